@@ -1,0 +1,43 @@
+using Engine.Diagnostics;
+
+namespace Engine;
+
+/// <summary>The loop's application-level state: playing, paused, focused, quitting, frame rate, data directory.</summary>
+internal sealed class ApplicationState
+{
+    public ApplicationState(string persistentDataPath, int targetFrameRate)
+    {
+        PersistentDataPath = persistentDataPath;
+        TargetFrameRate = targetFrameRate;
+    }
+
+    public event Action<bool>? PauseChanged;
+
+    public event Action<bool>? FocusChanged;
+
+    public event Action? Quitting;
+
+    public event Action<LogMessage>? LogMessageReceived;
+
+    public string PersistentDataPath { get; }
+
+    public int TargetFrameRate { get; set; }
+
+    public bool IsPlaying { get; set; }
+
+    public bool IsPaused { get; set; }
+
+    public bool IsFocused { get; set; } = true;
+
+    public bool IsQuitRequested { get; set; }
+
+    public bool IsQuitting { get; set; }
+
+    public void RaisePauseChanged(bool paused) => PauseChanged?.Invoke(paused);
+
+    public void RaiseFocusChanged(bool focused) => FocusChanged?.Invoke(focused);
+
+    public void RaiseQuitting() => Quitting?.Invoke();
+
+    public void RaiseLogMessageReceived(LogMessage message) => LogMessageReceived?.Invoke(message);
+}

@@ -1,0 +1,308 @@
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Rendering;
+using Engine.Routines;
+using Engine.Scenes;
+using Engine.Storage;
+using Engine.Threading;
+
+namespace Engine;
+
+/// <summary>The engine's frame loop: it owns the scenes, time, input and drawing, and calls components.</summary>
+/// <remarks>
+/// <para>A host creates one loop and steps it once per frame from the thread that created it, which is the main
+/// thread; engine services are reachable only there (a loop is current on its own thread). The loop installs a
+/// synchronisation context on that thread, so awaits in game code resume on a later frame.</para>
+/// <para>One frame (<see cref="Step"/>): advance time; take input; run work posted to the main thread; start
+/// components that became active and enabled; fixed steps; update; routines; late update; draw; end-of-frame
+/// routines; deferred destroys; queued scene loads and unloads.</para>
+/// </remarks>
+public sealed partial class EngineLoop : IDisposable
+{
+    /// <summary>More fixed steps than this in one frame are dropped, so a slow frame cannot snowball.</summary>
+    public const int MaximumFixedStepsPerFrame = 16;
+
+    [ThreadStatic]
+    private static EngineLoop? _current;
+
+    private static volatile EngineLoop? _primary;
+
+    private readonly Action<LogMessage>? _logSink;
+    private readonly SynchronizationContext? _previousContext;
+    private readonly CancellationTokenSource _shutdown = new();
+    private readonly Lazy<PreferenceStore> _preferences;
+    private bool _raisingLogEvent;
+
+    /// <summary>Creates the loop on the calling thread, which becomes its main thread.</summary>
+    /// <exception cref="InvalidOperationException">Another loop already runs on this thread.</exception>
+    public EngineLoop(EngineOptions options, IRenderer renderer)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(renderer);
+        if (_current is not null)
+        {
+            throw new InvalidOperationException("An engine loop already runs on this thread; dispose it before creating another.");
+        }
+
+        var dataPath = options.ResolvePersistentDataPath();
+        Directory.CreateDirectory(dataPath);
+        MainThreadId = Environment.CurrentManagedThreadId;
+        _logSink = options.LogSink;
+        ApplicationState = new ApplicationState(dataPath, options.TargetFrameRate) { IsPlaying = true };
+        Screen = new ScreenState(options.ScreenWidth, options.ScreenHeight);
+        RenderPass = new RenderPass(renderer);
+        RoutineScheduler = new RoutineScheduler(this);
+        _preferences = new Lazy<PreferenceStore>(() => new PreferenceStore(Path.Combine(dataPath, PreferenceStore.FileName)));
+        Updates = new CallbackList(static c => ref c.Slots.Update);
+        LateUpdates = new CallbackList(static c => ref c.Slots.LateUpdate);
+        FixedUpdates = new CallbackList(static c => ref c.Slots.FixedUpdate);
+
+        _current = this;
+        _primary = this;
+        Scenes = new SceneSystem(this);
+        _previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(new EngineSynchronizationContext(this));
+    }
+
+    /// <summary>The loop of the calling thread.</summary>
+    /// <exception cref="InvalidOperationException">No loop runs on this thread.</exception>
+    public static EngineLoop Current => _current
+        ?? throw new InvalidOperationException("No engine loop runs on this thread: engine services are used on the main thread of a started host.");
+
+    public int MainThreadId { get; }
+
+    public bool IsMainThread => Environment.CurrentManagedThreadId == MainThreadId;
+
+    public FramePhase Phase { get; private set; }
+
+    public ScreenState Screen { get; }
+
+    /// <summary>Where the host reports input events.</summary>
+    public InputState Input { get; } = new();
+
+    /// <summary>The persisted preferences, loaded on first use.</summary>
+    public PreferenceStore Preferences => _preferences.Value;
+
+    /// <summary>Set when the loop shuts down, so threads waiting on the main thread are released.</summary>
+    public CancellationToken ShutdownToken => _shutdown.Token;
+
+    public bool IsShutDown => _shutdown.IsCancellationRequested;
+
+    /// <summary>Whether something asked the application to quit.</summary>
+    public bool IsQuitRequested => ApplicationState.IsQuitRequested;
+
+    internal static EngineLoop? CurrentOrNull => _current;
+
+    /// <summary>The latest loop created, for logs written on worker threads.</summary>
+    internal static EngineLoop? Primary => _primary;
+
+    internal FrameClock Clock { get; } = new();
+
+    internal ApplicationState ApplicationState { get; }
+
+    internal RenderPass RenderPass { get; }
+
+    internal SceneSystem Scenes { get; }
+
+    internal RoutineScheduler RoutineScheduler { get; }
+
+    internal MainThreadQueue MainThreadQueue { get; } = new();
+
+    internal CallbackList Updates { get; }
+
+    internal CallbackList LateUpdates { get; }
+
+    internal CallbackList FixedUpdates { get; }
+
+    /// <summary>Runs one frame that advanced real time by <paramref name="realDeltaSeconds"/>.</summary>
+    public void Step(double realDeltaSeconds)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(realDeltaSeconds);
+        EnsureRunnable();
+        Clock.BeginFrame(realDeltaSeconds);
+        Input.BeginFrame();
+
+        Phase = FramePhase.Start;
+        MainThreadQueue.Drain(ReportException);
+        RunPendingStarts();
+
+        Phase = FramePhase.FixedUpdate;
+        RunFixedSteps();
+
+        Phase = FramePhase.Update;
+        Updates.ForEach(static c => c.InvokeUpdate(), ReportException);
+
+        Phase = FramePhase.Routines;
+        RoutineScheduler.StepFrame();
+
+        Phase = FramePhase.LateUpdate;
+        LateUpdates.ForEach(static c => c.InvokeLateUpdate(), ReportException);
+
+        Phase = FramePhase.Render;
+        RenderPass.Render(Screen, ReportException);
+
+        Phase = FramePhase.EndOfFrame;
+        RoutineScheduler.StepEndOfFrame();
+        RunPendingDestroys();
+        Scenes.ProcessRequests();
+        Phase = FramePhase.Idle;
+    }
+
+    /// <summary>Tells components and listeners that the application paused or resumed; pausing saves the preferences.</summary>
+    public void SetPaused(bool paused)
+    {
+        EnsureRunnable();
+        if (ApplicationState.IsPaused == paused)
+        {
+            return;
+        }
+
+        ApplicationState.IsPaused = paused;
+        ForEachLiveComponent(c => c.InvokeOnApplicationPause(paused));
+        Guard(() => ApplicationState.RaisePauseChanged(paused));
+        if (paused && _preferences.IsValueCreated)
+        {
+            Guard(Preferences.Save);
+        }
+    }
+
+    public void SetFocused(bool focused)
+    {
+        EnsureRunnable();
+        if (ApplicationState.IsFocused == focused)
+        {
+            return;
+        }
+
+        ApplicationState.IsFocused = focused;
+        ForEachLiveComponent(c => c.InvokeOnApplicationFocus(focused));
+        Guard(() => ApplicationState.RaiseFocusChanged(focused));
+    }
+
+    /// <summary>The quit sequence: quit callbacks, the quitting event, saving preferences, destroying every object.</summary>
+    /// <remarks>Idempotent. Afterwards the loop is no longer current and <see cref="Step"/> throws.</remarks>
+    public void Shutdown()
+    {
+        if (IsShutDown)
+        {
+            return;
+        }
+
+        if (!IsMainThread)
+        {
+            throw new InvalidOperationException("The engine loop shuts down on its main thread.");
+        }
+
+        ApplicationState.IsQuitting = true;
+        ForEachLiveComponent(c => c.InvokeOnApplicationQuit());
+        Guard(ApplicationState.RaiseQuitting);
+        if (_preferences.IsValueCreated)
+        {
+            Guard(Preferences.Save);
+        }
+
+        Scenes.DestroyAll();
+        ApplicationState.IsPlaying = false;
+        _shutdown.Cancel();
+        SynchronizationContext.SetSynchronizationContext(_previousContext);
+        _current = null;
+        if (_primary == this)
+        {
+            _primary = null;
+        }
+    }
+
+    public void Dispose()
+    {
+        Shutdown();
+        _shutdown.Dispose();
+    }
+
+    /// <summary>Logs an exception a callback threw; the frame goes on.</summary>
+    internal void ReportException(Exception exception) => EngineLog.Exception(exception);
+
+    internal void ReportException(Exception exception, Component component) => EngineLog.Exception(exception, component);
+
+    /// <summary>Hands a message to the host's sink at once and to the log event on the main thread.</summary>
+    internal void Log(LogMessage message)
+    {
+        _logSink?.Invoke(message);
+        if (!IsMainThread)
+        {
+            if (!IsShutDown)
+            {
+                MainThreadQueue.Post(() => RaiseLogEvent(message));
+            }
+
+            return;
+        }
+
+        RaiseLogEvent(message);
+    }
+
+    private void RaiseLogEvent(LogMessage message)
+    {
+        // A handler that logs would otherwise recurse without end.
+        if (_raisingLogEvent)
+        {
+            return;
+        }
+
+        _raisingLogEvent = true;
+        try
+        {
+            ApplicationState.RaiseLogMessageReceived(message);
+        }
+        catch (Exception ex)
+        {
+            _logSink?.Invoke(new LogMessage(LogType.Exception, $"A log handler failed: {ex.Message}", ex.StackTrace ?? string.Empty, ex));
+        }
+        finally
+        {
+            _raisingLogEvent = false;
+        }
+    }
+
+    private void RunFixedSteps()
+    {
+        Clock.InFixedStep = true;
+        try
+        {
+            var steps = 0;
+            while (Clock.TryTakeFixedStep())
+            {
+                FixedUpdates.ForEach(static c => c.InvokeFixedUpdate(), ReportException);
+                if (++steps == MaximumFixedStepsPerFrame)
+                {
+                    Clock.DropFixedBacklog();
+                    break;
+                }
+            }
+        }
+        finally
+        {
+            Clock.InFixedStep = false;
+        }
+    }
+
+    private void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception ex)
+        {
+            ReportException(ex);
+        }
+    }
+
+    private void EnsureRunnable()
+    {
+        ObjectDisposedException.ThrowIf(IsShutDown, this);
+        if (!IsMainThread)
+        {
+            throw new InvalidOperationException("The engine loop is stepped on the thread that created it.");
+        }
+    }
+}

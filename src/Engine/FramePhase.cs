@@ -1,0 +1,15 @@
+namespace Engine;
+
+/// <summary>Which part of a frame the loop is running.</summary>
+public enum FramePhase
+{
+    /// <summary>Between frames.</summary>
+    Idle,
+    Start,
+    FixedUpdate,
+    Update,
+    Routines,
+    LateUpdate,
+    Render,
+    EndOfFrame,
+}

@@ -1,0 +1,25 @@
+using System.Numerics;
+
+namespace Engine.Input;
+
+/// <summary>The current frame's input: pointers, the back key and the mouse wheel.</summary>
+public static class Input
+{
+    private static InputState State => EngineLoop.Current.Input;
+
+    /// <summary>The pointers of this frame, in the order they went down.</summary>
+    public static IReadOnlyList<Pointer> Pointers => State.Pointers;
+
+    public static int PointerCount => State.Pointers.Count;
+
+    /// <summary>Whether the back key (Escape on the desktop) went down during this frame.</summary>
+    public static bool BackKeyDown => State.BackKeyDown;
+
+    public static bool BackKeyHeld => State.BackKeyHeld;
+
+    public static Vector2 ScrollDelta => State.ScrollDelta;
+
+    public static Vector2? MousePosition => State.MousePosition;
+
+    public static bool TryGetPointer(int id, out Pointer pointer) => State.TryGetPointer(id, out pointer);
+}

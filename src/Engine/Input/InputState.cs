@@ -1,0 +1,157 @@
+using System.Numerics;
+
+namespace Engine.Input;
+
+/// <summary>The input the host feeds between frames and the frame's view of it.</summary>
+/// <remarks>
+/// Hosts report raw events (down, move, up, cancel, back key) as they arrive; at the start of each frame the loop
+/// turns them into pointer phases. A press released within one frame is Began in that frame and Ended in the
+/// next, so no tap is lost. Events are reported on the main thread.
+/// </remarks>
+public sealed class InputState
+{
+    private readonly Dictionary<int, Tracked> _tracked = [];
+    private readonly List<Pointer> _pointers = [];
+    private readonly List<int> _order = [];
+    private bool _backKeyPressedSinceFrame;
+    private Vector2 _scrollSinceFrame;
+
+    /// <summary>The pointers of the current frame, in the order they went down.</summary>
+    public IReadOnlyList<Pointer> Pointers => _pointers;
+
+    /// <summary>Whether the back key went down during this frame.</summary>
+    public bool BackKeyDown { get; private set; }
+
+    /// <summary>Whether the back key is held.</summary>
+    public bool BackKeyHeld { get; private set; }
+
+    /// <summary>Mouse-wheel movement reported for this frame.</summary>
+    public Vector2 ScrollDelta { get; private set; }
+
+    /// <summary>Where the mouse is, pressed or not; null when the host has no mouse or it left the window.</summary>
+    public Vector2? MousePosition { get; private set; }
+
+    public void PointerDown(int id, Vector2 position, double timestamp)
+    {
+        if (_tracked.TryGetValue(id, out var existing) && !existing.Released)
+        {
+            PointerMove(id, position, timestamp);
+            return;
+        }
+
+        _tracked[id] = new Tracked { Position = position, PreviousPosition = position, Timestamp = timestamp, Fresh = true };
+        _order.Remove(id);
+        _order.Add(id);
+    }
+
+    public void PointerMove(int id, Vector2 position, double timestamp)
+    {
+        if (_tracked.TryGetValue(id, out var tracked) && !tracked.Released)
+        {
+            tracked.Position = position;
+            tracked.Timestamp = timestamp;
+        }
+    }
+
+    public void PointerUp(int id, Vector2 position, double timestamp) => Release(id, position, timestamp, canceled: false);
+
+    public void PointerCancel(int id, double timestamp)
+    {
+        if (_tracked.TryGetValue(id, out var tracked))
+        {
+            Release(id, tracked.Position, timestamp, canceled: true);
+        }
+    }
+
+    public void MouseMoved(Vector2? position) => MousePosition = position;
+
+    public void Scroll(Vector2 delta) => _scrollSinceFrame += delta;
+
+    public void BackKeyPressed()
+    {
+        _backKeyPressedSinceFrame = true;
+        BackKeyHeld = true;
+    }
+
+    public void BackKeyReleased() => BackKeyHeld = false;
+
+    /// <summary>Whether the pointer is in this frame's list.</summary>
+    public bool TryGetPointer(int id, out Pointer pointer)
+    {
+        foreach (var candidate in _pointers)
+        {
+            if (candidate.Id == id)
+            {
+                pointer = candidate;
+                return true;
+            }
+        }
+
+        pointer = default;
+        return false;
+    }
+
+    internal void BeginFrame()
+    {
+        BackKeyDown = _backKeyPressedSinceFrame;
+        _backKeyPressedSinceFrame = false;
+        ScrollDelta = _scrollSinceFrame;
+        _scrollSinceFrame = Vector2.Zero;
+        _pointers.Clear();
+        for (var i = 0; i < _order.Count; i++)
+        {
+            var id = _order[i];
+            var tracked = _tracked[id];
+            if (tracked.Finished)
+            {
+                _tracked.Remove(id);
+                _order.RemoveAt(i--);
+                continue;
+            }
+
+            _pointers.Add(new Pointer(id, PhaseOf(tracked), tracked.Position, tracked.Position - tracked.PreviousPosition, tracked.Timestamp));
+            tracked.PreviousPosition = tracked.Position;
+        }
+    }
+
+    private static PointerPhase PhaseOf(Tracked tracked)
+    {
+        if (tracked.Fresh)
+        {
+            tracked.Fresh = false;
+            return PointerPhase.Began;
+        }
+
+        if (tracked.Released)
+        {
+            tracked.Finished = true;
+            return tracked.Canceled ? PointerPhase.Canceled : PointerPhase.Ended;
+        }
+
+        return tracked.Position == tracked.PreviousPosition ? PointerPhase.Stationary : PointerPhase.Moved;
+    }
+
+    private void Release(int id, Vector2 position, double timestamp, bool canceled)
+    {
+        if (!_tracked.TryGetValue(id, out var tracked) || tracked.Released)
+        {
+            return;
+        }
+
+        tracked.Position = position;
+        tracked.Timestamp = timestamp;
+        tracked.Released = true;
+        tracked.Canceled = canceled;
+    }
+
+    private sealed class Tracked
+    {
+        public Vector2 Position;
+        public Vector2 PreviousPosition;
+        public double Timestamp;
+        public bool Fresh;
+        public bool Released;
+        public bool Canceled;
+        public bool Finished;
+    }
+}

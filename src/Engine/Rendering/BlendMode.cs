@@ -1,0 +1,9 @@
+namespace Engine.Rendering;
+
+/// <summary>How drawn pixels combine with what is already on the target.</summary>
+public enum BlendMode
+{
+    Alpha,
+    Additive,
+    Multiply,
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+
+namespace Engine.Rendering;
+
+/// <summary>The triangles of one frame, in drawing order, batched by draw state.</summary>
+/// <remarks>Consecutive draws with an equal <see cref="DrawState"/> are merged into one command.</remarks>
+public sealed class DrawList
+{
+    private readonly List<Vertex> _vertices = [];
+    private readonly List<int> _indices = [];
+    private readonly List<DrawCommand> _commands = [];
+
+    /// <summary>The colour the target is cleared to before the first command.</summary>
+    public Color ClearColor { get; set; } = Color.Black;
+
+    public IReadOnlyList<Vertex> Vertices => _vertices;
+
+    public IReadOnlyList<int> Indices => _indices;
+
+    public IReadOnlyList<DrawCommand> Commands => _commands;
+
+    public void Clear()
+    {
+        _vertices.Clear();
+        _indices.Clear();
+        _commands.Clear();
+    }
+
+    /// <summary>Appends triangles; <paramref name="indices"/> index into <paramref name="vertices"/>.</summary>
+    public void AddTriangles(DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    {
+        if (indices.Length % 3 != 0)
+        {
+            throw new ArgumentException($"Triangles need a multiple of three indices; {indices.Length} were given.", nameof(indices));
+        }
+
+        var baseVertex = _vertices.Count;
+        foreach (var vertex in vertices)
+        {
+            _vertices.Add(vertex);
+        }
+
+        var firstIndex = _indices.Count;
+        foreach (var index in indices)
+        {
+            if ((uint)index >= (uint)vertices.Length)
+            {
+                throw new ArgumentOutOfRangeException(nameof(indices), index, $"An index must lie below the {vertices.Length} vertices given.");
+            }
+
+            _indices.Add(baseVertex + index);
+        }
+
+        if (_commands.Count > 0 && _commands[^1].State == state)
+        {
+            var last = _commands[^1];
+            _commands[^1] = last with { IndexCount = last.IndexCount + indices.Length };
+            return;
+        }
+
+        _commands.Add(new DrawCommand(state, firstIndex, indices.Length));
+    }
+
+    /// <summary>Appends an axis-aligned rectangle in screen space, textured over <paramref name="uv"/> when a texture is given.</summary>
+    public void AddRectangle(Rect rect, Color32 color, Texture2D? texture = null, Rect? uv = null, BlendMode blend = BlendMode.Alpha, Rect? clip = null)
+    {
+        var tex = uv ?? new Rect(0, 0, 1, 1);
+        ReadOnlySpan<Vertex> corners =
+        [
+            new(new Vector3(rect.X, rect.Y, 0), color, new Vector2(tex.X, tex.Y)),
+            new(new Vector3(rect.X, rect.YMax, 0), color, new Vector2(tex.X, tex.YMax)),
+            new(new Vector3(rect.XMax, rect.YMax, 0), color, new Vector2(tex.XMax, tex.YMax)),
+            new(new Vector3(rect.XMax, rect.Y, 0), color, new Vector2(tex.XMax, tex.Y)),
+        ];
+        AddTriangles(new DrawState(texture, blend, clip), corners, [0, 1, 2, 2, 3, 0]);
+    }
+}

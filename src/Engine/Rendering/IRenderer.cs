@@ -1,0 +1,8 @@
+namespace Engine.Rendering;
+
+/// <summary>Draws a frame's draw list on a target: the window on the desktop, a record in tests.</summary>
+public interface IRenderer
+{
+    /// <summary>Draws one frame; called once per frame on the main thread after late update.</summary>
+    void Render(DrawList drawList, int screenWidth, int screenHeight);
+}

@@ -1,0 +1,440 @@
+using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
+using Engine.Scenes;
+
+namespace Engine;
+
+/// <summary>An object of a scene: a name, a place in the hierarchy, an active flag and components.</summary>
+/// <remarks>
+/// Scene objects are made and changed on the main thread only; making one elsewhere throws. A new object is a
+/// root of the scene being built, or else of the active scene. Every object has a <see cref="Transform"/>.
+/// </remarks>
+public sealed class SceneObject
+{
+    private readonly List<SceneObject> _children = [];
+    private readonly List<Component> _components = [];
+    private SceneObject? _parent;
+    private Scene _scene;
+    private bool _activeSelf = true;
+
+    /// <exception cref="InvalidOperationException">Called off the main thread, where no engine loop runs.</exception>
+    public SceneObject(string name = "SceneObject")
+    {
+        Loop = EngineLoop.CurrentOrNull
+            ?? throw new InvalidOperationException($"Scene object '{name}' cannot be created: scene objects are created on the main thread, where the engine loop runs.");
+        Name = name ?? string.Empty;
+        _scene = Loop.Scenes.CreationScene;
+        _scene.Roots.Add(this);
+        ActiveInHierarchy = true;
+        Transform = new Transform();
+        Attach(Transform);
+    }
+
+    /// <summary>Makes an object as the last child of <paramref name="parent"/>.</summary>
+    public SceneObject(string name, SceneObject parent)
+        : this(name)
+    {
+        SetParent(parent);
+    }
+
+    public string Name { get; set; }
+
+    public Transform Transform { get; private set; }
+
+    /// <summary>A number that cameras and raycasts may filter on; 0 unless set.</summary>
+    public int Layer { get; set; }
+
+    public SceneObject? Parent => _parent;
+
+    public IReadOnlyList<SceneObject> Children => _children;
+
+    public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>The scene of the object's root.</summary>
+    public Scene Scene => Root._scene;
+
+    public SceneObject Root
+    {
+        get
+        {
+            var node = this;
+            while (node._parent is not null)
+            {
+                node = node._parent;
+            }
+
+            return node;
+        }
+    }
+
+    /// <summary>The object's own active flag.</summary>
+    public bool ActiveSelf => _activeSelf;
+
+    /// <summary>Whether the object and all its parents are active (and it is not destroyed).</summary>
+    public bool ActiveInHierarchy { get; private set; }
+
+    /// <summary>Whether the object has been destroyed, or will be at the end of this frame.</summary>
+    public bool IsDestroyed => DestroyPending || Destroyed;
+
+    /// <summary>The object's index among its parent's children, or among its scene's roots.</summary>
+    public int SiblingIndex => Siblings.IndexOf(this);
+
+    internal EngineLoop Loop { get; }
+
+    internal bool DestroyPending { get; set; }
+
+    internal bool Destroyed { get; set; }
+
+    private List<SceneObject> Siblings => _parent?._children ?? _scene.Roots;
+
+    /// <summary>Whether the reference names an object that is not destroyed.</summary>
+    public static bool IsAlive([NotNullWhen(true)] SceneObject? sceneObject) => sceneObject is { IsDestroyed: false };
+
+    /// <summary>Finds an active object by name, or by a path of names from a root ("Root/Child/Leaf").</summary>
+    /// <remarks>Searches the loaded scenes in load order, then the survivors' scene, depth first.</remarks>
+    public static SceneObject? Find(string nameOrPath)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(nameOrPath);
+        var loop = EngineLoop.Current;
+        var scenes = loop.Scenes.Loaded.Append(loop.Scenes.Survivors);
+        if (nameOrPath.Contains('/'))
+        {
+            var segments = nameOrPath.Trim('/').Split('/');
+            foreach (var root in scenes.SelectMany(scene => scene.Roots))
+            {
+                if (root.ActiveInHierarchy && root.Name == segments[0] && root.FindPath(segments, 1, activeOnly: true) is { } found)
+                {
+                    return found;
+                }
+            }
+
+            return null;
+        }
+
+        foreach (var root in scenes.SelectMany(scene => scene.Roots))
+        {
+            if (root.FindActiveByName(nameOrPath) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Finds a descendant by a path of child names ("Child/Leaf"), active or not.</summary>
+    public SceneObject? FindChild(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        return FindPath(path.Split('/', StringSplitOptions.RemoveEmptyEntries), 0, activeOnly: false);
+    }
+
+    public SceneObject GetChild(int index) => _children[index];
+
+    /// <summary>Moves the object under a new parent (as its last child, or at <paramref name="index"/>), or to the root of its scene.</summary>
+    /// <exception cref="InvalidOperationException">The new parent is the object itself or one of its descendants.</exception>
+    public void SetParent(SceneObject? parent, int? index = null)
+    {
+        AssertUsable();
+        if (parent is not null)
+        {
+            ObjectDisposedException.ThrowIf(parent.Destroyed, parent);
+            for (var node = parent; node is not null; node = node._parent)
+            {
+                if (node == this)
+                {
+                    throw new InvalidOperationException($"'{Name}' cannot become a child of '{parent.Name}': that would put it inside itself.");
+                }
+            }
+        }
+
+        var scene = Scene;
+        Siblings.Remove(this);
+        _parent = parent;
+        if (parent is null)
+        {
+            _scene = scene;
+        }
+
+        var siblings = Siblings;
+        siblings.Insert(Math.Clamp(index ?? siblings.Count, 0, siblings.Count), this);
+        Transform.OnHierarchyChanged();
+        UpdateActiveInHierarchy();
+    }
+
+    public void SetSiblingIndex(int index)
+    {
+        AssertUsable();
+        var siblings = Siblings;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        Transform.OnHierarchyChanged();
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>Sets the active flag; components wake, enable or disable as the hierarchy's state changes.</summary>
+    public void SetActive(bool active)
+    {
+        AssertUsable();
+        if (_activeSelf == active)
+        {
+            return;
+        }
+
+        _activeSelf = active;
+        UpdateActiveInHierarchy();
+    }
+
+    /// <summary>Keeps the object's root alive across single scene loads, in the survivors' scene.</summary>
+    public void KeepAcrossSceneLoads()
+    {
+        AssertUsable();
+        var root = Root;
+        root.Siblings.Remove(root);
+        root._scene = Loop.Scenes.Survivors;
+        root._scene.Roots.Add(root);
+    }
+
+    /// <summary>Adds a component; on an active object it wakes and enables before this returns.</summary>
+    /// <remarks>Adding a kind of <see cref="Engine.Transform"/> replaces the plain transform, keeping its values.</remarks>
+    public T AddComponent<T>()
+        where T : Component, new() => (T)AddComponent(typeof(T));
+
+    /// <inheritdoc cref="AddComponent{T}"/>
+    public Component AddComponent(Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        AssertUsable();
+        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
+        {
+            throw new ArgumentException($"'{type.FullName}' is not a component type that can be made.", nameof(type));
+        }
+
+        if (typeof(Transform).IsAssignableFrom(type))
+        {
+            return ReplaceTransform(type);
+        }
+
+        var component = (Component)Activator.CreateInstance(type)!;
+        Attach(component);
+        Loop.OnComponentAdded(component);
+        return component;
+    }
+
+    /// <summary>The first component of the given type (or deriving from it, or implementing it), or none.</summary>
+    public T? GetComponent<T>()
+        where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component is T match && !component.IsDestroyed)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    public bool TryGetComponent<T>([NotNullWhen(true)] out T? component)
+        where T : class => (component = GetComponent<T>()) is not null;
+
+    public List<T> GetComponents<T>()
+        where T : class
+    {
+        var found = new List<T>();
+        CollectOwn(found);
+        return found;
+    }
+
+    /// <summary>The first component of the type on this object or a descendant, depth first.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        if (GetComponent<T>() is { } own)
+        {
+            return own;
+        }
+
+        foreach (var child in _children)
+        {
+            if (child.GetComponentInChildren<T>(includeInactive) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Every component of the type on this object and its descendants, depth first.</summary>
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        var found = new List<T>();
+        CollectInChildren(found, includeInactive);
+        return found;
+    }
+
+    /// <summary>The first component of the type on this object or an ancestor, nearest first.</summary>
+    public T? GetComponentInParent<T>(bool includeInactive = false)
+        where T : class
+    {
+        for (var node = this; node is not null; node = node._parent)
+        {
+            if ((includeInactive || node.ActiveInHierarchy) && node.GetComponent<T>() is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Destroys the object and its children at the end of the frame; they get no further per-frame callbacks.</summary>
+    public void Destroy() => Loop.DestroyDeferred(this);
+
+    /// <summary>Destroys the object and its children now, running their disable and destroy callbacks.</summary>
+    public void DestroyImmediate() => Loop.DestroyNow(this);
+
+    public override string ToString() => Name;
+
+    internal void RemoveComponent(Component component) => _components.Remove(component);
+
+    internal void DetachFromHierarchy()
+    {
+        Siblings.Remove(this);
+        _parent = null;
+        ActiveInHierarchy = false;
+    }
+
+    /// <summary>This object and its descendants, parents before children.</summary>
+    internal void CollectSubtree(List<SceneObject> into)
+    {
+        into.Add(this);
+        foreach (var child in _children)
+        {
+            child.CollectSubtree(into);
+        }
+    }
+
+    private void Attach(Component component)
+    {
+        component.SceneObject = this;
+        component.Slots = CallbackSlots.None;
+        _components.Add(component);
+    }
+
+    private Component ReplaceTransform(Type type)
+    {
+        if (type.IsInstanceOfType(Transform))
+        {
+            return Transform;
+        }
+
+        if (Transform.GetType() != typeof(Transform))
+        {
+            throw new InvalidOperationException($"'{Name}' already has a {Transform.GetType().Name}; it cannot also have a {type.Name}.");
+        }
+
+        var replacement = (Transform)Activator.CreateInstance(type)!;
+        replacement.CopyFrom(Transform);
+        replacement.SceneObject = this;
+        replacement.Slots = CallbackSlots.None;
+        _components[_components.IndexOf(Transform)] = replacement;
+        Transform = replacement;
+        Loop.OnComponentAdded(replacement);
+        return replacement;
+    }
+
+    private void UpdateActiveInHierarchy()
+    {
+        var active = _activeSelf && !Destroyed && (_parent?.ActiveInHierarchy ?? true);
+        if (active == ActiveInHierarchy)
+        {
+            return;
+        }
+
+        ActiveInHierarchy = active;
+        Loop.OnActiveInHierarchyChanged(this, active);
+        foreach (var child in _children.ToArray())
+        {
+            child.UpdateActiveInHierarchy();
+        }
+    }
+
+    private SceneObject? FindPath(string[] segments, int start, bool activeOnly)
+    {
+        var node = this;
+        for (var i = start; i < segments.Length && node is not null; i++)
+        {
+            node = node._children.Find(child => child.Name == segments[i] && (!activeOnly || child.ActiveInHierarchy));
+        }
+
+        return node;
+    }
+
+    private SceneObject? FindActiveByName(string name)
+    {
+        if (!ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        if (Name == name)
+        {
+            return this;
+        }
+
+        foreach (var child in _children)
+        {
+            if (child.FindActiveByName(name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private void CollectOwn<T>(List<T> into)
+        where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component is T match && !component.IsDestroyed)
+            {
+                into.Add(match);
+            }
+        }
+    }
+
+    private void CollectInChildren<T>(List<T> into, bool includeInactive)
+        where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+        {
+            return;
+        }
+
+        CollectOwn(into);
+        foreach (var child in _children)
+        {
+            child.CollectInChildren(into, includeInactive);
+        }
+    }
+
+    private void AssertUsable()
+    {
+        ObjectDisposedException.ThrowIf(Destroyed, this);
+        Debug.Assert(Loop.IsMainThread, "Scene objects are changed on the main thread only.");
+    }
+}

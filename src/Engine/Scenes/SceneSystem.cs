@@ -1,0 +1,196 @@
+using Engine.Diagnostics;
+
+namespace Engine.Scenes;
+
+/// <summary>The loop's scenes: the loaded ones, the active one, the survivors' scene and the queued loads.</summary>
+/// <remarks>Loads and unloads are queued and carried out at the end of the frame, after deferred destroys.</remarks>
+internal sealed class SceneSystem
+{
+    /// <summary>The name of the scene that holds objects kept across scene loads.</summary>
+    public const string SurvivorsSceneName = "Survivors";
+
+    private readonly EngineLoop _loop;
+    private readonly List<Scene> _loaded = [];
+    private readonly Queue<Request> _requests = new();
+    private Scene? _building;
+    private int _nextHandle = 1;
+
+    public SceneSystem(EngineLoop loop)
+    {
+        _loop = loop;
+        Survivors = new Scene(SurvivorsSceneName, _nextHandle++) { IsLoaded = true };
+        Active = Create("Untitled");
+    }
+
+    public event Action<Scene, LoadSceneMode>? SceneLoaded;
+
+    public event Action<Scene>? SceneUnloaded;
+
+    public event Action<Scene, Scene>? ActiveSceneChanged;
+
+    public SceneCatalogue Catalogue { get; } = new();
+
+    public Scene Survivors { get; }
+
+    public Scene Active { get; private set; }
+
+    public IReadOnlyList<Scene> Loaded => _loaded;
+
+    /// <summary>The scene new objects join: the one being built, else the active one.</summary>
+    public Scene CreationScene => _building ?? Active;
+
+    public AsyncOperation RequestLoad(string name, LoadSceneMode mode)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        if (!Catalogue.Contains(name))
+        {
+            throw new ArgumentException($"Scene '{name}' is not in the scene catalogue; register it before loading it.", nameof(name));
+        }
+
+        var operation = new AsyncOperation();
+        _requests.Enqueue(new Request(name, null, mode, operation));
+        return operation;
+    }
+
+    public AsyncOperation RequestUnload(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var operation = new AsyncOperation();
+        _requests.Enqueue(new Request(null, scene, LoadSceneMode.Single, operation));
+        return operation;
+    }
+
+    public void SetActive(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        if (!scene.IsLoaded || scene == Survivors)
+        {
+            throw new ArgumentException($"Scene '{scene.Name}' is not loaded and cannot become the active scene.", nameof(scene));
+        }
+
+        if (scene == Active)
+        {
+            return;
+        }
+
+        var previous = Active;
+        Active = scene;
+        ActiveSceneChanged?.Invoke(previous, scene);
+    }
+
+    public Scene? FindByName(string name) => _loaded.Find(scene => scene.Name == name);
+
+    /// <summary>Carries out the queued loads and unloads in the order they were asked for.</summary>
+    public void ProcessRequests()
+    {
+        var count = _requests.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var request = _requests.Dequeue();
+            if (request.Name is not null)
+            {
+                Load(request.Name, request.Mode);
+                request.Operation.Complete();
+            }
+            else
+            {
+                request.Operation.Complete(Unload(request.Scene!));
+            }
+        }
+    }
+
+    /// <summary>Destroys every object of every scene, survivors included, for the loop's shutdown.</summary>
+    public void DestroyAll()
+    {
+        foreach (var scene in _loaded.Append(Survivors).ToArray())
+        {
+            DestroyRoots(scene);
+        }
+    }
+
+    private void Load(string name, LoadSceneMode mode)
+    {
+        if (mode == LoadSceneMode.Single)
+        {
+            foreach (var old in _loaded.ToArray())
+            {
+                Remove(old);
+            }
+        }
+
+        var scene = Create(name);
+        if (mode == LoadSceneMode.Single || Active is not { IsLoaded: true })
+        {
+            var previous = Active;
+            Active = scene;
+            ActiveSceneChanged?.Invoke(previous, scene);
+        }
+
+        Catalogue.TryGet(name, out var build);
+        _building = scene;
+        try
+        {
+            build!(scene);
+        }
+        catch (Exception ex)
+        {
+            _loop.ReportException(ex);
+        }
+        finally
+        {
+            _building = null;
+        }
+
+        SceneLoaded?.Invoke(scene, mode);
+    }
+
+    private Exception? Unload(Scene scene)
+    {
+        if (!scene.IsLoaded || scene == Survivors)
+        {
+            return new InvalidOperationException($"Scene '{scene.Name}' is not loaded, so it cannot be unloaded.");
+        }
+
+        if (_loaded.Count == 1)
+        {
+            var error = new InvalidOperationException($"Scene '{scene.Name}' is the last loaded scene and cannot be unloaded; load another first.");
+            EngineLog.Warning(error.Message);
+            return error;
+        }
+
+        Remove(scene);
+        if (Active == scene)
+        {
+            var previous = Active;
+            Active = _loaded[0];
+            ActiveSceneChanged?.Invoke(previous, Active);
+        }
+
+        return null;
+    }
+
+    private Scene Create(string name)
+    {
+        var scene = new Scene(name, _nextHandle++) { IsLoaded = true };
+        _loaded.Add(scene);
+        return scene;
+    }
+
+    private void Remove(Scene scene)
+    {
+        DestroyRoots(scene);
+        scene.IsLoaded = false;
+        _loaded.Remove(scene);
+        SceneUnloaded?.Invoke(scene);
+    }
+
+    private void DestroyRoots(Scene scene)
+    {
+        foreach (var root in scene.Roots.ToArray())
+        {
+            _loop.DestroyNow(root);
+        }
+    }
+
+    private readonly record struct Request(string? Name, Scene? Scene, LoadSceneMode Mode, AsyncOperation Operation);
+}
