@@ -1,6 +1,45 @@
+using Engine;
+using Engine.Desktop;
+using Engine.Rendering;
+
 namespace Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    /// <summary>The colour of the empty screen, so a capture shows the window really drew.</summary>
+    public static readonly Color BackgroundColor = new(0.08f, 0.10f, 0.16f);
+
+    public static int Main(string[] args)
+    {
+        CommandLine options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (FormatException ex)
+        {
+            Console.Error.WriteLine(ex.Message);
+            return 2;
+        }
+
+        try
+        {
+            using var host = new DesktopHost(new DesktopHostOptions
+            {
+                Width = options.Width,
+                Height = options.Height,
+                FrameLimit = options.FrameLimit,
+                ScreenshotPath = options.ScreenshotPath,
+                PersistentDataPath = options.DataPath,
+            });
+            RenderSettings.ClearColor = BackgroundColor;
+            host.Run();
+            return 0;
+        }
+        catch (Exception ex) when (ex is InvalidOperationException or IOException)
+        {
+            Console.Error.WriteLine(ex.Message);
+            return 1;
+        }
+    }
 }

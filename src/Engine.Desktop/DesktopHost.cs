@@ -1,0 +1,152 @@
+using Engine.Diagnostics;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>Runs the engine loop in a native window through Raylib, at the target frame rate.</summary>
+/// <remarks>
+/// The thread that creates the host is the main thread. Minimising the window pauses the application (no frames
+/// run while it is minimised) and losing focus is the focus change; closing the window or
+/// <see cref="Application.Quit"/> ends <see cref="Run"/>. Raylib has one window per process, so only one desktop
+/// host can exist at a time.
+/// </remarks>
+public sealed class DesktopHost : IDisposable
+{
+    private static int _instances;
+
+    private readonly DesktopHostOptions _options;
+    private readonly RaylibRenderer _renderer = new();
+    private readonly RaylibInput _input = new();
+    private int _appliedFrameRate;
+    private bool _disposed;
+
+    /// <exception cref="InvalidOperationException">A desktop host already exists, or no window could be opened.</exception>
+    public DesktopHost(DesktopHostOptions? options = null)
+    {
+        _options = options ?? new DesktopHostOptions();
+        if (Interlocked.Exchange(ref _instances, 1) != 0)
+        {
+            throw new InvalidOperationException("A desktop host already exists; the window is one per process.");
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Interlocked.Exchange(ref _instances, 0);
+            throw new InvalidOperationException("The window could not be opened: is a display available (DISPLAY set, or Xvfb running)?");
+        }
+
+        // Escape is the back key, not a way out of the program.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Loop = new EngineLoop(
+            new EngineOptions
+            {
+                PersistentDataPath = _options.PersistentDataPath,
+                ScreenWidth = Raylib.GetScreenWidth(),
+                ScreenHeight = Raylib.GetScreenHeight(),
+                TargetFrameRate = _options.TargetFrameRate,
+                LogSink = WriteLog,
+            },
+            _renderer);
+    }
+
+    public EngineLoop Loop { get; }
+
+    /// <summary>Frames run so far.</summary>
+    public int FramesRun { get; private set; }
+
+    /// <summary>Runs frames until the window closes, the application quits or the frame limit is reached.</summary>
+    public void Run()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        while (!Raylib.WindowShouldClose() && !Loop.IsQuitRequested && FramesRun < (_options.FrameLimit ?? int.MaxValue))
+        {
+            RunFrame();
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        Loop.Dispose();
+        _renderer.Dispose();
+        Raylib.CloseWindow();
+        Interlocked.Exchange(ref _instances, 0);
+    }
+
+    private static void WriteLog(LogMessage message)
+    {
+        Console.Error.WriteLine(message.ToString());
+        if (message.Type == LogType.Exception && message.StackTrace.Length > 0)
+        {
+            Console.Error.WriteLine(message.StackTrace);
+        }
+    }
+
+    private void RunFrame()
+    {
+        ApplyFrameRate();
+        Loop.SetPaused(Raylib.IsWindowMinimized());
+        Loop.SetFocused(Raylib.IsWindowFocused());
+        if (Loop.ApplicationState.IsPaused)
+        {
+            // A paused application runs no frames; keep the window responsive until it comes back.
+            Raylib.BeginDrawing();
+            Raylib.EndDrawing();
+            return;
+        }
+
+        Loop.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _input.Poll(Loop.Input, Loop.Screen.Height);
+        Raylib.BeginDrawing();
+        Loop.Step(Raylib.GetFrameTime());
+        FramesRun++;
+
+        // Capture the last frame before the buffers swap, while the back buffer holds it.
+        if (_options.ScreenshotPath is { } path && (FramesRun == _options.FrameLimit || Loop.IsQuitRequested))
+        {
+            SaveScreenshot(path);
+        }
+
+        Raylib.EndDrawing();
+    }
+
+    private void ApplyFrameRate()
+    {
+        var rate = Loop.ApplicationState.TargetFrameRate > 0 ? Loop.ApplicationState.TargetFrameRate : 60;
+        if (rate != _appliedFrameRate)
+        {
+            Raylib.SetTargetFPS(rate);
+            _appliedFrameRate = rate;
+        }
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(directory))
+        {
+            Directory.CreateDirectory(directory);
+        }
+
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (!Raylib.ExportImage(image, path))
+            {
+                throw new IOException($"The screenshot could not be written to '{path}'.");
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,22 @@
+namespace Engine.Desktop;
+
+/// <summary>How the desktop host opens its window.</summary>
+public sealed record DesktopHostOptions
+{
+    public string Title { get; init; } = "Tolvane";
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    public int TargetFrameRate { get; init; } = 60;
+
+    /// <summary>Where persistent data goes; the user's data directory when none is given.</summary>
+    public string? PersistentDataPath { get; init; }
+
+    /// <summary>Stops the host after this many frames; it runs until the window closes when none is given.</summary>
+    public int? FrameLimit { get; init; }
+
+    /// <summary>Writes what the window shows into this PNG file after the last frame.</summary>
+    public string? ScreenshotPath { get; init; }
+}

@@ -1,0 +1,93 @@
+using Engine.Desktop;
+using Engine.Rendering;
+
+namespace Engine.Tests.Desktop;
+
+[Collection(WindowCollection.Name)]
+public sealed class DesktopWindowTests : IDisposable
+{
+    private static readonly Color32 Red = new(230, 20, 20);
+    private static readonly Color32 Blue = new(20, 40, 230);
+    private static readonly Color32 Yellow = new(240, 220, 30);
+
+    private readonly string _directory = Directory.CreateTempSubdirectory("window-test-").FullName;
+
+    public void Dispose() => Directory.Delete(_directory, recursive: true);
+
+    [SkippableFact]
+    public void DesktopProgramDrawsItsBackground()
+    {
+        WindowCollection.RequireDisplay();
+        var path = Path.Combine(_directory, "empty.png");
+
+        var exitCode = global::Desktop.Program.Main(["--screenshot", path, "--frames", "3", "--width", "320", "--height", "200", "--data", _directory]);
+
+        Assert.Equal(0, exitCode);
+        var shot = Screenshot.Load(path);
+        Assert.Equal((320, 200), (shot.Width, shot.Height));
+        var background = global::Desktop.Program.BackgroundColor.ToColor32();
+        Screenshot.AssertNear(background, shot.At(5, 5));
+        Screenshot.AssertNear(background, shot.At(314, 194));
+    }
+
+    /// <summary>
+    /// A solid red square at the bottom left, a blue band clipped to its left third beside it, and at the top
+    /// right a texture whose top half is blue and bottom half yellow; the screen is 200x100, origin bottom left:
+    /// <code>
+    /// y=100 +---------------------+
+    ///       |             [blue  ]|
+    ///       |             [yellow]|
+    ///       |[red] [b]            |
+    /// y=0   +---------------------+
+    /// </code>
+    /// </summary>
+    [SkippableFact]
+    public void SolidAndTexturedRectanglesLandWhereTheDrawListSays()
+    {
+        WindowCollection.RequireDisplay();
+        var path = Path.Combine(_directory, "rectangles.png");
+        using var texture = TwoRowTexture(Blue, Yellow);
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = 200, Height = 100, FrameLimit = 2, ScreenshotPath = path, PersistentDataPath = _directory }))
+        {
+            RenderSettings.ClearColor = Color.Black;
+            RenderSettings.AddSource(new Rectangles(texture));
+            host.Run();
+        }
+
+        var shot = Screenshot.Load(path);
+        Screenshot.AssertNear(Red, shot.At(20, 20));
+        Screenshot.AssertNear(new Color32(0, 0, 0), shot.At(100, 50));
+        Screenshot.AssertNear(Blue, shot.At(65, 20));
+        Screenshot.AssertNear(new Color32(0, 0, 0), shot.At(100, 20));
+        Screenshot.AssertNear(Blue, shot.At(170, 92));
+        Screenshot.AssertNear(Yellow, shot.At(170, 65));
+    }
+
+    /// <summary>Four rows of <paramref name="top"/> above four of <paramref name="bottom"/>, so filtering blends only near the seam.</summary>
+    private static Texture2D TwoRowTexture(Color32 top, Color32 bottom)
+    {
+        var pixels = new byte[2 * 8 * 4];
+        for (var i = 0; i < 16; i++)
+        {
+            var color = i < 8 ? top : bottom;
+            pixels[i * 4] = color.R;
+            pixels[(i * 4) + 1] = color.G;
+            pixels[(i * 4) + 2] = color.B;
+            pixels[(i * 4) + 3] = 255;
+        }
+
+        return new Texture2D(2, 8, pixels);
+    }
+
+    private sealed class Rectangles(Texture2D texture) : IRenderSource
+    {
+        public int SortOrder => 0;
+
+        public void Draw(DrawList drawList)
+        {
+            drawList.AddRectangle(new Rect(10, 10, 30, 30), Red);
+            drawList.AddRectangle(new Rect(60, 10, 60, 30), Blue, clip: new Rect(60, 10, 20, 30));
+            drawList.AddRectangle(new Rect(150, 60, 40, 36), Color32.White, texture);
+        }
+    }
+}
