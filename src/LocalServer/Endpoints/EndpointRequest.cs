@@ -1,0 +1,27 @@
+using System.Text.Json;
+using LocalServer.Protocol;
+
+namespace LocalServer.Endpoints;
+
+/// <summary>A verified request: its parsed payload and the user id of its query, if any.</summary>
+internal sealed class EndpointRequest(JsonElement payload, int? userId)
+{
+    public int? UserId { get; } = userId;
+
+    public string RequireString(string key) =>
+        Field(key, JsonValueKind.String).GetString()!;
+
+    public int RequireInt(string key) =>
+        Field(key, JsonValueKind.Number).TryGetInt32(out var value)
+            ? value
+            : throw new BadRequestException($"\"{key}\" must be a 32-bit integer.");
+
+    private JsonElement Field(string key, JsonValueKind kind)
+    {
+        if (payload.ValueKind != JsonValueKind.Object)
+            throw new BadRequestException("The request must be a JSON object.");
+        if (!payload.TryGetProperty(key, out var value) || value.ValueKind != kind)
+            throw new BadRequestException($"\"{key}\" is missing or not a {kind}.");
+        return value;
+    }
+}

@@ -1,0 +1,13 @@
+using System.Text.Json.Nodes;
+using LocalServer.Protocol;
+
+namespace LocalServer.Endpoints;
+
+/// <summary>The service check: whether the service has ended.</summary>
+internal sealed class GetSoutEndpoint(LocalServerOptions options) : IGameEndpoint
+{
+    public string Path => "/refund/getSout";
+
+    public EndpointResult Handle(EndpointRequest request) =>
+        EndpointResult.Normal(new JsonObject { ["is_sout"] = options.IsServiceEnded });
+}

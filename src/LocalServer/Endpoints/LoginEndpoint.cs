@@ -1,0 +1,37 @@
+using System.Text.Json.Nodes;
+using LocalServer.Protocol;
+using LocalServer.Storage;
+
+namespace LocalServer.Endpoints;
+
+/// <summary>
+/// Starts a session: a login counter above the last one accepted gets a fresh session key under the
+/// client's login mask; any other counter gets the alternate answer with the counter the server holds.
+/// </summary>
+internal sealed class LoginEndpoint(ServerDatabase database, ServerSecrets secrets, LocalServerOptions options)
+    : IGameEndpoint
+{
+    public string Path => "/login/login";
+
+    public EndpointResult Handle(EndpointRequest request)
+    {
+        var userId = request.RequireInt("user_id");
+        if (userId != request.UserId)
+            throw new BadRequestException("\"user_id\" must be the user id of the query.");
+        var authCount = request.RequireInt("auth_count");
+        // Unmask first, so a broken mask does not use up a counter value.
+        var random = HandshakeCrypto.Unmask(secrets.Rsa, request.RequireString("mask"));
+        var sessionKey = HandshakeCrypto.NewSecret();
+        if (!database.TryStartSession(userId, authCount, sessionKey))
+        {
+            var held = database.FindPlayer(userId)?.AuthCount ?? 0;
+            return EndpointResult.Alternate(new JsonObject { ["authorization_count"] = held });
+        }
+        return EndpointResult.Normal(new JsonObject
+        {
+            ["session_key"] = HandshakeCrypto.Mask(sessionKey, random),
+            ["terms_of_use_version"] = options.TermsOfUseVersion,
+            ["from_eea"] = false,
+        });
+    }
+}

@@ -1,0 +1,32 @@
+namespace LocalServer.Faults;
+
+/// <summary>The ways a path can be made to misbehave.</summary>
+public enum FaultKind
+{
+    /// <summary>A status from 500 to 599 with an empty body.</summary>
+    ServerError,
+
+    /// <summary>Status 503 with a maintenance body.</summary>
+    Maintenance,
+
+    /// <summary>Status 410: a required update.</summary>
+    MajorUpdate,
+
+    /// <summary>Status 403 with a caution body.</summary>
+    Caution,
+
+    /// <summary>The normal answer with a digest that does not match.</summary>
+    WrongDigest,
+
+    /// <summary>No answer: the request is held until the client gives up or the server is disposed.</summary>
+    TimeOut,
+
+    /// <summary>The connection is dropped without an answer.</summary>
+    DropConnection,
+
+    /// <summary>Status 200 with a 44-byte body, one byte shorter than any signed answer.</summary>
+    ShortBody,
+
+    /// <summary>Status 200 with a correctly signed 45-byte body whose payload is empty.</summary>
+    EmptyPayload,
+}

@@ -1,0 +1,130 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using LocalServer.Endpoints;
+using LocalServer.Faults;
+using LocalServer.Protocol;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+
+namespace LocalServer;
+
+/// <summary>
+/// The request pipeline: framing, fault injection, digest check under the right key, the endpoint,
+/// and the signed envelope. Refusals use statuses that a client takes as fatal, never 403, 410 or 5xx.
+/// </summary>
+internal sealed class GameApi(
+    LocalServerOptions options, SigningKeys keys, IEnumerable<IGameEndpoint> endpoints, FaultControl faults)
+{
+    private readonly Dictionary<string, IGameEndpoint> _endpoints = endpoints.ToDictionary(e => e.Path, StringComparer.Ordinal);
+    private readonly Lock _logLock = new();
+    private readonly List<ReceivedRequest> _received = [];
+
+    public IReadOnlyList<ReceivedRequest> ReceivedRequests()
+    {
+        lock (_logLock)
+            return [.. _received];
+    }
+
+    public async Task HandleAsync(HttpContext context)
+    {
+        var rawTarget = context.Features.Get<IHttpRequestFeature>()?.RawTarget ?? string.Empty;
+        if (!rawTarget.StartsWith(options.PathPrefix + "/", StringComparison.Ordinal))
+        {
+            context.Response.StatusCode = StatusCodes.Status404NotFound;
+            return;
+        }
+        if (!HttpMethods.IsPost(context.Request.Method))
+        {
+            context.Response.StatusCode = StatusCodes.Status405MethodNotAllowed;
+            return;
+        }
+        // The client signs the path with its query exactly as it sent them, so the raw target is what counts.
+        var requestPath = rawTarget[options.PathPrefix.Length..];
+        var path = requestPath.Split('?', 2)[0];
+        var body = await ReadBodyAsync(context).ConfigureAwait(false);
+        lock (_logLock)
+            _received.Add(new ReceivedRequest(requestPath, Encoding.UTF8.GetString(body)));
+
+        var fault = faults.Find(path);
+        if (fault is not null && await AnsweredByFaultAsync(context, fault, requestPath).ConfigureAwait(false))
+            return;
+
+        var (status, answer) = Answer(context.Request.Query, path, requestPath, body, fault);
+        context.Response.StatusCode = status;
+        if (answer is not null)
+        {
+            context.Response.ContentType = "application/json";
+            await context.Response.Body.WriteAsync(answer, context.RequestAborted).ConfigureAwait(false);
+        }
+    }
+
+    private (int Status, byte[]? Body) Answer(IQueryCollection query, string path, string requestPath, byte[] body, Fault? fault)
+    {
+        if (!_endpoints.TryGetValue(path, out var endpoint))
+            return (StatusCodes.Status404NotFound, null);
+        if (!RequestFrame.TryParse(body, out var frame) || !TryReadUserId(query, out var userId))
+            return (StatusCodes.Status400BadRequest, null);
+        var key = keys.KeyFor(path, userId);
+        if (key is null || !Digest.Matches(key, requestPath, frame.Payload.Span, frame.ReceivedDigest.Span))
+            return (StatusCodes.Status401Unauthorized, null);
+        if (fault?.Kind == FaultKind.EmptyPayload)
+            return (StatusCodes.Status200OK, ResponseEnvelope.BuildEmpty(key, requestPath));
+        try
+        {
+            using var payload = JsonDocument.Parse(frame.Payload);
+            var result = endpoint.Handle(new EndpointRequest(payload.RootElement, userId));
+            var serverTime = options.TimeProvider.GetUtcNow().ToUnixTimeSeconds();
+            var tamper = fault?.Kind == FaultKind.WrongDigest;
+            return (StatusCodes.Status200OK, ResponseEnvelope.Build(serverTime, options.MasterVersion, result, key, requestPath, tamper));
+        }
+        catch (Exception ex) when (ex is JsonException or BadRequestException)
+        {
+            return (StatusCodes.Status400BadRequest, null);
+        }
+    }
+
+    /// <summary>Answers for the faults that replace the whole exchange; false for those that spoil a real answer.</summary>
+    private async Task<bool> AnsweredByFaultAsync(HttpContext context, Fault fault, string requestPath)
+    {
+        switch (fault.Kind)
+        {
+            case FaultKind.WrongDigest:
+            case FaultKind.EmptyPayload:
+                return false;
+            case FaultKind.TimeOut:
+                await faults.HoldAsync(requestPath, context.RequestAborted).ConfigureAwait(false);
+                context.Abort();
+                return true;
+            case FaultKind.DropConnection:
+                context.Abort();
+                return true;
+            default:
+                context.Response.StatusCode = fault.Status;
+                if (fault.Body.Length > 0)
+                {
+                    context.Response.ContentType = "application/json";
+                    await context.Response.Body.WriteAsync(fault.Body, context.RequestAborted).ConfigureAwait(false);
+                }
+                return true;
+        }
+    }
+
+    private static bool TryReadUserId(IQueryCollection query, out int? userId)
+    {
+        userId = null;
+        if (!query.TryGetValue("u", out var values))
+            return true;
+        if (values.Count != 1 || !int.TryParse(values[0], NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+            return false;
+        userId = id;
+        return true;
+    }
+
+    private static async Task<byte[]> ReadBodyAsync(HttpContext context)
+    {
+        using var buffer = new MemoryStream();
+        await context.Request.Body.CopyToAsync(buffer, context.RequestAborted).ConfigureAwait(false);
+        return buffer.ToArray();
+    }
+}

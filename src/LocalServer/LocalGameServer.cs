@@ -1,0 +1,111 @@
+using System.Net;
+using LocalServer.Endpoints;
+using LocalServer.Faults;
+using LocalServer.Protocol;
+using LocalServer.Storage;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace LocalServer;
+
+/// <summary>
+/// The local game server: HTTP on 127.0.0.1 at a port chosen when it starts, player state in SQLite
+/// under its data directory.
+/// </summary>
+/// <remarks>Start once with <see cref="StartAsync"/>; <see cref="DisposeAsync"/> stops it and lets held requests go.</remarks>
+public sealed class LocalGameServer : IAsyncDisposable
+{
+    /// <summary>The player database's file name inside the data directory.</summary>
+    public const string DatabaseFileName = "server.db";
+
+    private readonly LocalServerOptions _options;
+    private WebApplication? _app;
+    private ServerSecrets? _secrets;
+    private GameApi? _api;
+    private string? _endpoint;
+    private bool _disposed;
+
+    /// <summary>Makes a server that is not yet listening.</summary>
+    public LocalGameServer(LocalServerOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        _options = options;
+    }
+
+    /// <summary>The faults that tests can put on paths.</summary>
+    public FaultControl Faults { get; } = new();
+
+    /// <summary>The base address once started: origin and path prefix, no trailing slash.</summary>
+    /// <exception cref="InvalidOperationException">The server has not been started.</exception>
+    public string ServerEndpoint => _endpoint ?? throw new InvalidOperationException("Start the server before asking for its endpoint.");
+
+    /// <summary>Every request received so far, in order of arrival.</summary>
+    public IReadOnlyList<ReceivedRequest> ReceivedRequests => _api?.ReceivedRequests() ?? [];
+
+    /// <summary>
+    /// Opens the data directory (making its key pair, secrets and database on first start), binds
+    /// 127.0.0.1 on a free port and returns the server endpoint.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">Already started.</exception>
+    /// <exception cref="InvalidDataException">A kept or configured key has the wrong form.</exception>
+    public async Task<string> StartAsync(CancellationToken cancellationToken = default)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_app is not null)
+            throw new InvalidOperationException("The server is already started.");
+
+        OwnerOnlyFiles.CreateDirectory(_options.DataDirectory);
+        var database = new ServerDatabase(Path.Combine(_options.DataDirectory, DatabaseFileName));
+        _secrets = ServerSecrets.LoadOrCreate(_options.DataDirectory, database, _options);
+        IGameEndpoint[] endpoints =
+        [
+            new StartupEndpoint(database, _secrets),
+            new LoginEndpoint(database, _secrets, _options),
+            new GetSoutEndpoint(_options),
+            new NoopEndpoint(),
+        ];
+        _api = new GameApi(_options, new SigningKeys(database, _secrets), endpoints, Faults);
+
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = _options.DataDirectory });
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
+        _app = builder.Build();
+        _app.Run(_api.HandleAsync);
+        await _app.StartAsync(cancellationToken).ConfigureAwait(false);
+
+        var origin = _app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.Single();
+        _endpoint = origin.TrimEnd('/') + _options.PathPrefix;
+        return _endpoint;
+    }
+
+    /// <summary>The values a client's server configuration needs to talk to this server.</summary>
+    /// <exception cref="InvalidOperationException">The server has not been started.</exception>
+    public ClientSettings GetClientSettings()
+    {
+        var secrets = _secrets ?? throw new InvalidOperationException("Start the server before asking for its settings.");
+        return new ClientSettings
+        {
+            ServerEndpoint = ServerEndpoint,
+            StartupKey = secrets.StartupKeyText,
+            CipherKey = secrets.CipherKey,
+            RsaPublicKey = secrets.RsaPublicKeyXml(),
+        };
+    }
+
+    /// <summary>Lets held requests go, stops listening and releases the key pair; safe to call twice.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        Faults.ReleaseHeld();
+        if (_app is not null)
+        {
+            await _app.StopAsync().ConfigureAwait(false);
+            await _app.DisposeAsync().ConfigureAwait(false);
+        }
+        _secrets?.Dispose();
+    }
+}

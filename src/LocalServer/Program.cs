@@ -1,0 +1,33 @@
+using System.Runtime.InteropServices;
+using LocalServer;
+
+// Runs the server until Ctrl+C: LocalServer [--data DIR]
+var dataDirectory = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "LocalGameServer");
+for (var i = 0; i < args.Length; i++)
+{
+    if (args[i] == "--data" && i + 1 < args.Length)
+    {
+        dataDirectory = args[++i];
+    }
+    else
+    {
+        Console.Error.WriteLine("usage: LocalServer [--data DIR]");
+        return 2;
+    }
+}
+
+await using var server = new LocalGameServer(new LocalServerOptions { DataDirectory = dataDirectory });
+var endpoint = await server.StartAsync();
+Console.WriteLine($"Local game server at {endpoint}, data in {dataDirectory}. Ctrl+C stops it.");
+
+var stopped = new TaskCompletionSource();
+void Stop(PosixSignalContext context)
+{
+    context.Cancel = true;
+    stopped.TrySetResult();
+}
+using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+await stopped.Task;
+Console.WriteLine("Local game server stopped.");
+return 0;

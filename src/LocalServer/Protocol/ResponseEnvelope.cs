@@ -1,0 +1,37 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace LocalServer.Protocol;
+
+/// <summary>Writes the five-element answer: server time, master version, kind, response and digest.</summary>
+internal static class ResponseEnvelope
+{
+    /// <summary>The body of a good answer, signed over the request path and elements 0 to 3.</summary>
+    /// <remarks>With tamper set the digest is spoiled, for tests of the client's verification.</remarks>
+    public static byte[] Build(
+        long serverTime, string masterVersion, EndpointResult result, byte[] key, string requestPath, bool tamper)
+    {
+        var elements = string.Join(
+            ',',
+            serverTime.ToString(CultureInfo.InvariantCulture),
+            JsonSerializer.Serialize(masterVersion),
+            result.Kind.ToString(CultureInfo.InvariantCulture),
+            result.Response?.ToJsonString() ?? "null");
+        return Frame(elements, key, requestPath, tamper);
+    }
+
+    /// <summary>A correctly signed answer around an empty payload: the shortest body a client verifies.</summary>
+    public static byte[] BuildEmpty(byte[] key, string requestPath) => Frame(string.Empty, key, requestPath, tamper: false);
+
+    private static byte[] Frame(string elements, byte[] key, string requestPath, bool tamper)
+    {
+        var payload = Encoding.UTF8.GetBytes(elements);
+        var digest = Digest.Compute(key, requestPath, payload);
+        if (tamper)
+            digest = Spoil(digest);
+        return Encoding.UTF8.GetBytes($"[{elements},\"{digest}\"]");
+    }
+
+    private static string Spoil(string digest) => (digest[0] == '0' ? '1' : '0') + digest[1..];
+}

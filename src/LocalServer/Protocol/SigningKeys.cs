@@ -1,0 +1,21 @@
+using LocalServer.Storage;
+
+namespace LocalServer.Protocol;
+
+/// <summary>
+/// Which key a request must be signed with. Without a user id in the query: the start-up key. With one:
+/// that account's password for the login, its current session key for everything else.
+/// </summary>
+internal sealed class SigningKeys(ServerDatabase database, ServerSecrets secrets)
+{
+    public const string LoginPath = "/login/login";
+
+    /// <summary>The key, or null when the account is unknown or has no session yet.</summary>
+    public byte[]? KeyFor(string path, int? userId)
+    {
+        if (userId is not { } id)
+            return secrets.StartupKey;
+        var player = database.FindPlayer(id);
+        return path == LoginPath ? player?.Password : player?.SessionKey;
+    }
+}
