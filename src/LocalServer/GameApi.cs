@@ -17,8 +17,10 @@ internal sealed class GameApi(
     LocalServerOptions options, SigningKeys keys, IEnumerable<IGameEndpoint> endpoints, FaultControl faults)
 {
     private readonly Dictionary<string, IGameEndpoint> _endpoints = endpoints.ToDictionary(e => e.Path, StringComparer.Ordinal);
+    // Enough for any test; bounded so a server left running for days does not grow without end.
+    private const int ReceivedCapacity = 1000;
     private readonly Lock _logLock = new();
-    private readonly List<ReceivedRequest> _received = [];
+    private readonly Queue<ReceivedRequest> _received = new();
 
     public IReadOnlyList<ReceivedRequest> ReceivedRequests()
     {
@@ -43,8 +45,7 @@ internal sealed class GameApi(
         var requestPath = rawTarget[options.PathPrefix.Length..];
         var path = requestPath.Split('?', 2)[0];
         var body = await ReadBodyAsync(context).ConfigureAwait(false);
-        lock (_logLock)
-            _received.Add(new ReceivedRequest(requestPath, Encoding.UTF8.GetString(body)));
+        Record(new ReceivedRequest(requestPath, Encoding.UTF8.GetString(body)));
 
         var fault = faults.Find(path);
         if (fault is not null && await AnsweredByFaultAsync(context, fault, requestPath).ConfigureAwait(false))
@@ -107,6 +108,16 @@ internal sealed class GameApi(
                     await context.Response.Body.WriteAsync(fault.Body, context.RequestAborted).ConfigureAwait(false);
                 }
                 return true;
+        }
+    }
+
+    private void Record(ReceivedRequest request)
+    {
+        lock (_logLock)
+        {
+            if (_received.Count == ReceivedCapacity)
+                _received.Dequeue();
+            _received.Enqueue(request);
         }
     }
 

@@ -42,7 +42,7 @@ public sealed class LocalGameServer : IAsyncDisposable
     /// <exception cref="InvalidOperationException">The server has not been started.</exception>
     public string ServerEndpoint => _endpoint ?? throw new InvalidOperationException("Start the server before asking for its endpoint.");
 
-    /// <summary>Every request received so far, in order of arrival.</summary>
+    /// <summary>The requests received so far (the latest thousand), in order of arrival.</summary>
     public IReadOnlyList<ReceivedRequest> ReceivedRequests => _api?.ReceivedRequests() ?? [];
 
     /// <summary>
@@ -56,6 +56,8 @@ public sealed class LocalGameServer : IAsyncDisposable
         ObjectDisposedException.ThrowIf(_disposed, this);
         if (_app is not null)
             throw new InvalidOperationException("The server is already started.");
+        if (!_options.PathPrefix.StartsWith('/') || _options.PathPrefix.EndsWith('/'))
+            throw new InvalidOperationException($"The path prefix \"{_options.PathPrefix}\" must start with a slash and not end with one.");
 
         OwnerOnlyFiles.CreateDirectory(_options.DataDirectory);
         var database = new ServerDatabase(Path.Combine(_options.DataDirectory, DatabaseFileName));

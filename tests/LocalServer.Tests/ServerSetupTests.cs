@@ -23,6 +23,25 @@ public sealed class ServerSetupTests : IDisposable
     }
 
     [Fact]
+    public async Task AnotherPathPrefixMovesEveryEndpoint()
+    {
+        await using var server = await RunningServer.StartAsync(new LocalServerOptions { DataDirectory = _data.Path, PathPrefix = "/game/v2" });
+
+        Assert.EndsWith("/game/v2", server.Server.ServerEndpoint);
+        Assert.Equal(200, (await server.Client.PostAsync("/refund/getSout", "{}", server.StartupKey)).Status);
+    }
+
+    [Theory]
+    [InlineData("ep6045")]
+    [InlineData("/ep6045/")]
+    public async Task APathPrefixMustBeginButNotEndWithASlash(string prefix)
+    {
+        await using var server = new LocalGameServer(new LocalServerOptions { DataDirectory = _data.Path, PathPrefix = prefix });
+
+        await Assert.ThrowsAsync<InvalidOperationException>(() => server.StartAsync());
+    }
+
+    [Fact]
     public async Task ClientSettingsHaveTheFormsTheClientNeeds()
     {
         await using var server = await RunningServer.StartAsync(_data.Options());
