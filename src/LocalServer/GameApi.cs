@@ -52,12 +52,7 @@ internal sealed class GameApi(
             return;
 
         var (status, answer) = Answer(context.Request.Query, path, requestPath, body, fault);
-        context.Response.StatusCode = status;
-        if (answer is not null)
-        {
-            context.Response.ContentType = "application/json";
-            await context.Response.Body.WriteAsync(answer, context.RequestAborted).ConfigureAwait(false);
-        }
+        await WriteAsync(context, status, answer).ConfigureAwait(false);
     }
 
     private (int Status, byte[]? Body) Answer(IQueryCollection query, string path, string requestPath, byte[] body, Fault? fault)
@@ -101,14 +96,18 @@ internal sealed class GameApi(
                 context.Abort();
                 return true;
             default:
-                context.Response.StatusCode = fault.Status;
-                if (fault.Body.Length > 0)
-                {
-                    context.Response.ContentType = "application/json";
-                    await context.Response.Body.WriteAsync(fault.Body, context.RequestAborted).ConfigureAwait(false);
-                }
+                await WriteAsync(context, fault.Status, fault.Body).ConfigureAwait(false);
                 return true;
         }
+    }
+
+    private static async Task WriteAsync(HttpContext context, int status, byte[]? body)
+    {
+        context.Response.StatusCode = status;
+        if (body is not { Length: > 0 })
+            return;
+        context.Response.ContentType = "application/json";
+        await context.Response.Body.WriteAsync(body, context.RequestAborted).ConfigureAwait(false);
     }
 
     private void Record(ReceivedRequest request)

@@ -115,14 +115,14 @@ public sealed class FaultControlTests : IDisposable
 
         Assert.Equal(502, (await server.Client.PostAsync(ServiceCheck, "{}", server.StartupKey)).Status);
         Assert.Equal(502, (await server.Client.PostAsync(ServiceCheck, "{}", server.StartupKey)).Status);
-        Assert.NotNull(await server.CreateAccountAsync());
+        await server.CreateAccountAsync();
 
         faults.Set("/login/startup", Fault.MajorUpdate());
         faults.Clear(ServiceCheck);
         Assert.Equal(200, (await server.Client.PostAsync(ServiceCheck, "{}", server.StartupKey)).Status);
         Assert.Equal(410, (await server.StartupAsync("unused")).Status);
         faults.ClearAll();
-        Assert.NotNull(await server.CreateAccountAsync());
+        await server.CreateAccountAsync();
     }
 
     [Theory]

@@ -105,7 +105,8 @@ public sealed class HandshakeTests : IDisposable
         Assert.Equal(before.CipherKey, restarted.Settings.CipherKey);
         Assert.Equal(before.RsaPublicKey, restarted.Settings.RsaPublicKey);
         var (mask, _) = TestHandshake.NewMask(restarted.Settings.RsaPublicKey);
-        Assert.Equal(1, (await restarted.LoginAsync(account, 1, mask)).Envelope(account.Password)[2].GetInt32());
+        var stale = (await restarted.LoginAsync(account, 1, mask)).Response(account.Password, kind: 1);
+        Assert.Equal(1, stale.GetProperty("authorization_count").GetInt32());
         var session = await restarted.LogInAsync(account, 2);
         Assert.Equal(200, (await restarted.NoopAsync(session.SessionKey!, account.UserId)).Status);
     }
