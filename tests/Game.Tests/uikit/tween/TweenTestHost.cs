@@ -21,6 +21,9 @@ public abstract class TweenTestHost : IDisposable
 
     protected HeadlessHost Host { get; }
 
+    /// <summary>The live worker found by its object's name, or none.</summary>
+    protected static TweenWorker? Worker => SceneObject.Find(nameof(TweenWorker))?.GetComponent<TweenWorker>();
+
     public void Dispose()
     {
         TweenWorker.Reset();
