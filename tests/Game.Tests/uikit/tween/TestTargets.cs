@@ -7,18 +7,6 @@ namespace Game.Tests.Tween;
 public sealed class TestGraphic : Component, IUIGraphic
 {
     public Color Color { get; set; } = Color.White;
-
-    public int Writes { get; private set; }
-
-    Color IUIGraphic.Color
-    {
-        get => Color;
-        set
-        {
-            Writes++;
-            Color = value;
-        }
-    }
 }
 
 /// <summary>Stands in for the UI layer's canvas group.</summary>
