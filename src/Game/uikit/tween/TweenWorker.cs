@@ -13,12 +13,10 @@ public class TweenWorker : Component
     private static TweenWorker? _instance;
     private static bool _iteratingOnUpdate;
 
+    // The set answers membership; the list keeps the walk cheap and in registration order.
     private readonly HashSet<IMovement> _movements = new(ReferenceEqualityComparer.Instance);
+    private readonly List<IMovement> _ordered = [];
     private readonly HashSet<IMovement> _movementsToBeAdded = new(ReferenceEqualityComparer.Instance);
-    private readonly HashSet<IMovement> _movementsToBeRemoved = new(ReferenceEqualityComparer.Instance);
-
-    // The step walks a copy, so a callback that clears the sets (Destroy) cannot break the walk.
-    private readonly List<IMovement> _stepBuffer = [];
     private bool _cleared;
 
     /// <summary>Receives a movement that threw while it advanced; without it the error ends the frame's step.</summary>
@@ -29,17 +27,14 @@ public class TweenWorker : Component
     {
         get
         {
-            foreach (var movement in _movements)
+            foreach (var movement in _ordered)
             {
-                if (!_movementsToBeRemoved.Contains(movement))
-                {
-                    yield return movement;
-                }
+                yield return movement;
             }
 
             foreach (var movement in _movementsToBeAdded)
             {
-                if (!_movements.Contains(movement) && !_movementsToBeRemoved.Contains(movement))
+                if (!_movements.Contains(movement))
                 {
                     yield return movement;
                 }
@@ -67,7 +62,14 @@ public class TweenWorker : Component
     public static void Add(IMovement movement)
     {
         var worker = Instance;
-        (_iteratingOnUpdate ? worker._movementsToBeAdded : worker._movements).Add(movement);
+        if (_iteratingOnUpdate)
+        {
+            worker._movementsToBeAdded.Add(movement);
+        }
+        else
+        {
+            worker.Join(movement);
+        }
     }
 
     public static void PauseAll() => ForEach(static movement => movement.Pause());
@@ -110,35 +112,23 @@ public class TweenWorker : Component
     {
         _iteratingOnUpdate = true;
         _cleared = false;
-        _stepBuffer.Clear();
-        foreach (var movement in _movements)
+
+        // One frame has one pair of deltas; reading them once keeps the walk cheap.
+        var scaled = Time.DeltaTime;
+        var unscaled = Time.UnscaledDeltaTime;
+        var count = _ordered.Count;
+        for (var i = 0; i < count && !_cleared; i++)
         {
-            _stepBuffer.Add(movement);
+            Advance(_ordered[i], scaled, unscaled);
         }
 
-        foreach (var movement in _stepBuffer)
-        {
-            if (_cleared)
-            {
-                break;
-            }
-
-            Advance(movement);
-        }
-
-        _stepBuffer.Clear();
         _iteratingOnUpdate = false;
-        foreach (var movement in _movements)
+        RemoveDone();
+        foreach (var movement in _movementsToBeAdded)
         {
-            if (movement.State == TweenState.Done)
-            {
-                _movementsToBeRemoved.Add(movement);
-            }
+            Join(movement);
         }
 
-        _movements.ExceptWith(_movementsToBeRemoved);
-        _movementsToBeRemoved.Clear();
-        _movements.UnionWith(_movementsToBeAdded);
         _movementsToBeAdded.Clear();
     }
 
@@ -162,11 +152,11 @@ public class TweenWorker : Component
         }
     }
 
-    private static void Advance(IMovement movement)
+    private static void Advance(IMovement movement, float scaled, float unscaled)
     {
         try
         {
-            movement.Update(movement.FollowTimeScale ? Time.DeltaTime : Time.UnscaledDeltaTime);
+            movement.Update(movement.FollowTimeScale ? scaled : unscaled);
         }
         catch (Exception exception) when (TweenUpdateExceptionCallback is not null)
         {
@@ -174,11 +164,38 @@ public class TweenWorker : Component
         }
     }
 
+    private void Join(IMovement movement)
+    {
+        if (_movements.Add(movement))
+        {
+            _ordered.Add(movement);
+        }
+    }
+
+    private void RemoveDone()
+    {
+        var kept = 0;
+        for (var i = 0; i < _ordered.Count; i++)
+        {
+            var movement = _ordered[i];
+            if (movement.State == TweenState.Done)
+            {
+                _movements.Remove(movement);
+            }
+            else
+            {
+                _ordered[kept++] = movement;
+            }
+        }
+
+        _ordered.RemoveRange(kept, _ordered.Count - kept);
+    }
+
     private void ClearTweens()
     {
         _movements.Clear();
+        _ordered.Clear();
         _movementsToBeAdded.Clear();
-        _movementsToBeRemoved.Clear();
         _cleared = true;
     }
 }
