@@ -4,27 +4,8 @@ namespace Sulvex.Tween;
 
 public static partial class TweenUtils
 {
-    private static TweenColor BindColor(IUIGraphic graphic, float duration, Color begin, Color final, bool keepAlpha)
-    {
-        var writer = new ColorWriter(graphic, keepAlpha);
-        var tween = new TweenColor();
-        tween.Begin = begin;
-        tween.Final = final;
-        tween.Duration = duration;
-        tween.OnUpdate(writer.Write);
-        return tween;
-    }
-
-    private static TweenColor OrderedColor(TweenColorOrder order, IUIGraphic graphic, Func<Color, Color> begin, Func<Color, Color> final)
-    {
-        var tween = new TweenColor();
-        order.SetProperties(tween);
-        var current = graphic.Color;
-        tween.Begin = begin(current);
-        tween.Final = final(current);
-        tween.OnUpdate(order.CreateOnUpdate(graphic));
-        return tween;
-    }
+    private static TweenColor BindColor(IUIGraphic graphic, float duration, Color begin, Color final, bool keepAlpha) =>
+        Bind(new TweenColor(), duration, begin, final, new ColorWriter(graphic, keepAlpha).Write);
 
     public static TweenColor ColorTo(IUIGraphic graphic, float duration, float r, float g, float b) =>
         BindColor(graphic, duration, graphic.Color, new Color(r, g, b, 1f), keepAlpha: true);
@@ -51,13 +32,13 @@ public static partial class TweenUtils
     }
 
     public static TweenColor ColorTo(IUIGraphic graphic, TweenColorOrder order) =>
-        OrderedColor(order, graphic, static current => current, _ => order.GetToValue());
+        Bind(new TweenColor(), order, graphic.Color, order.GetToValue(), order.CreateOnUpdate(graphic));
 
     public static TweenColor ColorFrom(IUIGraphic graphic, TweenColorOrder order) =>
-        OrderedColor(order, graphic, _ => order.GetFromValue(), static current => current);
+        Bind(new TweenColor(), order, order.GetFromValue(), graphic.Color, order.CreateOnUpdate(graphic));
 
     public static TweenColor ColorBy(IUIGraphic graphic, TweenColorOrder order) =>
-        OrderedColor(order, graphic, static current => current, order.GetByValue);
+        Bind(new TweenColor(), order, graphic.Color, order.GetByValue(graphic.Color), order.CreateOnUpdate(graphic));
 
     /// <summary>Channels given as 0 to 255, each taken as value / 255 without clamping.</summary>
     public static TweenColor ColorTo(IUIGraphic graphic, float duration, int r, int g, int b) =>

@@ -29,36 +29,20 @@ public static partial class TweenUtils
         return Bind(property, transform, duration, current, new Vector3(current.X + x, current.Y + y, current.Z), keepZ: true);
     }
 
-    private static TweenVector3 Bind(TransformProperty property, Transform transform, float duration, Vector3 begin, Vector3 final, bool keepZ)
-    {
-        var writer = new VectorWriter(property, transform, keepZ);
-        var tween = new TweenVector3();
-        tween.Begin = begin;
-        tween.Final = final;
-        tween.Duration = duration;
-        tween.OnUpdate(writer.Write);
-        return tween;
-    }
-
-    private static TweenVector3 Ordered(TweenTransformOrder order, Transform transform, Func<Vector3, Vector3> begin, Func<Vector3, Vector3> final)
-    {
-        var tween = new TweenVector3();
-        order.SetProperties(tween);
-        var current = order.Property.Get(transform);
-        tween.Begin = begin(current);
-        tween.Final = final(current);
-        tween.OnUpdate(order.CreateOnUpdate(transform));
-        return tween;
-    }
+    private static TweenVector3 Bind(TransformProperty property, Transform transform, float duration, Vector3 begin, Vector3 final, bool keepZ) =>
+        Bind(new TweenVector3(), duration, begin, final, new VectorWriter(property, transform, keepZ).Write);
 
     private static TweenVector3 OrderedTo(TweenTransformOrder order, Transform transform) =>
-        Ordered(order, transform, static current => current, _ => order.GetToValue());
+        Bind(new TweenVector3(), order, order.Property.Get(transform), order.GetToValue(), order.CreateOnUpdate(transform));
 
     private static TweenVector3 OrderedFrom(TweenTransformOrder order, Transform transform) =>
-        Ordered(order, transform, _ => order.GetFromValue(), static current => current);
+        Bind(new TweenVector3(), order, order.GetFromValue(), order.Property.Get(transform), order.CreateOnUpdate(transform));
 
-    private static TweenVector3 OrderedBy(TweenTransformOrder order, Transform transform) =>
-        Ordered(order, transform, static current => current, order.GetByValue);
+    private static TweenVector3 OrderedBy(TweenTransformOrder order, Transform transform)
+    {
+        var current = order.Property.Get(transform);
+        return Bind(new TweenVector3(), order, current, order.GetByValue(current), order.CreateOnUpdate(transform));
+    }
 
     private sealed class VectorWriter(TransformProperty property, Transform transform, bool keepZ)
     {

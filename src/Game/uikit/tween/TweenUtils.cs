@@ -18,4 +18,26 @@ public static partial class TweenUtils
 
         return new AnimationCurve(keys);
     }
+
+    /// <summary>Begin, final and duration, then the update function: the order every plain shortcut follows.</summary>
+    private static TTween Bind<T, TTween>(TTween tween, float duration, T begin, T final, Action<ITween<T>> write)
+        where TTween : TweenBase<T>
+    {
+        tween.Begin = begin;
+        tween.Final = final;
+        tween.Duration = duration;
+        tween.OnUpdate(write);
+        return tween;
+    }
+
+    /// <summary>The order's settings, then begin and final, then the update function.</summary>
+    private static TTween Bind<T, TTween>(TTween tween, TweenOrder order, T begin, T final, Action<ITween<T>> write)
+        where TTween : TweenBase<T>
+    {
+        order.SetProperties(tween);
+        tween.Begin = begin;
+        tween.Final = final;
+        tween.OnUpdate(write);
+        return tween;
+    }
 }

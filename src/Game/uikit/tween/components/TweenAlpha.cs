@@ -5,8 +5,12 @@ namespace Sulvex.Components;
 /// <summary>Tweens the alpha of its object's renderer, UI graphic or canvas group.</summary>
 public class TweenAlpha : TweenBase
 {
-    private TargetType _type;
-    private ITweenAlphaTarget? _target;
+    private readonly TweenTargetSelector<TargetType, ITweenAlphaTarget> _target;
+
+    public TweenAlpha()
+    {
+        _target = new(BuildTarget);
+    }
 
     /// <summary>Which alpha the tween drives.</summary>
     public enum TargetType
@@ -24,40 +28,22 @@ public class TweenAlpha : TweenBase
     /// <summary>Setting another value rebuilds the target at once; a value outside the enumeration keeps the old target.</summary>
     public TargetType Type
     {
-        get => _type;
-        set
-        {
-            if (_type == value)
-            {
-                return;
-            }
-
-            _type = value;
-            InitTarget();
-        }
+        get => _target.Type;
+        set => _target.Set(value);
     }
 
     protected override void Awake()
     {
-        InitTarget();
-        Tween.OnUpdate(tween =>
-        {
-            if (_target is not null)
-            {
-                _target.Alpha = tween.Value;
-            }
-        });
+        _target.Rebuild();
+        Tween.OnUpdate(tween => _target.Current?.Alpha = tween.Value);
         Tween.OnComplete(OnCompleteTween);
     }
 
-    private void InitTarget()
+    private ITweenAlphaTarget? BuildTarget(TargetType type) => type switch
     {
-        _target = _type switch
-        {
-            TargetType.Renderer => new TweenColorTargetRenderer(SceneObject),
-            TargetType.Graphic => new TweenColorTargetGraphic(SceneObject),
-            TargetType.CanvasGroup => new TweenAlphaTargetCanvasGroup(SceneObject),
-            _ => _target,
-        };
-    }
+        TargetType.Renderer => new TweenColorTargetRenderer(SceneObject),
+        TargetType.Graphic => new TweenColorTargetGraphic(SceneObject),
+        TargetType.CanvasGroup => new TweenAlphaTargetCanvasGroup(SceneObject),
+        _ => null,
+    };
 }

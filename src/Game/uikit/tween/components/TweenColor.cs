@@ -5,8 +5,12 @@ namespace Sulvex.Components;
 /// <summary>Tweens the colour of its object's renderer, UI graphic or whole graphic hierarchy.</summary>
 public class TweenColor : TweenBase
 {
-    private TargetType _type;
-    private ITweenColorTarget? _target;
+    private readonly TweenTargetSelector<TargetType, ITweenColorTarget> _target;
+
+    public TweenColor()
+    {
+        _target = new(BuildTarget);
+    }
 
     /// <summary>Which colour the tween drives.</summary>
     public enum TargetType
@@ -24,40 +28,22 @@ public class TweenColor : TweenBase
     /// <summary>Setting another value rebuilds the target at once; a value outside the enumeration keeps the old target.</summary>
     public TargetType Type
     {
-        get => _type;
-        set
-        {
-            if (_type == value)
-            {
-                return;
-            }
-
-            _type = value;
-            InitTarget();
-        }
+        get => _target.Type;
+        set => _target.Set(value);
     }
 
     protected override void Awake()
     {
-        InitTarget();
-        Tween.OnUpdate(tween =>
-        {
-            if (_target is not null)
-            {
-                _target.Color = tween.Value;
-            }
-        });
+        _target.Rebuild();
+        Tween.OnUpdate(tween => _target.Current?.Color = tween.Value);
         Tween.OnComplete(OnCompleteTween);
     }
 
-    private void InitTarget()
+    private ITweenColorTarget? BuildTarget(TargetType type) => type switch
     {
-        _target = _type switch
-        {
-            TargetType.Renderer => new TweenColorTargetRenderer(SceneObject),
-            TargetType.Graphic => new TweenColorTargetGraphic(SceneObject),
-            TargetType.GraphicWithChildren => new TweenColorTargetGraphics(SceneObject),
-            _ => _target,
-        };
-    }
+        TargetType.Renderer => new TweenColorTargetRenderer(SceneObject),
+        TargetType.Graphic => new TweenColorTargetGraphic(SceneObject),
+        TargetType.GraphicWithChildren => new TweenColorTargetGraphics(SceneObject),
+        _ => null,
+    };
 }

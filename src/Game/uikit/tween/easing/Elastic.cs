@@ -14,96 +14,46 @@ public static class Elastic
 
     public const float twoPi = 6.2831855f;
 
-    public static float EaseIn(float t)
-    {
-        if (t <= 0f)
-        {
-            return 0f;
-        }
+    public static float EaseIn(float t) => EaseIn(t, defaultAmplitude, defaultPeriod);
 
-        if (t >= 1f)
-        {
-            return 1f;
-        }
-
-        var u = t - 1f;
-        return -(MathF.Pow(2f, 10f * u) * MathF.Sin((u - 0.075f) * twoPi / defaultPeriod));
-    }
-
-    public static float EaseOut(float t)
-    {
-        if (t <= 0f)
-        {
-            return 0f;
-        }
-
-        if (t >= 1f)
-        {
-            return 1f;
-        }
-
-        return (MathF.Pow(2f, -10f * t) * MathF.Sin((t - 0.075f) * twoPi / defaultPeriod)) + 1f;
-    }
+    public static float EaseOut(float t) => EaseOut(t, defaultAmplitude, defaultPeriod);
 
     public static float EaseInOut(float t) => EaseInOut(t, defaultAmplitude, defaultPeriod);
 
-    public static float EaseIn(float t, float amplitude, float period)
+    public static float EaseIn(float t, float amplitude, float period) =>
+        AtEnd(t, out var end) ? end : In(t, Shape(amplitude, period, 0.3f));
+
+    public static float EaseOut(float t, float amplitude, float period) =>
+        AtEnd(t, out var end) ? end : Out(t, Shape(amplitude, period, 0.3f));
+
+    public static float EaseInOut(float t, float amplitude, float period) =>
+        AtEnd(t, out var end) ? end : InOut(t, Shape(amplitude, period, 0.45f));
+
+    // Exact ends whatever the amplitude and period.
+    private static bool AtEnd(float t, out float end)
     {
-        if (t <= 0f)
-        {
-            return 0f;
-        }
+        end = t <= 0f ? 0f : 1f;
+        return t <= 0f || t >= 1f;
+    }
 
-        if (t >= 1f)
-        {
-            return 1f;
-        }
-
-        var (a, p, s) = Shape(amplitude, period, 0.3f);
+    private static float In(float t, (float A, float P, float S) shape)
+    {
         var u = t - 1f;
-        return -(a * MathF.Pow(2f, 10f * u) * MathF.Sin((u - s) * twoPi / p));
+        return -(shape.A * MathF.Pow(2f, 10f * u) * MathF.Sin((u - shape.S) * twoPi / shape.P));
     }
 
-    public static float EaseOut(float t, float amplitude, float period)
+    private static float Out(float t, (float A, float P, float S) shape) =>
+        (shape.A * MathF.Pow(2f, -10f * t) * MathF.Sin((t - shape.S) * twoPi / shape.P)) + 1f;
+
+    private static float InOut(float t, (float A, float P, float S) shape)
     {
-        if (t <= 0f)
-        {
-            return 0f;
-        }
-
-        if (t >= 1f)
-        {
-            return 1f;
-        }
-
-        var (a, p, s) = Shape(amplitude, period, 0.3f);
-        return (a * MathF.Pow(2f, -10f * t) * MathF.Sin((t - s) * twoPi / p)) + 1f;
-    }
-
-    public static float EaseInOut(float t, float amplitude, float period)
-    {
-        if (t <= 0f)
-        {
-            return 0f;
-        }
-
-        if (t >= 1f)
-        {
-            return 1f;
-        }
-
-        var (a, p, s) = Shape(amplitude, period, 0.45f);
         var u = (2f * t) - 1f;
-        if (u < 0f)
-        {
-            return -0.5f * a * MathF.Pow(2f, 10f * u) * MathF.Sin((u - s) * twoPi / p);
-        }
-
-        return (0.5f * a * MathF.Pow(2f, -10f * u) * MathF.Sin((u - s) * twoPi / p)) + 1f;
+        var sin = MathF.Sin((u - shape.S) * twoPi / shape.P);
+        return u < 0f ? -0.5f * shape.A * MathF.Pow(2f, 10f * u) * sin : (0.5f * shape.A * MathF.Pow(2f, -10f * u) * sin) + 1f;
     }
 
     // An amplitude of at most 1 is taken as exactly 1, with the quarter-period phase.
-    private static (float Amplitude, float Period, float Phase) Shape(float amplitude, float period, float fallbackPeriod)
+    private static (float A, float P, float S) Shape(float amplitude, float period, float fallbackPeriod)
     {
         var p = period > 0f ? period : fallbackPeriod;
         return amplitude > 1f ? (amplitude, p, p / twoPi * MathF.Asin(1f / amplitude)) : (1f, p, p / 4f);
