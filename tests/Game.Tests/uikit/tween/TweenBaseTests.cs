@@ -157,6 +157,45 @@ public sealed class TweenBaseTests : TweenTestHost
     }
 
     [Fact]
+    public void ReplacingThePingPongCurveRebuildsTheMirror()
+    {
+        var tween = Linear(1f);
+        tween.LoopWith(LoopMode.PingPong).LoopCount = 4;
+        tween.CustomMotion = new AnimationCurve(new Keyframe(0f, 0f, 1f, 1f), new Keyframe(1f, 1f, 1f, 1f));
+        tween.MotionType = MotionType.Custom;
+        tween.Start();
+        Frame(0.25f);
+        tween.MotionType = MotionType.Custom;
+        Frame(0.25f);
+        Assert.Equal(0.5f, tween.Value, 0.00001f);
+
+        // A new curve drops the behaviour: timing starts again and the return leg mirrors the new curve.
+        tween.CustomMotion = new AnimationCurve(new Keyframe(0f, 0f, 1f, 1f), new Keyframe(0.5f, 0.8f, 1f, 1f), new Keyframe(1f, 1f, 1f, 1f));
+        Frame(0.25f);
+        Assert.Equal(0.25f, tween.DeltaTime);
+        tween.Rewind(1.5f);
+        Assert.Equal(0.2f, tween.Value, 0.00001f);
+    }
+
+    [Fact]
+    public void SeekingBackwardsUndoesCompletedCycles()
+    {
+        var loops = 0;
+        var tween = Linear(0.25f);
+        tween.OnLoopComplete(_ => loops++).LoopWith(LoopMode.Restart).LoopCount = 3;
+        tween.Start();
+        Frame(0.25f);
+        Frame(0.25f);
+        Assert.Equal(2, loops);
+        tween.Rewind(0.125f);
+        Frame(0.25f);
+        Assert.Equal((3, TweenState.Working), (loops, tween.State));
+        Frame(0.25f);
+        Frame(0.25f);
+        Assert.Equal((5, TweenState.Done), (loops, tween.State));
+    }
+
+    [Fact]
     public void DelayShowsTheBeginEvenOnACurveThatStartsElsewhere()
     {
         var tween = Linear(1f);
