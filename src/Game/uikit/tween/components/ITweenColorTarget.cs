@@ -1,0 +1,9 @@
+using Engine;
+
+namespace Sulvex.Components;
+
+/// <summary>A colour a tween component writes.</summary>
+public interface ITweenColorTarget
+{
+    Color Color { set; }
+}

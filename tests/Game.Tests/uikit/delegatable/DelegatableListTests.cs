@@ -1,0 +1,70 @@
+using Engine.Diagnostics;
+using Game.Tests.Tween;
+using Sulvex.Delegatable;
+
+namespace Game.Tests.Delegatable;
+
+[Collection(TweenCollection.Name)]
+public sealed class DelegatableListTests : TweenTestHost
+{
+    [Fact]
+    public void BindingsRunInOrderWithTheArgument()
+    {
+        var calls = new List<string>();
+        var list = new DelegatableList();
+        Assert.True(list.Add(new TextDelegate(value => calls.Add("a" + value))));
+        Assert.True(list.Add(new TextDelegate(value => calls.Add("b" + value))));
+        Assert.False(list.Add(null!));
+        list.Execute("1");
+        Assert.Equal(["a1", "b1"], calls);
+        Assert.Equal(2, list.Count);
+    }
+
+    [Fact]
+    public void ArgumentOfAnotherTypeIsNotPassed()
+    {
+        var calls = 0;
+        var list = new DelegatableList();
+        list.Add(new TextDelegate(_ => calls++));
+        list.Execute(42);
+        Assert.Equal(0, calls);
+    }
+
+    [Fact]
+    public void ArgumentErrorsAreLoggedAndTheWalkGoesOn()
+    {
+        var calls = 0;
+        var list = new DelegatableList();
+        list.Add(new TextDelegate(_ => throw new ArgumentException("bad")));
+        list.Add(new TextDelegate(_ => calls++));
+        list.Execute("x");
+        Assert.Equal(1, calls);
+        var logged = Assert.Single(Host.LogMessages, message => message.Type == LogType.Error);
+        Assert.Contains("DelegatableObject.Execute : Can't calling method!", logged.Text, StringComparison.Ordinal);
+        Assert.Contains("String", logged.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void OtherErrorsEndTheWalk()
+    {
+        var calls = 0;
+        var list = new DelegatableList();
+        list.Add(new TextDelegate(_ => throw new InvalidOperationException("stop")));
+        list.Add(new TextDelegate(_ => calls++));
+        Assert.Throws<InvalidOperationException>(() => list.Execute("x"));
+        Assert.Equal(0, calls);
+    }
+
+    [Fact]
+    public void AdaptersCompareByCallback()
+    {
+        EventDelegate<string>.Callback callback = _ => { };
+        Assert.Equal(new TextDelegate(callback), new TextDelegate(callback));
+        Assert.NotEqual(new TextDelegate(callback), new TextDelegate(_ => { }));
+        Assert.False(new TextDelegate(callback).Invoke([]));
+        Assert.False(new TextDelegate(callback).Invoke([null]));
+        Assert.True(new TextDelegate(callback).Invoke(["x"]));
+    }
+
+    private sealed class TextDelegate(EventDelegate<string>.Callback callback) : EventDelegate<string>(callback);
+}
