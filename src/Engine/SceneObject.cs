@@ -16,6 +16,7 @@ public sealed class SceneObject
     private SceneObject? _parent;
     private Scene _scene;
     private bool _activeSelf = true;
+    private bool _destroyed;
 
     /// <exception cref="InvalidOperationException">Called off the main thread, where no engine loop runs.</exception>
     public SceneObject(string name = "SceneObject")
@@ -83,7 +84,15 @@ public sealed class SceneObject
 
     internal bool DestroyPending { get; set; }
 
-    internal bool Destroyed { get; set; }
+    internal bool Destroyed
+    {
+        get => _destroyed;
+        set
+        {
+            _destroyed = value;
+            ActiveInHierarchy &= !value;
+        }
+    }
 
     private List<SceneObject> Siblings => _parent?._children ?? _scene.Roots;
 
