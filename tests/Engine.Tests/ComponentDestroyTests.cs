@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Engine.Scenes;
 using Engine.Tests.Support;
 using static Engine.Tests.Support.TestObjects;
 
@@ -149,5 +150,5 @@ public sealed class ComponentDestroyTests : IDisposable
         Assert.Throws<InvalidOperationException>(sceneObject.Transform.DestroyImmediate);
     }
 
-    private static IReadOnlyList<SceneObject> SceneObjectRoots() => Scenes.SceneManager.ActiveScene.RootObjects;
+    private static IReadOnlyList<SceneObject> SceneObjectRoots() => SceneManager.ActiveScene.RootObjects;
 }
