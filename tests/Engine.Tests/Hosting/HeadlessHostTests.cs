@@ -103,4 +103,16 @@ public sealed class HeadlessHostTests
             Directory.Delete(given, recursive: true);
         }
     }
+
+    [Fact]
+    public void OneThreadRunsOneLoopAtATime()
+    {
+        var first = new HeadlessHost();
+        var error = Assert.Throws<InvalidOperationException>(() => new HeadlessHost());
+        Assert.Equal("An engine loop already runs on this thread; dispose it before creating another.", error.Message);
+        first.Dispose();
+
+        using var second = new HeadlessHost();
+        Assert.Same(second.Loop, EngineLoop.Current);
+    }
 }
