@@ -75,6 +75,51 @@ public sealed class InputStateTests : IDisposable
     }
 
     [Fact]
+    public void PressesOfOnePointerBetweenTwoFramesAreEachSeen()
+    {
+        State.PointerDown(7, new Vector2(0, 0), 1.0);
+        State.PointerDown(0, new Vector2(1, 1), 1.0);
+        State.PointerUp(0, new Vector2(1, 1), 1.1);
+        State.PointerDown(0, new Vector2(2, 2), 1.2);
+        State.PointerMove(0, new Vector2(3, 3), 1.25);
+        State.PointerUp(0, new Vector2(3, 3), 1.3);
+        State.PointerDown(0, new Vector2(4, 4), 1.4);
+        var frames = new List<string>();
+        for (var i = 0; i < 6; i++)
+        {
+            _host.StepFrame();
+            frames.Add(string.Join(" ", State.Pointers.Select(p => $"{p.Id}:{p.Phase}@{p.Position.X}/{p.Timestamp}")));
+        }
+
+        Assert.Equal(
+            [
+                "7:Began@0/1 0:Began@1/1.1",
+                "7:Stationary@0/1 0:Ended@1/1.1",
+                "7:Stationary@0/1 0:Began@3/1.3",
+                "7:Stationary@0/1 0:Ended@3/1.3",
+                "7:Stationary@0/1 0:Began@4/1.4",
+                "7:Stationary@0/1 0:Stationary@4/1.4",
+            ],
+            frames);
+    }
+
+    [Fact]
+    public void APressAfterAnEndShownThisFrameBeginsInTheNext()
+    {
+        State.PointerDown(0, new Vector2(1, 1), 1.0);
+        _host.StepFrame();
+        State.PointerUp(0, new Vector2(1, 1), 1.1);
+        _host.StepFrame();
+        Assert.Equal(PointerPhase.Ended, Assert.Single(State.Pointers).Phase);
+
+        State.PointerDown(0, new Vector2(5, 5), 1.2);
+        _host.StepFrame();
+
+        var pointer = Assert.Single(State.Pointers);
+        Assert.Equal((PointerPhase.Began, new Vector2(5, 5)), (pointer.Phase, pointer.Position));
+    }
+
+    [Fact]
     public void PointersAreListedInTheOrderTheyWentDownAndEventsForUnknownOnesAreIgnored()
     {
         State.PointerDown(5, new Vector2(1, 1), 0);
