@@ -58,11 +58,11 @@ public sealed partial class EngineLoop
             return;
         }
 
+        sceneObject.DestroyPending = true;
         _subtree.Clear();
         sceneObject.CollectSubtree(_subtree);
         foreach (var node in _subtree)
         {
-            node.DestroyPending = true;
             foreach (var component in node.Components)
             {
                 Unregister(component);

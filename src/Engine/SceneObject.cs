@@ -74,8 +74,8 @@ public sealed class SceneObject
     /// <summary>Whether the object and all its parents are active (and it is not destroyed).</summary>
     public bool ActiveInHierarchy { get; private set; }
 
-    /// <summary>Whether the object has been destroyed, or will be at the end of this frame.</summary>
-    public bool IsDestroyed => DestroyPending || Destroyed;
+    /// <summary>Whether the object has been destroyed, or will be at the end of this frame (with itself or a parent).</summary>
+    public bool IsDestroyed => DestroyPending || Destroyed || (_parent?.IsDestroyed ?? false);
 
     /// <summary>The object's index among its parent's children, or among its scene's roots.</summary>
     public int SiblingIndex => Siblings.IndexOf(this);

@@ -75,6 +75,22 @@ public sealed class ComponentDestroyTests : IDisposable
     }
 
     [Fact]
+    public void AChildMovedOutOfADyingParentSurvives()
+    {
+        var parent = new SceneObject("P");
+        var child = Recorder("C", parent);
+        parent.Destroy();
+        Assert.True(child.SceneObject.IsDestroyed);
+
+        child.SceneObject.SetParent(null);
+        _host.StepFrame();
+
+        Assert.False(child.SceneObject.IsDestroyed);
+        Assert.True(parent.IsDestroyed);
+        Assert.DoesNotContain("C.OnDestroy", _log);
+    }
+
+    [Fact]
     public void ObjectDestroyedBetweenFramesNeverStarts()
     {
         var a = Recorder("A");
