@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Hosting;
 using Engine.Tests.Support;
 
@@ -109,6 +110,22 @@ public sealed class SceneObjectTests : IDisposable
         Assert.Same(sceneObject.Transform, first);
         Assert.Equal(2, sceneObject.GetComponents<Component>().Count);
         Assert.False(sceneObject.TryGetComponent<IDisposable>(out _));
+    }
+
+    [Fact]
+    public void AddingAKindOfTransformReplacesThePlainOneAndKeepsItsValues()
+    {
+        var sceneObject = new SceneObject("A");
+        sceneObject.Transform.LocalPosition = new Vector3(1, 2, 3);
+
+        var replacement = sceneObject.AddComponent<TestBoxTransform>();
+
+        Assert.Same(replacement, sceneObject.Transform);
+        Assert.Equal(new Vector3(1, 2, 3), replacement.LocalPosition);
+        Assert.Same(replacement, Assert.Single(sceneObject.GetComponents<Transform>()));
+        Assert.Same(replacement, sceneObject.AddComponent<Transform>());
+        var error = Assert.Throws<InvalidOperationException>(() => sceneObject.AddComponent<TestOtherTransform>());
+        Assert.Equal("'A' already has a TestBoxTransform; it cannot also have a TestOtherTransform.", error.Message);
     }
 
     [Fact]
@@ -230,5 +247,13 @@ public sealed class SceneObjectTests : IDisposable
 
         var invalid = Assert.IsType<InvalidOperationException>(error);
         Assert.Equal("Scene object 'Worker' cannot be created: scene objects are created on the main thread, where the engine loop runs.", invalid.Message);
+    }
+
+    private sealed class TestBoxTransform : Transform
+    {
+    }
+
+    private sealed class TestOtherTransform : Transform
+    {
     }
 }
