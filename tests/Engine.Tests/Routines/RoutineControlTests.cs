@@ -57,6 +57,42 @@ public sealed class RoutineControlTests : IDisposable
     }
 
     [Fact]
+    public void ARoutineCanRunThroughAnyNumberOfNestedRoutinesThatEndAtOnce()
+    {
+        const int count = 100_000;
+        var finished = 0;
+        var routine = _owner.StartRoutine(Outer());
+        Assert.Equal(count / 2, finished);
+
+        _host.StepFrame();
+
+        Assert.Equal(count, finished);
+        Assert.True(routine.IsFinished);
+        Assert.Equal(["all done in frame 1"], _log);
+
+        IEnumerator Outer()
+        {
+            for (var i = 0; i < count; i++)
+            {
+                if (i == count / 2)
+                {
+                    yield return null;
+                }
+
+                yield return Cached();
+            }
+
+            _log.Add($"all done in frame {Time.FrameCount}");
+        }
+
+        IEnumerator Cached()
+        {
+            finished++;
+            yield break;
+        }
+    }
+
+    [Fact]
     public void StopRoutineStopsItAndWhatIsNestedInIt()
     {
         var routine = _owner.StartRoutine(Nesting("outer", Forever("inner")));
