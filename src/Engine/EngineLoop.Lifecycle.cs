@@ -205,6 +205,12 @@ public sealed partial class EngineLoop
 
     private void Register(Component component)
     {
+        // An object waiting for its deferred destroy gets no further per-frame callbacks, even if re-enabled.
+        if (component.SceneObject.IsDestroyed)
+        {
+            return;
+        }
+
         var kinds = CallbackKindsOf.Get(component.GetType());
         if ((kinds & CallbackKinds.Update) != 0)
         {
@@ -236,7 +242,7 @@ public sealed partial class EngineLoop
         foreach (var component in pending)
         {
             component.PendingStart = false;
-            if (!component.Live || component.IsDestroyed || component.Started)
+            if (!component.Live || component.IsDestroyed || component.Started || component.SceneObject.IsDestroyed)
             {
                 continue;
             }
@@ -265,9 +271,7 @@ public sealed partial class EngineLoop
             }
             else
             {
-                var component = (Component)target;
-                component.IsDestroyed = false;
-                DestroyNow(component);
+                DestroyNow((Component)target);
             }
         }
 

@@ -31,6 +31,10 @@ public sealed partial class EngineLoop : IDisposable
     private readonly SynchronizationContext? _previousContext;
     private readonly CancellationTokenSource _shutdown = new();
     private readonly Lazy<PreferenceStore> _preferences;
+
+    // Made once: a method group passed each frame would allocate a new delegate every time.
+    private readonly Action<Exception> _onException;
+    private readonly Action<Exception, Component> _onComponentException;
     private bool _raisingLogEvent;
 
     /// <summary>Creates the loop on the calling thread, which becomes its main thread.</summary>
@@ -56,6 +60,8 @@ public sealed partial class EngineLoop : IDisposable
         Updates = new CallbackList(static c => ref c.Slots.Update);
         LateUpdates = new CallbackList(static c => ref c.Slots.LateUpdate);
         FixedUpdates = new CallbackList(static c => ref c.Slots.FixedUpdate);
+        _onException = ReportException;
+        _onComponentException = ReportException;
 
         _current = this;
         _primary = this;
@@ -123,23 +129,23 @@ public sealed partial class EngineLoop : IDisposable
         Input.BeginFrame();
 
         Phase = FramePhase.Start;
-        MainThreadQueue.Drain(ReportException);
+        MainThreadQueue.Drain(_onException);
         RunPendingStarts();
 
         Phase = FramePhase.FixedUpdate;
         RunFixedSteps();
 
         Phase = FramePhase.Update;
-        Updates.ForEach(static c => c.InvokeUpdate(), ReportException);
+        Updates.ForEach(static c => c.InvokeUpdate(), _onComponentException);
 
         Phase = FramePhase.Routines;
         RoutineScheduler.StepFrame();
 
         Phase = FramePhase.LateUpdate;
-        LateUpdates.ForEach(static c => c.InvokeLateUpdate(), ReportException);
+        LateUpdates.ForEach(static c => c.InvokeLateUpdate(), _onComponentException);
 
         Phase = FramePhase.Render;
-        RenderPass.Render(Screen, ReportException);
+        RenderPass.Render(Screen, _onException);
 
         Phase = FramePhase.EndOfFrame;
         RoutineScheduler.StepEndOfFrame();
@@ -271,7 +277,7 @@ public sealed partial class EngineLoop : IDisposable
             var steps = 0;
             while (Clock.TryTakeFixedStep())
             {
-                FixedUpdates.ForEach(static c => c.InvokeFixedUpdate(), ReportException);
+                FixedUpdates.ForEach(static c => c.InvokeFixedUpdate(), _onComponentException);
                 if (++steps == MaximumFixedStepsPerFrame)
                 {
                     Clock.DropFixedBacklog();

@@ -16,6 +16,7 @@ public sealed class SceneObject
     private SceneObject? _parent;
     private Scene _scene;
     private bool _activeSelf = true;
+    private bool _destroyed;
 
     /// <exception cref="InvalidOperationException">Called off the main thread, where no engine loop runs.</exception>
     public SceneObject(string name = "SceneObject")
@@ -73,8 +74,8 @@ public sealed class SceneObject
     /// <summary>Whether the object and all its parents are active (and it is not destroyed).</summary>
     public bool ActiveInHierarchy { get; private set; }
 
-    /// <summary>Whether the object has been destroyed, or will be at the end of this frame.</summary>
-    public bool IsDestroyed => DestroyPending || Destroyed;
+    /// <summary>Whether the object has been destroyed, or will be at the end of this frame (with itself or a parent).</summary>
+    public bool IsDestroyed => DestroyPending || Destroyed || (_parent?.IsDestroyed ?? false);
 
     /// <summary>The object's index among its parent's children, or among its scene's roots.</summary>
     public int SiblingIndex => Siblings.IndexOf(this);
@@ -83,7 +84,15 @@ public sealed class SceneObject
 
     internal bool DestroyPending { get; set; }
 
-    internal bool Destroyed { get; set; }
+    internal bool Destroyed
+    {
+        get => _destroyed;
+        set
+        {
+            _destroyed = value;
+            ActiveInHierarchy &= !value;
+        }
+    }
 
     private List<SceneObject> Siblings => _parent?._children ?? _scene.Roots;
 

@@ -33,23 +33,35 @@ public sealed class InputState
 
     public void PointerDown(int id, Vector2 position, double timestamp)
     {
-        if (_tracked.TryGetValue(id, out var existing) && !existing.Released)
+        var press = new Tracked { Position = position, PreviousPosition = position, Timestamp = timestamp, Fresh = true };
+        if (_tracked.TryGetValue(id, out var existing))
         {
-            PointerMove(id, position, timestamp);
-            return;
+            var latest = existing.Latest;
+            if (!latest.Released)
+            {
+                PointerMove(id, position, timestamp);
+                return;
+            }
+
+            // A release no frame has shown yet must still end its press; the new press begins in the frame after.
+            if (!existing.Finished || latest != existing)
+            {
+                latest.Next = press;
+                return;
+            }
         }
 
-        _tracked[id] = new Tracked { Position = position, PreviousPosition = position, Timestamp = timestamp, Fresh = true };
+        _tracked[id] = press;
         _order.Remove(id);
         _order.Add(id);
     }
 
     public void PointerMove(int id, Vector2 position, double timestamp)
     {
-        if (_tracked.TryGetValue(id, out var tracked) && !tracked.Released)
+        if (_tracked.TryGetValue(id, out var tracked) && tracked.Latest is { Released: false } latest)
         {
-            tracked.Position = position;
-            tracked.Timestamp = timestamp;
+            latest.Position = position;
+            latest.Timestamp = timestamp;
         }
     }
 
@@ -59,7 +71,7 @@ public sealed class InputState
     {
         if (_tracked.TryGetValue(id, out var tracked))
         {
-            Release(id, tracked.Position, timestamp, canceled: true);
+            Release(id, tracked.Latest.Position, timestamp, canceled: true);
         }
     }
 
@@ -104,8 +116,18 @@ public sealed class InputState
             var tracked = _tracked[id];
             if (tracked.Finished)
             {
-                _tracked.Remove(id);
                 _order.RemoveAt(i--);
+                if (tracked.Next is null)
+                {
+                    _tracked.Remove(id);
+                }
+                else
+                {
+                    // The queued press is listed after the pointers already down; this loop reaches it there.
+                    _tracked[id] = tracked.Next;
+                    _order.Add(id);
+                }
+
                 continue;
             }
 
@@ -133,7 +155,7 @@ public sealed class InputState
 
     private void Release(int id, Vector2 position, double timestamp, bool canceled)
     {
-        if (!_tracked.TryGetValue(id, out var tracked) || tracked.Released)
+        if (!_tracked.TryGetValue(id, out var first) || first.Latest is not { Released: false } tracked)
         {
             return;
         }
@@ -153,5 +175,22 @@ public sealed class InputState
         public bool Released;
         public bool Canceled;
         public bool Finished;
+
+        /// <summary>A press of the same pointer that came after this one was released, before a frame showed the release.</summary>
+        public Tracked? Next;
+
+        public Tracked Latest
+        {
+            get
+            {
+                var latest = this;
+                while (latest.Next is not null)
+                {
+                    latest = latest.Next;
+                }
+
+                return latest;
+            }
+        }
     }
 }

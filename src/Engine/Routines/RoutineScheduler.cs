@@ -99,7 +99,17 @@ internal sealed class RoutineScheduler
         routine.Owner.Routines.Add(routine);
     }
 
+    // A loop rather than recursion: one step may pass through any number of nested routines that end at once.
     private void Step(Routine routine)
+    {
+        for (var next = routine; next is not null;)
+        {
+            next = StepOnce(next);
+        }
+    }
+
+    /// <summary>Runs one step of the routine; returns the routine that goes on in this same step, if any.</summary>
+    private Routine? StepOnce(Routine routine)
     {
         bool more;
         try
@@ -116,14 +126,13 @@ internal sealed class RoutineScheduler
         // The step may have stopped its own routine.
         if (routine.IsFinished)
         {
-            return;
+            return null;
         }
 
         if (!more)
         {
             routine.MarkFinished();
-            ResumeParent(routine);
-            return;
+            return TakeWaitingParent(routine);
         }
 
         var frame = _loop.Clock.FrameCount;
@@ -134,23 +143,32 @@ internal sealed class RoutineScheduler
                 routine.Child = child;
                 routine.Wait = new RoutineWait(RoutineWaitKind.Child, frame);
                 Track(child);
-                Step(child);
-                break;
+                return child;
             case WaitForEndOfFrame:
                 routine.Wait = new RoutineWait(RoutineWaitKind.EndOfFrame, frame);
                 _endOfFrame.Add(routine);
-                break;
+                return null;
             case var yielded:
                 Suspend(routine, WaitFor(yielded, frame));
-                break;
+                return null;
         }
     }
 
-    private void ResumeParent(Routine routine)
+    private static Routine? TakeWaitingParent(Routine routine)
     {
         if (routine.Parent is { IsFinished: false } parent && parent.Child == routine)
         {
             parent.Child = null;
+            return parent;
+        }
+
+        return null;
+    }
+
+    private void ResumeParent(Routine routine)
+    {
+        if (TakeWaitingParent(routine) is { } parent)
+        {
             Step(parent);
         }
     }

@@ -75,7 +75,7 @@ internal sealed class SceneSystem
 
         var previous = Active;
         Active = scene;
-        ActiveSceneChanged?.Invoke(previous, scene);
+        Raise(() => ActiveSceneChanged?.Invoke(previous, scene));
     }
 
     public Scene? FindByName(string name) => _loaded.Find(scene => scene.Name == name);
@@ -90,11 +90,12 @@ internal sealed class SceneSystem
             if (request.Name is not null)
             {
                 Load(request.Name, request.Mode);
-                request.Operation.Complete();
+                Raise(() => request.Operation.Complete());
             }
             else
             {
-                request.Operation.Complete(Unload(request.Scene!));
+                var error = Unload(request.Scene!);
+                Raise(() => request.Operation.Complete(error));
             }
         }
     }
@@ -123,7 +124,7 @@ internal sealed class SceneSystem
         {
             var previous = Active;
             Active = scene;
-            ActiveSceneChanged?.Invoke(previous, scene);
+            Raise(() => ActiveSceneChanged?.Invoke(previous, scene));
         }
 
         Catalogue.TryGet(name, out var build);
@@ -141,7 +142,7 @@ internal sealed class SceneSystem
             _building = null;
         }
 
-        SceneLoaded?.Invoke(scene, mode);
+        Raise(() => SceneLoaded?.Invoke(scene, mode));
     }
 
     private Exception? Unload(Scene scene)
@@ -163,7 +164,7 @@ internal sealed class SceneSystem
         {
             var previous = Active;
             Active = _loaded[0];
-            ActiveSceneChanged?.Invoke(previous, Active);
+            Raise(() => ActiveSceneChanged?.Invoke(previous, Active));
         }
 
         return null;
@@ -181,7 +182,20 @@ internal sealed class SceneSystem
         DestroyRoots(scene);
         scene.IsLoaded = false;
         _loaded.Remove(scene);
-        SceneUnloaded?.Invoke(scene);
+        Raise(() => SceneUnloaded?.Invoke(scene));
+    }
+
+    // A failing handler is logged like a failing component callback; the frame and the queued requests go on.
+    private void Raise(Action raise)
+    {
+        try
+        {
+            raise();
+        }
+        catch (Exception ex)
+        {
+            _loop.ReportException(ex);
+        }
     }
 
     private void DestroyRoots(Scene scene)

@@ -47,7 +47,16 @@ public sealed class PreferenceStore
 
     public void SetInt(string key, int value) => Set(key, new PreferenceValue(PreferenceKind.Int, Int: value));
 
-    public void SetFloat(string key, float value) => Set(key, new PreferenceValue(PreferenceKind.Float, Float: value));
+    /// <exception cref="ArgumentOutOfRangeException">The value is not a finite number; the file could not hold it.</exception>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            throw new ArgumentOutOfRangeException(nameof(value), value, $"Preference '{key}' must be a finite number.");
+        }
+
+        Set(key, new PreferenceValue(PreferenceKind.Float, Float: value));
+    }
 
     public void SetString(string key, string value)
     {
@@ -157,7 +166,9 @@ public sealed class PreferenceStore
         {
             Deserialize(File.ReadAllBytes(Path));
         }
-        catch (Exception ex) when (ex is JsonException or FormatException or InvalidDataException or IOException or UnauthorizedAccessException)
+        // Wrong JSON kinds and missing fields surface as InvalidOperationException and KeyNotFoundException.
+        catch (Exception ex) when (ex is JsonException or FormatException or InvalidDataException or InvalidOperationException
+            or KeyNotFoundException or IOException or UnauthorizedAccessException)
         {
             _values.Clear();
             var aside = Path + ".corrupt";
