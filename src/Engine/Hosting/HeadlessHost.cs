@@ -130,7 +130,8 @@ public sealed class HeadlessHost : IDisposable
     // Exceptions logged between frames (in a test's own set-up calls) are reported with the next frame.
     private void ThrowIfCallbacksFailed()
     {
-        if (!_rethrow)
+        // Most frames log nothing; checking the count first keeps them free of allocations.
+        if (!_rethrow || _log.Count == _checkedLogCount)
         {
             return;
         }
