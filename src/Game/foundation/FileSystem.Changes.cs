@@ -6,12 +6,14 @@ public partial class FileSystem
 {
     /// <summary>Registers the existing file at <paramref name="path"/> with a tag and a version.</summary>
     /// <returns>True when stored; false, with a warning, when the file does not exist.</returns>
-    /// <exception cref="ArgumentException">The path or tag contains a comma.</exception>
+    /// <exception cref="ArgumentException">The path, tag or version contains a comma.</exception>
     public bool Modify(string path, string tag, string version)
     {
         ValidateDisposed();
         ValidateComma(path, nameof(path));
         ValidateComma(tag, nameof(tag));
+        // A comma in the version would make a record the next load passes over, losing the entry.
+        ValidateComma(version, nameof(version));
         return Write(() =>
         {
             var full = FullPathCore(path);

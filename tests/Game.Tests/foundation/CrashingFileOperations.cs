@@ -3,15 +3,19 @@ using Mirrane;
 namespace Game.Tests.Foundation;
 
 /// <summary>Storage that dies at its n-th changing step: that step is cut short and nothing after it reaches the disk.</summary>
-/// <remarks>A write that dies lands half of its bytes, as a write torn by a crash would.</remarks>
+/// <remarks>A write that dies lands only part of its bytes, as a write torn by a crash would.</remarks>
 internal sealed class CrashingFileOperations : FileOperations
 {
     private readonly int _failAt;
+    private readonly int _bytesLost;
     private int _steps;
 
-    public CrashingFileOperations(int failAt)
+    /// <param name="failAt">The changing step, from 0, that dies.</param>
+    /// <param name="bytesLost">How many bytes of a dying write do not land; -1 for half of them.</param>
+    public CrashingFileOperations(int failAt, int bytesLost)
     {
         _failAt = failAt;
+        _bytesLost = bytesLost;
     }
 
     public bool Crashed { get; private set; }
@@ -82,7 +86,8 @@ internal sealed class CrashingFileOperations : FileOperations
         {
             if (owner.StepWrite())
             {
-                inner.Write(buffer[..(buffer.Length / 2)]);
+                var landed = owner._bytesLost < 0 ? buffer.Length / 2 : Math.Max(0, buffer.Length - owner._bytesLost);
+                inner.Write(buffer[..landed]);
                 inner.Flush();
                 throw new SimulatedCrashException();
             }

@@ -7,21 +7,25 @@ public class FileSystemCrashTests
 {
     private static readonly string[][] States =
     [
-        ["a,t,1", "b,t,1"],
-        ["a,t,1", "b,t,1", "c,u,1"],
-        ["a,t,2", "b,t,1", "c,u,1"],
-        ["a,t,2", "c,u,1"],
+        ["a,t,10", "b,t,10"],
+        ["a,t,10", "b,t,10", "c,u,10"],
+        ["a,t,20", "b,t,10", "c,u,10"],
+        ["a,t,20", "c,u,10"],
     ];
 
     private static readonly Action<FileSystem>[] Changes =
     [
-        fs => Assert.True(fs.Modify("c", "u", 1)),
-        fs => Assert.True(fs.Modify("a", "t", 2)),
+        fs => Assert.True(fs.Modify("c", "u", 10)),
+        fs => Assert.True(fs.Modify("a", "t", 20)),
         fs => Assert.True(fs.Remove("b")),
     ];
 
-    [Fact]
-    public void CrashAtAnyStepLeavesTheOldOrTheNewTable()
+    // Losing the last byte or two of a record leaves a line that still has four fields, but the wrong version.
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void CrashAtAnyStepLeavesTheOldOrTheNewTable(int bytesLost)
     {
         var completed = false;
         var failAt = 0;
@@ -29,7 +33,7 @@ public class FileSystemCrashTests
         {
             Assert.True(failAt < 100, "the run never completed without a crash");
             using var folder = Seed();
-            var files = new CrashingFileOperations(failAt);
+            var files = new CrashingFileOperations(failAt, bytesLost);
 
             var stage = Run(folder, files);
 
@@ -60,8 +64,8 @@ public class FileSystemCrashTests
         }
 
         using var fs = folder.Open();
-        fs.Modify("a", "t", 1);
-        fs.Modify("b", "t", 1);
+        fs.Modify("a", "t", 10);
+        fs.Modify("b", "t", 10);
         return folder;
     }
 

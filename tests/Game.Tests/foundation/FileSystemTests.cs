@@ -152,12 +152,13 @@ public sealed class FileSystemTests : IDisposable
     [InlineData(",a", "")]
     [InlineData("a", "t,")]
     [InlineData("a", ",t")]
-    public void CommaInPathOrTagIsRefused(string path, string tag)
+    [InlineData("a", "", "1,2")]
+    public void CommaInPathTagOrVersionIsRefused(string path, string tag, string version = "1")
     {
         _folder.WriteFile("a");
         using var fs = _folder.Open();
 
-        Assert.Equal("Commma can not be used.", Assert.Throws<ArgumentException>(() => fs.Modify(path, tag, "1")).Message);
+        Assert.Equal("Commma can not be used.", Assert.Throws<ArgumentException>(() => fs.Modify(path, tag, version)).Message);
         Assert.Equal(0, fs.Count());
         Assert.Equal("1,4\n", File.ReadAllText(_folder.Toc));
     }
