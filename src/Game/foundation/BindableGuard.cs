@@ -43,4 +43,23 @@ internal static class BindableGuard
 
         return copy;
     }
+
+    /// <summary>The same keys with clones of every value when the first value clones itself, else the same entries.</summary>
+    /// <exception cref="InvalidCastException">A later value cannot clone itself (or is absent).</exception>
+    public static Dictionary<TKey, TValue> CopyEntries<TKey, TValue>(Dictionary<TKey, TValue> entries)
+        where TKey : notnull
+    {
+        if (entries.Count == 0 || entries.First().Value is not ICloneable)
+        {
+            return new Dictionary<TKey, TValue>(entries, entries.Comparer);
+        }
+
+        var copy = new Dictionary<TKey, TValue>(entries.Count, entries.Comparer);
+        foreach (var (key, value) in entries)
+        {
+            copy.Add(key, CastClone<TValue>(((ICloneable)value!).Clone()));
+        }
+
+        return copy;
+    }
 }
