@@ -55,6 +55,18 @@ public sealed class MainThreadDispatcher : Component
         set => _exceptionCallback = value ?? DefaultExceptionCallback;
     }
 
+    /// <summary>How many threads wait in <see cref="SendAndWait"/>.</summary>
+    internal static int WaitingThreads
+    {
+        get
+        {
+            lock (LifecycleLock)
+            {
+                return Waiters.Count;
+            }
+        }
+    }
+
     private static MainThreadDispatcher? Instance
     {
         get
