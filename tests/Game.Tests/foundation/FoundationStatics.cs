@@ -28,7 +28,7 @@ public abstract class FoundationStaticsTest : IDisposable
         MainThreadDispatcher.Reset();
         Logger.Reset();
         Logger.RemoveAllHandlers();
-        Platform.Reset();
+        Mirrane.Platform.Reset();
         BindablePlayerPrefs.Reset();
     }
 }
