@@ -4,8 +4,8 @@ namespace Mirrane;
 internal static class BuildConfiguration
 {
 #if DEBUG
-    public const bool IsDebug = true;
+    public static bool IsDebug { get; } = true;
 #else
-    public const bool IsDebug = false;
+    public static bool IsDebug { get; } = false;
 #endif
 }

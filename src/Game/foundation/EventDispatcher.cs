@@ -1,3 +1,4 @@
+using System.Buffers;
 using Mirrane.Extensions;
 
 namespace Mirrane;
@@ -121,31 +122,17 @@ public class EventDispatcher<TEventArgs>
 
     public void Dispatch(object? sender, TEventArgs eventArgs)
     {
-        var handlers = new List<EventHandler<TEventArgs>>();
-        Walk(r =>
-        {
-            // A weak handler may lapse between the liveness test and this read.
-            if (r.Handler is { } handler)
-            {
-                handlers.Add(handler);
-            }
-
-            if (r.IsHandleOnce)
-            {
-                Unregister(r);
-            }
-
-            return false;
-        });
-
+        // Pooled buffers keep a dispatch free of allocations; nested dispatches rent their own.
+        var handlers = ArrayPool<EventHandler<TEventArgs>?>.Shared.Rent(HandlersCount);
+        var count = Collect(handlers);
         _dispatchingCount++;
         try
         {
-            foreach (var handler in handlers)
+            for (var i = 0; i < count; i++)
             {
                 try
                 {
-                    handler(sender, eventArgs);
+                    handlers[i]!(sender, eventArgs);
                 }
                 catch (ObjectDisposedException e)
                 {
@@ -156,7 +143,43 @@ public class EventDispatcher<TEventArgs>
         finally
         {
             _dispatchingCount--;
+            ArrayPool<EventHandler<TEventArgs>?>.Shared.Return(handlers, clearArray: true);
         }
+    }
+
+    // The live handlers in order, taking the one-shot ones out of the list as they are collected.
+    private int Collect(EventHandler<TEventArgs>?[] handlers)
+    {
+        EventHandlerReference<TEventArgs>[] copy;
+        int length;
+        lock (_references)
+        {
+            length = _references.Count;
+            copy = ArrayPool<EventHandlerReference<TEventArgs>>.Shared.Rent(length);
+            _references.CopyTo(copy);
+        }
+
+        var count = 0;
+        for (var i = 0; i < length && count < handlers.Length; i++)
+        {
+            var reference = copy[i];
+            // A weak handler may lapse between the liveness test and the read.
+            if (reference.IsAlive && reference.Handler is { } handler)
+            {
+                handlers[count++] = handler;
+                if (reference.IsHandleOnce)
+                {
+                    Unregister(reference);
+                }
+            }
+            else
+            {
+                Unregister(reference);
+            }
+        }
+
+        ArrayPool<EventHandlerReference<TEventArgs>>.Shared.Return(copy, clearArray: true);
+        return count;
     }
 
     // Walks a copy, purging dead registrations, until the callback returns true.

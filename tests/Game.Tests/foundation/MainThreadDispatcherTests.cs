@@ -318,4 +318,18 @@ public sealed class MainThreadDispatcherCreationTests : FoundationStaticsTest
         MainThreadDispatcher.Initialize();
         Assert.NotNull(SceneObject.Find("MainThreadDispatcher"));
     }
+
+    [Fact]
+    public void AFailedFirstUseIsLoggedOnceThroughTheSystemLogWithoutComingBackForever()
+    {
+        // The pending bootstrap installs the debug handler, whose system log needs the dispatcher itself.
+        Logger.Reset();
+        using var host = new HeadlessHost();
+        Exception? thrown = null;
+
+        Threads.Run(() => thrown = Record.Exception(MainThreadDispatcher.Initialize));
+
+        Assert.Equal("Require a MainThreadDispatcher component create on main thread.", thrown?.Message);
+        Assert.Contains(host.LogMessages, m => m.Text.StartsWith("DebugLogHandler Error: ", StringComparison.Ordinal));
+    }
 }
