@@ -28,6 +28,7 @@ public abstract class FoundationStaticsTest : IDisposable
         MainThreadDispatcher.Reset();
         Logger.Reset();
         Logger.RemoveAllHandlers();
+        Logger.SetLogLevel(LogLevel.All);
         Mirrane.Platform.Reset();
         BindablePlayerPrefs.Reset();
     }

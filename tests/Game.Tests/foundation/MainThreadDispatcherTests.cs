@@ -322,8 +322,8 @@ public sealed class MainThreadDispatcherCreationTests : FoundationStaticsTest
     [Fact]
     public void AFailedFirstUseIsLoggedOnceThroughTheSystemLogWithoutComingBackForever()
     {
-        // The pending bootstrap installs the debug handler, whose system log needs the dispatcher itself.
-        Logger.Reset();
+        // The debug handler's system log needs the dispatcher itself.
+        Logger.AddHandler(new DebugLogHandler(isDebugBuild: true));
         using var host = new HeadlessHost();
         Exception? thrown = null;
 
