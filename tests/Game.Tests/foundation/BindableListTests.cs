@@ -71,7 +71,7 @@ public sealed class BindableListTests
     [Fact]
     public void RemoveAllReportsTheIndexesFromBeforeTheRemoval()
     {
-        var list = new BindableList<int>([0, 1, 2, 3, 4]);
+        var list = new BindableList<int>(new[] { 0, 1, 2, 3, 4 });
         ListChangedEventArgs<int>? e = null;
         list.Bind((_, args) => e = args);
 
@@ -84,7 +84,7 @@ public sealed class BindableListTests
     [Fact]
     public void InsertUniqueAddsOnlyWhatIsMissing()
     {
-        var list = new BindableList<string>(["x", "a", "y"]);
+        var list = new BindableList<string>(new[] { "x", "a", "y" });
         list.Bind(Record);
 
         list.InsertUnique(1, ["a", "b"]);
@@ -239,7 +239,7 @@ public sealed class BindableListTests
     [Fact]
     public void ReadingOperations()
     {
-        var list = new BindableList<string?>(["a", null, "bb", "a"]);
+        var list = new BindableList<string?>(new[] { "a", null, "bb", "a" });
 
         Assert.Equal("bb", list.Find(s => s?.Length == 2));
         Assert.Equal("none", list.Find(s => s == "zz", "none"));
@@ -266,9 +266,11 @@ public sealed class BindableListTests
         Assert.Same(list, list.SyncRoot);
     }
 
+    // A collection expression here would build a temporary bindable list and copy it, sharing its handlers,
+    // which its collection would then clear: plain arrays pick the collection constructor.
     private BindableList<string> Make()
     {
-        var list = new BindableList<string>(["a", "b", "c"]);
+        var list = new BindableList<string>(new[] { "a", "b", "c" });
         list.Bind(Record);
         return list;
     }
