@@ -1,0 +1,104 @@
+using Engine.Hosting;
+using Engine.Scenes;
+using Mirrane;
+
+namespace Game.Tests.Foundation;
+
+[Collection(FoundationStatics.Name)]
+public sealed class ApplicationCacheTests : FoundationStaticsTest
+{
+    private readonly HeadlessHost _host = new();
+
+    public ApplicationCacheTests()
+    {
+        SceneManager.Catalogue.Register("A", _ => { });
+        SceneManager.Catalogue.Register("B", _ => { });
+        MainThreadDispatcher.Initialize();
+    }
+
+    public override void Dispose()
+    {
+        _host.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void TheFirstUseOnTheMainThreadCreatesOneCacheObject()
+    {
+        Assert.False(ApplicationCache.IsAlive);
+
+        var cache = ApplicationCache.Instance;
+
+        Assert.True(ApplicationCache.IsAlive);
+        Assert.Same(cache, ApplicationCache.Instance);
+        Assert.Single(SceneManager.SurvivorsScene.RootObjects, o => o.Name == "ApplicationCache");
+    }
+
+    [Fact]
+    public void WorkersAskingFirstWaitForTheMainThreadAndGetTheSameCache()
+    {
+        var caches = new ApplicationCache?[2];
+        var workers = new[] { 0, 1 }.Select(i => Threads.Start(() => caches[i] = ApplicationCache.Instance)).ToList();
+
+        workers.ForEach(w => Threads.StepUntilJoined(_host, w));
+
+        Assert.NotNull(caches[0]);
+        Assert.Same(caches[0], caches[1]);
+        Assert.Single(SceneManager.SurvivorsScene.RootObjects, o => o.Name == "ApplicationCache");
+    }
+
+    [Fact]
+    public void TheMainThreadMayAskWhileAWorkerWaits()
+    {
+        ApplicationCache? fromWorker = null;
+        var worker = Threads.Start(() => fromWorker = ApplicationCache.Instance);
+        while (MainThreadDispatcher.WaitingThreads == 0 && !ApplicationCache.IsAlive)
+        {
+            Thread.Yield();
+        }
+
+        var fromMain = ApplicationCache.Instance;
+        Threads.StepUntilJoined(_host, worker);
+
+        Assert.Same(fromMain, fromWorker);
+    }
+
+    [Fact]
+    public void TheApplicationCacheOutlivesSceneLoadsAndTheSceneCacheDoesNot()
+    {
+        SceneManager.LoadScene("A");
+        _host.StepFrame();
+        ApplicationCache.Instance!.Set("kept", 1);
+        var sceneCache = SceneCache.Instance!;
+        sceneCache.Set("dropped", 2);
+
+        SceneManager.LoadScene("B");
+        _host.StepFrame();
+
+        Assert.Equal(1, ApplicationCache.Instance!.Get<int>("kept"));
+        Assert.False(SceneCache.IsAlive);
+        Assert.NotSame(sceneCache, SceneCache.Instance);
+        Assert.False(SceneCache.Instance!.ContainsKey("dropped"));
+    }
+
+    [Fact]
+    public void ADestroyedCacheIsReplacedByAnEmptyOne()
+    {
+        var cache = ApplicationCache.Instance!;
+        cache.Set("k", "v");
+
+        cache.SceneObject.DestroyImmediate();
+
+        Assert.False(ApplicationCache.IsAlive);
+        Assert.False(ApplicationCache.Instance!.ContainsKey("k"));
+    }
+
+    [Fact]
+    public void WhileQuittingNoCacheIsMade()
+    {
+        _host.Dispose();
+
+        Assert.Null(ApplicationCache.Instance);
+        Assert.False(ApplicationCache.IsAlive);
+    }
+}
