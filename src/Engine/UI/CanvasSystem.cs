@@ -67,13 +67,7 @@ internal sealed class CanvasSystem : IRenderSource
     /// <summary>Fits the root canvases to the screen, raises the will-render event, then runs layout and graphics.</summary>
     public void UpdateCanvases()
     {
-        foreach (var canvas in _canvases.ToArray())
-        {
-            if (canvas.IsRootCanvas)
-            {
-                FitToScreen(canvas);
-            }
-        }
+        FitRootCanvases();
 
         Phase = CanvasUpdatePhase.WillRender;
         try
@@ -106,6 +100,7 @@ internal sealed class CanvasSystem : IRenderSource
     /// <summary>Every graphic under the screen point that accepts hits, top-most first.</summary>
     public void Raycast(Vector2 screenPoint, List<RaycastResult> results)
     {
+        FitRootCanvases();
         var items = new List<DrawItem>();
         Collect(items);
         for (var i = items.Count - 1; i >= 0; i--)
@@ -114,6 +109,17 @@ internal sealed class CanvasSystem : IRenderSource
             if (item.Graphic.RaycastTarget && item.BlocksRaycasts && (item.Clip is not { } clip || clip.Contains(screenPoint)) && item.Graphic.Raycast(screenPoint))
             {
                 results.Add(new RaycastResult(item.Graphic, i, item.Canvas.SortingOrder, screenPoint));
+            }
+        }
+    }
+
+    private void FitRootCanvases()
+    {
+        foreach (var canvas in _canvases.ToArray())
+        {
+            if (canvas.IsRootCanvas)
+            {
+                FitToScreen(canvas);
             }
         }
     }
