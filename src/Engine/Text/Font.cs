@@ -17,8 +17,9 @@ public sealed class Font : IDisposable
     /// <summary>The largest atlas side; past it the atlas starts again with only the characters of the current request.</summary>
     public const int MaximumAtlasSize = 4096;
 
-    private static readonly Lazy<Font> BuiltinDefault = new(() => FromResources(
-        "Default", "NotoSans-Regular.ttf", "NotoSansArabic-Regular.ttf", "NotoSansThai-Regular.ttf", "DroidSansFallbackFull.ttf"));
+    // One per thread: a font belongs to the thread that uses it, and engine loops are per thread.
+    [ThreadStatic]
+    private static Font? _default;
 
     private readonly GlyphRasterizer _rasterizer;
     private readonly Dictionary<GlyphKey, CharacterInfo> _characters = [];
@@ -39,8 +40,9 @@ public sealed class Font : IDisposable
     /// <summary>Raised, on the thread that made the request, after any font's atlas was rebuilt.</summary>
     public static event Action<Font>? TextureRebuilt;
 
-    /// <summary>The font shipped with the engine: Latin, Arabic, Thai and Japanese coverage.</summary>
-    public static Font Default => BuiltinDefault.Value;
+    /// <summary>The font shipped with the engine: Latin, Arabic, Thai and Japanese coverage; one instance per thread.</summary>
+    public static Font Default => _default ??= FromResources(
+        "Default", "NotoSans-Regular.ttf", "NotoSansArabic-Regular.ttf", "NotoSansThai-Regular.ttf", "DroidSansFallbackFull.ttf");
 
     public string Name { get; }
 
