@@ -9,4 +9,5 @@ namespace Engine.Rendering;
 /// already in <paramref name="Blend"/> and its colour already multiplied into the vertices, so a backend without
 /// shaders may ignore it.
 /// </param>
-public readonly record struct DrawState(Texture2D? Texture, BlendMode Blend, Rect? Clip, Material? Material = null);
+/// <param name="Target">The off-screen target drawn into, or none for the screen.</param>
+public readonly record struct DrawState(Texture2D? Texture, BlendMode Blend, Rect? Clip, Material? Material = null, RenderTexture? Target = null);

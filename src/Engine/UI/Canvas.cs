@@ -1,3 +1,5 @@
+using Engine.Rendering;
+
 namespace Engine.UI;
 
 /// <summary>The root of a tree of graphics drawn on the screen, above the frame's other drawing, in sorting order.</summary>
@@ -30,6 +32,15 @@ public sealed class Canvas : Component
 
     /// <summary>Draws after canvases of lower order; only root canvases and those that override sorting use it.</summary>
     public int SortingOrder { get; set; }
+
+    /// <summary>The sorting layer, by name; layers draw in the order <see cref="SortingLayers"/> lists them, before sorting orders count.</summary>
+    public string SortingLayerName { get; set; } = SortingLayers.DefaultName;
+
+    /// <summary>How a root canvas reaches the screen.</summary>
+    public RenderMode RenderMode { get; set; }
+
+    /// <summary>The camera that draws the canvas in <see cref="RenderMode.ScreenSpaceCamera"/>; without one the canvas draws as an overlay.</summary>
+    public Camera? WorldCamera { get; set; }
 
     /// <summary>Whether a nested canvas is drawn on its own, in its own sorting order.</summary>
     public bool OverrideSorting { get; set; }
@@ -84,6 +95,9 @@ public sealed class Canvas : Component
     }
 
     internal bool DrawsOnItsOwn => OverrideSorting || IsRootCanvas;
+
+    /// <summary>The camera that draws this canvas's tree, or none when it is an overlay.</summary>
+    internal Camera? DrawingCamera => RootCanvas is { RenderMode: RenderMode.ScreenSpaceCamera, WorldCamera: { IsActiveAndEnabled: true } camera } ? camera : null;
 
     private Canvas? ParentCanvas => SceneObject.Parent?.GetComponentInParent<Canvas>();
 

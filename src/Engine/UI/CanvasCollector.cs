@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 
 namespace Engine.UI;
 
@@ -6,18 +7,18 @@ namespace Engine.UI;
 internal static class CanvasCollector
 {
     /// <summary>Appends the graphics of the canvases that draw on their own, in the order given, each tree depth first.</summary>
-    public static void Collect(IReadOnlyList<Canvas> drawingCanvases, List<DrawItem> into)
+    public static void Collect(IReadOnlyList<(Canvas Canvas, RenderTexture? Target)> drawingCanvases, List<DrawItem> into)
     {
-        foreach (var canvas in drawingCanvases)
+        foreach (var (canvas, target) in drawingCanvases)
         {
             var node = canvas.SceneObject;
             var (alpha, blocks) = InheritedGroupState(node.Parent);
             var parentWorld = node.Parent?.Transform.LocalToWorldMatrix ?? Matrix4x4.Identity;
-            Visit(node, canvas, parentWorld, new State(alpha, blocks, null), into);
+            Visit(node, canvas, target, parentWorld, new State(alpha, blocks, null), into);
         }
     }
 
-    private static void Visit(SceneObject node, Canvas unit, in Matrix4x4 parentWorld, State state, List<DrawItem> into)
+    private static void Visit(SceneObject node, Canvas unit, RenderTexture? target, in Matrix4x4 parentWorld, State state, List<DrawItem> into)
     {
         if (!node.ActiveInHierarchy)
         {
@@ -63,7 +64,7 @@ internal static class CanvasCollector
 
         if (graphic is not null && (mask is null || mask.ShowMaskGraphic))
         {
-            into.Add(new DrawItem(graphic, world, state.Alpha, state.Clip, state.BlocksRaycasts, unit));
+            into.Add(new DrawItem(graphic, world, state.Alpha, state.Clip, state.BlocksRaycasts, unit, target));
         }
 
         if (mask is not null && graphic is not null)
@@ -73,7 +74,7 @@ internal static class CanvasCollector
 
         foreach (var child in node.Children)
         {
-            Visit(child, unit, world, state, into);
+            Visit(child, unit, target, world, state, into);
         }
     }
 

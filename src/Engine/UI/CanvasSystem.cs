@@ -15,7 +15,6 @@ internal sealed class CanvasSystem : IRenderSource
 
     private readonly EngineLoop _loop;
     private readonly List<Canvas> _canvases = [];
-    private readonly List<Canvas> _drawing = [];
     private readonly List<Graphic> _dirtyGraphics = [];
     private readonly HashSet<Graphic> _queuedGraphics = [];
     private readonly List<RectTransform> _layoutRoots = [];
@@ -106,7 +105,7 @@ internal sealed class CanvasSystem : IRenderSource
         for (var i = items.Count - 1; i >= 0; i--)
         {
             var item = items[i];
-            if (item.Graphic.RaycastTarget && item.BlocksRaycasts && (item.Clip is not { } clip || clip.Contains(screenPoint)) && item.Graphic.Raycast(screenPoint))
+            if (item.Target is null && item.Graphic.RaycastTarget && item.BlocksRaycasts && (item.Clip is not { } clip || clip.Contains(screenPoint)) && item.Graphic.Raycast(screenPoint))
             {
                 results.Add(new RaycastResult(item.Graphic, i, item.Canvas.SortingOrder, screenPoint));
             }
@@ -126,8 +125,9 @@ internal sealed class CanvasSystem : IRenderSource
 
     private static void FitToScreen(Canvas canvas)
     {
-        var width = Screen.Width;
-        var height = Screen.Height;
+        var camera = canvas.DrawingCamera;
+        var width = camera?.PixelWidth ?? Screen.Width;
+        var height = camera?.PixelHeight ?? Screen.Height;
         if (canvas.SceneObject.GetComponent<CanvasScaler>() is { IsActiveAndEnabled: true } scaler)
         {
             canvas.ScaleFactor = scaler.FactorFor(width, height);
@@ -166,20 +166,35 @@ internal sealed class CanvasSystem : IRenderSource
         (byte)(color.B * tint.B),
         (byte)(color.A * tint.A * alpha));
 
+    // Camera canvases first, by camera depth; overlays last; then sorting layer, sorting order and enabling order.
     private void Collect(List<DrawItem> into)
     {
         into.Clear();
-        _drawing.Clear();
-        foreach (var canvas in _canvases)
+        var units = new List<(Canvas Canvas, RenderTexture? Target, float Group, int Layer, int Order, int Index)>();
+        for (var i = 0; i < _canvases.Count; i++)
         {
-            if (canvas.IsActiveAndEnabled && canvas.DrawsOnItsOwn)
+            var canvas = _canvases[i];
+            if (!canvas.IsActiveAndEnabled || !canvas.DrawsOnItsOwn)
             {
-                _drawing.Add(canvas);
+                continue;
             }
+
+            var camera = canvas.DrawingCamera;
+            if (camera is not null && !camera.Draws(canvas.SceneObject.Layer))
+            {
+                continue;
+            }
+
+            units.Add((canvas, camera?.TargetTexture, camera?.Depth ?? float.PositiveInfinity, SortingLayers.OrderOf(canvas.SortingLayerName), canvas.SortingOrder, i));
         }
 
-        // Stable: equal orders keep the order the canvases were enabled in.
-        var ordered = _drawing.OrderBy(canvas => canvas.SortingOrder).ToList();
+        var ordered = units
+            .OrderBy(u => u.Group)
+            .ThenBy(u => u.Layer)
+            .ThenBy(u => u.Order)
+            .ThenBy(u => u.Index)
+            .Select(u => (u.Canvas, u.Target))
+            .ToList();
         CanvasCollector.Collect(ordered, into);
     }
 
@@ -222,7 +237,7 @@ internal sealed class CanvasSystem : IRenderSource
         }
 
         var texture = graphic.MainTexture ?? material.MainTexture;
-        var state = new DrawState(texture, material.Blend, item.Clip, ReferenceEquals(material, Graphic.DefaultMaterial) ? null : material);
+        var state = new DrawState(texture, material.Blend, item.Clip, ReferenceEquals(material, Graphic.DefaultMaterial) ? null : material, item.Target);
         drawList.AddTriangles(state, _vertices.AsSpan(0, count), mesh.IndexSpan);
     }
 
