@@ -133,7 +133,32 @@ public sealed class Label : Graphic, ILayoutElement
         base.OnDisable();
     }
 
+    /// <summary>Where a caret stands before each character and after the last, in the rectangle's local space.</summary>
+    /// <remarks>Entry i is the stop before character i; the last entry is after the text. Lines cut by truncation have no stops.</remarks>
+    public List<CaretStop> GetCaretStops()
+    {
+        var stops = new List<CaretStop>();
+        var height = LineHeight;
+        Walk(
+            (_, _, _, _) => { },
+            (index, x, baseline, ascent) => stops.Add(new CaretStop(index, x, baseline + ascent, baseline + ascent - height)));
+        return stops;
+    }
+
     private void Fill(MeshBuilder mesh)
+    {
+        var color = Color.ToColor32();
+        Walk(
+            (pen, baseline, info, _) => mesh.AddQuad(
+                new UIVertex(new Vector3(pen + info.MinX, baseline + info.MinY, 0f), color, info.UvBottomLeft),
+                new UIVertex(new Vector3(pen + info.MinX, baseline + info.MaxY, 0f), color, info.UvTopLeft),
+                new UIVertex(new Vector3(pen + info.MaxX, baseline + info.MaxY, 0f), color, info.UvTopRight),
+                new UIVertex(new Vector3(pen + info.MaxX, baseline + info.MinY, 0f), color, info.UvBottomRight)),
+            (_, _, _, _) => { });
+    }
+
+    // Lays the shown lines out, reporting each inked glyph (pen, baseline) and each caret stop (index, x, baseline, ascent).
+    private void Walk(Action<float, float, CharacterInfo, int> glyph, Action<int, float, float, float> stop)
     {
         var font = Font;
         var rect = RectTransform.Rect;
@@ -150,7 +175,6 @@ public sealed class Label : Graphic, ILayoutElement
             1 => rect.YMax - ((rect.Height - height) / 2f),
             _ => rect.Y + height,
         };
-        var color = Color.ToColor32();
         for (var i = 0; i < shown; i++)
         {
             var line = lines[i];
@@ -158,6 +182,7 @@ public sealed class Label : Graphic, ILayoutElement
             var pen = rect.X + (column * (rect.Width - line.Width) / 2f);
             for (var c = line.Start; c < line.Start + line.Length; c++)
             {
+                stop(c, pen, baseline, face.Ascent);
                 if (!font.GetCharacterInfo(_text[c], out var info, _fontSize, _fontStyle))
                 {
                     continue;
@@ -165,14 +190,17 @@ public sealed class Label : Graphic, ILayoutElement
 
                 if (info.GlyphWidth > 0)
                 {
-                    mesh.AddQuad(
-                        new UIVertex(new Vector3(pen + info.MinX, baseline + info.MinY, 0f), color, info.UvBottomLeft),
-                        new UIVertex(new Vector3(pen + info.MinX, baseline + info.MaxY, 0f), color, info.UvTopLeft),
-                        new UIVertex(new Vector3(pen + info.MaxX, baseline + info.MaxY, 0f), color, info.UvTopRight),
-                        new UIVertex(new Vector3(pen + info.MaxX, baseline + info.MinY, 0f), color, info.UvBottomRight));
+                    glyph(pen, baseline, info, c);
                 }
 
                 pen += info.Advance;
+            }
+
+            // The stop after a line's last character; a wrapped line's end is the next line's start.
+            var end = line.Start + line.Length;
+            if (i == lines.Count - 1 || (end < _text.Length && _text[end] == '\n'))
+            {
+                stop(end, pen, baseline, face.Ascent);
             }
         }
     }
