@@ -88,7 +88,8 @@ internal static class CanvasCollector
         return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
     }
 
-    private static Rect Intersect(Rect? current, Rect next)
+    /// <summary>The overlap of a clip (or no clip) with a rectangle; empty, not negative, when they do not meet.</summary>
+    public static Rect Intersect(Rect? current, Rect next)
     {
         if (current is not { } clip)
         {

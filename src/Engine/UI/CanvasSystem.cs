@@ -105,12 +105,14 @@ internal sealed class CanvasSystem : IRenderSource
         for (var i = items.Count - 1; i >= 0; i--)
         {
             var item = items[i];
-            if (item.Target is null && item.Graphic.RaycastTarget && item.BlocksRaycasts && (item.Clip is not { } clip || clip.Contains(screenPoint)) && item.Graphic.Raycast(screenPoint))
+            if (item.Target is null && item.Graphic.RaycastTarget && item.BlocksRaycasts && Inside(item.Clip, screenPoint) && Inside(item.Graphic.ClipRect, screenPoint) && item.Graphic.Raycast(screenPoint))
             {
                 results.Add(new RaycastResult(item.Graphic, i, item.Canvas.SortingOrder, screenPoint));
             }
         }
     }
+
+    private static bool Inside(Rect? clip, Vector2 point) => clip is not { } area || area.Contains(point);
 
     private void FitRootCanvases()
     {
@@ -201,8 +203,15 @@ internal sealed class CanvasSystem : IRenderSource
     private void Emit(DrawList drawList, in DrawItem item)
     {
         var graphic = item.Graphic;
+        var clip = graphic.ClipRect is { } own ? CanvasCollector.Intersect(item.Clip, own) : item.Clip;
+        graphic.SetActiveClip(clip);
         var mesh = graphic.Mesh;
         var count = mesh.VertexCount;
+        if (graphic.Cull)
+        {
+            return;
+        }
+
         if (count == 0 || mesh.IndexCount == 0)
         {
             graphic.SetCulled(false);
@@ -229,7 +238,7 @@ internal sealed class CanvasSystem : IRenderSource
             _vertices[i] = new Vertex(position, Tint(vertex.Color, tint, item.Alpha), vertex.Uv);
         }
 
-        var culled = item.Clip is { } clip && !clip.Overlaps(Rect.FromMinMax(min, max));
+        var culled = clip is { } area && !area.Overlaps(Rect.FromMinMax(min, max));
         graphic.SetCulled(culled);
         if (culled || item.Alpha <= 0f)
         {
@@ -237,7 +246,7 @@ internal sealed class CanvasSystem : IRenderSource
         }
 
         var texture = graphic.MainTexture ?? material.MainTexture;
-        var state = new DrawState(texture, material.Blend, item.Clip, ReferenceEquals(material, Graphic.DefaultMaterial) ? null : material, item.Target);
+        var state = new DrawState(texture, material.Blend, clip, ReferenceEquals(material, Graphic.DefaultMaterial) ? null : material, item.Target);
         drawList.AddTriangles(state, _vertices.AsSpan(0, count), mesh.IndexSpan);
     }
 

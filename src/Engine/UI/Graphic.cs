@@ -22,6 +22,7 @@ public abstract class Graphic : Component, IRectDimensionsListener
     private bool _verticesDirty = true;
     private bool _materialDirty = true;
     private bool _culled;
+    private Rect? _activeClip;
 
     /// <summary>The material of graphics that set none; alpha blending, no tint.</summary>
     public static Material DefaultMaterial => SharedDefaultMaterial;
@@ -71,6 +72,15 @@ public abstract class Graphic : Component, IRectDimensionsListener
 
     /// <summary>Whether the latest frame left the graphic out because it lay wholly outside its clip rectangle.</summary>
     public bool IsCulled => _culled;
+
+    /// <summary>Whether the graphic is left out of drawing on purpose, whatever its clipping.</summary>
+    public bool Cull { get; set; }
+
+    /// <summary>A screen rectangle the graphic is clipped to besides what masks above it clip; none for no extra clipping.</summary>
+    public Rect? ClipRect { get; set; }
+
+    /// <summary>The clip rectangle the latest frame drew the graphic with, masks and <see cref="ClipRect"/> combined; none when unclipped.</summary>
+    public Rect? ActiveClipRect => _activeClip;
 
     /// <summary>The graphic's place in the latest frame's drawing order (0 first), or -1 when it was not drawn.</summary>
     public int Depth { get; internal set; } = -1;
@@ -170,6 +180,17 @@ public abstract class Graphic : Component, IRectDimensionsListener
         }
     }
 
+    internal void SetActiveClip(Rect? clip)
+    {
+        if (_activeClip == clip)
+        {
+            return;
+        }
+
+        _activeClip = clip;
+        OnClipRectChanged();
+    }
+
     internal void SetCulled(bool culled)
     {
         if (_culled == culled)
@@ -190,6 +211,11 @@ public abstract class Graphic : Component, IRectDimensionsListener
 
     /// <summary>Called in the graphics phase after the material changed.</summary>
     protected virtual void UpdateMaterial()
+    {
+    }
+
+    /// <summary>Called when <see cref="ActiveClipRect"/> changed.</summary>
+    protected virtual void OnClipRectChanged()
     {
     }
 

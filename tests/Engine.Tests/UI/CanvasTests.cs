@@ -167,6 +167,24 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void OwnClipRectAndCullCombineWithMasks()
+    {
+        var viewport = UiScene.Child(_ui.CanvasObject, "Viewport", new Vector2(0, 0), new Vector2(200, 100));
+        viewport.AddComponent<RectMask>();
+        var image = _ui.Add<ClipWatcher>("Image", Vector2.Zero, new Vector2(100, 50), viewport);
+        image.ClipRect = new Rect(50, 0, 500, 500);
+
+        _ui.Host.StepFrame();
+        Assert.Equal(new Rect(50, 0, 150, 100), Assert.Single(_ui.Host.Renderer.LastCommands).State.Clip);
+        Assert.Equal(new Rect(50, 0, 150, 100), image.ActiveClipRect);
+        Assert.Equal(1, image.ClipChanges);
+
+        image.Cull = true;
+        _ui.Host.StepFrame();
+        Assert.Empty(_ui.Host.Renderer.LastCommands);
+    }
+
+    [Fact]
     public void MaskClipsChildrenToItsGraphicAndCanHideIt()
     {
         var maskObject = UiScene.Child(_ui.CanvasObject, "Mask", new Vector2(0, 0), new Vector2(50, 50));
@@ -208,6 +226,13 @@ public sealed class CanvasTests : IDisposable
         var raw = UiScene.Child(parent, name, Vector2.Zero, new Vector2(10, 10)).AddComponent<RawImage>();
         raw.Texture = texture;
         return raw;
+    }
+
+    private sealed class ClipWatcher : Graphic
+    {
+        public int ClipChanges { get; private set; }
+
+        protected override void OnClipRectChanged() => ClipChanges++;
     }
 
     private sealed class CountingGraphic : Graphic
