@@ -43,6 +43,12 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
 
     public float ScrollSensitivity { get; set; } = 1f;
 
+    /// <summary>When the horizontal scroll bar shows; this engine draws no scroll bars yet, so only the setting is kept.</summary>
+    public ScrollbarVisibility HorizontalScrollbarVisibility { get; set; }
+
+    /// <summary>When the vertical scroll bar shows; this engine draws no scroll bars yet, so only the setting is kept.</summary>
+    public ScrollbarVisibility VerticalScrollbarVisibility { get; set; }
+
     public Vector2 Velocity { get; set; }
 
     public bool IsDragging => _dragging;
