@@ -16,13 +16,9 @@ public sealed class Canvas : Component
 {
     private float _scaleFactor = 1f;
 
-    /// <summary>Raised each frame on the main thread before the canvases update their layout and meshes.</summary>
-    /// <remarks>Handlers belong to the engine loop of the thread that subscribes.</remarks>
-    public static event Action? WillRenderCanvases
-    {
-        add => CanvasSystem.Of(EngineLoop.Current).WillRender += value;
-        remove => CanvasSystem.Of(EngineLoop.Current).WillRender -= value;
-    }
+    /// <summary>Raised by every engine loop each frame, on its main thread, before its canvases update their layout and meshes.</summary>
+    /// <remarks>Process-wide, like the application it serves; a handler that cares which loop runs reads <see cref="EngineLoop.Current"/>.</remarks>
+    public static event Action? WillRenderCanvases;
 
     /// <summary>Whether the canvases are computing layout right now.</summary>
     public static bool IsRebuildingLayout => CanvasSystem.Of(EngineLoop.Current).Phase == CanvasUpdatePhase.Layout;
@@ -100,6 +96,8 @@ public sealed class Canvas : Component
     internal Camera? DrawingCamera => RootCanvas is { RenderMode: RenderMode.ScreenSpaceCamera, WorldCamera: { IsActiveAndEnabled: true } camera } ? camera : null;
 
     private Canvas? ParentCanvas => SceneObject.Parent?.GetComponentInParent<Canvas>();
+
+    internal static void RaiseWillRenderCanvases() => WillRenderCanvases?.Invoke();
 
     /// <summary>Runs the update phases now, as the frame would before drawing.</summary>
     public static void ForceUpdateCanvases() => CanvasSystem.Of(EngineLoop.Current).UpdateCanvases();

@@ -28,8 +28,6 @@ internal sealed class CanvasSystem : IRenderSource
         loop.RenderPass.Add(this);
     }
 
-    public event Action? WillRender;
-
     public CanvasUpdatePhase Phase { get; private set; }
 
     public int SortOrder => OverlaySortOrder;
@@ -71,7 +69,7 @@ internal sealed class CanvasSystem : IRenderSource
         Phase = CanvasUpdatePhase.WillRender;
         try
         {
-            WillRender?.Invoke();
+            Canvas.RaiseWillRenderCanvases();
             Phase = CanvasUpdatePhase.Layout;
             RunLayout();
             Phase = CanvasUpdatePhase.Graphics;

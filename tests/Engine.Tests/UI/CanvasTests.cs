@@ -122,7 +122,17 @@ public sealed class CanvasTests : IDisposable
         var phases = new List<string>();
         var graphic = _ui.Add<CountingGraphic>("Counting", Vector2.Zero, new Vector2(10, 10));
         graphic.Built = () => phases.Add(Canvas.IsRebuildingGraphics ? "graphics" : "other");
-        void OnWillRender() => phases.Add("will render");
+        var loop = _ui.Host.Loop;
+
+        // The event is process-wide: other tests' loops raise it too.
+        void OnWillRender()
+        {
+            if (EngineLoop.Current == loop)
+            {
+                phases.Add("will render");
+            }
+        }
+
         Canvas.WillRenderCanvases += OnWillRender;
 
         _ui.Host.StepFrame();
