@@ -10,10 +10,10 @@ namespace Engine.Rendering;
 public sealed class Material
 {
     /// <summary>The name of the tint colour property.</summary>
-    public const string ColorProperty = "Color";
+    public const string ColorProperty = "_Color";
 
     /// <summary>The name of the main texture property.</summary>
-    public const string MainTextureProperty = "MainTexture";
+    public const string MainTextureProperty = "_MainTex";
 
     private readonly Dictionary<string, Color> _colors;
     private readonly Dictionary<string, Vector4> _vectors;

@@ -3,7 +3,10 @@ using System.Numerics;
 namespace Engine.Rendering;
 
 /// <summary>Draws a draw list's screen commands into RGBA pixels on the CPU: nearest texel sampling, clip rectangles and the blend modes.</summary>
-/// <remarks>Slow and exact enough for captures without a window and for pixel checks in tests; commands aimed at render textures are skipped.</remarks>
+/// <remarks>
+/// Slow and exact enough for captures without a window and for pixel checks in tests. Commands aimed at a render
+/// texture are drawn into the pixels of its <see cref="RenderTexture.Texture"/>, so later draws that show it see them.
+/// </remarks>
 public static class SoftwareRasterizer
 {
     /// <summary>The frame as RGBA pixels, rows from the top.</summary>
@@ -12,24 +15,50 @@ public static class SoftwareRasterizer
         ArgumentNullException.ThrowIfNull(drawList);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        var target = new Vector4[width * height];
-        var clear = drawList.ClearColor;
-        Array.Fill(target, new Vector4(clear.R, clear.G, clear.B, clear.A));
+        var screen = Cleared(width, height, drawList.ClearColor);
+        var targets = new Dictionary<RenderTexture, Vector4[]>();
         var vertices = drawList.Vertices;
         var indices = drawList.Indices;
         foreach (var command in drawList.Commands)
         {
-            if (command.State.Target is not null)
+            var target = command.State.Target;
+            var buffer = screen;
+            var (bufferWidth, bufferHeight) = (width, height);
+            if (target is not null)
             {
-                continue;
+                if (!targets.TryGetValue(target, out var existing))
+                {
+                    existing = Cleared(target.Width, target.Height, target.ClearColor);
+                    targets[target] = existing;
+                }
+
+                buffer = existing;
+                (bufferWidth, bufferHeight) = (target.Width, target.Height);
             }
 
             for (var i = command.FirstIndex; i < command.FirstIndex + command.IndexCount; i += 3)
             {
-                Triangle(target, width, height, command.State, vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
+                Triangle(buffer, bufferWidth, bufferHeight, command.State, vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
+            }
+
+            if (target is not null)
+            {
+                target.Texture.SetPixels(ToBytes(buffer, target.Width, target.Height));
             }
         }
 
+        return ToBytes(screen, width, height);
+    }
+
+    private static Vector4[] Cleared(int width, int height, Color color)
+    {
+        var buffer = new Vector4[width * height];
+        Array.Fill(buffer, new Vector4(color.R, color.G, color.B, color.A));
+        return buffer;
+    }
+
+    private static byte[] ToBytes(Vector4[] target, int width, int height)
+    {
         var pixels = new byte[width * height * 4];
         for (var y = 0; y < height; y++)
         {

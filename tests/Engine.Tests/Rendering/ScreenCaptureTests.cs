@@ -63,6 +63,27 @@ public sealed class ScreenCaptureTests : IDisposable
         Assert.Equal(new Color32(0, 100, 50), Pixel(capture, 40, 40));
     }
 
+    [Fact]
+    public void RenderTextureDrawnByACameraShowsThroughARawImage()
+    {
+        using var target = new RenderTexture(20, 20, "Preview");
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.TargetTexture = target;
+        var offscreen = new SceneObject("Offscreen").AddComponent<Canvas>();
+        offscreen.RenderMode = RenderMode.ScreenSpaceCamera;
+        offscreen.WorldCamera = camera;
+        _ui.Add<RawImage>("Square", new Vector2(10, 0), new Vector2(10, 20), offscreen.SceneObject).Texture = Texture2D.Solid(1, 1, Blue);
+        _ui.Add<RawImage>("Picture", new Vector2(100, 0), new Vector2(40, 40)).Texture = target.Texture;
+
+        _ui.Host.StepFrame();
+        var capture = ScreenCapture.CaptureScreenshotAsTexture();
+
+        Assert.True(RenderTexture.TryGetTarget(target.Texture, out var found));
+        Assert.Same(target, found);
+        Assert.Equal(Blue, Pixel(capture, 130, 20));
+        Assert.Equal(Black, Pixel(capture, 110, 20));
+    }
+
     public void Dispose() => _ui.Dispose();
 
     private static Color32 Pixel(Texture2D texture, int x, int y)

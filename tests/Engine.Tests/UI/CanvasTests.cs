@@ -99,6 +99,25 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void MaterialTintAndTextureReachTheDraw()
+    {
+        var texture = Texture2D.Solid(2, 2, Color32.White);
+        var material = new Material("Tinted");
+        material.SetColor("_Color", new Color(1f, 0.5f, 0f));
+        material.SetTexture("_MainTex", texture);
+        var image = _ui.Add<Image>("Image", Vector2.Zero, new Vector2(10, 10));
+        image.Material = material;
+
+        _ui.Host.StepFrame();
+
+        var command = Assert.Single(_ui.Host.Renderer.LastCommands);
+        Assert.Same(texture, command.State.Texture);
+        Assert.Equal(new Color32(255, 127, 0, 255), _ui.Host.Renderer.LastVertices[0].Color);
+        Assert.True(material.HasProperty("_MainTex"));
+        Assert.Equal(Vector4.Zero, material.GetVector("_ClipRange"));
+    }
+
+    [Fact]
     public void MeshesRebuildOnlyWhenMarkedDirty()
     {
         var image = _ui.Add<CountingGraphic>("Counting", Vector2.Zero, new Vector2(10, 10));
