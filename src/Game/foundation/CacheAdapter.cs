@@ -8,6 +8,8 @@ namespace Mirrane;
 /// One upgradeable reader at a time runs a <c>Get</c> lookup with its fallback, so a second <c>Get</c> of the same
 /// key waits and then finds the first one's value; <c>TryGet</c> and <c>ContainsKey</c> still read meanwhile. A
 /// fallback may use this adapter's other operations, but not <c>Get</c>. Expiry timers fire on worker threads.
+/// The pool lives in <see cref="ApplicationCache"/>, so the first <see cref="Create"/> or <see cref="Delete"/> off
+/// the main thread waits for the main thread to create that cache, and a new cache starts an empty pool.
 /// </remarks>
 public class CacheAdapter : ICacheAdapter
 {
