@@ -15,10 +15,11 @@ public class ToggleGroup : Component, IToggleValueChangeValidator
     /// <summary>The members, in index order.</summary>
     public List<BasicToggle> Toggles => _toggles;
 
+    /// <summary>The member that is on; set as a setting before the first frame to choose the starting member.</summary>
     public virtual BasicToggle? ActiveToggle
     {
         get => _activeToggle;
-        protected set => _activeToggle = value;
+        set => _activeToggle = value;
     }
 
     /// <summary>The active member's index; -1 when there is none or it is not a member.</summary>
