@@ -26,6 +26,9 @@ public abstract class UiKitTest : IDisposable
         Canvas = new SceneObject("Canvas");
         Canvas.AddComponent<Canvas>();
         new SceneObject("EventSystem").AddComponent<EventSystem>();
+
+        // The canvas takes the screen's size in the first frame; widgets that measure world points need it first.
+        Host.StepFrame();
     }
 
     protected HeadlessHost Host { get; }
