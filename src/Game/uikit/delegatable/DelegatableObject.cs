@@ -129,6 +129,18 @@ public sealed class DelegatableObject
         }
     }
 
+    /// <summary>Takes the stored fields as a scene or object template keeps them; the method is looked up at first use.</summary>
+    /// <param name="target">The scene object or component called, or none.</param>
+    /// <param name="methodName">The method's name.</param>
+    /// <param name="parameters">One stored parameter per parameter of the method, or none.</param>
+    public void Restore(object? target, string methodName, ArgumentParameter[]? parameters)
+    {
+        Clear();
+        _target = target;
+        _methodName = methodName ?? string.Empty;
+        _parameters = parameters;
+    }
+
     /// <summary>Becomes a stored binding of the target's method with the values as constant arguments.</summary>
     /// <remarks>With values the method is looked up at once; values beyond the method's parameter count are dropped.</remarks>
     public void SetEvent(object? target, string methodName, params object?[]? args)
