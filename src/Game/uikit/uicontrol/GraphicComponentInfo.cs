@@ -14,6 +14,8 @@ public sealed partial class GraphicComponentInfo
 {
     private readonly List<UIBehaviourInfo> _behavioursInfo = [];
     private readonly List<Component> _gathered = [];
+    private HierarchyChangeDetector? _hierarchyChangeDetector;
+    private bool _cachedValidOwn;
 
     /// <summary>The channels of a colour weighted by its alpha, alpha 0: what an addition adds.</summary>
     public static Color ConvertAdditiveColor(Color c) => new(c.R * c.A, c.G * c.A, c.B * c.A, 0f);
@@ -39,6 +41,13 @@ public sealed partial class GraphicComponentInfo
     public void FindGraphicComponents(SceneObject target, bool isValidOwn)
     {
         ArgumentNullException.ThrowIfNull(target);
+        _cachedValidOwn = isValidOwn;
+        if (_hierarchyChangeDetector is null && target.GetComponent<HierarchyChangeDetector>() is { } detector)
+        {
+            _hierarchyChangeDetector = detector;
+            detector.AddHierarchyChangedCallback(UpdateBehavioursInfoIfNeeded);
+        }
+
         _gathered.Clear();
         Gather(target, _gathered);
         if (!isValidOwn && _gathered.FindIndex(component => component.SceneObject == target) is >= 0 and var own)
@@ -72,6 +81,7 @@ public sealed partial class GraphicComponentInfo
     /// <summary>Takes every entry's live colour as its default.</summary>
     public void RegisterColor()
     {
+        UpdateBehavioursInfoIfNeeded();
         foreach (var entry in _behavioursInfo)
         {
             if (entry.IsAlive)
@@ -84,6 +94,7 @@ public sealed partial class GraphicComponentInfo
     /// <summary>Restores every valid entry's default colour.</summary>
     public void ResetColor()
     {
+        UpdateBehavioursInfoIfNeeded();
         foreach (var entry in _behavioursInfo)
         {
             if (entry.IsValid && entry.IsAlive)
@@ -96,6 +107,7 @@ public sealed partial class GraphicComponentInfo
     /// <summary>Sets a plain colour on every valid graphic; shadows and gradations keep theirs.</summary>
     public void SetColor(Color color)
     {
+        UpdateBehavioursInfoIfNeeded();
         foreach (var entry in _behavioursInfo)
         {
             if (entry.IsValid && entry.Graphic is { IsDestroyed: false })
@@ -120,6 +132,7 @@ public sealed partial class GraphicComponentInfo
     /// <summary>The graphic of every graphic entry still alive, in order.</summary>
     public IEnumerable<Graphic> GetGraphics()
     {
+        UpdateBehavioursInfoIfNeeded();
         foreach (var entry in _behavioursInfo)
         {
             if (entry.Graphic is { IsDestroyed: false } graphic)
@@ -132,9 +145,19 @@ public sealed partial class GraphicComponentInfo
     /// <summary>Every entry, in order.</summary>
     public IEnumerable<UIBehaviourInfo> GetGraphicInfo()
     {
+        UpdateBehavioursInfoIfNeeded();
         foreach (var entry in _behavioursInfo)
         {
             yield return entry;
+        }
+    }
+
+    /// <summary>Collects again when the root's hierarchy change detector has pending changes.</summary>
+    private void UpdateBehavioursInfoIfNeeded()
+    {
+        if (_hierarchyChangeDetector is { IsDestroyed: false, IsHierarchyDirty: true } detector)
+        {
+            FindGraphicComponents(detector.SceneObject, _cachedValidOwn);
         }
     }
 
@@ -207,6 +230,7 @@ public sealed partial class GraphicComponentInfo
 
     private void Multiply(Color color, float? alpha)
     {
+        UpdateBehavioursInfoIfNeeded();
         var take = ConvertMultiplyColor(color);
         foreach (var entry in _behavioursInfo)
         {
@@ -223,6 +247,7 @@ public sealed partial class GraphicComponentInfo
 
     private void Add(Color color, float? alpha)
     {
+        UpdateBehavioursInfoIfNeeded();
         var add = ConvertAdditiveColor(color);
         foreach (var entry in _behavioursInfo)
         {
