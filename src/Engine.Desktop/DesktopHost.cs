@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Diagnostics;
 using Raylib_cs;
 
@@ -17,6 +18,7 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopHostOptions _options;
     private readonly RaylibRenderer _renderer = new();
     private readonly RaylibInput _input = new();
+    private readonly RaylibAudioOutput? _audio;
     private int _appliedFrameRate;
     private bool _disposed;
 
@@ -50,6 +52,13 @@ public sealed class DesktopHost : IDisposable
                 LogSink = WriteLog,
             },
             _renderer);
+
+        // Without a sound device the engine keeps its null device, so sound time still runs.
+        _audio = RaylibAudioOutput.TryOpen();
+        if (_audio is not null)
+        {
+            AudioEngine.SetOutput(_audio);
+        }
     }
 
     public EngineLoop Loop { get; }
@@ -76,6 +85,7 @@ public sealed class DesktopHost : IDisposable
 
         _disposed = true;
         Loop.Dispose();
+        _audio?.Dispose();
         _renderer.Dispose();
         Raylib.CloseWindow();
         Interlocked.Exchange(ref _instances, 0);
