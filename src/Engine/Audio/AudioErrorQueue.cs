@@ -48,13 +48,18 @@ internal sealed class AudioErrorQueue
         {
             EngineLog.Warning(message);
         }
-        else
+
+        // A receiver takes the message in place of the queue, so a reader of both sees it once.
+        if (Callback is { } callback)
+        {
+            callback(message);
+        }
+        else if (!PrintByItself)
         {
             _messages.Enqueue(Encoding.UTF8.GetBytes(message));
             Trim();
         }
 
-        Callback?.Invoke(message);
         if (isError && ForceCrashOnError)
         {
             throw new InvalidOperationException($"Audio error with stop-on-error set: {message}");

@@ -4,7 +4,7 @@ namespace Engine.Audio;
 /// <remarks>
 /// Main thread only. Messages are UTF-8 bytes, oldest first; when the queue is full the oldest message is dropped.
 /// With print-by-itself on, messages go to the engine log instead of the queue. The callback, when set, receives
-/// every message as it is reported.
+/// every message as it is reported, and the queue then stays empty.
 /// </remarks>
 public static class AudioErrors
 {

@@ -37,6 +37,16 @@ public sealed class AudioErrorsTests : IDisposable
     }
 
     [Fact]
+    public void WithACallbackTheQueueStaysEmpty()
+    {
+        var seen = new List<string>();
+        AudioErrors.SetCallback(seen.Add);
+        _scene.Player("a").Start();
+        Assert.Equal(["E: Cue 'a' is not in its cue sheet."], seen);
+        Assert.Empty(_scene.Errors());
+    }
+
+    [Fact]
     public void StopOnErrorThrowsWhereTheErrorIsReported()
     {
         AudioErrors.SetForceCrashOnError(true);
