@@ -130,29 +130,23 @@ public sealed partial class Sound
             return true;
         }
 
-        private bool CheckAndRun(int preTime, int curTime, BeatEvent beatEvent)
+        /// <summary>The last beat whose lead-adjusted time lies in [preTime, curTime), with the times moved into the loop.</summary>
+        internal static Beat? FindBeat(int preTime, int curTime, int[] beats, int beforeTime, int loopLength, int musicLength)
         {
-            var loop = _loopLength;
-            var music = _musicLength;
-            if (loop >= 1 && curTime >= music)
+            if (loopLength >= 1 && curTime >= musicLength)
             {
-                var back = ((curTime - music) / loop + 1) * loop;
+                var back = (((curTime - musicLength) / loopLength) + 1) * loopLength;
                 curTime -= back;
                 preTime -= back;
             }
 
-            if (_beatArray.Length == 0)
-            {
-                return false;
-            }
-
             var chosen = -1;
-            for (var i = 0; i < _beatArray.Length; i++)
+            for (var i = 0; i < beats.Length; i++)
             {
-                var t = _beatArray[i] - beatEvent.BeforeTime;
-                if (loop >= 1 && _beatArray[i] >= 0 && _beatArray[i] <= music)
+                var t = beats[i] - beforeTime;
+                if (loopLength >= 1 && beats[i] >= 0 && beats[i] <= musicLength)
                 {
-                    t = Wrap(t, music, loop);
+                    t = Wrap(t, musicLength, loopLength);
                 }
 
                 if (preTime <= t && t < curTime)
@@ -163,11 +157,21 @@ public sealed partial class Sound
 
             if (chosen < 0)
             {
+                return null;
+            }
+
+            var length = chosen + 1 < beats.Length ? beats[chosen + 1] - beats[chosen] : 0;
+            return new Beat(chosen, beats[chosen] - beforeTime, length);
+        }
+
+        private bool CheckAndRun(int preTime, int curTime, BeatEvent beatEvent)
+        {
+            if (FindBeat(preTime, curTime, _beatArray, beatEvent.BeforeTime, _loopLength, _musicLength) is not { } beat)
+            {
                 return false;
             }
 
-            var length = chosen + 1 < _beatArray.Length ? _beatArray[chosen + 1] - _beatArray[chosen] : 0;
-            beatEvent.Callback(new Beat(chosen, _beatArray[chosen] - beatEvent.BeforeTime, length));
+            beatEvent.Callback(beat);
             return true;
         }
 
