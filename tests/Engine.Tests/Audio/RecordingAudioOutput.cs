@@ -2,13 +2,17 @@ using Engine.Audio;
 
 namespace Engine.Tests.Audio;
 
-/// <summary>A device on the engine's clock that keeps every frame it took, and fails when told to.</summary>
-internal sealed class RecordingAudioOutput(double startRealtimeSeconds) : IAudioOutput, IAudioRenderer
+/// <summary>A device on the engine's clock that counts and keeps every frame it took, and fails when told to.</summary>
+/// <param name="startRealtimeSeconds">The engine's real time at which the device starts.</param>
+/// <param name="keepsFrames">False only counts the frames, for long runs.</param>
+internal sealed class RecordingAudioOutput(double startRealtimeSeconds, bool keepsFrames = true) : IAudioOutput, IAudioRenderer
 {
     private readonly NullAudioOutput _clock = new(startRealtimeSeconds);
     private IAudioRenderer? _source;
 
     public List<float> Frames { get; } = [];
+
+    public long ConsumedFrames { get; private set; }
 
     public bool Fails { get; set; }
 
@@ -32,7 +36,11 @@ internal sealed class RecordingAudioOutput(double startRealtimeSeconds) : IAudio
     public void Render(Span<float> stereo)
     {
         _source!.Render(stereo);
-        Frames.AddRange(stereo);
+        ConsumedFrames += stereo.Length / 2;
+        if (keepsFrames)
+        {
+            Frames.AddRange(stereo);
+        }
     }
 
     /// <summary>Root-mean-square level of the left channel between two times.</summary>
