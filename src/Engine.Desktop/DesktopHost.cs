@@ -63,6 +63,10 @@ public sealed class DesktopHost : IDisposable
         {
             AudioEngine.SetOutput(_audio);
         }
+        else
+        {
+            AudioEngine.ReportMissingDevice();
+        }
 
         Clipboard.SetProvider(Raylib.GetClipboardText_, Raylib.SetClipboardText);
         ScreenCapture.SetProvider(CaptureWindow);

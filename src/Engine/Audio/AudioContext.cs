@@ -56,6 +56,13 @@ internal sealed class AudioContext
         }
     }
 
+    /// <summary>Keeps the null device in place of a sound device that could not be opened, and says so.</summary>
+    public void ReportMissingDevice()
+    {
+        DeviceFailed = true;
+        Errors.Error("No sound device could be opened; sound is off.");
+    }
+
     /// <summary>Hands the output what it takes this frame; runs once per frame however many runtimes ask.</summary>
     public void Pump()
     {

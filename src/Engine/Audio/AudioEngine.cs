@@ -25,6 +25,9 @@ public static class AudioEngine
     /// <exception cref="ArgumentException">The device runs at another rate than the mixer.</exception>
     public static void SetOutput(IAudioOutput output) => Context.UseOutput(output);
 
+    /// <summary>Tells the engine the host found no sound device: sound stays off on the null device, with an error queued.</summary>
+    public static void ReportMissingDevice() => Context.ReportMissingDevice();
+
     /// <summary>The scene object named <see cref="ManagerObjectName"/>, made when there is none.</summary>
     public static SceneObject GetManagerObject() => SceneObject.Find(ManagerObjectName) ?? new SceneObject(ManagerObjectName);
 

@@ -71,6 +71,20 @@ public sealed class AudioEngineTests : IDisposable
     }
 
     [Fact]
+    public void WithoutADeviceSoundIsOffWithAnErrorWhileTimeRunsOn()
+    {
+        AudioEngine.ReportMissingDevice();
+        LatencyEstimator.Start();
+        var playback = _scene.Player(AudioTestContent.LoopCue).Start();
+        _scene.Host.StepFrame(100);
+
+        Assert.True(AudioEngine.HasDeviceFailed);
+        Assert.Equal(["E: No sound device could be opened; sound is off."], _scene.Errors());
+        Assert.Equal(LatencyEstimatorStatus.Error, LatencyEstimator.GetCurrentInfo().Status);
+        Assert.Equal(100L, playback.GetTimeSyncedWithAudio());
+    }
+
+    [Fact]
     public void EachLoopHasItsOwnAudioEngine()
     {
         AudioEngine.SetGameVariable("Shared", 1f);
