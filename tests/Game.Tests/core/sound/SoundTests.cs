@@ -66,6 +66,18 @@ public sealed class SoundTests : SoundTest
     }
 
     [Fact]
+    public void ACueMissingFromItsSheetStartsNothingAndEndsOnTheNextStep()
+    {
+        var cue = Cue(LiveMusic + "_SABI");
+        Assert.Equal(-1, Service.GetLength(cue));
+        Assert.Equal(Constant.NullOrErrorSoundPlaybackId, Service.Play(cue, _ended.Add));
+        Assert.Empty(_ended);
+        Host.StepFrame();
+        Assert.Equal([cue], _ended);
+        Assert.Null(Service.FindCurrentMusic());
+    }
+
+    [Fact]
     public void LoadingAListStopsAtTheFirstFailure()
     {
         Assert.False(Service.Load([Cue(Effect), Cue(MissingEffect), Cue(Bgm)]));
