@@ -1,14 +1,14 @@
 using System.Numerics;
-using Engine.Hosting;
+using Engine.Tests.UI;
 using Engine.UI;
 
 namespace Engine.Tests;
 
 public sealed class SceneObjectInstantiateTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly UiScene _ui = new();
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _ui.Dispose();
 
     [Fact]
     public void TheCopyKeepsTheHierarchyWithNamesFlagsLayersAndPlacements()
@@ -93,6 +93,24 @@ public sealed class SceneObjectInstantiateTests : IDisposable
         original.Destroy();
 
         Assert.Throws<ObjectDisposedException>(() => SceneObject.Instantiate(original));
+    }
+
+    [Fact]
+    public void ACopiedImageDrawsLikeItsOriginal()
+    {
+        var original = _ui.Add<Image>("Note", new Vector2(10, 10), new Vector2(20, 20));
+        original.Color = new Color(1, 0, 0, 1);
+        _ui.Host.StepFrame();
+        var alone = _ui.Host.Renderer.LastVertices.ToList();
+
+        var copy = SceneObject.Instantiate(original.SceneObject, _ui.CanvasObject).GetComponent<Image>()!;
+        copy.Transform.LocalPosition += new Vector3(100, 0, 0);
+        _ui.Host.StepFrame();
+
+        var both = _ui.Host.Renderer.LastVertices;
+        Assert.Equal(alone.Count * 2, both.Count);
+        Assert.Equal(alone.Select(v => v.Position.X + 100), both.Skip(alone.Count).Select(v => v.Position.X));
+        Assert.Equal(original.Color, copy.Color);
     }
 
     private sealed class CopiedMarker : Component
