@@ -33,7 +33,7 @@ public static class Logger
         AppendUserEvent(new ButtonClickEvent(SceneManager.ActiveScene.Name, hierarchy, text, image));
 
     /// <summary>Logs a tap on a button: its path from the root, and the first text and sprite shown on it or its children.</summary>
-    public static void AddUserClickEvent(Component button)
+    public static void AddUserClickEvent(Button button)
     {
         ArgumentNullException.ThrowIfNull(button);
         var image = button.SceneObject.GetComponentInChildren<Image>()?.Sprite?.Name ?? string.Empty;

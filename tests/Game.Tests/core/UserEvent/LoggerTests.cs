@@ -79,7 +79,7 @@ public sealed class LoggerTests : CoreStaticsTest
         var icon = new SceneObject("Icon", button);
         icon.AddComponent<Image>().Sprite = Sprite.Create(new Texture2D(4, 4) { Name = "icon_home" });
         new SceneObject("Caption", button).AddComponent<Label>().Text = "Home";
-        var tapped = button.AddComponent<CanvasGroup>();
+        var tapped = button.AddComponent<Button>();
 
         UserEventLogger.AddUserClickEvent(tapped);
 
@@ -92,7 +92,7 @@ public sealed class LoggerTests : CoreStaticsTest
         var button = new SceneObject("Plain");
         button.AddComponent<Image>();
 
-        UserEventLogger.AddUserClickEvent(button.AddComponent<CanvasGroup>());
+        UserEventLogger.AddUserClickEvent(button.AddComponent<Button>());
 
         Assert.Contains("Hierarchy=Plain, Text=, Image=,", Lines[0], StringComparison.Ordinal);
     }
