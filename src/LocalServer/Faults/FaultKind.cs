@@ -29,4 +29,7 @@ public enum FaultKind
 
     /// <summary>Status 200 with a correctly signed 45-byte body whose payload is empty.</summary>
     EmptyPayload,
+
+    /// <summary>A correctly signed answer of the alternate kind with a given response object.</summary>
+    Alternate,
 }

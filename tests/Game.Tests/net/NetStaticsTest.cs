@@ -1,0 +1,70 @@
+using Engine.Hosting;
+using Mirrane;
+using Wendrel;
+
+namespace Game.Tests.Net;
+
+/// <summary>A headless host as the main thread, with every static holder of the server client reset before and after.</summary>
+public abstract class NetStaticsTest : IDisposable
+{
+    private readonly List<Exception> _dispatchFailures = [];
+
+    protected NetStaticsTest()
+    {
+        ResetStatics();
+        Host = new HeadlessHost();
+        MainThreadDispatcher.Initialize();
+        MainThreadDispatcher.ExceptionCallback = e =>
+        {
+            lock (_dispatchFailures)
+            {
+                _dispatchFailures.Add(e);
+            }
+        };
+        HttpSubject.Reactions = Reactions;
+    }
+
+    internal HeadlessHost Host { get; }
+
+    internal TestHttpReactions Reactions { get; } = new();
+
+    /// <summary>The exceptions of dispatched actions so far.</summary>
+    protected IReadOnlyList<Exception> DispatchFailures
+    {
+        get
+        {
+            lock (_dispatchFailures)
+            {
+                return [.. _dispatchFailures];
+            }
+        }
+    }
+
+    public virtual void Dispose()
+    {
+        DMHttpApi.Logout();
+        Mirrane.Scheduler.Clear();
+        Host.Dispose();
+        ResetStatics();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Steps frames until the condition holds; real HTTP answers arrive between frames.</summary>
+    protected void RunUntil(Func<bool> condition, string description) => Host.RunUntil(condition, 5_000_000, description);
+
+    private static void ResetStatics()
+    {
+        DMHttpApi.Logout();
+        MainThreadDispatcher.Reset();
+        Logger.Reset();
+        Logger.RemoveAllHandlers();
+        Mirrane.Platform.Reset();
+        Clock.Reset();
+        Clock.WallClock = TimeProvider.System;
+        MasterData.Reset();
+        HttpSubject.Reset();
+        ServerConfig.Reset();
+        DMCryptography.Reset();
+        HttpBridge.TimeoutUnit = TimeSpan.FromSeconds(1);
+    }
+}
