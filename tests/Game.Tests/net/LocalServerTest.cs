@@ -52,7 +52,7 @@ public abstract class LocalServerTest : NetStaticsTest
     {
         Wendrel.Structure.LoginResponse? response = null;
         DMHttpApi.Login(r => response = r);
-        RunUntil(() => response is not null || Reactions.Terminals > 0, "the login");
+        WaitFor(() => response is not null || Reactions.Terminals > 0, "the login");
         Assert.Equal(0, Reactions.Terminals);
         return response!;
     }

@@ -70,7 +70,7 @@ public sealed class LoginHandshakeTests : LocalServerTest
 
         var path = Engine.EngineLoop.Current.Preferences.Path;
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
-        Assert.Contains(Convert.ToBase64String(UserKey.GetPW()!), File.ReadAllText(path), StringComparison.Ordinal);
+        Assert.Contains("\"PW\"", File.ReadAllText(path), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -7,6 +7,9 @@ namespace Game.Tests.Net;
 /// <summary>A headless host as the main thread, with every static holder of the server client reset before and after.</summary>
 public abstract class NetStaticsTest : IDisposable
 {
+    // Real answers take real time; frames of a headless host take microseconds.
+    private const int MaxFrames = 5_000_000;
+
     private readonly List<Exception> _dispatchFailures = [];
 
     protected NetStaticsTest()
@@ -50,7 +53,22 @@ public abstract class NetStaticsTest : IDisposable
     }
 
     /// <summary>Steps frames until the condition holds; real HTTP answers arrive between frames.</summary>
-    protected void RunUntil(Func<bool> condition, string description) => Host.RunUntil(condition, 5_000_000, description);
+    protected void RunUntil(Func<bool> condition, string description) => Host.RunUntil(condition, MaxFrames, description);
+
+    /// <summary>Steps frames of no length until the condition holds: the virtual clock stands while the network answers.</summary>
+    /// <exception cref="TimeoutException">It did not hold within the frame budget.</exception>
+    protected void WaitFor(Func<bool> condition, string description)
+    {
+        for (var frame = 0; frame < MaxFrames && !condition(); frame++)
+        {
+            Host.StepFrame(0);
+        }
+
+        if (!condition())
+        {
+            throw new TimeoutException($"{description} did not hold within {MaxFrames} frames.");
+        }
+    }
 
     private static void ResetStatics()
     {
