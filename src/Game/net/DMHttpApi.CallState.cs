@@ -1,3 +1,5 @@
+using Scheduler = Tolvane.Scheduler;
+
 namespace Wendrel;
 
 public static partial class DMHttpApi
@@ -57,7 +59,7 @@ public static partial class DMHttpApi
         {
             if (!ShowsDialogs)
             {
-                RetryTimer.DelaySeconds(RetryCoolingOff, () => retry?.Invoke());
+                Scheduler.DelaySeconds(RetryCoolingOff, () => retry?.Invoke(), Scheduler.WorkerLifeTime.GameScope);
                 return;
             }
 
@@ -68,18 +70,18 @@ public static partial class DMHttpApi
                 return;
             }
 
-            RetryTimer.DelayFrame(() => retry?.Invoke());
+            Scheduler.DelayFrame(() => retry?.Invoke(), Scheduler.WorkerLifeTime.GameScope);
         }
 
         private void DelayedRetry(string message, Action? retry)
         {
             if (!ShowsDialogs)
             {
-                RetryTimer.DelaySeconds(RetryCoolingOff, () => retry?.Invoke());
+                Scheduler.DelaySeconds(RetryCoolingOff, () => retry?.Invoke(), Scheduler.WorkerLifeTime.GameScope);
                 return;
             }
 
-            RetryTimer.DelaySeconds(RetryCoolingOff, () => HttpSubject.OnRetry(message, isGuarded, retry));
+            Scheduler.DelaySeconds(RetryCoolingOff, () => HttpSubject.OnRetry(message, isGuarded, retry), Scheduler.WorkerLifeTime.GameScope);
         }
     }
 }

@@ -1,10 +1,11 @@
+using Game.Tests.Foundation;
 using System.Text;
 using LocalServer.Faults;
 using Wendrel;
 
 namespace Game.Tests.Net;
 
-[Collection(NetStatics.Name)]
+[Collection(FoundationStatics.Name)]
 public sealed class ApiCallTests : LocalServerTest
 {
     private const string NoopPath = "/noop/noop";

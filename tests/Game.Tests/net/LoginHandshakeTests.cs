@@ -1,3 +1,4 @@
+using Game.Tests.Foundation;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using LocalServer.Faults;
@@ -6,7 +7,7 @@ using Wendrel.Structure;
 
 namespace Game.Tests.Net;
 
-[Collection(NetStatics.Name)]
+[Collection(FoundationStatics.Name)]
 public sealed class LoginHandshakeTests : LocalServerTest
 {
     [Fact]

@@ -1,11 +1,11 @@
-using Engine.Hosting;
+using Game.Tests.Core;
 using Mirrane;
 using Wendrel;
 
 namespace Game.Tests.Net;
 
-/// <summary>A headless host as the main thread, with every static holder of the server client reset before and after.</summary>
-public abstract class NetStaticsTest : IDisposable
+/// <summary>A core-statics test with the game scheduler made, and every static holder of the server client reset before and after.</summary>
+public abstract class NetStaticsTest : CoreStaticsTest
 {
     // Real answers take real time; frames of a headless host take microseconds.
     private const int MaxFrames = 5_000_000;
@@ -15,8 +15,7 @@ public abstract class NetStaticsTest : IDisposable
     protected NetStaticsTest()
     {
         ResetStatics();
-        Host = new HeadlessHost();
-        MainThreadDispatcher.Initialize();
+        Tolvane.Scheduler.Instance.EnsureCreation();
         MainThreadDispatcher.ExceptionCallback = e =>
         {
             lock (_dispatchFailures)
@@ -26,8 +25,6 @@ public abstract class NetStaticsTest : IDisposable
         };
         HttpSubject.Reactions = Reactions;
     }
-
-    internal HeadlessHost Host { get; }
 
     internal TestHttpReactions Reactions { get; } = new();
 
@@ -43,11 +40,10 @@ public abstract class NetStaticsTest : IDisposable
         }
     }
 
-    public virtual void Dispose()
+    public override void Dispose()
     {
         DMHttpApi.Logout();
-        Mirrane.Scheduler.Clear();
-        Host.Dispose();
+        base.Dispose();
         ResetStatics();
         GC.SuppressFinalize(this);
     }
@@ -73,10 +69,6 @@ public abstract class NetStaticsTest : IDisposable
     private static void ResetStatics()
     {
         DMHttpApi.Logout();
-        MainThreadDispatcher.Reset();
-        Logger.Reset();
-        Logger.RemoveAllHandlers();
-        Mirrane.Platform.Reset();
         Clock.Reset();
         Clock.WallClock = TimeProvider.System;
         MasterData.Reset();
