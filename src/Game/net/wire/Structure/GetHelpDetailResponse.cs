@@ -1,0 +1,7 @@
+namespace Wendrel.Structure;
+
+public sealed class GetHelpDetailResponse : IDeserializable
+{
+    /// <summary>Body text of the requested help page.</summary>
+    public string? Detail { get; set; }
+}

@@ -1,0 +1,7 @@
+namespace Wendrel.Structure;
+
+public sealed class RefundTokenResponse : IDeserializable
+{
+    /// <summary>Address of the refund page for this user.</summary>
+    public string? RefundUrl { get; set; }
+}

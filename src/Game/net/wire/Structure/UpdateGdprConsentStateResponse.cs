@@ -1,0 +1,10 @@
+namespace Wendrel.Structure;
+
+public sealed class UpdateGdprConsentStateResponse : IDeserializable
+{
+    /// <summary>The changed parts of the user model.</summary>
+    public UserModel? UserModel { get; set; }
+
+    /// <summary>The consents after the update.</summary>
+    public UserGdprConsentedInfo? ConsentedInfo { get; set; }
+}
