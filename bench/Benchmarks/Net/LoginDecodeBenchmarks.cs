@@ -15,6 +15,7 @@ public class LoginDecodeBenchmarks
     private const int Cards = 1_500;
 
     private byte[] _body = null!;
+    private Dictionary<string, object?> _read = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -27,6 +28,7 @@ public class LoginDecodeBenchmarks
             ["from_eea"] = false,
         };
         _body = Encoding.UTF8.GetBytes(login.ToJsonString());
+        _read = (Dictionary<string, object?>)Json.Deserialize(_body)!;
     }
 
     [Benchmark(Baseline = true)]
@@ -43,4 +45,12 @@ public class LoginDecodeBenchmarks
         var login = (LoginResponse)Serialization.Deserialize(typeof(LoginResponse), body);
         return login.UserModel!.UserCardById!.Count;
     }
+
+    /// <summary>The client's reader alone: the document turned into dictionaries, lists and boxed values.</summary>
+    [Benchmark]
+    public int Read() => ((Dictionary<string, object?>)Json.Deserialize(_body)!).Count;
+
+    /// <summary>The decoders alone, over a body read before.</summary>
+    [Benchmark]
+    public int Decode() => ((LoginResponse)Serialization.Deserialize(typeof(LoginResponse), _read)).UserModel!.UserCardById!.Count;
 }

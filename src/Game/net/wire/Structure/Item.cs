@@ -2,7 +2,7 @@ using Tolvane.DM.Dbapi;
 
 namespace Wendrel.Structure;
 
-/// <summary>A number of items of one kind. Responses, rewards, shop contents, login bonuses and mission rewards of many Parts embed it.</summary>
+/// <summary>A number of items of one kind.</summary>
 public sealed class Item : IDeserializable
 {
     /// <summary>Kind of item; selects the master table that ItemId refers to.</summary>
