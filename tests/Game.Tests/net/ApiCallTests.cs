@@ -1,5 +1,5 @@
-using Game.Tests.Foundation;
 using System.Text;
+using Game.Tests.Foundation;
 using LocalServer.Faults;
 using Wendrel;
 

@@ -1,7 +1,7 @@
-using Game.Tests.Foundation;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Game.Tests.Foundation;
 using LocalServer.Faults;
 using Wendrel;
 using Wendrel.Structure;
