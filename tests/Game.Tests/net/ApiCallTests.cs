@@ -12,11 +12,14 @@ public sealed class ApiCallTests : LocalServerTest
     private const double CoolingOffMilliseconds = DMHttpApi.RetryCoolingOff * 1000;
     private static readonly byte[] NullRequest = Encoding.UTF8.GetBytes("null");
 
-    [Fact]
-    public void TamperedResponseDigestReboots()
+    public static TheoryData<Fault> DigestFaults => [Fault.WrongDigest(), Fault.UpperCaseDigest()];
+
+    [Theory]
+    [MemberData(nameof(DigestFaults))]
+    public void TamperedResponseDigestReboots(Fault fault)
     {
         LogIn();
-        Server.Faults.Set(NoopPath, Fault.WrongDigest());
+        Server.Faults.Set(NoopPath, fault);
         var answered = false;
 
         new Wendrel.SVAPI.Noop().Send(_ => answered = true);
