@@ -74,8 +74,7 @@ internal sealed class GameApi(
                 ? EndpointResult.Alternate((JsonObject)alternate.DeepClone())
                 : endpoint.Handle(new EndpointRequest(payload.RootElement, userId));
             var serverTime = options.TimeProvider.GetUtcNow().ToUnixTimeSeconds();
-            var tamper = fault?.Kind == FaultKind.WrongDigest;
-            return (StatusCodes.Status200OK, ResponseEnvelope.Build(serverTime, options.MasterVersion, result, key, requestPath, tamper));
+            return (StatusCodes.Status200OK, ResponseEnvelope.Build(serverTime, options.MasterVersion, result, key, requestPath, fault?.Kind));
         }
         catch (Exception ex) when (ex is JsonException or BadRequestException)
         {
@@ -89,6 +88,7 @@ internal sealed class GameApi(
         switch (fault.Kind)
         {
             case FaultKind.WrongDigest:
+            case FaultKind.UpperCaseDigest:
             case FaultKind.EmptyPayload:
             case FaultKind.Alternate:
                 return false;

@@ -38,9 +38,11 @@ internal static class HttpBridge
     /// <summary>Cancels a post or a download; a cancelled post is not reported.</summary>
     public static void Cancel(string taskId)
     {
+        // Whoever takes the task out of the table disposes its source, so a late cancel never meets a disposed one.
         if (Posts.TryRemove(taskId, out var cancellation))
         {
             cancellation.Cancel();
+            cancellation.Dispose();
         }
     }
 
@@ -106,13 +108,10 @@ internal static class HttpBridge
             isNetworkError = true;
             errorMessage = ex is HttpRequestException { HttpRequestError: var error } ? error.ToString() : "io";
         }
-        finally
-        {
-            cancellation.Dispose();
-        }
 
         if (Posts.TryRemove(taskId, out _))
         {
+            cancellation.Dispose();
             listener.PostJsonCallback(taskId, status, new PostResult(bytes), isTimeout, isNetworkError, errorMessage);
         }
     }

@@ -24,9 +24,6 @@ public static class MasterData
         Mirrane.MainThreadDispatcher.Post(callback);
     }
 
-    /// <summary>Closes every open master database; the version is known no longer.</summary>
-    public static void Clear() => MasterVersion = null;
-
     internal static void Reset()
     {
         MasterVersion = null;

@@ -65,6 +65,9 @@ public sealed class Fault
     /// <summary>The normal answer, its digest spoiled.</summary>
     public static Fault WrongDigest() => new(FaultKind.WrongDigest, 200, []);
 
+    /// <summary>The normal answer, its digest in upper case: the same bytes to a case-blind check.</summary>
+    public static Fault UpperCaseDigest() => new(FaultKind.UpperCaseDigest, 200, []);
+
     /// <summary>The request is held without an answer until the client gives up.</summary>
     public static Fault TimeOut() => new(FaultKind.TimeOut, 0, []);
 

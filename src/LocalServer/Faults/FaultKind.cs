@@ -18,6 +18,9 @@ public enum FaultKind
     /// <summary>The normal answer with a digest that does not match.</summary>
     WrongDigest,
 
+    /// <summary>The normal answer with its digest in upper-case hex digits.</summary>
+    UpperCaseDigest,
+
     /// <summary>No answer: the request is held until the client gives up or the server is disposed.</summary>
     TimeOut,
 

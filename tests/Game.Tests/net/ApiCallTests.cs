@@ -1,5 +1,5 @@
-using Game.Tests.Foundation;
 using System.Text;
+using Game.Tests.Foundation;
 using LocalServer.Faults;
 using Wendrel;
 
@@ -9,13 +9,17 @@ namespace Game.Tests.Net;
 public sealed class ApiCallTests : LocalServerTest
 {
     private const string NoopPath = "/noop/noop";
+    private const double CoolingOffMilliseconds = DMHttpApi.RetryCoolingOff * 1000;
     private static readonly byte[] NullRequest = Encoding.UTF8.GetBytes("null");
 
-    [Fact]
-    public void TamperedResponseDigestReboots()
+    public static TheoryData<Fault> DigestFaults => [Fault.WrongDigest(), Fault.UpperCaseDigest()];
+
+    [Theory]
+    [MemberData(nameof(DigestFaults))]
+    public void TamperedResponseDigestReboots(Fault fault)
     {
         LogIn();
-        Server.Faults.Set(NoopPath, Fault.WrongDigest());
+        Server.Faults.Set(NoopPath, fault);
         var answered = false;
 
         new Wendrel.SVAPI.Noop().Send(_ => answered = true);
@@ -49,18 +53,25 @@ public sealed class ApiCallTests : LocalServerTest
     {
         LogIn();
         Server.Faults.Set(NoopPath, Fault.ServerError(502));
-        var start = Host.ElapsedMilliseconds;
 
         Call(isGuarded: false, _ => { });
-        RunUntil(() => Reactions.Terminals > 0, "the reboot");
+        for (var send = 1; send < 6; send++)
+        {
+            WaitForPendingRetry();
+            Assert.Equal(send, Received(NoopPath).Count);
+            Host.Advance(CoolingOffMilliseconds - Host.FrameMilliseconds);
+            Host.StepFrame(0);
+            Assert.Equal(send, Received(NoopPath).Count);
+            CompleteCoolingOff();
+            WaitFor(() => Received(NoopPath).Count == send + 1, "send " + (send + 1));
+        }
 
+        WaitFor(() => Reactions.Terminals > 0, "the reboot");
         var sends = Received(NoopPath);
-        Assert.Equal(6, sends.Count);
         Assert.Single(sends.Select(s => s.Body).Distinct());
         Assert.Single(sends.Select(s => s.RequestPath).Distinct());
         Assert.Equal("0", Assert.Single(Reactions.Reboots));
         Assert.Empty(Reactions.Retries);
-        Assert.True(Host.ElapsedMilliseconds - start >= 5 * DMHttpApi.RetryCoolingOff * 1000);
     }
 
     [Fact]
@@ -72,14 +83,17 @@ public sealed class ApiCallTests : LocalServerTest
         Call(isGuarded: true, _ => { });
         for (var retry = 1; retry <= DMHttpApi.RetryCountMax; retry++)
         {
-            var failedAt = WaitForSends(retry);
-            RunUntil(() => Reactions.Retries.Count == retry, "retry dialog " + retry);
-            Assert.True(Host.ElapsedMilliseconds - failedAt >= DMHttpApi.RetryCoolingOff * 1000 - Host.FrameMilliseconds);
+            WaitForPendingRetry();
             Assert.False(DMHttpApi.IsGuarded);
+            Host.Advance(CoolingOffMilliseconds - Host.FrameMilliseconds);
+            Host.StepFrame(0);
+            Assert.Equal(retry - 1, Reactions.Retries.Count);
+            CompleteCoolingOff();
+            Assert.Equal(retry, Reactions.Retries.Count);
             Reactions.Retries[^1].Retry!();
         }
 
-        RunUntil(() => Reactions.Terminals > 0, "the reboot");
+        WaitFor(() => Reactions.Terminals > 0, "the reboot");
         Assert.Equal(6, Received(NoopPath).Count);
         Assert.Equal("0", Assert.Single(Reactions.Reboots));
     }
@@ -168,9 +182,13 @@ public sealed class ApiCallTests : LocalServerTest
     private static void Call(bool isGuarded, Action<byte[]> onSuccess) =>
         DMHttpApi.Call(NoopPath, NullRequest, (bytes, _) => onSuccess(bytes), isGuarded, isGuarded, null);
 
-    private double WaitForSends(int count)
+    // The last frame of the cooling-off; a worker whose gathered time has reached its target acts on the next frame.
+    private void CompleteCoolingOff()
     {
-        RunUntil(() => Received(NoopPath).Count >= count, count + " sends");
-        return Host.ElapsedMilliseconds;
+        Host.StepFrame();
+        Host.StepFrame(0);
     }
+
+    // The failed answer has been handled once its retry waits on the game scheduler.
+    private void WaitForPendingRetry() => WaitFor(() => Tolvane.Scheduler.Instance.WorkerList!.Any(w => w.State != Tolvane.Scheduler.WorkerState.Done), "a pending retry");
 }

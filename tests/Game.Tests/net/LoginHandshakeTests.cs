@@ -1,6 +1,7 @@
-using Game.Tests.Foundation;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Game.Tests.Foundation;
 using LocalServer.Faults;
 using Wendrel;
 using Wendrel.Structure;
@@ -105,6 +106,30 @@ public sealed class LoginHandshakeTests : LocalServerTest
         Assert.False(DMHttpApi.IsGuarded);
         Assert.Null(response);
         Assert.Equal(0, Reactions.Terminals);
+    }
+
+    [Fact]
+    public void NoKeyReachesALog()
+    {
+        var handler = new TestLogHandler();
+        Mirrane.Logger.AddHandler(handler);
+        LogIn();
+        Server.Faults.Set("/noop/noop", Fault.WrongDigest());
+        new Wendrel.SVAPI.Noop().Send(_ => { });
+        RunUntil(() => Reactions.Terminals > 0, "the reboot");
+        DMHttpApi.Logout();
+        Server.Faults.Set("/login/login", Fault.Alternate(new JsonObject { ["authorization_count"] = 41 }));
+        DMHttpApi.Login(_ => { });
+        RunUntil(() => handler.Reports.Count > 0, "the refused login's report");
+
+        var lines = handler.Reports.Select(r => r.ToString()).Concat(Host.LogMessages.Select(m => m.ToString() + m.StackTrace)).ToList();
+        string[] secrets = [Encoding.UTF8.GetString(ServerConfig.StartupKey), ServerConfig.CipherKey];
+        var password = UserKey.GetPW()!;
+        Assert.NotEmpty(lines);
+        foreach (var secret in secrets.Concat([Convert.ToBase64String(password), Convert.ToHexString(password), Convert.ToHexStringLower(password)]))
+        {
+            Assert.DoesNotContain(lines, line => line.Contains(secret, StringComparison.OrdinalIgnoreCase));
+        }
     }
 
     private static int AuthCount(LocalServer.ReceivedRequest request) =>

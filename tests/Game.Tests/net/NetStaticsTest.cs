@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Game.Tests.Core;
 using Mirrane;
 using Wendrel;
@@ -12,7 +13,9 @@ public abstract class NetStaticsTest : CoreStaticsTest
 
     private readonly List<Exception> _dispatchFailures = [];
 
+    // Frames of 62.5 ms, which binary floats hold exactly, so the scheduler's gathered time has no rounding.
     protected NetStaticsTest()
+        : base(new HeadlessHostOptions { TargetFrameRate = 16 })
     {
         ResetStatics();
         Tolvane.Scheduler.Instance.EnsureCreation();
