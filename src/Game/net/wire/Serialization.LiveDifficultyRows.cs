@@ -7,6 +7,7 @@ public static partial class Serialization
 {
     public static UserLiveDifficulty DeserializeUserLiveDifficulty(Dictionary<string, object?>? jsonDict) =>
         FillUserLiveDifficulty(new UserLiveDifficulty(), jsonDict);
+
     private static T FillUserLiveDifficulty<T>(T row, Dictionary<string, object?>? jsonDict)
         where T : UserLiveDifficulty
     {

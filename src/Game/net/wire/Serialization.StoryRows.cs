@@ -6,6 +6,7 @@ public static partial class Serialization
 {
     public static UserStoryEvent DeserializeUserStoryEvent(Dictionary<string, object?>? jsonDict) =>
         FillUserStoryEvent(new UserStoryEvent(), jsonDict);
+
     private static T FillUserStoryEvent<T>(T row, Dictionary<string, object?>? jsonDict)
         where T : UserStoryEvent
     {

@@ -1,5 +1,6 @@
 namespace Wendrel.Structure;
 
+/// <summary>One earned item of a finished expedition, its bonus counted in.</summary>
 public sealed partial class ExpeditionClearReward : IDeserializable
 {
     /// <summary>The item and its whole amount.</summary>

@@ -1,6 +1,6 @@
 namespace Wendrel.Structure;
 
-/// <summary>Three records of the same single member.</summary>
+/// <summary>The typed error body of starting repeated expeditions.</summary>
 public sealed class ExpeditionRecoverableExceptionResponse : IDeserializable
 {
     /// <summary>The server's key of the error; the panel-mission, selectable-reward and expedition clients only report failure and do not read it.</summary>

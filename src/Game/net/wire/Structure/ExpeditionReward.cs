@@ -1,5 +1,6 @@
 namespace Wendrel.Structure;
 
+/// <summary>What an expedition earned.</summary>
 public sealed class ExpeditionReward : IDeserializable
 {
     /// <summary>User experience gained.</summary>

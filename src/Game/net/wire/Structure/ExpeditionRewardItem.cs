@@ -2,6 +2,7 @@ using Tolvane.DM.Dbapi;
 
 namespace Wendrel.Structure;
 
+/// <summary>One item an expedition earned.</summary>
 public sealed class ExpeditionRewardItem : IDeserializable
 {
     /// <summary>Kind of the item.</summary>

@@ -1,6 +1,6 @@
 namespace Wendrel.Structure;
 
-/// <summary>The same keys, but "ranking_reward_list" holds the rank-position tiers.</summary>
+/// <summary>A fresh marathon ranking with rank-position reward tiers.</summary>
 public sealed class FetchLiveEventMarathonRankingByRankingResponse : IDeserializable
 {
     /// <summary>The rank-position tiers.</summary>

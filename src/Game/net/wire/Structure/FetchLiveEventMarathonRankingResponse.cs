@@ -1,5 +1,6 @@
 namespace Wendrel.Structure;
 
+/// <summary>A fresh marathon ranking with percentage reward tiers.</summary>
 public sealed class FetchLiveEventMarathonRankingResponse : IDeserializable
 {
     /// <summary>The percentage tiers.</summary>

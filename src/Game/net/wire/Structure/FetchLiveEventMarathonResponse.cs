@@ -1,5 +1,6 @@
 namespace Wendrel.Structure;
 
+/// <summary>A whole marathon event.</summary>
 public sealed class FetchLiveEventMarathonResponse : IDeserializable
 {
     /// <summary>The event.</summary>

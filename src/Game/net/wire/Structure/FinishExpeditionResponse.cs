@@ -1,5 +1,6 @@
 namespace Wendrel.Structure;
 
+/// <summary>An ended or shortened expedition.</summary>
 public sealed class FinishExpeditionResponse : IDeserializable
 {
     /// <summary>The expedition.</summary>

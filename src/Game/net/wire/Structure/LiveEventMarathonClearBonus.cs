@@ -2,6 +2,7 @@ using Tolvane.DM.Dbapi;
 
 namespace Wendrel.Structure;
 
+/// <summary>Event points for clearing the run on one difficulty.</summary>
 public sealed class LiveEventMarathonClearBonus : IDeserializable
 {
     /// <summary>The marathon event.</summary>

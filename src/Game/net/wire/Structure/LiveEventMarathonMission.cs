@@ -2,6 +2,7 @@ using Tolvane.DM.Dbapi;
 
 namespace Wendrel.Structure;
 
+/// <summary>A mission that can be set for a run.</summary>
 public sealed class LiveEventMarathonMission : IDeserializable
 {
     /// <summary>The mission; the user's CurrentMissionId names one of these.</summary>

@@ -1,5 +1,6 @@
 namespace Wendrel.Structure;
 
+/// <summary>An item given at an event-point threshold.</summary>
 public sealed class LiveEventMarathonPointRewardItem : IDeserializable
 {
     /// <summary>Event points needed.</summary>

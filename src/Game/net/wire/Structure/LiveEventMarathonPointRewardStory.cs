@@ -1,5 +1,6 @@
 namespace Wendrel.Structure;
 
+/// <summary>A story episode unlocked by event points.</summary>
 public sealed class LiveEventMarathonPointRewardStory : IDeserializable
 {
     /// <summary>Event points needed.</summary>

@@ -1,5 +1,6 @@
 namespace Wendrel.Structure;
 
+/// <summary>A ranking reward tier of the percentage kind.</summary>
 public sealed class LiveEventMarathonRankingReward : IDeserializable
 {
     /// <summary>The tier's range value, shown in the tier's badge text; identifies the tier.</summary>

@@ -1,5 +1,6 @@
 namespace Wendrel.Structure;
 
+/// <summary>A ranking reward tier of the rank-position kind.</summary>
 public sealed class LiveEventMarathonRankingRewardByRanking : IDeserializable
 {
     /// <summary>Identifies the tier.</summary>

@@ -1,6 +1,6 @@
 namespace Wendrel.Structure;
 
-/// <summary>Three records of the same single member.</summary>
+/// <summary>The typed error body of the panel-mission paths.</summary>
 public sealed class PanelMissionExceptionResponse : IDeserializable
 {
     /// <summary>The server's key of the error; the panel-mission, selectable-reward and expedition clients only report failure and do not read it.</summary>

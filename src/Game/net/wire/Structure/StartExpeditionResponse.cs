@@ -1,6 +1,6 @@
 namespace Wendrel.Structure;
 
-/// <summary>Two records of the same members.</summary>
+/// <summary>The expedition started.</summary>
 public sealed class StartExpeditionResponse : IDeserializable
 {
     /// <summary>The expedition unlocked or started.</summary>

@@ -1,5 +1,6 @@
 namespace Wendrel.Structure;
 
+/// <summary>Several expeditions started in one request.</summary>
 public sealed class StartRepeatExpeditionResponse : IDeserializable
 {
     /// <summary>The expeditions started.</summary>

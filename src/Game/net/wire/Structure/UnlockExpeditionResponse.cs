@@ -1,6 +1,6 @@
 namespace Wendrel.Structure;
 
-/// <summary>Two records of the same members.</summary>
+/// <summary>The expedition unlocked.</summary>
 public sealed class UnlockExpeditionResponse : IDeserializable
 {
     /// <summary>The expedition unlocked or started.</summary>

@@ -1,5 +1,6 @@
 namespace Wendrel.Structure;
 
+/// <summary>The consents after an update.</summary>
 public sealed class UpdateGdprConsentStateResponse : IDeserializable
 {
     /// <summary>The changed parts of the user model.</summary>

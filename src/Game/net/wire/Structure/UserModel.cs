@@ -2,7 +2,7 @@ using Tolvane.DM.Dbapi;
 
 namespace Wendrel.Structure;
 
-/// <summary>A map whose wire form is the flat list of, keyed by an int32 or by an enumeration, with rows as values.</summary>
+/// <summary>The user's server data: the status row and 63 tables of rows keyed by an id or an enumeration; in a response, a present row replaces and a null row deletes.</summary>
 public sealed partial class UserModel : IDeserializable
 {
     /// <summary>The status row.</summary>

@@ -1,6 +1,6 @@
 namespace Wendrel.Structure;
 
-/// <summary>Progress of one extra mission (the extra missions themselves come as ExtraMissionMasterRow.</summary>
+/// <summary>Progress of one extra mission (the missions themselves come as ExtraMissionMasterRow).</summary>
 public sealed class UserExtraMission : BaseUserModelElement
 {
     /// <summary>The extra mission.</summary>

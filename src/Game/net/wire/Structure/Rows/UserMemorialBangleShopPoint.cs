@@ -1,6 +1,6 @@
 namespace Wendrel.Structure;
 
-/// <summary>Memorial bangle points with a validity flag. No map of UserModel and no other record holds it; its decoder is only registered in the decoder table. The bangle points the client uses are the members MemorialBanglePoint and MemorialBanglePeriod of UserStatus.</summary>
+/// <summary>Memorial bangle points with a validity flag; no table holds it (the client uses the bangle members of UserStatus).</summary>
 public sealed class UserMemorialBangleShopPoint : BaseUserModelElement
 {
     /// <summary>Points.</summary>

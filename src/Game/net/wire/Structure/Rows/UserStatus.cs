@@ -2,7 +2,7 @@ using Tolvane.DM.Dbapi;
 
 namespace Wendrel.Structure;
 
-/// <summary>Free (earned or given), bought through the Apple store, and bought through the Google store; the client shows the sum, and the sum of the two bought members as the billed amount.</summary>
+/// <summary>The status row: profile, rank, currencies, live points, chosen idols and cards, tutorial and guide flags, link counters and consent versions.</summary>
 public sealed class UserStatus : BaseUserModelElement
 {
     /// <summary>Profile name ("/user/setProfile").</summary>

@@ -1,6 +1,6 @@
 namespace Wendrel.Structure;
 
-/// <summary>Event collect items, the first as held now, the second as collected in total (the total decides which harvest rewards of a countdown event are reached).</summary>
+/// <summary>Event collect items collected in total; the total decides which harvest rewards of a countdown event are reached.</summary>
 public sealed class UserTotalCollectItem : BaseUserModelElement
 {
     /// <summary>Collect item master id; the map key.</summary>
