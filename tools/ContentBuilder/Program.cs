@@ -14,6 +14,14 @@ public static class Program
         }
 
         Directory.CreateDirectory(args[0]);
+
+        // The database key is a deployment secret: it comes from the same variable the client's settings read.
+        if (Environment.GetEnvironmentVariable(Wendrel.ServerSettings.EnvironmentNames[nameof(Wendrel.ServerSettings.CipherKey)]) is { Length: > 0 } cipherKey)
+        {
+            var (version, folder) = Master.MasterDataBuilder.Build(args[0], cipherKey, Master.MasterContent.Sample());
+            Console.WriteLine($"master data {version} in {folder}");
+        }
+
         return 0;
     }
 }

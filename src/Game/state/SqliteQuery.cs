@@ -57,7 +57,7 @@ public static class SqliteQuery
     /// <summary>Runs a single-row query: null when no row comes, the row read when one does.</summary>
     /// <exception cref="SQLiteException">"multiple rows are selected" when a second row comes.</exception>
     public static T? GetOne<T>(IntPtr db, string sql, Action<IntPtr> bind, Func<IntPtr, T> read)
-        where T : class
+        where T : class?
     {
         if (db == IntPtr.Zero)
         {
