@@ -137,11 +137,16 @@ public static class Sqlite
                 case long wide:
                     BindInt64(stmt, k, wide);
                     break;
+                case int number:
+                    BindInt(stmt, k, number);
+                    break;
+                case Enum member:
+                    BindInt(stmt, k, Convert.ToInt32(member, CultureInfo.InvariantCulture));
+                    break;
                 case null:
                     throw new InvalidCastException(Format("null value at parameter {0}", k));
                 case var value:
-                    BindInt(stmt, k, Convert.ToInt32(value, CultureInfo.InvariantCulture));
-                    break;
+                    throw new InvalidCastException(Format("a {0} cannot be bound at parameter {1}", value.GetType().Name, k));
             }
         }
     }
