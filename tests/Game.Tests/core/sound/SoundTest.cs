@@ -1,4 +1,6 @@
+using ContentBuilder.Master;
 using Engine.Hosting;
+using Game.Tests.Master;
 using Tolvane;
 using Tolvane.DM;
 
@@ -19,7 +21,6 @@ public abstract class SoundTest : CoreStaticsTest
     {
         _dataFolder = dataFolder;
         Tolvane.Sound.SheetSource = Sheets;
-        SoundBeatSyncMaster.SetRows([]);
     }
 
     internal TestSoundSheetSource Sheets { get; } = new();
@@ -28,12 +29,18 @@ public abstract class SoundTest : CoreStaticsTest
 
     protected static SoundCueInfo Cue(string name) => new(name);
 
+    /// <summary>Opens a master database whose beat table holds the rows.</summary>
+    protected void SetBeatRows(params (string CueName, int BeatTime, int BeatCount)[] rows) =>
+        TestMaster.Open(_dataFolder, new MasterContent { Tables = [new("m_sound_beat_sync", LiveSchema.SoundBeatSync, [.. rows.Select(row => new object?[] { row.CueName, row.BeatTime, row.BeatCount })])] });
+
     public override void Dispose()
     {
         // Finishing the service puts its set-up count back, so the next host sets it up again.
         Service.SetActive(true);
         SingletonComponentBase.DestroyAll();
         Tolvane.Sound.SheetSource = null;
+        Wendrel.Sqlite.CloseAll();
+        Wendrel.ServerConfig.Reset();
         base.Dispose();
         Directory.Delete(_dataFolder, recursive: true);
     }
