@@ -1,5 +1,8 @@
 using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Rendering;
 using Raylib_cs;
+using Texture2D = Engine.Rendering.Texture2D;
 
 namespace Engine.Desktop;
 
@@ -17,6 +20,7 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopHostOptions _options;
     private readonly RaylibRenderer _renderer = new();
     private readonly RaylibInput _input = new();
+    private readonly RaylibTextInput _textInput = new();
     private int _appliedFrameRate;
     private bool _disposed;
 
@@ -50,6 +54,8 @@ public sealed class DesktopHost : IDisposable
                 LogSink = WriteLog,
             },
             _renderer);
+        Clipboard.SetProvider(Raylib.GetClipboardText_, Raylib.SetClipboardText);
+        ScreenCapture.SetProvider(CaptureWindow);
     }
 
     public EngineLoop Loop { get; }
@@ -76,6 +82,8 @@ public sealed class DesktopHost : IDisposable
 
         _disposed = true;
         Loop.Dispose();
+        Clipboard.SetProvider(null, null);
+        ScreenCapture.SetProvider(null);
         _renderer.Dispose();
         Raylib.CloseWindow();
         Interlocked.Exchange(ref _instances, 0);
@@ -105,6 +113,7 @@ public sealed class DesktopHost : IDisposable
 
         Loop.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _input.Poll(Loop.Input, Loop.Screen.Height);
+        _textInput.Poll(TextInput.Of(Loop));
         Raylib.BeginDrawing();
         Loop.Step(Raylib.GetFrameTime());
         FramesRun++;
@@ -125,6 +134,22 @@ public sealed class DesktopHost : IDisposable
         {
             Raylib.SetTargetFPS(rate);
             _appliedFrameRate = rate;
+        }
+    }
+
+    /// <summary>What the window shows so far this frame, rows from the top.</summary>
+    private static unsafe Texture2D CaptureWindow()
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+            return new Texture2D(image.Width, image.Height, pixels) { Name = "Screen capture" };
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
         }
     }
 

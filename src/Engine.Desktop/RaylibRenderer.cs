@@ -14,27 +14,38 @@ namespace Engine.Desktop;
 internal sealed class RaylibRenderer : IRenderer, IDisposable
 {
     private readonly RaylibTextureCache _textures = new();
+    private readonly RaylibRenderTargets _targets = new();
+    private readonly HashSet<RenderTexture> _clearedTargets = new(ReferenceEqualityComparer.Instance);
 
     public void Render(DrawList drawList, int screenWidth, int screenHeight)
     {
         _textures.FreeReleased();
+        _targets.FreeReleased();
+        _clearedTargets.Clear();
 
         // Flipping y reverses the winding of every triangle, so faces are never culled.
         Rlgl.DisableBackfaceCulling();
-        var clear = drawList.ClearColor.ToColor32();
-        Raylib.ClearBackground(new RaylibColor(clear.R, clear.G, clear.B, clear.A));
+        ClearTo(drawList.ClearColor);
         var vertices = drawList.Vertices;
         var indices = drawList.Indices;
+        RenderTexture? currentTarget = null;
         foreach (var command in drawList.Commands)
         {
             var state = command.State;
-            var textureId = state.Texture is { IsDisposed: false } texture ? _textures.GetId(texture) : Rlgl.GetTextureIdDefault();
+            if (state.Target != currentTarget)
+            {
+                SwitchTarget(currentTarget, state.Target);
+                currentTarget = state.Target;
+            }
+
+            var targetHeight = currentTarget?.Height ?? screenHeight;
+            var (textureId, flipV) = TextureOf(state.Texture);
             Raylib.BeginBlendMode(ToRaylib(state.Blend));
             if (state.Clip is { } clip)
             {
                 Raylib.BeginScissorMode(
                     (int)MathF.Floor(clip.X),
-                    (int)MathF.Floor(screenHeight - clip.YMax),
+                    (int)MathF.Floor(targetHeight - clip.YMax),
                     (int)MathF.Ceiling(clip.Width),
                     (int)MathF.Ceiling(clip.Height));
             }
@@ -47,10 +58,10 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             {
                 // Flush before a quad would overflow the batch, never in the middle of one.
                 Rlgl.CheckRenderBatchLimit(4);
-                EmitVertex(vertices[indices[i]], screenHeight);
-                EmitVertex(vertices[indices[i + 1]], screenHeight);
-                EmitVertex(vertices[indices[i + 2]], screenHeight);
-                EmitVertex(vertices[indices[i + 2]], screenHeight);
+                EmitVertex(vertices[indices[i]], targetHeight, flipV);
+                EmitVertex(vertices[indices[i + 1]], targetHeight, flipV);
+                EmitVertex(vertices[indices[i + 2]], targetHeight, flipV);
+                EmitVertex(vertices[indices[i + 2]], targetHeight, flipV);
             }
 
             Rlgl.End();
@@ -63,17 +74,34 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             Raylib.EndBlendMode();
         }
 
+        if (currentTarget is not null)
+        {
+            Raylib.EndTextureMode();
+        }
+
         // Draw what is still batched, so a capture of this frame sees all of it.
         Rlgl.DrawRenderBatchActive();
     }
 
-    public void Dispose() => _textures.Dispose();
+    public void Dispose()
+    {
+        _targets.Dispose();
+        _textures.Dispose();
+    }
 
-    private static void EmitVertex(Vertex vertex, int screenHeight)
+    private static void ClearTo(Color color)
+    {
+        var clear = color.ToColor32();
+        Raylib.ClearBackground(new RaylibColor(clear.R, clear.G, clear.B, clear.A));
+    }
+
+    /// <remarks>Texture rows start at the top while GL's texture coordinates start at the bottom, so v is flipped;
+    /// a framebuffer's rows already start at the bottom, so its v is not.</remarks>
+    private static void EmitVertex(Vertex vertex, int targetHeight, bool flipV)
     {
         Rlgl.Color4ub(vertex.Color.R, vertex.Color.G, vertex.Color.B, vertex.Color.A);
-        Rlgl.TexCoord2f(vertex.Uv.X, 1f - vertex.Uv.Y);
-        Rlgl.Vertex2f(vertex.Position.X, screenHeight - vertex.Position.Y);
+        Rlgl.TexCoord2f(vertex.Uv.X, flipV ? 1f - vertex.Uv.Y : vertex.Uv.Y);
+        Rlgl.Vertex2f(vertex.Position.X, targetHeight - vertex.Position.Y);
     }
 
     private static RaylibBlendMode ToRaylib(EngineBlendMode blend) => blend switch
@@ -82,4 +110,37 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         EngineBlendMode.Multiply => RaylibBlendMode.Multiplied,
         _ => RaylibBlendMode.Alpha,
     };
+
+    private void SwitchTarget(RenderTexture? from, RenderTexture? to)
+    {
+        if (from is not null)
+        {
+            Raylib.EndTextureMode();
+        }
+
+        if (to is null)
+        {
+            return;
+        }
+
+        Raylib.BeginTextureMode(_targets.Get(to));
+
+        // A target is cleared before the first draw into it each frame.
+        if (_clearedTargets.Add(to))
+        {
+            ClearTo(to.ClearColor);
+        }
+    }
+
+    private (uint Id, bool FlipV) TextureOf(Engine.Rendering.Texture2D? texture)
+    {
+        if (texture is null || texture.IsDisposed)
+        {
+            return (Rlgl.GetTextureIdDefault(), true);
+        }
+
+        return RenderTexture.TryGetTarget(texture, out var target) && !target.IsDisposed
+            ? (_targets.Get(target).Texture.Id, false)
+            : (_textures.GetId(texture), true);
+    }
 }

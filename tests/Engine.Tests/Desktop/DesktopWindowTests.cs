@@ -1,5 +1,7 @@
 using Engine.Desktop;
 using Engine.Rendering;
+using Engine.Tests.UI;
+using Engine.UI;
 
 namespace Engine.Tests.Desktop;
 
@@ -61,6 +63,54 @@ public sealed class DesktopWindowTests : IDisposable
         Screenshot.AssertNear(new Color32(0, 0, 0), shot.At(100, 20));
         Screenshot.AssertNear(Blue, shot.At(170, 92));
         Screenshot.AssertNear(Yellow, shot.At(170, 65));
+    }
+
+    [SkippableFact]
+    public void SlicedMaskedAndTextGraphicsDrawInTheWindow()
+    {
+        WindowCollection.RequireDisplay();
+
+        var shot = CaptureUi(canvas => SampleScenes.SlicedMaskedAndText(canvas), out var probes);
+
+        AssertProbes(shot, probes);
+        var (x, y, width, height) = SampleScenes.TextArea;
+        var text = Enumerable.Range(x, width).SelectMany(px => Enumerable.Range(y, height).Select(py => shot.At(px, py)));
+        Assert.Contains(text, p => p.R > 200 && p.G > 200);
+    }
+
+    [SkippableFact]
+    public void RenderTextureDrawnByACameraShowsInTheWindow()
+    {
+        WindowCollection.RequireDisplay();
+        using var target = new RenderTexture(20, 20, "Preview");
+
+        var shot = CaptureUi(canvas => SampleScenes.RenderTexturePreview(canvas, target), out var probes);
+
+        AssertProbes(shot, probes);
+    }
+
+    private static void AssertProbes(Screenshot shot, IReadOnlyList<Probe> probes)
+    {
+        foreach (var probe in probes)
+        {
+            Screenshot.AssertNear(probe.Expected, shot.At(probe.X, probe.Y), tolerance: 8);
+        }
+    }
+
+    /// <summary>Builds a UI scene on a 200x100 black window, runs two frames and reads the capture back.</summary>
+    private Screenshot CaptureUi(Func<SceneObject, IReadOnlyList<Probe>> build, out IReadOnlyList<Probe> probes)
+    {
+        var path = Path.Combine(_directory, "ui.png");
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = 200, Height = 100, FrameLimit = 2, ScreenshotPath = path, PersistentDataPath = _directory }))
+        {
+            RenderSettings.ClearColor = Color.Black;
+            var canvas = new SceneObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            probes = build(canvas);
+            host.Run();
+        }
+
+        return Screenshot.Load(path);
     }
 
     /// <summary>Four rows of <paramref name="top"/> above four of <paramref name="bottom"/>, so filtering blends only near the seam.</summary>

@@ -7,9 +7,10 @@ namespace Engine.Rendering.Immediate;
 /// <summary>The immediate-mode drawing pass of a loop: it calls its drawers each frame and draws what they ask for.</summary>
 /// <remarks>
 /// <para>Made for the running loop on first use and drawn after the other sources (<see cref="SortOrder"/>). Text
-/// goes through <see cref="TextRenderer"/>, which the font layer fills; without one, text is recorded but not drawn.
+/// goes through <see cref="TextRenderer"/>, the default font unless replaced; without one, text is recorded but not drawn.
 /// Used on the main thread.</para>
-/// <para>Hosts hand typed characters to <see cref="EnterText"/>; a backspace character removes the last one.</para>
+/// <para>The focused text field takes what the window typed (through <see cref="TextInput"/>) and what
+/// <see cref="EnterText"/> was given; a backspace removes the last character.</para>
 /// </remarks>
 public sealed class ImmediateGuiPass : IRenderSource
 {
@@ -45,8 +46,8 @@ public sealed class ImmediateGuiPass : IRenderSource
 
     public ImmediateGuiSkin Skin { get; } = new();
 
-    /// <summary>Draws text lines; none until the font layer provides one.</summary>
-    public IImmediateTextRenderer? TextRenderer { get; set; }
+    /// <summary>Draws text lines: the default font unless replaced; none draws no text.</summary>
+    public IImmediateTextRenderer? TextRenderer { get; set; } = new Text.FontTextRenderer();
 
     /// <summary>The elements drawn in the latest frame, in drawing order.</summary>
     public IReadOnlyList<ImmediateGuiElement> LastElements => _lastElements;
@@ -71,6 +72,7 @@ public sealed class ImmediateGuiPass : IRenderSource
 
     public void Draw(DrawList drawList)
     {
+        TakeWindowText();
         var elements = new List<ImmediateGuiElement>();
         var gui = new ImmediateGui(this, drawList, elements, Screen.Width, Screen.Height);
         try
@@ -85,6 +87,21 @@ public sealed class ImmediateGuiPass : IRenderSource
             _typed.Clear();
             _lastElements = elements;
         }
+    }
+
+    // The host feeds typed text to the engine's text input; backspace arrives there as an editing key.
+    private void TakeWindowText()
+    {
+        var input = TextInput.Current;
+        foreach (var key in input.Keys)
+        {
+            if (key.Key == TextKey.Backspace)
+            {
+                _typed.Append('\b');
+            }
+        }
+
+        _typed.Append(input.Text);
     }
 
     internal string ApplyTypedText(string text)

@@ -1,0 +1,241 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
+using Engine.Input;
+
+namespace Engine.Events;
+
+/// <summary>The pointer input of an event system: one event data per pointer and the rules that turn phases into events.</summary>
+internal sealed class PointerProcessor
+{
+    private const int MouseId = 0;
+
+    private readonly EventSystem _owner;
+    private readonly Dictionary<int, PointerEventData> _data = [];
+    private readonly List<RaycastResult> _hits = [];
+
+    public PointerProcessor(EventSystem owner) => _owner = owner;
+
+    public bool TryGet(int pointerId, [NotNullWhen(true)] out PointerEventData? data) => _data.TryGetValue(pointerId, out data);
+
+    public void Process(InputState input)
+    {
+        var mouseSeen = false;
+        foreach (var pointer in input.Pointers)
+        {
+            mouseSeen |= pointer.Id == MouseId;
+            var data = Get(pointer.Id);
+            data.Reset();
+            data.Delta = pointer.Phase == PointerPhase.Began ? Vector2.Zero : pointer.Position - data.Position;
+            data.Position = pointer.Position;
+            Raycast(data);
+            var released = pointer.Phase is PointerPhase.Ended or PointerPhase.Canceled;
+            ProcessPress(data, pointer.Phase == PointerPhase.Began, released, pointer.Phase == PointerPhase.Canceled);
+            if (released)
+            {
+                // A touch that lifted is over nothing; the mouse keeps hovering where it is. The data stays for repeated clicks.
+                if (pointer.Id != MouseId || input.MousePosition is null)
+                {
+                    HandleExitAndEnter(data, null);
+                }
+            }
+            else
+            {
+                HandleExitAndEnter(data, data.PointerCurrentRaycast?.SceneObject);
+                ProcessDrag(data);
+            }
+        }
+
+        if (!mouseSeen && input.MousePosition is { } mouse)
+        {
+            var data = Get(MouseId);
+            data.Reset();
+            data.Delta = mouse - data.Position;
+            data.Position = mouse;
+            Raycast(data);
+            HandleExitAndEnter(data, data.PointerCurrentRaycast?.SceneObject);
+        }
+
+        ProcessScroll(input);
+    }
+
+    /// <summary>Ends every press and hover, as when the event system is turned off.</summary>
+    public void ReleaseAll()
+    {
+        foreach (var data in _data.Values.ToArray())
+        {
+            ProcessPress(data, pressed: false, released: true, canceled: true);
+            HandleExitAndEnter(data, null);
+        }
+
+        _data.Clear();
+    }
+
+    private static SceneObject? CommonRoot(SceneObject a, SceneObject b)
+    {
+        for (var x = a; x is not null; x = x.Parent)
+        {
+            for (var y = b; y is not null; y = y.Parent)
+            {
+                if (x == y)
+                {
+                    return x;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private PointerEventData Get(int id)
+    {
+        if (!_data.TryGetValue(id, out var data))
+        {
+            data = new PointerEventData(id);
+            _data[id] = data;
+        }
+
+        return data;
+    }
+
+    private void Raycast(PointerEventData data)
+    {
+        EventSystem.RaycastAll(data.Position, _hits);
+        data.PointerCurrentRaycast = _hits.Count > 0 ? _hits[0] : null;
+    }
+
+    private void ProcessPress(PointerEventData data, bool pressed, bool released, bool canceled)
+    {
+        var current = data.PointerCurrentRaycast?.SceneObject;
+        if (pressed)
+        {
+            data.EligibleForClick = true;
+            data.Dragging = false;
+            data.UseDragThreshold = true;
+            data.PressPosition = data.Position;
+            data.PointerPressRaycast = data.PointerCurrentRaycast;
+            HandleExitAndEnter(data, current);
+
+            var press = ExecuteEvents.ExecuteHierarchy<IPointerDownHandler>(current, h => h.OnPointerDown(data))
+                ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(current);
+            var now = Time.UnscaledTimeSinceStart;
+            data.ClickCount = press is not null && press == data.LastPress && now - data.ClickTime < _owner.MultiClickInterval ? data.ClickCount + 1 : 1;
+            data.ClickTime = now;
+            data.PointerPress = press;
+            data.LastPress = press;
+            data.RawPointerPress = current;
+            data.PointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(current);
+            ExecuteEvents.Execute<IInitializePotentialDragHandler>(data.PointerDrag, h => h.OnInitializePotentialDrag(data));
+        }
+
+        if (!released)
+        {
+            return;
+        }
+
+        ExecuteEvents.Execute<IPointerUpHandler>(data.PointerPress, h => h.OnPointerUp(data));
+        var clickHandler = ExecuteEvents.GetEventHandler<IPointerClickHandler>(current);
+        if (!canceled && data.PointerPress is not null && data.PointerPress == clickHandler && data.EligibleForClick)
+        {
+            ExecuteEvents.Execute<IPointerClickHandler>(data.PointerPress, h => h.OnPointerClick(data));
+        }
+        else if (!canceled && data.PointerDrag is not null && data.Dragging)
+        {
+            ExecuteEvents.ExecuteHierarchy<IDropHandler>(current, h => h.OnDrop(data));
+        }
+
+        data.EligibleForClick = false;
+        data.PointerPress = null;
+        data.RawPointerPress = null;
+        if (data.PointerDrag is not null && data.Dragging)
+        {
+            ExecuteEvents.Execute<IEndDragHandler>(data.PointerDrag, h => h.OnEndDrag(data));
+        }
+
+        data.Dragging = false;
+        data.PointerDrag = null;
+    }
+
+    private void ProcessDrag(PointerEventData data)
+    {
+        if (data.PointerDrag is null || !data.IsPointerMoving)
+        {
+            return;
+        }
+
+        if (!data.Dragging)
+        {
+            var threshold = _owner.PixelDragThreshold;
+            if (data.UseDragThreshold && (data.Position - data.PressPosition).LengthSquared() < threshold * threshold)
+            {
+                return;
+            }
+
+            ExecuteEvents.Execute<IBeginDragHandler>(data.PointerDrag, h => h.OnBeginDrag(data));
+            data.Dragging = true;
+        }
+
+        // A drag takes the press over: what was pressed gets its up now and no click later.
+        if (data.PointerPress != data.PointerDrag)
+        {
+            ExecuteEvents.Execute<IPointerUpHandler>(data.PointerPress, h => h.OnPointerUp(data));
+            data.EligibleForClick = false;
+            data.PointerPress = null;
+            data.RawPointerPress = null;
+        }
+
+        ExecuteEvents.Execute<IDragHandler>(data.PointerDrag, h => h.OnDrag(data));
+    }
+
+    private void ProcessScroll(InputState input)
+    {
+        if (input.ScrollDelta == Vector2.Zero || input.MousePosition is not { } mouse)
+        {
+            return;
+        }
+
+        var data = Get(MouseId);
+        data.Position = mouse;
+        data.ScrollDelta = input.ScrollDelta;
+        Raycast(data);
+        var target = ExecuteEvents.GetEventHandler<IScrollHandler>(data.PointerCurrentRaycast?.SceneObject);
+        ExecuteEvents.Execute<IScrollHandler>(target, h => h.OnScroll(data));
+        data.ScrollDelta = Vector2.Zero;
+    }
+
+    private static void HandleExitAndEnter(PointerEventData data, SceneObject? newEnter)
+    {
+        if (newEnter is null || data.PointerEnter is null)
+        {
+            foreach (var hovered in data.Hovered.ToArray())
+            {
+                ExecuteEvents.Execute<IPointerExitHandler>(hovered, h => h.OnPointerExit(data));
+            }
+
+            data.Hovered.Clear();
+            if (newEnter is null)
+            {
+                data.PointerEnter = null;
+                return;
+            }
+        }
+
+        if (data.PointerEnter == newEnter)
+        {
+            return;
+        }
+
+        var common = data.PointerEnter is null ? null : CommonRoot(data.PointerEnter, newEnter);
+        for (var node = data.PointerEnter; node is not null && node != common; node = node.Parent)
+        {
+            ExecuteEvents.Execute<IPointerExitHandler>(node, h => h.OnPointerExit(data));
+            data.Hovered.Remove(node);
+        }
+
+        data.PointerEnter = newEnter;
+        for (var node = newEnter; node is not null && node != common; node = node.Parent)
+        {
+            ExecuteEvents.Execute<IPointerEnterHandler>(node, h => h.OnPointerEnter(data));
+            data.Hovered.Add(node);
+        }
+    }
+}

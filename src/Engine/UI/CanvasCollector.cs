@@ -1,0 +1,128 @@
+using System.Numerics;
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+/// <summary>Walks the canvases in drawing order and lists their graphics with the state groups and masks give them.</summary>
+internal static class CanvasCollector
+{
+    /// <summary>Appends the graphics of the canvases that draw on their own, in the order given, each tree depth first.</summary>
+    public static void Collect(IReadOnlyList<(Canvas Canvas, RenderTexture? Target)> drawingCanvases, List<DrawItem> into)
+    {
+        foreach (var (canvas, target) in drawingCanvases)
+        {
+            var node = canvas.SceneObject;
+            var (alpha, blocks) = InheritedGroupState(node.Parent);
+            var parentWorld = node.Parent?.Transform.LocalToWorldMatrix ?? Matrix4x4.Identity;
+            Visit(node, canvas, target, parentWorld, new State(alpha, blocks, null), into);
+        }
+    }
+
+    private static void Visit(SceneObject node, Canvas unit, RenderTexture? target, in Matrix4x4 parentWorld, State state, List<DrawItem> into)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        Graphic? graphic = null;
+        Mask? mask = null;
+        var clipsChildren = false;
+        foreach (var component in node.Components)
+        {
+            if (!component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            switch (component)
+            {
+                case Canvas nested when nested != unit && nested.OverrideSorting:
+                    return;
+                case CanvasGroup group:
+                    state = group.IgnoreParentGroups
+                        ? state with { Alpha = group.Alpha, BlocksRaycasts = group.BlocksRaycasts }
+                        : state with { Alpha = state.Alpha * group.Alpha, BlocksRaycasts = state.BlocksRaycasts && group.BlocksRaycasts };
+                    break;
+                case Graphic found:
+                    graphic ??= found;
+                    break;
+                case Mask found:
+                    mask = found;
+                    break;
+                case RectMask:
+                    clipsChildren = true;
+                    break;
+            }
+        }
+
+        var world = node.Transform.LocalMatrix * parentWorld;
+        if (clipsChildren && node.Transform is RectTransform clipRect)
+        {
+            state = state with { Clip = Intersect(state.Clip, ScreenBounds(clipRect.Rect, world)) };
+        }
+
+        if (graphic is not null && (mask is null || mask.ShowMaskGraphic))
+        {
+            into.Add(new DrawItem(graphic, world, state.Alpha, state.Clip, state.BlocksRaycasts, unit, target));
+        }
+
+        if (mask is not null && graphic is not null)
+        {
+            state = state with { Clip = Intersect(state.Clip, ScreenBounds(graphic.RectTransform.Rect, world)) };
+        }
+
+        foreach (var child in node.Children)
+        {
+            Visit(child, unit, target, world, state, into);
+        }
+    }
+
+    /// <summary>The screen bounding box of a local rectangle.</summary>
+    public static Rect ScreenBounds(Rect local, in Matrix4x4 world)
+    {
+        var a = Vector2.Transform(local.Min, world);
+        var b = Vector2.Transform(new Vector2(local.X, local.YMax), world);
+        var c = Vector2.Transform(local.Max, world);
+        var d = Vector2.Transform(new Vector2(local.XMax, local.Y), world);
+        return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
+    /// <summary>The overlap of a clip (or no clip) with a rectangle; empty, not negative, when they do not meet.</summary>
+    public static Rect Intersect(Rect? current, Rect next)
+    {
+        if (current is not { } clip)
+        {
+            return next;
+        }
+
+        var min = Vector2.Max(clip.Min, next.Min);
+        var max = Vector2.Max(min, Vector2.Min(clip.Max, next.Max));
+        return Rect.FromMinMax(min, max);
+    }
+
+    private static (float Alpha, bool BlocksRaycasts) InheritedGroupState(SceneObject? from)
+    {
+        var alpha = 1f;
+        var blocks = true;
+        for (var node = from; node is not null; node = node.Parent)
+        {
+            foreach (var component in node.Components)
+            {
+                if (component is CanvasGroup group && group.IsActiveAndEnabled)
+                {
+                    alpha *= group.Alpha;
+                    blocks &= group.BlocksRaycasts;
+                    if (group.IgnoreParentGroups)
+                    {
+                        return (alpha, blocks);
+                    }
+                }
+            }
+        }
+
+        return (alpha, blocks);
+    }
+
+    private readonly record struct State(float Alpha, bool BlocksRaycasts, Rect? Clip);
+}

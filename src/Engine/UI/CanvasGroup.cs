@@ -1,0 +1,50 @@
+namespace Engine.UI;
+
+/// <summary>Fades, disables or lets raycasts through a whole subtree of a canvas.</summary>
+/// <remarks>Groups combine down the hierarchy: alpha multiplies, the flags must all be on, until a group ignores its parents.</remarks>
+public sealed class CanvasGroup : Component
+{
+    private float _alpha = 1f;
+
+    /// <summary>Multiplies the alpha of every graphic below; clamped to 0..1.</summary>
+    public float Alpha
+    {
+        get => _alpha;
+        set => _alpha = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Whether controls below accept input.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>Whether graphics below can be hit by raycasts; off lets hits through to what lies beneath.</summary>
+    public bool BlocksRaycasts { get; set; } = true;
+
+    /// <summary>Whether groups further up are not combined with this one.</summary>
+    public bool IgnoreParentGroups { get; set; }
+
+    /// <summary>Whether the groups on and above the object let controls there accept input.</summary>
+    public static bool AllowsInteraction(SceneObject sceneObject)
+    {
+        ArgumentNullException.ThrowIfNull(sceneObject);
+        for (var node = sceneObject; node is not null; node = node.Parent)
+        {
+            foreach (var component in node.Components)
+            {
+                if (component is CanvasGroup group && group.IsActiveAndEnabled)
+                {
+                    if (!group.Interactable)
+                    {
+                        return false;
+                    }
+
+                    if (group.IgnoreParentGroups)
+                    {
+                        return true;
+                    }
+                }
+            }
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,244 @@
+using System.Numerics;
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+/// <summary>The base of everything a canvas draws: a colour, a material, a mesh built on demand and a raycast target flag.</summary>
+/// <remarks>
+/// <para>A graphic builds its mesh in <see cref="OnPopulateMesh"/>, in its rectangle's local space, only when its
+/// vertices were marked dirty; the canvas rebuilds dirty graphics once per frame in its graphics phase, after the
+/// layout phase, and the mesh modifiers on the same object then change what was built. The canvas places the cached
+/// mesh on the screen each frame, so moving a graphic costs no rebuild.</para>
+/// <para>A graphic needs a <see cref="UI.RectTransform"/>; reading <see cref="RectTransform"/> adds one when the
+/// object has a plain transform. Everything here runs on the main thread.</para>
+/// </remarks>
+public abstract class Graphic : Component, IRectDimensionsListener
+{
+    private static readonly Material SharedDefaultMaterial = new("Default UI Material");
+
+    private readonly MeshBuilder _mesh = new();
+    private Color _color = Color.White;
+    private Material? _material;
+    private bool _verticesDirty = true;
+    private bool _materialDirty = true;
+    private bool _culled;
+    private Rect? _activeClip;
+
+    /// <summary>The material of graphics that set none; alpha blending, no tint.</summary>
+    public static Material DefaultMaterial => SharedDefaultMaterial;
+
+    /// <summary>The tint of the whole graphic.</summary>
+    public Color Color
+    {
+        get => _color;
+        set
+        {
+            if (_color == value)
+            {
+                return;
+            }
+
+            _color = value;
+            SetVerticesDirty();
+        }
+    }
+
+    /// <summary>The material drawn with; <see cref="DefaultMaterial"/> unless set.</summary>
+    public Material Material
+    {
+        get => _material ?? SharedDefaultMaterial;
+        set
+        {
+            if (ReferenceEquals(_material, value))
+            {
+                return;
+            }
+
+            _material = value;
+            SetMaterialDirty();
+        }
+    }
+
+    /// <summary>Whether pointer raycasts can hit this graphic.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>The texture the mesh is drawn with; none draws solid colour unless the material brings one.</summary>
+    public virtual Texture2D? MainTexture => null;
+
+    public RectTransform RectTransform => Transform as RectTransform ?? SceneObject.AddComponent<RectTransform>();
+
+    /// <summary>The nearest canvas above (or on) the graphic's object, or none.</summary>
+    public Canvas? Canvas => SceneObject.GetComponentInParent<Canvas>();
+
+    /// <summary>Whether the latest frame left the graphic out because it lay wholly outside its clip rectangle.</summary>
+    public bool IsCulled => _culled;
+
+    /// <summary>Whether the graphic is left out of drawing on purpose, whatever its clipping.</summary>
+    public bool Cull { get; set; }
+
+    /// <summary>A screen rectangle the graphic is clipped to besides what masks above it clip; none for no extra clipping.</summary>
+    public Rect? ClipRect { get; set; }
+
+    /// <summary>The clip rectangle the latest frame drew the graphic with, masks and <see cref="ClipRect"/> combined; none when unclipped.</summary>
+    public Rect? ActiveClipRect => _activeClip;
+
+    /// <summary>The graphic's place in the latest frame's drawing order (0 first), or -1 when it was not drawn.</summary>
+    public int Depth { get; internal set; } = -1;
+
+    /// <summary>Whether the vertices wait for the next graphics phase.</summary>
+    public bool IsVerticesDirty => _verticesDirty;
+
+    /// <summary>The mesh as last built, in local space.</summary>
+    public MeshBuilder Mesh => _mesh;
+
+    /// <summary>Asks for the mesh to be built again in this frame's graphics phase (or the next frame's, once it ran).</summary>
+    public void SetVerticesDirty()
+    {
+        _verticesDirty = true;
+        QueueRebuild();
+    }
+
+    /// <summary>Asks for <see cref="UpdateMaterial"/> to run in the next graphics phase.</summary>
+    public void SetMaterialDirty()
+    {
+        _materialDirty = true;
+        QueueRebuild();
+    }
+
+    /// <summary>Asks the layout that contains the graphic to be computed again in the next layout phase.</summary>
+    public void SetLayoutDirty() => LayoutRebuilder.MarkLayoutForRebuild(RectTransform);
+
+    public void SetAllDirty()
+    {
+        SetLayoutDirty();
+        SetVerticesDirty();
+        SetMaterialDirty();
+    }
+
+    /// <summary>Whether a screen point hits the graphic: inside its rectangle and accepted by every raycast filter on the way up to its canvas.</summary>
+    public virtual bool Raycast(Vector2 screenPoint)
+    {
+        if (!IsActiveAndEnabled)
+        {
+            return false;
+        }
+
+        var local = Vector3.Transform(new Vector3(screenPoint, 0f), RectTransform.WorldToLocalMatrix);
+        if (!RectTransform.Rect.Contains(new Vector2(local.X, local.Y)))
+        {
+            return false;
+        }
+
+        for (var node = SceneObject; node is not null; node = node.Parent)
+        {
+            foreach (var component in node.Components)
+            {
+                if (component is IRaycastFilter filter && component.IsActiveAndEnabled && !filter.IsRaycastLocationValid(screenPoint))
+                {
+                    return false;
+                }
+            }
+
+            if (node.GetComponent<Canvas>() is { IsActiveAndEnabled: true })
+            {
+                break;
+            }
+        }
+
+        return true;
+    }
+
+    /// <inheritdoc/>
+    void IRectDimensionsListener.OnRectDimensionsChanged()
+    {
+        SetVerticesDirty();
+        SetLayoutDirty();
+        OnRectDimensionsChanged();
+    }
+
+    /// <summary>Runs the graphics phase for this graphic; the canvas calls it for every graphic marked dirty.</summary>
+    internal void Rebuild()
+    {
+        if (_verticesDirty)
+        {
+            _verticesDirty = false;
+            _mesh.Clear();
+            OnPopulateMesh(_mesh);
+            foreach (var component in SceneObject.Components)
+            {
+                if (component is IMeshModifier modifier && component.IsActiveAndEnabled)
+                {
+                    modifier.ModifyMesh(_mesh);
+                }
+            }
+        }
+
+        if (_materialDirty)
+        {
+            _materialDirty = false;
+            UpdateMaterial();
+        }
+    }
+
+    internal void SetActiveClip(Rect? clip)
+    {
+        if (_activeClip == clip)
+        {
+            return;
+        }
+
+        _activeClip = clip;
+        OnClipRectChanged();
+    }
+
+    internal void SetCulled(bool culled)
+    {
+        if (_culled == culled)
+        {
+            return;
+        }
+
+        _culled = culled;
+        OnCullingChanged();
+    }
+
+    /// <summary>Fills the mesh in local space; the base fills the rectangle with the colour.</summary>
+    protected virtual void OnPopulateMesh(MeshBuilder mesh)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        mesh.AddRect(RectTransform.Rect, new Rect(0, 0, 1, 1), Color.ToColor32());
+    }
+
+    /// <summary>Called in the graphics phase after the material changed.</summary>
+    protected virtual void UpdateMaterial()
+    {
+    }
+
+    /// <summary>Called when <see cref="ActiveClipRect"/> changed.</summary>
+    protected virtual void OnClipRectChanged()
+    {
+    }
+
+    /// <summary>Called when <see cref="IsCulled"/> changed.</summary>
+    protected virtual void OnCullingChanged()
+    {
+    }
+
+    /// <summary>Called after the rectangle's size changed; vertices and layout are already marked dirty.</summary>
+    protected virtual void OnRectDimensionsChanged()
+    {
+    }
+
+    /// <summary>Gives the object its rectangle transform; an override must call the base.</summary>
+    protected override void Awake() => _ = RectTransform;
+
+    protected override void OnEnable() => SetAllDirty();
+
+    protected override void OnDisable()
+    {
+        Depth = -1;
+        SetLayoutDirty();
+    }
+
+    private void QueueRebuild() => CanvasSystem.Of(SceneObject.Loop).QueueGraphic(this);
+}

@@ -1,0 +1,66 @@
+namespace Engine.UI;
+
+/// <summary>Breaks plain text into lines: at newlines, and when wrapping after spaces or beside wide (CJK) characters.</summary>
+internal static class LineBreaker
+{
+    // Characters from here up (CJK and the like) may break on either side.
+    private const char FirstWideCharacter = '\u2E80';
+
+    public static List<TextLine> Break(string text, Func<char, float> advance, float maxWidth)
+    {
+        var lines = new List<TextLine>();
+        var start = 0;
+        var width = 0f;
+        var lastBreak = -1;
+        var widthAtBreak = 0f;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var character = text[i];
+            if (character == '\n')
+            {
+                lines.Add(new TextLine(start, i - start, width));
+                start = i + 1;
+                width = 0f;
+                lastBreak = -1;
+                continue;
+            }
+
+            if (character >= FirstWideCharacter && i > start)
+            {
+                lastBreak = i;
+                widthAtBreak = width;
+            }
+
+            var step = advance(character);
+            if (width + step > maxWidth && i > start && character != ' ')
+            {
+                var end = lastBreak > start ? lastBreak : i;
+                lines.Add(new TextLine(start, end - start, lastBreak > start ? widthAtBreak : width));
+                start = end;
+                width = MeasureFrom(text, start, i, advance);
+                lastBreak = -1;
+            }
+
+            width += step;
+            if (character == ' ')
+            {
+                lastBreak = i + 1;
+                widthAtBreak = width - step;
+            }
+        }
+
+        lines.Add(new TextLine(start, text.Length - start, width));
+        return lines;
+    }
+
+    private static float MeasureFrom(string text, int start, int end, Func<char, float> advance)
+    {
+        var width = 0f;
+        for (var i = start; i < end; i++)
+        {
+            width += advance(text[i]);
+        }
+
+        return width;
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Engine.UI;
+
+/// <summary>Collects the vertices and triangles of one graphic's mesh.</summary>
+public sealed class MeshBuilder
+{
+    private readonly List<UIVertex> _vertices = [];
+    private readonly List<int> _indices = [];
+
+    public int VertexCount => _vertices.Count;
+
+    public int IndexCount => _indices.Count;
+
+    public IReadOnlyList<UIVertex> Vertices => _vertices;
+
+    /// <summary>Triangle corners as indices into <see cref="Vertices"/>, three per triangle.</summary>
+    public IReadOnlyList<int> Indices => _indices;
+
+    internal ReadOnlySpan<UIVertex> VertexSpan => CollectionsMarshal.AsSpan(_vertices);
+
+    internal ReadOnlySpan<int> IndexSpan => CollectionsMarshal.AsSpan(_indices);
+
+    public void Clear()
+    {
+        _vertices.Clear();
+        _indices.Clear();
+    }
+
+    public void AddVertex(UIVertex vertex) => _vertices.Add(vertex);
+
+    public void AddVertex(Vector3 position, Color32 color, Vector2 uv) => _vertices.Add(new UIVertex(position, color, uv));
+
+    public UIVertex GetVertex(int index) => _vertices[index];
+
+    public void SetVertex(int index, UIVertex vertex) => _vertices[index] = vertex;
+
+    /// <summary>Adds a triangle of three vertices already added.</summary>
+    public void AddTriangle(int a, int b, int c)
+    {
+        var count = _vertices.Count;
+        if ((uint)a >= (uint)count || (uint)b >= (uint)count || (uint)c >= (uint)count)
+        {
+            throw new ArgumentOutOfRangeException(nameof(a), $"Triangle ({a}, {b}, {c}) names a vertex beyond the {count} added.");
+        }
+
+        _indices.Add(a);
+        _indices.Add(b);
+        _indices.Add(c);
+    }
+
+    /// <summary>Adds a quad of four vertices in the order bottom left, top left, top right, bottom right.</summary>
+    public void AddQuad(UIVertex v0, UIVertex v1, UIVertex v2, UIVertex v3)
+    {
+        var start = _vertices.Count;
+        _vertices.Add(v0);
+        _vertices.Add(v1);
+        _vertices.Add(v2);
+        _vertices.Add(v3);
+        AddQuadIndices(start);
+    }
+
+    /// <inheritdoc cref="AddQuad(UIVertex, UIVertex, UIVertex, UIVertex)"/>
+    public void AddQuad(ReadOnlySpan<UIVertex> quad)
+    {
+        if (quad.Length != 4)
+        {
+            throw new ArgumentException($"A quad has four vertices; {quad.Length} were given.", nameof(quad));
+        }
+
+        AddQuad(quad[0], quad[1], quad[2], quad[3]);
+    }
+
+    /// <summary>Adds an axis-aligned quad over <paramref name="position"/> mapped onto <paramref name="uv"/>.</summary>
+    public void AddRect(Rect position, Rect uv, Color32 color) => AddQuad(
+        new UIVertex(new Vector3(position.X, position.Y, 0f), color, new Vector2(uv.X, uv.Y)),
+        new UIVertex(new Vector3(position.X, position.YMax, 0f), color, new Vector2(uv.X, uv.YMax)),
+        new UIVertex(new Vector3(position.XMax, position.YMax, 0f), color, new Vector2(uv.XMax, uv.YMax)),
+        new UIVertex(new Vector3(position.XMax, position.Y, 0f), color, new Vector2(uv.XMax, uv.Y)));
+
+    /// <summary>Puts changed copies of the whole mesh behind it, as drop shadows and outlines do.</summary>
+    /// <param name="copies">How many copies; the first draws first.</param>
+    /// <param name="change">Makes copy number <c>k</c> of a vertex.</param>
+    public void AddCopiesBehind(int copies, Func<UIVertex, int, UIVertex> change)
+    {
+        ArgumentNullException.ThrowIfNull(change);
+        ArgumentOutOfRangeException.ThrowIfNegative(copies);
+        var originals = _vertices.ToArray();
+        var originalIndices = _indices.ToArray();
+        _vertices.Clear();
+        _indices.Clear();
+        for (var k = 0; k <= copies; k++)
+        {
+            var offset = _vertices.Count;
+            foreach (var vertex in originals)
+            {
+                _vertices.Add(k < copies ? change(vertex, k) : vertex);
+            }
+
+            foreach (var index in originalIndices)
+            {
+                _indices.Add(index + offset);
+            }
+        }
+    }
+
+    private void AddQuadIndices(int start)
+    {
+        _indices.Add(start);
+        _indices.Add(start + 1);
+        _indices.Add(start + 2);
+        _indices.Add(start + 2);
+        _indices.Add(start + 3);
+        _indices.Add(start);
+    }
+}

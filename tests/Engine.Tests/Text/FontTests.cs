@@ -1,0 +1,123 @@
+using Engine.Text;
+
+namespace Engine.Tests.Text;
+
+[Collection(FontCollection.Name)]
+public sealed class FontTests : IDisposable
+{
+    private readonly List<Font> _rebuilt = [];
+
+    public FontTests() => Font.TextureRebuilt += OnRebuilt;
+
+    [Theory]
+    [InlineData("こんにちは世界", "こんにちは世界")]
+    [InlineData("مرحبا بالعالم", "مرحبالع")]
+    [InlineData("สวัสดีครับ", "สวดคร")]
+    [InlineData("Hello, wörld", "Hellowörd")]
+    public void ScriptsOfTheGameHaveGlyphsWithAdvances(string text, string letters)
+    {
+        var font = Font.Default;
+        font.RequestCharactersInTexture(text, 24);
+
+        foreach (var letter in letters)
+        {
+            Assert.True(font.HasCharacter(letter), $"U+{(int)letter:X4} is missing");
+            Assert.True(font.GetCharacterInfo(letter, out var info, 24), $"U+{(int)letter:X4} was not placed");
+            Assert.True(info.Advance > 0, $"U+{(int)letter:X4} has no advance");
+            Assert.True(info.GlyphWidth > 0 && info.GlyphHeight > 0, $"U+{(int)letter:X4} has no ink");
+        }
+    }
+
+    [Fact]
+    public void GlyphInkLandsInTheAtlasAtItsTextureCoordinates()
+    {
+        using var font = LoadFont(atlasSize: 128);
+        font.RequestCharactersInTexture("W", 40);
+        Assert.True(font.GetCharacterInfo('W', out var info, 40));
+
+        var texture = font.Texture;
+        var x = (int)(((info.UvBottomLeft.X + info.UvTopRight.X) / 2) * texture.Width);
+        var rowFromTop = (int)((1 - ((info.UvBottomLeft.Y + info.UvTopRight.Y) / 2)) * texture.Height);
+        var inked = 0;
+        for (var column = 0; column < info.GlyphWidth; column++)
+        {
+            var px = (int)(info.UvBottomLeft.X * texture.Width) + column;
+            inked += texture.Pixels[(((rowFromTop * texture.Width) + px) * 4) + 3] > 0 ? 1 : 0;
+        }
+
+        Assert.True(inked > 0);
+        Assert.InRange(x, 0, texture.Width - 1);
+        Assert.True(info.UvTopLeft.Y > info.UvBottomLeft.Y);
+    }
+
+    [Fact]
+    public void GrowingTheAtlasRaisesRebuiltAndMovesEveryCharacter()
+    {
+        using var font = LoadFont(atlasSize: 64);
+        font.RequestCharactersInTexture("A", 32);
+        font.GetCharacterInfo('A', out var before, 32);
+        var oldTexture = font.Texture;
+        Assert.Empty(_rebuilt);
+
+        font.RequestCharactersInTexture("BCDEFGHIJKLMNOPQRSTUVWXYZ", 32);
+
+        Assert.Equal([font], _rebuilt);
+        Assert.NotSame(oldTexture, font.Texture);
+        Assert.True(oldTexture.IsDisposed);
+        Assert.True(font.Texture.Width > 64);
+        Assert.True(font.GetCharacterInfo('A', out var after, 32));
+        Assert.Equal(before.Advance, after.Advance);
+        Assert.NotEqual(before.UvTopRight, after.UvTopRight);
+        Assert.True(font.GetCharacterInfo('Z', out _, 32));
+    }
+
+    [Fact]
+    public void SizesAndStylesAreSeparateCharacters()
+    {
+        using var font = LoadFont();
+        font.RequestCharactersInTexture("m", 20);
+        Assert.False(font.GetCharacterInfo('m', out _, 40));
+        Assert.False(font.GetCharacterInfo('m', out _, 20, FontStyle.Bold));
+
+        font.RequestCharactersInTexture("m", 40);
+        font.RequestCharactersInTexture("m", 20, FontStyle.Bold);
+        font.GetCharacterInfo('m', out var small, 20);
+        font.GetCharacterInfo('m', out var large, 40);
+        font.GetCharacterInfo('m', out var bold, 20, FontStyle.Bold);
+        Assert.True(large.Advance > small.Advance);
+        Assert.True(bold.GlyphWidth > small.GlyphWidth);
+    }
+
+    [Fact]
+    public void FaceMetricsScaleWithSize()
+    {
+        using var font = LoadFont();
+        var face = font.GetFaceInfo(20);
+        var twice = font.GetFaceInfo(40);
+
+        Assert.True(face.Ascent > 0);
+        Assert.True(face.Descent < 0);
+        Assert.True(face.LineHeight >= face.Ascent - face.Descent);
+        Assert.Equal(face.LineHeight * 2, twice.LineHeight, 1);
+    }
+
+    [Fact]
+    public void BytesThatAreNoFontAreRefused()
+    {
+        var error = Assert.Throws<ArgumentException>(() => Font.FromBytes("Broken", [[1, 2, 3, 4]]));
+        Assert.StartsWith("Font face 0 is not a font file SkiaSharp can read.", error.Message, StringComparison.Ordinal);
+        Assert.Throws<FileNotFoundException>(() => Font.FromResources("Missing", "Missing.ttf"));
+    }
+
+    public void Dispose() => Font.TextureRebuilt -= OnRebuilt;
+
+    private static Font LoadFont(int atlasSize = 512)
+    {
+        using var stream = typeof(Font).Assembly.GetManifestResourceStream("Engine.Fonts.NotoSans-Regular.ttf")!;
+        using var memory = new MemoryStream();
+        stream.CopyTo(memory);
+        return Font.FromBytes("Test", [memory.ToArray()], atlasSize: atlasSize);
+    }
+
+    private void OnRebuilt(Font font) => _rebuilt.Add(font);
+}

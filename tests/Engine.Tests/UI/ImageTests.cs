@@ -1,0 +1,153 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public sealed class ImageTests : IDisposable
+{
+    private readonly UiScene _ui = new();
+
+    [Fact]
+    public void SlicedImageKeepsBordersAndStretchesTheMiddle()
+    {
+        var image = MakeImage(new Vector2(100, 50), Sprite.Create(Texture2D.Solid(30, 30, Color32.White), new Vector4(10, 10, 10, 10)));
+        image.Type = ImageType.Sliced;
+        _ui.Host.StepFrame();
+
+        Assert.Equal(36, image.Mesh.VertexCount);
+        Assert.Equal([0f, 10f, 90f, 100f], Distinct(image, v => v.Position.X));
+        Assert.Equal([0f, 10f, 40f, 50f], Distinct(image, v => v.Position.Y));
+        Assert.Equal([0f, 0.3333f, 0.6667f, 1f], Distinct(image, v => v.Uv.X));
+
+        image.FillCenter = false;
+        _ui.Host.StepFrame();
+        Assert.Equal(32, image.Mesh.VertexCount);
+    }
+
+    [Fact]
+    public void SlicedBordersShrinkWhenTheRectangleIsSmallerThanThey()
+    {
+        var image = MakeImage(new Vector2(10, 40), Sprite.Create(Texture2D.Solid(30, 30, Color32.White), new Vector4(10, 10, 10, 10)));
+        image.Type = ImageType.Sliced;
+        _ui.Host.StepFrame();
+
+        Assert.Equal([0f, 5f, 10f], Distinct(image, v => v.Position.X));
+        Assert.Equal(24, image.Mesh.VertexCount);
+    }
+
+    [Fact]
+    public void TiledImageRepeatsAndCutsTheLastTile()
+    {
+        var image = MakeImage(new Vector2(25, 10), Sprite.Create(Texture2D.Solid(10, 10, Color32.White)));
+        image.Type = ImageType.Tiled;
+        _ui.Host.StepFrame();
+
+        Assert.Equal(12, image.Mesh.VertexCount);
+        Assert.Equal(25f, image.Mesh.Vertices.Max(v => v.Position.X));
+        Assert.All(image.Mesh.Vertices.Where(v => v.Position.X == 25f), v => Assert.Equal(0.5f, v.Uv.X, 5));
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0, 0.25f, 0f, 25f, 0f, 100f)]
+    [InlineData(FillMethod.Horizontal, 1, 0.25f, 75f, 100f, 0f, 100f)]
+    [InlineData(FillMethod.Vertical, 0, 0.5f, 0f, 100f, 0f, 50f)]
+    [InlineData(FillMethod.Vertical, 1, 0.5f, 0f, 100f, 50f, 100f)]
+    public void LinearFillsCutFromTheirOrigin(FillMethod method, int origin, float amount, float xMin, float xMax, float yMin, float yMax)
+    {
+        var image = Filled(method, origin, amount, clockwise: true);
+
+        Assert.Equal(xMin, image.Mesh.Vertices.Min(v => v.Position.X));
+        Assert.Equal(xMax, image.Mesh.Vertices.Max(v => v.Position.X));
+        Assert.Equal(yMin, image.Mesh.Vertices.Min(v => v.Position.Y));
+        Assert.Equal(yMax, image.Mesh.Vertices.Max(v => v.Position.Y));
+        Assert.Equal(xMax / 100f, image.Mesh.Vertices.Max(v => v.Uv.X), 5);
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Radial360, 0, 0.125f, true)]
+    [InlineData(FillMethod.Radial360, 1, 0.5f, false)]
+    [InlineData(FillMethod.Radial360, 2, 0.875f, true)]
+    [InlineData(FillMethod.Radial360, 3, 1f, false)]
+    [InlineData(FillMethod.Radial180, 0, 0.5f, true)]
+    [InlineData(FillMethod.Radial180, 3, 1f, false)]
+    [InlineData(FillMethod.Radial90, 0, 0.5f, true)]
+    [InlineData(FillMethod.Radial90, 2, 1f, false)]
+    public void RadialFillsCoverTheirShareOfASquare(FillMethod method, int origin, float amount, bool clockwise)
+    {
+        var image = Filled(method, origin, amount, clockwise);
+
+        Assert.Equal(amount * 10000f, Area(image.Mesh), 1);
+    }
+
+    [Theory]
+    [InlineData(true, 0f, 50f)]
+    [InlineData(false, 50f, 100f)]
+    public void RadialFillSweepsInItsDirectionFromTheOrigin(bool clockwise, float xMin, float xMax)
+    {
+        var image = Filled(FillMethod.Radial360, 0, 0.25f, clockwise);
+
+        Assert.Equal(xMin, image.Mesh.Vertices.Min(v => v.Position.X), 3);
+        Assert.Equal(xMax, image.Mesh.Vertices.Max(v => v.Position.X), 3);
+        Assert.Equal(50f, image.Mesh.Vertices.Max(v => v.Position.Y), 3);
+    }
+
+    [Fact]
+    public void EmptyFillDrawsNothing()
+    {
+        var image = Filled(FillMethod.Radial360, 0, 0f, true);
+
+        Assert.Equal(0, image.Mesh.VertexCount);
+        Assert.Empty(_ui.Host.Renderer.LastCommands);
+    }
+
+    [Fact]
+    public void PreferredSizeIsTheSpriteSizeOrItsBorders()
+    {
+        var image = MakeImage(new Vector2(10, 10), Sprite.Create(Texture2D.Solid(64, 32, Color32.White), new Vector4(4, 5, 6, 7)));
+        Assert.Equal(64f, image.PreferredWidth);
+        Assert.Equal(32f, image.PreferredHeight);
+
+        image.Type = ImageType.Sliced;
+        Assert.Equal(10f, image.PreferredWidth);
+        Assert.Equal(12f, image.PreferredHeight);
+    }
+
+    public void Dispose() => _ui.Dispose();
+
+    private static float[] Distinct(Image image, Func<UIVertex, float> value) =>
+        [.. image.Mesh.Vertices.Select(value).Select(v => MathF.Round(v, 4)).Distinct().Order()];
+
+    private static float Area(MeshBuilder mesh)
+    {
+        var area = 0f;
+        for (var i = 0; i < mesh.IndexCount; i += 3)
+        {
+            var a = mesh.GetVertex(mesh.Indices[i]).Position;
+            var b = mesh.GetVertex(mesh.Indices[i + 1]).Position;
+            var c = mesh.GetVertex(mesh.Indices[i + 2]).Position;
+            area += MathF.Abs(((b.X - a.X) * (c.Y - a.Y)) - ((c.X - a.X) * (b.Y - a.Y))) / 2f;
+        }
+
+        return area;
+    }
+
+    private Image Filled(FillMethod method, int origin, float amount, bool clockwise)
+    {
+        var image = MakeImage(new Vector2(100, 100), Sprite.Create(Texture2D.Solid(8, 8, Color32.White)));
+        image.Type = ImageType.Filled;
+        image.FillMethod = method;
+        image.FillOrigin = origin;
+        image.FillAmount = amount;
+        image.FillClockwise = clockwise;
+        _ui.Host.StepFrame();
+        return image;
+    }
+
+    private Image MakeImage(Vector2 size, Sprite sprite)
+    {
+        var image = _ui.Add<Image>("Image", Vector2.Zero, size);
+        image.Sprite = sprite;
+        return image;
+    }
+}
