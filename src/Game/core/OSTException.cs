@@ -1,16 +1,9 @@
 namespace Tolvane;
 
-/// <summary>A game failure that carries the stack trace text of where it first happened (often another thread).</summary>
-public class OSTException : Exception
+/// <summary>Rethrows a failure caught elsewhere with the stack trace of the first failure, not of the place it is thrown.</summary>
+public class OSTException(string message, string stackTrace) : Exception(message)
 {
-    public OSTException(string message, string? originalStackTrace)
-        : base(message) => OriginalStackTrace = originalStackTrace;
+    private readonly string _stackTrace = stackTrace;
 
-    public OSTException(string message, Exception innerException)
-        : base(message, innerException) => OriginalStackTrace = innerException.StackTrace;
-
-    /// <summary>The stack trace text of the first failure.</summary>
-    public string? OriginalStackTrace { get; }
-
-    public override string? StackTrace => OriginalStackTrace ?? base.StackTrace;
+    public override string StackTrace => _stackTrace;
 }

@@ -1,4 +1,4 @@
 namespace Tolvane;
 
-/// <summary>A table read that ended before all expected rows were read.</summary>
-public sealed class SqliteStepException(string message) : Exception(message);
+/// <summary>A read of the asset database stopped before all expected rows were read.</summary>
+public class SqliteStepException(string message) : Exception(message);
