@@ -74,7 +74,7 @@ internal static class TemplateInstantiator
         var bound = new Dictionary<(string Name, Type Type), object>();
         foreach (var component in template.Objects.SelectMany(o => o.Components))
         {
-            if (Type.GetType(component.TypeName, throwOnError: false) is not { } type)
+            if (TryResolveType(component.TypeName) is not { } type)
             {
                 // Left for instantiation, which reports the missing type.
                 continue;
@@ -123,8 +123,19 @@ internal static class TemplateInstantiator
     }
 
     private static Type ResolveType(string typeName) =>
-        Types.GetOrAdd(typeName, name => Type.GetType(name, throwOnError: false)
-            ?? throw new InvalidOperationException($"Template component type '{name}' cannot be found; is its assembly loaded?"));
+        TryResolveType(typeName) ?? throw new InvalidOperationException($"Template component type '{typeName}' cannot be found; is its assembly loaded?");
+
+    // Looking a type up by its assembly-qualified name is slow, and a template names the same few types many times.
+    private static Type? TryResolveType(string typeName)
+    {
+        if (Types.TryGetValue(typeName, out var known))
+        {
+            return known;
+        }
+
+        var found = Type.GetType(typeName, throwOnError: false);
+        return found is null ? null : Types.GetOrAdd(typeName, found);
+    }
 
     private static (Type MemberType, Action<object, object?> Set) SetterOf(Type type, string member) =>
         Setters.GetOrAdd((type, member), key =>
