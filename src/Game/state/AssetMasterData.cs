@@ -16,6 +16,9 @@ public static partial class AssetMasterData
     private static readonly Mirrane.ILogger Log = Mirrane.Logger.Get("Default");
     private static SQLiteDB? _db;
 
+    /// <summary>Gives the download address of each pack name, in order.</summary>
+    public static Func<IReadOnlyList<string>, List<string>>? PackUrlSource { get; set; }
+
     /// <summary>Whether an asset database is open.</summary>
     public static bool IsOpen => _db is not null;
 
@@ -157,6 +160,24 @@ public static partial class AssetMasterData
     /// <summary>The pack of a movie, or none.</summary>
     public static string? GetMoviePackName(string movieName) =>
         Row("SELECT pack_name FROM m_asset_movie WHERE movie_name = ?", movieName)?["pack_name"] as string;
+
+    /// <summary>Asks for the download addresses of the packs, one per pack in the order of the names; calls back on the main thread.</summary>
+    /// <remarks>The server endpoint comes with the API client; until then <see cref="PackUrlSource"/> answers.</remarks>
+    /// <exception cref="InvalidOperationException">No source of pack addresses is set.</exception>
+    public static void GetPackUrl(IReadOnlyList<string> packNames, Action<List<string>> callback)
+    {
+        var source = PackUrlSource ?? throw new InvalidOperationException("No source of pack download addresses is set");
+        callback(source(packNames));
+    }
+
+    /// <summary>The title of the download error dialog.</summary>
+    public static string GetDownloadErrorTitle() => "AssetMasterData.GetLoadErrorTitle";
+
+    /// <summary>The message of the download error dialog.</summary>
+    public static string GetDownloadErrorMessage() => "AssetMasterData.GetLoadErrorMessage";
+
+    /// <summary>The back-to-title button of the download error dialog.</summary>
+    public static string GetDownloadErrorBackToTitleButtonText() => "AssetMasterData.GetLoadErrorBackToTitleButtonText";
 
     private static PackNameFileSize ToPackSize(DataRow row) => new((string)row["pack_name"]!, (int)(long)row["file_size"]!);
 

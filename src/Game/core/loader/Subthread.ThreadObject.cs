@@ -45,17 +45,37 @@ public static partial class Subthread
                 return;
             }
 
-            Th = new Thread(() => Work(func, onError, exceptionMessage)) { IsBackground = true, Name = "Tolvane.Loader.Subthread" };
+            Th = new Thread(() => Work(func, onError, exceptionMessage, () => _aborted)) { IsBackground = true, Name = "Tolvane.Loader.Subthread" };
+            lock (Started)
+            {
+                Started.Add(Th);
+            }
+
             Th.Start();
         }
 
-        private void Work(Func<Action> func, Action<Exception, string> onError, string exceptionMessage)
+        private static void Work(Func<Action> func, Action<Exception, string> onError, string exceptionMessage, Func<bool> isAborted)
+        {
+            try
+            {
+                Report(func, onError, exceptionMessage, isAborted);
+            }
+            finally
+            {
+                lock (Started)
+                {
+                    Started.Remove(Thread.CurrentThread);
+                }
+            }
+        }
+
+        private static void Report(Func<Action> func, Action<Exception, string> onError, string exceptionMessage, Func<bool> isAborted)
         {
             Action then;
             try
             {
                 then = func();
-                if (_aborted)
+                if (isAborted())
                 {
                     throw new OperationCanceledException("Subthread job aborted");
                 }

@@ -9,10 +9,26 @@ public static partial class Subthread
     /// <summary>New threads started per frame.</summary>
     public const int ThreadStartLimit = 1;
 
+    private static readonly List<Thread> Started = [];
     private static Manager _manager = new();
 
     /// <summary>Whether the current generation still has a start step pending.</summary>
     internal static bool IsRunning => _manager.IsRunning;
+
+    /// <summary>Waits until every job thread started so far has ended, so tests need no wall-clock waits.</summary>
+    internal static void JoinStarted()
+    {
+        Thread[] threads;
+        lock (Started)
+        {
+            threads = [.. Started];
+        }
+
+        foreach (var thread in threads)
+        {
+            thread.Join();
+        }
+    }
 
     /// <summary>Forgets every queued job without aborting them (for a fresh engine loop).</summary>
     internal static void Reset() => _manager = new Manager();
