@@ -1,9 +1,12 @@
+using System.Buffers.Binary;
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
+using SkiaSharp;
 
 namespace Tolvane.Loader;
 
-/// <summary>The pack decipher function the asset loader calls: reads one asset's byte range and deciphers it.</summary>
+/// <summary>The pack decipher function the asset loader calls, and the WebP decoder of image assets.</summary>
 public static class TolvaneExtern
 {
     /// <summary>The file could not be opened.</summary>
@@ -50,6 +53,42 @@ public static class TolvaneExtern
         PackCipher.Apply(array.AsSpan(0, size), key1, key2);
         return 0;
     }
+
+    /// <summary>Decodes a WebP image into unmanaged pixels in A, R, G, B byte order, or returns none.</summary>
+    /// <remarks>Free the pixels with <see cref="WebPFree"/>. Safe on any thread.</remarks>
+    public static IntPtr WebPDecodeARGB(byte[] data, int size, out int width, out int height)
+    {
+        width = 0;
+        height = 0;
+        using var encoded = SKData.CreateCopy(data.AsSpan(0, Math.Clamp(size, 0, data.Length)));
+        using var codec = SKCodec.Create(encoded);
+        if (codec is null || codec.EncodedFormat != SKEncodedImageFormat.Webp)
+        {
+            return IntPtr.Zero;
+        }
+
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        if (codec.GetPixels(info, out var bgra) is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
+        {
+            return IntPtr.Zero;
+        }
+
+        // B, G, R, A in memory becomes A, R, G, B by reversing each pixel's bytes.
+        var words = MemoryMarshal.Cast<byte, uint>(bgra.AsSpan());
+        for (var i = 0; i < words.Length; i++)
+        {
+            words[i] = BinaryPrimitives.ReverseEndianness(words[i]);
+        }
+
+        var pixels = Marshal.AllocHGlobal(bgra.Length);
+        Marshal.Copy(bgra, 0, pixels, bgra.Length);
+        width = info.Width;
+        height = info.Height;
+        return pixels;
+    }
+
+    /// <summary>Frees pixels returned by <see cref="WebPDecodeARGB"/>.</summary>
+    public static void WebPFree(IntPtr pointer) => Marshal.FreeHGlobal(pointer);
 
     private static bool ReadFully(SafeFileHandle handle, Span<byte> buffer, long offset)
     {
