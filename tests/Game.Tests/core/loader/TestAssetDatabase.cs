@@ -25,6 +25,12 @@ public sealed class TestAssetDatabase
         return this;
     }
 
+    public TestAssetDatabase Dependency(string path, string dependency)
+    {
+        _rows.Add(("INSERT INTO m_asset_dependencies VALUES (?, ?)", [path, dependency]));
+        return this;
+    }
+
     public TestAssetDatabase Sound(string sheet, string? cueSheetPack, string? waveBankPack)
     {
         _rows.Add(("INSERT INTO m_asset_sound VALUES (?, ?, ?)", [sheet, cueSheetPack, waveBankPack]));
