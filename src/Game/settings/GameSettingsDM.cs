@@ -10,5 +10,5 @@ public static class GameSettingsDM
 
     /// <summary>Whether "main" stands for every package; the stored setting (non-zero is on) or the default.</summary>
     public static bool IsFullDownloadMode =>
-        Wendrel.LocalStorage.HasKey(IsFullDownloadModeKey) ? Wendrel.LocalStorage.GetInt(IsFullDownloadModeKey) != 0 : IsFullDownloadModeDefault;
+        Wendrel.LocalStorage.HasKey(IsFullDownloadModeKey) ? Wendrel.LocalStorage.GetInt(IsFullDownloadModeKey, 0) != 0 : IsFullDownloadModeDefault;
 }

@@ -1,16 +1,22 @@
 namespace Tolvane.View.Common.Dialog;
 
-/// <summary>The system message dialogs the asset code opens.</summary>
-/// <remarks>Until the dialog screens exist, a dialog is written to the log and its button is not offered.</remarks>
+/// <summary>The system dialogs of the scene framework that the server client opens.</summary>
 public static class SystemMessageDialog
 {
-    /// <summary>Tells the player that the assets must be updated from the title.</summary>
-    public static void NeedUpdateAssetError() => TnLogger.Warn("SystemMessageDialog : the assets need an update; return to the title");
+    /// <summary>Raised on the main thread when the asset-update dialog is asked for.</summary>
+    public static event Action? NeedUpdateAssetErrorOpened;
 
-    /// <summary>Shows a message with a Yes button.</summary>
+    /// <summary>Tells the player that the assets must be updated; its only button returns to the title at once.</summary>
+    public static void NeedUpdateAssetError()
+    {
+        Mirrane.Logger.Get(nameof(SystemMessageDialog)).Warn("The assets must be updated.");
+        NeedUpdateAssetErrorOpened?.Invoke();
+    }
+
+    /// <summary>Shows a message with a Yes button; until the dialog screens exist it is only logged.</summary>
     public static void Open(string title, string message, Action? callback)
     {
         _ = callback;
-        TnLogger.Warn("SystemMessageDialog : {0} : {1}", title, message);
+        Mirrane.Logger.Get(nameof(SystemMessageDialog)).Warn(title + " : " + message);
     }
 }

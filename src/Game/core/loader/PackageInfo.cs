@@ -29,7 +29,7 @@ public static class PackageInfo
             return null;
         }
 
-        var path = PathResolver.ResolveFullPath(SafePath.CheckName(Wendrel.LocalStorage.GetString(PackageInfoKey), PackageInfoKey));
+        var path = PathResolver.ResolveFullPath(SafePath.CheckName(Wendrel.LocalStorage.GetString(PackageInfoKey, string.Empty), PackageInfoKey));
         if (File.Exists(path))
         {
             return path;

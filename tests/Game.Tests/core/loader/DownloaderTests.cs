@@ -28,6 +28,7 @@ public sealed class DownloaderTests : CoreStaticsTest
 
         // Worked out on the main thread, as the title does before any download; a worker would wait for this thread.
         _ = PathResolver.BasePath;
+        _server.PrimeTransport(PathResolver.BasePath);
     }
 
     public static TheoryData<int, string> RunErrors => new()
@@ -44,7 +45,7 @@ public sealed class DownloaderTests : CoreStaticsTest
     public override void Dispose()
     {
         Downloader.AbortDownloader();
-        FileTransfer.OpenFile = (path, mode) => new FileStream(path, mode, FileAccess.Write, FileShare.Read);
+        HttpBridge.OpenFile = (path, mode) => new FileStream(path, mode, FileAccess.Write, FileShare.Read);
         _server.Dispose();
         Subthread.Reset();
         Downloader.Reset();
@@ -190,7 +191,7 @@ public sealed class DownloaderTests : CoreStaticsTest
     public void ADiskThatFillsMidDownloadFailsClearlyAndInstallsNothing()
     {
         AddFiles(2, 3000);
-        FileTransfer.OpenFile = (path, mode) => new FullDisk(new FileStream(path, mode, FileAccess.Write, FileShare.Read), 1000);
+        HttpBridge.OpenFile = (path, mode) => new FullDisk(new FileStream(path, mode, FileAccess.Write, FileShare.Read), 1000);
         var downloader = Run(withDigests: true);
 
         Drive(() => _restart is not null);

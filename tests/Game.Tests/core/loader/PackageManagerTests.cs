@@ -20,6 +20,7 @@ public sealed class PackageManagerTests : CoreStaticsTest
         Tolvane.Scheduler.Instance.EnsureCreation();
         Host.StepFrame();
         _ = PathResolver.BasePath;
+        _server.PrimeTransport(PathResolver.BasePath);
         AssetMasterData.PackUrlSource = names => [.. names.Select(_server.Url)];
     }
 

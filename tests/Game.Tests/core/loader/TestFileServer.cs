@@ -39,6 +39,18 @@ public sealed class TestFileServer : IDisposable
     /// <summary>Answers the file with other bytes of the same length.</summary>
     public void SendWrongBytes(string name) => _wrongBytes[name] = [.. _files[name].Select(b => (byte)~b)];
 
+    /// <summary>
+    /// Makes one download on the main thread, so the transport sets itself up there; a worker would otherwise wait
+    /// for the main thread while the test thread waits for the worker.
+    /// </summary>
+    public void PrimeTransport(string folder)
+    {
+        Add("prime", [1]);
+        Wendrel.Network.Download(Url("prime"), Path.Combine(folder, "prime"), 5000, 5000, 1, null, null, null);
+        File.Delete(Path.Combine(folder, "prime"));
+        Requests.Clear();
+    }
+
     public void Dispose()
     {
         _listener.Stop();
