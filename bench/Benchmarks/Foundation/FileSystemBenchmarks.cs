@@ -19,7 +19,7 @@ public class FileSystemBenchmarks
     {
         _folder = Directory.CreateTempSubdirectory("filesystem-bench-").FullName;
         Directory.CreateDirectory(Path.Combine(_folder, "pack"));
-        _fs = new FileSystem("bench", _folder, FileOperations.Real, (_, _, _) => { });
+        _fs = new FileSystem("bench", _folder, FileOperations.Real);
     }
 
     [IterationCleanup]

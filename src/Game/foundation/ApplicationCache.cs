@@ -12,5 +12,10 @@ public sealed class ApplicationCache : CacheComponent
     /// <summary>Whether the cache exists; never creates it.</summary>
     public static bool IsAlive => Lifecycle.IsAlive;
 
+    /// <summary>The live cache, created first when there is none.</summary>
+    /// <exception cref="InvalidOperationException">The application is quitting and the cache is gone.</exception>
+    internal static ApplicationCache Require() =>
+        Instance ?? throw new InvalidOperationException("The application cache is gone: the application is quitting.");
+
     protected override void OnDestroy() => Lifecycle.OnDestroyed(this);
 }

@@ -8,6 +8,8 @@ namespace Mirrane;
 /// One upgradeable reader at a time runs a <c>Get</c> lookup with its fallback, so a second <c>Get</c> of the same
 /// key waits and then finds the first one's value; <c>TryGet</c> and <c>ContainsKey</c> still read meanwhile. A
 /// fallback may use this adapter's other operations, but not <c>Get</c>. Expiry timers fire on worker threads.
+/// The pool lives in <see cref="ApplicationCache"/>, so the first <see cref="Create"/> or <see cref="Delete"/> off
+/// the main thread waits for the main thread to create that cache, and a new cache starts an empty pool.
 /// </remarks>
 public class CacheAdapter : ICacheAdapter
 {
@@ -19,12 +21,9 @@ public class CacheAdapter : ICacheAdapter
 
     private static readonly Lock LifecycleLock = new();
 
-    // Stands in for the pool that the application cache keeps under CacheAdapterPoolKey.
-    private static readonly Dictionary<string, ICacheAdapter?> Pool = new(StringComparer.Ordinal);
-
     private readonly ReaderWriterLockSlim _expireSlim = new(LockRecursionPolicy.NoRecursion);
     private readonly Dictionary<string, IExpiryTimer> _expireTimers = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, object?> _memory = new(StringComparer.Ordinal);
+    private readonly Memory _memory = new();
     private readonly ExpiryTimerFactory _timerFactory;
     private int _expireSeconds;
 
@@ -55,6 +54,7 @@ public class CacheAdapter : ICacheAdapter
     /// <summary>The pooled adapter of <paramref name="id"/>, made with a 30-second lifetime on first use; <see cref="Default"/> for the default id.</summary>
     public static ICacheAdapter Create(string id)
     {
+        var cache = ApplicationCache.Require();
         lock (LifecycleLock)
         {
             if (string.Equals(id, DefaultCacheAdapterId, StringComparison.Ordinal))
@@ -62,10 +62,11 @@ public class CacheAdapter : ICacheAdapter
                 return Default;
             }
 
-            if (!Pool.TryGetValue(id, out var adapter) || adapter is null)
+            var pool = GetCacheAdapterPool(cache);
+            if (!pool.TryGetValue(id, out var adapter) || adapter is null)
             {
                 adapter = new CacheAdapter(id, DefaultExpireSeconds, ThreadingExpiryTimer.Create);
-                Pool[id] = adapter;
+                pool[id] = adapter;
             }
 
             return adapter;
@@ -75,6 +76,7 @@ public class CacheAdapter : ICacheAdapter
     /// <summary>Empties the adapter of <paramref name="id"/> and takes it out of the pool; the default adapter is only emptied.</summary>
     public static void Delete(string id)
     {
+        var cache = ApplicationCache.Require();
         lock (LifecycleLock)
         {
             if (string.Equals(id, DefaultCacheAdapterId, StringComparison.Ordinal))
@@ -83,7 +85,7 @@ public class CacheAdapter : ICacheAdapter
                 return;
             }
 
-            if (Pool.Remove(id, out var adapter))
+            if (GetCacheAdapterPool(cache).Remove(id, out var adapter))
             {
                 adapter?.Clear();
             }
@@ -99,7 +101,7 @@ public class CacheAdapter : ICacheAdapter
         _expireSlim.EnterUpgradeableReadLock();
         try
         {
-            if (TypedRead.TryRead(_memory, key, out M? value))
+            if (_memory.TryGet(key, out M? value))
             {
                 // A stored none reads back as none when M can hold it.
                 return value!;
@@ -121,7 +123,7 @@ public class CacheAdapter : ICacheAdapter
         _expireSlim.EnterReadLock();
         try
         {
-            return TypedRead.TryRead(_memory, key, out value);
+            return _memory.TryGet(key, out value);
         }
         finally
         {
@@ -153,7 +155,7 @@ public class CacheAdapter : ICacheAdapter
 
         InWrite(() =>
         {
-            _memory[key] = value;
+            _memory.Set(key, value);
             RemoveExpireTimerInternal(key);
             if (expireSeconds > 0)
             {
@@ -175,7 +177,7 @@ public class CacheAdapter : ICacheAdapter
 
     public void Clear() => InWrite(() =>
     {
-        _memory.Clear();
+        _memory.RemoveAll();
         foreach (var timer in _expireTimers.Values)
         {
             timer.Dispose();
@@ -183,6 +185,18 @@ public class CacheAdapter : ICacheAdapter
 
         _expireTimers.Clear();
     });
+
+    // Called under LifecycleLock with a cache fetched before it: a worker must not hold the lock while it waits
+    // for the main thread to create the cache, or the main thread's own Create would wait on the lock for ever.
+    private static Dictionary<string, ICacheAdapter?> GetCacheAdapterPool(ApplicationCache cache)
+    {
+        if (!cache.Contains(CacheAdapterPoolKey))
+        {
+            cache.Set(CacheAdapterPoolKey, new Dictionary<string, ICacheAdapter?>(StringComparer.Ordinal));
+        }
+
+        return cache.Get<Dictionary<string, ICacheAdapter?>>(CacheAdapterPoolKey);
+    }
 
     private static void ValidateKey(string key)
     {

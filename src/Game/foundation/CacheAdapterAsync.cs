@@ -9,9 +9,9 @@ namespace Mirrane;
 /// </summary>
 /// <remarks>
 /// A request never changes; <see cref="OnSuccess"/> and <see cref="OnFailure"/> return copies with the same
-/// <see cref="Id"/>. Callbacks run on the thread that delivers them; nothing is moved to the main thread.
+/// <see cref="Context.Id"/>. Callbacks run on the thread that delivers them; nothing is moved to the main thread.
 /// </remarks>
-public class CacheAdapterAsync<T>
+public class CacheAdapterAsync<T> : Context
 {
     private readonly ICacheAdapter _cache;
     private readonly string _key;
@@ -27,39 +27,31 @@ public class CacheAdapterAsync<T>
     }
 
     private CacheAdapterAsync(ICacheAdapter cache, string key, int expireSeconds, AsyncFallbackDelegate<T> fallback, Action<T>? successCallback, Action<object>? failureCallback)
-        : this(ContextIds.Next(), cache, key, expireSeconds, fallback, successCallback, failureCallback, false)
     {
-    }
-
-    private CacheAdapterAsync(long id, ICacheAdapter cache, string key, int expireSeconds, AsyncFallbackDelegate<T> fallback, Action<T>? successCallback, Action<object>? failureCallback, bool checkExpiry)
-    {
-        Id = id;
-        _cache = cache ?? throw new ArgumentNullException(nameof(cache));
-        _key = string.IsNullOrEmpty(key) ? throw new ArgumentNullException(nameof(key)) : key;
-        if (checkExpiry && expireSeconds < -1)
-        {
-            throw new ArgumentException(string.Format(CultureInfo.InvariantCulture, "Expected argument expireSeconds was greater than -1(-1 means Timeout.Infinite), but was {0}", expireSeconds));
-        }
-
-        _expireSeconds = expireSeconds;
-        _fallback = fallback ?? throw new ArgumentNullException(nameof(fallback));
+        (_cache, _key, _expireSeconds, _fallback) = Checked(cache, key, expireSeconds, fallback, checkExpiry: false);
         _successCallback = successCallback;
         _failureCallback = failureCallback;
     }
 
-    /// <summary>The request's serial id, shared by its copies.</summary>
-    public long Id { get; }
+    // Copies keep the id, so a request and its copies are equal.
+    private CacheAdapterAsync(int id, ICacheAdapter cache, string key, int expireSeconds, AsyncFallbackDelegate<T> fallback, Action<T>? successCallback, Action<object>? failureCallback)
+        : base(id)
+    {
+        (_cache, _key, _expireSeconds, _fallback) = Checked(cache, key, expireSeconds, fallback, checkExpiry: true);
+        _successCallback = successCallback;
+        _failureCallback = failureCallback;
+    }
 
     /// <summary>A copy whose success callback is <paramref name="successCallback"/>.</summary>
     public CacheAdapterAsync<T> OnSuccess(Action<T>? successCallback) =>
-        new(Id, _cache, _key, _expireSeconds, _fallback, successCallback, _failureCallback, true);
+        new(Id, _cache, _key, _expireSeconds, _fallback, successCallback, _failureCallback);
 
     /// <summary>A copy whose failure callback is <paramref name="failureCallback"/>.</summary>
     public CacheAdapterAsync<T> OnFailure(Action<object>? failureCallback) =>
-        new(Id, _cache, _key, _expireSeconds, _fallback, _successCallback, failureCallback, true);
+        new(Id, _cache, _key, _expireSeconds, _fallback, _successCallback, failureCallback);
 
     /// <summary>Looks the key up afresh; on a miss calls the fallback again.</summary>
-    public virtual void Execute()
+    public override void Execute()
     {
         if (_cache.TryGet<T>(_key, out var value))
         {
@@ -71,9 +63,22 @@ public class CacheAdapterAsync<T>
         }
     }
 
-    public override bool Equals(object? obj) => obj is CacheAdapterAsync<T> other && other.Id == Id;
+    private static (ICacheAdapter Cache, string Key, int ExpireSeconds, AsyncFallbackDelegate<T> Fallback) Checked(ICacheAdapter cache, string key, int expireSeconds, AsyncFallbackDelegate<T> fallback, bool checkExpiry)
+    {
+        ArgumentNullException.ThrowIfNull(cache);
+        if (string.IsNullOrEmpty(key))
+        {
+            throw new ArgumentNullException(nameof(key));
+        }
 
-    public override int GetHashCode() => Id.GetHashCode();
+        if (checkExpiry && expireSeconds < -1)
+        {
+            throw new ArgumentException(string.Format(CultureInfo.InvariantCulture, "Expected argument expireSeconds was greater than -1(-1 means Timeout.Infinite), but was {0}", expireSeconds));
+        }
+
+        ArgumentNullException.ThrowIfNull(fallback);
+        return (cache, key, expireSeconds, fallback);
+    }
 
     private void InvokeFallback()
     {

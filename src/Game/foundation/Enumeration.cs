@@ -1,6 +1,6 @@
-using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
+using Mirrane.Extensions;
 
 namespace Mirrane;
 
@@ -9,16 +9,14 @@ namespace Mirrane;
 /// public static read-only fields, with an integer value, a name and a default flag.
 /// </summary>
 /// <remarks>
-/// A class's values are found by inspecting its fields on first lookup and kept for the whole run; lookups walk
-/// them in declaration order, so among values with equal integers or names the first declared wins.
+/// A class's values are found by inspecting its fields on first lookup and kept in the application cache; lookups
+/// walk them in declaration order, so among values with equal integers or names the first declared wins. The
+/// cached bags are not synchronised: one class is looked up from one thread at a time.
 /// </remarks>
 public abstract class Enumeration : IComparable
 {
     protected const string EnumerationsCacheKey = "Mirrane.Enumeration.ValuesCache";
     protected const string DefaultValueCacheKey = "Mirrane.Enumeration.DefaultValueCache";
-
-    // Stands in for the bags the application cache keeps under the two keys, by full class name.
-    private static readonly ConcurrentDictionary<string, ConcurrentDictionary<string, object?>> Caches = new(StringComparer.Ordinal);
 
     private readonly int _value;
     private readonly string _name;
@@ -50,12 +48,7 @@ public abstract class Enumeration : IComparable
         where TEnum : Enumeration
     {
         var list = new List<TEnum>();
-        AddUnique(list, enumeration);
-        foreach (var more in moreEnumerations ?? [])
-        {
-            AddUnique(list, more);
-        }
-
+        list.AddUnique(enumeration, moreEnumerations);
         return list;
     }
 
@@ -63,8 +56,14 @@ public abstract class Enumeration : IComparable
     public static List<TEnum> All<TEnum>()
         where TEnum : Enumeration
     {
-        var values = Caches.GetOrAdd(EnumerationsCacheKey, _ => new(StringComparer.Ordinal));
-        return (List<TEnum>)values.GetOrAdd(typeof(TEnum).FullName!, _ => Inspect<TEnum>())!;
+        var values = Cache(EnumerationsCacheKey);
+        var key = typeof(TEnum).FullName!;
+        if (!values.Contains(key))
+        {
+            values.Set(key, Inspect<TEnum>());
+        }
+
+        return values.Get<List<TEnum>>(key);
     }
 
     public static TEnum? FromValue<TEnum>(int value)
@@ -151,16 +150,27 @@ public abstract class Enumeration : IComparable
     protected static TEnum? Default<TEnum>()
         where TEnum : Enumeration
     {
-        var defaults = Caches.GetOrAdd(DefaultValueCacheKey, _ => new(StringComparer.Ordinal));
+        var defaults = Cache(DefaultValueCacheKey);
         var key = typeof(TEnum).FullName!;
-        if (defaults.TryGetValue(key, out var cached) && cached is not null)
+        if (!defaults.Contains(key))
         {
-            return (TEnum)cached;
+            defaults.Set(key, All<TEnum>().FirstOrDefault(e => e.IsDefault));
         }
 
-        var found = All<TEnum>().FirstOrDefault(e => e.IsDefault);
-        defaults[key] = found;
-        return found;
+        return defaults.Get<TEnum?>(key);
+    }
+
+    /// <summary>The bag kept in the application cache under <paramref name="cacheKey"/>, created on first use.</summary>
+    /// <exception cref="InvalidOperationException">The application is quitting and the application cache is gone.</exception>
+    protected static IMemory Cache(string cacheKey)
+    {
+        var cache = ApplicationCache.Require();
+        if (!cache.Contains(cacheKey))
+        {
+            cache.Set<IMemory>(cacheKey, new Memory());
+        }
+
+        return cache.Get<IMemory>(cacheKey);
     }
 
     private static List<TEnum> Inspect<TEnum>()
@@ -176,14 +186,6 @@ public abstract class Enumeration : IComparable
         }
 
         return values;
-    }
-
-    private static void AddUnique<TEnum>(List<TEnum> list, TEnum item)
-    {
-        if (!list.Contains(item))
-        {
-            list.Add(item);
-        }
     }
 
     private static ArgumentException ParseFailure<TEnum>(string format, object? searched) =>

@@ -19,7 +19,7 @@ public partial class FileSystem
             var full = FullPathCore(path);
             if (!_files.Exists(full))
             {
-                LogWarn("[{0}] Cannot find file. fullPath: {1}", _id, full);
+                Logger.Warn("[{0}] Cannot find file. fullPath: {1}", _id, full);
                 return false;
             }
 

@@ -126,7 +126,7 @@ public partial class FileSystem
         }
         catch (Exception e) when (e is FormatException or OverflowException or IndexOutOfRangeException or IOException or DecoderFallbackException)
         {
-            LogInfo("[{0}] Falied to load {1} : {2}", _id, tocPath, e.Message);
+            Logger.Info("[{0}] Falied to load {1} : {2}", _id, tocPath, e.Message);
             _toc.Clear();
             return false;
         }

@@ -21,7 +21,7 @@ public partial class FileSystem
     {
         if (strictly && !_toc.Contains(path))
         {
-            LogError("[{0}] Cannot find entry. path: {1}", _id, path);
+            Logger.Error("[{0}] Cannot find entry. path: {1}", _id, path);
             return string.Empty;
         }
 
@@ -45,7 +45,7 @@ public partial class FileSystem
     {
         if (!_toc.Contains(path))
         {
-            LogError("[{0}] Cannot find entry. path: {1}", _id, path);
+            Logger.Error("[{0}] Cannot find entry. path: {1}", _id, path);
             return 0L;
         }
 
@@ -57,7 +57,7 @@ public partial class FileSystem
     {
         if (!_toc.Contains(path))
         {
-            LogError("[{0}] Cannot find entry. path: {1}", _id, path);
+            Logger.Error("[{0}] Cannot find entry. path: {1}", _id, path);
             return null;
         }
 
@@ -100,7 +100,7 @@ public partial class FileSystem
             return true;
         }
 
-        LogError("[{0}] Cannot find entry.  path: {1}", _id, path);
+        Logger.Error("[{0}] Cannot find entry.  path: {1}", _id, path);
         entry = null!;
         return false;
     }
@@ -137,7 +137,7 @@ public partial class FileSystem
             return full;
         }
 
-        LogError("[{0}]{1} Cannot find file. FullPath: {2}", _id, entry, full);
+        Logger.Error("[{0}]{1} Cannot find file. FullPath: {2}", _id, entry, full);
         return null;
     }
 }

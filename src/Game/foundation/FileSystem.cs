@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine.Diagnostics;
 
 namespace Mirrane;
 
@@ -19,6 +18,7 @@ public partial class FileSystem : IDisposable
 
     private const string DefaultFileSystemId = "defaultfs";
 
+    private static readonly ILogger Logger = Mirrane.Logger.Get(typeof(FileSystem));
     private static readonly Lock LifecycleLock = new();
     private static readonly Dictionary<string, FileSystem> Pool = new(StringComparer.Ordinal);
     private static readonly string TocFileName = "toc";
@@ -31,7 +31,6 @@ public partial class FileSystem : IDisposable
     private readonly string _backupFilePath;
     private readonly string _newFilePath;
     private readonly FileOperations _files;
-    private readonly Action<string, string, object?[]> _log;
     private readonly ReaderWriterLockSlim _slim = new(LockRecursionPolicy.NoRecursion);
     private bool _disposed;
     private FileSystemToc _toc = new();
@@ -39,20 +38,18 @@ public partial class FileSystem : IDisposable
 
     /// <summary>Opens the file system <paramref name="id"/>, outside the pool, recovering its table from the journal.</summary>
     public FileSystem(string id)
-        : this(id, PersistentDirectory(id), FileOperations.Real, WriteLog)
+        : this(id, Platform.GetPersistentDirectoryPath(id), FileOperations.Real)
     {
     }
 
     /// <param name="id">The id, also the name of the directory.</param>
     /// <param name="basePath">The directory of the files and the journal.</param>
     /// <param name="files">The storage calls.</param>
-    /// <param name="log">Receives the level ("Info", "Warn" or "Error"), the message format and its arguments.</param>
-    internal FileSystem(string id, string basePath, FileOperations files, Action<string, string, object?[]> log)
+    internal FileSystem(string id, string basePath, FileOperations files)
     {
         ArgumentNullException.ThrowIfNull(id);
         _id = id;
         _files = files;
-        _log = log;
         _basePath = Path.TrimEndingDirectorySeparator(Path.GetFullPath(basePath));
         _tocFilePath = FullPathCore(TocFileName);
         _backupFilePath = FullPathCore(BackupFileName);
@@ -134,32 +131,6 @@ public partial class FileSystem : IDisposable
         }
     }
 
-    // Stands in for the platform facade's persistent directory until that facade exists.
-    private static string PersistentDirectory(string? id)
-    {
-        var suffix = (id ?? string.Empty).Trim().Trim('/');
-        var path = suffix.Length == 0 ? Engine.Application.PersistentDataPath : Engine.Application.PersistentDataPath + "/" + suffix;
-        Directory.CreateDirectory(path);
-        return path;
-    }
-
-    private static void WriteLog(string level, string format, object?[] args)
-    {
-        var message = string.Format(CultureInfo.InvariantCulture, format, args);
-        switch (level)
-        {
-            case "Info":
-                EngineLog.Info(message);
-                break;
-            case "Warn":
-                EngineLog.Warning(message);
-                break;
-            default:
-                EngineLog.Error(message);
-                break;
-        }
-    }
-
     // Only this instance's own pool entry goes: an extra file system of a pooled id must not unpool the pooled one.
     private void RemoveFromPool()
     {
@@ -232,10 +203,4 @@ public partial class FileSystem : IDisposable
 
         return full;
     }
-
-    private void LogInfo(string format, params object?[] args) => _log("Info", format, args);
-
-    private void LogWarn(string format, params object?[] args) => _log("Warn", format, args);
-
-    private void LogError(string format, params object?[] args) => _log("Error", format, args);
 }

@@ -5,7 +5,7 @@ namespace Mirrane;
 /// <summary>A named, thread-safe cache of untyped values under string keys, each entry with a lifetime in seconds.</summary>
 /// <remarks>
 /// Lifetimes: -1 never expires, 0 stores nothing, a positive count removes the entry that many seconds after its
-/// last store. Reads are typed and succeed only for the stored kind. Any thread may call any operation.
+/// last store. Reads are typed by the rule of <see cref="IMemory"/>. Any thread may call any operation.
 /// </remarks>
 public interface ICacheAdapter
 {

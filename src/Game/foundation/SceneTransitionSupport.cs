@@ -44,7 +44,7 @@ public static class SceneTransitionSupport
         where TMemory : IMemory => StoreSceneParameterCore(sceneName, parameter);
 
     public static void DeleteSceneParameter(this ISceneTransitionSupport self, string? sceneName = null) =>
-        RequireApplicationCache().Remove(SceneParameterKey(OrActiveSceneName(sceneName)));
+        ApplicationCache.Require().Remove(SceneParameterKey(OrActiveSceneName(sceneName)));
 
     /// <summary>The name of the scene left to enter the active scene; the active scene's own without a stored bag.</summary>
     public static string GetPrevSceneName(this ISceneTransitionSupport self) =>
@@ -67,7 +67,7 @@ public static class SceneTransitionSupport
     }
 
     private static IMemory GetSceneParameterCore(string? sceneName) =>
-        RequireApplicationCache().Get<IMemory>(SceneParameterKey(OrActiveSceneName(sceneName))) ?? new Memory();
+        ApplicationCache.Require().Get<IMemory>(SceneParameterKey(OrActiveSceneName(sceneName))) ?? new Memory();
 
     private static void StoreSceneParameterCore(string sceneName, IMemory? parameter)
     {
@@ -75,7 +75,7 @@ public static class SceneTransitionSupport
         var active = SceneManager.ActiveScene;
         parameter.Set(PrevSceneKey, BuildIndex(active));
         parameter.Set(PrevSceneNameKey, active.Name);
-        RequireApplicationCache().Set(SceneParameterKey(sceneName), parameter);
+        ApplicationCache.Require().Set(SceneParameterKey(sceneName), parameter);
     }
 
     private static string SceneParameterKey(string? sceneName)
@@ -97,7 +97,4 @@ public static class SceneTransitionSupport
 
     // The build index is the scene's place in the catalogue, which keeps registration order.
     private static int BuildIndex(Scene scene) => SceneManager.Catalogue.Names.ToList().IndexOf(scene.Name);
-
-    private static ApplicationCache RequireApplicationCache() =>
-        ApplicationCache.Instance ?? throw new InvalidOperationException("The application cache is gone: the application is quitting.");
 }

@@ -136,6 +136,19 @@ public sealed class CacheAdapterAsyncTests
     }
 
     [Fact]
+    public void ARequestIsAContextOfTheSharedCounter()
+    {
+        Context request = new CacheAdapterAsync<string>(_cache, "k", -1, (ok, _) => ok("v")).OnSuccess(v => _events.Add(v));
+        var next = new CacheAdapterAsync<string>(_cache, "k", -1, (ok, _) => ok("w"));
+
+        request.Execute();
+
+        Assert.Equal(["v"], _events);
+        Assert.True(next.Id > request.Id);
+        Assert.Equal(request.GetHashCode(), request.Id);
+    }
+
+    [Fact]
     public void ExpiredValueIsFetchedAgain()
     {
         var fetches = 0;

@@ -2,24 +2,18 @@ using Mirrane;
 
 namespace Game.Tests.Foundation;
 
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class CacheAdapterPoolCollection
-{
-    public const string Name = "CacheAdapter pool";
-}
-
-[Collection(CacheAdapterPoolCollection.Name)]
-public sealed class CacheAdapterPoolTests : IDisposable
+[Collection(FoundationStatics.Name)]
+public sealed class CacheAdapterPoolTests : FoundationHostTest
 {
     public CacheAdapterPoolTests()
     {
         CacheAdapter.Default.Clear();
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        CacheAdapter.Delete("pooled");
         CacheAdapter.Default.Clear();
+        base.Dispose();
     }
 
     [Fact]
@@ -59,5 +53,43 @@ public sealed class CacheAdapterPoolTests : IDisposable
 
         Assert.False(CacheAdapter.Default.ContainsKey("k"));
         Assert.Same(CacheAdapter.Default, CacheAdapter.Create(CacheAdapter.DefaultCacheAdapterId));
+    }
+
+    [Fact]
+    public void ThePoolLivesInTheApplicationCache()
+    {
+        var adapter = CacheAdapter.Create("pooled");
+
+        var pool = ApplicationCache.Instance!.Get<Dictionary<string, ICacheAdapter?>>("Mirrane.CacheAdapterPool");
+        Assert.Same(adapter, pool["pooled"]);
+    }
+
+    [Fact]
+    public void ANewApplicationCacheStartsANewPool()
+    {
+        var old = CacheAdapter.Create("pooled");
+        old.Set("k", -1, "v");
+
+        ApplicationCache.Instance!.SceneObject.DestroyImmediate();
+        var fresh = CacheAdapter.Create("pooled");
+
+        Assert.NotSame(old, fresh);
+        Assert.True(old.ContainsKey("k"));
+    }
+
+    [Fact]
+    public void AWorkersFirstCreateDoesNotBlockTheMainThreadsCreate()
+    {
+        ICacheAdapter? fromWorker = null;
+        var worker = Threads.Start(() => fromWorker = CacheAdapter.Create("pooled"));
+        while (MainThreadDispatcher.WaitingThreads == 0 && !ApplicationCache.IsAlive)
+        {
+            Thread.Yield();
+        }
+
+        var fromMain = CacheAdapter.Create("pooled");
+        Threads.StepUntilJoined(Host, worker);
+
+        Assert.Same(fromMain, fromWorker);
     }
 }

@@ -162,6 +162,7 @@ public sealed class CacheAdapterTests
         Assert.True(_cache.TryGet<string?>("k", out var value));
         Assert.Null(value);
         Assert.False(_cache.TryGet<int>("k", out _));
+        Assert.False(_cache.TryGet<int?>("k", out _));
     }
 
     [Fact]

@@ -3,7 +3,8 @@ using Mirrane;
 
 namespace Game.Tests.Foundation;
 
-public class CountryCodeTests
+[Collection(FoundationStatics.Name)]
+public sealed class CountryCodeTests : FoundationHostTest
 {
     [Theory]
     [InlineData(1041, "JP")]

@@ -2,7 +2,8 @@ using Mirrane;
 
 namespace Game.Tests.Foundation;
 
-public class EnumerationTests
+[Collection(FoundationStatics.Name)]
+public sealed class EnumerationTests : FoundationHostTest
 {
     [Fact]
     public void AllListsTheDeclaredValuesInOrderAsOneList()
@@ -11,6 +12,24 @@ public class EnumerationTests
 
         Assert.Equal([Colour.Red, Colour.Green, Colour.Blue, Colour.Crimson], all);
         Assert.Same(all, Enumeration.All<Colour>());
+    }
+
+    [Fact]
+    public void TheListsAndDefaultsLiveInTheApplicationCacheAndAreRebuiltWithIt()
+    {
+        var key = typeof(Colour).FullName!;
+        var all = Enumeration.All<Colour>();
+        Enumeration.FromValue<Colour>(99);
+        var cache = ApplicationCache.Instance!;
+
+        Assert.Same(all, cache.Get<IMemory>("Mirrane.Enumeration.ValuesCache").Get<List<Colour>>(key));
+        Assert.Same(Colour.Green, cache.Get<IMemory>("Mirrane.Enumeration.DefaultValueCache").Get<Colour>(key));
+
+        cache.SceneObject.DestroyImmediate();
+        var rebuilt = Enumeration.All<Colour>();
+
+        Assert.NotSame(all, rebuilt);
+        Assert.Equal(all, rebuilt);
     }
 
     [Fact]

@@ -3,7 +3,8 @@ using Mirrane;
 namespace Game.Tests.Foundation;
 
 /// <summary>Kills the storage at each changing step in turn of a start and three changes, then reopens.</summary>
-public class FileSystemCrashTests
+[Collection(FoundationStatics.Name)]
+public sealed class FileSystemCrashTests : FoundationStaticsTest
 {
     private static readonly string[][] States =
     [

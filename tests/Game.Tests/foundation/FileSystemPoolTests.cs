@@ -1,28 +1,20 @@
-using Engine.Hosting;
 using Mirrane;
 
 namespace Game.Tests.Foundation;
 
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class FileSystemPoolCollection
+[Collection(FoundationStatics.Name)]
+public sealed class FileSystemPoolTests : FoundationHostTest
 {
-    public const string Name = "FileSystem pool";
-}
-
-[Collection(FileSystemPoolCollection.Name)]
-public sealed class FileSystemPoolTests : IDisposable
-{
-    private readonly HeadlessHost _host = new();
     private readonly List<FileSystem> _opened = [];
 
-    public void Dispose()
+    public override void Dispose()
     {
         foreach (var fs in _opened)
         {
             fs.Dispose();
         }
 
-        _host.Dispose();
+        base.Dispose();
     }
 
     [Fact]
@@ -32,7 +24,7 @@ public sealed class FileSystemPoolTests : IDisposable
 
         Assert.Same(fs, FileSystem.Create("defaultfs"));
         Assert.Equal("defaultfs", fs.Id);
-        Assert.Equal(Path.Combine(Engine.Application.PersistentDataPath, "defaultfs"), fs.BasePath);
+        Assert.Equal(Path.Combine(Engine.Application.PersistentDataPath, "files", "defaultfs"), fs.BasePath);
         Assert.True(File.Exists(fs.TocFilePath));
     }
 

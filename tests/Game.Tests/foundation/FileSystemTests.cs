@@ -2,11 +2,16 @@ using Mirrane;
 
 namespace Game.Tests.Foundation;
 
-public sealed class FileSystemTests : IDisposable
+[Collection(FoundationStatics.Name)]
+public sealed class FileSystemTests : FoundationStaticsTest
 {
     private readonly FileSystemFolder _folder = new();
 
-    public void Dispose() => _folder.Dispose();
+    public override void Dispose()
+    {
+        _folder.Dispose();
+        base.Dispose();
+    }
 
     [Fact]
     public void NewDirectoryStartsAJournalWithOnlyTheHeader()

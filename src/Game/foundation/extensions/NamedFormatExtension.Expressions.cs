@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine.Diagnostics;
 
 namespace Mirrane.Extensions;
 
@@ -93,7 +92,7 @@ public static partial class NamedFormatExtension
             catch (Exception e)
             {
                 // A name that cannot be filled is written as itself rather than failing the whole text.
-                EngineLog.Error(string.Format(CultureInfo.InvariantCulture, "[{0}] {1}", LoggerName, e));
+                Logger.Get(LoggerName).Error(e, null);
                 _cachedResult[_format] = _format;
             }
 

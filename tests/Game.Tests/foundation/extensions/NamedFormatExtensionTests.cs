@@ -1,33 +1,27 @@
 using CsCheck;
-using Engine.Diagnostics;
-using Engine.Hosting;
+using Mirrane;
 using Mirrane.Extensions;
 
 namespace Game.Tests.Foundation.Extensions;
 
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class NamedFormatHandlersCollection
+[Collection(FoundationStatics.Name)]
+public sealed class NamedFormatExtensionTests : FoundationStaticsTest
 {
-    public const string Name = "NamedFormat handlers";
-}
-
-[Collection(NamedFormatHandlersCollection.Name)]
-public sealed class NamedFormatExtensionTests : IDisposable
-{
-    private readonly HeadlessHost _host = new();
+    private readonly TestLogHandler _log = new();
 
     public NamedFormatExtensionTests()
     {
         NamedFormatExtension.RemoveAllHandlers();
+        Logger.AddHandler(_log);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         NamedFormatExtension.RemoveAllHandlers();
-        _host.Dispose();
+        base.Dispose();
     }
 
-    private int ErrorsLogged => _host.LogMessages.Count(m => m.Type == LogType.Error);
+    private int ErrorsLogged => _log.Reports.Count(r => r.LogLevel == LogLevel.Error && r.CallerName == "Mirrane.Extensions.NamedFormatExtension");
 
     [Theory]
     [InlineData("Hello {name}!", "Hello World!", 0)]

@@ -1,0 +1,46 @@
+using Engine.Hosting;
+using Game.Tests.Foundation;
+using Mirrane;
+using Tolvane;
+using Tolvane.DM;
+
+namespace Game.Tests.Core;
+
+/// <summary>A headless host per test, with the game layer's static holders put back to their start before and after.</summary>
+public abstract class CoreStaticsTest : FoundationStaticsTest
+{
+    protected CoreStaticsTest(HeadlessHostOptions? options = null)
+    {
+        ResetCore();
+        Host = new HeadlessHost(options);
+        MainThreadDispatcher.Initialize();
+    }
+
+    protected HeadlessHost Host { get; }
+
+    public override void Dispose()
+    {
+        Host.Dispose();
+        ResetCore();
+        base.Dispose();
+    }
+
+    /// <summary>Starts crash tracking and returns the folder the reports go to.</summary>
+    protected static string StartCrashReports()
+    {
+        CrashReportDM.StartTracking();
+        return Mirrane.Platform.GetPersistentDirectoryPath("crash");
+    }
+
+    /// <summary>The messages of the crash reports written so far, oldest first.</summary>
+    protected static List<string> CrashMessages(string folder) =>
+        [.. Directory.EnumerateFiles(folder, "crash-*.json").Order(StringComparer.Ordinal)
+            .Select(path => System.Text.Json.JsonDocument.Parse(File.ReadAllText(path)).RootElement.GetProperty("message").GetString()!)];
+
+    private static void ResetCore()
+    {
+        SingletonComponentBase.ResetRegistry();
+        CrashReportDM.Reset();
+        NativeBridgeUtility.Reset();
+    }
+}
