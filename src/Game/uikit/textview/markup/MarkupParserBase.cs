@@ -1,0 +1,91 @@
+using Sulvex.TextView.ParserV2;
+
+namespace Sulvex.TextView.Markup;
+
+/// <summary>Turns a marked-up text into text runs; a text that does not parse is shown whole, with its error kept.</summary>
+/// <remarks>Main thread only: parsing uses the process-wide markup parser.</remarks>
+public class MarkupParserBase
+{
+    public bool TreatNewLineAsLineBreak { get; set; }
+
+    public TextSource ParseTextSource(string? value, TextLanguageType languageType)
+    {
+        if (string.IsNullOrEmpty(value))
+        {
+            return new TextSource([], string.Empty);
+        }
+
+        var result = TextParser.TryParse(value);
+        if (result.WasSuccessful)
+        {
+            return ConvertNodeToTextSource(result.Node!, string.Empty, languageType);
+        }
+
+        var root = new MarkupNode();
+        root.AppendChild(new TextNode(value));
+        return ConvertNodeToTextSource(root, result.Message, languageType);
+    }
+
+    public virtual TextRun[] VisitMarkupNode(MarkupNode node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        return node switch
+        {
+            TextNode text => VisitText(text.TextContent),
+            Element element => VisitMarkupElement(element, element.TagName.ToUpperInvariant()),
+            _ => GetChildrenTextRuns(node),
+        };
+    }
+
+    public TextRun[] GetChildrenTextRuns(MarkupNode node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        if (node.ChildrenCount == 0)
+        {
+            return [];
+        }
+
+        var runs = new List<TextRun>();
+        foreach (var child in node.Children)
+        {
+            runs.AddRange(VisitMarkupNode(child));
+        }
+
+        return [.. runs];
+    }
+
+    public virtual TextRun[] VisitMarkupElement(Element element, string tagNameUpper)
+    {
+        ArgumentNullException.ThrowIfNull(element);
+        return tagNameUpper switch
+        {
+            "RUBY" => [new TextCharactersRubyGroup(element.TextContent, element.GetAttribute("Value", string.Empty)!)],
+            "BR" => [new LineBreak()],
+            _ => GetChildrenTextRuns(element),
+        };
+    }
+
+    public virtual TextSource ConvertNodeToTextSource(MarkupNode rootNode, string? errorMessage, TextLanguageType languageType) =>
+        new(VisitMarkupNode(rootNode), errorMessage);
+
+    private TextRun[] VisitText(string text)
+    {
+        if (!TreatNewLineAsLineBreak)
+        {
+            return [new TextCharacters(text.Replace("\n", string.Empty, StringComparison.Ordinal).Replace("\r", string.Empty, StringComparison.Ordinal))];
+        }
+
+        var pieces = text.Split('\n');
+        var runs = new TextRun[(pieces.Length * 2) - 1];
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            runs[i * 2] = new TextCharacters(pieces[i]);
+            if (i > 0)
+            {
+                runs[(i * 2) - 1] = new LineBreak();
+            }
+        }
+
+        return runs;
+    }
+}
