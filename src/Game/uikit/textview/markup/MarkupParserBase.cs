@@ -1,3 +1,4 @@
+using ArabicUtils;
 using Sulvex.TextView.ParserV2;
 
 namespace Sulvex.TextView.Markup;
@@ -65,8 +66,41 @@ public class MarkupParserBase
         };
     }
 
-    public virtual TextSource ConvertNodeToTextSource(MarkupNode rootNode, string? errorMessage, TextLanguageType languageType) =>
-        new(VisitMarkupNode(rootNode), errorMessage);
+    public virtual TextSource ConvertNodeToTextSource(MarkupNode rootNode, string? errorMessage, TextLanguageType languageType)
+    {
+        var runs = VisitMarkupNode(rootNode);
+        if (languageType == TextLanguageType.Arabic)
+        {
+            ConvertArabic(runs);
+        }
+
+        return new TextSource(runs, errorMessage);
+    }
+
+    // Once any run holds Arabic, every character run is shaped, or reversed inside a left-to-right override.
+    private static void ConvertArabic(TextRun[] runs)
+    {
+        if (!Array.Exists(runs, run => run is TextCharacters characters && ArabicLetter.IsExistArabic(characters.RawCharacters)))
+        {
+            return;
+        }
+
+        var forceLeftToRight = false;
+        for (var i = 0; i < runs.Length; i++)
+        {
+            switch (runs[i])
+            {
+                case TextBiDirectionOverride direction:
+                    forceLeftToRight = direction.ForceLTR;
+                    break;
+                case TextCharacters characters:
+                    runs[i] = forceLeftToRight
+                        ? new TextCharacters(ArabicTextConverter.ConvertMirrorLTR(characters.RawCharacters))
+                        : new ArabicTextCharacters(characters.RawCharacters);
+                    break;
+            }
+        }
+    }
 
     private TextRun[] VisitText(string text)
     {
