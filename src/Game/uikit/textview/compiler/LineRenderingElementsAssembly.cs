@@ -217,6 +217,10 @@ public static class LineRenderingElementsAssembly
 
         public MainRenderingElement CreateImmutable(IEnumerable<SubRenderingFontElement>? pairedRubies) => Glyph is { } glyph
             ? new MainRenderingFontElement(glyph, CharacterSpacingRight, RubySpacingLeft, RubySpacingRight, pairedRubies, Spec.Index, Option)
+            {
+                OffsetX = (Spec.GlyphSpec as ThaiFontGlyphSpec)?.OffsetX ?? 0,
+                OffsetY = (Spec.GlyphSpec as ThaiFontGlyphSpec)?.OffsetY ?? 0,
+            }
             : new MainRenderingImageElement(Width, Height, Image!.Source, Image.Name, CharacterSpacingRight, RubySpacingLeft, RubySpacingRight,
                 Spec.MarginLeft, Spec.MarginRight, Spec.OffsetY, pairedRubies, Spec.Index, Option);
     }

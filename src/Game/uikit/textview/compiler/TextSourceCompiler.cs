@@ -56,6 +56,9 @@ public class TextSourceCompiler(TextSourceCompilerProperty compilerProperty)
             case TextCharacters characters:
                 CompileCharacters(pointer, builder, characters, ref glyphIndex, textModifierScope);
                 break;
+            case ThaiTextCharacters thai:
+                CompileThai(pointer, builder, thai, ref glyphIndex, ref textModifierScope);
+                break;
             case InlineImage image:
                 CompileImage(builder, image, glyphIndex++, textModifierScope);
                 pointer.NextChunk();
@@ -109,6 +112,41 @@ public class TextSourceCompiler(TextSourceCompilerProperty compilerProperty)
         if (characters is TextCharactersRubyGroup)
         {
             builder.EndRuby();
+        }
+    }
+
+    private void CompileThai(TextRunPointer pointer, SplitDenyGlyphSpecsBuilder builder, ThaiTextCharacters thai, ref int glyphIndex, ref TextModifierScope scope)
+    {
+        var font = CompilerProperty.Font!;
+        var scaleX = CompilerProperty.GlyphScaleX;
+        var spacing = scope.Spacing ?? 0f;
+        var size = scope.FontSize!.Value;
+        var style = scope.FontStyle ?? FontStyle.Normal;
+        var color = scope.ModifiedColor;
+        pointer.Next();
+        foreach (var unit in thai.Texts)
+        {
+            if (unit.IsLayouted && unit.IsStartSpan)
+            {
+                var span = new TextCharactersSpanGroup();
+                scope = CreateTextModifierScope(scope, span);
+                builder.PushTextModifier(span);
+            }
+
+            for (var i = 0; i < unit.Data.Count; i++)
+            {
+                var spec = unit.IsLayouted
+                    ? new ThaiFontGlyphSpec(unit.Data[i], font, size, style, color, scaleX, unit.Offsets![i].X, unit.Offsets[i].Y)
+                    : new FontGlyphSpec(unit.Data[i], font, size, style, color, scaleX);
+                builder.AddMainGlyphPlacementSpec(new MainGlyphPlacementSpec(spec, 0, 0, 0, glyphIndex++, spacing));
+                pointer.Next();
+            }
+
+            if (unit.IsLayouted && unit.IsEndSpan)
+            {
+                scope = scope.Parent ?? scope;
+                builder.PopTextModifier();
+            }
         }
     }
 

@@ -1,5 +1,6 @@
 using ArabicUtils;
 using Sulvex.TextView.ParserV2;
+using ThaiUtils;
 
 namespace Sulvex.TextView.Markup;
 
@@ -72,6 +73,16 @@ public class MarkupParserBase
         if (languageType == TextLanguageType.Arabic)
         {
             ConvertArabic(runs);
+        }
+        else if (languageType == TextLanguageType.Thai)
+        {
+            for (var i = 0; i < runs.Length; i++)
+            {
+                if (runs[i] is TextCharacters characters && ThaiTable.IsLayoutNeeded(characters.RawCharacters))
+                {
+                    runs[i] = new ThaiTextCharacters(characters.RawCharacters);
+                }
+            }
         }
 
         return new TextSource(runs, errorMessage);
