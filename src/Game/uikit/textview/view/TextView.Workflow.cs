@@ -1,0 +1,419 @@
+using System.Numerics;
+using Engine.Diagnostics;
+using Engine.UI;
+using Sulvex.TextView;
+using Sulvex.TextView.HorizontalLayout;
+
+namespace Sulvex.Components;
+
+/// <summary>The three runners of the layout steps and the steps the view does itself.</summary>
+public partial class TextView
+{
+    /// <summary>Runs the initializer once and parses the markup when it changed.</summary>
+    public void ParseText()
+    {
+        if (_model.CanExecuteProcess(WorkflowProcess.Initialize))
+        {
+            _model.ProcessExecuted(WorkflowProcess.Initialize);
+            _initializer?.Invoke(this);
+        }
+
+        if (!_model.CanExecuteProcess(WorkflowProcess.TextParse))
+        {
+            return;
+        }
+
+        if (_textSource is null || _markupParser is null || _isNeedRefreshTextSource)
+        {
+            _markupParser ??= CreateMarkupParser();
+            _markupParser.TreatNewLineAsLineBreak = TreatNewLineAsLineBreak;
+            _textSource = _markupParser.ParseTextSource(Text, LanguageType);
+            VisibleLineStart = 0;
+            _isNeedRefreshTextSource = false;
+            if (_textSource.HasError)
+            {
+                ReportParseError(_textSource.ErrorMessage!);
+            }
+        }
+
+        _model.ProcessExecuted(WorkflowProcess.TextParse);
+    }
+
+    /// <summary>Compiles the text and creates its glyphs; false when the step is done or must wait for the next call.</summary>
+    public bool RequestFontAndCreateGlyph()
+    {
+        RefreshFontFaceInfo();
+        if (_model.CanExecuteProcess(WorkflowProcess.LogicalLinesCreate))
+        {
+            CreateLogicalLines();
+            _model.ProcessExecuted(WorkflowProcess.LogicalLinesCreate);
+        }
+
+        if (_model.CanExecuteProcess(WorkflowProcess.RequestGlyphSpecsCreate))
+        {
+            CreateRequestGlyphSpecs();
+            _model.ProcessExecuted(WorkflowProcess.RequestGlyphSpecsCreate);
+        }
+
+        if (_model.CanExecuteProcess(WorkflowProcess.CreateGlyph))
+        {
+            if (Font is null || !CreateGlyphs())
+            {
+                return false;
+            }
+
+            _model.ProcessExecuted(WorkflowProcess.CreateGlyph);
+            if (!_model.IsNecessaryProcess(WorkflowProcess.GlyphPlacement))
+            {
+                _horizontalLayout.UpdateGlyph(Font);
+            }
+        }
+
+        // Without an overflow extension nothing is squeezed or shrunk.
+        if (_model.CanExecuteProcess(WorkflowProcess.Squeeze))
+        {
+            _model.ProcessExecuted(WorkflowProcess.Squeeze);
+        }
+
+        if (_model.CanExecuteProcess(WorkflowProcess.Shrink))
+        {
+            _model.ProcessExecuted(WorkflowProcess.Shrink);
+        }
+
+        return false;
+    }
+
+    /// <summary>Breaks, positions and picks the shown lines, as far as the pending steps ask.</summary>
+    public void CalculateLayout(bool isPlacedGlyph)
+    {
+        var width = HorizontalOverflow == HorizontalWrapMode.Overflow ? float.MaxValue : Math.Max(RectTransform.Rect.Width, 0f);
+        CheckRecalculateByRectTransform();
+        if (_model.CanExecuteProcess(WorkflowProcess.GlyphPlacement) && Font is not null)
+        {
+            CreateAllTextLines(width);
+            CreateHorizontalLayoutedElements();
+            _model.ProcessExecuted(WorkflowProcess.GlyphPlacement);
+            isPlacedGlyph = true;
+        }
+
+        if (_model.CanExecuteProcess(WorkflowProcess.LinesOffsetYCalculate))
+        {
+            CalculateLinesOffsetY();
+            ForEachElement((line, element, _) => element.TextLineOffsetY = line.LineY);
+            _model.RequireProcess(WorkflowProcess.DisplayableElementIndexCalculate, true);
+            _model.RequireProcess(WorkflowProcess.CurrentOffsetYCalculate, true);
+            _model.ProcessExecuted(WorkflowProcess.LinesOffsetYCalculate);
+        }
+
+        if (_model.CanExecuteProcess(WorkflowProcess.TextLinesPositionXCalculate))
+        {
+            var rect = RectTransform.Rect;
+            HorizontalAlignmentCalculator.Apply(_allTextLines, _viewAlignment, Justify, rect.Width);
+            foreach (var line in _allTextLines)
+            {
+                line.LineX += rect.X;
+            }
+
+            ForEachElement((line, element, placement) =>
+            {
+                element.TextLineOffsetX = line.LineX;
+                element.JustifyShiftOffsetX = placement.JustifyShiftOffsetX;
+            });
+            _model.RequireProcess(WorkflowProcess.DisplayableElementIndexCalculate, true);
+            _model.ProcessExecuted(WorkflowProcess.TextLinesPositionXCalculate);
+        }
+
+        if (_model.CanExecuteProcess(WorkflowProcess.DisplayableElementIndexCalculate))
+        {
+            _model.ProcessExecuted(WorkflowProcess.EllipsisCalculate);
+            PickUpDisplayableHorizontalLayoutedElements();
+            _model.ProcessExecuted(WorkflowProcess.DisplayableElementIndexCalculate);
+        }
+
+        if (_model.CanExecuteProcess(WorkflowProcess.CurrentOffsetYCalculate))
+        {
+            RefreshFontFaceInfo();
+            _offsetY = CalculateCurrentOffsetY();
+            _model.ProcessExecuted(WorkflowProcess.CurrentOffsetYCalculate);
+        }
+
+        // Inline images are drawn by objects of their own, which this view does not make.
+        if (_model.CanExecuteProcess(WorkflowProcess.InlineImagePlacement) && !Canvas.IsRebuildingGraphics)
+        {
+            _model.ProcessExecuted(WorkflowProcess.InlineImagePlacement);
+        }
+
+        if (isPlacedGlyph)
+        {
+            _model.ProcessExecuted(WorkflowProcess.FontTextureUVUpdate);
+        }
+        else if (_model.CanExecuteProcess(WorkflowProcess.FontTextureUVUpdate) && Font is not null)
+        {
+            _horizontalLayout.UpdateGlyph(Font);
+            _model.ProcessExecuted(WorkflowProcess.FontTextureUVUpdate);
+        }
+
+        _isPropertiesUpdating = false;
+        if (_hasDimensionChangedAfterBatched)
+        {
+            SetVerticesDirty();
+            _hasDimensionChangedAfterBatched = false;
+        }
+    }
+
+    private void ReportParseError(string message)
+    {
+        if (OnTextParseError.Count == 0)
+        {
+            EngineLog.Error(message);
+        }
+        else
+        {
+            OnTextParseError.Execute(message);
+        }
+    }
+
+    private void CreateLogicalLines()
+    {
+        if (_textSource is null || string.IsNullOrEmpty(Text))
+        {
+            _logicalLines.Clear();
+            return;
+        }
+
+        var property = new TextSourceCompilerProperty(this);
+        var compiler = ExtensibilityProvider?.CreateTextSourceCompiler(property) ?? new TextSourceCompiler(property);
+        _logicalLines = compiler.Compile(_textSource);
+        if (property.ModifyAlign is { } align)
+        {
+            _alignment = align;
+        }
+
+        var arabic = LanguageType == TextLanguageType.Arabic && GetHasArabic();
+        _viewAlignment = arabic ? GetArabicAlign(_alignment) : _alignment;
+        _enableMirror = arabic;
+    }
+
+    private void CreateRequestGlyphSpecs()
+    {
+        _allGlyphSpecs.Clear();
+        foreach (var group in _logicalLines.SelectMany(line => line).SelectMany(unit => unit.Groups.ToList()))
+        {
+            foreach (var main in group.Mains)
+            {
+                switch (main.GlyphSpec)
+                {
+                    case FontGlyphSpec font:
+                        _allGlyphSpecs.Add(font);
+                        break;
+                    case ImageGlyphSpec image:
+                        _allGlyphSpecs.Add(image.SizeBaseGlyphSpec);
+                        break;
+                }
+            }
+
+            if (group.RubiesCount > 0)
+            {
+                _allGlyphSpecs.AddRange(group.Rubies);
+            }
+        }
+    }
+
+    private void CreateAllTextLines(float width)
+    {
+        var catalog = GlyphCatalog.GetCatalog(Font!);
+        var option = new LineRenderingElementsAssembly.AssembleOption(this);
+        _allTextLines.Clear();
+        for (var i = _assembledLogicalLines.Count; i < _logicalLines.Count; i++)
+        {
+            _assembledLogicalLines.Add(LineRenderingElementsAssembly.Assemble(_logicalLines[i], catalog, option));
+        }
+
+        var rule = Sulvex.TextView.LineBreakRule.GetLineBreakRule(LineBreakRule);
+        foreach (var logical in _assembledLogicalLines)
+        {
+            var lines = AutoLineBreakRule.Apply(logical, width, rule, UseBurasage, null);
+            for (var i = 1; i < lines.Count; i++)
+            {
+                lines[i].IsAutoLineBreak = true;
+            }
+
+            _allTextLines.AddRange(lines);
+        }
+
+        if (_allTextLines.Count > 0)
+        {
+            _allTextLines[^1].IsLastLine = true;
+        }
+
+        _maxIndex = _allTextLines.Select(line => line.MaxIndex()).LastOrDefault(index => index != -1, 0);
+        _maxIndex = Math.Max(_maxIndex, 0);
+        _visibleMinIndex = 0;
+        _visibleMaxIndex = _maxIndex;
+    }
+
+    private void CreateHorizontalLayoutedElements()
+    {
+        _horizontalLayout.Clear();
+        foreach (var placement in _allTextLines.SelectMany(line => line.PlacedGlyphs))
+        {
+            _horizontalLayout.Add(placement.Glyph is InlineImageGlyph ? new HorizontalLayoutedImage(placement) : new HorizontalLayoutedGlyph(placement));
+        }
+    }
+
+    private void ForEachElement(Action<TextLine, IHorizontalLayoutedElement, GlyphPlacement> action)
+    {
+        var index = 0;
+        foreach (var line in _allTextLines)
+        {
+            foreach (var placement in line.PlacedGlyphs)
+            {
+                if (_horizontalLayout.GetElementAtIndex(index++) is { } element)
+                {
+                    action(line, element, placement);
+                }
+            }
+        }
+    }
+
+    private void CalculateLinesOffsetY()
+    {
+        var top = RectTransform.Rect.YMax;
+        var gap = LineGap;
+        foreach (var line in _allTextLines)
+        {
+            var upper = line.CalculateHeightUpperBaseLine(FontSize, IsLineHeightFixed, UnlimitedVisibleLength);
+            var under = line.CalculateHeightUnderBaseLine(Font, upper, IsLineHeightFixed, UnlimitedVisibleLength);
+            line.LineY = top - upper;
+            top = line.LineY - (gap + under);
+        }
+    }
+
+    private void PickUpDisplayableHorizontalLayoutedElements()
+    {
+        var s = Math.Max(VisibleLineStart, 0);
+        if (s >= _allTextLines.Count)
+        {
+            return;
+        }
+
+        var start = _allTextLines.Take(s).Sum(line => line.PlacedGlyphs.Length);
+        _visibleMinIndex = _allTextLines[s].MinIndex();
+        var first = _allTextLines[s];
+        _visibleStartLineOffsetY = s == 0
+            ? 0f
+            : RectTransform.Rect.YMax - (first.LineY + first.CalculateHeightUpperBaseLine(FontSize, IsLineHeightFixed, UnlimitedVisibleLength));
+        _horizontalLayout.DisplayableElementStartIndex = start;
+        _horizontalLayout.ClearOverflowText();
+        _visibleMaxIndex = 0;
+        var total = 0;
+        var last = s;
+        var length = 0;
+        var stop = false;
+        var bottom = RectTransform.Rect.Y;
+        for (var i = s; i < _allTextLines.Count; i++)
+        {
+            var line = _allTextLines[i];
+            if (VerticalOverflow == VerticalWrapMode.Truncate && bottom > line.LineY - _visibleStartLineOffsetY)
+            {
+                _horizontalLayout.SetOverflowText(i, [.. _allTextLines.Skip(i)]);
+                break;
+            }
+
+            if (line.MaxIndex() != -1)
+            {
+                _visibleMaxIndex = line.MaxIndex();
+            }
+
+            if (!stop)
+            {
+                last = i;
+                length = line.PlacedGlyphs.Length;
+                total += length;
+                stop = VisibleLength >= 0 && line.MaxIndex() >= VisibleLength;
+            }
+        }
+
+        _horizontalLayout.DisplayableElementEndIndex = VisibleLength == UnlimitedVisibleLength
+            ? start + total
+            : start + total - length + _allTextLines[last].GetPlacedGlyphCountAtVisibleIndex(VisibleLength);
+    }
+
+    // Subtracted from every y.
+    private float CalculateCurrentOffsetY()
+    {
+        var rect = RectTransform.Rect;
+        float free;
+        switch (AlignMode)
+        {
+            case TextAlignMode.Placement:
+                free = (Math.Max(rect.Height, 0f) * RectTransform.Pivot.Y) - _visibleStartLineOffsetY + _horizontalLayout.yMin - _horizontalLayout.Height;
+                break;
+            case TextAlignMode.Font:
+                var size = (float)_fontSize;
+                var face = _fontFaceInfo;
+                var lineHeight = face.LineHeight > 0f ? face.LineHeight : 1f;
+                var above = (size / lineHeight * face.Ascent) + size;
+                var below = size / lineHeight * (face.Ascent - face.Descent);
+                free = rect.Height - _visibleStartLineOffsetY - (above + below);
+                for (var i = 1; i < _allTextLines.Count; i++)
+                {
+                    free -= below + above + LineGap;
+                }
+
+                break;
+            default:
+                free = 0f;
+                break;
+        }
+
+        switch (VerticalAlignment)
+        {
+            case TextVerticalAlign.Top:
+                return 0f;
+            case TextVerticalAlign.Center:
+                return free * 0.5f;
+            case TextVerticalAlign.Bottom:
+                return free;
+            default:
+                EngineLog.Warning("TextView.VerticalAlignment has unexpected value " + VerticalAlignment + ".");
+                return 0f;
+        }
+    }
+
+    private void CheckRecalculateByRectTransform()
+    {
+        if (_isSkipRecalculate)
+        {
+            _isSkipRecalculate = false;
+            return;
+        }
+
+        var size = RectTransform.Rect.Size;
+        var pivot = RectTransform.Pivot;
+        if (_hasDimensionChangedLayoutRebuilt)
+        {
+            _hasDimensionChangedLayoutRebuilt = false;
+            _dimensionChangedAfterFirstUpdate = null;
+            (_lastSize, _lastPivot) = (size, pivot);
+            _model.RequireProcess(WorkflowProcess.GlyphPlacement, true);
+            SetVerticesDirty();
+            return;
+        }
+
+        if (Vector2.DistanceSquared(size, _lastSize) < 1e-10f)
+        {
+            if (Vector2.DistanceSquared(pivot, _lastPivot) >= 1e-10f)
+            {
+                _lastPivot = pivot;
+                _model.RequireProcess(WorkflowProcess.LinesOffsetYCalculate, true);
+                _model.RequireProcess(WorkflowProcess.TextLinesPositionXCalculate, true);
+            }
+
+            return;
+        }
+
+        (_lastSize, _lastPivot) = (size, pivot);
+        _model.RequireProcess(WorkflowProcess.GlyphPlacement, true);
+    }
+}

@@ -1,0 +1,196 @@
+using System.Numerics;
+using Engine;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Text;
+using Engine.UI;
+using Sulvex.Components;
+using Sulvex.TextView;
+
+namespace Game.Tests.TextView;
+
+[Collection(TextParserCollection.Name)]
+public sealed class TextViewTests : IDisposable
+{
+    private readonly HeadlessHost _host;
+    private readonly SceneObject _canvas;
+
+    public TextViewTests()
+    {
+        TextViewObserver.Reset();
+        _host = new HeadlessHost(new HeadlessHostOptions { ScreenWidth = 800, ScreenHeight = 600 });
+        _canvas = new SceneObject("Canvas");
+        _canvas.AddComponent<Canvas>();
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        TextViewObserver.Reset();
+    }
+
+    [Fact]
+    public void BatchLaysTheTextOutAndDrawsOneQuadPerInkedGlyph()
+    {
+        var view = View("ab c<br/>de", width: 400f);
+        _host.StepFrame();
+        Assert.Equal(2, view.TextLines.Count);
+        Assert.Equal(5, view.MaxIndex);
+        Assert.Equal(5 * 4, view.Mesh.VertexCount);
+        Assert.True(view.AlreadyCalculatedLayout);
+    }
+
+    [Fact]
+    public void LinesStackDownFromTheTop()
+    {
+        var view = View("a<br/>b", width: 400f, height: 200f);
+        view.LineHeight = 2f;
+        _host.StepFrame();
+        var (first, second) = (view.TextLines[0], view.TextLines[1]);
+        Assert.Equal(200f - 24f, first.LineY, 0.5f);
+        var under = first.CalculateHeightUnderBaseLine(view.Font, 24f, false, -1);
+        Assert.Equal(first.LineY - (12f + under) - 24f, second.LineY, 0.5f);
+    }
+
+    [Fact]
+    public void WrapsAtTheRectWidthUnlessItOverflows()
+    {
+        var view = View("一二三四五六", width: 24f * 3.5f);
+        _host.StepFrame();
+        Assert.Equal(["一二三", "四五六"], view.TextLines.Select(LineFixture.Text));
+        view.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        _host.StepFrame();
+        Assert.Single(view.TextLines);
+    }
+
+    [Theory]
+    [InlineData(-1, 6)]
+    [InlineData(0, 0)]
+    [InlineData(3, 3)]
+    [InlineData(4, 4)]
+    [InlineData(99, 6)]
+    public void TypewriterShowsGlyphsBelowTheVisibleLength(int visibleLength, int shown)
+    {
+        var view = View("一二三四五六", width: 24f * 3.5f);
+        view.VisibleLength = visibleLength;
+        _host.StepFrame();
+        Assert.Equal(shown, view.HorizontalLayout.DisplayableElementEndIndex);
+        Assert.Equal(shown * 4, view.Mesh.VertexCount);
+        Assert.Equal(5, view.VisibleMaxIndex);
+    }
+
+    [Fact]
+    public void ReadingAnIndexLaysOutAtOnce()
+    {
+        var view = View("abc", width: 400f);
+        _host.StepFrame();
+        view.Text = "abcdefg";
+        Assert.Equal(6, view.MaxIndex);
+    }
+
+    [Fact]
+    public void TruncatedLinesAreReportedAsOverflow()
+    {
+        var view = View("a<br/>b<br/>c<br/>d", width: 400f, height: 80f);
+        view.VerticalOverflow = VerticalWrapMode.Truncate;
+        var reports = new List<TextViewOverflow>();
+        view.AddOverflowEvent(reports.Add);
+        _host.StepFrame();
+        var report = Assert.Single(reports);
+        Assert.Equal(2, report.OverflowTextLineIndex);
+        Assert.Equal(2, report.OverflowtextLines.Length);
+        Assert.Equal((0, 1), (report.VisibleGlyphMinIndex, report.VisibleGlyphMaxIndex));
+        Assert.False(report.IsEllipsis);
+        Assert.Equal(2 * 4, view.Mesh.VertexCount);
+    }
+
+    [Fact]
+    public void ParseErrorsGoToTheSubscriberOrTheLog()
+    {
+        var view = View("<b>x", width: 400f);
+        _host.StepFrame();
+        Assert.Contains(_host.LogMessages, message => message.Type == LogType.Error && message.Text == "エラー内容 : タグ(b)に対応する閉じタグが入力されていません。");
+
+        var errors = new List<string>();
+        var other = View("<i>y", width: 400f);
+        other.AddTextParseErrorEvent(errors.Add);
+        var logged = _host.LogMessages.Count;
+        _host.StepFrame();
+        Assert.Single(errors);
+        Assert.Equal(logged, _host.LogMessages.Count);
+        Assert.Equal("<i>y", LineFixture.Text(other.TextLines[0]));
+    }
+
+    [Fact]
+    public void ArabicTextIsLaidOutRightAlignedAndMirrored()
+    {
+        var view = View("\u0628\u0628", width: 400f);
+        view.LanguageType = TextLanguageType.Arabic;
+        _host.StepFrame();
+        Assert.True(view.TextLines[0].LineX > 300f);
+        var quads = view.Mesh.Vertices;
+        Assert.True(quads.Max(vertex => vertex.Position.X) < 100f);
+        Assert.True(quads[0].Position.X > quads[4].Position.X);
+        Assert.Equal("\uFE91\uFE90", LineFixture.Text(view.TextLines[0]));
+    }
+
+    [Fact]
+    public void MarkupAlignmentAndCentreAlignment()
+    {
+        var view = View("<align='right'/>ab", width: 400f);
+        _host.StepFrame();
+        Assert.Equal(TextAlign.Right, view.Alignment);
+        Assert.Equal(400f - view.TextLines[0].LineWidth(), view.TextLines[0].LineX, 0.01f);
+    }
+
+    [Fact]
+    public void WithoutFontNothingIsDrawn()
+    {
+        var view = View("abc", width: 400f);
+        view.Font = null;
+        _host.StepFrame();
+        Assert.Equal(0, view.MaxIndex);
+        Assert.Equal(0, view.Mesh.VertexCount);
+    }
+
+    [Fact]
+    public void VisibleLineStartIsNeverNegative()
+    {
+        var view = View("abc", width: 400f);
+        view.VisibleLineStart = -5;
+        Assert.Equal(0, view.VisibleLineStart);
+    }
+
+    [Fact]
+    public void InitializerRunsOnceAtTheFirstParse()
+    {
+        var seen = new List<Sulvex.Components.TextView>();
+        Sulvex.Components.TextView.SetInitializer(seen.Add);
+        try
+        {
+            var view = View("abc", width: 400f);
+            _host.StepFrame();
+            view.Text = "abcd";
+            _host.StepFrame();
+            Assert.Equal([view], seen);
+        }
+        finally
+        {
+            Sulvex.Components.TextView.SetInitializer(null);
+        }
+    }
+
+    private Sulvex.Components.TextView View(string text, float width, float height = 100f)
+    {
+        var child = new SceneObject("Text", _canvas);
+        var rect = child.AddComponent<RectTransform>();
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.Zero;
+        rect.Pivot = Vector2.Zero;
+        rect.SizeDelta = new Vector2(width, height);
+        var view = child.AddComponent<Sulvex.Components.TextView>();
+        view.Font = Font.Default;
+        view.Text = text;
+        return view;
+    }
+}
