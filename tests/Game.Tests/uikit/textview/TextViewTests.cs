@@ -180,6 +180,108 @@ public sealed class TextViewTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ShrinkLowersTheSizeUntilTheFirstLineFits()
+    {
+        var view = View("一二三四五六七八九十", width: 120f);
+        view.OverflowExtension = view.SceneObject.AddComponent<TextViewOverflowExtension>();
+        _host.StepFrame();
+        Assert.Equal(12, view.FontSize);
+        Assert.Single(view.TextLines);
+        view.ShrinkEnabled = false;
+        _host.StepFrame();
+        Assert.Equal(24, view.FontSize);
+    }
+
+    [Fact]
+    public void ShrinkStopsAtItsMinimum()
+    {
+        var view = View("一二三四五六七八九十", width: 60f);
+        var extension = view.SceneObject.AddComponent<TextViewOverflowExtension>();
+        extension.ShrinkMinFontSize = 12;
+        view.OverflowExtension = extension;
+        _host.StepFrame();
+        Assert.Equal(12, view.FontSize);
+        Assert.Equal(2, view.TextLines.Count);
+    }
+
+    [Fact]
+    public void SqueezeNarrowsGlyphsDownToItsLimit()
+    {
+        var view = View("一二三四五六七八九十", width: 120f);
+        var extension = view.SceneObject.AddComponent<TextViewOverflowExtension>();
+        extension.ShrinkEnabled = false;
+        view.OverflowExtension = extension;
+        view.SqueezeEnabled = true;
+        _host.StepFrame();
+        Assert.Equal(0.5f, view.GlyphScaleX, 0.0001f);
+        Assert.Equal(24, view.FontSize);
+    }
+
+    [Fact]
+    public void EllipsisEndsTheLastLineThatFits()
+    {
+        var view = View("a<br/>b<br/>c<br/>d", width: 400f, height: 80f);
+        view.VerticalOverflow = VerticalWrapMode.Truncate;
+        var extension = view.SceneObject.AddComponent<TextViewOverflowExtension>();
+        extension.ShrinkEnabled = false;
+        view.OverflowExtension = extension;
+        view.EllipsisEnabled = true;
+        var reports = new List<TextViewOverflow>();
+        view.AddOverflowEvent(reports.Add);
+        _host.StepFrame();
+        Assert.Equal(1, extension.EllipsisLine);
+        Assert.Equal("b…", LineFixture.Text(view.TextLines[1]));
+        var report = Assert.Single(reports);
+        Assert.Equal((2, true), (report.OverflowTextLineIndex, report.IsEllipsis));
+        Assert.Equal(3 * 4, view.Mesh.VertexCount);
+    }
+
+    [Fact]
+    public void EllipsisRebreaksAWrappedParagraph()
+    {
+        var view = View("一二三四五六七八九", width: 24f * 3.5f, height: 70f);
+        view.VerticalOverflow = VerticalWrapMode.Truncate;
+        var extension = view.SceneObject.AddComponent<TextViewOverflowExtension>();
+        extension.ShrinkEnabled = false;
+        view.OverflowExtension = extension;
+        view.EllipsisEnabled = true;
+        _host.StepFrame();
+        Assert.Equal(["一二三", "四五…", "六七八", "九"], view.TextLines.Select(LineFixture.Text));
+    }
+
+    [Fact]
+    public void NoEllipsisWhenTheFirstLineOverflows()
+    {
+        var view = View("a<br/>b", width: 400f, height: 5f);
+        view.VerticalOverflow = VerticalWrapMode.Truncate;
+        var extension = view.SceneObject.AddComponent<TextViewOverflowExtension>();
+        extension.ShrinkEnabled = false;
+        view.OverflowExtension = extension;
+        view.EllipsisEnabled = true;
+        var reports = new List<TextViewOverflow>();
+        view.AddOverflowEvent(reports.Add);
+        _host.StepFrame();
+        Assert.Equal((0, false), (reports[0].OverflowTextLineIndex, reports[0].IsEllipsis));
+        Assert.Equal(-1, extension.EllipsisLine);
+    }
+
+    [Fact]
+    public void PreferredSizesComeFromTheLines()
+    {
+        var view = View("一二三四五六<br/>ab", width: 24f * 3.5f);
+        Assert.Equal(6 * 24f, view.GetPreferredWidth(PreferredWidthType.FirstLine), 0.5f);
+        Assert.Equal(6 * 24f, view.GetPreferredWidth(PreferredWidthType.AllLogicalLine), 0.5f);
+        view.VisibleLength = 2;
+        Assert.Equal(2 * 24f, view.GetPreferredWidth(PreferredWidthType.Visibled), 0.5f);
+        var all = view.GetPreferredHeight(PreferredHeightType.AllLine);
+        var logical = view.GetPreferredHeight(PreferredHeightType.AllLogicalLine);
+        Assert.Equal(3, view.TextLines.Count);
+        Assert.True(all > logical);
+        Assert.Equal(view.TextLines[0].LineY - view.TextLines[1].LineY, all - logical, 0.5f);
+        Assert.True(view.GetPreferredHeight(true) < all);
+    }
+
     private Sulvex.Components.TextView View(string text, float width, float height = 100f)
     {
         var child = new SceneObject("Text", _canvas);

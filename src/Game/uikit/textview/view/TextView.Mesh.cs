@@ -73,6 +73,7 @@ public partial class TextView
     protected override void OnRectDimensionsChanged()
     {
         base.OnRectDimensionsChanged();
+        _isNecessaryCheckSqueezeAndShrink = true;
         if (Canvas.IsRebuildingLayout)
         {
             _hasDimensionChangedLayoutRebuilt = true;
@@ -119,7 +120,7 @@ public partial class TextView
 
         if (_horizontalLayout.OverflowLine is { } overflowLine && _horizontalLayout.OverflowRemainText is { } remain && OnOverflowTextLines.Count > 0)
         {
-            OnOverflowTextLines.Execute(new TextViewOverflow(overflowLine, _visibleMinIndex, _visibleMaxIndex, [.. remain], false));
+            OnOverflowTextLines.Execute(new TextViewOverflow(overflowLine, _visibleMinIndex, _visibleMaxIndex, [.. remain], OverflowExtension is { EllipsisLine: >= 0 }));
         }
     }
 }

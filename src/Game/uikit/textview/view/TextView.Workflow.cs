@@ -42,6 +42,7 @@ public partial class TextView
     /// <summary>Compiles the text and creates its glyphs; false when the step is done or must wait for the next call.</summary>
     public bool RequestFontAndCreateGlyph()
     {
+        CheckSqueezeAndShrinkByRectTransform();
         RefreshFontFaceInfo();
         if (_model.CanExecuteProcess(WorkflowProcess.LogicalLinesCreate))
         {
@@ -69,17 +70,29 @@ public partial class TextView
             }
         }
 
-        // Without an overflow extension nothing is squeezed or shrunk.
         if (_model.CanExecuteProcess(WorkflowProcess.Squeeze))
         {
+            if (SqueezeIfNeeded())
+            {
+                _model.RequireProcess(WorkflowProcess.LogicalLinesCreate, true);
+                return true;
+            }
+
             _model.ProcessExecuted(WorkflowProcess.Squeeze);
         }
 
-        if (_model.CanExecuteProcess(WorkflowProcess.Shrink))
+        if (!_model.CanExecuteProcess(WorkflowProcess.Shrink))
         {
-            _model.ProcessExecuted(WorkflowProcess.Shrink);
+            return false;
         }
 
+        if (ShrinkIfNeeded())
+        {
+            _model.RequireProcess(WorkflowProcess.LogicalLinesCreate, true);
+            return true;
+        }
+
+        _model.ProcessExecuted(WorkflowProcess.Shrink);
         return false;
     }
 
@@ -87,13 +100,27 @@ public partial class TextView
     public void CalculateLayout(bool isPlacedGlyph)
     {
         var width = HorizontalOverflow == HorizontalWrapMode.Overflow ? float.MaxValue : Math.Max(RectTransform.Rect.Width, 0f);
-        CheckRecalculateByRectTransform();
-        if (_model.CanExecuteProcess(WorkflowProcess.GlyphPlacement) && Font is not null)
+        if (_model.CanExecuteProcess(WorkflowProcess.EllipsisCalculate))
         {
-            CreateAllTextLines(width);
+            CreateTextLinesIncludeEllipsis(width);
             CreateHorizontalLayoutedElements();
-            _model.ProcessExecuted(WorkflowProcess.GlyphPlacement);
-            isPlacedGlyph = true;
+            _measurer?.InvalidateCache();
+            _model.RequireProcess(WorkflowProcess.LinesOffsetYCalculate, true);
+            _model.RequireProcess(WorkflowProcess.TextLinesPositionXCalculate, true);
+            _model.ProcessExecuted(WorkflowProcess.EllipsisCalculate);
+        }
+        else
+        {
+            CheckRecalculateByRectTransform();
+            if (_model.CanExecuteProcess(WorkflowProcess.GlyphPlacement) && Font is not null)
+            {
+                OverflowExtension?.SetEllipsisParameter(-1, 0f, SpacingUnit.BeforeCharacterWidth);
+                CreateAllTextLines(width);
+                CreateHorizontalLayoutedElements();
+                _model.ProcessExecuted(WorkflowProcess.GlyphPlacement);
+                _measurer?.InvalidateCache();
+                isPlacedGlyph = true;
+            }
         }
 
         if (_model.CanExecuteProcess(WorkflowProcess.LinesOffsetYCalculate))
@@ -127,6 +154,12 @@ public partial class TextView
         {
             _model.ProcessExecuted(WorkflowProcess.EllipsisCalculate);
             PickUpDisplayableHorizontalLayoutedElements();
+            if (_model.CanExecuteProcess(WorkflowProcess.EllipsisCalculate))
+            {
+                CalculateLayout(isPlacedGlyph);
+                return;
+            }
+
             _model.ProcessExecuted(WorkflowProcess.DisplayableElementIndexCalculate);
         }
 
@@ -217,6 +250,11 @@ public partial class TextView
                 _allGlyphSpecs.AddRange(group.Rubies);
             }
         }
+
+        if (OverflowExtension is { EllipsisEnabled: true } extension && Font is { } viewFont)
+        {
+            _allGlyphSpecs.Add(extension.CreateFontGlyphSpec(viewFont, FontSize, DefaultFontStyle, Color, GlyphScaleX));
+        }
     }
 
     private void CreateAllTextLines(float width)
@@ -229,10 +267,37 @@ public partial class TextView
             _assembledLogicalLines.Add(LineRenderingElementsAssembly.Assemble(_logicalLines[i], catalog, option));
         }
 
-        var rule = Sulvex.TextView.LineBreakRule.GetLineBreakRule(LineBreakRule);
-        foreach (var logical in _assembledLogicalLines)
+        BreakLogicalLines(0, width, null);
+    }
+
+    private void CreateTextLinesIncludeEllipsis(float width)
+    {
+        var extension = OverflowExtension!;
+        var e = extension.EllipsisLine;
+        var a = e;
+        while (a > 0 && _allTextLines[a].IsAutoLineBreak)
         {
-            var lines = AutoLineBreakRule.Apply(logical, width, rule, UseBurasage, null);
+            a--;
+        }
+
+        var k = _allTextLines.Take(a).Count(line => !line.IsAutoLineBreak);
+        _allTextLines.RemoveRange(a, _allTextLines.Count - a);
+        BreakLogicalLines(k, width, extension);
+        AddEllipsisGlyphPlacement();
+        _visibleMinIndex = 0;
+        _visibleMaxIndex = _maxIndex;
+    }
+
+    // Breaks the assembled logical lines from the given one on and appends their text lines.
+    private void BreakLogicalLines(int from, float width, TextViewOverflowExtension? ellipsis)
+    {
+        var rule = Sulvex.TextView.LineBreakRule.GetLineBreakRule(LineBreakRule);
+        for (var l = from; l < _assembledLogicalLines.Count; l++)
+        {
+            AutoLineEllipsisParameter? parameter = ellipsis is null
+                ? null
+                : new AutoLineEllipsisParameter(ellipsis.EllipsisLine - _allTextLines.Count, ellipsis.EllipsisOffsetWidth());
+            var lines = AutoLineBreakRule.Apply(_assembledLogicalLines[l], width, rule, UseBurasage, parameter);
             for (var i = 1; i < lines.Count; i++)
             {
                 lines[i].IsAutoLineBreak = true;
@@ -246,11 +311,152 @@ public partial class TextView
             _allTextLines[^1].IsLastLine = true;
         }
 
-        _maxIndex = _allTextLines.Select(line => line.MaxIndex()).LastOrDefault(index => index != -1, 0);
-        _maxIndex = Math.Max(_maxIndex, 0);
+        _maxIndex = Math.Max(_allTextLines.Select(line => line.MaxIndex()).LastOrDefault(index => index != -1, 0), 0);
         _visibleMinIndex = 0;
         _visibleMaxIndex = _maxIndex;
     }
+
+    /// <summary>Places the ellipsis after the rightmost glyph of the ellipsis line.</summary>
+    public virtual void AddEllipsisGlyphPlacement()
+    {
+        var extension = OverflowExtension!;
+        var line = _allTextLines[extension.EllipsisLine];
+        float x;
+        int index;
+        if (line.PlacedGlyphs.Length == 0)
+        {
+            x = 0f;
+            index = 1 + Math.Max(_allTextLines.Take(extension.EllipsisLine).Select(previous => previous.MaxIndex()).LastOrDefault(i => i != -1, 0), 0);
+        }
+        else
+        {
+            var right = line.PlacedGlyphs[^1];
+            var edge = 0f;
+            foreach (var placement in line.PlacedGlyphs)
+            {
+                if (placement.X + placement.Glyph.Width > edge)
+                {
+                    edge = placement.X + placement.Glyph.Width;
+                    right = placement;
+                }
+            }
+
+            x = edge + (SpacingUnit == SpacingUnit.FontSize
+                ? GlyphScaleX * (int)(CharacterSpacing * FontSize)
+                : (int)(CharacterSpacing * right.Glyph.Width));
+            index = right.Index + 1;
+        }
+
+        if (extension.GetEllipsisGlyph() is { } glyph)
+        {
+            line.AddGlyphPlacement(new GlyphPlacement(glyph, x, 0f, index, true, null));
+        }
+    }
+
+    private bool SqueezeIfNeeded()
+    {
+        if (OverflowExtension is not { SqueezeEnabled: true } extension)
+        {
+            return false;
+        }
+
+        if (_logicalLines.Count == 0)
+        {
+            extension.UnnecessarySqueeze(1f);
+            return false;
+        }
+
+        var scale = GlyphScaleX;
+        TextViewOverflowExtension.ISqueezeParameter? parameter;
+        switch (extension.CriterionSize)
+        {
+            case TextViewOverflowExtension.SqueezeAndShrinkCriterionSize.AllLineHeight:
+                _model.ProcessExecuted(WorkflowProcess.Squeeze);
+                _model.ProcessExecuted(WorkflowProcess.Shrink);
+                var height = GetPreferredHeight(PreferredHeightType.AllLine);
+                parameter = new TextViewOverflowExtension.SqueezeAllLineHeightParameter(scale, height);
+                _model.RequireProcess(WorkflowProcess.Shrink, true);
+                break;
+            case TextViewOverflowExtension.SqueezeAndShrinkCriterionSize.FirstLineWidth:
+                parameter = new TextViewOverflowExtension.SqueezeFirstLineWidthParameter(scale, FirstAssembledLine().Width);
+                break;
+            default:
+                return false;
+        }
+
+        return !Approximately(scale, extension.CalculateSqueezedSize(parameter));
+    }
+
+    private bool ShrinkIfNeeded()
+    {
+        if (OverflowExtension is not { ShrinkEnabled: true } extension)
+        {
+            return false;
+        }
+
+        if (_logicalLines.Count == 0)
+        {
+            extension.UnnecessaryShrink(_fontSize);
+            return false;
+        }
+
+        var size = FontSize;
+        TextViewOverflowExtension.IShrinkParameter? parameter;
+        switch (extension.CriterionSize)
+        {
+            case TextViewOverflowExtension.SqueezeAndShrinkCriterionSize.AllLineHeight:
+                _model.ProcessExecuted(WorkflowProcess.Shrink);
+                var all = GetPreferredHeight(PreferredHeightType.AllLine);
+                var logical = GetPreferredHeight(PreferredHeightType.AllLogicalLine);
+                parameter = new TextViewOverflowExtension.ShrinkAllLineHeightParameter(size, all, logical);
+                break;
+            case TextViewOverflowExtension.SqueezeAndShrinkCriterionSize.FirstLineWidth:
+                parameter = new TextViewOverflowExtension.ShrinkFirstLineWidthParameter(size, FirstAssembledLine().Width);
+                break;
+            default:
+                return false;
+        }
+
+        return size != extension.CalculateShrinkedFontSize(parameter);
+    }
+
+    private LineRenderingElements FirstAssembledLine()
+    {
+        if (_assembledLogicalLines.Count == 0)
+        {
+            _assembledLogicalLines.Add(LineRenderingElementsAssembly.Assemble(
+                _logicalLines[0], GlyphCatalog.GetCatalog(Font!), new LineRenderingElementsAssembly.AssembleOption(this)));
+        }
+
+        return _assembledLogicalLines[0];
+    }
+
+    private void CheckSqueezeAndShrinkByRectTransform()
+    {
+        if (!_isNecessaryCheckSqueezeAndShrink)
+        {
+            return;
+        }
+
+        _isNecessaryCheckSqueezeAndShrink = false;
+        if (OverflowExtension is not { } extension || !(extension.SqueezeEnabled || extension.ShrinkEnabled))
+        {
+            return;
+        }
+
+        if (Approximately(GlyphScaleX, 1f) && FontSize == _fontSize
+            && extension.CriterionSize == TextViewOverflowExtension.SqueezeAndShrinkCriterionSize.FirstLineWidth
+            && (_assembledLogicalLines.Count == 0 ? 0f : _assembledLogicalLines[0].Width) <= Math.Max(RectTransform.Rect.Width, 0f))
+        {
+            return;
+        }
+
+        extension.RequireCalculate();
+        RequireProcessByUpdateProperty(WorkflowProcess.LogicalLinesCreate);
+    }
+
+    private static bool Approximately(float a, float b) =>
+        Math.Abs(a - b) < Math.Max(0.000001f * Math.Max(Math.Abs(a), Math.Abs(b)), float.Epsilon * 8f);
 
     private void CreateHorizontalLayoutedElements()
     {
@@ -311,11 +517,20 @@ public partial class TextView
         var length = 0;
         var stop = false;
         var bottom = RectTransform.Rect.Y;
+        var extension = OverflowExtension;
         for (var i = s; i < _allTextLines.Count; i++)
         {
             var line = _allTextLines[i];
-            if (VerticalOverflow == VerticalWrapMode.Truncate && bottom > line.LineY - _visibleStartLineOffsetY)
+            if ((VerticalOverflow == VerticalWrapMode.Truncate && bottom > line.LineY - _visibleStartLineOffsetY)
+                || (extension is { IsEllipsisFlow: true } && i == extension.EllipsisLine + 1))
             {
+                if (extension is { EllipsisEnabled: true, EllipsisLine: < 0 } && i >= 1)
+                {
+                    extension.SetEllipsisParameter(i - 1, CharacterSpacing, SpacingUnit);
+                    RequireProcess(WorkflowProcess.EllipsisCalculate, true);
+                    return;
+                }
+
                 _horizontalLayout.SetOverflowText(i, [.. _allTextLines.Skip(i)]);
                 break;
             }

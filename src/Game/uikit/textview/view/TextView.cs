@@ -14,7 +14,7 @@ namespace Sulvex.Components;
 /// Main thread only. Changes made before the frame's batch are laid out once by <see cref="TextViewObserver"/>;
 /// changes made after it are laid out at once, so values read back are current.
 /// </remarks>
-public partial class TextView : Graphic, ITextLayoutSettings
+public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSource
 {
     public const int UnlimitedVisibleLength = -1;
     public const float DefaultGlyphScaleX = 1f;
@@ -56,6 +56,8 @@ public partial class TextView : Graphic, ITextLayoutSettings
 
     private MarkupParser? _markupParser;
     private TextSource? _textSource;
+    private PreferredSizeMeasurer? _measurer;
+    private bool _isNecessaryCheckSqueezeAndShrink;
     private List<List<SplitDenyGlyphSpecs>> _logicalLines = [];
     private float _offsetY;
     private float _visibleStartLineOffsetY;
@@ -77,6 +79,9 @@ public partial class TextView : Graphic, ITextLayoutSettings
 
     public DelegatableList OnOverflowTextLines { get; } = new();
 
+    /// <summary>Ellipsis, squeeze and shrink settings; none by default.</summary>
+    public TextViewOverflowExtension? OverflowExtension { get; set; }
+
     public DelegatableList OnTextParseError { get; } = new();
 
     /// <summary>The vertices were marked dirty and no render has consumed them yet.</summary>
@@ -92,6 +97,7 @@ public partial class TextView : Graphic, ITextLayoutSettings
             {
                 _text = value;
                 _isNeedRefreshTextSource = true;
+                RequireSqueezeAndShrink();
                 RequireProcessByUpdateProperty(WorkflowProcess.TextParse);
             }
         }
@@ -110,6 +116,7 @@ public partial class TextView : Graphic, ITextLayoutSettings
             TextViewObserver.Unregister(this);
             _font = value;
             TextViewObserver.Register(this);
+            RequireSqueezeAndShrink();
             _isNeedRefreshFontFaceInfo = true;
             SetMaterialDirty();
             RequireProcessByUpdateProperty(WorkflowProcess.LogicalLinesCreate);
@@ -119,8 +126,8 @@ public partial class TextView : Graphic, ITextLayoutSettings
     /// <summary>The size in use; the same as set while nothing shrinks it.</summary>
     public int FontSize
     {
-        get => _fontSize;
-        set => Update(ref _fontSize, value, WorkflowProcess.LogicalLinesCreate);
+        get => OverflowExtension is { ShrinkEnabled: true } extension && !extension.IsNeedShrink() ? extension.ShrinkedSize : _fontSize;
+        set => UpdateMeasure(ref _fontSize, value, WorkflowProcess.LogicalLinesCreate);
     }
 
     public virtual TextAlignMode AlignMode
@@ -168,19 +175,19 @@ public partial class TextView : Graphic, ITextLayoutSettings
     public float CharacterSpacing
     {
         get => _characterSpacing;
-        set => Update(ref _characterSpacing, value, WorkflowProcess.LogicalLinesCreate);
+        set => UpdateMeasure(ref _characterSpacing, value, WorkflowProcess.LogicalLinesCreate);
     }
 
     public SpacingUnit SpacingUnit
     {
         get => _spacingUnit;
-        set => Update(ref _spacingUnit, value, WorkflowProcess.LogicalLinesCreate);
+        set => UpdateMeasure(ref _spacingUnit, value, WorkflowProcess.LogicalLinesCreate);
     }
 
     public bool TrimLineTailSpacing
     {
         get => _trimLineTailSpacing;
-        set => Update(ref _trimLineTailSpacing, value, WorkflowProcess.Shrink);
+        set => UpdateMeasure(ref _trimLineTailSpacing, value, WorkflowProcess.Shrink);
     }
 
     public bool IsLineHeightFixed
@@ -192,7 +199,7 @@ public partial class TextView : Graphic, ITextLayoutSettings
     public float LineHeight
     {
         get => _lineHeight;
-        set => Update(ref _lineHeight, value, WorkflowProcess.LinesOffsetYCalculate);
+        set => Update(ref _lineHeight, value, EllipsisEnabled ? WorkflowProcess.GlyphPlacement : WorkflowProcess.LinesOffsetYCalculate);
     }
 
     /// <summary>Typewriter limit: glyphs whose index is below it are shown; <see cref="UnlimitedVisibleLength"/> shows all.</summary>
@@ -211,7 +218,7 @@ public partial class TextView : Graphic, ITextLayoutSettings
     public VerticalWrapMode VerticalOverflow
     {
         get => _verticalOverflow;
-        set => Update(ref _verticalOverflow, value, WorkflowProcess.DisplayableElementIndexCalculate);
+        set => Update(ref _verticalOverflow, value, EllipsisEnabled ? WorkflowProcess.GlyphPlacement : WorkflowProcess.DisplayableElementIndexCalculate);
     }
 
     public bool TreatNewLineAsLineBreak
@@ -261,7 +268,14 @@ public partial class TextView : Graphic, ITextLayoutSettings
             if (value != _visibleLineStart)
             {
                 _visibleLineStart = value;
-                RequireProcessByUpdateProperty(WorkflowProcess.DisplayableElementIndexCalculate, WorkflowProcess.CurrentOffsetYCalculate);
+                if (EllipsisEnabled)
+                {
+                    RequireProcessByUpdateProperty(WorkflowProcess.GlyphPlacement);
+                }
+                else
+                {
+                    RequireProcessByUpdateProperty(WorkflowProcess.DisplayableElementIndexCalculate, WorkflowProcess.CurrentOffsetYCalculate);
+                }
             }
         }
     }
@@ -276,12 +290,55 @@ public partial class TextView : Graphic, ITextLayoutSettings
                 _extensibilityProvider = value;
                 _markupParser = null;
                 _isNeedRefreshTextSource = true;
+                RequireSqueezeAndShrink();
                 RequireProcessByUpdateProperty(WorkflowProcess.TextParse);
             }
         }
     }
 
-    public float GlyphScaleX => DefaultGlyphScaleX;
+    public bool EllipsisEnabled
+    {
+        get => OverflowExtension?.EllipsisEnabled ?? false;
+        set
+        {
+            if (OverflowExtension is { } extension && extension.EllipsisEnabled != value)
+            {
+                extension.EllipsisEnabled = value;
+                RequireProcess(WorkflowProcess.LogicalLinesCreate, true);
+            }
+        }
+    }
+
+    public bool SqueezeEnabled
+    {
+        get => OverflowExtension?.SqueezeEnabled ?? false;
+        set
+        {
+            if (OverflowExtension is { } extension && extension.SqueezeEnabled != value)
+            {
+                extension.SqueezeEnabled = value;
+                RequireProcess(WorkflowProcess.LogicalLinesCreate, true);
+                extension.RequireCalculate();
+            }
+        }
+    }
+
+    public bool ShrinkEnabled
+    {
+        get => OverflowExtension?.ShrinkEnabled ?? false;
+        set
+        {
+            if (OverflowExtension is { } extension && extension.ShrinkEnabled != value)
+            {
+                extension.ShrinkEnabled = value;
+                RequireProcess(WorkflowProcess.LogicalLinesCreate, true);
+                extension.RequireCalculate();
+            }
+        }
+    }
+
+    /// <summary>The horizontal glyph scale in use; below 1 while squeezed.</summary>
+    public float GlyphScaleX => OverflowExtension is { SqueezeEnabled: true } extension && !extension.IsNeedSqueeze() ? extension.SqueezedSize : DefaultGlyphScaleX;
 
     /// <summary>The extra space added below every line.</summary>
     public float LineGap => FontSize * 0.5f * (LineHeight - 1f);
@@ -367,6 +424,41 @@ public partial class TextView : Graphic, ITextLayoutSettings
         _model.RequireProcess(WorkflowProcess.Rendering, false);
     }
 
+    public virtual void RequireSqueezeAndShrink()
+    {
+        if (OverflowExtension is { } extension && (extension.ShrinkEnabled || extension.SqueezeEnabled))
+        {
+            extension.RequireCalculate();
+        }
+    }
+
+    public float GetPreferredWidth(PreferredWidthType type)
+    {
+        if (Font is null)
+        {
+            return 0f;
+        }
+
+        ForceUpdate();
+        Measurer.CalculatePreferredWidth(_assembledLogicalLines, type);
+        return Measurer.PreferredWidth;
+    }
+
+    public float GetPreferredHeight(PreferredHeightType type)
+    {
+        if (Font is null)
+        {
+            return 0f;
+        }
+
+        ForceUpdate();
+        Measurer.CalculatePreferredHeight(_allTextLines, type);
+        return Measurer.PreferredHeight;
+    }
+
+    public float GetPreferredHeight(bool isHeightDependingOnVisibleLength) =>
+        GetPreferredHeight(isHeightDependingOnVisibleLength ? PreferredHeightType.Visibled : PreferredHeightType.AllLine);
+
     public virtual MarkupParser CreateMarkupParser() => ExtensibilityProvider?.CreateMarkupParser() ?? new MarkupParser();
 
     public virtual void RefreshFontFaceInfo()
@@ -433,6 +525,16 @@ public partial class TextView : Graphic, ITextLayoutSettings
         }
     }
 
+    private void UpdateMeasure<T>(ref T field, T value, WorkflowProcess process)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            RequireSqueezeAndShrink();
+            RequireProcessByUpdateProperty(process);
+        }
+    }
+
     private void UpdateSource<T>(ref T field, T value)
     {
         if (!EqualityComparer<T>.Default.Equals(field, value))
@@ -458,6 +560,8 @@ public partial class TextView : Graphic, ITextLayoutSettings
 
         return index();
     }
+
+    private PreferredSizeMeasurer Measurer => _measurer ??= new PreferredSizeMeasurer(new PreferredSizeMeasurer.PreferredSizeMeasurerProperty(this));
 
     private void ForceUpdate()
     {
