@@ -86,11 +86,19 @@ public partial class TextView
             }
 
             _dimensionChangedAfterFirstUpdate = true;
+            ClearInlineImages();
         }
         else if (TextViewObserver.Instance.AlreadyBatched)
         {
+            ClearInlineImages();
             _hasDimensionChangedAfterBatched = true;
         }
+    }
+
+    private void ClearInlineImages()
+    {
+        _inlineImageLayout?.ClearReservedImages();
+        _inlineImageLayout?.ClearInlineImageGameObjects();
     }
 
     private void FillVertices(MeshBuilder mesh)

@@ -170,9 +170,9 @@ public partial class TextView
             _model.ProcessExecuted(WorkflowProcess.CurrentOffsetYCalculate);
         }
 
-        // Inline images are drawn by objects of their own, which this view does not make.
         if (_model.CanExecuteProcess(WorkflowProcess.InlineImagePlacement) && !Canvas.IsRebuildingGraphics)
         {
+            PlacementInlineImage();
             _model.ProcessExecuted(WorkflowProcess.InlineImagePlacement);
         }
 
@@ -191,6 +191,37 @@ public partial class TextView
         {
             SetVerticesDirty();
             _hasDimensionChangedAfterBatched = false;
+        }
+    }
+
+    private void PlacementInlineImage()
+    {
+        var layout = InlineImageLayout;
+        layout.ClearReservedImages();
+        foreach (var element in _horizontalLayout)
+        {
+            if (element is HorizontalLayoutedImage { GlyphPlacement.Glyph: InlineImageGlyph { Source: { } source } glyph } image)
+            {
+                layout.Add(
+                    image.OffsetX + image.GlyphPlacement.X,
+                    image.OffsetY - image.GlyphPlacement.Y - _offsetY - _visibleStartLineOffsetY,
+                    glyph.Width,
+                    glyph.Height,
+                    source,
+                    glyph.Name);
+            }
+        }
+
+        layout.Place();
+    }
+
+    // Centred images move with the rect even when the lines do not change.
+    private void RefreshInlineImagesIfNeeded()
+    {
+        var pivot = RectTransform.Pivot;
+        if ((_viewAlignment == TextAlign.Center && pivot.X == 0.5f) || (VerticalAlignment == TextVerticalAlign.Center && pivot.Y == 0.5f))
+        {
+            _inlineImageLayout?.SetLayoutDirty();
         }
     }
 
@@ -612,6 +643,7 @@ public partial class TextView
             _dimensionChangedAfterFirstUpdate = null;
             (_lastSize, _lastPivot) = (size, pivot);
             _model.RequireProcess(WorkflowProcess.GlyphPlacement, true);
+            RefreshInlineImagesIfNeeded();
             SetVerticesDirty();
             return;
         }
@@ -630,5 +662,6 @@ public partial class TextView
 
         (_lastSize, _lastPivot) = (size, pivot);
         _model.RequireProcess(WorkflowProcess.GlyphPlacement, true);
+        RefreshInlineImagesIfNeeded();
     }
 }

@@ -31,6 +31,8 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
     private readonly Layout _horizontalLayout = new();
 
     private ExtensibilityProvider? _extensibilityProvider;
+    private Component? _inlineImageProvider;
+    private InlineImageLayout? _inlineImageLayout;
     private Font? _font;
     private int _fontSize = 24;
     private TextAlignMode _alignMode;
@@ -338,6 +340,25 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
     }
 
     /// <summary>The horizontal glyph scale in use; below 1 while squeezed.</summary>
+    /// <summary>The source of inline images; a component that is no <see cref="IInlineImageProvider"/> means the default provider.</summary>
+    public Component? InlineImageProvider
+    {
+        get => Alive(_inlineImageProvider);
+        set
+        {
+            if (!ReferenceEquals(Alive(value), InlineImageProvider))
+            {
+                _inlineImageProvider = value;
+                _inlineImageLayout = null;
+                RequireProcessByUpdateProperty(WorkflowProcess.InlineImagePlacement);
+            }
+        }
+    }
+
+    /// <summary>The image objects of the inline images; made on first use.</summary>
+    public InlineImageLayout InlineImageLayout =>
+        _inlineImageLayout ??= new InlineImageLayout(SceneObject, InlineImageProvider as IInlineImageProvider ?? new DefaultInlineImageProvider());
+
     public float GlyphScaleX => OverflowExtension is { SqueezeEnabled: true } extension && !extension.IsNeedSqueeze() ? extension.SqueezedSize : DefaultGlyphScaleX;
 
     /// <summary>The extra space added below every line.</summary>
@@ -504,6 +525,15 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
         if (TextViewObserver.Instance.AlreadyBatched)
         {
             ForceUpdate();
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (_inlineImageLayout is not null && _inlineImageLayout.CancelRequests())
+        {
+            RequireProcess(WorkflowProcess.InlineImagePlacement, false);
         }
     }
 
