@@ -180,6 +180,19 @@ public sealed class TextViewTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(24f * 3.5f, new[] { "一二", "漢字三" })]
+    [InlineData(24f * 1.5f, new[] { "一", "二", "漢", "字", "三" })]
+    public void RubyMovesWholeToTheNextLineUnlessWiderThanTheLine(float width, string[] lines)
+    {
+        var view = View("一二<ruby='かんじ'>漢字</ruby>三", width: width);
+        _host.StepFrame();
+        Assert.Equal(lines, view.TextLines.Select(LineFixture.Text));
+        var ruby = view.TextLines.SelectMany(line => line.PlacedGlyphs).Where(placement => !placement.IsMainGlyph).ToList();
+        Assert.Equal(3, ruby.Count);
+        Assert.All(ruby, placement => Assert.True(placement.Y < 0f));
+    }
+
     [Fact]
     public void ShrinkLowersTheSizeUntilTheFirstLineFits()
     {
