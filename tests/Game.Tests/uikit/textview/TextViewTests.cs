@@ -135,6 +135,24 @@ public sealed class TextViewTests : IDisposable
     }
 
     [Fact]
+    public void MirrorModifierMovesQuadsWithoutFlippingThem()
+    {
+        var view = View("ab", width: 400f);
+        _host.StepFrame();
+        var plain = view.Mesh.Vertices.ToList();
+        var mirror = view.SceneObject.AddComponent<ArabicUtils.TextMirrorModifier>();
+        view.SetVerticesDirty();
+        _host.StepFrame();
+        var mirrored = view.Mesh.Vertices;
+        Assert.Equal(400f - plain[2].Position.X, mirrored[0].Position.X, 0.01f);
+        Assert.Equal(400f - plain[0].Position.X, mirrored[2].Position.X, 0.01f);
+        Assert.Equal(plain[0].Uv, mirrored[0].Uv);
+        mirror.IsEnable = false;
+        _host.StepFrame();
+        Assert.Equal(plain[0].Position, view.Mesh.Vertices[0].Position);
+    }
+
+    [Fact]
     public void MarkupAlignmentAndCentreAlignment()
     {
         var view = View("<align='right'/>ab", width: 400f);
