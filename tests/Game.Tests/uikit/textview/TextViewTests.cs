@@ -153,6 +153,25 @@ public sealed class TextViewTests : IDisposable
     }
 
     [Fact]
+    public void LayoutElementsReportThePreferredSizes()
+    {
+        var view = View("一二三<br/>一二三四", width: 400f);
+        var global = view.SceneObject.AddComponent<global::TextViewLayoutElement>();
+        var element = view.SceneObject.AddComponent<Sulvex.Components.TextViewLayoutElement>();
+        element.TextView = view;
+        element.PreferredWidthType = PreferredWidthType.AllLogicalLine;
+        view.LayoutElement = element;
+        global.CalculateLayoutInputHorizontal();
+        global.CalculateLayoutInputVertical();
+        element.CalculateLayoutInputHorizontal();
+        Assert.Equal((0f, 1f), (global.MinWidth, global.FlexibleWidth));
+        Assert.Equal(3 * 24f, global.PreferredWidth, 0.5f);
+        Assert.Equal(view.GetPreferredHeight(PreferredHeightType.AllLine), global.PreferredHeight);
+        Assert.Equal(4 * 24f, element.PreferredWidth, 0.5f);
+        Assert.Equal((0f, 0f, 0), (element.MinWidth, element.FlexibleHeight, element.LayoutPriority));
+    }
+
+    [Fact]
     public void MarkupAlignmentAndCentreAlignment()
     {
         var view = View("<align='right'/>ab", width: 400f);

@@ -176,6 +176,7 @@ public partial class TextView
             _model.ProcessExecuted(WorkflowProcess.InlineImagePlacement);
         }
 
+        CachePreferredSize();
         if (isPlacedGlyph)
         {
             _model.ProcessExecuted(WorkflowProcess.FontTextureUVUpdate);

@@ -81,6 +81,9 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
 
     public DelegatableList OnOverflowTextLines { get; } = new();
 
+    /// <summary>The layout element that reports this view's preferred size; none by default.</summary>
+    public TextViewLayoutElement? LayoutElement { get; set; }
+
     /// <summary>Ellipsis, squeeze and shrink settings; none by default.</summary>
     public TextViewOverflowExtension? OverflowExtension { get; set; }
 
@@ -442,6 +445,11 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
     {
         base.SetVerticesDirty();
         WillUpdateVertices = true;
+        if (LayoutElement is not null && !Canvas.IsRebuildingLayout)
+        {
+            SetLayoutDirty();
+        }
+
         _model.RequireProcess(WorkflowProcess.Rendering, false);
     }
 
@@ -479,6 +487,18 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
 
     public float GetPreferredHeight(bool isHeightDependingOnVisibleLength) =>
         GetPreferredHeight(isHeightDependingOnVisibleLength ? PreferredHeightType.Visibled : PreferredHeightType.AllLine);
+
+    /// <summary>Fills the measurer's cache with the layout element's kinds, so canvas layout passes read stored values.</summary>
+    public virtual void CachePreferredSize()
+    {
+        if (LayoutElement is not { } element || Measurer.HasCache)
+        {
+            return;
+        }
+
+        Measurer.CalculatePreferredWidth(_assembledLogicalLines, element.PreferredWidthType);
+        Measurer.CalculatePreferredHeight(_allTextLines, element.PreferredHeightType);
+    }
 
     public virtual MarkupParser CreateMarkupParser() => ExtensibilityProvider?.CreateMarkupParser() ?? new MarkupParser();
 
