@@ -80,6 +80,63 @@ public sealed class TextViewTests : IDisposable
     }
 
     [Fact]
+    public void ChangesAfterTheBatchAreLaidOutAtOnceUnlessGrouped()
+    {
+        var view = View("abc", width: 400f);
+        _host.StepFrame();
+        var seen = new List<(bool Batched, bool Calculated, int Lines)>();
+        var probe = new SceneObject("Probe").AddComponent<LateProbe>();
+        probe.Action = () =>
+        {
+            view.Text = "a<br/>b";
+            seen.Add((TextViewObserver.Instance.AlreadyBatched, view.AlreadyCalculatedLayout, view.TextLines.Count));
+            view.BeginUpdateProperties();
+            view.Text = "a<br/>b<br/>c";
+            seen.Add((TextViewObserver.Instance.AlreadyBatched, view.AlreadyCalculatedLayout, view.TextLines.Count));
+            view.EndUpdateProperties();
+            seen.Add((TextViewObserver.Instance.AlreadyBatched, view.AlreadyCalculatedLayout, view.TextLines.Count));
+        };
+        _host.StepFrame();
+        Assert.Equal([(true, true, 2), (true, false, 2), (true, true, 3)], seen);
+        probe.Action = null;
+        view.EndUpdateProperties();
+        view.Text = "x";
+        Assert.False(TextViewObserver.Instance.AlreadyBatched);
+        Assert.False(view.AlreadyCalculatedLayout);
+    }
+
+    [Fact]
+    public void FontAtlasRebuildRefreshesEveryViewOfTheFont()
+    {
+        using var stream = typeof(Font).Assembly.GetManifestResourceStream("Engine.Fonts.NotoSans-Regular.ttf")!;
+        using var memory = new MemoryStream();
+        stream.CopyTo(memory);
+        using var font = Font.FromBytes("Small", [memory.ToArray()], 24, 64);
+        var rebuilt = 0;
+        void Count(Font rebuiltFont) => rebuilt += ReferenceEquals(rebuiltFont, font) ? 1 : 0;
+        Font.TextureRebuilt += Count;
+        var first = View("abc", width: 400f);
+        first.Font = font;
+        _host.StepFrame();
+        var second = View(new string([.. Enumerable.Range('A', 26).Select(c => (char)c)]) + "0123456789", width: 2000f);
+        second.Font = font;
+        _host.StepFrame();
+        var catalog = GlyphCatalog.GetCatalog(font);
+        foreach (var view in new[] { first, second })
+        {
+            Assert.All(view.HorizontalLayout, element =>
+            {
+                var glyph = (Glyph)element.GlyphPlacement.Glyph;
+                Assert.Same(catalog.Get(glyph.GetSpec(font)), glyph);
+            });
+        }
+
+        Font.TextureRebuilt -= Count;
+        Assert.True(rebuilt > 0);
+        Assert.Equal(3 * 4, first.Mesh.VertexCount);
+    }
+
+    [Fact]
     public void ReadingAnIndexLaysOutAtOnce()
     {
         var view = View("abc", width: 400f);
@@ -330,6 +387,13 @@ public sealed class TextViewTests : IDisposable
         Assert.True(all > logical);
         Assert.Equal(view.TextLines[0].LineY - view.TextLines[1].LineY, all - logical, 0.5f);
         Assert.True(view.GetPreferredHeight(true) < all);
+    }
+
+    private sealed class LateProbe : Component
+    {
+        public Action? Action { get; set; }
+
+        protected override void LateUpdate() => Action?.Invoke();
     }
 
     private Sulvex.Components.TextView View(string text, float width, float height = 100f)
