@@ -137,6 +137,24 @@ public sealed class TextViewTests : IDisposable
     }
 
     [Fact]
+    public void LongTextSpreadsQuadsOverExtraMeshes()
+    {
+        var view = View("abcdefg", width: 400f);
+        var extension = view.SceneObject.AddComponent<TextViewLongTextExtension>();
+        extension.DivideLength = 3;
+        view.LongTextExtension = extension;
+        _host.StepFrame();
+        _host.StepFrame();
+        Assert.Equal(3 * 4, view.Mesh.VertexCount);
+        Assert.Equal([3 * 4, 1 * 4], extension.Drawers.Select(drawer => drawer.Mesh.VertexCount));
+        Assert.All(extension.Drawers, drawer => Assert.Same(view.Font!.Texture, drawer.MainTexture));
+        view.Text = "ab";
+        _host.StepFrame();
+        Assert.Equal(2, extension.Drawers.Count);
+        Assert.All(extension.Drawers, drawer => Assert.False(drawer.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
     public void ReadingAnIndexLaysOutAtOnce()
     {
         var view = View("abc", width: 400f);

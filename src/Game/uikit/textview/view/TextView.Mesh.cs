@@ -107,6 +107,15 @@ public partial class TextView
         var rect = RectTransform.Rect;
         var mirrorOffset = _enableMirror ? rect.Width * (0.5f - RectTransform.Pivot.X) * 2f : 0f;
         var color = Color;
+        var extension = LongTextExtension;
+        var divideLength = extension?.DivideLength ?? int.MaxValue;
+        if (extension is not null)
+        {
+            extension.SetLength(_horizontalLayout.DisplayableElementEndIndex);
+            extension.BeginFill();
+        }
+
+        var drawn = 0;
         foreach (var element in _horizontalLayout)
         {
             if (element is not HorizontalLayoutedGlyph glyph || glyph.GlyphPlacement.Glyph.IsWhiteSpaceOrControl)
@@ -123,8 +132,17 @@ public partial class TextView
                 glyph.GetVertices(QuadBuffer, shift, color);
             }
 
-            mesh.AddQuad(QuadBuffer);
+            if (drawn++ < divideLength)
+            {
+                mesh.AddQuad(QuadBuffer);
+            }
+            else
+            {
+                extension!.AddUIVertexQuad(QuadBuffer);
+            }
         }
+
+        extension?.EndFill();
 
         if (_horizontalLayout.OverflowLine is { } overflowLine && _horizontalLayout.OverflowRemainText is { } remain && OnOverflowTextLines.Count > 0)
         {

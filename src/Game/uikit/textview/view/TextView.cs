@@ -84,6 +84,9 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
     /// <summary>The layout element that reports this view's preferred size; none by default.</summary>
     public TextViewLayoutElement? LayoutElement { get; set; }
 
+    /// <summary>Draws the quads past its divide length through extra meshes; none by default.</summary>
+    public TextViewLongTextExtension? LongTextExtension { get; set; }
+
     /// <summary>Ellipsis, squeeze and shrink settings; none by default.</summary>
     public TextViewOverflowExtension? OverflowExtension { get; set; }
 
@@ -546,6 +549,37 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
         {
             ForceUpdate();
         }
+    }
+
+    /// <summary>Passes the cull state to the long text's meshes, and redraws when no longer culled.</summary>
+    public virtual void OnCullStateChanged(bool cull)
+    {
+        LongTextExtension?.UpdateCull(cull);
+        if (!cull)
+        {
+            SetVerticesDirty();
+        }
+    }
+
+    protected override void OnCullingChanged()
+    {
+        base.OnCullingChanged();
+        OnCullStateChanged(IsCulled);
+    }
+
+    protected override void UpdateMaterial()
+    {
+        base.UpdateMaterial();
+        if (IsActiveAndEnabled)
+        {
+            LongTextExtension?.UpdateMaterial(Material, MainTexture);
+        }
+    }
+
+    protected override void OnClipRectChanged()
+    {
+        base.OnClipRectChanged();
+        LongTextExtension?.SetClipRect(ActiveClipRect ?? default, ActiveClipRect.HasValue);
     }
 
     protected override void OnDisable()
