@@ -1,4 +1,5 @@
 using System.Numerics;
+using CsCheck;
 using Engine;
 using Engine.Diagnostics;
 using Engine.Hosting;
@@ -152,6 +153,29 @@ public sealed class TextViewTests : IDisposable
         _host.StepFrame();
         Assert.Equal(2, extension.Drawers.Count);
         Assert.All(extension.Drawers, drawer => Assert.False(drawer.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void AnyMarkupLaysOutInAnyLanguage()
+    {
+        var view = View("x", width: 60f, height: 40f);
+        view.VerticalOverflow = VerticalWrapMode.Truncate;
+        var extension = view.SceneObject.AddComponent<TextViewOverflowExtension>();
+        view.OverflowExtension = extension;
+        view.EllipsisEnabled = true;
+        view.AddTextParseErrorEvent(_ => { });
+        var pieces = Gen.OneOf(
+            Gen.Const("<ruby='かな'>漢字</ruby>"), Gen.Const("<b>"), Gen.Const("</b>"), Gen.Const("<br/>"), Gen.Const("<span>"), Gen.Const("</span>"),
+            Gen.Const("<img src='i' width='2'/>"), Gen.Const("<size=\"9\">"), Gen.Const("</size>"), Gen.Const("\u0628\u0644\u0627"), Gen.Const("\u0E01\u0E34\u0E48"),
+            Gen.Const("word "), Gen.Const("。"), Gen.Const("「"), Gen.Const("&amp;"), Gen.Const("<"), Gen.Const("\n"), Gen.Char.Select(c => c.ToString()));
+        Gen.Select(pieces.Array[0, 12], Gen.Enum<TextLanguageType>(), Gen.Int[-1, 12]).Sample((parts, language, visible) =>
+        {
+            view.LanguageType = language;
+            view.VisibleLength = visible;
+            view.Text = string.Concat(parts);
+            _ = view.MaxIndex;
+            Assert.InRange(view.HorizontalLayout.DisplayableElementEndIndex, 0, view.HorizontalLayout.Count);
+        }, iter: 300, threads: 1, seed: "0N0XIzNsQ0O2");
     }
 
     [Fact]
