@@ -9,7 +9,7 @@ namespace Engine;
 /// Scene objects are made and changed on the main thread only; making one elsewhere throws. A new object is a
 /// root of the scene being built, or else of the active scene. Every object has a <see cref="Transform"/>.
 /// </remarks>
-public sealed class SceneObject
+public sealed partial class SceneObject
 {
     private readonly List<SceneObject> _children = [];
     private readonly List<Component> _components = [];
@@ -158,6 +158,7 @@ public sealed class SceneObject
         }
 
         var scene = Scene;
+        var oldParent = _parent;
         Siblings.Remove(this);
         _parent = parent;
         if (parent is null)
@@ -169,6 +170,11 @@ public sealed class SceneObject
         siblings.Insert(Math.Clamp(index ?? siblings.Count, 0, siblings.Count), this);
         Transform.OnHierarchyChanged();
         UpdateActiveInHierarchy();
+        oldParent?.NotifyChildrenChanged();
+        if (parent != oldParent)
+        {
+            parent?.NotifyChildrenChanged();
+        }
     }
 
     public void SetSiblingIndex(int index)
@@ -320,9 +326,27 @@ public sealed class SceneObject
 
     internal void DetachFromHierarchy()
     {
+        var parent = _parent;
         Siblings.Remove(this);
         _parent = null;
         ActiveInHierarchy = false;
+        parent?.NotifyChildrenChanged();
+    }
+
+    private void NotifyChildrenChanged()
+    {
+        if (Destroyed)
+        {
+            return;
+        }
+
+        foreach (var component in _components.ToArray())
+        {
+            if (component is IChildrenChangedListener listener && !component.IsDestroyed)
+            {
+                listener.OnChildrenChanged();
+            }
+        }
     }
 
     /// <summary>This object and its descendants, parents before children.</summary>
