@@ -4,6 +4,7 @@ namespace Sulvex.TextView;
 public sealed class TextLineBuilder
 {
     private readonly int? _fromGlyphIndexCache;
+    private readonly MutableLineRenderingElementsPointer _walker;
     private LineRenderingElementsPointer? _widthCacheState;
     private float _widthCacheValue;
     private float _widthLastElementCacheValue;
@@ -15,6 +16,7 @@ public sealed class TextLineBuilder
         To = fromPointer;
         TotalSkippedCount = totalSkippedCount;
         _fromGlyphIndexCache = fromPointer.Element() is { } first ? first.GlyphIndex - totalSkippedCount : null;
+        _walker = new MutableLineRenderingElementsPointer(fromPointer);
     }
 
     public LineRenderingElementsPointer From { get; }
@@ -43,12 +45,12 @@ public sealed class TextLineBuilder
                 return _widthCacheValue;
             }
 
-            var walker = new MutableLineRenderingElementsPointer(From);
+            var walker = _walker.MoveTo(From);
             var sum = 0f;
             var k = 0;
             if (_widthCacheState is not null && _widthCacheState < To)
             {
-                walker = new MutableLineRenderingElementsPointer(_widthCacheState.PreviousMainRenderingElement()!);
+                walker.MoveTo(_widthCacheState.PreviousMainRenderingElement()!);
                 sum = _widthCacheValue - _widthLastElementCacheValue;
                 k = walker.Element()!.GlyphIndex - TotalSkippedCount - _fromGlyphIndexCache!.Value;
             }
@@ -172,6 +174,15 @@ public sealed class TextLineBuilder
     public sealed class MutableLineRenderingElementsPointer(LineRenderingElementsPointer pointer)
         : LineRenderingElementsPointer(pointer.Target, pointer.ZoneIndex, pointer.ElementIndex)
     {
+        /// <summary>Stands at the pointer's position; returns itself.</summary>
+        public MutableLineRenderingElementsPointer MoveTo(LineRenderingElementsPointer target)
+        {
+            ArgumentNullException.ThrowIfNull(target);
+            ZoneIndex = target.ZoneIndex;
+            ElementIndex = target.ElementIndex;
+            return this;
+        }
+
         public bool MoveNext()
         {
             if (IsEndOfElements())

@@ -262,7 +262,7 @@ public partial class TextView
     private void CreateRequestGlyphSpecs()
     {
         _allGlyphSpecs.Clear();
-        foreach (var group in _logicalLines.SelectMany(line => line).SelectMany(unit => unit.Groups.ToList()))
+        foreach (var group in _logicalLines.SelectMany(line => line).SelectMany(unit => unit.Groups))
         {
             foreach (var main in group.Mains)
             {

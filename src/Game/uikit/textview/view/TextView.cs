@@ -389,7 +389,7 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
     /// <summary>Every placed glyph and image with its line offsets, and the range shown.</summary>
     public Layout HorizontalLayout => _horizontalLayout;
 
-    public override Engine.Rendering.Texture2D? MainTexture => Font?.Texture;
+    public override Engine.Rendering.Texture2D? MainTexture => Font?.Texture ?? Material.MainTexture ?? Engine.Rendering.DefaultTextures.White;
 
     Color ITextLayoutSettings.Color => Color;
 
