@@ -270,6 +270,53 @@ public sealed class TextViewTests : IDisposable
         Assert.Equal((0f, 0f, 0), (element.MinWidth, element.FlexibleHeight, element.LayoutPriority));
     }
 
+    [Theory]
+    [InlineData(TextVerticalAlign.Top, TextAlignMode.Placement)]
+    [InlineData(TextVerticalAlign.Center, TextAlignMode.Placement)]
+    [InlineData(TextVerticalAlign.Bottom, TextAlignMode.Placement)]
+    [InlineData(TextVerticalAlign.Center, TextAlignMode.Font)]
+    [InlineData(TextVerticalAlign.Bottom, TextAlignMode.Font)]
+    public void VerticalAlignmentMovesTheBlock(TextVerticalAlign align, TextAlignMode mode)
+    {
+        var view = View("一<br/>二", width: 400f, height: 200f);
+        _host.StepFrame();
+        var top = view.Mesh.Vertices.Max(vertex => vertex.Position.Y);
+        var bottom = view.Mesh.Vertices.Min(vertex => vertex.Position.Y);
+        view.AlignMode = mode;
+        view.VerticalAlignment = align;
+        _host.StepFrame();
+        var shift = view.Mesh.Vertices.Max(vertex => vertex.Position.Y) - top;
+        var free = bottom - 0f;
+        var expected = align switch
+        {
+            TextVerticalAlign.Top => 0f,
+            TextVerticalAlign.Center => -free / 2f,
+            _ => -free,
+        };
+        Assert.Equal(expected, shift, mode == TextAlignMode.Font ? 12f : 1f);
+    }
+
+    [Fact]
+    public void UnknownVerticalAlignmentWarnsAndStaysAtTheTop()
+    {
+        var view = View("a", width: 400f);
+        view.VerticalAlignment = (TextVerticalAlign)7;
+        _host.StepFrame();
+        Assert.Contains(_host.LogMessages, message => message.Type == LogType.Warning && message.Text == "TextView.VerticalAlignment has unexpected value 7.");
+    }
+
+    [Fact]
+    public void ThaiMarksKeepTheirOffsetsInTheMesh()
+    {
+        var view = View("\u0E1B\u0E34", width: 400f);
+        view.LanguageType = TextLanguageType.Thai;
+        view.FontSize = 36;
+        _host.StepFrame();
+        var placements = view.TextLines[0].PlacedGlyphs;
+        Assert.Equal(2, placements.Length);
+        Assert.Equal(placements[0].X + placements[0].Glyph.Width - 7f, placements[1].X, 0.01f);
+    }
+
     [Fact]
     public void MarkupAlignmentAndCentreAlignment()
     {

@@ -597,11 +597,12 @@ public partial class TextView
                 free = (Math.Max(rect.Height, 0f) * RectTransform.Pivot.Y) - _visibleStartLineOffsetY + _horizontalLayout.yMin - _horizontalLayout.Height;
                 break;
             case TextAlignMode.Font:
+                // The face's baseline is its origin (0); its descent line lies below it (negative).
                 var size = (float)_fontSize;
                 var face = _fontFaceInfo;
                 var lineHeight = face.LineHeight > 0f ? face.LineHeight : 1f;
-                var above = (size / lineHeight * face.Ascent) + size;
-                var below = size / lineHeight * (face.Ascent - face.Descent);
+                var above = size;
+                var below = size / lineHeight * -face.Descent;
                 free = rect.Height - _visibleStartLineOffsetY - (above + below);
                 for (var i = 1; i < _allTextLines.Count; i++)
                 {
