@@ -337,6 +337,42 @@ public sealed class TextViewTests : IDisposable
     }
 
     [Fact]
+    public void SettingTheCurrentValueMarksNothing()
+    {
+        var view = View("abc", width: 400f);
+        _host.StepFrame();
+        view.Text = "abc";
+        view.FontSize = 24;
+        view.LineBreakRule = TextLineBreakRule.Japanese;
+        view.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        view.Font = Font.Default;
+        Assert.True(view.AlreadyCalculatedLayout);
+        view.UseBurasage = true;
+        Assert.False(view.AlreadyCalculatedLayout);
+    }
+
+    [Fact]
+    public void DefaultFontAndDefaultImageProvider()
+    {
+        Sulvex.Components.TextView.SetDefaultFont(Font.Default);
+        try
+        {
+            var child = new SceneObject("Plain", _canvas);
+            child.AddComponent<RectTransform>();
+            var view = child.AddComponent<Sulvex.Components.TextView>();
+            Assert.Same(Font.Default, view.Font);
+            view.InlineImageProvider = child.AddComponent<LateProbe>();
+            view.Text = "<img src='nowhere'/>";
+            _host.StepFrame();
+            Assert.Empty(child.Children);
+        }
+        finally
+        {
+            Sulvex.Components.TextView.SetDefaultFont(null);
+        }
+    }
+
+    [Fact]
     public void VisibleLineStartIsNeverNegative()
     {
         var view = View("abc", width: 400f);
