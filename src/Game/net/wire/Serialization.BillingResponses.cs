@@ -1,0 +1,220 @@
+using Tolvane.DM.Dbapi;
+using Wendrel.Structure;
+
+namespace Wendrel;
+
+public static partial class Serialization
+{
+    public static SubscriptionInfo DeserializeSubscriptionInfo(Dictionary<string, object?>? jsonDict)
+    {
+        var fields = new JsonFields(jsonDict, nameof(SubscriptionInfo));
+        return new SubscriptionInfo
+        {
+            IsPurchasable = fields.Bool("is_purchasable"),
+            ExpiredAt = fields.NullableInt64("expired_at"),
+            DetailNoticeItem = fields.Record("detail_notice_item", DeserializeNoticeItem),
+        };
+    }
+
+    public static SubscriptionLpStatus DeserializeSubscriptionLpStatus(Dictionary<string, object?>? jsonDict)
+    {
+        var fields = new JsonFields(jsonDict, nameof(SubscriptionLpStatus));
+        return new SubscriptionLpStatus
+        {
+            IsHeal = fields.Bool("is_heal"),
+            LastReceivedAt = fields.Int64("last_received_at"),
+        };
+    }
+
+    public static UserBilling DeserializeUserBilling(Dictionary<string, object?>? jsonDict)
+    {
+        var fields = new JsonFields(jsonDict, nameof(UserBilling));
+        return new UserBilling
+        {
+            PurchaseLimit = fields.NullableInt32("purchase_limit"),
+            PurchasedSnsCoinInThisMonth = fields.Int32("purchased_sns_coin_in_this_month"),
+        };
+    }
+
+    public static PrePurchaseResponse DeserializePrePurchaseResponse(Dictionary<string, object?>? jsonDict)
+    {
+        var fields = new JsonFields(jsonDict, nameof(PrePurchaseResponse));
+        return new PrePurchaseResponse
+        {
+            Payload = fields.String("payload"),
+        };
+    }
+
+    public static GooglePurchaseResponse DeserializeGooglePurchaseResponse(Dictionary<string, object?>? jsonDict)
+    {
+        var fields = new JsonFields(jsonDict, nameof(GooglePurchaseResponse));
+        return new GooglePurchaseResponse
+        {
+            UserModel = fields.Record("user_model", DeserializeUserModel),
+            PresentCount = fields.Int32("present_count"),
+            SubscriptionLpStatus = fields.Record("subscription_lp_status", DeserializeSubscriptionLpStatus),
+        };
+    }
+
+    public static DebugBillingResponse DeserializeDebugBillingResponse(Dictionary<string, object?>? jsonDict)
+    {
+        var fields = new JsonFields(jsonDict, nameof(DebugBillingResponse));
+        return new DebugBillingResponse
+        {
+            UserModel = fields.Record("user_model", DeserializeUserModel),
+            PresentCount = fields.Int32("present_count"),
+            SubscriptionLpStatus = fields.Record("subscription_lp_status", DeserializeSubscriptionLpStatus),
+        };
+    }
+
+    public static ApplePurchaseResponse DeserializeApplePurchaseResponse(Dictionary<string, object?>? jsonDict)
+    {
+        var fields = new JsonFields(jsonDict, nameof(ApplePurchaseResponse));
+        return new ApplePurchaseResponse
+        {
+            ResultCode = fields.Int32("result_code"),
+            Message = fields.String("message"),
+            SkippedTransactionIds = fields.List("skipped_transaction_ids", Converters.StringElement),
+            UserModel = fields.Record("user_model", DeserializeUserModel),
+            PresentCount = fields.Int32("present_count"),
+            SubscriptionLpStatus = fields.Record("subscription_lp_status", DeserializeSubscriptionLpStatus),
+        };
+    }
+
+    public static ApplePurchaseExceptionResponse DeserializeApplePurchaseExceptionResponse(Dictionary<string, object?>? jsonDict)
+    {
+        var fields = new JsonFields(jsonDict, nameof(ApplePurchaseExceptionResponse));
+        return new ApplePurchaseExceptionResponse
+        {
+            ResultCode = fields.Int32("result_code"),
+            Message = fields.String("message"),
+        };
+    }
+
+    public static GooglePurchaseExceptionResponse DeserializeGooglePurchaseExceptionResponse(Dictionary<string, object?>? jsonDict)
+    {
+        var fields = new JsonFields(jsonDict, nameof(GooglePurchaseExceptionResponse));
+        return new GooglePurchaseExceptionResponse
+        {
+            ResultCode = fields.Int32("result_code"),
+            Message = fields.String("message"),
+        };
+    }
+
+    public static PrePurchaseExceptionResponse DeserializePrePurchaseExceptionResponse(Dictionary<string, object?>? jsonDict)
+    {
+        var fields = new JsonFields(jsonDict, nameof(PrePurchaseExceptionResponse));
+        return new PrePurchaseExceptionResponse
+        {
+            ResultCode = fields.Int32("result_code"),
+            Message = fields.String("message"),
+        };
+    }
+
+    public static DebugBillingExceptionResponse DeserializeDebugBillingExceptionResponse(Dictionary<string, object?>? jsonDict)
+    {
+        var fields = new JsonFields(jsonDict, nameof(DebugBillingExceptionResponse));
+        return new DebugBillingExceptionResponse
+        {
+            ResultCode = fields.Int32("result_code"),
+            Message = fields.String("message"),
+        };
+    }
+
+    public static RestoreAppleSubscriptionResponse DeserializeRestoreAppleSubscriptionResponse(Dictionary<string, object?>? jsonDict)
+    {
+        var fields = new JsonFields(jsonDict, nameof(RestoreAppleSubscriptionResponse));
+        return new RestoreAppleSubscriptionResponse
+        {
+            UserModel = fields.Record("user_model", DeserializeUserModel),
+            Age = fields.NullableInt32("age"),
+            UserBillingInfo = fields.Record("user_billing_info", DeserializeUserBilling),
+        };
+    }
+
+    public static RestoreGoogleSubscriptionResponse DeserializeRestoreGoogleSubscriptionResponse(Dictionary<string, object?>? jsonDict)
+    {
+        var fields = new JsonFields(jsonDict, nameof(RestoreGoogleSubscriptionResponse));
+        return new RestoreGoogleSubscriptionResponse
+        {
+            UserModel = fields.Record("user_model", DeserializeUserModel),
+            Age = fields.NullableInt32("age"),
+            UserBillingInfo = fields.Record("user_billing_info", DeserializeUserBilling),
+        };
+    }
+
+    public static UpdateSubscriptionResponse DeserializeUpdateSubscriptionResponse(Dictionary<string, object?>? jsonDict)
+    {
+        var fields = new JsonFields(jsonDict, nameof(UpdateSubscriptionResponse));
+        return new UpdateSubscriptionResponse
+        {
+            UserModel = fields.Record("user_model", DeserializeUserModel),
+            Age = fields.NullableInt32("age"),
+            UserBillingInfo = fields.Record("user_billing_info", DeserializeUserBilling),
+        };
+    }
+
+    public static RestoreAppleSubscriptionExceptionResponse DeserializeRestoreAppleSubscriptionExceptionResponse(Dictionary<string, object?>? jsonDict)
+    {
+        var fields = new JsonFields(jsonDict, nameof(RestoreAppleSubscriptionExceptionResponse));
+        return new RestoreAppleSubscriptionExceptionResponse
+        {
+            ResultCode = fields.Enum<PurchasedResponseKind>("result_code"),
+            Message = fields.String("message"),
+        };
+    }
+
+    public static RestoreGoogleSubscriptionExceptionResponse DeserializeRestoreGoogleSubscriptionExceptionResponse(Dictionary<string, object?>? jsonDict)
+    {
+        var fields = new JsonFields(jsonDict, nameof(RestoreGoogleSubscriptionExceptionResponse));
+        return new RestoreGoogleSubscriptionExceptionResponse
+        {
+            ResultCode = fields.Enum<PurchasedResponseKind>("result_code"),
+            Message = fields.String("message"),
+        };
+    }
+
+    public static UpdateSubscriptionExceptionResponse DeserializeUpdateSubscriptionExceptionResponse(Dictionary<string, object?>? jsonDict)
+    {
+        var fields = new JsonFields(jsonDict, nameof(UpdateSubscriptionExceptionResponse));
+        return new UpdateSubscriptionExceptionResponse
+        {
+            ResultCode = fields.Enum<PurchasedResponseKind>("result_code"),
+            Message = fields.String("message"),
+        };
+    }
+
+    public static UpdateSubscriptionLpHealResponse DeserializeUpdateSubscriptionLpHealResponse(Dictionary<string, object?>? jsonDict)
+    {
+        var fields = new JsonFields(jsonDict, nameof(UpdateSubscriptionLpHealResponse));
+        return new UpdateSubscriptionLpHealResponse
+        {
+            UserModel = fields.Record("user_model", DeserializeUserModel),
+            SubscriptionLpStatus = fields.Record("subscription_lp_status", DeserializeSubscriptionLpStatus),
+        };
+    }
+
+    public static UpdateSubscriptionLpHealExceptionResponse DeserializeUpdateSubscriptionLpHealExceptionResponse(Dictionary<string, object?>? jsonDict)
+    {
+        var fields = new JsonFields(jsonDict, nameof(UpdateSubscriptionLpHealExceptionResponse));
+        return new UpdateSubscriptionLpHealExceptionResponse
+        {
+            ErrorKey = fields.String("error_key"),
+            SubscriptionLpStatus = fields.Record("subscription_lp_status", DeserializeSubscriptionLpStatus),
+        };
+    }
+
+    public static SaveUserBirthResponse DeserializeSaveUserBirthResponse(Dictionary<string, object?>? jsonDict)
+    {
+        var fields = new JsonFields(jsonDict, nameof(SaveUserBirthResponse));
+        return new SaveUserBirthResponse
+        {
+            Age = fields.NullableInt32("age"),
+            UserBillingInfo = fields.Record("user_billing_info", DeserializeUserBilling),
+        };
+    }
+
+    public static SaveUserBirthErrorResponse DeserializeSaveUserBirthErrorResponse(Dictionary<string, object?>? jsonDict) => new();
+
+    public static SavePurchaseOperationResponse DeserializeSavePurchaseOperationResponse(Dictionary<string, object?>? jsonDict) => new();
+}

@@ -1,0 +1,8 @@
+namespace Wendrel.Structure;
+
+/// <summary>The data of a notice that belongs to this user alone.</summary>
+public sealed class PersonalNoticeData : IDeserializable
+{
+    /// <summary>This user's serial code, shown by the clipboard element of the notice detail.</summary>
+    public string? SerialCode { get; set; }
+}
