@@ -364,5 +364,9 @@ public static partial class Serialization
         Add(decoders, DeserializeAddAdMobRewardResponse);
         Add(decoders, DeserializeLiveEventMapRankingReward);
         Add(decoders, DeserializeLiveEventMapRankingUser);
+        Add(decoders, DeserializeLiveEventGuideScene);
+        Add(decoders, DeserializeReadExpiredBailoutInfoResponse);
+        Add(decoders, DeserializeUseSupportItemErrorResponse);
+        Add(decoders, DeserializeAddAdMobRewardErrorResponse);
     }
 }

@@ -179,4 +179,20 @@ public static partial class Serialization
             NoLabel = fields.String("no_label"),
         };
     }
+
+    public static LiveEventGuideScene DeserializeLiveEventGuideScene(Dictionary<string, object?>? jsonDict)
+    {
+        var fields = new JsonFields(jsonDict, nameof(LiveEventGuideScene));
+        return new LiveEventGuideScene
+        {
+            DisplayPriority = fields.Int32("display_priority"),
+            AssetPath = fields.String("asset_path"),
+            MovieAssetPath = fields.String("movie_asset_path"),
+            Title = fields.String("title"),
+            Caption = fields.String("caption"),
+            IsConfirmationButton = fields.Bool("is_confirmation_button"),
+            YesLabel = fields.String("yes_label"),
+            NoLabel = fields.String("no_label"),
+        };
+    }
 }

@@ -99,4 +99,6 @@ public static partial class Serialization
             PresentCount = fields.Int32("present_count"),
         };
     }
+
+    public static AddAdMobRewardErrorResponse DeserializeAddAdMobRewardErrorResponse(Dictionary<string, object?>? jsonDict) => new();
 }

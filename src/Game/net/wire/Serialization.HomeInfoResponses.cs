@@ -143,4 +143,6 @@ public static partial class Serialization
             SelectedBackgroundImageList = fields.List("selected_background_image_list", Converters.Int32Element),
         };
     }
+
+    public static ReadExpiredBailoutInfoResponse DeserializeReadExpiredBailoutInfoResponse(Dictionary<string, object?>? jsonDict) => new();
 }

@@ -190,4 +190,6 @@ public static partial class Serialization
             ErrorKey = fields.String("error_key"),
         };
     }
+
+    public static UseSupportItemErrorResponse DeserializeUseSupportItemErrorResponse(Dictionary<string, object?>? jsonDict) => new();
 }

@@ -5,4 +5,7 @@ public sealed class PersonalNoticeData : IDeserializable
 {
     /// <summary>This user's serial code, shown by the clipboard element of the notice detail.</summary>
     public string? SerialCode { get; set; }
+
+    /// <summary>The text the notice detail copies to the clipboard.</summary>
+    public string? GetItem() => SerialCode;
 }
