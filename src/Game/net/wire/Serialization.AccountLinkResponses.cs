@@ -40,80 +40,15 @@ public static partial class Serialization
         };
     }
 
-    public static GetFacebookDataResponseData DeserializeGetFacebookDataResponseData(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(GetFacebookDataResponseData));
-        return new GetFacebookDataResponseData
-        {
-            UserId = fields.Int32("user_id"),
-            AuthorizationKey = fields.String("authorization_key"),
-            Name = fields.String("name"),
-            Rank = fields.Int32("rank"),
-            LastLoginAt = fields.Int64("last_login_at"),
-            FreeSnsCoin = fields.Int32("free_sns_coin"),
-            PaymentSnsCoin = fields.Int32("payment_sns_coin"),
-        };
-    }
+    public static GetFacebookDataResponseData DeserializeGetFacebookDataResponseData(Dictionary<string, object?>? jsonDict) => ReadLinkedAccount<GetFacebookDataResponseData>(jsonDict);
 
-    public static GetTwitterDataResponseData DeserializeGetTwitterDataResponseData(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(GetTwitterDataResponseData));
-        return new GetTwitterDataResponseData
-        {
-            UserId = fields.Int32("user_id"),
-            AuthorizationKey = fields.String("authorization_key"),
-            Name = fields.String("name"),
-            Rank = fields.Int32("rank"),
-            LastLoginAt = fields.Int64("last_login_at"),
-            FreeSnsCoin = fields.Int32("free_sns_coin"),
-            PaymentSnsCoin = fields.Int32("payment_sns_coin"),
-        };
-    }
+    public static GetTwitterDataResponseData DeserializeGetTwitterDataResponseData(Dictionary<string, object?>? jsonDict) => ReadLinkedAccount<GetTwitterDataResponseData>(jsonDict);
 
-    public static GetSignInWithAppleDataResponseData DeserializeGetSignInWithAppleDataResponseData(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(GetSignInWithAppleDataResponseData));
-        return new GetSignInWithAppleDataResponseData
-        {
-            UserId = fields.Int32("user_id"),
-            AuthorizationKey = fields.String("authorization_key"),
-            Name = fields.String("name"),
-            Rank = fields.Int32("rank"),
-            LastLoginAt = fields.Int64("last_login_at"),
-            FreeSnsCoin = fields.Int32("free_sns_coin"),
-            PaymentSnsCoin = fields.Int32("payment_sns_coin"),
-        };
-    }
+    public static GetSignInWithAppleDataResponseData DeserializeGetSignInWithAppleDataResponseData(Dictionary<string, object?>? jsonDict) => ReadLinkedAccount<GetSignInWithAppleDataResponseData>(jsonDict);
 
-    public static GetGameServiceDataResponseData DeserializeGetGameServiceDataResponseData(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(GetGameServiceDataResponseData));
-        return new GetGameServiceDataResponseData
-        {
-            UserId = fields.Int32("user_id"),
-            AuthorizationKey = fields.String("authorization_key"),
-            Name = fields.String("name"),
-            Rank = fields.Int32("rank"),
-            LastLoginAt = fields.Int64("last_login_at"),
-            FreeSnsCoin = fields.Int32("free_sns_coin"),
-            PaymentSnsCoin = fields.Int32("payment_sns_coin"),
-        };
-    }
+    public static GetGameServiceDataResponseData DeserializeGetGameServiceDataResponseData(Dictionary<string, object?>? jsonDict) => ReadLinkedAccount<GetGameServiceDataResponseData>(jsonDict);
 
-    public static GetNorvuIdDataResponse DeserializeGetNorvuIdDataResponse(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(GetNorvuIdDataResponse));
-        return new GetNorvuIdDataResponse
-        {
-            UserId = fields.Int32("user_id"),
-            AuthorizationKey = fields.String("authorization_key"),
-            Name = fields.String("name"),
-            Rank = fields.Int32("rank"),
-            LastLoginAt = fields.Int64("last_login_at"),
-            FreeSnsCoin = fields.Int32("free_sns_coin"),
-            PaymentSnsCoin = fields.Int32("payment_sns_coin"),
-        };
-    }
+    public static GetNorvuIdDataResponse DeserializeGetNorvuIdDataResponse(Dictionary<string, object?>? jsonDict) => ReadLinkedAccount<GetNorvuIdDataResponse>(jsonDict);
 
     public static LinkFacebookResponse DeserializeLinkFacebookResponse(Dictionary<string, object?>? jsonDict)
     {
@@ -178,4 +113,20 @@ public static partial class Serialization
     public static TwitterAPIErrorResponse DeserializeTwitterAPIErrorResponse(Dictionary<string, object?>? jsonDict) => new();
 
     public static SignInWithAppleAPIErrorResponse DeserializeSignInWithAppleAPIErrorResponse(Dictionary<string, object?>? jsonDict) => new();
+
+    private static T ReadLinkedAccount<T>(Dictionary<string, object?>? jsonDict)
+        where T : ILinkedAccount, new()
+    {
+        var fields = new JsonFields(jsonDict, typeof(T).Name);
+        return new T
+        {
+            UserId = fields.Int32("user_id"),
+            AuthorizationKey = fields.String("authorization_key"),
+            Name = fields.String("name"),
+            Rank = fields.Int32("rank"),
+            LastLoginAt = fields.Int64("last_login_at"),
+            FreeSnsCoin = fields.Int32("free_sns_coin"),
+            PaymentSnsCoin = fields.Int32("payment_sns_coin"),
+        };
+    }
 }

@@ -45,27 +45,9 @@ public static partial class Serialization
         };
     }
 
-    public static GooglePurchaseResponse DeserializeGooglePurchaseResponse(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(GooglePurchaseResponse));
-        return new GooglePurchaseResponse
-        {
-            UserModel = fields.Record("user_model", DeserializeUserModel),
-            PresentCount = fields.Int32("present_count"),
-            SubscriptionLpStatus = fields.Record("subscription_lp_status", DeserializeSubscriptionLpStatus),
-        };
-    }
+    public static GooglePurchaseResponse DeserializeGooglePurchaseResponse(Dictionary<string, object?>? jsonDict) => ReadValidatedPurchase<GooglePurchaseResponse>(jsonDict);
 
-    public static DebugBillingResponse DeserializeDebugBillingResponse(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(DebugBillingResponse));
-        return new DebugBillingResponse
-        {
-            UserModel = fields.Record("user_model", DeserializeUserModel),
-            PresentCount = fields.Int32("present_count"),
-            SubscriptionLpStatus = fields.Record("subscription_lp_status", DeserializeSubscriptionLpStatus),
-        };
-    }
+    public static DebugBillingResponse DeserializeDebugBillingResponse(Dictionary<string, object?>? jsonDict) => ReadValidatedPurchase<DebugBillingResponse>(jsonDict);
 
     public static ApplePurchaseResponse DeserializeApplePurchaseResponse(Dictionary<string, object?>? jsonDict)
     {
@@ -81,108 +63,25 @@ public static partial class Serialization
         };
     }
 
-    public static ApplePurchaseExceptionResponse DeserializeApplePurchaseExceptionResponse(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(ApplePurchaseExceptionResponse));
-        return new ApplePurchaseExceptionResponse
-        {
-            ResultCode = fields.Int32("result_code"),
-            Message = fields.String("message"),
-        };
-    }
+    public static ApplePurchaseExceptionResponse DeserializeApplePurchaseExceptionResponse(Dictionary<string, object?>? jsonDict) => ReadPurchaseFailure<ApplePurchaseExceptionResponse>(jsonDict);
 
-    public static GooglePurchaseExceptionResponse DeserializeGooglePurchaseExceptionResponse(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(GooglePurchaseExceptionResponse));
-        return new GooglePurchaseExceptionResponse
-        {
-            ResultCode = fields.Int32("result_code"),
-            Message = fields.String("message"),
-        };
-    }
+    public static GooglePurchaseExceptionResponse DeserializeGooglePurchaseExceptionResponse(Dictionary<string, object?>? jsonDict) => ReadPurchaseFailure<GooglePurchaseExceptionResponse>(jsonDict);
 
-    public static PrePurchaseExceptionResponse DeserializePrePurchaseExceptionResponse(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(PrePurchaseExceptionResponse));
-        return new PrePurchaseExceptionResponse
-        {
-            ResultCode = fields.Int32("result_code"),
-            Message = fields.String("message"),
-        };
-    }
+    public static PrePurchaseExceptionResponse DeserializePrePurchaseExceptionResponse(Dictionary<string, object?>? jsonDict) => ReadPurchaseFailure<PrePurchaseExceptionResponse>(jsonDict);
 
-    public static DebugBillingExceptionResponse DeserializeDebugBillingExceptionResponse(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(DebugBillingExceptionResponse));
-        return new DebugBillingExceptionResponse
-        {
-            ResultCode = fields.Int32("result_code"),
-            Message = fields.String("message"),
-        };
-    }
+    public static DebugBillingExceptionResponse DeserializeDebugBillingExceptionResponse(Dictionary<string, object?>? jsonDict) => ReadPurchaseFailure<DebugBillingExceptionResponse>(jsonDict);
 
-    public static RestoreAppleSubscriptionResponse DeserializeRestoreAppleSubscriptionResponse(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(RestoreAppleSubscriptionResponse));
-        return new RestoreAppleSubscriptionResponse
-        {
-            UserModel = fields.Record("user_model", DeserializeUserModel),
-            Age = fields.NullableInt32("age"),
-            UserBillingInfo = fields.Record("user_billing_info", DeserializeUserBilling),
-        };
-    }
+    public static RestoreAppleSubscriptionResponse DeserializeRestoreAppleSubscriptionResponse(Dictionary<string, object?>? jsonDict) => ReadSubscriptionChange<RestoreAppleSubscriptionResponse>(jsonDict);
 
-    public static RestoreGoogleSubscriptionResponse DeserializeRestoreGoogleSubscriptionResponse(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(RestoreGoogleSubscriptionResponse));
-        return new RestoreGoogleSubscriptionResponse
-        {
-            UserModel = fields.Record("user_model", DeserializeUserModel),
-            Age = fields.NullableInt32("age"),
-            UserBillingInfo = fields.Record("user_billing_info", DeserializeUserBilling),
-        };
-    }
+    public static RestoreGoogleSubscriptionResponse DeserializeRestoreGoogleSubscriptionResponse(Dictionary<string, object?>? jsonDict) => ReadSubscriptionChange<RestoreGoogleSubscriptionResponse>(jsonDict);
 
-    public static UpdateSubscriptionResponse DeserializeUpdateSubscriptionResponse(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(UpdateSubscriptionResponse));
-        return new UpdateSubscriptionResponse
-        {
-            UserModel = fields.Record("user_model", DeserializeUserModel),
-            Age = fields.NullableInt32("age"),
-            UserBillingInfo = fields.Record("user_billing_info", DeserializeUserBilling),
-        };
-    }
+    public static UpdateSubscriptionResponse DeserializeUpdateSubscriptionResponse(Dictionary<string, object?>? jsonDict) => ReadSubscriptionChange<UpdateSubscriptionResponse>(jsonDict);
 
-    public static RestoreAppleSubscriptionExceptionResponse DeserializeRestoreAppleSubscriptionExceptionResponse(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(RestoreAppleSubscriptionExceptionResponse));
-        return new RestoreAppleSubscriptionExceptionResponse
-        {
-            ResultCode = fields.Enum<PurchasedResponseKind>("result_code"),
-            Message = fields.String("message"),
-        };
-    }
+    public static RestoreAppleSubscriptionExceptionResponse DeserializeRestoreAppleSubscriptionExceptionResponse(Dictionary<string, object?>? jsonDict) => ReadSubscriptionFailure<RestoreAppleSubscriptionExceptionResponse>(jsonDict);
 
-    public static RestoreGoogleSubscriptionExceptionResponse DeserializeRestoreGoogleSubscriptionExceptionResponse(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(RestoreGoogleSubscriptionExceptionResponse));
-        return new RestoreGoogleSubscriptionExceptionResponse
-        {
-            ResultCode = fields.Enum<PurchasedResponseKind>("result_code"),
-            Message = fields.String("message"),
-        };
-    }
+    public static RestoreGoogleSubscriptionExceptionResponse DeserializeRestoreGoogleSubscriptionExceptionResponse(Dictionary<string, object?>? jsonDict) => ReadSubscriptionFailure<RestoreGoogleSubscriptionExceptionResponse>(jsonDict);
 
-    public static UpdateSubscriptionExceptionResponse DeserializeUpdateSubscriptionExceptionResponse(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(UpdateSubscriptionExceptionResponse));
-        return new UpdateSubscriptionExceptionResponse
-        {
-            ResultCode = fields.Enum<PurchasedResponseKind>("result_code"),
-            Message = fields.String("message"),
-        };
-    }
+    public static UpdateSubscriptionExceptionResponse DeserializeUpdateSubscriptionExceptionResponse(Dictionary<string, object?>? jsonDict) => ReadSubscriptionFailure<UpdateSubscriptionExceptionResponse>(jsonDict);
 
     public static UpdateSubscriptionLpHealResponse DeserializeUpdateSubscriptionLpHealResponse(Dictionary<string, object?>? jsonDict)
     {
@@ -217,4 +116,50 @@ public static partial class Serialization
     public static SaveUserBirthErrorResponse DeserializeSaveUserBirthErrorResponse(Dictionary<string, object?>? jsonDict) => new();
 
     public static SavePurchaseOperationResponse DeserializeSavePurchaseOperationResponse(Dictionary<string, object?>? jsonDict) => new();
+
+    private static T ReadValidatedPurchase<T>(Dictionary<string, object?>? jsonDict)
+        where T : IValidatedPurchase, new()
+    {
+        var fields = new JsonFields(jsonDict, typeof(T).Name);
+        return new T
+        {
+            UserModel = fields.Record("user_model", DeserializeUserModel),
+            PresentCount = fields.Int32("present_count"),
+            SubscriptionLpStatus = fields.Record("subscription_lp_status", DeserializeSubscriptionLpStatus),
+        };
+    }
+
+    private static T ReadPurchaseFailure<T>(Dictionary<string, object?>? jsonDict)
+        where T : IPurchaseFailure, new()
+    {
+        var fields = new JsonFields(jsonDict, typeof(T).Name);
+        return new T
+        {
+            ResultCode = fields.Int32("result_code"),
+            Message = fields.String("message"),
+        };
+    }
+
+    private static T ReadSubscriptionChange<T>(Dictionary<string, object?>? jsonDict)
+        where T : ISubscriptionChange, new()
+    {
+        var fields = new JsonFields(jsonDict, typeof(T).Name);
+        return new T
+        {
+            UserModel = fields.Record("user_model", DeserializeUserModel),
+            Age = fields.NullableInt32("age"),
+            UserBillingInfo = fields.Record("user_billing_info", DeserializeUserBilling),
+        };
+    }
+
+    private static T ReadSubscriptionFailure<T>(Dictionary<string, object?>? jsonDict)
+        where T : ISubscriptionFailure, new()
+    {
+        var fields = new JsonFields(jsonDict, typeof(T).Name);
+        return new T
+        {
+            ResultCode = fields.Enum<PurchasedResponseKind>("result_code"),
+            Message = fields.String("message"),
+        };
+    }
 }

@@ -57,40 +57,9 @@ public static partial class Serialization
         };
     }
 
-    public static LiveEventRallyRankingReward DeserializeLiveEventRallyRankingReward(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(LiveEventRallyRankingReward));
-        return new LiveEventRallyRankingReward
-        {
-            RewardGrade = fields.Int32("reward_grade"),
-            RewardRangeTop = fields.Int32("reward_range_top"),
-            RewardRangeBottom = fields.NullableInt32("reward_range_bottom"),
-            BorderRanking = fields.Int32("border_ranking"),
-            BorderPoint = fields.Int32("border_point"),
-            ItemList = fields.List("item_list", Converters.ItemElement),
-        };
-    }
+    public static LiveEventRallyRankingReward DeserializeLiveEventRallyRankingReward(Dictionary<string, object?>? jsonDict) => ReadEventRankingReward<LiveEventRallyRankingReward>(jsonDict);
 
-    public static LiveEventRallyRankingUser DeserializeLiveEventRallyRankingUser(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(LiveEventRallyRankingUser));
-        return new LiveEventRallyRankingUser
-        {
-            UserId = fields.Int32("user_id"),
-            Name = fields.String("name"),
-            Level = fields.Int32("level"),
-            LeaderCardIdolLoveLevel = fields.Int32("leader_card_idol_love_level"),
-            LeaderCardId = fields.Int32("leader_card_id"),
-            LeaderCardLevel = fields.Int32("leader_card_level"),
-            LeaderCardImageStep = fields.Enum<CardImageStep>("leader_card_image_step"),
-            LeaderCardGrade = fields.Int32("leader_card_grade"),
-            LeaderCardCrownStep = fields.NullableInt32("leader_card_crown_step"),
-            IsFriend = fields.Bool("is_friend"),
-            Ranking = fields.Int32("ranking"),
-            Point = fields.Int32("point"),
-            StickerId = fields.NullableInt32("sticker_id"),
-        };
-    }
+    public static LiveEventRallyRankingUser DeserializeLiveEventRallyRankingUser(Dictionary<string, object?>? jsonDict) => ReadEventRankingUser<LiveEventRallyRankingUser>(jsonDict);
 
     public static FetchLiveEventRallyRankingResponse DeserializeFetchLiveEventRallyRankingResponse(Dictionary<string, object?>? jsonDict)
     {
@@ -103,16 +72,7 @@ public static partial class Serialization
         };
     }
 
-    public static EventRallyRecoverableExceptionResponse DeserializeEventRallyRecoverableExceptionResponse(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(EventRallyRecoverableExceptionResponse));
-        return new EventRallyRecoverableExceptionResponse
-        {
-            TitleKey = fields.String("title_key"),
-            MessageKey = fields.String("message_key"),
-            BackToTitle = fields.Bool("back_to_title"),
-        };
-    }
+    public static EventRallyRecoverableExceptionResponse DeserializeEventRallyRecoverableExceptionResponse(Dictionary<string, object?>? jsonDict) => ReadEventRecoverableFailure<EventRallyRecoverableExceptionResponse>(jsonDict);
 
     public static FinishLiveEventMapResponse DeserializeFinishLiveEventMapResponse(Dictionary<string, object?>? jsonDict)
     {
@@ -131,27 +91,9 @@ public static partial class Serialization
         };
     }
 
-    public static FetchLiveEventMapRankingResponse DeserializeFetchLiveEventMapRankingResponse(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(FetchLiveEventMapRankingResponse));
-        return new FetchLiveEventMapRankingResponse
-        {
-            RankingRewardList = fields.List("ranking_reward_list", Converters.LiveEventMapRankingRewardElement),
-            RankingUserList = fields.List("ranking_user_list", Converters.LiveEventMapRankingUserElement),
-            IsFixedRanking = fields.Bool("is_fixed_ranking"),
-        };
-    }
+    public static FetchLiveEventMapRankingResponse DeserializeFetchLiveEventMapRankingResponse(Dictionary<string, object?>? jsonDict) => ReadMapRanking<FetchLiveEventMapRankingResponse>(jsonDict);
 
-    public static LiveEventMapRanking DeserializeLiveEventMapRanking(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(LiveEventMapRanking));
-        return new LiveEventMapRanking
-        {
-            RankingRewardList = fields.List("ranking_reward_list", Converters.LiveEventMapRankingRewardElement),
-            RankingUserList = fields.List("ranking_user_list", Converters.LiveEventMapRankingUserElement),
-            IsFixedRanking = fields.Bool("is_fixed_ranking"),
-        };
-    }
+    public static LiveEventMapRanking DeserializeLiveEventMapRanking(Dictionary<string, object?>? jsonDict) => ReadMapRanking<LiveEventMapRanking>(jsonDict);
 
     public static EventMapRecoverableExceptionResponse DeserializeEventMapRecoverableExceptionResponse(Dictionary<string, object?>? jsonDict)
     {
@@ -162,10 +104,15 @@ public static partial class Serialization
         };
     }
 
-    public static LiveEventMapRankingReward DeserializeLiveEventMapRankingReward(Dictionary<string, object?>? jsonDict)
+    public static LiveEventMapRankingReward DeserializeLiveEventMapRankingReward(Dictionary<string, object?>? jsonDict) => ReadEventRankingReward<LiveEventMapRankingReward>(jsonDict);
+
+    public static LiveEventMapRankingUser DeserializeLiveEventMapRankingUser(Dictionary<string, object?>? jsonDict) => ReadEventRankingUser<LiveEventMapRankingUser>(jsonDict);
+
+    private static T ReadEventRankingReward<T>(Dictionary<string, object?>? jsonDict)
+        where T : IEventRankingReward, new()
     {
-        var fields = new JsonFields(jsonDict, nameof(LiveEventMapRankingReward));
-        return new LiveEventMapRankingReward
+        var fields = new JsonFields(jsonDict, typeof(T).Name);
+        return new T
         {
             RewardGrade = fields.Int32("reward_grade"),
             RewardRangeTop = fields.Int32("reward_range_top"),
@@ -176,10 +123,11 @@ public static partial class Serialization
         };
     }
 
-    public static LiveEventMapRankingUser DeserializeLiveEventMapRankingUser(Dictionary<string, object?>? jsonDict)
+    private static T ReadEventRankingUser<T>(Dictionary<string, object?>? jsonDict)
+        where T : IEventRankingUser, new()
     {
-        var fields = new JsonFields(jsonDict, nameof(LiveEventMapRankingUser));
-        return new LiveEventMapRankingUser
+        var fields = new JsonFields(jsonDict, typeof(T).Name);
+        return new T
         {
             UserId = fields.Int32("user_id"),
             Name = fields.String("name"),
@@ -194,6 +142,30 @@ public static partial class Serialization
             Ranking = fields.Int32("ranking"),
             Point = fields.Int32("point"),
             StickerId = fields.NullableInt32("sticker_id"),
+        };
+    }
+
+    private static T ReadEventRecoverableFailure<T>(Dictionary<string, object?>? jsonDict)
+        where T : IEventRecoverableFailure, new()
+    {
+        var fields = new JsonFields(jsonDict, typeof(T).Name);
+        return new T
+        {
+            TitleKey = fields.String("title_key"),
+            MessageKey = fields.String("message_key"),
+            BackToTitle = fields.Bool("back_to_title"),
+        };
+    }
+
+    private static T ReadMapRanking<T>(Dictionary<string, object?>? jsonDict)
+        where T : IMapRanking, new()
+    {
+        var fields = new JsonFields(jsonDict, typeof(T).Name);
+        return new T
+        {
+            RankingRewardList = fields.List("ranking_reward_list", Converters.LiveEventMapRankingRewardElement),
+            RankingUserList = fields.List("ranking_user_list", Converters.LiveEventMapRankingUserElement),
+            IsFixedRanking = fields.Bool("is_fixed_ranking"),
         };
     }
 }

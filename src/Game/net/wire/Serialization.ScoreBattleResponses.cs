@@ -71,14 +71,5 @@ public static partial class Serialization
         };
     }
 
-    public static EventScoreBattleRecoverableExceptionResponse DeserializeEventScoreBattleRecoverableExceptionResponse(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(EventScoreBattleRecoverableExceptionResponse));
-        return new EventScoreBattleRecoverableExceptionResponse
-        {
-            TitleKey = fields.String("title_key"),
-            MessageKey = fields.String("message_key"),
-            BackToTitle = fields.Bool("back_to_title"),
-        };
-    }
+    public static EventScoreBattleRecoverableExceptionResponse DeserializeEventScoreBattleRecoverableExceptionResponse(Dictionary<string, object?>? jsonDict) => ReadEventRecoverableFailure<EventScoreBattleRecoverableExceptionResponse>(jsonDict);
 }

@@ -66,35 +66,11 @@ public static partial class Serialization
         };
     }
 
-    public static PurchaseByBailoutResponse DeserializePurchaseByBailoutResponse(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(PurchaseByBailoutResponse));
-        return new PurchaseByBailoutResponse
-        {
-            UserModel = fields.Record("user_model", DeserializeUserModel),
-            PresentCount = fields.Int32("present_count"),
-        };
-    }
+    public static PurchaseByBailoutResponse DeserializePurchaseByBailoutResponse(Dictionary<string, object?>? jsonDict) => ReadExchangePurchase<PurchaseByBailoutResponse>(jsonDict);
 
-    public static PurchaseByEventRallyMoneyResponse DeserializePurchaseByEventRallyMoneyResponse(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(PurchaseByEventRallyMoneyResponse));
-        return new PurchaseByEventRallyMoneyResponse
-        {
-            UserModel = fields.Record("user_model", DeserializeUserModel),
-            PresentCount = fields.Int32("present_count"),
-        };
-    }
+    public static PurchaseByEventRallyMoneyResponse DeserializePurchaseByEventRallyMoneyResponse(Dictionary<string, object?>? jsonDict) => ReadExchangePurchase<PurchaseByEventRallyMoneyResponse>(jsonDict);
 
-    public static PurchaseByMemorialBangleResponse DeserializePurchaseByMemorialBangleResponse(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(PurchaseByMemorialBangleResponse));
-        return new PurchaseByMemorialBangleResponse
-        {
-            UserModel = fields.Record("user_model", DeserializeUserModel),
-            PresentCount = fields.Int32("present_count"),
-        };
-    }
+    public static PurchaseByMemorialBangleResponse DeserializePurchaseByMemorialBangleResponse(Dictionary<string, object?>? jsonDict) => ReadExchangePurchase<PurchaseByMemorialBangleResponse>(jsonDict);
 
     public static PurchaseByMedalResponse DeserializePurchaseByMedalResponse(Dictionary<string, object?>? jsonDict)
     {
@@ -121,6 +97,17 @@ public static partial class Serialization
         {
             UserModel = fields.Record("user_model", DeserializeUserModel),
             PurchaseFailType = fields.Enum<PurchaseFailType>("purchase_fail_type"),
+        };
+    }
+
+    private static T ReadExchangePurchase<T>(Dictionary<string, object?>? jsonDict)
+        where T : IExchangePurchase, new()
+    {
+        var fields = new JsonFields(jsonDict, typeof(T).Name);
+        return new T
+        {
+            UserModel = fields.Record("user_model", DeserializeUserModel),
+            PresentCount = fields.Int32("present_count"),
         };
     }
 }

@@ -5,57 +5,17 @@ namespace Wendrel;
 
 public static partial class Serialization
 {
-    public static StoryEventCountdownMasterRow DeserializeStoryEventCountdownMasterRow(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(StoryEventCountdownMasterRow));
-        return new StoryEventCountdownMasterRow
-        {
-            Id = fields.Int32("id"),
-            EventCountdownId = fields.Int32("event_countdown_id"),
-            EpisodeNo = fields.Int32("episode_no"),
-            FileName = fields.String("file_name"),
-            StoryEventPoint = fields.Int32("story_event_point"),
-        };
-    }
+    public static StoryEventCountdownMasterRow DeserializeStoryEventCountdownMasterRow(Dictionary<string, object?>? jsonDict) =>
+        ReadStoryEpisodeRow<StoryEventCountdownMasterRow>(jsonDict, "event_countdown_id", static (row, id) => row.EventCountdownId = id);
 
-    public static StoryEventMapMasterRow DeserializeStoryEventMapMasterRow(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(StoryEventMapMasterRow));
-        return new StoryEventMapMasterRow
-        {
-            Id = fields.Int32("id"),
-            EventMapId = fields.Int32("event_map_id"),
-            EpisodeNo = fields.Int32("episode_no"),
-            FileName = fields.String("file_name"),
-            StoryEventPoint = fields.Int32("story_event_point"),
-        };
-    }
+    public static StoryEventMapMasterRow DeserializeStoryEventMapMasterRow(Dictionary<string, object?>? jsonDict) =>
+        ReadStoryEpisodeRow<StoryEventMapMasterRow>(jsonDict, "event_map_id", static (row, id) => row.EventMapId = id);
 
-    public static StoryEventMarathonMasterRow DeserializeStoryEventMarathonMasterRow(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(StoryEventMarathonMasterRow));
-        return new StoryEventMarathonMasterRow
-        {
-            Id = fields.Int32("id"),
-            EventMarathonId = fields.Int32("event_marathon_id"),
-            EpisodeNo = fields.Int32("episode_no"),
-            FileName = fields.String("file_name"),
-            StoryEventPoint = fields.Int32("story_event_point"),
-        };
-    }
+    public static StoryEventMarathonMasterRow DeserializeStoryEventMarathonMasterRow(Dictionary<string, object?>? jsonDict) =>
+        ReadStoryEpisodeRow<StoryEventMarathonMasterRow>(jsonDict, "event_marathon_id", static (row, id) => row.EventMarathonId = id);
 
-    public static StoryEventRallyMasterRow DeserializeStoryEventRallyMasterRow(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(StoryEventRallyMasterRow));
-        return new StoryEventRallyMasterRow
-        {
-            Id = fields.Int32("id"),
-            EventRallyId = fields.Int32("event_rally_id"),
-            EpisodeNo = fields.Int32("episode_no"),
-            FileName = fields.String("file_name"),
-            StoryEventPoint = fields.Int32("story_event_point"),
-        };
-    }
+    public static StoryEventRallyMasterRow DeserializeStoryEventRallyMasterRow(Dictionary<string, object?>? jsonDict) =>
+        ReadStoryEpisodeRow<StoryEventRallyMasterRow>(jsonDict, "event_rally_id", static (row, id) => row.EventRallyId = id);
 
     public static StoryEventMissionMasterRow DeserializeStoryEventMissionMasterRow(Dictionary<string, object?>? jsonDict)
     {
@@ -71,88 +31,48 @@ public static partial class Serialization
         };
     }
 
-    public static StoryEventCountdownSummaryMasterRow DeserializeStoryEventCountdownSummaryMasterRow(Dictionary<string, object?>? jsonDict)
+    public static StoryEventCountdownSummaryMasterRow DeserializeStoryEventCountdownSummaryMasterRow(Dictionary<string, object?>? jsonDict) =>
+        ReadStorySummaryRow<StoryEventCountdownSummaryMasterRow>(jsonDict, "event_countdown_id", static (row, id) => row.EventCountdownId = id);
+
+    public static StoryEventMapSummaryMasterRow DeserializeStoryEventMapSummaryMasterRow(Dictionary<string, object?>? jsonDict) =>
+        ReadStorySummaryRow<StoryEventMapSummaryMasterRow>(jsonDict, "event_map_id", static (row, id) => row.EventMapId = id);
+
+    public static StoryEventMarathonSummaryMasterRow DeserializeStoryEventMarathonSummaryMasterRow(Dictionary<string, object?>? jsonDict) =>
+        ReadStorySummaryRow<StoryEventMarathonSummaryMasterRow>(jsonDict, "event_marathon_id", static (row, id) => row.EventMarathonId = id);
+
+    public static StoryEventMissionSummaryMasterRow DeserializeStoryEventMissionSummaryMasterRow(Dictionary<string, object?>? jsonDict) =>
+        ReadStorySummaryRow<StoryEventMissionSummaryMasterRow>(jsonDict, "event_mission_story_setting_id", static (row, id) => row.EventMissionStorySettingId = id);
+
+    public static StoryEventRallySummaryMasterRow DeserializeStoryEventRallySummaryMasterRow(Dictionary<string, object?>? jsonDict) =>
+        ReadStorySummaryRow<StoryEventRallySummaryMasterRow>(jsonDict, "event_rally_id", static (row, id) => row.EventRallyId = id);
+
+    /// <remarks>The event id key is read second, as the rows carry it.</remarks>
+    private static T ReadStoryEpisodeRow<T>(Dictionary<string, object?>? jsonDict, string eventIdKey, Action<T, int> setEventId)
+        where T : class, IStoryEpisodeRow, new()
     {
-        var fields = new JsonFields(jsonDict, nameof(StoryEventCountdownSummaryMasterRow));
-        return new StoryEventCountdownSummaryMasterRow
-        {
-            Id = fields.Int32("id"),
-            EventCountdownId = fields.Int32("event_countdown_id"),
-            Title = fields.String("title"),
-            Description = fields.String("description"),
-            BackgroundAssetPath = fields.String("background_asset_path"),
-            BannerAssetPath = fields.String("banner_asset_path"),
-            Alignment = fields.NullableEnum<TextHorizontalAlignment>("alignment"),
-            FontOutline = fields.Bool("font_outline"),
-            FontOutlineColor = fields.String("font_outline_color"),
-        };
+        var fields = new JsonFields(jsonDict, typeof(T).Name);
+        var row = new T { Id = fields.Int32("id") };
+        setEventId(row, fields.Int32(eventIdKey));
+        row.EpisodeNo = fields.Int32("episode_no");
+        row.FileName = fields.String("file_name");
+        row.StoryEventPoint = fields.Int32("story_event_point");
+        return row;
     }
 
-    public static StoryEventMapSummaryMasterRow DeserializeStoryEventMapSummaryMasterRow(Dictionary<string, object?>? jsonDict)
+    /// <remarks>The event id key is read second, as the rows carry it.</remarks>
+    private static T ReadStorySummaryRow<T>(Dictionary<string, object?>? jsonDict, string eventIdKey, Action<T, int> setEventId)
+        where T : class, IStorySummaryRow, new()
     {
-        var fields = new JsonFields(jsonDict, nameof(StoryEventMapSummaryMasterRow));
-        return new StoryEventMapSummaryMasterRow
-        {
-            Id = fields.Int32("id"),
-            EventMapId = fields.Int32("event_map_id"),
-            Title = fields.String("title"),
-            Description = fields.String("description"),
-            BackgroundAssetPath = fields.String("background_asset_path"),
-            BannerAssetPath = fields.String("banner_asset_path"),
-            Alignment = fields.NullableEnum<TextHorizontalAlignment>("alignment"),
-            FontOutline = fields.Bool("font_outline"),
-            FontOutlineColor = fields.String("font_outline_color"),
-        };
-    }
-
-    public static StoryEventMarathonSummaryMasterRow DeserializeStoryEventMarathonSummaryMasterRow(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(StoryEventMarathonSummaryMasterRow));
-        return new StoryEventMarathonSummaryMasterRow
-        {
-            Id = fields.Int32("id"),
-            EventMarathonId = fields.Int32("event_marathon_id"),
-            Title = fields.String("title"),
-            Description = fields.String("description"),
-            BackgroundAssetPath = fields.String("background_asset_path"),
-            BannerAssetPath = fields.String("banner_asset_path"),
-            Alignment = fields.NullableEnum<TextHorizontalAlignment>("alignment"),
-            FontOutline = fields.Bool("font_outline"),
-            FontOutlineColor = fields.String("font_outline_color"),
-        };
-    }
-
-    public static StoryEventMissionSummaryMasterRow DeserializeStoryEventMissionSummaryMasterRow(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(StoryEventMissionSummaryMasterRow));
-        return new StoryEventMissionSummaryMasterRow
-        {
-            Id = fields.Int32("id"),
-            EventMissionStorySettingId = fields.Int32("event_mission_story_setting_id"),
-            Title = fields.String("title"),
-            Description = fields.String("description"),
-            BackgroundAssetPath = fields.String("background_asset_path"),
-            BannerAssetPath = fields.String("banner_asset_path"),
-            Alignment = fields.NullableEnum<TextHorizontalAlignment>("alignment"),
-            FontOutline = fields.Bool("font_outline"),
-            FontOutlineColor = fields.String("font_outline_color"),
-        };
-    }
-
-    public static StoryEventRallySummaryMasterRow DeserializeStoryEventRallySummaryMasterRow(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(StoryEventRallySummaryMasterRow));
-        return new StoryEventRallySummaryMasterRow
-        {
-            Id = fields.Int32("id"),
-            EventRallyId = fields.Int32("event_rally_id"),
-            Title = fields.String("title"),
-            Description = fields.String("description"),
-            BackgroundAssetPath = fields.String("background_asset_path"),
-            BannerAssetPath = fields.String("banner_asset_path"),
-            Alignment = fields.NullableEnum<TextHorizontalAlignment>("alignment"),
-            FontOutline = fields.Bool("font_outline"),
-            FontOutlineColor = fields.String("font_outline_color"),
-        };
+        var fields = new JsonFields(jsonDict, typeof(T).Name);
+        var row = new T { Id = fields.Int32("id") };
+        setEventId(row, fields.Int32(eventIdKey));
+        row.Title = fields.String("title");
+        row.Description = fields.String("description");
+        row.BackgroundAssetPath = fields.String("background_asset_path");
+        row.BannerAssetPath = fields.String("banner_asset_path");
+        row.Alignment = fields.NullableEnum<TextHorizontalAlignment>("alignment");
+        row.FontOutline = fields.Bool("font_outline");
+        row.FontOutlineColor = fields.String("font_outline_color");
+        return row;
     }
 }

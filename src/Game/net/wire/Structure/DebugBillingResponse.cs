@@ -1,7 +1,7 @@
 namespace Wendrel.Structure;
 
 /// <summary>A validated purchase.</summary>
-public sealed class DebugBillingResponse : IDeserializable
+public sealed class DebugBillingResponse : IDeserializable, IValidatedPurchase
 {
     /// <summary>The changed parts of the user model, merged into the client state.</summary>
     public UserModel? UserModel { get; set; }

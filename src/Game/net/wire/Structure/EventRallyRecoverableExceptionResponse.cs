@@ -1,7 +1,7 @@
 namespace Wendrel.Structure;
 
 /// <summary>The rally request was refused.</summary>
-public sealed class EventRallyRecoverableExceptionResponse : IDeserializable
+public sealed class EventRallyRecoverableExceptionResponse : IDeserializable, IEventRecoverableFailure
 {
     /// <summary>Id of the localized dialog title, looked up with no format arguments.</summary>
     public string? TitleKey { get; set; }

@@ -1,7 +1,7 @@
 namespace Wendrel.Structure;
 
 /// <summary>The battle request was refused; the client shows an error dialog built from it.</summary>
-public sealed class EventScoreBattleRecoverableExceptionResponse : IDeserializable
+public sealed class EventScoreBattleRecoverableExceptionResponse : IDeserializable, IEventRecoverableFailure
 {
     /// <summary>Id of the localized dialog title, looked up with no format arguments.</summary>
     public string? TitleKey { get; set; }

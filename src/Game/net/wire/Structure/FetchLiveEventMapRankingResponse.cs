@@ -1,7 +1,7 @@
 namespace Wendrel.Structure;
 
 /// <summary>The ranking of the current map event; the client copies the three members into its LiveEventMapRanking and takes the user's own rank from the entry with the user's id .</summary>
-public sealed class FetchLiveEventMapRankingResponse : IDeserializable
+public sealed class FetchLiveEventMapRankingResponse : IDeserializable, IMapRanking
 {
     /// <summary>The reward tiers.</summary>
     public List<LiveEventMapRankingReward?>? RankingRewardList { get; set; }

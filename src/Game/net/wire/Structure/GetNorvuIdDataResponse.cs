@@ -1,7 +1,7 @@
 namespace Wendrel.Structure;
 
 /// <summary>The reply of "/account/getNorvuIdDataBeforeLogin" and "/account/getNorvuIdDataAfterLogin".</summary>
-public sealed class GetNorvuIdDataResponse : IDeserializable
+public sealed class GetNorvuIdDataResponse : IDeserializable, ILinkedAccount
 {
     /// <summary>User id of the linked game account.</summary>
     public int UserId { get; set; }

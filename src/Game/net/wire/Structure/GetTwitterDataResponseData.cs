@@ -1,7 +1,7 @@
 namespace Wendrel.Structure;
 
 /// <summary>The reply of "/account/getNorvuIdDataBeforeLogin" and "/account/getNorvuIdDataAfterLogin".</summary>
-public sealed class GetTwitterDataResponseData : IDeserializable
+public sealed class GetTwitterDataResponseData : IDeserializable, ILinkedAccount
 {
     /// <summary>User id of the linked game account.</summary>
     public int UserId { get; set; }

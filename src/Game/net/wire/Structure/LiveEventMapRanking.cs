@@ -1,7 +1,7 @@
 namespace Wendrel.Structure;
 
 /// <summary>The same three members as FetchLiveEventMapRankingResponse, with the same keys.</summary>
-public sealed class LiveEventMapRanking : IDeserializable
+public sealed class LiveEventMapRanking : IDeserializable, IMapRanking
 {
     /// <summary>The reward tiers.</summary>
     public List<LiveEventMapRankingReward?>? RankingRewardList { get; set; }

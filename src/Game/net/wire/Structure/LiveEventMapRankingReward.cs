@@ -1,7 +1,7 @@
 namespace Wendrel.Structure;
 
 /// <summary>One reward tier of the map event ranking.</summary>
-public sealed class LiveEventMapRankingReward : IDeserializable
+public sealed class LiveEventMapRankingReward : IDeserializable, IEventRankingReward
 {
     /// <summary>Grade of the tier.</summary>
     public int RewardGrade { get; set; }

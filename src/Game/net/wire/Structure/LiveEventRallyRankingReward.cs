@@ -1,7 +1,7 @@
 namespace Wendrel.Structure;
 
 /// <summary>One reward tier of the ranking.</summary>
-public sealed class LiveEventRallyRankingReward : IDeserializable
+public sealed class LiveEventRallyRankingReward : IDeserializable, IEventRankingReward
 {
     /// <summary>Grade of the tier.</summary>
     public int RewardGrade { get; set; }

@@ -3,7 +3,7 @@ using Tolvane.DM.Dbapi;
 namespace Wendrel.Structure;
 
 /// <summary>One ranked player.</summary>
-public sealed class LiveEventRallyRankingUser : IDeserializable
+public sealed class LiveEventRallyRankingUser : IDeserializable, IEventRankingUser
 {
     /// <summary>User id of the player; the entry with the user's own id gives the user's own rank and points.</summary>
     public int UserId { get; set; }

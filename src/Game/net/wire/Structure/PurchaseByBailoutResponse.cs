@@ -1,7 +1,7 @@
 namespace Wendrel.Structure;
 
 /// <summary>The reply of "/shopBailout/purchaseByBailout".</summary>
-public sealed class PurchaseByBailoutResponse : IDeserializable
+public sealed class PurchaseByBailoutResponse : IDeserializable, IExchangePurchase
 {
     /// <summary>The changed parts of the user model.</summary>
     public UserModel? UserModel { get; set; }

@@ -1,7 +1,7 @@
 namespace Wendrel.Structure;
 
 /// <summary>The reply of "/eventRally/purchaseByEventRallyMoney".</summary>
-public sealed class PurchaseByEventRallyMoneyResponse : IDeserializable
+public sealed class PurchaseByEventRallyMoneyResponse : IDeserializable, IExchangePurchase
 {
     /// <summary>The changed parts of the user model.</summary>
     public UserModel? UserModel { get; set; }

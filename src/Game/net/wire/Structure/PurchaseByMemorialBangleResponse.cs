@@ -1,7 +1,7 @@
 namespace Wendrel.Structure;
 
 /// <summary>The reply of "/shopMemorialBangle/purchaseByMemorialBangle".</summary>
-public sealed class PurchaseByMemorialBangleResponse : IDeserializable
+public sealed class PurchaseByMemorialBangleResponse : IDeserializable, IExchangePurchase
 {
     /// <summary>The changed parts of the user model.</summary>
     public UserModel? UserModel { get; set; }

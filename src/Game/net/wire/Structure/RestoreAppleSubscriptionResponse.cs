@@ -1,7 +1,7 @@
 namespace Wendrel.Structure;
 
 /// <summary>The reply of "/billing/restoreAppleSubscription".</summary>
-public sealed class RestoreAppleSubscriptionResponse : IDeserializable
+public sealed class RestoreAppleSubscriptionResponse : IDeserializable, ISubscriptionChange
 {
     /// <summary>The changed parts of the user model after the restore or renewal, merged into the client state.</summary>
     public UserModel? UserModel { get; set; }

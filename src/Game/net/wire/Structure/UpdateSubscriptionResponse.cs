@@ -1,7 +1,7 @@
 namespace Wendrel.Structure;
 
 /// <summary>The reply of "/billing/updateSubscription".</summary>
-public sealed class UpdateSubscriptionResponse : IDeserializable
+public sealed class UpdateSubscriptionResponse : IDeserializable, ISubscriptionChange
 {
     /// <summary>The changed parts of the user model after the restore or renewal, merged into the client state.</summary>
     public UserModel? UserModel { get; set; }

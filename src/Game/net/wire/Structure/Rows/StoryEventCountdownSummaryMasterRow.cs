@@ -3,7 +3,7 @@ using Tolvane.DM.Dbapi;
 namespace Wendrel.Structure;
 
 /// <summary>The story chapter of one countdown event as a whole.</summary>
-public sealed class StoryEventCountdownSummaryMasterRow : IDeserializable
+public sealed class StoryEventCountdownSummaryMasterRow : IDeserializable, IStorySummaryRow
 {
     /// <summary>Summary id.</summary>
     public int Id { get; set; }

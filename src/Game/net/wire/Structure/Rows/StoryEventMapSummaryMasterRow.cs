@@ -3,7 +3,7 @@ using Tolvane.DM.Dbapi;
 namespace Wendrel.Structure;
 
 /// <summary>The story chapter of one map event as a whole.</summary>
-public sealed class StoryEventMapSummaryMasterRow : IDeserializable
+public sealed class StoryEventMapSummaryMasterRow : IDeserializable, IStorySummaryRow
 {
     /// <summary>Summary id.</summary>
     public int Id { get; set; }

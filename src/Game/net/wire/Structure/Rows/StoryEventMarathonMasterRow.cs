@@ -1,7 +1,7 @@
 namespace Wendrel.Structure;
 
 /// <summary>One episode of the story of a marathon event.</summary>
-public sealed class StoryEventMarathonMasterRow : IDeserializable
+public sealed class StoryEventMarathonMasterRow : IDeserializable, IStoryEpisodeRow
 {
     /// <summary>Story id; unique across the story rows of all event kinds, since the client keeps the player's read and unlock state of all of them in one table keyed by story id (the user model's story maps).</summary>
     public int Id { get; set; }

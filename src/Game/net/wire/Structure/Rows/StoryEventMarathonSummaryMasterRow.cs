@@ -3,7 +3,7 @@ using Tolvane.DM.Dbapi;
 namespace Wendrel.Structure;
 
 /// <summary>The story chapter of one marathon event as a whole.</summary>
-public sealed class StoryEventMarathonSummaryMasterRow : IDeserializable
+public sealed class StoryEventMarathonSummaryMasterRow : IDeserializable, IStorySummaryRow
 {
     /// <summary>Summary id.</summary>
     public int Id { get; set; }

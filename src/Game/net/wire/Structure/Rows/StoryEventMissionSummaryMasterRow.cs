@@ -3,7 +3,7 @@ using Tolvane.DM.Dbapi;
 namespace Wendrel.Structure;
 
 /// <summary>The story chapter of one mission event as a whole.</summary>
-public sealed class StoryEventMissionSummaryMasterRow : IDeserializable
+public sealed class StoryEventMissionSummaryMasterRow : IDeserializable, IStorySummaryRow
 {
     /// <summary>Summary id.</summary>
     public int Id { get; set; }

@@ -3,7 +3,7 @@ using Tolvane.DM.Dbapi;
 namespace Wendrel.Structure;
 
 /// <summary>The story chapter of one rally event as a whole.</summary>
-public sealed class StoryEventRallySummaryMasterRow : IDeserializable
+public sealed class StoryEventRallySummaryMasterRow : IDeserializable, IStorySummaryRow
 {
     /// <summary>Summary id.</summary>
     public int Id { get; set; }
