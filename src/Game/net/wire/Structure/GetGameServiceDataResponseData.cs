@@ -1,6 +1,6 @@
 namespace Wendrel.Structure;
 
-/// <summary>The reply of "/account/getNorvuIdDataBeforeLogin" and "/account/getNorvuIdDataAfterLogin".</summary>
+/// <summary>The game account linked to the platform game service account.</summary>
 public sealed class GetGameServiceDataResponseData : IDeserializable, ILinkedAccount
 {
     /// <summary>User id of the linked game account.</summary>

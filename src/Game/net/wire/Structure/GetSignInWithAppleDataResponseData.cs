@@ -1,6 +1,6 @@
 namespace Wendrel.Structure;
 
-/// <summary>The reply of "/account/getNorvuIdDataBeforeLogin" and "/account/getNorvuIdDataAfterLogin".</summary>
+/// <summary>The game account linked to the Sign in with Apple account.</summary>
 public sealed class GetSignInWithAppleDataResponseData : IDeserializable, ILinkedAccount
 {
     /// <summary>User id of the linked game account.</summary>
