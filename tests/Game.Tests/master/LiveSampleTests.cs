@@ -56,8 +56,8 @@ public sealed class LiveSampleTests : MasterDbTest
 
     public LiveSampleTests()
     {
-        TestMaster.Open(Folder, MasterContent.Sample());
-        TestMaster.OpenDictionary(Folder, LiveSample.DictionaryTag, LiveSample.Texts());
+        TestMasterDatabase.Open(Folder, MasterContent.Sample());
+        TestMasterDatabase.OpenDictionary(Folder, LiveSample.DictionaryTag, LiveSample.Texts());
     }
 
     public static TheoryData<string> ReaderNames => [.. Readers.Keys];

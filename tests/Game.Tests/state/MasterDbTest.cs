@@ -1,7 +1,8 @@
 using ContentBuilder.Master;
+using Engine.Hosting;
 using Game.Tests.Core;
-using Game.Tests.Master;
 using Mirrane.Sqlite;
+using Tolvane.Loader;
 using Wendrel;
 
 namespace Game.Tests.State;
@@ -9,15 +10,24 @@ namespace Game.Tests.State;
 /// <summary>A headless host with a data folder of its own and a database key set, every database closed afterwards.</summary>
 public abstract class MasterDbTest : CoreStaticsTest
 {
-    protected const string CipherKey = TestMaster.CipherKey;
+    protected const string CipherKey = TestMasterDatabase.CipherKey;
 
     protected MasterDbTest()
+        : this(Directory.CreateTempSubdirectory("masterdb-").FullName)
+    {
+    }
+
+    private MasterDbTest(string folder)
+        : base(new HeadlessHostOptions { PersistentDataPath = folder })
     {
         Reset();
-        Folder = Directory.CreateTempSubdirectory("masterdb-").FullName;
-        MasterData.DataFolder = Folder;
+        Folder = PathResolver.BasePath;
+        Directory.CreateDirectory(Folder);
         ServerConfig.Use(Settings(CipherKey));
+        _root = folder;
     }
+
+    private readonly string _root;
 
     /// <summary>The data folder of the metadata and database files.</summary>
     protected string Folder { get; }
@@ -25,12 +35,12 @@ public abstract class MasterDbTest : CoreStaticsTest
     public override void Dispose()
     {
         Reset();
-        Directory.Delete(Folder, recursive: true);
         base.Dispose();
+        Directory.Delete(_root, recursive: true);
         GC.SuppressFinalize(this);
     }
 
-    protected static ServerSettings Settings(string cipherKey) => TestMaster.Settings(cipherKey);
+    protected static ServerSettings Settings(string cipherKey) => TestMasterDatabase.Settings(cipherKey);
 
     /// <summary>Writes an encrypted database into the data folder and returns its full path.</summary>
     protected string WriteDb(string fileName, string schema, Action<SQLiteDB> fill, string cipherKey = CipherKey)
@@ -58,10 +68,10 @@ public abstract class MasterDbTest : CoreStaticsTest
         Sqlite.CloseAll();
         MasterData.Downloader = null;
         MasterData.Reset();
-        MasterData.DataFolder = null;
+        PathResolver.Reset();
         ServerConfig.Reset();
         Tolvane.DM.Dbapi.Cache.Clear();
-        AssetMasterData.PackUrlRequest = null;
+        AssetMasterData.PackUrlSource = null;
         Tolvane.DM.LocaleDM.DicState = null;
     }
 }

@@ -2,12 +2,12 @@ using ContentBuilder.Master;
 using Game.Tests.Net;
 using Wendrel;
 
-namespace Game.Tests.Master;
+namespace Game.Tests.State;
 
-/// <summary>Master databases written by the content builder's writer, opened as the game opens its master data.</summary>
-internal static class TestMaster
+/// <summary>Opens a master database written by the content builder, for tests of the readers' callers.</summary>
+internal static class TestMasterDatabase
 {
-    public const string CipherKey = "x'00112233445566778899AABBCCDDEEFF00112233445566778899AABBCCDDEEFF'";
+    public const string CipherKey = "x'FFEEDDCCBBAA99887766554433221100FFEEDDCCBBAA99887766554433221100'";
 
     public static ServerSettings Settings(string cipherKey) => new()
     {
@@ -32,5 +32,11 @@ internal static class TestMaster
         var path = Path.Combine(folder, $"dictionary_{tag}.db");
         MasterDatabaseWriter.WriteDictionary(path, CipherKey, texts);
         Sqlite.Add(tag, path);
+    }
+
+    public static void Close()
+    {
+        Sqlite.CloseAll();
+        ServerConfig.Reset();
     }
 }
