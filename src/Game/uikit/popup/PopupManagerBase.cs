@@ -35,12 +35,12 @@ public abstract class PopupManagerBase : IPopupDisposer
 
     public abstract PopupView? GetView();
 
-    /// <summary>A new hidden view from the provider, disposing through this manager; none (with the error logged) without a provider.</summary>
-    protected PopupView? GenerateView(string missingProviderError)
+    /// <summary>A new hidden view from the provider, disposing through this manager; none without a provider (the error logged when given).</summary>
+    protected PopupView? GenerateView(string? missingProviderError)
     {
         if (ViewProvider?.Generate() is not { } view)
         {
-            if (ViewProvider is null)
+            if (ViewProvider is null && missingProviderError is not null)
             {
                 EngineLog.Error(missingProviderError);
             }
