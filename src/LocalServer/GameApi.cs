@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using LocalServer.Endpoints;
 using LocalServer.Faults;
 using LocalServer.Protocol;
@@ -69,10 +70,11 @@ internal sealed class GameApi(
         try
         {
             using var payload = JsonDocument.Parse(frame.Payload);
-            var result = endpoint.Handle(new EndpointRequest(payload.RootElement, userId));
+            var result = fault is { Kind: FaultKind.Alternate, Response: { } alternate }
+                ? EndpointResult.Alternate((JsonObject)alternate.DeepClone())
+                : endpoint.Handle(new EndpointRequest(payload.RootElement, userId));
             var serverTime = options.TimeProvider.GetUtcNow().ToUnixTimeSeconds();
-            var tamper = fault?.Kind == FaultKind.WrongDigest;
-            return (StatusCodes.Status200OK, ResponseEnvelope.Build(serverTime, options.MasterVersion, result, key, requestPath, tamper));
+            return (StatusCodes.Status200OK, ResponseEnvelope.Build(serverTime, options.MasterVersion, result, key, requestPath, fault?.Kind));
         }
         catch (Exception ex) when (ex is JsonException or BadRequestException)
         {
@@ -86,7 +88,9 @@ internal sealed class GameApi(
         switch (fault.Kind)
         {
             case FaultKind.WrongDigest:
+            case FaultKind.UpperCaseDigest:
             case FaultKind.EmptyPayload:
+            case FaultKind.Alternate:
                 return false;
             case FaultKind.TimeOut:
                 await faults.HoldAsync(requestPath, context.RequestAborted).ConfigureAwait(false);

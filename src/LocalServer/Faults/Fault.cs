@@ -8,11 +8,12 @@ public sealed class Fault
 {
     private const int ShortBodyLength = 44;
 
-    private Fault(FaultKind kind, int status, byte[] body)
+    private Fault(FaultKind kind, int status, byte[] body, JsonObject? response = null)
     {
         Kind = kind;
         Status = status;
         Body = body;
+        Response = response;
     }
 
     /// <summary>What the fault does.</summary>
@@ -22,6 +23,9 @@ public sealed class Fault
     public int Status { get; }
 
     internal byte[] Body { get; }
+
+    /// <summary>The response object of an <see cref="FaultKind.Alternate"/> answer.</summary>
+    internal JsonObject? Response { get; }
 
     /// <summary>A server error status with an empty body.</summary>
     /// <exception cref="ArgumentOutOfRangeException">status is not from 500 to 599.</exception>
@@ -61,6 +65,9 @@ public sealed class Fault
     /// <summary>The normal answer, its digest spoiled.</summary>
     public static Fault WrongDigest() => new(FaultKind.WrongDigest, 200, []);
 
+    /// <summary>The normal answer, its digest in upper case: the same bytes to a case-blind check.</summary>
+    public static Fault UpperCaseDigest() => new(FaultKind.UpperCaseDigest, 200, []);
+
     /// <summary>The request is held without an answer until the client gives up.</summary>
     public static Fault TimeOut() => new(FaultKind.TimeOut, 0, []);
 
@@ -72,6 +79,13 @@ public sealed class Fault
 
     /// <summary>Status 200 with a signed body around an empty payload.</summary>
     public static Fault EmptyPayload() => new(FaultKind.EmptyPayload, 200, []);
+
+    /// <summary>Status 200 with a signed answer of the alternate kind (1) carrying response, for example a refused login counter.</summary>
+    public static Fault Alternate(JsonObject response)
+    {
+        ArgumentNullException.ThrowIfNull(response);
+        return new(FaultKind.Alternate, 200, [], response);
+    }
 
     private static byte[] Json(JsonObject body) => Encoding.UTF8.GetBytes(body.ToJsonString());
 }

@@ -18,6 +18,9 @@ public enum FaultKind
     /// <summary>The normal answer with a digest that does not match.</summary>
     WrongDigest,
 
+    /// <summary>The normal answer with its digest in upper-case hex digits.</summary>
+    UpperCaseDigest,
+
     /// <summary>No answer: the request is held until the client gives up or the server is disposed.</summary>
     TimeOut,
 
@@ -29,4 +32,7 @@ public enum FaultKind
 
     /// <summary>Status 200 with a correctly signed 45-byte body whose payload is empty.</summary>
     EmptyPayload,
+
+    /// <summary>A correctly signed answer of the alternate kind with a given response object.</summary>
+    Alternate,
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using LocalServer.Faults;
 
 namespace LocalServer.Protocol;
 
@@ -8,9 +9,9 @@ namespace LocalServer.Protocol;
 internal static class ResponseEnvelope
 {
     /// <summary>The body of a good answer, signed over the request path and elements 0 to 3.</summary>
-    /// <remarks>With tamper set the digest is spoiled, for tests of the client's verification.</remarks>
+    /// <remarks>A digest fault spoils the digest, for tests of the client's verification.</remarks>
     public static byte[] Build(
-        long serverTime, string masterVersion, EndpointResult result, byte[] key, string requestPath, bool tamper)
+        long serverTime, string masterVersion, EndpointResult result, byte[] key, string requestPath, FaultKind? digestFault)
     {
         var elements = string.Join(
             ',',
@@ -18,18 +19,22 @@ internal static class ResponseEnvelope
             JsonSerializer.Serialize(masterVersion),
             result.Kind.ToString(CultureInfo.InvariantCulture),
             result.Response?.ToJsonString() ?? "null");
-        return Frame(elements, key, requestPath, tamper);
+        return Frame(elements, key, requestPath, digestFault);
     }
 
     /// <summary>A correctly signed answer around an empty payload: the shortest body a client verifies.</summary>
-    public static byte[] BuildEmpty(byte[] key, string requestPath) => Frame(string.Empty, key, requestPath, tamper: false);
+    public static byte[] BuildEmpty(byte[] key, string requestPath) => Frame(string.Empty, key, requestPath, digestFault: null);
 
-    private static byte[] Frame(string elements, byte[] key, string requestPath, bool tamper)
+    private static byte[] Frame(string elements, byte[] key, string requestPath, FaultKind? digestFault)
     {
         var payload = Encoding.UTF8.GetBytes(elements);
         var digest = Digest.Compute(key, requestPath, payload);
-        if (tamper)
-            digest = Spoil(digest);
+        digest = digestFault switch
+        {
+            FaultKind.WrongDigest => Spoil(digest),
+            FaultKind.UpperCaseDigest => digest.ToUpperInvariant(),
+            _ => digest,
+        };
         return Encoding.UTF8.GetBytes($"[{elements},\"{digest}\"]");
     }
 

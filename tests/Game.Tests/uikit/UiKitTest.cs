@@ -4,6 +4,7 @@ using Engine.Events;
 using Engine.Hosting;
 using Engine.UI;
 using Game.Tests.Tween;
+using Sulvex.Components;
 using Sulvex.Tween;
 using Sulvex.UIControl;
 
@@ -22,10 +23,12 @@ public abstract class UiKitTest : IDisposable
     {
         TweenWorker.Reset();
         SubmitMediator.Reset();
+        ImitateInputTargetManager.Reset();
         Host = new HeadlessHost(new HeadlessHostOptions { ScreenWidth = 800, ScreenHeight = 600 });
         Canvas = new SceneObject("Canvas");
         Canvas.AddComponent<Canvas>();
-        new SceneObject("EventSystem").AddComponent<EventSystem>();
+        EventSystemObject = new SceneObject("EventSystem");
+        EventSystemObject.AddComponent<EventSystem>();
 
         // The canvas takes the screen's size in the first frame; widgets that measure world points need it first.
         Host.StepFrame();
@@ -35,10 +38,13 @@ public abstract class UiKitTest : IDisposable
 
     protected SceneObject Canvas { get; }
 
+    protected SceneObject EventSystemObject { get; }
+
     public void Dispose()
     {
         TweenWorker.Reset();
         SubmitMediator.Reset();
+        ImitateInputTargetManager.Reset();
         Host.Dispose();
         GC.SuppressFinalize(this);
     }

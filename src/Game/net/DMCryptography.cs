@@ -1,0 +1,94 @@
+using System.Security.Cryptography;
+
+namespace Wendrel;
+
+/// <summary>The cryptography of the handshake and of the session: random bytes, RSA-OAEP, HMAC-SHA1 and AES-CBC.</summary>
+public static class DMCryptography
+{
+    private const int AesKeyLength = 16;
+    private const int IvLength = 16;
+
+    private static readonly Lock Gate = new();
+    private static RSA? _rsa;
+
+    /// <summary>len bytes from a cryptographically secure generator.</summary>
+    public static byte[] RandomBytes(int len) => RandomNumberGenerator.GetBytes(len);
+
+    /// <summary>The RSA-OAEP (SHA-1) encryption of data with the server's public key.</summary>
+    /// <exception cref="InvalidDataException">The configured key is not a 1024-bit RSA public key.</exception>
+    public static byte[] PublicEncrypt(byte[] data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        lock (Gate)
+        {
+            _rsa ??= LoadPublicKey();
+            return _rsa.Encrypt(data, Config.UseRsaOaepPadding ? RSAEncryptionPadding.OaepSHA1 : RSAEncryptionPadding.Pkcs1);
+        }
+    }
+
+    /// <summary>The 20-byte HMAC-SHA1 of data under key.</summary>
+    public static byte[] HmacSha1(byte[] data, byte[] key) => HMACSHA1.HashData(key, data);
+
+    /// <summary>AES-128-CBC with PKCS#7 under the first 16 bytes of the session key: a fresh IV, then the ciphertext.</summary>
+    public static byte[] SessionEncrypt(byte[] data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        using var aes = SessionAes();
+        var iv = RandomBytes(IvLength);
+        var cipher = aes.EncryptCbc(data, iv, PaddingMode.PKCS7);
+        return [.. iv, .. cipher];
+    }
+
+    /// <summary>The inverse of <see cref="SessionEncrypt"/>.</summary>
+    /// <exception cref="CryptographicException">The data is not a ciphertext under the session key.</exception>
+    public static byte[] SessionDecrypt(byte[] data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (data.Length < IvLength)
+        {
+            throw new CryptographicException("The data is shorter than its IV.");
+        }
+
+        using var aes = SessionAes();
+        return aes.DecryptCbc(data.AsSpan(IvLength), data.AsSpan(0, IvLength), PaddingMode.PKCS7);
+    }
+
+    /// <summary>Forgets the loaded public key, so the next encryption loads the configured one again.</summary>
+    internal static void Reset()
+    {
+        lock (Gate)
+        {
+            _rsa?.Dispose();
+            _rsa = null;
+        }
+    }
+
+    private static Aes SessionAes()
+    {
+        var aes = Aes.Create();
+        aes.Key = DMHttpApi.CopySessionKey(AesKeyLength);
+        return aes;
+    }
+
+    private static RSA LoadPublicKey()
+    {
+        var rsa = RSA.Create();
+        try
+        {
+            rsa.FromXmlString(Config.RsaPublicKey);
+        }
+        catch (CryptographicException)
+        {
+            rsa.Dispose();
+            throw new InvalidDataException("The server's RSA public key is not an XML RSA key value.");
+        }
+
+        if (rsa.KeySize != Config.RsaKeySize)
+        {
+            rsa.Dispose();
+            throw new InvalidDataException($"The server's RSA public key must have {Config.RsaKeySize} bits.");
+        }
+
+        return rsa;
+    }
+}

@@ -1,0 +1,159 @@
+using System.Collections.Concurrent;
+using System.Net;
+
+namespace Wendrel;
+
+/// <summary>
+/// The HTTP bridge under the transport, over <see cref="HttpClient"/>. Posts answer through the listener on
+/// worker threads; downloads block their caller. A cancelled post is never answered.
+/// </summary>
+internal static class HttpBridge
+{
+    private const int CopyBufferSize = 81920;
+
+    private static readonly ConcurrentDictionary<string, CancellationTokenSource> Posts = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, long> DownloadSizes = new(StringComparer.Ordinal);
+    private static readonly HttpClient Client = new(new SocketsHttpHandler
+    {
+        UseProxy = false,
+        AllowAutoRedirect = false,
+        PooledConnectionLifetime = TimeSpan.FromMinutes(2),
+    })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
+
+    /// <summary>The post's time-out, in seconds, as the callers pass it; tests may shorten the unit.</summary>
+    internal static TimeSpan TimeoutUnit { get; set; } = TimeSpan.FromSeconds(1);
+
+    /// <summary>Starts a POST of the body and returns at once; the answer comes through the listener.</summary>
+    public static void PostJson(
+        INetworkListener listener, string taskId, string url, byte[] body, string? proxyHost, int proxyPort, int timeout)
+    {
+        var cancellation = new CancellationTokenSource();
+        Posts[taskId] = cancellation;
+        _ = Task.Run(() => SendAsync(listener, taskId, url, body, timeout * TimeoutUnit, cancellation));
+    }
+
+    /// <summary>Cancels a post or a download; a cancelled post is not reported.</summary>
+    public static void Cancel(string taskId)
+    {
+        // Whoever takes the task out of the table disposes its source, so a late cancel never meets a disposed one.
+        if (Posts.TryRemove(taskId, out var cancellation))
+        {
+            cancellation.Cancel();
+            cancellation.Dispose();
+        }
+    }
+
+    /// <summary>The bytes a download has written so far.</summary>
+    public static long GetCurrentFileSize(string taskId) => DownloadSizes.TryGetValue(taskId, out var size) ? size : 0;
+
+    /// <summary>Downloads url into a file, blocking the caller until it has ended; returns the size reached.</summary>
+    public static long Download(
+        INetworkListener listener,
+        string taskId,
+        string url,
+        string tmpFilePath,
+        string? proxyHost,
+        int proxyPort,
+        long expectedFileSize,
+        int timeout,
+        int readWriteTimeout)
+    {
+        DownloadSizes[taskId] = 0;
+        try
+        {
+            return DownloadAsync(listener, taskId, url, tmpFilePath, timeout, readWriteTimeout).GetAwaiter().GetResult();
+        }
+        catch (Exception ex) when (ex is HttpRequestException or IOException or OperationCanceledException)
+        {
+            // The caller compares the size reached with the size it expects.
+            return GetCurrentFileSize(taskId);
+        }
+        finally
+        {
+            DownloadSizes.TryRemove(taskId, out _);
+        }
+    }
+
+    private static async Task SendAsync(
+        INetworkListener listener, string taskId, string url, byte[] body, TimeSpan timeout, CancellationTokenSource cancellation)
+    {
+        using var timeoutSource = new CancellationTokenSource(timeout);
+        using var linked = CancellationTokenSource.CreateLinkedTokenSource(cancellation.Token, timeoutSource.Token);
+        int status = 0;
+        byte[]? bytes = null;
+        bool isTimeout = false, isNetworkError = false;
+        var errorMessage = string.Empty;
+        try
+        {
+            using var content = new ByteArrayContent(body);
+            content.Headers.ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue("application/json");
+            using var answer = await Client.PostAsync(url, content, linked.Token).ConfigureAwait(false);
+            status = (int)answer.StatusCode;
+            bytes = await answer.Content.ReadAsByteArrayAsync(linked.Token).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException) when (timeoutSource.IsCancellationRequested && !cancellation.IsCancellationRequested)
+        {
+            isTimeout = true;
+            errorMessage = "timeout";
+        }
+        catch (OperationCanceledException) when (cancellation.IsCancellationRequested)
+        {
+            // A cancelled task is never reported.
+        }
+        catch (Exception ex) when (ex is HttpRequestException or IOException)
+        {
+            isNetworkError = true;
+            errorMessage = ex is HttpRequestException { HttpRequestError: var error } ? error.ToString() : "io";
+        }
+
+        if (Posts.TryRemove(taskId, out _))
+        {
+            cancellation.Dispose();
+            listener.PostJsonCallback(taskId, status, new PostResult(bytes), isTimeout, isNetworkError, errorMessage);
+        }
+    }
+
+    private static async Task<long> DownloadAsync(
+        INetworkListener listener, string taskId, string url, string tmpFilePath, int timeout, int readWriteTimeout)
+    {
+        using var timeoutSource = new CancellationTokenSource(timeout);
+        using var request = new HttpRequestMessage(HttpMethod.Get, url);
+        var sending = Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, timeoutSource.Token);
+        listener.NotifySendDelegate(taskId);
+        using var answer = await sending.ConfigureAwait(false);
+        if (answer.StatusCode != HttpStatusCode.OK)
+        {
+            return 0;
+        }
+
+        listener.NotifyReceiveDelegate(taskId);
+        await using var source = await answer.Content.ReadAsStreamAsync(timeoutSource.Token).ConfigureAwait(false);
+        await using var file = new FileStream(tmpFilePath, FileMode.Create, FileAccess.Write, FileShare.Read);
+        var buffer = new byte[CopyBufferSize];
+        long written = 0;
+        while (true)
+        {
+            using var readTimeout = new CancellationTokenSource(readWriteTimeout);
+            var read = await source.ReadAsync(buffer, readTimeout.Token).ConfigureAwait(false);
+            if (read == 0)
+            {
+                break;
+            }
+
+            await file.WriteAsync(buffer.AsMemory(0, read), readTimeout.Token).ConfigureAwait(false);
+            written += read;
+            DownloadSizes[taskId] = written;
+        }
+
+        return written;
+    }
+
+    /// <summary>The result object of a post's answer; its field holds the body bytes.</summary>
+    internal sealed class PostResult(byte[]? result)
+    {
+        public byte[]? Result { get; } = result;
+    }
+}

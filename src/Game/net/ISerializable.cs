@@ -1,0 +1,4 @@
+namespace Wendrel;
+
+/// <summary>Marks a request record, or a record nested in one.</summary>
+public interface ISerializable;

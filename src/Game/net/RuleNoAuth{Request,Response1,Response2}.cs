@@ -1,0 +1,10 @@
+namespace Wendrel;
+
+/// <summary>An endpoint with an alternate response called before or outside a session; sent exactly as an ordinary one.</summary>
+public abstract class RuleNoAuth<Request, Response1, Response2> : BaseRule2<Request, Response1, Response2>
+    where Request : ISerializable
+    where Response1 : class, IDeserializable, new()
+    where Response2 : class, IDeserializable, new()
+{
+    public void Send(Request req, Action<Response1> onSuccess1, Action<Response2> onSuccess2) => SendMain(req, onSuccess1, onSuccess2, true, true);
+}

@@ -1,0 +1,80 @@
+namespace Wendrel;
+
+/// <summary>The type registry: one encoder per request record, one decoder per response type.</summary>
+/// <remarks>Filled once on first use; a type is looked up exactly, never by a base type or interface.</remarks>
+public static partial class Serialization
+{
+    /// <summary>Request-side type to encoder.</summary>
+    public static readonly IReadOnlyDictionary<Type, Func<object, Dictionary<string, object?>>> SerializeDict;
+
+    /// <summary>Response-side type to decoder.</summary>
+    public static readonly IReadOnlyDictionary<Type, Func<Dictionary<string, object?>?, object>> DeserializeDict;
+
+    static Serialization()
+    {
+        var encoders = new Dictionary<Type, Func<object, Dictionary<string, object?>>>();
+        var decoders = new Dictionary<Type, Func<Dictionary<string, object?>?, object>>();
+        RegisterEncoders(encoders);
+        RegisterDecoders(decoders);
+        SerializeDict = encoders;
+        DeserializeDict = decoders;
+    }
+
+    /// <summary>The dictionary of the request, or null for a missing request.</summary>
+    /// <exception cref="KeyNotFoundException">The type has no encoder.</exception>
+    public static Dictionary<string, object?>? Serialize(Type type, object? req)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        if (req is null)
+        {
+            return null;
+        }
+
+        if (!SerializeDict.TryGetValue(type, out var encoder))
+        {
+            throw new KeyNotFoundException($"No encoder is registered for {type.FullName}.");
+        }
+
+        return encoder(req);
+    }
+
+    /// <summary>The record decoded from a response object.</summary>
+    /// <exception cref="KeyNotFoundException">The type has no decoder.</exception>
+    public static object Deserialize(Type type, Dictionary<string, object?>? res)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        if (!DeserializeDict.TryGetValue(type, out var decoder))
+        {
+            throw new KeyNotFoundException($"No decoder is registered for {type.FullName}.");
+        }
+
+        return decoder(res);
+    }
+
+    /// <summary>A map flattened for the wire: key, value, key, value, in the map's order; null for a missing map.</summary>
+    public static List<object?>? ToList<TKey, TValue>(IDictionary<TKey, TValue>? dict, Func<TKey, object?> k, Func<TValue, object?> v)
+    {
+        ArgumentNullException.ThrowIfNull(k);
+        ArgumentNullException.ThrowIfNull(v);
+        if (dict is null)
+        {
+            return null;
+        }
+
+        var list = new List<object?>(dict.Count * 2);
+        foreach (var (key, value) in dict)
+        {
+            list.Add(k(key));
+            list.Add(v(value));
+        }
+
+        return list;
+    }
+
+    private static void Add<T>(Dictionary<Type, Func<object, Dictionary<string, object?>>> encoders, Func<T, Dictionary<string, object?>> encoder) =>
+        encoders.Add(typeof(T), req => encoder((T)req));
+
+    private static void Add<T>(Dictionary<Type, Func<Dictionary<string, object?>?, object>> decoders, Func<Dictionary<string, object?>?, T> decoder)
+        where T : class =>
+        decoders.Add(typeof(T), res => decoder(res));
+}

@@ -1,0 +1,60 @@
+using System.Text;
+
+namespace Wendrel;
+
+/// <summary>The deployment values: server address, start-up key, database key, build id, account-service address.</summary>
+/// <remarks>
+/// Loaded once, on first use, from the settings file in the application's data directory with environment
+/// overrides (<see cref="ServerSettings.Load"/>).
+/// </remarks>
+public static class ServerConfig
+{
+    private static readonly Lock Gate = new();
+    private static ServerSettings? _settings;
+
+    /// <summary>The game server's base address, ending in the path prefix, without a trailing slash.</summary>
+    public static string ServerEndpoint => Settings.ServerEndpoint;
+
+    /// <summary>The UTF-8 bytes of the start-up key; a new array on every read.</summary>
+    public static byte[] StartupKey => Encoding.UTF8.GetBytes(Settings.StartupKey);
+
+    /// <summary>The raw key of the encrypted databases.</summary>
+    public static string CipherKey => Settings.CipherKey;
+
+    /// <summary>The build label.</summary>
+    public static string BuildId => Settings.BuildId;
+
+    /// <summary>The base address of the maker's account service.</summary>
+    public static string NorvuIdEndpointUrl => Settings.NorvuIdEndpointUrl;
+
+    internal static ServerSettings Settings
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return _settings ??= ServerSettings.Load(Engine.Application.PersistentDataPath);
+            }
+        }
+    }
+
+    /// <summary>Uses the given settings instead of the settings file, until <see cref="Reset"/>.</summary>
+    internal static void Use(ServerSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        settings.Validate();
+        lock (Gate)
+        {
+            _settings = settings;
+        }
+    }
+
+    /// <summary>Forgets the loaded settings, so the next read loads them again.</summary>
+    internal static void Reset()
+    {
+        lock (Gate)
+        {
+            _settings = null;
+        }
+    }
+}

@@ -1,0 +1,182 @@
+using System.Net;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace Wendrel;
+
+/// <summary>
+/// The deployment values of the server configuration, read from a settings file in the data directory with
+/// environment overrides. Keys are never part of a message or of <see cref="ToString"/>.
+/// </summary>
+public sealed partial class ServerSettings
+{
+    /// <summary>The settings file's name inside the application's data directory.</summary>
+    public const string FileName = "server-settings.json";
+
+    /// <summary>The environment variables that override the file, by settings key.</summary>
+    public static readonly IReadOnlyDictionary<string, string> EnvironmentNames = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        [nameof(ServerEndpoint)] = "GAME_SERVER_ENDPOINT",
+        [nameof(StartupKey)] = "GAME_STARTUP_KEY",
+        [nameof(CipherKey)] = "GAME_CIPHER_KEY",
+        [nameof(RsaPublicKey)] = "GAME_RSA_PUBLIC_KEY",
+    };
+
+    private const string PathPrefix = "/ep6045";
+
+    /// <summary>The game server's base address: an origin followed by "/ep6045", no trailing slash.</summary>
+    public required string ServerEndpoint { get; init; }
+
+    /// <summary>The start-up key: 16 letters and digits.</summary>
+    public required string StartupKey { get; init; }
+
+    /// <summary>The key of the encrypted databases: x' followed by 64 upper-case hex digits and '.</summary>
+    public required string CipherKey { get; init; }
+
+    /// <summary>The server's RSA public key as an XML key value (RSAKeyValue with Modulus and Exponent).</summary>
+    public required string RsaPublicKey { get; init; }
+
+    /// <summary>The build label.</summary>
+    public string BuildId { get; init; } = "android H 964";
+
+    /// <summary>The base address of the maker's account service; empty when none is set.</summary>
+    public string NorvuIdEndpointUrl { get; init; } = string.Empty;
+
+    /// <summary>The app's own URL scheme at the account service; empty when none is set.</summary>
+    public string NorvuIdUrlScheme { get; init; } = string.Empty;
+
+    /// <summary>The app's client id at the account service; empty when none is set.</summary>
+    public string NorvuIdClientId { get; init; } = string.Empty;
+
+    /// <summary>The address of the app's page in the platform's store.</summary>
+    public string GooglePlayStoreUrl { get; init; } = string.Empty;
+
+    /// <summary>Reads the settings file of a data directory, then applies the environment overrides, then checks the forms.</summary>
+    /// <param name="dataDirectory">The directory that holds <see cref="FileName"/>.</param>
+    /// <param name="environment">Reads an environment variable; null for the process environment.</param>
+    /// <exception cref="InvalidDataException">A value is missing or has the wrong form.</exception>
+    public static ServerSettings Load(string dataDirectory, Func<string, string?>? environment = null)
+    {
+        ArgumentNullException.ThrowIfNull(dataDirectory);
+        environment ??= Environment.GetEnvironmentVariable;
+        var values = ReadFile(Path.Combine(dataDirectory, FileName));
+        foreach (var (key, variable) in EnvironmentNames)
+        {
+            if (environment(variable) is { Length: > 0 } value)
+            {
+                values[key] = value;
+            }
+        }
+
+        var settings = new ServerSettings
+        {
+            ServerEndpoint = Required(values, nameof(ServerEndpoint)),
+            StartupKey = Required(values, nameof(StartupKey)),
+            CipherKey = Required(values, nameof(CipherKey)),
+            RsaPublicKey = Required(values, nameof(RsaPublicKey)),
+            BuildId = Optional(values, nameof(BuildId)) ?? "android H 964",
+            NorvuIdEndpointUrl = Optional(values, nameof(NorvuIdEndpointUrl)) ?? string.Empty,
+            NorvuIdUrlScheme = Optional(values, nameof(NorvuIdUrlScheme)) ?? string.Empty,
+            NorvuIdClientId = Optional(values, nameof(NorvuIdClientId)) ?? string.Empty,
+            GooglePlayStoreUrl = Optional(values, nameof(GooglePlayStoreUrl)) ?? string.Empty,
+        };
+        settings.Validate();
+        return settings;
+    }
+
+    /// <summary>Writes the settings file into a data directory, readable by the owning account only.</summary>
+    public void Save(string dataDirectory)
+    {
+        ArgumentNullException.ThrowIfNull(dataDirectory);
+        Validate();
+        Directory.CreateDirectory(dataDirectory);
+        var values = new Dictionary<string, string>(StringComparer.Ordinal)
+        {
+            [nameof(ServerEndpoint)] = ServerEndpoint,
+            [nameof(StartupKey)] = StartupKey,
+            [nameof(CipherKey)] = CipherKey,
+            [nameof(RsaPublicKey)] = RsaPublicKey,
+            [nameof(BuildId)] = BuildId,
+            [nameof(NorvuIdEndpointUrl)] = NorvuIdEndpointUrl,
+            [nameof(NorvuIdUrlScheme)] = NorvuIdUrlScheme,
+            [nameof(NorvuIdClientId)] = NorvuIdClientId,
+            [nameof(GooglePlayStoreUrl)] = GooglePlayStoreUrl,
+        };
+        OwnerOnlyFile.WriteAllText(Path.Combine(dataDirectory, FileName), JsonSerializer.Serialize(values));
+    }
+
+    /// <summary>Checks the forms the client relies on.</summary>
+    /// <exception cref="InvalidDataException">A value has the wrong form; the message never holds a key.</exception>
+    public void Validate()
+    {
+        CheckEndpoint(ServerEndpoint);
+        if (!StartupKeyForm().IsMatch(StartupKey))
+        {
+            throw new InvalidDataException("The start-up key must be 16 letters and digits.");
+        }
+
+        if (!CipherKeyForm().IsMatch(CipherKey))
+        {
+            throw new InvalidDataException("The database key must be x' followed by 64 upper-case hex digits and '.");
+        }
+
+        if (NorvuIdEndpointUrl.Length > 0
+            && (!Uri.TryCreate(NorvuIdEndpointUrl, UriKind.Absolute, out var account) || account.Scheme != Uri.UriSchemeHttps))
+        {
+            throw new InvalidDataException("The account-service address must be an https:// origin.");
+        }
+    }
+
+    /// <inheritdoc/>
+    public override string ToString() => $"ServerSettings {{ ServerEndpoint = {ServerEndpoint}, BuildId = {BuildId} }}";
+
+    private static void CheckEndpoint(string endpoint)
+    {
+        if (!Uri.TryCreate(endpoint, UriKind.Absolute, out var uri)
+            || !endpoint.EndsWith(PathPrefix, StringComparison.Ordinal)
+            || uri.Query.Length > 0
+            || uri.Fragment.Length > 0)
+        {
+            throw new InvalidDataException($"The server endpoint \"{endpoint}\" must be an origin followed by \"{PathPrefix}\".");
+        }
+
+        var loopback = IPAddress.TryParse(uri.Host.Trim('[', ']'), out var address) && IPAddress.IsLoopback(address);
+        var allowed = uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp && loopback;
+        if (!allowed)
+        {
+            throw new InvalidDataException($"The server endpoint \"{endpoint}\" must use https:// (http:// only for a loopback address).");
+        }
+    }
+
+    private static Dictionary<string, string> ReadFile(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return new Dictionary<string, string>(StringComparer.Ordinal);
+        }
+
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path))
+                ?? new Dictionary<string, string>(StringComparer.Ordinal);
+        }
+        catch (JsonException)
+        {
+            // The parser's message may quote the file's text, and with it a key.
+            throw new InvalidDataException($"The settings file {path} is not a JSON object of texts.");
+        }
+    }
+
+    private static string Required(Dictionary<string, string> values, string key) =>
+        Optional(values, key) ?? throw new InvalidDataException(
+            $"The server setting {key} is missing: set it in {FileName} or in {EnvironmentNames[key]}.");
+
+    private static string? Optional(Dictionary<string, string> values, string key) =>
+        values.TryGetValue(key, out var value) && value.Length > 0 ? value : null;
+
+    [GeneratedRegex("^[A-Za-z0-9]{16}$")]
+    private static partial Regex StartupKeyForm();
+
+    [GeneratedRegex("^x'[0-9A-F]{64}'$")]
+    private static partial Regex CipherKeyForm();
+}

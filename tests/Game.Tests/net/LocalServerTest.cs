@@ -1,0 +1,59 @@
+using LocalServer;
+using Wendrel;
+
+namespace Game.Tests.Net;
+
+/// <summary>A test against a real local game server on a loopback port, in a data directory of its own.</summary>
+public abstract class LocalServerTest : NetStaticsTest
+{
+    private readonly string _serverDirectory = Path.Combine(Path.GetTempPath(), "game-net-" + Guid.NewGuid().ToString("N"));
+
+    protected LocalServerTest(TimeProvider? serverTime = null)
+    {
+        Server = new LocalGameServer(new LocalServerOptions
+        {
+            DataDirectory = _serverDirectory,
+            TimeProvider = serverTime ?? TimeProvider.System,
+        });
+        Server.StartAsync().GetAwaiter().GetResult();
+        var client = Server.GetClientSettings();
+        ServerConfig.Use(new ServerSettings
+        {
+            ServerEndpoint = client.ServerEndpoint,
+            StartupKey = client.StartupKey,
+            CipherKey = client.CipherKey,
+            RsaPublicKey = client.RsaPublicKey,
+        });
+    }
+
+    internal LocalGameServer Server { get; }
+
+    /// <summary>The requests the server received on a path, in order.</summary>
+    internal List<ReceivedRequest> Received(string path) => [.. Server.ReceivedRequests.Where(r => r.Path == path)];
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        try
+        {
+            Directory.Delete(_serverDirectory, recursive: true);
+        }
+        catch (IOException)
+        {
+            // Best effort: the directory is under the system's temporary folder.
+        }
+
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Runs the whole handshake and returns the login response.</summary>
+    internal Wendrel.Structure.LoginResponse LogIn()
+    {
+        Wendrel.Structure.LoginResponse? response = null;
+        DMHttpApi.Login(r => response = r);
+        WaitFor(() => response is not null || Reactions.Terminals > 0, "the login");
+        Assert.Equal(0, Reactions.Terminals);
+        return response!;
+    }
+}

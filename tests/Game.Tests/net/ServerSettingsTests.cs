@@ -1,0 +1,141 @@
+using System.Text.Json;
+using Wendrel;
+
+namespace Game.Tests.Net;
+
+public sealed class ServerSettingsTests : IDisposable
+{
+    private const string StartupKey = "Ab3dEf6hIj9kLm2n";
+    private const string OtherStartupKey = "Zz9yXx8wVv7uTt6s";
+    private static readonly string CipherKey = "x'" + new string('C', 64) + "'";
+
+    private readonly string _directory = Directory.CreateTempSubdirectory("game-settings-").FullName;
+
+    public static TheoryData<string, bool> Endpoints => new()
+    {
+        { "https://game.example/ep6045", true },
+        { "https://game.example:8443/ep6045", true },
+        { "http://127.0.0.1:5000/ep6045", true },
+        { "http://127.8.9.10/ep6045", true },
+        { "http://[::1]:5000/ep6045", true },
+        { "http://game.example/ep6045", false },
+        { "http://10.0.0.2:5000/ep6045", false },
+        { "http://localhost:5000/ep6045", false },
+        { "https://game.example/ep6045/", false },
+        { "https://game.example", false },
+        { "https://game.example/ep6045?x=1", false },
+        { "ftp://127.0.0.1/ep6045", false },
+        { "game.example/ep6045", false },
+    };
+
+    public void Dispose() => Directory.Delete(_directory, recursive: true);
+
+    [Theory]
+    [MemberData(nameof(Endpoints))]
+    public void PlainHttpIsAcceptedForLoopbackAddressesOnly(string endpoint, bool accepted)
+    {
+        var settings = Settings(endpoint);
+
+        if (accepted)
+        {
+            settings.Validate();
+        }
+        else
+        {
+            Assert.Throws<InvalidDataException>(settings.Validate);
+        }
+    }
+
+    [Fact]
+    public void EnvironmentOverridesTheFile()
+    {
+        Settings("https://file.example/ep6045").Save(_directory);
+        var environment = new Dictionary<string, string>
+        {
+            ["GAME_SERVER_ENDPOINT"] = "http://127.0.0.1:7000/ep6045",
+            ["GAME_STARTUP_KEY"] = OtherStartupKey,
+        };
+
+        var loaded = ServerSettings.Load(_directory, environment.GetValueOrDefault);
+
+        Assert.Equal("http://127.0.0.1:7000/ep6045", loaded.ServerEndpoint);
+        Assert.Equal(OtherStartupKey, loaded.StartupKey);
+        Assert.Equal(CipherKey, loaded.CipherKey);
+        Assert.Equal("android H 964", loaded.BuildId);
+    }
+
+    [Fact]
+    public void EnvironmentAloneIsEnoughAndAMissingValueNamesItsVariable()
+    {
+        var environment = new Dictionary<string, string>
+        {
+            ["GAME_SERVER_ENDPOINT"] = "https://game.example/ep6045",
+            ["GAME_STARTUP_KEY"] = StartupKey,
+            ["GAME_CIPHER_KEY"] = CipherKey,
+        };
+
+        var missing = Assert.Throws<InvalidDataException>(() => ServerSettings.Load(_directory, environment.GetValueOrDefault));
+        Assert.Contains("GAME_RSA_PUBLIC_KEY", missing.Message, StringComparison.Ordinal);
+
+        environment["GAME_RSA_PUBLIC_KEY"] = "<RSAKeyValue/>";
+        Assert.Equal("https://game.example/ep6045", ServerSettings.Load(_directory, environment.GetValueOrDefault).ServerEndpoint);
+    }
+
+    [Theory]
+    [InlineData("StartupKey", "short1234")]
+    [InlineData("StartupKey", "Ab3dEf6hIj9kLm2!")]
+    [InlineData("CipherKey", "x'0123456789abcdef0123456789abcdef0123456789abcdef0123456789abcdef'")]
+    [InlineData("CipherKey", "0123456789ABCDEF0123456789ABCDEF0123456789ABCDEF0123456789ABCDEF")]
+    public void KeysOfTheWrongFormAreRefusedWithoutQuotingThem(string key, string value)
+    {
+        var values = new Dictionary<string, string>
+        {
+            ["ServerEndpoint"] = "https://game.example/ep6045",
+            ["StartupKey"] = StartupKey,
+            ["CipherKey"] = CipherKey,
+            ["RsaPublicKey"] = "<RSAKeyValue/>",
+            [key] = value,
+        };
+        File.WriteAllText(Path.Combine(_directory, ServerSettings.FileName), JsonSerializer.Serialize(values));
+
+        var refused = Assert.Throws<InvalidDataException>(() => ServerSettings.Load(_directory, _ => null));
+
+        Assert.DoesNotContain(value, refused.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void BrokenFileIsRefusedWithoutQuotingIt()
+    {
+        File.WriteAllText(Path.Combine(_directory, ServerSettings.FileName), "{\"StartupKey\": \"" + StartupKey + "\",");
+
+        var refused = Assert.Throws<InvalidDataException>(() => ServerSettings.Load(_directory, _ => null));
+
+        Assert.DoesNotContain(StartupKey, refused.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void SavedFileRoundTripsAndIsReadableByTheOwnerOnly()
+    {
+        var settings = Settings("http://127.0.0.1:5000/ep6045");
+
+        settings.Save(_directory);
+        var loaded = ServerSettings.Load(_directory, _ => null);
+
+        Assert.Equal((settings.ServerEndpoint, settings.StartupKey, settings.CipherKey, settings.RsaPublicKey), (loaded.ServerEndpoint, loaded.StartupKey, loaded.CipherKey, loaded.RsaPublicKey));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(_directory, ServerSettings.FileName)));
+        }
+
+        Assert.DoesNotContain(StartupKey, settings.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain(CipherKey, settings.ToString(), StringComparison.Ordinal);
+    }
+
+    private static ServerSettings Settings(string endpoint) => new()
+    {
+        ServerEndpoint = endpoint,
+        StartupKey = StartupKey,
+        CipherKey = CipherKey,
+        RsaPublicKey = "<RSAKeyValue/>",
+    };
+}
