@@ -121,6 +121,26 @@ public sealed class StackableSceneManagerTests : SceneTransitionTest
     }
 
     [Fact]
+    public void SceneThatRemovesItselfIsSkippedByBackMoves()
+    {
+        Load("Home");
+        Load("List");
+        ((StackableBaseSceneController)Manager.GetSceneController("List")!).AutoRemoveStack = true;
+        Load("Detail");
+        Assert.Equal(["Home", "Detail"], Stack);
+    }
+
+    [Fact]
+    public void OverridingTheLoadWithoutATransitionStillLoadsAndPushes()
+    {
+        Load("Home");
+        SceneTransitionManager.Instance.OverrideLoadAction("Menu");
+        Host.StepFrames(2);
+        Assert.Equal("Menu", EngineScenes.ActiveScene.Name);
+        Assert.Equal(["Home", "Menu"], Stack);
+    }
+
+    [Fact]
     public void PlainManagerMadeFirstLeavesNoStackableOne()
     {
         Sulvex.SceneTransition.SceneManager.Reset();
