@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Rendering;
@@ -20,6 +21,7 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopHostOptions _options;
     private readonly RaylibRenderer _renderer = new();
     private readonly RaylibInput _input = new();
+    private readonly RaylibAudioOutput? _audio;
     private readonly RaylibTextInput _textInput = new();
     private int _appliedFrameRate;
     private bool _disposed;
@@ -54,6 +56,18 @@ public sealed class DesktopHost : IDisposable
                 LogSink = WriteLog,
             },
             _renderer);
+
+        // Without a sound device the engine keeps its null device, so sound time still runs.
+        _audio = RaylibAudioOutput.TryOpen();
+        if (_audio is not null)
+        {
+            AudioEngine.SetOutput(_audio);
+        }
+        else
+        {
+            AudioEngine.ReportMissingDevice();
+        }
+
         Clipboard.SetProvider(Raylib.GetClipboardText_, Raylib.SetClipboardText);
         ScreenCapture.SetProvider(CaptureWindow);
     }
@@ -82,6 +96,7 @@ public sealed class DesktopHost : IDisposable
 
         _disposed = true;
         Loop.Dispose();
+        _audio?.Dispose();
         Clipboard.SetProvider(null, null);
         ScreenCapture.SetProvider(null);
         _renderer.Dispose();

@@ -9,7 +9,7 @@ namespace Engine;
 /// Scene objects are made and changed on the main thread only; making one elsewhere throws. A new object is a
 /// root of the scene being built, or else of the active scene. Every object has a <see cref="Transform"/>.
 /// </remarks>
-public sealed class SceneObject
+public sealed partial class SceneObject
 {
     private readonly List<SceneObject> _children = [];
     private readonly List<Component> _components = [];

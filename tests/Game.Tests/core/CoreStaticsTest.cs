@@ -42,5 +42,7 @@ public abstract class CoreStaticsTest : FoundationStaticsTest
         SingletonComponentBase.ResetRegistry();
         CrashReportDM.Reset();
         NativeBridgeUtility.Reset();
+        Tolvane.Pooling.Pool.ResetRegistry();
+        Tolvane.UserEvent.Logger.Reset();
     }
 }

@@ -1,0 +1,112 @@
+namespace Engine.Audio;
+
+/// <summary>The software mixer: adds every sounding voice into the stereo output, in start order.</summary>
+internal sealed class AudioMixer : IAudioRenderer
+{
+    private readonly Dictionary<uint, Voice> _voices = [];
+    private readonly List<Voice> _order = [];
+    private readonly Dictionary<string, Dictionary<string, float>> _categoryControls = new(StringComparer.Ordinal);
+    private uint _lastId;
+
+    public AudioMixer(int sampleRate)
+    {
+        SampleRate = sampleRate;
+    }
+
+    public int SampleRate { get; }
+
+    /// <summary>While set, the whole engine is paused: the output gets silence and no voice advances.</summary>
+    public bool Paused { get; set; }
+
+    public int VoiceCount => _order.Count;
+
+    public uint NextId()
+    {
+        // The all-ones id means "no playback" to callers, so it is never handed out.
+        _lastId = _lastId >= uint.MaxValue - 1 ? 1 : _lastId + 1;
+        return _lastId;
+    }
+
+    public void Add(Voice voice)
+    {
+        _voices.Add(voice.Id, voice);
+        _order.Add(voice);
+    }
+
+    public Voice? Find(uint id) => _voices.GetValueOrDefault(id);
+
+    /// <summary>Removes at once the voices that match, before the next frame is mixed.</summary>
+    public void RemoveWhere(Func<Voice, bool> match)
+    {
+        foreach (var voice in _order)
+        {
+            if (match(voice))
+            {
+                voice.Stop(0f);
+            }
+        }
+
+        RemoveFinished();
+    }
+
+    public void SetCategoryControl(string category, string name, float value)
+    {
+        if (!_categoryControls.TryGetValue(category, out var controls))
+        {
+            controls = new Dictionary<string, float>(StringComparer.Ordinal);
+            _categoryControls.Add(category, controls);
+        }
+
+        controls[name] = value;
+    }
+
+    public void ClearCategoryControls() => _categoryControls.Clear();
+
+    public void Render(Span<float> stereo)
+    {
+        stereo.Clear();
+        if (Paused)
+        {
+            return;
+        }
+
+        foreach (var voice in _order)
+        {
+            voice.Render(stereo, CategoryGain(voice.Cue));
+        }
+
+        RemoveFinished();
+    }
+
+    /// <summary>The product of the category's controls that the cue listens to.</summary>
+    public float CategoryGain(Cue cue) =>
+        _categoryControls.TryGetValue(cue.Category, out var controls) ? ControlGain(cue, controls) : 1f;
+
+    public static float ControlGain(Cue cue, Dictionary<string, float> controls)
+    {
+        var gain = 1f;
+        foreach (var name in cue.ParamControls)
+        {
+            if (controls.TryGetValue(name, out var value))
+            {
+                gain *= value;
+            }
+        }
+
+        return gain;
+    }
+
+    private void RemoveFinished()
+    {
+        for (var i = _order.Count - 1; i >= 0; i--)
+        {
+            var voice = _order[i];
+            if (voice.Finished)
+            {
+                _order.RemoveAt(i);
+                _voices.Remove(voice.Id);
+                voice.Player.OnVoiceEnded(voice);
+            }
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Engine.Audio;
+
+public enum LatencyEstimatorStatus
+{
+    Stop,
+    Processing,
+    Done,
+    Error,
+}

@@ -1,0 +1,9 @@
+namespace Engine.Audio;
+
+/// <summary>Which playbacks a resume applies to.</summary>
+public enum ResumeMode
+{
+    AllPlayback,
+    PausedPlayback,
+    PreparedPlayback,
+}

@@ -1,0 +1,129 @@
+namespace Engine.Audio;
+
+/// <summary>Keeps the latest output samples of a player and gives their spectrum as one level per band.</summary>
+/// <remarks>
+/// Bands split the range from 0 Hz to half the output rate evenly on the mel scale, so the low bands cover the
+/// range of the voice. A level is the root-mean-square amplitude of the band's frequency bins (a full-scale sine
+/// gives about 1 in its band). Main thread only.
+/// </remarks>
+public sealed class SpectrumAnalyzer : IDisposable
+{
+    private readonly float[] _history;
+    private readonly int _fftSize;
+    private readonly int[] _bandStarts;
+    private readonly float[] _real;
+    private readonly float[] _imaginary;
+    private int _written;
+    private AudioPlayer? _player;
+    private bool _disposed;
+
+    /// <param name="bandCount">Levels per reading.</param>
+    /// <param name="sampleCount">Samples kept; the spectrum is taken over the largest power of two not above it.</param>
+    public SpectrumAnalyzer(int bandCount, int sampleCount)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(bandCount);
+        ArgumentOutOfRangeException.ThrowIfLessThan(sampleCount, 2);
+        BandCount = bandCount;
+        _history = new float[sampleCount];
+        _fftSize = 1 << (31 - int.LeadingZeroCount(sampleCount));
+        _real = new float[_fftSize];
+        _imaginary = new float[_fftSize];
+        _bandStarts = BandStarts(bandCount, _fftSize, AudioContext.Current.Mixer.SampleRate);
+    }
+
+    public int BandCount { get; }
+
+    /// <summary>Listens to the player's output from now on; an analyser listens to one player at a time.</summary>
+    public void AttachPlayer(AudioPlayer player)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        DetachPlayer();
+        _player = player;
+        player.Analyzers.Add(this);
+    }
+
+    public void DetachPlayer()
+    {
+        _player?.Analyzers.Remove(this);
+        _player = null;
+    }
+
+    /// <summary>Fills <paramref name="levels"/> with up to <see cref="BandCount"/> band levels.</summary>
+    public void GetSpectrumLevels(float[] levels)
+    {
+        ArgumentNullException.ThrowIfNull(levels);
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        TakeLatestWindow();
+        Fft.Transform(_real, _imaginary);
+        var count = Math.Min(levels.Length, BandCount);
+        for (var band = 0; band < count; band++)
+        {
+            levels[band] = BandLevel(_bandStarts[band], _bandStarts[band + 1]);
+        }
+    }
+
+    public void Dispose()
+    {
+        DetachPlayer();
+        _disposed = true;
+    }
+
+    internal void Push(float sample)
+    {
+        _history[_written] = sample;
+        _written = (_written + 1) % _history.Length;
+    }
+
+    private static int[] BandStarts(int bands, int fftSize, int sampleRate)
+    {
+        var bins = fftSize / 2;
+        var topMel = Mel(sampleRate / 2.0);
+        var starts = new int[bands + 1];
+        for (var band = 0; band <= bands; band++)
+        {
+            var hz = 700.0 * (Math.Pow(10, topMel * band / bands / 2595.0) - 1);
+            starts[band] = Math.Clamp((int)Math.Round(hz * fftSize / sampleRate), 0, bins);
+        }
+
+        // Every band gets at least one bin, so no level reads a band without data.
+        for (var band = 1; band <= bands; band++)
+        {
+            starts[band] = Math.Max(starts[band], Math.Min(starts[band - 1] + 1, bins));
+        }
+
+        return starts;
+    }
+
+    private static double Mel(double hz) => 2595.0 * Math.Log10(1 + (hz / 700.0));
+
+    private void TakeLatestWindow()
+    {
+        // The next write position holds the oldest sample.
+        var next = _written;
+        for (var i = 0; i < _fftSize; i++)
+        {
+            var index = (((next - _fftSize + i) % _history.Length) + _history.Length) % _history.Length;
+            var hann = 0.5f - (0.5f * MathF.Cos(2 * MathF.PI * i / (_fftSize - 1)));
+            _real[i] = _history[index] * hann;
+            _imaginary[i] = 0f;
+        }
+    }
+
+    private float BandLevel(int start, int end)
+    {
+        if (end <= start)
+        {
+            return 0f;
+        }
+
+        var sum = 0.0;
+        for (var bin = start; bin < end; bin++)
+        {
+            sum += (_real[bin] * _real[bin]) + (_imaginary[bin] * _imaginary[bin]);
+        }
+
+        // A Hann window halves a sine's amplitude, and a real sine's energy splits over both half-spectra.
+        return (float)(Math.Sqrt(sum / (end - start)) * 4.0 / _fftSize);
+    }
+}

@@ -1,0 +1,153 @@
+namespace Engine.Audio;
+
+/// <summary>One sounding playback inside the mixer: its position in the cue, gain, fade and time.</summary>
+internal sealed class Voice
+{
+    private const int FractionBits = 32;
+
+    private readonly long _step;
+    private readonly long _end;
+    private readonly long _loopStart;
+    private readonly long _loopEnd;
+    private long _position;
+    private float _fadeLevel = 1f;
+    private float _fadeStep;
+
+    public Voice(uint id, AudioPlayer player, Cue cue, bool loops, long startTimeMs, int outputRate, float fadeInFrames)
+    {
+        Id = id;
+        Player = player;
+        Cue = cue;
+        StartTimeMs = startTimeMs;
+        _step = ((long)cue.SamplingRate << FractionBits) / outputRate;
+        _end = cue.TotalSamples << FractionBits;
+        Loops = loops && cue.TotalSamples > 0;
+        _loopStart = (cue.HasLoop ? cue.LoopStart : 0) << FractionBits;
+        _loopEnd = cue.HasLoop ? cue.LoopEnd << FractionBits : _end;
+        _position = Math.Min(startTimeMs * cue.SamplingRate / 1000, cue.TotalSamples) << FractionBits;
+        if (Loops)
+        {
+            WrapIntoLoop();
+        }
+
+        if (fadeInFrames >= 1f)
+        {
+            _fadeLevel = 0f;
+            _fadeStep = 1f / fadeInFrames;
+        }
+    }
+
+    public uint Id { get; }
+
+    public AudioPlayer Player { get; }
+
+    public Cue Cue { get; }
+
+    public bool Loops { get; }
+
+    public long StartTimeMs { get; }
+
+    /// <summary>Output frames this voice has sounded for, pauses left out.</summary>
+    public long PlayedFrames { get; private set; }
+
+    public bool Paused { get; set; }
+
+    public bool Stopping { get; private set; }
+
+    public bool Finished { get; private set; }
+
+    /// <summary>The gain from the player's volume and controls, as of its last update.</summary>
+    public float Gain { get; set; } = 1f;
+
+    public int NextBlockIndex { get; set; } = -1;
+
+    public long LoopLength => Loops ? (_loopEnd - _loopStart) >> FractionBits : 0;
+
+    /// <summary>Ends the voice, at once or by fading out over the given number of frames.</summary>
+    public void Stop(float fadeOutFrames)
+    {
+        if (fadeOutFrames < 1f || Paused)
+        {
+            Finished = true;
+            return;
+        }
+
+        Stopping = true;
+        _fadeStep = -_fadeLevel / fadeOutFrames;
+    }
+
+    /// <summary>Adds this voice's next frames into the stereo mix and advances it by as many frames.</summary>
+    public void Render(Span<float> mix, float categoryGain)
+    {
+        if (Finished || Paused)
+        {
+            return;
+        }
+
+        var samples = Cue.Samples;
+        var channels = Cue.Channels;
+        var analyzers = Player.Analyzers;
+        var gain = Gain * categoryGain;
+        var frames = mix.Length / 2;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            if (_position >= _loopEnd && Loops)
+            {
+                WrapIntoLoop();
+            }
+            else if (_position >= _end)
+            {
+                Finished = true;
+                return;
+            }
+
+            var index = (int)(_position >> FractionBits);
+            var fraction = (float)(_position & uint.MaxValue) / (1L << FractionBits);
+            var next = index + 1 < Cue.TotalSamples ? index + 1 : index;
+            var left = Lerp(samples[index * channels], samples[next * channels], fraction);
+            var right = channels == 2 ? Lerp(samples[(index * 2) + 1], samples[(next * 2) + 1], fraction) : left;
+            var level = gain * _fadeLevel;
+            mix[frame * 2] += left * level;
+            mix[(frame * 2) + 1] += right * level;
+            for (var a = 0; a < analyzers.Count; a++)
+            {
+                analyzers[a].Push((left + right) * 0.5f * level);
+            }
+
+            _position += _step;
+            PlayedFrames++;
+            if (_fadeStep != 0f && !AdvanceFade())
+            {
+                return;
+            }
+        }
+    }
+
+    private static float Lerp(float a, float b, float t) => a + ((b - a) * t);
+
+    private bool AdvanceFade()
+    {
+        _fadeLevel += _fadeStep;
+        if (_fadeLevel >= 1f)
+        {
+            _fadeLevel = 1f;
+            _fadeStep = 0f;
+        }
+        else if (_fadeLevel <= 0f && Stopping)
+        {
+            Finished = true;
+            return false;
+        }
+
+        return true;
+    }
+
+    private void WrapIntoLoop()
+    {
+        var length = _loopEnd - _loopStart;
+        if (_position >= _loopEnd && length > 0)
+        {
+            _position = _loopStart + ((_position - _loopEnd) % length);
+        }
+    }
+}

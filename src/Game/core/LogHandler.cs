@@ -1,0 +1,63 @@
+using Engine;
+using Engine.Diagnostics;
+using Mirrane;
+using Tolvane.DM;
+
+namespace Tolvane;
+
+/// <summary>Turns an exception reported by the engine (or an error or fatal report of the foundation logger) into a crash.</summary>
+/// <remarks>
+/// Main thread. The crash status is stored at once so the next start can show a recovery message; the process is
+/// ended one frame later by a <see cref="Scheduler.WorkerLifeTime.Default"/> worker, which a scene's out-transition
+/// or a soft restart in between cancels.
+/// </remarks>
+public sealed class LogHandler : SingletonComponent<LogHandler>, ILoggerHandler
+{
+    private const string ExceptionCallerName = "Exception";
+
+    // One delegate for every registration: after a soft restart the new object subscribes it again.
+    private static readonly Action<LogMessage> EngineLogCallback = HandleEngineLog;
+
+    private bool _isInitialized;
+
+    /// <summary>Registers with the foundation logger and the engine's log, once per object; the start-up calls it last.</summary>
+    public void EnsureCreation()
+    {
+        if (_isInitialized)
+        {
+            return;
+        }
+
+        Logger.AddHandler(this);
+        Application.LogMessageReceived += EngineLogCallback;
+        _isInitialized = true;
+    }
+
+    /// <summary>Crashes on an error or fatal report; ignores the others.</summary>
+    public void HandleLog(LoggerReport report)
+    {
+        ArgumentNullException.ThrowIfNull(report);
+        HandleException(report.Message, report.LogLevel is LogLevel.Error or LogLevel.Fatal);
+    }
+
+    private static void HandleEngineLog(LogMessage message)
+    {
+        if (message.Type == LogType.Exception)
+        {
+            Instance.HandleLog(new LoggerReport(LogLevel.Error, ExceptionCallerName, message.Text + "\n" + message.StackTrace));
+        }
+    }
+
+    // The text is not used: the crash report itself was sent by whoever logged it.
+    private static void HandleException(string log, bool isException)
+    {
+        _ = log;
+        if (!isException)
+        {
+            return;
+        }
+
+        TitleDM.SetCrashStatus(1);
+        Scheduler.DelayFrame(NativeBridgeUtility.CrashApplication, Scheduler.WorkerLifeTime.Default);
+    }
+}

@@ -1,0 +1,39 @@
+using System.Globalization;
+using Engine;
+using Engine.UI;
+using Tolvane.DM;
+
+/// <summary>The login test screen of a sandbox scene: shows who is logged in and logs in on a tap.</summary>
+/// <remarks>Not reached from the game's scenes. The scene builder sets the labels and the button before the first frame.</remarks>
+public sealed class EntryPoint : Component
+{
+    public Label UserIdText { get; set; } = null!;
+
+    public Label UserNameText { get; set; } = null!;
+
+    public Button LoginBtton { get; set; } = null!;
+
+    protected override void Start()
+    {
+        ShowUserId();
+        LoginBtton.Clicked += OnLoginClicked;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (LoginBtton is not null)
+        {
+            LoginBtton.Clicked -= OnLoginClicked;
+        }
+    }
+
+    private void OnLoginClicked() => Auth.Login(OnLoggedIn);
+
+    private void OnLoggedIn()
+    {
+        ShowUserId();
+        UserNameText.Text = SandboxDM.Name;
+    }
+
+    private void ShowUserId() => UserIdText.Text = SandboxDM.UserId.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,25 @@
+namespace Tolvane.DM;
+
+/// <summary>The game's login.</summary>
+/// <remarks>Main thread. Failures are handled by the server API client's retry and error dialogs; the callback then never runs.</remarks>
+public static class Auth
+{
+    private const string NoLoginOperation = "Auth.Login: no server API client is set up to log in.";
+
+    /// <summary>What carries a login out and then calls its argument: set by the server API client.</summary>
+    internal static Action<Action>? LoginOperation { get; set; }
+
+    /// <summary>Logs in, replaces the client state with the login's, then calls <paramref name="callback"/>.</summary>
+    public static void Login(Action? callback)
+    {
+        if (LoginOperation is not { } login)
+        {
+            TnLogger.Error(NoLoginOperation);
+            return;
+        }
+
+        login(() => callback.NullSafeInvoke());
+    }
+
+    internal static void Reset() => LoginOperation = null;
+}

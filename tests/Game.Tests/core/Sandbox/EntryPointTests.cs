@@ -1,0 +1,95 @@
+using System.Numerics;
+using Engine;
+using Engine.Events;
+using Engine.UI;
+using Game.Tests.Foundation;
+using Tolvane.DM;
+
+namespace Game.Tests.Core.Sandbox;
+
+[Collection(FoundationStatics.Name)]
+public sealed class EntryPointTests : CoreStaticsTest
+{
+    private static readonly Vector2 OnTheButton = new(10, 10);
+
+    private readonly EntryPoint _entryPoint;
+    private double _time;
+
+    public EntryPointTests()
+    {
+        SandboxDM.SetUser(1001, "Before");
+        new SceneObject("EventSystem").AddComponent<EventSystem>();
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var button = new SceneObject("LoginButton", canvas);
+        var rect = button.AddComponent<RectTransform>();
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.SizeDelta) = (Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(100, 100));
+        button.AddComponent<Image>();
+        _entryPoint = new SceneObject("EntryPoint").AddComponent<EntryPoint>();
+        _entryPoint.UserIdText = new SceneObject("UserId", canvas).AddComponent<Label>();
+        _entryPoint.UserNameText = new SceneObject("UserName", canvas).AddComponent<Label>();
+        _entryPoint.LoginBtton = button.AddComponent<Button>();
+        _entryPoint.UserNameText.Text = "-";
+        Host.StepFrame();
+    }
+
+    public override void Dispose()
+    {
+        Auth.Reset();
+        SandboxDM.Reset();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void TheStartShowsTheCurrentUserId()
+    {
+        Assert.Equal("1001", _entryPoint.UserIdText.Text);
+        Assert.Equal("-", _entryPoint.UserNameText.Text);
+    }
+
+    [Fact]
+    public void ATapLogsInAndThenShowsTheLoggedInUser()
+    {
+        var logins = 0;
+        Auth.LoginOperation = done =>
+        {
+            logins++;
+            SandboxDM.SetUser(2002, "Aoi");
+            done();
+        };
+
+        Tap();
+
+        Assert.Equal(1, logins);
+        Assert.Equal(("2002", "Aoi"), (_entryPoint.UserIdText.Text, _entryPoint.UserNameText.Text));
+    }
+
+    [Fact]
+    public void ALoginThatNeverCompletesLeavesTheLabelsAsTheyWere()
+    {
+        Auth.LoginOperation = _ => SandboxDM.SetUser(2002, "Aoi");
+
+        Tap();
+
+        Assert.Equal(("1001", "-"), (_entryPoint.UserIdText.Text, _entryPoint.UserNameText.Text));
+    }
+
+    [Fact]
+    public void WithoutAServerClientTheTapIsReportedAndChangesNothing()
+    {
+        var folder = StartCrashReports();
+
+        Tap();
+
+        Assert.Equal(["Auth.Login: no server API client is set up to log in."], CrashMessages(folder));
+        Assert.Equal(("1001", "-"), (_entryPoint.UserIdText.Text, _entryPoint.UserNameText.Text));
+    }
+
+    private void Tap()
+    {
+        Host.Input.PointerDown(1, OnTheButton, _time += 0.016);
+        Host.StepFrame();
+        Host.Input.PointerUp(1, OnTheButton, _time += 0.016);
+        Host.StepFrame();
+    }
+}

@@ -1,0 +1,62 @@
+using Tolvane;
+using static Game.Tests.Core.Sound.SoundTestContent;
+
+namespace Game.Tests.Core.Sound;
+
+[Collection(Foundation.FoundationStatics.Name)]
+public sealed class IdolVoicePlayerTests : SoundTest
+{
+    [Theory]
+    [InlineData("vox_belrin_201001", "belrin")]
+    [InlineData("vox", "")]
+    [InlineData("fullvox_a_b_tavik", "tavik")]
+    [InlineData("fullvox_a_b", "")]
+    [InlineData("evevox_1_2_ynna_x", "ynna")]
+    [InlineData("music_song", "")]
+    public void TheIdolComesFromTheCueName(string cueName, string idol) => Assert.Equal(idol, IdolVoicePlayer.GetIdolName(cueName));
+
+    [Fact]
+    public void ACueOfNoKnownIdolFails()
+    {
+        using var player = new VoicePlayer();
+        Assert.Throws<KeyNotFoundException>(() => player.Value.SetCue(null, "vox"));
+        Assert.Throws<KeyNotFoundException>(() => player.Value.IsPlaying("nobody"));
+    }
+
+    [Fact]
+    public void TwoIdolsSpeakOnTheirOwnPlayersAndEachLevelFollowsItsOwnVoice()
+    {
+        Service.Play(new Tolvane.DM.SoundCueInfo(BelrinVoice));
+        var voice = (IdolVoicePlayer)Service.GetPlayer(Tolvane.DM.Dbapi.SoundCategory.Vox);
+        Host.StepFrames(10);
+        Assert.True(voice.IsPlaying("belrin"));
+        Assert.False(voice.IsPlaying("tavik"));
+        Assert.True(voice.IsPlaying());
+        Assert.True(voice.GetSpectureLevel0("belrin") > 0.01f);
+        Assert.Equal(0f, voice.GetSpectureLevel0("tavik"));
+
+        Service.Play(new Tolvane.DM.SoundCueInfo(TavikVoice));
+        Host.StepFrames(10);
+        Assert.True(voice.IsPlaying("tavik") && voice.IsPlaying("belrin"));
+        Assert.True(voice.GetSpectureLevel0("tavik") > 0.01f);
+    }
+
+    [Fact]
+    public void TheVoiceVolumeReachesEveryIdolAndResettingLeavesItAlone()
+    {
+        Service.SetVolume(Tolvane.DM.Dbapi.SoundCategory.Vox, 0f);
+        Service.ResetAllParameters();
+        Service.Play(new Tolvane.DM.SoundCueInfo(TavikVoice));
+        Host.StepFrames(10);
+        var voice = (IdolVoicePlayer)Service.GetPlayer(Tolvane.DM.Dbapi.SoundCategory.Vox);
+        Assert.True(voice.IsPlaying("tavik"));
+        Assert.Equal(0f, voice.GetSpectureLevel0("tavik"));
+    }
+
+    private sealed class VoicePlayer : IDisposable
+    {
+        public IdolVoicePlayer Value { get; } = new(enableAudioSyncedTimer: false);
+
+        public void Dispose() => Value.Dispose();
+    }
+}
