@@ -1,7 +1,7 @@
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The client's fixed constants.</summary>
-public static class Constant
+public static partial class Constant
 {
     /// <summary>The largest tolerated drift of the device's wall clock, in seconds.</summary>
     public const int AllowableRangeOfTimeGapSecond = 300;
