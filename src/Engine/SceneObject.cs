@@ -158,6 +158,7 @@ public sealed partial class SceneObject
         }
 
         var scene = Scene;
+        var oldParent = _parent;
         Siblings.Remove(this);
         _parent = parent;
         if (parent is null)
@@ -169,6 +170,11 @@ public sealed partial class SceneObject
         siblings.Insert(Math.Clamp(index ?? siblings.Count, 0, siblings.Count), this);
         Transform.OnHierarchyChanged();
         UpdateActiveInHierarchy();
+        oldParent?.NotifyChildrenChanged();
+        if (parent != oldParent)
+        {
+            parent?.NotifyChildrenChanged();
+        }
     }
 
     public void SetSiblingIndex(int index)
@@ -320,9 +326,27 @@ public sealed partial class SceneObject
 
     internal void DetachFromHierarchy()
     {
+        var parent = _parent;
         Siblings.Remove(this);
         _parent = null;
         ActiveInHierarchy = false;
+        parent?.NotifyChildrenChanged();
+    }
+
+    private void NotifyChildrenChanged()
+    {
+        if (Destroyed)
+        {
+            return;
+        }
+
+        foreach (var component in _components.ToArray())
+        {
+            if (component is IChildrenChangedListener listener && !component.IsDestroyed)
+            {
+                listener.OnChildrenChanged();
+            }
+        }
     }
 
     /// <summary>This object and its descendants, parents before children.</summary>

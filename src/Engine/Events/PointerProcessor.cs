@@ -10,10 +10,20 @@ internal sealed class PointerProcessor
     private const int MouseId = 0;
 
     private readonly EventSystem _owner;
+    private readonly int _idShift;
+    private readonly Predicate<RaycastResult>? _acceptsHit;
     private readonly Dictionary<int, PointerEventData> _data = [];
     private readonly List<RaycastResult> _hits = [];
 
-    public PointerProcessor(EventSystem owner) => _owner = owner;
+    /// <param name="owner">The event system whose settings apply.</param>
+    /// <param name="idShift">Added to every input pointer id, so that a second processing keeps its pointers apart.</param>
+    /// <param name="acceptsHit">Chooses the hits this processing sees; none sees every hit and also tracks mouse hover and scrolling.</param>
+    public PointerProcessor(EventSystem owner, int idShift = 0, Predicate<RaycastResult>? acceptsHit = null)
+    {
+        _owner = owner;
+        _idShift = idShift;
+        _acceptsHit = acceptsHit;
+    }
 
     public bool TryGet(int pointerId, [NotNullWhen(true)] out PointerEventData? data) => _data.TryGetValue(pointerId, out data);
 
@@ -23,7 +33,7 @@ internal sealed class PointerProcessor
         foreach (var pointer in input.Pointers)
         {
             mouseSeen |= pointer.Id == MouseId;
-            var data = Get(pointer.Id);
+            var data = Get(pointer.Id + _idShift);
             data.Reset();
             data.Delta = pointer.Phase == PointerPhase.Began ? Vector2.Zero : pointer.Position - data.Position;
             data.Position = pointer.Position;
@@ -33,7 +43,7 @@ internal sealed class PointerProcessor
             if (released)
             {
                 // A touch that lifted is over nothing; the mouse keeps hovering where it is. The data stays for repeated clicks.
-                if (pointer.Id != MouseId || input.MousePosition is null)
+                if (pointer.Id != MouseId || input.MousePosition is null || _acceptsHit is not null)
                 {
                     HandleExitAndEnter(data, null);
                 }
@@ -43,6 +53,11 @@ internal sealed class PointerProcessor
                 HandleExitAndEnter(data, data.PointerCurrentRaycast?.SceneObject);
                 ProcessDrag(data);
             }
+        }
+
+        if (_acceptsHit is not null)
+        {
+            return;
         }
 
         if (!mouseSeen && input.MousePosition is { } mouse)
@@ -100,7 +115,9 @@ internal sealed class PointerProcessor
     private void Raycast(PointerEventData data)
     {
         EventSystem.RaycastAll(data.Position, _hits);
-        data.PointerCurrentRaycast = _hits.Count > 0 ? _hits[0] : null;
+        var index = _acceptsHit is null ? (_hits.Count > 0 ? 0 : -1) : _hits.FindIndex(_acceptsHit);
+        data.PointerCurrentRaycast = index >= 0 ? _hits[index] : null;
+        _hits.Clear();
     }
 
     private void ProcessPress(PointerEventData data, bool pressed, bool released, bool canceled)

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using LocalServer.Protocol;
 using LocalServer.Storage;
+using LocalServer.UserModel;
 
 namespace LocalServer.Endpoints;
 
@@ -30,6 +31,7 @@ internal sealed class LoginEndpoint(ServerDatabase database, ServerSecrets secre
         return EndpointResult.Normal(new JsonObject
         {
             ["session_key"] = HandshakeCrypto.Mask(sessionKey, random),
+            ["user_model"] = LoginUserModel.Build(userId, options.TimeProvider.GetUtcNow().ToUnixTimeSeconds()),
             ["terms_of_use_version"] = options.TermsOfUseVersion,
             ["from_eea"] = false,
         });

@@ -1,53 +1,547 @@
 using System.Globalization;
 using System.Reflection;
+using System.Runtime.ExceptionServices;
+using System.Text;
+using Engine;
 using Engine.Diagnostics;
 
 namespace Sulvex.Delegatable;
 
-/// <summary>One call binding of a <see cref="DelegatableList"/>, made from a typed event adapter.</summary>
+/// <summary>One call binding: a stored target, method name and arguments found by name at first use; a code callback; or a typed adapter.</summary>
+/// <remarks>
+/// The stored part (target, method name, parameters) is plain data that scenes and templates keep; the method is looked up
+/// once, lazily, and a method without parameters becomes a direct call. Main thread only.
+/// </remarks>
 public sealed class DelegatableObject
 {
-    private readonly IEventDelegate _adapter;
-    private readonly ParameterInfo[] _parameters;
+    /// <summary>How methods, properties and fields are looked up: instance members, public or not.</summary>
+    public const BindingFlags ReflectionBindingFlag = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    public DelegatableObject(IEventDelegate eventDelegate)
+    private object? _target;
+    private string _methodName = string.Empty;
+    private ArgumentParameter[]? _parameters;
+    private bool _isCached;
+    private Callback? _callback;
+    private IEventDelegate? _eventDelegate;
+    private MethodInfo? _methodInfo;
+    private ParameterInfo[]? _parametersInfo;
+    private object?[]? _args;
+
+    public delegate void Callback();
+
+    /// <summary>The scene object or component called; writing another object clears the whole binding first.</summary>
+    public object? Target
     {
-        ArgumentNullException.ThrowIfNull(eventDelegate);
-        _adapter = eventDelegate;
-        _parameters = eventDelegate.Method.GetParameters();
+        get => _target;
+        set
+        {
+            if (ReferenceEquals(_target, value))
+            {
+                return;
+            }
+
+            Clear();
+            _target = value;
+        }
     }
 
-    public object? Target => _adapter.Target;
-
-    public string MethodName => _adapter.Method.Name;
-
-    /// <summary>Calls the binding with <paramref name="parameter"/> for every parameter whose type accepts it.</summary>
-    /// <remarks>An argument error is logged and swallowed so the list goes on; any other error propagates.</remarks>
-    public void Execute<T>(T parameter)
+    /// <summary>The method's name; writing another name forgets everything resolved and the stored parameters.</summary>
+    public string MethodName
     {
-        var args = new object?[_parameters.Length];
-        for (var i = 0; i < args.Length; i++)
+        get => _methodName;
+        set
         {
-            // Interfaces count as well as base classes, so a callback on a tween interface receives the tween.
-            if (parameter is not null && _parameters[i].ParameterType.IsInstanceOfType(parameter))
+            value ??= string.Empty;
+            if (_methodName == value)
             {
-                args[i] = parameter;
+                return;
+            }
+
+            _methodName = value;
+            _callback = null;
+            _eventDelegate = null;
+            _methodInfo = null;
+            _parameters = null;
+            _parametersInfo = null;
+            _args = null;
+            _isCached = false;
+        }
+    }
+
+    /// <summary>The stored parameters, after the method has been looked up; none for a code callback.</summary>
+    public ArgumentParameter[]? Parameters
+    {
+        get
+        {
+            LookUpIfNeeded();
+            return _parameters;
+        }
+    }
+
+    /// <summary>The looked-up method's parameter descriptions, or none.</summary>
+    public ParameterInfo[]? ParametersInfo
+    {
+        get
+        {
+            LookUpIfNeeded();
+            return _parametersInfo;
+        }
+    }
+
+    /// <summary>Whether the binding holds a callback or an adapter, or else has a target and a method name (found or not).</summary>
+    public bool IsValid
+    {
+        get
+        {
+            LookUpIfNeeded();
+            return _callback is not null || _eventDelegate is not null || (_target is not null && _methodName.Length > 0);
+        }
+    }
+
+    /// <summary>Runs every binding of the list in order; empty entries are skipped and each result is ignored.</summary>
+    /// <exception cref="InvalidOperationException">A binding changed the list while it ran.</exception>
+    public static void Executes(List<DelegatableObject?> list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        foreach (var binding in list)
+        {
+            binding?.Execute();
+        }
+    }
+
+    /// <inheritdoc cref="Executes(List{DelegatableObject?})"/>
+    public static void Executes(List<DelegatableObject?> list, object?[]? args)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        foreach (var binding in list)
+        {
+            binding?.Execute(args);
+        }
+    }
+
+    /// <inheritdoc cref="Executes(List{DelegatableObject?})"/>
+    public static void Executes<T>(List<DelegatableObject?> list, T data)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        foreach (var binding in list)
+        {
+            binding?.Execute(data);
+        }
+    }
+
+    /// <summary>Takes the stored fields as a scene or object template keeps them; the method is looked up at first use.</summary>
+    /// <param name="target">The scene object or component called, or none.</param>
+    /// <param name="methodName">The method's name.</param>
+    /// <param name="parameters">One stored parameter per parameter of the method, or none.</param>
+    public void Restore(object? target, string methodName, ArgumentParameter[]? parameters)
+    {
+        Clear();
+        _target = target;
+        _methodName = methodName ?? string.Empty;
+        _parameters = parameters;
+    }
+
+    /// <summary>Becomes a stored binding of the target's method with the values as constant arguments.</summary>
+    /// <remarks>With values the method is looked up at once; values beyond the method's parameter count are dropped.</remarks>
+    public void SetEvent(object? target, string methodName, params object?[]? args)
+    {
+        Clear();
+        _target = target;
+        _methodName = methodName ?? string.Empty;
+        args ??= [];
+        _parameters = Array.ConvertAll(args, value => new ArgumentParameter { Value = value });
+        if (args.Length == 0)
+        {
+            return;
+        }
+
+        _isCached = true;
+        LookUp();
+        if (_parameters is { Length: > 0 } parameters && parameters.Length != args.Length)
+        {
+            for (var i = 0; i < Math.Min(parameters.Length, args.Length); i++)
+            {
+                parameters[i].Value = args[i];
+            }
+        }
+    }
+
+    /// <summary>Becomes a code callback.</summary>
+    public void SetEvent(Callback callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        Clear();
+        _callback = callback;
+        _isCached = true;
+        _target = callback.Target as Component;
+        _methodName = callback.Method.Name;
+    }
+
+    /// <summary>Becomes a typed callback behind its adapter.</summary>
+    public void SetEvent(IEventDelegate eventDelegate)
+    {
+        ArgumentNullException.ThrowIfNull(eventDelegate);
+        Clear();
+        _target = eventDelegate.Target;
+        _methodInfo = eventDelegate.Method;
+        _methodName = _methodInfo.Name;
+        _parametersInfo = _methodInfo.GetParameters();
+        _parameters = Array.ConvertAll(_parametersInfo, info => new ArgumentParameter { Type = info.ParameterType });
+        _eventDelegate = eventDelegate;
+        _isCached = true;
+    }
+
+    /// <summary>Calls the binding with its stored arguments.</summary>
+    /// <returns>Whether a call was made; false for a method not found or arguments it cannot take (logged).</returns>
+    public bool Execute()
+    {
+        LookUpIfNeeded();
+        if (_callback is not null)
+        {
+            _callback();
+            return true;
+        }
+
+        if (_methodInfo is null)
+        {
+            return false;
+        }
+
+        if (_parameters is not { Length: > 0 } parameters)
+        {
+            return Call([], null, -1);
+        }
+
+        var args = Arguments(parameters.Length);
+        for (var i = 0; i < parameters.Length; i++)
+        {
+            args[i] = parameters[i].Value;
+        }
+
+        return CallWritingBack(args, null, -1);
+    }
+
+    /// <summary>Calls the binding with the given arguments when they fit its parameters, else with its stored ones.</summary>
+    public bool Execute(object?[]? args)
+    {
+        LookUpIfNeeded();
+        if (_callback is not null)
+        {
+            _callback();
+            return true;
+        }
+
+        if (_methodInfo is null)
+        {
+            return false;
+        }
+
+        var count = _parameters?.Length ?? 0;
+        if ((args?.Length ?? 0) != count)
+        {
+            return Execute();
+        }
+
+        if (count == 0)
+        {
+            return Call([], null, -1);
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            if (!Fits(_parameters![i].Type, args![i]))
+            {
+                return Execute();
             }
         }
 
+        return Call(args!, null, -1);
+    }
+
+    /// <summary>Calls the binding with <paramref name="data"/> at every parameter whose type takes it and stored values elsewhere.</summary>
+    public bool Execute<T>(T data)
+    {
+        LookUpIfNeeded();
+        if (_callback is not null)
+        {
+            _callback();
+            return true;
+        }
+
+        if (_methodInfo is null)
+        {
+            return false;
+        }
+
+        if (_parameters is not { Length: > 0 } parameters)
+        {
+            return Call([], null, -1);
+        }
+
+        var args = Arguments(parameters.Length);
+        var dataType = data?.GetType();
+        var received = 0L;
+        for (var i = 0; i < parameters.Length; i++)
+        {
+            if (dataType is not null && parameters[i].Type.IsAssignableFrom(dataType))
+            {
+                args[i] = data;
+                received |= 1L << Math.Min(i, 63);
+            }
+            else
+            {
+                args[i] = parameters[i].Value;
+            }
+        }
+
+        return CallWritingBack(args, dataType, received);
+    }
+
+    /// <summary>Equal to a callback it holds, to a binding of the same target, name and compatible parameters, or to an adapter.</summary>
+    public override bool Equals(object? obj) => obj switch
+    {
+        Callback callback => _callback is not null && _callback.Equals(callback),
+        DelegatableObject other => ReferenceEquals(_target, other._target) && _methodName == other._methodName && ParametersMatch(_parameters, other._parameters),
+        IEventDelegate adapter => _eventDelegate is not null
+            ? _eventDelegate.Equals(adapter)
+            : adapter.Target is not null && ReferenceEquals(adapter.Target, _target) && adapter.Method.Name == _methodName,
+        _ => false,
+    };
+
+    public override int GetHashCode() => StringComparer.Ordinal.GetHashCode(_methodName);
+
+    /// <summary>The label of editor tools and logs, such as "Slider/OnDrag(PointerEventData)".</summary>
+    public override string ToString()
+    {
+        LookUpIfNeeded();
+        if (_target is not null)
+        {
+            var text = new StringBuilder(ShortName(_target.GetType()));
+            text.Append(_methodName.Length == 0 ? "/[delegate]" : "/" + _methodName);
+            if (_parametersInfo is { Length: > 0 } infos)
+            {
+                text.Append('(').AppendJoin(",", infos.Select(info => ShortName(info.ParameterType))).Append(')');
+            }
+
+            return text.ToString();
+        }
+
+        var method = _callback?.Method ?? _eventDelegate?.Method;
+        return method is null ? "[delegate]" : "Lambda -> " + method.DeclaringType?.FullName;
+    }
+
+    /// <summary>A type's full name after its last dot.</summary>
+    internal static string ShortName(Type type)
+    {
+        var name = type.FullName ?? type.Name;
+        return name[(name.LastIndexOf('.') + 1)..];
+    }
+
+    private static bool Fits(Type parameterType, object? value) =>
+        value is null ? !parameterType.IsValueType || Nullable.GetUnderlyingType(parameterType) is not null : parameterType.IsInstanceOfType(value);
+
+    private static bool ParametersMatch(ArgumentParameter[]? a, ArgumentParameter[]? b)
+    {
+        if (a is null || b is null)
+        {
+            return a is null && b is null;
+        }
+
+        if (a.Length != b.Length)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < a.Length; i++)
+        {
+            Type x = a[i].Type, y = b[i].Type;
+            if (x != y && !x.IsAssignableFrom(y) && !y.IsAssignableFrom(x))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static MethodInfo? FindMethod(Type type, string name, Type[]? types)
+    {
+        // Private methods of base classes are not returned for the derived class, so the walk goes up by hand.
+        for (var current = type; current is not null; current = current.BaseType)
+        {
+            var flags = ReflectionBindingFlag | BindingFlags.DeclaredOnly;
+            var method = types is null ? current.GetMethod(name, flags) : current.GetMethod(name, flags, null, types, null);
+            if (method is not null)
+            {
+                return method;
+            }
+        }
+
+        return null;
+    }
+
+    private object?[] Arguments(int count) => _args is { } args && args.Length == count ? args : _args = new object?[count];
+
+    private void Clear()
+    {
+        _target = null;
+        _methodName = string.Empty;
+        _parameters = null;
+        _isCached = false;
+        _callback = null;
+        _eventDelegate = null;
+        _methodInfo = null;
+        _parametersInfo = null;
+        _args = null;
+    }
+
+    private void LookUpIfNeeded()
+    {
+        if (_isCached)
+        {
+            return;
+        }
+
+        _isCached = true;
+        LookUp();
+    }
+
+    private void LookUp()
+    {
+        if (_callback is not null && ReferenceEquals(_callback.Target as Component, _target) && _callback.Method.Name == _methodName)
+        {
+            return;
+        }
+
+        if (_target is null || _methodName.Length == 0)
+        {
+            return;
+        }
+
+        var types = (_parameters ?? []).Select(parameter => parameter.Type).ToArray();
         try
         {
-            _adapter.Invoke(args);
+            _methodInfo = FindMethod(_target.GetType(), _methodName, types.Contains(typeof(void)) ? null : types);
         }
-        catch (ArgumentException)
+        catch (AmbiguousMatchException ex)
         {
-            var types = string.Join(", ", args.Select(arg => arg?.GetType().Name ?? "null"));
-            EngineLog.Error(string.Format(
-                CultureInfo.InvariantCulture,
-                "DelegatableObject.Execute : Can't calling method! target: {0}, method: {1}, arguments: ({2})",
-                Target,
-                MethodName,
-                types));
+            EngineLog.Error(ex.Message);
+            _methodInfo = null;
         }
+
+        if (_methodInfo is null || _methodInfo.ReturnType != typeof(void))
+        {
+            return;
+        }
+
+        _parametersInfo = _methodInfo.GetParameters();
+        if (_parametersInfo.Length == 0)
+        {
+            _callback = (Callback)Delegate.CreateDelegate(typeof(Callback), _target, _methodInfo);
+            _methodInfo = null;
+            _parametersInfo = null;
+            _args = null;
+            _parameters = [];
+            return;
+        }
+
+        if (_parameters is { } stored && stored.Length == _parametersInfo.Length)
+        {
+            for (var i = 0; i < stored.Length; i++)
+            {
+                stored[i].Type = _parametersInfo[i].ParameterType;
+            }
+
+            return;
+        }
+
+        _parameters = Array.ConvertAll(_parametersInfo, info => new ArgumentParameter { Type = info.ParameterType });
+        _args = null;
+    }
+
+    private bool CallWritingBack(object?[] args, Type? dataType, long received)
+    {
+        if (!Call(args, dataType, received))
+        {
+            return false;
+        }
+
+        if (_parametersInfo is { } infos && _parameters is { } parameters)
+        {
+            for (var i = 0; i < Math.Min(infos.Length, parameters.Length); i++)
+            {
+                if (infos[i].IsIn || infos[i].IsOut)
+                {
+                    parameters[i].Value = args[i];
+                }
+            }
+        }
+
+        return true;
+    }
+
+    private bool Call(object?[] args, Type? dataType, long received)
+    {
+        try
+        {
+            if (_eventDelegate is not null)
+            {
+                _eventDelegate.Invoke(args);
+            }
+            else
+            {
+                _methodInfo!.Invoke(_target, args.Length == 0 ? null : args);
+            }
+
+            return true;
+        }
+        catch (TargetInvocationException ex) when (ex.InnerException is not null)
+        {
+            ExceptionDispatchInfo.Throw(ex.InnerException);
+            throw;
+        }
+        catch (Exception ex) when (ex is ArgumentException or TargetParameterCountException)
+        {
+            EngineLog.Error(Diagnostic(ex, args, dataType, received));
+            return false;
+        }
+    }
+
+    private string Diagnostic(Exception ex, object?[] args, Type? dataType, long received)
+    {
+        var text = new StringBuilder()
+            .Append(ex.Message).Append('\n')
+            .Append("DelegatableObject.Execute : Can't calling method!").Append('\n')
+            .Append("Target : ").Append(_target switch { Component c => c.Name, SceneObject o => o.Name, _ => _target?.ToString() })
+            .Append("Method : ").Append(_methodName).Append('\n');
+        var infos = _parametersInfo ?? [];
+        for (var i = 0; i < args.Length; i++)
+        {
+            text.Append('\n').Append("arg").Append((i + 1).ToString(CultureInfo.InvariantCulture)).Append(" : ");
+            var parameter = _parameters is { } ps && i < ps.Length ? ps[i] : null;
+            var expected = i < infos.Length ? infos[i].ParameterType : typeof(object);
+            var got = args[i]?.GetType();
+            if (parameter is { ReferencedObject: { } referenced, FieldName.Length: > 0 })
+            {
+                text.Append(referenced.GetType().FullName).Append('.').Append(parameter.FieldName);
+            }
+            else if (got is null)
+            {
+                text.Append("null");
+                continue;
+            }
+            else if (dataType is not null && (received & (1L << Math.Min(i, 63))) != 0)
+            {
+                text.Append(dataType.FullName);
+                continue;
+            }
+
+            if (got is not null && (dataType is not null ? got != expected : !expected.IsAssignableFrom(got)))
+            {
+                text.Append(" - error argument type : ").Append(got.Name);
+            }
+        }
+
+        return text.ToString();
     }
 }

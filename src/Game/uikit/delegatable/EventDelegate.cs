@@ -1,40 +1,40 @@
-using System.Reflection;
-using Engine;
-
 namespace Sulvex.Delegatable;
 
-/// <summary>A typed event adapter around a callback of one <typeparamref name="T"/>.</summary>
-public abstract class EventDelegate<T> : IEventDelegate
+/// <summary>A typed adapter around a callback of one <typeparamref name="T"/>; controls name a subclass per event.</summary>
+public abstract class EventDelegate<T> : EventDelegateCore
 {
     protected EventDelegate(Callback callback)
-    {
-        ArgumentNullException.ThrowIfNull(callback);
-        Handler = callback;
-    }
+        : base(callback, typeof(T)) => Handler = callback;
 
     public delegate void Callback(T value);
 
-    /// <inheritdoc/>
-    public object? Target => Handler.Target is SceneObject or Component ? Handler.Target : null;
+    protected Callback Handler { get; }
 
-    /// <inheritdoc/>
-    public MethodInfo Method => Handler.Method;
+    private protected override void Call(object?[] args) => Handler((T)args[0]!);
+}
+
+/// <summary>A typed adapter around a callback of two arguments.</summary>
+public abstract class EventDelegate<T0, T1> : EventDelegateCore
+{
+    protected EventDelegate(Callback callback)
+        : base(callback, typeof(T0), typeof(T1)) => Handler = callback;
+
+    public delegate void Callback(T0 first, T1 second);
 
     protected Callback Handler { get; }
 
-    /// <inheritdoc/>
-    public bool Invoke(object?[]? args)
-    {
-        if (args is not { Length: > 0 } || args[0] is not T value)
-        {
-            return false;
-        }
+    private protected override void Call(object?[] args) => Handler((T0)args[0]!, (T1)args[1]!);
+}
 
-        Handler(value);
-        return true;
-    }
+/// <summary>A typed adapter around a callback of three arguments.</summary>
+public abstract class EventDelegate<T0, T1, T2> : EventDelegateCore
+{
+    protected EventDelegate(Callback callback)
+        : base(callback, typeof(T0), typeof(T1), typeof(T2)) => Handler = callback;
 
-    public override bool Equals(object? obj) => obj is EventDelegate<T> other && other.Handler.Equals(Handler);
+    public delegate void Callback(T0 first, T1 second, T2 third);
 
-    public override int GetHashCode() => Handler.GetHashCode();
+    protected Callback Handler { get; }
+
+    private protected override void Call(object?[] args) => Handler((T0)args[0]!, (T1)args[1]!, (T2)args[2]!);
 }

@@ -2,14 +2,18 @@ using System.Reflection;
 
 namespace Sulvex.Delegatable;
 
-/// <summary>A typed event adapter from which a <see cref="DelegatableList"/> makes a binding.</summary>
+/// <summary>A typed callback behind an adapter, from which a call binding is made.</summary>
 public interface IEventDelegate
 {
-    /// <summary>The callback's target when that is a scene object or component, else none.</summary>
+    /// <summary>The scene object or component that the callback calls, or none for a closure, a plain object or a static method.</summary>
     object? Target { get; }
 
+    /// <summary>The callback's method.</summary>
     MethodInfo Method { get; }
 
-    /// <summary>Calls the callback with the first argument when it fits; returns whether it did.</summary>
+    /// <summary>Calls the callback when the first values have the adapter's types; returns whether it did.</summary>
     bool Invoke(object?[]? args);
+
+    /// <summary>Whether the other adapter is of this class (or one derived from it) and wraps an equal callback.</summary>
+    bool Equals(IEventDelegate? other);
 }

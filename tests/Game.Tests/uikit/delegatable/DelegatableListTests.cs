@@ -14,7 +14,7 @@ public sealed class DelegatableListTests : TweenTestHost
         var list = new DelegatableList();
         Assert.True(list.Add(new TextDelegate(value => calls.Add("a" + value))));
         Assert.True(list.Add(new TextDelegate(value => calls.Add("b" + value))));
-        Assert.False(list.Add(null!));
+        Assert.False(list.Add((DelegatableObject?)null));
         list.Execute("1");
         Assert.Equal(["a1", "b1"], calls);
         Assert.Equal(2, list.Count);

@@ -1,3 +1,4 @@
+using Engine.UI;
 using System.Numerics;
 using Engine;
 using Sulvex.Tween;
@@ -26,7 +27,7 @@ public sealed class TweenOrderTests : TweenTestHost
         var by = order.GetByValue(new Color(0.1f, 0.1f, 0.1f, 0.5f));
         Assert.Equal((0.3f, 0.5f, 0.7f, 0.5f), (by.R, by.G, by.B, by.A), new ColorChannelComparer());
 
-        var graphic = new SceneObject("graphic").AddComponent<TestGraphic>();
+        var graphic = new SceneObject("graphic").AddComponent<Image>();
         graphic.Color = new Color(0f, 0f, 0f, 0.3f);
         var tween = new Sulvex.Tween.TweenColor();
         tween.FromTo(Color.White, Color.Clear, 1f).OnUpdate(order.CreateOnUpdate(graphic));

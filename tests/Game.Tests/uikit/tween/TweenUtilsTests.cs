@@ -1,3 +1,4 @@
+using Engine.UI;
 using System.Numerics;
 using Engine;
 using Sulvex.Tween;
@@ -75,7 +76,7 @@ public sealed class TweenUtilsTests : TweenTestHost
     [Fact]
     public void ColorToKeepsTheGraphicsAlpha()
     {
-        var graphic = new SceneObject("graphic").AddComponent<TestGraphic>();
+        var graphic = new SceneObject("graphic").AddComponent<Image>();
         graphic.Color = new Color(1f, 1f, 1f, 0.5f);
         var tween = TweenUtils.ColorTo(graphic, 1f, 255, 0, 0);
         Assert.Equal(new Color(1f, 0f, 0f, 1f), tween.Final);
@@ -89,7 +90,7 @@ public sealed class TweenUtilsTests : TweenTestHost
     [Fact]
     public void ChannelShortcutLeavesTheOtherChannelsToOthers()
     {
-        var graphic = new SceneObject("graphic").AddComponent<TestGraphic>();
+        var graphic = new SceneObject("graphic").AddComponent<Image>();
         var tween = TweenUtils.ColorToA(graphic, 1f, 128);
         Assert.Equal(128f / 255f, tween.Final.A, 0.00001f);
         tween.Start();
@@ -101,13 +102,13 @@ public sealed class TweenUtilsTests : TweenTestHost
     [Fact]
     public void AlphaShortcutsReachGraphicsAndGroups()
     {
-        var group = new SceneObject("group").AddComponent<TestCanvasGroup>();
+        var group = new SceneObject("group").AddComponent<CanvasGroup>();
         var fade = TweenUtils.AlphaBy(group, 1f, -0.25f);
         fade.Start();
         fade.Complete();
         Assert.Equal(0.75f, group.Alpha);
 
-        var graphic = new SceneObject("graphic").AddComponent<TestGraphic>();
+        var graphic = new SceneObject("graphic").AddComponent<Image>();
         graphic.Color = new Color(1f, 0f, 0f, 1f);
         var from = TweenUtils.AlphaFrom(graphic, new TweenAlphaOrder(1f, 0.25f));
         Assert.Equal((0.25f, 1f), (from.Begin, from.Final));

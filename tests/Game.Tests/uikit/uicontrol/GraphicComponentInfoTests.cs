@@ -1,3 +1,4 @@
+using Engine.UI;
 using Engine;
 using Game.Tests.Tween;
 using Sulvex.Components;
@@ -12,17 +13,17 @@ public sealed class GraphicComponentInfoTests : TweenTestHost
     public void GroupsExcludeGraphicsFromColourChanges()
     {
         var root = new SceneObject("root");
-        var own = root.AddComponent<TestGraphic>();
+        var own = root.AddComponent<Image>();
         var fixedAlpha = new SceneObject("fixedAlpha", root);
-        var fixedAlphaGraphic = fixedAlpha.AddComponent<TestGraphic>();
+        var fixedAlphaGraphic = fixedAlpha.AddComponent<Image>();
         fixedAlphaGraphic.Color = new Color(0f, 0f, 0f, 0.25f);
         fixedAlpha.AddComponent<AlphaGroup>();
         var closed = new SceneObject("closed", root);
-        var closedGraphic = closed.AddComponent<TestGraphic>();
+        var closedGraphic = closed.AddComponent<Image>();
         closed.AddComponent<ChildrenGroup>();
-        var below = new SceneObject("below", closed).AddComponent<TestGraphic>();
+        var below = new SceneObject("below", closed).AddComponent<Image>();
         var skipped = new SceneObject("skipped", root);
-        var skippedGraphic = skipped.AddComponent<TestGraphic>();
+        var skippedGraphic = skipped.AddComponent<Image>();
         skipped.AddComponent<SelfGroup>();
 
         var info = new GraphicComponentInfo();

@@ -1,4 +1,4 @@
 namespace Wendrel.Structure;
 
-/// <summary>The answer of endpoints that return nothing.</summary>
+/// <summary>The reply of a path that returns nothing.</summary>
 public sealed class EmptyResponse : IDeserializable;

@@ -1,8 +1,8 @@
 namespace Wendrel.Structure;
 
-/// <summary>The service check's answer.</summary>
+/// <summary>Whether the service has ended.</summary>
 public sealed class GetSoutResponse : IDeserializable
 {
-    /// <summary>The service has ended.</summary>
+    /// <summary>True when the service has ended (the client then starts on the refund screen instead of the title screen).</summary>
     public bool IsSout { get; set; }
 }

@@ -1,12 +1,12 @@
+using Engine.UI;
 using Engine;
-using Sulvex.Tween;
 
 namespace Sulvex.Components;
 
 /// <summary>Writes the group alpha of the object's canvas group, when it has one and the alpha differs.</summary>
 public class TweenAlphaTargetCanvasGroup(SceneObject sceneObject) : ITweenAlphaTarget
 {
-    private readonly ICanvasGroup? _canvasGroup = sceneObject.GetComponent<ICanvasGroup>();
+    private readonly CanvasGroup? _canvasGroup = sceneObject.GetComponent<CanvasGroup>();
 
     /// <inheritdoc/>
     public float Alpha

@@ -1,12 +1,12 @@
+using Engine.UI;
 using Engine;
-using Sulvex.Tween;
 
 namespace Sulvex.Components;
 
 /// <summary>Writes the colour or the alpha of the object's UI graphic, when it has one.</summary>
 public sealed class TweenColorTargetGraphic(SceneObject sceneObject) : ITweenColorTarget, ITweenAlphaTarget
 {
-    private readonly IUIGraphic? _graphic = sceneObject.GetComponent<IUIGraphic>();
+    private readonly Graphic? _graphic = sceneObject.GetComponent<Graphic>();
 
     /// <inheritdoc/>
     public Color Color

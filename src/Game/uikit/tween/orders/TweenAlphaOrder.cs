@@ -1,3 +1,5 @@
+using Engine.UI;
+
 namespace Sulvex.Tween;
 
 /// <summary>An order for the alpha of a UI graphic or a canvas group.</summary>
@@ -25,13 +27,13 @@ public class TweenAlphaOrder : TweenOrder
     public float GetByValue(float baseAlpha) => baseAlpha + (A ?? 0f);
 
     /// <summary>An update function that sets the graphic's alpha and keeps its current red, green and blue.</summary>
-    public Action<ITween<float>> CreateOnUpdate(IUIGraphic graphic)
+    public Action<ITween<float>> CreateOnUpdate(Graphic graphic)
     {
         ArgumentNullException.ThrowIfNull(graphic);
         return tween => graphic.Color = graphic.Color with { A = tween.Value };
     }
 
-    public Action<ITween<float>> CreateOnUpdate(ICanvasGroup canvasGroup)
+    public Action<ITween<float>> CreateOnUpdate(CanvasGroup canvasGroup)
     {
         ArgumentNullException.ThrowIfNull(canvasGroup);
         return tween => canvasGroup.Alpha = tween.Value;

@@ -1,3 +1,4 @@
+using Engine.UI;
 using Engine;
 
 namespace Sulvex.Tween;
@@ -59,11 +60,11 @@ public class TweenColorOrder : TweenOrder
         new(baseColor.R + (R ?? 0f), baseColor.G + (G ?? 0f), baseColor.B + (B ?? 0f), baseColor.A + (A ?? 0f));
 
     /// <summary>An update function that writes the channels set at this moment into the graphic.</summary>
-    public Action<ITween<Color>> CreateOnUpdate(IUIGraphic graphic) =>
+    public Action<ITween<Color>> CreateOnUpdate(Graphic graphic) =>
         new ColorUpdateCallback(graphic, R.HasValue, G.HasValue, B.HasValue, A.HasValue).OnUpdate;
 
     /// <summary>Writes the chosen channels of a graphic's colour, reading the others anew at each update.</summary>
-    public class ColorUpdateCallback(IUIGraphic graphic, bool updateR, bool updateG, bool updateB, bool updateA)
+    public class ColorUpdateCallback(Graphic graphic, bool updateR, bool updateG, bool updateB, bool updateA)
     {
         public void OnUpdate(ITween<Color> tween)
         {

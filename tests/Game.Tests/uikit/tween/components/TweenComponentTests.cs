@@ -1,3 +1,4 @@
+using Engine.UI;
 using System.Numerics;
 using Engine;
 using Game.Tests.Tween;
@@ -55,7 +56,7 @@ public sealed class TweenComponentTests : TweenTestHost
     public void AlphaOfAGraphicEndsTransparentAndKeepsItsColour()
     {
         var sceneObject = new SceneObject("fader");
-        var graphic = sceneObject.AddComponent<TestGraphic>();
+        var graphic = sceneObject.AddComponent<Image>();
         graphic.Color = new Color(1f, 0f, 0f, 1f);
         var component = sceneObject.AddComponent<TweenAlpha>();
         component.Type = TweenAlpha.TargetType.Graphic;
@@ -86,7 +87,7 @@ public sealed class TweenComponentTests : TweenTestHost
     public void CanvasGroupAndRendererTargetsTakeTheValue()
     {
         var sceneObject = new SceneObject("panel");
-        var group = sceneObject.AddComponent<TestCanvasGroup>();
+        var group = sceneObject.AddComponent<CanvasGroup>();
         var renderer = sceneObject.AddComponent<TestRenderer>();
         var alpha = sceneObject.AddComponent<TweenAlpha>();
         alpha.Type = TweenAlpha.TargetType.CanvasGroup;
@@ -104,11 +105,11 @@ public sealed class TweenComponentTests : TweenTestHost
     public void GraphicWithChildrenRecoloursTheHierarchy()
     {
         var root = new SceneObject("root");
-        var own = root.AddComponent<TestGraphic>();
-        var child = new SceneObject("child", root).AddComponent<TestGraphic>();
+        var own = root.AddComponent<Image>();
+        var child = new SceneObject("child", root).AddComponent<Image>();
         var hidden = new SceneObject("hidden", root);
         hidden.SetActive(false);
-        var inactiveChild = hidden.AddComponent<TestGraphic>();
+        var inactiveChild = hidden.AddComponent<Image>();
         var component = root.AddComponent<Sulvex.Components.TweenColor>();
         component.Type = Sulvex.Components.TweenColor.TargetType.GraphicWithChildren;
         component.Tween.FromTo(Color.White, Color.Green, 1f);
@@ -120,7 +121,7 @@ public sealed class TweenComponentTests : TweenTestHost
     public void TypeChangeRebuildsTheTargetAtOnce()
     {
         var sceneObject = new SceneObject("switch");
-        var graphic = sceneObject.AddComponent<TestGraphic>();
+        var graphic = sceneObject.AddComponent<Image>();
         var renderer = sceneObject.AddComponent<TestRenderer>();
         var component = sceneObject.AddComponent<Sulvex.Components.TweenColor>();
         component.Tween.FromTo(Color.White, Color.Red, 1f);

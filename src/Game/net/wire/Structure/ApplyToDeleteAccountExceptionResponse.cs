@@ -1,0 +1,4 @@
+namespace Wendrel.Structure;
+
+/// <summary>The deletion application was refused.</summary>
+public sealed class ApplyToDeleteAccountExceptionResponse : IDeserializable;

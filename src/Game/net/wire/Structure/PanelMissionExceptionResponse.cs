@@ -1,0 +1,8 @@
+namespace Wendrel.Structure;
+
+/// <summary>The typed error body of the panel-mission paths.</summary>
+public sealed class PanelMissionExceptionResponse : IDeserializable
+{
+    /// <summary>The server's key of the error; the panel-mission, selectable-reward and expedition clients only report failure and do not read it.</summary>
+    public string? ErrorKey { get; set; }
+}

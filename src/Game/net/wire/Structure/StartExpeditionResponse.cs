@@ -1,0 +1,11 @@
+namespace Wendrel.Structure;
+
+/// <summary>The expedition started.</summary>
+public sealed class StartExpeditionResponse : IDeserializable
+{
+    /// <summary>The expedition unlocked or started.</summary>
+    public int ExpeditionId { get; set; }
+
+    /// <summary>The user model after the request.</summary>
+    public UserModel? UserModel { get; set; }
+}

@@ -1,0 +1,10 @@
+namespace Sulvex.Components;
+
+/// <summary>An image filled along y.</summary>
+public class FilledVerticalGaugeView : FilledColumnGaugeView
+{
+    public FilledVerticalGaugeView()
+        : base(GaugeAxis.Vertical)
+    {
+    }
+}

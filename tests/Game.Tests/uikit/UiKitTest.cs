@@ -1,0 +1,101 @@
+using System.Numerics;
+using Engine;
+using Engine.Events;
+using Engine.Hosting;
+using Engine.UI;
+using Game.Tests.Tween;
+using Sulvex.Components;
+using Sulvex.Tween;
+using Sulvex.UIControl;
+
+namespace Game.Tests.UiKit;
+
+/// <summary>
+/// A headless 800x600 host with a screen canvas and an event system; pointers are driven through the engine's input,
+/// one frame per step. Shares the tween collection because both the tween worker and the press lock are process-wide.
+/// </summary>
+[Collection(TweenCollection.Name)]
+public abstract class UiKitTest : IDisposable
+{
+    private double _time;
+
+    protected UiKitTest()
+    {
+        TweenWorker.Reset();
+        SubmitMediator.Reset();
+        ImitateInputTargetManager.Reset();
+        Host = new HeadlessHost(new HeadlessHostOptions { ScreenWidth = 800, ScreenHeight = 600 });
+        Canvas = new SceneObject("Canvas");
+        Canvas.AddComponent<Canvas>();
+        EventSystemObject = new SceneObject("EventSystem");
+        EventSystemObject.AddComponent<EventSystem>();
+
+        // The canvas takes the screen's size in the first frame; widgets that measure world points need it first.
+        Host.StepFrame();
+    }
+
+    protected HeadlessHost Host { get; }
+
+    protected SceneObject Canvas { get; }
+
+    protected SceneObject EventSystemObject { get; }
+
+    public void Dispose()
+    {
+        TweenWorker.Reset();
+        SubmitMediator.Reset();
+        ImitateInputTargetManager.Reset();
+        Host.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>An inactive child with a rectangle placed by its bottom-left corner, so settings can be given before creation.</summary>
+    protected static SceneObject Rect(SceneObject parent, string name, Vector2 min, Vector2 size, bool active = true)
+    {
+        var child = new SceneObject(name, parent);
+        child.SetActive(active);
+        var rect = child.AddComponent<RectTransform>();
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.Zero;
+        rect.Pivot = Vector2.Zero;
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = min;
+        return child;
+    }
+
+    protected void Frame(double milliseconds = 16) => Host.StepFrame(milliseconds);
+
+    protected void Down(Vector2 at, int pointer = 1)
+    {
+        Host.Input.PointerDown(pointer, at, _time += 0.016);
+        Frame();
+    }
+
+    protected void Move(Vector2 to, int pointer = 1)
+    {
+        Host.Input.PointerMove(pointer, to, _time += 0.016);
+        Frame();
+    }
+
+    protected void Up(Vector2 at, int pointer = 1)
+    {
+        Host.Input.PointerUp(pointer, at, _time += 0.016);
+        Frame();
+    }
+
+    protected void Tap(Vector2 at, int pointer = 1)
+    {
+        Down(at, pointer);
+        Up(at, pointer);
+    }
+
+    /// <summary>Holds a pointer still for whole frames of the given length.</summary>
+    protected void Hold(Vector2 at, int frames, double milliseconds = 16, int pointer = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Host.Input.PointerMove(pointer, at, _time += milliseconds / 1000.0);
+            Frame(milliseconds);
+        }
+    }
+}
