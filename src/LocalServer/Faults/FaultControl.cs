@@ -8,6 +8,7 @@ public sealed class FaultControl
 {
     private readonly ConcurrentDictionary<string, Fault> _faults = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, int> _remaining = new(StringComparer.Ordinal);
+    private readonly Lock _countLock = new();
     private readonly TaskCompletionSource _release = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <summary>Raised on a server thread with the request path (query included) when a request is held.</summary>
@@ -47,7 +48,7 @@ public sealed class FaultControl
 
     internal Fault? Find(string path)
     {
-        lock (_remaining)
+        lock (_countLock)
         {
             if (!_faults.TryGetValue(path, out var fault))
                 return null;
