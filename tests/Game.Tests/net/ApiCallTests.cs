@@ -99,6 +99,22 @@ public sealed class ApiCallTests : LocalServerTest
     }
 
     [Fact]
+    public void SoftRestartDropsAPendingRetry()
+    {
+        LogIn();
+        Server.Faults.Set(NoopPath, Fault.ServerError(502));
+
+        Call(isGuarded: true, _ => { });
+        WaitForPendingRetry();
+        Tolvane.Scheduler.Instance.StopAll(Tolvane.Scheduler.WorkerLifeTime.GameScope);
+        Host.Advance(2 * CoolingOffMilliseconds);
+
+        Assert.Empty(Reactions.Retries);
+        Assert.Equal(0, Reactions.Terminals);
+        Assert.False(DMHttpApi.IsGuarded);
+    }
+
+    [Fact]
     public void StatusFiveHundredRebootsWithoutRetry()
     {
         LogIn();
