@@ -17,6 +17,7 @@ public static partial class Serialization
         RegisterEncoders(encoders);
         RegisterEndpointEncoders(encoders);
         RegisterDecoders(decoders);
+        RegisterEndpointDecoders(decoders);
         SerializeDict = encoders;
         DeserializeDict = decoders;
     }

@@ -1,0 +1,85 @@
+using System.Reflection;
+using Tolvane.DM.Dbapi;
+using Wendrel;
+using Wendrel.Structure;
+
+namespace Game.Tests.Net;
+
+public sealed class EndpointRegistryTests
+{
+    private static readonly Type[] Endpoints =
+    [
+        .. typeof(Wendrel.SVAPI.Noop).Assembly.GetTypes().Where(t => t.Namespace == "Wendrel.SVAPI" && t is { IsClass: true, IsAbstract: false, IsNested: false }),
+    ];
+
+    public static TheoryData<ISerializable, string> Requests => new()
+    {
+        { new GetSoutRequest(), "{}" },
+        { new UnlinkNorvuIdRequest(null), "{}" },
+        { new LinkFacebookRequest("id", "token"), """{"encrypted_service_id":"id","access_token":"token"}""" },
+        { new GdprConsentInfo(GdprConsentType.CrashReport, true, string.Empty, string.Empty), """{"gdpr_type":4,"has_consented":true,"ad_identifier":"","apps_flyer_id":""}""" },
+        { new GdprConsentInfo(GdprConsentType.AdIdAndroid, false, null, null), """{"gdpr_type":2,"has_consented":false}""" },
+        { new UpdateGdprConsentStateRequest(3, null), """{"version":3}""" },
+        { new UpdateGdprConsentStateRequest(0, []), """{"version":0,"consent_list":[]}""" },
+        { new UpdateGdprConsentStateRequest(1, [null]), """{"version":1,"consent_list":[null]}""" },
+        { new LoginRequest(0, 0, null), """{"user_id":0,"auth_count":0}""" },
+        { new DataRecoveryRequest(12, DataLinkServiceType.Facebook), """{"service_user_id":12,"service_type":5}""" },
+        { new GetTwitterDataRequest("a", "b", "c", "m"), """{"encrypted_twitter_id":"a","encrypted_twitter_auth_token":"b","encrypted_twitter_secret_token":"c","mask":"m"}""" },
+        { new GetPackUrlRequest(["p1", "p2"]), """{"pack_names":["p1","p2"]}""" },
+        { new UpdateCautionRequest(-1), """{"user_id":-1}""" },
+        { new SendAppReviewRequest(true, Tolvane.DM.Dbapi.Platform.Google), """{"is_reviewed":true,"platform":2}""" },
+        { new SetProfileRequest(null, "hi", true, false, true, false), """{"message":"hi","is_heart_link":true,"is_love_level":false,"is_live_play":true,"is_use_idol_ranking":false}""" },
+        { new SaveSupporterUserCardRequest(SupporterRental.Attribute2, null), """{"supporter_rental_id":3}""" },
+        { new SaveSupporterUserCardRequest(SupporterRental.Favorite, 0), """{"supporter_rental_id":1,"user_card_id":0}""" },
+        { new FetchHistoriesRequest(2, HistoryType.EventItem), """{"page":2,"history_type":7}""" },
+        { new GetHelpDetailRequest(HelpCategory.GdprInfomationNotice), """{"help_category":304}""" },
+        { new UseSupportItemRequest(SupportItemEffectType.UserExpUpRate, 9), """{"support_item_effect_type":2,"support_item_id":9}""" },
+        { new AddAdMobRewardRequest(5, 1), """{"ad_mob_id":5,"view_count":1}""" },
+    };
+
+    [Fact]
+    public void EveryEndpointHasAUniquePathARuleKindAndRegisteredRecordTypes()
+    {
+        Assert.True(Endpoints.Length >= 48);
+        var paths = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var endpoint in Endpoints)
+        {
+            var instance = Activator.CreateInstance(endpoint)!;
+            var path = (string)endpoint.GetProperty("Path")!.GetValue(instance)!;
+            Assert.True(paths.Add(path), $"{endpoint.Name}: {path} is not unique");
+            Assert.StartsWith("/", path, StringComparison.Ordinal);
+            var rule = endpoint.BaseType!;
+            Assert.True(rule.IsGenericType, endpoint.Name);
+            var kind = rule.GetGenericTypeDefinition().Name.Split('`')[0];
+            Assert.Contains(kind, new[] { "Rule", "RuleNoAuth", "RuleNoCache", "RuleNoGuard", "EmptyRule", "EmptyRuleNoGuard" });
+            var types = rule.GetGenericArguments();
+            var responses = kind.StartsWith("Empty", StringComparison.Ordinal) ? types : types[1..];
+            if (!kind.StartsWith("Empty", StringComparison.Ordinal))
+            {
+                Assert.True(Serialization.SerializeDict.ContainsKey(types[0]), $"{endpoint.Name}: no encoder for {types[0].Name}");
+            }
+
+            Assert.All(responses, r => Assert.True(Serialization.DeserializeDict.ContainsKey(r), $"{endpoint.Name}: no decoder for {r.Name}"));
+        }
+    }
+
+    [Fact]
+    public void EveryRequestRecordHasAnEncoderNamedAfterIt()
+    {
+        var records = typeof(ISerializable).Assembly.GetTypes().Where(t => t.Namespace == "Wendrel.Structure" && typeof(ISerializable).IsAssignableFrom(t));
+        Assert.All(records, r =>
+        {
+            Assert.True(Serialization.SerializeDict.ContainsKey(r), r.Name);
+            Assert.NotNull(typeof(Serialization).GetMethod("Serialize" + r.Name, BindingFlags.Public | BindingFlags.Static));
+        });
+    }
+
+    [Theory]
+    [MemberData(nameof(Requests))]
+    public void RequestsEncodeToTheirKeysInOrder(ISerializable request, string json) =>
+        Assert.Equal(json, Json.Serialize(Serialization.Serialize(request.GetType(), request)));
+
+    [Fact]
+    public void EndpointsWithoutARequestSendTheJsonNull() =>
+        Assert.Equal("null", Json.Serialize(Serialization.Serialize(typeof(EmptyRequest), null)));
+}
