@@ -35,12 +35,20 @@ public sealed class EndpointRegistryTests
         { new GetHelpDetailRequest(HelpCategory.GdprInfomationNotice), """{"help_category":304}""" },
         { new UseSupportItemRequest(SupportItemEffectType.UserExpUpRate, 9), """{"support_item_effect_type":2,"support_item_id":9}""" },
         { new AddAdMobRewardRequest(5, 1), """{"ad_mob_id":5,"view_count":1}""" },
+        { new GooglePurchaseRequest("p", "d", "s", string.Empty, string.Empty), """{"platform_product_id":"p","signed_data":"d","signature":"s","price":"","formatted_price":""}""" },
+        { new GetVirtualMoneyHistoryRequest(ItemType.SnsCoin, null), """{"item_type":1}""" },
+        { new GetVirtualMoneyHistoryRequest(ItemType.SnsCoin, 0), """{"item_type":1,"item_id":0}""" },
+        { new RestoreGoogleSubscriptionRequest([]), """{"receipt_data":[]}""" },
+        { new RestoreAppleSubscriptionRequest(null), "{}" },
+        { new RestoreGoogleSubscriptionRequest([new RestoreSubscriptionInfo("p", null, "r"), null]), """{"receipt_data":[{"platform_product_id":"p","receipt":"r"},null]}""" },
+        { new ExchangeCardToMedalRequest([3, 1]), """{"user_card_ids":[3,1]}""" },
+        { new FetchShopProductListRequest(Tolvane.DM.Dbapi.Platform.Google, ProductCategory.Subscription), """{"platform":2,"category":5}""" },
     };
 
     [Fact]
     public void EveryEndpointHasAUniquePathARuleKindAndRegisteredRecordTypes()
     {
-        Assert.True(Endpoints.Length >= 48);
+        Assert.True(Endpoints.Length >= 71);
         var paths = new HashSet<string>(StringComparer.Ordinal);
         foreach (var endpoint in Endpoints)
         {

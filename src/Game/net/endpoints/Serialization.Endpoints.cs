@@ -445,6 +445,291 @@ public static partial class Serialization
         return dict;
     }
 
+    public static Dictionary<string, object?> SerializeGooglePurchaseRequest(GooglePurchaseRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        if (req.PlatformProductId is not null)
+        {
+            dict.Add("platform_product_id", req.PlatformProductId);
+        }
+
+        if (req.SignedData is not null)
+        {
+            dict.Add("signed_data", req.SignedData);
+        }
+
+        if (req.Signature is not null)
+        {
+            dict.Add("signature", req.Signature);
+        }
+
+        if (req.Price is not null)
+        {
+            dict.Add("price", req.Price);
+        }
+
+        if (req.FormattedPrice is not null)
+        {
+            dict.Add("formatted_price", req.FormattedPrice);
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeApplePurchaseRequest(ApplePurchaseRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        if (req.PlatformProductId is not null)
+        {
+            dict.Add("platform_product_id", req.PlatformProductId);
+        }
+
+        if (req.Receipt is not null)
+        {
+            dict.Add("receipt", req.Receipt);
+        }
+
+        if (req.TransactionId is not null)
+        {
+            dict.Add("transaction_id", req.TransactionId);
+        }
+
+        if (req.Price is not null)
+        {
+            dict.Add("price", req.Price);
+        }
+
+        if (req.FormattedPrice is not null)
+        {
+            dict.Add("formatted_price", req.FormattedPrice);
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializePrePurchaseRequest(PrePurchaseRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        if (req.PlatformProductId is not null)
+        {
+            dict.Add("platform_product_id", req.PlatformProductId);
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeDebugBillingRequest(DebugBillingRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("platform", (int)req.Platform);
+        dict.Add("platform_product_master_id", req.PlatformProductMasterId);
+        if (req.PlatformProductId is not null)
+        {
+            dict.Add("platform_product_id", req.PlatformProductId);
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeGetVirtualMoneyHistoryRequest(GetVirtualMoneyHistoryRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("item_type", (int)req.ItemType);
+        if (req.ItemId.HasValue)
+        {
+            dict.Add("item_id", req.ItemId.Value);
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeRestoreGoogleSubscriptionRequest(RestoreGoogleSubscriptionRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        if (req.ReceiptData is not null)
+        {
+            dict.Add("receipt_data", req.ReceiptData.Select(e => e is null ? null : (object?)SerializeRestoreSubscriptionInfo(e)).ToList());
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeRestoreAppleSubscriptionRequest(RestoreAppleSubscriptionRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        if (req.ReceiptData is not null)
+        {
+            dict.Add("receipt_data", req.ReceiptData.Select(e => e is null ? null : (object?)SerializeRestoreSubscriptionInfo(e)).ToList());
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeRestoreSubscriptionInfo(RestoreSubscriptionInfo req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        if (req.PlatformProductId is not null)
+        {
+            dict.Add("platform_product_id", req.PlatformProductId);
+        }
+
+        if (req.ReceiptKey is not null)
+        {
+            dict.Add("receipt_key", req.ReceiptKey);
+        }
+
+        if (req.Receipt is not null)
+        {
+            dict.Add("receipt", req.Receipt);
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeSavePurchaseOperationRequest(SavePurchaseOperationRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("id", req.Id);
+        if (req.PlatformProductId is not null)
+        {
+            dict.Add("platform_product_id", req.PlatformProductId);
+        }
+
+        dict.Add("status", (int)req.Status);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeSaveUserBirthRequest(SaveUserBirthRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        if (req.Year is not null)
+        {
+            dict.Add("year", req.Year);
+        }
+
+        if (req.Month is not null)
+        {
+            dict.Add("month", req.Month);
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeFetchShopProductListRequest(FetchShopProductListRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("platform", (int)req.Platform);
+        dict.Add("category", (int)req.Category);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializePurchaseByCollectRequest(PurchaseByCollectRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("id", req.Id);
+        dict.Add("count", req.Count);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializePurchaseByContentUnlockRequest(PurchaseByContentUnlockRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("id", req.Id);
+        dict.Add("count", req.Count);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializePurchaseByMedalRequest(PurchaseByMedalRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("id", req.Id);
+        dict.Add("count", req.Count);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializePurchaseBySnsCoinRequest(PurchaseBySnsCoinRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("id", req.Id);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializePurchaseBySuitTicketRequest(PurchaseBySuitTicketRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("id", req.Id);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializePurchaseByBailoutRequest(PurchaseByBailoutRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("id", req.Id);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializePurchaseByMemorialBangleRequest(PurchaseByMemorialBangleRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("product_id", req.ProductId);
+        dict.Add("count", req.Count);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeFetchMemorialBangleShopProductListRequest(FetchMemorialBangleShopProductListRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("category", (int)req.Category);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeFetchBailoutShopProductListRequest(FetchBailoutShopProductListRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("group_id", req.GroupId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeFetchMedalShopProductListRequest(FetchMedalShopProductListRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("category", (int)req.Category);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeExchangeCardToMedalRequest(ExchangeCardToMedalRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        if (req.UserCardIds is not null)
+        {
+            dict.Add("user_card_ids", req.UserCardIds.Cast<object?>().ToList());
+        }
+
+        return dict;
+    }
+
     private static void RegisterEndpointEncoders(Dictionary<Type, Func<object, Dictionary<string, object?>>> encoders)
     {
         Add<ReadTermsOfUseRequest>(encoders, SerializeReadTermsOfUseRequest);
@@ -481,25 +766,73 @@ public static partial class Serialization
         Add<ReadHowToGuideRequest>(encoders, SerializeReadHowToGuideRequest);
         Add<UseSupportItemRequest>(encoders, SerializeUseSupportItemRequest);
         Add<AddAdMobRewardRequest>(encoders, SerializeAddAdMobRewardRequest);
+        Add<GooglePurchaseRequest>(encoders, SerializeGooglePurchaseRequest);
+        Add<ApplePurchaseRequest>(encoders, SerializeApplePurchaseRequest);
+        Add<PrePurchaseRequest>(encoders, SerializePrePurchaseRequest);
+        Add<DebugBillingRequest>(encoders, SerializeDebugBillingRequest);
+        Add<GetVirtualMoneyHistoryRequest>(encoders, SerializeGetVirtualMoneyHistoryRequest);
+        Add<RestoreGoogleSubscriptionRequest>(encoders, SerializeRestoreGoogleSubscriptionRequest);
+        Add<RestoreAppleSubscriptionRequest>(encoders, SerializeRestoreAppleSubscriptionRequest);
+        Add<RestoreSubscriptionInfo>(encoders, SerializeRestoreSubscriptionInfo);
+        Add<SavePurchaseOperationRequest>(encoders, SerializeSavePurchaseOperationRequest);
+        Add<SaveUserBirthRequest>(encoders, SerializeSaveUserBirthRequest);
+        Add<FetchShopProductListRequest>(encoders, SerializeFetchShopProductListRequest);
+        Add<PurchaseByCollectRequest>(encoders, SerializePurchaseByCollectRequest);
+        Add<PurchaseByContentUnlockRequest>(encoders, SerializePurchaseByContentUnlockRequest);
+        Add<PurchaseByMedalRequest>(encoders, SerializePurchaseByMedalRequest);
+        Add<PurchaseBySnsCoinRequest>(encoders, SerializePurchaseBySnsCoinRequest);
+        Add<PurchaseBySuitTicketRequest>(encoders, SerializePurchaseBySuitTicketRequest);
+        Add<PurchaseByBailoutRequest>(encoders, SerializePurchaseByBailoutRequest);
+        Add<PurchaseByMemorialBangleRequest>(encoders, SerializePurchaseByMemorialBangleRequest);
+        Add<FetchMemorialBangleShopProductListRequest>(encoders, SerializeFetchMemorialBangleShopProductListRequest);
+        Add<FetchBailoutShopProductListRequest>(encoders, SerializeFetchBailoutShopProductListRequest);
+        Add<FetchMedalShopProductListRequest>(encoders, SerializeFetchMedalShopProductListRequest);
+        Add<ExchangeCardToMedalRequest>(encoders, SerializeExchangeCardToMedalRequest);
     }
 
     private static void RegisterEndpointDecoders(Dictionary<Type, Func<Dictionary<string, object?>?, object>> decoders)
     {
+        Add(decoders, (Dictionary<string, object?>? _) => new ApplePurchaseExceptionResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new ApplePurchaseResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new BailoutGroupListResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new DebugBillingExceptionResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new DebugBillingResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new FacebookAPIErrorResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new FetchBailoutShopProductListResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new FetchCardConsumedHistoriesResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new FetchGachaHistoriesResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new FetchHistoriesResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new FetchMedalShopProductListResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new FetchMemorialBangleShopProductListResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new FetchShopProductListResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new GetFacebookDataResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new GetGameServiceDataResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new GetNorvuIdDataResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new GetSignInWithAppleDataResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new GetTwitterDataResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new GetVirtualMoneyHistoryResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new GooglePurchaseExceptionResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new GooglePurchaseResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new LinkFacebookResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new LinkGameServiceResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new LinkNorvuIdResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new LinkSignInWithAppleResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new LinkTwitterResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new NorvuIdAPIErrorResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new PrePurchaseExceptionResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new PrePurchaseResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new PurchaseByBailoutResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new PurchaseByMedalResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new PurchaseByMemorialBangleFailResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new PurchaseByMemorialBangleResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new PurchaseBySnsCoinResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new RestoreAppleSubscriptionExceptionResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new RestoreAppleSubscriptionResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new RestoreGoogleSubscriptionExceptionResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new RestoreGoogleSubscriptionResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new SavePurchaseOperationResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new SaveUserBirthErrorResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new SaveUserBirthResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new SendLoveResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new SignInWithAppleAPIErrorResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new TutorialStartLiveResponse());
@@ -509,8 +842,10 @@ public static partial class Serialization
         Add(decoders, (Dictionary<string, object?>? _) => new UnlinkNorvuIdResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new UnlinkSignInWithAppleResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new UnlinkTwitterResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new UpdateSubscriptionExceptionResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new UpdateSubscriptionLpHealExceptionResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new UpdateSubscriptionLpHealResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new UpdateSubscriptionResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new UseSupportItemErrorResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new UseSupportItemResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new UserDetailResponse());
