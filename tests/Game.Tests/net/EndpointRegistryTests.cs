@@ -43,12 +43,19 @@ public sealed class EndpointRegistryTests
         { new RestoreGoogleSubscriptionRequest([new RestoreSubscriptionInfo("p", null, "r"), null]), """{"receipt_data":[{"platform_product_id":"p","receipt":"r"},null]}""" },
         { new ExchangeCardToMedalRequest([3, 1]), """{"user_card_ids":[3,1]}""" },
         { new FetchShopProductListRequest(Tolvane.DM.Dbapi.Platform.Google, ProductCategory.Subscription), """{"platform":2,"category":5}""" },
+        { new StartLivePermanentRequest(7, LiveDifficulty.Hard, 10, 2, [], null, false, null, null, true, false), """{"live_id":7,"live_difficulty":3,"consume_live_point":10,"selected_user_deck_id":2,"recommand_card_ids":[],"is_friend":false,"is_auto":true,"is_loop":false}""" },
+        { new StartLiveEventRallyRequest(1, LiveDifficulty.Easy, 0, null, null, 5, true, 8, 2, false, true, 4), """{"live_id":1,"live_difficulty":1,"consume_live_point":0,"supporter_user_id":5,"is_friend":true,"supporter_leader_skill_id":8,"supporter_leader_skill_level":2,"is_auto":false,"is_loop":true,"event_rally_id":4}""" },
+        { new StartLiveEventScoreBattleRequest(1, LiveDifficulty.Master, null, [4, 5], 9), """{"live_id":1,"live_difficulty":5,"recommend_card_ids":[4,5],"event_score_battle_id":9}""" },
+        { new FetchLiveListRequest(null, null), "{}" },
+        { new FinishLiveRequest(LiveStatus.Complete, 12, null), """{"live_status":3,"transaction_id":12}""" },
+        { new FinishLiveRequest(LiveStatus.Complete, 12, new LiveResult(900, LiveScoreRank.RankS, 40, 3, new() { [LiveScoreUpType.Perfect] = 2, [LiveScoreUpType.HpLow] = 0 })), """{"live_status":3,"transaction_id":12,"live_result":{"score":900,"rank":60,"combo":40,"hp":3,"tap_result":[2,2,63,0]}}""" },
+        { new LiveResult(0, LiveScoreRank.RankE, 0, 0, []), """{"score":0,"rank":10,"combo":0,"hp":0,"tap_result":[]}""" },
     };
 
     [Fact]
     public void EveryEndpointHasAUniquePathARuleKindAndRegisteredRecordTypes()
     {
-        Assert.True(Endpoints.Length >= 71);
+        Assert.True(Endpoints.Length >= 98);
         var paths = new HashSet<string>(StringComparer.Ordinal);
         foreach (var endpoint in Endpoints)
         {

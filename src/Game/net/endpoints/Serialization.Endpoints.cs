@@ -730,6 +730,389 @@ public static partial class Serialization
         return dict;
     }
 
+    public static Dictionary<string, object?> SerializeStartLivePermanentRequest(StartLivePermanentRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("live_id", req.LiveId);
+        dict.Add("live_difficulty", (int)req.LiveDifficulty);
+        dict.Add("consume_live_point", req.ConsumeLivePoint);
+        if (req.SelectedUserDeckId.HasValue)
+        {
+            dict.Add("selected_user_deck_id", req.SelectedUserDeckId.Value);
+        }
+
+        if (req.RecommandCardIds is not null)
+        {
+            dict.Add("recommand_card_ids", req.RecommandCardIds.Cast<object?>().ToList());
+        }
+
+        if (req.SupporterUserId.HasValue)
+        {
+            dict.Add("supporter_user_id", req.SupporterUserId.Value);
+        }
+
+        dict.Add("is_friend", req.IsFriend);
+        if (req.SupporterLeaderSkillId.HasValue)
+        {
+            dict.Add("supporter_leader_skill_id", req.SupporterLeaderSkillId.Value);
+        }
+
+        if (req.SupporterLeaderSkillLevel.HasValue)
+        {
+            dict.Add("supporter_leader_skill_level", req.SupporterLeaderSkillLevel.Value);
+        }
+
+        dict.Add("is_auto", req.IsAuto);
+        dict.Add("is_loop", req.IsLoop);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeStartLiveCampaignRequest(StartLiveCampaignRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("live_id", req.LiveId);
+        dict.Add("live_difficulty", (int)req.LiveDifficulty);
+        dict.Add("consume_live_point", req.ConsumeLivePoint);
+        if (req.SelectedUserDeckId.HasValue)
+        {
+            dict.Add("selected_user_deck_id", req.SelectedUserDeckId.Value);
+        }
+
+        if (req.RecommandCardIds is not null)
+        {
+            dict.Add("recommand_card_ids", req.RecommandCardIds.Cast<object?>().ToList());
+        }
+
+        if (req.SupporterUserId.HasValue)
+        {
+            dict.Add("supporter_user_id", req.SupporterUserId.Value);
+        }
+
+        dict.Add("is_friend", req.IsFriend);
+        if (req.SupporterLeaderSkillId.HasValue)
+        {
+            dict.Add("supporter_leader_skill_id", req.SupporterLeaderSkillId.Value);
+        }
+
+        if (req.SupporterLeaderSkillLevel.HasValue)
+        {
+            dict.Add("supporter_leader_skill_level", req.SupporterLeaderSkillLevel.Value);
+        }
+
+        dict.Add("is_auto", req.IsAuto);
+        dict.Add("is_loop", req.IsLoop);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeStartLiveEventMarathonRequest(StartLiveEventMarathonRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("live_id", req.LiveId);
+        dict.Add("live_difficulty", (int)req.LiveDifficulty);
+        dict.Add("consume_live_point", req.ConsumeLivePoint);
+        if (req.SelectedUserDeckId.HasValue)
+        {
+            dict.Add("selected_user_deck_id", req.SelectedUserDeckId.Value);
+        }
+
+        if (req.RecommandCardIds is not null)
+        {
+            dict.Add("recommand_card_ids", req.RecommandCardIds.Cast<object?>().ToList());
+        }
+
+        if (req.SupporterUserId.HasValue)
+        {
+            dict.Add("supporter_user_id", req.SupporterUserId.Value);
+        }
+
+        dict.Add("is_friend", req.IsFriend);
+        if (req.SupporterLeaderSkillId.HasValue)
+        {
+            dict.Add("supporter_leader_skill_id", req.SupporterLeaderSkillId.Value);
+        }
+
+        if (req.SupporterLeaderSkillLevel.HasValue)
+        {
+            dict.Add("supporter_leader_skill_level", req.SupporterLeaderSkillLevel.Value);
+        }
+
+        dict.Add("is_auto", req.IsAuto);
+        dict.Add("event_marathon_id", req.EventMarathonId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeStartLiveEventMapRequest(StartLiveEventMapRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("live_id", req.LiveId);
+        dict.Add("live_difficulty", (int)req.LiveDifficulty);
+        dict.Add("consume_live_point", req.ConsumeLivePoint);
+        if (req.SelectedUserDeckId.HasValue)
+        {
+            dict.Add("selected_user_deck_id", req.SelectedUserDeckId.Value);
+        }
+
+        if (req.RecommandCardIds is not null)
+        {
+            dict.Add("recommand_card_ids", req.RecommandCardIds.Cast<object?>().ToList());
+        }
+
+        if (req.SupporterUserId.HasValue)
+        {
+            dict.Add("supporter_user_id", req.SupporterUserId.Value);
+        }
+
+        dict.Add("is_friend", req.IsFriend);
+        if (req.SupporterLeaderSkillId.HasValue)
+        {
+            dict.Add("supporter_leader_skill_id", req.SupporterLeaderSkillId.Value);
+        }
+
+        if (req.SupporterLeaderSkillLevel.HasValue)
+        {
+            dict.Add("supporter_leader_skill_level", req.SupporterLeaderSkillLevel.Value);
+        }
+
+        dict.Add("is_auto", req.IsAuto);
+        dict.Add("event_map_id", req.EventMapId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeStartLiveEventCountdownRequest(StartLiveEventCountdownRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("live_id", req.LiveId);
+        dict.Add("live_difficulty", (int)req.LiveDifficulty);
+        dict.Add("consume_live_point", req.ConsumeLivePoint);
+        if (req.SelectedUserDeckId.HasValue)
+        {
+            dict.Add("selected_user_deck_id", req.SelectedUserDeckId.Value);
+        }
+
+        if (req.RecommendCardIds is not null)
+        {
+            dict.Add("recommend_card_ids", req.RecommendCardIds.Cast<object?>().ToList());
+        }
+
+        if (req.SupporterUserId.HasValue)
+        {
+            dict.Add("supporter_user_id", req.SupporterUserId.Value);
+        }
+
+        dict.Add("is_friend", req.IsFriend);
+        if (req.SupporterLeaderSkillId.HasValue)
+        {
+            dict.Add("supporter_leader_skill_id", req.SupporterLeaderSkillId.Value);
+        }
+
+        if (req.SupporterLeaderSkillLevel.HasValue)
+        {
+            dict.Add("supporter_leader_skill_level", req.SupporterLeaderSkillLevel.Value);
+        }
+
+        dict.Add("is_auto", req.IsAuto);
+        dict.Add("event_countdown_id", req.EventCountdownId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeStartLiveEventRallyRequest(StartLiveEventRallyRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("live_id", req.LiveId);
+        dict.Add("live_difficulty", (int)req.LiveDifficulty);
+        dict.Add("consume_live_point", req.ConsumeLivePoint);
+        if (req.SelectedUserDeckId.HasValue)
+        {
+            dict.Add("selected_user_deck_id", req.SelectedUserDeckId.Value);
+        }
+
+        if (req.RecommendCardIds is not null)
+        {
+            dict.Add("recommend_card_ids", req.RecommendCardIds.Cast<object?>().ToList());
+        }
+
+        if (req.SupporterUserId.HasValue)
+        {
+            dict.Add("supporter_user_id", req.SupporterUserId.Value);
+        }
+
+        dict.Add("is_friend", req.IsFriend);
+        if (req.SupporterLeaderSkillId.HasValue)
+        {
+            dict.Add("supporter_leader_skill_id", req.SupporterLeaderSkillId.Value);
+        }
+
+        if (req.SupporterLeaderSkillLevel.HasValue)
+        {
+            dict.Add("supporter_leader_skill_level", req.SupporterLeaderSkillLevel.Value);
+        }
+
+        dict.Add("is_auto", req.IsAuto);
+        dict.Add("is_loop", req.IsLoop);
+        dict.Add("event_rally_id", req.EventRallyId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeStartLiveEventScoreBattleRequest(StartLiveEventScoreBattleRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("live_id", req.LiveId);
+        dict.Add("live_difficulty", (int)req.LiveDifficulty);
+        if (req.SelectedUserDeckId.HasValue)
+        {
+            dict.Add("selected_user_deck_id", req.SelectedUserDeckId.Value);
+        }
+
+        if (req.RecommendCardIds is not null)
+        {
+            dict.Add("recommend_card_ids", req.RecommendCardIds.Cast<object?>().ToList());
+        }
+
+        dict.Add("event_score_battle_id", req.EventScoreBattleId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeFinishLiveRequest(FinishLiveRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("live_status", (int)req.LiveStatus);
+        dict.Add("transaction_id", req.TransactionId);
+        if (req.LiveResult is not null)
+        {
+            dict.Add("live_result", SerializeLiveResult(req.LiveResult));
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeFinishLiveEventMapRequest(FinishLiveEventMapRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("live_status", (int)req.LiveStatus);
+        dict.Add("transaction_id", req.TransactionId);
+        if (req.LiveResult is not null)
+        {
+            dict.Add("live_result", SerializeLiveResult(req.LiveResult));
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeStopLiveEventScoreBattleRequest(StopLiveEventScoreBattleRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("live_status", (int)req.LiveStatus);
+        dict.Add("transaction_id", req.TransactionId);
+        if (req.LiveResult is not null)
+        {
+            dict.Add("live_result", SerializeLiveResult(req.LiveResult));
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeStopLiveRequest(StopLiveRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("live_status", (int)req.LiveStatus);
+        dict.Add("transaction_id", req.TransactionId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeStopLiveEventMapRequest(StopLiveEventMapRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("live_status", (int)req.LiveStatus);
+        dict.Add("transaction_id", req.TransactionId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeSaveLiveRecoveryCountRequest(SaveLiveRecoveryCountRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("transaction_id", req.TransactionId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeUseSnsCoinForUnprocessedRecoveryRuquest(UseSnsCoinForUnprocessedRecoveryRuquest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("transaction_id", req.TransactionId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeLiveResult(LiveResult req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("score", req.Score);
+        dict.Add("rank", (int)req.Rank);
+        dict.Add("combo", req.Combo);
+        dict.Add("hp", req.Hp);
+        if (req.TapResult is not null)
+        {
+            dict.Add("tap_result", ToList(req.TapResult, k => (int)k, v => v));
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeFetchLiveListRequest(FetchLiveListRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        if (req.EventRallyId.HasValue)
+        {
+            dict.Add("event_rally_id", req.EventRallyId.Value);
+        }
+
+        if (req.LiveId.HasValue)
+        {
+            dict.Add("live_id", req.LiveId.Value);
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeFetchLiveRankingRequest(FetchLiveRankingRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("live_difficulty_id", req.LiveDifficultyId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeFetchLiveSupportersRequest(FetchLiveSupportersRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("live_attribute", req.LiveAttribute);
+        dict.Add("is_reset", req.IsReset);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeUserItemToUnlockLiveRequest(UserItemToUnlockLiveRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("live_id", req.LiveId);
+        return dict;
+    }
+
     private static void RegisterEndpointEncoders(Dictionary<Type, Func<object, Dictionary<string, object?>>> encoders)
     {
         Add<ReadTermsOfUseRequest>(encoders, SerializeReadTermsOfUseRequest);
@@ -788,6 +1171,25 @@ public static partial class Serialization
         Add<FetchBailoutShopProductListRequest>(encoders, SerializeFetchBailoutShopProductListRequest);
         Add<FetchMedalShopProductListRequest>(encoders, SerializeFetchMedalShopProductListRequest);
         Add<ExchangeCardToMedalRequest>(encoders, SerializeExchangeCardToMedalRequest);
+        Add<StartLivePermanentRequest>(encoders, SerializeStartLivePermanentRequest);
+        Add<StartLiveCampaignRequest>(encoders, SerializeStartLiveCampaignRequest);
+        Add<StartLiveEventMarathonRequest>(encoders, SerializeStartLiveEventMarathonRequest);
+        Add<StartLiveEventMapRequest>(encoders, SerializeStartLiveEventMapRequest);
+        Add<StartLiveEventCountdownRequest>(encoders, SerializeStartLiveEventCountdownRequest);
+        Add<StartLiveEventRallyRequest>(encoders, SerializeStartLiveEventRallyRequest);
+        Add<StartLiveEventScoreBattleRequest>(encoders, SerializeStartLiveEventScoreBattleRequest);
+        Add<FinishLiveRequest>(encoders, SerializeFinishLiveRequest);
+        Add<FinishLiveEventMapRequest>(encoders, SerializeFinishLiveEventMapRequest);
+        Add<StopLiveEventScoreBattleRequest>(encoders, SerializeStopLiveEventScoreBattleRequest);
+        Add<StopLiveRequest>(encoders, SerializeStopLiveRequest);
+        Add<StopLiveEventMapRequest>(encoders, SerializeStopLiveEventMapRequest);
+        Add<SaveLiveRecoveryCountRequest>(encoders, SerializeSaveLiveRecoveryCountRequest);
+        Add<UseSnsCoinForUnprocessedRecoveryRuquest>(encoders, SerializeUseSnsCoinForUnprocessedRecoveryRuquest);
+        Add<LiveResult>(encoders, SerializeLiveResult);
+        Add<FetchLiveListRequest>(encoders, SerializeFetchLiveListRequest);
+        Add<FetchLiveRankingRequest>(encoders, SerializeFetchLiveRankingRequest);
+        Add<FetchLiveSupportersRequest>(encoders, SerializeFetchLiveSupportersRequest);
+        Add<UserItemToUnlockLiveRequest>(encoders, SerializeUserItemToUnlockLiveRequest);
     }
 
     private static void RegisterEndpointDecoders(Dictionary<Type, Func<Dictionary<string, object?>?, object>> decoders)
@@ -797,14 +1199,22 @@ public static partial class Serialization
         Add(decoders, (Dictionary<string, object?>? _) => new BailoutGroupListResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new DebugBillingExceptionResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new DebugBillingResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new EventRallyRecoverableExceptionResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new EventScoreBattleRecoverableExceptionResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new FacebookAPIErrorResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new FetchBailoutShopProductListResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new FetchCardConsumedHistoriesResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new FetchGachaHistoriesResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new FetchHistoriesResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new FetchLiveListResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new FetchLiveRankingResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new FetchLiveSupportersResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new FetchMedalShopProductListResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new FetchMemorialBangleShopProductListResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new FetchShopProductListResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new FinishLiveEventMapResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new FinishLiveEventScoreBattleResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new FinishLiveResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new GetFacebookDataResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new GetGameServiceDataResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new GetNorvuIdDataResponse());
@@ -830,11 +1240,17 @@ public static partial class Serialization
         Add(decoders, (Dictionary<string, object?>? _) => new RestoreAppleSubscriptionResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new RestoreGoogleSubscriptionExceptionResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new RestoreGoogleSubscriptionResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new SaveLiveRecoveryCountResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new SavePurchaseOperationResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new SaveUserBirthErrorResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new SaveUserBirthResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new SendLoveResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new SignInWithAppleAPIErrorResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new StartLiveEventCountdownResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new StartLiveEventScoreBattleResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new StartLiveRecoverableExceptionResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new StartLiveResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new StopLiveEventScoreBattleResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new TutorialStartLiveResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new TwitterAPIErrorResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new UnlinkFacebookResponse());
@@ -849,6 +1265,7 @@ public static partial class Serialization
         Add(decoders, (Dictionary<string, object?>? _) => new UseSupportItemErrorResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new UseSupportItemResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new UserDetailResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new UserItemToUnlockLiveExceptionResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new UserRecoverableExceptionResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new UserVirtualMoneyResponse());
     }
