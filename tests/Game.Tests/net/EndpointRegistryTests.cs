@@ -50,12 +50,22 @@ public sealed class EndpointRegistryTests
         { new FinishLiveRequest(LiveStatus.Complete, 12, null), """{"live_status":3,"transaction_id":12}""" },
         { new FinishLiveRequest(LiveStatus.Complete, 12, new LiveResult(900, LiveScoreRank.RankS, 40, 3, new() { [LiveScoreUpType.Perfect] = 2, [LiveScoreUpType.HpLow] = 0 })), """{"live_status":3,"transaction_id":12,"live_result":{"score":900,"rank":60,"combo":40,"hp":3,"tap_result":[2,2,63,0]}}""" },
         { new LiveResult(0, LiveScoreRank.RankE, 0, 0, []), """{"score":0,"rank":10,"combo":0,"hp":0,"tap_result":[]}""" },
+        { new ChoiceFlowerStandAccessoryRequest(4, null), """{"event_id":4}""" },
+        { new ChoiceFlowerStandAccessoryRequest(4, 0), """{"event_id":4,"accessory":0}""" },
+        { new FetchEventRallyShopProductListRequest(), "{}" },
+        { new EntryLiveEventMarathonRequest(2, LiveDifficulty.Pro), """{"event_marathon_id":2,"difficulty":4}""" },
+        { new StartExpeditionRequest(3, ExpeditionStatus.Running) { UserCardId7 = 9 }, """{"expedition_id":3,"status":4,"user_card_id_7":9}""" },
+        { new StartRepeatExpeditionRequest([new StartExpeditionRequest(1, ExpeditionStatus.Running), null]), """{"start_expedition_requests":[{"expedition_id":1,"status":4},null]}""" },
+        { new FinishExpeditionRequest(5, ExpeditionStatus.Finish), """{"expedition_id":5,"status":5,"amount":0}""" },
+        { new StoryReadMainRequest(1, 2, 3), """{"chapter_no":1,"part_no":2,"episode_no":3}""" },
+        { new SaveFriendshipVoiceAvailableRequest(1, new() { [3] = true, [2] = false }), """{"idol_id":1,"friendship_voice_available_dict":[3,true,2,false]}""" },
+        { new ChangeFavoriteIdolAndSecondaryIdolRequest(6, null), """{"favorite_idol_id":6}""" },
     };
 
     [Fact]
     public void EveryEndpointHasAUniquePathARuleKindAndRegisteredRecordTypes()
     {
-        Assert.True(Endpoints.Length >= 98);
+        Assert.True(Endpoints.Length >= 199);
         var paths = new HashSet<string>(StringComparer.Ordinal);
         foreach (var endpoint in Endpoints)
         {

@@ -445,6 +445,60 @@ public static partial class Serialization
         return dict;
     }
 
+    public static Dictionary<string, object?> SerializeStartExpeditionRequest(StartExpeditionRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("expedition_id", req.ExpeditionId);
+        dict.Add("status", (int)req.Status);
+        if (req.UserCardId1.HasValue)
+        {
+            dict.Add("user_card_id_1", req.UserCardId1.Value);
+        }
+
+        if (req.UserCardId2.HasValue)
+        {
+            dict.Add("user_card_id_2", req.UserCardId2.Value);
+        }
+
+        if (req.UserCardId3.HasValue)
+        {
+            dict.Add("user_card_id_3", req.UserCardId3.Value);
+        }
+
+        if (req.UserCardId4.HasValue)
+        {
+            dict.Add("user_card_id_4", req.UserCardId4.Value);
+        }
+
+        if (req.UserCardId5.HasValue)
+        {
+            dict.Add("user_card_id_5", req.UserCardId5.Value);
+        }
+
+        if (req.UserCardId6.HasValue)
+        {
+            dict.Add("user_card_id_6", req.UserCardId6.Value);
+        }
+
+        if (req.UserCardId7.HasValue)
+        {
+            dict.Add("user_card_id_7", req.UserCardId7.Value);
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeFinishExpeditionRequest(FinishExpeditionRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("expedition_id", req.ExpeditionId);
+        dict.Add("status", (int)req.Status);
+        dict.Add("amount", req.Amount);
+        return dict;
+    }
+
     public static Dictionary<string, object?> SerializeGooglePurchaseRequest(GooglePurchaseRequest req)
     {
         ArgumentNullException.ThrowIfNull(req);
@@ -1113,6 +1167,972 @@ public static partial class Serialization
         return dict;
     }
 
+    public static Dictionary<string, object?> SerializeSoundManLiveRequest(SoundManLiveRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("live_difficulty_id", req.LiveDifficultyId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeFetchLiveEventCountdownRequest(FetchLiveEventCountdownRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("event_countdown_id", req.EventCountdownId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeChoiceFlowerStandAccessoryRequest(ChoiceFlowerStandAccessoryRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("event_id", req.EventId);
+        if (req.Accessory.HasValue)
+        {
+            dict.Add("accessory", req.Accessory.Value);
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeChoiceFlowerStandColorRequest(ChoiceFlowerStandColorRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("event_id", req.EventId);
+        dict.Add("main_color", req.MainColor);
+        dict.Add("sub_color", req.SubColor);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeFetchLiveEventMapRankingRequest(FetchLiveEventMapRankingRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("event_map_id", req.EventMapId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeRetireEventMapStageRequest(RetireEventMapStageRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("event_id", req.EventId);
+        dict.Add("stage_no", req.StageNo);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeStartEventMapStageRequest(StartEventMapStageRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("event_id", req.EventId);
+        dict.Add("stage_no", req.StageNo);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeEntryLiveEventMarathonRequest(EntryLiveEventMarathonRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("event_marathon_id", req.EventMarathonId);
+        dict.Add("difficulty", (int)req.Difficulty);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeFetchLiveEventMarathonRequest(FetchLiveEventMarathonRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("event_marathon_id", req.EventMarathonId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeFetchLiveEventMarathonRankingRequest(FetchLiveEventMarathonRankingRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("event_marathon_id", req.EventMarathonId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeFetchLiveEventMarathonRankingByRankingRequest(FetchLiveEventMarathonRankingByRankingRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("event_marathon_id", req.EventMarathonId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeRetireLiveEventMarathonRequest(RetireLiveEventMarathonRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("event_marathon_id", req.EventMarathonId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeFetchEventRallyShopProductListRequest(FetchEventRallyShopProductListRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeFetchLiveEventRallyRequest(FetchLiveEventRallyRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("event_rally_id", req.EventRallyId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeFetchLiveEventRallyRankingRequest(FetchLiveEventRallyRankingRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("event_rally_id", req.EventRallyId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializePurchaseByEventRallyMoneyRequest(PurchaseByEventRallyMoneyRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("id", req.Id);
+        dict.Add("count", req.Count);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeEntryEventScoreBattleRequest(EntryEventScoreBattleRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("event_score_battle_id", req.EventScoreBattleId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeRetireEventScoreBattleRequest(RetireEventScoreBattleRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("event_score_battle_id", req.EventScoreBattleId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeSelectedStickerEventScoreBattleRequest(SelectedStickerEventScoreBattleRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("event_score_battle_id", req.EventScoreBattleId);
+        dict.Add("idol_id", req.IdolId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeStartRepeatExpeditionRequest(StartRepeatExpeditionRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        if (req.StartExpeditionRequests is not null)
+        {
+            dict.Add("start_expedition_requests", req.StartExpeditionRequests.Select(e => e is null ? null : (object?)SerializeStartExpeditionRequest(e)).ToList());
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeUnlockExpeditionRequest(UnlockExpeditionRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("expedition_id", req.ExpeditionId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeClearNormalMissionRequest(ClearNormalMissionRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("normal_mission_id", req.NormalMissionId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeFetchPanelMissionRequest(FetchPanelMissionRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("panel_mission_id", req.PanelMissionId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeReceivePanelMissionRewardRequest(ReceivePanelMissionRewardRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("panel_mission_id", req.PanelMissionId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeStoryReadMainRequest(StoryReadMainRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("chapter_no", req.ChapterNo);
+        dict.Add("part_no", req.PartNo);
+        dict.Add("episode_no", req.EpisodeNo);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeStoryUnlockMainRequest(StoryUnlockMainRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("chapter_no", req.ChapterNo);
+        dict.Add("part_no", req.PartNo);
+        dict.Add("episode_no", req.EpisodeNo);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeStoryReadSideRequest(StoryReadSideRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("card_id", req.CardId);
+        dict.Add("episode_no", req.EpisodeNo);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeStoryReadEventBackstageRequest(StoryReadEventBackstageRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("episode_no", req.EpisodeNo);
+        dict.Add("is_full_voice", req.IsFullVoice);
+        dict.Add("is_user_selectable", req.IsUserSelectable);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeStoryReadEventMarathonRequest(StoryReadEventMarathonRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("episode_no", req.EpisodeNo);
+        dict.Add("is_full_voice", req.IsFullVoice);
+        dict.Add("is_user_selectable", req.IsUserSelectable);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeStoryReadEventCountdownRequest(StoryReadEventCountdownRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("episode_no", req.EpisodeNo);
+        dict.Add("is_full_voice", req.IsFullVoice);
+        dict.Add("is_user_selectable", req.IsUserSelectable);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeStoryReadEventMissionRequest(StoryReadEventMissionRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("episode_no", req.EpisodeNo);
+        dict.Add("is_full_voice", req.IsFullVoice);
+        dict.Add("is_user_selectable", req.IsUserSelectable);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeStoryReadEventRallyRequest(StoryReadEventRallyRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("episode_no", req.EpisodeNo);
+        dict.Add("is_full_voice", req.IsFullVoice);
+        dict.Add("is_user_selectable", req.IsUserSelectable);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeStoryReadEventMapRequest(StoryReadEventMapRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("episode_no", req.EpisodeNo);
+        dict.Add("is_full_voice", req.IsFullVoice);
+        dict.Add("is_user_selectable", req.IsUserSelectable);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeStoryUnlockEventBackstageRequest(StoryUnlockEventBackstageRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("episode_no", req.EpisodeNo);
+        dict.Add("is_unlock_selectable", req.IsUnlockSelectable);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeStoryUnlockEventMarathonRequest(StoryUnlockEventMarathonRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("episode_no", req.EpisodeNo);
+        dict.Add("is_unlock_selectable", req.IsUnlockSelectable);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeStoryUnlockEventCountdownRequest(StoryUnlockEventCountdownRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("episode_no", req.EpisodeNo);
+        dict.Add("is_unlock_selectable", req.IsUnlockSelectable);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeStoryUnlockEventMissionRequest(StoryUnlockEventMissionRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("episode_no", req.EpisodeNo);
+        dict.Add("is_unlock_selectable", req.IsUnlockSelectable);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeStoryUnlockEventRallyRequest(StoryUnlockEventRallyRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("episode_no", req.EpisodeNo);
+        dict.Add("is_unlock_selectable", req.IsUnlockSelectable);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeStoryUnlockEventMapRequest(StoryUnlockEventMapRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("episode_no", req.EpisodeNo);
+        dict.Add("is_unlock_selectable", req.IsUnlockSelectable);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeChangeFavoriteIdolRequest(ChangeFavoriteIdolRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("idol_id", req.IdolId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeChangeFavoriteIdolAndSecondaryIdolRequest(ChangeFavoriteIdolAndSecondaryIdolRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("favorite_idol_id", req.FavoriteIdolId);
+        if (req.SecondaryIdolId.HasValue)
+        {
+            dict.Add("secondary_idol_id", req.SecondaryIdolId.Value);
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeChangeIdolCameraRequest(ChangeIdolCameraRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("primary_idol_id", req.PrimaryIdolId);
+        if (req.SecondaryIdolId.HasValue)
+        {
+            dict.Add("secondary_idol_id", req.SecondaryIdolId.Value);
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeFetchFriendshipRequest(FetchFriendshipRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("idol_id", req.IdolId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeSaveFriendshipVoiceAvailableRequest(SaveFriendshipVoiceAvailableRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("idol_id", req.IdolId);
+        if (req.FriendshipVoiceAvailableDict is not null)
+        {
+            dict.Add("friendship_voice_available_dict", ToList(req.FriendshipVoiceAvailableDict, k => k, v => v));
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeSelectedBackgroundImageRandomListRequest(SelectedBackgroundImageRandomListRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("idol_id", req.IdolId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeSelectedBackgroundImageRequest(SelectedBackgroundImageRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("idol_id", req.IdolId);
+        dict.Add("background_image_id", req.BackgroundImageId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeSelectedBackgroundImageTimeRequest(SelectedBackgroundImageTimeRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("idol_id", req.IdolId);
+        dict.Add("background_image_id", req.BackgroundImageId);
+        dict.Add("time_type", (int)req.TimeType);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeSelectedBackgroundImageRandomRequest(SelectedBackgroundImageRandomRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("idol_id", req.IdolId);
+        if (req.SelectedBackgroundImageList is not null)
+        {
+            dict.Add("selected_background_image_list", req.SelectedBackgroundImageList.Cast<object?>().ToList());
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeSelectedBackgroundTypeRequest(SelectedBackgroundTypeRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("idol_id", req.IdolId);
+        dict.Add("background_type", (int)req.BackgroundType);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeSelectedCardRequest(SelectedCardRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("idol_id", req.IdolId);
+        dict.Add("card_id", req.CardId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeGiveValentineGiftRequest(GiveValentineGiftRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("gift_event_id", req.GiftEventId);
+        dict.Add("idol_id", req.IdolId);
+        dict.Add("amount", req.Amount);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeTakeWhitedayGiftRequest(TakeWhitedayGiftRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("gift_event_id", req.GiftEventId);
+        if (req.IdolIdList is not null)
+        {
+            dict.Add("idol_id_list", req.IdolIdList.Cast<object?>().ToList());
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeCardLevelUpCardRequest(CardLevelUpCardRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("base_user_card_id", req.BaseUserCardId);
+        if (req.ConsumedUserCardIds is not null)
+        {
+            dict.Add("consumed_user_card_ids", req.ConsumedUserCardIds.Cast<object?>().ToList());
+        }
+
+        if (req.ConsumedCardExpItems is not null)
+        {
+            dict.Add("consumed_card_exp_items", req.ConsumedCardExpItems.Select(e => e is null ? null : (object?)SerializeCardExpItem(e)).ToList());
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeCardExpItem(CardExpItem req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("id", req.Id);
+        dict.Add("amount", req.Amount);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeCardGradeupCardRequest(CardGradeupCardRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("base_user_card_id", req.BaseUserCardId);
+        if (req.ConsumedUserCardIds is not null)
+        {
+            dict.Add("consumed_user_card_ids", req.ConsumedUserCardIds.Cast<object?>().ToList());
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeCardPushCardGarageRequest(CardPushCardGarageRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        if (req.UserCardGarageIds is not null)
+        {
+            dict.Add("user_card_garage_ids", req.UserCardGarageIds.Cast<object?>().ToList());
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeCardPopCardGarageRequest(CardPopCardGarageRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        if (req.UserCardGarageIds is not null)
+        {
+            dict.Add("user_card_garage_ids", req.UserCardGarageIds.Cast<object?>().ToList());
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeCardSetCardImageStepRequest(CardSetCardImageStepRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("user_card_id", req.UserCardId);
+        dict.Add("step", (int)req.Step);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeCardSetLockStatusRequest(CardSetLockStatusRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("user_card_id", req.UserCardId);
+        dict.Add("locked", req.Locked);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeSaveDeckCardRequest(SaveDeckCardRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("deck_id", req.DeckId);
+        dict.Add("card_index_id", req.CardIndexId);
+        if (req.UserCardId.HasValue)
+        {
+            dict.Add("user_card_id", req.UserCardId.Value);
+        }
+
+        if (req.SwapCardIndexId.HasValue)
+        {
+            dict.Add("swap_card_index_id", req.SwapCardIndexId.Value);
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeSaveBulkDeckCardsRequest(SaveBulkDeckCardsRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("deck_id", req.DeckId);
+        if (req.SaveCardIdDict.HasValue)
+        {
+            dict.Add("save_card_id_dict", req.SaveCardIdDict.Value);
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeSaveRecommendDeckCardRequest(SaveRecommendDeckCardRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("deck_id", req.DeckId);
+        if (req.UserCardIds is not null)
+        {
+            dict.Add("user_card_ids", req.UserCardIds.Cast<object?>().ToList());
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeSaveDeckNameRequest(SaveDeckNameRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("deck_id", req.DeckId);
+        if (req.Name is not null)
+        {
+            dict.Add("name", req.Name);
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeSaveMainDeckRequest(SaveMainDeckRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("deck_id", req.DeckId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeChallengeCrownRequest(ChallengeCrownRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("user_card_id", req.UserCardId);
+        dict.Add("crown", (int)req.Crown);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeRecruitmentCrownRequest(RecruitmentCrownRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("user_card_id", req.UserCardId);
+        dict.Add("crown", (int)req.Crown);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeCancelCrownRequest(CancelCrownRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("user_card_id", req.UserCardId);
+        dict.Add("crown", (int)req.Crown);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeSetCrownByItemRequest(SetCrownByItemRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("user_card_id", req.UserCardId);
+        dict.Add("crown", (int)req.Crown);
+        dict.Add("crown_item_id", req.CrownItemId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeResetCrownRequest(ResetCrownRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("user_card_id", req.UserCardId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeApplyFriendRequest(ApplyFriendRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("user_id", req.UserId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeApproveFriendRequest(ApproveFriendRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("user_id", req.UserId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeCancelFriendApplyRequest(CancelFriendApplyRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("user_id", req.UserId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeRefuseFriendApprovalRequest(RefuseFriendApprovalRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("user_id", req.UserId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeRemoveFriendRequest(RemoveFriendRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("user_id", req.UserId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeUserSearchUserIdRequest(UserSearchUserIdRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("user_id", req.UserId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeUserSearchNameRequest(UserSearchNameRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        if (req.SearchName is not null)
+        {
+            dict.Add("search_name", req.SearchName);
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeFetchNoticeRequest(FetchNoticeRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("notice_id", req.NoticeId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeFetchNoticeListInfoRequest(FetchNoticeListInfoRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("category", (int)req.Category);
+        dict.Add("page", req.Page);
+        dict.Add("platform", (int)req.Platform);
+        if (req.FetchedAt.HasValue)
+        {
+            dict.Add("fetched_at", req.FetchedAt.Value);
+        }
+
+        if (req.PreFetchedAt.HasValue)
+        {
+            dict.Add("pre_fetched_at", req.PreFetchedAt.Value);
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializePersonalNoticeReadAtRequest(PersonalNoticeReadAtRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("notice_id", req.NoticeId);
+        if (req.DisplayedPersonalNoticeIds is not null)
+        {
+            dict.Add("displayed_personal_notice_ids", req.DisplayedPersonalNoticeIds.Cast<object?>().ToList());
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeSaveNoticePageViewRequest(SaveNoticePageViewRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        if (req.NoticeIds is not null)
+        {
+            dict.Add("notice_ids", req.NoticeIds.Cast<object?>().ToList());
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeReceivePresentRequest(ReceivePresentRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        if (req.Ids is not null)
+        {
+            dict.Add("ids", req.Ids.Cast<object?>().ToList());
+        }
+
+        if (req.PresentBoxFilterConds is not null)
+        {
+            dict.Add("present_box_filter_conds", req.PresentBoxFilterConds.Cast<object?>().ToList());
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeFetchHomeInfoRequest(FetchHomeInfoRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("platform", (int)req.Platform);
+        if (req.DeviceToken is not null)
+        {
+            dict.Add("device_token", req.DeviceToken);
+        }
+
+        if (req.DeviceName is not null)
+        {
+            dict.Add("device_name", req.DeviceName);
+        }
+
+        dict.Add("time_difference", req.TimeDifference);
+        dict.Add("live_unprocessed_recovery_count", req.LiveUnprocessedRecoveryCount);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeReadExpiredBailoutInfoRequest(ReadExpiredBailoutInfoRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("category", (int)req.Category);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeReadInfoTriggerRequest(ReadInfoTriggerRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("info_trigger", (int)req.InfoTrigger);
+        dict.Add("relational_id", req.RelationalId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeReadInfoTriggerTypeRequest(ReadInfoTriggerTypeRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("info_trigger", (int)req.InfoTrigger);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeReadLoveLevelStageUpRequest(ReadLoveLevelStageUpRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("idol_id_and_love_level_stage", req.IdolIdAndLoveLevelStage);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeReadSpecialLoginBonusRequest(ReadSpecialLoginBonusRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        if (req.IdList is not null)
+        {
+            dict.Add("id_list", req.IdList.Cast<object?>().ToList());
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeReadHappyBoxLoginBonusRequest(ReadHappyBoxLoginBonusRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("created_nsec", req.CreatedNsec);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeReceiveSelectableRewardRequest(ReceiveSelectableRewardRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("selectable_reward_id", req.SelectableRewardId);
+        dict.Add("reward_content_id", req.RewardContentId);
+        dict.Add("selectable_route_type", (int)req.SelectableRouteType);
+        dict.Add("selectable_route_id", req.SelectableRouteId);
+        if (req.RelationalId.HasValue)
+        {
+            dict.Add("relational_id", req.RelationalId.Value);
+        }
+
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeGachaListRequest(GachaListRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("time_difference", req.TimeDifference);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeGachaDrawRequest(GachaDrawRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("gacha_id", req.GachaId);
+        if (req.SelectIdolId.HasValue)
+        {
+            dict.Add("select_idol_id", req.SelectIdolId.Value);
+        }
+
+        dict.Add("discount_type", (int)req.DiscountType);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeOpenAdditionalContentRequest(OpenAdditionalContentRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("card_id", req.CardId);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeUnlockContentRequest(UnlockContentRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("card_id", req.CardId);
+        dict.Add("stage", req.Stage);
+        dict.Add("uses_items", req.UsesItems);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeUnlockAdditionalContentRequest(UnlockAdditionalContentRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("card_id", req.CardId);
+        dict.Add("stage", req.Stage);
+        dict.Add("uses_items", req.UsesItems);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeUnlockPremiumContentRequest(UnlockPremiumContentRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("card_id", req.CardId);
+        dict.Add("stage", req.Stage);
+        dict.Add("uses_items", req.UsesItems);
+        return dict;
+    }
+
+    public static Dictionary<string, object?> SerializeSelectedStickerRequest(SelectedStickerRequest req)
+    {
+        ArgumentNullException.ThrowIfNull(req);
+        var dict = new Dictionary<string, object?>();
+        dict.Add("user_sticker_id", req.UserStickerId);
+        return dict;
+    }
+
     private static void RegisterEndpointEncoders(Dictionary<Type, Func<object, Dictionary<string, object?>>> encoders)
     {
         Add<ReadTermsOfUseRequest>(encoders, SerializeReadTermsOfUseRequest);
@@ -1149,6 +2169,8 @@ public static partial class Serialization
         Add<ReadHowToGuideRequest>(encoders, SerializeReadHowToGuideRequest);
         Add<UseSupportItemRequest>(encoders, SerializeUseSupportItemRequest);
         Add<AddAdMobRewardRequest>(encoders, SerializeAddAdMobRewardRequest);
+        Add<StartExpeditionRequest>(encoders, SerializeStartExpeditionRequest);
+        Add<FinishExpeditionRequest>(encoders, SerializeFinishExpeditionRequest);
         Add<GooglePurchaseRequest>(encoders, SerializeGooglePurchaseRequest);
         Add<ApplePurchaseRequest>(encoders, SerializeApplePurchaseRequest);
         Add<PrePurchaseRequest>(encoders, SerializePrePurchaseRequest);
@@ -1190,6 +2212,102 @@ public static partial class Serialization
         Add<FetchLiveRankingRequest>(encoders, SerializeFetchLiveRankingRequest);
         Add<FetchLiveSupportersRequest>(encoders, SerializeFetchLiveSupportersRequest);
         Add<UserItemToUnlockLiveRequest>(encoders, SerializeUserItemToUnlockLiveRequest);
+        Add<SoundManLiveRequest>(encoders, SerializeSoundManLiveRequest);
+        Add<FetchLiveEventCountdownRequest>(encoders, SerializeFetchLiveEventCountdownRequest);
+        Add<ChoiceFlowerStandAccessoryRequest>(encoders, SerializeChoiceFlowerStandAccessoryRequest);
+        Add<ChoiceFlowerStandColorRequest>(encoders, SerializeChoiceFlowerStandColorRequest);
+        Add<FetchLiveEventMapRankingRequest>(encoders, SerializeFetchLiveEventMapRankingRequest);
+        Add<RetireEventMapStageRequest>(encoders, SerializeRetireEventMapStageRequest);
+        Add<StartEventMapStageRequest>(encoders, SerializeStartEventMapStageRequest);
+        Add<EntryLiveEventMarathonRequest>(encoders, SerializeEntryLiveEventMarathonRequest);
+        Add<FetchLiveEventMarathonRequest>(encoders, SerializeFetchLiveEventMarathonRequest);
+        Add<FetchLiveEventMarathonRankingRequest>(encoders, SerializeFetchLiveEventMarathonRankingRequest);
+        Add<FetchLiveEventMarathonRankingByRankingRequest>(encoders, SerializeFetchLiveEventMarathonRankingByRankingRequest);
+        Add<RetireLiveEventMarathonRequest>(encoders, SerializeRetireLiveEventMarathonRequest);
+        Add<FetchEventRallyShopProductListRequest>(encoders, SerializeFetchEventRallyShopProductListRequest);
+        Add<FetchLiveEventRallyRequest>(encoders, SerializeFetchLiveEventRallyRequest);
+        Add<FetchLiveEventRallyRankingRequest>(encoders, SerializeFetchLiveEventRallyRankingRequest);
+        Add<PurchaseByEventRallyMoneyRequest>(encoders, SerializePurchaseByEventRallyMoneyRequest);
+        Add<EntryEventScoreBattleRequest>(encoders, SerializeEntryEventScoreBattleRequest);
+        Add<RetireEventScoreBattleRequest>(encoders, SerializeRetireEventScoreBattleRequest);
+        Add<SelectedStickerEventScoreBattleRequest>(encoders, SerializeSelectedStickerEventScoreBattleRequest);
+        Add<StartRepeatExpeditionRequest>(encoders, SerializeStartRepeatExpeditionRequest);
+        Add<UnlockExpeditionRequest>(encoders, SerializeUnlockExpeditionRequest);
+        Add<ClearNormalMissionRequest>(encoders, SerializeClearNormalMissionRequest);
+        Add<FetchPanelMissionRequest>(encoders, SerializeFetchPanelMissionRequest);
+        Add<ReceivePanelMissionRewardRequest>(encoders, SerializeReceivePanelMissionRewardRequest);
+        Add<StoryReadMainRequest>(encoders, SerializeStoryReadMainRequest);
+        Add<StoryUnlockMainRequest>(encoders, SerializeStoryUnlockMainRequest);
+        Add<StoryReadSideRequest>(encoders, SerializeStoryReadSideRequest);
+        Add<StoryReadEventBackstageRequest>(encoders, SerializeStoryReadEventBackstageRequest);
+        Add<StoryReadEventMarathonRequest>(encoders, SerializeStoryReadEventMarathonRequest);
+        Add<StoryReadEventCountdownRequest>(encoders, SerializeStoryReadEventCountdownRequest);
+        Add<StoryReadEventMissionRequest>(encoders, SerializeStoryReadEventMissionRequest);
+        Add<StoryReadEventRallyRequest>(encoders, SerializeStoryReadEventRallyRequest);
+        Add<StoryReadEventMapRequest>(encoders, SerializeStoryReadEventMapRequest);
+        Add<StoryUnlockEventBackstageRequest>(encoders, SerializeStoryUnlockEventBackstageRequest);
+        Add<StoryUnlockEventMarathonRequest>(encoders, SerializeStoryUnlockEventMarathonRequest);
+        Add<StoryUnlockEventCountdownRequest>(encoders, SerializeStoryUnlockEventCountdownRequest);
+        Add<StoryUnlockEventMissionRequest>(encoders, SerializeStoryUnlockEventMissionRequest);
+        Add<StoryUnlockEventRallyRequest>(encoders, SerializeStoryUnlockEventRallyRequest);
+        Add<StoryUnlockEventMapRequest>(encoders, SerializeStoryUnlockEventMapRequest);
+        Add<ChangeFavoriteIdolRequest>(encoders, SerializeChangeFavoriteIdolRequest);
+        Add<ChangeFavoriteIdolAndSecondaryIdolRequest>(encoders, SerializeChangeFavoriteIdolAndSecondaryIdolRequest);
+        Add<ChangeIdolCameraRequest>(encoders, SerializeChangeIdolCameraRequest);
+        Add<FetchFriendshipRequest>(encoders, SerializeFetchFriendshipRequest);
+        Add<SaveFriendshipVoiceAvailableRequest>(encoders, SerializeSaveFriendshipVoiceAvailableRequest);
+        Add<SelectedBackgroundImageRandomListRequest>(encoders, SerializeSelectedBackgroundImageRandomListRequest);
+        Add<SelectedBackgroundImageRequest>(encoders, SerializeSelectedBackgroundImageRequest);
+        Add<SelectedBackgroundImageTimeRequest>(encoders, SerializeSelectedBackgroundImageTimeRequest);
+        Add<SelectedBackgroundImageRandomRequest>(encoders, SerializeSelectedBackgroundImageRandomRequest);
+        Add<SelectedBackgroundTypeRequest>(encoders, SerializeSelectedBackgroundTypeRequest);
+        Add<SelectedCardRequest>(encoders, SerializeSelectedCardRequest);
+        Add<GiveValentineGiftRequest>(encoders, SerializeGiveValentineGiftRequest);
+        Add<TakeWhitedayGiftRequest>(encoders, SerializeTakeWhitedayGiftRequest);
+        Add<CardLevelUpCardRequest>(encoders, SerializeCardLevelUpCardRequest);
+        Add<CardExpItem>(encoders, SerializeCardExpItem);
+        Add<CardGradeupCardRequest>(encoders, SerializeCardGradeupCardRequest);
+        Add<CardPushCardGarageRequest>(encoders, SerializeCardPushCardGarageRequest);
+        Add<CardPopCardGarageRequest>(encoders, SerializeCardPopCardGarageRequest);
+        Add<CardSetCardImageStepRequest>(encoders, SerializeCardSetCardImageStepRequest);
+        Add<CardSetLockStatusRequest>(encoders, SerializeCardSetLockStatusRequest);
+        Add<SaveDeckCardRequest>(encoders, SerializeSaveDeckCardRequest);
+        Add<SaveBulkDeckCardsRequest>(encoders, SerializeSaveBulkDeckCardsRequest);
+        Add<SaveRecommendDeckCardRequest>(encoders, SerializeSaveRecommendDeckCardRequest);
+        Add<SaveDeckNameRequest>(encoders, SerializeSaveDeckNameRequest);
+        Add<SaveMainDeckRequest>(encoders, SerializeSaveMainDeckRequest);
+        Add<ChallengeCrownRequest>(encoders, SerializeChallengeCrownRequest);
+        Add<RecruitmentCrownRequest>(encoders, SerializeRecruitmentCrownRequest);
+        Add<CancelCrownRequest>(encoders, SerializeCancelCrownRequest);
+        Add<SetCrownByItemRequest>(encoders, SerializeSetCrownByItemRequest);
+        Add<ResetCrownRequest>(encoders, SerializeResetCrownRequest);
+        Add<ApplyFriendRequest>(encoders, SerializeApplyFriendRequest);
+        Add<ApproveFriendRequest>(encoders, SerializeApproveFriendRequest);
+        Add<CancelFriendApplyRequest>(encoders, SerializeCancelFriendApplyRequest);
+        Add<RefuseFriendApprovalRequest>(encoders, SerializeRefuseFriendApprovalRequest);
+        Add<RemoveFriendRequest>(encoders, SerializeRemoveFriendRequest);
+        Add<UserSearchUserIdRequest>(encoders, SerializeUserSearchUserIdRequest);
+        Add<UserSearchNameRequest>(encoders, SerializeUserSearchNameRequest);
+        Add<FetchNoticeRequest>(encoders, SerializeFetchNoticeRequest);
+        Add<FetchNoticeListInfoRequest>(encoders, SerializeFetchNoticeListInfoRequest);
+        Add<PersonalNoticeReadAtRequest>(encoders, SerializePersonalNoticeReadAtRequest);
+        Add<SaveNoticePageViewRequest>(encoders, SerializeSaveNoticePageViewRequest);
+        Add<ReceivePresentRequest>(encoders, SerializeReceivePresentRequest);
+        Add<FetchHomeInfoRequest>(encoders, SerializeFetchHomeInfoRequest);
+        Add<ReadExpiredBailoutInfoRequest>(encoders, SerializeReadExpiredBailoutInfoRequest);
+        Add<ReadInfoTriggerRequest>(encoders, SerializeReadInfoTriggerRequest);
+        Add<ReadInfoTriggerTypeRequest>(encoders, SerializeReadInfoTriggerTypeRequest);
+        Add<ReadLoveLevelStageUpRequest>(encoders, SerializeReadLoveLevelStageUpRequest);
+        Add<ReadSpecialLoginBonusRequest>(encoders, SerializeReadSpecialLoginBonusRequest);
+        Add<ReadHappyBoxLoginBonusRequest>(encoders, SerializeReadHappyBoxLoginBonusRequest);
+        Add<ReceiveSelectableRewardRequest>(encoders, SerializeReceiveSelectableRewardRequest);
+        Add<GachaListRequest>(encoders, SerializeGachaListRequest);
+        Add<GachaDrawRequest>(encoders, SerializeGachaDrawRequest);
+        Add<OpenAdditionalContentRequest>(encoders, SerializeOpenAdditionalContentRequest);
+        Add<UnlockContentRequest>(encoders, SerializeUnlockContentRequest);
+        Add<UnlockAdditionalContentRequest>(encoders, SerializeUnlockAdditionalContentRequest);
+        Add<UnlockPremiumContentRequest>(encoders, SerializeUnlockPremiumContentRequest);
+        Add<SelectedStickerRequest>(encoders, SerializeSelectedStickerRequest);
     }
 
     private static void RegisterEndpointDecoders(Dictionary<Type, Func<Dictionary<string, object?>?, object>> decoders)
@@ -1199,43 +2317,70 @@ public static partial class Serialization
         Add(decoders, (Dictionary<string, object?>? _) => new BailoutGroupListResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new DebugBillingExceptionResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new DebugBillingResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new EntryEventScoreBattleResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new EventMapRecoverableExceptionResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new EventRallyRecoverableExceptionResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new EventScoreBattleRecoverableExceptionResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new FacebookAPIErrorResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new FetchBailoutShopProductListResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new FetchCardConsumedHistoriesResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new FetchEventRallyShopProductListResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new FetchGachaHistoriesResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new FetchHistoriesResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new FetchHomeInfoResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new FetchLiveEventCountdownResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new FetchLiveEventMapRankingResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new FetchLiveEventRallyRankingResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new FetchLiveEventRallyResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new FetchLiveListResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new FetchLiveRankingResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new FetchLiveSupportersResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new FetchMedalShopProductListResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new FetchMemorialBangleShopProductListResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new FetchNoticeListInfoResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new FetchNoticeResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new FetchPresentCountResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new FetchPresentResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new FetchShopProductListResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new FinishLiveEventMapResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new FinishLiveEventScoreBattleResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new FinishLiveResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new FriendListResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new FriendRecoverableExceptionResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new GachaDrawRecoverableExceptionResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new GachaDrawResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new GachaListResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new GetFacebookDataResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new GetGameServiceDataResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new GetNorvuIdDataResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new GetSignInWithAppleDataResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new GetTwitterDataResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new GetVirtualMoneyHistoryResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new GiveValentineGiftRecoverableErrorResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new GiveValentineGiftResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new GiveWhitedayGiftRecoverableErrorResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new GooglePurchaseExceptionResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new GooglePurchaseResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new InfoTriggerResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new LinkFacebookResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new LinkGameServiceResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new LinkNorvuIdResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new LinkSignInWithAppleResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new LinkTwitterResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new LiveEventCountdownRecoverableExceptionResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new NorvuIdAPIErrorResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new PersonalNoticeReadAtResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new PrePurchaseExceptionResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new PrePurchaseResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new PurchaseByBailoutResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new PurchaseByEventRallyMoneyResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new PurchaseByMedalResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new PurchaseByMemorialBangleFailResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new PurchaseByMemorialBangleResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new PurchaseBySnsCoinResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new ReadExpiredBailoutInfoResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new ReceivePresentExceptionResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new ReceivePresentResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new RestoreAppleSubscriptionExceptionResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new RestoreAppleSubscriptionResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new RestoreGoogleSubscriptionExceptionResponse());
@@ -1244,6 +2389,7 @@ public static partial class Serialization
         Add(decoders, (Dictionary<string, object?>? _) => new SavePurchaseOperationResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new SaveUserBirthErrorResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new SaveUserBirthResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new SelectedBackgroundImageRandomListResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new SendLoveResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new SignInWithAppleAPIErrorResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new StartLiveEventCountdownResponse());
@@ -1251,6 +2397,7 @@ public static partial class Serialization
         Add(decoders, (Dictionary<string, object?>? _) => new StartLiveRecoverableExceptionResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new StartLiveResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new StopLiveEventScoreBattleResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new TakeWhitedayGiftResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new TutorialStartLiveResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new TwitterAPIErrorResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new UnlinkFacebookResponse());
@@ -1267,6 +2414,7 @@ public static partial class Serialization
         Add(decoders, (Dictionary<string, object?>? _) => new UserDetailResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new UserItemToUnlockLiveExceptionResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new UserRecoverableExceptionResponse());
+        Add(decoders, (Dictionary<string, object?>? _) => new UserSearchResponse());
         Add(decoders, (Dictionary<string, object?>? _) => new UserVirtualMoneyResponse());
     }
 }
