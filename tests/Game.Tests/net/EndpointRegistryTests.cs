@@ -65,7 +65,7 @@ public sealed class EndpointRegistryTests
     [Fact]
     public void EveryEndpointHasAUniquePathARuleKindAndRegisteredRecordTypes()
     {
-        Assert.True(Endpoints.Length >= 199);
+        Assert.Equal(199, Endpoints.Length);
         var paths = new HashSet<string>(StringComparer.Ordinal);
         foreach (var endpoint in Endpoints)
         {

@@ -69,6 +69,22 @@ public sealed class DialogViewTests : CoreStaticsTest
         Assert.False(dialog.IsOpen);
     }
 
+    [Fact]
+    public void TheBackKeyReachesOnlyTheTopDialogOncePerPress()
+    {
+        var backs = new List<string>();
+        SystemMessageDialog.Open("below", null, new CommonDialogItemBase.CustomDialogParameter(PriorityBackKeyCallback: () => backs.Add("below")), null);
+        SystemMessageDialog.Open("top", null, new CommonDialogItemBase.CustomDialogParameter(PriorityBackKeyCallback: () => backs.Add("top")), null);
+        Host.StepFrame();
+
+        Host.Input.BackKeyPressed();
+        Host.StepFrame();
+        Host.Input.BackKeyReleased();
+        Host.StepFrame();
+
+        Assert.Equal(["top"], backs);
+    }
+
     private void Click(Vector2 at)
     {
         Host.Input.PointerDown(1, at, _time += 0.016);

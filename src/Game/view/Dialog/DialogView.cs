@@ -32,6 +32,7 @@ internal sealed class DialogView
         _root = new SceneObject("SystemDialog");
         var canvas = _root.AddComponent<Canvas>();
         canvas.SortingOrder = ForefrontSortingOrder + depth;
+        _root.AddComponent<BackKeyListener>();
         Stretch(Add<Image>(_root, "Dimmer")).Color = Dimmer;
 
         var wide = dialog.Parameter.Attribute.HasFlag(CommonDialog.DialogAttribute.HorizonLarge)
