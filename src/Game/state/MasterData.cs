@@ -24,6 +24,9 @@ public static class MasterData
         Mirrane.MainThreadDispatcher.Post(callback);
     }
 
+    /// <summary>Closes every open master database.</summary>
+    public static void Clear() => AssetMasterData.Close();
+
     internal static void Reset()
     {
         MasterVersion = null;

@@ -53,6 +53,13 @@ public static partial class TnLocalStorage
         set => Set(nameof(SoundVolumeLiveVox), value);
     }
 
+    /// <summary>Set when pack data could not be read; none when the key is absent.</summary>
+    public static int? BrokenAssetFlag
+    {
+        get => Get(nameof(BrokenAssetFlag));
+        set => Set(nameof(BrokenAssetFlag), value);
+    }
+
     private static int? Get(string key) => Preferences.HasKey(key) ? Preferences.GetInt(key) : null;
 
     private static void Set(string key, int? value)
