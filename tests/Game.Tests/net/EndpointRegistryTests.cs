@@ -60,6 +60,8 @@ public sealed class EndpointRegistryTests
         { new StoryReadMainRequest(1, 2, 3), """{"chapter_no":1,"part_no":2,"episode_no":3}""" },
         { new SaveFriendshipVoiceAvailableRequest(1, new() { [3] = true, [2] = false }), """{"idol_id":1,"friendship_voice_available_dict":[3,true,2,false]}""" },
         { new ChangeFavoriteIdolAndSecondaryIdolRequest(6, null), """{"favorite_idol_id":6}""" },
+        { new ReceivePresentRequest([5, 4], [PresentBoxFilterCond.SrCard, PresentBoxFilterCond.Other]), """{"ids":[5,4],"present_box_filter_conds":[3,6]}""" },
+        { new CardLevelUpCardRequest(1, [], [new CardExpItem(7, 2)]), """{"base_user_card_id":1,"consumed_user_card_ids":[],"consumed_card_exp_items":[{"id":7,"amount":2}]}""" },
     };
 
     [Fact]

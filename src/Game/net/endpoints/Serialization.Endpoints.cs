@@ -1970,7 +1970,7 @@ public static partial class Serialization
 
         if (req.PresentBoxFilterConds is not null)
         {
-            dict.Add("present_box_filter_conds", req.PresentBoxFilterConds.Cast<object?>().ToList());
+            dict.Add("present_box_filter_conds", req.PresentBoxFilterConds.Select(e => (object?)(int)e).ToList());
         }
 
         return dict;
