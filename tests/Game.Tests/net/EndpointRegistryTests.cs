@@ -62,6 +62,8 @@ public sealed class EndpointRegistryTests
         { new ChangeFavoriteIdolAndSecondaryIdolRequest(6, null), """{"favorite_idol_id":6}""" },
         { new ReceivePresentRequest([5, 4], [PresentBoxFilterCond.SrCard, PresentBoxFilterCond.Other]), """{"ids":[5,4],"present_box_filter_conds":[3,6]}""" },
         { new CardLevelUpCardRequest(1, [], [new CardExpItem(7, 2)]), """{"base_user_card_id":1,"consumed_user_card_ids":[],"consumed_card_exp_items":[{"id":7,"amount":2}]}""" },
+        { new FetchNoticeListInfoRequest(Tolvane.DM.Dbapi.Platform.Google, NoticeCategory.Bug, 1, null, null), """{"category":3,"page":1,"platform":2}""" },
+        { new FetchNoticeListInfoRequest(Tolvane.DM.Dbapi.Platform.Google, NoticeCategory.Info, 2, 1_700_000_000_000, 5), """{"category":1,"page":2,"platform":2,"fetched_at":1700000000000,"pre_fetched_at":5}""" },
     };
 
     [Fact]

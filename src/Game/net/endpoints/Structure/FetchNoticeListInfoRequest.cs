@@ -1,6 +1,6 @@
 namespace Wendrel.Structure;
 
-public sealed class FetchNoticeListInfoRequest(Tolvane.DM.Dbapi.NoticeCategory category, int page, Tolvane.DM.Dbapi.Platform platform, int? fetchedAt, int? preFetchedAt) : ISerializable
+public sealed class FetchNoticeListInfoRequest(Tolvane.DM.Dbapi.Platform platform, Tolvane.DM.Dbapi.NoticeCategory category, int page, long? fetchedAt, long? preFetchedAt) : ISerializable
 {
     public Tolvane.DM.Dbapi.NoticeCategory Category { get; set; } = category;
 
@@ -8,7 +8,7 @@ public sealed class FetchNoticeListInfoRequest(Tolvane.DM.Dbapi.NoticeCategory c
 
     public Tolvane.DM.Dbapi.Platform Platform { get; set; } = platform;
 
-    public int? FetchedAt { get; set; } = fetchedAt;
+    public long? FetchedAt { get; set; } = fetchedAt;
 
-    public int? PreFetchedAt { get; set; } = preFetchedAt;
+    public long? PreFetchedAt { get; set; } = preFetchedAt;
 }
