@@ -1,7 +1,7 @@
 namespace Tolvane.DM.WendrelDM;
 
 /// <summary>The built-in "ja" texts, usable before any master data exists.</summary>
-public static class EmbeddedTextDM
+public static partial class EmbeddedTextDM
 {
     private static readonly Dictionary<string, string> Texts = new(StringComparer.Ordinal)
     {
@@ -18,5 +18,5 @@ public static class EmbeddedTextDM
     };
 
     /// <summary>The built-in text of that id, or null when there is none.</summary>
-    public static string? GetEmbeddedText(string id) => Texts.GetValueOrDefault(id);
+    public static string? GetEmbeddedText(string id) => Texts.GetValueOrDefault(id) ?? DialogTexts.GetValueOrDefault(id);
 }

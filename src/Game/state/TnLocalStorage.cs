@@ -3,7 +3,7 @@ using Engine.Storage;
 namespace Wendrel;
 
 /// <summary>The game's typed settings in the device's local storage; a setting never stored reads as null.</summary>
-public static class TnLocalStorage
+public static partial class TnLocalStorage
 {
     public static int? LiveSettingNoteTiming
     {
