@@ -27,8 +27,9 @@ internal static class LocalServerLaunch
     }
 
     /// <summary>
-    /// Starts the bundled server and writes its settings into the data directory, unless the environment sets the
-    /// server's values or the settings file names a server that is not on this machine.
+    /// Starts the bundled server, builds the demo master data it publishes when missing or out of date, and writes
+    /// its settings into the data directory, unless the environment sets the server's values or the settings file
+    /// names a server that is not on this machine.
     /// </summary>
     /// <returns>The started server, to stop when the program ends; null when the client talks to another server.</returns>
     /// <exception cref="InvalidDataException">The settings file is there but unreadable; it is left as it is.</exception>
@@ -48,11 +49,16 @@ internal static class LocalServerLaunch
             return null;
         }
 
-        var server = new LocalGameServer(new LocalServerOptions { DataDirectory = Path.Combine(dataDirectory, DirectoryName) });
+        var serverDirectory = Path.Combine(dataDirectory, DirectoryName);
+        var contentDirectory = Path.Combine(serverDirectory, DemoContent.DirectoryName);
+        var server = new LocalGameServer(new LocalServerOptions { DataDirectory = serverDirectory, ContentDirectory = contentDirectory });
         try
         {
             await server.StartAsync().ConfigureAwait(false);
             var client = server.GetClientSettings();
+
+            // The key exists once the server has started; it announces the content's version from then on.
+            DemoContent.EnsureBuilt(contentDirectory, client.CipherKey);
 
             // The port changes with every start; the values a player set beside it stay.
             var settings = new ServerSettings

@@ -39,6 +39,7 @@ public static class Program
             {
                 MainThreadDispatcher.Initialize();
                 Tolvane.Scheduler.Instance.EnsureCreation();
+                Wendrel.MasterData.Downloader = new Wendrel.LoaderMasterDataDownloader();
                 SandboxScene.Build();
                 host.Run();
             }

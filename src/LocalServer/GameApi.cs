@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using LocalServer.Content;
 using LocalServer.Endpoints;
 using LocalServer.Faults;
 using LocalServer.Protocol;
@@ -17,6 +18,7 @@ namespace LocalServer;
 internal sealed class GameApi(
     LocalServerOptions options, SigningKeys keys, IEnumerable<IGameEndpoint> endpoints, FaultControl faults)
 {
+    private readonly PublishedContent _content = new(options);
     private readonly Dictionary<string, IGameEndpoint> _endpoints = endpoints.ToDictionary(e => e.Path, StringComparer.Ordinal);
     // Enough for any test; bounded so a server left running for days does not grow without end.
     private const int ReceivedCapacity = 1000;
@@ -35,6 +37,12 @@ internal sealed class GameApi(
         if (!rawTarget.StartsWith(options.PathPrefix + "/", StringComparison.Ordinal))
         {
             context.Response.StatusCode = StatusCodes.Status404NotFound;
+            return;
+        }
+        if (_content.Serves(rawTarget))
+        {
+            Record(new ReceivedRequest(rawTarget[options.PathPrefix.Length..], string.Empty));
+            await _content.HandleAsync(context, rawTarget).ConfigureAwait(false);
             return;
         }
         if (!HttpMethods.IsPost(context.Request.Method))
@@ -74,7 +82,7 @@ internal sealed class GameApi(
                 ? EndpointResult.Alternate((JsonObject)alternate.DeepClone())
                 : endpoint.Handle(new EndpointRequest(payload.RootElement, userId));
             var serverTime = options.TimeProvider.GetUtcNow().ToUnixTimeSeconds();
-            return (StatusCodes.Status200OK, ResponseEnvelope.Build(serverTime, options.MasterVersion, result, key, requestPath, fault?.Kind));
+            return (StatusCodes.Status200OK, ResponseEnvelope.Build(serverTime, _content.MasterVersion(), result, key, requestPath, fault?.Kind));
         }
         catch (Exception ex) when (ex is JsonException or BadRequestException)
         {

@@ -20,8 +20,17 @@ public sealed class LocalServerOptions
     /// <summary>The master-database key (x' and 64 upper-case hex digits and '), or null to use the kept one.</summary>
     public string? CipherKey { get; init; }
 
-    /// <summary>The master version every response announces.</summary>
-    public string MasterVersion { get; init; } = "1";
+    /// <summary>
+    /// The folder whose "static" subfolder holds the published master data (one folder per version), served under
+    /// {prefix}/static/; null serves none.
+    /// </summary>
+    public string? ContentDirectory { get; init; }
+
+    /// <summary>
+    /// The master version every response announces; null announces the newest version published in
+    /// <see cref="ContentDirectory"/>, or "1" when there is none.
+    /// </summary>
+    public string? MasterVersion { get; init; }
 
     /// <summary>The latest version of the terms of use that the login answer announces.</summary>
     public int TermsOfUseVersion { get; init; } = 1;

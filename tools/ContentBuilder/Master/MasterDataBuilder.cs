@@ -31,27 +31,16 @@ public static class MasterDataBuilder
         }
 
         Directory.CreateDirectory(work);
-        var databases = new List<(string Name, object Rows, Action<string> Write)>
-        {
-            ("masterdata.db", new { content.ConstantInts, content.ConstantStrings, content.Tables }, path => MasterDatabaseWriter.WriteMaster(path, cipherKey, content)),
-            ("asset_a_ja.db", content.Assets, path => MasterDatabaseWriter.WriteAssets(path, cipherKey, content.Assets)),
-        };
-        foreach (var (tag, texts) in content.Dictionaries)
-        {
-            databases.Add(($"dictionary_{LanguageCode}_{tag}.db", texts, path => MasterDatabaseWriter.WriteDictionary(path, cipherKey, texts)));
-        }
-
         var entries = new List<MetaDataEntry>();
-        foreach (var (name, rows, write) in databases)
+        foreach (var (name, rows, write) in Databases(content))
         {
             var path = Path.Combine(work, name);
-            write(path);
+            write(path, cipherKey);
             var bytes = File.ReadAllBytes(path);
-            var versionText = Convert.ToHexStringLower(SHA1.HashData(JsonSerializer.SerializeToUtf8Bytes(rows, RowsForm)));
-            entries.Add(new MetaDataEntry(name, versionText, SHA1.HashData(bytes), bytes.Length));
+            entries.Add(new MetaDataEntry(name, VersionText(rows), SHA1.HashData(bytes), bytes.Length));
         }
 
-        var version = Convert.ToHexStringLower(SHA1.HashData(Encoding.UTF8.GetBytes(string.Concat(entries.Select(entry => entry.VersionText)))))[..16];
+        var version = Version(entries.Select(entry => entry.VersionText));
         File.WriteAllBytes(Path.Combine(work, MetaDataFileName), MetaDataWriter.Build(version, LanguageCode, entries));
         var folder = Path.Combine(outputDirectory, "static", version);
         if (Directory.Exists(folder))
@@ -62,4 +51,32 @@ public static class MasterDataBuilder
         Directory.Move(work, folder);
         return (version, folder);
     }
+
+    /// <summary>The master version that <see cref="Build"/> gives the content, without writing anything.</summary>
+    public static string VersionOf(MasterContent content)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        return Version(Databases(content).Select(database => VersionText(database.Rows)));
+    }
+
+    private static List<(string Name, object Rows, Action<string, string> Write)> Databases(MasterContent content)
+    {
+        var databases = new List<(string Name, object Rows, Action<string, string> Write)>
+        {
+            ("masterdata.db", new { content.ConstantInts, content.ConstantStrings, content.Tables }, (path, key) => MasterDatabaseWriter.WriteMaster(path, key, content)),
+            ("asset_a_ja.db", content.Assets, (path, key) => MasterDatabaseWriter.WriteAssets(path, key, content.Assets)),
+        };
+        foreach (var (tag, texts) in content.Dictionaries)
+        {
+            databases.Add(($"dictionary_{LanguageCode}_{tag}.db", texts, (path, key) => MasterDatabaseWriter.WriteDictionary(path, key, texts)));
+        }
+
+        return databases;
+    }
+
+    private static string VersionText(object rows) =>
+        Convert.ToHexStringLower(SHA1.HashData(JsonSerializer.SerializeToUtf8Bytes(rows, RowsForm)));
+
+    private static string Version(IEnumerable<string> versionTexts) =>
+        Convert.ToHexStringLower(SHA1.HashData(Encoding.UTF8.GetBytes(string.Concat(versionTexts))))[..16];
 }

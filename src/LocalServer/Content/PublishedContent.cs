@@ -1,0 +1,65 @@
+using System.Text.RegularExpressions;
+using Microsoft.AspNetCore.Http;
+
+namespace LocalServer.Content;
+
+/// <summary>
+/// The master data published under the content directory's "static" folder: its files served as
+/// GET {prefix}/static/{version}/{file}, and the version every envelope announces.
+/// </summary>
+/// <remarks>Read on each request, so content rebuilt while the server runs is served at once.</remarks>
+internal sealed partial class PublishedContent(LocalServerOptions options)
+{
+    /// <summary>What the envelopes announce when neither the settings nor the content name a version.</summary>
+    public const string NoVersion = "1";
+
+    private string StaticPrefix => options.PathPrefix + "/static/";
+
+    private string? StaticFolder => options.ContentDirectory is { } content ? Path.Combine(content, "static") : null;
+
+    /// <summary>The version set in the settings, else the newest one published, else <see cref="NoVersion"/>.</summary>
+    public string MasterVersion()
+    {
+        if (options.MasterVersion is { } given)
+            return given;
+        if (StaticFolder is not { } folder || !Directory.Exists(folder))
+            return NoVersion;
+        var newest = new DirectoryInfo(folder).EnumerateDirectories()
+            .Where(directory => VersionPattern().IsMatch(directory.Name))
+            .MaxBy(directory => directory.LastWriteTimeUtc);
+        return newest?.Name ?? NoVersion;
+    }
+
+    public bool Serves(string rawTarget) => rawTarget.StartsWith(StaticPrefix, StringComparison.Ordinal);
+
+    public async Task HandleAsync(HttpContext context, string rawTarget)
+    {
+        if (!HttpMethods.IsGet(context.Request.Method))
+        {
+            context.Response.StatusCode = StatusCodes.Status405MethodNotAllowed;
+            return;
+        }
+
+        // Only plain names reach the file system: no separators, dots only inside a name.
+        var relative = rawTarget[StaticPrefix.Length..];
+        var path = StaticFolder is { } folder && FilePattern().Match(relative) is { Success: true } match
+            ? Path.Combine(folder, match.Groups[1].Value, match.Groups[2].Value)
+            : null;
+        if (path is null || !File.Exists(path))
+        {
+            context.Response.StatusCode = StatusCodes.Status404NotFound;
+            return;
+        }
+
+        context.Response.StatusCode = StatusCodes.Status200OK;
+        context.Response.ContentType = "application/octet-stream";
+        context.Response.ContentLength = new FileInfo(path).Length;
+        await context.Response.SendFileAsync(path, context.RequestAborted).ConfigureAwait(false);
+    }
+
+    [GeneratedRegex("^[0-9a-f]{16}$")]
+    private static partial Regex VersionPattern();
+
+    [GeneratedRegex(@"^([0-9A-Za-z]{1,64})/([0-9A-Za-z_-]+(?:\.[0-9A-Za-z_-]+)*)$")]
+    private static partial Regex FilePattern();
+}
