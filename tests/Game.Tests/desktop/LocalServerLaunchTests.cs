@@ -17,6 +17,11 @@ public sealed class LocalServerLaunchTests : NetStaticsTest
 
     public override void Dispose()
     {
+        Sqlite.CloseAll();
+        MasterData.Downloader = null;
+        MasterData.Reset();
+        Tolvane.DM.Dbapi.Cache.Clear();
+        Tolvane.Loader.PathResolver.Reset();
         Auth.Reset();
         SandboxDM.Reset();
         base.Dispose();
@@ -89,6 +94,47 @@ public sealed class LocalServerLaunchTests : NetStaticsTest
         Assert.Equal(SandboxDM.UserId.ToString(System.Globalization.CultureInfo.InvariantCulture), entryPoint.UserIdText.Text);
         Assert.False(string.IsNullOrEmpty(entryPoint.UserNameText.Text));
     }
+
+    [Fact]
+    public void TheLoginDownloadsAndOpensTheDemoMasterDataAndALaterLoginOfTheSameVersionDownloadsNothing()
+    {
+        using var server = new StartedServer(Start());
+        ServerConfig.Use(ServerSettings.Load(_data, NoEnvironment));
+        MasterData.Downloader = new LoaderMasterDataDownloader();
+        var version = ContentBuilder.Master.MasterDataBuilder.VersionOf(ContentBuilder.Master.MasterContent.Sample());
+
+        LogIn();
+
+        Assert.Equal(version, MasterData.MasterVersion);
+        Assert.Equal(10, Tolvane.DM.Dbapi.MConstant.MaxDeckNum);
+        Assert.Contains($"/static/{version}/masterdata_a_ja", StaticRequests(server.Server!));
+        Assert.Contains($"/static/{version}/masterdata.db", StaticRequests(server.Server!));
+        Assert.Single(Directory.EnumerateFiles(Tolvane.Loader.PathResolver.BasePath, "masterdata.db_*"));
+
+        // As after a restart: nothing open, the files of the last session on disk.
+        var downloaded = StaticRequests(server.Server!).Count;
+        DMHttpApi.Logout();
+        Sqlite.CloseAll();
+        MasterData.Reset();
+        Tolvane.DM.Dbapi.Cache.Clear();
+
+        LogIn();
+
+        Assert.Equal(downloaded, StaticRequests(server.Server!).Count);
+        Assert.Equal(version, MasterData.MasterVersion);
+        Assert.Equal(10, Tolvane.DM.Dbapi.MConstant.MaxDeckNum);
+    }
+
+    private void LogIn()
+    {
+        var done = false;
+        Auth.Login(() => done = true);
+        WaitFor(() => done || Reactions.Terminals > 0, "the login");
+        Assert.Equal(0, Reactions.Terminals);
+    }
+
+    private static List<string> StaticRequests(LocalServer.LocalGameServer server) =>
+        [.. server.ReceivedRequests.Select(request => request.Path).Where(path => path.StartsWith("/static/", StringComparison.Ordinal))];
 
     private LocalServer.LocalGameServer? Start(Func<string, string?>? environment = null) =>
         LocalServerLaunch.Start(_data, environment ?? NoEnvironment);

@@ -85,6 +85,36 @@ public sealed class MasterDataDownloadTests : MasterDbTest
         Assert.Equal(12, MConstant.MaxDeckNum);
     }
 
+    [Fact]
+    public void AFullDiskInTheMiddleOfAnUpdateEndsInTheRetryAndKeepsThePreviousVersionInUse()
+    {
+        var first = Serve(MasterContent.Sample());
+        Assert.True(Update(first));
+        var changed = MasterContent.Sample();
+        changed.ConstantInts[ConstantInt.MaxDeckNum] = 12;
+        var second = Serve(changed);
+
+        // Room for the small metadata file, not for the databases it names.
+        HttpBridge.OpenFile = (path, mode) => new FullDisk(new FileStream(path, mode, FileAccess.Write, FileShare.Read), 4096);
+        try
+        {
+            Assert.False(Update(second));
+        }
+        finally
+        {
+            HttpBridge.OpenFile = (path, mode) => new FileStream(path, mode, FileAccess.Write, FileShare.Read);
+        }
+
+        Assert.NotEmpty(_downloader.Retries);
+        Assert.Equal(first, MasterData.MasterVersion);
+        Assert.Equal(10, MConstant.MaxDeckNum);
+        Assert.Single(Directory.EnumerateFiles(Folder, "masterdata.db_*"));
+
+        Assert.True(Drive(_downloader.Retries[^1]));
+        Assert.Equal(second, MasterData.MasterVersion);
+        Assert.Equal(12, MConstant.MaxDeckNum);
+    }
+
     private string Serve(MasterContent content)
     {
         var (version, folder) = MasterDataBuilder.Build(_published, CipherKey, content);
