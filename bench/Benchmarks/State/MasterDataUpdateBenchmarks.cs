@@ -15,8 +15,8 @@ namespace Benchmarks.State;
 /// </summary>
 public class MasterDataUpdateBenchmarks
 {
-    // About 410 bytes per row with its key index: 50,000 rows make a database of about 20 MB.
-    private const int Rows = 50_000;
+    // About 515 bytes per row with its key index: 40,000 rows make a database of about 20 MB.
+    private const int Rows = 40_000;
     private const int DigestBufferSize = 8192;
 
     private readonly string _root = Directory.CreateTempSubdirectory("bench-update-").FullName;
