@@ -20,6 +20,9 @@ public sealed class LocalServerOptions
     /// <summary>The master-database key (x' and 64 upper-case hex digits and '), or null to use the kept one.</summary>
     public string? CipherKey { get; init; }
 
+    /// <summary>The master version announced when neither the settings nor the content name one.</summary>
+    public const string NoMasterVersion = "1";
+
     /// <summary>
     /// The folder whose "static" subfolder holds the published master data (one folder per version), served under
     /// {prefix}/static/; null serves none.
@@ -28,7 +31,7 @@ public sealed class LocalServerOptions
 
     /// <summary>
     /// The master version every response announces; null announces the newest version published in
-    /// <see cref="ContentDirectory"/>, or "1" when there is none.
+    /// <see cref="ContentDirectory"/>, or <see cref="NoMasterVersion"/> when there is none.
     /// </summary>
     public string? MasterVersion { get; init; }
 

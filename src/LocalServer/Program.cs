@@ -1,22 +1,27 @@
 using System.Runtime.InteropServices;
 using LocalServer;
 
-// Runs the server until Ctrl+C: LocalServer [--data DIR]
+// Runs the server until Ctrl+C: LocalServer [--data DIR] [--content DIR]
 var dataDirectory = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "LocalGameServer");
+string? contentDirectory = null;
 for (var i = 0; i < args.Length; i++)
 {
     if (args[i] == "--data" && i + 1 < args.Length)
     {
         dataDirectory = args[++i];
     }
+    else if (args[i] == "--content" && i + 1 < args.Length)
+    {
+        contentDirectory = args[++i];
+    }
     else
     {
-        Console.Error.WriteLine("usage: LocalServer [--data DIR]");
+        Console.Error.WriteLine("usage: LocalServer [--data DIR] [--content DIR]");
         return 2;
     }
 }
 
-await using var server = new LocalGameServer(new LocalServerOptions { DataDirectory = dataDirectory });
+await using var server = new LocalGameServer(new LocalServerOptions { DataDirectory = dataDirectory, ContentDirectory = contentDirectory });
 var endpoint = await server.StartAsync();
 Console.WriteLine($"Local game server at {endpoint}, data in {dataDirectory}. Ctrl+C stops it.");
 

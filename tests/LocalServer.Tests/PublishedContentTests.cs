@@ -27,7 +27,7 @@ public sealed class PublishedContentTests : IDisposable
     [Theory]
     [InlineData(null, true, Newer)]
     [InlineData("20240501", true, "20240501")]
-    [InlineData(null, false, "1")]
+    [InlineData(null, false, LocalServerOptions.NoMasterVersion)]
     public async Task EnvelopesAnnounceTheGivenVersionElseTheNewestPublished(string? given, bool withContent, string expected)
     {
         var options = new LocalServerOptions

@@ -10,24 +10,21 @@ namespace LocalServer.Content;
 /// <remarks>Read on each request, so content rebuilt while the server runs is served at once.</remarks>
 internal sealed partial class PublishedContent(LocalServerOptions options)
 {
-    /// <summary>What the envelopes announce when neither the settings nor the content name a version.</summary>
-    public const string NoVersion = "1";
-
     private string StaticPrefix => options.PathPrefix + "/static/";
 
     private string? StaticFolder => options.ContentDirectory is { } content ? Path.Combine(content, "static") : null;
 
-    /// <summary>The version set in the settings, else the newest one published, else <see cref="NoVersion"/>.</summary>
+    /// <summary>The version set in the settings, else the newest one published, else <see cref="LocalServerOptions.NoMasterVersion"/>.</summary>
     public string MasterVersion()
     {
         if (options.MasterVersion is { } given)
             return given;
         if (StaticFolder is not { } folder || !Directory.Exists(folder))
-            return NoVersion;
+            return LocalServerOptions.NoMasterVersion;
         var newest = new DirectoryInfo(folder).EnumerateDirectories()
             .Where(directory => VersionPattern().IsMatch(directory.Name))
             .MaxBy(directory => directory.LastWriteTimeUtc);
-        return newest?.Name ?? NoVersion;
+        return newest?.Name ?? LocalServerOptions.NoMasterVersion;
     }
 
     public bool Serves(string rawTarget) => rawTarget.StartsWith(StaticPrefix, StringComparison.Ordinal);

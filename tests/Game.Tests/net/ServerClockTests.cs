@@ -39,6 +39,6 @@ public sealed class ServerClockTests() : LocalServerTest(ServerTime)
         var startup = Assert.Single(Received("/login/startup"));
         Assert.Matches("^/login/startup\\?p=a&id=[0-9a-f]{16}1$", startup.RequestPath);
         Assert.Matches("^/noop/noop\\?p=a&mv=1&id=[0-9a-f]{16}3&u=[0-9]+&t=[0-9]+$", Assert.Single(Received("/noop/noop")).RequestPath);
-        Assert.Equal(new LocalServerOptions { DataDirectory = "." }.MasterVersion, MasterData.MasterVersion);
+        Assert.Equal(LocalServerOptions.NoMasterVersion, MasterData.MasterVersion);
     }
 }
