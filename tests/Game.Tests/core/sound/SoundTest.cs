@@ -22,8 +22,11 @@ public abstract class SoundTest : CoreStaticsTest
         _dataFolder = dataFolder;
         PathResolver.Reset();
         SoundTestContent.Install();
-        SoundBeatSyncMaster.SetRows([]);
     }
+
+    /// <summary>Opens a master database holding these beat rows.</summary>
+    protected void UseBeatRows(params (string CueName, int BeatTime, int BeatCount)[] rows) =>
+        State.TestMasterDatabase.Open(_dataFolder, new ContentBuilder.Master.MasterContent { Tables = [new("m_sound_beat_sync", ContentBuilder.Master.LiveSchema.SoundBeatSync, [.. rows.Select(row => new object?[] { row.CueName, row.BeatTime, row.BeatCount })])] });
 
     protected static Tolvane.Sound Service => Tolvane.Sound.Instance;
 
@@ -35,6 +38,7 @@ public abstract class SoundTest : CoreStaticsTest
         Service.SetActive(true);
         SingletonComponentBase.DestroyAll();
         AssetMasterData.Close();
+        State.TestMasterDatabase.Close();
         base.Dispose();
         PathResolver.Reset();
         Directory.Delete(_dataFolder, recursive: true);
