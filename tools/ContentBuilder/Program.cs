@@ -20,6 +20,13 @@ public static class Program
             Console.WriteLine($"{result.Assets.Count} assets in {result.PackSizes.Count} packs; package version file {result.VersionFileName}");
         }
 
+        // The database key is a deployment secret: it comes from the same variable the client's settings read.
+        if (Environment.GetEnvironmentVariable(Wendrel.ServerSettings.EnvironmentNames[nameof(Wendrel.ServerSettings.CipherKey)]) is { Length: > 0 } cipherKey)
+        {
+            var (version, folder) = Master.MasterDataBuilder.Build(args[0], cipherKey, Master.MasterContent.Sample());
+            Console.WriteLine($"master data {version} in {folder}");
+        }
+
         return 0;
     }
 }

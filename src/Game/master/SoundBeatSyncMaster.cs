@@ -1,20 +1,36 @@
+using Wendrel;
+
 namespace Tolvane.DM;
 
-/// <summary>The beat rows of music cues (<c>m_sound_beat_sync</c>), held in memory until the master databases read them.</summary>
-/// <remarks>Main thread only.</remarks>
+/// <summary>The beat rows of music cues (<c>m_sound_beat_sync</c>): from a row's time to the next row the cue has its beat count of beats.</summary>
+/// <remarks>Main thread only; reads the master database open at the time of each call.</remarks>
 public static class SoundBeatSyncMaster
 {
-    private static readonly List<SoundBeatSyncRow> Rows = [];
+    private const string Columns = "SELECT cue_name, beat_time, beat_count FROM m_sound_beat_sync ";
 
-    /// <summary>Replaces the table's rows.</summary>
-    public static void SetRows(IEnumerable<SoundBeatSyncRow> rows)
+    public static Row? Get(string cue_name, int beat_time) => SqliteQuery.GetOne(
+        Sqlite.DefaultDb,
+        Columns + "WHERE cue_name = ? AND beat_time = ?",
+        stmt =>
+        {
+            Sqlite.BindString(stmt, 1, cue_name);
+            Sqlite.BindInt(stmt, 2, beat_time);
+        },
+        Read);
+
+    public static IEnumerable<Row> Select(string cond, params object?[] param) =>
+        SqliteQuery.Query(() => Sqlite.DefaultDb, Columns + cond, stmt => Sqlite.Bind(stmt, param), Read);
+
+    private static Row Read(IntPtr stmt) =>
+        new(SqliteQuery.ColumnString(stmt, 0), SqliteQuery.ColumnInt(stmt, 1), SqliteQuery.ColumnInt(stmt, 2));
+
+    /// <summary>A row of <c>m_sound_beat_sync</c>; times in ms.</summary>
+    public sealed class Row(string cueName, int beatTime, int beatCount)
     {
-        ArgumentNullException.ThrowIfNull(rows);
-        Rows.Clear();
-        Rows.AddRange(rows);
-    }
+        public string CueName { get; } = cueName;
 
-    /// <summary>The rows of a cue by beat time.</summary>
-    public static IEnumerable<SoundBeatSyncRow> SelectByCueName(string cueName) =>
-        Rows.Where(row => string.Equals(row.CueName, cueName, StringComparison.Ordinal)).OrderBy(row => row.BeatTime);
+        public int BeatTime { get; } = beatTime;
+
+        public int BeatCount { get; } = beatCount;
+    }
 }

@@ -1,36 +1,246 @@
+using System.Security.Cryptography;
+using System.Text.RegularExpressions;
+
 namespace Wendrel;
 
-/// <summary>The master version and language of the current master data.</summary>
+/// <summary>The client's copy of the master data: metadata download and check, database downloads, opening and switching.</summary>
 /// <remarks>
-/// Until the master-data layer exists, an update only takes the new version and language on and continues on the
-/// next frame; nothing is downloaded.
+/// Files live directly in the data folder. A new set becomes current only once every file of it arrived and was
+/// checked: until then the previous metadata and its databases stay in use. Main thread only.
 /// </remarks>
-public static class MasterData
+public static partial class MasterData
 {
-    /// <summary>The master version of the current master metadata; null while none is known.</summary>
-    public static string? MasterVersion { get; private set; }
+    /// <summary>The database name of the asset database in use.</summary>
+    public const string AssetDbName = "_asset";
 
-    /// <summary>The language code of the current master metadata.</summary>
-    public static string LanguageCode { get; private set; } = "ja";
+    /// <summary>The database name of the asset database the current metadata names.</summary>
+    public const string LatestAssetDbName = "_asset_latest";
 
-    /// <summary>Whether the open asset database is the one the current master metadata names.</summary>
-    public static bool IsLatestAssetDb { get; internal set; } = true;
+    private const string PlatformLetter = "a";
+    private const string TmpFolder = "tmp64400211";
 
-    /// <summary>Brings the master data to the version and language, then runs callback on the main thread.</summary>
+    private static UpdateClass? _updateInst;
+    private static MetaDataClass? _metaDataInst;
+    private static string? _currentAssetFileName;
+
+    /// <summary>The downloads of an update; while none is set, an update only takes the version and language on.</summary>
+    public static IMasterDataDownloader? Downloader { get; set; }
+
+    /// <summary>The folder of the metadata and database files; the application's data folder unless set.</summary>
+    public static string? DataFolder { get; set; }
+
+    /// <summary>The current metadata; reading it first installs an empty one when none exists.</summary>
+    public static MetaDataClass MetaData
+    {
+        get
+        {
+            if (_metaDataInst is null)
+            {
+                MetaData = new MetaDataClass(null, false);
+            }
+
+            return _metaDataInst!;
+        }
+
+        set
+        {
+            _metaDataInst = value ?? throw new ArgumentNullException(nameof(value));
+            Sqlite.Open(value.LoadMapping);
+        }
+    }
+
+    /// <summary>The master version of the current metadata; null while none is known.</summary>
+    public static string? MasterVersion => MetaData.MasterVersion;
+
+    public static string? LanguageCode => MetaData.LanguageCode;
+
+    /// <summary>Whether the asset database in use is the one the current metadata names.</summary>
+    public static bool IsLatestAssetDb
+    {
+        get => _currentAssetFileName == MetaData.AssetFileName;
+
+        // Lets tests stand for a pending switch without asset files on disk.
+        internal set => _currentAssetFileName = value ? MetaData.AssetFileName : "\0pending";
+    }
+
+    /// <summary>The full path of a logical file name, or null when the current metadata does not list it.</summary>
+    /// <remarks>Names beginning with "asset_" are real file names already and are used unchanged.</remarks>
+    public static string? DbPath(string fileName)
+    {
+        ArgumentNullException.ThrowIfNull(fileName);
+        var real = fileName.StartsWith(MetaDataClass.PrefixAsset, StringComparison.Ordinal) ? fileName : MetaData.GetRealFileName(fileName);
+        return real is null ? null : ResolveFullPath(real);
+    }
+
+    /// <summary>Brings the master data to the version and language, then runs the callback.</summary>
+    /// <exception cref="InvalidOperationException">"something wrong" while an update to another version or language runs.</exception>
     public static void Update(string? version, string languageCode, Action? callback)
     {
-        MasterVersion = version;
-        LanguageCode = languageCode;
-        Mirrane.MainThreadDispatcher.Post(callback);
+        if (_updateInst is { } running)
+        {
+            if (running.Version != version || running.LanguageCode != languageCode)
+            {
+                throw new InvalidOperationException("something wrong");
+            }
+
+            running.Add(callback);
+            return;
+        }
+
+        if (Downloader is null)
+        {
+            _metaDataInst = MetaDataClass.Placeholder(version ?? string.Empty, languageCode);
+            Mirrane.MainThreadDispatcher.Post(callback);
+            return;
+        }
+
+        _updateInst = new UpdateClass(version ?? string.Empty, languageCode, callback);
+        _updateInst.Run();
     }
 
-    /// <summary>Closes every open master database.</summary>
-    public static void Clear() => AssetMasterData.Close();
-
-    internal static void Reset()
+    /// <summary>Makes the latest asset database the one in use and deletes the superseded asset and metadata files.</summary>
+    public static void UpdateAssetDb()
     {
-        MasterVersion = null;
-        LanguageCode = "ja";
-        IsLatestAssetDb = true;
+        if (IsLatestAssetDb)
+        {
+            return;
+        }
+
+        var latest = MetaData.AssetFileName!;
+        Sqlite.Remove(AssetDbName);
+        Sqlite.Add(AssetDbName, ResolveFullPath(latest));
+        _currentAssetFileName = latest;
+        DeleteFiles(name => name.StartsWith(MetaDataClass.PrefixAsset, StringComparison.Ordinal)
+            && name != latest && AssetFilePattern().IsMatch(name));
+        RefreshMetaDataFiles();
     }
+
+    /// <summary>Deletes the metadata files other than the current one.</summary>
+    public static void RefreshMetaDataFiles()
+    {
+        if (_metaDataInst?.RealPath is not { Length: > 0 } current)
+        {
+            return;
+        }
+
+        var currentName = Path.GetFileName(current);
+        DeleteFiles(name => name.StartsWith("masterdata_", StringComparison.Ordinal)
+            && name != currentName && MetaDataFilePattern().IsMatch(name));
+    }
+
+    /// <summary>Opens the databases already on disk; true when the asset database opened too.</summary>
+    public static bool OpenLocalDataBase()
+    {
+        string? found = null;
+        foreach (var name in DataFolderFiles())
+        {
+            if (!name.StartsWith("masterdata_", StringComparison.Ordinal) || !MetaDataFilePattern().IsMatch(name))
+            {
+                continue;
+            }
+
+            if (found is not null)
+            {
+                Tolvane.TnLogger.Error("Duplicate DB file");
+                return false;
+            }
+
+            found = name;
+        }
+
+        if (found is null)
+        {
+            Tolvane.TnLogger.Error("Local MetaDb is empty");
+            return false;
+        }
+
+        MetaData = new MetaDataClass(found, true);
+        if (MetaData.AssetFileName is { } asset && File.Exists(ResolveFullPath(asset)))
+        {
+            Sqlite.Add(AssetDbName, ResolveFullPath(asset));
+            return true;
+        }
+
+        Tolvane.TnLogger.Error("Local AssetDb is empty");
+        return false;
+    }
+
+    public static void CloseLocalDataBase()
+    {
+        Reset();
+        Sqlite.CloseAll();
+    }
+
+    /// <summary>Forgets the metadata and the asset database in use.</summary>
+    /// <exception cref="InvalidOperationException">"something wrong" while an update runs.</exception>
+    public static void Reset()
+    {
+        if (_updateInst is not null)
+        {
+            throw new InvalidOperationException("something wrong");
+        }
+
+        _metaDataInst = null;
+        _currentAssetFileName = null;
+    }
+
+    public static void Clear()
+    {
+        Sqlite.CloseAll();
+        AssetMasterData.Close();
+    }
+
+    /// <summary>Checks a downloaded metadata file: its first 20 bytes must be the SHA-1 of the rest.</summary>
+    internal static bool ValidateMetaDataFile(string path)
+    {
+        using var stream = File.OpenRead(path);
+        var stored = new byte[20];
+        if (stream.ReadAtLeast(stored, stored.Length, throwOnEndOfStream: false) != stored.Length)
+        {
+            Tolvane.TnLogger.Error("metadata validation : Read failure");
+            return false;
+        }
+
+        var computed = SHA1.HashData(stream);
+        if (stored.AsSpan().SequenceEqual(computed))
+        {
+            return true;
+        }
+
+        Tolvane.TnLogger.Error("metadata validation : error {0} != {1}", BitConverter.ToString(stored), BitConverter.ToString(computed));
+        return false;
+    }
+
+    internal static string ResolveFullPath(string fileName) => Path.GetFullPath(Path.Combine(Folder, fileName));
+
+    internal static string GetTmpFileName(string path)
+    {
+        Directory.CreateDirectory(ResolveFullPath(TmpFolder));
+        return Path.Combine(TmpFolder, Path.GetFileName(path) + "." + Random.Shared.Next());
+    }
+
+    private static string Folder => DataFolder ?? Engine.Application.PersistentDataPath;
+
+    private static IEnumerable<string> DataFolderFiles() =>
+        Directory.Exists(Folder) ? Directory.EnumerateFiles(Folder).Select(path => Path.GetFileName(path)) : [];
+
+    private static void DeleteFiles(Func<string, bool> superseded)
+    {
+        foreach (var name in DataFolderFiles().Where(superseded).ToList())
+        {
+            File.Delete(ResolveFullPath(name));
+        }
+    }
+
+    [GeneratedRegex("^masterdata_(.+)_(.+)_[0-9a-f]{16}$")]
+    private static partial Regex MetaDataFilePattern();
+
+    [GeneratedRegex(@"^masterdata\.db_[0-9a-f]{40}\.db$")]
+    private static partial Regex MasterFilePattern();
+
+    [GeneratedRegex(@"^dictionary_(.+)\.db_[0-9a-f]{40}\.db$")]
+    private static partial Regex DictionaryFilePattern();
+
+    [GeneratedRegex(@"^asset_(.+)\.db_[0-9a-f]{40}\.db$")]
+    private static partial Regex AssetFilePattern();
 }

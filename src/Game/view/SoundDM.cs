@@ -63,7 +63,7 @@ public static class SoundDM
     public static int[] GetBeatList(SoundCueInfo cueInfo)
     {
         ArgumentNullException.ThrowIfNull(cueInfo);
-        var rows = SoundBeatSyncMaster.SelectByCueName(cueInfo.CueName).ToArray();
+        var rows = SoundBeatSyncMaster.Select("WHERE cue_name = ? order by beat_time", cueInfo.CueName).ToArray();
         var beats = new List<int>();
         for (var i = 0; i < rows.Length - 1; i++)
         {

@@ -88,7 +88,9 @@ public sealed class ServerEventReceiverTests : NetStaticsTest
     public void CurrentMasterVersionContinuesAtOnceAndANewOneAfterTheUpdate()
     {
         var runs = 0;
-        ServerEventReceiver.OnReceive([1L, null, 0L, null, "d"], () => runs++);
+        MasterData.Update("5", "ja", null);
+        Host.StepFrame();
+        ServerEventReceiver.OnReceive([1L, "5", 0L, null, "d"], () => runs++);
         Assert.Equal(1, runs);
 
         ServerEventReceiver.OnReceive([1L, "7", 0L, null, "d"], () => runs++);

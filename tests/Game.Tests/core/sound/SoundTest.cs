@@ -19,10 +19,13 @@ public abstract class SoundTest : CoreStaticsTest
     {
         _dataFolder = dataFolder;
         Tolvane.Sound.SheetSource = Sheets;
-        SoundBeatSyncMaster.SetRows([]);
     }
 
     internal TestSoundSheetSource Sheets { get; } = new();
+
+    /// <summary>Opens a master database holding these beat rows.</summary>
+    protected void UseBeatRows(params (string CueName, int BeatTime, int BeatCount)[] rows) =>
+        State.TestMasterDatabase.Open(_dataFolder, new ContentBuilder.Master.MasterContent { SoundBeatSyncs = [.. rows] });
 
     protected static Tolvane.Sound Service => Tolvane.Sound.Instance;
 
@@ -34,6 +37,7 @@ public abstract class SoundTest : CoreStaticsTest
         Service.SetActive(true);
         SingletonComponentBase.DestroyAll();
         Tolvane.Sound.SheetSource = null;
+        State.TestMasterDatabase.Close();
         base.Dispose();
         Directory.Delete(_dataFolder, recursive: true);
     }

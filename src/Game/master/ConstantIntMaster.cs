@@ -1,0 +1,47 @@
+using Wendrel;
+
+namespace Tolvane.DM.Dbapi;
+
+/// <summary>The integer game constants (<c>m_constant_int</c>), cached per key until <see cref="Cache.Clear"/>.</summary>
+/// <remarks>A miss is cached too, so a key read while no master database is open stays null until the next clear.</remarks>
+public static class ConstantIntMaster
+{
+    private const string Columns = "SELECT constant_int, value FROM m_constant_int ";
+
+    private static readonly Dictionary<int, Row?> Cache = [];
+
+    /// <summary>The cached row of the key, read on first use; null when the table lacks it.</summary>
+    public static Row? Get(ConstantInt key)
+    {
+        if (Cache.TryGetValue((int)key, out var cached))
+        {
+            return cached;
+        }
+
+        var row = GetDirect(key);
+        Cache[(int)key] = row;
+        return row;
+    }
+
+    /// <summary>The row of the key read from the database, bypassing the cache.</summary>
+    public static Row? GetDirect(ConstantInt constant_int) =>
+        SqliteQuery.GetOne(Sqlite.DefaultDb, Columns + "WHERE constant_int = ?", stmt => Sqlite.BindInt(stmt, 1, (int)constant_int), Read);
+
+    /// <summary>A lazy query of the table; it neither reads nor fills the cache.</summary>
+    public static IEnumerable<Row> Select(string cond, params object?[] param) =>
+        SqliteQuery.Query(() => Sqlite.DefaultDb, Columns + cond, stmt => Sqlite.Bind(stmt, param), Read);
+
+    public static void ClearCache() => Cache.Clear();
+
+    internal static int Value(ConstantInt key) => Get(key)?.Value ?? throw new MissingConstantException(key.ToString());
+
+    private static Row Read(IntPtr stmt) => new((ConstantInt)SqliteQuery.ColumnInt(stmt, 0), SqliteQuery.ColumnInt(stmt, 1));
+
+    /// <summary>A row of <c>m_constant_int</c>.</summary>
+    public sealed class Row(ConstantInt constantInt, int value)
+    {
+        public ConstantInt ConstantInt { get; } = constantInt;
+
+        public int Value { get; } = value;
+    }
+}

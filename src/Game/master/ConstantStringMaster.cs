@@ -1,0 +1,47 @@
+using Wendrel;
+
+namespace Tolvane.DM.Dbapi;
+
+/// <summary>The text game constants (<c>m_constant_string</c>), cached per key until <see cref="Cache.Clear"/>.</summary>
+/// <remarks>A miss is cached too, so a key read while no master database is open stays null until the next clear.</remarks>
+public static class ConstantStringMaster
+{
+    private const string Columns = "SELECT constant_string, value FROM m_constant_string ";
+
+    private static readonly Dictionary<int, Row?> Cache = [];
+
+    /// <summary>The cached row of the key, read on first use; null when the table lacks it.</summary>
+    public static Row? Get(ConstantString key)
+    {
+        if (Cache.TryGetValue((int)key, out var cached))
+        {
+            return cached;
+        }
+
+        var row = GetDirect(key);
+        Cache[(int)key] = row;
+        return row;
+    }
+
+    /// <summary>The row of the key read from the database, bypassing the cache.</summary>
+    public static Row? GetDirect(ConstantString constant_string) =>
+        SqliteQuery.GetOne(Sqlite.DefaultDb, Columns + "WHERE constant_string = ?", stmt => Sqlite.BindInt(stmt, 1, (int)constant_string), Read);
+
+    /// <summary>A lazy query of the table; it neither reads nor fills the cache.</summary>
+    public static IEnumerable<Row> Select(string cond, params object?[] param) =>
+        SqliteQuery.Query(() => Sqlite.DefaultDb, Columns + cond, stmt => Sqlite.Bind(stmt, param), Read);
+
+    public static void ClearCache() => Cache.Clear();
+
+    internal static string Value(ConstantString key) => Get(key)?.Value ?? throw new MissingConstantException(key.ToString());
+
+    private static Row Read(IntPtr stmt) => new((ConstantString)SqliteQuery.ColumnInt(stmt, 0), SqliteQuery.ColumnString(stmt, 1));
+
+    /// <summary>A row of <c>m_constant_string</c>.</summary>
+    public sealed class Row(ConstantString constantString, string value)
+    {
+        public ConstantString ConstantString { get; } = constantString;
+
+        public string Value { get; } = value;
+    }
+}

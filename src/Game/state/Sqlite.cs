@@ -1,0 +1,214 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using Mirrane.Sqlite;
+using Native = Mirrane.Sqlite.SQLite;
+
+namespace Wendrel;
+
+/// <summary>The open encrypted databases by name, and the statement operations every reader uses.</summary>
+/// <remarks>
+/// Files are opened read-only with the database key of the server configuration. A wrong key is not noticed at
+/// opening: the first statement prepared on that connection fails. Main thread only.
+/// </remarks>
+public static class Sqlite
+{
+    /// <summary>The name of the master database.</summary>
+    public const string DefaultDbName = "defaultdb";
+
+    /// <summary>The logical file name of the master database in the metadata.</summary>
+    public const string DefaultDbFileName = "masterdata.db";
+
+    private static readonly Dictionary<string, IntPtr> DbDict = new(StringComparer.Ordinal);
+
+    /// <summary>The master database connection, or zero when none is open.</summary>
+    public static IntPtr DefaultDb { get; private set; }
+
+    /// <summary>The named connection, or zero when the name is not open.</summary>
+    public static IntPtr GetDb(string dbName) => DbDict.GetValueOrDefault(dbName);
+
+    public static bool HasDb(string dbName) => DbDict.ContainsKey(dbName);
+
+    /// <summary>Opens the file read-only and registers it under the name, closing a connection of that name first.</summary>
+    /// <exception cref="SQLiteException">The file cannot be opened, or a setting pragma fails.</exception>
+    public static void Add(string dbName, string filePath)
+    {
+        ArgumentNullException.ThrowIfNull(dbName);
+        Remove(dbName);
+        var db = OpenDB(filePath);
+        try
+        {
+            var key = SQLiteUtil.ToUtf8(ServerConfig.CipherKey, false)!;
+            Native.sqlite3_key(db, key, key.Length);
+            Execute(db, "PRAGMA cipher_compatibility=3");
+            Execute(db, "PRAGMA cipher_memory_security = OFF;");
+        }
+        catch
+        {
+            Native.sqlite3_close(db);
+            throw;
+        }
+
+        DbDict[dbName] = db;
+        if (dbName == DefaultDbName)
+        {
+            DefaultDb = db;
+        }
+    }
+
+    /// <summary>Closes and forgets the named connection; an absent name is ignored.</summary>
+    public static void Remove(string dbName)
+    {
+        if (!DbDict.Remove(dbName, out var db))
+        {
+            return;
+        }
+
+        Native.sqlite3_close(db);
+        if (dbName == DefaultDbName)
+        {
+            DefaultDb = IntPtr.Zero;
+        }
+    }
+
+    /// <summary>Opens the master database and every mapped database whose file exists.</summary>
+    /// <remarks>Does nothing, the constant caches included, when the master database file is missing.</remarks>
+    public static void Open(Func<IReadOnlyDictionary<string, string>> loadMapping)
+    {
+        ArgumentNullException.ThrowIfNull(loadMapping);
+        if (!HasDefaultDb())
+        {
+            return;
+        }
+
+        Tolvane.DM.Dbapi.Cache.Clear();
+        Add(DefaultDbName, MasterData.DbPath(DefaultDbFileName)!);
+        foreach (var (dbName, fileName) in loadMapping())
+        {
+            if (MasterData.DbPath(fileName) is { } path && File.Exists(path))
+            {
+                Add(dbName, path);
+            }
+        }
+    }
+
+    /// <summary>Whether the master database file of the current metadata exists.</summary>
+    public static bool HasDefaultDb() => MasterData.DbPath(DefaultDbFileName) is { } path && File.Exists(path);
+
+    /// <summary>Closes every open connection.</summary>
+    public static void CloseAll()
+    {
+        foreach (var db in DbDict.Values)
+        {
+            Native.sqlite3_close(db);
+        }
+
+        DbDict.Clear();
+        DefaultDb = IntPtr.Zero;
+    }
+
+    /// <exception cref="SQLiteException">The statement does not compile on this connection.</exception>
+    public static void Prepare(IntPtr db, string sql, out IntPtr stmt, out IntPtr tail)
+    {
+        var bytes = SQLiteUtil.ToUtf8(sql, false)!;
+        var result = Native.sqlite3_prepare_v2(db, bytes, bytes.Length, out stmt, out tail);
+        if (result != Native.SQLITE_OK)
+        {
+            var message = Marshal.PtrToStringUTF8(Native.sqlite3_errmsg(db));
+            throw new SQLiteException(Format("sqlite3_prepare_v2 error: {0} : {1} : {2}", sql, result, message));
+        }
+    }
+
+    /// <summary>Binds the values to the parameters 1, 2, 3 ... in order.</summary>
+    /// <remarks>Texts bind as text, booleans as 0 or 1, 32-bit integers and enumerations as integers, 64-bit integers as 64-bit.</remarks>
+    /// <exception cref="InvalidCastException">A value of another kind, or a null element.</exception>
+    public static void Bind(IntPtr stmt, object?[] values)
+    {
+        ArgumentNullException.ThrowIfNull(values);
+        for (var k = 1; k <= values.Length; k++)
+        {
+            switch (values[k - 1])
+            {
+                case string text:
+                    BindString(stmt, k, text);
+                    break;
+                case bool flag:
+                    BindInt(stmt, k, flag ? 1 : 0);
+                    break;
+                case long wide:
+                    BindInt64(stmt, k, wide);
+                    break;
+                case int number:
+                    BindInt(stmt, k, number);
+                    break;
+                case Enum member:
+                    BindInt(stmt, k, Convert.ToInt32(member, CultureInfo.InvariantCulture));
+                    break;
+                case null:
+                    throw new InvalidCastException(Format("null value at parameter {0}", k));
+                case var value:
+                    throw new InvalidCastException(Format("a {0} cannot be bound at parameter {1}", value.GetType().Name, k));
+            }
+        }
+    }
+
+    /// <summary>Binds a text parameter; a null text binds SQL NULL.</summary>
+    public static void BindString(IntPtr stmt, int index, string? value)
+    {
+        var bytes = value is null ? null : SQLiteUtil.ToUtf8(value, false)!;
+        var result = Native.sqlite3_bind_text(stmt, index, bytes!, bytes?.Length ?? 0, Native.SQLITE_TRANSIENT);
+        Check(result, "sqlite3_bind_text error: {0}");
+    }
+
+    public static void BindInt(IntPtr stmt, int index, int value) =>
+        Check(Native.sqlite3_bind_int(stmt, index, value), "sqlite3_bind_int error: {0}");
+
+    public static void BindInt64(IntPtr stmt, int index, long value) =>
+        Check(Native.sqlite3_bind_int64(stmt, index, value), "sqlite3_bind_int64 error: {0}");
+
+    /// <summary>The column of the current row as text; no type check.</summary>
+    public static string? ColumnString(IntPtr stmt, int index) => Marshal.PtrToStringUTF8(Native.sqlite3_column_text(stmt, index));
+
+    internal static IntPtr OpenDB(string filename)
+    {
+        var result = Native.sqlite3_open_v2(SQLiteUtil.ToUtf8(filename, true)!, out var db, Native.SQLITE_OPEN_READONLY, null);
+        if (result != Native.SQLITE_OK || db == IntPtr.Zero)
+        {
+            if (db != IntPtr.Zero)
+            {
+                Native.sqlite3_close(db);
+            }
+
+            throw new SQLiteException(Format("Could not open database file: {0} : {1}", filename, result));
+        }
+
+        return db;
+    }
+
+    internal static void Execute(IntPtr db, string query)
+    {
+        var result = Native.SQLITE_MISUSE;
+        if (db != IntPtr.Zero)
+        {
+            result = Native.sqlite3_exec(db, SQLiteUtil.ToUtf8(query, true)!, IntPtr.Zero, IntPtr.Zero, out var errorText);
+            if (errorText != IntPtr.Zero)
+            {
+                Native.sqlite3_free(errorText);
+            }
+        }
+
+        if (result != Native.SQLITE_OK)
+        {
+            throw new SQLiteException(Format("Could not execute query : {0} : {1}", query, result));
+        }
+    }
+
+    private static void Check(int result, string format)
+    {
+        if (result != Native.SQLITE_OK)
+        {
+            throw new SQLiteException(Format(format, result));
+        }
+    }
+
+    private static string Format(string format, params object?[] args) => string.Format(CultureInfo.InvariantCulture, format, args);
+}

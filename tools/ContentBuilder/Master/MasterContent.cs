@@ -1,0 +1,62 @@
+using Tolvane.DM.Dbapi;
+
+namespace ContentBuilder.Master;
+
+/// <summary>The rows of the master database, the texts of the dictionary databases and the asset catalogue.</summary>
+public sealed class MasterContent
+{
+    public Dictionary<ConstantInt, int> ConstantInts { get; init; } = [];
+
+    public Dictionary<ConstantString, string> ConstantStrings { get; init; } = [];
+
+    /// <summary>Beat rows of music cues: cue name, beat time in ms, beats to the next row.</summary>
+    public List<(string CueName, int BeatTime, int BeatCount)> SoundBeatSyncs { get; init; } = [];
+
+    /// <summary>Texts by dictionary tag, then by id.</summary>
+    public Dictionary<string, Dictionary<string, string>> Dictionaries { get; init; } = [];
+
+    public AssetCatalog Assets { get; init; } = new();
+
+    /// <summary>The sample content the demo game starts from.</summary>
+    public static MasterContent Sample() => new()
+    {
+        ConstantInts = Enum.GetValues<ConstantInt>().ToDictionary(key => key, key => SampleConstants.GetValueOrDefault(key)),
+        ConstantStrings = Enum.GetValues<ConstantString>().ToDictionary(key => key, key => key.ToString()),
+        Dictionaries = new()
+        {
+            ["common"] = new() { ["ok"] = "OK", ["cancel"] = "キャンセル", ["close"] = "閉じる" },
+            ["tntag"] = new() { ["tntag_br_empty"] = "\n" },
+        },
+        Assets = new AssetCatalog { Packages = [new AssetPackage("main", "1", [])] },
+    };
+
+    private static readonly Dictionary<ConstantInt, int> SampleConstants = new()
+    {
+        [ConstantInt.MaxDeckNum] = 10,
+        [ConstantInt.MaxPresentsCount] = 1000,
+        [ConstantInt.AlertPresentsCount] = 900,
+        [ConstantInt.UserMaxLivePoint] = 100,
+        [ConstantInt.LiveButtonNumDefault] = 5,
+        [ConstantInt.LiveButtonNumPro] = 6,
+        [ConstantInt.MaxFriendCount] = 50,
+        [ConstantInt.MaxDeckNameLength] = 10,
+        [ConstantInt.MaxDeckCardNum] = 7,
+        [ConstantInt.MaxCardCaseNum] = 500,
+        [ConstantInt.AdultAge] = 20,
+        [ConstantInt.AppDateOffsetSecs] = 32400,
+        [ConstantInt.StraddleDateOffsetSecs] = 32400,
+        [ConstantInt.NoteTimingMinRange] = -50,
+        [ConstantInt.NoteTimingMaxRange] = 50,
+        [ConstantInt.UserNameMaxLength] = 10,
+        [ConstantInt.MessageMaxLength] = 40,
+        [ConstantInt.MessageMaxNumLines] = 2,
+        [ConstantInt.DisplayMaxSnsCoin] = 9999999,
+        [ConstantInt.LiveMaxScore] = 9999999,
+        [ConstantInt.CardCrownIdCoefficient] = 100,
+        [ConstantInt.MinMonthValue] = 1,
+        [ConstantInt.MaxMonthValue] = 12,
+        [ConstantInt.HistoriesPerPage] = 20,
+        [ConstantInt.EventScoreBattleTicketRecoverlyAt] = 3600,
+        [ConstantInt.LivePointRecoverlyAt] = 300,
+    };
+}

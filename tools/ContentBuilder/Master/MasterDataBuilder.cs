@@ -1,0 +1,65 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace ContentBuilder.Master;
+
+/// <summary>Builds one master-data version as the server publishes it: the databases and the metadata file naming them.</summary>
+/// <remarks>
+/// Files land in OUTPUT/static/VERSION/ under the names the client downloads: the metadata file "masterdata_a_ja"
+/// and each database under its logical name. Encrypted files differ on every write (random salt), so a database's
+/// version text is the SHA-1 of its rows, not of its bytes: unchanged content keeps its name and clients keep their
+/// copy. The master version is the first 16 hex digits of the SHA-1 of all version texts.
+/// </remarks>
+public static class MasterDataBuilder
+{
+    public const string LanguageCode = "ja";
+
+    /// <summary>The server-side name of the metadata file.</summary>
+    public const string MetaDataFileName = "masterdata_a_" + LanguageCode;
+
+    private static readonly JsonSerializerOptions RowsForm = new() { IncludeFields = true };
+
+    /// <summary>Writes every file and returns the master version and the folder that holds them.</summary>
+    public static (string MasterVersion, string Folder) Build(string outputDirectory, string cipherKey, MasterContent content)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        var work = Path.Combine(outputDirectory, "static", "building");
+        if (Directory.Exists(work))
+        {
+            Directory.Delete(work, recursive: true);
+        }
+
+        Directory.CreateDirectory(work);
+        var databases = new List<(string Name, object Rows, Action<string> Write)>
+        {
+            ("masterdata.db", new { content.ConstantInts, content.ConstantStrings, content.SoundBeatSyncs }, path => MasterDatabaseWriter.WriteMaster(path, cipherKey, content)),
+            ("asset_a_ja.db", content.Assets, path => MasterDatabaseWriter.WriteAssets(path, cipherKey, content.Assets)),
+        };
+        foreach (var (tag, texts) in content.Dictionaries)
+        {
+            databases.Add(($"dictionary_{LanguageCode}_{tag}.db", texts, path => MasterDatabaseWriter.WriteDictionary(path, cipherKey, texts)));
+        }
+
+        var entries = new List<MetaDataEntry>();
+        foreach (var (name, rows, write) in databases)
+        {
+            var path = Path.Combine(work, name);
+            write(path);
+            var bytes = File.ReadAllBytes(path);
+            var versionText = Convert.ToHexStringLower(SHA1.HashData(JsonSerializer.SerializeToUtf8Bytes(rows, RowsForm)));
+            entries.Add(new MetaDataEntry(name, versionText, SHA1.HashData(bytes), bytes.Length));
+        }
+
+        var version = Convert.ToHexStringLower(SHA1.HashData(Encoding.UTF8.GetBytes(string.Concat(entries.Select(entry => entry.VersionText)))))[..16];
+        File.WriteAllBytes(Path.Combine(work, MetaDataFileName), MetaDataWriter.Build(version, LanguageCode, entries));
+        var folder = Path.Combine(outputDirectory, "static", version);
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        Directory.Move(work, folder);
+        return (version, folder);
+    }
+}
