@@ -1,8 +1,9 @@
-using ContentBuilder.Master;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common;
 using Wendrel;
 using Wendrel.Structure;
+
+using UserLevel = (int Level, int LevelExp, int LivePointLimit, int MaxCardCaseCount, int MaxCardGarageCaseCount);
 
 namespace Game.Tests.State;
 
@@ -43,29 +44,8 @@ public abstract class ClientStateTest : MasterDbTest, IObservable
     }
 
     /// <summary>Opens a master database with the user levels, integer constants and feature openings given.</summary>
-    protected void OpenMaster(
-        (int Level, int LevelExp, int LivePointLimit, int MaxCardCaseCount, int MaxCardGarageCaseCount)[] levels,
-        (ConstantInt Key, int Value)[] constants,
-        params (FunctionalRestriction Feature, long OpenAt)[] openings) =>
-        Sqlite.Add(Sqlite.DefaultDbName, WriteDb("master.db", "CREATE TABLE m_user_level (level INTEGER, level_exp INTEGER, live_point_limit INTEGER, max_friend_count INTEGER, max_card_case_count INTEGER, max_card_garage_case_count INTEGER);", db =>
-        {
-            db.Execute("CREATE TABLE m_constant_int (constant_int INTEGER, value INTEGER)");
-            db.Execute("CREATE TABLE m_functional_restriction (functional_restriction INTEGER, open_at INTEGER)");
-            foreach (var level in levels)
-            {
-                EncryptedDatabase.Insert(db, "INSERT INTO m_user_level VALUES (?, ?, ?, 30, ?, ?)", level.Level, level.LevelExp, level.LivePointLimit, level.MaxCardCaseCount, level.MaxCardGarageCaseCount);
-            }
-
-            foreach (var (key, value) in constants)
-            {
-                EncryptedDatabase.Insert(db, "INSERT INTO m_constant_int VALUES (?, ?)", (int)key, value);
-            }
-
-            foreach (var (feature, openAt) in openings)
-            {
-                EncryptedDatabase.Insert(db, "INSERT INTO m_functional_restriction VALUES (?, ?)", (int)feature, openAt);
-            }
-        }));
+    protected void OpenMaster(UserLevel[] levels, (ConstantInt Key, int Value)[] constants, params (FunctionalRestriction Feature, long OpenAt)[] openings) =>
+        UserMasterTables.Open(Path.Combine(Folder, "master.db"), CipherKey, levels, constants, openings);
 
     /// <summary>Moves the server time on by the seconds, through the engine's real-time clock.</summary>
     protected void PassSeconds(double seconds) => Host.StepFrame(seconds * 1000);
