@@ -29,6 +29,6 @@ public sealed class ClientUtilityTests : ClientStateTest
         Wendrel.State.Inst!.AdditionalAvailableWorlds = [World.Region202205];
 
         Assert.Equal("9, 0, 11", WorldDM.GetWorldValueListStr());
-        Assert.Equal((World.Jp, Platform.Google), (WorldDM.GetWorld(), PlatformDM.GetPlatform()));
+        Assert.Equal((World.Jp, Tolvane.DM.Dbapi.Platform.Google), (WorldDM.GetWorld(), PlatformDM.GetPlatform()));
     }
 }
