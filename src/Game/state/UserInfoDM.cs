@@ -33,7 +33,7 @@ public static partial class UserInfoDM
             MemorialBangleValidPeriod = LocaleDM.GetText(
                 "memorial_bangle_shop",
                 "ui_View_MemorialBangleShop_HomeInfomation_ValidPeriod",
-                TimeDM.ToLocalDateTimeString(UserDM.MemorialBanglePeriod)),
+                WendrelDM.TimeDM.ToLocalDateTimeString(UserDM.MemorialBanglePeriod)),
         };
         if (next is null)
         {

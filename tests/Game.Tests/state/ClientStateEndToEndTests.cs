@@ -69,6 +69,21 @@ public sealed class ClientStateEndToEndTests : LocalServerTest, IObservable
     }
 
     [Fact]
+    public void ASyncAsksTheServerForItsTimeAndCallsBack()
+    {
+        Wendrel.State.Set(new StateObject(LogIn()));
+        ServerTime.Now += TimeSpan.FromSeconds(1000);
+        var synced = false;
+
+        Tolvane.DM.TimeDM.SyncTime(() => synced = true);
+        WaitFor(() => synced || Reactions.Terminals > 0, "the time sync");
+
+        Assert.True(synced);
+        Assert.Single(Received("/noop/noop"));
+        Assert.True(Clock.Timestamp >= ServerTime.Now.ToUnixTimeSeconds());
+    }
+
+    [Fact]
     public void ASoftRestartLeavesNothingOfTheLogin()
     {
         Wendrel.State.Set(new StateObject(LogIn()));
