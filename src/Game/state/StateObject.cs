@@ -16,7 +16,7 @@ public sealed class StateObject
     /// <summary>Builds the state of a new login.</summary>
     /// <exception cref="ArgumentException">The response carries no user model or no status row.</exception>
     /// <exception cref="InvalidOperationException">The server time is not known yet.</exception>
-    public StateObject(LoginResponse res)
+    public StateObject(LoginResponse res, DebugState? debugState = null)
     {
         ArgumentNullException.ThrowIfNull(res);
         var model = res.UserModel ?? throw new ArgumentException("The login response carries no user model.", nameof(res));
@@ -44,7 +44,30 @@ public sealed class StateObject
         FromEea = res.FromEea;
         AdMobStatus = res.AdMobStatus;
         AdditionalAvailableWorlds = res.AdditionalAvailableWorlds;
+        DebugState = debugState ?? new DebugState();
+        GdprConsentState = new GdprConsentState(res.GdprConsentedInfo);
     }
+
+    /// <summary>Debug options; a re-login carries them over.</summary>
+    public DebugState DebugState { get; set; }
+
+    public Tutorial Tutorial { get; set; } = new();
+
+    public FilterSorterSaveState FilterSorterSave { get; set; } = new();
+
+    public LessonState Lesson { get; set; } = new();
+
+    public EventFlowerStandState EventFlowerStandState { get; set; } = new();
+
+    /// <summary>The consent documents; null until they are fetched.</summary>
+    public GdprState? GdprState { get; set; }
+
+    public GdprConsentState GdprConsentState { get; set; }
+
+    public ProfileEditState ProfileEditState { get; set; } = new();
+
+    /// <summary>The idol chosen for a gift; null until the gift screen opens.</summary>
+    public GiveGiftState? GiveGiftState { get; set; }
 
     /// <summary>The user's server data.</summary>
     public UserModel UserModel { get; set; }

@@ -37,6 +37,26 @@ public sealed class StateObjectTests : ClientStateTest
     }
 
     [Fact]
+    public void SubStatesStartFromTheirDefaultsAndDebugOptionsSurviveARelogin()
+    {
+        var model = new UserModel { UserStatus = new UserStatus() };
+        var first = new StateObject(new LoginResponse { UserModel = model });
+        first.DebugState.IsDebugAuto = true;
+        first.EventFlowerStandState.EventID = 4;
+        first.EventFlowerStandState.ClearCache();
+
+        var second = new StateObject(new LoginResponse { UserModel = model, GdprConsentedInfo = new UserGdprConsentedInfo { HasConsentedAdPurposeOfUse = true } }, first.DebugState);
+
+        Assert.Same(first.DebugState, second.DebugState);
+        Assert.False(second.DebugState.IsDebugAuto);
+        Assert.Equal(-1, first.EventFlowerStandState.EventID);
+        Assert.Equal((false, false, true), (first.GdprConsentState.HasConsentedAdPurposeOfUse, first.GdprConsentState.HasConsentedPersonalizedAdServing, first.GdprConsentState.HasConsentedCrashReport));
+        Assert.Equal((true, false), (second.GdprConsentState.HasConsentedAdPurposeOfUse, second.GdprConsentState.HasConsentedCrashReport));
+        Assert.Equal((Tolvane.DM.Dbapi.LessonType.Lesson, string.Empty, (bool?)null), (second.Lesson.LessonType, second.ProfileEditState.UserName, second.ProfileEditState.IsPublishLove));
+        Assert.Null(second.GiveGiftState);
+    }
+
+    [Fact]
     public void AResponseWithoutTheUsersDataBuildsNoState()
     {
         Assert.Throws<ArgumentException>(() => new StateObject(new LoginResponse()));
