@@ -2,12 +2,11 @@ namespace Wendrel;
 
 public static partial class AssetMasterData
 {
-    /// <summary>Where an asset lies: its pack, byte offset and count, and its two decipher keys.</summary>
+    /// <summary>Where an asset lies: its pack, offset and length, and the two values the pack decipher takes.</summary>
     public sealed record Data(string PackName, int Head, int Size, uint Key1, uint Key2);
 
-    /// <summary>A pack of a package and its file size in bytes.</summary>
-    public sealed record PackNameFileSize(string PackName, int FileSize);
+    /// <summary>The packs of a cue sheet file and of the wave bank of the same sheet.</summary>
+    public sealed record SoundPackName(string? AcbPackName, string? AwbPackName);
 
-    /// <summary>The two packs of a sound sheet; either may be none.</summary>
-    public sealed record SoundPackName(string? CueSheetPackName, string? WaveBankPackName);
+    public sealed record PackNameFileSize(string PackName, int FileSize);
 }

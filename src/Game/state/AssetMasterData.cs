@@ -1,195 +1,236 @@
-using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
-using Mirrane.Sqlite;
-using Tolvane;
-using Tolvane.Loader;
+using Tolvane.DM.WendrelDM;
 
 namespace Wendrel;
 
-/// <summary>The asset database: where each asset lies, its bundle dependencies, and the packages with their packs.</summary>
-/// <remarks>Main thread, except <see cref="GetUnusedPackNames"/>, which a worker may run; reads are serialised.</remarks>
+/// <summary>The catalogue of downloadable content: assets, their packs, packages and their pack lists.</summary>
+/// <remarks>
+/// Reads the asset database in use ("_asset") and the one the newest metadata names ("_asset_latest"). A database
+/// that is not open gives null or an empty sequence. Main thread only.
+/// </remarks>
 public static partial class AssetMasterData
 {
-    private const int MaxPackSizeQueries = 5;
+    /// <summary>The read attempts of a package's pack list in retry mode.</summary>
+    public const int MaxRetryCount = 5;
 
-    private static readonly Lock Gate = new();
-    private static readonly Mirrane.ILogger Log = Mirrane.Logger.Get("Default");
-    private static SQLiteDB? _db;
+    private const string PackSizeQuery = "SELECT pack_name, file_size FROM m_asset_package_mapping WHERE package_key = ?";
 
-    /// <summary>Gives the download address of each pack name, in order.</summary>
+    /// <summary>Gives the download address of each pack name, in order; the API client sets it.</summary>
     public static Func<IReadOnlyList<string>, List<string>>? PackUrlSource { get; set; }
 
-    /// <summary>Whether an asset database is open.</summary>
-    public static bool IsOpen => _db is not null;
+    /// <summary>Whether an asset database is in use.</summary>
+    public static bool IsOpen => Sqlite.HasDb(MasterData.AssetDbName);
 
-    /// <summary>Opens the asset database file, closing the one open before.</summary>
-    public static void Open(string path, string? key = null)
+    /// <summary>Opens one catalogue file as both the one in use and the latest, for content that comes without metadata.</summary>
+    /// <param name="path">The catalogue file.</param>
+    /// <param name="cipherKey">Its raw key; null for a file that is not encrypted.</param>
+    public static void Open(string path, string? cipherKey = null)
     {
-        var db = new SQLiteDB();
-        try
-        {
-            db.Open(path, SQLite.SQLITE_OPEN_READONLY, null);
-            db.Key(key);
-        }
-        catch
-        {
-            db.Close();
-            throw;
-        }
-
-        lock (Gate)
-        {
-            _db?.Close();
-            _db = db;
-        }
+        Sqlite.Add(MasterData.AssetDbName, path, cipherKey);
+        Sqlite.Add(MasterData.LatestAssetDbName, path, cipherKey);
     }
 
-    /// <summary>Closes the asset database.</summary>
+    /// <summary>Closes the catalogues in use and latest.</summary>
     public static void Close()
     {
-        lock (Gate)
-        {
-            _db?.Close();
-            _db = null;
-        }
+        Sqlite.Remove(MasterData.AssetDbName);
+        Sqlite.Remove(MasterData.LatestAssetDbName);
     }
 
-    /// <summary>The record of an asset path, or none when the database is not open or has no such asset.</summary>
-    public static Data? Get(string assetPath)
-    {
-        var row = Row("SELECT pack_name, head, size, key1, key2 FROM m_asset WHERE asset_path = ?", assetPath);
-        return row is null ? null : new Data(
-            (string)row["pack_name"]!,
-            (int)(long)row["head"]!,
-            (int)(long)row["size"]!,
-            (uint)(long)row["key1"]!,
-            (uint)(long)row["key2"]!);
-    }
+    public static Data? Get(string assetPath) => GetOne(
+        "SELECT pack_name, head, size, key1, key2 FROM m_asset WHERE asset_path = ?",
+        assetPath,
+        stmt => new Data(
+            SqliteQuery.ColumnString(stmt, 0),
+            SqliteQuery.ColumnInt(stmt, 1),
+            SqliteQuery.ColumnInt(stmt, 2),
+            unchecked((uint)SqliteQuery.ColumnInt(stmt, 3)),
+            unchecked((uint)SqliteQuery.ColumnInt(stmt, 4))));
 
-    /// <summary>The direct dependencies of an asset's bundle, in the database's order.</summary>
     public static IEnumerable<string> GetDependencies(string assetPath) =>
-        Rows("SELECT dependency FROM m_asset_dependencies WHERE asset_path = ?", assetPath).Select(row => (string)row["dependency"]!);
+        Texts(MasterData.AssetDbName, "SELECT dependency FROM m_asset_dependencies WHERE asset_path = ?", assetPath);
 
-    /// <summary>Every package key.</summary>
-    /// <exception cref="InvalidOperationException">No asset database is open.</exception>
-    public static IEnumerable<string> GetAllPackageKeys()
-    {
-        if (!IsOpen)
-        {
-            throw new InvalidOperationException("asset db not loaded");
-        }
+    public static SoundPackName? GetSoundPackName(string sheetName) => GetOne(
+        "SELECT acb_pack_name, awb_pack_name FROM m_asset_sound WHERE sheet_name = ?",
+        sheetName,
+        stmt => new SoundPackName(SqliteQuery.ColumnNullableString(stmt, 0), SqliteQuery.ColumnNullableString(stmt, 1)));
 
-        return Rows("SELECT package_key FROM m_asset_package").Select(row => (string)row["package_key"]!);
-    }
+    public static string? GetSheetName(string cueName) =>
+        GetOne("SELECT sheet_name FROM m_asset_sound_sheet WHERE cue_name = ?", cueName, stmt => SqliteQuery.ColumnNullableString(stmt, 0));
 
-    /// <summary>The version of a package, or none.</summary>
+    public static string? GetMoviePackName(string movieName) =>
+        GetOne("SELECT pack_name FROM m_asset_movie WHERE movie_name = ?", movieName, stmt => SqliteQuery.ColumnString(stmt, 0));
+
+    /// <summary>The package keys of the latest catalogue.</summary>
+    /// <exception cref="InvalidOperationException">"asset db not loaded" at the first advance when it is not open.</exception>
+    public static IEnumerable<string> GetAllPackageKeys() => SqliteQuery.Query(
+        () => Sqlite.HasDb(MasterData.LatestAssetDbName)
+            ? Sqlite.GetDb(MasterData.LatestAssetDbName)
+            : throw new InvalidOperationException("asset db not loaded"),
+        "SELECT package_key FROM m_asset_package",
+        SqliteQuery.NoBind,
+        stmt => SqliteQuery.ColumnString(stmt, 0));
+
     public static string? GetPackageVersion(string packageKey) =>
-        Row("SELECT version FROM m_asset_package WHERE package_key = ?", packageKey)?["version"] as string;
+        GetOne("SELECT version FROM m_asset_package WHERE package_key = ?", packageKey, stmt => SqliteQuery.ColumnString(stmt, 0));
 
-    /// <summary>The pack names of a package.</summary>
     public static IEnumerable<string> GetPackNames(string packageKey) =>
-        Rows("SELECT pack_name FROM m_asset_package_mapping WHERE package_key = ?", packageKey).Select(row => (string)row["pack_name"]!);
+        Texts(MasterData.AssetDbName, "SELECT pack_name FROM m_asset_package_mapping WHERE package_key = ?", packageKey);
 
-    /// <summary>The packs of a package with their file sizes, checked against the package's pack count.</summary>
-    /// <exception cref="InvalidOperationException">The package has no row.</exception>
-    /// <exception cref="SqliteStepException">Fewer or more mapping rows than the pack count (unless suppressed, then logged).</exception>
+    /// <summary>The packs of a package with their sizes, checked against the package's pack count.</summary>
+    /// <remarks>
+    /// Retry mode reads again after the last pack yielded, up to <see cref="MaxRetryCount"/> times, so no pack comes
+    /// twice. A count that still differs raises <see cref="Tolvane.SqliteStepException"/>, or is only reported when
+    /// <paramref name="suppressException"/> is set.
+    /// </remarks>
     public static IEnumerable<PackNameFileSize> GetPackNameFileSizes(string packageKey, bool isRetry, bool suppressException)
     {
-        var packNum = Row("SELECT pack_num FROM m_asset_package WHERE package_key = ?", packageKey)?["pack_num"] as long?
-            ?? throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, "m_asset_packageからpack_numの取得に失敗しました package_key:{0}", packageKey));
-        var result = new List<PackNameFileSize>();
+        var db = Sqlite.GetDb(MasterData.AssetDbName);
+        if (db == IntPtr.Zero)
+        {
+            yield break;
+        }
+
+        var total = SqliteQuery.GetOne(
+            db,
+            "SELECT pack_num FROM m_asset_package WHERE package_key = ?",
+            stmt => Sqlite.BindString(stmt, 1, packageKey),
+            stmt => new StrongBox<int>(SqliteQuery.ColumnInt(stmt, 0)))?.Value
+            ?? throw new InvalidOperationException($"m_asset_packageからpack_numの取得に失敗しました package_key:{packageKey}");
+        var readCount = 0;
         if (!isRetry)
         {
-            result.AddRange(Rows("SELECT pack_name, file_size FROM m_asset_package_mapping WHERE package_key = ?", packageKey).Select(ToPackSize));
+            foreach (var pack in PackSizes(db, PackSizeQuery, packageKey, null))
+            {
+                readCount++;
+                yield return pack;
+            }
         }
         else
         {
-            for (var query = 1; query <= MaxPackSizeQueries && result.Count < packNum; query++)
+            var last = string.Empty;
+            for (var attempt = 0; attempt < MaxRetryCount && readCount < total; attempt++)
             {
-                var after = result.Count == 0 ? string.Empty : result[^1].PackName;
-                result.AddRange(Rows(
-                    "SELECT pack_name, file_size FROM m_asset_package_mapping WHERE package_key = ? AND pack_name > ? ORDER BY pack_name",
-                    packageKey,
-                    after).Select(ToPackSize));
-                if (result.Count < packNum)
+                foreach (var pack in PackSizes(db, PackSizeQuery + " AND pack_name > ? ORDER  BY pack_name", packageKey, last))
                 {
-                    Log.Error(string.Format(CultureInfo.InvariantCulture, "packSize取得が途中で終了しました: 読込件数:{0} 必要件数:{1} 取得回数:{2}回目", result.Count, packNum, query));
+                    readCount++;
+                    last = pack.PackName;
+                    yield return pack;
+                }
+
+                if (readCount < total)
+                {
+                    Tolvane.TnLogger.Error("packSize取得が途中で終了しました: 読込件数:{0} 必要件数:{1} 取得回数:{2}回目", readCount, total, attempt + 1);
                 }
             }
         }
 
-        if (result.Count != packNum)
+        if (readCount != total)
         {
-            var message = string.Format(CultureInfo.InvariantCulture, "m_asset_package_mapping取得が、途中で終了しました: 読込件数:{0} 必要件数:{1} packageKey:{2}", result.Count, packNum, packageKey);
+            var message = $"m_asset_package_mapping取得が、途中で終了しました: 読込件数:{readCount} 必要件数:{total} packageKey:{packageKey}";
             if (!suppressException)
             {
-                throw new SqliteStepException(message);
+                throw new Tolvane.SqliteStepException(message);
             }
 
-            Log.Error(message);
+            Tolvane.TnLogger.Error(message);
         }
-
-        return result;
     }
 
-    /// <summary>Downloaded pack files that the database no longer lists, from the "pkg?" folders in name order.</summary>
-    public static IEnumerable<string> GetUnusedPackNames()
+    /// <summary>Every pack of the named catalogue, in ascending byte order.</summary>
+    public static IEnumerable<string> GetAllPackNames(string dbName) =>
+        Texts(dbName, "SELECT pack_name FROM m_asset_pack ORDER BY pack_name", null);
+
+    /// <summary>The pack files on disk, by pack folder and then file name, both ascending.</summary>
+    public static IEnumerable<string> GetAllDownloadedPackNames()
     {
-        var known = Rows("SELECT pack_name FROM m_asset_pack").Select(row => (string)row["pack_name"]!).ToHashSet(StringComparer.Ordinal);
-        var root = new DirectoryInfo(PathResolver.BasePath);
-        if (!root.Exists)
+        var root = Tolvane.Loader.PathResolver.BasePath;
+        if (!Directory.Exists(root))
         {
-            return [];
+            yield break;
         }
 
-        return root.GetDirectories()
-            .Where(folder => PackFolderPattern().IsMatch(folder.Name))
-            .OrderBy(folder => folder.Name, StringComparer.Ordinal)
-            .SelectMany(folder => folder.GetFiles().Select(file => file.Name).Order(StringComparer.Ordinal))
-            .Where(name => !known.Contains(name))
+        var folders = Directory.EnumerateDirectories(root)
+            .Where(path => PackFolderPattern().IsMatch(Path.GetFileName(path)))
+            .Order(StringComparer.Ordinal)
             .ToList();
+        foreach (var folder in folders)
+        {
+            foreach (var name in Directory.EnumerateFiles(folder).Select(path => Path.GetFileName(path)).Order(StringComparer.Ordinal))
+            {
+                yield return name;
+            }
+        }
     }
 
-    /// <summary>The cue-sheet and wave-bank packs of a sound sheet, or none when it has no row.</summary>
-    public static SoundPackName? GetSoundPackName(string sheetName)
+    /// <summary>The downloaded packs that the latest catalogue no longer lists.</summary>
+    public static IEnumerable<string> GetUnusedPackNames() => Diff(GetAllDownloadedPackNames(), GetAllPackNames(MasterData.LatestAssetDbName));
+
+    /// <summary>The elements of <paramref name="a"/> missing in <paramref name="b"/>; both ascending in ordinal order.</summary>
+    public static IEnumerable<string> Diff(IEnumerable<string> a, IEnumerable<string> b)
     {
-        var row = Row("SELECT acb_pack_name, awb_pack_name FROM m_asset_sound WHERE sheet_name = ?", sheetName);
-        return row is null ? null : new SoundPackName(row["acb_pack_name"] as string, row["awb_pack_name"] as string);
+        using var other = b.GetEnumerator();
+        var hasOther = other.MoveNext();
+        foreach (var x in a)
+        {
+            while (hasOther && string.CompareOrdinal(x, other.Current) > 0)
+            {
+                hasOther = other.MoveNext();
+            }
+
+            if (!hasOther || x != other.Current)
+            {
+                yield return x;
+            }
+        }
     }
 
-    /// <summary>The pack of a movie, or none.</summary>
-    public static string? GetMoviePackName(string movieName) =>
-        Row("SELECT pack_name FROM m_asset_movie WHERE movie_name = ?", movieName)?["pack_name"] as string;
-
-    /// <summary>Asks for the download addresses of the packs, one per pack in the order of the names; calls back on the main thread.</summary>
-    /// <remarks>The server endpoint comes with the API client; until then <see cref="PackUrlSource"/> answers.</remarks>
-    /// <exception cref="InvalidOperationException">No source of pack addresses is set.</exception>
+    /// <summary>Asks the server for the download URLs of the packs and passes them on.</summary>
     public static void GetPackUrl(IReadOnlyList<string> packNames, Action<List<string>> callback)
     {
-        var source = PackUrlSource ?? throw new InvalidOperationException("No source of pack download addresses is set");
+        ArgumentNullException.ThrowIfNull(callback);
+        var source = PackUrlSource ?? throw new InvalidOperationException("No pack URL source is set.");
         callback(source(packNames));
     }
 
-    /// <summary>The title of the download error dialog.</summary>
-    public static string GetDownloadErrorTitle() => "AssetMasterData.GetLoadErrorTitle";
+    public static string GetDownloadErrorTitle() => BuiltInText("AssetMasterData.GetLoadErrorTitle");
 
-    /// <summary>The message of the download error dialog.</summary>
-    public static string GetDownloadErrorMessage() => "AssetMasterData.GetLoadErrorMessage";
+    public static string GetDownloadErrorMessage() => BuiltInText("AssetMasterData.GetLoadErrorMessage");
 
-    /// <summary>The back-to-title button of the download error dialog.</summary>
-    public static string GetDownloadErrorBackToTitleButtonText() => "AssetMasterData.GetLoadErrorBackToTitleButtonText";
+    public static string GetDownloadErrorBackToTitleButtonText() => BuiltInText("AssetMasterData.GetLoadErrorBackToTitleButtonText");
 
-    private static PackNameFileSize ToPackSize(DataRow row) => new((string)row["pack_name"]!, (int)(long)row["file_size"]!);
+    // The client carries these texts itself; they are always present.
+    private static string BuiltInText(string id) => EmbeddedTextDM.GetEmbeddedText(id) ?? string.Empty;
 
-    private static DataRow? Row(string query, params object?[] args) => Rows(query, args).FirstOrDefault();
+    private static T? GetOne<T>(string sql, string key, Func<IntPtr, T> read)
+        where T : class? =>
+        SqliteQuery.GetOne(Sqlite.GetDb(MasterData.AssetDbName), sql, stmt => Sqlite.BindString(stmt, 1, key), read);
 
-    private static List<DataRow> Rows(string query, params object?[] args)
-    {
-        lock (Gate)
+    private static IEnumerable<string> Texts(string dbName, string sql, string? key) => SqliteQuery.Query(
+        () => Sqlite.GetDb(dbName),
+        sql,
+        stmt =>
         {
-            return _db?.QueryRows(query, args) ?? [];
-        }
-    }
+            if (key is not null)
+            {
+                Sqlite.BindString(stmt, 1, key);
+            }
+        },
+        stmt => SqliteQuery.ColumnString(stmt, 0));
+
+    private static IEnumerable<PackNameFileSize> PackSizes(IntPtr db, string sql, string packageKey, string? last) => SqliteQuery.Query(
+        () => db,
+        sql,
+        stmt =>
+        {
+            Sqlite.BindString(stmt, 1, packageKey);
+            if (last is not null)
+            {
+                Sqlite.BindString(stmt, 2, last);
+            }
+        },
+        stmt => new PackNameFileSize(SqliteQuery.ColumnString(stmt, 0), SqliteQuery.ColumnInt(stmt, 1)));
 
     [GeneratedRegex("^pkg[0-9a-z]{1}$")]
     private static partial Regex PackFolderPattern();

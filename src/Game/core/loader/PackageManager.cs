@@ -72,8 +72,8 @@ public static partial class PackageManager
         if (AssetMasterData.GetSoundPackName(sheetName) is { } packs)
         {
             return new SheetInfo(
-                packs.CueSheetPackName is { } cue ? GetPackPath(cue) : null,
-                packs.WaveBankPackName is { } wave ? GetPackPath(wave) : null);
+                packs.AcbPackName is { } cue ? GetPackPath(cue) : null,
+                packs.AwbPackName is { } wave ? GetPackPath(wave) : null);
         }
 
         var dir = GetInternalSoundDirPath(sheetName);
