@@ -53,6 +53,9 @@ public sealed class StateObject
 
     public Tutorial Tutorial { get; set; } = new();
 
+    /// <summary>The home's server data; replaced by every home-info response.</summary>
+    public HomeState HomeState { get; set; } = new();
+
     public FilterSorterSaveState FilterSorterSave { get; set; } = new();
 
     public LessonState Lesson { get; set; } = new();
