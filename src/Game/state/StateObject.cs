@@ -13,6 +13,8 @@ public sealed class StateObject
     /// <summary>No playback: the download music is not playing.</summary>
     public const uint NoPlayback = uint.MaxValue;
 
+    private MasterDataState? _masterDataState;
+
     /// <summary>Builds the state of a new login.</summary>
     /// <exception cref="ArgumentException">The response carries no user model or no status row.</exception>
     /// <exception cref="InvalidOperationException">The server time is not known yet.</exception>
@@ -71,6 +73,13 @@ public sealed class StateObject
 
     /// <summary>The idol chosen for a gift; null until the gift screen opens.</summary>
     public GiveGiftState? GiveGiftState { get; set; }
+
+    /// <summary>The cache of four master tables, read on first use.</summary>
+    public MasterDataState MasterDataState
+    {
+        get => _masterDataState ??= new MasterDataState();
+        set => _masterDataState = value;
+    }
 
     /// <summary>The user's server data.</summary>
     public UserModel UserModel { get; set; }
