@@ -14,6 +14,8 @@ public static class Program
         }
 
         Directory.CreateDirectory(args[0]);
+        var sheets = Sound.SampleSounds.Write(Path.Combine(args[0], "sound"), Master.SampleSong.All);
+        Console.WriteLine($"{sheets.Count} cue sheets in {Path.Combine(args[0], "sound")}");
 
         // The database key is a deployment secret: it comes from the same variable the client's settings read.
         if (Environment.GetEnvironmentVariable(Wendrel.ServerSettings.EnvironmentNames[nameof(Wendrel.ServerSettings.CipherKey)]) is { Length: > 0 } cipherKey)

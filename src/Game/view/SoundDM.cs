@@ -16,6 +16,11 @@ public static class SoundDM
     {
         ArgumentNullException.ThrowIfNull(cueInfo);
         var name = cueInfo.CueName;
+        if (IsListedVoice(name) && AssetSoundSheetMaster.Get(name) is { } listed)
+        {
+            return listed.SheetName;
+        }
+
         if (name.EndsWith(SabiSuffix, StringComparison.Ordinal))
         {
             return name[..^SabiSuffix.Length];
@@ -28,7 +33,6 @@ public static class SoundDM
                 return name;
             }
 
-            // Until the asset sound-sheet table is read, a voice sheet is named from the cue's first three parts.
             var keepsWholeId = name.StartsWith("vox_", StringComparison.Ordinal) && "2567".Contains(Part(name, 2).FirstOrDefault('-'), StringComparison.Ordinal);
             return JoinParts(name, keepsWholeId ? int.MaxValue : 3);
         }
@@ -82,6 +86,13 @@ public static class SoundDM
         beats.Sort();
         return [.. beats];
     }
+
+    /// <summary>Whether the cue is a voice whose sheet the master data may name.</summary>
+    private static bool IsListedVoice(string name) =>
+        (name.StartsWith("fullvox_", StringComparison.Ordinal) && StartsWithAny(Part(name, 2), "567"))
+        || (name.StartsWith("vox_", StringComparison.Ordinal) && StartsWithAny(Part(name, 2), "23567"));
+
+    private static bool StartsWithAny(string part, string firsts) => part.Length > 0 && firsts.Contains(part[0], StringComparison.Ordinal);
 
     private static string Part(string name, int index)
     {

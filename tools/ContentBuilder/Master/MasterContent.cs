@@ -9,8 +9,8 @@ public sealed class MasterContent
 
     public Dictionary<ConstantString, string> ConstantStrings { get; init; } = [];
 
-    /// <summary>Beat rows of music cues: cue name, beat time in ms, beats to the next row.</summary>
-    public List<(string CueName, int BeatTime, int BeatCount)> SoundBeatSyncs { get; init; } = [];
+    /// <summary>The further tables of the master database.</summary>
+    public List<MasterTable> Tables { get; init; } = [];
 
     /// <summary>Texts by dictionary tag, then by id.</summary>
     public Dictionary<string, Dictionary<string, string>> Dictionaries { get; init; } = [];
@@ -22,8 +22,10 @@ public sealed class MasterContent
     {
         ConstantInts = Enum.GetValues<ConstantInt>().ToDictionary(key => key, key => SampleConstants.GetValueOrDefault(key)),
         ConstantStrings = Enum.GetValues<ConstantString>().ToDictionary(key => key, key => key.ToString()),
+        Tables = [.. LiveSample.Tables()],
         Dictionaries = new()
         {
+            [LiveSample.DictionaryTag] = LiveSample.Texts(),
             ["common"] = new() { ["ok"] = "OK", ["cancel"] = "キャンセル", ["close"] = "閉じる" },
             ["tntag"] = new() { ["tntag_br_empty"] = "\n" },
         },

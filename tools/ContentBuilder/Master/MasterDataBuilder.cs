@@ -33,7 +33,7 @@ public static class MasterDataBuilder
         Directory.CreateDirectory(work);
         var databases = new List<(string Name, object Rows, Action<string> Write)>
         {
-            ("masterdata.db", new { content.ConstantInts, content.ConstantStrings, content.SoundBeatSyncs }, path => MasterDatabaseWriter.WriteMaster(path, cipherKey, content)),
+            ("masterdata.db", new { content.ConstantInts, content.ConstantStrings, content.Tables }, path => MasterDatabaseWriter.WriteMaster(path, cipherKey, content)),
             ("asset_a_ja.db", content.Assets, path => MasterDatabaseWriter.WriteAssets(path, cipherKey, content.Assets)),
         };
         foreach (var (tag, texts) in content.Dictionaries)

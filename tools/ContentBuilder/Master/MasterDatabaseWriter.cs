@@ -6,7 +6,6 @@ public static class MasterDatabaseWriter
     private const string MasterSchema = """
         CREATE TABLE m_constant_int (constant_int INTEGER PRIMARY KEY, value INTEGER NOT NULL);
         CREATE TABLE m_constant_string (constant_string INTEGER PRIMARY KEY, value TEXT NOT NULL);
-        CREATE TABLE m_sound_beat_sync (cue_name TEXT NOT NULL, beat_time INTEGER NOT NULL, beat_count INTEGER NOT NULL, PRIMARY KEY (cue_name, beat_time));
         """;
 
     private const string DictionarySchema = "CREATE TABLE m_dictionary (id TEXT PRIMARY KEY, message TEXT NOT NULL);";
@@ -37,9 +36,14 @@ public static class MasterDatabaseWriter
                 EncryptedDatabase.Insert(db, "INSERT INTO m_constant_string VALUES (?, ?)", (int)key, value);
             }
 
-            foreach (var (cueName, beatTime, beatCount) in content.SoundBeatSyncs)
+            foreach (var table in content.Tables)
             {
-                EncryptedDatabase.Insert(db, "INSERT INTO m_sound_beat_sync VALUES (?, ?, ?)", cueName, beatTime, beatCount);
+                db.Execute(table.Create);
+                var insert = $"INSERT INTO {table.Name} VALUES ({string.Join(", ", Enumerable.Repeat("?", table.Rows.Count == 0 ? 0 : table.Rows[0].Length))})";
+                foreach (var row in table.Rows)
+                {
+                    EncryptedDatabase.Insert(db, insert, [.. row.Select(StoredValue)]);
+                }
             }
         });
     }
@@ -102,4 +106,11 @@ public static class MasterDatabaseWriter
             }
         });
     }
+
+    private static object? StoredValue(object? value) => value switch
+    {
+        bool flag => flag ? 1 : 0,
+        Enum member => Convert.ToInt32(member, System.Globalization.CultureInfo.InvariantCulture),
+        _ => value,
+    };
 }

@@ -1,0 +1,46 @@
+using Wendrel;
+
+namespace Tolvane.DM.Dbapi;
+
+/// <summary>The score-battle stickers and their overlays (<c>m_sticker_event_score_battle</c>).</summary>
+public static class StickerEventScoreBattleMaster
+{
+    private const string Columns = "SELECT id, event_score_battle_id, battle_rank, idol_id, right_alignment, title_asset_path, battle_rank_asset_path, frame_asset_path FROM m_sticker_event_score_battle ";
+
+    /// <summary>The row of the key; null when there is none or no master database is open.</summary>
+    public static Row? Get(int id) =>
+        MasterQuery.Get(Columns + "WHERE id = ?", stmt => Sqlite.BindInt(stmt, 1, id), Read);
+
+    /// <inheritdoc cref="MasterQuery.Select{T}"/>
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+
+    private static Row Read(IntPtr stmt) => new(
+        SqliteQuery.ColumnInt(stmt, 0),
+        SqliteQuery.ColumnInt(stmt, 1),
+        (EventScoreBattleRank)SqliteQuery.ColumnInt(stmt, 2),
+        SqliteQuery.ColumnInt(stmt, 3),
+        SqliteQuery.ColumnBool(stmt, 4),
+        SqliteQuery.ColumnNullableString(stmt, 5),
+        SqliteQuery.ColumnNullableString(stmt, 6),
+        SqliteQuery.ColumnNullableString(stmt, 7));
+
+    /// <summary>A row of <c>m_sticker_event_score_battle</c>.</summary>
+    public sealed class Row(int id, int eventScoreBattleId, EventScoreBattleRank battleRank, int idolId, bool rightAlignment, string? titleAssetPath, string? battleRankAssetPath, string? frameAssetPath)
+    {
+        public int Id { get; } = id;
+
+        public int EventScoreBattleId { get; } = eventScoreBattleId;
+
+        public EventScoreBattleRank BattleRank { get; } = battleRank;
+
+        public int IdolId { get; } = idolId;
+
+        public bool RightAlignment { get; } = rightAlignment;
+
+        public string? TitleAssetPath { get; } = titleAssetPath;
+
+        public string? BattleRankAssetPath { get; } = battleRankAssetPath;
+
+        public string? FrameAssetPath { get; } = frameAssetPath;
+    }
+}

@@ -1,0 +1,250 @@
+using Tolvane.DM.Dbapi;
+
+namespace ContentBuilder.Master;
+
+/// <summary>
+/// The live tables of the sample content: every sample song with one live on every difficulty, the judgement
+/// windows, rewards, stickers, stage presentation, note designs and a cue for every sound event.
+/// </summary>
+/// <remarks>Localized columns hold ids of the "live" dictionary, whose texts come from <see cref="Texts"/>.</remarks>
+public static class LiveSample
+{
+    public const string DictionaryTag = "live";
+
+    /// <summary>The cue of every sound event that has no cue of its own.</summary>
+    public const string DefaultSe = "se_0001";
+
+    public const string CancelSe = "se_0002";
+
+    public const string HomeBgm = "bgm_home";
+
+    public const string MenuBgm = "bgm_menu";
+
+    /// <summary>The cue replacing the home music inside the sample window.</summary>
+    public const string SpecialBgm = "bgm_special";
+
+    /// <summary>The tap sounds: perfect, great, ok and hold.</summary>
+    public static readonly string[] TapSe = ["se_0101", "se_0102", "se_0103", "se_0104"];
+
+    public const string NoteEffectSe = "se_0105";
+
+    /// <summary>A window from 2024-01-01 to 2037-12-31 UTC, wide enough to hold every sample run.</summary>
+    public const long WindowStart = 1704067200;
+
+    public const long WindowEnd = 2145830400;
+
+    private const int World = (int)Tolvane.DM.Dbapi.World.All;
+
+    private static readonly LiveDifficulty[] Difficulties = Enum.GetValues<LiveDifficulty>();
+
+    /// <summary>The tables, each with its rows.</summary>
+    public static IEnumerable<MasterTable> Tables()
+    {
+        var songs = SampleSong.All;
+        yield return new("m_live_info", LiveSchema.LiveInfo, [.. songs.Select(song => new object?[]
+        {
+            song.Id, Text($"title_{song.Id}"), song.CueName, song.PreviewCueName, $"jacket/jacket_{song.Id:D4}", Text("singer"),
+            Text("lyrics"), Text("music"), Text("arrangement"), $"live/timeline_{song.Id:D4}", $"live/before_{song.Id:D4}", 0, song.Id, null,
+        })]);
+        yield return new("m_live", LiveSchema.Live, [.. songs.Select(song => new object?[] { song.LiveId, song.Id, (LiveAttribute)((song.Id % 3) + 1), song.Id == 1 ? null : CardAbilityType.Ability1 })]);
+        yield return new("m_live_idol_set", LiveSchema.LiveIdolSet, [.. songs.SelectMany(song => new[] { 1, 1 + song.Id }.Select(idol => new object?[] { song.Id, idol }))]);
+        yield return new("m_live_attribute_setting", LiveSchema.LiveAttributeSetting, [.. Enum.GetValues<LiveAttribute>().Select(value => new object?[] { value, Text($"attribute_{(int)value}") })]);
+        yield return new("m_live_extra_jacket", LiveSchema.LiveExtraJacket, [[songs[^1].LiveId, "jacket/jacket_extra"]]);
+        foreach (var table in DifficultyTables(songs))
+        {
+            yield return table;
+        }
+
+        foreach (var table in RewardTables())
+        {
+            yield return table;
+        }
+
+        foreach (var table in SoundTables(songs))
+        {
+            yield return table;
+        }
+
+        foreach (var table in StageTables(songs))
+        {
+            yield return table;
+        }
+    }
+
+    /// <summary>The texts of the "live" dictionary, by key.</summary>
+    public static Dictionary<string, string> Texts()
+    {
+        var texts = new Dictionary<string, string>
+        {
+            ["singer"] = "サンプルユニット",
+            ["lyrics"] = "作詞サンプル",
+            ["music"] = "作曲サンプル",
+            ["arrangement"] = "編曲サンプル",
+            ["unlock_item"] = "楽曲解放チケット",
+            ["unlock_item_tag"] = "<sprite=live_unlock>",
+            ["unlock_item_detail"] = "楽曲を1曲解放できます",
+            ["sticker"] = "はじめてのステッカー",
+            ["sticker_detail"] = "サンプルのステッカー",
+        };
+        foreach (var song in SampleSong.All)
+        {
+            texts[$"title_{song.Id}"] = song.Title;
+        }
+
+        string[] attributes = ["キュート", "クール", "パッション"];
+        string[] difficulties = ["EASY", "NORMAL", "HARD", "PRO", "MASTER"];
+        string[] campaigns = ["解放アイテム確率UP", "経験値アイテム確率UP", "メダル確率UP", "親愛度UP", "収集アイテムUP", "誕生日ボーナス"];
+        string[] taps = ["スタンダード", "クラップ", "ドラム", "ベル"];
+        string[] rarities = ["ノーマル", "シルバー", "ゴールド", "プレミア"];
+        AddNumbered(texts, "attribute", attributes);
+        AddNumbered(texts, "difficulty", difficulties);
+        AddNumbered(texts, "campaign", campaigns);
+        AddNumbered(texts, "tap_se", taps);
+        AddNumbered(texts, "tap_se_detail", [.. taps.Select(name => name + "のタップ音")]);
+        AddNumbered(texts, "sticker_rarity", rarities);
+        return texts;
+    }
+
+    private static IEnumerable<MasterTable> DifficultyTables(IReadOnlyList<SampleSong> songs)
+    {
+        var lives = songs.SelectMany(song => Difficulties.Select(difficulty => (Song: song, Difficulty: difficulty, Id: DifficultyId(song, difficulty)))).ToList();
+        yield return new("m_live_difficulty", LiveSchema.LiveDifficulty, [.. lives.Select(live => new object?[]
+        {
+            live.Id, live.Song.LiveId, live.Difficulty, (3 * (int)live.Difficulty) + live.Song.Id, 10 + (2 * (int)live.Difficulty), string.Empty,
+            200 + (40 * (int)live.Difficulty), 300000 * (int)live.Difficulty, (int)live.Difficulty, (int)live.Difficulty, 10 * (int)live.Difficulty,
+            100 * (int)live.Difficulty, 100, live.Difficulty <= LiveDifficulty.Hard, true,
+        })]);
+        yield return new("m_live_difficulty_setting", LiveSchema.LiveDifficultySetting, [.. Difficulties.Select(difficulty => new object?[]
+        {
+            difficulty, Text($"difficulty_{(int)difficulty}"), $"live/select_{(int)difficulty}", difficulty == LiveDifficulty.Pro ? 6 : 5, 50, 20, 5, 10, 5,
+        })]);
+        yield return new("m_live_difficulty_notes_summary", LiveSchema.LiveDifficultyNotesSummary, [.. lives.Select(live => new object?[]
+        {
+            live.Id, NotesCount(live.Song, live.Difficulty), NotesCount(live.Song, live.Difficulty) / 50, NotesCount(live.Song, live.Difficulty) / 10,
+        })]);
+
+        // Windows in ms of lag, tightening with the difficulty: maxperfect, perfect, great, ok, miss.
+        int[] windows = [35, 60, 90, 120, 150];
+        int[] rates = [100, 90, 70, 40, 0];
+        int[] damages = [0, 0, 0, 10, 30];
+        yield return new("m_live_tap_accuracy_map", LiveSchema.LiveTapAccuracyMap, [.. Difficulties.SelectMany(difficulty => Enum.GetValues<LiveTapAccuracy>().Select(accuracy =>
+        {
+            var k = (int)accuracy - 1;
+            return new object?[] { difficulty, accuracy, windows[k] - (2 * ((int)difficulty - 1)), rates[k], damages[k] * (int)difficulty, damages[k] * (int)difficulty / 2, accuracy <= LiveTapAccuracy.Great };
+        }))]);
+        yield return new("m_live_score_condition", LiveSchema.LiveScoreCondition, [.. lives.SelectMany(live => Enum.GetValues<LiveScoreRank>().Select(rank => new object?[]
+        {
+            live.Id, rank, ((int)rank / 10) - 1 == 0 ? 0 : 60000 * (int)live.Difficulty * (((int)rank / 10) - 1),
+        }))]);
+        yield return new("m_live_achievement_condition", LiveSchema.LiveAchievementCondition, [.. lives.SelectMany(live => AchievementKeys().Select(key => new object?[]
+        {
+            live.Id, key.Type, key.Stage, key.Type switch
+            {
+                LiveAchievementType.Score => 100000 * (int)key.Stage * (int)live.Difficulty,
+                LiveAchievementType.Combo => NotesCount(live.Song, live.Difficulty) * (int)key.Stage / 4,
+                _ => (int)key.Stage * 5,
+            },
+        }))]);
+        yield return new("m_live_unlock_item_info", LiveSchema.LiveUnlockItemInfo, [[1, Text("unlock_item"), ItemRarity.Rare, "item/live_unlock", Text("unlock_item_tag"), Text("unlock_item_detail")]]);
+        yield return new("m_live_campaign_bonus_type_setting", LiveSchema.LiveCampaignBonusTypeSetting, [.. Enum.GetValues<LiveCampaignBonusType>().Select(type => new object?[] { type, Text($"campaign_{(int)type}") })]);
+    }
+
+    private static IEnumerable<MasterTable> RewardTables()
+    {
+        // One clear reward set per difficulty: coins for every rank, a medal from rank B, a sticker at rank S.
+        var clear = Difficulties.SelectMany(difficulty => Enum.GetValues<LiveScoreRank>().SelectMany(rank => ClearItems(difficulty, rank).Select((item, k) => (Set: (int)difficulty, Rank: rank, Priority: k + 1, item.Type, item.Id, item.Amount)))).ToList();
+        object?[] ClearRow((int Set, LiveScoreRank Rank, int Priority, ItemType Type, int? Id, int Amount) row, int k) => [k + 1, row.Set, row.Rank, row.Priority, row.Type, row.Id, null, row.Amount];
+        yield return new("m_live_clear_reward", LiveSchema.LiveClearReward, [.. clear.Select(ClearRow)]);
+        yield return new("m_live_event_countdown_clear_reward", LiveSchema.LiveEventCountdownClearReward, [.. clear.Select(ClearRow)]);
+        yield return new("m_live_event_marathon_clear_reward", LiveSchema.LiveEventMarathonClearReward, [.. clear.Select(ClearRow)]);
+        yield return new("m_live_clear_reward_setting", LiveSchema.LiveClearRewardSetting, [.. Enum.GetValues<LiveClearRewardType>().Select((type, k) => new object?[]
+        {
+            type, k + 1, type == LiveClearRewardType.LiveClear ? null : $"live/reward_type_{(int)type}",
+        })]);
+        yield return new("m_live_achievement_reward", LiveSchema.LiveAchievementReward, [.. Difficulties.SelectMany(difficulty => AchievementKeys().Select(key => (Set: (int)difficulty, key.Type, key.Stage))).Select((row, k) => new object?[]
+        {
+            k + 1, row.Set, row.Type, row.Stage, row.Stage == LiveAchievementStage.Stage4 ? ItemType.CardExp : ItemType.SnsCoin, row.Stage == LiveAchievementStage.Stage4 ? 1 : null, null, 10 * (int)row.Stage * row.Set,
+        })]);
+        yield return new("m_sticker", LiveSchema.Sticker, [[1, 1, Text("sticker"), Text("sticker_detail"), StickerRarity.Gold, "sticker/sticker_0001", "sticker/sticker_bg_0001", null, null, "sticker/thumb_0001", null, WindowStart]]);
+        yield return new("m_sticker_event_score_battle", LiveSchema.StickerEventScoreBattle, [[1, 1, EventScoreBattleRank.RankS, 1, false, null, null, "sticker/frame_s"]]);
+        yield return new("m_sticker_rarity_setting", LiveSchema.StickerRaritySetting, [.. Enum.GetValues<StickerRarity>().Select((rarity, k) => new object?[]
+        {
+            rarity, (ItemRarity)(10 * Math.Min(k + 1, 3)), Text($"sticker_rarity_{k + 1}"),
+        })]);
+    }
+
+    private static IEnumerable<MasterTable> SoundTables(IReadOnlyList<SampleSong> songs)
+    {
+        yield return new("m_sound_event_cue_mapping", LiveSchema.SoundEventCueMapping, [.. Enum.GetValues<SoundEvent>().Select(soundEvent => new object?[] { soundEvent, CueOf(soundEvent) })]);
+        yield return new("m_sound_event_cue_mapping_period", LiveSchema.SoundEventCueMappingPeriod, [[SoundEvent.BgmHomeSpecial, SpecialBgm, WindowStart, WindowEnd]]);
+        yield return new("m_asset_sound_sheet", LiveSchema.AssetSoundSheet, [["vox_belrin_201001", "vox_belrin_201"]]);
+        yield return new("m_sound_beat_sync", LiveSchema.SoundBeatSync, [.. songs.SelectMany(song => new object?[][]
+        {
+            [song.CueName, 0, song.Beats],
+            [song.CueName, song.Beats * song.BeatMilliseconds, 0],
+        })]);
+        yield return new("m_title_sound", LiveSchema.TitleSound, [[1, TitleSoundType.Bgm, HomeBgm], [1, TitleSoundType.TitleCallVoice, "vox_belrin_201001"], [1, TitleSoundType.GameStartVoice, "vox_belrin_201002"]]);
+    }
+
+    private static IEnumerable<MasterTable> StageTables(IReadOnlyList<SampleSong> songs)
+    {
+        yield return new("m_live_timeline_effect", LiveSchema.LiveTimelineEffect, [.. songs.Select(song => new object?[] { song.LiveId, $"live/timeline_{song.Id:D4}", $"live/before_{song.Id:D4}" })]);
+        yield return new("m_live_ambient_effect", LiveSchema.LiveAmbientEffect, [.. songs.Select(song => new object?[] { song.LiveId, "live/ambient_weak", "live/ambient_strong" })]);
+        yield return new("m_live_background", LiveSchema.LiveBackground, [[0, "live/bg_stage", "live/bg_stage_night"], [songs[0].LiveId, "live/bg_stage_0001", null]]);
+        yield return new("m_live_background_period", LiveSchema.LiveBackgroundPeriod, [[1, World, 0, 0, "live/bg_period", null, null, null, WindowStart, WindowEnd, 1]]);
+        yield return new("m_live_cyalume", LiveSchema.LiveCyalume, [[0, CyalumeType.Default, WindowStart, WindowEnd, 0]]);
+        yield return new("m_live_movie", LiveSchema.LiveMovie, [.. songs.Select(song => new object?[] { song.Id, $"movie/intro_{song.Id:D4}", 3000, 0, 2000, WindowStart, null })]);
+        yield return new("m_live_select_background", LiveSchema.LiveSelectBackground, [[1, World, null, WindowStart, WindowEnd, "live/select_bg", 1]]);
+        yield return new("m_live_note_design", LiveSchema.LiveNoteDesign, [.. Enum.GetValues<NoteDesignType>().Select(type => new object?[] { type, World })]);
+        yield return new("m_live_note_effect", LiveSchema.LiveNoteEffect, [[1, "live/note_effect_star", NoteEffectSe]]);
+        yield return new("m_live_note_effect_mapping", LiveSchema.LiveNoteEffectMapping, [.. songs.Select(song => new object?[] { song.Id, LiveNoteEffect.Type1, 1 })]);
+        yield return new("m_tap_effect_style", LiveSchema.TapEffectStyle, [[1, World, WindowStart, WindowEnd, "ui/tap_effect"]]);
+        yield return new("m_live_tap_se", LiveSchema.LiveTapSe, [.. Enum.GetValues<TapSeType>().Select(type => new object?[]
+        {
+            type, World, Text($"tap_se_{(int)type + 1}"), Text($"tap_se_detail_{(int)type + 1}"), TapSe[0], TapSe[1], TapSe[2], TapSe[3],
+        })]);
+        yield return new("m_force_switch_note_se_style", LiveSchema.ForceSwitchNoteSeStyle, [[1, World, WindowStart, WindowEnd, NoteDesignType.Type1, TapSeType.Type1]]);
+    }
+
+    /// <summary>The cue of a sound event: the home and screen music to their tunes, closing sounds to the cancel sound.</summary>
+    private static string CueOf(SoundEvent soundEvent) => soundEvent switch
+    {
+        SoundEvent.BgmHomeMorning or SoundEvent.BgmHomeNoon or SoundEvent.BgmHomeEvening or SoundEvent.BgmHomeSpecial or SoundEvent.BgmHomeValentine => HomeBgm,
+        >= SoundEvent.BgmHomeMorning and <= SoundEvent.BgmHomeValentine => MenuBgm,
+        SoundEvent.MusicForNoteTimingMeasurement => SampleSong.All[0].CueName,
+        SoundEvent.CommonCancel or SoundEvent.CommondDialogClose or SoundEvent.FullScreenDialogClose => CancelSe,
+        _ => DefaultSe,
+    };
+
+    private static IEnumerable<(ItemType Type, int? Id, int Amount)> ClearItems(LiveDifficulty difficulty, LiveScoreRank rank)
+    {
+        yield return (ItemType.SnsCoin, null, 5 * (int)difficulty);
+        if (rank >= LiveScoreRank.RankB)
+        {
+            yield return (ItemType.Medal, 1, (int)rank / 10);
+        }
+
+        if (rank == LiveScoreRank.RankS)
+        {
+            yield return (ItemType.Sticker, 1, 1);
+        }
+    }
+
+    private static IEnumerable<(LiveAchievementType Type, LiveAchievementStage Stage)> AchievementKeys() =>
+        Enum.GetValues<LiveAchievementType>().SelectMany(type => Enumerable.Range(1, 4).Select(stage => (type, (LiveAchievementStage)stage)));
+
+    private static int DifficultyId(SampleSong song, LiveDifficulty difficulty) => (song.LiveId * 10) + (int)difficulty;
+
+    /// <summary>One note per beat on easy, up to four per beat on master.</summary>
+    private static int NotesCount(SampleSong song, LiveDifficulty difficulty) => song.Beats * ((int)difficulty + 1) / 2;
+
+    private static string Text(string key) => $"{DictionaryTag}.{key}";
+
+    private static void AddNumbered(Dictionary<string, string> texts, string prefix, IReadOnlyList<string> names)
+    {
+        for (var k = 0; k < names.Count; k++)
+        {
+            texts[$"{prefix}_{k + 1}"] = names[k];
+        }
+    }
+}
