@@ -13,8 +13,8 @@ internal static class MasterQuery
     /// <summary>
     /// A lazy query of the rows that the statement followed by <paramref name="sql"/>'s tail yields; nothing runs
     /// until the first advance, and each walk runs it anew on the database open then, binding the parameters'
-    /// values of that moment. A value that is not text, a flag or a 32-bit integer fails the first advance.
+    /// values of that moment. A parameter that cannot be bound fails the first advance.
     /// </summary>
-    public static IEnumerable<T> Select<T>(string sql, object?[] param, Func<IntPtr, T> read) =>
-        SqliteQuery.Query(() => Sqlite.DefaultDb, sql, stmt => Sqlite.Bind(stmt, param), read);
+    public static IEnumerable<T> Select<T>(string sql, object?[] param, Func<IntPtr, T> read)
+        where T : class => new MasterSelect<T>(sql, param, read);
 }

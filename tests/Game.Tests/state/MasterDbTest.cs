@@ -1,6 +1,6 @@
 using ContentBuilder.Master;
 using Game.Tests.Core;
-using Game.Tests.Net;
+using Game.Tests.Master;
 using Mirrane.Sqlite;
 using Wendrel;
 
@@ -9,7 +9,7 @@ namespace Game.Tests.State;
 /// <summary>A headless host with a data folder of its own and a database key set, every database closed afterwards.</summary>
 public abstract class MasterDbTest : CoreStaticsTest
 {
-    protected const string CipherKey = "x'00112233445566778899AABBCCDDEEFF00112233445566778899AABBCCDDEEFF'";
+    protected const string CipherKey = TestMaster.CipherKey;
 
     protected MasterDbTest()
     {
@@ -30,13 +30,7 @@ public abstract class MasterDbTest : CoreStaticsTest
         GC.SuppressFinalize(this);
     }
 
-    protected static ServerSettings Settings(string cipherKey) => new()
-    {
-        ServerEndpoint = DeadServer.Settings.ServerEndpoint,
-        StartupKey = DeadServer.StartupKey,
-        CipherKey = cipherKey,
-        RsaPublicKey = DeadServer.Settings.RsaPublicKey,
-    };
+    protected static ServerSettings Settings(string cipherKey) => TestMaster.Settings(cipherKey);
 
     /// <summary>Writes an encrypted database into the data folder and returns its full path.</summary>
     protected string WriteDb(string fileName, string schema, Action<SQLiteDB> fill, string cipherKey = CipherKey)

@@ -1,0 +1,36 @@
+using ContentBuilder.Master;
+using Game.Tests.Net;
+using Wendrel;
+
+namespace Game.Tests.Master;
+
+/// <summary>Master databases written by the content builder's writer, opened as the game opens its master data.</summary>
+internal static class TestMaster
+{
+    public const string CipherKey = "x'00112233445566778899AABBCCDDEEFF00112233445566778899AABBCCDDEEFF'";
+
+    public static ServerSettings Settings(string cipherKey) => new()
+    {
+        ServerEndpoint = DeadServer.Settings.ServerEndpoint,
+        StartupKey = DeadServer.StartupKey,
+        CipherKey = cipherKey,
+        RsaPublicKey = DeadServer.Settings.RsaPublicKey,
+    };
+
+    /// <summary>Writes the content's master database into the folder and opens it as the master database.</summary>
+    public static void Open(string folder, MasterContent content)
+    {
+        ServerConfig.Use(Settings(CipherKey));
+        var path = Path.Combine(folder, Sqlite.DefaultDbFileName);
+        MasterDatabaseWriter.WriteMaster(path, CipherKey, content);
+        Sqlite.Add(Sqlite.DefaultDbName, path);
+    }
+
+    /// <summary>Writes a dictionary database of the texts into the folder and opens it under its tag.</summary>
+    public static void OpenDictionary(string folder, string tag, IReadOnlyDictionary<string, string> texts)
+    {
+        var path = Path.Combine(folder, $"dictionary_{tag}.db");
+        MasterDatabaseWriter.WriteDictionary(path, CipherKey, texts);
+        Sqlite.Add(tag, path);
+    }
+}
