@@ -93,5 +93,4 @@ public sealed class FilterTablesTests : SystemTableTest
         Assert.Equal([1, 2], FilterEventStoryFullVoiceMaster.Select(Tail(open, SystemSample.MissionEnd)).Select(row => row.EventId));
         Assert.Null(FilterEventStoryFullVoiceMaster.Get(3));
     }
-
 }
