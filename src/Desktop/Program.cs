@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Desktop;
 using Engine.Rendering;
+using Mirrane;
 
 namespace Desktop;
 
@@ -33,10 +34,22 @@ public static class Program
                 PersistentDataPath = options.DataPath,
             });
             RenderSettings.ClearColor = BackgroundColor;
-            host.Run();
+            var server = LocalServerLaunch.StartAsync(Application.PersistentDataPath).GetAwaiter().GetResult();
+            try
+            {
+                MainThreadDispatcher.Initialize();
+                Tolvane.Scheduler.Instance.EnsureCreation();
+                SandboxScene.Build();
+                host.Run();
+            }
+            finally
+            {
+                server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            }
+
             return 0;
         }
-        catch (Exception ex) when (ex is InvalidOperationException or IOException)
+        catch (Exception ex) when (ex is InvalidOperationException or IOException or InvalidDataException)
         {
             Console.Error.WriteLine(ex.Message);
             return 1;

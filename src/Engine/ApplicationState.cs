@@ -23,6 +23,9 @@ internal sealed class ApplicationState
 
     public int TargetFrameRate { get; set; }
 
+    /// <summary>Vertical blanks to wait per frame; 0 turns vertical sync off.</summary>
+    public int VSyncCount { get; set; }
+
     public bool IsPlaying { get; set; }
 
     public bool IsPaused { get; set; }

@@ -62,6 +62,10 @@ public static class Resources
         }
     }
 
+    /// <summary>Loads the resource at the path as the type asked for, as a request that completes with it or with none.</summary>
+    public static ResourceRequest LoadAsync<T>(string path)
+        where T : class => new(() => Load<T>(path));
+
     /// <summary>Forgets every registration and loaded resource; for tests.</summary>
     internal static void Reset()
     {

@@ -15,4 +15,25 @@ public static class Screen
     public static ScreenOrientation Orientation => State.Orientation;
 
     public static Rect SafeArea => State.SafeArea;
+
+    /// <inheritdoc cref="ScreenState.SleepTimeout"/>
+    public static int SleepTimeout
+    {
+        get => State.SleepTimeout;
+        set => State.SleepTimeout = value;
+    }
+
+    /// <inheritdoc cref="ScreenState.AutorotateToLandscapeLeft"/>
+    public static bool AutorotateToLandscapeLeft
+    {
+        get => State.AutorotateToLandscapeLeft;
+        set => State.AutorotateToLandscapeLeft = value;
+    }
+
+    /// <inheritdoc cref="ScreenState.AutorotateToLandscapeRight"/>
+    public static bool AutorotateToLandscapeRight
+    {
+        get => State.AutorotateToLandscapeRight;
+        set => State.AutorotateToLandscapeRight = value;
+    }
 }

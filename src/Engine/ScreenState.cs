@@ -16,6 +16,15 @@ public sealed class ScreenState
 
     public float Dpi { get; set; } = 96f;
 
+    /// <summary>Seconds of idleness before the screen sleeps; <see cref="SleepTimeout.NeverSleep"/> or <see cref="SleepTimeout.SystemSetting"/>.</summary>
+    public int SleepTimeout { get; set; } = Engine.SleepTimeout.SystemSetting;
+
+    /// <summary>Whether the screen may turn to landscape left by itself.</summary>
+    public bool AutorotateToLandscapeLeft { get; set; } = true;
+
+    /// <summary>Whether the screen may turn to landscape right by itself.</summary>
+    public bool AutorotateToLandscapeRight { get; set; } = true;
+
     /// <summary>Landscape when the screen is at least as wide as it is high, else portrait.</summary>
     public ScreenOrientation Orientation => Width >= Height ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
 

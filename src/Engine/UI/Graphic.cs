@@ -92,7 +92,7 @@ public abstract class Graphic : Component, IRectDimensionsListener
     public MeshBuilder Mesh => _mesh;
 
     /// <summary>Asks for the mesh to be built again in this frame's graphics phase (or the next frame's, once it ran).</summary>
-    public void SetVerticesDirty()
+    public virtual void SetVerticesDirty()
     {
         _verticesDirty = true;
         QueueRebuild();

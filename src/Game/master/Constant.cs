@@ -12,7 +12,6 @@ public static partial class Constant
     public const int LiveAfterLiveEffectOffset = 1000;
     public const int LivePreFullComboVoiceOffset = 2000;
     public const int LiveBeforeMusicVoiceOffset = 2000;
-    public const int TrackIndexMax = 21;
     public const int InitialLiveId = 1001;
     public const int DeckLeaderCardIndexId = 4;
 

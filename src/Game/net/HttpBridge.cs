@@ -23,6 +23,9 @@ internal static class HttpBridge
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
+    /// <summary>Opens the file a download writes to; tests put a failing disk here.</summary>
+    internal static Func<string, FileMode, Stream> OpenFile { get; set; } = (path, mode) => new FileStream(path, mode, FileAccess.Write, FileShare.Read);
+
     /// <summary>The post's time-out, in seconds, as the callers pass it; tests may shorten the unit.</summary>
     internal static TimeSpan TimeoutUnit { get; set; } = TimeSpan.FromSeconds(1);
 
@@ -68,7 +71,8 @@ internal static class HttpBridge
         }
         catch (Exception ex) when (ex is HttpRequestException or IOException or OperationCanceledException)
         {
-            // The caller compares the size reached with the size it expects.
+            // The caller compares the size reached with the size it expects; the cause is only logged here.
+            Mirrane.Logger.Get(nameof(HttpBridge)).Warn("Download of " + url + " stopped: " + ex.Message);
             return GetCurrentFileSize(taskId);
         }
         finally
@@ -121,19 +125,30 @@ internal static class HttpBridge
     {
         using var timeoutSource = new CancellationTokenSource(timeout);
         using var request = new HttpRequestMessage(HttpMethod.Get, url);
+
+        // The bytes a cut transfer left in the file are kept when the server can send the rest.
+        var kept = File.Exists(tmpFilePath) ? new FileInfo(tmpFilePath).Length : 0;
+        if (kept > 0)
+        {
+            request.Headers.Range = new System.Net.Http.Headers.RangeHeaderValue(kept, null);
+        }
+
         var sending = Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, timeoutSource.Token);
         listener.NotifySendDelegate(taskId);
         using var answer = await sending.ConfigureAwait(false);
-        if (answer.StatusCode != HttpStatusCode.OK)
+        var resumed = kept > 0 && answer.StatusCode == HttpStatusCode.PartialContent;
+        if (answer.StatusCode != HttpStatusCode.OK && !resumed)
         {
+            // A refused range must not stick: the next try starts afresh.
+            File.Delete(tmpFilePath);
             return 0;
         }
 
         listener.NotifyReceiveDelegate(taskId);
         await using var source = await answer.Content.ReadAsStreamAsync(timeoutSource.Token).ConfigureAwait(false);
-        await using var file = new FileStream(tmpFilePath, FileMode.Create, FileAccess.Write, FileShare.Read);
+        await using var file = OpenFile(tmpFilePath, resumed ? FileMode.Append : FileMode.Create);
         var buffer = new byte[CopyBufferSize];
-        long written = 0;
+        var written = resumed ? kept : 0;
         while (true)
         {
             using var readTimeout = new CancellationTokenSource(readWriteTimeout);

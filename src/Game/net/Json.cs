@@ -26,50 +26,87 @@ public static class Json
     public static object? Deserialize(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        using var document = JsonDocument.Parse(text);
-        return Read(document.RootElement);
+        return Deserialize(Encoding.UTF8.GetBytes(text));
     }
 
     /// <summary>Reads UTF-8 JSON bytes as <see cref="Deserialize(string)"/> does.</summary>
-    /// <exception cref="JsonException">The bytes are not JSON.</exception>
+    /// <exception cref="JsonException">The bytes are not JSON, or a text in them is not UTF-8.</exception>
     public static object? Deserialize(ReadOnlyMemory<byte> utf8)
     {
-        using var document = JsonDocument.Parse(utf8);
-        return Read(document.RootElement);
+        var reader = new Utf8JsonReader(utf8.Span);
+        try
+        {
+            Advance(ref reader);
+            var value = ReadValue(ref reader);
+            if (reader.Read())
+            {
+                throw new JsonException($"Unexpected data after the JSON value at byte {reader.TokenStartIndex}.");
+            }
+
+            return value;
+        }
+        catch (InvalidOperationException e)
+        {
+            // The reader reports text that is not UTF-8 this way; to callers it is malformed JSON like any other.
+            throw new JsonException($"Invalid text in JSON at byte {reader.TokenStartIndex}.", e);
+        }
     }
 
-    private static object? Read(JsonElement element) => element.ValueKind switch
+    // Read straight from the token stream: a document tree in between would double the work on large user models.
+    private static object? ReadValue(ref Utf8JsonReader reader) => reader.TokenType switch
     {
-        JsonValueKind.Object => ReadObject(element),
-        JsonValueKind.Array => element.EnumerateArray().Select(Read).ToList(),
-        JsonValueKind.String => element.GetString(),
-        JsonValueKind.Number => ReadNumber(element),
-        JsonValueKind.True => true,
-        JsonValueKind.False => false,
+        JsonTokenType.StartObject => ReadObject(ref reader),
+        JsonTokenType.StartArray => ReadArray(ref reader),
+        JsonTokenType.String => reader.GetString(),
+        JsonTokenType.Number => ReadNumber(ref reader),
+        JsonTokenType.True => true,
+        JsonTokenType.False => false,
         _ => null,
     };
 
-    private static Dictionary<string, object?> ReadObject(JsonElement element)
+    private static Dictionary<string, object?> ReadObject(ref Utf8JsonReader reader)
     {
         var result = new Dictionary<string, object?>(StringComparer.Ordinal);
-        foreach (var property in element.EnumerateObject())
+        while (Advance(ref reader) != JsonTokenType.EndObject)
         {
-            result[property.Name] = Read(property.Value);
+            var name = reader.GetString()!;
+            Advance(ref reader);
+            result[name] = ReadValue(ref reader);
         }
 
         return result;
     }
 
-    private static object ReadNumber(JsonElement element)
+    private static List<object?> ReadArray(ref Utf8JsonReader reader)
     {
-        var raw = element.GetRawText();
-        var hasFraction = raw.AsSpan().IndexOfAny('.', 'e', 'E') >= 0;
-        if (!hasFraction && element.TryGetInt64(out var integer))
+        var result = new List<object?>();
+        while (Advance(ref reader) != JsonTokenType.EndArray)
+        {
+            result.Add(ReadValue(ref reader));
+        }
+
+        return result;
+    }
+
+    private static object ReadNumber(ref Utf8JsonReader reader)
+    {
+        // Read from one span, so the token is always whole in ValueSpan.
+        if (reader.ValueSpan.IndexOfAny((byte)'.', (byte)'e', (byte)'E') < 0 && reader.TryGetInt64(out var integer))
         {
             return integer;
         }
 
-        return element.GetDouble();
+        return reader.GetDouble();
+    }
+
+    private static JsonTokenType Advance(ref Utf8JsonReader reader)
+    {
+        if (!reader.Read())
+        {
+            throw new JsonException("The JSON text ends early.");
+        }
+
+        return reader.TokenType;
     }
 
     private static void Write(StringBuilder builder, object? value)

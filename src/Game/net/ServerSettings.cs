@@ -22,6 +22,9 @@ public sealed partial class ServerSettings
         [nameof(RsaPublicKey)] = "GAME_RSA_PUBLIC_KEY",
     };
 
+    /// <summary>The build label when the settings name none.</summary>
+    public const string DefaultBuildId = "android H 964";
+
     private const string PathPrefix = "/ep6045";
 
     /// <summary>The game server's base address: an origin followed by "/ep6045", no trailing slash.</summary>
@@ -37,7 +40,7 @@ public sealed partial class ServerSettings
     public required string RsaPublicKey { get; init; }
 
     /// <summary>The build label.</summary>
-    public string BuildId { get; init; } = "android H 964";
+    public string BuildId { get; init; } = DefaultBuildId;
 
     /// <summary>The base address of the maker's account service; empty when none is set.</summary>
     public string NorvuIdEndpointUrl { get; init; } = string.Empty;
@@ -74,7 +77,7 @@ public sealed partial class ServerSettings
             StartupKey = Required(values, nameof(StartupKey)),
             CipherKey = Required(values, nameof(CipherKey)),
             RsaPublicKey = Required(values, nameof(RsaPublicKey)),
-            BuildId = Optional(values, nameof(BuildId)) ?? "android H 964",
+            BuildId = Optional(values, nameof(BuildId)) ?? DefaultBuildId,
             NorvuIdEndpointUrl = Optional(values, nameof(NorvuIdEndpointUrl)) ?? string.Empty,
             NorvuIdUrlScheme = Optional(values, nameof(NorvuIdUrlScheme)) ?? string.Empty,
             NorvuIdClientId = Optional(values, nameof(NorvuIdClientId)) ?? string.Empty,
@@ -127,6 +130,9 @@ public sealed partial class ServerSettings
         }
     }
 
+    /// <summary>Whether the endpoint's host is a loopback IP address: a server on this machine.</summary>
+    public bool IsLoopback => Uri.TryCreate(ServerEndpoint, UriKind.Absolute, out var uri) && IsLoopbackHost(uri);
+
     /// <inheritdoc/>
     public override string ToString() => $"ServerSettings {{ ServerEndpoint = {ServerEndpoint}, BuildId = {BuildId} }}";
 
@@ -140,13 +146,14 @@ public sealed partial class ServerSettings
             throw new InvalidDataException($"The server endpoint \"{endpoint}\" must be an origin followed by \"{PathPrefix}\".");
         }
 
-        var loopback = IPAddress.TryParse(uri.Host.Trim('[', ']'), out var address) && IPAddress.IsLoopback(address);
-        var allowed = uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp && loopback;
+        var allowed = uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp && IsLoopbackHost(uri);
         if (!allowed)
         {
             throw new InvalidDataException($"The server endpoint \"{endpoint}\" must use https:// (http:// only for a loopback address).");
         }
     }
+
+    private static bool IsLoopbackHost(Uri uri) => IPAddress.TryParse(uri.Host.Trim('[', ']'), out var address) && IPAddress.IsLoopback(address);
 
     private static Dictionary<string, string> ReadFile(string path)
     {

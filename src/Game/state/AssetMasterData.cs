@@ -16,8 +16,27 @@ public static partial class AssetMasterData
 
     private const string PackSizeQuery = "SELECT pack_name, file_size FROM m_asset_package_mapping WHERE package_key = ?";
 
-    /// <summary>Asks the server for the download URLs of packs; the API client sets it.</summary>
-    public static Action<IReadOnlyList<string>, Action<List<string>>>? PackUrlRequest { get; set; }
+    /// <summary>Gives the download address of each pack name, in order; the API client sets it.</summary>
+    public static Func<IReadOnlyList<string>, List<string>>? PackUrlSource { get; set; }
+
+    /// <summary>Whether an asset database is in use.</summary>
+    public static bool IsOpen => Sqlite.HasDb(MasterData.AssetDbName);
+
+    /// <summary>Opens one catalogue file as both the one in use and the latest, for content that comes without metadata.</summary>
+    /// <param name="path">The catalogue file.</param>
+    /// <param name="cipherKey">Its raw key; null for a file that is not encrypted.</param>
+    public static void Open(string path, string? cipherKey = null)
+    {
+        Sqlite.Add(MasterData.AssetDbName, path, cipherKey);
+        Sqlite.Add(MasterData.LatestAssetDbName, path, cipherKey);
+    }
+
+    /// <summary>Closes the catalogues in use and latest.</summary>
+    public static void Close()
+    {
+        Sqlite.Remove(MasterData.AssetDbName);
+        Sqlite.Remove(MasterData.LatestAssetDbName);
+    }
 
     public static Data? Get(string assetPath) => GetOne(
         "SELECT pack_name, head, size, key1, key2 FROM m_asset WHERE asset_path = ?",
@@ -126,7 +145,7 @@ public static partial class AssetMasterData
     /// <summary>The pack files on disk, by pack folder and then file name, both ascending.</summary>
     public static IEnumerable<string> GetAllDownloadedPackNames()
     {
-        var root = MasterData.ResolveFullPath(".");
+        var root = Tolvane.Loader.PathResolver.BasePath;
         if (!Directory.Exists(root))
         {
             yield break;
@@ -170,16 +189,19 @@ public static partial class AssetMasterData
     /// <summary>Asks the server for the download URLs of the packs and passes them on.</summary>
     public static void GetPackUrl(IReadOnlyList<string> packNames, Action<List<string>> callback)
     {
-        var request = PackUrlRequest ?? throw new InvalidOperationException("No pack URL request is set.");
-        request(packNames, callback);
+        ArgumentNullException.ThrowIfNull(callback);
+        var source = PackUrlSource ?? throw new InvalidOperationException("No pack URL source is set.");
+        callback(source(packNames));
     }
 
-    public static string? GetDownloadErrorTitle() => EmbeddedTextDM.GetEmbeddedText("AssetMasterData.GetLoadErrorTitle");
+    public static string GetDownloadErrorTitle() => BuiltInText("AssetMasterData.GetLoadErrorTitle");
 
-    public static string? GetDownloadErrorMessage() => EmbeddedTextDM.GetEmbeddedText("AssetMasterData.GetLoadErrorMessage");
+    public static string GetDownloadErrorMessage() => BuiltInText("AssetMasterData.GetLoadErrorMessage");
 
-    public static string? GetDownloadErrorBackToTitleButtonText() =>
-        EmbeddedTextDM.GetEmbeddedText("AssetMasterData.GetLoadErrorBackToTitleButtonText");
+    public static string GetDownloadErrorBackToTitleButtonText() => BuiltInText("AssetMasterData.GetLoadErrorBackToTitleButtonText");
+
+    // The client carries these texts itself; they are always present.
+    private static string BuiltInText(string id) => EmbeddedTextDM.GetEmbeddedText(id) ?? string.Empty;
 
     private static T? GetOne<T>(string sql, string key, Func<IntPtr, T> read)
         where T : class? =>

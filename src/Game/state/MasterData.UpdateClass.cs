@@ -35,7 +35,7 @@ public static partial class MasterData
                 return;
             }
 
-            var tmp = GetTmpFileName(fileName);
+            var tmp = Tolvane.Loader.PathResolver.GetTmpFileName(fileName);
             Transfer.Run([url], [tmp], [null], [0], () => OnMetaDataDownloaded(tmp, fileName), Transfer.OnMasterDataDownloadRetry);
         }
 

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.RegularExpressions;
+using Tolvane.Loader;
 
 namespace Wendrel;
 
@@ -17,7 +18,6 @@ public static partial class MasterData
     public const string LatestAssetDbName = "_asset_latest";
 
     private const string PlatformLetter = "a";
-    private const string TmpFolder = "tmp64400211";
 
     private static UpdateClass? _updateInst;
     private static MetaDataClass? _metaDataInst;
@@ -25,9 +25,6 @@ public static partial class MasterData
 
     /// <summary>The downloads of an update; while none is set, an update only takes the version and language on.</summary>
     public static IMasterDataDownloader? Downloader { get; set; }
-
-    /// <summary>The folder of the metadata and database files; the application's data folder unless set.</summary>
-    public static string? DataFolder { get; set; }
 
     /// <summary>The current metadata; reading it first installs an empty one when none exists.</summary>
     public static MetaDataClass MetaData
@@ -207,18 +204,10 @@ public static partial class MasterData
         return false;
     }
 
-    internal static string ResolveFullPath(string fileName) => Path.GetFullPath(Path.Combine(Folder, fileName));
-
-    internal static string GetTmpFileName(string path)
-    {
-        Directory.CreateDirectory(ResolveFullPath(TmpFolder));
-        return Path.Combine(TmpFolder, Path.GetFileName(path) + "." + Random.Shared.Next());
-    }
-
-    private static string Folder => DataFolder ?? Engine.Application.PersistentDataPath;
+    internal static string ResolveFullPath(string fileName) => PathResolver.ResolveFullPath(fileName);
 
     private static IEnumerable<string> DataFolderFiles() =>
-        Directory.Exists(Folder) ? Directory.EnumerateFiles(Folder).Select(path => Path.GetFileName(path)) : [];
+        Directory.Exists(PathResolver.BasePath) ? Directory.EnumerateFiles(PathResolver.BasePath).Select(path => Path.GetFileName(path)) : [];
 
     private static void DeleteFiles(Func<string, bool> superseded)
     {

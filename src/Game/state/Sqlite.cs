@@ -28,17 +28,24 @@ public static class Sqlite
 
     public static bool HasDb(string dbName) => DbDict.ContainsKey(dbName);
 
-    /// <summary>Opens the file read-only and registers it under the name, closing a connection of that name first.</summary>
+    /// <summary>Opens the file read-only with the configured key and registers it under the name, closing a connection of that name first.</summary>
     /// <exception cref="SQLiteException">The file cannot be opened, or a setting pragma fails.</exception>
-    public static void Add(string dbName, string filePath)
+    public static void Add(string dbName, string filePath) => Add(dbName, filePath, ServerConfig.CipherKey);
+
+    /// <summary>Opens the file read-only with the given raw key, or without one for a file that is not encrypted.</summary>
+    internal static void Add(string dbName, string filePath, string? cipherKey)
     {
         ArgumentNullException.ThrowIfNull(dbName);
         Remove(dbName);
         var db = OpenDB(filePath);
         try
         {
-            var key = SQLiteUtil.ToUtf8(ServerConfig.CipherKey, false)!;
-            Native.sqlite3_key(db, key, key.Length);
+            if (cipherKey is not null)
+            {
+                var key = SQLiteUtil.ToUtf8(cipherKey, false)!;
+                Native.sqlite3_key(db, key, key.Length);
+            }
+
             Execute(db, "PRAGMA cipher_compatibility=3");
             Execute(db, "PRAGMA cipher_memory_security = OFF;");
         }

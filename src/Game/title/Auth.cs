@@ -1,3 +1,5 @@
+using Wendrel;
+
 namespace Tolvane.DM;
 
 /// <summary>The game's login.</summary>
@@ -6,8 +8,8 @@ public static class Auth
 {
     private const string NoLoginOperation = "Auth.Login: no server API client is set up to log in.";
 
-    /// <summary>What carries a login out and then calls its argument: set by the server API client.</summary>
-    internal static Action<Action>? LoginOperation { get; set; }
+    /// <summary>What carries a login out and then calls its argument: the server API client's login unless replaced.</summary>
+    internal static Action<Action>? LoginOperation { get; set; } = LogInToServer;
 
     /// <summary>Logs in, replaces the client state with the login's, then calls <paramref name="callback"/>.</summary>
     public static void Login(Action? callback)
@@ -21,5 +23,11 @@ public static class Auth
         login(() => callback.NullSafeInvoke());
     }
 
-    internal static void Reset() => LoginOperation = null;
+    internal static void Reset() => LoginOperation = LogInToServer;
+
+    private static void LogInToServer(Action done) => DMHttpApi.Login(response =>
+    {
+        SandboxDM.SetUser(UserKey.GetID() ?? 0, response.UserModel?.UserStatus?.Name);
+        done();
+    });
 }

@@ -12,4 +12,11 @@ public static class SystemMessageDialog
         Mirrane.Logger.Get(nameof(SystemMessageDialog)).Warn("The assets must be updated.");
         NeedUpdateAssetErrorOpened?.Invoke();
     }
+
+    /// <summary>Shows a message with a Yes button; until the dialog screens exist it is only logged.</summary>
+    public static void Open(string title, string message, Action? callback)
+    {
+        _ = callback;
+        Mirrane.Logger.Get(nameof(SystemMessageDialog)).Warn(title + " : " + message);
+    }
 }

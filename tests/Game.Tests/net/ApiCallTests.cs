@@ -23,7 +23,7 @@ public sealed class ApiCallTests : LocalServerTest
         var answered = false;
 
         new Wendrel.SVAPI.Noop().Send(_ => answered = true);
-        RunUntil(() => Reactions.Terminals > 0, "the reboot");
+        WaitFor(() => Reactions.Terminals > 0, "the reboot");
 
         Assert.Equal(((int)DMHttpApi.CallError.INVALID_SIGNATURE).ToString(System.Globalization.CultureInfo.InvariantCulture), Assert.Single(Reactions.Reboots));
         Assert.False(answered);
@@ -36,13 +36,13 @@ public sealed class ApiCallTests : LocalServerTest
         LogIn();
         Server.Faults.Set(NoopPath, Fault.ShortBody());
         Call(isGuarded: true, _ => { });
-        RunUntil(() => Reactions.Terminals > 0, "the short body's reboot");
+        WaitFor(() => Reactions.Terminals > 0, "the short body's reboot");
         Assert.Equal("3", Assert.Single(Reactions.Reboots));
 
         Server.Faults.Set(NoopPath, Fault.EmptyPayload());
         byte[]? body = null;
         Call(isGuarded: true, b => body = b);
-        RunUntil(() => body is not null || Reactions.Terminals > 1, "the 45-byte answer");
+        WaitFor(() => body is not null || Reactions.Terminals > 1, "the 45-byte answer");
 
         Assert.Equal(45, body!.Length);
         Assert.Single(Reactions.Reboots);
@@ -59,10 +59,7 @@ public sealed class ApiCallTests : LocalServerTest
         {
             WaitForPendingRetry();
             Assert.Equal(send, Received(NoopPath).Count);
-            Host.Advance(CoolingOffMilliseconds - Host.FrameMilliseconds);
-            Host.StepFrame(0);
-            Assert.Equal(send, Received(NoopPath).Count);
-            CompleteCoolingOff();
+            PassCoolingOff(() => Assert.Equal(send, Received(NoopPath).Count));
             WaitFor(() => Received(NoopPath).Count == send + 1, "send " + (send + 1));
         }
 
@@ -85,10 +82,7 @@ public sealed class ApiCallTests : LocalServerTest
         {
             WaitForPendingRetry();
             Assert.False(DMHttpApi.IsGuarded);
-            Host.Advance(CoolingOffMilliseconds - Host.FrameMilliseconds);
-            Host.StepFrame(0);
-            Assert.Equal(retry - 1, Reactions.Retries.Count);
-            CompleteCoolingOff();
+            PassCoolingOff(() => Assert.Equal(retry - 1, Reactions.Retries.Count));
             Assert.Equal(retry, Reactions.Retries.Count);
             Reactions.Retries[^1].Retry!();
         }
@@ -99,13 +93,29 @@ public sealed class ApiCallTests : LocalServerTest
     }
 
     [Fact]
+    public void SoftRestartDropsAPendingRetry()
+    {
+        LogIn();
+        Server.Faults.Set(NoopPath, Fault.ServerError(502));
+
+        Call(isGuarded: true, _ => { });
+        WaitForPendingRetry();
+        Tolvane.Scheduler.Instance.StopAll(Tolvane.Scheduler.WorkerLifeTime.GameScope);
+        Host.Advance(2 * CoolingOffMilliseconds);
+
+        Assert.Empty(Reactions.Retries);
+        Assert.Equal(0, Reactions.Terminals);
+        Assert.False(DMHttpApi.IsGuarded);
+    }
+
+    [Fact]
     public void StatusFiveHundredRebootsWithoutRetry()
     {
         LogIn();
         Server.Faults.Set(NoopPath, Fault.ServerError(500));
 
         Call(isGuarded: true, _ => { });
-        RunUntil(() => Reactions.Terminals > 0, "the reboot");
+        WaitFor(() => Reactions.Terminals > 0, "the reboot");
 
         Assert.Single(Received(NoopPath));
         Assert.Equal("3", Assert.Single(Reactions.Reboots));
@@ -117,16 +127,16 @@ public sealed class ApiCallTests : LocalServerTest
         LogIn();
         Server.Faults.Set(NoopPath, Fault.Maintenance("closed", "https://example.org/news"));
         Call(isGuarded: true, _ => { });
-        RunUntil(() => Reactions.Maintenances.Count == 1, "the maintenance");
+        WaitFor(() => Reactions.Maintenances.Count == 1, "the maintenance");
         Assert.Equal("closed\u0007https://example.org/news", Reactions.Maintenances[0]);
 
         Server.Faults.Set(NoopPath, Fault.MajorUpdate());
         Call(isGuarded: true, _ => { });
-        RunUntil(() => Reactions.MajorUpdates.Count == 1, "the update");
+        WaitFor(() => Reactions.MajorUpdates.Count == 1, "the update");
 
         Server.Faults.Set(NoopPath, Fault.Caution(3, 4, "billing"));
         Call(isGuarded: true, _ => { });
-        RunUntil(() => Reactions.Cautions.Count == 1, "the caution");
+        WaitFor(() => Reactions.Cautions.Count == 1, "the caution");
         Assert.Equal((3, "billing"), Reactions.Cautions[0]);
         Assert.Equal(3, Received(NoopPath).Count);
         Assert.Empty(Reactions.Retries);
@@ -140,7 +150,7 @@ public sealed class ApiCallTests : LocalServerTest
         Call(isGuarded: true, _ => first = true);
         Call(isGuarded: true, _ => { });
 
-        RunUntil(() => first, "the first call's answer");
+        WaitFor(() => first, "the first call's answer");
 
         Assert.Equal((NoopPath, NoopPath), Assert.Single(Reactions.Duplexes));
         Assert.Single(Received(NoopPath));
@@ -154,7 +164,7 @@ public sealed class ApiCallTests : LocalServerTest
         Server.Faults.Set(NoopPath, Fault.TimeOut());
 
         Call(isGuarded: true, _ => { });
-        RunUntil(() => Reactions.Retries.Count == 1, "the retry dialog");
+        WaitFor(() => Reactions.Retries.Count == 1, "the retry dialog");
 
         Assert.Equal(3, Received(NoopPath).Count);
         Assert.StartsWith("2", Reactions.Retries[0].Message, StringComparison.Ordinal);
@@ -168,10 +178,12 @@ public sealed class ApiCallTests : LocalServerTest
         var answered = false;
 
         Call(isGuarded: true, _ => answered = true);
-        RunUntil(() => Reactions.Retries.Count == 1, "the retry dialog");
+        WaitForPendingRetry();
+        PassCoolingOff(() => Assert.Empty(Reactions.Retries));
+        Assert.Single(Reactions.Retries);
         Server.Faults.Clear(NoopPath);
         Reactions.Retries[0].Retry!();
-        RunUntil(() => answered, "the retried call's answer");
+        WaitFor(() => answered, "the retried call's answer");
 
         Assert.StartsWith("1", Reactions.Retries[0].Message, StringComparison.Ordinal);
         // The retry posts the same framed body, so it carries the first attempt's id and signature.
@@ -182,9 +194,13 @@ public sealed class ApiCallTests : LocalServerTest
     private static void Call(bool isGuarded, Action<byte[]> onSuccess) =>
         DMHttpApi.Call(NoopPath, NullRequest, (bytes, _) => onSuccess(bytes), isGuarded, isGuarded, null);
 
-    // The last frame of the cooling-off; a worker whose gathered time has reached its target acts on the next frame.
-    private void CompleteCoolingOff()
+    // Runs the cooling-off up to its last frame, checks that nothing has happened yet, then ends it: a worker
+    // whose gathered time has reached its target acts on the frame after.
+    private void PassCoolingOff(Action beforeItsEnd)
     {
+        Host.Advance(CoolingOffMilliseconds - Host.FrameMilliseconds);
+        Host.StepFrame(0);
+        beforeItsEnd();
         Host.StepFrame();
         Host.StepFrame(0);
     }

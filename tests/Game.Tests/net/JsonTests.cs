@@ -65,7 +65,23 @@ public sealed class JsonTests
         Assert.Empty(Assert.IsType<List<object?>>(Assert.IsType<Dictionary<string, object?>>(read[7])["k"]));
     }
 
+    [Theory]
+    [InlineData("[1,")]
+    [InlineData("")]
+    [InlineData("{\"a\":1} 2")]
+    [InlineData("{\"a\" 1}")]
+    [InlineData("[1] // note")]
+    [InlineData("{\"a\":1,}")]
+    public void TextThatIsNotJsonIsRefused(string text) =>
+        Assert.ThrowsAny<System.Text.Json.JsonException>(() => Json.Deserialize(text));
+
+    [Theory]
+    [InlineData(new byte[] { 0x22, 0xC3, 0x28, 0x22 })]
+    [InlineData(new byte[] { 0x7B, 0x22, 0xFF, 0x22, 0x3A, 0x31, 0x7D })]
+    public void BytesThatAreNotUtf8AreRefusedAsJson(byte[] bytes) =>
+        Assert.ThrowsAny<System.Text.Json.JsonException>(() => Json.Deserialize(bytes));
+
     [Fact]
-    public void TextThatIsNotJsonIsRefused() =>
-        Assert.ThrowsAny<System.Text.Json.JsonException>(() => Json.Deserialize("[1,"));
+    public void DuplicateKeysKeepTheLaterValue() =>
+        Assert.Equal(2L, Assert.IsType<Dictionary<string, object?>>(Json.Deserialize("{\"a\":1,\"a\":2}"))["a"]);
 }

@@ -19,7 +19,7 @@ public sealed class LoginHandshakeTests : LocalServerTest
         var sessionKey = DMHttpApi.CopySessionKey(32);
         var done = false;
         new Wendrel.SVAPI.Noop().Send(_ => done = true);
-        RunUntil(() => done, "the no-op answer");
+        WaitFor(() => done, "the no-op answer");
 
         var startup = Assert.Single(Received("/login/startup"));
         var first = Assert.Single(Received("/login/login"));
@@ -97,7 +97,7 @@ public sealed class LoginHandshakeTests : LocalServerTest
 
         DMHttpApi.Login(r => response = r);
         // The start-up and the two refused logins each finish their answer.
-        RunUntil(() => Reactions.Finishes == 3, "the second refused login");
+        WaitFor(() => Reactions.Finishes == 3, "the second refused login");
         Host.StepFrames(10);
 
         var logins = Received("/login/login");
@@ -116,11 +116,11 @@ public sealed class LoginHandshakeTests : LocalServerTest
         LogIn();
         Server.Faults.Set("/noop/noop", Fault.WrongDigest());
         new Wendrel.SVAPI.Noop().Send(_ => { });
-        RunUntil(() => Reactions.Terminals > 0, "the reboot");
+        WaitFor(() => Reactions.Terminals > 0, "the reboot");
         DMHttpApi.Logout();
         Server.Faults.Set("/login/login", Fault.Alternate(new JsonObject { ["authorization_count"] = 41 }));
         DMHttpApi.Login(_ => { });
-        RunUntil(() => handler.Reports.Count > 0, "the refused login's report");
+        WaitFor(() => handler.Reports.Count > 0, "the refused login's report");
 
         var lines = handler.Reports.Select(r => r.ToString()).Concat(Host.LogMessages.Select(m => m.ToString() + m.StackTrace)).ToList();
         string[] secrets = [Encoding.UTF8.GetString(ServerConfig.StartupKey), ServerConfig.CipherKey];

@@ -51,9 +51,6 @@ public abstract class NetStaticsTest : CoreStaticsTest
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>Steps frames until the condition holds; real HTTP answers arrive between frames.</summary>
-    protected void RunUntil(Func<bool> condition, string description) => Host.RunUntil(condition, MaxFrames, description);
-
     /// <summary>Steps frames of no length until the condition holds: the virtual clock stands while the network answers.</summary>
     /// <exception cref="TimeoutException">It did not hold within the frame budget.</exception>
     protected void WaitFor(Func<bool> condition, string description)

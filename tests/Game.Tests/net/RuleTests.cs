@@ -26,6 +26,27 @@ public sealed class RuleTests() : LocalServerTest(ServerTime)
     }
 
     [Fact]
+    public void ServiceCheckBeforeAnyAccountIsSignedWithTheStartupKeyWhichIsThenPutBack()
+    {
+        GetSoutResponse? answer = null;
+
+        DMHttpApi.SetTemporarySessionKey(ServerConfig.StartupKey, restore =>
+            new Wendrel.SVAPI.GetSoutFlag().Send(new GetSoutRequest(), response =>
+            {
+                answer = response;
+                restore();
+            }));
+        WaitFor(() => answer is not null, "the service check");
+
+        var check = Assert.Single(Received("/refund/getSout"));
+        Assert.Equal("{}", Signed.Payload(check.Body));
+        Assert.True(Signed.By(ServerConfig.StartupKey, check.RequestPath, check.Body));
+        Assert.DoesNotContain("&u=", check.RequestPath, StringComparison.Ordinal);
+        Assert.False(answer!.IsSout);
+        Assert.Throws<InvalidOperationException>(() => DMHttpApi.CopySessionKey(1));
+    }
+
+    [Fact]
     public void OneTypeRuleAnsweredWithTheAlternateKindCallsNothing()
     {
         LogIn();

@@ -1,7 +1,9 @@
 using ContentBuilder.Master;
+using Engine.Hosting;
 using Game.Tests.Core;
 using Game.Tests.Master;
 using Mirrane.Sqlite;
+using Tolvane.Loader;
 using Wendrel;
 
 namespace Game.Tests.State;
@@ -12,12 +14,21 @@ public abstract class MasterDbTest : CoreStaticsTest
     protected const string CipherKey = TestMaster.CipherKey;
 
     protected MasterDbTest()
+        : this(Directory.CreateTempSubdirectory("masterdb-").FullName)
+    {
+    }
+
+    private MasterDbTest(string folder)
+        : base(new HeadlessHostOptions { PersistentDataPath = folder })
     {
         Reset();
-        Folder = Directory.CreateTempSubdirectory("masterdb-").FullName;
-        MasterData.DataFolder = Folder;
+        Folder = PathResolver.BasePath;
+        Directory.CreateDirectory(Folder);
         ServerConfig.Use(Settings(CipherKey));
+        _root = folder;
     }
+
+    private readonly string _root;
 
     /// <summary>The data folder of the metadata and database files.</summary>
     protected string Folder { get; }
@@ -25,8 +36,8 @@ public abstract class MasterDbTest : CoreStaticsTest
     public override void Dispose()
     {
         Reset();
-        Directory.Delete(Folder, recursive: true);
         base.Dispose();
+        Directory.Delete(_root, recursive: true);
         GC.SuppressFinalize(this);
     }
 
@@ -58,10 +69,10 @@ public abstract class MasterDbTest : CoreStaticsTest
         Sqlite.CloseAll();
         MasterData.Downloader = null;
         MasterData.Reset();
-        MasterData.DataFolder = null;
+        PathResolver.Reset();
         ServerConfig.Reset();
         Tolvane.DM.Dbapi.Cache.Clear();
-        AssetMasterData.PackUrlRequest = null;
+        AssetMasterData.PackUrlSource = null;
         Tolvane.DM.LocaleDM.DicState = null;
     }
 }

@@ -82,6 +82,13 @@ public static partial class Serialization
             _ => throw ElementOfWrongKind("an object", value),
         };
 
+    private static Func<object?, List<T>?> ListElement<T>(Func<object?, T> element) => value => value switch
+    {
+        null => null,
+        List<object?> wire => [.. wire.Select((item, index) => Element(element, item, index))],
+        _ => throw ElementOfWrongKind("a list", value),
+    };
+
     private static T EnumElement<T>(object? value)
         where T : struct, Enum => ToEnum<T>(IntegerValue(value));
 

@@ -78,6 +78,7 @@ public sealed class EntryPointTests : CoreStaticsTest
     public void WithoutAServerClientTheTapIsReportedAndChangesNothing()
     {
         var folder = StartCrashReports();
+        Auth.LoginOperation = null;
 
         Tap();
 

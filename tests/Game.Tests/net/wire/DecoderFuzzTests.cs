@@ -19,6 +19,13 @@ public sealed class DecoderFuzzTests
         .. Records.SelectMany(WireSample.Members).Select(member => WireSample.KeyOf(member.Name)).Distinct(StringComparer.Ordinal),
     ];
 
+    /// <summary>Each response record with the JSON text of a body to corrupt: its sample, and for the login reply a whole user model too.</summary>
+    private static readonly (Type Record, string Text)[] EntryPoints =
+    [
+        .. ResponseSampleTests.ResponseRecords().Select(type => (type, ResponseSamples.Bodies[type])),
+        (typeof(LoginResponse), JsonSerializer.Serialize(WireSample.Full(typeof(LoginResponse)))),
+    ];
+
     private static readonly Gen<object?> Null = Gen.Bool.Select(_ => (object?)null);
 
     private static readonly Gen<object?> AnyValue = Gen.Recursive<object?>((depth, value) => Gen.OneOf(
@@ -36,27 +43,28 @@ public sealed class DecoderFuzzTests
             .Sample((record, pairs) => AssertDecodesOrFailsCleanly(Records[record], (Dictionary<string, object?>)ToObject(pairs)!), seed: Seed, iter: Iterations, threads: 1);
 
     [Fact]
-    public void MutatedLoginBodiesDecodeOrFailCleanly()
+    public void MutatedResponseBodiesDecodeOrFailCleanly()
     {
-        Gen.Select(Gen.Int.Array[1, 6], AnyValue).Sample((path, replacement) =>
+        Gen.Select(Gen.Int[0, EntryPoints.Length - 1], Gen.Int.Array[1, 6], AnyValue).Sample((entry, path, replacement) =>
         {
-            var body = WireSample.Full(typeof(LoginResponse));
+            var (record, text) = EntryPoints[entry];
+            var body = (Dictionary<string, object?>)Json.Deserialize(text)!;
             Mutate(body, path, replacement);
-            AssertDecodesOrFailsCleanly(typeof(LoginResponse), body);
+            AssertDecodesOrFailsCleanly(record, body);
         }, seed: Seed, iter: Iterations, threads: 1);
     }
 
     [Fact]
-    public void CorruptedLoginTextIsRejectedByTheReaderOrTheDecoder()
+    public void CorruptedResponseTextIsRejectedByTheReaderOrTheDecoder()
     {
-        var text = Encoding.UTF8.GetBytes(JsonSerializer.Serialize(WireSample.Full(typeof(LoginResponse))));
         // ASCII replacements keep the text valid UTF-8, so the reader sees only JSON faults.
-        Gen.Select(Gen.Int[0, text.Length - 1], Gen.Byte[0x20, 0x7e]).Array[1, 4].Sample(flips =>
+        Gen.Select(Gen.Int[0, EntryPoints.Length - 1], Gen.Select(Gen.Int[0, int.MaxValue], Gen.Byte[0x20, 0x7e]).Array[1, 4]).Sample((entry, flips) =>
         {
-            var bytes = (byte[])text.Clone();
+            var (record, text) = EntryPoints[entry];
+            var bytes = Encoding.UTF8.GetBytes(text);
             foreach (var (at, value) in flips)
             {
-                bytes[at] = value;
+                bytes[at % bytes.Length] = value;
             }
 
             object? read;
@@ -71,7 +79,7 @@ public sealed class DecoderFuzzTests
 
             if (read is Dictionary<string, object?> body)
             {
-                AssertDecodesOrFailsCleanly(typeof(LoginResponse), body);
+                AssertDecodesOrFailsCleanly(record, body);
             }
         }, seed: Seed, iter: Iterations, threads: 1);
     }

@@ -32,9 +32,13 @@ internal static partial class WireSample
     }
 
     /// <summary>Asserts that <paramref name="decoded"/> holds what <paramref name="wire"/> carries for each of its members.</summary>
+    /// <remarks>A key of <paramref name="wire"/> that names no member fails, so that a body cannot carry a value unread.</remarks>
     public static void AssertMatches(Dictionary<string, object?> wire, object decoded)
     {
-        foreach (var member in Members(decoded.GetType()))
+        var members = Members(decoded.GetType()).ToList();
+        var unread = wire.Keys.Except(members.Select(member => KeyOf(member.Name)), StringComparer.Ordinal);
+        Assert.True(!unread.Any(), $"{decoded.GetType().Name} has no member for {string.Join(", ", unread)}.");
+        foreach (var member in members)
         {
             AssertValue(wire.GetValueOrDefault(KeyOf(member.Name)), member.GetValue(decoded), member.PropertyType, member.Name);
         }
@@ -142,11 +146,21 @@ internal static partial class WireSample
         else if (IsMap(plain))
         {
             var map = (IDictionary)value;
-            var key = Assert.Single(map.Keys.Cast<object>());
             var wireList = (List<object?>)wire;
             var arguments = plain.GetGenericArguments();
-            AssertValue(wireList[0], key, arguments[0], $"{member} key");
-            AssertValue(wireList[1], map[key], arguments[1], $"{member} value");
+            var pairs = new Dictionary<long, object?>();
+            for (var i = 0; i + 1 < wireList.Count; i += 2)
+            {
+                pairs[(long)wireList[i]!] = wireList[i + 1];
+            }
+
+            Assert.True(map.Count == pairs.Count, $"{member} should hold {pairs.Count} entries.");
+            foreach (var key in map.Keys)
+            {
+                var number = Convert.ToInt64(key, System.Globalization.CultureInfo.InvariantCulture);
+                Assert.True(pairs.ContainsKey(number), $"{member} holds the unsent key {number}.");
+                AssertValue(pairs[number], map[key], arguments[1], $"{member}[{number}]");
+            }
         }
         else
         {

@@ -1,0 +1,62 @@
+using LocalServer;
+using Wendrel;
+
+namespace Desktop;
+
+/// <summary>Points the client at the bundled local game server, unless its settings name a server elsewhere.</summary>
+internal static class LocalServerLaunch
+{
+    /// <summary>The folder of the bundled server's keys and player database, inside the client's data directory.</summary>
+    public const string DirectoryName = "local-server";
+
+    /// <summary>
+    /// Starts the bundled server and writes its settings into the data directory, unless the environment sets the
+    /// server's values or the settings file names a server that is not on this machine.
+    /// </summary>
+    /// <returns>The started server, to stop when the program ends; null when the client talks to another server.</returns>
+    /// <exception cref="InvalidDataException">The settings file is there but unreadable; it is left as it is.</exception>
+    public static async Task<LocalGameServer?> StartAsync(string dataDirectory, Func<string, string?>? environment = null)
+    {
+        environment ??= Environment.GetEnvironmentVariable;
+        if (ServerSettings.EnvironmentNames.Values.Any(name => environment(name) is { Length: > 0 }))
+        {
+            return null;
+        }
+
+        var existing = File.Exists(Path.Combine(dataDirectory, ServerSettings.FileName))
+            ? ServerSettings.Load(dataDirectory, _ => null)
+            : null;
+        if (existing is { IsLoopback: false })
+        {
+            return null;
+        }
+
+        var server = new LocalGameServer(new LocalServerOptions { DataDirectory = Path.Combine(dataDirectory, DirectoryName) });
+        try
+        {
+            await server.StartAsync().ConfigureAwait(false);
+            var client = server.GetClientSettings();
+
+            // The port changes with every start; the values a player set beside it stay.
+            var settings = new ServerSettings
+            {
+                ServerEndpoint = client.ServerEndpoint,
+                StartupKey = client.StartupKey,
+                CipherKey = client.CipherKey,
+                RsaPublicKey = client.RsaPublicKey,
+                BuildId = existing?.BuildId ?? ServerSettings.DefaultBuildId,
+                NorvuIdEndpointUrl = existing?.NorvuIdEndpointUrl ?? string.Empty,
+                NorvuIdUrlScheme = existing?.NorvuIdUrlScheme ?? string.Empty,
+                NorvuIdClientId = existing?.NorvuIdClientId ?? string.Empty,
+                GooglePlayStoreUrl = existing?.GooglePlayStoreUrl ?? string.Empty,
+            };
+            settings.Save(dataDirectory);
+            return server;
+        }
+        catch
+        {
+            await server.DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
+    }
+}

@@ -1,0 +1,293 @@
+using System.Numerics;
+using System.Text;
+using Engine.Rendering;
+using Engine.Text;
+
+namespace Engine.Bundles;
+
+/// <summary>An opened container of named assets: textures, sprites, fonts, texts and bytes, materials and templates.</summary>
+/// <remarks>
+/// Assets are made on first load and kept, so loading a name twice gives the same object. A sprite or material
+/// names its texture, found in the same bundle first and then in any other open bundle. Unloading closes the
+/// bundle; the objects already loaded stay usable unless the unload asks to free them.
+/// </remarks>
+public sealed class AssetBundle
+{
+    private static readonly Lock OpenGate = new();
+    private static readonly List<AssetBundle> OpenBundles = [];
+
+    private readonly Lock _gate = new();
+    private readonly List<(BundleEntryKind Kind, string Name, byte[] Payload)> _entries;
+    private readonly Dictionary<string, object> _loaded = new(StringComparer.Ordinal);
+    private bool _unloaded;
+
+    private AssetBundle(List<(BundleEntryKind Kind, string Name, byte[] Payload)> entries) => _entries = entries;
+
+    /// <summary>How many bundles are open.</summary>
+    public static int OpenCount
+    {
+        get
+        {
+            lock (OpenGate)
+            {
+                return OpenBundles.Count;
+            }
+        }
+    }
+
+    /// <summary>Whether <see cref="Unload"/> has closed the bundle.</summary>
+    public bool IsUnloaded => _unloaded;
+
+    /// <summary>Opens a bundle from its bytes.</summary>
+    /// <exception cref="InvalidDataException">The bytes are not a bundle (wrong key, damaged or truncated data).</exception>
+    public static AssetBundle Open(byte[] bytes)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        var bundle = new AssetBundle(ReadEntries(bytes));
+        lock (OpenGate)
+        {
+            OpenBundles.Add(bundle);
+        }
+
+        return bundle;
+    }
+
+    /// <summary>Opens a bundle from its bytes as a request; the request is done when this returns.</summary>
+    public static AssetBundleCreateRequest LoadFromMemoryAsync(byte[] bytes) => new(bytes);
+
+    /// <summary>The names of all assets, in bundle order.</summary>
+    public IReadOnlyList<string> GetAllAssetNames() => [.. _entries.Select(entry => entry.Name)];
+
+    /// <summary>The asset of the name as <typeparamref name="T"/>, or none when there is none of that type.</summary>
+    public T? LoadAsset<T>(string name)
+        where T : class => LoadAsset(name, typeof(T)) as T;
+
+    /// <summary>The asset of the name when it is of <paramref name="type"/>, or none.</summary>
+    /// <exception cref="InvalidOperationException">The bundle is unloaded.</exception>
+    public object? LoadAsset(string name, Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        lock (_gate)
+        {
+            ThrowIfUnloaded();
+            var index = _entries.FindIndex(entry => entry.Name == name);
+            if (index < 0 || !type.IsAssignableFrom(TypeOf(_entries[index].Kind)))
+            {
+                return null;
+            }
+
+            return Make(index);
+        }
+    }
+
+    /// <summary>Every asset of <typeparamref name="T"/> in bundle order.</summary>
+    public T[] LoadAllAssets<T>()
+        where T : class => [.. LoadAllAssets(typeof(T)).Cast<T>()];
+
+    /// <summary>Every asset of <paramref name="type"/> in bundle order.</summary>
+    /// <exception cref="InvalidOperationException">The bundle is unloaded.</exception>
+    public object[] LoadAllAssets(Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        lock (_gate)
+        {
+            ThrowIfUnloaded();
+            return [.. Enumerable.Range(0, _entries.Count).Where(i => type.IsAssignableFrom(TypeOf(_entries[i].Kind))).Select(Make)];
+        }
+    }
+
+    /// <summary><see cref="LoadAllAssets(Type)"/> as a request; the request is done when this returns.</summary>
+    public AssetBundleRequest LoadAllAssetsAsync<T>()
+        where T : class => new(() => LoadAllAssets(typeof(T)));
+
+    /// <summary>Closes the bundle; with <paramref name="unloadAllLoadedObjects"/> its loaded textures and fonts are freed too.</summary>
+    public void Unload(bool unloadAllLoadedObjects)
+    {
+        lock (OpenGate)
+        {
+            OpenBundles.Remove(this);
+        }
+
+        lock (_gate)
+        {
+            _unloaded = true;
+            _entries.Clear();
+            if (unloadAllLoadedObjects)
+            {
+                foreach (var disposable in _loaded.Values.OfType<IDisposable>())
+                {
+                    disposable.Dispose();
+                }
+            }
+
+            _loaded.Clear();
+        }
+    }
+
+    /// <summary>Closes every open bundle, keeping loaded objects; for tests.</summary>
+    internal static void UnloadAll()
+    {
+        List<AssetBundle> open;
+        lock (OpenGate)
+        {
+            open = [.. OpenBundles];
+        }
+
+        foreach (var bundle in open)
+        {
+            bundle.Unload(false);
+        }
+    }
+
+    private static Type TypeOf(BundleEntryKind kind) => kind switch
+    {
+        BundleEntryKind.Texture => typeof(Texture2D),
+        BundleEntryKind.Sprite => typeof(Sprite),
+        BundleEntryKind.Font => typeof(Font),
+        BundleEntryKind.Text or BundleEntryKind.Bytes => typeof(TextAsset),
+        BundleEntryKind.Material => typeof(Material),
+        BundleEntryKind.Template => typeof(SceneObjectTemplate),
+        _ => typeof(void),
+    };
+
+    private static List<(BundleEntryKind Kind, string Name, byte[] Payload)> ReadEntries(byte[] bytes)
+    {
+        try
+        {
+            using var reader = new BinaryReader(new MemoryStream(bytes, false), Encoding.UTF8);
+            if (bytes.Length < 12 || reader.ReadUInt32() != BundleFormat.Magic)
+            {
+                throw new InvalidDataException($"The {bytes.Length} bytes are not an asset bundle: the bundle mark is missing (wrong key or damaged data).");
+            }
+
+            var version = reader.ReadInt32();
+            if (version != BundleFormat.Version)
+            {
+                throw new InvalidDataException($"Asset bundle version {version} is not supported; this engine reads version {BundleFormat.Version}.");
+            }
+
+            var count = reader.ReadInt32();
+            var entries = new List<(BundleEntryKind, string, byte[])>(Math.Clamp(count, 0, 4096));
+            for (var i = 0; i < count; i++)
+            {
+                var kind = (BundleEntryKind)reader.ReadByte();
+                var name = reader.ReadString();
+                var length = reader.ReadInt32();
+                var payload = reader.ReadBytes(length);
+                if (length < 0 || payload.Length != length || !Enum.IsDefined(kind))
+                {
+                    throw new InvalidDataException($"Asset bundle entry {i} ('{name}') is damaged or cut short.");
+                }
+
+                entries.Add((kind, name, payload));
+            }
+
+            return entries;
+        }
+        catch (EndOfStreamException e)
+        {
+            throw new InvalidDataException("The asset bundle is cut short.", e);
+        }
+    }
+
+    private static object? FindInOtherBundles(string name, Type type, AssetBundle except)
+    {
+        List<AssetBundle> open;
+        lock (OpenGate)
+        {
+            open = [.. OpenBundles];
+        }
+
+        return open.Where(bundle => bundle != except).Select(bundle => bundle.LoadAsset(name, type)).FirstOrDefault(asset => asset is not null);
+    }
+
+    private void ThrowIfUnloaded()
+    {
+        if (_unloaded)
+        {
+            throw new InvalidOperationException("The asset bundle has been unloaded; load it again to take assets from it.");
+        }
+    }
+
+    private object Make(int index)
+    {
+        var (kind, name, payload) = _entries[index];
+        if (_loaded.TryGetValue(name, out var made))
+        {
+            return made;
+        }
+
+        try
+        {
+            made = kind switch
+            {
+                BundleEntryKind.Texture => ImageDecoder.Decode(payload, name),
+                BundleEntryKind.Text or BundleEntryKind.Bytes => new TextAsset(name, payload),
+                BundleEntryKind.Template => MakeTemplate(payload),
+                _ => MakeFromReader(kind, name, payload),
+            };
+        }
+        catch (EndOfStreamException e)
+        {
+            throw new InvalidDataException($"Asset '{name}' of the bundle is cut short.", e);
+        }
+
+        _loaded.Add(name, made);
+        return made;
+    }
+
+    private object MakeFromReader(BundleEntryKind kind, string name, byte[] payload)
+    {
+        using var reader = new BinaryReader(new MemoryStream(payload, false), Encoding.UTF8);
+        switch (kind)
+        {
+            case BundleEntryKind.Sprite:
+                var texture = TextureNamed(reader.ReadString(), name);
+                var rect = new Rect(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+                var pivot = new Vector2(reader.ReadSingle(), reader.ReadSingle());
+                var pixelsPerUnit = reader.ReadSingle();
+                var border = new Vector4(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+                var sprite = Sprite.Create(texture, rect, pivot, pixelsPerUnit, border);
+                sprite.Name = name;
+                return sprite;
+            case BundleEntryKind.Font:
+                var fontSize = reader.ReadInt32();
+                var faces = Enumerable.Range(0, reader.ReadInt32()).Select(_ => reader.ReadBytes(reader.ReadInt32())).ToList();
+                return Font.FromBytes(name, faces, fontSize);
+            case BundleEntryKind.Material:
+                var material = new Material(name, reader.ReadString())
+                {
+                    Color = new Color(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle()),
+                };
+                var textureName = reader.ReadString();
+                if (textureName.Length > 0)
+                {
+                    material.MainTexture = TextureNamed(textureName, name);
+                }
+
+                return material;
+            default:
+                throw new InvalidDataException($"Asset '{name}' has an unknown kind {(byte)kind}.");
+        }
+    }
+
+    private SceneObjectTemplate MakeTemplate(byte[] payload)
+    {
+        using var reader = new BinaryReader(new MemoryStream(payload, false), Encoding.UTF8);
+        var template = TemplateSerializer.Read(reader);
+        template.AssetSource = (assetName, type) =>
+        {
+            var own = _unloaded ? null : LoadAsset(assetName, type);
+            return own ?? FindInOtherBundles(assetName, type, this);
+        };
+        TemplateInstantiator.BindAssets(template);
+        return template;
+    }
+
+    private Texture2D TextureNamed(string textureName, string user)
+    {
+        var index = _entries.FindIndex(entry => entry.Name == textureName && entry.Kind == BundleEntryKind.Texture);
+        var texture = index >= 0 ? (Texture2D)Make(index) : FindInOtherBundles(textureName, typeof(Texture2D), this) as Texture2D;
+        return texture ?? throw new InvalidDataException($"Asset '{user}' needs texture '{textureName}', which no open bundle holds.");
+    }
+}

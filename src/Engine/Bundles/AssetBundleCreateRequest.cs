@@ -1,0 +1,20 @@
+namespace Engine.Bundles;
+
+/// <summary>The opening of a bundle from bytes; done with the bundle, or with none and the error when the bytes are not one.</summary>
+public sealed class AssetBundleCreateRequest : AsyncOperation
+{
+    internal AssetBundleCreateRequest(byte[] bytes)
+    {
+        try
+        {
+            AssetBundle = AssetBundle.Open(bytes);
+            Complete();
+        }
+        catch (InvalidDataException e)
+        {
+            Complete(e);
+        }
+    }
+
+    public AssetBundle? AssetBundle { get; }
+}

@@ -1,0 +1,232 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Reflection;
+
+namespace Engine.Bundles;
+
+/// <summary>Makes scene objects from a template: objects, then components, then fields, then activation.</summary>
+internal static class TemplateInstantiator
+{
+    private const BindingFlags MemberFlags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private static readonly ConcurrentDictionary<string, Type> Types = new();
+    private static readonly ConcurrentDictionary<(Type Type, string Member), (Type MemberType, Action<object, object?> Set)> Setters = new();
+
+    public static SceneObject Instantiate(SceneObjectTemplate template, Transform? parent)
+    {
+        var objects = new Dictionary<TemplateObject, SceneObject>();
+        var components = new Dictionary<TemplateComponent, Component>();
+
+        // Built inactive, so no component wakes before its fields are set and its references wired.
+        var root = new SceneObject(template.Root.Name);
+        root.SetActive(false);
+        if (parent is not null)
+        {
+            root.SetParent(parent.SceneObject);
+        }
+
+        try
+        {
+            foreach (var source in template.Objects)
+            {
+                var made = source == template.Root ? root : new SceneObject(source.Name, objects[source.Parent!]);
+                if (source != template.Root)
+                {
+                    made.SetActive(source.Active);
+                }
+
+                objects.Add(source, made);
+                foreach (var component in source.Components)
+                {
+                    components.Add(component, component == source.Transform ? MakeTransform(made, component) : made.AddComponent(ResolveType(component.TypeName)));
+                }
+            }
+
+            foreach (var (source, made) in components)
+            {
+                foreach (var (member, value) in source.Values)
+                {
+                    var setter = SetterOf(made.GetType(), member);
+                    setter.Set(made, Convert(value, setter.MemberType, template, objects, components, member));
+                }
+            }
+        }
+        catch
+        {
+            root.DestroyImmediate();
+            throw;
+        }
+
+        root.SetActive(template.Root.Active);
+        return root;
+    }
+
+    /// <summary>Looks every asset reference up now, so the template keeps its assets after its bundle closes.</summary>
+    public static void BindAssets(SceneObjectTemplate template)
+    {
+        var source = template.AssetSource;
+        if (source is null)
+        {
+            return;
+        }
+
+        var bound = new Dictionary<(string Name, Type Type), object>();
+        foreach (var component in template.Objects.SelectMany(o => o.Components))
+        {
+            if (TryResolveType(component.TypeName) is not { } type)
+            {
+                // Left for instantiation, which reports the missing type.
+                continue;
+            }
+
+            foreach (var (member, value) in component.Values)
+            {
+                var memberType = SetterOf(type, member).MemberType;
+                foreach (var (name, assetType) in AssetReferences(value, memberType))
+                {
+                    if (!bound.ContainsKey((name, assetType)) && source(name, assetType) is { } asset)
+                    {
+                        bound[(name, assetType)] = asset;
+                    }
+                }
+            }
+        }
+
+        template.AssetSource = (name, type) => bound.GetValueOrDefault((name, type)) ?? source(name, type);
+    }
+
+    private static IEnumerable<(string Name, Type Type)> AssetReferences(TemplateValue value, Type target)
+    {
+        if (value.Kind == TemplateValueKind.AssetReference)
+        {
+            yield return ((string)value.Scalar!, target);
+        }
+        else if (value.Kind == TemplateValueKind.Array && ElementTypeOf(target) is { } elementType)
+        {
+            foreach (var reference in value.Items.SelectMany(item => AssetReferences(item, elementType)))
+            {
+                yield return reference;
+            }
+        }
+    }
+
+    private static Type? ElementTypeOf(Type target) =>
+        target.IsArray ? target.GetElementType()
+            : target.IsGenericType && target.GetGenericTypeDefinition() == typeof(List<>) ? target.GetGenericArguments()[0]
+            : null;
+
+    private static Component MakeTransform(SceneObject made, TemplateComponent transform)
+    {
+        var type = ResolveType(transform.TypeName);
+        return type == typeof(Transform) ? made.Transform : made.AddComponent(type);
+    }
+
+    private static Type ResolveType(string typeName) =>
+        TryResolveType(typeName) ?? throw new InvalidOperationException($"Template component type '{typeName}' cannot be found; is its assembly loaded?");
+
+    // Looking a type up by its assembly-qualified name is slow, and a template names the same few types many times.
+    private static Type? TryResolveType(string typeName)
+    {
+        if (Types.TryGetValue(typeName, out var known))
+        {
+            return known;
+        }
+
+        var found = Type.GetType(typeName, throwOnError: false);
+        return found is null ? null : Types.GetOrAdd(typeName, found);
+    }
+
+    private static (Type MemberType, Action<object, object?> Set) SetterOf(Type type, string member) =>
+        Setters.GetOrAdd((type, member), key =>
+        {
+            for (var current = key.Type; current is not null; current = current.BaseType)
+            {
+                if (current.GetField(key.Member, MemberFlags | BindingFlags.DeclaredOnly) is { IsInitOnly: false } field)
+                {
+                    return (field.FieldType, field.SetValue);
+                }
+
+                if (current.GetProperty(key.Member, BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly) is { CanWrite: true } property
+                    && property.SetMethod is { IsPublic: true })
+                {
+                    return (property.PropertyType, property.SetValue);
+                }
+            }
+
+            throw new InvalidOperationException($"'{key.Type.FullName}' has no settable field or property '{key.Member}'.");
+        });
+
+    private static object? Convert(
+        TemplateValue value,
+        Type target,
+        SceneObjectTemplate template,
+        Dictionary<TemplateObject, SceneObject> objects,
+        Dictionary<TemplateComponent, Component> components,
+        string member)
+    {
+        switch (value.Kind)
+        {
+            case TemplateValueKind.Null:
+                return null;
+            case TemplateValueKind.ObjectReference:
+                var referenced = objects.GetValueOrDefault(value.TargetObject!)
+                    ?? throw new InvalidOperationException($"Field '{member}' refers to an object outside the template.");
+                return typeof(Transform).IsAssignableFrom(target) ? Fit(referenced.Transform, target, member) : Fit(referenced, target, member);
+            case TemplateValueKind.ComponentReference:
+                return Fit(components.GetValueOrDefault(value.TargetComponent!)
+                    ?? throw new InvalidOperationException($"Field '{member}' refers to a component outside the template."), target, member);
+            case TemplateValueKind.AssetReference:
+                var name = (string)value.Scalar!;
+                var asset = template.AssetSource?.Invoke(name, target)
+                    ?? throw new InvalidOperationException($"Field '{member}' refers to asset '{name}' of type {target.Name}, which is not available.");
+                return Fit(asset, target, member);
+            case TemplateValueKind.Array:
+                return MakeList(value, target, template, objects, components, member);
+            default:
+                var scalar = value.Scalar!;
+                if (target.IsInstanceOfType(scalar))
+                {
+                    return scalar;
+                }
+
+                var plain = Nullable.GetUnderlyingType(target) ?? target;
+                return plain.IsEnum ? Enum.ToObject(plain, scalar) : System.Convert.ChangeType(scalar, plain, CultureInfo.InvariantCulture);
+        }
+    }
+
+    private static object MakeList(
+        TemplateValue value,
+        Type target,
+        SceneObjectTemplate template,
+        Dictionary<TemplateObject, SceneObject> objects,
+        Dictionary<TemplateComponent, Component> components,
+        string member)
+    {
+        var elementType = ElementTypeOf(target)
+            ?? throw new InvalidOperationException($"Field '{member}' is not an array or list and cannot take a list of values.");
+        var items = value.Items.Select(item => Convert(item, elementType, template, objects, components, member)).ToList();
+        if (target.IsArray)
+        {
+            var array = System.Array.CreateInstance(elementType, items.Count);
+            for (var i = 0; i < items.Count; i++)
+            {
+                array.SetValue(items[i], i);
+            }
+
+            return array;
+        }
+
+        var list = (IList)Activator.CreateInstance(target)!;
+        foreach (var item in items)
+        {
+            list.Add(item);
+        }
+
+        return list;
+    }
+
+    private static object Fit(object value, Type target, string member) =>
+        target.IsInstanceOfType(value) ? value
+            : throw new InvalidOperationException($"Field '{member}' of type {target.Name} cannot take a {value.GetType().Name}.");
+}

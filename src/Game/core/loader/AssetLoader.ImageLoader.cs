@@ -1,0 +1,174 @@
+using System.Runtime.InteropServices;
+using Engine.Rendering;
+
+namespace Tolvane.Loader;
+
+public static partial class AssetLoader
+{
+    /// <summary>Turns image bytes into textures, spreading decodes over frames once a burst starts.</summary>
+    /// <remarks>Main thread only. PNG and JPEG decode on the main thread; WebP decodes on a worker and only uploads here.</remarks>
+    public static class ImageLoader
+    {
+        /// <summary>Decodes per frame once a delay is active.</summary>
+        public const int LoadCounterLimit = 4;
+
+        private const int Attempts = 3;
+
+        private static readonly byte[] WEBP1 = "RIFF"u8.ToArray();
+        private static readonly byte[] WEBP2 = "WEBP"u8.ToArray();
+        private static readonly Queue<Action> Queue = new();
+        private static int _loadCounter;
+        private static bool _delay;
+
+        /// <summary>Whether new decodes wait for a release step.</summary>
+        internal static bool IsDelayed => _delay;
+
+        /// <summary>Decodes now, or queues the decode when a burst has reached the per-frame limit.</summary>
+        public static void LoadImage(string path, byte[] data, Action<Texture2D> callback)
+        {
+            _loadCounter++;
+            if (_loadCounter % LoadCounterLimit == 0 && !_delay)
+            {
+                _delay = true;
+                ScheduleRelease();
+            }
+
+            if (!_delay)
+            {
+                LoadMain(path, data, callback);
+            }
+            else
+            {
+                Queue.Enqueue(() => LoadMain(path, data, callback));
+            }
+        }
+
+        /// <summary>Decodes at once: WebP on a worker, PNG and JPEG here.</summary>
+        /// <exception cref="InvalidDataException">A PNG or JPEG did not decode in three attempts.</exception>
+        public static void LoadMain(string path, byte[] data, Action<Texture2D> callback)
+        {
+            if (IsWebpFormat(data))
+            {
+                LoadWebp(path, data, callback);
+                return;
+            }
+
+            for (var attempt = 0; attempt < Attempts; attempt++)
+            {
+                if (ImageDecoder.TryDecode(data, out var texture, path) && !IsPlaceholder(texture.Width, texture.Height))
+                {
+                    callback(texture);
+                    return;
+                }
+            }
+
+            throw new InvalidDataException("LoadMain: load jpg/png failed: " + path);
+        }
+
+        /// <summary>Whether the bytes are a WebP file: "RIFF" at 0 and "WEBP" at 8.</summary>
+        public static bool IsWebpFormat(byte[] data) => HasSignature(WEBP1, data, 0) && HasSignature(WEBP2, data, 8);
+
+        /// <summary>Whether <paramref name="data"/> holds <paramref name="signature"/> from <paramref name="startIndex"/>.</summary>
+        public static bool HasSignature(byte[] signature, byte[] data, int startIndex) =>
+            data.Length >= startIndex + signature.Length && data.AsSpan(startIndex, signature.Length).SequenceEqual(signature);
+
+        /// <summary>Forgets the throttle (for a fresh engine loop).</summary>
+        internal static void Reset()
+        {
+            _loadCounter = 0;
+            _delay = false;
+            Queue.Clear();
+        }
+
+        // An undecodable image comes back as the engine's 8 x 8 placeholder.
+        private static bool IsPlaceholder(int width, int height) => width == 8 && height == 8;
+
+        private static void ScheduleRelease() => Scheduler.DelayFrame(Release, Scheduler.WorkerLifeTime.Invulnerable);
+
+        private static void Release()
+        {
+            Exception? failure = null;
+            for (var i = 0; i < LoadCounterLimit && Queue.TryDequeue(out var decode); i++)
+            {
+                // A failed decode must not stop the throttle; it is reported once this step is consistent.
+                try
+                {
+                    decode();
+                }
+                catch (Exception e)
+                {
+                    failure ??= e;
+                }
+            }
+
+            if (Queue.Count > 0)
+            {
+                ScheduleRelease();
+            }
+            else
+            {
+                _delay = false;
+            }
+
+            if (failure is not null)
+            {
+                throw failure;
+            }
+        }
+
+        private static void LoadWebp(string path, byte[] data, Action<Texture2D> callback)
+        {
+            var pixels = IntPtr.Zero;
+            var width = 0;
+            var height = 0;
+            Subthread.Run(
+                () =>
+                {
+                    pixels = TolvaneExtern.WebPDecodeARGB(data, data.Length, out width, out height);
+                    if (pixels == IntPtr.Zero)
+                    {
+                        throw new InvalidDataException("WebPDecodeARGB failed.");
+                    }
+
+                    return () =>
+                    {
+                        for (var attempt = 0; attempt < Attempts; attempt++)
+                        {
+                            var texture = Upload(pixels, width, height, path);
+                            if (!IsPlaceholder(texture.Width, texture.Height))
+                            {
+                                TolvaneExtern.WebPFree(pixels);
+                                pixels = IntPtr.Zero;
+                                callback(texture);
+                                return;
+                            }
+                        }
+
+                        throw new InvalidDataException("LoadMain: load webp failed: " + path);
+                    };
+                },
+                (_, info) =>
+                {
+                    if (pixels != IntPtr.Zero)
+                    {
+                        TolvaneExtern.WebPFree(pixels);
+                        pixels = IntPtr.Zero;
+                    }
+
+                    throw new InvalidDataException("LoadMain: load webp: " + path + " by native plugins failed: " + info);
+                });
+        }
+
+        private static Texture2D Upload(IntPtr argb, int width, int height, string path)
+        {
+            var rgba = new byte[width * height * 4];
+            Marshal.Copy(argb, rgba, 0, rgba.Length);
+            for (var i = 0; i < rgba.Length; i += 4)
+            {
+                (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = (rgba[i + 1], rgba[i + 2], rgba[i + 3], rgba[i]);
+            }
+
+            return new Texture2D(width, height, rgba) { Name = path };
+        }
+    }
+}

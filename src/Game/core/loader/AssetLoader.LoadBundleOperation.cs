@@ -1,0 +1,73 @@
+using Engine.Bundles;
+
+namespace Tolvane.Loader;
+
+public static partial class AssetLoader
+{
+    /// <summary>The load of one path's bundle after the bundles it depends on; hands over the bundle and one combined release.</summary>
+    internal sealed class LoadBundleOperation
+    {
+        private readonly int _dependencyCount;
+        private BundleLoader? _mainLoader;
+        private List<LoadBundleOperation>? _operationList = [];
+        private List<Action>? _unloadList = [];
+
+        /// <exception cref="InvalidOperationException">The path, or a dependency below it, has no asset record.</exception>
+        public LoadBundleOperation(string path, Wendrel.AssetMasterData.Data? record, Action<AssetBundle, Action> callback, Action<string> onFailure, string info)
+        {
+            if (record is null)
+            {
+                throw new InvalidOperationException("AssetLoader/" + nameof(LoadBundleOperation) + " : assetData is null : " + path);
+            }
+
+            var dependencies = Wendrel.AssetMasterData.GetDependencies(path).ToArray();
+            _dependencyCount = dependencies.Length;
+            if (dependencies.Length == 0)
+            {
+                BeginOwnLoad(path, record, callback, onFailure, info);
+                return;
+            }
+
+            foreach (var dependency in dependencies)
+            {
+                _operationList.Add(new LoadBundleOperation(dependency, Wendrel.AssetMasterData.Get(dependency), (_, release) =>
+                {
+                    _unloadList!.Add(release);
+                    if (_unloadList.Count == _dependencyCount)
+                    {
+                        BeginOwnLoad(path, record, callback, onFailure, info);
+                    }
+                }, onFailure, info));
+            }
+        }
+
+        /// <summary>Towards 0.99 while loading; 1 after the combined release.</summary>
+        public float Progress
+        {
+            get
+            {
+                if (_operationList is null)
+                {
+                    return 1f;
+                }
+
+                var own = _mainLoader?.Progress ?? 0f;
+                return (own + _operationList.Sum(child => child.Progress)) / (_operationList.Count + 1) * 0.99f;
+            }
+        }
+
+        private void BeginOwnLoad(string path, Wendrel.AssetMasterData.Data record, Action<AssetBundle, Action> callback, Action<string> onFailure, string info) =>
+            _mainLoader = LoadBundleMain(path, record, (bundle, release) => callback(bundle, () =>
+            {
+                release();
+                foreach (var unload in _unloadList ?? [])
+                {
+                    unload();
+                }
+
+                _mainLoader = null;
+                _operationList = null;
+                _unloadList = null;
+            }), onFailure, info);
+    }
+}

@@ -1,0 +1,244 @@
+using System.Collections;
+using System.Diagnostics;
+using static Tolvane.Scheduler;
+
+namespace Tolvane.Loader;
+
+public static partial class AssetLoader
+{
+    private const string BuiltInPrefix = "Default/Prefabs/";
+
+    private static int _loadingCounter;
+
+    /// <summary>The completed operation returned when a request was served from the cache.</summary>
+    public static IAsyncOperation Done { get; } = new DoneAsyncOperation();
+
+    /// <summary>Whether any request's loads are in flight.</summary>
+    public static bool IsLoading => _loadingCounter > 0;
+
+    /// <summary>Loads a built-in resource at once; only for paths under "Default/Prefabs/".</summary>
+    /// <exception cref="ArgumentException">Another path.</exception>
+    /// <exception cref="InvalidOperationException">No such resource.</exception>
+    public static T Load<T>(string path)
+        where T : class
+    {
+        if (!path.StartsWith(BuiltInPrefix, StringComparison.Ordinal))
+        {
+            throw new ArgumentException("AssetLoader/Load : Default/Prefabs/以外の同期ロードは禁止です : " + path, nameof(path));
+        }
+
+        return Engine.Resources.Load<T>(path) ?? throw new InvalidOperationException("AssetLoader/Load : Resources.Load failure : " + path);
+    }
+
+    /// <summary>Loads one asset without caching; <paramref name="callback"/> runs on a later frame, or at once from the cache.</summary>
+    public static IAsyncOperation LoadAsync<T>(string path, Action<T> callback, string? info = null, WorkerLifeTime lifeTime = WorkerLifeTime.Default)
+        where T : class => LoadMain(path, callback, false, 0, info, lifeTime);
+
+    /// <summary>Loads one asset, cached under <paramref name="tag"/> when it is not 0.</summary>
+    public static IAsyncOperation LoadAsync<T>(string path, uint tag, Action<T> callback, string? info = null, WorkerLifeTime lifeTime = WorkerLifeTime.Default)
+        where T : class => LoadMain(path, callback, tag != 0, tag, info, lifeTime);
+
+    /// <summary>Loads several assets without caching; <paramref name="callback"/> gets them in the order of the paths.</summary>
+    public static IAsyncOperation LoadAllAsync<T>(string[] pathArray, Action<T[]> callback, string? info = null, WorkerLifeTime lifeTime = WorkerLifeTime.Default)
+        where T : class => LoadAllMain(pathArray, callback, false, 0, info, lifeTime);
+
+    /// <summary>Loads several assets, cached under <paramref name="tag"/> when it is not 0.</summary>
+    public static IAsyncOperation LoadAllAsync<T>(string[] pathArray, uint tag, Action<T[]> callback, string? info = null, WorkerLifeTime lifeTime = WorkerLifeTime.Default)
+        where T : class => LoadAllMain(pathArray, callback, tag != 0, tag, info, lifeTime);
+
+    /// <summary>Warms the cache with one asset under the default tag.</summary>
+    public static IAsyncOperation Preload<T>(string path, Action? callback, string? info = null, WorkerLifeTime lifeTime = WorkerLifeTime.Default)
+        where T : class => LoadMain<T>(path, _ => callback?.Invoke(), true, Tag.GetTag(Tag.TagType.Default), info, lifeTime);
+
+    /// <summary>Warms the cache with several assets under the default tag.</summary>
+    public static IAsyncOperation PreloadAll<T>(string[] pathArray, Action? callback, string? info = null, WorkerLifeTime lifeTime = WorkerLifeTime.Default)
+        where T : class => LoadAllMain<T>(pathArray, _ => callback?.Invoke(), true, Tag.GetTag(Tag.TagType.Default), info, lifeTime);
+
+    /// <summary>Soft-restart clean-up: stops the downloader, forgets package versions and, when nothing loads, empties the cache.</summary>
+    /// <exception cref="NotImplementedException">A load is in flight; the cache is left as it is.</exception>
+    public static void Clean()
+    {
+        Downloader.AbortDownloader();
+        PackageInfo.ClearCache();
+        if (_loadingCounter != 0)
+        {
+            throw new NotImplementedException("AssetLoader/Clean");
+        }
+
+        AssetCache.ClearAll(true);
+    }
+
+    /// <summary>Forgets the counters and the shared loads (for a fresh engine loop).</summary>
+    internal static void Reset()
+    {
+        _loadingCounter = 0;
+        ResetBundles();
+        ResourceLoader.Reset();
+    }
+
+    private static IAsyncOperation LoadMain<T>(string path, Action<T> callback, bool cache, uint tag, string? info, WorkerLifeTime lifeTime)
+        where T : class
+    {
+        if (string.IsNullOrEmpty(path))
+        {
+            throw new ArgumentException("AssetLoader/LoadMain : path is null or empty", nameof(path));
+        }
+
+        ArgumentNullException.ThrowIfNull(callback, "AssetLoader/LoadMain : callback is null");
+        if (AssetCache.GetPool<T>().GetCache(path, cache, tag) is { } cached)
+        {
+            callback(cached);
+            return Done;
+        }
+
+        _loadingCounter++;
+        var context = info ?? new StackTrace(1, true).ToString();
+        var completion = new Completion<T>(1);
+        RunCoroutine(WaitCallback(completion, () =>
+        {
+            if (cache)
+            {
+                AssetCache.GetPool<T>().SetCache(path, tag, completion.Values[0]);
+            }
+
+            callback(completion.Values[0]);
+        }), lifeTime);
+        return Run<T>([path], context, results =>
+        {
+            if (results is not { Length: 1 } || results[0] is not { } result)
+            {
+                throw new InvalidOperationException("AssetLoader/LoadMain : [fatal] invalid result");
+            }
+
+            if (result.Error is { } error)
+            {
+                _loadingCounter--;
+                throw new InvalidOperationException("AssetLoader/LoadMain : resource load failure : " + typeof(T).FullName + " : " + path + "\n" + error + "\n" + context);
+            }
+
+            _loadingCounter--;
+            completion.Set([result.Result!]);
+        });
+    }
+
+    private static IAsyncOperation LoadAllMain<T>(string[] pathArray, Action<T[]> callback, bool cache, uint tag, string? info, WorkerLifeTime lifeTime)
+        where T : class
+    {
+        if (pathArray is null)
+        {
+            throw new ArgumentException("AssetLoader/LoadAllMain : pathArray is null", nameof(pathArray));
+        }
+
+        for (var i = 0; i < pathArray.Length; i++)
+        {
+            if (string.IsNullOrEmpty(pathArray[i]))
+            {
+                throw new ArgumentException("AssetLoader/LoadAllMain : pathArray[" + i + "] is null or empty", nameof(pathArray));
+            }
+        }
+
+        ArgumentNullException.ThrowIfNull(callback, "AssetLoader/LoadAllMain : callback is null");
+        var values = new T[pathArray.Length];
+        var missingPaths = new List<string>();
+        var missingIndexes = new List<int>();
+        for (var i = 0; i < pathArray.Length; i++)
+        {
+            if (AssetCache.GetPool<T>().GetCache(pathArray[i], cache, tag) is { } cached)
+            {
+                values[i] = cached;
+            }
+            else
+            {
+                missingPaths.Add(pathArray[i]);
+                missingIndexes.Add(i);
+            }
+        }
+
+        if (missingPaths.Count == 0)
+        {
+            callback(values);
+            return Done;
+        }
+
+        _loadingCounter++;
+        var context = info ?? new StackTrace(1, true).ToString();
+        var completion = new Completion<T>(missingPaths.Count);
+        RunCoroutine(WaitCallback(completion, () => callback(values)), lifeTime);
+        return Run<T>(missingPaths, context, results =>
+        {
+            if (results is null || results.Length != missingPaths.Count)
+            {
+                throw new InvalidOperationException("AssetLoader/LoadAllMain : [fatal] invalid result");
+            }
+
+            var failedPaths = new List<string>();
+            var errors = new List<string>();
+            for (var i = 0; i < results.Length; i++)
+            {
+                var result = results[i] ?? throw new InvalidOperationException("AssetLoader/LoadAllMain : [fatal] invalid result : result[" + i + "] is null");
+                if (result.Error is { } error)
+                {
+                    failedPaths.Add(missingPaths[i]);
+                    errors.Add(error);
+                }
+            }
+
+            _loadingCounter--;
+            if (failedPaths.Count > 0)
+            {
+                throw new InvalidOperationException("AssetLoader/LoadAllMain : resource load failure : " + typeof(T).FullName + " : {" + string.Join(",", failedPaths) + "}\n" + string.Join("\n", errors) + "\n" + context);
+            }
+
+            var loaded = results.Select(result => result.Result!).ToArray();
+            for (var i = 0; i < loaded.Length; i++)
+            {
+                values[missingIndexes[i]] = loaded[i];
+                if (cache)
+                {
+                    AssetCache.GetPool<T>().SetCache(missingPaths[i], tag, loaded[i]);
+                }
+            }
+
+            completion.Set(loaded);
+        });
+    }
+
+    private static IAsyncOperation Run<T>(IEnumerable<string> paths, string context, Action<LoadAsyncActionResult<T>[]?> onFinish)
+        where T : class
+    {
+        MultipleAsyncOperation<LoadAsyncActionResult<T>>.AsyncAction[] actions = [.. paths.Select(path => new LoadAsyncAction<T>(path, context))];
+        return MultipleAsyncOperation<LoadAsyncActionResult<T>>.Run(actions, onFinish) ?? Done;
+    }
+
+    /// <summary>Delivers a request's result on the first frame step after its loads completed.</summary>
+    private static IEnumerator WaitCallback<T>(Completion<T> completion, Action deliver)
+    {
+        while (!completion.IsDone)
+        {
+            yield return null;
+        }
+
+        deliver();
+    }
+
+    /// <summary>The loaded objects of one request, set once when all its loads completed.</summary>
+    private sealed class Completion<T>(int count)
+    {
+        public T[] Values { get; private set; } = new T[count];
+
+        public bool IsDone { get; private set; }
+
+        public void Set(T[] values)
+        {
+            Values = values;
+            IsDone = true;
+        }
+    }
+
+    private sealed class DoneAsyncOperation : IAsyncOperation
+    {
+        public bool IsDone => true;
+
+        public float Progress => 1f;
+    }
+}

@@ -1,0 +1,42 @@
+using System.Globalization;
+
+namespace Tolvane.Loader;
+
+/// <summary>The persistent root of downloaded content and the names of temporary download files.</summary>
+public static class PathResolver
+{
+    /// <summary>The folder under the persistent root that holds downloads in progress.</summary>
+    public const string TmpDirName = "tmp64400211";
+
+    private static readonly Lock RandomLock = new();
+    private static readonly Random Random = new((int)DateTime.UtcNow.Ticks);
+    private static string? _basePath;
+
+    /// <summary>The persistent directory; worked out on first use and then fixed.</summary>
+    public static string BasePath => _basePath ??= Mirrane.Platform.GetPersistentDirectoryPath(string.Empty);
+
+    /// <summary>The absolute, normalised path of <paramref name="fileName"/> under <see cref="BasePath"/>.</summary>
+    /// <remarks>An absolute <paramref name="fileName"/> is taken unchanged (after normalising).</remarks>
+    public static string ResolveFullPath(string fileName) => Path.GetFullPath(Path.Combine(BasePath, fileName));
+
+    /// <summary>A fresh temporary name, relative to the root, for a download of <paramref name="targetPath"/>.</summary>
+    /// <remarks>Creates the temporary folder when it is missing.</remarks>
+    public static string GetTmpFileName(string targetPath)
+    {
+        Directory.CreateDirectory(ResolveFullPath(TmpDirName));
+        int next;
+        lock (RandomLock)
+        {
+            next = Random.Next();
+        }
+
+        var name = string.Format(CultureInfo.InvariantCulture, "{0}.{1}", Path.GetFileName(targetPath), next);
+        return TmpDirName + Path.DirectorySeparatorChar + name;
+    }
+
+    /// <summary>The full path of <see cref="GetTmpFileName"/>.</summary>
+    public static string GetTmpFilePath(string targetPath) => ResolveFullPath(GetTmpFileName(targetPath));
+
+    /// <summary>Forgets the root, so the next use works it out again (for a fresh engine loop).</summary>
+    internal static void Reset() => _basePath = null;
+}

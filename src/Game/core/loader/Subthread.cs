@@ -1,0 +1,110 @@
+using System.Diagnostics;
+
+namespace Tolvane.Loader;
+
+/// <summary>Runs background jobs on new threads, at most <see cref="ThreadStartLimit"/> started per frame, and brings each result back to the main thread.</summary>
+/// <remarks><see cref="Run"/> and <see cref="Clean"/> are main-thread only; results and errors arrive through the main-thread dispatcher in posting order.</remarks>
+public static partial class Subthread
+{
+    /// <summary>New threads started per frame.</summary>
+    public const int ThreadStartLimit = 1;
+
+    private static readonly List<Thread> Started = [];
+    private static Manager _manager = new();
+
+    /// <summary>Whether the current generation still has a start step pending.</summary>
+    internal static bool IsRunning => _manager.IsRunning;
+
+    /// <summary>Waits until every job thread started so far has ended, so tests need no wall-clock waits.</summary>
+    internal static void JoinStarted()
+    {
+        Thread[] threads;
+        lock (Started)
+        {
+            threads = [.. Started];
+        }
+
+        foreach (var thread in threads)
+        {
+            thread.Join();
+        }
+    }
+
+    /// <summary>Forgets every queued job without aborting them (for a fresh engine loop).</summary>
+    internal static void Reset() => _manager = new Manager();
+
+    /// <summary>Queues a job; it starts at the earliest one frame later.</summary>
+    /// <param name="func">The background part; it returns the main-thread part.</param>
+    /// <param name="onError">Called on the main thread with a failure of either part and the job's context text.</param>
+    /// <param name="info">The context text; none takes the stack trace of this call.</param>
+    public static ThreadObject Run(Func<Action> func, Action<Exception, string> onError, string? info = null)
+    {
+        ArgumentNullException.ThrowIfNull(func);
+        ArgumentNullException.ThrowIfNull(onError);
+        var job = new ThreadObject(func, onError, info ?? new StackTrace(1, true).ToString());
+        _manager.Enqueue(job);
+        return job;
+    }
+
+    /// <summary>Aborts every queued job and starts over with an empty queue; jobs already started run to their end.</summary>
+    public static void Clean()
+    {
+        _manager.Abort();
+        _manager = new Manager();
+    }
+
+    /// <summary>The queue of one generation of jobs; a clean aborts it as a whole.</summary>
+    internal sealed class Manager
+    {
+        private readonly Queue<ThreadObject> _queue = new();
+        private bool _running;
+        private bool _aborted;
+
+        internal bool IsRunning => _running;
+
+        public void Enqueue(ThreadObject job)
+        {
+            _queue.Enqueue(job);
+            if (_running)
+            {
+                return;
+            }
+
+            _running = true;
+            ScheduleStep();
+        }
+
+        public void Abort()
+        {
+            _aborted = true;
+            while (_queue.TryDequeue(out var job))
+            {
+                job.Abort();
+            }
+        }
+
+        private void ScheduleStep() => Scheduler.DelayFrame(Step, Scheduler.WorkerLifeTime.Invulnerable);
+
+        private void Step()
+        {
+            if (_aborted)
+            {
+                return;
+            }
+
+            for (var started = 0; started < ThreadStartLimit && _queue.TryDequeue(out var job); started++)
+            {
+                job.Start();
+            }
+
+            if (_queue.Count > 0)
+            {
+                ScheduleStep();
+            }
+            else
+            {
+                _running = false;
+            }
+        }
+    }
+}

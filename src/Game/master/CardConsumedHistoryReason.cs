@@ -1,0 +1,8 @@
+namespace Tolvane.DM.Dbapi;
+
+public enum CardConsumedHistoryReason
+{
+    CardGradeup = 1,
+    CardLevelUp = 2,
+    CardExchangeForMedal = 3,
+}

@@ -1,0 +1,8 @@
+namespace Wendrel.Structure;
+
+/// <summary>The reply of "/account/linkTwitter".</summary>
+public sealed class LinkTwitterResponse : IDeserializable
+{
+    /// <summary>The changed parts of the user model after the link, merged into the client state.</summary>
+    public UserModel? UserModel { get; set; }
+}

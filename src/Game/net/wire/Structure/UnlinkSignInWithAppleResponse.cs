@@ -1,0 +1,4 @@
+namespace Wendrel.Structure;
+
+/// <summary>Returned by "/account/unlinkSignInWithApple".</summary>
+public sealed class UnlinkSignInWithAppleResponse : IDeserializable;

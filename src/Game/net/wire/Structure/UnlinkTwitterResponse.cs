@@ -1,0 +1,4 @@
+namespace Wendrel.Structure;
+
+/// <summary>Returned by "/account/unlinkTwitter".</summary>
+public sealed class UnlinkTwitterResponse : IDeserializable;

@@ -1,0 +1,3 @@
+namespace Sulvex.Gesture;
+
+public sealed class DragGestureEventHandler(DragGestureType type) : GestureEventHandler<DragGestureType>(type);

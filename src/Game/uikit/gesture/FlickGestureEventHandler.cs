@@ -1,0 +1,3 @@
+namespace Sulvex.Gesture;
+
+public sealed class FlickGestureEventHandler(FlickGestureType type) : GestureEventHandler<FlickGestureType>(type);

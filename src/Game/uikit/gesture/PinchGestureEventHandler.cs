@@ -1,0 +1,3 @@
+namespace Sulvex.Gesture;
+
+public sealed class PinchGestureEventHandler(PinchGestureType type) : GestureEventHandler<PinchGestureType>(type);

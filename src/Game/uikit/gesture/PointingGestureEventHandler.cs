@@ -1,0 +1,3 @@
+namespace Sulvex.Gesture;
+
+public sealed class PointingGestureEventHandler(PointingGestureType type) : GestureEventHandler<PointingGestureType>(type);

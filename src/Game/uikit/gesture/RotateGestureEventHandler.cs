@@ -1,0 +1,3 @@
+namespace Sulvex.Gesture;
+
+public sealed class RotateGestureEventHandler(RotateGestureType type) : GestureEventHandler<RotateGestureType>(type);

@@ -1,0 +1,3 @@
+namespace Sulvex.Gesture;
+
+public sealed class SwipeGestureEventHandler(SwipeGestureType type) : GestureEventHandler<SwipeGestureType>(type);

@@ -1,0 +1,8 @@
+namespace Sulvex.Components;
+
+public interface IPopupCloser
+{
+    void Close();
+
+    void CloseAll();
+}

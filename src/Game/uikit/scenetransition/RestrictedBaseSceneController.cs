@@ -1,0 +1,17 @@
+namespace Sulvex.SceneTransition;
+
+/// <summary>A scene controller whose passing data is a <typeparamref name="T"/>; data of another type is not handed on.</summary>
+public abstract class RestrictedBaseSceneController<T> : BaseSceneController
+{
+    protected sealed override void OnAwake(object? passingData)
+    {
+        if (passingData is null or T)
+        {
+            OnAwake((T?)passingData);
+        }
+    }
+
+    protected virtual void OnAwake(T? passingData)
+    {
+    }
+}

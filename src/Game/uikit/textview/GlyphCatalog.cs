@@ -1,0 +1,97 @@
+using System.Text;
+using Engine.Text;
+
+namespace Sulvex.TextView;
+
+/// <summary>The glyphs of one font, shared by every text view that uses it.</summary>
+/// <remarks>Main thread only; one catalogue per font for the life of the process.</remarks>
+public sealed class GlyphCatalog
+{
+    public const int RequestStringLengthLimit = 16000;
+
+    private static readonly Dictionary<Font, GlyphCatalog> Catalogs = [];
+    private static readonly StringBuilder RequestBuilder = new();
+
+    private readonly Dictionary<FontGlyphSpec, Glyph> _glyphs = [];
+    private bool _hasFontRebuilt;
+
+    public GlyphCatalog(Font font)
+    {
+        Font = font;
+        Font.TextureRebuilt += OnFontRebuilt;
+    }
+
+    public Font Font { get; }
+
+    public static GlyphCatalog GetCatalog(Font font)
+    {
+        ArgumentNullException.ThrowIfNull(font);
+        if (!Catalogs.TryGetValue(font, out var catalog))
+        {
+            catalog = new GlyphCatalog(font);
+            Catalogs[font] = catalog;
+        }
+
+        return catalog;
+    }
+
+    /// <summary>Makes sure every spec has a glyph; false when the font texture was rebuilt meanwhile.</summary>
+    public bool CreateGlyphs(IReadOnlyList<FontGlyphSpec> specs)
+    {
+        ArgumentNullException.ThrowIfNull(specs);
+        if (specs.Count == 0)
+        {
+            return true;
+        }
+
+        _hasFontRebuilt = false;
+        var start = 0;
+        while (start < specs.Count)
+        {
+            var first = specs[start];
+            var end = start + 1;
+            while (end < specs.Count && end - start <= RequestStringLengthLimit && specs[end].Size == first.Size && specs[end].Style == first.Style)
+            {
+                end++;
+            }
+
+            RequestBuilder.Clear();
+            for (var i = start; i < end; i++)
+            {
+                RequestBuilder.Append(specs[i].Character);
+            }
+
+            Font.RequestCharactersInTexture(RequestBuilder.ToString(), first.Size, first.Style);
+            if (_hasFontRebuilt)
+            {
+                return false;
+            }
+
+            for (var i = start; i < end; i++)
+            {
+                var spec = specs[i];
+                if (!_glyphs.ContainsKey(spec))
+                {
+                    Font.GetCharacterInfo(spec.Character, out var info, spec.Size, spec.Style);
+                    _glyphs[spec] = new Glyph(spec, info);
+                }
+            }
+
+            start = end;
+        }
+
+        return true;
+    }
+
+    public Glyph? Get(FontGlyphSpec spec) => _glyphs.GetValueOrDefault(spec);
+
+    public void Clear() => _glyphs.Clear();
+
+    public void OnFontRebuilt(Font font)
+    {
+        if (ReferenceEquals(font, Font))
+        {
+            _hasFontRebuilt = true;
+        }
+    }
+}

@@ -1,0 +1,162 @@
+using Engine.Text;
+
+namespace Sulvex.TextView;
+
+/// <summary>Turns a text source into logical lines of glyph specs, each character styled by its enclosing scopes.</summary>
+public class TextSourceCompiler(TextSourceCompilerProperty compilerProperty)
+{
+    public TextSourceCompilerProperty CompilerProperty { get; } = compilerProperty ?? throw new ArgumentNullException(nameof(compilerProperty));
+
+    /// <summary>A pixel integer as a whole float; unset counts as 0.</summary>
+    public static float IntParseNullableFloatValue(int? value) => value ?? 0;
+
+    public virtual List<List<SplitDenyGlyphSpecs>> Compile(TextSource source)
+    {
+        var pointer = new TextRunPointer(source);
+        if (pointer.EndOfSource)
+        {
+            return [];
+        }
+
+        var builder = new SplitDenyGlyphSpecsBuilder();
+        var glyphIndex = 0;
+        var scope = CreateTextModifierScope(null, null);
+        while (!pointer.EndOfSource)
+        {
+            CompileSingleTextRun(pointer, builder, ref glyphIndex, ref scope);
+        }
+
+        return builder.Build();
+    }
+
+    public virtual void CompileSingleTextRun(TextRunPointer pointer, SplitDenyGlyphSpecsBuilder builder, ref int glyphIndex, ref TextModifierScope textModifierScope)
+    {
+        ArgumentNullException.ThrowIfNull(pointer);
+        ArgumentNullException.ThrowIfNull(builder);
+        switch (pointer.Current)
+        {
+            case LineBreak:
+                builder.AddLineBreak();
+                pointer.Next();
+                break;
+            case TextModifier modifier:
+                textModifierScope = CreateTextModifierScope(textModifierScope, modifier);
+                builder.PushTextModifier(modifier);
+                pointer.Next();
+                break;
+            case TextEndOfSegment:
+                textModifierScope = textModifierScope.Parent ?? textModifierScope;
+                builder.PopTextModifier();
+                pointer.Next();
+                break;
+            case TextAlignModifier align:
+                CompilerProperty.ModifyAlign = align.Align;
+                pointer.Next();
+                break;
+            case TextCharacters characters:
+                CompileCharacters(pointer, builder, characters, ref glyphIndex, textModifierScope);
+                break;
+            case ThaiTextCharacters thai:
+                CompileThai(pointer, builder, thai, ref glyphIndex, ref textModifierScope);
+                break;
+            case InlineImage image:
+                CompileImage(builder, image, glyphIndex++, textModifierScope);
+                pointer.NextChunk();
+                break;
+            default:
+                // Direction overrides were applied by the parser; nothing else reaches here.
+                pointer.Next();
+                break;
+        }
+    }
+
+    public virtual TextModifier CreateDefaultTextModifier() => new()
+    {
+        FontSize = CompilerProperty.FontSize,
+        FontStyle = CompilerProperty.DefaultFontStyle,
+        Spacing = CompilerProperty.CharacterSpacing,
+        RubyFontScale = 0.5f,
+        Color = CompilerProperty.Color,
+    };
+
+    public virtual TextModifierScope CreateTextModifierScope(TextModifierScope? parent, TextModifier? modifier) =>
+        new(parent, modifier ?? CreateDefaultTextModifier());
+
+    private void CompileCharacters(TextRunPointer pointer, SplitDenyGlyphSpecsBuilder builder, TextCharacters characters, ref int glyphIndex, TextModifierScope scope)
+    {
+        var font = CompilerProperty.Font!;
+        var scaleX = CompilerProperty.GlyphScaleX;
+        if (characters is TextCharactersRubyGroup ruby)
+        {
+            var rubyScope = scope.RubyScope;
+            var rubySize = rubyScope.FontSize!.Value;
+            var rubyStyle = rubyScope.FontStyle ?? FontStyle.Normal;
+            var rubyColor = rubyScope.ModifiedColor;
+            builder.StartRuby(rubyScope);
+            foreach (var c in ruby.RawRubyCharacters)
+            {
+                builder.AddRubyFontRequestSpec(new FontGlyphSpec(c, font, rubySize, rubyStyle, rubyColor, scaleX));
+            }
+        }
+
+        var spacing = scope.Spacing ?? 0f;
+        var size = scope.FontSize!.Value;
+        var style = scope.FontStyle ?? FontStyle.Normal;
+        var color = scope.ModifiedColor;
+        while (!pointer.Next())
+        {
+            var spec = new FontGlyphSpec(characters.RawCharacters[pointer.Position], font, size, style, color, scaleX);
+            builder.AddMainGlyphPlacementSpec(new MainGlyphPlacementSpec(spec, 0, 0, 0, glyphIndex++, spacing));
+        }
+
+        if (characters is TextCharactersRubyGroup)
+        {
+            builder.EndRuby();
+        }
+    }
+
+    private void CompileThai(TextRunPointer pointer, SplitDenyGlyphSpecsBuilder builder, ThaiTextCharacters thai, ref int glyphIndex, ref TextModifierScope scope)
+    {
+        var font = CompilerProperty.Font!;
+        var scaleX = CompilerProperty.GlyphScaleX;
+        var spacing = scope.Spacing ?? 0f;
+        var size = scope.FontSize!.Value;
+        var style = scope.FontStyle ?? FontStyle.Normal;
+        var color = scope.ModifiedColor;
+        pointer.Next();
+        foreach (var unit in thai.Texts)
+        {
+            if (unit.IsLayouted && unit.IsStartSpan)
+            {
+                var span = new TextCharactersSpanGroup();
+                scope = CreateTextModifierScope(scope, span);
+                builder.PushTextModifier(span);
+            }
+
+            for (var i = 0; i < unit.Data.Count; i++)
+            {
+                var spec = unit.IsLayouted
+                    ? new ThaiFontGlyphSpec(unit.Data[i], font, size, style, color, scaleX, unit.Offsets![i].X, unit.Offsets[i].Y)
+                    : new FontGlyphSpec(unit.Data[i], font, size, style, color, scaleX);
+                builder.AddMainGlyphPlacementSpec(new MainGlyphPlacementSpec(spec, 0, 0, 0, glyphIndex++, spacing));
+                pointer.Next();
+            }
+
+            if (unit.IsLayouted && unit.IsEndSpan)
+            {
+                scope = scope.Parent ?? scope;
+                builder.PopTextModifier();
+            }
+        }
+    }
+
+    private void CompileImage(SplitDenyGlyphSpecsBuilder builder, InlineImage image, int glyphIndex, TextModifierScope scope)
+    {
+        var left = Math.Max(IntParseNullableFloatValue(image.MarginLeftWithPixel), 0f);
+        var right = Math.Max(IntParseNullableFloatValue(image.MarginRightWithPixel), 0f);
+        var offset = IntParseNullableFloatValue(image.OffsetYWithPixel);
+        var sizeBase = new FontGlyphSpec('M', CompilerProperty.Font!, scope.FontSize!.Value, scope.FontStyle ?? FontStyle.Normal, scope.ModifiedColor, CompilerProperty.GlyphScaleX);
+        var spec = new ImageGlyphSpec(image, sizeBase);
+        builder.AddMainGlyphPlacementSpec(new MainGlyphPlacementSpec(spec, (int)left, (int)right, (int)-offset, glyphIndex, scope.Spacing ?? 0f));
+    }
+}

@@ -1,0 +1,39 @@
+using Engine;
+using Engine.UI;
+
+namespace Sulvex.TextView.HorizontalLayout;
+
+/// <summary>A placed font or ruby glyph.</summary>
+public sealed class HorizontalLayoutedGlyph(GlyphPlacement glyphPlacement) : IHorizontalLayoutedElement
+{
+    public GlyphPlacement GlyphPlacement { get; } = glyphPlacement ?? throw new ArgumentNullException(nameof(glyphPlacement));
+
+    public float OffsetX => TextLineOffsetX + JustifyShiftOffsetX;
+
+    public float OffsetY => TextLineOffsetY;
+
+    public float TextLineOffsetX { get; set; }
+
+    public float TextLineOffsetY { get; set; }
+
+    public float JustifyShiftOffsetX { get; set; }
+
+    public float yMin => GlyphPlacement.Glyph.yMax + TextLineOffsetY;
+
+    public float yMax => GlyphPlacement.Glyph.yMin + TextLineOffsetY;
+
+    public float yMinOffsetSpecialAdjusted => yMin;
+
+    public float yMaxOffsetSpecialAdjusted => yMax;
+
+    public void GetVertices(UIVertex[] vertices, float offsetY, Color color) =>
+        GlyphPlacement.Glyph.GetVertices(vertices, OffsetX + GlyphPlacement.X, TextLineOffsetY + offsetY - GlyphPlacement.Y, color);
+
+    public void GetMirrorVertices(UIVertex[] vertices, float offsetY, Color color, float mirrorOffsetX)
+    {
+        if (GlyphPlacement.Glyph is Glyph glyph)
+        {
+            glyph.GetMirrorVertices(vertices, OffsetX + GlyphPlacement.X, TextLineOffsetY + offsetY - GlyphPlacement.Y, color, mirrorOffsetX);
+        }
+    }
+}

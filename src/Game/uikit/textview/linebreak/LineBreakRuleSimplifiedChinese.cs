@@ -1,0 +1,7 @@
+namespace Sulvex.TextView;
+
+/// <summary>Simplified Chinese kinsoku.</summary>
+public sealed class LineBreakRuleSimplifiedChinese() : LineBreakRuleCJK(
+    "!%),.:;?]}\u00A2\u00B0\u00B7\u2019\"\u2020\u2021\u203A\u2103\u2236\u3001\u3002\u3003\u3006\u3015\u3017\u301E\uFE5A\uFE5C"
+    + "\uFF01\uFF02\uFF05\uFF07\uFF09\uFF0C\uFF0E\uFF1A\uFF1B\uFF1F\uFF3D\uFF5D\uFF5E",
+    "$(\u00A3\u00A5\u00B7\u2018\"\u3008\u300A\u300C\u300E\u3010\u3014\u3016\u301D\uFE59\uFE5B\uFF04\uFF08\uFF0E\uFF3B\uFF5B\uFFE1\uFFE5");

@@ -1,0 +1,23 @@
+namespace Sulvex.TextView;
+
+/// <summary>A unit of one element, without a list of its own.</summary>
+/// <remarks><see cref="Elements"/> is one shared sequence: finish with it before asking another instance.</remarks>
+public sealed class MinimumSplitDenyZone : ISplitDenyZone
+{
+    private static readonly SingleItemSequence<MainRenderingElement> ElementContainer = new();
+    private readonly MainRenderingElement _element;
+
+    public MinimumSplitDenyZone(MainRenderingElement element)
+    {
+        ArgumentNullException.ThrowIfNull(element);
+        _element = element;
+    }
+
+    public IEnumerable<MainRenderingElement> Elements => ElementContainer.Hold(_element);
+
+    public int ElementsCount => 1;
+
+    public float Width(MainRenderingElementPosition position) => _element.Width(position);
+
+    public MainRenderingElement ElementAt(int index) => index == 0 ? _element : throw new ArgumentOutOfRangeException(nameof(index));
+}

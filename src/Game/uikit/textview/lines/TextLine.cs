@@ -1,0 +1,105 @@
+using Engine.Text;
+
+namespace Sulvex.TextView;
+
+/// <summary>One laid-out line: its placed glyphs (each main glyph followed by its ruby) and its place in the view.</summary>
+public sealed class TextLine
+{
+    public GlyphPlacement[] PlacedGlyphs { get; set; } = [];
+
+    /// <summary>Baseline y in the view's rectangle, y up.</summary>
+    public float LineY { get; set; }
+
+    public float LineX { get; set; }
+
+    public bool IsLastLine { get; set; }
+
+    /// <summary>The line continues the previous one after an automatic break.</summary>
+    public bool IsAutoLineBreak { get; set; }
+
+    public int MinIndex() => PlacedGlyphs.Length == 0 ? -1 : PlacedGlyphs.Min(placement => placement.Index);
+
+    public int MaxIndex() => PlacedGlyphs.Length == 0 ? -1 : PlacedGlyphs.Max(placement => placement.Index);
+
+    public float LineWidth() => PlacedGlyphs.Length == 0 ? 0f : PlacedGlyphs.Max(placement => placement.X + placement.Glyph.Width);
+
+    public float LineHeight() => PlacedGlyphs.Length == 0 ? 0f : PlacedGlyphs.Max(placement => placement.Y + placement.Glyph.Height);
+
+    /// <summary>Height above the baseline: the font size, raised by taller glyphs and by ruby up to the visible limit.</summary>
+    public float CalculateHeightUpperBaseLine(float fontSize, bool isLineHeightFixed, int visibleLength)
+    {
+        var height = fontSize;
+        if (isLineHeightFixed || PlacedGlyphs.Length == 0)
+        {
+            return height;
+        }
+
+        var limit = VisibleLimit(visibleLength);
+        foreach (var placement in PlacedGlyphs)
+        {
+            if (placement.Index > limit)
+            {
+                break;
+            }
+
+            height = Math.Max(height, placement.Glyph.Height - placement.Y);
+        }
+
+        return height;
+    }
+
+    /// <summary>Depth below the baseline, as the share of the font's line gap, deepened by glyphs moved down.</summary>
+    public float CalculateHeightUnderBaseLine(Font? font, float heightUpperBaseLine, bool isLineHeightFixed, int visibleLength)
+    {
+        var depth = CalculateHeightUnderBaseLineRate(font) * heightUpperBaseLine;
+        if (isLineHeightFixed || PlacedGlyphs.Length == 0)
+        {
+            return depth;
+        }
+
+        var limit = VisibleLimit(visibleLength);
+        foreach (var placement in PlacedGlyphs)
+        {
+            if (placement.Index > limit)
+            {
+                break;
+            }
+
+            depth = Math.Max(depth, placement.Y);
+        }
+
+        return depth;
+    }
+
+#pragma warning disable CA1822 // part of the line's height measures, beside the other two
+    public float CalculateHeightUnderBaseLineRate(Font? font) =>
+        font is null ? 0f : (font.LineHeight - font.FontSize) * 0.5f / font.FontSize;
+#pragma warning restore CA1822
+
+    public int GetPlacedGlyphCountAtVisibleIndex(int visibleLength)
+    {
+        if (visibleLength < 0)
+        {
+            return 0;
+        }
+
+        var count = 0;
+        while (count < PlacedGlyphs.Length && PlacedGlyphs[count].Index < visibleLength)
+        {
+            count++;
+        }
+
+        return count;
+    }
+
+    public void AddGlyphPlacement(GlyphPlacement glyphPlacement)
+    {
+        ArgumentNullException.ThrowIfNull(glyphPlacement);
+        PlacedGlyphs = [.. PlacedGlyphs, glyphPlacement];
+    }
+
+    public override string ToString() =>
+        "TextLine: \"" + new string([.. PlacedGlyphs.Where(placement => placement.Y >= 0f).Select(placement => placement.Glyph.GetVisibleCharacter())]) + "\"";
+
+    private int VisibleLimit(int visibleLength) => visibleLength == -1 ? MaxIndex() : visibleLength - 1;
+}

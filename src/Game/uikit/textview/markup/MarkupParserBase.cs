@@ -1,0 +1,136 @@
+using ArabicUtils;
+using Sulvex.TextView.ParserV2;
+using ThaiUtils;
+
+namespace Sulvex.TextView.Markup;
+
+/// <summary>Turns a marked-up text into text runs; a text that does not parse is shown whole, with its error kept.</summary>
+/// <remarks>Main thread only: parsing uses the process-wide markup parser.</remarks>
+public class MarkupParserBase
+{
+    public bool TreatNewLineAsLineBreak { get; set; }
+
+    public TextSource ParseTextSource(string? value, TextLanguageType languageType)
+    {
+        if (string.IsNullOrEmpty(value))
+        {
+            return new TextSource([], string.Empty);
+        }
+
+        var result = TextParser.TryParse(value);
+        if (result.WasSuccessful)
+        {
+            return ConvertNodeToTextSource(result.Node!, string.Empty, languageType);
+        }
+
+        var root = new MarkupNode();
+        root.AppendChild(new TextNode(value));
+        return ConvertNodeToTextSource(root, result.Message, languageType);
+    }
+
+    public virtual TextRun[] VisitMarkupNode(MarkupNode node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        return node switch
+        {
+            TextNode text => VisitText(text.TextContent),
+            Element element => VisitMarkupElement(element, element.TagName.ToUpperInvariant()),
+            _ => GetChildrenTextRuns(node),
+        };
+    }
+
+    public TextRun[] GetChildrenTextRuns(MarkupNode node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        if (node.ChildrenCount == 0)
+        {
+            return [];
+        }
+
+        var runs = new List<TextRun>();
+        foreach (var child in node.Children)
+        {
+            runs.AddRange(VisitMarkupNode(child));
+        }
+
+        return [.. runs];
+    }
+
+    public virtual TextRun[] VisitMarkupElement(Element element, string tagNameUpper)
+    {
+        ArgumentNullException.ThrowIfNull(element);
+        return tagNameUpper switch
+        {
+            "RUBY" => [new TextCharactersRubyGroup(element.TextContent, element.GetAttribute("Value", string.Empty)!)],
+            "BR" => [new LineBreak()],
+            _ => GetChildrenTextRuns(element),
+        };
+    }
+
+    public virtual TextSource ConvertNodeToTextSource(MarkupNode rootNode, string? errorMessage, TextLanguageType languageType)
+    {
+        var runs = VisitMarkupNode(rootNode);
+        if (languageType == TextLanguageType.Arabic)
+        {
+            ConvertArabic(runs);
+        }
+        else if (languageType == TextLanguageType.Thai)
+        {
+            for (var i = 0; i < runs.Length; i++)
+            {
+                if (runs[i] is TextCharacters characters && ThaiTable.IsLayoutNeeded(characters.RawCharacters))
+                {
+                    runs[i] = new ThaiTextCharacters(characters.RawCharacters);
+                }
+            }
+        }
+
+        return new TextSource(runs, errorMessage);
+    }
+
+    // Once any run holds Arabic, every character run is shaped, or reversed inside a left-to-right override.
+    private static void ConvertArabic(TextRun[] runs)
+    {
+        if (!Array.Exists(runs, run => run is TextCharacters characters && ArabicLetter.IsExistArabic(characters.RawCharacters)))
+        {
+            return;
+        }
+
+        var forceLeftToRight = false;
+        for (var i = 0; i < runs.Length; i++)
+        {
+            switch (runs[i])
+            {
+                case TextBiDirectionOverride direction:
+                    forceLeftToRight = direction.ForceLTR;
+                    break;
+                case TextCharacters characters:
+                    runs[i] = forceLeftToRight
+                        ? new TextCharacters(ArabicTextConverter.ConvertMirrorLTR(characters.RawCharacters))
+                        : new ArabicTextCharacters(characters.RawCharacters);
+                    break;
+            }
+        }
+    }
+
+    private TextRun[] VisitText(string text)
+    {
+        if (!TreatNewLineAsLineBreak)
+        {
+            return [new TextCharacters(text.Replace("\n", string.Empty, StringComparison.Ordinal).Replace("\r", string.Empty, StringComparison.Ordinal))];
+        }
+
+        var pieces = text.Split('\n');
+        var runs = new TextRun[(pieces.Length * 2) - 1];
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            runs[i * 2] = new TextCharacters(pieces[i]);
+            if (i > 0)
+            {
+                runs[(i * 2) - 1] = new LineBreak();
+            }
+        }
+
+        return runs;
+    }
+}

@@ -1,0 +1,129 @@
+using Sulvex.TextView.Markup;
+
+namespace Sulvex.TextView.ParserV2;
+
+/// <summary>Turns one markup string into a node tree, or into the message of its first error.</summary>
+/// <remarks>Main thread only; one parse must finish before the next begins.</remarks>
+public static class TextParser
+{
+    private static readonly ParseInfo Info = new();
+    private static readonly PlainTextTokenizer PlainTextTokenizer = new();
+    private static readonly CharacterReferenceTokenizer CharacterReferenceTokenizer = new();
+    private static readonly BeginTagTokenizer BeginTagTokenizer = new();
+    private static readonly EndTagTokenizer EndTagTokenizer = new();
+    private static readonly AttributeKeyTokenizer AttributeKeyTokenizer = new();
+    private static readonly AttributeValueTokenizer AttributeValueTokenizer = new();
+
+    public static ParseResult TryParse(string text)
+    {
+        Tokenize(text);
+        if (TextTokenizer.IsFailed)
+        {
+            return new ParseResult(TextTokenizer.Message!);
+        }
+
+        var root = Parse();
+        return root is null ? new ParseResult(Info.Message!) : new ParseResult(root);
+    }
+
+    public static void Tokenize(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        TextTokenizer.Refresh(text);
+        while (!TextTokenizer.IsEnd)
+        {
+            TokenizerOf(TextTokenizer.Mode).Tokenize();
+        }
+    }
+
+    /// <summary>Builds the tree from the tokens of the last <see cref="Tokenize"/>; none after an error.</summary>
+    public static MarkupNode? Parse()
+    {
+        Info.Init();
+        var root = new MarkupNode();
+        var topCount = TextTokenizer.GetTopNodesCount();
+        if (topCount > 0)
+        {
+            root.SetChildrenCapacity(topCount);
+        }
+
+        var open = new Stack<Element>();
+        string? attribute = null;
+        foreach (var token in TextTokenizer.GetTokens())
+        {
+            switch (token)
+            {
+                case TextToken text:
+                    (open.Count > 0 ? open.Peek() : root).AppendChild(text.CreateMarkupNode());
+                    break;
+                case BeginTagToken tag:
+                    var element = (Element)tag.CreateMarkupNode();
+                    if (open.Count > 0)
+                    {
+                        open.Peek().AppendChild(element);
+                    }
+
+                    open.Push(element);
+                    break;
+                case EndTagToken end when !Close(open, root, end):
+                    return null;
+                case AttributeKeyToken key:
+                    attribute = key.String;
+                    break;
+                case AttributeValueToken value when attribute is not null && open.Count > 0:
+                    open.Peek().Attributes[attribute] = value.String;
+                    attribute = null;
+                    break;
+            }
+        }
+
+        if (open.Count > 0)
+        {
+            Info.SetError("タグ(" + open.Peek().TagName + ")に対応する閉じタグが入力されていません。");
+            return null;
+        }
+
+        return root;
+    }
+
+    private static bool Close(Stack<Element> open, MarkupNode root, EndTagToken end)
+    {
+        if (open.Count == 0)
+        {
+            Info.SetError("閉じタグ(" + end.String + ")に対応するタグが存在しません。");
+            return false;
+        }
+
+        var top = open.Peek();
+        if (!string.Equals(top.TagName, end.String, StringComparison.Ordinal))
+        {
+            Info.SetError("タグ(" + top.TagName + ")に対応する閉じタグが入力される前に別な閉じタグ(" + end.String + ")が入力されました。");
+            return false;
+        }
+
+        if (!end.AllowEmpty && top.ChildrenCount == 0)
+        {
+            Info.SetError("タグ(" + end.String + ")内に要素が存在しません。");
+            return false;
+        }
+
+        open.Pop();
+        if (open.Count == 0)
+        {
+            // Top-level elements join the root when closed, so the root's children stay in text order.
+            root.AppendChild(top);
+        }
+
+        return true;
+    }
+
+    private static TextTokenizer TokenizerOf(TokenizeMode mode) => mode switch
+    {
+        TokenizeMode.CharacterReference => CharacterReferenceTokenizer,
+        TokenizeMode.Tag => BeginTagTokenizer,
+        TokenizeMode.EndTag => EndTagTokenizer,
+        TokenizeMode.Attribute => AttributeKeyTokenizer,
+        TokenizeMode.AttributeValue => AttributeValueTokenizer,
+        _ => PlainTextTokenizer,
+    };
+}

@@ -1,0 +1,306 @@
+using System.Collections;
+using Engine;
+using Engine.Routines;
+using Engine.Text;
+using Engine.UI;
+using Sulvex.TextView;
+
+namespace Sulvex.Components;
+
+/// <summary>Lays out every text view once per frame after the updates, and redoes glyphs when a font texture is rebuilt.</summary>
+/// <remarks>Main thread only. Until the frame ends after its batch, <see cref="AlreadyBatched"/> tells text views to update at once.</remarks>
+public sealed class TextViewObserver : Component
+{
+    private static TextViewObserver? _instance;
+    private static bool _subscribed;
+
+    private readonly List<SerializableTextViewList> _allTextViews = [];
+    private readonly WaitForEndOfFrame _cachedWaitForEndOfFrame = new();
+    private bool _hasFontRebuilt;
+    private bool _isOwnUpdating;
+    private bool _hasUnexpectedRender;
+    private Routine? _frameEndObserver;
+
+    public static TextViewObserver Instance
+    {
+        get
+        {
+            Subscribe();
+            if (_instance is null || _instance.IsDestroyed || !SceneObject.IsAlive(_instance.SceneObject))
+            {
+                _instance = new SceneObject(nameof(TextViewObserver)).AddComponent<TextViewObserver>();
+            }
+
+            return _instance;
+        }
+    }
+
+    public bool AlreadyBatched { get; private set; }
+
+    public static void Register(Components.TextView textView)
+    {
+        ArgumentNullException.ThrowIfNull(textView);
+        if (textView.Font is { } font)
+        {
+            Instance.GetTextViewList(font).Add(textView);
+        }
+    }
+
+    public static void Unregister(Components.TextView textView)
+    {
+        ArgumentNullException.ThrowIfNull(textView);
+        if (textView.Font is { } font && _instance is { IsDestroyed: false } observer)
+        {
+            observer.GetTextViewList(font).Remove(textView);
+        }
+    }
+
+    /// <summary>Forgets the observer without touching the engine, for a fresh engine loop.</summary>
+    internal static void Reset() => _instance = null;
+
+    protected override void OnEnable()
+    {
+        SceneObject.KeepAcrossSceneLoads();
+        _frameEndObserver ??= StartRoutine(FrameEndObservation());
+    }
+
+    protected override void OnDisable()
+    {
+        if (_frameEndObserver is not null)
+        {
+            StopRoutine(_frameEndObserver);
+            _frameEndObserver = null;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this))
+        {
+            _instance = null;
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        _isOwnUpdating = true;
+        if (_hasUnexpectedRender)
+        {
+            foreach (var view in AllViews().Where(view => view.WillUpdateVertices))
+            {
+                view.SetVerticesDirty();
+            }
+
+            _hasUnexpectedRender = false;
+        }
+
+        for (var i = 0; i < _allTextViews.Count; i++)
+        {
+            var list = _allTextViews[i];
+            int count;
+            do
+            {
+                count = list.Count;
+                foreach (var view in list.Active())
+                {
+                    view.ParseText();
+                }
+            }
+            while (count != list.Count);
+        }
+
+        foreach (var list in _allTextViews)
+        {
+            CreateGlyphs(list);
+            foreach (var view in list.Active())
+            {
+                view.CalculateLayout(false);
+            }
+        }
+
+        _isOwnUpdating = false;
+        if (_frameEndObserver is not null)
+        {
+            AlreadyBatched = true;
+        }
+    }
+
+    private static void Subscribe()
+    {
+        if (_subscribed)
+        {
+            return;
+        }
+
+        _subscribed = true;
+        Font.TextureRebuilt += OnFontRebuilt;
+        Canvas.WillRenderCanvases += OnWillRender;
+    }
+
+    private static void OnWillRender()
+    {
+        if (_instance is not { IsDestroyed: false } observer)
+        {
+            return;
+        }
+
+        if (observer.AlreadyBatched)
+        {
+            foreach (var view in observer.AllViews())
+            {
+                view.WillUpdateVertices = false;
+            }
+        }
+        else
+        {
+            observer._hasUnexpectedRender = true;
+        }
+    }
+
+    private static void OnFontRebuilt(Font font)
+    {
+        if (_instance is not { IsDestroyed: false } observer || !observer._allTextViews.Exists(list => ReferenceEquals(list.Font, font)))
+        {
+            return;
+        }
+
+        GlyphCatalog.GetCatalog(font).Clear();
+        var list = observer.GetTextViewList(font);
+        if (Canvas.IsRebuildingGraphics || Canvas.IsRebuildingLayout)
+        {
+            if (CreateGlyphOnFontRebuilt(list))
+            {
+                foreach (var view in list.Active())
+                {
+                    view.Repopulate();
+                }
+            }
+        }
+        else if (!observer.AlreadyBatched)
+        {
+            if (observer._isOwnUpdating)
+            {
+                observer._hasFontRebuilt = true;
+            }
+            else
+            {
+                RequireCreateGlyph(list);
+            }
+        }
+        else if (CreateGlyphOnFontRebuilt(list))
+        {
+            foreach (var view in list.Active())
+            {
+                view.UpdateLayoutedGlyph();
+            }
+        }
+    }
+
+    private static bool CreateGlyphOnFontRebuilt(SerializableTextViewList list)
+    {
+        foreach (var view in list.Views)
+        {
+            if (!view.IsActiveAndEnabled)
+            {
+                RequireCreateGlyph(view);
+            }
+            else if (!view.CreateGlyphs())
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static void RequireCreateGlyph(SerializableTextViewList list)
+    {
+        foreach (var view in list.Views)
+        {
+            RequireCreateGlyph(view);
+        }
+    }
+
+    private static void RequireCreateGlyph(Components.TextView view) => view.RequireProcess(WorkflowProcess.CreateGlyph, !view.AlreadyCalculatedLayout);
+
+    private void CreateGlyphs(SerializableTextViewList list)
+    {
+        bool again;
+        do
+        {
+            again = false;
+            _hasFontRebuilt = false;
+            foreach (var view in list.Active())
+            {
+                while (view.RequestFontAndCreateGlyph())
+                {
+                }
+
+                if (_hasFontRebuilt)
+                {
+                    RequireCreateGlyph(list);
+                    again = true;
+                    break;
+                }
+            }
+        }
+        while (again);
+    }
+
+    private IEnumerable<Components.TextView> AllViews() => _allTextViews.SelectMany(list => list.Views.ToList());
+
+    private SerializableTextViewList GetTextViewList(Font font)
+    {
+        var list = _allTextViews.FindLast(entry => ReferenceEquals(entry.Font, font));
+        if (list is null)
+        {
+            list = new SerializableTextViewList(font);
+            _allTextViews.Add(list);
+        }
+
+        return list;
+    }
+
+    private IEnumerator FrameEndObservation()
+    {
+        while (true)
+        {
+            yield return _cachedWaitForEndOfFrame;
+            AlreadyBatched = false;
+        }
+    }
+
+    /// <summary>The text views of one font, in the order they registered.</summary>
+    public sealed class SerializableTextViewList(Font font)
+    {
+        private readonly List<Components.TextView> _textViewList = [];
+        private readonly HashSet<Components.TextView> _textViewHashSet = [];
+
+        public Font Font { get; } = font;
+
+        public int Count => _textViewList.Count;
+
+        public IReadOnlyList<Components.TextView> Views => _textViewList;
+
+        public Components.TextView this[int index] => _textViewList[index];
+
+        public void Add(Components.TextView textView)
+        {
+            if (_textViewHashSet.Add(textView))
+            {
+                _textViewList.Add(textView);
+            }
+        }
+
+        public void Remove(Components.TextView textView)
+        {
+            if (_textViewHashSet.Remove(textView))
+            {
+                _textViewList.Remove(textView);
+            }
+        }
+
+        // A snapshot, so views registering meanwhile wait for the next walk.
+        internal IEnumerable<Components.TextView> Active() => _textViewList.ToArray().Where(view => view.IsActiveAndEnabled);
+    }
+}

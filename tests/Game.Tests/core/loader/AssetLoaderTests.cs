@@ -1,0 +1,274 @@
+using System.Numerics;
+using Engine;
+using Engine.Bundles;
+using Engine.Rendering;
+using Game.Tests.Foundation;
+using SkiaSharp;
+using Tolvane.Loader;
+using Wendrel;
+using static Tolvane.Loader.AssetLoader;
+
+namespace Game.Tests.Core.Loader;
+
+[Collection(FoundationStatics.Name)]
+public sealed class AssetLoaderTests : CoreStaticsTest
+{
+    private const uint DialogTag = 1u << 16;
+
+    private readonly TestAssetDatabase _database = new();
+    private readonly List<Exception> _errors = [];
+    private long _packLength;
+
+    public AssetLoaderTests()
+    {
+        Subthread.Reset();
+        AssetLoader.Reset();
+        ImageLoader.Reset();
+        AssetCache.Reset();
+        PathResolver.Reset();
+        Tolvane.Scheduler.Instance.EnsureCreation();
+        Host.StepFrame();
+        _ = PathResolver.BasePath;
+        Mirrane.MainThreadDispatcher.ExceptionCallback = _errors.Add;
+    }
+
+    public override void Dispose()
+    {
+        AssetMasterData.Close();
+        Subthread.Reset();
+        AssetLoader.Reset();
+        ImageLoader.Reset();
+        AssetCache.Reset();
+        PathResolver.Reset();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void ATemplateFromAPackArrivesOnALaterFrameAndIsCachedUnderItsTag()
+    {
+        AddBundle("UI/Dialog", Bundle(writer => writer.AddTemplate(new SceneObjectTemplate("Dialog"))));
+        Open();
+        var received = new List<SceneObjectTemplate>();
+
+        var operation = LoadAsync<SceneObjectTemplate>("UI/Dialog", DialogTag, received.Add);
+        var joined = LoadAsync<SceneObjectTemplate>("UI/Dialog", received.Add);
+        Assert.True(IsLoading);
+        Drive(() => received.Count == 2);
+
+        Assert.Same(received[0], received[1]);
+        Assert.Equal("Dialog", received[0].Name);
+        Assert.True(operation.IsDone);
+        Assert.False(IsLoading);
+        Assert.Equal(DialogTag, AssetCache.GetPool<SceneObjectTemplate>().GetEntry("UI/Dialog")!.Tag);
+        Assert.Empty(LoadedBundlePaths);
+        Assert.Same(Done, LoadAsync<SceneObjectTemplate>("UI/Dialog", 1u, received.Add));
+        Assert.Equal(3, received.Count);
+        Assert.Equal(DialogTag | 1u, AssetCache.GetPool<SceneObjectTemplate>().GetEntry("UI/Dialog")!.Tag);
+        Assert.True(joined.IsDone);
+    }
+
+    [Fact]
+    public void ASharedDependencyIsReadOnceAndUnloadedAfterBothUsersReleaseIt()
+    {
+        AddBundle("Shared/Atlas", Bundle(writer => writer.AddTexture("atlas", Png(4, 4))));
+        AddBundle("UI/A", Bundle(writer => writer.AddSprite("a", "atlas", new Rect(0, 0, 4, 4), new Vector2(0.5f, 0.5f))), "Shared/Atlas");
+        AddBundle("UI/B", Bundle(writer => writer.AddSprite("b", "atlas", new Rect(0, 0, 2, 2), new Vector2(0.5f, 0.5f))), "Shared/Atlas");
+        Open();
+        var sprites = new Sprite[2];
+
+        LoadAllAsync<Sprite>(["UI/A", "UI/B"], loaded => loaded.CopyTo(sprites, 0));
+        Host.StepFrame();
+        Assert.Equal(["Shared/Atlas"], LoadedBundlePaths);
+        Drive(() => sprites[1] is not null);
+
+        Assert.Same(sprites[0].Texture, sprites[1].Texture);
+        Assert.Equal(2, sprites[1].Rect.Width);
+        Assert.Empty(LoadedBundlePaths);
+        Assert.Equal(0, AssetBundle.OpenCount);
+    }
+
+    [Fact]
+    public void FiveBundlesInOneFrameStartFourReads()
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            AddBundle("UI/P" + i, Bundle(writer => writer.AddText("t", "x")));
+        }
+
+        Open();
+        var texts = new List<TextAsset>();
+
+        for (var i = 0; i < 5; i++)
+        {
+            LoadAsync<TextAsset>("UI/P" + i, texts.Add);
+        }
+
+        Assert.Equal(4, BundleLoader.LoadCounter);
+        Drive(() => texts.Count == 5);
+        Assert.Equal(0, BundleLoader.LoadCounter);
+    }
+
+    [Fact]
+    public void ADependencyWithoutARecordFailsAtOnceNamingIt()
+    {
+        AddBundle("UI/A", Bundle(writer => writer.AddText("t", "x")), "Missing/Dep");
+        Open();
+
+        var error = Assert.Throws<InvalidOperationException>(() => LoadAsync<TextAsset>("UI/A", _ => { }));
+
+        Assert.Equal("AssetLoader/LoadBundleOperation : assetData is null : Missing/Dep", error.Message);
+    }
+
+    [Fact]
+    public void ATextureWithoutARecordSetsTheBrokenFlagAndThrowsAtOnce()
+    {
+        Open();
+
+        var error = Assert.Throws<Tolvane.OSTException>(() => LoadAsync<Texture2D>("Textures/none", _ => { }));
+
+        Assert.Equal("AssetLoader/LoadAsyncAction : ReadImage : assetData is null : Textures/none", error.Message);
+        Assert.True(IsBroken);
+    }
+
+    [Fact]
+    public void AnImageFromAPackLoadsAsATextureOrAWholeSprite()
+    {
+        AddBundle("Textures/card", Png(6, 3));
+        Open();
+        Sprite? sprite = null;
+        Texture2D? texture = null;
+
+        LoadAsync<Sprite>("Textures/card", loaded => sprite = loaded);
+        LoadAsync<Texture2D>("Textures/card", loaded => texture = loaded);
+        Drive(() => sprite is not null && texture is not null);
+
+        Assert.Equal(new Rect(0, 0, 6, 3), sprite!.Rect);
+        Assert.Equal((6, 3), (texture!.Width, texture.Height));
+    }
+
+    [Fact]
+    public void APathWithoutARecordFallsBackToTheBuiltInResourceHalfASecondLater()
+    {
+        Open();
+        var builtIn = new TextAsset("fallback", [1]);
+        Engine.Resources.Register("Fallback/Unlisted", () => builtIn);
+        TextAsset? received = null;
+
+        LoadAsync<TextAsset>("Fallback/Unlisted", loaded => received = loaded);
+        Host.StepFrames(3);
+        Assert.Null(received);
+        Host.Advance(600);
+        Drive(() => received is not null);
+
+        Assert.Same(builtIn, received);
+    }
+
+    [Fact]
+    public void AWrongKeyBreaksTheBundleWithAClearError()
+    {
+        AddBundle("UI/A", Bundle(writer => writer.AddText("t", "x")), key2: 99, writtenKey2: 98);
+        Open();
+
+        LoadAsync<TextAsset>("UI/A", _ => Assert.Fail("no asset expected"));
+
+        // The open fails in the routine that waits for the engine, which the headless host reports from its frame.
+        var thrown = Assert.Throws<Engine.Hosting.CallbackExceptionsException>(() => Drive(() => false));
+        var error = Assert.IsType<Tolvane.OSTException>(thrown.InnerException);
+        Assert.StartsWith("AssetLoader/LoadBundleFromPack : request.assetBundle is null UI/A : ", error.Message, StringComparison.Ordinal);
+        Assert.Contains("bundle mark is missing", error.Message, StringComparison.Ordinal);
+        Assert.True(IsBroken);
+        Assert.Equal(0, BundleLoader.LoadCounter);
+        Assert.Empty(LoadedBundlePaths);
+        Assert.False(IsLoading);
+    }
+
+    [Fact]
+    public void ATruncatedPackFailsTheReadWithTheFreadStep()
+    {
+        AddBundle("UI/A", Bundle(writer => writer.AddText("t", "x")));
+        Open();
+        var pack = PackageManager.GetPackPath("b1");
+        File.WriteAllBytes(pack, File.ReadAllBytes(pack)[..10]);
+
+        LoadAsync<TextAsset>("UI/A", _ => Assert.Fail("no asset expected"));
+        Drive(() => Failures().Count > 0);
+
+        Assert.StartsWith($"AssetLoader/LoadBundleFromPack : failure UI/A : AssetLoader/ReadDecrypt : fread failure : {pack} 0\n", Failures()[0].Message, StringComparison.Ordinal);
+        Assert.False(IsLoading);
+    }
+
+    [Fact]
+    public void RequestsCheckTheirArgumentsFirst()
+    {
+        Assert.Equal("AssetLoader/LoadMain : path is null or empty (Parameter 'path')", Assert.Throws<ArgumentException>(() => LoadAsync<TextAsset>(string.Empty, _ => { })).Message);
+        Assert.Equal("AssetLoader/LoadAllMain : pathArray[2] is null or empty (Parameter 'pathArray')", Assert.Throws<ArgumentException>(() => LoadAllAsync<TextAsset>(["a", "b", null!], null!)).Message);
+        Assert.StartsWith("AssetLoader/Load : Default/Prefabs/以外の同期ロードは禁止です : UI/A", Assert.Throws<ArgumentException>(() => AssetLoader.Load<TextAsset>("UI/A")).Message, StringComparison.Ordinal);
+        TextAsset[]? empty = null;
+        Assert.Same(Done, LoadAllAsync<TextAsset>([], loaded => empty = loaded));
+        Assert.Empty(empty!);
+        Assert.False(IsLoading);
+    }
+
+    [Fact]
+    public void CleanRefusesWhileLoadingAndKeepsTheCache()
+    {
+        AddBundle("UI/A", Bundle(writer => writer.AddText("t", "x")));
+        Open();
+        AssetCache.GetPool<TextAsset>().SetCache("kept", 1u, new TextAsset("kept", []));
+        LoadAsync<TextAsset>("UI/A", _ => { });
+
+        Assert.Equal("AssetLoader/Clean", Assert.Throws<NotImplementedException>(AssetLoader.Clean).Message);
+        Assert.Equal(1, AssetCache.GetPool<TextAsset>().Count);
+        Drive(() => !IsLoading);
+        AssetLoader.Clean();
+        Assert.Equal(0, AssetCache.GetPool<TextAsset>().Count);
+    }
+
+    private static Exception Unwrap(Exception e) => e is Mirrane.MainThreadDispatcherException { InnerException: { } inner } ? inner : e;
+
+    /// <summary>Failures raised through the dispatcher or out of engine routines, oldest first.</summary>
+    private List<Exception> Failures() => [.. _errors.Select(Unwrap), .. Host.LogMessages.Select(message => message.Exception).OfType<Exception>()];
+
+    private static byte[] Bundle(Func<AssetBundleWriter, AssetBundleWriter> build) => build(new AssetBundleWriter()).ToArray();
+
+    private static byte[] Png(int width, int height)
+    {
+        using var bitmap = new SKBitmap(width, height);
+        bitmap.Erase(SKColors.Blue);
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    /// <summary>Appends the asset, enciphered, to the pack "b1" and records it (and its dependency).</summary>
+    private void AddBundle(string path, byte[] bytes, string? dependency = null, uint key2 = 7, uint? writtenKey2 = null)
+    {
+        var stored = bytes.ToArray();
+        PackCipher.Apply(stored, 3, writtenKey2 ?? key2);
+        Directory.CreateDirectory(PackageManager.GetPackDirPath("b1"));
+        using (var pack = new FileStream(PackageManager.GetPackPath("b1"), FileMode.Append))
+        {
+            pack.Write(stored);
+        }
+
+        _database.Asset(path, "b1", (int)_packLength, stored.Length, 3, key2);
+        if (dependency is not null)
+        {
+            _database.Dependency(path, dependency);
+        }
+
+        _packLength += stored.Length;
+    }
+
+    private void Open() => _database.Open(PathResolver.BasePath);
+
+    private void Drive(Func<bool> condition, int maxFrames = 50)
+    {
+        for (var frame = 0; frame < maxFrames && !condition(); frame++)
+        {
+            Host.StepFrame();
+            Subthread.JoinStarted();
+        }
+
+        Assert.True(condition(), "the load did not reach the awaited state");
+    }
+}

@@ -1,0 +1,329 @@
+using System.Security.Cryptography;
+using Game.Tests.Foundation;
+using Mirrane;
+using Tolvane.Loader;
+using Wendrel;
+
+namespace Game.Tests.Core.Loader;
+
+[Collection(FoundationStatics.Name)]
+public sealed class DownloaderTests : CoreStaticsTest
+{
+    private readonly TestFileServer _server = new();
+    private readonly TestLogHandler _log = new();
+    private readonly List<string> _names = [];
+    private readonly Dictionary<string, int> _sizes = [];
+    private int _finished;
+    private Action? _restart;
+    private Downloader? _running;
+
+    public DownloaderTests()
+    {
+        Subthread.Reset();
+        Downloader.Reset();
+        PathResolver.Reset();
+        Logger.AddHandler(_log);
+        Tolvane.Scheduler.Instance.EnsureCreation();
+        Host.StepFrame();
+
+        // Worked out on the main thread, as the title does before any download; a worker would wait for this thread.
+        _ = PathResolver.BasePath;
+        _server.PrimeTransport(PathResolver.BasePath);
+    }
+
+    public static TheoryData<int, string> RunErrors => new()
+    {
+        { 0, "urlList is empty" },
+        { 1, "urlList and filePathList Count mismatch" },
+        { 2, "urlList and digestList Count mismatch" },
+        { 3, "urlList and fileSizeList Count mismatch" },
+        { 4, "onRetry is null" },
+        { 5, "onFinish is null" },
+        { 6, "invalid fileSizeList element" },
+    };
+
+    public override void Dispose()
+    {
+        Downloader.AbortDownloader();
+        HttpBridge.OpenFile = (path, mode) => new FileStream(path, mode, FileAccess.Write, FileShare.Read);
+        _server.Dispose();
+        Subthread.Reset();
+        Downloader.Reset();
+        PathResolver.Reset();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void SevenFilesArriveThroughFourWorkersCheckedBySizeAndDigest()
+    {
+        AddFiles(7, 1000);
+        float progressAtFinish = -1;
+        var downloader = Run(withDigests: true, onFinish: () => progressAtFinish = Downloader.Current?.Progress ?? -1);
+        Assert.Equal(4, downloader.Workers.Count);
+
+        Drive(() => downloader.IsDone);
+
+        Assert.Equal(1, _finished);
+        Assert.Equal(1f, downloader.Progress);
+        Assert.Null(Downloader.Current);
+        Assert.Equal(-1, progressAtFinish);
+        AssertInstalled(_names);
+        Assert.Empty(Directory.EnumerateFiles(PathResolver.ResolveFullPath(PathResolver.TmpDirName)));
+    }
+
+    [Fact]
+    public void OneFileGivesOneWorkerAndProgressStaysBelowOneUntilDone()
+    {
+        AddFiles(1, 1000);
+        float? before = null;
+        Downloader? downloader = null;
+        downloader = Run(withDigests: false, onFinish: () => before = downloader!.Progress);
+
+        Drive(() => downloader.IsDone);
+
+        Assert.Single(downloader.Workers);
+        Assert.Equal(1000f / 1001f, before);
+    }
+
+    [Theory]
+    [MemberData(nameof(RunErrors))]
+    public void RunRefusesBadArgumentsWithTheirMessage(int fault, string message)
+    {
+        List<string> urls = fault == 0 ? [] : ["http://127.0.0.1/a", "http://127.0.0.1/b"];
+        List<string> paths = fault == 1 ? ["a"] : ["pkga/a", "pkga/b"];
+        List<byte[]?> digests = fault == 2 ? [null] : [null, null];
+        List<long> sizes = fault switch { 3 => [1], 6 => [1, -1], _ => [1, 1] };
+        Action<Action>? onRetry = fault == 4 ? null : _ => { };
+        Action? onFinish = fault == 5 ? null : () => { };
+
+        var error = Assert.Throws<ArgumentException>(() => Downloader.Run(urls, paths, digests, sizes, onFinish!, onRetry!));
+
+        Assert.StartsWith(message, error.Message, StringComparison.Ordinal);
+        Assert.Null(Downloader.Current);
+    }
+
+    [Fact]
+    public void ASizeOfZeroCountsFilesAndAcceptsANegativeSizeAfterIt()
+    {
+        var downloader = Downloader.Run(["http://127.0.0.1/a", "http://127.0.0.1/b"], ["a", "b"], [null, null], [0, -5], () => { }, _ => { });
+
+        Assert.Equal(0f, downloader.Progress);
+        Downloader.AbortDownloader();
+    }
+
+    [Fact]
+    public void ADestinationOutsideTheRootIsRefused()
+    {
+        var error = Assert.Throws<ArgumentException>(() => Downloader.Run(["http://127.0.0.1/a"], ["../a"], [null], [1], () => { }, _ => { }));
+
+        Assert.Contains("../a", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ASecondRunWhileOneRunsOrWaitsForItsRestartIsForbidden()
+    {
+        AddFiles(1, 100);
+        _server.SendWrongBytes(_names[0]);
+        var downloader = Run(withDigests: true);
+
+        Assert.Equal("parallel call is forbidden", Assert.Throws<InvalidOperationException>(() => Run(withDigests: true)).Message);
+        Drive(() => _restart is not null);
+        Assert.Same(downloader, Downloader.Current);
+        Assert.Equal("parallel call is forbidden", Assert.Throws<InvalidOperationException>(() => Run(withDigests: true)).Message);
+    }
+
+    [Fact]
+    public void ADroppedConnectionResumesFromTheBytesAlreadyWritten()
+    {
+        AddFiles(1, 4000);
+        _server.DropMidway(_names[0]);
+        var downloader = Run(withDigests: true);
+
+        Drive(() => downloader.IsDone);
+
+        Assert.Null(_restart);
+        Assert.Equal([_names[0], _names[0] + " 2000"], _server.Requests);
+        AssertInstalled(_names);
+    }
+
+    [Fact]
+    public void WrongBytesAreDeletedAndRetriedAfterTheRestartWithoutRefetchingDoneFiles()
+    {
+        AddFiles(3, 500);
+        _server.SendWrongBytes(_names[1]);
+        var downloader = Run(withDigests: true);
+
+        Drive(() => _restart is not null);
+        Assert.False(File.Exists(PathResolver.ResolveFullPath("pkga/" + _names[1])));
+        Assert.Empty(Directory.EnumerateFiles(PathResolver.ResolveFullPath(PathResolver.TmpDirName)));
+        Assert.Contains(_log.Reports, report => report.Message.Contains("digest mismatch : expected ", StringComparison.Ordinal));
+        Assert.Equal(0, _finished);
+
+        _server.Add(_names[1], Content(1, 500));
+        _server.Requests.Clear();
+        var restart = _restart!;
+        _restart = null;
+        restart();
+        Drive(() => downloader.IsDone);
+
+        // b0 was done before the failure; b2 may not have been handed out yet.
+        Assert.Contains(_names[1], _server.Requests);
+        Assert.DoesNotContain(_names[0], _server.Requests);
+        AssertInstalled(_names);
+    }
+
+    [Fact]
+    public void AShortFileIsRetriedOnceInTheReceivingPhaseThenTheRoundFails()
+    {
+        _names.Add("short");
+        _sizes["short"] = 20;
+        _server.Add("short", new byte[10]);
+        Run(withDigests: false);
+
+        Drive(() => _restart is not null);
+
+        Assert.Equal(2, _server.Requests.Count);
+        Assert.Equal(2, _log.Reports.Count(report => report.Message.Contains("file size mismatch : expected 20 actual 10", StringComparison.Ordinal)));
+        Assert.False(File.Exists(PathResolver.ResolveFullPath("pkga/short")));
+    }
+
+    [Fact]
+    public void ADiskThatFillsMidDownloadFailsClearlyAndInstallsNothing()
+    {
+        AddFiles(2, 3000);
+        HttpBridge.OpenFile = (path, mode) => new FullDisk(new FileStream(path, mode, FileAccess.Write, FileShare.Read), 1000);
+        var downloader = Run(withDigests: true);
+
+        Drive(() => _restart is not null);
+
+        Assert.Contains(_log.Reports, report => report.Message.Contains("No space left on device", StringComparison.Ordinal));
+        Assert.False(downloader.IsDone);
+        Assert.Equal(0, _finished);
+        Assert.All(_names, name => Assert.False(File.Exists(PathResolver.ResolveFullPath("pkga/" + name))));
+    }
+
+    [Fact]
+    public void AbortingBeforeTheWorkersStartReportsNothing()
+    {
+        AddFiles(2, 100);
+        var downloader = Run(withDigests: false);
+
+        Downloader.AbortDownloader();
+        Host.StepFrames(4);
+
+        Assert.Null(Downloader.Current);
+        Assert.All(downloader.Workers, worker => Assert.Null(worker.Thread));
+        Assert.Empty(_server.Requests);
+        Assert.Equal((0, false), (_finished, downloader.IsDone));
+    }
+
+    [Fact]
+    public void FileDeleteRemovesAFileAndIgnoresAMissingOne()
+    {
+        var path = Path.Combine(PathResolver.BasePath, "gone");
+        File.WriteAllText(path, "x");
+
+        Downloader.FileDelete(path);
+        Downloader.FileDelete(path);
+
+        Assert.False(File.Exists(path));
+    }
+
+    private static byte[] Content(int seed, int size)
+    {
+        var bytes = new byte[size];
+        new Random(seed).NextBytes(bytes);
+        return bytes;
+    }
+
+    private void AddFiles(int count, int size)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var name = "b" + i;
+            _names.Add(name);
+            _sizes[name] = size;
+            _server.Add(name, Content(i, size));
+        }
+    }
+
+    private Downloader Run(bool withDigests, Action? onFinish = null) => _running = Downloader.Run(
+        [.. _names.Select(_server.Url)],
+        [.. _names.Select(name => "pkga/" + name)],
+        [.. _names.Select((name, i) => withDigests ? SHA1.HashData(Content(i, SizeOf(name))) : null)],
+        [.. _names.Select(name => (long)SizeOf(name))],
+        () =>
+        {
+            onFinish?.Invoke();
+            _finished++;
+        },
+        restart => _restart = restart);
+
+    private int SizeOf(string name) => _sizes[name];
+
+    /// <summary>Steps frames, joining each worker thread that started, until the condition holds.</summary>
+    private void Drive(Func<bool> condition, int maxFrames = 100)
+    {
+        for (var frame = 0; frame < maxFrames && !condition(); frame++)
+        {
+            Host.StepFrame();
+            foreach (var worker in _running?.Workers ?? [])
+            {
+                worker.Thread?.Th?.Join();
+            }
+
+            _running?.CheckJob?.Th?.Join();
+        }
+
+        Assert.True(condition(), "the download did not reach the awaited state");
+    }
+
+    private void AssertInstalled(IEnumerable<string> names)
+    {
+        foreach (var name in names)
+        {
+            Assert.Equal(Content(_names.IndexOf(name), _sizes[name]), File.ReadAllBytes(PathResolver.ResolveFullPath("pkga/" + name)));
+        }
+    }
+
+    /// <summary>A file stream that runs out of space after a number of bytes.</summary>
+    private sealed class FullDisk(FileStream inner, int room) : Stream
+    {
+        private int _room = room;
+
+        public override bool CanRead => false;
+
+        public override bool CanSeek => false;
+
+        public override bool CanWrite => true;
+
+        public override long Length => inner.Length;
+
+        public override long Position { get => inner.Position; set => throw new NotSupportedException(); }
+
+        public override void Write(byte[] buffer, int offset, int count)
+        {
+            if (count > _room)
+            {
+                throw new IOException("No space left on device");
+            }
+
+            _room -= count;
+            inner.Write(buffer, offset, count);
+        }
+
+        public override void Flush() => inner.Flush();
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        protected override void Dispose(bool disposing)
+        {
+            inner.Dispose();
+            base.Dispose(disposing);
+        }
+    }
+}

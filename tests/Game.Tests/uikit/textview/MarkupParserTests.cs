@@ -1,0 +1,137 @@
+using Engine;
+using Engine.Text;
+using Sulvex.TextView;
+using Sulvex.TextView.Markup;
+
+namespace Game.Tests.TextView;
+
+[Collection(TextParserCollection.Name)]
+public sealed class MarkupParserTests
+{
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    public void EmptyTextGivesNoRuns(string? text)
+    {
+        var source = new MarkupParser().ParseTextSource(text, TextLanguageType.Default);
+        Assert.Empty(source.TextRuns);
+        Assert.False(source.HasError);
+    }
+
+    [Theory]
+    [InlineData("a<b>b</b>c", "C:a M C:b E C:c")]
+    [InlineData("<B>x</B>", "M C:x E")]
+    [InlineData("<foo>x</foo>", "C:x")]
+    [InlineData("<align=\"center\">text</align>", "A")]
+    [InlineData("x<br/>y", "C:x L C:y")]
+    [InlineData("<ruby=\"かんじ\">漢字</ruby>", "M R:漢字/かんじ E")]
+    [InlineData("<ruby>漢<i>字</i></ruby>", "M R:漢字/ E")]
+    [InlineData("<span>a<ruby='b'>c</ruby></span>", "S C:a M R:c/b E E")]
+    [InlineData("<img src=\"a\">dropped</img>", "I")]
+    [InlineData("<bdo dir=\"ltr\"/>", "D")]
+    public void TagsBecomeRuns(string markup, string runs)
+    {
+        var source = Parse(markup);
+        Assert.False(source.HasError);
+        Assert.Equal(runs, Describe(source));
+    }
+
+    [Fact]
+    public void TextThatDoesNotParseIsShownWhole()
+    {
+        var source = Parse("<B>x</b>");
+        Assert.True(source.HasError);
+        Assert.StartsWith("エラー内容 : タグ(B)", source.ErrorMessage);
+        Assert.Equal("C:<B>x</b>", Describe(source));
+    }
+
+    [Theory]
+    [InlineData(false, "a\nb\r", "C:ab")]
+    [InlineData(true, "a\n\nb\r", "C:a L C: L C:b\r")]
+    [InlineData(true, "<b>a\nb</b>", "M C:a L C:b E")]
+    public void LineFeedsBreakOrVanish(bool treat, string text, string runs)
+    {
+        var parser = new MarkupParser { TreatNewLineAsLineBreak = treat };
+        Assert.Equal(runs, Describe(parser.ParseTextSource(text, TextLanguageType.Default)));
+    }
+
+    [Fact]
+    public void RubyWithALineFeedIsRefused() =>
+        Assert.Equal("Should not include new line in the text. Use LineBreak (Parameter 'source')",
+            Assert.Throws<ArgumentException>(() => Parse("<ruby='r'>a\nb</ruby>")).Message);
+
+    [Theory]
+    [InlineData("<color=\"Red\">x</color>", 1f, 0f, 0f, 1f)]
+    [InlineData("<color=\"yellow\">x</color>", 1f, 235f / 255f, 4f / 255f, 1f)]
+    [InlineData("<color=\"clear\">x</color>", 0f, 0f, 0f, 0f)]
+    [InlineData("<color=\"#FF000080\">x</color>", 1f, 0f, 0f, 128f / 255f)]
+    [InlineData("<color=\"#0f0\">x</color>", 0f, 1f, 0f, 1f)]
+    [InlineData("<span color='navy'>x</span>", 0f, 0f, 128f / 255f, 1f)]
+    public void ColoursArePresetsOrHtmlColours(string markup, float r, float g, float b, float a) =>
+        Assert.Equal(new Color(r, g, b, a), Head(markup).Color);
+
+    [Theory]
+    [InlineData("<color=\"nonsense\">x</color>")]
+    [InlineData("<color=\"#12345\">x</color>")]
+    [InlineData("<b>x</b>")]
+    public void UnknownColourStaysUnset(string markup) => Assert.Null(Head(markup).Color);
+
+    [Fact]
+    public void HeadsReadTheirAttributes()
+    {
+        var size = Head("<size=\" 20 \" color='blue' spacing='1.5'>x</size>");
+        Assert.Equal((20, 1.5f), (size.FontSize, size.Spacing));
+        Assert.Equal(Color.Blue, size.Color);
+        Assert.Null(Head("<size=\"20px\">x</size>").FontSize);
+        var ruby = Head("<ruby='r' color='red' scale='0.5' offset='-1e-1' size='30'>x</ruby>");
+        Assert.Equal((Color.Red, 0.5f, -0.1f, 30), (ruby.RubyColor!.Value, ruby.RubyFontScale!.Value, ruby.RubyOffset!.Value, ruby.FontSize!.Value));
+        Assert.Null(ruby.Color);
+        Assert.Equal(FontStyle.Bold, Head("<b size='12'>x</b>").FontStyle);
+        Assert.Equal(12, Head("<i size='12'>x</i>").FontSize);
+        Assert.Equal(FontStyle.Italic, Head("<I>x</I>").FontStyle);
+        Assert.IsType<TextCharactersSpanGroup>(Head("<span size='9'>x</span>"));
+    }
+
+    [Theory]
+    [InlineData("width=\"40px\"", 40, null)]
+    [InlineData("width=\" 40 PX \"", 40, null)]
+    [InlineData("width=\"-3px\"", -3, null)]
+    [InlineData("width=\"1.5\"", null, 1.5f)]
+    [InlineData("width=\"abc\"", null, 1f)]
+    [InlineData("width=\"px\"", null, 1f)]
+    [InlineData("width=\"4 0px\"", null, 1f)]
+    [InlineData("width=\"99999999999px\"", null, 1f)]
+    [InlineData("", null, 1f)]
+    public void ImageWidthIsPixelsOrMagnification(string attribute, int? pixels, float? magnification)
+    {
+        var image = Assert.IsType<InlineImage>(Assert.Single(Parse($"<img src=\"a\" {attribute}/>").TextRuns));
+        Assert.Equal((pixels, magnification), (image.Width.PixelValue, image.Width.MagnificationValue));
+    }
+
+    [Fact]
+    public void ImageReadsItsMargins()
+    {
+        var image = Assert.IsType<InlineImage>(Assert.Single(
+            Parse("<img src='s' name='n' height='2' margin-left='3px' Margin-Right='x' offsety='-4px'/>").TextRuns));
+        Assert.Equal(("s", "n", 2f), (image.Source, image.Name, image.Height.MagnificationValue!.Value));
+        Assert.Equal((3, null, -4), (image.MarginLeftWithPixel, image.MarginRightWithPixel, image.OffsetYWithPixel));
+    }
+
+    private static TextSource Parse(string markup) => new MarkupParser().ParseTextSource(markup, TextLanguageType.Default);
+
+    private static TextModifier Head(string markup) => Assert.IsAssignableFrom<TextModifier>(Parse(markup).TextRuns[0]);
+
+    private static string Describe(TextSource source) => string.Join(' ', source.TextRuns.Select(run => run switch
+    {
+        TextCharactersRubyGroup ruby => $"R:{ruby.RawCharacters}/{ruby.RawRubyCharacters}",
+        TextCharacters text => "C:" + text.RawCharacters,
+        TextCharactersSpanGroup => "S",
+        TextModifier => "M",
+        TextEndOfSegment => "E",
+        LineBreak => "L",
+        TextAlignModifier => "A",
+        TextBiDirectionOverride => "D",
+        InlineImage => "I",
+        _ => "?",
+    }));
+}
