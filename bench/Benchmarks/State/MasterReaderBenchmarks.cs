@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using ContentBuilder.Master;
 using Mirrane.Sqlite;
-using Tolvane.DM;
+using Tolvane.DM.Dbapi;
 using Wendrel;
 
 namespace Benchmarks.State;
@@ -31,7 +31,7 @@ public class MasterReaderBenchmarks
         });
         var content = new MasterContent
         {
-            SoundBeatSyncs = [.. Enumerable.Range(0, Rows).Select(i => ($"bgm_{i % 100:D3}", i, i % 10))],
+            Tables = [new("m_sound_beat_sync", LiveSchema.SoundBeatSync, [.. Enumerable.Range(0, Rows).Select(i => new object?[] { $"bgm_{i % 100:D3}", i, i % 10 })])],
         };
         var path = Path.Combine(_folder, "masterdata.db");
         MasterDatabaseWriter.WriteMaster(path, CipherKey, content);

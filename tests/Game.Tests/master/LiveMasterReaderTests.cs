@@ -171,5 +171,5 @@ public sealed class LiveMasterReaderTests : MasterDbTest
     /// <summary>A table without column types, so a test may store any value in any column.</summary>
     private static MasterTable Untyped(string name, string columns, params object?[][] rows) => new(name, $"CREATE TABLE {name} ({columns})", rows);
 
-    private void OpenMaster(params MasterTable[] tables) => TestMaster.Open(Folder, new MasterContent { Tables = [.. tables] });
+    private void OpenMaster(params MasterTable[] tables) => TestMasterDatabase.Open(Folder, new MasterContent { Tables = [.. tables] });
 }

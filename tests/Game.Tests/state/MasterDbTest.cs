@@ -1,7 +1,6 @@
 using ContentBuilder.Master;
 using Engine.Hosting;
 using Game.Tests.Core;
-using Game.Tests.Master;
 using Mirrane.Sqlite;
 using Tolvane.Loader;
 using Wendrel;
@@ -11,7 +10,7 @@ namespace Game.Tests.State;
 /// <summary>A headless host with a data folder of its own and a database key set, every database closed afterwards.</summary>
 public abstract class MasterDbTest : CoreStaticsTest
 {
-    protected const string CipherKey = TestMaster.CipherKey;
+    protected const string CipherKey = TestMasterDatabase.CipherKey;
 
     protected MasterDbTest()
         : this(Directory.CreateTempSubdirectory("masterdb-").FullName)
@@ -41,7 +40,7 @@ public abstract class MasterDbTest : CoreStaticsTest
         GC.SuppressFinalize(this);
     }
 
-    protected static ServerSettings Settings(string cipherKey) => TestMaster.Settings(cipherKey);
+    protected static ServerSettings Settings(string cipherKey) => TestMasterDatabase.Settings(cipherKey);
 
     /// <summary>Writes an encrypted database into the data folder and returns its full path.</summary>
     protected string WriteDb(string fileName, string schema, Action<SQLiteDB> fill, string cipherKey = CipherKey)

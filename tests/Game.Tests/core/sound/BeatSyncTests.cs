@@ -32,7 +32,7 @@ public sealed class BeatSyncTests : SoundTest
     [Fact]
     public void CallbacksFireOnTheBeatsOfThePlayingMusic()
     {
-        SetBeatRows((Bgm, 100, 2), (Bgm, 500, 1));
+        UseBeatRows((Bgm, 100, 2), (Bgm, 500, 1));
         var perBeat = new List<Beat>();
         var once = new List<Beat>();
         Service.BeatSyncInstance.AddOnBeat(perBeat.Add, 0);
@@ -52,7 +52,7 @@ public sealed class BeatSyncTests : SoundTest
     [Fact]
     public void StoppingTheMusicStopsTheBeatsButKeepsTheCallbacks()
     {
-        SetBeatRows((Bgm, 100, 1));
+        UseBeatRows((Bgm, 100, 1));
         var beats = new List<Beat>();
         Service.BeatSyncInstance.AddOnBeat(beats.Add, 0);
         Service.Play(new SoundCueInfo(Bgm));

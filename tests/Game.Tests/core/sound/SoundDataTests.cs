@@ -43,7 +43,7 @@ public sealed class SoundDataTests : SoundTest
     [Fact]
     public void BeatRowsSplitIntoBeats()
     {
-        SetBeatRows(("m", 1000, 3), ("m", 0, 2), ("x", 5, 1));
+        UseBeatRows(("m", 1000, 3), ("m", 0, 2), ("x", 5, 1));
         Assert.Equal([0, 500, 1000], SoundDM.GetBeatList(new SoundCueInfo("m")));
         Assert.Empty(SoundDM.GetBeatList(new SoundCueInfo("none")));
     }

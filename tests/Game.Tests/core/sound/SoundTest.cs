@@ -1,6 +1,4 @@
-using ContentBuilder.Master;
 using Engine.Hosting;
-using Game.Tests.Master;
 using Tolvane;
 using Tolvane.DM;
 
@@ -25,13 +23,13 @@ public abstract class SoundTest : CoreStaticsTest
 
     internal TestSoundSheetSource Sheets { get; } = new();
 
+    /// <summary>Opens a master database holding these beat rows.</summary>
+    protected void UseBeatRows(params (string CueName, int BeatTime, int BeatCount)[] rows) =>
+        State.TestMasterDatabase.Open(_dataFolder, new ContentBuilder.Master.MasterContent { Tables = [new("m_sound_beat_sync", ContentBuilder.Master.LiveSchema.SoundBeatSync, [.. rows.Select(row => new object?[] { row.CueName, row.BeatTime, row.BeatCount })])] });
+
     protected static Tolvane.Sound Service => Tolvane.Sound.Instance;
 
     protected static SoundCueInfo Cue(string name) => new(name);
-
-    /// <summary>Opens a master database whose beat table holds the rows.</summary>
-    protected void SetBeatRows(params (string CueName, int BeatTime, int BeatCount)[] rows) =>
-        TestMaster.Open(_dataFolder, new MasterContent { Tables = [new("m_sound_beat_sync", LiveSchema.SoundBeatSync, [.. rows.Select(row => new object?[] { row.CueName, row.BeatTime, row.BeatCount })])] });
 
     public override void Dispose()
     {
@@ -39,8 +37,7 @@ public abstract class SoundTest : CoreStaticsTest
         Service.SetActive(true);
         SingletonComponentBase.DestroyAll();
         Tolvane.Sound.SheetSource = null;
-        Wendrel.Sqlite.CloseAll();
-        Wendrel.ServerConfig.Reset();
+        State.TestMasterDatabase.Close();
         base.Dispose();
         Directory.Delete(_dataFolder, recursive: true);
     }
