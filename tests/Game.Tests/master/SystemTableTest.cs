@@ -11,8 +11,8 @@ public abstract class SystemTableTest : MasterDbTest
     protected void Open(params MasterTable[] tables)
     {
         var replaced = tables.Select(table => table.Name).ToHashSet(StringComparer.Ordinal);
-        TestMaster.Open(Folder, new MasterContent { Tables = [.. SystemSample.Tables().Where(table => !replaced.Contains(table.Name)), .. tables] });
-        TestMaster.OpenDictionary(Folder, SystemSample.DictionaryTag, SystemSample.Texts());
+        TestMasterDatabase.Open(Folder, new MasterContent { Tables = [.. SystemSample.Tables().Where(table => !replaced.Contains(table.Name)), .. tables] });
+        TestMasterDatabase.OpenDictionary(Folder, SystemSample.DictionaryTag, SystemSample.Texts());
     }
 
     /// <summary>A select tail with moments written in as decimal numbers, as callers write the current time.</summary>
