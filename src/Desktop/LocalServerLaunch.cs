@@ -9,13 +9,30 @@ internal static class LocalServerLaunch
     /// <summary>The folder of the bundled server's keys and player database, inside the client's data directory.</summary>
     public const string DirectoryName = "local-server";
 
+    /// <summary>Blocks until <see cref="StartAsync"/> ends.</summary>
+    /// <remarks>
+    /// Runs off the calling thread: on the engine's main thread an await resumes only on a later frame, which never
+    /// comes while the thread waits here.
+    /// </remarks>
+    public static LocalGameServer? Start(string dataDirectory, Func<string, string?>? environment = null) =>
+        Task.Run(() => StartAsync(dataDirectory, environment)).GetAwaiter().GetResult();
+
+    /// <summary>Stops a server that <see cref="Start"/> started, blocking as it does; nothing for null.</summary>
+    public static void Stop(LocalGameServer? server)
+    {
+        if (server is not null)
+        {
+            Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        }
+    }
+
     /// <summary>
     /// Starts the bundled server and writes its settings into the data directory, unless the environment sets the
     /// server's values or the settings file names a server that is not on this machine.
     /// </summary>
     /// <returns>The started server, to stop when the program ends; null when the client talks to another server.</returns>
     /// <exception cref="InvalidDataException">The settings file is there but unreadable; it is left as it is.</exception>
-    public static async Task<LocalGameServer?> StartAsync(string dataDirectory, Func<string, string?>? environment = null)
+    private static async Task<LocalGameServer?> StartAsync(string dataDirectory, Func<string, string?>? environment = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
         if (ServerSettings.EnvironmentNames.Values.Any(name => environment(name) is { Length: > 0 }))

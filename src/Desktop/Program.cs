@@ -34,7 +34,7 @@ public static class Program
                 PersistentDataPath = options.DataPath,
             });
             RenderSettings.ClearColor = BackgroundColor;
-            var server = LocalServerLaunch.StartAsync(Application.PersistentDataPath).GetAwaiter().GetResult();
+            var server = LocalServerLaunch.Start(Application.PersistentDataPath);
             try
             {
                 MainThreadDispatcher.Initialize();
@@ -44,7 +44,7 @@ public static class Program
             }
             finally
             {
-                server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+                LocalServerLaunch.Stop(server);
             }
 
             return 0;

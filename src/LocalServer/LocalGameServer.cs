@@ -68,6 +68,8 @@ public sealed class LocalGameServer : IAsyncDisposable
             new LoginEndpoint(database, _secrets, _options),
             new GetSoutEndpoint(_options),
             new NoopEndpoint(),
+            new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.UpdateCautionPath),
+            new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.CancelToDeleteAccountPath),
         ];
         _api = new GameApi(_options, new SigningKeys(database, _secrets), endpoints, Faults);
 

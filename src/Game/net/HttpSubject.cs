@@ -1,18 +1,19 @@
+using Tolvane.DM.WendrelDM;
+using Tolvane.View.Common;
+using Tolvane.View.Common.Dialog;
+
 namespace Wendrel;
 
-/// <summary>Where call events and failures turn into what the player sees: the loading guard and the failure dialogs.</summary>
-/// <remarks>
-/// Main thread only. The dialogs belong to the scene framework; until it exists every reaction goes to
-/// <see cref="Reactions"/>, whose default reports the failure and returns to the title.
-/// </remarks>
-public static class HttpSubject
+/// <summary>Where call events and failures turn into what the player sees: the loading guard and the system dialogs.</summary>
+/// <remarks>Main thread only. The call's failure handling picks exactly one operation here; nothing here decides what went wrong.</remarks>
+public static partial class HttpSubject
 {
     /// <summary>Separates the maintenance text from its link.</summary>
     public const char Delimiter = '\u0007';
 
     private static HttpReactions _reactions = new();
 
-    /// <summary>The reactions in force.</summary>
+    /// <summary>The reactions in force; tests put recorders in their place.</summary>
     internal static HttpReactions Reactions
     {
         get => _reactions;
@@ -35,7 +36,31 @@ public static class HttpSubject
 
     public static void OnMaintenance(string message) => Reactions.OnMaintenance(message);
 
-    public static void OnCaution(int status, string message, Action? retry) => Reactions.OnCaution(status, message, retry);
+    public static void OnCaution(int cautionStatus, string message, Action? retry) => Reactions.OnCaution(cautionStatus, message, retry);
 
-    internal static void Reset() => _reactions = new HttpReactions();
+    /// <summary>Removes every loading request.</summary>
+    public static void OnSpecificError() => Loading.HideAll();
+
+    /// <summary>The master-data download failed: every tap retries; there is no way back to the title from here.</summary>
+    public static void OnMasterDataDownloadRetry(Action? action)
+    {
+        var custom = new CommonDialogItemBase.CustomDialogParameter(YesButtonText: GetMasterDataDownloadErrorRetryButtonText());
+        SystemMessageDialog.Open(
+            GetMasterDataDownloadErrorTitle(), GetMasterDataDownloadErrorMessage(), custom, CommonDialog.DialogAttribute.YesButton, (_, _) => action?.Invoke());
+    }
+
+    /// <summary>The back key on the update dialog asks whether to quit.</summary>
+    public static void OnBackKey() => SystemMessageDialog.ApplicationQuitDialog();
+
+    internal static void Reset()
+    {
+        _reactions = new HttpReactions();
+        CommonDialog.CloseAll();
+        Loading.Reset();
+    }
+
+    private static string Text(string accessor) => EmbeddedTextDM.GetEmbeddedText(nameof(HttpSubject) + "." + accessor) ?? string.Empty;
+
+    private static string Text(string accessor, string code) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, Text(accessor), code);
 }

@@ -15,7 +15,9 @@ public static partial class Serialization
         var encoders = new Dictionary<Type, Func<object, Dictionary<string, object?>>>();
         var decoders = new Dictionary<Type, Func<Dictionary<string, object?>?, object>>();
         RegisterEncoders(encoders);
+        RegisterEndpointEncoders(encoders);
         RegisterDecoders(decoders);
+        RegisterEndpointDecoders(decoders);
         SerializeDict = encoders;
         DeserializeDict = decoders;
     }

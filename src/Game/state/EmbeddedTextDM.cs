@@ -1,10 +1,10 @@
 namespace Tolvane.DM.WendrelDM;
 
 /// <summary>The built-in "ja" texts, usable before any master data exists.</summary>
-public static class EmbeddedTextDM
+public static partial class EmbeddedTextDM
 {
     private const string Language = "ja";
 
     /// <summary>The built-in text of that id, or null when there is none; the dictionaries are never consulted.</summary>
-    public static string? GetEmbeddedText(string id) => EmbeddedTextValueDM.Texts[Language].GetValueOrDefault(id);
+    public static string? GetEmbeddedText(string id) => EmbeddedTextValueDM.Texts[Language].GetValueOrDefault(id) ?? DialogTexts.GetValueOrDefault(id);
 }

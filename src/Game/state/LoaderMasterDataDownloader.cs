@@ -20,7 +20,7 @@ public sealed class LoaderMasterDataDownloader : IMasterDataDownloader
     public void OnMasterDataDownloadRetry(Action retry) => SystemMessageDialog.Open(
         Text("HttpSubject.GetMasterDataDownloadErrorTitle"),
         Text("HttpSubject.GetMasterDataDownloadErrorMessage"),
-        retry);
+        (_, _) => retry());
 
     private static string Text(string id) => EmbeddedTextDM.GetEmbeddedText(id) ?? string.Empty;
 }

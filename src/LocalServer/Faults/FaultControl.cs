@@ -7,6 +7,8 @@ namespace LocalServer.Faults;
 public sealed class FaultControl
 {
     private readonly ConcurrentDictionary<string, Fault> _faults = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, int> _remaining = new(StringComparer.Ordinal);
+    private readonly Lock _countLock = new();
     private readonly TaskCompletionSource _release = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <summary>Raised on a server thread with the request path (query included) when a request is held.</summary>
@@ -17,16 +19,46 @@ public sealed class FaultControl
     {
         ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(fault);
+        _remaining.TryRemove(path, out _);
         _faults[path] = fault;
     }
 
+    /// <summary>Makes the next <paramref name="times"/> requests to path answer with fault; later ones answer normally.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">times is below 1.</exception>
+    public void Set(string path, Fault fault, int times)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(times, 1);
+        Set(path, fault);
+        _remaining[path] = times;
+    }
+
     /// <summary>Gives path its normal answers back; requests already held stay held.</summary>
-    public void Clear(string path) => _faults.TryRemove(path, out _);
+    public void Clear(string path)
+    {
+        _faults.TryRemove(path, out _);
+        _remaining.TryRemove(path, out _);
+    }
 
     /// <summary>Clears every fault.</summary>
-    public void ClearAll() => _faults.Clear();
+    public void ClearAll()
+    {
+        _faults.Clear();
+        _remaining.Clear();
+    }
 
-    internal Fault? Find(string path) => _faults.TryGetValue(path, out var fault) ? fault : null;
+    internal Fault? Find(string path)
+    {
+        lock (_countLock)
+        {
+            if (!_faults.TryGetValue(path, out var fault))
+                return null;
+            if (_remaining.TryGetValue(path, out var left) && --left <= 0)
+                Clear(path);
+            else if (_remaining.ContainsKey(path))
+                _remaining[path] = left;
+            return fault;
+        }
+    }
 
     /// <summary>Waits until the client gives up (cancelled) or the server lets all held requests go.</summary>
     internal async Task HoldAsync(string requestPath, CancellationToken clientGone)

@@ -10,10 +10,17 @@ internal sealed class SigningKeys(ServerDatabase database, ServerSecrets secrets
 {
     public const string LoginPath = "/login/login";
 
+    /// <summary>The paths signed with the start-up key even when a user id is given: the caution acknowledgements.</summary>
+    public static readonly IReadOnlySet<string> StartupKeyPaths = new HashSet<string>(StringComparer.Ordinal)
+    {
+        Endpoints.CautionAcknowledgementEndpoint.UpdateCautionPath,
+        Endpoints.CautionAcknowledgementEndpoint.CancelToDeleteAccountPath,
+    };
+
     /// <summary>The key, or null when the account is unknown or has no session yet.</summary>
     public byte[]? KeyFor(string path, int? userId)
     {
-        if (userId is not { } id)
+        if (userId is not { } id || StartupKeyPaths.Contains(path))
             return secrets.StartupKey;
         var player = database.FindPlayer(id);
         return path == LoginPath ? player?.Password : player?.SessionKey;

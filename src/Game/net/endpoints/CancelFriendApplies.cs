@@ -1,0 +1,8 @@
+using Wendrel.Structure;
+
+namespace Wendrel.SVAPI;
+
+public sealed class CancelFriendApplies : Rule<CancelFriendApplyRequest, FriendListResponse, FriendRecoverableExceptionResponse>
+{
+    public override string Path => "/friend/cancel";
+}

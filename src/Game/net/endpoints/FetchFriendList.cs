@@ -1,0 +1,8 @@
+using Wendrel.Structure;
+
+namespace Wendrel.SVAPI;
+
+public sealed class FetchFriendList : EmptyRule<FriendListResponse>
+{
+    public override string Path => "/friend/fetchFriendList";
+}

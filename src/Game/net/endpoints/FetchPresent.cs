@@ -1,0 +1,8 @@
+using Wendrel.Structure;
+
+namespace Wendrel.SVAPI;
+
+public sealed class FetchPresent : EmptyRule<FetchPresentResponse>
+{
+    public override string Path => "/present/fetch";
+}

@@ -1,0 +1,8 @@
+using Wendrel.Structure;
+
+namespace Wendrel.SVAPI;
+
+public sealed class FetchPresentCount : EmptyRule<FetchPresentCountResponse>
+{
+    public override string Path => "/home/fetchPresentCount";
+}

@@ -1,0 +1,8 @@
+using Wendrel.Structure;
+
+namespace Wendrel.SVAPI;
+
+public sealed class ReadExpiredBailoutInfo : Rule<ReadExpiredBailoutInfoRequest, ReadExpiredBailoutInfoResponse>
+{
+    public override string Path => "/infoTrigger/readExpiredBailoutInfo";
+}

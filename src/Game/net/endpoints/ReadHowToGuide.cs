@@ -1,0 +1,8 @@
+using Wendrel.Structure;
+
+namespace Wendrel.SVAPI;
+
+public sealed class ReadHowToGuide : Rule<ReadHowToGuideRequest, UserModelResponse>
+{
+    public override string Path => "/howToGuide/hasReadHowToGuide";
+}

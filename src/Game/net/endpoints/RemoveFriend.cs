@@ -1,0 +1,8 @@
+using Wendrel.Structure;
+
+namespace Wendrel.SVAPI;
+
+public sealed class RemoveFriend : Rule<RemoveFriendRequest, FriendListResponse, FriendRecoverableExceptionResponse>
+{
+    public override string Path => "/friend/remove";
+}

@@ -1,0 +1,8 @@
+using Wendrel.Structure;
+
+namespace Wendrel.SVAPI;
+
+public sealed class SaveDeckCard : Rule<SaveDeckCardRequest, UserModelResponse>
+{
+    public override string Path => "/deck/saveDeckCard";
+}

@@ -1,0 +1,8 @@
+using Wendrel.Structure;
+
+namespace Wendrel.SVAPI;
+
+public sealed class SetCrownByItem : Rule<SetCrownByItemRequest, UserModelResponse>
+{
+    public override string Path => "/crown/setByItem";
+}

@@ -1,0 +1,6 @@
+namespace Wendrel.Structure;
+
+public sealed class CancelToDeleteAccountRequest(int userId) : ISerializable
+{
+    public int UserId { get; set; } = userId;
+}

@@ -1,0 +1,6 @@
+namespace Wendrel.Structure;
+
+public sealed class ChangeFavoriteIdolRequest(int idolId) : ISerializable
+{
+    public int IdolId { get; set; } = idolId;
+}

@@ -1,0 +1,6 @@
+namespace Wendrel.Structure;
+
+public sealed class EntryEventScoreBattleRequest(int eventScoreBattleId) : ISerializable
+{
+    public int EventScoreBattleId { get; set; } = eventScoreBattleId;
+}

@@ -1,0 +1,3 @@
+namespace Wendrel.Structure;
+
+public sealed class FetchEventRallyShopProductListRequest : ISerializable;

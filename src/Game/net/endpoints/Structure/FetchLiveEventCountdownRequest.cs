@@ -1,0 +1,6 @@
+namespace Wendrel.Structure;
+
+public sealed class FetchLiveEventCountdownRequest(int eventCountdownId) : ISerializable
+{
+    public int EventCountdownId { get; set; } = eventCountdownId;
+}

@@ -1,0 +1,6 @@
+namespace Wendrel.Structure;
+
+public sealed class FetchLiveEventMarathonRankingRequest(int eventMarathonId) : ISerializable
+{
+    public int EventMarathonId { get; set; } = eventMarathonId;
+}

@@ -1,0 +1,6 @@
+namespace Wendrel.Structure;
+
+public sealed class FetchLiveEventRallyRankingRequest(int eventRallyId) : ISerializable
+{
+    public int EventRallyId { get; set; } = eventRallyId;
+}

@@ -1,0 +1,8 @@
+namespace Wendrel.Structure;
+
+public sealed class RecruitmentCrownRequest(int userCardId, Tolvane.DM.Dbapi.CrownType crown) : ISerializable
+{
+    public int UserCardId { get; set; } = userCardId;
+
+    public Tolvane.DM.Dbapi.CrownType Crown { get; set; } = crown;
+}

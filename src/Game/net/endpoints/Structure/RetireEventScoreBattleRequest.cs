@@ -1,0 +1,6 @@
+namespace Wendrel.Structure;
+
+public sealed class RetireEventScoreBattleRequest(int eventScoreBattleId) : ISerializable
+{
+    public int EventScoreBattleId { get; set; } = eventScoreBattleId;
+}

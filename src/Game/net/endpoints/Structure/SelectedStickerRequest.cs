@@ -1,0 +1,6 @@
+namespace Wendrel.Structure;
+
+public sealed class SelectedStickerRequest(int userStickerId) : ISerializable
+{
+    public int UserStickerId { get; set; } = userStickerId;
+}

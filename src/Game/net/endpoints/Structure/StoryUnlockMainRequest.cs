@@ -1,0 +1,10 @@
+namespace Wendrel.Structure;
+
+public sealed class StoryUnlockMainRequest(int chapterNo, int partNo, int episodeNo) : ISerializable
+{
+    public int ChapterNo { get; set; } = chapterNo;
+
+    public int PartNo { get; set; } = partNo;
+
+    public int EpisodeNo { get; set; } = episodeNo;
+}

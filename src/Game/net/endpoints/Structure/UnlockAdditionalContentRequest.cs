@@ -1,0 +1,10 @@
+namespace Wendrel.Structure;
+
+public sealed class UnlockAdditionalContentRequest(int cardId, int stage, bool usesItems) : ISerializable
+{
+    public int CardId { get; set; } = cardId;
+
+    public int Stage { get; set; } = stage;
+
+    public bool UsesItems { get; set; } = usesItems;
+}

@@ -1,0 +1,6 @@
+namespace Wendrel.Structure;
+
+public sealed class UnlockExpeditionRequest(int expeditionId) : ISerializable
+{
+    public int ExpeditionId { get; set; } = expeditionId;
+}

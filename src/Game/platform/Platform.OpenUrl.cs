@@ -1,0 +1,34 @@
+using System.Diagnostics;
+
+namespace Mirrane;
+
+public static partial class Platform
+{
+    /// <summary>Hands a web address to the system's browser; replaced by hosts and tests that open nothing.</summary>
+    public static Action<string> UrlOpener { get; set; } = StartBrowser;
+
+    /// <summary>Opens a web address; anything not beginning with an http or https scheme is refused and logged.</summary>
+    /// <remarks>Links come from the server, so no other scheme (files, programs) is ever handed to the system.</remarks>
+    public static void OpenURL(string? url)
+    {
+        if (url is null || !(url.StartsWith("http://", StringComparison.OrdinalIgnoreCase) || url.StartsWith("https://", StringComparison.OrdinalIgnoreCase)))
+        {
+            Logger.Get(nameof(Platform)).Warn($"Not a web address, not opened: \"{url}\".");
+            return;
+        }
+
+        UrlOpener(url);
+    }
+
+    private static void StartBrowser(string url)
+    {
+        try
+        {
+            using var opener = Process.Start(new ProcessStartInfo(OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open", url) { UseShellExecute = false });
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            Logger.Get(nameof(Platform)).Warn($"No browser could be started: {e.Message}");
+        }
+    }
+}

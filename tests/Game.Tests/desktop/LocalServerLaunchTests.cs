@@ -1,0 +1,117 @@
+using Desktop;
+using Game.Tests.Foundation;
+using Game.Tests.Net;
+using Tolvane.DM;
+using Wendrel;
+
+namespace Game.Tests.Desktop;
+
+[Collection(FoundationStatics.Name)]
+public sealed class LocalServerLaunchTests : NetStaticsTest
+{
+    private const string RemoteEndpoint = "https://game.example.com/ep6045";
+
+    private static readonly Func<string, string?> NoEnvironment = _ => null;
+
+    private readonly string _data = Directory.CreateTempSubdirectory("launch-test-").FullName;
+
+    public override void Dispose()
+    {
+        Auth.Reset();
+        SandboxDM.Reset();
+        base.Dispose();
+        Directory.Delete(_data, recursive: true);
+    }
+
+    [Fact]
+    public void WithoutSettingsTheBundledServerStartsAndItsSettingsAreWritten()
+    {
+        using var server = new StartedServer(Start());
+
+        Assert.NotNull(server.Server);
+        var settings = ServerSettings.Load(_data, NoEnvironment);
+        Assert.Equal(server.Server.ServerEndpoint, settings.ServerEndpoint);
+        Assert.Equal(server.Server.GetClientSettings().StartupKey, settings.StartupKey);
+    }
+
+    [Fact]
+    public void ALaterStartRewritesTheLoopbackAddressAndKeepsThePlayersOtherValues()
+    {
+        new StartedServer(Start()).Dispose();
+        var first = ServerSettings.Load(_data, NoEnvironment);
+        Save(first.ServerEndpoint, buildId: "desktop 7");
+
+        using var server = new StartedServer(Start());
+
+        var second = ServerSettings.Load(_data, NoEnvironment);
+        Assert.Equal(server.Server!.ServerEndpoint, second.ServerEndpoint);
+        Assert.Equal((first.StartupKey, "desktop 7"), (second.StartupKey, second.BuildId));
+    }
+
+    [Fact]
+    public void SettingsNamingAnotherServerAreUsedAsTheyStand()
+    {
+        Save(RemoteEndpoint, buildId: ServerSettings.DefaultBuildId);
+        var before = File.ReadAllText(SettingsPath);
+
+        Assert.Null(Start());
+        Assert.Equal(before, File.ReadAllText(SettingsPath));
+        Assert.False(Directory.Exists(Path.Combine(_data, LocalServerLaunch.DirectoryName)));
+    }
+
+    [Fact]
+    public void ServerValuesFromTheEnvironmentLeaveTheBundledServerOff()
+    {
+        Assert.Null(Start(name => name == "GAME_SERVER_ENDPOINT" ? RemoteEndpoint : null));
+        Assert.False(File.Exists(SettingsPath));
+    }
+
+    [Fact]
+    public void AnUnreadableSettingsFileIsReportedAndKept()
+    {
+        File.WriteAllText(SettingsPath, "{ not json");
+
+        Assert.Throws<InvalidDataException>(() => Start());
+        Assert.Equal("{ not json", File.ReadAllText(SettingsPath));
+    }
+
+    [Fact]
+    public void TheFirstScreenLogsInToTheBundledServer()
+    {
+        using var server = new StartedServer(Start());
+        ServerConfig.Use(ServerSettings.Load(_data, NoEnvironment));
+        var entryPoint = SandboxScene.Build();
+
+        WaitFor(() => SandboxDM.UserId != 0 || Reactions.Terminals > 0, "the login");
+
+        Assert.Equal(0, Reactions.Terminals);
+        Host.StepFrame(0);
+        Assert.Equal(SandboxDM.UserId.ToString(System.Globalization.CultureInfo.InvariantCulture), entryPoint.UserIdText.Text);
+        Assert.False(string.IsNullOrEmpty(entryPoint.UserNameText.Text));
+    }
+
+    private LocalServer.LocalGameServer? Start(Func<string, string?>? environment = null) =>
+        LocalServerLaunch.Start(_data, environment ?? NoEnvironment);
+
+    private string SettingsPath => Path.Combine(_data, ServerSettings.FileName);
+
+    private void Save(string endpoint, string buildId)
+    {
+        var current = File.Exists(SettingsPath) ? ServerSettings.Load(_data, NoEnvironment) : null;
+        new ServerSettings
+        {
+            ServerEndpoint = endpoint,
+            StartupKey = current?.StartupKey ?? "ABCDEFGHIJ123456",
+            CipherKey = current?.CipherKey ?? "x'" + new string('A', 64) + "'",
+            RsaPublicKey = current?.RsaPublicKey ?? "<RSAKeyValue><Modulus>AQAB</Modulus><Exponent>AQAB</Exponent></RSAKeyValue>",
+            BuildId = buildId,
+        }.Save(_data);
+    }
+
+    private sealed class StartedServer(LocalServer.LocalGameServer? server) : IDisposable
+    {
+        public LocalServer.LocalGameServer? Server { get; } = server;
+
+        public void Dispose() => LocalServerLaunch.Stop(Server);
+    }
+}

@@ -1,0 +1,207 @@
+using Game.Tests.Foundation;
+using LocalServer.Faults;
+using Tolvane.View.Common;
+using Tolvane.View.Common.Dialog;
+using Wendrel;
+using static Tolvane.View.Common.Dialog.CommonDialog;
+
+namespace Game.Tests.Net.Reactions;
+
+[Collection(FoundationStatics.Name)]
+public sealed class FailureDialogTests : ReactionTest
+{
+    public static TheoryData<string?, string, string, string> MaintenanceLinks => new()
+    {
+        { null, "メンテナンス", "公式Ｘへ", "http://" },
+        { "https://WWW.FACEBOOK.COM/Game", "メンテナンス", "公式Facebookへ", "https://WWW.FACEBOOK.COM/Game" },
+        { "https://Play.Google.com/store?id=1", "バージョンアップ", "ストアへ", "https://Play.Google.com/store?id=1" },
+        { "https://apps.apple.com/app?from=facebook.com", "バージョンアップ", "ストアへ", "https://apps.apple.com/app?from=facebook.com" },
+        { "https://example.org/news", "メンテナンス", "公式Ｘへ", "https://example.org/news" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MaintenanceLinks))]
+    public void MaintenanceShowsItsTextOpensItsLinkAndReturnsToTheTitleOneSecondLater(string? url, string title, string linkLabel, string opened)
+    {
+        Server.Faults.Set(NoopPath, Fault.Maintenance("closed until noon", url));
+
+        SendNoop();
+        WaitForDialog("the maintenance dialog");
+
+        var dialog = Top;
+        Assert.Equal((title, "closed until noon"), (dialog.Parameter.Title, dialog.Parameter.Message));
+        Assert.Equal([linkLabel, "公式サイトへ", "アプリ再開"], Labels(dialog));
+        Assert.Empty(Loading.Instance!.Requests);
+        dialog.Press(ButtonType.SecondWhiteCustom);
+        Assert.Equal(opened, Assert.Single(OpenedLinks));
+        Host.Advance(937.5);
+        Assert.Equal(0, TitleReturns);
+        Host.Advance(62.5);
+        Host.StepFrame(0);
+        Assert.Equal(1, TitleReturns);
+        Assert.Equal(0, Answers);
+    }
+
+    [Theory]
+    [InlineData(ButtonType.WhiteCustom, "https://example.com/")]
+    [InlineData(ButtonType.No, null)]
+    public void EveryMaintenanceButtonEndsAtTheTitle(ButtonType button, string? opened)
+    {
+        Server.Faults.Set(NoopPath, Fault.Maintenance("closed", null));
+        SendNoop();
+        WaitForDialog("the maintenance dialog");
+
+        Top.Press(button);
+        Host.Advance(1000);
+        Host.StepFrame(0);
+
+        Assert.Equal(opened is null ? [] : [opened], OpenedLinks);
+        Assert.Equal(1, TitleReturns);
+    }
+
+    [Fact]
+    public void MajorUpdateOpensTheStoreAndStaysWhereItWasAndItsBackKeyAsksToQuit()
+    {
+        var client = Server.GetClientSettings();
+        ServerConfig.Use(new ServerSettings
+        {
+            ServerEndpoint = client.ServerEndpoint,
+            StartupKey = client.StartupKey,
+            CipherKey = client.CipherKey,
+            RsaPublicKey = client.RsaPublicKey,
+            GooglePlayStoreUrl = "https://play.google.com/store/apps/details?id=game",
+        });
+        Server.Faults.Set(NoopPath, Fault.MajorUpdate());
+
+        SendNoop();
+        WaitForDialog("the update dialog");
+        var update = Top;
+        Assert.Equal(("バージョンアップ", "最新バージョンのアプリが\nストアで公開されています。\nストアでバージョンアップを行ってください。"), (update.Parameter.Title, update.Parameter.Message));
+        Assert.Equal(["ストアへ"], Labels(update));
+
+        CommonDialog.PressBackKey();
+        Assert.Equal(("注意", "アプリを終了しますか？"), (Top.Parameter.Title, Top.Parameter.Message));
+        Top.Press(ButtonType.No);
+        Assert.Same(update, Top);
+        update.Press(ButtonType.Yes);
+
+        Assert.Equal("https://play.google.com/store/apps/details?id=game", Assert.Single(OpenedLinks));
+        Assert.Equal(0, TitleReturns);
+        Assert.Null(CommonDialog.Top);
+    }
+
+    [Fact]
+    public void RepeatedServerErrorsOfferRetryFiveTimesThenTheRebootDialogReturnsToTheTitle()
+    {
+        Server.Faults.Set(NoopPath, Fault.ServerError(502));
+
+        SendNoop();
+        for (var retry = 1; retry <= DMHttpApi.RetryCountMax; retry++)
+        {
+            PassCoolingOff();
+            WaitForDialog("retry dialog " + retry);
+            var dialog = Top;
+            Assert.Equal(("通信エラー [0]", "通信エラーが発生しました\n通信環境の良いところでリトライしてください。"), (dialog.Parameter.Title, dialog.Parameter.Message));
+            Assert.Equal(["タイトルへ", "リトライ"], Labels(dialog));
+            Assert.Empty(Loading.Instance!.Requests);
+            dialog.Press(ButtonType.Yes);
+            Assert.Equal([Loading.LoadingType.GuardedText], Loading.Instance.Requests);
+        }
+
+        WaitFor(() => CommonDialog.Top is { Parameter.Title: "通信エラー" }, "the reboot dialog");
+        Assert.Equal("通信エラーが発生しました\nタイトルに戻ります。\nエラー番号：[0]", Top.Parameter.Message);
+        Assert.Equal([CommonDialog.DefaultYesText], Labels(Top));
+        Assert.Equal(6, Received(NoopPath).Count);
+        Assert.Equal(0, TitleReturns);
+        Top.Press(ButtonType.Yes);
+        Assert.Equal(1, TitleReturns);
+    }
+
+    [Fact]
+    public void RetryDialogBackKeyShowsTheNoticeAndItsNoButtonReturnsToTheTitle()
+    {
+        Server.Faults.Set(NoopPath, Fault.ServerError(503));
+        SendNoop();
+        PassCoolingOff();
+        WaitForDialog("the retry dialog");
+        var retry = Top;
+
+        CommonDialog.PressBackKey();
+        Assert.Equal(("注意", "ここではバックキーを使えません。"), (Top.Parameter.Title, Top.Parameter.Message));
+        Top.Press(ButtonType.Yes);
+        Assert.Same(retry, Top);
+        retry.Press(ButtonType.No);
+
+        Assert.Equal(1, TitleReturns);
+        Assert.Single(Received(NoopPath));
+    }
+
+    [Fact]
+    public void NetworkErrorsOfferTheRetryWithoutLimitAndTheRetryThatMeetsTheServerSucceeds()
+    {
+        Server.Faults.Set(NoopPath, Fault.DropConnection());
+        SendNoop();
+        for (var retry = 1; retry <= 2 * DMHttpApi.RetryCountMax; retry++)
+        {
+            PassCoolingOff();
+            WaitForDialog("retry dialog " + retry);
+            Assert.StartsWith("通信エラー [1", Top.Parameter.Title, StringComparison.Ordinal);
+            if (retry == 2 * DMHttpApi.RetryCountMax)
+            {
+                Server.Faults.Clear(NoopPath);
+            }
+
+            Top.Press(ButtonType.Yes);
+        }
+
+        WaitFor(() => Answers == 1, "the answer");
+        Assert.Null(CommonDialog.Top);
+        Assert.Empty(Loading.Instance!.Requests);
+        Assert.Equal(0, TitleReturns);
+    }
+
+    [Fact]
+    public void ASecondGuardedCallWhileOneIsInFlightShowsTheDuplicateDialogAndNeverReachesTheServer()
+    {
+        Server.Faults.Set(NoopPath, Fault.TimeOut());
+        var held = 0;
+        Server.Faults.RequestHeld += (_, _) => Interlocked.Increment(ref held);
+        SendNoop();
+        WaitFor(() => Volatile.Read(ref held) == 1, "the first call held");
+
+        new Wendrel.SVAPI.GetSoutFlag().Send(new Wendrel.Structure.GetSoutRequest(), _ => Answers++);
+
+        Assert.Equal(("注意", "エラーが発生しました\nアプリを再起動します"), (Top.Parameter.Title, Top.Parameter.Message));
+        Assert.Empty(Loading.Instance!.Requests);
+        Assert.Empty(Received("/refund/getSout"));
+        Top.Press(ButtonType.Yes);
+        Assert.Equal(1, TitleReturns);
+    }
+
+    [Fact]
+    public void MasterDataDownloadDialogRetriesOnEveryTapAndNeverLeadsToTheTitle()
+    {
+        var retries = 0;
+        void Retry()
+        {
+            retries++;
+            if (retries < 3)
+            {
+                HttpSubject.OnMasterDataDownloadRetry(Retry);
+            }
+        }
+
+        Loading.Show(Loading.LoadingType.GuardedText);
+        HttpSubject.OnMasterDataDownloadRetry(Retry);
+        for (var tap = 0; tap < 3; tap++)
+        {
+            Assert.Equal(["リトライ"], Labels(Top));
+            Top.Press(ButtonType.Yes);
+        }
+
+        Assert.Equal(3, retries);
+        Assert.Null(CommonDialog.Top);
+        Assert.Equal([Loading.LoadingType.GuardedText], Loading.Instance!.Requests);
+        Assert.Equal(0, TitleReturns);
+    }
+}

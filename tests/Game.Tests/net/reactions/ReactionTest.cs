@@ -1,0 +1,58 @@
+using Tolvane.View.Common.Dialog;
+using Wendrel;
+
+namespace Game.Tests.Net.Reactions;
+
+/// <summary>A logged-in client against the local server whose failures open the real dialogs; links and title returns are recorded.</summary>
+public abstract class ReactionTest : LocalServerTest
+{
+    protected const string NoopPath = "/noop/noop";
+    private const double CoolingOffMilliseconds = DMHttpApi.RetryCoolingOff * 1000;
+
+    private readonly Action<string> _previousOpener = Mirrane.Platform.UrlOpener;
+
+    protected ReactionTest()
+    {
+        LogIn();
+        HttpSubject.Reset();
+        Mirrane.Platform.UrlOpener = OpenedLinks.Add;
+        Tolvane.View.Transition.BackToTitleRequested += OnBackToTitle;
+    }
+
+    protected List<string> OpenedLinks { get; } = [];
+
+    protected int TitleReturns { get; private set; }
+
+    protected int Answers { get; set; }
+
+    protected static CommonDialog Top => CommonDialog.Top ?? throw new InvalidOperationException("No dialog is open.");
+
+    public override void Dispose()
+    {
+        Tolvane.View.Transition.BackToTitleRequested -= OnBackToTitle;
+        Mirrane.Platform.UrlOpener = _previousOpener;
+        base.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Sends the guarded noop; its answers are counted.</summary>
+    protected void SendNoop() => new Wendrel.SVAPI.Noop().Send(_ => Answers++);
+
+    protected void WaitForDialog(string description) => WaitFor(() => CommonDialog.Top is not null, description);
+
+    /// <summary>Lets the cooling-off delay of a failed call pass on the virtual clock.</summary>
+    protected void PassCoolingOff()
+    {
+        WaitFor(() => Tolvane.Scheduler.Instance.WorkerList!.Any(w => w.State != Tolvane.Scheduler.WorkerState.Done), "a pending retry");
+        Host.Advance(CoolingOffMilliseconds);
+        Host.StepFrame(0);
+    }
+
+    protected static string[] Labels(CommonDialog dialog) => [.. dialog.Buttons.Select(b => b.Text)];
+
+    private void OnBackToTitle(bool immediately)
+    {
+        Assert.True(immediately);
+        TitleReturns++;
+    }
+}
