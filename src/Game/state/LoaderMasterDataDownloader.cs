@@ -1,10 +1,8 @@
-using Tolvane.DM.WendrelDM;
 using Tolvane.Loader;
-using Tolvane.View.Common.Dialog;
 
 namespace Wendrel;
 
-/// <summary>The master-data downloads through the asset loader's downloader, with the download error as a system message.</summary>
+/// <summary>The master-data downloads through the asset loader's downloader, with the master-data download error dialog.</summary>
 public sealed class LoaderMasterDataDownloader : IMasterDataDownloader
 {
     /// <inheritdoc/>
@@ -17,10 +15,5 @@ public sealed class LoaderMasterDataDownloader : IMasterDataDownloader
         Action<Action> onRetry) => Downloader.Run(urlList, filePathList, digestList, fileSizeList, onFinish, onRetry);
 
     /// <inheritdoc/>
-    public void OnMasterDataDownloadRetry(Action retry) => SystemMessageDialog.Open(
-        Text("HttpSubject.GetMasterDataDownloadErrorTitle"),
-        Text("HttpSubject.GetMasterDataDownloadErrorMessage"),
-        (_, _) => retry());
-
-    private static string Text(string id) => EmbeddedTextDM.GetEmbeddedText(id) ?? string.Empty;
+    public void OnMasterDataDownloadRetry(Action retry) => HttpSubject.OnMasterDataDownloadRetry(retry);
 }
