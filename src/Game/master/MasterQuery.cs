@@ -16,5 +16,5 @@ internal static class MasterQuery
     /// values of that moment. A parameter that cannot be bound fails the first advance.
     /// </summary>
     public static IEnumerable<T> Select<T>(string sql, object?[] param, Func<IntPtr, T> read)
-        where T : class => new MasterSelect<T>(sql, param, read);
+        where T : class => SqliteQuery.Query(() => Sqlite.DefaultDb, sql, stmt => Sqlite.Bind(stmt, param), read);
 }

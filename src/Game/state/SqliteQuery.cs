@@ -84,29 +84,12 @@ public static class SqliteQuery
     }
 
     /// <summary>A lazy query: nothing runs until the first advance, and every enumeration runs it anew.</summary>
-    /// <remarks>The connection is taken at the first advance; zero gives an empty sequence.</remarks>
-    public static IEnumerable<T> Query<T>(Func<IntPtr> db, string sql, Action<IntPtr> bind, Func<IntPtr, T> read)
-    {
-        var connection = db();
-        if (connection == IntPtr.Zero)
-        {
-            yield break;
-        }
-
-        Sqlite.Prepare(connection, sql, out var stmt, out _);
-        try
-        {
-            bind(stmt);
-            while (Step(stmt))
-            {
-                yield return read(stmt);
-            }
-        }
-        finally
-        {
-            Native.sqlite3_finalize(stmt);
-        }
-    }
+    /// <remarks>
+    /// The connection is taken at the first advance; zero gives an empty sequence. A failure, or releasing the
+    /// enumerator early, finalises the statement.
+    /// </remarks>
+    public static IEnumerable<T> Query<T>(Func<IntPtr> db, string sql, Action<IntPtr> bind, Func<IntPtr, T> read) =>
+        new SqliteSelect<T>(db, sql, bind, read);
 
     /// <summary>Binds nothing.</summary>
     public static void NoBind(IntPtr stmt)

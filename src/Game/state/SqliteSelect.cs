@@ -1,44 +1,42 @@
 using System.Collections;
-using Wendrel;
 using Native = Mirrane.Sqlite.SQLite;
 
-namespace Tolvane.DM.Dbapi;
+namespace Wendrel;
 
 /// <summary>
-/// The rows that a master statement yields, read lazily: each walk prepares the statement on the master database open
-/// at its first advance, binds the parameters' values of that moment and builds one row per advance.
+/// The rows that a statement yields, read lazily: each walk takes the connection at its first advance (none gives no
+/// rows), prepares the statement, binds the values of that moment and builds one row per advance.
 /// </summary>
-internal sealed class MasterSelect<T>(string sql, object?[] param, Func<IntPtr, T> read) : IEnumerable<T>
-    where T : class
+internal sealed class SqliteSelect<T>(Func<IntPtr> db, string sql, Action<IntPtr> bind, Func<IntPtr, T> read) : IEnumerable<T>
 {
-    public IEnumerator<T> GetEnumerator() => new Cursor(sql, param, read);
+    public IEnumerator<T> GetEnumerator() => new Cursor(db, sql, bind, read);
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     /// <summary>One walk; it owns its statement from the first advance until the end, an error or its release.</summary>
-    private sealed class Cursor(string sql, object?[] param, Func<IntPtr, T> read) : IEnumerator<T>
+    private sealed class Cursor(Func<IntPtr> db, string sql, Action<IntPtr> bind, Func<IntPtr, T> read) : IEnumerator<T>
     {
         private IntPtr _stmt;
         private bool _started;
 
         /// <summary>The last row reported; null before the first.</summary>
-        public T Current { get; private set; } = null!;
+        public T Current { get; private set; } = default!;
 
-        object IEnumerator.Current => Current;
+        object? IEnumerator.Current => Current;
 
         public bool MoveNext()
         {
             if (!_started)
             {
                 _started = true;
-                var db = Sqlite.DefaultDb;
-                if (db == IntPtr.Zero)
+                var connection = db();
+                if (connection == IntPtr.Zero)
                 {
                     return false;
                 }
 
-                Sqlite.Prepare(db, sql, out _stmt, out _);
-                Guard(() => Sqlite.Bind(_stmt, param));
+                Sqlite.Prepare(connection, sql, out _stmt, out _);
+                Guard(() => bind(_stmt));
             }
 
             if (_stmt == IntPtr.Zero)
@@ -56,7 +54,7 @@ internal sealed class MasterSelect<T>(string sql, object?[] param, Func<IntPtr, 
             return true;
         }
 
-        public void Reset() => throw new NotSupportedException("A master select cannot be restarted.");
+        public void Reset() => throw new NotSupportedException("A select cannot be restarted; enumerate it again instead.");
 
         public void Dispose()
         {
