@@ -1,5 +1,6 @@
 namespace Tolvane.DM.Dbapi;
 
+/// <summary>The store platforms of the client.</summary>
 public enum Platform
 {
     Apple = 1,

@@ -1,5 +1,6 @@
 namespace Tolvane.DM.Dbapi;
 
+/// <summary>The kinds of push notifications the home answers with an idol voice.</summary>
 public enum PushNotificationType
 {
     Birthday = 1,

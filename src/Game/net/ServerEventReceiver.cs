@@ -64,7 +64,7 @@ public static partial class ServerEventReceiver
                 throw new FormatException("long.TryParse failure");
             }
 
-            var local = TimeDM.ToLocalTime(unixTime);
+            var local = Tolvane.DM.WendrelDM.TimeDM.ToLocalTime(unixTime);
             var format = EmbeddedTextDM.GetEmbeddedText(TimeFormatPrefix + match.Groups[1].Value);
             return format is null
                 ? local.DateTime.ToString(CultureInfo.CurrentCulture)

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Audio;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
+using Tolvane.Loader;
 
 namespace Tolvane;
 
@@ -46,9 +47,6 @@ public sealed partial class Sound : SingletonComponent<Sound>
         _beatSync = new BeatSync(this);
     }
 
-    /// <summary>Where cue sheets are found; none makes every sheet fail to load.</summary>
-    public static ISoundSheetSource? SheetSource { get; set; }
-
     public bool IsAutoApplicationPauseEnabled { get; set; }
 
     public bool BgmCueSheetAutoUnloadEnabled
@@ -71,7 +69,7 @@ public sealed partial class Sound : SingletonComponent<Sound>
 
         _playbackManager.ReserveStreamingCue(cue);
         var sheetName = SoundDM.GetSheetName(cue);
-        var (cueSheetPath, waveBankPath) = SheetSource?.GetSheetInfo(sheetName) ?? (null, null);
+        var (cueSheetPath, waveBankPath) = PackageManager.GetSheetInfo(sheetName);
         var entry = AudioEngine.AddCueSheet(sheetName, cueSheetPath, waveBankPath);
 
         // Recorded before the result counts, so a later unload also removes a failed sheet's entry.
@@ -82,7 +80,7 @@ public sealed partial class Sound : SingletonComponent<Sound>
         }
 
         TnLogger.Error(SheetLoadFailure, cueSheetPath, waveBankPath);
-        SheetSource?.BrokenAsset();
+        AssetLoader.BrokenAsset();
         return false;
     }
 

@@ -1,10 +1,12 @@
 using Engine.Hosting;
 using Tolvane;
 using Tolvane.DM;
+using Tolvane.Loader;
+using Wendrel;
 
 namespace Game.Tests.Core.Sound;
 
-/// <summary>A headless host with the sound service's sheets found in the test content, its statics put back after.</summary>
+/// <summary>A headless host with the sound service's sheets installed as packs, its statics put back after.</summary>
 public abstract class SoundTest : CoreStaticsTest
 {
     private readonly string _dataFolder;
@@ -18,10 +20,9 @@ public abstract class SoundTest : CoreStaticsTest
         : base(new HeadlessHostOptions { PersistentDataPath = dataFolder })
     {
         _dataFolder = dataFolder;
-        Tolvane.Sound.SheetSource = Sheets;
+        PathResolver.Reset();
+        SoundTestContent.Install();
     }
-
-    internal TestSoundSheetSource Sheets { get; } = new();
 
     /// <summary>Opens a master database holding these beat rows.</summary>
     protected void UseBeatRows(params (string CueName, int BeatTime, int BeatCount)[] rows) =>
@@ -36,9 +37,10 @@ public abstract class SoundTest : CoreStaticsTest
         // Finishing the service puts its set-up count back, so the next host sets it up again.
         Service.SetActive(true);
         SingletonComponentBase.DestroyAll();
-        Tolvane.Sound.SheetSource = null;
+        AssetMasterData.Close();
         State.TestMasterDatabase.Close();
         base.Dispose();
+        PathResolver.Reset();
         Directory.Delete(_dataFolder, recursive: true);
     }
 }

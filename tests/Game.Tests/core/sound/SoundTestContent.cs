@@ -1,8 +1,13 @@
+using System.Security.Cryptography;
+using System.Text;
 using ContentBuilder.Sound;
+using Game.Tests.Core.Loader;
+using Tolvane.Loader;
 
 namespace Game.Tests.Core.Sound;
 
 /// <summary>Cue sheets made once per test run, one sheet per cue, named as the sound data names their sheets.</summary>
+/// <remarks>Each test installs them as downloaded packs listed in the asset database's sound table.</remarks>
 internal static class SoundTestContent
 {
     public const string Effect = "se_0001";
@@ -16,16 +21,41 @@ internal static class SoundTestContent
 
     private static readonly Lazy<string> LazyFolder = new(Build);
 
-    public static string Folder => LazyFolder.Value;
+    private static string Folder => LazyFolder.Value;
+
+    /// <summary>Copies every sheet's files to their pack paths and opens an asset database that lists them.</summary>
+    public static void Install()
+    {
+        var database = new TestAssetDatabase();
+        foreach (var cueSheet in Directory.EnumerateFiles(Folder, "*" + PackageManager.CueSheetExtension))
+        {
+            var sheet = Path.GetFileNameWithoutExtension(cueSheet);
+            var waveBank = Path.ChangeExtension(cueSheet, PackageManager.WaveBankExtension);
+            database.Sound(sheet, InstallPack(cueSheet), File.Exists(waveBank) ? InstallPack(waveBank) : null);
+        }
+
+        database.Open(PathResolver.BasePath);
+    }
+
+    private static string InstallPack(string file)
+    {
+        // Named as the content builder names packs: hex digits, the first choosing the pack folder.
+        var pack = Convert.ToHexStringLower(SHA1.HashData(Encoding.UTF8.GetBytes(Path.GetFileName(file))))[..16];
+        Directory.CreateDirectory(PackageManager.GetPackDirPath(pack));
+        File.Copy(file, PackageManager.GetPackPath(pack));
+        return pack;
+    }
 
     private static string Build()
     {
         var folder = Directory.CreateTempSubdirectory("sound-tests-").FullName;
         Write(folder, SynthesizedCue.Tone(Effect, 1, "SE_NORMAL", 200, paramControls: ["Pitch"]));
         Write(folder, SynthesizedCue.Tone(WhitelistedEffect, 2, "SE_NORMAL", 100));
-        Write(folder, SynthesizedCue.Tone(Bgm, 3, "BGM", 3000, amplitude: 0.2f));
-        Write(folder, SynthesizedCue.Tone(OtherBgm, 4, "BGM", 3000, amplitude: 0.2f));
-        Write(folder, SynthesizedCue.Tone(LiveMusic, 5, "BGM", 3000, amplitude: 0.2f));
+
+        // Streaming sheets keep their waves in a separate wave bank, as music does.
+        Write(folder, SynthesizedCue.Tone(Bgm, 3, "BGM", 3000, amplitude: 0.2f), withWaveBank: true);
+        Write(folder, SynthesizedCue.Tone(OtherBgm, 4, "BGM", 3000, amplitude: 0.2f), withWaveBank: true);
+        Write(folder, SynthesizedCue.Tone(LiveMusic, 5, "BGM", 3000, amplitude: 0.2f), withWaveBank: true);
 
         // Voices in the low bands the lip sync reads.
         Write(folder, SynthesizedCue.Tone(BelrinVoice, 6, "VOX", 1000, frequency: 300));
@@ -33,5 +63,9 @@ internal static class SoundTestContent
         return folder;
     }
 
-    private static void Write(string folder, CueDefinition cue) => CueSheetWriter.Write(Path.Combine(folder, cue.Name + ".tcs"), [cue]);
+    private static void Write(string folder, CueDefinition cue, bool withWaveBank = false)
+    {
+        var path = Path.Combine(folder, cue.Name);
+        CueSheetWriter.Write(path + PackageManager.CueSheetExtension, [cue], withWaveBank ? path + PackageManager.WaveBankExtension : null);
+    }
 }

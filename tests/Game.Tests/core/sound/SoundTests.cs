@@ -53,10 +53,13 @@ public sealed class SoundTests : SoundTest
     public void AFailedSheetIsRecordedReportedAndTakesTheFailurePath()
     {
         var crashes = StartCrashReports();
+        Assert.False(Tolvane.Loader.AssetLoader.IsBroken);
         Assert.False(Service.Load(Cue(MissingEffect)));
         Assert.True(Service.HasLoaded(Cue(MissingEffect)));
-        Assert.Equal(1, Sheets.BrokenAssetCount);
-        Assert.Contains(CrashMessages(crashes), m => m.StartsWith("キューシートファイルまたはウェーブバンクファイルの読み込みに失敗しました", StringComparison.Ordinal));
+        Assert.True(Tolvane.Loader.AssetLoader.IsBroken);
+        // A sheet the asset database does not list is looked for among the built-in sheets.
+        var message = Assert.Single(CrashMessages(crashes), m => m.StartsWith("キューシートファイルまたはウェーブバンクファイルの読み込みに失敗しました", StringComparison.Ordinal));
+        Assert.EndsWith("\nSound/SE/se_0999.acb\nSound/SE/se_0999.awb", message.ReplaceLineEndings("\n"), StringComparison.Ordinal);
         Assert.Equal(-1, Service.GetLength(Cue(MissingEffect)));
 
         Service.UnloadAll();

@@ -1,0 +1,29 @@
+using System.Runtime.InteropServices;
+
+namespace Wendrel;
+
+/// <summary>Facts about the device for the support mail, the home request and the settings.</summary>
+public static class DeviceInfo
+{
+    public static string OS => RuntimeInformation.OSDescription;
+
+    /// <summary>The device's name; a desktop has no model name, so the machine's name stands for it.</summary>
+    public static string Device => Environment.MachineName;
+
+    /// <summary>Free space in the data folder's drive, in KiB.</summary>
+    public static long Storage => Mirrane.Platform.GetDiskFreeSpace();
+
+    public static string Timezone => Clock.WallClock.LocalTimeZone.Id;
+
+    /// <summary>Whether the device can vibrate; a desktop cannot.</summary>
+    public static bool IsSupportVibration => false;
+
+    public static string ProcessorType => RuntimeInformation.ProcessArchitecture.ToString();
+
+    /// <summary>The advertising identifier; there is none, so the callback gets null at once.</summary>
+    public static void GetAdvertisingIdentifierAsync(Action<string?> callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        callback(null);
+    }
+}

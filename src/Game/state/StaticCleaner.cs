@@ -1,0 +1,19 @@
+namespace Wendrel;
+
+/// <summary>Tears the login's client state and the other process-wide holders down before a soft restart.</summary>
+public static class StaticCleaner
+{
+    /// <summary>Drops everything of the current login, in an order that leaves no worker or request pointing at a dropped holder.</summary>
+    /// <remarks>Main thread only. The outside-account links have no client-side holders yet, so nothing of them is reset here.</remarks>
+    public static void Clean()
+    {
+        Tolvane.Loader.Subthread.Clean();
+        DMHttpApi.Logout();
+        State.Set(null);
+        Clock.Reset();
+        MasterData.RefreshMetaDataFiles();
+        MasterData.Reset();
+        MasterData.Clear();
+        Tolvane.Loader.AssetLoader.Clean();
+    }
+}

@@ -1,0 +1,17 @@
+using Wendrel.Structure;
+
+namespace Wendrel;
+
+/// <summary>The flower-stand event in view; -1 while none is chosen.</summary>
+public sealed class EventFlowerStandState
+{
+    public int EventID { get; set; } = -1;
+
+    public EventFlowerStandMasterRow? EventFlowerStandMasterRow { get; set; }
+
+    public void ClearCache()
+    {
+        EventID = -1;
+        EventFlowerStandMasterRow = null;
+    }
+}

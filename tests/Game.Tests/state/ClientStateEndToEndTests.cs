@@ -1,0 +1,100 @@
+using Game.Tests.Foundation;
+using Game.Tests.Net;
+using Tolvane.DM.Dbapi;
+using Tolvane.DM.WendrelDM;
+using Tolvane.View.Common;
+using Wendrel;
+
+namespace Game.Tests.State;
+
+/// <summary>The client state filled by the local server's login answers and read through the typed access.</summary>
+[Collection(FoundationStatics.Name)]
+public sealed class ClientStateEndToEndTests : LocalServerTest, IObservable
+{
+    private const int LivePointLimit = 60;
+
+    private static readonly FakeWallClock ServerTime = new(DateTimeOffset.FromUnixTimeSeconds(1_750_000_000));
+
+    private readonly string _masterFolder = Directory.CreateTempSubdirectory("state-e2e-").FullName;
+    private readonly List<ObserveType> _notified = [];
+
+    public ClientStateEndToEndTests()
+        : base(ServerTime)
+    {
+        Wendrel.State.Set(null);
+        ViewObserver.Reset();
+        ObserveActions = Enum.GetValues<ObserveType>().ToDictionary(type => type, type => (Action<bool?>)(_ => _notified.Add(type)));
+        ViewObserver.Instance.Register(this);
+        UserMasterTables.Open(
+            Path.Combine(_masterFolder, "master.db"),
+            Server.GetClientSettings().CipherKey,
+            [(1, 0, LivePointLimit, 100, 20)],
+            [(ConstantInt.LivePointRecoverlyAt, 300)]);
+    }
+
+    public IReadOnlyDictionary<ObserveType, Action<bool?>> ObserveActions { get; }
+
+    public override void Dispose()
+    {
+        StaticCleaner.Clean();
+        ViewObserver.Reset();
+        base.Dispose();
+        Directory.Delete(_masterFolder, recursive: true);
+        GC.SuppressFinalize(this);
+    }
+
+    [Fact]
+    public void TheLoginFillsTheStateAndALaterAnswerMergesIntoIt()
+    {
+        var login = LogIn();
+        Wendrel.State.Set(new StateObject(login));
+        var state = Wendrel.State.Inst!;
+        var firstCard = UserDM.UserCardById.First().Value;
+
+        Assert.Equal(1, UserDM.Level);
+        Assert.Equal((LivePointLimit, "MAX"), (UserDM.GetLivePoint().LivePoint, UserDM.GetLivePoint().LivePointRemainingTime));
+        Assert.Equal(10, UserDM.UserCardCount);
+        Assert.Equal(100, UserDM.CardCase);
+
+        // The server's day moves on; its next answer carries the player's data as it stands there now.
+        ServerTime.Now += TimeSpan.FromSeconds(600);
+        var later = LogIn().UserModel!;
+        later.UserCardById![firstCard!.Id] = null;
+        UserModelDiffDM.UpdateUserModel(later);
+
+        Assert.Same(state.UserModel, Wendrel.State.Inst!.UserModel);
+        Assert.Same(later.UserStatus, state.UserModel.UserStatus);
+        Assert.Equal(9, UserDM.UserCardCount);
+        Assert.Equal([ObserveType.LivePoint, ObserveType.MemorialBangleShopPoint], _notified);
+    }
+
+    [Fact]
+    public void ASyncAsksTheServerForItsTimeAndCallsBack()
+    {
+        Wendrel.State.Set(new StateObject(LogIn()));
+        ServerTime.Now += TimeSpan.FromSeconds(1000);
+        var synced = false;
+
+        Tolvane.DM.TimeDM.SyncTime(() => synced = true);
+        WaitFor(() => synced || Reactions.Terminals > 0, "the time sync");
+
+        Assert.True(synced);
+        Assert.Single(Received("/noop/noop"));
+        Assert.True(Clock.Timestamp >= ServerTime.Now.ToUnixTimeSeconds());
+    }
+
+    [Fact]
+    public void ASoftRestartLeavesNothingOfTheLogin()
+    {
+        Wendrel.State.Set(new StateObject(LogIn()));
+
+        StaticCleaner.Clean();
+
+        Assert.Null(Wendrel.State.Inst);
+        Assert.Null(Clock.Timestamp);
+        Assert.False(DMHttpApi.HasUserId);
+        Assert.Equal(IntPtr.Zero, Sqlite.DefaultDb);
+        Assert.False(UserDM.IsTutorialMainPlayClear);
+        Assert.Throws<InvalidOperationException>(() => UserDM.Level);
+    }
+}

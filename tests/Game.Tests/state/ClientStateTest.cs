@@ -1,0 +1,60 @@
+using Tolvane.DM.Dbapi;
+using Tolvane.View.Common;
+using Wendrel;
+using Wendrel.Structure;
+
+using UserLevel = (int Level, int LevelExp, int LivePointLimit, int MaxCardCaseCount, int MaxCardGarageCaseCount);
+
+namespace Game.Tests.State;
+
+/// <summary>A master-database test with a logged-in client state, the server clock set and every view notification recorded.</summary>
+public abstract class ClientStateTest : MasterDbTest, IObservable
+{
+    /// <summary>The server time of the login, in Unix seconds.</summary>
+    protected const long LoginTime = 1_700_000_000;
+
+    private readonly List<(ObserveType Type, bool? Flag)> _notifications = [];
+
+    protected ClientStateTest()
+    {
+        ResetState();
+        Clock.SetServerTime(LoginTime, 0, isGuarded: true);
+        ObserveActions = Enum.GetValues<ObserveType>().ToDictionary(type => type, type => (Action<bool?>)(flag => _notifications.Add((type, flag))));
+        ViewObserver.Instance.Register(this);
+    }
+
+    public IReadOnlyDictionary<ObserveType, Action<bool?>> ObserveActions { get; }
+
+    /// <summary>The notifications received so far, in order.</summary>
+    protected IReadOnlyList<(ObserveType Type, bool? Flag)> Notifications => _notifications;
+
+    public override void Dispose()
+    {
+        ResetState();
+        base.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Logs in with the user model: builds the client state from a login response carrying it.</summary>
+    protected static StateObject LogIn(UserModel model)
+    {
+        var state = new StateObject(new LoginResponse { UserModel = model });
+        Wendrel.State.Set(state);
+        return state;
+    }
+
+    /// <summary>Opens a master database with the user levels, integer constants and feature openings given.</summary>
+    protected void OpenMaster(UserLevel[] levels, (ConstantInt Key, int Value)[] constants, params (FunctionalRestriction Feature, long OpenAt)[] openings) =>
+        UserMasterTables.Open(Path.Combine(Folder, "master.db"), CipherKey, levels, constants, openings);
+
+    /// <summary>Moves the server time on by the seconds, through the engine's real-time clock.</summary>
+    protected void PassSeconds(double seconds) => Host.StepFrame(seconds * 1000);
+
+    private static void ResetState()
+    {
+        Wendrel.State.Set(null);
+        ViewObserver.Reset();
+        Clock.Reset();
+        Clock.WallClock = TimeProvider.System;
+    }
+}

@@ -1,0 +1,84 @@
+using Game.Tests.Foundation;
+using Tolvane.DM.WendrelDM;
+using Tolvane.View.Common.Dialog;
+using Wendrel;
+using Wendrel.Structure;
+
+namespace Game.Tests.State;
+
+[Collection(FoundationStatics.Name)]
+public sealed class PushNotificationDMTests : ClientStateTest
+{
+    private int _updateDialogs;
+
+    public PushNotificationDMTests()
+    {
+        PushNotificationDM.Reset();
+        PushNotification.Reset();
+        SystemMessageDialog.NeedUpdateAssetErrorOpened += CountDialog;
+    }
+
+    public override void Dispose()
+    {
+        SystemMessageDialog.NeedUpdateAssetErrorOpened -= CountDialog;
+        PushNotificationDM.Reset();
+        PushNotification.Reset();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void TheClientIsProbedOnceAndInitialisedOnce()
+    {
+        var calls = 0;
+        PushNotificationDM.InitializePushClient(() => calls++);
+        PushNotificationDM.InitializePushClient(() => calls++);
+        PushNotificationDM.InitializePushAnalytics();
+        PushNotificationDM.InitializePushMessaging();
+        var token = PushNotificationDM.GetDeviceToken();
+        PushNotificationDM.InitializePushMessaging();
+
+        Assert.Equal(2, calls);
+        Assert.True(PushNotification.IsAnalyticsCollectionEnabled && PushNotification.IsMessagingStarted);
+        Assert.NotEmpty(token);
+        Assert.Equal(token, PushNotificationDM.GetDeviceToken());
+    }
+
+    [Theory]
+    [InlineData("2", "IsReceivedComebackPushKey")]
+    [InlineData("PlayMemorial", "IsReceivedPlayMemorialPushKey")]
+    [InlineData("4", "IsReceivedEvnetPushKey")]
+    [InlineData("5", "IsReceivedAnniversaryPushKey")]
+    public void APushSetsTheFlagOfItsKind(string kind, string key)
+    {
+        PushNotification.Deliver(new Dictionary<string, string> { ["push_notification_type"] = kind, ["push_notification_at"] = "1700000000" });
+
+        Assert.Equal(1, LocalStorage.GetInt(key, 0));
+        Assert.Equal(kind == "2" ? "1700000000" : null, TnLocalStorage.PushNotificationAtKey);
+    }
+
+    [Fact]
+    public void ABirthdayPushAsksForAFreshHomeOnlyWhenBackFromTheBackground()
+    {
+        var birthday = new Dictionary<string, string> { ["push_notification_type"] = "1" };
+        PushNotificationDM.SetPushVoiceCondition(birthday);
+        var state = LogIn(new UserModel { UserStatus = new UserStatus() });
+        PushNotificationDM.SetPushVoiceCondition(birthday);
+        state.ReturnedFromBackground = true;
+        PushNotificationDM.SetPushVoiceCondition(birthday);
+
+        Assert.Equal(1, _updateDialogs);
+    }
+
+    [Fact]
+    public void UnknownKindsFailAndDataWithoutAKindIsIgnored()
+    {
+        PushNotificationDM.SetPushVoiceCondition(null);
+        PushNotificationDM.SetPushVoiceCondition(new Dictionary<string, string>());
+
+        Assert.Equal("Unknown Target PushNotificationType.", Assert.Throws<InvalidOperationException>(() =>
+            PushNotificationDM.SetPushVoiceCondition(new Dictionary<string, string> { ["push_notification_type"] = "9" })).Message);
+        Assert.Throws<ArgumentException>(() => PushNotificationDM.SetPushVoiceCondition(new Dictionary<string, string> { ["push_notification_type"] = "Nope" }));
+    }
+
+    private void CountDialog() => _updateDialogs++;
+}
