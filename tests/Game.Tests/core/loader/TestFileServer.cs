@@ -66,12 +66,25 @@ public sealed class TestFileServer : IDisposable
             {
                 client = _listener.AcceptTcpClient();
             }
-            catch (SocketException)
+            catch (Exception e) when (e is SocketException or InvalidOperationException)
             {
+                // Stopped, possibly before the first accept.
                 return;
             }
 
-            new Thread(() => Answer(client)) { IsBackground = true }.Start();
+            new Thread(() => AnswerQuietly(client)) { IsBackground = true }.Start();
+        }
+    }
+
+    // A client that hangs up mid-answer is what some tests do; it must not end the test process.
+    private void AnswerQuietly(TcpClient client)
+    {
+        try
+        {
+            Answer(client);
+        }
+        catch (IOException)
+        {
         }
     }
 
