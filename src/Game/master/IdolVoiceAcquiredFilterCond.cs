@@ -1,0 +1,10 @@
+namespace Tolvane.DM.Dbapi;
+
+/// <summary>The choices of a filter group.</summary>
+/// <remarks>Chosen values are stored in the local settings by member name: the names are part of the stored settings.</remarks>
+public enum IdolVoiceAcquiredFilterCond
+{
+    All = 0,
+    Acquired = 1,
+    Unacquired = 2,
+}

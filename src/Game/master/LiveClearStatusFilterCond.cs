@@ -1,0 +1,12 @@
+namespace Tolvane.DM.Dbapi;
+
+/// <summary>The choices of a filter group.</summary>
+/// <remarks>Chosen values are stored in the local settings by member name: the names are part of the stored settings.</remarks>
+public enum LiveClearStatusFilterCond
+{
+    NoClear = 1,
+    Clear = 2,
+    FullCombo = 3,
+    PerfectCombo = 4,
+    Locked = 5,
+}

@@ -1,0 +1,298 @@
+using Tolvane;
+using Tolvane.DM.Dbapi;
+
+namespace ContentBuilder.Master;
+
+/// <summary>
+/// The system tables of the sample content: title style, guides, help and tips, the filter and sorter sets of the
+/// card list and the song list, a day of missions, a panel mission, the info-trigger order of the home scene, and
+/// the notification, link, history, achievement and ad settings.
+/// </summary>
+/// <remarks>Localized columns hold ids of the "system" dictionary, whose texts come from <see cref="Texts"/>.</remarks>
+public static class SystemSample
+{
+    public const string DictionaryTag = "system";
+
+    /// <summary>The start of the sample day: 2024-01-01 00:00 UTC.</summary>
+    public const long DayStart = LiveSample.WindowStart;
+
+    public const long DayEnd = DayStart + 86400;
+
+    /// <summary>The week and month windows reach the end of the sample window, so the demo always has missions in force.</summary>
+    public const long MissionEnd = LiveSample.WindowEnd;
+
+    private const int NormalStageCount = 3;
+
+    private static readonly InfoTrigger[] HomeOrder =
+    [
+        InfoTrigger.DailyLoginBonusReward, InfoTrigger.StampLoginBonusReward, InfoTrigger.EventLoginBonusReward, InfoTrigger.ComebackLoginBonusReward,
+        InfoTrigger.MemorialLoginBonusReward, InfoTrigger.UserBirthday, InfoTrigger.IdolBirthdayPresentGift, InfoTrigger.UserLevelUp,
+        InfoTrigger.LivePermanentUnlock, InfoTrigger.StoryMainChapterUnlock, InfoTrigger.MissionReward, InfoTrigger.NormalMissionExtensionReward,
+        InfoTrigger.WeeklyMissionReward, InfoTrigger.MonthlyMissionReward, InfoTrigger.ReviewInduction,
+    ];
+
+    /// <summary>The triggers that detection records beside the one it processes.</summary>
+    private static readonly InfoTrigger[] Companions =
+    [
+        InfoTrigger.LoveLevelStageUp, InfoTrigger.StillImageTotalReward, InfoTrigger.EventMarathonPointRewardItem, InfoTrigger.EventMarathonPointRewardStory,
+        InfoTrigger.StorySideBundleUnlock, InfoTrigger.SuitBundleUnlock, InfoTrigger.EventMissionRewardItem, InfoTrigger.EventMissionRewardStory,
+        InfoTrigger.LeaderSkillLevelUp, InfoTrigger.SubSkillUnlock, InfoTrigger.EventMapRemainingLifeBonus, InfoTrigger.AnotherColorSuitBundleUnlock,
+        InfoTrigger.PanelMissionStepClear, InfoTrigger.ExtraMissionReward, InfoTrigger.ExtraMissionSelectableReward, InfoTrigger.ExtraMissionDefinitionSelectableReward,
+    ];
+
+    /// <summary>The tables, each with its rows.</summary>
+    public static IEnumerable<MasterTable> Tables() =>
+        [.. GuideTables(), .. FilterTables(), .. MissionTables(), .. PanelMissionTables(), .. InfoTriggerTables(), .. MessageTables(), .. LinkTables()];
+
+    public static Dictionary<string, string> Texts() => new()
+    {
+        ["howto_title"] = "ゲームの遊び方",
+        ["howto_description"] = "基本の遊び方を紹介します",
+        ["howto_frame"] = "ページをめくって読んでください",
+        ["howto_page_1"] = "ライブ",
+        ["howto_page_1_detail"] = "ノーツに合わせてタップしましょう",
+        ["howto_page_2"] = "育成",
+        ["howto_page_2_detail"] = "カードをレベルアップしましょう",
+        ["howto_url"] = "howto",
+        ["guide_home_title"] = "ホーム",
+        ["guide_home_1"] = "ここがホーム画面です",
+        ["guide_home_2"] = "ミッションを見てみましょう",
+        ["yes"] = "はい",
+        ["no"] = "いいえ",
+        ["help_terms"] = "利用規約",
+        ["help_terms_detail"] = "利用規約を表示します",
+        ["help_live"] = "ライブについて",
+        ["help_live_detail"] = "ライブの遊び方",
+        ["help_ad"] = "広告の利用目的",
+        ["help_ad_detail"] = "広告の利用目的を表示します",
+        ["tip_1"] = "ライブポイントは時間で回復します",
+        ["tip_2"] = "デッキの編成はライブ前にも変更できます",
+        ["tip_3"] = "ミッションを達成して報酬を受け取りましょう",
+        ["tip_fixed"] = "データを読み込んでいます",
+        ["filter_label_0"] = "すべて",
+        ["filter_label_1"] = "あり",
+        ["filter_label_2"] = "なし",
+        ["mission_title"] = "目標を{0}回達成する",
+        ["mission_progress"] = "{0}/{1}",
+        ["mission_extension_suit"] = "{0}（{1}）と{2}（{3}）の衣装を解放する",
+        ["mission_extension_follow"] = "公式アカウントをフォローする",
+        ["header_beginner"] = "<img src=mission/header_beginner>",
+        ["header_normal"] = "【通常】",
+        ["panel_title"] = "パネルミッション",
+        ["panel_square"] = "目標を{0}回達成する",
+        ["panel_square_detail"] = "目標を{0}回達成しよう",
+        ["panel_step"] = "ステップをクリアしよう",
+        ["notification_lp"] = "ライブポイント",
+        ["notification_lp_text"] = "ライブポイントが満タンになりました",
+        ["notification_expedition"] = "お仕事",
+        ["notification_expedition_text"] = "お仕事が終わりました",
+        ["present_base"] = "{0}の報酬（{1}）",
+        ["present_default"] = "報酬",
+        ["site_name"] = "公式サイト",
+        ["site_url"] = "https://example.invalid/",
+        ["link_follow"] = "https://example.invalid/follow",
+        ["history_shop"] = "購入履歴",
+        ["history_shop_info"] = "直近{display_days}日間、最大{max_count}件を表示します（{platform_store}）",
+    };
+
+    private static IEnumerable<MasterTable> GuideTables()
+    {
+        yield return new("m_title_style", SystemSchema.TitleStyle, [[1, World.All, LiveSample.WindowStart, LiveSample.WindowEnd, "title/bg_0001", "title/logo_0001", null, null, 0, 120, 0, -200, false, 1]]);
+        yield return new("m_how_to_guide_group", SystemSchema.HowToGuideGroup, [[1, World.All, LiveSample.WindowStart, LiveSample.WindowEnd, "guide/howto_bg", Text("howto_title"), Text("howto_description"), Text("howto_frame"), null, null]]);
+        yield return new("m_how_to_guide", SystemSchema.HowToGuide,
+        [
+            [1, 1, 1, Text("howto_page_1"), "guide/howto_01", Text("howto_page_1_detail"), null, null, null, true, Text("howto_url")],
+            [2, 1, 2, Text("howto_page_2"), "guide/howto_02", Text("howto_page_2_detail"), null, null, 1, false, Text("howto_url")],
+        ]);
+        yield return new("m_guide_scene", SystemSchema.GuideScene,
+        [
+            [SubSceneInfo.Home.SubSceneName, GuideScene.HomeFirstVisit, 1, "guide/home_01", null, Text("guide_home_title"), Text("guide_home_1"), false, Text("yes"), Text("no"), null, null],
+            [SubSceneInfo.Home.SubSceneName, GuideScene.HomeFirstVisit, 2, "guide/home_02", null, Text("guide_home_title"), Text("guide_home_2"), true, Text("yes"), Text("no"), SubSceneInfo.Mission.SubSceneName, 28],
+        ]);
+        yield return new("m_help_category", SystemSchema.HelpCategory,
+        [
+            [HelpCategory.TermsOfUse, World.All, Platform.All, Text("help_terms"), Text("help_terms_detail"), null, 1, HelpDisplayCondition.ShowAll, null],
+            [HelpCategory.Help1, World.All, Platform.All, Text("help_live"), Text("help_live_detail"), GuideScene.CoreLive, 2, HelpDisplayCondition.ShowAll, null],
+            [HelpCategory.GdprAdPurposeOfUse, World.All, Platform.All, Text("help_ad"), Text("help_ad_detail"), null, 3, HelpDisplayCondition.ShowEea, null],
+        ]);
+        yield return new("m_tips", SystemSchema.Tips,
+        [
+            [1, TipType.Normal, Text("tip_1")],
+            [2, TipType.Normal, Text("tip_2")],
+            [3, TipType.Normal, Text("tip_3")],
+            [100, TipType.Fixed, Text("tip_fixed")],
+        ]);
+    }
+
+    private static IEnumerable<MasterTable> FilterTables()
+    {
+        const FilterSorterScene cards = FilterSorterScene.CardList;
+        const FilterSorterScene songs = FilterSorterScene.LivePrepare;
+        yield return new("m_filter", SystemSchema.Filter,
+        [
+            .. Ordered(cards, FilterCondType.Idol, FilterCondType.CardRarity, FilterCondType.CardAttribute, FilterCondType.Card, FilterCondType.CardHasPremium,
+                FilterCondType.LeaderSkill, FilterCondType.FollowerSkill, FilterCondType.SubSkill),
+            .. Ordered(songs, FilterCondType.LiveAttribute, FilterCondType.LiveClearStatus),
+        ]);
+        yield return new("m_sorter", SystemSchema.Sorter,
+        [
+            .. Flagged(cards, SortCond.AbilityTotal, SortCond.Id, SortCond.AbilityTotal, SortCond.Ability1, SortCond.Ability2, SortCond.Ability3, SortCond.Level, SortCond.Rarity, SortCond.Acquired),
+            .. Flagged(songs, SortCond.LiveDefault, SortCond.LiveDefault, SortCond.LiveLevel, SortCond.Release),
+        ]);
+        yield return new("m_filter_card", SystemSchema.FilterCard, Choices(cards, null, CardFilterCond.All));
+        yield return new("m_filter_story_event", SystemSchema.FilterStoryEvent, Choices(FilterSorterScene.EventStorySelect, null, StoryEventFullVoiceFilterCond.All));
+        yield return new("m_filter_leader_skill", SystemSchema.FilterLeaderSkill, Choices<LeaderSkillFilterCond>(cards, null));
+        yield return new("m_filter_follower_skill", SystemSchema.FilterFollowerSkill, Choices<FollowerSkillFilterCond>(cards, null));
+        yield return new("m_filter_sub_skill", SystemSchema.FilterSubSkill, Choices<SubSkillFilterCond>(cards, null));
+        yield return new("m_filter_card_attribute", SystemSchema.FilterCardAttribute, Choices(cards, null, CardAttributeFilterCond.All));
+        yield return new("m_filter_card_acquired", SystemSchema.FilterCardAcquired, Choices(FilterSorterScene.Album, null, CardAcquiredFilterCond.All));
+        yield return new("m_filter_live_clear_status", SystemSchema.FilterLiveClearStatus, Choices<LiveClearStatusFilterCond>(songs, null));
+        yield return new("m_filter_shop_suit", SystemSchema.FilterShopSuit, Choices(FilterSorterScene.MedalShopSuit, null, ShopSuitFilterCond.All));
+        yield return new("m_filter_idol_voice_acquired", SystemSchema.FilterIdolVoiceAcquired, Choices(FilterSorterScene.IdolVoiceList, "filter_label", IdolVoiceAcquiredFilterCond.All));
+        yield return new("m_filter_sticker", SystemSchema.FilterSticker, Choices(FilterSorterScene.StickerList, "filter_label", StickerFilterCond.All));
+        yield return new("m_filter_card_content_board_progress", SystemSchema.FilterCardContentBoardProgress, Choices(FilterSorterScene.ContentBoardList, "filter_label", CardContentBoardProgressFilterCond.All));
+        yield return new("m_filter_card_has_premium", SystemSchema.FilterCardHasPremium, Choices(cards, "filter_label", CardHasPremiumFilterCond.All));
+        yield return new("m_filter_story_status", SystemSchema.FilterStoryStatus, Choices(FilterSorterScene.SideStorySelect, null, StoryStatusFilterCond.All));
+        yield return new("m_filter_card_has_bonus", SystemSchema.FilterCardHasBonus, Choices(FilterSorterScene.DeckCardSelect, "filter_label", CardHasBonusFilterCond.All));
+        yield return new("m_filter_background_acquired", SystemSchema.FilterBackgroundAcquired, Choices(FilterSorterScene.BackgroundList, null, BackgroundAcquiredFilterCond.All));
+        yield return new("m_filter_background_has_effect", SystemSchema.FilterBackgroundHasEffect, Choices(FilterSorterScene.BackgroundList, null, BackgroundHasEffectFilterCond.All));
+        yield return new("m_filter_background_get_story_type", SystemSchema.FilterBackgroundGetStoryType, Choices(FilterSorterScene.BackgroundList, null, BackgroundGetStoryTypeFilterCond.All));
+        yield return new("m_filter_background_situation", SystemSchema.FilterBackgroundSituation, Choices<BackgroundSituationFilterCond>(FilterSorterScene.BackgroundList, null));
+        yield return new("m_filter_background_season", SystemSchema.FilterBackgroundSeason, Choices<BackgroundSeasonFilterCond>(FilterSorterScene.BackgroundList, null));
+        yield return new("m_filter_event_story_full_voice", SystemSchema.FilterEventStoryFullVoice, [[1, EventType.Marathon, DayStart], [2, EventType.Countdown, MissionEnd]]);
+    }
+
+    private static IEnumerable<MasterTable> MissionTables()
+    {
+        yield return new("m_mission", SystemSchema.Mission,
+        [
+            [1, Mission.UserLevel, 1, MissionType.Beginner, 1, 5, Text("mission_title"), ItemType.SnsCoin, null, null, 50, Text("mission_progress")],
+            [2, Mission.StoryUnlock, 1, MissionType.Beginner, 2, null, Text("mission_title"), ItemType.GachaPoint, null, null, 100, Text("mission_progress")],
+            [3, Mission.EasyLiveCClear, 1, MissionType.Beginner, 3, 1, Text("mission_title"), ItemType.LivePoint, null, null, 10, Text("mission_progress")],
+            .. Enumerable.Range(1, NormalStageCount).Select(stage => new object?[]
+            {
+                100 + stage, Mission.NormalLiveBClear, stage, MissionType.Normal, 1, stage * 5, Text("mission_title"), ItemType.CardExp, 1, null, stage * 10, Text("mission_progress"),
+            }),
+        ]);
+        yield return new("m_normal_mission_extension", SystemSchema.NormalMissionExtension,
+        [
+            [1, Mission.CardUniqueSuitUnlock, MissionType.Normal, 1, 1, 1, Text("mission_extension_suit"), null, null, null, null, Text("mission_progress")],
+            [2, Mission.FollowTwitter, MissionType.Normal, 1, 2, null, Text("mission_extension_follow"), ItemType.SnsCoin, null, null, 20, Text("mission_progress")],
+        ]);
+        yield return new("m_weekly_mission", SystemSchema.WeeklyMission,
+        [
+            [1, WeeklyMission.StampCount, 5, 1, DayStart, MissionEnd, Text("mission_title"), ItemType.SnsCoin, null, null, 10, Text("mission_progress")],
+            [2, WeeklyMission.LivePointUseCount, 300, 2, DayStart, MissionEnd, Text("mission_title"), ItemType.GachaPoint, null, null, 50, Text("mission_progress")],
+            [3, WeeklyMission.WeeklyMissionAllClear, 0, 3, DayStart, MissionEnd, Text("mission_title"), ItemType.SnsCoin, null, null, 50, Text("mission_progress")],
+
+            // Only the day before: out of force in the sample window.
+            [4, WeeklyMission.LessonCount, 10, 4, DayStart - 86400, DayStart, Text("mission_title"), ItemType.CardExp, 1, null, 5, Text("mission_progress")],
+        ]);
+        yield return new("m_monthly_mission", SystemSchema.MonthlyMission,
+        [
+            [1, MonthlyMission.LiveClear, 30, 1, DayStart, MissionEnd, Text("mission_title"), ItemType.SnsCoin, null, null, 100, Text("mission_progress")],
+            [2, MonthlyMission.LiveClearSRank, 10, 2, DayStart, MissionEnd, Text("mission_title"), ItemType.GachaPoint, null, null, 100, Text("mission_progress")],
+            [3, MonthlyMission.MonthlyMissionAllClear, 0, 3, DayStart, MissionEnd, Text("mission_title"), ItemType.SnsCoin, null, null, 300, Text("mission_progress")],
+        ]);
+        yield return new("m_mission_header_setting", SystemSchema.MissionHeaderSetting, [[MissionType.Beginner, Text("header_beginner")], [MissionType.Normal, Text("header_normal")]]);
+        yield return new("m_mission_setting", SystemSchema.MissionSetting, [[Mission.LoveLevel, 1], [Mission.UserLevel, null]]);
+    }
+
+    private static IEnumerable<MasterTable> PanelMissionTables()
+    {
+        int[] steps = [1, 2];
+        var positions = Enum.GetValues<PanelMissionPosition>();
+        yield return new("m_panel_mission", SystemSchema.PanelMission, [[1, World.All, Text("panel_title"), 1, DayStart, null, null, "banner/panel_0001", "panel/bg_0001", steps.Length]]);
+        yield return new("m_panel_square_mission", SystemSchema.PanelSquareMission,
+        [
+            .. steps.SelectMany(step => positions.Select(position => new object?[]
+            {
+                (step * 100) + (int)position, 1, step, position, position == PanelMissionPosition.CenterMiddle ? PanelMission.UserPlayLive : PanelMission.LivePointUseCount,
+                step * 10, position == PanelMissionPosition.CenterMiddle ? step : null, Text("panel_square"), Text("panel_square_detail"), ItemType.SnsCoin, null, null, 10,
+            })),
+        ]);
+        PanelMissionPosition[][] lines =
+        [
+            [PanelMissionPosition.LeftTop, PanelMissionPosition.CenterTop, PanelMissionPosition.RightTop],
+            [PanelMissionPosition.LeftMiddle, PanelMissionPosition.CenterMiddle, PanelMissionPosition.RightMiddle],
+            [PanelMissionPosition.LeftBottom, PanelMissionPosition.CenterBottom, PanelMissionPosition.RightBottom],
+            [PanelMissionPosition.LeftTop, PanelMissionPosition.LeftMiddle, PanelMissionPosition.LeftBottom],
+            [PanelMissionPosition.CenterTop, PanelMissionPosition.CenterMiddle, PanelMissionPosition.CenterBottom],
+            [PanelMissionPosition.RightTop, PanelMissionPosition.RightMiddle, PanelMissionPosition.RightBottom],
+            [PanelMissionPosition.LeftTop, PanelMissionPosition.CenterMiddle, PanelMissionPosition.RightBottom],
+            [PanelMissionPosition.RightTop, PanelMissionPosition.CenterMiddle, PanelMissionPosition.LeftBottom],
+        ];
+        yield return new("m_panel_mission_line_definition", SystemSchema.PanelMissionLineDefinition, [.. lines.Select((line, index) => new object?[] { index + 1, line[0], line[1], line[2] })]);
+        yield return new("m_panel_mission_line_reward", SystemSchema.PanelMissionLineReward,
+        [
+            .. steps.SelectMany(step => new[] { 8, 3, 1 }.Select(count => new object?[] { 1, step, count, ItemType.GachaPoint, null, null, count * 10 })),
+        ]);
+        yield return new("m_panel_mission_step_reward", SystemSchema.PanelMissionStepReward,
+        [
+            [1, 1, 1, Text("panel_step"), ItemType.SnsCoin, null, null, 100],
+            [2, 1, 2, Text("panel_step"), ItemType.Card, 1, null, 1],
+        ]);
+        var song = SampleSong.All[0];
+        yield return new("m_panel_mission_user_play_live_setting", SystemSchema.PanelMissionUserPlayLiveSetting, [[1, 1, song.LiveId, null], [2, 2, null, song.Id]]);
+    }
+
+    private static IEnumerable<MasterTable> InfoTriggerTables()
+    {
+        yield return new("m_info_trigger_setting", SystemSchema.InfoTriggerSetting, [.. HomeOrder.Concat(Companions).Select(trigger => new object?[] { trigger })]);
+        yield return new("m_info_trigger_scene", SystemSchema.InfoTriggerScene,
+        [
+            .. HomeOrder.Select((trigger, index) => new object?[] { SceneInfo.Home.Name, null, trigger, index + 1, trigger == InfoTrigger.ReviewInduction }),
+            [SceneInfo.Home.Name, SubSceneInfo.Mission.SubSceneName, InfoTrigger.MissionReward, 1, false],
+            [SceneInfo.PanelMission.Name, "AfterPanelMissionStepClear", InfoTrigger.PanelMissionStepClear, 1, true],
+        ]);
+    }
+
+    private static IEnumerable<MasterTable> MessageTables()
+    {
+        yield return new("m_local_notification_setting", SystemSchema.LocalNotificationSetting, [[1, LocalNotificationType.Lp, 1], [2, LocalNotificationType.Expedition, 2]]);
+        yield return new("m_local_notification_message", SystemSchema.LocalNotificationMessage,
+        [
+            .. Enumerable.Range(1, 3).SelectMany(idol => new object?[][]
+            {
+                [1, idol, Text("notification_lp"), Text("notification_lp_text")],
+                [2, idol, Text("notification_expedition"), Text("notification_expedition_text")],
+            }),
+        ]);
+        yield return new("m_push_notification_setting", SystemSchema.PushNotificationSetting, [[1, World.All, PushNotificationType.Comeback, 1, null, null, 7], [2, World.All, PushNotificationType.PlayMemorial, 2, null, 100, null]]);
+        yield return new("m_notice_category_setting", SystemSchema.NoticeCategorySetting, [.. Enum.GetValues<NoticeCategory>().Select(category => new object?[] { category, 600 })]);
+        yield return new("m_present_route_type_setting", SystemSchema.PresentRouteTypeSetting, [.. Enum.GetValues<PresentRouteType>().Select(route => new object?[] { route, Text("present_base"), Text("present_default") })]);
+    }
+
+    private static IEnumerable<MasterTable> LinkTables()
+    {
+        yield return new("m_related_site", SystemSchema.RelatedSite, [[1, Text("site_name"), Text("site_url"), 1]]);
+        yield return new("m_external_link", SystemSchema.ExternalLink, [[1, Text("link_follow")]]);
+        yield return new("m_settings_history", SystemSchema.SettingsHistory, [[HistoryType.Shop, Text("history_shop"), Text("history_shop_info"), 1]]);
+        object?[][] achievements = [["achievement_live_10", PlatformAchievementCategory.LiveClear, 10], ["achievement_level_10", PlatformAchievementCategory.LevelUp, 10]];
+        yield return new("m_platform_achievement", SystemSchema.PlatformAchievement, achievements);
+        yield return new("m_platform_achievement_gl", SystemSchema.PlatformAchievementGl, achievements);
+        yield return new("m_ad_mob", SystemSchema.AdMob, [[1, "apple-unit-0001", "google-unit-0001", DayStart, MissionEnd]]);
+        yield return new("m_ad_mob_reward", SystemSchema.AdMobReward, [[1, 1, 1, ItemType.SnsCoin, null, null, 5], [2, 1, 2, ItemType.CardExp, 1, null, 1]]);
+    }
+
+    /// <summary>The filter groups of a scene in the order given.</summary>
+    private static IEnumerable<object?[]> Ordered(FilterSorterScene scene, params FilterCondType[] groups) =>
+        groups.Select((group, index) => new object?[] { scene, group, index + 1 });
+
+    /// <summary>The sort keys of a scene in the order given, the first argument being the default.</summary>
+    private static IEnumerable<object?[]> Flagged(FilterSorterScene scene, SortCond preferred, params SortCond[] keys) =>
+        keys.Select((key, index) => new object?[] { scene, key, index + 1, key == preferred });
+
+    /// <summary>Every choice of the enumeration for a scene in member order, with a label when a prefix is given.</summary>
+    private static List<object?[]> Choices<TCond>(FilterSorterScene scene, string? labelPrefix, params TCond[] defaults)
+        where TCond : struct, Enum =>
+        [
+            .. Enum.GetValues<TCond>().Select((choice, index) =>
+            {
+                object?[] row = [scene, choice, index + 1, defaults.Contains(choice)];
+                return labelPrefix is null ? row : [.. row, Text($"{labelPrefix}_{index % 3}")];
+            }),
+        ];
+
+    private static string Text(string key) => $"{DictionaryTag}.{key}";
+}
