@@ -58,7 +58,7 @@ public sealed class AudioPlayer : IDisposable
         }
     }
 
-    internal List<SpectrumAnalyzer> Analyzers { get; } = [];
+    internal List<FrequencyAnalyzer> Analyzers { get; } = [];
 
     /// <summary>Sets the cue the next <see cref="Start"/> plays; a null sheet makes that start fail.</summary>
     public void SetCue(CueSheet? sheet, string cueName)

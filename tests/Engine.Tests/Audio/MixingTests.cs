@@ -88,8 +88,8 @@ public sealed class MixingTests : IDisposable
     {
         var voice = _scene.Player(AudioTestContent.VoiceCue);
         var silent = new AudioPlayer();
-        using var voiceAnalyzer = new SpectrumAnalyzer(48, 4096);
-        using var silentAnalyzer = new SpectrumAnalyzer(48, 4096);
+        using var voiceAnalyzer = new FrequencyAnalyzer(48, 4096);
+        using var silentAnalyzer = new FrequencyAnalyzer(48, 4096);
         voiceAnalyzer.AttachPlayer(voice);
         silentAnalyzer.AttachPlayer(silent);
         voice.Start();

@@ -16,14 +16,14 @@ public sealed class IdolVoicePlayer : ISoundPlayer
     private static readonly float[] Levels = new float[SpectrumBandNumber];
 
     private readonly Dictionary<string, AudioPlayer> _players = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, SpectrumAnalyzer> _outputAnalyzers = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, FrequencyAnalyzer> _outputAnalyzers = new(StringComparer.Ordinal);
 
     public IdolVoicePlayer(bool enableAudioSyncedTimer)
     {
         foreach (var idol in SoundDM.GetIdolNameList().Append("any"))
         {
             var player = new AudioPlayer(enableAudioSyncedTimer);
-            var analyzer = new SpectrumAnalyzer(SpectrumBandNumber, StoredSampleCount);
+            var analyzer = new FrequencyAnalyzer(SpectrumBandNumber, StoredSampleCount);
             analyzer.AttachPlayer(player);
             _players.Add(idol, player);
             _outputAnalyzers.Add(idol, analyzer);
@@ -49,7 +49,7 @@ public sealed class IdolVoicePlayer : ISoundPlayer
     public AudioPlayer GetIdolPlayer(string idolName) => Lookup(_players, idolName);
 
     /// <exception cref="KeyNotFoundException">The key is not an idol's.</exception>
-    public SpectrumAnalyzer GetOutputAnalyzer(string idolName) => Lookup(_outputAnalyzers, idolName);
+    public FrequencyAnalyzer GetOutputAnalyzer(string idolName) => Lookup(_outputAnalyzers, idolName);
 
     /// <exception cref="KeyNotFoundException">The cue names no idol.</exception>
     public void SetCue(CueSheet? cueSheet, string cueName) => GetIdolPlayer(GetIdolName(cueName)).SetCue(cueSheet, cueName);

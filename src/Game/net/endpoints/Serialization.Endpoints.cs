@@ -2029,7 +2029,7 @@ public static partial class Serialization
         return dict;
     }
 
-    public static Dictionary<string, object?> SerializeReadSpecialLoginBonusRequest(ReadSpecialLoginBonusRequest req)
+    public static Dictionary<string, object?> SerializeReadEventLoginBonusRequest(ReadEventLoginBonusRequest req)
     {
         ArgumentNullException.ThrowIfNull(req);
         var dict = new Dictionary<string, object?>();
@@ -2298,7 +2298,7 @@ public static partial class Serialization
         Add<ReadInfoTriggerRequest>(encoders, SerializeReadInfoTriggerRequest);
         Add<ReadInfoTriggerTypeRequest>(encoders, SerializeReadInfoTriggerTypeRequest);
         Add<ReadLoveLevelStageUpRequest>(encoders, SerializeReadLoveLevelStageUpRequest);
-        Add<ReadSpecialLoginBonusRequest>(encoders, SerializeReadSpecialLoginBonusRequest);
+        Add<ReadEventLoginBonusRequest>(encoders, SerializeReadEventLoginBonusRequest);
         Add<ReadHappyBoxLoginBonusRequest>(encoders, SerializeReadHappyBoxLoginBonusRequest);
         Add<ReceiveSelectableRewardRequest>(encoders, SerializeReceiveSelectableRewardRequest);
         Add<GachaListRequest>(encoders, SerializeGachaListRequest);

@@ -6,7 +6,7 @@ namespace Engine.Audio;
 /// range of the voice. A level is the root-mean-square amplitude of the band's frequency bins (a full-scale sine
 /// gives about 1 in its band). Main thread only.
 /// </remarks>
-public sealed class SpectrumAnalyzer : IDisposable
+public sealed class FrequencyAnalyzer : IDisposable
 {
     private readonly float[] _history;
     private readonly int _fftSize;
@@ -19,7 +19,7 @@ public sealed class SpectrumAnalyzer : IDisposable
 
     /// <param name="bandCount">Levels per reading.</param>
     /// <param name="sampleCount">Samples kept; the spectrum is taken over the largest power of two not above it.</param>
-    public SpectrumAnalyzer(int bandCount, int sampleCount)
+    public FrequencyAnalyzer(int bandCount, int sampleCount)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(bandCount);
         ArgumentOutOfRangeException.ThrowIfLessThan(sampleCount, 2);

@@ -1,6 +1,6 @@
 namespace Tolvane.DM.Dbapi;
 
-public enum SpecialLoginBonusStampType
+public enum EventLoginBonusStampType
 {
     NotShowStamp = 1,
     ShowStamp = 2,
