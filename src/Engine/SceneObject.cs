@@ -335,7 +335,8 @@ public sealed partial class SceneObject
 
     private void NotifyChildrenChanged()
     {
-        if (Destroyed)
+        // Hierarchy changes are frequent and listeners rare: copy the list only when someone listens.
+        if (Destroyed || !_components.Exists(static c => c is IChildrenChangedListener))
         {
             return;
         }

@@ -13,6 +13,7 @@ public sealed class FrequencyAnalyzer : IDisposable
     private readonly int[] _bandStarts;
     private readonly float[] _real;
     private readonly float[] _imaginary;
+    private readonly float[] _window;
     private int _written;
     private AudioPlayer? _player;
     private bool _disposed;
@@ -28,6 +29,7 @@ public sealed class FrequencyAnalyzer : IDisposable
         _fftSize = 1 << (31 - int.LeadingZeroCount(sampleCount));
         _real = new float[_fftSize];
         _imaginary = new float[_fftSize];
+        _window = HannWindow(_fftSize);
         _bandStarts = BandStarts(bandCount, _fftSize, AudioContext.Current.Mixer.SampleRate);
     }
 
@@ -97,6 +99,17 @@ public sealed class FrequencyAnalyzer : IDisposable
 
     private static double Mel(double hz) => 2595.0 * Math.Log10(1 + (hz / 700.0));
 
+    private static float[] HannWindow(int size)
+    {
+        var window = new float[size];
+        for (var i = 0; i < size; i++)
+        {
+            window[i] = 0.5f - (0.5f * MathF.Cos(2 * MathF.PI * i / (size - 1)));
+        }
+
+        return window;
+    }
+
     private void TakeLatestWindow()
     {
         // The next write position holds the oldest sample.
@@ -104,8 +117,7 @@ public sealed class FrequencyAnalyzer : IDisposable
         for (var i = 0; i < _fftSize; i++)
         {
             var index = (((next - _fftSize + i) % _history.Length) + _history.Length) % _history.Length;
-            var hann = 0.5f - (0.5f * MathF.Cos(2 * MathF.PI * i / (_fftSize - 1)));
-            _real[i] = _history[index] * hann;
+            _real[i] = _history[index] * _window[i];
             _imaginary[i] = 0f;
         }
     }

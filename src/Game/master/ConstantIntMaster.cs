@@ -25,11 +25,11 @@ public static class ConstantIntMaster
 
     /// <summary>The row of the key read from the database, bypassing the cache.</summary>
     public static Row? GetDirect(ConstantInt constant_int) =>
-        SqliteQuery.GetOne(Sqlite.DefaultDb, Columns + "WHERE constant_int = ?", stmt => Sqlite.BindInt(stmt, 1, (int)constant_int), Read);
+        MasterQuery.Get(Columns + "WHERE constant_int = ?", stmt => Sqlite.BindInt(stmt, 1, (int)constant_int), Read);
 
     /// <summary>A lazy query of the table; it neither reads nor fills the cache.</summary>
     public static IEnumerable<Row> Select(string cond, params object?[] param) =>
-        SqliteQuery.Query(() => Sqlite.DefaultDb, Columns + cond, stmt => Sqlite.Bind(stmt, param), Read);
+        MasterQuery.Select(Columns + cond, param, Read);
 
     public static void ClearCache() => Cache.Clear();
 

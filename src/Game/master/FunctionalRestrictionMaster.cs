@@ -15,7 +15,7 @@ public static class FunctionalRestrictionMaster
         Read);
 
     public static IEnumerable<Row> Select(string cond, params object?[] param) =>
-        SqliteQuery.Query(() => Sqlite.DefaultDb, Columns + cond, stmt => Sqlite.Bind(stmt, param), Read);
+        MasterQuery.Select(Columns + cond, param, Read);
 
     private static Row Read(IntPtr stmt) => new((FunctionalRestriction)SqliteQuery.ColumnInt(stmt, 0), SqliteQuery.ColumnInt(stmt, 1));
 

@@ -9,7 +9,7 @@ public static class StoryMainMaster
     private const string Columns = "SELECT chapter_no, part_no, episode_no FROM m_story_main ";
 
     public static IEnumerable<Row> Select(string cond, params object?[] param) =>
-        SqliteQuery.Query(() => Sqlite.DefaultDb, Columns + cond, stmt => Sqlite.Bind(stmt, param), Read);
+        MasterQuery.Select(Columns + cond, param, Read);
 
     private static Row Read(IntPtr stmt) => new(SqliteQuery.ColumnInt(stmt, 0), SqliteQuery.ColumnInt(stmt, 1), SqliteQuery.ColumnInt(stmt, 2));
 

@@ -9,7 +9,7 @@ public static class StoryMainPartMaster
     private const string Columns = "SELECT id, chapter_no, part_no, live_id FROM m_story_main_part ";
 
     public static IEnumerable<Row> Select(string cond, params object?[] param) =>
-        SqliteQuery.Query(() => Sqlite.DefaultDb, Columns + cond, stmt => Sqlite.Bind(stmt, param), Read);
+        MasterQuery.Select(Columns + cond, param, Read);
 
     private static Row Read(IntPtr stmt) => new(SqliteQuery.ColumnInt(stmt, 0), SqliteQuery.ColumnInt(stmt, 1), SqliteQuery.ColumnInt(stmt, 2), SqliteQuery.ColumnInt(stmt, 3));
 

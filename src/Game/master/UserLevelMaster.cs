@@ -10,10 +10,10 @@ public static class UserLevelMaster
 
     /// <summary>The row of the level, or null when the table has none.</summary>
     public static Row? Get(int level) =>
-        SqliteQuery.GetOne(Sqlite.DefaultDb, Columns + "WHERE level = ?", stmt => Sqlite.BindInt(stmt, 1, level), Read);
+        MasterQuery.Get(Columns + "WHERE level = ?", stmt => Sqlite.BindInt(stmt, 1, level), Read);
 
     public static IEnumerable<Row> Select(string cond, params object?[] param) =>
-        SqliteQuery.Query(() => Sqlite.DefaultDb, Columns + cond, stmt => Sqlite.Bind(stmt, param), Read);
+        MasterQuery.Select(Columns + cond, param, Read);
 
     private static Row Read(IntPtr stmt) => new(
         SqliteQuery.ColumnInt(stmt, 0),

@@ -19,7 +19,7 @@ public static class WorldExcludeCountryCodeMaster
         Read);
 
     public static IEnumerable<Row> Select(string cond, params object?[] param) =>
-        SqliteQuery.Query(() => Sqlite.DefaultDb, Columns + cond, stmt => Sqlite.Bind(stmt, param), Read);
+        MasterQuery.Select(Columns + cond, param, Read);
 
     private static Row Read(IntPtr stmt) => new((World)SqliteQuery.ColumnInt(stmt, 0), SqliteQuery.ColumnString(stmt, 1));
 

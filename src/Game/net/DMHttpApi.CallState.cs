@@ -55,11 +55,22 @@ public static partial class DMHttpApi
 
         private bool ShowsDialogs => isGuarded || showRetryDialog;
 
+        // A call that shows no dialog retries on its own after the cooling-off time.
+        private bool RetriedSilently(Action? retry)
+        {
+            if (ShowsDialogs)
+            {
+                return false;
+            }
+
+            Scheduler.DelaySeconds(RetryCoolingOff, () => retry?.Invoke(), Scheduler.WorkerLifeTime.GameScope);
+            return true;
+        }
+
         private void ImmediateRetry(string message, Action? retry)
         {
-            if (!ShowsDialogs)
+            if (RetriedSilently(retry))
             {
-                Scheduler.DelaySeconds(RetryCoolingOff, () => retry?.Invoke(), Scheduler.WorkerLifeTime.GameScope);
                 return;
             }
 
@@ -75,9 +86,8 @@ public static partial class DMHttpApi
 
         private void DelayedRetry(string message, Action? retry)
         {
-            if (!ShowsDialogs)
+            if (RetriedSilently(retry))
             {
-                Scheduler.DelaySeconds(RetryCoolingOff, () => retry?.Invoke(), Scheduler.WorkerLifeTime.GameScope);
                 return;
             }
 

@@ -88,12 +88,8 @@ public static partial class HttpSubject
     }
 
     /// <summary>Confirms the cancelled deletion, then back to the title.</summary>
-    public static void OnCancelToDeleteAccount()
-    {
-        var parameter = MessageDialogItem.CreateParameter(
-            GetAccountDeleteCancelDialogTitle(), GetAccountDeleteCancelDialogMessage(), CommonDialog.DialogAttribute.YesButton, null);
-        CommonDialog.SystemOpen(Tolvane.AssetPath.MessageDialogItemPath, parameter, (_, _) => Transition.BackToTitle(true));
-    }
+    public static void OnCancelToDeleteAccount() =>
+        SystemMessageDialog.Open(GetAccountDeleteCancelDialogTitle(), GetAccountDeleteCancelDialogMessage(), (_, _) => Transition.BackToTitle(true));
 
     /// <summary>The account is deleted: the local settings and the account key go, then back to the title.</summary>
     public static void OnAcountDeleteFinish(string message) =>

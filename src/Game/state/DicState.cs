@@ -22,11 +22,6 @@ public sealed class DicState
 
     public void Clear()
     {
-        foreach (var texts in _dicCache.Values)
-        {
-            texts.Clear();
-        }
-
         _dicCache.Clear();
     }
 }

@@ -45,7 +45,6 @@ public abstract class NetStaticsTest : CoreStaticsTest
 
     public override void Dispose()
     {
-        DMHttpApi.Logout();
         base.Dispose();
         ResetStatics();
         GC.SuppressFinalize(this);

@@ -8,8 +8,6 @@ public static class PathResolver
     /// <summary>The folder under the persistent root that holds downloads in progress.</summary>
     public const string TmpDirName = "tmp64400211";
 
-    private static readonly Lock RandomLock = new();
-    private static readonly Random Random = new((int)DateTime.UtcNow.Ticks);
     private static string? _basePath;
 
     /// <summary>The persistent directory; worked out on first use and then fixed.</summary>
@@ -24,13 +22,7 @@ public static class PathResolver
     public static string GetTmpFileName(string targetPath)
     {
         Directory.CreateDirectory(ResolveFullPath(TmpDirName));
-        int next;
-        lock (RandomLock)
-        {
-            next = Random.Next();
-        }
-
-        var name = string.Format(CultureInfo.InvariantCulture, "{0}.{1}", Path.GetFileName(targetPath), next);
+        var name = string.Format(CultureInfo.InvariantCulture, "{0}.{1}", Path.GetFileName(targetPath), Random.Shared.Next());
         return TmpDirName + Path.DirectorySeparatorChar + name;
     }
 

@@ -15,7 +15,6 @@ public sealed partial class Sound
         private uint _playbackId;
         private SoundCueInfo? _syncedCueInfo;
         private int[] _beatArray = [];
-        private bool _isRunning;
         private int _playTime;
         private int _prePlayTime;
         private bool _deferSetupFinished;
@@ -67,25 +66,25 @@ public sealed partial class Sound
             _deferSetupFinished = false;
             _loopLength = 0;
             _musicLength = 0;
-            _isRunning = true;
         }
 
         /// <summary>Stops following; the callbacks stay.</summary>
         public void Stop()
         {
             _syncedCueInfo = null;
-            _isRunning = false;
         }
 
         public bool IsSyncedWith(SoundCueInfo cueInfo) =>
             _enable && _syncedCueInfo is not null && cueInfo.Category is SoundCategory.Music or SoundCategory.LiveMusic
-            && _isRunning && _syncedCueInfo.Equals(cueInfo);
+            && _syncedCueInfo.Equals(cueInfo);
 
-        public bool IsSyncedWith(uint playbackId) => _enable && _isRunning && _playbackId == playbackId;
+        public bool IsSyncedWith(uint playbackId) => _enable && IsRunning && _playbackId == playbackId;
+
+        private bool IsRunning => _syncedCueInfo is not null;
 
         public void Update()
         {
-            if (!_enable || !_isRunning)
+            if (!_enable || !IsRunning)
             {
                 return;
             }
