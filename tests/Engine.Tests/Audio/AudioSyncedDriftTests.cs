@@ -28,4 +28,18 @@ public sealed class AudioSyncedDriftTests : IDisposable
         Assert.Equal(0, worst);
         Assert.InRange(output.ConsumedFrames, (120 * 48000) - 1, 120 * 48000);
     }
+
+    [Fact]
+    public void FramesStillQueuedInTheDeviceAreNotYetHeard()
+    {
+        var output = new RecordingAudioOutput(Time.RealtimeSinceStartup, keepsFrames: false) { QueuedFrames = 4800 };
+        AudioEngine.SetOutput(output);
+        var player = _scene.Player(AudioTestContent.LoopCue);
+        player.SetLoop(true);
+        var playback = player.Start();
+
+        _scene.Host.StepFrames(120);
+
+        Assert.Equal(playback.GetTime() - 100, playback.GetTimeSyncedWithAudio());
+    }
 }

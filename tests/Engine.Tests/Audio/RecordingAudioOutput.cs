@@ -20,7 +20,8 @@ internal sealed class RecordingAudioOutput(double startRealtimeSeconds, bool kee
 
     public int SampleRate => _clock.SampleRate;
 
-    public int QueuedFrames => 0;
+    /// <summary>Frames the device says it still holds, not yet heard.</summary>
+    public int QueuedFrames { get; set; }
 
     public void Pump(IAudioRenderer renderer, double realtimeSeconds)
     {
