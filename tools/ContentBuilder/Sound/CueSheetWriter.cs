@@ -14,6 +14,7 @@ public static class CueSheetWriter
         File.WriteAllBytes(cueSheetPath, sheet);
         if (waveBankPath is not null)
         {
+            // Encode makes a wave bank whenever it is asked for one.
             File.WriteAllBytes(waveBankPath, bank!);
         }
     }

@@ -41,6 +41,7 @@ public sealed class SoundPackTests : SoundTest
     {
         var cue = Cue(cueName);
         Assert.Equal(category, cue.Category);
+        Assert.True(Service.Load(cue));
         Assert.Equal(lengthMs, Service.GetLength(cue));
         var packs = Built.Value.Sounds.Single(sound => sound.SheetName == SoundDM.GetSheetName(cue));
         Assert.Equal(
@@ -85,6 +86,7 @@ public sealed class SoundPackTests : SoundTest
     {
         var crashes = StartCrashReports();
         var packs = Built.Value.Sounds.Single(sound => sound.SheetName == sheet);
+        // Only sheets built with a wave bank are asked for theirs.
         var path = PackageManager.GetPackPath(waveBank ? packs.AwbPackName! : packs.AcbPackName);
         if (missing)
         {
