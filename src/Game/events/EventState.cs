@@ -1,0 +1,4 @@
+namespace Wendrel;
+
+/// <summary>The data of every current event for one login.</summary>
+public sealed class EventState;
