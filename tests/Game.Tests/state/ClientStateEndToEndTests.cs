@@ -134,6 +134,7 @@ public sealed class ClientStateEndToEndTests : LocalServerTest, IObservable
         var done = false;
         HomeDM.FetchHomeInfo(() => done = true);
         WaitFor(() => done || Reactions.Terminals > 0, "the home visit");
+        EventDM.EventScoreBattleMasterRows.Add(new Wendrel.Structure.EventScoreBattleMasterRow { Id = 3 });
 
         StaticCleaner.Clean();
 
@@ -143,5 +144,15 @@ public sealed class ClientStateEndToEndTests : LocalServerTest, IObservable
         Assert.Equal(IntPtr.Zero, Sqlite.DefaultDb);
         Assert.False(UserDM.IsTutorialMainPlayClear);
         Assert.Throws<InvalidOperationException>(() => UserDM.Level);
+        Assert.Empty(EventDM.EventScoreBattleMasterRows);
+
+        // The next login starts from its own answer alone.
+        Wendrel.State.Set(new StateObject(LogIn()));
+        var state = Wendrel.State.Inst!;
+        Assert.Empty(EventDM.EventScoreBattleMasterRows);
+        Assert.Null(state.HomeState.SubscriptionLpStatus);
+        Assert.Null(state.HomeState.PanelMissionEnableRewardDict);
+        Assert.Equal((0L, 0L), (state.WeeklyMissionStartAt, state.MonthlyMissionStartAt));
+        Assert.Null(state.DicState);
     }
 }
