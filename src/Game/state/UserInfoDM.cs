@@ -55,7 +55,11 @@ public static partial class UserInfoDM
         UserDM.MemorialBanglePeriod - (Wendrel.Clock.Timestamp ?? throw new InvalidOperationException("The server time is not known yet.")) < Constant.NumberOfSecondInADay;
 
     public static bool IsCanLPAddFromSubscription() =>
-        Wendrel.State.Inst?.LpAddFromSubscriptionFlag ?? throw new InvalidOperationException("No user is logged in.");
+        LoggedIn.LpAddFromSubscriptionFlag;
+
+    /// <summary>Takes on the subscription's current answer whether its live-point heal can be taken now.</summary>
+    public static void UpdateLPAddFromSubscription() =>
+        LoggedIn.LpAddFromSubscriptionFlag = SubscriptionDM.IsCanLPAddFromSubscription();
 
     public static string? GetLPAddFromSubscriptionDialogTitleText() => LocaleDM.GetText("subscription", "ui_View_Home_Lp_Add_Subscription_Dialog_Title");
 
@@ -84,6 +88,8 @@ public static partial class UserInfoDM
 
         return text.Split('\n').Length < MConstant.MessageMaxNumLines ? '\n' : Refused;
     }
+
+    private static Wendrel.StateObject LoggedIn => Wendrel.State.Inst ?? throw new InvalidOperationException("No user is logged in.");
 
     private static char Filtered(char addedChar) => StringValidateDM.ValidateChar(addedChar)[0];
 }
