@@ -33,7 +33,7 @@ public static partial class UserInfoDM
             MemorialBangleValidPeriod = LocaleDM.GetText(
                 "memorial_bangle_shop",
                 "ui_View_MemorialBangleShop_HomeInfomation_ValidPeriod",
-                WendrelDM.TimeDM.ToLocalDateTimeString(UserDM.MemorialBanglePeriod)),
+                MemorialBangleShopDM.ConvertToPeriodFormatString(UserDM.MemorialBanglePeriod)),
         };
         if (next is null)
         {
@@ -51,8 +51,7 @@ public static partial class UserInfoDM
     }
 
     /// <summary>Whether the bangle points expire within a day of the server time now.</summary>
-    public static bool CheckMemorialBangleWithinOneDays() =>
-        UserDM.MemorialBanglePeriod - (Wendrel.Clock.Timestamp ?? throw new InvalidOperationException("The server time is not known yet.")) < Constant.NumberOfSecondInADay;
+    public static bool CheckMemorialBangleWithinOneDays() => MemorialBangleShopDM.GetMoneyPeriod(Constant.NumberOfSecondInADay);
 
     public static bool IsCanLPAddFromSubscription() =>
         LoggedIn.LpAddFromSubscriptionFlag;
