@@ -60,7 +60,7 @@ internal static class SandboxScene
         protected override void Start() => Auth.Login(() =>
         {
             EntryPoint.UserIdText.Text = SandboxDM.UserId.ToString(CultureInfo.InvariantCulture);
-            EntryPoint.UserNameText.Text = SandboxDM.Name;
+            EntryPoint.UserNameText.Text = SandboxDM.Name ?? string.Empty;
         });
     }
 }
