@@ -97,6 +97,17 @@ public sealed class LocalServerLaunchTests : NetStaticsTest
         // The login's client state holds the user's model, and the name is kept for the next start.
         Assert.Equal(entryPoint.UserNameText.Text, Wendrel.State.Inst!.UserModel.UserStatus!.Name);
         Assert.Equal(entryPoint.UserNameText.Text, Wendrel.TnLocalStorage.UserName);
+
+        // A way back to the title drops the login; logging in again starts a new one.
+        var first = Wendrel.State.Inst;
+        Tolvane.View.Transition.BackToTitle(true);
+        Assert.Null(Wendrel.State.Inst);
+        Assert.Equal(string.Empty, entryPoint.UserNameText.Text);
+
+        Auth.Login(null);
+        WaitFor(() => Wendrel.State.Inst is not null || Reactions.Terminals > 0, "the second login");
+        Assert.Equal(0, Reactions.Terminals);
+        Assert.NotSame(first, Wendrel.State.Inst);
     }
 
     [Fact]
