@@ -7,7 +7,7 @@ using Wendrel;
 
 namespace Game.Tests.State;
 
-/// <summary>The remaining-time and date texts built from dictionary entries, and the server clock's remaining-time test.</summary>
+/// <summary>The remaining-time and date texts built from dictionary entries, the conversions under them, and the server clock's remaining-time test.</summary>
 [Collection(FoundationStatics.Name)]
 public sealed class TimeDMTextTests : ClientStateTest
 {
@@ -141,6 +141,20 @@ public sealed class TimeDMTextTests : ClientStateTest
     [Fact]
     public void TheGamesCalendarNeedsATimeZoneOffset() =>
         Assert.ThrowsAny<ArgumentException>(() => TimeDM.GetNextMonthFirstUnixTime(LoginTime));
+
+    [Theory]
+    [InlineData(1_700_000_000, 9_999_999, 1_700_000_000)]
+    [InlineData(1_700_000_000, 5_000_000, 1_700_000_000)]
+    [InlineData(4_102_444_799, 9_999_999, 4_102_444_799)]
+    [InlineData(0, -1, 0)]
+    [InlineData(-5, -9_999_999, -5)]
+    [InlineData(-5, 0, -5)]
+    public void AnInstantsSecondsAreTruncatedTowardZero(long seconds, long extraTicks, long expected)
+    {
+        var instant = TimeDM.UnixEpoch.AddSeconds(seconds).AddTicks(extraTicks).ToOffset(TimeSpan.FromHours(9));
+
+        Assert.Equal(expected, TimeDM.ToUnixTimestamp(instant));
+    }
 
     [Fact]
     public void ATimeRemainsUntilTheServerClockReachesIt()
