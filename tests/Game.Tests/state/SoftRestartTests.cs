@@ -19,6 +19,8 @@ public sealed class SoftRestartTests : ClientStateTest
         Subthread.Reset();
         AssetLoader.Reset();
         AssetCache.Reset();
+        PackageInfo.ClearCache();
+        Downloader.Reset();
         Tolvane.Scheduler.Instance.EnsureCreation();
         Host.StepFrame();
     }
@@ -28,6 +30,9 @@ public sealed class SoftRestartTests : ClientStateTest
         Subthread.Reset();
         AssetLoader.Reset();
         AssetCache.Reset();
+        PackageInfo.ClearCache();
+        Downloader.AbortDownloader();
+        Downloader.Reset();
         base.Dispose();
     }
 
@@ -63,6 +68,31 @@ public sealed class SoftRestartTests : ClientStateTest
         Assert.Equal((0, 0), (pool.Count, AssetCache.GetPool<object>().Count));
         Assert.Null(pool.GetCache("kept", false, 0));
         Assert.Equal(0u, AssetCache.KeepTag);
+    }
+
+    [Fact]
+    public void APackageDownloadRunningBeforeTheTeardownIsDroppedAndANewOneMayStart()
+    {
+        var old = StartDownload();
+
+        StaticCleaner.Clean();
+        Host.StepFrames(3);
+
+        Assert.Null(Downloader.Current);
+        Assert.All(old.Workers, worker => Assert.Null(worker.Thread?.Th));
+        Assert.Same(StartDownload(), Downloader.Current);
+    }
+
+    [Fact]
+    public void TheInstalledPackageVersionsAreReadAfreshAfterTheTeardown()
+    {
+        PackageInfo.Update(new Dictionary<string, string?> { ["main"] = "v1" });
+        File.WriteAllText(PackageInfo.GetPackageInfoPath()!, "1\nsuit:1\tv9\n");
+
+        StaticCleaner.Clean();
+        PackageInfo.Update(new Dictionary<string, string?> { ["vox:1_1"] = "x1" });
+
+        Assert.Equal(["1", "suit:1\tv9", "vox:1_1\tx1"], File.ReadAllLines(PackageInfo.GetPackageInfoPath()!));
     }
 
     [Fact]
@@ -111,4 +141,7 @@ public sealed class SoftRestartTests : ClientStateTest
         Assert.Equal(idolId, LocalStorage.GetInt("FavoriteIdolId", -1));
         Assert.Equal(3, state.UserModel.UserStatus!.FavoriteIdolId);
     }
+
+    private static Downloader StartDownload() =>
+        Downloader.Run(["http://127.0.0.1:9/pack"], ["pkga/pack"], [null], [0L], () => { }, _ => { });
 }
