@@ -102,7 +102,7 @@ public sealed class DeviceAndCautionTests : CoreStaticsTest
 
             Assert.Equal(EmbeddedTextDM.GetEmbeddedText("WorldDM.CultureName"), CultureInfo.CurrentCulture.Name);
             Assert.Equal("ja-JP", CultureInfo.CurrentCulture.Name);
-            Assert.Equal("2025/06/15", new DateTime(2025, 6, 15, 0, 0, 0, DateTimeKind.Unspecified).ToString("d", CultureInfo.CurrentCulture));
+            Assert.Equal("2025/06/15", new DateOnly(2025, 6, 15).ToString("d", CultureInfo.CurrentCulture));
         }
         finally
         {

@@ -89,7 +89,7 @@ public sealed class HomeStateValuesTests : MasterDbTest
     }
 
     [Fact]
-    public void EventBannersAreConvertedInOrderApartFromTheTopBanners()
+    public void EventBannersAreConvertedInOrderIndependentlyOfTheTopBanners()
     {
         var home = new HomeState(new FetchHomeInfoResponse
         {
