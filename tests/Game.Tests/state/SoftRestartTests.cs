@@ -107,12 +107,15 @@ public sealed class SoftRestartTests : ClientStateTest
             var current = Path.Combine(Folder, $"masterdata_a_ja_{version}");
             var superseded = Path.Combine(Folder, "masterdata_a_ja_0000000000000000");
             File.Copy(current, superseded);
+            Assert.True(Sqlite.HasDb(MasterData.AssetDbName));
 
             StaticCleaner.Clean();
 
             Assert.True(File.Exists(current));
             Assert.False(File.Exists(superseded));
             Assert.Equal(IntPtr.Zero, Sqlite.DefaultDb);
+            Assert.False(Sqlite.HasDb(MasterData.AssetDbName));
+            Assert.Null(Dic.GetText("common", "ok"));
             Assert.Null(MasterData.MasterVersion);
         }
         finally
