@@ -9,8 +9,7 @@ internal static class DemoContent
     public const string DirectoryName = "content";
 
     /// <summary>Builds the content unless its current version is published already; drops the versions it supersedes.</summary>
-    /// <returns>The master version published.</returns>
-    public static string EnsureBuilt(string contentDirectory, string cipherKey)
+    public static void EnsureBuilt(string contentDirectory, string cipherKey)
     {
         var content = MasterContent.Sample();
         var version = MasterDataBuilder.VersionOf(content);
@@ -24,7 +23,5 @@ internal static class DemoContent
         {
             Directory.Delete(superseded, recursive: true);
         }
-
-        return version;
     }
 }

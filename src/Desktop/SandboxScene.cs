@@ -31,6 +31,7 @@ internal static class SandboxScene
         caption.Alignment = TextAnchor.MiddleCenter;
 
         entryPoint.SceneObject.AddComponent<LoginOnStart>().EntryPoint = entryPoint;
+        entryPoint.SceneObject.AddComponent<RestartOnBackToTitle>().EntryPoint = entryPoint;
         return entryPoint;
     }
 
@@ -60,7 +61,23 @@ internal static class SandboxScene
         protected override void Start() => Auth.Login(() =>
         {
             EntryPoint.UserIdText.Text = SandboxDM.UserId.ToString(CultureInfo.InvariantCulture);
-            EntryPoint.UserNameText.Text = SandboxDM.Name;
+            EntryPoint.UserNameText.Text = SandboxDM.Name ?? string.Empty;
         });
+    }
+
+    /// <summary>Stands in for the title: a way back to it drops the login, and the button logs in anew.</summary>
+    private sealed class RestartOnBackToTitle : Component
+    {
+        public EntryPoint EntryPoint { get; set; } = null!;
+
+        protected override void OnEnable() => Tolvane.View.Transition.BackToTitleRequested += Restart;
+
+        protected override void OnDisable() => Tolvane.View.Transition.BackToTitleRequested -= Restart;
+
+        private void Restart(bool immediately)
+        {
+            IntroDM.Restart();
+            EntryPoint.UserNameText.Text = string.Empty;
+        }
     }
 }

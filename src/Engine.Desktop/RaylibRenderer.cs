@@ -17,6 +17,8 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly RaylibRenderTargets _targets = new();
     private readonly HashSet<RenderTexture> _clearedTargets = new(ReferenceEqualityComparer.Instance);
 
+    public string DeviceName { get; } = "OpenGL " + Rlgl.GetVersion();
+
     public void Render(DrawList drawList, int screenWidth, int screenHeight)
     {
         _textures.FreeReleased();

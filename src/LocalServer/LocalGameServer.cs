@@ -68,6 +68,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new LoginEndpoint(database, _secrets, _options),
             new GetSoutEndpoint(_options),
             new NoopEndpoint(),
+            new HomeInfoEndpoint(_options),
             new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.UpdateCautionPath),
             new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.CancelToDeleteAccountPath),
         ];

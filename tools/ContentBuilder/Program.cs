@@ -14,14 +14,8 @@ public static class Program
         }
 
         Directory.CreateDirectory(args[0]);
-        if (args.Length == 2)
-        {
-            var result = Packs.PackBuilder.Build(args[1], args[0]);
-            Console.WriteLine($"{result.Assets.Count} assets in {result.PackSizes.Count} packs; package version file {result.VersionFileName}");
-        }
-
-        var sheets = Sound.SampleSounds.Write(Path.Combine(args[0], "sound"), Master.SampleSong.All);
-        Console.WriteLine($"{sheets.Count} cue sheets in {Path.Combine(args[0], "sound")}");
+        var result = Packs.PackBuilder.Build(args.Length == 2 ? args[1] : null, args[0], Sound.SampleSounds.Sheets(Master.SampleSong.All));
+        Console.WriteLine($"{result.Assets.Count} assets and {result.Sounds.Count} cue sheets in {result.PackSizes.Count} packs; package version file {result.VersionFileName}");
 
         // The database key is a deployment secret: it comes from the same variable the client's settings read.
         if (Environment.GetEnvironmentVariable(Wendrel.ServerSettings.EnvironmentNames[nameof(Wendrel.ServerSettings.CipherKey)]) is { Length: > 0 } cipherKey)

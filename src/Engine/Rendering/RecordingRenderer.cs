@@ -3,6 +3,8 @@ namespace Engine.Rendering;
 /// <summary>A renderer that draws nothing and keeps a copy of each frame's draw commands, for tests.</summary>
 public sealed class RecordingRenderer : IRenderer
 {
+    public string DeviceName => "Recording";
+
     /// <summary>How many frames were rendered.</summary>
     public int FrameCount { get; private set; }
 

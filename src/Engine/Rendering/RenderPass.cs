@@ -14,6 +14,8 @@ internal sealed class RenderPass
 
     public Color ClearColor { get; set; } = Color.Black;
 
+    public string DeviceName => _renderer.DeviceName;
+
     public DrawList DrawList { get; } = new();
 
     public void Add(IRenderSource source)

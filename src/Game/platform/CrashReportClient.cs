@@ -6,8 +6,8 @@ namespace Mirrane;
 
 /// <summary>The desktop crash-report service: each report becomes one JSON file in a folder, the oldest removed past a limit.</summary>
 /// <remarks>
-/// A report holds the message, a stack trace and a fixed set of attributes (time, system, runtime); nothing from the
-/// player's account, the environment or the server settings goes in. Files are written whole (a temporary file, then a
+/// A report holds the message, a stack trace and a fixed set of attributes (time, system, runtime, and the game's user
+/// id once one is set); nothing else from the player's account, nor the environment or the server settings, goes in. Files are written whole (a temporary file, then a
 /// rename), so a reader never sees half a report. Safe to call from any thread.
 /// </remarks>
 public sealed class CrashReportClient
@@ -21,6 +21,7 @@ public sealed class CrashReportClient
     private readonly Lock _lock = new();
     private readonly Func<DateTimeOffset> _clock;
     private int _sequence;
+    private int? _userId;
 
     /// <summary>Makes a client writing into <paramref name="directory"/> (created when missing).</summary>
     /// <exception cref="ArgumentOutOfRangeException">When <paramref name="maxReports"/> is less than 1.</exception>
@@ -39,6 +40,26 @@ public sealed class CrashReportClient
 
     /// <summary>How many reports are kept; writing one more removes the oldest.</summary>
     public int MaxReports { get; }
+
+    /// <summary>The game's user id written into later reports; none until the login sets it.</summary>
+    public int? UserId
+    {
+        get
+        {
+            lock (_lock)
+            {
+                return _userId;
+            }
+        }
+
+        set
+        {
+            lock (_lock)
+            {
+                _userId = value;
+            }
+        }
+    }
 
     /// <summary>The report files, oldest first.</summary>
     public IReadOnlyList<string> ReportFiles()
@@ -63,7 +84,7 @@ public sealed class CrashReportClient
             try
             {
                 var temporary = path + ".tmp";
-                File.WriteAllBytes(temporary, Serialize(message ?? string.Empty, stackTrace ?? string.Empty, time));
+                File.WriteAllBytes(temporary, Serialize(message ?? string.Empty, stackTrace ?? string.Empty, time, _userId));
                 File.Move(temporary, path, overwrite: true);
                 Rotate();
                 return path;
@@ -77,7 +98,7 @@ public sealed class CrashReportClient
         }
     }
 
-    private static byte[] Serialize(string message, string stackTrace, DateTimeOffset time)
+    private static byte[] Serialize(string message, string stackTrace, DateTimeOffset time, int? userId)
     {
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
@@ -89,6 +110,10 @@ public sealed class CrashReportClient
             writer.WriteString("time", time.ToString("O", CultureInfo.InvariantCulture));
             writer.WriteString("os", RuntimeInformation.OSDescription);
             writer.WriteString("runtime", RuntimeInformation.FrameworkDescription);
+            if (userId is { } id)
+            {
+                writer.WriteNumber("user_id", id);
+            }
             writer.WriteEndObject();
             writer.WriteEndObject();
         }

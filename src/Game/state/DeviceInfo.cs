@@ -13,12 +13,14 @@ public static class DeviceInfo
     /// <summary>Free space in the data folder's drive, in KiB.</summary>
     public static long Storage => Mirrane.Platform.GetDiskFreeSpace();
 
-    public static string Timezone => Clock.WallClock.LocalTimeZone.Id;
+    public static string Timezone => Mirrane.Platform.GetDeviceTimeZone();
 
     /// <summary>Whether the device can vibrate; a desktop cannot.</summary>
     public static bool IsSupportVibration => false;
 
-    public static string ProcessorType => RuntimeInformation.ProcessArchitecture.ToString();
+    public static string ProcessorType => Engine.SystemInfo.ProcessorType;
+
+    public static string GraphicsDeviceName => Engine.SystemInfo.GraphicsDeviceName;
 
     /// <summary>The advertising identifier; there is none, so the callback gets null at once.</summary>
     public static void GetAdvertisingIdentifierAsync(Action<string?> callback)

@@ -33,7 +33,7 @@ public static partial class UserInfoDM
             MemorialBangleValidPeriod = LocaleDM.GetText(
                 "memorial_bangle_shop",
                 "ui_View_MemorialBangleShop_HomeInfomation_ValidPeriod",
-                WendrelDM.TimeDM.ToLocalDateTimeString(UserDM.MemorialBanglePeriod)),
+                MemorialBangleShopDM.ConvertToPeriodFormatString(UserDM.MemorialBanglePeriod)),
         };
         if (next is null)
         {
@@ -51,11 +51,14 @@ public static partial class UserInfoDM
     }
 
     /// <summary>Whether the bangle points expire within a day of the server time now.</summary>
-    public static bool CheckMemorialBangleWithinOneDays() =>
-        UserDM.MemorialBanglePeriod - (Wendrel.Clock.Timestamp ?? throw new InvalidOperationException("The server time is not known yet.")) < Constant.NumberOfSecondInADay;
+    public static bool CheckMemorialBangleWithinOneDays() => MemorialBangleShopDM.GetMoneyPeriod(Constant.NumberOfSecondInADay);
 
     public static bool IsCanLPAddFromSubscription() =>
-        Wendrel.State.Inst?.LpAddFromSubscriptionFlag ?? throw new InvalidOperationException("No user is logged in.");
+        LoggedIn.LpAddFromSubscriptionFlag;
+
+    /// <summary>Takes on the subscription's current answer whether its live-point heal can be taken now.</summary>
+    public static void UpdateLPAddFromSubscription() =>
+        LoggedIn.LpAddFromSubscriptionFlag = SubscriptionDM.IsCanLPAddFromSubscription();
 
     public static string? GetLPAddFromSubscriptionDialogTitleText() => LocaleDM.GetText("subscription", "ui_View_Home_Lp_Add_Subscription_Dialog_Title");
 
@@ -84,6 +87,8 @@ public static partial class UserInfoDM
 
         return text.Split('\n').Length < MConstant.MessageMaxNumLines ? '\n' : Refused;
     }
+
+    private static Wendrel.StateObject LoggedIn => Wendrel.State.Inst ?? throw new InvalidOperationException("No user is logged in.");
 
     private static char Filtered(char addedChar) => StringValidateDM.ValidateChar(addedChar)[0];
 }

@@ -27,7 +27,10 @@ public static class Auth
 
     private static void LogInToServer(Action done) => DMHttpApi.Login(response =>
     {
-        SandboxDM.SetUser(UserKey.GetID() ?? 0, response.UserModel?.UserStatus?.Name);
+        State.Set(new StateObject(response, State.Inst?.DebugState));
+        CrashReportDM.SetUserId(UserKey.GetID());
+        TnLocalStorage.UserName = response.UserModel?.UserStatus?.Name;
+        MasterData.UpdateAssetDb();
         done();
     });
 }

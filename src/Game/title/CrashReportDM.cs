@@ -10,12 +10,20 @@ public static class CrashReportDM
     private const string CrashFolder = "crash";
 
     private static CrashReportClient? _client;
+    private static int? _userId;
 
     /// <summary>Whether reports are being written.</summary>
     public static bool IsTracking => _client is not null;
 
     /// <summary>Starts writing reports into the data directory's crash folder; nothing when already tracking.</summary>
-    public static void StartTracking() => _client ??= new CrashReportClient(Platform.GetPersistentDirectoryPath(CrashFolder));
+    public static void StartTracking() => _client ??= new CrashReportClient(Platform.GetPersistentDirectoryPath(CrashFolder)) { UserId = _userId };
+
+    /// <summary>Names the logged-in user in the reports from now on.</summary>
+    public static void SetUserId(int? userId)
+    {
+        _userId = userId;
+        _client?.UserId = userId;
+    }
 
     /// <summary>Stops writing reports.</summary>
     public static void StopTracking() => _client = null;
@@ -29,5 +37,5 @@ public static class CrashReportDM
         }
     }
 
-    internal static void Reset() => _client = null;
+    internal static void Reset() => (_client, _userId) = (null, null);
 }

@@ -11,6 +11,10 @@ internal sealed class EndpointRequest(JsonElement payload, int? userId)
     public string RequireString(string key) =>
         Field(key, JsonValueKind.String).GetString()!;
 
+    /// <summary>The string under the key, or null when the key is left out.</summary>
+    public string? OptionalString(string key) =>
+        payload.ValueKind == JsonValueKind.Object && !payload.TryGetProperty(key, out _) ? null : RequireString(key);
+
     public int RequireInt(string key) =>
         Field(key, JsonValueKind.Number).TryGetInt32(out var value)
             ? value

@@ -126,11 +126,15 @@ public static class LoginUserModel
             Add(tables["user_mission_by_mission"], mission, StarterRows.Mission(mission));
         }
 
-        var model = new JsonObject { ["user_status"] = StarterRows.Status(userId, now, cardCount > 0 ? 1 : 0, termsOfUseVersion) };
+        var model = new JsonObject { ["user_status"] = Status(userId, now, cardCount, termsOfUseVersion) };
         foreach (var key in TableKeys)
             model[key] = tables[key];
         return model;
     }
+
+    /// <summary>The status row of the model that <see cref="Build"/> makes with the same values.</summary>
+    public static JsonObject Status(int userId, long now, int cardCount = StarterCardCount, int termsOfUseVersion = 0) =>
+        StarterRows.Status(userId, now, cardCount > 0 ? 1 : 0, termsOfUseVersion);
 
     private static void Add(JsonArray table, int key, JsonObject row)
     {

@@ -1,4 +1,6 @@
 using ContentBuilder.Packs;
+using ContentBuilder.Sound;
+using Engine.Audio;
 using Mirrane.Sqlite;
 using Tolvane.Loader;
 
@@ -83,12 +85,73 @@ public sealed class PackBuilderTests : IDisposable
     }
 
     [Fact]
-    public void TheProgramBuildsPacksFromASourceFolder()
+    public void CueSheetsBecomePlainPacksOfTheMainPackageListedInTheSoundTable()
+    {
+        var sheets = new[]
+        {
+            new SoundSheet("se_0001", [SynthesizedCue.Tone("se_0001", 1, "SE_NORMAL", 50)], HasWaveBank: false),
+            new SoundSheet("bgm_home", [SynthesizedCue.Tone("bgm_home", 2, "BGM", 80, loopStart: 0, loopEnd: 3840)], HasWaveBank: true),
+        };
+
+        var result = PackBuilder.Build(null, _output, sheets);
+
+        Assert.Empty(result.Assets);
+        var rows = Query(result.AssetDatabasePath, "SELECT sheet_name, acb_pack_name, awb_pack_name FROM m_asset_sound ORDER BY sheet_name");
+        Assert.Equal(result.Sounds.Select(sound => new object?[] { sound.SheetName, sound.AcbPackName, sound.AwbPackName }), rows);
+        Assert.Equal(["bgm_home", "se_0001"], result.Sounds.Select(sound => sound.SheetName));
+        var effect = result.Sounds[1];
+        Assert.Null(effect.AwbPackName);
+        var mapping = Query(result.AssetDatabasePath, "SELECT pack_name, file_size FROM m_asset_package_mapping WHERE package_key = 'main' ORDER BY pack_name");
+        Assert.Equal(result.PackSizes.OrderBy(pack => pack.Key, StringComparer.Ordinal).Select(pack => new object?[] { pack.Key, pack.Value }), mapping);
+        Assert.Equal(3, mapping.Count);
+
+        // The audio layer opens the pack files as they lie, by the paths the client derives from the pack names.
+        var music = result.Sounds[0];
+        var musicSheet = CueSheetReader.Read(PackPath(music.AcbPackName), PackPath(music.AwbPackName!));
+        Assert.True(musicSheet.TryGetCue("bgm_home", out var loop));
+        Assert.Equal((0L, 3840L), (loop.LoopStart, loop.LoopEnd));
+        Assert.True(CueSheetReader.Read(PackPath(effect.AcbPackName), null).TryGetCue("se_0001", out _));
+        Assert.All(result.PackSizes, pack => Assert.Equal(pack.Value, new FileInfo(PackPath(pack.Key)).Length));
+    }
+
+    [Fact]
+    public void TwoSheetsOfOneNameAreRefused()
+    {
+        var sheet = new SoundSheet("se_0001", [SynthesizedCue.Tone("se_0001", 1, "SE_NORMAL", 10)], HasWaveBank: false);
+
+        var error = Assert.Throws<InvalidOperationException>(() => PackBuilder.Build(null, _output, [sheet, sheet]));
+
+        Assert.Equal("Two cue sheets are named \"se_0001\"; a sheet name finds one sheet.", error.Message);
+    }
+
+    [Fact]
+    public void TheProgramBuildsPacksFromASourceFolderAndTheSampleSheetsAsSoundPacks()
     {
         Write("a.bin", [1, 2, 3]);
 
         Assert.Equal(0, Program.Main([_output, _source]));
-        Assert.True(File.Exists(Path.Combine(_output, PackBuilder.AssetDatabaseName)));
+
+        var database = Path.Combine(_output, PackBuilder.AssetDatabaseName);
+        Assert.Single(ReadRecords(database));
+        var sounds = Query(database, "SELECT sheet_name, awb_pack_name IS NOT NULL FROM m_asset_sound").ToDictionary(row => (string)row[0]!, row => (long)row[1]!);
+        Assert.Equal(SampleSounds.Sheets(Master.SampleSong.All).Select(sheet => sheet.Name).Order(StringComparer.Ordinal), sounds.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal((1L, 1L, 0L), (sounds["music_0001"], sounds["bgm_home"], sounds["se_0001"]));
+    }
+
+    private string PackPath(string packName) => Path.Combine(_output, "pkg" + packName[0], packName);
+
+    private static List<object?[]> Query(string databasePath, string query)
+    {
+        var db = new SQLiteDB();
+        db.OpenReadOnly(databasePath);
+        try
+        {
+            return [.. db.QueryRows(query).Select(row => row.GetColumnNames().Select((_, i) => row[i]).ToArray())];
+        }
+        finally
+        {
+            db.Close();
+        }
     }
 
     private static byte[] Bytes(Random random, int length)

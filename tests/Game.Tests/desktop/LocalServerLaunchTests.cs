@@ -23,7 +23,7 @@ public sealed class LocalServerLaunchTests : NetStaticsTest
         Tolvane.DM.Dbapi.Cache.Clear();
         Tolvane.Loader.PathResolver.Reset();
         Auth.Reset();
-        SandboxDM.Reset();
+        Wendrel.State.Set(null);
         base.Dispose();
         Directory.Delete(_data, recursive: true);
     }
@@ -87,12 +87,27 @@ public sealed class LocalServerLaunchTests : NetStaticsTest
         ServerConfig.Use(ServerSettings.Load(_data, NoEnvironment));
         var entryPoint = SandboxScene.Build();
 
-        WaitFor(() => SandboxDM.UserId != 0 || Reactions.Terminals > 0, "the login");
+        WaitFor(() => Wendrel.State.Inst is not null || Reactions.Terminals > 0, "the login");
 
         Assert.Equal(0, Reactions.Terminals);
         Host.StepFrame(0);
         Assert.Equal(SandboxDM.UserId.ToString(System.Globalization.CultureInfo.InvariantCulture), entryPoint.UserIdText.Text);
         Assert.False(string.IsNullOrEmpty(entryPoint.UserNameText.Text));
+
+        // The login's client state holds the user's model, and the name is kept for the next start.
+        Assert.Equal(entryPoint.UserNameText.Text, Wendrel.State.Inst!.UserModel.UserStatus!.Name);
+        Assert.Equal(entryPoint.UserNameText.Text, Wendrel.TnLocalStorage.UserName);
+
+        // A way back to the title drops the login; logging in again starts a new one.
+        var first = Wendrel.State.Inst;
+        Tolvane.View.Transition.BackToTitle(true);
+        Assert.Null(Wendrel.State.Inst);
+        Assert.Equal(string.Empty, entryPoint.UserNameText.Text);
+
+        Auth.Login(null);
+        WaitFor(() => Wendrel.State.Inst is not null || Reactions.Terminals > 0, "the second login");
+        Assert.Equal(0, Reactions.Terminals);
+        Assert.NotSame(first, Wendrel.State.Inst);
     }
 
     [Fact]

@@ -29,6 +29,19 @@ public sealed class CrashReportClientTests : IDisposable
     }
 
     [Fact]
+    public void ReportsNameTheUserOnlyOnceTheLoginHasSetIt()
+    {
+        var client = new CrashReportClient(_folder, clock: () => _now);
+
+        var before = Attributes(client.Send("before", null)!);
+        client.UserId = 123456789;
+        var after = Attributes(client.Send("after", null)!);
+
+        Assert.False(before.TryGetProperty("user_id", out _));
+        Assert.Equal(123456789, after.GetProperty("user_id").GetInt32());
+    }
+
+    [Fact]
     public void OnlyTheNewestReportsAreKept()
     {
         var client = new CrashReportClient(_folder, maxReports: 3, clock: () => _now);
@@ -71,4 +84,10 @@ public sealed class CrashReportClientTests : IDisposable
     [Fact]
     public void ALimitBelowOneIsRefused() =>
         Assert.Throws<ArgumentOutOfRangeException>(() => new CrashReportClient(_folder, maxReports: 0));
+
+    private static JsonElement Attributes(string path)
+    {
+        using var report = JsonDocument.Parse(File.ReadAllText(path));
+        return report.RootElement.GetProperty("attributes").Clone();
+    }
 }

@@ -1,5 +1,7 @@
+using System.Text.Json.Nodes;
 using Game.Tests.Foundation;
 using Game.Tests.Net;
+using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
 using Tolvane.View.Common;
@@ -84,9 +86,55 @@ public sealed class ClientStateEndToEndTests : LocalServerTest, IObservable
     }
 
     [Fact]
+    public void AHomeVisitReplacesTheHomeDataAndMergesTheServersModel()
+    {
+        Wendrel.State.Set(new StateObject(LogIn()));
+        var state = Wendrel.State.Inst!;
+        var (loginHome, loginMaster, loginIdols) = (state.HomeState, state.MasterDataState, state.MainteIdolIds);
+        state.LpAddFromSubscriptionFlag = true;
+        PushNotificationDM.SetDeviceToken("device-token");
+        TnLocalStorage.LiveUnprocessedRecoveryCount = 2;
+        ServerTime.Now += TimeSpan.FromSeconds(600);
+        _notified.Clear();
+
+        var done = false;
+        HomeDM.FetchHomeInfo(() => done = true);
+        WaitFor(() => done || Reactions.Terminals > 0, "the home visit");
+
+        var sent = JsonNode.Parse(Signed.Payload(Assert.Single(Received("/home/fetchHomeInfo")).Body))!.AsObject();
+        Assert.Equal(((int)Tolvane.DM.Dbapi.Platform.Google, "device-token", 2), ((int)sent["platform"]!, (string?)sent["device_token"], (int)sent["live_unprocessed_recovery_count"]!));
+        Assert.Equal(0, TnLocalStorage.LiveUnprocessedRecoveryCount);
+
+        Assert.Same(state, Wendrel.State.Inst);
+        Assert.NotSame(loginHome, state.HomeState);
+        Assert.NotSame(loginMaster, state.MasterDataState);
+        Assert.NotSame(loginIdols, state.MainteIdolIds);
+        Assert.NotNull(state.DicState);
+        Assert.Equal((false, 0L), (state.HomeState.SubscriptionLpStatus!.IsHeal, state.HomeState.SubscriptionLpStatus.LastReceivedAt));
+        Assert.Empty(state.HomeState.PanelMissionEnableRewardDict!);
+        Assert.Equal((0, false), (state.HomeState.NoticeUnreadCount, state.MainteCameraMode));
+
+        // 2025-06-15 is a Sunday: the week began on Monday the 9th, the month on the 1st.
+        Assert.Equal((1_749_427_200L, 1_748_736_000L), (state.WeeklyMissionStartAt, state.MonthlyMissionStartAt));
+        Assert.Empty(state.ExtraMissionList);
+
+        // No heal is offered and the points are full.
+        Assert.False(state.LpAddFromSubscriptionFlag);
+
+        Assert.Equal(("device-token", DeviceInfo.Device), (state.UserModel.UserStatus!.DeviceToken, state.UserModel.UserStatus.DeviceName));
+        Assert.Equal(10, UserDM.UserCardCount);
+        Assert.Equal([ObserveType.LivePoint, ObserveType.MemorialBangleShopPoint], _notified);
+        Assert.True(done);
+    }
+
+    [Fact]
     public void ASoftRestartLeavesNothingOfTheLogin()
     {
         Wendrel.State.Set(new StateObject(LogIn()));
+        var done = false;
+        HomeDM.FetchHomeInfo(() => done = true);
+        WaitFor(() => done || Reactions.Terminals > 0, "the home visit");
+        EventDM.EventScoreBattleMasterRows.Add(new Wendrel.Structure.EventScoreBattleMasterRow { Id = 3 });
 
         StaticCleaner.Clean();
 
@@ -96,5 +144,15 @@ public sealed class ClientStateEndToEndTests : LocalServerTest, IObservable
         Assert.Equal(IntPtr.Zero, Sqlite.DefaultDb);
         Assert.False(UserDM.IsTutorialMainPlayClear);
         Assert.Throws<InvalidOperationException>(() => UserDM.Level);
+        Assert.Empty(EventDM.EventScoreBattleMasterRows);
+
+        // The next login starts from its own answer alone.
+        Wendrel.State.Set(new StateObject(LogIn()));
+        var state = Wendrel.State.Inst!;
+        Assert.Empty(EventDM.EventScoreBattleMasterRows);
+        Assert.Null(state.HomeState.SubscriptionLpStatus);
+        Assert.Null(state.HomeState.PanelMissionEnableRewardDict);
+        Assert.Equal((0L, 0L), (state.WeeklyMissionStartAt, state.MonthlyMissionStartAt));
+        Assert.Null(state.DicState);
     }
 }

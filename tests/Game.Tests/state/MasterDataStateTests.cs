@@ -11,11 +11,13 @@ public sealed class MasterDataStateTests : ClientStateTest
     [Fact]
     public void LookupsAnswerTheFirstMatchAndTheCacheIsKeptUntilReplaced()
     {
-        Sqlite.Add(Sqlite.DefaultDbName, WriteDb("master.db", "CREATE TABLE m_live (id INTEGER, live_info_id INTEGER, attribute INTEGER, card_ability_type INTEGER);", db =>
+        Sqlite.Add(Sqlite.DefaultDbName, WriteDb("master.db", UserMasterTables.MasterDataStateTables[0], db =>
         {
-            db.Execute("CREATE TABLE m_live_info (id INTEGER, name TEXT, cue_name TEXT, preview_cue_name TEXT, jacket_image_asset_path TEXT, singer TEXT, lyrics_by TEXT, music_by TEXT, arranged_by TEXT, effect_timeline_asset_path TEXT, before_live_effect_parameter_asset_path TEXT, cyalume_offset INTEGER, help_live_info_order INTEGER, help_live_info_display_start_at INTEGER)");
-            db.Execute("CREATE TABLE m_story_main (chapter_no INTEGER, part_no INTEGER, episode_no INTEGER)");
-            db.Execute("CREATE TABLE m_story_main_part (id INTEGER, chapter_no INTEGER, part_no INTEGER, live_id INTEGER)");
+            foreach (var sql in UserMasterTables.MasterDataStateTables[1..])
+            {
+                db.Execute(sql);
+            }
+
             EncryptedDatabase.Insert(db, "INSERT INTO m_live VALUES (?, ?, 1, NULL)", 1, 10);
             EncryptedDatabase.Insert(db, "INSERT INTO m_live VALUES (?, ?, 1, NULL)", 1, 11);
             EncryptedDatabase.Insert(db, "INSERT INTO m_live_info VALUES (?, 'n', 'c', 'p', 'j', 's', 'l', 'm', 'a', 'e', 'b', 0, NULL, NULL)", 10);

@@ -21,6 +21,7 @@ public sealed class PushNotificationDMTests : ClientStateTest
     public override void Dispose()
     {
         SystemMessageDialog.NeedUpdateAssetErrorOpened -= CountDialog;
+        CommonDialog.CloseAll();
         PushNotificationDM.Reset();
         PushNotification.Reset();
         base.Dispose();
@@ -59,6 +60,7 @@ public sealed class PushNotificationDMTests : ClientStateTest
     [Fact]
     public void ABirthdayPushAsksForAFreshHomeOnlyWhenBackFromTheBackground()
     {
+        OpenDictionary("common", ("ui_View_Common_SystemMessageDialog_1", "Update"), ("ui_View_Common_SystemMessageDialog_2", "New data is ready."));
         var birthday = new Dictionary<string, string> { ["push_notification_type"] = "1" };
         PushNotificationDM.SetPushVoiceCondition(birthday);
         var state = LogIn(new UserModel { UserStatus = new UserStatus() });
@@ -67,6 +69,8 @@ public sealed class PushNotificationDMTests : ClientStateTest
         PushNotificationDM.SetPushVoiceCondition(birthday);
 
         Assert.Equal(1, _updateDialogs);
+        var dialog = CommonDialog.Top!.Parameter;
+        Assert.Equal(("Update", "New data is ready."), (dialog.Title, dialog.Message));
     }
 
     [Fact]

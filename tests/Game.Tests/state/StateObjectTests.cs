@@ -57,6 +57,41 @@ public sealed class StateObjectTests : ClientStateTest
     }
 
     [Fact]
+    public void ThePlayAndEventPropertiesStartEmpty()
+    {
+        var state = new StateObject(new LoginResponse { UserModel = new UserModel { UserStatus = new UserStatus() } });
+
+        Assert.All(
+            new object?[]
+            {
+                state.LivePerformanceState, state.LiveResultState, state.LiveSelectState, state.LiveCountdownSelectState, state.DefaultIdolStillId,
+                state.LiveEventMarathon, state.LiveEventCountdown, state.LiveEventRally, state.LiveEventMapRanking, state.LiveEventCountdownLookupEpisode,
+                state.GachaBonus, state.GachaBailout, state.EventMissionRewardItemList, state.EventMissionRewardStoryList,
+                state.EventMissionTotalPlayLiveCountList, state.EventMissionTotalLiveScoreList, state.UserPanelMissionStepList,
+                state.ValentineGiftEvent, state.WhitedayGiftEvent, state.WhitedayGiftEventAnnouncement, state.ExpeditionResultState,
+                state.IdolVoiceListState.PlayingVoiceMotion, state.IdolVoiceListState.LastSelectedIdol,
+            },
+            Assert.Null);
+        Assert.All(
+            new[]
+            {
+                state.LiveEventMarathonRankingUpdatedAt, state.LiveEventRallyRankingUpdatedAt, state.LiveEventMapRankingUpdatedAt,
+                state.EventPeriodicTimeUpdatedAt, state.LiveEventMapUserRanking, state.SelectedIdolId,
+            },
+            value => Assert.Equal(0, value));
+        Assert.All(
+            new[] { state.IsLiveSelectInEvent, state.IsShowFlowerStandEventEntry, state.EventStoryFullVoiceFlag, state.EventStoryCanUserSelectableFlag, state.EventStoryBackstageStoryFlag },
+            Assert.False);
+        Assert.Empty(state.UserLiveInfo);
+        Assert.Empty(state.EventStoryEpisodeNoInfo);
+        Assert.Empty(state.EventMissionList!);
+        Assert.Equal(string.Empty, state.IdolVoiceListState.LastPlayCombinationGroupId);
+        Assert.NotNull(state.EventState);
+        Assert.NotNull(state.ExpeditionState);
+        Assert.Equal(Tolvane.DM.Dbapi.MissionCategory.Normal, state.TransitionExternalSiteMissionCategory);
+    }
+
+    [Fact]
     public void AResponseWithoutTheUsersDataBuildsNoState()
     {
         Assert.Throws<ArgumentException>(() => new StateObject(new LoginResponse()));

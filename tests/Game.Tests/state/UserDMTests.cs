@@ -23,13 +23,6 @@ public sealed class UserDMTests : ClientStateTest
             [(ConstantInt.LivePointRecoverlyAt, LivePointRecovery), (ConstantInt.UserLimitEventScoreBattleTicket, TicketLimit),
              (ConstantInt.EventScoreBattleTicketRecoverlyAt, TicketRecovery), (ConstantInt.AppDateOffsetSecs, 9 * 3600)],
             (FunctionalRestriction.SelectRentalCards, LoginTime + 10));
-        EventDM.EventScoreBattleMasterRows.Clear();
-    }
-
-    public override void Dispose()
-    {
-        EventDM.EventScoreBattleMasterRows.Clear();
-        base.Dispose();
     }
 
     [Theory]

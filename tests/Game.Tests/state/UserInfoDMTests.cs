@@ -1,6 +1,8 @@
 using Game.Tests.Foundation;
+using Game.Tests.Net;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
+using Wendrel;
 using Wendrel.Structure;
 
 namespace Game.Tests.State;
@@ -15,6 +17,37 @@ public sealed class UserInfoDMTests : ClientStateTest
             [(ConstantInt.LivePointRecoverlyAt, 300), (ConstantInt.AppDateOffsetSecs, 0), (ConstantInt.UserNameMaxLength, 3),
              (ConstantInt.MessageMaxLength, 10), (ConstantInt.MessageMaxNumLines, 2)]);
         OpenDictionary("common", ("ui_View_Common_UserStatus_UserStatus_1", "{0}%"), ("ui_View_Common_UserStatus_UserStatus_3", "MAX LEVEL"));
+        OpenDictionary(
+            "memorial_bangle_shop",
+            ("ui_View_MemorialBangleShop_HomeInfomation_ValidPeriod", "until {0}"),
+            ("ui_View_MemorialBangleShop_Standard_Date_Format", "{0:yyyy/MM/dd HH:mm}"));
+    }
+
+    [Fact]
+    public void TheBanglePointsExpireAtTheMonthsEndShownInTheShopsDateFormatInLocalTime()
+    {
+        Clock.WallClock = new FakeWallClock(DateTimeOffset.FromUnixTimeSeconds(LoginTime), FakeWallClock.FixedZone(TimeSpan.FromHours(9)));
+        LogIn(new UserModel { UserStatus = new UserStatus { Level = 1, MemorialBanglePoint = 1234, MemorialBanglePeriod = LoginTime } });
+
+        var info = UserInfoDM.GetUserInfo();
+
+        // Points granted on 14 November (UTC) last until the final second of the month: 1 December 08:59:59 at UTC+9.
+        Assert.Equal(("1234", "until 2023/12/01 08:59"), (info.MemorialBangleAmount, info.MemorialBangleValidPeriod));
+    }
+
+    [Theory]
+    [InlineData(86_401, false)]
+    [InlineData(86_400, false)]
+    [InlineData(86_399, true)]
+    [InlineData(0, true)]
+    [InlineData(-5, true)]
+    public void TheBangleWarningStartsWithinADayOfTheExpiry(long secondsLeft, bool warned)
+    {
+        var expiry = DateTimeOffset.Parse("2023-11-30T23:59:59Z", System.Globalization.CultureInfo.InvariantCulture).ToUnixTimeSeconds();
+        LogIn(new UserModel { UserStatus = new UserStatus { Level = 1, MemorialBanglePeriod = LoginTime } });
+        Clock.SetServerTime(expiry - secondsLeft, 0, isGuarded: true);
+
+        Assert.Equal(warned, UserInfoDM.CheckMemorialBangleWithinOneDays());
     }
 
     [Theory]

@@ -18,6 +18,9 @@ public static class MasterDataBuilder
     /// <summary>The server-side name of the metadata file.</summary>
     public const string MetaDataFileName = "masterdata_a_" + LanguageCode;
 
+    /// <summary>The logical name of the asset database; the client finds it in the metadata by its prefix.</summary>
+    private const string AssetDatabaseName = Wendrel.MasterData.MetaDataClass.PrefixAsset + "a_" + LanguageCode + ".db";
+
     private static readonly JsonSerializerOptions RowsForm = new() { IncludeFields = true };
 
     /// <summary>Writes every file and returns the master version and the folder that holds them.</summary>
@@ -63,8 +66,8 @@ public static class MasterDataBuilder
     {
         var databases = new List<(string Name, object Rows, Action<string, string> Write)>
         {
-            ("masterdata.db", new { content.ConstantInts, content.ConstantStrings, content.Tables }, (path, key) => MasterDatabaseWriter.WriteMaster(path, key, content)),
-            ("asset_a_ja.db", content.Assets, (path, key) => MasterDatabaseWriter.WriteAssets(path, key, content.Assets)),
+            (Wendrel.Sqlite.DefaultDbFileName, new { content.ConstantInts, content.ConstantStrings, content.Tables }, (path, key) => MasterDatabaseWriter.WriteMaster(path, key, content)),
+            (AssetDatabaseName, content.Assets, (path, key) => MasterDatabaseWriter.WriteAssets(path, key, content.Assets)),
         };
         foreach (var (tag, texts) in content.Dictionaries)
         {

@@ -2,7 +2,7 @@ using Mirrane.Sqlite;
 
 namespace ContentBuilder.Packs;
 
-/// <summary>Writes the asset database tables the client reads: assets, dependencies, packs and packages.</summary>
+/// <summary>Writes the asset database tables the client reads: assets, dependencies, sounds, packs and packages.</summary>
 internal static class AssetDatabaseWriter
 {
     private const string Schema = """
@@ -12,10 +12,11 @@ internal static class AssetDatabaseWriter
         CREATE TABLE m_asset_package (package_key TEXT PRIMARY KEY, version TEXT NOT NULL, pack_num INTEGER NOT NULL);
         CREATE TABLE m_asset_package_mapping (package_key TEXT NOT NULL, pack_name TEXT NOT NULL, file_size INTEGER NOT NULL);
         CREATE TABLE m_asset_sound (sheet_name TEXT PRIMARY KEY, acb_pack_name TEXT, awb_pack_name TEXT);
+        CREATE TABLE m_asset_sound_sheet (cue_name TEXT PRIMARY KEY, sheet_name TEXT);
         CREATE TABLE m_asset_movie (movie_name TEXT PRIMARY KEY, pack_name TEXT NOT NULL);
         """;
 
-    public static void Write(string path, IReadOnlyList<AssetRecord> records, IReadOnlyDictionary<string, long> packSizes, string packageKey, string version)
+    public static void Write(string path, IReadOnlyList<AssetRecord> records, IReadOnlyList<SoundPackRecord> sounds, IReadOnlyDictionary<string, long> packSizes, string packageKey, string version)
     {
         File.Delete(path);
         var db = new SQLiteDB();
@@ -31,6 +32,11 @@ internal static class AssetDatabaseWriter
             foreach (var record in records)
             {
                 Run(db, "INSERT INTO m_asset VALUES (?, ?, ?, ?, ?, ?)", record.AssetPath, record.PackName, record.Head, record.Size, (long)record.Key1, (long)record.Key2);
+            }
+
+            foreach (var sound in sounds)
+            {
+                Run(db, "INSERT INTO m_asset_sound VALUES (?, ?, ?)", sound.SheetName, sound.AcbPackName, sound.AwbPackName);
             }
 
             foreach (var (packName, size) in packSizes)

@@ -10,32 +10,55 @@ public static class CueSheetWriter
     public static void Write(string cueSheetPath, IReadOnlyList<CueDefinition> cues, string? waveBankPath = null)
     {
         ArgumentNullException.ThrowIfNull(cueSheetPath);
+        var (sheet, bank) = Encode(cues, waveBankPath is not null);
+        File.WriteAllBytes(cueSheetPath, sheet);
+        if (waveBankPath is not null)
+        {
+            // Encode makes a wave bank whenever it is asked for one.
+            File.WriteAllBytes(waveBankPath, bank!);
+        }
+    }
+
+    /// <summary>The bytes of a cue sheet and, with <paramref name="withWaveBank"/>, of the wave bank that holds its waves.</summary>
+    /// <exception cref="ArgumentException">Two cues share a name.</exception>
+    public static (byte[] CueSheet, byte[]? WaveBank) Encode(IReadOnlyList<CueDefinition> cues, bool withWaveBank)
+    {
         ArgumentNullException.ThrowIfNull(cues);
         if (cues.Select(c => c.Name).Distinct(StringComparer.Ordinal).Count() != cues.Count)
         {
             throw new ArgumentException("Cue names in one sheet must differ.", nameof(cues));
         }
 
-        using (var sheet = File.Create(cueSheetPath))
-        using (var writer = new BinaryWriter(sheet, Encoding.UTF8))
+        var sheet = Bytes(writer =>
         {
             writer.Write(CueSheetFormat.CueSheetMagic);
             writer.Write(CueSheetFormat.Version);
-            writer.Write(waveBankPath is null ? 0 : CueSheetFormat.ExternalWaveBankFlag);
+            writer.Write(withWaveBank ? CueSheetFormat.ExternalWaveBankFlag : 0);
             WriteTable(writer, cues);
-            if (waveBankPath is null)
+            if (!withWaveBank)
             {
                 WriteWaves(writer, cues);
             }
+        });
+        var bank = withWaveBank
+            ? Bytes(writer =>
+            {
+                writer.Write(CueSheetFormat.WaveBankMagic);
+                WriteWaves(writer, cues);
+            })
+            : null;
+        return (sheet, bank);
+    }
+
+    private static byte[] Bytes(Action<BinaryWriter> write)
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true))
+        {
+            write(writer);
         }
 
-        if (waveBankPath is not null)
-        {
-            using var bank = File.Create(waveBankPath);
-            using var writer = new BinaryWriter(bank, Encoding.UTF8);
-            writer.Write(CueSheetFormat.WaveBankMagic);
-            WriteWaves(writer, cues);
-        }
+        return stream.ToArray();
     }
 
     private static void WriteTable(BinaryWriter writer, IReadOnlyList<CueDefinition> cues)

@@ -32,7 +32,7 @@ public sealed class EntryPoint : Component
     private void OnLoggedIn()
     {
         ShowUserId();
-        UserNameText.Text = SandboxDM.Name;
+        UserNameText.Text = SandboxDM.Name ?? string.Empty;
     }
 
     private void ShowUserId() => UserIdText.Text = SandboxDM.UserId.ToString(CultureInfo.InvariantCulture);

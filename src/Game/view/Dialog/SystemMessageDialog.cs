@@ -55,6 +55,6 @@ public static class SystemMessageDialog
                 }
             });
 
-    // The dictionary texts arrive with the master data; until then the key itself is shown.
-    private static string LocaleText(string id) => id;
+    // Without the common dictionary (before the first master download) the key itself is shown.
+    private static string LocaleText(string id) => Tolvane.DM.LocaleDM.GetText("common", id) ?? id;
 }

@@ -1,12 +1,78 @@
 using Tolvane.DM.Dbapi;
+using Tolvane.DM.WendrelDM;
+using Wendrel;
 using Wendrel.Structure;
 
 namespace Tolvane.DM;
 
-/// <summary>The home's view of its server data: banners, the shop appeal icon and the sale popup.</summary>
-/// <remarks>Until the home screen exists only the records the home state keeps are here.</remarks>
+/// <summary>The home's server data: the home-info fetch and the records the home state keeps.</summary>
+/// <remarks>Main thread only.</remarks>
 public static class HomeDM
 {
+    /// <summary>Sends the home request; on success takes the answer into the client state, then runs <paramref name="onSuccess"/>.</summary>
+    /// <remarks>
+    /// The unprocessed live-point recovery count is cleared and saved before the request goes out, so a request that
+    /// never succeeds does not send it again. A failed request is handled by the API client and calls nothing back.
+    /// </remarks>
+    public static void FetchHomeInfo(Action? onSuccess)
+    {
+        var deviceToken = PushNotificationDM.GetDeviceToken();
+        var deviceName = DeviceInfo.Device;
+        var recoveryCount = TnLocalStorage.LiveUnprocessedRecoveryCount ?? 0;
+        if (recoveryCount != 0)
+        {
+            TnLocalStorage.LiveUnprocessedRecoveryCount = 0;
+            TnLocalStorage.Save();
+        }
+
+        var request = new FetchHomeInfoRequest(Platform.Google, deviceToken, deviceName, Clock.LocalTimeDifference, recoveryCount);
+        new Wendrel.SVAPI.FetchHomeInfo().Send(request, res =>
+        {
+            Refresh(res);
+            onSuccess?.Invoke();
+        });
+    }
+
+    /// <summary>Takes a home answer into the client state: the merged user model first, then the home's own data.</summary>
+    /// <exception cref="InvalidOperationException">No user is logged in.</exception>
+    internal static void Refresh(FetchHomeInfoResponse res)
+    {
+        var state = Wendrel.State.Inst ?? throw new InvalidOperationException("The home data can only be taken in while a user is logged in.");
+        if (res.UserModel is { } changes)
+        {
+            UserModelDiffDM.UpdateUserModel(changes);
+        }
+
+        state.HomeState = new HomeState(res);
+        state.MasterDataState = new MasterDataState();
+        state.DicState = new DicState();
+        state.AdMobStatus = res.AdMobStatus;
+        state.MainteIdolIds = res.MainteIdolIds;
+        state.ItemUnlockPermanentLiveIdList = res.ItemUnlockPermanentLiveIdList;
+        state.LiveCampaignList = res.LiveCampaignList;
+        state.MainteCameraMode = res.MainteCameraMode;
+        state.EventMissionList = res.EventMissionList;
+        state.EventMissionRewardItemList = res.EventMissionRewardItemList;
+        state.EventMissionRewardStoryList = res.EventMissionRewardStoryList;
+        state.EventMissionTotalPlayLiveCountList = res.EventMissionTotalPlayLiveCountList;
+        state.EventMissionTotalLiveScoreList = res.EventMissionTotalLiveScoreList;
+
+        // OrderBy is stable: rows of equal priority keep the server's order.
+        state.ExtraMissionList = [.. (res.ExtraMissionRows ?? []).OfType<ExtraMissionMasterRow>().OrderBy(row => row.DisplayPriority)];
+        state.AvailableCollectItemList = res.AvailableCollectItemList;
+        state.WeeklyMissionStartAt = res.WeeklyMissionStartAt;
+        state.MonthlyMissionStartAt = res.MonthlyMissionStartAt;
+        state.ValentineGiftEvent = res.ValentineGiftEvent;
+        state.WhitedayGiftEvent = res.WhitedayGiftEvent;
+        state.WhitedayGiftEventAnnouncement = res.WhitedayGiftEventAnnouncement;
+        state.UserInfoTriggerList = res.UserInfoTriggerList;
+        state.GachaPointSubscriptionList = res.GachaPointSubscriptionList;
+        state.GachaGroupList = res.GachaGroupList;
+        state.UserPanelMissionStepList = res.UserPanelMissionStepList;
+        state.LpAddFromSubscriptionFlag = SubscriptionDM.IsCanLPAddFromSubscription();
+        state.HomeState.PanelMissionEnableRewardDict = res.PanelMissionEnableRewardDict;
+    }
+
     /// <summary>A banner of the home carousel.</summary>
     public interface IBanner
     {

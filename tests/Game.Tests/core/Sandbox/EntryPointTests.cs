@@ -4,6 +4,8 @@ using Engine.Events;
 using Engine.UI;
 using Game.Tests.Foundation;
 using Tolvane.DM;
+using Wendrel;
+using Wendrel.Structure;
 
 namespace Game.Tests.Core.Sandbox;
 
@@ -17,7 +19,8 @@ public sealed class EntryPointTests : CoreStaticsTest
 
     public EntryPointTests()
     {
-        SandboxDM.SetUser(1001, "Before");
+        Clock.SetServerTime(1_700_000_000, 0, isGuarded: true);
+        LogInAs(1001, "Before");
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
@@ -36,7 +39,9 @@ public sealed class EntryPointTests : CoreStaticsTest
     public override void Dispose()
     {
         Auth.Reset();
-        SandboxDM.Reset();
+        Wendrel.State.Set(null);
+        Clock.Reset();
+        UserKey.DeleteKey();
         base.Dispose();
     }
 
@@ -54,7 +59,7 @@ public sealed class EntryPointTests : CoreStaticsTest
         Auth.LoginOperation = done =>
         {
             logins++;
-            SandboxDM.SetUser(2002, "Aoi");
+            LogInAs(2002, "Aoi");
             done();
         };
 
@@ -67,7 +72,7 @@ public sealed class EntryPointTests : CoreStaticsTest
     [Fact]
     public void ALoginThatNeverCompletesLeavesTheLabelsAsTheyWere()
     {
-        Auth.LoginOperation = _ => SandboxDM.SetUser(2002, "Aoi");
+        Auth.LoginOperation = _ => LogInAs(2002, "Aoi");
 
         Tap();
 
@@ -84,6 +89,12 @@ public sealed class EntryPointTests : CoreStaticsTest
 
         Assert.Equal(["Auth.Login: no server API client is set up to log in."], CrashMessages(folder));
         Assert.Equal(("1001", "-"), (_entryPoint.UserIdText.Text, _entryPoint.UserNameText.Text));
+    }
+
+    private static void LogInAs(int userId, string name)
+    {
+        UserKey.SetIDPW(userId, [1, 2, 3]);
+        Wendrel.State.Set(new StateObject(new LoginResponse { UserModel = new UserModel { UserStatus = new UserStatus { Name = name } } }));
     }
 
     private void Tap()

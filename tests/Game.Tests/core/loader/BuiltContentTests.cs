@@ -90,7 +90,8 @@ public sealed class BuiltContentTests : CoreStaticsTest
         File.WriteAllBytes(path, bytes);
     }
 
-    private static void Install(PackBuildResult built)
+    /// <summary>Copies a build's files into the data folder as a download would leave them and opens its asset database.</summary>
+    internal static void Install(PackBuildResult built)
     {
         foreach (var file in Directory.EnumerateFiles(built.Root, "*", SearchOption.AllDirectories))
         {

@@ -12,16 +12,25 @@ public abstract class SoundTest : CoreStaticsTest
     private readonly string _dataFolder;
 
     protected SoundTest()
-        : this(Directory.CreateTempSubdirectory("sound-data-").FullName)
+        : this(installsTestSheets: true)
     {
     }
 
-    private SoundTest(string dataFolder)
+    /// <param name="installsTestSheets">False leaves the data folder empty and no asset database open.</param>
+    protected SoundTest(bool installsTestSheets)
+        : this(Directory.CreateTempSubdirectory("sound-data-").FullName, installsTestSheets)
+    {
+    }
+
+    private SoundTest(string dataFolder, bool installsTestSheets)
         : base(new HeadlessHostOptions { PersistentDataPath = dataFolder })
     {
         _dataFolder = dataFolder;
         PathResolver.Reset();
-        SoundTestContent.Install();
+        if (installsTestSheets)
+        {
+            SoundTestContent.Install();
+        }
     }
 
     /// <summary>Opens a master database holding these beat rows.</summary>

@@ -1,0 +1,10 @@
+using Wendrel.Structure;
+
+namespace Wendrel;
+
+/// <summary>The data of every current event for one login.</summary>
+public sealed class EventState
+{
+    /// <summary>The score-battle events the server delivered, in the order they came.</summary>
+    public List<EventScoreBattleMasterRow> EventScoreBattleMasterRows { get; } = [];
+}

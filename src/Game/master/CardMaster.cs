@@ -1,0 +1,70 @@
+using Wendrel;
+
+namespace Tolvane.DM.Dbapi;
+
+/// <summary>The cards (<c>m_card</c>).</summary>
+public static class CardMaster
+{
+    private const string Columns = "SELECT id, idol_id, suit_id, leader_skill_id, follower_skill_id, sub_skill_id, rarity, live_attribute, name, album_no, can_expend, content_flow_id, additional_content_flow_id, add_ability_id, gacha_background_asset_path, released_at FROM m_card ";
+
+    /// <summary>The row of the key; null when there is none or no master database is open.</summary>
+    public static Row? Get(int id) =>
+        MasterQuery.Get(Columns + "WHERE id = ?", stmt => Sqlite.BindInt(stmt, 1, id), Read);
+
+    /// <inheritdoc cref="MasterQuery.Select{T}"/>
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+
+    private static Row Read(IntPtr stmt) => new(
+        SqliteQuery.ColumnInt(stmt, 0),
+        SqliteQuery.ColumnInt(stmt, 1),
+        SqliteQuery.ColumnNullableInt(stmt, 2),
+        SqliteQuery.ColumnNullableInt(stmt, 3),
+        SqliteQuery.ColumnNullableInt(stmt, 4),
+        SqliteQuery.ColumnNullableInt(stmt, 5),
+        (CardRarity)SqliteQuery.ColumnInt(stmt, 6),
+        (LiveAttribute)SqliteQuery.ColumnInt(stmt, 7),
+        SqliteQuery.ColumnDicText(stmt, 8),
+        SqliteQuery.ColumnNullableInt(stmt, 9),
+        SqliteQuery.ColumnBool(stmt, 10),
+        SqliteQuery.ColumnInt(stmt, 11),
+        SqliteQuery.ColumnNullableInt(stmt, 12),
+        SqliteQuery.ColumnInt(stmt, 13),
+        SqliteQuery.ColumnNullableString(stmt, 14),
+        SqliteQuery.ColumnLong(stmt, 15));
+
+    /// <summary>A row of <c>m_card</c>.</summary>
+    public sealed class Row(int id, int idolId, int? suitId, int? leaderSkillId, int? followerSkillId, int? subSkillId, CardRarity rarity, LiveAttribute liveAttribute, string? name, int? albumNo, bool canExpend, int contentFlowId, int? additionalContentFlowId, int addAbilityId, string? gachaBackgroundAssetPath, long releasedAt)
+    {
+        public int Id { get; } = id;
+
+        public int IdolId { get; } = idolId;
+
+        public int? SuitId { get; } = suitId;
+
+        public int? LeaderSkillId { get; } = leaderSkillId;
+
+        public int? FollowerSkillId { get; } = followerSkillId;
+
+        public int? SubSkillId { get; } = subSkillId;
+
+        public CardRarity Rarity { get; } = rarity;
+
+        public LiveAttribute LiveAttribute { get; } = liveAttribute;
+
+        public string? Name { get; } = name;
+
+        public int? AlbumNo { get; } = albumNo;
+
+        public bool CanExpend { get; } = canExpend;
+
+        public int ContentFlowId { get; } = contentFlowId;
+
+        public int? AdditionalContentFlowId { get; } = additionalContentFlowId;
+
+        public int AddAbilityId { get; } = addAbilityId;
+
+        public string? GachaBackgroundAssetPath { get; } = gachaBackgroundAssetPath;
+
+        public long ReleasedAt { get; } = releasedAt;
+    }
+}

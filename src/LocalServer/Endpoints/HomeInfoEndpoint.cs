@@ -1,0 +1,78 @@
+using System.Text.Json.Nodes;
+using LocalServer.Protocol;
+using LocalServer.UserModel;
+
+namespace LocalServer.Endpoints;
+
+/// <summary>
+/// The home visit of a logged-in player: the status row as it stands now, with the device the request came from,
+/// and the home's own data for a player without presents, notices, events, campaigns or a subscription.
+/// </summary>
+internal sealed class HomeInfoEndpoint(LocalServerOptions options) : IGameEndpoint
+{
+    public string Path => "/home/fetchHomeInfo";
+
+    public EndpointResult Handle(EndpointRequest request)
+    {
+        var userId = request.UserId ?? throw new BadRequestException("The home request needs the user id of the query.");
+        request.RequireInt("platform");
+        request.RequireInt("time_difference");
+        request.RequireInt("live_unprocessed_recovery_count");
+        var now = options.TimeProvider.GetUtcNow();
+        var status = LoginUserModel.Status(userId, now.ToUnixTimeSeconds());
+        status["device_token"] = request.OptionalString("device_token");
+        status["device_name"] = request.OptionalString("device_name");
+
+        var today = new DateTimeOffset(now.UtcDateTime.Date, TimeSpan.Zero);
+        var weekStart = today.AddDays(-(((int)today.DayOfWeek + 6) % 7));
+        var monthStart = today.AddDays(1 - today.Day);
+        return EndpointResult.Normal(new JsonObject
+        {
+            ["user_model"] = new JsonObject { ["user_status"] = status },
+            ["top_banner_list"] = new JsonArray(),
+            ["top_event_banner"] = new JsonArray(),
+            ["present_count"] = 0,
+            ["notice_info_unread_count"] = 0,
+            ["notice_update_unread_count"] = 0,
+            ["notice_bug_unread_count"] = 0,
+            ["notice_personal_unread_count"] = 0,
+            ["friend_approval_pendding_count"] = 0,
+            ["is_new_gacha"] = false,
+            ["voice_condition_period"] = new JsonArray(),
+            ["voice_condition_idol_birthday"] = new JsonArray(),
+            ["live_campaign_list"] = new JsonArray(),
+            ["live_event_announcement_list"] = new JsonArray(),
+            ["appeal_notices"] = new JsonArray(),
+            ["stamp_login_bonus_list"] = new JsonArray(),
+            ["special_login_bonus_list"] = new JsonArray(),
+            ["comeback_login_bonus_list"] = new JsonArray(),
+            ["happy_box_login_bonus_list"] = new JsonArray(),
+            ["is_user_birthday"] = false,
+            ["idol_birthday_bonus"] = new JsonArray(),
+            ["mainte_idol_ids"] = new JsonArray(),
+            ["mainte_camera_mode"] = false,
+            ["event_mission_list"] = new JsonArray(),
+            ["event_mission_reward_item_list"] = new JsonArray(),
+            ["event_mission_reward_story_list"] = new JsonArray(),
+            ["event_mission_total_play_live_count_list"] = new JsonArray(),
+            ["event_mission_total_live_score_list"] = new JsonArray(),
+            ["available_collect_item_list"] = new JsonArray(),
+            ["weekly_mission_start_at"] = weekStart.ToUnixTimeSeconds(),
+            ["monthly_mission_start_at"] = monthStart.ToUnixTimeSeconds(),
+            ["user_info_trigger_list"] = new JsonArray(),
+            ["expired_bailout_info_list"] = new JsonArray(),
+            ["recieved_live_support_point"] = 0,
+            ["idol_birthday_celebration_info_dict"] = new JsonArray(),
+            ["subscription_lp_status"] = new JsonObject { ["is_heal"] = false, ["last_received_at"] = 0 },
+            ["gacha_point_subscription_list"] = new JsonArray(),
+            ["subscription_continue_pay_id"] = 0,
+            ["gacha_group_list"] = new JsonArray(),
+            ["is_read_comeback_first"] = false,
+            ["has_short_remaining_expiry_presents"] = false,
+            ["extra_mission_rows"] = new JsonArray(),
+            ["panel_mission_enable_reward_dict"] = new JsonArray(),
+            ["user_panel_mission_step_list"] = new JsonArray(),
+            ["item_unlock_permanent_live_id_list"] = new JsonArray(),
+        });
+    }
+}
