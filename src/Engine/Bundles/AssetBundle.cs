@@ -9,7 +9,8 @@ namespace Engine.Bundles;
 /// <remarks>
 /// Assets are made on first load and kept, so loading a name twice gives the same object. A sprite or material
 /// names its texture, found in the same bundle first and then in any other open bundle. Unloading closes the
-/// bundle; the objects already loaded stay usable unless the unload asks to free them.
+/// bundle; the objects already loaded stay usable unless the unload asks to free them. Loads may come from several
+/// threads; two threads making one asset at once both get the one made first.
 /// </remarks>
 public sealed class AssetBundle
 {
