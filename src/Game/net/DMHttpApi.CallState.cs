@@ -49,7 +49,7 @@ public static partial class DMHttpApi
                     HttpSubject.OnCaution(status, message, retry);
                     return;
                 default:
-                    throw new ArgumentException("invalid errorType: " + kind, nameof(kind));
+                    throw new ArgumentException("invalid errorType: " + kind);
             }
         }
 

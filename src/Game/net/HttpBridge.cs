@@ -35,7 +35,10 @@ internal static class HttpBridge
     {
         var cancellation = new CancellationTokenSource();
         Posts[taskId] = cancellation;
-        _ = Task.Run(() => SendAsync(listener, taskId, url, body, timeout * TimeoutUnit, cancellation));
+
+        // Taken now: a cancel in the same frame disposes the source before the worker would read it.
+        var cancelled = cancellation.Token;
+        _ = Task.Run(() => SendAsync(listener, taskId, url, body, timeout * TimeoutUnit, cancellation, cancelled));
     }
 
     /// <summary>Cancels a post or a download; a cancelled post is not reported.</summary>
@@ -82,10 +85,10 @@ internal static class HttpBridge
     }
 
     private static async Task SendAsync(
-        INetworkListener listener, string taskId, string url, byte[] body, TimeSpan timeout, CancellationTokenSource cancellation)
+        INetworkListener listener, string taskId, string url, byte[] body, TimeSpan timeout, CancellationTokenSource cancellation, CancellationToken cancelled)
     {
         using var timeoutSource = new CancellationTokenSource(timeout);
-        using var linked = CancellationTokenSource.CreateLinkedTokenSource(cancellation.Token, timeoutSource.Token);
+        using var linked = CancellationTokenSource.CreateLinkedTokenSource(cancelled, timeoutSource.Token);
         int status = 0;
         byte[]? bytes = null;
         bool isTimeout = false, isNetworkError = false;
@@ -98,12 +101,12 @@ internal static class HttpBridge
             status = (int)answer.StatusCode;
             bytes = await answer.Content.ReadAsByteArrayAsync(linked.Token).ConfigureAwait(false);
         }
-        catch (OperationCanceledException) when (timeoutSource.IsCancellationRequested && !cancellation.IsCancellationRequested)
+        catch (OperationCanceledException) when (timeoutSource.IsCancellationRequested && !cancelled.IsCancellationRequested)
         {
             isTimeout = true;
             errorMessage = "timeout";
         }
-        catch (OperationCanceledException) when (cancellation.IsCancellationRequested)
+        catch (OperationCanceledException) when (cancelled.IsCancellationRequested)
         {
             // A cancelled task is never reported.
         }
@@ -111,6 +114,11 @@ internal static class HttpBridge
         {
             isNetworkError = true;
             errorMessage = ex is HttpRequestException { HttpRequestError: var error } ? error.ToString() : "io";
+        }
+        catch (Exception ex)
+        {
+            // Anything else (a malformed address, say) is answered as a failure without status, never left hanging.
+            errorMessage = ex.GetType().Name;
         }
 
         if (Posts.TryRemove(taskId, out _))

@@ -35,6 +35,8 @@ public static partial class NetworkAndroid
             _notifyCurrentFileSize?.Invoke(size);
         }
 
+        internal void End() => _isComplete = true;
+
         internal void Complete(long finalSize)
         {
             _isComplete = true;

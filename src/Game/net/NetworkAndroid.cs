@@ -62,6 +62,8 @@ public static partial class NetworkAndroid
         }
         finally
         {
+            // A bridge that threw still ends the size polling.
+            connection.End();
             lock (DownloadLock)
             {
                 DownloadConnections.Remove(taskId);

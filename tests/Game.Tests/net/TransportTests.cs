@@ -47,6 +47,19 @@ public sealed class TransportTests : LocalServerTest
     }
 
     [Fact]
+    public void AnAddressTheClientCannotSendToIsAnsweredAsAFailureWithoutStatus()
+    {
+        Network.Response? answer = null;
+
+        Network.PostJson("not an address", "[]"u8.ToArray(), response => answer = response);
+        WaitFor(() => answer is not null, "the answer");
+
+        Assert.Equal(0, answer!.Status);
+        Assert.False(answer.IsTimeout || answer.IsNetworkError);
+        Assert.NotEmpty(answer.ErrorMessage);
+    }
+
+    [Fact]
     public void RefusedConnectionIsANetworkError()
     {
         ServerConfig.Use(DeadServer.Settings);
