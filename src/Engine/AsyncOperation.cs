@@ -39,6 +39,26 @@ public class AsyncOperation
         }
     }
 
+    /// <summary>Runs <paramref name="load"/> now and completes with its result, or with the failure when <paramref name="isFailure"/> accepts what it threw.</summary>
+    /// <returns>The loaded value, or the default after a failure.</returns>
+    /// <remarks>For requests whose work is done when they are made; other exceptions pass to the caller.</remarks>
+    protected T? CompleteNow<T>(Func<T> load, Func<Exception, bool> isFailure)
+    {
+        ArgumentNullException.ThrowIfNull(load);
+        ArgumentNullException.ThrowIfNull(isFailure);
+        try
+        {
+            var value = load();
+            Complete();
+            return value;
+        }
+        catch (Exception e) when (isFailure(e))
+        {
+            Complete(e);
+            return default;
+        }
+    }
+
     /// <summary>Marks the operation done, with the failure when it failed, and raises <see cref="Completed"/> once.</summary>
     protected internal void Complete(Exception? error = null)
     {

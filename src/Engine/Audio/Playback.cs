@@ -46,12 +46,9 @@ public readonly record struct Playback(uint Id)
     /// <summary>Cues are single blocks: 0 while the playback lives, -1 after.</summary>
     public int GetCurrentBlockIndex() => Voice is null ? -1 : 0;
 
+    /// <summary>Cues are single blocks, so there is no other block to go to: the choice is taken and has no effect.</summary>
     public void SetNextBlockIndex(int blockIndex)
     {
-        if (Voice is { } voice)
-        {
-            voice.NextBlockIndex = blockIndex;
-        }
     }
 
     /// <summary>Milliseconds played, from the start position, pauses left out; -1 for a removed playback.</summary>

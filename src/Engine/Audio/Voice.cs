@@ -59,8 +59,6 @@ internal sealed class Voice
     /// <summary>The gain from the player's volume and controls, as of its last update.</summary>
     public float Gain { get; set; } = 1f;
 
-    public int NextBlockIndex { get; set; } = -1;
-
     public long LoopLength => Loops ? (_loopEnd - _loopStart) >> FractionBits : 0;
 
     /// <summary>Ends the voice, at once or by fading out over the given number of frames.</summary>

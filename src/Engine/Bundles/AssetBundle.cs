@@ -9,7 +9,8 @@ namespace Engine.Bundles;
 /// <remarks>
 /// Assets are made on first load and kept, so loading a name twice gives the same object. A sprite or material
 /// names its texture, found in the same bundle first and then in any other open bundle. Unloading closes the
-/// bundle; the objects already loaded stay usable unless the unload asks to free them.
+/// bundle; the objects already loaded stay usable unless the unload asks to free them. Loads may come from several
+/// threads; two threads making one asset at once both get the one made first.
 /// </remarks>
 public sealed class AssetBundle
 {
@@ -67,17 +68,18 @@ public sealed class AssetBundle
     public object? LoadAsset(string name, Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
+        int index;
         lock (_gate)
         {
             ThrowIfUnloaded();
-            var index = _entries.FindIndex(entry => entry.Name == name);
+            index = _entries.FindIndex(entry => entry.Name == name);
             if (index < 0 || !type.IsAssignableFrom(TypeOf(_entries[index].Kind)))
             {
                 return null;
             }
-
-            return Make(index);
         }
+
+        return Load(index);
     }
 
     /// <summary>Every asset of <typeparamref name="T"/> in bundle order.</summary>
@@ -89,11 +91,14 @@ public sealed class AssetBundle
     public object[] LoadAllAssets(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
+        int[] indices;
         lock (_gate)
         {
             ThrowIfUnloaded();
-            return [.. Enumerable.Range(0, _entries.Count).Where(i => type.IsAssignableFrom(TypeOf(_entries[i].Kind))).Select(Make)];
+            indices = [.. Enumerable.Range(0, _entries.Count).Where(i => type.IsAssignableFrom(TypeOf(_entries[i].Kind)))];
         }
+
+        return [.. indices.Select(Load)];
     }
 
     /// <summary><see cref="LoadAllAssets(Type)"/> as a request; the request is done when this returns.</summary>
@@ -209,17 +214,46 @@ public sealed class AssetBundle
         }
     }
 
-    private object Make(int index)
+    // Made outside the lock: making may take assets of other bundles, and waiting for another bundle's lock
+    // while holding this one lets two bundles that use each other's assets wait on each other for ever.
+    private object Load(int index)
     {
-        var (kind, name, payload) = _entries[index];
-        if (_loaded.TryGetValue(name, out var made))
+        (BundleEntryKind Kind, string Name, byte[] Payload) entry;
+        lock (_gate)
         {
-            return made;
+            ThrowIfUnloaded();
+            entry = _entries[index];
+            if (_loaded.TryGetValue(entry.Name, out var loaded))
+            {
+                return loaded;
+            }
         }
 
+        var made = Make(entry.Kind, entry.Name, entry.Payload);
+        lock (_gate)
+        {
+            if (_unloaded)
+            {
+                return made;
+            }
+
+            if (_loaded.TryGetValue(entry.Name, out var first))
+            {
+                // Another thread made it meanwhile; the first one made stays, so a name gives one object.
+                (made as IDisposable)?.Dispose();
+                return first;
+            }
+
+            _loaded.Add(entry.Name, made);
+            return made;
+        }
+    }
+
+    private object Make(BundleEntryKind kind, string name, byte[] payload)
+    {
         try
         {
-            made = kind switch
+            return kind switch
             {
                 BundleEntryKind.Texture => ImageDecoder.Decode(payload, name),
                 BundleEntryKind.Text or BundleEntryKind.Bytes => new TextAsset(name, payload),
@@ -231,9 +265,6 @@ public sealed class AssetBundle
         {
             throw new InvalidDataException($"Asset '{name}' of the bundle is cut short.", e);
         }
-
-        _loaded.Add(name, made);
-        return made;
     }
 
     private object MakeFromReader(BundleEntryKind kind, string name, byte[] payload)
@@ -286,8 +317,13 @@ public sealed class AssetBundle
 
     private Texture2D TextureNamed(string textureName, string user)
     {
-        var index = _entries.FindIndex(entry => entry.Name == textureName && entry.Kind == BundleEntryKind.Texture);
-        var texture = index >= 0 ? (Texture2D)Make(index) : FindInOtherBundles(textureName, typeof(Texture2D), this) as Texture2D;
+        int index;
+        lock (_gate)
+        {
+            index = _entries.FindIndex(entry => entry.Name == textureName && entry.Kind == BundleEntryKind.Texture);
+        }
+
+        var texture = index >= 0 ? (Texture2D)Load(index) : FindInOtherBundles(textureName, typeof(Texture2D), this) as Texture2D;
         return texture ?? throw new InvalidDataException($"Asset '{user}' needs texture '{textureName}', which no open bundle holds.");
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Rendering;
 using Engine.Rendering.Immediate;
 
@@ -29,8 +28,7 @@ public sealed class FontTextRenderer : IImmediateTextRenderer
         var face = font.GetFaceInfo(fontSize);
         var baseline = screenRect.Y + ((screenRect.Height - (face.Ascent - face.Descent)) / 2f) - face.Descent;
         var pen = screenRect.X;
-        var state = new DrawState(font.Texture, BlendMode.Alpha, clip);
-        Span<Vertex> quad = stackalloc Vertex[4];
+        var texture = font.Texture;
         foreach (var character in text)
         {
             if (!font.GetCharacterInfo(character, out var info, fontSize))
@@ -45,11 +43,8 @@ public sealed class FontTextRenderer : IImmediateTextRenderer
 
             if (info.GlyphWidth > 0 && info.GlyphHeight > 0)
             {
-                quad[0] = new Vertex(new Vector3(pen + info.MinX, baseline + info.MinY, 0), color, info.UvBottomLeft);
-                quad[1] = new Vertex(new Vector3(pen + info.MinX, baseline + info.MaxY, 0), color, info.UvTopLeft);
-                quad[2] = new Vertex(new Vector3(pen + info.MaxX, baseline + info.MaxY, 0), color, info.UvTopRight);
-                quad[3] = new Vertex(new Vector3(pen + info.MaxX, baseline + info.MinY, 0), color, info.UvBottomRight);
-                drawList.AddTriangles(state, quad, [0, 1, 2, 2, 3, 0]);
+                var glyph = new Rect(pen + info.MinX, baseline + info.MinY, info.GlyphWidth, info.GlyphHeight);
+                drawList.AddRectangle(glyph, color, texture, Rect.FromMinMax(info.UvBottomLeft, info.UvTopRight), BlendMode.Alpha, clip);
             }
 
             pen += info.Advance;

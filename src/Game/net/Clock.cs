@@ -25,6 +25,11 @@ public static class Clock
         }
     }
 
+    /// <summary>The current server time in Unix seconds, for work that cannot go on without it.</summary>
+    /// <exception cref="InvalidOperationException">No guarded response has given the server time yet.</exception>
+    public static long RequireTimestamp() =>
+        Timestamp ?? throw new InvalidOperationException("The server time is not known before the first response.");
+
     /// <summary>Whether the device's wall clock has moved against the estimate by the tolerated gap or more.</summary>
     public static bool NeedSyncTime =>
         !DMHttpApi.IsGuarded

@@ -17,12 +17,11 @@ public static partial class DMHttpApi
             return;
         }
 
-        var random = DMCryptography.RandomBytes(HandshakeRandomLength);
-        var mask = Convert.ToBase64String(DMCryptography.PublicEncrypt(random));
+        var mask = new KeyMask();
         _gSessionKey = ServerConfig.StartupKey;
-        StartupRequestBuilder.Create(mask, request => new SVAPI.Startup().Send(request, response =>
+        StartupRequestBuilder.Create(mask.Encrypted, request => new SVAPI.Startup().Send(request, response =>
         {
-            var created = Lib.XorBytes(random, Convert.FromBase64String(response.AuthorizationKey ?? string.Empty));
+            var created = mask.Unmask(response.AuthorizationKey);
             UserKey.SetIDPW(response.UserId, created);
             new LoginAttempt(callback).Run(response.UserId, created);
         }));
@@ -37,13 +36,12 @@ public static partial class DMHttpApi
         {
             SetSession(userId, key);
             var authCount = UserKey.IncrAuthCount();
-            var random = DMCryptography.RandomBytes(HandshakeRandomLength);
-            var mask = Convert.ToBase64String(DMCryptography.PublicEncrypt(random));
+            var mask = new KeyMask();
             new SVAPI.Login().Send(
-                new LoginRequest(userId, authCount, mask),
+                new LoginRequest(userId, authCount, mask.Encrypted),
                 response =>
                 {
-                    SetSessionKey(Lib.XorBytes(random, Convert.FromBase64String(response.SessionKey ?? string.Empty)));
+                    SetSessionKey(mask.Unmask(response.SessionKey));
                     callback(response);
                 },
                 invalid =>
@@ -59,5 +57,19 @@ public static partial class DMHttpApi
                     Run(userId, key);
                 });
         }
+    }
+
+    /// <summary>A fresh random sent encrypted to the server, which masks the key it answers with by it.</summary>
+    private sealed class KeyMask
+    {
+        private readonly byte[] _random = DMCryptography.RandomBytes(HandshakeRandomLength);
+
+        public KeyMask() => Encrypted = Convert.ToBase64String(DMCryptography.PublicEncrypt(_random));
+
+        /// <summary>The random encrypted with the server's public key, in base64.</summary>
+        public string Encrypted { get; }
+
+        /// <summary>The key the server sent, in base64, masked by the random.</summary>
+        public byte[] Unmask(string? maskedKey) => Lib.XorBytes(_random, Convert.FromBase64String(maskedKey ?? string.Empty));
     }
 }

@@ -10,11 +10,14 @@ public static class PushNotification
     /// <summary>Whether messaging was started.</summary>
     public static bool IsMessagingStarted { get; private set; }
 
+    /// <summary>How the dependency check answers; tests stand in for a client that is unusable or that answers on a thread of its own.</summary>
+    internal static Action<Action<bool>> DependencyCheck { get; set; } = ReportUsable;
+
     /// <summary>Reports whether the client can be used; the desktop client always can, and reports at once.</summary>
     public static void CheckDependencies(Action<bool> callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        callback(true);
+        DependencyCheck(callback);
     }
 
     public static void SetAnalyticsCollectionEnabled(bool enabled) => IsAnalyticsCollectionEnabled = enabled;
@@ -38,5 +41,8 @@ public static class PushNotification
     {
         IsAnalyticsCollectionEnabled = false;
         IsMessagingStarted = false;
+        DependencyCheck = ReportUsable;
     }
+
+    private static void ReportUsable(Action<bool> callback) => callback(true);
 }

@@ -30,8 +30,9 @@ public static partial class MasterData
             var fileName = $"masterdata_{PlatformLetter}_{LanguageCode}_{Version}";
             if (File.Exists(ResolveFullPath(fileName)))
             {
-                MetaData = new MetaDataClass(fileName, true);
-                DownloadSqlites(fileName);
+                var cached = new MetaDataClass(fileName, true);
+                MetaData = cached;
+                DownloadSqlites(cached);
                 return;
             }
 
@@ -50,12 +51,11 @@ public static partial class MasterData
             }
 
             File.Move(tmpPath, ResolveFullPath(fileName), overwrite: true);
-            DownloadSqlites(fileName);
+            DownloadSqlites(new MetaDataClass(fileName, true));
         }
 
-        private void DownloadSqlites(string fileName)
+        private void DownloadSqlites(MetaDataClass newMeta)
         {
-            var newMeta = new MetaDataClass(fileName, true);
             var info = MetaData.CalcDownloadInfo(newMeta);
             if (info.UrlList.Count == 0)
             {

@@ -15,7 +15,7 @@ public static class TimeDM
 
     /// <summary>The server time now.</summary>
     /// <exception cref="InvalidOperationException">No response has set the server clock yet.</exception>
-    private static long Now => Wendrel.Clock.Timestamp ?? throw new InvalidOperationException("The server time is not known before the first response.");
+    private static long Now => Wendrel.Clock.RequireTimestamp();
 
     public static TimeSpan GetRemainingTime(long unixTime) => ToTimeSpan(unixTime - Now);
 

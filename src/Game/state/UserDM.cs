@@ -187,7 +187,7 @@ public static partial class UserDM
     /// <summary>The points still to regenerate in the span: the ceiling of span ÷ interval for whole seconds.</summary>
     private static int Missing(long diff, int recovery) => (int)(Math.Floor((diff - 1) / (double)recovery) + 1);
 
-    private static long Now => Wendrel.Clock.Timestamp ?? throw new InvalidOperationException("The server time is not known before the first response.");
+    private static long Now => Wendrel.Clock.RequireTimestamp();
 
     private static UserStatus StatusOf(UserModel model) =>
         model.UserStatus ?? throw new InvalidOperationException("The user model has no status row.");

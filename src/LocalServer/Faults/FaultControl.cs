@@ -1,62 +1,52 @@
-using System.Collections.Concurrent;
-
 namespace LocalServer.Faults;
 
 /// <summary>Makes chosen paths misbehave, for tests of the client's failure handling.</summary>
 /// <remarks>Thread-safe. A fault stays until it is cleared and applies to every request to its path.</remarks>
 public sealed class FaultControl
 {
-    private readonly ConcurrentDictionary<string, Fault> _faults = new(StringComparer.Ordinal);
-    private readonly ConcurrentDictionary<string, int> _remaining = new(StringComparer.Ordinal);
-    private readonly Lock _countLock = new();
+    private readonly Dictionary<string, ArmedFault> _faults = new(StringComparer.Ordinal);
+    private readonly Lock _gate = new();
     private readonly TaskCompletionSource _release = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <summary>Raised on a server thread with the request path (query included) when a request is held.</summary>
     public event EventHandler<string>? RequestHeld;
 
     /// <summary>Makes every request to path (without prefix or query, e.g. "/login/login") answer with fault.</summary>
-    public void Set(string path, Fault fault)
-    {
-        ArgumentNullException.ThrowIfNull(path);
-        ArgumentNullException.ThrowIfNull(fault);
-        _remaining.TryRemove(path, out _);
-        _faults[path] = fault;
-    }
+    public void Set(string path, Fault fault) => Arm(path, fault, null);
 
     /// <summary>Makes the next <paramref name="times"/> requests to path answer with fault; later ones answer normally.</summary>
     /// <exception cref="ArgumentOutOfRangeException">times is below 1.</exception>
     public void Set(string path, Fault fault, int times)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(times, 1);
-        Set(path, fault);
-        _remaining[path] = times;
+        Arm(path, fault, times);
     }
 
     /// <summary>Gives path its normal answers back; requests already held stay held.</summary>
     public void Clear(string path)
     {
-        _faults.TryRemove(path, out _);
-        _remaining.TryRemove(path, out _);
+        lock (_gate)
+            _faults.Remove(path);
     }
 
     /// <summary>Clears every fault.</summary>
     public void ClearAll()
     {
-        _faults.Clear();
-        _remaining.Clear();
+        lock (_gate)
+            _faults.Clear();
     }
 
     internal Fault? Find(string path)
     {
-        lock (_countLock)
+        lock (_gate)
         {
-            if (!_faults.TryGetValue(path, out var fault))
+            if (!_faults.TryGetValue(path, out var armed))
                 return null;
-            if (_remaining.TryGetValue(path, out var left) && --left <= 0)
-                Clear(path);
-            else if (_remaining.ContainsKey(path))
-                _remaining[path] = left;
-            return fault;
+            if (armed.TimesLeft <= 1)
+                _faults.Remove(path);
+            else if (armed.TimesLeft is { } left)
+                _faults[path] = armed with { TimesLeft = left - 1 };
+            return armed.Fault;
         }
     }
 
@@ -75,4 +65,15 @@ public sealed class FaultControl
     }
 
     internal void ReleaseHeld() => _release.TrySetResult();
+
+    private void Arm(string path, Fault fault, int? times)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(fault);
+        lock (_gate)
+            _faults[path] = new ArmedFault(fault, times);
+    }
+
+    /// <summary>A fault and how many more requests it answers; none for every request until cleared.</summary>
+    private readonly record struct ArmedFault(Fault Fault, int? TimesLeft);
 }

@@ -48,10 +48,13 @@ public sealed class ClockTests : NetStaticsTest
     {
         Clock.SetServerTime(1_000_000, 0f, isGuarded: false);
         Assert.Null(Clock.Timestamp);
+        var unknown = Assert.Throws<InvalidOperationException>(() => Clock.RequireTimestamp());
+        Assert.Equal("The server time is not known before the first response.", unknown.Message);
 
         Clock.SetServerTime(1_000_000, 0f, isGuarded: true);
         Clock.SetServerTime(2_000_000, 0f, isGuarded: false);
         Assert.Equal(1_000_000, Clock.Timestamp);
+        Assert.Equal(1_000_000, Clock.RequireTimestamp());
 
         Clock.Reset();
         Assert.Null(Clock.Timestamp);

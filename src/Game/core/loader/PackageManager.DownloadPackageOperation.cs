@@ -68,9 +68,15 @@ public static partial class PackageManager
             var newVersion = PackageInfo.GetPackageVersion(packageKey, packageKeys, _fullMode);
             State = Status.PrepareGC;
 
-            // The catalogue connections belong to the main thread; only the folder listing could go to a worker.
-            var unused = AssetMasterData.GetUnusedPackNames().ToList();
-            Subthread.Run(() => () => Download(newVersion, unused), RaiseWorkerError);
+            // The catalogue connections belong to the main thread; the folder listing goes to the worker.
+            var catalogue = AssetMasterData.GetAllPackNames(MasterData.LatestAssetDbName).ToList();
+            Subthread.Run(
+                () =>
+                {
+                    var unused = AssetMasterData.Diff(AssetMasterData.GetAllDownloadedPackNames(), catalogue).ToList();
+                    return () => Download(newVersion, unused);
+                },
+                RaiseWorkerError);
         }
 
         private void Download(Dictionary<string, string?>? newVersion, List<string> unused)

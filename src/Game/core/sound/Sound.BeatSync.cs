@@ -12,6 +12,8 @@ public sealed partial class Sound
         private readonly Sound _sound;
         private readonly List<BeatEvent> _perBeatCallbacks = [];
         private readonly List<BeatEvent> _onceCallbacks = [];
+        private readonly List<BeatEvent> _ranOnce = [];
+        private readonly Predicate<BeatEvent> _hasRun;
         private uint _playbackId;
         private SoundCueInfo? _syncedCueInfo;
         private int[] _beatArray = [];
@@ -25,6 +27,7 @@ public sealed partial class Sound
         internal BeatSync(Sound sound)
         {
             _sound = sound;
+            _hasRun = _ranOnce.Contains;
         }
 
         public void AddOnBeat(Action<Beat>? callback, int beforeTime)
@@ -98,12 +101,12 @@ public sealed partial class Sound
             _playTime = _sound.GetTimeSyncedWithAudio(_playbackId);
 
             // Callbacks may add events: the lengths are read afresh on every pass.
-            var ran = new List<BeatEvent>();
+            _ranOnce.Clear();
             for (var i = 0; i < _onceCallbacks.Count; i++)
             {
                 if (CheckAndRun(_prePlayTime, _playTime, _onceCallbacks[i]))
                 {
-                    ran.Add(_onceCallbacks[i]);
+                    _ranOnce.Add(_onceCallbacks[i]);
                 }
             }
 
@@ -112,7 +115,11 @@ public sealed partial class Sound
                 CheckAndRun(_prePlayTime, _playTime, _perBeatCallbacks[i]);
             }
 
-            _onceCallbacks.RemoveAll(ran.Contains);
+            if (_ranOnce.Count > 0)
+            {
+                _onceCallbacks.RemoveAll(_hasRun);
+                _ranOnce.Clear();
+            }
         }
 
         private bool ReadLoopInfo()

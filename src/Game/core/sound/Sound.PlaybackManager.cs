@@ -22,6 +22,9 @@ public sealed partial class Sound
         private readonly List<string> _unloadQueue = [];
         private readonly Action<string> _unload;
 
+        // Lent out while a step runs, so an end callback that steps the tracker again gets a list of its own.
+        private List<uint>? _removedIds = [];
+
         /// <param name="unload">Removes a sheet by name.</param>
         public PlaybackManager(Action<string> unload)
         {
@@ -64,8 +67,8 @@ public sealed partial class Sound
         /// <summary>Drops every playback of the category at once, with its end callback.</summary>
         public void InvokeCategoryEndCallback(SoundCategory category)
         {
-            var ids = _playbacks.Where(pair => pair.Value.CueInfo.Category == category).Select(static pair => pair.Key).ToArray();
-            if (ids.Length > 0)
+            var ids = _playbacks.Where(pair => pair.Value.CueInfo.Category == category).Select(static pair => pair.Key).ToList();
+            if (ids.Count > 0)
             {
                 RemovePlaybacks(ids);
             }
@@ -76,12 +79,23 @@ public sealed partial class Sound
         /// <summary>The per-frame step: drops the playbacks the audio engine has let go.</summary>
         public void Update()
         {
-            var ids = _playbacks.Where(static pair => pair.Value.Playback.Status == PlaybackStatus.Removed).Select(static pair => pair.Key).ToArray();
-            if (ids.Length > 0)
+            var ids = _removedIds ?? [];
+            _removedIds = null;
+            foreach (var (id, managed) in _playbacks)
+            {
+                if (managed.Playback.Status == PlaybackStatus.Removed)
+                {
+                    ids.Add(id);
+                }
+            }
+
+            if (ids.Count > 0)
             {
                 RemovePlaybacks(ids);
             }
 
+            ids.Clear();
+            _removedIds = ids;
             CheckUnloadCueSheet();
         }
 
@@ -125,7 +139,7 @@ public sealed partial class Sound
             _unloadQueue.Remove(sheet);
         }
 
-        private void RemovePlaybacks(uint[] ids)
+        private void RemovePlaybacks(List<uint> ids)
         {
             var countChanged = false;
             foreach (var id in ids)

@@ -35,10 +35,10 @@ public sealed partial class Sound : SingletonComponent<Sound>
     private SceneObject? _audioManagerObject;
     private AudioServer? _audioServer;
     private SceneObject? _initializer;
-    private HashSet<string> _sheetNames = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _sheetNames = new(StringComparer.Ordinal);
     private readonly Dictionary<SoundCategory, ISoundPlayer> _players = [];
     private Dictionary<SoundCategory, float> _volumes = [];
-    private BeatSync _beatSync;
+    private readonly BeatSync _beatSync;
     private SoundCueInfo? _latestMusic;
 
     public Sound()
@@ -429,8 +429,6 @@ public sealed partial class Sound : SingletonComponent<Sound>
         AudioEngine.AttachBusSetting(Constant.SoundDspBusSettingName);
 
         LatencyEstimationCompleted = false;
-        _sheetNames = new HashSet<string>(StringComparer.Ordinal);
-        _beatSync = new BeatSync(this);
         EstimatedLatency = 0;
         IsAutoApplicationPauseEnabled = true;
         IgnoreOffsetSetting = false;

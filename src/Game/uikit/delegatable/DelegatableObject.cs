@@ -195,16 +195,9 @@ public sealed class DelegatableObject
     /// <returns>Whether a call was made; false for a method not found or arguments it cannot take (logged).</returns>
     public bool Execute()
     {
-        LookUpIfNeeded();
-        if (_callback is not null)
+        if (SettleWithoutMethod() is { } settled)
         {
-            _callback();
-            return true;
-        }
-
-        if (_methodInfo is null)
-        {
-            return false;
+            return settled;
         }
 
         if (_parameters is not { Length: > 0 } parameters)
@@ -224,16 +217,9 @@ public sealed class DelegatableObject
     /// <summary>Calls the binding with the given arguments when they fit its parameters, else with its stored ones.</summary>
     public bool Execute(object?[]? args)
     {
-        LookUpIfNeeded();
-        if (_callback is not null)
+        if (SettleWithoutMethod() is { } settled)
         {
-            _callback();
-            return true;
-        }
-
-        if (_methodInfo is null)
-        {
-            return false;
+            return settled;
         }
 
         var count = _parameters?.Length ?? 0;
@@ -261,16 +247,9 @@ public sealed class DelegatableObject
     /// <summary>Calls the binding with <paramref name="data"/> at every parameter whose type takes it and stored values elsewhere.</summary>
     public bool Execute<T>(T data)
     {
-        LookUpIfNeeded();
-        if (_callback is not null)
+        if (SettleWithoutMethod() is { } settled)
         {
-            _callback();
-            return true;
-        }
-
-        if (_methodInfo is null)
-        {
-            return false;
+            return settled;
         }
 
         if (_parameters is not { Length: > 0 } parameters)
@@ -457,6 +436,20 @@ public sealed class DelegatableObject
 
         _parameters = Array.ConvertAll(_parametersInfo, info => new ArgumentParameter { Type = info.ParameterType });
         _args = null;
+    }
+
+    // The result of an Execute that calls no looked-up method: true once a callback ran, false when no method was found;
+    // none when the method is to be called.
+    private bool? SettleWithoutMethod()
+    {
+        LookUpIfNeeded();
+        if (_callback is not null)
+        {
+            _callback();
+            return true;
+        }
+
+        return _methodInfo is null ? false : null;
     }
 
     private bool CallWritingBack(object?[] args, Type? dataType, long received)

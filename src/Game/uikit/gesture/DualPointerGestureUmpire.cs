@@ -7,7 +7,7 @@ namespace Sulvex.Components;
 /// <remarks>While the secondary slot is taken every press is refused, even when the primary slot is free again.</remarks>
 public abstract class DualPointerGestureUmpire<T, U, V> : GestureUmpire<T, U, V>
     where T : struct, Enum
-    where U : class, IGestureEventData
+    where U : class, IDualPointerEventData
     where V : GestureEventHandler<T>
 {
     private int _primaryPointerId = DisablePointeId;
@@ -69,4 +69,41 @@ public abstract class DualPointerGestureUmpire<T, U, V> : GestureUmpire<T, U, V>
 
     protected PointerEventData? GetSecondaryPointer(IReadOnlySet<PointerEventData> pointers) =>
         SinglePointerGestureUmpire<T, U, V>.FindPointer(pointers, _secondaryPointerId);
+
+    /// <summary>Takes a press when a slot is free: the primary pointer becomes the event source and the pointers' positions go to the data.</summary>
+    /// <returns>Whether the press was taken.</returns>
+    protected bool TakePress(PointerEventData pressedPointer, IReadOnlySet<PointerEventData> pressedPointers)
+    {
+        if (!ValidatePress(pressedPointer))
+        {
+            return false;
+        }
+
+        if (GetPrimaryPointer(pressedPointers) is { } primary)
+        {
+            SetEventSource(primary);
+            Data.PrimaryPosition = GetPosition(primary);
+        }
+
+        if (GetSecondaryPointer(pressedPointers) is { } secondary)
+        {
+            Data.SecondaryPosition = GetPosition(secondary);
+        }
+
+        return true;
+    }
+
+    /// <summary>Moves both pointers' positions in the data to where the pointers are now.</summary>
+    /// <returns>False, changing nothing, while either pointer is missing.</returns>
+    protected bool FollowPointers(IReadOnlySet<PointerEventData> pressedPointers)
+    {
+        if (GetPrimaryPointer(pressedPointers) is not { } primary || GetSecondaryPointer(pressedPointers) is not { } secondary)
+        {
+            return false;
+        }
+
+        Data.PrimaryPosition = GetPosition(primary);
+        Data.SecondaryPosition = GetPosition(secondary);
+        return true;
+    }
 }

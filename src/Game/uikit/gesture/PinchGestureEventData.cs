@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Sulvex.Gesture;
 
-public sealed class PinchGestureEventData : GestureEventData
+public sealed class PinchGestureEventData : GestureEventData, IDualPointerEventData
 {
     public Vector2 PrimaryPosition { get; set; }
 

@@ -15,20 +15,9 @@ public class PinchGestureUmpire : DualPointerGestureUmpire<PinchGestureType, Pin
     /// <inheritdoc/>
     public override void OnPress(PointerEventData pressedPointer, IReadOnlySet<PointerEventData> pressedPointers)
     {
-        if (!ValidatePress(pressedPointer))
+        if (!TakePress(pressedPointer, pressedPointers))
         {
             return;
-        }
-
-        if (GetPrimaryPointer(pressedPointers) is { } primary)
-        {
-            SetEventSource(primary);
-            Data.PrimaryPosition = GetPosition(primary);
-        }
-
-        if (GetSecondaryPointer(pressedPointers) is { } secondary)
-        {
-            Data.SecondaryPosition = GetPosition(secondary);
         }
 
         Data.DistanceDelta = Vector2.Zero;
@@ -37,19 +26,13 @@ public class PinchGestureUmpire : DualPointerGestureUmpire<PinchGestureType, Pin
     /// <inheritdoc/>
     public override void OnUpdate(IReadOnlySet<PointerEventData> pressedPointers)
     {
-        if (GetPrimaryPointer(pressedPointers) is not { } primary || GetSecondaryPointer(pressedPointers) is not { } secondary)
+        var previous = Data.Distance;
+        if (!FollowPointers(pressedPointers) || Data.Distance == previous)
         {
             return;
         }
 
-        var previous = Data.Distance;
-        Data.PrimaryPosition = GetPosition(primary);
-        Data.SecondaryPosition = GetPosition(secondary);
         var current = Data.Distance;
-        if (current == previous)
-        {
-            return;
-        }
 
         Data.DistanceDelta = current - previous;
         Data.DistanceSqrMagnitudeDelta = current.LengthSquared() - previous.LengthSquared();

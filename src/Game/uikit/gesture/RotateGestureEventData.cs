@@ -3,7 +3,7 @@ using Sulvex.UIControl;
 
 namespace Sulvex.Gesture;
 
-public sealed class RotateGestureEventData : GestureEventData
+public sealed class RotateGestureEventData : GestureEventData, IDualPointerEventData
 {
     public Vector2 PrimaryPosition { get; set; }
 

@@ -15,20 +15,9 @@ public class RotateGestureUmpire : DualPointerGestureUmpire<RotateGestureType, R
     /// <inheritdoc/>
     public override void OnPress(PointerEventData pressedPointer, IReadOnlySet<PointerEventData> pressedPointers)
     {
-        if (!ValidatePress(pressedPointer))
+        if (!TakePress(pressedPointer, pressedPointers))
         {
             return;
-        }
-
-        if (GetPrimaryPointer(pressedPointers) is { } primary)
-        {
-            SetEventSource(primary);
-            Data.PrimaryPosition = GetPosition(primary);
-        }
-
-        if (GetSecondaryPointer(pressedPointers) is { } secondary)
-        {
-            Data.SecondaryPosition = GetPosition(secondary);
         }
 
         Data.AngleDelta = 0f;
@@ -37,19 +26,13 @@ public class RotateGestureUmpire : DualPointerGestureUmpire<RotateGestureType, R
     /// <inheritdoc/>
     public override void OnUpdate(IReadOnlySet<PointerEventData> pressedPointers)
     {
-        if (GetPrimaryPointer(pressedPointers) is not { } primary || GetSecondaryPointer(pressedPointers) is not { } secondary)
+        var previous = Data.Direction;
+        if (!FollowPointers(pressedPointers) || Data.Direction == previous)
         {
             return;
         }
 
-        var previous = Data.Direction;
-        Data.PrimaryPosition = GetPosition(primary);
-        Data.SecondaryPosition = GetPosition(secondary);
         var current = Data.Direction;
-        if (current == previous)
-        {
-            return;
-        }
 
         Data.AngleDelta = VectorAngleUtils.GetAngle(previous, current);
         Dispatch(RotateGestureType.Rotate);

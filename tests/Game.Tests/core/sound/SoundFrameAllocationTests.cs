@@ -1,0 +1,45 @@
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using static Game.Tests.Core.Sound.SoundTestContent;
+using BeatSync = Tolvane.Sound.BeatSync;
+using PlaybackManager = Tolvane.Sound.PlaybackManager;
+
+namespace Game.Tests.Core.Sound;
+
+[Collection(Foundation.FoundationStatics.Name)]
+public sealed class SoundFrameAllocationTests : SoundTest
+{
+    [Fact]
+    public void ASteadyFrameOfThePlaybackTrackerAndTheBeatsAllocatesNothing()
+    {
+        // The only beat lies far past the frames stepped, so no callback fires.
+        UseBeatRows((Bgm, 600_000, 1));
+        var beatSync = (BeatSync)Service.BeatSyncInstance;
+        beatSync.AddOnBeat(_ => { }, 0);
+        beatSync.AddOnBeatOnce(_ => { }, 0);
+        Service.Play(new SoundCueInfo(Bgm));
+        var music = new SoundCueInfo(OtherBgm);
+        Assert.True(Service.SetCue(Service.GetPlayer(SoundCategory.Music), music));
+        var tracker = new PlaybackManager(_ => { });
+        tracker.AddPlayback(music, Service.GetPlayer(SoundCategory.Music).Start(OtherBgm), null);
+        Host.StepFrames(5);
+        Step(tracker, beatSync);
+
+        var allocated = 0L;
+        for (var frame = 0; frame < 50; frame++)
+        {
+            Host.StepFrame(20);
+            allocated += Step(tracker, beatSync);
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
+    private static long Step(PlaybackManager tracker, BeatSync beatSync)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        tracker.Update();
+        beatSync.Update();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+}
