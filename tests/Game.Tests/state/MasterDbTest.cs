@@ -72,6 +72,7 @@ public abstract class MasterDbTest : CoreStaticsTest
         ServerConfig.Reset();
         Tolvane.DM.Dbapi.Cache.Clear();
         AssetMasterData.PackUrlSource = null;
-        Tolvane.DM.LocaleDM.DicState = null;
+        Wendrel.State.Set(null);
+        Clock.Reset();
     }
 }
