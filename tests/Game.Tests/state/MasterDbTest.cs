@@ -71,7 +71,7 @@ public abstract class MasterDbTest : CoreStaticsTest
         PathResolver.Reset();
         ServerConfig.Reset();
         Tolvane.DM.Dbapi.Cache.Clear();
-        AssetMasterData.PackUrlSource = null;
+        AssetMasterData.ResetPackUrlSource();
         Wendrel.State.Set(null);
         Clock.Reset();
     }
