@@ -73,6 +73,8 @@ public static partial class MasterData
     /// <exception cref="InvalidOperationException">"something wrong" while an update to another version or language runs.</exception>
     public static void Update(string? version, string languageCode, Action? callback)
     {
+        // An answer without a version asks for the same update as one with the empty version.
+        version ??= string.Empty;
         if (_updateInst is { } running)
         {
             if (running.Version != version || running.LanguageCode != languageCode)
@@ -86,12 +88,12 @@ public static partial class MasterData
 
         if (Downloader is null)
         {
-            _metaDataInst = MetaDataClass.Placeholder(version ?? string.Empty, languageCode);
+            _metaDataInst = MetaDataClass.Placeholder(version, languageCode);
             Mirrane.MainThreadDispatcher.Post(callback);
             return;
         }
 
-        _updateInst = new UpdateClass(version ?? string.Empty, languageCode, callback);
+        _updateInst = new UpdateClass(version, languageCode, callback);
         _updateInst.Run();
     }
 
@@ -186,9 +188,10 @@ public static partial class MasterData
     /// <summary>Checks a downloaded metadata file: its first 20 bytes must be the SHA-1 of the rest.</summary>
     internal static bool ValidateMetaDataFile(string path)
     {
-        using var stream = File.OpenRead(path);
+        // A file that cannot be opened is as unreadable as a short one: the download is retried.
+        using var stream = OpenForValidation(path);
         var stored = new byte[20];
-        if (stream.ReadAtLeast(stored, stored.Length, throwOnEndOfStream: false) != stored.Length)
+        if (stream is null || stream.ReadAtLeast(stored, stored.Length, throwOnEndOfStream: false) != stored.Length)
         {
             Tolvane.TnLogger.Error("metadata validation : Read failure");
             return false;
@@ -205,6 +208,18 @@ public static partial class MasterData
     }
 
     internal static string ResolveFullPath(string fileName) => PathResolver.ResolveFullPath(fileName);
+
+    private static FileStream? OpenForValidation(string path)
+    {
+        try
+        {
+            return File.OpenRead(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
 
     private static IEnumerable<string> DataFolderFiles() =>
         Directory.Exists(PathResolver.BasePath) ? Directory.EnumerateFiles(PathResolver.BasePath).Select(path => Path.GetFileName(path)) : [];

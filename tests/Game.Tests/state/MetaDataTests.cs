@@ -86,6 +86,7 @@ public sealed class MetaDataTests : MasterDbTest
         Assert.True(MasterData.ValidateMetaDataFile(Path.Combine(Folder, "good")));
         Assert.False(MasterData.ValidateMetaDataFile(Path.Combine(Folder, "bad")));
         Assert.False(MasterData.ValidateMetaDataFile(Path.Combine(Folder, "short")));
+        Assert.False(MasterData.ValidateMetaDataFile(Path.Combine(Folder, "missing")));
     }
 
     private void Write(string name, byte[] bytes) => File.WriteAllBytes(Path.Combine(Folder, name), bytes);
