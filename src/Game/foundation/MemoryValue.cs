@@ -17,7 +17,7 @@ internal static class MemoryValue
 
         try
         {
-            value = (TValue)stored;
+            value = (TValue)(Nullable.GetUnderlyingType(typeof(TValue)) is { } inner ? AsKind(stored, inner) : stored);
             return true;
         }
         catch (InvalidCastException)
@@ -25,6 +25,25 @@ internal static class MemoryValue
             value = default;
             return false;
         }
+    }
+
+    // Unboxing into an optional takes only its exact inner kind; enumerations and integers cross over as they do unwrapped.
+    private static object AsKind(object stored, Type inner)
+    {
+        var kind = stored.GetType();
+        if (kind == inner || !(kind.IsEnum || inner.IsEnum))
+        {
+            return stored;
+        }
+
+        var raw = kind.IsEnum ? Enum.GetUnderlyingType(kind) : kind;
+        if (raw != (inner.IsEnum ? Enum.GetUnderlyingType(inner) : inner))
+        {
+            return stored;
+        }
+
+        var number = System.Convert.ChangeType(stored, raw, System.Globalization.CultureInfo.InvariantCulture);
+        return inner.IsEnum ? Enum.ToObject(inner, number) : number;
     }
 
     public static TValue Convert<TValue>(object? stored)

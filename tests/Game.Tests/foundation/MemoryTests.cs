@@ -108,6 +108,12 @@ public sealed class MemoryTests
         Assert.Equal(3, bag.Get<int>("shade"));
         Assert.Equal(Shade.Dark, bag.Get<Shade>("three"));
         Assert.Equal(Shade.Dark, bag.Get<Shade?>("shade"));
+
+        // An optional reads by the rule of its underlying kind.
+        Assert.Equal(3, bag.Get<int?>("shade"));
+        Assert.Equal(Shade.Dark, bag.Get<Shade?>("three"));
+        Assert.Equal(DayOfWeek.Wednesday, bag.Get<DayOfWeek?>("shade"));
+        Assert.False(bag.TryGet<long?>("shade", out _));
     }
 
     [Theory]
