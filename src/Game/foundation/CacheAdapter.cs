@@ -54,14 +54,15 @@ public class CacheAdapter : ICacheAdapter
     /// <summary>The pooled adapter of <paramref name="id"/>, made with a 30-second lifetime on first use; <see cref="Default"/> for the default id.</summary>
     public static ICacheAdapter Create(string id)
     {
+        // The default adapter lives outside the pool: it needs no application cache, on any thread, even while quitting.
+        if (string.Equals(id, DefaultCacheAdapterId, StringComparison.Ordinal))
+        {
+            return Default;
+        }
+
         var cache = ApplicationCache.Require();
         lock (LifecycleLock)
         {
-            if (string.Equals(id, DefaultCacheAdapterId, StringComparison.Ordinal))
-            {
-                return Default;
-            }
-
             var pool = GetCacheAdapterPool(cache);
             if (!pool.TryGetValue(id, out var adapter) || adapter is null)
             {
@@ -76,15 +77,15 @@ public class CacheAdapter : ICacheAdapter
     /// <summary>Empties the adapter of <paramref name="id"/> and takes it out of the pool; the default adapter is only emptied.</summary>
     public static void Delete(string id)
     {
+        if (string.Equals(id, DefaultCacheAdapterId, StringComparison.Ordinal))
+        {
+            Default.Clear();
+            return;
+        }
+
         var cache = ApplicationCache.Require();
         lock (LifecycleLock)
         {
-            if (string.Equals(id, DefaultCacheAdapterId, StringComparison.Ordinal))
-            {
-                Default.Clear();
-                return;
-            }
-
             if (GetCacheAdapterPool(cache).Remove(id, out var adapter))
             {
                 adapter?.Clear();

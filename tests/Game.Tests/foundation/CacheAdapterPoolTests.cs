@@ -56,6 +56,25 @@ public sealed class CacheAdapterPoolTests : FoundationHostTest
     }
 
     [Fact]
+    public void TheDefaultAdapterIsReachedFromAWorkerWithoutTheMainThread()
+    {
+        CacheAdapter.Default.Set("k", -1, "v");
+
+        // The main thread is blocked here: a lookup that went through it would never return.
+        ICacheAdapter? found = null;
+        var lookup = Task.Run(() =>
+        {
+            found = CacheAdapter.Create(CacheAdapter.DefaultCacheAdapterId);
+            CacheAdapter.Delete(CacheAdapter.DefaultCacheAdapterId);
+        });
+
+        Assert.True(SpinWait.SpinUntil(() => lookup.IsCompleted, TimeSpan.FromSeconds(10)));
+        Assert.True(lookup.IsCompletedSuccessfully);
+        Assert.Same(CacheAdapter.Default, found);
+        Assert.False(CacheAdapter.Default.ContainsKey("k"));
+    }
+
+    [Fact]
     public void ThePoolLivesInTheApplicationCache()
     {
         var adapter = CacheAdapter.Create("pooled");
