@@ -69,6 +69,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new GetSoutEndpoint(_options),
             new NoopEndpoint(),
             new HomeInfoEndpoint(_options),
+            new PackUrlEndpoint(() => ServerEndpoint),
             new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.UpdateCautionPath),
             new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.CancelToDeleteAccountPath),
         ];

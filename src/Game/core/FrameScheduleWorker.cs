@@ -6,10 +6,15 @@ namespace Tolvane;
 /// <summary>A worker that runs its action a number of frames after it starts.</summary>
 public sealed class FrameScheduleWorker : IScheduleWorker
 {
-    /// <exception cref="ArgumentOutOfRangeException">When the count is negative, or below 1 for a looping worker (it would fire without end within one frame).</exception>
+    /// <remarks>A single run with a count of 0 or less runs at once.</remarks>
+    /// <exception cref="ArgumentOutOfRangeException">When a looping worker's count is below 1 (it would fire without end within one frame).</exception>
     public FrameScheduleWorker(int count, bool loop, Scheduler.WorkerLifeTime lifeTime, Action? action)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(count, loop ? 1 : 0);
+        if (loop)
+        {
+            ArgumentOutOfRangeException.ThrowIfLessThan(count, 1);
+        }
+
         TargetFrameCount = count;
         Loop = loop;
         LifeTime = lifeTime;

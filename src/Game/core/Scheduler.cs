@@ -45,7 +45,7 @@ public sealed class Scheduler : SingletonComponent<Scheduler>
     /// <summary>Runs the action once, one frame later.</summary>
     public static IScheduleWorker DelayFrame(Action action, WorkerLifeTime lifeTime = WorkerLifeTime.Default) => DelayFrame(1, action, lifeTime);
 
-    /// <summary>Runs the action once, <paramref name="count"/> frames later; 0 runs it inside the call.</summary>
+    /// <summary>Runs the action once, <paramref name="count"/> frames later; 0 or less runs it inside the call.</summary>
     public static IScheduleWorker DelayFrame(int count, Action action, WorkerLifeTime lifeTime = WorkerLifeTime.Default) =>
         Instance.Begin(new FrameScheduleWorker(count, loop: false, lifeTime, action));
 

@@ -16,8 +16,8 @@ public static partial class AssetMasterData
 
     private const string PackSizeQuery = "SELECT pack_name, file_size FROM m_asset_package_mapping WHERE package_key = ?";
 
-    /// <summary>Gives the download address of each pack name, in order; the API client sets it.</summary>
-    public static Func<IReadOnlyList<string>, List<string>>? PackUrlSource { get; set; }
+    /// <summary>Asks for the download address of each pack name and hands them on in order; the game server unless replaced.</summary>
+    internal static Action<IReadOnlyList<string>, Action<List<string>>> PackUrlSource { get; set; } = RequestPackUrls;
 
     /// <summary>Whether an asset database is in use.</summary>
     public static bool IsOpen => Sqlite.HasDb(MasterData.AssetDbName);
@@ -187,12 +187,20 @@ public static partial class AssetMasterData
     }
 
     /// <summary>Asks the server for the download URLs of the packs and passes them on.</summary>
+    /// <remarks>A refused request is handled by the API client's retries and dialogs; the callback then never runs.</remarks>
     public static void GetPackUrl(IReadOnlyList<string> packNames, Action<List<string>> callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        var source = PackUrlSource ?? throw new InvalidOperationException("No pack URL source is set.");
-        callback(source(packNames));
+        PackUrlSource(packNames, callback);
     }
+
+    internal static void ResetPackUrlSource() => PackUrlSource = RequestPackUrls;
+
+    // A missing address stays in its place as an empty one, so the lists stay aligned and that download fails alone.
+    private static void RequestPackUrls(IReadOnlyList<string> packNames, Action<List<string>> callback) =>
+        new SVAPI.GetPackUrl().Send(
+            new Structure.GetPackUrlRequest([.. packNames]),
+            res => callback([.. (res.UrlList ?? []).Select(url => url ?? string.Empty)]));
 
     public static string GetDownloadErrorTitle() => BuiltInText("AssetMasterData.GetLoadErrorTitle");
 

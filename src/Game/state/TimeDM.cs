@@ -42,7 +42,8 @@ public static class TimeDM
     public static DateTimeOffset ToLocalEndTime(long unixTime) => ToLocalTime(unixTime - 1);
 
     /// <summary>Whole seconds since the epoch, truncated toward zero.</summary>
-    public static long ToUnixTimestamp(DateTimeOffset targetTime) => (long)(targetTime - UnixEpoch).TotalSeconds;
+    /// <remarks>Counted in ticks: seconds as a floating-point number round up an instant just before a whole second.</remarks>
+    public static long ToUnixTimestamp(DateTimeOffset targetTime) => (targetTime - UnixEpoch).Ticks / TimeSpan.TicksPerSecond;
 
     public static string? ToDateTimeString(DateTimeOffset targetTime) => LocaleDM.GetText("common", "ui_View_Common_Datetime", targetTime);
 

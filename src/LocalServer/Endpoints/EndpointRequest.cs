@@ -15,6 +15,12 @@ internal sealed class EndpointRequest(JsonElement payload, int? userId)
     public string? OptionalString(string key) =>
         payload.ValueKind == JsonValueKind.Object && !payload.TryGetProperty(key, out _) ? null : RequireString(key);
 
+    /// <summary>The strings of the array under the key.</summary>
+    public List<string> RequireStringList(string key) =>
+        [.. Field(key, JsonValueKind.Array).EnumerateArray().Select(item => item.ValueKind == JsonValueKind.String
+            ? item.GetString()!
+            : throw new BadRequestException($"\"{key}\" must hold only strings."))];
+
     public int RequireInt(string key) =>
         Field(key, JsonValueKind.Number).TryGetInt32(out var value)
             ? value

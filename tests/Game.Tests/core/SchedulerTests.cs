@@ -36,12 +36,14 @@ public sealed class SchedulerTests : CoreStaticsTest
         Assert.Empty(Scheduler.Instance.WorkerList!);
     }
 
-    [Fact]
-    public void DelayFrameZeroRunsInsideTheCallAndCompletesOnALaterFrame()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-3)]
+    public void DelayFrameZeroOrLessRunsInsideTheCallAndCompletesOnALaterFrame(int count)
     {
         var ran = 0;
 
-        var worker = DelayFrame(0, () => ran++);
+        var worker = DelayFrame(count, () => ran++);
 
         Assert.Equal(1, ran);
         Assert.Equal(WorkerState.Working, worker.State);

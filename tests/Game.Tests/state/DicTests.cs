@@ -86,13 +86,18 @@ public sealed class DicTests : MasterDbTest
 
         OpenDictionary("lt", ("label", "ラベル"));
         Assert.Equal("ラベル", LocaleDM.GetLocalizedText("label"));
-        Assert.Equal(string.Empty, LocaleDM.GetLocalizedText("missing"));
+        Assert.Null(LocaleDM.GetLocalizedText("missing"));
     }
 
     [Fact]
     public void TheSceneCacheServesFoundTextsAndAsksAgainForMissingOnes()
     {
-        LocaleDM.DicState = new DicState();
+        Clock.SetServerTime(1_700_000_000, 0, isGuarded: true);
+        Wendrel.State.Set(new StateObject(new Wendrel.Structure.LoginResponse { UserModel = new Wendrel.Structure.UserModel { UserStatus = new() } }));
+        Assert.Throws<InvalidOperationException>(() => LocaleDM.GetTextOnCache("common", "ok"));
+
+        // The home data brings the cache.
+        var cache = Wendrel.State.Inst!.DicState = new DicState();
         OpenDictionary("common", ("ok", "old"));
         Assert.Equal("old", LocaleDM.GetTextOnCache("common", "ok"));
         Assert.Null(LocaleDM.GetTextOnCache("common", "later"));
@@ -101,7 +106,7 @@ public sealed class DicTests : MasterDbTest
         Assert.Equal("old", LocaleDM.GetTextOnCache("common", "ok"));
         Assert.Equal("now", LocaleDM.GetTextOnCache("common", "later"));
 
-        LocaleDM.DicState.Clear();
+        cache.Clear();
         Assert.Equal("new", LocaleDM.GetTextOnCache("common", "ok"));
     }
 }

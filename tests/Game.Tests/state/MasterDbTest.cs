@@ -71,7 +71,8 @@ public abstract class MasterDbTest : CoreStaticsTest
         PathResolver.Reset();
         ServerConfig.Reset();
         Tolvane.DM.Dbapi.Cache.Clear();
-        AssetMasterData.PackUrlSource = null;
-        Tolvane.DM.LocaleDM.DicState = null;
+        AssetMasterData.ResetPackUrlSource();
+        Wendrel.State.Set(null);
+        Clock.Reset();
     }
 }

@@ -21,7 +21,7 @@ public sealed class PackageManagerTests : CoreStaticsTest
         Host.StepFrame();
         _ = PathResolver.BasePath;
         _server.PrimeTransport(PathResolver.BasePath);
-        AssetMasterData.PackUrlSource = names => [.. names.Select(_server.Url)];
+        AssetMasterData.PackUrlSource = (names, done) => done([.. names.Select(_server.Url)]);
     }
 
     public static TheoryData<string, string?, string?> Sheets => new()
@@ -34,7 +34,7 @@ public sealed class PackageManagerTests : CoreStaticsTest
     public override void Dispose()
     {
         Downloader.AbortDownloader();
-        AssetMasterData.PackUrlSource = null;
+        AssetMasterData.ResetPackUrlSource();
         AssetMasterData.Close();
         _server.Dispose();
         Subthread.Reset();
