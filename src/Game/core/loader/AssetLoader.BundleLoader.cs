@@ -121,10 +121,7 @@ public static partial class AssetLoader
             _onFinish = null;
             var waiting = _callbackList ?? new();
             _callbackList = null;
-            while (waiting.TryDequeue(out var entry))
-            {
-                entry.OnFailure(message);
-            }
+            CallEach(waiting, entry => entry.OnFailure(message))?.Throw();
         }
     }
 }

@@ -62,18 +62,8 @@ public static partial class AssetLoader
             info);
     }
 
-    // The broken-asset exception is raised even when a waiting request fails on the way.
-    private static void Fail(string message, string? stackTrace, Action<string> onFailure)
-    {
-        try
-        {
-            onFailure(message);
-        }
-        finally
-        {
-            ThrowBrokenAssetException(message, stackTrace);
-        }
-    }
+    private static void Fail(string message, string? stackTrace, Action<string> onFailure) =>
+        FailThenRaise(onFailure, message, () => ThrowBrokenAssetException(message, stackTrace));
 
     /// <summary>Forgets the loaded bundles and the read slots (for a fresh engine loop).</summary>
     internal static void ResetBundles()

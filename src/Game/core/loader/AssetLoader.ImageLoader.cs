@@ -23,8 +23,8 @@ public static partial class AssetLoader
         /// <summary>Whether new decodes wait for a release step.</summary>
         internal static bool IsDelayed => _delay;
 
-        /// <summary>Decodes now, or queues the decode when a burst has reached the per-frame limit.</summary>
-        public static void LoadImage(string path, byte[] data, Action<Texture2D> callback)
+        /// <summary>Decodes now, or queues the decode when a burst has reached the per-frame limit; <paramref name="onFailure"/> gets the text of a failed decode before its exception is raised.</summary>
+        public static void LoadImage(string path, byte[] data, Action<Texture2D> callback, Action<string>? onFailure = null)
         {
             _loadCounter++;
             if (_loadCounter % LoadCounterLimit == 0 && !_delay)
@@ -35,21 +35,21 @@ public static partial class AssetLoader
 
             if (!_delay)
             {
-                LoadMain(path, data, callback);
+                LoadMain(path, data, callback, onFailure);
             }
             else
             {
-                Queue.Enqueue(() => LoadMain(path, data, callback));
+                Queue.Enqueue(() => LoadMain(path, data, callback, onFailure));
             }
         }
 
         /// <summary>Decodes at once: WebP on a worker, PNG and JPEG here.</summary>
         /// <exception cref="InvalidDataException">A PNG or JPEG did not decode in three attempts.</exception>
-        public static void LoadMain(string path, byte[] data, Action<Texture2D> callback)
+        public static void LoadMain(string path, byte[] data, Action<Texture2D> callback, Action<string>? onFailure = null)
         {
             if (IsWebpFormat(data))
             {
-                LoadWebp(path, data, callback);
+                LoadWebp(path, data, callback, onFailure);
                 return;
             }
 
@@ -62,7 +62,8 @@ public static partial class AssetLoader
                 }
             }
 
-            throw new InvalidDataException("LoadMain: load jpg/png failed: " + path);
+            var message = "LoadMain: load jpg/png failed: " + path;
+            FailThenRaise(onFailure, message, () => throw new InvalidDataException(message));
         }
 
         /// <summary>Whether the bytes are a WebP file: "RIFF" at 0 and "WEBP" at 8.</summary>
@@ -116,7 +117,7 @@ public static partial class AssetLoader
             }
         }
 
-        private static void LoadWebp(string path, byte[] data, Action<Texture2D> callback)
+        private static void LoadWebp(string path, byte[] data, Action<Texture2D> callback, Action<string>? onFailure)
         {
             var pixels = IntPtr.Zero;
             var width = 0;
@@ -155,7 +156,8 @@ public static partial class AssetLoader
                         pixels = IntPtr.Zero;
                     }
 
-                    throw new InvalidDataException("LoadMain: load webp: " + path + " by native plugins failed: " + info);
+                    var message = "LoadMain: load webp: " + path + " by native plugins failed: " + info;
+                    FailThenRaise(onFailure, message, () => throw new InvalidDataException(message));
                 });
         }
 

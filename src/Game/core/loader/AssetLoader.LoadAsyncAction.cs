@@ -85,7 +85,7 @@ public static partial class AssetLoader
                 var record = Wendrel.AssetMasterData.Get(path);
                 if (path.StartsWith("Textures/", StringComparison.Ordinal) || path.StartsWith("Live2D/Textures/", StringComparison.Ordinal))
                 {
-                    if (!ReadImage(path, record, bytes => ImageLoader.LoadImage(path, bytes, OnTexture), info))
+                    if (!ReadImage(path, record, bytes => ImageLoader.LoadImage(path, bytes, OnTexture, OnImageFailure), info, OnImageFailure))
                     {
                         ThrowBrokenAssetException("AssetLoader/LoadAsyncAction : ReadImage : assetData is null : " + path, null);
                     }
@@ -131,6 +131,8 @@ public static partial class AssetLoader
                 Finish(texture is T asset ? new LoadAsyncActionResult<T>(asset) : LoadAsyncActionResult<T>.Err("AssetLoader/LoadAsyncAction : ImageLoader.LoadImage failure : " + _path));
             }
 
+            private void OnImageFailure(string error) => Finish(LoadAsyncActionResult<T>.Err("AssetLoader/LoadAsyncAction : ImageLoader.LoadImage failure : " + _path + " : " + error));
+
             private void OnBundle(AssetBundle bundle, Action release)
             {
                 var request = bundle.LoadAllAssetsAsync<T>();
@@ -168,20 +170,13 @@ public static partial class AssetLoader
                 _finished = result;
                 var callbacks = _callbackList!;
                 _callbackList = null;
-                try
-                {
-                    while (callbacks.TryDequeue(out var callback))
-                    {
-                        callback(result);
-                    }
-                }
-                finally
-                {
-                    // A joined request that throws on its result must not keep the path marked as loading.
-                    _onFinish?.Invoke();
-                    _onFinish = null;
-                    LoadProgress = null;
-                }
+
+                // A joined request that throws on its result must neither rob the later ones of theirs nor keep the path marked as loading.
+                var failures = CallEach(callbacks, callback => callback(result));
+                _onFinish?.Invoke();
+                _onFinish = null;
+                LoadProgress = null;
+                failures?.Throw();
             }
         }
     }

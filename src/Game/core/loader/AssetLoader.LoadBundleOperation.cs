@@ -11,6 +11,7 @@ public static partial class AssetLoader
         private BundleLoader? _mainLoader;
         private List<LoadBundleOperation>? _operationList = [];
         private List<Action>? _unloadList = [];
+        private bool _failed;
 
         /// <exception cref="InvalidOperationException">The path, or a dependency below it, has no asset record.</exception>
         public LoadBundleOperation(string path, Wendrel.AssetMasterData.Data? record, Action<AssetBundle, Action> callback, Action<string> onFailure, string info)
@@ -28,16 +29,31 @@ public static partial class AssetLoader
                 return;
             }
 
-            foreach (var dependency in dependencies)
+            try
             {
-                _operationList.Add(new LoadBundleOperation(dependency, Wendrel.AssetMasterData.Get(dependency), (_, release) =>
+                foreach (var dependency in dependencies)
                 {
-                    _unloadList!.Add(release);
-                    if (_unloadList.Count == _dependencyCount)
+                    _operationList.Add(new LoadBundleOperation(dependency, Wendrel.AssetMasterData.Get(dependency), (_, release) =>
                     {
-                        BeginOwnLoad(path, record, callback, onFailure, info);
-                    }
-                }, onFailure, info));
+                        if (_failed)
+                        {
+                            release();
+                            return;
+                        }
+
+                        _unloadList!.Add(release);
+                        if (_unloadList.Count == _dependencyCount)
+                        {
+                            BeginOwnLoad(path, record, callback, failure => Fail(failure, onFailure), info);
+                        }
+                    }, failure => Fail(failure, onFailure), info));
+                }
+            }
+            catch (InvalidOperationException)
+            {
+                // The dependencies already started would otherwise hold their bundles for good.
+                Fail(null, null);
+                throw;
             }
         }
 
@@ -54,6 +70,21 @@ public static partial class AssetLoader
                 var own = _mainLoader?.Progress ?? 0f;
                 return (own + _operationList.Sum(child => child.Progress)) / (_operationList.Count + 1) * 0.99f;
             }
+        }
+
+        /// <summary>Ends the holds of the dependencies loaded so far, and of any that arrive later, then reports the failure.</summary>
+        private void Fail(string? message, Action<string>? onFailure)
+        {
+            _failed = true;
+            var unloads = _unloadList ?? [];
+            _unloadList = [];
+            var failure = CallEach(unloads, unload => unload());
+            if (message is not null)
+            {
+                onFailure?.Invoke(message);
+            }
+
+            failure?.Throw();
         }
 
         private void BeginOwnLoad(string path, Wendrel.AssetMasterData.Data record, Action<AssetBundle, Action> callback, Action<string> onFailure, string info) =>

@@ -84,7 +84,11 @@ public static partial class AssetLoader
             throw new ArgumentException("AssetLoader/LoadMain : path is null or empty", nameof(path));
         }
 
-        ArgumentNullException.ThrowIfNull(callback, "AssetLoader/LoadMain : callback is null");
+        if (callback is null)
+        {
+            throw new ArgumentNullException(nameof(callback), "AssetLoader/LoadMain : callback is null");
+        }
+
         if (AssetCache.GetPool<T>().GetCache(path, cache, tag) is { } cached)
         {
             callback(cached);
@@ -103,7 +107,7 @@ public static partial class AssetLoader
 
             callback(completion.Values[0]);
         }), lifeTime);
-        return Run<T>([path], context, results =>
+        return Start<T>([path], context, completion, results =>
         {
             if (results is not { Length: 1 } || results[0] is not { } result)
             {
@@ -113,6 +117,7 @@ public static partial class AssetLoader
             if (result.Error is { } error)
             {
                 _loadingCounter--;
+                completion.Cancel();
                 throw new InvalidOperationException("AssetLoader/LoadMain : resource load failure : " + typeof(T).FullName + " : " + path + "\n" + error + "\n" + context);
             }
 
@@ -137,7 +142,11 @@ public static partial class AssetLoader
             }
         }
 
-        ArgumentNullException.ThrowIfNull(callback, "AssetLoader/LoadAllMain : callback is null");
+        if (callback is null)
+        {
+            throw new ArgumentNullException(nameof(callback), "AssetLoader/LoadAllMain : callback is null");
+        }
+
         var values = new T[pathArray.Length];
         var missingPaths = new List<string>();
         var missingIndexes = new List<int>();
@@ -164,7 +173,7 @@ public static partial class AssetLoader
         var context = info ?? new StackTrace(1, true).ToString();
         var completion = new Completion<T>(missingPaths.Count);
         RunCoroutine(WaitCallback(completion, () => callback(values)), lifeTime);
-        return Run<T>(missingPaths, context, results =>
+        return Start<T>(missingPaths, context, completion, results =>
         {
             if (results is null || results.Length != missingPaths.Count)
             {
@@ -186,6 +195,7 @@ public static partial class AssetLoader
             _loadingCounter--;
             if (failedPaths.Count > 0)
             {
+                completion.Cancel();
                 throw new InvalidOperationException("AssetLoader/LoadAllMain : resource load failure : " + typeof(T).FullName + " : {" + string.Join(",", failedPaths) + "}\n" + string.Join("\n", errors) + "\n" + context);
             }
 
@@ -203,11 +213,22 @@ public static partial class AssetLoader
         });
     }
 
-    private static IAsyncOperation Run<T>(IEnumerable<string> paths, string context, Action<LoadAsyncActionResult<T>[]?> onFinish)
+    /// <summary>Starts the loads of a request whose counter step and waiting routine are already in place.</summary>
+    /// <remarks>A load that throws while starting takes both back, so the request neither counts as loading nor waits for good.</remarks>
+    private static IAsyncOperation Start<T>(IEnumerable<string> paths, string context, Completion<T> completion, Action<LoadAsyncActionResult<T>[]?> onFinish)
         where T : class
     {
         MultipleAsyncOperation<LoadAsyncActionResult<T>>.AsyncAction[] actions = [.. paths.Select(path => new LoadAsyncAction<T>(path, context))];
-        return MultipleAsyncOperation<LoadAsyncActionResult<T>>.Run(actions, onFinish) ?? Done;
+        try
+        {
+            return MultipleAsyncOperation<LoadAsyncActionResult<T>>.Run(actions, onFinish) ?? Done;
+        }
+        catch when (!completion.IsDone && !completion.IsCancelled)
+        {
+            _loadingCounter--;
+            completion.Cancel();
+            throw;
+        }
     }
 
     /// <summary>Delivers a request's result on the first frame step after its loads completed.</summary>
@@ -215,6 +236,11 @@ public static partial class AssetLoader
     {
         while (!completion.IsDone)
         {
+            if (completion.IsCancelled)
+            {
+                yield break;
+            }
+
             yield return null;
         }
 
@@ -227,6 +253,11 @@ public static partial class AssetLoader
         public T[] Values { get; private set; } = new T[count];
 
         public bool IsDone { get; private set; }
+
+        /// <summary>Whether the request failed, so no values will come.</summary>
+        public bool IsCancelled { get; private set; }
+
+        public void Cancel() => IsCancelled = true;
 
         public void Set(T[] values)
         {

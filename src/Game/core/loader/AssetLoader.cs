@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.ExceptionServices;
 
 namespace Tolvane.Loader;
 
@@ -26,5 +27,38 @@ public static partial class AssetLoader
     {
         BrokenAsset();
         throw new OSTException(message, stackTrace ?? new StackTrace(1, true).ToString());
+    }
+
+    /// <summary>Calls <paramref name="call"/> for every item in order, even when earlier calls throw.</summary>
+    /// <returns>The first failure, to be thrown once every item had its call; null when none failed.</returns>
+    internal static ExceptionDispatchInfo? CallEach<TItem>(IEnumerable<TItem> items, Action<TItem> call)
+    {
+        ExceptionDispatchInfo? first = null;
+        foreach (var item in items)
+        {
+            try
+            {
+                call(item);
+            }
+            catch (Exception e)
+            {
+                first ??= ExceptionDispatchInfo.Capture(e);
+            }
+        }
+
+        return first;
+    }
+
+    /// <summary>Hands the failure to the requester, so its load ends, then runs <paramref name="raise"/>, whose exception wins over one the requester throws.</summary>
+    internal static void FailThenRaise(Action<string>? onFailure, string message, Action raise)
+    {
+        try
+        {
+            onFailure?.Invoke(message);
+        }
+        finally
+        {
+            raise();
+        }
     }
 }

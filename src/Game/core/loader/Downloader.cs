@@ -67,6 +67,8 @@ public sealed partial class Downloader : IAsyncOperation
 
     internal IReadOnlyList<Worker> Workers => _workers;
 
+    private bool IsCurrent => ReferenceEquals(_downloaderInst, this);
+
     /// <summary>The job of the final check, once it started.</summary>
     internal Subthread.ThreadObject? CheckJob { get; private set; }
 
@@ -187,6 +189,12 @@ public sealed partial class Downloader : IAsyncOperation
 
     private void StartRound()
     {
+        // A restart offered before an abort must not bring the downloader back.
+        if (!IsCurrent)
+        {
+            return;
+        }
+
         _errorFlag = false;
         _numRunning = _workers.Length;
         foreach (var worker in _workers)
@@ -212,6 +220,12 @@ public sealed partial class Downloader : IAsyncOperation
 
     private void FinishWorker(bool isSuccess)
     {
+        // A worker's result that was on its way when the downloader was aborted ends nothing, least of all a newer downloader.
+        if (!IsCurrent)
+        {
+            return;
+        }
+
         if (!isSuccess)
         {
             _errorFlag = true;

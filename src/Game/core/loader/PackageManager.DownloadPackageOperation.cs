@@ -95,7 +95,11 @@ public static partial class PackageManager
             catch (SqliteStepException e)
             {
                 TnLogger.Error(e.Message);
-                View.Common.Dialog.SystemMessageDialog.Open(AssetMasterData.GetDownloadErrorTitle(), AssetMasterData.GetDownloadErrorMessage(), null);
+                View.Common.Dialog.SystemMessageDialog.Open(
+                    AssetMasterData.GetDownloadErrorTitle(),
+                    AssetMasterData.GetDownloadErrorMessage(),
+                    new View.Common.Dialog.CommonDialogItemBase.CustomDialogParameter(YesButtonText: AssetMasterData.GetDownloadErrorBackToTitleButtonText()),
+                    (_, _) => Transition.BackToTitle(true));
                 return;
             }
 

@@ -10,23 +10,23 @@ public static partial class PackageManager
     {
         private const string ErrorPrefix = "PackageManager/RecoverAssets";
 
-        private List<string> _availablePackageKeys = [];
-        private readonly List<string> _invalidPackageKeys = [];
-        private string _errorMessage = string.Empty;
-
         public void Run()
         {
             TnLocalStorage.BrokenAssetFlag = null;
             LocalStorage.Save();
-            _availablePackageKeys = [.. PackageInfo.GetAvailablePackageKeys()];
-            Subthread.Run(Verify, (e, info) => throw new OSTException(e.Message, e.StackTrace ?? info), "RecoverAssets");
+
+            // The asset database belongs to the main thread; the worker only checks the files against these tables.
+            var availablePackageKeys = PackageInfo.GetAvailablePackageKeys().ToList();
+            var packs = PackSizes(availablePackageKeys, isRetry: true);
+            var packNames = availablePackageKeys.ToDictionary(key => key, key => AssetMasterData.GetPackNames(key).ToList(), StringComparer.Ordinal);
+            Subthread.Run(() => Verify(packs, packNames), (e, info) => throw new OSTException(e.Message, e.StackTrace ?? info), "RecoverAssets");
         }
 
-        private Action Verify()
+        private Action Verify(Dictionary<string, int> packs, Dictionary<string, List<string>> packNames)
         {
             var notes = new List<string>();
             var broken = new HashSet<string>(StringComparer.Ordinal);
-            foreach (var (pack, size) in PackSizes(_availablePackageKeys, isRetry: true))
+            foreach (var (pack, size) in packs)
             {
                 var file = new FileInfo(GetPackPath(pack));
                 if (!file.Exists)
@@ -47,12 +47,12 @@ public static partial class PackageManager
                 return callback;
             }
 
-            _errorMessage = ErrorPrefix + string.Concat(notes.Select(note => "; " + note));
-            _invalidPackageKeys.AddRange(_availablePackageKeys.Where(key => AssetMasterData.GetPackNames(key).Any(broken.Contains)));
+            var errorMessage = ErrorPrefix + string.Concat(notes.Select(note => "; " + note));
+            var invalidPackageKeys = packNames.Where(entry => entry.Value.Exists(broken.Contains)).Select(entry => entry.Key).ToList();
             return () =>
             {
-                PackageInfo.Update(_invalidPackageKeys.ToDictionary(key => key, _ => (string?)null, StringComparer.Ordinal));
-                throw new InvalidDataException(_errorMessage);
+                PackageInfo.Update(invalidPackageKeys.ToDictionary(key => key, _ => (string?)null, StringComparer.Ordinal));
+                throw new InvalidDataException(errorMessage);
             };
         }
     }

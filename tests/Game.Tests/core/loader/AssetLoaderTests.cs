@@ -109,25 +109,128 @@ public sealed class AssetLoaderTests : CoreStaticsTest
     }
 
     [Fact]
-    public void ADependencyWithoutARecordFailsAtOnceNamingIt()
+    public void ADependencyWithoutARecordFailsAtOnceNamingItAndEndsTheHoldsAlreadyTaken()
     {
-        AddBundle("UI/A", Bundle(writer => writer.AddText("t", "x")), "Missing/Dep");
+        AddBundle("Shared/Atlas", Bundle(writer => writer.AddText("a", "x")));
+        AddBundle("UI/A", Bundle(writer => writer.AddText("t", "x")), "Shared/Atlas");
+        _database.Dependency("UI/A", "Missing/Dep");
         Open();
+        var workers = Tolvane.Scheduler.Instance.WorkerList!.Count;
 
-        var error = Assert.Throws<InvalidOperationException>(() => LoadAsync<TextAsset>("UI/A", _ => { }));
+        var error = Assert.Throws<InvalidOperationException>(() => LoadAllAsync<TextAsset>(["UI/A"], _ => Assert.Fail("no asset expected")));
 
         Assert.Equal("AssetLoader/LoadBundleOperation : assetData is null : Missing/Dep", error.Message);
+        Assert.False(IsLoading);
+        Drive(() => AssetBundle.OpenCount == 0 && LoadedBundlePaths.Count == 0 && BundleLoader.LoadCounter == 0);
+        Assert.Equal(workers, Tolvane.Scheduler.Instance.WorkerList!.Count);
     }
 
     [Fact]
     public void ATextureWithoutARecordSetsTheBrokenFlagAndThrowsAtOnce()
     {
         Open();
+        var workers = Tolvane.Scheduler.Instance.WorkerList!.Count;
 
         var error = Assert.Throws<Tolvane.OSTException>(() => LoadAsync<Texture2D>("Textures/none", _ => { }));
 
         Assert.Equal("AssetLoader/LoadAsyncAction : ReadImage : assetData is null : Textures/none", error.Message);
         Assert.True(IsBroken);
+        Assert.False(IsLoading);
+        Host.StepFrame();
+        Assert.Equal(workers, Tolvane.Scheduler.Instance.WorkerList!.Count);
+    }
+
+    public static TheoryData<string, string> BrokenImages => new()
+    {
+        { "png", "LoadMain: load jpg/png failed: Textures/bad" },
+        { "webp", "LoadMain: load webp: Textures/bad by native plugins failed: " },
+        { "unread", "AssetLoader/ReadImage : failure Textures/bad : AssetLoader/ReadDecrypt : " },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenImages))]
+    public void ABrokenImageEndsItsRequestsSoTheNextRequestLoadsAfresh(string kind, string failure)
+    {
+        if (kind == "unread")
+        {
+            _database.Asset("Textures/bad", "b1", 1_000_000, 16, 3, 7);
+            AddBundle("Textures/good", Png(2, 2));
+        }
+        else
+        {
+            AddBundle("Textures/bad", Image(8, 8, kind == "png" ? SKEncodedImageFormat.Png : SKEncodedImageFormat.Webp));
+        }
+
+        Open();
+
+        LoadAsync<Texture2D>("Textures/bad", _ => Assert.Fail("no texture expected"));
+        LoadAsync<Sprite>("Textures/bad", _ => Assert.Fail("no sprite expected"));
+        Drive(() => _errors.Count == 2);
+
+        Assert.All(_errors, error => Assert.Contains(failure, Unwrap(error).Message, StringComparison.Ordinal));
+        Assert.False(IsLoading);
+        Assert.Empty(LoadAsyncAction<Texture2D>.LoadingPaths);
+        Assert.Empty(LoadAsyncAction<Sprite>.LoadingPaths);
+        LoadAsync<Texture2D>("Textures/bad", _ => Assert.Fail("no texture expected"));
+        Drive(() => _errors.Count == 3);
+        Assert.False(IsLoading);
+    }
+
+    [Fact]
+    public void AQueuedBrokenDecodeEndsItsRequestWithoutStoppingTheOthers()
+    {
+        AddBundle("Textures/good", Png(2, 2));
+        AddBundle("Textures/bad", Png(8, 8));
+        Open();
+        var loaded = new List<Texture2D>();
+
+        // The fourth decode in a burst waits for the next frame's release step.
+        for (var i = 0; i < ImageLoader.LoadCounterLimit - 1; i++)
+        {
+            ImageLoader.LoadImage("Textures/w" + i, Png(2, 2), loaded.Add);
+        }
+
+        LoadAsync<Texture2D>("Textures/bad", _ => Assert.Fail("no texture expected"));
+        LoadAsync<Texture2D>("Textures/good", loaded.Add);
+        var thrown = Assert.Throws<Engine.Hosting.CallbackExceptionsException>(() => Drive(() => loaded.Count == ImageLoader.LoadCounterLimit));
+
+        Assert.Equal("LoadMain: load jpg/png failed: Textures/bad", thrown.InnerException!.Message);
+        Drive(() => loaded.Count == ImageLoader.LoadCounterLimit && !IsLoading);
+        Assert.Empty(LoadAsyncAction<Texture2D>.LoadingPaths);
+    }
+
+    [Fact]
+    public void JoinedRequestsOfAFailedPathAllEnd()
+    {
+        _database.Asset("UI/Bad", "b1", 1_000_000, 16, 3, 7);
+        AddBundle("UI/Good", Bundle(writer => writer.AddText("t", "x")));
+        Open();
+
+        LoadAsync<TextAsset>("UI/Bad", _ => Assert.Fail("no asset expected"));
+        LoadAsync<TextAsset>("UI/Bad", _ => Assert.Fail("no asset expected"));
+        LoadAllAsync<TextAsset>(["UI/Bad"], _ => Assert.Fail("no asset expected"));
+        Drive(() => !IsLoading);
+
+        Assert.StartsWith("AssetLoader/LoadBundleFromPack : failure UI/Bad : ", Assert.Single(Failures()).Message, StringComparison.Ordinal);
+        Assert.Empty(LoadAsyncAction<TextAsset>.LoadingPaths);
+    }
+
+    [Fact]
+    public void UsersOfAFailedDependencyAllEndAndItsLoadedSiblingsAreReleased()
+    {
+        _database.Asset("Shared/Bad", "b1", 1_000_000, 16, 3, 7);
+        AddBundle("Shared/Good", Bundle(writer => writer.AddText("g", "x")));
+        AddBundle("UI/A", Bundle(writer => writer.AddText("a", "x")), "Shared/Good");
+        _database.Dependency("UI/A", "Shared/Bad");
+        AddBundle("UI/B", Bundle(writer => writer.AddText("b", "x")), "Shared/Bad");
+        Open();
+
+        LoadAsync<TextAsset>("UI/A", _ => Assert.Fail("no asset expected"));
+        LoadAsync<TextAsset>("UI/B", _ => Assert.Fail("no asset expected"));
+        Drive(() => !IsLoading && AssetBundle.OpenCount == 0 && LoadedBundlePaths.Count == 0);
+
+        Assert.StartsWith("AssetLoader/LoadBundleFromPack : failure Shared/Bad : ", Assert.Single(Failures()).Message, StringComparison.Ordinal);
+        Assert.Equal(0, BundleLoader.LoadCounter);
     }
 
     [Fact]
@@ -202,6 +305,8 @@ public sealed class AssetLoaderTests : CoreStaticsTest
     {
         Assert.Equal("AssetLoader/LoadMain : path is null or empty (Parameter 'path')", Assert.Throws<ArgumentException>(() => LoadAsync<TextAsset>(string.Empty, _ => { })).Message);
         Assert.Equal("AssetLoader/LoadAllMain : pathArray[2] is null or empty (Parameter 'pathArray')", Assert.Throws<ArgumentException>(() => LoadAllAsync<TextAsset>(["a", "b", null!], null!)).Message);
+        Assert.Equal("AssetLoader/LoadMain : callback is null (Parameter 'callback')", Assert.Throws<ArgumentNullException>(() => LoadAsync<TextAsset>("UI/A", null!)).Message);
+        Assert.Equal("AssetLoader/LoadAllMain : callback is null (Parameter 'callback')", Assert.Throws<ArgumentNullException>(() => LoadAllAsync<TextAsset>(["UI/A"], null!)).Message);
         Assert.StartsWith("AssetLoader/Load : Default/Prefabs/以外の同期ロードは禁止です : UI/A", Assert.Throws<ArgumentException>(() => AssetLoader.Load<TextAsset>("UI/A")).Message, StringComparison.Ordinal);
         TextAsset[]? empty = null;
         Assert.Same(Done, LoadAllAsync<TextAsset>([], loaded => empty = loaded));
@@ -231,11 +336,13 @@ public sealed class AssetLoaderTests : CoreStaticsTest
 
     private static byte[] Bundle(Func<AssetBundleWriter, AssetBundleWriter> build) => build(new AssetBundleWriter()).ToArray();
 
-    private static byte[] Png(int width, int height)
+    private static byte[] Png(int width, int height) => Image(width, height, SKEncodedImageFormat.Png);
+
+    private static byte[] Image(int width, int height, SKEncodedImageFormat format)
     {
         using var bitmap = new SKBitmap(width, height);
         bitmap.Erase(SKColors.Blue);
-        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        using var data = bitmap.Encode(format, 100);
         return data.ToArray();
     }
 

@@ -203,6 +203,61 @@ public sealed class DownloaderTests : CoreStaticsTest
     }
 
     [Fact]
+    public void ARestartOfferedBeforeAnAbortStartsNothing()
+    {
+        AddFiles(1, 100);
+        _server.SendWrongBytes(_names[0]);
+        var downloader = Run(withDigests: true);
+        Drive(() => _restart is not null);
+        var restart = _restart!;
+        _restart = null;
+
+        Downloader.AbortDownloader();
+        restart();
+        Assert.All(downloader.Workers, worker => Assert.Null(worker.Thread));
+        Host.StepFrames(4);
+
+        Assert.Null(Downloader.Current);
+        Assert.Null(_restart);
+    }
+
+    [Fact]
+    public void AWorkerResultOnItsWayAtAnAbortNeitherFinishesItNorEndsTheNextDownloader()
+    {
+        AddFiles(1, 100);
+        using var entered = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        HttpBridge.OpenFile = (path, mode) =>
+        {
+            entered.Set();
+            release.Wait();
+            return new FileStream(path, mode, FileAccess.Write, FileShare.Read);
+        };
+        var aborted = 0;
+        var first = Run(withDigests: true, () => aborted++);
+        for (var frame = 0; frame < 10 && first.Workers[0].Thread?.Th is null; frame++)
+        {
+            Host.StepFrame();
+        }
+
+        // The worker finishes and posts its result before the abort; the main thread sees it only on the next frame.
+        var thread = first.Workers[0].Thread!.Th!;
+        entered.Wait();
+        release.Set();
+        thread.Join();
+        Downloader.AbortDownloader();
+        _names[0] = "c0";
+        _sizes["c0"] = 100;
+        _server.Add("c0", Content(0, 100));
+        var second = Run(withDigests: true);
+        Drive(() => second.IsDone);
+
+        Assert.Equal((0, false), (aborted, first.IsDone));
+        Assert.Equal(1, _finished);
+        Assert.Null(first.CheckJob);
+    }
+
+    [Fact]
     public void AbortingBeforeTheWorkersStartReportsNothing()
     {
         AddFiles(2, 100);

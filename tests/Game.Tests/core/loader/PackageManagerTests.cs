@@ -146,6 +146,50 @@ public sealed class PackageManagerTests : CoreStaticsTest
     }
 
     [Fact]
+    public void AVerificationChecksThePacksListedWhenItWasAsked()
+    {
+        new TestAssetDatabase().Package("main", "v1", ("a1", 10)).Open(PathResolver.BasePath);
+        PackageInfo.Update(new Dictionary<string, string?> { ["main"] = "v1" });
+        var errors = new List<Exception>();
+        Mirrane.MainThreadDispatcher.ExceptionCallback = errors.Add;
+        var called = false;
+
+        RecoverAssets(() => called = true);
+        AssetMasterData.Close();
+        Drive(() => errors.Count > 0 || called);
+
+        Assert.False(called);
+        Assert.Contains("a1 not exist", Assert.Single(errors).InnerException?.Message ?? errors[0].Message, StringComparison.Ordinal);
+        Assert.Empty(PackageInfo.GetAvailablePackageKeys());
+    }
+
+    [Fact]
+    public void AnIncompletePackListOpensTheErrorDialogWhoseButtonReturnsToTheTitle()
+    {
+        new TestAssetDatabase().Package("main", "v1", ("a1", 3)).UncountedMapping("main", "a2", 3).Open(PathResolver.BasePath);
+        var titleReturns = new List<bool>();
+        Tolvane.View.Transition.BackToTitleRequested += titleReturns.Add;
+        try
+        {
+            var operation = DownloadPackage("main", () => _succeeded++, _ => Assert.Fail("no retry expected"), false);
+            Drive(() => Tolvane.View.Common.Dialog.CommonDialog.Top is not null);
+
+            var dialog = Tolvane.View.Common.Dialog.CommonDialog.Top!;
+            Assert.Equal((AssetMasterData.GetDownloadErrorTitle(), AssetMasterData.GetDownloadErrorMessage()), (dialog.Parameter.Title, dialog.Parameter.Message));
+            Assert.Equal([(Tolvane.View.Common.Dialog.CommonDialog.ButtonType.Yes, "タイトルへ")], dialog.Buttons);
+            Assert.Equal(DownloadPackageOperation.Status.PrepareGC, operation.State);
+            dialog.Press(Tolvane.View.Common.Dialog.CommonDialog.ButtonType.Yes);
+            Assert.Equal([true], titleReturns);
+            Assert.Empty(_server.Requests);
+        }
+        finally
+        {
+            Tolvane.View.Transition.BackToTitleRequested -= titleReturns.Add;
+            Tolvane.View.Common.Dialog.CommonDialog.CloseAll();
+        }
+    }
+
+    [Fact]
     public void TheWipeEmptiesTheRootAndKeepsIt()
     {
         new TestAssetDatabase().Package("main", "v1", ("a1", 10)).Open(PathResolver.BasePath);

@@ -25,6 +25,13 @@ public sealed class TestAssetDatabase
         return this;
     }
 
+    /// <summary>Maps one more pack to a package without counting it, as a database cut short while written would.</summary>
+    public TestAssetDatabase UncountedMapping(string key, string pack, int size)
+    {
+        _rows.Add(("INSERT INTO m_asset_package_mapping VALUES (?, ?, ?)", [key, pack, size]));
+        return this;
+    }
+
     public TestAssetDatabase Dependency(string path, string dependency)
     {
         _rows.Add(("INSERT INTO m_asset_dependencies VALUES (?, ?)", [path, dependency]));
