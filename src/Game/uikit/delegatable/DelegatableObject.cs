@@ -343,21 +343,28 @@ public sealed class DelegatableObject
         return true;
     }
 
+    // Private methods of base classes are not returned for the derived class, so the walk goes up by hand; a method
+    // already found for the same parameter types overrides or hides the ones further up.
     private static MethodInfo? FindMethod(Type type, string name, Type[]? types)
     {
-        // Private methods of base classes are not returned for the derived class, so the walk goes up by hand.
+        var found = new List<MethodInfo>();
         for (var current = type; current is not null; current = current.BaseType)
         {
-            var flags = ReflectionBindingFlag | BindingFlags.DeclaredOnly;
-            var method = types is null ? current.GetMethod(name, flags) : current.GetMethod(name, flags, null, types, null);
-            if (method is not null)
+            foreach (var method in current.GetMethods(ReflectionBindingFlag | BindingFlags.DeclaredOnly))
             {
-                return method;
+                if (method.Name == name && (types is null || HasParameterTypes(method, types)) && !found.Exists(other => HasParameterTypes(other, ParameterTypes(method))))
+                {
+                    found.Add(method);
+                }
             }
         }
 
-        return null;
+        return found.Count > 1 ? throw new AmbiguousMatchException($"Ambiguous match found for '{type.FullName}.{name}'.") : found.FirstOrDefault();
     }
+
+    private static Type[] ParameterTypes(MethodInfo method) => Array.ConvertAll(method.GetParameters(), parameter => parameter.ParameterType);
+
+    private static bool HasParameterTypes(MethodInfo method, Type[] types) => ParameterTypes(method).SequenceEqual(types);
 
     private object?[] Arguments(int count) => _args is { } args && args.Length == count ? args : _args = new object?[count];
 

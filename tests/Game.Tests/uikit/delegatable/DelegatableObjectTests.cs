@@ -137,15 +137,71 @@ public sealed class DelegatableObjectTests : TweenTestHost
         Assert.Equal(0, later);
     }
 
-    private sealed class Receiver : Component
+    [Fact]
+    public void TypedLookupFindsOnlyTheExactParameterTypes()
+    {
+        var compatible = new DelegatableObject();
+        compatible.SetEvent(_receiver, "Take", "text");
+        var exact = new DelegatableObject();
+        exact.Restore(_receiver, "Take", [new ArgumentParameter { TypeName = "System.Object", Value = "text" }]);
+
+        Assert.False(compatible.Execute());
+        Assert.True(exact.Execute());
+
+        Assert.Equal(["take text"], _receiver.Calls);
+        Assert.Empty(Host.LogMessages);
+    }
+
+    [Fact]
+    public void NameOverloadedAcrossTheClassesIsAmbiguousAndLogged()
+    {
+        var binding = new DelegatableObject();
+        binding.Restore(_receiver, "Shift", [new ArgumentParameter()]);
+
+        Assert.False(binding.Execute());
+
+        var logged = Assert.Single(Host.LogMessages);
+        Assert.Equal(LogType.Error, logged.Type);
+        Assert.Contains("Shift", logged.Text, StringComparison.Ordinal);
+        Assert.Empty(_receiver.Calls);
+    }
+
+    [Fact]
+    public void OverriddenMethodIsFoundByNameAlone()
+    {
+        var binding = new DelegatableObject();
+        binding.SetEvent(_receiver, "Step", [null]);
+
+        Assert.True(binding.Execute([4]));
+
+        Assert.Equal(["step 4"], _receiver.Calls);
+        Assert.Empty(Host.LogMessages);
+    }
+
+    private abstract class ReceiverBase : Component
     {
         public List<string> Calls { get; } = [];
 
+        protected virtual void Step(int number) => Calls.Add($"base step {number}");
+
+        private void Shift(int number) => Calls.Add($"shift {number}");
+    }
+
+    private sealed class Receiver : ReceiverBase
+    {
         public void Ping() => Calls.Add("ping");
 
         private void Place(SceneObject? target, int number) => Calls.Add($"{target?.Name ?? "null"}/{number}");
 
         private void Pair(int first, int second) => Calls.Add($"{first}+{second}");
+
+        protected override void Step(int number) => Calls.Add($"step {number}");
+
+        private void Shift(string text) => Calls.Add($"shift {text}");
+
+        private void Take(object value) => Calls.Add($"take {value}");
+
+        private void Mixed(object value, int number) => Calls.Add($"{value}/{number}");
 
         private void Count(out int next)
         {
