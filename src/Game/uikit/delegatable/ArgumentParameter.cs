@@ -68,7 +68,13 @@ public sealed class ArgumentParameter
                 }
             }
 
-            return _propertyInfo?.GetValue(_referencedObject) ?? _fieldInfo?.GetValue(_referencedObject) ?? _referencedObject;
+            // The member found decides: one that holds none gives none, not the object it belongs to.
+            if (_propertyInfo is not null)
+            {
+                return _propertyInfo.GetValue(_referencedObject);
+            }
+
+            return _fieldInfo is not null ? _fieldInfo.GetValue(_referencedObject) : _referencedObject;
         }
 
         set => _value = value;
