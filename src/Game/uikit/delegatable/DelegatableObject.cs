@@ -202,7 +202,7 @@ public sealed class DelegatableObject
 
         if (_parameters is not { Length: > 0 } parameters)
         {
-            return Call([], null, -1);
+            return Call([], null);
         }
 
         var args = Arguments(parameters.Length);
@@ -211,7 +211,7 @@ public sealed class DelegatableObject
             args[i] = parameters[i].Value;
         }
 
-        return CallWritingBack(args, null, -1);
+        return CallWritingBack(args, null);
     }
 
     /// <summary>Calls the binding with the given arguments when they fit its parameters, else with its stored ones.</summary>
@@ -230,7 +230,7 @@ public sealed class DelegatableObject
 
         if (count == 0)
         {
-            return Call([], null, -1);
+            return Call([], null);
         }
 
         for (var i = 0; i < count; i++)
@@ -241,7 +241,7 @@ public sealed class DelegatableObject
             }
         }
 
-        return Call(args!, null, -1);
+        return Call(args!, null);
     }
 
     /// <summary>Calls the binding with <paramref name="data"/> at every parameter whose type takes it and stored values elsewhere.</summary>
@@ -254,7 +254,7 @@ public sealed class DelegatableObject
 
         if (_parameters is not { Length: > 0 } parameters)
         {
-            return Call([], null, -1);
+            return Call([], null);
         }
 
         var args = Arguments(parameters.Length);
@@ -273,7 +273,7 @@ public sealed class DelegatableObject
             }
         }
 
-        return CallWritingBack(args, dataType, received);
+        return CallWritingBack(args, new TypedData(dataType, received));
     }
 
     /// <summary>Equal to a callback it holds, to a binding of the same target, name and compatible parameters, or to an adapter.</summary>
@@ -459,9 +459,9 @@ public sealed class DelegatableObject
         return _methodInfo is null ? false : null;
     }
 
-    private bool CallWritingBack(object?[] args, Type? dataType, long received)
+    private bool CallWritingBack(object?[] args, TypedData? typed)
     {
-        if (!Call(args, dataType, received))
+        if (!Call(args, typed))
         {
             return false;
         }
@@ -480,7 +480,7 @@ public sealed class DelegatableObject
         return true;
     }
 
-    private bool Call(object?[] args, Type? dataType, long received)
+    private bool Call(object?[] args, TypedData? typed)
     {
         try
         {
@@ -502,12 +502,12 @@ public sealed class DelegatableObject
         }
         catch (Exception ex) when (ex is ArgumentException or TargetParameterCountException)
         {
-            EngineLog.Error(Diagnostic(ex, args, dataType, received));
+            EngineLog.Error(Diagnostic(ex, args, typed));
             return false;
         }
     }
 
-    private string Diagnostic(Exception ex, object?[] args, Type? dataType, long received)
+    private string Diagnostic(Exception ex, object?[] args, TypedData? typed)
     {
         var text = new StringBuilder()
             .Append(ex.Message).Append('\n')
@@ -530,13 +530,13 @@ public sealed class DelegatableObject
                 text.Append("null");
                 continue;
             }
-            else if (dataType is not null && (received & (1L << Math.Min(i, 63))) != 0)
+            else if (typed is { Type: { } dataType, Received: var received } && (received & (1L << Math.Min(i, 63))) != 0)
             {
                 text.Append(dataType.FullName);
                 continue;
             }
 
-            if (got is not null && (dataType is not null ? got != expected : !expected.IsAssignableFrom(got)))
+            if (got is not null && (typed is not null ? got != expected : !expected.IsAssignableFrom(got)))
             {
                 text.Append(" - error argument type : ").Append(got.Name);
             }
@@ -544,4 +544,7 @@ public sealed class DelegatableObject
 
         return text.ToString();
     }
+
+    // A typed call's data type (none when the data is none) and the positions that received it; a call without typed data has none.
+    private readonly record struct TypedData(Type? Type, long Received);
 }

@@ -178,6 +178,21 @@ public sealed class DelegatableObjectTests : TweenTestHost
         Assert.Empty(Host.LogMessages);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void TypedCallNotesEveryArgumentOfAnotherTypeEvenWithoutData(bool typed, bool noted)
+    {
+        var binding = new DelegatableObject();
+        binding.Restore(_receiver, "Mixed", [new ArgumentParameter { TypeName = "System.Object", Value = "text" }, new ArgumentParameter { TypeName = "System.Int32", Value = "x" }]);
+
+        Assert.False(typed ? binding.Execute<string?>(null) : binding.Execute());
+
+        var logged = Assert.Single(Host.LogMessages, message => message.Type == LogType.Error);
+        Assert.Equal(noted, logged.Text.Contains("arg1 :  - error argument type : String", StringComparison.Ordinal));
+        Assert.Contains("arg2 :  - error argument type : String", logged.Text, StringComparison.Ordinal);
+    }
+
     private abstract class ReceiverBase : Component
     {
         public List<string> Calls { get; } = [];
