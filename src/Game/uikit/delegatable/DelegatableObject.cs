@@ -343,16 +343,31 @@ public sealed class DelegatableObject
         return true;
     }
 
-    // Private methods of base classes are not returned for the derived class, so the walk goes up by hand; a method
-    // already found for the same parameter types overrides or hides the ones further up.
-    private static MethodInfo? FindMethod(Type type, string name, Type[]? types)
+    // Private methods of base classes are not returned for the derived class, so the walks go up by hand. The list of
+    // types takes arguments of derived types (a group binds its handler with the member toggle, of any toggle class).
+    private static MethodInfo? FindMethod(Type type, string name, Type[] types)
+    {
+        for (var current = type; current is not null; current = current.BaseType)
+        {
+            if (current.GetMethod(name, ReflectionBindingFlag | BindingFlags.DeclaredOnly, null, types, null) is { } method)
+            {
+                return method;
+            }
+        }
+
+        return null;
+    }
+
+    // Overloads count over the whole hierarchy; a method already found for the same parameter types overrides or hides
+    // the ones further up.
+    private static MethodInfo? FindMethodByName(Type type, string name)
     {
         var found = new List<MethodInfo>();
         for (var current = type; current is not null; current = current.BaseType)
         {
             foreach (var method in current.GetMethods(ReflectionBindingFlag | BindingFlags.DeclaredOnly))
             {
-                if (method.Name == name && (types is null || HasParameterTypes(method, types)) && !found.Exists(other => HasParameterTypes(other, ParameterTypes(method))))
+                if (method.Name == name && !found.Exists(other => ParameterTypes(other).SequenceEqual(ParameterTypes(method))))
                 {
                     found.Add(method);
                 }
@@ -363,8 +378,6 @@ public sealed class DelegatableObject
     }
 
     private static Type[] ParameterTypes(MethodInfo method) => Array.ConvertAll(method.GetParameters(), parameter => parameter.ParameterType);
-
-    private static bool HasParameterTypes(MethodInfo method, Type[] types) => ParameterTypes(method).SequenceEqual(types);
 
     private object?[] Arguments(int count) => _args is { } args && args.Length == count ? args : _args = new object?[count];
 
@@ -407,7 +420,7 @@ public sealed class DelegatableObject
         var types = (_parameters ?? []).Select(parameter => parameter.Type).ToArray();
         try
         {
-            _methodInfo = FindMethod(_target.GetType(), _methodName, types.Contains(typeof(void)) ? null : types);
+            _methodInfo = types.Contains(typeof(void)) ? FindMethodByName(_target.GetType(), _methodName) : FindMethod(_target.GetType(), _methodName, types);
         }
         catch (AmbiguousMatchException ex)
         {

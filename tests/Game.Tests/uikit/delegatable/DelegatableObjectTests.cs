@@ -138,18 +138,14 @@ public sealed class DelegatableObjectTests : TweenTestHost
     }
 
     [Fact]
-    public void TypedLookupFindsOnlyTheExactParameterTypes()
+    public void TypedLookupTakesAValueOfADerivedType()
     {
-        var compatible = new DelegatableObject();
-        compatible.SetEvent(_receiver, "Take", "text");
-        var exact = new DelegatableObject();
-        exact.Restore(_receiver, "Take", [new ArgumentParameter { TypeName = "System.Object", Value = "text" }]);
+        var binding = new DelegatableObject();
+        binding.SetEvent(_receiver, "Take", "text");
 
-        Assert.False(compatible.Execute());
-        Assert.True(exact.Execute());
+        Assert.True(binding.Execute());
 
         Assert.Equal(["take text"], _receiver.Calls);
-        Assert.Empty(Host.LogMessages);
     }
 
     [Fact]
