@@ -61,10 +61,13 @@ public class ActionQueue
             FrontBuffer.RemoveAt(0);
         }
 
-        Run(action, exceptionCallback);
-        lock (_gate)
+        try
         {
-            _isDequeing = false;
+            Run(action, exceptionCallback);
+        }
+        finally
+        {
+            EndDrain();
         }
     }
 
@@ -83,15 +86,17 @@ public class ActionQueue
             actions = SwapBuffers();
         }
 
-        for (var i = 0; i < actions.Count; i++)
+        try
         {
-            Run(actions[i], exceptionCallback);
+            for (var i = 0; i < actions.Count; i++)
+            {
+                Run(actions[i], exceptionCallback);
+            }
         }
-
-        actions.Clear();
-        lock (_gate)
+        finally
         {
-            _isDequeing = false;
+            actions.Clear();
+            EndDrain();
         }
     }
 
@@ -102,6 +107,15 @@ public class ActionQueue
         while (Count >= 1 && deadline > Stopwatch.GetTimestamp())
         {
             Process(exceptionCallback);
+        }
+    }
+
+    // Also after an exception callback that throws: a drain left marked running would refuse every later one.
+    private void EndDrain()
+    {
+        lock (_gate)
+        {
+            _isDequeing = false;
         }
     }
 

@@ -65,6 +65,34 @@ public sealed class ActionQueueTests : FoundationStaticsTest
         Assert.Equal(["next"], _ran);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AThrowingExceptionCallbackDoesNotLeaveTheQueueRefusingDrains(bool all)
+    {
+        var queue = new ActionQueue();
+        queue.Enqueue(() => throw new FormatException("bad"));
+        void Rethrow(Exception e) => throw new InvalidOperationException("callback failed", e);
+
+        Assert.Throws<InvalidOperationException>(() =>
+        {
+            if (all)
+            {
+                queue.ProcessAll(Rethrow);
+            }
+            else
+            {
+                queue.Process(Rethrow);
+            }
+        });
+        queue.Enqueue(() => _ran.Add("later"));
+        queue.ProcessAll(_failures.Add);
+
+        Assert.False(queue.IsProcessing);
+        Assert.Equal(["later"], _ran);
+        Assert.Empty(_failures);
+    }
+
     [Fact]
     public void ProcessRunsTheOldestOneAtATime()
     {
