@@ -136,7 +136,7 @@ public sealed class MixingTests : IDisposable
     }
 
     [Fact]
-    public void TwoVoicesOfOnePlayerGiveTheSpectrumOfTheirSum()
+    public void TwoVoicesOfOnePlayerGiveTheBandLevelsOfTheirSum()
     {
         var both = _scene.Player(AudioTestContent.VoiceCue);
         var one = _scene.Player(AudioTestContent.VoiceCue);
