@@ -514,6 +514,21 @@ public sealed class TextViewTests : IDisposable
         Assert.True(view.GetPreferredHeight(true) < all);
     }
 
+    [Theory]
+    [InlineData(PreferredHeightType.AllLine)]
+    [InlineData(PreferredHeightType.AllLogicalLine)]
+    [InlineData(PreferredHeightType.Visibled)]
+    public void PreferredHeightFollowsTheLineHeight(PreferredHeightType type)
+    {
+        var view = View("a<br/>b<br/>c", width: 400f);
+        var single = view.GetPreferredHeight(type);
+        view.LineHeight = 2f;
+        var spread = View("a<br/>b<br/>c", width: 400f);
+        spread.LineHeight = 2f;
+        Assert.Equal(spread.GetPreferredHeight(type), view.GetPreferredHeight(type));
+        Assert.True(view.GetPreferredHeight(type) > single);
+    }
+
     private sealed class LateProbe : Component
     {
         public Action? Action { get; set; }
