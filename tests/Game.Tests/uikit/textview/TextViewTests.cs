@@ -13,6 +13,9 @@ namespace Game.Tests.TextView;
 [Collection(TextParserCollection.Name)]
 public sealed class TextViewTests : IDisposable
 {
+    // More glyphs than the small font's atlas holds at first.
+    private const string AtlasOverflow = "ABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789";
+
     private readonly HeadlessHost _host;
     private readonly SceneObject _canvas;
 
@@ -116,7 +119,7 @@ public sealed class TextViewTests : IDisposable
         var first = View("abc", width: 400f);
         first.Font = font;
         _host.StepFrame();
-        var second = View(new string([.. Enumerable.Range('A', 26).Select(c => (char)c)]) + "0123456789", width: 2000f);
+        var second = View(AtlasOverflow, width: 2000f);
         second.Font = font;
         _host.StepFrame();
         var catalog = GlyphCatalog.GetCatalog(font);
@@ -560,7 +563,7 @@ public sealed class TextViewTests : IDisposable
 
         protected override void OnPopulateMesh(MeshBuilder mesh)
         {
-            Font?.RequestCharactersInTexture(new string([.. Enumerable.Range('A', 26).Select(c => (char)c)]) + "0123456789");
+            Font?.RequestCharactersInTexture(AtlasOverflow);
             base.OnPopulateMesh(mesh);
         }
     }
