@@ -10,6 +10,7 @@ internal sealed class AudioContext
     private readonly EngineLoop _loop;
     private int _pumpedFrame = -1;
     private double _pumpedRealtime;
+    private bool _pumpedWhilePaused;
 
     private AudioContext(EngineLoop loop)
     {
@@ -38,6 +39,22 @@ internal sealed class AudioContext
     public LatencyEstimatorStatus EstimatorStatus { get; set; }
 
     public int EstimatedLatency { get; private set; }
+
+    /// <summary>Pauses or resumes the mixer; resuming from a pause that saw no pump tells the output to skip that time.</summary>
+    /// <remarks>The engine's clock only moves with frames, so the pause's length shows at the next pump, not here.</remarks>
+    public void SetPaused(bool paused)
+    {
+        if (paused && !Mixer.Paused)
+        {
+            _pumpedWhilePaused = false;
+        }
+        else if (!paused && Mixer.Paused && !_pumpedWhilePaused)
+        {
+            Output.SkipUntilNextPump();
+        }
+
+        Mixer.Paused = paused;
+    }
 
     /// <summary>Replaces the output; the old one is disposed. A device at another rate is refused.</summary>
     public void UseOutput(IAudioOutput output)
@@ -73,6 +90,7 @@ internal sealed class AudioContext
         }
 
         _pumpedFrame = frame;
+        _pumpedWhilePaused |= Mixer.Paused;
         var now = _loop.Clock.RealtimeSinceStartup;
         try
         {

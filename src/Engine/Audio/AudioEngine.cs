@@ -32,7 +32,7 @@ public static class AudioEngine
     public static SceneObject GetManagerObject() => SceneObject.Find(ManagerObjectName) ?? new SceneObject(ManagerObjectName);
 
     /// <summary>Pauses or resumes everything: while paused the device plays silence and no playback advances.</summary>
-    public static void PauseEngine(bool paused) => Context.Mixer.Paused = paused;
+    public static void PauseEngine(bool paused) => Context.SetPaused(paused);
 
     /// <summary>Selects the mixer bus setting; the categories' parameter controls start afresh under it.</summary>
     public static void AttachBusSetting(string name)

@@ -62,20 +62,35 @@ internal sealed class AudioMixer : IAudioRenderer
 
     public void ClearCategoryControls() => _categoryControls.Clear();
 
+    /// <summary>The players with an analyser attached; each gets its summed output after every mix.</summary>
+    public List<AudioPlayer> AnalyzedPlayers { get; } = [];
+
     public void Render(Span<float> stereo)
     {
         stereo.Clear();
-        if (Paused)
+        var frames = stereo.Length / 2;
+        foreach (var player in AnalyzedPlayers)
         {
-            return;
+            player.BeginAnalyzedOutput(frames);
         }
 
-        foreach (var voice in _order)
+        if (!Paused)
         {
-            voice.Render(stereo, CategoryGain(voice.Cue));
+            foreach (var voice in _order)
+            {
+                voice.Render(stereo, CategoryGain(voice.Cue));
+            }
         }
 
-        RemoveFinished();
+        foreach (var player in AnalyzedPlayers)
+        {
+            player.EndAnalyzedOutput();
+        }
+
+        if (!Paused)
+        {
+            RemoveFinished();
+        }
     }
 
     /// <summary>The product of the category's controls that the cue listens to.</summary>

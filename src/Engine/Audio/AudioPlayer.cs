@@ -22,6 +22,8 @@ public sealed class AudioPlayer : IDisposable
     private bool _stopped;
     private bool _failed;
     private bool _disposed;
+    private float[] _analyzedOutput = [];
+    private int _analyzedFrames;
 
     /// <param name="enableAudioSyncedTimer">Whether playbacks of this player keep the audio-synced time.</param>
     public AudioPlayer(bool enableAudioSyncedTimer = false)
@@ -59,6 +61,48 @@ public sealed class AudioPlayer : IDisposable
     }
 
     internal List<FrequencyAnalyzer> Analyzers { get; } = [];
+
+    /// <summary>This player's mono output for the frames being mixed; empty while no analyser listens.</summary>
+    internal Span<float> AnalyzedOutput => Analyzers.Count > 0 ? _analyzedOutput.AsSpan(0, _analyzedFrames) : [];
+
+    internal void AddAnalyzer(FrequencyAnalyzer analyzer)
+    {
+        Analyzers.Add(analyzer);
+        if (Analyzers.Count == 1)
+        {
+            _context.Mixer.AnalyzedPlayers.Add(this);
+        }
+    }
+
+    internal void RemoveAnalyzer(FrequencyAnalyzer analyzer)
+    {
+        if (Analyzers.Remove(analyzer) && Analyzers.Count == 0)
+        {
+            _context.Mixer.AnalyzedPlayers.Remove(this);
+        }
+    }
+
+    /// <summary>Starts the mono output of the next frames from silence; the buffer grows once to the largest mix.</summary>
+    internal void BeginAnalyzedOutput(int frames)
+    {
+        if (_analyzedOutput.Length < frames)
+        {
+            _analyzedOutput = new float[frames];
+        }
+
+        _analyzedFrames = frames;
+        _analyzedOutput.AsSpan(0, frames).Clear();
+    }
+
+    /// <summary>Hands the mixed frames to every analyser, silence included, so a level follows what the player gave.</summary>
+    internal void EndAnalyzedOutput()
+    {
+        var output = AnalyzedOutput;
+        foreach (var analyzer in Analyzers)
+        {
+            analyzer.Push(output);
+        }
+    }
 
     /// <summary>Sets the cue the next <see cref="Start"/> plays; a null sheet makes that start fail.</summary>
     public void SetCue(CueSheet? sheet, string cueName)

@@ -7,6 +7,10 @@ namespace Engine.Audio;
 /// <remarks>Decoding happens here, at load, so that mixing a playback costs no decoding.</remarks>
 public static class CueSheetReader
 {
+    // The smallest cue record: two empty strings, four ints and five longs (controls counted as none).
+    private const int MinStringBytes = 1;
+    private const int MinEntryBytes = (2 * MinStringBytes) + (4 * sizeof(int)) + (5 * sizeof(long));
+
     /// <exception cref="IOException">A file is missing or unreadable.</exception>
     /// <exception cref="InvalidDataException">A file is not a cue sheet or wave bank, or a wave does not decode.</exception>
     public static CueSheet Read(string cueSheetPath, string? waveBankPath)
@@ -14,48 +18,79 @@ public static class CueSheetReader
         ArgumentNullException.ThrowIfNull(cueSheetPath);
         using var sheet = File.OpenRead(cueSheetPath);
         using var reader = new BinaryReader(sheet, Encoding.UTF8, leaveOpen: true);
-        ExpectMagic(reader, CueSheetFormat.CueSheetMagic, cueSheetPath);
-        var version = reader.ReadInt32();
-        if (version != CueSheetFormat.Version)
+        bool external;
+        List<Entry> entries;
+        try
         {
-            throw new InvalidDataException($"'{cueSheetPath}' has cue-sheet version {version}; this reader knows {CueSheetFormat.Version}.");
+            ExpectMagic(reader, CueSheetFormat.CueSheetMagic, cueSheetPath);
+            var version = reader.ReadInt32();
+            if (version != CueSheetFormat.Version)
+            {
+                throw new InvalidDataException($"'{cueSheetPath}' has cue-sheet version {version}; this reader knows {CueSheetFormat.Version}.");
+            }
+
+            external = (reader.ReadInt32() & CueSheetFormat.ExternalWaveBankFlag) != 0;
+            entries = ReadTable(reader, cueSheetPath);
+        }
+        catch (Exception ex) when (ex is EndOfStreamException or FormatException)
+        {
+            // A file cut short, or a string length prefix that does not decode.
+            throw new InvalidDataException($"'{cueSheetPath}' is damaged: {ex.Message}", ex);
         }
 
-        var external = (reader.ReadInt32() & CueSheetFormat.ExternalWaveBankFlag) != 0;
-        var entries = ReadTable(reader);
         var waves = external ? ReadWaveBank(waveBankPath, cueSheetPath) : reader.ReadBytes((int)(sheet.Length - sheet.Position));
         return new CueSheet(entries.Select(entry => entry.Decode(waves, cueSheetPath)));
     }
 
-    private static List<Entry> ReadTable(BinaryReader reader)
+    private static List<Entry> ReadTable(BinaryReader reader, string path)
     {
-        var count = reader.ReadInt32();
-        if (count < 0)
-        {
-            throw new InvalidDataException($"A cue sheet cannot hold {count} cues.");
-        }
-
+        var count = ReadCount(reader, MinEntryBytes, "cues", path);
         var entries = new List<Entry>(count);
+        var names = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < count; i++)
         {
-            var name = reader.ReadString();
-            var id = reader.ReadInt32();
-            var category = reader.ReadString();
-            var rate = reader.ReadInt32();
-            var channels = reader.ReadInt32();
-            var total = reader.ReadInt64();
-            var loopStart = reader.ReadInt64();
-            var loopEnd = reader.ReadInt64();
-            var controls = new string[reader.ReadInt32()];
-            for (var c = 0; c < controls.Length; c++)
+            var entry = ReadEntry(reader, path);
+            if (!names.Add(entry.Name))
             {
-                controls[c] = reader.ReadString();
+                throw new InvalidDataException($"'{path}' holds two cues named '{entry.Name}'.");
             }
 
-            entries.Add(new Entry(name, id, category, rate, channels, total, loopStart, loopEnd, controls, reader.ReadInt64(), reader.ReadInt64()));
+            entries.Add(entry);
         }
 
         return entries;
+    }
+
+    private static Entry ReadEntry(BinaryReader reader, string path)
+    {
+        var name = reader.ReadString();
+        var id = reader.ReadInt32();
+        var category = reader.ReadString();
+        var rate = reader.ReadInt32();
+        var channels = reader.ReadInt32();
+        var total = reader.ReadInt64();
+        var loopStart = reader.ReadInt64();
+        var loopEnd = reader.ReadInt64();
+        var controls = new string[ReadCount(reader, MinStringBytes, "parameter controls", path)];
+        for (var c = 0; c < controls.Length; c++)
+        {
+            controls[c] = reader.ReadString();
+        }
+
+        return new Entry(name, id, category, rate, channels, total, loopStart, loopEnd, controls, reader.ReadInt64(), reader.ReadInt64());
+    }
+
+    /// <summary>A count that the rest of the file can hold, so a damaged count never sizes an allocation.</summary>
+    private static int ReadCount(BinaryReader reader, int minItemBytes, string what, string path)
+    {
+        var count = reader.ReadInt32();
+        var remaining = reader.BaseStream.Length - reader.BaseStream.Position;
+        if (count < 0 || (long)count * minItemBytes > remaining)
+        {
+            throw new InvalidDataException($"'{path}' claims {count} {what}, more than its remaining {remaining} bytes can hold.");
+        }
+
+        return count;
     }
 
     private static byte[] ReadWaveBank(string? waveBankPath, string cueSheetPath)

@@ -42,12 +42,12 @@ public sealed class FrequencyAnalyzer : IDisposable
         ObjectDisposedException.ThrowIf(_disposed, this);
         DetachPlayer();
         _player = player;
-        player.Analyzers.Add(this);
+        player.AddAnalyzer(this);
     }
 
     public void DetachPlayer()
     {
-        _player?.Analyzers.Remove(this);
+        _player?.RemoveAnalyzer(this);
         _player = null;
     }
 
@@ -71,10 +71,19 @@ public sealed class FrequencyAnalyzer : IDisposable
         _disposed = true;
     }
 
-    internal void Push(float sample)
+    internal void Push(ReadOnlySpan<float> samples)
     {
-        _history[_written] = sample;
-        _written = (_written + 1) % _history.Length;
+        if (samples.Length >= _history.Length)
+        {
+            samples[^_history.Length..].CopyTo(_history);
+            _written = 0;
+            return;
+        }
+
+        var first = Math.Min(samples.Length, _history.Length - _written);
+        samples[..first].CopyTo(_history.AsSpan(_written));
+        samples[first..].CopyTo(_history);
+        _written = (_written + samples.Length) % _history.Length;
     }
 
     private static int[] BandStarts(int bands, int fftSize, int sampleRate)

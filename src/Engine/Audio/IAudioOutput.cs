@@ -18,4 +18,10 @@ public interface IAudioOutput : IDisposable
     /// <param name="realtimeSeconds">Real seconds since the engine started, for outputs that keep time themselves.</param>
     /// <exception cref="AudioOutputException">The device failed or disappeared.</exception>
     void Pump(IAudioRenderer renderer, double realtimeSeconds);
+
+    /// <summary>The engine resumes from a pause it spent without a pump: the time up to the next pump went unheard.</summary>
+    /// <remarks>A device that keeps time itself takes no frames for it; one that plays in real time has nothing to do.</remarks>
+    void SkipUntilNextPump()
+    {
+    }
 }

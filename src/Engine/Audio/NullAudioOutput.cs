@@ -2,16 +2,30 @@ namespace Engine.Audio;
 
 /// <summary>A device without sound that takes frames at the rate a real one would, following the engine's clock.</summary>
 /// <remarks>
-/// Time is counted in whole nanoseconds, so frame lengths that are not exact in binary floating point still add up
-/// to the right number of samples; on the headless host's virtual clock the count is exact.
+/// <para>Time is counted in whole nanoseconds, so frame lengths that are not exact in binary floating point still add
+/// up to the right number of samples; on the headless host's virtual clock the count is exact.</para>
+/// <para>A real device that is not fed runs dry and drops what it missed; this one likewise takes no frames for a
+/// stretch between pumps longer than <see cref="MaxGapSeconds"/>, nor for one the engine spent paused, so voices do
+/// not leap ahead after the window was minimised or the program stood still.</para>
 /// </remarks>
 public sealed class NullAudioOutput : IAudioOutput
 {
     private const int ChunkFrames = 4096;
     private const long NanosecondsPerSecond = 1_000_000_000;
 
+    /// <summary>The longest stretch between pumps that still falls due in full.</summary>
+    /// <remarks>
+    /// Far past any device's buffer (ours holds about 40 ms) and three times the longest frame the engine's game
+    /// clock counts, so a slow frame loses no sound while a stall (no frames at all) is not played back in a burst.
+    /// </remarks>
+    public const double MaxGapSeconds = 1.0;
+
+    private const long MaxGapNanoseconds = (long)(MaxGapSeconds * NanosecondsPerSecond);
+
     private readonly float[] _chunk = new float[ChunkFrames * 2];
-    private readonly long _startNanoseconds;
+    private long _originNanoseconds;
+    private long _lastPumpNanoseconds;
+    private bool _skipsNextGap;
     private long _consumedFrames;
 
     /// <param name="startRealtimeSeconds">The engine's real time at which the device starts taking frames.</param>
@@ -20,7 +34,8 @@ public sealed class NullAudioOutput : IAudioOutput
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         SampleRate = sampleRate;
-        _startNanoseconds = ToNanoseconds(startRealtimeSeconds);
+        _originNanoseconds = ToNanoseconds(startRealtimeSeconds);
+        _lastPumpNanoseconds = _originNanoseconds;
     }
 
     public int SampleRate { get; }
@@ -30,8 +45,17 @@ public sealed class NullAudioOutput : IAudioOutput
     public void Pump(IAudioRenderer renderer, double realtimeSeconds)
     {
         ArgumentNullException.ThrowIfNull(renderer);
-        var elapsed = ToNanoseconds(realtimeSeconds) - _startNanoseconds;
-        var due = elapsed * SampleRate / NanosecondsPerSecond;
+        var now = ToNanoseconds(realtimeSeconds);
+        var gap = now - _lastPumpNanoseconds;
+        if (_skipsNextGap || gap > MaxGapNanoseconds)
+        {
+            // Moving the origin by the gap leaves exactly the frames already taken due.
+            _originNanoseconds += gap;
+            _skipsNextGap = false;
+        }
+
+        _lastPumpNanoseconds = now;
+        var due = (now - _originNanoseconds) * SampleRate / NanosecondsPerSecond;
         while (_consumedFrames < due)
         {
             var frames = (int)Math.Min(ChunkFrames, due - _consumedFrames);
@@ -39,6 +63,8 @@ public sealed class NullAudioOutput : IAudioOutput
             _consumedFrames += frames;
         }
     }
+
+    public void SkipUntilNextPump() => _skipsNextGap = true;
 
     public void Dispose()
     {

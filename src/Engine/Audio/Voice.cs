@@ -84,7 +84,7 @@ internal sealed class Voice
 
         var samples = Cue.Samples;
         var channels = Cue.Channels;
-        var analyzers = Player.Analyzers;
+        var analyzed = Player.AnalyzedOutput;
         var gain = Gain * categoryGain;
         var frames = mix.Length / 2;
         for (var frame = 0; frame < frames; frame++)
@@ -107,9 +107,9 @@ internal sealed class Voice
             var level = gain * _fadeLevel;
             mix[frame * 2] += left * level;
             mix[(frame * 2) + 1] += right * level;
-            for (var a = 0; a < analyzers.Count; a++)
+            if (!analyzed.IsEmpty)
             {
-                analyzers[a].Push((left + right) * 0.5f * level);
+                analyzed[frame] += (left + right) * 0.5f * level;
             }
 
             _position += _step;

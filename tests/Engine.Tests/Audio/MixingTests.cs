@@ -103,4 +103,63 @@ public sealed class MixingTests : IDisposable
         silentAnalyzer.GetSpectrumLevels(levels);
         Assert.All(levels, level => Assert.Equal(0f, level));
     }
+
+    [Theory]
+    [InlineData("voice paused")]
+    [InlineData("voice ended")]
+    [InlineData("engine paused")]
+    public void TheLevelFallsToSilenceOnceThePlayerSoundsNoMore(string how)
+    {
+        var voice = _scene.Player(AudioTestContent.VoiceCue);
+        using var analyzer = new FrequencyAnalyzer(48, 4096);
+        analyzer.AttachPlayer(voice);
+        var playback = voice.Start();
+        _scene.Host.StepFrame(200);
+        Assert.True(Loudest(analyzer).Level > 0.1f);
+
+        switch (how)
+        {
+            case "voice paused":
+                playback.Pause();
+                break;
+            case "voice ended":
+                _scene.Host.Advance(1000);
+                Assert.Equal(PlaybackStatus.Removed, playback.Status);
+                break;
+            default:
+                AudioEngine.PauseEngine(true);
+                break;
+        }
+
+        _scene.Host.Advance(200);
+        Assert.Equal(0f, Loudest(analyzer).Level);
+    }
+
+    [Fact]
+    public void TwoVoicesOfOnePlayerGiveTheBandLevelsOfTheirSum()
+    {
+        var both = _scene.Player(AudioTestContent.VoiceCue);
+        var one = _scene.Player(AudioTestContent.VoiceCue);
+        using var bothAnalyzer = new FrequencyAnalyzer(48, 4096);
+        using var oneAnalyzer = new FrequencyAnalyzer(48, 4096);
+        bothAnalyzer.AttachPlayer(both);
+        oneAnalyzer.AttachPlayer(one);
+        both.Start();
+        both.Start();
+        one.Start();
+        _scene.Host.StepFrame(200);
+
+        var single = Loudest(oneAnalyzer);
+        var sum = Loudest(bothAnalyzer);
+        Assert.Equal(single.Band, sum.Band);
+        Assert.Equal(2 * single.Level, sum.Level, 1e-4f);
+    }
+
+    private static (int Band, float Level) Loudest(FrequencyAnalyzer analyzer)
+    {
+        var levels = new float[analyzer.BandCount];
+        analyzer.GetSpectrumLevels(levels);
+        var band = Array.IndexOf(levels, levels.Max());
+        return (band, levels[band]);
+    }
 }

@@ -22,6 +22,18 @@ public sealed class NullAudioOutputTests
         Assert.Equal(expected, counter.Frames);
     }
 
+    [Theory]
+    [InlineData(NullAudioOutput.MaxGapSeconds, 48_000 + 4_800)]
+    [InlineData(NullAudioOutput.MaxGapSeconds + 0.001, 4_800)]
+    public void AStretchWithoutPumpsLongerThanTheBoundIsNotTaken(double gapSeconds, long expected)
+    {
+        var output = new NullAudioOutput(0);
+        var counter = new CountingRenderer();
+        output.Pump(counter, gapSeconds);
+        output.Pump(counter, gapSeconds + 0.1);
+        Assert.Equal(expected, counter.Frames);
+    }
+
     private sealed class CountingRenderer : IAudioRenderer
     {
         public long Frames { get; private set; }

@@ -39,6 +39,45 @@ public sealed class PlaybackTests : IDisposable
         Assert.Equal(100L, playback.GetTime());
     }
 
+    public static TheoryData<bool, bool, double> Stalls => new()
+    {
+        // Paused with the window minimised: no frames until the next one after the resume.
+        { true, false, 60_000 },
+        { true, false, 500 },
+
+        // Paused while frames go on.
+        { true, true, 60_000 },
+
+        // No pause, but no frames for a long while.
+        { false, false, 60_000 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Stalls))]
+    public void APauseOrAStallDoesNotMoveThePlaybackOn(bool pauses, bool framesRunWhilePaused, double stallMs)
+    {
+        var playback = _scene.Player(AudioTestContent.LoopCue).Start();
+        _scene.Host.StepFrame(100);
+        if (pauses)
+        {
+            AudioEngine.PauseEngine(true);
+            if (framesRunWhilePaused)
+            {
+                _scene.Host.Advance(stallMs);
+            }
+
+            AudioEngine.PauseEngine(false);
+        }
+
+        if (!framesRunWhilePaused)
+        {
+            _scene.Host.StepFrame(stallMs);
+        }
+
+        _scene.Host.StepFrame();
+        Assert.InRange(playback.GetTime(), 100L, 100L + (long)Math.Ceiling(_scene.Host.FrameMilliseconds));
+    }
+
     [Fact]
     public void AudioSyncedTimeRunsOnlyOnPlayersWithTheTimer()
     {

@@ -34,6 +34,8 @@ internal sealed class RecordingAudioOutput(double startRealtimeSeconds, bool kee
         _clock.Pump(this, realtimeSeconds);
     }
 
+    public void SkipUntilNextPump() => _clock.SkipUntilNextPump();
+
     public void Render(Span<float> stereo)
     {
         _source!.Render(stereo);

@@ -60,9 +60,11 @@ public sealed class DownloadTests : NetStaticsTest
         Assert.Equal(FileLength, size);
         Assert.Equal(FileBytes, File.ReadAllBytes(_target));
         Assert.Equal((1, 1), (sends, receives));
+
+        // A size poll on a worker may be reporting at the very moment the download ends, standing in for the final report.
+        WaitFor(() => { lock (sizes) { return sizes.Count > 0; } }, "a size report");
         lock (sizes)
         {
-            Assert.NotEmpty(sizes);
             Assert.All(sizes, s => Assert.InRange(s, 1, FileLength));
         }
     }

@@ -100,13 +100,15 @@ public sealed partial class Sound
             _prePlayTime = _playTime;
             _playTime = _sound.GetTimeSyncedWithAudio(_playbackId);
 
-            // Callbacks may add events: the lengths are read afresh on every pass.
+            // Callbacks may add or clear events: the lengths are read afresh on every pass, and an event is held
+            // before it runs because its slot may be gone after.
             _ranOnce.Clear();
             for (var i = 0; i < _onceCallbacks.Count; i++)
             {
-                if (CheckAndRun(_prePlayTime, _playTime, _onceCallbacks[i]))
+                var once = _onceCallbacks[i];
+                if (CheckAndRun(_prePlayTime, _playTime, once))
                 {
-                    _ranOnce.Add(_onceCallbacks[i]);
+                    _ranOnce.Add(once);
                 }
             }
 

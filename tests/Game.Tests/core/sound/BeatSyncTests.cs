@@ -66,4 +66,28 @@ public sealed class BeatSyncTests : SoundTest
         Host.StepFrame(100);
         Assert.Single(beats);
     }
+
+    [Fact]
+    public void AOneShotCallbackMayClearEveryCallback()
+    {
+        UseBeatRows((Bgm, 100, 1), (Bgm, 300, 1));
+        var beats = new List<Beat>();
+        Service.BeatSyncInstance.AddOnBeatOnce(
+            beat =>
+            {
+                beats.Add(beat);
+                Service.BeatSyncInstance.ClearAllCallbacks();
+            },
+            0);
+        Service.BeatSyncInstance.AddOnBeatOnce(beats.Add, 0);
+        Service.BeatSyncInstance.AddOnBeat(beats.Add, 0);
+        Service.Play(new SoundCueInfo(Bgm));
+
+        foreach (var _ in Enumerable.Range(0, 30))
+        {
+            Host.StepFrame(20);
+        }
+
+        Assert.Equal([new Beat(0, 100, 200)], beats);
+    }
 }

@@ -42,6 +42,19 @@ public sealed class IdolVoicePlayerTests : SoundTest
     }
 
     [Fact]
+    public void APausedVoiceLeavesItsIdolsLevelAtSilence()
+    {
+        Service.Play(new Tolvane.DM.SoundCueInfo(BelrinVoice));
+        var voice = (IdolVoicePlayer)Service.GetPlayer(Tolvane.DM.Dbapi.SoundCategory.Vox);
+        Host.StepFrames(10);
+        Assert.True(voice.GetSpectureLevel0("belrin") > 0.01f);
+
+        Service.Pause(Tolvane.DM.Dbapi.SoundCategory.Vox);
+        Host.StepFrames(10);
+        Assert.Equal(0f, voice.GetSpectureLevel0("belrin"));
+    }
+
+    [Fact]
     public void TheVoiceVolumeReachesEveryIdolAndResettingLeavesItAlone()
     {
         Service.SetVolume(Tolvane.DM.Dbapi.SoundCategory.Vox, 0f);

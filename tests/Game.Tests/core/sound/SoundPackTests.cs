@@ -50,11 +50,11 @@ public sealed class SoundPackTests : SoundTest
 
         var id = Service.Play(cue, _ended.Add);
         Assert.Equal(PlaybackStatus.Playing, Service.GetPlaybackStatus(id));
-        Host.StepFrame(lengthMs / 2);
+        Host.Advance(lengthMs / 2);
         Assert.Equal(lengthMs / 2, Service.GetTime(id));
         Assert.True(Service.IsPlaying(category));
 
-        Host.StepFrame(lengthMs);
+        Host.Advance(lengthMs);
         if (loops)
         {
             Assert.Equal(PlaybackStatus.Playing, Service.GetPlaybackStatus(id));
