@@ -161,16 +161,7 @@ public abstract class Graphic : Component, IRectDimensionsListener
     {
         if (_verticesDirty)
         {
-            _verticesDirty = false;
-            _mesh.Clear();
-            OnPopulateMesh(_mesh);
-            foreach (var component in SceneObject.Components)
-            {
-                if (component is IMeshModifier modifier && component.IsActiveAndEnabled)
-                {
-                    modifier.ModifyMesh(_mesh);
-                }
-            }
+            UpdateGeometry();
         }
 
         if (_materialDirty)
@@ -200,6 +191,23 @@ public abstract class Graphic : Component, IRectDimensionsListener
 
         _culled = culled;
         OnCullingChanged();
+    }
+
+    /// <summary>Builds the mesh at once, mesh modifiers included, without waiting for the graphics phase.</summary>
+    /// <remarks>For a graphic whose mesh went stale after the graphics phase already passed it, so that this frame
+    /// draws it current; a pending rebuild is then no longer needed and is dropped.</remarks>
+    protected void UpdateGeometry()
+    {
+        _verticesDirty = false;
+        _mesh.Clear();
+        OnPopulateMesh(_mesh);
+        foreach (var component in SceneObject.Components)
+        {
+            if (component is IMeshModifier modifier && component.IsActiveAndEnabled)
+            {
+                modifier.ModifyMesh(_mesh);
+            }
+        }
     }
 
     /// <summary>Fills the mesh in local space; the base fills the rectangle with the colour.</summary>

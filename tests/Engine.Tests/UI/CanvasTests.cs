@@ -136,6 +136,26 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void ImmediateRebuildDrawsThisFrameWithModifiersAndDropsThePendingOne()
+    {
+        var image = _ui.Add<CountingGraphic>("Counting", Vector2.Zero, new Vector2(10, 10));
+        image.SceneObject.AddComponent<Shadow>();
+        var other = _ui.Add<CountingGraphic>("Other", new Vector2(20, 0), new Vector2(10, 10));
+        _ui.Host.StepFrame();
+        other.Color = Color.Blue;
+        image.Color = Color.Red;
+        other.Built = image.UpdateGeometryNow;
+        _ui.Host.StepFrame();
+        Assert.Equal(2, image.Builds);
+        Assert.False(image.IsVerticesDirty);
+        Assert.Equal(8, image.Mesh.VertexCount);
+        Assert.Equal(Color.Red.ToColor32(), image.Mesh.GetVertex(4).Color);
+        other.Built = null;
+        _ui.Host.StepFrame();
+        Assert.Equal(2, image.Builds);
+    }
+
+    [Fact]
     public void WillRenderRunsBeforeLayoutAndGraphicsPhases()
     {
         var phases = new List<string>();
@@ -269,6 +289,8 @@ public sealed class CanvasTests : IDisposable
         public int Builds { get; private set; }
 
         public Action? Built { get; set; }
+
+        public void UpdateGeometryNow() => UpdateGeometry();
 
         protected override void OnPopulateMesh(MeshBuilder mesh)
         {

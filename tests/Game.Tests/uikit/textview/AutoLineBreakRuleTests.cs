@@ -67,6 +67,17 @@ public sealed class AutoLineBreakRuleTests
         Assert.Equal(["一二三", "四五", "六"], lines.Select(LineFixture.Text));
     }
 
+    // An ellipsis wider than the line leaves that line empty, first or after a line ending in a mark that may hang.
+    [Theory]
+    [InlineData("一二三", 5f, 0, new[] { "", "一", "二", "三" })]
+    [InlineData("一二。三四", 30f, 1, new[] { "一二。", "", "三四" })]
+    public void EllipsisWiderThanTheLineLeavesItsLineEmpty(string text, float width, int ellipsisLine, string[] lines)
+    {
+        var rule = LineBreakRule.GetLineBreakRule(TextLineBreakRule.Japanese);
+        var result = AutoLineBreakRule.Apply(LineFixture.Line(text), width, rule, true, new AutoLineEllipsisParameter(ellipsisLine, 40f));
+        Assert.Equal(lines, result.Select(LineFixture.Text));
+    }
+
     [Theory]
     [InlineData(TextLineBreakRule.Japanese, typeof(LineBreakRuleJapanese))]
     [InlineData(TextLineBreakRule.SimplifiedChinese, typeof(LineBreakRuleSimplifiedChinese))]

@@ -13,6 +13,9 @@ namespace Game.Tests.TextView;
 [Collection(TextParserCollection.Name)]
 public sealed class TextViewTests : IDisposable
 {
+    // More glyphs than the small font's atlas holds at first.
+    private const string AtlasOverflow = "ABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789";
+
     private readonly HeadlessHost _host;
     private readonly SceneObject _canvas;
 
@@ -109,17 +112,14 @@ public sealed class TextViewTests : IDisposable
     [Fact]
     public void FontAtlasRebuildRefreshesEveryViewOfTheFont()
     {
-        using var stream = typeof(Font).Assembly.GetManifestResourceStream("Engine.Fonts.NotoSans-Regular.ttf")!;
-        using var memory = new MemoryStream();
-        stream.CopyTo(memory);
-        using var font = Font.FromBytes("Small", [memory.ToArray()], 24, 64);
+        using var font = SmallFont();
         var rebuilt = 0;
         void Count(Font rebuiltFont) => rebuilt += ReferenceEquals(rebuiltFont, font) ? 1 : 0;
         Font.TextureRebuilt += Count;
         var first = View("abc", width: 400f);
         first.Font = font;
         _host.StepFrame();
-        var second = View(new string([.. Enumerable.Range('A', 26).Select(c => (char)c)]) + "0123456789", width: 2000f);
+        var second = View(AtlasOverflow, width: 2000f);
         second.Font = font;
         _host.StepFrame();
         var catalog = GlyphCatalog.GetCatalog(font);
@@ -135,6 +135,25 @@ public sealed class TextViewTests : IDisposable
         Font.TextureRebuilt -= Count;
         Assert.True(rebuilt > 0);
         Assert.Equal(3 * 4, first.Mesh.VertexCount);
+    }
+
+    [Fact]
+    public void AtlasRebuiltWhileDrawingRedrawsAViewAlreadyDrawnInTheSameFrame()
+    {
+        using var font = SmallFont();
+        var view = View("abc", width: 400f);
+        view.Font = font;
+        _host.StepFrame();
+        var stale = view.Mesh.Vertices.Select(vertex => vertex.Uv).ToList();
+        var filler = new SceneObject("Filler", _canvas).AddComponent<AtlasFiller>();
+        filler.Font = font;
+        _host.StepFrame();
+        Assert.False(view.IsVerticesDirty);
+        var drawn = view.Mesh.Vertices.Select(vertex => vertex.Uv).ToList();
+        Assert.NotEqual(stale, drawn);
+        view.SetVerticesDirty();
+        _host.StepFrame();
+        Assert.Equal(view.Mesh.Vertices.Select(vertex => vertex.Uv), drawn);
     }
 
     [Fact]
@@ -512,6 +531,41 @@ public sealed class TextViewTests : IDisposable
         Assert.True(all > logical);
         Assert.Equal(view.TextLines[0].LineY - view.TextLines[1].LineY, all - logical, 0.5f);
         Assert.True(view.GetPreferredHeight(true) < all);
+    }
+
+    [Theory]
+    [InlineData(PreferredHeightType.AllLine)]
+    [InlineData(PreferredHeightType.AllLogicalLine)]
+    [InlineData(PreferredHeightType.Visibled)]
+    public void PreferredHeightFollowsTheLineHeight(PreferredHeightType type)
+    {
+        var view = View("a<br/>b<br/>c", width: 400f);
+        var single = view.GetPreferredHeight(type);
+        view.LineHeight = 2f;
+        var spread = View("a<br/>b<br/>c", width: 400f);
+        spread.LineHeight = 2f;
+        Assert.Equal(spread.GetPreferredHeight(type), view.GetPreferredHeight(type));
+        Assert.True(view.GetPreferredHeight(type) > single);
+    }
+
+    private static Font SmallFont()
+    {
+        using var stream = typeof(Font).Assembly.GetManifestResourceStream("Engine.Fonts.NotoSans-Regular.ttf")!;
+        using var memory = new MemoryStream();
+        stream.CopyTo(memory);
+        return Font.FromBytes("Small", [memory.ToArray()], 24, 64);
+    }
+
+    /// <summary>Fills the font's atlas from its mesh callback, so the atlas is rebuilt while the canvas draws.</summary>
+    private sealed class AtlasFiller : Graphic
+    {
+        public Font? Font { get; set; }
+
+        protected override void OnPopulateMesh(MeshBuilder mesh)
+        {
+            Font?.RequestCharactersInTexture(AtlasOverflow);
+            base.OnPopulateMesh(mesh);
+        }
     }
 
     private sealed class LateProbe : Component

@@ -57,7 +57,8 @@ public static class AutoLineBreakRule
             }
         }
 
-        if (useBurasage && builder.To.PreviousMainRenderingElement()!.Zone() is { ElementsCount: 1 } added
+        // With no room at all (an ellipsis wider than the line) no zone was added and there is nothing to hang.
+        if (useBurasage && builder.To > builder.From && builder.To.PreviousMainRenderingElement()!.Zone() is { ElementsCount: 1 } added
             && lineBreakRule.CanBurasage(added.ElementAt(0).IGlyph))
         {
             return builder;

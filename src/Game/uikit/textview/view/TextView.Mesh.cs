@@ -21,8 +21,13 @@ public partial class TextView
             return;
         }
 
+        // The canvas may already have drawn this view in the running pass; a pending draw will pick the glyphs up.
+        var wasRenderingPending = _model.IsNecessaryProcess(WorkflowProcess.Rendering);
         _model.RequireProcess(WorkflowProcess.FontTextureUVUpdate, true);
-        SetVerticesDirty();
+        if (!wasRenderingPending)
+        {
+            UpdateGeometry();
+        }
     }
 
     /// <summary>After a font texture rebuild outside the canvas update.</summary>

@@ -126,6 +126,9 @@ public partial class TextView
         if (_model.CanExecuteProcess(WorkflowProcess.LinesOffsetYCalculate))
         {
             CalculateLinesOffsetY();
+
+            // Heights are measured between line positions, which a line height change moves without new lines.
+            _measurer?.InvalidateCache();
             ForEachElement((line, element, _) => element.TextLineOffsetY = line.LineY);
             _model.RequireProcess(WorkflowProcess.DisplayableElementIndexCalculate, true);
             _model.RequireProcess(WorkflowProcess.CurrentOffsetYCalculate, true);
