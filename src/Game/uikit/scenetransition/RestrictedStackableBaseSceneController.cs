@@ -5,9 +5,14 @@ public abstract class RestrictedStackableBaseSceneController<T> : StackableBaseS
 {
     protected sealed override void OnAwake(object? passingData)
     {
-        if (passingData is null or T)
+        // No data reaches the handler as none, also for a value type (a plain cast of null would throw).
+        if (passingData is null)
         {
-            OnAwake((T?)passingData);
+            OnAwake(default);
+        }
+        else if (passingData is T data)
+        {
+            OnAwake(data);
         }
     }
 

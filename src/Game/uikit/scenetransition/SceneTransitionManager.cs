@@ -46,12 +46,17 @@ public sealed class SceneTransitionManager
     public BaseSceneTransitionController CreateTransition(string? transitionResourcePath)
     {
         var path = string.IsNullOrEmpty(transitionResourcePath) ? DefaultTransitionPrefabPath : transitionResourcePath;
-        if (!string.IsNullOrEmpty(path)
-            && Resources.Load<SceneObject>(path) is { } template
-            && SceneObject.Instantiate(template).GetComponent<BaseSceneTransitionController>() is { } controller)
+        if (!string.IsNullOrEmpty(path) && Resources.Load<SceneObject>(path) is { } template)
         {
-            controller.Init();
-            return controller;
+            var copy = SceneObject.Instantiate(template);
+            if (copy.GetComponent<BaseSceneTransitionController>() is { } controller)
+            {
+                controller.Init();
+                return controller;
+            }
+
+            // A template without a transition would otherwise leave its copy in the scene.
+            copy.Destroy();
         }
 
         return new SceneObject("DefaultTransitionObject").AddComponent<BaseSceneTransitionController>();

@@ -16,6 +16,17 @@ public sealed class BaseSceneControllerTests : SceneTransitionTest
         Assert.Equal(expected is null ? [] : [expected], controller.Log);
     }
 
+    [Theory]
+    [InlineData(null, "awake 0")]
+    [InlineData(7, "awake 7")]
+    [InlineData("seven", null)]
+    public void AControllerOfAValueTypeTakesNoDataAsItsDefault(object? data, string? expected)
+    {
+        Manager.SetPassingData("Level", data);
+        var controller = Create<LevelController>("Level");
+        Assert.Equal(expected is null ? [] : [expected], controller.Log);
+    }
+
     [Fact]
     public void RepeatedPauseNoticesSuspendAndResumeOnce()
     {
@@ -55,6 +66,14 @@ public sealed class BaseSceneControllerTests : SceneTransitionTest
         controller.SceneName = name;
         root.SetActive(true);
         return controller;
+    }
+
+    /// <summary>Takes a plain int as its passing data.</summary>
+    public sealed class LevelController : RestrictedBaseSceneController<int>
+    {
+        public List<string> Log { get; } = [];
+
+        protected override void OnAwake(int passingData) => Log.Add($"awake {passingData.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
     }
 
     /// <summary>Takes an int as its passing data.</summary>

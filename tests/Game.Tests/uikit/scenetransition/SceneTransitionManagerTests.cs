@@ -15,6 +15,20 @@ public sealed class SceneTransitionManagerTests : SceneTransitionTest
     }
 
     [Fact]
+    public void ATemplateWithoutATransitionLeavesNoCopyBehind()
+    {
+        var template = new Engine.SceneObject("NotATransition");
+        template.SetActive(false);
+        Engine.Resources.Register("Transitions/NotATransition", () => template);
+
+        var transition = SceneTransitionManager.Instance.CreateTransition("Transitions/NotATransition");
+        Host.StepFrame();
+
+        Assert.Equal("DefaultTransitionObject", transition.SceneObject.Name);
+        Assert.Equal([template], EngineScenes.ActiveScene.RootObjects.Where(root => root.Name.StartsWith("NotATransition", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void LoadCallbackRunsBeforeTheWaitAndTheWaitLastsOneStep()
     {
         Load("Home");
