@@ -50,10 +50,10 @@ public partial class TextView
             _model.ProcessExecuted(WorkflowProcess.LogicalLinesCreate);
         }
 
-        if (_model.CanExecuteProcess(WorkflowProcess.RequestGlyphSpecsCreate))
+        if (_model.CanExecuteProcess(WorkflowProcess.RequestGlyphDefsCreate))
         {
-            CreateRequestGlyphSpecs();
-            _model.ProcessExecuted(WorkflowProcess.RequestGlyphSpecsCreate);
+            CreateRequestGlyphDefs();
+            _model.ProcessExecuted(WorkflowProcess.RequestGlyphDefsCreate);
         }
 
         if (_model.CanExecuteProcess(WorkflowProcess.CreateGlyph))
@@ -262,33 +262,33 @@ public partial class TextView
         _enableMirror = arabic;
     }
 
-    private void CreateRequestGlyphSpecs()
+    private void CreateRequestGlyphDefs()
     {
-        _allGlyphSpecs.Clear();
+        _allGlyphDefs.Clear();
         foreach (var group in _logicalLines.SelectMany(line => line).SelectMany(unit => unit.Groups))
         {
             foreach (var main in group.Mains)
             {
-                switch (main.GlyphSpec)
+                switch (main.GlyphDef)
                 {
-                    case FontGlyphSpec font:
-                        _allGlyphSpecs.Add(font);
+                    case FontGlyphDef font:
+                        _allGlyphDefs.Add(font);
                         break;
-                    case ImageGlyphSpec image:
-                        _allGlyphSpecs.Add(image.SizeBaseGlyphSpec);
+                    case ImageGlyphDef image:
+                        _allGlyphDefs.Add(image.SizeBaseGlyphDef);
                         break;
                 }
             }
 
             if (group.RubiesCount > 0)
             {
-                _allGlyphSpecs.AddRange(group.Rubies);
+                _allGlyphDefs.AddRange(group.Rubies);
             }
         }
 
         if (OverflowExtension is { EllipsisEnabled: true } extension && Font is { } viewFont)
         {
-            _allGlyphSpecs.Add(extension.CreateFontGlyphSpec(viewFont, FontSize, DefaultFontStyle, Color, GlyphScaleX));
+            _allGlyphDefs.Add(extension.CreateFontGlyphDef(viewFont, FontSize, DefaultFontStyle, Color, GlyphScaleX));
         }
     }
 

@@ -1,7 +1,7 @@
 namespace Sulvex.TextView;
 
 /// <summary>A base text with the ruby text that belongs to it.</summary>
-public interface IGlyphSpecGroup
+public interface IGlyphDefGroup
 {
     int MainsCount { get; }
 
@@ -11,7 +11,7 @@ public interface IGlyphSpecGroup
 
     float? RubyScale { get; }
 
-    IEnumerable<MainGlyphPlacementSpec> Mains { get; }
+    IEnumerable<MainGlyphPlacementDef> Mains { get; }
 
-    IEnumerable<FontGlyphSpec> Rubies { get; }
+    IEnumerable<FontGlyphDef> Rubies { get; }
 }

@@ -1,16 +1,16 @@
 namespace Sulvex.TextView;
 
 /// <summary>An inline image wanted in the text, sized against a glyph of the letter M.</summary>
-public sealed class ImageGlyphSpec : IGlyphSpec
+public sealed class ImageGlyphDef : IGlyphDef
 {
-    public ImageGlyphSpec(InlineImage inlineImage, FontGlyphSpec sizeBaseGlyphSpec)
+    public ImageGlyphDef(InlineImage inlineImage, FontGlyphDef sizeBaseGlyphDef)
     {
         ArgumentNullException.ThrowIfNull(inlineImage);
         Source = inlineImage.Source;
         Name = inlineImage.Name;
         Width = inlineImage.Width;
         Height = inlineImage.Height;
-        SizeBaseGlyphSpec = sizeBaseGlyphSpec;
+        SizeBaseGlyphDef = sizeBaseGlyphDef;
     }
 
     public string? Source { get; }
@@ -21,5 +21,5 @@ public sealed class ImageGlyphSpec : IGlyphSpec
 
     public InlineImageSize Height { get; }
 
-    public FontGlyphSpec SizeBaseGlyphSpec { get; }
+    public FontGlyphDef SizeBaseGlyphDef { get; }
 }

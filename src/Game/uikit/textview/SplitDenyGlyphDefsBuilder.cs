@@ -1,13 +1,13 @@
 namespace Sulvex.TextView;
 
-/// <summary>Groups glyph specs into units that line breaking may not cut, and splits logical lines.</summary>
+/// <summary>Groups glyph defs into units that line breaking may not cut, and splits logical lines.</summary>
 /// <remarks>Each glyph outside spans and ruby is its own unit; a whole span, or a ruby outside a span, is one unit.</remarks>
-public class SplitDenyGlyphSpecsBuilder
+public class SplitDenyGlyphDefsBuilder
 {
     private readonly Stack<Context> _context = new();
-    private readonly List<List<SplitDenyGlyphSpecs>> _result = [[]];
-    private List<IGlyphSpecGroup>? _currentSplitDenyGlyphSpecs;
-    private MutableGlyphSpecGroup? _currentGlyphSpecGroup;
+    private readonly List<List<SplitDenyGlyphDefs>> _result = [[]];
+    private List<IGlyphDefGroup>? _currentSplitDenyGlyphDefs;
+    private MutableGlyphDefGroup? _currentGlyphDefGroup;
     private bool? _isInRuby;
     private bool? _isInSpan;
 
@@ -22,7 +22,7 @@ public class SplitDenyGlyphSpecsBuilder
 
     public virtual bool IsInSpan => _isInSpan ??= _context.Contains(Context.Span);
 
-    public virtual List<SplitDenyGlyphSpecs> CurrentLine => _result[^1];
+    public virtual List<SplitDenyGlyphDefs> CurrentLine => _result[^1];
 
     public virtual void PushTextModifier(TextModifier textModifier)
     {
@@ -30,7 +30,7 @@ public class SplitDenyGlyphSpecsBuilder
         {
             if (!IsInSpan)
             {
-                _currentSplitDenyGlyphSpecs = [];
+                _currentSplitDenyGlyphDefs = [];
             }
 
             _context.Push(Context.Span);
@@ -61,18 +61,18 @@ public class SplitDenyGlyphSpecsBuilder
             return;
         }
 
-        if (_currentGlyphSpecGroup is { Mains.Count: > 0 })
+        if (_currentGlyphDefGroup is { Mains.Count: > 0 })
         {
-            _currentSplitDenyGlyphSpecs?.Add(_currentGlyphSpecGroup.CreateImmutable());
+            _currentSplitDenyGlyphDefs?.Add(_currentGlyphDefGroup.CreateImmutable());
         }
 
-        if (_currentSplitDenyGlyphSpecs is { Count: > 0 })
+        if (_currentSplitDenyGlyphDefs is { Count: > 0 })
         {
-            CurrentLine.Add(new SplitDenyGlyphSpecs(_currentSplitDenyGlyphSpecs));
+            CurrentLine.Add(new SplitDenyGlyphDefs(_currentSplitDenyGlyphDefs));
         }
 
-        _currentGlyphSpecGroup = null;
-        _currentSplitDenyGlyphSpecs = null;
+        _currentGlyphDefGroup = null;
+        _currentSplitDenyGlyphDefs = null;
     }
 
     public virtual void StartRuby(TextModifierScope modifierScope)
@@ -82,17 +82,17 @@ public class SplitDenyGlyphSpecsBuilder
         {
             if (IsInSpan)
             {
-                if (_currentGlyphSpecGroup is { Mains.Count: > 0 })
+                if (_currentGlyphDefGroup is { Mains.Count: > 0 })
                 {
-                    _currentSplitDenyGlyphSpecs!.Add(_currentGlyphSpecGroup.CreateImmutable());
+                    _currentSplitDenyGlyphDefs!.Add(_currentGlyphDefGroup.CreateImmutable());
                 }
             }
             else
             {
-                _currentSplitDenyGlyphSpecs = [];
+                _currentSplitDenyGlyphDefs = [];
             }
 
-            _currentGlyphSpecGroup = new MutableGlyphSpecGroup { RubyOffset = modifierScope.RubyOffset, RubyScale = modifierScope.RubyFontScale };
+            _currentGlyphDefGroup = new MutableGlyphDefGroup { RubyOffset = modifierScope.RubyOffset, RubyScale = modifierScope.RubyFontScale };
         }
 
         _context.Push(Context.Ruby);
@@ -113,42 +113,42 @@ public class SplitDenyGlyphSpecsBuilder
             return;
         }
 
-        if (_currentGlyphSpecGroup is { Mains.Count: > 0 })
+        if (_currentGlyphDefGroup is { Mains.Count: > 0 })
         {
-            _currentSplitDenyGlyphSpecs!.Add(_currentGlyphSpecGroup.CreateImmutable());
+            _currentSplitDenyGlyphDefs!.Add(_currentGlyphDefGroup.CreateImmutable());
         }
 
-        _currentGlyphSpecGroup = null;
+        _currentGlyphDefGroup = null;
         if (IsInSpan)
         {
             return;
         }
 
-        if (_currentSplitDenyGlyphSpecs is { Count: > 0 })
+        if (_currentSplitDenyGlyphDefs is { Count: > 0 })
         {
-            CurrentLine.Add(new SplitDenyGlyphSpecs(_currentSplitDenyGlyphSpecs));
+            CurrentLine.Add(new SplitDenyGlyphDefs(_currentSplitDenyGlyphDefs));
         }
 
-        _currentSplitDenyGlyphSpecs = null;
+        _currentSplitDenyGlyphDefs = null;
     }
 
-    public virtual void AddMainGlyphPlacementSpec(MainGlyphPlacementSpec mainGlyphPlacementSpec)
+    public virtual void AddMainGlyphPlacementDef(MainGlyphPlacementDef mainGlyphPlacementDef)
     {
         if (IsInSpan || IsInRuby)
         {
-            _currentGlyphSpecGroup ??= new MutableGlyphSpecGroup();
-            _currentGlyphSpecGroup.Mains.Add(mainGlyphPlacementSpec);
+            _currentGlyphDefGroup ??= new MutableGlyphDefGroup();
+            _currentGlyphDefGroup.Mains.Add(mainGlyphPlacementDef);
             return;
         }
 
-        CurrentLine.Add(new MinimumSplitDenyGlyphSpecs(new MinimumGlyphSpecGroup(mainGlyphPlacementSpec)));
+        CurrentLine.Add(new MinimumSplitDenyGlyphDefs(new MinimumGlyphDefGroup(mainGlyphPlacementDef)));
     }
 
-    public virtual void AddRubyFontRequestSpec(FontGlyphSpec rubyGlyphSpec)
+    public virtual void AddRubyFontRequestDef(FontGlyphDef rubyGlyphDef)
     {
         if (IsInRuby)
         {
-            (_currentGlyphSpecGroup!.Rubies ??= []).Add(rubyGlyphSpec);
+            (_currentGlyphDefGroup!.Rubies ??= []).Add(rubyGlyphDef);
         }
     }
 
@@ -161,33 +161,33 @@ public class SplitDenyGlyphSpecsBuilder
         }
     }
 
-    public virtual List<List<SplitDenyGlyphSpecs>> Build()
+    public virtual List<List<SplitDenyGlyphDefs>> Build()
     {
-        var lines = new List<List<SplitDenyGlyphSpecs>>(_result.Count);
+        var lines = new List<List<SplitDenyGlyphDefs>>(_result.Count);
         foreach (var line in _result)
         {
             lines.Add([.. line]);
         }
 
-        if (_currentGlyphSpecGroup is { Mains.Count: > 0 })
+        if (_currentGlyphDefGroup is { Mains.Count: > 0 })
         {
-            var groups = new List<IGlyphSpecGroup>(_currentSplitDenyGlyphSpecs ?? []) { _currentGlyphSpecGroup.CreateImmutable() };
-            lines[^1].Add(new SplitDenyGlyphSpecs(groups));
+            var groups = new List<IGlyphDefGroup>(_currentSplitDenyGlyphDefs ?? []) { _currentGlyphDefGroup.CreateImmutable() };
+            lines[^1].Add(new SplitDenyGlyphDefs(groups));
         }
 
         return lines;
     }
 
-    private sealed class MutableGlyphSpecGroup
+    private sealed class MutableGlyphDefGroup
     {
-        public List<MainGlyphPlacementSpec> Mains { get; } = [];
+        public List<MainGlyphPlacementDef> Mains { get; } = [];
 
-        public List<FontGlyphSpec>? Rubies { get; set; }
+        public List<FontGlyphDef>? Rubies { get; set; }
 
         public float? RubyOffset { get; init; }
 
         public float? RubyScale { get; init; }
 
-        public GlyphSpecGroup CreateImmutable() => new(Mains, Rubies, RubyOffset, RubyScale);
+        public GlyphDefGroup CreateImmutable() => new(Mains, Rubies, RubyOffset, RubyScale);
     }
 }
