@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.Events;
@@ -58,11 +57,7 @@ internal static class SandboxScene
     {
         public EntryPoint EntryPoint { get; set; } = null!;
 
-        protected override void Start() => Auth.Login(() =>
-        {
-            EntryPoint.UserIdText.Text = SandboxDM.UserId.ToString(CultureInfo.InvariantCulture);
-            EntryPoint.UserNameText.Text = SandboxDM.Name ?? string.Empty;
-        });
+        protected override void Start() => EntryPoint.Login();
     }
 
     /// <summary>Stands in for the title: a way back to it drops the login, and the button logs in anew.</summary>

@@ -16,18 +16,19 @@ public sealed class EntryPoint : Component
     protected override void Start()
     {
         ShowUserId();
-        LoginBtton.Clicked += OnLoginClicked;
+        LoginBtton.Clicked += Login;
     }
 
     protected override void OnDestroy()
     {
         if (LoginBtton is not null)
         {
-            LoginBtton.Clicked -= OnLoginClicked;
+            LoginBtton.Clicked -= Login;
         }
     }
 
-    private void OnLoginClicked() => Auth.Login(OnLoggedIn);
+    /// <summary>Logs in, then shows the logged-in user.</summary>
+    public void Login() => Auth.Login(OnLoggedIn);
 
     private void OnLoggedIn()
     {

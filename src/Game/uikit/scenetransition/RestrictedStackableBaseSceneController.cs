@@ -3,18 +3,7 @@ namespace Sulvex.SceneTransition;
 /// <summary>A stackable scene controller whose passing data is a <typeparamref name="T"/>; data of another type is not handed on.</summary>
 public abstract class RestrictedStackableBaseSceneController<T> : StackableBaseSceneController
 {
-    protected sealed override void OnAwake(object? passingData)
-    {
-        // No data reaches the handler as none, also for a value type (a plain cast of null would throw).
-        if (passingData is null)
-        {
-            OnAwake(default);
-        }
-        else if (passingData is T data)
-        {
-            OnAwake(data);
-        }
-    }
+    protected sealed override void OnAwake(object? passingData) => RestrictedPassingData.Deliver<T>(passingData, OnAwake);
 
     protected virtual void OnAwake(T? passingData)
     {
