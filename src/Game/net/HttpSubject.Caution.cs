@@ -59,11 +59,13 @@ public static partial class HttpSubject
 
     /// <summary>A billing warning: the agreed warning is acknowledged, the dialog closed, then onRetry runs.</summary>
     public static void OnBillingWarning(string message, Action? onRetry) =>
-        ShopPurchaseWarningDialogItem.Open(message, close => AcknowledgeCaution(undo => CloseThen(close, undo, onRetry)));
+        ShopPurchaseWarningDialogItem.Open(message, AcknowledgeThenClose(onRetry));
 
     /// <summary>A billing restriction: acknowledged, closed, then onRetry runs.</summary>
     public static void OnBillingRestriction(string message, Action? onRetry) =>
-        ShopPurchaseRestrictionDialogItem.Open(message, close => AcknowledgeCaution(undo => CloseThen(close, undo, onRetry)));
+        ShopPurchaseRestrictionDialogItem.Open(message, AcknowledgeThenClose(onRetry));
+
+    private static Action<Action> AcknowledgeThenClose(Action? onRetry) => close => AcknowledgeCaution(undo => CloseThen(close, undo, onRetry));
 
     /// <summary>The account's deletion is pending: the white button cancels it, any other returns to the title.</summary>
     public static void OnAcountDeleteApply(string message)

@@ -8,7 +8,7 @@ public static class MemorialBangleShopDM
     /// <summary>Whether the bangle points expire in less than the given seconds from now.</summary>
     /// <exception cref="InvalidOperationException">The server time is not known yet.</exception>
     public static bool GetMoneyPeriod(long seconds) =>
-        WendrelDM.UserDM.MemorialBanglePeriod - (Wendrel.Clock.Timestamp ?? throw new InvalidOperationException("The server time is not known yet.")) < seconds;
+        WendrelDM.UserDM.MemorialBanglePeriod - Wendrel.Clock.RequireTimestamp() < seconds;
 
     /// <summary>The moment in the device's local time, written in the bangle shop's date format.</summary>
     public static string? ConvertToPeriodFormatString(long time) =>

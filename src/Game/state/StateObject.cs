@@ -86,6 +86,9 @@ public sealed class StateObject
         TransitionExternalSiteMissionCategory = MissionCategory.Normal;
     }
 
+    /// <summary>Drops the master-table cache; the next read builds it afresh from the tables open then.</summary>
+    public void ResetMasterDataState() => _masterDataState = null;
+
     /// <summary>The cache of four master tables, read on first use.</summary>
     public MasterDataState MasterDataState
     {

@@ -44,7 +44,7 @@ public static class HomeDM
         }
 
         state.HomeState = new HomeState(res);
-        state.MasterDataState = new MasterDataState();
+        state.ResetMasterDataState();
         state.DicState = new DicState();
         state.AdMobStatus = res.AdMobStatus;
         state.MainteIdolIds = res.MainteIdolIds;
@@ -69,7 +69,7 @@ public static class HomeDM
         state.GachaPointSubscriptionList = res.GachaPointSubscriptionList;
         state.GachaGroupList = res.GachaGroupList;
         state.UserPanelMissionStepList = res.UserPanelMissionStepList;
-        state.LpAddFromSubscriptionFlag = SubscriptionDM.IsCanLPAddFromSubscription();
+        UserInfoDM.UpdateLPAddFromSubscription();
         state.HomeState.PanelMissionEnableRewardDict = res.PanelMissionEnableRewardDict;
     }
 

@@ -600,20 +600,29 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
     private static T? Alive<T>(T? component)
         where T : class => component is Component { IsDestroyed: true } ? null : component;
 
+    private static bool SetField<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return false;
+        }
+
+        field = value;
+        return true;
+    }
+
     private void Update<T>(ref T field, T value, WorkflowProcess process)
     {
-        if (!EqualityComparer<T>.Default.Equals(field, value))
+        if (SetField(ref field, value))
         {
-            field = value;
             RequireProcessByUpdateProperty(process);
         }
     }
 
     private void UpdateMeasure<T>(ref T field, T value, WorkflowProcess process)
     {
-        if (!EqualityComparer<T>.Default.Equals(field, value))
+        if (SetField(ref field, value))
         {
-            field = value;
             RequireSqueezeAndShrink();
             RequireProcessByUpdateProperty(process);
         }
@@ -621,9 +630,8 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
 
     private void UpdateSource<T>(ref T field, T value)
     {
-        if (!EqualityComparer<T>.Default.Equals(field, value))
+        if (SetField(ref field, value))
         {
-            field = value;
             _isNeedRefreshTextSource = true;
             RequireProcessByUpdateProperty(WorkflowProcess.TextParse);
         }
