@@ -65,6 +65,15 @@ public abstract class UiKitTest : IDisposable
 
     protected void Frame(double milliseconds = 16) => Host.StepFrame(milliseconds);
 
+    /// <summary>Enough frames for the popups' open and close transitions to end.</summary>
+    protected void Settle()
+    {
+        for (var i = 0; i < 12; i++)
+        {
+            Frame();
+        }
+    }
+
     protected void Down(Vector2 at, int pointer = 1)
     {
         Host.Input.PointerDown(pointer, at, _time += 0.016);

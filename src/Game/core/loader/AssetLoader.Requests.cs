@@ -114,14 +114,13 @@ public static partial class AssetLoader
                 throw new InvalidOperationException("AssetLoader/LoadMain : [fatal] invalid result");
             }
 
+            _loadingCounter--;
             if (result.Error is { } error)
             {
-                _loadingCounter--;
                 completion.Cancel();
                 throw new InvalidOperationException("AssetLoader/LoadMain : resource load failure : " + typeof(T).FullName + " : " + path + "\n" + error + "\n" + context);
             }
 
-            _loadingCounter--;
             completion.Set([result.Result!]);
         });
     }
@@ -150,9 +149,10 @@ public static partial class AssetLoader
         var values = new T[pathArray.Length];
         var missingPaths = new List<string>();
         var missingIndexes = new List<int>();
+        var pool = AssetCache.GetPool<T>();
         for (var i = 0; i < pathArray.Length; i++)
         {
-            if (AssetCache.GetPool<T>().GetCache(pathArray[i], cache, tag) is { } cached)
+            if (pool.GetCache(pathArray[i], cache, tag) is { } cached)
             {
                 values[i] = cached;
             }

@@ -140,7 +140,7 @@ public static class PackageInfo
         Load();
         IEnumerable<string>? candidates = packageKey switch
         {
-            "main" => fullMode ? Wendrel.AssetMasterData.GetAllPackageKeys() : DM.DownloadDM.GetMainPackageKeys(),
+            PackageManager.MainPackageKey => fullMode ? Wendrel.AssetMasterData.GetAllPackageKeys() : DM.DownloadDM.GetMainPackageKeys(),
             not null => fullMode ? null : [packageKey],
             null => fullMode ? null : packageKeys,
         };

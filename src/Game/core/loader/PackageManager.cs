@@ -17,7 +17,7 @@ public static partial class PackageManager
     /// <summary>The file extension of a sound sheet's wave-bank file.</summary>
     public const string WaveBankExtension = ".awb";
 
-    private const string MainPackageKey = "main";
+    internal const string MainPackageKey = "main";
     private const string MoviePrefix = "Movie/";
     private const string MovieSuffix = ".usm";
 

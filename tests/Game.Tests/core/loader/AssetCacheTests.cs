@@ -2,7 +2,7 @@ using Tolvane.Loader;
 
 namespace Game.Tests.Core.Loader;
 
-[Collection(AssetStatics.Name)]
+[Collection(Game.Tests.Foundation.FoundationStatics.Name)]
 public sealed class AssetCacheTests : IDisposable
 {
     private const uint Preload = 1u;

@@ -81,14 +81,6 @@ public sealed class PopupGroupManagerTests : UiKitTest, IInstanceProvider<PopupV
         Assert.False(_manager.GetView("A")!.IsFront);
     }
 
-    private void Settle()
-    {
-        for (var i = 0; i < 12; i++)
-        {
-            Frame();
-        }
-    }
-
     private static PopupBase Make(string name)
     {
         var sceneObject = new SceneObject(name);

@@ -49,14 +49,6 @@ public sealed class PopupManagerTests : UiKitTest, IInstanceProvider<PopupView>
         Assert.False(view.SceneObject.ActiveSelf);
     }
 
-    private void Settle()
-    {
-        for (var i = 0; i < 12; i++)
-        {
-            Frame();
-        }
-    }
-
     private sealed class ConfirmOrder : ConfirmPopupOrder
     {
         public override PopupBase Generate()

@@ -90,14 +90,6 @@ public sealed class PopupViewTests : UiKitTest
         Assert.False(_view.SceneObject.ActiveSelf);
     }
 
-    private void Settle()
-    {
-        for (var i = 0; i < 12; i++)
-        {
-            Frame();
-        }
-    }
-
     /// <summary>Makes an information popup that logs its priority and its close.</summary>
     private sealed class Order : PopupOrder
     {
