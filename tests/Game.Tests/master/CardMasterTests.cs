@@ -1,4 +1,3 @@
-using ContentBuilder.Master;
 using Game.Tests.Foundation;
 using Game.Tests.State;
 using Mirrane.Sqlite;
@@ -140,7 +139,7 @@ public sealed class CardMasterTests : MasterDbTest
 
     private void Open(params object?[][] cards)
     {
-        TestMasterDatabase.Open(Folder, new MasterContent { Tables = [CardTables.Table(CardTables.Card, cards)] });
+        OpenMasterTables(CardTables.Table(CardTables.Card, cards));
         TestMasterDatabase.OpenDictionary(Folder, CardTables.DictionaryTag, CardTables.Texts);
     }
 }

@@ -1,4 +1,3 @@
-using ContentBuilder.Master;
 using Game.Tests.Foundation;
 using Game.Tests.State;
 using Mirrane.Sqlite;
@@ -77,7 +76,7 @@ public sealed class CardTablesTests : MasterDbTest
     public void TheStatementNamesEveryColumnInTableOrderThenTheKey(string name)
     {
         var reader = Readers[name];
-        TestMasterDatabase.Open(Folder, new MasterContent { Tables = [] });
+        OpenMasterTables();
 
         var error = Assert.Throws<SQLiteException>(() => reader.Get());
 
@@ -89,7 +88,7 @@ public sealed class CardTablesTests : MasterDbTest
     public void EachColumnArrivesInItsFieldByGetAndSelect(string name)
     {
         var reader = Readers[name];
-        TestMasterDatabase.Open(Folder, new MasterContent { Tables = [CardTables.Table(reader.Table, reader.Stored)] });
+        OpenMasterTables(CardTables.Table(reader.Table, reader.Stored));
         TestMasterDatabase.OpenDictionary(Folder, CardTables.DictionaryTag, CardTables.Texts);
 
         Assert.Equal(reader.Read, Fields(reader.Get()!));
@@ -99,7 +98,7 @@ public sealed class CardTablesTests : MasterDbTest
     [Fact]
     public void EnumerationKeysBindAsTheirNumbers()
     {
-        TestMasterDatabase.Open(Folder, new MasterContent { Tables = [CardTables.Table(CardTables.ContentUnlockItem, CardTables.ItemRow(1, ContentUnlockItemType.Large, LiveAttribute.Attribute2))] });
+        OpenMasterTables(CardTables.Table(CardTables.ContentUnlockItem, CardTables.ItemRow(1, ContentUnlockItemType.Large, LiveAttribute.Attribute2)));
 
         Assert.Equal([1], ContentUnlockItemMaster.Select("WHERE content_unlock_item_type = ? AND live_attribute = ?", ContentUnlockItemType.Large, LiveAttribute.Attribute2).Select(item => item.Id));
     }

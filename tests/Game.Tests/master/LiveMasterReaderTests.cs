@@ -18,7 +18,7 @@ public sealed class LiveMasterReaderTests : MasterDbTest
     public void StatementsAreTheColumnListThenTheKeyOrTheTail()
     {
         // A table that lacks the last column makes the statement fail with its full text.
-        OpenMaster(Untyped("m_live_difficulty", DifficultyColumns.Replace(", can_boost", string.Empty, StringComparison.Ordinal)));
+        OpenMasterTables(Untyped("m_live_difficulty", DifficultyColumns.Replace(", can_boost", string.Empty, StringComparison.Ordinal)));
 
         var get = Assert.Throws<SQLiteException>(() => LiveDifficultyMaster.Get(1001, LiveDifficulty.Easy));
         var select = Assert.Throws<SQLiteException>(() => LiveDifficultyMaster.Select("ORDER BY id").ToList());
@@ -36,14 +36,14 @@ public sealed class LiveMasterReaderTests : MasterDbTest
         Assert.Empty(lives);
 
         // The sequence reads the database open at its first advance.
-        OpenMaster(Untyped("m_live_difficulty", DifficultyColumns, DifficultyRow(1)));
+        OpenMasterTables(Untyped("m_live_difficulty", DifficultyColumns, DifficultyRow(1)));
         Assert.Equal([1], lives.Select(row => row.Id));
     }
 
     [Fact]
     public void GetGivesTheOneRowOfTheKeyNoneOrFailsOnTwo()
     {
-        OpenMaster(Untyped("m_live_difficulty", DifficultyColumns, DifficultyRow(1), DifficultyRow(2, 1002), DifficultyRow(3, 1002)));
+        OpenMasterTables(Untyped("m_live_difficulty", DifficultyColumns, DifficultyRow(1), DifficultyRow(2, 1002), DifficultyRow(3, 1002)));
 
         var row = LiveDifficultyMaster.Get(1001, LiveDifficulty.Easy)!;
         var error = Assert.Throws<SQLiteException>(() => LiveDifficultyMaster.Get(1002, LiveDifficulty.Easy));
@@ -66,7 +66,7 @@ public sealed class LiveMasterReaderTests : MasterDbTest
     {
         var row = DifficultyRow(1);
         row[column] = stored;
-        OpenMaster(Untyped("m_live_difficulty", DifficultyColumns, row));
+        OpenMasterTables(Untyped("m_live_difficulty", DifficultyColumns, row));
 
         var get = Assert.Throws<SQLiteException>(() => LiveDifficultyMaster.Get(1001, LiveDifficulty.Easy));
         var select = Assert.Throws<SQLiteException>(() => LiveDifficultyMaster.Select(string.Empty).ToList());
@@ -80,7 +80,7 @@ public sealed class LiveMasterReaderTests : MasterDbTest
     {
         var difficulty = DifficultyRow(1);
         (difficulty[2], difficulty[9], difficulty[13], difficulty[14]) = (9, null, 2, -1);
-        OpenMaster(
+        OpenMasterTables(
             Untyped("m_live_difficulty", DifficultyColumns, difficulty),
             Untyped(
                 "m_live_info",
@@ -100,7 +100,7 @@ public sealed class LiveMasterReaderTests : MasterDbTest
     [Fact]
     public void WideKeysAndTextKeysBindInFull()
     {
-        OpenMaster(
+        OpenMasterTables(
             Untyped("m_live_cyalume", "live_id, cyalume_type, start_at, end_at, priority", [0, 1, 0L, 10L, 0], [0, 2, 4294967296L, 4294967300L, 0]),
             Untyped("m_asset_sound_sheet", "cue_name, sheet_name", ["vox_a_201", "vox_a"]));
 
@@ -112,7 +112,7 @@ public sealed class LiveMasterReaderTests : MasterDbTest
     [Fact]
     public void ASelectIsWalkedAnewEachTimeAndEndsOnRelease()
     {
-        OpenMaster(Untyped("m_live_difficulty", DifficultyColumns, DifficultyRow(1), DifficultyRow(2, 1002), DifficultyRow(3, 1003)));
+        OpenMasterTables(Untyped("m_live_difficulty", DifficultyColumns, DifficultyRow(1), DifficultyRow(2, 1002), DifficultyRow(3, 1003)));
         object?[] param = [1001];
         var lives = LiveDifficultyMaster.Select("WHERE live_id >= ? ORDER BY id DESC", param);
 
@@ -140,7 +140,7 @@ public sealed class LiveMasterReaderTests : MasterDbTest
     [MemberData(nameof(BadParameters))]
     public void AParameterOfAnotherKindFailsTheFirstAdvance(object?[]? param, Type error)
     {
-        OpenMaster(Untyped("m_live_difficulty", DifficultyColumns, DifficultyRow(1)));
+        OpenMasterTables(Untyped("m_live_difficulty", DifficultyColumns, DifficultyRow(1)));
         var lives = LiveDifficultyMaster.Select("WHERE live_id = ?", param!);
         using var cursor = lives.GetEnumerator();
 
@@ -152,7 +152,7 @@ public sealed class LiveMasterReaderTests : MasterDbTest
     [Fact]
     public void AStepFailureEndsTheWalkAfterTheRowsBefore()
     {
-        OpenMaster(Untyped("m_live_difficulty", DifficultyColumns, DifficultyRow(1), DifficultyRow(2, 1002)));
+        OpenMasterTables(Untyped("m_live_difficulty", DifficultyColumns, DifficultyRow(1), DifficultyRow(2, 1002)));
         var seen = new List<int>();
 
         // abs() of the smallest integer overflows while the second row is stepped to.
@@ -171,5 +171,4 @@ public sealed class LiveMasterReaderTests : MasterDbTest
     /// <summary>A table without column types, so a test may store any value in any column.</summary>
     private static MasterTable Untyped(string name, string columns, params object?[][] rows) => new(name, $"CREATE TABLE {name} ({columns})", rows);
 
-    private void OpenMaster(params MasterTable[] tables) => TestMasterDatabase.Open(Folder, new MasterContent { Tables = [.. tables] });
 }

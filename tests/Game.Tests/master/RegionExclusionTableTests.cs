@@ -16,7 +16,7 @@ public sealed class RegionExclusionTableTests : ClientStateTest
     [Fact]
     public void GetReadsTheRowOfTheRegionAndCodeOrNone()
     {
-        Open(Exclusions([0, "US"], [1, "US"], [1, "KR"], [11, "FR"]));
+        OpenMasterTables(Exclusions([0, "US"], [1, "US"], [1, "KR"], [11, "FR"]));
 
         var row = WorldExcludeCountryCodeMaster.Get(World.Gl, "KR")!;
 
@@ -30,7 +30,7 @@ public sealed class RegionExclusionTableTests : ClientStateTest
     [Fact]
     public void SelectAppendsTheTailAndBindsItsValues()
     {
-        Open(Exclusions([0, "US"], [1, "US"], [1, "KR"], [11, "FR"]));
+        OpenMasterTables(Exclusions([0, "US"], [1, "US"], [1, "KR"], [11, "FR"]));
 
         Assert.Equal(["KR", "US"], WorldExcludeCountryCodeMaster.Select("WHERE world = ? ORDER BY country_code", (int)World.Gl).Select(row => row.CountryCode));
         Assert.Equal([World.Jp, World.Gl], WorldExcludeCountryCodeMaster.Select("WHERE country_code = ? ORDER BY world", "US").Select(row => row.World));
@@ -40,7 +40,7 @@ public sealed class RegionExclusionTableTests : ClientStateTest
     [Fact]
     public void TheStatementsAreTheColumnListThenTheKeyOrTheTail()
     {
-        Open(new MasterTable("m_world_exclude_country_code", "CREATE TABLE m_world_exclude_country_code (world INTEGER)", []));
+        OpenMasterTables(new MasterTable("m_world_exclude_country_code", "CREATE TABLE m_world_exclude_country_code (world INTEGER)", []));
 
         var get = Assert.Throws<SQLiteException>(() => WorldExcludeCountryCodeMaster.Get(World.Jp, "US"));
         var select = Assert.Throws<SQLiteException>(() => WorldExcludeCountryCodeMaster.Select("ORDER BY world").ToList());
@@ -56,7 +56,7 @@ public sealed class RegionExclusionTableTests : ClientStateTest
     [InlineData(0, null, 5)]
     public void AColumnOfAnotherStorageClassIsAnError(object? world, object? code, int storageClass)
     {
-        Open(Exclusions([world, code]));
+        OpenMasterTables(Exclusions([world, code]));
 
         var select = Assert.Throws<SQLiteException>(() => WorldExcludeCountryCodeMaster.Select(string.Empty).ToList());
 
@@ -70,7 +70,7 @@ public sealed class RegionExclusionTableTests : ClientStateTest
         Assert.Null(WorldExcludeCountryCodeMaster.Get(World.Jp, "US"));
         Assert.Empty(rows);
 
-        Open(Exclusions([0, "US"], [0, "US"]));
+        OpenMasterTables(Exclusions([0, "US"], [0, "US"]));
 
         Assert.Equal("multiple rows are selected", Assert.Throws<SQLiteException>(() => WorldExcludeCountryCodeMaster.Get(World.Jp, "US")).Message);
         Assert.Equal(2, rows.Count());
@@ -79,7 +79,7 @@ public sealed class RegionExclusionTableTests : ClientStateTest
     [Fact]
     public void AFeatureRowOfAnUnknownNumberIsReadAndOpensNothingTested()
     {
-        Open(new MasterTable(
+        OpenMasterTables(new MasterTable(
             "m_functional_restriction",
             "CREATE TABLE m_functional_restriction (functional_restriction INTEGER, open_at INTEGER)",
             [[999, 0L], [12, 0L], [(int)FunctionalRestriction.Expedition, LoginTime + 10]]));
@@ -96,5 +96,4 @@ public sealed class RegionExclusionTableTests : ClientStateTest
     private static MasterTable Exclusions(params object?[][] rows) =>
         new("m_world_exclude_country_code", "CREATE TABLE m_world_exclude_country_code (world, country_code)", rows);
 
-    private void Open(params MasterTable[] tables) => TestMasterDatabase.Open(Folder, new MasterContent { Tables = [.. tables] });
 }

@@ -86,5 +86,5 @@ public sealed class UserLevelMasterTests : MasterDbTest
     }
 
     private void Open(params object?[][] rows) =>
-        TestMasterDatabase.Open(Folder, new MasterContent { Tables = [new MasterTable("m_user_level", $"CREATE TABLE m_user_level ({Columns})", rows)] });
+        OpenMasterTables(new MasterTable("m_user_level", $"CREATE TABLE m_user_level ({Columns})", rows));
 }

@@ -60,6 +60,10 @@ public abstract class MasterDbTest : CoreStaticsTest
             }
         }));
 
+    /// <summary>Opens an encrypted master database holding just these tables as the default database.</summary>
+    protected void OpenMasterTables(params MasterTable[] tables) =>
+        TestMasterDatabase.Open(Folder, new MasterContent { Tables = [.. tables] });
+
     protected void OpenDictionary(string tag, params (string Id, string? Message)[] texts) =>
         OpenTable(tag, "CREATE TABLE m_dictionary (id TEXT, message TEXT);", "INSERT INTO m_dictionary VALUES (?, ?)", [.. texts.Select(text => new object?[] { text.Id, text.Message })]);
 
