@@ -1,9 +1,9 @@
 using Raylib_cs;
 
-namespace Engine.Tests.Desktop;
+namespace Engine.Testing;
 
 /// <summary>A PNG file read back into pixels, with the engine's bottom-left origin.</summary>
-internal sealed class Screenshot
+public sealed class Screenshot
 {
     private readonly Color32[] _pixels;
 
