@@ -1,6 +1,6 @@
 using Engine.Desktop;
 using Engine.Rendering;
-using Engine.Testing;
+using Tests.Shared;
 using Engine.Tests.UI;
 using Engine.UI;
 

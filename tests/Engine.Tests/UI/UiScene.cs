@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.Hosting;
-using Engine.Testing;
+using Tests.Shared;
 using Engine.UI;
 
 namespace Engine.Tests.UI;

@@ -1,4 +1,4 @@
-using Engine.Testing;
+using Tests.Shared;
 
 namespace Game.Tests.Desktop;
 

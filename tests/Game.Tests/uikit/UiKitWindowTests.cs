@@ -4,7 +4,7 @@ using Engine.Desktop;
 using Engine.Events;
 using Engine.Input;
 using Engine.Rendering;
-using Engine.Testing;
+using Tests.Shared;
 using Game.Tests.Desktop;
 using Engine.UI;
 using Sulvex.Components;

@@ -1,7 +1,7 @@
-namespace Engine.Testing;
+namespace Tests.Shared;
 
 /// <summary>Whether tests that open the real window can run here.</summary>
-public static class Display
+internal static class Display
 {
     /// <summary>Skips when no display is there, except in CI, where a missing display is a failure.</summary>
     public static void Require()

@@ -1,10 +1,11 @@
 using System.Numerics;
+using Engine;
 using Engine.UI;
 
-namespace Engine.Testing;
+namespace Tests.Shared;
 
 /// <summary>Rectangles placed the way test scenes describe them: by their bottom-left corner and size.</summary>
-public static class UiRect
+internal static class UiRect
 {
     /// <summary>Makes a child with a rectangle transform at a position (its bottom-left corner) and size in canvas units.</summary>
     public static SceneObject Child(SceneObject parent, string name, Vector2 min, Vector2 size)
