@@ -58,6 +58,32 @@ public sealed class PackCipherTests
         Assert.Equal(expectedSha256, Convert.ToHexString(SHA256.HashData(bytes)));
     }
 
+    // Lengths around the eight-block stride and the platform path's chunk, where the two paths split the data differently.
+    [SkippableTheory]
+    [InlineData(1)]
+    [InlineData(15)]
+    [InlineData(16)]
+    [InlineData(17)]
+    [InlineData(127)]
+    [InlineData(128)]
+    [InlineData(129)]
+    [InlineData(300)]
+    [InlineData((16 * 1024) - 1)]
+    [InlineData((16 * 1024) + 130)]
+    public void AesInstructionsGiveThePlatformCiphersBytes(int length)
+    {
+        Skip.IfNot(PackCipher.HasAesInstructions, "This processor has no AES instructions.");
+        var plain = new byte[length];
+        new Random(length).NextBytes(plain);
+        var withInstructions = plain.ToArray();
+        var withPlatform = plain.ToArray();
+
+        PackCipher.Apply(withInstructions, 0x0102_0304, 0xA0B0_C0D0, useInstructions: true);
+        PackCipher.Apply(withPlatform, 0x0102_0304, 0xA0B0_C0D0, useInstructions: false);
+
+        Assert.Equal(withPlatform, withInstructions);
+    }
+
     [Fact]
     public void APrefixDeciphersLikeTheStartOfTheWhole()
     {
