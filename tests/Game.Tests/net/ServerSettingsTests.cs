@@ -131,6 +131,27 @@ public sealed class ServerSettingsTests : IDisposable
         Assert.DoesNotContain(CipherKey, settings.ToString(), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void TheLinesTheStandaloneLocalServerPrintsAreTheEnvironmentTheClientReads()
+    {
+        var printed = new LocalServer.ClientSettings
+        {
+            ServerEndpoint = "http://127.0.0.1:5000/ep6045",
+            StartupKey = StartupKey,
+            CipherKey = CipherKey,
+            RsaPublicKey = "<RSAKeyValue><Modulus>q+/w==</Modulus><Exponent>AQAB</Exponent></RSAKeyValue>",
+        };
+        var environment = printed.EnvironmentLines()
+            .Select(line => line["export ".Length..].Split('=', 2))
+            .ToDictionary(pair => pair[0], pair => pair[1].Trim('"'));
+
+        var settings = ServerSettings.Load(_directory, name => environment.GetValueOrDefault(name));
+
+        Assert.Equal(
+            (printed.ServerEndpoint, printed.StartupKey, printed.CipherKey, printed.RsaPublicKey),
+            (settings.ServerEndpoint, settings.StartupKey, settings.CipherKey, settings.RsaPublicKey));
+    }
+
     private static ServerSettings Settings(string endpoint) => new()
     {
         ServerEndpoint = endpoint,

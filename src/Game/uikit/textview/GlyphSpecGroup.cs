@@ -1,12 +1,12 @@
 namespace Sulvex.TextView;
 
-/// <summary>A group of main glyph defs and the ruby defs above them.</summary>
-public sealed class GlyphDefGroup : IGlyphDefGroup
+/// <summary>A group of main glyph specs and the ruby specs above them.</summary>
+public sealed class GlyphSpecGroup : IGlyphSpecGroup
 {
-    private readonly List<MainGlyphPlacementDef> _mains;
-    private readonly List<FontGlyphDef> _rubies;
+    private readonly List<MainGlyphPlacementSpec> _mains;
+    private readonly List<FontGlyphSpec> _rubies;
 
-    public GlyphDefGroup(IEnumerable<MainGlyphPlacementDef> mains, IEnumerable<FontGlyphDef>? rubies, float? rubyOffset, float? rubyScale)
+    public GlyphSpecGroup(IEnumerable<MainGlyphPlacementSpec> mains, IEnumerable<FontGlyphSpec>? rubies, float? rubyOffset, float? rubyScale)
     {
         ArgumentNullException.ThrowIfNull(mains);
         _mains = [.. mains];
@@ -28,7 +28,7 @@ public sealed class GlyphDefGroup : IGlyphDefGroup
 
     public float? RubyScale { get; }
 
-    public IEnumerable<MainGlyphPlacementDef> Mains => _mains;
+    public IEnumerable<MainGlyphPlacementSpec> Mains => _mains;
 
-    public IEnumerable<FontGlyphDef> Rubies => _rubies;
+    public IEnumerable<FontGlyphSpec> Rubies => _rubies;
 }

@@ -1,7 +1,7 @@
 namespace Sulvex.TextView;
 
 /// <summary>A base text with the ruby text that belongs to it.</summary>
-public interface IGlyphDefGroup
+public interface IGlyphSpecGroup
 {
     int MainsCount { get; }
 
@@ -11,7 +11,7 @@ public interface IGlyphDefGroup
 
     float? RubyScale { get; }
 
-    IEnumerable<MainGlyphPlacementDef> Mains { get; }
+    IEnumerable<MainGlyphPlacementSpec> Mains { get; }
 
-    IEnumerable<FontGlyphDef> Rubies { get; }
+    IEnumerable<FontGlyphSpec> Rubies { get; }
 }

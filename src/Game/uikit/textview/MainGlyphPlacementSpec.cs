@@ -1,9 +1,9 @@
 namespace Sulvex.TextView;
 
-/// <summary>A main glyph def with its spacing, margins and character index.</summary>
-public sealed class MainGlyphPlacementDef(IGlyphDef glyphDef, int marginLeft, int marginRight, int offsetY, int index, float baseSpacing)
+/// <summary>A main glyph spec with its spacing, margins and character index.</summary>
+public sealed class MainGlyphPlacementSpec(IGlyphSpec glyphSpec, int marginLeft, int marginRight, int offsetY, int index, float baseSpacing)
 {
-    public IGlyphDef GlyphDef { get; set; } = glyphDef;
+    public IGlyphSpec GlyphSpec { get; set; } = glyphSpec;
 
     public int MarginLeft { get; set; } = marginLeft;
 

@@ -5,9 +5,9 @@ using ThaiUtils.Layout;
 namespace Sulvex.TextView;
 
 /// <summary>A Thai glyph with its layout offset scaled from the base size to this size.</summary>
-public sealed class ThaiFontGlyphDef : FontGlyphDef
+public sealed class ThaiFontGlyphSpec : FontGlyphSpec
 {
-    public ThaiFontGlyphDef(char character, Font font, int size, FontStyle style, Color? color, float glyphScaleX, int offsetX, int offsetY)
+    public ThaiFontGlyphSpec(char character, Font font, int size, FontStyle style, Color? color, float glyphScaleX, int offsetX, int offsetY)
         : base(character, font, size, style, color, glyphScaleX)
     {
         var scale = size / (float)ThaiLayoutGenerator.BaseLayoutSize;

@@ -3,38 +3,38 @@ using Sulvex.TextView;
 
 namespace Game.Tests.TextView;
 
-public sealed class SplitDenyGlyphDefsBuilderTests
+public sealed class SplitDenyGlyphSpecsBuilderTests
 {
     private int _index;
 
     [Fact]
     public void UnbalancedCallsAreTolerated()
     {
-        var builder = new SplitDenyGlyphDefsBuilder();
+        var builder = new SplitDenyGlyphSpecsBuilder();
         builder.PopTextModifier();
         builder.EndRuby();
-        builder.AddRubyFontRequestDef(Def('r'));
-        builder.AddMainGlyphPlacementDef(Main('a'));
+        builder.AddRubyFontRequestSpec(Spec('r'));
+        builder.AddMainGlyphPlacementSpec(Main('a'));
         var line = Assert.Single(builder.Build());
         var unit = Assert.Single(line);
-        Assert.IsType<MinimumSplitDenyGlyphDefs>(unit);
+        Assert.IsType<MinimumSplitDenyGlyphSpecs>(unit);
         Assert.Equal(0, Assert.Single(unit.Groups).RubiesCount);
     }
 
     [Fact]
     public void RubyInsideASpanJoinsTheSpanAndLineBreaksInsideAreIgnored()
     {
-        var builder = new SplitDenyGlyphDefsBuilder();
+        var builder = new SplitDenyGlyphSpecsBuilder();
         builder.PushTextModifier(new TextCharactersSpanGroup());
-        builder.AddMainGlyphPlacementDef(Main('a'));
+        builder.AddMainGlyphPlacementSpec(Main('a'));
         builder.StartRuby(new TextModifierScope(null, new TextModifier { RubyOffset = 0.5f, RubyFontScale = 0.5f }));
-        builder.AddRubyFontRequestDef(Def('r'));
-        builder.AddMainGlyphPlacementDef(Main('b'));
+        builder.AddRubyFontRequestSpec(Spec('r'));
+        builder.AddMainGlyphPlacementSpec(Main('b'));
         builder.AddLineBreak();
         builder.EndRuby();
-        builder.AddMainGlyphPlacementDef(Main('c'));
+        builder.AddMainGlyphPlacementSpec(Main('c'));
         builder.PopTextModifier();
-        builder.AddMainGlyphPlacementDef(Main('d'));
+        builder.AddMainGlyphPlacementSpec(Main('d'));
         var unit = Assert.Single(builder.Build())[0];
         var groups = unit.Groups.ToList();
         Assert.Equal([1, 1, 1], groups.Select(group => group.MainsCount));
@@ -46,12 +46,12 @@ public sealed class SplitDenyGlyphDefsBuilderTests
     [Fact]
     public void AnOpenSpanIsKeptAtTheEnd()
     {
-        var builder = new SplitDenyGlyphDefsBuilder();
-        builder.AddMainGlyphPlacementDef(Main('a'));
+        var builder = new SplitDenyGlyphSpecsBuilder();
+        builder.AddMainGlyphPlacementSpec(Main('a'));
         builder.AddLineBreak();
         builder.AddLineBreak();
         builder.PushTextModifier(new TextCharactersSpanGroup());
-        builder.AddMainGlyphPlacementDef(Main('b'));
+        builder.AddMainGlyphPlacementSpec(Main('b'));
         var lines = builder.Build();
         Assert.Equal([1, 0, 1], lines.Select(line => line.Count));
         Assert.Equal(1, lines[2][0].MainsCount);
@@ -60,12 +60,12 @@ public sealed class SplitDenyGlyphDefsBuilderTests
     [Fact]
     public void GroupsNeedMains()
     {
-        Assert.Throws<ArgumentException>(() => new SplitDenyGlyphDefs([]));
-        Assert.Throws<ArgumentNullException>(() => new SplitDenyGlyphDefs(null!));
-        Assert.Throws<ArgumentNullException>(() => new MinimumGlyphDefGroup(null!));
+        Assert.Throws<ArgumentException>(() => new SplitDenyGlyphSpecs([]));
+        Assert.Throws<ArgumentNullException>(() => new SplitDenyGlyphSpecs(null!));
+        Assert.Throws<ArgumentNullException>(() => new MinimumGlyphSpecGroup(null!));
     }
 
-    private static FontGlyphDef Def(char c) => new(c, null!, 10, FontStyle.Normal, null, 1f);
+    private static FontGlyphSpec Spec(char c) => new(c, null!, 10, FontStyle.Normal, null, 1f);
 
-    private MainGlyphPlacementDef Main(char c) => new(Def(c), 0, 0, 0, _index++, 0f);
+    private MainGlyphPlacementSpec Main(char c) => new(Spec(c), 0, 0, 0, _index++, 0f);
 }

@@ -1,11 +1,11 @@
 namespace Sulvex.TextView;
 
-/// <summary>A run of glyph def groups that automatic line breaking may not cut.</summary>
-public class SplitDenyGlyphDefs
+/// <summary>A run of glyph spec groups that automatic line breaking may not cut.</summary>
+public class SplitDenyGlyphSpecs
 {
-    private readonly List<IGlyphDefGroup>? _groups;
+    private readonly List<IGlyphSpecGroup>? _groups;
 
-    public SplitDenyGlyphDefs(IEnumerable<IGlyphDefGroup> groups)
+    public SplitDenyGlyphSpecs(IEnumerable<IGlyphSpecGroup> groups)
     {
         ArgumentNullException.ThrowIfNull(groups);
         _groups = [.. groups];
@@ -20,11 +20,11 @@ public class SplitDenyGlyphDefs
         }
     }
 
-    protected SplitDenyGlyphDefs()
+    protected SplitDenyGlyphSpecs()
     {
     }
 
-    public virtual IEnumerable<IGlyphDefGroup> Groups => _groups!;
+    public virtual IEnumerable<IGlyphSpecGroup> Groups => _groups!;
 
     /// <summary>The number of rendering elements the unit assembles into.</summary>
     public int MainsCount { get; set; }

@@ -1,13 +1,13 @@
 namespace Sulvex.TextView;
 
-/// <summary>Groups glyph defs into units that line breaking may not cut, and splits logical lines.</summary>
+/// <summary>Groups glyph specs into units that line breaking may not cut, and splits logical lines.</summary>
 /// <remarks>Each glyph outside spans and ruby is its own unit; a whole span, or a ruby outside a span, is one unit.</remarks>
-public class SplitDenyGlyphDefsBuilder
+public class SplitDenyGlyphSpecsBuilder
 {
     private readonly Stack<Context> _context = new();
-    private readonly List<List<SplitDenyGlyphDefs>> _result = [[]];
-    private List<IGlyphDefGroup>? _currentSplitDenyGlyphDefs;
-    private MutableGlyphDefGroup? _currentGlyphDefGroup;
+    private readonly List<List<SplitDenyGlyphSpecs>> _result = [[]];
+    private List<IGlyphSpecGroup>? _currentSplitDenyGlyphSpecs;
+    private MutableGlyphSpecGroup? _currentGlyphSpecGroup;
     private bool? _isInRuby;
     private bool? _isInSpan;
 
@@ -22,7 +22,7 @@ public class SplitDenyGlyphDefsBuilder
 
     public virtual bool IsInSpan => _isInSpan ??= _context.Contains(Context.Span);
 
-    public virtual List<SplitDenyGlyphDefs> CurrentLine => _result[^1];
+    public virtual List<SplitDenyGlyphSpecs> CurrentLine => _result[^1];
 
     public virtual void PushTextModifier(TextModifier textModifier)
     {
@@ -30,7 +30,7 @@ public class SplitDenyGlyphDefsBuilder
         {
             if (!IsInSpan)
             {
-                _currentSplitDenyGlyphDefs = [];
+                _currentSplitDenyGlyphSpecs = [];
             }
 
             _context.Push(Context.Span);
@@ -61,18 +61,18 @@ public class SplitDenyGlyphDefsBuilder
             return;
         }
 
-        if (_currentGlyphDefGroup is { Mains.Count: > 0 })
+        if (_currentGlyphSpecGroup is { Mains.Count: > 0 })
         {
-            _currentSplitDenyGlyphDefs?.Add(_currentGlyphDefGroup.CreateImmutable());
+            _currentSplitDenyGlyphSpecs?.Add(_currentGlyphSpecGroup.CreateImmutable());
         }
 
-        if (_currentSplitDenyGlyphDefs is { Count: > 0 })
+        if (_currentSplitDenyGlyphSpecs is { Count: > 0 })
         {
-            CurrentLine.Add(new SplitDenyGlyphDefs(_currentSplitDenyGlyphDefs));
+            CurrentLine.Add(new SplitDenyGlyphSpecs(_currentSplitDenyGlyphSpecs));
         }
 
-        _currentGlyphDefGroup = null;
-        _currentSplitDenyGlyphDefs = null;
+        _currentGlyphSpecGroup = null;
+        _currentSplitDenyGlyphSpecs = null;
     }
 
     public virtual void StartRuby(TextModifierScope modifierScope)
@@ -82,17 +82,17 @@ public class SplitDenyGlyphDefsBuilder
         {
             if (IsInSpan)
             {
-                if (_currentGlyphDefGroup is { Mains.Count: > 0 })
+                if (_currentGlyphSpecGroup is { Mains.Count: > 0 })
                 {
-                    _currentSplitDenyGlyphDefs!.Add(_currentGlyphDefGroup.CreateImmutable());
+                    _currentSplitDenyGlyphSpecs!.Add(_currentGlyphSpecGroup.CreateImmutable());
                 }
             }
             else
             {
-                _currentSplitDenyGlyphDefs = [];
+                _currentSplitDenyGlyphSpecs = [];
             }
 
-            _currentGlyphDefGroup = new MutableGlyphDefGroup { RubyOffset = modifierScope.RubyOffset, RubyScale = modifierScope.RubyFontScale };
+            _currentGlyphSpecGroup = new MutableGlyphSpecGroup { RubyOffset = modifierScope.RubyOffset, RubyScale = modifierScope.RubyFontScale };
         }
 
         _context.Push(Context.Ruby);
@@ -113,42 +113,42 @@ public class SplitDenyGlyphDefsBuilder
             return;
         }
 
-        if (_currentGlyphDefGroup is { Mains.Count: > 0 })
+        if (_currentGlyphSpecGroup is { Mains.Count: > 0 })
         {
-            _currentSplitDenyGlyphDefs!.Add(_currentGlyphDefGroup.CreateImmutable());
+            _currentSplitDenyGlyphSpecs!.Add(_currentGlyphSpecGroup.CreateImmutable());
         }
 
-        _currentGlyphDefGroup = null;
+        _currentGlyphSpecGroup = null;
         if (IsInSpan)
         {
             return;
         }
 
-        if (_currentSplitDenyGlyphDefs is { Count: > 0 })
+        if (_currentSplitDenyGlyphSpecs is { Count: > 0 })
         {
-            CurrentLine.Add(new SplitDenyGlyphDefs(_currentSplitDenyGlyphDefs));
+            CurrentLine.Add(new SplitDenyGlyphSpecs(_currentSplitDenyGlyphSpecs));
         }
 
-        _currentSplitDenyGlyphDefs = null;
+        _currentSplitDenyGlyphSpecs = null;
     }
 
-    public virtual void AddMainGlyphPlacementDef(MainGlyphPlacementDef mainGlyphPlacementDef)
+    public virtual void AddMainGlyphPlacementSpec(MainGlyphPlacementSpec mainGlyphPlacementSpec)
     {
         if (IsInSpan || IsInRuby)
         {
-            _currentGlyphDefGroup ??= new MutableGlyphDefGroup();
-            _currentGlyphDefGroup.Mains.Add(mainGlyphPlacementDef);
+            _currentGlyphSpecGroup ??= new MutableGlyphSpecGroup();
+            _currentGlyphSpecGroup.Mains.Add(mainGlyphPlacementSpec);
             return;
         }
 
-        CurrentLine.Add(new MinimumSplitDenyGlyphDefs(new MinimumGlyphDefGroup(mainGlyphPlacementDef)));
+        CurrentLine.Add(new MinimumSplitDenyGlyphSpecs(new MinimumGlyphSpecGroup(mainGlyphPlacementSpec)));
     }
 
-    public virtual void AddRubyFontRequestDef(FontGlyphDef rubyGlyphDef)
+    public virtual void AddRubyFontRequestSpec(FontGlyphSpec rubyGlyphSpec)
     {
         if (IsInRuby)
         {
-            (_currentGlyphDefGroup!.Rubies ??= []).Add(rubyGlyphDef);
+            (_currentGlyphSpecGroup!.Rubies ??= []).Add(rubyGlyphSpec);
         }
     }
 
@@ -161,33 +161,33 @@ public class SplitDenyGlyphDefsBuilder
         }
     }
 
-    public virtual List<List<SplitDenyGlyphDefs>> Build()
+    public virtual List<List<SplitDenyGlyphSpecs>> Build()
     {
-        var lines = new List<List<SplitDenyGlyphDefs>>(_result.Count);
+        var lines = new List<List<SplitDenyGlyphSpecs>>(_result.Count);
         foreach (var line in _result)
         {
             lines.Add([.. line]);
         }
 
-        if (_currentGlyphDefGroup is { Mains.Count: > 0 })
+        if (_currentGlyphSpecGroup is { Mains.Count: > 0 })
         {
-            var groups = new List<IGlyphDefGroup>(_currentSplitDenyGlyphDefs ?? []) { _currentGlyphDefGroup.CreateImmutable() };
-            lines[^1].Add(new SplitDenyGlyphDefs(groups));
+            var groups = new List<IGlyphSpecGroup>(_currentSplitDenyGlyphSpecs ?? []) { _currentGlyphSpecGroup.CreateImmutable() };
+            lines[^1].Add(new SplitDenyGlyphSpecs(groups));
         }
 
         return lines;
     }
 
-    private sealed class MutableGlyphDefGroup
+    private sealed class MutableGlyphSpecGroup
     {
-        public List<MainGlyphPlacementDef> Mains { get; } = [];
+        public List<MainGlyphPlacementSpec> Mains { get; } = [];
 
-        public List<FontGlyphDef>? Rubies { get; set; }
+        public List<FontGlyphSpec>? Rubies { get; set; }
 
         public float? RubyOffset { get; init; }
 
         public float? RubyScale { get; init; }
 
-        public GlyphDefGroup CreateImmutable() => new(Mains, Rubies, RubyOffset, RubyScale);
+        public GlyphSpecGroup CreateImmutable() => new(Mains, Rubies, RubyOffset, RubyScale);
     }
 }

@@ -1,16 +1,16 @@
 namespace Sulvex.TextView;
 
 /// <summary>An inline image wanted in the text, sized against a glyph of the letter M.</summary>
-public sealed class ImageGlyphDef : IGlyphDef
+public sealed class ImageGlyphSpec : IGlyphSpec
 {
-    public ImageGlyphDef(InlineImage inlineImage, FontGlyphDef sizeBaseGlyphDef)
+    public ImageGlyphSpec(InlineImage inlineImage, FontGlyphSpec sizeBaseGlyphSpec)
     {
         ArgumentNullException.ThrowIfNull(inlineImage);
         Source = inlineImage.Source;
         Name = inlineImage.Name;
         Width = inlineImage.Width;
         Height = inlineImage.Height;
-        SizeBaseGlyphDef = sizeBaseGlyphDef;
+        SizeBaseGlyphSpec = sizeBaseGlyphSpec;
     }
 
     public string? Source { get; }
@@ -21,5 +21,5 @@ public sealed class ImageGlyphDef : IGlyphDef
 
     public InlineImageSize Height { get; }
 
-    public FontGlyphDef SizeBaseGlyphDef { get; }
+    public FontGlyphSpec SizeBaseGlyphSpec { get; }
 }

@@ -5,11 +5,11 @@ namespace Sulvex.TextView;
 
 /// <summary>One code unit of one font at one size, style, optional colour and horizontal scale.</summary>
 /// <remarks>Equality compares the hash computed once and the font: the glyph map is probed for every glyph of every layout.</remarks>
-public class FontGlyphDef : IGlyphDef, IEquatable<FontGlyphDef>
+public class FontGlyphSpec : IGlyphSpec, IEquatable<FontGlyphSpec>
 {
     private readonly int _hashCode;
 
-    public FontGlyphDef(char character, Font font, int size, FontStyle style, Color? color, float glyphScaleX)
+    public FontGlyphSpec(char character, Font font, int size, FontStyle style, Color? color, float glyphScaleX)
     {
         Character = character;
         Font = font;
@@ -40,9 +40,9 @@ public class FontGlyphDef : IGlyphDef, IEquatable<FontGlyphDef>
 
     public float GlyphScaleX { get; }
 
-    public bool Equals(FontGlyphDef? other) => other is not null && other._hashCode == _hashCode && ReferenceEquals(other.Font, Font);
+    public bool Equals(FontGlyphSpec? other) => other is not null && other._hashCode == _hashCode && ReferenceEquals(other.Font, Font);
 
-    public override bool Equals(object? obj) => obj is FontGlyphDef other && Equals(other);
+    public override bool Equals(object? obj) => obj is FontGlyphSpec other && Equals(other);
 
     public override int GetHashCode() => _hashCode;
 }
