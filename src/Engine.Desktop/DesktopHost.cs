@@ -43,7 +43,7 @@ public sealed class DesktopHost : IDisposable
 
         Raylib.SetTraceLogLevel(LibraryLogLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        Raylib.InitWindow(_options.Width, _options.Height, _options.ApplicationName ?? string.Empty);
         if (!Raylib.IsWindowReady())
         {
             Interlocked.Exchange(ref _instances, 0);
@@ -55,6 +55,7 @@ public sealed class DesktopHost : IDisposable
         Loop = new EngineLoop(
             new EngineOptions
             {
+                ApplicationName = _options.ApplicationName,
                 PersistentDataPath = _options.PersistentDataPath,
                 ScreenWidth = Raylib.GetScreenWidth(),
                 ScreenHeight = Raylib.GetScreenHeight(),
