@@ -44,7 +44,16 @@ public static class Program
                 MainThreadDispatcher.Initialize();
                 Tolvane.Scheduler.Instance.EnsureCreation();
                 Wendrel.MasterData.Downloader = new Wendrel.LoaderMasterDataDownloader();
-                SandboxScene.Build();
+                if (Wendrel.ServerConfig.Check() is { } problem)
+                {
+                    Console.Error.WriteLine(problem);
+                    SandboxScene.BuildSettingsProblem(problem);
+                }
+                else
+                {
+                    SandboxScene.Build();
+                }
+
                 host.Run();
             }
             finally
