@@ -18,8 +18,8 @@ public sealed class CueSheetReaderTests : IDisposable
     [InlineData(-1L)]
     public void AFrameCountTheStreamCannotHoldIsRefusedBeforeAnythingIsAllocated(long frames)
     {
-        var cue = SynthesizedCue.Tone("claims", 1, "SE", 50);
-        CueSheetWriter.Write(SheetPath, [cue with { TotalSamples = frames }]);
+        var cue = AudioTestContent.TinyCue with { Name = "claims", TotalSamples = frames };
+        CueSheetWriter.Write(SheetPath, [cue]);
         var before = GC.GetAllocatedBytesForCurrentThread();
 
         var error = Assert.Throws<InvalidDataException>(() => CueSheetReader.Read(SheetPath, null));
@@ -42,11 +42,7 @@ public sealed class CueSheetReaderTests : IDisposable
     [Fact]
     public void DamagedSheetsFailOnlyAsInvalidData()
     {
-        CueSheetWriter.Write(SheetPath, [
-            SynthesizedCue.Tone("tone", 3, "SE", 40, sampleRate: 22050, loopStart: 100, loopEnd: 600, paramControls: ["Level"]),
-            SynthesizedCue.Tone("blip", 4, "BGM", 20, sampleRate: 22050),
-        ]);
-        var sample = File.ReadAllBytes(SheetPath);
+        var sample = File.ReadAllBytes(AudioTestContent.TinySheetPath);
 
         // At most as many samples as the streams can decode to: 2 channels of 4-byte floats per frame.
         Mutations.Check<InvalidDataException>(sample, bytes =>
