@@ -300,87 +300,27 @@ public static partial class Serialization
         .List("user_card_ids", req.UserCardIds)
         .Body;
 
-    public static Dictionary<string, object?> SerializeStartLivePermanentRequest(StartLivePermanentRequest req) => Write(req)
-        .Int32("live_id", req.LiveId)
-        .Enum("live_difficulty", req.LiveDifficulty)
-        .Int32("consume_live_point", req.ConsumeLivePoint)
-        .NullableInt32("selected_user_deck_id", req.SelectedUserDeckId)
-        .List("recommand_card_ids", req.RecommandCardIds)
-        .NullableInt32("supporter_user_id", req.SupporterUserId)
-        .Bool("is_friend", req.IsFriend)
-        .NullableInt32("supporter_leader_skill_id", req.SupporterLeaderSkillId)
-        .NullableInt32("supporter_leader_skill_level", req.SupporterLeaderSkillLevel)
-        .Bool("is_auto", req.IsAuto)
+    public static Dictionary<string, object?> SerializeStartLivePermanentRequest(StartLivePermanentRequest req) => WriteStartLive(req, "recommand_card_ids", static r => r.RecommandCardIds)
         .Bool("is_loop", req.IsLoop)
         .Body;
 
-    public static Dictionary<string, object?> SerializeStartLiveCampaignRequest(StartLiveCampaignRequest req) => Write(req)
-        .Int32("live_id", req.LiveId)
-        .Enum("live_difficulty", req.LiveDifficulty)
-        .Int32("consume_live_point", req.ConsumeLivePoint)
-        .NullableInt32("selected_user_deck_id", req.SelectedUserDeckId)
-        .List("recommand_card_ids", req.RecommandCardIds)
-        .NullableInt32("supporter_user_id", req.SupporterUserId)
-        .Bool("is_friend", req.IsFriend)
-        .NullableInt32("supporter_leader_skill_id", req.SupporterLeaderSkillId)
-        .NullableInt32("supporter_leader_skill_level", req.SupporterLeaderSkillLevel)
-        .Bool("is_auto", req.IsAuto)
+    public static Dictionary<string, object?> SerializeStartLiveCampaignRequest(StartLiveCampaignRequest req) => WriteStartLive(req, "recommand_card_ids", static r => r.RecommandCardIds)
         .Bool("is_loop", req.IsLoop)
         .Body;
 
-    public static Dictionary<string, object?> SerializeStartLiveEventMarathonRequest(StartLiveEventMarathonRequest req) => Write(req)
-        .Int32("live_id", req.LiveId)
-        .Enum("live_difficulty", req.LiveDifficulty)
-        .Int32("consume_live_point", req.ConsumeLivePoint)
-        .NullableInt32("selected_user_deck_id", req.SelectedUserDeckId)
-        .List("recommand_card_ids", req.RecommandCardIds)
-        .NullableInt32("supporter_user_id", req.SupporterUserId)
-        .Bool("is_friend", req.IsFriend)
-        .NullableInt32("supporter_leader_skill_id", req.SupporterLeaderSkillId)
-        .NullableInt32("supporter_leader_skill_level", req.SupporterLeaderSkillLevel)
-        .Bool("is_auto", req.IsAuto)
+    public static Dictionary<string, object?> SerializeStartLiveEventMarathonRequest(StartLiveEventMarathonRequest req) => WriteStartLive(req, "recommand_card_ids", static r => r.RecommandCardIds)
         .Int32("event_marathon_id", req.EventMarathonId)
         .Body;
 
-    public static Dictionary<string, object?> SerializeStartLiveEventMapRequest(StartLiveEventMapRequest req) => Write(req)
-        .Int32("live_id", req.LiveId)
-        .Enum("live_difficulty", req.LiveDifficulty)
-        .Int32("consume_live_point", req.ConsumeLivePoint)
-        .NullableInt32("selected_user_deck_id", req.SelectedUserDeckId)
-        .List("recommand_card_ids", req.RecommandCardIds)
-        .NullableInt32("supporter_user_id", req.SupporterUserId)
-        .Bool("is_friend", req.IsFriend)
-        .NullableInt32("supporter_leader_skill_id", req.SupporterLeaderSkillId)
-        .NullableInt32("supporter_leader_skill_level", req.SupporterLeaderSkillLevel)
-        .Bool("is_auto", req.IsAuto)
+    public static Dictionary<string, object?> SerializeStartLiveEventMapRequest(StartLiveEventMapRequest req) => WriteStartLive(req, "recommand_card_ids", static r => r.RecommandCardIds)
         .Int32("event_map_id", req.EventMapId)
         .Body;
 
-    public static Dictionary<string, object?> SerializeStartLiveEventCountdownRequest(StartLiveEventCountdownRequest req) => Write(req)
-        .Int32("live_id", req.LiveId)
-        .Enum("live_difficulty", req.LiveDifficulty)
-        .Int32("consume_live_point", req.ConsumeLivePoint)
-        .NullableInt32("selected_user_deck_id", req.SelectedUserDeckId)
-        .List("recommend_card_ids", req.RecommendCardIds)
-        .NullableInt32("supporter_user_id", req.SupporterUserId)
-        .Bool("is_friend", req.IsFriend)
-        .NullableInt32("supporter_leader_skill_id", req.SupporterLeaderSkillId)
-        .NullableInt32("supporter_leader_skill_level", req.SupporterLeaderSkillLevel)
-        .Bool("is_auto", req.IsAuto)
+    public static Dictionary<string, object?> SerializeStartLiveEventCountdownRequest(StartLiveEventCountdownRequest req) => WriteStartLive(req, "recommend_card_ids", static r => r.RecommendCardIds)
         .Int32("event_countdown_id", req.EventCountdownId)
         .Body;
 
-    public static Dictionary<string, object?> SerializeStartLiveEventRallyRequest(StartLiveEventRallyRequest req) => Write(req)
-        .Int32("live_id", req.LiveId)
-        .Enum("live_difficulty", req.LiveDifficulty)
-        .Int32("consume_live_point", req.ConsumeLivePoint)
-        .NullableInt32("selected_user_deck_id", req.SelectedUserDeckId)
-        .List("recommend_card_ids", req.RecommendCardIds)
-        .NullableInt32("supporter_user_id", req.SupporterUserId)
-        .Bool("is_friend", req.IsFriend)
-        .NullableInt32("supporter_leader_skill_id", req.SupporterLeaderSkillId)
-        .NullableInt32("supporter_leader_skill_level", req.SupporterLeaderSkillLevel)
-        .Bool("is_auto", req.IsAuto)
+    public static Dictionary<string, object?> SerializeStartLiveEventRallyRequest(StartLiveEventRallyRequest req) => WriteStartLive(req, "recommend_card_ids", static r => r.RecommendCardIds)
         .Bool("is_loop", req.IsLoop)
         .Int32("event_rally_id", req.EventRallyId)
         .Body;
@@ -574,71 +514,29 @@ public static partial class Serialization
         .Int32("episode_no", req.EpisodeNo)
         .Body;
 
-    public static Dictionary<string, object?> SerializeStoryReadEventBackstageRequest(StoryReadEventBackstageRequest req) => Write(req)
-        .Int32("episode_no", req.EpisodeNo)
-        .Bool("is_full_voice", req.IsFullVoice)
-        .Bool("is_user_selectable", req.IsUserSelectable)
-        .Body;
+    public static Dictionary<string, object?> SerializeStoryReadEventBackstageRequest(StoryReadEventBackstageRequest req) => WriteStoryReadEvent(req).Body;
 
-    public static Dictionary<string, object?> SerializeStoryReadEventMarathonRequest(StoryReadEventMarathonRequest req) => Write(req)
-        .Int32("episode_no", req.EpisodeNo)
-        .Bool("is_full_voice", req.IsFullVoice)
-        .Bool("is_user_selectable", req.IsUserSelectable)
-        .Body;
+    public static Dictionary<string, object?> SerializeStoryReadEventMarathonRequest(StoryReadEventMarathonRequest req) => WriteStoryReadEvent(req).Body;
 
-    public static Dictionary<string, object?> SerializeStoryReadEventCountdownRequest(StoryReadEventCountdownRequest req) => Write(req)
-        .Int32("episode_no", req.EpisodeNo)
-        .Bool("is_full_voice", req.IsFullVoice)
-        .Bool("is_user_selectable", req.IsUserSelectable)
-        .Body;
+    public static Dictionary<string, object?> SerializeStoryReadEventCountdownRequest(StoryReadEventCountdownRequest req) => WriteStoryReadEvent(req).Body;
 
-    public static Dictionary<string, object?> SerializeStoryReadEventMissionRequest(StoryReadEventMissionRequest req) => Write(req)
-        .Int32("episode_no", req.EpisodeNo)
-        .Bool("is_full_voice", req.IsFullVoice)
-        .Bool("is_user_selectable", req.IsUserSelectable)
-        .Body;
+    public static Dictionary<string, object?> SerializeStoryReadEventMissionRequest(StoryReadEventMissionRequest req) => WriteStoryReadEvent(req).Body;
 
-    public static Dictionary<string, object?> SerializeStoryReadEventRallyRequest(StoryReadEventRallyRequest req) => Write(req)
-        .Int32("episode_no", req.EpisodeNo)
-        .Bool("is_full_voice", req.IsFullVoice)
-        .Bool("is_user_selectable", req.IsUserSelectable)
-        .Body;
+    public static Dictionary<string, object?> SerializeStoryReadEventRallyRequest(StoryReadEventRallyRequest req) => WriteStoryReadEvent(req).Body;
 
-    public static Dictionary<string, object?> SerializeStoryReadEventMapRequest(StoryReadEventMapRequest req) => Write(req)
-        .Int32("episode_no", req.EpisodeNo)
-        .Bool("is_full_voice", req.IsFullVoice)
-        .Bool("is_user_selectable", req.IsUserSelectable)
-        .Body;
+    public static Dictionary<string, object?> SerializeStoryReadEventMapRequest(StoryReadEventMapRequest req) => WriteStoryReadEvent(req).Body;
 
-    public static Dictionary<string, object?> SerializeStoryUnlockEventBackstageRequest(StoryUnlockEventBackstageRequest req) => Write(req)
-        .Int32("episode_no", req.EpisodeNo)
-        .Bool("is_unlock_selectable", req.IsUnlockSelectable)
-        .Body;
+    public static Dictionary<string, object?> SerializeStoryUnlockEventBackstageRequest(StoryUnlockEventBackstageRequest req) => WriteStoryUnlockEvent(req).Body;
 
-    public static Dictionary<string, object?> SerializeStoryUnlockEventMarathonRequest(StoryUnlockEventMarathonRequest req) => Write(req)
-        .Int32("episode_no", req.EpisodeNo)
-        .Bool("is_unlock_selectable", req.IsUnlockSelectable)
-        .Body;
+    public static Dictionary<string, object?> SerializeStoryUnlockEventMarathonRequest(StoryUnlockEventMarathonRequest req) => WriteStoryUnlockEvent(req).Body;
 
-    public static Dictionary<string, object?> SerializeStoryUnlockEventCountdownRequest(StoryUnlockEventCountdownRequest req) => Write(req)
-        .Int32("episode_no", req.EpisodeNo)
-        .Bool("is_unlock_selectable", req.IsUnlockSelectable)
-        .Body;
+    public static Dictionary<string, object?> SerializeStoryUnlockEventCountdownRequest(StoryUnlockEventCountdownRequest req) => WriteStoryUnlockEvent(req).Body;
 
-    public static Dictionary<string, object?> SerializeStoryUnlockEventMissionRequest(StoryUnlockEventMissionRequest req) => Write(req)
-        .Int32("episode_no", req.EpisodeNo)
-        .Bool("is_unlock_selectable", req.IsUnlockSelectable)
-        .Body;
+    public static Dictionary<string, object?> SerializeStoryUnlockEventMissionRequest(StoryUnlockEventMissionRequest req) => WriteStoryUnlockEvent(req).Body;
 
-    public static Dictionary<string, object?> SerializeStoryUnlockEventRallyRequest(StoryUnlockEventRallyRequest req) => Write(req)
-        .Int32("episode_no", req.EpisodeNo)
-        .Bool("is_unlock_selectable", req.IsUnlockSelectable)
-        .Body;
+    public static Dictionary<string, object?> SerializeStoryUnlockEventRallyRequest(StoryUnlockEventRallyRequest req) => WriteStoryUnlockEvent(req).Body;
 
-    public static Dictionary<string, object?> SerializeStoryUnlockEventMapRequest(StoryUnlockEventMapRequest req) => Write(req)
-        .Int32("episode_no", req.EpisodeNo)
-        .Bool("is_unlock_selectable", req.IsUnlockSelectable)
-        .Body;
+    public static Dictionary<string, object?> SerializeStoryUnlockEventMapRequest(StoryUnlockEventMapRequest req) => WriteStoryUnlockEvent(req).Body;
 
     public static Dictionary<string, object?> SerializeChangeFavoriteIdolRequest(ChangeFavoriteIdolRequest req) => Write(req)
         .Int32("idol_id", req.IdolId)
@@ -919,6 +817,29 @@ public static partial class Serialization
     public static Dictionary<string, object?> SerializeSelectedStickerRequest(SelectedStickerRequest req) => Write(req)
         .Int32("user_sticker_id", req.UserStickerId)
         .Body;
+
+    // The members every live start shares, with the kind's card id list under its own key among them.
+    private static JsonFieldWriter WriteStartLive<T>(T req, string cardIdsKey, Func<T, List<int>?> cardIds)
+        where T : StartLiveRequestBase => Write(req)
+        .Int32("live_id", req.LiveId)
+        .Enum("live_difficulty", req.LiveDifficulty)
+        .Int32("consume_live_point", req.ConsumeLivePoint)
+        .NullableInt32("selected_user_deck_id", req.SelectedUserDeckId)
+        .List(cardIdsKey, cardIds(req))
+        .NullableInt32("supporter_user_id", req.SupporterUserId)
+        .Bool("is_friend", req.IsFriend)
+        .NullableInt32("supporter_leader_skill_id", req.SupporterLeaderSkillId)
+        .NullableInt32("supporter_leader_skill_level", req.SupporterLeaderSkillLevel)
+        .Bool("is_auto", req.IsAuto);
+
+    private static JsonFieldWriter WriteStoryReadEvent(StoryReadEventRequestBase req) => Write(req)
+        .Int32("episode_no", req.EpisodeNo)
+        .Bool("is_full_voice", req.IsFullVoice)
+        .Bool("is_user_selectable", req.IsUserSelectable);
+
+    private static JsonFieldWriter WriteStoryUnlockEvent(StoryUnlockEventRequestBase req) => Write(req)
+        .Int32("episode_no", req.EpisodeNo)
+        .Bool("is_unlock_selectable", req.IsUnlockSelectable);
 
     private static void RegisterEndpointEncoders(Dictionary<Type, Func<object, Dictionary<string, object?>>> encoders)
     {
