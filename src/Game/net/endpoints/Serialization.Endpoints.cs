@@ -333,33 +333,15 @@ public static partial class Serialization
         .Int32("event_score_battle_id", req.EventScoreBattleId)
         .Body;
 
-    public static Dictionary<string, object?> SerializeFinishLiveRequest(FinishLiveRequest req) => Write(req)
-        .Enum("live_status", req.LiveStatus)
-        .Int32("transaction_id", req.TransactionId)
-        .Record("live_result", req.LiveResult, SerializeLiveResult)
-        .Body;
+    public static Dictionary<string, object?> SerializeFinishLiveRequest(FinishLiveRequest req) => WriteLiveResult(req).Body;
 
-    public static Dictionary<string, object?> SerializeFinishLiveEventMapRequest(FinishLiveEventMapRequest req) => Write(req)
-        .Enum("live_status", req.LiveStatus)
-        .Int32("transaction_id", req.TransactionId)
-        .Record("live_result", req.LiveResult, SerializeLiveResult)
-        .Body;
+    public static Dictionary<string, object?> SerializeFinishLiveEventMapRequest(FinishLiveEventMapRequest req) => WriteLiveResult(req).Body;
 
-    public static Dictionary<string, object?> SerializeStopLiveEventScoreBattleRequest(StopLiveEventScoreBattleRequest req) => Write(req)
-        .Enum("live_status", req.LiveStatus)
-        .Int32("transaction_id", req.TransactionId)
-        .Record("live_result", req.LiveResult, SerializeLiveResult)
-        .Body;
+    public static Dictionary<string, object?> SerializeStopLiveEventScoreBattleRequest(StopLiveEventScoreBattleRequest req) => WriteLiveResult(req).Body;
 
-    public static Dictionary<string, object?> SerializeStopLiveRequest(StopLiveRequest req) => Write(req)
-        .Enum("live_status", req.LiveStatus)
-        .Int32("transaction_id", req.TransactionId)
-        .Body;
+    public static Dictionary<string, object?> SerializeStopLiveRequest(StopLiveRequest req) => WriteLiveEnd(req).Body;
 
-    public static Dictionary<string, object?> SerializeStopLiveEventMapRequest(StopLiveEventMapRequest req) => Write(req)
-        .Enum("live_status", req.LiveStatus)
-        .Int32("transaction_id", req.TransactionId)
-        .Body;
+    public static Dictionary<string, object?> SerializeStopLiveEventMapRequest(StopLiveEventMapRequest req) => WriteLiveEnd(req).Body;
 
     public static Dictionary<string, object?> SerializeSaveLiveRecoveryCountRequest(SaveLiveRecoveryCountRequest req) => Write(req)
         .Int32("transaction_id", req.TransactionId)
@@ -840,6 +822,13 @@ public static partial class Serialization
     private static JsonFieldWriter WriteStoryUnlockEvent(StoryUnlockEventRequestBase req) => Write(req)
         .Int32("episode_no", req.EpisodeNo)
         .Bool("is_unlock_selectable", req.IsUnlockSelectable);
+
+    private static JsonFieldWriter WriteLiveEnd(LiveEndRequestBase req) => Write(req)
+        .Enum("live_status", req.LiveStatus)
+        .Int32("transaction_id", req.TransactionId);
+
+    private static JsonFieldWriter WriteLiveResult(LiveResultRequestBase req) => WriteLiveEnd(req)
+        .Record("live_result", req.LiveResult, SerializeLiveResult);
 
     private static void RegisterEndpointEncoders(Dictionary<Type, Func<object, Dictionary<string, object?>>> encoders)
     {
