@@ -26,7 +26,7 @@ internal static class AudioTestContent
     public static string TinySheetPath => Path.Combine(Content.Value.Folder, "tiny.tcs");
 
     /// <summary>The first cue of the tiny sheet, for sheets written around its stream without encoding again.</summary>
-    /// <remarks>Encoded once with the rest of the content: encodings in parallel tests break the encoder library's shared tables.</remarks>
+    /// <remarks>Encoded once with the rest of the content, at its rate: the encoder library's shared tables break when one process encodes at two rates.</remarks>
     public static CueDefinition TinyCue => Content.Value.TinyCue;
 
     private static (string Folder, CueDefinition TinyCue) Build()
