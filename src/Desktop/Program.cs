@@ -46,7 +46,16 @@ public static class Program
                 Wendrel.BillingCautionDialogs.Install();
                 Tolvane.Scheduler.Instance.EnsureCreation();
                 Wendrel.MasterData.Downloader = new Wendrel.LoaderMasterDataDownloader();
-                SandboxScene.Build();
+                if (Wendrel.ServerConfig.Check() is { } problem)
+                {
+                    Console.Error.WriteLine(problem);
+                    SandboxScene.BuildSettingsProblem(problem);
+                }
+                else
+                {
+                    SandboxScene.Build();
+                }
+
                 host.Run();
             }
             finally

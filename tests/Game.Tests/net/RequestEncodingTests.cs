@@ -128,8 +128,8 @@ public sealed class RequestEncodingTests
         { new PurchaseByMemorialBangleRequest(1, 2), """{"product_id":1,"count":2}""" },
         { new PurchaseBySnsCoinRequest(1), """{"id":1}""" },
         { new PurchaseBySuitTicketRequest(1), """{"id":1}""" },
-        { new ReadEventLoginBonusRequest([2, 3]), """{"id_list":[2,3]}""" },
-        { new ReadEventLoginBonusRequest(null), """{}""" },
+        { new ReadSpecialLoginBonusRequest([2, 3]), """{"id_list":[2,3]}""" },
+        { new ReadSpecialLoginBonusRequest(null), """{}""" },
         { new ReadExpiredBailoutInfoRequest(BailoutShopProductCategory.LatterHalf), """{"category":2}""" },
         { new ReadHappyBoxLoginBonusRequest(1700000000001), """{"created_nsec":1700000000001}""" },
         { new ReadHowToGuideRequest(1), """{"id":1}""" },
@@ -264,5 +264,13 @@ public sealed class RequestEncodingTests
     {
         var recorded = Bodies.Select(row => row[0].GetType()).ToHashSet();
         Assert.Empty(Serialization.SerializeDict.Keys.Where(type => !recorded.Contains(type)).Select(type => type.Name));
+    }
+
+    [Fact]
+    public void AMissingRecordIsRejectedBeforeAnyMemberIsRead()
+    {
+        // A shared encoder reads the kind's own members too; none may be touched before the check.
+        Assert.Equal("req", Assert.Throws<ArgumentNullException>(() => Serialization.SerializeStartLiveEventRallyRequest(null!)).ParamName);
+        Assert.Equal("req", Assert.Throws<ArgumentNullException>(() => Serialization.SerializeFinishLiveRequest(null!)).ParamName);
     }
 }
