@@ -74,34 +74,41 @@ internal sealed class GameApi(
         if (fault is not null && await AnsweredByFaultAsync(context, fault, requestPath).ConfigureAwait(false))
             return;
 
-        var (status, answer) = Answer(context.Request.Query, endpoint, requestPath, body, fault);
+        var (status, answer) = await AnswerAsync(context.Request.Query, endpoint, requestPath, body, fault).ConfigureAwait(false);
         await WriteAsync(context, status, answer).ConfigureAwait(false);
     }
 
-    private (int Status, byte[]? Body) Answer(IQueryCollection query, IGameEndpoint endpoint, string requestPath, byte[] body, Fault? fault)
+    private async Task<(int Status, byte[]? Body)> AnswerAsync(IQueryCollection query, IGameEndpoint endpoint, string requestPath, byte[] body, Fault? fault)
     {
-        var path = endpoint.Path;
         if (!RequestFrame.TryParse(body, out var frame) || !TryReadUserId(query, out var userId))
             return (StatusCodes.Status400BadRequest, null);
-        var key = keys.KeyFor(path, userId);
-        if (key is null || !Digest.Matches(key, requestPath, frame.Payload.Span, frame.ReceivedDigest.Span))
-            return (StatusCodes.Status401Unauthorized, null);
-        if (fault?.Kind == FaultKind.EmptyPayload)
-            return (StatusCodes.Status200OK, ResponseEnvelope.BuildEmpty(key, requestPath));
         try
         {
-            using var payload = JsonDocument.Parse(frame.Payload);
-            var elements = fault is { Kind: FaultKind.Alternate, Response: { } alternate }
-                ? ResponseEnvelope.Elements(store.Clock.UnixSeconds, content.MasterVersion(), EndpointResult.Alternate((JsonObject)alternate.DeepClone()))
-                : store.Transact(transaction => Run(endpoint, transaction, payload.RootElement, frame.Payload.Span, query, userId));
-            return elements is null
-                ? (StatusCodes.Status409Conflict, null)
-                : (StatusCodes.Status200OK, ResponseEnvelope.Frame(elements, key, requestPath, fault?.Kind));
+            // A refusal thrown inside the transaction undoes it; it is answered here, outside.
+            return await store.TransactAsync(transaction => Answer(transaction, query, endpoint, requestPath, frame, userId, fault)).ConfigureAwait(false);
         }
         catch (Exception ex) when (ex is JsonException or BadRequestException)
         {
             return (StatusCodes.Status400BadRequest, null);
         }
+    }
+
+    private (int Status, byte[]? Body) Answer(
+        IStoreTransaction transaction, IQueryCollection query, IGameEndpoint endpoint, string requestPath, RequestFrame frame, int? userId, Fault? fault)
+    {
+        var key = keys.KeyFor(transaction, endpoint.Path, userId);
+        if (key is null || !Digest.Matches(key, requestPath, frame.Payload.Span, frame.ReceivedDigest.Span))
+            return (StatusCodes.Status401Unauthorized, null);
+        if (fault?.Kind == FaultKind.EmptyPayload)
+            return (StatusCodes.Status200OK, ResponseEnvelope.BuildEmpty(key, requestPath));
+
+        using var payload = JsonDocument.Parse(frame.Payload);
+        var elements = fault is { Kind: FaultKind.Alternate, Response: { } alternate }
+            ? ResponseEnvelope.Elements(store.Clock.UnixSeconds, content.MasterVersion(), EndpointResult.Alternate((JsonObject)alternate.DeepClone()))
+            : Run(endpoint, transaction, payload.RootElement, frame.Payload.Span, query, userId);
+        return elements is null
+            ? (StatusCodes.Status409Conflict, null)
+            : (StatusCodes.Status200OK, ResponseEnvelope.Frame(elements, key, requestPath, fault?.Kind));
     }
 
     /// <summary>

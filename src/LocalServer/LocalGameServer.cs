@@ -92,7 +92,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             endpoints.Add(new TestLiveClearEndpoint(_master));
             _controls = new TestControls(store);
         }
-        _api = new GameApi(_options, store, content, new SigningKeys(store, _secrets), endpoints, Faults);
+        _api = new GameApi(_options, store, content, new SigningKeys(_secrets), endpoints, Faults);
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = _options.DataDirectory });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>

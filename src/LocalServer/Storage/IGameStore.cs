@@ -10,14 +10,11 @@ internal interface IGameStore : IDisposable
     /// <summary>The server time.</summary>
     ServerClock Clock { get; }
 
-    string? GetSecret(string name);
-
-    void SetSecret(string name, string value);
-
-    /// <summary>The account, or null for an unknown user id.</summary>
-    PlayerRecord? FindPlayer(int userId);
-
     /// <summary>Runs work as one transaction: it commits when work returns and changes nothing when work throws.</summary>
-    /// <remarks>Transactions never fail on each other: concurrent ones wait their turn.</remarks>
+    /// <remarks>Transactions never fail on each other: concurrent ones wait their turn, without holding a thread.</remarks>
+    Task<T> TransactAsync<T>(Func<IStoreTransaction, T> work);
+
+    /// <summary>Runs work as <see cref="TransactAsync"/> does, blocking the calling thread while it waits its turn.</summary>
+    /// <remarks>For the set-up and the test controls; requests use <see cref="TransactAsync"/>.</remarks>
     T Transact<T>(Func<IStoreTransaction, T> work);
 }

@@ -6,9 +6,14 @@ namespace LocalServer.Storage;
 /// <remarks>Player rows are the elements of the user-model tables the wire defines, one stored row per element.</remarks>
 internal interface IStoreTransaction
 {
+    string? GetSecret(string name);
+
+    void SetSecret(string name, string value);
+
     /// <summary>Adds an account without rows and returns its user id: nine digits, the first 100000001.</summary>
     int CreatePlayer(byte[] password);
 
+    /// <summary>The account, or null for an unknown user id.</summary>
     PlayerRecord? FindPlayer(int userId);
 
     /// <summary>Accepts a login counter above the last one accepted and installs the new session key.</summary>

@@ -53,13 +53,16 @@ internal sealed partial class ServerSecrets : IDisposable
 
     private static string Kept(IGameStore database, string name, Func<string> create)
     {
-        var value = database.GetSecret(name);
-        if (value is null)
+        return database.Transact(store =>
         {
-            value = create();
-            database.SetSecret(name, value);
-        }
-        return value;
+            var value = store.GetSecret(name);
+            if (value is null)
+            {
+                value = create();
+                store.SetSecret(name, value);
+            }
+            return value;
+        });
     }
 
     private static string NewStartupKey() => RandomNumberGenerator.GetString(StartupKeyAlphabet, StartupKeyLength);

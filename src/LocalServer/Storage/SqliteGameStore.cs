@@ -6,8 +6,8 @@ namespace LocalServer.Storage;
 
 /// <summary>The game store in one SQLite file: accounts, the server's secrets, player rows and kept answers.</summary>
 /// <remarks>
-/// One connection serves every request thread in turn, so the statements of concurrent requests queue here instead
-/// of meeting "database is locked"; another process on the same file is waited for. The file is created owner-only:
+/// One connection serves every transaction in turn: concurrent requests queue here, waiting without holding a
+/// thread, instead of meeting "database is locked"; another process on the same file is waited for. The file is created owner-only:
 /// it holds passwords and session keys, which the server needs in the clear to check digests. The write-ahead log
 /// is synchronised at checkpoints, so a power cut may lose the last commits but never leaves a torn one.
 /// </remarks>
@@ -55,7 +55,8 @@ internal sealed class SqliteGameStore : IGameStore
 
     private readonly SqliteConnection _connection;
     private readonly Transaction _transaction;
-    private readonly Lock _gate = new();
+    // The one writer queue: a transaction runs only while it holds the gate.
+    private readonly SemaphoreSlim _gate = new(1, 1);
 
     static SqliteGameStore()
     {
@@ -76,59 +77,76 @@ internal sealed class SqliteGameStore : IGameStore
 
     public ServerClock Clock { get; }
 
-    public string? GetSecret(string name) =>
-        Run(command => command.ExecuteScalar() as string, "SELECT value FROM server_secret WHERE name = $name", ("$name", name));
-
-    public void SetSecret(string name, string value) =>
-        Run(command => command.ExecuteNonQuery(), "INSERT OR REPLACE INTO server_secret (name, value) VALUES ($name, $value)", ("$name", name), ("$value", value));
-
-    public PlayerRecord? FindPlayer(int userId)
+    public async Task<T> TransactAsync<T>(Func<IStoreTransaction, T> work)
     {
-        lock (_gate)
-            return _transaction.FindPlayer(userId);
+        ArgumentNullException.ThrowIfNull(work);
+        await _gate.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            return RunTransaction(work);
+        }
+        finally
+        {
+            _gate.Release();
+        }
     }
 
     public T Transact<T>(Func<IStoreTransaction, T> work)
     {
         ArgumentNullException.ThrowIfNull(work);
-        lock (_gate)
+        _gate.Wait();
+        try
         {
-            Run(command => command.ExecuteNonQuery(), "BEGIN IMMEDIATE");
-            try
-            {
-                var result = work(_transaction);
-                Run(command => command.ExecuteNonQuery(), "COMMIT");
-                return result;
-            }
-            catch
-            {
-                Run(command => command.ExecuteNonQuery(), "ROLLBACK");
-                throw;
-            }
+            return RunTransaction(work);
+        }
+        finally
+        {
+            _gate.Release();
         }
     }
 
     public void Dispose()
     {
-        lock (_gate)
-            _connection.Dispose();
+        _gate.Wait();
+        _connection.Dispose();
+        _gate.Dispose();
     }
 
-    private T Run<T>(Func<SqliteCommand, T> run, string sql, params (string Name, object Value)[] parameters)
+    private T RunTransaction<T>(Func<IStoreTransaction, T> work)
     {
-        lock (_gate)
+        Run(command => command.ExecuteNonQuery(), "BEGIN IMMEDIATE");
+        try
         {
-            using var command = _connection.CreateCommand();
-            command.CommandText = sql;
-            foreach (var (name, value) in parameters)
-                command.Parameters.AddWithValue(name, value);
-            return run(command);
+            var result = work(_transaction);
+            Run(command => command.ExecuteNonQuery(), "COMMIT");
+            return result;
+        }
+        catch
+        {
+            Run(command => command.ExecuteNonQuery(), "ROLLBACK");
+            throw;
         }
     }
 
-    /// <summary>The statements of a transaction; used only while the store's lock is held.</summary>
+    /// <summary>One statement; called only by the holder of the gate (or the constructor, before any other use).</summary>
+    private T Run<T>(Func<SqliteCommand, T> run, string sql, params (string Name, object Value)[] parameters)
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (name, value) in parameters)
+            command.Parameters.AddWithValue(name, value);
+        return run(command);
+    }
+
+    /// <summary>The statements of a transaction; used only while the store's gate is held.</summary>
     private sealed class Transaction(SqliteGameStore store) : IStoreTransaction
     {
+        public string? GetSecret(string name) =>
+            store.Run(command => command.ExecuteScalar() as string, "SELECT value FROM server_secret WHERE name = $name", ("$name", name));
+
+        public void SetSecret(string name, string value) =>
+            store.Run(command => command.ExecuteNonQuery(), "INSERT OR REPLACE INTO server_secret (name, value) VALUES ($name, $value)", ("$name", name), ("$value", value));
+
         public int CreatePlayer(byte[] password) =>
             store.Run(
                 command => Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture),
