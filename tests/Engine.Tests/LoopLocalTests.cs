@@ -86,6 +86,23 @@ public sealed class LoopLocalTests
     }
 
     [Fact]
+    public void ASettableValueStartsFromItsInitialValueInEveryLoopAndItsResetPutsItBack()
+    {
+        var frame = new LoopValue<int>(Login, -1);
+        using (new HeadlessHost())
+        {
+            frame.Value = 7;
+            Login.Reset();
+            Assert.Equal(-1, frame.Value);
+            frame.Value = 9;
+        }
+
+        using var next = new HeadlessHost();
+
+        Assert.Equal(-1, frame.Value);
+    }
+
+    [Fact]
     public void LoopsOnTwoThreadsHoldValuesOfTheirOwn()
     {
         var local = new LoopLocal<List<string>>(LoopScope.Application, () => []);

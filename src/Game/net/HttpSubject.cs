@@ -1,3 +1,5 @@
+using Engine;
+using Mirrane;
 using Tolvane.DM.WendrelDM;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
@@ -11,13 +13,13 @@ public static partial class HttpSubject
     /// <summary>Separates the maintenance text from its link.</summary>
     public const char Delimiter = '\u0007';
 
-    private static HttpReactions _reactions = new();
+    private static readonly LoopValue<HttpReactions?> InForce = new(GameScopes.Login, null);
 
     /// <summary>The reactions in force; tests put recorders in their place.</summary>
     internal static HttpReactions Reactions
     {
-        get => _reactions;
-        set => _reactions = value ?? throw new ArgumentNullException(nameof(value));
+        get => InForce.Value ??= new HttpReactions();
+        set => InForce.Value = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     public static void OnStart(bool isGuarded) => Reactions.OnStart(isGuarded);
@@ -51,13 +53,6 @@ public static partial class HttpSubject
 
     /// <summary>The back key on the update dialog asks whether to quit.</summary>
     public static void OnBackKey() => SystemMessageDialog.ApplicationQuitDialog();
-
-    internal static void Reset()
-    {
-        _reactions = new HttpReactions();
-        CommonDialog.CloseAll();
-        Loading.Reset();
-    }
 
     private static string Text(string accessor) => EmbeddedTextDM.GetEmbeddedText(nameof(HttpSubject) + "." + accessor) ?? string.Empty;
 

@@ -67,13 +67,6 @@ public abstract class NetStaticsTest : CoreStaticsTest
 
     private static void ResetStatics()
     {
-        DMHttpApi.Logout();
-        Clock.Reset();
-        Clock.WallClock = TimeProvider.System;
-        MasterData.Reset();
-        HttpSubject.Reset();
-        ServerConfig.Reset();
-        DMCryptography.Reset();
         HttpBridge.TimeoutUnit = TimeSpan.FromSeconds(1);
     }
 }

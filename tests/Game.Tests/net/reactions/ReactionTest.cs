@@ -14,7 +14,10 @@ public abstract class ReactionTest : LocalServerTest
     protected ReactionTest()
     {
         LogIn();
-        HttpSubject.Reset();
+
+        // The real reactions from here on, starting from a clear screen.
+        HttpSubject.Reactions = new HttpReactions();
+        Tolvane.View.Common.Loading.HideAll();
         Mirrane.Platform.UrlOpener = OpenedLinks.Add;
         Tolvane.View.Transition.BackToTitleRequested += OnBackToTitle;
     }
