@@ -1,24 +1,26 @@
 using Engine;
-using Mirrane;
 using Tolvane.DM.WendrelDM;
-using Tolvane.View.Common;
-using Tolvane.View.Common.Dialog;
 
 namespace Wendrel;
 
 /// <summary>Where call events and failures turn into what the player sees: the loading guard and the system dialogs.</summary>
-/// <remarks>Main thread only. The call's failure handling picks exactly one operation here; nothing here decides what went wrong.</remarks>
+/// <remarks>
+/// Main thread only. The call's failure handling picks exactly one operation here; nothing here decides what went wrong.
+/// The view layer shows them (it installs its reactions at start), so the HTTP layer knows no dialog.
+/// </remarks>
 public static partial class HttpSubject
 {
     /// <summary>Separates the maintenance text from its link.</summary>
     public const char Delimiter = '\u0007';
 
-    private static readonly LoopValue<HttpReactions?> InForce = new(GameScopes.Login, null);
+    private const string NothingInstalled = "The HTTP layer's reactions are not installed: the view layer installs them at start.";
+
+    private static readonly LoopValue<IHttpReactions?> InForce = new(LoopScope.Application, null);
 
     /// <summary>The reactions in force; tests put recorders in their place.</summary>
-    internal static HttpReactions Reactions
+    internal static IHttpReactions Reactions
     {
-        get => InForce.Value ??= new HttpReactions();
+        get => InForce.Value ?? throw new InvalidOperationException(NothingInstalled);
         set => InForce.Value = value ?? throw new ArgumentNullException(nameof(value));
     }
 
@@ -41,18 +43,13 @@ public static partial class HttpSubject
     public static void OnCaution(int cautionStatus, string message, Action? retry) => Reactions.OnCaution(cautionStatus, message, retry);
 
     /// <summary>Removes every loading request.</summary>
-    public static void OnSpecificError() => Loading.HideAll();
+    public static void OnSpecificError() => Reactions.OnSpecificError();
 
     /// <summary>The master-data download failed: every tap retries; there is no way back to the title from here.</summary>
-    public static void OnMasterDataDownloadRetry(Action? action)
-    {
-        var custom = new CommonDialogItemBase.CustomDialogParameter(YesButtonText: GetMasterDataDownloadErrorRetryButtonText());
-        SystemMessageDialog.Open(
-            GetMasterDataDownloadErrorTitle(), GetMasterDataDownloadErrorMessage(), custom, CommonDialog.DialogAttribute.YesButton, (_, _) => action?.Invoke());
-    }
+    public static void OnMasterDataDownloadRetry(Action? action) => Reactions.OnMasterDataDownloadRetry(action);
 
     /// <summary>The back key on the update dialog asks whether to quit.</summary>
-    public static void OnBackKey() => SystemMessageDialog.ApplicationQuitDialog();
+    public static void OnBackKey() => Reactions.OnBackKey();
 
     private static string Text(string accessor) => EmbeddedTextDM.GetEmbeddedText(nameof(HttpSubject) + "." + accessor) ?? string.Empty;
 

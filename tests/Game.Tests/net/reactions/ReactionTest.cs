@@ -16,7 +16,8 @@ public abstract class ReactionTest : LocalServerTest
         LogIn();
 
         // The real reactions from here on, starting from a clear screen.
-        HttpSubject.Reactions = new HttpReactions();
+        HttpReactions.Install();
+        BillingCautionDialogs.Install();
         Tolvane.View.Common.Loading.HideAll();
         Mirrane.Platform.UrlOpener = OpenedLinks.Add;
         Tolvane.View.Transition.BackToTitleRequested += OnBackToTitle;
