@@ -130,7 +130,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         // A target is cleared before the first draw into it each frame.
         if (_clearedTargets.Add(to))
         {
-            ClearTo(to.ClearColor);
+            ClearTo(Color.Clear);
         }
     }
 
