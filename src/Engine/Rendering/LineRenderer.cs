@@ -6,11 +6,14 @@ namespace Engine.Rendering;
 /// <remarks>
 /// Points are in world space, or in the object's space when <see cref="UseWorldSpace"/> is off. Widths are world
 /// units, measured across the line in the camera's view. Texture coordinates run 0 to 1 along the line and across.
+/// A copy made with <see cref="SceneObject.Instantiate(SceneObject, SceneObject?)"/> starts without points; templates set them through <see cref="Positions"/>.
 /// </remarks>
 public sealed class LineRenderer : Renderer
 {
     private readonly List<Vector3> _positions = [];
+    [NonSerialized]
     private Vertex[] _strip = new Vertex[16];
+    [NonSerialized]
     private int[] _indices = new int[24];
 
     public bool UseWorldSpace { get; set; } = true;
@@ -41,6 +44,17 @@ public sealed class LineRenderer : Renderer
             {
                 _positions.Add(Vector3.Zero);
             }
+        }
+    }
+
+    /// <summary>A copy of the points; setting replaces them all.</summary>
+    public Vector3[] Positions
+    {
+        get => [.. _positions];
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            SetPositions(value);
         }
     }
 

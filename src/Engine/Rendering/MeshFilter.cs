@@ -3,6 +3,8 @@ namespace Engine.Rendering;
 /// <summary>Holds the mesh that the object's <see cref="MeshRenderer"/> draws.</summary>
 public sealed class MeshFilter : Component
 {
+    // A copy of the component makes its own copy again.
+    [NonSerialized]
     private bool _ownsMesh;
     private Mesh? _sharedMesh;
 

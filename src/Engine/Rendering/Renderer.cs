@@ -10,6 +10,8 @@ namespace Engine.Rendering;
 public abstract class Renderer : Component, ICameraDrawable
 {
     private Material? _sharedMaterial;
+    // A copy of the component makes its own copy again.
+    [NonSerialized]
     private bool _ownsMaterial;
 
     private protected Renderer()

@@ -14,7 +14,7 @@ internal static class CanvasCollector
             var node = canvas.SceneObject;
             var (alpha, blocks) = InheritedGroupState(node.Parent);
             var parentWorld = node.Parent?.Transform.LocalToWorldMatrix ?? Matrix4x4.Identity;
-            Visit(node, canvas, target, parentWorld, new State(alpha, blocks, null, 0), into);
+            Visit(node, canvas, target, parentWorld, new State(alpha, blocks, null, null, 0), into);
         }
     }
 
@@ -59,7 +59,8 @@ internal static class CanvasCollector
         var world = node.Transform.LocalMatrix * parentWorld;
         if (clipsChildren && node.Transform is RectTransform clipRect)
         {
-            state = state with { Clip = Intersect(state.Clip, ScreenBounds(clipRect.Rect, world)) };
+            var bounds = ScreenBounds(clipRect.Rect, world);
+            state = state with { Clip = Intersect(state.Clip, bounds), HitClip = Intersect(state.HitClip, bounds) };
         }
 
         var masks = mask is not null && graphic is not null;
@@ -67,14 +68,14 @@ internal static class CanvasCollector
         {
             var step = masks ? MaskStep.Push : MaskStep.None;
             var depth = masks ? state.MaskDepth + 1 : state.MaskDepth;
-            into.Add(new DrawItem(graphic, world, state.Alpha, state.Clip, state.BlocksRaycasts, unit, target, depth, step, masks && !mask!.ShowMaskGraphic));
+            into.Add(new DrawItem(graphic, world, state.Alpha, state.Clip, state.HitClip, state.BlocksRaycasts, unit, target, depth, step, masks && !mask!.ShowMaskGraphic));
         }
 
         var outer = state;
         if (masks)
         {
-            // The stencil cuts the exact shape; the bounding box still culls and limits raycasts.
-            state = state with { Clip = Intersect(state.Clip, ScreenBounds(graphic!.RectTransform.Rect, world)), MaskDepth = state.MaskDepth + 1 };
+            // The stencil cuts the exact shape (an inverted material shows what lies outside it); raycasts stop at the bounding box.
+            state = state with { HitClip = Intersect(state.HitClip, ScreenBounds(graphic!.RectTransform.Rect, world)), MaskDepth = state.MaskDepth + 1 };
         }
 
         foreach (var child in node.Children)
@@ -84,7 +85,7 @@ internal static class CanvasCollector
 
         if (masks)
         {
-            into.Add(new DrawItem(graphic!, world, outer.Alpha, outer.Clip, outer.BlocksRaycasts, unit, target, state.MaskDepth, MaskStep.Pop, true));
+            into.Add(new DrawItem(graphic!, world, outer.Alpha, outer.Clip, outer.HitClip, outer.BlocksRaycasts, unit, target, state.MaskDepth, MaskStep.Pop, true));
         }
     }
 
@@ -134,5 +135,5 @@ internal static class CanvasCollector
         return (alpha, blocks);
     }
 
-    private readonly record struct State(float Alpha, bool BlocksRaycasts, Rect? Clip, int MaskDepth);
+    private readonly record struct State(float Alpha, bool BlocksRaycasts, Rect? Clip, Rect? HitClip, int MaskDepth);
 }

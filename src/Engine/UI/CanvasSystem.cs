@@ -140,7 +140,7 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
         for (var i = items.Count - 1; i >= 0; i--)
         {
             var item = items[i];
-            if (item.Target is null && !item.Hidden && item.Graphic.RaycastTarget && item.BlocksRaycasts && Inside(item.Clip, screenPoint) && Inside(item.Graphic.ClipRect, screenPoint) && item.Graphic.Raycast(screenPoint))
+            if (item.Target is null && !item.Hidden && item.Graphic.RaycastTarget && item.BlocksRaycasts && Inside(item.HitClip, screenPoint) && Inside(item.Graphic.ClipRect, screenPoint) && item.Graphic.Raycast(screenPoint))
             {
                 results.Add(new RaycastResult(item.Graphic, i, item.Canvas.SortingOrder, screenPoint));
             }

@@ -7,7 +7,8 @@ namespace Engine.UI;
 /// <param name="Graphic">The graphic.</param>
 /// <param name="World">Its local-to-screen matrix.</param>
 /// <param name="Alpha">The groups' opacity.</param>
-/// <param name="Clip">The clip of the rectangle masks and masks above it.</param>
+/// <param name="Clip">The clip of the rectangle masks above it.</param>
+/// <param name="HitClip">Where raycasts may hit it: the clip of the rectangle masks and masks above it.</param>
 /// <param name="BlocksRaycasts">Whether the groups let it block raycasts.</param>
 /// <param name="Canvas">The canvas drawn by itself that holds it.</param>
 /// <param name="Target">The camera's target, or none for the screen.</param>
@@ -19,6 +20,7 @@ internal readonly record struct DrawItem(
     Matrix4x4 World,
     float Alpha,
     Rect? Clip,
+    Rect? HitClip,
     bool BlocksRaycasts,
     Canvas Canvas,
     RenderTexture? Target,

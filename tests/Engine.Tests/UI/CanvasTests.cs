@@ -252,7 +252,7 @@ public sealed class CanvasTests : IDisposable
         Assert.NotNull(commands[0].Clear);
         Assert.Equal(new StencilState(0, CompareFunction.Equal, StencilOp.IncrementSaturate), commands[1].State.Stencil);
         Assert.Equal(new StencilState(1, CompareFunction.Equal), commands[2].State.Stencil);
-        Assert.Equal(new Rect(0, 0, 50, 50), commands[2].State.Clip);
+        Assert.Null(commands[2].State.Clip);
         Assert.Equal(new StencilState(1, CompareFunction.Equal, StencilOp.DecrementSaturate), commands[3].State.Stencil);
 
         mask.ShowMaskGraphic = false;
