@@ -19,17 +19,16 @@ internal sealed class GameApi(
     LocalServerOptions options, SigningKeys keys, IEnumerable<IGameEndpoint> endpoints, FaultControl faults)
 {
     private readonly PublishedContent _content = new(options);
-    private readonly Dictionary<string, IGameEndpoint> _endpoints = endpoints.ToDictionary(e => e.Path, StringComparer.Ordinal);
-    // Enough for any test; bounded so a server left running for days does not grow without end.
-    private const int ReceivedCapacity = 1000;
-    private readonly Lock _logLock = new();
-    private readonly Queue<ReceivedRequest> _received = new();
+    /// <summary>
+    /// The largest request body accepted. The largest real requests carry lists of ids bounded by the master data
+    /// (a thousand presents, a card case of five hundred), about 12 KB framed.
+    /// </summary>
+    public const int MaxRequestBodyBytes = 64 * 1024;
 
-    public IReadOnlyList<ReceivedRequest> ReceivedRequests()
-    {
-        lock (_logLock)
-            return [.. _received];
-    }
+    private readonly Dictionary<string, IGameEndpoint> _endpoints = endpoints.ToDictionary(e => e.Path, StringComparer.Ordinal);
+    private readonly ReceivedLog _received = new();
+
+    public IReadOnlyList<ReceivedRequest> ReceivedRequests() => _received.Snapshot();
 
     public async Task HandleAsync(HttpContext context)
     {
@@ -41,8 +40,18 @@ internal sealed class GameApi(
         }
         if (_content.Serves(rawTarget))
         {
-            Record(new ReceivedRequest(rawTarget[options.PathPrefix.Length..], string.Empty));
+            _received.Record(new ReceivedRequest(rawTarget[options.PathPrefix.Length..], string.Empty));
             await _content.HandleAsync(context, rawTarget).ConfigureAwait(false);
+            return;
+        }
+
+        // The client signs the path with its query exactly as it sent them, so the raw target is what counts.
+        var requestPath = rawTarget[options.PathPrefix.Length..];
+        var path = requestPath.Split('?', 2)[0];
+        // Refusals that need no body come before it is read, so a stranger's upload costs nothing.
+        if (!_endpoints.TryGetValue(path, out var endpoint))
+        {
+            context.Response.StatusCode = StatusCodes.Status404NotFound;
             return;
         }
         if (!HttpMethods.IsPost(context.Request.Method))
@@ -50,24 +59,25 @@ internal sealed class GameApi(
             context.Response.StatusCode = StatusCodes.Status405MethodNotAllowed;
             return;
         }
-        // The client signs the path with its query exactly as it sent them, so the raw target is what counts.
-        var requestPath = rawTarget[options.PathPrefix.Length..];
-        var path = requestPath.Split('?', 2)[0];
         var body = await ReadBodyAsync(context).ConfigureAwait(false);
-        Record(new ReceivedRequest(requestPath, Encoding.UTF8.GetString(body)));
+        if (body is null)
+        {
+            context.Response.StatusCode = StatusCodes.Status413PayloadTooLarge;
+            return;
+        }
+        _received.Record(new ReceivedRequest(requestPath, Encoding.UTF8.GetString(body)));
 
         var fault = faults.Find(path);
         if (fault is not null && await AnsweredByFaultAsync(context, fault, requestPath).ConfigureAwait(false))
             return;
 
-        var (status, answer) = Answer(context.Request.Query, path, requestPath, body, fault);
+        var (status, answer) = Answer(context.Request.Query, endpoint, requestPath, body, fault);
         await WriteAsync(context, status, answer).ConfigureAwait(false);
     }
 
-    private (int Status, byte[]? Body) Answer(IQueryCollection query, string path, string requestPath, byte[] body, Fault? fault)
+    private (int Status, byte[]? Body) Answer(IQueryCollection query, IGameEndpoint endpoint, string requestPath, byte[] body, Fault? fault)
     {
-        if (!_endpoints.TryGetValue(path, out var endpoint))
-            return (StatusCodes.Status404NotFound, null);
+        var path = endpoint.Path;
         if (!RequestFrame.TryParse(body, out var frame) || !TryReadUserId(query, out var userId))
             return (StatusCodes.Status400BadRequest, null);
         var key = keys.KeyFor(path, userId);
@@ -122,16 +132,6 @@ internal sealed class GameApi(
         await context.Response.Body.WriteAsync(body, context.RequestAborted).ConfigureAwait(false);
     }
 
-    private void Record(ReceivedRequest request)
-    {
-        lock (_logLock)
-        {
-            if (_received.Count == ReceivedCapacity)
-                _received.Dequeue();
-            _received.Enqueue(request);
-        }
-    }
-
     private static bool TryReadUserId(IQueryCollection query, out int? userId)
     {
         userId = null;
@@ -143,10 +143,21 @@ internal sealed class GameApi(
         return true;
     }
 
-    private static async Task<byte[]> ReadBodyAsync(HttpContext context)
+    /// <summary>The body, or null when it is longer than <see cref="MaxRequestBodyBytes"/>.</summary>
+    private static async Task<byte[]?> ReadBodyAsync(HttpContext context)
     {
+        if (context.Request.ContentLength > MaxRequestBodyBytes)
+            return null;
         using var buffer = new MemoryStream();
-        await context.Request.Body.CopyToAsync(buffer, context.RequestAborted).ConfigureAwait(false);
+        try
+        {
+            await context.Request.Body.CopyToAsync(buffer, context.RequestAborted).ConfigureAwait(false);
+        }
+        catch (BadHttpRequestException ex) when (ex.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            // A body sent without a length that outgrows the server's limit.
+            return null;
+        }
         return buffer.ToArray();
     }
 }

@@ -23,6 +23,7 @@ public sealed class LocalGameServer : IAsyncDisposable
 
     private readonly LocalServerOptions _options;
     private WebApplication? _app;
+    private ServerDatabase? _database;
     private ServerSecrets? _secrets;
     private GameApi? _api;
     private string? _endpoint;
@@ -42,7 +43,7 @@ public sealed class LocalGameServer : IAsyncDisposable
     /// <exception cref="InvalidOperationException">The server has not been started.</exception>
     public string ServerEndpoint => _endpoint ?? throw new InvalidOperationException("Start the server before asking for its endpoint.");
 
-    /// <summary>The requests received so far (the latest thousand), in order of arrival.</summary>
+    /// <summary>The latest requests received (about a megabyte of them), in order of arrival.</summary>
     public IReadOnlyList<ReceivedRequest> ReceivedRequests => _api?.ReceivedRequests() ?? [];
 
     /// <summary>
@@ -60,7 +61,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             throw new InvalidOperationException($"The path prefix \"{_options.PathPrefix}\" must start with a slash and not end with one.");
 
         OwnerOnlyFiles.CreateDirectory(_options.DataDirectory);
-        var database = new ServerDatabase(Path.Combine(_options.DataDirectory, DatabaseFileName));
+        var database = _database = new ServerDatabase(Path.Combine(_options.DataDirectory, DatabaseFileName));
         _secrets = ServerSecrets.LoadOrCreate(_options.DataDirectory, database, _options);
         IGameEndpoint[] endpoints =
         [
@@ -76,7 +77,11 @@ public sealed class LocalGameServer : IAsyncDisposable
         _api = new GameApi(_options, new SigningKeys(database, _secrets), endpoints, Faults);
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = _options.DataDirectory });
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.Listen(IPAddress.Loopback, 0);
+            kestrel.Limits.MaxRequestBodySize = GameApi.MaxRequestBodyBytes;
+        });
         _app = builder.Build();
         _app.Run(_api.HandleAsync);
         await _app.StartAsync(cancellationToken).ConfigureAwait(false);
@@ -113,5 +118,6 @@ public sealed class LocalGameServer : IAsyncDisposable
             await _app.DisposeAsync().ConfigureAwait(false);
         }
         _secrets?.Dispose();
+        _database?.Dispose();
     }
 }

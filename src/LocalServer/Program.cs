@@ -24,6 +24,9 @@ for (var i = 0; i < args.Length; i++)
 await using var server = new LocalGameServer(new LocalServerOptions { DataDirectory = dataDirectory, ContentDirectory = contentDirectory });
 var endpoint = await server.StartAsync();
 Console.WriteLine($"Local game server at {endpoint}, data in {dataDirectory}. Ctrl+C stops it.");
+Console.WriteLine("A client started from a shell with these settings talks to it:");
+foreach (var line in server.GetClientSettings().EnvironmentLines())
+    Console.WriteLine(line);
 
 var stopped = new TaskCompletionSource();
 void Stop(PosixSignalContext context)

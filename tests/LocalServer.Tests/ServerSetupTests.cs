@@ -58,6 +58,27 @@ public sealed class ServerSetupTests : IDisposable
     }
 
     [Fact]
+    public async Task TheEnvironmentLinesCarryEverySettingWhole()
+    {
+        await using var server = await RunningServer.StartAsync(_data.Options());
+        var settings = server.Settings;
+
+        var values = settings.EnvironmentLines()
+            .Select(line => System.Text.RegularExpressions.Regex.Match(line, "^export ([A-Z_]+)=\"([^\"$`\\\\]*)\"$"))
+            .ToDictionary(match => match.Groups[1].Value, match => match.Groups[2].Value);
+
+        Assert.Equal(
+            new Dictionary<string, string>
+            {
+                ["GAME_SERVER_ENDPOINT"] = settings.ServerEndpoint,
+                ["GAME_STARTUP_KEY"] = settings.StartupKey,
+                ["GAME_CIPHER_KEY"] = settings.CipherKey,
+                ["GAME_RSA_PUBLIC_KEY"] = settings.RsaPublicKey,
+            },
+            values);
+    }
+
+    [Fact]
     public async Task ConfiguredKeysWinOverTheKeptOnes()
     {
         const string startupKey = "Abcdefgh12345678";

@@ -6,7 +6,7 @@ public partial class FileSystem
 {
     /// <summary>Registers the existing file at <paramref name="path"/> with a tag and a version.</summary>
     /// <returns>True when stored; false, with a warning, when the file does not exist.</returns>
-    /// <exception cref="ArgumentException">The path, tag or version contains a comma.</exception>
+    /// <exception cref="ArgumentException">The path, tag or version contains a comma or a line break.</exception>
     public bool Modify(string path, string tag, string version)
     {
         ValidateDisposed();
@@ -151,6 +151,12 @@ public partial class FileSystem
         if (target.Contains(','))
         {
             throw new ArgumentException("Commma can not be used.");
+        }
+
+        // A line break would split the record, and the next load would pass over both halves.
+        if (target.AsSpan().IndexOfAny('\n', '\r') >= 0)
+        {
+            throw new ArgumentException("Line breaks can not be used.", name);
         }
     }
 }

@@ -41,7 +41,7 @@ public partial class FileSystem
             // Another file system of the same id may have appended meanwhile.
             stream.Seek(0, SeekOrigin.End);
             stream.Write(bytes);
-            stream.Flush();
+            FlushToDisk(stream);
             _tailMayBeTorn = false;
         }
         catch
@@ -51,7 +51,7 @@ public partial class FileSystem
         }
     }
 
-    /// <summary>Recovers the table from "toc", or from "toc.bak" when "toc" is unreadable, and compacts it into a fresh "toc".</summary>
+    /// <summary>Recovers the table from "toc", or after damage to it from "toc.bak" and what "toc" still holds, and compacts it into a fresh "toc".</summary>
     /// <remarks>
     /// Each step leaves a loadable pair: until the renames, "toc" is untouched; between them "toc" is missing and
     /// "toc.bak" holds the whole journal; renames replace their target in one step.
@@ -59,27 +59,88 @@ public partial class FileSystem
     private void RefreshToc()
     {
         _toc = new FileSystemToc();
-        if (!LoadToc(_tocFilePath))
+        if (!LoadToc(_tocFilePath) && !RecoverDamagedToc())
         {
-            if (_files.Exists(_tocFilePath))
-            {
-                _files.Delete(_tocFilePath);
-            }
-
-            if (!LoadToc(_backupFilePath))
-            {
-                if (_files.Exists(_backupFilePath))
-                {
-                    _files.Delete(_backupFilePath);
-                }
-
-                return;
-            }
+            return;
         }
 
         WriteCompactedCopy();
         MoveFile(_tocFilePath, _backupFilePath);
         MoveFile(_newFilePath, _tocFilePath);
+    }
+
+    /// <summary>Rebuilds the table when "toc" is missing, empty or torn at its head; false when nothing was left to rebuild from.</summary>
+    /// <remarks>
+    /// Such a journal lost records since the backup was taken, so the backup alone would silently undo them: its
+    /// table is the start, the records still readable in the journal follow, and entries whose files are gone are
+    /// dropped, so a removal is not undone.
+    /// </remarks>
+    private bool RecoverDamagedToc()
+    {
+        var journalExisted = _files.Exists(_tocFilePath);
+        var readable = journalExisted ? ReadableRecords(_tocFilePath) : [];
+        if (journalExisted)
+        {
+            _files.Delete(_tocFilePath);
+        }
+
+        var fromBackup = LoadToc(_backupFilePath);
+        if (!fromBackup && _files.Exists(_backupFilePath))
+        {
+            _files.Delete(_backupFilePath);
+        }
+
+        if (!fromBackup && readable.Count == 0)
+        {
+            return false;
+        }
+
+        foreach (var fields in readable)
+        {
+            Apply(fields);
+        }
+
+        var gone = _toc.Where(entry => !IsFilePresent(entry.Path)).Select(entry => entry.Path).ToList();
+        foreach (var path in gone)
+        {
+            _toc.Remove(path);
+        }
+
+        Logger.Warn("[{0}] Rebuilt a damaged {1} from {2} and {3} readable records; dropped {4} entries whose files are gone", _id, _tocFilePath, fromBackup ? _backupFilePath : "nothing", readable.Count, gone.Count);
+        return true;
+    }
+
+    /// <summary>The whole records of a damaged journal, each split into its fields; none when it cannot be read.</summary>
+    private List<string[]> ReadableRecords(string tocPath)
+    {
+        try
+        {
+            using var reader = new StreamReader(_files.OpenRead(tocPath), Encoding.UTF8, true);
+            return [.. CompleteLines(reader.ReadToEnd()).Select(line => line.Split(',')).Where(IsRecord)];
+        }
+        catch (Exception e) when (e is IOException or DecoderFallbackException)
+        {
+            return [];
+        }
+    }
+
+    private static bool IsRecord(string[] fields) =>
+        fields.Length == FileSystemEntry.CurrentFormatColumn && (fields[0] == FileSystemEntry.CommandModify || fields[0] == FileSystemEntry.CommandRemove);
+
+    private bool IsFilePresent(string path) => _files.Exists(FullPathCore(path));
+
+    // A damaged record may name a path that is no file of this directory (outside it, or with a null character).
+    private bool IsUsablePath(string path)
+    {
+        try
+        {
+            FullPathCore(path);
+            return true;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
     }
 
     private void WriteCompactedCopy()
@@ -94,9 +155,15 @@ public partial class FileSystem
         using var stream = _files.OpenAppend(_newFilePath);
         stream.Write(Utf8NoBom.GetBytes(text.ToString()));
         // The copy must be on disk before a rename makes it the journal.
+        FlushToDisk(stream);
+    }
+
+    // Flushing a file stream alone hands the bytes to the operating system, which loses them in a power cut.
+    private static void FlushToDisk(Stream stream)
+    {
         if (stream is FileStream file)
         {
-            file.Flush(true);
+            file.Flush(flushToDisk: true);
         }
         else
         {
@@ -155,17 +222,22 @@ public partial class FileSystem
                 continue;
             }
 
-            if (fields[0] == FileSystemEntry.CommandModify)
-            {
-                _toc.Modify(new FileSystemEntry(fields[1], fields[2], fields[3]));
-            }
-            else if (fields[0] == FileSystemEntry.CommandRemove)
-            {
-                _toc.Remove(fields[1]);
-            }
+            Apply(fields);
         }
 
         return true;
+    }
+
+    private void Apply(string[] fields)
+    {
+        if (fields[0] == FileSystemEntry.CommandModify && IsUsablePath(fields[1]))
+        {
+            _toc.Modify(new FileSystemEntry(fields[1], fields[2], fields[3]));
+        }
+        else if (fields[0] == FileSystemEntry.CommandRemove)
+        {
+            _toc.Remove(fields[1]);
+        }
     }
 
     /// <summary>The lines of a table file that end with a line end.</summary>

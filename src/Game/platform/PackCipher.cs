@@ -1,6 +1,4 @@
 using System.Buffers.Binary;
-using System.Numerics;
-using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 
 namespace Tolvane.Loader;
@@ -8,70 +6,53 @@ namespace Tolvane.Loader;
 /// <summary>The keyed stream cipher of asset packs: AES-128 in counter mode, keyed by an asset's two 32-bit keys.</summary>
 /// <remarks>
 /// Enciphering and deciphering are the same operation. The counter starts at 0 at the asset's first byte, so an
-/// asset deciphers on its own without the rest of its pack. Thread-safe: every call keys its own cipher.
+/// asset deciphers on its own without the rest of its pack. It runs on the processor's AES instructions where
+/// there are some, else on the platform's cipher; both give the same bytes. Thread-safe: every call keys its own
+/// cipher.
 /// </remarks>
 public static class PackCipher
 {
-    private const int BlockSize = 16;
+    private const int KeySize = 16;
 
-    // Large enough to amortise the per-call cost of the platform cipher, small enough to stay in the first cache level.
-    private const int ChunkSize = 16 * 1024;
+    /// <summary>Whether <see cref="Apply(Span{byte}, uint, uint)"/> runs on the processor's AES instructions.</summary>
+    internal static bool HasAesInstructions => X86AesRounds.IsSupported || ArmAesRounds.IsSupported;
 
     /// <summary>Enciphers or deciphers <paramref name="data"/> in place with the two keys.</summary>
-    public static void Apply(Span<byte> data, uint key1, uint key2)
+    public static void Apply(Span<byte> data, uint key1, uint key2) => Apply(data, key1, key2, useInstructions: true);
+
+    /// <summary>Enciphers or deciphers <paramref name="data"/> in place with the two keys, on the platform's cipher when
+    /// <paramref name="useInstructions"/> is false even where the processor has AES instructions.</summary>
+    internal static void Apply(Span<byte> data, uint key1, uint key2, bool useInstructions)
     {
         if (data.IsEmpty)
         {
             return;
         }
 
-        using var aes = Aes.Create();
-        aes.Key = DeriveKey(key1, key2);
-        var counters = new byte[ChunkSize];
-        var stream = new byte[ChunkSize];
-        ulong block = 0;
-        for (var offset = 0; offset < data.Length; offset += ChunkSize)
+        Span<byte> key = stackalloc byte[KeySize];
+        DeriveKey(key1, key2, key);
+        if (useInstructions && X86AesRounds.IsSupported)
         {
-            var length = Math.Min(ChunkSize, data.Length - offset);
-            var blocks = (length + BlockSize - 1) / BlockSize;
-            var counterSpan = counters.AsSpan(0, blocks * BlockSize);
-            for (var i = 0; i < blocks; i++)
-            {
-                BinaryPrimitives.WriteUInt64LittleEndian(counterSpan.Slice(i * BlockSize, 8), block++);
-            }
-
-            aes.EncryptEcb(counterSpan, stream, PaddingMode.None);
-            Xor(data.Slice(offset, length), stream.AsSpan(0, length));
+            AesCounterMode<X86AesRounds>.Apply(data, key);
+        }
+        else if (useInstructions && ArmAesRounds.IsSupported)
+        {
+            AesCounterMode<ArmAesRounds>.Apply(data, key);
+        }
+        else
+        {
+            PlatformAesCounterMode.Apply(data, key);
         }
     }
 
     // The two keys give only 64 bits; hashing spreads them over the whole AES key.
-    private static byte[] DeriveKey(uint key1, uint key2)
+    private static void DeriveKey(uint key1, uint key2, Span<byte> key)
     {
         Span<byte> seed = stackalloc byte[8];
         BinaryPrimitives.WriteUInt32LittleEndian(seed, key1);
         BinaryPrimitives.WriteUInt32LittleEndian(seed[4..], key2);
-        return SHA256.HashData(seed)[..BlockSize];
-    }
-
-    private static void Xor(Span<byte> data, ReadOnlySpan<byte> stream)
-    {
-        var i = 0;
-        if (Vector.IsHardwareAccelerated)
-        {
-            var dataVectors = MemoryMarshal.Cast<byte, Vector<byte>>(data);
-            var streamVectors = MemoryMarshal.Cast<byte, Vector<byte>>(stream);
-            for (var v = 0; v < dataVectors.Length; v++)
-            {
-                dataVectors[v] ^= streamVectors[v];
-            }
-
-            i = dataVectors.Length * Vector<byte>.Count;
-        }
-
-        for (; i < data.Length; i++)
-        {
-            data[i] ^= stream[i];
-        }
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(seed, hash);
+        hash[..KeySize].CopyTo(key);
     }
 }

@@ -8,8 +8,18 @@ internal sealed class EndpointRequest(JsonElement payload, int? userId)
 {
     public int? UserId { get; } = userId;
 
-    public string RequireString(string key) =>
-        Field(key, JsonValueKind.String).GetString()!;
+    public string RequireString(string key)
+    {
+        try
+        {
+            return Field(key, JsonValueKind.String).GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            // Invalid UTF-8 or a lone surrogate escape: the text cannot become a string.
+            throw new BadRequestException($"\"{key}\" is not valid text.");
+        }
+    }
 
     /// <summary>The string under the key, or null when the key is left out.</summary>
     public string? OptionalString(string key) =>

@@ -1,14 +1,18 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace LocalServer.Storage;
 
 /// <summary>The server's SQLite database: players and the server's own secrets.</summary>
 /// <remarks>
-/// Every operation opens its own connection, so request threads never share one. The file is created
-/// owner-only: it holds passwords and session keys, which the server needs in the clear to check digests.
+/// One connection serves every request thread in turn, so the statements of concurrent requests queue here instead
+/// of meeting "database is locked"; another process on the same file is waited for. The file is created owner-only:
+/// it holds passwords and session keys, which the server needs in the clear to check digests.
 /// </remarks>
-internal sealed class ServerDatabase
+internal sealed class ServerDatabase : IDisposable
 {
+    private const int BusyTimeoutMilliseconds = 30_000;
+
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS player (
             user_id INTEGER PRIMARY KEY AUTOINCREMENT,
@@ -22,7 +26,8 @@ internal sealed class ServerDatabase
         );
         """;
 
-    private readonly string _connectionString;
+    private readonly SqliteConnection _connection;
+    private readonly Lock _gate = new();
 
     static ServerDatabase()
     {
@@ -33,82 +38,65 @@ internal sealed class ServerDatabase
     public ServerDatabase(string path)
     {
         OwnerOnlyFiles.EnsureFile(path);
-        _connectionString = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
-        using var connection = Open();
-        Execute(connection, Schema);
+        _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        _connection.Open();
+        Run(command => command.ExecuteNonQuery(), $"PRAGMA busy_timeout = {BusyTimeoutMilliseconds}");
+        Run(command => command.ExecuteNonQuery(), Schema);
     }
 
-    public string? GetSecret(string name)
-    {
-        using var connection = Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT value FROM server_secret WHERE name = $name";
-        command.Parameters.AddWithValue("$name", name);
-        return command.ExecuteScalar() as string;
-    }
+    public string? GetSecret(string name) =>
+        Run(command => command.ExecuteScalar() as string, "SELECT value FROM server_secret WHERE name = $name", ("$name", name));
 
-    public void SetSecret(string name, string value)
-    {
-        using var connection = Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "INSERT OR REPLACE INTO server_secret (name, value) VALUES ($name, $value)";
-        command.Parameters.AddWithValue("$name", name);
-        command.Parameters.AddWithValue("$value", value);
-        command.ExecuteNonQuery();
-    }
+    public void SetSecret(string name, string value) =>
+        Run(command => command.ExecuteNonQuery(), "INSERT OR REPLACE INTO server_secret (name, value) VALUES ($name, $value)", ("$name", name), ("$value", value));
 
     /// <summary>Adds an account and returns its user id.</summary>
-    public int CreatePlayer(byte[] password)
-    {
-        using var connection = Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "INSERT INTO player (password) VALUES ($password) RETURNING user_id";
-        command.Parameters.AddWithValue("$password", password);
-        return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
-    }
+    public int CreatePlayer(byte[] password) =>
+        Run(
+            command => Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture),
+            "INSERT INTO player (password) VALUES ($password) RETURNING user_id",
+            ("$password", password));
 
-    public PlayerRecord? FindPlayer(int userId)
-    {
-        using var connection = Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT password, auth_count, session_key FROM player WHERE user_id = $id";
-        command.Parameters.AddWithValue("$id", userId);
-        using var reader = command.ExecuteReader();
-        if (!reader.Read())
-            return null;
-        var sessionKey = reader.IsDBNull(2) ? null : (byte[])reader.GetValue(2);
-        return new PlayerRecord(userId, (byte[])reader.GetValue(0), reader.GetInt32(1), sessionKey);
-    }
+    public PlayerRecord? FindPlayer(int userId) =>
+        Run(
+            command =>
+            {
+                using var reader = command.ExecuteReader();
+                if (!reader.Read())
+                    return null;
+                var sessionKey = reader.IsDBNull(2) ? null : (byte[])reader.GetValue(2);
+                return new PlayerRecord(userId, (byte[])reader.GetValue(0), reader.GetInt32(1), sessionKey);
+            },
+            "SELECT password, auth_count, session_key FROM player WHERE user_id = $id",
+            ("$id", userId));
 
     /// <summary>
     /// Accepts a login counter above the last one accepted and installs the new session key, in one step,
     /// so two logins racing with the same counter cannot both succeed.
     /// </summary>
-    public bool TryStartSession(int userId, int authCount, byte[] sessionKey)
+    public bool TryStartSession(int userId, int authCount, byte[] sessionKey) =>
+        Run(
+            command => command.ExecuteNonQuery() == 1,
+            "UPDATE player SET auth_count = $count, session_key = $key WHERE user_id = $id AND auth_count < $count",
+            ("$id", userId),
+            ("$count", authCount),
+            ("$key", sessionKey));
+
+    public void Dispose()
     {
-        using var connection = Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = """
-            UPDATE player SET auth_count = $count, session_key = $key
-            WHERE user_id = $id AND auth_count < $count
-            """;
-        command.Parameters.AddWithValue("$id", userId);
-        command.Parameters.AddWithValue("$count", authCount);
-        command.Parameters.AddWithValue("$key", sessionKey);
-        return command.ExecuteNonQuery() == 1;
+        lock (_gate)
+            _connection.Dispose();
     }
 
-    private SqliteConnection Open()
+    private T Run<T>(Func<SqliteCommand, T> run, string sql, params (string Name, object Value)[] parameters)
     {
-        var connection = new SqliteConnection(_connectionString);
-        connection.Open();
-        return connection;
-    }
-
-    private static void Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
+        lock (_gate)
+        {
+            using var command = _connection.CreateCommand();
+            command.CommandText = sql;
+            foreach (var (name, value) in parameters)
+                command.Parameters.AddWithValue(name, value);
+            return run(command);
+        }
     }
 }

@@ -1,4 +1,5 @@
 using Mirrane;
+using Tests.Shared;
 
 namespace Game.Tests.Foundation;
 
@@ -51,6 +52,7 @@ public sealed class FileSystemTests : FoundationStaticsTest
     [InlineData("1,3\nM,a,9\n", true)]
     public void UnreadableJournalGivesWayToTheBackup(string toc, bool logsFailure)
     {
+        _folder.WriteFile("kept");
         File.WriteAllText(_folder.Toc, toc);
         File.WriteAllText(_folder.Backup, "1,4\nM,kept,,5\n");
 
@@ -59,6 +61,69 @@ public sealed class FileSystemTests : FoundationStaticsTest
         Assert.Equal(["kept"], fs.Entries(FileSystem.DefaultTag).Select(e => e.Path));
         Assert.Equal("1,4\nM,kept,,5\n", File.ReadAllText(_folder.Toc));
         Assert.Equal(logsFailure, _folder.Log.Any(l => l.Level == "Info" && l.Message.StartsWith("[testfs] Falied to load " + _folder.Toc + " : ", StringComparison.Ordinal)));
+    }
+
+    /// <summary>A crash took the journal's records (all of them, or its head) with it after one removal and one addition since the last start.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void AJournalDamagedByACrashIsRecoveredWithoutUndoingChanges(int headBytesTorn)
+    {
+        foreach (var name in new[] { "a", "b", "c" })
+        {
+            _folder.WriteFile(name);
+        }
+
+        using (var first = _folder.Open())
+        {
+            first.Modify("a", 1);
+            first.Modify("b", 1);
+        }
+
+        using (var second = _folder.Open())
+        {
+            second.Remove("a");
+            second.Modify("c", 1);
+        }
+
+        var journal = File.ReadAllBytes(_folder.Toc);
+        File.WriteAllBytes(_folder.Toc, headBytesTorn == 0 ? [] : [.. new byte[headBytesTorn], .. journal[headBytesTorn..]]);
+
+        using var reopened = _folder.Open();
+
+        // Without its head the journal still holds the addition; an empty one lost it, and its file stays unregistered.
+        Assert.Equal(headBytesTorn == 0 ? ["b"] : ["b", "c"], reopened.Entries(FileSystem.DefaultTag).Select(e => e.Path).Order());
+        Assert.Contains(_folder.Log, l => l.Level == "Warn" && l.Message.StartsWith("[testfs] Rebuilt a damaged " + _folder.Toc, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void DamagedJournalsOpenWithoutAnError()
+    {
+        _folder.WriteFile("a");
+        _folder.WriteFile("dir/b");
+        var sample = "1,4\nM,a,t,1\nM,dir/b,u,v2\nR,a,,\nM,a,,3\n"u8.ToArray();
+
+        Mutations.Check(sample, journal =>
+        {
+            File.WriteAllBytes(_folder.Toc, journal);
+            File.WriteAllText(_folder.Backup, "1,4\nM,a,t,1\n");
+            using var fs = _folder.Open();
+            fs.RemoveNotExistFiles();
+        }, maxAllocatedBytes: 1 << 20, iterations: 500);
+    }
+
+    [Fact]
+    public void EveryJournalRecordIsFlushedToTheDisk()
+    {
+        _folder.WriteFile("a");
+        var files = new SyncCountingFileOperations();
+        using var fs = _folder.Open(files);
+        var synced = files.Syncs;
+
+        fs.Modify("a", 1);
+        Assert.Equal(synced + 1, files.Syncs);
+        fs.Remove("a");
+        Assert.Equal(synced + 2, files.Syncs);
     }
 
     [Fact]
@@ -77,7 +142,7 @@ public sealed class FileSystemTests : FoundationStaticsTest
     [Fact]
     public void MalformedRecordsArePassedOver()
     {
-        File.WriteAllText(_folder.Toc, "7,4\nM,a,,1\nM,b,1\nM,c,,1,5\n\nX,d,,1\nM,e,,2\r\nM,f,,3\rR,e,,\n");
+        File.WriteAllText(_folder.Toc, "7,4\nM,a,,1\nM,b,1\nM,c,,1,5\n\nX,d,,1\nM,e,,2\r\nM,f,,3\rR,e,,\nM,../out,,4\nM,n\0ul,,5\n");
 
         using var fs = _folder.Open();
 
@@ -164,6 +229,22 @@ public sealed class FileSystemTests : FoundationStaticsTest
         using var fs = _folder.Open();
 
         Assert.Equal("Commma can not be used.", Assert.Throws<ArgumentException>(() => fs.Modify(path, tag, version)).Message);
+        Assert.Equal(0, fs.Count());
+        Assert.Equal("1,4\n", File.ReadAllText(_folder.Toc));
+    }
+
+    [Theory]
+    [InlineData("a\nb", "")]
+    [InlineData("a\r", "")]
+    [InlineData("a", "t\n")]
+    [InlineData("a", "", "1\r\n")]
+    public void LineBreakInPathTagOrVersionIsRefused(string path, string tag, string version = "1")
+    {
+        _folder.WriteFile("a");
+        _folder.WriteFile("a\nb");
+        using var fs = _folder.Open();
+
+        Assert.StartsWith("Line breaks can not be used.", Assert.Throws<ArgumentException>(() => fs.Modify(path, tag, version)).Message);
         Assert.Equal(0, fs.Count());
         Assert.Equal("1,4\n", File.ReadAllText(_folder.Toc));
     }

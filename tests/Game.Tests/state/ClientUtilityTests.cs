@@ -13,10 +13,10 @@ public sealed class ClientUtilityTests : ClientStateTest
     [InlineData(1920, 1080, 0f)]
     [InlineData(1024, 768, 1f)]
     public void TheAspectFactorBlendsWideAndSquareLayouts(float width, float height, float expected) =>
-        Assert.Equal(expected, ScreenRatioDM.CalculateFreeAspectRatio(width, height), 5);
+        Assert.Equal(expected, AspectDM.CalculateFreeAspectRatio(width, height), 5);
 
     [Fact]
-    public void AWiderScreenGivesANegativeFactor() => Assert.True(ScreenRatioDM.CalculateFreeAspectRatio(2400, 1080) < 0);
+    public void AWiderScreenGivesANegativeFactor() => Assert.True(AspectDM.CalculateFreeAspectRatio(2400, 1080) < 0);
 
     [Fact]
     public void TheLowHalfOfAKeyIsNotSignExtended() => Assert.Equal(0x1_FFFF_FFFFL, UtilityDM.ToQWORD(1, -1));

@@ -19,19 +19,19 @@ public class Glyph : IGlyph
     private readonly Vector3 _positionMax;
     private readonly Vector2[] _uv;
 
-    public Glyph(FontGlyphDef def, CharacterInfo info)
+    public Glyph(FontGlyphSpec spec, CharacterInfo info)
     {
-        ArgumentNullException.ThrowIfNull(def);
-        Character = def.Character;
-        _color = def.Color;
-        _style = def.Style;
-        _scaleX = def.GlyphScaleX;
+        ArgumentNullException.ThrowIfNull(spec);
+        Character = spec.Character;
+        _color = spec.Color;
+        _style = spec.Style;
+        _scaleX = spec.GlyphScaleX;
         _positionMin = new Vector3(info.MinX * _scaleX, info.MinY, 0f);
         _positionMax = new Vector3(info.MaxX * _scaleX, info.MaxY, 0f);
         _uv = [info.UvBottomLeft, info.UvTopLeft, info.UvTopRight, info.UvBottomRight];
         RawWidth = info.Advance;
         Width = _scaleX * info.Advance;
-        Height = def.Size;
+        Height = spec.Size;
         if (ArabicLetter.IsArabic(Character))
         {
             RightBearingDiff = _scaleX * (info.Bearing + info.GlyphWidth - info.Advance + info.Bearing);
@@ -65,7 +65,7 @@ public class Glyph : IGlyph
     public char GetVisibleCharacter() => Character;
 
     /// <summary>The key of this glyph for the font, to look it up again after the texture changed.</summary>
-    public FontGlyphDef GetDef(Font font) => new(Character, font, (int)Height, _style, _color, _scaleX);
+    public FontGlyphSpec GetSpec(Font font) => new(Character, font, (int)Height, _style, _color, _scaleX);
 
     public void GetVertices(UIVertex[] vertices, float offsetX, float offsetY, Color color)
     {

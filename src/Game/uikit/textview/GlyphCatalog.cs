@@ -12,7 +12,7 @@ public sealed class GlyphCatalog
     private static readonly Dictionary<Font, GlyphCatalog> Catalogs = [];
     private static readonly StringBuilder RequestBuilder = new();
 
-    private readonly Dictionary<FontGlyphDef, Glyph> _glyphs = [];
+    private readonly Dictionary<FontGlyphSpec, Glyph> _glyphs = [];
     private bool _hasFontRebuilt;
 
     public GlyphCatalog(Font font)
@@ -35,22 +35,22 @@ public sealed class GlyphCatalog
         return catalog;
     }
 
-    /// <summary>Makes sure every def has a glyph; false when the font texture was rebuilt meanwhile.</summary>
-    public bool CreateGlyphs(IReadOnlyList<FontGlyphDef> defs)
+    /// <summary>Makes sure every spec has a glyph; false when the font texture was rebuilt meanwhile.</summary>
+    public bool CreateGlyphs(IReadOnlyList<FontGlyphSpec> specs)
     {
-        ArgumentNullException.ThrowIfNull(defs);
-        if (defs.Count == 0)
+        ArgumentNullException.ThrowIfNull(specs);
+        if (specs.Count == 0)
         {
             return true;
         }
 
         _hasFontRebuilt = false;
         var start = 0;
-        while (start < defs.Count)
+        while (start < specs.Count)
         {
-            var first = defs[start];
+            var first = specs[start];
             var end = start + 1;
-            while (end < defs.Count && end - start <= RequestStringLengthLimit && defs[end].Size == first.Size && defs[end].Style == first.Style)
+            while (end < specs.Count && end - start <= RequestStringLengthLimit && specs[end].Size == first.Size && specs[end].Style == first.Style)
             {
                 end++;
             }
@@ -58,7 +58,7 @@ public sealed class GlyphCatalog
             RequestBuilder.Clear();
             for (var i = start; i < end; i++)
             {
-                RequestBuilder.Append(defs[i].Character);
+                RequestBuilder.Append(specs[i].Character);
             }
 
             Font.RequestCharactersInTexture(RequestBuilder.ToString(), first.Size, first.Style);
@@ -69,11 +69,11 @@ public sealed class GlyphCatalog
 
             for (var i = start; i < end; i++)
             {
-                var def = defs[i];
-                if (!_glyphs.ContainsKey(def))
+                var spec = specs[i];
+                if (!_glyphs.ContainsKey(spec))
                 {
-                    Font.GetCharacterInfo(def.Character, out var info, def.Size, def.Style);
-                    _glyphs[def] = new Glyph(def, info);
+                    Font.GetCharacterInfo(spec.Character, out var info, spec.Size, spec.Style);
+                    _glyphs[spec] = new Glyph(spec, info);
                 }
             }
 
@@ -83,7 +83,7 @@ public sealed class GlyphCatalog
         return true;
     }
 
-    public Glyph? Get(FontGlyphDef def) => _glyphs.GetValueOrDefault(def);
+    public Glyph? Get(FontGlyphSpec spec) => _glyphs.GetValueOrDefault(spec);
 
     public void Clear() => _glyphs.Clear();
 

@@ -45,7 +45,7 @@ internal static class LineFixture
     }
 
     public static Glyph Glyph(char c, float advance = Advance) =>
-        new(new FontGlyphDef(c, null!, (int)Advance, FontStyle.Normal, null, 1f),
+        new(new FontGlyphSpec(c, null!, (int)Advance, FontStyle.Normal, null, 1f),
             new CharacterInfo(c, (int)Advance, FontStyle.Normal, (int)advance, 0, (int)advance, -2, (int)Advance, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero));
 
     public static string Text(TextLine line) =>

@@ -60,7 +60,7 @@ public sealed class LineRenderingElementsAssemblyTests
     {
         var line = Assemble("<img src='s' width='2' height='20px' margin-right='3px'/>");
         var image = Assert.IsType<MainRenderingImageElement>(Assert.Single(line.Zones).ElementAt(0));
-        var m = GlyphCatalog.GetCatalog(Font.Default).Get(new FontGlyphDef('M', Font.Default, 20, FontStyle.Normal, null, 1f))!;
+        var m = GlyphCatalog.GetCatalog(Font.Default).Get(new FontGlyphSpec('M', Font.Default, 20, FontStyle.Normal, null, 1f))!;
         Assert.Equal(2 * (int)MathF.Round(0.9f * m.RawWidth, MidpointRounding.ToEven), image.Glyph.Width);
         Assert.Equal(20f, image.Height);
         Assert.Equal(3, image.MarginRight);
@@ -71,23 +71,23 @@ public sealed class LineRenderingElementsAssemblyTests
         settings ??= new LayoutSettings();
         var lines = TextSourceCompilerTests.Lines(markup, settings);
         var catalog = GlyphCatalog.GetCatalog(Font.Default);
-        Assert.True(catalog.CreateGlyphs(Defs(lines)));
+        Assert.True(catalog.CreateGlyphs(Specs(lines)));
         return LineRenderingElementsAssembly.Assemble(Assert.Single(lines), catalog, new LineRenderingElementsAssembly.AssembleOption(settings));
     }
 
-    private static List<FontGlyphDef> Defs(List<List<SplitDenyGlyphDefs>> lines)
+    private static List<FontGlyphSpec> Specs(List<List<SplitDenyGlyphSpecs>> lines)
     {
-        var defs = new List<FontGlyphDef>();
+        var specs = new List<FontGlyphSpec>();
         foreach (var group in lines.SelectMany(line => line).SelectMany(unit => unit.Groups.ToList()))
         {
-            defs.AddRange(group.Rubies);
-            defs.AddRange(group.Mains.Select(main => main.GlyphDef switch
+            specs.AddRange(group.Rubies);
+            specs.AddRange(group.Mains.Select(main => main.GlyphSpec switch
             {
-                ImageGlyphDef image => image.SizeBaseGlyphDef,
-                var def => (FontGlyphDef)def,
+                ImageGlyphSpec image => image.SizeBaseGlyphSpec,
+                var spec => (FontGlyphSpec)spec,
             }));
         }
 
-        return defs;
+        return specs;
     }
 }

@@ -15,11 +15,11 @@ public sealed class TextSourceCompilerTests
     [Fact]
     public void ScopesGiveEachCharacterItsStyle()
     {
-        var defs = Mains("x<color=\"red\">y</color>z<b><i>w</i></b><size=\"30\" spacing='2'>v</size>&shy;u");
-        Assert.Equal("xyzwvu", new string([.. defs.Select(def => def.Character)]));
-        Assert.Equal([null, Color.Red, null, null, null, null], defs.Select(def => def.Color));
-        Assert.Equal(FontStyle.BoldAndItalic, defs[3].Style);
-        Assert.Equal([20, 20, 20, 20, 30, 20], defs.Select(def => def.Size));
+        var specs = Mains("x<color=\"red\">y</color>z<b><i>w</i></b><size=\"30\" spacing='2'>v</size>&shy;u");
+        Assert.Equal("xyzwvu", new string([.. specs.Select(spec => spec.Character)]));
+        Assert.Equal([null, Color.Red, null, null, null, null], specs.Select(spec => spec.Color));
+        Assert.Equal(FontStyle.BoldAndItalic, specs[3].Style);
+        Assert.Equal([20, 20, 20, 20, 30, 20], specs.Select(spec => spec.Size));
         var placements = Lines("x<size=\"30\" spacing='2'>v</size>&shy;u").SelectMany(Placements).ToList();
         Assert.Equal([0, 1, 2], placements.Select(placement => placement.Index));
         Assert.Equal([0f, 2f, 0f], placements.Select(placement => placement.BaseSpacing));
@@ -33,7 +33,7 @@ public sealed class TextSourceCompilerTests
     {
         var group = Assert.Single(Assert.Single(Assert.Single(Lines(markup))).Groups);
         Assert.Equal(('a', rubySize), (Assert.Single(group.Rubies).Character, Assert.Single(group.Rubies).Size));
-        Assert.Equal(('漢', 0), (((FontGlyphDef)Assert.Single(group.Mains).GlyphDef).Character, group.Mains.Single().Index));
+        Assert.Equal(('漢', 0), (((FontGlyphSpec)Assert.Single(group.Mains).GlyphSpec).Character, group.Mains.Single().Index));
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public sealed class TextSourceCompilerTests
     {
         var placement = Placements(Assert.Single(Lines("a<img src='s' margin-left='-5px' margin-right='3px' offsety='4px'/>"))).Last();
         Assert.Equal((0, 3, -4, 1), (placement.MarginLeft, placement.MarginRight, placement.OffsetY, placement.Index));
-        Assert.Equal('M', Assert.IsType<ImageGlyphDef>(placement.GlyphDef).SizeBaseGlyphDef.Character);
+        Assert.Equal('M', Assert.IsType<ImageGlyphSpec>(placement.GlyphSpec).SizeBaseGlyphSpec.Character);
     }
 
     [Fact]
@@ -61,14 +61,14 @@ public sealed class TextSourceCompilerTests
         Assert.Equal(TextAlign.Right, property.ModifyAlign);
     }
 
-    internal static List<List<SplitDenyGlyphDefs>> Lines(string markup, LayoutSettings? settings = null) =>
+    internal static List<List<SplitDenyGlyphSpecs>> Lines(string markup, LayoutSettings? settings = null) =>
         new TextSourceCompiler(new TextSourceCompilerProperty(settings ?? new LayoutSettings())).Compile(Parse(markup));
 
     private static TextSource Parse(string markup) => new MarkupParser().ParseTextSource(markup, TextLanguageType.Default);
 
-    private static IEnumerable<MainGlyphPlacementDef> Placements(IEnumerable<SplitDenyGlyphDefs> units) =>
+    private static IEnumerable<MainGlyphPlacementSpec> Placements(IEnumerable<SplitDenyGlyphSpecs> units) =>
         units.SelectMany(unit => unit.Groups.ToList()).SelectMany(group => group.Mains.ToList());
 
-    private static List<FontGlyphDef> Mains(string markup) =>
-        [.. Lines(markup).SelectMany(Placements).Select(placement => (FontGlyphDef)placement.GlyphDef)];
+    private static List<FontGlyphSpec> Mains(string markup) =>
+        [.. Lines(markup).SelectMany(Placements).Select(placement => (FontGlyphSpec)placement.GlyphSpec)];
 }

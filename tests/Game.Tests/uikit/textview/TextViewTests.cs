@@ -128,7 +128,7 @@ public sealed class TextViewTests : IDisposable
             Assert.All(view.HorizontalLayout, element =>
             {
                 var glyph = (Glyph)element.GlyphPlacement.Glyph;
-                Assert.Same(catalog.Get(glyph.GetDef(font)), glyph);
+                Assert.Same(catalog.Get(glyph.GetSpec(font)), glyph);
             });
         }
 

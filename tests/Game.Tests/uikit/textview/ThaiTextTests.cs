@@ -39,8 +39,8 @@ public sealed class ThaiTextTests
     [InlineData(36, 0.5f, -4, -13)]
     public void OffsetsScaleWithTheSize(int size, float scaleX, int x, int y)
     {
-        var def = new ThaiFontGlyphDef('\u0E48', Font.Default, size, FontStyle.Normal, null, scaleX, -7, -13);
-        Assert.Equal((x, y), (def.OffsetX, def.OffsetY));
+        var spec = new ThaiFontGlyphSpec('\u0E48', Font.Default, size, FontStyle.Normal, null, scaleX, -7, -13);
+        Assert.Equal((x, y), (spec.OffsetX, spec.OffsetY));
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class ThaiTextTests
         var settings = new LayoutSettings();
         var lines = new TextSourceCompiler(new TextSourceCompilerProperty(settings)).Compile(source);
         var catalog = GlyphCatalog.GetCatalog(Font.Default);
-        Assert.True(catalog.CreateGlyphs([.. lines[0].SelectMany(unit => unit.Groups.ToList()).SelectMany(group => group.Mains.ToList()).Select(main => (FontGlyphDef)main.GlyphDef)]));
+        Assert.True(catalog.CreateGlyphs([.. lines[0].SelectMany(unit => unit.Groups.ToList()).SelectMany(group => group.Mains.ToList()).Select(main => (FontGlyphSpec)main.GlyphSpec)]));
         var assembled = LineRenderingElementsAssembly.Assemble(lines[0], catalog, new LineRenderingElementsAssembly.AssembleOption(settings));
         Assert.Equal(4, assembled.ZonesCount);
         var text = AutoLineBreakRule.Apply(assembled, width, LineBreakRule.GetLineBreakRule(TextLineBreakRule.Japanese), false, null).Select(LineFixture.Text).ToList();

@@ -9,8 +9,8 @@ public static class LineRenderingElementsAssembly
     private static readonly List<TemporaryMain> CachedTemporaryMainElements = [];
     private static readonly List<TemporaryRuby> CachedTemporaryRubyElements = [];
 
-    /// <summary>Assembles one logical line; every font def must already have its glyph in the catalogue.</summary>
-    public static LineRenderingElements Assemble(List<SplitDenyGlyphDefs> data, GlyphCatalog catalog, AssembleOption option)
+    /// <summary>Assembles one logical line; every font spec must already have its glyph in the catalogue.</summary>
+    public static LineRenderingElements Assemble(List<SplitDenyGlyphSpecs> data, GlyphCatalog catalog, AssembleOption option)
     {
         ArgumentNullException.ThrowIfNull(data);
         ArgumentNullException.ThrowIfNull(catalog);
@@ -39,7 +39,7 @@ public static class LineRenderingElementsAssembly
         return new LineRenderingElements(zones);
     }
 
-    public static Spacing CalculateSpacing(IGlyphDefGroup group, GlyphCatalog catalog, AssembleOption option)
+    public static Spacing CalculateSpacing(IGlyphSpecGroup group, GlyphCatalog catalog, AssembleOption option)
     {
         ArgumentNullException.ThrowIfNull(group);
         var main = GetMainTextWidth(group, catalog, option);
@@ -49,7 +49,7 @@ public static class LineRenderingElementsAssembly
             : new Spacing(0f, (ruby - main) / (2 * group.MainsCount));
     }
 
-    public static float GetMainTextWidth(IGlyphDefGroup group, GlyphCatalog catalog, AssembleOption option)
+    public static float GetMainTextWidth(IGlyphSpecGroup group, GlyphCatalog catalog, AssembleOption option)
     {
         ArgumentNullException.ThrowIfNull(group);
         ArgumentNullException.ThrowIfNull(option);
@@ -57,21 +57,21 @@ public static class LineRenderingElementsAssembly
         var remaining = group.MainsCount;
         foreach (var main in group.Mains)
         {
-            var w = main.GlyphDef is ImageGlyphDef image ? PixelSize(image, catalog).Width : Glyph(catalog, main).Width;
+            var w = main.GlyphSpec is ImageGlyphSpec image ? PixelSize(image, catalog).Width : Glyph(catalog, main).Width;
             width += w + (--remaining > 0 ? CharacterSpacing(main.BaseSpacing, w, option) : 0f);
         }
 
         return width;
     }
 
-    public static float GetRubyTextWidth(IGlyphDefGroup group, GlyphCatalog catalog)
+    public static float GetRubyTextWidth(IGlyphSpecGroup group, GlyphCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(group);
         ArgumentNullException.ThrowIfNull(catalog);
-        return group.Rubies.Sum(def => catalog.Get(def)!.Width);
+        return group.Rubies.Sum(spec => catalog.Get(spec)!.Width);
     }
 
-    private static void CreateTemporaryMainRenderingElement(IGlyphDefGroup group, GlyphCatalog catalog, AssembleOption option, Spacing spacing)
+    private static void CreateTemporaryMainRenderingElement(IGlyphSpecGroup group, GlyphCatalog catalog, AssembleOption option, Spacing spacing)
     {
         var total = (int)(2 * spacing.RubyParentSpacing);
         var left = (int)(total * 0.5f);
@@ -84,11 +84,11 @@ public static class LineRenderingElementsAssembly
             }
 
             var record = CachedTemporaryMainElements[i++];
-            record.Def = main;
+            record.Spec = main;
             record.Option = option;
             record.RubySpacingLeft = left;
             record.RubySpacingRight = total - left;
-            if (main.GlyphDef is ImageGlyphDef image)
+            if (main.GlyphSpec is ImageGlyphSpec image)
             {
                 var (pixelWidth, pixelHeight) = PixelSize(image, catalog);
                 record.Glyph = null;
@@ -109,13 +109,13 @@ public static class LineRenderingElementsAssembly
         }
     }
 
-    private static void CreateTemporarySubRenderingFontElement(IGlyphDefGroup group, GlyphCatalog catalog, Spacing spacing)
+    private static void CreateTemporarySubRenderingFontElement(IGlyphSpecGroup group, GlyphCatalog catalog, Spacing spacing)
     {
         var baseHeight = 0f;
         foreach (var main in group.Mains)
         {
-            baseHeight = Math.Max(baseHeight, main.GlyphDef is ImageGlyphDef image
-                ? image.Height.CalculatePixel((int)MathF.Round(BaseSizeRate * catalog.Get(image.SizeBaseGlyphDef)!.Width, MidpointRounding.ToEven))
+            baseHeight = Math.Max(baseHeight, main.GlyphSpec is ImageGlyphSpec image
+                ? image.Height.CalculatePixel((int)MathF.Round(BaseSizeRate * catalog.Get(image.SizeBaseGlyphSpec)!.Width, MidpointRounding.ToEven))
                 : Glyph(catalog, main).Height);
         }
 
@@ -127,9 +127,9 @@ public static class LineRenderingElementsAssembly
         var x = spacing.RubySpacing;
         var previous = 0;
         var k = 0;
-        foreach (var def in group.Rubies)
+        foreach (var spec in group.Rubies)
         {
-            var glyph = catalog.Get(def)!;
+            var glyph = catalog.Get(spec)!;
             var s = (int)(2 * spacing.RubySpacing * ++k);
             var width = s - previous + glyph.Width;
             CachedTemporaryRubyElements.Add(new TemporaryRuby(glyph, width, glyph.Width, (int)x, -baseHeight));
@@ -167,13 +167,13 @@ public static class LineRenderingElementsAssembly
         _ => 0f,
     };
 
-    private static (int Width, int Height) PixelSize(ImageGlyphDef image, GlyphCatalog catalog)
+    private static (int Width, int Height) PixelSize(ImageGlyphSpec image, GlyphCatalog catalog)
     {
-        var basic = (int)MathF.Round(BaseSizeRate * catalog.Get(image.SizeBaseGlyphDef)!.RawWidth, MidpointRounding.ToEven);
+        var basic = (int)MathF.Round(BaseSizeRate * catalog.Get(image.SizeBaseGlyphSpec)!.RawWidth, MidpointRounding.ToEven);
         return (image.Width.CalculatePixel(basic), image.Height.CalculatePixel(basic));
     }
 
-    private static Glyph Glyph(GlyphCatalog catalog, MainGlyphPlacementDef main) => catalog.Get((FontGlyphDef)main.GlyphDef)!;
+    private static Glyph Glyph(GlyphCatalog catalog, MainGlyphPlacementSpec main) => catalog.Get((FontGlyphSpec)main.GlyphSpec)!;
 
     /// <summary>Space on each side of every ruby glyph, and of every base element when the ruby is the wider.</summary>
     public readonly record struct Spacing(float RubySpacing, float RubyParentSpacing);
@@ -194,13 +194,13 @@ public static class LineRenderingElementsAssembly
 
     private sealed class TemporaryMain
     {
-        public MainGlyphPlacementDef Def { get; set; } = null!;
+        public MainGlyphPlacementSpec Spec { get; set; } = null!;
 
         public AssembleOption Option { get; set; } = null!;
 
         public Glyph? Glyph { get; set; }
 
-        public ImageGlyphDef? Image { get; set; }
+        public ImageGlyphSpec? Image { get; set; }
 
         public float Width { get; set; }
 
@@ -213,16 +213,16 @@ public static class LineRenderingElementsAssembly
         public float RubySpacingRight { get; set; }
 
         public float TotalWidth => Width + RubySpacingLeft + RubySpacingRight + CharacterSpacingRight
-            + (Image is null ? 0f : Def.MarginLeft + Def.MarginRight);
+            + (Image is null ? 0f : Spec.MarginLeft + Spec.MarginRight);
 
         public MainRenderingElement CreateImmutable(IEnumerable<SubRenderingFontElement>? pairedRubies) => Glyph is { } glyph
-            ? new MainRenderingFontElement(glyph, CharacterSpacingRight, RubySpacingLeft, RubySpacingRight, pairedRubies, Def.Index, Option)
+            ? new MainRenderingFontElement(glyph, CharacterSpacingRight, RubySpacingLeft, RubySpacingRight, pairedRubies, Spec.Index, Option)
             {
-                OffsetX = (Def.GlyphDef as ThaiFontGlyphDef)?.OffsetX ?? 0,
-                OffsetY = (Def.GlyphDef as ThaiFontGlyphDef)?.OffsetY ?? 0,
+                OffsetX = (Spec.GlyphSpec as ThaiFontGlyphSpec)?.OffsetX ?? 0,
+                OffsetY = (Spec.GlyphSpec as ThaiFontGlyphSpec)?.OffsetY ?? 0,
             }
             : new MainRenderingImageElement(Width, Height, Image!.Source, Image.Name, CharacterSpacingRight, RubySpacingLeft, RubySpacingRight,
-                Def.MarginLeft, Def.MarginRight, Def.OffsetY, pairedRubies, Def.Index, Option);
+                Spec.MarginLeft, Spec.MarginRight, Spec.OffsetY, pairedRubies, Spec.Index, Option);
     }
 
     private readonly record struct TemporaryRuby(Glyph Glyph, float Width, float GlyphWidth, float OffsetX, float OffsetY)

@@ -2,7 +2,7 @@ using Engine.Text;
 
 namespace Sulvex.TextView;
 
-/// <summary>Turns a text source into logical lines of glyph defs, each character styled by its enclosing scopes.</summary>
+/// <summary>Turns a text source into logical lines of glyph specs, each character styled by its enclosing scopes.</summary>
 public class TextSourceCompiler(TextSourceCompilerProperty compilerProperty)
 {
     public TextSourceCompilerProperty CompilerProperty { get; } = compilerProperty ?? throw new ArgumentNullException(nameof(compilerProperty));
@@ -10,7 +10,7 @@ public class TextSourceCompiler(TextSourceCompilerProperty compilerProperty)
     /// <summary>A pixel integer as a whole float; unset counts as 0.</summary>
     public static float IntParseNullableFloatValue(int? value) => value ?? 0;
 
-    public virtual List<List<SplitDenyGlyphDefs>> Compile(TextSource source)
+    public virtual List<List<SplitDenyGlyphSpecs>> Compile(TextSource source)
     {
         var pointer = new TextRunPointer(source);
         if (pointer.EndOfSource)
@@ -18,7 +18,7 @@ public class TextSourceCompiler(TextSourceCompilerProperty compilerProperty)
             return [];
         }
 
-        var builder = new SplitDenyGlyphDefsBuilder();
+        var builder = new SplitDenyGlyphSpecsBuilder();
         var glyphIndex = 0;
         var scope = CreateTextModifierScope(null, null);
         while (!pointer.EndOfSource)
@@ -29,7 +29,7 @@ public class TextSourceCompiler(TextSourceCompilerProperty compilerProperty)
         return builder.Build();
     }
 
-    public virtual void CompileSingleTextRun(TextRunPointer pointer, SplitDenyGlyphDefsBuilder builder, ref int glyphIndex, ref TextModifierScope textModifierScope)
+    public virtual void CompileSingleTextRun(TextRunPointer pointer, SplitDenyGlyphSpecsBuilder builder, ref int glyphIndex, ref TextModifierScope textModifierScope)
     {
         ArgumentNullException.ThrowIfNull(pointer);
         ArgumentNullException.ThrowIfNull(builder);
@@ -82,7 +82,7 @@ public class TextSourceCompiler(TextSourceCompilerProperty compilerProperty)
     public virtual TextModifierScope CreateTextModifierScope(TextModifierScope? parent, TextModifier? modifier) =>
         new(parent, modifier ?? CreateDefaultTextModifier());
 
-    private void CompileCharacters(TextRunPointer pointer, SplitDenyGlyphDefsBuilder builder, TextCharacters characters, ref int glyphIndex, TextModifierScope scope)
+    private void CompileCharacters(TextRunPointer pointer, SplitDenyGlyphSpecsBuilder builder, TextCharacters characters, ref int glyphIndex, TextModifierScope scope)
     {
         var font = CompilerProperty.Font!;
         var scaleX = CompilerProperty.GlyphScaleX;
@@ -95,7 +95,7 @@ public class TextSourceCompiler(TextSourceCompilerProperty compilerProperty)
             builder.StartRuby(rubyScope);
             foreach (var c in ruby.RawRubyCharacters)
             {
-                builder.AddRubyFontRequestDef(new FontGlyphDef(c, font, rubySize, rubyStyle, rubyColor, scaleX));
+                builder.AddRubyFontRequestSpec(new FontGlyphSpec(c, font, rubySize, rubyStyle, rubyColor, scaleX));
             }
         }
 
@@ -105,8 +105,8 @@ public class TextSourceCompiler(TextSourceCompilerProperty compilerProperty)
         var color = scope.ModifiedColor;
         while (!pointer.Next())
         {
-            var def = new FontGlyphDef(characters.RawCharacters[pointer.Position], font, size, style, color, scaleX);
-            builder.AddMainGlyphPlacementDef(new MainGlyphPlacementDef(def, 0, 0, 0, glyphIndex++, spacing));
+            var spec = new FontGlyphSpec(characters.RawCharacters[pointer.Position], font, size, style, color, scaleX);
+            builder.AddMainGlyphPlacementSpec(new MainGlyphPlacementSpec(spec, 0, 0, 0, glyphIndex++, spacing));
         }
 
         if (characters is TextCharactersRubyGroup)
@@ -115,7 +115,7 @@ public class TextSourceCompiler(TextSourceCompilerProperty compilerProperty)
         }
     }
 
-    private void CompileThai(TextRunPointer pointer, SplitDenyGlyphDefsBuilder builder, ThaiTextCharacters thai, ref int glyphIndex, ref TextModifierScope scope)
+    private void CompileThai(TextRunPointer pointer, SplitDenyGlyphSpecsBuilder builder, ThaiTextCharacters thai, ref int glyphIndex, ref TextModifierScope scope)
     {
         var font = CompilerProperty.Font!;
         var scaleX = CompilerProperty.GlyphScaleX;
@@ -135,10 +135,10 @@ public class TextSourceCompiler(TextSourceCompilerProperty compilerProperty)
 
             for (var i = 0; i < unit.Data.Count; i++)
             {
-                var def = unit.IsLayouted
-                    ? new ThaiFontGlyphDef(unit.Data[i], font, size, style, color, scaleX, unit.Offsets![i].X, unit.Offsets[i].Y)
-                    : new FontGlyphDef(unit.Data[i], font, size, style, color, scaleX);
-                builder.AddMainGlyphPlacementDef(new MainGlyphPlacementDef(def, 0, 0, 0, glyphIndex++, spacing));
+                var spec = unit.IsLayouted
+                    ? new ThaiFontGlyphSpec(unit.Data[i], font, size, style, color, scaleX, unit.Offsets![i].X, unit.Offsets[i].Y)
+                    : new FontGlyphSpec(unit.Data[i], font, size, style, color, scaleX);
+                builder.AddMainGlyphPlacementSpec(new MainGlyphPlacementSpec(spec, 0, 0, 0, glyphIndex++, spacing));
                 pointer.Next();
             }
 
@@ -150,13 +150,13 @@ public class TextSourceCompiler(TextSourceCompilerProperty compilerProperty)
         }
     }
 
-    private void CompileImage(SplitDenyGlyphDefsBuilder builder, InlineImage image, int glyphIndex, TextModifierScope scope)
+    private void CompileImage(SplitDenyGlyphSpecsBuilder builder, InlineImage image, int glyphIndex, TextModifierScope scope)
     {
         var left = Math.Max(IntParseNullableFloatValue(image.MarginLeftWithPixel), 0f);
         var right = Math.Max(IntParseNullableFloatValue(image.MarginRightWithPixel), 0f);
         var offset = IntParseNullableFloatValue(image.OffsetYWithPixel);
-        var sizeBase = new FontGlyphDef('M', CompilerProperty.Font!, scope.FontSize!.Value, scope.FontStyle ?? FontStyle.Normal, scope.ModifiedColor, CompilerProperty.GlyphScaleX);
-        var def = new ImageGlyphDef(image, sizeBase);
-        builder.AddMainGlyphPlacementDef(new MainGlyphPlacementDef(def, (int)left, (int)right, (int)-offset, glyphIndex, scope.Spacing ?? 0f));
+        var sizeBase = new FontGlyphSpec('M', CompilerProperty.Font!, scope.FontSize!.Value, scope.FontStyle ?? FontStyle.Normal, scope.ModifiedColor, CompilerProperty.GlyphScaleX);
+        var spec = new ImageGlyphSpec(image, sizeBase);
+        builder.AddMainGlyphPlacementSpec(new MainGlyphPlacementSpec(spec, (int)left, (int)right, (int)-offset, glyphIndex, scope.Spacing ?? 0f));
     }
 }

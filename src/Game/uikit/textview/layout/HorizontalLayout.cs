@@ -69,14 +69,14 @@ public sealed class HorizontalLayout : IEnumerable<IHorizontalLayoutedElement>
         OverflowRemainText = null;
     }
 
-    /// <summary>Lets every glyph take the font's current glyph for its def, so texture coordinates follow a rebuilt atlas.</summary>
+    /// <summary>Lets every glyph take the font's current glyph for its spec, so texture coordinates follow a rebuilt atlas.</summary>
     public void UpdateGlyph(Font font)
     {
         ArgumentNullException.ThrowIfNull(font);
         var catalog = GlyphCatalog.GetCatalog(font);
         foreach (var element in _allElements)
         {
-            if (element is HorizontalLayoutedGlyph { GlyphPlacement.Glyph: Glyph glyph } layouted && catalog.Get(glyph.GetDef(font)) is { } current)
+            if (element is HorizontalLayoutedGlyph { GlyphPlacement.Glyph: Glyph glyph } layouted && catalog.Get(glyph.GetSpec(font)) is { } current)
             {
                 layouted.GlyphPlacement.Glyph = current;
             }

@@ -50,10 +50,10 @@ public partial class TextView
             _model.ProcessExecuted(WorkflowProcess.LogicalLinesCreate);
         }
 
-        if (_model.CanExecuteProcess(WorkflowProcess.RequestGlyphDefsCreate))
+        if (_model.CanExecuteProcess(WorkflowProcess.RequestGlyphSpecsCreate))
         {
-            CreateRequestGlyphDefs();
-            _model.ProcessExecuted(WorkflowProcess.RequestGlyphDefsCreate);
+            CreateRequestGlyphSpecs();
+            _model.ProcessExecuted(WorkflowProcess.RequestGlyphSpecsCreate);
         }
 
         if (_model.CanExecuteProcess(WorkflowProcess.CreateGlyph))
@@ -262,33 +262,33 @@ public partial class TextView
         _enableMirror = arabic;
     }
 
-    private void CreateRequestGlyphDefs()
+    private void CreateRequestGlyphSpecs()
     {
-        _allGlyphDefs.Clear();
+        _allGlyphSpecs.Clear();
         foreach (var group in _logicalLines.SelectMany(line => line).SelectMany(unit => unit.Groups))
         {
             foreach (var main in group.Mains)
             {
-                switch (main.GlyphDef)
+                switch (main.GlyphSpec)
                 {
-                    case FontGlyphDef font:
-                        _allGlyphDefs.Add(font);
+                    case FontGlyphSpec font:
+                        _allGlyphSpecs.Add(font);
                         break;
-                    case ImageGlyphDef image:
-                        _allGlyphDefs.Add(image.SizeBaseGlyphDef);
+                    case ImageGlyphSpec image:
+                        _allGlyphSpecs.Add(image.SizeBaseGlyphSpec);
                         break;
                 }
             }
 
             if (group.RubiesCount > 0)
             {
-                _allGlyphDefs.AddRange(group.Rubies);
+                _allGlyphSpecs.AddRange(group.Rubies);
             }
         }
 
         if (OverflowExtension is { EllipsisEnabled: true } extension && Font is { } viewFont)
         {
-            _allGlyphDefs.Add(extension.CreateFontGlyphDef(viewFont, FontSize, DefaultFontStyle, Color, GlyphScaleX));
+            _allGlyphSpecs.Add(extension.CreateFontGlyphSpec(viewFont, FontSize, DefaultFontStyle, Color, GlyphScaleX));
         }
     }
 

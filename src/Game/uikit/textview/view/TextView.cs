@@ -26,7 +26,7 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
 
     private readonly WorkflowModel _model = new();
     private readonly List<LineRenderingElements> _assembledLogicalLines = [];
-    private readonly List<FontGlyphDef> _allGlyphDefs = [];
+    private readonly List<FontGlyphSpec> _allGlyphSpecs = [];
     private readonly List<TextLine> _allTextLines = [];
     private readonly Layout _horizontalLayout = new();
 
@@ -60,7 +60,7 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
     private TextSource? _textSource;
     private PreferredSizeMeasurer? _measurer;
     private bool _isNecessaryCheckSqueezeAndShrink;
-    private List<List<SplitDenyGlyphDefs>> _logicalLines = [];
+    private List<List<SplitDenyGlyphSpecs>> _logicalLines = [];
     private float _offsetY;
     private float _visibleStartLineOffsetY;
     private bool _isNeedRefreshFontFaceInfo = true;
@@ -518,7 +518,7 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
     public bool CreateGlyphs()
     {
         _assembledLogicalLines.Clear();
-        return GlyphCatalog.GetCatalog(Font!).CreateGlyphs(_allGlyphDefs);
+        return GlyphCatalog.GetCatalog(Font!).CreateGlyphs(_allGlyphSpecs);
     }
 
     protected static TextAlign GetArabicAlign(TextAlign align) => align switch

@@ -14,7 +14,7 @@ public class TextViewOverflowExtension : Component
     private int? _cachedShrinkedSize;
     private float _characterSpacing;
     private SpacingUnit _spacingUnit;
-    private FontGlyphDef? _fontGlyphDef;
+    private FontGlyphSpec? _fontGlyphSpec;
 
     public enum SqueezeAndShrinkCriterionSize
     {
@@ -62,10 +62,10 @@ public class TextViewOverflowExtension : Component
 
     public int ShrinkedSize => _cachedShrinkedSize ?? 1;
 
-    public virtual FontGlyphDef CreateFontGlyphDef(Font font, int fontSize, FontStyle fontStyle, Color color, float glyphScaleX) =>
-        _fontGlyphDef = new FontGlyphDef(EllipsisChar, font, fontSize, fontStyle, color, glyphScaleX);
+    public virtual FontGlyphSpec CreateFontGlyphSpec(Font font, int fontSize, FontStyle fontStyle, Color color, float glyphScaleX) =>
+        _fontGlyphSpec = new FontGlyphSpec(EllipsisChar, font, fontSize, fontStyle, color, glyphScaleX);
 
-    public virtual Glyph? GetEllipsisGlyph() => _fontGlyphDef is { } def ? GlyphCatalog.GetCatalog(def.Font).Get(def) : null;
+    public virtual Glyph? GetEllipsisGlyph() => _fontGlyphSpec is { } spec ? GlyphCatalog.GetCatalog(spec.Font).Get(spec) : null;
 
     /// <summary>The width the ellipsis line keeps free: the ellipsis glyph and the spacing before it.</summary>
     public virtual float EllipsisOffsetWidth()
@@ -73,7 +73,7 @@ public class TextViewOverflowExtension : Component
         var width = GetEllipsisGlyph()?.Width ?? 0f;
         var spacing = _spacingUnit switch
         {
-            SpacingUnit.FontSize => _fontGlyphDef!.GlyphScaleX * (int)(_characterSpacing * _fontGlyphDef.Size),
+            SpacingUnit.FontSize => _fontGlyphSpec!.GlyphScaleX * (int)(_characterSpacing * _fontGlyphSpec.Size),
             _ => (int)(_characterSpacing * width),
         };
         return spacing + width;

@@ -16,7 +16,7 @@ public enum WorkflowProcess
     Shrink = 10,
     Squeeze = 11,
     CreateGlyph = 12,
-    RequestGlyphDefsCreate = 13,
+    RequestGlyphSpecsCreate = 13,
     LogicalLinesCreate = 14,
     TextParse = 15,
     Initialize = 16,

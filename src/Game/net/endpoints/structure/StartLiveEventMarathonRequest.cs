@@ -1,0 +1,8 @@
+namespace Wendrel.Structure;
+
+public sealed class StartLiveEventMarathonRequest(int liveId, Tolvane.DM.Dbapi.LiveDifficulty liveDifficulty, int consumeLivePoint, int? selectedUserDeckId, List<int>? recommandCardIds, int? supporterUserId, bool isFriend, int? supporterLeaderSkillId, int? supporterLeaderSkillLevel, bool isAuto, int eventMarathonId) : StartLiveRequestBase(liveId, liveDifficulty, consumeLivePoint, selectedUserDeckId, supporterUserId, isFriend, supporterLeaderSkillId, supporterLeaderSkillLevel, isAuto)
+{
+    public List<int>? RecommandCardIds { get; set; } = recommandCardIds;
+
+    public int EventMarathonId { get; set; } = eventMarathonId;
+}

@@ -1,0 +1,3 @@
+namespace Wendrel.Structure;
+
+public sealed class StoryReadEventRallyRequest(int episodeNo, bool isFullVoice, bool isUserSelectable) : StoryReadEventRequestBase(episodeNo, isFullVoice, isUserSelectable);

@@ -1,0 +1,27 @@
+namespace Sulvex.TextView;
+
+/// <summary>A group of one main spec and no ruby.</summary>
+/// <remarks><see cref="Mains"/> is one shared sequence: finish with it before asking another instance.</remarks>
+public sealed class MinimumGlyphSpecGroup : IGlyphSpecGroup
+{
+    private static readonly SingleItemSequence<MainGlyphPlacementSpec> Container = new();
+    private readonly MainGlyphPlacementSpec _mainGlyphSpec;
+
+    public MinimumGlyphSpecGroup(MainGlyphPlacementSpec mainGlyphSpec)
+    {
+        ArgumentNullException.ThrowIfNull(mainGlyphSpec);
+        _mainGlyphSpec = mainGlyphSpec;
+    }
+
+    public int MainsCount => 1;
+
+    public int RubiesCount => 0;
+
+    public float? RubyOffset => null;
+
+    public float? RubyScale => null;
+
+    public IEnumerable<MainGlyphPlacementSpec> Mains => Container.Hold(_mainGlyphSpec);
+
+    public IEnumerable<FontGlyphSpec> Rubies => [];
+}
