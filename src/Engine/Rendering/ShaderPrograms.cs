@@ -49,9 +49,6 @@ public static class ShaderPrograms
     /// <summary>The default program; the built-in sprite and UI shader names draw with it.</summary>
     public static ShaderProgram Default { get; } = new(DefaultName, new ShaderPass(DefaultVertexSource, DefaultFragmentSource));
 
-    /// <summary>Raised after a program is registered or removed, so backends can drop what they compiled of the old one.</summary>
-    public static event Action<string>? Changed;
-
     /// <summary>Adds a program, replacing any of the same name; the default program cannot be replaced.</summary>
     public static void Register(ShaderProgram program)
     {
@@ -66,25 +63,15 @@ public static class ShaderPrograms
             Programs[program.Name] = program;
             Reported.Remove(program.Name);
         }
-
-        Changed?.Invoke(program.Name);
     }
 
     /// <summary>Removes a program; materials naming it draw with the default program again.</summary>
     public static bool Unregister(string name)
     {
-        bool removed;
         lock (Gate)
         {
-            removed = Programs.Remove(name);
+            return Programs.Remove(name);
         }
-
-        if (removed)
-        {
-            Changed?.Invoke(name);
-        }
-
-        return removed;
     }
 
     /// <summary>The program of a name: the default one for the built-in names, none for a name not registered.</summary>
