@@ -3,6 +3,7 @@ using Engine.Bundles;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
+using SkiaSharp;
 
 namespace Engine.Tests.Bundles;
 
