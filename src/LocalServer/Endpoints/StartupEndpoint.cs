@@ -28,8 +28,7 @@ internal sealed class StartupEndpoint(ServerSecrets secrets) : IGameEndpoint
     public static int CreatePlayer(IStoreTransaction store, byte[] password, long now, int cardCount = SampleFacts.StarterFacts.CardCount)
     {
         var userId = store.CreatePlayer(password);
-        foreach (var row in StarterState.Rows(userId, now, cardCount))
-            store.PutRow(userId, row);
+        StarterState.Store(store, userId, now, cardCount);
         return userId;
     }
 }

@@ -26,8 +26,9 @@ public sealed class TestControls
         var password = RandomNumberGenerator.GetBytes(32);
         var userId = _store.Transact(store =>
         {
-            var id = StartupEndpoint.CreatePlayer(store, password, _store.Clock.UnixSeconds, seed.CardCount);
-            var player = new PlayerState(store, id);
+            var now = _store.Clock.UnixSeconds;
+            var id = StartupEndpoint.CreatePlayer(store, password, now, seed.CardCount);
+            var player = PlayerState.Open(store, id, now);
             foreach (var (field, value) in seed.Status)
             {
                 if (!player.Status.ContainsKey(field))

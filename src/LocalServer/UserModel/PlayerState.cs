@@ -8,31 +8,35 @@ namespace LocalServer.UserModel;
 /// partial user model the client merges.
 /// </summary>
 /// <remarks>Every read and write names this player's user id, so a request can reach no other player's rows.</remarks>
-internal sealed class PlayerState(IStoreTransaction store, int userId)
+internal sealed class PlayerState
 {
+    private readonly IStoreTransaction _store;
+    private readonly int _userId;
     private readonly List<StoredRow> _changed = [];
-    private JsonObject? _status;
 
-    /// <summary>The state of an account; one made before the server stored player state first gets the starter rows.</summary>
-    public static PlayerState Open(IStoreTransaction store, int userId, long now)
+    private PlayerState(IStoreTransaction store, int userId, JsonObject status)
     {
-        if (store.FindRow(userId, LoginUserModel.StatusKey, 0) is null && store.FindPlayer(userId) is not null)
-        {
-            foreach (var row in StarterState.Rows(userId, now))
-                store.PutRow(userId, row);
-        }
-        return new PlayerState(store, userId);
+        _store = store;
+        _userId = userId;
+        Status = status;
     }
 
-    public int UserId => userId;
+    /// <summary>The state of an account; one made before the server stored player state first gets the starter rows.</summary>
+    /// <exception cref="InvalidDataException">No account has the user id.</exception>
+    public static PlayerState Open(IStoreTransaction store, int userId, long now)
+    {
+        if (store.FindRow(userId, LoginUserModel.StatusKey, 0) is { } status)
+            return new PlayerState(store, userId, status);
+        if (store.FindPlayer(userId) is null)
+            throw new InvalidDataException($"No account has the user id {userId}.");
+        return new PlayerState(store, userId, StarterState.Store(store, userId, now));
+    }
 
     /// <summary>The status row; change its fields, then <see cref="SaveStatus"/>.</summary>
-    /// <exception cref="InvalidDataException">The player has no status row.</exception>
-    public JsonObject Status => _status ??= store.FindRow(userId, LoginUserModel.StatusKey, 0)
-        ?? throw new InvalidDataException($"Player {userId} has no status row.");
+    public JsonObject Status { get; }
 
     /// <summary>The row under the key of a table, or null when the player holds none.</summary>
-    public JsonObject? Find(string table, long key) => store.FindRow(userId, table, key);
+    public JsonObject? Find(string table, long key) => _store.FindRow(_userId, table, key);
 
     /// <summary>Stores the status row as it stands now.</summary>
     public void SaveStatus() => Put(new StoredRow(LoginUserModel.StatusKey, 0, Status));
@@ -40,13 +44,13 @@ internal sealed class PlayerState(IStoreTransaction store, int userId)
     /// <summary>Adds or replaces a row.</summary>
     public void Put(StoredRow row)
     {
-        store.PutRow(userId, row);
+        _store.PutRow(_userId, row);
         _changed.RemoveAll(changed => changed.Table == row.Table && changed.Key == row.Key);
         _changed.Add(row);
     }
 
     /// <summary>Every stored row as the complete model of the login answer.</summary>
-    public JsonObject FullModel() => LoginUserModel.Compose(store.Rows(userId));
+    public JsonObject FullModel() => LoginUserModel.Compose(_store.Rows(_userId));
 
     /// <summary>The rows changed so far: the status row when it changed, and each changed table with its changed rows.</summary>
     public JsonObject ChangedModel()

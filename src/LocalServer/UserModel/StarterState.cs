@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using LocalServer.Storage;
 using SampleFacts;
 
@@ -6,6 +7,19 @@ namespace LocalServer.UserModel;
 /// <summary>The rows a new player's state starts with, from the starter facts.</summary>
 internal static class StarterState
 {
+    /// <summary>Stores the rows of <see cref="Rows"/> for the player and returns the status row.</summary>
+    public static JsonObject Store(IStoreTransaction store, int userId, long now, int cardCount = StarterFacts.CardCount)
+    {
+        JsonObject? status = null;
+        foreach (var row in Rows(userId, now, cardCount))
+        {
+            store.PutRow(userId, row);
+            if (row.Table == LoginUserModel.StatusKey)
+                status = row.Row;
+        }
+        return status ?? throw new InvalidOperationException("The starter rows hold no status row.");
+    }
+
     /// <summary>The status row and the starter rows of every table; <paramref name="cardCount"/> card copies.</summary>
     public static IEnumerable<StoredRow> Rows(int userId, long now, int cardCount = StarterFacts.CardCount)
     {
