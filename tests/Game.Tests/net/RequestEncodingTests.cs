@@ -265,4 +265,12 @@ public sealed class RequestEncodingTests
         var recorded = Bodies.Select(row => row[0].GetType()).ToHashSet();
         Assert.Empty(Serialization.SerializeDict.Keys.Where(type => !recorded.Contains(type)).Select(type => type.Name));
     }
+
+    [Fact]
+    public void AMissingRecordIsRejectedBeforeAnyMemberIsRead()
+    {
+        // A shared encoder reads the kind's own members too; none may be touched before the check.
+        Assert.Equal("req", Assert.Throws<ArgumentNullException>(() => Serialization.SerializeStartLiveEventRallyRequest(null!)).ParamName);
+        Assert.Equal("req", Assert.Throws<ArgumentNullException>(() => Serialization.SerializeFinishLiveRequest(null!)).ParamName);
+    }
 }

@@ -1,10 +1,3 @@
 namespace Wendrel.Structure;
 
-public sealed class StoryReadEventMissionRequest(int episodeNo, bool isFullVoice, bool isUserSelectable) : ISerializable
-{
-    public int EpisodeNo { get; set; } = episodeNo;
-
-    public bool IsFullVoice { get; set; } = isFullVoice;
-
-    public bool IsUserSelectable { get; set; } = isUserSelectable;
-}
+public sealed class StoryReadEventMissionRequest(int episodeNo, bool isFullVoice, bool isUserSelectable) : StoryReadEventRequestBase(episodeNo, isFullVoice, isUserSelectable);

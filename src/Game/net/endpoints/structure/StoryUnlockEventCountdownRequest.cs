@@ -1,8 +1,3 @@
 namespace Wendrel.Structure;
 
-public sealed class StoryUnlockEventCountdownRequest(int episodeNo, bool isUnlockSelectable) : ISerializable
-{
-    public int EpisodeNo { get; set; } = episodeNo;
-
-    public bool IsUnlockSelectable { get; set; } = isUnlockSelectable;
-}
+public sealed class StoryUnlockEventCountdownRequest(int episodeNo, bool isUnlockSelectable) : StoryUnlockEventRequestBase(episodeNo, isUnlockSelectable);
