@@ -11,8 +11,12 @@ public static class CueSheetReader
     private const int MinStringBytes = 1;
     private const int MinEntryBytes = (2 * MinStringBytes) + (4 * sizeof(int)) + (5 * sizeof(long));
 
-    /// <exception cref="IOException">A file is missing or unreadable.</exception>
-    /// <exception cref="InvalidDataException">A file is not a cue sheet or wave bank, or a wave does not decode.</exception>
+    // An Ogg Vorbis audio packet takes at least one byte and one lacing byte, and yields at most half of the
+    // largest block (8192) in frames, so a stream cannot decode to more frames than this per byte.
+    private const long MaxFramesPerStreamByte = 2048;
+
+    /// <exception cref="IOException">A file is missing or cannot be opened.</exception>
+    /// <exception cref="InvalidDataException">A file is not a cue sheet or wave bank, is damaged, or a wave does not decode.</exception>
     public static CueSheet Read(string cueSheetPath, string? waveBankPath)
     {
         ArgumentNullException.ThrowIfNull(cueSheetPath);
@@ -32,9 +36,9 @@ public static class CueSheetReader
             external = (reader.ReadInt32() & CueSheetFormat.ExternalWaveBankFlag) != 0;
             entries = ReadTable(reader, cueSheetPath);
         }
-        catch (Exception ex) when (ex is EndOfStreamException or FormatException)
+        catch (Exception ex) when (ex is IOException or FormatException)
         {
-            // A file cut short, or a string length prefix that does not decode.
+            // A file cut short, or a string length prefix that does not decode or is negative.
             throw new InvalidDataException($"'{cueSheetPath}' is damaged: {ex.Message}", ex);
         }
 
@@ -121,21 +125,32 @@ public static class CueSheetReader
     {
         public Cue Decode(byte[] waves, string path)
         {
-            if (Offset < 0 || Length < 0 || Offset + Length > waves.Length)
+            if (Offset < 0 || Length < 0 || Offset > waves.Length || Length > waves.Length - Offset)
             {
                 throw new InvalidDataException($"Cue '{Name}' of '{path}' points outside the wave data.");
+            }
+
+            if (Channels is < 1 or > 2)
+            {
+                throw new InvalidDataException($"Cue '{Name}' of '{path}' has {Channels} channels; a cue has 1 or 2.");
+            }
+
+            // The table's length sizes the samples, so it must be one the stream could decode to.
+            if (Total < 0 || Total > Length * MaxFramesPerStreamByte || Total * Channels > Array.MaxLength)
+            {
+                throw new InvalidDataException($"Cue '{Name}' of '{path}' claims {Total} frames, more than its {Length}-byte stream can hold.");
             }
 
             float[] samples;
             try
             {
                 using var vorbis = new VorbisReader(new MemoryStream(waves, (int)Offset, (int)Length), closeOnDispose: true);
-                if (vorbis.Channels != Channels || vorbis.SampleRate != Rate || Channels is < 1 or > 2)
+                if (vorbis.Channels != Channels || vorbis.SampleRate != Rate)
                 {
                     throw new InvalidDataException($"Cue '{Name}' of '{path}' is {vorbis.Channels} channels at {vorbis.SampleRate} Hz, not {Channels} at {Rate} Hz.");
                 }
 
-                samples = ReadAll(vorbis, checked((int)(Total * Channels)));
+                samples = ReadAll(vorbis, (int)(Total * Channels));
             }
             catch (Exception ex) when (ex is not InvalidDataException)
             {

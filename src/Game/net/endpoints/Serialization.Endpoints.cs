@@ -748,7 +748,7 @@ public static partial class Serialization
         .Int32("idol_id_and_love_level_stage", req.IdolIdAndLoveLevelStage)
         .Body;
 
-    public static Dictionary<string, object?> SerializeReadEventLoginBonusRequest(ReadEventLoginBonusRequest req) => Write(req)
+    public static Dictionary<string, object?> SerializeReadSpecialLoginBonusRequest(ReadSpecialLoginBonusRequest req) => Write(req)
         .List("id_list", req.IdList)
         .Body;
 
@@ -995,7 +995,7 @@ public static partial class Serialization
         Add<ReadInfoTriggerRequest>(encoders, SerializeReadInfoTriggerRequest);
         Add<ReadInfoTriggerTypeRequest>(encoders, SerializeReadInfoTriggerTypeRequest);
         Add<ReadLoveLevelStageUpRequest>(encoders, SerializeReadLoveLevelStageUpRequest);
-        Add<ReadEventLoginBonusRequest>(encoders, SerializeReadEventLoginBonusRequest);
+        Add<ReadSpecialLoginBonusRequest>(encoders, SerializeReadSpecialLoginBonusRequest);
         Add<ReadHappyBoxLoginBonusRequest>(encoders, SerializeReadHappyBoxLoginBonusRequest);
         Add<ReceiveSelectableRewardRequest>(encoders, SerializeReceiveSelectableRewardRequest);
         Add<GachaListRequest>(encoders, SerializeGachaListRequest);
