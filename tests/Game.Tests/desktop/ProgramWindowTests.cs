@@ -19,14 +19,16 @@ public sealed class ProgramWindowTests : IDisposable
     public void Dispose() => Directory.Delete(_directory, recursive: true);
 
     [SkippableFact]
-    public void DesktopProgramDrawsItsBackground()
+    public void DesktopProgramDrawsItsBackgroundAndTellsTheTerminalAtMostThatItIsSilent()
     {
         Display.Require();
         var path = Path.Combine(_directory, "empty.png");
 
-        var exitCode = global::Desktop.Program.Main(["--screenshot", path, "--frames", "3", "--width", "320", "--height", "200", "--data", _directory]);
+        var (exitCode, lines) = Run([], "--screenshot", path, "--frames", "3", "--width", "320", "--height", "200");
 
         Assert.Equal(0, exitCode);
+        Assert.All(lines, line => Assert.Equal(SilentNotice, line));
+        Assert.True(lines.Count <= 1, string.Join('\n', lines));
         var shot = Screenshot.Load(path);
         Assert.Equal((320, 200), (shot.Width, shot.Height));
         var background = global::Desktop.Program.BackgroundColor.ToColor32();
@@ -65,7 +67,7 @@ public sealed class ProgramWindowTests : IDisposable
         Assert.DoesNotContain(pixels, pixel => Math.Abs(pixel.R - 64) < 8 && Math.Abs(pixel.G - 115) < 8 && Math.Abs(pixel.B - 217) < 8);
     }
 
-    /// <summary>Runs the program in a process of its own, so its environment and window are its own.</summary>
+    /// <summary>Runs the program in a process of its own, so its environment, window and game state are its own.</summary>
     private (int ExitCode, List<string> Lines) Run(Dictionary<string, string> environment, params string[] arguments)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
