@@ -42,6 +42,8 @@ public static class Program
             try
             {
                 MainThreadDispatcher.Initialize();
+                Wendrel.HttpReactions.Install();
+                Wendrel.BillingCautionDialogs.Install();
                 Tolvane.Scheduler.Instance.EnsureCreation();
                 Wendrel.MasterData.Downloader = new Wendrel.LoaderMasterDataDownloader();
                 if (Wendrel.ServerConfig.Check() is { } problem)

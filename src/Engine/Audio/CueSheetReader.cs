@@ -1,4 +1,5 @@
 using System.Text;
+using Engine.Storage;
 using NVorbis;
 
 namespace Engine.Audio;
@@ -48,7 +49,7 @@ public static class CueSheetReader
 
     private static List<Entry> ReadTable(BinaryReader reader, string path)
     {
-        var count = ReadCount(reader, MinEntryBytes, "cues", path);
+        var count = reader.ReadCount(MinEntryBytes, $"'{path}'", "cues");
         var entries = new List<Entry>(count);
         var names = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < count; i++)
@@ -75,26 +76,13 @@ public static class CueSheetReader
         var total = reader.ReadInt64();
         var loopStart = reader.ReadInt64();
         var loopEnd = reader.ReadInt64();
-        var controls = new string[ReadCount(reader, MinStringBytes, "parameter controls", path)];
+        var controls = new string[reader.ReadCount(MinStringBytes, $"'{path}'", "parameter controls")];
         for (var c = 0; c < controls.Length; c++)
         {
             controls[c] = reader.ReadString();
         }
 
         return new Entry(name, id, category, rate, channels, total, loopStart, loopEnd, controls, reader.ReadInt64(), reader.ReadInt64());
-    }
-
-    /// <summary>A count that the rest of the file can hold, so a damaged count never sizes an allocation.</summary>
-    private static int ReadCount(BinaryReader reader, int minItemBytes, string what, string path)
-    {
-        var count = reader.ReadInt32();
-        var remaining = reader.BaseStream.Length - reader.BaseStream.Position;
-        if (count < 0 || (long)count * minItemBytes > remaining)
-        {
-            throw new InvalidDataException($"'{path}' claims {count} {what}, more than its remaining {remaining} bytes can hold.");
-        }
-
-        return count;
     }
 
     private static byte[] ReadWaveBank(string? waveBankPath, string cueSheetPath)

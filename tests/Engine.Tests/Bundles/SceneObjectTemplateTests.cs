@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Bundles;
 using Engine.Hosting;
+using Engine.Rendering;
 using Engine.UI;
 using SkiaSharp;
 
@@ -20,37 +21,62 @@ public sealed class SceneObjectTemplateTests : IDisposable
     }
 
     [Fact]
-    public void ABundledTemplateInstantiatesWithItsReferencesWired()
+    public void RenderersAndCamerasRoundTripThroughABundle()
     {
-        var template = new SceneObjectTemplate("Dialog");
-        template.Root.UseTransform(typeof(RectTransform)).Set(nameof(RectTransform.SizeDelta), TemplateValue.Of(new Vector2(300, 200)));
-        var frame = template.Root.AddChild("Frame");
-        frame.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(1, 2, 3)));
-        var hidden = template.Root.AddChild("Hidden");
-        hidden.Active = false;
-        var item = frame.AddChild("Item");
-        var partner = hidden.AddComponent<TestPanel>().Set(nameof(TestPanel.Count), TemplateValue.Of(2));
+        var template = new SceneObjectTemplate("Stage");
+        var camera = template.Root.AddComponent<Camera>()
+            .Set(nameof(Camera.Orthographic), TemplateValue.Of(true))
+            .Set(nameof(Camera.OrthographicSize), TemplateValue.Of(3f))
+            .Set(nameof(Camera.Depth), TemplateValue.Of(48f))
+            .Set(nameof(Camera.ClearFlags), TemplateValue.Of(CameraClearFlags.Depth));
+        var sprite = template.Root.AddChild("Sprite").AddComponent<SpriteRenderer>()
+            .Set(nameof(SpriteRenderer.Sprite), TemplateValue.Asset("icon"))
+            .Set(nameof(SpriteRenderer.Color), TemplateValue.Of(new Color(1f, 0.5f, 0f)))
+            .Set(nameof(SpriteRenderer.FlipX), TemplateValue.Of(true))
+            .Set(nameof(SpriteRenderer.SortingLayerName), TemplateValue.Of("Front"))
+            .Set(nameof(SpriteRenderer.SortingOrder), TemplateValue.Of(-3));
+        var lineObject = template.Root.AddChild("Line");
+        lineObject.AddComponent<LineRenderer>()
+            .Set(nameof(LineRenderer.Positions), TemplateValue.Array(TemplateValue.Of(new Vector3(1, 2, 3)), TemplateValue.Of(new Vector3(4, 5, 6))))
+            .Set(nameof(LineRenderer.UseWorldSpace), TemplateValue.Of(false))
+            .Set(nameof(LineRenderer.StartWidth), TemplateValue.Of(0.25f));
+        var meshObject = template.Root.AddChild("Mesh");
+        meshObject.AddComponent<MeshFilter>();
+        meshObject.AddComponent<MeshRenderer>().Set(nameof(MeshRenderer.SortingOrder), TemplateValue.Of(7));
         template.Root.AddComponent<TestPanel>()
-            .Set(nameof(TestPanel.Count), TemplateValue.Of(5))
-            .Set(nameof(TestPanel.Scale), TemplateValue.Of(1.5))
-            .Set(nameof(TestPanel.Title), TemplateValue.Of("Notice"))
-            .Set(nameof(TestPanel.Mood), TemplateValue.Of(TestMood.Loud))
-            .Set(nameof(TestPanel.Tint), TemplateValue.Of(new Color(0.1f, 0.2f, 0.3f, 0.4f)))
-            .Set(nameof(TestPanel.Target), TemplateValue.Reference(frame))
-            .Set(nameof(TestPanel.TargetTransform), TemplateValue.Reference(item))
-            .Set(nameof(TestPanel.Partner), TemplateValue.Reference(partner))
-            .Set(nameof(TestPanel.Icon), TemplateValue.Asset("icon"))
-            .Set(nameof(TestPanel.Notes), TemplateValue.Asset("notes"))
-            .Set(nameof(TestPanel.Others), TemplateValue.Array(TemplateValue.Reference(partner), TemplateValue.Null))
-            .Set(nameof(TestPanel.Items), TemplateValue.Array(TemplateValue.Reference(item), TemplateValue.Reference(frame)))
-            .Set(nameof(TestPanel.Flag), TemplateValue.Of(true))
-            .Set("_hidden", TemplateValue.Of(9));
+            .Set(nameof(TestPanel.Shown), TemplateValue.Reference(sprite))
+            .Set(nameof(TestPanel.Viewer), TemplateValue.Reference(camera));
         var bytes = new AssetBundleWriter()
             .AddTexture("atlas", Images.Png(4, 4, SKColors.White))
             .AddSprite("icon", "atlas", new Rect(0, 0, 4, 4), new Vector2(0.5f, 0.5f))
-            .AddText("notes", "read me")
             .AddTemplate(template)
             .ToArray();
+        var bundle = AssetBundle.Open(bytes);
+        var loaded = bundle.LoadAsset<SceneObjectTemplate>("Stage")!;
+        bundle.Unload(false);
+
+        var root = loaded.Instantiate(null);
+
+        var madeCamera = root.GetComponent<Camera>()!;
+        var madeSprite = root.FindChild("Sprite")!.GetComponent<SpriteRenderer>()!;
+        var line = root.FindChild("Line")!.GetComponent<LineRenderer>()!;
+        var panel = root.GetComponent<TestPanel>()!;
+        Assert.Equal((true, 3f, 48f, CameraClearFlags.Depth), (madeCamera.Orthographic, madeCamera.OrthographicSize, madeCamera.Depth, madeCamera.ClearFlags));
+        Assert.Equal((4, true, "Front", -3), (madeSprite.Sprite!.Texture.Width, madeSprite.FlipX, madeSprite.SortingLayerName, madeSprite.SortingOrder));
+        Assert.Equal(new Color(1f, 0.5f, 0f), madeSprite.Color);
+        Assert.Equal([new Vector3(1, 2, 3), new Vector3(4, 5, 6)], line.Positions);
+        Assert.Equal((false, 0.25f), (line.UseWorldSpace, line.StartWidth));
+        Assert.Equal(7, root.FindChild("Mesh")!.GetComponent<MeshRenderer>()!.SortingOrder);
+        Assert.NotNull(root.FindChild("Mesh")!.GetComponent<MeshFilter>());
+        Assert.Same(madeSprite, panel.Shown);
+        Assert.Same(madeCamera, panel.Viewer);
+        Assert.Contains(madeCamera, Camera.AllCameras);
+    }
+
+    [Fact]
+    public void ABundledTemplateInstantiatesWithItsReferencesWired()
+    {
+        var bytes = SampleBundles.Dialog();
         var bundle = AssetBundle.Open(bytes);
         var loaded = bundle.LoadAsset<SceneObjectTemplate>("Dialog")!;
         bundle.Unload(false);

@@ -2,6 +2,8 @@ using System.Diagnostics;
 using Engine.Hosting;
 using Game.Tests.Core;
 using Mirrane;
+using Tolvane.View.Common;
+using Tolvane.View.Common.Dialog;
 using Wendrel;
 
 namespace Game.Tests.Net;
@@ -74,6 +76,8 @@ public abstract class NetStaticsTest : CoreStaticsTest
         Clock.WallClock = TimeProvider.System;
         MasterData.Reset();
         HttpSubject.Reset();
+        CommonDialog.CloseAll();
+        Loading.Reset();
         ServerConfig.Reset();
         DMCryptography.Reset();
         HttpBridge.TimeoutUnit = TimeSpan.FromSeconds(1);

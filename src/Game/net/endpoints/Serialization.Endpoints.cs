@@ -496,29 +496,29 @@ public static partial class Serialization
         .Int32("episode_no", req.EpisodeNo)
         .Body;
 
-    public static Dictionary<string, object?> SerializeStoryReadEventBackstageRequest(StoryReadEventBackstageRequest req) => WriteStoryReadEvent(req).Body;
+    public static Dictionary<string, object?> SerializeStoryReadEventBackstageRequest(StoryReadEventBackstageRequest req) => WriteStoryReadEvent(req, "event_id", static r => r.EventId).Body;
 
-    public static Dictionary<string, object?> SerializeStoryReadEventMarathonRequest(StoryReadEventMarathonRequest req) => WriteStoryReadEvent(req).Body;
+    public static Dictionary<string, object?> SerializeStoryReadEventMarathonRequest(StoryReadEventMarathonRequest req) => WriteStoryReadEvent(req, "event_marathon_id", static r => r.EventMarathonId).Body;
 
-    public static Dictionary<string, object?> SerializeStoryReadEventCountdownRequest(StoryReadEventCountdownRequest req) => WriteStoryReadEvent(req).Body;
+    public static Dictionary<string, object?> SerializeStoryReadEventCountdownRequest(StoryReadEventCountdownRequest req) => WriteStoryReadEvent(req, "event_countdown_id", static r => r.EventCountdownId).Body;
 
-    public static Dictionary<string, object?> SerializeStoryReadEventMissionRequest(StoryReadEventMissionRequest req) => WriteStoryReadEvent(req).Body;
+    public static Dictionary<string, object?> SerializeStoryReadEventMissionRequest(StoryReadEventMissionRequest req) => WriteStoryReadEvent(req, "event_mission_story_setting_id", static r => r.EventMissionStorySettingId).Body;
 
-    public static Dictionary<string, object?> SerializeStoryReadEventRallyRequest(StoryReadEventRallyRequest req) => WriteStoryReadEvent(req).Body;
+    public static Dictionary<string, object?> SerializeStoryReadEventRallyRequest(StoryReadEventRallyRequest req) => WriteStoryReadEvent(req, "event_rally_id", static r => r.EventRallyId).Body;
 
-    public static Dictionary<string, object?> SerializeStoryReadEventMapRequest(StoryReadEventMapRequest req) => WriteStoryReadEvent(req).Body;
+    public static Dictionary<string, object?> SerializeStoryReadEventMapRequest(StoryReadEventMapRequest req) => WriteStoryReadEvent(req, "event_map_id", static r => r.EventMapId).Body;
 
-    public static Dictionary<string, object?> SerializeStoryUnlockEventBackstageRequest(StoryUnlockEventBackstageRequest req) => WriteStoryUnlockEvent(req).Body;
+    public static Dictionary<string, object?> SerializeStoryUnlockEventBackstageRequest(StoryUnlockEventBackstageRequest req) => WriteStoryUnlockEvent(req, "event_id", static r => r.EventId).Body;
 
-    public static Dictionary<string, object?> SerializeStoryUnlockEventMarathonRequest(StoryUnlockEventMarathonRequest req) => WriteStoryUnlockEvent(req).Body;
+    public static Dictionary<string, object?> SerializeStoryUnlockEventMarathonRequest(StoryUnlockEventMarathonRequest req) => WriteStoryUnlockEvent(req, "event_marathon_id", static r => r.EventMarathonId).Body;
 
-    public static Dictionary<string, object?> SerializeStoryUnlockEventCountdownRequest(StoryUnlockEventCountdownRequest req) => WriteStoryUnlockEvent(req).Body;
+    public static Dictionary<string, object?> SerializeStoryUnlockEventCountdownRequest(StoryUnlockEventCountdownRequest req) => WriteStoryUnlockEvent(req, "event_countdown_id", static r => r.EventCountdownId).Body;
 
-    public static Dictionary<string, object?> SerializeStoryUnlockEventMissionRequest(StoryUnlockEventMissionRequest req) => WriteStoryUnlockEvent(req).Body;
+    public static Dictionary<string, object?> SerializeStoryUnlockEventMissionRequest(StoryUnlockEventMissionRequest req) => WriteStoryUnlockEvent(req, "event_mission_setting_id", static r => r.EventMissionSettingId).Body;
 
-    public static Dictionary<string, object?> SerializeStoryUnlockEventRallyRequest(StoryUnlockEventRallyRequest req) => WriteStoryUnlockEvent(req).Body;
+    public static Dictionary<string, object?> SerializeStoryUnlockEventRallyRequest(StoryUnlockEventRallyRequest req) => WriteStoryUnlockEvent(req, "event_rally_id", static r => r.EventRallyId).Body;
 
-    public static Dictionary<string, object?> SerializeStoryUnlockEventMapRequest(StoryUnlockEventMapRequest req) => WriteStoryUnlockEvent(req).Body;
+    public static Dictionary<string, object?> SerializeStoryUnlockEventMapRequest(StoryUnlockEventMapRequest req) => WriteStoryUnlockEvent(req, "event_map_id", static r => r.EventMapId).Body;
 
     public static Dictionary<string, object?> SerializeChangeFavoriteIdolRequest(ChangeFavoriteIdolRequest req) => Write(req)
         .Int32("idol_id", req.IdolId)
@@ -627,7 +627,7 @@ public static partial class Serialization
 
     public static Dictionary<string, object?> SerializeSaveBulkDeckCardsRequest(SaveBulkDeckCardsRequest req) => Write(req)
         .Int32("deck_id", req.DeckId)
-        .NullableInt32("save_card_id_dict", req.SaveCardIdDict)
+        .Map("save_card_id_dict", req.SaveCardIdDict, k => k, v => v)
         .Body;
 
     public static Dictionary<string, object?> SerializeSaveRecommendDeckCardRequest(SaveRecommendDeckCardRequest req) => Write(req)
@@ -814,12 +814,17 @@ public static partial class Serialization
         .NullableInt32("supporter_leader_skill_level", req.SupporterLeaderSkillLevel)
         .Bool("is_auto", req.IsAuto);
 
-    private static JsonFieldWriter WriteStoryReadEvent(StoryReadEventRequestBase req) => Write(req)
+    // The event's id comes first, under the key of its kind.
+    private static JsonFieldWriter WriteStoryReadEvent<T>(T req, string eventIdKey, Func<T, int> eventId)
+        where T : StoryReadEventRequestBase => Write(req)
+        .Int32(eventIdKey, eventId(req))
         .Int32("episode_no", req.EpisodeNo)
         .Bool("is_full_voice", req.IsFullVoice)
         .Bool("is_user_selectable", req.IsUserSelectable);
 
-    private static JsonFieldWriter WriteStoryUnlockEvent(StoryUnlockEventRequestBase req) => Write(req)
+    private static JsonFieldWriter WriteStoryUnlockEvent<T>(T req, string eventIdKey, Func<T, int> eventId)
+        where T : StoryUnlockEventRequestBase => Write(req)
+        .Int32(eventIdKey, eventId(req))
         .Int32("episode_no", req.EpisodeNo)
         .Bool("is_unlock_selectable", req.IsUnlockSelectable);
 

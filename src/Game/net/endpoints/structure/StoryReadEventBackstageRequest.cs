@@ -1,3 +1,6 @@
 namespace Wendrel.Structure;
 
-public sealed class StoryReadEventBackstageRequest(int episodeNo, bool isFullVoice, bool isUserSelectable) : StoryReadEventRequestBase(episodeNo, isFullVoice, isUserSelectable);
+public sealed class StoryReadEventBackstageRequest(int eventId, int episodeNo, bool isFullVoice, bool isUserSelectable) : StoryReadEventRequestBase(episodeNo, isFullVoice, isUserSelectable)
+{
+    public int EventId { get; set; } = eventId;
+}

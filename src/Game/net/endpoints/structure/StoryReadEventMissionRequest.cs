@@ -1,3 +1,6 @@
 namespace Wendrel.Structure;
 
-public sealed class StoryReadEventMissionRequest(int episodeNo, bool isFullVoice, bool isUserSelectable) : StoryReadEventRequestBase(episodeNo, isFullVoice, isUserSelectable);
+public sealed class StoryReadEventMissionRequest(int eventMissionStorySettingId, int episodeNo, bool isFullVoice, bool isUserSelectable) : StoryReadEventRequestBase(episodeNo, isFullVoice, isUserSelectable)
+{
+    public int EventMissionStorySettingId { get; set; } = eventMissionStorySettingId;
+}

@@ -1,3 +1,6 @@
 namespace Wendrel.Structure;
 
-public sealed class StoryReadEventRallyRequest(int episodeNo, bool isFullVoice, bool isUserSelectable) : StoryReadEventRequestBase(episodeNo, isFullVoice, isUserSelectable);
+public sealed class StoryReadEventRallyRequest(int eventRallyId, int episodeNo, bool isFullVoice, bool isUserSelectable) : StoryReadEventRequestBase(episodeNo, isFullVoice, isUserSelectable)
+{
+    public int EventRallyId { get; set; } = eventRallyId;
+}

@@ -1,3 +1,6 @@
 namespace Wendrel.Structure;
 
-public sealed class StoryUnlockEventBackstageRequest(int episodeNo, bool isUnlockSelectable) : StoryUnlockEventRequestBase(episodeNo, isUnlockSelectable);
+public sealed class StoryUnlockEventBackstageRequest(int eventId, int episodeNo, bool isUnlockSelectable) : StoryUnlockEventRequestBase(episodeNo, isUnlockSelectable)
+{
+    public int EventId { get; set; } = eventId;
+}

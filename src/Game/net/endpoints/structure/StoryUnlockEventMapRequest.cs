@@ -1,3 +1,6 @@
 namespace Wendrel.Structure;
 
-public sealed class StoryUnlockEventMapRequest(int episodeNo, bool isUnlockSelectable) : StoryUnlockEventRequestBase(episodeNo, isUnlockSelectable);
+public sealed class StoryUnlockEventMapRequest(int eventMapId, int episodeNo, bool isUnlockSelectable) : StoryUnlockEventRequestBase(episodeNo, isUnlockSelectable)
+{
+    public int EventMapId { get; set; } = eventMapId;
+}

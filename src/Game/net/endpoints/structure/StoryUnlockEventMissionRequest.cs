@@ -1,3 +1,6 @@
 namespace Wendrel.Structure;
 
-public sealed class StoryUnlockEventMissionRequest(int episodeNo, bool isUnlockSelectable) : StoryUnlockEventRequestBase(episodeNo, isUnlockSelectable);
+public sealed class StoryUnlockEventMissionRequest(int eventMissionSettingId, int episodeNo, bool isUnlockSelectable) : StoryUnlockEventRequestBase(episodeNo, isUnlockSelectable)
+{
+    public int EventMissionSettingId { get; set; } = eventMissionSettingId;
+}

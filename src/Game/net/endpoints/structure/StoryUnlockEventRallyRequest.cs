@@ -1,3 +1,6 @@
 namespace Wendrel.Structure;
 
-public sealed class StoryUnlockEventRallyRequest(int episodeNo, bool isUnlockSelectable) : StoryUnlockEventRequestBase(episodeNo, isUnlockSelectable);
+public sealed class StoryUnlockEventRallyRequest(int eventRallyId, int episodeNo, bool isUnlockSelectable) : StoryUnlockEventRequestBase(episodeNo, isUnlockSelectable)
+{
+    public int EventRallyId { get; set; } = eventRallyId;
+}
