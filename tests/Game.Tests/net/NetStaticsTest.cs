@@ -2,8 +2,6 @@ using System.Diagnostics;
 using Engine.Hosting;
 using Game.Tests.Core;
 using Mirrane;
-using Tolvane.View.Common;
-using Tolvane.View.Common.Dialog;
 using Wendrel;
 
 namespace Game.Tests.Net;
@@ -71,15 +69,6 @@ public abstract class NetStaticsTest : CoreStaticsTest
 
     private static void ResetStatics()
     {
-        DMHttpApi.Logout();
-        Clock.Reset();
-        Clock.WallClock = TimeProvider.System;
-        MasterData.Reset();
-        HttpSubject.Reset();
-        CommonDialog.CloseAll();
-        Loading.Reset();
-        ServerConfig.Reset();
-        DMCryptography.Reset();
         HttpBridge.TimeoutUnit = TimeSpan.FromSeconds(1);
     }
 }
