@@ -1,8 +1,6 @@
 using Engine.Hosting;
 using Game.Tests.Core;
 using Mirrane;
-using Tolvane.View.Common;
-using Tolvane.View.Common.Dialog;
 using Wendrel;
 
 namespace Game.Tests.Net;
@@ -69,15 +67,6 @@ public abstract class NetStaticsTest : CoreStaticsTest
 
     private static void ResetStatics()
     {
-        DMHttpApi.Logout();
-        Clock.Reset();
-        Clock.WallClock = TimeProvider.System;
-        MasterData.Reset();
-        HttpSubject.Reset();
-        CommonDialog.CloseAll();
-        Loading.Reset();
-        ServerConfig.Reset();
-        DMCryptography.Reset();
         HttpBridge.TimeoutUnit = TimeSpan.FromSeconds(1);
     }
 }
