@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Engine.Diagnostics;
 
 namespace Engine.Rendering;
@@ -55,6 +56,7 @@ internal sealed class CameraSystem : IRenderSource
     {
         Prepare(force: false);
         Order();
+        NumberHierarchy();
         for (var i = 0; i < _ordered.Count; i++)
         {
             DrawCamera(_ordered[i], drawList);
@@ -65,6 +67,7 @@ internal sealed class CameraSystem : IRenderSource
     public void RenderNow(Camera camera)
     {
         Prepare(force: true);
+        NumberHierarchy();
         DrawCamera(camera, _loop.RenderPass.Building);
     }
 
@@ -170,13 +173,23 @@ internal sealed class CameraSystem : IRenderSource
             return;
         }
 
-        NumberHierarchy();
         foreach (var drawable in _drawables)
         {
-            _entries.Add(new Entry(drawable, drawable.SortingLayerOrder, drawable.SortingOrder, drawable.DistanceAhead(_context), drawable.HierarchyOrder));
+            _entries.Add(new Entry(drawable, SortKey(drawable.SortingLayerOrder, drawable.SortingOrder, drawable.Measure(_context)), drawable.HierarchyOrder));
         }
 
-        _entries.Sort(EntryComparer.Instance);
+        CollectionsMarshal.AsSpan(_entries).Sort(default(EntryComparer));
+    }
+
+    // Layer, then order (both clamped to 16 bits), then distance in one number: the distance's bits are made to
+    // sort as unsigned integers, then inverted, so that farther sorts first.
+    private static ulong SortKey(int layer, int order, float distance)
+    {
+        var bits = BitConverter.SingleToUInt32Bits(float.IsNaN(distance) ? 0f : distance);
+        var ascending = (bits & 0x8000_0000u) != 0 ? ~bits : bits | 0x8000_0000u;
+        return ((ulong)Math.Clamp(layer, 0, ushort.MaxValue) << 48)
+            | ((ulong)(Math.Clamp(order, short.MinValue, short.MaxValue) - short.MinValue) << 32)
+            | ~ascending;
     }
 
     // Depth-first order of every object of the loaded scenes, given to what the cameras draw.
@@ -184,9 +197,10 @@ internal sealed class CameraSystem : IRenderSource
     {
         _hierarchyCounter = 0;
         var scenes = _loop.Scenes;
-        foreach (var scene in scenes.Loaded)
+        var loaded = scenes.Loaded;
+        for (var i = 0; i < loaded.Count; i++)
         {
-            foreach (var root in scene.Roots)
+            foreach (var root in loaded[i].Roots)
             {
                 Number(root);
             }
@@ -217,29 +231,15 @@ internal sealed class CameraSystem : IRenderSource
         }
     }
 
-    private readonly record struct Entry(ICameraDrawable Drawable, int Layer, int Order, float Distance, int Hierarchy);
+    private readonly record struct Entry(ICameraDrawable Drawable, ulong Key, int Hierarchy);
 
-    private sealed class EntryComparer : IComparer<Entry>
+    // A struct, so the sort is specialised for it and calls no interface per comparison.
+    private readonly struct EntryComparer : IComparer<Entry>
     {
-        public static readonly EntryComparer Instance = new();
-
         public int Compare(Entry x, Entry y)
         {
-            var byLayer = x.Layer.CompareTo(y.Layer);
-            if (byLayer != 0)
-            {
-                return byLayer;
-            }
-
-            var byOrder = x.Order.CompareTo(y.Order);
-            if (byOrder != 0)
-            {
-                return byOrder;
-            }
-
-            // Farther first, so nearer things draw over them.
-            var byDistance = y.Distance.CompareTo(x.Distance);
-            return byDistance != 0 ? byDistance : x.Hierarchy.CompareTo(y.Hierarchy);
+            var byKey = x.Key.CompareTo(y.Key);
+            return byKey != 0 ? byKey : x.Hierarchy.CompareTo(y.Hierarchy);
         }
     }
 }
