@@ -19,6 +19,7 @@ internal sealed class CameraSystem : IRenderSource
     private readonly CameraDrawContext _context = new();
     private readonly ConditionalWeakTable<RenderTexture, object> _reportedTargets = new();
     private int _hierarchyCounter;
+    private bool _numbered;
 
     private CameraSystem(EngineLoop loop)
     {
@@ -56,7 +57,7 @@ internal sealed class CameraSystem : IRenderSource
     {
         Prepare(force: false);
         Order();
-        NumberHierarchy();
+        _numbered = false;
         for (var i = 0; i < _ordered.Count; i++)
         {
             DrawCamera(_ordered[i], drawList);
@@ -67,7 +68,7 @@ internal sealed class CameraSystem : IRenderSource
     public void RenderNow(Camera camera)
     {
         Prepare(force: true);
-        NumberHierarchy();
+        _numbered = false;
         DrawCamera(camera, _loop.RenderPass.Building);
     }
 
@@ -173,12 +174,19 @@ internal sealed class CameraSystem : IRenderSource
             return;
         }
 
+        // Once per frame, and only when something is to be ordered.
+        if (!_numbered && _drawables.Count > 1)
+        {
+            NumberHierarchy();
+            _numbered = true;
+        }
+
         foreach (var drawable in _drawables)
         {
             _entries.Add(new Entry(drawable, SortKey(drawable.SortingLayerOrder, drawable.SortingOrder, drawable.Measure(_context)), drawable.HierarchyOrder));
         }
 
-        CollectionsMarshal.AsSpan(_entries).Sort(default(EntryComparer));
+        CollectionsMarshal.AsSpan(_entries).Sort();
     }
 
     // Layer, then order (both clamped to 16 bits), then distance in one number: the distance's bits are made to
@@ -231,15 +239,13 @@ internal sealed class CameraSystem : IRenderSource
         }
     }
 
-    private readonly record struct Entry(ICameraDrawable Drawable, ulong Key, int Hierarchy);
-
-    // A struct, so the sort is specialised for it and calls no interface per comparison.
-    private readonly struct EntryComparer : IComparer<Entry>
+    // Comparable itself, so the sort is specialised for it: no comparer to box, no delegate to make.
+    private readonly record struct Entry(ICameraDrawable Drawable, ulong Key, int Hierarchy) : IComparable<Entry>
     {
-        public int Compare(Entry x, Entry y)
+        public int CompareTo(Entry other)
         {
-            var byKey = x.Key.CompareTo(y.Key);
-            return byKey != 0 ? byKey : x.Hierarchy.CompareTo(y.Hierarchy);
+            var byKey = Key.CompareTo(other.Key);
+            return byKey != 0 ? byKey : Hierarchy.CompareTo(other.Hierarchy);
         }
     }
 }
