@@ -28,10 +28,10 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         // Flipping y reverses the winding of every triangle, so faces are never culled.
         Rlgl.DisableBackfaceCulling();
         ClearTo(drawList.ClearColor);
-        var vertices = drawList.Vertices;
-        var indices = drawList.Indices;
+        var vertices = drawList.VertexSpan;
+        var indices = drawList.IndexSpan;
         RenderTexture? currentTarget = null;
-        foreach (var command in drawList.Commands)
+        foreach (var command in drawList.CommandSpan)
         {
             var state = command.State;
             if (state.Target != currentTarget)
@@ -99,7 +99,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     /// <remarks>Texture rows start at the top while GL's texture coordinates start at the bottom, so v is flipped;
     /// a framebuffer's rows already start at the bottom, so its v is not.</remarks>
-    private static void EmitVertex(Vertex vertex, int targetHeight, bool flipV)
+    private static void EmitVertex(in Vertex vertex, int targetHeight, bool flipV)
     {
         Rlgl.Color4ub(vertex.Color.R, vertex.Color.G, vertex.Color.B, vertex.Color.A);
         Rlgl.TexCoord2f(vertex.Uv.X, flipV ? 1f - vertex.Uv.Y : vertex.Uv.Y);

@@ -17,9 +17,9 @@ public static class SoftwareRasterizer
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         var screen = Cleared(width, height, drawList.ClearColor);
         var targets = new Dictionary<RenderTexture, Vector4[]>();
-        var vertices = drawList.Vertices;
-        var indices = drawList.Indices;
-        foreach (var command in drawList.Commands)
+        var vertices = drawList.VertexSpan;
+        var indices = drawList.IndexSpan;
+        foreach (var command in drawList.CommandSpan)
         {
             var target = command.State.Target;
             var buffer = screen;
