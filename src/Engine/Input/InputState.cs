@@ -17,7 +17,7 @@ public sealed class InputState
     private Vector2 _scrollSinceFrame;
 
     /// <summary>The pointers of the current frame, in the order they went down.</summary>
-    public IReadOnlyList<Pointer> Pointers => _pointers;
+    public ReadOnlyListView<Pointer> Pointers => new(_pointers);
 
     /// <summary>Whether the back key went down during this frame.</summary>
     public bool BackKeyDown { get; private set; }
