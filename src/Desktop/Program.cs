@@ -7,6 +7,9 @@ namespace Desktop;
 
 public static class Program
 {
+    /// <summary>The window's title and the folder of the game's data under the user's data directory.</summary>
+    public const string ApplicationName = "Tolvane";
+
     /// <summary>The colour of the empty screen, so a capture shows the window really drew.</summary>
     public static readonly Color BackgroundColor = new(0.08f, 0.10f, 0.16f);
 
@@ -27,6 +30,7 @@ public static class Program
         {
             using var host = new DesktopHost(new DesktopHostOptions
             {
+                ApplicationName = ApplicationName,
                 Width = options.Width,
                 Height = options.Height,
                 FrameLimit = options.FrameLimit,
@@ -38,9 +42,20 @@ public static class Program
             try
             {
                 MainThreadDispatcher.Initialize();
+                Wendrel.HttpReactions.Install();
+                Wendrel.BillingCautionDialogs.Install();
                 Tolvane.Scheduler.Instance.EnsureCreation();
                 Wendrel.MasterData.Downloader = new Wendrel.LoaderMasterDataDownloader();
-                SandboxScene.Build();
+                if (Wendrel.ServerConfig.Check() is { } problem)
+                {
+                    Console.Error.WriteLine(problem);
+                    SandboxScene.BuildSettingsProblem(problem);
+                }
+                else
+                {
+                    SandboxScene.Build();
+                }
+
                 host.Run();
             }
             finally

@@ -11,21 +11,21 @@ internal static class SandboxScene
 {
     private const int FontSize = 28;
 
+    private static readonly Vector2 LabelSize = new(600, 40);
+
     /// <summary>Builds the screen in the scene being built and logs in once it starts.</summary>
     public static EntryPoint Build()
     {
         new SceneObject("EventSystem").AddComponent<EventSystem>();
-        var canvas = new SceneObject("Canvas");
-        canvas.AddComponent<Canvas>();
-
+        var canvas = AddCanvas();
         var entryPoint = new SceneObject("EntryPoint").AddComponent<EntryPoint>();
-        entryPoint.UserIdText = AddLabel(canvas, "UserId", new Vector2(0, 80));
-        entryPoint.UserNameText = AddLabel(canvas, "UserName", new Vector2(0, 40));
+        entryPoint.UserIdText = AddLabel(canvas, "UserId", new Vector2(0, 80), LabelSize);
+        entryPoint.UserNameText = AddLabel(canvas, "UserName", new Vector2(0, 40), LabelSize);
 
         var button = Place(new SceneObject("LoginButton", canvas), new Vector2(0, -40), new Vector2(240, 64));
         button.AddComponent<Image>().Color = new Color(0.25f, 0.45f, 0.85f);
         entryPoint.LoginBtton = button.AddComponent<Button>();
-        var caption = AddLabel(button, "Caption", Vector2.Zero);
+        var caption = AddLabel(button, "Caption", Vector2.Zero, LabelSize);
         caption.Text = "Login";
         caption.Alignment = TextAnchor.MiddleCenter;
 
@@ -34,9 +34,24 @@ internal static class SandboxScene
         return entryPoint;
     }
 
-    private static Label AddLabel(SceneObject parent, string name, Vector2 position)
+    /// <summary>Builds, in place of the login, a screen that says which server setting is wrong: a login could only fail.</summary>
+    public static Label BuildSettingsProblem(string problem)
     {
-        var label = Place(new SceneObject(name, parent), position, new Vector2(600, 40)).AddComponent<Label>();
+        var label = AddLabel(AddCanvas(), "SettingsProblem", Vector2.Zero, new Vector2(1000, 240));
+        label.Text = problem;
+        return label;
+    }
+
+    private static SceneObject AddCanvas()
+    {
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        return canvas;
+    }
+
+    private static Label AddLabel(SceneObject parent, string name, Vector2 position, Vector2 size)
+    {
+        var label = Place(new SceneObject(name, parent), position, size).AddComponent<Label>();
         label.FontSize = FontSize;
         label.Alignment = TextAnchor.MiddleCenter;
         return label;

@@ -16,6 +16,12 @@ namespace Engine.Desktop;
 /// </remarks>
 public sealed class DesktopHost : IDisposable
 {
+    /// <summary>The least severe Raylib message that reaches the terminal.</summary>
+    internal const TraceLogLevel LibraryLogLevel = TraceLogLevel.Warning;
+
+    /// <summary>The one line the terminal shows when no sound device could be opened.</summary>
+    internal const string SilentNotice = "No sound device could be opened: the game runs silent.";
+
     private static int _instances;
 
     private readonly DesktopHostOptions _options;
@@ -35,9 +41,9 @@ public sealed class DesktopHost : IDisposable
             throw new InvalidOperationException("A desktop host already exists; the window is one per process.");
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(LibraryLogLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        Raylib.InitWindow(_options.Width, _options.Height, _options.ApplicationName ?? string.Empty);
         if (!Raylib.IsWindowReady())
         {
             Interlocked.Exchange(ref _instances, 0);
@@ -49,6 +55,7 @@ public sealed class DesktopHost : IDisposable
         Loop = new EngineLoop(
             new EngineOptions
             {
+                ApplicationName = _options.ApplicationName,
                 PersistentDataPath = _options.PersistentDataPath,
                 ScreenWidth = Raylib.GetScreenWidth(),
                 ScreenHeight = Raylib.GetScreenHeight(),
@@ -66,6 +73,7 @@ public sealed class DesktopHost : IDisposable
         else
         {
             AudioEngine.ReportMissingDevice();
+            Console.Error.WriteLine(SilentNotice);
         }
 
         Clipboard.SetProvider(Raylib.GetClipboardText_, Raylib.SetClipboardText);

@@ -3,7 +3,8 @@ namespace Engine.Desktop;
 /// <summary>How the desktop host opens its window.</summary>
 public sealed record DesktopHostOptions
 {
-    public string Title { get; init; } = "Tolvane";
+    /// <summary>The window's title and, when no <see cref="PersistentDataPath"/> is given, the folder under the user's data directory.</summary>
+    public string? ApplicationName { get; init; }
 
     public int Width { get; init; } = 1280;
 

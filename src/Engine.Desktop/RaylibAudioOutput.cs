@@ -31,7 +31,14 @@ public sealed class RaylibAudioOutput : IAudioOutput
     /// <summary>Opens the default sound device, or gives null when there is none.</summary>
     public static RaylibAudioOutput? TryOpen(int sampleRate = 48000)
     {
-        Raylib.InitAudioDevice();
+        // Without a device the library reports every backend it tried; the host says what that means in one line.
+        using (SilencedStandardError.Begin())
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(DesktopHost.LibraryLogLevel);
+        }
+
         if (!Raylib.IsAudioDeviceReady())
         {
             return null;

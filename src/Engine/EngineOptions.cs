@@ -4,7 +4,7 @@ namespace Engine;
 public sealed record EngineOptions
 {
     /// <summary>The folder name under the user's data directory when no <see cref="PersistentDataPath"/> is given.</summary>
-    public string ApplicationName { get; init; } = "Tolvane";
+    public string? ApplicationName { get; init; }
 
     /// <summary>Where data that outlives the process goes; the user's data directory when none is given.</summary>
     public string? PersistentDataPath { get; init; }
@@ -19,11 +19,17 @@ public sealed record EngineOptions
     public Action<Diagnostics.LogMessage>? LogSink { get; init; }
 
     /// <summary>The user's data directory for this application: XDG_DATA_HOME, else ~/.local/share, else the OS default.</summary>
+    /// <exception cref="InvalidOperationException">Neither a persistent data path nor an application name is given.</exception>
     public string ResolvePersistentDataPath()
     {
         if (!string.IsNullOrEmpty(PersistentDataPath))
         {
             return Path.GetFullPath(PersistentDataPath);
+        }
+
+        if (string.IsNullOrEmpty(ApplicationName))
+        {
+            throw new InvalidOperationException("A host needs a persistent data path or an application name to find its data directory.");
         }
 
         var dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -6,19 +7,21 @@ using LocalServer.Content;
 using LocalServer.Endpoints;
 using LocalServer.Faults;
 using LocalServer.Protocol;
+using LocalServer.Storage;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 
 namespace LocalServer;
 
 /// <summary>
-/// The request pipeline: framing, fault injection, digest check under the right key, the endpoint,
-/// and the signed envelope. Refusals use statuses that a client takes as fatal, never 403, 410 or 5xx.
+/// The request pipeline: framing, fault injection, digest check under the right key, the endpoint in one store
+/// transaction with its answer kept for retries, and the signed envelope. Refusals use statuses that a client
+/// takes as fatal, never 403, 410 or 5xx: 400 for a malformed or refused request, 401 for a wrong signature,
+/// 409 for a request id reused with another payload.
 /// </summary>
 internal sealed class GameApi(
-    LocalServerOptions options, SigningKeys keys, IEnumerable<IGameEndpoint> endpoints, FaultControl faults)
+    LocalServerOptions options, IGameStore store, PublishedContent content, SigningKeys keys, IEnumerable<IGameEndpoint> endpoints, FaultControl faults)
 {
-    private readonly PublishedContent _content = new(options);
     /// <summary>
     /// The largest request body accepted. The largest real requests carry lists of ids bounded by the master data
     /// (a thousand presents, a card case of five hundred), about 12 KB framed.
@@ -38,10 +41,10 @@ internal sealed class GameApi(
             context.Response.StatusCode = StatusCodes.Status404NotFound;
             return;
         }
-        if (_content.Serves(rawTarget))
+        if (content.Serves(rawTarget))
         {
             _received.Record(new ReceivedRequest(rawTarget[options.PathPrefix.Length..], string.Empty));
-            await _content.HandleAsync(context, rawTarget).ConfigureAwait(false);
+            await content.HandleAsync(context, rawTarget).ConfigureAwait(false);
             return;
         }
 
@@ -71,33 +74,66 @@ internal sealed class GameApi(
         if (fault is not null && await AnsweredByFaultAsync(context, fault, requestPath).ConfigureAwait(false))
             return;
 
-        var (status, answer) = Answer(context.Request.Query, endpoint, requestPath, body, fault);
+        var (status, answer) = await AnswerAsync(context.Request.Query, endpoint, requestPath, body, fault).ConfigureAwait(false);
         await WriteAsync(context, status, answer).ConfigureAwait(false);
     }
 
-    private (int Status, byte[]? Body) Answer(IQueryCollection query, IGameEndpoint endpoint, string requestPath, byte[] body, Fault? fault)
+    private async Task<(int Status, byte[]? Body)> AnswerAsync(IQueryCollection query, IGameEndpoint endpoint, string requestPath, byte[] body, Fault? fault)
     {
-        var path = endpoint.Path;
         if (!RequestFrame.TryParse(body, out var frame) || !TryReadUserId(query, out var userId))
             return (StatusCodes.Status400BadRequest, null);
-        var key = keys.KeyFor(path, userId);
-        if (key is null || !Digest.Matches(key, requestPath, frame.Payload.Span, frame.ReceivedDigest.Span))
-            return (StatusCodes.Status401Unauthorized, null);
-        if (fault?.Kind == FaultKind.EmptyPayload)
-            return (StatusCodes.Status200OK, ResponseEnvelope.BuildEmpty(key, requestPath));
         try
         {
-            using var payload = JsonDocument.Parse(frame.Payload);
-            var result = fault is { Kind: FaultKind.Alternate, Response: { } alternate }
-                ? EndpointResult.Alternate((JsonObject)alternate.DeepClone())
-                : endpoint.Handle(new EndpointRequest(payload.RootElement, userId));
-            var serverTime = options.TimeProvider.GetUtcNow().ToUnixTimeSeconds();
-            return (StatusCodes.Status200OK, ResponseEnvelope.Build(serverTime, _content.MasterVersion(), result, key, requestPath, fault?.Kind));
+            // A refusal thrown inside the transaction undoes it; it is answered here, outside.
+            return await store.TransactAsync(transaction => Answer(transaction, query, endpoint, requestPath, frame, userId, fault)).ConfigureAwait(false);
         }
         catch (Exception ex) when (ex is JsonException or BadRequestException)
         {
             return (StatusCodes.Status400BadRequest, null);
         }
+    }
+
+    private (int Status, byte[]? Body) Answer(
+        IStoreTransaction transaction, IQueryCollection query, IGameEndpoint endpoint, string requestPath, RequestFrame frame, int? userId, Fault? fault)
+    {
+        var key = keys.KeyFor(transaction, endpoint.Path, userId);
+        if (key is null || !Digest.Matches(key, requestPath, frame.Payload.Span, frame.ReceivedDigest.Span))
+            return (StatusCodes.Status401Unauthorized, null);
+        if (fault?.Kind == FaultKind.EmptyPayload)
+            return (StatusCodes.Status200OK, ResponseEnvelope.BuildEmpty(key, requestPath));
+
+        using var payload = JsonDocument.Parse(frame.Payload);
+        var elements = fault is { Kind: FaultKind.Alternate, Response: { } alternate }
+            ? ResponseEnvelope.Elements(store.Clock.UnixSeconds, content.MasterVersion(), EndpointResult.Alternate((JsonObject)alternate.DeepClone()))
+            : Run(endpoint, transaction, payload.RootElement, frame.Payload.Span, query, userId);
+        return elements is null
+            ? (StatusCodes.Status409Conflict, null)
+            : (StatusCodes.Status200OK, ResponseEnvelope.Frame(elements, key, requestPath, fault?.Kind));
+    }
+
+    /// <summary>
+    /// The signed elements of the answer. A state-changing path answers a retry (same player, request id and payload)
+    /// with the answer it kept and runs nothing; the same id with another payload gets null.
+    /// </summary>
+    private string? Run(IGameEndpoint endpoint, IStoreTransaction transaction, JsonElement payload, ReadOnlySpan<byte> payloadBytes, IQueryCollection query, int? userId)
+    {
+        var now = store.Clock.UnixSeconds;
+        var request = new EndpointRequest(payload, userId, transaction, now);
+        if (!endpoint.ChangesState)
+            return ResponseEnvelope.Elements(now, content.MasterVersion(), endpoint.Handle(request));
+
+        var requestId = query.TryGetValue("id", out var ids) && ids is [{ Length: > 0 } id]
+            ? id
+            : throw new BadRequestException("A request that changes state needs one request id.");
+        // Requests made before an account exists are kept under player 0.
+        var player = userId ?? 0;
+        var hash = SHA256.HashData(payloadBytes);
+        if (transaction.FindAnswer(player, requestId) is { } kept)
+            return CryptographicOperations.FixedTimeEquals(kept.RequestHash, hash) ? kept.Payload : null;
+
+        var elements = ResponseEnvelope.Elements(now, content.MasterVersion(), endpoint.Handle(request));
+        transaction.KeepAnswer(player, requestId, new KeptAnswer(hash, elements));
+        return elements;
     }
 
     /// <summary>Answers for the faults that replace the whole exchange; false for those that spoil a real answer.</summary>

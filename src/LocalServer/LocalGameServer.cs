@@ -1,8 +1,10 @@
 using System.Net;
+using LocalServer.Content;
 using LocalServer.Endpoints;
 using LocalServer.Faults;
 using LocalServer.Protocol;
 using LocalServer.Storage;
+using LocalServer.Testing;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -13,7 +15,7 @@ namespace LocalServer;
 
 /// <summary>
 /// The local game server: HTTP on 127.0.0.1 at a port chosen when it starts, player state in SQLite
-/// under its data directory.
+/// under its data directory, rules from the master data it publishes.
 /// </summary>
 /// <remarks>Start once with <see cref="StartAsync"/>; <see cref="DisposeAsync"/> stops it and lets held requests go.</remarks>
 public sealed class LocalGameServer : IAsyncDisposable
@@ -23,8 +25,10 @@ public sealed class LocalGameServer : IAsyncDisposable
 
     private readonly LocalServerOptions _options;
     private WebApplication? _app;
-    private ServerDatabase? _database;
+    private SqliteGameStore? _store;
     private ServerSecrets? _secrets;
+    private MasterRules? _master;
+    private TestControls? _controls;
     private GameApi? _api;
     private string? _endpoint;
     private bool _disposed;
@@ -38,6 +42,13 @@ public sealed class LocalGameServer : IAsyncDisposable
 
     /// <summary>The faults that tests can put on paths.</summary>
     public FaultControl Faults { get; } = new();
+
+    /// <summary>The test controls: seeded players and the server clock.</summary>
+    /// <exception cref="InvalidOperationException">
+    /// The server has not been started, or was started without <see cref="LocalServerOptions.WithTestControls"/>.
+    /// </exception>
+    public TestControls Controls => _controls
+        ?? throw new InvalidOperationException("Only a started server with test controls offers them.");
 
     /// <summary>The base address once started: origin and path prefix, no trailing slash.</summary>
     /// <exception cref="InvalidOperationException">The server has not been started.</exception>
@@ -61,20 +72,27 @@ public sealed class LocalGameServer : IAsyncDisposable
             throw new InvalidOperationException($"The path prefix \"{_options.PathPrefix}\" must start with a slash and not end with one.");
 
         OwnerOnlyFiles.CreateDirectory(_options.DataDirectory);
-        var database = _database = new ServerDatabase(Path.Combine(_options.DataDirectory, DatabaseFileName));
-        _secrets = ServerSecrets.LoadOrCreate(_options.DataDirectory, database, _options);
-        IGameEndpoint[] endpoints =
+        var store = _store = new SqliteGameStore(Path.Combine(_options.DataDirectory, DatabaseFileName), new ServerClock(_options.TimeProvider));
+        _secrets = ServerSecrets.LoadOrCreate(_options.DataDirectory, store, _options);
+        var content = new PublishedContent(_options);
+        _master = new MasterRules(content, _secrets.CipherKey);
+        List<IGameEndpoint> endpoints =
         [
-            new StartupEndpoint(database, _secrets),
-            new LoginEndpoint(database, _secrets, _options),
+            new StartupEndpoint(_secrets),
+            new LoginEndpoint(_secrets, _options),
             new GetSoutEndpoint(_options),
             new NoopEndpoint(),
-            new HomeInfoEndpoint(_options),
+            new HomeInfoEndpoint(),
             new PackUrlEndpoint(() => ServerEndpoint),
             new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.UpdateCautionPath),
             new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.CancelToDeleteAccountPath),
         ];
-        _api = new GameApi(_options, new SigningKeys(database, _secrets), endpoints, Faults);
+        if (_options.WithTestControls)
+        {
+            endpoints.Add(new TestLiveClearEndpoint(_master));
+            _controls = new TestControls(store);
+        }
+        _api = new GameApi(_options, store, content, new SigningKeys(_secrets), endpoints, Faults);
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = _options.DataDirectory });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
@@ -117,7 +135,8 @@ public sealed class LocalGameServer : IAsyncDisposable
             await _app.StopAsync().ConfigureAwait(false);
             await _app.DisposeAsync().ConfigureAwait(false);
         }
+        _master?.Dispose();
         _secrets?.Dispose();
-        _database?.Dispose();
+        _store?.Dispose();
     }
 }

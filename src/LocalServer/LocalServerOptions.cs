@@ -41,6 +41,12 @@ public sealed class LocalServerOptions
     /// <summary>Whether the service check answers that the service has ended.</summary>
     public bool IsServiceEnded { get; init; }
 
+    /// <summary>
+    /// Whether the server offers <see cref="LocalGameServer.Controls"/> and the paths for tests only; never for a
+    /// server that others reach.
+    /// </summary>
+    public bool WithTestControls { get; init; }
+
     /// <summary>The clock that stamps every response with the server time.</summary>
     public TimeProvider TimeProvider { get; init; } = TimeProvider.System;
 }

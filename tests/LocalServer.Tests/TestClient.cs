@@ -26,11 +26,14 @@ internal sealed class TestClient(HttpClient http, string endpoint)
         return $"{path}?p=a&id={id}{user}";
     }
 
+    /// <summary>The body the client sends: the payload and its digest, framed.</summary>
+    public static byte[] Frame(byte[] key, string requestPath, string json) =>
+        Encoding.UTF8.GetBytes($"[{json},\"{Sign(key, requestPath, Encoding.UTF8.GetBytes(json))}\"]");
+
     public Task<TestAnswer> PostAsync(string path, string json, byte[] key, int? userId = null, CancellationToken cancellationToken = default)
     {
         var requestPath = RequestPath(path, userId);
-        var digest = Sign(key, requestPath, Encoding.UTF8.GetBytes(json));
-        return PostRawAsync(requestPath, Encoding.UTF8.GetBytes($"[{json},\"{digest}\"]"), cancellationToken);
+        return PostRawAsync(requestPath, Frame(key, requestPath, json), cancellationToken);
     }
 
     public async Task<TestAnswer> PostRawAsync(string requestPath, byte[] body, CancellationToken cancellationToken = default)

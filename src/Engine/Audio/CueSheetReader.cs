@@ -1,4 +1,5 @@
 using System.Text;
+using Engine.Storage;
 using NVorbis;
 
 namespace Engine.Audio;
@@ -11,8 +12,12 @@ public static class CueSheetReader
     private const int MinStringBytes = 1;
     private const int MinEntryBytes = (2 * MinStringBytes) + (4 * sizeof(int)) + (5 * sizeof(long));
 
-    /// <exception cref="IOException">A file is missing or unreadable.</exception>
-    /// <exception cref="InvalidDataException">A file is not a cue sheet or wave bank, or a wave does not decode.</exception>
+    // An Ogg Vorbis audio packet takes at least one byte and one lacing byte, and yields at most half of the
+    // largest block (8192) in frames, so a stream cannot decode to more frames than this per byte.
+    private const long MaxFramesPerStreamByte = 2048;
+
+    /// <exception cref="IOException">A file is missing or cannot be opened.</exception>
+    /// <exception cref="InvalidDataException">A file is not a cue sheet or wave bank, is damaged, or a wave does not decode.</exception>
     public static CueSheet Read(string cueSheetPath, string? waveBankPath)
     {
         ArgumentNullException.ThrowIfNull(cueSheetPath);
@@ -32,9 +37,9 @@ public static class CueSheetReader
             external = (reader.ReadInt32() & CueSheetFormat.ExternalWaveBankFlag) != 0;
             entries = ReadTable(reader, cueSheetPath);
         }
-        catch (Exception ex) when (ex is EndOfStreamException or FormatException)
+        catch (Exception ex) when (ex is IOException or FormatException)
         {
-            // A file cut short, or a string length prefix that does not decode.
+            // A file cut short, or a string length prefix that does not decode or is negative.
             throw new InvalidDataException($"'{cueSheetPath}' is damaged: {ex.Message}", ex);
         }
 
@@ -44,7 +49,7 @@ public static class CueSheetReader
 
     private static List<Entry> ReadTable(BinaryReader reader, string path)
     {
-        var count = ReadCount(reader, MinEntryBytes, "cues", path);
+        var count = reader.ReadCount(MinEntryBytes, $"'{path}'", "cues");
         var entries = new List<Entry>(count);
         var names = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < count; i++)
@@ -71,26 +76,13 @@ public static class CueSheetReader
         var total = reader.ReadInt64();
         var loopStart = reader.ReadInt64();
         var loopEnd = reader.ReadInt64();
-        var controls = new string[ReadCount(reader, MinStringBytes, "parameter controls", path)];
+        var controls = new string[reader.ReadCount(MinStringBytes, $"'{path}'", "parameter controls")];
         for (var c = 0; c < controls.Length; c++)
         {
             controls[c] = reader.ReadString();
         }
 
         return new Entry(name, id, category, rate, channels, total, loopStart, loopEnd, controls, reader.ReadInt64(), reader.ReadInt64());
-    }
-
-    /// <summary>A count that the rest of the file can hold, so a damaged count never sizes an allocation.</summary>
-    private static int ReadCount(BinaryReader reader, int minItemBytes, string what, string path)
-    {
-        var count = reader.ReadInt32();
-        var remaining = reader.BaseStream.Length - reader.BaseStream.Position;
-        if (count < 0 || (long)count * minItemBytes > remaining)
-        {
-            throw new InvalidDataException($"'{path}' claims {count} {what}, more than its remaining {remaining} bytes can hold.");
-        }
-
-        return count;
     }
 
     private static byte[] ReadWaveBank(string? waveBankPath, string cueSheetPath)
@@ -121,21 +113,32 @@ public static class CueSheetReader
     {
         public Cue Decode(byte[] waves, string path)
         {
-            if (Offset < 0 || Length < 0 || Offset + Length > waves.Length)
+            if (Offset < 0 || Length < 0 || Offset > waves.Length || Length > waves.Length - Offset)
             {
                 throw new InvalidDataException($"Cue '{Name}' of '{path}' points outside the wave data.");
+            }
+
+            if (Channels is < 1 or > 2)
+            {
+                throw new InvalidDataException($"Cue '{Name}' of '{path}' has {Channels} channels; a cue has 1 or 2.");
+            }
+
+            // The table's length sizes the samples, so it must be one the stream could decode to.
+            if (Total < 0 || Total > Length * MaxFramesPerStreamByte || Total * Channels > Array.MaxLength)
+            {
+                throw new InvalidDataException($"Cue '{Name}' of '{path}' claims {Total} frames, more than its {Length}-byte stream can hold.");
             }
 
             float[] samples;
             try
             {
                 using var vorbis = new VorbisReader(new MemoryStream(waves, (int)Offset, (int)Length), closeOnDispose: true);
-                if (vorbis.Channels != Channels || vorbis.SampleRate != Rate || Channels is < 1 or > 2)
+                if (vorbis.Channels != Channels || vorbis.SampleRate != Rate)
                 {
                     throw new InvalidDataException($"Cue '{Name}' of '{path}' is {vorbis.Channels} channels at {vorbis.SampleRate} Hz, not {Channels} at {Rate} Hz.");
                 }
 
-                samples = ReadAll(vorbis, checked((int)(Total * Channels)));
+                samples = ReadAll(vorbis, (int)(Total * Channels));
             }
             catch (Exception ex) when (ex is not InvalidDataException)
             {

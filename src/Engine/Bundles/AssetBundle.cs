@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Engine.Rendering;
+using Engine.Storage;
 using Engine.Text;
 
 namespace Engine.Bundles;
@@ -14,6 +15,9 @@ namespace Engine.Bundles;
 /// </remarks>
 public sealed class AssetBundle
 {
+    // An entry's kind byte, a name of at least its length byte, and its payload length.
+    private const int MinEntryBytes = 1 + 1 + sizeof(int);
+
     private static readonly Lock OpenGate = new();
     private static readonly List<AssetBundle> OpenBundles = [];
 
@@ -171,27 +175,26 @@ public sealed class AssetBundle
                 throw new InvalidDataException($"Asset bundle version {version} is not supported; this engine reads version {BundleFormat.Version}.");
             }
 
-            var count = reader.ReadInt32();
-            var entries = new List<(BundleEntryKind, string, byte[])>(Math.Clamp(count, 0, 4096));
+            var count = reader.ReadCount(MinEntryBytes, "The asset bundle", "entries");
+            var entries = new List<(BundleEntryKind, string, byte[])>(count);
             for (var i = 0; i < count; i++)
             {
                 var kind = (BundleEntryKind)reader.ReadByte();
                 var name = reader.ReadString();
-                var length = reader.ReadInt32();
-                var payload = reader.ReadBytes(length);
-                if (length < 0 || payload.Length != length || !Enum.IsDefined(kind))
+                if (!Enum.IsDefined(kind))
                 {
-                    throw new InvalidDataException($"Asset bundle entry {i} ('{name}') is damaged or cut short.");
+                    throw new InvalidDataException($"Asset bundle entry {i} ('{name}') has the unknown kind {(byte)kind}.");
                 }
 
-                entries.Add((kind, name, payload));
+                entries.Add((kind, name, reader.ReadSizedBytes($"Asset bundle entry {i} ('{name}')")));
             }
 
             return entries;
         }
-        catch (EndOfStreamException e)
+        catch (Exception e) when (e is IOException or FormatException)
         {
-            throw new InvalidDataException("The asset bundle is cut short.", e);
+            // Cut short, or a name whose length prefix does not decode or is negative.
+            throw new InvalidDataException($"The asset bundle is damaged or cut short: {e.Message}", e);
         }
     }
 
@@ -261,9 +264,14 @@ public sealed class AssetBundle
                 _ => MakeFromReader(kind, name, payload),
             };
         }
-        catch (EndOfStreamException e)
+        catch (Exception e) when (e is IOException or FormatException)
         {
-            throw new InvalidDataException($"Asset '{name}' of the bundle is cut short.", e);
+            throw new InvalidDataException($"Asset '{name}' of the bundle is damaged or cut short: {e.Message}", e);
+        }
+        catch (ArgumentException e)
+        {
+            // The stored values are the arguments here: a rectangle outside its texture, a face that is no font.
+            throw new InvalidDataException($"Asset '{name}' of the bundle holds values it cannot be made of: {e.Message}", e);
         }
     }
 
@@ -278,12 +286,22 @@ public sealed class AssetBundle
                 var pivot = new Vector2(reader.ReadSingle(), reader.ReadSingle());
                 var pixelsPerUnit = reader.ReadSingle();
                 var border = new Vector4(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+                if (!float.IsFinite(rect.X + rect.Y + rect.Width + rect.Height + pivot.X + pivot.Y + pixelsPerUnit + border.X + border.Y + border.Z + border.W))
+                {
+                    throw new InvalidDataException($"Sprite '{name}' holds a value that is not a finite number.");
+                }
+
                 var sprite = Sprite.Create(texture, rect, pivot, pixelsPerUnit, border);
                 sprite.Name = name;
                 return sprite;
             case BundleEntryKind.Font:
                 var fontSize = reader.ReadInt32();
-                var faces = Enumerable.Range(0, reader.ReadInt32()).Select(_ => reader.ReadBytes(reader.ReadInt32())).ToList();
+                var faces = new byte[reader.ReadCount(sizeof(int), $"Font '{name}'", "faces")][];
+                for (var i = 0; i < faces.Length; i++)
+                {
+                    faces[i] = reader.ReadSizedBytes($"Face {i} of font '{name}'");
+                }
+
                 return Font.FromBytes(name, faces, fontSize);
             case BundleEntryKind.Material:
                 var material = new Material(name, reader.ReadString())

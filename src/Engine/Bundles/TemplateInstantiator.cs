@@ -10,7 +10,6 @@ internal static class TemplateInstantiator
 {
     private const BindingFlags MemberFlags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private static readonly ConcurrentDictionary<string, Type> Types = new();
     private static readonly ConcurrentDictionary<(Type Type, string Member), (Type MemberType, Action<object, object?> Set)> Setters = new();
 
     public static SceneObject Instantiate(SceneObjectTemplate template, Transform? parent)
@@ -74,7 +73,7 @@ internal static class TemplateInstantiator
         var bound = new Dictionary<(string Name, Type Type), object>();
         foreach (var component in template.Objects.SelectMany(o => o.Components))
         {
-            if (TryResolveType(component.TypeName) is not { } type)
+            if (ComponentTypes.Find(component.TypeName) is not { } type)
             {
                 // Left for instantiation, which reports the missing type.
                 continue;
@@ -82,8 +81,13 @@ internal static class TemplateInstantiator
 
             foreach (var (member, value) in component.Values)
             {
-                var memberType = SetterOf(type, member).MemberType;
-                foreach (var (name, assetType) in AssetReferences(value, memberType))
+                // A member the type lacks is likewise left for instantiation to report.
+                if (TrySetterOf(type, member) is not { } setter)
+                {
+                    continue;
+                }
+
+                foreach (var (name, assetType) in AssetReferences(value, setter.MemberType))
                 {
                     if (!bound.ContainsKey((name, assetType)) && source(name, assetType) is { } asset)
                     {
@@ -123,39 +127,41 @@ internal static class TemplateInstantiator
     }
 
     private static Type ResolveType(string typeName) =>
-        TryResolveType(typeName) ?? throw new InvalidOperationException($"Template component type '{typeName}' cannot be found; is its assembly loaded?");
+        ComponentTypes.Find(typeName)
+            ?? throw new InvalidOperationException($"Template component type '{typeName}' is no component type of the engine or of a loaded assembly built on it.");
 
-    // Looking a type up by its assembly-qualified name is slow, and a template names the same few types many times.
-    private static Type? TryResolveType(string typeName)
+    private static (Type MemberType, Action<object, object?> Set) SetterOf(Type type, string member) =>
+        TrySetterOf(type, member) ?? throw new InvalidOperationException($"'{type.FullName}' has no settable field or property '{member}'.");
+
+    // Only members found are kept: a template's member names come from outside and must not fill the cache.
+    private static (Type MemberType, Action<object, object?> Set)? TrySetterOf(Type type, string member)
     {
-        if (Types.TryGetValue(typeName, out var known))
+        if (Setters.TryGetValue((type, member), out var known))
         {
             return known;
         }
 
-        var found = Type.GetType(typeName, throwOnError: false);
-        return found is null ? null : Types.GetOrAdd(typeName, found);
+        return FindSetter(type, member) is { } found ? Setters.GetOrAdd((type, member), found) : null;
     }
 
-    private static (Type MemberType, Action<object, object?> Set) SetterOf(Type type, string member) =>
-        Setters.GetOrAdd((type, member), key =>
+    private static (Type MemberType, Action<object, object?> Set)? FindSetter(Type type, string member)
+    {
+        for (var current = type; current is not null; current = current.BaseType)
         {
-            for (var current = key.Type; current is not null; current = current.BaseType)
+            if (current.GetField(member, MemberFlags | BindingFlags.DeclaredOnly) is { IsInitOnly: false } field)
             {
-                if (current.GetField(key.Member, MemberFlags | BindingFlags.DeclaredOnly) is { IsInitOnly: false } field)
-                {
-                    return (field.FieldType, field.SetValue);
-                }
-
-                if (current.GetProperty(key.Member, BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly) is { CanWrite: true } property
-                    && property.SetMethod is { IsPublic: true })
-                {
-                    return (property.PropertyType, property.SetValue);
-                }
+                return (field.FieldType, field.SetValue);
             }
 
-            throw new InvalidOperationException($"'{key.Type.FullName}' has no settable field or property '{key.Member}'.");
-        });
+            if (current.GetProperty(member, BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly) is { CanWrite: true } property
+                && property.SetMethod is { IsPublic: true })
+            {
+                return (property.PropertyType, property.SetValue);
+            }
+        }
+
+        return null;
+    }
 
     private static object? Convert(
         TemplateValue value,

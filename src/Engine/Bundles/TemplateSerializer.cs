@@ -1,10 +1,20 @@
 using System.Numerics;
+using Engine.Storage;
 
 namespace Engine.Bundles;
 
 /// <summary>Writes and reads templates: objects depth first with their parent's index, references as indexes.</summary>
 internal static class TemplateSerializer
 {
+    // A parent index, a name of at least its length byte, the active flag and a component count.
+    private const int MinObjectBytes = sizeof(int) + 1 + 1 + sizeof(int);
+
+    // A member name of at least one character with its length byte, and a value kind.
+    private const int MinMemberBytes = 2 + 1;
+
+    // Arrays of arrays are read by recursion, so the stored depth is bounded.
+    private const int MaxArrayDepth = 16;
+
     public static void Write(BinaryWriter writer, SceneObjectTemplate template)
     {
         var objects = template.Objects.ToList();
@@ -36,7 +46,7 @@ internal static class TemplateSerializer
 
     public static SceneObjectTemplate Read(BinaryReader reader)
     {
-        var count = reader.ReadInt32();
+        var count = reader.ReadCount(MinObjectBytes, "A template", "objects");
         if (count < 1)
         {
             throw new InvalidDataException("A template holds no objects.");
@@ -55,7 +65,7 @@ internal static class TemplateSerializer
 
             var made = i == 0 ? new TemplateObject(name, null) : objects[parentIndex].AddChild(name);
             made.Active = reader.ReadBoolean();
-            var componentCount = reader.ReadInt32();
+            var componentCount = reader.ReadCount(1, $"Template object {i} ('{name}')", "components");
             for (var c = 0; c < componentCount; c++)
             {
                 var typeName = reader.ReadString();
@@ -75,10 +85,16 @@ internal static class TemplateSerializer
 
         foreach (var component in components)
         {
-            var values = reader.ReadInt32();
+            var values = reader.ReadCount(MinMemberBytes, $"A component of template object '{component.Owner.Name}'", "values");
             for (var v = 0; v < values; v++)
             {
-                component.Set(reader.ReadString(), ReadValue(reader, objects, components));
+                var member = reader.ReadString();
+                if (member.Length == 0)
+                {
+                    throw new InvalidDataException($"A component of template object '{component.Owner.Name}' sets a member without a name.");
+                }
+
+                component.Set(member, ReadValue(reader, objects, components, 0));
             }
         }
 
@@ -147,7 +163,7 @@ internal static class TemplateSerializer
         }
     }
 
-    private static TemplateValue ReadValue(BinaryReader reader, List<TemplateObject> objects, List<TemplateComponent> components)
+    private static TemplateValue ReadValue(BinaryReader reader, List<TemplateObject> objects, List<TemplateComponent> components, int depth)
     {
         var kind = (TemplateValueKind)reader.ReadByte();
         return kind switch
@@ -159,16 +175,38 @@ internal static class TemplateSerializer
             TemplateValueKind.Float => TemplateValue.Of(reader.ReadSingle()),
             TemplateValueKind.Double => TemplateValue.Of(reader.ReadDouble()),
             TemplateValueKind.String => TemplateValue.Of(reader.ReadString()),
-            TemplateValueKind.AssetReference => TemplateValue.Asset(reader.ReadString()),
+            TemplateValueKind.AssetReference => ReadAsset(reader),
             TemplateValueKind.Color => TemplateValue.Of(new Color(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle())),
             TemplateValueKind.Vector2 => TemplateValue.Of(new Vector2(reader.ReadSingle(), reader.ReadSingle())),
             TemplateValueKind.Vector3 => TemplateValue.Of(new Vector3(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle())),
             TemplateValueKind.Vector4 => TemplateValue.Of(new Vector4(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle())),
             TemplateValueKind.ObjectReference => TemplateValue.Reference(At(objects, reader.ReadInt32(), "object")),
             TemplateValueKind.ComponentReference => TemplateValue.Reference(At(components, reader.ReadInt32(), "component")),
-            TemplateValueKind.Array => TemplateValue.Array([.. Enumerable.Range(0, reader.ReadInt32()).Select(_ => ReadValue(reader, objects, components))]),
+            TemplateValueKind.Array => ReadArray(reader, objects, components, depth + 1),
             _ => throw new InvalidDataException($"Unknown template value kind {(byte)kind}."),
         };
+    }
+
+    private static TemplateValue ReadAsset(BinaryReader reader)
+    {
+        var name = reader.ReadString();
+        return name.Length > 0 ? TemplateValue.Asset(name) : throw new InvalidDataException("A template asset reference names no asset.");
+    }
+
+    private static TemplateValue ReadArray(BinaryReader reader, List<TemplateObject> objects, List<TemplateComponent> components, int depth)
+    {
+        if (depth > MaxArrayDepth)
+        {
+            throw new InvalidDataException($"A template value nests arrays deeper than {MaxArrayDepth} levels.");
+        }
+
+        var items = new TemplateValue[reader.ReadCount(1, "A template array", "values")];
+        for (var i = 0; i < items.Length; i++)
+        {
+            items[i] = ReadValue(reader, objects, components, depth);
+        }
+
+        return TemplateValue.Array(items);
     }
 
     private static T At<T>(List<T> list, int index, string what) =>

@@ -7,6 +7,17 @@ internal class PreferenceFiles
     /// <remarks>Preferences hold the player's account secrets.</remarks>
     public virtual void Write(string path, byte[] bytes) => OwnerOnlyFile.Write(path, bytes);
 
-    /// <summary>Puts <paramref name="source"/> in the place of <paramref name="destination"/> in one step.</summary>
-    public virtual void Replace(string source, string destination) => File.Move(source, destination, overwrite: true);
+    /// <summary>Puts <paramref name="source"/> in the place of <paramref name="destination"/> in one step, the old destination becoming <paramref name="backup"/>.</summary>
+    /// <remarks>The destination exists throughout, and the backup is the whole old file or, without one, left as it was.</remarks>
+    public virtual void Replace(string source, string destination, string backup)
+    {
+        if (File.Exists(destination))
+        {
+            File.Replace(source, destination, backup);
+        }
+        else
+        {
+            File.Move(source, destination);
+        }
+    }
 }

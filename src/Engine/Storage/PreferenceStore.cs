@@ -6,9 +6,11 @@ namespace Engine.Storage;
 /// <summary>The persisted key-value store of preferences: integers, floats and texts under string keys.</summary>
 /// <remarks>
 /// <para>Reads and writes change memory only; <see cref="Save"/> writes the file, as do pausing and quitting.
-/// A save writes a new file and renames it over the old one, so a crash mid-save keeps the previous contents.</para>
-/// <para>A file that cannot be read is moved aside (".corrupt") and reported as an error, and the store starts
-/// empty. A value is read only as the kind it was stored as; any other kind reads as the default.</para>
+/// A save writes a new file and renames it over the old one, so a crash mid-save keeps the previous contents; the
+/// old one is kept as the backup (".bak").</para>
+/// <para>A file that cannot be read is moved aside (".corrupt") and reported as an error, and the store starts from
+/// the backup, or empty when that cannot be read either. A stored float that is not finite is dropped with a
+/// warning. A value is read only as the kind it was stored as; any other kind reads as the default.</para>
 /// </remarks>
 public sealed class PreferenceStore
 {
@@ -35,6 +37,8 @@ public sealed class PreferenceStore
     }
 
     public string Path { get; }
+
+    private string BackupPath => Path + ".bak";
 
     public int GetInt(string key, int defaultValue = 0) =>
         TryGet(key, PreferenceKind.Int, out var value) ? value.Int : defaultValue;
@@ -111,7 +115,7 @@ public sealed class PreferenceStore
         try
         {
             _files.Write(temporary, bytes);
-            _files.Replace(temporary, Path);
+            _files.Replace(temporary, Path, BackupPath);
         }
         catch
         {
@@ -157,25 +161,47 @@ public sealed class PreferenceStore
 
     private void Load()
     {
-        if (!File.Exists(Path))
+        var failure = File.Exists(Path) ? TryRead(Path) : null;
+        if (failure is null && File.Exists(Path))
         {
             return;
         }
 
+        var aside = Path + ".corrupt";
+        var kept = failure is not null && TryMoveAside(aside);
+        var restored = File.Exists(BackupPath) && TryRead(BackupPath) is null;
+        // A restored store is written back at the next save, so the main file comes back too.
+        _dirty = restored;
+        if (failure is null)
+        {
+            if (restored)
+            {
+                EngineLog.Warning($"The preferences file '{Path}' is missing; the preferences were restored from '{BackupPath}'.");
+            }
+
+            return;
+        }
+
+        var outcome = restored ? $"the preferences were restored from '{BackupPath}'" : "the preferences start empty";
+        EngineLog.Error(kept
+            ? $"The preferences file '{Path}' could not be read ({failure}); it was moved to '{aside}' and {outcome}."
+            : $"The preferences file '{Path}' could not be read ({failure}); {outcome}.");
+    }
+
+    /// <summary>Loads the file into the store; the reason it could not be read, with the store left empty, or null.</summary>
+    private string? TryRead(string path)
+    {
         try
         {
-            Deserialize(File.ReadAllBytes(Path));
+            Deserialize(File.ReadAllBytes(path));
+            return null;
         }
         // Wrong JSON kinds and missing fields surface as InvalidOperationException and KeyNotFoundException.
         catch (Exception ex) when (ex is JsonException or FormatException or InvalidDataException or InvalidOperationException
             or KeyNotFoundException or IOException or UnauthorizedAccessException)
         {
             _values.Clear();
-            var aside = Path + ".corrupt";
-            var kept = TryMoveAside(aside);
-            EngineLog.Error(kept
-                ? $"The preferences file '{Path}' could not be read ({ex.Message}); it was moved to '{aside}' and the preferences start empty."
-                : $"The preferences file '{Path}' could not be read ({ex.Message}); the preferences start empty.");
+            return ex.Message;
         }
     }
 
@@ -211,6 +237,13 @@ public sealed class PreferenceStore
         {
             var type = entry.Value.GetProperty("type").GetString();
             var value = entry.Value.GetProperty("value");
+            if (type == "float" && !float.IsFinite(value.GetSingle()))
+            {
+                // A number beyond the float range reads as infinity, which no later save could write.
+                EngineLog.Warning($"Preference '{entry.Name}' of '{Path}' holds {value.GetRawText()}, which is not a finite float; it was dropped.");
+                continue;
+            }
+
             _values[entry.Name] = type switch
             {
                 "int" => new PreferenceValue(PreferenceKind.Int, Int: value.GetInt32()),

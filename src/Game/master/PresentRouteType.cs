@@ -5,7 +5,7 @@ public enum PresentRouteType
     Gacha = 1,
     AdminPresent = 2,
     LoginBonus = 4,
-    EventLoginBonus = 5,
+    SpecialLoginBonus = 5,
     MemorialLoginBonus = 6,
     EventMarathonPointReward = 7,
     EventMarathonRankingReward = 8,

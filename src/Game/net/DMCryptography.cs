@@ -15,7 +15,6 @@ public static class DMCryptography
     public static byte[] RandomBytes(int len) => RandomNumberGenerator.GetBytes(len);
 
     /// <summary>The RSA-OAEP (SHA-1) encryption of data with the server's public key.</summary>
-    /// <exception cref="InvalidDataException">The configured key is not a 1024-bit RSA public key.</exception>
     public static byte[] PublicEncrypt(byte[] data)
     {
         ArgumentNullException.ThrowIfNull(data);
@@ -70,25 +69,11 @@ public static class DMCryptography
         return aes;
     }
 
+    // The settings have checked the key's form and size.
     private static RSA LoadPublicKey()
     {
         var rsa = RSA.Create();
-        try
-        {
-            rsa.FromXmlString(Config.RsaPublicKey);
-        }
-        catch (CryptographicException)
-        {
-            rsa.Dispose();
-            throw new InvalidDataException("The server's RSA public key is not an XML RSA key value.");
-        }
-
-        if (rsa.KeySize != Config.RsaKeySize)
-        {
-            rsa.Dispose();
-            throw new InvalidDataException($"The server's RSA public key must have {Config.RsaKeySize} bits.");
-        }
-
+        rsa.FromXmlString(Config.RsaPublicKey);
         return rsa;
     }
 }

@@ -1,22 +1,25 @@
 using Tolvane.DM.WendrelDM;
-using Tolvane.View.Common;
-using Tolvane.View.Common.Dialog;
 
 namespace Wendrel;
 
 /// <summary>Where call events and failures turn into what the player sees: the loading guard and the system dialogs.</summary>
-/// <remarks>Main thread only. The call's failure handling picks exactly one operation here; nothing here decides what went wrong.</remarks>
+/// <remarks>
+/// Main thread only. The call's failure handling picks exactly one operation here; nothing here decides what went wrong.
+/// The view layer shows them (it installs its reactions at start), so the HTTP layer knows no dialog.
+/// </remarks>
 public static partial class HttpSubject
 {
     /// <summary>Separates the maintenance text from its link.</summary>
     public const char Delimiter = '\u0007';
 
-    private static HttpReactions _reactions = new();
+    private const string NothingInstalled = "The HTTP layer's reactions are not installed: the view layer installs them at start.";
+
+    private static IHttpReactions? _reactions;
 
     /// <summary>The reactions in force; tests put recorders in their place.</summary>
-    internal static HttpReactions Reactions
+    internal static IHttpReactions Reactions
     {
-        get => _reactions;
+        get => _reactions ?? throw new InvalidOperationException(NothingInstalled);
         set => _reactions = value ?? throw new ArgumentNullException(nameof(value));
     }
 
@@ -39,24 +42,20 @@ public static partial class HttpSubject
     public static void OnCaution(int cautionStatus, string message, Action? retry) => Reactions.OnCaution(cautionStatus, message, retry);
 
     /// <summary>Removes every loading request.</summary>
-    public static void OnSpecificError() => Loading.HideAll();
+    public static void OnSpecificError() => Reactions.OnSpecificError();
 
     /// <summary>The master-data download failed: every tap retries; there is no way back to the title from here.</summary>
-    public static void OnMasterDataDownloadRetry(Action? action)
-    {
-        var custom = new CommonDialogItemBase.CustomDialogParameter(YesButtonText: GetMasterDataDownloadErrorRetryButtonText());
-        SystemMessageDialog.Open(
-            GetMasterDataDownloadErrorTitle(), GetMasterDataDownloadErrorMessage(), custom, CommonDialog.DialogAttribute.YesButton, (_, _) => action?.Invoke());
-    }
+    public static void OnMasterDataDownloadRetry(Action? action) => Reactions.OnMasterDataDownloadRetry(action);
 
     /// <summary>The back key on the update dialog asks whether to quit.</summary>
-    public static void OnBackKey() => SystemMessageDialog.ApplicationQuitDialog();
+    public static void OnBackKey() => Reactions.OnBackKey();
 
+    /// <summary>Forgets every installed reaction and dialog opener.</summary>
     internal static void Reset()
     {
-        _reactions = new HttpReactions();
-        CommonDialog.CloseAll();
-        Loading.Reset();
+        _reactions = null;
+        _cautionDialogs = null;
+        _billingCautionDialogs = null;
     }
 
     private static string Text(string accessor) => EmbeddedTextDM.GetEmbeddedText(nameof(HttpSubject) + "." + accessor) ?? string.Empty;

@@ -25,13 +25,11 @@ internal static class RuleExchange
         DMHttpApi.Call(path, data, (bytes, sentTime) => Receive(bytes, sentTime, deferAssetUpdate, isGuarded, choose), isGuarded, showRetryDialog, masterVersion);
     }
 
-    private static void Receive(byte[] bytes, float sentTime, bool deferAssetUpdate, bool isGuarded, Func<long, (Type Type, Action<object> OnSuccess)> choose)
+    /// <summary>The receiving steps of a verified answer.</summary>
+    /// <exception cref="DecodingException">The answer is no envelope of five elements of their kinds, or its response does not fit its record.</exception>
+    internal static void Receive(byte[] bytes, float sentTime, bool deferAssetUpdate, bool isGuarded, Func<long, (Type Type, Action<object> OnSuccess)> choose)
     {
-        if (Json.Deserialize(bytes) is not List<object?> { Count: > 0 } envelope)
-        {
-            throw new FormatException("The response is not a JSON array.");
-        }
-
+        var envelope = ReadEnvelope(bytes);
         Clock.SetServerTime((long)envelope[0]!, sentTime, isGuarded);
 
         void Continuation()
@@ -44,13 +42,7 @@ internal static class RuleExchange
             }
 
             var (type, onSuccess) = choose((long)envelope[2]!);
-            var response = envelope[3] switch
-            {
-                null => null,
-                Dictionary<string, object?> dict => dict,
-                var other => throw new InvalidCastException($"The response object must be a JSON object or null, not {other.GetType().Name}."),
-            };
-            onSuccess(Serialization.Deserialize(type, response));
+            onSuccess(Serialization.Deserialize(type, (Dictionary<string, object?>?)envelope[3]));
         }
 
         if (isGuarded)
@@ -62,6 +54,44 @@ internal static class RuleExchange
             Continuation();
         }
     }
+
+    /// <summary>Server time, master version, kind, response object and digest, each of its kind, so that no step after this meets a surprise.</summary>
+    private static List<object?> ReadEnvelope(byte[] bytes)
+    {
+        object? read;
+        try
+        {
+            read = Json.Deserialize(bytes);
+        }
+        catch (System.Text.Json.JsonException e)
+        {
+            throw new DecodingException(DecodingFailure.WrongKind, "envelope", "The response is not JSON: " + e.Message, e);
+        }
+
+        if (read is not List<object?> envelope)
+        {
+            throw new DecodingException(DecodingFailure.WrongKind, "envelope", "The response is not a JSON array.");
+        }
+
+        if (envelope.Count < 5)
+        {
+            throw new DecodingException(DecodingFailure.MissingKey, "envelope", $"The response holds {envelope.Count} elements, not the five of an envelope.");
+        }
+
+        var wrong = envelope[0] is not long ? (0, "an integer server time")
+            : envelope[1] is not (null or string) ? (1, "a master version text or null")
+            : envelope[2] is not long ? (2, "an integer kind")
+            : envelope[3] is not (null or Dictionary<string, object?>) ? (3, "a response object or null")
+            : ((int Index, string Expected)?)null;
+        if (wrong is var (index, expected))
+        {
+            throw new DecodingException(DecodingFailure.WrongKind, $"envelope[{index}]", $"The element must be {expected}, not {Describe(envelope[index])}.");
+        }
+
+        return envelope;
+    }
+
+    private static string Describe(object? value) => value is null ? "null" : value.GetType().Name;
 
     public static ArgumentException UnknownKind(long kind) => new($"The response kind {kind} is not accepted by this endpoint.", nameof(kind));
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Wendrel;
 
 /// <summary>The type registry: one encoder per request record, one decoder per response type.</summary>
@@ -71,6 +73,13 @@ public static partial class Serialization
         }
 
         return list;
+    }
+
+    // The encoders' argument check, named after the caller's parameter.
+    private static JsonFieldWriter Write(object req, [CallerArgumentExpression(nameof(req))] string? name = null)
+    {
+        ArgumentNullException.ThrowIfNull(req, name);
+        return new JsonFieldWriter();
     }
 
     private static void Add<T>(Dictionary<Type, Func<object, Dictionary<string, object?>>> encoders, Func<T, Dictionary<string, object?>> encoder) =>

@@ -27,6 +27,21 @@ public static class ServerConfig
     /// <summary>The base address of the maker's account service.</summary>
     public static string NorvuIdEndpointUrl => Settings.NorvuIdEndpointUrl;
 
+    /// <summary>Loads the settings now, so a value the client refuses shows at start rather than at the first request.</summary>
+    /// <returns>Null when they are usable; otherwise one line naming the wrong setting and what it must be.</returns>
+    public static string? Check()
+    {
+        try
+        {
+            _ = Settings;
+            return null;
+        }
+        catch (InvalidDataException refused)
+        {
+            return refused.Message;
+        }
+    }
+
     internal static ServerSettings Settings
     {
         get

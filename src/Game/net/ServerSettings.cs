@@ -1,4 +1,5 @@
 using System.Net;
+using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Engine.Storage;
@@ -63,7 +64,8 @@ public sealed partial class ServerSettings
     {
         ArgumentNullException.ThrowIfNull(dataDirectory);
         environment ??= Environment.GetEnvironmentVariable;
-        var values = ReadFile(Path.Combine(dataDirectory, FileName));
+        var path = Path.Combine(dataDirectory, FileName);
+        var values = ReadFile(path);
         foreach (var (key, variable) in EnvironmentNames)
         {
             if (environment(variable) is { Length: > 0 } value)
@@ -84,7 +86,9 @@ public sealed partial class ServerSettings
             NorvuIdClientId = Optional(values, nameof(NorvuIdClientId)) ?? string.Empty,
             GooglePlayStoreUrl = Optional(values, nameof(GooglePlayStoreUrl)) ?? string.Empty,
         };
-        settings.Validate();
+        settings.Validate(key => EnvironmentNames.TryGetValue(key, out var variable) && environment(variable) is { Length: > 0 }
+            ? $"{key} from {variable}"
+            : $"{key} in {path}");
         return settings;
     }
 
@@ -110,26 +114,8 @@ public sealed partial class ServerSettings
     }
 
     /// <summary>Checks the forms the client relies on.</summary>
-    /// <exception cref="InvalidDataException">A value has the wrong form; the message never holds a key.</exception>
-    public void Validate()
-    {
-        CheckEndpoint(ServerEndpoint);
-        if (!StartupKeyForm().IsMatch(StartupKey))
-        {
-            throw new InvalidDataException("The start-up key must be 16 letters and digits.");
-        }
-
-        if (!CipherKeyForm().IsMatch(CipherKey))
-        {
-            throw new InvalidDataException("The database key must be x' followed by 64 upper-case hex digits and '.");
-        }
-
-        if (NorvuIdEndpointUrl.Length > 0
-            && (!Uri.TryCreate(NorvuIdEndpointUrl, UriKind.Absolute, out var account) || account.Scheme != Uri.UriSchemeHttps))
-        {
-            throw new InvalidDataException("The account-service address must be an https:// origin.");
-        }
-    }
+    /// <exception cref="InvalidDataException">A value has the wrong form; the message names it and never holds a key.</exception>
+    public void Validate() => Validate(key => key);
 
     /// <summary>Whether the endpoint's host is a loopback IP address: a server on this machine.</summary>
     public bool IsLoopback => Uri.TryCreate(ServerEndpoint, UriKind.Absolute, out var uri) && IsLoopbackHost(uri);
@@ -137,21 +123,67 @@ public sealed partial class ServerSettings
     /// <inheritdoc/>
     public override string ToString() => $"ServerSettings {{ ServerEndpoint = {ServerEndpoint}, BuildId = {BuildId} }}";
 
-    private static void CheckEndpoint(string endpoint)
+    /// <param name="describe">Names a setting for a message, with where its value came from.</param>
+    private void Validate(Func<string, string> describe)
     {
-        if (!Uri.TryCreate(endpoint, UriKind.Absolute, out var uri)
-            || !endpoint.EndsWith(PathPrefix, StringComparison.Ordinal)
+        CheckEndpoint(describe(nameof(ServerEndpoint)));
+        if (!StartupKeyForm().IsMatch(StartupKey))
+        {
+            throw Refused(describe(nameof(StartupKey)), "be 16 letters and digits");
+        }
+
+        if (!CipherKeyForm().IsMatch(CipherKey))
+        {
+            throw Refused(describe(nameof(CipherKey)), "be x' followed by 64 upper-case hex digits and '");
+        }
+
+        if (!IsPublicKey(RsaPublicKey))
+        {
+            throw Refused(
+                describe(nameof(RsaPublicKey)),
+                $"be a {Config.RsaKeySize}-bit RSA public key as an XML key value (RSAKeyValue with Modulus and Exponent)");
+        }
+
+        if (NorvuIdEndpointUrl.Length > 0
+            && (!Uri.TryCreate(NorvuIdEndpointUrl, UriKind.Absolute, out var account) || account.Scheme != Uri.UriSchemeHttps))
+        {
+            throw Refused(describe(nameof(NorvuIdEndpointUrl)), "be an https:// origin");
+        }
+    }
+
+    private void CheckEndpoint(string setting)
+    {
+        if (!Uri.TryCreate(ServerEndpoint, UriKind.Absolute, out var uri)
+            || !ServerEndpoint.EndsWith(PathPrefix, StringComparison.Ordinal)
             || uri.Query.Length > 0
             || uri.Fragment.Length > 0)
         {
-            throw new InvalidDataException($"The server endpoint \"{endpoint}\" must be an origin followed by \"{PathPrefix}\".");
+            throw Refused(setting, $"be an origin followed by \"{PathPrefix}\", not \"{ServerEndpoint}\"");
         }
 
-        var allowed = uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp && IsLoopbackHost(uri);
-        if (!allowed)
+        if (uri.Scheme != Uri.UriSchemeHttps && (uri.Scheme != Uri.UriSchemeHttp || !IsLoopbackHost(uri)))
         {
-            throw new InvalidDataException($"The server endpoint \"{endpoint}\" must use https:// (http:// only for a loopback address).");
+            throw Refused(setting, $"use https:// (http:// only for a loopback address), not \"{ServerEndpoint}\"");
         }
+    }
+
+    // Only the setting's name and the rule: a key's value never reaches a message.
+    private static InvalidDataException Refused(string setting, string requirement) =>
+        new($"The server setting {setting} must {requirement}.");
+
+    private static bool IsPublicKey(string xml)
+    {
+        using var rsa = RSA.Create();
+        try
+        {
+            rsa.FromXmlString(xml);
+        }
+        catch (CryptographicException)
+        {
+            return false;
+        }
+
+        return rsa.KeySize == Config.RsaKeySize;
     }
 
     private static bool IsLoopbackHost(Uri uri) => IPAddress.TryParse(uri.Host.Trim('[', ']'), out var address) && IPAddress.IsLoopback(address);

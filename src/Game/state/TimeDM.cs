@@ -117,11 +117,12 @@ public static class TimeDM
 
     public static string? ConvertToMissionRemainingTimeString(long time) => RemainingTimeText("home", "m_mission_remaining_time_", time);
 
-    /// <summary>Hours (within the day), minutes and seconds until the support item ends.</summary>
+    /// <summary>Whole hours, minutes and seconds until the support item ends.</summary>
+    /// <remarks>The hours keep the whole days: a day-long boost showing only the hours within its day would read as expired.</remarks>
     public static string? ConvertToSupportItemRemainingTimeString(long endAt)
     {
         var span = ToTimeSpan(endAt - Now);
-        return LocaleDM.GetText("item_list", "item_list_support_item_cell_remaining_count_time", span.Hours, span.Minutes, span.Seconds);
+        return LocaleDM.GetText("item_list", "item_list_support_item_cell_remaining_count_time", span.Ticks / TimeSpan.TicksPerHour, span.Minutes, span.Seconds);
     }
 
     private static string? RemainingTimeText(string tag, string prefix, long time)

@@ -27,6 +27,10 @@ internal sealed partial class PublishedContent(LocalServerOptions options)
         return newest?.Name ?? LocalServerOptions.NoMasterVersion;
     }
 
+    /// <summary>The path of a file of the announced version, or null when it is not published.</summary>
+    public string? MasterDatabasePath(string fileName) =>
+        StaticFolder is { } folder && Path.Combine(folder, MasterVersion(), fileName) is var path && File.Exists(path) ? path : null;
+
     public bool Serves(string rawTarget) => rawTarget.StartsWith(StaticPrefix, StringComparison.Ordinal);
 
     public async Task HandleAsync(HttpContext context, string rawTarget)

@@ -12,6 +12,8 @@ internal sealed class CautionAcknowledgementEndpoint(string path) : IGameEndpoin
 
     public string Path => path;
 
+    public bool ChangesState => false;
+
     public EndpointResult Handle(EndpointRequest request)
     {
         request.RequireInt("user_id");

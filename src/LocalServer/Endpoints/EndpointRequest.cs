@@ -1,12 +1,24 @@
 using System.Text.Json;
 using LocalServer.Protocol;
+using LocalServer.Storage;
+using LocalServer.UserModel;
 
 namespace LocalServer.Endpoints;
 
-/// <summary>A verified request: its parsed payload and the user id of its query, if any.</summary>
-internal sealed class EndpointRequest(JsonElement payload, int? userId)
+/// <summary>A verified request: its parsed payload, the user id of its query if any, and the transaction it runs in.</summary>
+internal sealed class EndpointRequest(JsonElement payload, int? userId, IStoreTransaction store, long now)
 {
     public int? UserId { get; } = userId;
+
+    public IStoreTransaction Store { get; } = store;
+
+    /// <summary>The server time of the request in Unix seconds.</summary>
+    public long Now { get; } = now;
+
+    /// <summary>The state of the player the request is signed for.</summary>
+    /// <exception cref="BadRequestException">The query names no user.</exception>
+    public PlayerState Player() =>
+        PlayerState.Open(Store, UserId ?? throw new BadRequestException("The request needs the user id of the query."), Now);
 
     public string RequireString(string key)
     {

@@ -8,6 +8,8 @@ internal sealed class GetSoutEndpoint(LocalServerOptions options) : IGameEndpoin
 {
     public string Path => "/refund/getSout";
 
+    public bool ChangesState => false;
+
     public EndpointResult Handle(EndpointRequest request) =>
         EndpointResult.Normal(new JsonObject { ["is_sout"] = options.IsServiceEnded });
 }

@@ -5,30 +5,34 @@ using LocalServer.UserModel;
 namespace LocalServer.Endpoints;
 
 /// <summary>
-/// The home visit of a logged-in player: the status row as it stands now, with the device the request came from,
-/// and the home's own data for a player without presents, notices, events, campaigns or a subscription.
+/// The home visit of a logged-in player: the stored status row, which keeps the device the request came from, and
+/// the home's own data for a player without presents, notices, events, campaigns or a subscription.
 /// </summary>
-internal sealed class HomeInfoEndpoint(LocalServerOptions options) : IGameEndpoint
+internal sealed class HomeInfoEndpoint : IGameEndpoint
 {
     public string Path => "/home/fetchHomeInfo";
 
+    public bool ChangesState => true;
+
     public EndpointResult Handle(EndpointRequest request)
     {
-        var userId = request.UserId ?? throw new BadRequestException("The home request needs the user id of the query.");
+        var player = request.Player();
         request.RequireInt("platform");
         request.RequireInt("time_difference");
         request.RequireInt("live_unprocessed_recovery_count");
-        var now = options.TimeProvider.GetUtcNow();
-        var status = LoginUserModel.Status(userId, now.ToUnixTimeSeconds());
+        var status = player.Status;
         status["device_token"] = request.OptionalString("device_token");
         status["device_name"] = request.OptionalString("device_name");
+        player.SaveStatus();
+
+        var now = DateTimeOffset.FromUnixTimeSeconds(request.Now);
 
         var today = new DateTimeOffset(now.UtcDateTime.Date, TimeSpan.Zero);
         var weekStart = today.AddDays(-(((int)today.DayOfWeek + 6) % 7));
         var monthStart = today.AddDays(1 - today.Day);
         return EndpointResult.Normal(new JsonObject
         {
-            ["user_model"] = new JsonObject { ["user_status"] = status },
+            ["user_model"] = new JsonObject { [LoginUserModel.StatusKey] = status.DeepClone() },
             ["top_banner_list"] = new JsonArray(),
             ["top_event_banner"] = new JsonArray(),
             ["present_count"] = 0,

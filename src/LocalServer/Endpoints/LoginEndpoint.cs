@@ -1,18 +1,19 @@
 using System.Text.Json.Nodes;
 using LocalServer.Protocol;
 using LocalServer.Storage;
-using LocalServer.UserModel;
 
 namespace LocalServer.Endpoints;
 
 /// <summary>
-/// Starts a session: a login counter above the last one accepted gets a fresh session key under the
-/// client's login mask; any other counter gets the alternate answer with the counter the server holds.
+/// Starts a session: a login counter above the last one accepted gets a fresh session key under the client's login
+/// mask and the player's whole stored model; any other counter gets the alternate answer with the counter the
+/// server holds.
 /// </summary>
-internal sealed class LoginEndpoint(ServerDatabase database, ServerSecrets secrets, LocalServerOptions options)
-    : IGameEndpoint
+internal sealed class LoginEndpoint(ServerSecrets secrets, LocalServerOptions options) : IGameEndpoint
 {
     public string Path => "/login/login";
+
+    public bool ChangesState => true;
 
     public EndpointResult Handle(EndpointRequest request)
     {
@@ -23,15 +24,15 @@ internal sealed class LoginEndpoint(ServerDatabase database, ServerSecrets secre
         // Unmask first, so a broken mask does not use up a counter value.
         var random = HandshakeCrypto.Unmask(secrets.Rsa, request.RequireString("mask"));
         var sessionKey = HandshakeCrypto.NewSecret();
-        if (!database.TryStartSession(userId, authCount, sessionKey))
+        if (!request.Store.TryStartSession(userId, authCount, sessionKey))
         {
-            var held = database.FindPlayer(userId)?.AuthCount ?? 0;
+            var held = request.Store.FindPlayer(userId)?.AuthCount ?? 0;
             return EndpointResult.Alternate(new JsonObject { ["authorization_count"] = held });
         }
         return EndpointResult.Normal(new JsonObject
         {
             ["session_key"] = HandshakeCrypto.Mask(sessionKey, random),
-            ["user_model"] = LoginUserModel.Build(userId, options.TimeProvider.GetUtcNow().ToUnixTimeSeconds()),
+            ["user_model"] = request.Player().FullModel(),
             ["terms_of_use_version"] = options.TermsOfUseVersion,
             ["from_eea"] = false,
         });

@@ -8,5 +8,7 @@ internal sealed class NoopEndpoint : IGameEndpoint
 {
     public string Path => "/noop/noop";
 
+    public bool ChangesState => false;
+
     public EndpointResult Handle(EndpointRequest request) => EndpointResult.Normal(new JsonObject());
 }

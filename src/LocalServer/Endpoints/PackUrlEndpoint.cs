@@ -8,6 +8,8 @@ internal sealed class PackUrlEndpoint(Func<string> serverEndpoint) : IGameEndpoi
 {
     public string Path => "/asset/getPackUrl";
 
+    public bool ChangesState => false;
+
     // A pack name is a plain file name; anything else would point outside the pack folder.
     public EndpointResult Handle(EndpointRequest request) =>
         EndpointResult.Normal(new JsonObject

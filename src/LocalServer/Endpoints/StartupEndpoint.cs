@@ -1,23 +1,34 @@
 using System.Text.Json.Nodes;
 using LocalServer.Protocol;
 using LocalServer.Storage;
+using LocalServer.UserModel;
 
 namespace LocalServer.Endpoints;
 
-/// <summary>Creates an account and hands its password back under the client's start-up mask.</summary>
-internal sealed class StartupEndpoint(ServerDatabase database, ServerSecrets secrets) : IGameEndpoint
+/// <summary>Creates an account with the starter state and hands its password back under the client's start-up mask.</summary>
+internal sealed class StartupEndpoint(ServerSecrets secrets) : IGameEndpoint
 {
     public string Path => "/login/startup";
+
+    public bool ChangesState => true;
 
     public EndpointResult Handle(EndpointRequest request)
     {
         var random = HandshakeCrypto.Unmask(secrets.Rsa, request.RequireString("mask"));
         var password = HandshakeCrypto.NewSecret();
-        var userId = database.CreatePlayer(password);
+        var userId = CreatePlayer(request.Store, password, request.Now);
         return EndpointResult.Normal(new JsonObject
         {
             ["user_id"] = userId,
             ["authorization_key"] = HandshakeCrypto.Mask(password, random),
         });
+    }
+
+    /// <summary>Adds an account and stores its starter rows, with <paramref name="cardCount"/> card copies.</summary>
+    public static int CreatePlayer(IStoreTransaction store, byte[] password, long now, int cardCount = SampleFacts.StarterFacts.CardCount)
+    {
+        var userId = store.CreatePlayer(password);
+        StarterState.Store(store, userId, now, cardCount);
+        return userId;
     }
 }

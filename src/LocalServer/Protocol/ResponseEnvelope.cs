@@ -8,24 +8,21 @@ namespace LocalServer.Protocol;
 /// <summary>Writes the five-element answer: server time, master version, kind, response and digest.</summary>
 internal static class ResponseEnvelope
 {
-    /// <summary>The body of a good answer, signed over the request path and elements 0 to 3.</summary>
-    /// <remarks>A digest fault spoils the digest, for tests of the client's verification.</remarks>
-    public static byte[] Build(
-        long serverTime, string masterVersion, EndpointResult result, byte[] key, string requestPath, FaultKind? digestFault)
-    {
-        var elements = string.Join(
+    /// <summary>Elements 0 to 3 of a good answer, joined as they are signed: time, master version, kind and response.</summary>
+    public static string Elements(long serverTime, string masterVersion, EndpointResult result) =>
+        string.Join(
             ',',
             serverTime.ToString(CultureInfo.InvariantCulture),
             JsonSerializer.Serialize(masterVersion),
             result.Kind.ToString(CultureInfo.InvariantCulture),
             result.Response?.ToJsonString() ?? "null");
-        return Frame(elements, key, requestPath, digestFault);
-    }
 
     /// <summary>A correctly signed answer around an empty payload: the shortest body a client verifies.</summary>
     public static byte[] BuildEmpty(byte[] key, string requestPath) => Frame(string.Empty, key, requestPath, digestFault: null);
 
-    private static byte[] Frame(string elements, byte[] key, string requestPath, FaultKind? digestFault)
+    /// <summary>The body around the elements, signed over the request path and them.</summary>
+    /// <remarks>A digest fault spoils the digest, for tests of the client's verification.</remarks>
+    public static byte[] Frame(string elements, byte[] key, string requestPath, FaultKind? digestFault)
     {
         var payload = Encoding.UTF8.GetBytes(elements);
         var digest = Digest.Compute(key, requestPath, payload);

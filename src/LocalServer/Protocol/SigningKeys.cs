@@ -6,7 +6,7 @@ namespace LocalServer.Protocol;
 /// Which key a request must be signed with. Without a user id in the query: the start-up key. With one:
 /// that account's password for the login, its current session key for everything else.
 /// </summary>
-internal sealed class SigningKeys(ServerDatabase database, ServerSecrets secrets)
+internal sealed class SigningKeys(ServerSecrets secrets)
 {
     public const string LoginPath = "/login/login";
 
@@ -18,11 +18,11 @@ internal sealed class SigningKeys(ServerDatabase database, ServerSecrets secrets
     };
 
     /// <summary>The key, or null when the account is unknown or has no session yet.</summary>
-    public byte[]? KeyFor(string path, int? userId)
+    public byte[]? KeyFor(IStoreTransaction store, string path, int? userId)
     {
         if (userId is not { } id || StartupKeyPaths.Contains(path))
             return secrets.StartupKey;
-        var player = database.FindPlayer(id);
+        var player = store.FindPlayer(id);
         return path == LoginPath ? player?.Password : player?.SessionKey;
     }
 }

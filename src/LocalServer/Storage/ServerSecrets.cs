@@ -35,7 +35,7 @@ internal sealed partial class ServerSecrets : IDisposable
 
     /// <summary>Loads the secrets of a data directory, making the missing ones.</summary>
     /// <exception cref="InvalidDataException">A kept or configured value has the wrong form.</exception>
-    public static ServerSecrets LoadOrCreate(string dataDirectory, ServerDatabase database, LocalServerOptions options)
+    public static ServerSecrets LoadOrCreate(string dataDirectory, IGameStore database, LocalServerOptions options)
     {
         var startupKey = options.StartupKey ?? Kept(database, StartupKeyName, NewStartupKey);
         if (!StartupKeyForm().IsMatch(startupKey))
@@ -51,15 +51,18 @@ internal sealed partial class ServerSecrets : IDisposable
 
     public void Dispose() => Rsa.Dispose();
 
-    private static string Kept(ServerDatabase database, string name, Func<string> create)
+    private static string Kept(IGameStore database, string name, Func<string> create)
     {
-        var value = database.GetSecret(name);
-        if (value is null)
+        return database.Transact(store =>
         {
-            value = create();
-            database.SetSecret(name, value);
-        }
-        return value;
+            var value = store.GetSecret(name);
+            if (value is null)
+            {
+                value = create();
+                store.SetSecret(name, value);
+            }
+            return value;
+        });
     }
 
     private static string NewStartupKey() => RandomNumberGenerator.GetString(StartupKeyAlphabet, StartupKeyLength);

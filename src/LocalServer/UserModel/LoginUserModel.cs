@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using LocalServer.Storage;
+using SampleFacts;
 
 namespace LocalServer.UserModel;
 
@@ -9,18 +11,16 @@ namespace LocalServer.UserModel;
 public static class LoginUserModel
 {
     /// <summary>The card copies a new player starts with.</summary>
-    public const int StarterCardCount = 10;
+    public const int StarterCardCount = StarterFacts.CardCount;
 
     /// <summary>The decks every player has, numbered from 1; deck 1 is the main deck.</summary>
-    public const int DeckCount = 10;
+    public const int DeckCount = StarterFacts.DeckCount;
 
     /// <summary>The idols of the game, numbered from 1.</summary>
-    public const int IdolCount = 11;
+    public const int IdolCount = StarterFacts.IdolCount;
 
-    /// <summary>The cards of one deck.</summary>
-    public const int DeckSlotCount = 7;
-
-    private const int FirstCardMasterId = 100001;
+    /// <summary>The wire key of the status row, which is no table: it travels as one object.</summary>
+    internal const string StatusKey = "user_status";
 
     /// <summary>Every table of the model, in the order the client reads them.</summary>
     public static IReadOnlyList<string> TableKeys { get; } =
@@ -90,55 +90,37 @@ public static class LoginUserModel
         "user_selected_group_card_by_id",
     ];
 
-    /// <summary>The model of a player who holds <paramref name="cardCount"/> cards and otherwise the starter state.</summary>
+    /// <summary>The model of a new player who holds <paramref name="cardCount"/> cards and otherwise the starter state.</summary>
     /// <param name="userId">The player.</param>
     /// <param name="now">The server time in Unix seconds.</param>
     /// <param name="cardCount">The card copies held, numbered from 1.</param>
-    /// <param name="termsOfUseVersion">The terms the player counts as having read.</param>
-    public static JsonObject Build(int userId, long now, int cardCount = StarterCardCount, int termsOfUseVersion = 0)
+    public static JsonObject Build(int userId, long now, int cardCount = StarterCardCount) =>
+        Compose(StarterState.Rows(userId, now, cardCount));
+
+    /// <summary>The model that holds exactly the rows given, in their order: the status row, then every table in wire order.</summary>
+    /// <exception cref="InvalidDataException">The rows hold no status row.</exception>
+    internal static JsonObject Compose(IEnumerable<StoredRow> rows)
     {
-        ArgumentOutOfRangeException.ThrowIfNegative(cardCount);
+        JsonNode? status = null;
         var tables = TableKeys.ToDictionary(key => key, _ => new JsonArray());
-        for (var id = 1; id <= cardCount; id++)
+        foreach (var row in rows)
         {
-            var cardMasterId = FirstCardMasterId + id - 1;
-            Add(tables["user_card_by_id"], id, StarterRows.Card(id, cardMasterId, now));
-            Add(tables["user_card_unique_by_card_id"], cardMasterId, StarterRows.CardUnique(cardMasterId, now));
+            if (row.Table == StatusKey)
+                status = row.Row.DeepClone();
+            else
+                Add(tables[row.Table], row);
         }
 
-        for (var deckId = 1; deckId <= DeckCount; deckId++)
-        {
-            Add(tables["user_deck_by_id"], deckId, StarterRows.Deck(deckId, deckId == 1 ? Math.Min(cardCount, DeckSlotCount) : 0));
-        }
-
-        for (var idolId = 1; idolId <= IdolCount; idolId++)
-        {
-            Add(tables["user_idol_by_idol_id"], idolId, StarterRows.Idol(idolId));
-        }
-
-        foreach (var medalType in StarterRows.MedalTypes)
-        {
-            Add(tables["user_medal_by_type"], medalType, StarterRows.Medal(medalType));
-        }
-
-        foreach (var mission in StarterRows.StarterMissions)
-        {
-            Add(tables["user_mission_by_mission"], mission, StarterRows.Mission(mission));
-        }
-
-        var model = new JsonObject { ["user_status"] = Status(userId, now, cardCount, termsOfUseVersion) };
+        var model = new JsonObject { [StatusKey] = status ?? throw new InvalidDataException("The player has no status row.") };
         foreach (var key in TableKeys)
             model[key] = tables[key];
         return model;
     }
 
-    /// <summary>The status row of the model that <see cref="Build"/> makes with the same values.</summary>
-    public static JsonObject Status(int userId, long now, int cardCount = StarterCardCount, int termsOfUseVersion = 0) =>
-        StarterRows.Status(userId, now, cardCount > 0 ? 1 : 0, termsOfUseVersion);
-
-    private static void Add(JsonArray table, int key, JsonObject row)
+    /// <summary>Appends a row to a table as the wire lays it out: its key, then its fields.</summary>
+    internal static void Add(JsonArray table, StoredRow row)
     {
-        table.Add(key);
-        table.Add(row);
+        table.Add(row.Key);
+        table.Add(row.Row.DeepClone());
     }
 }

@@ -1,21 +1,15 @@
 using System.Text.Json.Nodes;
+using SampleFacts;
 
 namespace LocalServer.UserModel;
 
 /// <summary>The rows of a new player's user model, with every key the client requires.</summary>
 internal static class StarterRows
 {
-    /// <summary>Premier, gold and silver medals.</summary>
-    public static readonly int[] MedalTypes = [10, 20, 30];
-
-    /// <summary>The normal missions open from the start: user level, story unlock and love level.</summary>
-    public static readonly int[] StarterMissions = [1, 2, 4];
-
     private const int CardImageStep1 = 1;
-    private const int TutorialBeforeEpisode = 10;
     private const int GdprNo = 2;
 
-    public static JsonObject Status(int userId, long now, int favoriteUserCardId, int termsOfUseVersion) => new()
+    public static JsonObject Status(int userId, long now, int favoriteUserCardId) => new()
     {
         ["name"] = $"Player {userId}",
         ["message"] = string.Empty,
@@ -40,7 +34,7 @@ internal static class StarterRows
         ["attribute_2_rental_user_card_id"] = null,
         ["attribute_3_rental_user_card_id"] = null,
         ["lastlogin_days_count_at"] = now,
-        ["tutorial_step"] = TutorialBeforeEpisode,
+        ["tutorial_step"] = StarterFacts.TutorialStep,
         ["tutorial_end_at"] = 0,
         ["last_love_sent_at"] = 0,
         ["sent_love_count"] = 0,
@@ -49,7 +43,7 @@ internal static class StarterRows
         ["login_days"] = 1,
         ["device_token"] = null,
         ["device_name"] = null,
-        ["terms_of_use_version"] = termsOfUseVersion,
+        ["terms_of_use_version"] = 0,
         ["last_gacha_fetched_at"] = 0,
         ["tutorial_main_play_gacha"] = false,
         ["tutorial_main_play_card_level_up"] = false,
@@ -120,7 +114,7 @@ internal static class StarterRows
     public static JsonObject Deck(int deckId, int filledSlots)
     {
         var deck = new JsonObject { ["deck_id"] = deckId, ["name"] = null };
-        for (var slot = 1; slot <= LoginUserModel.DeckSlotCount; slot++)
+        for (var slot = 1; slot <= StarterFacts.DeckSlotCount; slot++)
             deck[$"user_card_id_{slot}"] = slot <= filledSlots ? slot : null;
         return deck;
     }

@@ -14,15 +14,22 @@ internal static class AudioTestContent
     public const int LoopStartMilliseconds = 100;
     public const int LoopEndMilliseconds = 200;
 
-    private static readonly Lazy<string> Folder = new(Build);
+    private static readonly Lazy<(string Folder, CueDefinition TinyCue)> Content = new(Build);
 
-    public static string SheetPath => Path.Combine(Folder.Value, "sheet.tcs");
+    public static string SheetPath => Path.Combine(Content.Value.Folder, "sheet.tcs");
 
-    public static string BankSheetPath => Path.Combine(Folder.Value, "banked.tcs");
+    public static string BankSheetPath => Path.Combine(Content.Value.Folder, "banked.tcs");
 
-    public static string BankPath => Path.Combine(Folder.Value, "banked.twb");
+    public static string BankPath => Path.Combine(Content.Value.Folder, "banked.twb");
 
-    private static string Build()
+    /// <summary>A sheet of a short looping cue and a shorter plain one: a sample small enough to damage many times.</summary>
+    public static string TinySheetPath => Path.Combine(Content.Value.Folder, "tiny.tcs");
+
+    /// <summary>The first cue of the tiny sheet, for sheets written around its stream without encoding again.</summary>
+    /// <remarks>Encoded once with the rest of the content, at its rate: the encoder library's shared tables break when one process encodes at two rates.</remarks>
+    public static CueDefinition TinyCue => Content.Value.TinyCue;
+
+    private static (string Folder, CueDefinition TinyCue) Build()
     {
         var folder = Directory.CreateTempSubdirectory("audio-tests-").FullName;
         CueSheetWriter.Write(Path.Combine(folder, "sheet.tcs"), [
@@ -31,7 +38,9 @@ internal static class AudioTestContent
             SynthesizedCue.Tone(VoiceCue, 3, "VOX", 1000, frequency: 3000),
         ]);
         CueSheetWriter.Write(Path.Combine(folder, "banked.tcs"), [SynthesizedCue.Tone(ShortCue, 1, "SE", 200)], Path.Combine(folder, "banked.twb"));
-        return folder;
+        var tiny = SynthesizedCue.Tone("tone", 3, "SE", 40, loopStart: 100, loopEnd: 600, paramControls: ["Level"]);
+        CueSheetWriter.Write(Path.Combine(folder, "tiny.tcs"), [tiny, SynthesizedCue.Tone("blip", 4, "BGM", 20)]);
+        return (folder, tiny);
     }
 
     private static CueDefinition LoopingCue()

@@ -1,5 +1,6 @@
 using Engine.Desktop;
 using Engine.Rendering;
+using Tests.Shared;
 using Engine.Tests.UI;
 using Engine.UI;
 
@@ -16,22 +17,6 @@ public sealed class DesktopWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(_directory, recursive: true);
 
-    [SkippableFact]
-    public void DesktopProgramDrawsItsBackground()
-    {
-        WindowCollection.RequireDisplay();
-        var path = Path.Combine(_directory, "empty.png");
-
-        var exitCode = global::Desktop.Program.Main(["--screenshot", path, "--frames", "3", "--width", "320", "--height", "200", "--data", _directory]);
-
-        Assert.Equal(0, exitCode);
-        var shot = Screenshot.Load(path);
-        Assert.Equal((320, 200), (shot.Width, shot.Height));
-        var background = global::Desktop.Program.BackgroundColor.ToColor32();
-        Screenshot.AssertNear(background, shot.At(5, 5));
-        Screenshot.AssertNear(background, shot.At(314, 194));
-    }
-
     /// <summary>
     /// A solid red square at the bottom left, a blue band clipped to its left third beside it, and at the top
     /// right a texture whose top half is blue and bottom half yellow; the screen is 200x100, origin bottom left:
@@ -46,7 +31,7 @@ public sealed class DesktopWindowTests : IDisposable
     [SkippableFact]
     public void SolidAndTexturedRectanglesLandWhereTheDrawListSays()
     {
-        WindowCollection.RequireDisplay();
+        Display.Require();
         var path = Path.Combine(_directory, "rectangles.png");
         using var texture = TwoRowTexture(Blue, Yellow);
         using (var host = new DesktopHost(new DesktopHostOptions { Width = 200, Height = 100, FrameLimit = 2, ScreenshotPath = path, PersistentDataPath = _directory }))
@@ -68,7 +53,7 @@ public sealed class DesktopWindowTests : IDisposable
     [SkippableFact]
     public void SlicedMaskedAndTextGraphicsDrawInTheWindow()
     {
-        WindowCollection.RequireDisplay();
+        Display.Require();
 
         var shot = CaptureUi(canvas => SampleScenes.SlicedMaskedAndText(canvas), out var probes);
 
@@ -81,7 +66,7 @@ public sealed class DesktopWindowTests : IDisposable
     [SkippableFact]
     public void RenderTextureDrawnByACameraShowsInTheWindow()
     {
-        WindowCollection.RequireDisplay();
+        Display.Require();
         using var target = new RenderTexture(20, 20, "Preview");
 
         var shot = CaptureUi(canvas => SampleScenes.RenderTexturePreview(canvas, target), out var probes);

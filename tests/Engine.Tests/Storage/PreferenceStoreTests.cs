@@ -2,6 +2,7 @@ using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Storage;
 using Engine.Tests.Support;
+using Tests.Shared;
 
 namespace Engine.Tests.Storage;
 
@@ -114,6 +115,89 @@ public sealed class PreferenceStoreTests : IDisposable
 
         Assert.Equal(1, new PreferenceStore(FilePath).GetInt("kept"));
         Assert.False(store.HasKey("bad"));
+    }
+
+    [Theory]
+    [InlineData("1e39")]
+    [InlineData("-3.5e38")]
+    public void AStoredFloatBeyondTheFloatRangeIsDroppedAndSavesStillWork(string stored)
+    {
+        File.WriteAllText(FilePath, "{\"version\": 1, \"values\": {\"big\": {\"type\": \"float\", \"value\": " + stored
+            + "}, \"kept\": {\"type\": \"float\", \"value\": 0.5}}}");
+        using var host = new HeadlessHost();
+
+        var store = new PreferenceStore(FilePath);
+
+        Assert.False(store.HasKey("big"));
+        Assert.Equal(0.5f, store.GetFloat("kept"));
+        var warning = Assert.Single(host.LogMessages);
+        Assert.Equal((LogType.Warning, $"Preference 'big' of '{FilePath}' holds {stored}, which is not a finite float; it was dropped."), (warning.Type, warning.Text));
+        store.SetInt("key", 7);
+        store.Save();
+        Assert.Equal(7, new PreferenceStore(FilePath).GetInt("key"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(20)]
+    public void AMainFileCutShortIsRestoredFromTheBackupOfTheSaveBefore(int keptBytes)
+    {
+        var first = new PreferenceStore(FilePath);
+        first.SetString("account", "id-1");
+        first.Save();
+        first.SetInt("coins", 5);
+        first.Save();
+        File.WriteAllBytes(FilePath, File.ReadAllBytes(FilePath)[..keptBytes]);
+        using var host = new HeadlessHost();
+
+        var restored = new PreferenceStore(FilePath);
+
+        Assert.Equal("id-1", restored.GetString("account"));
+        Assert.False(restored.HasKey("coins"));
+        var error = Assert.Single(host.LogMessages);
+        Assert.Equal(LogType.Error, error.Type);
+        Assert.EndsWith($"it was moved to '{FilePath}.corrupt' and the preferences were restored from '{FilePath}.bak'.", error.Text);
+
+        // The restored values are written back, so the main file is whole again without any change.
+        restored.Save();
+        Assert.Equal("id-1", new PreferenceStore(FilePath).GetString("account"));
+    }
+
+    [Fact]
+    public void EachSaveKeepsTheFileBeforeItAsTheBackup()
+    {
+        var store = new PreferenceStore(FilePath);
+        store.SetInt("level", 1);
+        store.Save();
+        Assert.False(File.Exists(FilePath + ".bak"));
+        var firstSave = File.ReadAllBytes(FilePath);
+
+        store.SetInt("level", 2);
+        store.Save();
+
+        Assert.Equal(firstSave, File.ReadAllBytes(FilePath + ".bak"));
+        Assert.Equal(2, new PreferenceStore(FilePath).GetInt("level"));
+    }
+
+    [Fact]
+    public void DamagedFilesLoadWithoutAnErrorAndLaterSavesWork()
+    {
+        var sample = new PreferenceStore(FilePath);
+        sample.SetInt("coins", 250);
+        sample.SetFloat("volume", 0.75f);
+        sample.SetString("account", "Aiko ✓");
+        sample.Save();
+        var bytes = File.ReadAllBytes(FilePath);
+        using var host = new HeadlessHost();
+
+        Mutations.Check(bytes, damaged =>
+        {
+            File.WriteAllBytes(FilePath, damaged);
+            var store = new PreferenceStore(FilePath);
+            store.SetInt("probe", damaged.Length);
+            store.Save();
+            File.Delete(FilePath + ".bak");
+        }, maxAllocatedBytes: 1 << 20, iterations: 500);
     }
 
     [Theory]

@@ -19,13 +19,13 @@ internal sealed class FakePreferenceFiles : PreferenceFiles
         base.Write(path, bytes);
     }
 
-    public override void Replace(string source, string destination)
+    public override void Replace(string source, string destination, string backup)
     {
         if (FailAt == nameof(Replace))
         {
             throw new IOException("power lost");
         }
 
-        base.Replace(source, destination);
+        base.Replace(source, destination, backup);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Hosting;
+using Tests.Shared;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -21,17 +22,7 @@ internal sealed class UiScene : IDisposable
     public Canvas Canvas { get; }
 
     /// <summary>Makes a child with a rectangle transform at a position (its bottom-left corner) and size in canvas units.</summary>
-    public static SceneObject Child(SceneObject parent, string name, Vector2 min, Vector2 size)
-    {
-        var child = new SceneObject(name, parent);
-        var rect = child.AddComponent<RectTransform>();
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.Zero;
-        rect.Pivot = Vector2.Zero;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = min;
-        return child;
-    }
+    public static SceneObject Child(SceneObject parent, string name, Vector2 min, Vector2 size) => UiRect.Child(parent, name, min, size);
 
     public T Add<T>(string name, Vector2 min, Vector2 size, SceneObject? parent = null)
         where T : Component, new() => Child(parent ?? CanvasObject, name, min, size).AddComponent<T>();

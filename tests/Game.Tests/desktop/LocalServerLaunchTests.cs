@@ -164,7 +164,7 @@ public sealed class LocalServerLaunchTests : NetStaticsTest
             ServerEndpoint = endpoint,
             StartupKey = current?.StartupKey ?? "ABCDEFGHIJ123456",
             CipherKey = current?.CipherKey ?? "x'" + new string('A', 64) + "'",
-            RsaPublicKey = current?.RsaPublicKey ?? "<RSAKeyValue><Modulus>AQAB</Modulus><Exponent>AQAB</Exponent></RSAKeyValue>",
+            RsaPublicKey = current?.RsaPublicKey ?? DeadServer.Settings.RsaPublicKey,
             BuildId = buildId,
         }.Save(_data);
     }

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Wendrel;
 
 namespace Game.Tests.Net;
@@ -13,6 +14,12 @@ internal static class DeadServer
         ServerEndpoint = "http://127.0.0.1:9/ep6045",
         StartupKey = StartupKey,
         CipherKey = "x'" + new string('0', 64) + "'",
-        RsaPublicKey = "<RSAKeyValue/>",
+        RsaPublicKey = PublicKey(),
     };
+
+    private static string PublicKey()
+    {
+        using var rsa = RSA.Create(Config.RsaKeySize);
+        return rsa.ToXmlString(includePrivateParameters: false);
+    }
 }

@@ -95,7 +95,7 @@ public sealed class EndpointRegistryTests
     [Fact]
     public void EveryRequestRecordHasAnEncoderNamedAfterIt()
     {
-        var records = typeof(ISerializable).Assembly.GetTypes().Where(t => t.Namespace == "Wendrel.Structure" && typeof(ISerializable).IsAssignableFrom(t));
+        var records = typeof(ISerializable).Assembly.GetTypes().Where(t => t is { Namespace: "Wendrel.Structure", IsAbstract: false } && typeof(ISerializable).IsAssignableFrom(t));
         Assert.All(records, r =>
         {
             Assert.True(Serialization.SerializeDict.ContainsKey(r), r.Name);

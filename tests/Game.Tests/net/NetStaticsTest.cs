@@ -1,6 +1,8 @@
 using Engine.Hosting;
 using Game.Tests.Core;
 using Mirrane;
+using Tolvane.View.Common;
+using Tolvane.View.Common.Dialog;
 using Wendrel;
 
 namespace Game.Tests.Net;
@@ -72,6 +74,8 @@ public abstract class NetStaticsTest : CoreStaticsTest
         Clock.WallClock = TimeProvider.System;
         MasterData.Reset();
         HttpSubject.Reset();
+        CommonDialog.CloseAll();
+        Loading.Reset();
         ServerConfig.Reset();
         DMCryptography.Reset();
         HttpBridge.TimeoutUnit = TimeSpan.FromSeconds(1);

@@ -128,8 +128,8 @@ public sealed class RequestEncodingTests
         { new PurchaseByMemorialBangleRequest(1, 2), """{"product_id":1,"count":2}""" },
         { new PurchaseBySnsCoinRequest(1), """{"id":1}""" },
         { new PurchaseBySuitTicketRequest(1), """{"id":1}""" },
-        { new ReadEventLoginBonusRequest([2, 3]), """{"id_list":[2,3]}""" },
-        { new ReadEventLoginBonusRequest(null), """{}""" },
+        { new ReadSpecialLoginBonusRequest([2, 3]), """{"id_list":[2,3]}""" },
+        { new ReadSpecialLoginBonusRequest(null), """{}""" },
         { new ReadExpiredBailoutInfoRequest(BailoutShopProductCategory.LatterHalf), """{"category":2}""" },
         { new ReadHappyBoxLoginBonusRequest(1700000000001), """{"created_nsec":1700000000001}""" },
         { new ReadHowToGuideRequest(1), """{"id":1}""" },
@@ -156,7 +156,7 @@ public sealed class RequestEncodingTests
         { new RetireEventMapStageRequest(1, 2), """{"event_id":1,"stage_no":2}""" },
         { new RetireEventScoreBattleRequest(1), """{"event_score_battle_id":1}""" },
         { new RetireLiveEventMarathonRequest(1), """{"event_marathon_id":1}""" },
-        { new SaveBulkDeckCardsRequest(1, 2), """{"deck_id":1,"save_card_id_dict":2}""" },
+        { new SaveBulkDeckCardsRequest(4, new() { [1] = 101, [2] = null, [3] = 103 }), """{"deck_id":4,"save_card_id_dict":[1,101,2,null,3,103]}""" },
         { new SaveBulkDeckCardsRequest(1, null), """{"deck_id":1}""" },
         { new SaveDeckCardRequest(1, 2, 3, 4), """{"deck_id":1,"card_index_id":2,"user_card_id":3,"swap_card_index_id":4}""" },
         { new SaveDeckCardRequest(1, 2, null, null), """{"deck_id":1,"card_index_id":2}""" },
@@ -218,20 +218,20 @@ public sealed class RequestEncodingTests
         { new StopLiveEventScoreBattleRequest(LiveStatus.Cancel, 2, new LiveResult(4, LiveScoreRank.RankS, 6, 7, new() { [LiveScoreUpType.ScoreUpMiss] = 10, [LiveScoreUpType.MaxHpScoreUpPerfect] = 12 })), """{"live_status":2,"transaction_id":2,"live_result":{"score":4,"rank":60,"combo":6,"hp":7,"tap_result":[15,10,22,12]}}""" },
         { new StopLiveEventScoreBattleRequest(LiveStatus.Cancel, 2, null), """{"live_status":2,"transaction_id":2}""" },
         { new StopLiveRequest(LiveStatus.Cancel, 2), """{"live_status":2,"transaction_id":2}""" },
-        { new StoryReadEventBackstageRequest(1, false, true), """{"episode_no":1,"is_full_voice":false,"is_user_selectable":true}""" },
-        { new StoryReadEventCountdownRequest(1, false, true), """{"episode_no":1,"is_full_voice":false,"is_user_selectable":true}""" },
-        { new StoryReadEventMapRequest(1, false, true), """{"episode_no":1,"is_full_voice":false,"is_user_selectable":true}""" },
-        { new StoryReadEventMarathonRequest(1, false, true), """{"episode_no":1,"is_full_voice":false,"is_user_selectable":true}""" },
-        { new StoryReadEventMissionRequest(1, false, true), """{"episode_no":1,"is_full_voice":false,"is_user_selectable":true}""" },
-        { new StoryReadEventRallyRequest(1, false, true), """{"episode_no":1,"is_full_voice":false,"is_user_selectable":true}""" },
+        { new StoryReadEventBackstageRequest(7, 1, false, true), """{"event_id":7,"episode_no":1,"is_full_voice":false,"is_user_selectable":true}""" },
+        { new StoryReadEventCountdownRequest(7, 1, false, true), """{"event_countdown_id":7,"episode_no":1,"is_full_voice":false,"is_user_selectable":true}""" },
+        { new StoryReadEventMapRequest(7, 1, false, true), """{"event_map_id":7,"episode_no":1,"is_full_voice":false,"is_user_selectable":true}""" },
+        { new StoryReadEventMarathonRequest(7, 1, false, true), """{"event_marathon_id":7,"episode_no":1,"is_full_voice":false,"is_user_selectable":true}""" },
+        { new StoryReadEventMissionRequest(7, 1, false, true), """{"event_mission_story_setting_id":7,"episode_no":1,"is_full_voice":false,"is_user_selectable":true}""" },
+        { new StoryReadEventRallyRequest(7, 1, false, true), """{"event_rally_id":7,"episode_no":1,"is_full_voice":false,"is_user_selectable":true}""" },
         { new StoryReadMainRequest(1, 2, 3), """{"chapter_no":1,"part_no":2,"episode_no":3}""" },
         { new StoryReadSideRequest(1, 2), """{"card_id":1,"episode_no":2}""" },
-        { new StoryUnlockEventBackstageRequest(1, false), """{"episode_no":1,"is_unlock_selectable":false}""" },
-        { new StoryUnlockEventCountdownRequest(1, false), """{"episode_no":1,"is_unlock_selectable":false}""" },
-        { new StoryUnlockEventMapRequest(1, false), """{"episode_no":1,"is_unlock_selectable":false}""" },
-        { new StoryUnlockEventMarathonRequest(1, false), """{"episode_no":1,"is_unlock_selectable":false}""" },
-        { new StoryUnlockEventMissionRequest(1, false), """{"episode_no":1,"is_unlock_selectable":false}""" },
-        { new StoryUnlockEventRallyRequest(1, false), """{"episode_no":1,"is_unlock_selectable":false}""" },
+        { new StoryUnlockEventBackstageRequest(7, 1, false), """{"event_id":7,"episode_no":1,"is_unlock_selectable":false}""" },
+        { new StoryUnlockEventCountdownRequest(7, 1, false), """{"event_countdown_id":7,"episode_no":1,"is_unlock_selectable":false}""" },
+        { new StoryUnlockEventMapRequest(7, 1, false), """{"event_map_id":7,"episode_no":1,"is_unlock_selectable":false}""" },
+        { new StoryUnlockEventMarathonRequest(7, 1, false), """{"event_marathon_id":7,"episode_no":1,"is_unlock_selectable":false}""" },
+        { new StoryUnlockEventMissionRequest(7, 1, false), """{"event_mission_setting_id":7,"episode_no":1,"is_unlock_selectable":false}""" },
+        { new StoryUnlockEventRallyRequest(7, 1, false), """{"event_rally_id":7,"episode_no":1,"is_unlock_selectable":false}""" },
         { new StoryUnlockMainRequest(1, 2, 3), """{"chapter_no":1,"part_no":2,"episode_no":3}""" },
         { new TakeWhitedayGiftRequest(1, [3, 4]), """{"gift_event_id":1,"idol_id_list":[3,4]}""" },
         { new TakeWhitedayGiftRequest(1, null), """{"gift_event_id":1}""" },
@@ -264,5 +264,13 @@ public sealed class RequestEncodingTests
     {
         var recorded = Bodies.Select(row => row[0].GetType()).ToHashSet();
         Assert.Empty(Serialization.SerializeDict.Keys.Where(type => !recorded.Contains(type)).Select(type => type.Name));
+    }
+
+    [Fact]
+    public void AMissingRecordIsRejectedBeforeAnyMemberIsRead()
+    {
+        // A shared encoder reads the kind's own members too; none may be touched before the check.
+        Assert.Equal("req", Assert.Throws<ArgumentNullException>(() => Serialization.SerializeStartLiveEventRallyRequest(null!)).ParamName);
+        Assert.Equal("req", Assert.Throws<ArgumentNullException>(() => Serialization.SerializeFinishLiveRequest(null!)).ParamName);
     }
 }

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text.Json;
 using Wendrel;
 
@@ -8,6 +9,7 @@ public sealed class ServerSettingsTests : IDisposable
     private const string StartupKey = "Ab3dEf6hIj9kLm2n";
     private const string OtherStartupKey = "Zz9yXx8wVv7uTt6s";
     private static readonly string CipherKey = "x'" + new string('C', 64) + "'";
+    private static readonly string PublicKeyRule = $"be a {Config.RsaKeySize}-bit RSA public key as an XML key value (RSAKeyValue with Modulus and Exponent)";
 
     private readonly string _directory = Directory.CreateTempSubdirectory("game-settings-").FullName;
 
@@ -77,30 +79,46 @@ public sealed class ServerSettingsTests : IDisposable
         var missing = Assert.Throws<InvalidDataException>(() => ServerSettings.Load(_directory, environment.GetValueOrDefault));
         Assert.Contains("GAME_RSA_PUBLIC_KEY", missing.Message, StringComparison.Ordinal);
 
-        environment["GAME_RSA_PUBLIC_KEY"] = "<RSAKeyValue/>";
+        environment["GAME_RSA_PUBLIC_KEY"] = DeadServer.Settings.RsaPublicKey;
         Assert.Equal("https://game.example/ep6045", ServerSettings.Load(_directory, environment.GetValueOrDefault).ServerEndpoint);
     }
 
-    [Theory]
-    [InlineData("StartupKey", "short1234")]
-    [InlineData("StartupKey", "Ab3dEf6hIj9kLm2!")]
-    [InlineData("CipherKey", "x'0123456789abcdef0123456789abcdef0123456789abcdef0123456789abcdef'")]
-    [InlineData("CipherKey", "0123456789ABCDEF0123456789ABCDEF0123456789ABCDEF0123456789ABCDEF")]
-    public void KeysOfTheWrongFormAreRefusedWithoutQuotingThem(string key, string value)
+    public static TheoryData<string, string, string> RefusedKeys => new()
     {
-        var values = new Dictionary<string, string>
-        {
-            ["ServerEndpoint"] = "https://game.example/ep6045",
-            ["StartupKey"] = StartupKey,
-            ["CipherKey"] = CipherKey,
-            ["RsaPublicKey"] = "<RSAKeyValue/>",
-            [key] = value,
-        };
-        File.WriteAllText(Path.Combine(_directory, ServerSettings.FileName), JsonSerializer.Serialize(values));
+        { "StartupKey", "short1234", "be 16 letters and digits" },
+        { "StartupKey", "Ab3dEf6hIj9kLm2!", "be 16 letters and digits" },
+        { "CipherKey", "x'0123456789abcdef0123456789abcdef0123456789abcdef0123456789abcdef'", "be x' followed by 64 upper-case hex digits and '" },
+        { "CipherKey", "0123456789ABCDEF0123456789ABCDEF0123456789ABCDEF0123456789ABCDEF", "be x' followed by 64 upper-case hex digits and '" },
+        { "RsaPublicKey", "not a key", PublicKeyRule },
+        { "RsaPublicKey", "<RSAKeyValue/>", PublicKeyRule },
+        { "RsaPublicKey", WrongSizePublicKey(), PublicKeyRule },
+    };
 
-        var refused = Assert.Throws<InvalidDataException>(() => ServerSettings.Load(_directory, _ => null));
+    public static TheoryData<string, string> RefusedEndpoints => new()
+    {
+        { "http://game.example/ep6045", "use https:// (http:// only for a loopback address), not \"http://game.example/ep6045\"" },
+        { "https://game.example", "be an origin followed by \"/ep6045\", not \"https://game.example\"" },
+    };
 
-        Assert.DoesNotContain(value, refused.Message, StringComparison.Ordinal);
+    [Theory]
+    [MemberData(nameof(RefusedKeys))]
+    public void AKeyOfTheWrongFormIsNamedWithWhereItCameFromAndWhatItMustBeButNeverQuoted(string key, string value, string rule)
+    {
+        var (fromFile, fromEnvironment) = Refusals(key, value);
+
+        Assert.Equal($"The server setting {key} in {FilePath} must {rule}.", fromFile.Message);
+        Assert.Equal($"The server setting {key} from {ServerSettings.EnvironmentNames[key]} must {rule}.", fromEnvironment.Message);
+        Assert.DoesNotContain(value, fromFile.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [MemberData(nameof(RefusedEndpoints))]
+    public void AnEndpointOfTheWrongFormIsNamedWithWhereItCameFromAndWhatItMustBe(string endpoint, string rule)
+    {
+        var (fromFile, fromEnvironment) = Refusals("ServerEndpoint", endpoint);
+
+        Assert.Equal($"The server setting ServerEndpoint in {FilePath} must {rule}.", fromFile.Message);
+        Assert.Equal($"The server setting ServerEndpoint from GAME_SERVER_ENDPOINT must {rule}.", fromEnvironment.Message);
     }
 
     [Fact]
@@ -139,7 +157,7 @@ public sealed class ServerSettingsTests : IDisposable
             ServerEndpoint = "http://127.0.0.1:5000/ep6045",
             StartupKey = StartupKey,
             CipherKey = CipherKey,
-            RsaPublicKey = "<RSAKeyValue><Modulus>q+/w==</Modulus><Exponent>AQAB</Exponent></RSAKeyValue>",
+            RsaPublicKey = DeadServer.Settings.RsaPublicKey,
         };
         var environment = printed.EnvironmentLines()
             .Select(line => line["export ".Length..].Split('=', 2))
@@ -152,11 +170,38 @@ public sealed class ServerSettingsTests : IDisposable
             (settings.ServerEndpoint, settings.StartupKey, settings.CipherKey, settings.RsaPublicKey));
     }
 
+    private string FilePath => Path.Combine(_directory, ServerSettings.FileName);
+
     private static ServerSettings Settings(string endpoint) => new()
     {
         ServerEndpoint = endpoint,
         StartupKey = StartupKey,
         CipherKey = CipherKey,
-        RsaPublicKey = "<RSAKeyValue/>",
+        RsaPublicKey = DeadServer.Settings.RsaPublicKey,
     };
+
+    private static string WrongSizePublicKey()
+    {
+        using var rsa = RSA.Create(Config.RsaKeySize * 2);
+        return rsa.ToXmlString(includePrivateParameters: false);
+    }
+
+    /// <summary>The refusals of one wrong value: written in the settings file, then set in its variable over a sound file.</summary>
+    private (InvalidDataException FromFile, InvalidDataException FromEnvironment) Refusals(string key, string value)
+    {
+        var values = new Dictionary<string, string>
+        {
+            ["ServerEndpoint"] = "https://game.example/ep6045",
+            ["StartupKey"] = StartupKey,
+            ["CipherKey"] = CipherKey,
+            ["RsaPublicKey"] = DeadServer.Settings.RsaPublicKey,
+        };
+        File.WriteAllText(FilePath, JsonSerializer.Serialize(new Dictionary<string, string>(values) { [key] = value }));
+        var fromFile = Assert.Throws<InvalidDataException>(() => ServerSettings.Load(_directory, _ => null));
+
+        File.WriteAllText(FilePath, JsonSerializer.Serialize(values));
+        var variable = ServerSettings.EnvironmentNames[key];
+        var fromEnvironment = Assert.Throws<InvalidDataException>(() => ServerSettings.Load(_directory, name => name == variable ? value : null));
+        return (fromFile, fromEnvironment);
+    }
 }

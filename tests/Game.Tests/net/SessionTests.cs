@@ -70,19 +70,18 @@ public sealed class SessionTests : NetStaticsTest
     }
 
     [Fact]
-    public void PublicKeyOfAnotherSizeIsRefusedWithoutQuotingIt()
+    public void PublicKeyOfAnotherSizeIsRefusedBeforeAnyEncryptionWithoutQuotingIt()
     {
         using var rsa = RSA.Create(2048);
         var key = rsa.ToXmlString(includePrivateParameters: false);
-        ServerConfig.Use(new ServerSettings
+
+        var refused = Assert.Throws<InvalidDataException>(() => ServerConfig.Use(new ServerSettings
         {
             ServerEndpoint = DeadServer.Settings.ServerEndpoint,
             StartupKey = DeadServer.StartupKey,
             CipherKey = DeadServer.Settings.CipherKey,
             RsaPublicKey = key,
-        });
-
-        var refused = Assert.Throws<InvalidDataException>(() => DMCryptography.PublicEncrypt(new byte[32]));
+        }));
 
         Assert.DoesNotContain(key, refused.Message, StringComparison.Ordinal);
     }

@@ -58,10 +58,13 @@ public sealed class ClientStateEndToEndTests : LocalServerTest, IObservable
         Assert.Equal(10, UserDM.UserCardCount);
         Assert.Equal(100, UserDM.CardCase);
 
-        // The server's day moves on; its next answer carries the player's data as it stands there now.
+        // The server's day moves on; its next answer carries the player's data as it stands there now: a card gone,
+        // live points spent and the bangle period moved on, as if played on another device.
         ServerTime.Now += TimeSpan.FromSeconds(600);
         var later = LogIn().UserModel!;
         later.UserCardById![firstCard!.Id] = null;
+        later.UserStatus!.LivePointFullAt += 600;
+        later.UserStatus.MemorialBanglePeriod += 600;
         UserModelDiffDM.UpdateUserModel(later);
 
         Assert.Same(state.UserModel, Wendrel.State.Inst!.UserModel);
@@ -95,6 +98,9 @@ public sealed class ClientStateEndToEndTests : LocalServerTest, IObservable
         PushNotificationDM.SetDeviceToken("device-token");
         TnLocalStorage.LiveUnprocessedRecoveryCount = 2;
         ServerTime.Now += TimeSpan.FromSeconds(600);
+        // The client's copy falls behind the stored status, which the home answer brings back.
+        state.UserModel.UserStatus!.LivePointFullAt -= 600;
+        state.UserModel.UserStatus.MemorialBanglePeriod -= 600;
         _notified.Clear();
 
         var done = false;

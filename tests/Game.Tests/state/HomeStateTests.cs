@@ -12,7 +12,7 @@ public sealed class HomeStateTests
         var home = new HomeState(new FetchHomeInfoResponse { NoticeInfoUnreadCount = 1, NoticeUpdateUnreadCount = 2, NoticeBugUnreadCount = 3, NoticePersonalUnreadCount = 40 });
 
         Assert.Empty(home.StampLoginBonus);
-        Assert.Null(home.EventLoginBonus);
+        Assert.Null(home.SpecialLoginBonus);
         Assert.Equal((false, (int?)null), (home.FixedTip, home.ChosenTipId));
         Assert.Equal(6, home.NoticeUnreadCount);
         Assert.Null(home.TopShopAppealBanner);
@@ -32,6 +32,6 @@ public sealed class HomeStateTests
         Assert.Equal((true, (int?)12), (home.FixedTip, home.ChosenTipId));
         Assert.Equal(("a", (object?)"p"), (home.TopBannerList.Single().ImagePath, home.TopBannerList.Single().TransitionParameter));
         Assert.Equal("shop", home.TopShopAppealBanner?.ImagePath);
-        Assert.NotNull(new HomeState().EventLoginBonus);
+        Assert.NotNull(new HomeState().SpecialLoginBonus);
     }
 }

@@ -30,7 +30,7 @@ public sealed class HomeStateValuesTests : MasterDbTest
         { nameof(HomeState.LoginBonus), null },
         { nameof(HomeState.MemorialLoginBonus), null },
         { nameof(HomeState.StampLoginBonus), EmptyCollection },
-        { nameof(HomeState.EventLoginBonus), EmptyCollection },
+        { nameof(HomeState.SpecialLoginBonus), EmptyCollection },
         { nameof(HomeState.ComebackLoginBonus), EmptyCollection },
         { nameof(HomeState.HappyBoxLoginBonusList), EmptyCollection },
         { nameof(HomeState.CompletedHappyBoxLoginBonus), null },

@@ -77,12 +77,18 @@ public sealed class TimeDMTextTests : ClientStateTest
     }
 
     [Theory]
-    [InlineData((1 * 86400) + (2 * 3600), "2:00:00")]
-    [InlineData((3 * 86400) + (23 * 3600) + (59 * 60) + 59, "23:59:59")]
+    [InlineData(0, "0:00:00")]
+    [InlineData(59, "0:00:59")]
+    [InlineData(3600, "1:00:00")]
+    [InlineData((23 * 3600) + (59 * 60) + 59, "23:59:59")]
+    [InlineData(24 * 3600, "24:00:00")]
+    [InlineData(30 * 3600, "30:00:00")]
+    [InlineData(100 * 3600, "100:00:00")]
+    [InlineData((1 * 86400) + (2 * 3600), "26:00:00")]
+    [InlineData((3 * 86400) + (23 * 3600) + (59 * 60) + 59, "95:59:59")]
     [InlineData((5 * 60) + 7, "0:05:07")]
-    [InlineData(86400, "0:00:00")]
     [InlineData(-30, "0:00:00")]
-    public void ASupportItemShowsHoursWithinTheDayMinutesAndSeconds(long remaining, string expected)
+    public void ASupportItemShowsWholeHoursMinutesAndSeconds(long remaining, string expected)
     {
         OpenDictionary("item_list", ("item_list_support_item_cell_remaining_count_time", "{0}:{1:00}:{2:00}"));
 

@@ -35,7 +35,7 @@ public sealed class MasterContent
 
     private static readonly Dictionary<ConstantInt, int> SampleConstants = new()
     {
-        [ConstantInt.MaxDeckNum] = 10,
+        [ConstantInt.MaxDeckNum] = SampleFacts.StarterFacts.DeckCount,
         [ConstantInt.MaxPresentsCount] = 1000,
         [ConstantInt.AlertPresentsCount] = 900,
         [ConstantInt.UserMaxLivePoint] = 100,
@@ -43,7 +43,7 @@ public sealed class MasterContent
         [ConstantInt.LiveButtonNumPro] = 6,
         [ConstantInt.MaxFriendCount] = 50,
         [ConstantInt.MaxDeckNameLength] = 10,
-        [ConstantInt.MaxDeckCardNum] = 7,
+        [ConstantInt.MaxDeckCardNum] = SampleFacts.StarterFacts.DeckSlotCount,
         [ConstantInt.MaxCardCaseNum] = 500,
         [ConstantInt.AdultAge] = 20,
         [ConstantInt.AppDateOffsetSecs] = 32400,

@@ -178,9 +178,9 @@ public static partial class Serialization
 
         public static readonly Func<object?, ShopSuitProduct?> ShopSuitProductElement = RecordElement(DeserializeShopSuitProduct);
 
-        public static readonly Func<object?, EventLoginBonus?> EventLoginBonusElement = RecordElement(DeserializeEventLoginBonus);
+        public static readonly Func<object?, SpecialLoginBonus?> SpecialLoginBonusElement = RecordElement(DeserializeSpecialLoginBonus);
 
-        public static readonly Func<object?, EventLoginBonusReward?> EventLoginBonusRewardElement = RecordElement(DeserializeEventLoginBonusReward);
+        public static readonly Func<object?, SpecialLoginBonusReward?> SpecialLoginBonusRewardElement = RecordElement(DeserializeSpecialLoginBonusReward);
 
         public static readonly Func<object?, StampLoginBonusCard?> StampLoginBonusCardElement = RecordElement(DeserializeStampLoginBonusCard);
 

@@ -201,8 +201,8 @@ public static partial class Serialization
         Add(decoders, DeserializeSelectedBackgroundImageRandomListResponse);
         Add(decoders, DeserializeLoginBonus);
         Add(decoders, DeserializeMemorialLoginBonus);
-        Add(decoders, DeserializeEventLoginBonus);
-        Add(decoders, DeserializeEventLoginBonusReward);
+        Add(decoders, DeserializeSpecialLoginBonus);
+        Add(decoders, DeserializeSpecialLoginBonusReward);
         Add(decoders, DeserializeComebackLoginBonus);
         Add(decoders, DeserializeStampLoginBonusCard);
         Add(decoders, DeserializeStampLoginBonusReward);

@@ -29,7 +29,7 @@ public static partial class Serialization
             AppealNotices = fields.List("appeal_notices", Converters.AppealNoticeItemElement),
             LoginBonus = fields.Record("login_bonus", DeserializeLoginBonus),
             StampLoginBonusList = fields.List("stamp_login_bonus_list", Converters.StampLoginBonusCardElement),
-            SpecialLoginBonusList = fields.List("special_login_bonus_list", Converters.EventLoginBonusElement),
+            SpecialLoginBonusList = fields.List("special_login_bonus_list", Converters.SpecialLoginBonusElement),
             ComebackLoginBonusList = fields.List("comeback_login_bonus_list", Converters.ComebackLoginBonusElement),
             HappyBoxLoginBonusList = fields.List("happy_box_login_bonus_list", Converters.HappyBoxLoginBonusElement),
             MemorialLoginBonus = fields.Record("memorial_login_bonus", DeserializeMemorialLoginBonus),

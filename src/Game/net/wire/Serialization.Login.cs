@@ -4,45 +4,19 @@ namespace Wendrel;
 
 public static partial class Serialization
 {
-    public static Dictionary<string, object?> SerializeStartupRequest(StartupRequest req)
-    {
-        ArgumentNullException.ThrowIfNull(req);
-        var dict = new Dictionary<string, object?>();
-        if (req.Mask is not null)
-        {
-            dict.Add("mask", req.Mask);
-        }
+    public static Dictionary<string, object?> SerializeStartupRequest(StartupRequest req) => Write(req)
+        .String("mask", req.Mask)
+        .String("resemara_detection_identifier", req.ResemaraDetectionIdentifier)
+        .Int32("time_difference", req.TimeDifference)
+        .Body;
 
-        if (req.ResemaraDetectionIdentifier is not null)
-        {
-            dict.Add("resemara_detection_identifier", req.ResemaraDetectionIdentifier);
-        }
+    public static Dictionary<string, object?> SerializeLoginRequest(LoginRequest req) => Write(req)
+        .Int32("user_id", req.UserId)
+        .Int32("auth_count", req.AuthCount)
+        .String("mask", req.Mask)
+        .Body;
 
-        dict.Add("time_difference", req.TimeDifference);
-        return dict;
-    }
-
-    public static Dictionary<string, object?> SerializeLoginRequest(LoginRequest req)
-    {
-        ArgumentNullException.ThrowIfNull(req);
-        var dict = new Dictionary<string, object?>
-        {
-            ["user_id"] = req.UserId,
-            ["auth_count"] = req.AuthCount,
-        };
-        if (req.Mask is not null)
-        {
-            dict.Add("mask", req.Mask);
-        }
-
-        return dict;
-    }
-
-    public static Dictionary<string, object?> SerializeGetSoutRequest(GetSoutRequest req)
-    {
-        ArgumentNullException.ThrowIfNull(req);
-        return [];
-    }
+    public static Dictionary<string, object?> SerializeGetSoutRequest(GetSoutRequest req) => Write(req).Body;
 
     private static void RegisterEncoders(Dictionary<Type, Func<object, Dictionary<string, object?>>> encoders)
     {

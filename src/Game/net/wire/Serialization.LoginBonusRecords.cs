@@ -26,28 +26,28 @@ public static partial class Serialization
         };
     }
 
-    public static EventLoginBonus DeserializeEventLoginBonus(Dictionary<string, object?>? jsonDict)
+    public static SpecialLoginBonus DeserializeSpecialLoginBonus(Dictionary<string, object?>? jsonDict)
     {
-        var fields = new JsonFields(jsonDict, nameof(EventLoginBonus));
-        return new EventLoginBonus
+        var fields = new JsonFields(jsonDict, nameof(SpecialLoginBonus));
+        return new SpecialLoginBonus
         {
             Id = fields.Int32("id"),
             RewardDay = fields.Int32("reward_day"),
             RewardIndex = fields.Int32("reward_index"),
-            RewardList = fields.List("reward_list", Converters.EventLoginBonusRewardElement),
+            RewardList = fields.List("reward_list", Converters.SpecialLoginBonusRewardElement),
             Title = fields.String("title"),
             StartAt = fields.Int64("start_at"),
             EndAt = fields.Int64("end_at"),
             BackgroundAssetPath = fields.String("background_asset_path"),
             TitleAssetPath = fields.String("title_asset_path"),
-            StampType = fields.Enum<EventLoginBonusStampType>("stamp_type"),
+            StampType = fields.Enum<SpecialLoginBonusStampType>("stamp_type"),
         };
     }
 
-    public static EventLoginBonusReward DeserializeEventLoginBonusReward(Dictionary<string, object?>? jsonDict)
+    public static SpecialLoginBonusReward DeserializeSpecialLoginBonusReward(Dictionary<string, object?>? jsonDict)
     {
-        var fields = new JsonFields(jsonDict, nameof(EventLoginBonusReward));
-        return new EventLoginBonusReward
+        var fields = new JsonFields(jsonDict, nameof(SpecialLoginBonusReward));
+        return new SpecialLoginBonusReward
         {
             Day = fields.Int32("day"),
             RewardItem = fields.Record("reward_item", DeserializeItem),
@@ -62,7 +62,7 @@ public static partial class Serialization
             Id = fields.Int32("id"),
             RewardDay = fields.Int32("reward_day"),
             RewardIndex = fields.Int32("reward_index"),
-            RewardList = fields.List("reward_list", Converters.EventLoginBonusRewardElement),
+            RewardList = fields.List("reward_list", Converters.SpecialLoginBonusRewardElement),
             Title = fields.String("title"),
             StartAt = fields.Int64("start_at"),
             EndAt = fields.Int64("end_at"),

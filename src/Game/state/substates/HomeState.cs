@@ -30,7 +30,7 @@ public sealed class HomeState
         LoginBonus = res.LoginBonus;
         MemorialLoginBonus = res.MemorialLoginBonus;
         StampLoginBonus = res.StampLoginBonusList ?? [];
-        EventLoginBonus = res.SpecialLoginBonusList;
+        SpecialLoginBonus = res.SpecialLoginBonusList;
         ComebackLoginBonus = res.ComebackLoginBonusList;
         HappyBoxLoginBonusList = res.HappyBoxLoginBonusList;
         IsUserBirthday = res.IsUserBirthday;
@@ -79,7 +79,7 @@ public sealed class HomeState
 
     public List<StampLoginBonusCard?> StampLoginBonus { get; set; } = [];
 
-    public List<EventLoginBonus?>? EventLoginBonus { get; set; } = [];
+    public List<SpecialLoginBonus?>? SpecialLoginBonus { get; set; } = [];
 
     public List<ComebackLoginBonus?>? ComebackLoginBonus { get; set; } = [];
 

@@ -14,7 +14,10 @@ public abstract class ReactionTest : LocalServerTest
     protected ReactionTest()
     {
         LogIn();
-        HttpSubject.Reset();
+        HttpReactions.Install();
+        BillingCautionDialogs.Install();
+        CommonDialog.CloseAll();
+        Tolvane.View.Common.Loading.Reset();
         Mirrane.Platform.UrlOpener = OpenedLinks.Add;
         Tolvane.View.Transition.BackToTitleRequested += OnBackToTitle;
     }

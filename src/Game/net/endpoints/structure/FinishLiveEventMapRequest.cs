@@ -1,10 +1,3 @@
 namespace Wendrel.Structure;
 
-public sealed class FinishLiveEventMapRequest(Tolvane.DM.Dbapi.LiveStatus liveStatus, int transactionId, LiveResult? liveResult) : ISerializable
-{
-    public Tolvane.DM.Dbapi.LiveStatus LiveStatus { get; set; } = liveStatus;
-
-    public int TransactionId { get; set; } = transactionId;
-
-    public LiveResult? LiveResult { get; set; } = liveResult;
-}
+public sealed class FinishLiveEventMapRequest(Tolvane.DM.Dbapi.LiveStatus liveStatus, int transactionId, LiveResult? liveResult) : LiveResultRequestBase(liveStatus, transactionId, liveResult);

@@ -1,8 +1,9 @@
 namespace Wendrel.Structure;
 
-public sealed class SaveBulkDeckCardsRequest(int deckId, int? saveCardIdDict) : ISerializable
+public sealed class SaveBulkDeckCardsRequest(int deckId, Dictionary<int, int?>? saveCardIdDict) : ISerializable
 {
     public int DeckId { get; set; } = deckId;
 
-    public int? SaveCardIdDict { get; set; } = saveCardIdDict;
+    /// <summary>Slot index id to the user card in that slot, or null for an empty slot, in the deck's slot order.</summary>
+    public Dictionary<int, int?>? SaveCardIdDict { get; set; } = saveCardIdDict;
 }

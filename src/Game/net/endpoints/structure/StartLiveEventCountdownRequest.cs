@@ -1,26 +1,8 @@
 namespace Wendrel.Structure;
 
-public sealed class StartLiveEventCountdownRequest(int liveId, Tolvane.DM.Dbapi.LiveDifficulty liveDifficulty, int consumeLivePoint, int? selectedUserDeckId, List<int>? recommendCardIds, int? supporterUserId, bool isFriend, int? supporterLeaderSkillId, int? supporterLeaderSkillLevel, bool isAuto, int eventCountdownId) : ISerializable
+public sealed class StartLiveEventCountdownRequest(int liveId, Tolvane.DM.Dbapi.LiveDifficulty liveDifficulty, int consumeLivePoint, int? selectedUserDeckId, List<int>? recommendCardIds, int? supporterUserId, bool isFriend, int? supporterLeaderSkillId, int? supporterLeaderSkillLevel, bool isAuto, int eventCountdownId) : StartLiveRequestBase(liveId, liveDifficulty, consumeLivePoint, selectedUserDeckId, supporterUserId, isFriend, supporterLeaderSkillId, supporterLeaderSkillLevel, isAuto)
 {
-    public int LiveId { get; set; } = liveId;
-
-    public Tolvane.DM.Dbapi.LiveDifficulty LiveDifficulty { get; set; } = liveDifficulty;
-
-    public int ConsumeLivePoint { get; set; } = consumeLivePoint;
-
-    public int? SelectedUserDeckId { get; set; } = selectedUserDeckId;
-
     public List<int>? RecommendCardIds { get; set; } = recommendCardIds;
-
-    public int? SupporterUserId { get; set; } = supporterUserId;
-
-    public bool IsFriend { get; set; } = isFriend;
-
-    public int? SupporterLeaderSkillId { get; set; } = supporterLeaderSkillId;
-
-    public int? SupporterLeaderSkillLevel { get; set; } = supporterLeaderSkillLevel;
-
-    public bool IsAuto { get; set; } = isAuto;
 
     public int EventCountdownId { get; set; } = eventCountdownId;
 }

@@ -1,10 +1,6 @@
 namespace Wendrel.Structure;
 
-public sealed class StoryReadEventBackstageRequest(int episodeNo, bool isFullVoice, bool isUserSelectable) : ISerializable
+public sealed class StoryReadEventBackstageRequest(int eventId, int episodeNo, bool isFullVoice, bool isUserSelectable) : StoryReadEventRequestBase(episodeNo, isFullVoice, isUserSelectable)
 {
-    public int EpisodeNo { get; set; } = episodeNo;
-
-    public bool IsFullVoice { get; set; } = isFullVoice;
-
-    public bool IsUserSelectable { get; set; } = isUserSelectable;
+    public int EventId { get; set; } = eventId;
 }

@@ -1,10 +1,6 @@
 namespace Wendrel.Structure;
 
-public sealed class StoryReadEventMapRequest(int episodeNo, bool isFullVoice, bool isUserSelectable) : ISerializable
+public sealed class StoryReadEventMapRequest(int eventMapId, int episodeNo, bool isFullVoice, bool isUserSelectable) : StoryReadEventRequestBase(episodeNo, isFullVoice, isUserSelectable)
 {
-    public int EpisodeNo { get; set; } = episodeNo;
-
-    public bool IsFullVoice { get; set; } = isFullVoice;
-
-    public bool IsUserSelectable { get; set; } = isUserSelectable;
+    public int EventMapId { get; set; } = eventMapId;
 }

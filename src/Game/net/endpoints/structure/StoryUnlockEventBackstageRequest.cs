@@ -1,8 +1,6 @@
 namespace Wendrel.Structure;
 
-public sealed class StoryUnlockEventBackstageRequest(int episodeNo, bool isUnlockSelectable) : ISerializable
+public sealed class StoryUnlockEventBackstageRequest(int eventId, int episodeNo, bool isUnlockSelectable) : StoryUnlockEventRequestBase(episodeNo, isUnlockSelectable)
 {
-    public int EpisodeNo { get; set; } = episodeNo;
-
-    public bool IsUnlockSelectable { get; set; } = isUnlockSelectable;
+    public int EventId { get; set; } = eventId;
 }

@@ -1,8 +1,6 @@
 namespace Wendrel.Structure;
 
-public sealed class StoryUnlockEventCountdownRequest(int episodeNo, bool isUnlockSelectable) : ISerializable
+public sealed class StoryUnlockEventCountdownRequest(int eventCountdownId, int episodeNo, bool isUnlockSelectable) : StoryUnlockEventRequestBase(episodeNo, isUnlockSelectable)
 {
-    public int EpisodeNo { get; set; } = episodeNo;
-
-    public bool IsUnlockSelectable { get; set; } = isUnlockSelectable;
+    public int EventCountdownId { get; set; } = eventCountdownId;
 }

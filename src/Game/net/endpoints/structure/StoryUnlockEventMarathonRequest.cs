@@ -1,8 +1,6 @@
 namespace Wendrel.Structure;
 
-public sealed class StoryUnlockEventMarathonRequest(int episodeNo, bool isUnlockSelectable) : ISerializable
+public sealed class StoryUnlockEventMarathonRequest(int eventMarathonId, int episodeNo, bool isUnlockSelectable) : StoryUnlockEventRequestBase(episodeNo, isUnlockSelectable)
 {
-    public int EpisodeNo { get; set; } = episodeNo;
-
-    public bool IsUnlockSelectable { get; set; } = isUnlockSelectable;
+    public int EventMarathonId { get; set; } = eventMarathonId;
 }

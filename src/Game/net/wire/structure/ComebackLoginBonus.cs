@@ -1,6 +1,6 @@
 namespace Wendrel.Structure;
 
-/// <summary>A returning-player login bonus; the same sheet logic as EventLoginBonus, without title image or stamp type.</summary>
+/// <summary>A returning-player login bonus; the same sheet logic as SpecialLoginBonus, without title image or stamp type.</summary>
 public sealed class ComebackLoginBonus : IDeserializable
 {
     /// <summary>Id of the comeback login bonus; the client's info triggers refer to the bonus by it.</summary>
@@ -13,7 +13,7 @@ public sealed class ComebackLoginBonus : IDeserializable
     public int RewardIndex { get; set; }
 
     /// <summary>Every reward of the sheet in sheet order; consecutive entries with the same day are that day's alternatives.</summary>
-    public List<EventLoginBonusReward?>? RewardList { get; set; }
+    public List<SpecialLoginBonusReward?>? RewardList { get; set; }
 
     /// <summary>Title of the bonus, used in the reward texts.</summary>
     public string? Title { get; set; }

@@ -61,7 +61,7 @@ public sealed class FetchHomeInfoResponse : IDeserializable
     public List<StampLoginBonusCard?>? StampLoginBonusList { get; set; }
 
     /// <summary>Event login bonuses.</summary>
-    public List<EventLoginBonus?>? SpecialLoginBonusList { get; set; }
+    public List<SpecialLoginBonus?>? SpecialLoginBonusList { get; set; }
 
     /// <summary>Returning-player login bonuses.</summary>
     public List<ComebackLoginBonus?>? ComebackLoginBonusList { get; set; }

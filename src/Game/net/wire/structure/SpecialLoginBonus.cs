@@ -3,7 +3,7 @@ using Tolvane.DM.Dbapi;
 namespace Wendrel.Structure;
 
 /// <summary>An event login bonus: a sheet of days, each with one reward or with several alternative rewards of which one is drawn.</summary>
-public sealed class EventLoginBonus : IDeserializable
+public sealed class SpecialLoginBonus : IDeserializable
 {
     /// <summary>Id of the event login bonus; sent in the id list of "/infoTrigger/readSpecialLoginBonus" once its popup was shown.</summary>
     public int Id { get; set; }
@@ -15,7 +15,7 @@ public sealed class EventLoginBonus : IDeserializable
     public int RewardIndex { get; set; }
 
     /// <summary>Every reward of the sheet in sheet order; consecutive entries with the same day are that day's alternatives.</summary>
-    public List<EventLoginBonusReward?>? RewardList { get; set; }
+    public List<SpecialLoginBonusReward?>? RewardList { get; set; }
 
     /// <summary>Title of the bonus, used in the reward texts.</summary>
     public string? Title { get; set; }
@@ -33,5 +33,5 @@ public sealed class EventLoginBonus : IDeserializable
     public string? TitleAssetPath { get; set; }
 
     /// <summary>How the bonus is shown: NotShowStamp (1) gives a single reward popup without a stamp sheet, ShowStamp (2) a stamp sheet, ShowStampAndEventDate (3) a stamp sheet with the event date.</summary>
-    public EventLoginBonusStampType StampType { get; set; }
+    public SpecialLoginBonusStampType StampType { get; set; }
 }

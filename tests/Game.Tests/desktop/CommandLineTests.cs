@@ -1,6 +1,6 @@
 using Desktop;
 
-namespace Engine.Tests.Desktop;
+namespace Game.Tests.Desktop;
 
 public sealed class CommandLineTests
 {

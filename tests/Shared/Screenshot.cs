@@ -1,6 +1,7 @@
-using Raylib_cs;
+using Engine;
+using Engine.Rendering;
 
-namespace Engine.Tests.Desktop;
+namespace Tests.Shared;
 
 /// <summary>A PNG file read back into pixels, with the engine's bottom-left origin.</summary>
 internal sealed class Screenshot
@@ -18,26 +19,17 @@ internal sealed class Screenshot
 
     public int Height { get; }
 
-    public static unsafe Screenshot Load(string path)
+    public static Screenshot Load(string path)
     {
-        var image = Raylib.LoadImage(path);
-        try
+        using var texture = ImageDecoder.Decode(File.ReadAllBytes(path), path);
+        var bytes = texture.Pixels;
+        var pixels = new Color32[texture.Width * texture.Height];
+        for (var i = 0; i < pixels.Length; i++)
         {
-            Assert.True(image.Width > 0, $"'{path}' is not a readable image.");
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var bytes = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
-            var pixels = new Color32[image.Width * image.Height];
-            for (var i = 0; i < pixels.Length; i++)
-            {
-                pixels[i] = new Color32(bytes[i * 4], bytes[(i * 4) + 1], bytes[(i * 4) + 2], bytes[(i * 4) + 3]);
-            }
+            pixels[i] = new Color32(bytes[i * 4], bytes[(i * 4) + 1], bytes[(i * 4) + 2], bytes[(i * 4) + 3]);
+        }
 
-            return new Screenshot(image.Width, image.Height, pixels);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        return new Screenshot(texture.Width, texture.Height, pixels);
     }
 
     /// <summary>The pixel at (x, y) counted from the bottom left.</summary>

@@ -5,7 +5,7 @@ using Scheduler = Tolvane.Scheduler;
 namespace Wendrel;
 
 /// <summary>The reactions behind <see cref="HttpSubject"/>: the loading guard and the failure dialogs.</summary>
-internal class HttpReactions
+public class HttpReactions : IHttpReactions
 {
     private const float MaintenanceReturnDelay = 1.0f;
 
@@ -15,6 +15,17 @@ internal class HttpReactions
         | CommonDialog.DialogAttribute.WhiteCustomButton | CommonDialog.DialogAttribute.SecondWhiteCustomButton;
 
     private const string NoLink = "http://";
+
+    internal HttpReactions()
+    {
+    }
+
+    /// <summary>Makes these reactions and the caution dialogs the HTTP layer's; the executable does it at start.</summary>
+    public static void Install()
+    {
+        HttpSubject.Reactions = new HttpReactions();
+        HttpSubject.CautionDialogs = new CautionDialogs();
+    }
 
     public virtual void OnStart(bool isGuarded) => Loading.Show(LoadingTypeOf(isGuarded));
 
@@ -107,6 +118,17 @@ internal class HttpReactions
     }
 
     public virtual void OnCaution(int cautionStatus, string message, Action? retry) => HttpSubject.DispatchCaution(cautionStatus, message, retry);
+
+    public virtual void OnSpecificError() => Loading.HideAll();
+
+    public virtual void OnMasterDataDownloadRetry(Action? action)
+    {
+        var custom = new CommonDialogItemBase.CustomDialogParameter(YesButtonText: HttpSubject.GetMasterDataDownloadErrorRetryButtonText());
+        SystemMessageDialog.Open(
+            HttpSubject.GetMasterDataDownloadErrorTitle(), HttpSubject.GetMasterDataDownloadErrorMessage(), custom, CommonDialog.DialogAttribute.YesButton, (_, _) => action?.Invoke());
+    }
+
+    public virtual void OnBackKey() => SystemMessageDialog.ApplicationQuitDialog();
 
     private static Loading.LoadingType LoadingTypeOf(bool isGuarded) => isGuarded ? Loading.LoadingType.GuardedText : Loading.LoadingType.Text;
 }

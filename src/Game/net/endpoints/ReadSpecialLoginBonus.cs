@@ -2,7 +2,7 @@ using Wendrel.Structure;
 
 namespace Wendrel.SVAPI;
 
-public sealed class ReadEventLoginBonus : Rule<ReadEventLoginBonusRequest, EmptyResponse>
+public sealed class ReadSpecialLoginBonus : Rule<ReadSpecialLoginBonusRequest, EmptyResponse>
 {
     public override string Path => "/infoTrigger/readSpecialLoginBonus";
 }

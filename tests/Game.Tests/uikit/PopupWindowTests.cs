@@ -1,14 +1,17 @@
 using System.Numerics;
+using Engine;
 using Engine.Desktop;
 using Engine.Events;
+using Engine.Input;
 using Engine.Rendering;
-using Engine.Tests.UI;
+using Tests.Shared;
+using Game.Tests.Desktop;
 using Engine.UI;
 using Sulvex;
 using Sulvex.Components;
 using Sulvex.SceneTransition;
 
-namespace Engine.Tests.Desktop;
+namespace Game.Tests.UiKit;
 
 /// <summary>Popups opening with their scale transition over a screen and closing on the back key, in the real window.</summary>
 [Collection(WindowCollection.Name)]
@@ -29,7 +32,7 @@ public sealed class PopupWindowTests : IDisposable
     [SkippableFact]
     public void PopupOpensOverASceneAndTheBackKeyClosesTheTopOne()
     {
-        WindowCollection.RequireDisplay();
+        Display.Require();
         var path = Path.Combine(_directory, "popup.png");
         Script script;
         using (var host = new DesktopHost(new DesktopHostOptions { Width = 200, Height = 100, FrameLimit = 90, ScreenshotPath = path, PersistentDataPath = _directory }))
@@ -38,6 +41,7 @@ public sealed class PopupWindowTests : IDisposable
             var scriptObject = new SceneObject("Script");
             scriptObject.KeepAcrossSceneLoads();
             script = scriptObject.AddComponent<Script>();
+            script.Input = host.Loop.Input;
             host.Run();
         }
 
@@ -65,11 +69,13 @@ public sealed class PopupWindowTests : IDisposable
 
         public List<string> Log { get; } = [];
 
+        public InputState Input { get; set; } = null!;
+
         private SceneObject StageCanvas => _canvas ?? throw new InvalidOperationException("Popups open only once the stage is loaded.");
 
         public PopupView Generate()
         {
-            var root = UiScene.Child(StageCanvas, "Popups", Vector2.Zero, new Vector2(200, 100));
+            var root = UiRect.Child(StageCanvas, "Popups", Vector2.Zero, new Vector2(200, 100));
             root.SetActive(false);
             var view = root.AddComponent<PopupView>();
             root.SetActive(true);
@@ -78,7 +84,7 @@ public sealed class PopupWindowTests : IDisposable
 
         protected override void Update()
         {
-            var input = SceneObject.Loop.Input;
+            var input = Input;
             switch (++_frame)
             {
                 case 2:
@@ -112,7 +118,7 @@ public sealed class PopupWindowTests : IDisposable
                 _canvas = new SceneObject("Canvas");
                 _canvas.AddComponent<Canvas>();
                 new SceneObject("EventSystem").AddComponent<EventSystem>();
-                UiScene.Child(_canvas, "Screen", Vector2.Zero, new Vector2(200, 100)).AddComponent<Image>().Color = Blue.ToColor();
+                UiRect.Child(_canvas, "Screen", Vector2.Zero, new Vector2(200, 100)).AddComponent<Image>().Color = Blue.ToColor();
                 var root = new SceneObject("Stage");
                 root.SetActive(false);
                 root.AddComponent<StageController>().SceneName = "Stage";
@@ -142,7 +148,7 @@ public sealed class PopupWindowTests : IDisposable
 
             public override PopupBase Generate()
             {
-                var popup = UiScene.Child(_script.StageCanvas, _name, new Vector2(50, 25), new Vector2(100, 50));
+                var popup = UiRect.Child(_script.StageCanvas, _name, new Vector2(50, 25), new Vector2(100, 50));
                 popup.SetActive(false);
                 popup.AddComponent<Image>().Color = _color.ToColor();
                 var component = popup.AddComponent<InformationPopup>();

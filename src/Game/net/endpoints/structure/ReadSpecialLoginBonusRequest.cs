@@ -1,6 +1,6 @@
 namespace Wendrel.Structure;
 
-public sealed class ReadEventLoginBonusRequest(List<int>? idList) : ISerializable
+public sealed class ReadSpecialLoginBonusRequest(List<int>? idList) : ISerializable
 {
     public List<int>? IdList { get; set; } = idList;
 }

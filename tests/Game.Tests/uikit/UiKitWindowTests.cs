@@ -1,13 +1,16 @@
 using System.Numerics;
+using Engine;
 using Engine.Desktop;
 using Engine.Events;
+using Engine.Input;
 using Engine.Rendering;
-using Engine.Tests.UI;
+using Tests.Shared;
+using Game.Tests.Desktop;
 using Engine.UI;
 using Sulvex.Components;
 using Sulvex.UIControl;
 
-namespace Engine.Tests.Desktop;
+namespace Game.Tests.UiKit;
 
 /// <summary>The UI library's widgets driven by scripted touches in the real window.</summary>
 [Collection(WindowCollection.Name)]
@@ -30,7 +33,7 @@ public sealed class UiKitWindowTests : IDisposable
     [SkippableFact]
     public void HeldButtonShrinksAndSliderFollowsADrag()
     {
-        WindowCollection.RequireDisplay();
+        Display.Require();
         var path = Path.Combine(_directory, "uikit.png");
         Script script;
         using (var host = new DesktopHost(new DesktopHostOptions { Width = 200, Height = 100, FrameLimit = 40, ScreenshotPath = path, PersistentDataPath = _directory }))
@@ -40,6 +43,7 @@ public sealed class UiKitWindowTests : IDisposable
             canvas.AddComponent<Canvas>();
             new SceneObject("EventSystem").AddComponent<EventSystem>();
             script = new SceneObject("Script").AddComponent<Script>();
+            script.Input = host.Loop.Input;
             script.Canvas = canvas;
             host.Run();
         }
@@ -61,11 +65,13 @@ public sealed class UiKitWindowTests : IDisposable
 
         public SceneObject Canvas { get; set; } = null!;
 
+        public InputState Input { get; set; } = null!;
+
         public Slider? Slider { get; private set; }
 
         protected override void Update()
         {
-            var input = SceneObject.Loop.Input;
+            var input = Input;
             var now = Time.RealtimeSinceStartup;
             switch (++_frame)
             {
@@ -91,18 +97,18 @@ public sealed class UiKitWindowTests : IDisposable
 
         private void Build()
         {
-            var buttonObject = UiScene.Child(Canvas, "Button", new Vector2(10, 50), new Vector2(80, 40));
+            var buttonObject = UiRect.Child(Canvas, "Button", new Vector2(10, 50), new Vector2(80, 40));
             buttonObject.AddComponent<Image>().Color = Red.ToColor();
             buttonObject.AddComponent<BasicButtonTransition>();
             buttonObject.AddComponent<BasicButton>();
 
-            var bar = UiScene.Child(Canvas, "Slider", new Vector2(10, 10), new Vector2(180, 20));
+            var bar = UiRect.Child(Canvas, "Slider", new Vector2(10, 10), new Vector2(180, 20));
             bar.SetActive(false);
             bar.AddComponent<Image>().Color = Blue.ToColor();
             var sliderButton = bar.AddComponent<BasicButton>();
             sliderButton.Colleague = new SubmitColleague(0, SubmitMediator.SubmitGroup._2, 0f);
             bar.AddComponent<DragBehaviour>();
-            var fill = UiScene.Child(bar, "Fill", Vector2.Zero, new Vector2(180, 20));
+            var fill = UiRect.Child(bar, "Fill", Vector2.Zero, new Vector2(180, 20));
             fill.AddComponent<Image>().Color = Green.ToColor();
             Slider = bar.AddComponent<Slider>();
             Slider.Button = sliderButton;

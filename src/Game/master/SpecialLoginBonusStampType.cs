@@ -1,6 +1,6 @@
 namespace Tolvane.DM.Dbapi;
 
-public enum EventLoginBonusStampType
+public enum SpecialLoginBonusStampType
 {
     NotShowStamp = 1,
     ShowStamp = 2,

@@ -1,0 +1,4 @@
+namespace LocalServer.Content;
+
+/// <summary>What the rules need of a live difficulty: the live points it costs and the clear reward it pays.</summary>
+internal sealed record LiveDifficultyRule(int Id, int LivePoint, int ClearRewardId);

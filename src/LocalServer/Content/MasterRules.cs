@@ -1,0 +1,92 @@
+using LocalServer.Protocol;
+using Microsoft.Data.Sqlite;
+
+namespace LocalServer.Content;
+
+/// <summary>
+/// The rules the server reads from the master database it publishes (the file the client downloads, under the
+/// server's cipher key), so its ids, costs and rewards are the client's rows by construction.
+/// </summary>
+/// <remarks>Thread-safe. Follows the published version: a newer one is opened at the next rule read after it appears.</remarks>
+internal sealed class MasterRules(PublishedContent content, string cipherKey) : IDisposable
+{
+    /// <summary>The file name of the master database inside a version folder.</summary>
+    public const string DatabaseFileName = "masterdata.db";
+
+    /// <summary>The constant ids of <c>m_constant_int</c> that the rules read.</summary>
+    public const int UserMaxLivePoint = 4;
+
+    public const int LivePointRecoverySeconds = 110;
+
+    private readonly Lock _gate = new();
+    private SqliteConnection? _connection;
+    private string? _openPath;
+
+    /// <summary>The live difficulty, or null when the master data has none of the id.</summary>
+    /// <exception cref="BadRequestException">No master data is published.</exception>
+    public LiveDifficultyRule? LiveDifficulty(int id) =>
+        Query(
+            "SELECT live_point, clear_reward_id FROM m_live_difficulty WHERE id = $id",
+            reader => new LiveDifficultyRule(id, reader.GetInt32(0), reader.GetInt32(1)),
+            ("$id", id)).SingleOrDefault();
+
+    /// <summary>The items of a clear reward paid for a score rank, in display order.</summary>
+    public IReadOnlyList<RewardItem> ClearRewards(int clearRewardId, int scoreRank) =>
+        Query(
+            "SELECT item_type, item_id, item_amount FROM m_live_clear_reward WHERE clear_reward_id = $reward AND type = $rank ORDER BY display_priority",
+            reader => new RewardItem(reader.GetInt32(0), reader.IsDBNull(1) ? null : reader.GetInt32(1), reader.GetInt32(2)),
+            ("$reward", clearRewardId),
+            ("$rank", scoreRank));
+
+    /// <summary>The value of an <c>m_constant_int</c> row.</summary>
+    /// <exception cref="InvalidDataException">The master data lacks the constant.</exception>
+    public int ConstantInt(int id)
+    {
+        var values = Query("SELECT value FROM m_constant_int WHERE constant_int = $id", reader => reader.GetInt32(0), ("$id", id));
+        return values.Count == 1 ? values[0] : throw new InvalidDataException($"The master data has no constant {id}.");
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+            _connection?.Dispose();
+    }
+
+    private List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params (string Name, object Value)[] parameters)
+    {
+        lock (_gate)
+        {
+            using var command = Connection().CreateCommand();
+            command.CommandText = sql;
+            foreach (var (name, value) in parameters)
+                command.Parameters.AddWithValue(name, value);
+            using var reader = command.ExecuteReader();
+            var rows = new List<T>();
+            while (reader.Read())
+                rows.Add(read(reader));
+            return rows;
+        }
+    }
+
+    private SqliteConnection Connection()
+    {
+        var path = content.MasterDatabasePath(DatabaseFileName)
+            ?? throw new BadRequestException("The server publishes no master data, so it has no rules for this path.");
+        if (_connection is not null && path == _openPath)
+            return _connection;
+
+        _connection?.Dispose();
+        _connection = null;
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+        connection.Open();
+        using (var key = connection.CreateCommand())
+        {
+            // The key has the checked form x'64 hex digits', so it can stand in the statement text.
+            key.CommandText = $"PRAGMA key = \"{cipherKey}\"; PRAGMA cipher_compatibility = 3;";
+            key.ExecuteNonQuery();
+        }
+        _connection = connection;
+        _openPath = path;
+        return connection;
+    }
+}

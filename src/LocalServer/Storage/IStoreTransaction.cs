@@ -1,0 +1,36 @@
+using System.Text.Json.Nodes;
+
+namespace LocalServer.Storage;
+
+/// <summary>What one transaction of an <see cref="IGameStore"/> reads and writes.</summary>
+/// <remarks>Player rows are the elements of the user-model tables the wire defines, one stored row per element.</remarks>
+internal interface IStoreTransaction
+{
+    string? GetSecret(string name);
+
+    void SetSecret(string name, string value);
+
+    /// <summary>Adds an account without rows and returns its user id: nine digits, the first 100000001.</summary>
+    int CreatePlayer(byte[] password);
+
+    /// <summary>The account, or null for an unknown user id.</summary>
+    PlayerRecord? FindPlayer(int userId);
+
+    /// <summary>Accepts a login counter above the last one accepted and installs the new session key.</summary>
+    bool TryStartSession(int userId, int authCount, byte[] sessionKey);
+
+    /// <summary>Every row of the player, by table and key.</summary>
+    IReadOnlyList<StoredRow> Rows(int userId);
+
+    /// <summary>The row, or null when the player holds none under the key.</summary>
+    JsonObject? FindRow(int userId, string table, long key);
+
+    /// <summary>Adds or replaces a row of the player.</summary>
+    void PutRow(int userId, StoredRow row);
+
+    /// <summary>The answer kept for a request of the player, or null.</summary>
+    KeptAnswer? FindAnswer(int userId, string requestId);
+
+    /// <summary>Keeps the answer to a request, and drops the answers kept longer than the retention.</summary>
+    void KeepAnswer(int userId, string requestId, KeptAnswer answer);
+}

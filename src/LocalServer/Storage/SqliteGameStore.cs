@@ -1,0 +1,238 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+
+namespace LocalServer.Storage;
+
+/// <summary>The game store in one SQLite file: accounts, the server's secrets, player rows and kept answers.</summary>
+/// <remarks>
+/// One connection serves every transaction in turn: concurrent requests queue here, waiting without holding a
+/// thread, instead of meeting "database is locked"; another process on the same file is waited for. The file is created owner-only:
+/// it holds passwords and session keys, which the server needs in the clear to check digests. The write-ahead log
+/// is synchronised at checkpoints, so a power cut may lose the last commits but never leaves a torn one.
+/// </remarks>
+internal sealed class SqliteGameStore : IGameStore
+{
+    /// <summary>How long an answer is kept for retries: at least the day the client may retry over.</summary>
+    public static readonly TimeSpan AnswerRetention = TimeSpan.FromDays(2);
+
+    private const int BusyTimeoutMilliseconds = 30_000;
+    private const long FirstUserId = 100_000_001;
+
+    private static readonly string Schema = $"""
+        PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = NORMAL;
+        CREATE TABLE IF NOT EXISTS player (
+            user_id INTEGER PRIMARY KEY AUTOINCREMENT,
+            password BLOB NOT NULL,
+            auth_count INTEGER NOT NULL DEFAULT 0,
+            session_key BLOB NULL
+        );
+        CREATE TABLE IF NOT EXISTS server_secret (
+            name TEXT PRIMARY KEY,
+            value TEXT NOT NULL
+        );
+        CREATE TABLE IF NOT EXISTS player_row (
+            user_id INTEGER NOT NULL,
+            table_key TEXT NOT NULL,
+            row_key INTEGER NOT NULL,
+            body TEXT NOT NULL,
+            PRIMARY KEY (user_id, table_key, row_key)
+        ) WITHOUT ROWID;
+        CREATE TABLE IF NOT EXISTS kept_answer (
+            user_id INTEGER NOT NULL,
+            request_id TEXT NOT NULL,
+            request_hash BLOB NOT NULL,
+            payload TEXT NOT NULL,
+            kept_at INTEGER NOT NULL,
+            PRIMARY KEY (user_id, request_id)
+        ) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS kept_answer_age ON kept_answer (kept_at);
+        INSERT INTO sqlite_sequence (name, seq) SELECT 'player', {FirstUserId - 1}
+            WHERE NOT EXISTS (SELECT 1 FROM sqlite_sequence WHERE name = 'player');
+        UPDATE sqlite_sequence SET seq = {FirstUserId - 1} WHERE name = 'player' AND seq < {FirstUserId - 1};
+        """;
+
+    private readonly SqliteConnection _connection;
+    private readonly Transaction _transaction;
+    // The one writer queue: a transaction runs only while it holds the gate.
+    private readonly SemaphoreSlim _gate = new(1, 1);
+
+    static SqliteGameStore()
+    {
+        // The client opens its encrypted databases through the same process-wide provider.
+        SQLitePCL.Batteries_V2.Init();
+    }
+
+    public SqliteGameStore(string path, ServerClock clock)
+    {
+        OwnerOnlyFiles.EnsureFile(path);
+        Clock = clock;
+        _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        _connection.Open();
+        _transaction = new Transaction(this);
+        Run(command => command.ExecuteNonQuery(), $"PRAGMA busy_timeout = {BusyTimeoutMilliseconds}");
+        Run(command => command.ExecuteNonQuery(), Schema);
+    }
+
+    public ServerClock Clock { get; }
+
+    public async Task<T> TransactAsync<T>(Func<IStoreTransaction, T> work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        await _gate.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            return RunTransaction(work);
+        }
+        finally
+        {
+            _gate.Release();
+        }
+    }
+
+    public T Transact<T>(Func<IStoreTransaction, T> work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        _gate.Wait();
+        try
+        {
+            return RunTransaction(work);
+        }
+        finally
+        {
+            _gate.Release();
+        }
+    }
+
+    public void Dispose()
+    {
+        _gate.Wait();
+        _connection.Dispose();
+        _gate.Dispose();
+    }
+
+    private T RunTransaction<T>(Func<IStoreTransaction, T> work)
+    {
+        Run(command => command.ExecuteNonQuery(), "BEGIN IMMEDIATE");
+        try
+        {
+            var result = work(_transaction);
+            Run(command => command.ExecuteNonQuery(), "COMMIT");
+            return result;
+        }
+        catch
+        {
+            Run(command => command.ExecuteNonQuery(), "ROLLBACK");
+            throw;
+        }
+    }
+
+    /// <summary>One statement; called only by the holder of the gate (or the constructor, before any other use).</summary>
+    private T Run<T>(Func<SqliteCommand, T> run, string sql, params (string Name, object Value)[] parameters)
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (name, value) in parameters)
+            command.Parameters.AddWithValue(name, value);
+        return run(command);
+    }
+
+    /// <summary>The statements of a transaction; used only while the store's gate is held.</summary>
+    private sealed class Transaction(SqliteGameStore store) : IStoreTransaction
+    {
+        public string? GetSecret(string name) =>
+            store.Run(command => command.ExecuteScalar() as string, "SELECT value FROM server_secret WHERE name = $name", ("$name", name));
+
+        public void SetSecret(string name, string value) =>
+            store.Run(command => command.ExecuteNonQuery(), "INSERT OR REPLACE INTO server_secret (name, value) VALUES ($name, $value)", ("$name", name), ("$value", value));
+
+        public int CreatePlayer(byte[] password) =>
+            store.Run(
+                command => Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture),
+                "INSERT INTO player (password) VALUES ($password) RETURNING user_id",
+                ("$password", password));
+
+        public PlayerRecord? FindPlayer(int userId) =>
+            store.Run(
+                command =>
+                {
+                    using var reader = command.ExecuteReader();
+                    if (!reader.Read())
+                        return null;
+                    var sessionKey = reader.IsDBNull(2) ? null : (byte[])reader.GetValue(2);
+                    return new PlayerRecord(userId, (byte[])reader.GetValue(0), reader.GetInt32(1), sessionKey);
+                },
+                "SELECT password, auth_count, session_key FROM player WHERE user_id = $id",
+                ("$id", userId));
+
+        public bool TryStartSession(int userId, int authCount, byte[] sessionKey) =>
+            store.Run(
+                command => command.ExecuteNonQuery() == 1,
+                "UPDATE player SET auth_count = $count, session_key = $key WHERE user_id = $id AND auth_count < $count",
+                ("$id", userId),
+                ("$count", authCount),
+                ("$key", sessionKey));
+
+        public IReadOnlyList<StoredRow> Rows(int userId) =>
+            store.Run(
+                command =>
+                {
+                    using var reader = command.ExecuteReader();
+                    var rows = new List<StoredRow>();
+                    while (reader.Read())
+                        rows.Add(new StoredRow(reader.GetString(0), reader.GetInt64(1), ParseRow(reader.GetString(2))));
+                    return rows;
+                },
+                "SELECT table_key, row_key, body FROM player_row WHERE user_id = $id ORDER BY table_key, row_key",
+                ("$id", userId));
+
+        public JsonObject? FindRow(int userId, string table, long key) =>
+            store.Run(
+                command => command.ExecuteScalar() is string body ? ParseRow(body) : null,
+                "SELECT body FROM player_row WHERE user_id = $id AND table_key = $table AND row_key = $key",
+                ("$id", userId),
+                ("$table", table),
+                ("$key", key));
+
+        public void PutRow(int userId, StoredRow row) =>
+            store.Run(
+                command => command.ExecuteNonQuery(),
+                "INSERT OR REPLACE INTO player_row (user_id, table_key, row_key, body) VALUES ($id, $table, $key, $body)",
+                ("$id", userId),
+                ("$table", row.Table),
+                ("$key", row.Key),
+                ("$body", row.Row.ToJsonString()));
+
+        public KeptAnswer? FindAnswer(int userId, string requestId) =>
+            store.Run(
+                command =>
+                {
+                    using var reader = command.ExecuteReader();
+                    return reader.Read() ? new KeptAnswer((byte[])reader.GetValue(0), reader.GetString(1)) : null;
+                },
+                "SELECT request_hash, payload FROM kept_answer WHERE user_id = $id AND request_id = $request",
+                ("$id", userId),
+                ("$request", requestId));
+
+        public void KeepAnswer(int userId, string requestId, KeptAnswer answer)
+        {
+            var now = store.Clock.UnixSeconds;
+            store.Run(
+                command => command.ExecuteNonQuery(),
+                "DELETE FROM kept_answer WHERE kept_at < $oldest",
+                ("$oldest", now - (long)AnswerRetention.TotalSeconds));
+            store.Run(
+                command => command.ExecuteNonQuery(),
+                "INSERT INTO kept_answer (user_id, request_id, request_hash, payload, kept_at) VALUES ($id, $request, $hash, $payload, $now)",
+                ("$id", userId),
+                ("$request", requestId),
+                ("$hash", answer.RequestHash),
+                ("$payload", answer.Payload),
+                ("$now", now));
+        }
+
+        private static JsonObject ParseRow(string body) =>
+            JsonNode.Parse(body) as JsonObject ?? throw new InvalidDataException("A stored player row is not a JSON object.");
+    }
+}

@@ -1,0 +1,48 @@
+using System.Security.Cryptography;
+using LocalServer.Endpoints;
+using LocalServer.Storage;
+using LocalServer.UserModel;
+
+namespace LocalServer.Testing;
+
+/// <summary>
+/// What tests do to the server in-process: players seeded at any state (other players too, stored as real players),
+/// the server clock shifted. The fault controls are <see cref="LocalGameServer.Faults"/>.
+/// </summary>
+/// <remarks>Thread-safe. Only a server started with <see cref="LocalServerOptions.WithTestControls"/> offers them.</remarks>
+public sealed class TestControls
+{
+    private readonly IGameStore _store;
+
+    internal TestControls(IGameStore store) => _store = store;
+
+    /// <summary>Stores a new player in the state given and returns its account.</summary>
+    /// <exception cref="ArgumentException">The seed names a status field or a table the user model lacks.</exception>
+    public SeededPlayer SeedPlayer(PlayerSeed seed)
+    {
+        ArgumentNullException.ThrowIfNull(seed);
+        if (seed.Rows.FirstOrDefault(row => !LoginUserModel.TableKeys.Contains(row.Table)) is { } stray)
+            throw new ArgumentException($"The user model has no table \"{stray.Table}\".", nameof(seed));
+        var password = RandomNumberGenerator.GetBytes(32);
+        var userId = _store.Transact(store =>
+        {
+            var now = _store.Clock.UnixSeconds;
+            var id = StartupEndpoint.CreatePlayer(store, password, now, seed.CardCount);
+            var player = PlayerState.Open(store, id, now);
+            foreach (var (field, value) in seed.Status)
+            {
+                if (!player.Status.ContainsKey(field))
+                    throw new ArgumentException($"The status row has no field \"{field}\".", nameof(seed));
+                player.Status[field] = value?.DeepClone();
+            }
+            player.SaveStatus();
+            foreach (var row in seed.Rows)
+                player.Put(row with { Row = (System.Text.Json.Nodes.JsonObject)row.Row.DeepClone() });
+            return id;
+        });
+        return new SeededPlayer(userId, password);
+    }
+
+    /// <summary>Moves the server clock by the given span, forward or back, for every later request.</summary>
+    public void ShiftClock(TimeSpan by) => _store.Clock.Shift(by);
+}

@@ -1,0 +1,72 @@
+using System.Text.Json.Nodes;
+using LocalServer.Storage;
+
+namespace LocalServer.UserModel;
+
+/// <summary>
+/// One player's stored rows inside one transaction: reads them, changes them and answers the changed rows as the
+/// partial user model the client merges.
+/// </summary>
+/// <remarks>Every read and write names this player's user id, so a request can reach no other player's rows.</remarks>
+internal sealed class PlayerState
+{
+    private readonly IStoreTransaction _store;
+    private readonly int _userId;
+    private readonly List<StoredRow> _changed = [];
+
+    private PlayerState(IStoreTransaction store, int userId, JsonObject status)
+    {
+        _store = store;
+        _userId = userId;
+        Status = status;
+    }
+
+    /// <summary>The state of an account; one made before the server stored player state first gets the starter rows.</summary>
+    /// <exception cref="InvalidDataException">No account has the user id.</exception>
+    public static PlayerState Open(IStoreTransaction store, int userId, long now)
+    {
+        if (store.FindRow(userId, LoginUserModel.StatusKey, 0) is { } status)
+            return new PlayerState(store, userId, status);
+        if (store.FindPlayer(userId) is null)
+            throw new InvalidDataException($"No account has the user id {userId}.");
+        return new PlayerState(store, userId, StarterState.Store(store, userId, now));
+    }
+
+    /// <summary>The status row; change its fields, then <see cref="SaveStatus"/>.</summary>
+    public JsonObject Status { get; }
+
+    /// <summary>The row under the key of a table, or null when the player holds none.</summary>
+    public JsonObject? Find(string table, long key) => _store.FindRow(_userId, table, key);
+
+    /// <summary>Stores the status row as it stands now.</summary>
+    public void SaveStatus() => Put(new StoredRow(LoginUserModel.StatusKey, 0, Status));
+
+    /// <summary>Adds or replaces a row.</summary>
+    public void Put(StoredRow row)
+    {
+        _store.PutRow(_userId, row);
+        _changed.RemoveAll(changed => changed.Table == row.Table && changed.Key == row.Key);
+        _changed.Add(row);
+    }
+
+    /// <summary>Every stored row as the complete model of the login answer.</summary>
+    public JsonObject FullModel() => LoginUserModel.Compose(_store.Rows(_userId));
+
+    /// <summary>The rows changed so far: the status row when it changed, and each changed table with its changed rows.</summary>
+    public JsonObject ChangedModel()
+    {
+        var model = new JsonObject();
+        foreach (var row in _changed)
+        {
+            if (row.Table == LoginUserModel.StatusKey)
+            {
+                model[row.Table] = row.Row.DeepClone();
+                continue;
+            }
+            if (model[row.Table] is not JsonArray table)
+                model[row.Table] = table = [];
+            LoginUserModel.Add(table, row);
+        }
+        return model;
+    }
+}

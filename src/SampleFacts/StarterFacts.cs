@@ -1,0 +1,32 @@
+namespace SampleFacts;
+
+/// <summary>
+/// What every new player starts with. The local server stores it at account creation; the content builder writes
+/// the master rows that must agree with it (deck count and size), so both read the same numbers.
+/// </summary>
+public static class StarterFacts
+{
+    /// <summary>The card copies a new player holds, user card ids 1, 2, ...</summary>
+    public const int CardCount = 10;
+
+    /// <summary>The card master id of user card 1; the others follow in order.</summary>
+    public const int FirstCardMasterId = 100001;
+
+    /// <summary>The decks every player has, numbered from 1; deck 1 is the main deck.</summary>
+    public const int DeckCount = 10;
+
+    /// <summary>The cards of one deck.</summary>
+    public const int DeckSlotCount = 7;
+
+    /// <summary>The idols of the game, numbered from 1.</summary>
+    public const int IdolCount = 11;
+
+    /// <summary>The tutorial step a new player stands at: before the first episode.</summary>
+    public const int TutorialStep = 10;
+
+    /// <summary>Premier, gold and silver medals, none of each held.</summary>
+    public static IReadOnlyList<int> MedalTypes { get; } = [10, 20, 30];
+
+    /// <summary>The normal missions open from the start: user level, story unlock and love level.</summary>
+    public static IReadOnlyList<int> Missions { get; } = [1, 2, 4];
+}
