@@ -77,7 +77,7 @@ public sealed class DesktopWindowTests : IDisposable
     [SkippableFact]
     public void SteadyWindowFramesAllocateNothing()
     {
-        WindowCollection.RequireDisplay();
+        Display.Require();
         AllocationProbe probe;
         using (var host = new DesktopHost(new DesktopHostOptions { Width = 800, Height = 600, FrameLimit = AllocationProbe.LastFrame + 1, PersistentDataPath = _directory }))
         {
