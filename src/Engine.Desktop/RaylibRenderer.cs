@@ -2,20 +2,26 @@ using Engine.Rendering;
 using Raylib_cs;
 using EngineBlendMode = Engine.Rendering.BlendMode;
 using RaylibBlendMode = Raylib_cs.BlendMode;
-using RaylibColor = Raylib_cs.Color;
 
 namespace Engine.Desktop;
 
-/// <summary>Draws the frame's draw list into the Raylib window with GL.</summary>
+/// <summary>Draws the frame's draw list into the Raylib window with GL: blend modes, clips, stencils, shader programs, clears and targets.</summary>
 /// <remarks>
 /// The engine's screen space has its origin at the bottom left and texture rows start at the top, while Raylib's
-/// 2D space starts at the top left, so y and the texture's v are flipped here and nowhere else.
+/// 2D space starts at the top left, so y and the texture's v are flipped here and nowhere else. GL's own scissor
+/// and framebuffer rows start at the bottom, as the engine's do. Each command is drawn as one batch, so its state
+/// (uniforms included) is exactly its own.
 /// </remarks>
 internal sealed class RaylibRenderer : IRenderer, IDisposable
 {
     private readonly RaylibTextureCache _textures = new();
     private readonly RaylibRenderTargets _targets = new();
-    private readonly HashSet<RenderTexture> _clearedTargets = new(ReferenceEqualityComparer.Instance);
+    private readonly RaylibShaderCache _shaders;
+
+    public RaylibRenderer()
+    {
+        _shaders = new RaylibShaderCache(_textures.GetId);
+    }
 
     public string DeviceName { get; } = "OpenGL " + Rlgl.GetVersion();
 
@@ -23,34 +29,37 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     {
         _textures.FreeReleased();
         _targets.FreeReleased();
-        _clearedTargets.Clear();
 
         // Flipping y reverses the winding of every triangle, so faces are never culled.
         Rlgl.DisableBackfaceCulling();
-        ClearTo(drawList.ClearColor);
+        Clear(drawList.ClearColor, null);
         var vertices = drawList.VertexSpan;
         var indices = drawList.IndexSpan;
         RenderTexture? currentTarget = null;
         foreach (var command in drawList.CommandSpan)
         {
             var state = command.State;
+            if (state.Target is { IsDisposed: true })
+            {
+                continue;
+            }
+
             if (state.Target != currentTarget)
             {
                 SwitchTarget(currentTarget, state.Target);
                 currentTarget = state.Target;
             }
 
-            var targetHeight = currentTarget?.Height ?? screenHeight;
-            var (textureId, flipV) = TextureOf(state.Texture);
-            Raylib.BeginBlendMode(ToRaylib(state.Blend));
-            if (state.Clip is { } clip)
+            if (command.Clear is { } clear)
             {
-                Raylib.BeginScissorMode(
-                    (int)MathF.Floor(clip.X),
-                    (int)MathF.Floor(targetHeight - clip.YMax),
-                    (int)MathF.Ceiling(clip.Width),
-                    (int)MathF.Ceiling(clip.Height));
+                Clear(clear.Color, state.Clip);
+                continue;
             }
+
+            var targetHeight = currentTarget?.Height ?? screenHeight;
+            var compiled = _shaders.Get(ShaderPrograms.Resolve(state.Material), state.Pass);
+            Begin(state, compiled);
+            var (textureId, flipV) = TextureOf(state.Texture);
 
             // Raylib's quad path is its well-trodden one: each triangle goes out as a quad whose last corner
             // repeats. Begin resets the batch's texture when the draw mode changes, so the texture is set after it.
@@ -68,12 +77,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
             Rlgl.End();
             Rlgl.SetTexture(0);
-            if (state.Clip is not null)
-            {
-                Raylib.EndScissorMode();
-            }
-
-            Raylib.EndBlendMode();
+            End(state, compiled);
         }
 
         if (currentTarget is not null)
@@ -87,19 +91,82 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
+        _shaders.Dispose();
         _targets.Dispose();
         _textures.Dispose();
     }
 
-    private static void ClearTo(Color color)
+    /// <summary>Clears the stencil, and the colour when given, of the current target inside an area (all of it for none).</summary>
+    private static void Clear(Color? color, Rect? area)
     {
-        var clear = color.ToColor32();
-        Raylib.ClearBackground(new RaylibColor(clear.R, clear.G, clear.B, clear.A));
+        Rlgl.DrawRenderBatchActive();
+        Scissor(area);
+        GlNative.StencilMask(0xFF);
+        GlNative.ClearStencil(0);
+        var bits = GlNative.StencilBufferBit | GlNative.DepthBufferBit;
+        if (color is { } fill)
+        {
+            var clear = fill.ToColor32();
+            Rlgl.ClearColor(clear.R, clear.G, clear.B, clear.A);
+            bits |= GlNative.ColorBufferBit;
+        }
+
+        GlNative.Clear(bits);
+        Rlgl.DisableScissorTest();
     }
+
+    private static void Scissor(Rect? area)
+    {
+        if (area is { } clip)
+        {
+            Rlgl.EnableScissorTest();
+            var x = (int)MathF.Floor(clip.X);
+            var y = (int)MathF.Floor(clip.Y);
+            Rlgl.Scissor(x, y, Math.Max(0, (int)MathF.Ceiling(clip.XMax) - x), Math.Max(0, (int)MathF.Ceiling(clip.YMax) - y));
+        }
+    }
+
+    private static void ApplyStencil(StencilState? stencil)
+    {
+        if (stencil is not { } test)
+        {
+            return;
+        }
+
+        GlNative.Enable(GlNative.StencilTest);
+        GlNative.StencilFunc(CompareOf(test.Comparison), test.Reference & 0xFF, (uint)(test.ReadMask & 0xFF));
+        GlNative.StencilOp(0x1E00, 0x1E00, OperationOf(test.PassOperation));
+        GlNative.StencilMask((uint)(test.WriteMask & 0xFF));
+    }
+
+    // GL compares "reference op stored", as the engine does.
+    private static int CompareOf(CompareFunction comparison) => comparison switch
+    {
+        CompareFunction.Never => 0x0200,
+        CompareFunction.Less => 0x0201,
+        CompareFunction.Equal => 0x0202,
+        CompareFunction.LessEqual => 0x0203,
+        CompareFunction.Greater => 0x0204,
+        CompareFunction.NotEqual => 0x0205,
+        CompareFunction.GreaterEqual => 0x0206,
+        _ => 0x0207,
+    };
+
+    private static int OperationOf(StencilOp operation) => operation switch
+    {
+        StencilOp.Zero => 0,
+        StencilOp.Replace => 0x1E01,
+        StencilOp.IncrementSaturate => 0x1E02,
+        StencilOp.DecrementSaturate => 0x1E03,
+        StencilOp.Invert => 0x150A,
+        StencilOp.IncrementWrap => 0x8507,
+        StencilOp.DecrementWrap => 0x8508,
+        _ => 0x1E00,
+    };
 
     /// <remarks>Texture rows start at the top while GL's texture coordinates start at the bottom, so v is flipped;
     /// a framebuffer's rows already start at the bottom, so its v is not.</remarks>
-    private static void EmitVertex(in Vertex vertex, int targetHeight, bool flipV)
+    private static void EmitVertex(Vertex vertex, int targetHeight, bool flipV)
     {
         Rlgl.Color4ub(vertex.Color.R, vertex.Color.G, vertex.Color.B, vertex.Color.A);
         Rlgl.TexCoord2f(vertex.Uv.X, flipV ? 1f - vertex.Uv.Y : vertex.Uv.Y);
@@ -113,6 +180,52 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         _ => RaylibBlendMode.Alpha,
     };
 
+    private void Begin(DrawState state, RaylibShaderCache.Compiled? compiled)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (state.Blend == EngineBlendMode.Opaque)
+        {
+            Rlgl.DisableColorBlend();
+        }
+        else
+        {
+            Raylib.BeginBlendMode(ToRaylib(state.Blend));
+        }
+
+        Scissor(state.Clip);
+        ApplyStencil(state.Stencil);
+        if (compiled is not null)
+        {
+            Raylib.BeginShaderMode(compiled.Shader);
+            _shaders.SetUniforms(compiled, state.Material!);
+        }
+    }
+
+    private static void End(DrawState state, RaylibShaderCache.Compiled? compiled)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (compiled is not null)
+        {
+            Raylib.EndShaderMode();
+        }
+
+        if (state.Stencil is not null)
+        {
+            GlNative.StencilMask(0xFF);
+            GlNative.Disable(GlNative.StencilTest);
+        }
+
+        Rlgl.DisableScissorTest();
+        if (state.Blend == EngineBlendMode.Opaque)
+        {
+            Rlgl.EnableColorBlend();
+        }
+        else
+        {
+            Raylib.EndBlendMode();
+        }
+    }
+
     private void SwitchTarget(RenderTexture? from, RenderTexture? to)
     {
         if (from is not null)
@@ -120,17 +233,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             Raylib.EndTextureMode();
         }
 
-        if (to is null)
+        if (to is not null)
         {
-            return;
-        }
-
-        Raylib.BeginTextureMode(_targets.Get(to));
-
-        // A target is cleared before the first draw into it each frame.
-        if (_clearedTargets.Add(to))
-        {
-            ClearTo(to.ClearColor);
+            Raylib.BeginTextureMode(_targets.Get(to));
         }
     }
 

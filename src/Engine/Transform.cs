@@ -62,7 +62,64 @@ public class Transform : Component
         set => LocalPosition = Parent is { } parent ? Vector3.Transform(value, parent.WorldToLocalMatrix) : value;
     }
 
+    /// <summary>The rotation in world space.</summary>
+    public Quaternion Rotation
+    {
+        get => Parent is { } parent ? Quaternion.Normalize(parent.Rotation * _localRotation) : _localRotation;
+        set => LocalRotation = Parent is { } parent ? Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * value) : value;
+    }
+
+    /// <summary>The local rotation as angles in degrees about x, y and z, applied z first, then x, then y.</summary>
+    public Vector3 LocalEulerAngles
+    {
+        get => RotationAngles.FromQuaternion(_localRotation);
+        set => LocalRotation = RotationAngles.ToQuaternion(value);
+    }
+
+    /// <summary>The world rotation as angles in degrees, in the order of <see cref="LocalEulerAngles"/>.</summary>
+    public Vector3 EulerAngles
+    {
+        get => RotationAngles.FromQuaternion(Rotation);
+        set => Rotation = RotationAngles.ToQuaternion(value);
+    }
+
+    /// <summary>The scale in world space, as far as a scale alone can give it: a skewed hierarchy loses its skew.</summary>
+    public Vector3 LossyScale => Matrix4x4.Decompose(LocalToWorldMatrix, out var scale, out _, out _) ? scale : _localScale * (Parent?.LossyScale ?? Vector3.One);
+
+    /// <summary>The local z axis in world space: where a camera on this object looks.</summary>
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+
+    /// <summary>The local y axis in world space.</summary>
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+
+    /// <summary>The local x axis in world space.</summary>
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+
+    /// <summary>Moves the object under a new parent (or to its scene's root), keeping its world placement unless told otherwise.</summary>
+    /// <remarks>A placement the new parent cannot express without skew keeps its position and rotation and the nearest scale.</remarks>
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    {
+        if (!worldPositionStays)
+        {
+            SceneObject.SetParent(parent?.SceneObject);
+            return;
+        }
+
+        var world = LocalToWorldMatrix;
+        SceneObject.SetParent(parent?.SceneObject);
+        var local = parent is null || !Matrix4x4.Invert(parent.LocalToWorldMatrix, out var inverse) ? world : world * inverse;
+        if (Matrix4x4.Decompose(local, out var scale, out var rotation, out var translation))
+        {
+            _localScale = scale;
+            _localRotation = rotation;
+            LocalPosition = translation;
+        }
+    }
+
     public Vector3 TransformPoint(Vector3 localPoint) => Vector3.Transform(localPoint, LocalToWorldMatrix);
+
+    /// <summary>A direction of local space in world space, turned but neither scaled nor moved.</summary>
+    public Vector3 TransformDirection(Vector3 localDirection) => Vector3.Transform(localDirection, Rotation);
 
     public Vector3 InverseTransformPoint(Vector3 worldPoint) => Vector3.Transform(worldPoint, WorldToLocalMatrix);
 

@@ -6,4 +6,7 @@ public enum BlendMode
     Alpha,
     Additive,
     Multiply,
+
+    /// <summary>The drawn pixels replace what is there, alpha included, as a blit does.</summary>
+    Opaque,
 }

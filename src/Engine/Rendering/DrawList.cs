@@ -63,7 +63,7 @@ public sealed class DrawList
 
         _vertices.AddRange(vertices);
 
-        if (_commands.Count > 0 && _commands[^1].State == state)
+        if (_commands.Count > 0 && _commands[^1].Clear is null && _commands[^1].State == state)
         {
             var last = _commands[^1];
             _commands[^1] = last with { IndexCount = last.IndexCount + indices.Length };
@@ -71,6 +71,12 @@ public sealed class DrawList
         }
 
         _commands.Add(new DrawCommand(state, firstIndex, indices.Length));
+    }
+
+    /// <summary>Clears the stencil, and the colour when one is given, of a target (none for the screen) inside an area (none for all of it).</summary>
+    public void AddClear(RenderTexture? target, Rect? area, Color? color)
+    {
+        _commands.Add(new DrawCommand(new DrawState(null, BlendMode.Opaque, area, null, target), _indices.Count, 0, new ClearRequest(color)));
     }
 
     /// <summary>Appends an axis-aligned rectangle in screen space, textured over <paramref name="uv"/> when a texture is given.</summary>

@@ -2,10 +2,14 @@ using System.Numerics;
 
 namespace Engine.Rendering;
 
-/// <summary>How something is drawn: a blend mode, a shader name and named colour, vector, float and texture properties.</summary>
+/// <summary>How something is drawn: a blend mode, a shader program by name and named colour, vector, float, array and texture properties.</summary>
 /// <remarks>
-/// The properties <see cref="ColorProperty"/> and <see cref="MainTextureProperty"/> have their own accessors; any
-/// other name is free for shaders. Reading a property that was never set gives the type's neutral value.
+/// <para>The properties <see cref="ColorProperty"/> and <see cref="MainTextureProperty"/> have their own accessors, and
+/// the stencil properties (<see cref="StencilProperty"/> and the four beside it) make up <see cref="Stencil"/>; any
+/// other name is free for shaders, which receive every property as the uniform of its name. Reading a property that
+/// was never set gives the type's neutral value.</para>
+/// <para>An array keeps the length it was first set with: a longer array is cut to it, a shorter one replaces only
+/// its first elements.</para>
 /// </remarks>
 public sealed class Material
 {
@@ -15,10 +19,25 @@ public sealed class Material
     /// <summary>The name of the main texture property.</summary>
     public const string MainTextureProperty = "_MainTex";
 
+    /// <summary>The stencil reference value.</summary>
+    public const string StencilProperty = "_Stencil";
+
+    /// <summary>The stencil comparison, a <see cref="CompareFunction"/> value.</summary>
+    public const string StencilComparisonProperty = "_StencilComp";
+
+    /// <summary>The stencil pass operation, a <see cref="StencilOp"/> value.</summary>
+    public const string StencilOperationProperty = "_StencilOp";
+
+    public const string StencilReadMaskProperty = "_StencilReadMask";
+
+    public const string StencilWriteMaskProperty = "_StencilWriteMask";
+
     private readonly Dictionary<string, Color> _colors;
     private readonly Dictionary<string, Vector4> _vectors;
     private readonly Dictionary<string, float> _floats;
     private readonly Dictionary<string, Texture2D?> _textures;
+    private readonly Dictionary<string, float[]> _floatArrays;
+    private readonly Dictionary<string, Vector4[]> _vectorArrays;
 
     public Material(string name = "Material", string shaderName = "UI/Default")
     {
@@ -28,6 +47,8 @@ public sealed class Material
         _vectors = new(StringComparer.Ordinal);
         _floats = new(StringComparer.Ordinal);
         _textures = new(StringComparer.Ordinal);
+        _floatArrays = new(StringComparer.Ordinal);
+        _vectorArrays = new(StringComparer.Ordinal);
     }
 
     /// <summary>A copy of another material, properties included.</summary>
@@ -41,6 +62,8 @@ public sealed class Material
         _vectors = new(source._vectors, StringComparer.Ordinal);
         _floats = new(source._floats, StringComparer.Ordinal);
         _textures = new(source._textures, StringComparer.Ordinal);
+        _floatArrays = source._floatArrays.ToDictionary(pair => pair.Key, pair => (float[])pair.Value.Clone(), StringComparer.Ordinal);
+        _vectorArrays = source._vectorArrays.ToDictionary(pair => pair.Key, pair => (Vector4[])pair.Value.Clone(), StringComparer.Ordinal);
     }
 
     public string Name { get; set; }
@@ -64,9 +87,66 @@ public sealed class Material
         set => SetTexture(MainTextureProperty, value);
     }
 
+    /// <summary>How many passes the material's program has; one when the program is not registered.</summary>
+    public int PassCount => ShaderPrograms.Find(ShaderName)?.Passes.Count ?? 1;
+
+    /// <summary>The stencil test and write of the stencil properties; none while the comparison is always (or unset) and the operation keeps.</summary>
+    /// <remarks>Setting none removes the stencil properties.</remarks>
+    public StencilState? Stencil
+    {
+        get
+        {
+            var comparison = _floats.TryGetValue(StencilComparisonProperty, out var c) ? (CompareFunction)(int)c : CompareFunction.Always;
+            var operation = (StencilOp)(int)GetFloat(StencilOperationProperty);
+            if (comparison is CompareFunction.Always or CompareFunction.Disabled && operation == StencilOp.Keep)
+            {
+                return null;
+            }
+
+            return new StencilState(
+                (int)GetFloat(StencilProperty),
+                comparison == CompareFunction.Disabled ? CompareFunction.Always : comparison,
+                operation,
+                _floats.TryGetValue(StencilReadMaskProperty, out var read) ? (int)read : 255,
+                _floats.TryGetValue(StencilWriteMaskProperty, out var write) ? (int)write : 255);
+        }
+
+        set
+        {
+            if (value is not { } stencil)
+            {
+                foreach (var name in (ReadOnlySpan<string>)[StencilProperty, StencilComparisonProperty, StencilOperationProperty, StencilReadMaskProperty, StencilWriteMaskProperty])
+                {
+                    _floats.Remove(name);
+                }
+
+                return;
+            }
+
+            _floats[StencilProperty] = stencil.Reference;
+            _floats[StencilComparisonProperty] = (float)stencil.Comparison;
+            _floats[StencilOperationProperty] = (float)stencil.PassOperation;
+            _floats[StencilReadMaskProperty] = stencil.ReadMask;
+            _floats[StencilWriteMaskProperty] = stencil.WriteMask;
+        }
+    }
+
     /// <summary>Whether any property of that name was set.</summary>
     public bool HasProperty(string name) =>
-        _colors.ContainsKey(name) || _vectors.ContainsKey(name) || _floats.ContainsKey(name) || _textures.ContainsKey(name);
+        _colors.ContainsKey(name) || _vectors.ContainsKey(name) || _floats.ContainsKey(name) || _textures.ContainsKey(name)
+        || _floatArrays.ContainsKey(name) || _vectorArrays.ContainsKey(name);
+
+    internal IReadOnlyDictionary<string, Color> Colors => _colors;
+
+    internal IReadOnlyDictionary<string, Vector4> Vectors => _vectors;
+
+    internal IReadOnlyDictionary<string, float> Floats => _floats;
+
+    internal IReadOnlyDictionary<string, Texture2D?> Textures => _textures;
+
+    internal IReadOnlyDictionary<string, float[]> FloatArrays => _floatArrays;
+
+    internal IReadOnlyDictionary<string, Vector4[]> VectorArrays => _vectorArrays;
 
     public void SetColor(string name, Color value) => _colors[Checked(name)] = value;
 
@@ -84,7 +164,37 @@ public sealed class Material
 
     public Texture2D? GetTexture(string name) => _textures.TryGetValue(name, out var value) ? value : null;
 
+    public void SetFloatArray(string name, IReadOnlyList<float> values) => SetArray(_floatArrays, name, values);
+
+    /// <summary>A copy of the array, or none when it was never set.</summary>
+    public float[]? GetFloatArray(string name) => _floatArrays.TryGetValue(name, out var values) ? (float[])values.Clone() : null;
+
+    public void SetVectorArray(string name, IReadOnlyList<Vector4> values) => SetArray(_vectorArrays, name, values);
+
+    /// <summary>A copy of the array, or none when it was never set.</summary>
+    public Vector4[]? GetVectorArray(string name) => _vectorArrays.TryGetValue(name, out var values) ? (Vector4[])values.Clone() : null;
+
     public override string ToString() => Name;
+
+    private static void SetArray<T>(Dictionary<string, T[]> arrays, string name, IReadOnlyList<T> values)
+    {
+        ArgumentNullException.ThrowIfNull(values);
+        if (!arrays.TryGetValue(Checked(name), out var stored))
+        {
+            if (values.Count == 0)
+            {
+                throw new ArgumentException($"The array '{name}' needs at least one element when first set.", nameof(values));
+            }
+
+            arrays[name] = [.. values];
+            return;
+        }
+
+        for (var i = 0; i < Math.Min(stored.Length, values.Count); i++)
+        {
+            stored[i] = values[i];
+        }
+    }
 
     private static string Checked(string name)
     {

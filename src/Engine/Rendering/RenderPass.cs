@@ -1,11 +1,17 @@
 namespace Engine.Rendering;
 
 /// <summary>Builds a frame's draw list from the render sources and hands it to the renderer.</summary>
+/// <remarks>
+/// Draws made during the frame, before the render step (camera renders on request, blits, clears), go into the draw
+/// list being built, ahead of what the sources add. Two lists take turns, so the latest rendered one stays readable
+/// while the next one fills.
+/// </remarks>
 internal sealed class RenderPass
 {
     private readonly List<IRenderSource> _sources = [];
     private readonly List<IRenderSource> _ordered = [];
     private readonly IRenderer _renderer;
+    private DrawList _building = new();
 
     public RenderPass(IRenderer renderer)
     {
@@ -16,7 +22,11 @@ internal sealed class RenderPass
 
     public string DeviceName => _renderer.DeviceName;
 
-    public DrawList DrawList { get; } = new();
+    /// <summary>The draw list of the latest rendered frame.</summary>
+    public DrawList DrawList { get; private set; } = new();
+
+    /// <summary>The draw list of the frame being built, for draws made before the render step.</summary>
+    public DrawList Building => _building;
 
     public void Add(IRenderSource source)
     {
@@ -31,8 +41,8 @@ internal sealed class RenderPass
 
     public void Render(ScreenState screen, Action<Exception> onException)
     {
-        DrawList.Clear();
-        DrawList.ClearColor = ClearColor;
+        var drawList = _building;
+        drawList.ClearColor = ClearColor;
         _ordered.Clear();
         _ordered.AddRange(_sources);
         SortStable(_ordered);
@@ -40,7 +50,7 @@ internal sealed class RenderPass
         {
             try
             {
-                source.Draw(DrawList);
+                source.Draw(drawList);
             }
             catch (Exception ex)
             {
@@ -48,7 +58,10 @@ internal sealed class RenderPass
             }
         }
 
-        _renderer.Render(DrawList, screen.Width, screen.Height);
+        _renderer.Render(drawList, screen.Width, screen.Height);
+        _building = DrawList;
+        _building.Clear();
+        DrawList = drawList;
     }
 
     // Insertion sort: stable and allocation-free, and there are few sources.

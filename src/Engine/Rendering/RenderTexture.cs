@@ -5,25 +5,51 @@ namespace Engine.Rendering;
 
 /// <summary>An off-screen target that cameras draw into; backends keep its pixels and may sample it as a texture.</summary>
 /// <remarks>
-/// Draws aimed at it carry it in <see cref="DrawState.Target"/>; a backend clears it to <see cref="ClearColor"/>
-/// before the first draw into it each frame. To show it, use <see cref="Texture"/> wherever a texture goes: a backend
-/// that meets that texture in <see cref="DrawState.Texture"/> finds the render texture with <see cref="TryGetTarget"/>
-/// and samples the target's pixels instead.
+/// <para>Draws aimed at it carry it in <see cref="DrawState.Target"/>. It starts transparent and keeps its pixels
+/// between frames; cameras clear it as their clear flags say. To show it, use <see cref="Texture"/> wherever a texture
+/// goes: a backend that meets that texture in <see cref="DrawState.Texture"/> finds the render texture with
+/// <see cref="TryGetTarget"/> and samples the target's pixels instead.</para>
+/// <para>Temporary textures (<see cref="GetTemporary"/>) come from a pool keyed by size, depth bits and format, and go
+/// back to it with <see cref="ReleaseTemporary"/>. Main thread only, like the rest of drawing.</para>
 /// </remarks>
 public sealed class RenderTexture : IDisposable
 {
+    // A few spare temporaries of each kind are kept; more are disposed on release.
+    private const int SparesPerKind = 4;
+
     private static readonly ConditionalWeakTable<Texture2D, RenderTexture> Targets = new();
+    private static readonly List<RenderTexture> Spares = [];
 
     private Texture2D? _texture;
 
     public RenderTexture(int width, int height, string name = "")
+        : this(width, height, 0, RenderTextureFormat.Default, name)
+    {
+    }
+
+    /// <param name="width">The width in pixels.</param>
+    /// <param name="height">The height in pixels.</param>
+    /// <param name="depthBuffer">The depth buffer's bits: 0, 16 or 24.</param>
+    /// <param name="format">The colour format.</param>
+    /// <param name="name">A name for diagnostics.</param>
+    public RenderTexture(int width, int height, int depthBuffer, RenderTextureFormat format = RenderTextureFormat.Default, string name = "")
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        if (depthBuffer is not (0 or 16 or 24))
+        {
+            throw new ArgumentOutOfRangeException(nameof(depthBuffer), depthBuffer, "A depth buffer has 0, 16 or 24 bits.");
+        }
+
         Width = width;
         Height = height;
+        DepthBuffer = depthBuffer;
+        Format = format;
         Name = name ?? string.Empty;
     }
+
+    /// <summary>The target that <see cref="Graphics.Clear"/> clears and a blit leaves behind; none for the screen.</summary>
+    public static RenderTexture? Active { get; set; }
 
     /// <summary>Raised when any render texture is disposed, so backends can free what they made for it.</summary>
     public static event Action<RenderTexture>? Disposed;
@@ -34,7 +60,17 @@ public sealed class RenderTexture : IDisposable
 
     public string Name { get; set; }
 
-    public Color ClearColor { get; set; } = Color.Clear;
+    /// <summary>The depth buffer's bits: 0, 16 or 24.</summary>
+    public int DepthBuffer { get; }
+
+    public RenderTextureFormat Format { get; }
+
+    public FilterMode FilterMode { get; set; } = FilterMode.Bilinear;
+
+    public TextureWrapMode WrapMode { get; set; } = TextureWrapMode.Clamp;
+
+    /// <summary>Whether the texture came from <see cref="GetTemporary"/>.</summary>
+    public bool IsTemporary { get; private set; }
 
     public bool IsDisposed { get; private set; }
 
@@ -59,6 +95,47 @@ public sealed class RenderTexture : IDisposable
     {
         ArgumentNullException.ThrowIfNull(texture);
         return Targets.TryGetValue(texture, out target);
+    }
+
+    /// <summary>A render texture of that size, depth bits and format: a released temporary one when the pool has one, else a new one.</summary>
+    /// <remarks>A reused texture keeps the pixels it had; clear it before drawing if that matters.</remarks>
+    public static RenderTexture GetTemporary(int width, int height, int depthBuffer = 0, RenderTextureFormat format = RenderTextureFormat.Default)
+    {
+        for (var i = Spares.Count - 1; i >= 0; i--)
+        {
+            var spare = Spares[i];
+            if (spare.Width == width && spare.Height == height && spare.DepthBuffer == depthBuffer && spare.Format == format)
+            {
+                Spares.RemoveAt(i);
+                return spare;
+            }
+        }
+
+        return new RenderTexture(width, height, depthBuffer, format, "Temporary") { IsTemporary = true };
+    }
+
+    /// <summary>Gives a temporary texture back to the pool; the caller must not use it after this.</summary>
+    /// <exception cref="ArgumentException">The texture did not come from <see cref="GetTemporary"/>, or was released already.</exception>
+    public static void ReleaseTemporary(RenderTexture texture)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        if (!texture.IsTemporary || Spares.Contains(texture))
+        {
+            throw new ArgumentException($"The render texture '{texture.Name}' is not a temporary one in use; dispose textures made with a constructor.", nameof(texture));
+        }
+
+        if (texture.IsDisposed)
+        {
+            return;
+        }
+
+        if (Spares.Count(spare => spare.Width == texture.Width && spare.Height == texture.Height && spare.DepthBuffer == texture.DepthBuffer && spare.Format == texture.Format) >= SparesPerKind)
+        {
+            texture.Dispose();
+            return;
+        }
+
+        Spares.Add(texture);
     }
 
     public void Dispose()

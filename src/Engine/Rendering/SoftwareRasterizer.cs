@@ -2,10 +2,11 @@ using System.Numerics;
 
 namespace Engine.Rendering;
 
-/// <summary>Draws a draw list's screen commands into RGBA pixels on the CPU: nearest texel sampling, clip rectangles and the blend modes.</summary>
+/// <summary>Draws a draw list into RGBA pixels on the CPU: nearest texel sampling, clip rectangles, the blend modes, stencils and the programs' C# stand-ins.</summary>
 /// <remarks>
 /// Slow and exact enough for captures without a window and for pixel checks in tests. Commands aimed at a render
-/// texture are drawn into the pixels of its <see cref="RenderTexture.Texture"/>, so later draws that show it see them.
+/// texture are drawn into the pixels of its <see cref="RenderTexture.Texture"/>, starting from what they hold, so later
+/// draws that show it see them. Each target's stencil starts at zero.
 /// </remarks>
 public static class SoftwareRasterizer
 {
@@ -15,46 +16,46 @@ public static class SoftwareRasterizer
         ArgumentNullException.ThrowIfNull(drawList);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        var screen = Cleared(width, height, drawList.ClearColor);
-        var targets = new Dictionary<RenderTexture, Vector4[]>();
+        var screen = new Surface(width, height);
+        Array.Fill(screen.Color, ToVector(drawList.ClearColor));
+        var targets = new Dictionary<RenderTexture, Surface>();
         var vertices = drawList.VertexSpan;
         var indices = drawList.IndexSpan;
         foreach (var command in drawList.CommandSpan)
         {
             var target = command.State.Target;
-            var buffer = screen;
-            var (bufferWidth, bufferHeight) = (width, height);
-            if (target is not null)
+            if (target is { IsDisposed: true })
             {
-                if (!targets.TryGetValue(target, out var existing))
+                continue;
+            }
+
+            var surface = screen;
+            if (target is not null && !targets.TryGetValue(target, out surface))
+            {
+                surface = Surface.Of(target);
+                targets[target] = surface;
+            }
+
+            if (command.Clear is { } clear)
+            {
+                surface.Clear(command.State.Clip, clear.Color);
+            }
+            else
+            {
+                var fallback = ShaderPrograms.PassOf(ShaderPrograms.Resolve(command.State.Material), command.State.Pass).Fallback;
+                for (var i = command.FirstIndex; i < command.FirstIndex + command.IndexCount; i += 3)
                 {
-                    existing = Cleared(target.Width, target.Height, target.ClearColor);
-                    targets[target] = existing;
+                    Triangle(surface, command.State, fallback, vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
                 }
-
-                buffer = existing;
-                (bufferWidth, bufferHeight) = (target.Width, target.Height);
-            }
-
-            for (var i = command.FirstIndex; i < command.FirstIndex + command.IndexCount; i += 3)
-            {
-                Triangle(buffer, bufferWidth, bufferHeight, command.State, vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
             }
 
             if (target is not null)
             {
-                target.Texture.SetPixels(ToBytes(buffer, target.Width, target.Height));
+                target.Texture.SetPixels(ToBytes(surface.Color, target.Width, target.Height));
             }
         }
 
-        return ToBytes(screen, width, height);
-    }
-
-    private static Vector4[] Cleared(int width, int height, Color color)
-    {
-        var buffer = new Vector4[width * height];
-        Array.Fill(buffer, new Vector4(color.R, color.G, color.B, color.A));
-        return buffer;
+        return ToBytes(screen.Color, width, height);
     }
 
     private static byte[] ToBytes(Vector4[] target, int width, int height)
@@ -65,7 +66,7 @@ public static class SoftwareRasterizer
             for (var x = 0; x < width; x++)
             {
                 var color = Vector4.Clamp(target[(y * width) + x], Vector4.Zero, Vector4.One) * 255f;
-                var offset = ((((height - 1 - y) * width) + x) * 4);
+                var offset = (((height - 1 - y) * width) + x) * 4;
                 pixels[offset] = (byte)MathF.Round(color.X);
                 pixels[offset + 1] = (byte)MathF.Round(color.Y);
                 pixels[offset + 2] = (byte)MathF.Round(color.Z);
@@ -76,8 +77,9 @@ public static class SoftwareRasterizer
         return pixels;
     }
 
-    private static void Triangle(Vector4[] target, int width, int height, DrawState state, Vertex a, Vertex b, Vertex c)
+    private static void Triangle(Surface surface, DrawState state, FragmentFallback? fallback, Vertex a, Vertex b, Vertex c)
     {
+        var (width, height) = (surface.Width, surface.Height);
         var p0 = new Vector2(a.Position.X, a.Position.Y);
         var p1 = new Vector2(b.Position.X, b.Position.Y);
         var p2 = new Vector2(c.Position.X, c.Position.Y);
@@ -103,6 +105,7 @@ public static class SoftwareRasterizer
             max = Vector2.Min(max, clip.Max);
         }
 
+        var texture = state.Texture is { IsDisposed: false } usable ? usable : null;
         for (var y = (int)MathF.Floor(min.Y); y < (int)MathF.Ceiling(max.Y); y++)
         {
             for (var x = (int)MathF.Floor(min.X); x < (int)MathF.Ceiling(max.X); x++)
@@ -121,17 +124,28 @@ public static class SoftwareRasterizer
                     continue;
                 }
 
+                var pixel = (y * width) + x;
+                if (state.Stencil is { } stencil)
+                {
+                    ref var stored = ref surface.Stencil[pixel];
+                    if (!stencil.Passes(stored))
+                    {
+                        continue;
+                    }
+
+                    stored = (byte)stencil.Apply(stored);
+                }
+
                 var w0 = e0 / area;
                 var w1 = e1 / area;
                 var w2 = e2 / area;
+                var vertexColor = (ToVector(a.Color) * w0) + (ToVector(b.Color) * w1) + (ToVector(c.Color) * w2);
+                var uv = (a.Uv * w0) + (b.Uv * w1) + (c.Uv * w2);
+                var color = fallback is not null
+                    ? fallback(new ShaderFragment(uv, vertexColor, texture, state.Material))
+                    : texture is null ? vertexColor : vertexColor * TextureSampler.Sample(texture, uv);
 
-                var color = (ToVector(a.Color) * w0) + (ToVector(b.Color) * w1) + (ToVector(c.Color) * w2);
-                if (state.Texture is { } texture)
-                {
-                    color *= Sample(texture, (a.Uv * w0) + (b.Uv * w1) + (c.Uv * w2));
-                }
-
-                ref var destination = ref target[(y * width) + x];
+                ref var destination = ref surface.Color[pixel];
                 destination = Blend(destination, color, state.Blend);
             }
         }
@@ -144,6 +158,7 @@ public static class SoftwareRasterizer
     {
         BlendMode.Additive => destination + (new Vector4(source.X, source.Y, source.Z, 0f) * source.W),
         BlendMode.Multiply => destination * source,
+        BlendMode.Opaque => source,
         _ => new Vector4(
             (source.X * source.W) + (destination.X * (1f - source.W)),
             (source.Y * source.W) + (destination.Y * (1f - source.W)),
@@ -151,16 +166,55 @@ public static class SoftwareRasterizer
             source.W + (destination.W * (1f - source.W))),
     };
 
-    private static Vector4 Sample(Texture2D texture, Vector2 uv)
-    {
-        var x = Math.Clamp((int)(uv.X * texture.Width), 0, texture.Width - 1);
-        var row = Math.Clamp((int)((1f - uv.Y) * texture.Height), 0, texture.Height - 1);
-        var offset = ((row * texture.Width) + x) * 4;
-        var pixels = texture.Pixels;
-        return new Vector4(pixels[offset], pixels[offset + 1], pixels[offset + 2], pixels[offset + 3]) / 255f;
-    }
-
     private static Vector4 ToVector(Color32 color) => new Vector4(color.R, color.G, color.B, color.A) / 255f;
 
+    private static Vector4 ToVector(Color color) => new(color.R, color.G, color.B, color.A);
+
     private static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);
+
+    /// <summary>Colour and stencil of one target, rows from the bottom.</summary>
+    private sealed class Surface(int width, int height)
+    {
+        public int Width { get; } = width;
+
+        public int Height { get; } = height;
+
+        public Vector4[] Color { get; } = new Vector4[width * height];
+
+        public byte[] Stencil { get; } = new byte[width * height];
+
+        /// <summary>A surface holding the render texture's current pixels.</summary>
+        public static Surface Of(RenderTexture target)
+        {
+            var surface = new Surface(target.Width, target.Height);
+            var pixels = target.Texture.Pixels;
+            for (var y = 0; y < target.Height; y++)
+            {
+                for (var x = 0; x < target.Width; x++)
+                {
+                    var offset = (((target.Height - 1 - y) * target.Width) + x) * 4;
+                    surface.Color[(y * target.Width) + x] = new Vector4(pixels[offset], pixels[offset + 1], pixels[offset + 2], pixels[offset + 3]) / 255f;
+                }
+            }
+
+            return surface;
+        }
+
+        public void Clear(Rect? area, Engine.Color? color)
+        {
+            var min = area is { } a ? Vector2.Max(a.Min, Vector2.Zero) : Vector2.Zero;
+            var max = area is { } b ? Vector2.Min(b.Max, new Vector2(Width, Height)) : new Vector2(Width, Height);
+            for (var y = (int)MathF.Round(min.Y); y < (int)MathF.Round(max.Y); y++)
+            {
+                for (var x = (int)MathF.Round(min.X); x < (int)MathF.Round(max.X); x++)
+                {
+                    Stencil[(y * Width) + x] = 0;
+                    if (color is { } fill)
+                    {
+                        Color[(y * Width) + x] = ToVector(fill);
+                    }
+                }
+            }
+        }
+    }
 }

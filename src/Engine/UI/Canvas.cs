@@ -12,7 +12,7 @@ namespace Engine.UI;
 /// then the layout phase, then the graphics phase (dirty meshes rebuilt); then they are drawn, lower sorting orders
 /// first, equal orders in the order the canvases were enabled.</para>
 /// </remarks>
-public sealed class Canvas : Component
+public sealed class Canvas : Component, ICameraDrawable
 {
     private float _scaleFactor = 1f;
 
@@ -37,6 +37,10 @@ public sealed class Canvas : Component
 
     /// <summary>The camera that draws the canvas in <see cref="RenderMode.ScreenSpaceCamera"/>; without one the canvas draws as an overlay.</summary>
     public Camera? WorldCamera { get; set; }
+
+    /// <summary>How far ahead of its camera a canvas in camera mode lies: its camera draws it only between its near and far planes, and orders it by this distance among renderers of equal sorting.</summary>
+    /// <remarks>The canvas keeps screen space as its own: its graphics cover the camera's viewport whatever the distance.</remarks>
+    public float PlaneDistance { get; set; } = 100f;
 
     /// <summary>Whether a nested canvas is drawn on its own, in its own sorting order.</summary>
     public bool OverrideSorting { get; set; }
@@ -92,8 +96,14 @@ public sealed class Canvas : Component
 
     internal bool DrawsOnItsOwn => OverrideSorting || IsRootCanvas;
 
-    /// <summary>The camera that draws this canvas's tree, or none when it is an overlay.</summary>
-    internal Camera? DrawingCamera => RootCanvas is { RenderMode: RenderMode.ScreenSpaceCamera, WorldCamera: { IsActiveAndEnabled: true } camera } ? camera : null;
+    /// <summary>The camera that draws this canvas's tree (enabled or not: a disabled one draws it when asked to render), or none when it is an overlay.</summary>
+    internal Camera? DrawingCamera => RootCanvas is { RenderMode: RenderMode.ScreenSpaceCamera, WorldCamera: { IsDestroyed: false } camera } ? camera : null;
+
+    int ICameraDrawable.SortingLayerOrder => SortingLayers.OrderOf(SortingLayerName);
+
+    int ICameraDrawable.SortingOrder => SortingOrder;
+
+    int ICameraDrawable.HierarchyOrder { get; set; }
 
     private Canvas? ParentCanvas => SceneObject.Parent?.GetComponentInParent<Canvas>();
 
@@ -101,6 +111,16 @@ public sealed class Canvas : Component
 
     /// <summary>Runs the update phases now, as the frame would before drawing.</summary>
     public static void ForceUpdateCanvases() => CanvasSystem.Of(EngineLoop.Current).UpdateCanvases();
+
+    float ICameraDrawable.DistanceAhead(CameraDrawContext context) => RootCanvas.PlaneDistance;
+
+    void ICameraDrawable.Draw(CameraDrawContext context)
+    {
+        if (context.InRange(RootCanvas.PlaneDistance))
+        {
+            CanvasSystem.Of(SceneObject.Loop).DrawCameraCanvas(this, context);
+        }
+    }
 
     // Children placed before the canvas's first frame must be placed against its rectangle, not a plain transform.
     protected override void Awake() => _ = RectTransform;

@@ -12,7 +12,7 @@ internal static class CanvasCollector
         var node = canvas.SceneObject;
         var (alpha, blocks) = InheritedGroupState(node.Parent);
         var parentWorld = node.Parent?.Transform.LocalToWorldMatrix ?? Matrix4x4.Identity;
-        Visit(node, canvas, target, parentWorld, new State(alpha, blocks, null), into);
+        Visit(node, canvas, target, parentWorld, new State(alpha, blocks, null, null, 0), into);
     }
 
     private static void Visit(SceneObject node, Canvas unit, RenderTexture? target, in Matrix4x4 parentWorld, State state, List<DrawItem> into)
@@ -56,22 +56,33 @@ internal static class CanvasCollector
         var world = node.Transform.LocalMatrix * parentWorld;
         if (clipsChildren && node.Transform is RectTransform clipRect)
         {
-            state = state with { Clip = Intersect(state.Clip, ScreenBounds(clipRect.Rect, world)) };
+            var bounds = ScreenBounds(clipRect.Rect, world);
+            state = state with { Clip = Intersect(state.Clip, bounds), HitClip = Intersect(state.HitClip, bounds) };
         }
 
-        if (graphic is not null && (mask is null || mask.ShowMaskGraphic))
+        var masks = mask is not null && graphic is not null;
+        if (graphic is not null)
         {
-            into.Add(new DrawItem(graphic, world, state.Alpha, state.Clip, state.BlocksRaycasts, unit, target));
+            var step = masks ? MaskStep.Push : MaskStep.None;
+            var depth = masks ? state.MaskDepth + 1 : state.MaskDepth;
+            into.Add(new DrawItem(graphic, world, state.Alpha, state.Clip, state.HitClip, state.BlocksRaycasts, unit, target, depth, step, masks && !mask!.ShowMaskGraphic));
         }
 
-        if (mask is not null && graphic is not null)
+        var outer = state;
+        if (masks)
         {
-            state = state with { Clip = Intersect(state.Clip, ScreenBounds(graphic.RectTransform.Rect, world)) };
+            // The stencil cuts the exact shape (an inverted material shows what lies outside it); raycasts stop at the bounding box.
+            state = state with { HitClip = Intersect(state.HitClip, ScreenBounds(graphic!.RectTransform.Rect, world)), MaskDepth = state.MaskDepth + 1 };
         }
 
         foreach (var child in node.Children)
         {
             Visit(child, unit, target, world, state, into);
+        }
+
+        if (masks)
+        {
+            into.Add(new DrawItem(graphic!, world, outer.Alpha, outer.Clip, outer.HitClip, outer.BlocksRaycasts, unit, target, state.MaskDepth, MaskStep.Pop, true));
         }
     }
 
@@ -121,5 +132,5 @@ internal static class CanvasCollector
         return (alpha, blocks);
     }
 
-    private readonly record struct State(float Alpha, bool BlocksRaycasts, Rect? Clip);
+    private readonly record struct State(float Alpha, bool BlocksRaycasts, Rect? Clip, Rect? HitClip, int MaskDepth);
 }

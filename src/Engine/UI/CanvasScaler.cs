@@ -37,6 +37,9 @@ public sealed class CanvasScaler : Component
         }
     }
 
+    /// <summary>How <see cref="ScaleMode.ScaleWithScreenSize"/> fits a screen of another shape.</summary>
+    public ScreenMatchMode ScreenMatchMode { get; set; }
+
     /// <summary>0 matches the width, 1 the height, values between weigh the two on a logarithmic scale.</summary>
     public float MatchWidthOrHeight
     {
@@ -50,6 +53,11 @@ public sealed class CanvasScaler : Component
         if (Mode == ScaleMode.ConstantPixelSize)
         {
             return _scaleFactor;
+        }
+
+        if (ScreenMatchMode == ScreenMatchMode.Expand)
+        {
+            return MathF.Min(screenWidth / _referenceResolution.X, screenHeight / _referenceResolution.Y);
         }
 
         // Logarithmic weighting keeps a 2x wider and 2x shorter screen at factor 1 when matching halfway.

@@ -6,7 +6,8 @@ using Engine.Rendering;
 namespace Engine.UI;
 
 /// <summary>The canvases of one engine loop: their update phases, their drawing into the frame and raycasts against them.</summary>
-internal sealed class CanvasSystem : IRenderSource
+/// <remarks>Overlay canvases draw as a render source after every camera; canvases in camera mode are drawn by their camera, among its renderers.</remarks>
+internal sealed class CanvasSystem : IRenderSource, ICameraContent
 {
     // Above the frame's other sources: canvases overlay the screen.
     internal const int OverlaySortOrder = int.MaxValue / 2;
@@ -28,11 +29,15 @@ internal sealed class CanvasSystem : IRenderSource
     private List<Graphic> _dirtyGraphics = [];
     private List<Graphic> _rebuilding = [];
     private Vertex[] _vertices = new Vertex[1024];
+    private int _preparedFrame = -1;
+    private int _drawnGraphics;
+    private Rect? _viewportClip;
 
     private CanvasSystem(EngineLoop loop)
     {
         _loop = loop;
         loop.RenderPass.Add(this);
+        CameraSystem.Of(loop).AddContent(this);
     }
 
     public CanvasUpdatePhase Phase { get; private set; }
@@ -89,16 +94,45 @@ internal sealed class CanvasSystem : IRenderSource
     }
 
     /// <inheritdoc/>
+    public void Prepare(bool force)
+    {
+        var frame = _loop.Clock.FrameCount;
+        if (force || _preparedFrame != frame)
+        {
+            _preparedFrame = frame;
+            _drawnGraphics = 0;
+            UpdateCanvases();
+        }
+    }
+
+    /// <inheritdoc/>
+    public void Collect(Camera camera, List<ICameraDrawable> into)
+    {
+        foreach (var canvas in _canvases)
+        {
+            if (canvas.IsActiveAndEnabled && canvas.DrawsOnItsOwn && canvas.DrawingCamera == camera && camera.Draws(canvas.SceneObject.Layer))
+            {
+                into.Add(canvas);
+            }
+        }
+    }
+
+    /// <summary>Draws the overlay canvases, after every camera.</summary>
     public void Draw(DrawList drawList)
     {
-        UpdateCanvases();
-        Collect(_items);
-        for (var i = 0; i < _items.Count; i++)
-        {
-            var item = _items[i];
-            item.Graphic.Depth = i;
-            Emit(drawList, item);
-        }
+        Prepare(force: false);
+        Collect(_items, overlaysOnly: true);
+        _viewportClip = null;
+        EmitAll(drawList, overlays: true);
+    }
+
+    /// <summary>Draws one canvas in camera mode (with the canvases that override sorting inside it) for its camera.</summary>
+    public void DrawCameraCanvas(Canvas canvas, CameraDrawContext context)
+    {
+        _items.Clear();
+        CanvasCollector.Collect(canvas, context.Target, _items);
+        _viewportClip = context.Clip;
+        EmitAll(context.DrawList, overlays: false);
     }
 
     /// <summary>Every graphic under the screen point that accepts hits, top-most first.</summary>
@@ -106,11 +140,11 @@ internal sealed class CanvasSystem : IRenderSource
     {
         FitRootCanvases();
         var items = _raycastItems;
-        Collect(items);
+        Collect(items, overlaysOnly: false);
         for (var i = items.Count - 1; i >= 0; i--)
         {
             var item = items[i];
-            if (item.Target is null && item.Graphic.RaycastTarget && item.BlocksRaycasts && Inside(item.Clip, screenPoint) && Inside(item.Graphic.ClipRect, screenPoint) && item.Graphic.Raycast(screenPoint))
+            if (item.Target is null && !item.Hidden && item.Graphic.RaycastTarget && item.BlocksRaycasts && Inside(item.HitClip, screenPoint) && Inside(item.Graphic.ClipRect, screenPoint) && item.Graphic.Raycast(screenPoint))
             {
                 results.Add(new RaycastResult(item.Graphic, i, item.Canvas.SortingOrder, screenPoint));
             }
@@ -160,9 +194,11 @@ internal sealed class CanvasSystem : IRenderSource
             rect.SizeDelta = size;
         }
 
-        if (rect.LocalPosition != Vector3.Zero)
+        // A camera's canvas covers its viewport, so screen points and canvas points stay one space.
+        var origin = camera is null ? Vector3.Zero : new Vector3(camera.PixelRect.Min, 0f);
+        if (rect.LocalPosition != origin)
         {
-            rect.LocalPosition = Vector3.Zero;
+            rect.LocalPosition = origin;
         }
 
         var localScale = new Vector3(scale, scale, 1f);
@@ -178,8 +214,9 @@ internal sealed class CanvasSystem : IRenderSource
         (byte)(color.B * tint.B),
         (byte)(color.A * tint.A * alpha));
 
-    // Camera canvases first, by camera depth; overlays last; then sorting layer, sorting order and enabling order.
-    private void Collect(List<DrawItem> into)
+    // Camera canvases first, by camera depth (unless only overlays are asked for), overlays last; then sorting
+    // layer, sorting order and enabling order.
+    private void Collect(List<DrawItem> into, bool overlaysOnly)
     {
         into.Clear();
         _units.Clear();
@@ -192,7 +229,7 @@ internal sealed class CanvasSystem : IRenderSource
             }
 
             var camera = canvas.DrawingCamera;
-            if (camera is not null && !camera.Draws(canvas.SceneObject.Layer))
+            if (camera is not null && (overlaysOnly || !camera.Draws(canvas.SceneObject.Layer)))
             {
                 continue;
             }
@@ -207,11 +244,36 @@ internal sealed class CanvasSystem : IRenderSource
         }
     }
 
+    private void EmitAll(DrawList drawList, bool overlays)
+    {
+        // Cameras' renderers may leave stencil values on the screen; an overlay mask pushes onto a clean stencil.
+        if (overlays && _items.Exists(static item => item.Step == MaskStep.Push))
+        {
+            drawList.AddClear(null, null, null);
+        }
+
+        foreach (var item in _items)
+        {
+            if (item.Step != MaskStep.Pop)
+            {
+                item.Graphic.Depth = _drawnGraphics++;
+            }
+
+            Emit(drawList, item);
+        }
+    }
+
     private void Emit(DrawList drawList, in DrawItem item)
     {
         var graphic = item.Graphic;
-        var clip = graphic.ClipRect is { } own ? CanvasCollector.Intersect(item.Clip, own) : item.Clip;
-        graphic.SetActiveClip(clip);
+        var own = graphic.ClipRect is { } rect ? CanvasCollector.Intersect(item.Clip, rect) : item.Clip;
+        var clip = _viewportClip is { } viewport ? CanvasCollector.Intersect(own, viewport) : own;
+        var popping = item.Step == MaskStep.Pop;
+        if (!popping)
+        {
+            graphic.SetActiveClip(own);
+        }
+
         var mesh = graphic.Mesh;
         var count = mesh.VertexCount;
         if (graphic.Cull)
@@ -221,7 +283,11 @@ internal sealed class CanvasSystem : IRenderSource
 
         if (count == 0 || mesh.IndexCount == 0)
         {
-            graphic.SetCulled(false);
+            if (!popping)
+            {
+                graphic.SetCulled(false);
+            }
+
             return;
         }
 
@@ -231,7 +297,7 @@ internal sealed class CanvasSystem : IRenderSource
         }
 
         var material = graphic.Material;
-        var tint = material.Color;
+        var tint = item.Hidden ? Color.Clear : material.Color;
         var source = mesh.VertexSpan;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
@@ -246,16 +312,32 @@ internal sealed class CanvasSystem : IRenderSource
         }
 
         var culled = clip is { } area && !area.Overlaps(Rect.FromMinMax(min, max));
-        graphic.SetCulled(culled);
+        if (!popping)
+        {
+            graphic.SetCulled(culled);
+        }
+
         if (culled || item.Alpha <= 0f)
         {
             return;
         }
 
-        var texture = graphic.MainTexture ?? material.MainTexture;
-        var state = new DrawState(texture, material.Blend, clip, ReferenceEquals(material, Graphic.DefaultMaterial) ? null : material, item.Target);
+        var texture = UsableTextures.Of(graphic.MainTexture ?? material.MainTexture, graphic);
+        var blend = item.Hidden ? BlendMode.Alpha : material.Blend;
+        var state = new DrawState(texture, blend, clip, ReferenceEquals(material, Graphic.DefaultMaterial) ? null : material, item.Target, 0, StencilOf(item, material));
         drawList.AddTriangles(state, _vertices.AsSpan(0, count), mesh.IndexSpan);
     }
+
+    // A mask adds its shape where the masks above it pass, and takes it out again after its children; a graphic
+    // inside masks draws where all of them pass, unless its material brings its own test (an inverted mask's, say),
+    // whose reference is the mask depth unless the material sets one.
+    private static StencilState? StencilOf(in DrawItem item, Material material) => item.Step switch
+    {
+        MaskStep.Push => new StencilState(item.MaskDepth - 1, CompareFunction.Equal, StencilOp.IncrementSaturate),
+        MaskStep.Pop => new StencilState(item.MaskDepth, CompareFunction.Equal, StencilOp.DecrementSaturate),
+        _ when material.Stencil is { } own => material.HasProperty(Material.StencilProperty) ? own : own with { Reference = item.MaskDepth },
+        _ => item.MaskDepth > 0 ? new StencilState(item.MaskDepth, CompareFunction.Equal) : null,
+    };
 
     private void RunLayout()
     {

@@ -4,4 +4,26 @@ using Engine.Rendering;
 namespace Engine.UI;
 
 /// <summary>One graphic as a frame draws it: where it is on the screen and what the groups and masks above it do to it.</summary>
-internal readonly record struct DrawItem(Graphic Graphic, Matrix4x4 World, float Alpha, Rect? Clip, bool BlocksRaycasts, Canvas Canvas, RenderTexture? Target);
+/// <param name="Graphic">The graphic.</param>
+/// <param name="World">Its local-to-screen matrix.</param>
+/// <param name="Alpha">The groups' opacity.</param>
+/// <param name="Clip">The clip of the rectangle masks above it.</param>
+/// <param name="HitClip">Where raycasts may hit it: the clip of the rectangle masks and masks above it.</param>
+/// <param name="BlocksRaycasts">Whether the groups let it block raycasts.</param>
+/// <param name="Canvas">The canvas drawn by itself that holds it.</param>
+/// <param name="Target">The camera's target, or none for the screen.</param>
+/// <param name="MaskDepth">How many masks enclose it; a mask's own push and pop count itself.</param>
+/// <param name="Step">Whether it draws, or pushes or pops a mask's shape.</param>
+/// <param name="Hidden">Whether it only writes the stencil (a mask that hides its graphic).</param>
+internal readonly record struct DrawItem(
+    Graphic Graphic,
+    Matrix4x4 World,
+    float Alpha,
+    Rect? Clip,
+    Rect? HitClip,
+    bool BlocksRaycasts,
+    Canvas Canvas,
+    RenderTexture? Target,
+    int MaskDepth = 0,
+    MaskStep Step = MaskStep.None,
+    bool Hidden = false);

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine.Bundles;
 using Engine.Hosting;
+using Engine.Rendering;
 using Engine.UI;
+using SkiaSharp;
 
 namespace Engine.Tests.Bundles;
 
@@ -16,6 +18,59 @@ public sealed class SceneObjectTemplateTests : IDisposable
     {
         AssetBundle.UnloadAll();
         _host.Dispose();
+    }
+
+    [Fact]
+    public void RenderersAndCamerasRoundTripThroughABundle()
+    {
+        var template = new SceneObjectTemplate("Stage");
+        var camera = template.Root.AddComponent<Camera>()
+            .Set(nameof(Camera.Orthographic), TemplateValue.Of(true))
+            .Set(nameof(Camera.OrthographicSize), TemplateValue.Of(3f))
+            .Set(nameof(Camera.Depth), TemplateValue.Of(48f))
+            .Set(nameof(Camera.ClearFlags), TemplateValue.Of(CameraClearFlags.Depth));
+        var sprite = template.Root.AddChild("Sprite").AddComponent<SpriteRenderer>()
+            .Set(nameof(SpriteRenderer.Sprite), TemplateValue.Asset("icon"))
+            .Set(nameof(SpriteRenderer.Color), TemplateValue.Of(new Color(1f, 0.5f, 0f)))
+            .Set(nameof(SpriteRenderer.FlipX), TemplateValue.Of(true))
+            .Set(nameof(SpriteRenderer.SortingLayerName), TemplateValue.Of("Front"))
+            .Set(nameof(SpriteRenderer.SortingOrder), TemplateValue.Of(-3));
+        var lineObject = template.Root.AddChild("Line");
+        lineObject.AddComponent<LineRenderer>()
+            .Set(nameof(LineRenderer.Positions), TemplateValue.Array(TemplateValue.Of(new Vector3(1, 2, 3)), TemplateValue.Of(new Vector3(4, 5, 6))))
+            .Set(nameof(LineRenderer.UseWorldSpace), TemplateValue.Of(false))
+            .Set(nameof(LineRenderer.StartWidth), TemplateValue.Of(0.25f));
+        var meshObject = template.Root.AddChild("Mesh");
+        meshObject.AddComponent<MeshFilter>();
+        meshObject.AddComponent<MeshRenderer>().Set(nameof(MeshRenderer.SortingOrder), TemplateValue.Of(7));
+        template.Root.AddComponent<TestPanel>()
+            .Set(nameof(TestPanel.Shown), TemplateValue.Reference(sprite))
+            .Set(nameof(TestPanel.Viewer), TemplateValue.Reference(camera));
+        var bytes = new AssetBundleWriter()
+            .AddTexture("atlas", Images.Png(4, 4, SKColors.White))
+            .AddSprite("icon", "atlas", new Rect(0, 0, 4, 4), new Vector2(0.5f, 0.5f))
+            .AddTemplate(template)
+            .ToArray();
+        var bundle = AssetBundle.Open(bytes);
+        var loaded = bundle.LoadAsset<SceneObjectTemplate>("Stage")!;
+        bundle.Unload(false);
+
+        var root = loaded.Instantiate(null);
+
+        var madeCamera = root.GetComponent<Camera>()!;
+        var madeSprite = root.FindChild("Sprite")!.GetComponent<SpriteRenderer>()!;
+        var line = root.FindChild("Line")!.GetComponent<LineRenderer>()!;
+        var panel = root.GetComponent<TestPanel>()!;
+        Assert.Equal((true, 3f, 48f, CameraClearFlags.Depth), (madeCamera.Orthographic, madeCamera.OrthographicSize, madeCamera.Depth, madeCamera.ClearFlags));
+        Assert.Equal((4, true, "Front", -3), (madeSprite.Sprite!.Texture.Width, madeSprite.FlipX, madeSprite.SortingLayerName, madeSprite.SortingOrder));
+        Assert.Equal(new Color(1f, 0.5f, 0f), madeSprite.Color);
+        Assert.Equal([new Vector3(1, 2, 3), new Vector3(4, 5, 6)], line.Positions);
+        Assert.Equal((false, 0.25f), (line.UseWorldSpace, line.StartWidth));
+        Assert.Equal(7, root.FindChild("Mesh")!.GetComponent<MeshRenderer>()!.SortingOrder);
+        Assert.NotNull(root.FindChild("Mesh")!.GetComponent<MeshFilter>());
+        Assert.Same(madeSprite, panel.Shown);
+        Assert.Same(madeCamera, panel.Viewer);
+        Assert.Contains(madeCamera, Camera.AllCameras);
     }
 
     [Fact]

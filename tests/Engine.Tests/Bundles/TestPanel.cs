@@ -25,6 +25,8 @@ public sealed class TestPanel : Component
     public TextAsset? Notes;
     public TestPanel?[] Others = [];
     public List<SceneObject> Items = [];
+    public Renderer? Shown;
+    public Camera? Viewer;
     private int _hidden;
 #pragma warning restore SA1401, IDE0044, CS0649
 

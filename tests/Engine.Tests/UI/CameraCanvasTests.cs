@@ -31,9 +31,10 @@ public sealed class CameraCanvasTests : IDisposable
         _ui.Host.StepFrame();
 
         var commands = _ui.Host.Renderer.LastCommands;
-        Assert.Equal(2, commands.Count);
-        Assert.Same(_target, commands[0].State.Target);
-        Assert.Null(commands[1].State.Target);
+        Assert.Equal(3, commands.Count);
+        Assert.Equal((_target, (Color?)_camera.BackgroundColor), (commands[0].State.Target, commands[0].Clear?.Color));
+        Assert.Same(_target, commands[1].State.Target);
+        Assert.Null(commands[2].State.Target);
         Assert.Equal(new Vector2(256, 128), _cameraCanvas.RectTransform.Rect.Size);
     }
 
@@ -45,7 +46,7 @@ public sealed class CameraCanvasTests : IDisposable
 
         _ui.Host.StepFrame();
 
-        Assert.Null(Assert.Single(_ui.Host.Renderer.LastCommands).State.Target);
+        Assert.Null(Assert.Single(_ui.Host.Renderer.LastCommands, c => c.Clear is null).State.Target);
     }
 
     [Fact]

@@ -26,16 +26,21 @@ public sealed class CanvasTests : IDisposable
         Assert.Equal(0, image.Depth);
     }
 
-    [Fact]
-    public void ScalerWeighsWidthAndHeightLogarithmically()
+    [Theory]
+    // 800/400 = 2 and 600/1200 = 0.5 meet at 1 halfway on a log scale.
+    [InlineData(ScreenMatchMode.MatchWidthOrHeight, 0.5f, 1f)]
+    [InlineData(ScreenMatchMode.MatchWidthOrHeight, 0f, 2f)]
+    // Expanding fits the whole reference: the smaller ratio wins.
+    [InlineData(ScreenMatchMode.Expand, 0f, 0.5f)]
+    public void ScalerFitsTheReferenceResolution(ScreenMatchMode mode, float match, float expected)
     {
         var scaler = _ui.CanvasObject.AddComponent<CanvasScaler>();
         scaler.Mode = ScaleMode.ScaleWithScreenSize;
         scaler.ReferenceResolution = new Vector2(400, 1200);
-        scaler.MatchWidthOrHeight = 0.5f;
+        scaler.ScreenMatchMode = mode;
+        scaler.MatchWidthOrHeight = match;
 
-        // 800/400 = 2 and 600/1200 = 0.5 meet at 1 halfway on a log scale.
-        Assert.Equal(1f, scaler.FactorFor(800, 600), 5);
+        Assert.Equal(expected, scaler.FactorFor(800, 600), 5);
     }
 
     [Fact]
@@ -234,7 +239,7 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
-    public void MaskClipsChildrenToItsGraphicAndCanHideIt()
+    public void MaskPushesItsShapeIntoTheStencilForItsChildrenAndCanHideIt()
     {
         var maskObject = UiScene.Child(_ui.CanvasObject, "Mask", new Vector2(0, 0), new Vector2(50, 50));
         maskObject.AddComponent<Image>();
@@ -242,12 +247,20 @@ public sealed class CanvasTests : IDisposable
         var child = Raw(maskObject, Texture2D.Solid(1, 1, Color32.White), "Child");
 
         _ui.Host.StepFrame();
-        Assert.Equal(2, _ui.Host.Renderer.LastCommands.Count);
-        Assert.Equal(new Rect(0, 0, 50, 50), _ui.Host.Renderer.LastCommands[1].State.Clip);
+        var commands = _ui.Host.Renderer.LastCommands;
+        Assert.Equal(4, commands.Count);
+        Assert.NotNull(commands[0].Clear);
+        Assert.Equal(new StencilState(0, CompareFunction.Equal, StencilOp.IncrementSaturate), commands[1].State.Stencil);
+        Assert.Equal(new StencilState(1, CompareFunction.Equal), commands[2].State.Stencil);
+        Assert.Null(commands[2].State.Clip);
+        Assert.Equal(new StencilState(1, CompareFunction.Equal, StencilOp.DecrementSaturate), commands[3].State.Stencil);
 
         mask.ShowMaskGraphic = false;
         _ui.Host.StepFrame();
-        Assert.Same(child.Texture, Assert.Single(_ui.Host.Renderer.LastCommands).State.Texture);
+        commands = _ui.Host.Renderer.LastCommands;
+        Assert.Same(child.Texture, commands[2].State.Texture);
+        var push = commands[1];
+        Assert.All(Enumerable.Range(push.FirstIndex, push.IndexCount), i => Assert.Equal(0, _ui.Host.Renderer.LastVertices[_ui.Host.Renderer.LastIndices[i]].Color.A));
     }
 
     [Fact]

@@ -1,7 +1,10 @@
+using System.Text;
 using Engine;
 using Engine.Text;
 using Sulvex.TextView;
 using Sulvex.TextView.Markup;
+using Sulvex.TextView.ParserV2;
+using Tests.Shared;
 
 namespace Game.Tests.TextView;
 
@@ -55,10 +58,44 @@ public sealed class MarkupParserTests
         Assert.Equal(runs, Describe(parser.ParseTextSource(text, TextLanguageType.Default)));
     }
 
+    [Theory]
+    [InlineData(false, "<ruby='r'>a\nb</ruby>", "C:<ruby='r'>ab</ruby>")]
+    [InlineData(true, "x<b><ruby='r'>a\nb</ruby></b>", "C:x<b><ruby='r'>a L C:b</ruby></b>")]
+    public void RubyWithALineFeedIsShownWholeWithTheError(bool treat, string markup, string runs)
+    {
+        var source = new MarkupParser { TreatNewLineAsLineBreak = treat }.ParseTextSource(markup, TextLanguageType.Default);
+
+        Assert.Equal("Should not include new line in the text. Use LineBreak", source.ErrorMessage);
+        Assert.Equal(runs, Describe(source));
+    }
+
     [Fact]
-    public void RubyWithALineFeedIsRefused() =>
-        Assert.Equal("Should not include new line in the text. Use LineBreak (Parameter 'source')",
-            Assert.Throws<ArgumentException>(() => Parse("<ruby='r'>a\nb</ruby>")).Message);
+    public void TagsNestedDeeperThanTheBoundAreShownWhole()
+    {
+        string Nested(int depth) => string.Concat(Enumerable.Repeat("<b>", depth)) + "x" + string.Concat(Enumerable.Repeat("</b>", depth));
+        var deepest = Parse(Nested(TextParser.MaxDepth));
+        var text = Nested(10_000);
+
+        var source = Parse(text);
+
+        Assert.False(deepest.HasError);
+        Assert.Equal($"エラー内容 : Tag (b) nests deeper than {TextParser.MaxDepth} levels.", source.ErrorMessage);
+        Assert.Equal("C:" + text, Describe(source));
+    }
+
+    [Fact]
+    public void DamagedMarkupIsShownWithoutAnError()
+    {
+        var sample = Encoding.UTF8.GetBytes(
+            "<size=\"30\"><b>開催中</b></size>のイベント<br/><ruby=\"かんじ\" color='red' scale='0.5'>漢字</ruby>と"
+            + "<color=\"#FF8800\">報酬</color><img src=\"icon_star\" width=\"40px\" margin-left='2px'/>&amp;<span spacing='1.5'>x<i>y</i></span>");
+
+        Mutations.Check(sample, bytes =>
+        {
+            var source = new MarkupParser { TreatNewLineAsLineBreak = true }.ParseTextSource(Encoding.UTF8.GetString(bytes), TextLanguageType.Default);
+            Assert.NotNull(source.TextRuns);
+        }, maxAllocatedBytes: 1 << 20, iterations: 2_000);
+    }
 
     [Theory]
     [InlineData("<color=\"Red\">x</color>", 1f, 0f, 0f, 1f)]

@@ -18,14 +18,15 @@ public class MarkupParserBase
         }
 
         var result = TextParser.TryParse(value);
-        if (result.WasSuccessful)
+        var error = result.WasSuccessful ? RubyLineFeedError(result.Node!) : result.Message;
+        if (error is null)
         {
             return ConvertNodeToTextSource(result.Node!, string.Empty, languageType);
         }
 
         var root = new MarkupNode();
         root.AppendChild(new TextNode(value));
-        return ConvertNodeToTextSource(root, result.Message, languageType);
+        return ConvertNodeToTextSource(root, error, languageType);
     }
 
     public virtual TextRun[] VisitMarkupNode(MarkupNode node)
@@ -111,6 +112,33 @@ public class MarkupParserBase
                     break;
             }
         }
+    }
+
+    /// <summary>The error of a ruby element whose text holds a line feed, which no ruby group can take; none when there is none.</summary>
+    /// <remarks>Such a text comes from outside, so it is shown whole like one that does not parse, rather than thrown at its view.</remarks>
+    private static string? RubyLineFeedError(MarkupNode root)
+    {
+        var pending = new Stack<MarkupNode>();
+        pending.Push(root);
+        while (pending.Count > 0)
+        {
+            var node = pending.Pop();
+            if (node is Element element && string.Equals(element.TagName, "RUBY", StringComparison.OrdinalIgnoreCase)
+                && element.TextContent.Contains('\n', StringComparison.Ordinal))
+            {
+                return "Should not include new line in the text. Use LineBreak";
+            }
+
+            if (node.ChildrenCount > 0)
+            {
+                foreach (var child in node.Children)
+                {
+                    pending.Push(child);
+                }
+            }
+        }
+
+        return null;
     }
 
     private TextRun[] VisitText(string text)

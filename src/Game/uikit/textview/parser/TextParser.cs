@@ -6,6 +6,10 @@ namespace Sulvex.TextView.ParserV2;
 /// <remarks>Main thread only; one parse must finish before the next begins.</remarks>
 public static class TextParser
 {
+    /// <summary>The deepest nesting of tags a text may have.</summary>
+    /// <remarks>The runs of a tree are made by recursion over its depth; texts come from the server and the master data.</remarks>
+    public const int MaxDepth = 64;
+
     private static readonly ParseInfo Info = new();
     private static readonly PlainTextTokenizer PlainTextTokenizer = new();
     private static readonly CharacterReferenceTokenizer CharacterReferenceTokenizer = new();
@@ -56,6 +60,9 @@ public static class TextParser
                 case TextToken text:
                     (open.Count > 0 ? open.Peek() : root).AppendChild(text.CreateMarkupNode());
                     break;
+                case BeginTagToken tag when open.Count >= MaxDepth:
+                    Info.SetError($"Tag ({tag.String}) nests deeper than {MaxDepth} levels.");
+                    return null;
                 case BeginTagToken tag:
                     var element = (Element)tag.CreateMarkupNode();
                     if (open.Count > 0)

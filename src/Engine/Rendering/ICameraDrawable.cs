@@ -1,0 +1,18 @@
+namespace Engine.Rendering;
+
+/// <summary>Something a camera draws among its renderers: a renderer, or a canvas in camera mode.</summary>
+internal interface ICameraDrawable
+{
+    /// <summary>The drawing position of its sorting layer.</summary>
+    int SortingLayerOrder { get; }
+
+    int SortingOrder { get; }
+
+    /// <summary>Its place in a depth-first walk of the scenes, set before each camera draws.</summary>
+    int HierarchyOrder { get; set; }
+
+    /// <summary>How far ahead of the camera it lies, for ordering: farther draws first.</summary>
+    float DistanceAhead(CameraDrawContext context);
+
+    void Draw(CameraDrawContext context);
+}

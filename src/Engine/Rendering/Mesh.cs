@@ -1,0 +1,187 @@
+using System.Numerics;
+
+namespace Engine.Rendering;
+
+/// <summary>Triangles in a local space: vertices with optional texture coordinates and vertex colours.</summary>
+/// <remarks>
+/// Texture coordinates and colours are empty or one per vertex; triangles index the vertices three at a time.
+/// Set the vertices before triangles that index them. A mesh whose arrays disagree draws nothing and logs an error.
+/// </remarks>
+public sealed class Mesh
+{
+    private Vector3[] _vertices = [];
+    private Vector2[] _uv = [];
+    private Color32[] _colors = [];
+    private int[] _triangles = [];
+    private Vertex[] _built = [];
+    private bool _dirty = true;
+    private string? _problem;
+
+    public Mesh(string name = "Mesh")
+    {
+        Name = name ?? string.Empty;
+    }
+
+    /// <summary>A copy of another mesh.</summary>
+    public Mesh(Mesh source)
+        : this(source?.Name ?? string.Empty)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        _vertices = [.. source._vertices];
+        _uv = [.. source._uv];
+        _colors = [.. source._colors];
+        _triangles = [.. source._triangles];
+    }
+
+    public string Name { get; set; }
+
+    /// <summary>Moves on every change, for renderers that keep what they built of the mesh.</summary>
+    public int Version { get; private set; }
+
+    public IReadOnlyList<Vector3> Vertices
+    {
+        get => _vertices;
+        set => Change(ref _vertices, value);
+    }
+
+    /// <summary>Texture coordinates, origin at the bottom left; empty or one per vertex.</summary>
+    public IReadOnlyList<Vector2> Uv
+    {
+        get => _uv;
+        set => Change(ref _uv, value);
+    }
+
+    /// <summary>Vertex colours; empty (white) or one per vertex.</summary>
+    public IReadOnlyList<Color32> Colors
+    {
+        get => _colors;
+        set => Change(ref _colors, value);
+    }
+
+    /// <summary>Vertex indices, three a triangle.</summary>
+    /// <exception cref="ArgumentException">The count is no multiple of three, or an index lies outside the vertices.</exception>
+    public IReadOnlyList<int> Triangles
+    {
+        get => _triangles;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (value.Count % 3 != 0)
+            {
+                throw new ArgumentException($"The mesh '{Name}' needs a multiple of three triangle indices; {value.Count} were given.", nameof(value));
+            }
+
+            foreach (var index in value)
+            {
+                if ((uint)index >= (uint)_vertices.Length)
+                {
+                    throw new ArgumentException($"The mesh '{Name}' has {_vertices.Length} vertices; the triangle index {index} lies outside them.", nameof(value));
+                }
+            }
+
+            Change(ref _triangles, value);
+        }
+    }
+
+    /// <summary>The local box around the vertices.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            if (_vertices.Length == 0)
+            {
+                return default;
+            }
+
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            foreach (var vertex in _vertices)
+            {
+                min = Vector3.Min(min, vertex);
+                max = Vector3.Max(max, vertex);
+            }
+
+            return Bounds.FromMinMax(min, max);
+        }
+    }
+
+    /// <summary>A unit square in the xy plane, centred on the origin, facing along -z, texture coordinates 0 to 1.</summary>
+    public static Mesh CreateQuad() => new("Quad")
+    {
+        Vertices = [new(-0.5f, -0.5f, 0f), new(-0.5f, 0.5f, 0f), new(0.5f, 0.5f, 0f), new(0.5f, -0.5f, 0f)],
+        Uv = [new(0f, 0f), new(0f, 1f), new(1f, 1f), new(1f, 0f)],
+        Triangles = [0, 1, 2, 2, 3, 0],
+    };
+
+    /// <summary>Removes every vertex and triangle.</summary>
+    public void Clear()
+    {
+        _vertices = [];
+        _uv = [];
+        _colors = [];
+        _triangles = [];
+        _dirty = true;
+        Version++;
+    }
+
+    public override string ToString() => Name;
+
+    /// <summary>The vertices as drawn, or none when the arrays disagree.</summary>
+    internal ReadOnlySpan<Vertex> BuiltVertices(out string? problem)
+    {
+        if (_dirty)
+        {
+            _problem = Problem();
+            if (_problem is null)
+            {
+                if (_built.Length != _vertices.Length)
+                {
+                    _built = new Vertex[_vertices.Length];
+                }
+
+                for (var i = 0; i < _vertices.Length; i++)
+                {
+                    _built[i] = new Vertex(_vertices[i], _colors.Length > 0 ? _colors[i] : Color32.White, _uv.Length > 0 ? _uv[i] : Vector2.Zero);
+                }
+            }
+
+            _dirty = false;
+        }
+
+        problem = _problem;
+        return _problem is null ? _built : default;
+    }
+
+    internal ReadOnlySpan<int> TriangleSpan => _triangles;
+
+    private string? Problem()
+    {
+        if (_uv.Length != 0 && _uv.Length != _vertices.Length)
+        {
+            return $"has {_uv.Length} texture coordinates for {_vertices.Length} vertices";
+        }
+
+        if (_colors.Length != 0 && _colors.Length != _vertices.Length)
+        {
+            return $"has {_colors.Length} colours for {_vertices.Length} vertices";
+        }
+
+        foreach (var index in _triangles)
+        {
+            if ((uint)index >= (uint)_vertices.Length)
+            {
+                return $"has a triangle index {index} outside its {_vertices.Length} vertices";
+            }
+        }
+
+        return null;
+    }
+
+    private void Change<T>(ref T[] field, IReadOnlyList<T> value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        field = [.. value];
+        _dirty = true;
+        Version++;
+    }
+}

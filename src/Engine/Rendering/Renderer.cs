@@ -1,0 +1,100 @@
+using System.Numerics;
+
+namespace Engine.Rendering;
+
+/// <summary>Something in the world that cameras draw: a material, a sorting layer and order, and bounds.</summary>
+/// <remarks>
+/// Cameras whose culling mask holds the object's layer draw it, ordered by sorting layer, sorting order, distance
+/// (farther first) and hierarchy. The material's colour tints the vertices, its blend mode and stencil state apply.
+/// </remarks>
+public abstract class Renderer : Component, ICameraDrawable
+{
+    private Material? _sharedMaterial;
+    // A copy of the component makes its own copy again.
+    [NonSerialized]
+    private bool _ownsMaterial;
+
+    private protected Renderer()
+    {
+    }
+
+    /// <summary>The material used without one of the renderer's own: white, alpha-blended, the default program.</summary>
+    public static Material DefaultMaterial { get; } = new("Sprites-Default", "Sprites/Default");
+
+    /// <summary>The material as set, shared with whatever else uses it; none draws with <see cref="DefaultMaterial"/>.</summary>
+    public Material? SharedMaterial
+    {
+        get => _sharedMaterial;
+        set
+        {
+            _sharedMaterial = value;
+            _ownsMaterial = false;
+        }
+    }
+
+    /// <summary>The renderer's own copy of its material, made on first use; setting one makes it the shared material.</summary>
+    public Material Material
+    {
+        get
+        {
+            if (!_ownsMaterial)
+            {
+                var source = _sharedMaterial ?? DefaultMaterial;
+                _sharedMaterial = new Material(source) { Name = source.Name + " (Instance)" };
+                _ownsMaterial = true;
+            }
+
+            return _sharedMaterial!;
+        }
+
+        set => SharedMaterial = value;
+    }
+
+    /// <summary>The sorting layer, by name; layers draw in the order <see cref="SortingLayers"/> lists them.</summary>
+    public string SortingLayerName { get; set; } = SortingLayers.DefaultName;
+
+    /// <summary>Draws after renderers of lower order in the same sorting layer.</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>The box in world space that holds what the renderer draws.</summary>
+    public abstract Bounds Bounds { get; }
+
+    int ICameraDrawable.SortingLayerOrder => SortingLayers.OrderOf(SortingLayerName);
+
+    int ICameraDrawable.HierarchyOrder { get; set; }
+
+    /// <summary>The material drawn with.</summary>
+    private protected Material DrawingMaterial => _sharedMaterial ?? DefaultMaterial;
+
+    float ICameraDrawable.DistanceAhead(CameraDrawContext context) => Vector3.Transform(Transform.Position, context.WorldToCamera).Z;
+
+    void ICameraDrawable.Draw(CameraDrawContext context) => Draw(context);
+
+    /// <summary>Adds what the renderer shows to the camera's drawing.</summary>
+    private protected abstract void Draw(CameraDrawContext context);
+
+    /// <summary>The world box around local points.</summary>
+    private protected Bounds WorldBounds(ReadOnlySpan<Vector3> localPoints)
+    {
+        if (localPoints.IsEmpty)
+        {
+            return new Bounds(Transform.Position, Vector3.Zero);
+        }
+
+        var matrix = Transform.LocalToWorldMatrix;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var point in localPoints)
+        {
+            var world = Vector3.Transform(point, matrix);
+            min = Vector3.Min(min, world);
+            max = Vector3.Max(max, world);
+        }
+
+        return Bounds.FromMinMax(min, max);
+    }
+
+    protected override void OnEnable() => CameraSystem.Of(SceneObject.Loop).Add(this);
+
+    protected override void OnDisable() => CameraSystem.Of(SceneObject.Loop).Remove(this);
+}

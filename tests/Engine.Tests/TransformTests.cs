@@ -1,0 +1,94 @@
+using System.Numerics;
+using Engine.Hosting;
+
+namespace Engine.Tests;
+
+public sealed class TransformTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(30f, 0f, 0f)]
+    [InlineData(0f, 45f, 0f)]
+    [InlineData(0f, 0f, 270f)]
+    [InlineData(10f, 20f, 30f)]
+    [InlineData(350f, 100f, 200f)]
+    public void EulerAnglesComeBackAsSet(float x, float y, float z)
+    {
+        var transform = new SceneObject("Turned").Transform;
+
+        transform.LocalEulerAngles = new Vector3(x, y, z);
+
+        AssertClose(new Vector3(x, y, z), transform.LocalEulerAngles);
+    }
+
+    [Fact]
+    public void EulerAnglesTurnZThenXThenY()
+    {
+        var transform = new SceneObject("Turned").Transform;
+
+        // 90 about z takes x to y; 90 about x then takes y to z; 90 about y then takes z to x.
+        transform.LocalEulerAngles = new Vector3(90f, 90f, 90f);
+
+        AssertClose(Vector3.UnitX, Vector3.Transform(Vector3.UnitX, transform.LocalRotation));
+    }
+
+    [Fact]
+    public void WorldRotationAndScaleCombineTheParents()
+    {
+        var parent = new SceneObject("Parent");
+        parent.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        parent.Transform.LocalScale = new Vector3(2f, 3f, 1f);
+        var child = new SceneObject("Child", parent);
+        child.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
+        child.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+
+        AssertClose(new Vector3(0f, 0f, 135f), child.Transform.EulerAngles);
+        AssertClose(new Vector3(0f, 2f, 0f), child.Transform.Position);
+        AssertClose(Vector3.UnitY, parent.Transform.Right);
+
+        child.Transform.LocalEulerAngles = Vector3.Zero;
+        AssertClose(new Vector3(2f, 3f, 1f), child.Transform.LossyScale);
+
+        child.Transform.Rotation = Quaternion.Identity;
+        AssertClose(new Vector3(0f, 0f, 270f), child.Transform.LocalEulerAngles);
+    }
+
+    [Fact]
+    public void ReParentingKeepsTheWorldPlacementUnlessToldNot()
+    {
+        var from = new SceneObject("From");
+        from.Transform.LocalPosition = new Vector3(5f, 0f, 0f);
+        var to = new SceneObject("To");
+        to.Transform.LocalPosition = new Vector3(0f, 10f, 0f);
+        to.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        to.Transform.LocalScale = new Vector3(2f, 2f, 2f);
+        var moved = new SceneObject("Moved", from);
+        moved.Transform.LocalPosition = new Vector3(1f, 1f, 0f);
+        var world = moved.Transform.LocalToWorldMatrix;
+
+        moved.Transform.SetParent(to.Transform);
+
+        Assert.Same(to, moved.Parent);
+        AssertClose(world.Translation, moved.Transform.Position);
+        AssertClose(new Vector3(0f, 0f, 270f), moved.Transform.LocalEulerAngles);
+        AssertClose(new Vector3(0.5f, 0.5f, 0.5f), moved.Transform.LocalScale);
+        AssertClose(Vector3.One, moved.Transform.LossyScale);
+
+        var local = moved.Transform.LocalPosition;
+        moved.Transform.SetParent(from.Transform, worldPositionStays: false);
+        Assert.Equal(local, moved.Transform.LocalPosition);
+
+        moved.Transform.SetParent(null);
+        Assert.Null(moved.Parent);
+        AssertClose(new Vector3(5f, 0f, 0f) + local, moved.Transform.Position);
+    }
+
+    private static void AssertClose(Vector3 expected, Vector3 actual)
+    {
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"Expected {expected}, got {actual}.");
+    }
+}
