@@ -104,6 +104,8 @@ public sealed partial class EngineLoop : IDisposable
 
     internal FrameClock Clock { get; } = new();
 
+    internal LoopLocalStore Locals { get; } = new();
+
     internal ApplicationState ApplicationState { get; }
 
     internal RenderPass RenderPass { get; }
@@ -176,7 +178,7 @@ public sealed partial class EngineLoop : IDisposable
         }
     }
 
-    /// <summary>The quit sequence: quit callbacks, the quitting event, saving preferences, destroying every object.</summary>
+    /// <summary>The quit sequence: quit callbacks, the quitting event, saving preferences, destroying every object, dropping the loop-held values.</summary>
     /// <remarks>Idempotent. Afterwards the loop is no longer current and <see cref="Step"/> throws.</remarks>
     public void Shutdown()
     {
@@ -199,6 +201,9 @@ public sealed partial class EngineLoop : IDisposable
         }
 
         Scenes.DestroyAll();
+
+        // After the objects, whose destroy callbacks may still reach the values.
+        Locals.DropAll(_onException);
         ApplicationState.IsPlaying = false;
         _shutdown.Cancel();
         SynchronizationContext.SetSynchronizationContext(_previousContext);

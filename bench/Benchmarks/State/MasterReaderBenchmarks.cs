@@ -42,7 +42,6 @@ public class MasterReaderBenchmarks
     public void CleanUp()
     {
         Sqlite.CloseAll();
-        ServerConfig.Reset();
         Directory.Delete(_folder, recursive: true);
     }
 

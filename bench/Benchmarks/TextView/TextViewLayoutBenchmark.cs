@@ -5,7 +5,6 @@ using Engine;
 using Engine.Hosting;
 using Engine.Text;
 using Engine.UI;
-using Sulvex.Components;
 
 namespace Benchmarks.TextView;
 
@@ -21,7 +20,6 @@ public class TextViewLayoutBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        TextViewObserver.Reset();
         _host = new HeadlessHost();
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
@@ -44,7 +42,6 @@ public class TextViewLayoutBenchmark
     public void Cleanup()
     {
         _host.Dispose();
-        TextViewObserver.Reset();
     }
 
     [Benchmark]

@@ -69,6 +69,7 @@ public sealed class AssetBundle
 
     /// <summary>The asset of the name when it is of <paramref name="type"/>, or none.</summary>
     /// <exception cref="InvalidOperationException">The bundle is unloaded.</exception>
+    /// <exception cref="InvalidDataException">The asset's stored data is damaged, or a texture it needs is in no open bundle.</exception>
     public object? LoadAsset(string name, Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
@@ -92,6 +93,7 @@ public sealed class AssetBundle
 
     /// <summary>Every asset of <paramref name="type"/> in bundle order.</summary>
     /// <exception cref="InvalidOperationException">The bundle is unloaded.</exception>
+    /// <exception cref="InvalidDataException">An asset's stored data is damaged, or a texture it needs is in no open bundle.</exception>
     public object[] LoadAllAssets(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);

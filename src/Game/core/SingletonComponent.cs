@@ -16,7 +16,7 @@ public abstract class SingletonComponent<T> : SingletonComponentBase
 {
     private const string CreationFailure = "Fail to create a singleton object of type {0}";
 
-    private static T? _instance;
+    private static readonly LoopValue<T?> Current = new(LoopScope.Application, null);
 
     /// <summary>The instance, made on first use.</summary>
     /// <exception cref="InvalidOperationException">When no object can be made (no engine loop on this thread); the failure is also sent to the crash-report service.</exception>
@@ -24,20 +24,21 @@ public abstract class SingletonComponent<T> : SingletonComponentBase
     {
         get
         {
-            if (Exists(_instance) && _instance.Alive)
-            {
-                return _instance;
-            }
-
             try
             {
+                // Inside the try: with no engine loop on this thread even the held instance cannot be read.
+                if (Exists(Current.Value) && Current.Value.Alive)
+                {
+                    return Current.Value;
+                }
+
                 if (ComponentSearch.FindFirst<T>() is { Alive: true } found)
                 {
-                    _instance = found;
+                    Current.Value = found;
                     return found;
                 }
 
-                if (!Exists(_instance))
+                if (!Exists(Current.Value))
                 {
                     // Adding the component runs its creation callback at once, which makes it the instance.
                     new SceneObject(typeof(T).FullName ?? typeof(T).Name).AddComponent(typeof(T));
@@ -49,13 +50,13 @@ public abstract class SingletonComponent<T> : SingletonComponentBase
                 throw new InvalidOperationException(CreationMessage(), ex);
             }
 
-            if (_instance is null)
+            if (Current.Value is null)
             {
                 TnLogger.Fatal(CreationFailure, typeof(T));
                 throw new InvalidOperationException(CreationMessage());
             }
 
-            return _instance;
+            return Current.Value;
         }
     }
 
@@ -93,9 +94,9 @@ public abstract class SingletonComponent<T> : SingletonComponentBase
 
     private static void Initialize(T created)
     {
-        if (!Exists(_instance))
+        if (!Exists(Current.Value))
         {
-            _instance = created;
+            Current.Value = created;
             created.Alive = true;
             created.OnAwake();
             if (created.KeepAcrossScenes)
@@ -103,7 +104,7 @@ public abstract class SingletonComponent<T> : SingletonComponentBase
                 created.SceneObject.KeepAcrossSceneLoads();
             }
         }
-        else if (_instance.Alive && _instance != created)
+        else if (Current.Value.Alive && Current.Value != created)
         {
             created.SceneObject.Destroy();
         }
@@ -111,13 +112,13 @@ public abstract class SingletonComponent<T> : SingletonComponentBase
 
     private static void EnsureInstanceNull(SingletonComponent<T> candidate)
     {
-        if (_instance != candidate)
+        if (Current.Value != candidate)
         {
             return;
         }
 
         candidate.OnFinish();
         candidate.Alive = false;
-        _instance = null;
+        Current.Value = null;
     }
 }

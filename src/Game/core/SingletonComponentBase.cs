@@ -7,16 +7,16 @@ namespace Tolvane;
 public abstract class SingletonComponentBase : Component, IDisposable
 {
     // Creation order: the soft restart disposes in that order.
-    private static readonly List<SingletonComponentBase> InstanceList = [];
+    private static readonly LoopLocal<List<SingletonComponentBase>> Registry = new(LoopScope.Application, static () => []);
 
     /// <summary>Every singleton object that exists, in creation order, copies waiting for destruction included.</summary>
-    internal static IReadOnlyList<SingletonComponentBase> Instances => InstanceList;
+    internal static IReadOnlyList<SingletonComponentBase> Instances => Registry.Value;
 
     /// <summary>Disposes every registered singleton in creation order and empties the registry.</summary>
     /// <remarks>The objects go at the end of the frame; an <c>Instance</c> asked later in the frame makes a fresh one.</remarks>
     public static void DestroyAll()
     {
-        foreach (var singleton in InstanceList.ToArray())
+        foreach (var singleton in Registry.Value.ToArray())
         {
             if (!singleton.IsDestroyed)
             {
@@ -24,7 +24,7 @@ public abstract class SingletonComponentBase : Component, IDisposable
             }
         }
 
-        InstanceList.Clear();
+        Registry.Value.Clear();
     }
 
     /// <summary>Destroys this component's scene object (at the end of the frame).</summary>
@@ -38,18 +38,16 @@ public abstract class SingletonComponentBase : Component, IDisposable
         GC.SuppressFinalize(this);
     }
 
-    internal static void ResetRegistry() => InstanceList.Clear();
-
     /// <summary>Runs once, inside the call that adds the component: the derived class decides instance or copy.</summary>
     private protected abstract void OnCreated();
 
     /// <inheritdoc/>
     protected sealed override void Awake()
     {
-        InstanceList.Add(this);
+        Registry.Value.Add(this);
         OnCreated();
     }
 
     /// <inheritdoc/>
-    protected sealed override void OnDestroy() => InstanceList.Remove(this);
+    protected sealed override void OnDestroy() => Registry.Value.Remove(this);
 }

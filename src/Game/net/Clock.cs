@@ -1,3 +1,6 @@
+using Engine;
+using Mirrane;
+
 namespace Wendrel;
 
 /// <summary>The client's estimate of the server's time, corrected by every guarded response.</summary>
@@ -6,22 +9,21 @@ public static class Clock
 {
     public static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    private static double? _delta;
-    private static double? _deltaSystem;
-    private static long? _lastResponseTimestamp;
+    private static readonly LoopLocal<Estimate> Held = new(GameScopes.Login, static () => new());
+    private static readonly LoopValue<TimeProvider> Wall = new(LoopScope.Application, TimeProvider.System);
 
     /// <summary>The current server time in Unix seconds; null before the first guarded response.</summary>
     public static long? Timestamp
     {
         get
         {
-            if (_delta is not { } delta)
+            if (Held.Value.Delta is not { } delta)
             {
                 return null;
             }
 
             var estimate = (long)Math.Truncate(delta + Now);
-            return _lastResponseTimestamp is { } last ? Math.Max(last, estimate) : estimate;
+            return Held.Value.LastResponseTimestamp is { } last ? Math.Max(last, estimate) : estimate;
         }
     }
 
@@ -33,7 +35,7 @@ public static class Clock
     /// <summary>Whether the device's wall clock has moved against the estimate by the tolerated gap or more.</summary>
     public static bool NeedSyncTime =>
         !DMHttpApi.IsGuarded
-        && _deltaSystem is { } deltaSystem
+        && Held.Value.DeltaSystem is { } deltaSystem
         && DMHttpApi.HasUserId
         && Math.Abs(DeltaSystem - deltaSystem) >= Tolvane.DM.Dbapi.Constant.AllowableRangeOfTimeGapSecond;
 
@@ -51,7 +53,11 @@ public static class Clock
     public static int LocalTimeDifference => (int)WallClock.LocalTimeZone.GetUtcOffset(WallClock.GetUtcNow()).TotalSeconds;
 
     /// <summary>The device's wall clock and time zone; tests replace it.</summary>
-    internal static TimeProvider WallClock { get; set; } = TimeProvider.System;
+    internal static TimeProvider WallClock
+    {
+        get => Wall.Value;
+        set => Wall.Value = value;
+    }
 
     // The real-time clock reads as a 32-bit float, as the engine's clock does on the phone.
     private static double Now => (float)Engine.Time.RealtimeSinceStartup;
@@ -67,11 +73,11 @@ public static class Clock
             return;
         }
 
-        _lastResponseTimestamp = responseTimestamp;
+        Held.Value.LastResponseTimestamp = responseTimestamp;
         var lower = responseTimestamp - Now;
-        if (_delta is not { } delta || delta < lower)
+        if (Held.Value.Delta is not { } delta || delta < lower)
         {
-            _delta = lower;
+            Held.Value.Delta = lower;
         }
         else
         {
@@ -82,18 +88,22 @@ public static class Clock
                 return;
             }
 
-            _lastResponseTimestamp = Math.Max(responseTimestamp, Timestamp ?? responseTimestamp);
-            _delta = upper;
+            Held.Value.LastResponseTimestamp = Math.Max(responseTimestamp, Timestamp ?? responseTimestamp);
+            Held.Value.Delta = upper;
         }
 
-        _deltaSystem = DeltaSystem;
+        Held.Value.DeltaSystem = DeltaSystem;
     }
 
     /// <summary>Forgets the estimate.</summary>
-    public static void Reset()
+    public static void Reset() => Held.Reset();
+
+    private sealed class Estimate
     {
-        _delta = null;
-        _deltaSystem = null;
-        _lastResponseTimestamp = null;
+        public double? Delta { get; set; }
+
+        public double? DeltaSystem { get; set; }
+
+        public long? LastResponseTimestamp { get; set; }
     }
 }

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Engine;
 
 namespace Wendrel;
 
@@ -8,8 +9,8 @@ public static class DMCryptography
     private const int AesKeyLength = 16;
     private const int IvLength = 16;
 
-    private static readonly Lock Gate = new();
-    private static RSA? _rsa;
+    // Loaded from the configuration of the loop that first encrypts.
+    private static readonly LoopLocal<RSA> PublicKey = new(LoopScope.Application, LoadPublicKey);
 
     /// <summary>len bytes from a cryptographically secure generator.</summary>
     public static byte[] RandomBytes(int len) => RandomNumberGenerator.GetBytes(len);
@@ -18,11 +19,7 @@ public static class DMCryptography
     public static byte[] PublicEncrypt(byte[] data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        lock (Gate)
-        {
-            _rsa ??= LoadPublicKey();
-            return _rsa.Encrypt(data, Config.UseRsaOaepPadding ? RSAEncryptionPadding.OaepSHA1 : RSAEncryptionPadding.Pkcs1);
-        }
+        return PublicKey.Value.Encrypt(data, Config.UseRsaOaepPadding ? RSAEncryptionPadding.OaepSHA1 : RSAEncryptionPadding.Pkcs1);
     }
 
     /// <summary>The 20-byte HMAC-SHA1 of data under key.</summary>
@@ -50,16 +47,6 @@ public static class DMCryptography
 
         using var aes = SessionAes();
         return aes.DecryptCbc(data.AsSpan(IvLength), data.AsSpan(0, IvLength), PaddingMode.PKCS7);
-    }
-
-    /// <summary>Forgets the loaded public key, so the next encryption loads the configured one again.</summary>
-    internal static void Reset()
-    {
-        lock (Gate)
-        {
-            _rsa?.Dispose();
-            _rsa = null;
-        }
     }
 
     private static Aes SessionAes()

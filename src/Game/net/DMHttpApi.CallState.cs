@@ -14,7 +14,7 @@ public static partial class DMHttpApi
         {
             if (isGuarded)
             {
-                _guardPath = null;
+                Held.Value.GuardPath = null;
             }
 
             switch (kind)

@@ -18,7 +18,7 @@ public static partial class DMHttpApi
         }
 
         var mask = new KeyMask();
-        _gSessionKey = ServerConfig.StartupKey;
+        Held.Value.SessionKey = ServerConfig.StartupKey;
         StartupRequestBuilder.Create(mask.Encrypted, request => new SVAPI.Startup().Send(request, response =>
         {
             var created = mask.Unmask(response.AuthorizationKey);

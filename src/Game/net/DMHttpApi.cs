@@ -1,3 +1,5 @@
+using Engine;
+using Mirrane;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -21,17 +23,13 @@ public static partial class DMHttpApi
     private const int FrameOverhead = DigestLength + 5;
     private const string SenderName = "DmHttpApi";
 
-    private static int? _gUserId;
-    private static byte[]? _gSessionKey;
-    private static Network.Connection? _gConn;
-    private static int _cmdNum;
-    private static string? _guardPath;
+    private static readonly LoopLocal<Session> Held = new(GameScopes.Login, static () => new());
 
     /// <summary>A guarded call is in flight.</summary>
-    public static bool IsGuarded => _guardPath is not null;
+    public static bool IsGuarded => Held.Value.GuardPath is not null;
 
     /// <summary>A user id is set.</summary>
-    public static bool HasUserId => _gUserId is not null;
+    public static bool HasUserId => Held.Value.UserId is not null;
 
     /// <summary>Sends one call of an endpoint rule and returns at once.</summary>
     /// <param name="path">The endpoint path, for example "/login/login".</param>
@@ -51,13 +49,13 @@ public static partial class DMHttpApi
         HttpSubject.OnStart(isGuarded);
         if (isGuarded)
         {
-            if (_guardPath is { } inFlight)
+            if (Held.Value.GuardPath is { } inFlight)
             {
                 HttpSubject.OnDuplex(inFlight, path);
                 return;
             }
 
-            _guardPath = path;
+            Held.Value.GuardPath = path;
         }
 
         var call = new CallState(isGuarded, showRetryDialog);
@@ -68,7 +66,7 @@ public static partial class DMHttpApi
             {
                 if (isGuarded)
                 {
-                    _guardPath = null;
+                    Held.Value.GuardPath = null;
                 }
 
                 onSuccess(bytes, sentTime);
@@ -83,9 +81,9 @@ public static partial class DMHttpApi
         ArgumentNullException.ThrowIfNull(requestData);
         CancelConnection();
         void Retry() => CallMain(requestPath, requestData, onSuccess, handleError);
-        _gConn = Network.PostJson(ServerConfig.ServerEndpoint + requestPath, requestData, response =>
+        Held.Value.Conn = Network.PostJson(ServerConfig.ServerEndpoint + requestPath, requestData, response =>
         {
-            _gConn = null;
+            Held.Value.Conn = null;
             Classify(response, requestPath, onSuccess, handleError, Retry);
         });
     }
@@ -93,8 +91,8 @@ public static partial class DMHttpApi
     /// <summary>A fresh request id: 16 lower-case hex digits of random bytes, then the request counter.</summary>
     public static string CreateRequestId()
     {
-        _cmdNum++;
-        return Lib.Hexlify(RandomNumberGenerator.GetBytes(8)) + _cmdNum.ToString(CultureInfo.InvariantCulture);
+        Held.Value.CmdNum++;
+        return Lib.Hexlify(RandomNumberGenerator.GetBytes(8)) + Held.Value.CmdNum.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The body: "[", the data, ",", the quoted digest over the data, "]".</summary>
@@ -124,33 +122,29 @@ public static partial class DMHttpApi
         Encoding.UTF8.GetBytes(requestPath, signed);
         signed[pathLength] = (byte)' ';
         Array.Copy(data, start, signed, pathLength + 1, length);
-        return Lib.Hexlify(DMCryptography.HmacSha1(signed, _gSessionKey ?? []));
+        return Lib.Hexlify(DMCryptography.HmacSha1(signed, Held.Value.SessionKey ?? []));
     }
 
     /// <summary>Ends the session: cancels the call in flight and forgets user id, key, guard and counter.</summary>
     public static void Logout()
     {
         CancelConnection();
-        _gUserId = null;
-        _gSessionKey = null;
-        _gConn = null;
-        _guardPath = null;
-        _cmdNum = 0;
+        Held.Reset();
     }
 
     /// <summary>Signs with key until the caller runs the restore action handed to <paramref name="action"/>.</summary>
     public static void SetTemporarySessionKey(byte[] key, Action<Action> action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        var previous = _gSessionKey;
-        _gSessionKey = key;
-        action(() => _gSessionKey = previous);
+        var previous = Held.Value.SessionKey;
+        Held.Value.SessionKey = key;
+        action(() => Held.Value.SessionKey = previous);
     }
 
     /// <summary>The first length bytes of the session key, as a new array.</summary>
     public static byte[] CopySessionKey(int length)
     {
-        var key = _gSessionKey ?? throw new InvalidOperationException("No session key is set.");
+        var key = Held.Value.SessionKey ?? throw new InvalidOperationException("No session key is set.");
         return key.AsSpan(0, length).ToArray();
     }
 
@@ -159,11 +153,11 @@ public static partial class DMHttpApi
 
     internal static void SetSession(int? userId, byte[]? key)
     {
-        _gUserId = userId;
-        _gSessionKey = key;
+        Held.Value.UserId = userId;
+        Held.Value.SessionKey = key;
     }
 
-    internal static void SetSessionKey(byte[] key) => _gSessionKey = key;
+    internal static void SetSessionKey(byte[] key) => Held.Value.SessionKey = key;
 
     private static string BuildRequestPath(string path, string? masterVersion)
     {
@@ -172,7 +166,7 @@ public static partial class DMHttpApi
             ? string.Format(CultureInfo.InvariantCulture, "?p={0}&id=", PlatformCode)
             : string.Format(CultureInfo.InvariantCulture, "?p={0}&mv={1}&id=", PlatformCode, masterVersion);
         var builder = new StringBuilder(path).Append(query).Append(requestId);
-        if (_gUserId is { } userId)
+        if (Held.Value.UserId is { } userId)
         {
             builder.Append(CultureInfo.InvariantCulture, $"&u={userId}");
         }
@@ -187,10 +181,10 @@ public static partial class DMHttpApi
 
     private static void CancelConnection()
     {
-        if (_gConn is { } connection)
+        if (Held.Value.Conn is { } connection)
         {
             connection.Cancel();
-            _gConn = null;
+            Held.Value.Conn = null;
             HttpSubject.OnCancel();
         }
     }
@@ -246,5 +240,18 @@ public static partial class DMHttpApi
         Log(LogType.Error, string.Join(' ', "handle error", kind, status.ToString(CultureInfo.InvariantCulture), response.Exception?.ToString() ?? string.Empty));
         var code = (char)('0' + (int)kind) + response.ErrorMessage;
         handleError(kind, status, code, retry);
+    }
+
+    private sealed class Session
+    {
+        public int? UserId { get; set; }
+
+        public byte[]? SessionKey { get; set; }
+
+        public Network.Connection? Conn { get; set; }
+
+        public int CmdNum { get; set; }
+
+        public string? GuardPath { get; set; }
     }
 }

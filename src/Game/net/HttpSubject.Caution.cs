@@ -1,3 +1,4 @@
+using Engine;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
 using Wendrel.Structure;
@@ -6,21 +7,21 @@ namespace Wendrel;
 
 public static partial class HttpSubject
 {
-    private static ICautionDialogs? _cautionDialogs;
-    private static IBillingCautionDialogs? _billingCautionDialogs;
+    private static readonly LoopValue<ICautionDialogs?> CautionDialogsInForce = new(LoopScope.Application, null);
+    private static readonly LoopValue<IBillingCautionDialogs?> BillingCautionDialogsInForce = new(LoopScope.Application, null);
 
     /// <summary>The caution dialogs in force; the view layer installs them at start.</summary>
     internal static ICautionDialogs CautionDialogs
     {
-        get => _cautionDialogs ?? throw new InvalidOperationException(NothingInstalled);
-        set => _cautionDialogs = value ?? throw new ArgumentNullException(nameof(value));
+        get => CautionDialogsInForce.Value ?? throw new InvalidOperationException(NothingInstalled);
+        set => CautionDialogsInForce.Value = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     /// <summary>The billing caution dialogs in force; the shop installs them at start.</summary>
     internal static IBillingCautionDialogs BillingCautionDialogs
     {
-        get => _billingCautionDialogs ?? throw new InvalidOperationException(NothingInstalled);
-        set => _billingCautionDialogs = value ?? throw new ArgumentNullException(nameof(value));
+        get => BillingCautionDialogsInForce.Value ?? throw new InvalidOperationException(NothingInstalled);
+        set => BillingCautionDialogsInForce.Value = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     /// <summary>Shows a server caution; a status outside 1 to 7 raises a not-implemented error without a dialog.</summary>

@@ -1,3 +1,4 @@
+using Engine;
 using Tolvane.DM.WendrelDM;
 
 namespace Wendrel;
@@ -14,13 +15,13 @@ public static partial class HttpSubject
 
     private const string NothingInstalled = "The HTTP layer's reactions are not installed: the view layer installs them at start.";
 
-    private static IHttpReactions? _reactions;
+    private static readonly LoopValue<IHttpReactions?> InForce = new(LoopScope.Application, null);
 
     /// <summary>The reactions in force; tests put recorders in their place.</summary>
     internal static IHttpReactions Reactions
     {
-        get => _reactions ?? throw new InvalidOperationException(NothingInstalled);
-        set => _reactions = value ?? throw new ArgumentNullException(nameof(value));
+        get => InForce.Value ?? throw new InvalidOperationException(NothingInstalled);
+        set => InForce.Value = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     public static void OnStart(bool isGuarded) => Reactions.OnStart(isGuarded);
@@ -49,14 +50,6 @@ public static partial class HttpSubject
 
     /// <summary>The back key on the update dialog asks whether to quit.</summary>
     public static void OnBackKey() => Reactions.OnBackKey();
-
-    /// <summary>Forgets every installed reaction and dialog opener.</summary>
-    internal static void Reset()
-    {
-        _reactions = null;
-        _cautionDialogs = null;
-        _billingCautionDialogs = null;
-    }
 
     private static string Text(string accessor) => EmbeddedTextDM.GetEmbeddedText(nameof(HttpSubject) + "." + accessor) ?? string.Empty;
 

@@ -1,16 +1,16 @@
 using System.Text;
+using Engine;
 
 namespace Wendrel;
 
 /// <summary>The deployment values: server address, start-up key, database key, build id, account-service address.</summary>
 /// <remarks>
 /// Loaded once, on first use, from the settings file in the application's data directory with environment
-/// overrides (<see cref="ServerSettings.Load"/>).
+/// overrides (<see cref="ServerSettings.Load"/>). Main thread only; held by the engine loop.
 /// </remarks>
 public static class ServerConfig
 {
-    private static readonly Lock Gate = new();
-    private static ServerSettings? _settings;
+    private static readonly LoopValue<ServerSettings?> Loaded = new(LoopScope.Application, null);
 
     /// <summary>The game server's base address, ending in the path prefix, without a trailing slash.</summary>
     public static string ServerEndpoint => Settings.ServerEndpoint;
@@ -42,34 +42,13 @@ public static class ServerConfig
         }
     }
 
-    internal static ServerSettings Settings
-    {
-        get
-        {
-            lock (Gate)
-            {
-                return _settings ??= ServerSettings.Load(Engine.Application.PersistentDataPath);
-            }
-        }
-    }
+    internal static ServerSettings Settings => Loaded.Value ??= ServerSettings.Load(Engine.Application.PersistentDataPath);
 
-    /// <summary>Uses the given settings instead of the settings file, until <see cref="Reset"/>.</summary>
+    /// <summary>Uses the given settings instead of the settings file, for the rest of this engine loop.</summary>
     internal static void Use(ServerSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
         settings.Validate();
-        lock (Gate)
-        {
-            _settings = settings;
-        }
-    }
-
-    /// <summary>Forgets the loaded settings, so the next read loads them again.</summary>
-    internal static void Reset()
-    {
-        lock (Gate)
-        {
-            _settings = null;
-        }
+        Loaded.Value = settings;
     }
 }

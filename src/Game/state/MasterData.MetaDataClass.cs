@@ -107,7 +107,7 @@ public static partial class MasterData
                 }
             }
 
-            if ((_currentAssetFileName ?? AssetFileName) is { } inUse)
+            if ((CurrentAssetFileName.Value ?? AssetFileName) is { } inUse)
             {
                 map[AssetDbName] = inUse;
             }
@@ -140,7 +140,7 @@ public static partial class MasterData
                 }
             }
 
-            if (_currentAssetFileName is { } inUse)
+            if (CurrentAssetFileName.Value is { } inUse)
             {
                 keep.Add(inUse);
             }

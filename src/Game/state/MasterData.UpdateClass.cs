@@ -81,7 +81,7 @@ public static partial class MasterData
             }
 
             MetaData = newMeta;
-            _updateInst = null;
+            UpdateInst.Value = null;
             var callbacks = _updateCallbackList.ToList();
             _updateCallbackList.Clear();
             foreach (var callback in callbacks)

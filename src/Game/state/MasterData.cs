@@ -1,5 +1,7 @@
 using System.Security.Cryptography;
 using System.Text.RegularExpressions;
+using Engine;
+using Mirrane;
 using Tolvane.Loader;
 
 namespace Wendrel;
@@ -19,29 +21,34 @@ public static partial class MasterData
 
     private const string PlatformLetter = "a";
 
-    private static UpdateClass? _updateInst;
-    private static MetaDataClass? _metaDataInst;
-    private static string? _currentAssetFileName;
+    private static readonly LoopValue<UpdateClass?> UpdateInst = new(GameScopes.Login, null);
+    private static readonly LoopValue<MetaDataClass?> MetaDataInst = new(GameScopes.Login, null);
+    private static readonly LoopValue<string?> CurrentAssetFileName = new(GameScopes.Login, null);
+    private static readonly LoopValue<IMasterDataDownloader?> DownloaderInst = new(LoopScope.Application, null);
 
     /// <summary>The downloads of an update; while none is set, an update only takes the version and language on.</summary>
-    public static IMasterDataDownloader? Downloader { get; set; }
+    public static IMasterDataDownloader? Downloader
+    {
+        get => DownloaderInst.Value;
+        set => DownloaderInst.Value = value;
+    }
 
     /// <summary>The current metadata; reading it first installs an empty one when none exists.</summary>
     public static MetaDataClass MetaData
     {
         get
         {
-            if (_metaDataInst is null)
+            if (MetaDataInst.Value is null)
             {
                 MetaData = new MetaDataClass(null, false);
             }
 
-            return _metaDataInst!;
+            return MetaDataInst.Value!;
         }
 
         set
         {
-            _metaDataInst = value ?? throw new ArgumentNullException(nameof(value));
+            MetaDataInst.Value = value ?? throw new ArgumentNullException(nameof(value));
             Sqlite.Open(value.LoadMapping);
         }
     }
@@ -54,10 +61,10 @@ public static partial class MasterData
     /// <summary>Whether the asset database in use is the one the current metadata names.</summary>
     public static bool IsLatestAssetDb
     {
-        get => _currentAssetFileName == MetaData.AssetFileName;
+        get => CurrentAssetFileName.Value == MetaData.AssetFileName;
 
         // Lets tests stand for a pending switch without asset files on disk.
-        internal set => _currentAssetFileName = value ? MetaData.AssetFileName : "\0pending";
+        internal set => CurrentAssetFileName.Value = value ? MetaData.AssetFileName : "\0pending";
     }
 
     /// <summary>The full path of a logical file name, or null when the current metadata does not list it.</summary>
@@ -75,7 +82,7 @@ public static partial class MasterData
     {
         // An answer without a version asks for the same update as one with the empty version.
         version ??= string.Empty;
-        if (_updateInst is { } running)
+        if (UpdateInst.Value is { } running)
         {
             if (running.Version != version || running.LanguageCode != languageCode)
             {
@@ -88,13 +95,13 @@ public static partial class MasterData
 
         if (Downloader is null)
         {
-            _metaDataInst = MetaDataClass.Placeholder(version, languageCode);
+            MetaDataInst.Value = MetaDataClass.Placeholder(version, languageCode);
             Mirrane.MainThreadDispatcher.Post(callback);
             return;
         }
 
-        _updateInst = new UpdateClass(version, languageCode, callback);
-        _updateInst.Run();
+        UpdateInst.Value = new UpdateClass(version, languageCode, callback);
+        UpdateInst.Value.Run();
     }
 
     /// <summary>Makes the latest asset database the one in use and deletes the superseded asset and metadata files.</summary>
@@ -108,7 +115,7 @@ public static partial class MasterData
         var latest = MetaData.AssetFileName!;
         Sqlite.Remove(AssetDbName);
         Sqlite.Add(AssetDbName, ResolveFullPath(latest));
-        _currentAssetFileName = latest;
+        CurrentAssetFileName.Value = latest;
         DeleteFiles(name => name.StartsWith(MetaDataClass.PrefixAsset, StringComparison.Ordinal)
             && name != latest && AssetFilePattern().IsMatch(name));
         RefreshMetaDataFiles();
@@ -117,7 +124,7 @@ public static partial class MasterData
     /// <summary>Deletes the metadata files other than the current one.</summary>
     public static void RefreshMetaDataFiles()
     {
-        if (_metaDataInst?.RealPath is not { Length: > 0 } current)
+        if (MetaDataInst.Value?.RealPath is not { Length: > 0 } current)
         {
             return;
         }
@@ -174,13 +181,13 @@ public static partial class MasterData
     /// <exception cref="InvalidOperationException">"something wrong" while an update runs.</exception>
     public static void Reset()
     {
-        if (_updateInst is not null)
+        if (UpdateInst.Value is not null)
         {
             throw new InvalidOperationException("something wrong");
         }
 
-        _metaDataInst = null;
-        _currentAssetFileName = null;
+        MetaDataInst.Value = null;
+        CurrentAssetFileName.Value = null;
     }
 
     public static void Clear() => Sqlite.CloseAll();

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Engine;
+using Mirrane;
 using Mirrane.Sqlite;
 using Native = Mirrane.Sqlite.SQLite;
 
@@ -18,10 +20,17 @@ public static class Sqlite
     /// <summary>The logical file name of the master database in the metadata.</summary>
     public const string DefaultDbFileName = "masterdata.db";
 
-    private static readonly Dictionary<string, IntPtr> DbDict = new(StringComparer.Ordinal);
+    // Held for the login: a new host, or the soft restart, closes what the last one left open.
+    private static readonly LoopLocal<Connections> Connected = new(GameScopes.Login, static () => new());
 
     /// <summary>The master database connection, or zero when none is open.</summary>
-    public static IntPtr DefaultDb { get; private set; }
+    public static IntPtr DefaultDb
+    {
+        get => Connected.Value.DefaultDb;
+        private set => Connected.Value.DefaultDb = value;
+    }
+
+    private static Dictionary<string, IntPtr> DbDict => Connected.Value.ByName;
 
     /// <summary>The named connection, or zero when the name is not open.</summary>
     public static IntPtr GetDb(string dbName) => DbDict.GetValueOrDefault(dbName);
@@ -102,16 +111,7 @@ public static class Sqlite
     public static bool HasDefaultDb() => MasterData.DbPath(DefaultDbFileName) is { } path && File.Exists(path);
 
     /// <summary>Closes every open connection.</summary>
-    public static void CloseAll()
-    {
-        foreach (var db in DbDict.Values)
-        {
-            Native.sqlite3_close(db);
-        }
-
-        DbDict.Clear();
-        DefaultDb = IntPtr.Zero;
-    }
+    public static void CloseAll() => Connected.Value.Dispose();
 
     /// <exception cref="SQLiteException">The statement does not compile on this connection.</exception>
     public static void Prepare(IntPtr db, string sql, out IntPtr stmt, out IntPtr tail)
@@ -218,4 +218,22 @@ public static class Sqlite
     }
 
     private static string Format(string format, params object?[] args) => string.Format(CultureInfo.InvariantCulture, format, args);
+
+    private sealed class Connections : IDisposable
+    {
+        public Dictionary<string, IntPtr> ByName { get; } = new(StringComparer.Ordinal);
+
+        public IntPtr DefaultDb { get; set; }
+
+        public void Dispose()
+        {
+            foreach (var db in ByName.Values)
+            {
+                Native.sqlite3_close(db);
+            }
+
+            ByName.Clear();
+            DefaultDb = IntPtr.Zero;
+        }
+    }
 }

@@ -14,7 +14,7 @@ public sealed class Loading
     private const int SortingOrder = 29000;
     private const string LoadingText = "Now Loading...";
 
-    private static Loading? _instance;
+    private static readonly LoopValue<Loading?> Current = new(LoopScope.Application, null);
 
     private readonly List<LoadingType> _requests = [];
     private int _pendingHides;
@@ -36,7 +36,7 @@ public sealed class Loading
     }
 
     /// <summary>The indicator, once made.</summary>
-    public static Loading? Instance => _instance;
+    public static Loading? Instance => Current.Value;
 
     /// <summary>The open requests, oldest first.</summary>
     public IReadOnlyList<LoadingType> Requests => _requests;
@@ -51,7 +51,7 @@ public sealed class Loading
     /// <summary>Adds one request of that type; every type but <see cref="LoadingType.Guarded"/> starts the loading text.</summary>
     public static Loading Show(LoadingType type)
     {
-        var loading = _instance ??= new Loading();
+        var loading = Current.Value ??= new Loading();
         loading._requests.Add(type);
         if (type != LoadingType.Guarded)
         {
@@ -65,7 +65,7 @@ public sealed class Loading
     /// <summary>Removes one request of that type.</summary>
     public static void Hide(LoadingType type)
     {
-        if (_instance is not { } loading)
+        if (Current.Value is not { } loading)
         {
             return;
         }
@@ -87,7 +87,7 @@ public sealed class Loading
     /// <summary>Counts one pending hide; when the count reaches the number of open requests, hides everything.</summary>
     public static void Hide()
     {
-        if (_instance is not { } loading)
+        if (Current.Value is not { } loading)
         {
             return;
         }
@@ -102,7 +102,7 @@ public sealed class Loading
     /// <summary>Drops every request and the pending-hide count.</summary>
     public static void HideAll()
     {
-        if (_instance is not { } loading)
+        if (Current.Value is not { } loading)
         {
             return;
         }
@@ -110,13 +110,6 @@ public sealed class Loading
         loading.Clear();
         loading.IsTextShown = false;
         loading.Refresh();
-    }
-
-    /// <summary>Forgets the indicator; the next <see cref="Show"/> makes a new one.</summary>
-    internal static void Reset()
-    {
-        _instance?._view?.Destroy();
-        _instance = null;
     }
 
     private void Clear()

@@ -1,15 +1,16 @@
+using Engine;
 namespace Tolvane.View.Common;
 
 /// <summary>Delivers data-change notifications to the registered view elements, in registration order.</summary>
 /// <remarks>Main thread only. Delivery is synchronous; an element that registers or unregisters while a notification runs changes the walk.</remarks>
 public sealed class ViewObserver
 {
-    private static ViewObserver? _instance;
+    private static readonly LoopValue<ViewObserver?> Current = new(LoopScope.Application, null);
 
     private readonly List<IObservable> _elements = [];
 
     /// <summary>The shared observer, created on first use.</summary>
-    public static ViewObserver Instance => _instance ??= new ViewObserver();
+    public static ViewObserver Instance => Current.Value ??= new ViewObserver();
 
     /// <summary>Adds an element once; a second registration is ignored.</summary>
     public void Register(IObservable? element)
@@ -42,9 +43,6 @@ public sealed class ViewObserver
 
     /// <summary>Delivers <see cref="ObserveType.GachaTicket"/> with the flag present.</summary>
     public void NotifyGachaTicket(bool positive) => Deliver(ObserveType.GachaTicket, positive);
-
-    /// <summary>Drops the shared observer and its elements.</summary>
-    public static void Reset() => _instance = null;
 
     private void Deliver(ObserveType type, bool? flag)
     {

@@ -1,7 +1,6 @@
 using Engine.Hosting;
 using Game.Tests.Foundation;
 using Mirrane;
-using Tolvane;
 using Tolvane.DM;
 
 namespace Game.Tests.Core;
@@ -39,7 +38,6 @@ public abstract class CoreStaticsTest : FoundationStaticsTest
 
     private static void ResetCore()
     {
-        SingletonComponentBase.ResetRegistry();
         CrashReportDM.Reset();
         NativeBridgeUtility.Reset();
         Tolvane.Pooling.Pool.ResetRegistry();

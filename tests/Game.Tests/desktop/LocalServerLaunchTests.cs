@@ -17,13 +17,9 @@ public sealed class LocalServerLaunchTests : NetStaticsTest
 
     public override void Dispose()
     {
-        Sqlite.CloseAll();
-        MasterData.Downloader = null;
-        MasterData.Reset();
         Tolvane.DM.Dbapi.Cache.Clear();
         Tolvane.Loader.PathResolver.Reset();
         Auth.Reset();
-        Wendrel.State.Set(null);
         base.Dispose();
         Directory.Delete(_data, recursive: true);
     }

@@ -23,8 +23,6 @@ public sealed class ClientStateEndToEndTests : LocalServerTest, IObservable
     public ClientStateEndToEndTests()
         : base(ServerTime)
     {
-        Wendrel.State.Set(null);
-        ViewObserver.Reset();
         ObserveActions = Enum.GetValues<ObserveType>().ToDictionary(type => type, type => (Action<bool?>)(_ => _notified.Add(type)));
         ViewObserver.Instance.Register(this);
         UserMasterTables.Open(
@@ -39,7 +37,6 @@ public sealed class ClientStateEndToEndTests : LocalServerTest, IObservable
     public override void Dispose()
     {
         StaticCleaner.Clean();
-        ViewObserver.Reset();
         base.Dispose();
         Directory.Delete(_masterFolder, recursive: true);
         GC.SuppressFinalize(this);

@@ -17,7 +17,6 @@ public abstract class ClientStateTest : MasterDbTest, IObservable
 
     protected ClientStateTest()
     {
-        ResetState();
         Clock.SetServerTime(LoginTime, 0, isGuarded: true);
         ObserveActions = Enum.GetValues<ObserveType>().ToDictionary(type => type, type => (Action<bool?>)(flag => _notifications.Add((type, flag))));
         ViewObserver.Instance.Register(this);
@@ -27,13 +26,6 @@ public abstract class ClientStateTest : MasterDbTest, IObservable
 
     /// <summary>The notifications received so far, in order.</summary>
     protected IReadOnlyList<(ObserveType Type, bool? Flag)> Notifications => _notifications;
-
-    public override void Dispose()
-    {
-        ResetState();
-        base.Dispose();
-        GC.SuppressFinalize(this);
-    }
 
     /// <summary>Logs in with the user model: builds the client state from a login response carrying it.</summary>
     protected static StateObject LogIn(UserModel model)
@@ -49,12 +41,4 @@ public abstract class ClientStateTest : MasterDbTest, IObservable
 
     /// <summary>Moves the server time on by the seconds, through the engine's real-time clock.</summary>
     protected void PassSeconds(double seconds) => Host.StepFrame(seconds * 1000);
-
-    private static void ResetState()
-    {
-        Wendrel.State.Set(null);
-        ViewObserver.Reset();
-        Clock.Reset();
-        Clock.WallClock = TimeProvider.System;
-    }
 }

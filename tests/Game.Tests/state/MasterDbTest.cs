@@ -69,14 +69,8 @@ public abstract class MasterDbTest : CoreStaticsTest
 
     private static void Reset()
     {
-        Sqlite.CloseAll();
-        MasterData.Downloader = null;
-        MasterData.Reset();
         PathResolver.Reset();
-        ServerConfig.Reset();
         Tolvane.DM.Dbapi.Cache.Clear();
         AssetMasterData.ResetPackUrlSource();
-        Wendrel.State.Set(null);
-        Clock.Reset();
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Game.Tests.Foundation;
 using Tolvane.View.Common;
 using InfoTrigger = Tolvane.DM.Dbapi.InfoTrigger;
@@ -7,8 +8,12 @@ using static Tolvane.DM.InfoTriggerDM;
 namespace Game.Tests.State;
 
 [Collection(FoundationStatics.Name)]
-public sealed class NotificationSubjectTests
+public sealed class NotificationSubjectTests : IDisposable
 {
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
     [Fact]
     public void ABatchClosesOnceAfterItsLastPopupIncludingMissingOnes()
     {
@@ -52,7 +57,6 @@ public sealed class NotificationSubjectTests
     [Fact]
     public void TheGuardedIndicatorIsShownOnceAndHiddenOnlyWhileUp()
     {
-        Loading.HideAll();
         LoadingSubject.OnFinish(true);
         LoadingSubject.OnStart(true);
         LoadingSubject.OnStart(true);
@@ -64,7 +68,6 @@ public sealed class NotificationSubjectTests
         LoadingSubject.OnStart(false);
         LoadingSubject.OnFinish(false);
         Assert.Equal([Loading.LoadingType.Text], Loading.Instance.Requests);
-        Loading.HideAll();
     }
 
     private sealed class Popup : IInfoTrigger

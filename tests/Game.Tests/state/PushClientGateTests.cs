@@ -22,7 +22,6 @@ public sealed class PushClientGateTests : ClientStateTest
     public override void Dispose()
     {
         SystemMessageDialog.NeedUpdateAssetErrorOpened -= CountDialog;
-        CommonDialog.CloseAll();
         PushNotificationDM.Reset();
         PushNotification.Reset();
         base.Dispose();

@@ -21,7 +21,6 @@ public sealed class PushNotificationDMTests : ClientStateTest
     public override void Dispose()
     {
         SystemMessageDialog.NeedUpdateAssetErrorOpened -= CountDialog;
-        CommonDialog.CloseAll();
         PushNotificationDM.Reset();
         PushNotification.Reset();
         base.Dispose();

@@ -37,6 +37,5 @@ internal static class TestMasterDatabase
     public static void Close()
     {
         Sqlite.CloseAll();
-        ServerConfig.Reset();
     }
 }

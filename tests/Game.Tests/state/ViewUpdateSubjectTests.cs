@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Game.Tests.Foundation;
 using Tolvane.View.Common;
 using Wendrel;
@@ -8,9 +9,8 @@ namespace Game.Tests.State;
 [Collection(FoundationStatics.Name)]
 public sealed class ViewUpdateSubjectTests : IDisposable
 {
+    private readonly HeadlessHost _host = new();
     private readonly List<string> _delivered = [];
-
-    public ViewUpdateSubjectTests() => ViewObserver.Reset();
 
     public static TheoryData<string, ObserveType, bool?> Updates => new()
     {
@@ -48,7 +48,7 @@ public sealed class ViewUpdateSubjectTests : IDisposable
         [nameof(ViewUpdateSubject.OnUpdateReturnWhitedayGift)] = ViewUpdateSubject.OnUpdateReturnWhitedayGift,
     };
 
-    public void Dispose() => ViewObserver.Reset();
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [MemberData(nameof(Updates))]

@@ -4,9 +4,7 @@ using Engine.Events;
 using Engine.Hosting;
 using Engine.UI;
 using Game.Tests.Tween;
-using Sulvex.Components;
 using Sulvex.Tween;
-using Sulvex.UIControl;
 
 namespace Game.Tests.UiKit;
 
@@ -22,8 +20,6 @@ public abstract class UiKitTest : IDisposable
     protected UiKitTest()
     {
         TweenWorker.Reset();
-        SubmitMediator.Reset();
-        ImitateInputTargetManager.Reset();
         Host = new HeadlessHost(new HeadlessHostOptions { ScreenWidth = 800, ScreenHeight = 600 });
         Canvas = new SceneObject("Canvas");
         Canvas.AddComponent<Canvas>();
@@ -43,8 +39,6 @@ public abstract class UiKitTest : IDisposable
     public void Dispose()
     {
         TweenWorker.Reset();
-        SubmitMediator.Reset();
-        ImitateInputTargetManager.Reset();
         Host.Dispose();
         GC.SuppressFinalize(this);
     }

@@ -25,13 +25,6 @@ public sealed class DialogViewTests : CoreStaticsTest
         Host.StepFrame();
     }
 
-    public override void Dispose()
-    {
-        CommonDialog.CloseAll();
-        base.Dispose();
-        GC.SuppressFinalize(this);
-    }
-
     [Fact]
     public void ClickingTheDrawnButtonClosesTheDialogAndReportsIt()
     {
@@ -83,6 +76,27 @@ public sealed class DialogViewTests : CoreStaticsTest
         Host.StepFrame();
 
         Assert.Equal(["top"], backs);
+    }
+
+    [Fact]
+    public void TheNextHostHandsABackKeyToItsDialogAtTheFrameNumberTheLastOneHandledOne()
+    {
+        var backs = new List<string>();
+        SystemMessageDialog.Open("first", null, new CommonDialogItemBase.CustomDialogParameter(PriorityBackKeyCallback: () => backs.Add("first")), null);
+        Host.StepFrame();
+        Host.Input.BackKeyPressed();
+        Host.StepFrame();
+        var handledAt = Engine.Time.FrameCount;
+        Host.Dispose();
+
+        using var next = new HeadlessHost(new HeadlessHostOptions { ScreenWidth = 800, ScreenHeight = 600 });
+        SystemMessageDialog.Open("next", null, new CommonDialogItemBase.CustomDialogParameter(PriorityBackKeyCallback: () => backs.Add("next")), null);
+        next.StepFrames(handledAt - 1);
+        next.Input.BackKeyPressed();
+        next.StepFrame();
+
+        Assert.Equal(handledAt, Engine.Time.FrameCount);
+        Assert.Equal(["first", "next"], backs);
     }
 
     private void Click(Vector2 at)

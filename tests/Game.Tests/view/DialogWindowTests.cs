@@ -14,7 +14,6 @@ public sealed class DialogWindowTests : IDisposable
 
     public void Dispose()
     {
-        CommonDialog.CloseAll();
         Directory.Delete(_directory, recursive: true);
     }
 

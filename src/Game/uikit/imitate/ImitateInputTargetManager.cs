@@ -5,7 +5,7 @@ namespace Sulvex.Components;
 /// <summary>The process-wide registry of imitation targets; it opens them to raycasts while the imitation module casts.</summary>
 public sealed class ImitateInputTargetManager : Component
 {
-    private static ImitateInputTargetManager? _instance;
+    private static readonly LoopValue<ImitateInputTargetManager?> Current = new(LoopScope.Application, null);
 
     private readonly Dictionary<SceneObject, ImitateInputTarget> _targets = [];
 
@@ -14,14 +14,14 @@ public sealed class ImitateInputTargetManager : Component
     {
         get
         {
-            if (_instance is null || _instance.IsDestroyed || !SceneObject.IsAlive(_instance.SceneObject))
+            if (Current.Value is null || Current.Value.IsDestroyed || !SceneObject.IsAlive(Current.Value.SceneObject))
             {
                 var holder = new SceneObject(nameof(ImitateInputTargetManager));
                 holder.KeepAcrossSceneLoads();
-                _instance = holder.AddComponent<ImitateInputTargetManager>();
+                Current.Value = holder.AddComponent<ImitateInputTargetManager>();
             }
 
-            return _instance;
+            return Current.Value;
         }
     }
 
@@ -34,7 +34,7 @@ public sealed class ImitateInputTargetManager : Component
     public static void Unregister(ImitateInputTarget target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        if (_instance is { IsDestroyed: false } manager)
+        if (Current.Value is { IsDestroyed: false } manager)
         {
             manager._targets.Remove(target.SceneObject);
         }
@@ -51,14 +51,11 @@ public sealed class ImitateInputTargetManager : Component
 
     public bool IsValidTarget(SceneObject gameObject) => _targets.ContainsKey(gameObject);
 
-    /// <summary>Forgets the instance without touching the engine, for a fresh engine loop.</summary>
-    internal static void Reset() => _instance = null;
-
     protected override void OnDestroy()
     {
-        if (_instance == this)
+        if (Current.Value == this)
         {
-            _instance = null;
+            Current.Value = null;
         }
     }
 }

@@ -5,11 +5,11 @@ namespace Sulvex.Components;
 /// <summary>One popup view that survives scene loads.</summary>
 public class ForefrontPopupManager : PopupManagerBase
 {
-    private static ForefrontPopupManager? _instance;
+    private static readonly LoopValue<ForefrontPopupManager?> Current = new(LoopScope.Application, null);
 
     private PopupView? _view;
 
-    public static ForefrontPopupManager Instance => _instance ??= new ForefrontPopupManager();
+    public static ForefrontPopupManager Instance => Current.Value ??= new ForefrontPopupManager();
 
     /// <inheritdoc/>
     public override PopupView? GetView()
@@ -23,7 +23,4 @@ public class ForefrontPopupManager : PopupManagerBase
         _view?.SceneObject.KeepAcrossSceneLoads();
         return _view;
     }
-
-    /// <summary>Forgets the instance, for a fresh engine loop.</summary>
-    internal static void Reset() => _instance = null;
 }

@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Scenes;
 using EngineScenes = Engine.Scenes.SceneManager;
 
@@ -8,7 +9,7 @@ public class PopupGroupManager : PopupManagerBase
 {
     public static readonly string DefaultGroupName = "PopupGroup";
 
-    private static PopupGroupManager? _instance;
+    private static readonly LoopValue<PopupGroupManager?> Current = new(LoopScope.Application, null);
 
     // Back to front: the last is the front-most.
     private readonly LinkedList<PopupGroupView> _alignViews = new();
@@ -17,7 +18,7 @@ public class PopupGroupManager : PopupManagerBase
     /// <summary>Subscribes to the engine's active-scene changes of the calling thread's loop.</summary>
     protected PopupGroupManager() => EngineScenes.ActiveSceneChanged += OnActiveSceneChanged;
 
-    public static PopupGroupManager Instance => _instance ??= new PopupGroupManager();
+    public static PopupGroupManager Instance => Current.Value ??= new PopupGroupManager();
 
     /// <inheritdoc/>
     public override void Open(PopupOrder order) => GetView(GroupOf(order))?.Open(order);
@@ -112,9 +113,6 @@ public class PopupGroupManager : PopupManagerBase
             }
         }
     }
-
-    /// <summary>Forgets the instance, for a fresh engine loop.</summary>
-    internal static void Reset() => _instance = null;
 
     private static string GroupOf(PopupOrder order) => order is IPopupGroupOrder group ? group.GroupName : DefaultGroupName;
 }

@@ -1,3 +1,4 @@
+using Engine;
 using EngineScenes = Engine.Scenes.SceneManager;
 
 namespace Sulvex.Components;
@@ -5,11 +6,11 @@ namespace Sulvex.Components;
 /// <summary>One popup view per scene, made for the engine's active scene on first use and forgotten when destroyed with it.</summary>
 public class PopupManager : PopupManagerBase
 {
-    private static PopupManager? _instance;
+    private static readonly LoopValue<PopupManager?> Current = new(LoopScope.Application, null);
 
     private readonly Dictionary<string, PopupView> _views = new(StringComparer.Ordinal);
 
-    public static PopupManager Instance => _instance ??= new PopupManager();
+    public static PopupManager Instance => Current.Value ??= new PopupManager();
 
     /// <inheritdoc/>
     public override PopupView? GetView() => GetView(GetCurrentSceneName());
@@ -32,7 +33,4 @@ public class PopupManager : PopupManagerBase
     }
 
     public virtual string GetCurrentSceneName() => EngineScenes.ActiveScene.Name;
-
-    /// <summary>Forgets the instance, for a fresh engine loop.</summary>
-    internal static void Reset() => _instance = null;
 }

@@ -8,7 +8,7 @@ namespace Sulvex.SceneTransition;
 /// <remarks>A press while a control holds the press lock is dropped, so the back key never acts in the middle of a touch.</remarks>
 public sealed class BackKeyManager : Component
 {
-    private static BackKeyManager? _instance;
+    private static readonly LoopValue<BackKeyManager?> Current = new(LoopScope.Application, null);
 
     private readonly List<IBackKeyNoticeTarget> _noticeTarget = [];
 
@@ -17,14 +17,14 @@ public sealed class BackKeyManager : Component
     {
         get
         {
-            if (_instance is null || _instance.IsDestroyed || !SceneObject.IsAlive(_instance.SceneObject))
+            if (Current.Value is null || Current.Value.IsDestroyed || !SceneObject.IsAlive(Current.Value.SceneObject))
             {
                 var host = new SceneObject(nameof(BackKeyManager));
                 host.KeepAcrossSceneLoads();
-                _instance = host.AddComponent<BackKeyManager>();
+                Current.Value = host.AddComponent<BackKeyManager>();
             }
 
-            return _instance;
+            return Current.Value;
         }
     }
 
@@ -55,9 +55,6 @@ public sealed class BackKeyManager : Component
 
         return max;
     }
-
-    /// <summary>Forgets the instance without touching the engine, for a fresh engine loop.</summary>
-    internal static void Reset() => _instance = null;
 
     protected override void Update()
     {

@@ -8,7 +8,7 @@ namespace Sulvex.SceneTransition;
 /// <remarks>Main thread only. Whichever of this and the stackable accessor is touched first decides the kind for the whole run.</remarks>
 public class SceneManager
 {
-    private protected static SceneManager? _instance;
+    private protected static readonly LoopValue<SceneManager?> Current = new(LoopScope.Application, null);
 
     private readonly Dictionary<string, BaseSceneController> _loadedSceneControllers = new(StringComparer.Ordinal);
     private readonly Stack<ModalStatus> _modalSceneStack = new();
@@ -16,7 +16,7 @@ public class SceneManager
     private readonly List<string> _willLoadModal = [];
     private ModalStatus? _lastUnloadModalScene;
 
-    public static SceneManager Instance => _instance ??= new SceneManager();
+    public static SceneManager Instance => Current.Value ??= new SceneManager();
 
     public string CurrentSceneName { get; private set; } = "";
 
@@ -194,9 +194,6 @@ public class SceneManager
             }
         }
     }
-
-    /// <summary>Forgets the instance, for a fresh engine loop.</summary>
-    internal static void Reset() => _instance = null;
 
     /// <summary>Asks the unload handlers among <paramref name="controllers"/>; begins at once when there is none.</summary>
     private protected static void BeginAfterHandlers(BaseSceneTransitionController transition, IEnumerable<BaseSceneController> controllers, bool isBack)

@@ -5,11 +5,11 @@ namespace Sulvex.SceneTransition;
 /// <summary>Runs at most one scene transition at a time and makes transitions from object templates.</summary>
 public sealed class SceneTransitionManager
 {
-    private static SceneTransitionManager? _instance;
+    private static readonly LoopValue<SceneTransitionManager?> Current = new(LoopScope.Application, null);
 
     private BaseSceneTransitionController? _transitionController;
 
-    public static SceneTransitionManager Instance => _instance ??= new SceneTransitionManager();
+    public static SceneTransitionManager Instance => Current.Value ??= new SceneTransitionManager();
 
     /// <summary>The scenes allow the load step; cleared when a transition begins.</summary>
     public bool IsReadyLoadScene { get; set; }
@@ -83,7 +83,4 @@ public sealed class SceneTransitionManager
         var operation = SceneManager.Instance.NoneTransitionLoadScene(sceneName, isAsync: true);
         OverrideLoadAction(sceneName, () => operation is null ? null : [operation]);
     }
-
-    /// <summary>Forgets the instance, for a fresh engine loop.</summary>
-    internal static void Reset() => _instance = null;
 }

@@ -18,8 +18,8 @@ public class StackableSceneManager : SceneManager
     {
         get
         {
-            _instance ??= new StackableSceneManager();
-            return _instance as StackableSceneManager;
+            Current.Value ??= new StackableSceneManager();
+            return Current.Value as StackableSceneManager;
         }
     }
 

@@ -10,7 +10,7 @@ public sealed partial class SubmitMediator : Component
     /// <summary>Seconds of frame time without any touch after which held locks are freed.</summary>
     public static readonly float AutoUnlockTime = 0.5f;
 
-    private static SubmitMediator? _instance;
+    private static readonly LoopValue<SubmitMediator?> Current = new(LoopScope.Application, null);
 
     private readonly List<SubmitLockInfo> _lockList = [];
     private readonly List<SubmitLockInfo> _removals = [];
@@ -21,12 +21,12 @@ public sealed partial class SubmitMediator : Component
     {
         get
         {
-            if (_instance is null || _instance.IsDestroyed || !SceneObject.IsAlive(_instance.SceneObject))
+            if (Current.Value is null || Current.Value.IsDestroyed || !SceneObject.IsAlive(Current.Value.SceneObject))
             {
-                _instance = new SceneObject(nameof(SubmitMediator)).AddComponent<SubmitMediator>();
+                Current.Value = new SceneObject(nameof(SubmitMediator)).AddComponent<SubmitMediator>();
             }
 
-            return _instance;
+            return Current.Value;
         }
     }
 
@@ -65,9 +65,6 @@ public sealed partial class SubmitMediator : Component
 
         return true;
     }
-
-    /// <summary>Forgets the instance without touching the engine, for a fresh engine loop.</summary>
-    internal static void Reset() => _instance = null;
 
     protected override void Update()
     {

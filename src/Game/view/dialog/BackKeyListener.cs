@@ -5,16 +5,16 @@ namespace Tolvane.View.Common.Dialog;
 /// <summary>Hands the back key to the top system dialog, once per frame, however many dialogs are open.</summary>
 internal sealed class BackKeyListener : Component
 {
-    private static int _handledFrame = -1;
+    private static readonly LoopValue<int> HandledFrame = new(LoopScope.Application, -1);
 
     protected override void Update()
     {
-        if (!Engine.Input.Input.BackKeyDown || _handledFrame == Time.FrameCount)
+        if (!Engine.Input.Input.BackKeyDown || HandledFrame.Value == Time.FrameCount)
         {
             return;
         }
 
-        _handledFrame = Time.FrameCount;
+        HandledFrame.Value = Time.FrameCount;
         CommonDialog.PressBackKey();
     }
 }

@@ -1,3 +1,4 @@
+using Engine;
 namespace Tolvane.View.Common.Dialog;
 
 /// <summary>The common dialog frame: a title, a message, an optional agree box and the buttons of its attribute flags.</summary>
@@ -11,7 +12,7 @@ public sealed class CommonDialog
     public const string DefaultYesText = "OK";
     public const string DefaultNoText = "キャンセル";
 
-    private static readonly List<CommonDialog> Open = [];
+    private static readonly LoopLocal<List<CommonDialog>> Opened = new(LoopScope.Application, static () => []);
 
     private readonly Action<ButtonType, MessageDialogItem.Parameter>? _callback;
     private DialogView? _view;
@@ -50,10 +51,10 @@ public sealed class CommonDialog
     }
 
     /// <summary>The open system dialogs, oldest first.</summary>
-    public static IReadOnlyList<CommonDialog> SystemDialogs => Open;
+    public static IReadOnlyList<CommonDialog> SystemDialogs => Opened.Value;
 
     /// <summary>The dialog on top, or none.</summary>
-    public static CommonDialog? Top => Open.Count > 0 ? Open[^1] : null;
+    public static CommonDialog? Top => Opened.Value.Count > 0 ? Opened.Value[^1] : null;
 
     public string DialogItemPath { get; }
 
@@ -62,7 +63,7 @@ public sealed class CommonDialog
     /// <summary>The buttons shown, left to right, with their labels.</summary>
     public IReadOnlyList<(ButtonType Type, string Text)> Buttons { get; }
 
-    public bool IsOpen => Open.Contains(this);
+    public bool IsOpen => Opened.Value.Contains(this);
 
     /// <summary>The label of the agree box, or none when the dialog has none.</summary>
     public string? AgreeText { get; private set; }
@@ -78,15 +79,15 @@ public sealed class CommonDialog
         ArgumentNullException.ThrowIfNull(dialogItemPath);
         ArgumentNullException.ThrowIfNull(parameter);
         var dialog = new CommonDialog(dialogItemPath, parameter, callback);
-        Open.Add(dialog);
-        dialog._view = DialogView.TryShow(dialog, Open.Count);
+        Opened.Value.Add(dialog);
+        dialog._view = DialogView.TryShow(dialog, Opened.Value.Count);
         return dialog;
     }
 
     /// <summary>Closes every open dialog without a callback.</summary>
     public static void CloseAll()
     {
-        foreach (var dialog in Open.ToArray())
+        foreach (var dialog in Opened.Value.ToArray())
         {
             dialog.Dismiss();
         }
@@ -144,7 +145,7 @@ public sealed class CommonDialog
 
     private void Dismiss()
     {
-        Open.Remove(this);
+        Opened.Value.Remove(this);
         _view?.Destroy();
         _view = null;
     }

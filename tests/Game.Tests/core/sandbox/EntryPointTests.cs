@@ -39,8 +39,6 @@ public sealed class EntryPointTests : CoreStaticsTest
     public override void Dispose()
     {
         Auth.Reset();
-        Wendrel.State.Set(null);
-        Clock.Reset();
         UserKey.DeleteKey();
         base.Dispose();
     }

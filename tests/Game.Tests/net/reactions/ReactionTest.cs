@@ -14,10 +14,11 @@ public abstract class ReactionTest : LocalServerTest
     protected ReactionTest()
     {
         LogIn();
+
+        // The real reactions from here on, starting from a clear screen.
         HttpReactions.Install();
         BillingCautionDialogs.Install();
-        CommonDialog.CloseAll();
-        Tolvane.View.Common.Loading.Reset();
+        Tolvane.View.Common.Loading.HideAll();
         Mirrane.Platform.UrlOpener = OpenedLinks.Add;
         Tolvane.View.Transition.BackToTitleRequested += OnBackToTitle;
     }

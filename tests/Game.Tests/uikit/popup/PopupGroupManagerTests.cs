@@ -2,7 +2,6 @@ using Engine;
 using Engine.UI;
 using Sulvex;
 using Sulvex.Components;
-using Sulvex.SceneTransition;
 
 namespace Game.Tests.UiKit.Popup;
 
@@ -14,8 +13,6 @@ public sealed class PopupGroupManagerTests : UiKitTest, IInstanceProvider<PopupV
 
     public PopupGroupManagerTests()
     {
-        PopupGroupManager.Reset();
-        BackKeyManager.Reset();
         _manager = PopupGroupManager.Instance;
         _manager.ViewProvider = this;
     }

@@ -1,7 +1,6 @@
 using Engine;
 using Sulvex;
 using Sulvex.Components;
-using Sulvex.SceneTransition;
 
 namespace Game.Tests.UiKit.Popup;
 
@@ -9,8 +8,6 @@ public sealed class PopupManagerTests : UiKitTest, IInstanceProvider<PopupView>
 {
     public PopupManagerTests()
     {
-        PopupManager.Reset();
-        BackKeyManager.Reset();
     }
 
     public PopupView Generate()

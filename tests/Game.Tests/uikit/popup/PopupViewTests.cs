@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Sulvex.Components;
-using Sulvex.SceneTransition;
 
 namespace Game.Tests.UiKit.Popup;
 
@@ -15,7 +14,6 @@ public sealed class PopupViewTests : UiKitTest
 
     public PopupViewTests()
     {
-        BackKeyManager.Reset();
         var root = new SceneObject("View", Canvas);
         root.SetActive(false);
         _view = root.AddComponent<PopupView>();

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Hosting;
 using Sulvex.SceneTransition;
-using Sulvex.UIControl;
 
 namespace Game.Tests.UiKit.SceneTransition;
 
@@ -72,10 +71,6 @@ public abstract class SceneTransitionTest : IDisposable
     private static void ResetStatics()
     {
         Log.Clear();
-        Sulvex.SceneTransition.SceneManager.Reset();
-        SceneTransitionManager.Reset();
-        BackKeyManager.Reset();
-        SubmitMediator.Reset();
     }
 
     /// <summary>Logs what it is told as "Name:event".</summary>

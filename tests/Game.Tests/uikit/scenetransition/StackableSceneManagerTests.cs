@@ -143,7 +143,8 @@ public sealed class StackableSceneManagerTests : SceneTransitionTest
     [Fact]
     public void PlainManagerMadeFirstLeavesNoStackableOne()
     {
-        Sulvex.SceneTransition.SceneManager.Reset();
+        Host.Dispose();
+        using var fresh = new Engine.Hosting.HeadlessHost();
         _ = Sulvex.SceneTransition.SceneManager.Instance;
         Assert.Null(StackableSceneManager.Instance);
     }

@@ -4,7 +4,6 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
-using Sulvex.Components;
 using Sulvex.TextView;
 
 namespace Game.Tests.TextView;
@@ -18,7 +17,6 @@ public sealed class InlineImageLayoutTests : IDisposable
 
     public InlineImageLayoutTests()
     {
-        TextViewObserver.Reset();
         _host = new HeadlessHost();
         _parent = new SceneObject("View");
         _parent.AddComponent<RectTransform>();
@@ -28,7 +26,6 @@ public sealed class InlineImageLayoutTests : IDisposable
     {
         _texture.Dispose();
         _host.Dispose();
-        TextViewObserver.Reset();
     }
 
     [Fact]

@@ -21,7 +21,6 @@ public sealed class TextViewTests : IDisposable
 
     public TextViewTests()
     {
-        TextViewObserver.Reset();
         _host = new HeadlessHost(new HeadlessHostOptions { ScreenWidth = 800, ScreenHeight = 600 });
         _canvas = new SceneObject("Canvas");
         _canvas.AddComponent<Canvas>();
@@ -30,7 +29,6 @@ public sealed class TextViewTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        TextViewObserver.Reset();
     }
 
     [Fact]

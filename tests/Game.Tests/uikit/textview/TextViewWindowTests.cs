@@ -4,7 +4,6 @@ using Engine.Desktop;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
-using Sulvex.Components;
 
 namespace Game.Tests.TextView;
 
@@ -16,7 +15,6 @@ public sealed class TextViewWindowTests : IDisposable
 
     public void Dispose()
     {
-        TextViewObserver.Reset();
         Directory.Delete(_directory, recursive: true);
     }
 
@@ -26,7 +24,6 @@ public sealed class TextViewWindowTests : IDisposable
         var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         Skip.IfNot(hasDisplay || string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase),
             "No display: run under Xvfb (xvfb-run -a dotnet test) to include the window tests.");
-        TextViewObserver.Reset();
         var path = Path.Combine(_directory, "text.png");
         Sulvex.Components.TextView view;
         var origin = new Vector2(10f, 10f);

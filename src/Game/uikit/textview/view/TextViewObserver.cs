@@ -11,8 +11,8 @@ namespace Sulvex.Components;
 /// <remarks>Main thread only. Until the frame ends after its batch, <see cref="AlreadyBatched"/> tells text views to update at once.</remarks>
 public sealed class TextViewObserver : Component
 {
-    private static TextViewObserver? _instance;
-    private static bool _subscribed;
+    private static readonly LoopValue<TextViewObserver?> Current = new(LoopScope.Application, null);
+    private static readonly LoopValue<bool> Subscribed = new(LoopScope.Application, false);
 
     private readonly List<SerializableTextViewList> _allTextViews = [];
     private readonly WaitForEndOfFrame _cachedWaitForEndOfFrame = new();
@@ -26,12 +26,12 @@ public sealed class TextViewObserver : Component
         get
         {
             Subscribe();
-            if (_instance is null || _instance.IsDestroyed || !SceneObject.IsAlive(_instance.SceneObject))
+            if (Current.Value is null || Current.Value.IsDestroyed || !SceneObject.IsAlive(Current.Value.SceneObject))
             {
-                _instance = new SceneObject(nameof(TextViewObserver)).AddComponent<TextViewObserver>();
+                Current.Value = new SceneObject(nameof(TextViewObserver)).AddComponent<TextViewObserver>();
             }
 
-            return _instance;
+            return Current.Value;
         }
     }
 
@@ -49,14 +49,11 @@ public sealed class TextViewObserver : Component
     public static void Unregister(Components.TextView textView)
     {
         ArgumentNullException.ThrowIfNull(textView);
-        if (textView.Font is { } font && _instance is { IsDestroyed: false } observer)
+        if (textView.Font is { } font && Current.Value is { IsDestroyed: false } observer)
         {
             observer.GetTextViewList(font).Remove(textView);
         }
     }
-
-    /// <summary>Forgets the observer without touching the engine, for a fresh engine loop.</summary>
-    internal static void Reset() => _instance = null;
 
     protected override void OnEnable()
     {
@@ -75,9 +72,9 @@ public sealed class TextViewObserver : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this))
+        if (ReferenceEquals(Current.Value, this))
         {
-            _instance = null;
+            Current.Value = null;
         }
     }
 
@@ -127,19 +124,19 @@ public sealed class TextViewObserver : Component
 
     private static void Subscribe()
     {
-        if (_subscribed)
+        if (Subscribed.Value)
         {
             return;
         }
 
-        _subscribed = true;
+        Subscribed.Value = true;
         Font.TextureRebuilt += OnFontRebuilt;
         Canvas.WillRenderCanvases += OnWillRender;
     }
 
     private static void OnWillRender()
     {
-        if (_instance is not { IsDestroyed: false } observer)
+        if (Current.Value is not { IsDestroyed: false } observer)
         {
             return;
         }
@@ -159,7 +156,7 @@ public sealed class TextViewObserver : Component
 
     private static void OnFontRebuilt(Font font)
     {
-        if (_instance is not { IsDestroyed: false } observer || !observer._allTextViews.Exists(list => ReferenceEquals(list.Font, font)))
+        if (Current.Value is not { IsDestroyed: false } observer || !observer._allTextViews.Exists(list => ReferenceEquals(list.Font, font)))
         {
             return;
         }
