@@ -1,4 +1,7 @@
+using System.Diagnostics;
+using Game.Tests.Net;
 using Tests.Shared;
+using Wendrel;
 
 namespace Game.Tests.Desktop;
 
@@ -6,23 +9,99 @@ namespace Game.Tests.Desktop;
 [Collection(WindowCollection.Name)]
 public sealed class ProgramWindowTests : IDisposable
 {
+    private const string SilentNotice = "No sound device could be opened: the game runs silent.";
+
+    // A start that hangs fails here rather than holding the run; a sound start takes seconds.
+    private static readonly TimeSpan Deadline = TimeSpan.FromMinutes(2);
+
     private readonly string _directory = Directory.CreateTempSubdirectory("window-test-").FullName;
 
     public void Dispose() => Directory.Delete(_directory, recursive: true);
 
     [SkippableFact]
-    public void DesktopProgramDrawsItsBackground()
+    public void DesktopProgramDrawsItsBackgroundAndTellsTheTerminalAtMostThatItIsSilent()
     {
         Display.Require();
         var path = Path.Combine(_directory, "empty.png");
 
-        var exitCode = global::Desktop.Program.Main(["--screenshot", path, "--frames", "3", "--width", "320", "--height", "200", "--data", _directory]);
+        var (exitCode, lines) = Run([], "--screenshot", path, "--frames", "3", "--width", "320", "--height", "200");
 
         Assert.Equal(0, exitCode);
+        Assert.All(lines, line => Assert.Equal(SilentNotice, line));
+        Assert.True(lines.Count <= 1, string.Join('\n', lines));
         var shot = Screenshot.Load(path);
         Assert.Equal((320, 200), (shot.Width, shot.Height));
         var background = global::Desktop.Program.BackgroundColor.ToColor32();
         Screenshot.AssertNear(background, shot.At(5, 5));
         Screenshot.AssertNear(background, shot.At(314, 194));
+    }
+
+    [SkippableFact]
+    public void AWrongSettingIsOneLineInTheTerminalAndTheWholeScreenWithoutLogin()
+    {
+        Display.Require();
+        var shotPath = Path.Combine(_directory, "shot.png");
+
+        var (exitCode, lines) = Run(
+            new Dictionary<string, string>
+            {
+                ["GAME_SERVER_ENDPOINT"] = "http://game.example/ep6045",
+                ["GAME_STARTUP_KEY"] = DeadServer.StartupKey,
+                ["GAME_CIPHER_KEY"] = DeadServer.Settings.CipherKey,
+                ["GAME_RSA_PUBLIC_KEY"] = DeadServer.Settings.RsaPublicKey,
+            },
+            "--frames", "5", "--width", "640", "--height", "360", "--screenshot", shotPath);
+
+        Assert.Equal(0, exitCode);
+
+        // The sound library's own complaints about a missing device never reach the terminal, only the one notice.
+        Assert.Equal(
+            ["The server setting ServerEndpoint from GAME_SERVER_ENDPOINT must use https:// (http:// only for a loopback address), not \"http://game.example/ep6045\"."],
+            lines.Where(line => line != SilentNotice));
+        Assert.True(lines.Count(line => line == SilentNotice) <= 1, string.Join('\n', lines));
+        var shot = Screenshot.Load(shotPath);
+        var pixels = Enumerable.Range(0, shot.Width).SelectMany(x => Enumerable.Range(0, shot.Height).Select(y => shot.At(x, y))).ToList();
+        Assert.Contains(pixels, pixel => pixel.R > 200 && pixel.G > 200 && pixel.B > 200);
+
+        // No login button: a login with that setting could only fail.
+        Assert.DoesNotContain(pixels, pixel => Math.Abs(pixel.R - 64) < 8 && Math.Abs(pixel.G - 115) < 8 && Math.Abs(pixel.B - 217) < 8);
+    }
+
+    /// <summary>Runs the program in a process of its own, so its environment, window and game state are its own.</summary>
+    private (int ExitCode, List<string> Lines) Run(Dictionary<string, string> environment, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Desktop.dll"));
+        foreach (var argument in arguments.Concat(["--data", _directory]))
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        foreach (var name in ServerSettings.EnvironmentNames.Values)
+        {
+            start.Environment.Remove(name);
+        }
+
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+
+        // Null only for a shell start that reuses a running process.
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Deadline))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"The program did not end within {Deadline}.");
+        }
+
+        var lines = (output.Result + error.Result).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        return (process.ExitCode, [.. lines]);
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine.Hosting;
 using Game.Tests.Core;
 using Mirrane;
@@ -8,8 +9,8 @@ namespace Game.Tests.Net;
 /// <summary>A core-statics test with the game scheduler made, and every static holder of the server client reset before and after.</summary>
 public abstract class NetStaticsTest : CoreStaticsTest
 {
-    // Real answers take real time; frames of a headless host take microseconds.
-    private const int MaxFrames = 5_000_000;
+    // Real answers take real time, milliseconds on loopback; a call that has not ended by then never will.
+    private static readonly TimeSpan Deadline = TimeSpan.FromSeconds(30);
 
     private readonly List<Exception> _dispatchFailures = [];
 
@@ -51,17 +52,18 @@ public abstract class NetStaticsTest : CoreStaticsTest
     }
 
     /// <summary>Steps frames of no length until the condition holds: the virtual clock stands while the network answers.</summary>
-    /// <exception cref="TimeoutException">It did not hold within the frame budget.</exception>
+    /// <exception cref="TimeoutException">It did not hold within the real-time deadline.</exception>
     protected void WaitFor(Func<bool> condition, string description)
     {
-        for (var frame = 0; frame < MaxFrames && !condition(); frame++)
+        var waited = Stopwatch.StartNew();
+        while (!condition())
         {
-            Host.StepFrame(0);
-        }
+            if (waited.Elapsed > Deadline)
+            {
+                throw new TimeoutException($"{description} did not hold within {Deadline.TotalSeconds} s of real time.");
+            }
 
-        if (!condition())
-        {
-            throw new TimeoutException($"{description} did not hold within {MaxFrames} frames.");
+            Host.StepFrame(0);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Text;
 using Engine.Hosting;
 using Game.Tests.Foundation;
 using Mirrane;
@@ -45,15 +46,66 @@ public sealed class PlatformTests : FoundationStaticsTest
         Assert.Equal(Engine.Application.PersistentDataPath + "/files/w", fromWorker);
     }
 
-    [Fact]
-    public void LogWritesFromAWorkerOnTheMainThreadAndIgnoresAMissingReport()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LogWritesTheReportTaggedWithItsCallerOnTheMainThreadAndIgnoresAMissingOne(bool fromWorker)
     {
-        var worker = Threads.Start(() =>
+        var mainThread = Environment.CurrentManagedThreadId;
+        var report = new LoggerReport(LogLevel.Info, nameof(PlatformTests), "written");
+        var original = Console.Error;
+        var recorder = new ThreadRecordingWriter();
+        Console.SetError(recorder);
+        try
         {
-            Mirrane.Platform.Log(null);
-            Mirrane.Platform.Log(new LoggerReport(LogLevel.Info, "tag", "message"));
-        });
+            void Log()
+            {
+                Mirrane.Platform.Log(null);
+                Mirrane.Platform.Log(report);
+            }
 
-        Threads.StepUntilJoined(_host, worker);
+            if (fromWorker)
+            {
+                Threads.StepUntilJoined(_host, Threads.Start(Log));
+            }
+            else
+            {
+                Log();
+            }
+        }
+        finally
+        {
+            Console.SetError(original);
+        }
+
+        // Other tests may write meanwhile: only this caller's lines count.
+        Assert.Equal([(mainThread, $"D/{nameof(PlatformTests)}: {report}")], recorder.Lines.Where(line => line.Text.StartsWith($"D/{nameof(PlatformTests)}:", StringComparison.Ordinal)));
+    }
+
+    /// <summary>Keeps each written line with the thread that wrote it.</summary>
+    private sealed class ThreadRecordingWriter : TextWriter
+    {
+        private readonly List<(int Thread, string Text)> _lines = [];
+
+        public override Encoding Encoding => Encoding.UTF8;
+
+        public IReadOnlyList<(int Thread, string Text)> Lines
+        {
+            get
+            {
+                lock (_lines)
+                {
+                    return [.. _lines];
+                }
+            }
+        }
+
+        public override void WriteLine(string? value)
+        {
+            lock (_lines)
+            {
+                _lines.Add((Environment.CurrentManagedThreadId, value ?? string.Empty));
+            }
+        }
     }
 }
