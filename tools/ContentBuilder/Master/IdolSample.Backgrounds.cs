@@ -20,12 +20,12 @@ public static partial class IdolSample
     /// <summary>The style in force over the whole sample window, everywhere.</summary>
     public const int CurrentStyleId = 1;
 
-    /// <summary>A Japanese style starting 30 days into the window and running to 2100, so it overlaps the current one.</summary>
+    /// <summary>A Japanese style from 30 days into the window until the first second of 2100, overlapping the current one.</summary>
     public const int OverlappingStyleId = 2;
 
     public const long OverlappingStart = LiveSample.WindowStart + (30 * 86400);
 
-    public const long OverlappingEnd = 4102444799;
+    public const long OverlappingEnd = 4102444800;
 
     public const int PastStyleId = 3;
 
