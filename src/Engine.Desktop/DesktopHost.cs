@@ -30,6 +30,7 @@ public sealed class DesktopHost : IDisposable
     private readonly RaylibAudioOutput? _audio;
     private readonly RaylibTextInput _textInput = new();
     private int _appliedFrameRate;
+    private int _appliedVSyncCount;
     private bool _disposed;
 
     /// <exception cref="InvalidOperationException">A desktop host already exists, or no window could be opened.</exception>
@@ -150,14 +151,38 @@ public sealed class DesktopHost : IDisposable
         Raylib.EndDrawing();
     }
 
+    /// <summary>Applies vertical sync and the frame rate; with vertical sync the rate follows the display, not the target.</summary>
     private void ApplyFrameRate()
     {
-        var rate = Loop.ApplicationState.TargetFrameRate > 0 ? Loop.ApplicationState.TargetFrameRate : 60;
+        var vSyncCount = Math.Max(0, Loop.ApplicationState.VSyncCount);
+        if (vSyncCount != _appliedVSyncCount)
+        {
+            if (vSyncCount > 0)
+            {
+                Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            }
+            else
+            {
+                Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            }
+
+            _appliedVSyncCount = vSyncCount;
+        }
+
+        // A display that never blanks (a virtual one) still gets its rate from the limiter.
+        var rate = vSyncCount > 0 ? Math.Max(1, DisplayRefreshRate() / vSyncCount)
+            : Loop.ApplicationState.TargetFrameRate > 0 ? Loop.ApplicationState.TargetFrameRate : 60;
         if (rate != _appliedFrameRate)
         {
             Raylib.SetTargetFPS(rate);
             _appliedFrameRate = rate;
         }
+    }
+
+    private static int DisplayRefreshRate()
+    {
+        var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return rate > 0 ? rate : 60;
     }
 
     /// <summary>What the window shows so far this frame, rows from the top.</summary>

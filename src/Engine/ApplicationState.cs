@@ -26,6 +26,9 @@ internal sealed class ApplicationState
     /// <summary>Vertical blanks to wait per frame; 0 turns vertical sync off.</summary>
     public int VSyncCount { get; set; }
 
+    /// <summary>The least severe log message kept; less severe ones are dropped before any sink sees them.</summary>
+    public LogType FilterLogType { get; set; }
+
     public bool IsPlaying { get; set; }
 
     public bool IsPaused { get; set; }

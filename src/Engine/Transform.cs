@@ -48,8 +48,27 @@ public class Transform : Component
     }
 
     /// <summary>Scale, then rotation, then translation, relative to the parent.</summary>
-    public virtual Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+    public virtual Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            // The product of the three written out: the rotation's rows scaled, then the translation as the last row.
+            var matrix = Matrix4x4.CreateFromQuaternion(_localRotation);
+            matrix.M11 *= _localScale.X;
+            matrix.M12 *= _localScale.X;
+            matrix.M13 *= _localScale.X;
+            matrix.M21 *= _localScale.Y;
+            matrix.M22 *= _localScale.Y;
+            matrix.M23 *= _localScale.Y;
+            matrix.M31 *= _localScale.Z;
+            matrix.M32 *= _localScale.Z;
+            matrix.M33 *= _localScale.Z;
+            matrix.M41 = _localPosition.X;
+            matrix.M42 = _localPosition.Y;
+            matrix.M43 = _localPosition.Z;
+            return matrix;
+        }
+    }
 
     public Matrix4x4 LocalToWorldMatrix => Parent is { } parent ? LocalMatrix * parent.LocalToWorldMatrix : LocalMatrix;
 

@@ -31,8 +31,8 @@ public sealed class ClientSettings
     /// </summary>
     /// <remarks>Holds the keys in the clear: for the terminal of the person running the server, never a log.</remarks>
     public IEnumerable<string> EnvironmentLines() =>
-        new[] { (nameof(ServerEndpoint), ServerEndpoint), (nameof(StartupKey), StartupKey), (nameof(CipherKey), CipherKey), (nameof(RsaPublicKey), RsaPublicKey) }
-            .Select(setting => $"export {EnvironmentNames[setting.Item1]}=\"{setting.Item2}\"");
+        new (string Name, string Value)[] { (nameof(ServerEndpoint), ServerEndpoint), (nameof(StartupKey), StartupKey), (nameof(CipherKey), CipherKey), (nameof(RsaPublicKey), RsaPublicKey) }
+            .Select(setting => $"export {EnvironmentNames[setting.Name]}=\"{setting.Value}\"");
 
     /// <inheritdoc/>
     public override string ToString() => $"ClientSettings {{ ServerEndpoint = {ServerEndpoint} }}";

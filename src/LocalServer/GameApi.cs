@@ -112,8 +112,8 @@ internal sealed class GameApi(
     }
 
     /// <summary>
-    /// The signed elements of the answer. A state-changing path answers a retry (same player, request id and payload)
-    /// with the answer it kept and runs nothing; the same id with another payload gets null.
+    /// The signed elements of the answer. A state-changing path answers a retry (same player, request id, path and
+    /// payload) with the answer it kept and runs nothing; the same id with another path or payload gets null.
     /// </summary>
     private string? Run(IGameEndpoint endpoint, IStoreTransaction transaction, JsonElement payload, ReadOnlySpan<byte> payloadBytes, IQueryCollection query, int? userId)
     {
@@ -127,7 +127,8 @@ internal sealed class GameApi(
             : throw new BadRequestException("A request that changes state needs one request id.");
         // Requests made before an account exists are kept under player 0.
         var player = userId ?? 0;
-        var hash = SHA256.HashData(payloadBytes);
+        // The path counts as part of the body: the same id on another path is another request, refused alike.
+        var hash = SHA256.HashData([.. Encoding.UTF8.GetBytes(endpoint.Path + " "), .. payloadBytes]);
         if (transaction.FindAnswer(player, requestId) is { } kept)
             return CryptographicOperations.FixedTimeEquals(kept.RequestHash, hash) ? kept.Payload : null;
 

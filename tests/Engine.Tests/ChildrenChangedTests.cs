@@ -35,6 +35,19 @@ public sealed class ChildrenChangedTests : IDisposable
         Assert.Equal(a.GetInstanceId(), a.GetInstanceId());
     }
 
+    [Fact]
+    public void SceneObjectsHaveIdsOfTheirOwnAndACopyGetsANewOne()
+    {
+        var original = new SceneObject("Template");
+        var component = original.AddComponent<ChildrenListener>();
+        var copy = SceneObject.Instantiate(original);
+
+        int[] ids = [original.GetInstanceId(), copy.GetInstanceId(), component.GetInstanceId()];
+
+        Assert.Equal(ids.Length, ids.Distinct().Count());
+        Assert.Equal(original.GetInstanceId(), original.GetInstanceId());
+    }
+
     private sealed class ChildrenListener : Component, IChildrenChangedListener
     {
         public int Calls { get; private set; }

@@ -99,8 +99,11 @@ public sealed class PlayerStateTests(PublishedMaster master) : IClassFixture<Pub
         await ClearAsync(server, account, Clear(), requestPath);
 
         var reused = await ClearAsync(server, account, Clear(rank: 60), requestPath);
+        var elsewhere = await server.Client.PostRawAsync(
+            requestPath.Replace(ClearPath, HomePath, StringComparison.Ordinal),
+            TestClient.Frame(account.SessionKey!, requestPath.Replace(ClearPath, HomePath, StringComparison.Ordinal), Clear()));
 
-        Assert.Equal(409, reused.Status);
+        Assert.Equal((409, 409), (reused.Status, elsewhere.Status));
         Assert.Equal(EasyCoins, (await HomeStatusAsync(server, account))["free_sns_coin"]!.GetValue<int>());
     }
 

@@ -10,6 +10,14 @@ namespace Engine.Diagnostics;
 /// </remarks>
 public static class EngineLog
 {
+    /// <summary>The least severe message the running loop keeps: <see cref="LogType.Error"/> drops info and warnings.</summary>
+    /// <remarks>Messages below it reach neither the host's sink nor <see cref="Application.LogMessageReceived"/>.</remarks>
+    public static LogType FilterLogType
+    {
+        get => EngineLoop.Current.ApplicationState.FilterLogType;
+        set => EngineLoop.Current.ApplicationState.FilterLogType = value;
+    }
+
     public static void Info(string message) => Write(new LogMessage(LogType.Info, message, CallerStack()));
 
     public static void Warning(string message) => Write(new LogMessage(LogType.Warning, message, CallerStack()));
@@ -39,6 +47,9 @@ public static class EngineLog
             return;
         }
 
-        loop.Log(message);
+        if (message.Type >= loop.ApplicationState.FilterLogType)
+        {
+            loop.Log(message);
+        }
     }
 }

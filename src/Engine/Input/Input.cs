@@ -10,6 +10,9 @@ public static class Input
     /// <summary>The pointers of this frame, in the order they went down.</summary>
     public static IReadOnlyList<Pointer> Pointers => State.Pointers;
 
+    /// <inheritdoc cref="InputState.PointerEvents"/>
+    public static IReadOnlyList<Pointer> PointerEvents => State.PointerEvents;
+
     public static int PointerCount => State.Pointers.Count;
 
     /// <summary>Whether the back key (Escape on the desktop) went down during this frame.</summary>

@@ -6,18 +6,26 @@ namespace Engine.Input;
 /// <remarks>
 /// Hosts report raw events (down, move, up, cancel, back key) as they arrive; at the start of each frame the loop
 /// turns them into pointer phases. A press released within one frame is Began in that frame and Ended in the
-/// next, so no tap is lost. Events are reported on the main thread.
+/// next, so no tap is lost. Besides the phases, every event is kept in order and shown to the next frame as
+/// <see cref="PointerEvents"/>, so a press and its release within one frame are both seen, each with its own time.
+/// Events are reported on the main thread.
 /// </remarks>
 public sealed class InputState
 {
     private readonly Dictionary<int, Tracked> _tracked = [];
     private readonly List<Pointer> _pointers = [];
     private readonly List<int> _order = [];
+    private List<Pointer> _eventsSinceFrame = [];
+    private List<Pointer> _frameEvents = [];
     private bool _backKeyPressedSinceFrame;
     private Vector2 _scrollSinceFrame;
 
     /// <summary>The pointers of the current frame, in the order they went down.</summary>
     public IReadOnlyList<Pointer> Pointers => _pointers;
+
+    /// <summary>Every pointer event reported before this frame began, oldest first.</summary>
+    /// <remarks>A move to the position the pointer already had is listed as <see cref="PointerPhase.Stationary"/>.</remarks>
+    public IReadOnlyList<Pointer> PointerEvents => _frameEvents;
 
     /// <summary>Whether the back key went down during this frame.</summary>
     public bool BackKeyDown { get; private set; }
@@ -33,7 +41,7 @@ public sealed class InputState
 
     public void PointerDown(int id, Vector2 position, double timestamp)
     {
-        var press = new Tracked { Position = position, PreviousPosition = position, Timestamp = timestamp, Fresh = true };
+        Tracked? queueAfter = null;
         if (_tracked.TryGetValue(id, out var existing))
         {
             var latest = existing.Latest;
@@ -46,9 +54,16 @@ public sealed class InputState
             // A release no frame has shown yet must still end its press; the new press begins in the frame after.
             if (!existing.Finished || latest != existing)
             {
-                latest.Next = press;
-                return;
+                queueAfter = latest;
             }
+        }
+
+        _eventsSinceFrame.Add(new Pointer(id, PointerPhase.Began, position, Vector2.Zero, timestamp));
+        var press = new Tracked { Position = position, PreviousPosition = position, Timestamp = timestamp, Fresh = true };
+        if (queueAfter is not null)
+        {
+            queueAfter.Next = press;
+            return;
         }
 
         _tracked[id] = press;
@@ -60,6 +75,8 @@ public sealed class InputState
     {
         if (_tracked.TryGetValue(id, out var tracked) && tracked.Latest is { Released: false } latest)
         {
+            var phase = position == latest.Position ? PointerPhase.Stationary : PointerPhase.Moved;
+            _eventsSinceFrame.Add(new Pointer(id, phase, position, position - latest.Position, timestamp));
             latest.Position = position;
             latest.Timestamp = timestamp;
         }
@@ -109,6 +126,10 @@ public sealed class InputState
         _backKeyPressedSinceFrame = false;
         ScrollDelta = _scrollSinceFrame;
         _scrollSinceFrame = Vector2.Zero;
+
+        // Two lists take turns, so a steady stream of events reuses their storage.
+        (_frameEvents, _eventsSinceFrame) = (_eventsSinceFrame, _frameEvents);
+        _eventsSinceFrame.Clear();
         _pointers.Clear();
         for (var i = 0; i < _order.Count; i++)
         {
@@ -160,6 +181,8 @@ public sealed class InputState
             return;
         }
 
+        var phase = canceled ? PointerPhase.Canceled : PointerPhase.Ended;
+        _eventsSinceFrame.Add(new Pointer(id, phase, position, position - tracked.Position, timestamp));
         tracked.Position = position;
         tracked.Timestamp = timestamp;
         tracked.Released = true;

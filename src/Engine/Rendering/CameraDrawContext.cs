@@ -10,6 +10,7 @@ internal sealed class CameraDrawContext
     private Vertex[] _projected = new Vertex[256];
     private int[] _indices = new int[384];
     private Matrix4x4 _worldToCamera;
+    private Matrix4x4 _cameraToPixels;
     private CameraProjection _projection;
     private Rect _pixels;
     private float _near;
@@ -37,6 +38,11 @@ internal sealed class CameraDrawContext
         _pixels = camera.PixelRect;
         _near = camera.NearClipPlane;
         _far = camera.FarClipPlane;
+
+        // An orthographic projection is affine, so it folds into each draw's matrix; z stays the distance ahead.
+        var halfHeight = _projection.HalfHeight;
+        _cameraToPixels = Matrix4x4.CreateScale(_pixels.Width / (2f * halfHeight * _projection.Aspect), _pixels.Height / (2f * halfHeight), 1f)
+            * Matrix4x4.CreateTranslation(_pixels.X + (_pixels.Width / 2f), _pixels.Y + (_pixels.Height / 2f), 0f);
     }
 
     /// <summary>Whether a distance ahead of the camera lies between its near and far planes.</summary>
@@ -56,8 +62,13 @@ internal sealed class CameraDrawContext
     public void DrawLocal(DrawState state, in Matrix4x4 localToWorld, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, Color tint)
     {
         var toCamera = localToWorld * _worldToCamera;
-        var cameraSpace = Ensure(ref _camera, vertices.Length);
         var white = tint == Color.White;
+        if (_projection.Orthographic && DrawOrthographic(state, toCamera * _cameraToPixels, vertices, indices, white, tint))
+        {
+            return;
+        }
+
+        var cameraSpace = Ensure(ref _camera, vertices.Length);
         for (var i = 0; i < vertices.Length; i++)
         {
             var vertex = vertices[i];
@@ -93,6 +104,26 @@ internal sealed class CameraDrawContext
         }
 
         DrawClipped(state, vertices, indices);
+    }
+
+    // Straight to pixels; false, having drawn nothing, when a vertex lies outside the near and far planes.
+    private bool DrawOrthographic(DrawState state, in Matrix4x4 toPixels, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, bool white, Color tint)
+    {
+        var projected = Ensure(ref _projected, vertices.Length);
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            var vertex = vertices[i];
+            var position = Vector3.Transform(vertex.Position, toPixels);
+            if (!InRange(position.Z))
+            {
+                return false;
+            }
+
+            projected[i] = new Vertex(position, white ? vertex.Color : Tint(vertex.Color, tint), vertex.Uv);
+        }
+
+        DrawList.AddTriangles(state, projected.AsSpan(0, vertices.Length), indices);
+        return true;
     }
 
     private static Vertex[] Ensure(ref Vertex[] buffer, int count)

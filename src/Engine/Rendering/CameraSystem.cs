@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Engine.Diagnostics;
 
 namespace Engine.Rendering;
@@ -18,6 +19,7 @@ internal sealed class CameraSystem : IRenderSource
     private readonly CameraDrawContext _context = new();
     private readonly ConditionalWeakTable<RenderTexture, object> _reportedTargets = new();
     private int _hierarchyCounter;
+    private bool _numbered;
 
     private CameraSystem(EngineLoop loop)
     {
@@ -55,6 +57,7 @@ internal sealed class CameraSystem : IRenderSource
     {
         Prepare(force: false);
         Order();
+        _numbered = false;
         for (var i = 0; i < _ordered.Count; i++)
         {
             DrawCamera(_ordered[i], drawList);
@@ -65,6 +68,7 @@ internal sealed class CameraSystem : IRenderSource
     public void RenderNow(Camera camera)
     {
         Prepare(force: true);
+        _numbered = false;
         DrawCamera(camera, _loop.RenderPass.Building);
     }
 
@@ -170,13 +174,30 @@ internal sealed class CameraSystem : IRenderSource
             return;
         }
 
-        NumberHierarchy();
-        foreach (var drawable in _drawables)
+        // Once per frame, and only when something is to be ordered.
+        if (!_numbered && _drawables.Count > 1)
         {
-            _entries.Add(new Entry(drawable, drawable.SortingLayerOrder, drawable.SortingOrder, drawable.DistanceAhead(_context), drawable.HierarchyOrder));
+            NumberHierarchy();
+            _numbered = true;
         }
 
-        _entries.Sort(EntryComparer.Instance);
+        foreach (var drawable in _drawables)
+        {
+            _entries.Add(new Entry(drawable, SortKey(drawable.SortingLayerOrder, drawable.SortingOrder, drawable.Measure(_context)), drawable.HierarchyOrder));
+        }
+
+        CollectionsMarshal.AsSpan(_entries).Sort();
+    }
+
+    // Layer, then order (both clamped to 16 bits), then distance in one number: the distance's bits are made to
+    // sort as unsigned integers, then inverted, so that farther sorts first.
+    private static ulong SortKey(int layer, int order, float distance)
+    {
+        var bits = BitConverter.SingleToUInt32Bits(float.IsNaN(distance) ? 0f : distance);
+        var ascending = (bits & 0x8000_0000u) != 0 ? ~bits : bits | 0x8000_0000u;
+        return ((ulong)Math.Clamp(layer, 0, ushort.MaxValue) << 48)
+            | ((ulong)(Math.Clamp(order, short.MinValue, short.MaxValue) - short.MinValue) << 32)
+            | ~ascending;
     }
 
     // Depth-first order of every object of the loaded scenes, given to what the cameras draw.
@@ -184,9 +205,10 @@ internal sealed class CameraSystem : IRenderSource
     {
         _hierarchyCounter = 0;
         var scenes = _loop.Scenes;
-        foreach (var scene in scenes.Loaded)
+        var loaded = scenes.Loaded;
+        for (var i = 0; i < loaded.Count; i++)
         {
-            foreach (var root in scene.Roots)
+            foreach (var root in loaded[i].Roots)
             {
                 Number(root);
             }
@@ -217,29 +239,13 @@ internal sealed class CameraSystem : IRenderSource
         }
     }
 
-    private readonly record struct Entry(ICameraDrawable Drawable, int Layer, int Order, float Distance, int Hierarchy);
-
-    private sealed class EntryComparer : IComparer<Entry>
+    // Comparable itself, so the sort is specialised for it: no comparer to box, no delegate to make.
+    private readonly record struct Entry(ICameraDrawable Drawable, ulong Key, int Hierarchy) : IComparable<Entry>
     {
-        public static readonly EntryComparer Instance = new();
-
-        public int Compare(Entry x, Entry y)
+        public int CompareTo(Entry other)
         {
-            var byLayer = x.Layer.CompareTo(y.Layer);
-            if (byLayer != 0)
-            {
-                return byLayer;
-            }
-
-            var byOrder = x.Order.CompareTo(y.Order);
-            if (byOrder != 0)
-            {
-                return byOrder;
-            }
-
-            // Farther first, so nearer things draw over them.
-            var byDistance = y.Distance.CompareTo(x.Distance);
-            return byDistance != 0 ? byDistance : x.Hierarchy.CompareTo(y.Hierarchy);
+            var byKey = Key.CompareTo(other.Key);
+            return byKey != 0 ? byKey : Hierarchy.CompareTo(other.Hierarchy);
         }
     }
 }

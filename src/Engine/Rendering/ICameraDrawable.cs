@@ -11,8 +11,8 @@ internal interface ICameraDrawable
     /// <summary>Its place in a depth-first walk of the scenes, set before each camera draws.</summary>
     int HierarchyOrder { get; set; }
 
-    /// <summary>How far ahead of the camera it lies, for ordering: farther draws first.</summary>
-    float DistanceAhead(CameraDrawContext context);
+    /// <summary>Readies it for the camera about to draw it and tells how far ahead it lies, for ordering: farther draws first.</summary>
+    float Measure(CameraDrawContext context);
 
     void Draw(CameraDrawContext context);
 }

@@ -111,7 +111,7 @@ public sealed class LineRenderer : Renderer
             _indices = new int[count * 12];
         }
 
-        var toCamera = (UseWorldSpace ? Matrix4x4.Identity : Transform.LocalToWorldMatrix) * context.WorldToCamera;
+        var toCamera = UseWorldSpace ? context.WorldToCamera : DrawingMatrix * context.WorldToCamera;
         var material = DrawingMaterial;
         var previous = Vector3.Transform(_positions[0], toCamera);
         var current = previous;

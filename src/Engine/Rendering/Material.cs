@@ -39,6 +39,10 @@ public sealed class Material
     private readonly Dictionary<string, float[]> _floatArrays;
     private readonly Dictionary<string, Vector4[]> _vectorArrays;
 
+    // Read for every draw, so kept beside the properties they come from.
+    private Color _color = Color.White;
+    private StencilState? _stencil;
+
     public Material(string name = "Material", string shaderName = "UI/Default")
     {
         Name = name ?? string.Empty;
@@ -64,6 +68,8 @@ public sealed class Material
         _textures = new(source._textures, StringComparer.Ordinal);
         _floatArrays = source._floatArrays.ToDictionary(pair => pair.Key, pair => (float[])pair.Value.Clone(), StringComparer.Ordinal);
         _vectorArrays = source._vectorArrays.ToDictionary(pair => pair.Key, pair => (Vector4[])pair.Value.Clone(), StringComparer.Ordinal);
+        _color = source._color;
+        _stencil = source._stencil;
     }
 
     public string Name { get; set; }
@@ -76,8 +82,8 @@ public sealed class Material
     /// <summary>The tint multiplied into every vertex drawn with the material; white unless set.</summary>
     public Color Color
     {
-        get => _colors.TryGetValue(ColorProperty, out var color) ? color : Color.White;
-        set => _colors[ColorProperty] = value;
+        get => _color;
+        set => SetColor(ColorProperty, value);
     }
 
     /// <summary>The texture drawn when the graphic brings none of its own.</summary>
@@ -94,23 +100,7 @@ public sealed class Material
     /// <remarks>Setting none removes the stencil properties.</remarks>
     public StencilState? Stencil
     {
-        get
-        {
-            var comparison = _floats.TryGetValue(StencilComparisonProperty, out var c) ? (CompareFunction)(int)c : CompareFunction.Always;
-            var operation = (StencilOp)(int)GetFloat(StencilOperationProperty);
-            if (comparison is CompareFunction.Always or CompareFunction.Disabled && operation == StencilOp.Keep)
-            {
-                return null;
-            }
-
-            return new StencilState(
-                (int)GetFloat(StencilProperty),
-                comparison == CompareFunction.Disabled ? CompareFunction.Always : comparison,
-                operation,
-                _floats.TryGetValue(StencilReadMaskProperty, out var read) ? (int)read : 255,
-                _floats.TryGetValue(StencilWriteMaskProperty, out var write) ? (int)write : 255);
-        }
-
+        get => _stencil;
         set
         {
             if (value is not { } stencil)
@@ -119,15 +109,17 @@ public sealed class Material
                 {
                     _floats.Remove(name);
                 }
-
-                return;
+            }
+            else
+            {
+                _floats[StencilProperty] = stencil.Reference;
+                _floats[StencilComparisonProperty] = (float)stencil.Comparison;
+                _floats[StencilOperationProperty] = (float)stencil.PassOperation;
+                _floats[StencilReadMaskProperty] = stencil.ReadMask;
+                _floats[StencilWriteMaskProperty] = stencil.WriteMask;
             }
 
-            _floats[StencilProperty] = stencil.Reference;
-            _floats[StencilComparisonProperty] = (float)stencil.Comparison;
-            _floats[StencilOperationProperty] = (float)stencil.PassOperation;
-            _floats[StencilReadMaskProperty] = stencil.ReadMask;
-            _floats[StencilWriteMaskProperty] = stencil.WriteMask;
+            _stencil = StencilFromProperties();
         }
     }
 
@@ -148,7 +140,14 @@ public sealed class Material
 
     internal IReadOnlyDictionary<string, Vector4[]> VectorArrays => _vectorArrays;
 
-    public void SetColor(string name, Color value) => _colors[Checked(name)] = value;
+    public void SetColor(string name, Color value)
+    {
+        _colors[Checked(name)] = value;
+        if (name == ColorProperty)
+        {
+            _color = value;
+        }
+    }
 
     public Color GetColor(string name) => _colors.TryGetValue(name, out var value) ? value : default;
 
@@ -156,7 +155,14 @@ public sealed class Material
 
     public Vector4 GetVector(string name) => _vectors.TryGetValue(name, out var value) ? value : default;
 
-    public void SetFloat(string name, float value) => _floats[Checked(name)] = value;
+    public void SetFloat(string name, float value)
+    {
+        _floats[Checked(name)] = value;
+        if (name.StartsWith(StencilProperty, StringComparison.Ordinal))
+        {
+            _stencil = StencilFromProperties();
+        }
+    }
 
     public float GetFloat(string name) => _floats.TryGetValue(name, out var value) ? value : 0f;
 
@@ -175,6 +181,23 @@ public sealed class Material
     public Vector4[]? GetVectorArray(string name) => _vectorArrays.TryGetValue(name, out var values) ? (Vector4[])values.Clone() : null;
 
     public override string ToString() => Name;
+
+    private StencilState? StencilFromProperties()
+    {
+        var comparison = _floats.TryGetValue(StencilComparisonProperty, out var c) ? (CompareFunction)(int)c : CompareFunction.Always;
+        var operation = (StencilOp)(int)GetFloat(StencilOperationProperty);
+        if (comparison is CompareFunction.Always or CompareFunction.Disabled && operation == StencilOp.Keep)
+        {
+            return null;
+        }
+
+        return new StencilState(
+            (int)GetFloat(StencilProperty),
+            comparison == CompareFunction.Disabled ? CompareFunction.Always : comparison,
+            operation,
+            _floats.TryGetValue(StencilReadMaskProperty, out var read) ? (int)read : 255,
+            _floats.TryGetValue(StencilWriteMaskProperty, out var write) ? (int)write : 255);
+    }
 
     private static void SetArray<T>(Dictionary<string, T[]> arrays, string name, IReadOnlyList<T> values)
     {

@@ -57,6 +57,6 @@ public sealed class MeshRenderer : Renderer
 
         var material = DrawingMaterial;
         var state = context.StateFor(UsableTextures.Of(material.MainTexture, this), material, DefaultMaterial);
-        context.DrawLocal(state, Transform.LocalToWorldMatrix, vertices, mesh.TriangleSpan, material.Color);
+        context.DrawLocal(state, DrawingMatrix, vertices, mesh.TriangleSpan, material.Color);
     }
 }

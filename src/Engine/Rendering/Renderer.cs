@@ -66,7 +66,14 @@ public abstract class Renderer : Component, ICameraDrawable
     /// <summary>The material drawn with.</summary>
     private protected Material DrawingMaterial => _sharedMaterial ?? DefaultMaterial;
 
-    float ICameraDrawable.DistanceAhead(CameraDrawContext context) => Vector3.Transform(Transform.Position, context.WorldToCamera).Z;
+    /// <summary>The object's local-to-world matrix as measured for the camera drawing now.</summary>
+    private protected Matrix4x4 DrawingMatrix { get; private set; }
+
+    float ICameraDrawable.Measure(CameraDrawContext context)
+    {
+        DrawingMatrix = Transform.LocalToWorldMatrix;
+        return Vector3.Transform(DrawingMatrix.Translation, context.WorldToCamera).Z;
+    }
 
     void ICameraDrawable.Draw(CameraDrawContext context) => Draw(context);
 

@@ -54,7 +54,7 @@ public sealed class SpriteRenderer : Renderer
         ];
         var material = DrawingMaterial;
         var state = context.StateFor(UsableTextures.Of(sprite.Texture, this), material, DefaultMaterial);
-        context.DrawLocal(state, Transform.LocalToWorldMatrix, quad, QuadIndices, material.Color);
+        context.DrawLocal(state, DrawingMatrix, quad, QuadIndices, material.Color);
     }
 
     private static (Vector2 Min, Vector2 Max) Corners(Sprite sprite)

@@ -112,7 +112,7 @@ public sealed class Canvas : Component, ICameraDrawable
     /// <summary>Runs the update phases now, as the frame would before drawing.</summary>
     public static void ForceUpdateCanvases() => CanvasSystem.Of(EngineLoop.Current).UpdateCanvases();
 
-    float ICameraDrawable.DistanceAhead(CameraDrawContext context) => RootCanvas.PlaneDistance;
+    float ICameraDrawable.Measure(CameraDrawContext context) => RootCanvas.PlaneDistance;
 
     void ICameraDrawable.Draw(CameraDrawContext context)
     {

@@ -8,7 +8,7 @@ public enum ContentUnlockItemType
     Large = 3,
 
     /// <summary>The largest attribute item.</summary>
-    Extra = 4,
+    Special = 4,
 
     /// <summary>The item of one idol, chosen by a card's idol.</summary>
     Idol = 5,

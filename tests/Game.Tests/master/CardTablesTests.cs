@@ -24,7 +24,7 @@ public sealed class CardTablesTests : MasterDbTest
             () => ContentUnlockItemMaster.Get(5),
             () => ContentUnlockItemMaster.Select(string.Empty),
             [5, 3, CardTables.Text("item_name"), 20, "item/icon", CardTables.Text("item_tag"), 7, CardTables.Text("item_description"), 4, 9],
-            [5, LiveAttribute.Attribute3, "Item", ItemRarity.Rare, "item/icon", "Tag", 7, "Description", ContentUnlockItemType.Extra, 9]),
+            [5, LiveAttribute.Attribute3, "Item", ItemRarity.Rare, "item/icon", "Tag", 7, "Description", ContentUnlockItemType.Special, 9]),
         [nameof(CardContentFlowGroupMaster)] = new(
             CardTables.FlowGroup,
             "flow_id = ? AND stage = ?",

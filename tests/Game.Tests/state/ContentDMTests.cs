@@ -51,7 +51,7 @@ public sealed class ContentDMTests : ClientStateTest
     [InlineData(ContentUnlockItemType.Small, 2, 2)]
     [InlineData(ContentUnlockItemType.Large, 1, 3)]
     [InlineData(ContentUnlockItemType.Large, 2, null)]
-    [InlineData(ContentUnlockItemType.Extra, 1, null)]
+    [InlineData(ContentUnlockItemType.Special, 1, null)]
     [InlineData(ContentUnlockItemType.Idol, 1, 5)] // matched on the idol alone, whatever the item's attribute
     [InlineData(ContentUnlockItemType.Idol, 3, 5)]
     [InlineData(ContentUnlockItemType.Idol, 2, 6)]

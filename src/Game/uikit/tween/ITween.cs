@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Sulvex.Tween;
 
 /// <summary>A value tween as untyped holders (components, the worker) see it: easing and seeking.</summary>

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Sulvex.Tween;
 
 /// <summary>The base of every value tween: begin and final values, easing, seeking and counted callback registration.</summary>

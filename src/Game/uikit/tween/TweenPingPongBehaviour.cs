@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Sulvex.Tween;
 
 /// <summary>The time keeper of a tween whose return legs run backwards with the mirrored easing.</summary>

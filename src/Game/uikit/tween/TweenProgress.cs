@@ -1,3 +1,4 @@
+using Engine;
 using Sulvex.Tween.Easing;
 
 namespace Sulvex.Tween;

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Sulvex.Tween;
 
 /// <summary>Shortcuts that build a tween bound to a transform, a UI graphic or a canvas group, not yet started.</summary>

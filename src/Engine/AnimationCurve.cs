@@ -1,10 +1,11 @@
-namespace Sulvex.Tween;
+namespace Engine;
 
 /// <summary>A keyframed curve evaluated as cubic Hermite segments between neighbouring keys.</summary>
 /// <remarks>
 /// Keys keep the order they were given in; evaluation walks them by time, so a list in descending time order
-/// (as a mirrored curve makes) evaluates the same as its sorted form. Outside the keys the end values hold.
-/// Tangent weights are stored but do not shape the segments.
+/// (as a mirrored curve makes) evaluates the same as its sorted form. Outside the keys the wrap modes apply:
+/// by default the end values hold. Tangent weights are stored but do not shape the segments. Evaluating
+/// allocates nothing.
 /// </remarks>
 public sealed class AnimationCurve
 {
@@ -23,8 +24,25 @@ public sealed class AnimationCurve
 
     public int Length => _keys.Length;
 
+    /// <summary>What the curve does before its first key.</summary>
+    public WrapMode PreWrapMode { get; set; }
+
+    /// <summary>What the curve does after its last key.</summary>
+    public WrapMode PostWrapMode { get; set; }
+
+    /// <summary>The time of the last key minus that of the first; 0 without keys.</summary>
+    public float Duration => _byTime.Length == 0 ? 0f : _byTime[^1].Time - _byTime[0].Time;
+
     /// <summary>The curve of two keys (0, 0) and (1, 1) with flat tangents: 3t² − 2t³ between them.</summary>
     public static AnimationCurve EaseInOut() => new(new Keyframe(0f, 0f), new Keyframe(1f, 1f));
+
+    /// <summary>The straight line from (<paramref name="timeStart"/>, <paramref name="valueStart"/>) to (<paramref name="timeEnd"/>, <paramref name="valueEnd"/>).</summary>
+    public static AnimationCurve Linear(float timeStart, float valueStart, float timeEnd, float valueEnd)
+    {
+        var span = timeEnd - timeStart;
+        var slope = span == 0f ? 0f : (valueEnd - valueStart) / span;
+        return new AnimationCurve(new Keyframe(timeStart, valueStart, 0f, slope), new Keyframe(timeEnd, valueEnd, slope, 0f));
+    }
 
     public float Evaluate(float time)
     {
@@ -33,6 +51,8 @@ public sealed class AnimationCurve
         {
             return 0f;
         }
+
+        time = Wrap(time, keys[0].Time, keys[^1].Time);
 
         if (time <= keys[0].Time)
         {
@@ -52,6 +72,26 @@ public sealed class AnimationCurve
         }
 
         return Segment(keys[i - 1], keys[i], time);
+    }
+
+    private static float Repeat(float t, float length) => t - (MathF.Floor(t / length) * length);
+
+    private float Wrap(float time, float first, float last)
+    {
+        var span = last - first;
+        var mode = time < first ? PreWrapMode : time > last ? PostWrapMode : WrapMode.Clamp;
+        if (span <= 0f || mode == WrapMode.Clamp)
+        {
+            return time;
+        }
+
+        if (mode == WrapMode.Loop)
+        {
+            return first + Repeat(time - first, span);
+        }
+
+        var cycle = Repeat(time - first, 2f * span);
+        return first + (cycle > span ? (2f * span) - cycle : cycle);
     }
 
     private static float Segment(Keyframe from, Keyframe to, float time)

@@ -1,4 +1,4 @@
-namespace Sulvex.Tween;
+namespace Engine;
 
 /// <summary>Which tangents of a key carry a weight.</summary>
 public enum WeightedMode

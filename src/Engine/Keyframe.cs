@@ -1,4 +1,4 @@
-namespace Sulvex.Tween;
+namespace Engine;
 
 /// <summary>One key of an <see cref="AnimationCurve"/>: a time, a value and the tangents on either side.</summary>
 public record struct Keyframe(float Time, float Value, float InTangent = 0f, float OutTangent = 0f)

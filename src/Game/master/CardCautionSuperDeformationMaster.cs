@@ -1,0 +1,28 @@
+using Wendrel;
+
+namespace Tolvane.DM.Dbapi;
+
+/// <summary>The cards whose suit the 2D model shows as another card's (<c>m_card_caution_super_deformation</c>).</summary>
+public static class CardCautionSuperDeformationMaster
+{
+    private const string Columns = "SELECT card_id, alternate_card_id FROM m_card_caution_super_deformation ";
+
+    /// <summary>The row of the key; null when there is none or no master database is open.</summary>
+    public static Row? Get(int card_id) =>
+        MasterQuery.Get(Columns + "WHERE card_id = ?", stmt => Sqlite.BindInt(stmt, 1, card_id), Read);
+
+    /// <inheritdoc cref="MasterQuery.Select{T}"/>
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+
+    private static Row Read(IntPtr stmt) => new(
+        SqliteQuery.ColumnInt(stmt, 0),
+        SqliteQuery.ColumnInt(stmt, 1));
+
+    /// <summary>A row of <c>m_card_caution_super_deformation</c>.</summary>
+    public sealed class Row(int cardId, int alternateCardId)
+    {
+        public int CardId { get; } = cardId;
+
+        public int AlternateCardId { get; } = alternateCardId;
+    }
+}

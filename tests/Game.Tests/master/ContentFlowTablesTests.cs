@@ -1,0 +1,92 @@
+using ContentBuilder.Master;
+using Game.Tests.Foundation;
+using Tolvane.DM.Dbapi;
+
+namespace Game.Tests.Master;
+
+/// <summary>The content-board and ability tables with the queries of the board, its progress and the card statuses.</summary>
+/// <remarks>
+/// The sample board (coin prices in brackets, contents after the colon):
+/// <code>
+/// stage 1 [100]: voice set, side story, card image        pieces 1 x5, idol piece 101 x1
+/// stage 2 [ - ]: suit, ability, leader skill               piece 2 x5
+/// stage 3 [300]: autograph, sub skill, comment, other suit pieces 3 x5, idol piece 101 x2
+/// extension stage 1 from grade 3: ability, comment        large x3, idol x1
+/// extension stage 2 from grade 4: ability                 special x2, small x10, medium x5
+/// </code>
+/// </remarks>
+[Collection(FoundationStatics.Name)]
+public sealed class ContentFlowTablesTests : CardTableTest
+{
+    private const int Flow = CardSample.FlowId;
+
+    internal static readonly Dictionary<string, CardReader> Readers = new()
+    {
+        ["m_card_content_flow_group"] = new(key => CardContentFlowGroupMaster.Get((int)key[0]!, (int)key[1]!), tail => CardContentFlowGroupMaster.Select(tail)),
+        ["m_card_content_flow"] = new(key => CardContentFlowMaster.Get((int)key[0]!, (int)key[1]!, (int)key[2]!), tail => CardContentFlowMaster.Select(tail)),
+        ["m_card_content_flow_restriction"] = new(key => CardContentFlowRestrictionMaster.Get((int)key[0]!, (int)key[1]!, (int)key[2]!), tail => CardContentFlowRestrictionMaster.Select(tail)),
+        ["m_card_additional_content_flow_group"] = new(key => CardAdditionalContentFlowGroupMaster.Get((int)key[0]!, (int)key[1]!), tail => CardAdditionalContentFlowGroupMaster.Select(tail)),
+        ["m_card_additional_content_flow"] = new(key => CardAdditionalContentFlowMaster.Get((int)key[0]!, (int)key[1]!, (int)key[2]!), tail => CardAdditionalContentFlowMaster.Select(tail)),
+        ["m_card_additional_content_flow_restriction"] = new(key => CardAdditionalContentFlowRestrictionMaster.Get((int)key[0]!, (int)key[1]!, (ContentUnlockItemType)key[2]!), tail => CardAdditionalContentFlowRestrictionMaster.Select(tail)),
+        ["m_card_add_ability"] = new(key => CardAddAbilityMaster.Get((int)key[0]!, (int)key[1]!), tail => CardAddAbilityMaster.Select(tail)),
+        ["m_card_ability_type_setting"] = new(key => CardAbilityTypeSettingMaster.Get((CardAbilityType)key[0]!), tail => CardAbilityTypeSettingMaster.Select(tail)),
+    };
+
+    [Fact]
+    public void TheBoardReadsItsStagesInOrderAndARunOfStagesWithItsCoinPrices()
+    {
+        Open();
+
+        var run = CardContentFlowGroupMaster.Select("WHERE flow_id = ? AND stage <= ? AND stage > ?", Flow, 3, 1).ToList();
+
+        Assert.Equal([1, 2, 3], CardContentFlowGroupMaster.Select("WHERE flow_id = ? ORDER BY stage", Flow).Select(stage => stage.Stage));
+        Assert.Equal([2, 3], CardContentFlowGroupMaster.Select("WHERE flow_id = ? AND stage > ? ORDER BY stage", Flow, 1).Select(stage => stage.Stage));
+        Assert.False(run.All(stage => stage.UseSnsCoin.HasValue));
+        Assert.Equal(("ステージ2", null, null), (run[0].Name, run[0].FlowAssetPath, run[0].UseSnsCoin));
+        Assert.Equal(100, CardContentFlowGroupMaster.Get(Flow, 0 + 1)!.UseSnsCoin);
+        Assert.Null(CardContentFlowGroupMaster.Get(Flow, 4));
+    }
+
+    [Fact]
+    public void AStageListsItsContentsAndItsPieces()
+    {
+        Open();
+
+        Assert.Equal([ContentType.CardSign, ContentType.SubSkill, ContentType.CardComment, ContentType.AnotherSuit],
+            CardContentFlowMaster.Select("WHERE id = ? AND stage = ? ORDER BY order_no", Flow, 3).Select(content => content.ContentType));
+        Assert.Single(CardContentFlowMaster.Select("WHERE id = ? AND content_type = ?", Flow, ContentType.Ability));
+        Assert.Empty(CardContentFlowMaster.Select("WHERE id = ? AND stage < ? AND content_type = ?", Flow, 2, ContentType.Ability));
+        Assert.Single(CardContentFlowMaster.Select("WHERE id = ? AND stage <= ? AND content_type = ?", Flow, 2, ContentType.Ability));
+        Assert.Equal([(1, 5), (101, 1)], CardContentFlowRestrictionMaster.Select("WHERE flow_id = ? AND stage = ?", Flow, 1).Select(cost => (cost.ContentUnlockItemId, cost.Amount)));
+        Assert.Equal(12, CardContentFlowRestrictionMaster.Select("WHERE flow_id = ? AND stage > ? ORDER BY stage", Flow, 1).Sum(cost => cost.Amount));
+    }
+
+    [Fact]
+    public void TheExtensionOpensByGradeAndCostsPiecesByKind()
+    {
+        Open();
+
+        Assert.Equal([1], CardAdditionalContentFlowGroupMaster.Select("WHERE flow_id = ? AND grade <= ? ORDER BY stage", Flow, 3).Select(stage => stage.Stage));
+        Assert.Equal([2], CardAdditionalContentFlowGroupMaster.Select("WHERE flow_id = ? AND grade > ? AND grade <= ? ORDER BY stage", Flow, 3, 4).Select(stage => stage.Stage));
+        Assert.Equal((3, "追加ステージ1", "card/additional_01", null), (CardAdditionalContentFlowGroupMaster.Get(Flow, 1)!.Grade, CardAdditionalContentFlowGroupMaster.Get(Flow, 1)!.Name, CardAdditionalContentFlowGroupMaster.Get(Flow, 1)!.FlowAssetPath, CardAdditionalContentFlowGroupMaster.Get(Flow, 1)!.UseSnsCoin));
+        Assert.Equal([ContentUnlockItemType.Special, ContentUnlockItemType.Small, ContentUnlockItemType.Medium],
+            CardAdditionalContentFlowRestrictionMaster.Select("WHERE flow_id = ? AND stage = ? ORDER BY stage, display_priority", Flow, 2).Select(cost => cost.ContentUnlockItemType));
+        Assert.Equal(3, CardAdditionalContentFlowRestrictionMaster.Get(Flow, 1, ContentUnlockItemType.Large)!.Amount);
+        Assert.Equal(2, CardAdditionalContentFlowMaster.Select("WHERE id = ? AND content_type = ? AND stage <= ?", Flow, ContentType.Ability, 2).Count());
+        Assert.True(CardAdditionalContentFlowMaster.Select(string.Empty).Any());
+    }
+
+    [Fact]
+    public void AbilityTotalsGiveTheGainOfAStageAsTheDifferenceToTheOneBefore()
+    {
+        Open();
+
+        var stage2 = CardAddAbilityMaster.Get(1, 2)!;
+        var stage1 = CardAddAbilityMaster.Get(1, 2 - 1)!;
+
+        Assert.Equal((15, 25, 30), (stage2.Ability1 - stage1.Ability1, stage2.Ability2 - stage1.Ability2, stage2.Ability3 - stage1.Ability3));
+        Assert.Null(CardAddAbilityMaster.Get(1, 3));
+        Assert.Equal(3, CardAddAbilityMaster.Select(string.Empty).Count());
+        Assert.Equal("表現力", CardAbilityTypeSettingMaster.Get(CardAbilityType.Ability2)!.Name);
+    }
+}

@@ -1,0 +1,313 @@
+using SampleFacts;
+using Tolvane.DM.Dbapi;
+
+namespace ContentBuilder.Master;
+
+/// <summary>
+/// The card tables of the sample content around the starter cards: rewards and selectable rewards, content-unlock,
+/// support, lesson and medal items, crowns, gacha points and bailouts, shop banners and sales, the user item list's
+/// settings, one content board with its extension, comments, suit cautions and rental exclusions.
+/// </summary>
+/// <remarks>
+/// Localized columns hold ids of the "card" dictionary, whose texts come from <see cref="Texts"/>. Every member of
+/// every enumeration these tables store appears at least once, and every column that may be NULL is NULL somewhere.
+/// </remarks>
+public static class CardSample
+{
+    public const string DictionaryTag = "card";
+
+    /// <summary>The content board of the sample cards, and their extension board.</summary>
+    public const int FlowId = 1;
+
+    /// <summary>The card that carries a comment at step 2.</summary>
+    public const int CommentedCardId = StarterFacts.FirstCardMasterId;
+
+    /// <summary>A card costume that has no card-table row.</summary>
+    public const int ExtraCardId = 900001;
+
+    /// <summary>The end of the free gacha point's validity, 30 days into the sample window.</summary>
+    public const long FreePointEnd = LiveSample.WindowStart + (30 * 86400);
+
+    private const long Start = LiveSample.WindowStart;
+    private const long End = LiveSample.WindowEnd;
+
+    /// <summary>The tables, each with its rows.</summary>
+    public static IEnumerable<MasterTable> Tables() =>
+        [.. RewardTables(), .. ItemTables(), .. CrownTables(), .. GachaTables(), .. ShopTables(), .. ContentFlowTables(), .. CommentTables()];
+
+    public static Dictionary<string, string> Texts() => new()
+    {
+        ["select_message"] = "報酬を1つ選んでください",
+        ["idol_select_message"] = "アイドルを1人選んでください",
+        ["idol_select_confirm"] = "このアイドルでよろしいですか？",
+        ["idol_select_caution"] = "選んだ後は変更できません",
+        ["piece_small"] = "ピース（小）",
+        ["piece_medium"] = "ピース（中）",
+        ["piece_large"] = "ピース（大）",
+        ["piece_special"] = "ピース（特大）",
+        ["piece_idol"] = "アイドルピース",
+        ["piece_tag"] = "<img src=item/piece_inline>",
+        ["piece_description"] = "カードのコンテンツを解放するのに使います",
+        ["support_value"] = "経験値アップ",
+        ["support_rate"] = "経験値ブースト",
+        ["support_tag"] = "<img src=item/support_inline>",
+        ["support_small_tag"] = "<img src=item/support_small>",
+        ["support_description"] = "一定時間、獲得経験値が増えます",
+        ["lesson_normal"] = "レッスンノート",
+        ["lesson_rare"] = "レッスンブック",
+        ["lesson_premier"] = "レッスンディスク",
+        ["lesson_tag"] = "<img src=item/lesson_inline>",
+        ["lesson_description"] = "カードの経験値が増えます",
+        ["medal_premier"] = "プレミアメダル",
+        ["medal_gold"] = "ゴールドメダル",
+        ["medal_silver"] = "シルバーメダル",
+        ["medal_tag"] = "<img src=item/medal_inline>",
+        ["extra_card"] = "特別衣装",
+        ["crown_silver"] = "シルバークラウン",
+        ["crown_gold"] = "ゴールドクラウン",
+        ["crown_premier"] = "プレミアクラウン",
+        ["crown_item"] = "クラウンセレクト",
+        ["crown_item_description"] = "クラウンの能力を選べます",
+        ["crown_tag"] = "<img src=item/crown_inline>",
+        ["gacha_point_paid"] = "有償ジュエル",
+        ["gacha_point_free"] = "無償チケット",
+        ["gacha_point_description"] = "ガチャを引くのに使います",
+        ["gacha_point_tag"] = "<img src=item/gacha_point_inline>",
+        ["gacha_point_unit"] = "個",
+        ["sale_message"] = "セール開催中！",
+        ["stage_1"] = "ステージ1",
+        ["stage_2"] = "ステージ2",
+        ["stage_3"] = "ステージ3",
+        ["additional_stage_1"] = "追加ステージ1",
+        ["additional_stage_2"] = "追加ステージ2",
+        ["ability_1"] = "歌唱力",
+        ["ability_2"] = "表現力",
+        ["ability_3"] = "集中力",
+    };
+
+    private static IEnumerable<MasterTable> RewardTables()
+    {
+        yield return new("m_reward_contents", CardSchema.RewardContents,
+        [
+            [1, ItemType.SnsCoin, null, null, 100],
+            [2, ItemType.Card, StarterFacts.FirstCardMasterId, 1, 1],
+            [3, ItemType.ContentUnlock, 1, null, 5],
+            [4, ItemType.GroupCard, 1, 1, 1],
+            [5, ItemType.GachaPoint, 2, null, 10],
+        ]);
+        yield return new("m_reward_group", CardSchema.RewardGroup, [[1, 1], [1, 2], [1, 3], [2, 4], [2, 5]]);
+        yield return new("m_selectable_reward", CardSchema.SelectableReward,
+        [
+            SelectableReward(1, 1),
+            SelectableReward(2, 1),
+            SelectableReward(3, 2),
+        ]);
+        yield return new("m_selectable_reward_affect", CardSchema.SelectableRewardAffect,
+        [
+            [2, 1, SelectAffectType.SameOne],
+            [3, 1, SelectAffectType.DifferentOne],
+        ]);
+    }
+
+    private static IEnumerable<MasterTable> ItemTables()
+    {
+        yield return new("m_content_unlock_item", CardSchema.ContentUnlockItem,
+        [
+            Piece(1, LiveAttribute.Attribute1, ContentUnlockItemType.Small, ItemRarity.Normal),
+            Piece(2, LiveAttribute.Attribute1, ContentUnlockItemType.Medium, ItemRarity.Rare),
+            Piece(3, LiveAttribute.Attribute1, ContentUnlockItemType.Large, ItemRarity.Premier),
+            Piece(4, LiveAttribute.Attribute1, ContentUnlockItemType.Special, ItemRarity.Premier),
+            Piece(5, LiveAttribute.Attribute2, ContentUnlockItemType.Small, ItemRarity.Normal),
+            Piece(6, LiveAttribute.Attribute3, ContentUnlockItemType.Small, ItemRarity.Normal),
+            Piece(101, LiveAttribute.Attribute1, ContentUnlockItemType.Idol, ItemRarity.Rare, idolId: 1),
+            Piece(102, LiveAttribute.Attribute2, ContentUnlockItemType.Idol, ItemRarity.Rare, idolId: 2),
+        ]);
+        yield return new("m_support_item", CardSchema.SupportItem, [[1, null, 1], [2, End, 2]]);
+        yield return new("m_support_item_info", CardSchema.SupportItemInfo,
+        [
+            [1, Text("support_value"), ItemRarity.Normal, "item/support_01", Text("support_tag"), Text("support_small_tag"), SupportItemEffectType.UserExpUpValue, 100, 3600, Text("support_description")],
+            [2, Text("support_rate"), ItemRarity.Rare, "item/support_02", Text("support_tag"), Text("support_small_tag"), SupportItemEffectType.UserExpUpRate, 150, 1800, Text("support_description")],
+        ]);
+        yield return new("m_card_exp_item", CardSchema.CardExpItem,
+        [
+            [1, Text("lesson_normal"), ItemRarity.Normal, "item/lesson_01", Text("lesson_tag"), 100, 10, 0, Text("lesson_description")],
+            [2, Text("lesson_rare"), ItemRarity.Rare, "item/lesson_02", Text("lesson_tag"), 500, 50, 10, Text("lesson_description")],
+            [3, Text("lesson_premier"), ItemRarity.Premier, "item/lesson_03", Text("lesson_tag"), 2000, 200, 50, Text("lesson_description")],
+        ]);
+        yield return new("m_medal_type_setting", CardSchema.MedalTypeSetting,
+        [
+            [MedalType.Premier, Text("medal_premier"), "item/medal_premier", Text("medal_tag"), ItemRarity.Premier],
+            [MedalType.Gold, Text("medal_gold"), "item/medal_gold", Text("medal_tag"), ItemRarity.Rare],
+            [MedalType.Silver, Text("medal_silver"), "item/medal_silver", Text("medal_tag"), ItemRarity.Normal],
+        ]);
+        yield return new("m_extra_card", CardSchema.ExtraCard, [[ExtraCardId, 1, 2, Text("extra_card")], [ExtraCardId + 1, 2, 3, Text("extra_card")]]);
+    }
+
+    private static IEnumerable<MasterTable> CrownTables()
+    {
+        yield return new("m_crown_type_setting", CardSchema.CrownTypeSetting,
+        [
+            [CrownType.Silver, 1, Text("crown_silver"), 3],
+            [CrownType.Gold, 2, Text("crown_gold"), 4],
+            [CrownType.Premier, 3, Text("crown_premier"), 5],
+        ]);
+        yield return new("m_crown_ability", CardSchema.CrownAbility,
+        [
+            [1, CardAbilityType.Ability1, 100, 30],
+            [2, CardAbilityType.Ability2, 100, 30],
+            [3, CardAbilityType.Ability3, 100, 40],
+            [4, CardAbilityType.Ability1, 300, 0],
+        ]);
+        yield return new("m_crown_item", CardSchema.CrownItem,
+        [
+            CrownItem(1, CrownType.Silver, 1),
+            CrownItem(2, CrownType.Gold, 2),
+            CrownItem(3, CrownType.Premier, 4),
+        ]);
+        yield return new("m_crown_restriction", CardSchema.CrownRestriction,
+        [
+            [CrownType.Silver, LiveAttribute.Attribute1, 1, ItemType.ContentUnlock, 3, null, 5],
+            [CrownType.Silver, LiveAttribute.Attribute1, 2, ItemType.SnsCoin, null, null, 100],
+            [CrownType.Gold, LiveAttribute.Attribute2, 1, ItemType.Medal, (int)MedalType.Gold, null, 10],
+            [CrownType.Premier, LiveAttribute.Attribute3, 1, ItemType.Card, StarterFacts.FirstCardMasterId, 2, 1],
+        ]);
+    }
+
+    private static IEnumerable<MasterTable> GachaTables()
+    {
+        yield return new("m_gacha_point", CardSchema.GachaPoint,
+        [
+            [1, Text("gacha_point_paid"), ItemRarity.Premier, Text("gacha_point_description"), "item/gacha_point_01", Text("gacha_point_tag"), null, true, null, null, Text("gacha_point_unit"), null],
+            [2, Text("gacha_point_free"), ItemRarity.Rare, Text("gacha_point_description"), "item/gacha_point_02", Text("gacha_point_tag"), FreePointEnd, false, 9999, 120, Text("gacha_point_unit"), Start],
+        ]);
+        yield return new("m_gacha_bailout", CardSchema.GachaBailout,
+        [
+            Bailout(1, BailoutShopProductCategory.FormerHalf),
+            Bailout(2, BailoutShopProductCategory.LatterHalf),
+            Bailout(3, BailoutShopProductCategory.Reserve),
+        ]);
+    }
+
+    private static IEnumerable<MasterTable> ShopTables()
+    {
+        yield return new("m_shop_top_banner", CardSchema.ShopTopBanner,
+        [
+            [1, World.All, ShopType.Shop, "shop/banner_01", 1, Start, End],
+            [2, World.Jp, ShopType.ItemShop, "shop/banner_02", 1, Start, End],
+            [3, World.Gl, ShopType.MemorialBangleShop, "shop/banner_03", 1, Start, End],
+            [4, World.Region202205, ShopType.MedalShop, "shop/banner_04", 1, Start, End],
+            [5, World.All, ShopType.EventRallyShop, "shop/banner_05", 1, Start, End],
+        ]);
+        yield return new("m_sale_popup_message", CardSchema.SalePopupMessage,
+            [.. Enum.GetValues<ProductCategory>().Select((category, k) => new object?[] { k + 1, Start, End, k + 1, category, Text("sale_message") })]);
+        yield return new("m_subscription_product_content", CardSchema.SubscriptionProductContent, [[1, true, false], [2, false, true]]);
+        yield return new("m_settings_item_list", CardSchema.SettingsItemList,
+            [.. Enum.GetValues<ItemType>().Select((type, k) => new object?[] { type, 0, Tab(type), k + 1, Display(type) })]);
+    }
+
+    private static IEnumerable<MasterTable> ContentFlowTables()
+    {
+        yield return new("m_card_content_flow_group", CardSchema.CardContentFlowGroup,
+        [
+            [FlowId, 1, Text("stage_1"), "card/flow_01", "card/frame_01", true, 100],
+            [FlowId, 2, Text("stage_2"), null, null, false, null],
+            [FlowId, 3, Text("stage_3"), "card/flow_03", null, false, 300],
+        ]);
+        yield return new("m_card_content_flow", CardSchema.CardContentFlow,
+        [
+            [FlowId, 1, 1, ContentType.HomeVoiceMotionSet],
+            [FlowId, 1, 2, ContentType.SideStory],
+            [FlowId, 1, 3, ContentType.CardImage],
+            [FlowId, 2, 1, ContentType.Suit],
+            [FlowId, 2, 2, ContentType.Ability],
+            [FlowId, 2, 3, ContentType.LeaderSkill],
+            [FlowId, 3, 1, ContentType.CardSign],
+            [FlowId, 3, 2, ContentType.SubSkill],
+            [FlowId, 3, 3, ContentType.CardComment],
+            [FlowId, 3, 4, ContentType.AnotherSuit],
+        ]);
+        yield return new("m_card_content_flow_restriction", CardSchema.CardContentFlowRestriction,
+        [
+            [FlowId, 1, 1, 5, 1],
+            [FlowId, 1, 101, 1, 2],
+            [FlowId, 2, 2, 5, 1],
+            [FlowId, 3, 3, 5, 1],
+            [FlowId, 3, 101, 2, 2],
+        ]);
+        yield return new("m_card_additional_content_flow_group", CardSchema.CardAdditionalContentFlowGroup,
+        [
+            [FlowId, 1, 3, Text("additional_stage_1"), "card/additional_01", null],
+            [FlowId, 2, 4, Text("additional_stage_2"), null, 200],
+        ]);
+        yield return new("m_card_additional_content_flow", CardSchema.CardAdditionalContentFlow,
+        [
+            [FlowId, 1, 1, ContentType.Ability],
+            [FlowId, 1, 2, ContentType.CardComment],
+            [FlowId, 2, 1, ContentType.Ability],
+        ]);
+        yield return new("m_card_additional_content_flow_restriction", CardSchema.CardAdditionalContentFlowRestriction,
+        [
+            [FlowId, 1, ContentUnlockItemType.Large, 3, 1],
+            [FlowId, 1, ContentUnlockItemType.Idol, 1, 2],
+            [FlowId, 2, ContentUnlockItemType.Special, 2, 1],
+            [FlowId, 2, ContentUnlockItemType.Small, 10, 2],
+            [FlowId, 2, ContentUnlockItemType.Medium, 5, 3],
+        ]);
+        yield return new("m_card_add_ability", CardSchema.CardAddAbility, [[1, 1, 10, 20, 30], [1, 2, 25, 45, 60], [2, 1, 15, 15, 15]]);
+        yield return new("m_card_ability_type_setting", CardSchema.CardAbilityTypeSetting,
+            [.. Enum.GetValues<CardAbilityType>().Select(type => new object?[] { type, Text($"ability_{(int)type}") })]);
+    }
+
+    private static IEnumerable<MasterTable> CommentTables()
+    {
+        const int uncommented = CommentedCardId + 1;
+        yield return new("m_card_comment_image", CardSchema.CardCommentImage,
+        [
+            [CommentedCardId, CardImageStep.Step2, "card/comment_100001", "still/comment_100001", "effect/comment", "effect/comment_mask", "Play", 0, 0, 10000, 0, 500, -300, 12000, 15],
+            [uncommented, CardImageStep.Step1, null, null, null, null, null, 0, 0, 10000, 0, 0, 0, 10000, 0],
+        ]);
+        yield return new("m_card_comment", CardSchema.CardComment,
+        [
+            [CommentedCardId, "card/comment_100001", "still/comment_100001", "effect/comment", "effect/comment_mask", "Play"],
+            [uncommented, null, null, null, null, null],
+        ]);
+        yield return new("m_card_comment_image_card_trim_info", CardSchema.CardCommentImageCardTrimInfo, [[CommentedCardId, CardImageStep.Step1, 0, 0, 10000, 0], [CommentedCardId, CardImageStep.Step2, 0, 0, 10000, 0]]);
+        yield return new("m_card_comment_image_still_trim_info", CardSchema.CardCommentImageStillTrimInfo, [[CommentedCardId, CardImageStep.Step1, 0, 0, 10000, 0], [CommentedCardId, CardImageStep.Step2, 500, -300, 12000, 15]]);
+        yield return new("m_card_caution_combination_wide", CardSchema.CardCautionCombinationWide, [[CommentedCardId + 2]]);
+        yield return new("m_card_caution_super_deformation", CardSchema.CardCautionSuperDeformation, [[CommentedCardId + 3, CommentedCardId]]);
+        yield return new("m_card_exclude_rental", CardSchema.CardExcludeRental,
+            [.. Enum.GetValues<World>().Select(world => new object?[] { CommentedCardId + 4, world })]);
+    }
+
+    private static object?[] SelectableReward(int id, int groupId) =>
+        [id, groupId, Text("select_message"), Text("idol_select_message"), Text("idol_select_confirm"), Text("idol_select_caution")];
+
+    private static object?[] Piece(int id, LiveAttribute attribute, ContentUnlockItemType type, ItemRarity rarity, int? idolId = null) =>
+        [id, attribute, Text($"piece_{type.ToString().ToLowerInvariant()}"), rarity, $"item/piece_{id:D3}", Text("piece_tag"), id, Text("piece_description"), type, idolId];
+
+    private static object?[] CrownItem(int id, CrownType crown, int abilityId) =>
+        [id, ItemType.CrownSetItem, Text("crown_item"), Text("crown_item_description"), ItemRarity.Rare, $"item/crown_{id:D2}", Text("crown_tag"), crown, abilityId];
+
+    /// <summary>A bailout whose tickets are exchanged in the second half of the window and expire at its end.</summary>
+    private static object?[] Bailout(int groupId, BailoutShopProductCategory ticket) =>
+        [groupId, ticket, 10, $"gacha/bailout_{groupId:D2}", groupId, Start, FreePointEnd, Start, FreePointEnd, End];
+
+    private static ItemListTabType Tab(ItemType type) => type switch
+    {
+        ItemType.SnsCoin or ItemType.GachaPoint or ItemType.GachaPointSubscription => ItemListTabType.Billing,
+        ItemType.ContentUnlock or ItemType.CardExp or ItemType.CrownSetItem or ItemType.Medal => ItemListTabType.Nurture,
+        ItemType.SupportItem or ItemType.LivePoint => ItemListTabType.Support,
+        _ => ItemListTabType.Other,
+    };
+
+    private static ItemDisplayType Display(ItemType type) => type switch
+    {
+        ItemType.SnsCoin or ItemType.GachaPoint => ItemDisplayType.Always,
+        ItemType.Card or ItemType.GroupCard or ItemType.SelectableReward or ItemType.Story => ItemDisplayType.Hide,
+        ItemType.EventMarathonPoint or ItemType.EventScoreBattlePoint => ItemDisplayType.EventOpen,
+        ItemType.EventRallyPoint or ItemType.EventRallyMoney or ItemType.EventRallyTicket or ItemType.EventScoreBattleTicket => ItemDisplayType.EventOpenHaveAmount,
+        _ => ItemDisplayType.HaveAmount,
+    };
+
+    private static string Text(string key) => $"{DictionaryTag}.{key}";
+}
