@@ -157,34 +157,25 @@ public sealed partial class EngineLoop : IDisposable
     }
 
     /// <summary>Tells components and listeners that the application paused or resumed; pausing saves the preferences.</summary>
+    /// <remarks>Hosts call it every frame; a call that changes nothing allocates nothing.</remarks>
     public void SetPaused(bool paused)
     {
         EnsureRunnable();
-        if (ApplicationState.IsPaused == paused)
+        if (ApplicationState.IsPaused != paused)
         {
-            return;
-        }
-
-        ApplicationState.IsPaused = paused;
-        ForEachLiveComponent(c => c.InvokeOnApplicationPause(paused));
-        Guard(() => ApplicationState.RaisePauseChanged(paused));
-        if (paused && _preferences.IsValueCreated)
-        {
-            Guard(Preferences.Save);
+            ChangePaused(paused);
         }
     }
 
+    /// <summary>Tells components and listeners that the application gained or lost the focus.</summary>
+    /// <remarks>Hosts call it every frame; a call that changes nothing allocates nothing.</remarks>
     public void SetFocused(bool focused)
     {
         EnsureRunnable();
-        if (ApplicationState.IsFocused == focused)
+        if (ApplicationState.IsFocused != focused)
         {
-            return;
+            ChangeFocused(focused);
         }
-
-        ApplicationState.IsFocused = focused;
-        ForEachLiveComponent(c => c.InvokeOnApplicationFocus(focused));
-        Guard(() => ApplicationState.RaiseFocusChanged(focused));
     }
 
     /// <summary>The quit sequence: quit callbacks, the quitting event, saving preferences, destroying every object, dropping the loop-held values.</summary>
@@ -306,6 +297,25 @@ public sealed partial class EngineLoop : IDisposable
         {
             ReportException(ex);
         }
+    }
+
+    // Apart from the callers' checks: a lambda capturing the argument makes its closure on entry to the method.
+    private void ChangePaused(bool paused)
+    {
+        ApplicationState.IsPaused = paused;
+        ForEachLiveComponent(c => c.InvokeOnApplicationPause(paused));
+        Guard(() => ApplicationState.RaisePauseChanged(paused));
+        if (paused && _preferences.IsValueCreated)
+        {
+            Guard(Preferences.Save);
+        }
+    }
+
+    private void ChangeFocused(bool focused)
+    {
+        ApplicationState.IsFocused = focused;
+        ForEachLiveComponent(c => c.InvokeOnApplicationFocus(focused));
+        Guard(() => ApplicationState.RaiseFocusChanged(focused));
     }
 
     private void EnsureRunnable()
