@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Rendering;
@@ -14,7 +15,7 @@ namespace Engine;
 /// thread; engine services are reachable only there (a loop is current on its own thread). The loop installs a
 /// synchronisation context on that thread, so awaits in game code resume on a later frame.</para>
 /// <para>One frame (<see cref="Step"/>): advance time; take input; run work posted to the main thread; start
-/// components that became active and enabled; fixed steps; update; routines; late update; draw; end-of-frame
+/// components that became active and enabled; fixed steps; update; routines; animation; late update; draw; end-of-frame
 /// routines; deferred destroys; queued scene loads and unloads.</para>
 /// </remarks>
 public sealed partial class EngineLoop : IDisposable
@@ -142,6 +143,9 @@ public sealed partial class EngineLoop : IDisposable
 
         Phase = FramePhase.Routines;
         RoutineScheduler.StepFrame();
+
+        Phase = FramePhase.Animation;
+        AnimationSystem.Find(this)?.Step(Clock.DeltaTime, Clock.UnscaledDeltaTime, _onComponentException);
 
         Phase = FramePhase.LateUpdate;
         LateUpdates.ForEach(static c => c.InvokeLateUpdate(), _onComponentException);
