@@ -33,10 +33,10 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         // Flipping y reverses the winding of every triangle, so faces are never culled.
         Rlgl.DisableBackfaceCulling();
         Clear(drawList.ClearColor, null);
-        var vertices = drawList.Vertices;
-        var indices = drawList.Indices;
+        var vertices = drawList.VertexSpan;
+        var indices = drawList.IndexSpan;
         RenderTexture? currentTarget = null;
-        foreach (var command in drawList.Commands)
+        foreach (var command in drawList.CommandSpan)
         {
             var state = command.State;
             if (state.Target is { IsDisposed: true })

@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Rendering;
@@ -14,7 +15,7 @@ namespace Engine;
 /// thread; engine services are reachable only there (a loop is current on its own thread). The loop installs a
 /// synchronisation context on that thread, so awaits in game code resume on a later frame.</para>
 /// <para>One frame (<see cref="Step"/>): advance time; take input; run work posted to the main thread; start
-/// components that became active and enabled; fixed steps; update; routines; late update; draw; end-of-frame
+/// components that became active and enabled; fixed steps; update; routines; animation; late update; draw; end-of-frame
 /// routines; deferred destroys; queued scene loads and unloads.</para>
 /// </remarks>
 public sealed partial class EngineLoop : IDisposable
@@ -143,6 +144,9 @@ public sealed partial class EngineLoop : IDisposable
         Phase = FramePhase.Routines;
         RoutineScheduler.StepFrame();
 
+        Phase = FramePhase.Animation;
+        AnimationSystem.Find(this)?.Step(Clock.DeltaTime, Clock.UnscaledDeltaTime, _onComponentException);
+
         Phase = FramePhase.LateUpdate;
         LateUpdates.ForEach(static c => c.InvokeLateUpdate(), _onComponentException);
 
@@ -157,34 +161,25 @@ public sealed partial class EngineLoop : IDisposable
     }
 
     /// <summary>Tells components and listeners that the application paused or resumed; pausing saves the preferences.</summary>
+    /// <remarks>Hosts call it every frame; a call that changes nothing allocates nothing.</remarks>
     public void SetPaused(bool paused)
     {
         EnsureRunnable();
-        if (ApplicationState.IsPaused == paused)
+        if (ApplicationState.IsPaused != paused)
         {
-            return;
-        }
-
-        ApplicationState.IsPaused = paused;
-        ForEachLiveComponent(c => c.InvokeOnApplicationPause(paused));
-        Guard(() => ApplicationState.RaisePauseChanged(paused));
-        if (paused && _preferences.IsValueCreated)
-        {
-            Guard(Preferences.Save);
+            ChangePaused(paused);
         }
     }
 
+    /// <summary>Tells components and listeners that the application gained or lost the focus.</summary>
+    /// <remarks>Hosts call it every frame; a call that changes nothing allocates nothing.</remarks>
     public void SetFocused(bool focused)
     {
         EnsureRunnable();
-        if (ApplicationState.IsFocused == focused)
+        if (ApplicationState.IsFocused != focused)
         {
-            return;
+            ChangeFocused(focused);
         }
-
-        ApplicationState.IsFocused = focused;
-        ForEachLiveComponent(c => c.InvokeOnApplicationFocus(focused));
-        Guard(() => ApplicationState.RaiseFocusChanged(focused));
     }
 
     /// <summary>The quit sequence: quit callbacks, the quitting event, saving preferences, destroying every object, dropping the loop-held values.</summary>
@@ -306,6 +301,25 @@ public sealed partial class EngineLoop : IDisposable
         {
             ReportException(ex);
         }
+    }
+
+    // Apart from the callers' checks: a lambda capturing the argument makes its closure on entry to the method.
+    private void ChangePaused(bool paused)
+    {
+        ApplicationState.IsPaused = paused;
+        ForEachLiveComponent(c => c.InvokeOnApplicationPause(paused));
+        Guard(() => ApplicationState.RaisePauseChanged(paused));
+        if (paused && _preferences.IsValueCreated)
+        {
+            Guard(Preferences.Save);
+        }
+    }
+
+    private void ChangeFocused(bool focused)
+    {
+        ApplicationState.IsFocused = focused;
+        ForEachLiveComponent(c => c.InvokeOnApplicationFocus(focused));
+        Guard(() => ApplicationState.RaiseFocusChanged(focused));
     }
 
     private void EnsureRunnable()

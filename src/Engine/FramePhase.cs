@@ -9,6 +9,9 @@ public enum FramePhase
     FixedUpdate,
     Update,
     Routines,
+
+    /// <summary>Animators and particle systems advance.</summary>
+    Animation,
     LateUpdate,
     Render,
     EndOfFrame,

@@ -8,7 +8,11 @@ using Engine.UI;
 
 namespace Benchmarks.Engine;
 
-/// <summary>One frame of a canvas with 2,000 images and 200 labels, one label changing per frame: rebuild plus draw-list assembly.</summary>
+/// <summary>One frame of a canvas with 2,000 images and 200 labels: a steady frame against one in which a label changes.</summary>
+/// <remarks>
+/// Goal: the steady frame allocates nothing, and the frame with a changed label takes at most twice the steady one
+/// and allocates no more than the label's new text.
+/// </remarks>
 [MemoryDiagnoser]
 public class UiCanvasBenchmark
 {
@@ -44,6 +48,13 @@ public class UiCanvasBenchmark
 
         _host.StepFrames(2);
         Console.WriteLine($"// Batches per frame: {_host.Renderer.LastCommands.Count}, vertices: {_host.Renderer.LastVertices.Count}");
+    }
+
+    [Benchmark(Baseline = true)]
+    public int SteadyFrame()
+    {
+        _host.StepFrame();
+        return _host.Renderer.LastCommands.Count;
     }
 
     [Benchmark]

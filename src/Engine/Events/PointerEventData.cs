@@ -6,13 +6,14 @@ namespace Engine.Events;
 /// <remarks>One instance lives for a whole press (for the mouse, as long as it is over the window) and is passed to every handler.</remarks>
 public sealed class PointerEventData
 {
-    internal PointerEventData(int pointerId) => PointerId = pointerId;
+    /// <summary>Data for the pointer; the event system makes its own, and code that sends events itself makes these.</summary>
+    public PointerEventData(int pointerId) => PointerId = pointerId;
 
     /// <summary>The pointer's id; the mouse is 0.</summary>
     public int PointerId { get; }
 
     /// <summary>Screen position, pixels from the bottom left.</summary>
-    public Vector2 Position { get; internal set; }
+    public Vector2 Position { get; set; }
 
     /// <summary>Movement since the previous frame.</summary>
     public Vector2 Delta { get; internal set; }

@@ -120,35 +120,45 @@ internal sealed class PointerProcessor
         _hits.Clear();
     }
 
+    // Each event goes out from a method of its own: a lambda capturing the data makes its closure on entry to the
+    // method, and pointers that rest or hover without an event must cost nothing each frame.
     private void ProcessPress(PointerEventData data, bool pressed, bool released, bool canceled)
     {
         var current = data.PointerCurrentRaycast?.SceneObject;
         if (pressed)
         {
-            data.EligibleForClick = true;
-            data.Dragging = false;
-            data.UseDragThreshold = true;
-            data.PressPosition = data.Position;
-            data.PointerPressRaycast = data.PointerCurrentRaycast;
-            HandleExitAndEnter(data, current);
-
-            var press = ExecuteEvents.ExecuteHierarchy<IPointerDownHandler>(current, h => h.OnPointerDown(data))
-                ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(current);
-            var now = Time.UnscaledTimeSinceStart;
-            data.ClickCount = press is not null && press == data.LastPress && now - data.ClickTime < _owner.MultiClickInterval ? data.ClickCount + 1 : 1;
-            data.ClickTime = now;
-            data.PointerPress = press;
-            data.LastPress = press;
-            data.RawPointerPress = current;
-            data.PointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(current);
-            ExecuteEvents.Execute<IInitializePotentialDragHandler>(data.PointerDrag, h => h.OnInitializePotentialDrag(data));
+            Press(data, current);
         }
 
-        if (!released)
+        if (released)
         {
-            return;
+            Release(data, current, canceled);
         }
+    }
 
+    private void Press(PointerEventData data, SceneObject? current)
+    {
+        data.EligibleForClick = true;
+        data.Dragging = false;
+        data.UseDragThreshold = true;
+        data.PressPosition = data.Position;
+        data.PointerPressRaycast = data.PointerCurrentRaycast;
+        HandleExitAndEnter(data, current);
+
+        var press = ExecuteEvents.ExecuteHierarchy<IPointerDownHandler>(current, h => h.OnPointerDown(data))
+            ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(current);
+        var now = Time.UnscaledTimeSinceStart;
+        data.ClickCount = press is not null && press == data.LastPress && now - data.ClickTime < _owner.MultiClickInterval ? data.ClickCount + 1 : 1;
+        data.ClickTime = now;
+        data.PointerPress = press;
+        data.LastPress = press;
+        data.RawPointerPress = current;
+        data.PointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(current);
+        ExecuteEvents.Execute<IInitializePotentialDragHandler>(data.PointerDrag, h => h.OnInitializePotentialDrag(data));
+    }
+
+    private static void Release(PointerEventData data, SceneObject? current, bool canceled)
+    {
         ExecuteEvents.Execute<IPointerUpHandler>(data.PointerPress, h => h.OnPointerUp(data));
         var clickHandler = ExecuteEvents.GetEventHandler<IPointerClickHandler>(current);
         if (!canceled && data.PointerPress is not null && data.PointerPress == clickHandler && data.EligibleForClick)
@@ -179,14 +189,19 @@ internal sealed class PointerProcessor
             return;
         }
 
+        var threshold = _owner.PixelDragThreshold;
+        if (!data.Dragging && data.UseDragThreshold && (data.Position - data.PressPosition).LengthSquared() < threshold * threshold)
+        {
+            return;
+        }
+
+        Drag(data);
+    }
+
+    private static void Drag(PointerEventData data)
+    {
         if (!data.Dragging)
         {
-            var threshold = _owner.PixelDragThreshold;
-            if (data.UseDragThreshold && (data.Position - data.PressPosition).LengthSquared() < threshold * threshold)
-            {
-                return;
-            }
-
             ExecuteEvents.Execute<IBeginDragHandler>(data.PointerDrag, h => h.OnBeginDrag(data));
             data.Dragging = true;
         }
@@ -214,21 +229,21 @@ internal sealed class PointerProcessor
         data.Position = mouse;
         data.ScrollDelta = input.ScrollDelta;
         Raycast(data);
+        Scroll(data);
+        data.ScrollDelta = Vector2.Zero;
+    }
+
+    private static void Scroll(PointerEventData data)
+    {
         var target = ExecuteEvents.GetEventHandler<IScrollHandler>(data.PointerCurrentRaycast?.SceneObject);
         ExecuteEvents.Execute<IScrollHandler>(target, h => h.OnScroll(data));
-        data.ScrollDelta = Vector2.Zero;
     }
 
     private static void HandleExitAndEnter(PointerEventData data, SceneObject? newEnter)
     {
         if (newEnter is null || data.PointerEnter is null)
         {
-            foreach (var hovered in data.Hovered.ToArray())
-            {
-                ExecuteEvents.Execute<IPointerExitHandler>(hovered, h => h.OnPointerExit(data));
-            }
-
-            data.Hovered.Clear();
+            ExitAll(data);
             if (newEnter is null)
             {
                 data.PointerEnter = null;
@@ -236,11 +251,29 @@ internal sealed class PointerProcessor
             }
         }
 
-        if (data.PointerEnter == newEnter)
+        if (data.PointerEnter != newEnter)
+        {
+            MoveEnter(data, newEnter);
+        }
+    }
+
+    private static void ExitAll(PointerEventData data)
+    {
+        if (data.Hovered.Count == 0)
         {
             return;
         }
 
+        foreach (var hovered in data.Hovered.ToArray())
+        {
+            ExecuteEvents.Execute<IPointerExitHandler>(hovered, h => h.OnPointerExit(data));
+        }
+
+        data.Hovered.Clear();
+    }
+
+    private static void MoveEnter(PointerEventData data, SceneObject newEnter)
+    {
         var common = data.PointerEnter is null ? null : CommonRoot(data.PointerEnter, newEnter);
         for (var node = data.PointerEnter; node is not null && node != common; node = node.Parent)
         {

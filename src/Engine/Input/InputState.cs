@@ -21,7 +21,7 @@ public sealed class InputState
     private Vector2 _scrollSinceFrame;
 
     /// <summary>The pointers of the current frame, in the order they went down.</summary>
-    public IReadOnlyList<Pointer> Pointers => _pointers;
+    public ReadOnlyListView<Pointer> Pointers => new(_pointers);
 
     /// <summary>Every pointer event reported before this frame began, oldest first.</summary>
     /// <remarks>A move to the position the pointer already had is listed as <see cref="PointerPhase.Stationary"/>.</remarks>

@@ -1,9 +1,11 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Engine.Rendering;
 
 /// <summary>The triangles of one frame, in drawing order, batched by draw state.</summary>
-/// <remarks>Consecutive draws with an equal <see cref="DrawState"/> are merged into one command.</remarks>
+/// <remarks>Consecutive draws with an equal <see cref="DrawState"/> are merged into one command. Clearing keeps the
+/// buffers, so a frame that draws no more than an earlier one allocates nothing.</remarks>
 public sealed class DrawList
 {
     private readonly List<Vertex> _vertices = [];
@@ -18,6 +20,15 @@ public sealed class DrawList
     public IReadOnlyList<int> Indices => _indices;
 
     public IReadOnlyList<DrawCommand> Commands => _commands;
+
+    /// <summary>The vertices as a span, valid until the list changes; walking it allocates nothing.</summary>
+    public ReadOnlySpan<Vertex> VertexSpan => CollectionsMarshal.AsSpan(_vertices);
+
+    /// <inheritdoc cref="VertexSpan"/>
+    public ReadOnlySpan<int> IndexSpan => CollectionsMarshal.AsSpan(_indices);
+
+    /// <inheritdoc cref="VertexSpan"/>
+    public ReadOnlySpan<DrawCommand> CommandSpan => CollectionsMarshal.AsSpan(_commands);
 
     public void Clear()
     {
@@ -35,21 +46,22 @@ public sealed class DrawList
         }
 
         var baseVertex = _vertices.Count;
-        foreach (var vertex in vertices)
-        {
-            _vertices.Add(vertex);
-        }
-
         var firstIndex = _indices.Count;
-        foreach (var index in indices)
+        CollectionsMarshal.SetCount(_indices, firstIndex + indices.Length);
+        var added = CollectionsMarshal.AsSpan(_indices)[firstIndex..];
+        for (var i = 0; i < indices.Length; i++)
         {
+            var index = indices[i];
             if ((uint)index >= (uint)vertices.Length)
             {
+                CollectionsMarshal.SetCount(_indices, firstIndex);
                 throw new ArgumentOutOfRangeException(nameof(indices), index, $"An index must lie below the {vertices.Length} vertices given.");
             }
 
-            _indices.Add(baseVertex + index);
+            added[i] = baseVertex + index;
         }
+
+        _vertices.AddRange(vertices);
 
         if (_commands.Count > 0 && _commands[^1].Clear is null && _commands[^1].State == state)
         {

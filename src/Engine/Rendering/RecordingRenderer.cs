@@ -1,9 +1,17 @@
 namespace Engine.Rendering;
 
 /// <summary>A renderer that draws nothing and keeps a copy of each frame's draw commands, for tests.</summary>
+/// <remarks>The copies reuse their buffers and the draws are described only when read, so recording a frame allocates
+/// nothing once the buffers are large enough; the lists read after a frame change with the next one.</remarks>
 public sealed class RecordingRenderer : IRenderer
 {
     private static readonly IReadOnlyDictionary<string, object?> NoUniforms = new Dictionary<string, object?>();
+
+    private readonly List<DrawCommand> _commands = [];
+    private readonly List<Vertex> _vertices = [];
+    private readonly List<int> _indices = [];
+    private readonly List<RecordedDraw> _draws = [];
+    private bool _drawsRecorded;
 
     public string DeviceName => "Recording";
 
@@ -11,27 +19,55 @@ public sealed class RecordingRenderer : IRenderer
     public int FrameCount { get; private set; }
 
     /// <summary>The commands of the latest frame.</summary>
-    public IReadOnlyList<DrawCommand> LastCommands { get; private set; } = [];
+    public IReadOnlyList<DrawCommand> LastCommands => _commands;
 
     /// <summary>The vertices of the latest frame.</summary>
-    public IReadOnlyList<Vertex> LastVertices { get; private set; } = [];
+    public IReadOnlyList<Vertex> LastVertices => _vertices;
 
     /// <summary>The indices of the latest frame, into <see cref="LastVertices"/>.</summary>
-    public IReadOnlyList<int> LastIndices { get; private set; } = [];
+    public IReadOnlyList<int> LastIndices => _indices;
 
     /// <summary>The latest frame's draws (clears left out) with program, pass, uniforms and stencil.</summary>
-    public IReadOnlyList<RecordedDraw> LastDraws { get; private set; } = [];
+    /// <remarks>Described when first read after the frame, with the materials' uniforms as they are then.</remarks>
+    public IReadOnlyList<RecordedDraw> LastDraws
+    {
+        get
+        {
+            if (!_drawsRecorded)
+            {
+                _draws.Clear();
+                foreach (var command in _commands)
+                {
+                    if (command.Clear is null)
+                    {
+                        _draws.Add(Record(command));
+                    }
+                }
+
+                _drawsRecorded = true;
+            }
+
+            return _draws;
+        }
+    }
 
     public Color LastClearColor { get; private set; }
 
     public void Render(DrawList drawList, int screenWidth, int screenHeight)
     {
+        ArgumentNullException.ThrowIfNull(drawList);
         FrameCount++;
-        LastCommands = [.. drawList.Commands];
-        LastVertices = [.. drawList.Vertices];
-        LastIndices = [.. drawList.Indices];
+        Copy(drawList.CommandSpan, _commands);
+        Copy(drawList.VertexSpan, _vertices);
+        Copy(drawList.IndexSpan, _indices);
         LastClearColor = drawList.ClearColor;
-        LastDraws = [.. drawList.Commands.Where(c => c.Clear is null).Select(Record)];
+        _drawsRecorded = false;
+    }
+
+    private static void Copy<T>(ReadOnlySpan<T> from, List<T> into)
+    {
+        into.Clear();
+        into.AddRange(from);
     }
 
     private static RecordedDraw Record(DrawCommand command)

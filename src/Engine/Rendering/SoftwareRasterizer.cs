@@ -19,9 +19,9 @@ public static class SoftwareRasterizer
         var screen = new Surface(width, height);
         Array.Fill(screen.Color, ToVector(drawList.ClearColor));
         var targets = new Dictionary<RenderTexture, Surface>();
-        var vertices = drawList.Vertices;
-        var indices = drawList.Indices;
-        foreach (var command in drawList.Commands)
+        var vertices = drawList.VertexSpan;
+        var indices = drawList.IndexSpan;
+        foreach (var command in drawList.CommandSpan)
         {
             var target = command.State.Target;
             if (target is { IsDisposed: true })

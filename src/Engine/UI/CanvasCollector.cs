@@ -6,16 +6,13 @@ namespace Engine.UI;
 /// <summary>Walks the canvases in drawing order and lists their graphics with the state groups and masks give them.</summary>
 internal static class CanvasCollector
 {
-    /// <summary>Appends the graphics of the canvases that draw on their own, in the order given, each tree depth first.</summary>
-    public static void Collect(IReadOnlyList<(Canvas Canvas, RenderTexture? Target)> drawingCanvases, List<DrawItem> into)
+    /// <summary>Appends the graphics of a canvas that draws on its own, its tree depth first.</summary>
+    public static void Collect(Canvas canvas, RenderTexture? target, List<DrawItem> into)
     {
-        foreach (var (canvas, target) in drawingCanvases)
-        {
-            var node = canvas.SceneObject;
-            var (alpha, blocks) = InheritedGroupState(node.Parent);
-            var parentWorld = node.Parent?.Transform.LocalToWorldMatrix ?? Matrix4x4.Identity;
-            Visit(node, canvas, target, parentWorld, new State(alpha, blocks, null, null, 0), into);
-        }
+        var node = canvas.SceneObject;
+        var (alpha, blocks) = InheritedGroupState(node.Parent);
+        var parentWorld = node.Parent?.Transform.LocalToWorldMatrix ?? Matrix4x4.Identity;
+        Visit(node, canvas, target, parentWorld, new State(alpha, blocks, null, null, 0), into);
     }
 
     private static void Visit(SceneObject node, Canvas unit, RenderTexture? target, in Matrix4x4 parentWorld, State state, List<DrawItem> into)

@@ -16,12 +16,18 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
 
     private readonly EngineLoop _loop;
     private readonly List<Canvas> _canvases = [];
-    private readonly List<Graphic> _dirtyGraphics = [];
     private readonly HashSet<Graphic> _queuedGraphics = [];
     private readonly List<RectTransform> _layoutRoots = [];
     private readonly HashSet<RectTransform> _queuedLayoutRoots = [];
+
+    // Every buffer of a frame is kept for the next one, so a steady frame allocates nothing.
+    private readonly List<Canvas> _fitting = [];
+    private readonly List<DrawUnit> _units = [];
+    private readonly List<(int Depth, int Order, RectTransform Root)> _sortedRoots = [];
     private readonly List<DrawItem> _items = [];
-    private readonly List<(Canvas Canvas, RenderTexture? Target)> _drawing = [];
+    private readonly List<DrawItem> _raycastItems = [];
+    private List<Graphic> _dirtyGraphics = [];
+    private List<Graphic> _rebuilding = [];
     private Vertex[] _vertices = new Vertex[1024];
     private int _preparedFrame = -1;
     private int _drawnGraphics;
@@ -123,10 +129,8 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
     /// <summary>Draws one canvas in camera mode (with the canvases that override sorting inside it) for its camera.</summary>
     public void DrawCameraCanvas(Canvas canvas, CameraDrawContext context)
     {
-        _drawing.Clear();
-        _drawing.Add((canvas, context.Target));
         _items.Clear();
-        CanvasCollector.Collect(_drawing, _items);
+        CanvasCollector.Collect(canvas, context.Target, _items);
         _viewportClip = context.Clip;
         EmitAll(context.DrawList, overlays: false);
     }
@@ -135,7 +139,7 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
     public void Raycast(Vector2 screenPoint, List<RaycastResult> results)
     {
         FitRootCanvases();
-        var items = new List<DrawItem>();
+        var items = _raycastItems;
         Collect(items, overlaysOnly: false);
         for (var i = items.Count - 1; i >= 0; i--)
         {
@@ -151,13 +155,18 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
 
     private void FitRootCanvases()
     {
-        foreach (var canvas in _canvases.ToArray())
+        // Fitting may enable or disable canvases, so walk a copy.
+        _fitting.Clear();
+        _fitting.AddRange(_canvases);
+        foreach (var canvas in _fitting)
         {
             if (canvas.IsRootCanvas)
             {
                 FitToScreen(canvas);
             }
         }
+
+        _fitting.Clear();
     }
 
     private static void FitToScreen(Canvas canvas)
@@ -210,7 +219,7 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
     private void Collect(List<DrawItem> into, bool overlaysOnly)
     {
         into.Clear();
-        var units = new List<(Canvas Canvas, RenderTexture? Target, float Group, int Layer, int Order, int Index)>();
+        _units.Clear();
         for (var i = 0; i < _canvases.Count; i++)
         {
             var canvas = _canvases[i];
@@ -225,17 +234,14 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
                 continue;
             }
 
-            units.Add((canvas, camera?.TargetTexture, camera?.Depth ?? float.PositiveInfinity, SortingLayers.OrderOf(canvas.SortingLayerName), canvas.SortingOrder, i));
+            _units.Add(new DrawUnit(canvas, camera?.TargetTexture, camera?.Depth ?? float.PositiveInfinity, SortingLayers.OrderOf(canvas.SortingLayerName), canvas.SortingOrder, i));
         }
 
-        var ordered = units
-            .OrderBy(u => u.Group)
-            .ThenBy(u => u.Layer)
-            .ThenBy(u => u.Order)
-            .ThenBy(u => u.Index)
-            .Select(u => (u.Canvas, u.Target))
-            .ToList();
-        CanvasCollector.Collect(ordered, into);
+        _units.Sort(DrawUnit.Compare);
+        foreach (var unit in _units)
+        {
+            CanvasCollector.Collect(unit.Canvas, unit.Target, into);
+        }
     }
 
     private void EmitAll(DrawList drawList, bool overlays)
@@ -340,16 +346,25 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
             return;
         }
 
-        var roots = _layoutRoots.OrderBy(Depth).ToArray();
+        // Parents first; roots at one depth in the order they were queued.
+        _sortedRoots.Clear();
+        foreach (var root in _layoutRoots)
+        {
+            _sortedRoots.Add((Depth(root), _sortedRoots.Count, root));
+        }
+
+        _sortedRoots.Sort(static (a, b) => (a.Depth, a.Order).CompareTo((b.Depth, b.Order)));
         _layoutRoots.Clear();
         _queuedLayoutRoots.Clear();
-        foreach (var root in roots)
+        foreach (var (_, _, root) in _sortedRoots)
         {
             if (!root.IsDestroyed && root.SceneObject.ActiveInHierarchy)
             {
                 LayoutRebuilder.Rebuild(root);
             }
         }
+
+        _sortedRoots.Clear();
     }
 
     private void RunGraphics()
@@ -359,8 +374,9 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
             return;
         }
 
-        var graphics = _dirtyGraphics.ToArray();
-        _dirtyGraphics.Clear();
+        // Graphics marked while these rebuild wait for the next frame, in the other list.
+        var graphics = _dirtyGraphics;
+        (_dirtyGraphics, _rebuilding) = (_rebuilding, _dirtyGraphics);
         _queuedGraphics.Clear();
         foreach (var graphic in graphics)
         {
@@ -376,6 +392,8 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
                 }
             }
         }
+
+        graphics.Clear();
     }
 
     private static int Depth(RectTransform rect)
@@ -387,5 +405,13 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
         }
 
         return depth;
+    }
+
+    /// <summary>A canvas that draws on its own, with what orders it among the others.</summary>
+    private readonly record struct DrawUnit(Canvas Canvas, RenderTexture? Target, float Group, int Layer, int Order, int Index)
+    {
+        // Index is unique, so the order is total and an unstable sort keeps the enabling order.
+        public static readonly Comparison<DrawUnit> Compare = static (a, b) =>
+            (a.Group, a.Layer, a.Order, a.Index).CompareTo((b.Group, b.Layer, b.Order, b.Index));
     }
 }

@@ -111,7 +111,11 @@ internal static class ImageMeshes
         var from = clockwise ? baseAngle + range - sweep : baseAngle;
         var to = from + sweep;
 
-        var angles = new List<float> { from, to };
+        // The ends and the corners strictly between them: a sweep of at most a full turn holds each corner once.
+        Span<float> angles = stackalloc float[6];
+        angles[0] = from;
+        angles[1] = to;
+        var count = 2;
         foreach (var corner in (ReadOnlySpan<Vector2>)[rect.Min, new Vector2(rect.X, rect.YMax), rect.Max, new Vector2(rect.XMax, rect.Y)])
         {
             var offset = corner - pivot;
@@ -125,11 +129,12 @@ internal static class ImageMeshes
             {
                 if (angle + shift > from && angle + shift < to)
                 {
-                    angles.Add(angle + shift);
+                    angles[count++] = angle + shift;
                 }
             }
         }
 
+        angles = angles[..count];
         angles.Sort();
         var start = mesh.VertexCount;
         mesh.AddVertex(Vertex(pivot, rect, uv, color));
@@ -139,7 +144,7 @@ internal static class ImageMeshes
         }
 
         // Angles rise counter-clockwise; the corners are taken in reverse so triangles wind as quads do.
-        for (var i = 1; i < angles.Count; i++)
+        for (var i = 1; i < angles.Length; i++)
         {
             mesh.AddTriangle(start, start + i + 1, start + i);
         }

@@ -18,6 +18,15 @@ public sealed class Label : Graphic, ILayoutElement
     private float _lineSpacing = 1f;
     private bool _populating;
 
+    // Kept between builds, so rebuilding a label allocates nothing.
+    private readonly List<TextLine> _lines = [];
+    private readonly Func<char, float> _advance;
+
+    public Label()
+    {
+        _advance = Advance;
+    }
+
     public string Text
     {
         get => _text;
@@ -81,7 +90,19 @@ public sealed class Label : Graphic, ILayoutElement
     public float MinWidth => 0f;
 
     /// <summary>The width of the longest line without wrapping.</summary>
-    public float PreferredWidth => Lines(float.PositiveInfinity).Max(line => line.Width);
+    public float PreferredWidth
+    {
+        get
+        {
+            var widest = 0f;
+            foreach (var line in Lines(float.PositiveInfinity))
+            {
+                widest = Math.Max(widest, line.Width);
+            }
+
+            return widest;
+        }
+    }
 
     public float FlexibleWidth => -1f;
 
@@ -138,27 +159,18 @@ public sealed class Label : Graphic, ILayoutElement
     public List<CaretStop> GetCaretStops()
     {
         var stops = new List<CaretStop>();
-        var height = LineHeight;
-        Walk(
-            (_, _, _, _) => { },
-            (index, x, baseline, ascent) => stops.Add(new CaretStop(index, x, baseline + ascent, baseline + ascent - height)));
+        Walk(new CaretStops(stops, LineHeight));
         return stops;
     }
 
     private void Fill(MeshBuilder mesh)
     {
-        var color = Color.ToColor32();
-        Walk(
-            (pen, baseline, info, _) => mesh.AddQuad(
-                new UIVertex(new Vector3(pen + info.MinX, baseline + info.MinY, 0f), color, info.UvBottomLeft),
-                new UIVertex(new Vector3(pen + info.MinX, baseline + info.MaxY, 0f), color, info.UvTopLeft),
-                new UIVertex(new Vector3(pen + info.MaxX, baseline + info.MaxY, 0f), color, info.UvTopRight),
-                new UIVertex(new Vector3(pen + info.MaxX, baseline + info.MinY, 0f), color, info.UvBottomRight)),
-            (_, _, _, _) => { });
+        Walk(new GlyphQuads(mesh, Color.ToColor32()));
     }
 
-    // Lays the shown lines out, reporting each inked glyph (pen, baseline) and each caret stop (index, x, baseline, ascent).
-    private void Walk(Action<float, float, CharacterInfo, int> glyph, Action<int, float, float, float> stop)
+    // Lays the shown lines out, reporting each inked glyph and each caret stop; a struct visitor keeps it allocation-free.
+    private void Walk<TVisitor>(TVisitor visitor)
+        where TVisitor : struct, ILayoutVisitor
     {
         var font = Font;
         var rect = RectTransform.Rect;
@@ -182,7 +194,7 @@ public sealed class Label : Graphic, ILayoutElement
             var pen = rect.X + (column * (rect.Width - line.Width) / 2f);
             for (var c = line.Start; c < line.Start + line.Length; c++)
             {
-                stop(c, pen, baseline, face.Ascent);
+                visitor.Stop(c, pen, baseline, face.Ascent);
                 if (!font.GetCharacterInfo(_text[c], out var info, _fontSize, _fontStyle))
                 {
                     continue;
@@ -190,7 +202,7 @@ public sealed class Label : Graphic, ILayoutElement
 
                 if (info.GlyphWidth > 0)
                 {
-                    glyph(pen, baseline, info, c);
+                    visitor.Glyph(pen, baseline, info);
                 }
 
                 pen += info.Advance;
@@ -200,17 +212,19 @@ public sealed class Label : Graphic, ILayoutElement
             var end = line.Start + line.Length;
             if (i == lines.Count - 1 || (end < _text.Length && _text[end] == '\n'))
             {
-                stop(end, pen, baseline, face.Ascent);
+                visitor.Stop(end, pen, baseline, face.Ascent);
             }
         }
     }
 
     private List<TextLine> Lines(float maxWidth)
     {
-        var font = Font;
-        font.RequestCharactersInTexture(_text, _fontSize, _fontStyle);
-        return LineBreaker.Break(_text, c => font.GetCharacterInfo(c, out var info, _fontSize, _fontStyle) ? info.Advance : 0f, maxWidth);
+        Font.RequestCharactersInTexture(_text, _fontSize, _fontStyle);
+        LineBreaker.Break(_text, _advance, maxWidth, _lines);
+        return _lines;
     }
+
+    private float Advance(char character) => Font.GetCharacterInfo(character, out var info, _fontSize, _fontStyle) ? info.Advance : 0f;
 
     private void OnFontRebuilt(Font font)
     {
@@ -231,5 +245,37 @@ public sealed class Label : Graphic, ILayoutElement
         field = value;
         SetVerticesDirty();
         SetLayoutDirty();
+    }
+
+    private interface ILayoutVisitor
+    {
+        /// <summary>An inked glyph with its pen position on the baseline.</summary>
+        void Glyph(float pen, float baseline, in CharacterInfo info);
+
+        /// <summary>The caret stop before character <paramref name="index"/>.</summary>
+        void Stop(int index, float x, float baseline, float ascent);
+    }
+
+    private readonly struct GlyphQuads(MeshBuilder mesh, Color32 color) : ILayoutVisitor
+    {
+        public void Glyph(float pen, float baseline, in CharacterInfo info) => mesh.AddQuad(
+            new UIVertex(new Vector3(pen + info.MinX, baseline + info.MinY, 0f), color, info.UvBottomLeft),
+            new UIVertex(new Vector3(pen + info.MinX, baseline + info.MaxY, 0f), color, info.UvTopLeft),
+            new UIVertex(new Vector3(pen + info.MaxX, baseline + info.MaxY, 0f), color, info.UvTopRight),
+            new UIVertex(new Vector3(pen + info.MaxX, baseline + info.MinY, 0f), color, info.UvBottomRight));
+
+        public void Stop(int index, float x, float baseline, float ascent)
+        {
+        }
+    }
+
+    private readonly struct CaretStops(List<CaretStop> stops, float lineHeight) : ILayoutVisitor
+    {
+        public void Glyph(float pen, float baseline, in CharacterInfo info)
+        {
+        }
+
+        public void Stop(int index, float x, float baseline, float ascent) =>
+            stops.Add(new CaretStop(index, x, baseline + ascent, baseline + ascent - lineHeight));
     }
 }

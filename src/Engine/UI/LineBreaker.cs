@@ -6,9 +6,10 @@ internal static class LineBreaker
     // Characters from here up (CJK and the like) may break on either side.
     private const char FirstWideCharacter = '\u2E80';
 
-    public static List<TextLine> Break(string text, Func<char, float> advance, float maxWidth)
+    /// <summary>Replaces the content of <paramref name="lines"/> with the lines of the text.</summary>
+    public static void Break(string text, Func<char, float> advance, float maxWidth, List<TextLine> lines)
     {
-        var lines = new List<TextLine>();
+        lines.Clear();
         var start = 0;
         var width = 0f;
         var lastBreak = -1;
@@ -50,7 +51,6 @@ internal static class LineBreaker
         }
 
         lines.Add(new TextLine(start, text.Length - start, width));
-        return lines;
     }
 
     private static float MeasureFrom(string text, int start, int end, Func<char, float> advance)

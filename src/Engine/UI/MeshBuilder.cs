@@ -79,30 +79,39 @@ public sealed class MeshBuilder
         new UIVertex(new Vector3(position.XMax, position.YMax, 0f), color, new Vector2(uv.XMax, uv.YMax)),
         new UIVertex(new Vector3(position.XMax, position.Y, 0f), color, new Vector2(uv.XMax, uv.Y)));
 
-    /// <summary>Puts changed copies of the whole mesh behind it, as drop shadows and outlines do.</summary>
+    /// <summary>Puts copies of the whole mesh behind it, as drop shadows and outlines do, for the caller to change.</summary>
     /// <param name="copies">How many copies; the first draws first.</param>
-    /// <param name="change">Makes copy number <c>k</c> of a vertex.</param>
-    public void AddCopiesBehind(int copies, Func<UIVertex, int, UIVertex> change)
+    /// <returns>The copies' vertices, copy <c>k</c> as the <c>k</c>-th run of the mesh's former vertex count; valid until the mesh changes.</returns>
+    /// <remarks>The copies are made in the mesh's own buffers, so a mesh that had room allocates nothing.</remarks>
+    public Span<UIVertex> AddCopiesBehind(int copies)
     {
-        ArgumentNullException.ThrowIfNull(change);
         ArgumentOutOfRangeException.ThrowIfNegative(copies);
-        var originals = _vertices.ToArray();
-        var originalIndices = _indices.ToArray();
-        _vertices.Clear();
-        _indices.Clear();
-        for (var k = 0; k <= copies; k++)
-        {
-            var offset = _vertices.Count;
-            foreach (var vertex in originals)
-            {
-                _vertices.Add(k < copies ? change(vertex, k) : vertex);
-            }
+        var count = _vertices.Count;
+        var indexCount = _indices.Count;
+        CollectionsMarshal.SetCount(_vertices, count * (copies + 1));
+        CollectionsMarshal.SetCount(_indices, indexCount * (copies + 1));
+        var vertices = CollectionsMarshal.AsSpan(_vertices);
+        var indices = CollectionsMarshal.AsSpan(_indices);
 
-            foreach (var index in originalIndices)
+        // The original moves to the last run, drawn on top; every copy starts as it.
+        var original = vertices[(copies * count)..];
+        vertices[..count].CopyTo(original);
+        for (var k = 0; k < copies; k++)
+        {
+            original.CopyTo(vertices[(k * count)..]);
+        }
+
+        // Run 0 of the indices already names run 0 of the vertices; the later runs are shifted copies of it.
+        for (var k = copies; k > 0; k--)
+        {
+            var run = indices.Slice(k * indexCount, indexCount);
+            for (var i = 0; i < indexCount; i++)
             {
-                _indices.Add(index + offset);
+                run[i] = indices[i] + (k * count);
             }
         }
+
+        return vertices[..(copies * count)];
     }
 
     private void AddQuadIndices(int start)

@@ -26,26 +26,26 @@ public class RectTransform : Transform
     public Vector2 AnchorMin
     {
         get => _anchorMin;
-        set => ChangeKeepingAnchoredPosition(() => _anchorMin = value);
+        set => Change(value, _anchorMax, _pivot, _sizeDelta, AnchoredPosition);
     }
 
     public Vector2 AnchorMax
     {
         get => _anchorMax;
-        set => ChangeKeepingAnchoredPosition(() => _anchorMax = value);
+        set => Change(_anchorMin, value, _pivot, _sizeDelta, AnchoredPosition);
     }
 
     /// <summary>The point of the rectangle, as a fraction of its size, that the anchored position places and rotation turns about.</summary>
     public Vector2 Pivot
     {
         get => _pivot;
-        set => ChangeKeepingAnchoredPosition(() => _pivot = value);
+        set => Change(_anchorMin, _anchorMax, value, _sizeDelta, AnchoredPosition);
     }
 
     public Vector2 SizeDelta
     {
         get => _sizeDelta;
-        set => ChangeKeepingAnchoredPosition(() => _sizeDelta = value);
+        set => Change(_anchorMin, _anchorMax, _pivot, value, AnchoredPosition);
     }
 
     /// <summary>The pivot's position relative to the anchor reference point.</summary>
@@ -123,12 +123,7 @@ public class RectTransform : Transform
         sizeDelta[axis] = size;
         var position = AnchoredPosition;
         position[axis] = fromEnd ? -inset - (size * (1f - _pivot[axis])) : inset + (size * _pivot[axis]);
-        Change(() =>
-        {
-            _anchorMin = anchorMin;
-            _anchorMax = anchorMax;
-            _sizeDelta = sizeDelta;
-        }, position);
+        Change(anchorMin, anchorMax, _pivot, sizeDelta, position);
     }
 
     /// <summary>The four corners in local space: bottom left, top left, top right, bottom right.</summary>
@@ -189,14 +184,16 @@ public class RectTransform : Transform
 
     private Vector2 AnchorReference(Rect parent) => parent.Min + (parent.Size * Lerp(_anchorMin, _anchorMax, _pivot));
 
-    private void SetSizeAndPosition(Vector2 sizeDelta, Vector2 anchoredPosition) => Change(() => _sizeDelta = sizeDelta, anchoredPosition);
+    private void SetSizeAndPosition(Vector2 sizeDelta, Vector2 anchoredPosition) => Change(_anchorMin, _anchorMax, _pivot, sizeDelta, anchoredPosition);
 
-    private void ChangeKeepingAnchoredPosition(Action apply) => Change(apply, AnchoredPosition);
-
-    private void Change(Action apply, Vector2 anchoredPosition)
+    // Takes every field by value, not as a callback, so that animating a rectangle allocates nothing.
+    private void Change(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 sizeDelta, Vector2 anchoredPosition)
     {
         var oldRect = Rect;
-        apply();
+        _anchorMin = anchorMin;
+        _anchorMax = anchorMax;
+        _pivot = pivot;
+        _sizeDelta = sizeDelta;
         _rectValid = false;
         MoveInternally(AnchorReference(ParentRectangle) + anchoredPosition);
         if (Rect != oldRect)

@@ -6,9 +6,11 @@ namespace Engine.UI;
 /// <summary>Moves a content rectangle inside a viewport by dragging and the mouse wheel, with inertia and edge behaviour.</summary>
 /// <remarks>
 /// Positions are in the viewport's local units; velocity is in those units per second. Inertia and the elastic spring
-/// run in late update on unscaled frame time, so they follow the engine clock (and a test's virtual clock).
+/// run in late update on unscaled frame time, so they follow the engine clock (and a test's virtual clock). Attached
+/// scroll bars follow the content in late update and move it when dragged. The drag handlers are overridable, so a
+/// derived scroll rectangle can end a drag itself with pointer data it builds.
 /// </remarks>
-public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     // Below this speed (units per second) inertia and the spring stop.
     private const float RestSpeed = 1f;
@@ -18,6 +20,8 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     private Vector2 _previousPosition;
     private Vector2? _previousNormalized;
     private bool _dragging;
+    private Scrollbar? _horizontalScrollbar;
+    private Scrollbar? _verticalScrollbar;
 
     /// <summary>Raised in late update, or on a drag or wheel step, when the normalised position changed.</summary>
     public event Action<Vector2>? ValueChanged;
@@ -43,10 +47,26 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
 
     public float ScrollSensitivity { get; set; } = 1f;
 
-    /// <summary>When the horizontal scroll bar shows; this engine draws no scroll bars yet, so only the setting is kept.</summary>
+    /// <summary>The scroll bar of the horizontal axis, or none; setting another detaches the one before.</summary>
+    public Scrollbar? HorizontalScrollbar
+    {
+        get => _horizontalScrollbar;
+        set => Attach(ref _horizontalScrollbar, value, SetHorizontalFromScrollbar);
+    }
+
+    /// <summary>The scroll bar of the vertical axis, or none; setting another detaches the one before.</summary>
+    public Scrollbar? VerticalScrollbar
+    {
+        get => _verticalScrollbar;
+        set => Attach(ref _verticalScrollbar, value, SetVerticalFromScrollbar);
+    }
+
+    /// <summary>When the horizontal scroll bar shows; the auto-hide modes deactivate its object while nothing is hidden.</summary>
+    /// <remarks>The expanding mode hides the bar as <see cref="ScrollbarVisibility.AutoHide"/> does; the viewport keeps its size.</remarks>
     public ScrollbarVisibility HorizontalScrollbarVisibility { get; set; }
 
-    /// <summary>When the vertical scroll bar shows; this engine draws no scroll bars yet, so only the setting is kept.</summary>
+    /// <summary>When the vertical scroll bar shows; the auto-hide modes deactivate its object while nothing is hidden.</summary>
+    /// <remarks>The expanding mode hides the bar as <see cref="ScrollbarVisibility.AutoHide"/> does; the viewport keeps its size.</remarks>
     public ScrollbarVisibility VerticalScrollbarVisibility { get; set; }
 
     public Vector2 Velocity { get; set; }
@@ -83,9 +103,11 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     /// <summary>Stops inertial movement at once.</summary>
     public void StopMovement() => Velocity = Vector2.Zero;
 
-    public void OnInitializePotentialDrag(PointerEventData eventData) => Velocity = Vector2.Zero;
+    /// <inheritdoc/>
+    public virtual void OnInitializePotentialDrag(PointerEventData eventData) => Velocity = Vector2.Zero;
 
-    public void OnBeginDrag(PointerEventData eventData)
+    /// <inheritdoc/>
+    public virtual void OnBeginDrag(PointerEventData eventData)
     {
         ArgumentNullException.ThrowIfNull(eventData);
         if (!IsActiveAndEnabled || Content is null)
@@ -98,7 +120,8 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         _dragging = true;
     }
 
-    public void OnDrag(PointerEventData eventData)
+    /// <inheritdoc/>
+    public virtual void OnDrag(PointerEventData eventData)
     {
         ArgumentNullException.ThrowIfNull(eventData);
         if (!_dragging || !IsActiveAndEnabled || Content is null)
@@ -125,9 +148,11 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         NotifyIfChanged();
     }
 
-    public void OnEndDrag(PointerEventData eventData) => _dragging = false;
+    /// <inheritdoc/>
+    public virtual void OnEndDrag(PointerEventData eventData) => _dragging = false;
 
-    public void OnScroll(PointerEventData eventData)
+    /// <inheritdoc/>
+    public virtual void OnScroll(PointerEventData eventData)
     {
         ArgumentNullException.ThrowIfNull(eventData);
         if (!IsActiveAndEnabled || Content is null)
@@ -178,12 +203,19 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
 
         _previousPosition = Content.AnchoredPosition;
         NotifyIfChanged();
+        UpdateScrollbars();
     }
 
     protected override void OnDisable()
     {
         _dragging = false;
         Velocity = Vector2.Zero;
+    }
+
+    protected override void OnDestroy()
+    {
+        HorizontalScrollbar = null;
+        VerticalScrollbar = null;
     }
 
     private static float RubberDelta(float overStretching, float viewSize) =>
@@ -208,6 +240,66 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
 
         return result;
     }
+
+    private void Attach(ref Scrollbar? slot, Scrollbar? scrollbar, Action<float> follow)
+    {
+        if (slot == scrollbar)
+        {
+            return;
+        }
+
+        if (slot is not null)
+        {
+            slot.ValueChanged -= follow;
+        }
+
+        slot = scrollbar;
+        if (scrollbar is not null)
+        {
+            scrollbar.ValueChanged += follow;
+            UpdateScrollbars();
+        }
+    }
+
+    private void SetHorizontalFromScrollbar(float value) => SetNormalizedPosition(value, 0);
+
+    private void SetVerticalFromScrollbar(float value) => SetNormalizedPosition(value, 1);
+
+    private void UpdateScrollbars()
+    {
+        if (Content is null || (_horizontalScrollbar is null && _verticalScrollbar is null))
+        {
+            return;
+        }
+
+        var bounds = ContentBounds();
+        var view = ViewRect.Rect;
+        UpdateScrollbar(_horizontalScrollbar, HorizontalScrollbarVisibility, 0, bounds.Size.X, view.Size.X);
+        UpdateScrollbar(_verticalScrollbar, VerticalScrollbarVisibility, 1, bounds.Size.Y, view.Size.Y);
+    }
+
+    private void UpdateScrollbar(Scrollbar? scrollbar, ScrollbarVisibility visibility, int axis, float contentSize, float viewSize)
+    {
+        if (scrollbar is null)
+        {
+            return;
+        }
+
+        if (visibility != ScrollbarVisibility.Permanent)
+        {
+            var needed = contentSize - viewSize > 0.001f;
+            if (scrollbar.SceneObject.ActiveSelf != needed)
+            {
+                scrollbar.SceneObject.SetActive(needed);
+            }
+        }
+
+        scrollbar.Size = contentSize > 0f ? Math.Clamp((viewSize - OverStretch(axis)) / contentSize, 0f, 1f) : 1f;
+        scrollbar.SetValueWithoutNotify(GetNormalizedPosition(axis));
+    }
+
+    // Content pulled past an edge makes the handle shorter, as the visible share of it shrinks.
+    private float OverStretch(int axis) => MathF.Abs(CalculateOffset(Vector2.Zero)[axis]);
 
     private void Settle(Vector2 offset, float deltaTime)
     {

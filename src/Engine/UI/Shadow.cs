@@ -42,17 +42,24 @@ public class Shadow : Component, IMeshModifier
     }
 
     /// <summary>Adds one tinted copy of the mesh behind it per shift, in order.</summary>
-    protected void AddCopies(MeshBuilder mesh, Vector2[] shifts)
+    protected void AddCopies(MeshBuilder mesh, ReadOnlySpan<Vector2> shifts)
     {
         ArgumentNullException.ThrowIfNull(mesh);
-        ArgumentNullException.ThrowIfNull(shifts);
+        var count = mesh.VertexCount;
+        var copies = mesh.AddCopiesBehind(shifts.Length);
         var color = _effectColor.ToColor32();
-        var useAlpha = _useGraphicAlpha;
-        mesh.AddCopiesBehind(shifts.Length, (vertex, k) => vertex with
+        for (var k = 0; k < shifts.Length; k++)
         {
-            Position = vertex.Position + new Vector3(shifts[k], 0f),
-            Color = color with { A = useAlpha ? (byte)(color.A * vertex.Color.A / 255) : color.A },
-        });
+            var shift = new Vector3(shifts[k], 0f);
+            foreach (ref var vertex in copies.Slice(k * count, count))
+            {
+                vertex = vertex with
+                {
+                    Position = vertex.Position + shift,
+                    Color = color with { A = _useGraphicAlpha ? (byte)(color.A * vertex.Color.A / 255) : color.A },
+                };
+            }
+        }
     }
 
     protected override void OnEnable() => SceneObject.GetComponent<Graphic>()?.SetVerticesDirty();

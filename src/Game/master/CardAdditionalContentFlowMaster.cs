@@ -1,39 +1,18 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The contents of the extension boards' stages (<c>m_card_additional_content_flow</c>).</summary>
 public static class CardAdditionalContentFlowMaster
 {
-    private const string Columns = "SELECT id, stage, order_no, content_type FROM m_card_additional_content_flow ";
+    private const string Table = "m_card_additional_content_flow";
 
-    /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int id, int stage, int order_no) =>
-        MasterQuery.Get(Columns + "WHERE id = ? AND stage = ? AND order_no = ?", stmt =>
-        {
-            Sqlite.BindInt(stmt, 1, id);
-            Sqlite.BindInt(stmt, 2, stage);
-            Sqlite.BindInt(stmt, 3, order_no);
-        }, Read);
+    /// <inheritdoc cref="CardContentFlowContent.Get{T}"/>
+    public static Row? Get(int id, int stage, int order_no) => CardContentFlowContent.Get(Table, id, stage, order_no, Create);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => CardContentFlowContent.Select(Table, cond, param, Create);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnInt(stmt, 2),
-        (ContentType)SqliteQuery.ColumnInt(stmt, 3));
+    private static Row Create(int id, int stage, int orderNo, ContentType contentType) => new(id, stage, orderNo, contentType);
 
     /// <summary>A row of <c>m_card_additional_content_flow</c>.</summary>
-    public sealed class Row(int id, int stage, int orderNo, ContentType contentType)
-    {
-        public int Id { get; } = id;
-
-        public int Stage { get; } = stage;
-
-        public int OrderNo { get; } = orderNo;
-
-        public ContentType ContentType { get; } = contentType;
-    }
+    public sealed class Row(int id, int stage, int orderNo, ContentType contentType) : CardContentFlowContent(id, stage, orderNo, contentType);
 }

@@ -74,6 +74,23 @@ public sealed class DesktopWindowTests : IDisposable
         AssertProbes(shot, probes);
     }
 
+    [SkippableFact]
+    public void SteadyWindowFramesAllocateNothing()
+    {
+        Display.Require();
+        AllocationProbe probe;
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = 800, Height = 600, FrameLimit = AllocationProbe.LastFrame + 1, PersistentDataPath = _directory }))
+        {
+            var canvas = new SceneObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            SampleScenes.ImagesAndLabels(canvas);
+            probe = new SceneObject("Probe").AddComponent<AllocationProbe>();
+            host.Run();
+        }
+
+        Assert.Equal(0, probe.Allocated);
+    }
+
     private static void AssertProbes(Screenshot shot, IReadOnlyList<Probe> probes)
     {
         foreach (var probe in probes)
@@ -123,6 +140,32 @@ public sealed class DesktopWindowTests : IDisposable
             drawList.AddRectangle(new Rect(10, 10, 30, 30), Red);
             drawList.AddRectangle(new Rect(60, 10, 60, 30), Blue, clip: new Rect(60, 10, 20, 30));
             drawList.AddRectangle(new Rect(150, 60, 40, 36), Color32.White, texture);
+        }
+    }
+
+    /// <summary>Reads the thread's allocation counter in two updates, so whole frames (input, drawing, the swap) lie between.</summary>
+    private sealed class AllocationProbe : Component
+    {
+        // Frames before the first measured one let textures upload and buffers grow.
+        public const int FirstFrame = 10;
+        public const int LastFrame = FirstFrame + 30;
+
+        private int _frame;
+        private long _start;
+
+        public long? Allocated { get; private set; }
+
+        protected override void Update()
+        {
+            _frame++;
+            if (_frame == FirstFrame)
+            {
+                _start = GC.GetAllocatedBytesForCurrentThread();
+            }
+            else if (_frame == LastFrame)
+            {
+                Allocated = GC.GetAllocatedBytesForCurrentThread() - _start;
+            }
         }
     }
 }

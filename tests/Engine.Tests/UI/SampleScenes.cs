@@ -62,6 +62,44 @@ internal static class SampleScenes
         return [new(130, 20, Blue), new(110, 20, Black)];
     }
 
+    /// <summary>
+    /// Images of every kind, and eight labels in Latin and Japanese (one with a shadow, one outlined) inside a mask,
+    /// inside a clipping panel of a faded group; returns the labels. For allocation checks: every path of a canvas
+    /// frame runs.
+    /// </summary>
+    public static IReadOnlyList<Label> ImagesAndLabels(SceneObject canvas)
+    {
+        var sprite = Sprite.Create(Texture2D.Solid(16, 16, Color32.White), new Vector4(4, 4, 4, 4));
+        foreach (var type in (ImageType[])[ImageType.Simple, ImageType.Sliced, ImageType.Tiled, ImageType.Filled])
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                var image = Add<Image>(canvas, $"{type}{i}", new Vector2(i * 40, (int)type * 40), new Vector2(36, 36));
+                image.Sprite = sprite;
+                image.Type = type;
+                image.FillAmount = 0.3f + (i * 0.1f);
+            }
+        }
+
+        var panel = UiScene.Child(canvas, "Panel", new Vector2(300, 0), new Vector2(300, 300));
+        panel.AddComponent<RectMask>();
+        panel.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        var masked = UiScene.Child(panel, "Masked", new Vector2(10, 10), new Vector2(200, 200));
+        masked.AddComponent<Image>();
+        masked.AddComponent<Mask>();
+        var labels = new List<Label>();
+        for (var i = 0; i < 8; i++)
+        {
+            var label = Add<Label>(masked, $"Label{i}", new Vector2(0, i * 24), new Vector2(280, 22));
+            label.Text = $"Score {i * 1234567} スコア";
+            labels.Add(label);
+        }
+
+        labels[0].SceneObject.AddComponent<Shadow>();
+        labels[1].SceneObject.AddComponent<Outline>();
+        return labels;
+    }
+
     private static T Add<T>(SceneObject parent, string name, Vector2 min, Vector2 size)
         where T : Component, new() => UiScene.Child(parent, name, min, size).AddComponent<T>();
 

@@ -58,6 +58,22 @@ public sealed class CardSampleTests : CardTableTest
 
     [Theory]
     [MemberData(nameof(Tables))]
+    public void TheStatementsNameEveryColumnInTableOrderThenTheKeyOrTheTail(string table)
+    {
+        OpenMasterTables();
+        var create = Sample(table).Create;
+        var key = create[(create.IndexOf("PRIMARY KEY (", StringComparison.Ordinal) + "PRIMARY KEY (".Length)..^2].Split(", ");
+        var select = $"SELECT {string.Join(", ", Columns(table).Select(column => column.Name))} FROM {table} ";
+
+        var get = Assert.Throws<SQLiteException>(() => Readers[table].Get(Sample(table).Rows[0]));
+        var all = Assert.Throws<SQLiteException>(() => Readers[table].Select("LIMIT 1").ToList());
+
+        Assert.Equal($"sqlite3_prepare_v2 error: {select}WHERE {string.Join(" AND ", key.Select(column => column + " = ?"))} : 1 : no such table: {table}", get.Message);
+        Assert.Equal($"sqlite3_prepare_v2 error: {select}LIMIT 1 : 1 : no such table: {table}", all.Message);
+    }
+
+    [Theory]
+    [MemberData(nameof(Tables))]
     public void WithoutAMasterDatabaseGetFindsNothingAndSelectIsEmpty(string table)
     {
         var reader = Readers[table];

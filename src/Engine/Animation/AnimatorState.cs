@@ -1,0 +1,25 @@
+namespace Engine.Animation;
+
+/// <summary>A named state of a layer: the clip it plays, at what speed, looping or not, and where it may go.</summary>
+public sealed class AnimatorState
+{
+    public AnimatorState(string name, AnimationClip? clip = null)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        Name = name;
+        Clip = clip;
+    }
+
+    public string Name { get; }
+
+    /// <summary>None holds the pose the state was entered with.</summary>
+    public AnimationClip? Clip { get; set; }
+
+    /// <summary>Multiplies the animator's speed in this state.</summary>
+    public float Speed { get; set; } = 1f;
+
+    /// <summary>Whether the clip starts again at its end; otherwise it holds its last pose.</summary>
+    public bool Loop { get; set; }
+
+    public List<AnimatorStateTransition> Transitions { get; } = [];
+}
