@@ -61,7 +61,6 @@ public class MasterDataUpdateBenchmarks
         MasterData.Reset();
         Task.Run(() => _server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
         _host.Dispose();
-        PathResolver.Reset();
         Directory.Delete(_root, recursive: true);
     }
 

@@ -18,7 +18,6 @@ public class TweenWorkerBenchmark
     [GlobalSetup(Target = nameof(EmptyFrame))]
     public void SetupEmpty()
     {
-        TweenWorker.Reset();
         _host = new HeadlessHost();
         _host.StepFrames(2);
     }
@@ -26,7 +25,6 @@ public class TweenWorkerBenchmark
     [GlobalSetup(Targets = [nameof(BareEasedInterpolation), nameof(FrameWithTenThousandTweens)])]
     public void Setup()
     {
-        TweenWorker.Reset();
         _host = new HeadlessHost();
         for (var i = 0; i < TweenCount; i++)
         {
@@ -45,7 +43,6 @@ public class TweenWorkerBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        TweenWorker.Reset();
         _host.Dispose();
     }
 

@@ -1,3 +1,4 @@
+using Engine;
 using System.Collections;
 using System.Globalization;
 using Engine.Rendering;
@@ -14,6 +15,10 @@ namespace Tolvane;
 /// </remarks>
 public sealed class ScreenShotCapture : SingletonComponent<ScreenShotCapture>
 {
+    private static readonly LoopValue<Func<DateTime>> LocalNowInUse = new(LoopScope.Application, () => DateTime.Now);
+
+    private static readonly LoopValue<string?> PicturesDirectoryInUse = new(LoopScope.Application, null);
+
     /// <summary>Below this OS API level no permission is asked.</summary>
     public const int Android6APILEVEL = 23;
 
@@ -45,10 +50,18 @@ public sealed class ScreenShotCapture : SingletonComponent<ScreenShotCapture>
     public bool IsCapture { get; set; }
 
     /// <summary>The folder pictures are saved in; none takes the user's pictures folder, or the data directory.</summary>
-    internal static string? PicturesDirectory { get; set; }
+    internal static string? PicturesDirectory
+    {
+        get => PicturesDirectoryInUse.Value;
+        set => PicturesDirectoryInUse.Value = value;
+    }
 
     /// <summary>The local time a picture is named after.</summary>
-    internal static Func<DateTime> LocalNow { get; set; } = () => DateTime.Now;
+    internal static Func<DateTime> LocalNow
+    {
+        get => LocalNowInUse.Value;
+        set => LocalNowInUse.Value = value;
+    }
 
     /// <summary>Checks the camera permission, then the storage permission on old systems; reports the outcome.</summary>
     public void CheckCameraAuthorization(Action<AuthStatus> onComplete)

@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Storage;
 
 namespace Mirrane;
@@ -11,17 +12,20 @@ namespace Mirrane;
 /// </remarks>
 public sealed class BindablePlayerPrefs
 {
+    private static readonly LoopValue<BindableRules> RuleInUse = new(LoopScope.Application, BindableRules.NotAllowCallStackChanging);
+
     public static readonly float defaultTolerance = 1e-5f;
 
     private const string DifferentTypeMessage = "Already different type value set";
 
-    private static readonly EventDispatcher<PlayerPrefsChangedEventArgs> Dispatcher = new();
-    private static Func<int, int, bool>? _intValueChangesPolicy = DefaultIntValueChangesPolicy;
-    private static Func<float, float, bool>? _floatValueChangesPolicy = DefaultFloatValueChangesPolicy;
-    private static Func<string, string, bool>? _stringValueChangesPolicy = DefaultStringValueChangesPolicy;
-    private static float _tolerance = defaultTolerance;
+    private static readonly LoopLocal<EventDispatcher<PlayerPrefsChangedEventArgs>> Handlers = new(LoopScope.Application, static () => new());
+    private static readonly LoopLocal<Policies> Held = new(LoopScope.Application, static () => new());
 
-    public static BindableRules Rule { get; set; } = BindableRules.NotAllowCallStackChanging;
+    public static BindableRules Rule
+    {
+        get => RuleInUse.Value;
+        set => RuleInUse.Value = value;
+    }
 
     public static bool DefaultIntValueChangesPolicy(int oldValue, int newValue) => oldValue != newValue;
 
@@ -29,36 +33,36 @@ public sealed class BindablePlayerPrefs
 
     public static bool DefaultStringValueChangesPolicy(string oldValue, string newValue) => !string.Equals(oldValue, newValue, StringComparison.Ordinal);
 
-    public static void Bind(EventHandler<PlayerPrefsChangedEventArgs> handler) => Dispatcher.AddHandler(handler, false);
+    public static void Bind(EventHandler<PlayerPrefsChangedEventArgs> handler) => Handlers.Value.AddHandler(handler, false);
 
     /// <summary>Binds weakly: the registration lapses when <paramref name="target"/> or the handler object is collected.</summary>
-    public static void Bind(object target, EventHandler<PlayerPrefsChangedEventArgs> handler) => Dispatcher.AddHandler(target, handler, false);
+    public static void Bind(object target, EventHandler<PlayerPrefsChangedEventArgs> handler) => Handlers.Value.AddHandler(target, handler, false);
 
-    public static void BindOnce(EventHandler<PlayerPrefsChangedEventArgs> handler) => Dispatcher.AddHandler(handler, true);
+    public static void BindOnce(EventHandler<PlayerPrefsChangedEventArgs> handler) => Handlers.Value.AddHandler(handler, true);
 
-    public static void BindOnce(object target, EventHandler<PlayerPrefsChangedEventArgs> handler) => Dispatcher.AddHandler(target, handler, true);
+    public static void BindOnce(object target, EventHandler<PlayerPrefsChangedEventArgs> handler) => Handlers.Value.AddHandler(target, handler, true);
 
-    public static bool IsBinding() => !Dispatcher.HandlerIsEmpty;
+    public static bool IsBinding() => !Handlers.Value.HandlerIsEmpty;
 
-    public static bool IsBinding(EventHandler<PlayerPrefsChangedEventArgs> handler) => Dispatcher.ContainsHandler(handler, false);
+    public static bool IsBinding(EventHandler<PlayerPrefsChangedEventArgs> handler) => Handlers.Value.ContainsHandler(handler, false);
 
-    public static bool IsBindingOnce() => !Dispatcher.OnceHandlerIsEmpty;
+    public static bool IsBindingOnce() => !Handlers.Value.OnceHandlerIsEmpty;
 
-    public static bool IsBindingOnce(EventHandler<PlayerPrefsChangedEventArgs> handler) => Dispatcher.ContainsHandler(handler, true);
+    public static bool IsBindingOnce(EventHandler<PlayerPrefsChangedEventArgs> handler) => Handlers.Value.ContainsHandler(handler, true);
 
-    public static void UnBind(EventHandler<PlayerPrefsChangedEventArgs> handler) => Dispatcher.RemoveHandler(handler);
+    public static void UnBind(EventHandler<PlayerPrefsChangedEventArgs> handler) => Handlers.Value.RemoveHandler(handler);
 
-    public static void UnBindAll() => Dispatcher.RemoveAllHandlers();
+    public static void UnBindAll() => Handlers.Value.RemoveAllHandlers();
 
     /// <summary>Replaces the integer policy; none reports every integer write.</summary>
-    public static void SetIntValueChangesPolicy(Func<int, int, bool>? policy) => _intValueChangesPolicy = policy;
+    public static void SetIntValueChangesPolicy(Func<int, int, bool>? policy) => Held.Value.IntValueChangesPolicy = policy;
 
-    public static void SetFloatValueChangesPolicy(Func<float, float, bool>? policy) => _floatValueChangesPolicy = policy;
+    public static void SetFloatValueChangesPolicy(Func<float, float, bool>? policy) => Held.Value.FloatValueChangesPolicy = policy;
 
-    public static void SetStringValueChangesPolicy(Func<string, string, bool>? policy) => _stringValueChangesPolicy = policy;
+    public static void SetStringValueChangesPolicy(Func<string, string, bool>? policy) => Held.Value.StringValueChangesPolicy = policy;
 
     /// <summary>Sets the float tolerance to the magnitude of <paramref name="newTolerance"/>.</summary>
-    public static void SetFloatValueTolerance(float newTolerance) => _tolerance = Math.Abs(newTolerance);
+    public static void SetFloatValueTolerance(float newTolerance) => Held.Value.Tolerance = Math.Abs(newTolerance);
 
     public static bool HasKey(string key) => Preferences.HasKey(key);
 
@@ -75,7 +79,7 @@ public sealed class BindablePlayerPrefs
         ValidateWrite(key, PlayerPrefsValueType.IntValue);
         var old = Preferences.GetInt(key);
         Preferences.SetInt(key, value);
-        DispatchIfChanged(_intValueChangesPolicy, old, value, () => PlayerPrefsChangedEventArgs.Update(key, old, value));
+        DispatchIfChanged(Held.Value.IntValueChangesPolicy, old, value, () => PlayerPrefsChangedEventArgs.Update(key, old, value));
     }
 
     /// <inheritdoc cref="SetInt"/>
@@ -84,7 +88,7 @@ public sealed class BindablePlayerPrefs
         ValidateWrite(key, PlayerPrefsValueType.FloatValue);
         var old = Preferences.GetFloat(key);
         Preferences.SetFloat(key, value);
-        DispatchIfChanged(_floatValueChangesPolicy, old, value, () => PlayerPrefsChangedEventArgs.Update(key, old, value));
+        DispatchIfChanged(Held.Value.FloatValueChangesPolicy, old, value, () => PlayerPrefsChangedEventArgs.Update(key, old, value));
     }
 
     /// <inheritdoc cref="SetInt"/>
@@ -93,7 +97,7 @@ public sealed class BindablePlayerPrefs
         ValidateWrite(key, PlayerPrefsValueType.StringValue);
         var old = Preferences.GetString(key);
         Preferences.SetString(key, value);
-        DispatchIfChanged(_stringValueChangesPolicy, old, value, () => PlayerPrefsChangedEventArgs.Update(key, old, value));
+        DispatchIfChanged(Held.Value.StringValueChangesPolicy, old, value, () => PlayerPrefsChangedEventArgs.Update(key, old, value));
     }
 
     /// <summary>Deletes a held key and reports it with its old value; a key not held is ignored without any check.</summary>
@@ -109,7 +113,7 @@ public sealed class BindablePlayerPrefs
         Preferences.DeleteKey(key);
         if (IsDispatchable())
         {
-            Dispatcher.Dispatch(eventArgs);
+            Handlers.Value.Dispatch(eventArgs);
         }
     }
 
@@ -119,26 +123,15 @@ public sealed class BindablePlayerPrefs
         Preferences.DeleteAll();
         if (IsDispatchable())
         {
-            Dispatcher.Dispatch(PlayerPrefsChangedEventArgs.DeleteAll());
+            Handlers.Value.Dispatch(PlayerPrefsChangedEventArgs.DeleteAll());
         }
     }
 
     /// <summary>Writes the store to disk; no checks, no event.</summary>
     public static void Save() => Preferences.Save();
 
-    /// <summary>Puts the static state back to its start: no handlers, default policies, tolerance and rule.</summary>
-    internal static void Reset()
-    {
-        Dispatcher.RemoveAllHandlers();
-        _intValueChangesPolicy = DefaultIntValueChangesPolicy;
-        _floatValueChangesPolicy = DefaultFloatValueChangesPolicy;
-        _stringValueChangesPolicy = DefaultStringValueChangesPolicy;
-        _tolerance = defaultTolerance;
-        Rule = BindableRules.NotAllowCallStackChanging;
-    }
-
     // Only magnitudes are compared: 1 and -1 are nearly equal.
-    private static bool IsNearlyEquals(float a, float b) => Math.Abs(Math.Abs(a) - Math.Abs(b)) < _tolerance;
+    private static bool IsNearlyEquals(float a, float b) => Math.Abs(Math.Abs(a) - Math.Abs(b)) < Held.Value.Tolerance;
 
     private static void ValidateWrite(string key, PlayerPrefsValueType type)
     {
@@ -156,9 +149,9 @@ public sealed class BindablePlayerPrefs
         }
     }
 
-    private static void ValidateCallStackChanging() => BindableGuard.ValidateCallStackChanging(Rule, Dispatcher.IsDispatching);
+    private static void ValidateCallStackChanging() => BindableGuard.ValidateCallStackChanging(Rule, Handlers.Value.IsDispatching);
 
-    private static bool IsDispatchable() => BindableGuard.IsDispatchable(Rule, Dispatcher.IsDispatching);
+    private static bool IsDispatchable() => BindableGuard.IsDispatchable(Rule, Handlers.Value.IsDispatching);
 
     private static void ValidateValueType(string key, PlayerPrefsValueType type)
     {
@@ -187,7 +180,7 @@ public sealed class BindablePlayerPrefs
     {
         if ((policy is null || policy(old, value)) && IsDispatchable())
         {
-            Dispatcher.Dispatch(eventArgs());
+            Handlers.Value.Dispatch(eventArgs());
         }
     }
 
@@ -207,5 +200,16 @@ public sealed class BindablePlayerPrefs
 
         var i = Preferences.GetInt(key);
         return i != 0 ? PlayerPrefsChangedEventArgs.Delete(key, i) : PlayerPrefsChangedEventArgs.Delete(key);
+    }
+
+    private sealed class Policies
+    {
+        public Func<int, int, bool>? IntValueChangesPolicy { get; set; } = DefaultIntValueChangesPolicy;
+
+        public Func<float, float, bool>? FloatValueChangesPolicy { get; set; } = DefaultFloatValueChangesPolicy;
+
+        public Func<string, string, bool>? StringValueChangesPolicy { get; set; } = DefaultStringValueChangesPolicy;
+
+        public float Tolerance { get; set; } = defaultTolerance;
     }
 }

@@ -1,3 +1,4 @@
+using Engine;
 using Wendrel;
 
 namespace Tolvane.DM.Dbapi;
@@ -8,18 +9,18 @@ public static class ConstantStringMaster
 {
     private const string Columns = "SELECT constant_string, value FROM m_constant_string ";
 
-    private static readonly Dictionary<int, Row?> Cache = [];
+    private static readonly LoopLocal<Dictionary<int, Row?>> Rows = new(LoopScope.Application, static () => []);
 
     /// <summary>The cached row of the key, read on first use; null when the table lacks it.</summary>
     public static Row? Get(ConstantString key)
     {
-        if (Cache.TryGetValue((int)key, out var cached))
+        if (Rows.Value.TryGetValue((int)key, out var cached))
         {
             return cached;
         }
 
         var row = GetDirect(key);
-        Cache[(int)key] = row;
+        Rows.Value[(int)key] = row;
         return row;
     }
 
@@ -31,7 +32,7 @@ public static class ConstantStringMaster
     public static IEnumerable<Row> Select(string cond, params object?[] param) =>
         MasterQuery.Select(Columns + cond, param, Read);
 
-    public static void ClearCache() => Cache.Clear();
+    public static void ClearCache() => Rows.Value.Clear();
 
     internal static string Value(ConstantString key) => Get(key)?.Value ?? throw new MissingConstantException(key.ToString());
 

@@ -1,13 +1,19 @@
+using Engine;
+
 /// <summary>The native utility bridge.</summary>
 public static class NativeBridgeUtility
 {
     private static readonly Action DefaultAbort = () => Environment.FailFast("The application was ended by the crash hand-off.");
 
+    private static readonly LoopValue<Action> AbortInUse = new(LoopScope.Application, DefaultAbort);
+
     /// <summary>What ends the process; tests put a recorder in its place.</summary>
-    internal static Action Abort { get; set; } = DefaultAbort;
+    internal static Action Abort
+    {
+        get => AbortInUse.Value;
+        set => AbortInUse.Value = value;
+    }
 
     /// <summary>Ends the application at once, as a process abort: nothing after it runs.</summary>
     public static void CrashApplication() => Abort();
-
-    internal static void Reset() => Abort = DefaultAbort;
 }

@@ -1,11 +1,18 @@
+using Engine;
 using System.Diagnostics;
 
 namespace Mirrane;
 
 public static partial class Platform
 {
+    private static readonly LoopValue<Action<string>> UrlOpenerInUse = new(LoopScope.Application, StartBrowser);
+
     /// <summary>Hands a web address to the system's browser; replaced by hosts and tests that open nothing.</summary>
-    public static Action<string> UrlOpener { get; set; } = StartBrowser;
+    public static Action<string> UrlOpener
+    {
+        get => UrlOpenerInUse.Value;
+        set => UrlOpenerInUse.Value = value;
+    }
 
     /// <summary>Opens a web address; anything not beginning with an http or https scheme is refused and logged.</summary>
     /// <remarks>Links come from the server, so no other scheme (files, programs) is ever handed to the system.</remarks>

@@ -1,12 +1,13 @@
 using System.Runtime.ExceptionServices;
+using Engine;
 
 namespace Mirrane;
 
 /// <summary>The platform facade: the device services the rest of the client reaches through one door.</summary>
 public static partial class Platform
 {
-    private static readonly Lock PersistentDirectoryLock = new();
-    private static string? _persistentDirectoryBase;
+    // Worked out on the main thread, where it is kept for its loop; other threads ask the main thread each time.
+    private static readonly LoopValue<string?> DirectoryBase = new(LoopScope.Application, null);
 
     /// <summary>Writes a report to the operating system's debug log (standard error on the desktop).</summary>
     /// <remarks>
@@ -38,28 +39,11 @@ public static partial class Platform
         return path;
     }
 
-    /// <summary>Forgets the base directory, so the next call works it out again (for a fresh engine loop).</summary>
-    internal static void Reset()
-    {
-        lock (PersistentDirectoryLock)
-        {
-            _persistentDirectoryBase = null;
-        }
-    }
-
     // The debug priority and tag are written the way the phone's system log shows them.
     private static void WriteDebugLog(string tag, string message) => Console.Error.WriteLine($"D/{tag}: {message}");
 
     private static string PersistentDirectoryBase()
     {
-        lock (PersistentDirectoryLock)
-        {
-            if (_persistentDirectoryBase is { } known)
-            {
-                return known;
-            }
-        }
-
         string? worked = null;
         ExceptionDispatchInfo? failure = null;
         MainThreadDispatcher.SendAndWait(() =>
@@ -67,7 +51,7 @@ public static partial class Platform
             try
             {
                 // No external storage on the desktop: the internal directory with "/files", as on the phone.
-                worked = Engine.Application.PersistentDataPath.TrimEnd('/') + "/files";
+                worked = DirectoryBase.Value ??= Engine.Application.PersistentDataPath.TrimEnd('/') + "/files";
             }
             catch (Exception ex)
             {
@@ -80,9 +64,6 @@ public static partial class Platform
             throw new InvalidOperationException("The persistent data directory cannot be worked out: the application is quitting.");
         }
 
-        lock (PersistentDirectoryLock)
-        {
-            return _persistentDirectoryBase ??= worked;
-        }
+        return worked;
     }
 }

@@ -1,17 +1,36 @@
+using Engine;
 namespace Wendrel;
 
 /// <summary>The desktop's push-messaging and analytics client: it keeps a device token of its own and delivers notification data it is handed.</summary>
 /// <remarks>There is no outside push service; whoever raises a notification (a local scheduler, a test) hands its data to <see cref="Deliver"/>.</remarks>
 public static class PushNotification
 {
+    private static readonly LoopValue<Action<Action<bool>>> DependencyCheckInUse = new(LoopScope.Application, ReportUsable);
+
+    private static readonly LoopValue<bool> MessagingStarted = new(LoopScope.Application, false);
+
+    private static readonly LoopValue<bool> AnalyticsCollection = new(LoopScope.Application, false);
+
     /// <summary>Whether analytics collection is switched on.</summary>
-    public static bool IsAnalyticsCollectionEnabled { get; private set; }
+    public static bool IsAnalyticsCollectionEnabled
+    {
+        get => AnalyticsCollection.Value;
+        private set => AnalyticsCollection.Value = value;
+    }
 
     /// <summary>Whether messaging was started.</summary>
-    public static bool IsMessagingStarted { get; private set; }
+    public static bool IsMessagingStarted
+    {
+        get => MessagingStarted.Value;
+        private set => MessagingStarted.Value = value;
+    }
 
     /// <summary>How the dependency check answers; tests stand in for a client that is unusable or that answers on a thread of its own.</summary>
-    internal static Action<Action<bool>> DependencyCheck { get; set; } = ReportUsable;
+    internal static Action<Action<bool>> DependencyCheck
+    {
+        get => DependencyCheckInUse.Value;
+        set => DependencyCheckInUse.Value = value;
+    }
 
     /// <summary>Reports whether the client can be used; the desktop client always can, and reports at once.</summary>
     public static void CheckDependencies(Action<bool> callback)
@@ -35,13 +54,6 @@ public static class PushNotification
     {
         ArgumentNullException.ThrowIfNull(data);
         Mirrane.MainThreadDispatcher.Send(() => Tolvane.DM.WendrelDM.PushNotificationDM.SetPushVoiceCondition(data));
-    }
-
-    internal static void Reset()
-    {
-        IsAnalyticsCollectionEnabled = false;
-        IsMessagingStarted = false;
-        DependencyCheck = ReportUsable;
     }
 
     private static void ReportUsable(Action<bool> callback) => callback(true);

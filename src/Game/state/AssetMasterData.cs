@@ -1,3 +1,4 @@
+using Engine;
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using Tolvane.DM.WendrelDM;
@@ -11,13 +12,19 @@ namespace Wendrel;
 /// </remarks>
 public static partial class AssetMasterData
 {
+    private static readonly LoopValue<Action<IReadOnlyList<string>, Action<List<string>>>> PackUrlSourceInUse = new(LoopScope.Application, RequestPackUrls);
+
     /// <summary>The read attempts of a package's pack list in retry mode.</summary>
     public const int MaxRetryCount = 5;
 
     private const string PackSizeQuery = "SELECT pack_name, file_size FROM m_asset_package_mapping WHERE package_key = ?";
 
     /// <summary>Asks for the download address of each pack name and hands them on in order; the game server unless replaced.</summary>
-    internal static Action<IReadOnlyList<string>, Action<List<string>>> PackUrlSource { get; set; } = RequestPackUrls;
+    internal static Action<IReadOnlyList<string>, Action<List<string>>> PackUrlSource
+    {
+        get => PackUrlSourceInUse.Value;
+        set => PackUrlSourceInUse.Value = value;
+    }
 
     /// <summary>Whether an asset database is in use.</summary>
     public static bool IsOpen => Sqlite.HasDb(MasterData.AssetDbName);
@@ -193,8 +200,6 @@ public static partial class AssetMasterData
         ArgumentNullException.ThrowIfNull(callback);
         PackUrlSource(packNames, callback);
     }
-
-    internal static void ResetPackUrlSource() => PackUrlSource = RequestPackUrls;
 
     // A missing address stays in its place as an empty one, so the lists stay aligned and that download fails alone.
     private static void RequestPackUrls(IReadOnlyList<string> packNames, Action<List<string>> callback) =>

@@ -1,3 +1,4 @@
+using Engine;
 using System.Globalization;
 using Engine.Storage;
 
@@ -11,7 +12,7 @@ namespace Wendrel;
 /// </remarks>
 public static class LocalStorage
 {
-    private static bool _dirtyFlag;
+    private static readonly LoopValue<bool> DirtyFlag = new(LoopScope.Application, false);
 
     public static bool HasKey(string key) => Preferences.HasKey(key);
 
@@ -39,19 +40,19 @@ public static class LocalStorage
 
     public static void SetInt(string key, int value)
     {
-        _dirtyFlag = true;
+        DirtyFlag.Value = true;
         Preferences.SetInt(key, value);
     }
 
     public static void SetFloat(string key, float value)
     {
-        _dirtyFlag = true;
+        DirtyFlag.Value = true;
         Preferences.SetFloat(key, value);
     }
 
     public static void SetString(string key, string value)
     {
-        _dirtyFlag = true;
+        DirtyFlag.Value = true;
         Preferences.SetString(key, value);
     }
 
@@ -64,25 +65,25 @@ public static class LocalStorage
 
     public static void DeleteKey(string key)
     {
-        _dirtyFlag = true;
+        DirtyFlag.Value = true;
         Preferences.DeleteKey(key);
     }
 
     public static void DeleteAll()
     {
-        _dirtyFlag = true;
+        DirtyFlag.Value = true;
         Preferences.DeleteAll();
     }
 
     /// <summary>Writes the store to disk when something changed since the last flush.</summary>
     public static void Save()
     {
-        if (!_dirtyFlag)
+        if (!DirtyFlag.Value)
         {
             return;
         }
 
         Preferences.Save();
-        _dirtyFlag = false;
+        DirtyFlag.Value = false;
     }
 }

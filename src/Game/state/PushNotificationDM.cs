@@ -1,3 +1,4 @@
+using Engine;
 using Tolvane.DM.Dbapi;
 using Wendrel;
 
@@ -11,41 +12,41 @@ public static class PushNotificationDM
     public const string PushNotificationAtParamName = "push_notification_at";
     public const string DeviceTokenKey = "DeviceToken";
 
-    private static bool _isFirstPassInitialized;
-    private static bool _isSecondPassInitializedPushAnalytics;
-    private static bool _isSecondPassInitializedPushMessaging;
-    private static bool _isPushClientAvailable;
-    private static bool _isAnalyticsEnabled;
+    private static readonly LoopValue<bool> FirstPassInitialized = new(LoopScope.Application, false);
+    private static readonly LoopValue<bool> SecondPassInitializedPushAnalytics = new(LoopScope.Application, false);
+    private static readonly LoopValue<bool> SecondPassInitializedPushMessaging = new(LoopScope.Application, false);
+    private static readonly LoopValue<bool> PushClientAvailable = new(LoopScope.Application, false);
+    private static readonly LoopValue<bool> AnalyticsEnabled = new(LoopScope.Application, false);
 
     /// <summary>Probes the push client once, then runs the callback; later calls run it at once.</summary>
     public static void InitializePushClient(Action callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        if (_isFirstPassInitialized)
+        if (FirstPassInitialized.Value)
         {
             callback();
             return;
         }
 
-        _isFirstPassInitialized = true;
+        FirstPassInitialized.Value = true;
 
         // The client may report on a worker thread; the flag and the callback belong to the main thread.
         PushNotification.CheckDependencies(available => Mirrane.MainThreadDispatcher.Send(() =>
         {
-            _isPushClientAvailable = available;
+            PushClientAvailable.Value = available;
             callback();
         }));
     }
 
     public static void InitializePushAnalytics()
     {
-        if (_isSecondPassInitializedPushAnalytics)
+        if (SecondPassInitializedPushAnalytics.Value)
         {
             return;
         }
 
-        _isSecondPassInitializedPushAnalytics = true;
-        if (_isPushClientAvailable)
+        SecondPassInitializedPushAnalytics.Value = true;
+        if (PushClientAvailable.Value)
         {
             InitializeAnalytics();
         }
@@ -55,26 +56,26 @@ public static class PushNotificationDM
     public static void InitializeAnalytics()
     {
         // This client never counts a user as inside the consent region, so collection is always on.
-        _isAnalyticsEnabled = true;
+        AnalyticsEnabled.Value = true;
         PushNotification.SetAnalyticsCollectionEnabled(true);
     }
 
     public static void InitializePushMessaging()
     {
-        if (_isSecondPassInitializedPushMessaging)
+        if (SecondPassInitializedPushMessaging.Value)
         {
             return;
         }
 
-        _isSecondPassInitializedPushMessaging = true;
-        if (_isPushClientAvailable)
+        SecondPassInitializedPushMessaging.Value = true;
+        if (PushClientAvailable.Value)
         {
             PushNotification.StartMessaging();
         }
     }
 
     /// <summary>Whether analytics collection was last switched on.</summary>
-    public static bool IsAnalyticsEnabled => _isAnalyticsEnabled;
+    public static bool IsAnalyticsEnabled => AnalyticsEnabled.Value;
 
     /// <summary>The stored device token, or the empty text.</summary>
     public static string GetDeviceToken() => LocalStorage.GetString(DeviceTokenKey, string.Empty);
@@ -117,14 +118,5 @@ public static class PushNotificationDM
             default:
                 throw new InvalidOperationException("Unknown Target PushNotificationType.");
         }
-    }
-
-    internal static void Reset()
-    {
-        _isFirstPassInitialized = false;
-        _isSecondPassInitializedPushAnalytics = false;
-        _isSecondPassInitializedPushMessaging = false;
-        _isPushClientAvailable = false;
-        _isAnalyticsEnabled = false;
     }
 }

@@ -1,3 +1,4 @@
+using Engine;
 using Wendrel;
 
 namespace Tolvane.DM;
@@ -6,10 +7,16 @@ namespace Tolvane.DM;
 /// <remarks>Main thread. Failures are handled by the server API client's retry and error dialogs; the callback then never runs.</remarks>
 public static class Auth
 {
+    private static readonly LoopValue<Action<Action>?> LoginOperationInUse = new(LoopScope.Application, LogInToServer);
+
     private const string NoLoginOperation = "Auth.Login: no server API client is set up to log in.";
 
     /// <summary>What carries a login out and then calls its argument: the server API client's login unless replaced.</summary>
-    internal static Action<Action>? LoginOperation { get; set; } = LogInToServer;
+    internal static Action<Action>? LoginOperation
+    {
+        get => LoginOperationInUse.Value;
+        set => LoginOperationInUse.Value = value;
+    }
 
     /// <summary>Logs in, replaces the client state with the login's, then calls <paramref name="callback"/>.</summary>
     public static void Login(Action? callback)
@@ -22,8 +29,6 @@ public static class Auth
 
         login(() => callback.NullSafeInvoke());
     }
-
-    internal static void Reset() => LoginOperation = LogInToServer;
 
     private static void LogInToServer(Action done) => DMHttpApi.Login(response =>
     {

@@ -1,3 +1,4 @@
+using Engine;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 
@@ -8,7 +9,13 @@ namespace Tolvane.View;
 public static class Transition
 {
     /// <summary>Raised on the main thread with the immediately flag when a return to the title is asked for.</summary>
-    public static event Action<bool>? BackToTitleRequested;
+    private static readonly LoopValue<Action<bool>?> BackToTitleHandlers = new(LoopScope.Application, null);
+
+    public static event Action<bool>? BackToTitleRequested
+    {
+        add => BackToTitleHandlers.Value += value;
+        remove => BackToTitleHandlers.Value -= value;
+    }
 
     /// <summary>Stops all runners and goes back to the title; at once closes every dialog and the loading indicator first.</summary>
     public static void BackToTitle(bool immediately)
@@ -25,6 +32,6 @@ public static class Transition
             Loading.HideAll();
         }
 
-        BackToTitleRequested?.Invoke(immediately);
+        BackToTitleHandlers.Value?.Invoke(immediately);
     }
 }

@@ -39,8 +39,5 @@ public abstract class CoreStaticsTest : FoundationStaticsTest
     private static void ResetCore()
     {
         CrashReportDM.Reset();
-        NativeBridgeUtility.Reset();
-        Tolvane.Pooling.Pool.ResetRegistry();
-        Tolvane.UserEvent.Logger.Reset();
     }
 }

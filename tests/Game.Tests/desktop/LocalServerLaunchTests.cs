@@ -19,7 +19,6 @@ public sealed class LocalServerLaunchTests : NetStaticsTest
     {
         Tolvane.DM.Dbapi.Cache.Clear();
         Tolvane.Loader.PathResolver.Reset();
-        Auth.Reset();
         base.Dispose();
         Directory.Delete(_data, recursive: true);
     }

@@ -29,7 +29,5 @@ public abstract class FoundationStaticsTest : IDisposable
         Logger.Reset();
         Logger.RemoveAllHandlers();
         Logger.SetLogLevel(LogLevel.All);
-        Mirrane.Platform.Reset();
-        BindablePlayerPrefs.Reset();
     }
 }

@@ -13,13 +13,13 @@ public sealed class CardCommentTablesTests : CardTableTest
 
     internal static readonly Dictionary<string, CardReader> Readers = new()
     {
-        ["m_card_comment_image"] = new(key => CardCommentImageMaster.Get((int)key[0]!, (CardImageStep)key[1]!), tail => CardCommentImageMaster.Select(tail)),
-        ["m_card_comment"] = new(key => CardCommentMaster.Get((int)key[0]!), tail => CardCommentMaster.Select(tail)),
-        ["m_card_comment_image_card_trim_info"] = new(key => CardCommentImageCardTrimInfoMaster.Get((int)key[0]!, (CardImageStep)key[1]!), tail => CardCommentImageCardTrimInfoMaster.Select(tail)),
-        ["m_card_comment_image_still_trim_info"] = new(key => CardCommentImageStillTrimInfoMaster.Get((int)key[0]!, (CardImageStep)key[1]!), tail => CardCommentImageStillTrimInfoMaster.Select(tail)),
-        ["m_card_caution_combination_wide"] = new(key => CardCautionCombinationWideMaster.Get((int)key[0]!), tail => CardCautionCombinationWideMaster.Select(tail)),
-        ["m_card_caution_super_deformation"] = new(key => CardCautionSuperDeformationMaster.Get((int)key[0]!), tail => CardCautionSuperDeformationMaster.Select(tail)),
-        ["m_card_exclude_rental"] = new(key => CardExcludeRentalMaster.Get((int)key[0]!, (World)key[1]!), tail => CardExcludeRentalMaster.Select(tail)),
+        ["m_card_comment_image"] = new(key => CardCommentImageMaster.Get((int)key[0]!, (CardImageStep)key[1]!), (tail, args) => CardCommentImageMaster.Select(tail, args)),
+        ["m_card_comment"] = new(key => CardCommentMaster.Get((int)key[0]!), (tail, args) => CardCommentMaster.Select(tail, args)),
+        ["m_card_comment_image_card_trim_info"] = new(key => CardCommentImageCardTrimInfoMaster.Get((int)key[0]!, (CardImageStep)key[1]!), (tail, args) => CardCommentImageCardTrimInfoMaster.Select(tail, args)),
+        ["m_card_comment_image_still_trim_info"] = new(key => CardCommentImageStillTrimInfoMaster.Get((int)key[0]!, (CardImageStep)key[1]!), (tail, args) => CardCommentImageStillTrimInfoMaster.Select(tail, args)),
+        ["m_card_caution_combination_wide"] = new(key => CardCautionCombinationWideMaster.Get((int)key[0]!), (tail, args) => CardCautionCombinationWideMaster.Select(tail, args)),
+        ["m_card_caution_super_deformation"] = new(key => CardCautionSuperDeformationMaster.Get((int)key[0]!), (tail, args) => CardCautionSuperDeformationMaster.Select(tail, args)),
+        ["m_card_exclude_rental"] = new(key => CardExcludeRentalMaster.Get((int)key[0]!, (World)key[1]!), (tail, args) => CardExcludeRentalMaster.Select(tail, args)),
     };
 
     [Fact]

@@ -52,7 +52,7 @@ public sealed class CardSampleTests : CardTableTest
         var rows = Sample(table).Rows;
         Open();
 
-        Assert.Equal(rows.Select(Resolved), reader.Select(string.Empty).Select(CardReader.Fields));
+        Assert.Equal(rows.Select(Resolved), reader.Select(string.Empty, []).Select(CardReader.Fields));
         Assert.All(rows, row => Assert.Equal(Resolved(row), CardReader.Fields(reader.Get(row)!)));
     }
 
@@ -66,7 +66,7 @@ public sealed class CardSampleTests : CardTableTest
         var select = $"SELECT {string.Join(", ", Columns(table).Select(column => column.Name))} FROM {table} ";
 
         var get = Assert.Throws<SQLiteException>(() => Readers[table].Get(Sample(table).Rows[0]));
-        var all = Assert.Throws<SQLiteException>(() => Readers[table].Select("LIMIT 1").ToList());
+        var all = Assert.Throws<SQLiteException>(() => Readers[table].Select("LIMIT 1", []).ToList());
 
         Assert.Equal($"sqlite3_prepare_v2 error: {select}WHERE {string.Join(" AND ", key.Select(column => column + " = ?"))} : 1 : no such table: {table}", get.Message);
         Assert.Equal($"sqlite3_prepare_v2 error: {select}LIMIT 1 : 1 : no such table: {table}", all.Message);
@@ -79,7 +79,7 @@ public sealed class CardSampleTests : CardTableTest
         var reader = Readers[table];
 
         Assert.Null(reader.Get(Sample(table).Rows[0]));
-        Assert.Empty(reader.Select(string.Empty));
+        Assert.Empty(reader.Select(string.Empty, []));
     }
 
     [Theory]
@@ -91,7 +91,7 @@ public sealed class CardSampleTests : CardTableTest
         Open(Untyped(table, row, row));
 
         Assert.Equal("multiple rows are selected", Assert.Throws<SQLiteException>(() => reader.Get(row)).Message);
-        Assert.Equal(2, reader.Select(string.Empty).Count());
+        Assert.Equal(2, reader.Select(string.Empty, []).Count());
     }
 
     [Theory]
@@ -151,7 +151,7 @@ public sealed class CardSampleTests : CardTableTest
         Open();
 
         // abs() of the smallest integer overflows while the first row is stepped to.
-        var error = Assert.Throws<SQLiteException>(() => Readers[table].Select("WHERE abs(-9223372036854775807 - 1) > 0").ToList());
+        var error = Assert.Throws<SQLiteException>(() => Readers[table].Select("WHERE abs(-9223372036854775807 - 1) > 0", []).ToList());
 
         Assert.Equal("sqlite3_step error : 1", error.Message);
     }
@@ -173,6 +173,6 @@ public sealed class CardSampleTests : CardTableTest
             row[k] = value(k);
             return row;
         })]));
-        return [.. columns.Select((k, n) => (k, (Func<object?[]>)(() => CardReader.Fields(Readers[table].Select(Tail("LIMIT 1 OFFSET {0}", n)).Single()))))];
+        return [.. columns.Select((k, n) => (k, (Func<object?[]>)(() => CardReader.Fields(Readers[table].Select(Tail("LIMIT 1 OFFSET {0}", n), []).Single()))))];
     }
 }

@@ -22,15 +22,39 @@ public sealed class ContentFlowTablesTests : CardTableTest
 
     internal static readonly Dictionary<string, CardReader> Readers = new()
     {
-        ["m_card_content_flow_group"] = new(key => CardContentFlowGroupMaster.Get((int)key[0]!, (int)key[1]!), tail => CardContentFlowGroupMaster.Select(tail)),
-        ["m_card_content_flow"] = new(key => CardContentFlowMaster.Get((int)key[0]!, (int)key[1]!, (int)key[2]!), tail => CardContentFlowMaster.Select(tail)),
-        ["m_card_content_flow_restriction"] = new(key => CardContentFlowRestrictionMaster.Get((int)key[0]!, (int)key[1]!, (int)key[2]!), tail => CardContentFlowRestrictionMaster.Select(tail)),
-        ["m_card_additional_content_flow_group"] = new(key => CardAdditionalContentFlowGroupMaster.Get((int)key[0]!, (int)key[1]!), tail => CardAdditionalContentFlowGroupMaster.Select(tail)),
-        ["m_card_additional_content_flow"] = new(key => CardAdditionalContentFlowMaster.Get((int)key[0]!, (int)key[1]!, (int)key[2]!), tail => CardAdditionalContentFlowMaster.Select(tail)),
-        ["m_card_additional_content_flow_restriction"] = new(key => CardAdditionalContentFlowRestrictionMaster.Get((int)key[0]!, (int)key[1]!, (ContentUnlockItemType)key[2]!), tail => CardAdditionalContentFlowRestrictionMaster.Select(tail)),
-        ["m_card_add_ability"] = new(key => CardAddAbilityMaster.Get((int)key[0]!, (int)key[1]!), tail => CardAddAbilityMaster.Select(tail)),
-        ["m_card_ability_type_setting"] = new(key => CardAbilityTypeSettingMaster.Get((CardAbilityType)key[0]!), tail => CardAbilityTypeSettingMaster.Select(tail)),
+        ["m_card_content_flow_group"] = new(key => CardContentFlowGroupMaster.Get((int)key[0]!, (int)key[1]!), (tail, args) => CardContentFlowGroupMaster.Select(tail, args)),
+        ["m_card_content_flow"] = new(key => CardContentFlowMaster.Get((int)key[0]!, (int)key[1]!, (int)key[2]!), (tail, args) => CardContentFlowMaster.Select(tail, args)),
+        ["m_card_content_flow_restriction"] = new(key => CardContentFlowRestrictionMaster.Get((int)key[0]!, (int)key[1]!, (int)key[2]!), (tail, args) => CardContentFlowRestrictionMaster.Select(tail, args)),
+        ["m_card_additional_content_flow_group"] = new(key => CardAdditionalContentFlowGroupMaster.Get((int)key[0]!, (int)key[1]!), (tail, args) => CardAdditionalContentFlowGroupMaster.Select(tail, args)),
+        ["m_card_additional_content_flow"] = new(key => CardAdditionalContentFlowMaster.Get((int)key[0]!, (int)key[1]!, (int)key[2]!), (tail, args) => CardAdditionalContentFlowMaster.Select(tail, args)),
+        ["m_card_additional_content_flow_restriction"] = new(key => CardAdditionalContentFlowRestrictionMaster.Get((int)key[0]!, (int)key[1]!, (ContentUnlockItemType)key[2]!), (tail, args) => CardAdditionalContentFlowRestrictionMaster.Select(tail, args)),
+        ["m_card_add_ability"] = new(key => CardAddAbilityMaster.Get((int)key[0]!, (int)key[1]!), (tail, args) => CardAddAbilityMaster.Select(tail, args)),
+        ["m_card_ability_type_setting"] = new(key => CardAbilityTypeSettingMaster.Get((CardAbilityType)key[0]!), (tail, args) => CardAbilityTypeSettingMaster.Select(tail, args)),
     };
+
+    /// <summary>The further tails the board, its progress and the card filters run, with the rows each finds in the sample board.</summary>
+    public static TheoryData<string, string, object[], int> Tails => new()
+    {
+        { "m_card_content_flow_group", "WHERE flow_id = ? AND stage > ?", [Flow, 2], 1 },
+        { "m_card_content_flow", "WHERE id = ?", [Flow], 10 },
+        { "m_card_content_flow_restriction", "WHERE flow_id = ? AND stage = ? ORDER BY stage", [Flow, 3], 2 },
+        { "m_card_content_flow_restriction", "WHERE flow_id = ? AND stage <= ? AND stage > ? ORDER BY stage", [Flow, 2, 0], 3 },
+        { "m_card_additional_content_flow_group", "WHERE flow_id = ? AND grade <= ?", [Flow, 4], 2 },
+        { "m_card_additional_content_flow_group", "WHERE flow_id = ? AND stage <= ? AND stage > ?", [Flow, 2, 1], 1 },
+        { "m_card_additional_content_flow", "WHERE id = ? AND stage = ? ORDER BY order_no", [Flow, 1], 2 },
+        { "m_card_additional_content_flow", "WHERE id = ? AND stage < ? AND content_type = ?", [Flow, 2, ContentType.CardComment], 1 },
+        { "m_card_additional_content_flow", "WHERE id = ? AND stage <= ? AND content_type = ?", [Flow, 1, ContentType.Ability], 1 },
+        { "m_card_additional_content_flow_restriction", "WHERE flow_id = ? AND stage <= ? AND stage > ? ORDER BY stage", [Flow, 2, 0], 5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tails))]
+    public void EachCallersTailFindsItsRows(string table, string tail, object[] args, int count)
+    {
+        Open();
+
+        Assert.Equal(count, Readers[table].Select(tail, args).Count());
+    }
 
     [Fact]
     public void TheBoardReadsItsStagesInOrderAndARunOfStagesWithItsCoinPrices()

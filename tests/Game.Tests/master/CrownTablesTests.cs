@@ -9,10 +9,10 @@ public sealed class CrownTablesTests : CardTableTest
 {
     internal static readonly Dictionary<string, CardReader> Readers = new()
     {
-        ["m_crown_type_setting"] = new(key => CrownTypeSettingMaster.Get((CrownType)key[0]!), tail => CrownTypeSettingMaster.Select(tail)),
-        ["m_crown_ability"] = new(key => CrownAbilityMaster.Get((int)key[0]!), tail => CrownAbilityMaster.Select(tail)),
-        ["m_crown_item"] = new(key => CrownItemMaster.Get((int)key[0]!), tail => CrownItemMaster.Select(tail)),
-        ["m_crown_restriction"] = new(key => CrownRestrictionMaster.Get((CrownType)key[0]!, (LiveAttribute)key[1]!, (int)key[2]!), tail => CrownRestrictionMaster.Select(tail)),
+        ["m_crown_type_setting"] = new(key => CrownTypeSettingMaster.Get((CrownType)key[0]!), (tail, args) => CrownTypeSettingMaster.Select(tail, args)),
+        ["m_crown_ability"] = new(key => CrownAbilityMaster.Get((int)key[0]!), (tail, args) => CrownAbilityMaster.Select(tail, args)),
+        ["m_crown_item"] = new(key => CrownItemMaster.Get((int)key[0]!), (tail, args) => CrownItemMaster.Select(tail, args)),
+        ["m_crown_restriction"] = new(key => CrownRestrictionMaster.Get((CrownType)key[0]!, (LiveAttribute)key[1]!, (int)key[2]!), (tail, args) => CrownRestrictionMaster.Select(tail, args)),
     };
 
     [Fact]

@@ -14,8 +14,8 @@ public sealed class GachaTablesTests : CardTableTest
 
     internal static readonly Dictionary<string, CardReader> Readers = new()
     {
-        ["m_gacha_point"] = new(key => GachaPointMaster.Get((int)key[0]!), tail => GachaPointMaster.Select(tail)),
-        ["m_gacha_bailout"] = new(key => GachaBailoutMaster.Get((int)key[0]!), tail => GachaBailoutMaster.Select(tail)),
+        ["m_gacha_point"] = new(key => GachaPointMaster.Get((int)key[0]!), (tail, args) => GachaPointMaster.Select(tail, args)),
+        ["m_gacha_bailout"] = new(key => GachaBailoutMaster.Get((int)key[0]!), (tail, args) => GachaBailoutMaster.Select(tail, args)),
     };
 
     public static TheoryData<long, int[], int[]> Moments => new()

@@ -13,12 +13,12 @@ public sealed class ItemTablesTests : CardTableTest
 
     internal static readonly Dictionary<string, CardReader> Readers = new()
     {
-        ["m_content_unlock_item"] = new(key => ContentUnlockItemMaster.Get((int)key[0]!), tail => ContentUnlockItemMaster.Select(tail)),
-        ["m_support_item"] = new(key => SupportItemMaster.Get((int)key[0]!), tail => SupportItemMaster.Select(tail)),
-        ["m_support_item_info"] = new(key => SupportItemInfoMaster.Get((int)key[0]!), tail => SupportItemInfoMaster.Select(tail)),
-        ["m_card_exp_item"] = new(key => CardExpItemMaster.Get((int)key[0]!), tail => CardExpItemMaster.Select(tail)),
-        ["m_medal_type_setting"] = new(key => MedalTypeSettingMaster.Get((MedalType)key[0]!), tail => MedalTypeSettingMaster.Select(tail)),
-        ["m_extra_card"] = new(key => ExtraCardMaster.Get((int)key[0]!), tail => ExtraCardMaster.Select(tail)),
+        ["m_content_unlock_item"] = new(key => ContentUnlockItemMaster.Get((int)key[0]!), (tail, args) => ContentUnlockItemMaster.Select(tail, args)),
+        ["m_support_item"] = new(key => SupportItemMaster.Get((int)key[0]!), (tail, args) => SupportItemMaster.Select(tail, args)),
+        ["m_support_item_info"] = new(key => SupportItemInfoMaster.Get((int)key[0]!), (tail, args) => SupportItemInfoMaster.Select(tail, args)),
+        ["m_card_exp_item"] = new(key => CardExpItemMaster.Get((int)key[0]!), (tail, args) => CardExpItemMaster.Select(tail, args)),
+        ["m_medal_type_setting"] = new(key => MedalTypeSettingMaster.Get((MedalType)key[0]!), (tail, args) => MedalTypeSettingMaster.Select(tail, args)),
+        ["m_extra_card"] = new(key => ExtraCardMaster.Get((int)key[0]!), (tail, args) => ExtraCardMaster.Select(tail, args)),
     };
 
     [Fact]

@@ -9,10 +9,10 @@ public sealed class RewardTablesTests : CardTableTest
 {
     internal static readonly Dictionary<string, CardReader> Readers = new()
     {
-        ["m_reward_contents"] = new(key => RewardContentsMaster.Get((int)key[0]!), tail => RewardContentsMaster.Select(tail)),
-        ["m_reward_group"] = new(key => RewardGroupMaster.Get((int)key[0]!, (int)key[1]!), tail => RewardGroupMaster.Select(tail)),
-        ["m_selectable_reward"] = new(key => SelectableRewardMaster.Get((int)key[0]!), tail => SelectableRewardMaster.Select(tail)),
-        ["m_selectable_reward_affect"] = new(key => SelectableRewardAffectMaster.Get((int)key[0]!), tail => SelectableRewardAffectMaster.Select(tail)),
+        ["m_reward_contents"] = new(key => RewardContentsMaster.Get((int)key[0]!), (tail, args) => RewardContentsMaster.Select(tail, args)),
+        ["m_reward_group"] = new(key => RewardGroupMaster.Get((int)key[0]!, (int)key[1]!), (tail, args) => RewardGroupMaster.Select(tail, args)),
+        ["m_selectable_reward"] = new(key => SelectableRewardMaster.Get((int)key[0]!), (tail, args) => SelectableRewardMaster.Select(tail, args)),
+        ["m_selectable_reward_affect"] = new(key => SelectableRewardAffectMaster.Get((int)key[0]!), (tail, args) => SelectableRewardAffectMaster.Select(tail, args)),
     };
 
     [Fact]

@@ -16,10 +16,10 @@ public sealed class ShopTablesTests : CardTableTest
 
     internal static readonly Dictionary<string, CardReader> Readers = new()
     {
-        ["m_shop_top_banner"] = new(key => ShopTopBannerMaster.Get((int)key[0]!), tail => ShopTopBannerMaster.Select(tail)),
-        ["m_sale_popup_message"] = new(key => SalePopupMessageMaster.Get((int)key[0]!), tail => SalePopupMessageMaster.Select(tail)),
-        ["m_subscription_product_content"] = new(key => SubscriptionProductContentMaster.Get((int)key[0]!), tail => SubscriptionProductContentMaster.Select(tail)),
-        ["m_settings_item_list"] = new(key => SettingsItemListMaster.Get((ItemType)key[0]!, (int)key[1]!), tail => SettingsItemListMaster.Select(tail)),
+        ["m_shop_top_banner"] = new(key => ShopTopBannerMaster.Get((int)key[0]!), (tail, args) => ShopTopBannerMaster.Select(tail, args)),
+        ["m_sale_popup_message"] = new(key => SalePopupMessageMaster.Get((int)key[0]!), (tail, args) => SalePopupMessageMaster.Select(tail, args)),
+        ["m_subscription_product_content"] = new(key => SubscriptionProductContentMaster.Get((int)key[0]!), (tail, args) => SubscriptionProductContentMaster.Select(tail, args)),
+        ["m_settings_item_list"] = new(key => SettingsItemListMaster.Get((ItemType)key[0]!, (int)key[1]!), (tail, args) => SettingsItemListMaster.Select(tail, args)),
     };
 
     /// <summary>

@@ -71,6 +71,5 @@ public abstract class MasterDbTest : CoreStaticsTest
     {
         PathResolver.Reset();
         Tolvane.DM.Dbapi.Cache.Clear();
-        AssetMasterData.ResetPackUrlSource();
     }
 }

@@ -14,16 +14,12 @@ public sealed class PushClientGateTests : ClientStateTest
 
     public PushClientGateTests()
     {
-        PushNotificationDM.Reset();
-        PushNotification.Reset();
         SystemMessageDialog.NeedUpdateAssetErrorOpened += CountDialog;
     }
 
     public override void Dispose()
     {
         SystemMessageDialog.NeedUpdateAssetErrorOpened -= CountDialog;
-        PushNotificationDM.Reset();
-        PushNotification.Reset();
         base.Dispose();
     }
 

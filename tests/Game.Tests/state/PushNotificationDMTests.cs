@@ -13,16 +13,12 @@ public sealed class PushNotificationDMTests : ClientStateTest
 
     public PushNotificationDMTests()
     {
-        PushNotificationDM.Reset();
-        PushNotification.Reset();
         SystemMessageDialog.NeedUpdateAssetErrorOpened += CountDialog;
     }
 
     public override void Dispose()
     {
         SystemMessageDialog.NeedUpdateAssetErrorOpened -= CountDialog;
-        PushNotificationDM.Reset();
-        PushNotification.Reset();
         base.Dispose();
     }
 

@@ -4,7 +4,6 @@ using Engine.Events;
 using Engine.Hosting;
 using Engine.UI;
 using Game.Tests.Tween;
-using Sulvex.Tween;
 
 namespace Game.Tests.UiKit;
 
@@ -19,7 +18,6 @@ public abstract class UiKitTest : IDisposable
 
     protected UiKitTest()
     {
-        TweenWorker.Reset();
         Host = new HeadlessHost(new HeadlessHostOptions { ScreenWidth = 800, ScreenHeight = 600 });
         Canvas = new SceneObject("Canvas");
         Canvas.AddComponent<Canvas>();
@@ -38,7 +36,6 @@ public abstract class UiKitTest : IDisposable
 
     public void Dispose()
     {
-        TweenWorker.Reset();
         Host.Dispose();
         GC.SuppressFinalize(this);
     }

@@ -22,12 +22,13 @@ public sealed class MasterContent
     {
         ConstantInts = Enum.GetValues<ConstantInt>().ToDictionary(key => key, key => SampleConstants.GetValueOrDefault(key)),
         ConstantStrings = Enum.GetValues<ConstantString>().ToDictionary(key => key, key => key.ToString()),
-        Tables = [.. LiveSample.Tables(), .. SystemSample.Tables(), .. CardSample.Tables()],
+        Tables = [.. LiveSample.Tables(), .. SystemSample.Tables(), .. CardSample.Tables(), .. IdolSample.Tables()],
         Dictionaries = new()
         {
             [LiveSample.DictionaryTag] = LiveSample.Texts(),
             [SystemSample.DictionaryTag] = SystemSample.Texts(),
             [CardSample.DictionaryTag] = CardSample.Texts(),
+            [IdolSample.DictionaryTag] = IdolSample.Texts(),
             ["common"] = new() { ["ok"] = "OK", ["cancel"] = "キャンセル", ["close"] = "閉じる" },
             ["tntag"] = new() { ["tntag_br_empty"] = "\n" },
         },

@@ -14,8 +14,8 @@ public sealed class Pool : Component
     private const string UnspawnFailure = "Unspawn failed: unrecognized game object";
     private const string MissingPool = "Target pool shouldn't be null";
 
-    // Pools stay registered until removed, even when their object went with an earlier scene.
-    private static readonly Dictionary<Guid, Pool> Pools = [];
+    // Registry.Value stay registered until removed, even when their object went with an earlier scene.
+    private static readonly LoopLocal<Dictionary<Guid, Pool>> Registry = new(LoopScope.Application, static () => []);
 
     private readonly Dictionary<Guid, PoolEntry> _entries = [];
     private Action<SceneObject>? _onInitialize;
@@ -52,7 +52,7 @@ public sealed class Pool : Component
         }
 
         // A pool whose object went with an earlier scene is skipped, not returned.
-        if (Pools.Values.FirstOrDefault(pool => !pool.IsDestroyed && pool.Source == source) is { } existing)
+        if (Registry.Value.Values.FirstOrDefault(pool => !pool.IsDestroyed && pool.Source == source) is { } existing)
         {
             existing.PrepareEntries(count);
             return existing;
@@ -70,7 +70,7 @@ public sealed class Pool : Component
         created._onSpawn = onSpawn;
         created._onUnspawn = onUnspawn;
         created.Initialize(name, source, count);
-        Pools[created.Id] = created;
+        Registry.Value[created.Id] = created;
         return created;
     }
 
@@ -83,7 +83,7 @@ public sealed class Pool : Component
             return;
         }
 
-        Pools.Remove(target.Id);
+        Registry.Value.Remove(target.Id);
         if (SceneObject.IsAlive(target.SceneObject))
         {
             target.SceneObject.Destroy();
@@ -92,9 +92,9 @@ public sealed class Pool : Component
 
     public static void RemoveAllPools()
     {
-        foreach (var id in Pools.Keys.ToArray())
+        foreach (var id in Registry.Value.Keys.ToArray())
         {
-            RemovePool(Pools[id]);
+            RemovePool(Registry.Value[id]);
         }
     }
 
@@ -131,7 +131,7 @@ public sealed class Pool : Component
     }
 
     /// <summary>Forgets every pool without destroying anything, for a fresh engine loop.</summary>
-    internal static void ResetRegistry() => Pools.Clear();
+    internal static void ResetRegistry() => Registry.Value.Clear();
 
     private void Initialize(string poolName, SceneObject source, int count)
     {

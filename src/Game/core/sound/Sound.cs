@@ -27,8 +27,8 @@ public sealed partial class Sound : SingletonComponent<Sound>
         "se_0618", "se_0623", "se_0624", "se_0625", "se_0626", "se_0627", "se_0631",
     };
 
-    private static int _initializeCount;
-    private static bool _isAvailable = true;
+    private static readonly LoopValue<int> InitializeCount = new(LoopScope.Application, 0);
+    private static readonly LoopValue<bool> IsAvailableHeld = new(LoopScope.Application, true);
 
     private readonly PlaybackManager _playbackManager;
     private bool _isApplicationPaused;
@@ -170,12 +170,12 @@ public sealed partial class Sound : SingletonComponent<Sound>
         return [.. sheet.GetParamControlNames(cue.CueName)];
     }
 
-    public uint Play(SoundCueInfo? cue) => _isAvailable ? Play(cue, null) : Constant.NullOrErrorSoundPlaybackId;
+    public uint Play(SoundCueInfo? cue) => IsAvailableHeld.Value ? Play(cue, null) : Constant.NullOrErrorSoundPlaybackId;
 
     /// <summary>Starts the cue; the end callback gets the cue when its playback ends, or null at once when nothing starts.</summary>
     public uint Play(SoundCueInfo? cue, Action<SoundCueInfo?>? endCallback)
     {
-        if (!_isAvailable)
+        if (!IsAvailableHeld.Value)
         {
             return Constant.NullOrErrorSoundPlaybackId;
         }
@@ -296,7 +296,7 @@ public sealed partial class Sound : SingletonComponent<Sound>
     }
 
     /// <summary>The sound switch: while off, nothing starts.</summary>
-    public void SetActive(bool enable) => _isAvailable = enable;
+    public void SetActive(bool enable) => IsAvailableHeld.Value = enable;
 
     /// <summary>Un-pauses the whole audio engine when an application pause left it paused.</summary>
     public void ResumeAudioEngine()
@@ -413,7 +413,7 @@ public sealed partial class Sound : SingletonComponent<Sound>
 
     protected override void OnAwake()
     {
-        if (++_initializeCount > 1)
+        if (++InitializeCount.Value > 1)
         {
             return;
         }
@@ -467,7 +467,7 @@ public sealed partial class Sound : SingletonComponent<Sound>
         var errorHandler = ErrorHandler;
         DestroyNow(ref errorHandler);
         ErrorHandler = null;
-        _initializeCount = 0;
+        InitializeCount.Value = 0;
     }
 
     protected override void Update()

@@ -14,12 +14,18 @@ public sealed class TolvaneAudioErrorHandler : Component
 {
     private const string Tag = "[TolvaneAudio] ";
 
-    private static int _initializationCount;
+    private static readonly LoopValue<int> InitializationCount = new(LoopScope.Application, 0);
 
     private bool _isWorking;
 
     /// <summary>Receivers of the messages; while there are none, the handler logs them itself.</summary>
-    public static event Action<string>? OnCallback;
+    private static readonly LoopValue<Action<string>?> Receivers = new(LoopScope.Application, null);
+
+    public static event Action<string>? OnCallback
+    {
+        add => Receivers.Value += value;
+        remove => Receivers.Value -= value;
+    }
 
     /// <summary>Let the audio engine print its messages itself; the queue is then not drained.</summary>
     public bool EnableDebugPrintOnTerminal { get; set; }
@@ -38,7 +44,7 @@ public sealed class TolvaneAudioErrorHandler : Component
             return;
         }
 
-        if (OnCallback is { } receivers)
+        if (Receivers.Value is { } receivers)
         {
             receivers(errmsg);
         }
@@ -82,7 +88,7 @@ public sealed class TolvaneAudioErrorHandler : Component
 
     protected override void Awake()
     {
-        if (++_initializationCount != 1)
+        if (++InitializationCount.Value != 1)
         {
             Destroy();
             return;
@@ -127,7 +133,7 @@ public sealed class TolvaneAudioErrorHandler : Component
 
     protected override void OnDestroy()
     {
-        if (--_initializationCount == 0)
+        if (--InitializationCount.Value == 0)
         {
             AudioErrors.SetCallback(null);
             AudioErrors.Shutdown();

@@ -12,20 +12,20 @@ public static class Logger
 {
     public const int LogMax = 200;
 
-    private static readonly LinkedList<Event> UserEvents = new();
+    private static readonly LoopLocal<LinkedList<Event>> Events = new(LoopScope.Application, static () => new());
     private static readonly Action<LogMessage> OnLogMessage = HandleLogMessage;
-    private static bool _isReady;
+    private static readonly LoopValue<bool> IsReady = new(LoopScope.Application, false);
 
     /// <summary>Subscribes once to the engine's log, so that exceptions it reports are logged too.</summary>
     public static void Initialize()
     {
-        if (_isReady)
+        if (IsReady.Value)
         {
             return;
         }
 
         Application.LogMessageReceived += OnLogMessage;
-        _isReady = true;
+        IsReady.Value = true;
     }
 
     /// <summary>Logs a tap on a button of the active scene.</summary>
@@ -52,10 +52,10 @@ public static class Logger
     public static void AppendUserEvent(Event userEvent)
     {
         ArgumentNullException.ThrowIfNull(userEvent);
-        UserEvents.AddFirst(userEvent);
-        if (UserEvents.Count > LogMax)
+        Events.Value.AddFirst(userEvent);
+        if (Events.Value.Count > LogMax)
         {
-            UserEvents.RemoveLast();
+            Events.Value.RemoveLast();
         }
     }
 
@@ -63,7 +63,7 @@ public static class Logger
     public static string GetLogString()
     {
         var text = new StringBuilder();
-        foreach (var userEvent in UserEvents)
+        foreach (var userEvent in Events.Value)
         {
             text.Append(userEvent).Append('\n');
         }
@@ -81,13 +81,6 @@ public static class Logger
         }
 
         return names;
-    }
-
-    /// <summary>Empties the log and forgets the engine subscription, for a fresh engine loop.</summary>
-    internal static void Reset()
-    {
-        UserEvents.Clear();
-        _isReady = false;
     }
 
     private static void HandleLogMessage(LogMessage message)

@@ -9,8 +9,8 @@ namespace Sulvex.Components;
 /// <remarks>Main thread only: the range is shared by every gradation and valid only during one rebuild.</remarks>
 public class Gradation : Component, IMeshModifier, IGradation
 {
-    private static float _rangeMin;
-    private static float _rangeMax;
+    private static readonly LoopValue<float> RangeMin = new(LoopScope.Application, 0f);
+    private static readonly LoopValue<float> RangeMax = new(LoopScope.Application, 0f);
 
     private GradationEffectDirection _direction = GradationEffectDirection.Down;
     private ColorEffectType _type;
@@ -90,18 +90,18 @@ public class Gradation : Component, IMeshModifier, IGradation
                 max = Vector2.Max(max, p);
             }
 
-            (_rangeMin, _rangeMax) = horizontal ? (min.X, max.X) : (min.Y, max.Y);
+            (RangeMin.Value, RangeMax.Value) = horizontal ? (min.X, max.X) : (min.Y, max.Y);
             return;
         }
 
         var rect = SceneObject.GetComponent<RectTransform>()?.Rect ?? default;
-        (_rangeMin, _rangeMax) = horizontal ? (rect.X, rect.XMax) : (rect.Y, rect.YMax);
+        (RangeMin.Value, RangeMax.Value) = horizontal ? (rect.X, rect.XMax) : (rect.Y, rect.YMax);
     }
 
     /// <summary>Where the position lies between the start and the end colour; 0 (the start colour) when the range has no extent.</summary>
     protected virtual float GetRate(Vector3 position)
     {
-        var span = _rangeMax - _rangeMin;
+        var span = RangeMax.Value - RangeMin.Value;
         if (span == 0f)
         {
             return 0f;
@@ -109,10 +109,10 @@ public class Gradation : Component, IMeshModifier, IGradation
 
         return _direction switch
         {
-            GradationEffectDirection.Up => (position.Y - _rangeMin) / span,
-            GradationEffectDirection.Down => 1f - ((position.Y - _rangeMin) / span),
-            GradationEffectDirection.Left => 1f - ((position.X - _rangeMin) / span),
-            GradationEffectDirection.Right => (position.X - _rangeMin) / span,
+            GradationEffectDirection.Up => (position.Y - RangeMin.Value) / span,
+            GradationEffectDirection.Down => 1f - ((position.Y - RangeMin.Value) / span),
+            GradationEffectDirection.Left => 1f - ((position.X - RangeMin.Value) / span),
+            GradationEffectDirection.Right => (position.X - RangeMin.Value) / span,
             _ => 0f,
         };
     }

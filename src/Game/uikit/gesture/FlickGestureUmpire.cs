@@ -13,7 +13,13 @@ public class FlickGestureUmpire : SinglePointerGestureUmpire<FlickGestureType, F
     public static readonly float DefaultInvalidMovement = 1f;
     public static readonly float DefaultInvalidAcceleration = 0.5f;
     public static readonly float DefaultFlickPermissiveTime = 0.3f;
-    public static int VirtualFrameRate = 60;
+    private static readonly LoopValue<int> VirtualFrameRateInUse = new(LoopScope.Application, 60);
+
+    public static int VirtualFrameRate
+    {
+        get => VirtualFrameRateInUse.Value;
+        set => VirtualFrameRateInUse.Value = value;
+    }
 
     // 0 until the pointer first moved InvalidMovement away from the press point.
     private float _moveBeginTime;

@@ -10,8 +10,9 @@ namespace Sulvex.Tween;
 /// </remarks>
 public class TweenWorker : Component
 {
-    private static TweenWorker? _instance;
-    private static bool _iteratingOnUpdate;
+    private static readonly LoopValue<Action<IMovement, Exception>?> ExceptionCallbackInUse = new(LoopScope.Application, null);
+    private static readonly LoopValue<TweenWorker?> Current = new(LoopScope.Application, null);
+    private static readonly LoopValue<bool> IteratingOnUpdate = new(LoopScope.Application, false);
 
     // The set answers membership; the list keeps the walk cheap and in registration order.
     private readonly HashSet<IMovement> _movements = new(ReferenceEqualityComparer.Instance);
@@ -20,7 +21,11 @@ public class TweenWorker : Component
     private bool _cleared;
 
     /// <summary>Receives a movement that threw while it advanced; without it the error ends the frame's step.</summary>
-    public static Action<IMovement, Exception>? TweenUpdateExceptionCallback { protected get; set; }
+    public static Action<IMovement, Exception>? TweenUpdateExceptionCallback
+    {
+        protected get => ExceptionCallbackInUse.Value;
+        set => ExceptionCallbackInUse.Value = value;
+    }
 
     /// <summary>The registered movements, those waiting to join included and those found done left out.</summary>
     public IEnumerable<IMovement> Movements
@@ -49,12 +54,12 @@ public class TweenWorker : Component
     {
         get
         {
-            if (_instance is null || _instance.IsDestroyed || !SceneObject.IsAlive(_instance.SceneObject))
+            if (Current.Value is null || Current.Value.IsDestroyed || !SceneObject.IsAlive(Current.Value.SceneObject))
             {
-                _instance = new SceneObject(nameof(TweenWorker)).AddComponent<TweenWorker>();
+                Current.Value = new SceneObject(nameof(TweenWorker)).AddComponent<TweenWorker>();
             }
 
-            return _instance;
+            return Current.Value;
         }
     }
 
@@ -62,7 +67,7 @@ public class TweenWorker : Component
     public static void Add(IMovement movement)
     {
         var worker = Instance;
-        if (_iteratingOnUpdate)
+        if (IteratingOnUpdate.Value)
         {
             worker._movementsToBeAdded.Add(movement);
         }
@@ -88,29 +93,20 @@ public class TweenWorker : Component
     /// <summary>Ends the live worker at once: its sets are cleared now and its object is destroyed at frame end.</summary>
     public static new void Destroy()
     {
-        if (_instance is null || _instance.IsDestroyed || !SceneObject.IsAlive(_instance.SceneObject))
+        if (Current.Value is null || Current.Value.IsDestroyed || !SceneObject.IsAlive(Current.Value.SceneObject))
         {
             return;
         }
 
-        var worker = _instance;
-        _instance = null;
+        var worker = Current.Value;
+        Current.Value = null;
         worker.ClearTweens();
         worker.SceneObject.Destroy();
     }
 
-    /// <summary>Forgets the worker, the step flag and the error callback without touching the engine.</summary>
-    internal static void Reset()
-    {
-        _instance?.ClearTweens();
-        _instance = null;
-        _iteratingOnUpdate = false;
-        TweenUpdateExceptionCallback = null;
-    }
-
     protected override void Update()
     {
-        _iteratingOnUpdate = true;
+        IteratingOnUpdate.Value = true;
         _cleared = false;
 
         // One frame has one pair of deltas; reading them once keeps the walk cheap.
@@ -122,7 +118,7 @@ public class TweenWorker : Component
             Advance(_ordered[i], scaled, unscaled);
         }
 
-        _iteratingOnUpdate = false;
+        IteratingOnUpdate.Value = false;
         RemoveDone();
         foreach (var movement in _movementsToBeAdded)
         {
@@ -137,9 +133,9 @@ public class TweenWorker : Component
         ClearTweens();
 
         // A worker made after Destroy must not be forgotten when the old object's destruction arrives later.
-        if (_instance == this)
+        if (Current.Value == this)
         {
-            _instance = null;
+            Current.Value = null;
         }
     }
 

@@ -1,3 +1,4 @@
+using Engine;
 using Tolvane.DM.WendrelDM;
 
 namespace Tolvane.View.Common.Dialog;
@@ -6,7 +7,13 @@ namespace Tolvane.View.Common.Dialog;
 public static class SystemMessageDialog
 {
     /// <summary>Raised on the main thread when the asset-update dialog opens.</summary>
-    public static event Action? NeedUpdateAssetErrorOpened;
+    private static readonly LoopValue<Action?> NeedUpdateAssetErrorHandlers = new(LoopScope.Application, null);
+
+    public static event Action? NeedUpdateAssetErrorOpened
+    {
+        add => NeedUpdateAssetErrorHandlers.Value += value;
+        remove => NeedUpdateAssetErrorHandlers.Value -= value;
+    }
 
     /// <summary>Tells the player that the assets must be updated; its only button returns to the title at once.</summary>
     public static void NeedUpdateAssetError()
@@ -15,7 +22,7 @@ public static class SystemMessageDialog
             LocaleText("ui_View_Common_SystemMessageDialog_1"),
             LocaleText("ui_View_Common_SystemMessageDialog_2"),
             (_, _) => Transition.BackToTitle(true));
-        NeedUpdateAssetErrorOpened?.Invoke();
+        NeedUpdateAssetErrorHandlers.Value?.Invoke();
     }
 
     public static CommonDialog Open(string? title, string? message, Action<CommonDialog.ButtonType, MessageDialogItem.Parameter>? callback) =>

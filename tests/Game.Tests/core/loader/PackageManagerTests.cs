@@ -34,7 +34,6 @@ public sealed class PackageManagerTests : CoreStaticsTest
     public override void Dispose()
     {
         Downloader.AbortDownloader();
-        AssetMasterData.ResetPackUrlSource();
         AssetMasterData.Close();
         _server.Dispose();
         Subthread.Reset();

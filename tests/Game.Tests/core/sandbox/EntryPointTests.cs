@@ -38,7 +38,6 @@ public sealed class EntryPointTests : CoreStaticsTest
 
     public override void Dispose()
     {
-        Auth.Reset();
         UserKey.DeleteKey();
         base.Dispose();
     }

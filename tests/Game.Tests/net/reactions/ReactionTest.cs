@@ -9,8 +9,6 @@ public abstract class ReactionTest : LocalServerTest
     protected const string NoopPath = "/noop/noop";
     private const double CoolingOffMilliseconds = DMHttpApi.RetryCoolingOff * 1000;
 
-    private readonly Action<string> _previousOpener = Mirrane.Platform.UrlOpener;
-
     protected ReactionTest()
     {
         LogIn();
@@ -30,14 +28,6 @@ public abstract class ReactionTest : LocalServerTest
     protected int Answers { get; set; }
 
     protected static CommonDialog Top => CommonDialog.Top ?? throw new InvalidOperationException("No dialog is open.");
-
-    public override void Dispose()
-    {
-        Tolvane.View.Transition.BackToTitleRequested -= OnBackToTitle;
-        Mirrane.Platform.UrlOpener = _previousOpener;
-        base.Dispose();
-        GC.SuppressFinalize(this);
-    }
 
     /// <summary>Sends the guarded noop; its answers are counted.</summary>
     protected void SendNoop() => new Wendrel.SVAPI.Noop().Send(_ => Answers++);

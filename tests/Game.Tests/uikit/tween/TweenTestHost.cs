@@ -15,7 +15,6 @@ public abstract class TweenTestHost : IDisposable
 {
     protected TweenTestHost()
     {
-        TweenWorker.Reset();
         Host = new HeadlessHost();
     }
 
@@ -26,7 +25,6 @@ public abstract class TweenTestHost : IDisposable
 
     public void Dispose()
     {
-        TweenWorker.Reset();
         Host.Dispose();
         GC.SuppressFinalize(this);
     }

@@ -15,7 +15,7 @@ public partial class TextView
         if (_model.CanExecuteProcess(WorkflowProcess.Initialize))
         {
             _model.ProcessExecuted(WorkflowProcess.Initialize);
-            _initializer?.Invoke(this);
+            Initializer.Value?.Invoke(this);
         }
 
         if (!_model.CanExecuteProcess(WorkflowProcess.TextParse))

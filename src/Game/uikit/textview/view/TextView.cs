@@ -21,8 +21,8 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
 
     // Every glyph quad passes through this buffer on its way into the mesh.
     private static readonly UIVertex[] QuadBuffer = new UIVertex[Glyph.VertexCount];
-    private static Action<TextView>? _initializer;
-    private static Font? _defaultFont;
+    private static readonly LoopValue<Action<TextView>?> Initializer = new(LoopScope.Application, null);
+    private static readonly LoopValue<Font?> DefaultFont = new(LoopScope.Application, null);
 
     private readonly WorkflowModel _model = new();
     private readonly List<LineRenderingElements> _assembledLogicalLines = [];
@@ -394,10 +394,10 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
     Color ITextLayoutSettings.Color => Color;
 
     /// <summary>Called once with every text view at its first parse.</summary>
-    public static void SetInitializer(Action<TextView>? onInitialize) => _initializer = onInitialize;
+    public static void SetInitializer(Action<TextView>? onInitialize) => Initializer.Value = onInitialize;
 
     /// <summary>The font that a text view without one takes when it is enabled.</summary>
-    public static void SetDefaultFont(Font? font) => _defaultFont = font;
+    public static void SetDefaultFont(Font? font) => DefaultFont.Value = font;
 
     public void AddOverflowEvent(EventDelegate<TextViewOverflow>.Callback callback) => OnOverflowTextLines.Add(new TextOverflowDelegate(callback));
 
@@ -539,9 +539,9 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (Font is null && _defaultFont is not null)
+        if (Font is null && DefaultFont.Value is not null)
         {
-            _font = _defaultFont;
+            _font = DefaultFont.Value;
         }
 
         TextViewObserver.Register(this);

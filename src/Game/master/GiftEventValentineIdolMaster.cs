@@ -1,0 +1,41 @@
+using Wendrel;
+
+namespace Tolvane.DM.Dbapi;
+
+/// <summary>The gift the player hands each idol on Valentine's Day of a gift event (<c>m_gift_event_valentine_idol</c>).</summary>
+public static class GiftEventValentineIdolMaster
+{
+    private const string Columns = "SELECT gift_event_id, idol_id, gift_collect_item_id, gift_image_asset_path, gift_recieve_image_asset_path FROM m_gift_event_valentine_idol ";
+
+    /// <summary>The row of the key; null when there is none or no master database is open.</summary>
+    public static Row? Get(int gift_event_id, int idol_id) =>
+        MasterQuery.Get(Columns + "WHERE gift_event_id = ? AND idol_id = ?", stmt =>
+        {
+            Sqlite.BindInt(stmt, 1, gift_event_id);
+            Sqlite.BindInt(stmt, 2, idol_id);
+        }, Read);
+
+    /// <inheritdoc cref="MasterQuery.Select{T}"/>
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+
+    private static Row Read(IntPtr stmt) => new(
+        SqliteQuery.ColumnInt(stmt, 0),
+        SqliteQuery.ColumnInt(stmt, 1),
+        SqliteQuery.ColumnInt(stmt, 2),
+        SqliteQuery.ColumnString(stmt, 3),
+        SqliteQuery.ColumnString(stmt, 4));
+
+    /// <summary>A row of <c>m_gift_event_valentine_idol</c>.</summary>
+    public sealed class Row(int giftEventId, int idolId, int giftCollectItemId, string giftImageAssetPath, string giftRecieveImageAssetPath)
+    {
+        public int GiftEventId { get; } = giftEventId;
+
+        public int IdolId { get; } = idolId;
+
+        public int GiftCollectItemId { get; } = giftCollectItemId;
+
+        public string GiftImageAssetPath { get; } = giftImageAssetPath;
+
+        public string GiftRecieveImageAssetPath { get; } = giftRecieveImageAssetPath;
+    }
+}

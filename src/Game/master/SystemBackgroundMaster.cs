@@ -1,0 +1,40 @@
+using Wendrel;
+
+namespace Tolvane.DM.Dbapi;
+
+/// <summary>The colour set and thumbnail of each idol's system background (<c>m_system_background</c>).</summary>
+public static class SystemBackgroundMaster
+{
+    private const string Columns = "SELECT idol_id, stripe_main_color, stripe_sub_color, block_main_color, block_sub_color, thumbnail_asset_path FROM m_system_background ";
+
+    /// <summary>The row of the key; null when there is none or no master database is open.</summary>
+    public static Row? Get(int idol_id) =>
+        MasterQuery.Get(Columns + "WHERE idol_id = ?", stmt => Sqlite.BindInt(stmt, 1, idol_id), Read);
+
+    /// <inheritdoc cref="MasterQuery.Select{T}"/>
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+
+    private static Row Read(IntPtr stmt) => new(
+        SqliteQuery.ColumnInt(stmt, 0),
+        SqliteQuery.ColumnString(stmt, 1),
+        SqliteQuery.ColumnString(stmt, 2),
+        SqliteQuery.ColumnString(stmt, 3),
+        SqliteQuery.ColumnString(stmt, 4),
+        SqliteQuery.ColumnString(stmt, 5));
+
+    /// <summary>A row of <c>m_system_background</c>.</summary>
+    public sealed class Row(int idolId, string stripeMainColor, string stripeSubColor, string blockMainColor, string blockSubColor, string thumbnailAssetPath)
+    {
+        public int IdolId { get; } = idolId;
+
+        public string StripeMainColor { get; } = stripeMainColor;
+
+        public string StripeSubColor { get; } = stripeSubColor;
+
+        public string BlockMainColor { get; } = blockMainColor;
+
+        public string BlockSubColor { get; } = blockSubColor;
+
+        public string ThumbnailAssetPath { get; } = thumbnailAssetPath;
+    }
+}

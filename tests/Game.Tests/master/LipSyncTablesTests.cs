@@ -1,0 +1,79 @@
+using ContentBuilder.Master;
+using Game.Tests.Foundation;
+using Tolvane.DM.Dbapi;
+
+namespace Game.Tests.Master;
+
+/// <summary>The lip-sync and mouth tables, read by an idol, a suit, a voice file, a motion pattern's order or a face clip.</summary>
+[Collection(FoundationStatics.Name)]
+public sealed class LipSyncTablesTests : IdolTableTest
+{
+    internal static readonly Dictionary<string, IdolReader> Readers = new()
+    {
+        ["m_idol_lip_sync"] = new(key => IdolLipSyncMaster.Get((int)key[0]!), IdolLipSyncMaster.Select),
+        ["m_idol_lip_sync_adjust"] = new(key => IdolLipSyncAdjustMaster.Get((int)key[0]!), IdolLipSyncAdjustMaster.Select),
+        ["m_idol_lip_sync_param_override"] = new(key => IdolLipSyncParamOverrideMaster.Get((string)key[0]!), IdolLipSyncParamOverrideMaster.Select),
+        ["m_mouth_motion"] = new(key => MouthMotionMaster.Get((string)key[0]!, (int)key[1]!), MouthMotionMaster.Select),
+        ["m_mouth_size_ratio"] = new(key => MouthSizeRatioMaster.Get((string)key[0]!), MouthSizeRatioMaster.Select),
+    };
+
+    [Fact]
+    public void AnIdolsValuesAndItsSuitsCorrectionArriveInColumnOrder()
+    {
+        Open();
+
+        var idol = IdolLipSyncMaster.Get(1)!;
+        var suit = IdolLipSyncAdjustMaster.Get(IdolSample.AdjustedSuitId)!;
+
+        Assert.Equal((12000, 500, 300, 4000, 10000, 6000), (idol.AmplitudeScale, idol.SlienceThreshold, idol.SamplingThreshold, idol.FullOpenAmplitudeLine, idol.LipFullOpenBaseSize, idol.LipHalfOpenBaseSize));
+        Assert.Equal((3000, 100, -100, 500, 0, -1000), (suit.AmplitudeScale, suit.SlienceThreshold, suit.SamplingThreshold, suit.FullOpenAmplitudeLine, suit.LipFullOpenBaseSize, suit.LipHalfOpenBaseSize));
+        Assert.Null(IdolLipSyncAdjustMaster.Get(IdolSample.AdjustedSuitId + 1));
+    }
+
+    [Fact]
+    public void AVoiceOverrideCarriesTheThreeThresholdsOnly()
+    {
+        Open();
+
+        var voice = IdolLipSyncParamOverrideMaster.Get("voice/vox_belrin_201001")!;
+
+        Assert.Equal(["voice/vox_belrin_201001", 800, 200, 6000], IdolReader.Fields(voice));
+        Assert.Null(IdolLipSyncParamOverrideMaster.Get("voice/vox_tavik_201001"));
+        Assert.Null(IdolLipSyncParamOverrideMaster.Get(string.Empty));
+    }
+
+    [Fact]
+    public void TextKeysAreBoundAsText()
+    {
+        // Without column types a stored text never equals a bound number, so only a text binding finds these rows.
+        Open(
+            Untyped("m_idol_lip_sync_param_override", ["201001", 1, 2, 3]),
+            Untyped("m_mouth_motion", ["7", 1, 1]),
+            Untyped("m_mouth_size_ratio", ["42", 5000]));
+
+        Assert.Equal(1, IdolLipSyncParamOverrideMaster.Get("201001")!.SlienceThreshold);
+        Assert.True(MouthMotionMaster.Get("7", 1)!.IgnoreLipSync);
+        Assert.Equal(5000, MouthSizeRatioMaster.Get("42")!.Ratio);
+    }
+
+    [Fact]
+    public void AMouthMotionIsFoundByItsPatternAndOrderOnly()
+    {
+        Open();
+
+        Assert.False(MouthMotionMaster.Get("mp_belrin_talk", 3)!.IgnoreLipSync);
+        Assert.True(MouthMotionMaster.Get("mp_belrin_sing", 2)!.IgnoreLipSync);
+        Assert.Null(MouthMotionMaster.Get("mp_belrin_talk", 2));
+        Assert.Null(MouthMotionMaster.Get("mp_belrin_walk", 3));
+    }
+
+    [Fact]
+    public void MouthRatiosAreStoredAsWrittenBelowAndAboveTheWholeOpening()
+    {
+        Open();
+
+        Assert.Equal(5000, MouthSizeRatioMaster.Get("motion/face_belrin_smile")!.Ratio);
+        Assert.Equal(15000, MouthSizeRatioMaster.Get("motion/face_belrin_shout")!.Ratio);
+        Assert.Null(MouthSizeRatioMaster.Get("motion/face_belrin_sad"));
+    }
+}
