@@ -8,7 +8,7 @@ namespace Game.Tests.Master;
 [Collection(FoundationStatics.Name)]
 public sealed class MotionTablesTests : IdolTableTest
 {
-    internal static readonly Dictionary<string, IdolReader> Readers = new()
+    internal static readonly Dictionary<string, TableReader> Readers = new()
     {
         ["m_motion_pattern"] = new(key => MotionPatternMaster.Get((string)key[0]!), MotionPatternMaster.Select),
         ["m_motion"] = new(key => MotionMaster.Get((string)key[1]!, (int)key[2]!), MotionMaster.Select),
