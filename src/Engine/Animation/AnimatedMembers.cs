@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Numerics;
 using System.Reflection;
+using Engine.Particles;
 using Engine.Rendering;
 
 namespace Engine.Animation;
@@ -11,7 +12,8 @@ namespace Engine.Animation;
 /// A member is a dotted path of public fields or properties: reference-typed steps are followed
 /// ("Material.Color.a"), the last step is a float, int, bool, double, vector or colour member, and a vector or
 /// colour may be narrowed to one component ("LocalPosition.x", "Color.a"). A last step a material lacks is
-/// one of its shader floats ("Material._Cutoff"). On a scene object itself the member "Active" is its active flag.
+/// one of its shader floats ("Material._Cutoff"). On a scene object itself the member "Active" is its active flag;
+/// on a particle system "IsPlaying" plays it when the value turns on and stops it when it turns off.
 /// </remarks>
 internal static class AnimatedMembers
 {
@@ -28,9 +30,13 @@ internal static class AnimatedMembers
             return known;
         }
 
-        var made = type == typeof(SceneObject) && member == "Active"
-            ? static (target, value) => ((SceneObject)target).SetActive(value > 0.5f)
-            : CompileFloat(type, member);
+        var made = (type, member) switch
+        {
+            _ when type == typeof(SceneObject) && member == "Active" => static (target, value) => ((SceneObject)target).SetActive(value > 0.5f),
+            _ when type == typeof(ParticleSystem) && member == nameof(ParticleSystem.IsPlaying) =>
+                static (target, value) => ((ParticleSystem)target).SetPlayingFromAnimation(value > 0.5f),
+            _ => CompileFloat(type, member),
+        };
         return made is null ? null : FloatSetters.GetOrAdd((type, member), made);
     }
 

@@ -12,7 +12,7 @@ namespace Engine.Animation;
 /// clip names that is not there, an unknown state or an unknown parameter is logged and changes nothing.
 /// Becoming active and enabled starts every layer in its default state with the parameters at their defaults.</para>
 /// </remarks>
-public sealed class Animator : Component
+public sealed class Animator : Component, IAnimationStep
 {
     private readonly Dictionary<string, int> _parameterIndex = new(StringComparer.Ordinal);
     [NonSerialized]
@@ -111,7 +111,7 @@ public sealed class Animator : Component
     }
 
     /// <summary>One frame: advance every layer, fire events, take transitions, set the pose.</summary>
-    internal void Step(float scaledDelta, float unscaledDelta)
+    void IAnimationStep.Step(float scaledDelta, float unscaledDelta)
     {
         EnsureBound();
         var delta = (UpdateMode == AnimatorUpdateMode.UnscaledTime ? unscaledDelta : scaledDelta) * Speed;

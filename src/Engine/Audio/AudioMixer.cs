@@ -94,8 +94,26 @@ internal sealed class AudioMixer : IAudioRenderer
     }
 
     /// <summary>The product of the category's controls that the cue listens to.</summary>
-    public float CategoryGain(Cue cue) =>
-        _categoryControls.TryGetValue(cue.Category, out var controls) ? ControlGain(cue, controls) : 1f;
+    public float CategoryGain(Cue cue)
+    {
+        if (!_categoryControls.TryGetValue(cue.Category, out var controls))
+        {
+            return 1f;
+        }
+
+        if (!cue.TakesAllCategoryControls)
+        {
+            return ControlGain(cue, controls);
+        }
+
+        var gain = 1f;
+        foreach (var value in controls.Values)
+        {
+            gain *= value;
+        }
+
+        return gain;
+    }
 
     public static float ControlGain(Cue cue, Dictionary<string, float> controls)
     {

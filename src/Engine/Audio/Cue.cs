@@ -3,8 +3,9 @@ namespace Engine.Audio;
 /// <summary>One cue of a loaded cue sheet: its identity, mixer category, loop points and decoded samples.</summary>
 public sealed class Cue
 {
-    internal Cue(string name, int id, string category, int samplingRate, int channels, float[] samples, long loopStart, long loopEnd, IReadOnlyList<string> paramControls)
+    internal Cue(string name, int id, string category, int samplingRate, int channels, float[] samples, long loopStart, long loopEnd, IReadOnlyList<string> paramControls, bool takesAllCategoryControls = false)
     {
+        TakesAllCategoryControls = takesAllCategoryControls;
         Name = name;
         Id = id;
         Category = category;
@@ -44,6 +45,9 @@ public sealed class Cue
 
     /// <summary>The names of the parameter controls that change this cue's gain.</summary>
     public IReadOnlyList<string> ParamControls { get; }
+
+    /// <summary>Whether every control of its category changes this cue's gain, as for a movie's track, which lists none.</summary>
+    internal bool TakesAllCategoryControls { get; }
 
     /// <summary>Interleaved decoded samples.</summary>
     internal float[] Samples { get; }

@@ -59,6 +59,23 @@ public sealed class CameraCanvasTests : IDisposable
     }
 
     [Fact]
+    public void ACanvasOfAScreenCameraCoversItsViewportForDrawingAndRaycasts()
+    {
+        _camera.TargetTexture = null;
+        _camera.Rect = new Rect(0.5f, 0f, 0.5f, 1f);
+        var results = new List<RaycastResult>();
+
+        _ui.Host.StepFrame();
+        EventSystem.RaycastAll(new Vector2(405, 5), results);
+
+        Assert.Equal(new Vector2(400, 600), _cameraCanvas.RectTransform.Rect.Size);
+        var draw = _ui.Host.Renderer.LastDraws.First(d => d.Command.State.Clip is not null).Command;
+        Assert.Equal(new Rect(400, 0, 400, 600), draw.State.Clip);
+        Assert.Equal(new Vector3(400, 0, 0), _ui.Host.Renderer.LastVertices[_ui.Host.Renderer.LastIndices[draw.FirstIndex]].Position);
+        Assert.Equal("InTarget", results[0].SceneObject.Name);
+    }
+
+    [Fact]
     public void SortingLayersComeBeforeSortingOrders()
     {
         SortingLayers.SetLayers("Background", "Default", "Popup");

@@ -15,7 +15,7 @@ public static partial class IdolSample
     /// <summary>The picture released only after the sample window, past a 32-bit second count.</summary>
     public const int LaterPictureId = 106;
 
-    public const long LaterRelease = LiveSample.WindowEnd + 86400;
+    public const long LaterRelease = LiveSample.WindowEnd + (30 * 86400);
 
     /// <summary>The style in force over the whole sample window, everywhere.</summary>
     public const int CurrentStyleId = 1;

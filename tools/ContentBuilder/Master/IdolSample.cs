@@ -10,7 +10,7 @@ namespace ContentBuilder.Master;
 /// </summary>
 /// <remarks>
 /// Localized columns hold ids of the "idol" dictionary, whose texts come from <see cref="Texts"/>; the last idol's
-/// hometown has no text on purpose, so a reader shows what a missing text gives.
+/// hometown and the third love stage's hint have no text on purpose, so readers and callers meet a missing text.
 /// </remarks>
 public static partial class IdolSample
 {

@@ -1,0 +1,167 @@
+using System.Buffers.Binary;
+using NVorbis;
+using SkiaSharp;
+
+namespace Engine.Audio;
+
+/// <summary>A movie read into memory and checked: its information, frame table and decoded track.</summary>
+/// <remarks>Immutable once read, so decode workers share it; each decode writes into the buffer it is given.</remarks>
+internal sealed class MovieFile
+{
+    private readonly byte[] _bytes;
+    private readonly (long Offset, int Length)[] _frames;
+
+    private MovieFile(string path, byte[] bytes, MovieInfo info, (long Offset, int Length)[] frames, float[] samples, int sampleRate, int channels)
+    {
+        Path = path;
+        _bytes = bytes;
+        Info = info;
+        _frames = frames;
+        Samples = samples;
+        SampleRate = sampleRate;
+        Channels = channels;
+    }
+
+    public string Path { get; }
+
+    public MovieInfo Info { get; }
+
+    /// <summary>The track's interleaved samples; empty without a track.</summary>
+    public float[] Samples { get; }
+
+    public int SampleRate { get; }
+
+    public int Channels { get; }
+
+    public int FrameBytes => Info.Width * Info.Height * 4;
+
+    /// <exception cref="InvalidDataException">The file is not a whole, valid movie.</exception>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    public static MovieFile Load(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        return Parse(path, bytes);
+    }
+
+    /// <exception cref="InvalidDataException">The bytes are not a whole, valid movie.</exception>
+    public static MovieFile Parse(string path, byte[] bytes)
+    {
+        var span = bytes.AsSpan();
+        if (span.Length < MovieFormat.HeaderSize || !span.StartsWith(MovieFormat.Magic))
+        {
+            throw new InvalidDataException($"'{path}' is not a movie: it is {bytes.Length} bytes and does not start with the movie header.");
+        }
+
+        var version = ReadInt(span, 4);
+        if (version != MovieFormat.Version)
+        {
+            throw new InvalidDataException($"'{path}' is movie version {version}; this player reads version {MovieFormat.Version}.");
+        }
+
+        var width = ReadInt(span, 8);
+        var height = ReadInt(span, 12);
+        var numerator = ReadInt(span, 16);
+        var denominator = ReadInt(span, 20);
+        var frameCount = ReadInt(span, 24);
+        var trackOffset = BinaryPrimitives.ReadInt64LittleEndian(span[28..]);
+        var trackLength = BinaryPrimitives.ReadInt64LittleEndian(span[36..]);
+        if (width is <= 0 or > MovieFormat.MaximumDimension || height is <= 0 or > MovieFormat.MaximumDimension)
+        {
+            throw new InvalidDataException($"'{path}' claims frames of {width} x {height}; each side must be 1 to {MovieFormat.MaximumDimension}.");
+        }
+
+        if (numerator <= 0 || denominator <= 0)
+        {
+            throw new InvalidDataException($"'{path}' claims a frame rate of {numerator}/{denominator}; both must be positive.");
+        }
+
+        if (frameCount <= 0 || frameCount > (span.Length - MovieFormat.HeaderSize) / MovieFormat.FrameEntrySize)
+        {
+            throw new InvalidDataException($"'{path}' claims {frameCount} frames, which its {bytes.Length} bytes cannot hold.");
+        }
+
+        var frames = new (long Offset, int Length)[frameCount];
+        for (var i = 0; i < frameCount; i++)
+        {
+            var entry = span.Slice(MovieFormat.HeaderSize + (i * MovieFormat.FrameEntrySize), MovieFormat.FrameEntrySize);
+            var offset = BinaryPrimitives.ReadInt64LittleEndian(entry);
+            var length = BinaryPrimitives.ReadInt32LittleEndian(entry[8..]);
+            CheckRange(path, $"frame {i}", offset, length, bytes.Length);
+            frames[i] = (offset, length);
+        }
+
+        var info = new MovieInfo(width, height, numerator, denominator, frameCount, trackLength > 0);
+        if (trackLength <= 0)
+        {
+            return new MovieFile(path, bytes, info, frames, [], 0, 0);
+        }
+
+        CheckRange(path, "the sound track", trackOffset, trackLength, bytes.Length);
+        var (samples, rate, channels) = DecodeTrack(path, bytes, (int)trackOffset, (int)trackLength);
+        return new MovieFile(path, bytes, info, frames, samples, rate, channels);
+    }
+
+    /// <summary>Decodes a frame into RGBA pixels, rows from the top.</summary>
+    /// <exception cref="InvalidDataException">The frame is not a WebP image of the movie's size.</exception>
+    public unsafe void DecodeFrame(int index, byte[] destination)
+    {
+        var (offset, length) = _frames[index];
+        using var data = SKData.CreateCopy(_bytes.AsSpan((int)offset, length));
+        using var codec = SKCodec.Create(data);
+        if (codec is null || codec.EncodedFormat != SKEncodedImageFormat.Webp)
+        {
+            throw new InvalidDataException($"Frame {index} of '{Path}' is not a WebP image.");
+        }
+
+        if (codec.Info.Width != Info.Width || codec.Info.Height != Info.Height)
+        {
+            throw new InvalidDataException($"Frame {index} of '{Path}' is {codec.Info.Width} x {codec.Info.Height}, not the movie's {Info.Width} x {Info.Height}.");
+        }
+
+        var imageInfo = new SKImageInfo(Info.Width, Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        fixed (byte* pixels = destination)
+        {
+            var result = codec.GetPixels(imageInfo, (nint)pixels);
+            if (result != SKCodecResult.Success)
+            {
+                throw new InvalidDataException($"Frame {index} of '{Path}' does not decode: {result}.");
+            }
+        }
+    }
+
+    private static int ReadInt(ReadOnlySpan<byte> span, int at) => BinaryPrimitives.ReadInt32LittleEndian(span[at..]);
+
+    private static void CheckRange(string path, string what, long offset, long length, long fileLength)
+    {
+        if (offset < MovieFormat.HeaderSize || length <= 0 || offset > fileLength - length)
+        {
+            throw new InvalidDataException($"'{path}' places {what} at {offset} for {length} bytes, outside its {fileLength} bytes.");
+        }
+    }
+
+    private static (float[] Samples, int Rate, int Channels) DecodeTrack(string path, byte[] bytes, int offset, int length)
+    {
+        try
+        {
+            using var vorbis = new VorbisReader(new MemoryStream(bytes, offset, length, writable: false), closeOnDispose: true);
+            if (vorbis.Channels is < 1 or > 2)
+            {
+                throw new InvalidDataException($"The sound track of '{path}' has {vorbis.Channels} channels; a track has 1 or 2.");
+            }
+
+            var samples = new List<float>();
+            var block = new float[4096 * vorbis.Channels];
+            int read;
+            while ((read = vorbis.ReadSamples(block, 0, block.Length)) > 0)
+            {
+                samples.AddRange(block.AsSpan(0, read));
+            }
+
+            return ([.. samples], vorbis.SampleRate, vorbis.Channels);
+        }
+        catch (Exception ex) when (ex is not InvalidDataException)
+        {
+            throw new InvalidDataException($"The sound track of '{path}' does not decode: {ex.Message}", ex);
+        }
+    }
+}

@@ -1,0 +1,178 @@
+using System.Numerics;
+
+namespace Engine.Particles;
+
+public sealed partial class ParticleSystem
+{
+    private static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
+
+    [NonSerialized]
+    private double _clock;
+    [NonSerialized]
+    private double _cycleStart;
+    [NonSerialized]
+    private double _nextRateBirth = double.PositiveInfinity;
+    [NonSerialized]
+    private float _rateInUse;
+    [NonSerialized]
+    private int _nextBurst;
+    [NonSerialized]
+    private bool _emitting;
+    [NonSerialized]
+    private bool _simulating;
+    [NonSerialized]
+    private bool _animatedPlaying;
+
+    /// <summary>Back to the start of a cycle with a fresh draw of the seed; the particles stay.</summary>
+    private void Restart()
+    {
+        _cycleStart = _clock;
+        _nextBurst = 0;
+        _rateInUse = -1f;
+        _random.Reset(UseAutoRandomSeed ? (uint)Interlocked.Increment(ref _autoSeeds) : RandomSeed);
+    }
+
+    private void Begin()
+    {
+        EnsureCapacity();
+        _emitting = true;
+        _simulating = true;
+        IsPaused = false;
+    }
+
+    private void EnsureCapacity()
+    {
+        if (_particles.Length < _maxParticles)
+        {
+            Array.Resize(ref _particles, _maxParticles);
+        }
+    }
+
+    /// <summary>Emits what falls due up to <paramref name="delta"/> seconds on, in time order, then moves every particle to that time.</summary>
+    private void Advance(float delta)
+    {
+        var end = _clock + delta;
+        if (_emitting)
+        {
+            EnsureCapacity();
+            EmitUntil(end);
+        }
+
+        _clock = end;
+        Move(end);
+        _simulating = _emitting || ParticleCount > 0;
+    }
+
+    private void EmitUntil(double end)
+    {
+        if (_rateInUse != RateOverTime)
+        {
+            // A changed rate counts from now, so its births do not depend on how time was stepped before.
+            _rateInUse = RateOverTime;
+            _nextRateBirth = RateOverTime > 0f ? Math.Max(_clock, _cycleStart) + (1.0 / RateOverTime) : double.PositiveInfinity;
+        }
+
+        while (true)
+        {
+            var cycleEnd = _cycleStart + _duration;
+            var burst = _nextBurst < _bursts.Length ? _cycleStart + _bursts[_nextBurst].Time : double.PositiveInfinity;
+            var next = Math.Min(Math.Min(burst, _nextRateBirth), cycleEnd);
+            if (next > end)
+            {
+                return;
+            }
+
+            if (burst <= next && burst < cycleEnd)
+            {
+                for (var i = 0; i < _bursts[_nextBurst].Count; i++)
+                {
+                    Birth(burst, end);
+                }
+
+                _nextBurst++;
+            }
+            else if (_nextRateBirth <= next && _nextRateBirth < cycleEnd)
+            {
+                Birth(_nextRateBirth, end);
+                _nextRateBirth += 1.0 / _rateInUse;
+            }
+            else if (Looping)
+            {
+                _cycleStart = cycleEnd;
+                _nextBurst = 0;
+            }
+            else
+            {
+                _emitting = false;
+                return;
+            }
+        }
+    }
+
+    /// <summary>One particle born at <paramref name="time"/>; one already dead by <paramref name="now"/> or beyond the maximum still takes its random values.</summary>
+    private void Birth(double time, double now)
+    {
+        var (position, direction) = ParticleShapes.Sample(this, _random);
+        if (now - time >= StartLifetime || ParticleCount >= _maxParticles)
+        {
+            return;
+        }
+
+        var velocity = direction * StartSpeed;
+        if (SimulationSpace == ParticleSystemSimulationSpace.World)
+        {
+            var toWorld = Transform.LocalToWorldMatrix;
+            position = Vector3.Transform(position, toWorld);
+            velocity = Vector3.TransformNormal(velocity, toWorld);
+        }
+
+        _particles[ParticleCount++] = new Particle
+        {
+            BirthTime = time,
+            Origin = position,
+            Position = position,
+            StartVelocity = velocity,
+            Velocity = velocity,
+            RemainingLifetime = StartLifetime,
+            Size = StartSize,
+            Color = StartColor,
+            StartLifetime = StartLifetime,
+            StartSize = StartSize,
+            Rotation = StartRotation,
+            StartColor = StartColor,
+        };
+    }
+
+    /// <summary>Sets every particle to its state at <paramref name="now"/> from its age, and drops the dead keeping the others' order.</summary>
+    private void Move(double now)
+    {
+        var gravity = Gravity * GravityModifier;
+        if (SimulationSpace == ParticleSystemSimulationSpace.Local && gravity != Vector3.Zero)
+        {
+            gravity = Vector3.TransformNormal(gravity, Transform.WorldToLocalMatrix);
+        }
+
+        var kept = 0;
+        for (var i = 0; i < ParticleCount; i++)
+        {
+            ref var particle = ref _particles[i];
+            var age = (float)(now - particle.BirthTime);
+            if (age >= particle.StartLifetime)
+            {
+                continue;
+            }
+
+            var life = particle.StartLifetime > 0f ? age / particle.StartLifetime : 1f;
+            particle.Position = particle.Origin + (particle.StartVelocity * age) + (0.5f * age * age * gravity);
+            particle.Velocity = particle.StartVelocity + (gravity * age);
+            particle.RemainingLifetime = particle.StartLifetime - age;
+            particle.Size = particle.StartSize * (SizeOverLifetime?.Evaluate(life) ?? 1f);
+            particle.Color = ColorOverLifetimeEnabled
+                ? particle.StartColor * Color.Lerp(ColorOverLifetimeStart, ColorOverLifetimeEnd, life)
+                : particle.StartColor;
+            _particles[kept++] = particle;
+        }
+
+        ParticleCount = kept;
+    }
+}

@@ -1,0 +1,161 @@
+using System.Numerics;
+using Engine.Animation;
+
+namespace Engine.Particles;
+
+/// <summary>Emits and moves particles: emission by rate and bursts from a shape, start values, gravity, colour and size over lifetime.</summary>
+/// <remarks>
+/// <para>A playing system steps once a frame on scaled time, after the animators; <see cref="Simulate"/> steps it
+/// by hand. Particles follow from their birth times, so one step of 2t leaves the same particles as two of t.
+/// Each system draws from its own generator, seeded by <see cref="RandomSeed"/> at every restart unless
+/// <see cref="UseAutoRandomSeed"/>. <see cref="ParticleSystemRenderer"/> on the same object draws it.</para>
+/// <para>Becoming active and enabled restarts it when <see cref="PlayOnAwake"/>. "With children" reaches the
+/// particle systems on the objects below.</para>
+/// </remarks>
+public sealed partial class ParticleSystem : Component, IAnimationStep
+{
+    private static int _autoSeeds = Environment.TickCount;
+
+    [NonSerialized]
+    private Particle[] _particles = [];
+    [NonSerialized]
+    private ParticleRandom _random = new();
+    private float _duration = 5f;
+    private int _maxParticles = 1000;
+    private ParticleBurst[] _bursts = [];
+
+    /// <summary>Seconds of one emission cycle.</summary>
+    public float Duration
+    {
+        get => _duration;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
+            _duration = value;
+        }
+    }
+
+    /// <summary>Whether emission starts a new cycle at the end of each.</summary>
+    public bool Looping { get; set; } = true;
+
+    public bool PlayOnAwake { get; set; } = true;
+
+    /// <summary>Seconds a particle lives.</summary>
+    public float StartLifetime { get; set; } = 5f;
+
+    /// <summary>World units a second along the shape's direction.</summary>
+    public float StartSpeed { get; set; } = 5f;
+
+    public float StartSize { get; set; } = 1f;
+
+    /// <summary>Degrees.</summary>
+    public float StartRotation { get; set; }
+
+    public Color StartColor { get; set; } = Color.White;
+
+    /// <summary>Multiplies the gravity of 9.81 units a second squared downwards (−Y in the world).</summary>
+    public float GravityModifier { get; set; }
+
+    public ParticleSystemSimulationSpace SimulationSpace { get; set; }
+
+    /// <summary>No particle is emitted while this many live; lowering it drops the newest beyond it.</summary>
+    public int MaxParticles
+    {
+        get => _maxParticles;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            _maxParticles = value;
+            ParticleCount = Math.Min(ParticleCount, value);
+        }
+    }
+
+    /// <summary>Particles a second while emitting.</summary>
+    public float RateOverTime { get; set; } = 10f;
+
+    /// <summary>The bursts of each cycle, by time.</summary>
+    public ParticleBurst[] Bursts
+    {
+        get => [.. _bursts];
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            _bursts = [.. value.OrderBy(burst => burst.Time)];
+        }
+    }
+
+    public ParticleSystemShapeType ShapeType { get; set; }
+
+    public float ShapeRadius { get; set; } = 1f;
+
+    /// <summary>The cone's opening angle in degrees.</summary>
+    public float ShapeAngle { get; set; } = 25f;
+
+    /// <summary>The cone's length: particles start anywhere along it.</summary>
+    public float ShapeLength { get; set; }
+
+    /// <summary>Scales start positions and bends start directions of every shape.</summary>
+    public Vector3 ShapeScale { get; set; } = Vector3.One;
+
+    public bool ColorOverLifetimeEnabled { get; set; }
+
+    /// <summary>Tints a particle at its birth, fading to <see cref="ColorOverLifetimeEnd"/> at its death.</summary>
+    public Color ColorOverLifetimeStart { get; set; } = Color.White;
+
+    public Color ColorOverLifetimeEnd { get; set; } = Color.White;
+
+    /// <summary>Multiplies the start size over the lifetime (0 to 1); none keeps it.</summary>
+    public AnimationCurve? SizeOverLifetime { get; set; }
+
+    public uint RandomSeed { get; set; }
+
+    /// <summary>Whether every restart takes a fresh seed instead of <see cref="RandomSeed"/>.</summary>
+    public bool UseAutoRandomSeed { get; set; } = true;
+
+    public int ParticleCount { get; private set; }
+
+    /// <summary>Seconds into the current emission cycle.</summary>
+    public float Time => (float)(_clock - _cycleStart);
+
+    /// <summary>Whether it was played and is neither paused nor stopped.</summary>
+    public bool IsPlaying => _simulating && _emitting && !IsPaused;
+
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Whether it neither emits nor has particles left to move.</summary>
+    public bool IsStopped => !_simulating;
+
+    public bool IsEmitting => _emitting && !IsPaused;
+
+    /// <summary>Copies the live particles into <paramref name="into"/> (as many as fit) and says how many were copied.</summary>
+    public int GetParticles(Span<Particle> into)
+    {
+        var count = Math.Min(into.Length, ParticleCount);
+        _particles.AsSpan(0, count).CopyTo(into);
+        return count;
+    }
+
+    void IAnimationStep.Step(float scaledDelta, float unscaledDelta)
+    {
+        if (_simulating && !IsPaused)
+        {
+            Advance(scaledDelta);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        AnimationSystem.Of(SceneObject.Loop).Add(this);
+        if (PlayOnAwake)
+        {
+            Restart();
+            Begin();
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        AnimationSystem.Of(SceneObject.Loop).Remove(this);
+        StopSelf(ParticleSystemStopBehavior.StopEmittingAndClear);
+    }
+}
