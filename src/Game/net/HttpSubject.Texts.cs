@@ -1,7 +1,16 @@
+using Engine;
 namespace Wendrel;
 
 public static partial class HttpSubject
 {
+    private static readonly LoopValue<string> OfficialWebsiteInUse = new(LoopScope.Application, "https://example.com/");
+
+    private static readonly LoopValue<string> FacebookHostInUse = new(LoopScope.Application, "facebook.com");
+
+    private static readonly LoopValue<string> GoogleStoreHostInUse = new(LoopScope.Application, "play.google.com");
+
+    private static readonly LoopValue<string> AppleStoreHostInUse = new(LoopScope.Application, "apps.apple.com");
+
     public static string GetRecoverableErrorTitle(string code) => Text(nameof(GetRecoverableErrorTitle), code);
 
     public static string GetRecoverableErrorMessage() => Text(nameof(GetRecoverableErrorMessage));
@@ -58,12 +67,28 @@ public static partial class HttpSubject
     /// <summary>The web hosts that tell a maintenance link's kind, and the official site; settings.</summary>
     public static class Links
     {
-        public static string AppleStoreHost { get; set; } = "apps.apple.com";
+        public static string AppleStoreHost
+        {
+            get => AppleStoreHostInUse.Value;
+            set => AppleStoreHostInUse.Value = value;
+        }
 
-        public static string GoogleStoreHost { get; set; } = "play.google.com";
+        public static string GoogleStoreHost
+        {
+            get => GoogleStoreHostInUse.Value;
+            set => GoogleStoreHostInUse.Value = value;
+        }
 
-        public static string FacebookHost { get; set; } = "facebook.com";
+        public static string FacebookHost
+        {
+            get => FacebookHostInUse.Value;
+            set => FacebookHostInUse.Value = value;
+        }
 
-        public static string OfficialWebsite { get; set; } = "https://example.com/";
+        public static string OfficialWebsite
+        {
+            get => OfficialWebsiteInUse.Value;
+            set => OfficialWebsiteInUse.Value = value;
+        }
     }
 }

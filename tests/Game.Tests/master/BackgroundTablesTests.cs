@@ -9,7 +9,7 @@ namespace Game.Tests.Master;
 [Collection(FoundationStatics.Name)]
 public sealed class BackgroundTablesTests : IdolTableTest
 {
-    internal static readonly Dictionary<string, IdolReader> Readers = new()
+    internal static readonly Dictionary<string, TableReader> Readers = new()
     {
         ["m_background_image"] = new(key => BackgroundImageMaster.Get((int)key[0]!), BackgroundImageMaster.Select),
         ["m_background_effect"] = new(key => BackgroundEffectMaster.Get((int)key[0]!), BackgroundEffectMaster.Select),

@@ -11,7 +11,7 @@ public sealed class CardCommentTablesTests : CardTableTest
     private const int Commented = CardSample.CommentedCardId;
     private const int Uncommented = Commented + 1;
 
-    internal static readonly Dictionary<string, CardReader> Readers = new()
+    internal static readonly Dictionary<string, TableReader> Readers = new()
     {
         ["m_card_comment_image"] = new(key => CardCommentImageMaster.Get((int)key[0]!, (CardImageStep)key[1]!), (tail, args) => CardCommentImageMaster.Select(tail, args)),
         ["m_card_comment"] = new(key => CardCommentMaster.Get((int)key[0]!), (tail, args) => CardCommentMaster.Select(tail, args)),

@@ -11,7 +11,7 @@ namespace Game.Tests.Master;
 [Collection(FoundationStatics.Name)]
 public sealed class CardSampleTests : CardTableTest
 {
-    private static readonly Dictionary<string, CardReader> Readers = new IReadOnlyDictionary<string, CardReader>[]
+    private static readonly Dictionary<string, TableReader> Readers = new IReadOnlyDictionary<string, TableReader>[]
     {
         RewardTablesTests.Readers, ItemTablesTests.Readers, CrownTablesTests.Readers, GachaTablesTests.Readers,
         ShopTablesTests.Readers, ContentFlowTablesTests.Readers, CardCommentTablesTests.Readers,
@@ -52,8 +52,8 @@ public sealed class CardSampleTests : CardTableTest
         var rows = Sample(table).Rows;
         Open();
 
-        Assert.Equal(rows.Select(Resolved), reader.Select(string.Empty, []).Select(CardReader.Fields));
-        Assert.All(rows, row => Assert.Equal(Resolved(row), CardReader.Fields(reader.Get(row)!)));
+        Assert.Equal(rows.Select(Resolved), reader.Select(string.Empty, []).Select(TableReader.Fields));
+        Assert.All(rows, row => Assert.Equal(Resolved(row), TableReader.Fields(reader.Get(row)!)));
     }
 
     [Theory]
@@ -173,6 +173,6 @@ public sealed class CardSampleTests : CardTableTest
             row[k] = value(k);
             return row;
         })]));
-        return [.. columns.Select((k, n) => (k, (Func<object?[]>)(() => CardReader.Fields(Readers[table].Select(Tail("LIMIT 1 OFFSET {0}", n), []).Single()))))];
+        return [.. columns.Select((k, n) => (k, (Func<object?[]>)(() => TableReader.Fields(Readers[table].Select(Tail("LIMIT 1 OFFSET {0}", n), []).Single()))))];
     }
 }

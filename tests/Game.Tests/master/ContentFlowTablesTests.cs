@@ -20,7 +20,7 @@ public sealed class ContentFlowTablesTests : CardTableTest
 {
     private const int Flow = CardSample.FlowId;
 
-    internal static readonly Dictionary<string, CardReader> Readers = new()
+    internal static readonly Dictionary<string, TableReader> Readers = new()
     {
         ["m_card_content_flow_group"] = new(key => CardContentFlowGroupMaster.Get((int)key[0]!, (int)key[1]!), (tail, args) => CardContentFlowGroupMaster.Select(tail, args)),
         ["m_card_content_flow"] = new(key => CardContentFlowMaster.Get((int)key[0]!, (int)key[1]!, (int)key[2]!), (tail, args) => CardContentFlowMaster.Select(tail, args)),

@@ -7,7 +7,7 @@ namespace Game.Tests.Master;
 [Collection(FoundationStatics.Name)]
 public sealed class CrownTablesTests : CardTableTest
 {
-    internal static readonly Dictionary<string, CardReader> Readers = new()
+    internal static readonly Dictionary<string, TableReader> Readers = new()
     {
         ["m_crown_type_setting"] = new(key => CrownTypeSettingMaster.Get((CrownType)key[0]!), (tail, args) => CrownTypeSettingMaster.Select(tail, args)),
         ["m_crown_ability"] = new(key => CrownAbilityMaster.Get((int)key[0]!), (tail, args) => CrownAbilityMaster.Select(tail, args)),

@@ -12,7 +12,7 @@ public sealed class GachaTablesTests : CardTableTest
     private const string FreePoints = "WHERE is_billing = 0 AND (deactivated_at IS NULL OR deactivated_at >= {0}) AND (item_list_display_start_at IS NULL OR item_list_display_start_at <= {0})";
     private const string CurrentBailouts = "WHERE start_at <= {0} AND expire_at >= {0}";
 
-    internal static readonly Dictionary<string, CardReader> Readers = new()
+    internal static readonly Dictionary<string, TableReader> Readers = new()
     {
         ["m_gacha_point"] = new(key => GachaPointMaster.Get((int)key[0]!), (tail, args) => GachaPointMaster.Select(tail, args)),
         ["m_gacha_bailout"] = new(key => GachaBailoutMaster.Get((int)key[0]!), (tail, args) => GachaBailoutMaster.Select(tail, args)),

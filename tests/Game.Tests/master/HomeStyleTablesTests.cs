@@ -9,7 +9,7 @@ namespace Game.Tests.Master;
 [Collection(FoundationStatics.Name)]
 public sealed class HomeStyleTablesTests : IdolTableTest
 {
-    internal static readonly Dictionary<string, IdolReader> Readers = new()
+    internal static readonly Dictionary<string, TableReader> Readers = new()
     {
         ["m_home_style"] = new(key => HomeStyleMaster.Get((int)key[0]!), HomeStyleMaster.Select),
         ["m_home_style_background"] = new(key => HomeStyleBackgroundMaster.Get((int)key[0]!), HomeStyleBackgroundMaster.Select),
@@ -92,7 +92,7 @@ public sealed class HomeStyleTablesTests : IdolTableTest
 
         var first = SystemBackgroundMaster.Get(1)!;
 
-        Assert.Equal(["E8506AFF", "FFFFFFFF", "E8506AFF", "000000FF", "background/thumb_system_001"], IdolReader.Fields(first)[1..]);
+        Assert.Equal(["E8506AFF", "FFFFFFFF", "E8506AFF", "000000FF", "background/thumb_system_001"], TableReader.Fields(first)[1..]);
         Assert.Null(SystemBackgroundMaster.Get(StarterFacts.IdolCount + 1));
         Assert.Null(SystemBackgroundMaster.Get(0));
     }

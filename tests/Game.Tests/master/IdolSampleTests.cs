@@ -14,7 +14,7 @@ namespace Game.Tests.Master;
 [Collection(FoundationStatics.Name)]
 public sealed class IdolSampleTests : IdolTableTest
 {
-    private static readonly Dictionary<string, IdolReader> Readers = new IReadOnlyDictionary<string, IdolReader>[]
+    private static readonly Dictionary<string, TableReader> Readers = new IReadOnlyDictionary<string, TableReader>[]
     {
         IdolTablesTests.Readers, LipSyncTablesTests.Readers, HomeStyleTablesTests.Readers, StillTablesTests.Readers, BackgroundTablesTests.Readers,
     }.SelectMany(family => family).ToDictionary();
@@ -78,8 +78,8 @@ public sealed class IdolSampleTests : IdolTableTest
         var rows = Sample(table).Rows;
         Open();
 
-        Assert.Equal(rows.Select(Resolved), reader.Select(string.Empty, []).Select(IdolReader.Fields));
-        Assert.All(rows, row => Assert.Equal(Resolved(row), IdolReader.Fields(reader.Get(row)!)));
+        Assert.Equal(rows.Select(Resolved), reader.Select(string.Empty, []).Select(TableReader.Fields));
+        Assert.All(rows, row => Assert.Equal(Resolved(row), TableReader.Fields(reader.Get(row)!)));
     }
 
     [Theory]
@@ -202,6 +202,6 @@ public sealed class IdolSampleTests : IdolTableTest
             row[k] = value(k);
             return row;
         })]));
-        return [.. columns.Select((k, n) => (k, (Func<object?[]>)(() => IdolReader.Fields(Readers[table].Select("WHERE rowid = ?", [n + 1]).Single()))))];
+        return [.. columns.Select((k, n) => (k, (Func<object?[]>)(() => TableReader.Fields(Readers[table].Select("WHERE rowid = ?", [n + 1]).Single()))))];
     }
 }

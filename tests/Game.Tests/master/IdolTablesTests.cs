@@ -9,7 +9,7 @@ namespace Game.Tests.Master;
 [Collection(FoundationStatics.Name)]
 public sealed class IdolTablesTests : IdolTableTest
 {
-    internal static readonly Dictionary<string, IdolReader> Readers = new()
+    internal static readonly Dictionary<string, TableReader> Readers = new()
     {
         ["m_idol"] = new(key => IdolMaster.Get((int)key[0]!), IdolMaster.Select),
         ["m_idol_love_level"] = new(key => IdolLoveLevelMaster.Get((int)key[0]!), IdolLoveLevelMaster.Select),

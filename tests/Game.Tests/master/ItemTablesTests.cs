@@ -11,7 +11,7 @@ public sealed class ItemTablesTests : CardTableTest
     private const string ByIdol = "WHERE content_unlock_item_type = ? AND idol_id = ?";
     private const string ByAttribute = "WHERE content_unlock_item_type = ? AND live_attribute = ?";
 
-    internal static readonly Dictionary<string, CardReader> Readers = new()
+    internal static readonly Dictionary<string, TableReader> Readers = new()
     {
         ["m_content_unlock_item"] = new(key => ContentUnlockItemMaster.Get((int)key[0]!), (tail, args) => ContentUnlockItemMaster.Select(tail, args)),
         ["m_support_item"] = new(key => SupportItemMaster.Get((int)key[0]!), (tail, args) => SupportItemMaster.Select(tail, args)),

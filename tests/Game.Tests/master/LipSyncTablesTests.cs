@@ -8,7 +8,7 @@ namespace Game.Tests.Master;
 [Collection(FoundationStatics.Name)]
 public sealed class LipSyncTablesTests : IdolTableTest
 {
-    internal static readonly Dictionary<string, IdolReader> Readers = new()
+    internal static readonly Dictionary<string, TableReader> Readers = new()
     {
         ["m_idol_lip_sync"] = new(key => IdolLipSyncMaster.Get((int)key[0]!), IdolLipSyncMaster.Select),
         ["m_idol_lip_sync_adjust"] = new(key => IdolLipSyncAdjustMaster.Get((int)key[0]!), IdolLipSyncAdjustMaster.Select),
@@ -37,7 +37,7 @@ public sealed class LipSyncTablesTests : IdolTableTest
 
         var voice = IdolLipSyncParamOverrideMaster.Get("voice/vox_belrin_201001")!;
 
-        Assert.Equal(["voice/vox_belrin_201001", 800, 200, 6000], IdolReader.Fields(voice));
+        Assert.Equal(["voice/vox_belrin_201001", 800, 200, 6000], TableReader.Fields(voice));
         Assert.Null(IdolLipSyncParamOverrideMaster.Get("voice/vox_tavik_201001"));
         Assert.Null(IdolLipSyncParamOverrideMaster.Get(string.Empty));
     }

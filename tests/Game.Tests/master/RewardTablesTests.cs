@@ -7,7 +7,7 @@ namespace Game.Tests.Master;
 [Collection(FoundationStatics.Name)]
 public sealed class RewardTablesTests : CardTableTest
 {
-    internal static readonly Dictionary<string, CardReader> Readers = new()
+    internal static readonly Dictionary<string, TableReader> Readers = new()
     {
         ["m_reward_contents"] = new(key => RewardContentsMaster.Get((int)key[0]!), (tail, args) => RewardContentsMaster.Select(tail, args)),
         ["m_reward_group"] = new(key => RewardGroupMaster.Get((int)key[0]!, (int)key[1]!), (tail, args) => RewardGroupMaster.Select(tail, args)),

@@ -14,7 +14,7 @@ public sealed class ShopTablesTests : CardTableTest
     private const string Banners = "WHERE shop_type = ? AND world IN ({0}) AND start_at <= {1} AND {1} < end_at ORDER BY display_priority ASC";
     private const long Now = 1_800_000_000;
 
-    internal static readonly Dictionary<string, CardReader> Readers = new()
+    internal static readonly Dictionary<string, TableReader> Readers = new()
     {
         ["m_shop_top_banner"] = new(key => ShopTopBannerMaster.Get((int)key[0]!), (tail, args) => ShopTopBannerMaster.Select(tail, args)),
         ["m_sale_popup_message"] = new(key => SalePopupMessageMaster.Get((int)key[0]!), (tail, args) => SalePopupMessageMaster.Select(tail, args)),

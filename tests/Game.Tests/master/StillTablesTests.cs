@@ -9,7 +9,7 @@ namespace Game.Tests.Master;
 [Collection(FoundationStatics.Name)]
 public sealed class StillTablesTests : IdolTableTest
 {
-    internal static readonly Dictionary<string, IdolReader> Readers = new()
+    internal static readonly Dictionary<string, TableReader> Readers = new()
     {
         ["m_still_image"] = new(key => StillImageMaster.Get((int)key[0]!), StillImageMaster.Select),
         ["m_still_image_acquisition_reward"] = new(key => StillImageAcquisitionRewardMaster.Get((int)key[0]!), StillImageAcquisitionRewardMaster.Select),

@@ -1,5 +1,4 @@
 using Engine.Hosting;
-using Game.Tests.Foundation;
 using Tolvane.View.Common;
 using InfoTrigger = Tolvane.DM.Dbapi.InfoTrigger;
 using Wendrel;
@@ -7,7 +6,6 @@ using static Tolvane.DM.InfoTriggerDM;
 
 namespace Game.Tests.State;
 
-[Collection(FoundationStatics.Name)]
 public sealed class NotificationSubjectTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -1,12 +1,10 @@
 using Engine.Hosting;
-using Game.Tests.Foundation;
 using Tolvane.View.Common;
 using Wendrel;
 
 namespace Game.Tests.State;
 
 /// <summary>Each view update reaches the views that follow its kind, in registration order, with its flag.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class ViewUpdateSubjectTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

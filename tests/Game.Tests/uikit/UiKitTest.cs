@@ -3,15 +3,13 @@ using Engine;
 using Engine.Events;
 using Engine.Hosting;
 using Engine.UI;
-using Game.Tests.Tween;
 
 namespace Game.Tests.UiKit;
 
 /// <summary>
 /// A headless 800x600 host with a screen canvas and an event system; pointers are driven through the engine's input,
-/// one frame per step. Shares the tween collection because both the tween worker and the press lock are process-wide.
+/// one frame per step.
 /// </summary>
-[Collection(TweenCollection.Name)]
 public abstract class UiKitTest : IDisposable
 {
     private double _time;

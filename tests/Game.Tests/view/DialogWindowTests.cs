@@ -1,13 +1,12 @@
 using Engine.Desktop;
 using Engine.Rendering;
-using Game.Tests.Foundation;
 using Raylib_cs;
 using Tolvane.View.Common.Dialog;
 
 namespace Game.Tests.View;
 
 /// <summary>A system dialog drawn in the real window (under Xvfb where no display is there).</summary>
-[Collection(FoundationStatics.Name)]
+[Collection(Desktop.WindowCollection.Name)]
 public sealed class DialogWindowTests : IDisposable
 {
     private readonly string _directory = Directory.CreateTempSubdirectory("dialog-window-").FullName;

@@ -4,7 +4,6 @@ using Sulvex.Delegatable;
 
 namespace Game.Tests.Delegatable;
 
-[Collection(TweenCollection.Name)]
 public sealed class DelegatableListTests : TweenTestHost
 {
     [Fact]

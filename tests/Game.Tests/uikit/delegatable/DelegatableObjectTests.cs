@@ -5,7 +5,6 @@ using Sulvex.Delegatable;
 
 namespace Game.Tests.Delegatable;
 
-[Collection(TweenCollection.Name)]
 public sealed class DelegatableObjectTests : TweenTestHost
 {
     private readonly Receiver _receiver;

@@ -5,14 +5,12 @@ using Sulvex.SceneTransition;
 namespace Game.Tests.UiKit.SceneTransition;
 
 /// <summary>A headless host whose catalogue holds Home, List, Detail and Menu, each a root with a logging stackable controller.</summary>
-[Collection(Tween.TweenCollection.Name)]
 public abstract class SceneTransitionTest : IDisposable
 {
     public static readonly string[] SceneNames = ["Home", "List", "Detail", "Menu"];
 
     protected SceneTransitionTest()
     {
-        ResetStatics();
         Host = new HeadlessHost();
         _ = StackableSceneManager.Instance;
         foreach (var name in SceneNames)
@@ -29,7 +27,10 @@ public abstract class SceneTransitionTest : IDisposable
         Host.StepFrame();
     }
 
-    public static List<string> Log { get; } = [];
+    // Held by the loop, so classes running side by side keep their logs apart.
+    private static readonly LoopLocal<List<string>> Logs = new(LoopScope.Application, static () => []);
+
+    public static List<string> Log => Logs.Value;
 
     protected HeadlessHost Host { get; }
 
@@ -40,7 +41,6 @@ public abstract class SceneTransitionTest : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ResetStatics();
         GC.SuppressFinalize(this);
     }
 
@@ -66,11 +66,6 @@ public abstract class SceneTransitionTest : IDisposable
         Host.Input.BackKeyPressed();
         Host.StepFrame();
         Host.Input.BackKeyReleased();
-    }
-
-    private static void ResetStatics()
-    {
-        Log.Clear();
     }
 
     /// <summary>Logs what it is told as "Name:event".</summary>

@@ -3,7 +3,6 @@ using Sulvex.Tween;
 namespace Game.Tests.Tween;
 
 /// <summary>Life cycle, event order and re-entrant callbacks, driven by hand without the frame loop.</summary>
-[Collection(TweenCollection.Name)]
 public sealed class MovementTests : TweenTestHost
 {
     private readonly List<string> _events = [];

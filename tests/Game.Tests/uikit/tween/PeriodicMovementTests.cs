@@ -3,7 +3,6 @@ using Sulvex.Tween;
 namespace Game.Tests.Tween;
 
 /// <summary>Loops, delay and grace on the virtual clock, plus seeks through <see cref="TweenBase{T}.Rewind"/>.</summary>
-[Collection(TweenCollection.Name)]
 public sealed class PeriodicMovementTests : TweenTestHost
 {
     private readonly List<string> _events = [];

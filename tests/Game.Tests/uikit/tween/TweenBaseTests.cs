@@ -5,7 +5,6 @@ using Sulvex.Tween.Easing;
 
 namespace Game.Tests.Tween;
 
-[Collection(TweenCollection.Name)]
 public sealed class TweenBaseTests : TweenTestHost
 {
     [Fact]

@@ -5,7 +5,6 @@ using Sulvex.Tween;
 
 namespace Game.Tests.Tween;
 
-[Collection(TweenCollection.Name)]
 public sealed class TweenOrderTests : TweenTestHost
 {
     [Fact]

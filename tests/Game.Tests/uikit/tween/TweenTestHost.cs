@@ -4,12 +4,6 @@ using Sulvex.Tween;
 
 namespace Game.Tests.Tween;
 
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class TweenCollection
-{
-    public const string Name = "Tween worker";
-}
-
 /// <summary>A headless host with a fresh tween worker; frames of exactly representable lengths.</summary>
 public abstract class TweenTestHost : IDisposable
 {

@@ -3,7 +3,6 @@ using Sulvex.Tween;
 
 namespace Game.Tests.Tween;
 
-[Collection(TweenCollection.Name)]
 public sealed class TweenWorkerTests : TweenTestHost
 {
     [Fact]

@@ -6,7 +6,6 @@ using Sulvex.UIControl;
 
 namespace Game.Tests.UIControl;
 
-[Collection(TweenCollection.Name)]
 public sealed class GraphicComponentInfoTests : TweenTestHost
 {
     [Fact]

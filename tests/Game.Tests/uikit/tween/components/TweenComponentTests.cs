@@ -7,7 +7,6 @@ using Sulvex.Tween;
 
 namespace Game.Tests.Components;
 
-[Collection(TweenCollection.Name)]
 public sealed class TweenComponentTests : TweenTestHost
 {
     [Fact]

@@ -5,7 +5,7 @@ using Tolvane.DM.Dbapi;
 using Tolvane.View.Common;
 using Wendrel.Structure;
 
-namespace Game.Tests.View.Home;
+namespace Game.Tests.Idol.Home;
 
 /// <summary>A home answer taken into a logged-in client state.</summary>
 [Collection(FoundationStatics.Name)]

@@ -1,0 +1,104 @@
+namespace Game.Tests.Dependencies;
+
+/// <summary>
+/// The folders of the game's source depend one way: each names only folders of earlier subsystems, the UI library
+/// knows no server client, state or view, and the server client and master data know no view, title or live; every
+/// edge the design asks for against that is listed below with its reason.
+/// </summary>
+public sealed class FolderDependencyTests
+{
+    /// <summary>The folders in the order of the first subsystem each holds.</summary>
+    private static readonly string[] Order =
+    [
+        "foundation", "core", "net", "state", "master", "uikit", "view", "title", "live", "cards", "platform", "shop", "idol",
+        "story", "events", "popups", "missions", "expedition", "social", "settings",
+    ];
+
+    private static readonly Prescribed[] Exceptions =
+    [
+        new("foundation", "platform", "the file system and the debug log handler reach the device through the platform facade",
+            "foundation/DebugLogHandler.cs", "foundation/FileSystem.cs"),
+        new("core", "net", "the package manager returns to the title through the scene bridge; the downloader fetches through the HTTP bridge",
+            "core/loader/Downloader.Worker.cs", "core/loader/PackageManager.DownloadPackageOperation.cs"),
+        new("core", "state", "assets are found in the asset database and the local settings; the sandbox scene shows the logged-in user",
+            "core/loader/AssetLoader.BundleLoader.cs", "core/loader/AssetLoader.Bundles.cs", "core/loader/AssetLoader.LoadAsyncAction.cs",
+            "core/loader/AssetLoader.LoadBundleOperation.cs", "core/loader/AssetLoader.ReadImage.cs", "core/loader/AssetLoader.cs",
+            "core/loader/PackageInfo.cs", "core/loader/PackageManager.DownloadPackageOperation.cs", "core/loader/PackageManager.RecoverAssetsOperation.cs",
+            "core/loader/PackageManager.cs", "core/sandbox/EntryPoint.cs"),
+        new("core", "master", "the sound service and the package manager read the client constants and the sound categories",
+            "core/loader/PackageManager.cs", "core/sound/Sound.BeatSync.cs", "core/sound/Sound.PlaybackManager.cs", "core/sound/Sound.Time.cs", "core/sound/Sound.cs"),
+        new("core", "view", "sounds play at the volumes and cue names of the scene framework's sound data; package downloads open system dialogs and name the download screen's texts",
+            "core/loader/PackageInfo.cs", "core/loader/PackageManager.DownloadPackageOperation.cs", "core/loader/PackageManager.cs",
+            "core/sound/IdolVoicePlayer.cs", "core/sound/Sound.BeatSync.cs", "core/sound/Sound.PlaybackManager.cs", "core/sound/Sound.Time.cs", "core/sound/Sound.cs"),
+        new("core", "title", "the logger hands errors to the crash reporter, the log handler asks the title whether it shows, the sandbox scene logs in",
+            "core/LogHandler.cs", "core/TnLogger.cs", "core/sandbox/EntryPoint.cs"),
+        new("core", "platform", "asset paths, screenshots and pack deciphering go through the platform facade and its native functions",
+            "core/LogHandler.cs", "core/ScreenShotCapture.cs", "core/loader/AssetLoader.ImageLoader.cs", "core/loader/AssetLoader.ReadDecrypt.cs",
+            "core/loader/PackageManager.cs", "core/loader/PathResolver.cs"),
+        new("core", "settings", "the package manager downloads everything when the game settings ask for it", "core/loader/PackageManager.cs"),
+        new("net", "state", "responses set the server clock, the master version and the caution status; the texts are built-in texts; the account key and the cautions' acknowledgements use the local settings and the user id",
+            "net/HttpSubject.Caution.cs", "net/HttpSubject.cs", "net/RuleExchange.cs", "net/ServerEventReceiver.cs", "net/UserKey.cs"),
+        new("net", "master", "requests and wire structures carry the master enumerations and the client constants"),
+        new("net", "view", "the scene bridge, the server client's one way into the game's navigation and its asset-update dialog", "net/Transition.cs"),
+        new("net", "platform", "the start-up request names the device's platform", "net/StartupRequestBuilder.cs"),
+        new("state", "master", "the client state and its database layer read master tables, enumerations and constants"),
+        new("state", "view", "the notification subjects drive the loading guard and the view observers", "state/LoadingSubject.cs", "state/ViewUpdateSubject.cs"),
+        new("state", "live", "the client state holds the live flow's states; the editable live settings are the live settings' copy",
+            "state/StateObject.cs", "state/mutable/LiveSettings.cs"),
+        new("state", "platform", "device information and push tokens come from the platform", "state/DeviceInfo.cs", "state/PushNotificationDM.cs"),
+        new("state", "shop", "the user information reads the subscription and the bangle expiry", "state/UserInfoDM.cs"),
+        new("state", "idol", "the client state holds the home's data and the voice list's idol and voice motion",
+            "state/substates/HomeState.cs", "state/substates/IdolVoiceListState.cs"),
+        new("state", "events", "the client state holds the event state; the user data asks the event data", "state/StateObject.cs", "state/UserDM.cs"),
+        new("state", "popups", "the info-trigger subject shows the info-trigger popups", "state/InfoTriggerSubject.cs"),
+        new("state", "expedition", "the client state holds the expedition states", "state/StateObject.cs"),
+        new("state", "social", "a friend search result is an other user's view with one more flag", "state/mutable/SearchResultUser.cs"),
+        new("state", "settings", "the editable game settings are the game settings' copy", "state/mutable/GameSettings.cs"),
+        new("view", "platform", "the maintenance and update dialogs open their links through the platform facade", "view/HttpReactions.cs"),
+        new("title", "platform", "the crash reporter sends through the platform's crash-report client", "title/CrashReportDM.cs"),
+    ];
+
+    public static TheoryData<string, string> Forbidden => new()
+    {
+        { "uikit", "net" }, { "uikit", "state" }, { "uikit", "view" },
+        { "net", "view" }, { "net", "title" }, { "net", "live" },
+        { "master", "view" }, { "master", "title" }, { "master", "live" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Forbidden))]
+    public void FolderKnowsNothingOfTheOther(string from, string to)
+    {
+        var found = Unlisted(from, to).ToList();
+
+        Assert.True(found.Count == 0, $"{from} must not know {to}:\n{string.Join("\n", found)}");
+    }
+
+    [Fact]
+    public void FoldersNameOnlyFoldersOfEarlierSubsystems()
+    {
+        var backward = FolderGraph.Game.Edges
+            .Where(edge => Array.IndexOf(Order, edge.From) < Array.IndexOf(Order, edge.To))
+            .SelectMany(edge => Unlisted(edge.From, edge.To).Select(reference => $"{edge.From} -> {edge.To}: {reference}"))
+            .ToList();
+
+        Assert.True(backward.Count == 0, $"Folders name folders of later subsystems:\n{string.Join("\n", backward)}");
+    }
+
+    [Fact]
+    public void EveryFolderHasItsPlaceInTheOrder() => Assert.Subset(new HashSet<string>(Order), new HashSet<string>(FolderGraph.Game.Folders));
+
+    [Fact]
+    public void EveryListedExceptionIsStillTaken()
+    {
+        var unused = Exceptions
+            .Where(exception => !FolderGraph.Game.References(exception.From, exception.To).Any(reference => exception.Covers(exception.From, exception.To, reference)))
+            .Select(exception => $"{exception.From} -> {exception.To} ({string.Join(", ", exception.Files)})")
+            .ToList();
+
+        Assert.True(unused.Count == 0, $"Listed edges nothing takes any more; drop them:\n{string.Join("\n", unused)}");
+    }
+
+    private static IEnumerable<Reference> Unlisted(string from, string to) =>
+        FolderGraph.Game.References(from, to).Where(reference => !Exceptions.Any(exception => exception.Covers(from, to, reference)));
+}

@@ -1,0 +1,7 @@
+namespace Game.Tests.Dependencies;
+
+/// <summary>A file that names a type (or a member of it) declared in another folder.</summary>
+internal readonly record struct Reference(string File, string Type)
+{
+    public override string ToString() => $"{File} -> {Type}";
+}
