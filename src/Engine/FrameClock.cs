@@ -17,6 +17,9 @@ internal sealed class FrameClock
 
     public double FixedTime { get; private set; }
 
+    /// <summary>The scaled time at which the active scene was loaded.</summary>
+    public double SceneLoadTime { get; private set; }
+
     public int FrameCount { get; private set; }
 
     public float TimeScale { get; set; } = 1f;
@@ -51,6 +54,8 @@ internal sealed class FrameClock
         FixedTime += FixedDeltaTime;
         return true;
     }
+
+    public void MarkSceneLoaded() => SceneLoadTime = Time;
 
     /// <summary>Forgets the fixed steps a frame could not run, so a long frame does not snowball.</summary>
     public void DropFixedBacklog() => _fixedAccumulator = Math.Min(_fixedAccumulator, FixedDeltaTime);

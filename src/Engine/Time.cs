@@ -20,6 +20,9 @@ public static class Time
 
     public static double UnscaledTimeSinceStart => Clock.UnscaledTime;
 
+    /// <summary>Scaled seconds since the active scene was loaded (replacing the others), as of the start of this frame.</summary>
+    public static double TimeSinceSceneLoad => Clock.Time - Clock.SceneLoadTime;
+
     /// <summary>Real seconds since the loop started, unclamped and unscaled.</summary>
     public static double RealtimeSinceStartup => Clock.RealtimeSinceStartup;
 

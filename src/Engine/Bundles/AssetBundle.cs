@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Engine.Animation;
 using Engine.Rendering;
 using Engine.Storage;
 using Engine.Text;
@@ -158,6 +159,7 @@ public sealed class AssetBundle
         BundleEntryKind.Text or BundleEntryKind.Bytes => typeof(TextAsset),
         BundleEntryKind.Material => typeof(Material),
         BundleEntryKind.Template => typeof(SceneObjectTemplate),
+        BundleEntryKind.AnimationStateMachine => typeof(AnimationStateMachine),
         _ => typeof(void),
     };
 
@@ -317,6 +319,8 @@ public sealed class AssetBundle
                 }
 
                 return material;
+            case BundleEntryKind.AnimationStateMachine:
+                return AnimationStateMachineFormat.Read(reader, name, (assetName, type) => LoadAsset(assetName, type) ?? FindInOtherBundles(assetName, type, this));
             default:
                 throw new InvalidDataException($"Asset '{name}' has an unknown kind {(byte)kind}.");
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Engine.Animation;
 
 namespace Engine.Bundles;
 
@@ -50,6 +51,10 @@ public sealed class AssetBundleWriter
         }));
 
     /// <summary>A scene-object template, stored under its name.</summary>
+    /// <summary>Adds a state machine with the clips its states play; reference keys name assets the reading bundles hold.</summary>
+    public AssetBundleWriter AddAnimationStateMachine(AnimationStateMachine machine) =>
+        Add(BundleEntryKind.AnimationStateMachine, machine.Name, Payload(writer => AnimationStateMachineFormat.Write(writer, machine)));
+
     public AssetBundleWriter AddTemplate(SceneObjectTemplate template) =>
         Add(BundleEntryKind.Template, template.Name, Payload(writer => TemplateSerializer.Write(writer, template)));
 

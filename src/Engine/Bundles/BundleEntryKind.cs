@@ -10,4 +10,5 @@ public enum BundleEntryKind : byte
     Bytes = 5,
     Material = 6,
     Template = 7,
+    AnimationStateMachine = 8,
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Numerics;
 using System.Reflection;
 
 namespace Engine.Bundles;
@@ -197,8 +198,36 @@ internal static class TemplateInstantiator
                 }
 
                 var plain = Nullable.GetUnderlyingType(target) ?? target;
-                return plain.IsEnum ? Enum.ToObject(plain, scalar) : System.Convert.ChangeType(scalar, plain, CultureInfo.InvariantCulture);
+                return plain.IsEnum ? Enum.ToObject(plain, scalar)
+                    : FromVector(scalar, plain) ?? System.Convert.ChangeType(scalar, plain, CultureInfo.InvariantCulture);
         }
+    }
+
+    /// <summary>A record of numbers stored as a vector (a burst's time and count, say), made by its constructor of as many numbers.</summary>
+    private static object? FromVector(object scalar, Type target)
+    {
+        float[]? parts = scalar switch
+        {
+            Vector2 v => [v.X, v.Y],
+            Vector3 v => [v.X, v.Y, v.Z],
+            Vector4 v => [v.X, v.Y, v.Z, v.W],
+            _ => null,
+        };
+        if (parts is null || !target.IsValueType)
+        {
+            return null;
+        }
+
+        foreach (var constructor in target.GetConstructors())
+        {
+            var parameters = constructor.GetParameters();
+            if (parameters.Length == parts.Length && parameters.All(p => p.ParameterType == typeof(float) || p.ParameterType == typeof(int)))
+            {
+                return constructor.Invoke([.. parameters.Select((p, i) => p.ParameterType == typeof(int) ? (object)(int)MathF.Round(parts[i]) : parts[i])]);
+            }
+        }
+
+        return null;
     }
 
     private static object MakeList(

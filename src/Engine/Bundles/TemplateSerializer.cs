@@ -150,6 +150,9 @@ internal static class TemplateSerializer
                 writer.Write(components.TryGetValue(value.TargetComponent!, out var c) ? c
                     : throw new InvalidOperationException($"A reference to a component of '{value.TargetComponent!.Owner.Name}' leaves the template."));
                 break;
+            case TemplateValueKind.Curve:
+                AnimationCurveFormat.Write(writer, (AnimationCurve)value.Scalar!);
+                break;
             case TemplateValueKind.Array:
                 writer.Write(value.Items.Count);
                 foreach (var item in value.Items)
@@ -183,6 +186,7 @@ internal static class TemplateSerializer
             TemplateValueKind.ObjectReference => TemplateValue.Reference(At(objects, reader.ReadInt32(), "object")),
             TemplateValueKind.ComponentReference => TemplateValue.Reference(At(components, reader.ReadInt32(), "component")),
             TemplateValueKind.Array => ReadArray(reader, objects, components, depth + 1),
+            TemplateValueKind.Curve => TemplateValue.Of(AnimationCurveFormat.Read(reader, "A template curve")),
             _ => throw new InvalidDataException($"Unknown template value kind {(byte)kind}."),
         };
     }

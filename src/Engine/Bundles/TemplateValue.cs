@@ -16,7 +16,7 @@ public sealed class TemplateValue
 
     public TemplateValueKind Kind { get; }
 
-    /// <summary>The plain value (bool, number, text, colour, vector) or the asset name of an asset reference.</summary>
+    /// <summary>The plain value (bool, number, text, colour, vector, curve) or the asset name of an asset reference.</summary>
     public object? Scalar { get; }
 
     /// <summary>The object referred to, for <see cref="TemplateValueKind.ObjectReference"/>.</summary>
@@ -47,6 +47,9 @@ public sealed class TemplateValue
     public static TemplateValue Of(Vector3 value) => new(TemplateValueKind.Vector3, value);
 
     public static TemplateValue Of(Vector4 value) => new(TemplateValueKind.Vector4, value);
+
+    /// <summary>A curve; instances of the template share it.</summary>
+    public static TemplateValue Of(AnimationCurve? value) => value is null ? Null : new(TemplateValueKind.Curve, value);
 
     public static TemplateValue Of<TEnum>(TEnum value)
         where TEnum : struct, Enum => new(TemplateValueKind.Long, Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture));

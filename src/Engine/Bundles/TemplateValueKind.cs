@@ -18,4 +18,5 @@ public enum TemplateValueKind : byte
     ComponentReference = 12,
     AssetReference = 13,
     Array = 14,
+    Curve = 15,
 }

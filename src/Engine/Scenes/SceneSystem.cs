@@ -122,6 +122,7 @@ internal sealed class SceneSystem
         var scene = Create(name);
         if (mode == LoadSceneMode.Single || Active is not { IsLoaded: true })
         {
+            _loop.Clock.MarkSceneLoaded();
             var previous = Active;
             Active = scene;
             Raise(() => ActiveSceneChanged?.Invoke(previous, scene));

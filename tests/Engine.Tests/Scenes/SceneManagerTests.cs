@@ -244,4 +244,21 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Equal(1, _host.Renderer.FrameCount);
         _host.StepFrame();
     }
+
+    [Fact]
+    public void SceneTimeCountsFromTheLastSingleLoad()
+    {
+        _host.StepFrame(250);
+        _host.StepFrame(250);
+        Assert.Equal(0.5, Time.TimeSinceSceneLoad, 6);
+
+        SceneManager.LoadScene("Menu");
+        _host.StepFrame(250);
+        SceneManager.LoadScene("Overlay", LoadSceneMode.Additive);
+        _host.StepFrame(250);
+        _host.StepFrame(250);
+
+        Assert.Equal(0.5, Time.TimeSinceSceneLoad, 6);
+        Assert.Equal(1.25, Time.TimeSinceStart, 6);
+    }
 }
