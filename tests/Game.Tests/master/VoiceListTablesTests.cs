@@ -1,0 +1,90 @@
+using ContentBuilder.Master;
+using Game.Tests.Foundation;
+using SampleFacts;
+using Tolvane.DM.Dbapi;
+
+namespace Game.Tests.Master;
+
+/// <summary>The voice-list, permission, scene-voice and cut-in-voice tables with the tails their callers pass.</summary>
+[Collection(FoundationStatics.Name)]
+public sealed class VoiceListTablesTests : IdolTableTest
+{
+    internal static readonly Dictionary<string, TableReader> Readers = new()
+    {
+        ["m_voice_list_button"] = new(key => VoiceListButtonMaster.Get((int)key[0]!), VoiceListButtonMaster.Select),
+        ["m_voice_list_permission"] = new(key => VoiceListPermissionMaster.Get((int)key[0]!), VoiceListPermissionMaster.Select),
+        ["m_voice_condition_scene"] = new(key => VoiceConditionSceneMaster.Get((int)key[0]!, (VoiceScene)key[1]!, (string)key[2]!), VoiceConditionSceneMaster.Select),
+        ["m_voice_live_cutin"] = new(key => VoiceLiveCutinMaster.Get((int)key[0]!), VoiceLiveCutinMaster.Select),
+    };
+
+    private const string ListTail = "WHERE idol_id = ? and idol_voice_list_category = ? and released_at <= {0}  ORDER BY display_priority";
+
+    public static TheoryData<IdolVoiceListCategory, long, int[]> TabsAtATime => new()
+    {
+        { IdolVoiceListCategory.LoveLevelStage, LiveSample.WindowStart, [1, 2] },
+        { IdolVoiceListCategory.Friendship, LiveSample.WindowStart, [3] },
+        { IdolVoiceListCategory.Combination, LiveSample.WindowStart, [4] },
+        { IdolVoiceListCategory.Limited, IdolSample.LaterRelease - 1, [] },
+        { IdolVoiceListCategory.Limited, IdolSample.LaterRelease, [IdolSample.LaterVoiceListButtonId] },
+    };
+
+    [Theory]
+    [MemberData(nameof(TabsAtATime))]
+    public void ATabListsTheEntriesReleasedByTheTimeInDisplayOrder(IdolVoiceListCategory category, long time, int[] ids)
+    {
+        Open();
+
+        Assert.Equal(ids, VoiceListButtonMaster.Select(Tail(ListTail, time), 1, category).Select(button => button.Id));
+    }
+
+    [Fact]
+    public void TheLaterEntryReleasesPastA32BitSecondCountAndTheTwoIdolEntryHasNoVoiceMotion()
+    {
+        Open();
+
+        var later = VoiceListButtonMaster.Get(IdolSample.LaterVoiceListButtonId)!;
+        var pair = VoiceListButtonMaster.Get(4)!;
+
+        Assert.True(later.ReleasedAt > int.MaxValue);
+        Assert.Equal((null, "vcg_belrin_tavik", "ふたりの会話", "タヴィクと一緒に"), (pair.VoiceMotionId, pair.VoiceMotionCombinationGroupId, pair.LabelText, pair.ButtonText));
+        Assert.Null(VoiceListButtonMaster.Get(1)!.VoiceMotionCombinationGroupId);
+    }
+
+    [Fact]
+    public void PermissionsAskForNothingAStageAFriendshipWithOrWithoutLoveOrAPartnerAlone()
+    {
+        Open();
+
+        var rows = Enumerable.Range(1, 5).Select(id => VoiceListPermissionMaster.Get(id)).ToList();
+
+        Assert.Null(rows[0]);
+        Assert.Equal([2, null, null, null, null], TableReader.Fields(rows[1]!).Skip(1));
+        Assert.Equal([null, 2, 3, 10, 10], TableReader.Fields(rows[2]!).Skip(1));
+        Assert.Equal([null, 2, 1, null, null], TableReader.Fields(rows[3]!).Skip(1));
+        Assert.Equal([null, 3, null, null, null], TableReader.Fields(rows[4]!).Skip(1));
+    }
+
+    [Fact]
+    public void EveryIdolHasEverySceneVoiceAtStagesOneToThree()
+    {
+        Open();
+
+        var rows = VoiceConditionSceneMaster.Select(string.Empty).ToList();
+
+        Assert.All(Enumerable.Range(1, StarterFacts.IdolCount), idol => Assert.All(Enum.GetValues<VoiceScene>(), scene =>
+            Assert.Equal([1, 2, 3], rows.Where(row => row.IdolId == idol && row.SceneType == scene).Select(row => row.LoveLevelStage).Order())));
+        Assert.Equal(2, VoiceConditionSceneMaster.Select("WHERE idol_id = ? AND scene_type = ? AND love_level_stage <= ?", 1, VoiceScene.LiveClear, 2).Count());
+    }
+
+    [Fact]
+    public void CutinVoicesCoverEveryRarityAndOneIsForASingerOnly()
+    {
+        Open();
+
+        var rows = VoiceLiveCutinMaster.Select("WHERE idol_id = ?", 1).ToList();
+
+        Assert.Equal(Enum.GetValues<CardRarity>(), rows.Select(row => row.Rarity).Distinct().Order());
+        Assert.Equal([1], rows.Where(row => row.SingerOnly).Select(row => row.Id));
+        Assert.Equal((CardRarity.Rare, 2, 99, 20), (VoiceLiveCutinMaster.Get(12)!.Rarity, VoiceLiveCutinMaster.Get(12)!.MinCutinCount, VoiceLiveCutinMaster.Get(12)!.MaxCutinCount, VoiceLiveCutinMaster.Get(12)!.Weight));
+    }
+}

@@ -1,0 +1,66 @@
+using Tolvane.DM.Dbapi;
+
+namespace ContentBuilder.Master;
+
+/// <summary>The voice lists, scene voices and live cut-in voices of the idol sample.</summary>
+public static partial class IdolSample
+{
+    /// <summary>The first idol's limited entry, released only after the sample window.</summary>
+    public const int LaterVoiceListButtonId = 5;
+
+    private static readonly Dictionary<string, string> VoiceListTexts = new()
+    {
+        ["voice_list_label_1"] = "ひとこと",
+        ["voice_list_label_2"] = "タッチ",
+        ["voice_list_label_3"] = "おかえり",
+        ["voice_list_label_4"] = "ふたりの会話",
+        ["voice_list_label_5"] = "誕生日",
+        ["voice_list_button_1"] = "出会ってすぐに聞けます",
+        ["voice_list_button_2"] = "親愛度ステージ2で解放",
+        ["voice_list_button_3"] = "仲良し度3で解放",
+        ["voice_list_button_4"] = "タヴィクと一緒に",
+        ["voice_list_button_5"] = "期間限定",
+    };
+
+    private static IEnumerable<MasterTable> VoiceListTables()
+    {
+        var first = ResourceName(1);
+        yield return new("m_voice_list_button", MotionSchema.VoiceListButton,
+        [
+            VoiceListButton(1, $"vm_{first}_idle", null, IdolVoiceListCategory.LoveLevelStage, 1, Start),
+            VoiceListButton(2, $"vm_{first}_touch", null, IdolVoiceListCategory.LoveLevelStage, 2, Start),
+            VoiceListButton(3, $"vm_{first}_login", null, IdolVoiceListCategory.Friendship, 1, Start),
+            VoiceListButton(4, null, $"vcg_{first}_{ResourceName(2)}", IdolVoiceListCategory.Combination, 1, Start),
+            VoiceListButton(LaterVoiceListButtonId, $"vm_{first}_birthday", null, IdolVoiceListCategory.Limited, 1, LaterRelease),
+        ]);
+
+        // Entry 1 needs nothing; the others a stage, a friendship with or without love levels, or a partner alone.
+        yield return new("m_voice_list_permission", MotionSchema.VoiceListPermission,
+        [
+            [2, 2, null, null, null, null],
+            [3, null, 2, 3, 10, 10],
+            [4, null, 2, 1, null, null],
+            [LaterVoiceListButtonId, null, 3, null, null, null],
+        ]);
+        yield return new("m_voice_condition_scene", MotionSchema.VoiceConditionScene,
+        [
+            .. IdolsById().SelectMany(pair => Enum.GetValues<VoiceScene>().SelectMany(scene => Enumerable.Range(1, 3).Select(stage => new object?[]
+            {
+                pair.Id, scene, $"vox_{ResourceName(pair.Id)}_{2000000 + ((int)scene * 100) + stage}", stage,
+            }))),
+        ]);
+
+        // Each idol has a cue per rarity for ever later cut-ins; the first idol also one that only a singer says.
+        yield return new("m_voice_live_cutin", MotionSchema.VoiceLiveCutin,
+        [
+            [1, 1, CardRarity.Normal, 1, 1, true, $"vox_{first}_4000009", 50],
+            .. IdolsById().SelectMany(pair => Enum.GetValues<CardRarity>().Select((rarity, k) => new object?[]
+            {
+                (pair.Id * 10) + k + 1, pair.Id, rarity, k + 1, 99, false, $"vox_{ResourceName(pair.Id)}_{4000001 + k}", 10 * (k + 1),
+            })),
+        ]);
+    }
+
+    private static object?[] VoiceListButton(int id, string? voiceMotionId, string? groupId, IdolVoiceListCategory category, int priority, long releasedAt) =>
+        [id, voiceMotionId, groupId, 1, category, Text($"voice_list_label_{id}"), Text($"voice_list_button_{id}"), priority, releasedAt];
+}
