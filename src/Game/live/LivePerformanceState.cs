@@ -1,4 +1,4 @@
 namespace Wendrel;
 
 /// <summary>The play state of the live being started; built by the live start and read by live play.</summary>
-public sealed class LivePerformanceState;
+public sealed partial class LivePerformanceState;
