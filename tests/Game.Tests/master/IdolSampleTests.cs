@@ -16,7 +16,7 @@ public sealed class IdolSampleTests : IdolTableTest
 {
     private static readonly Dictionary<string, TableReader> Readers = new IReadOnlyDictionary<string, TableReader>[]
     {
-        IdolTablesTests.Readers, LipSyncTablesTests.Readers, HomeStyleTablesTests.Readers, StillTablesTests.Readers, BackgroundTablesTests.Readers, MotionTablesTests.Readers, SuitTablesTests.Readers,
+        IdolTablesTests.Readers, LipSyncTablesTests.Readers, HomeStyleTablesTests.Readers, StillTablesTests.Readers, BackgroundTablesTests.Readers, MotionTablesTests.Readers, SuitTablesTests.Readers, VoiceMotionTablesTests.Readers,
     }.SelectMany(family => family).ToDictionary();
 
     public static TheoryData<string> Tables => [.. Readers.Keys];
@@ -26,11 +26,11 @@ public sealed class IdolSampleTests : IdolTableTest
         Assert.Equal(Readers.Keys.Order(), IdolSample.Tables().Select(table => table.Name).Order());
 
     [Fact]
-    public void EveryTextKeyHasItsTextButTheTwoLeftOutOnPurpose()
+    public void EveryTextKeyHasItsTextButTheThreeLeftOutOnPurpose()
     {
         var keys = IdolSample.Tables().SelectMany(table => table.Rows).SelectMany(row => row).OfType<string>().Where(IsTextKey).Distinct();
 
-        Assert.Equal([Text("hint_20"), Text($"hometown_{StarterFacts.IdolCount}")], keys.Where(key => Resolved(key) is null).Order());
+        Assert.Equal([Text("hint_20"), Text($"hometown_{StarterFacts.IdolCount}"), Text(IdolSample.RepeatedLoginVoiceMotionId)], keys.Where(key => Resolved(key) is null).Order());
     }
 
     [Fact]
