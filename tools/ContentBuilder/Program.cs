@@ -16,6 +16,7 @@ public static class Program
         Directory.CreateDirectory(args[0]);
         var result = Packs.PackBuilder.Build(args.Length == 2 ? args[1] : null, args[0], Sound.SampleSounds.Sheets(Master.SampleSong.All));
         Console.WriteLine($"{result.Assets.Count} assets and {result.Sounds.Count} cue sheets in {result.PackSizes.Count} packs; package version file {result.VersionFileName}");
+        Console.WriteLine($"demo movie {ContentBuilder.Sound.DemoMovie.Write(args[0])}");
 
         // The database key is a deployment secret: it comes from the same variable the client's settings read.
         if (Environment.GetEnvironmentVariable(Wendrel.ServerSettings.EnvironmentNames[nameof(Wendrel.ServerSettings.CipherKey)]) is { Length: > 0 } cipherKey)

@@ -71,6 +71,8 @@ public sealed class MoviePlayer : IDisposable
     /// <summary>The movie time that picks the frame, in seconds.</summary>
     public double PlaybackSeconds => _clockSeconds;
 
+    private MovieFile Movie => _movie ?? throw new InvalidOperationException("No movie has been read yet.");
+
     /// <summary>Sets the movie to play, replacing the one set before and stopping it.</summary>
     public void SetFile(string path)
     {
@@ -177,7 +179,7 @@ public sealed class MoviePlayer : IDisposable
         }
         else if (Status == MovieStatus.Ready)
         {
-            _clockSeconds = _movie!.Info.FrameStartSeconds(_startFrame);
+            _clockSeconds = Movie.Info.FrameStartSeconds(_startFrame);
             ShowFrame(_startFrame);
         }
     }
@@ -199,7 +201,7 @@ public sealed class MoviePlayer : IDisposable
 
             if (Status is MovieStatus.Ready or MovieStatus.Playing)
             {
-                TakeDecodedFrame(Status == MovieStatus.Ready ? int.MaxValue : _movie!.Info.FrameAt(_clockSeconds));
+                TakeDecodedFrame(Status == MovieStatus.Ready ? int.MaxValue : Movie.Info.FrameAt(_clockSeconds));
             }
 
             if (Status == MovieStatus.Playing && !IsPaused)
@@ -263,7 +265,7 @@ public sealed class MoviePlayer : IDisposable
     private void BecomeReady()
     {
         Status = MovieStatus.Ready;
-        _clockSeconds = _movie!.Info.FrameStartSeconds(_startFrame);
+        _clockSeconds = Movie.Info.FrameStartSeconds(_startFrame);
         ShowFrame(_startFrame);
         if (_startWhenReady)
         {
@@ -274,7 +276,7 @@ public sealed class MoviePlayer : IDisposable
 
     private void BeginPlaying()
     {
-        var movie = _movie!;
+        var movie = Movie;
         Status = MovieStatus.Playing;
         _clockSeconds = movie.Info.FrameStartSeconds(_startFrame);
         _clockRunning = false;
@@ -300,7 +302,7 @@ public sealed class MoviePlayer : IDisposable
 
     private void Advance()
     {
-        var movie = _movie!;
+        var movie = Movie;
         var heard = _playback is { } playback ? playback.GetTimeSyncedWithAudio() : -1;
         if (heard >= 0)
         {
@@ -348,7 +350,7 @@ public sealed class MoviePlayer : IDisposable
 
     private void StartDecode(int frame)
     {
-        var movie = _movie!;
+        var movie = Movie;
         var buffer = _spare;
         _decodingFrame = frame;
         _decoding = Task.Factory.StartNew(
@@ -372,6 +374,7 @@ public sealed class MoviePlayer : IDisposable
 
         if (decoding.IsFaulted)
         {
+            // A faulted task always carries the decoder's own exception, which says what is wrong with the frame.
             _decoding = null;
             throw decoding.Exception!.InnerException!;
         }
@@ -382,13 +385,15 @@ public sealed class MoviePlayer : IDisposable
         }
 
         _decoding = null;
+
+        // Decodes start only once a movie is read, which made the texture.
         FrameTexture!.SetPixels(_spare);
         (_shown, _spare) = (_spare, _shown);
         FrameIndex = decoding.Result;
         FrameUpdated?.Invoke(this);
 
         // The next frame decodes while this one shows.
-        if (Status == MovieStatus.Playing && FrameIndex + 1 < _movie!.Info.FrameCount)
+        if (Status == MovieStatus.Playing && FrameIndex + 1 < Movie.Info.FrameCount)
         {
             StartDecode(FrameIndex + 1);
         }

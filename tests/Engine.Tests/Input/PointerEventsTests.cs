@@ -98,4 +98,34 @@ public sealed class PointerEventsTests : IDisposable
             [(PointerPhase.Began, 1.0), (PointerPhase.Ended, 1.1), (PointerPhase.Began, 1.2)],
             Events.Select(e => (e.Phase, e.Timestamp)));
     }
+
+    [Fact]
+    public void TenFingersMovingEveryFrameAllocateNothingOnceWarm()
+    {
+        var input = new InputState();
+        for (var finger = 0; finger < 10; finger++)
+        {
+            input.PointerDown(finger, new Vector2(finger, 0), 0);
+        }
+
+        RunFrames(input, 3);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        RunFrames(input, 100);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(10, input.PointerEvents.Count);
+    }
+
+    private static void RunFrames(InputState input, int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            for (var finger = 0; finger < 10; finger++)
+            {
+                input.PointerMove(finger, new Vector2(finger, frame % 5), frame / 60.0);
+            }
+
+            input.BeginFrame();
+        }
+    }
 }

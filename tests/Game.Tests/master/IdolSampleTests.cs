@@ -17,6 +17,7 @@ public sealed class IdolSampleTests : IdolTableTest
     private static readonly Dictionary<string, TableReader> Readers = new IReadOnlyDictionary<string, TableReader>[]
     {
         IdolTablesTests.Readers, LipSyncTablesTests.Readers, HomeStyleTablesTests.Readers, StillTablesTests.Readers, BackgroundTablesTests.Readers, VoiceTablesTests.Readers,
+        MotionTablesTests.Readers,
     }.SelectMany(family => family).ToDictionary();
 
     public static TheoryData<string> Tables => [.. Readers.Keys];
@@ -87,7 +88,8 @@ public sealed class IdolSampleTests : IdolTableTest
     public void AKeyWithoutARowFindsNothing(string table)
     {
         var missing = SampleRow(table);
-        missing[0] = missing[0] is string ? "no_such_key" : 99999;
+        var key = Columns(table).Select(column => column.Name).ToList().IndexOf(Key(table)[0]);
+        missing[key] = missing[key] is string ? "no_such_key" : 99999;
         var reader = Readers[table];
 
         Assert.Null(reader.Get(missing));

@@ -1,0 +1,17 @@
+namespace ContentBuilder.Master;
+
+/// <summary>The statements that create the motion, suit and voice-motion tables of the master database.</summary>
+public static class MotionSchema
+{
+    public const string MotionPattern = "CREATE TABLE m_motion_pattern (id TEXT NOT NULL, description TEXT NOT NULL, PRIMARY KEY (id))";
+
+    public const string Motion = "CREATE TABLE m_motion (id TEXT NOT NULL, motion_pattern_id TEXT NOT NULL, order_no INTEGER NOT NULL, time_ms INTEGER NOT NULL, fade_time_ms INTEGER NOT NULL, path TEXT NOT NULL, is_loop INTEGER NOT NULL, is_fit_previous INTEGER NOT NULL, type INTEGER NOT NULL, PRIMARY KEY (motion_pattern_id, order_no))";
+
+    public const string MotionWithoutBlink = "CREATE TABLE m_motion_without_blink (motion_path TEXT NOT NULL, PRIMARY KEY (motion_path))";
+
+    public const string MotionAnimationFileOverride = "CREATE TABLE m_motion_animation_file_override (suit_id INTEGER NOT NULL, target_animation_file_name TEXT NOT NULL, replace_animation_file_name TEXT NOT NULL, PRIMARY KEY (suit_id, target_animation_file_name))";
+
+    public const string IdolVoiceMotionPosition = "CREATE TABLE m_idol_voice_motion_position (idol_id INTEGER NOT NULL, offset_x INTEGER NOT NULL, offset_y INTEGER NOT NULL, offset_scale INTEGER NOT NULL, ui_offset_x INTEGER NOT NULL, ui_offset_y INTEGER NOT NULL, ui_offset_scale INTEGER NOT NULL, PRIMARY KEY (idol_id))";
+
+    public const string IdolVoiceMotionPositionAdjust = "CREATE TABLE m_idol_voice_motion_position_adjust (suit_id INTEGER NOT NULL, offset_x INTEGER NOT NULL, offset_y INTEGER NOT NULL, offset_scale INTEGER NOT NULL, ui_offset_x INTEGER NOT NULL, ui_offset_y INTEGER NOT NULL, ui_offset_scale INTEGER NOT NULL, ui_vertical_offset_x INTEGER NOT NULL, ui_vertical_offset_y INTEGER NOT NULL, ui_vertical_offset_scale INTEGER NOT NULL, PRIMARY KEY (suit_id))";
+}
