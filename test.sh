@@ -7,12 +7,37 @@ scripts/install-system-packages.sh --with-xvfb
 dotnet build Game.slnx -warnaserror
 
 log=$(mktemp)
-trap 'rm -f "$log"' EXIT
+work=$(mktemp -d)
+servers=()
+cleanup() {
+  for pid in "${servers[@]}"; do kill "$pid" 2>/dev/null || true; done
+  rm -rf "$log" "$work"
+}
+trap cleanup EXIT
+
 status=0
 if [[ -n "${DISPLAY:-}" ]]; then
-  dotnet test Game.slnx --no-build 2>&1 | tee "$log" || status=$?
+  # One display: the test projects run one at a time, so windows of two projects never cover each other.
+  dotnet test Game.slnx --no-build -m:1 2>&1 | tee "$log" || status=$?
 else
-  xvfb-run -a -s "-screen 0 1280x720x24" dotnet test Game.slnx --no-build 2>&1 | tee "$log" || status=$?
+  # A virtual display of its own for each test project: a window covered by another project's reads back
+  # undefined pixels, so the projects run side by side only on separate screens.
+  display=90
+  runs=()
+  for project in tests/*/*.Tests.csproj; do
+    while [[ -e "/tmp/.X${display}-lock" || -e "/tmp/.X11-unix/X${display}" ]]; do display=$((display + 1)); done
+    Xvfb ":${display}" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
+    servers+=($!)
+    for _ in $(seq 100); do [[ -e "/tmp/.X11-unix/X${display}" ]] && break; sleep 0.1; done
+    name=$(basename "$project" .csproj)
+    DISPLAY=":${display}" dotnet test "$project" --no-build >"$work/$name.log" 2>&1 &
+    runs+=("$!:$name")
+    display=$((display + 1))
+  done
+  for run in "${runs[@]}"; do
+    wait "${run%%:*}" || status=$?
+    cat "$work/${run#*:}.log" | tee -a "$log"
+  done
 fi
 
 # One closing line over all test projects.

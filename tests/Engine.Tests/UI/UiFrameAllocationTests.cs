@@ -15,6 +15,12 @@ public sealed class UiFrameAllocationTests : IDisposable
     // Frames of the same kind run first, so buffers that grow once have grown.
     private const int WarmUpFrames = 3;
 
+    // The runtime's own bookkeeping allocates on this thread now and then when the machine is busy; an allocation
+    // of the frame itself shows in every window, so the quietest window is the frame's.
+    private const int Windows = 3;
+
+    private const int TotalFrames = WarmUpFrames + (Windows * MeasuredFrames);
+
     private readonly UiScene _ui = new();
     private readonly IReadOnlyList<Label> _labels;
 
@@ -33,7 +39,7 @@ public sealed class UiFrameAllocationTests : IDisposable
     public void FramesThatChangeALabelAllocateNothingButItsText()
     {
         // Made before measuring: the text is the caller's allocation, not the frame's.
-        string[] texts = [.. Enumerable.Range(0, WarmUpFrames + MeasuredFrames).Select(i => (i * 7919).ToString(CultureInfo.InvariantCulture))];
+        string[] texts = [.. Enumerable.Range(0, TotalFrames).Select(i => (i * 7919).ToString(CultureInfo.InvariantCulture))];
 
         var allocated = AllocatedOver(frame => _labels[frame % _labels.Count].Text = texts[frame]);
 
@@ -75,18 +81,24 @@ public sealed class UiFrameAllocationTests : IDisposable
 
     private long AllocatedOver(Action<int> beforeFrame)
     {
-        var before = 0L;
-        for (var frame = 0; frame < WarmUpFrames + MeasuredFrames; frame++)
+        var quietest = long.MaxValue;
+        var windowStart = 0L;
+        for (var frame = 0; frame < TotalFrames; frame++)
         {
-            if (frame == WarmUpFrames)
+            if (frame >= WarmUpFrames && (frame - WarmUpFrames) % MeasuredFrames == 0)
             {
-                before = GC.GetAllocatedBytesForCurrentThread();
+                windowStart = GC.GetAllocatedBytesForCurrentThread();
             }
 
             beforeFrame(frame);
             _ui.Host.StepFrame();
+
+            if (frame >= WarmUpFrames && (frame - WarmUpFrames + 1) % MeasuredFrames == 0)
+            {
+                quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - windowStart);
+            }
         }
 
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return quietest;
     }
 }

@@ -23,7 +23,7 @@ public sealed class ClientStateEndToEndTests : LocalServerTest, IObservable
     public ClientStateEndToEndTests()
         : base(ServerTime)
     {
-        ObserveActions = Enum.GetValues<ObserveType>().ToDictionary(type => type, type => (Action<bool?>)(_ => _notified.Add(type)));
+        OnNotified = Enum.GetValues<ObserveType>().ToDictionary<ObserveType, ObserveType, Action<bool?>?>(type => type, type => (_ => _notified.Add(type)));
         ViewObserver.Instance.Register(this);
         UserMasterTables.Open(
             Path.Combine(_masterFolder, "master.db"),
@@ -32,7 +32,7 @@ public sealed class ClientStateEndToEndTests : LocalServerTest, IObservable
             [(ConstantInt.LivePointRecoverlyAt, 300)]);
     }
 
-    public IReadOnlyDictionary<ObserveType, Action<bool?>> ObserveActions { get; }
+    public IReadOnlyDictionary<ObserveType, Action<bool?>?>? OnNotified { get; }
 
     public override void Dispose()
     {

@@ -18,11 +18,11 @@ public abstract class ClientStateTest : MasterDbTest, IObservable
     protected ClientStateTest()
     {
         Clock.SetServerTime(LoginTime, 0, isGuarded: true);
-        ObserveActions = Enum.GetValues<ObserveType>().ToDictionary(type => type, type => (Action<bool?>)(flag => _notifications.Add((type, flag))));
+        OnNotified = Enum.GetValues<ObserveType>().ToDictionary<ObserveType, ObserveType, Action<bool?>?>(type => type, type => (flag => _notifications.Add((type, flag))));
         ViewObserver.Instance.Register(this);
     }
 
-    public IReadOnlyDictionary<ObserveType, Action<bool?>> ObserveActions { get; }
+    public IReadOnlyDictionary<ObserveType, Action<bool?>?>? OnNotified { get; }
 
     /// <summary>The notifications received so far, in order.</summary>
     protected IReadOnlyList<(ObserveType Type, bool? Flag)> Notifications => _notifications;

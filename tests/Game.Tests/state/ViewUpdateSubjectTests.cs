@@ -105,13 +105,13 @@ public sealed class ViewUpdateSubjectTests : IDisposable
     private sealed class View : IObservable
     {
         public View(string name, List<string> delivered, params ObserveType[] kinds) =>
-            ObserveActions = kinds.ToDictionary(kind => kind, kind => (Action<bool?>)(flag =>
+            OnNotified = kinds.ToDictionary<ObserveType, ObserveType, Action<bool?>?>(kind => kind, kind => (flag =>
             {
                 delivered.Add($"{name} {kind}:{flag?.ToString() ?? "none"}");
                 OnDelivered?.Invoke();
             }));
 
-        public IReadOnlyDictionary<ObserveType, Action<bool?>> ObserveActions { get; }
+        public IReadOnlyDictionary<ObserveType, Action<bool?>?>? OnNotified { get; }
 
         public Action? OnDelivered { get; set; }
     }

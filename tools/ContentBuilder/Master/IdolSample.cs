@@ -42,7 +42,7 @@ public static partial class IdolSample
 
     /// <summary>The tables, each with its rows.</summary>
     public static IEnumerable<MasterTable> Tables() =>
-        [.. IdolTables(), .. LipSyncTables(), .. HomeStyleTables(), .. BackgroundTables(), .. StillTables(), .. VoiceTables(), .. MotionTables()];
+        [.. IdolTables(), .. LipSyncTables(), .. HomeStyleTables(), .. BackgroundTables(), .. StillTables(), .. VoiceTables(), .. MotionTables(), .. SuitTables()];
 
     public static Dictionary<string, string> Texts()
     {

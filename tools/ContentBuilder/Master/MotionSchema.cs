@@ -14,4 +14,10 @@ public static class MotionSchema
     public const string IdolVoiceMotionPosition = "CREATE TABLE m_idol_voice_motion_position (idol_id INTEGER NOT NULL, offset_x INTEGER NOT NULL, offset_y INTEGER NOT NULL, offset_scale INTEGER NOT NULL, ui_offset_x INTEGER NOT NULL, ui_offset_y INTEGER NOT NULL, ui_offset_scale INTEGER NOT NULL, PRIMARY KEY (idol_id))";
 
     public const string IdolVoiceMotionPositionAdjust = "CREATE TABLE m_idol_voice_motion_position_adjust (suit_id INTEGER NOT NULL, offset_x INTEGER NOT NULL, offset_y INTEGER NOT NULL, offset_scale INTEGER NOT NULL, ui_offset_x INTEGER NOT NULL, ui_offset_y INTEGER NOT NULL, ui_offset_scale INTEGER NOT NULL, ui_vertical_offset_x INTEGER NOT NULL, ui_vertical_offset_y INTEGER NOT NULL, ui_vertical_offset_scale INTEGER NOT NULL, PRIMARY KEY (suit_id))";
+
+    public const string Suit = "CREATE TABLE m_suit (id INTEGER NOT NULL, idol_id INTEGER NOT NULL, model_name TEXT NOT NULL, moc_asset_path TEXT NOT NULL, physics_json_asset_path TEXT NOT NULL, effect_layer_motion_path TEXT, PRIMARY KEY (id))";
+
+    public const string SuitTexture = "CREATE TABLE m_suit_texture (id INTEGER NOT NULL, suit_id INTEGER NOT NULL, order_no INTEGER NOT NULL, texture_image_asset_path TEXT NOT NULL, PRIMARY KEY (id))";
+
+    public const string SuitAdditionalParts = "CREATE TABLE m_suit_additional_parts (suit_id INTEGER NOT NULL, parts_id INTEGER NOT NULL, parts_mark_id TEXT NOT NULL, parts_asset_path TEXT NOT NULL, PRIMARY KEY (suit_id, parts_id))";
 }

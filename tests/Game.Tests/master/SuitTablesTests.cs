@@ -1,0 +1,71 @@
+using ContentBuilder.Master;
+using Game.Tests.Foundation;
+using SampleFacts;
+using Tolvane.DM.Dbapi;
+
+namespace Game.Tests.Master;
+
+/// <summary>The suit, texture and extra-part tables with the tails the suit model passes.</summary>
+[Collection(FoundationStatics.Name)]
+public sealed class SuitTablesTests : IdolTableTest
+{
+    internal static readonly Dictionary<string, TableReader> Readers = new()
+    {
+        ["m_suit"] = new(key => SuitMaster.Get((int)key[0]!), SuitMaster.Select),
+        ["m_suit_texture"] = new(key => SuitTextureMaster.Get((int)key[0]!), SuitTextureMaster.Select),
+        ["m_suit_additional_parts"] = new(key => SuitAdditionalPartsMaster.Get((int)key[0]!, (int)key[1]!), SuitAdditionalPartsMaster.Select),
+    };
+
+    [Fact]
+    public void EveryStarterCardHasTheSuitOfItsIdAndOnlyTheCorrectedOneAnEffectMotion()
+    {
+        Open();
+
+        var suits = SuitMaster.Select("ORDER BY id").ToList();
+
+        Assert.Equal(Enumerable.Range(StarterFacts.FirstCardMasterId, StarterFacts.CardCount), suits.Select(suit => suit.Id));
+        Assert.All(suits, suit => Assert.NotNull(IdolMaster.Get(suit.IdolId)));
+        Assert.Equal([IdolSample.CorrectedSuitId], suits.Where(suit => suit.EffectLayerMotionPath is not null).Select(suit => suit.Id));
+        Assert.Null(SuitMaster.Get(StarterFacts.FirstCardMasterId - 1));
+    }
+
+    [Fact]
+    public void TheTexturesOfASuitArriveInTheirOrderOnlyWhenTheTailOrdersThem()
+    {
+        Open();
+        const int suit = IdolSample.CorrectedSuitId;
+
+        var ordered = SuitTextureMaster.Select("WHERE suit_id = ? ORDER BY order_no", suit).Select(texture => texture.TextureImageAssetPath);
+        var stored = SuitTextureMaster.Select("WHERE suit_id = ?", suit).Select(texture => texture.OrderNo);
+
+        Assert.Equal([$"suit/{suit}/texture_01", $"suit/{suit}/texture_02"], ordered);
+        Assert.Equal([2, 1], stored);
+        Assert.Empty(SuitTextureMaster.Select("WHERE suit_id = ? ORDER BY order_no", suit - 1));
+    }
+
+    [Fact]
+    public void AnAbandonedTextureIterationStartsAgainFromTheFirstRow()
+    {
+        Open();
+        var textures = SuitTextureMaster.Select("WHERE suit_id = ? ORDER BY order_no", IdolSample.CorrectedSuitId);
+
+        using (var iteration = textures.GetEnumerator())
+        {
+            Assert.True(iteration.MoveNext());
+        }
+
+        Assert.Equal(1, textures.First().OrderNo);
+        Assert.Equal(StarterFacts.CardCount * 2, SuitTextureMaster.Select(string.Empty).Count());
+    }
+
+    [Fact]
+    public void TheCorrectedSuitAloneCarriesAnExtraPart()
+    {
+        Open();
+
+        var parts = SuitAdditionalPartsMaster.Select("WHERE suit_id = ?", IdolSample.CorrectedSuitId).ToList();
+
+        Assert.Equal([("parts_ribbon", $"suit/{IdolSample.CorrectedSuitId}/parts_ribbon")], parts.Select(part => (part.PartsMarkId, part.PartsAssetPath)));
+        Assert.Empty(SuitAdditionalPartsMaster.Select("WHERE suit_id = ?", IdolSample.CorrectedSuitId + 1));
+    }
+}
