@@ -1,6 +1,6 @@
 namespace Wendrel;
 
-/// <summary>Tears the login's client state and the other process-wide holders down before a soft restart.</summary>
+/// <summary>Tears the login's client state down before a soft restart: the teardown steps in their order, then the loop's login scope.</summary>
 public static class StaticCleaner
 {
     /// <summary>Drops everything of the current login, in an order that leaves no worker or request pointing at a dropped holder.</summary>
@@ -15,5 +15,8 @@ public static class StaticCleaner
         MasterData.Reset();
         MasterData.Clear();
         Tolvane.Loader.AssetLoader.Clean();
+
+        // Whatever else the engine loop holds for the login goes last, so a new login holder needs no line here.
+        Mirrane.GameScopes.Login.Reset();
     }
 }

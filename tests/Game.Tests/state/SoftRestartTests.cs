@@ -55,6 +55,17 @@ public sealed class SoftRestartTests : ClientStateTest
     }
 
     [Fact]
+    public void EveryOtherValueHeldForTheLoginIsDroppedAndTheApplicationsKept()
+    {
+        var login = new Engine.LoopValue<string?>(Mirrane.GameScopes.Login, null) { Value = "login" };
+        var application = new Engine.LoopValue<string?>(Engine.LoopScope.Application, null) { Value = "application" };
+
+        StaticCleaner.Clean();
+
+        Assert.Equal((null, "application"), (login.Value, application.Value));
+    }
+
+    [Fact]
     public void EveryCachedAssetIsDroppedEvenOneKeptAcrossScenes()
     {
         AssetCache.Keep(KeptTag);
