@@ -16,8 +16,8 @@ public sealed class IdolSampleTests : IdolTableTest
 {
     private static readonly Dictionary<string, TableReader> Readers = new IReadOnlyDictionary<string, TableReader>[]
     {
-        IdolTablesTests.Readers, LipSyncTablesTests.Readers, HomeStyleTablesTests.Readers, StillTablesTests.Readers, BackgroundTablesTests.Readers, VoiceTablesTests.Readers,
-        MotionTablesTests.Readers, SuitTablesTests.Readers,
+        IdolTablesTests.Readers, LipSyncTablesTests.Readers, HomeStyleTablesTests.Readers, StillTablesTests.Readers, BackgroundTablesTests.Readers, MotionTablesTests.Readers, SuitTablesTests.Readers, VoiceMotionTablesTests.Readers,
+        VoiceTablesTests.Readers,
     }.SelectMany(family => family).ToDictionary();
 
     public static TheoryData<string> Tables => [.. Readers.Keys];
@@ -27,11 +27,11 @@ public sealed class IdolSampleTests : IdolTableTest
         Assert.Equal(Readers.Keys.Order(), IdolSample.Tables().Select(table => table.Name).Order());
 
     [Fact]
-    public void EveryTextKeyHasItsTextButTheTwoLeftOutOnPurpose()
+    public void EveryTextKeyHasItsTextButTheThreeLeftOutOnPurpose()
     {
         var keys = IdolSample.Tables().SelectMany(table => table.Rows).SelectMany(row => row).OfType<string>().Where(IsTextKey).Distinct();
 
-        Assert.Equal([Text("hint_20"), Text($"hometown_{StarterFacts.IdolCount}")], keys.Where(key => Resolved(key) is null).Order());
+        Assert.Equal([Text("hint_20"), Text($"hometown_{StarterFacts.IdolCount}"), Text(IdolSample.RepeatedLoginVoiceMotionId)], keys.Where(key => Resolved(key) is null).Order());
     }
 
     [Fact]

@@ -42,7 +42,10 @@ public static partial class IdolSample
 
     /// <summary>The tables, each with its rows.</summary>
     public static IEnumerable<MasterTable> Tables() =>
-        [.. IdolTables(), .. LipSyncTables(), .. HomeStyleTables(), .. BackgroundTables(), .. StillTables(), .. VoiceTables(), .. MotionTables(), .. SuitTables()];
+        [
+            .. IdolTables(), .. LipSyncTables(), .. HomeStyleTables(), .. BackgroundTables(), .. StillTables(), .. MotionTables(), .. SuitTables(), .. VoiceMotionTables(),
+            .. VoiceTables(),
+        ];
 
     public static Dictionary<string, string> Texts()
     {
@@ -75,7 +78,7 @@ public static partial class IdolSample
             texts[$"bg_system_{id}"] = $"{idol.Given}のテーマ";
         }
 
-        foreach (var (key, text) in BackgroundTexts)
+        foreach (var (key, text) in BackgroundTexts.Select(pair => (pair.Key, pair.Value)).Concat(VoiceMotionTexts()))
         {
             texts[key] = text;
         }

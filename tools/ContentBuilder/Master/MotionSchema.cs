@@ -20,4 +20,14 @@ public static class MotionSchema
     public const string SuitTexture = "CREATE TABLE m_suit_texture (id INTEGER NOT NULL, suit_id INTEGER NOT NULL, order_no INTEGER NOT NULL, texture_image_asset_path TEXT NOT NULL, PRIMARY KEY (id))";
 
     public const string SuitAdditionalParts = "CREATE TABLE m_suit_additional_parts (suit_id INTEGER NOT NULL, parts_id INTEGER NOT NULL, parts_mark_id TEXT NOT NULL, parts_asset_path TEXT NOT NULL, PRIMARY KEY (suit_id, parts_id))";
+
+    public const string VoiceMotion = "CREATE TABLE m_voice_motion (id TEXT NOT NULL, path TEXT, time_ms INTEGER, lip_size_ratio INTEGER, PRIMARY KEY (id))";
+
+    public const string VoiceMotionPattern = "CREATE TABLE m_voice_motion_pattern (voice_motion_id TEXT NOT NULL, motion_pattern_id TEXT NOT NULL, time_ms INTEGER NOT NULL, PRIMARY KEY (voice_motion_id, time_ms))";
+
+    public const string VoiceMotionMessage = "CREATE TABLE m_voice_motion_message (voice_motion_id TEXT NOT NULL, message TEXT NOT NULL, PRIMARY KEY (voice_motion_id))";
+
+    public const string VoiceEndDelay = "CREATE TABLE m_voice_end_delay (voice_motion_id TEXT NOT NULL, delay_ms INTEGER NOT NULL, PRIMARY KEY (voice_motion_id))";
+
+    public const string ApproachMotion = "CREATE TABLE m_approach_motion (idol_id INTEGER NOT NULL, forward_motion_path TEXT NOT NULL, back_motion_path TEXT NOT NULL, PRIMARY KEY (idol_id))";
 }
