@@ -229,11 +229,15 @@ public sealed class Animator : Component, IAnimationStep
 
     private void EnsureBound()
     {
-        if (_bound)
+        if (!_bound)
         {
-            return;
+            Bind();
         }
+    }
 
+    // Apart from the check above: its lambdas' captured state is allocated on entry, which a bound frame must not pay.
+    private void Bind()
+    {
         _bound = true;
         var machine = _controller;
         _parameterIndex.Clear();

@@ -152,6 +152,9 @@ public sealed partial class ParticleSystem
             gravity = Vector3.TransformNormal(gravity, Transform.WorldToLocalMatrix);
         }
 
+        var sizeCurve = SizeOverLifetime;
+        var tinted = ColorOverLifetimeEnabled;
+        var (tintStart, tintEnd) = (ColorOverLifetimeStart, ColorOverLifetimeEnd);
         var kept = 0;
         for (var i = 0; i < ParticleCount; i++)
         {
@@ -166,11 +169,16 @@ public sealed partial class ParticleSystem
             particle.Position = particle.Origin + (particle.StartVelocity * age) + (0.5f * age * age * gravity);
             particle.Velocity = particle.StartVelocity + (gravity * age);
             particle.RemainingLifetime = particle.StartLifetime - age;
-            particle.Size = particle.StartSize * (SizeOverLifetime?.Evaluate(life) ?? 1f);
-            particle.Color = ColorOverLifetimeEnabled
-                ? particle.StartColor * Color.Lerp(ColorOverLifetimeStart, ColorOverLifetimeEnd, life)
-                : particle.StartColor;
-            _particles[kept++] = particle;
+            particle.Size = sizeCurve is null ? particle.StartSize : particle.StartSize * sizeCurve.Evaluate(life);
+            particle.Color = tinted ? particle.StartColor * Color.Lerp(tintStart, tintEnd, life) : particle.StartColor;
+
+            // Survivors close up in birth order; until the first death nothing moves.
+            if (kept != i)
+            {
+                _particles[kept] = particle;
+            }
+
+            kept++;
         }
 
         ParticleCount = kept;
