@@ -2,7 +2,7 @@ using Wendrel;
 
 namespace Tolvane.DM.Dbapi;
 
-/// <summary>The voice cues an idol may say on an occasion, from a love-level stage on (<c>m_voice_condition_scene</c>).</summary>
+/// <summary>The voice cues an idol may say on fixed occasions, by love-level stage (<c>m_voice_condition_scene</c>).</summary>
 public static class VoiceConditionSceneMaster
 {
     private const string Columns = "SELECT idol_id, scene_type, cue_name, love_level_stage FROM m_voice_condition_scene ";

@@ -2,7 +2,7 @@ using Wendrel;
 
 namespace Tolvane.DM.Dbapi;
 
-/// <summary>The voice cues of a live's skill cut-ins, with their weights (<c>m_voice_live_cutin</c>).</summary>
+/// <summary>The voice cues of the card cut-ins of a live, with their conditions and draw weights (<c>m_voice_live_cutin</c>).</summary>
 public static class VoiceLiveCutinMaster
 {
     private const string Columns = "SELECT id, idol_id, rarity, min_cutin_count, max_cutin_count, singer_only, cue_name, weight FROM m_voice_live_cutin ";
@@ -31,12 +31,16 @@ public static class VoiceLiveCutinMaster
 
         public int IdolId { get; } = idolId;
 
+        /// <summary>The lowest card rarity that may use the cue.</summary>
         public CardRarity Rarity { get; } = rarity;
 
+        /// <summary>The first cut-in number, counted from 1, at which the cue may play.</summary>
         public int MinCutinCount { get; } = minCutinCount;
 
+        /// <summary>The last cut-in number at which the cue may play.</summary>
         public int MaxCutinCount { get; } = maxCutinCount;
 
+        /// <summary>The cue plays only when the card's idol sings the song.</summary>
         public bool SingerOnly { get; } = singerOnly;
 
         public string CueName { get; } = cueName;

@@ -1,6 +1,6 @@
 namespace Tolvane.DM.Dbapi;
 
-/// <summary>The occasion on which an idol says a scene voice.</summary>
+/// <summary>The occasions on which an idol says a voice cue.</summary>
 public enum VoiceScene
 {
     BackgroundScene = 1,

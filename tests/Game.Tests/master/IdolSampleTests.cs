@@ -16,7 +16,8 @@ public sealed class IdolSampleTests : IdolTableTest
 {
     private static readonly Dictionary<string, TableReader> Readers = new IReadOnlyDictionary<string, TableReader>[]
     {
-        IdolTablesTests.Readers, LipSyncTablesTests.Readers, HomeStyleTablesTests.Readers, StillTablesTests.Readers, BackgroundTablesTests.Readers, MotionTablesTests.Readers, SuitTablesTests.Readers, VoiceMotionTablesTests.Readers, VoiceListTablesTests.Readers,
+        IdolTablesTests.Readers, LipSyncTablesTests.Readers, HomeStyleTablesTests.Readers, StillTablesTests.Readers, BackgroundTablesTests.Readers, MotionTablesTests.Readers, SuitTablesTests.Readers, VoiceMotionTablesTests.Readers,
+        VoiceTablesTests.Readers, VoiceListTablesTests.Readers,
     }.SelectMany(family => family).ToDictionary();
 
     public static TheoryData<string> Tables => [.. Readers.Keys];

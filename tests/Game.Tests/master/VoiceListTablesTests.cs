@@ -1,11 +1,10 @@
 using ContentBuilder.Master;
 using Game.Tests.Foundation;
-using SampleFacts;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
-/// <summary>The voice-list, permission, scene-voice and cut-in-voice tables with the tails their callers pass.</summary>
+/// <summary>The voice-list and permission tables with the tails their callers pass.</summary>
 [Collection(FoundationStatics.Name)]
 public sealed class VoiceListTablesTests : IdolTableTest
 {
@@ -13,8 +12,6 @@ public sealed class VoiceListTablesTests : IdolTableTest
     {
         ["m_voice_list_button"] = new(key => VoiceListButtonMaster.Get((int)key[0]!), VoiceListButtonMaster.Select),
         ["m_voice_list_permission"] = new(key => VoiceListPermissionMaster.Get((int)key[0]!), VoiceListPermissionMaster.Select),
-        ["m_voice_condition_scene"] = new(key => VoiceConditionSceneMaster.Get((int)key[0]!, (VoiceScene)key[1]!, (string)key[2]!), VoiceConditionSceneMaster.Select),
-        ["m_voice_live_cutin"] = new(key => VoiceLiveCutinMaster.Get((int)key[0]!), VoiceLiveCutinMaster.Select),
     };
 
     private const string ListTail = "WHERE idol_id = ? and idol_voice_list_category = ? and released_at <= {0}  ORDER BY display_priority";
@@ -62,29 +59,5 @@ public sealed class VoiceListTablesTests : IdolTableTest
         Assert.Equal([null, 2, 3, 10, 10], TableReader.Fields(rows[2]!).Skip(1));
         Assert.Equal([null, 2, 1, null, null], TableReader.Fields(rows[3]!).Skip(1));
         Assert.Equal([null, 3, null, null, null], TableReader.Fields(rows[4]!).Skip(1));
-    }
-
-    [Fact]
-    public void EveryIdolHasEverySceneVoiceAtStagesOneToThree()
-    {
-        Open();
-
-        var rows = VoiceConditionSceneMaster.Select(string.Empty).ToList();
-
-        Assert.All(Enumerable.Range(1, StarterFacts.IdolCount), idol => Assert.All(Enum.GetValues<VoiceScene>(), scene =>
-            Assert.Equal([1, 2, 3], rows.Where(row => row.IdolId == idol && row.SceneType == scene).Select(row => row.LoveLevelStage).Order())));
-        Assert.Equal(2, VoiceConditionSceneMaster.Select("WHERE idol_id = ? AND scene_type = ? AND love_level_stage <= ?", 1, VoiceScene.LiveClear, 2).Count());
-    }
-
-    [Fact]
-    public void CutinVoicesCoverEveryRarityAndOneIsForASingerOnly()
-    {
-        Open();
-
-        var rows = VoiceLiveCutinMaster.Select("WHERE idol_id = ?", 1).ToList();
-
-        Assert.Equal(Enum.GetValues<CardRarity>(), rows.Select(row => row.Rarity).Distinct().Order());
-        Assert.Equal([1], rows.Where(row => row.SingerOnly).Select(row => row.Id));
-        Assert.Equal((CardRarity.Rare, 2, 99, 20), (VoiceLiveCutinMaster.Get(12)!.Rarity, VoiceLiveCutinMaster.Get(12)!.MinCutinCount, VoiceLiveCutinMaster.Get(12)!.MaxCutinCount, VoiceLiveCutinMaster.Get(12)!.Weight));
     }
 }

@@ -2,7 +2,7 @@ using Tolvane.DM.Dbapi;
 
 namespace ContentBuilder.Master;
 
-/// <summary>The voice lists, scene voices and live cut-in voices of the idol sample.</summary>
+/// <summary>The voice lists of the idol sample.</summary>
 public static partial class IdolSample
 {
     /// <summary>The first idol's limited entry, released only after the sample window.</summary>
@@ -41,23 +41,6 @@ public static partial class IdolSample
             [3, null, 2, 3, 10, 10],
             [4, null, 2, 1, null, null],
             [LaterVoiceListButtonId, null, 3, null, null, null],
-        ]);
-        yield return new("m_voice_condition_scene", MotionSchema.VoiceConditionScene,
-        [
-            .. IdolsById().SelectMany(pair => Enum.GetValues<VoiceScene>().SelectMany(scene => Enumerable.Range(1, 3).Select(stage => new object?[]
-            {
-                pair.Id, scene, $"vox_{ResourceName(pair.Id)}_{2000000 + ((int)scene * 100) + stage}", stage,
-            }))),
-        ]);
-
-        // Each idol has a cue per rarity for ever later cut-ins; the first idol also one that only a singer says.
-        yield return new("m_voice_live_cutin", MotionSchema.VoiceLiveCutin,
-        [
-            [1, 1, CardRarity.Normal, 1, 1, true, $"vox_{first}_4000009", 50],
-            .. IdolsById().SelectMany(pair => Enum.GetValues<CardRarity>().Select((rarity, k) => new object?[]
-            {
-                (pair.Id * 10) + k + 1, pair.Id, rarity, k + 1, 99, false, $"vox_{ResourceName(pair.Id)}_{4000001 + k}", 10 * (k + 1),
-            })),
         ]);
     }
 

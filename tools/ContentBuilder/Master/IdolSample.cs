@@ -42,7 +42,10 @@ public static partial class IdolSample
 
     /// <summary>The tables, each with its rows.</summary>
     public static IEnumerable<MasterTable> Tables() =>
-        [.. IdolTables(), .. LipSyncTables(), .. HomeStyleTables(), .. BackgroundTables(), .. StillTables(), .. MotionTables(), .. SuitTables(), .. VoiceMotionTables(), .. VoiceListTables()];
+        [
+            .. IdolTables(), .. LipSyncTables(), .. HomeStyleTables(), .. BackgroundTables(), .. StillTables(), .. MotionTables(), .. SuitTables(), .. VoiceMotionTables(),
+            .. VoiceTables(), .. VoiceListTables(),
+        ];
 
     public static Dictionary<string, string> Texts()
     {

@@ -42,4 +42,8 @@ public static class IdolSchema
     public const string BackgroundImage = "CREATE TABLE m_background_image (id INTEGER NOT NULL, world INTEGER NOT NULL, type INTEGER NOT NULL, name TEXT NOT NULL, hint TEXT NOT NULL, background_asset_path TEXT, thumbnail_asset_path TEXT, display_priority INTEGER NOT NULL, story_type INTEGER, story_id INTEGER, background_effect_id INTEGER, background_situation INTEGER, background_season INTEGER, released_at INTEGER NOT NULL, PRIMARY KEY (id))";
 
     public const string BackgroundEffect = "CREATE TABLE m_background_effect (id INTEGER NOT NULL, name TEXT NOT NULL, hint TEXT NOT NULL, effect_asset_path TEXT, thumbnail_asset_path TEXT, is_permanent INTEGER NOT NULL, released_at INTEGER NOT NULL, PRIMARY KEY (id))";
+
+    public const string VoiceConditionScene = "CREATE TABLE m_voice_condition_scene (idol_id INTEGER NOT NULL, scene_type INTEGER NOT NULL, cue_name TEXT NOT NULL, love_level_stage INTEGER NOT NULL, PRIMARY KEY (idol_id, scene_type, cue_name))";
+
+    public const string VoiceLiveCutin = "CREATE TABLE m_voice_live_cutin (id INTEGER NOT NULL, idol_id INTEGER NOT NULL, rarity INTEGER NOT NULL, min_cutin_count INTEGER NOT NULL, max_cutin_count INTEGER NOT NULL, singer_only INTEGER NOT NULL, cue_name TEXT NOT NULL, weight INTEGER NOT NULL, PRIMARY KEY (id))";
 }

@@ -34,8 +34,4 @@ public static class MotionSchema
     public const string VoiceListButton = "CREATE TABLE m_voice_list_button (id INTEGER NOT NULL, voice_motion_id TEXT, voice_motion_combination_group_id TEXT, idol_id INTEGER NOT NULL, idol_voice_list_category INTEGER NOT NULL, label_text TEXT NOT NULL, button_text TEXT NOT NULL, display_priority INTEGER NOT NULL, released_at INTEGER NOT NULL, PRIMARY KEY (id))";
 
     public const string VoiceListPermission = "CREATE TABLE m_voice_list_permission (voice_list_button_id INTEGER NOT NULL, love_level_stage INTEGER, to_idol_id INTEGER, friendship_level INTEGER, from_idol_love_level INTEGER, to_idol_love_level INTEGER, PRIMARY KEY (voice_list_button_id))";
-
-    public const string VoiceConditionScene = "CREATE TABLE m_voice_condition_scene (idol_id INTEGER NOT NULL, scene_type INTEGER NOT NULL, cue_name TEXT NOT NULL, love_level_stage INTEGER NOT NULL, PRIMARY KEY (idol_id, scene_type, cue_name))";
-
-    public const string VoiceLiveCutin = "CREATE TABLE m_voice_live_cutin (id INTEGER NOT NULL, idol_id INTEGER NOT NULL, rarity INTEGER NOT NULL, min_cutin_count INTEGER NOT NULL, max_cutin_count INTEGER NOT NULL, singer_only INTEGER NOT NULL, cue_name TEXT NOT NULL, weight INTEGER NOT NULL, PRIMARY KEY (id))";
 }
