@@ -153,8 +153,9 @@ public sealed class PlayerStateTests(PublishedMaster master) : IClassFixture<Pub
 
         Assert.Equal(400, answer.Status);
         Assert.True(JsonNode.DeepEquals(before, await HomeStatusAsync(server, account)));
-        // The refused request kept nothing under its id either.
-        if (refusal != Refusal.LivePointsNotCovered)
+        // The refused request kept nothing under its id either (the row without an id has none to keep, and the
+        // row without live points would be refused again).
+        if (refusal is not Refusal.LivePointsNotCovered and not Refusal.NoRequestId)
             Assert.Equal(200, (await ClearAsync(server, account, Clear(), requestPath)).Status);
     }
 

@@ -17,7 +17,7 @@ public sealed class RequestLimitTests : IDisposable
         await using var server = await RunningServer.StartAsync(_data.Options());
 
         Assert.Equal(status, await RawHttp.StatusWithoutBodyAsync(server.Server.ServerEndpoint, method, path, contentLength));
-        Assert.DoesNotContain(server.Server.ReceivedRequests, request => request.Path == "/no/such");
+        Assert.DoesNotContain(server.Server.ReceivedRequests, request => request.Path.Split('?')[0] == path.Split('?')[0]);
     }
 
     [Fact]

@@ -165,7 +165,8 @@ public sealed class CameraSource : IDisposable
 
         _shownFrame = due;
         _updatedThisFrame = true;
-        if (_texture.Width != StreamWidth || _texture.Height != StreamHeight)
+        // A stream of the placeholder's own size still needs its pixel buffers on the first picture.
+        if (_shown.Length == 0 || _texture.Width != StreamWidth || _texture.Height != StreamHeight)
         {
             _texture.Dispose();
             _shown = new byte[StreamWidth * StreamHeight * 4];

@@ -127,6 +127,9 @@ public sealed partial class ParticleSystem : Component, IAnimationStep
 
     public bool IsEmitting => _emitting && !IsPaused;
 
+    /// <summary>The live particles in place, for the renderer that draws them this frame.</summary>
+    internal ReadOnlySpan<Particle> LiveParticles => _particles.AsSpan(0, ParticleCount);
+
     /// <summary>Copies the live particles into <paramref name="into"/> (as many as fit) and says how many were copied.</summary>
     public int GetParticles(Span<Particle> into)
     {

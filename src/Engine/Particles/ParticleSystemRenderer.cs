@@ -16,8 +16,6 @@ public sealed class ParticleSystemRenderer : Renderer
     [NonSerialized]
     private int[] _indices = [];
     [NonSerialized]
-    private Particle[] _particles = [];
-    [NonSerialized]
     private bool _reportedNoMaterial;
 
     /// <inheritdoc/>
@@ -30,14 +28,14 @@ public sealed class ParticleSystemRenderer : Renderer
                 return new Bounds(Transform.Position, Vector3.Zero);
             }
 
-            var count = Snapshot(system);
+            var particles = system.LiveParticles;
             var toWorld = system.SimulationSpace == ParticleSystemSimulationSpace.Local ? Transform.LocalToWorldMatrix : Matrix4x4.Identity;
             var min = new Vector3(float.MaxValue);
             var max = new Vector3(float.MinValue);
-            for (var i = 0; i < count; i++)
+            foreach (ref readonly var particle in particles)
             {
-                var centre = Vector3.Transform(_particles[i].Position, toWorld);
-                var half = new Vector3(_particles[i].Size * 0.5f);
+                var centre = Vector3.Transform(particle.Position, toWorld);
+                var half = new Vector3(particle.Size * 0.5f);
                 min = Vector3.Min(min, centre - half);
                 max = Vector3.Max(max, centre + half);
             }
@@ -66,13 +64,15 @@ public sealed class ParticleSystemRenderer : Renderer
             return;
         }
 
-        var count = Snapshot(system);
+        var particles = system.LiveParticles;
+        var count = particles.Length;
         Fit(count);
-        var toCamera = (system.SimulationSpace == ParticleSystemSimulationSpace.Local ? Transform.LocalToWorldMatrix : Matrix4x4.Identity) * context.WorldToCamera;
+        // The drawing matrix is the world matrix measured for this camera's sort; no second walk up the parents.
+        var toCamera = (system.SimulationSpace == ParticleSystemSimulationSpace.Local ? DrawingMatrix : Matrix4x4.Identity) * context.WorldToCamera;
         var tint = material.Color;
         for (var i = 0; i < count; i++)
         {
-            ref readonly var particle = ref _particles[i];
+            ref readonly var particle = ref particles[i];
             var centre = Vector3.Transform(particle.Position, toCamera);
             var half = particle.Size * 0.5f;
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(particle.Rotation));
@@ -94,16 +94,6 @@ public sealed class ParticleSystemRenderer : Renderer
     {
         _reportedNoMaterial = false;
         base.OnEnable();
-    }
-
-    private int Snapshot(ParticleSystem system)
-    {
-        if (_particles.Length < system.ParticleCount)
-        {
-            _particles = new Particle[system.MaxParticles];
-        }
-
-        return system.GetParticles(_particles);
     }
 
     // The index pattern is the same for every quad, so it is written once per growth.

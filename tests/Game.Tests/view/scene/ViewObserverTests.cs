@@ -64,12 +64,15 @@ public sealed class ViewObserverTests : IDisposable
     [Fact]
     public void FinishingTheHubEmptiesItsList()
     {
-        ViewObserver.Instance.Dispose();
+        // Notified through the finished hub itself: reading Instance again would make a new, empty one.
+        var hub = ViewObserver.Instance;
+        hub.Dispose();
         _host.StepFrame();
 
-        ViewObserver.Instance.NotifyGachaTicket(true);
+        hub.NotifyGachaTicket(true);
 
         Assert.Empty(_tickets);
+        Assert.NotSame(hub, ViewObserver.Instance);
     }
 
     private sealed class TestSubject(IReadOnlyDictionary<ObserveType, Action<bool?>?> map) : IObservable

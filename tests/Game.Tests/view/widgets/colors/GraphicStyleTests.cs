@@ -35,7 +35,7 @@ public sealed class GraphicStyleTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAGraphicNothingIsPainted()
+    public void SettingAColourWithoutAGraphicDoesNotThrow()
     {
         var style = new SceneObject("empty").AddComponent<GraphicStyle>();
 
