@@ -12,7 +12,7 @@ namespace ContentBuilder.Master;
 /// Localized columns hold ids of the "card" dictionary, whose texts come from <see cref="Texts"/>. Every member of
 /// every enumeration these tables store appears at least once, and every column that may be NULL is NULL somewhere.
 /// </remarks>
-public static class CardSample
+public static partial class CardSample
 {
     public const string DictionaryTag = "card";
 
@@ -33,9 +33,12 @@ public static class CardSample
 
     /// <summary>The tables, each with its rows.</summary>
     public static IEnumerable<MasterTable> Tables() =>
-        [.. RewardTables(), .. ItemTables(), .. CrownTables(), .. GachaTables(), .. ShopTables(), .. ContentFlowTables(), .. CommentTables()];
+        [
+            .. CardTables(), .. LevelTables(), .. SkillTables(), .. ImageTables(), .. GroupTables(),
+            .. RewardTables(), .. ItemTables(), .. CrownTables(), .. GachaTables(), .. ShopTables(), .. ContentFlowTables(), .. CommentTables(),
+        ];
 
-    public static Dictionary<string, string> Texts() => new()
+    public static Dictionary<string, string> Texts() => new(CardTexts())
     {
         ["select_message"] = "報酬を1つ選んでください",
         ["idol_select_message"] = "アイドルを1人選んでください",
