@@ -4,7 +4,8 @@ using Tolvane.DM.Dbapi;
 namespace ContentBuilder.Master;
 
 /// <summary>
-/// The card tables of the sample content around the starter cards: rewards and selectable rewards, content-unlock,
+/// The card tables of the sample content: the cards (the starter model's, the tutorial's and a few more) with their
+/// levels, rarities, skills, voices, pictures and groups, and around them rewards and selectable rewards, content-unlock,
 /// support, lesson and medal items, crowns, gacha points and bailouts, shop banners and sales, the user item list's
 /// settings, one content board with its extension, comments, suit cautions and rental exclusions.
 /// </summary>
