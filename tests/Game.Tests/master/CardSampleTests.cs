@@ -7,8 +7,17 @@ namespace Game.Tests.Master;
 
 /// <summary>Every card table of the sample through its reader, the sample's coverage, and the cards the starter model and the tutorial name.</summary>
 [Collection(FoundationStatics.Name)]
-public sealed class CardSampleTests : SampleReaderTests<CardMasterSample>
+public sealed class CardSampleTests : SampleReaderTests<CardContent>
 {
+    private static readonly Dictionary<string, TableReader> ByTable = new IReadOnlyDictionary<string, TableReader>[]
+    {
+        CardDefinitionTablesTests.Readers, CardGrowthTablesTests.Readers, CardSkillTablesTests.Readers, CardImageTablesTests.Readers, CardGroupTablesTests.Readers,
+        RewardTablesTests.Readers, ItemTablesTests.Readers, CrownTablesTests.Readers, GachaTablesTests.Readers, ShopTablesTests.Readers, ContentFlowTablesTests.Readers,
+        CardCommentTablesTests.Readers,
+    }.SelectMany(family => family).ToDictionary();
+
+    private protected override IReadOnlyDictionary<string, TableReader> Readers => ByTable;
+
     protected override IEnumerable<string> KeysWithoutText => [Text($"card_{CardSample.UnnamedCardId}")];
 
     [Fact]

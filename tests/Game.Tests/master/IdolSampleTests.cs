@@ -8,8 +8,16 @@ namespace Game.Tests.Master;
 
 /// <summary>Every idol table of the sample through its reader, and the rows every idol of the starter model has.</summary>
 [Collection(FoundationStatics.Name)]
-public sealed class IdolSampleTests : SampleReaderTests<IdolMasterSample>
+public sealed class IdolSampleTests : SampleReaderTests<IdolContent>
 {
+    private static readonly Dictionary<string, TableReader> ByTable = new IReadOnlyDictionary<string, TableReader>[]
+    {
+        IdolTablesTests.Readers, LipSyncTablesTests.Readers, HomeStyleTablesTests.Readers, StillTablesTests.Readers, BackgroundTablesTests.Readers, MotionTablesTests.Readers, SuitTablesTests.Readers, VoiceMotionTablesTests.Readers,
+        VoiceTablesTests.Readers, VoiceListTablesTests.Readers,
+    }.SelectMany(family => family).ToDictionary();
+
+    private protected override IReadOnlyDictionary<string, TableReader> Readers => ByTable;
+
     protected override IEnumerable<string> KeysWithoutText => [Text("hint_20"), Text($"hometown_{StarterFacts.IdolCount}"), Text(IdolSample.RepeatedLoginVoiceMotionId)];
 
     [Fact]

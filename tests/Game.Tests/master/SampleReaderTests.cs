@@ -7,19 +7,22 @@ namespace Game.Tests.Master;
 /// <c>Select</c>, the column kinds each statement accepts, and the errors every reader shares.
 /// </summary>
 public abstract class SampleReaderTests<TSample> : SampleTableTest<TSample>
-    where TSample : IMasterSample
+    where TSample : ISampleContent
 {
-    public static TheoryData<string> Tables => [.. TSample.Readers.Keys];
+    public static TheoryData<string> Tables => [.. TSample.Tables().Select(table => table.Name)];
 
-    /// <summary>The dictionary keys the sample names without giving them a text, so that readers meet a missing text.</summary>
-    protected abstract IEnumerable<string> KeysWithoutText { get; }
+    /// <summary>The reader of each table of the sample, by table name.</summary>
+    private protected abstract IReadOnlyDictionary<string, TableReader> Readers { get; }
 
     [Fact]
     public void EveryTableOfTheSampleHasItsReader() =>
-        Assert.Equal(TSample.Readers.Keys.Order(), TSample.Tables().Select(table => table.Name).Order());
+        Assert.Equal(Readers.Keys.Order(), TSample.Tables().Select(table => table.Name).Order());
+
+    /// <summary>The dictionary keys the sample names without a text on purpose, so that readers and callers meet a missing text.</summary>
+    protected virtual IEnumerable<string> KeysWithoutText => [];
 
     [Fact]
-    public void EveryTextKeyHasItsTextButThoseLeftOutOnPurpose()
+    public void EveryTextKeyOfTheSampleHasItsTextButThoseLeftOutOnPurpose()
     {
         var keys = TSample.Tables().SelectMany(table => table.Rows).SelectMany(row => row).OfType<string>().Where(IsTextKey).Distinct();
 
@@ -28,26 +31,25 @@ public abstract class SampleReaderTests<TSample> : SampleTableTest<TSample>
 
     [Theory]
     [MemberData(nameof(Tables))]
-    public void TheStatementsNameEveryColumnInTableOrder(string table)
+    public void TheStatementsNameEveryColumnInTableOrderThenTheKeyOrTheTail(string table)
     {
-        var reader = TSample.Readers[table];
-        var first = Sample(table).Rows[0];
+        var reader = Readers[table];
         OpenMasterTables();
-        var columns = string.Join(", ", Columns(table).Select(column => column.Name));
+        var select = $"SELECT {string.Join(", ", Columns(table).Select(column => column.Name))} FROM {table} ";
         var where = string.Join(" AND ", Key(table).Select(key => $"{key} = ?"));
 
-        var get = Assert.Throws<SQLiteException>(() => reader.Get(first));
-        var select = Assert.Throws<SQLiteException>(() => reader.Select("ORDER BY 1", []).ToList());
+        var get = Assert.Throws<SQLiteException>(() => reader.Get(SampleRow(table)));
+        var all = Assert.Throws<SQLiteException>(() => reader.Select("ORDER BY 1", []).ToList());
 
-        Assert.Equal($"sqlite3_prepare_v2 error: SELECT {columns} FROM {table} WHERE {where} : 1 : no such table: {table}", get.Message);
-        Assert.Equal($"sqlite3_prepare_v2 error: SELECT {columns} FROM {table} ORDER BY 1 : 1 : no such table: {table}", select.Message);
+        Assert.Equal($"sqlite3_prepare_v2 error: {select}WHERE {where} : 1 : no such table: {table}", get.Message);
+        Assert.Equal($"sqlite3_prepare_v2 error: {select}ORDER BY 1 : 1 : no such table: {table}", all.Message);
     }
 
     [Theory]
     [MemberData(nameof(Tables))]
     public void EverySampleRowArrivesFieldForFieldByGetAndSelect(string table)
     {
-        var reader = TSample.Readers[table];
+        var reader = Readers[table];
         var rows = Sample(table).Rows;
         Open();
 
@@ -57,14 +59,14 @@ public abstract class SampleReaderTests<TSample> : SampleTableTest<TSample>
 
     [Theory]
     [MemberData(nameof(Tables))]
-    public void AKeyWithoutARowFindsNothing(string table)
+    public void AKeyWithoutARowFindsNothingAndNoDatabaseNothingAtAll(string table)
     {
         var missing = SampleRow(table);
         var key = Columns(table).Select(column => column.Name).ToList().IndexOf(Key(table)[0]);
         missing[key] = missing[key] is string ? "no_such_key" : 99999;
-        var reader = TSample.Readers[table];
+        var reader = Readers[table];
 
-        Assert.Null(reader.Get(missing));
+        Assert.Null(reader.Get(SampleRow(table)));
         Assert.Empty(reader.Select(string.Empty, []));
         Open();
         Assert.Null(reader.Get(missing));
@@ -74,7 +76,7 @@ public abstract class SampleReaderTests<TSample> : SampleTableTest<TSample>
     [MemberData(nameof(Tables))]
     public void AKeyOfTwoRowsFailsGetWhileSelectYieldsBoth(string table)
     {
-        var reader = TSample.Readers[table];
+        var reader = Readers[table];
         var row = SampleRow(table);
         Open(Untyped(table, row, row));
 
@@ -126,9 +128,9 @@ public abstract class SampleReaderTests<TSample> : SampleTableTest<TSample>
     public void EnumerationsOutsideTheirMembersAndFlagsOfTwoArriveAsStored(string table)
     {
         var first = Sample(table).Rows[0];
-        var reads = OpenVariants(table, k => first[k] is Enum or bool, k => first[k] is bool ? 2 : 15);
+        var reads = OpenVariants(table, k => first[k] is Enum or bool, k => first[k] is bool ? 2 : 99);
 
-        Assert.All(reads, read => Assert.Equal(first[read.Column] is bool ? true : Enum.ToObject(first[read.Column]!.GetType(), 15), read.Fields()[read.Column]));
+        Assert.All(reads, read => Assert.Equal(first[read.Column] is bool ? true : Enum.ToObject(first[read.Column]!.GetType(), 99), read.Fields()[read.Column]));
     }
 
     [Theory]
@@ -148,11 +150,16 @@ public abstract class SampleReaderTests<TSample> : SampleTableTest<TSample>
         Open();
 
         // abs() of the smallest integer overflows while the first row is stepped to.
-        var error = Assert.Throws<SQLiteException>(() => TSample.Readers[table].Select("WHERE abs(-9223372036854775807 - 1) > ?", [0]).ToList());
+        var error = Assert.Throws<SQLiteException>(() => Readers[table].Select("WHERE abs(-9223372036854775807 - 1) > ?", [0]).ToList());
 
         Assert.Equal("sqlite3_step error : 1", error.Message);
-        Assert.Equal(Sample(table).Rows.Count, TSample.Readers[table].Select(string.Empty, []).Count());
+        Assert.Equal(Sample(table).Rows.Count, Readers[table].Select(string.Empty, []).Count());
     }
+
+    protected static bool IsTextKey(string value) => value.StartsWith(TSample.DictionaryTag + ".", StringComparison.Ordinal);
+
+    /// <summary>The text of a dictionary key of the sample, null when its dictionary lacks it.</summary>
+    protected static string? Resolved(string key) => TSample.Texts().GetValueOrDefault(key[(TSample.DictionaryTag.Length + 1)..]);
 
     /// <summary>The fields a stored row arrives as: dictionary keys replaced by their texts or null.</summary>
     private static object?[] Resolved(object?[] row) => [.. row.Select(value => value is string key && IsTextKey(key) ? Resolved(key) : value)];
@@ -170,6 +177,6 @@ public abstract class SampleReaderTests<TSample> : SampleTableTest<TSample>
             row[k] = value(k);
             return row;
         })]));
-        return [.. columns.Select((k, n) => (k, (Func<object?[]>)(() => TableReader.Fields(TSample.Readers[table].Select("WHERE rowid = ?", [n + 1]).Single()))))];
+        return [.. columns.Select((k, n) => (k, (Func<object?[]>)(() => TableReader.Fields(Readers[table].Select("WHERE rowid = ?", [n + 1]).Single()))))];
     }
 }

@@ -5,9 +5,9 @@ using Game.Tests.State;
 
 namespace Game.Tests.Master;
 
-/// <summary>The tables of a sample written by the content builder's writer as an encrypted master database, with the sample's dictionary open.</summary>
+/// <summary>A sample's tables written by the content builder's writer as an encrypted master database, with the sample's dictionary open.</summary>
 public abstract partial class SampleTableTest<TSample> : MasterDbTest
-    where TSample : IMasterSample
+    where TSample : ISampleContent
 {
     /// <summary>Opens a master database of the sample's tables with the given ones in place of the sample's tables of the same name.</summary>
     protected void Open(params MasterTable[] tables)
@@ -22,6 +22,10 @@ public abstract partial class SampleTableTest<TSample> : MasterDbTest
 
     /// <summary>A copy of a row of the sample's table, free to change.</summary>
     protected static object?[] SampleRow(string name, int index = 0) => [.. Sample(name).Rows[index]];
+
+    /// <summary>The sample's table with the rows changed as given, each a copy free to change.</summary>
+    protected static MasterTable Changed(string name, Func<object?[], object?[]> change) =>
+        Sample(name) with { Rows = [.. Sample(name).Rows.Select(row => change([.. row]))] };
 
     /// <summary>The table under its name with neither column types nor key, so a row may hold any value and repeat a key.</summary>
     protected static MasterTable Untyped(string name, params object?[][] rows) =>
@@ -38,11 +42,6 @@ public abstract partial class SampleTableTest<TSample> : MasterDbTest
     protected static string Tail(string format, params object[] values) => string.Format(CultureInfo.InvariantCulture, format, values);
 
     protected static string Text(string key) => $"{TSample.DictionaryTag}.{key}";
-
-    protected static bool IsTextKey(string value) => value.StartsWith(TSample.DictionaryTag + ".", StringComparison.Ordinal);
-
-    /// <summary>The text of a dictionary key of the sample, or null where the sample gives it none.</summary>
-    protected static string? Resolved(string key) => TSample.Texts().GetValueOrDefault(key[(TSample.DictionaryTag.Length + 1)..]);
 
     [GeneratedRegex(@"(?<name>\w+) (?<type>INTEGER|TEXT)(?<required> NOT NULL)?(?=, )")]
     private static partial Regex ColumnPattern();
