@@ -125,7 +125,7 @@ public static class LiveSample
         {
             live.Id, live.Song.LiveId, live.Difficulty, (3 * (int)live.Difficulty) + live.Song.Id, 10 + (2 * (int)live.Difficulty), ChartJson.Write(live.Chart),
             200 + (40 * (int)live.Difficulty), 300000 * (int)live.Difficulty, (int)live.Difficulty, (int)live.Difficulty, 10 * (int)live.Difficulty,
-            100 * (int)live.Difficulty, LongNoteHoldCycle, live.Difficulty <= LiveDifficulty.Hard, true,
+            100 * (int)live.Difficulty, LongNoteHoldCycle, live.Difficulty <= LiveDifficulty.Hard, live.Difficulty != LiveDifficulty.Master,
         })]);
         yield return new("m_live_difficulty_setting", LiveSchema.LiveDifficultySetting, [.. Difficulties.Select(difficulty => new object?[]
         {
