@@ -21,7 +21,7 @@ public abstract class ButtonSoundTest : SoundTest
     {
         UseMasterTables(new MasterTable("m_sound_event_cue_mapping", LiveSchema.SoundEventCueMapping,
         [
-            [(int)SoundEvent.CommonIdolCardCannotSelect, Effect],
+            [(int)SoundEvent.CommonIdolCardCannotSelect, SoundTestContent.Effect],
             [(int)SoundEvent.CommonDecision, WhitelistedEffect],
         ]), new MasterTable("m_asset_sound_sheet", LiveSchema.AssetSoundSheet, []));
         Canvas = new SceneObject("Canvas");
@@ -31,7 +31,7 @@ public abstract class ButtonSoundTest : SoundTest
         Host.StepFrame();
     }
 
-    protected static SoundCueInfo Refusal => Cue(Effect);
+    protected static SoundCueInfo Refusal => Cue(SoundTestContent.Effect);
 
     protected static SoundCueInfo Decision => Cue(WhitelistedEffect);
 
