@@ -54,6 +54,10 @@ public sealed class FolderDependencyTests
         new("state", "expedition", "the client state holds the expedition states", "state/StateObject.cs"),
         new("state", "social", "a friend search result is an other user's view with one more flag", "state/mutable/SearchResultUser.cs"),
         new("state", "settings", "the editable game settings are the game settings' copy", "state/mutable/GameSettings.cs"),
+        new("live", "cards", "a live plays the chosen deck: its state keeps the deck, and its cut-ins and voices are its cards'",
+            "live/LivePerformanceState.Fields.cs", "live/state/CardCutInRandom.cs", "live/state/ILivePerformance.cs", "live/state/LiveLogicDM.CardInfo.cs",
+            "live/state/LivePerformanceBase.cs", "live/state/LivePerformanceNormal.cs", "live/state/LivePerformanceSoundman.cs", "live/state/LivePerformanceTutorial.cs"),
+        new("live", "events", "map and score-battle lives carry their HP over from the event's user rows", "live/LivePerformanceState.cs"),
         new("view", "platform", "the maintenance and update dialogs open their links through the platform facade", "view/HttpReactions.cs"),
         new("title", "platform", "the crash reporter sends through the platform's crash-report client", "title/CrashReportDM.cs"),
     ];
