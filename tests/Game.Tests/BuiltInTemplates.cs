@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using ContentBuilder.BuiltIn;
 using Engine;
 using Engine.Bundles;
@@ -10,6 +11,14 @@ internal static class BuiltInTemplates
 {
     private static readonly Lock Gate = new();
     private static readonly HashSet<Type> Added = [];
+
+    /// <summary>Serves the program's own families from the start, in one bundle, as the program does.</summary>
+    /// <remarks>
+    /// The loading indicator is among them, and any guarded request of any test shows it. Served before the first test,
+    /// the number of open bundles stays the same while tests that count them run.
+    /// </remarks>
+    [ModuleInitializer]
+    internal static void ServeProgramFamilies() => Register([.. BuiltInBundle.Families]);
 
     /// <summary>Writes the families not yet served into a bundle and adds it to the engine's resources.</summary>
     public static void Register(params IBuiltInFamily[] families)

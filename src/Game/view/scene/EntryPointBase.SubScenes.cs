@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Immutable;
 using Sulvex.SceneTransition;
 using Tolvane.AsyncRunner;
 using Tolvane.DM.Dbapi;
@@ -12,7 +13,7 @@ namespace Tolvane.View;
 public abstract partial class EntryPointBase
 {
     /// <summary>The sub-scenes that open their first-visit guides themselves, at the moment they choose.</summary>
-    private static readonly HashSet<SubSceneInfo> OwnGuideSubScenes =
+    private static readonly ImmutableArray<SubSceneInfo> OwnGuideSubScenes =
         [SubSceneInfo.Home, SubSceneInfo.LiveMusicSelect, SubSceneInfo.LiveDeckSelect, SubSceneInfo.LiveResult, SubSceneInfo.UserReward, SubSceneInfo.CardExperience, SubSceneInfo.HeartLink, SubSceneInfo.CombinationHome];
 
     public void LoadSubScene(SubSceneInfo subSceneInfo, object? param, bool pushSubScene) => LoadSubScene(new SubScene(subSceneInfo, param), pushSubScene);

@@ -142,7 +142,7 @@ public abstract partial class EntryPointBase : Component
         SceneController.EntryPoint = this;
         SceneController.EscapeEvent = HandleEscape;
         SceneController.ResumeEvent = OnResume;
-        SceneController.FinishSceneOutTransitionEvent = OnFinishSceneOutTransition;
+        SceneController.FinishSceneOutTransitionEvent = HandleLeave;
     }
 
     private void OnResume() => _checkTime = true;
@@ -155,7 +155,8 @@ public abstract partial class EntryPointBase : Component
         }
     }
 
-    private void OnFinishSceneOutTransition(string nextSceneName)
+    // Not named after the scene message: the scene manager sends that to every component of the root.
+    private void HandleLeave(string nextSceneName)
     {
         OnLeaveScene(nextSceneName);
         var sound = Tolvane.Sound.Instance;
