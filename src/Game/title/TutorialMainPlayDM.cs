@@ -2,9 +2,9 @@ using Tolvane.DM.WendrelDM;
 
 namespace Tolvane.DM;
 
-/// <summary>The main-play tutorial's data side.</summary>
+/// <summary>The main-play tutorial's progress.</summary>
 public static class TutorialMainPlayDM
 {
-    /// <summary>Whether the main-play tutorial is not finished yet, by the user status.</summary>
+    /// <summary>True while the user has not cleared the main-play tutorial.</summary>
     public static bool IsTutorial() => !UserDM.IsTutorialMainPlayClear;
 }

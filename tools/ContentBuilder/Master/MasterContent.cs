@@ -18,22 +18,38 @@ public sealed class MasterContent
     public AssetCatalog Assets { get; init; } = new();
 
     /// <summary>The sample content the demo game starts from.</summary>
-    public static MasterContent Sample() => new()
+    public static MasterContent Sample() => new MasterContent
     {
         ConstantInts = Enum.GetValues<ConstantInt>().ToDictionary(key => key, key => SampleConstants.GetValueOrDefault(key)),
-        ConstantStrings = Enum.GetValues<ConstantString>().ToDictionary(key => key, key => key.ToString()),
-        Tables = [.. LiveSample.Tables(), .. SystemSample.Tables(), .. CardSample.Tables(), .. IdolSample.Tables()],
+        ConstantStrings = Enum.GetValues<ConstantString>().ToDictionary(key => key, key => SampleStrings.GetValueOrDefault(key, key.ToString())),
+        Tables = [.. LiveSample.Tables(), .. SystemSample.Tables(), .. CardSample.Tables(), .. IdolSample.Tables(), .. EventSample.Tables()],
         Dictionaries = new()
         {
             [LiveSample.DictionaryTag] = LiveSample.Texts(),
             [SystemSample.DictionaryTag] = SystemSample.Texts(),
             [CardSample.DictionaryTag] = CardSample.Texts(),
             [IdolSample.DictionaryTag] = IdolSample.Texts(),
+            [EventSample.DictionaryTag] = EventSample.Texts(),
             ["common"] = new() { ["ok"] = "OK", ["cancel"] = "キャンセル", ["close"] = "閉じる" },
             ["tntag"] = new() { ["tntag_br_empty"] = "\n" },
         },
         Assets = new AssetCatalog { Packages = [new AssetPackage("main", "1", [])] },
-    };
+    }.WithTexts(EventSample.PlainTexts());
+
+    /// <summary>Adds texts by tag to the dictionaries, beside any the tag already holds.</summary>
+    private MasterContent WithTexts(Dictionary<string, Dictionary<string, string>> texts)
+    {
+        foreach (var (tag, entries) in texts)
+        {
+            var dictionary = Dictionaries.TryGetValue(tag, out var held) ? held : Dictionaries[tag] = [];
+            foreach (var (id, text) in entries)
+            {
+                dictionary.Add(id, text);
+            }
+        }
+
+        return this;
+    }
 
     private static readonly Dictionary<ConstantInt, int> SampleConstants = new()
     {
@@ -41,8 +57,8 @@ public sealed class MasterContent
         [ConstantInt.MaxPresentsCount] = 1000,
         [ConstantInt.AlertPresentsCount] = 900,
         [ConstantInt.UserMaxLivePoint] = 100,
-        [ConstantInt.LiveButtonNumDefault] = 5,
-        [ConstantInt.LiveButtonNumPro] = 6,
+        [ConstantInt.LiveButtonNumDefault] = LiveSample.LiveButtonNumDefault,
+        [ConstantInt.LiveButtonNumPro] = LiveSample.LiveButtonNumPro,
         [ConstantInt.MaxFriendCount] = 50,
         [ConstantInt.MaxDeckNameLength] = 10,
         [ConstantInt.MaxDeckCardNum] = SampleFacts.StarterFacts.DeckSlotCount,
@@ -63,5 +79,34 @@ public sealed class MasterContent
         [ConstantInt.HistoriesPerPage] = 20,
         [ConstantInt.EventScoreBattleTicketRecoverlyAt] = 3600,
         [ConstantInt.LivePointRecoverlyAt] = 300,
+
+        // The live: the server's score shares, HP bands, judgement windows, cut-ins and voices.
+        [ConstantInt.LiveCutInBonusExtraCoefficient] = 500,
+        [ConstantInt.LiveScoreUpNoteRate] = 300,
+        [ConstantInt.LiveLongNoteHoldScoreRate] = 10,
+        [ConstantInt.LiveHpLowRatioThreshold] = 3000,
+        [ConstantInt.SnsCoinPerLiveRecovery] = 50,
+        [ConstantInt.TutorialMaxHp] = 100,
+        [ConstantInt.LiveScoreBonusHpHighThreshold] = 80,
+        [ConstantInt.LiveScoreBonusHpMiddleThreshold] = 50,
+        [ConstantInt.LiveScoreBonusHpLowThreshold] = 20,
+        [ConstantInt.EventScoreBattleMaxHp] = 300,
+        [ConstantInt.LiveSlideNoteThreshold] = 100,
+        [ConstantInt.LiveTapLagEnableCalc] = 200,
+        [ConstantInt.LiveCutInPattern] = 3,
+        [ConstantInt.LiveRecoveryLifeReducelessTime] = 3000,
+        [ConstantInt.LiveRecoveryNoteQuantity] = 20,
+        [ConstantInt.LiveHpDisplayUpperBound] = 400,
+        [ConstantInt.LiveCutInVoiceDuration] = 2500,
+        [ConstantInt.LivePreFullComboVoiceSkipOffset] = 1000,
+        [ConstantInt.LiveLongNoteHoldReleaseRecoverableTime] = 150,
+    };
+
+    /// <summary>The string constants with a value of their own; every other one holds its name.</summary>
+    private static readonly Dictionary<ConstantString, string> SampleStrings = new()
+    {
+        [ConstantString.LiveDefaultWeakAmbientEffectAssetPath] = "live/ambient_weak",
+        [ConstantString.LiveDefaultStrongAmbientEffectAssetPath] = "live/ambient_strong",
+        [ConstantString.LiveDefaultBackgroundAssetPath] = "live/bg_stage",
     };
 }

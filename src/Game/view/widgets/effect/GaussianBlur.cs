@@ -100,7 +100,7 @@ public class GaussianBlur : ViewBase
         }
 
         material.SetFloat(GaussianBlurShader.SampleSizeProperty, BlurSpreadSize * 0.5f);
-        material.SetFloatArray(GaussianBlurShader.KernelProperty, kernel);
+        material.SetFloatArray(GaussianBlurShader.KernelProperty, kernel.AsSpan());
         var temporary = GetTemporary(destination.Width, destination.Height);
         var active = RenderTexture.Active;
         var high = BlurQuality == Quality.High;
