@@ -16,11 +16,8 @@ internal static class BuiltInTemplates
     private static readonly Lock Gate = new();
     private static readonly HashSet<Type> Added = [];
 
-    /// <summary>Serves the program's own families from the start, in one bundle, as the program does.</summary>
-    /// <remarks>
-    /// The loading indicator is among them, and any guarded request of any test shows it. Served before the first test,
-    /// the number of open bundles stays the same while tests that count them run.
-    /// </remarks>
+    /// <summary>Serves the program's own families from the start, as the program does.</summary>
+    /// <remarks>The loading indicator is among them, and any guarded request of any test shows it.</remarks>
     [ModuleInitializer]
     internal static void ServeProgramFamilies() => Register([.. BuiltInBundle.Families]);
 

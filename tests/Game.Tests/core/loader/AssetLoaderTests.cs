@@ -19,9 +19,6 @@ public sealed class AssetLoaderTests : CoreStaticsTest
     private readonly List<Exception> _errors = [];
     private long _packLength;
 
-    // The engine's resources keep the built-in bundles open for the whole run.
-    private readonly int _keptOpen = AssetBundle.OpenCount;
-
     public AssetLoaderTests()
     {
         Subthread.Reset();
@@ -87,7 +84,7 @@ public sealed class AssetLoaderTests : CoreStaticsTest
         Assert.Same(sprites[0].Texture, sprites[1].Texture);
         Assert.Equal(2, sprites[1].Rect.Width);
         Assert.Empty(LoadedBundlePaths);
-        Assert.Equal(_keptOpen, AssetBundle.OpenCount);
+        Assert.Equal(0, AssetBundle.OpenCount);
     }
 
     [Fact]
@@ -124,7 +121,7 @@ public sealed class AssetLoaderTests : CoreStaticsTest
 
         Assert.Equal("AssetLoader/LoadBundleOperation : assetData is null : Missing/Dep", error.Message);
         Assert.False(IsLoading);
-        Drive(() => AssetBundle.OpenCount == _keptOpen && LoadedBundlePaths.Count == 0 && BundleLoader.LoadCounter == 0);
+        Drive(() => AssetBundle.OpenCount == 0 && LoadedBundlePaths.Count == 0 && BundleLoader.LoadCounter == 0);
         Assert.Equal(workers, Tolvane.Scheduler.Instance.WorkerList!.Count);
     }
 
@@ -230,7 +227,7 @@ public sealed class AssetLoaderTests : CoreStaticsTest
 
         LoadAsync<TextAsset>("UI/A", _ => Assert.Fail("no asset expected"));
         LoadAsync<TextAsset>("UI/B", _ => Assert.Fail("no asset expected"));
-        Drive(() => !IsLoading && AssetBundle.OpenCount == _keptOpen && LoadedBundlePaths.Count == 0);
+        Drive(() => !IsLoading && AssetBundle.OpenCount == 0 && LoadedBundlePaths.Count == 0);
 
         Assert.StartsWith("AssetLoader/LoadBundleFromPack : failure Shared/Bad : ", Assert.Single(Failures()).Message, StringComparison.Ordinal);
         Assert.Equal(0, BundleLoader.LoadCounter);
