@@ -1,6 +1,7 @@
 using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 using Wendrel;
+using static Tests.Shared.Live.LiveStateContent;
 
 namespace Game.Tests.Live.State;
 

@@ -3,6 +3,7 @@ using Game.Tests.Net;
 using Tolvane.DM.Dbapi;
 using Wendrel;
 using Wendrel.Structure;
+using static Tests.Shared.Live.LiveStateContent;
 using static Tolvane.DM.LiveLogicDM;
 
 namespace Game.Tests.Live.State;

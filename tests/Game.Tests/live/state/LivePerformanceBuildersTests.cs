@@ -3,6 +3,7 @@ using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
 using Wendrel.Structure;
+using static Tests.Shared.Live.LiveStateContent;
 using static Tolvane.DM.LiveLogicDM;
 
 namespace Game.Tests.Live.State;
