@@ -117,7 +117,7 @@ internal sealed class DialogView
         return child.AddComponent<T>();
     }
 
-    private static Graphic Stretch(Graphic graphic)
+    private static Engine.UI.Graphic Stretch(Engine.UI.Graphic graphic)
     {
         var rect = graphic.RectTransform;
         rect.AnchorMin = Vector2.Zero;
