@@ -137,7 +137,7 @@ public sealed class Loading
     private void MakeView()
     {
         _view = new SceneObject("Loading");
-        _view.AddComponent<Canvas>().SortingOrder = SortingOrder;
+        _view.AddComponent<Engine.UI.Canvas>().SortingOrder = SortingOrder;
         var barrierObject = new SceneObject("Barrier", _view);
         var barrierRect = barrierObject.AddComponent<RectTransform>();
         barrierRect.AnchorMin = Vector2.Zero;

@@ -28,8 +28,11 @@ public static class Transition
 
         if (immediately)
         {
-            CommonDialog.CloseAll();
+            Base.CloseAll();
             Loading.HideAll();
+
+            // No leaving sequence runs on this way, so nothing else would open the back key again.
+            EntryPointBase.ClearBackKeyInterval();
         }
 
         BackToTitleHandlers.Value?.Invoke(immediately);

@@ -55,6 +55,8 @@ public sealed class FolderDependencyTests
         new("state", "social", "a friend search result is an other user's view with one more flag", "state/mutable/SearchResultUser.cs"),
         new("state", "settings", "the editable game settings are the game settings' copy", "state/mutable/GameSettings.cs"),
         new("view", "platform", "the maintenance and update dialogs open their links through the platform facade", "view/HttpReactions.cs"),
+        new("view", "idol", "the dialog data names the full-screen dialogs' default background theme", "view/dialog/DialogDM.cs"),
+        new("view", "shop", "the subscription's live-point heal asks whether another heal can be taken", "view/dialog/DialogDM.cs"),
         new("title", "platform", "the crash reporter sends through the platform's crash-report client", "title/CrashReportDM.cs"),
     ];
 
