@@ -38,6 +38,7 @@ public static class Program
                 PersistentDataPath = options.DataPath,
             });
             RenderSettings.ClearColor = BackgroundColor;
+            BuiltInContent.Install(Application.PersistentDataPath);
             var server = LocalServerLaunch.Start(Application.PersistentDataPath);
             try
             {

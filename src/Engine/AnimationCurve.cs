@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>A keyframed curve evaluated as cubic Hermite segments between neighbouring keys.</summary>
@@ -12,11 +14,20 @@ public sealed class AnimationCurve
     private readonly Keyframe[] _keys;
     private readonly Keyframe[] _byTime;
 
+    // One over the time span of each segment (0 for an empty one), so an evaluation multiplies instead of divides.
+    private readonly float[] _inverseSpans;
+
     public AnimationCurve(params Keyframe[] keys)
     {
         ArgumentNullException.ThrowIfNull(keys);
         _keys = [.. keys];
         _byTime = [.. keys.OrderBy(key => key.Time)];
+        _inverseSpans = new float[Math.Max(0, _byTime.Length - 1)];
+        for (var i = 0; i < _inverseSpans.Length; i++)
+        {
+            var span = _byTime[i + 1].Time - _byTime[i].Time;
+            _inverseSpans[i] = span > 0f ? 1f / span : 0f;
+        }
     }
 
     /// <summary>A copy of the keys, in the order they were given.</summary>
@@ -44,7 +55,16 @@ public sealed class AnimationCurve
         return new AnimationCurve(new Keyframe(timeStart, valueStart, 0f, slope), new Keyframe(timeEnd, valueEnd, slope, 0f));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Evaluate(float time)
+    {
+        var keys = _byTime;
+
+        // Inside the keys, which is nearly every call, no wrap applies: particles evaluate this per particle a frame.
+        return keys.Length >= 2 && time > keys[0].Time && time < keys[^1].Time ? Inside(time) : Outside(time);
+    }
+
+    private float Outside(float time)
     {
         var keys = _byTime;
         if (keys.Length == 0)
@@ -53,25 +73,20 @@ public sealed class AnimationCurve
         }
 
         time = Wrap(time, keys[0].Time, keys[^1].Time);
+        return time <= keys[0].Time ? keys[0].Value : time >= keys[^1].Time ? keys[^1].Value : Inside(time);
+    }
 
-        if (time <= keys[0].Time)
-        {
-            return keys[0].Value;
-        }
-
-        var last = keys.Length - 1;
-        if (time >= keys[last].Time)
-        {
-            return keys[last].Value;
-        }
-
+    /// <summary>The value at a time strictly between the first and the last key.</summary>
+    private float Inside(float time)
+    {
+        var keys = _byTime;
         var i = 1;
         while (keys[i].Time < time)
         {
             i++;
         }
 
-        return Segment(keys[i - 1], keys[i], time);
+        return Segment(in keys[i - 1], in keys[i], _inverseSpans[i - 1], time);
     }
 
     private static float Repeat(float t, float length) => t - (MathF.Floor(t / length) * length);
@@ -94,15 +109,15 @@ public sealed class AnimationCurve
         return first + (cycle > span ? (2f * span) - cycle : cycle);
     }
 
-    private static float Segment(Keyframe from, Keyframe to, float time)
+    private static float Segment(in Keyframe from, in Keyframe to, float inverseSpan, float time)
     {
-        var span = to.Time - from.Time;
-        if (span <= 0f)
+        if (inverseSpan == 0f)
         {
             return to.Value;
         }
 
-        var s = (time - from.Time) / span;
+        var span = to.Time - from.Time;
+        var s = (time - from.Time) * inverseSpan;
         var s2 = s * s;
         var s3 = s2 * s;
         var h00 = (2f * s3) - (3f * s2) + 1f;

@@ -1,10 +1,12 @@
+using Engine.Bundles;
 using Engine.Rendering;
 
 namespace Engine;
 
 /// <summary>The application's built-in resources, loaded by path and kept once loaded.</summary>
 /// <remarks>
-/// Resources come from factories registered under a path, or from files under registered folders: a path names a
+/// Resources come from factories registered under a path, from added bundles (an asset's name is its path), or from
+/// files under registered folders: a path names a
 /// file without its extension ("ui/frame" finds "ui/frame.png"). Images (.png, .jpg, .jpeg, .webp) load as
 /// <see cref="Texture2D"/>, or as a <see cref="Sprite"/> of the whole image when a sprite is asked for. Safe to call
 /// from any thread.
@@ -16,6 +18,7 @@ public static class Resources
     private static readonly Dictionary<string, Func<object>> Factories = new(StringComparer.Ordinal);
     private static readonly Dictionary<(string Path, Type Type), object> Loaded = [];
     private static readonly List<string> Folders = [];
+    private static readonly List<AssetBundle> Bundles = [];
 
     /// <summary>Registers a factory for a path; the first load runs it.</summary>
     public static void Register(string path, Func<object> factory)
@@ -35,6 +38,17 @@ public static class Resources
         lock (Gate)
         {
             Folders.Add(Path.GetFullPath(folder));
+        }
+    }
+
+    /// <summary>Adds an open bundle whose assets load by their names as paths; bundles added earlier are asked first.</summary>
+    /// <remarks>A bundle unloaded later is skipped; what was loaded from it stays loaded.</remarks>
+    public static void AddBundle(AssetBundle bundle)
+    {
+        ArgumentNullException.ThrowIfNull(bundle);
+        lock (Gate)
+        {
+            Bundles.Add(bundle);
         }
     }
 
@@ -74,6 +88,7 @@ public static class Resources
             Factories.Clear();
             Loaded.Clear();
             Folders.Clear();
+            Bundles.Clear();
         }
     }
 
@@ -85,6 +100,14 @@ public static class Resources
         if (Factories.TryGetValue(path, out var factory))
         {
             return factory() as T;
+        }
+
+        foreach (var bundle in Bundles)
+        {
+            if (!bundle.IsUnloaded && bundle.LoadAsset<T>(path) is { } asset)
+            {
+                return asset;
+            }
         }
 
         foreach (var folder in Folders)

@@ -50,13 +50,16 @@ public sealed class AssetBundleWriter
             writer.Write(mainTextureName ?? string.Empty);
         }));
 
-    /// <summary>A scene-object template, stored under its name.</summary>
     /// <summary>Adds a state machine with the clips its states play; reference keys name assets the reading bundles hold.</summary>
     public AssetBundleWriter AddAnimationStateMachine(AnimationStateMachine machine) =>
         Add(BundleEntryKind.AnimationStateMachine, machine.Name, Payload(writer => AnimationStateMachineFormat.Write(writer, machine)));
 
-    public AssetBundleWriter AddTemplate(SceneObjectTemplate template) =>
-        Add(BundleEntryKind.Template, template.Name, Payload(writer => TemplateSerializer.Write(writer, template)));
+    /// <summary>A scene-object template, stored under its name.</summary>
+    public AssetBundleWriter AddTemplate(SceneObjectTemplate template) => AddTemplate(template.Name, template);
+
+    /// <summary>A scene-object template stored under another name than its root's (a resource path, say).</summary>
+    public AssetBundleWriter AddTemplate(string name, SceneObjectTemplate template) =>
+        Add(BundleEntryKind.Template, name, Payload(writer => TemplateSerializer.Write(writer, template)));
 
     /// <summary>The bundle's bytes.</summary>
     public byte[] ToArray() => Payload(writer =>

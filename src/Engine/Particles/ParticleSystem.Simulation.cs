@@ -42,9 +42,10 @@ public sealed partial class ParticleSystem
 
     private void EnsureCapacity()
     {
-        if (_particles.Length < _maxParticles)
+        // Twice the maximum, so the live window slides for a whole lifetime of births before it moves back.
+        if (_particles.Length < 2 * _maxParticles)
         {
-            Array.Resize(ref _particles, _maxParticles);
+            Array.Resize(ref _particles, 2 * _maxParticles);
         }
     }
 
@@ -126,7 +127,13 @@ public sealed partial class ParticleSystem
             velocity = Vector3.TransformNormal(velocity, toWorld);
         }
 
-        _particles[ParticleCount++] = new Particle
+        if (_first + ParticleCount == _particles.Length)
+        {
+            Array.Copy(_particles, _first, _particles, 0, ParticleCount);
+            _first = 0;
+        }
+
+        _particles[_first + ParticleCount++] = new Particle
         {
             BirthTime = time,
             Origin = position,
@@ -155,13 +162,18 @@ public sealed partial class ParticleSystem
         var sizeCurve = SizeOverLifetime;
         var tinted = ColorOverLifetimeEnabled;
         var (tintStart, tintEnd) = (ColorOverLifetimeStart, ColorOverLifetimeEnd);
-        var kept = 0;
-        for (var i = 0; i < ParticleCount; i++)
+        // Survivors close up in birth order, a run at a time; the dead before the first survivor are passed over.
+        var end = _first + ParticleCount;
+        var kept = _first;
+        var run = _first;
+        for (var i = _first; i < end; i++)
         {
             ref var particle = ref _particles[i];
             var age = (float)(now - particle.BirthTime);
             if (age >= particle.StartLifetime)
             {
+                kept = Close(run, i, kept);
+                run = i + 1;
                 continue;
             }
 
@@ -171,16 +183,27 @@ public sealed partial class ParticleSystem
             particle.RemainingLifetime = particle.StartLifetime - age;
             particle.Size = sizeCurve is null ? particle.StartSize : particle.StartSize * sizeCurve.Evaluate(life);
             particle.Color = tinted ? particle.StartColor * Color.Lerp(tintStart, tintEnd, life) : particle.StartColor;
-
-            // Survivors close up in birth order; until the first death nothing moves.
-            if (kept != i)
-            {
-                _particles[kept] = particle;
-            }
-
-            kept++;
         }
 
-        ParticleCount = kept;
+        kept = Close(run, end, kept);
+        ParticleCount = kept - _first;
+    }
+
+    /// <summary>Moves the survivors [<paramref name="from"/>, <paramref name="to"/>) down to <paramref name="kept"/> and says where the next go.</summary>
+    private int Close(int from, int to, int kept)
+    {
+        if (kept == _first && from > _first)
+        {
+            // Nothing kept yet: the window starts at the first survivor instead.
+            _first = from;
+            return to;
+        }
+
+        if (from != kept)
+        {
+            Array.Copy(_particles, from, _particles, kept, to - from);
+        }
+
+        return kept + (to - from);
     }
 }

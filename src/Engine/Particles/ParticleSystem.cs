@@ -16,8 +16,12 @@ public sealed partial class ParticleSystem : Component, IAnimationStep
 {
     private static int _autoSeeds = Environment.TickCount;
 
+    // The live particles are _particles[_first .. _first + ParticleCount), oldest first: the dead at the front are
+    // passed over rather than shifted out, and the window moves back to 0 only when it reaches the array's end.
     [NonSerialized]
     private Particle[] _particles = [];
+    [NonSerialized]
+    private int _first;
     [NonSerialized]
     private ParticleRandom _random = new();
     private float _duration = 5f;
@@ -128,13 +132,13 @@ public sealed partial class ParticleSystem : Component, IAnimationStep
     public bool IsEmitting => _emitting && !IsPaused;
 
     /// <summary>The live particles in place, for the renderer that draws them this frame.</summary>
-    internal ReadOnlySpan<Particle> LiveParticles => _particles.AsSpan(0, ParticleCount);
+    internal ReadOnlySpan<Particle> LiveParticles => _particles.AsSpan(_first, ParticleCount);
 
     /// <summary>Copies the live particles into <paramref name="into"/> (as many as fit) and says how many were copied.</summary>
     public int GetParticles(Span<Particle> into)
     {
         var count = Math.Min(into.Length, ParticleCount);
-        _particles.AsSpan(0, count).CopyTo(into);
+        _particles.AsSpan(_first, count).CopyTo(into);
         return count;
     }
 

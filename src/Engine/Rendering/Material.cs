@@ -172,8 +172,24 @@ public sealed class Material
 
     public void SetFloatArray(string name, IReadOnlyList<float> values) => SetArray(_floatArrays, name, values);
 
+    /// <summary>Sets a float array from a span, copying it in one step; for arrays set every frame.</summary>
+    public void SetFloatArray(string name, ReadOnlySpan<float> values)
+    {
+        if (_floatArrays.TryGetValue(Checked(name), out var stored))
+        {
+            values[..Math.Min(stored.Length, values.Length)].CopyTo(stored);
+            return;
+        }
+
+        SetArray(_floatArrays, name, values.ToArray());
+    }
+
     /// <summary>A copy of the array, or none when it was never set.</summary>
     public float[]? GetFloatArray(string name) => _floatArrays.TryGetValue(name, out var values) ? (float[])values.Clone() : null;
+
+    /// <summary>The stored array itself, empty when it was never set; for shader stand-ins, which read it for every pixel.</summary>
+    /// <remarks>It shows later changes of the array; copy it to keep the values of a moment.</remarks>
+    public ReadOnlySpan<float> GetFloatArraySpan(string name) => _floatArrays.TryGetValue(name, out var values) ? values : [];
 
     public void SetVectorArray(string name, IReadOnlyList<Vector4> values) => SetArray(_vectorArrays, name, values);
 

@@ -129,7 +129,7 @@ public sealed class RenderTexture : IDisposable
             return;
         }
 
-        if (Spares.Count(spare => spare.Width == texture.Width && spare.Height == texture.Height && spare.DepthBuffer == texture.DepthBuffer && spare.Format == texture.Format) >= SparesPerKind)
+        if (SparesLike(texture) >= SparesPerKind)
         {
             texture.Dispose();
             return;
@@ -151,4 +151,19 @@ public sealed class RenderTexture : IDisposable
     }
 
     public override string ToString() => Name;
+
+    // A plain loop: releasing runs every frame for effects, and a predicate would allocate its closure each time.
+    private static int SparesLike(RenderTexture texture)
+    {
+        var count = 0;
+        foreach (var spare in Spares)
+        {
+            if (spare.Width == texture.Width && spare.Height == texture.Height && spare.DepthBuffer == texture.DepthBuffer && spare.Format == texture.Format)
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
 }

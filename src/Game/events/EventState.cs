@@ -7,4 +7,7 @@ public sealed class EventState
 {
     /// <summary>The score-battle events the server delivered, in the order they came.</summary>
     public List<EventScoreBattleMasterRow> EventScoreBattleMasterRows { get; } = [];
+
+    /// <summary>The map events the server delivered, in the order they came.</summary>
+    public List<EventMapMasterRow> EventMapMasterRows { get; } = [];
 }

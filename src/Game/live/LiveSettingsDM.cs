@@ -102,6 +102,10 @@ public static partial class LiveSettingsDM
         TnLocalStorage.LiveSettingDecimalMasterNoteAcceleration = settings.DecimalMasterNoteAcceleration;
     }
 
+    /// <summary>Whether an auto live vibrates at its end: never on a device that cannot vibrate, else the stored switch.</summary>
+    public static bool AutoModeFinishedVibrate =>
+        DeviceInfo.IsSupportVibration && Flag(TnLocalStorage.LiveSettingAutoModeFinishedVibrate, LiveAutoModeFinishedVibrateDefault);
+
     /// <summary>A stored switch: any non-zero value is on.</summary>
     internal static bool Flag(int? stored, bool defaultValue) => stored is { } value ? value != 0 : defaultValue;
 

@@ -119,6 +119,40 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
+    public void SurvivorsKeepTheirBirthOrderWhenOthersDieBetweenThemAndOverManyLifetimes()
+    {
+        var system = Fountain();
+        system.Stop(stopBehavior: ParticleSystemStopBehavior.StopEmittingAndClear);
+        system.MaxParticles = 8;
+
+        // Short, long, short, long...: the short ones die between the long ones.
+        for (var i = 0; i < 8; i++)
+        {
+            system.StartLifetime = i % 2 == 0 ? 0.5f : 30f;
+            system.StartSize = i;
+            system.Emit(1);
+        }
+
+        system.Simulate(1f, restart: false);
+        Assert.Equal([1f, 3f, 5f, 7f], Particles(system).Select(particle => particle.StartSize));
+
+        // A steady stream for far more lifetimes than the store holds: always the newest, oldest first.
+        system.Stop(stopBehavior: ParticleSystemStopBehavior.StopEmittingAndClear);
+        system.StartLifetime = 0.35f;
+        system.Bursts = [];
+        system.RateOverTime = 20f;
+        system.Play();
+        system.Simulate(1f, restart: false);
+        for (var frame = 0; frame < 600; frame++)
+        {
+            system.Simulate(0.05f, restart: false);
+            var remaining = Particles(system).Select(particle => particle.RemainingLifetime).ToArray();
+            Assert.InRange(remaining.Length, 6, 8);
+            Assert.Equal(remaining.Order(), remaining);
+        }
+    }
+
+    [Fact]
     public void StopLetsParticlesPlayOutAndClearingStopRemovesThem()
     {
         var system = Fountain();

@@ -1,3 +1,4 @@
+using Engine.Bundles;
 using Engine.Rendering;
 using SkiaSharp;
 
@@ -42,6 +43,25 @@ public sealed class ResourcesTests : IDisposable
         Assert.Same(first, second);
         Assert.Equal(1, made);
         Assert.Null(Resources.Load<Texture2D>("materials/glow"));
+    }
+
+    [Fact]
+    public void AddedBundlesServeTheirAssetsByNameUntilUnloaded()
+    {
+        var template = new SceneObjectTemplate("Panel");
+        var first = AssetBundle.Open(new AssetBundleWriter().AddTemplate("Default/Prefabs/Panel", template).AddText("notes", "one").ToArray());
+        var second = AssetBundle.Open(new AssetBundleWriter().AddText("notes", "two").AddText("later", "three").ToArray());
+        Resources.AddBundle(first);
+        Resources.AddBundle(second);
+
+        var loaded = Resources.Load<SceneObjectTemplate>("/Default/Prefabs/Panel");
+        second.Unload(false);
+
+        Assert.Equal("Panel", loaded!.Name);
+        Assert.Equal("one", Resources.Load<TextAsset>("notes")!.Text);
+        Assert.Null(Resources.Load<TextAsset>("later"));
+        Assert.Null(Resources.Load<TextAsset>("Default/Prefabs/Panel"));
+        first.Unload(false);
     }
 
     public void Dispose()

@@ -84,13 +84,13 @@ public sealed class FilterTablesTests : SystemTableTest
     public void AStoryIsFullyVoicedFromItsOpeningSecond()
     {
         Open();
-        var opening = FilterEventStoryFullVoiceMaster.Get(1)!.OpenAt;
+        var opening = FilterEventStoryFullVoiceMaster.Get(EventSample.MarathonId)!.OpenAt;
         const string open = "WHERE open_at <= {0}";
 
-        Assert.Equal((EventType.Marathon, SystemSample.DayStart), (FilterEventStoryFullVoiceMaster.Get(1)!.EventType, opening));
+        Assert.Equal((EventType.Marathon, SystemSample.DayStart), (FilterEventStoryFullVoiceMaster.Get(EventSample.MarathonId)!.EventType, opening));
         Assert.Empty(FilterEventStoryFullVoiceMaster.Select(Tail(open, opening - 1)));
-        Assert.Equal([1], FilterEventStoryFullVoiceMaster.Select(Tail(open, opening)).Select(row => row.EventId));
-        Assert.Equal([1, 2], FilterEventStoryFullVoiceMaster.Select(Tail(open, SystemSample.MissionEnd)).Select(row => row.EventId));
-        Assert.Null(FilterEventStoryFullVoiceMaster.Get(3));
+        Assert.Equal([EventSample.MarathonId], FilterEventStoryFullVoiceMaster.Select(Tail(open, opening)).Select(row => row.EventId));
+        Assert.Equal([EventSample.MarathonId, EventSample.CountdownId], FilterEventStoryFullVoiceMaster.Select(Tail(open, SystemSample.MissionEnd)).Select(row => row.EventId));
+        Assert.Null(FilterEventStoryFullVoiceMaster.Get(EventSample.RallyId));
     }
 }

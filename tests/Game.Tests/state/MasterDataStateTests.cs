@@ -1,5 +1,6 @@
 using ContentBuilder.Master;
 using Game.Tests.Foundation;
+using Tolvane.DM.Dbapi;
 using Wendrel;
 using Wendrel.Structure;
 
@@ -21,8 +22,8 @@ public sealed class MasterDataStateTests : ClientStateTest
             EncryptedDatabase.Insert(db, "INSERT INTO m_live VALUES (?, ?, 1, NULL)", 1, 10);
             EncryptedDatabase.Insert(db, "INSERT INTO m_live VALUES (?, ?, 1, NULL)", 1, 11);
             EncryptedDatabase.Insert(db, "INSERT INTO m_live_info VALUES (?, 'n', 'c', 'p', 'j', 's', 'l', 'm', 'a', 'e', 'b', 0, NULL, NULL)", 10);
-            EncryptedDatabase.Insert(db, "INSERT INTO m_story_main VALUES (?, ?, ?)", 1, 2, 3);
-            EncryptedDatabase.Insert(db, "INSERT INTO m_story_main_part VALUES (?, ?, ?, ?)", 7, 1, 2, 1);
+            EncryptedDatabase.Insert(db, "INSERT INTO m_story_main VALUES (?, ?, ?, 'story.title', ?, 30, 0)", 1, 2, 3, "main/main_01_02_03");
+            EncryptedDatabase.Insert(db, "INSERT INTO m_story_main_part VALUES (?, ?, ?, ?, 3, 1, 'story.name', 'story.summary', 'story.actor', ?)", 7, 1, 2, 1, "story/bg");
         }));
         var state = LogIn(new UserModel { UserStatus = new UserStatus() });
 
@@ -31,9 +32,9 @@ public sealed class MasterDataStateTests : ClientStateTest
         Assert.Same(cache, state.MasterDataState);
         Assert.Equal(10, cache.GetLiveMasterRow(1)?.LiveInfoId);
         Assert.NotNull(cache.GetLiveInfoMasterRow(10));
-        Assert.NotNull(cache.GetStoryMainMasterRow(1, 2, 3));
+        Assert.Equal(("main/main_01_02_03", 30), (cache.GetStoryMainMasterRow(1, 2, 3)?.FileName, cache.GetStoryMainMasterRow(1, 2, 3)?.StoryMainPoint));
         Assert.Null(cache.GetStoryMainMasterRow(1, 2, 4));
-        Assert.Equal(7, cache.GetStoryMainPartMasterRow(1, 2)?.Id);
+        Assert.Equal((7, LiveDifficulty.Hard, "story/bg"), (cache.GetStoryMainPartMasterRow(1, 2)?.Id, cache.GetStoryMainPartMasterRow(1, 2)?.ClearDifficulty, cache.GetStoryMainPartMasterRow(1, 2)?.BackgroundAssetPath));
         state.MasterDataState = new MasterDataState();
         Assert.NotSame(cache, state.MasterDataState);
     }

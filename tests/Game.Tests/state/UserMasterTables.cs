@@ -14,8 +14,8 @@ internal static class UserMasterTables
     [
         "CREATE TABLE m_live (id INTEGER, live_info_id INTEGER, attribute INTEGER, card_ability_type INTEGER)",
         "CREATE TABLE m_live_info (id INTEGER, name TEXT, cue_name TEXT, preview_cue_name TEXT, jacket_image_asset_path TEXT, singer TEXT, lyrics_by TEXT, music_by TEXT, arranged_by TEXT, effect_timeline_asset_path TEXT, before_live_effect_parameter_asset_path TEXT, cyalume_offset INTEGER, help_live_info_order INTEGER, help_live_info_display_start_at INTEGER)",
-        "CREATE TABLE m_story_main (chapter_no INTEGER, part_no INTEGER, episode_no INTEGER)",
-        "CREATE TABLE m_story_main_part (id INTEGER, chapter_no INTEGER, part_no INTEGER, live_id INTEGER)",
+        "CREATE TABLE m_story_main (chapter_no INTEGER, part_no INTEGER, episode_no INTEGER, title TEXT, file_name TEXT, story_main_point INTEGER, is_debug_tool_active INTEGER)",
+        "CREATE TABLE m_story_main_part (id INTEGER, chapter_no INTEGER, part_no INTEGER, live_id INTEGER, clear_difficulty INTEGER, live_display_priority INTEGER, story_name TEXT, summary TEXT, actor TEXT, background_asset_path TEXT)",
     ];
 
     /// <summary>Creates the tables of the master-data cache, empty.</summary>

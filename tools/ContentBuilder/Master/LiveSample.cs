@@ -166,7 +166,7 @@ public static class LiveSample
             k + 1, row.Set, row.Type, row.Stage, row.Stage == LiveAchievementStage.Stage4 ? ItemType.CardExp : ItemType.SnsCoin, row.Stage == LiveAchievementStage.Stage4 ? 1 : null, null, 10 * (int)row.Stage * row.Set,
         })]);
         yield return new("m_sticker", LiveSchema.Sticker, [[1, 1, Text("sticker"), Text("sticker_detail"), StickerRarity.Gold, "sticker/sticker_0001", "sticker/sticker_bg_0001", null, null, "sticker/thumb_0001", null, WindowStart]]);
-        yield return new("m_sticker_event_score_battle", LiveSchema.StickerEventScoreBattle, [[1, 1, EventScoreBattleRank.RankS, 1, false, null, null, "sticker/frame_s"]]);
+        yield return new("m_sticker_event_score_battle", LiveSchema.StickerEventScoreBattle, [[1, EventSample.ScoreBattleId, EventScoreBattleRank.RankS, 1, false, null, null, "sticker/frame_s"]]);
         yield return new("m_sticker_rarity_setting", LiveSchema.StickerRaritySetting, [.. Enum.GetValues<StickerRarity>().Select((rarity, k) => new object?[]
         {
             rarity, (ItemRarity)(10 * Math.Min(k + 1, 3)), Text($"sticker_rarity_{k + 1}"),

@@ -18,22 +18,38 @@ public sealed class MasterContent
     public AssetCatalog Assets { get; init; } = new();
 
     /// <summary>The sample content the demo game starts from.</summary>
-    public static MasterContent Sample() => new()
+    public static MasterContent Sample() => new MasterContent
     {
         ConstantInts = Enum.GetValues<ConstantInt>().ToDictionary(key => key, key => SampleConstants.GetValueOrDefault(key)),
         ConstantStrings = Enum.GetValues<ConstantString>().ToDictionary(key => key, key => key.ToString()),
-        Tables = [.. LiveSample.Tables(), .. SystemSample.Tables(), .. CardSample.Tables(), .. IdolSample.Tables()],
+        Tables = [.. LiveSample.Tables(), .. SystemSample.Tables(), .. CardSample.Tables(), .. IdolSample.Tables(), .. EventSample.Tables()],
         Dictionaries = new()
         {
             [LiveSample.DictionaryTag] = LiveSample.Texts(),
             [SystemSample.DictionaryTag] = SystemSample.Texts(),
             [CardSample.DictionaryTag] = CardSample.Texts(),
             [IdolSample.DictionaryTag] = IdolSample.Texts(),
+            [EventSample.DictionaryTag] = EventSample.Texts(),
             ["common"] = new() { ["ok"] = "OK", ["cancel"] = "キャンセル", ["close"] = "閉じる" },
             ["tntag"] = new() { ["tntag_br_empty"] = "\n" },
         },
         Assets = new AssetCatalog { Packages = [new AssetPackage("main", "1", [])] },
-    };
+    }.WithTexts(EventSample.PlainTexts());
+
+    /// <summary>Adds texts by tag to the dictionaries, beside any the tag already holds.</summary>
+    private MasterContent WithTexts(Dictionary<string, Dictionary<string, string>> texts)
+    {
+        foreach (var (tag, entries) in texts)
+        {
+            var dictionary = Dictionaries.TryGetValue(tag, out var held) ? held : Dictionaries[tag] = [];
+            foreach (var (id, text) in entries)
+            {
+                dictionary.Add(id, text);
+            }
+        }
+
+        return this;
+    }
 
     private static readonly Dictionary<ConstantInt, int> SampleConstants = new()
     {

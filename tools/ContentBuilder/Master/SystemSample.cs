@@ -159,7 +159,7 @@ public static class SystemSample
         yield return new("m_filter_background_get_story_type", SystemSchema.FilterBackgroundGetStoryType, Choices(FilterSorterScene.BackgroundList, null, BackgroundGetStoryTypeFilterCond.All));
         yield return new("m_filter_background_situation", SystemSchema.FilterBackgroundSituation, Choices<BackgroundSituationFilterCond>(FilterSorterScene.BackgroundList, null));
         yield return new("m_filter_background_season", SystemSchema.FilterBackgroundSeason, Choices<BackgroundSeasonFilterCond>(FilterSorterScene.BackgroundList, null));
-        yield return new("m_filter_event_story_full_voice", SystemSchema.FilterEventStoryFullVoice, [[1, EventType.Marathon, DayStart], [2, EventType.Countdown, MissionEnd]]);
+        yield return new("m_filter_event_story_full_voice", SystemSchema.FilterEventStoryFullVoice, [[EventSample.MarathonId, EventType.Marathon, DayStart], [EventSample.CountdownId, EventType.Countdown, MissionEnd]]);
     }
 
     private static IEnumerable<MasterTable> MissionTables()

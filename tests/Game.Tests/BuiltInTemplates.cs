@@ -1,0 +1,26 @@
+using ContentBuilder.BuiltIn;
+using Engine;
+using Engine.Bundles;
+
+namespace Game.Tests;
+
+/// <summary>Serves built-in template families to a test's "Default/Prefabs/..." loads, as the program's bundle does.</summary>
+/// <remarks>The engine's resources are process-wide, so each family is added once for the whole run.</remarks>
+internal static class BuiltInTemplates
+{
+    private static readonly Lock Gate = new();
+    private static readonly HashSet<Type> Added = [];
+
+    /// <summary>Writes the families not yet served into a bundle and adds it to the engine's resources.</summary>
+    public static void Register(params IBuiltInFamily[] families)
+    {
+        lock (Gate)
+        {
+            var fresh = families.Where(family => Added.Add(family.GetType())).ToList();
+            if (fresh.Count > 0)
+            {
+                Resources.AddBundle(AssetBundle.Open(BuiltInBundle.Build(fresh)));
+            }
+        }
+    }
+}

@@ -1,0 +1,45 @@
+using System.Collections.Immutable;
+using Engine.Bundles;
+
+namespace ContentBuilder.BuiltIn;
+
+/// <summary>The bundle of built-in templates: every family of <see cref="Families"/> written into one asset bundle.</summary>
+public static class BuiltInBundle
+{
+    /// <summary>The bundle file's name in the folder the program keeps it in.</summary>
+    public const string FileName = "builtin.bundle";
+
+    /// <summary>Every family the built-in bundle holds; a new family of templates adds itself here.</summary>
+    public static ImmutableArray<IBuiltInFamily> Families { get; } =
+    [
+    ];
+
+    /// <summary>The bytes of the bundle of every family.</summary>
+    public static byte[] Build() => Build(Families);
+
+    /// <summary>The bytes of a bundle of the families given, in their order.</summary>
+    /// <exception cref="ArgumentException">Two families write assets of one name.</exception>
+    public static byte[] Build(IEnumerable<IBuiltInFamily> families)
+    {
+        ArgumentNullException.ThrowIfNull(families);
+        var writer = new AssetBundleWriter();
+        foreach (var family in families)
+        {
+            family.AddTo(writer);
+        }
+
+        return writer.ToArray();
+    }
+
+    /// <summary>Adds a template whose root is named after the path's last segment, stored under the resource path.</summary>
+    /// <remarks><paramref name="author"/> fills the root before the template is written.</remarks>
+    public static AssetBundleWriter AddTemplate(this AssetBundleWriter writer, string path, Action<TemplateObject> author)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ArgumentNullException.ThrowIfNull(author);
+        var template = new SceneObjectTemplate(path[(path.LastIndexOf('/') + 1)..]);
+        author(template.Root);
+        return writer.AddTemplate(path, template);
+    }
+}
