@@ -2,10 +2,12 @@ using System.Numerics;
 using Engine;
 using Engine.Animation;
 using Engine.Bundles;
+using Engine.Rendering;
 using Engine.UI;
 using Tolvane;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
+using Tolvane.View.Common.Effect;
 using Tolvane.View.Shop;
 using Transform = Engine.Transform;
 
@@ -25,6 +27,7 @@ public static class DialogTemplates
     private const float TitleHeight = 56f;
     private const float Margin = 24f;
     private const string StateMachineName = "CommonDialogAnimation";
+    private const string BlurMaterialName = "DialogBlur";
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Color Ink = new(0.12f, 0.12f, 0.16f);
@@ -65,9 +68,13 @@ public static class DialogTemplates
         Rect(root, Centre, Centre, Vector2.Zero, new Vector2(Tolvane.View.Common.Dialog.CommonDialog.SmallWidth, Tolvane.View.Common.Dialog.CommonDialog.MinHeight));
         root.AddComponent<CanvasGroup>();
         var machine = StateMachine();
-        template.AssetSource = (name, type) => name == StateMachineName && type == typeof(AnimationStateMachine) ? machine : null;
+        var blur = GaussianBlurShader.CreateMaterial();
+        template.AssetSource = (name, type) =>
+            name == StateMachineName && type == typeof(AnimationStateMachine) ? machine
+            : name == BlurMaterialName && type == typeof(Material) ? blur
+            : null;
         root.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(StateMachineName));
-        var dialog = root.AddComponent<Tolvane.View.Common.Dialog.CommonDialog>();
+        var dialog = root.AddComponent<Tolvane.View.Common.Dialog.CommonDialog>().Set("_barrierMaterial", TemplateValue.Asset(BlurMaterialName));
 
         var styles = new[] { ("NormalStyle", NormalFace), ("YellowStyle", YellowFace), ("WhiteStyle", WhiteFace), ("AppealStyle", AppealFace) }
             .Select(style => Style(root, style.Item1, style.Item2)).ToArray();

@@ -4,6 +4,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Tolvane.AsyncRunner;
+using Tolvane.Extends;
 using Tolvane.View.Common.Effect;
 
 namespace Tolvane.View.Common.Dialog;
@@ -127,6 +128,7 @@ public abstract partial class Base
             image.Color = BackgroundGrayout ? DefaultBackgroundColor : Transparent;
             image.RaycastTarget = true;
             DialogRegistry.Stretch(rect);
+            barrier.AddComponent<AspectRawImage>().SafeAreaFullScreen = true;
             return;
         }
 
@@ -145,7 +147,9 @@ public abstract partial class Base
             blur.AddComponent<RectTransform>();
             registry.Blur = blur;
             blur.Transform.SetParent(registry.CurrentDialogParent?.Transform, worldPositionStays: false);
-            blur.AddComponent<FullScreenBlur>().Material = _barrierMaterial;
+            var effect = blur.AddComponent<FullScreenBlur>();
+            effect.BlurMaterial = _barrierMaterial;
+            blur.AddComponent<AspectRawImage>().SafeAreaFullScreen = true;
             Blur();
             return;
         }

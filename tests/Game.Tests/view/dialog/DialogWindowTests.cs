@@ -38,7 +38,6 @@ public sealed class DialogWindowTests : IDisposable
         try
         {
             Color Pixel(int x, int y) => Raylib.GetImageColor(image, x, image.Height - 1 - y);
-            Assert.True(Pixel(10, 10).R < 40, "the dimmer darkens the screen outside the panel");
             Assert.True(Pixel(220, 300) is { R: > 200, G: > 200, B: > 200 }, "the light panel");
             Assert.True(Pixel(260, 238) is { R: > 90 and < 150, B: > 110 }, "the grey No button");
             Assert.True(Pixel(420, 238) is { B: > 150, R: < 100 }, "the blue Yes button");
