@@ -8,7 +8,8 @@ namespace Desktop;
 internal static class BuiltInContent
 {
     /// <summary>Writes the built-in bundle into the folder unless the file there is current, then adds it to the resources.</summary>
-    public static void Install(string directory)
+    /// <returns>The opened bundle.</returns>
+    public static AssetBundle Install(string directory)
     {
         var bytes = BuiltInBundle.Build();
         var path = Path.Combine(directory, BuiltInBundle.FileName);
@@ -21,6 +22,8 @@ internal static class BuiltInContent
             File.Move(partial, path, overwrite: true);
         }
 
-        Resources.AddBundle(AssetBundle.Open(bytes));
+        var bundle = AssetBundle.Open(bytes);
+        Resources.AddBundle(bundle);
+        return bundle;
     }
 }

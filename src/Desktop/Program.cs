@@ -38,7 +38,7 @@ public static class Program
                 PersistentDataPath = options.DataPath,
             });
             RenderSettings.ClearColor = BackgroundColor;
-            BuiltInContent.Install(Application.PersistentDataPath);
+            var builtIn = BuiltInContent.Install(Application.PersistentDataPath);
             var server = LocalServerLaunch.Start(Application.PersistentDataPath);
             try
             {
@@ -63,6 +63,7 @@ public static class Program
             finally
             {
                 LocalServerLaunch.Stop(server);
+                builtIn.Unload(unloadAllLoadedObjects: false);
             }
 
             return 0;

@@ -83,6 +83,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new GetSoutEndpoint(_options),
             new NoopEndpoint(),
             new HomeInfoEndpoint(),
+            new StartLivePermanentEndpoint(_master),
             new PackUrlEndpoint(() => ServerEndpoint),
             new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.UpdateCautionPath),
             new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.CancelToDeleteAccountPath),

@@ -18,6 +18,15 @@ public static class StarterFacts
     /// <summary>The cards of one deck.</summary>
     public const int DeckSlotCount = 7;
 
+    /// <summary>The deck slot of the leader card.</summary>
+    public const int LeaderSlot = 4;
+
+    /// <summary>
+    /// The slots the starter deck fills with user cards 1, 2, ... in turn: the client's order for recommended decks,
+    /// best card first, so the first card leads from the centre slot.
+    /// </summary>
+    public static IReadOnlyList<int> DeckSlotOrder { get; } = [LeaderSlot, 3, 5, 2, 6, 1, 7];
+
     /// <summary>The idols of the game, numbered from 1.</summary>
     public const int IdolCount = 11;
 

@@ -5,7 +5,11 @@ using Engine.Bundles;
 namespace Game.Tests;
 
 /// <summary>Serves built-in template families to a test's "Default/Prefabs/..." loads, as the program's bundle does.</summary>
-/// <remarks>The engine's resources are process-wide, so each family is added once for the whole run.</remarks>
+/// <remarks>
+/// The engine's resources are process-wide, so each family is added once for the whole run. The templates are read
+/// at once and the bundle closed again, so tests that count open bundles see none of it; call from tests of the
+/// foundation statics collection.
+/// </remarks>
 internal static class BuiltInTemplates
 {
     private static readonly Lock Gate = new();
@@ -17,9 +21,25 @@ internal static class BuiltInTemplates
         lock (Gate)
         {
             var fresh = families.Where(family => Added.Add(family.GetType())).ToList();
-            if (fresh.Count > 0)
+            if (fresh.Count == 0)
             {
-                Resources.AddBundle(AssetBundle.Open(BuiltInBundle.Build(fresh)));
+                return;
+            }
+
+            var bundle = AssetBundle.Open(BuiltInBundle.Build(fresh));
+            try
+            {
+                foreach (var name in bundle.GetAllAssetNames())
+                {
+                    if (bundle.LoadAsset<SceneObjectTemplate>(name) is { } template)
+                    {
+                        Resources.Register(name, () => template);
+                    }
+                }
+            }
+            finally
+            {
+                bundle.Unload(unloadAllLoadedObjects: false);
             }
         }
     }

@@ -6,7 +6,7 @@ namespace Engine.UI;
 
 /// <summary>A plain text label in one font, size and style, aligned, wrapped and cut to its rectangle.</summary>
 /// <remarks>For engine-level and diagnostic text; it knows no markup. Without a font set it uses <see cref="Font.Default"/>.</remarks>
-public sealed class Label : Graphic, ILayoutElement
+public class Label : Graphic, ILayoutElement
 {
     private string _text = string.Empty;
     private Font? _font;
@@ -27,7 +27,7 @@ public sealed class Label : Graphic, ILayoutElement
         _advance = Advance;
     }
 
-    public string Text
+    public virtual string Text
     {
         get => _text;
         set => Set(ref _text, value ?? string.Empty);

@@ -5,7 +5,7 @@ namespace Engine.UI;
 /// The area is the graphic's rectangle on the screen (its bounding box when rotated); what lies outside is clipped
 /// and raycasts there miss. The graphic itself is drawn only when <see cref="ShowMaskGraphic"/> is on.
 /// </remarks>
-public sealed class Mask : Component
+public class Mask : Component
 {
     public bool ShowMaskGraphic { get; set; } = true;
 

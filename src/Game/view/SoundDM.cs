@@ -59,6 +59,10 @@ public static class SoundDM
         return (float)(stored ?? Constant.VolumeDefault) / Constant.VolumeMaxRange;
     }
 
+    /// <summary>The cue of a sound event from its permanent mapping row; "se_0000" when the event has no row. A new cue on each call.</summary>
+    public static SoundCueInfo GetCueInfo(SoundEvent soundEvent) =>
+        SoundCueInfo.WendrelCreate(SoundEventCueMappingMaster.Get(soundEvent)?.Cue ?? "se_0000");
+
     /// <summary>The idol keys in the fixed idol order; a new list on each call.</summary>
     public static List<string> GetIdolNameList() =>
         ["belrin", "tavik", "jorell", "vessin", "kalt", "dumo", "faroh", "gisko", "hollet", "ynna", "liro"];

@@ -18,6 +18,15 @@ internal sealed class MasterRules(PublishedContent content, string cipherKey) : 
 
     public const int LivePointRecoverySeconds = 110;
 
+    /// <summary>Percent of a maxperfect that a cut-in adds.</summary>
+    public const int LiveCutInBonusExtraCoefficient = 9;
+
+    /// <summary>Percent of a note's score that a score-up note gives.</summary>
+    public const int LiveScoreUpNoteRate = 10;
+
+    /// <summary>Percent of a maxperfect that one hold cycle of a long note gives.</summary>
+    public const int LiveLongNoteHoldScoreRate = 11;
+
     private readonly Lock _gate = new();
     private SqliteConnection? _connection;
     private string? _openPath;
@@ -29,6 +38,22 @@ internal sealed class MasterRules(PublishedContent content, string cipherKey) : 
             "SELECT live_point, clear_reward_id FROM m_live_difficulty WHERE id = $id",
             reader => new LiveDifficultyRule(id, reader.GetInt32(0), reader.GetInt32(1)),
             ("$id", id)).SingleOrDefault();
+
+    /// <summary>The live at a difficulty with its chart, or null when the master data has none.</summary>
+    /// <exception cref="BadRequestException">No master data is published.</exception>
+    public LiveChartRule? LiveChart(int liveId, int difficulty) =>
+        Query(
+            "SELECT id, live_point, can_boost, can_auto_play, rank_s_score, notes FROM m_live_difficulty WHERE live_id = $live AND difficulty = $difficulty",
+            reader => new LiveChartRule(reader.GetInt32(0), reader.GetInt32(1), reader.GetBoolean(2), reader.GetBoolean(3), reader.GetInt32(4), reader.GetString(5)),
+            ("$live", liveId),
+            ("$difficulty", difficulty)).SingleOrDefault();
+
+    /// <summary>The score rate in percent of each judgement of a difficulty, by accuracy.</summary>
+    public IReadOnlyDictionary<int, int> TapRates(int difficulty) =>
+        Query(
+            "SELECT accuracy, rate FROM m_live_tap_accuracy_map WHERE live_difficulty = $difficulty",
+            reader => (Accuracy: reader.GetInt32(0), Rate: reader.GetInt32(1)),
+            ("$difficulty", difficulty)).ToDictionary(row => row.Accuracy, row => row.Rate);
 
     /// <summary>The items of a clear reward paid for a score rank, in display order.</summary>
     public IReadOnlyList<RewardItem> ClearRewards(int clearRewardId, int scoreRank) =>

@@ -34,8 +34,7 @@ internal sealed class EndpointRequest(JsonElement payload, int? userId, IStoreTr
     }
 
     /// <summary>The string under the key, or null when the key is left out.</summary>
-    public string? OptionalString(string key) =>
-        payload.ValueKind == JsonValueKind.Object && !payload.TryGetProperty(key, out _) ? null : RequireString(key);
+    public string? OptionalString(string key) => Has(key) ? RequireString(key) : null;
 
     /// <summary>The strings of the array under the key.</summary>
     public List<string> RequireStringList(string key) =>
@@ -47,6 +46,26 @@ internal sealed class EndpointRequest(JsonElement payload, int? userId, IStoreTr
         Field(key, JsonValueKind.Number).TryGetInt32(out var value)
             ? value
             : throw new BadRequestException($"\"{key}\" must be a 32-bit integer.");
+
+    /// <summary>The integer under the key, or null when the key is left out.</summary>
+    public int? OptionalInt(string key) => Has(key) ? RequireInt(key) : null;
+
+    /// <summary>The integers of the array under the key.</summary>
+    public List<int> RequireIntList(string key) =>
+        [.. Field(key, JsonValueKind.Array).EnumerateArray().Select(item => item.ValueKind == JsonValueKind.Number && item.TryGetInt32(out var value)
+            ? value
+            : throw new BadRequestException($"\"{key}\" must hold only 32-bit integers."))];
+
+    public bool RequireBool(string key)
+    {
+        if (payload.ValueKind != JsonValueKind.Object)
+            throw new BadRequestException("The request must be a JSON object.");
+        return payload.TryGetProperty(key, out var value) && value.ValueKind is JsonValueKind.True or JsonValueKind.False
+            ? value.GetBoolean()
+            : throw new BadRequestException($"\"{key}\" is missing or not a boolean.");
+    }
+
+    private bool Has(string key) => payload.ValueKind != JsonValueKind.Object || payload.TryGetProperty(key, out _);
 
     private JsonElement Field(string key, JsonValueKind kind)
     {

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using LocalServer.Content;
 using LocalServer.Protocol;
 using LocalServer.Rules;
+using LocalServer.UserModel;
 
 namespace LocalServer.Endpoints;
 
@@ -25,7 +26,7 @@ internal sealed class TestLiveClearEndpoint(MasterRules master) : IGameEndpoint
         var difficulty = Check.InMaster(master.LiveDifficulty(difficultyId), "live difficulty", difficultyId);
         var deckId = request.RequireInt("deck_id");
         var deck = Check.Owned(player.Find("user_deck_by_id", deckId), "deck", deckId);
-        Check.Holds(deck["user_card_id_1"] is not null, $"Deck {deckId} holds no card to play with.");
+        Check.Holds(DeckRow.UserCardIds(deck).Count > 0, $"Deck {deckId} holds no card to play with.");
         var rank = request.RequireInt("score_rank");
         var rewards = master.ClearRewards(difficulty.ClearRewardId, rank);
         Check.Holds(rewards.Count > 0, $"Live difficulty {difficultyId} pays nothing for the score rank {rank}.");

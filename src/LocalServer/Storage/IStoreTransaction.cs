@@ -28,6 +28,9 @@ internal interface IStoreTransaction
     /// <summary>Adds or replaces a row of the player.</summary>
     void PutRow(int userId, StoredRow row);
 
+    /// <summary>Records a play the player starts and returns its transaction id, counted from 1 over all players.</summary>
+    int StartLive(int userId, LivePlay play);
+
     /// <summary>The answer kept for a request of the player, or null.</summary>
     KeptAnswer? FindAnswer(int userId, string requestId);
 

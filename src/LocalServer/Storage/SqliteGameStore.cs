@@ -48,6 +48,14 @@ internal sealed class SqliteGameStore : IGameStore
             PRIMARY KEY (user_id, request_id)
         ) WITHOUT ROWID;
         CREATE INDEX IF NOT EXISTS kept_answer_age ON kept_answer (kept_at);
+        CREATE TABLE IF NOT EXISTS live_play (
+            transaction_id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL,
+            live_difficulty_id INTEGER NOT NULL,
+            user_deck_id INTEGER NULL,
+            live_point INTEGER NOT NULL,
+            started_at INTEGER NOT NULL
+        );
         INSERT INTO sqlite_sequence (name, seq) SELECT 'player', {FirstUserId - 1}
             WHERE NOT EXISTS (SELECT 1 FROM sqlite_sequence WHERE name = 'player');
         UPDATE sqlite_sequence SET seq = {FirstUserId - 1} WHERE name = 'player' AND seq < {FirstUserId - 1};
@@ -203,6 +211,16 @@ internal sealed class SqliteGameStore : IGameStore
                 ("$table", row.Table),
                 ("$key", row.Key),
                 ("$body", row.Row.ToJsonString()));
+
+        public int StartLive(int userId, LivePlay play) =>
+            store.Run(
+                command => Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture),
+                "INSERT INTO live_play (user_id, live_difficulty_id, user_deck_id, live_point, started_at) VALUES ($id, $live, $deck, $points, $now) RETURNING transaction_id",
+                ("$id", userId),
+                ("$live", play.LiveDifficultyId),
+                ("$deck", (object?)play.UserDeckId ?? DBNull.Value),
+                ("$points", play.LivePoint),
+                ("$now", play.StartedAt));
 
         public KeptAnswer? FindAnswer(int userId, string requestId) =>
             store.Run(

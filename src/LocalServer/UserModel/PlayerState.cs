@@ -32,6 +32,8 @@ internal sealed class PlayerState
         return new PlayerState(store, userId, StarterState.Store(store, userId, now));
     }
 
+    public int UserId => _userId;
+
     /// <summary>The status row; change its fields, then <see cref="SaveStatus"/>.</summary>
     public JsonObject Status { get; }
 

@@ -110,12 +110,17 @@ internal static class StarterRows
         ["has_another_color"] = false,
     };
 
-    /// <summary>A deck whose first <paramref name="filledSlots"/> slots hold user cards 1, 2, ...; the rest are empty.</summary>
-    public static JsonObject Deck(int deckId, int filledSlots)
+    /// <summary>
+    /// A deck holding user cards 1 to <paramref name="cardCount"/> in the slots of <see cref="StarterFacts.DeckSlotOrder"/>,
+    /// card 1 leading; the other slots are empty.
+    /// </summary>
+    public static JsonObject Deck(int deckId, int cardCount)
     {
         var deck = new JsonObject { ["deck_id"] = deckId, ["name"] = null };
         for (var slot = 1; slot <= StarterFacts.DeckSlotCount; slot++)
-            deck[$"user_card_id_{slot}"] = slot <= filledSlots ? slot : null;
+            deck[$"user_card_id_{slot}"] = null;
+        for (var card = 1; card <= Math.Min(cardCount, StarterFacts.DeckSlotCount); card++)
+            deck[$"user_card_id_{StarterFacts.DeckSlotOrder[card - 1]}"] = card;
         return deck;
     }
 

@@ -1,10 +1,12 @@
 using ContentBuilder.BuiltIn;
 using Engine.Bundles;
+using Game.Tests.Foundation;
 using Tolvane.Loader;
 
 namespace Game.Tests.Desktop;
 
 /// <summary>The program's bundle of built-in templates: written when missing or stale, served to built-in loads.</summary>
+[Collection(FoundationStatics.Name)]
 public sealed class BuiltInContentTests : IDisposable
 {
     private readonly string _directory = Directory.CreateTempSubdirectory("builtin-").FullName;
@@ -23,7 +25,7 @@ public sealed class BuiltInContentTests : IDisposable
             File.WriteAllBytes(path, existing);
         }
 
-        global::Desktop.BuiltInContent.Install(Path.GetDirectoryName(path)!);
+        global::Desktop.BuiltInContent.Install(Path.GetDirectoryName(path)!).Unload(false);
 
         Assert.Equal(BuiltInBundle.Build(), File.ReadAllBytes(path));
         Assert.False(File.Exists(path + ".partial"));
@@ -37,7 +39,7 @@ public sealed class BuiltInContentTests : IDisposable
         var written = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
         File.SetLastWriteTimeUtc(path, written);
 
-        global::Desktop.BuiltInContent.Install(_directory);
+        global::Desktop.BuiltInContent.Install(_directory).Unload(false);
 
         Assert.Equal(written, File.GetLastWriteTimeUtc(path));
     }

@@ -92,6 +92,30 @@ public sealed class LiveSampleTests : MasterDbTest
     }
 
     [Fact]
+    public void EveryDifficultyHoldsItsChartInTheWireFormThatItsSummaryCounts()
+    {
+        foreach (var song in SampleSong.All)
+        {
+            foreach (var difficulty in Enum.GetValues<LiveDifficulty>())
+            {
+                var live = LiveDifficultyMaster.Get(song.LiveId, difficulty)!;
+                var chart = Chart(live);
+                var summary = LiveDifficultyNotesSummaryMaster.Get(live.Id)!;
+                var lanes = LiveDifficultySettingMaster.Get(difficulty)!.ButtonNum;
+
+                Assert.Equal(summary.NotesCount, chart.Count);
+                Assert.Equal(chart.Sum(note => note.IsLongHead ? note.LongDuration / live.LongNoteHoldParameterUpdateCycle : 0), summary.MaxLongNoteHoldCount);
+                Assert.Equal(difficulty <= LiveDifficulty.Hard ? MConstant.LiveButtonNumDefault : MConstant.LiveButtonNumPro, lanes);
+                Assert.All(chart, note => Assert.InRange(note.TrackIndex, 0, lanes - 1));
+                Assert.True(chart[^1].TapTime <= (song.Seconds * 1000) - 2000);
+            }
+        }
+
+        var tutorial = LiveDifficultyMaster.Get(Constant.TutorialLiveId, (LiveDifficulty)Constant.TutorialLiveDifficulty)!;
+        Assert.NotEmpty(Chart(tutorial));
+    }
+
+    [Fact]
     public void JudgementWindowsWidenFromMaxperfectToMissOnEveryDifficulty()
     {
         foreach (var difficulty in Enum.GetValues<LiveDifficulty>())
@@ -143,6 +167,14 @@ public sealed class LiveSampleTests : MasterDbTest
         Assert.Equal(songs[0].LiveId, LiveBackgroundMaster.Select(Tail(songs[0].LiveId)).First().LiveId);
         Assert.Equal(0, LiveBackgroundMaster.Select(Tail(songs[1].LiveId)).First().LiveId);
         Assert.Equal(Enum.GetValues<NoteDesignType>(), LiveNoteDesignMaster.Select("WHERE world IN (9, 0)").Select(row => row.NoteDesignType));
-        Assert.All(songs, song => Assert.NotNull(LiveNoteEffectMaster.Get(LiveNoteEffectMappingMaster.Select("WHERE live_info_id = ?", song.Id).Single().NoteEffectId)));
+        Assert.All(songs, song => Assert.All(
+            LiveNoteEffectMappingMaster.Select("WHERE live_info_id = ?", song.Id),
+            mapping => Assert.NotNull(LiveNoteEffectMaster.Get(mapping.NoteEffectId))));
     }
+
+    /// <summary>The chart of a difficulty as the client decodes a start answer's note list.</summary>
+    private static List<Wendrel.Structure.NoteInfo> Chart(LiveDifficultyMaster.Row live) =>
+        ((Wendrel.Structure.TutorialStartLiveResponse)Wendrel.Serialization.Deserialize(
+            typeof(Wendrel.Structure.TutorialStartLiveResponse),
+            (Dictionary<string, object?>?)Wendrel.Json.Deserialize($"{{\"note_info_list\":{live.Notes}}}"))).NoteInfoList!.Select(note => note!).ToList();
 }

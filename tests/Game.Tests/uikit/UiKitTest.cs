@@ -12,11 +12,12 @@ namespace Game.Tests.UiKit;
 /// </summary>
 public abstract class UiKitTest : IDisposable
 {
-    private double _time;
+    private readonly PointerDriver _pointer;
 
     protected UiKitTest()
     {
         Host = new HeadlessHost(new HeadlessHostOptions { ScreenWidth = 800, ScreenHeight = 600 });
+        _pointer = new PointerDriver(Host);
         Canvas = new SceneObject("Canvas");
         Canvas.AddComponent<Canvas>();
         EventSystemObject = new SceneObject("EventSystem");
@@ -63,37 +64,14 @@ public abstract class UiKitTest : IDisposable
         }
     }
 
-    protected void Down(Vector2 at, int pointer = 1)
-    {
-        Host.Input.PointerDown(pointer, at, _time += 0.016);
-        Frame();
-    }
+    protected void Down(Vector2 at, int pointer = 1) => _pointer.Down(at, pointer);
 
-    protected void Move(Vector2 to, int pointer = 1)
-    {
-        Host.Input.PointerMove(pointer, to, _time += 0.016);
-        Frame();
-    }
+    protected void Move(Vector2 to, int pointer = 1) => _pointer.Move(to, pointer);
 
-    protected void Up(Vector2 at, int pointer = 1)
-    {
-        Host.Input.PointerUp(pointer, at, _time += 0.016);
-        Frame();
-    }
+    protected void Up(Vector2 at, int pointer = 1) => _pointer.Up(at, pointer);
 
-    protected void Tap(Vector2 at, int pointer = 1)
-    {
-        Down(at, pointer);
-        Up(at, pointer);
-    }
+    protected void Tap(Vector2 at, int pointer = 1) => _pointer.Tap(at, pointer);
 
     /// <summary>Holds a pointer still for whole frames of the given length.</summary>
-    protected void Hold(Vector2 at, int frames, double milliseconds = 16, int pointer = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            Host.Input.PointerMove(pointer, at, _time += milliseconds / 1000.0);
-            Frame(milliseconds);
-        }
-    }
+    protected void Hold(Vector2 at, int frames, double milliseconds = 16, int pointer = 1) => _pointer.Hold(at, frames, milliseconds, pointer);
 }

@@ -1,3 +1,4 @@
+using ContentBuilder.Charts;
 using Tolvane.DM.Dbapi;
 
 namespace ContentBuilder.Master;
@@ -32,6 +33,17 @@ public static class LiveSample
     public const long WindowStart = 1704067200;
 
     public const long WindowEnd = 2145830400;
+
+    /// <summary>The lanes of the difficulties up to hard, and of those above.</summary>
+    public const int LiveButtonNumDefault = 5;
+
+    public const int LiveButtonNumPro = 6;
+
+    /// <summary>The combo count at which each cut-in fires.</summary>
+    public const int ComboBonusActivationCycle = 50;
+
+    /// <summary>The milliseconds of one hold cycle of a long note.</summary>
+    public const int LongNoteHoldCycle = 100;
 
     private const int World = (int)Tolvane.DM.Dbapi.World.All;
 
@@ -107,20 +119,22 @@ public static class LiveSample
 
     private static IEnumerable<MasterTable> DifficultyTables(IReadOnlyList<SampleSong> songs)
     {
-        var lives = songs.SelectMany(song => Difficulties.Select(difficulty => (Song: song, Difficulty: difficulty, Id: DifficultyId(song, difficulty)))).ToList();
+        var lives = songs.SelectMany(song => Difficulties.Select(difficulty =>
+            (Song: song, Difficulty: difficulty, Id: DifficultyId(song, difficulty), Chart: SampleChart.Build(song, difficulty, Lanes(difficulty))))).ToList();
         yield return new("m_live_difficulty", LiveSchema.LiveDifficulty, [.. lives.Select(live => new object?[]
         {
-            live.Id, live.Song.LiveId, live.Difficulty, (3 * (int)live.Difficulty) + live.Song.Id, 10 + (2 * (int)live.Difficulty), string.Empty,
+            live.Id, live.Song.LiveId, live.Difficulty, (3 * (int)live.Difficulty) + live.Song.Id, 10 + (2 * (int)live.Difficulty), ChartJson.Write(live.Chart),
             200 + (40 * (int)live.Difficulty), 300000 * (int)live.Difficulty, (int)live.Difficulty, (int)live.Difficulty, 10 * (int)live.Difficulty,
-            100 * (int)live.Difficulty, 100, live.Difficulty <= LiveDifficulty.Hard, true,
+            100 * (int)live.Difficulty, LongNoteHoldCycle, live.Difficulty <= LiveDifficulty.Hard, live.Difficulty != LiveDifficulty.Master,
         })]);
         yield return new("m_live_difficulty_setting", LiveSchema.LiveDifficultySetting, [.. Difficulties.Select(difficulty => new object?[]
         {
-            difficulty, Text($"difficulty_{(int)difficulty}"), $"live/select_{(int)difficulty}", difficulty == LiveDifficulty.Pro ? 6 : 5, 50, 20, 5, 10, 5,
+            difficulty, Text($"difficulty_{(int)difficulty}"), $"live/select_{(int)difficulty}", Lanes(difficulty), ComboBonusActivationCycle, 20, 5, 10, 5,
         })]);
         yield return new("m_live_difficulty_notes_summary", LiveSchema.LiveDifficultyNotesSummary, [.. lives.Select(live => new object?[]
         {
-            live.Id, NotesCount(live.Song, live.Difficulty), NotesCount(live.Song, live.Difficulty) / 50, NotesCount(live.Song, live.Difficulty) / 10,
+            live.Id, live.Chart.Count, live.Chart.Count / ComboBonusActivationCycle,
+            live.Chart.Where(note => note.IsLongHead).Sum(note => note.LongDuration / LongNoteHoldCycle),
         })]);
 
         // Windows in ms of lag, tightening with the difficulty: maxperfect, perfect, great, ok, miss.
@@ -141,7 +155,7 @@ public static class LiveSample
             live.Id, key.Type, key.Stage, key.Type switch
             {
                 LiveAchievementType.Score => 100000 * (int)key.Stage * (int)live.Difficulty,
-                LiveAchievementType.Combo => NotesCount(live.Song, live.Difficulty) * (int)key.Stage / 4,
+                LiveAchievementType.Combo => live.Chart.Count * (int)key.Stage / 4,
                 _ => (int)key.Stage * 5,
             },
         }))]);
@@ -196,8 +210,10 @@ public static class LiveSample
         yield return new("m_live_movie", LiveSchema.LiveMovie, [.. songs.Select(song => new object?[] { song.Id, $"movie/intro_{song.Id:D4}", 3000, 0, 2000, WindowStart, null })]);
         yield return new("m_live_select_background", LiveSchema.LiveSelectBackground, [[1, World, null, WindowStart, WindowEnd, "live/select_bg", 1]]);
         yield return new("m_live_note_design", LiveSchema.LiveNoteDesign, [.. Enum.GetValues<NoteDesignType>().Select(type => new object?[] { type, World })]);
-        yield return new("m_live_note_effect", LiveSchema.LiveNoteEffect, [[1, "live/note_effect_star", NoteEffectSe]]);
-        yield return new("m_live_note_effect_mapping", LiveSchema.LiveNoteEffectMapping, [.. songs.Select(song => new object?[] { song.Id, LiveNoteEffect.Type1, 1 })]);
+        // The charts play both effects; every song maps them to the two effect rows.
+        yield return new("m_live_note_effect", LiveSchema.LiveNoteEffect, [[1, "live/note_effect_star", NoteEffectSe], [2, "live/note_effect_heart", NoteEffectSe]]);
+        yield return new("m_live_note_effect_mapping", LiveSchema.LiveNoteEffectMapping,
+            [.. songs.SelectMany(song => new object?[][] { [song.Id, LiveNoteEffect.Type1, 1], [song.Id, LiveNoteEffect.Type2, 2] })]);
         yield return new("m_tap_effect_style", LiveSchema.TapEffectStyle, [[1, World, WindowStart, WindowEnd, "ui/tap_effect"]]);
         yield return new("m_live_tap_se", LiveSchema.LiveTapSe, [.. Enum.GetValues<TapSeType>().Select(type => new object?[]
         {
@@ -235,8 +251,8 @@ public static class LiveSample
 
     private static int DifficultyId(SampleSong song, LiveDifficulty difficulty) => (song.LiveId * 10) + (int)difficulty;
 
-    /// <summary>One note per beat on easy, up to four per beat on master.</summary>
-    private static int NotesCount(SampleSong song, LiveDifficulty difficulty) => song.Beats * ((int)difficulty + 1) / 2;
+    /// <summary>The lanes of a difficulty: the default count up to hard, the pro count above it.</summary>
+    public static int Lanes(LiveDifficulty difficulty) => difficulty <= LiveDifficulty.Hard ? LiveButtonNumDefault : LiveButtonNumPro;
 
     private static string Text(string key) => $"{DictionaryTag}.{key}";
 

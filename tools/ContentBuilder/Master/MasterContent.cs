@@ -21,7 +21,7 @@ public sealed class MasterContent
     public static MasterContent Sample() => new MasterContent
     {
         ConstantInts = Enum.GetValues<ConstantInt>().ToDictionary(key => key, key => SampleConstants.GetValueOrDefault(key)),
-        ConstantStrings = Enum.GetValues<ConstantString>().ToDictionary(key => key, key => key.ToString()),
+        ConstantStrings = Enum.GetValues<ConstantString>().ToDictionary(key => key, key => SampleStrings.GetValueOrDefault(key, key.ToString())),
         Tables = [.. LiveSample.Tables(), .. SystemSample.Tables(), .. CardSample.Tables(), .. IdolSample.Tables(), .. EventSample.Tables()],
         Dictionaries = new()
         {
@@ -57,8 +57,8 @@ public sealed class MasterContent
         [ConstantInt.MaxPresentsCount] = 1000,
         [ConstantInt.AlertPresentsCount] = 900,
         [ConstantInt.UserMaxLivePoint] = 100,
-        [ConstantInt.LiveButtonNumDefault] = 5,
-        [ConstantInt.LiveButtonNumPro] = 6,
+        [ConstantInt.LiveButtonNumDefault] = LiveSample.LiveButtonNumDefault,
+        [ConstantInt.LiveButtonNumPro] = LiveSample.LiveButtonNumPro,
         [ConstantInt.MaxFriendCount] = 50,
         [ConstantInt.MaxDeckNameLength] = 10,
         [ConstantInt.MaxDeckCardNum] = SampleFacts.StarterFacts.DeckSlotCount,
@@ -79,5 +79,34 @@ public sealed class MasterContent
         [ConstantInt.HistoriesPerPage] = 20,
         [ConstantInt.EventScoreBattleTicketRecoverlyAt] = 3600,
         [ConstantInt.LivePointRecoverlyAt] = 300,
+
+        // The live: the server's score shares, HP bands, judgement windows, cut-ins and voices.
+        [ConstantInt.LiveCutInBonusExtraCoefficient] = 500,
+        [ConstantInt.LiveScoreUpNoteRate] = 300,
+        [ConstantInt.LiveLongNoteHoldScoreRate] = 10,
+        [ConstantInt.LiveHpLowRatioThreshold] = 3000,
+        [ConstantInt.SnsCoinPerLiveRecovery] = 50,
+        [ConstantInt.TutorialMaxHp] = 100,
+        [ConstantInt.LiveScoreBonusHpHighThreshold] = 80,
+        [ConstantInt.LiveScoreBonusHpMiddleThreshold] = 50,
+        [ConstantInt.LiveScoreBonusHpLowThreshold] = 20,
+        [ConstantInt.EventScoreBattleMaxHp] = 300,
+        [ConstantInt.LiveSlideNoteThreshold] = 100,
+        [ConstantInt.LiveTapLagEnableCalc] = 200,
+        [ConstantInt.LiveCutInPattern] = 3,
+        [ConstantInt.LiveRecoveryLifeReducelessTime] = 3000,
+        [ConstantInt.LiveRecoveryNoteQuantity] = 20,
+        [ConstantInt.LiveHpDisplayUpperBound] = 400,
+        [ConstantInt.LiveCutInVoiceDuration] = 2500,
+        [ConstantInt.LivePreFullComboVoiceSkipOffset] = 1000,
+        [ConstantInt.LiveLongNoteHoldReleaseRecoverableTime] = 150,
+    };
+
+    /// <summary>The string constants with a value of their own; every other one holds its name.</summary>
+    private static readonly Dictionary<ConstantString, string> SampleStrings = new()
+    {
+        [ConstantString.LiveDefaultWeakAmbientEffectAssetPath] = "live/ambient_weak",
+        [ConstantString.LiveDefaultStrongAmbientEffectAssetPath] = "live/ambient_strong",
+        [ConstantString.LiveDefaultBackgroundAssetPath] = "live/bg_stage",
     };
 }

@@ -32,8 +32,8 @@ public static class Logger
     public static void AddUserClickEvent(IReadOnlyList<string>? hierarchy, string? text, string? image) =>
         AppendUserEvent(new ButtonClickEvent(SceneManager.ActiveScene.Name, hierarchy, text, image));
 
-    /// <summary>Logs a tap on a button: its path from the root, and the first text and sprite shown on it or its children.</summary>
-    public static void AddUserClickEvent(Button button)
+    /// <summary>Logs a tap on a button (of the engine or of the UI library): its path from the root, and the first text and sprite shown on it or its children.</summary>
+    public static void AddUserClickEvent(Component button)
     {
         ArgumentNullException.ThrowIfNull(button);
         var image = button.SceneObject.GetComponentInChildren<Image>()?.Sprite?.Name ?? string.Empty;

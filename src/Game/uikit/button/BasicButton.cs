@@ -188,6 +188,15 @@ public partial class BasicButton : ButtonBase
         }
     }
 
+    /// <summary>Shows the colours of the colour state as it stands, even while the state follows <see cref="Clickable"/>.</summary>
+    protected void ChangeColorKeepingState()
+    {
+        var isSyncColor = _isSyncColor;
+        _isSyncColor = false;
+        ChangeColor();
+        _isSyncColor = isSyncColor;
+    }
+
     protected virtual void ResetColor()
     {
         if (!_isEnableColorChange)

@@ -51,11 +51,7 @@ public partial class ButtonBase : InputBehaviour
                 return;
             }
 
-            _clickable = value;
-            if (_raycastArea is { } area)
-            {
-                area.RaycastTarget = value;
-            }
+            StoreClickable(value);
         }
     }
 
@@ -269,6 +265,16 @@ public partial class ButtonBase : InputBehaviour
     {
         ArgumentNullException.ThrowIfNull(eventData);
         return _colleague.IsEnable && eventData.PointerId == _pointerId;
+    }
+
+    /// <summary>Stores the clickable flag and makes the hit area a touch target exactly when it is set, changed or not.</summary>
+    protected void StoreClickable(bool value)
+    {
+        _clickable = value;
+        if (_raycastArea is { } area)
+        {
+            area.RaycastTarget = value;
+        }
     }
 
     /// <summary>Hook: the press began.</summary>

@@ -148,7 +148,8 @@ public class ToggleGroup : Component, IToggleValueChangeValidator
         _toggles.ForEach(SetToggleUnderControl);
     }
 
-    private void Join(BasicToggle toggle)
+    /// <summary>Switches the toggle off, puts it under the group's control and appends it, where it is in the hierarchy.</summary>
+    protected void Join(BasicToggle toggle)
     {
         toggle.IsOn = false;
         SetToggleUnderControl(toggle);

@@ -24,6 +24,9 @@ public class ToggleSwitch : BasicToggle
 
     public virtual bool IsEnable => Transition is not null;
 
+    /// <summary>Whether the knob is being dragged.</summary>
+    protected bool IsDragged => _isDragged;
+
     protected override void OnClick()
     {
         if (IsEnable && !_isDragged)

@@ -35,7 +35,11 @@ public abstract class SoundTest : CoreStaticsTest
 
     /// <summary>Opens a master database holding these beat rows.</summary>
     protected void UseBeatRows(params (string CueName, int BeatTime, int BeatCount)[] rows) =>
-        State.TestMasterDatabase.Open(_dataFolder, new ContentBuilder.Master.MasterContent { Tables = [new("m_sound_beat_sync", ContentBuilder.Master.LiveSchema.SoundBeatSync, [.. rows.Select(row => new object?[] { row.CueName, row.BeatTime, row.BeatCount })])] });
+        UseMasterTables(new ContentBuilder.Master.MasterTable("m_sound_beat_sync", ContentBuilder.Master.LiveSchema.SoundBeatSync, [.. rows.Select(row => new object?[] { row.CueName, row.BeatTime, row.BeatCount })]));
+
+    /// <summary>Opens a master database holding just these tables.</summary>
+    protected void UseMasterTables(params ContentBuilder.Master.MasterTable[] tables) =>
+        State.TestMasterDatabase.Open(_dataFolder, new ContentBuilder.Master.MasterContent { Tables = [.. tables] });
 
     protected static Tolvane.Sound Service => Tolvane.Sound.Instance;
 

@@ -20,7 +20,7 @@ public sealed class LoginUserModelTests : LocalServerTest
         Assert.Equal(LoginUserModel.StarterCardCount, model.UserCardById!.Count);
         Assert.Equal(LoginUserModel.DeckCount, model.UserDeckById!.Count);
         var main = model.UserDeckById[model.UserStatus.MainDeckId]!;
-        Assert.Equal([1, 2, 3, 4, 5, 6, 7], new[] { main.UserCardId1, main.UserCardId2, main.UserCardId3, main.UserCardId4, main.UserCardId5, main.UserCardId6, main.UserCardId7 });
+        Assert.Equal([6, 4, 2, 1, 3, 5, 7], new[] { main.UserCardId1, main.UserCardId2, main.UserCardId3, main.UserCardId4, main.UserCardId5, main.UserCardId6, main.UserCardId7 });
         Assert.Equal([MedalType.Premier, MedalType.Gold, MedalType.Silver], model.UserMedalByType!.Keys);
         Assert.Empty(model.UserStoryMainPartById!);
         Assert.Equal(LoginUserModel.IdolCount, new UserModel(model).UserIdolByIdolId!.Count);

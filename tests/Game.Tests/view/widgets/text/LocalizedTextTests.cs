@@ -1,0 +1,71 @@
+using Engine.Bundles;
+using Game.Tests.Foundation;
+using Game.Tests.State;
+using Tolvane.Extends;
+
+namespace Game.Tests.View.Widgets.Text;
+
+/// <summary>The label fills itself from the dictionary when it starts, unless code gave it a text, and shows escaped line breaks as real ones.</summary>
+[Collection(FoundationStatics.Name)]
+public sealed class LocalizedTextTests : MasterDbTest
+{
+    [Theory]
+    [InlineData("a<br>b\\nc", "a\nb\nc")]
+    [InlineData("<br>\\n", "\n\n")]
+    [InlineData("", "")]
+    [InlineData(null, "")]
+    public void SanitizingTurnsBothEscapedFormsIntoNewlines(string? text, string expected) =>
+        Assert.Equal(expected, LocalizedText.Sanitize(text));
+
+    [Fact]
+    public void TheDictionaryTextShowsAfterTheLabelStarts()
+    {
+        OpenDictionary("lt", ("ui_title", "上<br>下"));
+        var label = Label("ui_title");
+        Assert.Equal(string.Empty, label.Text);
+
+        Host.StepFrame();
+
+        Assert.Equal("上\n下", label.Text);
+        Assert.Equal("ui_title", label.TextId);
+    }
+
+    [Fact]
+    public void AMissingTextIsReportedAndShownEmpty()
+    {
+        OpenDictionary("lt", ("ui_other", "x"));
+        var reports = StartCrashReports();
+        var label = Label("ui_missing");
+
+        Host.StepFrame();
+
+        Assert.Equal(string.Empty, label.Text);
+        Assert.Equal(["[LocalizedText] text not found : textId = ui_missing"], CrashMessages(reports));
+    }
+
+    [Fact]
+    public void ATextGivenBeforeTheStartIsKeptAndTheDictionaryIsNotRead()
+    {
+        OpenDictionary("lt", ("ui_title", "from the dictionary"));
+        var reports = StartCrashReports();
+        var label = Label("ui_title");
+        var missing = Label("ui_missing");
+
+        label.Text = "a<br>b\\nc";
+        missing.Text = null!;
+        Host.StepFrame();
+
+        Assert.Equal("a\nb\nc", label.Text);
+        Assert.Equal(string.Empty, missing.Text);
+        Assert.Empty(CrashMessages(reports));
+    }
+
+    /// <summary>A label as scene data makes it: the text id is an editor field.</summary>
+    private static LocalizedText Label(string textId)
+    {
+        var template = new SceneObjectTemplate("Label");
+        template.Root.UseTransform(typeof(Engine.UI.RectTransform));
+        template.Root.AddComponent<LocalizedText>().Set("_textId", TemplateValue.Of(textId));
+        return template.Instantiate().GetComponent<LocalizedText>()!;
+    }
+}
