@@ -1,40 +1,76 @@
+using Tolvane.DM;
 using Tolvane.View.Common;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.Common.Menu;
+using Tolvane.View.Tutorial;
 
 namespace Tolvane.View;
 
-/// <summary>The back-key gate that scenes and dialogs share: at most one back action per second, none under the loading guard.</summary>
 public abstract partial class EntryPointBase
 {
-    /// <summary>Seconds after a passed gate call during which every further call is refused.</summary>
-    public const float BackKeyInterval = 1.0f;
+    private const float BackKeyIntervalSeconds = 1.0f;
 
-    private static readonly Engine.LoopValue<IScheduleWorker?> BackkeyIntervalScheduler = new(Engine.LoopScope.Application, null);
-
-    /// <summary>Whether a back action may run now; a call that passes the guard test starts the one-second interval.</summary>
-    /// <param name="skipGuardCheck">True for a system dialog, which answers the key even under the loading guard.</param>
+    /// <summary>The back-key gate shared with the dialogs: at most one back action per second, none while the loading guard is up.</summary>
+    /// <param name="skipGuardCheck">Let the key through the loading guard (system dialogs ask so).</param>
     public static bool EscapeEventTriggerable(bool skipGuardCheck)
     {
-        var guarded = Loading.Instance?.IsBarrierShown == true;
-        if ((guarded && !skipGuardCheck) || IsBackKeyIntervalRunning)
+        // A worker that a fade-out stopped without running its action has ended the interval as well.
+        if ((Loading.IsGuarded && !skipGuardCheck) || BackkeyIntervalScheduler is { State: not Scheduler.WorkerState.Done })
         {
             return false;
         }
 
-        BackkeyIntervalScheduler.Value = Scheduler.DelaySeconds(BackKeyInterval, EndInterval, Scheduler.WorkerLifeTime.Default);
+        BackkeyIntervalScheduler = Scheduler.DelaySeconds(BackKeyIntervalSeconds, () => BackkeyIntervalScheduler = null, Scheduler.WorkerLifeTime.Default);
+        var tutorial = MainTutorialManager.Instance;
+        if (!Auth.IsLoggedIn || !TutorialMainPlayDM.IsTutorial() || !tutorial.IsPlaying || tutorial.IsDialogWaiting)
+        {
+            return true;
+        }
 
-        // Without the main tutorial no guide can take the key.
-        return true;
+        // The key advances a guide whose focus button it could press.
+        return !tutorial.ClickFocusButton() && TutorialManager.IsOpenTutorialDialog;
     }
 
-    /// <summary>Opens the key at once: a leaving sequence has ended, or the game returns to the title.</summary>
-    public static void ClearBackKeyInterval()
+    /// <summary>Back one sub-scene while the scene's stack holds more than one record, else back one scene.</summary>
+    public virtual void OnEscapeEvent()
     {
-        Scheduler.Stop(BackkeyIntervalScheduler.Value);
-        BackkeyIntervalScheduler.Value = null;
+        if (_currentScene is not null && Transition.GetSubSceneStack(_currentScene) is { Count: >= 2 })
+        {
+            OnEscapeSubSceneEvent();
+        }
+        else
+        {
+            OnEscapeSceneEvent();
+        }
     }
 
-    private static void EndInterval() => BackkeyIntervalScheduler.Value = null;
+    /// <summary>Pops the top record and returns to the one below it, or to the default sub-scene when none is left.</summary>
+    public virtual void OnEscapeSubSceneEvent()
+    {
+        if (_currentScene is null)
+        {
+            return;
+        }
 
-    // A worker that a fade-out stopped without running its action has ended the interval as well.
-    private static bool IsBackKeyIntervalRunning => BackkeyIntervalScheduler.Value is { State: not Scheduler.WorkerState.Done };
+        Transition.PopSubScene(_currentScene);
+        var next = GetLoadSubScene(_currentScene);
+        LeavingSceneOrSubScene(next, () => StartRoutine(LoadSubSceneCore(next, null)));
+    }
+
+    public virtual void OnEscapeSceneEvent() => MainTutorialManager.Instance.TutorialSceneTransitionCheck(Transition.BackScene);
+
+    /// <summary>What on-screen back buttons call: every dialog closes, then the key's scene action runs.</summary>
+    public void Back()
+    {
+        CommonDialog.CloseAll();
+        OnEscapeEvent();
+    }
+
+    private void HandleEscape()
+    {
+        if (EscapeEventTriggerable(false) && !GlobalMenuHandler.NotifyOnEscapeEvent())
+        {
+            OnEscapeEvent();
+        }
+    }
 }

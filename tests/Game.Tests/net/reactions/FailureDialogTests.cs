@@ -31,7 +31,7 @@ public sealed class FailureDialogTests : ReactionTest
         var dialog = Top;
         Assert.Equal((title, "closed until noon"), (dialog.Title(), dialog.Message()));
         Assert.Equal([linkLabel, "公式サイトへ", "アプリ再開"], Labels(dialog));
-        Assert.Empty(Loading.Instance!.Requests);
+        Assert.Empty(Loading.LoadingList);
         Host.Press(dialog, ButtonType.SecondWhiteCustom);
         Assert.Equal(opened, Assert.Single(OpenedLinks));
         Host.Advance(937.5);
@@ -103,9 +103,9 @@ public sealed class FailureDialogTests : ReactionTest
             var dialog = Top;
             Assert.Equal(("通信エラー [0]", "通信エラーが発生しました\n通信環境の良いところでリトライしてください。"), (dialog.Title(), dialog.Message()));
             Assert.Equal(["タイトルへ", "リトライ"], Labels(dialog));
-            Assert.Empty(Loading.Instance!.Requests);
+            Assert.Empty(Loading.LoadingList);
             Host.Press(dialog, ButtonType.Yes);
-            Assert.Equal([Loading.LoadingType.GuardedText], Loading.Instance.Requests);
+            Assert.Equal([Loading.LoadingType.GuardedText], Loading.LoadingList);
         }
 
         WaitForDialog("the reboot dialog", top => top.Title() == "通信エラー");
@@ -156,7 +156,7 @@ public sealed class FailureDialogTests : ReactionTest
 
         WaitFor(() => Answers == 1, "the answer");
         Assert.Null(DialogDriver.Top);
-        Assert.Empty(Loading.Instance!.Requests);
+        Assert.Empty(Loading.LoadingList);
         Assert.Equal(0, TitleReturns);
     }
 
@@ -172,7 +172,7 @@ public sealed class FailureDialogTests : ReactionTest
         new Wendrel.SVAPI.GetSoutFlag().Send(new Wendrel.Structure.GetSoutRequest(), _ => Answers++);
 
         Assert.Equal(("注意", "エラーが発生しました\nアプリを再起動します"), (Top.Title(), Top.Message()));
-        Assert.Empty(Loading.Instance!.Requests);
+        Assert.Empty(Loading.LoadingList);
         Assert.Empty(Received("/refund/getSout"));
         Host.Settle(Top);
         Host.Press(Top, ButtonType.Yes);
@@ -203,7 +203,7 @@ public sealed class FailureDialogTests : ReactionTest
 
         Assert.Equal(3, retries);
         Assert.Null(DialogDriver.Top);
-        Assert.Equal([Loading.LoadingType.GuardedText], Loading.Instance!.Requests);
+        Assert.Equal([Loading.LoadingType.GuardedText], Loading.LoadingList);
         Assert.Equal(0, TitleReturns);
     }
 }
