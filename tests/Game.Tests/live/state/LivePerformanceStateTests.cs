@@ -116,6 +116,25 @@ public sealed class LivePerformanceStateTests : LiveStateTest
     }
 
     [Fact]
+    public void ReadingTheRankAndHpDuringPlayAllocatesNothing()
+    {
+        var state = Start();
+        state.Score = 12000;
+        var ranks = 0;
+        ranks += (int)state.Rank;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var k = 0; k < 1000; k++)
+        {
+            state.HP = k % 100;
+            ranks += (int)state.Rank + state.RankIndex + (state.IsHPLow ? 1 : 0) + (state.IsHPBonusHigh ? 1 : 0) + (state.IsHPBonusMiddle ? 1 : 0) + (state.IsHPBonusLow ? 1 : 0);
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.True(ranks > 0);
+    }
+
+    [Fact]
     public void AnEmptyThresholdTableGivesTheLowestRank()
     {
         var state = Start();
