@@ -176,6 +176,10 @@ public sealed class LivePerformanceStateTests : LiveStateTest
         Model.UserEventMapStageById = new() { [31020] = new UserEventMapStage { EventMapId = 31, StageNo = 2, RemainingHp = 40 } };
         Assert.Equal((40, 120), Hp(LiveCategory.EventMap, map: true));
 
+        // The EX stage has a maximum of its own.
+        Tables["m_event_map_stage"] = Tables["m_event_map_stage"] with { Rows = [[31, 2, EventMapStageType.StageEx, null, 0, 0, 0], [31, 1, EventMapStageType.StageClear, null, 0, 0, 0]] };
+        Assert.Equal((40, 200), Hp(LiveCategory.EventMap, map: true));
+
         Model.UserEventScoreBattleById = new() { [41] = new UserEventScoreBattle { EventScoreBattleId = 41, RemainingHp = 90 } };
         Assert.Equal((90, 150), Hp(LiveCategory.EventScoreBattle, battle: true));
     }
