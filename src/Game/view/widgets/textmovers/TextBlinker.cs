@@ -43,7 +43,7 @@ public class TextBlinker : ViewBase
 
     protected override void OnFinish() => KillTween();
 
-    private void OnTweenUpdate(ITween<float> tween) => GraphicGroup?.SetColorMultiply(new Color(1f, 1f, 1f, MathF.Abs(tween.Value)));
+    private void OnTweenUpdate(ITween<float> tween) => GraphicGroup?.SetColorMultiply(Color.White, MathF.Abs(tween.Value));
 
     private void KillTween()
     {

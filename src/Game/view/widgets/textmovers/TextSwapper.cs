@@ -241,7 +241,7 @@ public partial class TextSwapper : ViewBase
 
     private void SetOpacity(float alpha)
     {
-        GraphicGroup?.SetColorMultiply(new Color(1f, 1f, 1f, alpha));
+        GraphicGroup?.SetColorMultiply(Color.White, alpha);
         CanvasGroup?.Alpha = alpha;
     }
 
