@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using ContentBuilder.BuiltIn;
 using Engine;
 using Engine.Bundles;
@@ -14,6 +15,11 @@ internal static class BuiltInTemplates
 {
     private static readonly Lock Gate = new();
     private static readonly HashSet<Type> Added = [];
+
+    /// <summary>Serves the program's own families from the start, as the program does.</summary>
+    /// <remarks>The loading indicator is among them, and any guarded request of any test shows it.</remarks>
+    [ModuleInitializer]
+    internal static void ServeProgramFamilies() => Register([.. BuiltInBundle.Families]);
 
     /// <summary>Writes the families not yet served into a bundle and adds it to the engine's resources.</summary>
     public static void Register(params IBuiltInFamily[] families)

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using System.Text;
 
@@ -7,7 +8,7 @@ namespace Mirrane;
 /// <remarks>An element counts as an emoji when it takes more than three bytes in UTF-8 or begins with a listed code point.</remarks>
 public static class EmojiExtensions
 {
-    private static readonly HashSet<int> EmojiList = BuildEmojiList(
+    private static readonly FrozenSet<int> EmojiList = BuildEmojiList(
     [
         (0x00A9, 0x00A9), (0x00AE, 0x00AE), (0x200D, 0x200D), (0x203C, 0x203C), (0x2049, 0x2049), (0x20E3, 0x20E3),
         (0x2122, 0x2122), (0x2139, 0x2139), (0x2194, 0x2199), (0x21A9, 0x21AA), (0x231A, 0x231B), (0x2328, 0x2328),
@@ -84,7 +85,7 @@ public static class EmojiExtensions
     private static bool IsCombiningMark(string text, int index) => CharUnicodeInfo.GetUnicodeCategory(text, index) is
         UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark;
 
-    private static HashSet<int> BuildEmojiList((int First, int Last)[] ranges)
+    private static FrozenSet<int> BuildEmojiList((int First, int Last)[] ranges)
     {
         var set = new HashSet<int>();
         foreach (var (first, last) in ranges)
@@ -95,6 +96,6 @@ public static class EmojiExtensions
             }
         }
 
-        return set;
+        return set.ToFrozenSet();
     }
 }

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Mirrane;
 
 /// <summary>Maps Windows time-zone ids, such as "Tokyo Standard Time", to IANA (Olson) zone names.</summary>
@@ -5,7 +7,7 @@ public class OlsonMapper
 {
     private const string DefaultTimezone = "Etc/GMT";
 
-    private static readonly Dictionary<string, string> OlsonMap = new(StringComparer.Ordinal)
+    private static readonly FrozenDictionary<string, string> OlsonMap = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["Dateline Standard Time"] = "Etc/GMT+12",
         ["UTC-11"] = "Etc/GMT+11",
@@ -144,7 +146,7 @@ public class OlsonMapper
         ["Bougainville Standard Time"] = "Pacific/Bougainville",
         ["Chatham Islands Standard Time"] = "Pacific/Chatham",
         ["UTC+13"] = "Etc/GMT-13",
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>The IANA name for <paramref name="timeZoneId"/> (exact case), or "Etc/GMT" for an id not in the table.</summary>
     /// <exception cref="ArgumentNullException">The id is null or empty.</exception>

@@ -1,32 +1,18 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
-/// <summary>The cards excluded from rental, by region (<c>m_card_exclude_rental</c>).</summary>
+/// <summary>The cards excluded from rental in a world (<c>m_card_exclude_rental</c>).</summary>
 public static class CardExcludeRentalMaster
 {
-    private const string Columns = "SELECT card_id, world FROM m_card_exclude_rental ";
+    private const string Table = "m_card_exclude_rental";
 
-    /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int card_id, World world) =>
-        MasterQuery.Get(Columns + "WHERE card_id = ? AND world = ?", stmt =>
-        {
-            Sqlite.BindInt(stmt, 1, card_id);
-            Sqlite.BindInt(stmt, 2, (int)world);
-        }, Read);
+    /// <inheritdoc cref="CardWorld.Get{T}"/>
+    public static Row? Get(int card_id, World world) => CardWorld.Get(Table, card_id, world, Create);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => CardWorld.Select(Table, cond, param, Create);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        (World)SqliteQuery.ColumnInt(stmt, 1));
+    private static Row Create(int cardId, World world) => new(cardId, world);
 
     /// <summary>A row of <c>m_card_exclude_rental</c>.</summary>
-    public sealed class Row(int cardId, World world)
-    {
-        public int CardId { get; } = cardId;
-
-        public World World { get; } = world;
-    }
+    public sealed class Row(int cardId, World world) : CardWorld(cardId, world);
 }

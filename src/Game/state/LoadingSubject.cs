@@ -23,7 +23,7 @@ public static class LoadingSubject
         }
     }
 
-    private static bool IsGuardedShown => Loading.Instance?.IsBarrierShown == true;
+    private static bool IsGuardedShown => Loading.IsGuarded;
 
     private static Loading.LoadingType Kind(bool isGuarded) =>
         isGuarded ? Loading.LoadingType.GuardedText : Loading.LoadingType.Text;

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Tolvane.DM.WendrelDM;
 
 /// <summary>The filter of characters typed into names, messages, user ids and deck names.</summary>
@@ -6,7 +8,7 @@ public static class StringValidateDM
     private const string Rejected = "?";
 
     // Inclusive ranges of the characters the server and the fonts accept.
-    private static readonly (char From, char To)[] Allowed =
+    private static readonly ImmutableArray<(char From, char To)> Allowed =
     [
         ('\u0020', '\u007E'), ('\u00A1', '\u045B'), ('\u1EBC', '\u1EBD'), ('\u2002', '\u2003'), ('\u2010', '\u2026'),
         ('\u2030', '\u2049'), ('\u2070', '\u27A1'), ('\u2E83', '\u30FE'), ('\u3220', '\u4BE8'), ('\u4E00', '\u9FA2'),

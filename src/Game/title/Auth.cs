@@ -18,6 +18,9 @@ public static class Auth
         set => LoginOperationInUse.Value = value;
     }
 
+    /// <summary>True once a login has built the client state.</summary>
+    public static bool IsLoggedIn => State.Inst is not null;
+
     /// <summary>Logs in, replaces the client state with the login's, then calls <paramref name="callback"/>.</summary>
     public static void Login(Action? callback)
     {

@@ -59,6 +59,10 @@ public sealed class FolderDependencyTests
             "live/state/LivePerformanceBase.cs", "live/state/LivePerformanceNormal.cs", "live/state/LivePerformanceSoundman.cs", "live/state/LivePerformanceTutorial.cs"),
         new("live", "events", "map and score-battle lives carry their HP over from the event's user rows", "live/LivePerformanceState.cs"),
         new("view", "platform", "the maintenance and update dialogs open their links through the platform facade", "view/HttpReactions.cs"),
+        new("view", "title", "a scene started before the start-up hands over to the start-up scene, the return to the title loads it, and the back key and sub-scene loads ask the tutorial",
+            "view/scene/EntryPointBase.cs", "view/scene/EntryPointBase.BackKey.cs", "view/scene/EntryPointBase.SubScenes.cs", "view/scene/Transition.cs"),
+        new("view", "live", "the resume check leaves the live performance scene without the asset check", "view/scene/EntryPointBase.cs"),
+        new("view", "idol", "the end of a fade-out tells an entry point that shows idols and returns the favourite idol's pooled model", "view/scene/SceneController.cs"),
         new("title", "platform", "the crash reporter sends through the platform's crash-report client", "title/CrashReportDM.cs"),
     ];
 

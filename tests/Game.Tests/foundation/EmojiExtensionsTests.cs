@@ -41,7 +41,7 @@ public class EmojiExtensionsTests
     [Fact]
     public void ListHoldsTheWholeTable()
     {
-        var list = (HashSet<int>)typeof(EmojiExtensions).GetField("EmojiList", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+        var list = (IReadOnlySet<int>)typeof(EmojiExtensions).GetField("EmojiList", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
 
         Assert.Equal(183, list.Count);
     }

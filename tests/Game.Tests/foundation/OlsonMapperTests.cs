@@ -22,7 +22,7 @@ public class OlsonMapperTests
     [Fact]
     public void EveryMappedZoneIsKnownToTheSystem()
     {
-        var map = (Dictionary<string, string>)typeof(OlsonMapper).GetField("OlsonMap", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.GetValue(null)!;
+        var map = (IReadOnlyDictionary<string, string>)typeof(OlsonMapper).GetField("OlsonMap", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.GetValue(null)!;
 
         Assert.Equal(137, map.Count);
         Assert.All(map.Values, zone => Assert.True(TimeZoneInfo.TryFindSystemTimeZoneById(zone, out _), zone));

@@ -1,38 +1,24 @@
 using ContentBuilder.Master;
 using Game.Tests.Foundation;
-using Mirrane.Sqlite;
 using SampleFacts;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
-/// <summary>
-/// Every idol table of the sample through its reader: the statement, each row field for field by <c>Get</c> and
-/// <c>Select</c>, the column kinds each statement accepts, and the errors every reader shares.
-/// </summary>
+/// <summary>Every idol table of the sample through its reader, and the rows every idol of the starter model has.</summary>
 [Collection(FoundationStatics.Name)]
-public sealed class IdolSampleTests : IdolTableTest
+public sealed class IdolSampleTests : SampleReaderTests<IdolContent>
 {
-    private static readonly Dictionary<string, TableReader> Readers = new IReadOnlyDictionary<string, TableReader>[]
+    private static readonly Dictionary<string, TableReader> ByTable = new IReadOnlyDictionary<string, TableReader>[]
     {
         IdolTablesTests.Readers, LipSyncTablesTests.Readers, HomeStyleTablesTests.Readers, StillTablesTests.Readers, BackgroundTablesTests.Readers, MotionTablesTests.Readers, SuitTablesTests.Readers, VoiceMotionTablesTests.Readers,
         VoiceTablesTests.Readers, VoiceListTablesTests.Readers,
     }.SelectMany(family => family).ToDictionary();
 
-    public static TheoryData<string> Tables => [.. Readers.Keys];
+    private protected override IReadOnlyDictionary<string, TableReader> Readers => ByTable;
 
-    [Fact]
-    public void EveryTableOfTheSampleHasItsReader() =>
-        Assert.Equal(Readers.Keys.Order(), IdolSample.Tables().Select(table => table.Name).Order());
-
-    [Fact]
-    public void EveryTextKeyHasItsTextButTheThreeLeftOutOnPurpose()
-    {
-        var keys = IdolSample.Tables().SelectMany(table => table.Rows).SelectMany(row => row).OfType<string>().Where(IsTextKey).Distinct();
-
-        Assert.Equal([Text("hint_20"), Text($"hometown_{StarterFacts.IdolCount}"), Text(IdolSample.RepeatedLoginVoiceMotionId)], keys.Where(key => Resolved(key) is null).Order());
-    }
+    protected override IEnumerable<string> KeysWithoutText => [Text("hint_20"), Text($"hometown_{StarterFacts.IdolCount}"), Text(IdolSample.RepeatedLoginVoiceMotionId)];
 
     [Fact]
     public void EveryIdolOfTheStarterModelHasItsRows()
@@ -52,158 +38,5 @@ public sealed class IdolSampleTests : IdolTableTest
             Assert.NotNull(GiftEventValentineIdolMaster.Get(IdolSample.GiftEventId, id));
             Assert.NotNull(GiftEventWhitedayIdolMaster.Get(IdolSample.GiftEventId, id));
         });
-    }
-
-    [Theory]
-    [MemberData(nameof(Tables))]
-    public void TheStatementsNameEveryColumnInTableOrder(string table)
-    {
-        var reader = Readers[table];
-        var first = Sample(table).Rows[0];
-        OpenMasterTables();
-        var columns = string.Join(", ", Columns(table).Select(column => column.Name));
-        var where = string.Join(" AND ", Key(table).Select(key => $"{key} = ?"));
-
-        var get = Assert.Throws<SQLiteException>(() => reader.Get(first));
-        var select = Assert.Throws<SQLiteException>(() => reader.Select("ORDER BY 1", []).ToList());
-
-        Assert.Equal($"sqlite3_prepare_v2 error: SELECT {columns} FROM {table} WHERE {where} : 1 : no such table: {table}", get.Message);
-        Assert.Equal($"sqlite3_prepare_v2 error: SELECT {columns} FROM {table} ORDER BY 1 : 1 : no such table: {table}", select.Message);
-    }
-
-    [Theory]
-    [MemberData(nameof(Tables))]
-    public void EverySampleRowArrivesFieldForFieldByGetAndSelect(string table)
-    {
-        var reader = Readers[table];
-        var rows = Sample(table).Rows;
-        Open();
-
-        Assert.Equal(rows.Select(Resolved), reader.Select(string.Empty, []).Select(TableReader.Fields));
-        Assert.All(rows, row => Assert.Equal(Resolved(row), TableReader.Fields(reader.Get(row)!)));
-    }
-
-    [Theory]
-    [MemberData(nameof(Tables))]
-    public void AKeyWithoutARowFindsNothing(string table)
-    {
-        var missing = SampleRow(table);
-        var key = Columns(table).Select(column => column.Name).ToList().IndexOf(Key(table)[0]);
-        missing[key] = missing[key] is string ? "no_such_key" : 99999;
-        var reader = Readers[table];
-
-        Assert.Null(reader.Get(missing));
-        Assert.Empty(reader.Select(string.Empty, []));
-        Open();
-        Assert.Null(reader.Get(missing));
-    }
-
-    [Theory]
-    [MemberData(nameof(Tables))]
-    public void AKeyOfTwoRowsFailsGetWhileSelectYieldsBoth(string table)
-    {
-        var reader = Readers[table];
-        var row = SampleRow(table);
-        Open(Untyped(table, row, row));
-
-        Assert.Equal("multiple rows are selected", Assert.Throws<SQLiteException>(() => reader.Get(row)).Message);
-        Assert.Equal(2, reader.Select(string.Empty, []).Count());
-    }
-
-    [Theory]
-    [MemberData(nameof(Tables))]
-    public void ANullFailsExactlyTheColumnsThatForbidIt(string table)
-    {
-        var columns = Columns(table);
-        var reads = OpenVariants(table, _ => true, _ => null);
-
-        Assert.All(reads, read =>
-        {
-            if (columns[read.Column].Nullable)
-            {
-                Assert.Null(read.Fields()[read.Column]);
-            }
-            else
-            {
-                Assert.Equal("sqlite3_column_type error: 5", Assert.Throws<SQLiteException>(read.Fields).Message);
-            }
-        });
-    }
-
-    [Theory]
-    [MemberData(nameof(Tables))]
-    public void ARealFailsEveryColumn(string table)
-    {
-        var reads = OpenVariants(table, _ => true, _ => 7.5);
-
-        Assert.All(reads, read => Assert.Equal("sqlite3_column_type error: 2", Assert.Throws<SQLiteException>(read.Fields).Message));
-    }
-
-    [Theory]
-    [MemberData(nameof(Tables))]
-    public void AValueOfTheOtherKindFailsItsColumn(string table)
-    {
-        var columns = Columns(table);
-        var reads = OpenVariants(table, _ => true, k => columns[k].IsText ? 7 : "7");
-
-        Assert.All(reads, read => Assert.Equal($"sqlite3_column_type error: {(columns[read.Column].IsText ? 1 : 3)}", Assert.Throws<SQLiteException>(read.Fields).Message));
-    }
-
-    [Theory]
-    [MemberData(nameof(Tables))]
-    public void EnumerationsOutsideTheirMembersAndFlagsOfTwoArriveAsStored(string table)
-    {
-        var first = Sample(table).Rows[0];
-        var reads = OpenVariants(table, k => first[k] is Enum or bool, k => first[k] is bool ? 2 : 3);
-
-        Assert.All(reads, read => Assert.Equal(first[read.Column] is bool ? true : Enum.ToObject(first[read.Column]!.GetType(), 3), read.Fields()[read.Column]));
-    }
-
-    [Theory]
-    [MemberData(nameof(Tables))]
-    public void ADictionaryKeyWithoutItsTextGivesANullField(string table)
-    {
-        var first = Sample(table).Rows[0];
-        var reads = OpenVariants(table, k => first[k] is string value && IsTextKey(value), _ => Text("no_such_text"));
-
-        Assert.All(reads, read => Assert.Null(read.Fields()[read.Column]));
-    }
-
-    [Theory]
-    [MemberData(nameof(Tables))]
-    public void AFailingStepIsAnErrorAndLeavesNoStatementOpen(string table)
-    {
-        Open();
-
-        // abs() of the smallest integer overflows while the first row is stepped to.
-        var error = Assert.Throws<SQLiteException>(() => Readers[table].Select("WHERE abs(-9223372036854775807 - 1) > ?", [0]).ToList());
-
-        Assert.Equal("sqlite3_step error : 1", error.Message);
-        Assert.Equal(Sample(table).Rows.Count, Readers[table].Select(string.Empty, []).Count());
-    }
-
-    private static bool IsTextKey(string value) => value.StartsWith(IdolSample.DictionaryTag + ".", StringComparison.Ordinal);
-
-    private static string? Resolved(string key) => IdolSample.Texts().GetValueOrDefault(key[(IdolSample.DictionaryTag.Length + 1)..]);
-
-    /// <summary>The fields a stored row arrives as: dictionary keys replaced by their texts or null.</summary>
-    private static object?[] Resolved(object?[] row) => [.. row.Select(value => value is string key && IsTextKey(key) ? Resolved(key) : value)];
-
-    private static object?[] SampleRow(string table) => [.. Sample(table).Rows[0]];
-
-    /// <summary>
-    /// Opens the table with one row per column that <paramref name="picks"/> takes: the first sample row with that
-    /// column's value replaced; each read gives that row's fields alone, or throws its error.
-    /// </summary>
-    private List<(int Column, Func<object?[]> Fields)> OpenVariants(string table, Func<int, bool> picks, Func<int, object?> value)
-    {
-        var columns = Enumerable.Range(0, Columns(table).Count).Where(picks).ToList();
-        Open(Untyped(table, [.. columns.Select(k =>
-        {
-            var row = SampleRow(table);
-            row[k] = value(k);
-            return row;
-        })]));
-        return [.. columns.Select((k, n) => (k, (Func<object?[]>)(() => TableReader.Fields(Readers[table].Select("WHERE rowid = ?", [n + 1]).Single()))))];
     }
 }

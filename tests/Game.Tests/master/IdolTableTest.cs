@@ -1,46 +1,4 @@
-using System.Globalization;
-using System.Text.RegularExpressions;
-using ContentBuilder.Master;
-using Game.Tests.State;
-
 namespace Game.Tests.Master;
 
 /// <summary>Idol tables written by the content builder's writer as an encrypted master database, with the idol dictionary open.</summary>
-public abstract partial class IdolTableTest : MasterDbTest
-{
-    /// <summary>Opens a master database of the sample's idol tables with the given ones in place of the sample's tables of the same name.</summary>
-    protected void Open(params MasterTable[] tables)
-    {
-        var replaced = tables.Select(table => table.Name).ToHashSet(StringComparer.Ordinal);
-        TestMasterDatabase.Open(Folder, new MasterContent { Tables = [.. IdolSample.Tables().Where(table => !replaced.Contains(table.Name)), .. tables] });
-        TestMasterDatabase.OpenDictionary(Folder, IdolSample.DictionaryTag, IdolSample.Texts());
-    }
-
-    /// <summary>The sample's table of the name.</summary>
-    protected static MasterTable Sample(string name) => IdolSample.Tables().Single(table => table.Name == name);
-
-    /// <summary>The table under its name with neither column types nor key, so a row may hold any value and repeat a key.</summary>
-    protected static MasterTable Untyped(string name, params object?[][] rows) =>
-        new(name, $"CREATE TABLE {name} ({string.Join(", ", Columns(name).Select(column => column.Name))})", rows);
-
-    /// <summary>The columns of the sample's table in order, with their kind and whether they accept NULL.</summary>
-    protected static IReadOnlyList<Column> Columns(string name) =>
-        [.. ColumnPattern().Matches(Sample(name).Create).Select(match => new Column(match.Groups["name"].Value, match.Groups["type"].Value == "TEXT", !match.Groups["required"].Success))];
-
-    /// <summary>The key columns of the sample's table, in key order.</summary>
-    protected static IReadOnlyList<string> Key(string name) => KeyPattern().Match(Sample(name).Create).Groups["key"].Value.Split(", ");
-
-    /// <summary>A select tail with numbers written in, as callers write the current time and id lists.</summary>
-    protected static string Tail(string format, params object[] values) => string.Format(CultureInfo.InvariantCulture, format, values);
-
-    protected static string Text(string key) => $"{IdolSample.DictionaryTag}.{key}";
-
-    [GeneratedRegex(@"(?<name>\w+) (?<type>INTEGER|TEXT)(?<required> NOT NULL)?(?=, )")]
-    private static partial Regex ColumnPattern();
-
-    [GeneratedRegex(@"PRIMARY KEY \((?<key>[\w, ]+)\)")]
-    private static partial Regex KeyPattern();
-
-    /// <summary>A column of a sample table.</summary>
-    protected sealed record Column(string Name, bool IsText, bool Nullable);
-}
+public abstract class IdolTableTest : SampleTableTest<IdolContent>;

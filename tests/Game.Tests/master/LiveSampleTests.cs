@@ -172,6 +172,43 @@ public sealed class LiveSampleTests : MasterDbTest
             mapping => Assert.NotNull(LiveNoteEffectMaster.Get(mapping.NoteEffectId))));
     }
 
+    [Fact]
+    public void ThePresentationRowsGiveEachSongItsOwnStageOrTheFallback()
+    {
+        var songs = SampleSong.All;
+        string Now(string tail) => string.Format(CultureInfo.InvariantCulture, tail, LiveSample.WindowStart);
+
+        Assert.Equal($"live/timeline_{songs[0].LiveId}", LiveTimelineEffectMaster.Get(songs[0].LiveId)!.EffectTimelineAssetPath);
+        Assert.Null(LiveTimelineEffectMaster.Get(songs[^1].LiveId));
+        Assert.Null(LiveAmbientEffectMaster.Get(songs[^1].LiveId));
+        Assert.Equal(("live/ambient_weak", "live/ambient_strong", "live/bg_stage"), (MConstant.LiveDefaultWeakAmbientEffectAssetPath, MConstant.LiveDefaultStrongAmbientEffectAssetPath, MConstant.LiveDefaultBackgroundAssetPath));
+
+        CyalumeType Cyalume(int liveId) => LiveCyalumeMaster.Select(Now($"WHERE live_id IN (0, {liveId}) AND start_at <= {{0}} AND {{0}} < end_at ORDER BY priority DESC")).First().CyalumeType;
+        Assert.Equal((CyalumeType.Default, CyalumeType.CountDownStar), (Cyalume(songs[0].LiveId), Cyalume(songs[1].LiveId)));
+
+        var movie = LiveMovieMaster.Get(songs[0].Id)!;
+        Assert.Equal($"{ContentBuilder.Sound.DemoMovie.Folder}/{ContentBuilder.Sound.DemoMovie.FileName}", $"Movie/{movie.IntroMovieAssetPath}.usm");
+        Assert.True(LiveMovieMaster.Get(songs[1].Id)!.ClosedAt < LiveSample.WindowEnd);
+        Assert.Null(LiveMovieMaster.Get(songs[^1].Id));
+
+        // Three priority groups are valid for every live; two rows belong to idols, one to the last song alone.
+        var periods = LiveBackgroundPeriodMaster.Select(Now("WHERE start_at <= {0} AND {0} < end_at AND world IN (0, 1, 9, 11) ORDER BY priority DESC")).ToList();
+        Assert.Equal([10, 10, 5, 1], periods.Select(row => row.Priority));
+        Assert.Equal(2, periods.Count(row => row.IdolId != 0));
+        Assert.Equal([0, 0, 0, songs[^1].LiveId], periods.Select(row => row.LiveId).Order());
+    }
+
+    [Fact]
+    public void TheLiveDialogsHaveTheirTextsWithTheirArguments()
+    {
+        var keys = Enumerable.Range(1, 26).Select(n => $"{LiveSample.DialogKey}{n}")
+            .Concat([$"{LiveSample.DialogKey}LpReturn_1", $"{LiveSample.DialogKey}LpReturn_2", "ui_View_Tutorial_PauseDialog_title", "ui_View_Tutorial_PauseDialog_message", "ui_View_Tutorial_PauseDialog_yesbutton"]);
+
+        Assert.All(keys, key => Assert.False(string.IsNullOrEmpty(LocaleDM.GetText(LiveSample.DictionaryTag, key)), key));
+        Assert.Equal("コイン100個を使って\nライフを全回復しますか？", LocaleDM.GetText(LiveSample.DictionaryTag, $"{LiveSample.DialogKey}14", "コイン", 100));
+        Assert.All([6, 15, 17, 18], n => Assert.Contains("{0}", LiveSample.Texts()[$"{LiveSample.DialogKey}{n}"], StringComparison.Ordinal));
+    }
+
     /// <summary>The chart of a difficulty as the client decodes a start answer's note list.</summary>
     private static List<Wendrel.Structure.NoteInfo> Chart(LiveDifficultyMaster.Row live) =>
         ((Wendrel.Structure.TutorialStartLiveResponse)Wendrel.Serialization.Deserialize(

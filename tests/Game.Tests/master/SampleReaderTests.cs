@@ -18,12 +18,15 @@ public abstract class SampleReaderTests<TSample> : SampleTableTest<TSample>
     public void EveryTableOfTheSampleHasItsReader() =>
         Assert.Equal(Readers.Keys.Order(), TSample.Tables().Select(table => table.Name).Order());
 
-    [Fact]
-    public void EveryTextKeyOfTheSampleHasItsText()
-    {
-        var keys = TSample.Tables().SelectMany(table => table.Rows).SelectMany(row => row).OfType<string>().Where(IsTextKey);
+    /// <summary>The dictionary keys the sample names without a text on purpose, so that readers and callers meet a missing text.</summary>
+    protected virtual IEnumerable<string> KeysWithoutText => [];
 
-        Assert.All(keys, key => Assert.NotNull(Resolved(key)));
+    [Fact]
+    public void EveryTextKeyOfTheSampleHasItsTextButThoseLeftOutOnPurpose()
+    {
+        var keys = TSample.Tables().SelectMany(table => table.Rows).SelectMany(row => row).OfType<string>().Where(IsTextKey).Distinct();
+
+        Assert.Equal(KeysWithoutText.Order(), keys.Where(key => Resolved(key) is null).Order());
     }
 
     [Theory]

@@ -58,14 +58,14 @@ public sealed class NotificationSubjectTests : IDisposable
         LoadingSubject.OnFinish(true);
         LoadingSubject.OnStart(true);
         LoadingSubject.OnStart(true);
-        Assert.Equal([Loading.LoadingType.GuardedText], Loading.Instance!.Requests);
+        Assert.Equal([Loading.LoadingType.GuardedText], Loading.LoadingList);
 
         LoadingSubject.OnFinish(true);
-        Assert.Empty(Loading.Instance.Requests);
+        Assert.Empty(Loading.LoadingList);
 
         LoadingSubject.OnStart(false);
         LoadingSubject.OnFinish(false);
-        Assert.Equal([Loading.LoadingType.Text], Loading.Instance.Requests);
+        Assert.Equal([Loading.LoadingType.Text], Loading.LoadingList);
     }
 
     private sealed class Popup : IInfoTrigger

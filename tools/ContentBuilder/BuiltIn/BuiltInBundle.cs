@@ -12,6 +12,8 @@ public static class BuiltInBundle
     /// <summary>Every family the built-in bundle holds; a new family of templates adds itself here.</summary>
     public static ImmutableArray<IBuiltInFamily> Families { get; } =
     [
+        new UIOffscreenRenderingFamily(),
+        new Common.LoadingFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>

@@ -4,7 +4,8 @@ using Tolvane.DM.Dbapi;
 namespace ContentBuilder.Master;
 
 /// <summary>
-/// The card tables of the sample content around the starter cards: rewards and selectable rewards, content-unlock,
+/// The card tables of the sample content: the cards (the starter model's, the tutorial's and a few more) with their
+/// levels, rarities, skills, voices, pictures and groups, and around them rewards and selectable rewards, content-unlock,
 /// support, lesson and medal items, crowns, gacha points and bailouts, shop banners and sales, the user item list's
 /// settings, one content board with its extension, comments, suit cautions and rental exclusions.
 /// </summary>
@@ -12,7 +13,7 @@ namespace ContentBuilder.Master;
 /// Localized columns hold ids of the "card" dictionary, whose texts come from <see cref="Texts"/>. Every member of
 /// every enumeration these tables store appears at least once, and every column that may be NULL is NULL somewhere.
 /// </remarks>
-public static class CardSample
+public static partial class CardSample
 {
     public const string DictionaryTag = "card";
 
@@ -33,9 +34,12 @@ public static class CardSample
 
     /// <summary>The tables, each with its rows.</summary>
     public static IEnumerable<MasterTable> Tables() =>
-        [.. RewardTables(), .. ItemTables(), .. CrownTables(), .. GachaTables(), .. ShopTables(), .. ContentFlowTables(), .. CommentTables()];
+        [
+            .. CardTables(), .. LevelTables(), .. SkillTables(), .. ImageTables(), .. GroupTables(),
+            .. RewardTables(), .. ItemTables(), .. CrownTables(), .. GachaTables(), .. ShopTables(), .. ContentFlowTables(), .. CommentTables(),
+        ];
 
-    public static Dictionary<string, string> Texts() => new()
+    public static Dictionary<string, string> Texts() => new(CardTexts())
     {
         ["select_message"] = "報酬を1つ選んでください",
         ["idol_select_message"] = "アイドルを1人選んでください",

@@ -1,7 +1,7 @@
 namespace ContentBuilder.Master;
 
 /// <summary>The statements that create the card master tables of rewards, items, crowns, gacha points, shops, content boards and comments.</summary>
-public static class CardSchema
+public static partial class CardSchema
 {
     public const string RewardContents = "CREATE TABLE m_reward_contents (id INTEGER NOT NULL, reward_item_type INTEGER NOT NULL, reward_item_id INTEGER, reward_item_grade INTEGER, reward_item_amount INTEGER NOT NULL, PRIMARY KEY (id))";
 
@@ -63,9 +63,9 @@ public static class CardSchema
 
     public const string CardComment = "CREATE TABLE m_card_comment (card_id INTEGER NOT NULL, card_image_asset_path TEXT, still_image_asset_path TEXT, effect_image_asset_path TEXT, effect_mask_asset_path TEXT, effect_trigger TEXT, PRIMARY KEY (card_id))";
 
-    public const string CardCommentImageCardTrimInfo = "CREATE TABLE m_card_comment_image_card_trim_info (card_id INTEGER NOT NULL, step INTEGER NOT NULL, offset_x_to_fix_rate INTEGER NOT NULL, offset_y_to_fix_rate INTEGER NOT NULL, scale_to_fix_rate INTEGER NOT NULL, degree_to_fix_rate INTEGER NOT NULL, PRIMARY KEY (card_id, step))";
+    public static readonly string CardCommentImageCardTrimInfo = Placement("m_card_comment_image_card_trim_info");
 
-    public const string CardCommentImageStillTrimInfo = "CREATE TABLE m_card_comment_image_still_trim_info (card_id INTEGER NOT NULL, step INTEGER NOT NULL, offset_x_to_fix_rate INTEGER NOT NULL, offset_y_to_fix_rate INTEGER NOT NULL, scale_to_fix_rate INTEGER NOT NULL, degree_to_fix_rate INTEGER NOT NULL, PRIMARY KEY (card_id, step))";
+    public static readonly string CardCommentImageStillTrimInfo = Placement("m_card_comment_image_still_trim_info");
 
     public const string CardCautionCombinationWide = "CREATE TABLE m_card_caution_combination_wide (card_id INTEGER NOT NULL, PRIMARY KEY (card_id))";
 

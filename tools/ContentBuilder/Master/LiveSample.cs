@@ -12,6 +12,9 @@ public static class LiveSample
 {
     public const string DictionaryTag = "live";
 
+    /// <summary>The prefix of the live dialogs' text keys, followed by the dialog text's number.</summary>
+    public const string DialogKey = "ui_View_LivePerformance_Player_LiveDialogManager_";
+
     /// <summary>The cue of every sound event that has no cue of its own.</summary>
     public const string DefaultSe = "se_0001";
 
@@ -41,6 +44,9 @@ public static class LiveSample
 
     /// <summary>The combo count at which each cut-in fires.</summary>
     public const int ComboBonusActivationCycle = 50;
+
+    /// <summary>The intro movie of the first song: the demo movie the builder writes, which the live finds as Movie/demo.usm.</summary>
+    public static readonly string DemoMovieName = Path.GetFileNameWithoutExtension(ContentBuilder.Sound.DemoMovie.FileName);
 
     /// <summary>The milliseconds of one hold cycle of a long note.</summary>
     public const int LongNoteHoldCycle = 100;
@@ -103,6 +109,11 @@ public static class LiveSample
             texts[$"title_{song.Id}"] = song.Title;
         }
 
+        foreach (var (key, text) in DialogTexts)
+        {
+            texts[key] = text;
+        }
+
         string[] attributes = ["キュート", "クール", "パッション"];
         string[] difficulties = ["EASY", "NORMAL", "HARD", "PRO", "MASTER"];
         string[] campaigns = ["解放アイテム確率UP", "経験値アイテム確率UP", "メダル確率UP", "親愛度UP", "収集アイテムUP", "誕生日ボーナス"];
@@ -116,6 +127,33 @@ public static class LiveSample
         AddNumbered(texts, "sticker_rarity", rarities);
         return texts;
     }
+
+    /// <summary>
+    /// The texts of the live's dialogs: pause, game over, give-up, continue, coin shortage and retire ("_n" keys),
+    /// the give-up and retire messages that return the live points, the tutorial's pause and the coin panel.
+    /// {0} is the coin tag and {1} a coin amount.
+    /// </summary>
+    private static readonly (string Key, string Text)[] DialogTexts =
+    [
+        .. new[]
+        {
+            "一時停止", "ライブを一時停止しています。", "再開する", "リタイア",
+            "ゲームオーバー", "{0}を使ってライフを回復し、ライブを続けますか？", "回復する", "あきらめる",
+            "リタイア", "ライブをリタイアしますか？\n消費したライブポイントは戻りません。", "リタイアする", "キャンセル",
+            "ライフ回復", "{0}{1}個を使って\nライフを全回復しますか？", "{0}で回復する", "キャンセル",
+            "{0}が足りません", "{0}が足りません。\n未精算の回復分を精算してショップへ進みますか？", "ショップへ", "キャンセル",
+            "リタイア確認", "本当にリタイアしますか？\n消費したライブポイントは戻りません。", "リタイアする", "戻る",
+            "ライブをリタイアしますか？\n残りプレイ回数は戻りません。", "本当にリタイアしますか？\n残りプレイ回数は戻りません。",
+        }.Select((text, k) => ($"{DialogKey}{k + 1}", text)),
+        ($"{DialogKey}LpReturn_1", "ライブをリタイアしますか？\n消費したライブポイントは戻ります。"),
+        ($"{DialogKey}LpReturn_2", "本当にリタイアしますか？\n消費したライブポイントは戻ります。"),
+        ("ui_View_Tutorial_PauseDialog_title", "一時停止"),
+        ("ui_View_Tutorial_PauseDialog_message", "チュートリアル中はリタイアできません。"),
+        ("ui_View_Tutorial_PauseDialog_yesbutton", "再開する"),
+        ("ui_View_LivePerformance_Player_LiveCommonDialogItem_2", "（無償{0}／有償{1}）"),
+        ("ui_View_LivePerformance_Player_LiveCommonDialogItem_4", "（無償{0}／有償{1}）"),
+        ("ui_View_LivePerformance_Player_LiveCommonDialogItem_Attention_ActOnSct", "有償ジュエルについては特定商取引法に基づく表記をご確認ください。"),
+    ];
 
     private static IEnumerable<MasterTable> DifficultyTables(IReadOnlyList<SampleSong> songs)
     {
@@ -202,12 +240,29 @@ public static class LiveSample
 
     private static IEnumerable<MasterTable> StageTables(IReadOnlyList<SampleSong> songs)
     {
-        yield return new("m_live_timeline_effect", LiveSchema.LiveTimelineEffect, [.. songs.Select(song => new object?[] { song.LiveId, $"live/timeline_{song.Id:D4}", $"live/before_{song.Id:D4}" })]);
-        yield return new("m_live_ambient_effect", LiveSchema.LiveAmbientEffect, [.. songs.Select(song => new object?[] { song.LiveId, "live/ambient_weak", "live/ambient_strong" })]);
+        // The last song has neither a timeline nor an ambient row: it falls back to its live-info row and the constants.
+        var staged = songs.Take(songs.Count - 1).ToList();
+        yield return new("m_live_timeline_effect", LiveSchema.LiveTimelineEffect, [.. staged.Select(song => new object?[] { song.LiveId, $"live/timeline_{song.LiveId}", $"live/before_{song.LiveId}" })]);
+        yield return new("m_live_ambient_effect", LiveSchema.LiveAmbientEffect, [.. staged.Select(song => new object?[] { song.LiveId, $"live/ambient_weak_{song.LiveId}", $"live/ambient_strong_{song.LiveId}" })]);
         yield return new("m_live_background", LiveSchema.LiveBackground, [[0, "live/bg_stage", "live/bg_stage_night"], [songs[0].LiveId, "live/bg_stage_0001", null]]);
-        yield return new("m_live_background_period", LiveSchema.LiveBackgroundPeriod, [[1, World, 0, 0, "live/bg_period", null, null, null, WindowStart, WindowEnd, 1]]);
-        yield return new("m_live_cyalume", LiveSchema.LiveCyalume, [[0, CyalumeType.Default, WindowStart, WindowEnd, 0]]);
-        yield return new("m_live_movie", LiveSchema.LiveMovie, [.. songs.Select(song => new object?[] { song.Id, $"movie/intro_{song.Id:D4}", 3000, 0, 2000, WindowStart, null })]);
+
+        // Timed backgrounds in three priority groups for every live, two of them an idol's, and one for the last song only.
+        yield return new("m_live_background_period", LiveSchema.LiveBackgroundPeriod,
+        [
+            [1, World, 0, 0, "live/bg_period", null, null, null, WindowStart, WindowEnd, 1],
+            [2, World, 0, 2, "live/bg_period_idol_2", "live/bg_effect_idol_2", "live/bg_period_idol_2_night", "live/bg_effect_idol_2_night", WindowStart, WindowEnd, 10],
+            [3, World, 0, 1, "live/bg_period_idol_1", null, "live/bg_period_idol_1_night", null, WindowStart, WindowEnd, 5],
+            [4, World, songs[^1].LiveId, 0, $"live/bg_period_{songs[^1].LiveId}", null, null, null, WindowStart, WindowEnd, 10],
+        ]);
+        yield return new("m_live_cyalume", LiveSchema.LiveCyalume,
+            [[0, CyalumeType.Default, WindowStart, WindowEnd, 0], [songs[1].LiveId, CyalumeType.CountDownStar, WindowStart, WindowEnd, 5]]);
+
+        // The first song opens with the demo movie; the second's movie has closed; the last song has none.
+        yield return new("m_live_movie", LiveSchema.LiveMovie,
+        [
+            [songs[0].Id, DemoMovieName, 3000, 500, 2000, WindowStart, null],
+            [songs[1].Id, $"mov_live_{songs[1].LiveId}", 3000, 0, 2000, WindowStart, WindowStart + 86400],
+        ]);
         yield return new("m_live_select_background", LiveSchema.LiveSelectBackground, [[1, World, null, WindowStart, WindowEnd, "live/select_bg", 1]]);
         yield return new("m_live_note_design", LiveSchema.LiveNoteDesign, [.. Enum.GetValues<NoteDesignType>().Select(type => new object?[] { type, World })]);
         // The charts play both effects; every song maps them to the two effect rows.

@@ -12,9 +12,8 @@ namespace Mirrane.Extensions;
 /// </remarks>
 public static partial class NamedFormatExtension
 {
-    private static readonly char[] Literals = ['{', '}'];
-    private static readonly char LeftLiteralChar = Literals[0];
-    private static readonly char RightLiteralChar = Literals[1];
+    private const char LeftLiteralChar = '{';
+    private const char RightLiteralChar = '}';
     private static readonly string LeftLiteral = LeftLiteralChar.ToString();
     private static readonly string RightLiteral = RightLiteralChar.ToString();
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Runtime.InteropServices;
 
 namespace Mirrane.Sqlite;
@@ -63,7 +64,7 @@ public static class SQLite
     public static readonly IntPtr SQLITE_TRANSIENT = new(-1);
 
     /// <summary>The message of each primary result code, indexed by the code.</summary>
-    public static readonly string[] ErrorMessage =
+    public static readonly ImmutableArray<string> ErrorMessage =
     [
         "Successful result",
         "SQL error or missing database",

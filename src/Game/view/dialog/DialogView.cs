@@ -30,7 +30,7 @@ internal sealed class DialogView
     {
         _dialog = dialog;
         _root = new SceneObject("SystemDialog");
-        var canvas = _root.AddComponent<Canvas>();
+        var canvas = _root.AddComponent<Engine.UI.Canvas>();
         canvas.SortingOrder = ForefrontSortingOrder + depth;
         _root.AddComponent<BackKeyListener>();
         Stretch(Add<Image>(_root, "Dimmer")).Color = Dimmer;

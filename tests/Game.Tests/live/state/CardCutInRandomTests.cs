@@ -1,6 +1,7 @@
 using Game.Tests.Foundation;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
+using static Tests.Shared.Live.LiveStateContent;
 using static Tolvane.DM.LiveLogicDM;
 
 namespace Game.Tests.Live.State;

@@ -2,6 +2,7 @@ using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 using Wendrel;
 using Wendrel.Structure;
+using static Tests.Shared.Live.LiveStateContent;
 
 namespace Game.Tests.Live.State;
 

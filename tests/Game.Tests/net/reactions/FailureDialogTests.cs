@@ -31,7 +31,7 @@ public sealed class FailureDialogTests : ReactionTest
         var dialog = Top;
         Assert.Equal((title, "closed until noon"), (dialog.Parameter.Title, dialog.Parameter.Message));
         Assert.Equal([linkLabel, "公式サイトへ", "アプリ再開"], Labels(dialog));
-        Assert.Empty(Loading.Instance!.Requests);
+        Assert.Empty(Loading.LoadingList);
         dialog.Press(ButtonType.SecondWhiteCustom);
         Assert.Equal(opened, Assert.Single(OpenedLinks));
         Host.Advance(937.5);
@@ -103,9 +103,9 @@ public sealed class FailureDialogTests : ReactionTest
             var dialog = Top;
             Assert.Equal(("通信エラー [0]", "通信エラーが発生しました\n通信環境の良いところでリトライしてください。"), (dialog.Parameter.Title, dialog.Parameter.Message));
             Assert.Equal(["タイトルへ", "リトライ"], Labels(dialog));
-            Assert.Empty(Loading.Instance!.Requests);
+            Assert.Empty(Loading.LoadingList);
             dialog.Press(ButtonType.Yes);
-            Assert.Equal([Loading.LoadingType.GuardedText], Loading.Instance.Requests);
+            Assert.Equal([Loading.LoadingType.GuardedText], Loading.LoadingList);
         }
 
         WaitFor(() => CommonDialog.Top is { Parameter.Title: "通信エラー" }, "the reboot dialog");
@@ -156,7 +156,7 @@ public sealed class FailureDialogTests : ReactionTest
 
         WaitFor(() => Answers == 1, "the answer");
         Assert.Null(CommonDialog.Top);
-        Assert.Empty(Loading.Instance!.Requests);
+        Assert.Empty(Loading.LoadingList);
         Assert.Equal(0, TitleReturns);
     }
 
@@ -172,7 +172,7 @@ public sealed class FailureDialogTests : ReactionTest
         new Wendrel.SVAPI.GetSoutFlag().Send(new Wendrel.Structure.GetSoutRequest(), _ => Answers++);
 
         Assert.Equal(("注意", "エラーが発生しました\nアプリを再起動します"), (Top.Parameter.Title, Top.Parameter.Message));
-        Assert.Empty(Loading.Instance!.Requests);
+        Assert.Empty(Loading.LoadingList);
         Assert.Empty(Received("/refund/getSout"));
         Top.Press(ButtonType.Yes);
         Assert.Equal(1, TitleReturns);
@@ -201,7 +201,7 @@ public sealed class FailureDialogTests : ReactionTest
 
         Assert.Equal(3, retries);
         Assert.Null(CommonDialog.Top);
-        Assert.Equal([Loading.LoadingType.GuardedText], Loading.Instance!.Requests);
+        Assert.Equal([Loading.LoadingType.GuardedText], Loading.LoadingList);
         Assert.Equal(0, TitleReturns);
     }
 }

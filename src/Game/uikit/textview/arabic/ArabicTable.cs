@@ -1,3 +1,6 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
+
 namespace ArabicUtils;
 
 /// <summary>Plain Arabic letters to their isolated presentation forms, and those to their form sets.</summary>
@@ -7,7 +10,7 @@ public static class ArabicTable
     public const int TableCount = 45;
 
     // Isolated forms of U+0621..U+063A and U+0641..U+064A in Presentation Forms-B, then Peh, Tcheh, Jeh, Keheh, Gaf in Forms-A.
-    private static readonly (char Plain, char Isolated)[] Letters =
+    private static readonly ImmutableArray<(char Plain, char Isolated)> Letters =
     [
         ('\u0621', '\uFE80'), ('\u0622', '\uFE81'), ('\u0623', '\uFE83'), ('\u0624', '\uFE85'), ('\u0625', '\uFE87'),
         ('\u0626', '\uFE89'), ('\u0627', '\uFE8D'), ('\u0628', '\uFE8F'), ('\u0629', '\uFE93'), ('\u062A', '\uFE95'),
@@ -21,15 +24,15 @@ public static class ArabicTable
     ];
 
     // Letters that join only to the letter before them, the lam-alef ligatures included.
-    private static readonly char[] FinalOnly =
+    private static readonly ImmutableArray<char> FinalOnly =
     [
         '\uFE81', '\uFE83', '\uFE85', '\uFE87', '\uFE8D', '\uFE93', '\uFEA9', '\uFEAB', '\uFEAD', '\uFEAF', '\uFEED', '\uFEEF', '\uFB8A',
         '\uFEF5', '\uFEF7', '\uFEF9', '\uFEFB',
     ];
 
-    private static readonly Dictionary<char, char> PresentationFormMap = Letters.ToDictionary(letter => letter.Plain, letter => letter.Isolated);
+    private static readonly FrozenDictionary<char, char> PresentationFormMap = Letters.ToFrozenDictionary(letter => letter.Plain, letter => letter.Isolated);
 
-    private static readonly Dictionary<int, ArabicFormSet> FormSetTable = BuildFormSets();
+    private static readonly FrozenDictionary<int, ArabicFormSet> FormSetTable = BuildFormSets().ToFrozenDictionary();
 
     public static char GetPresentationForm(char c) => PresentationFormMap.GetValueOrDefault(c, c);
 

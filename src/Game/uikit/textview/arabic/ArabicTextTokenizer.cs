@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using ArabicUtils.Tokenizer;
 
@@ -8,7 +9,7 @@ namespace ArabicUtils;
 public abstract class ArabicTextTokenizer
 {
     private static readonly List<Token> TokenList = [];
-    private static readonly ArabicTextTokenizer[] Tokenizers =
+    private static readonly ImmutableArray<ArabicTextTokenizer> Tokenizers =
     [
         new ArabicTokenizer(), new ArabicNumberTokenizer(), new LetterTokenizer(), new NumberTokenizer(),
         new WhiteSpaceTokenizer(), new LeftBracketTokenizer(), new RightBracketTokenizer(),

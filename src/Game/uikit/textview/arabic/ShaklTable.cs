@@ -1,9 +1,11 @@
+using System.Collections.Frozen;
+
 namespace ArabicUtils;
 
 /// <summary>The Arabic vowel and other marks, which shaping drops.</summary>
 public static class ShaklTable
 {
-    private static readonly HashSet<char> Shakl = BuildShakl();
+    private static readonly FrozenSet<char> Shakl = BuildShakl().ToFrozenSet();
 
     public static bool IsShakl(char c) => Shakl.Contains(c);
 

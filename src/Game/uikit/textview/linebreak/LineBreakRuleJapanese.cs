@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Sulvex.TextView;
 
 /// <summary>Japanese kinsoku: closing brackets, small kana, marks and stops never begin a line; "、" and "。" may hang.</summary>
@@ -8,7 +10,7 @@ public sealed class LineBreakRuleJapanese() : LineBreakRuleCJK(
     + "\u3005\u303B\u2010\u30A0\u2013\u301C?!\uFF01\uFF1F\u203C\u2047\u2048\u2049\u3001\u30FB:;,\u3002.",
     "([\uFF5B\uFF08\u3014\u3008\u300A\u300C\u300E\u3010\u3018\u3016\u301D\u2018\u201C\uFF5F\u00AB")
 {
-    private static readonly HashSet<char> CanBurasageChars = ['\u3001', '\u3002'];
+    private static readonly FrozenSet<char> CanBurasageChars = ['\u3001', '\u3002'];
 
     public override bool CanBurasage(IGlyph? glyph) => glyph is Glyph font && CanBurasageChars.Contains(font.Character);
 }

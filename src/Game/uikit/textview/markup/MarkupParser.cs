@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Engine;
@@ -10,7 +11,7 @@ public partial class MarkupParser : MarkupParserBase
 {
     private const string PixelSuffix = "px";
 
-    private static readonly Dictionary<string, Color> PresetColors = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly FrozenDictionary<string, Color> PresetColors = new Dictionary<string, Color>(StringComparer.OrdinalIgnoreCase)
     {
         ["red"] = new(1f, 0f, 0f, 1f),
         ["green"] = new(0f, 1f, 0f, 1f),
@@ -23,7 +24,7 @@ public partial class MarkupParser : MarkupParserBase
         ["gray"] = new(0.5f, 0.5f, 0.5f, 1f),
         ["grey"] = new(0.5f, 0.5f, 0.5f, 1f),
         ["clear"] = new(0f, 0f, 0f, 0f),
-    };
+    }.ToFrozenDictionary(StringComparer.OrdinalIgnoreCase);
 
     public override TextRun[] VisitMarkupElement(Element element, string tagNameUpper) => tagNameUpper switch
     {

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
 using Engine.Diagnostics;
 
 namespace ThaiUtils;
@@ -5,18 +7,18 @@ namespace ThaiUtils;
 /// <summary>The Thai characters by layout class, and the consonant pairs that form one cluster.</summary>
 public static class ThaiTable
 {
-    private static readonly HashSet<char> Consonants = Range('\u0E01', '\u0E21').Concat(Range('\u0E23', '\u0E26')).Concat(Range('\u0E28', '\u0E2C')).Append('\u0E2E').ToHashSet();
-    private static readonly HashSet<char> VagueConsonants = ['\u0E22', ThaiLetter.WoWaen, ThaiLetter.OAng];
-    private static readonly HashSet<char> LeftVowels = [.. Range('\u0E40', '\u0E44')];
-    private static readonly HashSet<char> RightVowels = ['\u0E30', ThaiLetter.SaraAa, ThaiLetter.Lakkhangyao];
-    private static readonly HashSet<char> SaraAm = ['\u0E33'];
-    private static readonly HashSet<char> TopVowels = ['\u0E31', '\u0E34', '\u0E35', '\u0E36', '\u0E37', '\u0E47', ThaiLetter.Nikhahit, '\u0E4E'];
-    private static readonly HashSet<char> BottomVowels = ['\u0E38', '\u0E39', '\u0E3A'];
-    private static readonly HashSet<char> ToneMarks = [.. Range('\u0E48', '\u0E4C')];
-    private static readonly HashSet<char>[] Classes = [Consonants, VagueConsonants, LeftVowels, RightVowels, SaraAm, TopVowels, BottomVowels, ToneMarks];
-    private static readonly HashSet<char> ThaiCharacters = BuildThaiCharacters();
+    private static readonly FrozenSet<char> Consonants = Range('\u0E01', '\u0E21').Concat(Range('\u0E23', '\u0E26')).Concat(Range('\u0E28', '\u0E2C')).Append('\u0E2E').ToFrozenSet();
+    private static readonly FrozenSet<char> VagueConsonants = ['\u0E22', ThaiLetter.WoWaen, ThaiLetter.OAng];
+    private static readonly FrozenSet<char> LeftVowels = [.. Range('\u0E40', '\u0E44')];
+    private static readonly FrozenSet<char> RightVowels = ['\u0E30', ThaiLetter.SaraAa, ThaiLetter.Lakkhangyao];
+    private static readonly FrozenSet<char> SaraAm = ['\u0E33'];
+    private static readonly FrozenSet<char> TopVowels = ['\u0E31', '\u0E34', '\u0E35', '\u0E36', '\u0E37', '\u0E47', ThaiLetter.Nikhahit, '\u0E4E'];
+    private static readonly FrozenSet<char> BottomVowels = ['\u0E38', '\u0E39', '\u0E3A'];
+    private static readonly FrozenSet<char> ToneMarks = [.. Range('\u0E48', '\u0E4C')];
+    private static readonly ImmutableArray<FrozenSet<char>> Classes = [Consonants, VagueConsonants, LeftVowels, RightVowels, SaraAm, TopVowels, BottomVowels, ToneMarks];
+    private static readonly FrozenSet<char> ThaiCharacters = BuildThaiCharacters();
 
-    private static readonly Dictionary<char, HashSet<char>> DoubleConsonants = new()
+    private static readonly FrozenDictionary<char, FrozenSet<char>> DoubleConsonants = new Dictionary<char, FrozenSet<char>>
     {
         [ThaiLetter.KoKai] = [ThaiLetter.RoRua, ThaiLetter.LoLing, ThaiLetter.WoWaen],
         [ThaiLetter.KhoKhai] = [ThaiLetter.RoRua, ThaiLetter.LoLing, ThaiLetter.WoWaen],
@@ -25,7 +27,7 @@ public static class ThaiTable
         [ThaiLetter.PhoPhung] = [ThaiLetter.RoRua, ThaiLetter.LoLing],
         [ThaiLetter.PhoPhan] = [ThaiLetter.RoRua, ThaiLetter.LoLing],
         [ThaiLetter.ToTao] = [ThaiLetter.RoRua],
-    };
+    }.ToFrozenDictionary();
 
     public static bool IsLayoutNeeded(char c) => ThaiCharacters.Contains(c);
 
@@ -48,7 +50,7 @@ public static class ThaiTable
 
     private static IEnumerable<char> Range(char first, char last) => Enumerable.Range(first, last - first + 1).Select(c => (char)c);
 
-    private static HashSet<char> BuildThaiCharacters()
+    private static FrozenSet<char> BuildThaiCharacters()
     {
         var all = Classes.SelectMany(set => set).ToHashSet();
         if (all.Count != Classes.Sum(set => set.Count))
@@ -56,6 +58,6 @@ public static class ThaiTable
             EngineLog.Error("error");
         }
 
-        return all;
+        return all.ToFrozenSet();
     }
 }

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
 using ThaiUtils.UnitParser;
 
 namespace ThaiUtils;
@@ -6,7 +8,7 @@ namespace ThaiUtils;
 /// <remarks>Main thread only: the cluster being built is process-wide.</remarks>
 public static class ThaiUnitFactory
 {
-    private static readonly Dictionary<CharacterType, CharacterType[]> UnitRules = new()
+    private static readonly FrozenDictionary<CharacterType, ImmutableArray<CharacterType>> UnitRules = new Dictionary<CharacterType, ImmutableArray<CharacterType>>
     {
         [CharacterType.Other] = [CharacterType.Consonants, CharacterType.VagueConsonants, CharacterType.LeftVowels],
         [CharacterType.Consonants] = [CharacterType.VagueConsonants, CharacterType.RightVowels, CharacterType.SaraAm, CharacterType.TopVowels, CharacterType.BottomVowels, CharacterType.ToneMarks],
@@ -16,7 +18,7 @@ public static class ThaiUnitFactory
         [CharacterType.TopVowels] = [CharacterType.VagueConsonants, CharacterType.RightVowels, CharacterType.BottomVowels, CharacterType.ToneMarks],
         [CharacterType.BottomVowels] = [CharacterType.VagueConsonants, CharacterType.RightVowels, CharacterType.SaraAm, CharacterType.TopVowels, CharacterType.ToneMarks],
         [CharacterType.ToneMarks] = [CharacterType.VagueConsonants, CharacterType.RightVowels, CharacterType.SaraAm, CharacterType.TopVowels, CharacterType.BottomVowels],
-    };
+    }.ToFrozenDictionary();
 
     private static int _leftVowelCount;
     private static int _consonantCount;

@@ -1,15 +1,17 @@
+using System.Collections.Immutable;
+
 namespace Sulvex.TextView;
 
 /// <summary>One pending bit per layout step, and the fixed graph of which step comes before which.</summary>
 public sealed class WorkflowModel
 {
-    private static readonly WorkflowProcess[] ParallelProcesses =
+    private static readonly ImmutableArray<WorkflowProcess> ParallelProcesses =
     [
         WorkflowProcess.LinesOffsetYCalculate, WorkflowProcess.TextLinesPositionXCalculate,
         WorkflowProcess.DisplayableElementIndexCalculate, WorkflowProcess.CurrentOffsetYCalculate,
     ];
 
-    private static readonly WorkflowProcessInfo[] TextViewWorkflowDataList = BuildGraph();
+    private static readonly ImmutableArray<WorkflowProcessInfo> TextViewWorkflowDataList = BuildGraph();
 
     private int _flags = 1 << (int)WorkflowProcess.Initialize;
 
@@ -34,7 +36,7 @@ public sealed class WorkflowModel
 
     public void ProcessExecuted(WorkflowProcess process) => _flags &= ~(1 << (int)process);
 
-    private static WorkflowProcessInfo[] BuildGraph()
+    private static ImmutableArray<WorkflowProcessInfo> BuildGraph()
     {
         var nodes = new WorkflowProcessInfo[(int)WorkflowProcess.Initialize + 1];
         for (var i = 0; i < nodes.Length; i++)
@@ -69,7 +71,7 @@ public sealed class WorkflowModel
         Link(WorkflowProcess.InlineImagePlacement, WorkflowProcess.Process4AllPassed, WorkflowProcess.FontTextureUVUpdate);
         Link(WorkflowProcess.FontTextureUVUpdate, WorkflowProcess.GlyphPlacement, WorkflowProcess.Rendering);
         Link(WorkflowProcess.Rendering, WorkflowProcess.FontTextureUVUpdate, null);
-        return nodes;
+        return [.. nodes];
     }
 
     /// <summary>A step: the step that must be done first, and the step marked together with it.</summary>

@@ -2,9 +2,9 @@ using Wendrel;
 
 namespace Tolvane.DM.Dbapi;
 
-/// <summary>The trimming of a picture carrying a card's comment, as the card-picture and the still-picture trim tables both hold it.</summary>
-/// <remarks>The values are fixed-point numbers in units of 1/10000.</remarks>
-public abstract class CardCommentImageTrimInfo(int cardId, CardImageStep step, int offsetXToFixRate, int offsetYToFixRate, int scaleToFixRate, int degreeToFixRate)
+/// <summary>Where a card picture sits in one context, as every placement and trim table of the card pictures holds it.</summary>
+/// <remarks>The values are fixed-point numbers in units of 1/10000, kept as stored; their consumers divide them.</remarks>
+public abstract class CardImagePlacement(int cardId, CardImageStep step, int offsetXToFixRate, int offsetYToFixRate, int scaleToFixRate, int degreeToFixRate)
 {
     public int CardId { get; } = cardId;
 
@@ -18,7 +18,7 @@ public abstract class CardCommentImageTrimInfo(int cardId, CardImageStep step, i
 
     public int DegreeToFixRate { get; } = degreeToFixRate;
 
-    /// <summary>The row of the key in the trim table; null when there is none or no master database is open.</summary>
+    /// <summary>The row of the key in the placement table; null when there is none or no master database is open.</summary>
     internal static T? Get<T>(string table, int card_id, CardImageStep step, Func<int, CardImageStep, int, int, int, int, T> row)
         where T : class =>
         MasterQuery.Get(Columns(table) + "WHERE card_id = ? AND step = ?", stmt =>
