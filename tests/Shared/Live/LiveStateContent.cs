@@ -198,6 +198,8 @@ internal sealed class LiveStateContent
                 [cardId, step, "s", "sb", "c", null, "cs", $"idol/{cardId}_{(int)step}"]);
             Add("m_card_image_live_cutin", "card_id, step, offset_x_to_fix_rate, offset_y_to_fix_rate, scale_to_fix_rate, degree_to_fix_rate",
                 [cardId, step, 12500, -3000, 10000, 900000 * (int)step]);
+            Add("m_card_image_live_monitor", "card_id, step, offset_x_to_fix_rate, offset_y_to_fix_rate, scale_to_fix_rate, degree_to_fix_rate",
+                [cardId, step, 5000, 0, 10000 * (int)step, -2500]);
         }
     }
 

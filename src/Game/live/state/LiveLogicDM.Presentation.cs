@@ -80,6 +80,10 @@ public static partial class LiveLogicDM
 
     public static string DeckCenterIdolName => State.DeckCards.ElementAtOrDefault(Constant.DeckLeaderCardIndexId - 1)?.IdolName ?? NoCenterIdolName;
 
+    /// <summary>The cards the stage monitors show, one per deck slot; null for an empty slot.</summary>
+    public static MonitorIdolInfo?[] MonitorIdolCards =>
+        [.. State.DeckCards.Select(card => card is null ? null : new MonitorIdolInfo(card.CardId, card.CardImageStep))];
+
     /// <summary>The stage background; the general one until the main-play tutorial is cleared.</summary>
     public static string BackgroundImagePath => UserDM.IsTutorialMainPlayClear ? State.BackgroundImagePath : MConstant.LiveDefaultBackgroundAssetPath;
 
