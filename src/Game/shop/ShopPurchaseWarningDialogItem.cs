@@ -1,44 +1,79 @@
-using Tolvane.DM.WendrelDM;
+using Engine.UI;
+using Mirrane;
+using Tolvane.DM;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 
 namespace Tolvane.View.Shop;
 
-/// <summary>The purchase warning: its Yes button works only once the agree box is ticked; No returns to the title.</summary>
-public static class ShopPurchaseWarningDialogItem
+/// <summary>The purchase warning: its yes button works only once the agree box is ticked; no returns to the title.</summary>
+public sealed class ShopPurchaseWarningDialogItem : MessageDialogItem
 {
-    private const CommonDialog.DialogAttribute Attribute =
+    private const CommonDialog.DialogAttribute WarningAttribute =
         CommonDialog.DialogAttribute.YesButton | CommonDialog.DialogAttribute.NoButton | CommonDialog.DialogAttribute.HorizonLarge;
 
-    /// <summary>Opens the dialog; a ticked Yes hands onAccept an action that closes it, and it stays open until then.</summary>
+    private const string Unticked = "□ ";
+    private const string Ticked = "■ ";
+
+#pragma warning disable CS0649 // Set by the template.
+    private Button? _agreeBox;
+    private Label? _agreeLabel;
+#pragma warning restore CS0649
+
+    public string AgreeText { get; private set; } = string.Empty;
+
+    public bool IsAgreed { get; private set; }
+
+    /// <summary>Opens the dialog; a ticked yes hands <paramref name="onAccept"/> an action that closes it, and it stays open until then.</summary>
     public static CommonDialog Open(string? message, Action<Action>? onAccept)
     {
-        var custom = new CommonDialogItemBase.CustomDialogParameter(
-            NoButtonText: EmbeddedTextDM.GetEmbeddedText("DialogDM.GetPurchaseWarningNoButtonText"),
-            PriorityBackKeyCallback: SystemMessageDialog.NoBackKeyDialog);
-        var parameter = MessageDialogItem.CreateParameter(EmbeddedTextDM.GetEmbeddedText("DialogDM.GetPurchaseWarningTitle"), message, custom, Attribute, null);
-        var dialog = CommonDialog.SystemOpen(AssetPath.MessageDialogItemPath, parameter, (button, _) =>
+        var custom = new CustomDialogParameter(NoButtonText: DialogDM.GetPurchaseWarningNoButtonText(), PriorityBackKeyCallback: SystemMessageDialog.NoBackKeyDialog);
+        var parameter = CreateParameter(DialogDM.GetPurchaseWarningTitle(), message, custom, WarningAttribute, close => onAccept?.Invoke(close));
+        return CommonDialog.SystemOpen(AssetPath.ShopPurchaseWarningDialogItemPath, parameter, static (button, _) =>
         {
             if (button == CommonDialog.ButtonType.No)
             {
                 Transition.BackToTitle(true);
             }
         });
-        dialog.AddAgreeBox(EmbeddedTextDM.GetEmbeddedText("DialogDM.GetPurchaseWarningAgree") ?? string.Empty);
-        dialog.HoldPress = button =>
+    }
+
+    /// <summary>Ticks or unticks the agree box.</summary>
+    public void ToggleAgree()
+    {
+        IsAgreed = !IsAgreed;
+        ShowAgree();
+    }
+
+    public override void Setup(IMemory? parameter)
+    {
+        base.Setup(parameter);
+        AgreeText = DialogDM.GetPurchaseWarningAgree() ?? string.Empty;
+        ShowAgree();
+    }
+
+    public override void OnYes()
+    {
+        if (IsAgreed)
         {
-            if (button != CommonDialog.ButtonType.Yes)
-            {
-                return false;
-            }
+            base.OnYes();
+        }
+    }
 
-            if (dialog.IsAgreed)
-            {
-                onAccept?.Invoke(() => dialog.Close(CommonDialog.ButtonType.Yes));
-            }
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        if (_agreeBox is not null)
+        {
+            _agreeBox.Clicked += ToggleAgree;
+        }
+    }
 
-            return true;
-        };
-        return dialog;
+    private void ShowAgree()
+    {
+        if (_agreeLabel is not null)
+        {
+            _agreeLabel.Text = (IsAgreed ? Ticked : Unticked) + AgreeText;
+        }
     }
 }

@@ -14,7 +14,7 @@ public static class EmbeddedTextValueDM
                 ["AssetMasterData.GetLoadErrorTitle"] = "システムエラー",
                 ["DialogDM.ConnectionErrorRetryBackToTitleButtonText"] = "タイトルへ",
                 ["DialogDM.ConnectionErrorRetryButtonText"] = "リトライ",
-                ["DialogDM.ConnectionErrorRetryMessage"] = "通信に失敗しました\n通信環境の良いところでリトライしてください。",
+                ["DialogDM.ConnectionErrorRetryMessage"] = "通信エラーが発生しました\n通信環境の良いところでリトライしてください。",
                 ["DialogDM.ConnectionErrorRetryTitle"] = "通信エラー",
                 ["DialogDM.GetCommonCloseButtonText"] = "閉じる",
                 ["DialogDM.GetCommonCustomButtonText"] = "OK",

@@ -62,7 +62,9 @@ public sealed class FolderDependencyTests
         new("view", "title", "a scene started before the start-up hands over to the start-up scene, the return to the title loads it, and the back key and sub-scene loads ask the tutorial",
             "view/scene/EntryPointBase.cs", "view/scene/EntryPointBase.BackKey.cs", "view/scene/EntryPointBase.SubScenes.cs", "view/scene/Transition.cs"),
         new("view", "live", "the resume check leaves the live performance scene without the asset check", "view/scene/EntryPointBase.cs"),
-        new("view", "idol", "the end of a fade-out tells an entry point that shows idols and returns the favourite idol's pooled model", "view/scene/SceneController.cs"),
+        new("view", "idol", "the end of a fade-out tells an entry point that shows idols and returns the favourite idol's pooled model; the dialog data names the full-screen dialogs' default background theme",
+            "view/scene/SceneController.cs", "view/dialog/DialogDM.cs"),
+        new("view", "shop", "the subscription's live-point heal asks whether another heal can be taken", "view/dialog/DialogDM.cs"),
         new("title", "platform", "the crash reporter sends through the platform's crash-report client", "title/CrashReportDM.cs"),
     ];
 

@@ -19,4 +19,28 @@ public sealed class EventSampleTests : SampleReaderTests<EventContent>
             Columns(table.Name).Select((column, k) => (column, k)).Where(column => column.column.Nullable),
             column => Assert.True(table.Rows.Any(row => row[column.k] is null), $"{table.Name}.{column.column.Name}")));
     }
+
+    [Fact]
+    public void ThePlainKeysTheRowsNameHaveTextsInTheirCategories()
+    {
+        var texts = EventSample.PlainTexts();
+        var keys = new (string Category, IEnumerable<string?> Keys)[]
+        {
+            ("expedition", Values("m_expedition", "name")),
+            ("story", Values("m_event_type_setting", "story_unlock_text")),
+            ("item", Values("m_event_rally_client", "money_inline_image_tag").Concat(Values("m_event_rally_client", "money_item_name")).Concat(Values("m_event_rally_client", "money_item_description"))),
+            ("item", ["item_name_event_rally_money_default", "item_detail_event_rally_money_default"]),
+        };
+
+        Assert.All(keys, category => Assert.All(category.Keys.Where(key => key is { Length: > 0 }), key => Assert.Contains(key!, texts[category.Category].Keys)));
+
+        // A mission title without its text shows as stored.
+        Assert.Equal(["mission_301_title_3"], Values("m_story_event_mission_client", "title").OfType<string>().Where(key => !texts["event_auto"].ContainsKey(key)));
+    }
+
+    private static IEnumerable<string?> Values(string table, string column)
+    {
+        var k = Columns(table).Select(each => each.Name).ToList().IndexOf(column);
+        return Sample(table).Rows.Select(row => (string?)row[k]);
+    }
 }

@@ -1,5 +1,6 @@
 using Game.Tests.Foundation;
 using Tolvane.DM.WendrelDM;
+using Game.Tests.View.Dialog;
 using Tolvane.View.Common.Dialog;
 using Wendrel;
 using Wendrel.Structure;
@@ -13,6 +14,8 @@ public sealed class PushNotificationDMTests : ClientStateTest
 
     public PushNotificationDMTests()
     {
+        DialogDriver.RegisterTemplates();
+        Tolvane.Scheduler.Instance.EnsureCreation();
         SystemMessageDialog.NeedUpdateAssetErrorOpened += CountDialog;
     }
 
@@ -64,8 +67,8 @@ public sealed class PushNotificationDMTests : ClientStateTest
         PushNotificationDM.SetPushVoiceCondition(birthday);
 
         Assert.Equal(1, _updateDialogs);
-        var dialog = CommonDialog.Top!.Parameter;
-        Assert.Equal(("Update", "New data is ready."), (dialog.Title, dialog.Message));
+        var dialog = DialogDriver.Top!;
+        Assert.Equal(("Update", "New data is ready."), (dialog.Title(), dialog.Message()));
     }
 
     [Fact]

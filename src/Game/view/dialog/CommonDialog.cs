@@ -1,180 +1,268 @@
+using System.Numerics;
 using Engine;
+using Engine.Bundles;
+using Engine.UI;
+using Mirrane;
+using Tolvane.AsyncRunner;
+using Tolvane.Loader;
+
 namespace Tolvane.View.Common.Dialog;
 
-/// <summary>The common dialog frame: a title, a message, an optional agree box and the buttons of its attribute flags.</summary>
+/// <summary>The frame of most popups: title, frame style, up to six buttons around an exchangeable item.</summary>
 /// <remarks>
-/// Main thread only. System dialogs sit on the forefront layer above every other dialog; the newest is on top
-/// and is the one the back key reaches.
+/// Main thread only. The item decides the style, width and buttons; the frame follows its height, plays the button
+/// sounds, routes the back key and calls the opener's callback after the close with the button reserved last.
 /// </remarks>
-public sealed class CommonDialog
+public sealed partial class CommonDialog : Base
 {
-    /// <summary>The default labels of the buttons that no custom parameter names.</summary>
-    public const string DefaultYesText = "OK";
-    public const string DefaultNoText = "キャンセル";
+    public const DialogAttribute YesNoCancelDialogAttribute = DialogAttribute.YesButton | DialogAttribute.NoButton;
+    public const DialogAttribute YesNoDialogAttribute = DialogAttribute.YesButton | DialogAttribute.NoButton;
+    public const float MaxLargeWidth = 1112f;
+    public const float ExLargeWidth = 960f;
+    public const float LargeWidth = 872f;
+    public const float MediumWidth = 742f;
+    public const float SmallWidth = 590f;
+    public const float MaxLargeHeight = 616f;
+    public const float MaxHeight = 616f;
+    public const float MinHeight = 290f;
+    public const string DialogItemKey = "DialogItem";
+    public const string DialogParameterKey = "DialogParameter";
+    public const string DialogCallbackKey = "Callback";
+    public const float ForefronteCameraDepth = 100f;
 
-    private static readonly LoopLocal<List<CommonDialog>> Opened = new(LoopScope.Application, static () => []);
+#pragma warning disable CS0649 // Set by the template.
+    // Set in the template.
+    private Label[] _titleTextList = [];
+    private SceneObject[] _styleList = [];
+    private Engine.Transform? _itemContainer;
+    private SceneObject? _buttons;
+    private HorizontalLayoutGroup? _buttonsLayoutGroup;
+    private Button? _yesButton;
+    private Button? _noButton;
+    private Button? _customButton;
+    private Button? _whiteCustomButton;
+    private Button? _secondWhiteCustomButton;
+    private Button? _closeButton;
+    private Label? _yesButtonText;
+    private Label? _noButtonText;
+    private Label? _customButtonText;
+    private Label? _whiteCustomButtonText;
+    private Label? _secondWhiteCustomButtonText;
+    private Label? _closeButtonText;
+#pragma warning restore CS0649
 
-    private readonly Action<ButtonType, MessageDialogItem.Parameter>? _callback;
-    private DialogView? _view;
+    [NonSerialized]
+    private CommonDialogItemBase? _itemBase;
 
-    private CommonDialog(string dialogItemPath, MessageDialogItem.Parameter parameter, Action<ButtonType, MessageDialogItem.Parameter>? callback)
+    [NonSerialized]
+    private float _contentHeight;
+
+    [NonSerialized]
+    private RectTransform? _rectTransform;
+
+    [NonSerialized]
+    private RectTransform? _itemBaseRectTransform;
+
+    [NonSerialized]
+    private ButtonType? _triggerCallbackType;
+
+    /// <summary>The opener's callback, called after the close with the reserved button and the item's bag.</summary>
+    public Action<ButtonType, IMemory?>? Callback { get; set; }
+
+    /// <summary>The item, from the frame's creation on.</summary>
+    public CommonDialogItemBase? ItemBase => _itemBase;
+
+    public string DialogItemPath { get; private set; } = string.Empty;
+
+    /// <summary>Reserves the button for the callback, then closes with the close animation.</summary>
+    public void Close(ButtonType triggerCallbackType, bool forced)
     {
-        DialogItemPath = dialogItemPath;
-        Parameter = parameter;
-        _callback = callback;
-        Buttons = ButtonsOf(parameter);
+        ReserveInvokeCallback(triggerCallbackType);
+        CloseDialog(forced);
     }
 
-    /// <summary>Dialog flags.</summary>
-    [Flags]
-    public enum DialogAttribute
+    /// <summary>Reserves the button for the callback, then ends the dialog at once.</summary>
+    public void CloseImmediately(ButtonType triggerCallbackType, bool forced)
     {
-        None = 0,
-        YesButton = 2,
-        NoButton = 4,
-        HorizonMedium = 256,
-        HorizonLarge = 512,
-        WhiteCustomButton = 2048,
-        SecondWhiteCustomButton = 65536,
+        ReserveInvokeCallback(triggerCallbackType);
+        CloseDialogImmediately(forced);
     }
 
-    /// <summary>The pressed button reported to dialog callbacks.</summary>
-    public enum ButtonType
+    /// <summary>The button the callback will get; a later reservation replaces an earlier one.</summary>
+    public void ReserveInvokeCallback(ButtonType type) => _triggerCallbackType = type;
+
+    public void SetYesButtonClickable(bool clickable)
     {
-        None = 0,
-        Yes = 1,
-        No = 2,
-        Custom = 3,
-        WhiteCustom = 4,
-        Close = 5,
-        SecondWhiteCustom = 6,
-    }
-
-    /// <summary>The open system dialogs, oldest first.</summary>
-    public static IReadOnlyList<CommonDialog> SystemDialogs => Opened.Value;
-
-    /// <summary>The dialog on top, or none.</summary>
-    public static CommonDialog? Top => Opened.Value.Count > 0 ? Opened.Value[^1] : null;
-
-    public string DialogItemPath { get; }
-
-    public MessageDialogItem.Parameter Parameter { get; }
-
-    /// <summary>The buttons shown, left to right, with their labels.</summary>
-    public IReadOnlyList<(ButtonType Type, string Text)> Buttons { get; }
-
-    public bool IsOpen => Opened.Value.Contains(this);
-
-    /// <summary>The label of the agree box, or none when the dialog has none.</summary>
-    public string? AgreeText { get; private set; }
-
-    public bool IsAgreed { get; private set; }
-
-    /// <summary>Decides a press before the dialog closes: true keeps the dialog open and skips the callback.</summary>
-    internal Func<ButtonType, bool>? HoldPress { get; set; }
-
-    /// <summary>Opens the dialog item with its parameter as a system dialog; the callback gets the pressed button and the parameter.</summary>
-    public static CommonDialog SystemOpen(string dialogItemPath, MessageDialogItem.Parameter parameter, Action<ButtonType, MessageDialogItem.Parameter>? callback)
-    {
-        ArgumentNullException.ThrowIfNull(dialogItemPath);
-        ArgumentNullException.ThrowIfNull(parameter);
-        var dialog = new CommonDialog(dialogItemPath, parameter, callback);
-        Opened.Value.Add(dialog);
-        dialog._view = DialogView.TryShow(dialog, Opened.Value.Count);
-        return dialog;
-    }
-
-    /// <summary>Closes every open dialog without a callback.</summary>
-    public static void CloseAll()
-    {
-        foreach (var dialog in Opened.Value.ToArray())
+        if (_itemBase is { HasYesButton: true } && _yesButton is not null)
         {
-            dialog.Dismiss();
+            _yesButton.Enabled = clickable;
         }
     }
 
-    /// <summary>The back key on the top dialog: its custom back-key action, else nothing.</summary>
-    public static void PressBackKey() => Top?.Parameter.CustomParameter.PriorityBackKeyCallback?.Invoke();
-
-    /// <summary>A button of this dialog was pressed; a button it does not show does nothing.</summary>
-    public void Press(ButtonType button)
+    /// <summary>A press of one of the six buttons: its sound always, the item's handler only while idle.</summary>
+    internal void Press(ButtonType button)
     {
-        if (!IsOpen || !Buttons.Any(b => b.Type == button) || HoldPress?.Invoke(button) == true)
+        if (_itemBase is null)
         {
             return;
         }
 
-        Close(button);
+        var (sound, handler) = button switch
+        {
+            ButtonType.Yes => (_itemBase.YesButtonSE, (Action)_itemBase.OnYes),
+            ButtonType.No => (_itemBase.NoButtonSE, _itemBase.OnNo),
+            ButtonType.Custom => (_itemBase.CustomButtonSE, _itemBase.OnCustom),
+            ButtonType.WhiteCustom => (_itemBase.WhiteCustomButtonSE, _itemBase.OnWhiteCustom),
+            ButtonType.SecondWhiteCustom => (_itemBase.SecondWhiteCustomButtonSE, _itemBase.OnSecondWhiteCustom),
+            ButtonType.Close => (_itemBase.CloseButtonSE, _itemBase.OnCloseButton),
+            _ => throw new ArgumentOutOfRangeException(nameof(button), button, "Only the six _buttons of the frame can be pressed."),
+        };
+        DialogSound.Play(sound);
+        if (IdleState)
+        {
+            handler();
+        }
     }
 
-    /// <summary>Closes the dialog as if button had been pressed and reports it.</summary>
-    public void Close(ButtonType button)
+    protected override void OnAwake()
     {
-        if (!IsOpen)
+        AddClick(_yesButton, OnYesButton);
+        AddClick(_noButton, OnNoButton);
+        AddClick(_customButton, OnCustomButton);
+        AddClick(_whiteCustomButton, OnWhiteCustomButton);
+        AddClick(_secondWhiteCustomButton, OnSecondWhiteCustomButton);
+        AddClick(_closeButton, OnCloseButton);
+        _rectTransform = SceneObject.GetComponent<RectTransform>();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_itemBase is null || _itemBaseRectTransform is null || _rectTransform is null || _itemBaseRectTransform.SizeDelta.Y == _contentHeight)
         {
             return;
         }
 
-        Dismiss();
-        if (button == ButtonType.Yes)
+        _contentHeight = _itemBaseRectTransform.SizeDelta.Y;
+        _rectTransform.SizeDelta = FrameSize(_itemBase, _contentHeight);
+        _itemBase.OnUpdateParentSize();
+    }
+
+    protected override ICompleter? LoadDM() => _itemBase?.LoadDM();
+
+    protected override IAsyncOperation? LoadAssets() => _itemBase?.LoadAssets();
+
+    protected override void OnCreate()
+    {
+        var parameters = Request.Parameters;
+        DialogItemPath = parameters?.Get<string>(DialogItemKey) ?? throw new InvalidOperationException($"A common dialog needs its item template path under '{DialogItemKey}'.");
+        var itemParameter = parameters.Get<IMemory?>(DialogParameterKey);
+        Callback = parameters.Get<Action<ButtonType, IMemory?>?>(DialogCallbackKey);
+        var item = AssetLoader.Load<SceneObjectTemplate>(DialogItemPath).Instantiate(_itemContainer ?? Transform);
+        if (item.GetComponent<CommonDialogItemBase>() is not { } itemBase)
         {
-            Parameter.YesCallback?.Invoke();
+            item.DestroyImmediate();
+            throw new InvalidOperationException($"Dialog item template '{DialogItemPath}' has no dialog item component on its root.");
         }
 
-        _callback?.Invoke(button, Parameter);
+        item.SetActive(true);
+        _itemBase = itemBase;
+        _itemBaseRectTransform = item.GetComponent<RectTransform>();
+        _itemBase.DialogBase = this;
+        _itemBase.Setup(itemParameter);
+        BuildCommonParts();
     }
 
-    /// <summary>Gives the dialog an agree box that must be ticked before <see cref="IsAgreed"/> holds.</summary>
-    internal void AddAgreeBox(string text)
+    protected override void OnReactive() => _itemBase?.OnReactive();
+
+    protected override void OnOpen()
     {
-        AgreeText = text;
-        _view?.ShowAgreeBox(text);
+        _itemBase?.OnOpen();
+        var sound = _itemBase?.OnOpenSE;
+        Scheduler.DelayFrame(() => DialogSound.Play(sound), Scheduler.WorkerLifeTime.Default);
     }
 
-    /// <summary>Ticks or unticks the agree box.</summary>
-    public void ToggleAgree()
+    protected override void OnClose()
     {
-        if (AgreeText is null || !IsOpen)
+        DialogSound.Play(_itemBase?.OnCloseSE);
+        _itemBase?.OnClose();
+        if (_triggerCallbackType is { } type)
+        {
+            _triggerCallbackType = null;
+            Callback?.Invoke(type, _itemBase?.Parameter);
+        }
+
+        if (Request.SystemDialog)
+        {
+            SystemDepth.Release();
+        }
+    }
+
+    protected override void OnBackKey()
+    {
+        if (!IdleState || _itemBase is null)
         {
             return;
         }
 
-        IsAgreed = !IsAgreed;
-        _view?.SetAgreed(IsAgreed);
+        if (_itemBase.CustomParameter.PriorityBackKeyCallback is { } priority)
+        {
+            priority();
+        }
+        else if (_itemBase.PriorityBackKeyCallback is { } callback)
+        {
+            callback();
+        }
+        else if (_itemBase.HasCloseButton || _itemBase.HasCenterCloseButton)
+        {
+            OnCloseButton();
+        }
+        else if (_itemBase.HasNoButton)
+        {
+            OnNoButton();
+        }
+        else if (_itemBase.HasYesButton)
+        {
+            OnYesButton();
+        }
+        else
+        {
+            ReserveInvokeCallback(ButtonType.None);
+            CloseDialog(false);
+        }
     }
 
-    private void Dismiss()
+    private static Vector2 FrameSize(CommonDialogItemBase item, float itemHeight)
     {
-        Opened.Value.Remove(this);
-        _view?.Destroy();
-        _view = null;
+        if (item.IsMaxLarge)
+        {
+            return new Vector2(MaxLargeWidth, MaxLargeHeight);
+        }
+
+        var width = item.IsMaxLargeCustomHeight ? MaxLargeWidth
+            : item.IsHorizonLarge ? LargeWidth
+            : item.IsHorizonExLarge ? ExLargeWidth
+            : item.IsHorizonMedium ? MediumWidth
+            : SmallWidth;
+        return new Vector2(width, Math.Clamp(itemHeight, MinHeight, MaxHeight));
     }
 
-    private static List<(ButtonType, string)> ButtonsOf(MessageDialogItem.Parameter parameter)
+    private static void AddClick(Button? button, Action handler)
     {
-        var flags = parameter.Attribute;
-        var custom = parameter.CustomParameter;
-        var buttons = new List<(ButtonType, string)>();
-        if (flags.HasFlag(DialogAttribute.SecondWhiteCustomButton))
+        if (button is not null)
         {
-            buttons.Add((ButtonType.SecondWhiteCustom, custom.SecondWhiteCustomButtonText ?? string.Empty));
+            button.Clicked += handler;
         }
-
-        if (flags.HasFlag(DialogAttribute.WhiteCustomButton))
-        {
-            buttons.Add((ButtonType.WhiteCustom, custom.WhiteCustomButtonText ?? string.Empty));
-        }
-
-        if (flags.HasFlag(DialogAttribute.NoButton))
-        {
-            buttons.Add((ButtonType.No, custom.NoButtonText ?? DefaultNoText));
-        }
-
-        if (flags.HasFlag(DialogAttribute.YesButton))
-        {
-            buttons.Add((ButtonType.Yes, custom.YesButtonText ?? DefaultYesText));
-        }
-
-        return buttons;
     }
+
+    private void OnYesButton() => Press(ButtonType.Yes);
+
+    private void OnNoButton() => Press(ButtonType.No);
+
+    private void OnCustomButton() => Press(ButtonType.Custom);
+
+    private void OnWhiteCustomButton() => Press(ButtonType.WhiteCustom);
+
+    private void OnSecondWhiteCustomButton() => Press(ButtonType.SecondWhiteCustom);
+
+    private void OnCloseButton() => Press(ButtonType.Close);
 }

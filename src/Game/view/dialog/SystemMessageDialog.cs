@@ -1,13 +1,27 @@
 using Engine;
-using Tolvane.DM.WendrelDM;
+using Mirrane;
+using Tolvane.DM;
+using static Tolvane.View.Common.Dialog.CommonDialog;
+using Custom = Tolvane.View.Common.Dialog.CommonDialogItemBase.CustomDialogParameter;
 
 namespace Tolvane.View.Common.Dialog;
 
-/// <summary>The system message dialogs: message dialogs on the forefront layer, above every other dialog.</summary>
+/// <summary>Message dialogs on the system layer, above every ordinary dialog, and the dialogs of the system situations.</summary>
+/// <remarks>They answer the back key even under the loading guard; most situations end at the title.</remarks>
 public static class SystemMessageDialog
 {
     /// <summary>Raised on the main thread when the asset-update dialog opens.</summary>
     private static readonly LoopValue<Action?> NeedUpdateAssetErrorHandlers = new(LoopScope.Application, null);
+
+    private static readonly Action<ButtonType, IMemory?> BackToTitle = static (_, _) => Transition.BackToTitle(true);
+
+    private static readonly Action<ButtonType, IMemory?> QuitOnYes = static (button, _) =>
+    {
+        if (button == ButtonType.Yes)
+        {
+            QuitApplication();
+        }
+    };
 
     public static event Action? NeedUpdateAssetErrorOpened
     {
@@ -15,53 +29,63 @@ public static class SystemMessageDialog
         remove => NeedUpdateAssetErrorHandlers.Value -= value;
     }
 
+    public static CommonDialog Open(string? message, Action<ButtonType, IMemory?>? callback) => Show(string.Empty, message, default, DialogAttribute.YesButton, callback);
+
+    public static CommonDialog Open(string? title, string? message, Action<ButtonType, IMemory?>? callback) => Show(title, message, default, DialogAttribute.YesButton, callback);
+
+    public static CommonDialog Open(string? message, Custom customParameter, Action<ButtonType, IMemory?>? callback) =>
+        Show(string.Empty, message, customParameter, DialogAttribute.YesButton, callback);
+
+    public static CommonDialog Open(string? title, string? message, Custom customParameter, Action<ButtonType, IMemory?>? callback) =>
+        Show(title, message, customParameter, DialogAttribute.YesButton, callback);
+
+    public static CommonDialog Open(string? title, string? message, DialogAttribute attribute, Action<ButtonType, IMemory?>? callback) =>
+        Show(title, message, default, attribute, callback);
+
+    public static CommonDialog Open(string? title, string? message, Custom customParameter, DialogAttribute attribute, Action<ButtonType, IMemory?>? callback) =>
+        Show(title, message, customParameter, attribute, callback);
+
+    /// <summary>A connection error: yes retries, any other close returns to the title.</summary>
+    public static void ConnectionErrorRetry(Action? retry)
+    {
+        var custom = new Custom(YesButtonText: DialogDM.ConnectionErrorRetryButtonText(), NoButtonText: DialogDM.ConnectionErrorRetryBackToTitleButtonText());
+        Open(DialogDM.ConnectionErrorRetryTitle(), DialogDM.ConnectionErrorRetryMessage(), custom, YesNoDialogAttribute, (button, _) =>
+        {
+            if (button == ButtonType.Yes)
+            {
+                retry?.Invoke();
+            }
+            else
+            {
+                Transition.BackToTitle(true);
+            }
+        });
+    }
+
+    public static void DisconnectedError() => Open(DialogDM.DisconnectedTitle(), DialogDM.DisconnectedMessage(), DialogAttribute.YesButton, BackToTitle);
+
     /// <summary>Tells the player that the assets must be updated; its only button returns to the title at once.</summary>
     public static void NeedUpdateAssetError()
     {
-        Open(
-            LocaleText("ui_View_Common_SystemMessageDialog_1"),
-            LocaleText("ui_View_Common_SystemMessageDialog_2"),
-            (_, _) => Transition.BackToTitle(true));
+        Open(DialogDM.GetNeedUpdateAssetErrorTitle(), DialogDM.GetNeedUpdateAssetErrorMessage(), DialogAttribute.YesButton, BackToTitle);
         NeedUpdateAssetErrorHandlers.Value?.Invoke();
     }
 
-    public static CommonDialog Open(string? title, string? message, Action<CommonDialog.ButtonType, MessageDialogItem.Parameter>? callback) =>
-        Open(title, message, default, callback);
+    public static void NeedUpdateContentsError() =>
+        Open(DialogDM.GetNeedUpdateAssetErrorTitle(), DialogDM.GetNeedUpdateAssetErrorMessage(), DialogAttribute.YesButton, BackToTitle);
 
-    public static CommonDialog Open(
-        string? title, string? message, CommonDialogItemBase.CustomDialogParameter customParameter, Action<CommonDialog.ButtonType, MessageDialogItem.Parameter>? callback) =>
-        Open(title, message, customParameter, CommonDialog.DialogAttribute.YesButton, callback);
+    public static void DayStraddleDialog() => Open(DialogDM.GetDayStraddleTitle(), DialogDM.GetDayStraddleMessage(), DialogAttribute.YesButton, BackToTitle);
 
-    public static CommonDialog Open(
-        string? title,
-        string? message,
-        CommonDialogItemBase.CustomDialogParameter customParameter,
-        CommonDialog.DialogAttribute attribute,
-        Action<CommonDialog.ButtonType, MessageDialogItem.Parameter>? callback)
-    {
-        var parameter = MessageDialogItem.CreateParameter(title, message, customParameter, attribute, null);
-        return CommonDialog.SystemOpen(AssetPath.MessageDialogItemPath, parameter, callback);
-    }
+    /// <summary>Asks whether to quit; yes quits the application.</summary>
+    public static void ApplicationQuitDialog() => Open(DialogDM.GetExitConfirmMesasgeTitle(), DialogDM.GetExitConfirmMesasge(), YesNoDialogAttribute, QuitOnYes);
 
     /// <summary>Tells the player that the back key cannot be used here; its button only closes it.</summary>
-    public static void NoBackKeyDialog() =>
-        Open(EmbeddedTextDM.GetEmbeddedText("DialogDM.GetNoBackKeyDialogTitle"), EmbeddedTextDM.GetEmbeddedText("DialogDM.GetNoBackKeyDialogMessage"), null);
+    public static void NoBackKeyDialog() => Open(DialogDM.GetNoBackKeyDialogTitle(), DialogDM.GetNoBackKeyDialogMessage(), DialogAttribute.YesButton, null);
 
-    /// <summary>Asks whether to quit; Yes quits the application.</summary>
-    public static void ApplicationQuitDialog() =>
-        Open(
-            EmbeddedTextDM.GetEmbeddedText("TitleDM.GetExitConfirmMesasgeTitle"),
-            EmbeddedTextDM.GetEmbeddedText("TitleDM.GetExitConfirmMesasge"),
-            default,
-            CommonDialog.DialogAttribute.YesButton | CommonDialog.DialogAttribute.NoButton,
-            (button, _) =>
-            {
-                if (button == CommonDialog.ButtonType.Yes)
-                {
-                    Engine.Application.Quit();
-                }
-            });
+    private static CommonDialog Show(string? title, string? message, Custom customParameter, DialogAttribute attribute, Action<ButtonType, IMemory?>? callback) =>
+        SystemOpen(AssetPath.MessageDialogItemPath, MessageDialogItem.CreateParameter(title, message, customParameter, attribute, null), callback);
 
-    // Without the common dictionary (before the first master download) the key itself is shown.
-    private static string LocaleText(string id) => Tolvane.DM.LocaleDM.GetText("common", id) ?? id;
+    // On the desktop the engine's quit runs every quit handler (notificators, preferences) and the process then
+    // ends normally; no process is killed inside the quitting event, which would cut off the handlers after it.
+    private static void QuitApplication() => Engine.Application.Quit();
 }

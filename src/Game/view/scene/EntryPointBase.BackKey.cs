@@ -14,7 +14,8 @@ public abstract partial class EntryPointBase
     /// <param name="skipGuardCheck">Let the key through the loading guard (system dialogs ask so).</param>
     public static bool EscapeEventTriggerable(bool skipGuardCheck)
     {
-        if ((Loading.IsGuarded && !skipGuardCheck) || BackkeyIntervalScheduler is not null)
+        // A worker that a fade-out stopped without running its action has ended the interval as well.
+        if ((Loading.IsGuarded && !skipGuardCheck) || BackkeyIntervalScheduler is { State: not Scheduler.WorkerState.Done })
         {
             return false;
         }

@@ -160,6 +160,10 @@ public static class Transition
         if (immediately)
         {
             CommonDialog.CloseAll();
+
+            // No leaving sequence runs on this way, and it is what opens the back key again otherwise.
+            Scheduler.Stop(EntryPointBase.BackkeyIntervalScheduler);
+            EntryPointBase.BackkeyIntervalScheduler = null;
             Intro.Intro.LoadIntroScene(null);
         }
         else

@@ -1,4 +1,5 @@
 using Game.Tests.Foundation;
+using Game.Tests.View.Dialog;
 using Tolvane.Loader;
 using Wendrel;
 using static Tolvane.Loader.PackageManager;
@@ -18,6 +19,7 @@ public sealed class PackageManagerTests : CoreStaticsTest
         PathResolver.Reset();
         PackageInfo.ClearCache();
         Tolvane.Scheduler.Instance.EnsureCreation();
+        DialogDriver.RegisterTemplates();
         Host.StepFrame();
         _ = PathResolver.BasePath;
         _server.PrimeTransport(PathResolver.BasePath);
@@ -171,20 +173,21 @@ public sealed class PackageManagerTests : CoreStaticsTest
         try
         {
             var operation = DownloadPackage("main", () => _succeeded++, _ => Assert.Fail("no retry expected"), false);
-            Drive(() => Tolvane.View.Common.Dialog.CommonDialog.Top is not null);
+            Drive(() => DialogDriver.Top is not null);
 
-            var dialog = Tolvane.View.Common.Dialog.CommonDialog.Top!;
-            Assert.Equal((AssetMasterData.GetDownloadErrorTitle(), AssetMasterData.GetDownloadErrorMessage()), (dialog.Parameter.Title, dialog.Parameter.Message));
-            Assert.Equal([(Tolvane.View.Common.Dialog.CommonDialog.ButtonType.Yes, "タイトルへ")], dialog.Buttons);
+            var dialog = DialogDriver.Top!;
+            Host.Settle(dialog);
+            Assert.Equal((AssetMasterData.GetDownloadErrorTitle(), AssetMasterData.GetDownloadErrorMessage()), (dialog.Title(), dialog.Message()));
+            Assert.Equal([(Tolvane.View.Common.Dialog.CommonDialog.ButtonType.Yes, "タイトルへ")], dialog.ShownButtons());
             Assert.Equal(DownloadPackageOperation.Status.PrepareGC, operation.State);
-            dialog.Press(Tolvane.View.Common.Dialog.CommonDialog.ButtonType.Yes);
+            Host.Press(dialog, Tolvane.View.Common.Dialog.CommonDialog.ButtonType.Yes);
             Assert.Equal([true], titleReturns);
             Assert.Empty(_server.Requests);
         }
         finally
         {
             Tolvane.View.Transition.BackToTitleRequested -= titleReturns.Add;
-            Tolvane.View.Common.Dialog.CommonDialog.CloseAll();
+            Tolvane.View.Common.Dialog.Base.CloseAll();
         }
     }
 

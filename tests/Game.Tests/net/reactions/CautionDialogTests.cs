@@ -1,6 +1,7 @@
 using Game.Tests.Foundation;
+using Game.Tests.View.Dialog;
 using LocalServer.Faults;
-using Tolvane.View.Common.Dialog;
+using Tolvane.View.Shop;
 using Wendrel;
 using static Tolvane.View.Common.Dialog.CommonDialog;
 
@@ -20,8 +21,8 @@ public sealed class CautionDialogTests : ReactionTest
 
         SendNoop();
         WaitForDialog("the warning");
-        Assert.Equal(("警告", Message, Tolvane.AssetPath.CautionMessageDialogItemPath), (Top.Parameter.Title, Top.Parameter.Message, Top.DialogItemPath));
-        Top.Press(ButtonType.Yes);
+        Assert.Equal(("警告", Message, Tolvane.AssetPath.CautionMessageDialogItemPath), (Top.Title(), Top.Message(), Top.DialogItemPath));
+        Host.Press(Top, ButtonType.Yes);
         WaitFor(() => Answers == 1, "the resent call's answer");
 
         var acknowledgement = Assert.Single(Received(UpdateCautionPath));
@@ -29,7 +30,7 @@ public sealed class CautionDialogTests : ReactionTest
         var sends = Received(NoopPath);
         Assert.Equal(2, sends.Count);
         Assert.Equal((sends[0].RequestPath, sends[0].Body), (sends[1].RequestPath, sends[1].Body));
-        Assert.Null(CommonDialog.Top);
+        Assert.Null(DialogDriver.Top);
         Assert.Equal(0, TitleReturns);
     }
 
@@ -41,8 +42,8 @@ public sealed class CautionDialogTests : ReactionTest
         WaitForDialog("the ban");
         var before = Server.ReceivedRequests.Count;
 
-        Assert.Equal("警告", Top.Parameter.Title);
-        Top.Press(ButtonType.Yes);
+        Assert.Equal("警告", Top.Title());
+        Host.Press(Top, ButtonType.Yes);
 
         Assert.Equal(1, TitleReturns);
         Assert.Equal(before, Server.ReceivedRequests.Count);
@@ -57,15 +58,16 @@ public sealed class CautionDialogTests : ReactionTest
         SendNoop();
         WaitForDialog("the purchase warning");
         var dialog = Top;
-        Assert.Equal(("警告", "同意する"), (dialog.Parameter.Title, dialog.AgreeText));
-        Assert.Equal(["タイトルに戻る", CommonDialog.DefaultYesText], Labels(dialog));
+        var warning = Assert.IsType<ShopPurchaseWarningDialogItem>(dialog.ItemBase);
+        Assert.Equal(("警告", "同意する"), (dialog.Title(), warning.AgreeText));
+        Assert.Equal(["タイトルに戻る", "OK"], Labels(dialog));
 
-        dialog.Press(ButtonType.Yes);
-        Assert.True(dialog.IsOpen);
-        dialog.ToggleAgree();
-        dialog.Press(ButtonType.Yes);
-        Assert.True(dialog.IsOpen);
-        WaitFor(() => !dialog.IsOpen, "the acknowledgement");
+        Host.Press(dialog, ButtonType.Yes);
+        Assert.True(dialog.IsOpen());
+        warning.ToggleAgree();
+        Host.Press(dialog, ButtonType.Yes);
+        Assert.True(dialog.IsOpen());
+        WaitForClose(dialog, "the acknowledgement");
 
         Assert.Single(Received(UpdateCautionPath));
         Assert.Single(Received(NoopPath));
@@ -78,10 +80,12 @@ public sealed class CautionDialogTests : ReactionTest
         Server.Faults.Set(NoopPath, Fault.Caution(4, 3, Message));
         SendNoop();
         WaitForDialog("the purchase restriction");
-        Assert.Equal("お知らせ", Top.Parameter.Title);
+        Assert.Equal("お知らせ", Top.Title());
 
-        Top.Press(ButtonType.Yes);
-        WaitFor(() => CommonDialog.Top is null, "the acknowledgement");
+        var restriction = Top;
+        Host.Press(restriction, ButtonType.Yes);
+        WaitForClose(restriction, "the acknowledgement");
+        Assert.Null(DialogDriver.Top);
 
         Assert.Single(Received(UpdateCautionPath));
         Assert.Single(Received(NoopPath));
@@ -94,16 +98,16 @@ public sealed class CautionDialogTests : ReactionTest
         Server.Faults.Set(NoopPath, Fault.Caution(5, 2, Message));
         SendNoop();
         WaitForDialog("the deletion-pending dialog");
-        Assert.Equal("アカウント削除申請中", Top.Parameter.Title);
-        Assert.Equal(["申請取り消し", CommonDialog.DefaultYesText], Labels(Top));
+        Assert.Equal("アカウント削除申請中", Top.Title());
+        Assert.Equal(["申請取り消し", "OK"], Labels(Top));
 
-        Top.Press(ButtonType.WhiteCustom);
-        WaitFor(() => CommonDialog.Top is { Parameter.Title: "確認" }, "the confirmation");
+        Host.Press(Top, ButtonType.WhiteCustom);
+        WaitForDialog("the confirmation", top => top.Title() == "確認");
 
-        Assert.Equal("アカウント削除申請を取り消しました。", Top.Parameter.Message);
+        Assert.Equal("アカウント削除申請を取り消しました。", Top.Message());
         Assert.Single(Received(CancelPath));
         Assert.Equal(0, TitleReturns);
-        Top.Press(ButtonType.Yes);
+        Host.Press(Top, ButtonType.Yes);
         Assert.Equal(1, TitleReturns);
     }
 
@@ -114,7 +118,7 @@ public sealed class CautionDialogTests : ReactionTest
         SendNoop();
         WaitForDialog("the deletion-pending dialog");
 
-        Top.Press(ButtonType.Yes);
+        Host.Press(Top, ButtonType.Yes);
 
         Assert.Equal(1, TitleReturns);
         Assert.Empty(Received(CancelPath));
@@ -127,9 +131,9 @@ public sealed class CautionDialogTests : ReactionTest
         Server.Faults.Set(NoopPath, Fault.Caution(6, 4, Message));
         SendNoop();
         WaitForDialog("the deletion-finished dialog");
-        Assert.Equal("アカウント削除完了", Top.Parameter.Title);
+        Assert.Equal("アカウント削除完了", Top.Title());
 
-        Top.Press(ButtonType.Yes);
+        Host.Press(Top, ButtonType.Yes);
 
         Assert.False(UserKey.HasCreatedUser);
         Assert.Null(TnLocalStorage.SoundVolumeMusic);
@@ -143,6 +147,6 @@ public sealed class CautionDialogTests : ReactionTest
     {
         Assert.Throws<NotImplementedException>(() => HttpSubject.OnCaution(status, Message, null));
 
-        Assert.Null(CommonDialog.Top);
+        Assert.Null(DialogDriver.Top);
     }
 }

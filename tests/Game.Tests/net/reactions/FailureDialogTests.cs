@@ -1,7 +1,7 @@
 using Game.Tests.Foundation;
+using Game.Tests.View.Dialog;
 using LocalServer.Faults;
 using Tolvane.View.Common;
-using Tolvane.View.Common.Dialog;
 using Wendrel;
 using static Tolvane.View.Common.Dialog.CommonDialog;
 
@@ -29,10 +29,10 @@ public sealed class FailureDialogTests : ReactionTest
         WaitForDialog("the maintenance dialog");
 
         var dialog = Top;
-        Assert.Equal((title, "closed until noon"), (dialog.Parameter.Title, dialog.Parameter.Message));
+        Assert.Equal((title, "closed until noon"), (dialog.Title(), dialog.Message()));
         Assert.Equal([linkLabel, "公式サイトへ", "アプリ再開"], Labels(dialog));
         Assert.Empty(Loading.LoadingList);
-        dialog.Press(ButtonType.SecondWhiteCustom);
+        Host.Press(dialog, ButtonType.SecondWhiteCustom);
         Assert.Equal(opened, Assert.Single(OpenedLinks));
         Host.Advance(937.5);
         Assert.Equal(0, TitleReturns);
@@ -51,7 +51,7 @@ public sealed class FailureDialogTests : ReactionTest
         SendNoop();
         WaitForDialog("the maintenance dialog");
 
-        Top.Press(button);
+        Host.Press(Top, button);
         Host.Advance(1000);
         Host.StepFrame(0);
 
@@ -76,18 +76,18 @@ public sealed class FailureDialogTests : ReactionTest
         SendNoop();
         WaitForDialog("the update dialog");
         var update = Top;
-        Assert.Equal(("バージョンアップ", "最新バージョンのアプリが\nストアで公開されています。\nストアでバージョンアップを行ってください。"), (update.Parameter.Title, update.Parameter.Message));
+        Assert.Equal(("バージョンアップ", "最新バージョンのアプリが\nストアで公開されています。\nストアでバージョンアップを行ってください。"), (update.Title(), update.Message()));
         Assert.Equal(["ストアへ"], Labels(update));
 
-        CommonDialog.PressBackKey();
-        Assert.Equal(("注意", "アプリを終了しますか？"), (Top.Parameter.Title, Top.Parameter.Message));
-        Top.Press(ButtonType.No);
+        Host.BackKey();
+        Assert.Equal(("注意", "アプリを終了しますか？"), (Top.Title(), Top.Message()));
+        Host.Press(Top, ButtonType.No);
         Assert.Same(update, Top);
-        update.Press(ButtonType.Yes);
+        Host.Press(update, ButtonType.Yes);
 
         Assert.Equal("https://play.google.com/store/apps/details?id=game", Assert.Single(OpenedLinks));
         Assert.Equal(0, TitleReturns);
-        Assert.Null(CommonDialog.Top);
+        Assert.Null(DialogDriver.Top);
     }
 
     [Fact]
@@ -101,19 +101,19 @@ public sealed class FailureDialogTests : ReactionTest
             PassCoolingOff();
             WaitForDialog("retry dialog " + retry);
             var dialog = Top;
-            Assert.Equal(("通信エラー [0]", "通信エラーが発生しました\n通信環境の良いところでリトライしてください。"), (dialog.Parameter.Title, dialog.Parameter.Message));
+            Assert.Equal(("通信エラー [0]", "通信エラーが発生しました\n通信環境の良いところでリトライしてください。"), (dialog.Title(), dialog.Message()));
             Assert.Equal(["タイトルへ", "リトライ"], Labels(dialog));
             Assert.Empty(Loading.LoadingList);
-            dialog.Press(ButtonType.Yes);
+            Host.Press(dialog, ButtonType.Yes);
             Assert.Equal([Loading.LoadingType.GuardedText], Loading.LoadingList);
         }
 
-        WaitFor(() => CommonDialog.Top is { Parameter.Title: "通信エラー" }, "the reboot dialog");
-        Assert.Equal("通信エラーが発生しました\nタイトルに戻ります。\nエラー番号：[0]", Top.Parameter.Message);
-        Assert.Equal([CommonDialog.DefaultYesText], Labels(Top));
+        WaitForDialog("the reboot dialog", top => top.Title() == "通信エラー");
+        Assert.Equal("通信エラーが発生しました\nタイトルに戻ります。\nエラー番号：[0]", Top.Message());
+        Assert.Equal(["OK"], Labels(Top));
         Assert.Equal(6, Received(NoopPath).Count);
         Assert.Equal(0, TitleReturns);
-        Top.Press(ButtonType.Yes);
+        Host.Press(Top, ButtonType.Yes);
         Assert.Equal(1, TitleReturns);
     }
 
@@ -126,11 +126,11 @@ public sealed class FailureDialogTests : ReactionTest
         WaitForDialog("the retry dialog");
         var retry = Top;
 
-        CommonDialog.PressBackKey();
-        Assert.Equal(("注意", "ここではバックキーを使えません。"), (Top.Parameter.Title, Top.Parameter.Message));
-        Top.Press(ButtonType.Yes);
+        Host.BackKey();
+        Assert.Equal(("注意", "ここではバックキーを使えません。"), (Top.Title(), Top.Message()));
+        Host.Press(Top, ButtonType.Yes);
         Assert.Same(retry, Top);
-        retry.Press(ButtonType.No);
+        Host.Press(retry, ButtonType.No);
 
         Assert.Equal(1, TitleReturns);
         Assert.Single(Received(NoopPath));
@@ -145,17 +145,17 @@ public sealed class FailureDialogTests : ReactionTest
         {
             PassCoolingOff();
             WaitForDialog("retry dialog " + retry);
-            Assert.StartsWith("通信エラー [1", Top.Parameter.Title, StringComparison.Ordinal);
+            Assert.StartsWith("通信エラー [1", Top.Title(), StringComparison.Ordinal);
             if (retry == 2 * DMHttpApi.RetryCountMax)
             {
                 Server.Faults.Clear(NoopPath);
             }
 
-            Top.Press(ButtonType.Yes);
+            Host.Press(Top, ButtonType.Yes);
         }
 
         WaitFor(() => Answers == 1, "the answer");
-        Assert.Null(CommonDialog.Top);
+        Assert.Null(DialogDriver.Top);
         Assert.Empty(Loading.LoadingList);
         Assert.Equal(0, TitleReturns);
     }
@@ -171,10 +171,11 @@ public sealed class FailureDialogTests : ReactionTest
 
         new Wendrel.SVAPI.GetSoutFlag().Send(new Wendrel.Structure.GetSoutRequest(), _ => Answers++);
 
-        Assert.Equal(("注意", "エラーが発生しました\nアプリを再起動します"), (Top.Parameter.Title, Top.Parameter.Message));
+        Assert.Equal(("注意", "エラーが発生しました\nアプリを再起動します"), (Top.Title(), Top.Message()));
         Assert.Empty(Loading.LoadingList);
         Assert.Empty(Received("/refund/getSout"));
-        Top.Press(ButtonType.Yes);
+        Host.Settle(Top);
+        Host.Press(Top, ButtonType.Yes);
         Assert.Equal(1, TitleReturns);
     }
 
@@ -195,12 +196,13 @@ public sealed class FailureDialogTests : ReactionTest
         HttpSubject.OnMasterDataDownloadRetry(Retry);
         for (var tap = 0; tap < 3; tap++)
         {
+            Host.Settle(Top);
             Assert.Equal(["リトライ"], Labels(Top));
-            Top.Press(ButtonType.Yes);
+            Host.Press(Top, ButtonType.Yes);
         }
 
         Assert.Equal(3, retries);
-        Assert.Null(CommonDialog.Top);
+        Assert.Null(DialogDriver.Top);
         Assert.Equal([Loading.LoadingType.GuardedText], Loading.LoadingList);
         Assert.Equal(0, TitleReturns);
     }

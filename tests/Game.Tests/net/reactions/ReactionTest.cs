@@ -1,3 +1,4 @@
+using Game.Tests.View.Dialog;
 using Tolvane.View.Common.Dialog;
 using Wendrel;
 
@@ -12,6 +13,7 @@ public abstract class ReactionTest : LocalServerTest
     protected ReactionTest()
     {
         LogIn();
+        DialogDriver.RegisterTemplates();
 
         // The real reactions from here on, starting from a clear screen.
         HttpReactions.Install();
@@ -27,12 +29,24 @@ public abstract class ReactionTest : LocalServerTest
 
     protected int Answers { get; set; }
 
-    protected static CommonDialog Top => CommonDialog.Top ?? throw new InvalidOperationException("No dialog is open.");
+    protected static CommonDialog Top => DialogDriver.Top ?? throw new InvalidOperationException("No dialog is open.");
 
     /// <summary>Sends the guarded noop; its answers are counted.</summary>
     protected void SendNoop() => new Wendrel.SVAPI.Noop().Send(_ => Answers++);
 
-    protected void WaitForDialog(string description) => WaitFor(() => CommonDialog.Top is not null, description);
+    /// <summary>Waits until a dialog is shown, then lets it open.</summary>
+    protected void WaitForDialog(string description, Func<CommonDialog, bool>? which = null)
+    {
+        WaitFor(() => DialogDriver.Top is { } top && (which is null || which(top)), description);
+        Host.Settle(Top);
+    }
+
+    /// <summary>Waits until the dialog begins its close (an answer may have to come first), then lets it close.</summary>
+    protected void WaitForClose(CommonDialog dialog, string description)
+    {
+        WaitFor(() => !dialog.IdleState, description);
+        Host.StepWhileClosing(dialog);
+    }
 
     /// <summary>Lets the cooling-off delay of a failed call pass on the virtual clock.</summary>
     protected void PassCoolingOff()
@@ -42,7 +56,7 @@ public abstract class ReactionTest : LocalServerTest
         Host.StepFrame(0);
     }
 
-    protected static string[] Labels(CommonDialog dialog) => [.. dialog.Buttons.Select(b => b.Text)];
+    protected static string[] Labels(CommonDialog dialog) => dialog.Labels();
 
     private void OnBackToTitle(bool immediately)
     {

@@ -1,0 +1,80 @@
+using Engine.Hosting;
+using Tolvane.View.Common;
+using Tolvane.View.Common.Dialog;
+using static Tolvane.View.Common.Dialog.CommonDialog;
+
+namespace Game.Tests.View.Dialog;
+
+/// <summary>Drives the real dialogs on a headless host: their templates, the top dialog, its texts and button presses.</summary>
+internal static class DialogDriver
+{
+    private const int FrameBudget = 60;
+
+    /// <summary>Registers the built-in dialog templates with the engine's resources.</summary>
+    public static void RegisterTemplates() => ContentBuilder.Templates.DialogTemplates.Register();
+
+    /// <summary>The top system dialog, else the top ordinary dialog, when it is a common dialog.</summary>
+    public static CommonDialog? Top => (Base.SystemDialogs.Count > 0 ? Base.SystemDialogs[0] : Base.VisibleDialogs.Count > 0 ? Base.VisibleDialogs[0] : null) as CommonDialog;
+
+    /// <summary>Whether the dialog has not reached the end of its close.</summary>
+    public static bool IsOpen(this CommonDialog dialog) => dialog.State != Base.AnimationState.Closed;
+
+    public static string? Title(this CommonDialog dialog) => dialog.ItemBase?.Title;
+
+    public static string Message(this CommonDialog dialog) => (dialog.ItemBase as MessageDialogItem)?.Message ?? string.Empty;
+
+    /// <summary>The labels of the shown buttons, left to right.</summary>
+    public static string[] Labels(this CommonDialog dialog) => [.. dialog.ShownButtons().Select(b => b.Text)];
+
+    /// <summary>Steps frames until the dialog is idle (open and waiting for input).</summary>
+    public static void Settle(this HeadlessHost host, CommonDialog dialog)
+    {
+        for (var frame = 0; frame < FrameBudget && dialog.State is Base.AnimationState.Preparing or Base.AnimationState.Opening; frame++)
+        {
+            host.StepFrame();
+        }
+
+        Assert.True(dialog.IdleState, $"The dialog did not open within {FrameBudget} frames; it is {dialog.State}.");
+    }
+
+    /// <summary>Presses a button; a press that starts the close steps frames until the dialog has closed.</summary>
+    public static void Press(this HeadlessHost host, CommonDialog dialog, ButtonType button)
+    {
+        dialog.Press(button);
+        StepClosing(host, dialog);
+    }
+
+    /// <summary>One press and release of the back key, then the frames of any close it started.</summary>
+    public static void BackKey(this HeadlessHost host)
+    {
+        var top = Top;
+        host.Input.BackKeyPressed();
+        host.StepFrame(0);
+        host.Input.BackKeyReleased();
+        if (top is not null)
+        {
+            StepClosing(host, top);
+        }
+
+        if (Top is { } now && now != top)
+        {
+            host.Settle(now);
+        }
+    }
+
+    /// <summary>Steps frames while the dialog plays its close.</summary>
+    public static void StepWhileClosing(this HeadlessHost host, CommonDialog dialog)
+    {
+        StepClosing(host, dialog);
+    }
+
+    private static void StepClosing(HeadlessHost host, CommonDialog dialog)
+    {
+        for (var frame = 0; frame < FrameBudget && dialog.State == Base.AnimationState.Closing; frame++)
+        {
+            host.StepFrame();
+        }
+
+        Assert.NotEqual(Base.AnimationState.Closing, dialog.State);
+    }
+}

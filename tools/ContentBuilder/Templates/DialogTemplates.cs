@@ -1,0 +1,265 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Bundles;
+using Engine.Rendering;
+using Engine.UI;
+using Tolvane;
+using Tolvane.View.Common;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.Common.Effect;
+using Tolvane.View.Shop;
+using Transform = Engine.Transform;
+
+namespace ContentBuilder.Templates;
+
+/// <summary>The built-in dialog templates: the common frame and its message items, laid out on the 1136 x 640 reference.</summary>
+public static class DialogTemplates
+{
+    public const float ButtonWidth = 200f;
+    public const float ButtonHeight = 64f;
+    public const int LabelSize = 26;
+    public const int TitleSize = 30;
+
+    private const float OpenSeconds = 0.15f;
+    private const float CloseSeconds = 0.1f;
+    private const float ClosedScale = 0.85f;
+    private const float TitleHeight = 56f;
+    private const float Margin = 24f;
+    private const string StateMachineName = "CommonDialogAnimation";
+    private const string BlurMaterialName = "DialogBlur";
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Color Ink = new(0.12f, 0.12f, 0.16f);
+    private static readonly Color NormalFace = new(0.96f, 0.96f, 0.98f);
+    private static readonly Color YellowFace = new(1f, 0.95f, 0.72f);
+    private static readonly Color WhiteFace = Color.White;
+    private static readonly Color AppealFace = new(1f, 0.88f, 0.93f);
+    private static readonly Color YellowTitle = new(0.62f, 0.42f, 0f);
+    private static readonly Color AppealTitle = new(0.78f, 0.16f, 0.42f);
+    private static readonly Color ButtonFace = new(0.22f, 0.45f, 0.85f);
+    private static readonly Color NoButtonFace = new(0.45f, 0.47f, 0.52f);
+    private static readonly Color WhiteButtonFace = new(0.86f, 0.87f, 0.9f);
+
+    /// <summary>The templates by path, each made on its first load.</summary>
+    public static IReadOnlyList<(string Path, Func<SceneObjectTemplate> Build)> All { get; } =
+    [
+        (AssetPath.CommonDialogPath, CommonDialog),
+        (AssetPath.MessageDialogItemPath, () => MessageDialogItem(nameof(Tolvane.View.Common.MessageDialogItem), typeof(MessageDialogItem), agreeBox: false)),
+        (AssetPath.CautionMessageDialogItemPath, () => MessageDialogItem("CautionMessageDialogItem", typeof(MessageDialogItem), agreeBox: false)),
+        (AssetPath.ShopPurchaseWarningDialogItemPath, () => MessageDialogItem(nameof(ShopPurchaseWarningDialogItem), typeof(ShopPurchaseWarningDialogItem), agreeBox: true)),
+    ];
+
+    /// <summary>Registers every dialog template with the engine's resources.</summary>
+    public static void Register()
+    {
+        foreach (var (path, build) in All)
+        {
+            Resources.Register(path, build);
+        }
+    }
+
+    /// <summary>The frame: three title labels, four styles, the item container, a row of six buttons, open and close clips.</summary>
+    public static SceneObjectTemplate CommonDialog()
+    {
+        var template = new SceneObjectTemplate("CommonDialog");
+        var root = template.Root;
+        root.Active = false;
+        Rect(root, Centre, Centre, Vector2.Zero, new Vector2(Tolvane.View.Common.Dialog.CommonDialog.SmallWidth, Tolvane.View.Common.Dialog.CommonDialog.MinHeight));
+        root.AddComponent<CanvasGroup>();
+        var machine = StateMachine();
+        var blur = GaussianBlurShader.CreateMaterial();
+        template.AssetSource = (name, type) =>
+            name == StateMachineName && type == typeof(AnimationStateMachine) ? machine
+            : name == BlurMaterialName && type == typeof(Material) ? blur
+            : null;
+        root.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(StateMachineName));
+        var dialog = root.AddComponent<Tolvane.View.Common.Dialog.CommonDialog>().Set("_barrierMaterial", TemplateValue.Asset(BlurMaterialName));
+
+        var styles = new[] { ("NormalStyle", NormalFace), ("YellowStyle", YellowFace), ("WhiteStyle", WhiteFace), ("AppealStyle", AppealFace) }
+            .Select(style => Style(root, style.Item1, style.Item2)).ToArray();
+        var titles = new[] { ("Title", Ink), ("YellowTitle", YellowTitle), ("AppealTitle", AppealTitle) }
+            .Select(title => Title(root, title.Item1, title.Item2)).ToArray();
+
+        var container = root.AddChild("ItemContainer");
+        Rect(container, Centre, Centre, new Vector2(0f, (ButtonHeight - TitleHeight) / 2f), Vector2.Zero);
+
+        var buttons = root.AddChild("Buttons");
+        var bottom = new Vector2(0.5f, 0f);
+        Rect(buttons, bottom, bottom, new Vector2(0f, Margin + (ButtonHeight / 2f)), new Vector2(Tolvane.View.Common.Dialog.CommonDialog.MaxLargeWidth, ButtonHeight));
+        var layout = buttons.AddComponent<HorizontalLayoutGroup>()
+            .Set(nameof(HorizontalLayoutGroup.ChildAlignment), TemplateValue.Of(TextAnchor.MiddleCenter))
+            .Set(nameof(HorizontalLayoutGroup.ChildControlWidth), TemplateValue.Of(false))
+            .Set(nameof(HorizontalLayoutGroup.ChildControlHeight), TemplateValue.Of(false))
+            .Set(nameof(HorizontalLayoutGroup.ChildForceExpandWidth), TemplateValue.Of(false))
+            .Set(nameof(HorizontalLayoutGroup.ChildForceExpandHeight), TemplateValue.Of(false));
+
+        // Left to right as the row shows them.
+        var (secondWhite, secondWhiteText) = Button(buttons, "SecondWhiteCustomButton", WhiteButtonFace, Ink);
+        var (white, whiteText) = Button(buttons, "WhiteCustomButton", WhiteButtonFace, Ink);
+        var (custom, customText) = Button(buttons, "CustomButton", ButtonFace, Color.White);
+        var (no, noText) = Button(buttons, "NoButton", NoButtonFace, Color.White);
+        var (yes, yesText) = Button(buttons, "YesButton", ButtonFace, Color.White);
+        var (close, closeText) = Button(buttons, "CloseButton", NoButtonFace, Color.White);
+
+        dialog.Set("_titleTextList", TemplateValue.Array([.. titles.Select(TemplateValue.Reference)]))
+            .Set("_styleList", TemplateValue.Array([.. styles.Select(TemplateValue.Reference)]))
+            .Set("_itemContainer", TemplateValue.Reference(container))
+            .Set("_buttons", TemplateValue.Reference(buttons))
+            .Set("_buttonsLayoutGroup", TemplateValue.Reference(layout))
+            .Set("_yesButton", TemplateValue.Reference(yes))
+            .Set("_noButton", TemplateValue.Reference(no))
+            .Set("_customButton", TemplateValue.Reference(custom))
+            .Set("_whiteCustomButton", TemplateValue.Reference(white))
+            .Set("_secondWhiteCustomButton", TemplateValue.Reference(secondWhite))
+            .Set("_closeButton", TemplateValue.Reference(close))
+            .Set("_yesButtonText", TemplateValue.Reference(yesText))
+            .Set("_noButtonText", TemplateValue.Reference(noText))
+            .Set("_customButtonText", TemplateValue.Reference(customText))
+            .Set("_whiteCustomButtonText", TemplateValue.Reference(whiteText))
+            .Set("_secondWhiteCustomButtonText", TemplateValue.Reference(secondWhiteText))
+            .Set("_closeButtonText", TemplateValue.Reference(closeText));
+        return template;
+    }
+
+    /// <summary>A message item: the plain form that follows the message's height and the scrolling form.</summary>
+    public static SceneObjectTemplate MessageDialogItem(string name, Type itemType, bool agreeBox)
+    {
+        ArgumentNullException.ThrowIfNull(itemType);
+        var template = new SceneObjectTemplate(name);
+        var root = template.Root;
+        root.Active = false;
+        Rect(root, Centre, Centre, Vector2.Zero, new Vector2(Tolvane.View.Common.Dialog.CommonDialog.SmallWidth, 0f));
+        var item = root.AddComponent(itemType);
+
+        var plane = root.AddChild("PlaneNode");
+        Rect(plane, new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, Vector2.Zero);
+        Column(plane);
+        var message = Label(plane, "Message", LabelSize, Ink);
+
+        var scroll = root.AddChild("ScrollNode");
+        scroll.Active = false;
+        Rect(scroll, new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(0f, Tolvane.View.Common.Dialog.CommonDialog.MaxHeight));
+        var viewport = scroll.AddChild("Viewport");
+        Rect(viewport, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        viewport.AddComponent<RectMask>();
+        var content = viewport.AddChild("Content");
+        var top = new Vector2(0.5f, 1f);
+        Rect(content, new Vector2(0f, 1f), Vector2.One, Vector2.Zero, Vector2.Zero).Set(nameof(RectTransform.Pivot), TemplateValue.Of(top));
+        Column(content);
+        var scrollRect = scroll.AddComponent<ScrollRect>()
+            .Set(nameof(ScrollRect.Horizontal), TemplateValue.Of(false))
+            .Set(nameof(ScrollRect.Viewport), TemplateValue.Reference(viewport.Transform))
+            .Set(nameof(ScrollRect.Content), TemplateValue.Reference(content.Transform));
+
+        item.Set("_scrollNode", TemplateValue.Reference(scroll.Transform))
+            .Set("_planeNode", TemplateValue.Reference(plane.Transform))
+            .Set("_scrollView", TemplateValue.Reference(scrollRect))
+            .Set("_message", TemplateValue.Reference(message));
+        if (agreeBox)
+        {
+            var (box, label) = Button(plane, "AgreeBox", NormalFace, Ink);
+            box.Owner.Active = true;
+            box.Owner.AddComponent<LayoutElement>().Set(nameof(LayoutElement.PreferredHeight), TemplateValue.Of(ButtonHeight));
+            item.Set("_agreeBox", TemplateValue.Reference(box)).Set("_agreeLabel", TemplateValue.Reference(label));
+        }
+
+        return template;
+    }
+
+    private static AnimationStateMachine StateMachine()
+    {
+        var open = new AnimationClip(Base.OpenAnimationKey);
+        Scale(open, ClosedScale, 1f, OpenSeconds);
+        open.SetCurve(string.Empty, typeof(CanvasGroup), nameof(CanvasGroup.Alpha), AnimationCurve.Linear(0f, 0f, OpenSeconds, 1f));
+        open.AddEvent(new AnimationEvent(OpenSeconds, nameof(Base.OnOpenAnimationEnd)));
+        var close = new AnimationClip(Base.CloseAnimationKey);
+        Scale(close, 1f, ClosedScale, CloseSeconds);
+        close.SetCurve(string.Empty, typeof(CanvasGroup), nameof(CanvasGroup.Alpha), AnimationCurve.Linear(0f, 1f, CloseSeconds, 0f));
+        close.AddEvent(new AnimationEvent(CloseSeconds, nameof(Base.OnCloseAnimationEnd)));
+
+        var machine = new AnimationStateMachine(StateMachineName);
+        var layer = machine.AddLayer("Base");
+        layer.AddState("Idle");
+        layer.AddState(Base.OpenAnimationKey, open);
+        layer.AddState(Base.CloseAnimationKey, close);
+        layer.DefaultState = "Idle";
+        return machine;
+    }
+
+    private static void Scale(AnimationClip clip, float from, float to, float seconds)
+    {
+        clip.SetCurve(string.Empty, typeof(Transform), "LocalScale.x", AnimationCurve.Linear(0f, from, seconds, to));
+        clip.SetCurve(string.Empty, typeof(Transform), "LocalScale.y", AnimationCurve.Linear(0f, from, seconds, to));
+    }
+
+    private static TemplateObject Style(TemplateObject root, string name, Color face)
+    {
+        var style = root.AddChild(name);
+        style.Active = false;
+        Rect(style, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        style.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(face));
+        return style;
+    }
+
+    private static TemplateComponent Title(TemplateObject root, string name, Color ink)
+    {
+        var title = root.AddChild(name);
+        title.Active = false;
+        Rect(title, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -TitleHeight / 2f - (Margin / 2f)), new Vector2(-2f * Margin, TitleHeight));
+        return title.AddComponent<Label>()
+            .Set(nameof(Engine.UI.Label.FontSize), TemplateValue.Of(TitleSize))
+            .Set(nameof(Engine.UI.Label.FontStyle), TemplateValue.Of(Engine.Text.FontStyle.Bold))
+            .Set(nameof(Engine.UI.Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter))
+            .Set(nameof(Graphic.Color), TemplateValue.Of(ink))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+    }
+
+    private static (TemplateComponent Button, TemplateComponent Label) Button(TemplateObject row, string name, Color face, Color ink)
+    {
+        var button = row.AddChild(name);
+        button.Active = false;
+        Rect(button, Centre, Centre, Vector2.Zero, new Vector2(ButtonWidth, ButtonHeight));
+        button.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(face));
+        var click = button.AddComponent<Button>();
+        var text = button.AddChild("Label");
+        Rect(text, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        var label = text.AddComponent<Label>()
+            .Set(nameof(Engine.UI.Label.FontSize), TemplateValue.Of(LabelSize))
+            .Set(nameof(Engine.UI.Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter))
+            .Set(nameof(Graphic.Color), TemplateValue.Of(ink))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        return (click, label);
+    }
+
+    private static TemplateComponent Label(TemplateObject parent, string name, int size, Color ink)
+    {
+        var text = parent.AddChild(name);
+        text.UseTransform(typeof(RectTransform));
+        return text.AddComponent<Label>()
+            .Set(nameof(Engine.UI.Label.FontSize), TemplateValue.Of(size))
+            .Set(nameof(Engine.UI.Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter))
+            .Set(nameof(Engine.UI.Label.HorizontalOverflow), TemplateValue.Of(HorizontalWrapMode.Wrap))
+            .Set(nameof(Graphic.Color), TemplateValue.Of(ink))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+    }
+
+    /// <summary>A vertical column that takes its children's preferred heights and fits its own height to them.</summary>
+    private static void Column(TemplateObject node)
+    {
+        node.AddComponent<VerticalLayoutGroup>()
+            .Set(nameof(VerticalLayoutGroup.ChildAlignment), TemplateValue.Of(TextAnchor.UpperCenter))
+            .Set(nameof(VerticalLayoutGroup.ChildControlWidth), TemplateValue.Of(true))
+            .Set(nameof(VerticalLayoutGroup.ChildControlHeight), TemplateValue.Of(true))
+            .Set(nameof(VerticalLayoutGroup.ChildForceExpandWidth), TemplateValue.Of(true))
+            .Set(nameof(VerticalLayoutGroup.ChildForceExpandHeight), TemplateValue.Of(false));
+        node.AddComponent<ContentSizeFitter>().Set(nameof(ContentSizeFitter.VerticalFit), TemplateValue.Of(FitMode.PreferredSize));
+    }
+
+    private static TemplateComponent Rect(TemplateObject node, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size) =>
+        node.UseTransform(typeof(RectTransform))
+            .Set(nameof(RectTransform.AnchorMin), TemplateValue.Of(anchorMin))
+            .Set(nameof(RectTransform.AnchorMax), TemplateValue.Of(anchorMax))
+            .Set(nameof(RectTransform.SizeDelta), TemplateValue.Of(size))
+            .Set(nameof(RectTransform.AnchoredPosition), TemplateValue.Of(position));
+}
