@@ -5,9 +5,10 @@ namespace ContentBuilder.Master;
 
 /// <summary>
 /// The card tables of the sample content: the cards (the starter model's, the tutorial's and a few more) with their
-/// levels, rarities, skills, voices, pictures and groups, and around them rewards and selectable rewards, content-unlock,
-/// support, lesson and medal items, crowns, gacha points and bailouts, shop banners and sales, the user item list's
-/// settings, one content board with its extension, comments, suit cautions and rental exclusions.
+/// levels, rarities, skills, voices, pictures, groups, signs and premium boards, and around them rewards and selectable
+/// rewards, content-unlock, collect, suit, support, lesson and medal items, crowns, gacha points and bailouts, shop
+/// banners and sales, the user item list's settings, one content board with its extension, comments, suit cautions and
+/// rental exclusions.
 /// </summary>
 /// <remarks>
 /// Localized columns hold ids of the "card" dictionary, whose texts come from <see cref="Texts"/>. Every member of
