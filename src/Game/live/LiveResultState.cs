@@ -15,9 +15,9 @@ public sealed class LiveResultState
     /// <summary>A plain finish: permanent, campaign, marathon, countdown and rally lives.</summary>
     /// <exception cref="NotImplementedException">The live is of a category with its own finish.</exception>
     public LiveResultState(UserModel beforeUserModel, LivePerformanceState livePerformanceState, FinishLiveResponse response)
-        : this(beforeUserModel, livePerformanceState, response?.Reward, response?.UsedSupportItemId, PlainBest)
+        : this(beforeUserModel, livePerformanceState, Required(response).Reward, response.UsedSupportItemId, PlainBest)
     {
-        LiveSupporterCanFriendRequest = response!.CanFriendRequest;
+        LiveSupporterCanFriendRequest = response.CanFriendRequest;
         LiveStartedAt = response.LiveStartedAt;
         AchievedLiveAchievements = [.. (response.AchievedLiveAchievements ?? []).OfType<LiveAchievementTypeStage>()];
         ItemExpirations = [.. (response.ItemExpirations ?? []).OfType<ItemExpiration>()];
@@ -25,9 +25,9 @@ public sealed class LiveResultState
 
     /// <summary>A map live's finish; the best record is that of the current map event.</summary>
     public LiveResultState(UserModel beforeUserModel, LivePerformanceState livePerformanceState, FinishLiveEventMapResponse response)
-        : this(beforeUserModel, livePerformanceState, response?.Reward, response?.UsedSupportItemId, MapBest)
+        : this(beforeUserModel, livePerformanceState, Required(response).Reward, response.UsedSupportItemId, MapBest)
     {
-        LiveSupporterCanFriendRequest = response!.CanFriendRequest;
+        LiveSupporterCanFriendRequest = response.CanFriendRequest;
         LiveStartedAt = response.LiveStartedAt;
         AchievedLiveAchievements = [.. (response.AchievedLiveAchievements ?? []).OfType<LiveAchievementTypeStage>()];
         ItemExpirations = [.. (response.ItemExpirations ?? []).OfType<ItemExpiration>()];
@@ -36,7 +36,7 @@ public sealed class LiveResultState
     /// <summary>A won or lost score battle: the battle point and round before the live are kept.</summary>
     /// <exception cref="InvalidOperationException">No score-battle event has started, or the user had no row for it.</exception>
     public LiveResultState(UserModel beforeUserModel, LivePerformanceState livePerformanceState, FinishLiveEventScoreBattleResponse response)
-        : this(beforeUserModel, livePerformanceState, response?.Reward, response?.UsedSupportItemId, ScoreBattleBest)
+        : this(beforeUserModel, livePerformanceState, Required(response).Reward, response.UsedSupportItemId, ScoreBattleBest)
     {
         var battle = BeforeBattle(beforeUserModel);
         BeforeBattlePoint = battle.BattlePoint;
@@ -45,7 +45,7 @@ public sealed class LiveResultState
 
     /// <summary>A stopped score battle: no battle point and no round, which the result reads as a failed battle.</summary>
     public LiveResultState(UserModel beforeUserModel, LivePerformanceState livePerformanceState, StopLiveEventScoreBattleResponse response)
-        : this(beforeUserModel, livePerformanceState, response?.Reward, response?.UsedSupportItemId, ScoreBattleBest)
+        : this(beforeUserModel, livePerformanceState, Required(response).Reward, response.UsedSupportItemId, ScoreBattleBest)
     {
     }
 
@@ -151,6 +151,9 @@ public sealed class LiveResultState
     public int? BeforeBattleRound { get; set; }
 
     public int? SupportItemId { get; set; }
+
+    private static T Required<T>(T? response)
+        where T : class => response ?? throw new ArgumentNullException(nameof(response));
 
     private static UserLiveDifficulty? PlainBest(UserModel before, LivePerformanceState live, int difficultyId) => live.LiveCategory switch
     {
