@@ -15,6 +15,10 @@ public static class EventMapDM
     /// <remarks>Until the map's stage table is read, every stage counts as a normal stage.</remarks>
     public static int HPMax => MConstant.EventMapLiveHp;
 
+    /// <summary>Whether the current stage is the EX stage.</summary>
+    /// <remarks>Until the map's stage table is read, every stage counts as a normal stage.</remarks>
+    public static bool IsExtraStage() => false;
+
     /// <summary>The latest map event that has started; a server-sent row wins over earlier ones. Null when none has.</summary>
     public static EventMapMasterRow? GetEventMapMasterRow() => EventDM.EventMapMasterRows.LastOrDefault();
 
