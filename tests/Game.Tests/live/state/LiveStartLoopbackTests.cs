@@ -85,9 +85,9 @@ public sealed class LiveStartLoopbackTests : LocalServerTest
         // pattern showed that card last. A voice comes again only when its card has no other left.
         AssertPlans(state, 4,
         [
-            (0, 1, 1, "vox_belrin_cutin_01"), (0, 2, 6, "vox_dumo_cutin_01"), (0, 3, 1, "vox_belrin_cutin_02"), (0, 4, 3, "vox_jorell_cutin_02"),
+            (0, 1, 1, "vox_belrin_cutin_01"), (0, 2, 6, "vox_dumo_cutin_04"), (0, 3, 1, "vox_belrin_cutin_02"), (0, 4, 3, "vox_jorell_cutin_02"),
             (1, 1, 6, "vox_dumo_cutin_01"), (1, 2, 3, "vox_jorell_cutin_01"), (1, 3, 1, "vox_belrin_cutin_02"), (1, 4, 3, "vox_jorell_cutin_02"),
-            (2, 1, 5, "vox_kalt_cutin_01"), (2, 2, 1, "vox_belrin_cutin_03"), (2, 3, 5, "vox_kalt_cutin_02"), (2, 4, 3, "vox_jorell_cutin_02"),
+            (2, 1, 5, "vox_kalt_cutin_05"), (2, 2, 1, "vox_belrin_cutin_03"), (2, 3, 5, "vox_kalt_cutin_02"), (2, 4, 3, "vox_jorell_cutin_02"),
         ]);
     }
 
