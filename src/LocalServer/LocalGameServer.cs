@@ -1,6 +1,7 @@
 using System.Net;
 using LocalServer.Content;
 using LocalServer.Endpoints;
+using LocalServer.Endpoints.Live;
 using LocalServer.Faults;
 using LocalServer.Protocol;
 using LocalServer.Storage;
@@ -28,6 +29,7 @@ public sealed class LocalGameServer : IAsyncDisposable
     private SqliteGameStore? _store;
     private ServerSecrets? _secrets;
     private MasterRules? _master;
+    private readonly FixedTip _fixedTip = new();
     private TestControls? _controls;
     private GameApi? _api;
     private string? _endpoint;
@@ -82,16 +84,17 @@ public sealed class LocalGameServer : IAsyncDisposable
             new LoginEndpoint(_secrets, _options),
             new GetSoutEndpoint(_options),
             new NoopEndpoint(),
-            new HomeInfoEndpoint(),
+            new HomeInfoEndpoint(_fixedTip),
             new StartLivePermanentEndpoint(_master),
             new PackUrlEndpoint(() => ServerEndpoint),
             new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.UpdateCautionPath),
             new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.CancelToDeleteAccountPath),
+            .. LiveEndEndpoints.All(_master),
         ];
         if (_options.WithTestControls)
         {
             endpoints.Add(new TestLiveClearEndpoint(_master));
-            _controls = new TestControls(store);
+            _controls = new TestControls(store, _fixedTip);
         }
         _api = new GameApi(_options, store, content, new SigningKeys(_secrets), endpoints, Faults);
 

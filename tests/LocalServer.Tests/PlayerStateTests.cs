@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using ContentBuilder.Master;
 using LocalServer.Testing;
@@ -69,6 +70,21 @@ public sealed class PlayerStateTests(PublishedMaster master) : IClassFixture<Pub
         var answer = (await ClearAsync(server, account, Clear())).Response(account.SessionKey!);
 
         Assert.Equal(777, answer.GetProperty("paid_sns_coin").GetInt32());
+    }
+
+    [Fact]
+    public async Task AFixedTipIsNamedByEveryLaterHomeVisitUntilCleared()
+    {
+        await using var server = await StartAsync();
+        var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
+        Assert.Equal(JsonValueKind.Null, (await server.HomeInfoAsync(account)).GetProperty("fixed_tip_id").ValueKind);
+
+        server.Server.Controls.FixTip(100);
+        Assert.Equal(100, (await server.HomeInfoAsync(account)).GetProperty("fixed_tip_id").GetInt32());
+        Assert.Equal(100, (await server.HomeInfoAsync(account)).GetProperty("fixed_tip_id").GetInt32());
+
+        server.Server.Controls.FixTip(null);
+        Assert.Equal(JsonValueKind.Null, (await server.HomeInfoAsync(account)).GetProperty("fixed_tip_id").ValueKind);
     }
 
     [Fact]
