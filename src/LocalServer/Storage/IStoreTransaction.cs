@@ -31,6 +31,15 @@ internal interface IStoreTransaction
     /// <summary>Records a play the player starts and returns its transaction id, counted from 1 over all players.</summary>
     int StartLive(int userId, LivePlay play);
 
+    /// <summary>A play of the player with how it ended, or null when the player started none under the transaction id.</summary>
+    LiveRecord? FindLive(int userId, int transactionId);
+
+    /// <summary>Ends a play with its status and, when given, the result as received.</summary>
+    void CloseLive(int transactionId, int status, string? liveResult);
+
+    /// <summary>Sets the continues of a play: all granted and those not yet paid.</summary>
+    void SaveLiveRecoveries(int transactionId, int total, int unpaid);
+
     /// <summary>The answer kept for a request of the player, or null.</summary>
     KeptAnswer? FindAnswer(int userId, string requestId);
 
