@@ -14,6 +14,7 @@ public static class BuiltInBundle
     [
         new UIOffscreenRenderingFamily(),
         new Common.LoadingFamily(),
+        new Common.DialogFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>

@@ -27,7 +27,6 @@ public sealed class DialogWindowTests : IDisposable
         using (var host = new DesktopHost(new DesktopHostOptions { Width = 800, Height = 600, FrameLimit = 30, ScreenshotPath = path, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = Engine.Color.Black;
-            DialogDriver.RegisterTemplates();
             Tolvane.Scheduler.Instance.EnsureCreation();
             var custom = new CommonDialogItemBase.CustomDialogParameter(YesButtonText: "リトライ", NoButtonText: "タイトルへ");
             SystemMessageDialog.Open("通信エラー [0]", "通信エラーが発生しました", custom, CommonDialog.DialogAttribute.YesButton | CommonDialog.DialogAttribute.NoButton, null);
