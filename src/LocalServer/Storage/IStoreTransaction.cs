@@ -31,6 +31,12 @@ internal interface IStoreTransaction
     /// <summary>Records a play the player starts and returns its transaction id, counted from 1 over all players.</summary>
     int StartLive(int userId, LivePlay play);
 
+    /// <summary>The player's subscription, or null when the player never had one.</summary>
+    SubscriptionLp? FindSubscription(int userId);
+
+    /// <summary>Adds or replaces the player's subscription.</summary>
+    void PutSubscription(int userId, SubscriptionLp subscription);
+
     /// <summary>The answer kept for a request of the player, or null.</summary>
     KeptAnswer? FindAnswer(int userId, string requestId);
 
