@@ -78,6 +78,7 @@ public abstract class InterfaceLayerCanvas<T> : SingletonComponent<T>
         Content = new SceneObject("Panel");
         Content.AddComponent<RectTransform>();
         Content.Transform.SetParent(canvasObject.Transform, worldPositionStays: false);
+        Content.AddComponent<Tolvane.Extends.SafeArea>();
         OnLayerCreated();
     }
 
