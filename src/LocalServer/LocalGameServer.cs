@@ -28,6 +28,7 @@ public sealed class LocalGameServer : IAsyncDisposable
     private SqliteGameStore? _store;
     private ServerSecrets? _secrets;
     private MasterRules? _master;
+    private readonly FixedTip _fixedTip = new();
     private TestControls? _controls;
     private GameApi? _api;
     private string? _endpoint;
@@ -82,7 +83,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new LoginEndpoint(_secrets, _options),
             new GetSoutEndpoint(_options),
             new NoopEndpoint(),
-            new HomeInfoEndpoint(),
+            new HomeInfoEndpoint(_fixedTip),
             new StartLivePermanentEndpoint(_master),
             new SubscriptionLpHealEndpoint(_master),
             new PackUrlEndpoint(() => ServerEndpoint),
@@ -92,7 +93,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         if (_options.WithTestControls)
         {
             endpoints.Add(new TestLiveClearEndpoint(_master));
-            _controls = new TestControls(store);
+            _controls = new TestControls(store, _fixedTip);
         }
         _api = new GameApi(_options, store, content, new SigningKeys(_secrets), endpoints, Faults);
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using ContentBuilder.Master;
 using LocalServer.Testing;
@@ -9,7 +10,6 @@ public sealed class PlayerStateTests(PublishedMaster master) : IClassFixture<Pub
 {
     private const string ClearPath = "/test/clearLive";
     private const string HomePath = "/home/fetchHomeInfo";
-    private const string Home = """{"platform":2,"time_difference":0,"live_unprocessed_recovery_count":0}""";
 
     // The sample's easy live of its first song: 12 live points for 5 coins at every rank; a point returns in 300 s.
     private const int EasyLive = 10011;
@@ -31,7 +31,7 @@ public sealed class PlayerStateTests(PublishedMaster master) : IClassFixture<Pub
 
         var first = await server.CreateAccountAsync();
         var second = await server.CreateAccountAsync();
-        var model = await LoginModelAsync(server, first, 1);
+        var model = await server.LoginModelAsync(first, 1);
 
         Assert.Equal((100_000_001, 100_000_002), (first.UserId, second.UserId));
         Assert.Equal(10, model["user_status"]!["tutorial_step"]!.GetValue<int>());
@@ -48,7 +48,7 @@ public sealed class PlayerStateTests(PublishedMaster master) : IClassFixture<Pub
 
         Assert.Equal(EasyCoins, answer.GetProperty("paid_sns_coin").GetInt32());
         Assert.Equal(["user_status"], answer.GetProperty("user_model").EnumerateObject().Select(field => field.Name));
-        var status = await HomeStatusAsync(server, account);
+        var status = await server.HomeStatusAsync(account);
         Assert.Equal(EasyCoins, status["free_sns_coin"]!.GetValue<int>());
         Assert.Equal(Start.ToUnixTimeSeconds() + (EasyLivePoints * RecoverySeconds), status["live_point_full_at"]!.GetValue<long>());
         Assert.True(JsonNode.DeepEquals(JsonNode.Parse(answer.GetProperty("user_model").GetProperty("user_status").GetRawText()), status));
@@ -73,6 +73,21 @@ public sealed class PlayerStateTests(PublishedMaster master) : IClassFixture<Pub
     }
 
     [Fact]
+    public async Task AFixedTipIsNamedByEveryLaterHomeVisitUntilCleared()
+    {
+        await using var server = await StartAsync();
+        var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
+        Assert.Equal(JsonValueKind.Null, (await server.HomeInfoAsync(account)).GetProperty("fixed_tip_id").ValueKind);
+
+        server.Server.Controls.FixTip(100);
+        Assert.Equal(100, (await server.HomeInfoAsync(account)).GetProperty("fixed_tip_id").GetInt32());
+        Assert.Equal(100, (await server.HomeInfoAsync(account)).GetProperty("fixed_tip_id").GetInt32());
+
+        server.Server.Controls.FixTip(null);
+        Assert.Equal(JsonValueKind.Null, (await server.HomeInfoAsync(account)).GetProperty("fixed_tip_id").ValueKind);
+    }
+
+    [Fact]
     public async Task ARetryWithTheSameRequestIdGetsTheSameBytesAndPaysOnce()
     {
         await using var server = await StartAsync();
@@ -87,7 +102,7 @@ public sealed class PlayerStateTests(PublishedMaster master) : IClassFixture<Pub
         Assert.Equal(200, first.Status);
         Assert.Equal(first.Body, retried.Body);
         Assert.Equal(first.Body, nextDay.Body);
-        Assert.Equal(EasyCoins, (await HomeStatusAsync(server, account))["free_sns_coin"]!.GetValue<int>());
+        Assert.Equal(EasyCoins, (await server.HomeStatusAsync(account))["free_sns_coin"]!.GetValue<int>());
     }
 
     [Fact]
@@ -104,7 +119,7 @@ public sealed class PlayerStateTests(PublishedMaster master) : IClassFixture<Pub
             TestClient.Frame(account.SessionKey!, requestPath.Replace(ClearPath, HomePath, StringComparison.Ordinal), Clear()));
 
         Assert.Equal((409, 409), (reused.Status, elsewhere.Status));
-        Assert.Equal(EasyCoins, (await HomeStatusAsync(server, account))["free_sns_coin"]!.GetValue<int>());
+        Assert.Equal(EasyCoins, (await server.HomeStatusAsync(account))["free_sns_coin"]!.GetValue<int>());
     }
 
     public enum Refusal
@@ -136,7 +151,7 @@ public sealed class PlayerStateTests(PublishedMaster master) : IClassFixture<Pub
             Status = refusal == Refusal.LivePointsNotCovered ? new Dictionary<string, JsonNode?> { ["live_point_full_at"] = fullAt } : new Dictionary<string, JsonNode?>(),
         });
         var account = await server.LogInAsync(new TestAccount(seeded.UserId, seeded.Password), 1);
-        var before = await HomeStatusAsync(server, account);
+        var before = await server.HomeStatusAsync(account);
         var requestPath = server.Client.RequestPath(ClearPath, account.UserId);
 
         var answer = refusal switch
@@ -152,7 +167,7 @@ public sealed class PlayerStateTests(PublishedMaster master) : IClassFixture<Pub
         };
 
         Assert.Equal(400, answer.Status);
-        Assert.True(JsonNode.DeepEquals(before, await HomeStatusAsync(server, account)));
+        Assert.True(JsonNode.DeepEquals(before, await server.HomeStatusAsync(account)));
         // The refused request kept nothing under its id either (the row without an id has none to keep, and the
         // row without live points would be refused again).
         if (refusal is not Refusal.LivePointsNotCovered and not Refusal.NoRequestId)
@@ -174,9 +189,9 @@ public sealed class PlayerStateTests(PublishedMaster master) : IClassFixture<Pub
         await ClearAsync(server, other, Clear(rank: 60), otherPath);
 
         Assert.Equal(401, forged.Status);
-        Assert.Equal(EasyCoins, (await HomeStatusAsync(server, one))["free_sns_coin"]!.GetValue<int>());
-        Assert.Equal(EasyCoins, (await HomeStatusAsync(server, other))["free_sns_coin"]!.GetValue<int>());
-        Assert.Equal(Start.ToUnixTimeSeconds() + (EasyLivePoints * RecoverySeconds), (await HomeStatusAsync(server, other))["live_point_full_at"]!.GetValue<long>());
+        Assert.Equal(EasyCoins, (await server.HomeStatusAsync(one))["free_sns_coin"]!.GetValue<int>());
+        Assert.Equal(EasyCoins, (await server.HomeStatusAsync(other))["free_sns_coin"]!.GetValue<int>());
+        Assert.Equal(Start.ToUnixTimeSeconds() + (EasyLivePoints * RecoverySeconds), (await server.HomeStatusAsync(other))["live_point_full_at"]!.GetValue<long>());
     }
 
     [Fact]
@@ -193,13 +208,13 @@ public sealed class PlayerStateTests(PublishedMaster master) : IClassFixture<Pub
         }
 
         await using var restarted = await StartAsync();
-        var model = await LoginModelAsync(restarted, account, 2);
+        var model = await restarted.LoginModelAsync(account, 2);
         var session = await restarted.LogInAsync(account, 3);
         var retried = await ClearAsync(restarted, session, Clear(), requestPath);
 
         Assert.Equal(EasyCoins, model["user_status"]!["free_sns_coin"]!.GetValue<int>());
         Assert.Equal(first.Response(account.SessionKey!).GetRawText(), retried.Response(session.SessionKey!).GetRawText());
-        Assert.Equal(EasyCoins, (await HomeStatusAsync(restarted, session))["free_sns_coin"]!.GetValue<int>());
+        Assert.Equal(EasyCoins, (await restarted.HomeStatusAsync(session))["free_sns_coin"]!.GetValue<int>());
     }
 
     [Fact]
@@ -217,7 +232,7 @@ public sealed class PlayerStateTests(PublishedMaster master) : IClassFixture<Pub
         }
 
         await using var restarted = await StartAsync();
-        var model = await LoginModelAsync(restarted, account, 1);
+        var model = await restarted.LoginModelAsync(account, 1);
 
         Assert.Equal($"Player {account.UserId}", model["user_status"]!["name"]!.GetValue<string>());
         Assert.Equal(SampleFacts.StarterFacts.DeckCount * 2, model["user_deck_by_id"]!.AsArray().Count);
@@ -235,7 +250,7 @@ public sealed class PlayerStateTests(PublishedMaster master) : IClassFixture<Pub
             Status = new Dictionary<string, JsonNode?> { ["tutorial_step"] = 30, ["free_sns_coin"] = 1000, ["tutorial_main_play_gacha"] = true },
             Rows = [new Storage.StoredRow("user_card_exp_item_by_id", 7, item)],
         });
-        var model = await LoginModelAsync(server, new TestAccount(seeded.UserId, seeded.Password), 1);
+        var model = await server.LoginModelAsync(new TestAccount(seeded.UserId, seeded.Password), 1);
 
         var status = model["user_status"]!;
         Assert.Equal((30, 1000, true), (status["tutorial_step"]!.GetValue<int>(), status["free_sns_coin"]!.GetValue<int>(), status["tutorial_main_play_gacha"]!.GetValue<bool>()));
@@ -282,18 +297,7 @@ public sealed class PlayerStateTests(PublishedMaster master) : IClassFixture<Pub
         return server.Client.PostRawAsync(requestPath, TestClient.Frame(account.SessionKey!, requestPath, json));
     }
 
-    private static async Task<JsonNode> HomeStatusAsync(RunningServer server, TestAccount account)
-    {
-        var home = (await server.Client.PostAsync(HomePath, Home, account.SessionKey!, account.UserId)).Response(account.SessionKey!);
-        return JsonNode.Parse(home.GetProperty("user_model").GetProperty("user_status").GetRawText())!;
-    }
 
-    private static async Task<JsonNode> LoginModelAsync(RunningServer server, TestAccount account, int authCount)
-    {
-        var (mask, _) = TestHandshake.NewMask(server.Settings.RsaPublicKey);
-        var response = (await server.LoginAsync(account, authCount, mask)).Response(account.Password);
-        return JsonNode.Parse(response.GetProperty("user_model").GetRawText())!;
-    }
 
     private Task<RunningServer> StartAsync() => RunningServer.StartAsync(master.Options(_data.Path, new FixedTimeProvider(Start)));
 }

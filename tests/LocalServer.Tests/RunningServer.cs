@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace LocalServer.Tests;
 
@@ -58,6 +60,23 @@ internal sealed class RunningServer : IAsyncDisposable
     }
 
     public Task<TestAnswer> NoopAsync(byte[] key, int? userId) => Client.PostAsync("/noop/noop", "null", key, userId);
+
+    /// <summary>The status row the home visit of a logged-in account answers.</summary>
+    public async Task<JsonNode> HomeStatusAsync(TestAccount account) =>
+        JsonNode.Parse((await HomeInfoAsync(account)).GetProperty("user_model").GetProperty("user_status").GetRawText())!;
+
+    /// <summary>The whole answer of a home visit.</summary>
+    public async Task<JsonElement> HomeInfoAsync(TestAccount account) =>
+        (await Client.PostAsync(
+            "/home/fetchHomeInfo", """{"platform":2,"time_difference":0,"live_unprocessed_recovery_count":0}""", account.SessionKey!, account.UserId)).Response(account.SessionKey!);
+
+    /// <summary>The whole user model a login with the counter answers.</summary>
+    public async Task<JsonNode> LoginModelAsync(TestAccount account, int authCount)
+    {
+        var (mask, _) = TestHandshake.NewMask(Settings.RsaPublicKey);
+        var response = (await LoginAsync(account, authCount, mask)).Response(account.Password);
+        return JsonNode.Parse(response.GetProperty("user_model").GetRawText())!;
+    }
 
     public async ValueTask DisposeAsync()
     {

@@ -10,8 +10,6 @@ namespace LocalServer.Tests;
 public sealed class StartLivePermanentTests(PublishedMaster master) : IClassFixture<PublishedMaster>, IDisposable
 {
     private const string StartPath = "/live/startPermanent";
-    private const string HomePath = "/home/fetchHomeInfo";
-    private const string Home = """{"platform":2,"time_difference":0,"live_unprocessed_recovery_count":0}""";
 
     // The sample's first song: easy costs 12 live points, master 20 and may neither play itself nor be boosted; a point returns in 300 s.
     private const int Live = 1001;
@@ -59,7 +57,7 @@ public sealed class StartLivePermanentTests(PublishedMaster master) : IClassFixt
             (Score("maxperfect"), Score("perfect"), Score("great"), Score("ok"), Score("miss"), Score("score_up_maxperfect"), Score("total")));
         Assert.Equal(0, first.GetProperty("live_param_info").GetProperty("poor_to_skill_max_perfect_score_up_rate").GetInt32());
 
-        var status = await HomeStatusAsync(server, account);
+        var status = await server.HomeStatusAsync(account);
         Assert.Equal(Start.ToUnixTimeSeconds() + ((EasyLivePoints + MasterLivePoints) * RecoverySeconds), status["live_point_full_at"]!.GetValue<long>());
         Assert.Equal(
             [(account.UserId, 10011, 1, EasyLivePoints), (account.UserId, 10015, 1, MasterLivePoints)],
@@ -78,7 +76,7 @@ public sealed class StartLivePermanentTests(PublishedMaster master) : IClassFixt
         var formation = await StartLiveAsync(server, account, Request(deck: null, cards: [3, 1, 2], auto: true));
 
         Assert.Equal((200, 200), (boosted.Status, formation.Status));
-        var status = await HomeStatusAsync(server, account);
+        var status = await server.HomeStatusAsync(account);
         Assert.Equal(Start.ToUnixTimeSeconds() + (4 * EasyLivePoints * RecoverySeconds), status["live_point_full_at"]!.GetValue<long>());
         Assert.Equal([(int?)1, null], Plays().Select(play => play.DeckId));
     }
@@ -100,7 +98,7 @@ public sealed class StartLivePermanentTests(PublishedMaster master) : IClassFixt
         Assert.Equal(1, retried.Response(account.SessionKey!).GetProperty("transaction_id").GetInt32());
         Assert.Equal(409, reused.Status);
         Assert.Single(Plays());
-        Assert.Equal(Start.ToUnixTimeSeconds() + (EasyLivePoints * RecoverySeconds), (await HomeStatusAsync(server, account))["live_point_full_at"]!.GetValue<long>());
+        Assert.Equal(Start.ToUnixTimeSeconds() + (EasyLivePoints * RecoverySeconds), (await server.HomeStatusAsync(account))["live_point_full_at"]!.GetValue<long>());
     }
 
     [Theory]
@@ -175,7 +173,7 @@ public sealed class StartLivePermanentTests(PublishedMaster master) : IClassFixt
                 : new Dictionary<string, JsonNode?>(),
         });
         var account = await server.LogInAsync(new TestAccount(seeded.UserId, seeded.Password), 1);
-        var before = await HomeStatusAsync(server, account);
+        var before = await server.HomeStatusAsync(account);
         var requestPath = server.Client.RequestPath(StartPath, account.UserId);
 
         var json = refusal switch
@@ -203,7 +201,7 @@ public sealed class StartLivePermanentTests(PublishedMaster master) : IClassFixt
         var answer = await StartLiveAsync(server, account, json, refusal == Refusal.NoRequestId ? $"{StartPath}?p=a&u={account.UserId}" : requestPath);
 
         Assert.Equal(400, answer.Status);
-        Assert.True(JsonNode.DeepEquals(before, await HomeStatusAsync(server, account)));
+        Assert.True(JsonNode.DeepEquals(before, await server.HomeStatusAsync(account)));
         Assert.Empty(Plays());
         // The refused request kept nothing under its id: the same id may start a valid play.
         if (refusal is not Refusal.PointsNotCovered and not Refusal.NoRequestId)
@@ -217,8 +215,8 @@ public sealed class StartLivePermanentTests(PublishedMaster master) : IClassFixt
         var account = await server.CreateAccountAsync();
         var seeded = server.Server.Controls.SeedPlayer(new PlayerSeed { CardCount = 2 });
 
-        var deck = (await LoginModelAsync(server, account))["user_deck_by_id"]!.AsArray()[1]!;
-        var small = (await LoginModelAsync(server, new TestAccount(seeded.UserId, seeded.Password)))["user_deck_by_id"]!.AsArray()[1]!;
+        var deck = (await server.LoginModelAsync(account, 1))["user_deck_by_id"]!.AsArray()[1]!;
+        var small = (await server.LoginModelAsync(new TestAccount(seeded.UserId, seeded.Password), 1))["user_deck_by_id"]!.AsArray()[1]!;
 
         Assert.Equal([6, 4, 2, 1, 3, 5, 7], Slots(deck));
         Assert.Equal([null, null, 2, 1, null, null, null], Slots(small));
@@ -256,18 +254,7 @@ public sealed class StartLivePermanentTests(PublishedMaster master) : IClassFixt
         return server.Client.PostRawAsync(requestPath, TestClient.Frame(account.SessionKey!, requestPath, json));
     }
 
-    private static async Task<JsonNode> HomeStatusAsync(RunningServer server, TestAccount account)
-    {
-        var home = (await server.Client.PostAsync(HomePath, Home, account.SessionKey!, account.UserId)).Response(account.SessionKey!);
-        return JsonNode.Parse(home.GetProperty("user_model").GetProperty("user_status").GetRawText())!;
-    }
 
-    private static async Task<JsonNode> LoginModelAsync(RunningServer server, TestAccount account)
-    {
-        var (mask, _) = TestHandshake.NewMask(server.Settings.RsaPublicKey);
-        var response = (await server.LoginAsync(account, 1, mask)).Response(account.Password);
-        return JsonNode.Parse(response.GetProperty("user_model").GetRawText())!;
-    }
 
     /// <summary>The plays the server keeps, in the order started.</summary>
     private List<(int UserId, int LiveDifficultyId, int? DeckId, int LivePoint)> Plays()

@@ -11,9 +11,8 @@ public static class EventMapDM
 
     public const int InvalidStageNo = 0;
 
-    /// <summary>The maximum HP of a live of the current stage.</summary>
-    /// <remarks>Until the map's stage table is read, every stage counts as a normal stage.</remarks>
-    public static int HPMax => MConstant.EventMapLiveHp;
+    /// <summary>The maximum HP of a live of the current stage: the EX stage has its own.</summary>
+    public static int HPMax => IsExtraStage() ? MConstant.EventMapExLiveHp : MConstant.EventMapLiveHp;
 
     /// <summary>The latest map event that has started; a server-sent row wins over earlier ones. Null when none has.</summary>
     public static EventMapMasterRow? GetEventMapMasterRow() => EventDM.EventMapMasterRows.LastOrDefault();
@@ -25,4 +24,10 @@ public static class EventMapDM
         GetCurrentEventId() is var eventId and not InvalidEventId && UserDM.UserEventMapById.GetValueOrDefault(eventId) is { } row
             ? row.CurrentStage
             : InvalidStageNo;
+
+    /// <summary>Whether the current stage is the EX stage.</summary>
+    public static bool IsExtraStage() => IsExtraStage(GetCurrentStageNo());
+
+    /// <summary>Whether the stage of the current event is the EX stage; false without an event or a stage row.</summary>
+    public static bool IsExtraStage(int stageNo) => EventMapStageMaster.Get(GetCurrentEventId(), stageNo)?.StageType == EventMapStageType.StageEx;
 }

@@ -25,7 +25,7 @@ public sealed partial class LivePerformanceState
         var stored = TnLocalStorage.LiveBackgroundIds;
         var setUpAnew = stored is null || stored.Count != rows.Count || !rows.TrueForAll(row => stored.Contains(row.Id));
         int start;
-        if (setUpAnew)
+        if (setUpAnew || stored is null)
         {
             DealIdolRows(rows);
             start = 0;
@@ -33,7 +33,7 @@ public sealed partial class LivePerformanceState
         else
         {
             var byId = rows.ToDictionary(row => row.Id);
-            rows = [.. stored!.Select(id => byId[id])];
+            rows = [.. stored.Select(id => byId[id])];
             start = TnLocalStorage.CurrentLiveBackgroundIndex is { } last ? Modulo(last + 1, Groups(rows).Count) : 0;
         }
 

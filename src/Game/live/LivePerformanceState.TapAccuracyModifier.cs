@@ -46,9 +46,10 @@ public sealed partial class LivePerformanceState
 
         public bool IsRemainingModifiableNoteCount()
         {
-            foreach (var rule in Rules)
+            // By index: the list's enumerator would allocate on every judgement.
+            for (var i = 0; i < Rules.Count; i++)
             {
-                if (_ruleApplyCounters[rule] > 0)
+                if (_ruleApplyCounters[Rules[i]] > 0)
                 {
                     return true;
                 }
@@ -61,8 +62,9 @@ public sealed partial class LivePerformanceState
         /// <remarks>That first rule decides alone: a judgement it does not cover is left as it is.</remarks>
         public bool Modify(ref LiveTapAccuracy accuracy)
         {
-            foreach (var rule in Rules)
+            for (var i = 0; i < Rules.Count; i++)
             {
+                var rule = Rules[i];
                 if (_ruleApplyCounters[rule] < 1)
                 {
                     continue;

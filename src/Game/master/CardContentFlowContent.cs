@@ -2,7 +2,7 @@ using Wendrel;
 
 namespace Tolvane.DM.Dbapi;
 
-/// <summary>A content of a board stage, as the content-board and the extension-board tables both hold it.</summary>
+/// <summary>A content of a board stage, as the content-board, extension-board and premium-board tables hold it.</summary>
 public abstract class CardContentFlowContent(int id, int stage, int orderNo, ContentType contentType)
 {
     /// <summary>The flow the stage belongs to.</summary>

@@ -6,9 +6,10 @@ namespace LocalServer.Endpoints;
 
 /// <summary>
 /// The home visit of a logged-in player: the stored status row, which keeps the device the request came from, and
-/// the home's own data for a player without presents, notices, events, campaigns or a subscription.
+/// the home's own data for a player without presents, notices, events, campaigns or a subscription, with the fixed
+/// loading tip when a test has set one.
 /// </summary>
-internal sealed class HomeInfoEndpoint : IGameEndpoint
+internal sealed class HomeInfoEndpoint(FixedTip fixedTip) : IGameEndpoint
 {
     public string Path => "/home/fetchHomeInfo";
 
@@ -77,6 +78,7 @@ internal sealed class HomeInfoEndpoint : IGameEndpoint
             ["panel_mission_enable_reward_dict"] = new JsonArray(),
             ["user_panel_mission_step_list"] = new JsonArray(),
             ["item_unlock_permanent_live_id_list"] = new JsonArray(),
+            ["fixed_tip_id"] = fixedTip.TipId,
         });
     }
 }

@@ -7,14 +7,19 @@ namespace LocalServer.Testing;
 
 /// <summary>
 /// What tests do to the server in-process: players seeded at any state (other players too, stored as real players),
-/// the server clock shifted. The fault controls are <see cref="LocalGameServer.Faults"/>.
+/// the server clock shifted, the loading screen's tip fixed. The fault controls are <see cref="LocalGameServer.Faults"/>.
 /// </summary>
 /// <remarks>Thread-safe. Only a server started with <see cref="LocalServerOptions.WithTestControls"/> offers them.</remarks>
 public sealed class TestControls
 {
     private readonly IGameStore _store;
+    private readonly FixedTip _fixedTip;
 
-    internal TestControls(IGameStore store) => _store = store;
+    internal TestControls(IGameStore store, FixedTip fixedTip)
+    {
+        _store = store;
+        _fixedTip = fixedTip;
+    }
 
     /// <summary>Stores a new player in the state given and returns its account.</summary>
     /// <exception cref="ArgumentException">The seed names a status field or a table the user model lacks.</exception>
@@ -55,4 +60,7 @@ public sealed class TestControls
 
     /// <summary>Moves the server clock by the given span, forward or back, for every later request.</summary>
     public void ShiftClock(TimeSpan by) => _store.Clock.Shift(by);
+
+    /// <summary>Makes every later home information name the tip as the loading screen's only one; null lets the client choose again.</summary>
+    public void FixTip(int? tipId) => _fixedTip.TipId = tipId;
 }

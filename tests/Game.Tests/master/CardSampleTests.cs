@@ -12,6 +12,7 @@ public sealed class CardSampleTests : SampleReaderTests<CardContent>
     private static readonly Dictionary<string, TableReader> ByTable = new IReadOnlyDictionary<string, TableReader>[]
     {
         CardDefinitionTablesTests.Readers, CardGrowthTablesTests.Readers, CardSkillTablesTests.Readers, CardImageTablesTests.Readers, CardGroupTablesTests.Readers,
+        CardSignTablesTests.Readers, PremiumContentFlowTablesTests.Readers, CollectItemTablesTests.Readers,
         RewardTablesTests.Readers, ItemTablesTests.Readers, CrownTablesTests.Readers, GachaTablesTests.Readers, ShopTablesTests.Readers, ContentFlowTablesTests.Readers,
         CardCommentTablesTests.Readers,
     }.SelectMany(family => family).ToDictionary();

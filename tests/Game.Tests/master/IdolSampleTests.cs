@@ -13,7 +13,7 @@ public sealed class IdolSampleTests : SampleReaderTests<IdolContent>
     private static readonly Dictionary<string, TableReader> ByTable = new IReadOnlyDictionary<string, TableReader>[]
     {
         IdolTablesTests.Readers, LipSyncTablesTests.Readers, HomeStyleTablesTests.Readers, StillTablesTests.Readers, BackgroundTablesTests.Readers, MotionTablesTests.Readers, SuitTablesTests.Readers, VoiceMotionTablesTests.Readers,
-        VoiceTablesTests.Readers, VoiceListTablesTests.Readers,
+        VoiceTablesTests.Readers, VoiceListTablesTests.Readers, VoiceConditionTablesTests.Readers,
     }.SelectMany(family => family).ToDictionary();
 
     private protected override IReadOnlyDictionary<string, TableReader> Readers => ByTable;

@@ -16,17 +16,32 @@ public sealed class VoiceTablesTests : IdolTableTest
     };
 
     [Fact]
-    public void TheLeadersVoicesComeByItsId()
+    public void TheLeadersVoicesComeByItsIdOfEveryScene()
     {
         Open();
 
         var rows = VoiceConditionSceneMaster.Select("WHERE idol_id = ?", 4).ToList();
 
-        Assert.Equal(
-            [VoiceScene.LiveBeforeMusic, VoiceScene.LivePreFullCombo, VoiceScene.LiveFullCombo, VoiceScene.LiveClear, VoiceScene.LiveGameOver, VoiceScene.LiveGameOver, VoiceScene.LivePerfectFullCombo],
-            rows.Select(row => row.SceneType).Order());
+        Assert.Equal(Enum.GetValues<VoiceScene>(), rows.Select(row => row.SceneType).Distinct().Order());
+        Assert.Equal(Enum.GetValues<VoiceScene>().Length + 2, rows.Count);
         Assert.All(rows, row => Assert.Equal(4, row.IdolId));
         Assert.Equal(["vox_vessin_1401", "vox_vessin_1402"], rows.Where(row => row.SceneType == VoiceScene.LiveGameOver).Select(row => row.CueName).Order());
+    }
+
+    [Theory]
+    [InlineData(VoiceScene.LiveGameOver, 1, 1)]
+    [InlineData(VoiceScene.LiveGameOver, 2, 2)]
+    [InlineData(VoiceScene.LoginBonus, 2, 1)]
+    [InlineData(VoiceScene.LoginBonus, 3, 2)]
+    [InlineData(VoiceScene.CardLevelUp, 3, 1)]
+    public void AnIdolSaysOnlyTheCuesItsStageHasReached(VoiceScene scene, int stage, int cues)
+    {
+        Open();
+
+        var rows = VoiceConditionSceneMaster.Select("WHERE scene_type = ? AND idol_id = ? AND love_level_stage <= ?", scene, 2, stage).ToList();
+
+        Assert.Equal(cues, rows.Count);
+        Assert.All(rows, row => Assert.True(row.LoveLevelStage <= stage));
     }
 
     [Fact]
@@ -37,7 +52,7 @@ public sealed class VoiceTablesTests : IdolTableTest
         var rows = VoiceConditionSceneMaster.Select(Tail("WHERE idol_id IN ({0})", string.Join(",", 3, 5))).ToList();
 
         Assert.Equal([3, 5], rows.Select(row => row.IdolId).Distinct().Order());
-        Assert.Equal(14, rows.Count);
+        Assert.Equal(2 * (Enum.GetValues<VoiceScene>().Length + 2), rows.Count);
     }
 
     [Fact]
@@ -47,7 +62,8 @@ public sealed class VoiceTablesTests : IdolTableTest
 
         var rows = VoiceLiveCutinMaster.Select(string.Empty).ToList();
 
-        Assert.Equal(3 * StarterFacts.IdolCount, rows.Count);
+        Assert.Equal(5 * StarterFacts.IdolCount, rows.Count);
+        Assert.All(Enumerable.Range(1, StarterFacts.IdolCount), idol => Assert.Equal(Enum.GetValues<CardRarity>(), rows.Where(row => row.IdolId == idol).Select(row => row.Rarity).Distinct().Order()));
         var rare = rows.Single(row => row.Id == 12);
         Assert.Equal(
             (1, CardRarity.Rare, 3, 99, false, "vox_belrin_cutin_02", 5),

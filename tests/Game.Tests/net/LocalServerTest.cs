@@ -8,12 +8,20 @@ public abstract class LocalServerTest : NetStaticsTest
 {
     private readonly string _serverDirectory = Path.Combine(Path.GetTempPath(), "game-net-" + Guid.NewGuid().ToString("N"));
 
-    protected LocalServerTest(TimeProvider? serverTime = null)
+    /// <param name="serverTime">The server's clock; the system clock when null.</param>
+    /// <param name="contentDirectory">
+    /// A content builder output the server publishes under the master key of <see cref="Game.Tests.State.TestMasterDatabase"/>,
+    /// with the test controls on; none when null.
+    /// </param>
+    protected LocalServerTest(TimeProvider? serverTime = null, string? contentDirectory = null)
     {
         Server = new LocalGameServer(new LocalServerOptions
         {
             DataDirectory = _serverDirectory,
             TimeProvider = serverTime ?? TimeProvider.System,
+            ContentDirectory = contentDirectory,
+            CipherKey = contentDirectory is null ? null : Game.Tests.State.TestMasterDatabase.CipherKey,
+            WithTestControls = contentDirectory is not null,
         });
         Server.StartAsync().GetAwaiter().GetResult();
         var client = Server.GetClientSettings();

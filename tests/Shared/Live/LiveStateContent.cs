@@ -60,6 +60,7 @@ internal sealed class LiveStateContent
         Tables["m_live_background"] = Table("m_live_background", "live_id, background_asset_path, night_background_asset_path", [0, "bg/general", null], [LiveId, "bg/live", "bg/live_night"]);
         Tables["m_live_background_period"] = Table("m_live_background_period", "id, world, live_id, idol_id, background_asset_path, effect_asset_path, night_background_asset_path, night_effect_asset_path, start_at, end_at, priority");
         Tables["m_live_cyalume"] = Table("m_live_cyalume", "live_id, cyalume_type, start_at, end_at, priority");
+        Tables["m_event_map_stage"] = Table("m_event_map_stage", "event_map_id, stage_no, stage_type, unlock_key_stage_clear, unlock_key_mission_clear_count, offset_x, offset_y");
         Tables["m_functional_restriction"] = Table("m_functional_restriction", "functional_restriction, open_at");
         Tables["m_voice_live_cutin"] = Table("m_voice_live_cutin", "id, idol_id, rarity, min_cutin_count, max_cutin_count, singer_only, cue_name, weight", [.. CutInVoiceRows()]);
         Tables["m_voice_condition_scene"] = Table("m_voice_condition_scene", "idol_id, scene_type, cue_name, love_level_stage", [.. SceneVoiceRows()]);
@@ -99,6 +100,7 @@ internal sealed class LiveStateContent
         [ConstantInt.LiveScoreBonusHpLowThreshold] = 20,
         [ConstantInt.EventScoreBattleMaxHp] = 150,
         [ConstantInt.EventMapLiveHp] = 120,
+        [ConstantInt.EventMapExLiveHp] = 200,
         [ConstantInt.EventMapStageCoefficient] = 1000,
         [ConstantInt.EventMapStageMissionCoefficient] = 10,
         [ConstantInt.LiveButtonNumDefault] = 5,

@@ -13,6 +13,7 @@ public static class BuiltInBundle
     public static ImmutableArray<IBuiltInFamily> Families { get; } =
     [
         new UIOffscreenRenderingFamily(),
+        new ItemThumbnailFamily(),
         new Common.LoadingFamily(),
         new Common.DialogFamily(),
     ];

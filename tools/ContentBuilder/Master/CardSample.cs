@@ -5,9 +5,10 @@ namespace ContentBuilder.Master;
 
 /// <summary>
 /// The card tables of the sample content: the cards (the starter model's, the tutorial's and a few more) with their
-/// levels, rarities, skills, voices, pictures and groups, and around them rewards and selectable rewards, content-unlock,
-/// support, lesson and medal items, crowns, gacha points and bailouts, shop banners and sales, the user item list's
-/// settings, one content board with its extension, comments, suit cautions and rental exclusions.
+/// levels, rarities, skills, voices, pictures, groups, signs and premium boards, and around them rewards and selectable
+/// rewards, content-unlock, collect, suit, support, lesson and medal items, crowns, gacha points and bailouts, shop
+/// banners and sales, the user item list's settings, one content board with its extension, comments, suit cautions and
+/// rental exclusions.
 /// </summary>
 /// <remarks>
 /// Localized columns hold ids of the "card" dictionary, whose texts come from <see cref="Texts"/>. Every member of
@@ -35,7 +36,7 @@ public static partial class CardSample
     /// <summary>The tables, each with its rows.</summary>
     public static IEnumerable<MasterTable> Tables() =>
         [
-            .. CardTables(), .. LevelTables(), .. SkillTables(), .. ImageTables(), .. GroupTables(),
+            .. CardTables(), .. LevelTables(), .. SkillTables(), .. ImageTables(), .. GroupTables(), .. SignTables(), .. PremiumTables(), .. CollectTables(), .. SuitItemTables(),
             .. RewardTables(), .. ItemTables(), .. CrownTables(), .. GachaTables(), .. ShopTables(), .. ContentFlowTables(), .. CommentTables(),
         ];
 
@@ -87,6 +88,23 @@ public static partial class CardSample
         ["ability_1"] = "歌唱力",
         ["ability_2"] = "表現力",
         ["ability_3"] = "集中力",
+        ["premium_stage_1"] = "プレミアム1",
+        ["premium_stage_2"] = "プレミアム2",
+        ["premium_stage_3"] = "プレミアム3",
+        ["premium_stage_4"] = "プレミアム4",
+        ["collect_1"] = "フラワー",
+        ["collect_2"] = "スターピース",
+        ["collect_3"] = "カウントダウンチケット",
+        ["collect_4"] = "未来のしずく",
+        ["collect_5"] = "スペシャル衣装チケット",
+        ["collect_description"] = "期間中に集めると報酬がもらえます",
+        ["collect_tag"] = "<img src=item/collect_inline>",
+        ["collect_unit"] = "個",
+        ["suit_item_120001"] = "スクールウェア",
+        ["suit_item_120002"] = "パジャマ",
+        ["suit_item_120003"] = "浴衣",
+        ["suit_item_120004"] = "スクールウェア",
+        ["suit_item_120005"] = "未来の衣装",
     };
 
     private static IEnumerable<MasterTable> RewardTables()

@@ -4,19 +4,17 @@ namespace ContentBuilder.Master;
 
 public static partial class IdolSample
 {
-    /// <summary>The voice scenes of a live, each idol with one cue for each and two for the game over.</summary>
-    private static readonly VoiceScene[] LiveVoiceScenes =
-    [
-        VoiceScene.LiveBeforeMusic, VoiceScene.LivePreFullCombo, VoiceScene.LiveFullCombo, VoiceScene.LivePerfectFullCombo, VoiceScene.LiveClear, VoiceScene.LiveGameOver,
-    ];
-
-    /// <summary>Each idol's live voices and cut-in voices: one for any card, one from the third cut-in for rarer cards, one for singers only.</summary>
+    /// <summary>
+    /// Each idol's voices: one cue for every scene from stage 1, a second game-over cue from stage 2 and a second
+    /// login-bonus cue from stage 3; cut-in voices of every rarity, one from the third cut-in, one for the first only, one for singers only.
+    /// </summary>
     private static IEnumerable<MasterTable> VoiceTables()
     {
         yield return new("m_voice_condition_scene", IdolSchema.VoiceConditionScene,
         [
-            .. IdolsById().SelectMany(pair => LiveVoiceScenes.Select(scene => new object?[] { pair.Id, scene, LiveVoiceCue(pair.Id, scene, 1), 1 })),
+            .. IdolsById().SelectMany(pair => Enum.GetValues<VoiceScene>().Select(scene => new object?[] { pair.Id, scene, LiveVoiceCue(pair.Id, scene, 1), 1 })),
             .. IdolsById().Select(pair => new object?[] { pair.Id, VoiceScene.LiveGameOver, LiveVoiceCue(pair.Id, VoiceScene.LiveGameOver, 2), 2 }),
+            .. IdolsById().Select(pair => new object?[] { pair.Id, VoiceScene.LoginBonus, LiveVoiceCue(pair.Id, VoiceScene.LoginBonus, 2), 3 }),
         ]);
         yield return new("m_voice_live_cutin", IdolSchema.VoiceLiveCutin,
         [
@@ -25,6 +23,8 @@ public static partial class IdolSample
                 [(pair.Id * 10) + 1, pair.Id, CardRarity.Normal, 1, 99, false, CutinCue(pair.Id, 1), 10],
                 [(pair.Id * 10) + 2, pair.Id, CardRarity.Rare, 3, 99, false, CutinCue(pair.Id, 2), 5],
                 [(pair.Id * 10) + 3, pair.Id, CardRarity.Normal, 1, 99, true, CutinCue(pair.Id, 3), 20],
+                [(pair.Id * 10) + 4, pair.Id, CardRarity.SuperRare, 1, 99, false, CutinCue(pair.Id, 4), 5],
+                [(pair.Id * 10) + 5, pair.Id, CardRarity.UltraRare, 1, 1, false, CutinCue(pair.Id, 5), 30],
             }),
         ]);
     }

@@ -44,7 +44,7 @@ public static partial class IdolSample
     public static IEnumerable<MasterTable> Tables() =>
         [
             .. IdolTables(), .. LipSyncTables(), .. HomeStyleTables(), .. BackgroundTables(), .. StillTables(), .. MotionTables(), .. SuitTables(), .. VoiceMotionTables(),
-            .. VoiceTables(), .. VoiceListTables(),
+            .. VoiceTables(), .. VoiceListTables(), .. ConditionTables(), .. GiftConditionTables(),
         ];
 
     public static Dictionary<string, string> Texts()

@@ -80,6 +80,16 @@ public sealed class MasterContent
         [ConstantInt.EventScoreBattleTicketRecoverlyAt] = 3600,
         [ConstantInt.LivePointRecoverlyAt] = 300,
 
+        // The card boards, items and crowns: display caps, the extension's stage shift and the suit ticket.
+        [ConstantInt.DisplayMaxContentUnlock] = 9999,
+        [ConstantInt.DisplayMaxCardExp] = 9999,
+        [ConstantInt.DisplayMaxMedal] = 99999,
+        [ConstantInt.DisplayMaxCollectItem] = 999999,
+        [ConstantInt.AdditionalContentFlowStageShiftValue] = 100,
+        [ConstantInt.SuitTicketItemId] = CardSample.SuitTicketItemId,
+        [ConstantInt.DisplayMaxCrownSetItem] = 999,
+        [ConstantInt.CrownItemAmountUsed] = 1,
+
         // The live: the server's score shares, HP bands, judgement windows, cut-ins and voices.
         [ConstantInt.LiveCutInBonusExtraCoefficient] = 500,
         [ConstantInt.LiveScoreUpNoteRate] = 300,
@@ -108,5 +118,6 @@ public sealed class MasterContent
         [ConstantString.LiveDefaultWeakAmbientEffectAssetPath] = "live/ambient_weak",
         [ConstantString.LiveDefaultStrongAmbientEffectAssetPath] = "live/ambient_strong",
         [ConstantString.LiveDefaultBackgroundAssetPath] = "live/bg_stage",
+        [ConstantString.AdditionalContentFlowRankUnreachedImageAssetPath] = "card/rank_unreached",
     };
 }

@@ -34,4 +34,24 @@ public static class MotionSchema
     public const string VoiceListButton = "CREATE TABLE m_voice_list_button (id INTEGER NOT NULL, voice_motion_id TEXT, voice_motion_combination_group_id TEXT, idol_id INTEGER NOT NULL, idol_voice_list_category INTEGER NOT NULL, label_text TEXT NOT NULL, button_text TEXT NOT NULL, display_priority INTEGER NOT NULL, released_at INTEGER NOT NULL, PRIMARY KEY (id))";
 
     public const string VoiceListPermission = "CREATE TABLE m_voice_list_permission (voice_list_button_id INTEGER NOT NULL, love_level_stage INTEGER, to_idol_id INTEGER, friendship_level INTEGER, from_idol_love_level INTEGER, to_idol_love_level INTEGER, PRIMARY KEY (voice_list_button_id))";
+
+    public const string VoiceMotionConditionIdol = "CREATE TABLE m_voice_motion_condition_idol (id INTEGER NOT NULL, idol_id INTEGER NOT NULL, condition_type INTEGER NOT NULL, voice_motion_id TEXT NOT NULL, priority INTEGER NOT NULL, love_level_stage INTEGER NOT NULL, PRIMARY KEY (id))";
+
+    public const string VoiceMotionConditionCard = "CREATE TABLE m_voice_motion_condition_card (id INTEGER NOT NULL, card_id INTEGER NOT NULL, voice_motion_id TEXT NOT NULL, voice_condition_stage INTEGER NOT NULL, priority INTEGER NOT NULL, PRIMARY KEY (id))";
+
+    public const string VoiceMotionConditionCardEnforcement = "CREATE TABLE m_voice_motion_condition_card_enforcement (id INTEGER NOT NULL, card_id INTEGER NOT NULL, condition_type INTEGER NOT NULL, voice_motion_id TEXT NOT NULL, priority INTEGER NOT NULL, PRIMARY KEY (id))";
+
+    public const string VoiceMotionConditionFriendship = "CREATE TABLE m_voice_motion_condition_friendship (id INTEGER NOT NULL, from_idol_id INTEGER NOT NULL, to_idol_id INTEGER NOT NULL, voice_motion_id TEXT NOT NULL, friendship_level INTEGER NOT NULL, priority INTEGER NOT NULL, PRIMARY KEY (id))";
+
+    public const string VoiceMotionConditionCombination = "CREATE TABLE m_voice_motion_condition_combination (id INTEGER NOT NULL, from_idol_id INTEGER NOT NULL, to_idol_id INTEGER NOT NULL, voice_motion_combination_group_id TEXT NOT NULL, friendship_level INTEGER NOT NULL, from_idol_love_level INTEGER NOT NULL, to_idol_love_level INTEGER NOT NULL, priority INTEGER NOT NULL, PRIMARY KEY (id))";
+
+    public const string VoiceMotionConditionCombinationCard = "CREATE TABLE m_voice_motion_condition_combination_card (id INTEGER NOT NULL, from_idol_id INTEGER NOT NULL, to_idol_id INTEGER NOT NULL, voice_motion_combination_group_id TEXT NOT NULL, from_idol_card_id INTEGER NOT NULL, to_idol_card_id INTEGER NOT NULL, priority INTEGER NOT NULL, PRIMARY KEY (id))";
+
+    public const string VoiceMotionCombinationGroup = "CREATE TABLE m_voice_motion_combination_group (id TEXT NOT NULL, sequence_no INTEGER NOT NULL, first_idol_id INTEGER NOT NULL, first_idol_voice_motion_id TEXT NOT NULL, second_idol_id INTEGER NOT NULL, second_idol_voice_motion_id TEXT NOT NULL, delay INTEGER NOT NULL, PRIMARY KEY (id, sequence_no))";
+
+    public const string VoiceMotionConditionGiftScene = "CREATE TABLE m_voice_motion_condition_gift_scene (id INTEGER NOT NULL, idol_id INTEGER NOT NULL, voice_motion_id TEXT NOT NULL, priority INTEGER NOT NULL, PRIMARY KEY (id))";
+
+    public const string VoiceMotionConditionValentineGift = "CREATE TABLE m_voice_motion_condition_valentine_gift (id INTEGER NOT NULL, idol_id INTEGER NOT NULL, voice_motion_id TEXT NOT NULL, priority INTEGER NOT NULL, PRIMARY KEY (id))";
+
+    public const string VoiceMotionConditionWhitedayGift = "CREATE TABLE m_voice_motion_condition_whiteday_gift (id INTEGER NOT NULL, idol_id INTEGER NOT NULL, voice_motion_id TEXT NOT NULL, priority INTEGER NOT NULL, PRIMARY KEY (id))";
 }

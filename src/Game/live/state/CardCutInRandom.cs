@@ -68,6 +68,7 @@ public sealed class CardCutInRandom
             var voice = string.Empty;
             for (var j = 0; j < patterns; j++)
             {
+                // Pattern 0 always draws, so a later pattern finds the card it may copy.
                 if (j > 0 && i > _cutInLength / 2 && previous[j] != card!.UserCardId)
                 {
                     previous[j] = card.UserCardId;

@@ -116,6 +116,25 @@ public sealed class LivePerformanceStateTests : LiveStateTest
     }
 
     [Fact]
+    public void ReadingTheRankAndHpDuringPlayAllocatesNothing()
+    {
+        var state = Start();
+        state.Score = 12000;
+        var ranks = 0;
+        ranks += (int)state.Rank;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var k = 0; k < 1000; k++)
+        {
+            state.HP = k % 100;
+            ranks += (int)state.Rank + state.RankIndex + (state.IsHPLow ? 1 : 0) + (state.IsHPBonusHigh ? 1 : 0) + (state.IsHPBonusMiddle ? 1 : 0) + (state.IsHPBonusLow ? 1 : 0);
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.True(ranks > 0);
+    }
+
+    [Fact]
     public void AnEmptyThresholdTableGivesTheLowestRank()
     {
         var state = Start();
@@ -156,6 +175,10 @@ public sealed class LivePerformanceStateTests : LiveStateTest
         Model.UserEventMapById = new() { [31] = new UserEventMap { EventMapId = 31, CurrentStage = 2 } };
         Model.UserEventMapStageById = new() { [31020] = new UserEventMapStage { EventMapId = 31, StageNo = 2, RemainingHp = 40 } };
         Assert.Equal((40, 120), Hp(LiveCategory.EventMap, map: true));
+
+        // The EX stage has a maximum of its own.
+        Tables["m_event_map_stage"] = Tables["m_event_map_stage"] with { Rows = [[31, 2, EventMapStageType.StageEx, null, 0, 0, 0], [31, 1, EventMapStageType.StageClear, null, 0, 0, 0]] };
+        Assert.Equal((40, 200), Hp(LiveCategory.EventMap, map: true));
 
         Model.UserEventScoreBattleById = new() { [41] = new UserEventScoreBattle { EventScoreBattleId = 41, RemainingHp = 90 } };
         Assert.Equal((90, 150), Hp(LiveCategory.EventScoreBattle, battle: true));

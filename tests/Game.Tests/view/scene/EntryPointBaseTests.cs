@@ -2,7 +2,9 @@ using Engine;
 using Tolvane;
 using Tolvane.Extends;
 using Tolvane.View;
+using Mirrane;
 using Tolvane.View.Common;
+using Tolvane.View.Common.Effect;
 using Tolvane.View.Intro;
 using static Game.Tests.View.Scene.SceneFixture;
 using static Tolvane.View.Common.Loading;
@@ -90,5 +92,37 @@ public sealed class EntryPointBaseTests : SceneFrameworkTest
         Assert.Equal(["-"], SubScenesOf(SceneInfo.Notice));
         Assert.True(EntryPoint.SceneController!.IsReadyInTransition);
         Assert.Null(Download.Current);
+    }
+
+    [Theory]
+    [InlineData("Title", false)]
+    [InlineData("Card", true)]
+    public void TheTouchEffectIsOffInTheTitleAndOnElsewhere(string scene, bool shown)
+    {
+        SceneFixture.Register(SceneInfo.Title, SubSceneInfo.Splash);
+        TapEffect.IsShowEffect.Value = !shown;
+
+        StartIn(SceneInfo.GetSceneInfo(scene)!);
+
+        Assert.Equal(shown, TapEffect.IsShowEffect.Value);
+    }
+
+    [Fact]
+    public void AnExceptionOfAPostedActionIsReportedEverywhereAndTheDispatcherGoesOn()
+    {
+        var reports = StartCrashReports();
+        StartIn(SceneInfo.Card);
+        var ranAfter = false;
+
+        MainThreadDispatcher.Post(static () => throw new InvalidOperationException("boom"));
+        MainThreadDispatcher.Post(() => ranAfter = true);
+        Host.StepFrame();
+
+        Assert.True(ranAfter);
+        var report = Assert.Single(ErrorReporter.Reports);
+        Assert.Equal(("Exception", Mirrane.LogLevel.Error), (report.CallerName, report.LogLevel));
+        Assert.StartsWith("boom\n", report.Message, StringComparison.Ordinal);
+        Assert.Contains(CrashMessages(reports), message => message.Contains("boom", StringComparison.Ordinal));
+        Assert.Contains("boom", Tolvane.UserEvent.Logger.GetLogString(), StringComparison.Ordinal);
     }
 }

@@ -15,6 +15,9 @@ public sealed class StepSetup
 
     public SoundCueInfo? Bgm { get; set; }
 
+    /// <summary>The scene transition template a sub-scene switch runs; the default one when null.</summary>
+    public string? TransitionPath { get; set; }
+
     /// <summary>Loads the entry point queues on waking, before its own step's.</summary>
     public IAsyncOperation[] QueuedLoads { get; set; } = [];
 }
@@ -41,13 +44,23 @@ public static class SceneFixture
     public static StepSetup StepsOf(string name) => Setups.Value.TryGetValue(name, out var setup) ? setup : Setups.Value[name] = new StepSetup();
 
     /// <summary>Registers the scene: a root "EntryPoint" with the entry point and one object per sub-scene of the catalogue.</summary>
-    public static void Register(SceneInfo scene, params SubSceneInfo[] subScenes) =>
+    public static void Register(SceneInfo scene, params SubSceneInfo[] subScenes) => Register(scene, null, subScenes);
+
+    /// <param name="scene">The catalogue scene.</param>
+    /// <param name="dress">Adds what a sub-scene object shows, before the entry point wakes.</param>
+    /// <param name="subScenes">The scene's sub-scenes.</param>
+    public static void Register(SceneInfo scene, Action<SceneObject>? dress, params SubSceneInfo[] subScenes) =>
         Engine.Scenes.SceneManager.Catalogue.Register(scene.Name, _ =>
         {
             var root = new SceneObject("EntryPoint");
             root.SetActive(false);
             var controller = root.AddComponent<SubSceneController>();
             controller.SubScenes = [.. subScenes.Select(info => new SceneObject(info.SubSceneName, root).AddComponent<FixtureSubScene>())];
+            foreach (var subScene in controller.SubScenes)
+            {
+                dress?.Invoke(subScene.SceneObject);
+            }
+
             root.AddComponent<FixtureEntryPoint>();
             root.SetActive(true);
         });
@@ -121,6 +134,8 @@ public static class SceneFixture
         private StepSetup Steps => StepsOf(Name);
 
         public override SoundCueInfo? SubSceneBgm => Steps.Bgm;
+
+        public override string TransitionAssetPath => Steps.TransitionPath ?? base.TransitionAssetPath;
 
         public override void Setup(object? param) => Add($"{Name}:setup {param}");
 

@@ -13,7 +13,12 @@ namespace Game.Tests.View.Scene;
 public abstract class SceneFrameworkTest : CoreStaticsTest
 {
     protected SceneFrameworkTest()
-        : base(new HeadlessHostOptions { TargetFrameRate = 30 })
+        : this(new HeadlessHostOptions { TargetFrameRate = 30 })
+    {
+    }
+
+    protected SceneFrameworkTest(HeadlessHostOptions options)
+        : base(options)
     {
         Scheduler.Instance.EnsureCreation();
         _ = StackableSceneManager.Instance;

@@ -37,6 +37,7 @@ public sealed class LoadingFamily : IBuiltInFamily
         Place(text, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(300, 48));
         text.AddComponent<Label>()
             .Set(nameof(Label.Text), TemplateValue.Of(LoadingText))
+            .Set(nameof(Label.Color), TemplateValue.Of(Color.White))
             .Set(nameof(Label.FontSize), TemplateValue.Of(28))
             .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.MiddleRight))
             .Set(nameof(Label.RaycastTarget), TemplateValue.Of(false));
@@ -48,6 +49,7 @@ public sealed class LoadingFamily : IBuiltInFamily
         var tipText = tips.AddChild("Text");
         Stretch(tipText);
         tipText.AddComponent<Label>()
+            .Set(nameof(Label.Color), TemplateValue.Of(Color.White))
             .Set(nameof(Label.FontSize), TemplateValue.Of(26))
             .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter));
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Tolvane.Extends;
 using UICanvas = Engine.UI.Canvas;
 
 namespace Tolvane.View.Common.Canvas;
@@ -74,11 +75,15 @@ public abstract class InterfaceLayerCanvas<T> : SingletonComponent<T>
         scaler.ReferenceResolution = ReferenceResolution;
         scaler.ScreenMatchMode = ScreenMatchMode.MatchWidthOrHeight;
         scaler.MatchWidthOrHeight = 0f;
+        canvasObject.AddComponent<AspectCanvas>();
+        Camera.AddComponent<AspectCamera>();
 
         Content = new SceneObject("Panel");
         Content.AddComponent<RectTransform>();
+
+        // Parented first, so the safe area's first layout already stretches over the canvas.
         Content.Transform.SetParent(canvasObject.Transform, worldPositionStays: false);
-        Content.AddComponent<Tolvane.Extends.SafeArea>();
+        Content.AddComponent<SafeArea>();
         OnLayerCreated();
     }
 

@@ -1,0 +1,86 @@
+using Tolvane;
+using Tolvane.View;
+using static Tolvane.Scheduler;
+
+namespace Game.Tests.View.Scene;
+
+[Collection(Foundation.FoundationStatics.Name)]
+public sealed class SubSceneTests : SceneFrameworkTest
+{
+    public SubSceneTests()
+    {
+        StartIn(SceneInfo.Home);
+        Log.Clear();
+    }
+
+    private static string Active => EntryPoint.SubSceneController!.GetActiveSubScene()!.Name;
+
+    [Fact]
+    public void ASwitchLeavesTheCurrentSubSceneThenLoadsTheNextInTheFixedOrder()
+    {
+        EntryPoint.LoadSubScene(SubSceneInfo.Mission, "daily", pushSubScene: true);
+        Settle();
+
+        Assert.Equal(["Home:saveDM", "Home:unload", "Mission:setup daily", "Mission:loadDM", "Mission:load", "Home:loaded Mission"], Log);
+        Assert.Equal("Mission", Active);
+        Assert.Equal(["Mission", "Home"], SubScenesOf(SceneInfo.Home));
+    }
+
+    [Fact]
+    public void SwitchingToTheActiveSubSceneUnloadsAndLoadsItAgain()
+    {
+        EntryPoint.LoadSubScene(SubSceneInfo.Home, null, pushSubScene: false);
+        Settle();
+
+        Assert.Equal(["Home:saveDM", "Home:unload", "Home:setup ", "Home:loadDM", "Home:load", "Home:loaded Home"], Log);
+        Assert.Equal("Home", Active);
+    }
+
+    [Fact]
+    public void AnUnrecordedSwitchIsPassedByTheBackKey()
+    {
+        EntryPoint.LoadSubScene(SubSceneInfo.Mission, null, pushSubScene: true);
+        Settle();
+        EntryPoint.LoadSubScene(SubSceneInfo.IdolTouch, null, pushSubScene: false);
+        Settle();
+        Assert.Equal(["Mission", "Home"], SubScenesOf(SceneInfo.Home));
+
+        EntryPoint.Back();
+        Settle();
+
+        Assert.Equal("Home", Active);
+        Assert.Equal(["Home"], SubScenesOf(SceneInfo.Home));
+    }
+
+    [Fact]
+    public void ASubSceneChangeEndsDefaultWorkersAndASceneChangeEndsSceneWorkersAfterTheFadeOut()
+    {
+        var dialog = DelaySeconds(100, () => { }, WorkerLifeTime.DialogScope);
+        var plain = DelaySeconds(100, () => { }, WorkerLifeTime.Default);
+        var scene = DelaySeconds(100, () => { }, WorkerLifeTime.SceneScope);
+        var game = DelaySeconds(100, () => { }, WorkerLifeTime.GameScope);
+
+        EntryPoint.LoadSubScene(SubSceneInfo.Mission, null, pushSubScene: true);
+        Settle();
+        Assert.Equal([WorkerState.Done, WorkerState.Done, WorkerState.Working, WorkerState.Working], new[] { dialog.State, plain.State, scene.State, game.State });
+
+        Transition.LoadScene(SceneInfo.Card, null);
+        Host.StepFrame();
+        Assert.Equal(WorkerState.Working, scene.State);
+        Settle();
+        Assert.Equal([WorkerState.Done, WorkerState.Working], new[] { scene.State, game.State });
+    }
+
+    [Fact]
+    public void ASubSceneOfAnotherSceneShowsTheSceneWithoutASubScene()
+    {
+        var reports = StartCrashReports();
+
+        EntryPoint.LoadSubScene(SubSceneInfo.DeckEdit, null, pushSubScene: false);
+        Settle();
+
+        Assert.Equal(["Unrecognized subSceneName"], CrashMessages(reports));
+        Assert.Equal(["Home:saveDM"], Log);
+        Assert.True(EntryPoint.SceneController!.IsReadyInTransition);
+    }
+}

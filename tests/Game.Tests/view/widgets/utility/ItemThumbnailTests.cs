@@ -1,0 +1,61 @@
+using ContentBuilder.BuiltIn;
+using Engine;
+using Engine.Bundles;
+using Game.Tests.Core;
+using Game.Tests.Foundation;
+using Tolvane;
+using Tolvane.DM;
+using Tolvane.Extends;
+using Tolvane.Loader;
+using Tolvane.View.Common;
+using Tolvane.View.Common.Item;
+using Tolvane.View.Graphic;
+
+namespace Game.Tests.View.Widgets.Utility;
+
+/// <summary>The built-in item thumbnail shows an item's amount, and the reward thumbnail builds on it.</summary>
+[Collection(FoundationStatics.Name)]
+public sealed class ItemThumbnailTests : CoreStaticsTest
+{
+    public ItemThumbnailTests() => BuiltInTemplates.Register(new ItemThumbnailFamily());
+
+    [Theory]
+    [InlineData(1200L, true)]
+    [InlineData(0L, false)]
+    public void TheThumbnailShowsTheAmountOfTheItemOrNone(long amount, bool shows)
+    {
+        var element = AssetLoader.Load<SceneObjectTemplate>(AssetPath.ItemThumbnailPath).Instantiate().GetComponent<ItemElement>()!;
+        var item = new SampleItem("Coin", string.Empty, amount);
+
+        element.ApplyItem(item);
+
+        Assert.Same(item, element.Item);
+        Assert.Equal(shows ? amount.ToString("N0", System.Globalization.CultureInfo.CurrentCulture) : string.Empty, element.AmountText!.Text);
+        Assert.True(element.AmountText.RectTransform.Rect.Height >= 22f);
+        Assert.NotNull(element.Icon);
+    }
+
+    [Theory]
+    [InlineData("#FF0000", 1f, 0f, 0f)]
+    [InlineData("not a colour", 0f, 0f, 1f)]
+    public void ARewardShowsItsItemAndDropRateAndAColourCodeRecoloursTheOutline(string colorCode, float r, float g, float b)
+    {
+        var placed = new SceneObject("Reward");
+        placed.SetActive(false);
+        var reward = placed.AddComponent<RewardItemThumbnail>();
+        reward.ThumbnailContainer = new SceneObject("Container", placed).Transform;
+        var label = new SceneObject("DropRate", placed);
+        reward.DropRate = label.AddComponent<LocalizedText>();
+        label.AddComponent<FullOutline>().EffectColor = Color.Blue;
+        placed.SetActive(true);
+
+        reward.Setup(new SampleItem("Gem", string.Empty, 3), "レア", colorCode);
+
+        Assert.Same(reward.ThumbnailContainer, reward.Thumbnail!.Transform.Parent);
+        Assert.Equal("3", reward.Thumbnail.AmountText!.Text);
+        Assert.Equal("レア", reward.DropRate.Text);
+        Assert.Equal(new Color(r, g, b), label.GetComponent<FullOutline>()!.EffectColor);
+    }
+
+    private sealed record SampleItem(string Name, string ThumbnailAssetPath, long Amount) : IItem;
+}
