@@ -1,6 +1,7 @@
 using System.Net;
 using LocalServer.Content;
 using LocalServer.Endpoints;
+using LocalServer.Endpoints.Live;
 using LocalServer.Faults;
 using LocalServer.Protocol;
 using LocalServer.Storage;
@@ -89,6 +90,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new PackUrlEndpoint(() => ServerEndpoint),
             new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.UpdateCautionPath),
             new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.CancelToDeleteAccountPath),
+            .. LiveEndEndpoints.All(_master),
         ];
         if (_options.WithTestControls)
         {

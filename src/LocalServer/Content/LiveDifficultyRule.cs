@@ -1,4 +1,4 @@
 namespace LocalServer.Content;
 
-/// <summary>What the rules need of a live difficulty: the live points it costs and the clear reward it pays.</summary>
-internal sealed record LiveDifficultyRule(int Id, int LivePoint, int ClearRewardId);
+/// <summary>What the rules need of a live difficulty: the live points it costs, the clear reward and the player experience it pays.</summary>
+internal sealed record LiveDifficultyRule(int Id, int LivePoint, int ClearRewardId, int RewardUserExp);

@@ -30,6 +30,9 @@ internal sealed class MasterRules(PublishedContent content, string cipherKey) : 
     /// <summary>Percent of a maxperfect that one hold cycle of a long note gives.</summary>
     public const int LiveLongNoteHoldScoreRate = 11;
 
+    /// <summary>Coins one continue of a live costs.</summary>
+    public const int SnsCoinPerLiveRecovery = 14;
+
     private readonly Lock _gate = new();
     private SqliteConnection? _connection;
     private string? _openPath;
@@ -38,8 +41,8 @@ internal sealed class MasterRules(PublishedContent content, string cipherKey) : 
     /// <exception cref="BadRequestException">No master data is published.</exception>
     public LiveDifficultyRule? LiveDifficulty(int id) =>
         Query(
-            "SELECT live_point, clear_reward_id FROM m_live_difficulty WHERE id = $id",
-            reader => new LiveDifficultyRule(id, reader.GetInt32(0), reader.GetInt32(1)),
+            "SELECT live_point, clear_reward_id, reward_user_exp FROM m_live_difficulty WHERE id = $id",
+            reader => new LiveDifficultyRule(id, reader.GetInt32(0), reader.GetInt32(1), reader.GetInt32(2)),
             ("$id", id)).SingleOrDefault();
 
     /// <summary>The live at a difficulty with its chart, or null when the master data has none.</summary>
@@ -65,6 +68,14 @@ internal sealed class MasterRules(PublishedContent content, string cipherKey) : 
             reader => new RewardItem(reader.GetInt32(0), reader.IsDBNull(1) ? null : reader.GetInt32(1), reader.GetInt32(2)),
             ("$reward", clearRewardId),
             ("$rank", scoreRank));
+
+    /// <summary>The best score rank whose condition the score meets at a live difficulty, or null when it meets none.</summary>
+    public int? ScoreRank(int liveDifficultyId, int score) =>
+        Query(
+            "SELECT MAX(score_rank) FROM m_live_score_condition WHERE live_difficulty_id = $live AND condition <= $score",
+            reader => reader.IsDBNull(0) ? (int?)null : reader.GetInt32(0),
+            ("$live", liveDifficultyId),
+            ("$score", score)).Single();
 
     /// <summary>The value of an <c>m_constant_int</c> row.</summary>
     /// <exception cref="InvalidDataException">The master data lacks the constant.</exception>

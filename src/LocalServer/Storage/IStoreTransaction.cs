@@ -37,6 +37,15 @@ internal interface IStoreTransaction
     /// <summary>Adds or replaces the player's subscription.</summary>
     void PutSubscription(int userId, SubscriptionLp subscription);
 
+    /// <summary>A play of the player with how it ended, or null when the player started none under the transaction id.</summary>
+    LiveRecord? FindLive(int userId, int transactionId);
+
+    /// <summary>Ends a play with its status and, when given, the result as received.</summary>
+    void CloseLive(int transactionId, int status, string? liveResult);
+
+    /// <summary>Sets the continues of a play: all granted and those not yet paid.</summary>
+    void SaveLiveRecoveries(int transactionId, int total, int unpaid);
+
     /// <summary>The answer kept for a request of the player, or null.</summary>
     KeptAnswer? FindAnswer(int userId, string requestId);
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
@@ -54,7 +55,11 @@ internal sealed class SqliteGameStore : IGameStore
             live_difficulty_id INTEGER NOT NULL,
             user_deck_id INTEGER NULL,
             live_point INTEGER NOT NULL,
-            started_at INTEGER NOT NULL
+            started_at INTEGER NOT NULL,
+            live_status INTEGER NULL,
+            live_result TEXT NULL,
+            recovery_count INTEGER NOT NULL DEFAULT 0,
+            unpaid_recovery_count INTEGER NOT NULL DEFAULT 0
         );
         CREATE TABLE IF NOT EXISTS subscription_lp (
             user_id INTEGER PRIMARY KEY,
@@ -65,6 +70,14 @@ internal sealed class SqliteGameStore : IGameStore
             WHERE NOT EXISTS (SELECT 1 FROM sqlite_sequence WHERE name = 'player');
         UPDATE sqlite_sequence SET seq = {FirstUserId - 1} WHERE name = 'player' AND seq < {FirstUserId - 1};
         """;
+
+    private static readonly ImmutableArray<(string Name, string Definition)> LiveEndColumns =
+    [
+        ("live_status", "INTEGER NULL"),
+        ("live_result", "TEXT NULL"),
+        ("recovery_count", "INTEGER NOT NULL DEFAULT 0"),
+        ("unpaid_recovery_count", "INTEGER NOT NULL DEFAULT 0"),
+    ];
 
     private readonly SqliteConnection _connection;
     private readonly Transaction _transaction;
@@ -86,6 +99,7 @@ internal sealed class SqliteGameStore : IGameStore
         _transaction = new Transaction(this);
         Run(command => command.ExecuteNonQuery(), $"PRAGMA busy_timeout = {BusyTimeoutMilliseconds}");
         Run(command => command.ExecuteNonQuery(), Schema);
+        AddLiveEndColumns();
     }
 
     public ServerClock Clock { get; }
@@ -138,6 +152,26 @@ internal sealed class SqliteGameStore : IGameStore
         {
             Run(command => command.ExecuteNonQuery(), "ROLLBACK");
             throw;
+        }
+    }
+
+    /// <summary>A database written before plays could end gets the columns of how they ended.</summary>
+    private void AddLiveEndColumns()
+    {
+        var columns = Run(
+            command =>
+            {
+                var names = new HashSet<string>(StringComparer.Ordinal);
+                using var reader = command.ExecuteReader();
+                while (reader.Read())
+                    names.Add(reader.GetString(0));
+                return names;
+            },
+            "SELECT name FROM pragma_table_info('live_play')");
+        foreach (var (name, definition) in LiveEndColumns)
+        {
+            if (!columns.Contains(name))
+                Run(command => command.ExecuteNonQuery(), $"ALTER TABLE live_play ADD COLUMN {name} {definition}");
         }
     }
 
@@ -244,6 +278,39 @@ internal sealed class SqliteGameStore : IGameStore
                 ("$id", userId),
                 ("$active", subscription.Active ? 1 : 0),
                 ("$last", subscription.LastReceivedAt));
+
+        public LiveRecord? FindLive(int userId, int transactionId) =>
+            store.Run(
+                command =>
+                {
+                    using var reader = command.ExecuteReader();
+                    return reader.Read()
+                        ? new LiveRecord(
+                            new LivePlay(reader.GetInt32(0), reader.IsDBNull(1) ? null : reader.GetInt32(1), reader.GetInt32(2), reader.GetInt64(3)),
+                            reader.IsDBNull(4) ? null : reader.GetInt32(4),
+                            reader.GetInt32(5),
+                            reader.GetInt32(6))
+                        : null;
+                },
+                "SELECT live_difficulty_id, user_deck_id, live_point, started_at, live_status, recovery_count, unpaid_recovery_count FROM live_play WHERE transaction_id = $transaction AND user_id = $id",
+                ("$transaction", transactionId),
+                ("$id", userId));
+
+        public void CloseLive(int transactionId, int status, string? liveResult) =>
+            store.Run(
+                command => command.ExecuteNonQuery(),
+                "UPDATE live_play SET live_status = $status, live_result = $result WHERE transaction_id = $transaction",
+                ("$transaction", transactionId),
+                ("$status", status),
+                ("$result", (object?)liveResult ?? DBNull.Value));
+
+        public void SaveLiveRecoveries(int transactionId, int total, int unpaid) =>
+            store.Run(
+                command => command.ExecuteNonQuery(),
+                "UPDATE live_play SET recovery_count = $total, unpaid_recovery_count = $unpaid WHERE transaction_id = $transaction",
+                ("$transaction", transactionId),
+                ("$total", total),
+                ("$unpaid", unpaid));
 
         public KeptAnswer? FindAnswer(int userId, string requestId) =>
             store.Run(

@@ -40,6 +40,10 @@ internal sealed class PlayerState
     /// <summary>The row under the key of a table, or null when the player holds none.</summary>
     public JsonObject? Find(string table, long key) => _store.FindRow(_userId, table, key);
 
+    /// <summary>The key a new row of a table gets: one above the largest the player holds, from 1.</summary>
+    public long NextKey(string table) =>
+        _store.Rows(_userId).Where(row => row.Table == table).Select(row => row.Key).DefaultIfEmpty(0).Max() + 1;
+
     /// <summary>Stores the status row as it stands now.</summary>
     public void SaveStatus() => Put(new StoredRow(LoginUserModel.StatusKey, 0, Status));
 

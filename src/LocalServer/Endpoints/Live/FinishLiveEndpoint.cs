@@ -1,0 +1,60 @@
+using System.Text.Json.Nodes;
+using LocalServer.Content;
+using LocalServer.Protocol;
+using LocalServer.Rules;
+
+namespace LocalServer.Endpoints.Live;
+
+/// <summary>
+/// Ends a cleared play: keeps its result as received, ranks its score by the master's score conditions, pays the
+/// difficulty's experience and the clear rewards of that rank, and takes the coins of the continues not yet paid.
+/// Event values are answered neutral, as no event keeps score here.
+/// </summary>
+internal sealed class FinishLiveEndpoint(MasterRules master, string path, FinishLiveAnswer answer) : IGameEndpoint
+{
+    public string Path => path;
+
+    public bool ChangesState => true;
+
+    public EndpointResult Handle(EndpointRequest request)
+    {
+        var player = request.Player();
+        var status = request.RequireInt("live_status");
+        Check.Holds(status == LiveStatus.Complete, $"A finish ends a live with status {LiveStatus.Complete}, not {status}.");
+        var (id, live) = LiveTransaction.Open(request, player);
+        var result = LiveResultField.Read(request.RequireObject("live_result"));
+        var difficulty = Check.InMaster(master.LiveDifficulty(live.Play.LiveDifficultyId), "live difficulty", live.Play.LiveDifficultyId);
+        var rank = master.ScoreRank(difficulty.Id, result.Score)
+            ?? throw new InvalidDataException($"The master data ranks no score of live difficulty {difficulty.Id}.");
+
+        UseSnsCoinForUnprocessedRecoveryEndpoint.Settle(master, request, player, id, live);
+        var exp = player.Status["exp"]!.GetValue<long>() + difficulty.RewardUserExp;
+        Check.Holds(exp <= int.MaxValue, "The player's experience would overflow.");
+        player.Status["exp"] = exp;
+        var rewards = LiveRewards.Pay(player, master.ClearRewards(difficulty.ClearRewardId, rank), rank, request.Now);
+        player.SaveStatus();
+        request.Store.CloseLive(id, LiveStatus.Complete, result.Text);
+
+        var response = new JsonObject
+        {
+            ["user_model"] = player.ChangedModel(),
+            ["reward"] = new JsonObject { ["user_gain_exp"] = difficulty.RewardUserExp, ["clear_reward_list"] = rewards },
+            ["achieved_live_achievements"] = new JsonArray(),
+            ["item_expirations"] = new JsonArray(),
+            ["can_friend_request"] = false,
+            ["live_started_at"] = live.Play.StartedAt,
+            ["used_support_item_id"] = null,
+        };
+        switch (answer)
+        {
+            case FinishLiveAnswer.EventMap:
+                response["remaining_hp_bonus_amount"] = 0;
+                response["rank"] = 0;
+                break;
+            case FinishLiveAnswer.ScoreBattle:
+                response["battle_point_bonuses"] = new JsonObject();
+                break;
+        }
+        return EndpointResult.Normal(response);
+    }
+}

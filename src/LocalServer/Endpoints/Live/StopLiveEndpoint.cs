@@ -1,0 +1,36 @@
+using System.Text.Json.Nodes;
+using LocalServer.Protocol;
+using LocalServer.Rules;
+
+namespace LocalServer.Endpoints.Live;
+
+/// <summary>
+/// Ends a play that failed or was given up with the status sent; a score-battle stop keeps its result as received.
+/// Continues not yet paid stay owed.
+/// </summary>
+internal sealed class StopLiveEndpoint(string path, bool keepsResult) : IGameEndpoint
+{
+    public string Path => path;
+
+    public bool ChangesState => true;
+
+    public EndpointResult Handle(EndpointRequest request)
+    {
+        var player = request.Player();
+        var status = request.RequireInt("live_status");
+        Check.Holds(
+            status is LiveStatus.Cancel or LiveStatus.NotCleared or LiveStatus.RecoveryFallback,
+            $"A stop ends a live with status {LiveStatus.Cancel}, {LiveStatus.NotCleared} or {LiveStatus.RecoveryFallback}, not {status}.");
+        var (id, _) = LiveTransaction.Open(request, player);
+        var result = keepsResult ? LiveResultField.Read(request.RequireObject("live_result")).Text : null;
+        request.Store.CloseLive(id, status, result);
+
+        var response = new JsonObject { ["user_model"] = player.ChangedModel() };
+        if (keepsResult)
+        {
+            response["reward"] = new JsonObject { ["user_gain_exp"] = 0, ["clear_reward_list"] = new JsonArray() };
+            response["used_support_item_id"] = null;
+        }
+        return EndpointResult.Normal(response);
+    }
+}

@@ -1,0 +1,26 @@
+using System.Collections.Immutable;
+using System.Text.Json.Nodes;
+
+namespace LocalServer.Rules;
+
+/// <summary>The coins of a status row: free ones and the paid ones of either store.</summary>
+internal static class SnsCoins
+{
+    private static readonly ImmutableArray<string> Purses = ["free_sns_coin", "google_sns_coin", "apple_sns_coin"];
+
+    public static long Held(JsonObject status) => Purses.Sum(purse => status[purse]!.GetValue<long>());
+
+    /// <summary>Takes the amount, free coins first.</summary>
+    /// <exception cref="Protocol.BadRequestException">The coins do not cover it.</exception>
+    public static void Pay(JsonObject status, long amount, string what)
+    {
+        Check.Covers(Held(status), amount, what);
+        foreach (var purse in Purses)
+        {
+            var held = status[purse]!.GetValue<long>();
+            var taken = Math.Min(held, amount);
+            status[purse] = held - taken;
+            amount -= taken;
+        }
+    }
+}
