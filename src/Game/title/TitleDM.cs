@@ -1,8 +1,9 @@
 using Engine.Storage;
+using Tolvane.DM.WendrelDM;
 
 namespace Tolvane.DM;
 
-/// <summary>The title flow's local records.</summary>
+/// <summary>The title flow's local records, cues and built-in texts.</summary>
 public static class TitleDM
 {
     /// <summary>The local-storage key of the crash status.</summary>
@@ -15,4 +16,18 @@ public static class TitleDM
         Preferences.SetInt(CrashStatusKey, flag);
         Preferences.Save();
     }
+
+    public static SoundCueInfo GetCursorSelectCue() => SoundCueInfo.WendrelCreate("se_0631");
+
+    public static SoundCueInfo GetIdolCardSelectCue() => SoundCueInfo.WendrelCreate("se_0627");
+
+    public static string GetFirstTitleStrageShortageTitle() => BuiltInText(nameof(GetFirstTitleStrageShortageTitle));
+
+    public static string GetFirstTitleStrageShortageMessage() => BuiltInText(nameof(GetFirstTitleStrageShortageMessage));
+
+    public static string GetDownloadResultDialogTitle() => BuiltInText(nameof(GetDownloadResultDialogTitle));
+
+    public static string GetDownloadResultMessage() => BuiltInText(nameof(GetDownloadResultMessage));
+
+    private static string BuiltInText(string operation) => EmbeddedTextDM.GetEmbeddedText($"{nameof(TitleDM)}.{operation}") ?? string.Empty;
 }

@@ -21,6 +21,19 @@ public sealed class EventSampleTests : SampleReaderTests<EventContent>
     }
 
     [Fact]
+    public void EventIdsAreUniqueAcrossKindsAndTheOtherSamplesNameThem()
+    {
+        string[] kinds = ["m_event_marathon_client", "m_event_countdown_client", "m_event_rally_client", "m_event_score_battle_client", "m_event_map_client", "m_event_mission_story_setting_client"];
+        var ids = kinds.SelectMany(kind => Sample(kind).Rows.Select(row => (int)row[0]!)).ToList();
+        var score = SampleRowsOf(LiveSample.Tables(), "m_sticker_event_score_battle").Select(row => (int)row[1]!);
+        var voiced = SampleRowsOf(SystemSample.Tables(), "m_filter_event_story_full_voice").Select(row => (int)row[0]!);
+
+        Assert.Equal(ids.Distinct(), ids);
+        Assert.All(score, id => Assert.Contains(id, Sample("m_event_score_battle_client").Rows.Select(row => (int)row[0]!)));
+        Assert.Subset(ids.ToHashSet(), voiced.ToHashSet());
+    }
+
+    [Fact]
     public void ThePlainKeysTheRowsNameHaveTextsInTheirCategories()
     {
         var texts = EventSample.PlainTexts();
@@ -43,4 +56,6 @@ public sealed class EventSampleTests : SampleReaderTests<EventContent>
         var k = Columns(table).Select(each => each.Name).ToList().IndexOf(column);
         return Sample(table).Rows.Select(row => (string?)row[k]);
     }
+
+    private static IEnumerable<object?[]> SampleRowsOf(IEnumerable<MasterTable> tables, string name) => tables.Single(table => table.Name == name).Rows;
 }

@@ -7,7 +7,7 @@ using Engine.UI;
 namespace Game.Tests.UiKit;
 
 /// <summary>
-/// A headless 800x600 host with a screen canvas and an event system; pointers are driven through the engine's input,
+/// A headless host (800x600 unless told) with a screen canvas and an event system; pointers are driven through the engine's input,
 /// one frame per step.
 /// </summary>
 public abstract class UiKitTest : IDisposable
@@ -15,8 +15,13 @@ public abstract class UiKitTest : IDisposable
     private readonly PointerDriver _pointer;
 
     protected UiKitTest()
+        : this(800, 600)
     {
-        Host = new HeadlessHost(new HeadlessHostOptions { ScreenWidth = 800, ScreenHeight = 600 });
+    }
+
+    protected UiKitTest(int width, int height)
+    {
+        Host = new HeadlessHost(new HeadlessHostOptions { ScreenWidth = width, ScreenHeight = height });
         _pointer = new PointerDriver(Host);
         Canvas = new SceneObject("Canvas");
         Canvas.AddComponent<Canvas>();

@@ -12,6 +12,9 @@ public static class LiveSample
 {
     public const string DictionaryTag = "live";
 
+    /// <summary>The "item" text of the coin icon's inline tag, which the live's coin dialogs show.</summary>
+    public const string CoinTagKey = "sns_coin_tag";
+
     /// <summary>The prefix of the live dialogs' text keys, followed by the dialog text's number.</summary>
     public const string DialogKey = "ui_View_LivePerformance_Player_LiveDialogManager_";
 
@@ -154,6 +157,12 @@ public static class LiveSample
         ("ui_View_LivePerformance_Player_LiveCommonDialogItem_4", "（無償{0}／有償{1}）"),
         ("ui_View_LivePerformance_Player_LiveCommonDialogItem_Attention_ActOnSct", "有償ジュエルについては特定商取引法に基づく表記をご確認ください。"),
     ];
+
+    /// <summary>The live's texts in other dictionaries, by tag.</summary>
+    public static Dictionary<string, Dictionary<string, string>> PlainTexts() => new()
+    {
+        ["item"] = new() { [CoinTagKey] = "<img src=item/sns_coin_inline>" },
+    };
 
     private static IEnumerable<MasterTable> DifficultyTables(IReadOnlyList<SampleSong> songs)
     {

@@ -34,7 +34,7 @@ public sealed class MasterContent
             ["tntag"] = new() { ["tntag_br_empty"] = "\n" },
         },
         Assets = new AssetCatalog { Packages = [new AssetPackage("main", "1", [])] },
-    }.WithTexts(EventSample.PlainTexts());
+    }.WithTexts(EventSample.PlainTexts()).WithTexts(LiveSample.PlainTexts());
 
     /// <summary>Adds texts by tag to the dictionaries, beside any the tag already holds.</summary>
     private MasterContent WithTexts(Dictionary<string, Dictionary<string, string>> texts)
@@ -118,6 +118,7 @@ public sealed class MasterContent
         [ConstantString.LiveDefaultWeakAmbientEffectAssetPath] = "live/ambient_weak",
         [ConstantString.LiveDefaultStrongAmbientEffectAssetPath] = "live/ambient_strong",
         [ConstantString.LiveDefaultBackgroundAssetPath] = "live/bg_stage",
+        [ConstantString.SnsCoinInlineImageTagDicKey] = LiveSample.CoinTagKey,
         [ConstantString.AdditionalContentFlowRankUnreachedImageAssetPath] = "card/rank_unreached",
     };
 }

@@ -7,7 +7,7 @@ namespace Sulvex.Components;
 public class BasicButtonTransition : ButtonTransitionBase
 {
     private const float Duration = 0.12f;
-    private static readonly Vector3 PressedScale = new(0.95f);
+    private static readonly Vector3 DefaultPressedScale = new(0.95f);
 
     private readonly TweenVector3 _scaleTween = new();
     private bool _isPressTransition;
@@ -16,9 +16,15 @@ public class BasicButtonTransition : ButtonTransitionBase
 
     public override void StopTransition() => _scaleTween.Complete();
 
+    /// <summary>The scale a held button shrinks to.</summary>
+    protected virtual Vector3 PressedScale => DefaultPressedScale;
+
+    /// <summary>Whether presses and releases move the button now.</summary>
+    protected virtual bool IsTransitionAllowed => true;
+
     protected virtual void PressTransition()
     {
-        if (_isPressTransition)
+        if (!IsTransitionAllowed || _isPressTransition)
         {
             return;
         }
@@ -29,7 +35,7 @@ public class BasicButtonTransition : ButtonTransitionBase
 
     protected virtual void ReleaseTransition()
     {
-        if (!_isPressTransition)
+        if (!IsTransitionAllowed || !_isPressTransition)
         {
             return;
         }

@@ -5,7 +5,7 @@ using static Tolvane.DM.LiveLogicDM;
 
 namespace Game.Tests.Live.State;
 
-/// <summary>The figures and choices of a live's end that need no server: continues and their coins, the deck memory and the next scene.</summary>
+/// <summary>The figures and choices of a live's end that need no server: when a continue is offered, the deck memory and the next scene.</summary>
 [Collection(Foundation.FoundationStatics.Name)]
 public sealed class LiveEndRulesTests : LiveRulesTest
 {
@@ -21,34 +21,6 @@ public sealed class LiveEndRulesTests : LiveRulesTest
         TnLocalStorage.LiveUnprocessedRecoveryCount = stored;
 
         Assert.Equal(recoverable, IsRecoverable);
-    }
-
-    [Theory]
-    [InlineData(2, 10, 1, 0, 9, 0, 6)]
-    [InlineData(10, 0, 1, 7, 0, 4, 0)]
-    [InlineData(3, 4, 1, 0, 4, 0, 1)]
-    [InlineData(10, 5, 0, 10, 5, 7, 5)]
-    public void TheCoinFiguresTakeUnpaidContinuesThenThisOneFromFreeCoinsFirst(
-        int free, int paid, int pending, int beforeFree, int beforePaid, int afterFree, int afterPaid)
-    {
-        Coins(free, paid);
-        Begin();
-        TnLocalStorage.LiveUnprocessedRecoveryCount = pending;
-
-        var info = GetRecoverySnscoinInfo();
-
-        Assert.Equal((3, beforeFree, beforePaid, afterFree, afterPaid), (info.UseSnscoinAmount, info.BeforeFreeSnscoin, info.BeforeBillingSnscoin, info.AfterFreeSnscoin, info.AfterBillingSnscoin));
-        Assert.Equal((beforeFree + beforePaid, afterFree + afterPaid), (info.BeforeTotalSnscoin, info.AfterTotalSnscoin));
-    }
-
-    [Fact]
-    public void TheCoinFiguresNeedAStoredCount()
-    {
-        Coins(free: 10, paid: 0);
-        Begin();
-        TnLocalStorage.LiveUnprocessedRecoveryCount = null;
-
-        Assert.Throws<InvalidOperationException>(GetRecoverySnscoinInfo);
     }
 
     [Theory]

@@ -167,4 +167,20 @@ public sealed class TransitionTests : SceneFrameworkTest
         Assert.Equal(["Target scene:Home is same to current scene so Transition.LoadScene() shouldn't be used.\nTry entryPoint.LoadSubScene() instead."], CrashMessages(reports));
         Assert.Equal(["Home", "Home"], Stack);
     }
+
+    [Fact]
+    public void ALoadThatDropsEntriesFirstKeepsTheRestBelowTheTarget()
+    {
+        Transition.LoadScene(SceneInfo.Notice, null);
+        Settle();
+        Transition.LoadScene(SceneInfo.Home, null);
+        Settle();
+
+        Transition.LoadSceneRemoveStack(SubSceneInfo.DeckEdit, "edit", 2);
+        Settle();
+
+        Assert.Equal(["Home", "Card"], Stack);
+        Assert.Equal(["DeckEdit"], SubScenesOf(SceneInfo.Card));
+        Assert.Contains("DeckEdit:setup edit", Log);
+    }
 }

@@ -4,14 +4,18 @@ using Engine.Desktop;
 using Engine.Rendering;
 using Engine.UI;
 using Raylib_cs;
+using Tolvane.Extends;
+using Tolvane.View.Common;
 using Tolvane.View.Common.Effect;
+using Tolvane.View.Graphic;
 using Color = Engine.Color;
 
 namespace Game.Tests.View.Widgets;
 
 /// <summary>
 /// The game's widgets drawn in the real window (under Xvfb where no display is there), on a fixture screen built
-/// here at the 1136 x 640 reference: a scene blurred behind a dialog panel.
+/// here at the 1136 x 640 reference: a scene blurred behind a dialog panel; outlined text-style buttons, a toggle
+/// switch and a text scroller.
 /// </summary>
 [Collection(Desktop.WindowCollection.Name)]
 public sealed class WidgetWindowTests : IDisposable
@@ -32,7 +36,11 @@ public sealed class WidgetWindowTests : IDisposable
     [SkippableFact]
     public void TheSceneBehindTheDialogPanelIsBlurredOnTheGpu()
     {
-        var image = Shoot(3, screen => screen.Blur.StartBlur([screen.SceneCamera], screen.DialogCamera));
+        var image = Shoot(3, () =>
+        {
+            var screen = FixtureScreen.Build();
+            screen.Blur.StartBlur([screen.SceneCamera], screen.DialogCamera);
+        });
         try
         {
             Assert.True(image.Pixel(100, 100) is { R: > 240, B: < 15 }, "the red left half, away from any edge");
@@ -51,7 +59,41 @@ public sealed class WidgetWindowTests : IDisposable
         }
     }
 
-    private Screenshot Shoot(int frames, Action<FixtureScreen> arrange)
+    [SkippableFact]
+    public void OutlinedButtonsAToggleSwitchAndATextScrollerDrawTheirStateInTheWindow()
+    {
+        ControlsScreen? screen = null;
+        var image = Shoot(4, () => screen = ControlsScreen.Build());
+        try
+        {
+            static bool IsWhite(Raylib_cs.Color c) => c is { R: > 220, G: > 220, B: > 220 };
+            static bool IsOutline(Raylib_cs.Color c) => c is { R: > 200, G: < 90, B: > 60 and < 170 };
+            static bool IsGreyedOutline(Raylib_cs.Color c) => c is { R: > 100 and < 150, G: < 50, B: > 30 and < 90 };
+            var ok = ControlsScreen.OkButton;
+            var greyed = ControlsScreen.GreyedButton;
+            Assert.True(image.Pixel(ok.X + 10, ok.Y + 10) is { B: > 180, R: < 50 }, $"the blue face: {image.Pixel(ok.X + 10, ok.Y + 10)}");
+            Assert.True(image.Count(ok, IsWhite) > 150, "the button's white letters");
+            Assert.True(image.Count(ok, IsOutline) > 60, "the pink outline around them");
+            Assert.True(image.Pixel(greyed.X + 10, greyed.Y + 10) is { B: > 80 and < 130, R: < 30 }, $"the greyed face at half its blue: {image.Pixel(greyed.X + 10, greyed.Y + 10)}");
+            Assert.Equal(0, image.Count(greyed, IsWhite));
+            Assert.True(image.Count(greyed, IsGreyedOutline) > 60, "the greyed outline");
+
+            var track = ControlsScreen.Track;
+            Assert.True(IsWhite(image.Pixel(track.X + 30, track.Y + 30)), "the knob finished at once at the off end");
+            Assert.True(image.Pixel(track.X + track.Width - 20, track.Y + 30) is { R: > 120 and < 180, G: > 120 and < 180 }, "the grey track where the knob was");
+
+            var box = ControlsScreen.ScrollBox;
+            Assert.True(image.Count(box, IsWhite) > 150, "the ticker's text rests inside its box");
+            Assert.Equal(0, image.Count(new Area(box.X + box.Width + 2, box.Y, 200, box.Height), IsWhite));
+            Assert.True(screen!.Scroller.ScrollTarget!.SizeDelta.X > box.Width, "the text is laid out wider than its box, ready to scroll");
+        }
+        finally
+        {
+            image.Dispose();
+        }
+    }
+
+    private Screenshot Shoot(int frames, Action arrange)
     {
         var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         Assert.False(!hasDisplay && string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase), "CI must run the window tests under Xvfb.");
@@ -60,7 +102,7 @@ public sealed class WidgetWindowTests : IDisposable
         using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = frames, ScreenshotPath = path, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = Color.Black;
-            arrange(FixtureScreen.Build());
+            arrange();
             host.Run();
         }
 
@@ -71,6 +113,10 @@ public sealed class WidgetWindowTests : IDisposable
     private sealed class Screenshot(Raylib_cs.Image image) : IDisposable
     {
         public Raylib_cs.Color Pixel(int x, int y) => Raylib.GetImageColor(image, x, image.Height - 1 - y);
+
+        /// <summary>How many pixels of the area (y up) match.</summary>
+        public int Count(Area area, Func<Raylib_cs.Color, bool> match) =>
+            Enumerable.Range(area.X, area.Width).SelectMany(x => Enumerable.Range(area.Y, area.Height).Select(y => Pixel(x, y))).Count(match);
 
         public void Dispose() => Raylib.UnloadImage(image);
     }
@@ -131,6 +177,124 @@ public sealed class WidgetWindowTests : IDisposable
             var image = child.AddComponent<RawImage>();
             image.Texture = DefaultTextures.White;
             image.Color = color;
+            return child;
+        }
+    }
+
+    /// <summary>An area of the window in pixels, from its bottom-left corner.</summary>
+    private readonly record struct Area(int X, int Y, int Width, int Height);
+
+    /// <summary>
+    /// An overlay canvas with two outlined text-style buttons (the second greyed out), a slide switch set off by code
+    /// with its knob's move finished at once, and a ticker whose text is wider than its clipped box.
+    /// </summary>
+    private sealed class ControlsScreen
+    {
+        public static readonly Area OkButton = new(80, 440, 400, 100);
+        public static readonly Area GreyedButton = new(80, 300, 400, 100);
+        public static readonly Area Track = new(600, 460, 160, 60);
+        public static readonly Area ScrollBox = new(600, 300, 300, 60);
+
+        private static readonly Color Blue = new(0.1f, 0.3f, 0.85f);
+
+        public required TextScroller Scroller { get; init; }
+
+        public static ControlsScreen Build()
+        {
+            new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
+            var canvas = new SceneObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            Tolvane.Scheduler.Instance.EnsureCreation();
+            OutlinedButton(canvas, "OkButton", OkButton, clickable: true);
+            OutlinedButton(canvas, "GreyedButton", GreyedButton, clickable: false);
+            Switch(canvas);
+            return new ControlsScreen { Scroller = Ticker(canvas) };
+        }
+
+        private static void OutlinedButton(SceneObject canvas, string name, Area area, bool clickable)
+        {
+            var button = Place(canvas, name, area);
+            button.SetActive(false);
+            button.AddComponent<Engine.UI.Image>().Color = Blue;
+            var label = Stretch(button, "Label").AddComponent<Label>();
+            label.Text = "START";
+            label.Alignment = TextAnchor.MiddleCenter;
+            label.SceneObject.AddComponent<FullOutline>();
+            var style = label.SceneObject.AddComponent<TextStyle>();
+            style.FontColor = TextStyle.FontColorType.RGBFFFFFF;
+            style.FontSize = TextStyle.FontSizeType.SIZE36;
+            button.AddComponent<SimpleButtonTransition>();
+            var simple = button.AddComponent<SimpleButton>();
+            button.SetActive(true);
+
+            // The style took the outline when it woke; only then does it take an outline colour.
+            style.OutlineColor = TextStyle.OutlineColorType.RGBFF1D6D;
+            simple.RefreshRegisteredColor();
+            simple.Clickable = clickable;
+        }
+
+        private static void Switch(SceneObject canvas)
+        {
+            // The knob's positions are local to the track's centre.
+            var track = Place(canvas, "Switch", Track);
+            var trackRect = track.GetComponent<RectTransform>()!;
+            trackRect.Pivot = new Vector2(0.5f);
+            trackRect.AnchoredPosition = new Vector2(Track.X + (Track.Width / 2f), Track.Y + (Track.Height / 2f));
+            track.SetActive(false);
+            track.AddComponent<Engine.UI.Image>().Color = new Color(0.6f, 0.6f, 0.6f);
+            var knob = new SceneObject("Knob", track);
+            var knobRect = knob.AddComponent<RectTransform>();
+            knobRect.SizeDelta = new Vector2(60, 60);
+            knob.AddComponent<Engine.UI.Image>().Color = Color.White;
+            var transition = track.AddComponent<ControlledToggleSwitchTransition>();
+            transition.Knob = knob;
+            transition.PositionOn = new Vector3(50, 0, 0);
+            transition.PositionOff = new Vector3(-50, 0, 0);
+            var toggle = track.AddComponent<SimpleToggleSwitch>();
+            toggle.Button = track.AddComponent<BaseButton>();
+            track.SetActive(true);
+            toggle.IsOn = false;
+            toggle.StopTransition();
+        }
+
+        private static TextScroller Ticker(SceneObject canvas)
+        {
+            var box = Place(canvas, "Ticker", ScrollBox);
+            box.SetActive(false);
+            box.AddComponent<RectMask>();
+            var target = new SceneObject("Target", box).AddComponent<RectTransform>();
+            target.SizeDelta = new Vector2(ScrollBox.Width, ScrollBox.Height);
+            target.AnchoredPosition = Vector2.Zero;
+            var label = target.SceneObject.AddComponent<Label>();
+            label.Text = "A ticker text far wider than its little box";
+            label.FontSize = 30;
+            label.Alignment = TextAnchor.MiddleLeft;
+            var scroller = box.AddComponent<TextScroller>();
+            scroller.UiText = label;
+            scroller.ScrollTarget = target;
+            scroller.OffsetLeft = 10f;
+            box.SetActive(true);
+            return scroller;
+        }
+
+        private static SceneObject Place(SceneObject parent, string name, Area area)
+        {
+            var placed = new SceneObject(name, parent);
+            var rect = placed.AddComponent<RectTransform>();
+            rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
+            rect.SizeDelta = new Vector2(area.Width, area.Height);
+            rect.AnchoredPosition = new Vector2(area.X, area.Y);
+            return placed;
+        }
+
+        private static SceneObject Stretch(SceneObject parent, string name)
+        {
+            var child = new SceneObject(name, parent);
+            var rect = child.AddComponent<RectTransform>();
+            rect.AnchorMin = Vector2.Zero;
+            rect.AnchorMax = Vector2.One;
+            rect.SizeDelta = Vector2.Zero;
+            rect.AnchoredPosition = Vector2.Zero;
             return child;
         }
     }

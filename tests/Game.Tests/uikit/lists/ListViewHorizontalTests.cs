@@ -1,0 +1,43 @@
+using System.Numerics;
+using Sulvex.Components;
+
+namespace Game.Tests.UiKit.Lists;
+
+public sealed class ListViewHorizontalTests : ListTest<ListViewHorizontal>
+{
+    public ListViewHorizontalTests()
+        : base(vertical: false)
+    {
+        View.CellSize = 100;
+        View.AddUpdateEvent((cell, index) => Events.Add((cell, index)));
+        Show();
+        View.VirtualCellCount = 100;
+        View.FillCells(Template);
+        View.RefreshAllCells(Template, false);
+        Events.Clear();
+    }
+
+    [Fact]
+    public void DraggingLeftByTwoAndAHalfCellsRebindsTheFirstTwoToTheEnd()
+    {
+        var cells = View.Model.ManagedCells.Select(cell => cell.RectTransform.SceneObject).ToList();
+
+        Drag(new Vector2(600, 600), new Vector2(-250, 0));
+
+        Assert.Equal(250, View.ScrollPosition.X, 3);
+        Assert.Equal([(cells[0], 11), (cells[1], 12)], Events);
+        Assert.Equal(1250, cells[1].GetComponent<Engine.UI.RectTransform>()!.AnchoredPosition.X, 3);
+    }
+
+    [Fact]
+    public void AJumpByIndexCentresTheCell()
+    {
+        Assert.Equal(0.505f, View.RateByIndex(50), 4);
+
+        View.JumpByIndex(50);
+        Frame();
+
+        Assert.Equal(4550, View.ScrollPosition.X, 2);
+        Assert.Equal(Enumerable.Range(45, 11), View.Model.ManagedCells.Select(cell => cell.Index).Order());
+    }
+}

@@ -1,0 +1,209 @@
+using System.Numerics;
+using Engine;
+using Sulvex.Components;
+
+namespace Game.Tests.UiKit.Lists;
+
+public sealed class ListViewVerticalTests : ListTest<ListViewVertical>
+{
+    private static readonly Vector2 Middle = new(200, 500);
+
+    private List<SceneObject> _cells = [];
+
+    public ListViewVerticalTests()
+    {
+        View.CellSize = 100;
+        View.AddUpdateEvent((cell, index) => Events.Add((cell, index)));
+    }
+
+    [Theory]
+    [InlineData(0, new[] { 11, 12 })]
+    [InlineData(95, new[] { 11 })]
+    public void ScrollingByTwoAndAHalfCellsRebindsTheCellsThatLeft(int header, int[] expected)
+    {
+        if (header > 0)
+        {
+            AddHeader(header, Sulvex.Padding.zero);
+        }
+
+        Fill(100);
+        Assert.Equal(Enumerable.Range(0, 11), Indexes());
+
+        Drag(Middle, new Vector2(0, 250));
+
+        Assert.Equal(expected.Select((index, i) => (_cells[i], index)), Events);
+        Assert.Equal(250, View.ScrollPosition.Y, 3);
+    }
+
+    [Fact]
+    public void CellsPastTheCountAreDeactivatedWithoutEvents()
+    {
+        Fill(14);
+
+        Drag(Middle, new Vector2(0, 400));
+
+        Assert.Equal([(_cells[0], 11), (_cells[1], 12), (_cells[2], 13)], Events);
+        Assert.False(_cells[3].ActiveSelf);
+        Assert.Equal(14, View.GetVisibleCells().First(pair => pair.Value == _cells[3]).Key);
+    }
+
+    [Fact]
+    public void AFarJumpRebindsEveryCellInOneFrameInManagedOrder()
+    {
+        Fill(100);
+
+        View.JumpByIndex(50);
+        Frame();
+
+        Assert.Equal(_cells.Select((cell, i) => (cell, 45 + i)), Events);
+    }
+
+    [Fact]
+    public void AFlingKeepsTheActiveCellsOnTheWindowWhileItRunsOn()
+    {
+        Scroll.Inertia = true;
+        Fill(100);
+        Down(Middle);
+        for (var y = 520; y <= 1000; y += 60)
+        {
+            Move(new Vector2(200, y));
+        }
+
+        Up(new Vector2(200, 1000));
+        var afterRelease = View.ScrollPosition.Y;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Frame();
+            var first = (int)(View.ScrollPosition.Y / 100);
+            Assert.Equal(Enumerable.Range(first, 11), Indexes());
+        }
+
+        Assert.True(View.ScrollPosition.Y > afterRelease + 100, $"the fling ran on from {afterRelease} only to {View.ScrollPosition.Y}");
+        Assert.All(Events, entry => Assert.True(entry.Index < 100));
+    }
+
+    [Fact]
+    public void RefreshAllCellsReturnsToTheOriginAndFiresOncePerActiveCell()
+    {
+        Fill(100);
+        Drag(Middle, new Vector2(0, 250));
+        Events.Clear();
+
+        View.RefreshAllCells(Template, false);
+
+        Assert.Equal(0, View.ScrollPosition.Y, 3);
+        Assert.Equal(View.Model.ManagedCells.Select(cell => (cell.RectTransform.SceneObject, cell.Index)), Events);
+        Assert.Equal(11, Events.Count);
+    }
+
+    [Fact]
+    public void ASecondReservationReplacesTheFirstAndRunsBeforeTheScrollSync()
+    {
+        Fill(100);
+        Drag(Middle, new Vector2(0, 250));
+        Events.Clear();
+        var log = new List<string>();
+        View.ReserveRefreshAllCells(() => log.Add("first"), Template, false);
+        View.ReserveRefreshAllCells(() => log.Add($"second after {Events.Count}"), Template, false);
+        Assert.Empty(Events);
+
+        Frame();
+
+        Assert.Equal(["second after 11"], log);
+        Assert.Equal([(_cells[0], 0), (_cells[1], 1)], Events.Skip(11));
+        Frame();
+        Assert.Equal(["second after 11"], log);
+    }
+
+    [Fact]
+    public void AnEmptyListMakesItsCellsInactiveAndSilent()
+    {
+        Show();
+        View.FillCells(Template);
+
+        Assert.Equal(11, View.Model.ManagedCells.Count);
+        Assert.All(View.Model.ManagedCells, cell => Assert.False(cell.RectTransform.SceneObject.ActiveSelf));
+        Assert.Empty(Events);
+        Assert.Equal(1000, Content.Rect.Height, 3);
+    }
+
+    [Fact]
+    public void AHeaderWithPaddingPushesTheFirstCellDownByItsWholeLength()
+    {
+        var header = AddHeader(80, new Sulvex.Padding(0, 0, 10, 5));
+        Fill(100);
+
+        var rect = header.GetComponent<Engine.UI.RectTransform>()!;
+        Assert.Equal(-10, rect.OffsetMax.Y, 3);
+        Assert.Equal(-90, rect.OffsetMin.Y, 3);
+        var first = View.Model.ManagedCells[0].RectTransform;
+        Assert.Equal(-95 - 50, first.AnchoredPosition.Y, 3);
+        Assert.Equal(100 * 100 + 95, Content.Rect.Height, 3);
+    }
+
+    [Fact]
+    public void ANewHeaderDisposesOfTheOldOneAndTheSameOneStays()
+    {
+        var header = AddHeader(80, Sulvex.Padding.zero);
+        var companion = View.HeaderFooter!;
+        companion.SetHeader(header);
+        Frame();
+        Assert.False(header.IsDestroyed);
+
+        var next = HeaderObject(40);
+        companion.SetHeader(next);
+        Frame();
+
+        Assert.True(header.IsDestroyed);
+        Assert.Equal(40, companion.HeaderSize, 3);
+    }
+
+    [Fact]
+    public void IllegalIndexesAndObjectsAreRefusedWithTheirMessages()
+    {
+        Fill(10);
+
+        var index = Assert.Throws<ArgumentOutOfRangeException>(() => View.Model.CellPosition(-1));
+        Assert.Equal("[ListModelVertical] Illegal index:-1", index.ParamName);
+        View.ClearAllCells();
+        var plain = new SceneObject("Plain");
+        var refused = Assert.Throws<InvalidOperationException>(() => View.FillCells(() => plain));
+        Assert.Contains("[ListViewVertical]", refused.Message, StringComparison.Ordinal);
+        Assert.Contains("Plain", refused.Message, StringComparison.Ordinal);
+        Assert.Equal("generator", Assert.Throws<ArgumentNullException>(() => View.FillCells((Func<SceneObject>?)null)).ParamName);
+        Assert.Equal("cellPrefab", Assert.Throws<ArgumentNullException>(() => View.RefreshAllCells((SceneObject?)null, false)).ParamName);
+    }
+
+    private SceneObject AddHeader(float length, Sulvex.Padding padding)
+    {
+        var companion = ListObject.AddComponent<VirtualCollectionHeaderFooter>();
+        companion.ContentTrans = Content;
+        companion.HeaderPadding = padding;
+        View.HeaderFooter = companion;
+        var header = HeaderObject(length);
+        companion.SetHeader(header);
+        return header;
+    }
+
+    private static SceneObject HeaderObject(float length)
+    {
+        var header = new SceneObject("Header");
+        var rect = header.AddComponent<Engine.UI.RectTransform>();
+        rect.SizeDelta = new Vector2(400, length);
+        header.AddComponent<VirtualCollectionHeaderVertical>();
+        return header;
+    }
+
+    private void Fill(int count)
+    {
+        Show();
+        View.VirtualCellCount = count;
+        View.FillCells(Template);
+        View.RefreshAllCells(Template, false);
+        _cells = [.. View.Model.ManagedCells.Select(cell => cell.RectTransform.SceneObject)];
+        Events.Clear();
+    }
+
+    private List<int> Indexes() =>
+        [.. View.Model.ManagedCells.Where(cell => cell.RectTransform.SceneObject.ActiveSelf).Select(cell => cell.Index).Order()];
+}
