@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sulvex.Collection;
 
 namespace Sulvex.Components;
 
@@ -12,20 +13,7 @@ public class ListViewHorizontal : ListViewBase
 
     public override IListLayout Model => _model;
 
-    public override Vector2 ScrollOriginPoint
-    {
-        get
-        {
-            var (size, pivot, parentSize, parentPivot) = ContentFrame();
-            return new Vector2((size.X * pivot.X) - (parentSize.X * parentPivot.X), (size.Y * pivot.Y) - (parentSize.Y * parentPivot.Y));
-        }
-    }
-
-    public override float ScrollRate => Math.Clamp(Content.LocalPosition.X * (Content.Pivot.X - 1f) / Content.Rect.Width, 0f, 1f);
-
-    public override float ContentPositionRate => Math.Clamp(((ViewportLength / 2f) - Content.LocalPosition.X) / Content.Rect.Width, 0f, 1f);
-
-    protected override float ContentLength => Content.Rect.Width;
+    protected override ScrollAxis Axis => ScrollAxis.Horizontal;
 
     public override int CellIndex(Vector2 position) => Model.CellIndex(position.X + (Content.Rect.Width * Content.Pivot.X));
 
@@ -44,25 +32,4 @@ public class ListViewHorizontal : ListViewBase
         var padding = Model.Padding;
         cell.SetCellTransform(CellPosition(cell.Index), new Vector2(Model.CellSize, -(padding.Top + padding.Bottom)), Model.CellPivot, CellAnchorMin, CellAnchorMax);
     }
-
-    public override void UpdateScrollingEnabled() => ScrollRect.Horizontal = IsValidScroll;
-
-    /// <summary>Clamped to 1.</summary>
-    public override float RateByIndex(int index) => Math.Clamp((Model.CellPosition(index) + HeaderLength) / Content.Rect.Width, 0f, 1f);
-
-    protected override float Axis(Vector2 value) => value.X;
-
-    protected override Vector2 OnAxis(float value) => new(value, 0f);
-
-    protected override Vector3 OnAxis(float value, Vector2 origin) => new(value, origin.Y, 0f);
-
-    protected override (float Lo, float Hi) JumpBounds(float length, float view)
-    {
-        var px = Content.Pivot.X;
-        return (-((length * (1f - px)) - ((1f - px) * view)), -((length * px) - (px * view)));
-    }
-
-    protected override (float Lo, float Hi) KeepHeaderFooterOut(float lo, float hi) => (lo + FooterLength, hi - HeaderLength);
-
-    protected override float JumpTarget(float span) => -span;
 }

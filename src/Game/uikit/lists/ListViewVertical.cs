@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sulvex.Collection;
 
 namespace Sulvex.Components;
 
@@ -12,20 +13,7 @@ public class ListViewVertical : ListViewBase
 
     public override IListLayout Model => _model;
 
-    public override Vector2 ScrollOriginPoint
-    {
-        get
-        {
-            var (size, pivot, parentSize, parentPivot) = ContentFrame();
-            return new Vector2((size.X * pivot.X) - (parentSize.X * parentPivot.X), -((size.Y * (1f - pivot.Y)) - (parentSize.Y * (1f - parentPivot.Y))));
-        }
-    }
-
-    public override float ScrollRate => Math.Clamp(Content.LocalPosition.Y * Content.Pivot.Y / Content.Rect.Height, 0f, 1f);
-
-    public override float ContentPositionRate => Math.Clamp((Content.LocalPosition.Y + (ViewportLength / 2f)) / Content.Rect.Height, 0f, 1f);
-
-    protected override float ContentLength => Content.Rect.Height;
+    protected override ScrollAxis Axis => ScrollAxis.Vertical;
 
     public override int CellIndex(Vector2 position) => Model.CellIndex((Content.Rect.Height * Content.Pivot.Y) - position.Y);
 
@@ -44,25 +32,4 @@ public class ListViewVertical : ListViewBase
         var padding = Model.Padding;
         cell.SetCellTransform(CellPosition(cell.Index), new Vector2(-(padding.Left + padding.Right), Model.CellSize), Model.CellPivot, CellAnchorMin, CellAnchorMax);
     }
-
-    public override void UpdateScrollingEnabled() => ScrollRect.Vertical = IsValidScroll;
-
-    /// <summary>May exceed 1 for the last cells.</summary>
-    public override float RateByIndex(int index) => (Model.CellPosition(index) + HeaderLength) / Content.Rect.Height;
-
-    protected override float Axis(Vector2 value) => value.Y;
-
-    protected override Vector2 OnAxis(float value) => new(0f, value);
-
-    protected override Vector3 OnAxis(float value, Vector2 origin) => new(origin.X, value, 0f);
-
-    protected override (float Lo, float Hi) JumpBounds(float length, float view)
-    {
-        var py = Content.Pivot.Y;
-        return ((length * (1f - py)) - ((1f - py) * view), (length * py) - (py * view));
-    }
-
-    protected override (float Lo, float Hi) KeepHeaderFooterOut(float lo, float hi) => (lo + HeaderLength, hi - FooterLength);
-
-    protected override float JumpTarget(float span) => span;
 }

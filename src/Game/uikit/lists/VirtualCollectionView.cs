@@ -76,7 +76,7 @@ public abstract partial class VirtualCollectionView<T> : Component, IVirtualColl
     {
         get
         {
-            var (size, pivot, parentSize, parentPivot) = ContentFrame();
+            var (size, pivot, parentSize, parentPivot) = ScrollAxis.Frame(Content);
             var local = Content.LocalPosition;
             return new Vector2(
                 (size.X * pivot.X) - (parentSize.X * parentPivot.X) - local.X,
@@ -213,14 +213,6 @@ public abstract partial class VirtualCollectionView<T> : Component, IVirtualColl
         scrollRect.HorizontalScrollbarVisibility = ScrollbarVisibility.AutoHide;
         scrollRect.VerticalScrollbarVisibility = ScrollbarVisibility.AutoHide;
         return scrollRect;
-    }
-
-    /// <summary>The content's size and pivot, and its parent's (zero without a rectangle parent).</summary>
-    protected (Vector2 Size, Vector2 Pivot, Vector2 ParentSize, Vector2 ParentPivot) ContentFrame()
-    {
-        var content = Content;
-        var parent = content.ParentRect;
-        return (content.Rect.Size, content.Pivot, parent?.Rect.Size ?? Vector2.Zero, parent?.Pivot ?? Vector2.Zero);
     }
 
     /// <summary>Binds a cell to an item: places it, shows it when the item exists, and raises the update-cell event for it.</summary>

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Engine.UI;
+using Sulvex.Components;
+
+namespace Sulvex.Collection;
+
+/// <summary>
+/// The geometry of one scroll axis that every recycled view scrolling along it shares: the origin point, the rates, the
+/// jumps and the scroll switch. Stateless; one instance per axis.
+/// </summary>
+public abstract class ScrollAxis
+{
+    /// <summary>Scrolls up and down; lengths are heights, the head edge is the top.</summary>
+    public static readonly ScrollAxis Vertical = new VerticalAxis();
+
+    /// <summary>Scrolls left and right; lengths are widths, the head edge is the left.</summary>
+    public static readonly ScrollAxis Horizontal = new HorizontalAxis();
+
+    private protected ScrollAxis()
+    {
+    }
+
+    /// <summary>The component of a vector on this axis.</summary>
+    public abstract float Along(Vector2 value);
+
+    /// <summary>A vector with <paramref name="value"/> on this axis and zero on the other.</summary>
+    public abstract Vector2 OnAxis(float value);
+
+    /// <summary>The content's local position that shows its first items: its head corner on its parent's.</summary>
+    public abstract Vector2 ScrollOriginPoint(RectTransform content);
+
+    public abstract float ScrollRate(RectTransform content);
+
+    /// <summary>The rate of the content point at the middle of the viewport.</summary>
+    public abstract float ContentPositionRate(RectTransform content, float viewLength);
+
+    /// <summary>The rate of a span from the head edge: unclamped on the vertical axis, clamped to 1 on the horizontal.</summary>
+    public abstract float RateOf(float span, RectTransform content);
+
+    public abstract void SetScrolling(ScrollRect scrollRect, bool enabled);
+
+    /// <summary>
+    /// The content position that puts the point at the rate of the content mid-viewport as far as the content allows;
+    /// without <paramref name="withHeaderFooter"/>, header and footer stay out of view.
+    /// </summary>
+    public Vector3 CalculateJumpPosition(RectTransform content, float viewLength, VirtualCollectionHeaderFooter? headerFooter, float rate, bool withHeaderFooter)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        var r = Math.Clamp(rate, 0f, 1f);
+        var length = Along(content.Rect.Size);
+        var (lo, hi) = JumpBounds(length, viewLength, content.Pivot);
+        if (headerFooter is not null && !withHeaderFooter)
+        {
+            (lo, hi) = KeepHeaderFooterOut(lo, hi, headerFooter.HeaderSize, headerFooter.FooterSize);
+        }
+
+        var target = JumpTarget((length * r) - (viewLength / 2f));
+        var position = target < lo ? lo : target > hi ? hi : target;
+        return ToPosition(position, ScrollOriginPoint(content));
+    }
+
+    /// <summary>Jumps a view's content by rate; content no longer than the viewport stays, with its inertia.</summary>
+    public void JumpByRate<T>(VirtualCollectionView<T> view, float rate, bool withHeaderFooter)
+        where T : class, IVirtualCollection
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        var viewLength = Along(view.Viewport.Rect.Size);
+        if (Along(view.Content.Rect.Size) <= viewLength)
+        {
+            return;
+        }
+
+        view.ScrollRect.StopMovement();
+        view.Content.LocalPosition = CalculateJumpPosition(view.Content, viewLength, view.HeaderFooter, rate, withHeaderFooter);
+    }
+
+    /// <summary>Maps a rate of the whole content onto the cell area between header and footer.</summary>
+    public float CellAreaRate(RectTransform content, VirtualCollectionHeaderFooter? headerFooter, float rate)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        if (headerFooter is null)
+        {
+            return rate;
+        }
+
+        var length = Along(content.Rect.Size);
+        return (((length - headerFooter.Size) * rate) + headerFooter.HeaderSize) / length;
+    }
+
+    /// <summary>The content's size and pivot, and its parent's (zero without a rectangle parent).</summary>
+    public static (Vector2 Size, Vector2 Pivot, Vector2 ParentSize, Vector2 ParentPivot) Frame(RectTransform content)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        var parent = content.ParentRect;
+        return (content.Rect.Size, content.Pivot, parent?.Rect.Size ?? Vector2.Zero, parent?.Pivot ?? Vector2.Zero);
+    }
+
+    private protected abstract (float Lo, float Hi) JumpBounds(float length, float view, Vector2 pivot);
+
+    private protected abstract (float Lo, float Hi) KeepHeaderFooterOut(float lo, float hi, float header, float footer);
+
+    /// <summary>The content position on this axis that brings a span from the head edge to the viewport's head edge.</summary>
+    private protected abstract float JumpTarget(float span);
+
+    private protected abstract Vector3 ToPosition(float value, Vector2 origin);
+
+    private sealed class VerticalAxis : ScrollAxis
+    {
+        public override float Along(Vector2 value) => value.Y;
+
+        public override Vector2 OnAxis(float value) => new(0f, value);
+
+        public override Vector2 ScrollOriginPoint(RectTransform content)
+        {
+            var (size, pivot, parentSize, parentPivot) = Frame(content);
+            return new Vector2((size.X * pivot.X) - (parentSize.X * parentPivot.X), -((size.Y * (1f - pivot.Y)) - (parentSize.Y * (1f - parentPivot.Y))));
+        }
+
+        public override float ScrollRate(RectTransform content) => Math.Clamp(content.LocalPosition.Y * content.Pivot.Y / content.Rect.Height, 0f, 1f);
+
+        public override float ContentPositionRate(RectTransform content, float viewLength) =>
+            Math.Clamp((content.LocalPosition.Y + (viewLength / 2f)) / content.Rect.Height, 0f, 1f);
+
+        public override float RateOf(float span, RectTransform content) => span / content.Rect.Height;
+
+        public override void SetScrolling(ScrollRect scrollRect, bool enabled) => scrollRect.Vertical = enabled;
+
+        private protected override (float Lo, float Hi) JumpBounds(float length, float view, Vector2 pivot) =>
+            ((length * (1f - pivot.Y)) - ((1f - pivot.Y) * view), (length * pivot.Y) - (pivot.Y * view));
+
+        private protected override (float Lo, float Hi) KeepHeaderFooterOut(float lo, float hi, float header, float footer) => (lo + header, hi - footer);
+
+        private protected override float JumpTarget(float span) => span;
+
+        private protected override Vector3 ToPosition(float value, Vector2 origin) => new(origin.X, value, 0f);
+    }
+
+    private sealed class HorizontalAxis : ScrollAxis
+    {
+        public override float Along(Vector2 value) => value.X;
+
+        public override Vector2 OnAxis(float value) => new(value, 0f);
+
+        public override Vector2 ScrollOriginPoint(RectTransform content)
+        {
+            var (size, pivot, parentSize, parentPivot) = Frame(content);
+            return new Vector2((size.X * pivot.X) - (parentSize.X * parentPivot.X), (size.Y * pivot.Y) - (parentSize.Y * parentPivot.Y));
+        }
+
+        public override float ScrollRate(RectTransform content) => Math.Clamp(content.LocalPosition.X * (content.Pivot.X - 1f) / content.Rect.Width, 0f, 1f);
+
+        public override float ContentPositionRate(RectTransform content, float viewLength) =>
+            Math.Clamp(((viewLength / 2f) - content.LocalPosition.X) / content.Rect.Width, 0f, 1f);
+
+        public override float RateOf(float span, RectTransform content) => Math.Clamp(span / content.Rect.Width, 0f, 1f);
+
+        public override void SetScrolling(ScrollRect scrollRect, bool enabled) => scrollRect.Horizontal = enabled;
+
+        private protected override (float Lo, float Hi) JumpBounds(float length, float view, Vector2 pivot) =>
+            (-((length * (1f - pivot.X)) - ((1f - pivot.X) * view)), -((length * pivot.X) - (pivot.X * view)));
+
+        private protected override (float Lo, float Hi) KeepHeaderFooterOut(float lo, float hi, float header, float footer) => (lo + footer, hi - header);
+
+        private protected override float JumpTarget(float span) => -span;
+
+        private protected override Vector3 ToPosition(float value, Vector2 origin) => new(value, origin.Y, 0f);
+    }
+}
