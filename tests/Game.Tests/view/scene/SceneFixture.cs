@@ -2,6 +2,7 @@ using Engine;
 using Tolvane;
 using Tolvane.AsyncRunner;
 using Tolvane.DM;
+using Tolvane.Loader;
 using Tolvane.View;
 
 namespace Game.Tests.View.Scene;
@@ -12,6 +13,8 @@ public sealed class StepSetup
     public Func<ICompleter?>? LoadDM { get; set; }
 
     public Func<IAsyncOperation?>? LoadAssets { get; set; }
+
+    public Func<PackageManager.DownloadPackageOperation?>? DownloadAssets { get; set; }
 
     public SoundCueInfo? Bgm { get; set; }
 
@@ -125,6 +128,8 @@ public static class SceneFixture
         }
 
         public override IAsyncOperation? LoadAssets() => Steps.LoadAssets?.Invoke();
+
+        public override PackageManager.DownloadPackageOperation? DownloadAssets() => Steps.DownloadAssets?.Invoke();
 
         public override void OnLoadSubScene(SubScene subScene) => Add($"{CurrentSceneInfo!.Name}:loaded {subScene.Info.SubSceneName}");
     }
