@@ -43,7 +43,6 @@ public static class Program
             try
             {
                 MainThreadDispatcher.Initialize();
-                ContentBuilder.Templates.DialogTemplates.Register();
                 Wendrel.HttpReactions.Install();
                 Wendrel.BillingCautionDialogs.Install();
                 Tolvane.Scheduler.Instance.EnsureCreation();

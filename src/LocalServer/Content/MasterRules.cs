@@ -18,6 +18,9 @@ internal sealed class MasterRules(PublishedContent content, string cipherKey) : 
 
     public const int LivePointRecoverySeconds = 110;
 
+    /// <summary>Seconds east of UTC at which the game's day changes.</summary>
+    public const int AppDateOffsetSecs = 25;
+
     /// <summary>Percent of a maxperfect that a cut-in adds.</summary>
     public const int LiveCutInBonusExtraCoefficient = 9;
 

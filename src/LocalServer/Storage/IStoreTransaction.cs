@@ -31,6 +31,12 @@ internal interface IStoreTransaction
     /// <summary>Records a play the player starts and returns its transaction id, counted from 1 over all players.</summary>
     int StartLive(int userId, LivePlay play);
 
+    /// <summary>The player's subscription, or null when the player never had one.</summary>
+    SubscriptionLp? FindSubscription(int userId);
+
+    /// <summary>Adds or replaces the player's subscription.</summary>
+    void PutSubscription(int userId, SubscriptionLp subscription);
+
     /// <summary>A play of the player with how it ended, or null when the player started none under the transaction id.</summary>
     LiveRecord? FindLive(int userId, int transactionId);
 

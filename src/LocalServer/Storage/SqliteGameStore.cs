@@ -61,6 +61,11 @@ internal sealed class SqliteGameStore : IGameStore
             recovery_count INTEGER NOT NULL DEFAULT 0,
             unpaid_recovery_count INTEGER NOT NULL DEFAULT 0
         );
+        CREATE TABLE IF NOT EXISTS subscription_lp (
+            user_id INTEGER PRIMARY KEY,
+            active INTEGER NOT NULL,
+            last_received_at INTEGER NOT NULL
+        );
         INSERT INTO sqlite_sequence (name, seq) SELECT 'player', {FirstUserId - 1}
             WHERE NOT EXISTS (SELECT 1 FROM sqlite_sequence WHERE name = 'player');
         UPDATE sqlite_sequence SET seq = {FirstUserId - 1} WHERE name = 'player' AND seq < {FirstUserId - 1};
@@ -255,6 +260,24 @@ internal sealed class SqliteGameStore : IGameStore
                 ("$deck", (object?)play.UserDeckId ?? DBNull.Value),
                 ("$points", play.LivePoint),
                 ("$now", play.StartedAt));
+
+        public SubscriptionLp? FindSubscription(int userId) =>
+            store.Run(
+                command =>
+                {
+                    using var reader = command.ExecuteReader();
+                    return reader.Read() ? new SubscriptionLp(reader.GetInt64(0) != 0, reader.GetInt64(1)) : null;
+                },
+                "SELECT active, last_received_at FROM subscription_lp WHERE user_id = $id",
+                ("$id", userId));
+
+        public void PutSubscription(int userId, SubscriptionLp subscription) =>
+            store.Run(
+                command => command.ExecuteNonQuery(),
+                "INSERT OR REPLACE INTO subscription_lp (user_id, active, last_received_at) VALUES ($id, $active, $last)",
+                ("$id", userId),
+                ("$active", subscription.Active ? 1 : 0),
+                ("$last", subscription.LastReceivedAt));
 
         public LiveRecord? FindLive(int userId, int transactionId) =>
             store.Run(

@@ -48,6 +48,16 @@ public sealed class TestControls
         return new SeededPlayer(userId, password);
     }
 
+    /// <summary>Starts or ends the player's subscription; a start keeps the day its heal was last taken.</summary>
+    /// <exception cref="ArgumentException">No player has the user id.</exception>
+    public void SetSubscription(int userId, bool active) => _store.Transact(store =>
+    {
+        if (store.FindPlayer(userId) is null)
+            throw new ArgumentException($"No player has the user id {userId}.", nameof(userId));
+        store.PutSubscription(userId, (store.FindSubscription(userId) ?? new SubscriptionLp(false, 0)) with { Active = active });
+        return userId;
+    });
+
     /// <summary>Moves the server clock by the given span, forward or back, for every later request.</summary>
     public void ShiftClock(TimeSpan by) => _store.Clock.Shift(by);
 

@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Game.Tests.Foundation;
 using LocalServer.Faults;
-using Game.Tests.View.Dialog;
 using Tolvane.View.Common.Dialog;
 using Wendrel;
 using Wendrel.Structure;
@@ -67,7 +66,6 @@ public sealed class RuleTests() : LocalServerTest(ServerTime)
     public void StaleAssetDatabaseDropsAnswersOfEndpointsThatDoNotDeferTheCheck()
     {
         LogIn();
-        DialogDriver.RegisterTemplates();
         MasterData.IsLatestAssetDb = false;
         var opened = 0;
         void Opened() => opened++;

@@ -1,6 +1,5 @@
 using Game.Tests.Foundation;
 using Tolvane.DM.WendrelDM;
-using Game.Tests.View.Dialog;
 using Tolvane.View.Common.Dialog;
 using Wendrel;
 using Wendrel.Structure;
@@ -15,7 +14,6 @@ public sealed class PushClientGateTests : ClientStateTest
 
     public PushClientGateTests()
     {
-        DialogDriver.RegisterTemplates();
         Tolvane.Scheduler.Instance.EnsureCreation();
         SystemMessageDialog.NeedUpdateAssetErrorOpened += CountDialog;
     }

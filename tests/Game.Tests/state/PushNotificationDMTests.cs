@@ -14,7 +14,6 @@ public sealed class PushNotificationDMTests : ClientStateTest
 
     public PushNotificationDMTests()
     {
-        DialogDriver.RegisterTemplates();
         Tolvane.Scheduler.Instance.EnsureCreation();
         SystemMessageDialog.NeedUpdateAssetErrorOpened += CountDialog;
     }

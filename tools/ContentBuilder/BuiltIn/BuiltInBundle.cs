@@ -15,6 +15,7 @@ public static class BuiltInBundle
         new UIOffscreenRenderingFamily(),
         new ItemThumbnailFamily(),
         new Common.LoadingFamily(),
+        new Common.DialogFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>

@@ -24,6 +24,8 @@ internal sealed class StopLiveEndpoint(string path, bool keepsResult) : IGameEnd
         var (id, _) = LiveTransaction.Open(request, player);
         var result = keepsResult ? LiveResultField.Read(request.RequireObject("live_result")).Text : null;
         request.Store.CloseLive(id, status, result);
+        // The client merges every answer's model, which must carry the status row.
+        player.SaveStatus();
 
         var response = new JsonObject { ["user_model"] = player.ChangedModel() };
         if (keepsResult)

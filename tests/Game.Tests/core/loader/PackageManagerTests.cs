@@ -19,7 +19,6 @@ public sealed class PackageManagerTests : CoreStaticsTest
         PathResolver.Reset();
         PackageInfo.ClearCache();
         Tolvane.Scheduler.Instance.EnsureCreation();
-        DialogDriver.RegisterTemplates();
         Host.StepFrame();
         _ = PathResolver.BasePath;
         _server.PrimeTransport(PathResolver.BasePath);

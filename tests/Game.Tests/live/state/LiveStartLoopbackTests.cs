@@ -1,8 +1,5 @@
 using System.Text.Json.Nodes;
-using ContentBuilder.Master;
 using Game.Tests.Foundation;
-using Game.Tests.Net;
-using LocalServer.Testing;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
@@ -18,34 +15,9 @@ namespace Game.Tests.Live.State;
 /// built-in scores and cards. The cut-in plans and voices come from one fixed seed.
 /// </summary>
 [Collection(FoundationStatics.Name)]
-public sealed class LiveStartLoopbackTests : LocalServerTest
+public sealed class LiveStartLoopbackTests : LiveLoopbackTest
 {
     private const int Seed = 20260601;
-    private const int Live = 1001;
-    private const int MasterLivePoints = 20;
-
-    private static readonly DateTimeOffset Now = DateTimeOffset.FromUnixTimeSeconds(1_750_000_000);
-
-    private readonly string _content;
-
-    public LiveStartLoopbackTests()
-        : this(Directory.CreateTempSubdirectory("live-content-").FullName)
-    {
-    }
-
-    private LiveStartLoopbackTests(string content)
-        : base(new FakeWallClock(Now), Publish(content))
-    {
-        _content = content;
-        var published = Directory.GetDirectories(Path.Combine(content, "static")).Single();
-        Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(published, Sqlite.DefaultDbFileName));
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        Directory.Delete(_content, recursive: true);
-    }
 
     [Fact]
     public void APermanentLiveIsBuiltFromTheServersStartAnswer()
@@ -119,12 +91,6 @@ public sealed class LiveStartLoopbackTests : LocalServerTest
         AssertPlans(state, 1, [(0, 1, 1, "vox_belrin_cutin_01"), (1, 1, 1, "vox_belrin_cutin_01"), (2, 1, 1, "vox_belrin_cutin_01")]);
     }
 
-    private static string Publish(string content)
-    {
-        MasterDataBuilder.Build(content, Game.Tests.State.TestMasterDatabase.CipherKey, MasterContent.Sample());
-        return content;
-    }
-
     /// <summary>The plans of the fixed seed: per pattern, per cut-in number, the user card and the voice.</summary>
     private static void AssertPlans(LivePerformanceState state, int cutIns, (int Pattern, int Number, int UserCardId, string Voice)[] expected)
     {
@@ -150,34 +116,6 @@ public sealed class LiveStartLoopbackTests : LocalServerTest
         return live;
     }
 
-    private static Dictionary<LiveScoreUpType, int> ScoreTable(LiveTapInfo scores) => new()
-    {
-        [LiveScoreUpType.ScoreUpMaxperfect] = scores.ScoreUpMaxperfect,
-        [LiveScoreUpType.ScoreUpPerfect] = scores.ScoreUpPerfect,
-        [LiveScoreUpType.ScoreUpGreat] = scores.ScoreUpGreat,
-        [LiveScoreUpType.ScoreUpOk] = scores.ScoreUpOk,
-        [LiveScoreUpType.ScoreUpMiss] = scores.ScoreUpMiss,
-        [LiveScoreUpType.Maxperfect] = scores.Maxperfect,
-        [LiveScoreUpType.Perfect] = scores.Perfect,
-        [LiveScoreUpType.Great] = scores.Great,
-        [LiveScoreUpType.Ok] = scores.Ok,
-        [LiveScoreUpType.Miss] = scores.Miss,
-        [LiveScoreUpType.Cutin] = scores.Cutin,
-        [LiveScoreUpType.FullCombo] = scores.FullCombo,
-        [LiveScoreUpType.LongNoteHold] = scores.LongNoteHold,
-        [LiveScoreUpType.HpHigh] = scores.HpHighBonus,
-        [LiveScoreUpType.HpMiddle] = scores.HpMiddleBonus,
-        [LiveScoreUpType.HpLow] = scores.HpLowBonus,
-        [LiveScoreUpType.MaxHpScoreUpMaxperfect] = scores.MaxHPScoreUpMaxPerfect,
-        [LiveScoreUpType.MaxHpScoreUpPerfect] = scores.MaxHPScoreUpPerfect,
-        [LiveScoreUpType.MaxHpScoreUpGreat] = scores.MaxHPScoreUpGreat,
-        [LiveScoreUpType.MaxHpScoreUpOk] = scores.MaxHPScoreUpOk,
-        [LiveScoreUpType.MaxHpScoreUpMiss] = scores.MaxHPScoreUpMiss,
-        [LiveScoreUpType.PoorToSkillMaxperfect] = scores.PoorToSkillMaxperfect,
-        [LiveScoreUpType.PoorToSkillScoreUpMaxperfect] = scores.PoorToSkillScoreUpMaxperfect,
-        [LiveScoreUpType.PoorToSkillMaxHpScoreUpMaxperfect] = scores.PoorToSkillMaxHPScoreUpMaxperfect,
-    };
-
     private static IEnumerable<(int, int, int, bool, bool, bool, bool, bool, LiveSlideNoteIconType, LiveSkillNoteType, LiveNoteEffect)> Notes(string json) =>
         JsonNode.Parse(json)!.AsArray().Select(note => (
             note!["tap_time"]!.GetValue<int>(), note["track_index"]!.GetValue<int>(), note["long_duration"]!.GetValue<int>(), note["is_long_head"]!.GetValue<bool>(),
@@ -189,23 +127,4 @@ public sealed class LiveStartLoopbackTests : LocalServerTest
     private static (int, int, int, bool, bool, bool, bool, bool, LiveSlideNoteIconType, LiveSkillNoteType, LiveNoteEffect) Fields(INoteInfo note) =>
         (note.TapTime, note.TrackIndex, note.LongDuration, note.IsLongHead, note.IsLongTail, note.IsSynchro, note.IsSlide, note.IsLongTailSlide,
             note.SlideNoteIconType, note.SkillNoteType, note.NoteEffect);
-
-    /// <summary>Seeds a player in the state given on the server and logs the client in as that player, as the title does.</summary>
-    private void LogInAs(Dictionary<string, JsonNode?> status)
-    {
-        var player = Server.Controls.SeedPlayer(new PlayerSeed { Status = status });
-        UserKey.SetIDPW(player.UserId, player.Password);
-        Wendrel.State.Set(new StateObject(LogIn()));
-    }
-
-    private StartLiveResponse StartLive()
-    {
-        StartLiveResponse? answer = null;
-        new Wendrel.SVAPI.StartLivePermanent().Send(
-            new StartLivePermanentRequest(Live, LiveDifficulty.Master, MasterLivePoints, 1, [], null, false, null, null, false, false),
-            response => answer = response);
-        WaitFor(() => answer is not null || Reactions.Terminals > 0, "the live start");
-        Assert.Equal(0, Reactions.Terminals);
-        return answer!;
-    }
 }

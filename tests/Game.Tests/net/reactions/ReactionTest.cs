@@ -13,7 +13,6 @@ public abstract class ReactionTest : LocalServerTest
     protected ReactionTest()
     {
         LogIn();
-        DialogDriver.RegisterTemplates();
 
         // The real reactions from here on, starting from a clear screen.
         HttpReactions.Install();

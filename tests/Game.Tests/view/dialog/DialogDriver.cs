@@ -10,9 +10,6 @@ internal static class DialogDriver
 {
     private const int FrameBudget = 60;
 
-    /// <summary>Registers the built-in dialog templates with the engine's resources.</summary>
-    public static void RegisterTemplates() => ContentBuilder.Templates.DialogTemplates.Register();
-
     /// <summary>The top system dialog, else the top ordinary dialog, when it is a common dialog.</summary>
     public static CommonDialog? Top => (Base.SystemDialogs.Count > 0 ? Base.SystemDialogs[0] : Base.VisibleDialogs.Count > 0 ? Base.VisibleDialogs[0] : null) as CommonDialog;
 

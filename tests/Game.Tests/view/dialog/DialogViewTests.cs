@@ -20,7 +20,6 @@ public sealed class DialogViewTests : CoreStaticsTest
     public DialogViewTests()
         : base(new HeadlessHostOptions { ScreenWidth = 800, ScreenHeight = 600 })
     {
-        DialogDriver.RegisterTemplates();
         Tolvane.Scheduler.Instance.EnsureCreation();
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         Host.StepFrame();

@@ -1,14 +1,23 @@
+using System.Numerics;
+using Engine;
 using Engine.Desktop;
 using Engine.Rendering;
+using Engine.UI;
 using Raylib_cs;
 using Tolvane.View.Common.Dialog;
+using static Tolvane.View.Common.Dialog.CommonDialog;
+using EngineColor = Engine.Color;
 
 namespace Game.Tests.View.Dialog;
 
-/// <summary>A system dialog drawn in the real window (under Xvfb where no display is there).</summary>
+/// <summary>A Yes/No message dialog over a fixture scene in the real window (under Xvfb where no display is there).</summary>
 [Collection(Desktop.WindowCollection.Name)]
 public sealed class DialogWindowTests : IDisposable
 {
+    private const int Width = 1136;
+    private const int Height = 640;
+    private const int StripeWidth = 80;
+
     private readonly string _directory = Directory.CreateTempSubdirectory("dialog-window-").FullName;
 
     public void Dispose()
@@ -17,38 +26,120 @@ public sealed class DialogWindowTests : IDisposable
     }
 
     [SkippableFact]
-    public void RetryDialogShowsItsPanelTextAndButtonsInTheWindow()
+    public void AYesNoDialogGreysAndBlursTheSceneShowsLegibleLabelsAndEscapeClosesIt()
     {
         var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         Assert.False(!hasDisplay && string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase), "CI must run the window tests under Xvfb.");
         Skip.IfNot(hasDisplay, "No display: run under Xvfb (xvfb-run -a dotnet test).");
-        var path = Path.Combine(_directory, "dialog.png");
 
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = 800, Height = 600, FrameLimit = 30, ScreenshotPath = path, PersistentDataPath = _directory }))
+        var path = Path.Combine(_directory, "closed.png");
+        bool openAfterEscape;
+        EscapeAt script;
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 70, ScreenshotPath = path, PersistentDataPath = _directory }))
         {
-            RenderSettings.ClearColor = Engine.Color.Black;
-            DialogDriver.RegisterTemplates();
+            RenderSettings.ClearColor = EngineColor.Black;
             Tolvane.Scheduler.Instance.EnsureCreation();
-            var custom = new CommonDialogItemBase.CustomDialogParameter(YesButtonText: "リトライ", NoButtonText: "タイトルへ");
-            SystemMessageDialog.Open("通信エラー [0]", "通信エラーが発生しました", custom, CommonDialog.DialogAttribute.YesButton | CommonDialog.DialogAttribute.NoButton, null);
+            script = BuildFixtureScene(escapeAtFrame: 40);
+            var dialog = MessageDialog.Open("確認", "このまま続けますか？", DialogAttribute.YesButton | DialogAttribute.NoButton);
             host.Run();
+            openAfterEscape = dialog.IsOpen();
         }
 
-        var image = Raylib.LoadImage(path);
-        try
+        Assert.True(script.WasOpen, "the dialog waits for a button until Escape");
+        Assert.False(openAfterEscape, "Escape closes the dialog");
+        var open = script.Capture!;
+        using var closed = new Screenshot(path);
+
+        // A stripe edge far from the panel: sharp red and blue in the scene, grey and mixed under the dialog.
+        var edge = StripeWidth * 2;
+        Assert.True(closed.Pixel(edge - 8, 40) is { B: > 200, R: < 60 } && closed.Pixel(edge + 8, 40) is { R: > 200, B: < 60 }, "the scene's sharp stripes");
+        var left = open.Pixel(edge - 3, 40);
+        var right = open.Pixel(edge + 3, 40);
+        Assert.True(left.B < 150 && right.R < 150, $"the grey backdrop darkens the scene ({left}, {right})");
+        Assert.True(left.R > 15 && right.B > 15, $"the blur mixes the stripes across their edge ({left}, {right})");
+
+        Assert.True(open.Pixel(Width / 2, (Height / 2) + 20) is { R: > 200, G: > 200, B: > 200 }, "the light panel");
+        var messageInk = open.Count((Width / 2) - 150, (Height / 2) - 20, 300, 40, p => p is { R: < 100, G: < 100, B: < 100 });
+        Assert.True(messageInk > 80, "the message's dark letters");
+        var yesInk = open.Count((Width / 2) + 20, (Height / 2) + 67, 180, 44, p => p is { R: > 220, G: > 220, B: > 220 });
+        Assert.True(yesInk > 40, "the Yes button's white label");
+    }
+
+    /// <summary>A camera of its own drawing vertical red and blue stripes over the whole screen.</summary>
+    private static EscapeAt BuildFixtureScene(int escapeAtFrame)
+    {
+        var cameraObject = new SceneObject("FixtureCamera");
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        camera.BackgroundColor = EngineColor.White;
+        camera.Depth = 0;
+        var canvasObject = new SceneObject("FixtureCanvas");
+        canvasObject.AddComponent<RectTransform>();
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.RenderMode = RenderMode.ScreenSpaceCamera;
+        canvas.WorldCamera = camera;
+        canvas.PlaneDistance = 5f;
+        for (var x = 0; x < Width; x += StripeWidth)
         {
-            Color Pixel(int x, int y) => Raylib.GetImageColor(image, x, image.Height - 1 - y);
-            Assert.True(Pixel(220, 300) is { R: > 200, G: > 200, B: > 200 }, "the light panel");
-            Assert.True(Pixel(260, 238) is { R: > 90 and < 150, B: > 110 }, "the grey No button");
-            Assert.True(Pixel(420, 238) is { B: > 150, R: < 100 }, "the blue Yes button");
-            var titleInk = Enumerable.Range(300, 200).SelectMany(x => Enumerable.Range(360, 25).Select(y => Pixel(x, y))).Count(p => p.R < 100);
-            Assert.True(titleInk > 50, "the title's dark letters");
-            var labelInk = Enumerable.Range(430, 100).SelectMany(x => Enumerable.Range(225, 25).Select(y => Pixel(x, y))).Count(p => p.R > 200 && p.B > 200);
-            Assert.True(labelInk > 20, "the Yes button's white label");
+            var stripe = new SceneObject("Stripe", canvasObject);
+            var rect = stripe.AddComponent<RectTransform>();
+            rect.AnchorMin = Vector2.Zero;
+            rect.AnchorMax = new Vector2(0, 1);
+            rect.Pivot = Vector2.Zero;
+            rect.SizeDelta = new Vector2(StripeWidth, 0);
+            rect.AnchoredPosition = new Vector2(x, 0);
+            stripe.AddComponent<Engine.UI.Image>().Color = x / StripeWidth % 2 == 0 ? new EngineColor(1f, 0f, 0f) : new EngineColor(0f, 0f, 1f);
         }
-        finally
+
+        var script = cameraObject.AddComponent<EscapeAt>();
+        script.Frame = escapeAtFrame;
+        return script;
+    }
+
+    /// <summary>Captures the window just before its frame, then presses the back key once, as Escape does.</summary>
+    private sealed class EscapeAt : Component
+    {
+        public int Frame { get; set; }
+
+        public Capture? Capture { get; private set; }
+
+        public bool WasOpen { get; private set; }
+
+        protected override void LateUpdate()
         {
-            Raylib.UnloadImage(image);
+            if (Time.FrameCount == Frame - 1)
+            {
+                using var texture = ScreenCapture.CaptureScreenshotAsTexture();
+                Capture = new Capture(texture.Width, texture.Pixels.ToArray());
+                WasOpen = Base.ExistAnyDialog;
+            }
+            else if (Time.FrameCount == Frame)
+            {
+                EngineLoop.Current.Input.BackKeyPressed();
+            }
         }
+    }
+
+    /// <summary>Captured pixels, rows from the top.</summary>
+    private sealed record Capture(int Width, byte[] Rgba)
+    {
+        public (byte R, byte G, byte B) Pixel(int x, int y)
+        {
+            var at = ((y * Width) + x) * 4;
+            return (Rgba[at], Rgba[at + 1], Rgba[at + 2]);
+        }
+
+        public int Count(int x, int y, int width, int height, Func<(byte R, byte G, byte B), bool> test) =>
+            Enumerable.Range(x, width).SelectMany(px => Enumerable.Range(y, height).Select(py => Pixel(px, py))).Count(test);
+    }
+
+    /// <summary>A screenshot read back, with the origin at the top left.</summary>
+    private sealed class Screenshot(string path) : IDisposable
+    {
+        private readonly Raylib_cs.Image _image = Raylib.LoadImage(path);
+
+        public Raylib_cs.Color Pixel(int x, int y) => Raylib.GetImageColor(_image, x, y);
+
+        public void Dispose() => Raylib.UnloadImage(_image);
     }
 }

@@ -49,6 +49,11 @@ public class GaussianBlur : ViewBase
                 return;
             }
 
+            if (value.ShaderName == GaussianBlurShader.Name)
+            {
+                GaussianBlurShader.Register();
+            }
+
             _blurMaterial = value;
             value.SetFloatArray(GaussianBlurShader.KernelProperty, _clearArray);
         }

@@ -35,12 +35,17 @@ public static class GaussianBlurShader
     /// <summary>A new blur material, with the program registered.</summary>
     public static Material CreateMaterial()
     {
+        Register();
+        return new Material("GaussianBlur", Name);
+    }
+
+    /// <summary>Registers the program unless it is; a material read from a bundle names it but does not register it.</summary>
+    public static void Register()
+    {
         if (!ReferenceEquals(ShaderPrograms.Find(Name), Program))
         {
             ShaderPrograms.Register(Program);
         }
-
-        return new Material("GaussianBlur", Name);
     }
 
     private static ShaderPass Pass(int radius, Vector2 axis)

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.Animation;
 using Engine.Bundles;
-using Engine.Rendering;
 using Engine.UI;
 using Tolvane;
 using Tolvane.View.Common;
@@ -11,10 +10,11 @@ using Tolvane.View.Common.Effect;
 using Tolvane.View.Shop;
 using Transform = Engine.Transform;
 
-namespace ContentBuilder.Templates;
+namespace ContentBuilder.BuiltIn.Common;
 
-/// <summary>The built-in dialog templates: the common frame and its message items, laid out on the 1136 x 640 reference.</summary>
-public static class DialogTemplates
+/// <summary>The dialog templates: the common frame with its open and close clips and blur material, and its message items.</summary>
+/// <remarks>Laid out on the 1136 x 640 reference; buttons are 200 x 64 and labels 26 reference pixels high.</remarks>
+public sealed class DialogFamily : IBuiltInFamily
 {
     public const float ButtonWidth = 200f;
     public const float ButtonHeight = 64f;
@@ -26,8 +26,8 @@ public static class DialogTemplates
     private const float ClosedScale = 0.85f;
     private const float TitleHeight = 56f;
     private const float Margin = 24f;
-    private const string StateMachineName = "CommonDialogAnimation";
-    private const string BlurMaterialName = "DialogBlur";
+    private static readonly string StateMachineName = AssetPath.CommonDialogPath + "/Animation";
+    private static readonly string BlurMaterialName = AssetPath.CommonDialogPath + "/Blur";
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Color Ink = new(0.12f, 0.12f, 0.16f);
@@ -41,38 +41,25 @@ public static class DialogTemplates
     private static readonly Color NoButtonFace = new(0.45f, 0.47f, 0.52f);
     private static readonly Color WhiteButtonFace = new(0.86f, 0.87f, 0.9f);
 
-    /// <summary>The templates by path, each made on its first load.</summary>
-    public static IReadOnlyList<(string Path, Func<SceneObjectTemplate> Build)> All { get; } =
-    [
-        (AssetPath.CommonDialogPath, CommonDialog),
-        (AssetPath.MessageDialogItemPath, () => MessageDialogItem(nameof(Tolvane.View.Common.MessageDialogItem), typeof(MessageDialogItem), agreeBox: false)),
-        (AssetPath.CautionMessageDialogItemPath, () => MessageDialogItem("CautionMessageDialogItem", typeof(MessageDialogItem), agreeBox: false)),
-        (AssetPath.ShopPurchaseWarningDialogItemPath, () => MessageDialogItem(nameof(ShopPurchaseWarningDialogItem), typeof(ShopPurchaseWarningDialogItem), agreeBox: true)),
-    ];
-
-    /// <summary>Registers every dialog template with the engine's resources.</summary>
-    public static void Register()
+    public void AddTo(AssetBundleWriter writer)
     {
-        foreach (var (path, build) in All)
-        {
-            Resources.Register(path, build);
-        }
+        ArgumentNullException.ThrowIfNull(writer);
+        writer.AddAnimationStateMachine(StateMachine())
+            .AddMaterial(BlurMaterialName, GaussianBlurShader.Name, Color.White)
+            .AddTemplate(AssetPath.CommonDialogPath, CommonDialog())
+            .AddTemplate(AssetPath.MessageDialogItemPath, MessageDialogItem(nameof(Tolvane.View.Common.MessageDialogItem), typeof(MessageDialogItem), agreeBox: false))
+            .AddTemplate(AssetPath.CautionMessageDialogItemPath, MessageDialogItem("CautionMessageDialogItem", typeof(MessageDialogItem), agreeBox: false))
+            .AddTemplate(AssetPath.ShopPurchaseWarningDialogItemPath, MessageDialogItem(nameof(ShopPurchaseWarningDialogItem), typeof(ShopPurchaseWarningDialogItem), agreeBox: true));
     }
 
     /// <summary>The frame: three title labels, four styles, the item container, a row of six buttons, open and close clips.</summary>
-    public static SceneObjectTemplate CommonDialog()
+    private static SceneObjectTemplate CommonDialog()
     {
         var template = new SceneObjectTemplate("CommonDialog");
         var root = template.Root;
         root.Active = false;
         Rect(root, Centre, Centre, Vector2.Zero, new Vector2(Tolvane.View.Common.Dialog.CommonDialog.SmallWidth, Tolvane.View.Common.Dialog.CommonDialog.MinHeight));
         root.AddComponent<CanvasGroup>();
-        var machine = StateMachine();
-        var blur = GaussianBlurShader.CreateMaterial();
-        template.AssetSource = (name, type) =>
-            name == StateMachineName && type == typeof(AnimationStateMachine) ? machine
-            : name == BlurMaterialName && type == typeof(Material) ? blur
-            : null;
         root.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(StateMachineName));
         var dialog = root.AddComponent<Tolvane.View.Common.Dialog.CommonDialog>().Set("_barrierMaterial", TemplateValue.Asset(BlurMaterialName));
 
@@ -123,7 +110,7 @@ public static class DialogTemplates
     }
 
     /// <summary>A message item: the plain form that follows the message's height and the scrolling form.</summary>
-    public static SceneObjectTemplate MessageDialogItem(string name, Type itemType, bool agreeBox)
+    private static SceneObjectTemplate MessageDialogItem(string name, Type itemType, bool agreeBox)
     {
         ArgumentNullException.ThrowIfNull(itemType);
         var template = new SceneObjectTemplate(name);

@@ -1,0 +1,58 @@
+using System.Text.Json.Nodes;
+using LocalServer.Content;
+using LocalServer.Protocol;
+using LocalServer.Rules;
+
+namespace LocalServer.Endpoints;
+
+/// <summary>
+/// Takes the subscription's live-point heal: a maximum's worth of points on top of those held, once per game day
+/// while the subscription runs. A refusal is the alternate body with the text key of its reason and changes nothing.
+/// </summary>
+internal sealed class SubscriptionLpHealEndpoint(MasterRules master) : IGameEndpoint
+{
+    public const string PathName = "/user/updateSubscriptionLpHeal";
+
+    /// <summary>The refusal of a player without a running subscription.</summary>
+    public const string NotSubscribedKey = "subscription.ui_View_Lp_Add_Error_Not_Subscribed";
+
+    /// <summary>The refusal of a second heal in one game day.</summary>
+    public const string AlreadyReceivedKey = "subscription.ui_View_Lp_Add_Error_Already_Received";
+
+    public string Path => PathName;
+
+    public bool ChangesState => true;
+
+    public EndpointResult Handle(EndpointRequest request)
+    {
+        var player = request.Player();
+        var heal = new SubscriptionHeal(master.ConstantInt(MasterRules.AppDateOffsetSecs));
+        var subscription = request.Store.FindSubscription(player.UserId);
+        if (!heal.CanHeal(subscription, request.Now))
+        {
+            return EndpointResult.Alternate(new JsonObject
+            {
+                ["error_key"] = subscription is { Active: true } ? AlreadyReceivedKey : NotSubscribedKey,
+                ["subscription_lp_status"] = heal.Status(subscription, request.Now),
+            });
+        }
+
+        var livePoints = new LivePoints(master.ConstantInt(MasterRules.UserMaxLivePoint), master.ConstantInt(MasterRules.LivePointRecoverySeconds));
+        var status = player.Status;
+        var above = status["live_point_broken"]!.GetValue<long>();
+        var held = above > livePoints.Maximum ? above : livePoints.HeldAt(status["live_point_full_at"]!.GetValue<long>(), request.Now);
+
+        // Points above the maximum are kept as a count; the regeneration clock stands full from now.
+        status["live_point_broken"] = held + livePoints.Maximum;
+        status["live_point_full_at"] = request.Now;
+        player.SaveStatus();
+        // A heal that can be taken has a running subscription.
+        var received = subscription! with { LastReceivedAt = request.Now };
+        request.Store.PutSubscription(player.UserId, received);
+        return EndpointResult.Normal(new JsonObject
+        {
+            ["user_model"] = player.ChangedModel(),
+            ["subscription_lp_status"] = heal.Status(received, request.Now),
+        });
+    }
+}

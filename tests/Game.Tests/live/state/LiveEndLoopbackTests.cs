@@ -1,0 +1,169 @@
+using System.Text.Json.Nodes;
+using Game.Tests.Foundation;
+using LocalServer.Faults;
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.DM.WendrelDM;
+using Wendrel;
+using static Tolvane.DM.LiveLogicDM;
+
+namespace Game.Tests.Live.State;
+
+/// <summary>
+/// A live's end reaching the local server over loopback: the finish with its result, the stop, the continue and the
+/// settling of continues, each category on its own path. A continue costs the sample master's 50 coins.
+/// </summary>
+[Collection(FoundationStatics.Name)]
+public sealed class LiveEndLoopbackTests : LiveLoopbackTest
+{
+    private const int CoinsPerContinue = 50;
+
+    [Fact]
+    public void AClearedPermanentLiveSendsExactlyItsResultAndMarksTheRallyRankingStale()
+    {
+        var state = Begin(LiveCategory.Permanent);
+        state.OrderByAscRankScores = [0, 2000, 4000, 6000, 9000, 12000];
+        (state.Score, state.MaxCombo, state.Combo, state.HP) = (9120, 830, 12, 12);
+        state.TapScoreUpResult[LiveScoreUpType.Maxperfect] = 700;
+        state.TapScoreUpResult[LiveScoreUpType.Great] = 130;
+        Wendrel.State.Inst!.LiveEventRallyRankingUpdatedAt = 1_700_000_000;
+
+        Finish();
+
+        var taps = string.Join(",", state.TapScoreUpResult.Select(entry => $"{(int)entry.Key},{entry.Value}"));
+        // Every score kind: 1 to 5, 11 to 15, 21 to 25, 31 to 33, 51 to 53 and 61 to 63.
+        Assert.Equal(24, state.TapScoreUpResult.Count);
+        Assert.Equal(
+            $$$"""{"live_status":3,"transaction_id":{{{state.TransactionId}}},"live_result":{"score":9120,"rank":50,"combo":830,"hp":12,"tap_result":[{{{taps}}}]}}""",
+            Payload("/live/finishPermanent"));
+        Assert.Equal(0, Wendrel.State.Inst.LiveEventRallyRankingUpdatedAt);
+        // The server ranks 9120 itself (rank E of the master chart) and pays its 25 coins.
+        Assert.Equal(25, UserDM.FreeSnsCoin);
+        Assert.Equal(LiveCategory.Permanent, Wendrel.State.Inst.LiveResultState!.LiveCategory);
+    }
+
+    [Fact]
+    public void AGiveUpSendsTheStopWithStatusTwoAndNoResultAndClearsTheFullComboFlags()
+    {
+        var state = Begin(LiveCategory.Permanent);
+        var previous = Wendrel.State.Inst!.LiveResultState;
+        (state.IsFullCombo, state.IsFullPerfect) = (true, true);
+        var done = false;
+
+        LiveFailed(LiveStatus.Cancel, () => done = true);
+        WaitFor(() => done || Reactions.Terminals > 0, "the stop");
+
+        Assert.Equal($$"""{"live_status":2,"transaction_id":{{state.TransactionId}}}""", Payload("/live/stop"));
+        Assert.False(state.IsFullCombo || state.IsFullPerfect);
+        Assert.Same(previous, Wendrel.State.Inst.LiveResultState);
+    }
+
+    [Fact]
+    public void AContinueThenAFinishTakesTheCoinsOnce()
+    {
+        var state = Begin(LiveCategory.Permanent, coins: 2 * CoinsPerContinue);
+        state.HP = 0;
+        Assert.True(IsRecoverable);
+        var recovered = false;
+
+        Recover(60_000, () => recovered = true);
+        WaitFor(() => recovered || Reactions.Terminals > 0, "the continue");
+
+        Assert.Equal((state.InitialHP, 60_000, 1, 1), (state.HP, state.RecoveryTime, state.LiveTotalRecoveryCount, TnLocalStorage.LiveUnprocessedRecoveryCount));
+        Assert.Equal(2 * CoinsPerContinue, UserDM.SnsCoin);
+        Finish();
+        // 100 coins less the continue's 50, plus the 25 of the clear; settling later finds nothing owed.
+        Assert.Equal(75, UserDM.SnsCoin);
+        var settled = false;
+        UseSnsCoinForUnprocessedRecovery(() => settled = true);
+        WaitFor(() => settled || Reactions.Terminals > 0, "the settling");
+        Assert.Equal((75, 0), (UserDM.SnsCoin, TnLocalStorage.LiveUnprocessedRecoveryCount));
+    }
+
+    [Fact]
+    public void AFinishWhoseAnswerIsDroppedIsRetriedAndRewardedOnce()
+    {
+        Begin(LiveCategory.Permanent);
+        Server.Faults.Set("/live/finishPermanent", Fault.DropConnection(), 1);
+        var done = false;
+
+        FetchResult(() => done = true);
+        WaitFor(() => Tolvane.Scheduler.Instance.WorkerList!.Any(worker => worker.State != Tolvane.Scheduler.WorkerState.Done), "the failed send");
+        Host.Advance(DMHttpApi.RetryCoolingOff * 1000);
+        Host.StepFrame();
+        Host.StepFrame(0);
+        WaitFor(() => Reactions.Retries.Count > 0 || Reactions.Terminals > 0, "the retry dialog");
+        Reactions.Retries[^1].Retry!();
+        WaitFor(() => done || Reactions.Terminals > 0, "the finish");
+
+        var sent = Received("/live/finishPermanent");
+        Assert.Equal(2, sent.Count);
+        Assert.Single(sent.Select(request => (request.RequestPath, request.Body)).Distinct());
+        Assert.Equal(25, UserDM.FreeSnsCoin);
+    }
+
+    [Theory]
+    [InlineData(LiveCategory.Permanent, "/live/finishPermanent", "/live/stop")]
+    [InlineData(LiveCategory.Campaign, "/live/finishCampaign", "/live/stopCampaign")]
+    [InlineData(LiveCategory.EventMarathon, "/live/finishEventMarathon", "/live/stopEventMarathon")]
+    [InlineData(LiveCategory.EventCountdown, "/live/finishEventCountdown", "/live/stopEventCountdown")]
+    [InlineData(LiveCategory.EventRally, "/live/finishEventRally", "/live/stopEventRally")]
+    [InlineData(LiveCategory.EventMap, "/live/finishEventMap", "/live/stopEventMap")]
+    public void EachCategoryEndsOnItsOwnPaths(LiveCategory category, string finishPath, string stopPath)
+    {
+        Begin(category);
+        Finish();
+        var stopped = Begin(category);
+        var done = false;
+
+        LiveFailed(LiveStatus.NotCleared, () => done = true);
+        WaitFor(() => done || Reactions.Terminals > 0, "the stop");
+
+        Assert.Single(Received(finishPath));
+        Assert.Equal($$"""{"live_status":4,"transaction_id":{{stopped.TransactionId}}}""", Payload(stopPath));
+    }
+
+    [Fact]
+    public void AScoreBattleStopSendsItsResult()
+    {
+        var state = Begin(LiveCategory.EventScoreBattle);
+        state.Score = 1234;
+
+        LiveFailed(LiveStatus.NotCleared, () => { });
+        WaitFor(() => Received("/live/stopEventScoreBattle").Count > 0, "the stop");
+
+        var body = JsonNode.Parse(Payload("/live/stopEventScoreBattle"))!;
+        Assert.Equal((4, 1234), (body["live_status"]!.GetValue<int>(), body["live_result"]!["score"]!.GetValue<int>()));
+    }
+
+    /// <summary>The payload of the one request sent on the path, as sent.</summary>
+    private string Payload(string path) => JsonNode.Parse(Assert.Single(Received(path)).Body)!.AsArray()[0]!.ToJsonString();
+
+    private void Finish()
+    {
+        var done = false;
+        FetchResult(() => done = true);
+        WaitFor(() => done || Reactions.Terminals > 0, "the finish");
+        Assert.Equal(0, Reactions.Terminals);
+    }
+
+    /// <summary>
+    /// Logs a player with the coins in (once), starts a play of the master chart on the server and makes its state the
+    /// current live of the category. The state is built as a permanent live's, as the event lives need their events.
+    /// </summary>
+    private LivePerformanceState Begin(LiveCategory category, int coins = 0)
+    {
+        if (Wendrel.State.Inst is null)
+            LogInAs(new Dictionary<string, JsonNode?> { ["tutorial_step"] = 100, ["tutorial_end_at"] = Now.ToUnixTimeSeconds() - 86400, ["free_sns_coin"] = coins });
+        var answer = StartLive();
+        var difficulty = LiveDifficultyMaster.Get(Live, LiveDifficulty.Master)!;
+        var live = new LivePerformanceNormal(
+            LiveMaster.Get(Live)!, LiveInfoMaster.Get(LiveMaster.Get(Live)!.LiveInfoId)!, difficulty, LiveCategory.Permanent, null, answer.TransactionId,
+            LiveLogicDM.NoteInfo.Chart(answer.NoteInfoList!.Select(note => note!)), DeckDM.GetDeckByUserDeckId(1), null, null, false,
+            ScoreTable(answer.LiveTapInfo!), 0, 0, 1, new ParamInfo(0));
+        var state = new LivePerformanceState(live) { LiveCategory = category };
+        Wendrel.State.Inst!.LivePerformanceState = state;
+        TnLocalStorage.LiveUnprocessedRecoveryCount = 0;
+        return state;
+    }
+}

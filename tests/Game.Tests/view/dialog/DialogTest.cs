@@ -1,0 +1,17 @@
+using Engine.Events;
+using Engine.Hosting;
+using Game.Tests.Core;
+
+namespace Game.Tests.View.Dialog;
+
+/// <summary>A headless host at 60 frames a second with the game scheduler, an event system and the dialog templates.</summary>
+public abstract class DialogTest : CoreStaticsTest
+{
+    protected DialogTest()
+        : base(new HeadlessHostOptions { ScreenWidth = 1136, ScreenHeight = 640, TargetFrameRate = 60 })
+    {
+        Tolvane.Scheduler.Instance.EnsureCreation();
+        new Engine.SceneObject("EventSystem").AddComponent<EventSystem>();
+        Host.StepFrame();
+    }
+}
