@@ -1,6 +1,5 @@
 using Game.Tests.Foundation;
 using Game.Tests.Net;
-using Game.Tests.View.Dialog;
 using Sulvex.SceneTransition;
 using Tolvane;
 using Tolvane.View;
@@ -20,7 +19,6 @@ public sealed class SceneResumeTests : LocalServerTest
     public SceneResumeTests()
     {
         Clock.WallClock = _wall;
-        DialogDriver.RegisterTemplates();
         _ = StackableSceneManager.Instance;
         SceneFixture.Register(SceneInfo.Card, SubSceneInfo.CardTop);
         Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePerformance.Name, static _ => new Engine.SceneObject("EntryPoint").AddComponent<Tolvane.View.LivePerformance.EntryPoint>());
