@@ -21,7 +21,6 @@ public class LiveStateBenchmarks
 {
     private const string CipherKey = "x'00112233445566778899AABBCCDDEEFF00112233445566778899AABBCCDDEEFF'";
 
-    private static readonly System.Security.Cryptography.RSA Rsa = System.Security.Cryptography.RSA.Create(1024);
 
     private readonly List<INoteInfo> _shortChart = Chart(200);
     private readonly List<INoteInfo> _longChart = Chart(2000);
@@ -35,13 +34,7 @@ public class LiveStateBenchmarks
         MainThreadDispatcher.Reset();
         _host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = Path.Combine(_folder, "client") });
         MainThreadDispatcher.Initialize();
-        ServerConfig.Use(new ServerSettings
-        {
-            ServerEndpoint = "http://127.0.0.1:9/ep6045",
-            StartupKey = "Ab3dEf6hIj9kLm2n",
-            CipherKey = CipherKey,
-            RsaPublicKey = Rsa.ToXmlString(includePrivateParameters: false),
-        });
+        BenchServerSettings.Use(CipherKey);
         var sample = new LiveStateContent();
         var path = Path.Combine(_folder, "masterdata.db");
         ContentBuilder.Master.MasterDatabaseWriter.WriteMaster(path, CipherKey, sample.Content());

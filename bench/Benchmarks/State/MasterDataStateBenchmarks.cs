@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using BenchmarkDotNet.Attributes;
 using ContentBuilder.Master;
 using Engine.Hosting;
@@ -27,14 +26,7 @@ public class MasterDataStateBenchmarks
     {
         _folder = Directory.CreateTempSubdirectory("bench-cache-").FullName;
         _host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = _folder });
-        using var rsa = RSA.Create(1024);
-        ServerConfig.Use(new ServerSettings
-        {
-            ServerEndpoint = "http://127.0.0.1:9/ep6045",
-            StartupKey = "Ab3dEf6hIj9kLm2n",
-            CipherKey = CipherKey,
-            RsaPublicKey = rsa.ToXmlString(includePrivateParameters: false),
-        });
+        BenchServerSettings.Use(CipherKey);
         var parts = Enumerable.Range(0, Parts).Select(n => (Chapter: (n / 4) + 1, Part: (n % 4) + 1)).ToList();
         var content = new MasterContent
         {

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using ContentBuilder.Master;
+using Engine.Hosting;
 using Mirrane.Sqlite;
 using Tolvane.DM.Dbapi;
 using Wendrel;
@@ -16,19 +17,15 @@ public class MasterReaderBenchmarks
     private const string FilterSql = "SELECT cue_name, beat_time, beat_count FROM m_sound_beat_sync WHERE beat_count > ?";
 
     private string _folder = string.Empty;
+    private HeadlessHost _host = null!;
     private int _next;
 
     [GlobalSetup]
     public void SetUp()
     {
         _folder = Directory.CreateTempSubdirectory("bench-master-").FullName;
-        ServerConfig.Use(new ServerSettings
-        {
-            ServerEndpoint = "http://127.0.0.1:9/ep6045",
-            StartupKey = "Ab3dEf6hIj9kLm2n",
-            CipherKey = CipherKey,
-            RsaPublicKey = "<RSAKeyValue/>",
-        });
+        _host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = _folder });
+        BenchServerSettings.Use(CipherKey);
         var content = new MasterContent
         {
             Tables = [new("m_sound_beat_sync", LiveSchema.SoundBeatSync, [.. Enumerable.Range(0, Rows).Select(i => new object?[] { $"bgm_{i % 100:D3}", i, i % 10 })])],
@@ -42,6 +39,7 @@ public class MasterReaderBenchmarks
     public void CleanUp()
     {
         Sqlite.CloseAll();
+        _host.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 

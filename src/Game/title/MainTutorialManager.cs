@@ -20,6 +20,15 @@ public sealed class MainTutorialManager
     /// <summary>Whether the playing guide waits for a dialog.</summary>
     public bool IsDialogWaiting => false;
 
+    /// <summary>How many holders keep the tutorial suspended (system dialogs, one each while open).</summary>
+    public int SuspendCount { get; private set; }
+
+    /// <summary>Holds the tutorial while something lies above it; pair with <see cref="ResumeTutorial"/>.</summary>
+    public void SuspendTutorial() => SuspendCount++;
+
+    /// <summary>Lets go of one hold; more resumes than suspends change nothing.</summary>
+    public void ResumeTutorial() => SuspendCount = Math.Max(0, SuspendCount - 1);
+
     /// <summary>Presses the guide's focus button through its barrier; false when no guide shows one.</summary>
     public bool ClickFocusButton() => false;
 

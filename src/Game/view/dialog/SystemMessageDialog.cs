@@ -1,6 +1,7 @@
 using Engine;
 using Mirrane;
 using Tolvane.DM;
+using Tolvane.View.Tutorial;
 using static Tolvane.View.Common.Dialog.CommonDialog;
 using Custom = Tolvane.View.Common.Dialog.CommonDialogItemBase.CustomDialogParameter;
 
@@ -82,8 +83,25 @@ public static class SystemMessageDialog
     /// <summary>Tells the player that the back key cannot be used here; its button only closes it.</summary>
     public static void NoBackKeyDialog() => Open(DialogDM.GetNoBackKeyDialogTitle(), DialogDM.GetNoBackKeyDialogMessage(), DialogAttribute.YesButton, null);
 
-    private static CommonDialog Show(string? title, string? message, Custom customParameter, DialogAttribute attribute, Action<ButtonType, IMemory?>? callback) =>
-        SystemOpen(AssetPath.MessageDialogItemPath, MessageDialogItem.CreateParameter(title, message, customParameter, attribute, null), callback);
+    // The tutorial waits while a system dialog is open; it resumes before the opener's own reaction runs.
+    private static CommonDialog Show(string? title, string? message, Custom customParameter, DialogAttribute attribute, Action<ButtonType, IMemory?>? callback)
+    {
+        var tutorial = MainTutorialManager.Instance;
+        tutorial.SuspendTutorial();
+        try
+        {
+            return SystemOpen(AssetPath.MessageDialogItemPath, MessageDialogItem.CreateParameter(title, message, customParameter, attribute, null), (button, parameter) =>
+            {
+                tutorial.ResumeTutorial();
+                callback?.Invoke(button, parameter);
+            });
+        }
+        catch
+        {
+            tutorial.ResumeTutorial();
+            throw;
+        }
+    }
 
     // On the desktop the engine's quit runs every quit handler (notificators, preferences) and the process then
     // ends normally; no process is killed inside the quitting event, which would cut off the handlers after it.

@@ -49,6 +49,23 @@ public sealed class SystemMessageDialogTests : DialogTest
     }
 
     [Fact]
+    public void EverySystemMessageDialogSuspendsTheTutorialAndEachCloseResumesIt()
+    {
+        var tutorial = Tolvane.View.Tutorial.MainTutorialManager.Instance;
+        var first = SystemMessageDialog.Open("first", null);
+        var second = SystemMessageDialog.Open("second", null);
+        Assert.Equal(2, tutorial.SuspendCount);
+
+        Host.Settle(first);
+        Host.Settle(second);
+        Host.Press(second, ButtonType.Yes);
+        Assert.Equal(1, tutorial.SuspendCount);
+        Host.Press(first, ButtonType.Yes);
+
+        Assert.Equal(0, tutorial.SuspendCount);
+    }
+
+    [Fact]
     public void TheQuitConfirmationAsksTheEngineToQuitOnYesOnly()
     {
         SystemMessageDialog.ApplicationQuitDialog();
