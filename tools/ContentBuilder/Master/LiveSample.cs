@@ -35,6 +35,12 @@ public static class LiveSample
 
     public const string NoteEffectSe = "se_0105";
 
+    /// <summary>The audio control the after-live sound is shaped by, from the score.</summary>
+    public const string AfterLiveAisac = "Any";
+
+    /// <summary>The live's own sound events, each with a cue of its own.</summary>
+    public static readonly IReadOnlyList<SoundEvent> LiveSoundEvents = [.. Enumerable.Range((int)SoundEvent.LiveBefore, SoundEvent.LiveCutInGradeUr - SoundEvent.LiveBefore + 1).Select(value => (SoundEvent)value)];
+
     /// <summary>A window from 2024-01-01 to 2037-12-31 UTC, wide enough to hold every sample run.</summary>
     public const long WindowStart = 1704067200;
 
@@ -162,6 +168,29 @@ public static class LiveSample
     public static Dictionary<string, Dictionary<string, string>> PlainTexts() => new()
     {
         ["item"] = new() { [CoinTagKey] = "<img src=item/sns_coin_inline>" },
+        ["deck"] = new() { ["default_deck_name"] = "デッキ{0}" },
+        ["event_map"] = new()
+        {
+            ["ui_View_EventMap_Live_Continue_DialogMessage"] = "{0}{1}個を使って\nライフを全回復しますか？\n回復してもマップのライフは戻りません。",
+            ["ui_View_EventMap_Live_Giveup_DialogMessage"] = "ライブをリタイアしますか？\nこのステージのライフは戻りません。",
+            ["ui_View_EventMap_ExLive_Giveup_DialogMessage"] = "EXライブをリタイアしますか？\n挑戦回数は戻りません。",
+            ["ui_View_EventMap_Live_Giveup_DialogMessage_LpReturn"] = "ライブをリタイアしますか？\n消費したライブポイントは戻ります。",
+            ["ui_View_EventMap_ExLive_Giveup_DialogMessage_LpReturn"] = "EXライブをリタイアしますか？\n消費したライブポイントは戻ります。",
+            ["ui_View_EventMap_Live_Retire_DialogMessage"] = "本当にリタイアしますか？\nこのステージのライフは戻りません。",
+            ["ui_View_EventMap_ExLive_Retire_DialogMessage"] = "本当にEXライブをリタイアしますか？\n挑戦回数は戻りません。",
+            ["ui_View_EventMap_Live_Retire_DialogMessage_LpReturn"] = "本当にリタイアしますか？\n消費したライブポイントは戻ります。",
+            ["ui_View_EventMap_ExLive_Retire_DialogMessage_LpReturn"] = "本当にEXライブをリタイアしますか？\n消費したライブポイントは戻ります。",
+        },
+        ["event_rally"] = new()
+        {
+            ["ui_View_EventRally_Live_Giveup_DialogMessage"] = "ライブをリタイアしますか？\n集めたラリーポイントは加算されません。",
+            ["ui_View_EventRally_Live_Retire_DialogMessage"] = "本当にリタイアしますか？\n集めたラリーポイントは加算されません。",
+        },
+        ["event_score_battle"] = new()
+        {
+            ["ui_event_score_battle_live_giveup_dialog_message"] = "ライブをリタイアしますか？\nこのバトルは負けになります。",
+            ["ui_View_EventScoreBattle_Live_Retire_DialogMessage"] = "本当にリタイアしますか？\nこのバトルは負けになります。",
+        },
     };
 
     private static IEnumerable<MasterTable> DifficultyTables(IReadOnlyList<SampleSong> songs)
@@ -237,6 +266,7 @@ public static class LiveSample
     private static IEnumerable<MasterTable> SoundTables(IReadOnlyList<SampleSong> songs)
     {
         yield return new("m_sound_event_cue_mapping", LiveSchema.SoundEventCueMapping, [.. Enum.GetValues<SoundEvent>().Select(soundEvent => new object?[] { soundEvent, CueOf(soundEvent) })]);
+        yield return new("m_functional_restriction", LiveSchema.FunctionalRestriction, [[FunctionalRestriction.LiveStop, WindowStart]]);
         yield return new("m_sound_event_cue_mapping_period", LiveSchema.SoundEventCueMappingPeriod, [[SoundEvent.BgmHomeSpecial, SpecialBgm, WindowStart, WindowEnd]]);
         yield return new("m_asset_sound_sheet", LiveSchema.AssetSoundSheet, [["vox_belrin_201001", "vox_belrin_201"]]);
         yield return new("m_sound_beat_sync", LiveSchema.SoundBeatSync, [.. songs.SelectMany(song => new object?[][]
@@ -287,12 +317,16 @@ public static class LiveSample
     }
 
     /// <summary>The cue of a sound event: the home and screen music to their tunes, closing sounds to the cancel sound.</summary>
+    /// <summary>The cue of one of the live's sound events.</summary>
+    public static string LiveSoundCue(SoundEvent soundEvent) => $"se_{(int)soundEvent}";
+
     private static string CueOf(SoundEvent soundEvent) => soundEvent switch
     {
         SoundEvent.BgmHomeMorning or SoundEvent.BgmHomeNoon or SoundEvent.BgmHomeEvening or SoundEvent.BgmHomeSpecial or SoundEvent.BgmHomeValentine => HomeBgm,
         >= SoundEvent.BgmHomeMorning and <= SoundEvent.BgmHomeValentine => MenuBgm,
         SoundEvent.MusicForNoteTimingMeasurement => SampleSong.All[0].CueName,
         SoundEvent.CommonCancel or SoundEvent.CommondDialogClose or SoundEvent.FullScreenDialogClose => CancelSe,
+        >= SoundEvent.LiveBefore and <= SoundEvent.LiveCutInGradeUr => LiveSoundCue(soundEvent),
         _ => DefaultSe,
     };
 

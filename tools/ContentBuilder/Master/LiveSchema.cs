@@ -47,6 +47,8 @@ public static class LiveSchema
 
     public const string AssetSoundSheet = "CREATE TABLE m_asset_sound_sheet (cue_name TEXT NOT NULL, sheet_name TEXT NOT NULL, PRIMARY KEY (cue_name))";
 
+    public const string FunctionalRestriction = "CREATE TABLE m_functional_restriction (functional_restriction INTEGER NOT NULL, open_at INTEGER NOT NULL, PRIMARY KEY (functional_restriction))";
+
     public const string SoundEventCueMapping = "CREATE TABLE m_sound_event_cue_mapping (sound_event INTEGER NOT NULL, cue TEXT NOT NULL, PRIMARY KEY (sound_event))";
 
     public const string SoundEventCueMappingPeriod = "CREATE TABLE m_sound_event_cue_mapping_period (sound_event INTEGER NOT NULL, cue TEXT NOT NULL, start_at INTEGER NOT NULL, end_at INTEGER NOT NULL)";

@@ -1,4 +1,5 @@
 using ContentBuilder.Master;
+using Tolvane.DM.Dbapi;
 
 namespace ContentBuilder.Sound;
 
@@ -21,6 +22,15 @@ public static class SampleSounds
         for (var k = 0; k < effects.Length; k++)
         {
             sheets.Add(new(effects[k], [SynthesizedCue.Tone(effects[k], 10 + k, "SE_NORMAL", 120, frequency: pitches[k], amplitude: 0.4f)], HasWaveBank: false));
+        }
+
+        // The live's own sounds; the after-live one is shaped by the score through its control.
+        for (var k = 0; k < LiveSample.LiveSoundEvents.Count; k++)
+        {
+            var soundEvent = LiveSample.LiveSoundEvents[k];
+            var cue = LiveSample.LiveSoundCue(soundEvent);
+            IReadOnlyList<string> controls = soundEvent == SoundEvent.LiveAfter ? [LiveSample.AfterLiveAisac] : [];
+            sheets.Add(new(cue, [SynthesizedCue.Tone(cue, 40 + k, "SE_NORMAL", 200, frequency: 440 + (55 * k), amplitude: 0.4f, paramControls: controls)], HasWaveBank: false));
         }
 
         string[] music = [LiveSample.HomeBgm, LiveSample.MenuBgm, LiveSample.SpecialBgm];
