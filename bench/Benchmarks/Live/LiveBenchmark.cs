@@ -2,9 +2,13 @@ using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
 using Mirrane;
 using Tests.Shared.Live;
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.DM.WendrelDM;
 using Wendrel;
 using Wendrel.Structure;
 using static Tests.Shared.Live.LiveStateContent;
+using static Tolvane.DM.LiveLogicDM;
 
 namespace Benchmarks.Live;
 
@@ -29,6 +33,16 @@ public abstract class LiveBenchmark
         Sqlite.Add(Sqlite.DefaultDbName, path);
         Clock.SetServerTime(Now, 0, isGuarded: true);
         Wendrel.State.Set(new StateObject(new LoginResponse { UserModel = sample.Model }));
+    }
+
+    /// <summary>A permanent live of the sample on the chart with the starter deck, made the current one.</summary>
+    protected static LivePerformanceState Begin(List<INoteInfo> chart)
+    {
+        var live = new LivePerformanceNormal(LiveMaster.Get(LiveId)!, LiveInfoMaster.Get(LiveInfoId)!, LiveDifficultyMaster.Get(LiveId, LiveDifficulty.Normal)!,
+            LiveCategory.Permanent, null, 1, chart, DeckDM.GetDeckByUserDeckId(1), null, null, false, Scores(), 0, 0, 1, new ParamInfo(0));
+        var state = new LivePerformanceState(live);
+        Wendrel.State.Inst!.LivePerformanceState = state;
+        return state;
     }
 
     [GlobalCleanup]

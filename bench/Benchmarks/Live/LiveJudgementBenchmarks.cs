@@ -1,7 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Tolvane.DM;
-using Tolvane.DM.Dbapi;
-using Tolvane.DM.WendrelDM;
 using Wendrel;
 using static Tests.Shared.Live.LiveStateContent;
 using static Tolvane.DM.LiveLogicDM;
@@ -24,10 +22,7 @@ public class LiveJudgementBenchmarks : LiveBenchmark
     public void Start()
     {
         SetUp();
-        var live = new LivePerformanceNormal(LiveMaster.Get(LiveId)!, LiveInfoMaster.Get(LiveInfoId)!, LiveDifficultyMaster.Get(LiveId, LiveDifficulty.Normal)!,
-            LiveCategory.Permanent, null, 1, Chart(NoteCount), DeckDM.GetDeckByUserDeckId(1), null, null, false, Scores(), 0, 0, 1, new ParamInfo(0));
-        _state = new LivePerformanceState(live);
-        Wendrel.State.Inst!.LivePerformanceState = _state;
+        _state = Begin(Chart(NoteCount));
     }
 
     /// <summary>The baseline: one pass over the chart reading each note, as every frame of the live makes.</summary>

@@ -1,8 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Tolvane.DM;
 using Tolvane.DM.Dbapi;
-using Tolvane.DM.WendrelDM;
-using Wendrel;
 using static Tests.Shared.Live.LiveStateContent;
 using static Tolvane.DM.LiveLogicDM;
 
@@ -29,10 +26,7 @@ public class LiveStateBenchmarks : LiveBenchmark
 
     private static int StartLive(List<INoteInfo> chart)
     {
-        var live = new LivePerformanceNormal(LiveMaster.Get(LiveId)!, LiveInfoMaster.Get(LiveInfoId)!, LiveDifficultyMaster.Get(LiveId, LiveDifficulty.Normal)!,
-            LiveCategory.Permanent, null, 1, chart, DeckDM.GetDeckByUserDeckId(1), null, null, false, Scores(), 0, 0, 1, new ParamInfo(0));
-        var state = new LivePerformanceState(live);
-        Wendrel.State.Inst!.LivePerformanceState = state;
+        var state = Begin(chart);
         var pools = GetOnScreenLongnoteBandCount() + GetOnScreenTapEffectCount()
             + GetOnScreenSkillIconCount(LiveSkillNoteType.ScoreUp) + GetOnScreenSkillIconCount(LiveSkillNoteType.Recovery);
         for (var index = 0; index < 5; index++)
