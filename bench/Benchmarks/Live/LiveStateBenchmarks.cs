@@ -1,12 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Engine.Hosting;
-using Mirrane;
-using Tests.Shared.Live;
-using Tolvane.DM;
 using Tolvane.DM.Dbapi;
-using Tolvane.DM.WendrelDM;
-using Wendrel;
-using Wendrel.Structure;
 using static Tests.Shared.Live.LiveStateContent;
 using static Tolvane.DM.LiveLogicDM;
 
@@ -17,39 +10,13 @@ namespace Benchmarks.Live;
 /// and the object pool sizes the scene asks for. A 2,000-note chart against a 200-note one, the baseline.
 /// </summary>
 [MemoryDiagnoser]
-public class LiveStateBenchmarks
+public class LiveStateBenchmarks : LiveBenchmark
 {
-    private const string CipherKey = "x'00112233445566778899AABBCCDDEEFF00112233445566778899AABBCCDDEEFF'";
-
-
     private readonly List<INoteInfo> _shortChart = Chart(200);
     private readonly List<INoteInfo> _longChart = Chart(2000);
-    private string _folder = string.Empty;
-    private HeadlessHost _host = null!;
 
     [GlobalSetup]
-    public void SetUp()
-    {
-        _folder = Directory.CreateTempSubdirectory("bench-live-").FullName;
-        MainThreadDispatcher.Reset();
-        _host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = Path.Combine(_folder, "client") });
-        MainThreadDispatcher.Initialize();
-        BenchServerSettings.Use(CipherKey);
-        var sample = new LiveStateContent();
-        var path = Path.Combine(_folder, "masterdata.db");
-        ContentBuilder.Master.MasterDatabaseWriter.WriteMaster(path, CipherKey, sample.Content());
-        Sqlite.Add(Sqlite.DefaultDbName, path);
-        Clock.SetServerTime(Now, 0, isGuarded: true);
-        Wendrel.State.Set(new StateObject(new LoginResponse { UserModel = sample.Model }));
-    }
-
-    [GlobalCleanup]
-    public void CleanUp()
-    {
-        Sqlite.CloseAll();
-        _host.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Start() => SetUp();
 
     [Benchmark(Baseline = true)]
     public int ShortChart() => StartLive(_shortChart);
@@ -59,10 +26,7 @@ public class LiveStateBenchmarks
 
     private static int StartLive(List<INoteInfo> chart)
     {
-        var live = new LivePerformanceNormal(LiveMaster.Get(LiveId)!, LiveInfoMaster.Get(LiveInfoId)!, LiveDifficultyMaster.Get(LiveId, LiveDifficulty.Normal)!,
-            LiveCategory.Permanent, null, 1, chart, DeckDM.GetDeckByUserDeckId(1), null, null, false, Scores(), 0, 0, 1, new ParamInfo(0));
-        var state = new LivePerformanceState(live);
-        Wendrel.State.Inst!.LivePerformanceState = state;
+        var state = Begin(chart);
         var pools = GetOnScreenLongnoteBandCount() + GetOnScreenTapEffectCount()
             + GetOnScreenSkillIconCount(LiveSkillNoteType.ScoreUp) + GetOnScreenSkillIconCount(LiveSkillNoteType.Recovery);
         for (var index = 0; index < 5; index++)
