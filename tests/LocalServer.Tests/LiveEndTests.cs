@@ -72,8 +72,9 @@ public sealed class LiveEndTests(PublishedMaster master) : IClassFixture<Publish
 
         string[] common = ["user_model", "reward", "achieved_live_achievements", "item_expirations", "can_friend_request", "live_started_at", "used_support_item_id"];
         Assert.Equal([.. common, .. eventKeys], answer.EnumerateObject().Select(field => field.Name));
-        Assert.All(eventKeys, key => Assert.True(answer.GetProperty(key).ValueKind == JsonValueKind.Object
-            ? !answer.GetProperty(key).EnumerateObject().Any()
+        // A map goes on the wire as a flat key-value list, so no bonuses is an empty list.
+        Assert.All(eventKeys, key => Assert.True(answer.GetProperty(key).ValueKind == JsonValueKind.Array
+            ? answer.GetProperty(key).GetArrayLength() == 0
             : answer.GetProperty(key).GetInt32() == 0));
         Assert.Equal([(3, RankEResult)], Ended());
     }

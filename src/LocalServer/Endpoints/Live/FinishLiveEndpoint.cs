@@ -52,7 +52,7 @@ internal sealed class FinishLiveEndpoint(MasterRules master, string path, Finish
                 response["rank"] = 0;
                 break;
             case FinishLiveAnswer.ScoreBattle:
-                response["battle_point_bonuses"] = new JsonObject();
+                response["battle_point_bonuses"] = new JsonArray();
                 break;
         }
         return EndpointResult.Normal(response);

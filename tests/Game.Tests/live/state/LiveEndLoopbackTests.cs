@@ -136,6 +136,29 @@ public sealed class LiveEndLoopbackTests : LiveLoopbackTest
         Assert.Equal((4, 1234), (body["live_status"]!.GetValue<int>(), body["live_result"]!["score"]!.GetValue<int>()));
     }
 
+    [Fact]
+    public void AStoppedScoreBattleStillLeadsToTheBattleResult()
+    {
+        Begin(LiveCategory.Permanent);
+        Finish();
+        Assert.Equal("default", NextScene());
+        Begin(LiveCategory.EventScoreBattle);
+        var done = false;
+
+        LiveFailed(LiveStatus.NotCleared, () => done = true);
+        WaitFor(() => done || Reactions.Terminals > 0, "the stop");
+
+        Assert.Equal("score battle", NextScene());
+    }
+
+    /// <summary>The scene a cleared live goes on to, as the result transition picks it.</summary>
+    private static string NextScene()
+    {
+        var chosen = new List<string>();
+        CheckResultTransition(() => chosen.Add("default"), () => chosen.Add("auto"), () => chosen.Add("score battle"));
+        return Assert.Single(chosen);
+    }
+
     /// <summary>The payload of the one request sent on the path, as sent.</summary>
     private string Payload(string path) => JsonNode.Parse(Assert.Single(Received(path)).Body)!.AsArray()[0]!.ToJsonString();
 
