@@ -68,6 +68,7 @@ public sealed class FolderDependencyTests
         new("view", "idol", "the end of a fade-out tells an entry point that shows idols and returns the favourite idol's pooled model; the dialog data names the full-screen dialogs' default background theme",
             "view/scene/SceneController.cs", "view/dialog/DialogDM.cs"),
         new("view", "shop", "the subscription's live-point heal asks whether another heal can be taken", "view/dialog/DialogDM.cs"),
+        new("view", "popups", "the back key waits while an info-trigger dialog covers a guide", "view/scene/EntryPointBase.BackKey.cs"),
         new("title", "platform", "the crash reporter sends through the platform's crash-report client", "title/CrashReportDM.cs"),
     ];
 

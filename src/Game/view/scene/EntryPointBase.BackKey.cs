@@ -27,8 +27,9 @@ public abstract partial class EntryPointBase
             return true;
         }
 
-        // The key advances a guide whose focus button it could press.
-        return !tutorial.ClickFocusButton() && TutorialManager.IsOpenTutorialDialog;
+        // The key advances a guide whose focus button it could press; otherwise it goes to what covers the guide.
+        return !tutorial.ClickFocusButton()
+            && (!Base.TopDialogIdleState || TutorialManager.IsOpenTutorialDialog || InfoTriggerDialog.ExistInfoTriggerDialog);
     }
 
     /// <summary>Back one sub-scene while the scene's stack holds more than one record, else back one scene.</summary>
