@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Tolvane.DM.Dbapi;
 
 namespace ContentBuilder.Master;
@@ -27,6 +28,21 @@ public static partial class IdolSample
                 [(pair.Id * 10) + 5, pair.Id, CardRarity.UltraRare, 1, 1, false, CutinCue(pair.Id, 5), 30],
             }),
         ]);
+    }
+
+    /// <summary>The scenes whose voices the live itself draws; the result's voices belong to the result screen.</summary>
+    private static readonly ImmutableArray<VoiceScene> LiveScenes =
+    [
+        VoiceScene.LiveBeforeMusic, VoiceScene.LivePreFullCombo, VoiceScene.LiveFullCombo,
+        VoiceScene.LivePerfectFullCombo, VoiceScene.LiveClear, VoiceScene.LiveGameOver,
+    ];
+
+    /// <summary>Every voice cue the live plays as its voice tables name them: the live's scene voices and the cut-in voices.</summary>
+    public static IEnumerable<string> LiveVoiceCues()
+    {
+        var tables = VoiceTables().ToDictionary(table => table.Name, table => table.Rows);
+        return tables["m_voice_condition_scene"].Where(row => LiveScenes.Contains((VoiceScene)row[1]!)).Select(row => (string)row[2]!)
+            .Concat(tables["m_voice_live_cutin"].Select(row => (string)row[6]!));
     }
 
     private static string LiveVoiceCue(int idolId, VoiceScene scene, int number) => $"vox_{ResourceName(idolId)}_{(int)scene:D2}{number:D2}";

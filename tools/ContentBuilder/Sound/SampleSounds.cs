@@ -33,6 +33,13 @@ public static class SampleSounds
             sheets.Add(new(cue, [SynthesizedCue.Tone(cue, 40 + k, "SE_NORMAL", 200, frequency: 440 + (55 * k), amplitude: 0.4f, paramControls: controls)], HasWaveBank: false));
         }
 
+        // The live's voices, each in the sheet the sound data finds it in.
+        var voiceSheets = IdolSample.LiveVoiceCues().GroupBy(VoiceSheetName).ToList();
+        for (var k = 0; k < voiceSheets.Count; k++)
+        {
+            sheets.Add(new(voiceSheets[k].Key, [.. voiceSheets[k].Select((cue, n) => SynthesizedCue.Tone(cue, 200 + (10 * k) + n, "VOX", 150, frequency: 330 + (20 * n), amplitude: 0.4f))], HasWaveBank: false));
+        }
+
         string[] music = [LiveSample.HomeBgm, LiveSample.MenuBgm, LiveSample.SpecialBgm];
         for (var k = 0; k < music.Length; k++)
         {
@@ -42,5 +49,15 @@ public static class SampleSounds
         }
 
         return sheets;
+    }
+
+    /// <summary>
+    /// The sheet of a voice that no sheet table lists: its first three name parts with the third cut to three
+    /// characters ("vox_belrin_1301" and "vox_belrin_1302" share "vox_belrin_130").
+    /// </summary>
+    private static string VoiceSheetName(string cue)
+    {
+        var parts = cue.Split('_');
+        return $"{parts[0]}_{parts[1]}_{parts[2][..3]}";
     }
 }

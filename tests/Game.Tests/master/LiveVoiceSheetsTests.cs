@@ -1,0 +1,38 @@
+using ContentBuilder.Master;
+using ContentBuilder.Sound;
+using Game.Tests.Foundation;
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+
+namespace Game.Tests.Master;
+
+/// <summary>The live's voices found by the client's own sheet rule in the sheets the content builder writes.</summary>
+[Collection(FoundationStatics.Name)]
+public sealed class LiveVoiceSheetsTests : IdolTableTest
+{
+    /// <summary>The scenes whose voices the live draws when it starts.</summary>
+    private static readonly VoiceScene[] LiveScenes =
+    [
+        VoiceScene.LiveBeforeMusic, VoiceScene.LivePreFullCombo, VoiceScene.LiveFullCombo,
+        VoiceScene.LivePerfectFullCombo, VoiceScene.LiveClear, VoiceScene.LiveGameOver,
+    ];
+
+    [Fact]
+    public void EveryVoiceCueOfTheLiveIsAVoiceOfTheSheetTheClientLoadsForIt()
+    {
+        Open(LiveSample.Tables().Single(table => table.Name == "m_asset_sound_sheet"));
+        var cues = VoiceConditionSceneMaster.Select(string.Empty).Where(row => LiveScenes.Contains(row.SceneType)).Select(row => row.CueName)
+            .Concat(VoiceLiveCutinMaster.Select(string.Empty).Select(row => row.CueName))
+            .ToList();
+        var sheets = SampleSounds.Sheets([]).ToDictionary(sheet => sheet.Name, sheet => sheet.Cues);
+
+        Assert.Contains("vox_belrin_cutin_01", cues);
+        Assert.Contains("vox_belrin_1402", cues);
+        Assert.All(cues, cue =>
+        {
+            var sheet = SoundDM.GetSheetName(SoundCueInfo.WendrelCreate(cue));
+            Assert.True(sheets.TryGetValue(sheet, out var held), $"No sheet {sheet} for {cue}.");
+            Assert.Equal("VOX", Assert.Single(held, built => built.Name == cue).Category);
+        });
+    }
+}
