@@ -4,6 +4,7 @@ using Engine.Desktop;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
+using Tests.Shared;
 
 namespace Game.Tests.TextView;
 
@@ -21,9 +22,7 @@ public sealed class TextViewWindowTests : IDisposable
     [SkippableFact]
     public void RubyColouredRunImageAndWrappedParagraphAreInkedWhereLaidOut()
     {
-        var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        Skip.IfNot(hasDisplay || string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase),
-            "No display: run under Xvfb (xvfb-run -a dotnet test) to include the window tests.");
+        Display.Require();
         var path = Path.Combine(_directory, "text.png");
         Sulvex.Components.TextView view;
         var origin = new Vector2(10f, 10f);

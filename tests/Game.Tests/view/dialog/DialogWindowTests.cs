@@ -3,7 +3,7 @@ using Engine;
 using Engine.Desktop;
 using Engine.Rendering;
 using Engine.UI;
-using Raylib_cs;
+using Tests.Shared;
 using Tolvane.View.Common.Dialog;
 using static Tolvane.View.Common.Dialog.CommonDialog;
 using EngineColor = Engine.Color;
@@ -28,9 +28,7 @@ public sealed class DialogWindowTests : IDisposable
     [SkippableFact]
     public void AYesNoDialogGreysAndBlursTheSceneShowsLegibleLabelsAndEscapeClosesIt()
     {
-        var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        Assert.False(!hasDisplay && string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase), "CI must run the window tests under Xvfb.");
-        Skip.IfNot(hasDisplay, "No display: run under Xvfb (xvfb-run -a dotnet test).");
+        Display.Require();
 
         var path = Path.Combine(_directory, "closed.png");
         bool openAfterEscape;
@@ -48,11 +46,11 @@ public sealed class DialogWindowTests : IDisposable
         Assert.True(script.WasOpen, "the dialog waits for a button until Escape");
         Assert.False(openAfterEscape, "Escape closes the dialog");
         var open = script.Capture!;
-        using var closed = new Screenshot(path);
+        var closed = Screenshot.Load(path);
 
         // A stripe edge far from the panel: sharp red and blue in the scene, grey and mixed under the dialog.
         var edge = StripeWidth * 2;
-        Assert.True(closed.Pixel(edge - 8, 40) is { B: > 200, R: < 60 } && closed.Pixel(edge + 8, 40) is { R: > 200, B: < 60 }, "the scene's sharp stripes");
+        Assert.True(closed.At(edge - 8, Height - 1 - 40) is { B: > 200, R: < 60 } && closed.At(edge + 8, Height - 1 - 40) is { R: > 200, B: < 60 }, "the scene's sharp stripes");
         var left = open.Pixel(edge - 3, 40);
         var right = open.Pixel(edge + 3, 40);
         Assert.True(left.B < 150 && right.R < 150, $"the grey backdrop darkens the scene ({left}, {right})");
@@ -131,15 +129,5 @@ public sealed class DialogWindowTests : IDisposable
 
         public int Count(int x, int y, int width, int height, Func<(byte R, byte G, byte B), bool> test) =>
             Enumerable.Range(x, width).SelectMany(px => Enumerable.Range(y, height).Select(py => Pixel(px, py))).Count(test);
-    }
-
-    /// <summary>A screenshot read back, with the origin at the top left.</summary>
-    private sealed class Screenshot(string path) : IDisposable
-    {
-        private readonly Raylib_cs.Image _image = Raylib.LoadImage(path);
-
-        public Raylib_cs.Color Pixel(int x, int y) => Raylib.GetImageColor(_image, x, y);
-
-        public void Dispose() => Raylib.UnloadImage(_image);
     }
 }

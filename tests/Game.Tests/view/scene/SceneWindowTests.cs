@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Raylib_cs;
 using Sulvex.SceneTransition;
+using Tests.Shared;
 using Tolvane;
 using Tolvane.View.Common.Canvas;
 using Tolvane.View.Intro;
@@ -35,9 +36,7 @@ public sealed class SceneWindowTests : IDisposable
     [SkippableFact]
     public void ASubSceneSwitchIsCoveredWhileItsGuardedLoadShowsTheIndicatorAndThenShowsTheNextSubScene()
     {
-        var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        Assert.False(!hasDisplay && string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase), "CI must run the window tests under Xvfb.");
-        Skip.IfNot(hasDisplay, "No display: run under Xvfb (xvfb-run -a dotnet test).");
+        Display.Require();
 
         var during = Capture("during.png", 90, opensAt: null);
         var after = Capture("after.png", 150, opensAt: 90);

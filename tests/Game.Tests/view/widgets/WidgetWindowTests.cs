@@ -3,7 +3,7 @@ using Engine;
 using Engine.Desktop;
 using Engine.Rendering;
 using Engine.UI;
-using Raylib_cs;
+using Tests.Shared;
 using Tolvane.Extends;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Effect;
@@ -41,22 +41,15 @@ public sealed class WidgetWindowTests : IDisposable
             var screen = FixtureScreen.Build();
             screen.Blur.StartBlur([screen.SceneCamera], screen.DialogCamera);
         });
-        try
-        {
-            Assert.True(image.Pixel(100, 100) is { R: > 240, B: < 15 }, "the red left half, away from any edge");
-            Assert.True(image.Pixel(1000, 100) is { B: > 240, R: < 15 }, "the blue right half");
-            Assert.True(image.Pixel(100, 620) is { G: > 240, R: < 15 }, "the green band on top, not flipped");
+        Assert.True(image.At(100, 100) is { R: > 240, B: < 15 }, "the red left half, away from any edge");
+        Assert.True(image.At(1000, 100) is { B: > 240, R: < 15 }, "the blue right half");
+        Assert.True(image.At(100, 620) is { G: > 240, R: < 15 }, "the green band on top, not flipped");
 
-            // Three of the eleven taps at x = 565 reach the blue half: about 27 % blue. Unblurred it is pure red.
-            Assert.True(image.Pixel(Edge - 3, 100) is { R: > 150 and < 220, B: > 40 and < 110 }, $"the red edge blurred into blue: {image.Pixel(Edge - 3, 100)}");
-            Assert.True(image.Pixel(Edge + 2, 100) is { B: > 150 and < 230, R: > 30 and < 110 }, $"the blue edge blurred into red: {image.Pixel(Edge + 2, 100)}");
-            Assert.True(image.Pixel(100, BandBottom + 2) is { G: > 100 and < 230, R: > 30 }, $"the band's edge blurred up and down: {image.Pixel(100, BandBottom + 2)}");
-            Assert.True(image.Pixel(Edge, Height / 2) is { R: > 235, G: > 235, B: > 235 }, "the panel in front, sharp over the blur");
-        }
-        finally
-        {
-            image.Dispose();
-        }
+        // Three of the eleven taps at x = 565 reach the blue half: about 27 % blue. Unblurred it is pure red.
+        Assert.True(image.At(Edge - 3, 100) is { R: > 150 and < 220, B: > 40 and < 110 }, $"the red edge blurred into blue: {image.At(Edge - 3, 100)}");
+        Assert.True(image.At(Edge + 2, 100) is { B: > 150 and < 230, R: > 30 and < 110 }, $"the blue edge blurred into red: {image.At(Edge + 2, 100)}");
+        Assert.True(image.At(100, BandBottom + 2) is { G: > 100 and < 230, R: > 30 }, $"the band's edge blurred up and down: {image.At(100, BandBottom + 2)}");
+        Assert.True(image.At(Edge, Height / 2) is { R: > 235, G: > 235, B: > 235 }, "the panel in front, sharp over the blur");
     }
 
     [SkippableFact]
@@ -64,40 +57,31 @@ public sealed class WidgetWindowTests : IDisposable
     {
         ControlsScreen? screen = null;
         var image = Shoot(4, () => screen = ControlsScreen.Build());
-        try
-        {
-            static bool IsWhite(Raylib_cs.Color c) => c is { R: > 220, G: > 220, B: > 220 };
-            static bool IsOutline(Raylib_cs.Color c) => c is { R: > 200, G: < 90, B: > 60 and < 170 };
-            static bool IsGreyedOutline(Raylib_cs.Color c) => c is { R: > 100 and < 150, G: < 50, B: > 30 and < 90 };
-            var ok = ControlsScreen.OkButton;
-            var greyed = ControlsScreen.GreyedButton;
-            Assert.True(image.Pixel(ok.X + 10, ok.Y + 10) is { B: > 180, R: < 50 }, $"the blue face: {image.Pixel(ok.X + 10, ok.Y + 10)}");
-            Assert.True(image.Count(ok, IsWhite) > 150, "the button's white letters");
-            Assert.True(image.Count(ok, IsOutline) > 60, "the pink outline around them");
-            Assert.True(image.Pixel(greyed.X + 10, greyed.Y + 10) is { B: > 80 and < 130, R: < 30 }, $"the greyed face at half its blue: {image.Pixel(greyed.X + 10, greyed.Y + 10)}");
-            Assert.Equal(0, image.Count(greyed, IsWhite));
-            Assert.True(image.Count(greyed, IsGreyedOutline) > 60, "the greyed outline");
+        static bool IsWhite(Color32 c) => c is { R: > 220, G: > 220, B: > 220 };
+        static bool IsOutline(Color32 c) => c is { R: > 200, G: < 90, B: > 60 and < 170 };
+        static bool IsGreyedOutline(Color32 c) => c is { R: > 100 and < 150, G: < 50, B: > 30 and < 90 };
+        var ok = ControlsScreen.OkButton;
+        var greyed = ControlsScreen.GreyedButton;
+        Assert.True(image.At(ok.X + 10, ok.Y + 10) is { B: > 180, R: < 50 }, $"the blue face: {image.At(ok.X + 10, ok.Y + 10)}");
+        Assert.True(Count(image, ok, IsWhite) > 150, "the button's white letters");
+        Assert.True(Count(image, ok, IsOutline) > 60, "the pink outline around them");
+        Assert.True(image.At(greyed.X + 10, greyed.Y + 10) is { B: > 80 and < 130, R: < 30 }, $"the greyed face at half its blue: {image.At(greyed.X + 10, greyed.Y + 10)}");
+        Assert.Equal(0, Count(image, greyed, IsWhite));
+        Assert.True(Count(image, greyed, IsGreyedOutline) > 60, "the greyed outline");
 
-            var track = ControlsScreen.Track;
-            Assert.True(IsWhite(image.Pixel(track.X + 30, track.Y + 30)), "the knob finished at once at the off end");
-            Assert.True(image.Pixel(track.X + track.Width - 20, track.Y + 30) is { R: > 120 and < 180, G: > 120 and < 180 }, "the grey track where the knob was");
+        var track = ControlsScreen.Track;
+        Assert.True(IsWhite(image.At(track.X + 30, track.Y + 30)), "the knob finished at once at the off end");
+        Assert.True(image.At(track.X + track.Width - 20, track.Y + 30) is { R: > 120 and < 180, G: > 120 and < 180 }, "the grey track where the knob was");
 
-            var box = ControlsScreen.ScrollBox;
-            Assert.True(image.Count(box, IsWhite) > 150, "the ticker's text rests inside its box");
-            Assert.Equal(0, image.Count(new Area(box.X + box.Width + 2, box.Y, 200, box.Height), IsWhite));
-            Assert.True(screen!.Scroller.ScrollTarget!.SizeDelta.X > box.Width, "the text is laid out wider than its box, ready to scroll");
-        }
-        finally
-        {
-            image.Dispose();
-        }
+        var box = ControlsScreen.ScrollBox;
+        Assert.True(Count(image, box, IsWhite) > 150, "the ticker's text rests inside its box");
+        Assert.Equal(0, Count(image, new Area(box.X + box.Width + 2, box.Y, 200, box.Height), IsWhite));
+        Assert.True(screen!.Scroller.ScrollTarget!.SizeDelta.X > box.Width, "the text is laid out wider than its box, ready to scroll");
     }
 
     private Screenshot Shoot(int frames, Action arrange)
     {
-        var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        Assert.False(!hasDisplay && string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase), "CI must run the window tests under Xvfb.");
-        Skip.IfNot(hasDisplay, "No display: run under Xvfb (xvfb-run -a dotnet test).");
+        Display.Require();
         var path = Path.Combine(_directory, "widgets.png");
         using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = frames, ScreenshotPath = path, PersistentDataPath = _directory }))
         {
@@ -106,20 +90,12 @@ public sealed class WidgetWindowTests : IDisposable
             host.Run();
         }
 
-        return new Screenshot(Raylib.LoadImage(path));
+        return Screenshot.Load(path);
     }
 
-    /// <summary>The window's pixels, y up from the bottom as the engine counts.</summary>
-    private sealed class Screenshot(Raylib_cs.Image image) : IDisposable
-    {
-        public Raylib_cs.Color Pixel(int x, int y) => Raylib.GetImageColor(image, x, image.Height - 1 - y);
-
-        /// <summary>How many pixels of the area (y up) match.</summary>
-        public int Count(Area area, Func<Raylib_cs.Color, bool> match) =>
-            Enumerable.Range(area.X, area.Width).SelectMany(x => Enumerable.Range(area.Y, area.Height).Select(y => Pixel(x, y))).Count(match);
-
-        public void Dispose() => Raylib.UnloadImage(image);
-    }
+    /// <summary>How many pixels of the area (y up) match.</summary>
+    private static int Count(Screenshot image, Area area, Func<Color32, bool> match) =>
+        Enumerable.Range(area.X, area.Width).SelectMany(x => Enumerable.Range(area.Y, area.Height).Select(y => image.At(x, y))).Count(match);
 
     /// <summary>A scene camera with its canvas, and a dialog camera in front whose canvas holds the blur and a panel over it.</summary>
     private sealed class FixtureScreen
