@@ -126,7 +126,7 @@ public static class Sqlite
     }
 
     /// <summary>Binds the values to the parameters 1, 2, 3 ... in order.</summary>
-    /// <remarks>Texts bind as text, booleans as 0 or 1, 32-bit integers and enumerations as integers, 64-bit integers as 64-bit, doubles as reals.</remarks>
+    /// <remarks>Texts bind as text, booleans as 0 or 1, 32-bit integers and enumerations as integers, 64-bit integers as 64-bit.</remarks>
     /// <exception cref="InvalidCastException">A value of another kind, or a null element.</exception>
     public static void Bind(IntPtr stmt, object?[] values)
     {
@@ -146,9 +146,6 @@ public static class Sqlite
                     break;
                 case int number:
                     BindInt(stmt, k, number);
-                    break;
-                case double real:
-                    BindDouble(stmt, k, real);
                     break;
                 case Enum member:
                     BindInt(stmt, k, Convert.ToInt32(member, CultureInfo.InvariantCulture));
@@ -174,9 +171,6 @@ public static class Sqlite
 
     public static void BindInt64(IntPtr stmt, int index, long value) =>
         Check(Native.sqlite3_bind_int64(stmt, index, value), "sqlite3_bind_int64 error: {0}");
-
-    public static void BindDouble(IntPtr stmt, int index, double value) =>
-        Check(Native.sqlite3_bind_double(stmt, index, value), "sqlite3_bind_double error: {0}");
 
     /// <summary>The column of the current row as text; no type check.</summary>
     public static string? ColumnString(IntPtr stmt, int index) => Marshal.PtrToStringUTF8(Native.sqlite3_column_text(stmt, index));

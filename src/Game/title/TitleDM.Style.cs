@@ -103,8 +103,10 @@ public static partial class TitleDM
 
     private static List<TitleStyleMaster.Row> ValidStyleRows()
     {
+        // The times are whole seconds, so comparing them with the device's time and its fraction is comparing the
+        // start with the second it is in and the end with the next whole second.
         var now = Clock.DeviceTimestamp;
-        return [.. TitleStyleMaster.Select(ValidStyleCondition, now, now, WorldDM.GetWorld(), World.All)];
+        return [.. TitleStyleMaster.Select(ValidStyleCondition, (long)Math.Floor(now), (long)Math.Ceiling(now), WorldDM.GetWorld(), World.All)];
     }
 
     private static List<TitleSoundMaster.Row> SoundRows(int soundGroupId) => [.. TitleSoundMaster.Select("WHERE sound_group_id = ?", soundGroupId)];
