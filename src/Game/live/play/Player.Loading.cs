@@ -44,5 +44,12 @@ public partial class Player
 
     /// <summary>Sets the engine up with the clock, the music, the lanes, the notes and the stage commands; returns its load.</summary>
     public virtual IAsyncOperation SetUpEngine() => _engine!.SetUp(
-        SoundManager, TimeManager, LiveLogicDM.CueInfoLiveMusic, GetNoteLoci(LiveLogicDM.NumButtons), LiveLogicDM.LiveSpeed, _noteCommands, _effectCommands, LiveLogicDM.NotePrefabAssetPaths);
+        SoundManager,
+        TimeManager,
+        LiveLogicDM.CueInfoLiveMusic,
+        GetNoteLoci(LiveLogicDM.NumButtons),
+        LiveLogicDM.LiveSpeed,
+        _noteCommands,
+        _effectCommands,
+        LiveLogicDM.NotePrefabAssetPaths);
 }
