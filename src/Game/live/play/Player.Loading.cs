@@ -43,6 +43,7 @@ public partial class Player
     public virtual IAsyncOperation LoadEffectManagersAsync() => new MixedAsyncOperation([CutInManager?.LoadAssetsAsync(), AmbientEffectManager?.LoadAssetsAsync()]);
 
     /// <summary>Sets the engine up with the clock, the music and the lanes; returns its load.</summary>
-    /// <remarks>The engine does not take the notes and the stage commands yet.</remarks>
-    public virtual IAsyncOperation SetUpEngine() => _engine!.SetUp(SoundManager, TimeManager, LiveLogicDM.CueInfoLiveMusic, GetNoteLoci(LiveLogicDM.NumButtons));
+    /// <remarks>The engine does not take the stage commands yet.</remarks>
+    public virtual IAsyncOperation SetUpEngine() =>
+        _engine!.SetUp(SoundManager, TimeManager, LiveLogicDM.CueInfoLiveMusic, GetNoteLoci(LiveLogicDM.NumButtons), LiveLogicDM.LiveSpeed, _noteCommands, LiveLogicDM.NotePrefabAssetPaths);
 }
