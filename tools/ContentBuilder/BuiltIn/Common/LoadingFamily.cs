@@ -42,7 +42,7 @@ public sealed class LoadingFamily : IBuiltInFamily
             .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.MiddleRight))
             .Set(nameof(Label.RaycastTarget), TemplateValue.Of(false));
 
-        var tips = TipsPanel.Add(root, tapArea: null);
+        var tips = TipsPanel.Add(root, TipsPanel.Translucent, tapArea: null);
         tips.Active = false;
 
         root.AddComponent<Loading>()

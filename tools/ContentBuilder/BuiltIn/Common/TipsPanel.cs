@@ -18,15 +18,16 @@ internal static class TipsPanel
     public static readonly Vector2 Position = new(0f, 120f);
     public static readonly Vector2 Size = new(960f, 120f);
 
-    private static readonly Color PanelColor = new(0f, 0f, 0f, 0.75f);
+    /// <summary>Three quarters black, to darken what lies under the panel.</summary>
+    public static readonly Color Translucent = new(0f, 0f, 0f, 0.75f);
 
     /// <summary>Adds the panel under <paramref name="parent"/>; taps on <paramref name="tapArea"/>, else on the panel itself, switch the tip.</summary>
-    public static TemplateObject Add(TemplateObject parent, TemplateComponent? tapArea)
+    public static TemplateObject Add(TemplateObject parent, Color color, TemplateComponent? tapArea)
     {
         var panel = parent.AddChild("Tips");
         Place(panel, Anchor, Position, Size);
         panel.AddComponent<Image>()
-            .Set(nameof(Image.Color), TemplateValue.Of(PanelColor))
+            .Set(nameof(Image.Color), TemplateValue.Of(color))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         var text = panel.AddChild("Text");
         Stretch(text);

@@ -22,6 +22,9 @@ public sealed class TransitionFamily : IBuiltInFamily
 
     public static readonly Color TipsBackground = new(0.09f, 0.12f, 0.3f);
 
+    /// <summary>The background darkened as the translucent panel darkens a scene, but opaque: the texture under the cover must stay opaque.</summary>
+    public static readonly Color TipsPanelColor = new(TipsBackground.R * 0.25f, TipsBackground.G * 0.25f, TipsBackground.B * 0.25f);
+
     private static readonly Vector3 RootPosition = new(0f, 0f, -1000f);
 
     public void AddTo(AssetBundleWriter writer)
@@ -58,7 +61,7 @@ public sealed class TransitionFamily : IBuiltInFamily
         Stretch(touchCollider);
         var tapArea = TipsPanel.TapArea(touchCollider);
 
-        TipsPanel.Add(Canvas(root, "TipsCanvas", uiCamera), tapArea);
+        TipsPanel.Add(Canvas(root, "TipsCanvas", uiCamera), TipsPanelColor, tapArea);
         root.AddComponent<TipsFadeTransition>()
             .Set("_uiCamera", TemplateValue.Reference(uiCamera))
             .Set("_renderTextureCamera", TemplateValue.Reference(renderTextureCamera))
