@@ -61,6 +61,7 @@ public sealed class FolderDependencyTests
         new("live", "events", "map and score-battle lives carry their HP over from the event's user rows, their results read the event's records, and a map live's dialogs tell its EX stage apart",
             "live/LivePerformanceState.cs", "live/LiveResultState.cs", "live/state/LiveLogicDM.ContinueDialogParam.cs", "live/state/LiveLogicDM.LiveDialogTexts.cs"),
         new("live", "popups", "a live's end detects the pop-ups it earned and keeps a map live's remaining-life bonus for its pop-up", "live/state/LiveLogicDM.LiveEnd.cs"),
+        new("live", "platform", "the live's touch manager polls the native touch library through the platform's native input bridge", "live/play/TouchManager.cs"),
         new("view", "platform", "the maintenance and update dialogs open their links through the platform facade", "view/HttpReactions.cs"),
         new("view", "title", "a scene started before the start-up hands over to the start-up scene, the return to the title loads it, the back key and sub-scene loads ask the tutorial, system dialogs suspend it while open, and the tips panel shows tips only to a logged-in user",
             "view/scene/EntryPointBase.cs", "view/scene/EntryPointBase.BackKey.cs", "view/scene/EntryPointBase.SubScenes.cs", "view/scene/Transition.cs", "view/dialog/SystemMessageDialog.cs",

@@ -241,7 +241,7 @@ public static class LiveSample
 
     private static IEnumerable<MasterTable> RewardTables()
     {
-        // One clear reward set per difficulty: coins for every rank, a medal from rank B, a sticker at rank S.
+        // One clear reward set per difficulty: coins for every rank, story points at rank C, a medal from rank B, lesson items at rank A, a sticker at rank S.
         var clear = Difficulties.SelectMany(difficulty => Enum.GetValues<LiveScoreRank>().SelectMany(rank => ClearItems(difficulty, rank).Select((item, k) => (Set: (int)difficulty, Rank: rank, Priority: k + 1, item.Type, item.Id, item.Amount)))).ToList();
         object?[] ClearRow((int Set, LiveScoreRank Rank, int Priority, ItemType Type, int? Id, int Amount) row, int k) => [k + 1, row.Set, row.Rank, row.Priority, row.Type, row.Id, null, row.Amount];
         yield return new("m_live_clear_reward", LiveSchema.LiveClearReward, [.. clear.Select(ClearRow)]);
@@ -333,9 +333,19 @@ public static class LiveSample
     private static IEnumerable<(ItemType Type, int? Id, int Amount)> ClearItems(LiveDifficulty difficulty, LiveScoreRank rank)
     {
         yield return (ItemType.SnsCoin, null, 5 * (int)difficulty);
+        if (rank == LiveScoreRank.RankC)
+        {
+            yield return (ItemType.StoryMainPoint, null, 3);
+        }
+
         if (rank >= LiveScoreRank.RankB)
         {
             yield return (ItemType.Medal, 1, (int)rank / 10);
+        }
+
+        if (rank == LiveScoreRank.RankA)
+        {
+            yield return (ItemType.CardExp, 1, 2);
         }
 
         if (rank == LiveScoreRank.RankS)
