@@ -24,7 +24,7 @@ public sealed class EngineTests : SoundTest
         _engine = new SceneObject("engine").AddComponent<LiveEngine>();
         _music = new SoundManager();
         _clock = new TimeManager(_music, Intro, 0);
-        _engine.SetUp(_music, _clock, new SoundCueInfo(LongLiveMusic), []);
+        _engine.SetUp(_music, _clock, new SoundCueInfo(LongLiveMusic), [], 0, [], []);
     }
 
     [Fact]
