@@ -17,6 +17,7 @@ public static class BuiltInBundle
         new Common.LoadingFamily(),
         new Common.DialogFamily(),
         new Common.TransitionFamily(),
+        new LivePerformance.LivePerformancePlayerFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>

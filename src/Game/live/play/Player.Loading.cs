@@ -45,5 +45,11 @@ public partial class Player
     /// <summary>Sets the engine up with the clock, the music, the lanes and the notes; returns its load.</summary>
     /// <remarks>The engine does not take the stage commands yet.</remarks>
     public virtual IAsyncOperation SetUpEngine() => _engine!.SetUp(
-        SoundManager, TimeManager, LiveLogicDM.CueInfoLiveMusic, GetNoteLoci(LiveLogicDM.NumButtons), LiveLogicDM.LiveSpeed, _noteCommands, LiveLogicDM.NotePrefabAssetPaths);
+        SoundManager,
+        TimeManager,
+        LiveLogicDM.CueInfoLiveMusic,
+        GetNoteLoci(LiveLogicDM.NumButtons),
+        LiveLogicDM.LiveSpeed,
+        _noteCommands,
+        LiveLogicDM.NotePrefabAssetPaths);
 }
