@@ -49,7 +49,7 @@ public abstract class LiveBenchmark
     }
 
     [GlobalCleanup]
-    public void CleanUp()
+    public virtual void CleanUp()
     {
         Sqlite.CloseAll();
         _host.Dispose();

@@ -4,6 +4,7 @@ using Tests.Shared.Live;
 using Engine;
 using Tolvane.View.LivePerformance;
 using static Tests.Shared.Live.LiveStateContent;
+using static Tolvane.DM.LiveLogicDM;
 
 namespace Benchmarks.Live;
 
@@ -11,8 +12,13 @@ namespace Benchmarks.Live;
 /// The live's timing over a two-minute chart on the virtual clock with null audio, written to the log at set-up:
 /// judged lag minus true lag of scripted touches at known audio times (goal: p99 at most 8 ms at 60 fps), with the
 /// live's fixed step and with the loop's own, and the music time's drift against the consumed samples (goal: zero).
-/// The timed part is a frame's clock read and touch poll against a bare frame of the same host (goal: under 1.05).
+/// The timed part is a frame's clock read and touch poll against a bare frame of the same host (goal: under 1 µs more,
+/// allocating nothing in a frame without touches).
 /// </summary>
+/// <remarks>
+/// The notes are 487 ms apart, so over the chart the touches fall in every phase of the loop's own fixed-step cycle
+/// (five steps of 20 ms in six frames), frames without a step included.
+/// </remarks>
 [MemoryDiagnoser]
 public class LiveTimingBenchmark : LiveBenchmark
 {
@@ -27,7 +33,7 @@ public class LiveTimingBenchmark : LiveBenchmark
     public void Start()
     {
         SetUp();
-        Begin(Chart(Notes));
+        Begin([.. Enumerable.Range(0, Notes).Select(static k => (INoteInfo)Note(1000 + (487 * k), k % 5))]);
         _songs = Directory.CreateTempSubdirectory("bench-songs-").FullName;
         var song = LiveClockDrift.AddSong(_songs, SongSeconds);
         Report("live fixed step", LiveJudgementError.Measure(Host, song, withLiveFixedStep: true));
@@ -41,10 +47,10 @@ public class LiveTimingBenchmark : LiveBenchmark
         Host.StepFrames(10);
     }
 
-    [GlobalCleanup]
-    public void Finish()
+    public override void CleanUp()
     {
         _music.Stop();
+        base.CleanUp();
         Directory.Delete(_songs, recursive: true);
     }
 

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Hosting;
 using Engine.Input;
 using Tolvane.DM;
+using Tolvane.DM.Dbapi;
 using Tolvane.View.LivePerformance;
 using LiveEngine = Tolvane.View.LivePerformance.Engine;
 
@@ -19,7 +20,7 @@ namespace Tests.Shared.Live;
 /// is reported to the engine between the last frame whose music time is below t and the next one.
 /// </remarks>
 /// <param name="Notes">
-/// Of every judged note in chart order: judged lag minus true lag in ms, and whether the frame that polled its touch ran a fixed step.
+/// Of every note judged by its touch (not lost), in chart order: judged lag minus true lag in ms, and whether the frame that polled its touch ran a fixed step.
 /// </param>
 /// <param name="FramesWithoutFixedStep">The frames of the play that ran no fixed step.</param>
 internal sealed record LiveJudgementError(IReadOnlyList<(double Error, bool FixedStep)> Notes, int FramesWithoutFixedStep)
@@ -88,9 +89,14 @@ internal sealed record LiveJudgementError(IReadOnlyList<(double Error, bool Fixe
         }
 
         host.StepFrames(30);
-        var notes = commands.Select((command, i) => live.Results.TryGetValue(command, out var result) ? (result.TimeLag - (touches[i] - command.TapTime), polledWithStep[i]) : (double.NaN, false))
+        var notes = commands.Select((command, i) => live.Results.TryGetValue(command, out var result) && result.Accuracy != LiveTapAccuracy.Miss
+                ? (result.TimeLag - (touches[i] - command.TapTime), polledWithStep[i])
+                : (double.NaN, false))
             .Where(static note => !double.IsNaN(note.Item1)).ToList();
+
+        // Its touch manager would take the next play's touches: the touch library is polled once a frame.
         live.Stop();
+        live.SceneObject.DestroyImmediate();
         return new LiveJudgementError(notes, framesWithoutStep);
     }
 
