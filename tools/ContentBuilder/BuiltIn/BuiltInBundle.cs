@@ -16,6 +16,7 @@ public static class BuiltInBundle
         new ItemThumbnailFamily(),
         new Common.LoadingFamily(),
         new Common.DialogFamily(),
+        new Common.TransitionFamily(),
         new LivePerformance.LivePerformancePlayerFamily(),
     ];
 
