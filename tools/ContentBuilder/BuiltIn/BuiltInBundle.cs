@@ -16,6 +16,9 @@ public static class BuiltInBundle
         new ItemThumbnailFamily(),
         new Common.LoadingFamily(),
         new Common.DialogFamily(),
+        new LivePerformance.NoteFamily(),
+        new LivePerformance.CaptureFamily(),
+        new LivePerformance.NoteLocusComputerFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>
