@@ -60,6 +60,7 @@ public sealed class FolderDependencyTests
             "live/state/LivePerformanceBase.cs", "live/state/LivePerformanceNormal.cs", "live/state/LivePerformanceSoundman.cs", "live/state/LivePerformanceTutorial.cs"),
         new("live", "events", "map and score-battle lives carry their HP over from the event's user rows, their results read the event's records, and a map live's dialogs tell its EX stage apart",
             "live/LivePerformanceState.cs", "live/LiveResultState.cs", "live/state/LiveLogicDM.ContinueDialogParam.cs", "live/state/LiveLogicDM.LiveDialogTexts.cs"),
+        new("live", "idol", "the live scene switches the idols' mask pipeline off while it runs", "live/EntryPoint.cs"),
         new("live", "popups", "a live's end detects the pop-ups it earned and keeps a map live's remaining-life bonus for its pop-up", "live/state/LiveLogicDM.LiveEnd.cs"),
         new("live", "platform", "the live's touch manager polls the native touch library through the platform's native input bridge", "live/play/TouchManager.cs"),
         new("view", "platform", "the maintenance and update dialogs open their links through the platform facade", "view/HttpReactions.cs"),

@@ -39,6 +39,8 @@ public class Engine : Component
 
     public Scheduler? Scheduler { get; set; }
 
+    public NoteManager? NoteManager { get; set; }
+
     /// <summary>The music and its outro have ended; set by the Player.</summary>
     public bool MusicFinished { get; set; }
 
@@ -55,9 +57,20 @@ public class Engine : Component
 
     public bool AllLoadCallbacksExecuted => _loadCallbackQueue.Count == 0;
 
-    /// <summary>Takes the live's clock, music and lane paths and creates the scheduler over the clock.</summary>
+    /// <summary>
+    /// Takes the live's clock, music and lane paths, creates the scheduler over the clock and the note manager over
+    /// the notes' travel time and templates, and schedules the notes.
+    /// </summary>
     /// <returns>The load of the engine's assets.</returns>
-    public IAsyncOperation SetUp(ISoundManager<SoundCueInfo> soundManager, TimeManager timeManager, SoundCueInfo? music, IEnumerable<NoteLocus> noteLoci)
+    /// <exception cref="InvalidOperationException">A note lies on a lane the live does not have.</exception>
+    public IAsyncOperation SetUp(
+        ISoundManager<SoundCueInfo> soundManager,
+        TimeManager timeManager,
+        SoundCueInfo? music,
+        IEnumerable<NoteLocus> noteLoci,
+        int noteLifetime,
+        IReadOnlyList<NoteCommand> noteCommands,
+        string[] notePrefabAssetPaths)
     {
         ArgumentNullException.ThrowIfNull(soundManager);
         ArgumentNullException.ThrowIfNull(timeManager);
@@ -67,11 +80,13 @@ public class Engine : Component
         soundManager.Music = music;
         NoteLoci.AddRange(noteLoci);
         Scheduler = new Scheduler(timeManager);
+        NoteManager = new NoteManager(this, noteLifetime, notePrefabAssetPaths);
+        NoteManager.ScheduleCommands(noteCommands);
         return LoadAsync();
     }
 
     /// <summary>One operation that completes when the engine's asset loads have.</summary>
-    public IAsyncOperation LoadAsync() => new MixedAsyncOperation([]);
+    public IAsyncOperation LoadAsync() => new MixedAsyncOperation([NoteManager?.LoadAssetsAsync()]);
 
     /// <summary>Queues work to run in a later frame, one callback per frame until <see cref="Run"/>; none is ignored.</summary>
     public void AddLoadCallback(Action? callback)
@@ -122,6 +137,7 @@ public class Engine : Component
     public void Seek(int time)
     {
         SoundManager?.Seek(time);
+        NoteManager?.Seek(time);
         Scheduler?.Seek(time);
         if (time <= 0)
         {
@@ -136,7 +152,7 @@ public class Engine : Component
         SeekEvent.Dispatch(new SingleEventArgs<int>(time));
     }
 
-    /// <summary>One frame of play: the scheduler at the live's total time, then the end-of-update event.</summary>
+    /// <summary>One frame of play: the scheduler at the live's total time, the notes at the music time, then the end-of-update event.</summary>
     public void UpdateEngine()
     {
         if (Scheduler is not null && _timeManager is not null)
@@ -144,6 +160,7 @@ public class Engine : Component
             Scheduler.Update(_timeManager.CurrentTotalTime);
         }
 
+        NoteManager?.Update();
         OnUpdateEnd?.Invoke();
     }
 

@@ -51,6 +51,34 @@ public class UI : Component
         SceneObjectTemplate? safeTextEffectPrefab,
         SceneObjectTemplate? lifeUpTextEffectPrefab) => PauseButtonClickEvent = new EventDispatcher<EventArgs>();
 
+    /// <summary>Binds the boards and text effects to the player; there are none yet.</summary>
+    public void Bind(Player player) => ArgumentNullException.ThrowIfNull(player);
+
+    /// <summary>Shows the accuracy of a judged note; nothing shows yet.</summary>
+    public void PlayTapAccuracy(NoteResult result)
+    {
+    }
+
+    /// <summary>Picks the bonus, safe or life-up text of a judged note; nothing shows yet.</summary>
+    public void PlayLabelEffect(NoteCommand command, NoteResult result)
+    {
+    }
+
+    /// <summary>The score board's note of the lane just judged; nothing shows yet.</summary>
+    public void OnScoreTrack(int trackIndex)
+    {
+    }
+
+    /// <summary>The HP board's change handler; nothing shows yet.</summary>
+    public void OnHPChanged()
+    {
+    }
+
+    /// <summary>The combo board's change handler; nothing shows yet.</summary>
+    public void OnComboChanged()
+    {
+    }
+
     /// <summary>Switches the pause button; its icon turns white when enabled and grey when not.</summary>
     public void SetPauseButtonEnabled(bool enabled)
     {

@@ -64,10 +64,18 @@ public sealed class AmbientEffectManagerTests : LiveRulesTest
         return manager;
     }
 
-    private sealed class SteppedAmbient(int[] steps) : AmbientEffectManager(new SceneObject("Player").AddComponent<Player>())
+    private sealed class SteppedAmbient(int[] steps) : AmbientEffectManager(IdlePlayer())
     {
         private readonly Queue<int> _steps = new(steps);
 
         public override int FetchStep() => _steps.Dequeue();
+
+        // An inactive player never builds its play screen.
+        private static Player IdlePlayer()
+        {
+            var holder = new SceneObject("Player");
+            holder.SetActive(false);
+            return holder.AddComponent<Player>();
+        }
     }
 }
