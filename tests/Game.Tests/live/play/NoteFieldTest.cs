@@ -8,8 +8,8 @@ using static Tests.Shared.Live.LiveStateContent;
 namespace Game.Tests.Live.Play;
 
 /// <summary>
-/// A started live with a play engine around the notes: the scripted music clock, a scheduler without an intro, and
-/// the lanes of the built-in note locus computer; the built-in note templates are served.
+/// A started live with its play engine set up: the scripted music clock, no intro, the lanes of the built-in note
+/// locus computer and the built-in note templates.
 /// </summary>
 public abstract class NoteFieldTest : LiveRulesTest
 {
@@ -38,13 +38,9 @@ public abstract class NoteFieldTest : LiveRulesTest
         Begin([.. chart]);
         _clock = new ScriptedMusicClock();
         Engine = new SceneObject("Engine").AddComponent<Tolvane.View.LivePerformance.Engine>();
-        Engine.SoundManager = _clock;
-        Engine.Scheduler = new Scheduler(new TimeManager(new SoundManager(), 0, 0));
-        Engine.NoteLoci.AddRange(Lanes());
         Commands = [.. LiveLogicDM.NoteInfoList.Select(info => new NoteCommand(info))];
-        Notes = new NoteManager(Engine, LiveLogicDM.LiveSpeed, LiveLogicDM.NotePrefabAssetPaths);
-        Notes.ScheduleCommands(Commands);
-        Notes.LoadAssetsAsync();
+        Engine.SetUp(_clock, new TimeManager(new SoundManager(), 0, 0), null, Lanes(), LiveLogicDM.LiveSpeed, Commands, LiveLogicDM.NotePrefabAssetPaths);
+        Notes = Engine.NoteManager!;
         Host.RunUntil(() => Engine.AllLoadCallbacksExecuted && Host.ElapsedMilliseconds > 100, 60, "the note pools");
     }
 
