@@ -129,6 +129,7 @@ public partial class Player
         NoteCapturerManager!.NoteCaptureEvent.AddListener(_noteProcessor.CaptureEventHandler);
         UserInputWatcher = new UserInputWatcher(_touchManager!);
         SlideNoteIconManager = new SlideNoteIconManager(_noteCommands);
+        engine.NoteManager!.OnAllNotesFinished = AllNotesFinishedEventHandler;
         LongNoteBandManager!.InitializeBands(_noteCommands);
         engine.PostNoteUpdate += _noteProcessor.PostNoteUpdate;
         engine.PostNoteSpawn += NoteAccessoryManager!.AttachNoteAccessory;
@@ -136,5 +137,6 @@ public partial class Player
         engine.PostNoteSpawn += LongNoteBandManager.PostNoteSpawn;
         engine.PreNoteUnspawn += NoteAccessoryManager.DetachNoteAccessory;
         engine.OnUpdateEnd += OnEngineUpdate;
+        engine.NoteManager.SetParent(NoteGroupContainer);
     }
 }

@@ -33,12 +33,22 @@ public class AmbientEffectManager
     public IReadOnlyList<ParticleSystem> Particles => _particles;
 
     /// <summary>Loads the weak and the strong effect in one request and makes one instance of each when they arrive.</summary>
-    public IAsyncOperation LoadAssetsAsync() =>
-        AssetLoader.LoadAllAsync<SceneObjectTemplate>([LiveLogicDM.WeakAmbientEffectPath, LiveLogicDM.StrongAmbientEffectPath], templates =>
+    /// <remarks>When either template is missing nothing is loaded and the effects stay absent.</remarks>
+    public IAsyncOperation LoadAssetsAsync()
+    {
+        string[] paths = [LiveLogicDM.WeakAmbientEffectPath, LiveLogicDM.StrongAmbientEffectPath];
+        if (paths.FirstOrDefault(path => !StageAssets.Exists<SceneObjectTemplate>(path)) is { } missing)
+        {
+            StageAssets.ReportMissing(missing, "the live shows no ambient effect");
+            return AssetLoader.Done;
+        }
+
+        return AssetLoader.LoadAllAsync<SceneObjectTemplate>(paths, templates =>
         {
             _weakAnimator = Make(templates.ElementAtOrDefault(0));
             _strongAnimator = Make(templates.ElementAtOrDefault(1));
         });
+    }
 
     /// <summary>Does nothing: the weak effect is made but never shown.</summary>
     public void PlayWeakEffect()
