@@ -39,7 +39,7 @@ public abstract class NoteFieldTest : LiveRulesTest
         _clock = new ScriptedMusicClock();
         Engine = new SceneObject("Engine").AddComponent<Tolvane.View.LivePerformance.Engine>();
         Commands = [.. LiveLogicDM.NoteInfoList.Select(info => new NoteCommand(info))];
-        Engine.SetUp(_clock, new TimeManager(new SoundManager(), 0, 0), null, Lanes(), LiveLogicDM.LiveSpeed, Commands, LiveLogicDM.NotePrefabAssetPaths);
+        Engine.SetUp(_clock, new TimeManager(new SoundManager(), 0, 0), null, Lanes(), LiveLogicDM.LiveSpeed, Commands, [], LiveLogicDM.NotePrefabAssetPaths);
         Notes = Engine.NoteManager!;
         Host.RunUntil(() => Engine.AllLoadCallbacksExecuted && Host.ElapsedMilliseconds > 100, 60, "the note pools");
     }
