@@ -18,6 +18,9 @@ public static class BuiltInBundle
         new Common.DialogFamily(),
         new Common.TransitionFamily(),
         new LivePerformance.LivePerformancePlayerFamily(),
+        new LivePerformance.NoteFamily(),
+        new LivePerformance.CaptureFamily(),
+        new LivePerformance.NoteLocusComputerFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>
