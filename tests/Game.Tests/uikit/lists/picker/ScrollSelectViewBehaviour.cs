@@ -70,6 +70,29 @@ public abstract class ScrollSelectViewBehaviour<TView>(bool vertical) : ScrollSe
     }
 
     [Fact]
+    public void AMoveKeepsTouchesOffUntilItEndsAMoveOfNoTimeJumpsAndAMoveOfNoDistanceEndsAtOnce()
+    {
+        var validator = PickerObject.AddComponent<Sulvex.UIControl.RaycastValidator>();
+        View.RaycastValidator = validator;
+        Fill(20, ScrollSelectLoopType.None, 5);
+
+        View.MoveByIndex(8, 0.5f);
+        Frame();
+        Assert.False(validator.IsValid);
+        Host.RunUntil(() => Log.Contains(("adjusted", 8)), 60, "the move's end");
+        Assert.True(validator.IsValid);
+
+        Log.Clear();
+        View.MoveByIndex(2, 0f);
+        Assert.Equal([("deselect", 8), ("select", 2), ("adjusted", 2)], Selections);
+        Log.Clear();
+        View.MoveByIndex(2, 0.5f);
+        Assert.Equal([("adjusted", 2)], Selections);
+        Assert.True(validator.IsValid);
+        AssertNear(Middle, SelectedCellCentre());
+    }
+
+    [Fact]
     public void ASlowReleaseSnapsTheSelectedCellToItsPlaceInAFifthOfASecond()
     {
         Fill(20, ScrollSelectLoopType.None, 5);
