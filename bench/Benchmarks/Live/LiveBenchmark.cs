@@ -20,6 +20,9 @@ public abstract class LiveBenchmark
     private string _folder = string.Empty;
     private HeadlessHost _host = null!;
 
+    /// <summary>The host the live runs on, made by <see cref="SetUp"/>.</summary>
+    protected HeadlessHost Host => _host;
+
     protected void SetUp()
     {
         _folder = Directory.CreateTempSubdirectory("bench-live-").FullName;
