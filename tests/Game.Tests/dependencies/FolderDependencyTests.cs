@@ -64,14 +64,18 @@ public sealed class FolderDependencyTests
         new("live", "popups", "a live's end detects the pop-ups it earned and keeps a map live's remaining-life bonus for its pop-up", "live/state/LiveLogicDM.LiveEnd.cs"),
         new("live", "platform", "the live's touch manager polls the native touch library through the platform's native input bridge", "live/play/TouchManager.cs"),
         new("view", "platform", "the maintenance and update dialogs open their links through the platform facade", "view/HttpReactions.cs"),
-        new("view", "title", "a scene started before the start-up hands over to the start-up scene, the return to the title loads it, the back key and sub-scene loads ask the tutorial, and system dialogs suspend it while open",
-            "view/scene/EntryPointBase.cs", "view/scene/EntryPointBase.BackKey.cs", "view/scene/EntryPointBase.SubScenes.cs", "view/scene/Transition.cs", "view/dialog/SystemMessageDialog.cs"),
+        new("view", "title", "a scene started before the start-up hands over to the start-up scene, the return to the title loads it, the back key and sub-scene loads ask the tutorial, system dialogs suspend it while open, and the tips panel shows tips only to a logged-in user",
+            "view/scene/EntryPointBase.cs", "view/scene/EntryPointBase.BackKey.cs", "view/scene/EntryPointBase.SubScenes.cs", "view/scene/Transition.cs", "view/dialog/SystemMessageDialog.cs",
+            "view/scene/transition/Tips.cs"),
         new("view", "live", "the resume check leaves the live performance scene without the asset check", "view/scene/EntryPointBase.cs"),
         new("view", "idol", "the end of a fade-out tells an entry point that shows idols and returns the favourite idol's pooled model; the dialog data names the full-screen dialogs' default background theme",
             "view/scene/SceneController.cs", "view/dialog/DialogDM.cs"),
         new("view", "shop", "the subscription's live-point heal asks whether another heal can be taken", "view/dialog/DialogDM.cs"),
         new("view", "popups", "the back key waits while an info-trigger dialog covers a guide", "view/scene/EntryPointBase.BackKey.cs"),
         new("title", "platform", "the crash reporter sends through the platform's crash-report client", "title/CrashReportDM.cs"),
+        new("title", "idol", "the favourite-idol choice shows the chosen idol's profile", "title/TitleDM.Requests.cs"),
+        new("title", "settings", "the first language choice asks in the chosen language and stores it through the settings",
+            "title/TitleDM.State.cs", "title/TitleDM.Texts.cs"),
     ];
 
     public static TheoryData<string, string> Forbidden => new()
