@@ -1,14 +1,9 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
-using ContentBuilder.Sound;
 using Engine;
-using Engine.Audio;
 using Game.Tests.Live.State;
 using Sulvex.SceneTransition;
 using Tolvane;
-using Tolvane.DM;
-using Tolvane.DM.Dbapi;
-using Tolvane.DM.WendrelDM;
 using Tolvane.View.Intro;
 using Tolvane.View.LivePerformance;
 using Wendrel;
@@ -58,14 +53,8 @@ public abstract class LiveSceneTest : LiveLoopbackTest
     protected LivePerformanceState Begin(IEnumerable<NoteInfo> chart, int songMs)
     {
         Answer = StartLive();
-        var difficulty = LiveDifficultyMaster.Get(Live, LiveDifficulty.Master)!;
-        var live = new LivePerformanceNormal(
-            LiveMaster.Get(Live)!, LiveInfoMaster.Get(LiveMaster.Get(Live)!.LiveInfoId)!, difficulty, LiveCategory.Permanent, null, Answer.TransactionId,
-            LiveLogicDM.NoteInfo.Chart(chart), DeckDM.GetDeckByUserDeckId(1), null, null, false,
-            ScoreTable(Answer.LiveTapInfo!), 0, 0, 1, new LiveLogicDM.ParamInfo(0));
-        Performance = new LivePerformanceState(live);
-        Wendrel.State.Inst!.LivePerformanceState = Performance;
-        AddSong(Performance.CueName, songMs);
+        Performance = ScriptedLive.Build(Answer, chart);
+        ScriptedLive.AddSong(_songs, Performance.CueName, songMs);
         return Performance;
     }
 
@@ -83,11 +72,4 @@ public abstract class LiveSceneTest : LiveLoopbackTest
     /// <summary>The screen point of the lane's capturer.</summary>
     protected static Vector2 Lane(int track) => Player.NoteCapturers[track].ScreenPoint;
 
-    private void AddSong(string cueName, int ms)
-    {
-        var cue = SoundCueInfo.WendrelCreate(cueName);
-        var path = Path.Combine(_songs, cueName);
-        CueSheetWriter.Write(path + ".acb", [SynthesizedCue.Tone(cueName, 1, "BGM", ms, amplitude: 0.1f)], path + ".awb");
-        AudioEngine.AddCueSheet(SoundDM.GetSheetName(cue), path + ".acb", path + ".awb");
-    }
 }
