@@ -61,12 +61,12 @@ public sealed class LiveWindowTests : FoundationStaticsTest
         try
         {
             var settings = server.GetClientSettings();
-            ServerConfig.Use(new ServerSettings { ServerEndpoint = settings.ServerEndpoint, StartupKey = settings.StartupKey, CipherKey = settings.CipherKey, RsaPublicKey = settings.RsaPublicKey });
             var seeded = server.Controls.SeedPlayer(new PlayerSeed { Status = new Dictionary<string, JsonNode?> { ["tutorial_step"] = 100, ["tutorial_end_at"] = 1 } });
             Script script;
             using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 60 * 20, PersistentDataPath = _directory }))
             {
                 MainThreadDispatcher.Initialize();
+                ServerConfig.Use(new ServerSettings { ServerEndpoint = settings.ServerEndpoint, StartupKey = settings.StartupKey, CipherKey = settings.CipherKey, RsaPublicKey = settings.RsaPublicKey });
                 Tolvane.Scheduler.Instance.EnsureCreation();
                 Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(Directory.GetDirectories(Path.Combine(content, "static")).Single(), Sqlite.DefaultDbFileName));
                 UserKey.SetIDPW(seeded.UserId, seeded.Password);
