@@ -66,6 +66,7 @@ public sealed class LiveWindowTests : FoundationStaticsTest
             using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 60 * 20, PersistentDataPath = _directory }))
             {
                 MainThreadDispatcher.Initialize();
+                HttpReactions.Install();
                 ServerConfig.Use(new ServerSettings { ServerEndpoint = settings.ServerEndpoint, StartupKey = settings.StartupKey, CipherKey = settings.CipherKey, RsaPublicKey = settings.RsaPublicKey });
                 Tolvane.Scheduler.Instance.EnsureCreation();
                 Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(Directory.GetDirectories(Path.Combine(content, "static")).Single(), Sqlite.DefaultDbFileName));
