@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using LocalServer.Faults;
 using LocalServer.Storage;
 using LocalServer.Testing;
 
@@ -53,6 +54,20 @@ public sealed class StartLiveEventScoreBattleTests(PublishedMaster master) : ICl
         var answer = await PostAsync(server, account, StartPath, Request());
 
         Assert.Equal(expected, answer.Status);
+    }
+
+    [Fact]
+    public async Task TheFaultControlsCoverTheBattleStart()
+    {
+        await using var server = await StartAsync();
+        var account = await LogInAsync(server, Entry(round: 1));
+        server.Server.Faults.Set(StartPath, Fault.ServerError(503), 1);
+
+        var failed = await PostAsync(server, account, StartPath, Request());
+        var after = await PostAsync(server, account, StartPath, Request());
+
+        Assert.Equal((503, 200), (failed.Status, after.Status));
+        Assert.Equal(1, PlayCount());
     }
 
     public enum Refusal

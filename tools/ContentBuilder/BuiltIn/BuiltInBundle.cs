@@ -16,7 +16,11 @@ public static class BuiltInBundle
         new ItemThumbnailFamily(),
         new Common.LoadingFamily(),
         new Common.DialogFamily(),
+        new Common.TransitionFamily(),
         new LivePerformance.LivePerformancePlayerFamily(),
+        new LivePerformance.NoteFamily(),
+        new LivePerformance.CaptureFamily(),
+        new LivePerformance.NoteLocusComputerFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>

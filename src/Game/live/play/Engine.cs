@@ -39,6 +39,9 @@ public class Engine : Component
 
     public Scheduler? Scheduler { get; set; }
 
+    /// <summary>The stage side: schedules, sets up, pauses and resumes the stage effect commands.</summary>
+    public EffectManager EffectManager { get; set; } = null!;
+
     public NoteManager? NoteManager { get; set; }
 
     /// <summary>The music and its outro have ended; set by the Player.</summary>
@@ -59,7 +62,7 @@ public class Engine : Component
 
     /// <summary>
     /// Takes the live's clock, music and lane paths, creates the scheduler over the clock and the note manager over
-    /// the notes' travel time and templates, and schedules the notes.
+    /// the notes' travel time and templates, and schedules the notes and, counted from the intro's end, the stage commands.
     /// </summary>
     /// <returns>The load of the engine's assets.</returns>
     /// <exception cref="InvalidOperationException">A note lies on a lane the live does not have.</exception>
@@ -70,6 +73,7 @@ public class Engine : Component
         IEnumerable<NoteLocus> noteLoci,
         int noteLifetime,
         IReadOnlyList<NoteCommand> noteCommands,
+        IEnumerable<BaseEffectCommand> effectCommands,
         string[] notePrefabAssetPaths)
     {
         ArgumentNullException.ThrowIfNull(soundManager);
@@ -82,11 +86,12 @@ public class Engine : Component
         Scheduler = new Scheduler(timeManager);
         NoteManager = new NoteManager(this, noteLifetime, notePrefabAssetPaths);
         NoteManager.ScheduleCommands(noteCommands);
+        EffectManager.ScheduleCommands(effectCommands, ignoreIntro: true);
         return LoadAsync();
     }
 
-    /// <summary>One operation that completes when the engine's asset loads have.</summary>
-    public IAsyncOperation LoadAsync() => new MixedAsyncOperation([NoteManager?.LoadAssetsAsync()]);
+    /// <summary>One operation that completes when the stage effects' and then the notes' asset loads have.</summary>
+    public IAsyncOperation LoadAsync() => new MixedAsyncOperation([EffectManager.LoadAssetsAsync(), NoteManager?.LoadAssetsAsync()]);
 
     /// <summary>Queues work to run in a later frame, one callback per frame until <see cref="Run"/>; none is ignored.</summary>
     public void AddLoadCallback(Action? callback)
@@ -97,13 +102,18 @@ public class Engine : Component
         }
     }
 
-    /// <summary>Starts the play: the load routine ends and the music starts.</summary>
+    /// <summary>Starts the play: the load routine ends and the music starts; when a stage effect failed to set up, no stage command runs.</summary>
     public void Run()
     {
         if (_loadCallbackExecuter is not null)
         {
             StopRoutine(_loadCallbackExecuter);
             _loadCallbackExecuter = null;
+        }
+
+        if (!EffectManager.AllCommandsSetUp)
+        {
+            EffectManager.UnscheduleAllCommands();
         }
 
         _fixedStep.Apply();
@@ -116,6 +126,8 @@ public class Engine : Component
     {
         Enabled = false;
         SoundManager?.Pause();
+        EffectManager.PauseAllCommands();
+        EffectManager.PauseAllEffects();
         OnSuspendEnd();
     }
 
@@ -123,6 +135,8 @@ public class Engine : Component
     {
         Enabled = true;
         SoundManager?.Resume();
+        EffectManager.ResumeAllCommands();
+        EffectManager.ResumeAllEffects();
         OnResumeEnd();
     }
 
@@ -177,6 +191,7 @@ public class Engine : Component
         MusicFinished = false;
         AllNotesFinished = false;
         AllEffectsFinished = _effectsFinishedInitialValue;
+        EffectManager = new EffectManager(this);
         _loadCallbackExecuter = StartRoutine(ExecuteLoadCallbacks());
         OnSetUpEnd();
         Enabled = false;

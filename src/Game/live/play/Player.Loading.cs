@@ -42,8 +42,7 @@ public partial class Player
     /// <summary>The cut-in manager's assets, then the ambient manager's.</summary>
     public virtual IAsyncOperation LoadEffectManagersAsync() => new MixedAsyncOperation([CutInManager?.LoadAssetsAsync(), AmbientEffectManager?.LoadAssetsAsync()]);
 
-    /// <summary>Sets the engine up with the clock, the music, the lanes and the notes; returns its load.</summary>
-    /// <remarks>The engine does not take the stage commands yet.</remarks>
+    /// <summary>Sets the engine up with the clock, the music, the lanes, the notes and the stage commands; returns its load.</summary>
     public virtual IAsyncOperation SetUpEngine() => _engine!.SetUp(
         SoundManager,
         TimeManager,
@@ -51,5 +50,6 @@ public partial class Player
         GetNoteLoci(LiveLogicDM.NumButtons),
         LiveLogicDM.LiveSpeed,
         _noteCommands,
+        _effectCommands,
         LiveLogicDM.NotePrefabAssetPaths);
 }

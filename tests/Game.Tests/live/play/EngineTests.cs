@@ -24,12 +24,12 @@ public sealed class EngineTests : SoundTest
         _engine = new SceneObject("engine").AddComponent<LiveEngine>();
         _music = new SoundManager();
         _clock = new TimeManager(_music, Intro, 0);
-        _engine.SetUp(_music, _clock, new SoundCueInfo(LongLiveMusic), [], 0, [], []);
     }
 
     [Fact]
     public void AFreshEngineIsInactiveWithTheFlagsDownAndNoLoadWork()
     {
+        SetUp();
         Assert.False(_engine.Enabled);
         Assert.True(_engine.AllLoadCallbacksExecuted);
         Assert.Equal((false, false, true), (_engine.MusicFinished, _engine.AllNotesFinished, _engine.AllEffectsFinished));
@@ -39,6 +39,7 @@ public sealed class EngineTests : SoundTest
     [Fact]
     public void LoadCallbacksRunOnePerFrameInOrderUntilTheRun()
     {
+        SetUp();
         _engine.AddLoadCallback(() => _ran.Add("a"));
         _engine.AddLoadCallback(null);
         _engine.AddLoadCallback(() => _ran.Add("b"));
@@ -64,6 +65,7 @@ public sealed class EngineTests : SoundTest
     [Fact]
     public void AnUpdateRunsTheSchedulerAtTheTotalTimeThenRaisesItsEnd()
     {
+        SetUp();
         _engine.Scheduler!.Time(0, () => Log("worker"), ignoreIntro: true);
         _engine.OnUpdateEnd += () => _ran.Add("end");
 
@@ -71,12 +73,7 @@ public sealed class EngineTests : SoundTest
         Host.StepFrame(Frame);
         _engine.UpdateEngine();
         Assert.Equal(["end"], _ran);
-        while (!_clock.HasFinishedIntro)
-        {
-            Host.StepFrame(Frame);
-            _clock.Update();
-        }
-
+        RunUntilTheIntroEnded();
         _engine.UpdateEngine();
         Assert.Equal(["end", "worker", "end"], _ran);
     }
@@ -84,6 +81,7 @@ public sealed class EngineTests : SoundTest
     [Fact]
     public void ASuspendPausesTheMusicAndAResumeGoesOnFromThere()
     {
+        SetUp();
         _engine.Run();
         Step(20);
         _engine.Suspend();
@@ -101,6 +99,7 @@ public sealed class EngineTests : SoundTest
     [Fact]
     public void SeekingToZeroRepositionsOnlyWhileAPositiveSeekAlsoRestartsTheMusicThereAndResetsTheFlags()
     {
+        SetUp();
         var seeks = new List<int>();
         _engine.SeekEvent.AddHandler((_, args) => seeks.Add(args.Value));
         _engine.Scheduler!.Time(100, () => Log("worker"), ignoreIntro: true);
@@ -127,6 +126,7 @@ public sealed class EngineTests : SoundTest
     [Fact]
     public void DuringThePlayEveryFrameHasAFixedStepAndTheStopPutsTheStepBack()
     {
+        SetUp();
         var counter = new SceneObject("counter").AddComponent<FixedStepCounter>();
         var step = Time.FixedDeltaTime;
         _engine.Run();
@@ -146,6 +146,7 @@ public sealed class EngineTests : SoundTest
     [Fact]
     public void WithoutThePlayFixedStepSomeFramesAt60HaveNone()
     {
+        SetUp();
         var counter = new SceneObject("counter").AddComponent<FixedStepCounter>();
         var steps = new List<int>();
         for (var frame = 0; frame < 6; frame++)
@@ -155,6 +156,47 @@ public sealed class EngineTests : SoundTest
         }
 
         Assert.Contains(0, steps);
+    }
+
+    [Fact]
+    public void ARunAfterAFailedStageSetUpStopsEveryStageCommandBeforeTheMusicStarts()
+    {
+        SetUp(new RecordingCommand(0, true, _ran), new RecordingCommand(0, false, _ran));
+        Host.StepFrame(Frame);
+        _engine.Run();
+        Assert.True(_music.IsPlaying());
+        RunUntilTheIntroEnded();
+        Step(5);
+        _engine.UpdateEngine();
+
+        Assert.Empty(_ran);
+    }
+
+    [Fact]
+    public void StageCommandsRunAtTheirTimeAfterTheIntroAndPauseAndResumeWithTheEngine()
+    {
+        SetUp(new RecordingCommand(0, true, _ran));
+        Host.StepFrame(Frame);
+        _engine.Run();
+        RunUntilTheIntroEnded();
+        _engine.UpdateEngine();
+        Assert.Equal(["execute 0"], _ran);
+
+        _engine.Suspend();
+        _engine.Resume();
+        Assert.Equal(["execute 0", "pause 0", "resume 0"], _ran);
+    }
+
+    private void SetUp(params BaseEffectCommand[] effects) =>
+        _engine.SetUp(_music, _clock, new SoundCueInfo(LongLiveMusic), [], 0, [], effects, []);
+
+    private void RunUntilTheIntroEnded()
+    {
+        while (!_clock.HasFinishedIntro)
+        {
+            Host.StepFrame(Frame);
+            _clock.Update();
+        }
     }
 
     private bool Log(string name)
@@ -169,6 +211,30 @@ public sealed class EngineTests : SoundTest
         {
             Host.StepFrame(Frame);
         }
+    }
+
+    /// <summary>A stage command without an effect object that logs what the engine does with it.</summary>
+    private sealed class RecordingCommand : BaseEffectCommand
+    {
+        private readonly bool _setsUp;
+        private readonly List<string> _log;
+
+        public RecordingCommand(int time, bool setsUp, List<string> log)
+        {
+            Time = time;
+            _setsUp = setsUp;
+            _log = log;
+        }
+
+        public override string PrefabAssetPath => string.Empty;
+
+        public override bool SetUp(SceneObject? effectObject) => _setsUp;
+
+        public override void Execute(LiveEngine engine) => _log.Add("execute " + Time);
+
+        public override void Pause(LiveEngine engine) => _log.Add("pause " + Time);
+
+        public override void Resume(LiveEngine engine) => _log.Add("resume " + Time);
     }
 
     private sealed class FixedStepCounter : Component

@@ -127,16 +127,20 @@ public sealed class LiveEndLoopbackTests : LiveLoopbackTest
     }
 
     [Fact]
-    public void AScoreBattleStopSendsItsResult()
+    public void AScoreBattleStopSendsItsResultAndClearsTheBattlePoints()
     {
         var state = Begin(LiveCategory.EventScoreBattle);
         state.Score = 1234;
+        Wendrel.State.Inst!.EventState.EventScoreBattlePointBonuses = new() { [EventScoreBattleBonusType.LiveClear] = 40 };
+        var done = false;
 
-        LiveFailed(LiveStatus.NotCleared, () => { });
-        WaitFor(() => Received("/live/stopEventScoreBattle").Count > 0, "the stop");
+        LiveFailed(LiveStatus.NotCleared, () => done = true);
+        WaitFor(() => done || Reactions.Terminals > 0, "the stop");
 
         var body = JsonNode.Parse(Payload("/live/stopEventScoreBattle"))!;
         Assert.Equal((4, 1234), (body["live_status"]!.GetValue<int>(), body["live_result"]!["score"]!.GetValue<int>()));
+        // A stopped battle earns no points.
+        Assert.Empty(Wendrel.State.Inst.EventState.EventScoreBattlePointBonuses);
     }
 
     [Fact]
@@ -162,6 +166,7 @@ public sealed class LiveEndLoopbackTests : LiveLoopbackTest
         Assert.Equal("default", NextScene());
         var state = Begin(LiveCategory.EventScoreBattle);
         (state.Score, state.MaxCombo, state.HP) = (9120, 830, 12);
+        Wendrel.State.Inst!.EventState.EventScoreBattlePointBonuses = new() { [EventScoreBattleBonusType.LiveClear] = 40 };
 
         Finish();
 
@@ -170,6 +175,8 @@ public sealed class LiveEndLoopbackTests : LiveLoopbackTest
         Assert.Equal(LiveCategory.EventScoreBattle, Wendrel.State.Inst!.LiveResultState!.LiveCategory);
         // Both clears are ranked E by the server, each paying 25 coins.
         Assert.Equal(50, UserDM.FreeSnsCoin);
+        // The earlier battle's points give way to this one's, none as no event runs on the server.
+        Assert.Empty(Wendrel.State.Inst.EventState.EventScoreBattlePointBonuses);
         Assert.Equal("score battle", NextScene());
     }
 

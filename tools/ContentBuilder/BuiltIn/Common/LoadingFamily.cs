@@ -5,6 +5,7 @@ using Engine.Bundles;
 using Engine.UI;
 using Tolvane;
 using Tolvane.View.Common;
+using static ContentBuilder.BuiltIn.Common.TemplateLayout;
 
 namespace ContentBuilder.BuiltIn.Common;
 
@@ -15,7 +16,6 @@ public sealed class LoadingFamily : IBuiltInFamily
     public const string LoadingText = "Now Loading...";
 
     private static readonly Color EffectColor = new(1f, 1f, 1f, 0f);
-    private static readonly Color TipsPanelColor = new(0f, 0f, 0f, 0.75f);
 
     public void AddTo(AssetBundleWriter writer) => writer.AddTemplate(AssetPath.LoadingPrefabPath, Author);
 
@@ -42,34 +42,12 @@ public sealed class LoadingFamily : IBuiltInFamily
             .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.MiddleRight))
             .Set(nameof(Label.RaycastTarget), TemplateValue.Of(false));
 
-        var tips = root.AddChild("Tips");
+        var tips = TipsPanel.Add(root, TipsPanel.Translucent, tapArea: null);
         tips.Active = false;
-        Place(tips, new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(960, 120));
-        tips.AddComponent<Image>().Set(nameof(Image.Color), TemplateValue.Of(TipsPanelColor));
-        var tipText = tips.AddChild("Text");
-        Stretch(tipText);
-        tipText.AddComponent<Label>()
-            .Set(nameof(Label.Color), TemplateValue.Of(Color.White))
-            .Set(nameof(Label.FontSize), TemplateValue.Of(26))
-            .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter));
 
         root.AddComponent<Loading>()
             .Set(nameof(Loading.Barrier), TemplateValue.Reference(barrierImage))
             .Set(nameof(Loading.Effect), TemplateValue.Reference(effect))
             .Set(nameof(Loading.TipsPrefab), TemplateValue.Reference(tips));
     }
-
-    private static void Stretch(TemplateObject target) =>
-        target.UseTransform(typeof(RectTransform))
-            .Set(nameof(RectTransform.AnchorMin), TemplateValue.Of(Vector2.Zero))
-            .Set(nameof(RectTransform.AnchorMax), TemplateValue.Of(Vector2.One))
-            .Set(nameof(RectTransform.SizeDelta), TemplateValue.Of(Vector2.Zero));
-
-    private static void Place(TemplateObject target, Vector2 anchor, Vector2 position, Vector2 size) =>
-        target.UseTransform(typeof(RectTransform))
-            .Set(nameof(RectTransform.AnchorMin), TemplateValue.Of(anchor))
-            .Set(nameof(RectTransform.AnchorMax), TemplateValue.Of(anchor))
-            .Set(nameof(RectTransform.Pivot), TemplateValue.Of(anchor))
-            .Set(nameof(RectTransform.SizeDelta), TemplateValue.Of(size))
-            .Set(nameof(RectTransform.AnchoredPosition), TemplateValue.Of(position));
 }

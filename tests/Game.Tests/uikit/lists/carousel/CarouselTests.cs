@@ -18,6 +18,7 @@ public sealed class CarouselTests : UiKitTest
     private readonly SceneObject _carouselObject;
     private readonly RectTransform _content;
     private readonly Carousel _carousel;
+    private readonly GridLayoutGroup _grid;
     private readonly List<int> _changes = [];
     private int _completions;
 
@@ -30,14 +31,12 @@ public sealed class CarouselTests : UiKitTest
         _content.AnchorMin = Vector2.Zero;
         _content.AnchorMax = Vector2.One;
         _content.SizeDelta = Vector2.Zero;
-        var grid = contentObject.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(Interval, 200);
-        grid.StartAxis = Axis.Horizontal;
-        grid.Constraint = GridConstraint.FixedRowCount;
-        grid.ConstraintCount = 1;
-        grid.ChildAlignment = TextAnchor.MiddleCenter;
+        _grid = contentObject.AddComponent<GridLayoutGroup>();
+        _grid.CellSize = new Vector2(Interval, Interval);
+        _grid.ConstraintCount = 1;
+        _grid.ChildAlignment = TextAnchor.MiddleCenter;
         _carousel = _carouselObject.AddComponent<Carousel>();
-        _carousel.CellLayoutGroup = grid;
+        _carousel.CellLayoutGroup = _grid;
         _carousel.AddChangeIndexEvent(_changes.Add);
         _carousel.AddCompleteTransitionEvent(() => _completions++);
     }
@@ -54,25 +53,63 @@ public sealed class CarouselTests : UiKitTest
     }
 
     [Theory]
-    [InlineData(CarouselLoopType.Loop, 0.6f, 1)]
-    [InlineData(CarouselLoopType.Loop, 0.4f, 0)]
-    [InlineData(CarouselLoopType.None, 0.6f, 1)]
-    [InlineData(CarouselLoopType.None, 0.4f, 0)]
-    public void ADragPastHalfACellChangesTheIndexAndTheReleaseSettlesOnIt(CarouselLoopType loop, float intervals, int settled)
+    [InlineData(Axis.Horizontal, CarouselLoopType.Loop, 0.6f, 1)]
+    [InlineData(Axis.Horizontal, CarouselLoopType.Loop, 0.4f, 0)]
+    [InlineData(Axis.Horizontal, CarouselLoopType.None, 0.6f, 1)]
+    [InlineData(Axis.Horizontal, CarouselLoopType.None, 0.4f, 0)]
+    [InlineData(Axis.Vertical, CarouselLoopType.Loop, 0.6f, 1)]
+    [InlineData(Axis.Vertical, CarouselLoopType.None, 0.6f, 1)]
+    [InlineData(Axis.Vertical, CarouselLoopType.None, 0.4f, 0)]
+    public void ADragPastHalfACellChangesTheIndexAndTheReleaseSettlesOnIt(Axis axis, CarouselLoopType loop, float intervals, int settled)
     {
-        Build(5, loop);
+        Build(5, loop, axis);
         _changes.Clear();
 
-        var at = DragLeft(intervals * Interval);
+        var at = DragForward(intervals * Interval, axis);
         Assert.Equal(settled, _carousel.CurrentIndex);
         Up(at);
         SettleTransition();
 
         Assert.Equal(settled, _carousel.CurrentIndex);
         Assert.Equal(settled == 0 ? [] : [settled], _changes);
-        // A loop rests every index at the base; two ends rest index i at 2 intervals minus i from the centre.
+        // A loop rests every index at the base; two ends rest index i 2 − i intervals before the centre.
         var rest = loop == CarouselLoopType.Loop ? 0 : (2 - settled) * Interval;
-        Assert.Equal(rest, _content.LocalPosition.X, 2);
+        if (axis == Axis.Horizontal)
+        {
+            Assert.Equal(rest, _content.LocalPosition.X, 2);
+        }
+        else
+        {
+            Assert.Equal(-rest, _content.LocalPosition.Y, 2);
+        }
+    }
+
+    [Theory]
+    [InlineData(5, 4, new[] { 0, 4 })]
+    [InlineData(4, 2, new[] { 0, 1, 2 })]
+    [InlineData(5, 2, new[] { 0, 1, 2 })]
+    public void AnAnimatedMoveOnALoopTakesTheShortWayRound(int cells, int target, int[] shown)
+    {
+        Build(cells, CarouselLoopType.Loop);
+        _changes.Clear();
+        // The shown index counts cells passed, unwrapped; wrapped it names the cell in the middle.
+        int Shown() => ((_carousel.ShowIndex % cells) + cells) % cells;
+        var seen = new List<int> { Shown() };
+
+        _carousel.ShowCellAt(target, true);
+        Assert.Equal([target], _changes);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Frame();
+            if (seen[^1] != Shown())
+            {
+                seen.Add(Shown());
+            }
+        }
+
+        Assert.Equal(shown, seen);
+        Assert.Equal(1, _completions);
+        Assert.Equal(target, _carousel.CurrentIndex);
     }
 
     [Fact]
@@ -143,8 +180,10 @@ public sealed class CarouselTests : UiKitTest
         Assert.Equal(["select0", "deselect0", "select1"], log);
     }
 
-    private void Build(int cells, CarouselLoopType loop)
+    private void Build(int cells, CarouselLoopType loop, Axis axis = Axis.Horizontal)
     {
+        _grid.StartAxis = axis;
+        _grid.Constraint = axis == Axis.Horizontal ? GridConstraint.FixedRowCount : GridConstraint.FixedColumnCount;
         _carousel.LoopType = loop;
         _carouselObject.SetActive(true);
         for (var i = 0; i < cells; i++)
@@ -166,12 +205,13 @@ public sealed class CarouselTests : UiKitTest
 
     private string[] Order() => [.. _content.SceneObject.Children.Select(child => child.Name)];
 
-    /// <summary>Presses at the middle and moves left by <paramref name="distance"/> in all, past the drag threshold first.</summary>
-    private Vector2 DragLeft(float distance)
+    /// <summary>Presses at the middle and moves towards the next cells (left, or up) by <paramref name="distance"/> in all, past the drag threshold first.</summary>
+    private Vector2 DragForward(float distance, Axis axis)
     {
+        var forward = axis == Axis.Horizontal ? new Vector2(-1, 0) : new Vector2(0, 1);
         Down(Middle);
-        Move(Middle - new Vector2(20, 0));
-        var at = Middle - new Vector2(distance, 0);
+        Move(Middle + (forward * 20));
+        var at = Middle + (forward * distance);
         Move(at);
         return at;
     }
