@@ -21,7 +21,7 @@ public sealed class SceneResumeTests : LocalServerTest
         Clock.WallClock = _wall;
         _ = StackableSceneManager.Instance;
         SceneFixture.Register(SceneInfo.Card, SubSceneInfo.CardTop);
-        Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePerformance.Name, static _ => new Engine.SceneObject("EntryPoint").AddComponent<Tolvane.View.LivePerformance.EntryPoint>());
+        Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePerformance.Name, static _ => new Engine.SceneObject("EntryPoint").AddComponent<IdleLiveEntryPoint>());
         Host.StepFrame();
         Wendrel.State.Set(new StateObject(LogIn()));
         SystemMessageDialog.NeedUpdateAssetErrorOpened += () => _assetDialogs++;
@@ -77,5 +77,15 @@ public sealed class SceneResumeTests : LocalServerTest
     {
         Intro.LoadIntroScene(scene);
         Host.RunUntil(() => Engine.Scenes.SceneManager.ActiveScene.Name == scene.Name && !SceneTransitionManager.Instance.IsTransition, 300, "the scene " + scene.Name);
+    }
+
+    /// <summary>The live scene's entry point without a live to play: the resume check is all it is here for.</summary>
+    private sealed class IdleLiveEntryPoint : Tolvane.View.LivePerformance.EntryPoint
+    {
+        public override void OnAwake()
+        {
+        }
+
+        public override IAsyncOperation? LoadAssets() => null;
     }
 }
