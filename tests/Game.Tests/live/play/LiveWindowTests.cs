@@ -85,10 +85,12 @@ public sealed class LiveWindowTests : FoundationStaticsTest
                 Assert.True(shot.Count(button, 14, p => p.R > 200 && p.G > 200 && p.B > 200) > 20, $"the button of lane {lane} at {button}");
             }
 
+            // Notes grow on their way: those at least half grown must show; every one lies on its lane.
             Assert.NotEmpty(script.Notes);
-            foreach (var (note, lane) in script.Notes)
+            var grown = script.Notes.Max(note => note.Scale) / 2;
+            foreach (var (note, lane, scale) in script.Notes)
             {
-                Assert.True(shot.Count(note, 10, p => p.R > 200 && p.G is > 50 and < 140 && p.B is > 110 and < 200) > 4, $"the note of lane {lane} at {note}");
+                Assert.True(scale < grown || shot.Count(note, 10, p => p.R > 200 && p.G is > 50 and < 140 && p.B is > 110 and < 200) > 4, $"the note of lane {lane} at {note}");
                 var (source, target) = (script.Sources[lane], script.Buttons[lane / 4]);
                 var across = Math.Abs(Cross(Vector2.Normalize(target - source), note - source));
                 Assert.True(across < 6f, $"the note of lane {lane} at {note} lies {across} px off its lane");
@@ -120,7 +122,7 @@ public sealed class LiveWindowTests : FoundationStaticsTest
 
         public List<Vector2> Sources { get; } = [];
 
-        public List<(Vector2 Point, int Lane)> Notes { get; } = [];
+        public List<(Vector2 Point, int Lane, float Scale)> Notes { get; } = [];
 
         public List<LiveTapAccuracy?> Judged { get; } = [];
 
@@ -164,7 +166,7 @@ public sealed class LiveWindowTests : FoundationStaticsTest
             Sources.AddRange(player.Engine!.NoteLoci.Select(locus => Screen(camera, locus.Source)));
             foreach (var note in player.Engine.NoteManager!.ActiveNotes)
             {
-                Notes.Add((Screen(camera, new Vector2(note.Transform.Position.X, note.Transform.Position.Y)), note.Command.TrackIndex));
+                Notes.Add((Screen(camera, new Vector2(note.Transform.Position.X, note.Transform.Position.Y)), note.Command.TrackIndex, note.Transform.LocalScale.X));
             }
         }
 
