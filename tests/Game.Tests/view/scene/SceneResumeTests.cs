@@ -79,7 +79,7 @@ public sealed class SceneResumeTests : LocalServerTest
         Host.RunUntil(() => Engine.Scenes.SceneManager.ActiveScene.Name == scene.Name && !SceneTransitionManager.Instance.IsTransition, 300, "the scene " + scene.Name);
     }
 
-    /// <summary>The live scene's entry point without a live to play: the resume check is all it is here for.</summary>
+    /// <summary>The live scene's entry point without its play: the resume check knows the live by its entry point, and a play needs a started live.</summary>
     private sealed class IdleLiveEntryPoint : Tolvane.View.LivePerformance.EntryPoint
     {
         public override void OnAwake()
