@@ -16,6 +16,8 @@ public static class BuiltInBundle
         new ItemThumbnailFamily(),
         new Common.LoadingFamily(),
         new Common.DialogFamily(),
+        new Effects.TapEffectFamily(),
+        new Title.ConnectingFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>

@@ -5,6 +5,7 @@ using Engine.Bundles;
 using Engine.UI;
 using Tolvane;
 using Tolvane.View.Common;
+using static ContentBuilder.BuiltIn.TemplateLayout;
 
 namespace ContentBuilder.BuiltIn.Common;
 
@@ -58,18 +59,4 @@ public sealed class LoadingFamily : IBuiltInFamily
             .Set(nameof(Loading.Effect), TemplateValue.Reference(effect))
             .Set(nameof(Loading.TipsPrefab), TemplateValue.Reference(tips));
     }
-
-    private static void Stretch(TemplateObject target) =>
-        target.UseTransform(typeof(RectTransform))
-            .Set(nameof(RectTransform.AnchorMin), TemplateValue.Of(Vector2.Zero))
-            .Set(nameof(RectTransform.AnchorMax), TemplateValue.Of(Vector2.One))
-            .Set(nameof(RectTransform.SizeDelta), TemplateValue.Of(Vector2.Zero));
-
-    private static void Place(TemplateObject target, Vector2 anchor, Vector2 position, Vector2 size) =>
-        target.UseTransform(typeof(RectTransform))
-            .Set(nameof(RectTransform.AnchorMin), TemplateValue.Of(anchor))
-            .Set(nameof(RectTransform.AnchorMax), TemplateValue.Of(anchor))
-            .Set(nameof(RectTransform.Pivot), TemplateValue.Of(anchor))
-            .Set(nameof(RectTransform.SizeDelta), TemplateValue.Of(size))
-            .Set(nameof(RectTransform.AnchoredPosition), TemplateValue.Of(position));
 }
