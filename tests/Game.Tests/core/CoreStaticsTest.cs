@@ -45,5 +45,8 @@ public abstract class CoreStaticsTest : FoundationStaticsTest
     private static void ResetCore()
     {
         Wendrel.BacktraceWendrel.Reset();
+
+        // The start-up loads the touch effect's template; a test that ends before it arrives leaves the counters up.
+        Tolvane.Loader.AssetLoader.Reset();
     }
 }

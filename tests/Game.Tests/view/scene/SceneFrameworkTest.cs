@@ -32,8 +32,8 @@ public abstract class SceneFrameworkTest : CoreStaticsTest
 
     protected static List<string> Log => SceneFixture.Log;
 
-    /// <summary>The service check of scenes without a server: the service runs, answered on the next frame as the server's answer would be.</summary>
-    internal static void AnswerServiceRuns(Action<bool> onSuccess) => Mirrane.MainThreadDispatcher.Post(() => onSuccess(false));
+    /// <summary>The service check of scenes without a server: the service runs, answered on a later frame as the server's answer would be.</summary>
+    internal static void AnswerServiceRuns(Action<bool> onSuccess) => Scheduler.DelayFrame(() => onSuccess(false));
 
     protected static StackableSceneManager Manager => StackableSceneManager.Instance!;
 

@@ -63,6 +63,10 @@ public sealed class SceneWindowTests : IDisposable
         using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = frames, ScreenshotPath = path, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = EngineColor.Black;
+            Tolvane.Loader.AssetLoader.Reset();
+
+            // The dispatcher is the process's: a window test before this one may have left it quitting.
+            Mirrane.MainThreadDispatcher.Reset();
             Mirrane.MainThreadDispatcher.Initialize();
             Tolvane.Scheduler.Instance.EnsureCreation();
             Tolvane.DM.IntroDM.ServiceCheck = SceneFrameworkTest.AnswerServiceRuns;

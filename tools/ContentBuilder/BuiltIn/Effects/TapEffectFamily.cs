@@ -9,10 +9,11 @@ namespace ContentBuilder.BuiltIn.Effects;
 /// <remarks>The sparks stay where they were emitted, so a moving finger leaves a short trail.</remarks>
 public sealed class TapEffectFamily : IBuiltInFamily
 {
+    private static readonly string SparkMaterialName = TapEffectDM.DefaultTapEffectPrefabPath + "/Spark";
     private static readonly Color SparkColor = new(1f, 0.85f, 0.95f, 1f);
     private static readonly Color FadedColor = new(1f, 0.6f, 0.85f, 0f);
 
-    public void AddTo(AssetBundleWriter writer) => writer.AddTemplate(TapEffectDM.DefaultTapEffectPrefabPath, root =>
+    public void AddTo(AssetBundleWriter writer) => writer.AddMaterial(SparkMaterialName, "Sprites/Default", Color.White).AddTemplate(TapEffectDM.DefaultTapEffectPrefabPath, root =>
         root.AddChild("Sparks").AddComponent<ParticleSystem>()
             .Set(nameof(ParticleSystem.Looping), TemplateValue.Of(true))
             .Set(nameof(ParticleSystem.PlayOnAwake), TemplateValue.Of(true))
@@ -28,5 +29,6 @@ public sealed class TapEffectFamily : IBuiltInFamily
             .Set(nameof(ParticleSystem.ColorOverLifetimeEnabled), TemplateValue.Of(true))
             .Set(nameof(ParticleSystem.ColorOverLifetimeStart), TemplateValue.Of(Color.White))
             .Set(nameof(ParticleSystem.ColorOverLifetimeEnd), TemplateValue.Of(FadedColor))
-            .Owner.AddComponent<ParticleSystemRenderer>());
+            .Owner.AddComponent<ParticleSystemRenderer>()
+            .Set(nameof(ParticleSystemRenderer.SharedMaterial), TemplateValue.Asset(SparkMaterialName)));
 }
