@@ -39,6 +39,9 @@ public static class Program
             });
             RenderSettings.ClearColor = BackgroundColor;
             var builtIn = BuiltInContent.Install(Application.PersistentDataPath);
+
+            // The built-in templates' rich-text labels name no font of their own.
+            Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
             var server = LocalServerLaunch.Start(Application.PersistentDataPath);
             try
             {

@@ -88,6 +88,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new NoopEndpoint(),
             new HomeInfoEndpoint(_fixedTip),
             new StartLivePermanentEndpoint(_master),
+            new StartLiveEventScoreBattleEndpoint(_master),
             new SubscriptionLpHealEndpoint(_master),
             new PackUrlEndpoint(() => ServerEndpoint),
             new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.UpdateCautionPath),

@@ -6,7 +6,7 @@ using Engine;
 
 namespace Game.Tests;
 
-/// <summary>Every mutable static of the game is held by the engine loop, or is a process-wide holder with its reason.</summary>
+/// <summary>Every mutable static of the game is held by the engine loop or by its thread, or is a process-wide holder with its reason.</summary>
 public sealed class StaticStateTests
 {
     private static readonly Type[] MutableContainers =
@@ -38,7 +38,7 @@ public sealed class StaticStateTests
         from type in typeof(Mirrane.GameScopes).Assembly.GetTypes()
         where !type.IsDefined(typeof(CompilerGeneratedAttribute)) && !type.Name.StartsWith('<')
         from field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-        where !field.IsLiteral && IsMutable(field) && !IsLoopHeld(field.FieldType)
+        where !field.IsLiteral && IsMutable(field) && !IsLoopHeld(field.FieldType) && !field.IsDefined(typeof(ThreadStaticAttribute))
         select $"{type.FullName}.{MemberName(field)}";
 
     private static bool IsMutable(FieldInfo field) => !field.IsInitOnly || IsMutableContainer(field.FieldType);

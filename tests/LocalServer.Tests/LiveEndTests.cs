@@ -1,13 +1,16 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using LocalServer.Faults;
+using LocalServer.Rules;
 using LocalServer.Testing;
 
 namespace LocalServer.Tests;
 
 /// <summary>
 /// The end of a play on the sample master: the easy chart of the first song, whose clear reward pays 5 coins at every
-/// rank, 6 medals of type 1 and a sticker at rank S (300000), and 10 experience; a continue costs the master's coins.
+/// rank, 3 story points at rank C (120000), medals of type 1 from rank B, 2 lesson items at rank A (240000) and a sticker
+/// at rank S (300000), and 10 experience; level n begins at 5 n (n - 1) experience; a continue costs the master's coins.
+/// Plays of the categories without a start path here are seeded.
 /// </summary>
 public sealed class LiveEndTests(PublishedMaster master) : IClassFixture<PublishedMaster>, IDisposable
 {
@@ -20,6 +23,7 @@ public sealed class LiveEndTests(PublishedMaster master) : IClassFixture<Publish
     private const string RankEResult = """{"score":9120,"rank":50,"combo":830,"hp":12,"tap_result":[1,3,2,0]}""";
     private const string RankSResult = """{"score":300000,"rank":60,"combo":90,"hp":400,"tap_result":[]}""";
     private const int CoinsPerContinue = 50;
+    private const int EasyDifficultyId = 10011;
 
     private static readonly DateTimeOffset Start = DateTimeOffset.FromUnixTimeSeconds(1_750_000_000);
 
@@ -46,7 +50,7 @@ public sealed class LiveEndTests(PublishedMaster master) : IClassFixture<Publish
                 item.GetProperty("item").GetProperty("item_type").GetInt32(), Optional(item.GetProperty("item").GetProperty("item_id")),
                 item.GetProperty("item").GetProperty("amount").GetInt32(), item.GetProperty("reward_type").GetInt32())));
         var model = answer.GetProperty("user_model");
-        Assert.Equal((5, 10), (model.GetProperty("user_status").GetProperty("free_sns_coin").GetInt32(), model.GetProperty("user_status").GetProperty("exp").GetInt32()));
+        Assert.Equal((5, 10, 2), (model.GetProperty("user_status").GetProperty("free_sns_coin").GetInt32(), model.GetProperty("user_status").GetProperty("exp").GetInt32(), model.GetProperty("user_status").GetProperty("level").GetInt32()));
         // Tables come as key, row, key, row...
         Assert.Equal("[1,{\"medal_type\":1,\"amount\":6}]", model.GetProperty("user_medal_by_type").GetRawText());
         Assert.Equal(1, model.GetProperty("user_sticker_by_id")[1].GetProperty("sticker_master_id").GetInt32());
@@ -55,18 +59,55 @@ public sealed class LiveEndTests(PublishedMaster master) : IClassFixture<Publish
     }
 
     [Theory]
-    [InlineData("/live/finishPermanent", new string[0])]
-    [InlineData("/live/finishCampaign", new string[0])]
-    [InlineData("/live/finishEventMarathon", new string[0])]
-    [InlineData("/live/finishEventCountdown", new string[0])]
-    [InlineData("/live/finishEventRally", new string[0])]
-    [InlineData("/live/finishEventScoreBattle", new[] { "battle_point_bonuses" })]
-    [InlineData("/live/finishEventMap", new[] { "remaining_hp_bonus_amount", "rank" })]
-    public async Task EveryFinishPathClosesThePlayAndAnswersNeutralEventValues(string path, string[] eventKeys)
+    [InlineData(0, 1, 2)]
+    [InlineData(25, 2, 3)]
+    [InlineData(50, 1, 4)]
+    [InlineData(55, 4, 4)]
+    [InlineData(0, 7, 7)]
+    public async Task TheExperienceOfAFinishRaisesTheLevelAsFarAsTheTotalReachesAndNeverLowersIt(int exp, int level, int expected)
+    {
+        await using var server = await StartAsync();
+        var seeded = server.Server.Controls.SeedPlayer(new PlayerSeed { Status = new Dictionary<string, JsonNode?> { ["exp"] = exp, ["level"] = level } });
+        var account = await server.LogInAsync(new TestAccount(seeded.UserId, seeded.Password), 1);
+        var play = await StartLiveAsync(server, account);
+
+        await PostAsync(server, account, FinishPath, Finish(play, RankEResult));
+
+        var status = await server.HomeStatusAsync(account);
+        Assert.Equal((exp + 10, expected), (status["exp"]!.GetValue<int>(), status["level"]!.GetValue<int>()));
+    }
+
+    [Fact]
+    public async Task StoryPointsOfRankCArePaidIntoTheStatusRow()
+    {
+        var (listed, model) = await FinishAtAsync(120_000);
+
+        Assert.Equal([1, 5], listed);
+        Assert.Equal(3, model.GetProperty("user_status").GetProperty("story_main_point").GetInt32());
+    }
+
+    [Fact]
+    public async Task LessonItemsOfRankAArePaidIntoTheirHeldRow()
+    {
+        var (listed, model) = await FinishAtAsync(240_000);
+
+        Assert.Equal([1, 105, 103], listed);
+        Assert.Equal("[1,{\"card_exp_item_id\":1,\"amount\":2}]", model.GetProperty("user_card_exp_item_by_id").GetRawText());
+    }
+
+    [Theory]
+    [InlineData(LiveCategory.Permanent, "/live/finishPermanent", new string[0])]
+    [InlineData(LiveCategory.Campaign, "/live/finishCampaign", new string[0])]
+    [InlineData(LiveCategory.EventMarathon, "/live/finishEventMarathon", new string[0])]
+    [InlineData(LiveCategory.EventCountdown, "/live/finishEventCountdown", new string[0])]
+    [InlineData(LiveCategory.EventRally, "/live/finishEventRally", new string[0])]
+    [InlineData(LiveCategory.EventScoreBattle, "/live/finishEventScoreBattle", new[] { "battle_point_bonuses" })]
+    [InlineData(LiveCategory.EventMap, "/live/finishEventMap", new[] { "remaining_hp_bonus_amount", "rank" })]
+    public async Task EveryFinishPathClosesAPlayOfItsCategoryAndAnswersNeutralEventValues(LiveCategory category, string path, string[] eventKeys)
     {
         await using var server = await StartAsync();
         var account = await LogInAsync(server, coins: 0);
-        var play = await StartLiveAsync(server, account);
+        var play = await PlayAsync(server, account, category);
 
         var answer = (await PostAsync(server, account, path, Finish(play, RankEResult))).Response(account.SessionKey!);
 
@@ -80,18 +121,18 @@ public sealed class LiveEndTests(PublishedMaster master) : IClassFixture<Publish
     }
 
     [Theory]
-    [InlineData("/live/stop", 2, false)]
-    [InlineData("/live/stopCampaign", 4, false)]
-    [InlineData("/live/stopEventMarathon", 5, false)]
-    [InlineData("/live/stopEventCountdown", 2, false)]
-    [InlineData("/live/stopEventRally", 4, false)]
-    [InlineData("/live/stopEventMap", 2, false)]
-    [InlineData("/live/stopEventScoreBattle", 4, true)]
-    public async Task EveryStopPathClosesThePlayWithItsStatusAndOnlyScoreBattleKeepsTheResult(string path, int status, bool keepsResult)
+    [InlineData(LiveCategory.Permanent, "/live/stop", 2, false)]
+    [InlineData(LiveCategory.Campaign, "/live/stopCampaign", 4, false)]
+    [InlineData(LiveCategory.EventMarathon, "/live/stopEventMarathon", 5, false)]
+    [InlineData(LiveCategory.EventCountdown, "/live/stopEventCountdown", 2, false)]
+    [InlineData(LiveCategory.EventRally, "/live/stopEventRally", 4, false)]
+    [InlineData(LiveCategory.EventMap, "/live/stopEventMap", 2, false)]
+    [InlineData(LiveCategory.EventScoreBattle, "/live/stopEventScoreBattle", 4, true)]
+    public async Task EveryStopPathClosesAPlayOfItsCategoryWithItsStatusAndOnlyScoreBattleKeepsTheResult(LiveCategory category, string path, int status, bool keepsResult)
     {
         await using var server = await StartAsync();
         var account = await LogInAsync(server, coins: 0);
-        var play = await StartLiveAsync(server, account);
+        var play = await PlayAsync(server, account, category);
         var before = await server.HomeStatusAsync(account);
         var body = new JsonObject { ["live_status"] = status, ["transaction_id"] = play };
         if (keepsResult)
@@ -117,6 +158,8 @@ public sealed class LiveEndTests(PublishedMaster master) : IClassFixture<Publish
         StopWithPlay,
         ScoreBattleStopWithoutResult,
         ContinueOfClosedPlay,
+        FinishOfAnotherCategory,
+        StopOfAnotherCategory,
     }
 
     [Theory]
@@ -131,12 +174,15 @@ public sealed class LiveEndTests(PublishedMaster master) : IClassFixture<Publish
     [InlineData(Refusal.StopWithPlay)]
     [InlineData(Refusal.ScoreBattleStopWithoutResult)]
     [InlineData(Refusal.ContinueOfClosedPlay)]
+    [InlineData(Refusal.FinishOfAnotherCategory)]
+    [InlineData(Refusal.StopOfAnotherCategory)]
     public async Task ARefusedEndChangesNothing(Refusal refusal)
     {
         await using var server = await StartAsync();
         var account = await LogInAsync(server, coins: 100);
         var other = await LogInAsync(server, coins: 0);
         var play = await StartLiveAsync(server, account);
+        var battle = await PlayAsync(server, account, LiveCategory.EventScoreBattle);
         var othersPlay = await StartLiveAsync(server, other);
         if (refusal is Refusal.ClosedTransaction or Refusal.ContinueOfClosedPlay)
             Assert.Equal(200, (await PostAsync(server, account, StopPath, $$"""{"live_status":2,"transaction_id":{{play}}}""")).Status);
@@ -154,8 +200,10 @@ public sealed class LiveEndTests(PublishedMaster master) : IClassFixture<Publish
             Refusal.ResultRankOutOfRange => (FinishPath, Finish(play, RankEResult.Replace("\"rank\":50", "\"rank\":70", StringComparison.Ordinal))),
             Refusal.StopWithComplete => (StopPath, $$"""{"live_status":3,"transaction_id":{{play}}}"""),
             Refusal.StopWithPlay => (StopPath, $$"""{"live_status":1,"transaction_id":{{play}}}"""),
-            Refusal.ScoreBattleStopWithoutResult => ("/live/stopEventScoreBattle", $$"""{"live_status":4,"transaction_id":{{play}}}"""),
+            Refusal.ScoreBattleStopWithoutResult => ("/live/stopEventScoreBattle", $$"""{"live_status":4,"transaction_id":{{battle}}}"""),
             Refusal.ContinueOfClosedPlay => (RecoverPath, $$"""{"transaction_id":{{play}}}"""),
+            Refusal.FinishOfAnotherCategory => ("/live/finishEventScoreBattle", Finish(play, RankEResult)),
+            Refusal.StopOfAnotherCategory => (StopPath, $$"""{"live_status":2,"transaction_id":{{battle}}}"""),
             _ => throw new ArgumentOutOfRangeException(nameof(refusal)),
         };
         var answer = await PostAsync(server, account, path, body);
@@ -272,6 +320,25 @@ public sealed class LiveEndTests(PublishedMaster master) : IClassFixture<Publish
 
     private static async Task<int> StartLiveAsync(RunningServer server, TestAccount account) =>
         (await PostAsync(server, account, StartPath, StartRequest)).Response(account.SessionKey!).GetProperty("transaction_id").GetInt32();
+
+    /// <summary>Finishes a new permanent play with the score: the item types of the rewards listed, and the answer's model.</summary>
+    private async Task<(List<int> Listed, JsonElement Model)> FinishAtAsync(int score)
+    {
+        await using var server = await StartAsync();
+        var account = await LogInAsync(server, coins: 0);
+        var play = await StartLiveAsync(server, account);
+        var result = $$"""{"score":{{score}},"rank":10,"combo":1,"hp":1,"tap_result":[]}""";
+
+        var answer = (await PostAsync(server, account, FinishPath, Finish(play, result))).Response(account.SessionKey!);
+
+        var listed = answer.GetProperty("reward").GetProperty("clear_reward_list").EnumerateArray()
+            .Select(item => item.GetProperty("item").GetProperty("item_type").GetInt32()).ToList();
+        return (listed, answer.GetProperty("user_model").Clone());
+    }
+
+    /// <summary>A running play of the category: started on its path for a permanent live, else seeded.</summary>
+    private static async Task<int> PlayAsync(RunningServer server, TestAccount account, LiveCategory category) =>
+        category == LiveCategory.Permanent ? await StartLiveAsync(server, account) : server.Server.Controls.SeedLive(account.UserId, category, EasyDifficultyId);
 
     private static async Task<TestAccount> LogInAsync(RunningServer server, int coins)
     {

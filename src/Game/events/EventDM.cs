@@ -12,4 +12,11 @@ public static class EventDM
 
     /// <summary>The map events started so far, in start order; empty without a login.</summary>
     public static List<EventMapMasterRow> EventMapMasterRows => Wendrel.State.Inst?.EventState.EventMapMasterRows ?? [];
+
+    /// <summary>Keeps the battle points of the score-battle live just ended, replacing those of the one before.</summary>
+    public static void UpdateEventState(Dictionary<Tolvane.DM.Dbapi.EventScoreBattleBonusType, int> eventScorebattlePointBonuses)
+    {
+        ArgumentNullException.ThrowIfNull(eventScorebattlePointBonuses);
+        Wendrel.State.Inst!.EventState.EventScoreBattlePointBonuses = eventScorebattlePointBonuses;
+    }
 }

@@ -10,4 +10,7 @@ public sealed class EventState
 
     /// <summary>The map events the server delivered, in the order they came.</summary>
     public List<EventMapMasterRow> EventMapMasterRows { get; } = [];
+
+    /// <summary>The battle points the last score-battle live earned, by bonus type; empty after a stopped one.</summary>
+    public Dictionary<Tolvane.DM.Dbapi.EventScoreBattleBonusType, int> EventScoreBattlePointBonuses { get; set; } = [];
 }

@@ -77,6 +77,22 @@ internal sealed class MasterRules(PublishedContent content, string cipherKey) : 
             ("$live", liveDifficultyId),
             ("$score", score)).Single();
 
+    /// <summary>The score battle, or null when the master data has none of the id.</summary>
+    public ScoreBattleRule? ScoreBattle(int id) =>
+        Query(
+            "SELECT open_at, close_at FROM m_event_score_battle_client WHERE id = $id",
+            reader => new ScoreBattleRule(id, reader.GetInt64(0), reader.GetInt64(1)),
+            ("$id", id)).SingleOrDefault();
+
+    /// <summary>The highest user level whose experience the total reaches.</summary>
+    /// <exception cref="InvalidDataException">The master data has no level that begins at or below the total.</exception>
+    public int UserLevel(long exp) =>
+        Query(
+            "SELECT MAX(level) FROM m_user_level WHERE level_exp <= $exp",
+            reader => reader.IsDBNull(0) ? (int?)null : reader.GetInt32(0),
+            ("$exp", exp)).Single()
+        ?? throw new InvalidDataException($"The master data has no user level for {exp} experience.");
+
     /// <summary>The value of an <c>m_constant_int</c> row.</summary>
     /// <exception cref="InvalidDataException">The master data lacks the constant.</exception>
     public int ConstantInt(int id)

@@ -1,10 +1,8 @@
-using System.Text.Json.Nodes;
 using LocalServer.Content;
+using LocalServer.Endpoints.Live;
 using LocalServer.Protocol;
 using LocalServer.Rules;
 using LocalServer.Storage;
-using LocalServer.UserModel;
-using SampleFacts;
 
 namespace LocalServer.Endpoints;
 
@@ -26,15 +24,12 @@ internal sealed class StartLivePermanentEndpoint(MasterRules master) : IGameEndp
     public EndpointResult Handle(EndpointRequest request)
     {
         var player = request.Player();
-        var liveId = request.RequireInt("live_id");
-        var difficulty = request.RequireInt("live_difficulty");
-        var live = master.LiveChart(liveId, difficulty)
-            ?? throw new BadRequestException($"The master data has no live {liveId} at difficulty {difficulty}.");
+        var (live, difficulty) = LiveStart.Chart(master, request);
         var points = request.RequireInt("consume_live_point");
         CheckMagnification(live, points);
-        var deckId = CheckFormation(request, player);
+        var deckId = LiveStart.CheckFormation(request, player, "recommand_card_ids");
         CheckSupporter(request);
-        Check.Holds(!request.RequireBool("is_auto") || live.CanAutoPlay, $"Live {liveId} at difficulty {difficulty} cannot play itself.");
+        Check.Holds(!request.RequireBool("is_auto") || live.CanAutoPlay, $"Live difficulty {live.Id} cannot play itself.");
         request.RequireBool("is_loop");
 
         var livePoints = new LivePoints(master.ConstantInt(MasterRules.UserMaxLivePoint), master.ConstantInt(MasterRules.LivePointRecoverySeconds));
@@ -44,22 +39,7 @@ internal sealed class StartLivePermanentEndpoint(MasterRules master) : IGameEndp
         status["live_point_full_at"] = livePoints.FullAtAfterSpending(fullAt, request.Now, points);
         player.SaveStatus();
 
-        var chart = JsonNode.Parse(live.Notes)?.AsArray() ?? throw new InvalidDataException($"The chart of live difficulty {live.Id} is not a list.");
-        var scores = new LiveScoreTable(
-            live.RankSScore,
-            chart.Count,
-            master.TapRates(difficulty),
-            master.ConstantInt(MasterRules.LiveScoreUpNoteRate),
-            master.ConstantInt(MasterRules.LiveLongNoteHoldScoreRate),
-            master.ConstantInt(MasterRules.LiveCutInBonusExtraCoefficient));
-        var transactionId = request.Store.StartLive(player.UserId, new LivePlay(live.Id, deckId, points, request.Now));
-        return EndpointResult.Normal(new JsonObject
-        {
-            ["transaction_id"] = transactionId,
-            ["note_info_list"] = chart,
-            ["live_tap_info"] = scores.ToWire(),
-            ["live_param_info"] = new JsonObject { ["poor_to_skill_max_perfect_score_up_rate"] = 0 },
-        });
+        return EndpointResult.Normal(LiveStart.Record(master, request, player, live, difficulty, new LivePlay(LiveCategory.Permanent, live.Id, deckId, points, request.Now)));
     }
 
     /// <summary>A play spends the live's points once, or a few times over on a live that may be boosted.</summary>
@@ -70,24 +50,6 @@ internal sealed class StartLivePermanentEndpoint(MasterRules master) : IGameEndp
         Check.Holds(
             magnification >= 1 && magnification <= most,
             $"A play of live difficulty {live.Id} spends {live.LivePoint} live points times 1 to {most}, not {points}.");
-    }
-
-    /// <summary>The saved deck played, or null for a formation of the player's cards given by id.</summary>
-    private static int? CheckFormation(EndpointRequest request, PlayerState player)
-    {
-        var cards = request.RequireIntList("recommand_card_ids");
-        if (request.OptionalInt("selected_user_deck_id") is { } deckId)
-        {
-            var deck = Check.Owned(player.Find("user_deck_by_id", deckId), "deck", deckId);
-            Check.Holds(DeckRow.UserCardIds(deck).Count > 0, $"Deck {deckId} holds no card to play with.");
-            return deckId;
-        }
-
-        Check.Holds(cards.Count is > 0 and <= StarterFacts.DeckSlotCount, $"A formation holds 1 to {StarterFacts.DeckSlotCount} cards, not {cards.Count}.");
-        Check.Holds(cards.Distinct().Count() == cards.Count, "A formation holds each card once.");
-        foreach (var card in cards)
-            Check.Owned(player.Find("user_card_by_id", card), "card", card);
-        return null;
     }
 
     private static void CheckSupporter(EndpointRequest request)

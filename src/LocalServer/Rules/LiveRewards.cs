@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Text.Json.Nodes;
 using LocalServer.Content;
 using LocalServer.Storage;
@@ -8,12 +9,30 @@ namespace LocalServer.Rules;
 /// <summary>Pays the clear rewards of a score rank into the player's rows and lists them as the finish answer's "clear_reward_list".</summary>
 internal static class LiveRewards
 {
-    private const int MedalItemType = 105;
-
     private const int StickerItemType = 107;
 
     /// <summary>The reward type of the rank E rows; ranks D to S follow it.</summary>
     private const int ScoreRankERewardType = 21;
+
+    /// <summary>The item types counted in a field of the status row.</summary>
+    private static readonly FrozenDictionary<int, string> StatusCounts = new Dictionary<int, string>
+    {
+        [RewardItem.SnsCoin] = "free_sns_coin",
+        [5] = "story_main_point",
+        [6] = "story_event_point",
+        [7] = "gacha_bonus_point",
+        [8] = "memorial_bangle_point",
+    }.ToFrozenDictionary();
+
+    /// <summary>The item types held as an amount per item id: the table and the row's id field.</summary>
+    private static readonly FrozenDictionary<int, (string Table, string IdField)> HeldItems = new Dictionary<int, (string, string)>
+    {
+        [102] = ("user_content_unlock_item_by_id", "content_unlock_item_id"),
+        [103] = ("user_card_exp_item_by_id", "card_exp_item_id"),
+        [105] = ("user_medal_by_type", "medal_type"),
+        [160] = ("user_live_unlock_item_by_id", "live_unlock_item_id"),
+        [201] = ("user_collect_item_by_id", "collect_item_id"),
+    }.ToFrozenDictionary();
 
     /// <exception cref="InvalidDataException">A reward is of an item type the server cannot keep.</exception>
     /// <exception cref="Protocol.BadRequestException">A count of the player would overflow.</exception>
@@ -22,25 +41,27 @@ internal static class LiveRewards
         var list = new JsonArray();
         foreach (var item in items)
         {
-            switch (item.ItemType)
+            if (StatusCounts.TryGetValue(item.ItemType, out var field))
             {
-                case RewardItem.SnsCoin:
-                    player.Status["free_sns_coin"] = Sum(player.Status["free_sns_coin"]!.GetValue<long>(), item.Amount);
-                    break;
-                case MedalItemType:
-                    var medal = Id(item);
-                    var held = player.Find("user_medal_by_type", medal)?["amount"]!.GetValue<long>() ?? 0;
-                    player.Put(new StoredRow("user_medal_by_type", medal, new JsonObject { ["medal_type"] = medal, ["amount"] = Sum(held, item.Amount) }));
-                    break;
-                case StickerItemType:
-                    for (var k = 0; k < item.Amount; k++)
-                    {
-                        var key = player.NextKey("user_sticker_by_id");
-                        player.Put(new StoredRow("user_sticker_by_id", key, new JsonObject { ["id"] = key, ["sticker_master_id"] = Id(item), ["acquired_at"] = now }));
-                    }
-                    break;
-                default:
-                    throw new InvalidDataException($"The server keeps no reward of item type {item.ItemType}.");
+                player.Status[field] = Sum(player.Status[field]!.GetValue<long>(), item.Amount);
+            }
+            else if (HeldItems.TryGetValue(item.ItemType, out var held))
+            {
+                var id = Id(item);
+                var amount = player.Find(held.Table, id)?["amount"]!.GetValue<long>() ?? 0;
+                player.Put(new StoredRow(held.Table, id, new JsonObject { [held.IdField] = id, ["amount"] = Sum(amount, item.Amount) }));
+            }
+            else if (item.ItemType == StickerItemType)
+            {
+                for (var k = 0; k < item.Amount; k++)
+                {
+                    var key = player.NextKey("user_sticker_by_id");
+                    player.Put(new StoredRow("user_sticker_by_id", key, new JsonObject { ["id"] = key, ["sticker_master_id"] = Id(item), ["acquired_at"] = now }));
+                }
+            }
+            else
+            {
+                throw new InvalidDataException($"The server keeps no reward of item type {item.ItemType}.");
             }
             list.Add(new JsonObject
             {

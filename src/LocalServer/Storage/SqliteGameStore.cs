@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using System.Globalization;
 using System.Text.Json.Nodes;
+using LocalServer.Rules;
 using Microsoft.Data.Sqlite;
 
 namespace LocalServer.Storage;
@@ -59,7 +60,8 @@ internal sealed class SqliteGameStore : IGameStore
             live_status INTEGER NULL,
             live_result TEXT NULL,
             recovery_count INTEGER NOT NULL DEFAULT 0,
-            unpaid_recovery_count INTEGER NOT NULL DEFAULT 0
+            unpaid_recovery_count INTEGER NOT NULL DEFAULT 0,
+            live_category INTEGER NOT NULL DEFAULT 1
         );
         CREATE TABLE IF NOT EXISTS subscription_lp (
             user_id INTEGER PRIMARY KEY,
@@ -71,12 +73,14 @@ internal sealed class SqliteGameStore : IGameStore
         UPDATE sqlite_sequence SET seq = {FirstUserId - 1} WHERE name = 'player' AND seq < {FirstUserId - 1};
         """;
 
-    private static readonly ImmutableArray<(string Name, string Definition)> LiveEndColumns =
+    private static readonly ImmutableArray<(string Name, string Definition)> LaterLiveColumns =
     [
         ("live_status", "INTEGER NULL"),
         ("live_result", "TEXT NULL"),
         ("recovery_count", "INTEGER NOT NULL DEFAULT 0"),
         ("unpaid_recovery_count", "INTEGER NOT NULL DEFAULT 0"),
+        // Plays stored before their kind was kept could only be permanent ones.
+        ("live_category", "INTEGER NOT NULL DEFAULT 1"),
     ];
 
     private readonly SqliteConnection _connection;
@@ -99,7 +103,7 @@ internal sealed class SqliteGameStore : IGameStore
         _transaction = new Transaction(this);
         Run(command => command.ExecuteNonQuery(), $"PRAGMA busy_timeout = {BusyTimeoutMilliseconds}");
         Run(command => command.ExecuteNonQuery(), Schema);
-        AddLiveEndColumns();
+        AddLaterLiveColumns();
     }
 
     public ServerClock Clock { get; }
@@ -155,8 +159,8 @@ internal sealed class SqliteGameStore : IGameStore
         }
     }
 
-    /// <summary>A database written before plays could end gets the columns of how they ended.</summary>
-    private void AddLiveEndColumns()
+    /// <summary>A database written before plays could end, or kept their kind, gets the columns added since.</summary>
+    private void AddLaterLiveColumns()
     {
         var columns = Run(
             command =>
@@ -168,7 +172,7 @@ internal sealed class SqliteGameStore : IGameStore
                 return names;
             },
             "SELECT name FROM pragma_table_info('live_play')");
-        foreach (var (name, definition) in LiveEndColumns)
+        foreach (var (name, definition) in LaterLiveColumns)
         {
             if (!columns.Contains(name))
                 Run(command => command.ExecuteNonQuery(), $"ALTER TABLE live_play ADD COLUMN {name} {definition}");
@@ -254,8 +258,9 @@ internal sealed class SqliteGameStore : IGameStore
         public int StartLive(int userId, LivePlay play) =>
             store.Run(
                 command => Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture),
-                "INSERT INTO live_play (user_id, live_difficulty_id, user_deck_id, live_point, started_at) VALUES ($id, $live, $deck, $points, $now) RETURNING transaction_id",
+                "INSERT INTO live_play (user_id, live_category, live_difficulty_id, user_deck_id, live_point, started_at) VALUES ($id, $category, $live, $deck, $points, $now) RETURNING transaction_id",
                 ("$id", userId),
+                ("$category", (int)play.Category),
                 ("$live", play.LiveDifficultyId),
                 ("$deck", (object?)play.UserDeckId ?? DBNull.Value),
                 ("$points", play.LivePoint),
@@ -286,13 +291,13 @@ internal sealed class SqliteGameStore : IGameStore
                     using var reader = command.ExecuteReader();
                     return reader.Read()
                         ? new LiveRecord(
-                            new LivePlay(reader.GetInt32(0), reader.IsDBNull(1) ? null : reader.GetInt32(1), reader.GetInt32(2), reader.GetInt64(3)),
+                            new LivePlay((LiveCategory)reader.GetInt32(7), reader.GetInt32(0), reader.IsDBNull(1) ? null : reader.GetInt32(1), reader.GetInt32(2), reader.GetInt64(3)),
                             reader.IsDBNull(4) ? null : reader.GetInt32(4),
                             reader.GetInt32(5),
                             reader.GetInt32(6))
                         : null;
                 },
-                "SELECT live_difficulty_id, user_deck_id, live_point, started_at, live_status, recovery_count, unpaid_recovery_count FROM live_play WHERE transaction_id = $transaction AND user_id = $id",
+                "SELECT live_difficulty_id, user_deck_id, live_point, started_at, live_status, recovery_count, unpaid_recovery_count, live_category FROM live_play WHERE transaction_id = $transaction AND user_id = $id",
                 ("$transaction", transactionId),
                 ("$id", userId));
 

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using LocalServer.Endpoints;
+using LocalServer.Rules;
 using LocalServer.Storage;
 using LocalServer.UserModel;
 
@@ -7,7 +8,8 @@ namespace LocalServer.Testing;
 
 /// <summary>
 /// What tests do to the server in-process: players seeded at any state (other players too, stored as real players),
-/// the server clock shifted, the loading screen's tip fixed, the service ended or running. The fault controls are <see cref="LocalGameServer.Faults"/>.
+/// plays of any category, the server clock shifted, the loading screen's tip fixed, the service ended or running. The fault
+/// controls are <see cref="LocalGameServer.Faults"/>.
 /// </summary>
 /// <remarks>Thread-safe. Only a server started with <see cref="LocalServerOptions.WithTestControls"/> offers them.</remarks>
 public sealed class TestControls
@@ -58,6 +60,18 @@ public sealed class TestControls
             throw new ArgumentException($"No player has the user id {userId}.", nameof(userId));
         store.PutSubscription(userId, (store.FindSubscription(userId) ?? new SubscriptionLp(false, 0)) with { Active = active });
         return userId;
+    });
+
+    /// <summary>
+    /// Records a running play of the category, as its start path would, and returns its transaction id; it lets a test
+    /// end plays of the categories that have no start path here.
+    /// </summary>
+    /// <exception cref="ArgumentException">No player has the user id.</exception>
+    public int SeedLive(int userId, LiveCategory category, int liveDifficultyId) => _store.Transact(store =>
+    {
+        if (store.FindPlayer(userId) is null)
+            throw new ArgumentException($"No player has the user id {userId}.", nameof(userId));
+        return store.StartLive(userId, new LivePlay(category, liveDifficultyId, null, 0, _store.Clock.UnixSeconds));
     });
 
     /// <summary>Moves the server clock by the given span, forward or back, for every later request.</summary>

@@ -6,7 +6,7 @@ using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
-/// <summary>The live's voices found by the client's own sheet rule in the sheets the content builder writes.</summary>
+/// <summary>The live's and the title's voices found by the client's own sheet rule in the sheets the content builder writes.</summary>
 [Collection(FoundationStatics.Name)]
 public sealed class LiveVoiceSheetsTests : IdolTableTest
 {
@@ -24,10 +24,31 @@ public sealed class LiveVoiceSheetsTests : IdolTableTest
         var cues = VoiceConditionSceneMaster.Select(string.Empty).Where(row => LiveScenes.Contains(row.SceneType)).Select(row => row.CueName)
             .Concat(VoiceLiveCutinMaster.Select(string.Empty).Select(row => row.CueName))
             .ToList();
-        var sheets = SampleSounds.Sheets([]).ToDictionary(sheet => sheet.Name, sheet => sheet.Cues);
 
         Assert.Contains("vox_belrin_cutin_01", cues);
         Assert.Contains("vox_belrin_1402", cues);
+        EachIsAVoiceOfTheSheetTheClientLoadsForIt(cues);
+    }
+
+    [Fact]
+    public void EveryTitleVoiceIsAVoiceOfTheSheetTheClientLoadsForIt()
+    {
+        Open([.. LiveSample.Tables().Where(table => table.Name is "m_asset_sound_sheet" or "m_title_sound")]);
+        var listed = TitleSoundMaster.Select(string.Empty).Where(row => row.SoundType != TitleSoundType.Bgm).Select(row => row.CueName).ToList();
+        var cues = LiveSample.TitleVoiceCues().ToList();
+
+        // The group's call is found through the sheet table, its game-start voice by its whole name.
+        Assert.Equal(["vox_belrin_201001", "vox_belrin_201002"], listed);
+        Assert.Equal("vox_belrin_201", SoundDM.GetSheetName(SoundCueInfo.WendrelCreate("vox_belrin_201001")));
+        Assert.Subset(cues.ToHashSet(), listed.ToHashSet());
+        Assert.Contains("vox_liro_3010001", cues);
+        Assert.Contains("se_0611", cues);
+        EachIsAVoiceOfTheSheetTheClientLoadsForIt(cues);
+    }
+
+    private static void EachIsAVoiceOfTheSheetTheClientLoadsForIt(IReadOnlyList<string> cues)
+    {
+        var sheets = SampleSounds.Sheets([]).ToDictionary(sheet => sheet.Name, sheet => sheet.Cues);
         Assert.All(cues, cue =>
         {
             var sheet = SoundDM.GetSheetName(SoundCueInfo.WendrelCreate(cue));

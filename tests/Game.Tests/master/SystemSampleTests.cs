@@ -67,6 +67,7 @@ public sealed class SystemSampleTests : SystemTableTest
         ["m_platform_achievement_gl"] = () => PlatformAchievementGlMaster.Select(string.Empty),
         ["m_ad_mob"] = () => AdMobMaster.Select(string.Empty),
         ["m_ad_mob_reward"] = () => AdMobRewardMaster.Select(string.Empty),
+        ["m_user_level"] = () => UserLevelMaster.Select(string.Empty),
     };
 
     [Fact]
@@ -77,6 +78,18 @@ public sealed class SystemSampleTests : SystemTableTest
 
         Assert.Equal(Readers.Keys.Order(), tables.Select(table => table.Name).Order());
         Assert.All(tables, table => Assert.True(table.Rows.Count > 0 && Readers[table.Name]().Count() == table.Rows.Count, table.Name));
+    }
+
+    [Fact]
+    public void UserLevelsBeginAtRisingExperienceAndKeepTheOneLivePointMaximumTheServerCounts()
+    {
+        Open();
+
+        var levels = UserLevelMaster.Select("ORDER BY level").ToList();
+
+        Assert.Equal(Enumerable.Range(1, SystemSample.UserLevelCount), levels.Select(row => row.Level));
+        Assert.Equal([0, 10, 30, 60], levels.Take(4).Select(row => row.LevelExp));
+        Assert.All(levels, row => Assert.Equal(MasterContent.Sample().ConstantInts[ConstantInt.UserMaxLivePoint], row.LivePointLimit));
     }
 
     [Fact]

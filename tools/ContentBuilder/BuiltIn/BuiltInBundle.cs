@@ -16,6 +16,8 @@ public static class BuiltInBundle
         new ItemThumbnailFamily(),
         new Common.LoadingFamily(),
         new Common.DialogFamily(),
+        new Common.TransitionFamily(),
+        new LivePerformance.LivePerformancePlayerFamily(),
         new Effects.TapEffectFamily(),
         new Title.ConnectingFamily(),
     ];

@@ -1,4 +1,6 @@
+using System.Collections.Immutable;
 using ContentBuilder.Charts;
+using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 
 namespace ContentBuilder.Master;
@@ -34,6 +36,19 @@ public static class LiveSample
     public static readonly string[] TapSe = ["se_0101", "se_0102", "se_0103", "se_0104"];
 
     public const string NoteEffectSe = "se_0105";
+
+    /// <summary>The voices the sheet table names a sheet for, as the sound data looks a voice up there first.</summary>
+    public static readonly ImmutableArray<(string Cue, string Sheet)> ListedVoiceSheets = [("vox_belrin_201001", "vox_belrin_201")];
+
+    /// <summary>The title sounds of the sample's title sound group 1: music, title call and game-start voice.</summary>
+    private static readonly ImmutableArray<(TitleSoundType Type, string Cue)> TitleSounds =
+        [(TitleSoundType.Bgm, HomeBgm), (TitleSoundType.TitleCallVoice, "vox_belrin_201001"), (TitleSoundType.GameStartVoice, "vox_belrin_201002")];
+
+    /// <summary>The game-start voices the title plays when its sound group names none.</summary>
+    private static readonly ImmutableArray<string> BuiltInGameStartVoices = ["vox_belrin_3020002", "vox_dumo_3020002", "vox_hollet_3020002"];
+
+    /// <summary>The call of all idols together, beside each idol's own built-in title call.</summary>
+    private const string AllIdolTitleCall = "se_0611";
 
     /// <summary>The audio control the after-live sound is shaped by, from the score.</summary>
     public const string AfterLiveAisac = "Any";
@@ -241,7 +256,7 @@ public static class LiveSample
 
     private static IEnumerable<MasterTable> RewardTables()
     {
-        // One clear reward set per difficulty: coins for every rank, a medal from rank B, a sticker at rank S.
+        // One clear reward set per difficulty: coins for every rank, story points at rank C, a medal from rank B, lesson items at rank A, a sticker at rank S.
         var clear = Difficulties.SelectMany(difficulty => Enum.GetValues<LiveScoreRank>().SelectMany(rank => ClearItems(difficulty, rank).Select((item, k) => (Set: (int)difficulty, Rank: rank, Priority: k + 1, item.Type, item.Id, item.Amount)))).ToList();
         object?[] ClearRow((int Set, LiveScoreRank Rank, int Priority, ItemType Type, int? Id, int Amount) row, int k) => [k + 1, row.Set, row.Rank, row.Priority, row.Type, row.Id, null, row.Amount];
         yield return new("m_live_clear_reward", LiveSchema.LiveClearReward, [.. clear.Select(ClearRow)]);
@@ -268,14 +283,24 @@ public static class LiveSample
         yield return new("m_sound_event_cue_mapping", LiveSchema.SoundEventCueMapping, [.. Enum.GetValues<SoundEvent>().Select(soundEvent => new object?[] { soundEvent, CueOf(soundEvent) })]);
         yield return new("m_functional_restriction", LiveSchema.FunctionalRestriction, [[FunctionalRestriction.LiveStop, WindowStart]]);
         yield return new("m_sound_event_cue_mapping_period", LiveSchema.SoundEventCueMappingPeriod, [[SoundEvent.BgmHomeSpecial, SpecialBgm, WindowStart, WindowEnd]]);
-        yield return new("m_asset_sound_sheet", LiveSchema.AssetSoundSheet, [["vox_belrin_201001", "vox_belrin_201"]]);
+        yield return new("m_asset_sound_sheet", LiveSchema.AssetSoundSheet, [.. ListedVoiceSheets.Select(listed => new object?[] { listed.Cue, listed.Sheet })]);
         yield return new("m_sound_beat_sync", LiveSchema.SoundBeatSync, [.. songs.SelectMany(song => new object?[][]
         {
             [song.CueName, 0, song.Beats],
             [song.CueName, song.Beats * song.BeatMilliseconds, 0],
         })]);
-        yield return new("m_title_sound", LiveSchema.TitleSound, [[1, TitleSoundType.Bgm, HomeBgm], [1, TitleSoundType.TitleCallVoice, "vox_belrin_201001"], [1, TitleSoundType.GameStartVoice, "vox_belrin_201002"]]);
+        yield return new("m_title_sound", LiveSchema.TitleSound, [.. TitleSounds.Select(sound => new object?[] { 1, sound.Type, sound.Cue })]);
     }
+
+    /// <summary>
+    /// Every voice the title screen may play: those of the sample's title sound group, and the built-in ones it falls
+    /// back to (each idol's call, the call of all idols, the game-start voices).
+    /// </summary>
+    public static IEnumerable<string> TitleVoiceCues() =>
+        TitleSounds.Where(sound => sound.Type != TitleSoundType.Bgm).Select(sound => sound.Cue)
+            .Concat(SoundDM.GetIdolNameList().Select(idol => $"vox_{idol}_3010001"))
+            .Append(AllIdolTitleCall)
+            .Concat(BuiltInGameStartVoices);
 
     private static IEnumerable<MasterTable> StageTables(IReadOnlyList<SampleSong> songs)
     {
@@ -333,9 +358,19 @@ public static class LiveSample
     private static IEnumerable<(ItemType Type, int? Id, int Amount)> ClearItems(LiveDifficulty difficulty, LiveScoreRank rank)
     {
         yield return (ItemType.SnsCoin, null, 5 * (int)difficulty);
+        if (rank == LiveScoreRank.RankC)
+        {
+            yield return (ItemType.StoryMainPoint, null, 3);
+        }
+
         if (rank >= LiveScoreRank.RankB)
         {
             yield return (ItemType.Medal, 1, (int)rank / 10);
+        }
+
+        if (rank == LiveScoreRank.RankA)
+        {
+            yield return (ItemType.CardExp, 1, 2);
         }
 
         if (rank == LiveScoreRank.RankS)

@@ -56,7 +56,7 @@ public sealed class MasterContent
         [ConstantInt.MaxDeckNum] = SampleFacts.StarterFacts.DeckCount,
         [ConstantInt.MaxPresentsCount] = 1000,
         [ConstantInt.AlertPresentsCount] = 900,
-        [ConstantInt.UserMaxLivePoint] = 100,
+        [ConstantInt.UserMaxLivePoint] = SystemSample.MaxLivePoint,
         [ConstantInt.LiveButtonNumDefault] = LiveSample.LiveButtonNumDefault,
         [ConstantInt.LiveButtonNumPro] = LiveSample.LiveButtonNumPro,
         [ConstantInt.MaxFriendCount] = 50,

@@ -21,6 +21,12 @@ public static class SystemSample
     /// <summary>The week and month windows reach the end of the sample window, so the demo always has missions in force.</summary>
     public const long MissionEnd = LiveSample.WindowEnd;
 
+    /// <summary>The most live points a player holds at every level, as the server's live points have one maximum.</summary>
+    public const int MaxLivePoint = 100;
+
+    /// <summary>The user levels of the sample: level n begins at 5 n (n - 1) experience.</summary>
+    public const int UserLevelCount = 20;
+
     private const int NormalStageCount = 3;
 
     private static readonly InfoTrigger[] HomeOrder =
@@ -42,7 +48,7 @@ public static class SystemSample
 
     /// <summary>The tables, each with its rows.</summary>
     public static IEnumerable<MasterTable> Tables() =>
-        [.. GuideTables(), .. FilterTables(), .. MissionTables(), .. PanelMissionTables(), .. InfoTriggerTables(), .. MessageTables(), .. LinkTables()];
+        [.. GuideTables(), .. FilterTables(), .. MissionTables(), .. PanelMissionTables(), .. InfoTriggerTables(), .. MessageTables(), .. LinkTables(), UserLevels()];
 
     public static Dictionary<string, string> Texts() => new()
     {
@@ -262,6 +268,12 @@ public static class SystemSample
         yield return new("m_notice_category_setting", SystemSchema.NoticeCategorySetting, [.. Enum.GetValues<NoticeCategory>().Select(category => new object?[] { category, 600 })]);
         yield return new("m_present_route_type_setting", SystemSchema.PresentRouteTypeSetting, [.. Enum.GetValues<PresentRouteType>().Select(route => new object?[] { route, Text("present_base"), Text("present_default") })]);
     }
+
+    private static MasterTable UserLevels() =>
+        new("m_user_level", SystemSchema.UserLevel, [.. Enumerable.Range(1, UserLevelCount).Select(level => new object?[]
+        {
+            level, 5 * level * (level - 1), MaxLivePoint, 50, 100 + (5 * (level - 1)), 50,
+        })]);
 
     private static IEnumerable<MasterTable> LinkTables()
     {

@@ -3,7 +3,7 @@ using Tolvane.DM.Dbapi;
 
 namespace ContentBuilder.Sound;
 
-/// <summary>The cue sheets of the sample content: every song, the screen music and the effect sounds.</summary>
+/// <summary>The cue sheets of the sample content: every song, the screen music, the effect sounds and the voices of the live and the title.</summary>
 /// <remarks>Each sheet is named as the sound data names the sheet of its cues: a cue's own name, previews with their song.</remarks>
 public static class SampleSounds
 {
@@ -33,8 +33,8 @@ public static class SampleSounds
             sheets.Add(new(cue, [SynthesizedCue.Tone(cue, 40 + k, "SE_NORMAL", 200, frequency: 440 + (55 * k), amplitude: 0.4f, paramControls: controls)], HasWaveBank: false));
         }
 
-        // The live's voices, each in the sheet the sound data finds it in.
-        var voiceSheets = IdolSample.LiveVoiceCues().GroupBy(VoiceSheetName).ToList();
+        // The live's and the title's voices, each in the sheet the sound data finds it in.
+        var voiceSheets = IdolSample.LiveVoiceCues().Concat(LiveSample.TitleVoiceCues()).Distinct().GroupBy(VoiceSheetName).ToList();
         for (var k = 0; k < voiceSheets.Count; k++)
         {
             sheets.Add(new(voiceSheets[k].Key, [.. voiceSheets[k].Select((cue, n) => SynthesizedCue.Tone(cue, 200 + (10 * k) + n, "VOX", 150, frequency: 330 + (20 * n), amplitude: 0.4f))], HasWaveBank: false));
@@ -52,12 +52,24 @@ public static class SampleSounds
     }
 
     /// <summary>
-    /// The sheet of a voice that no sheet table lists: its first three name parts with the third cut to three
-    /// characters ("vox_belrin_1301" and "vox_belrin_1302" share "vox_belrin_130").
+    /// The sheet the sound data finds a voice in: the sheet table's entry for the voices it lists; else, for a voice
+    /// of the kinds 2, 5, 6 and 7 (the first digit of its third name part) the voice's first three name parts whole;
+    /// else those parts with the third cut to three characters ("vox_belrin_1301" and "vox_belrin_1302" share
+    /// "vox_belrin_130"). A cue not named "vox_" is its own sheet.
     /// </summary>
     private static string VoiceSheetName(string cue)
     {
+        if (LiveSample.ListedVoiceSheets.FirstOrDefault(listed => listed.Cue == cue).Sheet is { } sheet)
+        {
+            return sheet;
+        }
+
         var parts = cue.Split('_');
-        return $"{parts[0]}_{parts[1]}_{parts[2][..3]}";
+        if (parts[0] != "vox")
+        {
+            return cue;
+        }
+
+        return "2567".Contains(parts[2][0], StringComparison.Ordinal) ? $"{parts[0]}_{parts[1]}_{parts[2]}" : $"{parts[0]}_{parts[1]}_{parts[2][..3]}";
     }
 }

@@ -102,7 +102,7 @@ public sealed class Pool : Component
     public SceneObject Spawn(SceneObject? parent = null)
     {
         DropDestroyedEntries();
-        var entry = _entries.Values.FirstOrDefault(candidate => !candidate.Using) ?? AddEntry(parent: null);
+        var entry = FirstFree() ?? AddEntry(parent: null);
         entry.Using = true;
         var copy = entry.Instance!;
         if (parent is not null)
@@ -118,7 +118,7 @@ public sealed class Pool : Component
     public void Unspawn(SceneObject? target)
     {
         DropDestroyedEntries();
-        var entry = target is null ? null : _entries.Values.FirstOrDefault(candidate => candidate.Using && candidate.Instance == target);
+        var entry = target is null ? null : HandedOut(target);
         if (entry is null)
         {
             TnLogger.Error(UnspawnFailure);
@@ -163,8 +163,46 @@ public sealed class Pool : Component
         return entry;
     }
 
+    // Plain loops over the entries: a spawn and a take-back during play allocate nothing.
+    private PoolEntry? FirstFree()
+    {
+        foreach (var entry in _entries.Values)
+        {
+            if (!entry.Using)
+            {
+                return entry;
+            }
+        }
+
+        return null;
+    }
+
+    private PoolEntry? HandedOut(SceneObject target)
+    {
+        foreach (var entry in _entries.Values)
+        {
+            if (entry.Using && entry.Instance == target)
+            {
+                return entry;
+            }
+        }
+
+        return null;
+    }
+
     private void DropDestroyedEntries()
     {
+        var anyDestroyed = false;
+        foreach (var entry in _entries.Values)
+        {
+            anyDestroyed |= !SceneObject.IsAlive(entry.Instance);
+        }
+
+        if (!anyDestroyed)
+        {
+            return;
+        }
+
         foreach (var entry in _entries.Values.Where(entry => !SceneObject.IsAlive(entry.Instance)).ToArray())
         {
             _entries.Remove(entry.Id);

@@ -42,6 +42,7 @@ public static partial class LiveLogicDM
                 {
                     Wendrel.State.Inst!.LiveResultState = new Wendrel.LiveResultState(before, state, response);
                     UpdateDeckIndexForLiveInfoId();
+                    EventDM.UpdateEventState(response.BattlePointBonuses ?? []);
                 }, null, callback));
                 break;
             case LiveCategory.EventMap:
@@ -79,6 +80,7 @@ public static partial class LiveLogicDM
                     {
                         Wendrel.State.Inst!.LiveResultState = new Wendrel.LiveResultState(before, state, response);
                         UpdateDeckIndexForLiveInfoId();
+                        EventDM.UpdateEventState([]);
                     }, null, callback));
                 break;
             case LiveCategory.EventMap:

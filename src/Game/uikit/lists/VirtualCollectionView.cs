@@ -197,10 +197,26 @@ public abstract partial class VirtualCollectionView<T> : Component, IVirtualColl
     /// <summary>Copies the serialised fields into the model, refits the content and returns to the origin.</summary>
     protected virtual void BatchSerializeField()
     {
+        ApplySerializedFields();
+        MoveToOriginPoint();
+    }
+
+    /// <summary>Copies the padding and the viewport's size into the model and refits the content, leaving it where it is.</summary>
+    protected void ApplySerializedFields()
+    {
         Model.Padding = _padding;
         Model.ViewportSize = Viewport.Rect.Size;
         Content.SizeDelta = ContentFitSizeDelta;
-        MoveToOriginPoint();
+    }
+
+    /// <summary>Runs a reserved refresh once, if one is waiting.</summary>
+    protected void RunReservedRequest()
+    {
+        if (_requestHandler is { } request)
+        {
+            request();
+            _requestHandler = null;
+        }
     }
 
     /// <summary>Finds the scroll rectangle beside the view with both axes off and auto-hiding bars; derived views turn their axis on.</summary>
@@ -249,12 +265,7 @@ public abstract partial class VirtualCollectionView<T> : Component, IVirtualColl
 
     protected override void LateUpdate()
     {
-        if (_requestHandler is { } request)
-        {
-            request();
-            _requestHandler = null;
-        }
-
+        RunReservedRequest();
         if (_cachedUpdateCell is not null)
         {
             Model.SyncScrollPosition(ScrollPosition - HeaderSize, _cachedUpdateCell);

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Bundles;
 
 namespace Sulvex.SceneTransition;
 
@@ -46,9 +47,8 @@ public sealed class SceneTransitionManager
     public BaseSceneTransitionController CreateTransition(string? transitionResourcePath)
     {
         var path = string.IsNullOrEmpty(transitionResourcePath) ? DefaultTransitionPrefabPath : transitionResourcePath;
-        if (!string.IsNullOrEmpty(path) && Resources.Load<SceneObject>(path) is { } template)
+        if (!string.IsNullOrEmpty(path) && Copy(path) is { } copy)
         {
-            var copy = SceneObject.Instantiate(template);
             if (copy.GetComponent<BaseSceneTransitionController>() is { } controller)
             {
                 controller.Init();
@@ -63,6 +63,12 @@ public sealed class SceneTransitionManager
     }
 
     public void DeleteTransition() => _transitionController = null;
+
+    // Bundles hold templates; code may register a ready object instead.
+    private static SceneObject? Copy(string path) =>
+        Resources.Load<SceneObjectTemplate>(path) is { } template ? template.Instantiate()
+        : Resources.Load<SceneObject>(path) is { } original ? SceneObject.Instantiate(original)
+        : null;
 
     public void DeleteLoadAction()
     {

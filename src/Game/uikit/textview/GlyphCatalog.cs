@@ -4,13 +4,18 @@ using Engine.Text;
 namespace Sulvex.TextView;
 
 /// <summary>The glyphs of one font, shared by every text view that uses it.</summary>
-/// <remarks>Main thread only; one catalogue per font for the life of the process.</remarks>
+/// <remarks>One catalogue per font on each thread, for the life of the thread.</remarks>
 public sealed class GlyphCatalog
 {
     public const int RequestStringLengthLimit = 16000;
 
-    private static readonly Dictionary<Font, GlyphCatalog> Catalogs = [];
-    private static readonly StringBuilder RequestBuilder = new();
+    [ThreadStatic]
+    private static Dictionary<Font, GlyphCatalog>? _catalogs;
+    [ThreadStatic]
+    private static StringBuilder? _requestBuilder;
+
+    private static Dictionary<Font, GlyphCatalog> Catalogs => _catalogs ??= [];
+    private static StringBuilder RequestBuilder => _requestBuilder ??= new();
 
     private readonly Dictionary<FontGlyphSpec, Glyph> _glyphs = [];
     private bool _hasFontRebuilt;

@@ -1,10 +1,12 @@
 namespace Sulvex.TextView;
 
 /// <summary>A group of one main spec and no ruby.</summary>
-/// <remarks><see cref="Mains"/> is one shared sequence: finish with it before asking another instance.</remarks>
+/// <remarks><see cref="Mains"/> is one sequence per thread: finish with it before asking another instance.</remarks>
 public sealed class MinimumGlyphSpecGroup : IGlyphSpecGroup
 {
-    private static readonly SingleItemSequence<MainGlyphPlacementSpec> Container = new();
+    [ThreadStatic]
+    private static SingleItemSequence<MainGlyphPlacementSpec>? _container;
+
     private readonly MainGlyphPlacementSpec _mainGlyphSpec;
 
     public MinimumGlyphSpecGroup(MainGlyphPlacementSpec mainGlyphSpec)
@@ -24,4 +26,6 @@ public sealed class MinimumGlyphSpecGroup : IGlyphSpecGroup
     public IEnumerable<MainGlyphPlacementSpec> Mains => Container.Hold(_mainGlyphSpec);
 
     public IEnumerable<FontGlyphSpec> Rubies => [];
+
+    private static SingleItemSequence<MainGlyphPlacementSpec> Container => _container ??= new();
 }

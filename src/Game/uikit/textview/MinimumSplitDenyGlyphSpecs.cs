@@ -1,10 +1,12 @@
 namespace Sulvex.TextView;
 
 /// <summary>A unit of one group, the common case, without a list of its own.</summary>
-/// <remarks><see cref="Groups"/> is one shared sequence: finish with it before asking another instance.</remarks>
+/// <remarks><see cref="Groups"/> is one sequence per thread: finish with it before asking another instance.</remarks>
 public sealed class MinimumSplitDenyGlyphSpecs : SplitDenyGlyphSpecs
 {
-    private static readonly SingleItemSequence<IGlyphSpecGroup> Container = new();
+    [ThreadStatic]
+    private static SingleItemSequence<IGlyphSpecGroup>? _container;
+
     private readonly IGlyphSpecGroup _group;
 
     public MinimumSplitDenyGlyphSpecs(IGlyphSpecGroup group)
@@ -15,4 +17,6 @@ public sealed class MinimumSplitDenyGlyphSpecs : SplitDenyGlyphSpecs
     }
 
     public override IEnumerable<IGlyphSpecGroup> Groups => Container.Hold(_group);
+
+    private static SingleItemSequence<IGlyphSpecGroup> Container => _container ??= new();
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine.UI;
+using Sulvex.Components;
+using Tolvane.Extends;
 
 namespace Tolvane.View.Common.Dialog;
 
@@ -88,16 +90,16 @@ public sealed partial class CommonDialog
 
         foreach (var child in _buttons.Children)
         {
-            if (child.ActiveSelf && child.GetComponent<Button>() is { } button && TypeOf(button) is { } type)
+            if (child.ActiveSelf && child.GetComponent<SimpleButton>() is { } button && TypeOf(button) is { } type)
             {
-                shown.Add((type, child.GetComponentInChildren<Label>(includeInactive: true)?.Text ?? string.Empty));
+                shown.Add((type, LabelOf(type)));
             }
         }
 
         return shown;
     }
 
-    private static void Label(Button? button, Label? label, bool shown, string? text)
+    private static void Label(SimpleButton? button, TextView? label, bool shown, string? text)
     {
         button?.SceneObject.SetActive(shown);
         if (label is not null)
@@ -106,7 +108,17 @@ public sealed partial class CommonDialog
         }
     }
 
-    private ButtonType? TypeOf(Button button) =>
+    private string LabelOf(ButtonType type) => type switch
+    {
+        ButtonType.Yes => _yesButtonText?.Text,
+        ButtonType.No => _noButtonText?.Text,
+        ButtonType.Custom => _customButtonText?.Text,
+        ButtonType.WhiteCustom => _whiteCustomButtonText?.Text,
+        ButtonType.SecondWhiteCustom => _secondWhiteCustomButtonText?.Text,
+        _ => _closeButtonText?.Text,
+    } ?? string.Empty;
+
+    private ButtonType? TypeOf(SimpleButton button) =>
         button == _yesButton ? ButtonType.Yes
         : button == _noButton ? ButtonType.No
         : button == _customButton ? ButtonType.Custom

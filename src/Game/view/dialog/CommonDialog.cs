@@ -3,6 +3,9 @@ using Engine;
 using Engine.Bundles;
 using Engine.UI;
 using Mirrane;
+using Sulvex.Components;
+using Sulvex.Delegatable;
+using Tolvane.Extends;
 using Tolvane.AsyncRunner;
 using Tolvane.Loader;
 
@@ -32,23 +35,23 @@ public sealed partial class CommonDialog : Base
 
 #pragma warning disable CS0649 // Set by the template.
     // Set in the template.
-    private Label[] _titleTextList = [];
+    private TextView[] _titleTextList = [];
     private SceneObject[] _styleList = [];
     private Engine.Transform? _itemContainer;
     private SceneObject? _buttons;
     private HorizontalLayoutGroup? _buttonsLayoutGroup;
-    private Button? _yesButton;
-    private Button? _noButton;
-    private Button? _customButton;
-    private Button? _whiteCustomButton;
-    private Button? _secondWhiteCustomButton;
-    private Button? _closeButton;
-    private Label? _yesButtonText;
-    private Label? _noButtonText;
-    private Label? _customButtonText;
-    private Label? _whiteCustomButtonText;
-    private Label? _secondWhiteCustomButtonText;
-    private Label? _closeButtonText;
+    private SimpleButton? _yesButton;
+    private SimpleButton? _noButton;
+    private SimpleButton? _customButton;
+    private SimpleButton? _whiteCustomButton;
+    private SimpleButton? _secondWhiteCustomButton;
+    private SimpleButton? _closeButton;
+    private TextView? _yesButtonText;
+    private TextView? _noButtonText;
+    private TextView? _customButtonText;
+    private TextView? _whiteCustomButtonText;
+    private TextView? _secondWhiteCustomButtonText;
+    private LocalizedText? _closeButtonText;
 #pragma warning restore CS0649
 
     [NonSerialized]
@@ -95,7 +98,7 @@ public sealed partial class CommonDialog : Base
     {
         if (_itemBase is { HasYesButton: true } && _yesButton is not null)
         {
-            _yesButton.Enabled = clickable;
+            _yesButton.Clickable = clickable;
         }
     }
 
@@ -246,13 +249,7 @@ public sealed partial class CommonDialog : Base
         return new Vector2(width, Math.Clamp(itemHeight, MinHeight, MaxHeight));
     }
 
-    private static void AddClick(Button? button, Action handler)
-    {
-        if (button is not null)
-        {
-            button.Clicked += handler;
-        }
-    }
+    private static void AddClick(SimpleButton? button, DelegatableObject.Callback handler) => button?.AddEvent(InputEventType.OnClick, handler);
 
     private void OnYesButton() => Press(ButtonType.Yes);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Mirrane;
+using Sulvex.Components;
 using Tolvane.View.Common.Dialog;
 using Attr = Tolvane.View.Common.Dialog.CommonDialog.DialogAttribute;
 
@@ -24,7 +25,7 @@ public class MessageDialogItem : CommonDialogItemBase
     private RectTransform? _scrollNode;
     private RectTransform? _planeNode;
     private ScrollRect? _scrollView;
-    private Label? _message;
+    private TextView? _message;
 #pragma warning restore CS0649
 
     [NonSerialized]

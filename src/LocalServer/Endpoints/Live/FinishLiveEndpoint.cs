@@ -6,11 +6,12 @@ using LocalServer.Rules;
 namespace LocalServer.Endpoints.Live;
 
 /// <summary>
-/// Ends a cleared play: keeps its result as received, ranks its score by the master's score conditions, pays the
-/// difficulty's experience and the clear rewards of that rank, and takes the coins of the continues not yet paid.
-/// Event values are answered neutral, as no event keeps score here.
+/// Ends a cleared play of its category: keeps its result as received, ranks its score by the master's score
+/// conditions, pays the difficulty's experience (raising the user level as far as the total reaches) and the clear
+/// rewards of that rank, and takes the coins of the continues not yet paid. Event values are answered neutral, as no
+/// event keeps score here.
 /// </summary>
-internal sealed class FinishLiveEndpoint(MasterRules master, string path, FinishLiveAnswer answer) : IGameEndpoint
+internal sealed class FinishLiveEndpoint(MasterRules master, string path, LiveCategory category) : IGameEndpoint
 {
     public string Path => path;
 
@@ -21,7 +22,7 @@ internal sealed class FinishLiveEndpoint(MasterRules master, string path, Finish
         var player = request.Player();
         var status = request.RequireInt("live_status");
         Check.Holds(status == LiveStatus.Complete, $"A finish ends a live with status {LiveStatus.Complete}, not {status}.");
-        var (id, live) = LiveTransaction.Open(request, player);
+        var (id, live) = LiveTransaction.Open(request, player, category);
         var result = LiveResultField.Read(request.RequireObject("live_result"));
         var difficulty = Check.InMaster(master.LiveDifficulty(live.Play.LiveDifficultyId), "live difficulty", live.Play.LiveDifficultyId);
         var rank = master.ScoreRank(difficulty.Id, result.Score)
@@ -31,6 +32,7 @@ internal sealed class FinishLiveEndpoint(MasterRules master, string path, Finish
         var exp = player.Status["exp"]!.GetValue<long>() + difficulty.RewardUserExp;
         Check.Holds(exp <= int.MaxValue, "The player's experience would overflow.");
         player.Status["exp"] = exp;
+        player.Status["level"] = Math.Max(player.Status["level"]!.GetValue<int>(), master.UserLevel(exp));
         var rewards = LiveRewards.Pay(player, master.ClearRewards(difficulty.ClearRewardId, rank), rank, request.Now);
         player.SaveStatus();
         request.Store.CloseLive(id, LiveStatus.Complete, result.Text);
@@ -45,13 +47,13 @@ internal sealed class FinishLiveEndpoint(MasterRules master, string path, Finish
             ["live_started_at"] = live.Play.StartedAt,
             ["used_support_item_id"] = null,
         };
-        switch (answer)
+        switch (category)
         {
-            case FinishLiveAnswer.EventMap:
+            case LiveCategory.EventMap:
                 response["remaining_hp_bonus_amount"] = 0;
                 response["rank"] = 0;
                 break;
-            case FinishLiveAnswer.ScoreBattle:
+            case LiveCategory.EventScoreBattle:
                 response["battle_point_bonuses"] = new JsonArray();
                 break;
         }

@@ -1,4 +1,5 @@
 using LocalServer.Content;
+using LocalServer.Rules;
 
 namespace LocalServer.Endpoints.Live;
 
@@ -7,20 +8,21 @@ internal static class LiveEndEndpoints
 {
     public static IEnumerable<IGameEndpoint> All(MasterRules master)
     {
-        yield return new FinishLiveEndpoint(master, "/live/finishPermanent", FinishLiveAnswer.Plain);
-        yield return new FinishLiveEndpoint(master, "/live/finishCampaign", FinishLiveAnswer.Plain);
-        yield return new FinishLiveEndpoint(master, "/live/finishEventMarathon", FinishLiveAnswer.Plain);
-        yield return new FinishLiveEndpoint(master, "/live/finishEventCountdown", FinishLiveAnswer.Plain);
-        yield return new FinishLiveEndpoint(master, "/live/finishEventScoreBattle", FinishLiveAnswer.ScoreBattle);
-        yield return new FinishLiveEndpoint(master, "/live/finishEventRally", FinishLiveAnswer.Plain);
-        yield return new FinishLiveEndpoint(master, "/live/finishEventMap", FinishLiveAnswer.EventMap);
-        yield return new StopLiveEndpoint("/live/stop", keepsResult: false);
-        yield return new StopLiveEndpoint("/live/stopCampaign", keepsResult: false);
-        yield return new StopLiveEndpoint("/live/stopEventMarathon", keepsResult: false);
-        yield return new StopLiveEndpoint("/live/stopEventCountdown", keepsResult: false);
-        yield return new StopLiveEndpoint("/live/stopEventScoreBattle", keepsResult: true);
-        yield return new StopLiveEndpoint("/live/stopEventRally", keepsResult: false);
-        yield return new StopLiveEndpoint("/live/stopEventMap", keepsResult: false);
+        (LiveCategory Category, string Finish, string Stop)[] paths =
+        [
+            (LiveCategory.Permanent, "/live/finishPermanent", "/live/stop"),
+            (LiveCategory.Campaign, "/live/finishCampaign", "/live/stopCampaign"),
+            (LiveCategory.EventMarathon, "/live/finishEventMarathon", "/live/stopEventMarathon"),
+            (LiveCategory.EventCountdown, "/live/finishEventCountdown", "/live/stopEventCountdown"),
+            (LiveCategory.EventScoreBattle, "/live/finishEventScoreBattle", "/live/stopEventScoreBattle"),
+            (LiveCategory.EventRally, "/live/finishEventRally", "/live/stopEventRally"),
+            (LiveCategory.EventMap, "/live/finishEventMap", "/live/stopEventMap"),
+        ];
+        foreach (var (category, finish, stop) in paths)
+        {
+            yield return new FinishLiveEndpoint(master, finish, category);
+            yield return new StopLiveEndpoint(stop, category);
+        }
         yield return new SaveLiveRecoveryCountEndpoint(master);
         yield return new UseSnsCoinForUnprocessedRecoveryEndpoint(master);
     }

@@ -24,4 +24,13 @@ internal static class LiveTransaction
         Check.Holds(live.IsOpen, $"The live of transaction id {id} has already ended.");
         return (id, live);
     }
+
+    /// <summary>A running play of the kind that ends on the path asked.</summary>
+    /// <exception cref="BadRequestException">The player started no play under the id, it has ended, or it is of another kind.</exception>
+    public static (int Id, LiveRecord Live) Open(EndpointRequest request, PlayerState player, LiveCategory category)
+    {
+        var (id, live) = Open(request, player);
+        Check.Holds(live.Play.Category == category, $"The live of transaction id {id} is a {live.Play.Category} live, which does not end as a {category} live.");
+        return (id, live);
+    }
 }

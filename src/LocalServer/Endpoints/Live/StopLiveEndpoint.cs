@@ -5,11 +5,13 @@ using LocalServer.Rules;
 namespace LocalServer.Endpoints.Live;
 
 /// <summary>
-/// Ends a play that failed or was given up with the status sent; a score-battle stop keeps its result as received.
-/// Continues not yet paid stay owed.
+/// Ends a play of its category that failed or was given up with the status sent; a score-battle stop keeps its result
+/// as received. Continues not yet paid stay owed.
 /// </summary>
-internal sealed class StopLiveEndpoint(string path, bool keepsResult) : IGameEndpoint
+internal sealed class StopLiveEndpoint(string path, LiveCategory category) : IGameEndpoint
 {
+    private readonly bool _keepsResult = category == LiveCategory.EventScoreBattle;
+
     public string Path => path;
 
     public bool ChangesState => true;
@@ -21,14 +23,14 @@ internal sealed class StopLiveEndpoint(string path, bool keepsResult) : IGameEnd
         Check.Holds(
             status is LiveStatus.Cancel or LiveStatus.NotCleared or LiveStatus.RecoveryFallback,
             $"A stop ends a live with status {LiveStatus.Cancel}, {LiveStatus.NotCleared} or {LiveStatus.RecoveryFallback}, not {status}.");
-        var (id, _) = LiveTransaction.Open(request, player);
-        var result = keepsResult ? LiveResultField.Read(request.RequireObject("live_result")).Text : null;
+        var (id, _) = LiveTransaction.Open(request, player, category);
+        var result = _keepsResult ? LiveResultField.Read(request.RequireObject("live_result")).Text : null;
         request.Store.CloseLive(id, status, result);
         // The client merges every answer's model, which must carry the status row.
         player.SaveStatus();
 
         var response = new JsonObject { ["user_model"] = player.ChangedModel() };
-        if (keepsResult)
+        if (_keepsResult)
         {
             response["reward"] = new JsonObject { ["user_gain_exp"] = 0, ["clear_reward_list"] = new JsonArray() };
             response["used_support_item_id"] = null;

@@ -16,6 +16,9 @@ internal static class SoundTestContent
     public const string Bgm = "bgm_home";
     public const string OtherBgm = "bgm_menu";
     public const string LiveMusic = "music_song";
+
+    /// <summary>Live music longer than the closing stretch a live counts as its outro.</summary>
+    public const string LongLiveMusic = "music_long";
     public const string BelrinVoice = "vox_belrin_201001";
     public const string TavikVoice = "vox_tavik_201001";
 
@@ -56,6 +59,7 @@ internal static class SoundTestContent
         Write(folder, SynthesizedCue.Tone(Bgm, 3, "BGM", 3000, amplitude: 0.2f), withWaveBank: true);
         Write(folder, SynthesizedCue.Tone(OtherBgm, 4, "BGM", 3000, amplitude: 0.2f), withWaveBank: true);
         Write(folder, SynthesizedCue.Tone(LiveMusic, 5, "BGM", 3000, amplitude: 0.2f), withWaveBank: true);
+        Write(folder, SynthesizedCue.Tone(LongLiveMusic, 8, "BGM", 5000, amplitude: 0.2f), withWaveBank: true);
 
         // Voices in the low bands the lip sync reads.
         Write(folder, SynthesizedCue.Tone(BelrinVoice, 6, "VOX", 1000, frequency: 300));

@@ -17,6 +17,9 @@ namespace Game.Tests.Live.State;
 public sealed class LiveEndLoopbackTests : LiveLoopbackTest
 {
     private const int CoinsPerContinue = 50;
+    private const int ScoreBattle = 601;
+
+    private int _userId;
 
     [Fact]
     public void AClearedPermanentLiveSendsExactlyItsResultAndMarksTheRallyRankingStale()
@@ -124,16 +127,20 @@ public sealed class LiveEndLoopbackTests : LiveLoopbackTest
     }
 
     [Fact]
-    public void AScoreBattleStopSendsItsResult()
+    public void AScoreBattleStopSendsItsResultAndClearsTheBattlePoints()
     {
         var state = Begin(LiveCategory.EventScoreBattle);
         state.Score = 1234;
+        Wendrel.State.Inst!.EventState.EventScoreBattlePointBonuses = new() { [EventScoreBattleBonusType.LiveClear] = 40 };
+        var done = false;
 
-        LiveFailed(LiveStatus.NotCleared, () => { });
-        WaitFor(() => Received("/live/stopEventScoreBattle").Count > 0, "the stop");
+        LiveFailed(LiveStatus.NotCleared, () => done = true);
+        WaitFor(() => done || Reactions.Terminals > 0, "the stop");
 
         var body = JsonNode.Parse(Payload("/live/stopEventScoreBattle"))!;
         Assert.Equal((4, 1234), (body["live_status"]!.GetValue<int>(), body["live_result"]!["score"]!.GetValue<int>()));
+        // A stopped battle earns no points.
+        Assert.Empty(Wendrel.State.Inst.EventState.EventScoreBattlePointBonuses);
     }
 
     [Fact]
@@ -149,6 +156,40 @@ public sealed class LiveEndLoopbackTests : LiveLoopbackTest
         WaitFor(() => done || Reactions.Terminals > 0, "the stop");
 
         Assert.Equal("score battle", NextScene());
+    }
+
+    [Fact]
+    public void AClearedScoreBattleFinishesOnItsPathAndLeadsToTheBattleResult()
+    {
+        Begin(LiveCategory.Permanent);
+        Finish();
+        Assert.Equal("default", NextScene());
+        var state = Begin(LiveCategory.EventScoreBattle);
+        (state.Score, state.MaxCombo, state.HP) = (9120, 830, 12);
+        Wendrel.State.Inst!.EventState.EventScoreBattlePointBonuses = new() { [EventScoreBattleBonusType.LiveClear] = 40 };
+
+        Finish();
+
+        var body = JsonNode.Parse(Payload("/live/finishEventScoreBattle"))!;
+        Assert.Equal((3, state.TransactionId, 9120), (body["live_status"]!.GetValue<int>(), body["transaction_id"]!.GetValue<int>(), body["live_result"]!["score"]!.GetValue<int>()));
+        Assert.Equal(LiveCategory.EventScoreBattle, Wendrel.State.Inst!.LiveResultState!.LiveCategory);
+        // Both clears are ranked E by the server, each paying 25 coins.
+        Assert.Equal(50, UserDM.FreeSnsCoin);
+        // The earlier battle's points give way to this one's, none as no event runs on the server.
+        Assert.Empty(Wendrel.State.Inst.EventState.EventScoreBattlePointBonuses);
+        Assert.Equal("score battle", NextScene());
+    }
+
+    [Theory]
+    [InlineData(LiveCategory.Permanent, "auto")]
+    [InlineData(LiveCategory.EventScoreBattle, "auto")]
+    public void AClearedAutoLiveLeadsToTheAutoRewardsWhateverItsCategory(LiveCategory category, string expected)
+    {
+        Begin(category, auto: true);
+
+        Finish();
+
+        Assert.Equal(expected, NextScene());
     }
 
     /// <summary>The scene a cleared live goes on to, as the result transition picks it.</summary>
@@ -171,22 +212,67 @@ public sealed class LiveEndLoopbackTests : LiveLoopbackTest
     }
 
     /// <summary>
-    /// Logs a player with the coins in (once), starts a play of the master chart on the server and makes its state the
-    /// current live of the category. The state is built as a permanent live's, as the event lives need their events.
+    /// Logs a player with the coins in (once), entered in the sample's score battle, starts a play of the master chart
+    /// on the server and makes its state the current live of the category: a permanent or a battle play on its start
+    /// path, a play of another category seeded on the server. The state is built as a permanent live's, as the event
+    /// lives need their events.
     /// </summary>
-    private LivePerformanceState Begin(LiveCategory category, int coins = 0)
+    private LivePerformanceState Begin(LiveCategory category, int coins = 0, bool auto = false)
     {
         if (Wendrel.State.Inst is null)
-            LogInAs(new Dictionary<string, JsonNode?> { ["tutorial_step"] = 100, ["tutorial_end_at"] = Now.ToUnixTimeSeconds() - 86400, ["free_sns_coin"] = coins });
-        var answer = StartLive();
+        {
+            _userId = LogInAs(
+                new Dictionary<string, JsonNode?> { ["tutorial_step"] = 100, ["tutorial_end_at"] = Now.ToUnixTimeSeconds() - 86400, ["free_sns_coin"] = coins },
+                ScoreBattleEntry());
+            // The battle as the event screens would have announced it; the local server serves no event lists yet.
+            Wendrel.State.Inst!.EventState.EventScoreBattleMasterRows.Add(new Wendrel.Structure.EventScoreBattleMasterRow { Id = ScoreBattle, OpenAt = 0, CloseAt = long.MaxValue });
+        }
         var difficulty = LiveDifficultyMaster.Get(Live, LiveDifficulty.Master)!;
+        var (transactionId, notes, scores) = category switch
+        {
+            LiveCategory.Permanent => Started(StartLive()),
+            LiveCategory.EventScoreBattle => StartBattle(),
+            _ => Started(StartLive()) with { TransactionId = Server.Controls.SeedLive(_userId, (LocalServer.Rules.LiveCategory)category, difficulty.Id) },
+        };
         var live = new LivePerformanceNormal(
-            LiveMaster.Get(Live)!, LiveInfoMaster.Get(LiveMaster.Get(Live)!.LiveInfoId)!, difficulty, LiveCategory.Permanent, null, answer.TransactionId,
-            LiveLogicDM.NoteInfo.Chart(answer.NoteInfoList!.Select(note => note!)), DeckDM.GetDeckByUserDeckId(1), null, null, false,
-            ScoreTable(answer.LiveTapInfo!), 0, 0, 1, new ParamInfo(0));
+            LiveMaster.Get(Live)!, LiveInfoMaster.Get(LiveMaster.Get(Live)!.LiveInfoId)!, difficulty, LiveCategory.Permanent, null, transactionId,
+            LiveLogicDM.NoteInfo.Chart(notes.Select(note => note!)), DeckDM.GetDeckByUserDeckId(1), null, null, auto,
+            ScoreTable(scores), 0, 0, 1, new ParamInfo(0));
         var state = new LivePerformanceState(live) { LiveCategory = category };
         Wendrel.State.Inst!.LivePerformanceState = state;
         TnLocalStorage.LiveUnprocessedRecoveryCount = 0;
         return state;
     }
+
+    private static (int TransactionId, List<Wendrel.Structure.NoteInfo?> Notes, Wendrel.Structure.LiveTapInfo Scores) Started(Wendrel.Structure.StartLiveResponse answer) =>
+        (answer.TransactionId, answer.NoteInfoList!, answer.LiveTapInfo!);
+
+    /// <summary>Starts a battle of the sample's score battle on the master chart of the first song with the starter deck.</summary>
+    private (int TransactionId, List<Wendrel.Structure.NoteInfo?> Notes, Wendrel.Structure.LiveTapInfo Scores) StartBattle()
+    {
+        Wendrel.Structure.StartLiveEventScoreBattleResponse? answer = null;
+        new Wendrel.SVAPI.StartLiveEventScoreBattle().Send(
+            new Wendrel.Structure.StartLiveEventScoreBattleRequest(Live, LiveDifficulty.Master, 1, [], ScoreBattle),
+            response => answer = response,
+            _ => Assert.Fail("The battle start was refused."));
+        WaitFor(() => answer is not null || Reactions.Terminals > 0, "the battle start");
+        Assert.Equal(0, Reactions.Terminals);
+        Assert.Empty(answer!.EventScoreBattleOpponents!);
+        return (answer.TransactionId, answer.NoteInfoList!, answer.LiveTapInfo!);
+    }
+
+    /// <summary>The player's entry in a round of the sample's score battle.</summary>
+    private static LocalServer.Storage.StoredRow ScoreBattleEntry() => new("user_event_score_battle_by_id", ScoreBattle, new JsonObject
+    {
+        ["event_score_battle_id"] = ScoreBattle,
+        ["battle_round"] = 1,
+        ["sticker_idol_id"] = null,
+        ["battle_point"] = 0,
+        ["battle_ticket_full_at"] = 0,
+        ["battle_ticket_broken"] = 0,
+        ["remaining_hp"] = 0,
+        ["win_count"] = 0,
+        ["lose_count"] = 0,
+        ["consecutive_wins_count"] = 0,
+    });
 }

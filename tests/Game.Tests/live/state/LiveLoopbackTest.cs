@@ -38,11 +38,13 @@ public abstract class LiveLoopbackTest : LocalServerTest
     }
 
     /// <summary>Seeds a player in the state given on the server and logs the client in as that player, as the title does.</summary>
-    protected void LogInAs(Dictionary<string, JsonNode?> status)
+    /// <returns>The player's user id.</returns>
+    protected int LogInAs(Dictionary<string, JsonNode?> status, params LocalServer.Storage.StoredRow[] rows)
     {
-        var player = Server.Controls.SeedPlayer(new PlayerSeed { Status = status });
+        var player = Server.Controls.SeedPlayer(new PlayerSeed { Status = status, Rows = rows });
         UserKey.SetIDPW(player.UserId, player.Password);
         Wendrel.State.Set(new StateObject(LogIn()));
+        return player.UserId;
     }
 
     /// <summary>Starts the master chart of the first song with the starter deck.</summary>

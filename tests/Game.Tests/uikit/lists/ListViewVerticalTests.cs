@@ -174,6 +174,63 @@ public sealed class ListViewVerticalTests : ListTest<ListViewVertical>
         Assert.Equal("cellPrefab", Assert.Throws<ArgumentNullException>(() => View.RefreshAllCells((SceneObject?)null, false)).ParamName);
     }
 
+    [Fact]
+    public void TheFirstEnablingAdoptsTheChildrenUnderTheContentReportingTheirSiblingPositions()
+    {
+        var placed = new[] { Child("A"), Child("B"), new SceneObject("Plain", Content.SceneObject), Child("C") };
+
+        Show();
+
+        Assert.Equal([(placed[0], 0), (placed[1], 1), (placed[3], 3)], Events);
+        Assert.Equal([placed[0], placed[1], placed[3]], View.Model.ManagedCells.Select(cell => cell.RectTransform.SceneObject));
+        Assert.Equal([0, 1, 2], View.Model.ManagedCells.Select(cell => cell.Index));
+    }
+
+    [Fact]
+    public void AShrunkViewportDestroysTheLastCellsInManagedOrderNotTheHighestIndexes()
+    {
+        Fill(100);
+        Drag(Middle, new Vector2(0, 250));
+        Assert.Equal([11, 12], View.Model.ManagedCells.Take(2).Select(cell => cell.Index));
+
+        ListObject.GetComponent<Engine.UI.RectTransform>()!.SizeDelta = new Vector2(400, 500);
+        View.RefreshAllCells(Template, false);
+        Frame();
+
+        var kept = View.VisibleCellCount(true);
+        Assert.InRange(kept, 3, 10);
+        Assert.All(_cells.Take(kept), cell => Assert.False(cell.IsDestroyed));
+        Assert.All(_cells.Skip(kept), cell => Assert.True(cell.IsDestroyed));
+        Assert.Equal(_cells.Take(kept), View.Model.ManagedCells.Select(cell => cell.RectTransform.SceneObject));
+    }
+
+    [Fact]
+    public void DisablingAndEnablingAgainNeitherRefreshesNorAdoptsAndTheSyncResumes()
+    {
+        Fill(100);
+        Drag(Middle, new Vector2(0, 250));
+        Events.Clear();
+        var late = Child("Late");
+
+        ListObject.SetActive(false);
+        Frame();
+        ListObject.SetActive(true);
+        Frame();
+
+        Assert.Empty(Events);
+        Assert.Equal(250, View.ScrollPosition.Y, 3);
+        Assert.DoesNotContain(View.Model.ManagedCells, cell => cell.RectTransform.SceneObject == late);
+        Drag(Middle, new Vector2(0, 100));
+        Assert.Equal([(_cells[2], 13)], Events);
+    }
+
+    private SceneObject Child(string name)
+    {
+        var child = new SceneObject(name, Content.SceneObject);
+        child.AddComponent<Engine.UI.RectTransform>();
+        return child;
+    }
+
     private SceneObject AddHeader(float length, Sulvex.Padding padding)
     {
         var companion = ListObject.AddComponent<VirtualCollectionHeaderFooter>();

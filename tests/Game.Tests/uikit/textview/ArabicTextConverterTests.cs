@@ -5,7 +5,6 @@ using Sulvex.TextView.Markup;
 
 namespace Game.Tests.TextView;
 
-[Collection(TextParserCollection.Name)]
 public sealed class ArabicTextConverterTests
 {
     // ب U+0628 (isolated FE8F, final FE90, initial FE91, medial FE92); ل U+0644 (FEDD..FEE0); ا U+0627 (FE8D, FE8E).

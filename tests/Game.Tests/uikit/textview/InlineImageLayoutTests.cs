@@ -8,7 +8,6 @@ using Sulvex.TextView;
 
 namespace Game.Tests.TextView;
 
-[Collection(TextParserCollection.Name)]
 public sealed class InlineImageLayoutTests : IDisposable
 {
     private readonly HeadlessHost _host;

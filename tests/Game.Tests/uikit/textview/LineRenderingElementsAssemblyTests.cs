@@ -3,7 +3,6 @@ using Sulvex.TextView;
 
 namespace Game.Tests.TextView;
 
-[Collection(TextParserCollection.Name)]
 public sealed class LineRenderingElementsAssemblyTests
 {
     [Fact]

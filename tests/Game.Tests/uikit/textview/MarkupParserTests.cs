@@ -8,7 +8,6 @@ using Tests.Shared;
 
 namespace Game.Tests.TextView;
 
-[Collection(TextParserCollection.Name)]
 public sealed class MarkupParserTests
 {
     [Theory]
@@ -81,6 +80,29 @@ public sealed class MarkupParserTests
         Assert.False(deepest.HasError);
         Assert.Equal($"エラー内容 : Tag (b) nests deeper than {TextParser.MaxDepth} levels.", source.ErrorMessage);
         Assert.Equal("C:" + text, Describe(source));
+    }
+
+    [Fact]
+    public void ThreadsParseSideBySideWithoutSeeingEachOthersTokens()
+    {
+        string[] texts = ["a<b>b</b>c<br/>d", "<span>x<ruby='b'>漢字</ruby></span><i>y</i>"];
+        var expected = texts.Select(text => Describe(Parse(text))).ToArray();
+        using var start = new Barrier(texts.Length);
+        var seen = new string?[texts.Length];
+
+        var threads = texts.Select((text, i) => new Thread(() =>
+        {
+            start.SignalAndWait();
+            for (var round = 0; round < 2_000 && seen[i] is null; round++)
+            {
+                var runs = Describe(Parse(text));
+                seen[i] = runs == expected[i] ? null : runs;
+            }
+        })).ToList();
+        threads.ForEach(thread => thread.Start());
+        threads.ForEach(thread => thread.Join());
+
+        Assert.All(seen, Assert.Null);
     }
 
     [Fact]

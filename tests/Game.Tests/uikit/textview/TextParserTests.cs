@@ -4,7 +4,6 @@ using Sulvex.TextView.ParserV2;
 
 namespace Game.Tests.TextView;
 
-[Collection(TextParserCollection.Name)]
 public sealed class TextParserTests
 {
     public static TheoryData<string, string[]> TextNodeCases => new()

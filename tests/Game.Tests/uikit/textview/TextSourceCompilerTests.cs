@@ -5,7 +5,6 @@ using Sulvex.TextView.Markup;
 
 namespace Game.Tests.TextView;
 
-[Collection(TextParserCollection.Name)]
 public sealed class TextSourceCompilerTests
 {
     [Fact]

@@ -10,7 +10,6 @@ using Sulvex.TextView;
 
 namespace Game.Tests.TextView;
 
-[Collection(TextParserCollection.Name)]
 public sealed class TextViewTests : IDisposable
 {
     // More glyphs than the small font's atlas holds at first.

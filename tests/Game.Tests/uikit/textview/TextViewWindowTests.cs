@@ -9,7 +9,7 @@ using Tests.Shared;
 namespace Game.Tests.TextView;
 
 /// <summary>A text view drawn in the real window: ink must appear inside every glyph quad the layout made.</summary>
-[Collection(TextParserCollection.Name)]
+[Collection(Desktop.WindowCollection.Name)]
 public sealed class TextViewWindowTests : IDisposable
 {
     private readonly string _directory = Directory.CreateTempSubdirectory("textview-window-").FullName;

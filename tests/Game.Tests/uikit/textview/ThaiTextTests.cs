@@ -5,7 +5,6 @@ using ThaiUtils;
 
 namespace Game.Tests.TextView;
 
-[Collection(TextParserCollection.Name)]
 public sealed class ThaiTextTests
 {
     public static TheoryData<string, string> Units => new()

@@ -11,6 +11,9 @@ public abstract class DialogTest : CoreStaticsTest
         : base(new HeadlessHostOptions { ScreenWidth = 1136, ScreenHeight = 640, TargetFrameRate = 60 })
     {
         Tolvane.Scheduler.Instance.EnsureCreation();
+
+        // As the program does: the dialogs' rich-text labels write in the engine's font.
+        Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
         new Engine.SceneObject("EventSystem").AddComponent<EventSystem>();
         Host.StepFrame();
     }

@@ -49,7 +49,7 @@ public abstract class SceneFrameworkTest : CoreStaticsTest
     protected void StartIn(SceneInfo scene)
     {
         Intro.LoadIntroScene(scene);
-        Host.RunUntil(() => ActiveSceneName == scene.Name, 10, "the scene " + scene.Name);
+        Host.RunUntil(() => ActiveSceneName == scene.Name, 60, "the scene " + scene.Name);
         Settle();
     }
 

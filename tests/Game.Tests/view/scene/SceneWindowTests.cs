@@ -24,6 +24,9 @@ public sealed class SceneWindowTests : IDisposable
     private const int Width = 1136;
     private const int Height = 640;
 
+    // After the start-up's own fade into the scene has ended.
+    private const int SwitchFrame = 90;
+
     private static readonly EngineColor Top = new(0.1f, 0.6f, 0.2f);
     private static readonly EngineColor DeckEdit = new(0.15f, 0.25f, 0.8f);
     private static readonly EngineColor Other = new(0.6f, 0.5f, 0.1f);
@@ -38,8 +41,8 @@ public sealed class SceneWindowTests : IDisposable
     {
         Display.Require();
 
-        var during = Capture("during.png", 90, opensAt: null);
-        var after = Capture("after.png", 150, opensAt: 90);
+        var during = Capture("during.png", SwitchFrame + 60, opensAt: null);
+        var after = Capture("after.png", SwitchFrame + 120, opensAt: SwitchFrame + 60);
 
         Assert.True(IsNear(Pixel(during, Width / 2, Height / 2), Cover), "the cover over the screen during the switch");
         Assert.True(BrightPixels(during) > 40, "the loading indicator's animation in the corner, above the cover");
@@ -56,7 +59,7 @@ public sealed class SceneWindowTests : IDisposable
     private static int BrightPixels(Color32[,] image) =>
         Enumerable.Range(Width - 400, 380).SelectMany(x => Enumerable.Range(10, 80).Select(y => image[x, y])).Count(p => p.R > 200 && p.G > 200 && p.B > 200);
 
-    /// <summary>Runs the fixture for <paramref name="frames"/> frames, the switch asked for on frame 30, and reads the last frame bottom-up.</summary>
+    /// <summary>Runs the fixture for <paramref name="frames"/> frames, the switch asked for on its frame, and reads the last frame bottom-up.</summary>
     private Color32[,] Capture(string name, int frames, int? opensAt)
     {
         var path = Path.Combine(_directory, name);
@@ -163,7 +166,7 @@ public sealed class SceneWindowTests : IDisposable
         }
     }
 
-    /// <summary>Asks for the switch to DeckEdit on frame 30 and opens its data load on the frame given.</summary>
+    /// <summary>Asks for the switch to DeckEdit on its frame and opens its data load on the frame given.</summary>
     private sealed class Driver : Component
     {
         private Gate _gate = null!;
@@ -180,7 +183,7 @@ public sealed class SceneWindowTests : IDisposable
         protected override void Update()
         {
             _frames++;
-            if (_frames == 30)
+            if (_frames == SwitchFrame)
             {
                 SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)!.GetComponent<Tolvane.View.EntryPointBase>()!.LoadSubScene(SubSceneInfo.DeckEdit, null, pushSubScene: true);
             }

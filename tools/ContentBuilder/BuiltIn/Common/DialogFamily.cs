@@ -3,7 +3,10 @@ using Engine;
 using Engine.Animation;
 using Engine.Bundles;
 using Engine.UI;
+using Sulvex.Components;
+using Sulvex.TextView;
 using Tolvane;
+using Tolvane.Extends;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Effect;
@@ -87,7 +90,7 @@ public sealed class DialogFamily : IBuiltInFamily
         var (custom, customText) = Button(buttons, "CustomButton", ButtonFace, Color.White);
         var (no, noText) = Button(buttons, "NoButton", NoButtonFace, Color.White);
         var (yes, yesText) = Button(buttons, "YesButton", ButtonFace, Color.White);
-        var (close, closeText) = Button(buttons, "CloseButton", NoButtonFace, Color.White);
+        var (close, closeText) = Button(buttons, "CloseButton", NoButtonFace, Color.White, localized: true);
 
         dialog.Set("_titleTextList", TemplateValue.Array([.. titles.Select(TemplateValue.Reference)]))
             .Set("_styleList", TemplateValue.Array([.. styles.Select(TemplateValue.Reference)]))
@@ -122,7 +125,7 @@ public sealed class DialogFamily : IBuiltInFamily
         var plane = root.AddChild("PlaneNode");
         Rect(plane, new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, Vector2.Zero);
         Column(plane);
-        var message = Label(plane, "Message", LabelSize, Ink);
+        var message = Message(plane);
 
         var scroll = root.AddChild("ScrollNode");
         scroll.Active = false;
@@ -145,9 +148,7 @@ public sealed class DialogFamily : IBuiltInFamily
             .Set("_message", TemplateValue.Reference(message));
         if (agreeBox)
         {
-            var (box, label) = Button(plane, "AgreeBox", NormalFace, Ink);
-            box.Owner.Active = true;
-            box.Owner.AddComponent<LayoutElement>().Set(nameof(LayoutElement.PreferredHeight), TemplateValue.Of(ButtonHeight));
+            var (box, label) = AgreeBox(plane);
             item.Set("_agreeBox", TemplateValue.Reference(box)).Set("_agreeLabel", TemplateValue.Reference(label));
         }
 
@@ -194,41 +195,67 @@ public sealed class DialogFamily : IBuiltInFamily
         var title = root.AddChild(name);
         title.Active = false;
         Rect(title, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -TitleHeight / 2f - (Margin / 2f)), new Vector2(-2f * Margin, TitleHeight));
-        return title.AddComponent<Label>()
-            .Set(nameof(Engine.UI.Label.FontSize), TemplateValue.Of(TitleSize))
-            .Set(nameof(Engine.UI.Label.FontStyle), TemplateValue.Of(Engine.Text.FontStyle.Bold))
-            .Set(nameof(Engine.UI.Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter))
-            .Set(nameof(Graphic.Color), TemplateValue.Of(ink))
-            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        return TextView(title, TitleSize, ink).Set(nameof(Sulvex.Components.TextView.IsBold), TemplateValue.Of(true));
     }
 
-    private static (TemplateComponent Button, TemplateComponent Label) Button(TemplateObject row, string name, Color face, Color ink)
+    private static (TemplateComponent Button, TemplateComponent Label) Button(TemplateObject row, string name, Color face, Color ink, bool localized = false)
     {
         var button = row.AddChild(name);
         button.Active = false;
         Rect(button, Centre, Centre, Vector2.Zero, new Vector2(ButtonWidth, ButtonHeight));
         button.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(face));
-        var click = button.AddComponent<Button>();
+        button.AddComponent<SimpleButtonTransition>();
+        var click = button.AddComponent<SimpleButton>();
         var text = button.AddChild("Label");
+        Rect(text, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        var label = localized
+            ? text.AddComponent<LocalizedText>()
+                .Set(nameof(Engine.UI.Label.FontSize), TemplateValue.Of(LabelSize))
+                .Set(nameof(Engine.UI.Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter))
+                .Set(nameof(Graphic.Color), TemplateValue.Of(ink))
+                .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false))
+            : TextView(text, LabelSize, ink);
+        return (click, label);
+    }
+
+    /// <summary>The purchase warning's agree box: a plain button with a plain label, as its item reads them.</summary>
+    private static (TemplateComponent Button, TemplateComponent Label) AgreeBox(TemplateObject plane)
+    {
+        var box = plane.AddChild("AgreeBox");
+        box.UseTransform(typeof(RectTransform));
+        box.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(NormalFace));
+        box.AddComponent<LayoutElement>().Set(nameof(LayoutElement.PreferredHeight), TemplateValue.Of(ButtonHeight));
+        var click = box.AddComponent<Button>();
+        var text = box.AddChild("Label");
         Rect(text, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         var label = text.AddComponent<Label>()
             .Set(nameof(Engine.UI.Label.FontSize), TemplateValue.Of(LabelSize))
             .Set(nameof(Engine.UI.Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter))
-            .Set(nameof(Graphic.Color), TemplateValue.Of(ink))
+            .Set(nameof(Graphic.Color), TemplateValue.Of(Ink))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         return (click, label);
     }
 
-    private static TemplateComponent Label(TemplateObject parent, string name, int size, Color ink)
-    {
-        var text = parent.AddChild(name);
-        text.UseTransform(typeof(RectTransform));
-        return text.AddComponent<Label>()
-            .Set(nameof(Engine.UI.Label.FontSize), TemplateValue.Of(size))
-            .Set(nameof(Engine.UI.Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter))
-            .Set(nameof(Engine.UI.Label.HorizontalOverflow), TemplateValue.Of(HorizontalWrapMode.Wrap))
+    /// <summary>A centred rich-text label that catches no taps.</summary>
+    private static TemplateComponent TextView(TemplateObject owner, int size, Color ink) =>
+        owner.AddComponent<TextView>()
+            .Set(nameof(Sulvex.Components.TextView.FontSize), TemplateValue.Of(size))
+            .Set(nameof(Sulvex.Components.TextView.Alignment), TemplateValue.Of(TextAlign.Center))
+            .Set(nameof(Sulvex.Components.TextView.VerticalAlignment), TemplateValue.Of(TextVerticalAlign.Center))
+            .Set(nameof(Sulvex.Components.TextView.HorizontalOverflow), TemplateValue.Of(HorizontalWrapMode.Wrap))
             .Set(nameof(Graphic.Color), TemplateValue.Of(ink))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+
+    /// <summary>The message: a wrapping text view whose layout element reports the height of all its lines.</summary>
+    private static TemplateComponent Message(TemplateObject parent)
+    {
+        var text = parent.AddChild("Message");
+        text.UseTransform(typeof(RectTransform));
+        var view = TextView(text, LabelSize, Ink);
+        var element = text.AddComponent<Sulvex.Components.TextViewLayoutElement>()
+            .Set(nameof(Sulvex.Components.TextViewLayoutElement.TextView), TemplateValue.Reference(view))
+            .Set(nameof(Sulvex.Components.TextViewLayoutElement.PreferredHeightType), TemplateValue.Of(PreferredHeightType.AllLine));
+        return view.Set(nameof(Sulvex.Components.TextView.LayoutElement), TemplateValue.Reference(element));
     }
 
     /// <summary>A vertical column that takes its children's preferred heights and fits its own height to them.</summary>

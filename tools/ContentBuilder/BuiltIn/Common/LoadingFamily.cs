@@ -5,7 +5,7 @@ using Engine.Bundles;
 using Engine.UI;
 using Tolvane;
 using Tolvane.View.Common;
-using static ContentBuilder.BuiltIn.TemplateLayout;
+using static ContentBuilder.BuiltIn.Common.TemplateLayout;
 
 namespace ContentBuilder.BuiltIn.Common;
 
@@ -16,7 +16,6 @@ public sealed class LoadingFamily : IBuiltInFamily
     public const string LoadingText = "Now Loading...";
 
     private static readonly Color EffectColor = new(1f, 1f, 1f, 0f);
-    private static readonly Color TipsPanelColor = new(0f, 0f, 0f, 0.75f);
 
     public void AddTo(AssetBundleWriter writer) => writer.AddTemplate(AssetPath.LoadingPrefabPath, Author);
 
@@ -43,16 +42,8 @@ public sealed class LoadingFamily : IBuiltInFamily
             .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.MiddleRight))
             .Set(nameof(Label.RaycastTarget), TemplateValue.Of(false));
 
-        var tips = root.AddChild("Tips");
+        var tips = TipsPanel.Add(root, TipsPanel.Translucent, tapArea: null);
         tips.Active = false;
-        Place(tips, new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(960, 120));
-        tips.AddComponent<Image>().Set(nameof(Image.Color), TemplateValue.Of(TipsPanelColor));
-        var tipText = tips.AddChild("Text");
-        Stretch(tipText);
-        tipText.AddComponent<Label>()
-            .Set(nameof(Label.Color), TemplateValue.Of(Color.White))
-            .Set(nameof(Label.FontSize), TemplateValue.Of(26))
-            .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter));
 
         root.AddComponent<Loading>()
             .Set(nameof(Loading.Barrier), TemplateValue.Reference(barrierImage))

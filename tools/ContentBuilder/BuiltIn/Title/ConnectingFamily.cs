@@ -3,7 +3,7 @@ using Engine;
 using Engine.Bundles;
 using Engine.UI;
 using Tolvane.View.Title;
-using static ContentBuilder.BuiltIn.TemplateLayout;
+using static ContentBuilder.BuiltIn.Common.TemplateLayout;
 
 namespace ContentBuilder.BuiltIn.Title;
 

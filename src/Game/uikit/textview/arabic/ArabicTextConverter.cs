@@ -4,10 +4,13 @@ using ArabicUtils.Tokenizer;
 namespace ArabicUtils;
 
 /// <summary>Writes Arabic-mode text so that, laid out left to right and mirrored as a whole, it reads right to left.</summary>
-/// <remarks>Main thread only: the working builder and the tokenizer are shared.</remarks>
+/// <remarks>The working builder and the tokenizer are the calling thread's own.</remarks>
 public static class ArabicTextConverter
 {
-    private static readonly StringBuilder Builder = new();
+    [ThreadStatic]
+    private static StringBuilder? _builder;
+
+    private static StringBuilder Builder => _builder ??= new();
 
     public static string? Convert(string? source)
     {

@@ -3,11 +3,16 @@ using ArabicUtils.Tokenizer;
 namespace ArabicUtils;
 
 /// <summary>Marks Latin runs, with the neutral characters and bracket pairs they enclose, as left to right.</summary>
-/// <remarks>Main thread only: the bracket lists are shared.</remarks>
+/// <remarks>The bracket lists are the calling thread's own.</remarks>
 public static class ArabicTextDirectionModifier
 {
-    private static readonly List<char> Brackets = [];
-    private static readonly List<int> BracketIndices = [];
+    [ThreadStatic]
+    private static List<char>? _brackets;
+    [ThreadStatic]
+    private static List<int>? _bracketIndices;
+
+    private static List<char> Brackets => _brackets ??= [];
+    private static List<int> BracketIndices => _bracketIndices ??= [];
 
     public static void Modify(string text, List<Token> tokens)
     {

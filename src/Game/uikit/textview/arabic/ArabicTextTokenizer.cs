@@ -5,10 +5,13 @@ using ArabicUtils.Tokenizer;
 namespace ArabicUtils;
 
 /// <summary>Splits Arabic-mode text into tokens by character class and decides their directions.</summary>
-/// <remarks>Main thread only: the tokens of the last call are shared.</remarks>
+/// <remarks>The tokens of the last call are the calling thread's own.</remarks>
 public abstract class ArabicTextTokenizer
 {
-    private static readonly List<Token> TokenList = [];
+    [ThreadStatic]
+    private static List<Token>? _tokenList;
+
+    private static List<Token> TokenList => _tokenList ??= [];
     private static readonly ImmutableArray<ArabicTextTokenizer> Tokenizers =
     [
         new ArabicTokenizer(), new ArabicNumberTokenizer(), new LetterTokenizer(), new NumberTokenizer(),

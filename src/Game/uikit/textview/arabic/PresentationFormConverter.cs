@@ -3,12 +3,15 @@ using System.Text;
 namespace ArabicUtils;
 
 /// <summary>Shapes an Arabic token: drops the marks, forms lam-alef ligatures and picks each letter's joining form.</summary>
-/// <remarks>Main thread only: the working builder is shared.</remarks>
+/// <remarks>The working builder is the calling thread's own.</remarks>
 public static class PresentationFormConverter
 {
     private const char IsolatedLam = '\uFEDD';
 
-    private static readonly StringBuilder Builder = new();
+    [ThreadStatic]
+    private static StringBuilder? _builder;
+
+    private static StringBuilder Builder => _builder ??= new();
 
     /// <summary>The isolated forms of the token's letters, marks dropped and lam-alef joined.</summary>
     public static string GetPresentationFormText(string source, Tokenizer.Token token)

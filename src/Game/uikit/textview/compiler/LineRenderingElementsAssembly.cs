@@ -1,13 +1,18 @@
 namespace Sulvex.TextView;
 
 /// <summary>Fixes advances and spacing of one logical line's glyphs and lays each ruby over its base text.</summary>
-/// <remarks>Main thread only: the working records are process-wide and reused from group to group.</remarks>
+/// <remarks>The working records are the calling thread's own and reused from group to group.</remarks>
 public static class LineRenderingElementsAssembly
 {
     private const float BaseSizeRate = 0.9f;
 
-    private static readonly List<TemporaryMain> CachedTemporaryMainElements = [];
-    private static readonly List<TemporaryRuby> CachedTemporaryRubyElements = [];
+    [ThreadStatic]
+    private static List<TemporaryMain>? _cachedTemporaryMainElements;
+    [ThreadStatic]
+    private static List<TemporaryRuby>? _cachedTemporaryRubyElements;
+
+    private static List<TemporaryMain> CachedTemporaryMainElements => _cachedTemporaryMainElements ??= [];
+    private static List<TemporaryRuby> CachedTemporaryRubyElements => _cachedTemporaryRubyElements ??= [];
 
     /// <summary>Assembles one logical line; every font spec must already have its glyph in the catalogue.</summary>
     public static LineRenderingElements Assemble(List<SplitDenyGlyphSpecs> data, GlyphCatalog catalog, AssembleOption option)

@@ -3,25 +3,20 @@ namespace Sulvex.TextView;
 /// <summary>The characters of a language that may not begin or end a line, and where a line may be cut.</summary>
 public abstract class LineBreakRule
 {
-    private static readonly Dictionary<TextLineBreakRule, LineBreakRule> Rules = [];
+    // The rules hold no state, so one of each serves every thread.
+    private static readonly LineBreakRule Korean = new LineBreakRuleKorean();
+    private static readonly LineBreakRule TraditionalChinese = new LineBreakRuleTraditionalChinese();
+    private static readonly LineBreakRule SimplifiedChinese = new LineBreakRuleSimplifiedChinese();
+    private static readonly LineBreakRule Japanese = new LineBreakRuleJapanese();
 
     /// <summary>The shared rule of the language; unknown values get the Japanese rule.</summary>
-    public static LineBreakRule GetLineBreakRule(TextLineBreakRule rule)
+    public static LineBreakRule GetLineBreakRule(TextLineBreakRule rule) => rule switch
     {
-        if (!Rules.TryGetValue(rule, out var value))
-        {
-            value = rule switch
-            {
-                TextLineBreakRule.Korean => new LineBreakRuleKorean(),
-                TextLineBreakRule.TraditionalChinese => new LineBreakRuleTraditionalChinese(),
-                TextLineBreakRule.SimplifiedChinese => new LineBreakRuleSimplifiedChinese(),
-                _ => new LineBreakRuleJapanese(),
-            };
-            Rules[rule] = value;
-        }
-
-        return value;
-    }
+        TextLineBreakRule.Korean => Korean,
+        TextLineBreakRule.TraditionalChinese => TraditionalChinese,
+        TextLineBreakRule.SimplifiedChinese => SimplifiedChinese,
+        _ => Japanese,
+    };
 
     public abstract bool IsNotAllowAtBeginOfLine(IGlyph? glyph);
 

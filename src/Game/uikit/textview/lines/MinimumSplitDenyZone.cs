@@ -1,10 +1,12 @@
 namespace Sulvex.TextView;
 
 /// <summary>A unit of one element, without a list of its own.</summary>
-/// <remarks><see cref="Elements"/> is one shared sequence: finish with it before asking another instance.</remarks>
+/// <remarks><see cref="Elements"/> is one sequence per thread: finish with it before asking another instance.</remarks>
 public sealed class MinimumSplitDenyZone : ISplitDenyZone
 {
-    private static readonly SingleItemSequence<MainRenderingElement> ElementContainer = new();
+    [ThreadStatic]
+    private static SingleItemSequence<MainRenderingElement>? _elementContainer;
+
     private readonly MainRenderingElement _element;
 
     public MinimumSplitDenyZone(MainRenderingElement element)
@@ -20,4 +22,6 @@ public sealed class MinimumSplitDenyZone : ISplitDenyZone
     public float Width(MainRenderingElementPosition position) => _element.Width(position);
 
     public MainRenderingElement ElementAt(int index) => index == 0 ? _element : throw new ArgumentOutOfRangeException(nameof(index));
+
+    private static SingleItemSequence<MainRenderingElement> ElementContainer => _elementContainer ??= new();
 }

@@ -3,20 +3,20 @@ using Sulvex.TextView.Markup;
 namespace Sulvex.TextView.ParserV2;
 
 /// <summary>Turns one markup string into a node tree, or into the message of its first error.</summary>
-/// <remarks>Main thread only; one parse must finish before the next begins.</remarks>
+/// <remarks>One parse on a thread must finish before that thread begins the next.</remarks>
 public static class TextParser
 {
     /// <summary>The deepest nesting of tags a text may have.</summary>
     /// <remarks>The runs of a tree are made by recursion over its depth; texts come from the server and the master data.</remarks>
     public const int MaxDepth = 64;
 
-    private static readonly ParseInfo Info = new();
-    private static readonly PlainTextTokenizer PlainTextTokenizer = new();
-    private static readonly CharacterReferenceTokenizer CharacterReferenceTokenizer = new();
-    private static readonly BeginTagTokenizer BeginTagTokenizer = new();
-    private static readonly EndTagTokenizer EndTagTokenizer = new();
-    private static readonly AttributeKeyTokenizer AttributeKeyTokenizer = new();
-    private static readonly AttributeValueTokenizer AttributeValueTokenizer = new();
+    // The parse state and the tokenizers, which keep state between calls, belong to the parsing thread.
+    [ThreadStatic]
+    private static ParseInfo? _info;
+    [ThreadStatic]
+    private static Tokenizers? _tokenizers;
+
+    private static ParseInfo Info => _info ??= new();
 
     public static ParseResult TryParse(string text)
     {
@@ -124,13 +124,32 @@ public static class TextParser
         return true;
     }
 
-    private static TextTokenizer TokenizerOf(TokenizeMode mode) => mode switch
+    private static TextTokenizer TokenizerOf(TokenizeMode mode)
     {
-        TokenizeMode.CharacterReference => CharacterReferenceTokenizer,
-        TokenizeMode.Tag => BeginTagTokenizer,
-        TokenizeMode.EndTag => EndTagTokenizer,
-        TokenizeMode.Attribute => AttributeKeyTokenizer,
-        TokenizeMode.AttributeValue => AttributeValueTokenizer,
-        _ => PlainTextTokenizer,
-    };
+        var tokenizers = _tokenizers ??= new();
+        return mode switch
+        {
+            TokenizeMode.CharacterReference => tokenizers.CharacterReference,
+            TokenizeMode.Tag => tokenizers.BeginTag,
+            TokenizeMode.EndTag => tokenizers.EndTag,
+            TokenizeMode.Attribute => tokenizers.AttributeKey,
+            TokenizeMode.AttributeValue => tokenizers.AttributeValue,
+            _ => tokenizers.PlainText,
+        };
+    }
+
+    private sealed class Tokenizers
+    {
+        public PlainTextTokenizer PlainText { get; } = new();
+
+        public CharacterReferenceTokenizer CharacterReference { get; } = new();
+
+        public BeginTagTokenizer BeginTag { get; } = new();
+
+        public EndTagTokenizer EndTag { get; } = new();
+
+        public AttributeKeyTokenizer AttributeKey { get; } = new();
+
+        public AttributeValueTokenizer AttributeValue { get; } = new();
+    }
 }

@@ -2,8 +2,8 @@ using System.Text;
 
 namespace Sulvex.TextView.ParserV2;
 
-/// <summary>Reads the markup in one mode; all tokenizers share one process-wide context.</summary>
-/// <remarks>Main thread only, and not reentrant: the context is reused by every parse.</remarks>
+/// <summary>Reads the markup in one mode; all tokenizers of a thread share one context.</summary>
+/// <remarks>Not reentrant: the context is reused by every parse on the thread.</remarks>
 public abstract class TextTokenizer
 {
     public const char CharHyphen = '-';
@@ -18,7 +18,23 @@ public abstract class TextTokenizer
     public const char CharSemicolon = ';';
     public const char CharBackSlash = '\\';
 
-    private static readonly Stack<BeginTagToken> CachedTagStack = new();
+    // Each thread parses with its own context, so texts laid out side by side never share one.
+    [ThreadStatic]
+    private static Stack<BeginTagToken>? _cachedTagStack;
+    [ThreadStatic]
+    private static TokenizeInfo? _info;
+    [ThreadStatic]
+    private static List<Token>? _tokens;
+    [ThreadStatic]
+    private static StringBuilder? _builder;
+    [ThreadStatic]
+    private static TokenizeMode _mode;
+    [ThreadStatic]
+    private static int _fetchStart;
+    [ThreadStatic]
+    private static int _fetchLength;
+
+    private static Stack<BeginTagToken> CachedTagStack => _cachedTagStack ??= new();
 
     public static bool IsEnd => Info.IsEnd;
 
@@ -26,21 +42,33 @@ public abstract class TextTokenizer
 
     public static string? Message => Info.Message;
 
-    public static TokenizeMode Mode { get; protected set; }
+    public static TokenizeMode Mode
+    {
+        get => _mode;
+        protected set => _mode = value;
+    }
 
     public static int FetchStartIndex => FetchStart;
 
-    protected static TokenizeInfo Info { get; } = new();
+    protected static TokenizeInfo Info => _info ??= new();
 
-    protected static List<Token> Tokens { get; } = [];
+    protected static List<Token> Tokens => _tokens ??= [];
 
-    protected static StringBuilder Builder { get; } = new();
+    protected static StringBuilder Builder => _builder ??= new();
 
     /// <summary>Start of the slice of the text that the current tokenizer collects.</summary>
-    protected static int FetchStart { get; set; }
+    protected static int FetchStart
+    {
+        get => _fetchStart;
+        set => _fetchStart = value;
+    }
 
     /// <summary>Length of that slice.</summary>
-    protected static int FetchLength { get; set; }
+    protected static int FetchLength
+    {
+        get => _fetchLength;
+        set => _fetchLength = value;
+    }
 
     public static void Refresh(string text)
     {

@@ -4,7 +4,7 @@ using ThaiUtils.UnitParser;
 namespace ThaiUtils.Layout;
 
 /// <summary>Moves Thai marks clear of tall and descending consonants and of each other, cluster by cluster.</summary>
-/// <remarks>Main thread only: the output and the workspace are shared.</remarks>
+/// <remarks>The output and the workspace belong to the calling thread.</remarks>
 public static class ThaiLayoutGenerator
 {
     public const int BaseLayoutSize = 36;
@@ -14,14 +14,27 @@ public static class ThaiLayoutGenerator
     private const int TopDoubleShiftY = -13;
     private const char IdeographicSpace = '\u3000';
 
-    private static readonly List<TextUnit> Units = [];
-    private static readonly StringBuilder Characters = new();
-    private static readonly List<GlyphLayoutOffset> OffsetList = [];
+    [ThreadStatic]
+    private static IThaiLayoutBuilder? _layoutBuilder;
+    [ThreadStatic]
+    private static List<TextUnit>? _units;
+    [ThreadStatic]
+    private static StringBuilder? _characters;
+    [ThreadStatic]
+    private static List<GlyphLayoutOffset>? _offsetList;
+
+    private static List<TextUnit> Units => _units ??= [];
+    private static StringBuilder Characters => _characters ??= new();
+    private static List<GlyphLayoutOffset> OffsetList => _offsetList ??= [];
 
     public static IReadOnlyList<TextUnit> LayoutedUnits => Units;
 
-    /// <summary>Replaces the built-in layout of clusters longer than one code unit; none by default.</summary>
-    public static IThaiLayoutBuilder? LayoutBuilder { get; set; }
+    /// <summary>Replaces the built-in layout of clusters longer than one code unit on the calling thread; none by default.</summary>
+    public static IThaiLayoutBuilder? LayoutBuilder
+    {
+        get => _layoutBuilder;
+        set => _layoutBuilder = value;
+    }
 
     public static void Generate(string text, int startIndex, IReadOnlyList<CharacterType> characterTypes, IReadOnlyList<ThaiUnit> units)
     {

@@ -4,10 +4,13 @@ using ThaiUtils.Tokenizer;
 namespace ThaiUtils;
 
 /// <summary>Turns a text into units: laid-out Thai clusters and plain runs.</summary>
-/// <remarks>Main thread only: the units of the last call are shared.</remarks>
+/// <remarks>The units of the last call are the calling thread's own.</remarks>
 public static class ThaiTextConverter
 {
-    private static readonly List<TextUnit> TextList = [];
+    [ThreadStatic]
+    private static List<TextUnit>? _textList;
+
+    private static List<TextUnit> TextList => _textList ??= [];
 
     public static IReadOnlyList<TextUnit> Texts => TextList;
 

@@ -3,10 +3,13 @@ using ThaiUtils.Tokenizer;
 namespace ThaiUtils;
 
 /// <summary>Splits a text into Thai runs that need layout and plain runs.</summary>
-/// <remarks>Main thread only: the tokens of the last call are shared.</remarks>
+/// <remarks>The tokens of the last call are the calling thread's own.</remarks>
 public static class ThaiTokenizer
 {
-    private static readonly List<Token> TokenList = [];
+    [ThreadStatic]
+    private static List<Token>? _tokenList;
+
+    private static List<Token> TokenList => _tokenList ??= [];
 
     public static IReadOnlyList<Token> Tokens => TokenList;
 

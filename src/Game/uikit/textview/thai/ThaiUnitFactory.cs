@@ -5,7 +5,7 @@ using ThaiUtils.UnitParser;
 namespace ThaiUtils;
 
 /// <summary>Builds one syllable cluster from the characters pushed into it.</summary>
-/// <remarks>Main thread only: the cluster being built is process-wide.</remarks>
+/// <remarks>The cluster being built belongs to the calling thread.</remarks>
 public static class ThaiUnitFactory
 {
     private static readonly FrozenDictionary<CharacterType, ImmutableArray<CharacterType>> UnitRules = new Dictionary<CharacterType, ImmutableArray<CharacterType>>
@@ -20,35 +20,57 @@ public static class ThaiUnitFactory
         [CharacterType.ToneMarks] = [CharacterType.VagueConsonants, CharacterType.RightVowels, CharacterType.SaraAm, CharacterType.TopVowels, CharacterType.BottomVowels],
     }.ToFrozenDictionary();
 
+    // Each thread builds its own cluster; a thread's first cluster starts from the state Reset gives.
+    [ThreadStatic]
     private static int _leftVowelCount;
+    [ThreadStatic]
     private static int _consonantCount;
+    [ThreadStatic]
     private static int _saraAmCount;
+    [ThreadStatic]
     private static int _topVowelCount;
+    [ThreadStatic]
     private static int _toneMarkCount;
+    [ThreadStatic]
     private static int _rightVowelCount;
+    [ThreadStatic]
     private static int _bottomVowelCount;
+    [ThreadStatic]
     private static char _lastCharacter;
-    private static CharacterType _lastType = CharacterType.Other;
+    [ThreadStatic]
+    private static CharacterType? _lastType;
+    [ThreadStatic]
+    private static int _length;
 
-    public static int Length { get; private set; }
+    public static int Length
+    {
+        get => _length;
+        private set => _length = value;
+    }
+
+    private static CharacterType LastType
+    {
+        get => _lastType ?? CharacterType.Other;
+        set => _lastType = value;
+    }
 
     public static void Reset()
     {
         _leftVowelCount = _consonantCount = _saraAmCount = _topVowelCount = _toneMarkCount = _rightVowelCount = _bottomVowelCount = 0;
         Length = 0;
         _lastCharacter = '\0';
-        _lastType = CharacterType.Other;
+        LastType = CharacterType.Other;
     }
 
     /// <summary>Whether the character joins the cluster being built.</summary>
     public static bool Push(char character, CharacterType type, char nextCharacter, CharacterType nextType)
     {
-        if (type is CharacterType.Consonants or CharacterType.VagueConsonants && _lastType == CharacterType.Consonants
+        if (type is CharacterType.Consonants or CharacterType.VagueConsonants && LastType == CharacterType.Consonants
             && ThaiTable.IsDoubleConsonants(_lastCharacter, character))
         {
             Accept(ref _consonantCount, CharacterType.Consonants);
         }
-        else if (!UnitRules[_lastType].Contains(type) || !Accept(type, nextCharacter, nextType))
+        else if (!UnitRules[LastType].Contains(type) || !Accept(type, nextCharacter, nextType))
         {
             return false;
         }
@@ -82,7 +104,7 @@ public static class ThaiUnitFactory
             case CharacterType.VagueConsonants when _consonantCount == 0:
                 _consonantCount = 1;
                 Length++;
-                _lastType = CharacterType.Consonants;
+                LastType = CharacterType.Consonants;
                 return true;
             case CharacterType.VagueConsonants:
                 if (_rightVowelCount == 2
@@ -129,6 +151,6 @@ public static class ThaiUnitFactory
     {
         count++;
         Length++;
-        _lastType = type;
+        LastType = type;
     }
 }

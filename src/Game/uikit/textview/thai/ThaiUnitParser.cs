@@ -3,11 +3,16 @@ using ThaiUtils.UnitParser;
 namespace ThaiUtils;
 
 /// <summary>Cuts a Thai run into syllable clusters.</summary>
-/// <remarks>Main thread only: the lists of the last call are shared.</remarks>
+/// <remarks>The lists of the last call are the calling thread's own.</remarks>
 public static class ThaiUnitParser
 {
-    private static readonly List<CharacterType> CharacterTypeList = [];
-    private static readonly List<ThaiUnit> UnitList = [];
+    [ThreadStatic]
+    private static List<CharacterType>? _characterTypeList;
+    [ThreadStatic]
+    private static List<ThaiUnit>? _unitList;
+
+    private static List<CharacterType> CharacterTypeList => _characterTypeList ??= [];
+    private static List<ThaiUnit> UnitList => _unitList ??= [];
 
     public static IReadOnlyList<CharacterType> CharacterTypes => CharacterTypeList;
 

@@ -20,7 +20,8 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
     public const float DefaultGlyphScaleX = 1f;
 
     // Every glyph quad passes through this buffer on its way into the mesh.
-    private static readonly UIVertex[] QuadBuffer = new UIVertex[Glyph.VertexCount];
+    [ThreadStatic]
+    private static UIVertex[]? _quadBuffer;
     private static readonly LoopValue<Action<TextView>?> Initializer = new(LoopScope.Application, null);
     private static readonly LoopValue<Font?> DefaultFont = new(LoopScope.Application, null);
 
@@ -390,6 +391,8 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
     public Layout HorizontalLayout => _horizontalLayout;
 
     public override Engine.Rendering.Texture2D? MainTexture => Font?.Texture ?? Material.MainTexture ?? Engine.Rendering.DefaultTextures.White;
+
+    private static UIVertex[] QuadBuffer => _quadBuffer ??= new UIVertex[Glyph.VertexCount];
 
     Color ITextLayoutSettings.Color => Color;
 

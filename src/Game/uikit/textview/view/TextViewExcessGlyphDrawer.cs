@@ -8,13 +8,16 @@ namespace Sulvex.Components;
 /// <summary>An extra mesh under a long text view, for the glyph quads past its divide length.</summary>
 public sealed class TextViewExcessGlyphDrawer : Graphic
 {
-    // Filled by one drawer at a time, between a long text's begin and end of fill.
-    private static readonly MeshBuilder SharedBuilder = new();
+    // Filled by one drawer of the thread at a time, between a long text's begin and end of fill.
+    [ThreadStatic]
+    private static MeshBuilder? _sharedBuilder;
 
     private readonly List<UIVertex> _vertices = [];
     private Texture2D? _texture;
 
     public override Texture2D? MainTexture => _texture;
+
+    private static MeshBuilder SharedBuilder => _sharedBuilder ??= new();
 
     public static TextViewExcessGlyphDrawer Create(SceneObject parent)
     {

@@ -1,12 +1,10 @@
 using System.Numerics;
 using Engine.UI;
-using Game.Tests.TextView;
 using Tolvane.View.Common;
 
 namespace Game.Tests.View.Widgets.TextMovers;
 
 /// <summary>The long text is cut at newlines past 500 characters and each chunk is filled only as it nears the viewport.</summary>
-[Collection(TextParserCollection.Name)]
 public sealed class LongTextScrollViewTests : TextMoverTest
 {
     private readonly LongTextScrollView _view;

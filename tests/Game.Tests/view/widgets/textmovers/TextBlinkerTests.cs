@@ -1,12 +1,10 @@
 using System.Numerics;
-using Game.Tests.TextView;
 using Sulvex.Components;
 using Tolvane.View.Common;
 
 namespace Game.Tests.View.Widgets.TextMovers;
 
 /// <summary>The blinker rests 0.4 s, fades out in 0.4 s, back in in 0.4 s, rests again, and stops at an empty text.</summary>
-[Collection(TextParserCollection.Name)]
 public sealed class TextBlinkerTests : TextMoverTest
 {
     private readonly TextBlinker _blinker;

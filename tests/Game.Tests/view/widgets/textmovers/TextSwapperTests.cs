@@ -1,13 +1,11 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Game.Tests.TextView;
 using Tolvane.View.Common;
 
 namespace Game.Tests.View.Widgets.TextMovers;
 
 /// <summary>The swapper on the virtual clock: a fade every three seconds, the texts in turn, size tags, and the exit.</summary>
-[Collection(TextParserCollection.Name)]
 public sealed class TextSwapperTests : TextMoverTest
 {
     private readonly List<int> _swaps = [];

@@ -1,0 +1,121 @@
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+
+namespace Tolvane.View.LivePerformance;
+
+public partial class Player
+{
+    /// <summary>The music and its outro have ended: tries the success.</summary>
+    public virtual void MusicFinishedEventHandler() => TrySuccess();
+
+    /// <summary>Every note was processed: the full-combo or all-perfect presentation when earned, then the success is tried.</summary>
+    public virtual void AllNotesFinishedEventHandler()
+    {
+        if (LiveLogicDM.IsFullCombo)
+        {
+            if (LiveLogicDM.IsFullPerfect)
+            {
+                Sound.Instance.Play(LiveLogicDM.CueInfoPerfectFullComboVoice);
+                OverlayEffectManager?.PlayFullPerfect(null);
+            }
+            else
+            {
+                Sound.Instance.Play(LiveLogicDM.CueInfoFullComboVoice);
+                OverlayEffectManager?.PlayFullCombo(null);
+            }
+        }
+
+        UI?.SetPauseButtonEnabled(false);
+        TrySuccess();
+    }
+
+    /// <summary>Tries the success; nothing raises it.</summary>
+    public virtual void AllEffectsFinishedEventHandler() => TrySuccess();
+
+    /// <summary>The success sequence, once the music, the notes and the effects are all finished and HP is above 0.</summary>
+    /// <remarks>
+    /// It updates the live's parameters, plays the outro a second later, sends the finish and, once its answer is in,
+    /// the game-clear overlay; when that ends the play stops and the result scene the live leads to is loaded.
+    /// </remarks>
+    public virtual void Success(bool musicFinished, bool noteFinished, bool effectFinished)
+    {
+        if (!musicFinished || !noteFinished || !effectFinished || !LiveLogicDM.CanContinueLive)
+        {
+            return;
+        }
+
+        LiveLogicDM.UpdateParametersOnSuccess();
+        CameraManager?.EnableDialogCamera();
+        Tolvane.Scheduler.DelayMilliSeconds(Constant.LiveAfterLiveEffectOffset, () => AfterLiveEffectManager?.Play());
+        LiveLogicDM.FetchResult(() => OverlayEffectManager!.PlayGameClear(VoiceEventManager!.PlayClearVoice, () =>
+        {
+            Stop();
+            LiveLogicDM.CheckResultTransition(
+                static () => Transition.LoadSceneRemoveStack(SceneInfo.LiveResult),
+                static () => Transition.LoadSceneRemoveStack(SubSceneInfo.UserReward, null),
+                static () => Transition.LoadSceneRemoveStack(SceneInfo.LiveScoreBattleResult));
+        }));
+    }
+
+    /// <summary>The failed live's end: the play stops and the scene the live's category goes back to is loaded.</summary>
+    public virtual void Fail()
+    {
+        Stop();
+        LiveLogicDM.CheckFailureTransition(
+            static () => Transition.BackOrLoadScene(SceneInfo.LivePrepare, null),
+            static () => Transition.LoadSceneRemoveStack(SubSceneInfo.LiveEventMusicSelect, null),
+            static () => Transition.BackOrLoadScene(SceneInfo.LiveCountdown, null),
+            static () => Transition.LoadSceneRemoveStack(SceneInfo.LiveScoreBattleResult),
+            static () => Transition.LoadSceneRemoveStack(SubSceneInfo.EventMapStageSelect, null));
+    }
+
+    /// <summary>The HP changed; the game over on empty HP comes with the live's dialogs.</summary>
+    public virtual void HPChangedEventHandler()
+    {
+    }
+
+    /// <summary>The pause button was clicked; the pause dialog comes with the live's dialogs, so nothing happens yet.</summary>
+    public virtual void PauseButtonClickEventHandler(object? sender, EventArgs args)
+    {
+    }
+
+    /// <summary>The back key; it acts as the pause button, which does nothing yet.</summary>
+    public virtual void OnBackButton()
+    {
+        if (UI?.PauseButton is { IsEnabled: true })
+        {
+            PauseButtonClickEventHandler(this, EventArgs.Empty);
+        }
+    }
+
+    /// <summary>Stops the engine and the touch capture where they are.</summary>
+    public virtual void Pause()
+    {
+        _isPaused = true;
+        _engine?.Suspend();
+        NoteCapturerManager?.Pause();
+        CameraManager?.Pause();
+        AmbientEffectManager?.Pause();
+    }
+
+    /// <summary>Goes on from where <see cref="Pause"/> stopped; the touches restart from the music's time.</summary>
+    public virtual void Resume()
+    {
+        _touchManager?.ResetTime(SoundManager.CurrentMusicTime);
+        AmbientEffectManager?.Resume();
+        CameraManager?.Resume();
+        NoteCapturerManager?.Resume();
+        _engine?.Resume();
+        _isPaused = false;
+    }
+
+    /// <summary>Focus changes; the pause they lead to comes with the live's dialogs.</summary>
+    public virtual void ApplicationFocusEvent(bool getFocus) => _hasFocus = getFocus;
+
+    /// <summary>The pause a suspend asks for; it comes with the live's dialogs.</summary>
+    public virtual void PauseByApplicationSuspend()
+    {
+    }
+
+    private void TrySuccess() => Success(_engine!.MusicFinished, _engine.AllNotesFinished, _engine.AllEffectsFinished);
+}

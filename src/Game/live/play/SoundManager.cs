@@ -1,0 +1,157 @@
+using Engine;
+using Engine.Audio;
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+
+namespace Tolvane.View.LivePerformance;
+
+/// <summary>Plays the live's music through the sound service and gives its audio-synchronised time, fetched once per frame.</summary>
+/// <remarks>
+/// Once the music has ended on its own (it was neither stopped nor never started) the clock holds the last time the
+/// playback gave and goes on by frame time, so a cue shorter than its chart still reaches the live's end.
+/// </remarks>
+public sealed class SoundManager : ISoundManager<SoundCueInfo>
+{
+    private readonly MusicTimeWindow _window = new();
+    private uint _musicPlaybackId;
+    private SoundCueInfo? _musicCue;
+    private int _musicTimeFetchFrameCount = -1;
+    private bool _stopped;
+    private double _lastFetchFrameTime;
+
+    // The clock after the music's own end: the last playback time, the frame time it counts from, and whether it runs.
+    private bool _held;
+    private long _heldTime;
+    private double _heldSince;
+    private bool _heldPaused;
+
+    public SoundCueInfo? Music
+    {
+        get => _musicCue;
+        set
+        {
+            _musicCue = value;
+            if (value is not null)
+            {
+                MusicLength = Sound.Instance.GetLength(value);
+            }
+        }
+    }
+
+    public int MusicLength { get; private set; }
+
+    public int CurrentMusicTime
+    {
+        get
+        {
+            Refresh();
+            return _window.Current;
+        }
+    }
+
+    public long LongCurrentMusicTime
+    {
+        get
+        {
+            Refresh();
+            return _window.LongCurrent;
+        }
+    }
+
+    public int PreviousMusicTime
+    {
+        get
+        {
+            Refresh();
+            return _window.Previous;
+        }
+    }
+
+    public int DeltaMusicTime
+    {
+        get
+        {
+            Refresh();
+            return _window.Delta;
+        }
+    }
+
+    public int CalcTimeLag(int time)
+    {
+        Refresh();
+        return _window.CalcTimeLag(time);
+    }
+
+    public void Play()
+    {
+        _musicPlaybackId = Sound.Instance.Play(_musicCue);
+        _stopped = false;
+        _held = false;
+    }
+
+    public void Stop()
+    {
+        Sound.Instance.Stop(SoundCategory.LiveMusic, ignoreReleaseTime: true);
+        _stopped = true;
+        _held = false;
+    }
+
+    public void Seek(int time)
+    {
+        Sound.Instance.SetStartTime(SoundCategory.LiveMusic, time);
+        _window.Set(time);
+        _musicTimeFetchFrameCount = Time.FrameCount;
+    }
+
+    public void Pause()
+    {
+        Sound.Instance.Pause(SoundCategory.LiveMusic);
+        if (_held && !_heldPaused)
+        {
+            _heldTime = HeldNow();
+            _heldPaused = true;
+        }
+    }
+
+    public void Resume()
+    {
+        Sound.Instance.Resume(SoundCategory.LiveMusic);
+        if (_held && _heldPaused)
+        {
+            _heldSince = Time.TimeSinceStart;
+            _heldPaused = false;
+        }
+    }
+
+    public bool IsPlaying() => Sound.Instance.IsPlaying(_musicPlaybackId);
+
+    private void Refresh()
+    {
+        var frame = Time.FrameCount;
+        if (_musicTimeFetchFrameCount >= frame)
+        {
+            return;
+        }
+
+        if (!_held && EndedOnItsOwn())
+        {
+            _held = true;
+            _heldTime = _window.LongCurrent;
+            _heldSince = _lastFetchFrameTime;
+            _heldPaused = false;
+        }
+
+        _window.Fetch(_held ? HeldNow() : Sound.Instance.GetTimeSyncedWithAudioLong(_musicPlaybackId));
+        _lastFetchFrameTime = Time.TimeSinceStart;
+        _musicTimeFetchFrameCount = frame;
+    }
+
+    private bool EndedOnItsOwn() =>
+        !_stopped
+        && _musicPlaybackId is not 0 and not Constant.NullOrErrorSoundPlaybackId
+        && Sound.Instance.GetPlaybackStatus(_musicPlaybackId) == PlaybackStatus.Removed;
+
+    private long HeldNow() => _heldPaused
+        ? _heldTime
+        : _heldTime + (long)Math.Round((Time.TimeSinceStart - _heldSince) * 1000);
+}

@@ -1,0 +1,15 @@
+namespace Tolvane.View.LivePerformance;
+
+/// <summary>Whether a stage asset can be loaded, so that a missing one is left out instead of failing the live's load.</summary>
+internal static class StageAssets
+{
+    /// <summary>A built-in resource of that type, or a pack asset the asset database lists.</summary>
+    public static bool Exists<T>(string? path)
+        where T : class =>
+        !string.IsNullOrEmpty(path)
+        && (global::Engine.Resources.Load<T>(path) is not null || (Wendrel.AssetMasterData.IsOpen && Wendrel.AssetMasterData.Get(path) is not null));
+
+    /// <summary>Logs the missing asset with what the live does without it.</summary>
+    public static void ReportMissing(string? path, string consequence) =>
+        TnLogger.Warn("The stage asset {0} is missing; {1}.", path ?? "(none)", consequence);
+}

@@ -1,0 +1,106 @@
+using Engine;
+using Sulvex.Collection;
+using Sulvex.Components;
+
+namespace Tolvane.View.Common.Scroll;
+
+/// <summary>
+/// What the game's scroll and tile lists share: a recycled view <typeparamref name="TView"/> on the same object, bound
+/// to a list of cell adaptors, its cells taken from a pool of their template.
+/// </summary>
+/// <remarks>Inert until <see cref="CellPrefab"/> is written and <see cref="BindAdaptors{T}"/> is called. Main thread only.</remarks>
+public abstract class TolvaneAdaptorList<TView, TLayout> : ViewBase
+    where TView : AxisCollectionView<TLayout>
+    where TLayout : class, IVirtualCollection
+{
+    private TView? _view;
+    private List<IAdaptor> _adaptors = [];
+
+    /// <summary>The pooling provider; none before the first write of <see cref="CellPrefab"/>.</summary>
+    public TolvaneInstanceProvider? CellProvider { get; private set; }
+
+    /// <summary>The template of the cells' pool; the first write makes the provider and installs it as the view's provider and disposer.</summary>
+    public SceneObject? CellPrefab
+    {
+        get => CellProvider?.Prefab;
+        set
+        {
+            if (CellProvider is { } provider)
+            {
+                provider.Prefab = value;
+                return;
+            }
+
+            ArgumentNullException.ThrowIfNull(value);
+            provider = new TolvaneInstanceProvider(value, View.VisibleCellCount(true));
+            CellProvider = provider;
+            View.CellProvider = provider;
+            View.CellDisposer = provider;
+        }
+    }
+
+    /// <summary>The rows, in row order.</summary>
+    public IReadOnlyList<IAdaptor> Adaptors => _adaptors;
+
+    /// <summary>The view of the same object; the first read registers this list's cell binding with it.</summary>
+    /// <exception cref="InvalidOperationException">The object has no such view.</exception>
+    protected TView View
+    {
+        get
+        {
+            if (_view is null)
+            {
+                _view = GetComponent<TView>() ?? throw new InvalidOperationException($"[{GetType().Name}] {Name} has no {typeof(TView).Name}.");
+
+                // Bound by name with two argument slots, which the view fills with the cell and its row at each call.
+                _view.OnUpdateCellDelegates.Add(this, nameof(OnUpdateCell), null, 0);
+            }
+
+            return _view;
+        }
+    }
+
+    /// <summary>Replaces the rows and shows them from the top, re-binding every cell.</summary>
+    public void BindAdaptors<T>(List<CellAdaptor<T>> adaptors)
+    {
+        ArgumentNullException.ThrowIfNull(adaptors);
+        _adaptors = [.. adaptors];
+        View.VirtualCellCount = _adaptors.Count;
+        View.RefreshAllCells(false);
+    }
+
+    public void JumpByIndex(int index) => View.JumpByIndex(index);
+
+    /// <summary>Returns every cell to the pool; without <paramref name="usePool"/> the pool's instances are destroyed and made afresh.</summary>
+    public void ClearAllCells(bool usePool)
+    {
+        View.ClearAllCells();
+        if (!usePool)
+        {
+            CellProvider?.ResetCellPool();
+        }
+    }
+
+    /// <summary>Binds the row to the cell: the cell's click and redraw go to the row's adaptor, then the cell takes the row and redraws.</summary>
+    public void OnUpdateCell(object item, int index)
+    {
+        if (item is not SceneObject cellObject || cellObject.GetComponent<ICell>() is not { } cell)
+        {
+            return;
+        }
+
+        var adaptor = _adaptors[index];
+        if (cell is IClickEvent click)
+        {
+            adaptor.UpdateCellClickEvent(click.OnClickCell);
+        }
+
+        if (cell is IRefreshEvent refresh)
+        {
+            adaptor.UpdateCellRefreshEvent(refresh.OnRefreshCell);
+        }
+
+        cell.RebindAdaptor(adaptor);
+        cell.OnUpdateCell();
+    }
+}

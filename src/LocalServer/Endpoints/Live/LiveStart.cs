@@ -1,0 +1,65 @@
+using System.Text.Json.Nodes;
+using LocalServer.Content;
+using LocalServer.Rules;
+using LocalServer.Storage;
+using LocalServer.UserModel;
+using SampleFacts;
+
+namespace LocalServer.Endpoints.Live;
+
+/// <summary>What every start path checks of a play and answers: the formation, and the chart with its score table.</summary>
+internal static class LiveStart
+{
+    /// <summary>The saved deck played, or null for a formation of the player's cards given by id under the key.</summary>
+    /// <exception cref="Protocol.BadRequestException">The deck or a card is not the player's, or the formation is empty, too large or repeats a card.</exception>
+    public static int? CheckFormation(EndpointRequest request, PlayerState player, string cardsKey)
+    {
+        var cards = request.RequireIntList(cardsKey);
+        if (request.OptionalInt("selected_user_deck_id") is { } deckId)
+        {
+            var deck = Check.Owned(player.Find("user_deck_by_id", deckId), "deck", deckId);
+            Check.Holds(DeckRow.UserCardIds(deck).Count > 0, $"Deck {deckId} holds no card to play with.");
+            return deckId;
+        }
+
+        Check.Holds(cards.Count is > 0 and <= StarterFacts.DeckSlotCount, $"A formation holds 1 to {StarterFacts.DeckSlotCount} cards, not {cards.Count}.");
+        Check.Holds(cards.Distinct().Count() == cards.Count, "A formation holds each card once.");
+        foreach (var card in cards)
+            Check.Owned(player.Find("user_card_by_id", card), "card", card);
+        return null;
+    }
+
+    /// <summary>
+    /// Records the play under a new transaction id and answers it with the difficulty's chart, a score table that
+    /// shares the rank S score out over its notes, and the play's parameter.
+    /// </summary>
+    public static JsonObject Record(MasterRules master, EndpointRequest request, PlayerState player, LiveChartRule live, int difficulty, LivePlay play)
+    {
+        var chart = JsonNode.Parse(live.Notes)?.AsArray() ?? throw new InvalidDataException($"The chart of live difficulty {live.Id} is not a list.");
+        var scores = new LiveScoreTable(
+            live.RankSScore,
+            chart.Count,
+            master.TapRates(difficulty),
+            master.ConstantInt(MasterRules.LiveScoreUpNoteRate),
+            master.ConstantInt(MasterRules.LiveLongNoteHoldScoreRate),
+            master.ConstantInt(MasterRules.LiveCutInBonusExtraCoefficient));
+        return new JsonObject
+        {
+            ["transaction_id"] = request.Store.StartLive(player.UserId, play),
+            ["note_info_list"] = chart,
+            ["live_tap_info"] = scores.ToWire(),
+            ["live_param_info"] = new JsonObject { ["poor_to_skill_max_perfect_score_up_rate"] = 0 },
+        };
+    }
+
+    /// <summary>The live at the difficulty the request names.</summary>
+    /// <exception cref="Protocol.BadRequestException">The master data has no such live.</exception>
+    public static (LiveChartRule Live, int Difficulty) Chart(MasterRules master, EndpointRequest request)
+    {
+        var liveId = request.RequireInt("live_id");
+        var difficulty = request.RequireInt("live_difficulty");
+        var live = master.LiveChart(liveId, difficulty)
+            ?? throw new Protocol.BadRequestException($"The master data has no live {liveId} at difficulty {difficulty}.");
+        return (live, difficulty);
+    }
+}

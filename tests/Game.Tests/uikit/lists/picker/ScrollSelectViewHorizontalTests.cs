@@ -1,0 +1,5 @@
+using Sulvex.Components;
+
+namespace Game.Tests.UiKit.Lists.Picker;
+
+public sealed class ScrollSelectViewHorizontalTests() : ScrollSelectViewBehaviour<ScrollSelectViewHorizontal>(false);

@@ -1,0 +1,184 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Bundles;
+using Engine.Rendering;
+using SkiaSharp;
+using Tolvane.View.LivePerformance;
+using LiveEngine = Tolvane.View.LivePerformance.Engine;
+using Rect = Engine.Rect;
+
+namespace ContentBuilder.BuiltIn.LivePerformance;
+
+/// <summary>
+/// The live's player and the play screen around it: the player, the engine, the template container, the first camera
+/// rig with the backdrop, the HUD with its pause button, the touch source, the overlay presentations, the cut-in and
+/// monitor stand-ins.
+/// </summary>
+/// <remarks>
+/// World units: the background camera is orthographic with size 5 at 16:9, so the play field is 17.8 by 10 units
+/// around the origin, which is 64 pixels a unit on the 1136 x 640 reference screen.
+/// </remarks>
+public sealed class LivePerformancePlayerFamily : IBuiltInFamily
+{
+    public const string Root = "Default/Prefabs/2DGUI/LivePerformance/";
+    public const string EffectPrefabContainerPath = Root + "EffectPrefabContainer";
+    public const string UIPath = Root + "LivePerformanceUI";
+    public const string TouchManagerPath = Root + "TouchManager";
+    public const string CameraManagerPath = Root + "CameraManager";
+    public const string OverlayEffectManagerPath = Root + "OverlayEffectManager";
+    public const string CutInManagerPath = Root + "CutInManager";
+    public const string MonitorIdolImagePath = Root + "MonitorIdolImage";
+
+    /// <summary>Where the pause button sits in the world: the top right corner of the play field.</summary>
+    public static readonly Vector2 PauseButtonPosition = new(8.1f, 4.25f);
+
+    /// <summary>The pause button's side in world units.</summary>
+    public const float PauseButtonSize = 1.0f;
+
+    private const string Art = Root + "Art/";
+    private const string OverlayAnimation = Root + "OverlayEffect/Animation";
+    private const float OrthographicSize = 5f;
+    private const int BackdropWidth = 568;
+    private const int BackdropHeight = 320;
+    private const int PauseIconSize = 64;
+    private const float OverlayFadeSeconds = 0.3f;
+
+    private static readonly (string Name, SKColor Colour)[] Overlays =
+    [
+        ("GameClearEffect", new SKColor(255, 190, 60)),
+        ("FullComboEffect", new SKColor(255, 90, 150)),
+        ("BackgroundEffect", new SKColor(20, 10, 40, 150)),
+    ];
+
+    /// <inheritdoc/>
+    public void AddTo(AssetBundleWriter writer)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        AddArt(writer);
+        writer.AddAnimationStateMachine(OverlayStateMachine());
+        foreach (var (name, _) in Overlays)
+        {
+            writer.AddTemplate(Root + "OverlayEffect/" + name, root => OverlayEffect(root, name));
+        }
+
+        writer.AddTemplate(Tolvane.View.LivePerformance.EntryPoint.PlayerPrefabPath, PlayerTemplate)
+            .AddTemplate(Root + "LivePerformanceEngine", root => root.AddComponent<LiveEngine>())
+            .AddTemplate(TouchManagerPath, root => root.AddComponent<TouchManager>())
+            .AddTemplate(CutInManagerPath, root => root.AddComponent<CutInManager>())
+            .AddTemplate(MonitorIdolImagePath, root => root.AddComponent<MonitorIdolImage>())
+            .AddTemplate(CameraManagerPath, CameraRig)
+            .AddTemplate(UIPath, Hud)
+            .AddTemplate(OverlayEffectManagerPath, OverlayManager)
+            .AddTemplate(EffectPrefabContainerPath, Container);
+    }
+
+    private static void AddArt(AssetBundleWriter writer)
+    {
+        writer.AddTexture(Art + "Backdrop", StageArt.Backdrop(BackdropWidth, BackdropHeight))
+            .AddSprite(Art + "BackdropSprite", Art + "Backdrop", new Rect(0, 0, BackdropWidth, BackdropHeight), new Vector2(0.5f, 0.5f), pixelsPerUnit: BackdropHeight / (2f * OrthographicSize))
+            .AddTexture(Art + "PauseIcon", StageArt.PauseIcon(PauseIconSize))
+            .AddSprite(Art + "PauseIconSprite", Art + "PauseIcon", new Rect(0, 0, PauseIconSize, PauseIconSize), new Vector2(0.5f, 0.5f), pixelsPerUnit: PauseIconSize / PauseButtonSize);
+        foreach (var (name, colour) in Overlays)
+        {
+            writer.AddTexture(Art + name, StageArt.Banner(512, 96, colour))
+                .AddSprite(Art + name + "Sprite", Art + name, new Rect(0, 0, 512, 96), new Vector2(0.5f, 0.5f), pixelsPerUnit: 48f);
+        }
+    }
+
+    private static void PlayerTemplate(TemplateObject root) =>
+        root.AddComponent<Player>()
+            .Set(nameof(Player.UiPrefab), TemplateValue.Asset(UIPath))
+            .Set(nameof(Player.EffectPrefabContainerPrefab), TemplateValue.Asset(EffectPrefabContainerPath))
+            .Set(nameof(Player.TouchManagerPrefab), TemplateValue.Asset(TouchManagerPath));
+
+    private static void Container(TemplateObject root) =>
+        root.AddComponent<EffectPrefabContainer>()
+            .Set(nameof(EffectPrefabContainer.EnginePrefab), TemplateValue.Asset(Root + "LivePerformanceEngine"))
+            .Set(nameof(EffectPrefabContainer.OverlayEffectManagerPrefab), TemplateValue.Asset(OverlayEffectManagerPath))
+            .Set(nameof(EffectPrefabContainer.CameraManagerPrefab), TemplateValue.Asset(CameraManagerPath))
+            .Set(nameof(EffectPrefabContainer.CutInManagerPrefab), TemplateValue.Asset(CutInManagerPath))
+            .Set(nameof(EffectPrefabContainer.MonitorIdolImagePrefab), TemplateValue.Asset(MonitorIdolImagePath));
+
+    /// <summary>The background camera over the play field with the backdrop behind everything, and the overlay camera, off until an overlay shows.</summary>
+    private static void CameraRig(TemplateObject root)
+    {
+        var background = Camera(root, "BgCamera", depth: 0f, CameraClearFlags.SolidColor);
+        var overlay = Camera(root, "OverlayEffectCamera", depth: 1f, CameraClearFlags.Depth).Set(nameof(Component.Enabled), TemplateValue.Of(false));
+        var backdrop = root.AddChild("Backdrop");
+        backdrop.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(0f, 0f, 50f)));
+        backdrop.AddComponent<SpriteRenderer>()
+            .Set(nameof(SpriteRenderer.Sprite), TemplateValue.Asset(Art + "BackdropSprite"))
+            .Set(nameof(Renderer.SortingOrder), TemplateValue.Of(-1000));
+        root.AddComponent<CameraManager>()
+            .Set(nameof(CameraManager.BgCamera), TemplateValue.Reference(background))
+            .Set(nameof(CameraManager.OverlayEffectCamera), TemplateValue.Reference(overlay));
+    }
+
+    private static TemplateComponent Camera(TemplateObject root, string name, float depth, CameraClearFlags clear)
+    {
+        var node = root.AddChild(name);
+        node.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(0f, 0f, -10f)));
+        return node.AddComponent<Camera>()
+            .Set(nameof(Engine.Rendering.Camera.Orthographic), TemplateValue.Of(true))
+            .Set(nameof(Engine.Rendering.Camera.OrthographicSize), TemplateValue.Of(OrthographicSize))
+            .Set(nameof(Engine.Rendering.Camera.Depth), TemplateValue.Of(depth))
+            .Set(nameof(Engine.Rendering.Camera.ClearFlags), TemplateValue.Of(clear))
+            .Set(nameof(Engine.Rendering.Camera.BackgroundColor), TemplateValue.Of(new Color(0.05f, 0.04f, 0.12f, 1f)));
+    }
+
+    /// <summary>The HUD: for now only the pause button in the top right corner.</summary>
+    private static void Hud(TemplateObject root)
+    {
+        var button = root.AddChild("PauseButton");
+        button.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(PauseButtonPosition, 0f)));
+        var icon = button.AddComponent<SpriteRenderer>()
+            .Set(nameof(SpriteRenderer.Sprite), TemplateValue.Asset(Art + "PauseIconSprite"))
+            .Set(nameof(Renderer.SortingOrder), TemplateValue.Of(100));
+        var pause = button.AddComponent<PauseButton>().Set(nameof(PauseButton.Renderer), TemplateValue.Reference(icon));
+        root.AddComponent<UI>()
+            .Set(nameof(UI.PauseButton), TemplateValue.Reference(pause))
+            .Set(nameof(UI.PauseButtonSprite), TemplateValue.Reference(icon));
+    }
+
+    private static void OverlayManager(TemplateObject root) =>
+        root.AddComponent<OverlayEffectManager>()
+            .Set(nameof(OverlayEffectManager.GameClearEffectPrefab), TemplateValue.Asset(Root + "OverlayEffect/GameClearEffect"))
+            .Set(nameof(OverlayEffectManager.FullComboEffectPrefab), TemplateValue.Asset(Root + "OverlayEffect/FullComboEffect"))
+            .Set(nameof(OverlayEffectManager.BackgroundEffectPrefab), TemplateValue.Asset(Root + "OverlayEffect/BackgroundEffect"));
+
+    /// <summary>One overlay: a banner that fades in on "on" (or the all-perfect "onfp") and out on "off", resting unseen in "off".</summary>
+    private static void OverlayEffect(TemplateObject root, string name)
+    {
+        root.AddComponent<SpriteRenderer>()
+            .Set(nameof(SpriteRenderer.Sprite), TemplateValue.Asset(Art + name + "Sprite"))
+            .Set(nameof(SpriteRenderer.Color), TemplateValue.Of(new Color(1f, 1f, 1f, 0f)))
+            .Set(nameof(Renderer.SortingOrder), TemplateValue.Of(name == "BackgroundEffect" ? 2000 : 2001));
+        root.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(OverlayAnimation));
+        root.AddComponent<AnimatorController>();
+    }
+
+    private static AnimationStateMachine OverlayStateMachine()
+    {
+        var machine = new AnimationStateMachine(OverlayAnimation)
+            .AddParameter(OverlayEffectManager.TriggerNameOn, AnimatorControllerParameterType.Trigger)
+            .AddParameter(OverlayEffectManager.TriggerNameFullPerfect, AnimatorControllerParameterType.Trigger)
+            .AddParameter(OverlayEffectManager.TriggerNameOff, AnimatorControllerParameterType.Trigger);
+        var layer = machine.AddLayer("Base");
+        layer.AddState(OverlayEffectManager.TriggerNameOff, Fade("off", 0f, 0f, 0.01f));
+        layer.AddState("shown", Fade("shown", 0f, 1f, OverlayFadeSeconds));
+        layer.AddState("hiding", Fade("hiding", 1f, 0f, OverlayFadeSeconds)).Transitions.Add(new AnimatorStateTransition(OverlayEffectManager.TriggerNameOff) { HasExitTime = true });
+        layer.AnyStateTransitions.Add(new AnimatorStateTransition("shown").When(AnimatorConditionMode.If, OverlayEffectManager.TriggerNameOn));
+        layer.AnyStateTransitions.Add(new AnimatorStateTransition("shown").When(AnimatorConditionMode.If, OverlayEffectManager.TriggerNameFullPerfect));
+        layer.AnyStateTransitions.Add(new AnimatorStateTransition("hiding").When(AnimatorConditionMode.If, OverlayEffectManager.TriggerNameOff));
+        layer.DefaultState = OverlayEffectManager.TriggerNameOff;
+        return machine;
+    }
+
+    private static AnimationClip Fade(string name, float from, float to, float seconds)
+    {
+        var clip = new AnimationClip(name);
+        clip.SetCurve(string.Empty, typeof(SpriteRenderer), "Color.a", AnimationCurve.Linear(0f, from, seconds, to));
+        return clip;
+    }
+}
