@@ -84,7 +84,7 @@ public sealed class LocalServerLaunchTests : NetStaticsTest
 
         Tolvane.View.Intro.Intro.LoadIntroScene(null);
         WaitFor(() => Tolvane.View.Intro.Intro.Initialized || Reactions.Terminals > 0, "the service check");
-        Host.RunUntil(() => Engine.Scenes.SceneManager.ActiveScene.Name == "Title", 120, "the title");
+        Host.RunUntil(() => Engine.Scenes.SceneManager.ActiveScene.Name == "Title" && !Sulvex.SceneTransition.SceneTransitionManager.Instance.IsTransition, 120, "the title at rest");
 
         Assert.Equal(0, Reactions.Terminals);
         Assert.Single(server.Server!.ReceivedRequests, request => request.Path == "/refund/getSout");
@@ -92,8 +92,11 @@ public sealed class LocalServerLaunchTests : NetStaticsTest
         // A way back to the title drops the login and asks the server again.
         LogIn();
         Tolvane.View.Transition.BackToTitle(true);
-        WaitFor(() => server.Server.ReceivedRequests.Count(request => request.Path == "/refund/getSout") == 2 || Reactions.Terminals > 0, "the second service check");
-        Host.RunUntil(() => Engine.Scenes.SceneManager.ActiveScene.Name == "Title" && Wendrel.State.Inst is null, 120, "the title again");
+        Host.RunUntil(() => Engine.Scenes.SceneManager.ActiveScene.Name == "Intro", 10, "the start-up");
+        WaitFor(() => Sulvex.SceneTransition.SceneTransitionManager.Instance.IsTransition || Reactions.Terminals > 0, "the second service check's answer");
+        Host.RunUntil(() => Engine.Scenes.SceneManager.ActiveScene.Name == "Title" && !Sulvex.SceneTransition.SceneTransitionManager.Instance.IsTransition, 120, "the title again");
+        Assert.Null(Wendrel.State.Inst);
+        Assert.Equal(2, server.Server.ReceivedRequests.Count(request => request.Path == "/refund/getSout"));
         Assert.Equal(0, Reactions.Terminals);
     }
 

@@ -53,7 +53,7 @@ public sealed class BootTests : LocalServerTest
 
         // The check is out while the start-up still shows; the process is prepared and the singletons exist by then.
         Assert.Equal(Intro.SceneName, ActiveSceneName);
-        Assert.True(NativeInput.IsInitialized);
+        Assert.True(Mirrane.NativeInput.IsInitialized);
         Assert.True(BacktraceDM.IsTrackingBacktrace());
         Assert.Equal(LogType.Error, EngineLog.FilterLogType);
         Assert.Equal((30, 0), (Application.TargetFrameRate, QualitySettings.VSyncCount));
@@ -177,7 +177,7 @@ public sealed class BootTests : LocalServerTest
     {
         WaitFor(() => _answers == answers || Reactions.Terminals > 0, "the service check's answer");
         Assert.Equal(0, Reactions.Terminals);
-        Host.RunUntil(() => ActiveSceneName == scene, 60, "the scene " + scene);
+        Host.RunUntil(() => ActiveSceneName == scene && !Sulvex.SceneTransition.SceneTransitionManager.Instance.IsTransition, 120, "the scene " + scene + " at rest");
     }
 
     private void LogInThroughAuth()

@@ -30,15 +30,11 @@ public sealed class TapEffectWindowTests : IDisposable
         using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = Frames, ScreenshotPath = path, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = Color.Black;
-            Tolvane.Loader.AssetLoader.Reset();
-
-            // The dispatcher is the process's: a window test before this one may have left it quitting.
-            Mirrane.MainThreadDispatcher.Reset();
-            Mirrane.MainThreadDispatcher.Initialize();
-            Tolvane.Scheduler.Instance.EnsureCreation();
+            var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
             TapEffect.Initialize();
             new SceneObject("Finger").AddComponent<Press>().Input = host.Loop.Input;
             host.Run();
+            Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
         }
 
         var shot = Screenshot.Load(path);
