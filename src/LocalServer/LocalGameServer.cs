@@ -86,7 +86,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new LoginEndpoint(_secrets, _options),
             new GetSoutEndpoint(_serviceEnd),
             new NoopEndpoint(),
-            new HomeInfoEndpoint(_fixedTip),
+            new HomeInfoEndpoint(_fixedTip, _master),
             new StartLivePermanentEndpoint(_master),
             new StartLiveEventScoreBattleEndpoint(_master),
             new SubscriptionLpHealEndpoint(_master),

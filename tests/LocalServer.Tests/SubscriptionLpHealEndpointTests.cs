@@ -82,11 +82,37 @@ public sealed class SubscriptionLpHealEndpointTests(PublishedMaster master) : IC
         Assert.Throws<ArgumentException>(() => server.Server.Controls.SetSubscription(account.UserId + 1, active: true));
     }
 
-    private static async Task<JsonElement> HomeStatusAsync(RunningServer server, TestAccount account)
+    [Fact]
+    public async Task TheHomeReportsTheStoredSubscriptionsHealUntilItIsTakenAndAgainOnTheNextGameDay()
+    {
+        await using var server = await StartAsync();
+        var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
+        var without = Status(await HomeAsync(server, account));
+        server.Server.Controls.SetSubscription(account.UserId, active: true);
+
+        var offered = Status(await HomeAsync(server, account));
+        await HealAsync(server, account);
+        var taken = Status(await HomeAsync(server, account));
+        server.Server.Controls.ShiftClock(TimeSpan.FromHours(23) + TimeSpan.FromMinutes(54));
+        var nextDay = Status(await HomeAsync(server, account));
+        server.Server.Controls.SetSubscription(account.UserId, active: false);
+        var ended = Status(await HomeAsync(server, account));
+
+        Assert.Equal((false, 0L), without);
+        Assert.Equal((true, 0L), offered);
+        Assert.Equal((false, Start.ToUnixTimeSeconds()), taken);
+        Assert.Equal((true, Start.ToUnixTimeSeconds()), nextDay);
+        Assert.Equal((false, Start.ToUnixTimeSeconds()), ended);
+    }
+
+    private static async Task<JsonElement> HomeStatusAsync(RunningServer server, TestAccount account) =>
+        (await HomeAsync(server, account)).GetProperty("user_model").GetProperty("user_status");
+
+    private static async Task<JsonElement> HomeAsync(RunningServer server, TestAccount account)
     {
         const string home = """{"platform":2,"time_difference":0,"live_unprocessed_recovery_count":0}""";
         var answer = await server.Client.PostAsync("/home/fetchHomeInfo", home, account.SessionKey!, account.UserId);
-        return answer.Response(account.SessionKey!).GetProperty("user_model").GetProperty("user_status");
+        return answer.Response(account.SessionKey!);
     }
 
     private static Task<TestAnswer> HealAsync(RunningServer server, TestAccount account) =>

@@ -20,6 +20,9 @@ public abstract class LiveBenchmark
     private string _folder = string.Empty;
     private HeadlessHost _host = null!;
 
+    /// <summary>The host the live runs on, once <see cref="SetUp"/> made it.</summary>
+    protected HeadlessHost Host => _host;
+
     protected void SetUp()
     {
         _folder = Directory.CreateTempSubdirectory("bench-live-").FullName;
@@ -46,7 +49,7 @@ public abstract class LiveBenchmark
     }
 
     [GlobalCleanup]
-    public void CleanUp()
+    public virtual void CleanUp()
     {
         Sqlite.CloseAll();
         _host.Dispose();

@@ -1,10 +1,18 @@
+using Engine;
+
 namespace Wendrel;
 
-/// <summary>Random numbers for the interface, from the process-wide generator.</summary>
+/// <summary>Random numbers for the interface, from one generator per loop.</summary>
 public static class UIRandom
 {
+    // Per loop so a seed set for one run (a test, a replay) never leaks into the next.
+    private static readonly LoopValue<Random?> Generator = new(LoopScope.Application, null);
+
     /// <summary>An integer at least <paramref name="min"/> and below <paramref name="max"/>; <paramref name="min"/> when the range is empty.</summary>
-    public static int Range(int min, int max) => max <= min ? min : Random.Shared.Next(min, max);
+    public static int Range(int min, int max) => max <= min ? min : (Generator.Value ??= new Random()).Next(min, max);
 
     public static int Range(int max) => Range(0, max);
+
+    /// <summary>Makes this loop's numbers from now on the sequence of the seed.</summary>
+    public static void InitState(int seed) => Generator.Value = new Random(seed);
 }

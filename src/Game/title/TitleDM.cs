@@ -1,10 +1,13 @@
 using Engine.Storage;
-using Tolvane.DM.WendrelDM;
 
 namespace Tolvane.DM;
 
-/// <summary>The title flow's local records, cues and built-in texts.</summary>
-public static class TitleDM
+/// <summary>The title flow's data manager: its local records, checks and requests, its texts, its styles and sounds.</summary>
+/// <remarks>
+/// It keeps no fields: everything lives in the client state, in local storage or on the server. The partials hold the
+/// state operations, the texts and the title style with its sounds. Main thread only.
+/// </remarks>
+public static partial class TitleDM
 {
     /// <summary>The local-storage key of the crash status.</summary>
     public const string CrashStatusKey = "CrashStatus";
@@ -16,18 +19,4 @@ public static class TitleDM
         Preferences.SetInt(CrashStatusKey, flag);
         Preferences.Save();
     }
-
-    public static SoundCueInfo GetCursorSelectCue() => SoundCueInfo.WendrelCreate("se_0631");
-
-    public static SoundCueInfo GetIdolCardSelectCue() => SoundCueInfo.WendrelCreate("se_0627");
-
-    public static string GetFirstTitleStrageShortageTitle() => BuiltInText(nameof(GetFirstTitleStrageShortageTitle));
-
-    public static string GetFirstTitleStrageShortageMessage() => BuiltInText(nameof(GetFirstTitleStrageShortageMessage));
-
-    public static string GetDownloadResultDialogTitle() => BuiltInText(nameof(GetDownloadResultDialogTitle));
-
-    public static string GetDownloadResultMessage() => BuiltInText(nameof(GetDownloadResultMessage));
-
-    private static string BuiltInText(string operation) => EmbeddedTextDM.GetEmbeddedText($"{nameof(TitleDM)}.{operation}") ?? string.Empty;
 }

@@ -1,15 +1,17 @@
 using System.Text.Json.Nodes;
+using LocalServer.Content;
 using LocalServer.Protocol;
+using LocalServer.Rules;
 using LocalServer.UserModel;
 
 namespace LocalServer.Endpoints;
 
 /// <summary>
 /// The home visit of a logged-in player: the stored status row, which keeps the device the request came from, and
-/// the home's own data for a player without presents, notices, events, campaigns or a subscription, with the fixed
-/// loading tip when a test has set one.
+/// the home's own data for a player without presents, notices, events or campaigns, with the stored subscription's
+/// live-point heal and the fixed loading tip when a test has set one.
 /// </summary>
-internal sealed class HomeInfoEndpoint(FixedTip fixedTip) : IGameEndpoint
+internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master) : IGameEndpoint
 {
     public string Path => "/home/fetchHomeInfo";
 
@@ -26,6 +28,10 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip) : IGameEndpoint
         status["device_name"] = request.OptionalString("device_name");
         player.SaveStatus();
 
+        var subscription = request.Store.FindSubscription(player.UserId);
+
+        // Only a stored subscription needs the game day, so a server without master data still answers the home.
+        var heal = new SubscriptionHeal(subscription is null ? 0 : master.ConstantInt(MasterRules.AppDateOffsetSecs));
         var now = DateTimeOffset.FromUnixTimeSeconds(request.Now);
 
         var today = new DateTimeOffset(now.UtcDateTime.Date, TimeSpan.Zero);
@@ -68,7 +74,7 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip) : IGameEndpoint
             ["expired_bailout_info_list"] = new JsonArray(),
             ["recieved_live_support_point"] = 0,
             ["idol_birthday_celebration_info_dict"] = new JsonArray(),
-            ["subscription_lp_status"] = new JsonObject { ["is_heal"] = false, ["last_received_at"] = 0 },
+            ["subscription_lp_status"] = heal.Status(subscription, request.Now),
             ["gacha_point_subscription_list"] = new JsonArray(),
             ["subscription_continue_pay_id"] = 0,
             ["gacha_group_list"] = new JsonArray(),

@@ -37,8 +37,9 @@ public sealed class LiveVoiceSheetsTests : IdolTableTest
         var listed = TitleSoundMaster.Select(string.Empty).Where(row => row.SoundType != TitleSoundType.Bgm).Select(row => row.CueName).ToList();
         var cues = LiveSample.TitleVoiceCues().ToList();
 
-        // The group's call is found through the sheet table, its game-start voice by its whole name.
-        Assert.Equal(["vox_belrin_201001", "vox_belrin_201002"], listed);
+        // The first group's call is found through the sheet table, its game-start voice by its whole name; the second
+        // group calls with built-in voices.
+        Assert.Equal(["vox_belrin_201001", "vox_belrin_201002", "vox_belrin_3010001", "vox_dumo_3010001"], listed);
         Assert.Equal("vox_belrin_201", SoundDM.GetSheetName(SoundCueInfo.WendrelCreate("vox_belrin_201001")));
         Assert.Subset(cues.ToHashSet(), listed.ToHashSet());
         Assert.Contains("vox_liro_3010001", cues);

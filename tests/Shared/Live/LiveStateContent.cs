@@ -64,6 +64,7 @@ internal sealed class LiveStateContent
         Tables["m_functional_restriction"] = Table("m_functional_restriction", "functional_restriction, open_at");
         Tables["m_voice_live_cutin"] = Table("m_voice_live_cutin", "id, idol_id, rarity, min_cutin_count, max_cutin_count, singer_only, cue_name, weight", [.. CutInVoiceRows()]);
         Tables["m_voice_condition_scene"] = Table("m_voice_condition_scene", "idol_id, scene_type, cue_name, love_level_stage", [.. SceneVoiceRows()]);
+        Tables["m_sound_beat_sync"] = new MasterTable("m_sound_beat_sync", LiveSchema.SoundBeatSync, []);
         for (var slot = 1; slot <= 7; slot++)
         {
             AddCard(DeckCardId(slot), slot, slot == 4 ? CardRarity.UltraRare : CardRarity.Rare);

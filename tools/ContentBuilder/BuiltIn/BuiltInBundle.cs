@@ -18,6 +18,9 @@ public static class BuiltInBundle
         new Common.DialogFamily(),
         new Common.TransitionFamily(),
         new LivePerformance.LivePerformancePlayerFamily(),
+        new LivePerformance.NoteFamily(),
+        new LivePerformance.CaptureFamily(),
+        new LivePerformance.NoteLocusComputerFamily(),
         new Effects.TapEffectFamily(),
         new Title.ConnectingFamily(),
     ];

@@ -32,6 +32,12 @@ public static class LiveSample
     /// <summary>The cue replacing the home music inside the sample window.</summary>
     public const string SpecialBgm = "bgm_special";
 
+    /// <summary>The title sound group with music and voices of each kind.</summary>
+    public const int TitleSoundGroup = 1;
+
+    /// <summary>The title sound group without game-start voices.</summary>
+    public const int TitleVoicelessSoundGroup = 2;
+
     /// <summary>The tap sounds: perfect, great, ok and hold.</summary>
     public static readonly string[] TapSe = ["se_0101", "se_0102", "se_0103", "se_0104"];
 
@@ -40,9 +46,17 @@ public static class LiveSample
     /// <summary>The voices the sheet table names a sheet for, as the sound data looks a voice up there first.</summary>
     public static readonly ImmutableArray<(string Cue, string Sheet)> ListedVoiceSheets = [("vox_belrin_201001", "vox_belrin_201")];
 
-    /// <summary>The title sounds of the sample's title sound group 1: music, title call and game-start voice.</summary>
-    private static readonly ImmutableArray<(TitleSoundType Type, string Cue)> TitleSounds =
-        [(TitleSoundType.Bgm, HomeBgm), (TitleSoundType.TitleCallVoice, "vox_belrin_201001"), (TitleSoundType.GameStartVoice, "vox_belrin_201002")];
+    /// <summary>
+    /// The title sounds of the sample's two title sound groups: the first with music, title call and game-start voice,
+    /// the second with music and two title calls but no game-start voice.
+    /// </summary>
+    private static readonly ImmutableArray<(int Group, TitleSoundType Type, string Cue)> TitleSounds =
+    [
+        (TitleSoundGroup, TitleSoundType.Bgm, HomeBgm), (TitleSoundGroup, TitleSoundType.TitleCallVoice, "vox_belrin_201001"),
+        (TitleSoundGroup, TitleSoundType.GameStartVoice, "vox_belrin_201002"),
+        (TitleVoicelessSoundGroup, TitleSoundType.Bgm, MenuBgm), (TitleVoicelessSoundGroup, TitleSoundType.TitleCallVoice, "vox_belrin_3010001"),
+        (TitleVoicelessSoundGroup, TitleSoundType.TitleCallVoice, "vox_dumo_3010001"),
+    ];
 
     /// <summary>The game-start voices the title plays when its sound group names none.</summary>
     private static readonly ImmutableArray<string> BuiltInGameStartVoices = ["vox_belrin_3020002", "vox_dumo_3020002", "vox_hollet_3020002"];
@@ -289,7 +303,8 @@ public static class LiveSample
             [song.CueName, 0, song.Beats],
             [song.CueName, song.Beats * song.BeatMilliseconds, 0],
         })]);
-        yield return new("m_title_sound", LiveSchema.TitleSound, [.. TitleSounds.Select(sound => new object?[] { 1, sound.Type, sound.Cue })]);
+        // The second group has no game-start voices: the title then picks one of the built-in ones.
+        yield return new("m_title_sound", LiveSchema.TitleSound, [.. TitleSounds.Select(sound => new object?[] { sound.Group, sound.Type, sound.Cue })]);
     }
 
     /// <summary>
@@ -333,12 +348,22 @@ public static class LiveSample
         yield return new("m_live_note_effect", LiveSchema.LiveNoteEffect, [[1, "live/note_effect_star", NoteEffectSe], [2, "live/note_effect_heart", NoteEffectSe]]);
         yield return new("m_live_note_effect_mapping", LiveSchema.LiveNoteEffectMapping,
             [.. songs.SelectMany(song => new object?[][] { [song.Id, LiveNoteEffect.Type1, 1], [song.Id, LiveNoteEffect.Type2, 2] })]);
-        yield return new("m_tap_effect_style", LiveSchema.TapEffectStyle, [[1, World, WindowStart, WindowEnd, "ui/tap_effect"]]);
+        // Two seasonal effects valid now (the later start wins) and one still to come.
+        yield return new("m_tap_effect_style", LiveSchema.TapEffectStyle,
+        [
+            [1, World, WindowStart, WindowEnd, "ui/tap_effect_spring"], [2, Tolvane.DM.Dbapi.World.Jp, WindowStart + 86400, WindowEnd, "ui/tap_effect"],
+            [3, World, WindowEnd - 86400, WindowEnd, "ui/tap_effect_late"],
+        ]);
         yield return new("m_live_tap_se", LiveSchema.LiveTapSe, [.. Enum.GetValues<TapSeType>().Select(type => new object?[]
         {
             type, World, Text($"tap_se_{(int)type + 1}"), Text($"tap_se_detail_{(int)type + 1}"), TapSe[0], TapSe[1], TapSe[2], TapSe[3],
         })]);
-        yield return new("m_force_switch_note_se_style", LiveSchema.ForceSwitchNoteSeStyle, [[1, World, WindowStart, WindowEnd, NoteDesignType.Type1, TapSeType.Type1]]);
+        // The latest window valid now forces its note design and tap sound; the first has ended.
+        yield return new("m_force_switch_note_se_style", LiveSchema.ForceSwitchNoteSeStyle,
+        [
+            [1, World, WindowStart - (30 * 86400), WindowStart - 1, NoteDesignType.Type4, TapSeType.Type4],
+            [2, World, WindowStart, WindowEnd, NoteDesignType.Type1, TapSeType.Type1], [3, Tolvane.DM.Dbapi.World.Jp, WindowStart + 86400, WindowEnd, NoteDesignType.Type2, TapSeType.Type3],
+        ]);
     }
 
     /// <summary>The cue of a sound event: the home and screen music to their tunes, closing sounds to the cancel sound.</summary>

@@ -30,6 +30,7 @@ public sealed class MasterContent
             [CardSample.DictionaryTag] = CardSample.Texts(),
             [IdolSample.DictionaryTag] = IdolSample.Texts(),
             [EventSample.DictionaryTag] = EventSample.Texts(),
+            [TitleSample.DictionaryTag] = TitleSample.Texts(),
             ["common"] = new() { ["ok"] = "OK", ["cancel"] = "キャンセル", ["close"] = "閉じる" },
             ["tntag"] = new() { ["tntag_br_empty"] = "\n" },
         },

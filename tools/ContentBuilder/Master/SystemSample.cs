@@ -18,6 +18,9 @@ public static class SystemSample
 
     public const long DayEnd = DayStart + 86400;
 
+    /// <summary>The idol whose title style comes first when the set of valid styles changes.</summary>
+    public const int FavoriteTitleIdolId = 2;
+
     /// <summary>The week and month windows reach the end of the sample window, so the demo always has missions in force.</summary>
     public const long MissionEnd = LiveSample.WindowEnd;
 
@@ -103,7 +106,15 @@ public static class SystemSample
 
     private static IEnumerable<MasterTable> GuideTables()
     {
-        yield return new("m_title_style", SystemSchema.TitleStyle, [[1, World.All, LiveSample.WindowStart, LiveSample.WindowEnd, "title/bg_0001", "title/logo_0001", null, null, 0, 120, 0, -200, false, 1]]);
+        // Three styles valid now, in start order; the second is made for idol 2; one has ended and one is another world's.
+        yield return new("m_title_style", SystemSchema.TitleStyle,
+        [
+            [1, World.All, LiveSample.WindowStart, LiveSample.WindowEnd, "title/bg_0001", "title/logo_0001", "title/logo_back_0001", "title/particle_0001", 0, 120, 0, -200, false, LiveSample.TitleSoundGroup],
+            [2, World.Jp, LiveSample.WindowStart + 86400, LiveSample.WindowEnd, $"title/bg_idol_{FavoriteTitleIdolId:00}", "title/logo_0002", null, "title/particle_0002", 10, 100, 0, -180, true, LiveSample.TitleVoicelessSoundGroup],
+            [3, World.All, LiveSample.WindowStart + (2 * 86400), LiveSample.WindowEnd, "title/bg_0003", "title/logo_0001", "title/logo_back_0001", null, 0, 120, 20, -200, false, LiveSample.TitleSoundGroup],
+            [4, World.All, LiveSample.WindowStart - (30 * 86400), LiveSample.WindowStart - 1, "title/bg_0004", "title/logo_0001", null, null, 0, 120, 0, -200, false, LiveSample.TitleSoundGroup],
+            [5, World.Gl, LiveSample.WindowStart, LiveSample.WindowEnd, "title/bg_0005", "title/logo_0001", null, null, 0, 120, 0, -200, false, LiveSample.TitleSoundGroup],
+        ]);
         yield return new("m_how_to_guide_group", SystemSchema.HowToGuideGroup, [[1, World.All, LiveSample.WindowStart, LiveSample.WindowEnd, "guide/howto_bg", Text("howto_title"), Text("howto_description"), Text("howto_frame"), null, null]]);
         yield return new("m_how_to_guide", SystemSchema.HowToGuide,
         [

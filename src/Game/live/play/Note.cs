@@ -13,12 +13,20 @@ namespace Tolvane.View.LivePerformance;
 /// </remarks>
 public sealed class Note : Component, LiveLogicDM.INoteInfo
 {
+    // Runtime state, not template values: a pooled copy made from another note takes its own.
+    [NonSerialized]
     private NoteLocus _locus;
+    [NonSerialized]
     private int _lifetime;
+    [NonSerialized]
     private Vector2 _moveUnit;
-    private Vector2 _defaultScale;
+    [NonSerialized]
+    private Vector3 _defaultScale;
+    [NonSerialized]
     private SpriteRenderer[] _renderers = [];
+    [NonSerialized]
     private Renderer? _ownRenderer;
+    [NonSerialized]
     private bool _prepared;
 
     /// <summary>The approach curves of the template.</summary>
@@ -137,8 +145,7 @@ public sealed class Note : Component, LiveLogicDM.INoteInfo
         }
 
         _prepared = true;
-        var scale = Transform.LocalScale;
-        _defaultScale = new Vector2(scale.X, scale.Y);
+        _defaultScale = Transform.LocalScale;
         _ownRenderer = SceneObject.GetComponent<Renderer>();
         _renderers = [.. SceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).Where(renderer => renderer != _ownRenderer)];
     }
@@ -164,7 +171,7 @@ public sealed class Note : Component, LiveLogicDM.INoteInfo
         }
 
         var share = time >= TapTime || show >= TapTime ? 1f : Curves.ScaleCurve.Evaluate((float)(time - show) / (TapTime - show));
-        Transform.LocalScale = new Vector3(_defaultScale * share, 1f);
+        Transform.LocalScale = _defaultScale * share;
     }
 
     private NoteAnimationCurves Curves => AnimationCurves ?? throw new InvalidOperationException("The note template " + Name + " has no approach curves.");

@@ -187,6 +187,36 @@ public sealed class EngineTests : SoundTest
         Assert.Equal(["execute 0", "pause 0", "resume 0"], _ran);
     }
 
+    [Fact]
+    public void ASteadyFrameOfTheEngineTheClockAndAnIdleTouchPollAllocatesNothing()
+    {
+        SetUp();
+        _engine.Scheduler!.Time(60_000, () => Log("far"), ignoreIntro: true);
+        var watcher = new UserInputWatcher(new SceneObject("touches").AddComponent<TouchManager>());
+        _engine.Run();
+        Step(5);
+        PlayFrame(watcher);
+
+        var allocated = 0L;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Host.StepFrame(Frame);
+            allocated += PlayFrame(watcher);
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
+    /// <summary>The player's share of a playing frame: the touch poll, the engine update and the clock; returns the bytes it allocated.</summary>
+    private long PlayFrame(UserInputWatcher watcher)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        watcher.Update(_music.CurrentMusicTime);
+        _engine.UpdateEngine();
+        _clock.Update();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     private void SetUp(params BaseEffectCommand[] effects) =>
         _engine.SetUp(_music, _clock, new SoundCueInfo(LongLiveMusic), [], 0, [], effects, []);
 

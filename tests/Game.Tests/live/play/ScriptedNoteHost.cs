@@ -1,18 +1,25 @@
+using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.LivePerformance;
 
 namespace Game.Tests.Live.Play;
 
 /// <summary>
-/// The live around a note processor in a test: a music clock the test moves one frame window at a time, the results
-/// dictionary, and the record of every note posted to the presentation and every band fade.
+/// The live around the note processor and the capturers in a test: a scripted music clock, the frame's touches, the
+/// results dictionary, and the record of every note posted to the presentation and every band fade.
 /// </summary>
-internal sealed class ScriptedNoteHost : INoteProcessorHost
+internal sealed class ScriptedNoteHost : INoteProcessorHost, INoteCapturerHost
 {
-    /// <summary>The music time at the start of the current frame's window.</summary>
-    public int PreviousMusicTime { get; private set; }
+    public ScriptedMusicClock Clock { get; } = new();
 
-    public int CurrentMusicTime { get; private set; }
+    public int CurrentMusicTime => Clock.CurrentMusicTime;
+
+    public int NumCapturersPerButton => 4;
+
+    public ISoundManager<SoundCueInfo> SoundManager => Clock;
+
+    /// <summary>The touch records the next capture reads.</summary>
+    public TouchInfo[] Touches { get; set; } = [];
 
     public Dictionary<NoteCommand, NoteResult> NoteCommandResults { get; } = [];
 
@@ -23,11 +30,11 @@ internal sealed class ScriptedNoteHost : INoteProcessorHost
 
     public List<NoteCommand> StoppedFades { get; } = [];
 
-    /// <summary>Makes the frame's music window the 16 ms that end at <paramref name="time"/>.</summary>
-    public void MoveTo(int time) => (PreviousMusicTime, CurrentMusicTime) = (time - 16, time);
+    public void MoveTo(int time) => Clock.MoveTo(time);
 
-    public int CalcTimeLag(int time) =>
-        time < PreviousMusicTime ? time - PreviousMusicTime : time > CurrentMusicTime ? time - CurrentMusicTime : 0;
+    public int CalcTimeLag(int time) => Clock.CalcTimeLag(time);
+
+    public TouchInfo[] GetTouches() => Touches;
 
     public void PostNote(NoteCommand command, NoteResult result) => Posted.Add((command, result, CurrentMusicTime));
 

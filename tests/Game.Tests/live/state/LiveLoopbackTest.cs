@@ -1,51 +1,14 @@
-using System.Text.Json.Nodes;
-using ContentBuilder.Master;
 using Game.Tests.Net;
-using LocalServer.Testing;
 using Tolvane.DM.Dbapi;
-using Wendrel;
 using Wendrel.Structure;
 
 namespace Game.Tests.Live.State;
 
 /// <summary>A live against the local server over loopback, on the sample master it publishes, which the client reads too.</summary>
-public abstract class LiveLoopbackTest : LocalServerTest
+public abstract class LiveLoopbackTest : SampleMasterServerTest
 {
     protected const int Live = 1001;
     protected const int MasterLivePoints = 20;
-
-    protected static readonly DateTimeOffset Now = DateTimeOffset.FromUnixTimeSeconds(1_750_000_000);
-
-    private readonly string _content;
-
-    protected LiveLoopbackTest()
-        : this(Directory.CreateTempSubdirectory("live-content-").FullName)
-    {
-    }
-
-    private LiveLoopbackTest(string content)
-        : base(new FakeWallClock(Now), Publish(content))
-    {
-        _content = content;
-        var published = Directory.GetDirectories(Path.Combine(content, "static")).Single();
-        Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(published, Sqlite.DefaultDbFileName));
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        Directory.Delete(_content, recursive: true);
-    }
-
-    /// <summary>Seeds a player in the state given on the server and logs the client in as that player, as the title does.</summary>
-    /// <returns>The player's user id.</returns>
-    protected int LogInAs(Dictionary<string, JsonNode?> status, params LocalServer.Storage.StoredRow[] rows)
-    {
-        var player = Server.Controls.SeedPlayer(new PlayerSeed { Status = status, Rows = rows });
-        UserKey.SetIDPW(player.UserId, player.Password);
-        Wendrel.State.Set(new StateObject(LogIn()));
-        return player.UserId;
-    }
 
     /// <summary>Starts the master chart of the first song with the starter deck.</summary>
     protected StartLiveResponse StartLive()
@@ -87,10 +50,4 @@ public abstract class LiveLoopbackTest : LocalServerTest
         [LiveScoreUpType.PoorToSkillScoreUpMaxperfect] = scores.PoorToSkillScoreUpMaxperfect,
         [LiveScoreUpType.PoorToSkillMaxHpScoreUpMaxperfect] = scores.PoorToSkillMaxHPScoreUpMaxperfect,
     };
-
-    private static string Publish(string content)
-    {
-        MasterDataBuilder.Build(content, Game.Tests.State.TestMasterDatabase.CipherKey, MasterContent.Sample());
-        return content;
-    }
 }

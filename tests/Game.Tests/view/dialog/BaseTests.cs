@@ -116,8 +116,8 @@ public sealed class BaseTests : DialogTest
         Assert.False(Base.ExistAnyDialog);
         Assert.False(Base.ExistAnySuspendDialog);
         Assert.DoesNotContain("queued create", _log);
-        Assert.Null(Named("Barrier"));
-        Assert.Null(Named("Blur"));
+        Assert.Null(DialogDriver.OnForefront("Barrier"));
+        Assert.Null(DialogDriver.OnForefront("Blur"));
         Assert.True(SceneObject.IsAlive(current));
         Assert.NotNull(Base.SystemDialogParent);
     }
@@ -159,7 +159,7 @@ public sealed class BaseTests : DialogTest
         Assert.Contains("Default/Prefabs/2DGUI/Common/DialogItem/Missing", error.Message, StringComparison.Ordinal);
         Assert.False(Base.ExistAnyDialog);
         Assert.Equal(int.MinValue, BackKeyManager.Instance.GetPriorityMax(enableOnly: false));
-        Assert.Null(Named("Barrier"));
+        Assert.Null(DialogDriver.OnForefront("Barrier"));
         Assert.Equal(65536u, Open("next").AssetTag);
     }
 
@@ -167,7 +167,7 @@ public sealed class BaseTests : DialogTest
     public void ABackdropWithoutGreyOutStillSwallowsTouchesAndTurnsGreyOnlyWhileADialogAsksForIt()
     {
         Base.Open(TestDialog.Template(grayout: false), TestDialog.Bag(_log, "clear"));
-        var barrier = Named("Barrier")!.GetComponent<RawImage>()!;
+        var barrier = DialogDriver.OnForefront("Barrier")!.GetComponent<RawImage>()!;
         Assert.Equal((0f, true), (barrier.Color.A, barrier.RaycastTarget));
 
         var grey = Open("grey");
@@ -177,10 +177,6 @@ public sealed class BaseTests : DialogTest
         grey.CloseDialog(false);
         Assert.Equal(0f, barrier.Color.A);
     }
-
-    private static SceneObject? Named(string name) =>
-        ForefrontCanvas.Instance.SceneObject.GetComponentsInChildren<RectTransform>(includeInactive: true)
-            .Select(rect => rect.SceneObject).FirstOrDefault(o => o.Name == name && SceneObject.IsAlive(o));
 
     private TestDialog Open(string name) => (TestDialog)Base.Open(TestDialog.Template(), TestDialog.Bag(_log, name));
 }

@@ -1,5 +1,6 @@
 using Engine.Hosting;
 using Tolvane.View.Common;
+using Tolvane.View.Common.Canvas;
 using Tolvane.View.Common.Dialog;
 using static Tolvane.View.Common.Dialog.CommonDialog;
 
@@ -12,6 +13,11 @@ internal static class DialogDriver
 
     /// <summary>The top system dialog, else the top ordinary dialog, when it is a common dialog.</summary>
     public static CommonDialog? Top => (Base.SystemDialogs.Count > 0 ? Base.SystemDialogs[0] : Base.VisibleDialogs.Count > 0 ? Base.VisibleDialogs[0] : null) as CommonDialog;
+
+    /// <summary>The live object of that name on the forefront layer (the backdrop "Barrier", the "Blur"), inactive ones included.</summary>
+    public static Engine.SceneObject? OnForefront(string name) =>
+        ForefrontCanvas.Instance.SceneObject.GetComponentsInChildren<Engine.UI.RectTransform>(includeInactive: true)
+            .Select(rect => rect.SceneObject).FirstOrDefault(o => o.Name == name && Engine.SceneObject.IsAlive(o));
 
     /// <summary>Whether the dialog has not reached the end of its close.</summary>
     public static bool IsOpen(this CommonDialog dialog) => dialog.State != Base.AnimationState.Closed;

@@ -11,6 +11,9 @@ public sealed class TestDialog : Base
     public const string LogKey = "Log";
     public const string NameKey = "Name";
 
+    /// <summary>The key of the dialog's package download, a function that starts it.</summary>
+    public const string DownloadKey = "Download";
+
     private bool _grayout = true;
     private bool _blur = true;
 
@@ -37,6 +40,9 @@ public sealed class TestDialog : Base
         bag.Set(NameKey, name);
         return bag;
     }
+
+    protected override Tolvane.Loader.PackageManager.DownloadPackageOperation? DownloadAssets() =>
+        Request.Parameters?.Get<Func<Tolvane.Loader.PackageManager.DownloadPackageOperation>?>(DownloadKey)?.Invoke();
 
     protected override void OnCreate() => Write("create");
 

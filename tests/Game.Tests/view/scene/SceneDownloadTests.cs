@@ -3,7 +3,6 @@ using Tolvane;
 using Tolvane.Loader;
 using Tolvane.View.Common;
 using Tolvane.View.Intro;
-using Wendrel;
 using static Game.Tests.View.Scene.SceneFixture;
 using static Tolvane.View.Common.Loading;
 
@@ -14,43 +13,27 @@ namespace Game.Tests.View.Scene;
 [Collection(Foundation.FoundationStatics.Name)]
 public sealed class SceneDownloadTests : SceneFrameworkTest
 {
-    private readonly TestFileServer _server = new();
-    private Action? _releaseUrls;
+    private readonly HeldPackDownload _download;
 
-    public SceneDownloadTests()
-    {
-        Subthread.Reset();
-        Downloader.Reset();
-        PathResolver.Reset();
-        PackageInfo.ClearCache();
-        _ = PathResolver.BasePath;
-        _server.PrimeTransport(PathResolver.BasePath);
-        new TestAssetDatabase().Package("main", "v1", ("a1", 300)).Open(PathResolver.BasePath);
-        _server.Add("a1", new byte[300]);
-        AssetMasterData.PackUrlSource = (names, done) => _releaseUrls = () => done([.. names.Select(_server.Url)]);
-    }
+    // Made after the host, whose data folder the packs go to.
+    public SceneDownloadTests() => _download = new HeldPackDownload();
 
     public override void Dispose()
     {
-        Downloader.AbortDownloader();
-        AssetMasterData.Close();
-        _server.Dispose();
-        Subthread.Reset();
-        PackageInfo.ClearCache();
-        PathResolver.Reset();
+        _download.Dispose();
         base.Dispose();
     }
 
     [Fact]
     public void ADownloadShowsTheTipsScreenInsteadOfTheIndicatorUntilTheFirstSubSceneHasLoaded()
     {
-        StepsOf("Card").DownloadAssets = static () => PackageManager.DownloadPackage("main", static () => { }, static _ => { }, false);
+        StepsOf("Card").DownloadAssets = static () => HeldPackDownload.Start();
         StepsOf("Card").LoadAssets = static () => new Operation(isDone: true);
         var subSceneData = new Gate();
         StepsOf("Top").LoadDM = () => subSceneData;
         Intro.LoadIntroScene(SceneInfo.Card);
 
-        Drive(() => _releaseUrls is not null, "the pack address request");
+        Drive(() => _download.IsAsked, "the pack address request");
         Host.StepFrames(3);
         Assert.Equal(Download.Type.Tips, Download.Current?.Kind);
         Assert.Equal((int)PackageManager.DownloadPackageOperation.Status.GetPackUrl, Download.Current!.Progress?.Progress);
@@ -59,7 +42,7 @@ public sealed class SceneDownloadTests : SceneFrameworkTest
         Assert.False(EntryPoint.SceneController!.IsReadyInTransition);
 
         var screen = Download.Current;
-        _releaseUrls!();
+        _download.Release();
         Drive(() => subSceneData.IsStarted, "the first sub-scene's data load");
         Assert.Same(screen, Download.Current);
         Assert.Equal((100, 0, 1f), (screen.Progress!.Progress, screen.Progress.RemainingMinutes, screen.Progress.GaugeTarget));
@@ -80,15 +63,15 @@ public sealed class SceneDownloadTests : SceneFrameworkTest
         Engine.Screen.SleepTimeout = Engine.SleepTimeout.SystemSetting;
         var calls = 0;
 
-        EntryPoint.StartTitleDownload(PackageManager.DownloadPackage("main", static () => { }, static _ => { }, false), () => calls++);
-        Drive(() => _releaseUrls is not null, "the pack address request");
+        EntryPoint.StartTitleDownload(HeldPackDownload.Start(), () => calls++);
+        Drive(() => _download.IsAsked, "the pack address request");
         Host.StepFrames(3);
 
         Assert.Equal(Download.Type.Title, Download.Current?.Kind);
         Assert.Equal(Engine.SleepTimeout.NeverSleep, Engine.Screen.SleepTimeout);
         Assert.Equal(0, calls);
 
-        _releaseUrls!();
+        _download.Release();
         Drive(() => calls > 0, "the title download's end");
         Host.StepFrames(3);
         Assert.Equal(1, calls);
@@ -111,13 +94,5 @@ public sealed class SceneDownloadTests : SceneFrameworkTest
         Assert.Equal(Engine.SleepTimeout.SystemSetting, Engine.Screen.SleepTimeout);
     }
 
-    /// <summary>Steps frames, letting each started worker thread end before the condition is read.</summary>
-    private void Drive(Func<bool> condition, string description) => Host.RunUntil(
-        () =>
-        {
-            Subthread.JoinStarted();
-            return condition();
-        },
-        100,
-        description);
+    private void Drive(Func<bool> condition, string description) => HeldPackDownload.Drive(Host, condition, description);
 }

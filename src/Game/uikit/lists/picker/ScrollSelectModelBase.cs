@@ -258,8 +258,15 @@ public abstract class ScrollSelectModelBase : IScrollSelectLayout
         }
 
         var count = _managedCells.Count;
-        foreach (var cell in _managedCells.OfType<ScrollSelectRectTransform>())
+
+        // A plain walk: the ring turns on every scrolled frame and must not allocate.
+        foreach (var managed in _managedCells)
         {
+            if (managed is not ScrollSelectRectTransform cell)
+            {
+                continue;
+            }
+
             var slot = (cell.PositionIndex + offset) % count;
             cell.PositionIndex = slot < 0 ? slot + count : slot;
         }
@@ -270,8 +277,13 @@ public abstract class ScrollSelectModelBase : IScrollSelectLayout
     {
         ArgumentNullException.ThrowIfNull(callback);
         var selected = GetSelectedCellPositionIndex();
-        foreach (var cell in _managedCells.OfType<ScrollSelectRectTransform>())
+        foreach (var managed in _managedCells)
         {
+            if (managed is not ScrollSelectRectTransform cell)
+            {
+                continue;
+            }
+
             var index = LoopTypeLogic.GetCellIndexByOffset(SelectedCellIndex, cell.PositionIndex - selected);
             if (index != cell.Index || force)
             {

@@ -113,6 +113,46 @@ public sealed class CarouselTests : UiKitTest
     }
 
     [Fact]
+    public void FourCellsRestHalfAnIntervalOffTheCentreWithTheLastBeforeIndexZero()
+    {
+        Build(4, CarouselLoopType.Loop);
+
+        Assert.Equal(["3", "0", "1", "2"], Order());
+        Assert.Equal(0, _carousel.CurrentIndex);
+        Assert.Equal(Interval / 2, _content.LocalPosition.X, 3);
+    }
+
+    [Fact]
+    public void ATapOnARestingCarouselRunsACentringOfNoDistanceToItsEnd()
+    {
+        Build(5, CarouselLoopType.Loop);
+        _changes.Clear();
+
+        Tap(Middle);
+        SettleTransition();
+
+        Assert.Equal(1, _completions);
+        Assert.Empty(_changes);
+        Assert.Equal(0, _content.LocalPosition.X, 3);
+    }
+
+    [Fact]
+    public void AnInterruptingPressStopsAMoveAtTheCellItShows()
+    {
+        Build(5, CarouselLoopType.Loop);
+        _carousel.ShowCellAt(2, true);
+        Frame(16);
+        Frame(120);
+        var shown = ((_carousel.ShowIndex % 5) + 5) % 5;
+
+        Down(new Vector2(250, 300));
+
+        Assert.False(_carousel.IsTransition);
+        Assert.Equal(shown, _carousel.CurrentIndex);
+        Assert.NotEqual(2, shown);
+    }
+
+    [Fact]
     public void TwoCellsFallBackToPagingWithoutLoopWithTheLoggedError()
     {
         Build(2, CarouselLoopType.Loop);
@@ -178,6 +218,41 @@ public sealed class CarouselTests : UiKitTest
         SettleTransition();
         _carousel.ShowCellAt(1, false);
         Assert.Equal(["select0", "deselect0", "select1"], log);
+    }
+
+    [Fact]
+    public void TheGameTransitionSwallowsOneMove()
+    {
+        var transition = _carouselObject.AddComponent<Products.Scripts.Components.Carousel.BasicCarouselTransition>();
+        _carousel.TransitionBase = transition;
+        Build(5, CarouselLoopType.Loop);
+        transition.MoveContentBlockOnce = true;
+
+        _carousel.ChangeNextCell();
+        Settle();
+        Assert.False(transition.MoveContentBlockOnce);
+        Assert.Equal(0, _completions);
+        Assert.Equal(["3", "4", "0", "1", "2"], Order());
+
+        // The swallowed move left cell 0 in the middle, so the next one runs from there to the new target, 2.
+        _carousel.ChangeNextCell();
+        SettleTransition();
+        Assert.Equal(2, _carousel.CurrentIndex);
+        Assert.Equal(["0", "1", "2", "3", "4"], Order());
+    }
+
+    [Fact]
+    public void BulletsWithoutAContentLightNothingAndMissingArgumentsAreNamed()
+    {
+        var controller = new SceneObject("Bullets").AddComponent<BulletControllerBase>();
+        controller.Initialize(_carousel);
+
+        controller.Relayout();
+        controller.ChangeBulletAt(0);
+
+        Assert.Equal("obj", Assert.Throws<ArgumentNullException>(() => controller.AddBullet((SceneObject)null!)).ParamName);
+        Assert.Equal("generator", Assert.Throws<ArgumentNullException>(() => controller.AddBullet((Func<SceneObject>)null!)).ParamName);
+        Assert.Equal("bulletProvider", Assert.Throws<ArgumentNullException>(controller.AddBullet).ParamName);
     }
 
     private void Build(int cells, CarouselLoopType loop, Axis axis = Axis.Horizontal)

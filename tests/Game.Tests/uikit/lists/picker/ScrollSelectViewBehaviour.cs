@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 using Sulvex.Components;
 using static Sulvex.Components.ScrollSelectViewBase;
 
@@ -69,6 +70,29 @@ public abstract class ScrollSelectViewBehaviour<TView>(bool vertical) : ScrollSe
     }
 
     [Fact]
+    public void AMoveKeepsTouchesOffUntilItEndsAMoveOfNoTimeJumpsAndAMoveOfNoDistanceEndsAtOnce()
+    {
+        var validator = PickerObject.AddComponent<Sulvex.UIControl.RaycastValidator>();
+        View.RaycastValidator = validator;
+        Fill(20, ScrollSelectLoopType.None, 5);
+
+        View.MoveByIndex(8, 0.5f);
+        Frame();
+        Assert.False(validator.IsValid);
+        Host.RunUntil(() => Log.Contains(("adjusted", 8)), 60, "the move's end");
+        Assert.True(validator.IsValid);
+
+        Log.Clear();
+        View.MoveByIndex(2, 0f);
+        Assert.Equal([("deselect", 8), ("select", 2), ("adjusted", 2)], Selections);
+        Log.Clear();
+        View.MoveByIndex(2, 0.5f);
+        Assert.Equal([("adjusted", 2)], Selections);
+        Assert.True(validator.IsValid);
+        AssertNear(Middle, SelectedCellCentre());
+    }
+
+    [Fact]
     public void ASlowReleaseSnapsTheSelectedCellToItsPlaceInAFifthOfASecond()
     {
         Fill(20, ScrollSelectLoopType.None, 5);
@@ -110,6 +134,55 @@ public abstract class ScrollSelectViewBehaviour<TView>(bool vertical) : ScrollSe
         Assert.Equal(("adjusted", View.SelectedCellIndex), Selections[^1]);
         Assert.Equal(0f, View.Velocity);
         AssertNear(Middle, SelectedCellCentre());
+    }
+
+    [Fact]
+    public void AFastFlingWithTwoEndsSnapsAsSoonAsItSelectsTheLastItem()
+    {
+        Fill(20, ScrollSelectLoopType.None, 8);
+        var at = DragForward(80, 5);
+
+        Up(at);
+        Assert.True(MathF.Abs(View.Velocity) * DefaultVelocityToAdjustCoefficient > View.CellSize, $"the fling is too slow: {View.Velocity}");
+        Host.RunUntil(() => Log.Exists(entry => entry.Kind == "adjusted"), 300, "the fling's snap");
+
+        Assert.Equal(("select", 19), Selections[^2]);
+        Assert.Equal(("adjusted", 19), Selections[^1]);
+        AssertNear(Middle, SelectedCellCentre());
+    }
+
+    [Fact]
+    public void ADragEndingWithinThreeUnitsOfItsPressIsATapAtTheRelease()
+    {
+        EventSystemObject.GetComponent<Engine.Events.EventSystem>()!.PixelDragThreshold = 1;
+        Fill(20, ScrollSelectLoopType.None, 5);
+
+        Down(Neighbour(1));
+        Move(Neighbour(1) + (Forward * 2));
+        Up(Neighbour(1) + (Forward * 2));
+        Host.RunUntil(() => Log.Contains(("adjusted", 6)), 60, "the tap's snap");
+
+        Assert.Equal([("deselect", 5), ("select", 6), ("adjusted", 6)], Selections);
+        AssertNear(Middle, SelectedCellCentre());
+    }
+
+    [Fact]
+    public void ALoopHidesTheScrollBarAndTwoEndsShowItAgain()
+    {
+        var bar = new SceneObject("Bar", PickerObject);
+        bar.AddComponent<Engine.UI.RectTransform>();
+        var scrollbar = bar.AddComponent<Engine.UI.Scrollbar>();
+        View.ScrollBar = scrollbar;
+        Fill(20, ScrollSelectLoopType.None, 0);
+        Assert.NotNull(bar.GetComponent<ScrollSelectViewScrollBarInputProxy>());
+
+        View.RelayoutAllCells(true);
+        Assert.Null(View.ScrollBar);
+        Assert.False(bar.ActiveSelf);
+        View.RelayoutAllCells(false);
+
+        Assert.Same(scrollbar, View.ScrollBar);
+        Assert.True(bar.ActiveSelf);
     }
 
     [Fact]

@@ -1,0 +1,49 @@
+using System.Text.Json.Nodes;
+using ContentBuilder.Master;
+using LocalServer.Testing;
+using Wendrel;
+
+namespace Game.Tests.Net;
+
+/// <summary>A test against the local server on a fixed clock, with the sample master it publishes open in the client too.</summary>
+public abstract class SampleMasterServerTest : LocalServerTest
+{
+    protected static readonly DateTimeOffset Now = DateTimeOffset.FromUnixTimeSeconds(1_750_000_000);
+
+    private readonly string _content;
+
+    protected SampleMasterServerTest()
+        : this(Directory.CreateTempSubdirectory("sample-content-").FullName)
+    {
+    }
+
+    private SampleMasterServerTest(string content)
+        : base(new FakeWallClock(Now), Publish(content))
+    {
+        _content = content;
+        var published = Directory.GetDirectories(Path.Combine(content, "static")).Single();
+        Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(published, Sqlite.DefaultDbFileName));
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Directory.Delete(_content, recursive: true);
+    }
+
+    /// <summary>Seeds a player in the state given on the server and logs the client in as that player, as the title does.</summary>
+    /// <returns>The player's user id.</returns>
+    protected int LogInAs(Dictionary<string, JsonNode?> status, params LocalServer.Storage.StoredRow[] rows)
+    {
+        var player = Server.Controls.SeedPlayer(new PlayerSeed { Status = status, Rows = rows });
+        UserKey.SetIDPW(player.UserId, player.Password);
+        Wendrel.State.Set(new StateObject(LogIn()));
+        return player.UserId;
+    }
+
+    private static string Publish(string content)
+    {
+        MasterDataBuilder.Build(content, Game.Tests.State.TestMasterDatabase.CipherKey, MasterContent.Sample());
+        return content;
+    }
+}

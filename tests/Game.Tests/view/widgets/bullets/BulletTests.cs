@@ -1,0 +1,41 @@
+using System.Numerics;
+using Engine.UI;
+using Game.Tests.Foundation;
+using Game.Tests.View.Widgets.Buttons;
+using Tolvane.Extends;
+using Tolvane.View.Common.Bullets;
+
+namespace Game.Tests.View.Widgets.Bullets;
+
+/// <summary>The game's page bullet with its two icons and a button tapped through the event system.</summary>
+[Collection(FoundationStatics.Name)]
+public sealed class BulletTests : ButtonSoundTest
+{
+    private static readonly Vector2 Centre = new(100, 100);
+
+    [Fact]
+    public void ABulletShowsItsIconsByItsStateAndATapReportsItsIndex()
+    {
+        var placed = Place("Bullet", Centre, new Vector2(40, 40));
+        var on = Place("On", Vector2.Zero, new Vector2(10, 10), placed);
+        var off = Place("Off", Vector2.Zero, new Vector2(10, 10), placed);
+        on.SetActive(true);
+        placed.AddComponent<Image>();
+        placed.AddComponent<SimpleButtonTransition>();
+        placed.AddComponent<ButtonSound>();
+        var bullet = placed.AddComponent<Bullet>();
+        bullet.BulletButton = placed.AddComponent<SimpleButton>();
+        bullet.EnabledIcon = on;
+        bullet.DisabledIcon = off;
+        placed.SetActive(true);
+        var clicked = new List<int>();
+
+        bullet.Initialize(3, clicked.Add);
+        Assert.Equal((false, true), (on.ActiveSelf, off.ActiveSelf));
+        bullet.IsSelected = true;
+        Assert.Equal((true, false), (on.ActiveSelf, off.ActiveSelf));
+        Pointer.Tap(Centre);
+
+        Assert.Equal([3], clicked);
+    }
+}
