@@ -72,15 +72,11 @@ public sealed class FolderDependencyTests
             "view/scene/SceneController.cs", "view/dialog/DialogDM.cs"),
         new("view", "shop", "the subscription's live-point heal asks whether another heal can be taken", "view/dialog/DialogDM.cs"),
         new("view", "popups", "the back key waits while an info-trigger dialog covers a guide", "view/scene/EntryPointBase.BackKey.cs"),
-<<<<<<< HEAD
         new("title", "platform", "the crash reporter sends through the platform's crash-report layer, which the login names its user to; the login and the game-service link look the player up through the platform game service; the start-up initialises the touch input",
             "title/BacktraceDM.cs", "title/Auth.cs", "title/PlatformGameServiceDM.cs", "title/Intro.cs"),
-=======
-        new("title", "platform", "the crash reporter sends through the platform's crash-report client", "title/CrashReportDM.cs"),
         new("title", "idol", "the favourite-idol choice shows the chosen idol's profile", "title/TitleDM.Requests.cs"),
         new("title", "settings", "the first language choice asks in the chosen language and stores it through the settings",
             "title/TitleDM.State.cs", "title/TitleDM.Texts.cs"),
->>>>>>> main
     ];
 
     public static TheoryData<string, string> Forbidden => new()
