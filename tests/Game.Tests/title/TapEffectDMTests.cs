@@ -1,0 +1,44 @@
+using ContentBuilder.Master;
+using Game.Tests.Foundation;
+using Game.Tests.State;
+using Tolvane.DM;
+using Wendrel;
+using Wendrel.Structure;
+
+namespace Game.Tests.Title;
+
+/// <summary>The touch effect's template over the builder's sample: two seasonal rows valid now, one still to come.</summary>
+[Collection(FoundationStatics.Name)]
+public sealed class TapEffectDMTests : MasterDbTest
+{
+    private const long Now = LiveSample.WindowStart + (2 * 86400);
+
+    public TapEffectDMTests() => TestMasterDatabase.Open(Folder, MasterContent.Sample());
+
+    public static TheoryData<bool, long?, string> Cases => new()
+    {
+        // Before the first synchronised answer, or before the tutorial's main play, the default even with rows valid.
+        { true, null, TapEffectDM.DefaultTapEffectPrefabPath },
+        { false, Now, TapEffectDM.DefaultTapEffectPrefabPath },
+        { true, Now, "ui/tap_effect" },
+        { true, LiveSample.WindowStart, "ui/tap_effect_spring" },
+        { true, LiveSample.WindowEnd - 60, "ui/tap_effect_late" },
+        { true, LiveSample.WindowStart - 1, TapEffectDM.DefaultTapEffectPrefabPath },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void TheLatestSeasonalRowValidNowWinsOnceTheTutorialIsCleared(bool tutorialCleared, long? serverTime, string expected)
+    {
+        Wendrel.State.Set(new StateObject(new LoginResponse
+        {
+            UserModel = new UserModel { UserStatus = new UserStatus { TutorialEndAt = tutorialCleared ? LiveSample.WindowStart : 0 } },
+        }));
+        if (serverTime is { } time)
+        {
+            Clock.SetServerTime(time, 0, isGuarded: true);
+        }
+
+        Assert.Equal(expected, TapEffectDM.GetTapEffectPrefabPath());
+    }
+}
