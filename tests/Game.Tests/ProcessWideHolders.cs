@@ -40,12 +40,9 @@ internal static class ProcessWideHolders
     public static readonly IReadOnlySet<string> NotYetMoved = new HashSet<string>(StringComparer.Ordinal)
     {
         "Mirrane.Extensions.NamedFormatExtension+FormatExpression.Handlers",
-        "Tolvane.IdolVoicePlayer.Levels",
         "Tolvane.Loader.AssetLoader+BundleLoader.Queue",
         "Tolvane.Loader.AssetLoader+BundleLoader._loadCounter",
         "Tolvane.Loader.AssetLoader+ImageLoader.Queue",
-        "Tolvane.Loader.AssetLoader+ImageLoader.WEBP1",
-        "Tolvane.Loader.AssetLoader+ImageLoader.WEBP2",
         "Tolvane.Loader.AssetLoader+ImageLoader._delay",
         "Tolvane.Loader.AssetLoader+ImageLoader._loadCounter",
         "Tolvane.Loader.AssetLoader+LoadAsyncAction`1.LoaderDict",
@@ -55,9 +52,6 @@ internal static class ProcessWideHolders
         "Tolvane.Loader.AssetLoader._loadingCounter",
         "Tolvane.Loader.PackageInfo._cache",
         "Tolvane.SceneInfo.Scenes",
-        "Tolvane.Sound.PlayerOrder",
-        "Tolvane.Sound.UnloadMemoryCueSheetWhitelist",
         "Tolvane.SubSceneInfo.SubScenes",
-        "Wendrel.TnLocalStorage.Keys",
     };
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Wendrel;
 
 /// <summary>The game's typed settings in the device's local storage, one property per storage key.</summary>
@@ -7,7 +8,7 @@ namespace Wendrel;
 /// </remarks>
 public static partial class TnLocalStorage
 {
-    private static readonly string[] Keys =
+    private static readonly ImmutableArray<string> Keys =
     [
         nameof(FirstHomeViewed),
         nameof(ContentBoardFilterSorter),

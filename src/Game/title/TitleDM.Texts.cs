@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using Tolvane.DM.WendrelDM;
 
@@ -18,6 +19,14 @@ public static partial class TitleDM
     public static string? GetDataMigrationButton() => BuiltIn();
 
     public static string? GetAppVersionString(string appVersion) => BuiltInFormat(appVersion);
+
+    /// <summary>The version line of this build: the game assembly's informational version without its build metadata.</summary>
+    public static string? GetAppVersionString()
+    {
+        var version = typeof(TitleDM).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? string.Empty;
+        var metadata = version.IndexOf('+', StringComparison.Ordinal);
+        return GetAppVersionString(metadata < 0 ? version : version[..metadata]);
+    }
 
     public static string? GetUserIDString(int userId) => BuiltInFormat(userId);
 

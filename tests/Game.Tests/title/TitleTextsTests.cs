@@ -88,6 +88,7 @@ public sealed class TitleTextsTests : TitleTest
             Assert.Equal("Facebookを使ってデータ引き継ぎ", TitleDM.GetPlatformText("Facebook"));
             Assert.Equal("ベルリンをあなたのお気に入りアイドルに\n設定してもよろしいですか？", TitleDM.GetFavoriteIdolMessage("ベルリン"));
             Assert.Equal("ID:-1", TitleDM.GetUserIDString());
+            Assert.Equal("Ver.1.0.0", TitleDM.GetAppVersionString());
         }
         finally
         {

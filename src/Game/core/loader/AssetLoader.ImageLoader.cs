@@ -14,8 +14,9 @@ public static partial class AssetLoader
 
         private const int Attempts = 3;
 
-        private static readonly byte[] WEBP1 = "RIFF"u8.ToArray();
-        private static readonly byte[] WEBP2 = "WEBP"u8.ToArray();
+        private static ReadOnlySpan<byte> WEBP1 => "RIFF"u8;
+
+        private static ReadOnlySpan<byte> WEBP2 => "WEBP"u8;
         private static readonly Queue<Action> Queue = new();
         private static int _loadCounter;
         private static bool _delay;
@@ -70,7 +71,7 @@ public static partial class AssetLoader
         public static bool IsWebpFormat(byte[] data) => HasSignature(WEBP1, data, 0) && HasSignature(WEBP2, data, 8);
 
         /// <summary>Whether <paramref name="data"/> holds <paramref name="signature"/> from <paramref name="startIndex"/>.</summary>
-        public static bool HasSignature(byte[] signature, byte[] data, int startIndex) =>
+        public static bool HasSignature(ReadOnlySpan<byte> signature, byte[] data, int startIndex) =>
             data.Length >= startIndex + signature.Length && data.AsSpan(startIndex, signature.Length).SequenceEqual(signature);
 
         /// <summary>Forgets the throttle (for a fresh engine loop).</summary>

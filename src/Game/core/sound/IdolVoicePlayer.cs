@@ -12,11 +12,11 @@ public sealed class IdolVoicePlayer : ISoundPlayer
     private const int StoredSampleCount = 4096;
     private const string UnknownIdol = "そんなアイドルはいないよ：{0}";
 
-    // One buffer for every idol: each level query overwrites it.
-    private static readonly float[] Levels = new float[SpectrumBandNumber];
-
     private readonly Dictionary<string, AudioPlayer> _players = new(StringComparer.Ordinal);
     private readonly Dictionary<string, FrequencyAnalyzer> _outputAnalyzers = new(StringComparer.Ordinal);
+
+    // One buffer for every idol: each level query overwrites it.
+    private readonly float[] _levels = new float[SpectrumBandNumber];
 
     public IdolVoicePlayer(bool enableAudioSyncedTimer)
     {
@@ -64,7 +64,7 @@ public sealed class IdolVoicePlayer : ISoundPlayer
     /// <summary>The idol's lip-sync level from the low bands of its output's spectrum.</summary>
     public float GetSpectureLevel0(string idolName)
     {
-        GetOutputAnalyzer(idolName).GetSpectrumLevels(Levels);
+        GetOutputAnalyzer(idolName).GetSpectrumLevels(_levels);
         return (0.6f * Mean(1, 5)) + (0.4f * Mean(6, 11));
     }
 
@@ -132,12 +132,12 @@ public sealed class IdolVoicePlayer : ISoundPlayer
         throw new KeyNotFoundException(string.Format(System.Globalization.CultureInfo.InvariantCulture, UnknownIdol, idolName));
     }
 
-    private static float Mean(int first, int last)
+    private float Mean(int first, int last)
     {
         var sum = 0f;
         for (var band = first; band <= last; band++)
         {
-            sum += Levels[band];
+            sum += _levels[band];
         }
 
         return sum / (last - first + 1);

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
 using Engine;
 using Engine.Audio;
 using Tolvane.DM;
@@ -15,17 +17,16 @@ public sealed partial class Sound : SingletonComponent<Sound>
     private const string CategoryNotImplemented = "カテゴリ{0}には実装されていません";
     private const string CurrentBlockFailure = "Fail to get current block index for the playback {0}";
 
-    private static readonly SoundCategory[] PlayerOrder =
+    private static readonly ImmutableArray<SoundCategory> PlayerOrder =
     [
         SoundCategory.Music, SoundCategory.Se, SoundCategory.Vox, SoundCategory.LiveMusic,
         SoundCategory.LiveSe, SoundCategory.LiveTapSe, SoundCategory.LiveVox, SoundCategory.StorySe,
     ];
 
-    private static readonly HashSet<string> UnloadMemoryCueSheetWhitelist = new(StringComparer.Ordinal)
-    {
+    private static readonly FrozenSet<string> UnloadMemoryCueSheetWhitelist = FrozenSet.Create(
+        StringComparer.Ordinal,
         "se_0602", "se_0604", "se_0605", "se_0607", "se_0608", "se_0612", "se_0615", "se_0616",
-        "se_0618", "se_0623", "se_0624", "se_0625", "se_0626", "se_0627", "se_0631",
-    };
+        "se_0618", "se_0623", "se_0624", "se_0625", "se_0626", "se_0627", "se_0631");
 
     private static readonly LoopValue<int> InitializeCount = new(LoopScope.Application, 0);
     private static readonly LoopValue<bool> IsAvailableHeld = new(LoopScope.Application, true);

@@ -15,6 +15,9 @@ internal static class SoundTestContent
     public const string MissingEffect = "se_0999";
     public const string Bgm = "bgm_home";
     public const string OtherBgm = "bgm_menu";
+
+    /// <summary>The title's built-in music.</summary>
+    public const string TitleBgm = "bgm_0056";
     public const string LiveMusic = "music_song";
 
     /// <summary>Live music longer than the closing stretch a live counts as its outro.</summary>
@@ -58,6 +61,7 @@ internal static class SoundTestContent
         // Streaming sheets keep their waves in a separate wave bank, as music does.
         Write(folder, SynthesizedCue.Tone(Bgm, 3, "BGM", 3000, amplitude: 0.2f), withWaveBank: true);
         Write(folder, SynthesizedCue.Tone(OtherBgm, 4, "BGM", 3000, amplitude: 0.2f), withWaveBank: true);
+        Write(folder, SynthesizedCue.Tone(TitleBgm, 9, "BGM", 3000, amplitude: 0.2f), withWaveBank: true);
         Write(folder, SynthesizedCue.Tone(LiveMusic, 5, "BGM", 3000, amplitude: 0.2f), withWaveBank: true);
         Write(folder, SynthesizedCue.Tone(LongLiveMusic, 8, "BGM", 5000, amplitude: 0.2f), withWaveBank: true);
 

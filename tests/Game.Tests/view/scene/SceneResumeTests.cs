@@ -24,7 +24,7 @@ public sealed class SceneResumeTests : LocalServerTest
         Tolvane.DM.IntroDM.ServiceCheck = SceneFrameworkTest.AnswerServiceRuns;
         _ = StackableSceneManager.Instance;
         SceneFixture.Register(SceneInfo.Card, SubSceneInfo.CardTop);
-        Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePerformance.Name, static _ => new Engine.SceneObject("EntryPoint").AddComponent<Tolvane.View.LivePerformance.EntryPoint>());
+        Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePerformance.Name, static _ => new Engine.SceneObject("EntryPoint").AddComponent<IdleLiveEntryPoint>());
         Host.StepFrame();
         Wendrel.State.Set(new StateObject(LogIn()));
         SystemMessageDialog.NeedUpdateAssetErrorOpened += () => _assetDialogs++;
@@ -80,5 +80,15 @@ public sealed class SceneResumeTests : LocalServerTest
     {
         Intro.LoadIntroScene(scene);
         Host.RunUntil(() => Engine.Scenes.SceneManager.ActiveScene.Name == scene.Name && !SceneTransitionManager.Instance.IsTransition, 300, "the scene " + scene.Name);
+    }
+
+    /// <summary>The live scene's entry point without its play: the resume check knows the live by its entry point, and a play needs a started live.</summary>
+    private sealed class IdleLiveEntryPoint : Tolvane.View.LivePerformance.EntryPoint
+    {
+        public override void OnAwake()
+        {
+        }
+
+        public override IAsyncOperation? LoadAssets() => null;
     }
 }

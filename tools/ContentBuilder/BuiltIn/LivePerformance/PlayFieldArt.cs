@@ -86,9 +86,10 @@ internal static class PlayFieldArt
         canvas.DrawRoundRect(new SKRoundRect(new SKRect(-30f, -30f, 30f, 30f), 6f), paint);
     });
 
+    // Each layer replaces what lies under it, so a translucent face shows the stage, not the rim drawn beneath.
     private static void Fill(SKCanvas canvas, Shape shape, float radius, SKColor color)
     {
-        using var paint = new SKPaint { Color = color, IsAntialias = true };
+        using var paint = new SKPaint { Color = color, IsAntialias = true, BlendMode = SKBlendMode.Src };
         switch (shape)
         {
             case Shape.Square:
