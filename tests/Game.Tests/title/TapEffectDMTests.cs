@@ -30,13 +30,15 @@ public sealed class TapEffectDMTests : MasterDbTest
     [MemberData(nameof(Cases))]
     public void TheLatestSeasonalRowValidNowWinsOnceTheTutorialIsCleared(bool tutorialCleared, long? serverTime, string expected)
     {
+        // The client state is built on a known server time, as a login's is; the clock may then be unset again.
+        Clock.SetServerTime(serverTime ?? Now, 0, isGuarded: true);
         Wendrel.State.Set(new StateObject(new LoginResponse
         {
             UserModel = new UserModel { UserStatus = new UserStatus { TutorialEndAt = tutorialCleared ? LiveSample.WindowStart : 0 } },
         }));
-        if (serverTime is { } time)
+        if (serverTime is null)
         {
-            Clock.SetServerTime(time, 0, isGuarded: true);
+            Clock.Reset();
         }
 
         Assert.Equal(expected, TapEffectDM.GetTapEffectPrefabPath());
