@@ -43,4 +43,21 @@ public sealed class TapEffectDMTests : MasterDbTest
 
         Assert.Equal(expected, TapEffectDM.GetTapEffectPrefabPath());
     }
+
+    [Fact]
+    public void ASeasonalTemplateWhosePackIsMissingKeepsThePoolItHas()
+    {
+        Tolvane.Scheduler.Instance.EnsureCreation();
+        Tolvane.View.Common.Effect.TapEffect.Initialize();
+        Host.RunUntil(() => Tolvane.View.Common.Effect.TapEffect.Instance!.EffectPool is not null, 10, "the default template");
+        var pool = Tolvane.View.Common.Effect.TapEffect.Instance!.EffectPool!.ToList();
+        Clock.SetServerTime(Now, 0, isGuarded: true);
+        Wendrel.State.Set(new StateObject(new LoginResponse { UserModel = new UserModel { UserStatus = new UserStatus { TutorialEndAt = Now } } }));
+
+        Tolvane.View.Common.Effect.TapEffect.ReloadEffect();
+        Host.StepFrames(5);
+
+        Assert.Equal("ui/tap_effect", TapEffectDM.GetTapEffectPrefabPath());
+        Assert.Equal(pool, Tolvane.View.Common.Effect.TapEffect.Instance.EffectPool);
+    }
 }

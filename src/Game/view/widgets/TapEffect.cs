@@ -68,7 +68,17 @@ public sealed partial class TapEffect : ViewBase
     public static void ReloadEffect() => Tap.Value?.LoadEffect();
 
     /// <summary>Loads the template that <see cref="TapEffectDM"/> chooses, then rebuilds the pool from it.</summary>
-    public void LoadEffect() => AssetLoader.LoadAsync<SceneObjectTemplate>(TapEffectDM.GetTapEffectPrefabPath(), Setup, null, Scheduler.WorkerLifeTime.Default);
+    /// <remarks>A seasonal template whose pack is not on this device would only fail to load: the pool stays as it is.</remarks>
+    public void LoadEffect()
+    {
+        var path = TapEffectDM.GetTapEffectPrefabPath();
+        if (path != TapEffectDM.DefaultTapEffectPrefabPath && !PackageManager.CheckAsset(path))
+        {
+            return;
+        }
+
+        AssetLoader.LoadAsync<SceneObjectTemplate>(path, Setup, null, Scheduler.WorkerLifeTime.Default);
+    }
 
     /// <summary>Rebuilds the pool from a loaded template; none changes nothing.</summary>
     public void Setup(SceneObjectTemplate? template)
