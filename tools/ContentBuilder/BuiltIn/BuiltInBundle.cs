@@ -22,7 +22,6 @@ public static class BuiltInBundle
         new LivePerformance.NoteFamily(),
         new LivePerformance.CaptureFamily(),
         new LivePerformance.NoteLocusComputerFamily(),
-        new Effects.TapEffectFamily(),
         new Title.ConnectingFamily(),
     ];
 
