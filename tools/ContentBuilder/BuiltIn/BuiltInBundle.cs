@@ -17,12 +17,14 @@ public static class BuiltInBundle
         new Common.LoadingFamily(),
         new Common.DownloadFamily(),
         new Common.DialogFamily(),
+        new Title.TitleDialogFamily(),
         new Common.TransitionFamily(),
         new Common.TapEffectFamily(),
         new LivePerformance.LivePerformancePlayerFamily(),
         new LivePerformance.NoteFamily(),
         new LivePerformance.CaptureFamily(),
         new LivePerformance.NoteLocusComputerFamily(),
+        new Title.ConnectingFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>
