@@ -17,10 +17,13 @@ public static class BuiltInBundle
         new Common.LoadingFamily(),
         new Common.DialogFamily(),
         new Common.TransitionFamily(),
+        new Common.TapEffectFamily(),
         new LivePerformance.LivePerformancePlayerFamily(),
         new LivePerformance.NoteFamily(),
         new LivePerformance.CaptureFamily(),
         new LivePerformance.NoteLocusComputerFamily(),
+        new Effects.TapEffectFamily(),
+        new Title.ConnectingFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>
