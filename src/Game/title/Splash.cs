@@ -1,9 +1,12 @@
 using Engine;
 using Engine.UI;
+using Sulvex.Components;
 using Sulvex.Tween;
+using TweenColor = Sulvex.Tween.TweenColor;
 using Tolvane.DM;
 using Tolvane.Extends;
 using Tolvane.Loader;
+using Tolvane.View.Common;
 using Tolvane.LocalNotification;
 using Wendrel;
 

@@ -1,3 +1,4 @@
+using Tolvane.DM.WendrelDM;
 using Wendrel;
 
 namespace Tolvane.DM;

@@ -17,12 +17,13 @@ public static class BuiltInBundle
         new Common.LoadingFamily(),
         new Common.DialogFamily(),
         new Common.TransitionFamily(),
+        new Title.TitleSceneFamily(),
+        new Title.TitleDialogFamily(),
         new Common.TapEffectFamily(),
         new LivePerformance.LivePerformancePlayerFamily(),
         new LivePerformance.NoteFamily(),
         new LivePerformance.CaptureFamily(),
         new LivePerformance.NoteLocusComputerFamily(),
-        new Effects.TapEffectFamily(),
         new Title.ConnectingFamily(),
     ];
 

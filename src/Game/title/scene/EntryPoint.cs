@@ -1,6 +1,8 @@
 using Sulvex.SceneTransition;
 using Tolvane.View.Common;
+using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
+using Tolvane.View.Common.Effect;
 
 namespace Tolvane.View.Title;
 
@@ -9,7 +11,7 @@ namespace Tolvane.View.Title;
 public sealed class EntryPoint : EntryPointBase
 {
     /// <summary>The template the scene is made from.</summary>
-    public const string TemplatePath = "Default/Scenes/Title";
+    public const string TemplatePath = "Default/Prefabs/2DGUI/Title/TitleScene";
 
     public Splash? Splash { get; set; }
 
@@ -53,6 +55,6 @@ public sealed class EntryPoint : EntryPointBase
     public override void OnLoadSubScene(SubScene subScene)
     {
         ArgumentNullException.ThrowIfNull(subScene);
-        TapEffect.IsShowEffect.Value = subScene.Info != SubSceneInfo.Splash;
+        TapEffect.IsShowEffect?.Value = subScene.Info != SubSceneInfo.Splash;
     }
 }
