@@ -74,6 +74,15 @@ public sealed class Splash : SubSceneBase
         FadeIn();
     }
 
+    /// <summary>Stops the fades and the scheduled fade-out, so nothing of the splash runs on once it is left.</summary>
+    public override void OnUnload()
+    {
+        Scheduler.Stop(_fadeOutWorker);
+        _fadeIn?.Kill();
+        _fadeOut?.Kill();
+        _splashQueue.Clear();
+    }
+
     /// <summary>The fade-in from opaque to clear white and the fade-out back, each writing the overlay's colour.</summary>
     public void SetupTween()
     {
