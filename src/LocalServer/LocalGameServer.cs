@@ -2,6 +2,7 @@ using System.Net;
 using LocalServer.Content;
 using LocalServer.Endpoints;
 using LocalServer.Endpoints.Live;
+using LocalServer.Endpoints.Title;
 using LocalServer.Endpoints.Tutorial;
 using LocalServer.Faults;
 using LocalServer.Protocol;
@@ -48,6 +49,9 @@ public sealed class LocalGameServer : IAsyncDisposable
     /// <summary>The faults that tests can put on paths.</summary>
     public FaultControl Faults { get; } = new();
 
+    /// <summary>The rate the asset packs are sent at.</summary>
+    public PackThrottle PackThrottle { get; } = new();
+
     /// <summary>The test controls: seeded players and the server clock.</summary>
     /// <exception cref="InvalidOperationException">
     /// The server has not been started, or was started without <see cref="LocalServerOptions.WithTestControls"/>.
@@ -79,7 +83,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         OwnerOnlyFiles.CreateDirectory(_options.DataDirectory);
         var store = _store = new SqliteGameStore(Path.Combine(_options.DataDirectory, DatabaseFileName), new ServerClock(_options.TimeProvider));
         _secrets = ServerSecrets.LoadOrCreate(_options.DataDirectory, store, _options);
-        var content = new PublishedContent(_options);
+        var content = new PublishedContent(_options, PackThrottle);
         _master = new MasterRules(content, _secrets.CipherKey);
         List<IGameEndpoint> endpoints =
         [
@@ -93,6 +97,12 @@ public sealed class LocalGameServer : IAsyncDisposable
             new SubscriptionLpHealEndpoint(_master),
             new TutorialNextStepEndpoint(),
             new TutorialStartLiveEndpoint(_master),
+            new ReadTermsOfUseEndpoint(_options),
+            new SetProfileEndpoint(_master),
+            new SetInitialFavoriteIdolEndpoint(),
+            new FetchGdprDocumentEndpoint(),
+            new UpdateGdprConsentStateEndpoint(),
+            new HelpDetailEndpoint(),
             new PackUrlEndpoint(() => ServerEndpoint),
             new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.UpdateCautionPath),
             new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.CancelToDeleteAccountPath),

@@ -1,72 +1,72 @@
 using System.Numerics;
 using Engine;
-using Engine.Animation;
 using Engine.Bundles;
 using Engine.UI;
 using Tolvane;
 using Tolvane.Extends;
 using Tolvane.View.Title;
-using static ContentBuilder.BuiltIn.Common.TemplateLayout;
+using Dialog = ContentBuilder.BuiltIn.Common.DialogFamily;
+using Frame = Tolvane.View.Common.Dialog.CommonDialog;
 
 namespace ContentBuilder.BuiltIn.Title;
 
-/// <summary>The first start's choice dialog: a panel with the welcome line, the hint for returning players and the two choices.</summary>
-/// <remarks>On the 1136 x 640 reference; it opens and closes with the common dialog's clips.</remarks>
+/// <summary>The title's consent and terms dialog items: a document body, or the terms' fixed description over what changed.</summary>
+/// <remarks>Laid out for the large dialog width of the 1136 x 640 reference.</remarks>
 public sealed class TitleDialogFamily : IBuiltInFamily
 {
+    private const float Margin = 24f;
+    private const float TermsHeight = 300f;
+    private const float DescriptionShare = 0.55f;
+
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Color Panel = new(0.97f, 0.97f, 0.99f);
     private static readonly Color Ink = new(0.12f, 0.12f, 0.16f);
-    private static readonly Color BeginFace = new(0.22f, 0.45f, 0.85f);
-    private static readonly Color ContinueFace = new(0.45f, 0.47f, 0.52f);
+    private static readonly Color ChangeInk = new(0.62f, 0.2f, 0.2f);
 
-    public void AddTo(AssetBundleWriter writer) => writer.AddTemplate(AssetPath.UserDataRecoverySelectDialogPath, Author);
-
-    private static void Author(TemplateObject root)
+    public void AddTo(AssetBundleWriter writer)
     {
+        ArgumentNullException.ThrowIfNull(writer);
+        writer.AddTemplate(AssetPath.GdprAgeConfirmationDialogItemPath, ConsentItem(nameof(GdprAgeConfirmationDialogItem), typeof(GdprAgeConfirmationDialogItem)))
+            .AddTemplate(AssetPath.PersonalizedAdServingDialogItemPath, ConsentItem(nameof(PersonalizedAdServingDialogItem), typeof(PersonalizedAdServingDialogItem)))
+            .AddTemplate(AssetPath.UpdateTermsOfUseDialogItemPath, UpdateTermsOfUseItem());
+    }
+
+    /// <summary>A consent item: its document in a wrapping body whose height the item follows.</summary>
+    private static SceneObjectTemplate ConsentItem(string name, Type itemType)
+    {
+        var template = new SceneObjectTemplate(name);
+        var root = template.Root;
         root.Active = false;
-        Place(root, Centre, Vector2.Zero, new Vector2(760, 420));
-        root.AddComponent<CanvasGroup>();
-        root.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(Common.DialogFamily.StateMachineName));
-        root.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Panel));
-        var body1 = Text(root, "Body1Text", new Vector2(0, 120), new Vector2(680, 80), 30);
-        var body2 = Text(root, "Body2Text", new Vector2(0, 20), new Vector2(680, 100), 22);
-        var (begin, beginText) = Choice(root, "BeginButton", new Vector2(-170, -130), BeginFace);
-        var (next, nextText) = Choice(root, "ContinueButton", new Vector2(170, -130), ContinueFace);
-        root.AddComponent<UserDataRecoverySelectDialog>()
-            .Set(nameof(UserDataRecoverySelectDialog.BeginButton), TemplateValue.Reference(begin))
-            .Set(nameof(UserDataRecoverySelectDialog.ContinueButton), TemplateValue.Reference(next))
-            .Set(nameof(UserDataRecoverySelectDialog.BeginButtonText), TemplateValue.Reference(beginText))
-            .Set(nameof(UserDataRecoverySelectDialog.ContinueButtonText), TemplateValue.Reference(nextText))
-            .Set(nameof(UserDataRecoverySelectDialog.Body1Text), TemplateValue.Reference(body1))
-            .Set(nameof(UserDataRecoverySelectDialog.Body2Text), TemplateValue.Reference(body2));
+        Dialog.Rect(root, Centre, Centre, Vector2.Zero, new Vector2(Frame.LargeWidth - (2 * Margin), 0f));
+        Dialog.Column(root);
+        var body = Dialog.Message(root);
+        root.AddComponent(itemType).Set("_bodyText", TemplateValue.Reference(body));
+        return template;
     }
 
-    private static TemplateComponent Text(TemplateObject parent, string name, Vector2 position, Vector2 size, int fontSize)
+    /// <summary>The terms item: the fixed description above, the overview of what changed below.</summary>
+    private static SceneObjectTemplate UpdateTermsOfUseItem()
     {
-        var node = parent.AddChild(name);
-        Place(node, Centre, position, size);
-        return node.AddComponent<LocalizedText>()
-            .Set(nameof(Label.FontSize), TemplateValue.Of(fontSize))
-            .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter))
-            .Set(nameof(Graphic.Color), TemplateValue.Of(Ink))
-            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var template = new SceneObjectTemplate(nameof(UpdateTermsOfUseDialogItem));
+        var root = template.Root;
+        root.Active = false;
+        Dialog.Rect(root, Centre, Centre, Vector2.Zero, new Vector2(Frame.LargeWidth - (2 * Margin), TermsHeight));
+        var description = Text<Label>(root, "Description", new Vector2(0f, 1f - DescriptionShare), Vector2.One, Ink);
+        var change = Text<LocalizedText>(root, "UpdateDescription", Vector2.Zero, new Vector2(1f, 1f - DescriptionShare), ChangeInk);
+        root.AddComponent<UpdateTermsOfUseDialogItem>()
+            .Set("_description", TemplateValue.Reference(description))
+            .Set("_updateDescription", TemplateValue.Reference(change));
+        return template;
     }
 
-    private static (TemplateComponent Button, TemplateComponent Label) Choice(TemplateObject parent, string name, Vector2 position, Color face)
+    private static TemplateComponent Text<T>(TemplateObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, Color ink)
+        where T : Label
     {
-        var node = parent.AddChild(name);
-        Place(node, Centre, position, new Vector2(300, 72));
-        node.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(face));
-        node.AddComponent<SimpleButtonTransition>();
-        var button = node.AddComponent<SimpleButton>();
-        var text = node.AddChild("Label");
-        Stretch(text);
-        var label = text.AddComponent<LocalizedText>()
-            .Set(nameof(Label.FontSize), TemplateValue.Of(26))
+        var text = parent.AddChild(name);
+        Dialog.Rect(text, anchorMin, anchorMax, Vector2.Zero, Vector2.Zero);
+        return text.AddComponent<T>()
+            .Set(nameof(Label.FontSize), TemplateValue.Of(Dialog.LabelSize))
             .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter))
-            .Set(nameof(Graphic.Color), TemplateValue.Of(Color.White))
-            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        return (button, label);
+            .Set(nameof(Label.HorizontalOverflow), TemplateValue.Of(HorizontalWrapMode.Wrap))
+            .Set(nameof(Label.Color), TemplateValue.Of(ink));
     }
 }
