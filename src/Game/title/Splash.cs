@@ -151,6 +151,7 @@ public sealed class Splash : SubSceneBase
         NorvuId.Initialize();
         Twitter.Initialize();
         Facebook.Initialize();
+        PlatformGameService.InitGameService();
         CheckDevice();
     }
 

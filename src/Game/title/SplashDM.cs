@@ -27,6 +27,8 @@ public static class SplashDM
 
     public static void InitializeFacebook() => Facebook.Initialize();
 
+    public static void InitializeGameService() => PlatformGameService.InitGameService();
+
     /// <summary>Nothing to start: this platform has no sign-in with that service.</summary>
     public static void InitializeSignInWithApple()
     {

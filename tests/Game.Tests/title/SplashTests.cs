@@ -77,7 +77,7 @@ public sealed class SplashTests : LocalServerTest
         AssertAfterStages(total, 9f, 9);
         // The warning starts the services once fully shown, half a second in.
         AssertAfterStages(servicesAt, 0.5f, 1);
-        Assert.True(NorvuId.IsInitialized && Twitter.IsInitialized && Facebook.IsInitialized);
+        Assert.True(NorvuId.IsInitialized && Twitter.IsInitialized && Facebook.IsInitialized && PlatformGameService.IsInitialized);
 
         // A new device: no package, no tutorial flag, so the first-launch title comes.
         Host.RunUntil(() => ActiveSubScene() == "FirstTitle", 120, "the first-launch title");
