@@ -203,7 +203,17 @@ public partial class Gauge : Component
         UpdateView();
     }
 
-    private void Apply(float value)
+    /// <summary>Takes the step and its value as they are, updates the view and runs the change callbacks.</summary>
+    /// <remarks>For a subclass whose own rule already limited the step.</remarks>
+    protected void ApplyStep(int step)
+    {
+        _currentStep = step;
+        Apply(Model.GetValueFromStep(step));
+    }
+
+    /// <summary>Takes the value as it is, updates the view and runs the change callbacks.</summary>
+    /// <remarks>For a subclass whose own rule already limited the value.</remarks>
+    protected void Apply(float value)
     {
         _value = value;
         UpdateView();
