@@ -15,6 +15,7 @@ public static class BuiltInBundle
         new UIOffscreenRenderingFamily(),
         new ItemThumbnailFamily(),
         new Common.LoadingFamily(),
+        new Common.DownloadFamily(),
         new Common.DialogFamily(),
         new Title.TitleDialogFamily(),
         new Common.TransitionFamily(),
@@ -23,6 +24,7 @@ public static class BuiltInBundle
         new LivePerformance.NoteFamily(),
         new LivePerformance.CaptureFamily(),
         new LivePerformance.NoteLocusComputerFamily(),
+        new Title.ConnectingFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>
