@@ -73,6 +73,7 @@ public sealed class FolderDependencyTests
         new("view", "shop", "the subscription's live-point heal asks whether another heal can be taken", "view/dialog/DialogDM.cs"),
         new("view", "popups", "the back key waits while an info-trigger dialog covers a guide", "view/scene/EntryPointBase.BackKey.cs"),
         new("title", "platform", "the crash reporter sends through the platform's crash-report client", "title/CrashReportDM.cs"),
+        new("title", "platform", "the title asks the platform for the tracking permission", "title/TitleDM.Permissions.cs"),
         new("title", "idol", "the favourite-idol choice shows the chosen idol's profile", "title/TitleDM.Requests.cs"),
         new("title", "settings", "the first language choice asks in the chosen language and stores it through the settings",
             "title/TitleDM.State.cs", "title/TitleDM.Texts.cs"),
