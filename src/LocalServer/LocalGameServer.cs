@@ -88,6 +88,8 @@ public sealed class LocalGameServer : IAsyncDisposable
             new StartLivePermanentEndpoint(_master),
             new StartLiveEventScoreBattleEndpoint(_master),
             new SubscriptionLpHealEndpoint(_master),
+            new InitialFavoriteIdolEndpoint(),
+            new ReadTermsOfUseEndpoint(_options),
             new PackUrlEndpoint(() => ServerEndpoint),
             new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.UpdateCautionPath),
             new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.CancelToDeleteAccountPath),
