@@ -64,6 +64,37 @@ public sealed class AnimationCurve
         return keys.Length >= 2 && time > keys[0].Time && time < keys[^1].Time ? Inside(time) : Outside(time);
     }
 
+    /// <summary>
+    /// The value at <paramref name="time"/>, as <see cref="Evaluate(float)"/>, finding its segment from the one found
+    /// last: a caller evaluating times in order (the particles of a system, oldest first) walks no keys twice.
+    /// </summary>
+    /// <param name="time">The time to evaluate at.</param>
+    /// <param name="segment">The index of the key that ends the segment last found; 0 before the first call.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal float Evaluate(float time, ref int segment)
+    {
+        var keys = _byTime;
+        if (!(keys.Length >= 2 && time > keys[0].Time && time < keys[^1].Time))
+        {
+            return Outside(time);
+        }
+
+        // The first key at or after the time, as the walk from the start finds it.
+        var i = Math.Clamp(segment, 1, keys.Length - 1);
+        while (keys[i].Time < time)
+        {
+            i++;
+        }
+
+        while (i > 1 && keys[i - 1].Time >= time)
+        {
+            i--;
+        }
+
+        segment = i;
+        return Segment(in keys[i - 1], in keys[i], _inverseSpans[i - 1], time);
+    }
+
     private float Outside(float time)
     {
         var keys = _byTime;
@@ -109,6 +140,7 @@ public sealed class AnimationCurve
         return first + (cycle > span ? (2f * span) - cycle : cycle);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Segment(in Keyframe from, in Keyframe to, float inverseSpan, float time)
     {
         if (inverseSpan == 0f)

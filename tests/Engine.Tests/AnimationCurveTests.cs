@@ -70,4 +70,21 @@ public sealed class AnimationCurveTests
         Assert.Equal(7f, single.Evaluate(-4f));
         Assert.Equal(7f, single.Evaluate(9f));
     }
+
+    [Theory]
+    [InlineData(new[] { 0.1f, 0.3f, 0.45f, 0.7f, 0.95f })]
+    [InlineData(new[] { 0.95f, 0.7f, 0.45f, 0.3f, 0.1f })]
+    [InlineData(new[] { 0.7f, 0.1f, 0.95f, 0.2f, 0.5f, 0.5f, 1.3f, -0.2f, 0.45f })]
+    public void EvaluatingFromTheLastSegmentFoundGivesTheSameValuesInAnyOrder(float[] times)
+    {
+        // Keys at equal times too, where the walk must stop at the same key as one from the start.
+        var curve = new AnimationCurve(
+            new Keyframe(0f, 0f, 0f, 2f), new Keyframe(0.25f, 1f, 1f, -1f), new Keyframe(0.5f, 0.2f), new Keyframe(0.5f, 0.8f, 3f, 0f), new Keyframe(1f, 0.4f))
+        {
+            PostWrapMode = WrapMode.PingPong,
+        };
+        var segment = 0;
+
+        Assert.All(times, time => Assert.Equal(curve.Evaluate(time), curve.Evaluate(time, ref segment)));
+    }
 }

@@ -6,6 +6,14 @@ namespace Engine.Particles;
 /// <remarks>Every sample takes the same three random values, so a seed yields the same particles however the time is stepped.</remarks>
 internal static class ParticleShapes
 {
+    /// <summary>Takes the random values of a sample without shaping it, for a particle that is not kept.</summary>
+    public static void Skip(ParticleRandom random)
+    {
+        random.Next();
+        random.Next();
+        random.Next();
+    }
+
     public static (Vector3 Position, Vector3 Direction) Sample(ParticleSystem system, ParticleRandom random)
     {
         var a = random.Next();

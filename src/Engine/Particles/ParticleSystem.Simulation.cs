@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Particles;
 
@@ -22,6 +23,16 @@ public sealed partial class ParticleSystem
     private bool _simulating;
     [NonSerialized]
     private bool _animatedPlaying;
+
+    // The gravity of the last step in simulation space, from which a copied-out particle's velocity follows.
+    [NonSerialized]
+    private Vector3 _stepGravity;
+
+    // Whether the last step shaped sizes or colours, so a step after the shaping is switched off writes the start values back once.
+    [NonSerialized]
+    private bool _sizeShaped;
+    [NonSerialized]
+    private bool _colorShaped;
 
     /// <summary>Back to the start of a cycle with a fresh draw of the seed; the particles stay.</summary>
     private void Restart()
@@ -113,11 +124,13 @@ public sealed partial class ParticleSystem
     /// <summary>One particle born at <paramref name="time"/>; one already dead by <paramref name="now"/> or beyond the maximum still takes its random values.</summary>
     private void Birth(double time, double now)
     {
-        var (position, direction) = ParticleShapes.Sample(this, _random);
         if (now - time >= StartLifetime || ParticleCount >= _maxParticles)
         {
+            ParticleShapes.Skip(_random);
             return;
         }
+
+        var (position, direction) = ParticleShapes.Sample(this, _random);
 
         var velocity = direction * StartSpeed;
         if (SimulationSpace == ParticleSystemSimulationSpace.World)
@@ -150,7 +163,11 @@ public sealed partial class ParticleSystem
         };
     }
 
-    /// <summary>Sets every particle to its state at <paramref name="now"/> from its age, and drops the dead keeping the others' order.</summary>
+    /// <summary>
+    /// Sets every particle's position, size and colour to its state at <paramref name="now"/> from its age, and drops
+    /// the dead keeping the others' order. Velocity and remaining lifetime follow from the age too; they are filled in
+    /// only where particles are copied out, as nothing in the frame reads them.
+    /// </summary>
     private void Move(double now)
     {
         var gravity = Gravity * GravityModifier;
@@ -159,16 +176,27 @@ public sealed partial class ParticleSystem
             gravity = Vector3.TransformNormal(gravity, Transform.WorldToLocalMatrix);
         }
 
+        _stepGravity = gravity;
+        var halfGravity = 0.5f * gravity;
         var sizeCurve = SizeOverLifetime;
+        var writeSize = sizeCurve is not null || _sizeShaped;
         var tinted = ColorOverLifetimeEnabled;
-        var (tintStart, tintEnd) = (ColorOverLifetimeStart, ColorOverLifetimeEnd);
+        var writeColor = tinted || _colorShaped;
+        (_sizeShaped, _colorShaped) = (sizeCurve is not null, tinted);
+        var tintStart = AsVector(ColorOverLifetimeStart);
+        var tintSpan = AsVector(ColorOverLifetimeEnd) - tintStart;
+        var segment = 0;
+
         // Survivors close up in birth order, a run at a time; the dead before the first survivor are passed over.
-        var end = _first + ParticleCount;
-        var kept = _first;
-        var run = _first;
-        for (var i = _first; i < end; i++)
+        var start = _first;
+        var end = start + ParticleCount;
+        var kept = start;
+        var run = start;
+        var live = _particles.AsSpan(start, ParticleCount);
+        for (var k = 0; k < live.Length; k++)
         {
-            ref var particle = ref _particles[i];
+            ref var particle = ref live[k];
+            var i = start + k;
             var age = (float)(now - particle.BirthTime);
             if (age >= particle.StartLifetime)
             {
@@ -177,17 +205,42 @@ public sealed partial class ParticleSystem
                 continue;
             }
 
+            particle.Position = particle.Origin + (particle.StartVelocity * age) + (age * age * halfGravity);
+            if (!writeSize && !writeColor)
+            {
+                continue;
+            }
+
             var life = particle.StartLifetime > 0f ? age / particle.StartLifetime : 1f;
-            particle.Position = particle.Origin + (particle.StartVelocity * age) + (0.5f * age * age * gravity);
-            particle.Velocity = particle.StartVelocity + (gravity * age);
-            particle.RemainingLifetime = particle.StartLifetime - age;
-            particle.Size = sizeCurve is null ? particle.StartSize : particle.StartSize * sizeCurve.Evaluate(life);
-            particle.Color = tinted ? particle.StartColor * Color.Lerp(tintStart, tintEnd, life) : particle.StartColor;
+            if (writeSize)
+            {
+                particle.Size = sizeCurve is null ? particle.StartSize : particle.StartSize * sizeCurve.Evaluate(life, ref segment);
+            }
+
+            if (writeColor)
+            {
+                particle.Color = tinted ? AsColor(AsVector(particle.StartColor) * (tintStart + (tintSpan * life))) : particle.StartColor;
+            }
         }
 
         kept = Close(run, end, kept);
         ParticleCount = kept - _first;
     }
+
+    /// <summary>A live particle as copied out: with the velocity and remaining lifetime of its age at the last step.</summary>
+    private Particle Settled(in Particle particle)
+    {
+        var age = (float)(_clock - particle.BirthTime);
+        var settled = particle;
+        settled.Velocity = particle.StartVelocity + (_stepGravity * age);
+        settled.RemainingLifetime = particle.StartLifetime - age;
+        return settled;
+    }
+
+    // A colour's four channels are laid out as a vector's, so channel-wise arithmetic runs as one vector operation.
+    private static Vector4 AsVector(Color color) => Unsafe.BitCast<Color, Vector4>(color);
+
+    private static Color AsColor(Vector4 channels) => Unsafe.BitCast<Vector4, Color>(channels);
 
     /// <summary>Moves the survivors [<paramref name="from"/>, <paramref name="to"/>) down to <paramref name="kept"/> and says where the next go.</summary>
     private int Close(int from, int to, int kept)

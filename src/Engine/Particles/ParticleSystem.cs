@@ -131,14 +131,18 @@ public sealed partial class ParticleSystem : Component, IAnimationStep
 
     public bool IsEmitting => _emitting && !IsPaused;
 
-    /// <summary>The live particles in place, for the renderer that draws them this frame.</summary>
+    /// <summary>The live particles in place, for the renderer that draws them this frame: positions, sizes, colours and rotations are current, velocities and remaining lifetimes are not.</summary>
     internal ReadOnlySpan<Particle> LiveParticles => _particles.AsSpan(_first, ParticleCount);
 
     /// <summary>Copies the live particles into <paramref name="into"/> (as many as fit) and says how many were copied.</summary>
     public int GetParticles(Span<Particle> into)
     {
         var count = Math.Min(into.Length, ParticleCount);
-        _particles.AsSpan(_first, count).CopyTo(into);
+        for (var i = 0; i < count; i++)
+        {
+            into[i] = Settled(in _particles[_first + i]);
+        }
+
         return count;
     }
 

@@ -73,6 +73,51 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
+    public void CopiedParticlesCarryTheVelocityAndLifetimeLeftOfTheirAgeAtTheLastStep()
+    {
+        var system = Fountain();
+        system.SimulationSpace = ParticleSystemSimulationSpace.World;
+        system.Simulate(0.6f);
+        var stepped = Particles(system);
+        // Gravity set after a step reaches no particle until the next step, which here takes no time.
+        system.GravityModifier = 3f;
+        var unstepped = Particles(system);
+        system.Simulate(0f, restart: false);
+        var restepped = Particles(system);
+
+        Assert.True(stepped.Length > 5);
+        Assert.Equal(stepped, unstepped);
+        Assert.Equal(stepped.Length, restepped.Length);
+        for (var i = 0; i < stepped.Length; i++)
+        {
+            var age = stepped[i].StartLifetime - stepped[i].RemainingLifetime;
+            Assert.InRange(age, 0f, 0.6f);
+            Assert.Equal(stepped[i].RemainingLifetime, restepped[i].RemainingLifetime);
+            // Velocity is the start velocity plus the gravity of the step times the age: 2.5 g more downward now.
+            var change = restepped[i].Velocity - stepped[i].Velocity;
+            Assert.Equal((0f, -9.81f * 2.5f * age, 0f), (change.X, change.Y, change.Z), FloatTriple(1e-3f));
+        }
+    }
+
+    private static IEqualityComparer<(float, float, float)> FloatTriple(float tolerance) =>
+        EqualityComparer<(float, float, float)>.Create((a, b) =>
+            MathF.Abs(a.Item1 - b.Item1) <= tolerance && MathF.Abs(a.Item2 - b.Item2) <= tolerance && MathF.Abs(a.Item3 - b.Item3) <= tolerance);
+
+    [Fact]
+    public void SwitchingTheShapingOffGivesTheStartSizeAndColourBackAtTheNextStep()
+    {
+        var system = Fountain();
+        system.Simulate(0.6f);
+        Assert.Contains(Particles(system), particle => particle.Size != particle.StartSize && particle.Color != particle.StartColor);
+
+        system.SizeOverLifetime = null;
+        system.ColorOverLifetimeEnabled = false;
+        system.Simulate(0.1f, restart: false);
+
+        Assert.All(Particles(system), particle => Assert.Equal((particle.StartSize, particle.StartColor), (particle.Size, particle.Color)));
+    }
+
+    [Fact]
     public void TheSameSeedGivesTheSameParticlesAndAnotherSeedOthers()
     {
         var a = Fountain("A");

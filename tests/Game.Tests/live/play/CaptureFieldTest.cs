@@ -54,7 +54,7 @@ public abstract class CaptureFieldTest : LiveRulesTest
         Note(tapTime - Tolvane.DM.Dbapi.Constant.LiveAllNotesTapTimeOffsetMsec, lane, head, tail, synchro, slide);
 
     /// <summary>Starts the live on the chart (one far-off note when none is given) and builds the capture with its processor; <paramref name="buttons"/> switches the tap buttons.</summary>
-    protected void Open(bool buttons = true, PauseButton? pauseButton = null, SceneObjectTemplate? capturerTemplate = null, params LiveLogicDM.NoteInfo[] chart)
+    protected void Open(bool buttons = true, PauseButton? pauseButton = null, LineRenderer? line = null, params LiveLogicDM.NoteInfo[] chart)
     {
         Ints[Tolvane.DM.Dbapi.ConstantInt.LiveLongNoteHoldReleaseRecoverableTime] = 100;
         // A live has at least one note; one far beyond every test's frames stands in for none.
@@ -70,11 +70,11 @@ public abstract class CaptureFieldTest : LiveRulesTest
             camera,
             [],
             Capturers,
-            null,
-            capturerTemplate ?? Template(ContentBuilder.BuiltIn.LivePerformance.CaptureFamily.CaptureButtonPath),
-            capturerTemplate ?? Template(ContentBuilder.BuiltIn.LivePerformance.CaptureFamily.TransparentCapturerPath),
+            line,
+            Template(ContentBuilder.BuiltIn.LivePerformance.CaptureFamily.CaptureButtonPath),
+            Template(ContentBuilder.BuiltIn.LivePerformance.CaptureFamily.TransparentCapturerPath),
             Centre,
-            capturerTemplate ?? Template(ContentBuilder.BuiltIn.LivePerformance.CaptureFamily.HiddenCapturerPath),
+            Template(ContentBuilder.BuiltIn.LivePerformance.CaptureFamily.HiddenCapturerPath),
             pauseButton);
         Capture.ChangeFormation([.. Enumerable.Range(0, Lanes).Select(lane => new NoteLocus(OnLane(lane, 2 * Radius), OnLane(lane), Tolvane.DM.Dbapi.NoteDesignType.Type1))]);
         Commands = [.. LiveLogicDM.NoteInfoList.Select(info => new NoteCommand(info))];

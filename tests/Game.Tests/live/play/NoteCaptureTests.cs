@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
 using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.LivePerformance;
@@ -109,6 +110,60 @@ public sealed class NoteCaptureTests : CaptureFieldTest
         Assert.Equal([(Type.Press, 1000), (Type.Hold, 1000)], EventsOf(4));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheCaptureLineIsAnArcThroughTheCapturersAFrameAfterTheFormationAndHiddenWithoutButtons(bool buttons)
+    {
+        var line = Template(ContentBuilder.BuiltIn.LivePerformance.CaptureFamily.NoteCaptureLinePath).Instantiate().GetComponent<LineRenderer>()!;
+        Open(buttons, line: line);
+
+        Host.StepFrames(2);
+
+        Assert.Equal(buttons, line.SceneObject.ActiveSelf);
+        if (buttons)
+        {
+            Assert.Equal(60, line.PositionCount);
+            Assert.Equal(Capturers[0].Transform.Position, line.GetPosition(0), new NearPoint());
+            Assert.Equal(Capturers[^1].Transform.Position, line.GetPosition(59), new NearPoint());
+            Assert.All(line.Positions, point => Assert.Equal(Radius, Vector2.Distance(new Vector2(point.X, point.Y), Centre), 2));
+        }
+    }
+
+    [Fact]
+    public void APausedCaptureLooksAtNoTouchAndASeekLetsEveryCapturerGo()
+    {
+        Open();
+        Frame(1000, Began(OnLane(4)), Moved(OnLane(4)));
+
+        Capture.Pause();
+        Frame(1016, Moved(OnLane(4)));
+        Assert.Equal(3, EventsOf(4).Count);
+        Capture.Resume();
+        Capture.SeekEventHandler(2000);
+
+        Assert.Equal(Type.Release, EventsOf(4)[^1].Type);
+        Assert.All(Capturers, capturer => Assert.Equal(NoteCapturerState.Neutral, capturer.State));
+    }
+
+    [Fact]
+    public void TheAutomaticPlayersLaneOperationsActOnTheirLaneAndIgnoreLanesBeyondTheLast()
+    {
+        Open();
+        Capture.EnableUserInput = false;
+        Frame(1000, Began(OnLane(0)));
+
+        Capture.Press(2);
+        Capture.SlideIn(3);
+        Capture.Release(2);
+        Capture.SlideOut(Lanes);
+        Capture.Press(-1);
+
+        Assert.Equal([(Type.Press, 1000), (Type.Hold, 1000), (Type.Release, 1000)], EventsOf(2));
+        Assert.Equal([(Type.Hold, 1000)], EventsOf(3));
+        Assert.Empty(EventsOf(0));
+    }
+
     /// <summary>
     /// <code>
     /// lane 4:   tap at T         pressed 24 ms early
@@ -185,6 +240,13 @@ public sealed class NoteCaptureTests : CaptureFieldTest
 
         Assert.Equal([(new NoteResult(0, LiveTapAccuracy.Miss), T + 112)], Field.PostsOf(Commands[0]));
         Assert.Equal((0, hp - 30), (Live.Combo, Live.HP));
+    }
+
+    private sealed class NearPoint : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 x, Vector3 y) => Vector3.Distance(x, y) < 0.01f;
+
+        public int GetHashCode(Vector3 obj) => 0;
     }
 
     private sealed class NearTriple : IEqualityComparer<(float, float, float)>

@@ -102,6 +102,26 @@ public sealed class NoteManagerTests : NoteFieldTest
     }
 
     [Fact]
+    public void ASeekClearsTheScreenAndSpawnsOnlyTheNotesShownAfterTheSeekTime()
+    {
+        Show(At(T, lane: 0), At(T + 3000, lane: 4));
+        var spawned = new List<int>();
+        Engine.PostNoteSpawn += note => spawned.Add(note.TrackIndex);
+        PlayAt(T - 100);
+        Assert.Single(Notes.ActiveNotes);
+
+        Engine.Seek(T + 500);
+        Assert.Empty(Notes.ActiveNotes);
+        for (var time = T + 500; time <= T + 3000; time += 16)
+        {
+            PlayAt(time);
+        }
+
+        Assert.Equal([0, 4], spawned);
+        Assert.Equal(4, Assert.Single(Notes.ActiveNotes).TrackIndex);
+    }
+
+    [Fact]
     public void SortingOrdersRestartAtTheInitialOrderBelowOne()
     {
         Show(At(T));

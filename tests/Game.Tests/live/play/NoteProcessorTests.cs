@@ -286,6 +286,20 @@ public sealed class NoteProcessorTests : LiveRulesTest
         Assert.True(tail.CanUnspawn);
     }
 
+    [Fact]
+    public void AfterASeekAndTheResultsClearedTheLanesNotesAreOpenAgain()
+    {
+        var note = Play(At(T), At(T + 500))[0];
+        Frame(T + 8, (0, Press));
+        Assert.Single(_live.PostsOf(note));
+
+        _live.NoteCommandResults.Clear();
+        _processor.OnSeek();
+        Frame(T + 24, (0, Press));
+
+        Assert.Equal((new NoteResult(8, LiveTapAccuracy.Maxperfect), T + 24), _live.PostsOf(note)[^1]);
+    }
+
     [Theory]
     [InlineData(LiveTapAccuracy.Maxperfect, false, 999, false)]
     [InlineData(LiveTapAccuracy.Maxperfect, false, 1000, true)]

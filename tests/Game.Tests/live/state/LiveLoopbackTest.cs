@@ -23,7 +23,7 @@ public abstract class LiveLoopbackTest : SampleMasterServerTest
     }
 
     /// <summary>The start answer's scores by kind, as the live reads them.</summary>
-    protected static Dictionary<LiveScoreUpType, int> ScoreTable(LiveTapInfo scores) => new()
+    internal static Dictionary<LiveScoreUpType, int> ScoreTable(LiveTapInfo scores) => new()
     {
         [LiveScoreUpType.ScoreUpMaxperfect] = scores.ScoreUpMaxperfect,
         [LiveScoreUpType.ScoreUpPerfect] = scores.ScoreUpPerfect,

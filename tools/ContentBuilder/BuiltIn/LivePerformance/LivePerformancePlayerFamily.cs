@@ -98,7 +98,13 @@ public sealed class LivePerformancePlayerFamily : IBuiltInFamily
             .Set(nameof(EffectPrefabContainer.OverlayEffectManagerPrefab), TemplateValue.Asset(OverlayEffectManagerPath))
             .Set(nameof(EffectPrefabContainer.CameraManagerPrefab), TemplateValue.Asset(CameraManagerPath))
             .Set(nameof(EffectPrefabContainer.CutInManagerPrefab), TemplateValue.Asset(CutInManagerPath))
-            .Set(nameof(EffectPrefabContainer.MonitorIdolImagePrefab), TemplateValue.Asset(MonitorIdolImagePath));
+            .Set(nameof(EffectPrefabContainer.MonitorIdolImagePrefab), TemplateValue.Asset(MonitorIdolImagePath))
+            .Set(nameof(EffectPrefabContainer.CaptureButtonPrefab), TemplateValue.Asset(CaptureFamily.CaptureButtonPath))
+            .Set(nameof(EffectPrefabContainer.Type4CaptureButtonPrefab), TemplateValue.Asset(CaptureFamily.Type4CaptureButtonPath))
+            .Set(nameof(EffectPrefabContainer.TransparentCapturerPrefab), TemplateValue.Asset(CaptureFamily.TransparentCapturerPath))
+            .Set(nameof(EffectPrefabContainer.HiddenCapturerPrefab), TemplateValue.Asset(CaptureFamily.HiddenCapturerPath))
+            .Set(nameof(EffectPrefabContainer.NoteCaptureLinePrefab), TemplateValue.Asset(CaptureFamily.NoteCaptureLinePath))
+            .Set(nameof(EffectPrefabContainer.NoteLocusComputerPrefab), TemplateValue.Asset(NoteLocusComputerFamily.Path));
 
     /// <summary>The background camera over the play field with the backdrop behind everything, and the overlay camera, off until an overlay shows.</summary>
     private static void CameraRig(TemplateObject root)

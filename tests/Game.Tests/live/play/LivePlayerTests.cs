@@ -1,0 +1,85 @@
+using Engine;
+using Game.Tests.Foundation;
+using Tolvane;
+using Tolvane.DM.Dbapi;
+using Tolvane.View;
+using Tolvane.View.Live2D;
+using Tolvane.View.LivePerformance;
+using Wire = Wendrel.Structure.NoteInfo;
+
+namespace Game.Tests.Live.Play;
+
+/// <summary>The live scene and its player as they are built from the templates for the live's settings.</summary>
+[Collection(FoundationStatics.Name)]
+public sealed class LivePlayerTests : LiveSceneTest
+{
+    private const string Timeline = "Default/Prefabs/Test/LivePlayer/Timeline";
+
+    private static readonly Wire[] Chart = [new() { TapTime = 3000, TrackIndex = 4, SkillNoteType = LiveSkillNoteType.Common }];
+
+    [Theory]
+    [InlineData(true, 2, false)]
+    [InlineData(false, 1, true)]
+    public void WithEveryStageEffectOffOnlyTheGlowStickPresetsAreKeptAndTheCaptureLineEscapes(bool effects, int kept, bool escapes)
+    {
+        Begin(Chart, 10_000);
+        (Performance.ShowEffect, Performance.ShowCutin, Performance.ShowCyalume, Performance.IntroMovieAssetPath) = (effects, false, false, null);
+        Performance.EffectTimelinePath = Timeline;
+        Resources.Register(Timeline, static () => new EffectTimeline { Commands = [new LightCommand { Time = 1000 }, new CyalumePresetEffectCommand { Time = 2000 }] });
+
+        Enter();
+
+        Assert.Equal(kept, Player.EffectCommands.Count);
+        Assert.IsType<CyalumePresetEffectCommand>(Player.EffectCommands[^1]);
+        var layer = Player.NoteCaptureLineRenderer!.SceneObject.Layer;
+        Assert.Equal(escapes ? CameraManager.NoteEscapingLayer : "Default", LayerMask.LayerToName(layer));
+    }
+
+    [Theory]
+    [InlineData(NoteDesignType.Type4, "Type4CaptureButton")]
+    [InlineData(NoteDesignType.Type1, "CaptureButton")]
+    public void TheFourthNoteDesignHasButtonsOfItsOwn(NoteDesignType design, string button)
+    {
+        Begin(Chart, 10_000);
+        Performance.NoteDesignType = design;
+
+        Enter();
+
+        Assert.Equal(button, Player.NoteCapturers[0].SceneObject.Name);
+        Assert.Equal(button, Player.NoteCapturers[20].SceneObject.Name);
+        Assert.NotEqual(button, Player.NoteCapturers[1].SceneObject.Name);
+    }
+
+    [Fact]
+    public void EachButtonAddsFourLanesSoTheMastersSixButtonsHaveTwentyOneNineHaveThirtyThreeAndOneHasOne()
+    {
+        Begin(Chart, 10_000);
+
+        Enter();
+
+        Assert.Equal((21, 33, 1), (Player.NoteCapturers.Count, Player.GetNoteLoci(9).Length, Player.GetNoteLoci(1).Length));
+    }
+
+    [Fact]
+    public void TheSceneRunsAtSixtyFramesAwakeWithoutTheIdolsMaskPipelineAndLeavingItPutsThemBack()
+    {
+        Begin(Chart, 10_000);
+
+        Enter();
+
+        Assert.Equal((60, SleepTimeout.NeverSleep, false), (Application.TargetFrameRate, Screen.SleepTimeout, MaskController.Instance.SceneObject.ActiveSelf));
+        Transition.LoadSceneRemoveStack(SceneInfo.LiveResult);
+        Host.RunUntil(() => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.LiveResult.Name, 600, "the result scene");
+        Assert.Equal((30, SleepTimeout.SystemSetting, true), (Application.TargetFrameRate, Screen.SleepTimeout, MaskController.Instance.SceneObject.ActiveSelf));
+    }
+
+    /// <summary>A stage command of another kind than the glow sticks'.</summary>
+    private sealed class LightCommand : BaseEffectCommand
+    {
+        public override string PrefabAssetPath => string.Empty;
+
+        public override void Execute(Tolvane.View.LivePerformance.Engine engine)
+        {
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Engine;
+using Game.Tests.Live.State;
+using Sulvex.SceneTransition;
+using Tolvane;
+using Tolvane.View.Intro;
+using Tolvane.View.LivePerformance;
+using Wendrel;
+using Wendrel.Structure;
+
+namespace Game.Tests.Live.Play;
+
+/// <summary>
+/// The live scene played against the local server: the state is built from the server's permanent start answer with
+/// the starter deck, as the live flow builds it, and the scene "LivePerformance" is loaded with the normal player.
+/// </summary>
+/// <remarks>
+/// The chart is the test's own (the server's score table, transaction and deck are kept), and the song a synthesised
+/// cue of the live's cue name, so notes fall at known music times. "LiveResult" is an empty scene here.
+/// </remarks>
+public abstract class LiveSceneTest : LiveLoopbackTest
+{
+    /// <summary>Frames of 1/60 s, as the live scene asks of the loop.</summary>
+    protected const double FrameMs = 1000.0 / 60;
+
+    private readonly string _songs = Directory.CreateTempSubdirectory("live-song-").FullName;
+
+    protected LiveSceneTest()
+    {
+        _ = StackableSceneManager.Instance;
+        Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePerformance.Name, static _ => new SceneObject("EntryPoint").AddComponent<Tolvane.View.LivePerformance.EntryPoint>());
+        Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LiveResult.Name, static _ => { });
+        Host.StepFrame();
+        LogInAs(new Dictionary<string, JsonNode?> { ["tutorial_step"] = 100, ["tutorial_end_at"] = Now.ToUnixTimeSeconds() - 86400 });
+    }
+
+    protected LivePerformanceState Performance { get; private set; } = null!;
+
+    protected StartLiveResponse Answer { get; private set; } = null!;
+
+    protected static Tolvane.View.LivePerformance.EntryPoint Scene => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)!.GetComponent<Tolvane.View.LivePerformance.EntryPoint>()!;
+
+    protected static Player Player => Scene.Player!;
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Directory.Delete(_songs, recursive: true);
+    }
+
+    /// <summary>Starts a play on the server and makes the live of <paramref name="chart"/> over a song of <paramref name="songMs"/> the current one.</summary>
+    protected LivePerformanceState Begin(IEnumerable<NoteInfo> chart, int songMs)
+    {
+        Answer = StartLive();
+        Performance = ScriptedLive.Build(Answer, chart);
+        ScriptedLive.AddSong(_songs, Performance.CueName, songMs);
+        return Performance;
+    }
+
+    /// <summary>Loads the live scene as the live flow does and runs it until the music has started.</summary>
+    protected void Enter()
+    {
+        Intro.LoadIntroScene(SceneInfo.LivePerformance);
+        Host.RunUntil(() => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.LivePerformance.Name && Scene.Player is { Enabled: true }, 600, "the live's music start");
+    }
+
+    /// <summary>Steps frames of 1/60 s until the live's music time reaches <paramref name="musicMs"/>.</summary>
+    protected void RunToMusicTime(int musicMs) =>
+        Host.RunUntil(() => Player.SoundManager.CurrentMusicTime >= musicMs, 60 * 60, $"music time {musicMs}");
+
+    /// <summary>The screen point of the lane's capturer.</summary>
+    protected static Vector2 Lane(int track) => Player.NoteCapturers[track].ScreenPoint;
+
+}
