@@ -14,10 +14,10 @@ internal sealed class SubscriptionLpHealEndpoint(MasterRules master) : IGameEndp
     public const string PathName = "/user/updateSubscriptionLpHeal";
 
     /// <summary>The refusal of a player without a running subscription.</summary>
-    public const string NotSubscribedKey = "subscription.ui_View_Lp_Add_Error_Not_Subscribed";
+    public const string NotSubscribedKey = SampleFacts.SubscriptionFacts.NotSubscribedKey;
 
     /// <summary>The refusal of a second heal in one game day.</summary>
-    public const string AlreadyReceivedKey = "subscription.ui_View_Lp_Add_Error_Already_Received";
+    public const string AlreadyReceivedKey = SampleFacts.SubscriptionFacts.AlreadyReceivedKey;
 
     public string Path => PathName;
 

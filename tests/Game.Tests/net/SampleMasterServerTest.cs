@@ -11,6 +11,7 @@ public abstract class SampleMasterServerTest : LocalServerTest
     protected static readonly DateTimeOffset Now = DateTimeOffset.FromUnixTimeSeconds(1_750_000_000);
 
     private readonly string _content;
+    private readonly string _published;
 
     protected SampleMasterServerTest()
         : this(Directory.CreateTempSubdirectory("sample-content-").FullName)
@@ -21,12 +22,13 @@ public abstract class SampleMasterServerTest : LocalServerTest
         : base(new FakeWallClock(Now), Publish(content))
     {
         _content = content;
-        var published = Directory.GetDirectories(Path.Combine(content, "static")).Single();
-        Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(published, Sqlite.DefaultDbFileName));
+        _published = Directory.GetDirectories(Path.Combine(content, "static")).Single();
+        Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(_published, Sqlite.DefaultDbFileName));
     }
 
     public override void Dispose()
     {
+        Sqlite.CloseAll();
         base.Dispose();
         Directory.Delete(_content, recursive: true);
     }
@@ -40,6 +42,10 @@ public abstract class SampleMasterServerTest : LocalServerTest
         Wendrel.State.Set(new StateObject(LogIn()));
         return player.UserId;
     }
+
+    /// <summary>Opens the published dictionary of the tag, as the login's download would.</summary>
+    protected void OpenDictionary(string tag) =>
+        Sqlite.Add(tag, Path.Combine(_published, $"dictionary_{MasterDataBuilder.LanguageCode}_{tag}.db"), Game.Tests.State.TestMasterDatabase.CipherKey);
 
     private static string Publish(string content)
     {

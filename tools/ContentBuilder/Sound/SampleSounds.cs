@@ -17,8 +17,8 @@ public static class SampleSounds
             sheets.Add(new(songs[k].CueName, SongSynthesizer.Cues(songs[k], 100 + (2 * k)), HasWaveBank: true));
         }
 
-        string[] effects = [LiveSample.DefaultSe, LiveSample.CancelSe, .. LiveSample.TapSe, LiveSample.NoteEffectSe];
-        double[] pitches = [880, 660, 1320, 990, 784, 520, 1760];
+        string[] effects = [LiveSample.DefaultSe, LiveSample.CancelSe, .. LiveSample.TapSe, LiveSample.NoteEffectSe, .. DialogSample.Cues];
+        double[] pitches = [880, 660, 1320, 990, 784, 520, 1760, 1047, 1175, 1319, 1397];
         for (var k = 0; k < effects.Length; k++)
         {
             sheets.Add(new(effects[k], [SynthesizedCue.Tone(effects[k], 10 + k, "SE_NORMAL", 120, frequency: pitches[k], amplitude: 0.4f)], HasWaveBank: false));

@@ -131,6 +131,20 @@ public sealed class NoteCaptureTests : CaptureFieldTest
     }
 
     [Fact]
+    public void AMissingCapturerTemplateIsReportedWhenTheLanesAreBuilt()
+    {
+        var reports = StartCrashReports();
+        Open();
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        var manager = new NoteCapturerManager(Field, camera, [], [], null, null, Template(ContentBuilder.BuiltIn.LivePerformance.CaptureFamily.TransparentCapturerPath), Centre, null, null);
+
+        var error = Assert.Throws<InvalidOperationException>(() => manager.ChangeFormation([new NoteLocus(OnLane(0, 2 * Radius), OnLane(0), NoteDesignType.Type1)]));
+
+        Assert.Equal("The live cannot build its lanes: the button template is missing.", error.Message);
+        Assert.Contains("The button template of the live is missing.", CrashMessages(reports));
+    }
+
+    [Fact]
     public void APausedCaptureLooksAtNoTouchAndASeekLetsEveryCapturerGo()
     {
         Open();

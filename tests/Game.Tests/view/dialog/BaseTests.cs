@@ -150,13 +150,15 @@ public sealed class BaseTests : DialogTest
         Assert.Null(Download.Current);
     }
 
-    [Fact]
-    public void AMissingItemTemplateRaisesTheLoadersErrorAndLeavesNothingRegistered()
+    [Theory]
+    [InlineData("Default/Prefabs/2DGUI/Common/Dialog/Missing", "Default/Prefabs/2DGUI/Common/DialogItem/MessageDialogItem", "Default/Prefabs/2DGUI/Common/Dialog/Missing")]
+    [InlineData("Default/Prefabs/2DGUI/Common/Dialog/CommonDialog", "Default/Prefabs/2DGUI/Common/DialogItem/Missing", "Default/Prefabs/2DGUI/Common/DialogItem/Missing")]
+    public void AMissingFrameOrItemTemplateRaisesTheLoadersErrorAndLeavesNothingRegistered(string frame, string item, string missing)
     {
-        var error = Assert.Throws<InvalidOperationException>(() => CommonDialog.Open("Default/Prefabs/2DGUI/Common/DialogItem/Missing"));
+        var error = Assert.Throws<InvalidOperationException>(() => CommonDialog.Open(frame, item, null, null));
         Host.StepFrame();
 
-        Assert.Contains("Default/Prefabs/2DGUI/Common/DialogItem/Missing", error.Message, StringComparison.Ordinal);
+        Assert.Contains(missing, error.Message, StringComparison.Ordinal);
         Assert.False(Base.ExistAnyDialog);
         Assert.Equal(int.MinValue, BackKeyManager.Instance.GetPriorityMax(enableOnly: false));
         Assert.Null(DialogDriver.OnForefront("Barrier"));

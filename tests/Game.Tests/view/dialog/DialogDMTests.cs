@@ -2,10 +2,10 @@ using System.Text.Json.Nodes;
 using ContentBuilder.Master;
 using Game.Tests.Foundation;
 using Game.Tests.Net;
-using Game.Tests.State;
 using LocalServer.Faults;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
+using SampleFacts;
 using Tolvane.DM.WendrelDM;
 
 namespace Game.Tests.View.Dialog;
@@ -15,32 +15,15 @@ namespace Game.Tests.View.Dialog;
 public sealed class DialogDMTests : SampleMasterServerTest
 {
     private const string HealPath = "/user/updateSubscriptionLpHeal";
-    private const string ErrorTitle = "Heal failed";
-    private const string NotSubscribed = "You have no subscription.";
-    private const string AlreadyReceived = "Taken today already.";
 
     // Ten regeneration steps short of full.
     private const int Missing = 10;
 
-    private readonly string _folder = Directory.CreateTempSubdirectory("dialog-dm-").FullName;
-
-    public DialogDMTests()
-    {
-        var path = Path.Combine(_folder, "dictionary_subscription.db");
-        MasterDatabaseWriter.WriteDictionary(path, TestMasterDatabase.CipherKey, new Dictionary<string, string>
-        {
-            ["ui_View_Lp_Add_Error_Dialog_Title"] = ErrorTitle,
-            ["ui_View_Lp_Add_Error_Not_Subscribed"] = NotSubscribed,
-            ["ui_View_Lp_Add_Error_Already_Received"] = AlreadyReceived,
-            ["ui_View_Lp_Add_Dialog_Before_Lp_Message"] = "before {0}/{1}",
-            ["ui_View_Lp_Add_Dialog_After_Lp_Message"] = "after {0}/{1}",
-        });
-        Wendrel.Sqlite.Add("subscription", path, TestMasterDatabase.CipherKey);
-    }
+    public DialogDMTests() => OpenDictionary(SubscriptionFacts.DictionaryTag);
 
     public static TheoryData<string?, string> ErrorKeys => new()
     {
-        { "subscription.ui_View_Lp_Add_Error_Not_Subscribed", NotSubscribed },
+        { SubscriptionFacts.NotSubscribedKey, DialogSample.NotSubscribedText },
         { "subscription.ui_View_Lp_Add_Error_Unknown", string.Empty },
         { "common.ui_View_Lp_Add_Error_Not_Subscribed", string.Empty },
         { "subscription.x' OR '1'='1", string.Empty },
@@ -48,13 +31,6 @@ public sealed class DialogDMTests : SampleMasterServerTest
         { "no key at all", string.Empty },
         { null, string.Empty },
     };
-
-    public override void Dispose()
-    {
-        Wendrel.Sqlite.CloseAll();
-        base.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
 
     [Theory]
     [MemberData(nameof(ErrorKeys))]
@@ -72,11 +48,11 @@ public sealed class DialogDMTests : SampleMasterServerTest
         DialogDM.LPAddFromSubscription((_, _) => Assert.Fail("no heal expected"), (title, text) => refusal = (title, text));
         WaitFor(() => refusal is not null, "the refusal");
 
-        Assert.Equal((ErrorTitle, message), refusal!.Value);
+        Assert.Equal((DialogSample.HealErrorTitle, message), refusal!.Value);
         Assert.Equal(1_750_000_000, Wendrel.State.Inst!.HomeState.SubscriptionLpStatus!.LastReceivedAt);
         Assert.False(Wendrel.State.Inst.LpAddFromSubscriptionFlag);
         Assert.Equal(before, Status());
-        Assert.Equal(ErrorTitle, LocaleDM.GetText("subscription", "ui_View_Lp_Add_Error_Dialog_Title"));
+        Assert.Equal(DialogSample.HealErrorTitle, LocaleDM.GetText("subscription", "ui_View_Lp_Add_Error_Dialog_Title"));
     }
 
     [Fact]
@@ -96,9 +72,9 @@ public sealed class DialogDMTests : SampleMasterServerTest
         var healed = Heal();
         var again = Heal();
 
-        Assert.Equal(((string?)$"before {before.LivePoint}/{before.MaxLivePoint}", (string?)$"after {before.LivePoint + before.MaxLivePoint}/{before.MaxLivePoint}", true), healed);
+        Assert.Equal(((string?)$"回復前 {before.LivePoint}/{before.MaxLivePoint}", (string?)$"回復後 {before.LivePoint + before.MaxLivePoint}/{before.MaxLivePoint}", true), healed);
         Assert.Equal(before.LivePoint + before.MaxLivePoint, UserDM.GetLivePoint().LivePoint);
-        Assert.Equal((ErrorTitle, AlreadyReceived, false), again);
+        Assert.Equal((DialogSample.HealErrorTitle, DialogSample.AlreadyReceivedText, false), again);
         Assert.Equal((false, Now.ToUnixTimeSeconds()), (Wendrel.State.Inst.HomeState.SubscriptionLpStatus!.IsHeal, Wendrel.State.Inst.HomeState.SubscriptionLpStatus.LastReceivedAt));
         Assert.False(Wendrel.State.Inst.LpAddFromSubscriptionFlag);
         Assert.Equal(2, Received(HealPath).Count);

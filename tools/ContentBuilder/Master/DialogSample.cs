@@ -1,0 +1,46 @@
+using SampleFacts;
+using Tolvane.DM;
+
+namespace ContentBuilder.Master;
+
+/// <summary>The dialogs' downloaded texts ("common" and "subscription" dictionaries) and their standard sound cues.</summary>
+public static class DialogSample
+{
+    public const string CommonTag = "common";
+
+    public const string HealErrorTitle = "ライブポイント回復";
+
+    public const string NotSubscribedText = "サブスクリプションに加入していないため受け取れません。";
+
+    public const string AlreadyReceivedText = "本日分はすでに受け取り済みです。";
+
+    /// <summary>The cues of opening and closing and of the standard buttons, each its own sheet.</summary>
+    public static IReadOnlyList<string> Cues { get; } =
+        [.. new[] { DialogDM.OpenSE, DialogDM.CloseSE, DialogDM.YesButtonSE, DialogDM.NoButtonSE, DialogDM.CloseButtonSE }.Select(cue => cue.CueName).Distinct()];
+
+    /// <summary>The "common" texts: the standard button words and the texts of the system message dialogs.</summary>
+    public static Dictionary<string, string> CommonTexts() => new()
+    {
+        ["ok"] = "OK",
+        ["cancel"] = "キャンセル",
+        ["close"] = "閉じる",
+        ["ui_View_Common_Disconnected_Dialog_1"] = "通信エラー",
+        ["ui_View_Common_Disconnected_Dialog_2"] = "サーバーとの接続が切れました。タイトルに戻ります。",
+        ["ui_View_Common_SystemMessageDialog_1"] = "データ更新",
+        ["ui_View_Common_SystemMessageDialog_2"] = "新しいデータがあります。タイトルに戻ってデータを更新します。",
+        ["ui_View_Common_Dialog_DayStraddle_1"] = "日付変更",
+        ["ui_View_Common_Dialog_DayStraddle_2"] = "日付が変わりました。タイトルに戻ります。",
+    };
+
+    /// <summary>The "subscription" texts: the heal's offer, its before and after points, and its refusals by the keys the server answers.</summary>
+    public static Dictionary<string, string> SubscriptionTexts() => new()
+    {
+        ["ui_View_Home_Lp_Add_Subscription_Dialog_Title"] = "ライブポイント回復",
+        ["ui_View_Home_Lp_Add_Subscription_Dialog_Message"] = "サブスクリプションの特典でライブポイントを回復しますか？",
+        ["ui_View_Lp_Add_Dialog_Before_Lp_Message"] = "回復前 {0}/{1}",
+        ["ui_View_Lp_Add_Dialog_After_Lp_Message"] = "回復後 {0}/{1}",
+        ["ui_View_Lp_Add_Error_Dialog_Title"] = HealErrorTitle,
+        [SubscriptionFacts.NotSubscribedId] = NotSubscribedText,
+        [SubscriptionFacts.AlreadyReceivedId] = AlreadyReceivedText,
+    };
+}
