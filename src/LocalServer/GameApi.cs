@@ -103,9 +103,14 @@ internal sealed class GameApi(
             return (StatusCodes.Status200OK, ResponseEnvelope.BuildEmpty(key, requestPath));
 
         using var payload = JsonDocument.Parse(frame.Payload);
-        var elements = fault is { Kind: FaultKind.Alternate, Response: { } alternate }
-            ? ResponseEnvelope.Elements(store.Clock.UnixSeconds, content.MasterVersion(), EndpointResult.Alternate((JsonObject)alternate.DeepClone()))
-            : Run(endpoint, transaction, payload.RootElement, frame.Payload.Span, query, userId);
+        var elements = fault switch
+        {
+            { Kind: FaultKind.Alternate, Response: { } alternate } =>
+                ResponseEnvelope.Elements(store.Clock.UnixSeconds, content.MasterVersion(), EndpointResult.Alternate((JsonObject)alternate.DeepClone())),
+            { Kind: FaultKind.Answer, Response: { } answer } =>
+                ResponseEnvelope.Elements(store.Clock.UnixSeconds, content.MasterVersion(), EndpointResult.Normal((JsonObject)answer.DeepClone())),
+            _ => Run(endpoint, transaction, payload.RootElement, frame.Payload.Span, query, userId),
+        };
         return elements is null
             ? (StatusCodes.Status409Conflict, null)
             : (StatusCodes.Status200OK, ResponseEnvelope.Frame(elements, key, requestPath, fault?.Kind));
@@ -146,6 +151,7 @@ internal sealed class GameApi(
             case FaultKind.UpperCaseDigest:
             case FaultKind.EmptyPayload:
             case FaultKind.Alternate:
+            case FaultKind.Answer:
                 return false;
             case FaultKind.TimeOut:
                 await faults.HoldAsync(requestPath, context.RequestAborted).ConfigureAwait(false);

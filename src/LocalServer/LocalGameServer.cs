@@ -2,6 +2,7 @@ using System.Net;
 using LocalServer.Content;
 using LocalServer.Endpoints;
 using LocalServer.Endpoints.Live;
+using LocalServer.Endpoints.Tutorial;
 using LocalServer.Faults;
 using LocalServer.Protocol;
 using LocalServer.Storage;
@@ -90,6 +91,8 @@ public sealed class LocalGameServer : IAsyncDisposable
             new SubscriptionLpHealEndpoint(_master),
             new InitialFavoriteIdolEndpoint(),
             new ReadTermsOfUseEndpoint(_options),
+            new TutorialNextStepEndpoint(),
+            new TutorialStartLiveEndpoint(_master),
             new PackUrlEndpoint(() => ServerEndpoint),
             new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.UpdateCautionPath),
             new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.CancelToDeleteAccountPath),

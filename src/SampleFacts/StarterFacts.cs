@@ -33,6 +33,11 @@ public static class StarterFacts
     /// <summary>The tutorial step a new player stands at: before the first episode.</summary>
     public const int TutorialStep = 10;
 
+    /// <summary>The live the tutorial plays and its difficulty.</summary>
+    public const int TutorialLiveId = 1001;
+
+    public const int TutorialLiveDifficulty = 1;
+
     /// <summary>Premier, gold and silver medals, none of each held.</summary>
     public static IReadOnlyList<int> MedalTypes { get; } = [10, 20, 30];
 

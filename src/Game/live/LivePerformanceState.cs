@@ -52,12 +52,8 @@ public sealed partial class LivePerformanceState
 
         LiveSpeed = NoteLeadTime(LiveDifficulty);
         LiveVoice = new Voice(live.UIRandomSeed, DeckCards);
-        if (NoteInfoList.Count == 0)
-        {
-            throw Failure($"the chart of live {LiveId} has no note");
-        }
-
-        PreFullComboVoiceEventTime = NoteInfoList[^1].TapTime - Constant.LivePreFullComboVoiceOffset;
+        // A chart without notes (the tutorial's start may answer one) still plays; its pre-full-combo voice never comes.
+        PreFullComboVoiceEventTime = NoteInfoList.Count == 0 ? int.MaxValue : NoteInfoList[^1].TapTime - Constant.LivePreFullComboVoiceOffset;
         var setting = LiveDifficultySettingMaster.Get(LiveDifficulty)
             ?? throw Failure($"the table m_live_difficulty_setting has no row for difficulty {LiveDifficulty}");
         LiveEffectTension = new EffectTension(setting.TensionStepIncrementAccuracyCount, setting.TensionStepDecrementAccuracyCount);

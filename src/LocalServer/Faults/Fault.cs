@@ -24,7 +24,7 @@ public sealed class Fault
 
     internal byte[] Body { get; }
 
-    /// <summary>The response object of an <see cref="FaultKind.Alternate"/> answer.</summary>
+    /// <summary>The response object of an <see cref="FaultKind.Alternate"/> or <see cref="FaultKind.Answer"/> answer.</summary>
     internal JsonObject? Response { get; }
 
     /// <summary>A server error status with an empty body.</summary>
@@ -85,6 +85,13 @@ public sealed class Fault
     {
         ArgumentNullException.ThrowIfNull(response);
         return new(FaultKind.Alternate, 200, [], response);
+    }
+
+    /// <summary>Status 200 with a signed normal answer carrying response in place of the path's own, for example an empty chart.</summary>
+    public static Fault Answer(JsonObject response)
+    {
+        ArgumentNullException.ThrowIfNull(response);
+        return new(FaultKind.Answer, 200, [], response);
     }
 
     private static byte[] Json(JsonObject body) => Encoding.UTF8.GetBytes(body.ToJsonString());

@@ -35,4 +35,7 @@ public enum FaultKind
 
     /// <summary>A correctly signed answer of the alternate kind with a given response object.</summary>
     Alternate,
+
+    /// <summary>A correctly signed normal answer with a given response object, in place of the path's own; nothing runs.</summary>
+    Answer,
 }

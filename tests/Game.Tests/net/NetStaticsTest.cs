@@ -67,6 +67,25 @@ public abstract class NetStaticsTest : CoreStaticsTest
         }
     }
 
+    /// <summary>
+    /// Steps frames until the condition holds: frames of no length while a guarded call is out, so the virtual clock
+    /// stands while the network answers, and frames of the host's length otherwise, so transitions and waits run.
+    /// </summary>
+    /// <exception cref="TimeoutException">It did not hold within the real-time deadline.</exception>
+    protected void RunUntilWithServer(Func<bool> condition, string description)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (waited.Elapsed > Deadline)
+            {
+                throw new TimeoutException($"{description} did not hold within {Deadline.TotalSeconds} s of real time.");
+            }
+
+            Host.StepFrame(DMHttpApi.IsGuarded ? 0 : null);
+        }
+    }
+
     private static void ResetStatics()
     {
         HttpBridge.TimeoutUnit = TimeSpan.FromSeconds(1);

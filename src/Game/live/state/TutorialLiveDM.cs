@@ -1,5 +1,3 @@
-using Tolvane.DM.WendrelDM;
-
 namespace Tolvane.DM;
 
 /// <summary>The tutorial live's data: its end request, its title-call voice and its language.</summary>
@@ -10,18 +8,7 @@ public static class TutorialLiveDM
 
     /// <summary>Tells the server the tutorial live is over; on success merges its answer's user model and calls back.</summary>
     /// <remarks>A failed request is handled by the API client and calls nothing back.</remarks>
-    public static void FetchLiveResult(Action? callback)
-    {
-        new Wendrel.SVAPI.TutorialNextStep().Send(res =>
-        {
-            if (res.UserModel is { } changes)
-            {
-                UserModelDiffDM.UpdateUserModel(changes);
-            }
-
-            callback?.Invoke();
-        });
-    }
+    public static void FetchLiveResult(Action? callback) => TutorialManagerDM.RequestNextStep(callback);
 
     public static SoundCueInfo GetTitleCallVoiceCue() => SoundCueInfo.WendrelCreate(TitleCallVoiceCueName);
 

@@ -47,6 +47,13 @@ public sealed class Download
         /// <summary>Where the gauge heads, 0 to 1.</summary>
         public float GaugeTarget { get; set; }
 
+        /// <summary>Shows the download as done: all of it, the gauge full.</summary>
+        public void Finish()
+        {
+            Progress = 100;
+            GaugeTarget = 1f;
+        }
+
         /// <summary>Reads the download's state: its percentage, and the gauge from the downloader while it runs.</summary>
         public void Update(PackageManager.DownloadPackageOperation download)
         {

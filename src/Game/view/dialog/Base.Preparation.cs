@@ -66,6 +66,7 @@ public abstract partial class Base
         }
 
         _downloadAsyncOperation = null;
+        progress.Finish();
         download?.SetProgress(progress);
         yield return null;
         callback?.Invoke();

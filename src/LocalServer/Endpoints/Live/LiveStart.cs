@@ -35,7 +35,7 @@ internal static class LiveStart
     /// </summary>
     public static JsonObject Record(MasterRules master, EndpointRequest request, PlayerState player, LiveChartRule live, int difficulty, LivePlay play)
     {
-        var chart = JsonNode.Parse(live.Notes)?.AsArray() ?? throw new InvalidDataException($"The chart of live difficulty {live.Id} is not a list.");
+        var chart = Notes(live);
         var scores = new LiveScoreTable(
             live.RankSScore,
             chart.Count,
@@ -51,6 +51,11 @@ internal static class LiveStart
             ["live_param_info"] = new JsonObject { ["poor_to_skill_max_perfect_score_up_rate"] = 0 },
         };
     }
+
+    /// <summary>The difficulty's chart as the wire's note list.</summary>
+    /// <exception cref="InvalidDataException">The master's chart is not a list.</exception>
+    public static JsonArray Notes(LiveChartRule live) =>
+        JsonNode.Parse(live.Notes)?.AsArray() ?? throw new InvalidDataException($"The chart of live difficulty {live.Id} is not a list.");
 
     /// <summary>The live at the difficulty the request names.</summary>
     /// <exception cref="Protocol.BadRequestException">The master data has no such live.</exception>

@@ -11,7 +11,6 @@ public sealed class LivePerformanceStateTests : LiveStateTest
 {
     public static TheoryData<string, string> Failures => new()
     {
-        { "empty chart", "the chart of live 1001 has no note" },
         { "no difficulty setting", "the table m_live_difficulty_setting has no row for difficulty Normal" },
         { "no tap sound row", "the table m_live_tap_se has no row for tap sound type Type3" },
         { "no RankE row", "the table m_live_score_condition has no RankE row for live difficulty 10012" },
@@ -51,6 +50,18 @@ public sealed class LivePerformanceStateTests : LiveStateTest
     }
 
     [Fact]
+    public void AChartWithoutNotesBuildsALiveWithoutThePreFullComboVoice()
+    {
+        Open();
+
+        var state = new LivePerformanceState(Normal(LiveCategory.Permanent, chart: []));
+
+        Assert.Empty(state.NoteInfoList);
+        Assert.Equal(int.MaxValue, state.PreFullComboVoiceEventTime);
+        Assert.Equal(LiveScoreRank.RankE, state.Rank);
+    }
+
+    [Fact]
     public void TheSettingsAreReadAtTheStartAndKeptWhateverChangesLater()
     {
         TnLocalStorage.SoundVolumeLiveMusic = Constant.VolumeMaxRange / 2;
@@ -84,7 +95,7 @@ public sealed class LivePerformanceStateTests : LiveStateTest
             _ => LiveCategory.Permanent,
         };
         Open();
-        var start = Normal(category, chart: failure == "empty chart" ? [] : null);
+        var start = Normal(category);
         Break(failure);
 
         var error = Assert.Throws<InvalidOperationException>(() => new LivePerformanceState(start));

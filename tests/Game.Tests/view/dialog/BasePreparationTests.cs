@@ -36,8 +36,11 @@ public sealed class BasePreparationTests : DialogTest
         Assert.False(DialogDriver.OnForefront("Blur")!.ActiveSelf);
         Assert.Empty(Loading.LoadingList);
 
+        var screen = Download.Current;
         _download.Release();
         HeldPackDownload.Drive(Host, () => dialog.IdleState, "the dialog's opening");
+
+        Assert.Equal((100, 1f), (screen.Progress!.Progress, screen.Progress.GaugeTarget));
 
         Assert.Null(Download.Current);
         Assert.True(DialogDriver.OnForefront("Barrier")!.ActiveSelf);

@@ -1,0 +1,18 @@
+using Engine;
+using EngineScenes = Engine.Scenes.SceneManager;
+
+namespace Tolvane.View;
+
+public abstract partial class EntryPointBase
+{
+    /// <summary>Puts a scene built in code into the scene catalogue unless it is there already: a root "EntryPoint" holding a <typeparamref name="T"/>.</summary>
+    public static void RegisterScene<T>(SceneInfo scene)
+        where T : EntryPointBase, new()
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        if (!EngineScenes.Catalogue.Contains(scene.Name))
+        {
+            EngineScenes.Catalogue.Register(scene.Name, static _ => new SceneObject("EntryPoint").AddComponent<T>());
+        }
+    }
+}
