@@ -2,6 +2,7 @@ using System.Net;
 using LocalServer.Content;
 using LocalServer.Endpoints;
 using LocalServer.Endpoints.Live;
+using LocalServer.Endpoints.Title;
 using LocalServer.Endpoints.Tutorial;
 using LocalServer.Faults;
 using LocalServer.Protocol;
@@ -93,6 +94,8 @@ public sealed class LocalGameServer : IAsyncDisposable
             new ReadTermsOfUseEndpoint(_options),
             new TutorialNextStepEndpoint(),
             new TutorialStartLiveEndpoint(_master),
+            new ReadTermsOfUseEndpoint(_options),
+            new SetProfileEndpoint(_master),
             new PackUrlEndpoint(() => ServerEndpoint),
             new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.UpdateCautionPath),
             new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.CancelToDeleteAccountPath),

@@ -33,6 +33,11 @@ internal sealed class MasterRules(PublishedContent content, string cipherKey) : 
     /// <summary>Coins one continue of a live costs.</summary>
     public const int SnsCoinPerLiveRecovery = 14;
 
+    /// <summary>Longest profile name and message, in 16-bit text units.</summary>
+    public const int UserNameMaxLength = 54;
+
+    public const int MessageMaxLength = 55;
+
     private readonly Lock _gate = new();
     private SqliteConnection? _connection;
     private string? _openPath;

@@ -17,6 +17,7 @@ public static class BuiltInBundle
         new Common.LoadingFamily(),
         new Common.DialogFamily(),
         new Common.TransitionFamily(),
+        new Common.TapEffectFamily(),
         new LivePerformance.LivePerformancePlayerFamily(),
         new LivePerformance.NoteFamily(),
         new LivePerformance.CaptureFamily(),

@@ -322,7 +322,7 @@ public static class LiveSample
         // The last song has neither a timeline nor an ambient row: it falls back to its live-info row and the constants.
         var staged = songs.Take(songs.Count - 1).ToList();
         yield return new("m_live_timeline_effect", LiveSchema.LiveTimelineEffect, [.. staged.Select(song => new object?[] { song.LiveId, $"live/timeline_{song.LiveId}", $"live/before_{song.LiveId}" })]);
-        yield return new("m_live_ambient_effect", LiveSchema.LiveAmbientEffect, [.. staged.Select(song => new object?[] { song.LiveId, $"live/ambient_weak_{song.LiveId}", $"live/ambient_strong_{song.LiveId}" })]);
+        yield return new("m_live_ambient_effect", LiveSchema.LiveAmbientEffect, [.. staged.Select(song => new object?[] { song.LiveId, BuiltIn.LivePerformance.LivePerformancePlayerFamily.WeakAmbientEffectPath, BuiltIn.LivePerformance.LivePerformancePlayerFamily.StrongAmbientEffectPath })]);
         yield return new("m_live_background", LiveSchema.LiveBackground, [[0, "live/bg_stage", "live/bg_stage_night"], [songs[0].LiveId, "live/bg_stage_0001", null]]);
 
         // Timed backgrounds in three priority groups for every live, two of them an idol's, and one for the last song only.

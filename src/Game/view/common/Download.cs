@@ -1,12 +1,14 @@
 using Engine;
-using Tolvane.Loader;
 
 namespace Tolvane.View.Common;
 
 /// <summary>The download screen shown while a package download runs.</summary>
-/// <remarks>Main thread only. The screen itself is not built yet: it keeps its kind and the last progress it was given.</remarks>
-public sealed class Download
+/// <remarks>Main thread only. One screen at a time; it keeps its kind, the gauge and the percentage line it shows.</remarks>
+public sealed partial class Download
 {
+    /// <summary>The share of the remaining distance the gauge moves each frame.</summary>
+    public const float GaugeSmoothnessRatio = 0.5f;
+
     private static readonly LoopValue<Download?> Shown = new(LoopScope.Application, null);
 
     private Download(Type kind)
@@ -24,42 +26,43 @@ public sealed class Download
     /// <summary>The screen shown now; none while hidden.</summary>
     public static Download? Current => Shown.Value;
 
-    public Type Kind { get; }
+    public Type Kind { get; private set; }
 
     /// <summary>The progress last given.</summary>
     public ProgressObject? Progress { get; private set; }
 
-    /// <summary>Shows the screen of that kind, or keeps the one shown.</summary>
-    public static Download Show(Type kind) => Shown.Value ??= new Download(kind);
+    /// <summary>Where the gauge heads, 0 to 1.</summary>
+    public float ProgressGaugeDestValue { get; private set; }
+
+    /// <summary>What the gauge shows, 0 to 1.</summary>
+    public float ProgressGaugeValue { get; private set; }
+
+    /// <summary>The percentage line.</summary>
+    public string ProgressText { get; private set; } = string.Empty;
+
+    /// <summary>Shows the screen of that kind; a screen already shown changes only its kind.</summary>
+    public static Download Show(Type kind)
+    {
+        var screen = Shown.Value ??= new Download(kind);
+        screen.Kind = kind;
+        return screen;
+    }
 
     public static void Hide() => Shown.Value = null;
 
-    public void SetProgress(ProgressObject progress) => Progress = progress;
+    public static bool IsShowing() => Shown.Value is not null;
 
-    /// <summary>What the screen shows of a running download.</summary>
-    public sealed class ProgressObject
+    public void SetProgress(ProgressObject progress)
     {
-        /// <summary>The percentage done, 0 to 100.</summary>
-        public int Progress { get; set; }
-
-        public int RemainingMinutes { get; set; }
-
-        /// <summary>Where the gauge heads, 0 to 1.</summary>
-        public float GaugeTarget { get; set; }
-
-        /// <summary>Shows the download as done: all of it, the gauge full.</summary>
-        public void Finish()
-        {
-            Progress = 100;
-            GaugeTarget = 1f;
-        }
-
-        /// <summary>Reads the download's state: its percentage, and the gauge from the downloader while it runs.</summary>
-        public void Update(PackageManager.DownloadPackageOperation download)
-        {
-            ArgumentNullException.ThrowIfNull(download);
-            Progress = (int)download.State;
-            GaugeTarget = download.DownloaderProgress < 0 ? Progress / 100f : download.DownloaderProgress;
-        }
+        ArgumentNullException.ThrowIfNull(progress);
+        Progress = progress;
+        ProgressGaugeDestValue = Math.Clamp(progress.GaugeDestValue, 0f, 1f);
+        ProgressText = progress.Text;
     }
+
+    /// <summary>One frame: the gauge closes half the distance to its target, or jumps there once the target is full.</summary>
+    public void OnUpdate() =>
+        ProgressGaugeValue = ProgressGaugeDestValue >= 1f
+            ? ProgressGaugeDestValue
+            : ProgressGaugeValue + ((ProgressGaugeDestValue - ProgressGaugeValue) * GaugeSmoothnessRatio);
 }

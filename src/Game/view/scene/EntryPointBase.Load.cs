@@ -97,9 +97,7 @@ public abstract partial class EntryPointBase
         }
 
         _downloadAsyncOperation = null;
-        record.Progress = 100;
-        record.RemainingMinutes = 0;
-        record.GaugeTarget = 1f;
+        record.Finish();
         screen.SetProgress(record);
         yield return null;
         completion.NullSafeInvoke();

@@ -80,6 +80,11 @@ public sealed class ScriptedLiveTests : LiveSceneTest
         var missDamage = live.TapAccuracyMap[LiveTapAccuracy.Miss].Damage;
         Assert.Equal((expectedScore, 0, 6, live.InitialHP - missDamage), (live.Score, live.Combo, live.MaxCombo, live.HP));
 
+        // Every note is done, but the live ends with the music and its outro.
+        Assert.True(Player.Engine!.AllNotesFinished);
+        Assert.False(Player.Engine.MusicFinished);
+        Assert.Empty(Received("/live/finishPermanent"));
+
         FinishTheLive();
 
         var body = JsonNode.Parse(Assert.Single(Received("/live/finishPermanent")).Body)!.AsArray()[0]!;

@@ -30,7 +30,7 @@ public sealed class BasePreparationTests : DialogTest
         Host.StepFrames(3);
 
         Assert.Equal(Download.Type.Tips, Download.Current?.Kind);
-        Assert.Equal((int)PackageManager.DownloadPackageOperation.Status.GetPackUrl, Download.Current!.Progress?.Progress);
+        Assert.Equal((float)PackageManager.DownloadPackageOperation.Status.GetPackUrl, Download.Current!.Progress?.ProgressValue);
         Assert.Equal((Base.AnimationState.Preparing, Base.AsyncState.Downloading), (dialog.State, dialog.PreparationPhase));
         Assert.False(DialogDriver.OnForefront("Barrier")!.ActiveSelf);
         Assert.False(DialogDriver.OnForefront("Blur")!.ActiveSelf);
@@ -40,7 +40,7 @@ public sealed class BasePreparationTests : DialogTest
         _download.Release();
         HeldPackDownload.Drive(Host, () => dialog.IdleState, "the dialog's opening");
 
-        Assert.Equal((100, 1f), (screen.Progress!.Progress, screen.Progress.GaugeTarget));
+        Assert.Equal((100f, 1f), (screen!.Progress!.ProgressValue, screen.Progress.GaugeDestValue));
 
         Assert.Null(Download.Current);
         Assert.True(DialogDriver.OnForefront("Barrier")!.ActiveSelf);

@@ -36,7 +36,7 @@ public sealed class SceneDownloadTests : SceneFrameworkTest
         Drive(() => _download.IsAsked, "the pack address request");
         Host.StepFrames(3);
         Assert.Equal(Download.Type.Tips, Download.Current?.Kind);
-        Assert.Equal((int)PackageManager.DownloadPackageOperation.Status.GetPackUrl, Download.Current!.Progress?.Progress);
+        Assert.Equal((float)PackageManager.DownloadPackageOperation.Status.GetPackUrl, Download.Current!.Progress?.ProgressValue);
         Assert.Empty(LoadingList);
         Assert.DoesNotContain("Top:setup ", Log);
         Assert.False(EntryPoint.SceneController!.IsReadyInTransition);
@@ -45,7 +45,7 @@ public sealed class SceneDownloadTests : SceneFrameworkTest
         _download.Release();
         Drive(() => subSceneData.IsStarted, "the first sub-scene's data load");
         Assert.Same(screen, Download.Current);
-        Assert.Equal((100, 0, 1f), (screen.Progress!.Progress, screen.Progress.RemainingMinutes, screen.Progress.GaugeTarget));
+        Assert.Equal((100f, 1f), (screen.Progress!.ProgressValue, screen.Progress.GaugeDestValue));
         Assert.True(PackageManager.IsPackageDownloaded("main", false));
 
         subSceneData.Open();

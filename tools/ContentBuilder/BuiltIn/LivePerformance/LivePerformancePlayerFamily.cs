@@ -29,6 +29,8 @@ public sealed class LivePerformancePlayerFamily : IBuiltInFamily
     public const string OverlayEffectManagerPath = Root + "OverlayEffectManager";
     public const string CutInManagerPath = Root + "CutInManager";
     public const string MonitorIdolImagePath = Root + "MonitorIdolImage";
+    public const string WeakAmbientEffectPath = Root + "AmbientEffect/Weak";
+    public const string StrongAmbientEffectPath = Root + "AmbientEffect/Strong";
 
     /// <summary>Where the pause button sits in the world: the top right corner of the play field.</summary>
     public static readonly Vector2 PauseButtonPosition = new(8.1f, 4.25f);
@@ -38,6 +40,8 @@ public sealed class LivePerformancePlayerFamily : IBuiltInFamily
 
     private const string Art = Root + "Art/";
     private const string OverlayAnimation = Root + "OverlayEffect/Animation";
+    private const string AmbientAnimation = Root + "AmbientEffect/Animation";
+    private const float AmbientPulseSeconds = 1.2f;
     private const float OrthographicSize = 5f;
     private const int BackdropWidth = 568;
     private const int BackdropHeight = 320;
@@ -62,6 +66,9 @@ public sealed class LivePerformancePlayerFamily : IBuiltInFamily
             writer.AddTemplate(Root + "OverlayEffect/" + name, root => OverlayEffect(root, name));
         }
 
+        writer.AddAnimationStateMachine(AmbientStateMachine())
+            .AddTemplate(WeakAmbientEffectPath, root => AmbientEffect(root, new Color(0.55f, 0.7f, 1f)))
+            .AddTemplate(StrongAmbientEffectPath, root => AmbientEffect(root, new Color(1f, 0.78f, 0.45f)));
         writer.AddTemplate(Tolvane.View.LivePerformance.EntryPoint.PlayerPrefabPath, PlayerTemplate)
             .AddTemplate(Root + "LivePerformanceEngine", root => root.AddComponent<LiveEngine>())
             .AddTemplate(TouchManagerPath, root => root.AddComponent<TouchManager>())
@@ -78,7 +85,9 @@ public sealed class LivePerformancePlayerFamily : IBuiltInFamily
         writer.AddTexture(Art + "Backdrop", StageArt.Backdrop(BackdropWidth, BackdropHeight))
             .AddSprite(Art + "BackdropSprite", Art + "Backdrop", new Rect(0, 0, BackdropWidth, BackdropHeight), new Vector2(0.5f, 0.5f), pixelsPerUnit: BackdropHeight / (2f * OrthographicSize))
             .AddTexture(Art + "PauseIcon", StageArt.PauseIcon(PauseIconSize))
-            .AddSprite(Art + "PauseIconSprite", Art + "PauseIcon", new Rect(0, 0, PauseIconSize, PauseIconSize), new Vector2(0.5f, 0.5f), pixelsPerUnit: PauseIconSize / PauseButtonSize);
+            .AddSprite(Art + "PauseIconSprite", Art + "PauseIcon", new Rect(0, 0, PauseIconSize, PauseIconSize), new Vector2(0.5f, 0.5f), pixelsPerUnit: PauseIconSize / PauseButtonSize)
+            .AddTexture(Art + "StageWash", StageArt.StageWash(256, 64))
+            .AddSprite(Art + "StageWashSprite", Art + "StageWash", new Rect(0, 0, 256, 64), new Vector2(0.5f, 1f), pixelsPerUnit: 256 / (4f * OrthographicSize));
         foreach (var (name, colour) in Overlays)
         {
             writer.AddTexture(Art + name, StageArt.Banner(512, 96, colour))
@@ -178,6 +187,35 @@ public sealed class LivePerformancePlayerFamily : IBuiltInFamily
         layer.AnyStateTransitions.Add(new AnimatorStateTransition("shown").When(AnimatorConditionMode.If, OverlayEffectManager.TriggerNameFullPerfect));
         layer.AnyStateTransitions.Add(new AnimatorStateTransition("hiding").When(AnimatorConditionMode.If, OverlayEffectManager.TriggerNameOff));
         layer.DefaultState = OverlayEffectManager.TriggerNameOff;
+        return machine;
+    }
+
+    /// <summary>An ambient effect: a wash of light along the top of the stage, unseen in "off", pulsing while on.</summary>
+    private static void AmbientEffect(TemplateObject root, Color tint)
+    {
+        root.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(0f, OrthographicSize, 40f)));
+        root.AddComponent<SpriteRenderer>()
+            .Set(nameof(SpriteRenderer.Sprite), TemplateValue.Asset(Art + "StageWashSprite"))
+            .Set(nameof(SpriteRenderer.Color), TemplateValue.Of(new Color(tint.R, tint.G, tint.B, 0f)))
+            .Set(nameof(Renderer.SortingOrder), TemplateValue.Of(-900));
+        root.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(AmbientAnimation));
+        root.AddComponent<AnimatorController>();
+    }
+
+    private static AnimationStateMachine AmbientStateMachine()
+    {
+        var machine = new AnimationStateMachine(AmbientAnimation)
+            .AddParameter(AmbientEffectManager.TriggerNameOn, AnimatorControllerParameterType.Trigger)
+            .AddParameter(AmbientEffectManager.TriggerNameOff, AnimatorControllerParameterType.Trigger);
+        var layer = machine.AddLayer("Base");
+        layer.AddState(AmbientEffectManager.TriggerNameOff, Fade("ambient-off", 0f, 0f, 0.01f));
+        var pulse = new AnimationClip("ambient-on");
+        pulse.SetCurve(string.Empty, typeof(SpriteRenderer), "Color.a", new AnimationCurve(new Keyframe(0f, 0.35f), new Keyframe(AmbientPulseSeconds / 2f, 0.7f), new Keyframe(AmbientPulseSeconds, 0.35f)));
+        layer.AddState("shining", pulse).Loop = true;
+        layer.AddState("fading", Fade("ambient-fading", 0.35f, 0f, OverlayFadeSeconds)).Transitions.Add(new AnimatorStateTransition(AmbientEffectManager.TriggerNameOff) { HasExitTime = true });
+        layer.AnyStateTransitions.Add(new AnimatorStateTransition("shining").When(AnimatorConditionMode.If, AmbientEffectManager.TriggerNameOn));
+        layer.AnyStateTransitions.Add(new AnimatorStateTransition("fading").When(AnimatorConditionMode.If, AmbientEffectManager.TriggerNameOff));
+        layer.DefaultState = AmbientEffectManager.TriggerNameOff;
         return machine;
     }
 

@@ -23,6 +23,14 @@ internal static class StageArt
         }
     });
 
+    /// <summary>A wash of white light fading downwards and to both sides, tinted by its renderer.</summary>
+    public static byte[] StageWash(int width, int height) => Draw(width, height, canvas =>
+    {
+        using var wash = new SKPaint { IsAntialias = true };
+        wash.Shader = SKShader.CreateRadialGradient(new SKPoint(width / 2f, 0), width / 2f, [SKColors.White, SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp);
+        canvas.DrawRect(0, 0, width, height, wash);
+    });
+
     /// <summary>The pause icon: two bars on a round plate.</summary>
     public static byte[] PauseIcon(int size) => Draw(size, size, canvas =>
     {

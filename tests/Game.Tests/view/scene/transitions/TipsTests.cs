@@ -54,6 +54,9 @@ public sealed class TipsTests : MasterDbTest
         Assert.Equal("second", Shown);
         Assert.True(TapArea.Enabled);
 
+        // Legible on the reference screen.
+        Assert.InRange(Panel.SceneObject.GetComponentInChildren<LocalizedText>()!.FontSize, 24, 40);
+
         Host.Advance(4900);
         Assert.Equal("second", Shown);
         Host.Advance(200);
