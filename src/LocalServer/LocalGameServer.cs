@@ -91,7 +91,6 @@ public sealed class LocalGameServer : IAsyncDisposable
             new StartLiveEventScoreBattleEndpoint(_master),
             new SubscriptionLpHealEndpoint(_master),
             new InitialFavoriteIdolEndpoint(),
-            new ReadTermsOfUseEndpoint(_options),
             new TutorialNextStepEndpoint(),
             new TutorialStartLiveEndpoint(_master),
             new ReadTermsOfUseEndpoint(_options),

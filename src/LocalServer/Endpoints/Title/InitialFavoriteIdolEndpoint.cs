@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using LocalServer.Protocol;
 
-namespace LocalServer.Endpoints;
+namespace LocalServer.Endpoints.Title;
 
 /// <summary>The first start's choice of the favourite idol: one of the player's idols, once; answers the changed status.</summary>
 internal sealed class InitialFavoriteIdolEndpoint : IGameEndpoint
