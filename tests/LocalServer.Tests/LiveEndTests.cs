@@ -145,6 +145,33 @@ public sealed class LiveEndTests(PublishedMaster master) : IClassFixture<Publish
         Assert.True(JsonNode.DeepEquals(before, await server.HomeStatusAsync(account)));
     }
 
+    [Fact]
+    public async Task APlayStoredBeforePlaysKeptTheirKindEndsAsThePermanentPlayItWas()
+    {
+        // A database of a server from before plays could end: its play table lacks the columns of the end and the kind.
+        Directory.CreateDirectory(_data.Path);
+        using (var old = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(_data.Path, LocalGameServer.DatabaseFileName)};Pooling=False"))
+        {
+            old.Open();
+            using var create = old.CreateCommand();
+            create.CommandText = """
+                CREATE TABLE live_play (transaction_id INTEGER PRIMARY KEY AUTOINCREMENT, user_id INTEGER NOT NULL, live_difficulty_id INTEGER NOT NULL,
+                    user_deck_id INTEGER NULL, live_point INTEGER NOT NULL, started_at INTEGER NOT NULL);
+                INSERT INTO live_play (user_id, live_difficulty_id, user_deck_id, live_point, started_at) VALUES (100000001, 10011, 1, 12, 1750000000);
+                """;
+            create.ExecuteNonQuery();
+        }
+
+        await using var server = await StartAsync();
+        var account = await LogInAsync(server, coins: 0);
+        var stop = """{"live_status":2,"transaction_id":1}""";
+
+        Assert.Equal(100000001, account.UserId);
+        Assert.Equal(400, (await PostAsync(server, account, "/live/stopCampaign", stop)).Status);
+        Assert.Equal(200, (await PostAsync(server, account, StopPath, stop)).Status);
+        Assert.Equal([(2, null)], Ended());
+    }
+
     public enum Refusal
     {
         UnknownTransaction,

@@ -56,6 +56,9 @@ internal sealed class EndpointRequest(JsonElement payload, int? userId, IStoreTr
             ? value
             : throw new BadRequestException($"\"{key}\" must hold only 32-bit integers."))];
 
+    /// <summary>The items of the array under the key, as received.</summary>
+    public JsonElement.ArrayEnumerator RequireArray(string key) => Field(key, JsonValueKind.Array).EnumerateArray();
+
     /// <summary>The object under the key, as received.</summary>
     public JsonElement RequireObject(string key) => Field(key, JsonValueKind.Object);
 

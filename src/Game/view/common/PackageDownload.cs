@@ -1,9 +1,53 @@
+using Tolvane.DM;
+using Tolvane.Loader;
+using Tolvane.View.Common.Dialog;
+using Info = Tolvane.DM.DownloadDM.LoveLevelStageVoicePackageInfo;
+
 namespace Tolvane.View.Common;
 
-/// <summary>The storage checks before downloads.</summary>
+/// <summary>The love-level voice package of an idol: the storage check before it, its start and its name.</summary>
 public static class PackageDownload
 {
-    /// <summary>Calls back when the idol's stage-voice package is not needed or fits in the free storage.</summary>
-    /// <remarks>The stage-voice packages are not published yet, so nothing is needed and the check calls back at once.</remarks>
-    public static void CheckLoveLevelStageVoiceDownloadableCapacity(int idolId, int loveLevel, Action? callback) => callback.NullSafeInvoke();
+    // Stage 1 voices come with the main package.
+    private const int PackagelessStage = 1;
+
+    /// <summary>Calls back when the idol's voice package is not needed or fits in the free storage; else shows the shortage and returns to the title.</summary>
+    public static void CheckLoveLevelStageVoiceDownloadableCapacity(int idolId, int loveLevel, Action? callback)
+    {
+        if (Pending(idolId, loveLevel) is not { } info)
+        {
+            callback.NullSafeInvoke();
+            return;
+        }
+
+        PackageManager.CheckDownloadableCapacity(info.PackageName, capacity =>
+        {
+            if (capacity.StorageCapacity >= capacity.DownloadCapacity)
+            {
+                callback.NullSafeInvoke();
+                return;
+            }
+
+            MessageDialog.Open(
+                DownloadDM.GetFreeSpaceShortageDialogTitle(),
+                DownloadDM.GetFreeSpaceShortageMessageForLoveLevelStageVoice(),
+                (_, _) => Transition.BackToTitle(true));
+        });
+    }
+
+    /// <summary>Starts the idol's voice package download; null when nothing is to download.</summary>
+    public static PackageManager.DownloadPackageOperation? StartDownloadingLoveLevelStageVoicePackage(int idolId, int loveLevel) =>
+        Pending(idolId, loveLevel) is { } info
+            ? PackageManager.DownloadPackage(info.PackageName, static () => { }, SystemMessageDialog.ConnectionErrorRetry)
+            : null;
+
+    /// <summary>The key of the idol's voice package still to download, or null.</summary>
+    public static string? GetDownloadingLoveLevelStageVoicePackageName(int idolId, int loveLevel) => Pending(idolId, loveLevel)?.PackageName;
+
+    private static Info? Pending(int idolId, int loveLevel) =>
+        DownloadDM.GetLoveLevelStageVoicePackageInfo(idolId, loveLevel) is { } info
+        && info.PackageStage != PackagelessStage
+        && !PackageManager.IsPackageDownloaded(info.PackageName)
+            ? info
+            : null;
 }

@@ -15,7 +15,8 @@ internal sealed class HeldPackDownload : IDisposable
     private readonly TestFileServer _server = new();
     private Action? _releaseUrls;
 
-    public HeldPackDownload()
+    /// <param name="otherPackage">A second package, of one 300-byte pack of its own, when given.</param>
+    public HeldPackDownload(string? otherPackage = null)
     {
         Subthread.Reset();
         Downloader.Reset();
@@ -23,7 +24,14 @@ internal sealed class HeldPackDownload : IDisposable
         PackageInfo.ClearCache();
         _ = PathResolver.BasePath;
         _server.PrimeTransport(PathResolver.BasePath);
-        new TestAssetDatabase().Package(PackageName, "v1", ("a1", 300)).Open(PathResolver.BasePath);
+        var database = new TestAssetDatabase().Package(PackageName, "v1", ("a1", 300));
+        if (otherPackage is not null)
+        {
+            database.Package(otherPackage, "v1", ("b1", 300));
+            _server.Add("b1", new byte[300]);
+        }
+
+        database.Open(PathResolver.BasePath);
         _server.Add("a1", new byte[300]);
         AssetMasterData.PackUrlSource = (names, done) => _releaseUrls = () => done([.. names.Select(_server.Url)]);
     }
@@ -36,6 +44,9 @@ internal sealed class HeldPackDownload : IDisposable
 
     /// <summary>Answers the held address request, so the pack is fetched.</summary>
     public void Release() => (_releaseUrls ?? throw new InvalidOperationException("No download has asked for its pack addresses yet."))();
+
+    /// <summary>Whether the pack is answered with half its bytes and a closed connection, every time, until turned off.</summary>
+    public void DropEveryAnswer(bool on) => _server.DropMidway("a1", times: on ? int.MaxValue : 0);
 
     /// <summary>Steps frames, letting the download's worker threads start, until the condition holds.</summary>
     public static void Drive(HeadlessHost host, Func<bool> condition, string description) => host.RunUntil(
