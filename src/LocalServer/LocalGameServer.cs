@@ -90,7 +90,6 @@ public sealed class LocalGameServer : IAsyncDisposable
             new StartLivePermanentEndpoint(_master),
             new StartLiveEventScoreBattleEndpoint(_master),
             new SubscriptionLpHealEndpoint(_master),
-            new InitialFavoriteIdolEndpoint(),
             new TutorialNextStepEndpoint(),
             new TutorialStartLiveEndpoint(_master),
             new ReadTermsOfUseEndpoint(_options),
