@@ -47,6 +47,9 @@ public sealed class LocalGameServer : IAsyncDisposable
     /// <summary>The faults that tests can put on paths.</summary>
     public FaultControl Faults { get; } = new();
 
+    /// <summary>The rate the asset packs are sent at.</summary>
+    public PackThrottle PackThrottle { get; } = new();
+
     /// <summary>The test controls: seeded players and the server clock.</summary>
     /// <exception cref="InvalidOperationException">
     /// The server has not been started, or was started without <see cref="LocalServerOptions.WithTestControls"/>.
@@ -78,7 +81,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         OwnerOnlyFiles.CreateDirectory(_options.DataDirectory);
         var store = _store = new SqliteGameStore(Path.Combine(_options.DataDirectory, DatabaseFileName), new ServerClock(_options.TimeProvider));
         _secrets = ServerSecrets.LoadOrCreate(_options.DataDirectory, store, _options);
-        var content = new PublishedContent(_options);
+        var content = new PublishedContent(_options, PackThrottle);
         _master = new MasterRules(content, _secrets.CipherKey);
         List<IGameEndpoint> endpoints =
         [

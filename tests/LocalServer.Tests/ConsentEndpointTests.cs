@@ -51,7 +51,7 @@ public sealed class ConsentEndpointTests(PublishedMaster master) : IClassFixture
         var answer = (await server.Client.PostAsync(FetchGdprDocumentEndpoint.PathName, "null", account.SessionKey!, account.UserId)).Response(account.SessionKey!);
 
         Assert.Equal(FetchGdprDocumentEndpoint.DocumentVersion, answer.GetProperty("version").GetInt32());
-        foreach (var key in new[] { "update_overview_text", "information_notice_text", "terms_of_use_text", "privacy_policy_text", "ad_purpose_of_use_text", "personalized_ad_serving_text", "crash_report_consent_text" })
+        foreach (var key in new[] { "update_overview_text", "information_notice_text", "terms_of_use_text", "privacy_policy_text", "ad_purpose_of_use_text", "personalized_ad_serving_text", "crash_report_consent_text", "age_confirmation_text" })
             Assert.StartsWith("[DEMO]", answer.GetProperty(key).GetString());
     }
 

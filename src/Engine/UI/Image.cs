@@ -4,7 +4,8 @@ using Engine.Rendering;
 namespace Engine.UI;
 
 /// <summary>Draws a sprite (or plain colour without one) simple, sliced, tiled or filled.</summary>
-public sealed class Image : Graphic, ILayoutElement
+/// <remarks>Open so that a game image can reshape the mesh it builds.</remarks>
+public class Image : Graphic, ILayoutElement
 {
     // More tiles than this stretch instead, so a tiny sprite cannot flood the mesh.
     private const int MaximumTiles = 4096;

@@ -233,7 +233,7 @@ public static class EmbeddedTextValueDM
                 ["TitleDM.GetTwitterNotLinkedTitle"] = "引き継ぎエラー",
                 ["TitleDM.GetTwitterString"] = "Ｘ",
                 ["TitleDM.GetUserIDString"] = "ID:{0}",
-                ["TitleDM.UpdateTermsOfUseDescriptionDefault"] = "利用規約が更新されました。\n内容をご確認のうえ同意してください。",
+                ["TitleDM.UpdateTermsOfUseDescriptionDefault"] = "このアプリを続けるには、利用規約及びプライバシーポリシーの同意が必要です。\n利用規約等の全文を確認するには「全文を見る」ボタンを、\n同意する場合は「同意する」ボタンをタップしてください。",
                 ["TitleDM.GetCopyrightText"] = "© Wendrel Studio",
                 ["TitleDM.GetCopyrightTextRightsHolder"] = "© Corwyn Project",
                 ["TitleDM.GetTressidNumberAndroidString"] = "（デモ）楽曲使用許諾 Android 第D0002号",

@@ -5,11 +5,15 @@ namespace LocalServer.Content;
 
 /// <summary>
 /// The master data published under the content directory's "static" folder: its files served as
-/// GET {prefix}/static/{version}/{file}, and the version every envelope announces.
+/// GET {prefix}/static/{version}/{file}, the asset packs as GET {prefix}/static/pack/{pack} at the throttle's rate,
+/// and the version every envelope announces.
 /// </summary>
 /// <remarks>Read on each request, so content rebuilt while the server runs is served at once.</remarks>
-internal sealed partial class PublishedContent(LocalServerOptions options)
+internal sealed partial class PublishedContent(LocalServerOptions options, PackThrottle throttle)
 {
+    /// <summary>The folder below "static" that holds the asset packs.</summary>
+    public const string PackFolderName = "pack";
+
     private string StaticPrefix => options.PathPrefix + "/static/";
 
     private string? StaticFolder => options.ContentDirectory is { } content ? Path.Combine(content, "static") : null;
@@ -55,6 +59,12 @@ internal sealed partial class PublishedContent(LocalServerOptions options)
         context.Response.StatusCode = StatusCodes.Status200OK;
         context.Response.ContentType = "application/octet-stream";
         context.Response.ContentLength = new FileInfo(path).Length;
+        if (relative.StartsWith(PackFolderName + "/", StringComparison.Ordinal))
+        {
+            await throttle.SendAsync(path, context.Response.Body, context.RequestAborted).ConfigureAwait(false);
+            return;
+        }
+
         await context.Response.SendFileAsync(path, context.RequestAborted).ConfigureAwait(false);
     }
 

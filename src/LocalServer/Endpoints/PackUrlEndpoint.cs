@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using LocalServer.Content;
 using LocalServer.Protocol;
 
 namespace LocalServer.Endpoints;
@@ -19,6 +20,6 @@ internal sealed class PackUrlEndpoint(Func<string> serverEndpoint) : IGameEndpoi
 
     private string Address(string packName) =>
         packName.Length > 0 && packName.All(char.IsAsciiLetterOrDigit)
-            ? $"{serverEndpoint()}/static/pack/{packName}"
+            ? $"{serverEndpoint()}/static/{PublishedContent.PackFolderName}/{packName}"
             : throw new BadRequestException($"\"{packName}\" is not a pack name.");
 }

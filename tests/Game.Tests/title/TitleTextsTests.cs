@@ -49,7 +49,7 @@ public sealed class TitleTextsTests : TitleTest
         { TitleDM.GetPlatformLinkedMessage, "このアカウントは現在のデータと紐付けられています" },
         { TitleDM.GetNorvuidLoginFailedTitle, "引き継ぎエラー" },
         { TitleDM.GetSignInWithAppleLoginFailedMessage, "Sign In With Appleのログインに失敗しました" },
-        { TitleDM.UpdateTermsDescriptionText, "利用規約が更新されました。\n内容をご確認のうえ同意してください。" },
+        { TitleDM.UpdateTermsDescriptionText, "このアプリを続けるには、利用規約及びプライバシーポリシーの同意が必要です。\n利用規約等の全文を確認するには「全文を見る」ボタンを、\n同意する場合は「同意する」ボタンをタップしてください。" },
     };
 
     [Theory]

@@ -16,6 +16,7 @@ public static class BuiltInBundle
         new ItemThumbnailFamily(),
         new Common.LoadingFamily(),
         new Common.DialogFamily(),
+        new Title.TitleDialogFamily(),
         new Common.TransitionFamily(),
         new Common.TapEffectFamily(),
         new LivePerformance.LivePerformancePlayerFamily(),

@@ -28,6 +28,7 @@ internal sealed class FetchGdprDocumentEndpoint : IGameEndpoint
             ["ad_purpose_of_use_text"] = Demo("Purpose of use of the advertising identifier"),
             ["personalized_ad_serving_text"] = Demo("Personalised ads"),
             ["crash_report_consent_text"] = Demo("Crash reports"),
+            ["age_confirmation_text"] = Demo("Age confirmation"),
         });
     }
 

@@ -247,7 +247,7 @@ public sealed class DialogFamily : IBuiltInFamily
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
 
     /// <summary>The message: a wrapping text view whose layout element reports the height of all its lines.</summary>
-    private static TemplateComponent Message(TemplateObject parent)
+    internal static TemplateComponent Message(TemplateObject parent)
     {
         var text = parent.AddChild("Message");
         text.UseTransform(typeof(RectTransform));
@@ -259,7 +259,7 @@ public sealed class DialogFamily : IBuiltInFamily
     }
 
     /// <summary>A vertical column that takes its children's preferred heights and fits its own height to them.</summary>
-    private static void Column(TemplateObject node)
+    internal static void Column(TemplateObject node)
     {
         node.AddComponent<VerticalLayoutGroup>()
             .Set(nameof(VerticalLayoutGroup.ChildAlignment), TemplateValue.Of(TextAnchor.UpperCenter))
@@ -270,7 +270,7 @@ public sealed class DialogFamily : IBuiltInFamily
         node.AddComponent<ContentSizeFitter>().Set(nameof(ContentSizeFitter.VerticalFit), TemplateValue.Of(FitMode.PreferredSize));
     }
 
-    private static TemplateComponent Rect(TemplateObject node, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size) =>
+    internal static TemplateComponent Rect(TemplateObject node, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size) =>
         node.UseTransform(typeof(RectTransform))
             .Set(nameof(RectTransform.AnchorMin), TemplateValue.Of(anchorMin))
             .Set(nameof(RectTransform.AnchorMax), TemplateValue.Of(anchorMax))

@@ -1,0 +1,135 @@
+using Game.Tests.Foundation;
+using Game.Tests.Net.Reactions;
+using Game.Tests.View.Dialog;
+using LocalServer.Faults;
+using Tolvane;
+using Tolvane.DM;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.Title;
+using Wendrel;
+using ClientState = Wendrel.State;
+using static Tolvane.View.Common.Dialog.CommonDialog;
+
+namespace Game.Tests.Title;
+
+/// <summary>The terms and consent dialogs over a logged-in client and the local server.</summary>
+[Collection(FoundationStatics.Name)]
+public sealed class TermsAndConsentDialogTests : ReactionTest
+{
+    private const string ReadTermsPath = "/login/readTermsOfUse";
+    private const string ConsentPath = "/gdpr/updateConsentState";
+
+    private int _completed;
+
+    public TermsAndConsentDialogTests() => ClientState.Set(new StateObject(LogIn()));
+
+    [Fact]
+    public void TermsYesRecordsTheReadingThenClosesAndGoesOn()
+    {
+        var dialog = Open(AssetPath.UpdateTermsOfUseDialogItemPath, UpdateTermsOfUseDialogItem.CreateParameter(Complete));
+        var item = Assert.IsType<UpdateTermsOfUseDialogItem>(dialog.ItemBase);
+        Assert.Equal(["全文を見る", "同意する"], Labels(dialog));
+        Assert.Equal("このアプリを続けるには、利用規約及びプライバシーポリシーの同意が必要です。\n利用規約等の全文を確認するには「全文を見る」ボタンを、\n同意する場合は「同意する」ボタンをタップしてください。", item.Description);
+        Assert.Equal(string.Empty, item.UpdateDescription);
+
+        dialog.Press(ButtonType.Yes);
+        WaitForClose(dialog, "the terms' close");
+
+        Assert.StartsWith("[{\"terms_of_use_version\":1}", Assert.Single(Received(ReadTermsPath)).Body, StringComparison.Ordinal);
+        Assert.Equal(1, _completed);
+        Assert.True(TitleDM.IsReadLatestTermsOfUse());
+        Assert.Null(DialogDriver.Top);
+    }
+
+    [Fact]
+    public void AFailedTermsReadingLeavesTheDialogOpenAndDoesNotGoOn()
+    {
+        Server.Faults.Set(ReadTermsPath, Fault.ServerError(502));
+        var dialog = Open(AssetPath.UpdateTermsOfUseDialogItemPath, UpdateTermsOfUseDialogItem.CreateParameter(Complete));
+
+        dialog.Press(ButtonType.Yes);
+        PassCoolingOff();
+        WaitForDialog("the retry dialog", top => top != dialog);
+
+        Assert.True(dialog.IsOpen());
+        Assert.Equal(0, _completed);
+        Assert.False(TitleDM.IsReadLatestTermsOfUse());
+    }
+
+    [Theory]
+    [InlineData("UpdateTermsOfUse")]
+    [InlineData("GdprAgeConfirmation")]
+    public void TheBackKeyOnlyShowsItsNoticeOnDialogsWithoutNo(string which)
+    {
+        var dialog = which == "GdprAgeConfirmation"
+            ? Open(AssetPath.GdprAgeConfirmationDialogItemPath, GdprAgeConfirmationDialogItem.CreateParameter(Complete))
+            : Open(AssetPath.UpdateTermsOfUseDialogItemPath, UpdateTermsOfUseDialogItem.CreateParameter(Complete));
+
+        Host.BackKey();
+
+        Assert.True(dialog.IsOpen());
+        Assert.NotSame(dialog, DialogDriver.Top);
+        Assert.Equal(DialogDM.GetNoBackKeyDialogTitle(), Top.Title());
+        Assert.Equal(0, _completed);
+    }
+
+    [Fact]
+    public void AgeConfirmationYesClosesAndGoesOnWithoutAnyRequest()
+    {
+        var before = Server.ReceivedRequests.Count;
+        var dialog = Open(AssetPath.GdprAgeConfirmationDialogItemPath, GdprAgeConfirmationDialogItem.CreateParameter(Complete));
+        Assert.Equal([TitleDM.GetGdprAgeConfirmationYesButtonText()!], Labels(dialog));
+        Assert.Equal(string.Empty, ((ConsentDialogItemBase)dialog.ItemBase!).BodyText);
+
+        Host.Press(dialog, ButtonType.Yes);
+
+        Assert.Equal((1, before), (_completed, Server.ReceivedRequests.Count));
+        Assert.False(dialog.IsOpen());
+    }
+
+    [Theory]
+    [InlineData(ButtonType.Yes, true)]
+    [InlineData(ButtonType.No, false)]
+    public void PersonalisedAdsAnswerIsKeptAndSentThenTheDialogClosesAndGoesOn(ButtonType button, bool consented)
+    {
+        FetchDocuments();
+        ClientState.Inst!.GdprConsentState.HasConsentedPersonalizedAdServing = !consented;
+        var dialog = Open(AssetPath.PersonalizedAdServingDialogItemPath, PersonalizedAdServingDialogItem.CreateParameter(Complete, skipHelpDetail: true, skipSendUpdate: false));
+        Assert.Equal([TitleDM.GetPersonalizedAdServingNoButtonText()!, TitleDM.GetPersonalizedAdServingYesButtonText()!], Labels(dialog));
+        Assert.StartsWith("[DEMO] Personalised ads", ((ConsentDialogItemBase)dialog.ItemBase!).BodyText, StringComparison.Ordinal);
+
+        dialog.Press(button);
+        WaitForClose(dialog, "the consent's close");
+
+        var sent = Assert.Single(Received(ConsentPath)).Body;
+        Assert.StartsWith($"[{{\"version\":1,\"consent_list\":[{{\"gdpr_type\":3,\"has_consented\":{(consented ? "true" : "false")}}}]}}", sent, StringComparison.Ordinal);
+        Assert.Equal((1, consented), (_completed, ClientState.Inst!.GdprConsentState.HasConsentedPersonalizedAdServing));
+    }
+
+    [Fact]
+    public void PersonalisedAdsInTheConsentChainKeepTheAnswerAndSendNothing()
+    {
+        var dialog = Open(AssetPath.PersonalizedAdServingDialogItemPath, PersonalizedAdServingDialogItem.CreateParameter(Complete, skipHelpDetail: true, skipSendUpdate: true));
+
+        Host.Press(dialog, ButtonType.No);
+
+        Assert.Empty(Received(ConsentPath));
+        Assert.Equal((1, false), (_completed, ClientState.Inst!.GdprConsentState.HasConsentedPersonalizedAdServing));
+    }
+
+    private void Complete() => _completed++;
+
+    private void FetchDocuments()
+    {
+        var fetched = false;
+        TitleDM.FetchGdprDocuments(() => fetched = true);
+        WaitFor(() => fetched, "the consent documents");
+    }
+
+    private CommonDialog Open(string path, Mirrane.Memory parameter)
+    {
+        var dialog = CommonDialog.Open(path, parameter);
+        Host.Settle(dialog);
+        return dialog;
+    }
+}

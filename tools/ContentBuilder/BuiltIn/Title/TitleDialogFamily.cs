@@ -1,0 +1,72 @@
+using System.Numerics;
+using Engine;
+using Engine.Bundles;
+using Engine.UI;
+using Tolvane;
+using Tolvane.Extends;
+using Tolvane.View.Title;
+using Dialog = ContentBuilder.BuiltIn.Common.DialogFamily;
+using Frame = Tolvane.View.Common.Dialog.CommonDialog;
+
+namespace ContentBuilder.BuiltIn.Title;
+
+/// <summary>The title's consent and terms dialog items: a document body, or the terms' fixed description over what changed.</summary>
+/// <remarks>Laid out for the large dialog width of the 1136 x 640 reference.</remarks>
+public sealed class TitleDialogFamily : IBuiltInFamily
+{
+    private const float Margin = 24f;
+    private const float TermsHeight = 300f;
+    private const float DescriptionShare = 0.55f;
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Color Ink = new(0.12f, 0.12f, 0.16f);
+    private static readonly Color ChangeInk = new(0.62f, 0.2f, 0.2f);
+
+    public void AddTo(AssetBundleWriter writer)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        writer.AddTemplate(AssetPath.GdprAgeConfirmationDialogItemPath, ConsentItem(nameof(GdprAgeConfirmationDialogItem), typeof(GdprAgeConfirmationDialogItem)))
+            .AddTemplate(AssetPath.PersonalizedAdServingDialogItemPath, ConsentItem(nameof(PersonalizedAdServingDialogItem), typeof(PersonalizedAdServingDialogItem)))
+            .AddTemplate(AssetPath.UpdateTermsOfUseDialogItemPath, UpdateTermsOfUseItem());
+    }
+
+    /// <summary>A consent item: its document in a wrapping body whose height the item follows.</summary>
+    private static SceneObjectTemplate ConsentItem(string name, Type itemType)
+    {
+        var template = new SceneObjectTemplate(name);
+        var root = template.Root;
+        root.Active = false;
+        Dialog.Rect(root, Centre, Centre, Vector2.Zero, new Vector2(Frame.LargeWidth - (2 * Margin), 0f));
+        Dialog.Column(root);
+        var body = Dialog.Message(root);
+        root.AddComponent(itemType).Set("_bodyText", TemplateValue.Reference(body));
+        return template;
+    }
+
+    /// <summary>The terms item: the fixed description above, the overview of what changed below.</summary>
+    private static SceneObjectTemplate UpdateTermsOfUseItem()
+    {
+        var template = new SceneObjectTemplate(nameof(UpdateTermsOfUseDialogItem));
+        var root = template.Root;
+        root.Active = false;
+        Dialog.Rect(root, Centre, Centre, Vector2.Zero, new Vector2(Frame.LargeWidth - (2 * Margin), TermsHeight));
+        var description = Text<Label>(root, "Description", new Vector2(0f, 1f - DescriptionShare), Vector2.One, Ink);
+        var change = Text<LocalizedText>(root, "UpdateDescription", Vector2.Zero, new Vector2(1f, 1f - DescriptionShare), ChangeInk);
+        root.AddComponent<UpdateTermsOfUseDialogItem>()
+            .Set("_description", TemplateValue.Reference(description))
+            .Set("_updateDescription", TemplateValue.Reference(change));
+        return template;
+    }
+
+    private static TemplateComponent Text<T>(TemplateObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, Color ink)
+        where T : Label
+    {
+        var text = parent.AddChild(name);
+        Dialog.Rect(text, anchorMin, anchorMax, Vector2.Zero, Vector2.Zero);
+        return text.AddComponent<T>()
+            .Set(nameof(Label.FontSize), TemplateValue.Of(Dialog.LabelSize))
+            .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter))
+            .Set(nameof(Label.HorizontalOverflow), TemplateValue.Of(HorizontalWrapMode.Wrap))
+            .Set(nameof(Label.Color), TemplateValue.Of(ink));
+    }
+}
