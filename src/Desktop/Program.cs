@@ -53,11 +53,12 @@ public static class Program
                 if (Wendrel.ServerConfig.Check() is { } problem)
                 {
                     Console.Error.WriteLine(problem);
-                    SandboxScene.BuildSettingsProblem(problem);
+                    SettingsProblemScene.Build(problem);
                 }
                 else
                 {
-                    SandboxScene.Build();
+                    Tolvane.View.Title.TitleSceneCatalogue.RegisterBareScenes();
+                    Tolvane.View.Intro.Intro.LoadIntroScene(null);
                 }
 
                 host.Run();

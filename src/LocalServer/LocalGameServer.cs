@@ -32,6 +32,7 @@ public sealed class LocalGameServer : IAsyncDisposable
     private ServerSecrets? _secrets;
     private MasterRules? _master;
     private readonly FixedTip _fixedTip = new();
+    private readonly ServiceEnd _serviceEnd;
     private TestControls? _controls;
     private GameApi? _api;
     private string? _endpoint;
@@ -42,6 +43,7 @@ public sealed class LocalGameServer : IAsyncDisposable
     {
         ArgumentNullException.ThrowIfNull(options);
         _options = options;
+        _serviceEnd = new ServiceEnd(options.IsServiceEnded);
     }
 
     /// <summary>The faults that tests can put on paths.</summary>
@@ -87,7 +89,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         [
             new StartupEndpoint(_secrets),
             new LoginEndpoint(_secrets, _options),
-            new GetSoutEndpoint(_options),
+            new GetSoutEndpoint(_serviceEnd),
             new NoopEndpoint(),
             new HomeInfoEndpoint(_fixedTip, _master),
             new StartLivePermanentEndpoint(_master),
@@ -109,7 +111,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         if (_options.WithTestControls)
         {
             endpoints.Add(new TestLiveClearEndpoint(_master));
-            _controls = new TestControls(store, _fixedTip);
+            _controls = new TestControls(store, _fixedTip, _serviceEnd);
         }
         _api = new GameApi(_options, store, content, new SigningKeys(_secrets), endpoints, Faults);
 

@@ -52,6 +52,14 @@ public sealed class HandshakeTests : IDisposable
 
         Assert.Equal(7, response.GetProperty("terms_of_use_version").GetInt32());
         Assert.False(response.GetProperty("from_eea").GetBoolean());
+        Assert.Equal(
+            [LocalServer.Endpoints.LoginEndpoint.UpdateOverviewText, LocalServer.Endpoints.LoginEndpoint.TermsOfUseText, LocalServer.Endpoints.LoginEndpoint.PrivacyPolicyText],
+            new[] { "update_overview_text", "terms_of_use_text", "privacy_policy_text" }.Select(key => response.GetProperty(key).GetString()));
+        Assert.All(response.GetProperty("linked_info").EnumerateObject(), link => Assert.False(link.Value.GetBoolean()));
+        Assert.All(response.GetProperty("gdpr_consented_info").EnumerateObject(), consent => Assert.False(consent.Value.GetBoolean()));
+        var status = response.GetProperty("user_model").GetProperty("user_status");
+        Assert.Equal($"Player {account.UserId}", status.GetProperty("name").GetString());
+        Assert.Equal(0, status.GetProperty("terms_of_use_version").GetInt32());
     }
 
     [Fact]
@@ -121,6 +129,20 @@ public sealed class HandshakeTests : IDisposable
         var answer = await server.Client.PostAsync("/refund/getSout", "{}", server.StartupKey);
 
         Assert.Equal(ended, answer.Response(server.StartupKey).GetProperty("is_sout").GetBoolean());
+    }
+
+    [Fact]
+    public async Task TheTestControlsEndAndResumeTheServiceForLaterChecks()
+    {
+        await using var server = await RunningServer.StartAsync(new LocalServerOptions { DataDirectory = _data.Path, WithTestControls = true });
+        async Task<bool> Check() =>
+            (await server.Client.PostAsync("/refund/getSout", "{}", server.StartupKey)).Response(server.StartupKey).GetProperty("is_sout").GetBoolean();
+
+        Assert.False(await Check());
+        server.Server.Controls.SetServiceEnded(true);
+        Assert.True(await Check());
+        server.Server.Controls.SetServiceEnded(false);
+        Assert.False(await Check());
     }
 
     [Fact]

@@ -40,9 +40,9 @@ public sealed class Font : IDisposable
     /// <summary>Raised, on the thread that made the request, after any font's atlas was rebuilt.</summary>
     public static event Action<Font>? TextureRebuilt;
 
-    /// <summary>The font shipped with the engine: Latin, Arabic, Thai and Japanese coverage; one instance per thread.</summary>
+    /// <summary>The font shipped with the engine: Latin, Arabic, Thai and Japanese coverage, and geometric shapes; one instance per thread.</summary>
     public static Font Default => _default ??= FromResources(
-        "Default", "NotoSans-Regular.ttf", "NotoSansArabic-Regular.ttf", "NotoSansThai-Regular.ttf", "DroidSansFallbackFull.ttf");
+        "Default", "NotoSans-Regular.ttf", "NotoSansArabic-Regular.ttf", "NotoSansThai-Regular.ttf", "DroidSansFallbackFull.ttf", "DejaVuSans.ttf");
 
     public string Name { get; }
 

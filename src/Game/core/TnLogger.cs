@@ -37,11 +37,11 @@ public static class TnLogger
     public static void BillingDebug(string? message, params object?[]? moreObjects) =>
         WithArguments(Log.Debug, Log.Debug, BillingPrefix + (message ?? NullText), moreObjects);
 
-    public static void Error(object? message) => CrashReportDM.SendError(TextOf(message));
+    public static void Error(object? message) => BacktraceDM.SendError(TextOf(message));
 
-    public static void Error(string? message) => CrashReportDM.SendError(message ?? NullText);
+    public static void Error(string? message) => BacktraceDM.SendError(message ?? NullText);
 
-    public static void Error(string? message, params object?[]? moreObjects) => CrashReportDM.SendError(Format(message, moreObjects));
+    public static void Error(string? message, params object?[]? moreObjects) => BacktraceDM.SendError(Format(message, moreObjects));
 
     public static void Fatal(object? message) => Error(message);
 

@@ -6,22 +6,27 @@ namespace Mirrane;
 
 /// <summary>The desktop crash-report service: each report becomes one JSON file in a folder, the oldest removed past a limit.</summary>
 /// <remarks>
-/// A report holds the message, a stack trace and a fixed set of attributes (time, system, runtime, and the game's user
-/// id once one is set); nothing else from the player's account, nor the environment or the server settings, goes in. Files are written whole (a temporary file, then a
-/// rename), so a reader never sees half a report. Safe to call from any thread.
+/// A report holds the message, a stack trace, a fixed set of attributes (time, system, runtime), the attributes the
+/// game set and the latest breadcrumbs; nothing else from the player's account, nor the environment or the server
+/// settings, goes in. Files are written whole (a temporary file, then a rename), so a reader never sees half a
+/// report. Safe to call from any thread.
 /// </remarks>
 public sealed class CrashReportClient
 {
     /// <summary>The number of reports kept when the caller gives none.</summary>
     public const int DefaultMaxReports = 20;
 
+    /// <summary>The number of breadcrumbs a report carries, the newest ones.</summary>
+    public const int MaxBreadcrumbs = 20;
+
     private const string FilePrefix = "crash-";
     private const string FileExtension = ".json";
 
     private readonly Lock _lock = new();
     private readonly Func<DateTimeOffset> _clock;
+    private readonly Dictionary<string, string> _attributes = new(StringComparer.Ordinal);
+    private readonly Queue<Breadcrumb> _breadcrumbs = new();
     private int _sequence;
-    private int? _userId;
 
     /// <summary>Makes a client writing into <paramref name="directory"/> (created when missing).</summary>
     /// <exception cref="ArgumentOutOfRangeException">When <paramref name="maxReports"/> is less than 1.</exception>
@@ -41,22 +46,27 @@ public sealed class CrashReportClient
     /// <summary>How many reports are kept; writing one more removes the oldest.</summary>
     public int MaxReports { get; }
 
-    /// <summary>The game's user id written into later reports; none until the login sets it.</summary>
-    public int? UserId
+    /// <summary>Sets an attribute of the later reports; a later value of the same key replaces it.</summary>
+    public void SetAttribute(string key, string value)
     {
-        get
+        ArgumentException.ThrowIfNullOrEmpty(key);
+        ArgumentNullException.ThrowIfNull(value);
+        lock (_lock)
         {
-            lock (_lock)
-            {
-                return _userId;
-            }
+            _attributes[key] = value;
         }
+    }
 
-        set
+    /// <summary>Adds a breadcrumb that the later reports carry, dropping the oldest beyond <see cref="MaxBreadcrumbs"/>.</summary>
+    public void AddBreadcrumb(string message, IReadOnlyDictionary<string, string>? attributes)
+    {
+        ArgumentNullException.ThrowIfNull(message);
+        lock (_lock)
         {
-            lock (_lock)
+            _breadcrumbs.Enqueue(new Breadcrumb(message, attributes is null ? [] : new Dictionary<string, string>(attributes, StringComparer.Ordinal)));
+            if (_breadcrumbs.Count > MaxBreadcrumbs)
             {
-                _userId = value;
+                _breadcrumbs.Dequeue();
             }
         }
     }
@@ -84,7 +94,7 @@ public sealed class CrashReportClient
             try
             {
                 var temporary = path + ".tmp";
-                File.WriteAllBytes(temporary, Serialize(message ?? string.Empty, stackTrace ?? string.Empty, time, _userId));
+                File.WriteAllBytes(temporary, Serialize(message ?? string.Empty, stackTrace ?? string.Empty, time));
                 File.Move(temporary, path, overwrite: true);
                 Rotate();
                 return path;
@@ -98,7 +108,7 @@ public sealed class CrashReportClient
         }
     }
 
-    private static byte[] Serialize(string message, string stackTrace, DateTimeOffset time, int? userId)
+    private byte[] Serialize(string message, string stackTrace, DateTimeOffset time)
     {
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
@@ -110,11 +120,28 @@ public sealed class CrashReportClient
             writer.WriteString("time", time.ToString("O", CultureInfo.InvariantCulture));
             writer.WriteString("os", RuntimeInformation.OSDescription);
             writer.WriteString("runtime", RuntimeInformation.FrameworkDescription);
-            if (userId is { } id)
+            foreach (var (key, value) in _attributes)
             {
-                writer.WriteNumber("user_id", id);
+                writer.WriteString(key, value);
             }
+
             writer.WriteEndObject();
+            writer.WriteStartArray("breadcrumbs");
+            foreach (var breadcrumb in _breadcrumbs)
+            {
+                writer.WriteStartObject();
+                writer.WriteString("message", breadcrumb.Message);
+                writer.WriteStartObject("attributes");
+                foreach (var (key, value) in breadcrumb.Attributes)
+                {
+                    writer.WriteString(key, value);
+                }
+
+                writer.WriteEndObject();
+                writer.WriteEndObject();
+            }
+
+            writer.WriteEndArray();
             writer.WriteEndObject();
         }
 
@@ -132,4 +159,6 @@ public sealed class CrashReportClient
             File.Delete(reports[i]);
         }
     }
+
+    private sealed record Breadcrumb(string Message, IReadOnlyDictionary<string, string> Attributes);
 }

@@ -11,6 +11,11 @@ namespace LocalServer.Endpoints;
 /// </summary>
 internal sealed class LoginEndpoint(ServerSecrets secrets, LocalServerOptions options) : IGameEndpoint
 {
+    // Demo texts: a real server sends the texts of the terms in force.
+    public const string UpdateOverviewText = "[demo] The terms of use were updated.";
+    public const string TermsOfUseText = "[demo] Terms of use of the local game server.";
+    public const string PrivacyPolicyText = "[demo] Privacy policy of the local game server.";
+
     public string Path => "/login/login";
 
     public bool ChangesState => true;
@@ -33,8 +38,25 @@ internal sealed class LoginEndpoint(ServerSecrets secrets, LocalServerOptions op
         {
             ["session_key"] = HandshakeCrypto.Mask(sessionKey, random),
             ["user_model"] = request.Player().FullModel(),
+            ["linked_info"] = new JsonObject
+            {
+                ["is_platform_linked"] = false,
+                ["is_norvu_id_linked"] = false,
+                ["is_twitter_linked"] = false,
+                ["is_facebook_linked"] = false,
+                ["is_sign_in_with_apple_linked"] = false,
+            },
             ["terms_of_use_version"] = options.TermsOfUseVersion,
+            ["update_overview_text"] = UpdateOverviewText,
+            ["terms_of_use_text"] = TermsOfUseText,
+            ["privacy_policy_text"] = PrivacyPolicyText,
             ["from_eea"] = false,
+            ["gdpr_consented_info"] = new JsonObject
+            {
+                ["has_consented_ad_purpose_of_use"] = false,
+                ["has_consented_personalized_ad_serving"] = false,
+                ["has_consented_crash_report"] = false,
+            },
         });
     }
 }

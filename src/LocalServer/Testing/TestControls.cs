@@ -8,18 +8,21 @@ namespace LocalServer.Testing;
 
 /// <summary>
 /// What tests do to the server in-process: players seeded at any state (other players too, stored as real players),
-/// plays of any category, the server clock shifted, the loading screen's tip fixed. The fault controls are <see cref="LocalGameServer.Faults"/>.
+/// plays of any category, the server clock shifted, the loading screen's tip fixed, the service ended or running. The fault
+/// controls are <see cref="LocalGameServer.Faults"/>.
 /// </summary>
 /// <remarks>Thread-safe. Only a server started with <see cref="LocalServerOptions.WithTestControls"/> offers them.</remarks>
 public sealed class TestControls
 {
     private readonly IGameStore _store;
     private readonly FixedTip _fixedTip;
+    private readonly ServiceEnd _serviceEnd;
 
-    internal TestControls(IGameStore store, FixedTip fixedTip)
+    internal TestControls(IGameStore store, FixedTip fixedTip, ServiceEnd serviceEnd)
     {
         _store = store;
         _fixedTip = fixedTip;
+        _serviceEnd = serviceEnd;
     }
 
     /// <summary>Stores a new player in the state given and returns its account.</summary>
@@ -76,4 +79,7 @@ public sealed class TestControls
 
     /// <summary>Makes every later home information name the tip as the loading screen's only one; null lets the client choose again.</summary>
     public void FixTip(int? tipId) => _fixedTip.TipId = tipId;
+
+    /// <summary>Makes every later service check answer that the service has ended, or that it runs.</summary>
+    public void SetServiceEnded(bool ended) => _serviceEnd.IsEnded = ended;
 }

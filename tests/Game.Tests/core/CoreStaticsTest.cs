@@ -13,9 +13,15 @@ public abstract class CoreStaticsTest : FoundationStaticsTest
         ResetCore();
         Host = new HeadlessHost(options);
         MainThreadDispatcher.Initialize();
+
+        // The start-up's log handler ends the application on an engine exception; the test sees the exception instead.
+        NativeBridgeUtility.Abort = () => Aborts++;
     }
 
     protected HeadlessHost Host { get; }
+
+    /// <summary>How often the application would have been ended by now.</summary>
+    protected int Aborts { get; private set; }
 
     public override void Dispose()
     {
@@ -27,7 +33,7 @@ public abstract class CoreStaticsTest : FoundationStaticsTest
     /// <summary>Starts crash tracking and returns the folder the reports go to.</summary>
     protected static string StartCrashReports()
     {
-        CrashReportDM.StartTracking();
+        BacktraceDM.StartTracking();
         return Mirrane.Platform.GetPersistentDirectoryPath("crash");
     }
 
@@ -38,6 +44,9 @@ public abstract class CoreStaticsTest : FoundationStaticsTest
 
     private static void ResetCore()
     {
-        CrashReportDM.Reset();
+        Wendrel.BacktraceWendrel.Reset();
+
+        // The start-up loads the touch effect's template; a test that ends before it arrives leaves the counters up.
+        Tolvane.Loader.AssetLoader.Reset();
     }
 }

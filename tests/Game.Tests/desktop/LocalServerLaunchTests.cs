@@ -76,33 +76,28 @@ public sealed class LocalServerLaunchTests : NetStaticsTest
     }
 
     [Fact]
-    public void TheFirstScreenLogsInToTheBundledServer()
+    public void TheProgramBootsThroughTheStartUpAndTheServiceCheckIntoTheTitleAndBackToTheTitleRestartsIt()
     {
         using var server = new StartedServer(Start());
         ServerConfig.Use(ServerSettings.Load(_data, NoEnvironment));
-        var entryPoint = SandboxScene.Build();
+        Tolvane.View.Title.TitleSceneCatalogue.RegisterBareScenes();
 
-        WaitFor(() => Wendrel.State.Inst is not null || Reactions.Terminals > 0, "the login");
+        Tolvane.View.Intro.Intro.LoadIntroScene(null);
+        WaitFor(() => Tolvane.View.Intro.Intro.Initialized || Reactions.Terminals > 0, "the service check");
+        Host.RunUntil(() => Engine.Scenes.SceneManager.ActiveScene.Name == "Title" && !Sulvex.SceneTransition.SceneTransitionManager.Instance.IsTransition, 120, "the title at rest");
 
         Assert.Equal(0, Reactions.Terminals);
-        Host.StepFrame(0);
-        Assert.Equal(SandboxDM.UserId.ToString(System.Globalization.CultureInfo.InvariantCulture), entryPoint.UserIdText.Text);
-        Assert.False(string.IsNullOrEmpty(entryPoint.UserNameText.Text));
+        Assert.Single(server.Server!.ReceivedRequests, request => request.Path == "/refund/getSout");
 
-        // The login's client state holds the user's model, and the name is kept for the next start.
-        Assert.Equal(entryPoint.UserNameText.Text, Wendrel.State.Inst!.UserModel.UserStatus!.Name);
-        Assert.Equal(entryPoint.UserNameText.Text, Wendrel.TnLocalStorage.UserName);
-
-        // A way back to the title drops the login; logging in again starts a new one.
-        var first = Wendrel.State.Inst;
+        // A way back to the title drops the login and asks the server again.
+        LogIn();
         Tolvane.View.Transition.BackToTitle(true);
+        Host.RunUntil(() => Engine.Scenes.SceneManager.ActiveScene.Name == "Intro", 10, "the start-up");
+        WaitFor(() => Sulvex.SceneTransition.SceneTransitionManager.Instance.IsTransition || Reactions.Terminals > 0, "the second service check's answer");
+        Host.RunUntil(() => Engine.Scenes.SceneManager.ActiveScene.Name == "Title" && !Sulvex.SceneTransition.SceneTransitionManager.Instance.IsTransition, 120, "the title again");
         Assert.Null(Wendrel.State.Inst);
-        Assert.Equal(string.Empty, entryPoint.UserNameText.Text);
-
-        Auth.Login(null);
-        WaitFor(() => Wendrel.State.Inst is not null || Reactions.Terminals > 0, "the second login");
+        Assert.Equal(2, server.Server.ReceivedRequests.Count(request => request.Path == "/refund/getSout"));
         Assert.Equal(0, Reactions.Terminals);
-        Assert.NotSame(first, Wendrel.State.Inst);
     }
 
     [Fact]

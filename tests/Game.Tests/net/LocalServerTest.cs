@@ -13,7 +13,8 @@ public abstract class LocalServerTest : NetStaticsTest
     /// A content builder output the server publishes under the master key of <see cref="Game.Tests.State.TestMasterDatabase"/>,
     /// with the test controls on; none when null.
     /// </param>
-    protected LocalServerTest(TimeProvider? serverTime = null, string? contentDirectory = null)
+    /// <param name="withTestControls">Whether the test controls are on without content.</param>
+    protected LocalServerTest(TimeProvider? serverTime = null, string? contentDirectory = null, bool withTestControls = false)
     {
         Server = new LocalGameServer(new LocalServerOptions
         {
@@ -21,7 +22,7 @@ public abstract class LocalServerTest : NetStaticsTest
             TimeProvider = serverTime ?? TimeProvider.System,
             ContentDirectory = contentDirectory,
             CipherKey = contentDirectory is null ? null : Game.Tests.State.TestMasterDatabase.CipherKey,
-            WithTestControls = contentDirectory is not null,
+            WithTestControls = withTestControls || contentDirectory is not null,
         });
         Server.StartAsync().GetAwaiter().GetResult();
         var client = Server.GetClientSettings();

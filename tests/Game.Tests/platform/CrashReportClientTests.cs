@@ -29,16 +29,36 @@ public sealed class CrashReportClientTests : IDisposable
     }
 
     [Fact]
-    public void ReportsNameTheUserOnlyOnceTheLoginHasSetIt()
+    public void ReportsCarryTheAttributesSetBeforeThemAndALaterValueReplacesAnEarlierOne()
     {
         var client = new CrashReportClient(_folder, clock: () => _now);
 
         var before = Attributes(client.Send("before", null)!);
-        client.UserId = 123456789;
+        client.SetAttribute("userId", "100000001");
+        client.SetAttribute("buildId", "old");
+        client.SetAttribute("buildId", "new");
         var after = Attributes(client.Send("after", null)!);
 
-        Assert.False(before.TryGetProperty("user_id", out _));
-        Assert.Equal(123456789, after.GetProperty("user_id").GetInt32());
+        Assert.False(before.TryGetProperty("userId", out _));
+        Assert.Equal(["time", "os", "runtime", "userId", "buildId"], after.EnumerateObject().Select(a => a.Name));
+        Assert.Equal(("100000001", "new"), (after.GetProperty("userId").GetString(), after.GetProperty("buildId").GetString()));
+    }
+
+    [Fact]
+    public void ReportsCarryOnlyTheNewestBreadcrumbsInOrder()
+    {
+        var client = new CrashReportClient(_folder, clock: () => _now);
+        for (var i = 0; i < CrashReportClient.MaxBreadcrumbs + 2; i++)
+        {
+            client.AddBreadcrumb("step " + i, new Dictionary<string, string> { ["n"] = i.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+        }
+
+        using var report = JsonDocument.Parse(File.ReadAllText(client.Send("crash", null)!));
+        var crumbs = report.RootElement.GetProperty("breadcrumbs").EnumerateArray().ToList();
+
+        Assert.Equal(CrashReportClient.MaxBreadcrumbs, crumbs.Count);
+        Assert.Equal(("step 2", "2"), (crumbs[0].GetProperty("message").GetString(), crumbs[0].GetProperty("attributes").GetProperty("n").GetString()));
+        Assert.Equal("step 21", crumbs[^1].GetProperty("message").GetString());
     }
 
     [Fact]

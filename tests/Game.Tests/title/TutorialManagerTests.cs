@@ -29,6 +29,8 @@ public sealed class TutorialManagerTests : SampleMasterServerTest
 
     public TutorialManagerTests()
     {
+        // The start-up runs after the login here, which no real start does; the service check is answered in-process.
+        IntroDM.ServiceCheck = Game.Tests.View.Scene.SceneFrameworkTest.AnswerServiceRuns;
         _ = StackableSceneManager.Instance;
         foreach (var scene in new[] { SceneInfo.Title, SceneInfo.LivePerformance })
         {

@@ -23,6 +23,7 @@ public static class BuiltInBundle
         new LivePerformance.NoteFamily(),
         new LivePerformance.CaptureFamily(),
         new LivePerformance.NoteLocusComputerFamily(),
+        new Title.ConnectingFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>

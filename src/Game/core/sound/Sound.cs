@@ -299,6 +299,9 @@ public sealed partial class Sound : SingletonComponent<Sound>
     /// <summary>The sound switch: while off, nothing starts.</summary>
     public void SetActive(bool enable) => IsAvailableHeld.Value = enable;
 
+    /// <summary>Whether the sound switch is on.</summary>
+    internal bool IsActive => IsAvailableHeld.Value;
+
     /// <summary>Un-pauses the whole audio engine when an application pause left it paused.</summary>
     public void ResumeAudioEngine()
     {

@@ -113,7 +113,7 @@ public abstract partial class EntryPointBase : Component
             PlaySceneBgm(null);
         }
 
-        TapEffect.IsShowEffect.Value = !HideTapEffectSceneList.Contains(_currentScene!);
+        TapEffect.IsShowEffect?.Value = !HideTapEffectSceneList.Contains(_currentScene!);
         Runner.Run(LoadSequence());
     }
 

@@ -56,8 +56,8 @@ public sealed class EntryPointTests : CoreStaticsTest
         Auth.LoginOperation = done =>
         {
             logins++;
-            LogInAs(2002, "Aoi");
-            done();
+            UserKey.SetIDPW(2002, [1, 2, 3]);
+            done(Response("Aoi"));
         };
 
         Tap();
@@ -69,7 +69,7 @@ public sealed class EntryPointTests : CoreStaticsTest
     [Fact]
     public void ALoginThatNeverCompletesLeavesTheLabelsAsTheyWere()
     {
-        Auth.LoginOperation = _ => LogInAs(2002, "Aoi");
+        Auth.LoginOperation = _ => UserKey.SetIDPW(2002, [1, 2, 3]);
 
         Tap();
 
@@ -91,8 +91,10 @@ public sealed class EntryPointTests : CoreStaticsTest
     private static void LogInAs(int userId, string name)
     {
         UserKey.SetIDPW(userId, [1, 2, 3]);
-        Wendrel.State.Set(new StateObject(new LoginResponse { UserModel = new UserModel { UserStatus = new UserStatus { Name = name } } }));
+        Wendrel.State.Set(new StateObject(Response(name)));
     }
+
+    private static LoginResponse Response(string name) => new() { UserModel = new UserModel { UserStatus = new UserStatus { Name = name } } };
 
     private void Tap()
     {

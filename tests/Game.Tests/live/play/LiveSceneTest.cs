@@ -28,6 +28,8 @@ public abstract class LiveSceneTest : LiveLoopbackTest
 
     protected LiveSceneTest()
     {
+        // The live starts after the login here, which no real start does; the service check is answered in-process.
+        Tolvane.DM.IntroDM.ServiceCheck = Game.Tests.View.Scene.SceneFrameworkTest.AnswerServiceRuns;
         _ = StackableSceneManager.Instance;
         Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePerformance.Name, static _ => new SceneObject("EntryPoint").AddComponent<Tolvane.View.LivePerformance.EntryPoint>());
         Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LiveResult.Name, static _ => { });

@@ -8,7 +8,6 @@ using Engine.Rendering;
 using Game.Tests.Foundation;
 using LocalServer;
 using LocalServer.Testing;
-using Mirrane;
 using Tests.Shared;
 using Tolvane;
 using Tolvane.DM.Dbapi;
@@ -65,16 +64,16 @@ public sealed class LiveWindowTests : FoundationStaticsTest
             Script script;
             using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 60 * 20, PersistentDataPath = _directory }))
             {
-                MainThreadDispatcher.Initialize();
+                var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
                 HttpReactions.Install();
                 ServerConfig.Use(new ServerSettings { ServerEndpoint = settings.ServerEndpoint, StartupKey = settings.StartupKey, CipherKey = settings.CipherKey, RsaPublicKey = settings.RsaPublicKey });
-                Tolvane.Scheduler.Instance.EnsureCreation();
                 Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(Directory.GetDirectories(Path.Combine(content, "static")).Single(), Sqlite.DefaultDbFileName));
                 UserKey.SetIDPW(seeded.UserId, seeded.Password);
                 script = new SceneObject("Script").AddComponent<Script>();
                 script.Songs = _directory;
                 script.SceneObject.KeepAcrossSceneLoads();
                 host.Run();
+                Assert.False(aborted(), "An engine callback threw, which the start-up's log handler turns into the end of the application.");
             }
 
             Assert.True(script.Failure is null, script.Failure);

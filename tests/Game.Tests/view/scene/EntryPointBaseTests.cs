@@ -94,17 +94,18 @@ public sealed class EntryPointBaseTests : SceneFrameworkTest
         Assert.Null(Download.Current);
     }
 
-    [Theory]
-    [InlineData("Title", false)]
-    [InlineData("Card", true)]
-    public void TheTouchEffectIsOffInTheTitleAndOnElsewhere(string scene, bool shown)
+    [Fact]
+    public void TheTouchEffectIsOnElsewhereAndOffInTheTitle()
     {
         SceneFixture.Register(SceneInfo.Title, SubSceneInfo.Splash);
-        TapEffect.IsShowEffect.Value = !shown;
+        StartIn(SceneInfo.Card);
+        Assert.True(TapEffect.IsShowEffect!.Value);
 
-        StartIn(SceneInfo.GetSceneInfo(scene)!);
+        Transition.LoadScene(SceneInfo.Title, null);
+        Host.RunUntil(() => ActiveSceneName == SceneInfo.Title.Name, 60, "the title");
+        Settle();
 
-        Assert.Equal(shown, TapEffect.IsShowEffect.Value);
+        Assert.False(TapEffect.IsShowEffect.Value);
     }
 
     [Fact]

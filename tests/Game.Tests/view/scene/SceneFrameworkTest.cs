@@ -2,6 +2,7 @@ using Engine.Hosting;
 using Game.Tests.Core;
 using Sulvex.SceneTransition;
 using Tolvane;
+using Tolvane.DM;
 using Tolvane.View;
 using Tolvane.View.Common;
 using Tolvane.View.Intro;
@@ -21,6 +22,7 @@ public abstract class SceneFrameworkTest : CoreStaticsTest
         : base(options)
     {
         Scheduler.Instance.EnsureCreation();
+        IntroDM.ServiceCheck = AnswerServiceRuns;
         _ = StackableSceneManager.Instance;
         SceneFixture.Register(SceneInfo.Home, SubSceneInfo.Home, SubSceneInfo.IdolTouch, SubSceneInfo.Mission);
         SceneFixture.Register(SceneInfo.Card, SubSceneInfo.CardTop, SubSceneInfo.DeckEdit, SubSceneInfo.UserCardList);
@@ -29,6 +31,9 @@ public abstract class SceneFrameworkTest : CoreStaticsTest
     }
 
     protected static List<string> Log => SceneFixture.Log;
+
+    /// <summary>The service check of scenes without a server: the service runs, answered on a later frame as the server's answer would be.</summary>
+    internal static void AnswerServiceRuns(Action<bool> onSuccess) => Scheduler.DelayFrame(() => onSuccess(false));
 
     protected static StackableSceneManager Manager => StackableSceneManager.Instance!;
 

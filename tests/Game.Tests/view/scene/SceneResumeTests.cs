@@ -19,6 +19,9 @@ public sealed class SceneResumeTests : LocalServerTest
     public SceneResumeTests()
     {
         Clock.WallClock = _wall;
+
+        // The start-up runs after the login here, which no real start does; the service check is answered in-process.
+        Tolvane.DM.IntroDM.ServiceCheck = SceneFrameworkTest.AnswerServiceRuns;
         _ = StackableSceneManager.Instance;
         SceneFixture.Register(SceneInfo.Card, SubSceneInfo.CardTop);
         Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePerformance.Name, static _ => new Engine.SceneObject("EntryPoint").AddComponent<IdleLiveEntryPoint>());

@@ -66,7 +66,7 @@ public sealed class SceneWindowTests : IDisposable
         using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = frames, ScreenshotPath = path, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = EngineColor.Black;
-            Tolvane.Scheduler.Instance.EnsureCreation();
+            var aborted = WindowStartUp.Prepare();
             _ = StackableSceneManager.Instance;
             var coverPath = "Tests/SceneWindow/Cover/" + Guid.NewGuid().ToString("N");
             Engine.Resources.Register(coverPath, BuildCover);
@@ -77,6 +77,7 @@ public sealed class SceneWindowTests : IDisposable
             new SceneObject("Driver").AddComponent<Driver>().Setup(gate, opensAt);
             Intro.LoadIntroScene(SceneInfo.Card);
             host.Run();
+            Assert.False(aborted(), "An engine callback threw, which the start-up's log handler turns into the end of the application.");
         }
 
         var image = Raylib.LoadImage(path);

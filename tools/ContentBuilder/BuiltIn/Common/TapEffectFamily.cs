@@ -10,7 +10,10 @@ namespace ContentBuilder.BuiltIn.Common;
 /// The default tap effect: a burst of sparks where the finger lands and a short glowing trail while it stays, both
 /// particle systems under the root, simulated in world space so the sparks stay where they were thrown.
 /// </summary>
-/// <remarks>In pixels of the 1136 x 640 reference; the tap effect puts the systems on the "UI" layer and sorts them itself.</remarks>
+/// <remarks>
+/// In world units of the forefront camera, which shows ten units over the 640 reference pixels of the screen's
+/// height (64 pixels a unit); the tap effect puts the systems on the "UI" layer and sorts them itself.
+/// </remarks>
 public sealed class TapEffectFamily : IBuiltInFamily
 {
     /// <summary>The template the tap effect uses before the player's seasonal one is known.</summary>
@@ -38,11 +41,11 @@ public sealed class TapEffectFamily : IBuiltInFamily
             .Set(nameof(ParticleSystem.Bursts), TemplateValue.Array(TemplateValue.Of(new Vector2(0f, SparkCount))))
             .Set(nameof(ParticleSystem.MaxParticles), TemplateValue.Of(SparkCount))
             .Set(nameof(ParticleSystem.StartLifetime), TemplateValue.Of(0.4f))
-            .Set(nameof(ParticleSystem.StartSpeed), TemplateValue.Of(160f))
-            .Set(nameof(ParticleSystem.StartSize), TemplateValue.Of(14f))
+            .Set(nameof(ParticleSystem.StartSpeed), TemplateValue.Of(2.5f))
+            .Set(nameof(ParticleSystem.StartSize), TemplateValue.Of(0.22f))
             .Set(nameof(ParticleSystem.StartColor), TemplateValue.Of(SparkColor))
             .Set(nameof(ParticleSystem.ShapeType), TemplateValue.Of(ParticleSystemShapeType.Sphere))
-            .Set(nameof(ParticleSystem.ShapeRadius), TemplateValue.Of(4f))
+            .Set(nameof(ParticleSystem.ShapeRadius), TemplateValue.Of(0.06f))
             .Set(nameof(ParticleSystem.ShapeScale), TemplateValue.Of(new Vector3(1f, 1f, 0f)));
 
         // While the finger stays down the trail keeps glowing; a hidden effect stops emitting and lets it fade out.
@@ -50,11 +53,11 @@ public sealed class TapEffectFamily : IBuiltInFamily
             .Set(nameof(ParticleSystem.RateOverTime), TemplateValue.Of(40f))
             .Set(nameof(ParticleSystem.MaxParticles), TemplateValue.Of(16))
             .Set(nameof(ParticleSystem.StartLifetime), TemplateValue.Of(0.3f))
-            .Set(nameof(ParticleSystem.StartSpeed), TemplateValue.Of(20f))
-            .Set(nameof(ParticleSystem.StartSize), TemplateValue.Of(28f))
+            .Set(nameof(ParticleSystem.StartSpeed), TemplateValue.Of(0.3f))
+            .Set(nameof(ParticleSystem.StartSize), TemplateValue.Of(0.44f))
             .Set(nameof(ParticleSystem.StartColor), TemplateValue.Of(TrailColor))
             .Set(nameof(ParticleSystem.ShapeType), TemplateValue.Of(ParticleSystemShapeType.Sphere))
-            .Set(nameof(ParticleSystem.ShapeRadius), TemplateValue.Of(2f))
+            .Set(nameof(ParticleSystem.ShapeRadius), TemplateValue.Of(0.03f))
             .Set(nameof(ParticleSystem.ShapeScale), TemplateValue.Of(new Vector3(1f, 1f, 0f)));
     }
 

@@ -35,7 +35,8 @@ public sealed class TransitionWindowTests : IDisposable
     {
         Display.Require();
 
-        var halfWay = Capture("half.png", AssetPath.DefaultTransitionPath, LoadFrame + 16);
+        // The start-up runs the game at 30 frames a second: 8 frames are half the fade.
+        var halfWay = Capture("half.png", AssetPath.DefaultTransitionPath, LoadFrame + 8);
         var held = Capture("held.png", AssetPath.DefaultTransitionPath, LoadFrame + 60);
 
         Screenshot.AssertNear(Scale(Panel, 0.5f), halfWay.At(Width / 2, Height / 2), tolerance: 30);
@@ -66,7 +67,7 @@ public sealed class TransitionWindowTests : IDisposable
         using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = frames, ScreenshotPath = path, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = EngineColor.Black;
-            Tolvane.Scheduler.Instance.EnsureCreation();
+            var aborted = WindowStartUp.Prepare();
             _ = StackableSceneManager.Instance;
             StepsOf(SceneInfo.Notice.Name).LoadDM = () => new Gate();
             SceneFixture.Register(SceneInfo.Card, Dress, SubSceneInfo.CardTop);
@@ -74,6 +75,7 @@ public sealed class TransitionWindowTests : IDisposable
             new SceneObject("Driver").AddComponent<Driver>().TransitionPath = transitionPath;
             Intro.LoadIntroScene(SceneInfo.Card);
             host.Run();
+            Assert.False(aborted(), "An engine callback threw, which the start-up's log handler turns into the end of the application.");
         }
 
         return Screenshot.Load(path);
