@@ -15,6 +15,7 @@ public static class BuiltInBundle
         new UIOffscreenRenderingFamily(),
         new ItemThumbnailFamily(),
         new Common.LoadingFamily(),
+        new Common.DownloadFamily(),
         new Common.DialogFamily(),
         new Title.TitleDialogFamily(),
         new Common.TransitionFamily(),

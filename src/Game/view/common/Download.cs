@@ -1,20 +1,19 @@
 using Engine;
+using Engine.Bundles;
+using Engine.UI;
+using Tolvane.Loader;
+using Tolvane.View.Common.Canvas;
 
 namespace Tolvane.View.Common;
 
-/// <summary>The download screen shown while a package download runs.</summary>
-/// <remarks>Main thread only. One screen at a time; it keeps its kind, the gauge and the percentage line it shows.</remarks>
-public sealed partial class Download
+/// <summary>The full-screen panel shown while asset packages download: a gauge, a percentage line, and the idol pages or the tips panel.</summary>
+/// <remarks>Main thread only. One panel at a time, made from its template on the semifront canvas by <see cref="Show"/>.</remarks>
+public sealed partial class Download : ViewBase
 {
     /// <summary>The share of the remaining distance the gauge moves each frame.</summary>
     public const float GaugeSmoothnessRatio = 0.5f;
 
     private static readonly LoopValue<Download?> Shown = new(LoopScope.Application, null);
-
-    private Download(Type kind)
-    {
-        Kind = kind;
-    }
 
     /// <summary>The looks of the screen.</summary>
     public enum Type
@@ -23,8 +22,24 @@ public sealed partial class Download
         Tips = 1,
     }
 
-    /// <summary>The screen shown now; none while hidden.</summary>
+    /// <summary>The panel shown now; none while hidden.</summary>
     public static Download? Current => Shown.Value;
+
+    /// <summary>The title kind's idol list page.</summary>
+    public SceneObject? IdolListObj { get; set; }
+
+    /// <summary>The title kind's idol detail page.</summary>
+    public SceneObject? IdolDetailObj { get; set; }
+
+    /// <summary>The tips panel to copy for the tips kind.</summary>
+    public SceneObject? TipsPrefab { get; set; }
+
+    /// <summary>The copy of <see cref="TipsPrefab"/>, made on first need.</summary>
+    public SceneObject? TipsObj { get; set; }
+
+    public GaugeImage? ProgressGauge { get; set; }
+
+    public Label? ProgressLabel { get; set; }
 
     public Type Kind { get; private set; }
 
@@ -35,20 +50,30 @@ public sealed partial class Download
     public float ProgressGaugeDestValue { get; private set; }
 
     /// <summary>What the gauge shows, 0 to 1.</summary>
-    public float ProgressGaugeValue { get; private set; }
+    public float ProgressGaugeValue => ProgressGauge?.Value ?? 0f;
 
     /// <summary>The percentage line.</summary>
-    public string ProgressText { get; private set; } = string.Empty;
+    public string ProgressText => ProgressLabel?.Text ?? string.Empty;
 
-    /// <summary>Shows the screen of that kind; a screen already shown changes only its kind.</summary>
+    /// <summary>Shows the panel of that kind; a panel already shown changes only its kind.</summary>
     public static Download Show(Type kind)
     {
-        var screen = Shown.Value ??= new Download(kind);
-        screen.Kind = kind;
-        return screen;
+        var panel = Shown.Value is { } shown && SceneObject.IsAlive(shown.SceneObject) ? shown : Create();
+        Shown.Value = panel;
+        panel.SetActiveType(kind);
+        return panel;
     }
 
-    public static void Hide() => Shown.Value = null;
+    /// <summary>Destroys the panel, if any.</summary>
+    public static void Hide()
+    {
+        if (Shown.Value is { } panel && SceneObject.IsAlive(panel.SceneObject))
+        {
+            panel.SceneObject.Destroy();
+        }
+
+        Shown.Value = null;
+    }
 
     public static bool IsShowing() => Shown.Value is not null;
 
@@ -57,12 +82,71 @@ public sealed partial class Download
         ArgumentNullException.ThrowIfNull(progress);
         Progress = progress;
         ProgressGaugeDestValue = Math.Clamp(progress.GaugeDestValue, 0f, 1f);
-        ProgressText = progress.Text;
+        if (ProgressLabel is { } label)
+        {
+            label.Text = progress.Text;
+        }
     }
 
-    /// <summary>One frame: the gauge closes half the distance to its target, or jumps there once the target is full.</summary>
-    public void OnUpdate() =>
-        ProgressGaugeValue = ProgressGaugeDestValue >= 1f
+    /// <inheritdoc/>
+    protected override void OnAwake()
+    {
+        IdolListObj?.SetActive(false);
+        IdolDetailObj?.SetActive(false);
+        if (ProgressGauge is { } gauge)
+        {
+            gauge.Value = 0f;
+        }
+    }
+
+    /// <summary>The gauge closes half the distance to its target each frame, or jumps there once the target is full.</summary>
+    protected override void OnUpdate()
+    {
+        if (ProgressGauge is not { } gauge)
+        {
+            return;
+        }
+
+        gauge.Value = ProgressGaugeDestValue >= 1f
             ? ProgressGaugeDestValue
-            : ProgressGaugeValue + ((ProgressGaugeDestValue - ProgressGaugeValue) * GaugeSmoothnessRatio);
+            : gauge.Value + ((ProgressGaugeDestValue - gauge.Value) * GaugeSmoothnessRatio);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnFinish()
+    {
+        if (SceneObject.IsAlive(TipsObj))
+        {
+            TipsObj.Destroy();
+        }
+    }
+
+    private static Download Create()
+    {
+        var template = AssetLoader.Load<SceneObjectTemplate>(AssetPath.DownloadPrefabPath);
+        var copy = template.Instantiate(SemifrontCanvas.Instance.Content.Transform);
+        return copy.GetComponent<Download>()
+            ?? throw new InvalidOperationException($"The download template at {AssetPath.DownloadPrefabPath} has no Download view on its root.");
+    }
+
+    private void SetActiveType(Type kind)
+    {
+        Kind = kind;
+        IdolListObj?.SetActive(false);
+        IdolDetailObj?.SetActive(false);
+        TipsObj?.SetActive(false);
+        if (kind == Type.Tips)
+        {
+            if (!SceneObject.IsAlive(TipsObj) && TipsPrefab is not null)
+            {
+                TipsObj = SceneObject.Instantiate(TipsPrefab, SceneObject);
+            }
+
+            TipsObj?.SetAsLastSibling();
+            TipsObj?.SetActive(true);
+            return;
+        }
+
+        IdolListObj?.SetActive(true);
+    }
 }

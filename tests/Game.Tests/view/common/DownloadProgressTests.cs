@@ -84,15 +84,15 @@ public sealed class DownloadProgressTests : MasterDbTest
         progress.Update(Status.DownloaderRun, 0.5f, LongFrame);
         screen.SetProgress(progress);
 
-        screen.OnUpdate();
+        Host.StepFrame();
         var first = screen.ProgressGaugeValue;
-        screen.OnUpdate();
+        Host.StepFrame();
 
         Assert.Equal((0.2575f, 0.38625f), (first, screen.ProgressGaugeValue));
         Assert.Equal("51.5%", screen.ProgressText);
         progress.Finish();
         screen.SetProgress(progress);
-        screen.OnUpdate();
+        Host.StepFrame();
         Assert.Equal(1f, screen.ProgressGaugeValue);
         Download.Hide();
     }

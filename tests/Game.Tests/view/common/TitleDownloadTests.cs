@@ -45,7 +45,6 @@ public sealed class TitleDownloadTests : DialogTest
         {
             progress.Update(operation);
             screen.SetProgress(progress);
-            screen.OnUpdate();
             if (shown.Count == 0 || shown[^1] != progress.ProgressValue)
             {
                 shown.Add(progress.ProgressValue);
@@ -60,7 +59,7 @@ public sealed class TitleDownloadTests : DialogTest
         HeldPackDownload.Drive(Host, () => { Frame(); return DialogDriver.Top is not null; }, "the success dialog");
         progress.Finish();
         screen.SetProgress(progress);
-        screen.OnUpdate();
+        Host.StepFrame();
 
         Assert.Equal(7f, shown[shown.IndexOf(7f)]);
         Assert.Equal(shown.Order(), shown);

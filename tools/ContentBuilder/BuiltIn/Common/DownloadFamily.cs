@@ -1,0 +1,97 @@
+using System.Numerics;
+using Engine;
+using Engine.Bundles;
+using Engine.UI;
+using Tolvane;
+using Tolvane.View.Common;
+using static ContentBuilder.BuiltIn.Common.TemplateLayout;
+
+namespace ContentBuilder.BuiltIn.Common;
+
+/// <summary>The download panel (idol list of eleven cells, idol detail page, gauge and percentage) and the progress bar on its own.</summary>
+/// <remarks>Laid out on the 1136 x 640 reference; the panel stretches over the semifront canvas's content.</remarks>
+public sealed class DownloadFamily : IBuiltInFamily
+{
+    public const int IdolCellCount = 11;
+
+    private const int CellsPerRow = 6;
+    private const int DetailLabelCount = 10;
+
+    private static readonly Vector2 BarSize = new(800, 24);
+    private static readonly Color Backdrop = new(0.08f, 0.08f, 0.14f, 1f);
+    private static readonly Color BarFrame = new(0.2f, 0.2f, 0.25f, 1f);
+    private static readonly Color BarFill = new(1f, 0.55f, 0.75f, 1f);
+    private static readonly Color Cell = new(0.3f, 0.3f, 0.45f, 1f);
+
+    public void AddTo(AssetBundleWriter writer)
+    {
+        writer.AddTemplate(AssetPath.DownloadPrefabPath, AuthorPanel);
+        writer.AddTemplate(AssetPath.ProgressBarPrefabPath, root => AddBar(root));
+    }
+
+    private static void AuthorPanel(TemplateObject root)
+    {
+        Stretch(root);
+        root.AddComponent<Image>().Set(nameof(Image.Color), TemplateValue.Of(Backdrop));
+
+        var list = root.AddChild("IdolList");
+        Stretch(list);
+        for (var index = 0; index < IdolCellCount; index++)
+        {
+            var cell = list.AddChild("Idol" + (index + 1));
+            Place(cell, new Vector2(0.5f, 0.5f), new Vector2(((index % CellsPerRow) - 2.5f) * 150, 150 - ((index / CellsPerRow) * 170)), new Vector2(130, 150));
+            cell.AddComponent<Image>().Set(nameof(Image.Color), TemplateValue.Of(Cell));
+        }
+
+        var detail = root.AddChild("IdolDetail");
+        Stretch(detail);
+        var picture = detail.AddChild("Idol");
+        Place(picture, new Vector2(0.25f, 0.55f), Vector2.Zero, new Vector2(360, 420));
+        picture.AddComponent<Image>().Set(nameof(Image.Color), TemplateValue.Of(Cell));
+        for (var line = 0; line < DetailLabelCount; line++)
+        {
+            var text = detail.AddChild("DetailText" + line);
+            Place(text, new Vector2(0.7f, 1f), new Vector2(0, -60 - (34 * line)), new Vector2(480, 32));
+            AddLabel(text, TextAnchor.MiddleLeft);
+        }
+
+        var profile = detail.AddChild("Profile");
+        Place(profile, new Vector2(0.7f, 0.3f), Vector2.Zero, new Vector2(480, 96));
+        AddLabel(profile, TextAnchor.UpperLeft);
+
+        var bar = root.AddChild("ProgressBar");
+        var gauge = AddBar(bar);
+        Place(bar, new Vector2(0.5f, 0), new Vector2(0, 70), BarSize);
+        var percent = root.AddChild("Percentage");
+        Place(percent, new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(400, 36));
+        var percentLabel = AddLabel(percent, TextAnchor.MiddleCenter);
+
+        var tips = TipsPanel.Add(root, TipsPanel.Translucent, tapArea: null);
+        tips.Active = false;
+
+        root.AddComponent<Download>()
+            .Set(nameof(Download.IdolListObj), TemplateValue.Reference(list))
+            .Set(nameof(Download.IdolDetailObj), TemplateValue.Reference(detail))
+            .Set(nameof(Download.TipsPrefab), TemplateValue.Reference(tips))
+            .Set(nameof(Download.ProgressGauge), TemplateValue.Reference(gauge))
+            .Set(nameof(Download.ProgressLabel), TemplateValue.Reference(percentLabel));
+    }
+
+    /// <summary>A framed bar whose fill is a gauge image that draws up to its value.</summary>
+    private static TemplateComponent AddBar(TemplateObject bar)
+    {
+        bar.AddComponent<Image>().Set(nameof(Image.Color), TemplateValue.Of(BarFrame));
+        var fill = bar.AddChild("Gauge");
+        Stretch(fill);
+        return fill.AddComponent<GaugeImage>()
+            .Set(nameof(Image.Color), TemplateValue.Of(BarFill))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+    }
+
+    private static TemplateComponent AddLabel(TemplateObject target, TextAnchor alignment) =>
+        target.AddComponent<Label>()
+            .Set(nameof(Label.Color), TemplateValue.Of(Color.White))
+            .Set(nameof(Label.FontSize), TemplateValue.Of(24))
+            .Set(nameof(Label.Alignment), TemplateValue.Of(alignment))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+}
