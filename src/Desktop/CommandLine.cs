@@ -10,12 +10,17 @@ namespace Desktop;
 /// <param name="DataPath">Persistent data directory instead of the user's.</param>
 public sealed record CommandLine(string? ScreenshotPath, int? FrameLimit, int Width, int Height, string? DataPath)
 {
+    /// <summary>The window opens at the layout's reference size and stays resizable.</summary>
+    public const int DefaultWidth = 1136;
+
+    public const int DefaultHeight = 640;
+
     public const string Usage = "usage: Desktop [--screenshot FILE.png] [--frames N] [--width W] [--height H] [--data DIR]";
 
     /// <exception cref="FormatException">A switch is unknown, lacks its value, or has a value out of range.</exception>
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
-        var result = new CommandLine(null, null, 1280, 720, null);
+        var result = new CommandLine(null, null, DefaultWidth, DefaultHeight, null);
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];

@@ -57,6 +57,9 @@ public static class Program
                 }
                 else
                 {
+                    Tolvane.View.Title.EntryPoint.RegisterScene();
+                    Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Story.EntryPoint>(Tolvane.SceneInfo.Story);
+                    Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Home.EntryPoint>(Tolvane.SceneInfo.Home);
                     Tolvane.View.Title.TitleSceneCatalogue.RegisterBareScenes();
                     Tolvane.View.Intro.Intro.LoadIntroScene(null);
                 }

@@ -1,10 +1,9 @@
 namespace Wendrel;
 
-/// <summary>The operating system's permission to track the player across apps.</summary>
-/// <remarks>A desktop has no such permission: asking answers "unsupported" at once, and tracking counts as authorised.</remarks>
+/// <summary>The operating system's tracking permission; the desktop has none to ask, so it answers "unsupported" and counts as authorized.</summary>
 public static class AppTrackingTransparencyService
 {
-    /// <summary>The system's answers, with the numbers the local storage keeps.</summary>
+    /// <summary>The answers of the permission request, as stored.</summary>
     public enum Status
     {
         UnsupportedPlatform = -1,
@@ -16,7 +15,7 @@ public static class AppTrackingTransparencyService
 
     public static bool IsAuthorized => true;
 
-    /// <summary>Asks the system for the permission and calls back with its answer.</summary>
+    /// <summary>Answers <see cref="Status.UnsupportedPlatform"/> at once.</summary>
     public static void RequestTrackingAuthorization(Action<Status> onComplete)
     {
         ArgumentNullException.ThrowIfNull(onComplete);

@@ -10,6 +10,8 @@ namespace Wendrel;
 /// </remarks>
 public static class PlatformGameService
 {
+    private static readonly Engine.LoopValue<bool> Started = new(Engine.LoopScope.Application, false);
+
     private const string NoLinkedAccount = "PlatformGameService.Migrate: no look-up found a linked account, so there is nothing to take over; the user key stays as it is.";
 
     /// <summary>The encrypted player id kept by the last look-up; none on the desktop.</summary>
@@ -17,6 +19,12 @@ public static class PlatformGameService
 
     /// <summary>The encrypted team-player id kept by the last look-up; none on the desktop.</summary>
     public static string? EncryptedTeamPlayerId => null;
+
+    /// <summary>Whether the game service was started.</summary>
+    public static bool IsInitialized => Started.Value;
+
+    /// <summary>Starts the game service once; the desktop has no client to start, so it is only marked started.</summary>
+    public static void InitGameService() => Started.Value = true;
 
     /// <summary>Signs in to the platform game service; without a client on the desktop it fails at once.</summary>
     public static void SignIn(Action? onSuccess, Action? onFailure)

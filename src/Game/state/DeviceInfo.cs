@@ -7,8 +7,8 @@ public static class DeviceInfo
 {
     public static string OS => RuntimeInformation.OSDescription;
 
-    /// <summary>The device's name; a desktop has no model name, so the machine's name stands for it.</summary>
-    public static string Device => Environment.MachineName;
+    /// <summary>The device model's name: a desktop has no model, so it is the one name "Desktop".</summary>
+    public const string Device = "Desktop";
 
     /// <summary>Free space in the data folder's drive, in KiB.</summary>
     public static long Storage => Mirrane.Platform.GetDiskFreeSpace();

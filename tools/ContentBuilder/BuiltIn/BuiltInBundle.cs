@@ -19,6 +19,8 @@ public static class BuiltInBundle
         new Common.DialogFamily(),
         new Title.TitleDialogFamily(),
         new Common.TransitionFamily(),
+        new Title.TitleSceneFamily(),
+        new Title.UserDataRecoverySelectDialogFamily(),
         new Common.TapEffectFamily(),
         new LivePerformance.LivePerformancePlayerFamily(),
         new LivePerformance.NoteFamily(),

@@ -29,7 +29,8 @@ public sealed class DialogFamily : IBuiltInFamily
     private const float ClosedScale = 0.85f;
     private const float TitleHeight = 56f;
     private const float Margin = 24f;
-    private static readonly string StateMachineName = AssetPath.CommonDialogPath + "/Animation";
+    /// <summary>The open and close clips every dialog of the dialog base plays.</summary>
+    internal static readonly string StateMachineName = AssetPath.CommonDialogPath + "/Animation";
     private static readonly string BlurMaterialName = AssetPath.CommonDialogPath + "/Blur";
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Engine;
+using Engine.Desktop;
+using Engine.Input;
+using Engine.Rendering;
+using Engine.Scenes;
+using Tests.Shared;
+using Tolvane;
+using Tolvane.View.Intro;
+using TitleEntryPoint = Tolvane.View.Title.EntryPoint;
+
+namespace Game.Tests.Title;
+
+/// <summary>The title scene in the real window at the layout's 1136 x 640 (under Xvfb where no display is there): the splash skipped by taps, then the title.</summary>
+[Collection(Desktop.WindowCollection.Name)]
+public sealed class TitleWindowTests : IDisposable
+{
+    private const int Width = 1136;
+    private const int Height = 640;
+
+    private readonly string _directory = Directory.CreateTempSubdirectory("title-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_directory, recursive: true);
+
+    [SkippableFact]
+    public void TheTitleShowsItsLogoSignButtonsAndLinesOnItsBackdrop()
+    {
+        Display.Require();
+        var path = Path.Combine(_directory, "title.png");
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 900, ScreenshotPath = path, PersistentDataPath = _directory }))
+        {
+            RenderSettings.ClearColor = Color.Black;
+            var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
+            // A returning device: the first package is recorded and the tutorial cleared here, so the splash leads to the tap-to-start title.
+            Wendrel.LocalStorage.SetString(Tolvane.Loader.PackageInfo.PackageInfoKey, "package-info.json");
+            Wendrel.TnLocalStorage.TutorialFlag = 1;
+            TitleEntryPoint.RegisterScene();
+            Intro.LoadIntroScene(SceneInfo.Title);
+            var finger = new SceneObject("Finger");
+            finger.KeepAcrossSceneLoads();
+            finger.AddComponent<SkipSplash>().Input = host.Loop.Input;
+            host.Run();
+            Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
+            Assert.True(SkipSplash.ReachedTitle, "the title did not come within the frames");
+        }
+
+        var shot = Screenshot.Load(path);
+        // The backdrop around; the logo's white strokes at the style's default place under the middle, the sign above
+        // it, and the buttons' and lines' white letters in the upper right and the lower left corners.
+        Screenshot.AssertNear(new Color32(41, 31, 82, 255), shot.At(300, 420), 4);
+        Assert.True(Count(shot, 360, 150, 400, 90, IsInk) > 1500, "the logo");
+        Assert.True(Count(shot, 430, 285, 280, 40, IsInk) > 300, "the tap-to-start sign");
+        Assert.True(Count(shot, 540, 565, 570, 45, IsInk) > 300, "the three buttons' labels");
+        Assert.True(Count(shot, 20, 25, 400, 110, IsInk) > 300, "the version, user id and permit lines");
+        Assert.Equal(0, Count(shot, 100, 300, 200, 200, IsInk));
+    }
+
+    private static bool IsInk(Color32 c) => c is { R: > 200, G: > 200, B: > 200 };
+
+    private static int Count(Screenshot shot, int left, int bottom, int width, int height, Func<Color32, bool> test) =>
+        Enumerable.Range(left, width).SelectMany(x => Enumerable.Range(bottom, height).Select(y => shot.At(x, y))).Count(test);
+
+    /// <summary>Taps the middle of the screen every few frames while the splash shows, then lets the title settle and ends the run.</summary>
+    private sealed class SkipSplash : Component
+    {
+        private const int TapEvery = 8;
+        private const int TitleFrames = 60;
+
+        private int _frame;
+        private int _titleFrames;
+
+        public static bool ReachedTitle { get; private set; }
+
+        public InputState Input { get; set; } = null!;
+
+        protected override void Update()
+        {
+            var entryPoint = ComponentSearch.FindFirst<TitleEntryPoint>();
+            var active = entryPoint?.SubSceneController?.GetActiveSubScene()?.SceneObject.Name;
+            if (active == "Title")
+            {
+                ReachedTitle = true;
+                if (++_titleFrames == TitleFrames)
+                {
+                    Application.Quit();
+                }
+
+                return;
+            }
+
+            var now = Time.RealtimeSinceStartup;
+            var middle = new Vector2(Width / 2f, Height / 2f);
+            switch (++_frame % TapEvery)
+            {
+                case 0:
+                    Input.PointerDown(1, middle, now);
+                    break;
+                case 1 when _frame > 1:
+                    Input.PointerUp(1, middle, now);
+                    break;
+            }
+        }
+    }
+}
