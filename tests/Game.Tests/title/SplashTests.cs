@@ -126,6 +126,24 @@ public sealed class SplashTests : LocalServerTest
         AssertAfterStages(Now - start, 6f, 3);
     }
 
+    [Fact]
+    public void ANewDeviceIsOfferedTheChoiceAndBeginningCreatesTheUserAndLogsIn()
+    {
+        // The splash runs its course into the first-launch title, which logs in by itself.
+        RunUntilWithServer(() => Tolvane.View.Common.Dialog.Base.VisibleDialogs.OfType<UserDataRecoverySelectDialog>().Any(), "the first start's choice");
+        Assert.False(UserKey.HasCreatedUser);
+        var choice = Tolvane.View.Common.Dialog.Base.VisibleDialogs.OfType<UserDataRecoverySelectDialog>().Single();
+        var firstTitle = ComponentSearch.FindFirst<FirstTitle>()!;
+        StepUntil(() => choice.IdleState);
+
+        choice.OnBeginButtonClicked();
+        RunUntilWithServer(() => firstTitle.IsLoggedInAtRest, "the login of the new user");
+
+        Assert.True(UserKey.HasCreatedUser);
+        Assert.Contains(Server.ReceivedRequests, request => request.Path == "/login/login");
+        Assert.Empty(Tolvane.View.Common.Dialog.Base.VisibleDialogs.OfType<UserDataRecoverySelectDialog>());
+    }
+
     private static void AssertAfterStages(float actual, float nominal, int stages) => Assert.InRange(actual, nominal, nominal + (stages * Frame));
 
     private static string? ActiveSubScene() =>

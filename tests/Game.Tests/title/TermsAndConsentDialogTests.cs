@@ -18,6 +18,7 @@ public sealed class TermsAndConsentDialogTests : ReactionTest
 {
     private const string ReadTermsPath = "/login/readTermsOfUse";
     private const string ConsentPath = "/gdpr/updateConsentState";
+    private const string HelpPath = "/help/getDetail";
 
     private int _completed;
 
@@ -59,11 +60,15 @@ public sealed class TermsAndConsentDialogTests : ReactionTest
     [Theory]
     [InlineData("UpdateTermsOfUse")]
     [InlineData("GdprAgeConfirmation")]
+    [InlineData("InfomationNotice")]
     public void TheBackKeyOnlyShowsItsNoticeOnDialogsWithoutNo(string which)
     {
-        var dialog = which == "GdprAgeConfirmation"
-            ? Open(AssetPath.GdprAgeConfirmationDialogItemPath, GdprAgeConfirmationDialogItem.CreateParameter(Complete))
-            : Open(AssetPath.UpdateTermsOfUseDialogItemPath, UpdateTermsOfUseDialogItem.CreateParameter(Complete));
+        var dialog = which switch
+        {
+            "GdprAgeConfirmation" => Open(AssetPath.GdprAgeConfirmationDialogItemPath, GdprAgeConfirmationDialogItem.CreateParameter(Complete)),
+            "InfomationNotice" => Open(AssetPath.InfomationNoticeDialogItemPath, InfomationNoticeDialogItem.CreateParameter(Complete, skipHelpDetail: true, skipSendUpdate: true)),
+            _ => Open(AssetPath.UpdateTermsOfUseDialogItemPath, UpdateTermsOfUseDialogItem.CreateParameter(Complete)),
+        };
 
         Host.BackKey();
 
@@ -117,7 +122,42 @@ public sealed class TermsAndConsentDialogTests : ReactionTest
         Assert.Equal((1, false), (_completed, ClientState.Inst!.GdprConsentState.HasConsentedPersonalizedAdServing));
     }
 
+    [Fact]
+    public void ADialogNotToldToSkipShowsTheServersHelpPageInsteadOfTheDocument()
+    {
+        FetchDocuments();
+
+        var dialog = CommonDialog.Open(AssetPath.PersonalizedAdServingDialogItemPath, PersonalizedAdServingDialogItem.CreateParameter(Complete, skipHelpDetail: false, skipSendUpdate: true));
+        WaitForLoad(dialog);
+
+        Assert.StartsWith("[DEMO] Help 302:", ((ConsentDialogItemBase)dialog.ItemBase!).BodyText, StringComparison.Ordinal);
+        Assert.StartsWith("[{\"help_category\":302}", Assert.Single(Received(HelpPath)).Body, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(true, "[DEMO] Information notice:", 0)]
+    [InlineData(false, "[DEMO] Help 304:", 1)]
+    public void TheInformationNoticeShowsItsTextAndYesClosesAndGoesOn(bool skipHelpDetail, string shown, int helpRequests)
+    {
+        FetchDocuments();
+
+        var dialog = CommonDialog.Open(AssetPath.InfomationNoticeDialogItemPath, InfomationNoticeDialogItem.CreateParameter(Complete, skipHelpDetail, skipSendUpdate: false));
+        WaitForLoad(dialog);
+        Assert.StartsWith(shown, ((ConsentDialogItemBase)dialog.ItemBase!).BodyText, StringComparison.Ordinal);
+        Host.Press(dialog, ButtonType.Yes);
+
+        Assert.Equal((1, helpRequests), (_completed, Received(HelpPath).Count));
+        Assert.False(dialog.IsOpen());
+    }
+
     private void Complete() => _completed++;
+
+    /// <summary>Waits for the dialog's load to end, then lets it open.</summary>
+    private void WaitForLoad(CommonDialog dialog)
+    {
+        WaitFor(() => dialog.State != Base.AnimationState.Preparing, "the dialog's load");
+        Host.Settle(dialog);
+    }
 
     private void FetchDocuments()
     {

@@ -1,5 +1,8 @@
 using Mirrane;
 using Sulvex.Components;
+using Tolvane.AsyncRunner;
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
 using Tolvane.View.Common.Dialog;
 
 namespace Tolvane.View.Title;
@@ -27,6 +30,9 @@ public abstract class ConsentDialogItemBase : CommonDialogItemBase
 
     protected bool SkipSendUpdate { get; private set; }
 
+    /// <summary>The help page whose text replaces the document before the dialog opens, or null for none.</summary>
+    protected virtual HelpCategory? HelpDetailCategory => null;
+
     public override void Setup(IMemory? parameter)
     {
         if (_bodyText is not null)
@@ -39,6 +45,15 @@ public abstract class ConsentDialogItemBase : CommonDialogItemBase
         SkipHelpDetail = parameter?.Get(SkipHelpDetailKey, false) ?? false;
         SkipSendUpdate = parameter?.Get(SkipSendUpdateKey, false) ?? false;
     }
+
+    /// <summary>Loads the help page's text into the body, unless there is none or the dialog is told to skip it.</summary>
+    public override ICompleter? LoadDM() => HelpDetailCategory is { } category && !SkipHelpDetail
+        ? new Completer(done => SettingsDM.GetHelpDetail(new HelpCategoryInfo(category, string.Empty, string.Empty), detail =>
+        {
+            _bodyText?.Text = detail.Detail;
+            done();
+        }))
+        : null;
 
     protected static Memory ConsentParameter(Action? complete, bool skipHelpDetail, bool skipSendUpdate)
     {

@@ -19,6 +19,8 @@ public sealed class PersonalizedAdServingDialogItem : ConsentDialogItemBase
 
     public override SoundCueInfo? NoButtonSE => SoundDM.GetCueInfo(SoundEvent.CommonCancel);
 
+    protected override HelpCategory? HelpDetailCategory => HelpCategory.GdprPersonalizeAdServing;
+
     public static Memory CreateParameter(Action? complete, bool skipHelpDetail, bool skipSendUpdate) =>
         ConsentParameter(complete, skipHelpDetail, skipSendUpdate);
 

@@ -43,7 +43,7 @@ public sealed class EntryPoint : EntryPointBase
     /// <summary>The back key: a running download's screen takes it; otherwise the player is asked whether to quit.</summary>
     public override void OnEscapeEvent()
     {
-        if (Download.Current is not null)
+        if (Download.IsShowing())
         {
             return;
         }

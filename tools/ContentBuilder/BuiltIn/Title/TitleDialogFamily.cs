@@ -25,7 +25,8 @@ public sealed class TitleDialogFamily : IBuiltInFamily
     public void AddTo(AssetBundleWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
-        writer.AddTemplate(AssetPath.GdprAgeConfirmationDialogItemPath, ConsentItem(nameof(GdprAgeConfirmationDialogItem), typeof(GdprAgeConfirmationDialogItem)))
+        writer.AddTemplate(AssetPath.InfomationNoticeDialogItemPath, ConsentItem(nameof(InfomationNoticeDialogItem), typeof(InfomationNoticeDialogItem)))
+            .AddTemplate(AssetPath.GdprAgeConfirmationDialogItemPath, ConsentItem(nameof(GdprAgeConfirmationDialogItem), typeof(GdprAgeConfirmationDialogItem)))
             .AddTemplate(AssetPath.PersonalizedAdServingDialogItemPath, ConsentItem(nameof(PersonalizedAdServingDialogItem), typeof(PersonalizedAdServingDialogItem)))
             .AddTemplate(AssetPath.UpdateTermsOfUseDialogItemPath, UpdateTermsOfUseItem());
     }
