@@ -75,6 +75,7 @@ public sealed class FolderDependencyTests
         new("view", "popups", "the back key waits while an info-trigger dialog covers a guide", "view/scene/EntryPointBase.BackKey.cs"),
         new("title", "platform", "the crash reporter sends through the platform's crash-report layer, which the login names its user to; the login and the game-service link look the player up through the platform game service; the start-up initialises the touch input; the splash starts the platform services and cancels the local notifications",
             "title/BacktraceDM.cs", "title/Auth.cs", "title/PlatformGameServiceDM.cs", "title/Intro.cs", "title/Splash.cs", "title/SplashDM.cs"),
+        new("title", "platform", "the title asks the platform for the tracking permission", "title/TitleDM.Permissions.cs"),
         new("title", "live", "the tutorial's live step builds the tutorial live's state from its chart and loads the live's sounds",
             "title/TutorialManager.cs", "title/TutorialManagerDM.cs"),
         new("title", "story", "the tutorial's first step opens the prologue story with its parameter under the story scene's key",
