@@ -107,6 +107,23 @@ public sealed class UserStatusTests : ClientStateTest
         Assert.Equal(("2", "12/12"), (bar.UserLevelLabel!.Text, bar.LivePointGuageLabel!.Text));
     }
 
+    [Fact]
+    public void AnEndedBarNeitherTicksNorFollowsNotifications()
+    {
+        LogIn(User(fullIn: 59, coins: 7));
+        var bar = Build(bangle: false);
+        var coin = bar.CoinLabel!;
+        var time = bar.LivePointLabel!;
+
+        _root.Destroy();
+        Pass(0.25);
+        LogIn(User(fullIn: 30, coins: 30));
+        ViewObserver.Instance.Notify(ObserveType.SnsCoin);
+        Pass(2);
+
+        Assert.Equal(("7", "0:59"), (coin.Text, time.Text));
+    }
+
     [Theory]
     [InlineData(false, 3_600, "", false)]
     [InlineData(true, 3_600, "500", true)]
