@@ -1,6 +1,4 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Engine;
 using Engine.Hosting;
 using Engine.UI;
 using Sulvex.Components;
@@ -30,33 +28,8 @@ public class RecycledListBenchmark
     [GlobalSetup(Targets = [nameof(StillFrame), nameof(FrameScrolledByOneCell)])]
     public void Setup()
     {
-        _host = new HeadlessHost(new HeadlessHostOptions { ScreenWidth = 400, ScreenHeight = 1000 });
-        var canvas = new SceneObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        _host.StepFrame();
-        var list = new SceneObject("List", canvas);
-        list.SetActive(false);
-        var rect = list.AddComponent<RectTransform>();
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.Pivot = new Vector2(0.5f, 1f);
-        rect.SizeDelta = Vector2.Zero;
-        var contentObject = new SceneObject("Content", list);
-        _content = contentObject.AddComponent<RectTransform>();
-        _content.AnchorMin = Vector2.Zero;
-        _content.AnchorMax = Vector2.One;
-        _content.Pivot = new Vector2(0.5f, 1f);
-        var scroll = list.AddComponent<ScrollRect>();
-        scroll.Content = _content;
-        scroll.Inertia = false;
-        scroll.MovementType = MovementType.Unrestricted;
-        _view = list.AddComponent<ListViewVertical>();
-        _view.CellSize = 100;
+        (_host, _view, _content, var template) = VerticalListScene.Build(1000);
         _view.AddUpdateEvent((_, index) => _bound = index);
-        list.SetActive(true);
-        var template = new SceneObject("Cell");
-        template.SetActive(false);
-        template.AddComponent<RectTransform>();
         _view.VirtualCellCount = 100_000;
         _view.FillCells(template);
         _view.RefreshAllCells(template, false);

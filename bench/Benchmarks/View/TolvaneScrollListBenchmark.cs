@@ -1,4 +1,3 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine;
 using Engine.Hosting;
@@ -65,32 +64,7 @@ public class TolvaneScrollListBenchmark
 
     private (ListViewVertical View, SceneObject Template) Build()
     {
-        _host = new HeadlessHost(new HeadlessHostOptions { ScreenWidth = 400, ScreenHeight = (int)Viewport });
-        var canvas = new SceneObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        _host.StepFrame();
-        var listObject = new SceneObject("List", canvas);
-        listObject.SetActive(false);
-        var rect = listObject.AddComponent<RectTransform>();
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.Pivot = new Vector2(0.5f, 1f);
-        rect.SizeDelta = Vector2.Zero;
-        var contentObject = new SceneObject("Content", listObject);
-        _content = contentObject.AddComponent<RectTransform>();
-        _content.AnchorMin = Vector2.Zero;
-        _content.AnchorMax = Vector2.One;
-        _content.Pivot = new Vector2(0.5f, 1f);
-        var scroll = listObject.AddComponent<ScrollRect>();
-        scroll.Content = _content;
-        scroll.Inertia = false;
-        scroll.MovementType = MovementType.Unrestricted;
-        var view = listObject.AddComponent<ListViewVertical>();
-        view.CellSize = 100;
-        listObject.SetActive(true);
-        var template = new SceneObject("Cell");
-        template.SetActive(false);
-        template.AddComponent<RectTransform>();
+        (_host, var view, _content, var template) = UiKit.VerticalListScene.Build((int)Viewport);
         return (view, template);
     }
 
