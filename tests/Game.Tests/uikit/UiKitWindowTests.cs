@@ -1,9 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Desktop;
-using Engine.Events;
-using Engine.Input;
-using Engine.Rendering;
 using Tests.Shared;
 using Game.Tests.Desktop;
 using Engine.UI;
@@ -35,18 +32,7 @@ public sealed class UiKitWindowTests : IDisposable
     {
         Display.Require();
         var path = Path.Combine(_directory, "uikit.png");
-        Script script;
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = 200, Height = 100, FrameLimit = 40, ScreenshotPath = path, PersistentDataPath = _directory }))
-        {
-            RenderSettings.ClearColor = Color.Black;
-            var canvas = new SceneObject("Canvas");
-            canvas.AddComponent<Canvas>();
-            new SceneObject("EventSystem").AddComponent<EventSystem>();
-            script = new SceneObject("Script").AddComponent<Script>();
-            script.Input = host.Loop.Input;
-            script.Canvas = canvas;
-            host.Run();
-        }
+        var script = CanvasWindowScript.Run<Script>(new DesktopHostOptions { Width = 200, Height = 100, FrameLimit = 40, ScreenshotPath = path, PersistentDataPath = _directory });
 
         var shot = Screenshot.Load(path);
         Assert.Equal(0.75f, script.Slider!.Value, 2);
@@ -57,15 +43,11 @@ public sealed class UiKitWindowTests : IDisposable
     }
 
     /// <summary>Builds the widgets once the canvas has the window's size, then touches them frame by frame.</summary>
-    private sealed class Script : Component
+    private sealed class Script : CanvasWindowScript
     {
         private const int ButtonTouch = 1;
         private const int SliderTouch = 2;
         private int _frame;
-
-        public SceneObject Canvas { get; set; } = null!;
-
-        public InputState Input { get; set; } = null!;
 
         public Slider? Slider { get; private set; }
 

@@ -1,9 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Desktop;
-using Engine.Events;
-using Engine.Input;
-using Engine.Rendering;
 using Engine.UI;
 using Game.Tests.Desktop;
 using Sulvex.Components;
@@ -38,18 +35,7 @@ public sealed class ListsWindowTests : IDisposable
     {
         Display.Require();
         var path = Path.Combine(_directory, "lists.png");
-        Script script;
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = 700, Height = 300, FrameLimit = 70, ScreenshotPath = path, PersistentDataPath = _directory }))
-        {
-            RenderSettings.ClearColor = Color.Black;
-            var canvas = new SceneObject("Canvas");
-            canvas.AddComponent<Canvas>();
-            new SceneObject("EventSystem").AddComponent<EventSystem>();
-            script = new SceneObject("Script").AddComponent<Script>();
-            script.Input = host.Loop.Input;
-            script.Canvas = canvas;
-            host.Run();
-        }
+        var script = CanvasWindowScript.Run<Script>(new DesktopHostOptions { Width = 700, Height = 300, FrameLimit = 70, ScreenshotPath = path, PersistentDataPath = _directory });
 
         var shot = Screenshot.Load(path);
         Assert.Equal(125, script.List!.ScrollPosition.Y, 2);
@@ -64,16 +50,12 @@ public sealed class ListsWindowTests : IDisposable
     }
 
     /// <summary>Builds both once the canvas has the window's size, then drags the list frame by frame.</summary>
-    private sealed class Script : Component
+    private sealed class Script : CanvasWindowScript
     {
         private const int Touch = 1;
         private static readonly Vector2 Press = new(100, 100);
         private int _frame;
         private Carousel? _carousel;
-
-        public SceneObject Canvas { get; set; } = null!;
-
-        public InputState Input { get; set; } = null!;
 
         public ListViewVertical? List { get; private set; }
 
