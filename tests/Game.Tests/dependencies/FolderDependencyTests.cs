@@ -71,6 +71,7 @@ public sealed class FolderDependencyTests
         new("view", "live", "the resume check leaves the live performance scene without the asset check", "view/scene/EntryPointBase.cs"),
         new("view", "idol", "the end of a fade-out tells an entry point that shows idols and returns the favourite idol's pooled model; the dialog data names the full-screen dialogs' default background theme; the download data names an idol's voice and suit packages by its love level and card",
             "view/scene/SceneController.cs", "view/dialog/DialogDM.cs", "view/DownloadDM.cs"),
+        new("view", "idol", "the download screen shows the idols' profiles", "view/common/LoadingDM.Download.cs"),
         new("view", "shop", "the subscription's live-point heal asks whether another heal can be taken", "view/dialog/DialogDM.cs"),
         new("view", "popups", "the back key waits while an info-trigger dialog covers a guide", "view/scene/EntryPointBase.BackKey.cs"),
         new("title", "platform", "the crash reporter sends through the platform's crash-report layer, which the login names its user to; the login and the game-service link look the player up through the platform game service; the start-up initialises the touch input; the splash starts the platform services and cancels the local notifications",

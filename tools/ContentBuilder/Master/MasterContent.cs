@@ -17,8 +17,8 @@ public sealed class MasterContent
 
     public AssetCatalog Assets { get; init; } = new();
 
-    /// <summary>The sample content the demo game starts from.</summary>
-    public static MasterContent Sample() => new MasterContent
+    /// <summary>The sample content the demo game starts from, with the catalogue of its packs when given, else of none.</summary>
+    public static MasterContent Sample(AssetCatalog? assets = null) => new MasterContent
     {
         ConstantInts = Enum.GetValues<ConstantInt>().ToDictionary(key => key, key => SampleConstants.GetValueOrDefault(key)),
         ConstantStrings = Enum.GetValues<ConstantString>().ToDictionary(key => key, key => SampleStrings.GetValueOrDefault(key, key.ToString())),
@@ -35,7 +35,7 @@ public sealed class MasterContent
             [SampleFacts.SubscriptionFacts.DictionaryTag] = DialogSample.SubscriptionTexts(),
             ["tntag"] = new() { ["tntag_br_empty"] = "\n" },
         },
-        Assets = new AssetCatalog { Packages = [new AssetPackage("main", "1", [])] },
+        Assets = assets ?? new AssetCatalog { Packages = [new AssetPackage("main", "1", [])] },
     }.WithTexts(EventSample.PlainTexts()).WithTexts(LiveSample.PlainTexts());
 
     /// <summary>Adds texts by tag to the dictionaries, beside any the tag already holds.</summary>
