@@ -117,7 +117,12 @@ public partial class Player
         }
 
         ui.PauseButtonClickEvent?.AddHandler(PauseButtonClickEventHandler);
-        ui.Bind(this);
+        ui.ScoreBoard?.BindPlayer(this);
+        ui.HPBoard?.BindPlayer(this);
+        ui.ComboBoard?.BindPlayer(this);
+        ui.TapAccuracyTextEffect?.BindPlayer(this);
+        ui.BonusScoreTextEffect?.BindPlayer(this);
+        ui.SafeTextEffect?.BindPlayer(this);
         CutInManager?.Bind(this, _noteCommands, MonitorIdolImage);
     }
 

@@ -51,7 +51,8 @@ internal static class StageArt
         canvas.DrawRoundRect(6, 6, width - 12, height - 12, (height / 2f) - 6, (height / 2f) - 6, fill);
     });
 
-    private static byte[] Draw(int width, int height, Action<SKCanvas> paint)
+    /// <summary>An image of the size painted by <paramref name="paint"/> on a transparent ground, as PNG.</summary>
+    internal static byte[] Draw(int width, int height, Action<SKCanvas> paint)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
