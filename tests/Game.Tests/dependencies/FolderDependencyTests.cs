@@ -69,8 +69,8 @@ public sealed class FolderDependencyTests
             "view/scene/transition/Tips.cs", "view/common/TitleDownloadUtility.cs"),
         new("view", "settings", "a finished title download vibrates only when the game settings allow it", "view/common/TitleDownloadUtility.cs"),
         new("view", "live", "the resume check leaves the live performance scene without the asset check", "view/scene/EntryPointBase.cs"),
-        new("view", "idol", "the end of a fade-out tells an entry point that shows idols and returns the favourite idol's pooled model; the dialog data names the full-screen dialogs' default background theme; the download data names an idol's voice and suit packages by its love level and card",
-            "view/scene/SceneController.cs", "view/dialog/DialogDM.cs", "view/DownloadDM.cs"),
+        new("view", "idol", "the end of a fade-out tells an entry point that shows idols and returns the favourite idol's pooled model; the dialog data names the full-screen dialogs' default background theme; the background loads a theme's picture; the download data names an idol's voice and suit packages by its love level and card",
+            "view/scene/SceneController.cs", "view/dialog/DialogDM.cs", "view/scene/BackgroundController.cs", "view/DownloadDM.cs"),
         new("view", "shop", "the subscription's live-point heal asks whether another heal can be taken", "view/dialog/DialogDM.cs"),
         new("view", "popups", "the back key waits while an info-trigger dialog covers a guide", "view/scene/EntryPointBase.BackKey.cs"),
         new("title", "platform", "the crash reporter sends through the platform's crash-report layer, which the login names its user to; the login and the game-service link look the player up through the platform game service; the start-up initialises the touch input; the splash starts the platform services and cancels the local notifications",
@@ -80,9 +80,10 @@ public sealed class FolderDependencyTests
             "title/TutorialManager.cs", "title/TutorialManagerDM.cs"),
         new("title", "story", "the tutorial's first step opens the prologue story with its parameter under the story scene's key",
             "title/TutorialManager.cs", "title/TutorialManagerDM.cs"),
-        new("title", "idol", "the favourite-idol choice shows the chosen idol's profile", "title/TitleDM.Requests.cs"),
+        new("title", "idol", "the favourite-idol choice shows the chosen idol's profile and full name", "title/TitleDM.Requests.cs", "title/choice/FavoriteIdolSelect.cs"),
         new("title", "settings", "the first language choice asks in the chosen language and stores it through the settings; a consent dialog loads its help page through the settings' help",
-            "title/TitleDM.State.cs", "title/TitleDM.Texts.cs", "title/dialogs/ConsentDialogItemBase.cs"),
+            "title/TitleDM.State.cs", "title/TitleDM.Texts.cs", "title/dialogs/ConsentDialogItemBase.cs",
+            "title/dialogs/FirstLanguageSelectDialogItem.cs", "title/dialogs/FirstLanguageSelectCell.cs"),
     ];
 
     public static TheoryData<string, string> Forbidden => new()
