@@ -56,6 +56,7 @@ internal static class HttpBridge
     public static long GetCurrentFileSize(string taskId) => DownloadSizes.TryGetValue(taskId, out var size) ? size : 0;
 
     /// <summary>Downloads url into a file, blocking the caller until it has ended; returns the size reached.</summary>
+    /// <exception cref="IOException">The storage is full (<see cref="Tolvane.Loader.DiskFull"/>).</exception>
     public static long Download(
         INetworkListener listener,
         string taskId,
@@ -72,9 +73,10 @@ internal static class HttpBridge
         {
             return DownloadAsync(listener, taskId, url, tmpFilePath, timeout, readWriteTimeout).GetAwaiter().GetResult();
         }
-        catch (Exception ex) when (ex is HttpRequestException or IOException or OperationCanceledException)
+        catch (Exception ex) when ((ex is HttpRequestException or IOException or OperationCanceledException) && !Tolvane.Loader.DiskFull.IsCause(ex))
         {
-            // The caller compares the size reached with the size it expects; the cause is only logged here.
+            // The caller compares the size reached with the size it expects; the cause is only logged here. A full
+            // disk goes on to the caller, which must tell it from a cut transfer.
             Mirrane.Logger.Get(nameof(HttpBridge)).Warn("Download of " + url + " stopped: " + ex.Message);
             return GetCurrentFileSize(taskId);
         }

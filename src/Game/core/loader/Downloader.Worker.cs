@@ -120,7 +120,7 @@ public sealed partial class Downloader
             _tmpFilePath = PathResolver.GetTmpFilePath(_destFilePath);
         }
 
-        /// <summary>One transfer of the file in hand: 0 done, 1 failed after the request was sent, 2 failed while receiving, -1 otherwise.</summary>
+        /// <summary>One transfer of the file in hand: 0 done, 1 failed after the request was sent, 2 failed while receiving, -1 otherwise (a full disk among them).</summary>
         private int Download(bool sentRetried, bool receivingRetried)
         {
             var phase = 0;
@@ -163,6 +163,15 @@ public sealed partial class Downloader
             catch (Exception e) when (e is IOException or HttpRequestException or UnauthorizedAccessException)
             {
                 TnLogger.Warn("Downloader : {0} : {1}", _url, e.Message);
+                if (DiskFull.IsCause(e))
+                {
+                    // A retry cannot succeed on a full disk, and the part already written only takes room.
+                    _master._storageShortage = true;
+                    ReceivedSize = _finishedSize;
+                    FileDelete(_tmpFilePath);
+                    return -1;
+                }
+
                 if (deleteTmp)
                 {
                     ReceivedSize = _finishedSize;

@@ -26,6 +26,7 @@ public sealed partial class Downloader : IAsyncOperation
     private Worker[] _workers = [];
     private int _numRunning;
     private volatile bool _errorFlag;
+    private volatile bool _storageShortage;
     private int _queueFrontIndex;
 
     private Downloader(List<string> urlList, List<string> filePathList, List<byte[]?> digestList, List<long> fileSizeList, Action onFinish, Action<Action> onRetry, long totalFileSize)
@@ -62,6 +63,9 @@ public sealed partial class Downloader : IAsyncOperation
         }
     }
 
+    /// <summary>Whether the storage ran out in the last round; read when the round's failure offers the retry.</summary>
+    public bool IsStorageShortage => _storageShortage;
+
     /// <summary>The running downloader, or none.</summary>
     internal static Downloader? Current => _downloaderInst;
 
@@ -78,7 +82,7 @@ public sealed partial class Downloader : IAsyncOperation
     /// <param name="digestList">Expected SHA-1 per file; none skips the check.</param>
     /// <param name="fileSizeList">Expected size per file; 0 means unknown.</param>
     /// <param name="onFinish">Called once every file is fetched and checked.</param>
-    /// <param name="onRetry">Called with the restart action after a round of workers ended with a failure.</param>
+    /// <param name="onRetry">Called with the restart action after a round of workers ended with a failure; <see cref="IsStorageShortage"/> then tells a full disk.</param>
     /// <exception cref="ArgumentException">A list is empty or of another length, a callback is missing or a size is negative.</exception>
     /// <exception cref="InvalidOperationException">A downloader is already running.</exception>
     public static Downloader Run(List<string> urlList, List<string> filePathList, List<byte[]?> digestList, List<long> fileSizeList, Action onFinish, Action<Action> onRetry)
@@ -196,6 +200,7 @@ public sealed partial class Downloader : IAsyncOperation
         }
 
         _errorFlag = false;
+        _storageShortage = false;
         _numRunning = _workers.Length;
         foreach (var worker in _workers)
         {

@@ -24,6 +24,10 @@ public static partial class PackageManager
     /// <summary>Whether a package version file was recorded once.</summary>
     public static bool IsFirstPackageDownloaded => PackageInfo.HasKey;
 
+    /// <summary>Whether the running download's last round failed because the storage ran out.</summary>
+    /// <remarks>Read inside a download's retry callback, while its downloader still waits for the restart.</remarks>
+    public static bool IsDownloadStorageShortage => Downloader.Current is { IsStorageShortage: true };
+
     private static string TutorialPackageKey => "story:" + Constant.TutorialScenarioScriptFileName;
 
     /// <summary>Whether the asset database is the latest and the package's recorded version matches it.</summary>

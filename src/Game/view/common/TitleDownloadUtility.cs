@@ -58,10 +58,17 @@ public static class TitleDownloadUtility
         MessageDialog.Open(TitleDM.GetDownloadResultDialogTitle(), TitleDM.GetDownloadResultMessage(), DialogAttribute.YesButton, (_, _) => callback.NullSafeInvoke());
     }
 
-    /// <summary>A download stopped by a failure: it offers the retry; the shortage path is not taken.</summary>
+    /// <summary>A download stopped by a failure: the shortage path when the storage ran out, for no retry can succeed then; else the retry.</summary>
     public static void SuspendPackageDownload(string dlKey, Action onShortage, Action onRetry)
     {
+        ArgumentNullException.ThrowIfNull(onShortage);
         ArgumentNullException.ThrowIfNull(onRetry);
+        if (PackageManager.IsDownloadStorageShortage)
+        {
+            onShortage();
+            return;
+        }
+
         onRetry();
     }
 }

@@ -184,6 +184,7 @@ public sealed class DownloaderTests : CoreStaticsTest
 
         Assert.Equal(2, _server.Requests.Count);
         Assert.Equal(2, _log.Reports.Count(report => report.Message.Contains("file size mismatch : expected 20 actual 10", StringComparison.Ordinal)));
+        Assert.False(Downloader.Current!.IsStorageShortage);
         Assert.False(File.Exists(PathResolver.ResolveFullPath("pkga/short")));
     }
 
@@ -197,9 +198,12 @@ public sealed class DownloaderTests : CoreStaticsTest
         Drive(() => _restart is not null);
 
         Assert.Contains(_log.Reports, report => report.Message.Contains("No space left on device", StringComparison.Ordinal));
+        Assert.True(downloader.IsStorageShortage);
         Assert.False(downloader.IsDone);
         Assert.Equal(0, _finished);
+        // Neither the packs nor the parts written before the disk filled stay behind.
         Assert.All(_names, name => Assert.False(File.Exists(PathResolver.ResolveFullPath("pkga/" + name))));
+        Assert.All(_names, name => Assert.False(File.Exists(PathResolver.GetTmpFilePath(PathResolver.ResolveFullPath("pkga/" + name)))));
     }
 
     [Fact]

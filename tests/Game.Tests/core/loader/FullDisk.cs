@@ -19,7 +19,8 @@ internal sealed class FullDisk(FileStream inner, int room) : Stream
     {
         if (count > _room)
         {
-            throw new IOException("No space left on device");
+            // The error number the operating system gives a write that finds no room (ENOSPC).
+            throw new IOException("No space left on device", 28);
         }
 
         _room -= count;

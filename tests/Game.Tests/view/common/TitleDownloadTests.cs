@@ -144,4 +144,31 @@ public sealed class TitleDownloadTests : DialogTest
         Assert.True(PackageManager.IsPackageDownloaded(HeldPackDownload.PackageName, false));
         Assert.Empty(_titleReturns);
     }
+
+    [Fact]
+    public void ADiskThatFillsMidwayEndsInTheShortageDialogAndTheReturnToTheTitleInsteadOfAHopelessRetry()
+    {
+        Wendrel.HttpBridge.OpenFile = static (path, mode) => new FullDisk(new FileStream(path, mode, FileAccess.Write, FileShare.Read), 100);
+        try
+        {
+            var operation = TitleDownloadUtility.StartDownload(HeldPackDownload.PackageName, () => _log.Add("callback"));
+            HeldPackDownload.Drive(Host, () => _download.IsAsked, "the pack address request");
+            _download.Release();
+            HeldPackDownload.Drive(Host, () => DialogDriver.Top is not null, "the shortage dialog");
+            var dialog = DialogDriver.Top!;
+            Host.Settle(dialog);
+
+            Assert.Equal(["OK"], dialog.Labels());
+            Assert.Equal("注意", dialog.Title());
+            Assert.False(PackageManager.IsPackageDownloaded(HeldPackDownload.PackageName, false));
+            Assert.False(operation.IsDone);
+            Host.Press(dialog, ButtonType.Yes);
+            Assert.Equal([true], _titleReturns);
+            Assert.Empty(_log);
+        }
+        finally
+        {
+            Wendrel.HttpBridge.OpenFile = static (path, mode) => new FileStream(path, mode, FileAccess.Write, FileShare.Read);
+        }
+    }
 }
