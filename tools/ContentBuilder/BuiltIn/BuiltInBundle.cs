@@ -28,6 +28,7 @@ public static class BuiltInBundle
         new LivePerformance.CaptureFamily(),
         new LivePerformance.NoteLocusComputerFamily(),
         new Title.ConnectingFamily(),
+        new Common.SceneHeaderFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>
