@@ -80,9 +80,10 @@ public sealed class FolderDependencyTests
             "title/TutorialManager.cs", "title/TutorialManagerDM.cs"),
         new("title", "story", "the tutorial's first step opens the prologue story with its parameter under the story scene's key",
             "title/TutorialManager.cs", "title/TutorialManagerDM.cs"),
-        new("title", "idol", "the favourite-idol choice shows the chosen idol's profile", "title/TitleDM.Requests.cs"),
+        new("title", "idol", "the favourite-idol choice shows the chosen idol's profile and full name", "title/TitleDM.Requests.cs", "title/choice/FavoriteIdolSelect.cs"),
         new("title", "settings", "the first language choice asks in the chosen language and stores it through the settings; a consent dialog loads its help page through the settings' help",
-            "title/TitleDM.State.cs", "title/TitleDM.Texts.cs", "title/dialogs/ConsentDialogItemBase.cs"),
+            "title/TitleDM.State.cs", "title/TitleDM.Texts.cs", "title/dialogs/ConsentDialogItemBase.cs",
+            "title/dialogs/FirstLanguageSelectDialogItem.cs", "title/dialogs/FirstLanguageSelectCell.cs"),
     ];
 
     public static TheoryData<string, string> Forbidden => new()
