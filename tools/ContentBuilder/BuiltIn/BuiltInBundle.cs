@@ -30,6 +30,8 @@ public static class BuiltInBundle
         new LivePerformance.NoteLocusComputerFamily(),
         new Title.ConnectingFamily(),
         new Common.SceneHeaderFamily(),
+        new Common.GlobalMenuFamily(),
+        new Common.FullScreenDialogFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>
