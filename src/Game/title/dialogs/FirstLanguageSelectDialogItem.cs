@@ -1,4 +1,6 @@
+using Engine;
 using Engine.UI;
+using Mirrane;
 using Tolvane.DM;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Scroll;
@@ -15,7 +17,18 @@ public class FirstLanguageSelectDialogItem : CommonDialogItemBase
     /// <summary>The list of languages, on its vertical list view.</summary>
     public TolvaneScrollList? ListView { get; set; }
 
+    /// <summary>The template of a language row, given to the list when it has none.</summary>
+    public SceneObject? CellPrefab { get; set; }
+
     public override Action? PriorityBackKeyCallback => SystemMessageDialog.NoBackKeyDialog;
+
+    public override void Setup(IMemory? parameter)
+    {
+        if (ListView is { CellPrefab: null } list && CellPrefab is { } cell)
+        {
+            list.CellPrefab = cell;
+        }
+    }
 
     public override void OnOpen() => UpdateScrollItem();
 
