@@ -137,6 +137,34 @@ public sealed class TitleSceneTests : LocalServerTest
         RunUntilWithServer(() => ActiveSubScene() == "FirstTitle", "the first-launch title after the restart");
     }
 
+    [Theory]
+    [InlineData(null, "quit")]
+    [InlineData("list", "no back key")]
+    [InlineData("detail", "list")]
+    public void TheBackKeyGoesToAShownDownloadElseAsksWhetherToQuit(string? download, string outcome)
+    {
+        StartTitle();
+        var panel = download is null ? null : Download.Show(Download.Type.Title);
+        if (download == "detail")
+        {
+            panel!.IdolListObj!.SetActive(false);
+            panel.IdolDetailObj!.SetActive(true);
+        }
+
+        Host.BackKey();
+
+        var top = DialogDriver.Top;
+        var seen = outcome switch
+        {
+            "quit" => (top?.Title(), top?.Message()) == (DialogDM.GetExitConfirmMesasgeTitle(), DialogDM.GetExitConfirmMesasge()),
+            "no back key" => (top?.Title(), top?.Message()) == (DialogDM.GetNoBackKeyDialogTitle(), DialogDM.GetNoBackKeyDialogMessage()),
+            _ => top is null && panel!.IdolListObj!.ActiveSelf && !panel.IdolDetailObj!.ActiveSelf,
+        };
+        Assert.True(seen, $"the back key did not lead to {outcome}; the top dialog says {top?.Message()}");
+        Assert.Equal(download is not null, Download.IsShowing());
+        Assert.False(Host.Loop.IsQuitRequested);
+    }
+
     private CommonDialog SettledTop()
     {
         var top = DialogDriver.Top;

@@ -45,6 +45,7 @@ public sealed class EntryPoint : EntryPointBase
     {
         if (Download.IsShowing())
         {
+            Download.EscapeEvent();
             return;
         }
 
