@@ -22,7 +22,6 @@ public static class AssetPath
     public static readonly string TermsOfUseDialogItemPath = "Default/Prefabs/2DGUI/Title/DialogItem/TermsOfUseDialogItem";
     public static readonly string UpdateTermsOfUseDialogItemPath = "Default/Prefabs/2DGUI/Title/DialogItem/UpdateTermsOfUseDialogItem";
     public static readonly string NotifyRecommendDialogItemPath = "Default/Prefabs/2DGUI/Title/DialogItem/NotifyRecommendDialogItem";
-    public static readonly string FirstLanguageSelectDialogItemPath = "Default/Prefabs/2DGUI/Title/DialogItem/FirstLanguageSelectDialogItem";
     public static readonly string InfomationNoticeDialogItemPath = "Default/Prefabs/2DGUI/Title/DialogItem/InfomationNoticeDialogItem";
     public static readonly string GdprAgeConfirmationDialogItemPath = "Default/Prefabs/2DGUI/Title/DialogItem/GdprAgeConfirmationDialogItem";
     public static readonly string AdPurposeOfUseDialogItemPath = "Default/Prefabs/2DGUI/Title/DialogItem/AdPurposeOfUseDialogItem";

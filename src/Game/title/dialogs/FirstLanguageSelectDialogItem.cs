@@ -11,6 +11,9 @@ namespace Tolvane.View.Friend;
 /// <remarks>Main thread only. The back key only shows its notice.</remarks>
 public class FirstLanguageSelectDialogItem : CommonDialogItemBase
 {
+    /// <summary>The item's template, beside the other title dialog items.</summary>
+    public const string ItemPath = "Default/Prefabs/2DGUI/Title/DialogItem/FirstLanguageSelectDialogItem";
+
     public const float Margin = 52f;
     public const float MaxDialogHeight = 560f;
 

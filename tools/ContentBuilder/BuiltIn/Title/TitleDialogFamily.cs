@@ -38,7 +38,7 @@ public sealed class TitleDialogFamily : IBuiltInFamily
             .AddTemplate(AssetPath.PersonalizedAdServingDialogItemPath, ConsentItem(nameof(PersonalizedAdServingDialogItem), typeof(PersonalizedAdServingDialogItem)))
             .AddTemplate(AssetPath.UpdateTermsOfUseDialogItemPath, UpdateTermsOfUseItem())
             .AddTemplate(AssetPath.NotifyRecommendDialogItemPath, NotifyRecommendItem())
-            .AddTemplate(AssetPath.FirstLanguageSelectDialogItemPath, FirstLanguageSelectItem(typeof(FirstLanguageSelectDialogItem)));
+            .AddTemplate(FirstLanguageSelectDialogItem.ItemPath, FirstLanguageSelectItem(typeof(FirstLanguageSelectDialogItem)));
     }
 
     /// <summary>A consent item: its document in a wrapping body whose height the item follows.</summary>
