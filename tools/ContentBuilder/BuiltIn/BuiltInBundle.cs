@@ -23,10 +23,14 @@ public static class BuiltInBundle
         new Title.UserDataRecoverySelectDialogFamily(),
         new Common.TapEffectFamily(),
         new LivePerformance.LivePerformancePlayerFamily(),
+        new LivePerformance.AutoPlayerFamily(),
         new LivePerformance.NoteFamily(),
         new LivePerformance.CaptureFamily(),
         new LivePerformance.NoteLocusComputerFamily(),
         new Title.ConnectingFamily(),
+        new Common.SceneHeaderFamily(),
+        new Common.GlobalMenuFamily(),
+        new Common.FullScreenDialogFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>

@@ -86,6 +86,12 @@ public static partial class IdolSample
         return texts;
     }
 
+    /// <summary>Texts of other dictionary tags: the idols' full names.</summary>
+    public static Dictionary<string, Dictionary<string, string>> PlainTexts() => new()
+    {
+        [IdolTopDM.FullNameTag] = IdolsById().ToDictionary(pair => $"{pair.Id}_fullname", pair => $"{pair.Idol.Family}・{pair.Idol.Given}"),
+    };
+
     private static IEnumerable<(SampleIdol Idol, int Id)> IdolsById() => Idols.Select((idol, k) => (idol, k + 1));
 
     /// <summary>The idol's key of the sound layer, which also names its voices and motions.</summary>

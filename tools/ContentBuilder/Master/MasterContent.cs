@@ -36,7 +36,7 @@ public sealed class MasterContent
             ["tntag"] = new() { ["tntag_br_empty"] = "\n" },
         },
         Assets = new AssetCatalog { Packages = [new AssetPackage("main", "1", [])] },
-    }.WithTexts(EventSample.PlainTexts()).WithTexts(LiveSample.PlainTexts());
+    }.WithTexts(EventSample.PlainTexts()).WithTexts(LiveSample.PlainTexts()).WithTexts(IdolSample.PlainTexts());
 
     /// <summary>Adds texts by tag to the dictionaries, beside any the tag already holds.</summary>
     private MasterContent WithTexts(Dictionary<string, Dictionary<string, string>> texts)

@@ -117,5 +117,6 @@ public partial class Player
     {
     }
 
-    private void TrySuccess() => Success(_engine!.MusicFinished, _engine.AllNotesFinished, _engine.AllEffectsFinished);
+    /// <summary>Tries the success with the engine's three end flags.</summary>
+    protected void TrySuccess() => Success(_engine!.MusicFinished, _engine.AllNotesFinished, _engine.AllEffectsFinished);
 }

@@ -110,6 +110,14 @@ public partial class Player
     /// <summary>Wires the HUD: the pause button's click, the boards and effects, the cut-ins.</summary>
     public virtual void BindUI()
     {
+        BindPauseButton();
+        UI!.Bind(this);
+        CutInManager?.Bind(this, _noteCommands, MonitorIdolImage);
+    }
+
+    /// <summary>The pause button's click raises the HUD's click event, which pauses the play.</summary>
+    protected void BindPauseButton()
+    {
         var ui = UI!;
         if (ui.PauseButton is { } pauseButton)
         {
@@ -117,8 +125,6 @@ public partial class Player
         }
 
         ui.PauseButtonClickEvent?.AddHandler(PauseButtonClickEventHandler);
-        ui.Bind(this);
-        CutInManager?.Bind(this, _noteCommands, MonitorIdolImage);
     }
 
     /// <summary>Wires the engine and the note managers; run by the play routine once every load callback has run.</summary>

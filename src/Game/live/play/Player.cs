@@ -111,6 +111,9 @@ public partial class Player : Component, INoteProcessorHost, INoteCapturerHost
 
     public TimeManager TimeManager { get; private set; } = null!;
 
+    /// <summary>The automatic tapper; none for the plain player.</summary>
+    public NPC? NPC { get; set; }
+
     /// <summary>Whether a resume countdown runs.</summary>
     public bool IsResumeCountDown { get; set; }
 

@@ -8,7 +8,8 @@ namespace Tolvane.View.LivePerformance;
 /// <summary>Plays the live's music through the sound service and gives its audio-synchronised time, fetched once per frame.</summary>
 /// <remarks>
 /// Once the music has ended on its own (it was neither stopped nor never started) the clock holds the last time the
-/// playback gave and goes on by frame time, so a cue shorter than its chart still reaches the live's end.
+/// playback gave and goes on by frame time, so a cue shorter than its chart still reaches the live's end. Music that
+/// does not start at all (sound switched off, no cue) runs on frame time from the start, so the live still plays and ends.
 /// </remarks>
 public sealed class SoundManager : ISoundManager<SoundCueInfo>
 {
@@ -87,6 +88,10 @@ public sealed class SoundManager : ISoundManager<SoundCueInfo>
         _musicPlaybackId = Sound.Instance.Play(_musicCue);
         _stopped = false;
         _held = false;
+        if (_musicPlaybackId == Constant.NullOrErrorSoundPlaybackId)
+        {
+            Hold(Time.TimeSinceStart);
+        }
     }
 
     public void Stop()
@@ -135,10 +140,7 @@ public sealed class SoundManager : ISoundManager<SoundCueInfo>
 
         if (!_held && EndedOnItsOwn())
         {
-            _held = true;
-            _heldTime = _window.LongCurrent;
-            _heldSince = _lastFetchFrameTime;
-            _heldPaused = false;
+            Hold(_lastFetchFrameTime);
         }
 
         _window.Fetch(_held ? HeldNow() : Sound.Instance.GetTimeSyncedWithAudioLong(_musicPlaybackId));
@@ -150,6 +152,15 @@ public sealed class SoundManager : ISoundManager<SoundCueInfo>
         !_stopped
         && _musicPlaybackId is not 0 and not Constant.NullOrErrorSoundPlaybackId
         && Sound.Instance.GetPlaybackStatus(_musicPlaybackId) == PlaybackStatus.Removed;
+
+    /// <summary>Goes on by frame time from the clock's current time, counted from <paramref name="since"/>.</summary>
+    private void Hold(double since)
+    {
+        _held = true;
+        _heldTime = _window.LongCurrent;
+        _heldSince = since;
+        _heldPaused = false;
+    }
 
     private long HeldNow() => _heldPaused
         ? _heldTime

@@ -49,6 +49,7 @@ public sealed class EntryPoint : EntryPointBase
     {
         if (Download.IsShowing())
         {
+            Download.EscapeEvent();
             return;
         }
 

@@ -54,10 +54,49 @@ public abstract class ScrollAxis
             (lo, hi) = KeepHeaderFooterOut(lo, hi, headerFooter.HeaderSize, headerFooter.FooterSize);
         }
 
-        var target = JumpTarget((length * r) - (viewLength / 2f));
-        var position = target < lo ? lo : target > hi ? hi : target;
-        return ToPosition(position, ScrollOriginPoint(content));
+        return ToPosition(ClampJump(JumpTarget((length * r) - (viewLength / 2f)), lo, hi), ScrollOriginPoint(content));
     }
+
+    /// <summary>
+    /// The content position that puts the point at the rate of <paramref name="length"/> mid-viewport, shifted toward
+    /// the head edge by <paramref name="offset"/>, as far as that length allows.
+    /// </summary>
+    public Vector3 CalculateJumpPosition(RectTransform content, float length, float viewLength, float rate, float offset)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        var r = Math.Clamp(rate, 0f, 1f);
+        var (lo, hi) = JumpBounds(length, viewLength, content.Pivot);
+        return ToPosition(ClampJump(JumpTarget((length * r) - (viewLength / 2f) - offset), lo, hi), ScrollOriginPoint(content));
+    }
+
+    /// <summary>
+    /// The scroll offsets of a content against its parent: x is how far its left edge lies left of the parent's, y how
+    /// far its top edge lies above the parent's.
+    /// </summary>
+    public static Vector2 ScrollPosition(RectTransform content)
+    {
+        var (size, pivot, parentSize, parentPivot) = Frame(content);
+        var local = content.LocalPosition;
+        return new Vector2(
+            (size.X * pivot.X) - (parentSize.X * parentPivot.X) - local.X,
+            local.Y + (size.Y * (1f - pivot.Y)) - (parentSize.Y * (1f - parentPivot.Y)));
+    }
+
+    /// <summary>Whether the viewport is narrower or lower than the content.</summary>
+    public static bool IsValidScroll(RectTransform viewport, RectTransform content)
+    {
+        ArgumentNullException.ThrowIfNull(viewport);
+        ArgumentNullException.ThrowIfNull(content);
+        var view = viewport.Rect.Size;
+        var size = content.Rect.Size;
+        return view.X < size.X || view.Y < size.Y;
+    }
+
+    /// <summary>Where a spare cell waits: a viewport's length before the content's head edge, with no size.</summary>
+    public abstract Vector2 OutOfContent(float viewLength);
+
+    /// <summary>The lower bound when the target is below it, else the upper bound when above it; the lower bound wins a crossed range.</summary>
+    private static float ClampJump(float target, float lo, float hi) => target < lo ? lo : target > hi ? hi : target;
 
     /// <summary>Jumps a view's content by rate; content no longer than the viewport stays, with its inertia.</summary>
     public void JumpByRate<T>(VirtualCollectionView<T> view, float rate, bool withHeaderFooter)
@@ -110,6 +149,8 @@ public abstract class ScrollAxis
 
         public override Vector2 OnAxis(float value) => new(0f, value);
 
+        public override Vector2 OutOfContent(float viewLength) => new(0f, viewLength);
+
         public override Vector2 ScrollOriginPoint(RectTransform content)
         {
             var (size, pivot, parentSize, parentPivot) = Frame(content);
@@ -140,6 +181,8 @@ public abstract class ScrollAxis
         public override float Along(Vector2 value) => value.X;
 
         public override Vector2 OnAxis(float value) => new(value, 0f);
+
+        public override Vector2 OutOfContent(float viewLength) => new(-viewLength, 0f);
 
         public override Vector2 ScrollOriginPoint(RectTransform content)
         {

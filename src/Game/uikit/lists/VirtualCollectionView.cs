@@ -72,28 +72,10 @@ public abstract partial class VirtualCollectionView<T> : Component, IVirtualColl
     public abstract Vector2 HeaderSize { get; }
 
     /// <summary>The scroll position: (0, 0) with the content's top-left corner on its parent's; x grows as the content moves left, y as it moves up.</summary>
-    public virtual Vector2 ScrollPosition
-    {
-        get
-        {
-            var (size, pivot, parentSize, parentPivot) = ScrollAxis.Frame(Content);
-            var local = Content.LocalPosition;
-            return new Vector2(
-                (size.X * pivot.X) - (parentSize.X * parentPivot.X) - local.X,
-                local.Y + (size.Y * (1f - pivot.Y)) - (parentSize.Y * (1f - parentPivot.Y)));
-        }
-    }
+    public virtual Vector2 ScrollPosition => ScrollAxis.ScrollPosition(Content);
 
     /// <summary>Whether the viewport is narrower or lower than the content.</summary>
-    public virtual bool IsValidScroll
-    {
-        get
-        {
-            var view = Viewport.Rect.Size;
-            var content = Content.Rect.Size;
-            return view.X < content.X || view.Y < content.Y;
-        }
-    }
+    public virtual bool IsValidScroll => ScrollAxis.IsValidScroll(Viewport, Content);
 
     /// <summary>Setting a new count refits the content; no cell is re-bound until a refresh.</summary>
     public virtual int VirtualCellCount

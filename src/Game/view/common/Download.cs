@@ -3,6 +3,7 @@ using Engine.Bundles;
 using Engine.UI;
 using Tolvane.Loader;
 using Tolvane.View.Common.Canvas;
+using Tolvane.View.Common.Dialog;
 
 namespace Tolvane.View.Common;
 
@@ -76,6 +77,33 @@ public sealed partial class Download : ViewBase
     }
 
     public static bool IsShowing() => Shown.Value is not null;
+
+    /// <summary>The back key while the panel shows: the detail page goes back to the list; elsewhere the key is not available.</summary>
+    public static void EscapeEvent()
+    {
+        if (Shown.Value is not { } panel)
+        {
+            return;
+        }
+
+        if (panel.IdolDetailObj is { ActiveSelf: true })
+        {
+            ShowScreenIdolList();
+            return;
+        }
+
+        SystemMessageDialog.NoBackKeyDialog();
+    }
+
+    /// <summary>Shows the idol list of the panel shown now, if any.</summary>
+    public static void ShowScreenIdolList()
+    {
+        if (Shown.Value is { } panel)
+        {
+            panel.IdolDetailObj?.SetActive(false);
+            panel.IdolListObj?.SetActive(true);
+        }
+    }
 
     public void SetProgress(ProgressObject progress)
     {

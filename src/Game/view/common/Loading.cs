@@ -12,8 +12,8 @@ namespace Tolvane.View.Common;
 /// <summary>The one loading indicator: the union of the pending requests' touch barrier, tips panel and fading loading animation.</summary>
 /// <remarks>
 /// Main thread only. All state is static and outlives scenes; callers pair <see cref="Show"/> and
-/// <see cref="Hide(LoadingType)"/> of the same type. The indicator is made from its template on the first show, on
-/// the forefront layer's loading canvas, and is never destroyed by this class.
+/// <see cref="Hide(LoadingType)"/> of the same type. The indicator is made from its template by a show that finds
+/// none, on the forefront layer's loading canvas; it goes only with that layer, never by this class.
 /// </remarks>
 public sealed class Loading : ViewBase
 {
@@ -63,7 +63,12 @@ public sealed class Loading : ViewBase
     public static Loading? Show(LoadingType type)
     {
         var requests = Held.Value;
-        requests.View ??= Create();
+        // The soft restart destroys the forefront layer and the indicator with it; the next show makes it again.
+        if (requests.View is not { } view || !SceneObject.IsAlive(view.SceneObject))
+        {
+            requests.View = Create();
+        }
+
         requests.List.Add(type);
         SetActive();
         if (type != LoadingType.Guarded)

@@ -74,4 +74,20 @@ public abstract class LiveSceneTest : LiveLoopbackTest
     /// <summary>The screen point of the lane's capturer.</summary>
     protected static Vector2 Lane(int track) => Player.NoteCapturers[track].ScreenPoint;
 
+    /// <summary>Plays to the end of the music and its outro, which sends the finish, then on to the result scene.</summary>
+    protected void FinishTheLive()
+    {
+        RunToTheMusicsEnd();
+        LeaveForTheResult();
+    }
+
+    protected void RunToTheMusicsEnd() => Host.RunUntil(() => Player.Engine!.MusicFinished, 60 * 30, "the music's end");
+
+    /// <summary>Waits for the finish's answer, then plays through the clear overlay to the result scene.</summary>
+    protected void LeaveForTheResult()
+    {
+        WaitFor(() => Wendrel.State.Inst!.LiveResultState is not null || Reactions.Terminals > 0, "the finish's answer");
+        Assert.Equal(0, Reactions.Terminals);
+        Host.RunUntil(() => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.LiveResult.Name, 600, "the result scene");
+    }
 }

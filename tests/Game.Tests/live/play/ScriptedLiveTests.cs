@@ -126,24 +126,7 @@ public sealed class ScriptedLiveTests : LiveSceneTest
         Assert.Single(Reactions.Retries);
     }
 
-    /// <summary>Plays to the end of the music and its outro, which sends the finish, then on to the result scene.</summary>
-    private void FinishTheLive()
-    {
-        RunToTheMusicsEnd();
-        LeaveForTheResult();
-    }
-
     private static int Waiting() => Tolvane.Scheduler.Instance.WorkerList!.Count(worker => worker.State != Tolvane.Scheduler.WorkerState.Done);
-
-    private void RunToTheMusicsEnd() => Host.RunUntil(() => Player.Engine!.MusicFinished, 60 * 30, "the music's end");
-
-    /// <summary>Waits for the finish's answer, then plays through the clear overlay to the result scene.</summary>
-    private void LeaveForTheResult()
-    {
-        WaitFor(() => Wendrel.State.Inst!.LiveResultState is not null || Reactions.Terminals > 0, "the finish's answer");
-        Assert.Equal(0, Reactions.Terminals);
-        Host.RunUntil(() => Engine.Scenes.SceneManager.ActiveScene.Name == Tolvane.SceneInfo.LiveResult.Name, 600, "the result scene");
-    }
 
     private void PlayTheScript()
     {

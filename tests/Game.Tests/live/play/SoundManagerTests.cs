@@ -83,6 +83,27 @@ public sealed class SoundManagerTests : SoundTest
     }
 
     [Fact]
+    public void WithSoundSwitchedOffTheMusicStartsNothingAndTheClockRunsOnFrameTimeFromZero()
+    {
+        Tolvane.Sound.Instance.SetActive(false);
+        _music.Play();
+        Assert.False(_music.IsPlaying());
+
+        Step(10);
+        Assert.Equal((200, 200), (_music.CurrentMusicTime, _music.DeltaMusicTime));
+        _music.Pause();
+        Step(5);
+        Assert.Equal(200, _music.CurrentMusicTime);
+        _music.Resume();
+        Host.StepFrame(Frame);
+        Assert.Equal(220, _music.CurrentMusicTime);
+
+        _music.Stop();
+        Host.StepFrame(Frame);
+        Assert.Equal(0, _music.CurrentMusicTime);
+    }
+
+    [Fact]
     public void StoppedMusicReadsZeroAndDoesNotGoOn()
     {
         _music.Play();

@@ -238,7 +238,7 @@ public sealed class DialogFamily : IBuiltInFamily
     }
 
     /// <summary>A centred rich-text label that catches no taps.</summary>
-    private static TemplateComponent TextView(TemplateObject owner, int size, Color ink) =>
+    internal static TemplateComponent TextView(TemplateObject owner, int size, Color ink) =>
         owner.AddComponent<TextView>()
             .Set(nameof(Sulvex.Components.TextView.FontSize), TemplateValue.Of(size))
             .Set(nameof(Sulvex.Components.TextView.Alignment), TemplateValue.Of(TextAlign.Center))

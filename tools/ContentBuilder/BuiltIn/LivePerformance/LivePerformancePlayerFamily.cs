@@ -69,7 +69,7 @@ public sealed class LivePerformancePlayerFamily : IBuiltInFamily
         writer.AddAnimationStateMachine(AmbientStateMachine())
             .AddTemplate(WeakAmbientEffectPath, root => AmbientEffect(root, new Color(0.55f, 0.7f, 1f)))
             .AddTemplate(StrongAmbientEffectPath, root => AmbientEffect(root, new Color(1f, 0.78f, 0.45f)));
-        writer.AddTemplate(Tolvane.View.LivePerformance.EntryPoint.PlayerPrefabPath, PlayerTemplate)
+        writer.AddTemplate(Tolvane.View.LivePerformance.EntryPoint.PlayerPrefabPath, root => PlayerTemplate(root, typeof(Player)))
             .AddTemplate(Root + "LivePerformanceEngine", root => root.AddComponent<LiveEngine>())
             .AddTemplate(TouchManagerPath, root => root.AddComponent<TouchManager>())
             .AddTemplate(CutInManagerPath, root => root.AddComponent<CutInManager>())
@@ -95,8 +95,9 @@ public sealed class LivePerformancePlayerFamily : IBuiltInFamily
         }
     }
 
-    private static void PlayerTemplate(TemplateObject root) =>
-        root.AddComponent<Player>()
+    /// <summary>A player of the type with the play screen's templates; the automatic player's template shares it.</summary>
+    internal static TemplateComponent PlayerTemplate(TemplateObject root, Type playerType) =>
+        root.AddComponent(playerType)
             .Set(nameof(Player.UiPrefab), TemplateValue.Asset(UIPath))
             .Set(nameof(Player.EffectPrefabContainerPrefab), TemplateValue.Asset(EffectPrefabContainerPath))
             .Set(nameof(Player.TouchManagerPrefab), TemplateValue.Asset(TouchManagerPath));

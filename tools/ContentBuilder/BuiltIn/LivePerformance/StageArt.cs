@@ -51,6 +51,22 @@ internal static class StageArt
         canvas.DrawRoundRect(6, 6, width - 12, height - 12, (height / 2f) - 6, (height / 2f) - 6, fill);
     });
 
+    /// <summary>The automatic-mode label: a rounded plate with the fast-forward mark.</summary>
+    public static byte[] AutoModeLabel(int width, int height) => Draw(width, height, canvas =>
+    {
+        using var plate = new SKPaint { Color = new SKColor(20, 16, 40, 200), IsAntialias = true };
+        canvas.DrawRoundRect(0, 0, width, height, height / 2f, height / 2f, plate);
+        using var mark = new SKPaint { Color = new SKColor(120, 230, 255), IsAntialias = true };
+        var side = height * 0.5f;
+        var left = (width / 2f) - side;
+        SKPoint[] triangles =
+        [
+            new(left, (height - side) / 2f), new(left + side, height / 2f), new(left, (height + side) / 2f),
+            new(left + side, (height - side) / 2f), new(left + (2f * side), height / 2f), new(left + side, (height + side) / 2f),
+        ];
+        canvas.DrawVertices(SKVertexMode.Triangles, triangles, null, null, mark);
+    });
+
     private static byte[] Draw(int width, int height, Action<SKCanvas> paint)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));

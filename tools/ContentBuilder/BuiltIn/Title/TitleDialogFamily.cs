@@ -17,10 +17,12 @@ public sealed class TitleDialogFamily : IBuiltInFamily
     private const float Margin = 24f;
     private const float TermsHeight = 300f;
     private const float DescriptionShare = 0.55f;
+    private const float PictureHeight = 240f;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Color Ink = new(0.12f, 0.12f, 0.16f);
     private static readonly Color ChangeInk = new(0.62f, 0.2f, 0.2f);
+    private static readonly Color PictureFace = new(0.84f, 0.8f, 0.92f);
 
     public void AddTo(AssetBundleWriter writer)
     {
@@ -28,7 +30,8 @@ public sealed class TitleDialogFamily : IBuiltInFamily
         writer.AddTemplate(AssetPath.InfomationNoticeDialogItemPath, ConsentItem(nameof(InfomationNoticeDialogItem), typeof(InfomationNoticeDialogItem)))
             .AddTemplate(AssetPath.GdprAgeConfirmationDialogItemPath, ConsentItem(nameof(GdprAgeConfirmationDialogItem), typeof(GdprAgeConfirmationDialogItem)))
             .AddTemplate(AssetPath.PersonalizedAdServingDialogItemPath, ConsentItem(nameof(PersonalizedAdServingDialogItem), typeof(PersonalizedAdServingDialogItem)))
-            .AddTemplate(AssetPath.UpdateTermsOfUseDialogItemPath, UpdateTermsOfUseItem());
+            .AddTemplate(AssetPath.UpdateTermsOfUseDialogItemPath, UpdateTermsOfUseItem())
+            .AddTemplate(AssetPath.NotifyRecommendDialogItemPath, NotifyRecommendItem());
     }
 
     /// <summary>A consent item: its document in a wrapping body whose height the item follows.</summary>
@@ -56,6 +59,22 @@ public sealed class TitleDialogFamily : IBuiltInFamily
         root.AddComponent<UpdateTermsOfUseDialogItem>()
             .Set("_description", TemplateValue.Reference(description))
             .Set("_updateDescription", TemplateValue.Reference(change));
+        return template;
+    }
+
+    /// <summary>The notification prompt: the chosen idol's picture on a light face where the picture is missing.</summary>
+    private static SceneObjectTemplate NotifyRecommendItem()
+    {
+        var template = new SceneObjectTemplate(nameof(NotifyRecommendDialogItem));
+        var root = template.Root;
+        root.Active = false;
+        Dialog.Rect(root, Centre, Centre, Vector2.Zero, new Vector2(Frame.SmallWidth - (2 * Margin), PictureHeight));
+        var picture = root.AddChild("IdolImage");
+        Dialog.Rect(picture, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        var image = picture.AddComponent<Image>()
+            .Set(nameof(Graphic.Color), TemplateValue.Of(PictureFace))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        root.AddComponent<NotifyRecommendDialogItem>().Set(nameof(NotifyRecommendDialogItem.IdolImage), TemplateValue.Reference(image));
         return template;
     }
 

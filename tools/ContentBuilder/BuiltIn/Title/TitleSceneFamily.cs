@@ -74,9 +74,7 @@ public sealed class TitleSceneFamily : IBuiltInFamily
         var fadeImage = fade.AddComponent<Image>()
             .Set(nameof(Graphic.Color), TemplateValue.Of(Color.White))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        var select = node.AddChild("FavoriteIdolSelect");
-        Stretch(select);
-        var selectView = select.AddComponent<FavoriteIdolSelect>();
+        var selectView = FavoriteIdolSelectPanel.Author(node);
         return node.AddComponent<TutorialChecker>()
             .Set(nameof(TutorialChecker.FavoriteIdolSelect), TemplateValue.Reference(selectView))
             .Set(nameof(TutorialChecker.Fade), TemplateValue.Reference(fadeImage));
