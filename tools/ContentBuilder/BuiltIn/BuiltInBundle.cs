@@ -23,6 +23,7 @@ public static class BuiltInBundle
         new Title.UserDataRecoverySelectDialogFamily(),
         new Common.TapEffectFamily(),
         new LivePerformance.LivePerformancePlayerFamily(),
+        new LivePerformance.HudFamily(),
         new LivePerformance.AutoPlayerFamily(),
         new LivePerformance.NoteFamily(),
         new LivePerformance.CaptureFamily(),
