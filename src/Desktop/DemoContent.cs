@@ -12,7 +12,7 @@ internal static class DemoContent
     /// <summary>Builds the packs and the master data unless their current versions are published already; drops the master versions they supersede.</summary>
     public static void EnsureBuilt(string contentDirectory, string cipherKey)
     {
-        var content = MasterContent.Sample(DemoPacks.Publish(contentDirectory));
+        var content = MasterContent.Sample().WithAssets(DemoPacks.Publish(contentDirectory));
         var version = MasterDataBuilder.VersionOf(content);
         var published = Path.Combine(contentDirectory, "static");
         if (!File.Exists(Path.Combine(published, version, MasterDataBuilder.MetaDataFileName)))

@@ -20,7 +20,7 @@ public static class Program
         // The database key is a deployment secret: it comes from the same variable the client's settings read.
         if (Environment.GetEnvironmentVariable(Wendrel.ServerSettings.EnvironmentNames[nameof(Wendrel.ServerSettings.CipherKey)]) is { Length: > 0 } cipherKey)
         {
-            var (version, folder) = Master.MasterDataBuilder.Build(args[0], cipherKey, Master.MasterContent.Sample(result.ToCatalog()));
+            var (version, folder) = Master.MasterDataBuilder.Build(args[0], cipherKey, Master.MasterContent.Sample().WithAssets(result.ToCatalog()));
             Console.WriteLine($"master data {version} in {folder}");
         }
 

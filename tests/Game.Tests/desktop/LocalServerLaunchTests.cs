@@ -107,7 +107,7 @@ public sealed class LocalServerLaunchTests : NetStaticsTest
         ServerConfig.Use(ServerSettings.Load(_data, NoEnvironment));
         MasterData.Downloader = new LoaderMasterDataDownloader();
         var content = Path.Combine(_data, LocalServerLaunch.DirectoryName, DemoContent.DirectoryName);
-        var version = ContentBuilder.Master.MasterDataBuilder.VersionOf(ContentBuilder.Master.MasterContent.Sample(ContentBuilder.Packs.DemoPacks.Publish(content)));
+        var version = ContentBuilder.Master.MasterDataBuilder.VersionOf(ContentBuilder.Master.MasterContent.Sample().WithAssets(ContentBuilder.Packs.DemoPacks.Publish(content)));
 
         LogIn();
 

@@ -17,8 +17,8 @@ public sealed class MasterContent
 
     public AssetCatalog Assets { get; init; } = new();
 
-    /// <summary>The sample content the demo game starts from, with the catalogue of its packs when given, else of none.</summary>
-    public static MasterContent Sample(AssetCatalog? assets = null) => new MasterContent
+    /// <summary>The sample content the demo game starts from.</summary>
+    public static MasterContent Sample() => new MasterContent
     {
         ConstantInts = Enum.GetValues<ConstantInt>().ToDictionary(key => key, key => SampleConstants.GetValueOrDefault(key)),
         ConstantStrings = Enum.GetValues<ConstantString>().ToDictionary(key => key, key => SampleStrings.GetValueOrDefault(key, key.ToString())),
@@ -33,10 +33,22 @@ public sealed class MasterContent
             [TitleSample.DictionaryTag] = TitleSample.Texts(),
             [DialogSample.CommonTag] = DialogSample.CommonTexts(),
             [SampleFacts.SubscriptionFacts.DictionaryTag] = DialogSample.SubscriptionTexts(),
+            [GlobalMenuSample.DictionaryTag] = GlobalMenuSample.Texts(),
             ["tntag"] = new() { ["tntag_br_empty"] = "\n" },
         },
-        Assets = assets ?? new AssetCatalog { Packages = [new AssetPackage("main", "1", [])] },
-    }.WithTexts(EventSample.PlainTexts()).WithTexts(LiveSample.PlainTexts()).WithTexts(IdolSample.PlainTexts());
+        Assets = new AssetCatalog { Packages = [new AssetPackage("main", "1", [])] },
+    }.WithTexts(EventSample.PlainTexts()).WithTexts(LiveSample.PlainTexts()).WithTexts(IdolSample.PlainTexts())
+        .WithTexts(new() { [DialogSample.CommonTag] = GlobalMenuSample.CommonTexts() });
+
+    /// <summary>The same content with the catalogue of built packs.</summary>
+    public MasterContent WithAssets(AssetCatalog assets) => new()
+    {
+        ConstantInts = ConstantInts,
+        ConstantStrings = ConstantStrings,
+        Tables = Tables,
+        Dictionaries = Dictionaries,
+        Assets = assets ?? throw new ArgumentNullException(nameof(assets)),
+    };
 
     /// <summary>Adds texts by tag to the dictionaries, beside any the tag already holds.</summary>
     private MasterContent WithTexts(Dictionary<string, Dictionary<string, string>> texts)
