@@ -24,6 +24,7 @@ public static class BuiltInBundle
         new Common.TapEffectFamily(),
         new LivePerformance.LivePerformancePlayerFamily(),
         new LivePerformance.AutoPlayerFamily(),
+        new LivePerformance.LiveDialogFamily(),
         new LivePerformance.NoteFamily(),
         new LivePerformance.CaptureFamily(),
         new LivePerformance.NoteLocusComputerFamily(),
