@@ -126,6 +126,31 @@ public sealed class SplashTests : LocalServerTest
         AssertAfterStages(Now - start, 6f, 3);
     }
 
+    [Theory]
+    [InlineData(true, false, "FirstTitle")]
+    [InlineData(false, true, "FirstTitle")]
+    [InlineData(true, true, "Title")]
+    public void OnlyADeviceWithItsFirstPackageAndTheTutorialClearedGoesToTheTapToStartTitle(bool package, bool tutorialCleared, string next)
+    {
+        // Read when the last screen has gone, so a device changed during the splash counts.
+        if (package)
+        {
+            LocalStorage.SetString(Tolvane.Loader.PackageInfo.PackageInfoKey, "package-info.json");
+        }
+
+        if (tutorialCleared)
+        {
+            TnLocalStorage.TutorialFlag = 1;
+        }
+
+        Assert.False(Tolvane.View.Common.Effect.TapEffect.IsShowEffect!.Value);
+        RunUntilWithServer(() => ActiveSubScene() is not null and not "Splash", "the next title");
+
+        // Either title shows the tap effects, which the splash does not.
+        Assert.Equal(next, ActiveSubScene());
+        Assert.True(Tolvane.View.Common.Effect.TapEffect.IsShowEffect.Value);
+    }
+
     [Fact]
     public void ANewDeviceIsOfferedTheChoiceAndBeginningCreatesTheUserAndLogsIn()
     {

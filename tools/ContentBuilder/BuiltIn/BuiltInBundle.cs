@@ -23,6 +23,7 @@ public static class BuiltInBundle
         new Title.UserDataRecoverySelectDialogFamily(),
         new Common.TapEffectFamily(),
         new LivePerformance.LivePerformancePlayerFamily(),
+        new LivePerformance.HudFamily(),
         new LivePerformance.AutoPlayerFamily(),
         new LivePerformance.LiveDialogFamily(),
         new LivePerformance.NoteFamily(),
@@ -30,6 +31,8 @@ public static class BuiltInBundle
         new LivePerformance.NoteLocusComputerFamily(),
         new Title.ConnectingFamily(),
         new Common.SceneHeaderFamily(),
+        new Common.GlobalMenuFamily(),
+        new Common.FullScreenDialogFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>

@@ -111,7 +111,13 @@ public partial class Player
     public virtual void BindUI()
     {
         BindPauseButton();
-        UI!.Bind(this);
+        var ui = UI!;
+        ui.ScoreBoard?.BindPlayer(this);
+        ui.HPBoard?.BindPlayer(this);
+        ui.ComboBoard?.BindPlayer(this);
+        ui.TapAccuracyTextEffect?.BindPlayer(this);
+        ui.BonusScoreTextEffect?.BindPlayer(this);
+        ui.SafeTextEffect?.BindPlayer(this);
         CutInManager?.Bind(this, _noteCommands, MonitorIdolImage);
     }
 

@@ -57,7 +57,7 @@ public partial class Player
     public virtual void PostNote(NoteCommand command, NoteResult result)
     {
         ArgumentNullException.ThrowIfNull(command);
-        UI?.PlayTapAccuracy(result);
+        UI?.TapAccuracyTextEffect?.PlayEffect(command, result);
         UpdateStatus();
         LongNoteBandManager?.PostNoteProcess(command, result);
         UI?.PlayLabelEffect(command, result);
@@ -73,7 +73,7 @@ public partial class Player
             CutInManager?.PostNoteProcessHandler(command);
         }
 
-        UI?.OnScoreTrack(command.TrackIndex);
+        UI?.ScoreBoard?.PostNoteProcessHandler(command.TrackIndex);
     }
 
     /// <summary>Notices HP and combo changes; the handlers still see the previous values in the player.</summary>
@@ -83,14 +83,14 @@ public partial class Player
         if (HP != hp)
         {
             HPChangedEventHandler();
-            UI?.OnHPChanged();
+            UI?.HPBoard?.HPChangedEventHandler();
         }
 
         HP = hp;
         var combo = Tolvane.DM.LiveLogicDM.Combo;
         if (Combo != combo)
         {
-            UI?.OnComboChanged();
+            UI?.ComboBoard?.ComboChangedEventHandler();
         }
 
         Combo = combo;

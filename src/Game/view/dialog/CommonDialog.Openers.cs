@@ -1,6 +1,5 @@
 using Engine.Bundles;
 using Mirrane;
-using Tolvane.Loader;
 
 namespace Tolvane.View.Common.Dialog;
 
@@ -59,19 +58,8 @@ public sealed partial class CommonDialog
     public static void SuspendOrOpen(string dialogPath, string dialogItemPath, IMemory? dialogParameter, Action<ButtonType, IMemory?>? callback) =>
         Base.SuspendOrOpen(Frame(dialogPath), Bag(dialogItemPath, dialogParameter, callback));
 
-    private static SceneObjectTemplate Frame(string dialogPath)
-    {
-        ArgumentNullException.ThrowIfNull(dialogPath);
-        return AssetLoader.Load<SceneObjectTemplate>(dialogPath);
-    }
+    private static SceneObjectTemplate Frame(string dialogPath) => DialogTemplates.Frame(dialogPath);
 
-    private static Memory Bag(string dialogItemPath, IMemory? dialogParameter, Action<ButtonType, IMemory?>? callback)
-    {
-        ArgumentNullException.ThrowIfNull(dialogItemPath);
-        var bag = new Memory();
-        bag.Set(DialogItemKey, dialogItemPath);
-        bag.Set(DialogParameterKey, dialogParameter);
-        bag.Set(DialogCallbackKey, callback);
-        return bag;
-    }
+    private static Memory Bag(string dialogItemPath, IMemory? dialogParameter, Action<ButtonType, IMemory?>? callback) =>
+        DialogTemplates.Bag(dialogItemPath, dialogParameter, callback);
 }

@@ -12,7 +12,10 @@ internal static class DialogDriver
     private const int FrameBudget = 60;
 
     /// <summary>The top system dialog, else the top ordinary dialog, when it is a common dialog.</summary>
-    public static CommonDialog? Top => (Base.SystemDialogs.Count > 0 ? Base.SystemDialogs[0] : Base.VisibleDialogs.Count > 0 ? Base.VisibleDialogs[0] : null) as CommonDialog;
+    public static CommonDialog? Top => TopDialog as CommonDialog;
+
+    /// <summary>The top system dialog, else the top ordinary dialog.</summary>
+    public static Base? TopDialog => Base.SystemDialogs.Count > 0 ? Base.SystemDialogs[0] : Base.VisibleDialogs.Count > 0 ? Base.VisibleDialogs[0] : null;
 
     /// <summary>The live object of that name on the forefront layer (the backdrop "Barrier", the "Blur"), inactive ones included.</summary>
     public static Engine.SceneObject? OnForefront(string name) =>
@@ -20,7 +23,7 @@ internal static class DialogDriver
             .Select(rect => rect.SceneObject).FirstOrDefault(o => o.Name == name && Engine.SceneObject.IsAlive(o));
 
     /// <summary>Whether the dialog has not reached the end of its close.</summary>
-    public static bool IsOpen(this CommonDialog dialog) => dialog.State != Base.AnimationState.Closed;
+    public static bool IsOpen(this Base dialog) => dialog.State != Base.AnimationState.Closed;
 
     public static string? Title(this CommonDialog dialog) => dialog.ItemBase?.Title;
 
@@ -30,7 +33,7 @@ internal static class DialogDriver
     public static string[] Labels(this CommonDialog dialog) => [.. dialog.ShownButtons().Select(b => b.Text)];
 
     /// <summary>Steps frames until the dialog is idle (open and waiting for input).</summary>
-    public static void Settle(this HeadlessHost host, CommonDialog dialog)
+    public static void Settle(this HeadlessHost host, Base dialog)
     {
         for (var frame = 0; frame < FrameBudget && dialog.State is Base.AnimationState.Preparing or Base.AnimationState.Opening; frame++)
         {
@@ -50,7 +53,7 @@ internal static class DialogDriver
     /// <summary>One press and release of the back key, then the frames of any close it started.</summary>
     public static void BackKey(this HeadlessHost host)
     {
-        var top = Top;
+        var top = TopDialog;
         host.Input.BackKeyPressed();
         host.StepFrame(0);
         host.Input.BackKeyReleased();
@@ -59,19 +62,19 @@ internal static class DialogDriver
             StepClosing(host, top);
         }
 
-        if (Top is { } now && now != top)
+        if (TopDialog is { } now && now != top)
         {
             host.Settle(now);
         }
     }
 
     /// <summary>Steps frames while the dialog plays its close.</summary>
-    public static void StepWhileClosing(this HeadlessHost host, CommonDialog dialog)
+    public static void StepWhileClosing(this HeadlessHost host, Base dialog)
     {
         StepClosing(host, dialog);
     }
 
-    private static void StepClosing(HeadlessHost host, CommonDialog dialog)
+    private static void StepClosing(HeadlessHost host, Base dialog)
     {
         for (var frame = 0; frame < FrameBudget && dialog.State == Base.AnimationState.Closing; frame++)
         {

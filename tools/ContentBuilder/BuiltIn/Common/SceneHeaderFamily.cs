@@ -72,10 +72,16 @@ public sealed class SceneHeaderFamily : IBuiltInFamily
             .Set("_detailFrame", TemplateValue.Reference(frame));
     }
 
-    /// <summary>A square pink button with a chevron at the upper left.</summary>
     private static void BackButtonTemplate(TemplateObject root)
     {
         root.Active = false;
+        var button = AuthorBackButton(root);
+        root.AddComponent<BackButton>().Set("_backButton", TemplateValue.Reference(button));
+    }
+
+    /// <summary>Makes <paramref name="root"/> a square pink button with a chevron at the upper left; returns its button.</summary>
+    internal static TemplateComponent AuthorBackButton(TemplateObject root)
+    {
         Place(root, UpperLeft, new Vector2(4f, -8f), new Vector2(ButtonSize, ButtonSize));
         var face = root.AddChild("Button");
         Stretch(face);
@@ -90,6 +96,6 @@ public sealed class SceneHeaderFamily : IBuiltInFamily
             .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter))
             .Set(nameof(Graphic.Color), TemplateValue.Of(Color.White))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        root.AddComponent<BackButton>().Set("_backButton", TemplateValue.Reference(button));
+        return button;
     }
 }

@@ -12,7 +12,7 @@ namespace ContentBuilder.BuiltIn.LivePerformance;
 
 /// <summary>
 /// The live's player and the play screen around it: the player, the engine, the template container, the first camera
-/// rig with the backdrop, the HUD with its pause button, the touch source, the overlay presentations, the cut-in and
+/// rig with the backdrop, the touch source, the overlay presentations, the cut-in and
 /// monitor stand-ins.
 /// </summary>
 /// <remarks>
@@ -37,6 +37,9 @@ public sealed class LivePerformancePlayerFamily : IBuiltInFamily
 
     /// <summary>The pause button's side in world units.</summary>
     public const float PauseButtonSize = 1.0f;
+
+    /// <summary>The pause button's icon.</summary>
+    public const string PauseIconSprite = Art + "PauseIconSprite";
 
     private const string Art = Root + "Art/";
     private const string OverlayAnimation = Root + "OverlayEffect/Animation";
@@ -75,7 +78,6 @@ public sealed class LivePerformancePlayerFamily : IBuiltInFamily
             .AddTemplate(CutInManagerPath, root => root.AddComponent<CutInManager>())
             .AddTemplate(MonitorIdolImagePath, root => root.AddComponent<MonitorIdolImage>())
             .AddTemplate(CameraManagerPath, CameraRig)
-            .AddTemplate(UIPath, Hud)
             .AddTemplate(OverlayEffectManagerPath, OverlayManager)
             .AddTemplate(EffectPrefabContainerPath, Container);
     }
@@ -85,7 +87,7 @@ public sealed class LivePerformancePlayerFamily : IBuiltInFamily
         writer.AddTexture(Art + "Backdrop", StageArt.Backdrop(BackdropWidth, BackdropHeight))
             .AddSprite(Art + "BackdropSprite", Art + "Backdrop", new Rect(0, 0, BackdropWidth, BackdropHeight), new Vector2(0.5f, 0.5f), pixelsPerUnit: BackdropHeight / (2f * OrthographicSize))
             .AddTexture(Art + "PauseIcon", StageArt.PauseIcon(PauseIconSize))
-            .AddSprite(Art + "PauseIconSprite", Art + "PauseIcon", new Rect(0, 0, PauseIconSize, PauseIconSize), new Vector2(0.5f, 0.5f), pixelsPerUnit: PauseIconSize / PauseButtonSize)
+            .AddSprite(PauseIconSprite, Art + "PauseIcon", new Rect(0, 0, PauseIconSize, PauseIconSize), new Vector2(0.5f, 0.5f), pixelsPerUnit: PauseIconSize / PauseButtonSize)
             .AddTexture(Art + "StageWash", StageArt.StageWash(256, 64))
             .AddSprite(Art + "StageWashSprite", Art + "StageWash", new Rect(0, 0, 256, 64), new Vector2(0.5f, 1f), pixelsPerUnit: 256 / (4f * OrthographicSize));
         foreach (var (name, colour) in Overlays)
@@ -115,7 +117,12 @@ public sealed class LivePerformancePlayerFamily : IBuiltInFamily
             .Set(nameof(EffectPrefabContainer.TransparentCapturerPrefab), TemplateValue.Asset(CaptureFamily.TransparentCapturerPath))
             .Set(nameof(EffectPrefabContainer.HiddenCapturerPrefab), TemplateValue.Asset(CaptureFamily.HiddenCapturerPath))
             .Set(nameof(EffectPrefabContainer.NoteCaptureLinePrefab), TemplateValue.Asset(CaptureFamily.NoteCaptureLinePath))
-            .Set(nameof(EffectPrefabContainer.NoteLocusComputerPrefab), TemplateValue.Asset(NoteLocusComputerFamily.Path));
+            .Set(nameof(EffectPrefabContainer.NoteLocusComputerPrefab), TemplateValue.Asset(NoteLocusComputerFamily.Path))
+            .Set(nameof(EffectPrefabContainer.ComboBoardPrefab), TemplateValue.Asset(HudFamily.ComboBoardPath))
+            .Set(nameof(EffectPrefabContainer.TapAccuracyTextEffectPrefab), TemplateValue.Asset(HudFamily.TapAccuracyTextEffectPath))
+            .Set(nameof(EffectPrefabContainer.BonusScoreTextEffectPrefab), TemplateValue.Asset(HudFamily.BonusScoreTextEffectPath))
+            .Set(nameof(EffectPrefabContainer.SafeTextEffectPrefab), TemplateValue.Asset(HudFamily.SafeTextEffectPath))
+            .Set(nameof(EffectPrefabContainer.LifeUpTextEffectPrefab), TemplateValue.Asset(HudFamily.LifeUpTextEffectPath));
 
     /// <summary>The background camera over the play field with the backdrop behind everything, and the overlay camera, off until an overlay shows.</summary>
     private static void CameraRig(TemplateObject root)
@@ -140,22 +147,9 @@ public sealed class LivePerformancePlayerFamily : IBuiltInFamily
             .Set(nameof(Engine.Rendering.Camera.Orthographic), TemplateValue.Of(true))
             .Set(nameof(Engine.Rendering.Camera.OrthographicSize), TemplateValue.Of(OrthographicSize))
             .Set(nameof(Engine.Rendering.Camera.Depth), TemplateValue.Of(depth))
+            .Set(nameof(Engine.Rendering.Camera.CullingMask), TemplateValue.Of(~((1 << UI.HudLayer) | (1 << UI.ScoreBarLayer))))
             .Set(nameof(Engine.Rendering.Camera.ClearFlags), TemplateValue.Of(clear))
             .Set(nameof(Engine.Rendering.Camera.BackgroundColor), TemplateValue.Of(new Color(0.05f, 0.04f, 0.12f, 1f)));
-    }
-
-    /// <summary>The HUD: for now only the pause button in the top right corner.</summary>
-    private static void Hud(TemplateObject root)
-    {
-        var button = root.AddChild("PauseButton");
-        button.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(PauseButtonPosition, 0f)));
-        var icon = button.AddComponent<SpriteRenderer>()
-            .Set(nameof(SpriteRenderer.Sprite), TemplateValue.Asset(Art + "PauseIconSprite"))
-            .Set(nameof(Renderer.SortingOrder), TemplateValue.Of(100));
-        var pause = button.AddComponent<PauseButton>().Set(nameof(PauseButton.Renderer), TemplateValue.Reference(icon));
-        root.AddComponent<UI>()
-            .Set(nameof(UI.PauseButton), TemplateValue.Reference(pause))
-            .Set(nameof(UI.PauseButtonSprite), TemplateValue.Reference(icon));
     }
 
     private static void OverlayManager(TemplateObject root) =>

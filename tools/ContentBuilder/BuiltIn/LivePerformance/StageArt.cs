@@ -95,7 +95,8 @@ internal static class StageArt
         }
     });
 
-    private static byte[] Draw(int width, int height, Action<SKCanvas> paint)
+    /// <summary>An image of the size painted by <paramref name="paint"/> on a transparent ground, as PNG.</summary>
+    internal static byte[] Draw(int width, int height, Action<SKCanvas> paint)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))

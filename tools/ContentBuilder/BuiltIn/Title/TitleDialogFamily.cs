@@ -4,6 +4,9 @@ using Engine.Bundles;
 using Engine.UI;
 using Tolvane;
 using Tolvane.Extends;
+using Sulvex.Components;
+using Tolvane.View.Common.Scroll;
+using Tolvane.View.Friend;
 using Tolvane.View.Title;
 using Dialog = ContentBuilder.BuiltIn.Common.DialogFamily;
 using Frame = Tolvane.View.Common.Dialog.CommonDialog;
@@ -18,11 +21,14 @@ public sealed class TitleDialogFamily : IBuiltInFamily
     private const float TermsHeight = 300f;
     private const float DescriptionShare = 0.55f;
     private const float PictureHeight = 240f;
+    private const float LanguageRowHeight = 80f;
+    private const float LanguageRowSpacing = 10f;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Color Ink = new(0.12f, 0.12f, 0.16f);
     private static readonly Color ChangeInk = new(0.62f, 0.2f, 0.2f);
     private static readonly Color PictureFace = new(0.84f, 0.8f, 0.92f);
+    private static readonly Color RowFace = new(0.9f, 0.91f, 0.95f);
 
     public void AddTo(AssetBundleWriter writer)
     {
@@ -31,7 +37,8 @@ public sealed class TitleDialogFamily : IBuiltInFamily
             .AddTemplate(AssetPath.GdprAgeConfirmationDialogItemPath, ConsentItem(nameof(GdprAgeConfirmationDialogItem), typeof(GdprAgeConfirmationDialogItem)))
             .AddTemplate(AssetPath.PersonalizedAdServingDialogItemPath, ConsentItem(nameof(PersonalizedAdServingDialogItem), typeof(PersonalizedAdServingDialogItem)))
             .AddTemplate(AssetPath.UpdateTermsOfUseDialogItemPath, UpdateTermsOfUseItem())
-            .AddTemplate(AssetPath.NotifyRecommendDialogItemPath, NotifyRecommendItem());
+            .AddTemplate(AssetPath.NotifyRecommendDialogItemPath, NotifyRecommendItem())
+            .AddTemplate(FirstLanguageSelectDialogItem.ItemPath, FirstLanguageSelectItem(typeof(FirstLanguageSelectDialogItem)));
     }
 
     /// <summary>A consent item: its document in a wrapping body whose height the item follows.</summary>
@@ -75,6 +82,41 @@ public sealed class TitleDialogFamily : IBuiltInFamily
             .Set(nameof(Graphic.Color), TemplateValue.Of(PictureFace))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         root.AddComponent<NotifyRecommendDialogItem>().Set(nameof(NotifyRecommendDialogItem.IdolImage), TemplateValue.Reference(image));
+        return template;
+    }
+
+    /// <summary>The first language choice of type <paramref name="itemType"/>: a vertical list of language rows in the middle and the row template beside it.</summary>
+    public static SceneObjectTemplate FirstLanguageSelectItem(Type itemType)
+    {
+        var template = new SceneObjectTemplate(nameof(FirstLanguageSelectDialogItem));
+        var root = template.Root;
+        root.Active = false;
+        var width = Frame.SmallWidth - (2 * Margin);
+        Dialog.Rect(root, Centre, Centre, Vector2.Zero, new Vector2(width, FirstLanguageSelectDialogItem.MaxDialogHeight));
+        var list = root.AddChild("ListView");
+        Dialog.Rect(list, new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(0f, LanguageRowHeight));
+        var content = list.AddChild("Content");
+        var contentRect = Dialog.Rect(content, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero)
+            .Set(nameof(RectTransform.Pivot), TemplateValue.Of(new Vector2(0.5f, 1f)));
+        list.AddComponent<ScrollRect>()
+            .Set(nameof(ScrollRect.Content), TemplateValue.Reference(contentRect))
+            .Set(nameof(ScrollRect.Horizontal), TemplateValue.Of(false))
+            .Set(nameof(ScrollRect.MovementType), TemplateValue.Of(MovementType.Clamped));
+        list.AddComponent<ListViewVertical>()
+            .Set(nameof(ListViewVertical.CellSize), TemplateValue.Of(LanguageRowHeight))
+            .Set(nameof(ListViewVertical.Spacing), TemplateValue.Of(LanguageRowSpacing));
+        var scrollList = list.AddComponent<TolvaneScrollList>();
+        var cell = root.AddChild("LanguageCell");
+        cell.Active = false;
+        Dialog.Rect(cell, Centre, Centre, Vector2.Zero, new Vector2(width, LanguageRowHeight));
+        cell.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(RowFace));
+        cell.AddComponent<SimpleButtonTransition>();
+        cell.AddComponent<SimpleButton>();
+        var name = Text<Label>(cell, "NameText", Vector2.Zero, Vector2.One, Ink);
+        cell.AddComponent<FirstLanguageSelectCell>().Set(nameof(FirstLanguageSelectCell.NameText), TemplateValue.Reference(name));
+        root.AddComponent(itemType)
+            .Set(nameof(FirstLanguageSelectDialogItem.ListView), TemplateValue.Reference(scrollList))
+            .Set(nameof(FirstLanguageSelectDialogItem.CellPrefab), TemplateValue.Reference(cell));
         return template;
     }
 
