@@ -78,6 +78,7 @@ public partial class Player
         _engine?.Suspend();
         AmbientEffectManager?.Pause();
         NoteCapturerManager?.Pause();
+        UI?.Pause();
         CameraManager?.Pause();
         Sound.Instance.Stop(SoundCategory.LiveTapSe, ignoreReleaseTime: true);
         _isPaused = true;
@@ -91,6 +92,7 @@ public partial class Player
         _engine?.Resume();
         AmbientEffectManager?.Resume();
         NoteCapturerManager?.Resume();
+        UI?.Resume();
         CameraManager?.Resume();
         _touchManager?.ResetTime(SoundManager.CurrentMusicTime);
         _isPaused = false;
