@@ -5,10 +5,18 @@ using Engine.Text;
 namespace Engine.UI;
 
 /// <summary>A plain text label in one font, size and style, aligned, wrapped and cut to its rectangle.</summary>
-/// <remarks>For engine-level and diagnostic text; it knows no markup. Without a font set it uses <see cref="Font.Default"/>.</remarks>
+/// <remarks>
+/// For engine-level and diagnostic text; with <see cref="SupportRichText"/> it reads the bold, italic, size and colour
+/// tags of <see cref="RichTextMarkup"/>, else it knows no markup. Without a font set it uses <see cref="Font.Default"/>.
+/// </remarks>
 public class Label : Graphic, ILayoutElement
 {
     private string _text = string.Empty;
+
+    // The text as shown: the text without its markup, each character styled by the entry of the same index (none: all plain).
+    private string _shown = string.Empty;
+    private readonly List<CharacterStyle> _styles = [];
+    private bool _supportRichText;
     private Font? _font;
     private int _fontSize = 14;
     private FontStyle _fontStyle;
@@ -20,17 +28,44 @@ public class Label : Graphic, ILayoutElement
 
     // Kept between builds, so rebuilding a label allocates nothing.
     private readonly List<TextLine> _lines = [];
-    private readonly Func<char, float> _advance;
+    private readonly Func<int, float> _advance;
 
     public Label()
     {
         _advance = Advance;
     }
 
+    /// <summary>A label that reads its markup from the start, or not.</summary>
+    protected Label(bool supportRichText)
+        : this()
+    {
+        _supportRichText = supportRichText;
+    }
+
+    /// <summary>The text as written, markup included.</summary>
     public virtual string Text
     {
         get => _text;
-        set => Set(ref _text, value ?? string.Empty);
+        set
+        {
+            if (Set(ref _text, value ?? string.Empty))
+            {
+                Shape();
+            }
+        }
+    }
+
+    /// <summary>Whether the text's markup styles it rather than showing as written.</summary>
+    public bool SupportRichText
+    {
+        get => _supportRichText;
+        set
+        {
+            if (Set(ref _supportRichText, value))
+            {
+                Shape();
+            }
+        }
     }
 
     public Font Font
@@ -109,7 +144,19 @@ public class Label : Graphic, ILayoutElement
     public float MinHeight => 0f;
 
     /// <summary>The height of all lines, wrapped at the current width when wrapping.</summary>
-    public float PreferredHeight => Lines(WrapWidth).Count * LineHeight;
+    public float PreferredHeight
+    {
+        get
+        {
+            var height = 0f;
+            foreach (var line in Lines(WrapWidth))
+            {
+                height += Metrics(line).Height;
+            }
+
+            return height;
+        }
+    }
 
     public float FlexibleHeight => -1f;
 
@@ -117,7 +164,6 @@ public class Label : Graphic, ILayoutElement
 
     private float WrapWidth => _horizontalOverflow == HorizontalWrapMode.Wrap ? RectTransform.Rect.Width : float.PositiveInfinity;
 
-    private float LineHeight => Font.GetFaceInfo(_fontSize).LineHeight * _lineSpacing;
 
     public void CalculateLayoutInputHorizontal()
     {
@@ -159,13 +205,13 @@ public class Label : Graphic, ILayoutElement
     public List<CaretStop> GetCaretStops()
     {
         var stops = new List<CaretStop>();
-        Walk(new CaretStops(stops, LineHeight));
+        Walk(new CaretStops(stops));
         return stops;
     }
 
     private void Fill(MeshBuilder mesh)
     {
-        Walk(new GlyphQuads(mesh, Color.ToColor32()));
+        Walk(new GlyphQuads(mesh));
     }
 
     // Lays the shown lines out, reporting each inked glyph and each caret stop; a struct visitor keeps it allocation-free.
@@ -175,10 +221,19 @@ public class Label : Graphic, ILayoutElement
         var font = Font;
         var rect = RectTransform.Rect;
         var lines = Lines(WrapWidth);
-        var face = font.GetFaceInfo(_fontSize);
-        var lineHeight = LineHeight;
-        var shown = _verticalOverflow == VerticalWrapMode.Truncate ? Math.Min(lines.Count, (int)MathF.Floor((rect.Height + 0.01f) / lineHeight)) : lines.Count;
-        var height = shown * lineHeight;
+        var shown = 0;
+        var height = 0f;
+        for (; shown < lines.Count; shown++)
+        {
+            var lineHeight = Metrics(lines[shown]).Height;
+            if (_verticalOverflow == VerticalWrapMode.Truncate && height + lineHeight > rect.Height + 0.01f)
+            {
+                break;
+            }
+
+            height += lineHeight;
+        }
+
         var row = (int)_alignment / 3;
         var column = (int)_alignment % 3;
         var top = row switch
@@ -187,22 +242,25 @@ public class Label : Graphic, ILayoutElement
             1 => rect.YMax - ((rect.Height - height) / 2f),
             _ => rect.Y + height,
         };
+        var color = Color.ToColor32();
         for (var i = 0; i < shown; i++)
         {
             var line = lines[i];
-            var baseline = top - (i * lineHeight) - face.Ascent;
+            var (lineHeight, ascent) = Metrics(line);
+            var baseline = top - ascent;
+            var bottom = top - lineHeight;
             var pen = rect.X + (column * (rect.Width - line.Width) / 2f);
             for (var c = line.Start; c < line.Start + line.Length; c++)
             {
-                visitor.Stop(c, pen, baseline, face.Ascent);
-                if (!font.GetCharacterInfo(_text[c], out var info, _fontSize, _fontStyle))
+                visitor.Stop(c, pen, top, bottom);
+                if (!font.GetCharacterInfo(_shown[c], out var info, SizeAt(c), StyleAt(c)))
                 {
                     continue;
                 }
 
                 if (info.GlyphWidth > 0)
                 {
-                    visitor.Glyph(pen, baseline, info);
+                    visitor.Glyph(pen, baseline, info, ColorAt(c, color));
                 }
 
                 pen += info.Advance;
@@ -210,21 +268,75 @@ public class Label : Graphic, ILayoutElement
 
             // The stop after a line's last character; a wrapped line's end is the next line's start.
             var end = line.Start + line.Length;
-            if (i == lines.Count - 1 || (end < _text.Length && _text[end] == '\n'))
+            if (i == lines.Count - 1 || (end < _shown.Length && _shown[end] == '\n'))
             {
-                visitor.Stop(end, pen, baseline, face.Ascent);
+                visitor.Stop(end, pen, top, bottom);
             }
+
+            top = bottom;
         }
     }
 
     private List<TextLine> Lines(float maxWidth)
     {
-        Font.RequestCharactersInTexture(_text, _fontSize, _fontStyle);
-        LineBreaker.Break(_text, _advance, maxWidth, _lines);
+        var font = Font;
+        font.RequestCharactersInTexture(_shown, _fontSize, _fontStyle);
+        // Every size and style the markup uses gets the whole text: a few combinations, and no substring made.
+        for (var i = 0; i < _styles.Count; i++)
+        {
+            if (_styles[i] is not { Size: 0, Style: 0 } && FirstOfItsFace(i))
+            {
+                font.RequestCharactersInTexture(_shown, SizeAt(i), StyleAt(i));
+            }
+        }
+
+        LineBreaker.Break(_shown, _advance, maxWidth, _lines);
         return _lines;
     }
 
-    private float Advance(char character) => Font.GetCharacterInfo(character, out var info, _fontSize, _fontStyle) ? info.Advance : 0f;
+    private bool FirstOfItsFace(int index)
+    {
+        for (var i = 0; i < index; i++)
+        {
+            if (SizeAt(i) == SizeAt(index) && StyleAt(i) == StyleAt(index))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    // A line is as tall as its largest size; an empty one takes the label's own.
+    private (float Height, float Ascent) Metrics(TextLine line)
+    {
+        var size = _fontSize;
+        for (var c = line.Start; c < line.Start + line.Length; c++)
+        {
+            size = c == line.Start ? SizeAt(c) : Math.Max(size, SizeAt(c));
+        }
+
+        var face = Font.GetFaceInfo(size);
+        return (face.LineHeight * _lineSpacing, face.Ascent);
+    }
+
+    private int SizeAt(int index) => _styles.Count > 0 && _styles[index].Size > 0 ? _styles[index].Size : _fontSize;
+
+    private FontStyle StyleAt(int index) => _styles.Count > 0 ? _fontStyle | _styles[index].Style : _fontStyle;
+
+    // A markup colour keeps the label's opacity, so a fading label fades its coloured words too.
+    private Color32 ColorAt(int index, Color32 own) =>
+        _styles.Count > 0 && _styles[index].Color is { } marked ? marked with { A = (byte)(marked.A * own.A / 255) } : own;
+
+    private float Advance(int index) => Font.GetCharacterInfo(_shown[index], out var info, SizeAt(index), StyleAt(index)) ? info.Advance : 0f;
+
+    private void Shape() => _shown = _supportRichText ? RichTextMarkup.Parse(_text, _styles) : Plain(_text, _styles);
+
+    private static string Plain(string text, List<CharacterStyle> styles)
+    {
+        styles.Clear();
+        return text;
+    }
 
     private void OnFontRebuilt(Font font)
     {
@@ -235,47 +347,48 @@ public class Label : Graphic, ILayoutElement
         }
     }
 
-    private void Set<T>(ref T field, T value)
+    private bool Set<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
         {
-            return;
+            return false;
         }
 
         field = value;
         SetVerticesDirty();
         SetLayoutDirty();
+        return true;
     }
 
     private interface ILayoutVisitor
     {
         /// <summary>An inked glyph with its pen position on the baseline.</summary>
-        void Glyph(float pen, float baseline, in CharacterInfo info);
+        void Glyph(float pen, float baseline, in CharacterInfo info, Color32 color);
 
-        /// <summary>The caret stop before character <paramref name="index"/>.</summary>
-        void Stop(int index, float x, float baseline, float ascent);
+        /// <summary>The caret stop before character <paramref name="index"/>, on the line between its top and bottom.</summary>
+        void Stop(int index, float x, float top, float bottom);
     }
 
-    private readonly struct GlyphQuads(MeshBuilder mesh, Color32 color) : ILayoutVisitor
+    private readonly struct GlyphQuads(MeshBuilder mesh) : ILayoutVisitor
     {
-        public void Glyph(float pen, float baseline, in CharacterInfo info) => mesh.AddQuad(
+        public void Glyph(float pen, float baseline, in CharacterInfo info, Color32 color) => mesh.AddQuad(
             new UIVertex(new Vector3(pen + info.MinX, baseline + info.MinY, 0f), color, info.UvBottomLeft),
             new UIVertex(new Vector3(pen + info.MinX, baseline + info.MaxY, 0f), color, info.UvTopLeft),
             new UIVertex(new Vector3(pen + info.MaxX, baseline + info.MaxY, 0f), color, info.UvTopRight),
             new UIVertex(new Vector3(pen + info.MaxX, baseline + info.MinY, 0f), color, info.UvBottomRight));
 
-        public void Stop(int index, float x, float baseline, float ascent)
+        public void Stop(int index, float x, float top, float bottom)
         {
         }
     }
 
-    private readonly struct CaretStops(List<CaretStop> stops, float lineHeight) : ILayoutVisitor
+    private readonly struct CaretStops(List<CaretStop> stops) : ILayoutVisitor
     {
-        public void Glyph(float pen, float baseline, in CharacterInfo info)
+        public void Glyph(float pen, float baseline, in CharacterInfo info, Color32 color)
         {
         }
 
-        public void Stop(int index, float x, float baseline, float ascent) =>
-            stops.Add(new CaretStop(index, x, baseline + ascent, baseline + ascent - lineHeight));
+        public void Stop(int index, float x, float top, float bottom) =>
+            stops.Add(new CaretStop(index, x, top, bottom));
     }
 }

@@ -6,8 +6,8 @@ internal static class LineBreaker
     // Characters from here up (CJK and the like) may break on either side.
     private const char FirstWideCharacter = '\u2E80';
 
-    /// <summary>Replaces the content of <paramref name="lines"/> with the lines of the text.</summary>
-    public static void Break(string text, Func<char, float> advance, float maxWidth, List<TextLine> lines)
+    /// <summary>Replaces the content of <paramref name="lines"/> with the lines of the text; <paramref name="advance"/> gives the advance of the character at an index.</summary>
+    public static void Break(string text, Func<int, float> advance, float maxWidth, List<TextLine> lines)
     {
         lines.Clear();
         var start = 0;
@@ -32,13 +32,13 @@ internal static class LineBreaker
                 widthAtBreak = width;
             }
 
-            var step = advance(character);
+            var step = advance(i);
             if (width + step > maxWidth && i > start && character != ' ')
             {
                 var end = lastBreak > start ? lastBreak : i;
                 lines.Add(new TextLine(start, end - start, lastBreak > start ? widthAtBreak : width));
                 start = end;
-                width = MeasureFrom(text, start, i, advance);
+                width = MeasureFrom(start, i, advance);
                 lastBreak = -1;
             }
 
@@ -53,12 +53,12 @@ internal static class LineBreaker
         lines.Add(new TextLine(start, text.Length - start, width));
     }
 
-    private static float MeasureFrom(string text, int start, int end, Func<char, float> advance)
+    private static float MeasureFrom(int start, int end, Func<int, float> advance)
     {
         var width = 0f;
         for (var i = start; i < end; i++)
         {
-            width += advance(text[i]);
+            width += advance(i);
         }
 
         return width;

@@ -76,7 +76,81 @@ public sealed class LabelTests : IDisposable
         Assert.True(Rows(label) > 1);
     }
 
+    [Fact]
+    public void TheSizeTagSetsItsCharactersSizeAndTheTagsAreNotShown()
+    {
+        var marked = MakeLabel("<size=12>aa</size>c", new Vector2(400, 100));
+        marked.SupportRichText = true;
+        var plain = MakeLabel("aac", new Vector2(400, 100));
+        _ui.Host.StepFrame();
+        marked.Font.GetCharacterInfo('a', out var small, 12);
+        marked.Font.GetCharacterInfo('a', out var large, 20);
+
+        Assert.Equal(3 * 4, marked.Mesh.VertexCount);
+        Assert.Equal(small.MaxY - small.MinY, QuadHeight(marked, 0), 1);
+        Assert.Equal(large.MaxY - large.MinY, QuadHeight(plain, 0), 1);
+        Assert.Equal(plain.PreferredWidth - (2 * (large.Advance - small.Advance)), marked.PreferredWidth, 1);
+        Assert.Equal("<size=12>aa</size>c", marked.Text);
+    }
+
+    [Fact]
+    public void ALineOfOnlySmallerTextIsAsTallAsItsSize()
+    {
+        var label = MakeLabel("<size=12>one\ntwo</size>", new Vector2(400, 100));
+        label.SupportRichText = true;
+        _ui.Host.StepFrame();
+
+        Assert.Equal(2 * label.Font.GetFaceInfo(12).LineHeight, label.PreferredHeight, 3);
+    }
+
+    [Fact]
+    public void BoldItalicAndColourTagsStyleTheirCharactersAndKeepTheLabelsOpacity()
+    {
+        var label = MakeLabel("a<color=#ff0000>b</color><b>c</b><i>d</i>", new Vector2(400, 100));
+        label.SupportRichText = true;
+        label.Color = new Color(1f, 1f, 1f, 0.5f);
+        _ui.Host.StepFrame();
+
+        Assert.Equal(4 * 4, label.Mesh.VertexCount);
+        Assert.Equal(new Color32(255, 255, 255, 128), label.Mesh.Vertices[0].Color);
+        Assert.Equal(new Color32(255, 0, 0, 128), label.Mesh.Vertices[4].Color);
+        label.Font.GetCharacterInfo('c', out var bold, 20, Engine.Text.FontStyle.Bold);
+        label.Font.GetCharacterInfo('d', out var italic, 20, Engine.Text.FontStyle.Italic);
+        Assert.Equal(bold.UvBottomLeft, label.Mesh.Vertices[8].Uv);
+        Assert.Equal(italic.UvBottomLeft, label.Mesh.Vertices[12].Uv);
+    }
+
+    [Theory]
+    [InlineData("<size=12>ab")]
+    [InlineData("ab</size>")]
+    [InlineData("<b>a<i>b</b></i>")]
+    [InlineData("<size=x>a</size>")]
+    [InlineData("<size=12 >a</size>")]
+    [InlineData("<u>a</u>")]
+    [InlineData("a < b > c")]
+    public void MarkupWithoutItsPartnerOrUnknownShowsAsWritten(string text)
+    {
+        var label = MakeLabel(text, new Vector2(900, 100));
+        label.SupportRichText = true;
+        _ui.Host.StepFrame();
+
+        // Every character but the spaces inks.
+        Assert.Equal(text.Count(c => c != ' ') * 4, label.Mesh.VertexCount);
+    }
+
+    [Fact]
+    public void WithoutRichTextTheTagsShowAsWritten()
+    {
+        var label = MakeLabel("<b>a</b>", new Vector2(400, 100));
+        _ui.Host.StepFrame();
+
+        Assert.Equal(8 * 4, label.Mesh.VertexCount);
+        Assert.Equal("<b>a</b>", label.Text);
+    }
+
     public void Dispose() => _ui.Dispose();
+
+    private static float QuadHeight(Label label, int quad) => label.Mesh.Vertices[(quad * 4) + 1].Position.Y - label.Mesh.Vertices[quad * 4].Position.Y;
 
     // Glyph centres of line i sit about (i + 0.5) line heights below the top.
     private static int Rows(Label label)

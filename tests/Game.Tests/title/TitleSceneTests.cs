@@ -11,6 +11,7 @@ using Tolvane.Loader;
 using Transition = Tolvane.View.Transition;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
+using Tolvane.View.Common.Effect;
 using Tolvane.View.Intro;
 using Tolvane.View.Title;
 using Wendrel;
@@ -61,7 +62,7 @@ public sealed class TitleSceneTests : LocalServerTest
         var notice = SettledTop();
         Assert.Equal((TitleDM.GetCrashRecoveryTitle(), TitleDM.GetCrashRecoveryMessage()), (notice.Title(), notice.Message()));
         // The title is live beneath it: its buttons take clicks and nothing logged in.
-        Assert.True(TitleView.TapToStartButton!.Clickable);
+        Assert.True(TitleView.TapToStartButton!.IsEnableColor);
         Assert.Empty(Received("/login/login"));
 
         Host.Press(notice, ButtonType.Yes);
@@ -95,6 +96,49 @@ public sealed class TitleSceneTests : LocalServerTest
         RunUntilWithServer(() => Base.VisibleDialogs.OfType<UserDataRecoverySelectDialog>().Any(), "the first start's choice");
 
         Assert.Equal(0, TnLocalStorage.CrashStatus);
+    }
+
+    [Fact]
+    public void ATapWithoutAUserKeyOffersTheChoiceAndAChoiceClosedOtherwiseMakesTheButtonsClickableAgain()
+    {
+        StartTitle();
+        var title = TitleView;
+        Assert.Equal("ID:-1", title.PlayerIdText!.Text);
+        Assert.True(TapEffect.IsShowEffect!.Value);
+
+        Tap(title.TapToStartButton!);
+        Assert.All(Buttons(title), button => Assert.False(button.IsEnableColor));
+        RunUntilWithServer(() => Base.VisibleDialogs.OfType<UserDataRecoverySelectDialog>().Any(), "the first start's choice");
+        Assert.All(Buttons(title), button => Assert.False(button.IsEnableColor));
+
+        Base.CloseAll();
+
+        Assert.All(Buttons(title), button => Assert.True(button.IsEnableColor));
+        Assert.False(UserKey.HasCreatedUser);
+    }
+
+    [Fact]
+    public void TheLoginTimeOutCallsBackAfterFiveSecondsAndARestartOrAnAbortPutsItOff()
+    {
+        StartTitle();
+        var title = TitleView;
+        var timeouts = 0;
+
+        title.StartAuthTimeoutCoroutine(() => timeouts++);
+        StepSeconds(4f);
+        title.StartAuthTimeoutCoroutine(() => timeouts++);
+        StepSeconds(4f);
+        Assert.Equal(0, timeouts);
+        StepSeconds(1.5f);
+        Assert.Equal(1, timeouts);
+        Assert.False(title.IsAuthTimeoutRunning);
+
+        title.StartAuthTimeoutCoroutine(() => timeouts++);
+        title.AbortAuthTimeoutCoroutine();
+        StepSeconds(6f);
+
+        Assert.Equal(1, timeouts);
+        Assert.False(title.IsAuthTimeoutRunning);
     }
 
     [Fact]
@@ -165,6 +209,9 @@ public sealed class TitleSceneTests : LocalServerTest
         Assert.False(Host.Loop.IsQuitRequested);
     }
 
+    private static IEnumerable<Tolvane.Extends.SimpleButton> Buttons(Tolvane.View.Title.Title title) =>
+        [title.TapToStartButton!, title.ContactButton!, title.CacheClearButton!, title.DataRecoveryButton!];
+
     private CommonDialog SettledTop()
     {
         var top = DialogDriver.Top;
@@ -178,15 +225,28 @@ public sealed class TitleSceneTests : LocalServerTest
             ? null
             : ComponentSearch.FindFirst<Tolvane.View.Title.EntryPoint>()?.SubSceneController?.GetActiveSubScene()?.SceneObject.Name;
 
-    // A press and release on the middle of the cache-clear button, a frame each.
     private CommonDialog ClickCacheClear()
     {
-        var middle = RectTransformUtility.ScreenRect(TitleView.CacheClearButton!.SceneObject.GetComponent<RectTransform>()!).Center;
+        Tap(TitleView.CacheClearButton!);
+        return SettledTop();
+    }
+
+    // A press and release on the middle of the button, a frame each.
+    private void Tap(Tolvane.Extends.SimpleButton button)
+    {
+        var middle = RectTransformUtility.ScreenRect(button.SceneObject.GetComponent<RectTransform>()!).Center;
         Host.Input.PointerDown(1, middle, Time.RealtimeSinceStartup);
         Host.StepFrame();
         Host.Input.PointerUp(1, middle, Time.RealtimeSinceStartup);
         Host.StepFrame();
-        return SettledTop();
+    }
+
+    private void StepSeconds(float seconds)
+    {
+        for (var end = Time.TimeSinceStart + seconds; Time.TimeSinceStart < end;)
+        {
+            Host.StepFrame();
+        }
     }
 
     private void StartTitle()

@@ -11,7 +11,7 @@ using TitleEntryPoint = Tolvane.View.Title.EntryPoint;
 
 namespace Game.Tests.Title;
 
-/// <summary>The title scene in the real window at the layout's 1136 x 640 (under Xvfb where no display is there): the splash skipped by taps, then the title.</summary>
+/// <summary>The title scene in the real window at the layout's 1136 x 640 (under Xvfb where no display is there): the splash skipped by taps, then the title, legible.</summary>
 [Collection(Desktop.WindowCollection.Name)]
 public sealed class TitleWindowTests : IDisposable
 {
@@ -53,9 +53,21 @@ public sealed class TitleWindowTests : IDisposable
         Assert.True(Count(shot, 540, 565, 570, 45, IsInk) > 300, "the three buttons' labels");
         Assert.True(Count(shot, 20, 25, 400, 110, IsInk) > 300, "the version, user id and permit lines");
         Assert.Equal(0, Count(shot, 100, 300, 200, 200, IsInk));
+
+        // The cache-clear label is written with a smaller size in its markup: it shows smaller than its neighbours'
+        // letters and stays inside its button, and nothing spills into the gaps between the buttons.
+        var contactRows = InkRows(shot, 540, 560, 180, 56);
+        var cacheClearRows = InkRows(shot, 736, 560, 180, 56);
+        Assert.True(Count(shot, 736, 560, 180, 56, IsInk) > 150, "the cache-clear label");
+        Assert.InRange(cacheClearRows, contactRows / 2, contactRows * 0.85);
+        Assert.Equal(0, Count(shot, 722, 540, 12, 100, IsInk) + Count(shot, 918, 540, 12, 100, IsInk));
     }
 
     private static bool IsInk(Color32 c) => c is { R: > 200, G: > 200, B: > 200 };
+
+    // How many rows of the rectangle hold ink: the height its letters take.
+    private static int InkRows(Screenshot shot, int left, int bottom, int width, int height) =>
+        Enumerable.Range(bottom, height).Count(y => Enumerable.Range(left, width).Any(x => IsInk(shot.At(x, y))));
 
     private static int Count(Screenshot shot, int left, int bottom, int width, int height, Func<Color32, bool> test) =>
         Enumerable.Range(left, width).SelectMany(x => Enumerable.Range(bottom, height).Select(y => shot.At(x, y))).Count(test);

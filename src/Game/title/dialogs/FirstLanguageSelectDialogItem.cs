@@ -1,4 +1,6 @@
+using Engine;
 using Engine.UI;
+using Mirrane;
 using Tolvane.DM;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Scroll;
@@ -9,13 +11,27 @@ namespace Tolvane.View.Friend;
 /// <remarks>Main thread only. The back key only shows its notice.</remarks>
 public class FirstLanguageSelectDialogItem : CommonDialogItemBase
 {
+    /// <summary>The item's template, beside the other title dialog items.</summary>
+    public const string ItemPath = "Default/Prefabs/2DGUI/Title/DialogItem/FirstLanguageSelectDialogItem";
+
     public const float Margin = 52f;
     public const float MaxDialogHeight = 560f;
 
     /// <summary>The list of languages, on its vertical list view.</summary>
     public TolvaneScrollList? ListView { get; set; }
 
+    /// <summary>The template of a language row, given to the list when it has none.</summary>
+    public SceneObject? CellPrefab { get; set; }
+
     public override Action? PriorityBackKeyCallback => SystemMessageDialog.NoBackKeyDialog;
+
+    public override void Setup(IMemory? parameter)
+    {
+        if (ListView is { CellPrefab: null } list && CellPrefab is { } cell)
+        {
+            list.CellPrefab = cell;
+        }
+    }
 
     public override void OnOpen() => UpdateScrollItem();
 

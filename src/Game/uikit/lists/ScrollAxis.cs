@@ -92,6 +92,18 @@ public abstract class ScrollAxis
         return view.X < size.X || view.Y < size.Y;
     }
 
+    /// <summary>The sign of a step from the head edge toward the back in content coordinates: −1 down, +1 right.</summary>
+    public abstract float TowardBack { get; }
+
+    /// <summary>The distance of a content point from the head edge, positive toward the back.</summary>
+    public float FrontDistance(Vector2 point) => Along(point) * TowardBack;
+
+    /// <summary>A vector that lies <paramref name="distance"/> from the origin toward the back of the axis.</summary>
+    public Vector2 TowardBackBy(float distance) => OnAxis(distance * TowardBack);
+
+    /// <summary>The value with its component on this axis replaced.</summary>
+    public abstract Vector2 WithAlong(Vector2 value, float along);
+
     /// <summary>Where a spare cell waits: a viewport's length before the content's head edge, with no size.</summary>
     public abstract Vector2 OutOfContent(float viewLength);
 
@@ -151,6 +163,10 @@ public abstract class ScrollAxis
 
         public override Vector2 OutOfContent(float viewLength) => new(0f, viewLength);
 
+        public override float TowardBack => -1f;
+
+        public override Vector2 WithAlong(Vector2 value, float along) => value with { Y = along };
+
         public override Vector2 ScrollOriginPoint(RectTransform content)
         {
             var (size, pivot, parentSize, parentPivot) = Frame(content);
@@ -183,6 +199,10 @@ public abstract class ScrollAxis
         public override Vector2 OnAxis(float value) => new(value, 0f);
 
         public override Vector2 OutOfContent(float viewLength) => new(-viewLength, 0f);
+
+        public override float TowardBack => 1f;
+
+        public override Vector2 WithAlong(Vector2 value, float along) => value with { X = along };
 
         public override Vector2 ScrollOriginPoint(RectTransform content)
         {

@@ -56,7 +56,7 @@ public static class FavoriteIdolSelectPanel
         var details = Enumerable.Range(0, FavoriteIdolSelect.DetailCount)
             .Select(i => TemplateValue.Reference(Text(board, $"Detail{i}", new Vector2(24, -16 - (i * LineStep)), new Vector2(552, 32), 24, TextAnchor.MiddleLeft)))
             .ToArray();
-        var profile = Text(board, "ProfileText", new Vector2(24, -364), new Vector2(552, 100), 22, TextAnchor.UpperLeft)
+        var profile = Text(board, "ProfileText", new Vector2(24, -372), new Vector2(552, 92), 22, TextAnchor.UpperLeft)
             .Set(nameof(Label.HorizontalOverflow), TemplateValue.Of(HorizontalWrapMode.Wrap));
         var no = Button(confirm, "NoButton", new Vector2(60, -260), NoFace, NoText);
         var yes = Button(confirm, "YesButton", new Vector2(280, -260), YesFace, YesText);
@@ -83,11 +83,12 @@ public static class FavoriteIdolSelectPanel
         node.AddComponent<SimpleButtonTransition>();
         node.AddComponent<SimpleButton>();
         var picture = node.AddChild("IdolImage");
-        Place(picture, new Vector2(0.5f, 1f), new Vector2(0, -8), new Vector2(144, 144));
+        Place(picture, new Vector2(0.5f, 1f), new Vector2(0, -8), new Vector2(144, 120));
         var image = picture.AddComponent<Image>()
             .Set(nameof(Graphic.Color), TemplateValue.Of(PictureFace))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        var name = Text(node, "NameText", new Vector2(8, -156), new Vector2(144, 36), 22, TextAnchor.MiddleCenter);
+        var name = Text(node, "NameText", new Vector2(8, -134), new Vector2(144, 60), 18, TextAnchor.MiddleCenter)
+            .Set(nameof(Label.HorizontalOverflow), TemplateValue.Of(HorizontalWrapMode.Wrap));
         return node.AddComponent<FavoriteIdolSelectCell>()
             .Set(nameof(FavoriteIdolSelectCell.IdolImage), TemplateValue.Reference(image))
             .Set(nameof(FavoriteIdolSelectCell.NameText), TemplateValue.Reference(name));
@@ -121,6 +122,7 @@ public static class FavoriteIdolSelectPanel
         return node.AddComponent<LocalizedText>()
             .Set(nameof(Label.FontSize), TemplateValue.Of(fontSize))
             .Set(nameof(Label.Alignment), TemplateValue.Of(alignment))
+            .Set(nameof(Label.VerticalOverflow), TemplateValue.Of(VerticalWrapMode.Overflow))
             .Set(nameof(Graphic.Color), TemplateValue.Of(Ink))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
     }

@@ -4,7 +4,10 @@ using Tolvane.DM;
 namespace Tolvane.Extends;
 
 /// <summary>The game's plain label: filled from the localisation dictionary by its text id unless code gave it a text first.</summary>
-/// <remarks>Main thread only. The texts' escaped line breaks ("&lt;br&gt;" and a backslash-n pair) show as real ones.</remarks>
+/// <remarks>
+/// Main thread only. The texts' escaped line breaks ("&lt;br&gt;" and a backslash-n pair) show as real ones, and their
+/// bold, italic, size and colour tags style them.
+/// </remarks>
 public class LocalizedText : Label
 {
     /// <summary>The rich text view's line break.</summary>
@@ -17,6 +20,12 @@ public class LocalizedText : Label
 
     private string _textId = string.Empty;
     private bool _isUpdated;
+
+    // The game's texts carry the plain label's markup (a smaller size for a long button label, a coloured word).
+    public LocalizedText()
+        : base(supportRichText: true)
+    {
+    }
 
     public string TextId => _textId;
 

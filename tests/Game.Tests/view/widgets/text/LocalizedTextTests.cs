@@ -60,6 +60,24 @@ public sealed class LocalizedTextTests : MasterDbTest
         Assert.Empty(CrashMessages(reports));
     }
 
+    [Fact]
+    public void TheTextsSizeMarkupStylesTheLabelInsteadOfShowing()
+    {
+        var marked = Label("ui_marked");
+        var plain = Label("ui_plain");
+        marked.FontSize = plain.FontSize = 24;
+
+        marked.Text = Tolvane.DM.TitleDM.GetDataRecoveryButton()!;
+        plain.Text = "キャッシュクリア";
+        var small = Label("ui_small");
+        small.FontSize = 18;
+        small.Text = plain.Text;
+
+        Assert.StartsWith("<size=18>", marked.Text, StringComparison.Ordinal);
+        Assert.Equal(small.PreferredWidth, marked.PreferredWidth, 3);
+        Assert.True(marked.PreferredWidth < plain.PreferredWidth);
+    }
+
     /// <summary>A label as scene data makes it: the text id is an editor field.</summary>
     private static LocalizedText Label(string textId)
     {
