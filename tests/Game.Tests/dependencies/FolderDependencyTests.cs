@@ -75,15 +75,19 @@ public sealed class FolderDependencyTests
         new("view", "popups", "the back key waits while an info-trigger dialog covers a guide", "view/scene/EntryPointBase.BackKey.cs"),
         new("title", "platform", "the crash reporter sends through the platform's crash-report layer, which the login names its user to; the login and the game-service link look the player up through the platform game service; the start-up initialises the touch input; the splash starts the platform services and cancels the local notifications",
             "title/BacktraceDM.cs", "title/Auth.cs", "title/PlatformGameServiceDM.cs", "title/Intro.cs", "title/Splash.cs", "title/SplashDM.cs"),
-        new("title", "platform", "the title asks the platform for the tracking permission", "title/TitleDM.Permissions.cs"),
+        new("title", "platform", "the title asks the platform for the tracking permission and starts the attribution client it allows; the consents sent name the attribution client's id",
+            "title/TitleDM.Permissions.cs", "title/TitleDM.Requests.cs"),
         new("title", "live", "the tutorial's live step builds the tutorial live's state from its chart and loads the live's sounds",
             "title/TutorialManager.cs", "title/TutorialManagerDM.cs"),
         new("title", "story", "the tutorial's first step opens the prologue story with its parameter under the story scene's key",
             "title/TutorialManager.cs", "title/TutorialManagerDM.cs"),
         new("title", "idol", "the favourite-idol choice shows the chosen idol's profile and full name", "title/TitleDM.Requests.cs", "title/choice/FavoriteIdolSelect.cs"),
+        new("title", "idol", "the title's checks end in the home scene, told by the home entry point's key that the player comes from the title", "title/checker/TutorialChecker.cs"),
+        new("title", "story", "the first launch's tutorial check downloads the prologue story's package", "title/checker/TutorialChecker.Downloads.cs"),
         new("title", "settings", "the first language choice asks in the chosen language and stores it through the settings; a consent dialog loads its help page through the settings' help",
             "title/TitleDM.State.cs", "title/TitleDM.Texts.cs", "title/dialogs/ConsentDialogItemBase.cs",
             "title/dialogs/FirstLanguageSelectDialogItem.cs", "title/dialogs/FirstLanguageSelectCell.cs"),
+        new("title", "settings", "the title's checks ask a player without a name for one through the settings' name input", "title/checker/TutorialChecker.Checks.cs"),
     ];
 
     public static TheoryData<string, string> Forbidden => new()
