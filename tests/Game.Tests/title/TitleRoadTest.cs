@@ -101,9 +101,26 @@ public abstract class TitleRoadTest : LocalServerTest
         return DialogDriver.Top!;
     }
 
+    /// <summary>The active sub-scene of the title once no transition runs; none during a transition.</summary>
+    protected static string? ActiveSubScene =>
+        SceneTransitionManager.Instance.IsTransition ? null : ComponentSearch.FindFirst<Tolvane.View.Title.EntryPoint>()?.SubSceneController?.GetActiveSubScene()?.SceneObject.Name;
+
     /// <summary>Steps until the sub-scene of the title is active and no transition runs.</summary>
-    protected void WaitForSubScene(string name) =>
-        RunUntilWithServer(() => !SceneTransitionManager.Instance.IsTransition && ComponentSearch.FindFirst<Tolvane.View.Title.EntryPoint>()?.SubSceneController?.GetActiveSubScene()?.SceneObject.Name == name, "the sub-scene " + name);
+    protected void WaitForSubScene(string name) => RunUntilWithServer(() => ActiveSubScene == name, "the sub-scene " + name);
+
+    /// <summary>Steps until the condition holds, counting the frames in which a dialog was up.</summary>
+    protected int FramesWithADialogUntil(Func<bool> condition, string description)
+    {
+        var frames = 0;
+        RunUntilWithServer(
+            () =>
+            {
+                frames += DialogDriver.Top is not null ? 1 : 0;
+                return condition();
+            },
+            description);
+        return frames;
+    }
 
     /// <summary>Whether every pack of the package is installed, and whether the package counts as downloaded.</summary>
     protected static (bool PacksOnDisk, bool Downloaded) Installed(string key, params string[] packs) =>

@@ -37,16 +37,7 @@ public sealed class TutorialCheckerTests : TitleRoadTest
         var calls = RequestPaths.Count;
 
         ComponentSearch.FindFirst<Tolvane.View.Title.Title>()!.OnClickScreen();
-        var dialogs = 0;
-        RunUntilWithServer(
-            () =>
-            {
-                dialogs += DialogDriver.Top is not null ? 1 : 0;
-                return ActiveSceneName == SceneInfo.Home.Name && !Sulvex.SceneTransition.SceneTransitionManager.Instance.IsTransition;
-            },
-            "home");
-
-        Assert.Equal(0, dialogs);
+        Assert.Equal(0, FramesWithADialogUntil(() => ActiveSceneName == SceneInfo.Home.Name && !Sulvex.SceneTransition.SceneTransitionManager.Instance.IsTransition, "home"));
         var param = Assert.IsType<Memory>(Transition.GetSceneParam(SceneInfo.Home));
         Assert.True(param.Get(Tolvane.View.Home.EntryPoint.IsEnterFromTitleKey, false));
         // The checks send nothing: the terms are read, the package is current, the idol and the name are set.
@@ -81,6 +72,90 @@ public sealed class TutorialCheckerTests : TitleRoadTest
             RequestPaths.Where(path => path is LoginPath or ReadTermsPath or PackUrlPath or NextStepPath or StartLivePath).Distinct());
         Assert.Single(RequestPaths, ReadTermsPath);
         Assert.Equal(TutorialStep.LiveTutorial, TutorialManagerDM.Step);
+        Assert.Empty(TitleReturns);
+    }
+
+    [Fact]
+    public void APlayerWithoutAFavouriteIdolChoosesOneUnderTheRaisedLogoThenIsPromptedForNotificationsAndReachesHome()
+    {
+        var status = ReturningStatus();
+        status["favorite_idol_id"] = null;
+        PrepareReturningDevice(status);
+        StartTitle();
+        WaitForSubScene("Title");
+        PlaySilently();
+
+        ComponentSearch.FindFirst<Tolvane.View.Title.Title>()!.OnClickScreen();
+        var select = Checker.FavoriteIdolSelect!;
+        RunUntilWithServer(() => select.IsActiveAndEnabled, "the favourite idol choice");
+        var logo = ComponentSearch.FindFirst<TitleStyle>()!.LogoParent!;
+        Assert.Equal(TutorialChecker.IdolSelectLogoPosition, logo.LocalPosition);
+
+        // The back key stays with the choice: the notice that it cannot be used, not the question whether to quit.
+        Host.BackKey();
+        var notice = WaitForDialog("the no-back-key notice");
+        Assert.Equal(DialogDM.GetNoBackKeyDialogTitle(), notice.Title());
+        Host.Press(notice, ButtonType.Yes);
+
+        var idol = TitleDM.GetIdolList()[2];
+        select.IdolSelect(idol);
+        select.OnYesButton();
+        var prompt = WaitForDialog("the notification prompt", dialog => dialog.ItemBase is NotifyRecommendDialogItem);
+        Assert.Equal(Tolvane.View.Title.TitleStyle.DefaultLogoPosition, logo.LocalPosition);
+        Assert.Equal(idol.IdolId, Tolvane.DM.WendrelDM.UserDM.FavoriteIdolId);
+        Host.Press(prompt, ButtonType.Yes);
+        RunUntilWithServer(() => ActiveSceneName == SceneInfo.Home.Name, "home");
+
+        Assert.Single(RequestPaths, "/tutorial/setInitialFavoriteIdol");
+        Assert.Empty(TitleReturns);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheMainPackageIsAskedForWhenBrokenEvenIfCurrentAndFetchedWithoutAskingWhenNothingIsMissing(bool broken)
+    {
+        PrepareReturningDevice();
+        if (!broken)
+        {
+            // The version is forgotten, the pack stays: nothing to fetch.
+            PackageInfo.Update(new Dictionary<string, string?> { ["main"] = null });
+        }
+
+        StartTitle();
+        WaitForSubScene("Title");
+        PlaySilently();
+        if (broken)
+        {
+            AssetLoader.BrokenAsset();
+        }
+
+        var calls = RequestPaths.Count;
+        ComponentSearch.FindFirst<Tolvane.View.Title.Title>()!.OnClickScreen();
+        if (broken)
+        {
+            var confirm = WaitForDialog("the download's confirmation");
+            Assert.Equal(TitleDM.GetConnectionConfirmTitle(), confirm.Title());
+            Assert.Equal(2, confirm.Labels().Length);
+            return;
+        }
+
+        Assert.Equal(0, FramesWithADialogUntil(() => ActiveSceneName == SceneInfo.Home.Name, "home"));
+        Assert.True(Installed("main", "main1").Downloaded);
+        Assert.DoesNotContain(PackUrlPath, RequestPaths.Skip(calls));
+    }
+
+    [Fact]
+    public void AFirstLaunchOfAnAccountThatFinishedTheTutorialSkipsTheTutorialDownloadAndOpensTheTapToStartTitle()
+    {
+        // A new device, an account that went through the tutorial elsewhere.
+        SeedDevicePlayer(ReturningStatus());
+        StartTitle();
+        WaitForSubScene("FirstTitle");
+
+        Assert.Equal(0, FramesWithADialogUntil(() => ActiveSubScene == "Title", "the tap-to-start title"));
+        Assert.DoesNotContain(RequestPaths, path => path is PackUrlPath or NextStepPath);
+        Assert.False(Installed(PrologueKey, "prologue1", "prologue2").PacksOnDisk);
         Assert.Empty(TitleReturns);
     }
 
@@ -188,9 +263,9 @@ public sealed class TutorialCheckerTests : TitleRoadTest
     }
 
     // A device that finished the tutorial and holds the main package: its login and its download are done before the title opens.
-    private void PrepareReturningDevice()
+    private void PrepareReturningDevice(Dictionary<string, JsonNode?>? status = null)
     {
-        SeedDevicePlayer(ReturningStatus());
+        SeedDevicePlayer(status ?? ReturningStatus());
         TnLocalStorage.TutorialFlag = 1;
         var done = false;
         Auth.Login(() => done = true);
