@@ -3,7 +3,7 @@ using Wendrel;
 
 namespace Tolvane.DM;
 
-// The title's permission asks: tracking, and the push registration with or without its analytics.
+// The title's permission asks: tracking with the attribution client it allows, and the push registration with or without its analytics.
 public static partial class TitleDM
 {
     /// <summary>Asks for the tracking permission, stores the answer, then hands it on.</summary>
@@ -13,6 +13,15 @@ public static partial class TitleDM
             TnLocalStorage.IsShowAppTrackingTransparencyDialog = (int)status;
             onAuthorizationCompleted?.Invoke(status);
         });
+
+    /// <summary>Starts the install-attribution client when tracking counts as authorized, which on the desktop it always does.</summary>
+    public static void DoInitializeUseIdfaSDK()
+    {
+        if (AppTrackingTransparencyService.IsAuthorized)
+        {
+            AppsFlyer.StartTracking();
+        }
+    }
 
     /// <summary>Registers for pushes; before the first home visit the favourite-idol dialog comes first and analytics start with the registration.</summary>
     /// <param name="idolDialogAction">Gets the registration to run once the dialog is done.</param>

@@ -93,6 +93,19 @@ public static partial class TitleDM
             onFinish?.Invoke();
         });
 
+    /// <summary>Sends the three consents as they stand: advertising (with the advertising id and the attribution client's id), personalised ads, crash reports.</summary>
+    public static void UpdateInitialGdprConsentState(Action? callback)
+    {
+        var consent = CurrentState.GdprConsentState;
+        UpdateGdprConsentState(
+            [
+                new GdprConsentInfo(GdprConsentType.AdIdAndroid, consent.HasConsentedAdPurposeOfUse, consent.AdvertisingIdentifier, AppsFlyer.GetAppsFlyerId()),
+                new GdprConsentInfo(GdprConsentType.PersonalizedAd, consent.HasConsentedPersonalizedAdServing, null, null),
+                new GdprConsentInfo(GdprConsentType.CrashReport, consent.HasConsentedCrashReport, null, null),
+            ],
+            callback);
+    }
+
     public static void AcceptLatestAdPurposeOfUse(Action? callback) => SetAdPurposeOfUse(true, callback);
 
     public static void DeclineLatestAdPurposeOfUse(Action? callback) => SetAdPurposeOfUse(false, callback);

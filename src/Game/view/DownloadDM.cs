@@ -18,6 +18,9 @@ public static partial class DownloadDM
     // Stage 1 voices come with the main package.
     private const int FirstVoicePackageStage = 2;
 
+    // The selected card id of an idol without a card selected.
+    private const int NoSelectedCard = 0;
+
     /// <summary>The user's favourite idol; null before a login or while none is chosen.</summary>
     public static UserIdol? FavoriteIdol => Wendrel.State.Inst is null ? null : UserDM.FavoriteIdol;
 
@@ -39,6 +42,12 @@ public static partial class DownloadDM
             for (var stage = FirstVoicePackageStage; stage <= packageStage; stage++)
             {
                 yield return Format(PackageNameLoveLevelStageVoice, idol.IdolId, stage);
+            }
+
+            // An idol whose card the player does not hold yet has no card selected, so no suit of its own.
+            if (idol.SelectedCardId == NoSelectedCard)
+            {
+                continue;
             }
 
             var suit = Live2DDM.GetSuitId(idol.SelectedCardId);

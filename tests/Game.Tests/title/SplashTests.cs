@@ -159,15 +159,20 @@ public sealed class SplashTests : LocalServerTest
         Assert.False(UserKey.HasCreatedUser);
         var choice = Tolvane.View.Common.Dialog.Base.VisibleDialogs.OfType<UserDataRecoverySelectDialog>().Single();
         var firstTitle = ComponentSearch.FindFirst<FirstTitle>()!;
+        Assert.Equal(Engine.Color.White, FirstTitleFade(firstTitle).Color);
         StepUntil(() => choice.IdleState);
 
         choice.OnBeginButtonClicked();
-        RunUntilWithServer(() => firstTitle.IsLoggedInAtRest, "the login of the new user");
+        // Logged in, the first-launch checks start with the terms, which the new user has not read.
+        RunUntilWithServer(() => Tolvane.View.Common.Dialog.Base.VisibleDialogs.OfType<Tolvane.View.Common.Dialog.CommonDialog>().Any(dialog => dialog.ItemBase is UpdateTermsOfUseDialogItem), "the terms after the login of the new user");
 
         Assert.True(UserKey.HasCreatedUser);
+        Assert.Equal(Engine.Color.Clear, FirstTitleFade(firstTitle).Color);
         Assert.Contains(Server.ReceivedRequests, request => request.Path == "/login/login");
         Assert.Empty(Tolvane.View.Common.Dialog.Base.VisibleDialogs.OfType<UserDataRecoverySelectDialog>());
     }
+
+    private static Engine.UI.Image FirstTitleFade(FirstTitle firstTitle) => firstTitle.SceneObject.GetComponentsInChildren<Engine.UI.Image>(includeInactive: true).Single(image => image.SceneObject.Name == "Fade");
 
     private static void AssertAfterStages(float actual, float nominal, int stages) => Assert.InRange(actual, nominal, nominal + (stages * Frame));
 

@@ -57,6 +57,39 @@ public sealed class TermsAndConsentDialogTests : ReactionTest
         Assert.False(TitleDM.IsReadLatestTermsOfUse());
     }
 
+    [Fact]
+    public void TheFullTermsOpenOverTheAcceptanceOnTheTermsTabWhateverTabWasChosenBefore()
+    {
+        var acceptance = Open(AssetPath.UpdateTermsOfUseDialogItemPath, UpdateTermsOfUseDialogItem.CreateParameter(Complete));
+        var full = OpenFullTerms(acceptance);
+        var item = Assert.IsType<TermsOfUseDialogItem>(full.ItemBase);
+        Assert.Equal([DialogDM.GetCommonCloseButtonText()!], Labels(full));
+        Assert.Equal([TermsText], item.LongTextScrollView!.TextList);
+
+        item.ToggleGroup!.SetActive(1);
+        Assert.Equal([PrivacyText], item.LongTextScrollView.TextList);
+        Host.Press(full, ButtonType.WhiteCustom);
+
+        Assert.False(full.IsOpen());
+        Assert.True(acceptance.IsOpen());
+        var again = Assert.IsType<TermsOfUseDialogItem>(OpenFullTerms(acceptance).ItemBase);
+        Assert.Equal([TermsText], again.LongTextScrollView!.TextList);
+        Assert.Equal((0, 0), (_completed, Received(ReadTermsPath).Count));
+    }
+
+    [Theory]
+    [InlineData(0, "[demo] Terms of use")]
+    [InlineData(1, "[demo] Privacy policy")]
+    [InlineData(2, "[demo] Privacy policy")]
+    public void ATabShowsTheTermsAtZeroAndThePrivacyPolicyOtherwise(int index, string shown)
+    {
+        var item = Assert.IsType<TermsOfUseDialogItem>(Open(AssetPath.TermsOfUseDialogItemPath, new Mirrane.Memory()).ItemBase);
+
+        item.OnClickToggle(index);
+
+        Assert.StartsWith(shown, Assert.Single(item.LongTextScrollView!.TextList), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("UpdateTermsOfUse")]
     [InlineData("GdprAgeConfirmation")]
@@ -150,7 +183,18 @@ public sealed class TermsAndConsentDialogTests : ReactionTest
         Assert.False(dialog.IsOpen());
     }
 
+    private static string TermsText => ClientState.Inst!.TermsOfUseText!;
+
+    private static string PrivacyText => ClientState.Inst!.PrivacyPolicyText!;
+
     private void Complete() => _completed++;
+
+    private CommonDialog OpenFullTerms(CommonDialog acceptance)
+    {
+        acceptance.Press(ButtonType.WhiteCustom);
+        WaitForDialog("the full terms", top => top != acceptance);
+        return Top;
+    }
 
     /// <summary>Waits for the dialog's load to end, then lets it open.</summary>
     private void WaitForLoad(CommonDialog dialog)

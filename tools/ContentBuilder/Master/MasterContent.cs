@@ -33,10 +33,12 @@ public sealed class MasterContent
             [TitleSample.DictionaryTag] = TitleSample.Texts(),
             [DialogSample.CommonTag] = DialogSample.CommonTexts(),
             [SampleFacts.SubscriptionFacts.DictionaryTag] = DialogSample.SubscriptionTexts(),
+            [GlobalMenuSample.DictionaryTag] = GlobalMenuSample.Texts(),
             ["tntag"] = new() { ["tntag_br_empty"] = "\n" },
         },
         Assets = new AssetCatalog { Packages = [new AssetPackage("main", "1", [])] },
-    }.WithTexts(EventSample.PlainTexts()).WithTexts(LiveSample.PlainTexts()).WithTexts(IdolSample.PlainTexts());
+    }.WithTexts(EventSample.PlainTexts()).WithTexts(LiveSample.PlainTexts()).WithTexts(IdolSample.PlainTexts())
+        .WithTexts(new() { [DialogSample.CommonTag] = GlobalMenuSample.CommonTexts() });
 
     /// <summary>Adds texts by tag to the dictionaries, beside any the tag already holds.</summary>
     private MasterContent WithTexts(Dictionary<string, Dictionary<string, string>> texts)

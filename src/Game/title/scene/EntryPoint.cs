@@ -22,6 +22,9 @@ public sealed class EntryPoint : EntryPointBase
     /// <summary>The title's look and sound, with its runtime flags.</summary>
     public TitleStyle? Style { get; set; }
 
+    /// <summary>The runner of the checks after the login.</summary>
+    public TutorialChecker? TutorialChecker { get; set; }
+
     /// <summary>Puts the title scene into the scene catalogue, made from its template; a scene registered already is left as it is.</summary>
     public static void RegisterScene()
     {
@@ -37,15 +40,21 @@ public sealed class EntryPoint : EntryPointBase
         Splash?.BindEntryPoint(this);
         Title?.BindEntryPoint(this);
         FirstTitle?.BindEntryPoint(this);
+        TutorialChecker?.Setup(this);
         SceneTransitionManager.Instance.DefaultTransitionPrefabPath = AssetPath.TipsFadeTransitionPath;
     }
 
-    /// <summary>The back key: a running download's screen takes it; otherwise the player is asked whether to quit.</summary>
+    /// <summary>The back key: a running download's screen takes it, then an open favourite idol choice; otherwise the player is asked whether to quit.</summary>
     public override void OnEscapeEvent()
     {
         if (Download.IsShowing())
         {
             Download.EscapeEvent();
+            return;
+        }
+
+        if (TutorialChecker is { IsActiveAndEnabled: true } checker && checker.EscapeEvent())
+        {
             return;
         }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Sulvex.SceneTransition;
+using Tolvane.AsyncRunner;
 using Tolvane.DM;
 using Tolvane.View.Common.Dialog;
 
@@ -23,9 +24,6 @@ public sealed class FirstTitle : SubSceneBase
     /// <summary>Whether a login time-out timer runs.</summary>
     public bool IsAuthTimeoutRunning => _authTimeout.IsRunning;
 
-    /// <summary>Whether the login has ended and no scene transition runs any longer.</summary>
-    public bool IsLoggedInAtRest { get; private set; }
-
     public void BindEntryPoint(EntryPoint entryPoint) => _entryPoint = entryPoint;
 
     /// <summary>Logs in at once, or after the crash notice once it is answered.</summary>
@@ -44,11 +42,17 @@ public sealed class FirstTitle : SubSceneBase
 
     public void StartAuth() => Auth.Start(OnLogin, OnLinkCallback, OnConfirmTakeover, null, null);
 
-    /// <summary>After the login: the local settings take the account's values, then the first-launch checks wait for the transition to end.</summary>
+    /// <summary>After the login: the local settings take the account's values, then the first-launch checks start once no transition runs.</summary>
     public void OnLogin()
     {
         TitleDM.UpdateLocalStorage();
-        StartRoutine(WaitTransition(() => IsLoggedInAtRest = true));
+        StartRoutine(WaitTransition(() =>
+        {
+            if (_entryPoint?.TutorialChecker is { } checker)
+            {
+                Runner.Run(checker.FirstTitleCheckRunner());
+            }
+        }));
     }
 
     /// <summary>Calls <paramref name="callback"/> at the first frame, this one included, in which no scene transition runs.</summary>

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Sulvex.Components;
+using Tolvane.AsyncRunner;
 using Tolvane.DM;
 using Tolvane.Extends;
 using Tolvane.Loader;
@@ -184,6 +185,11 @@ public sealed class Title : SubSceneBase
         }
 
         TitleDM.UpdateLocalStorage();
+        if (_entryPoint?.TutorialChecker is { } checker)
+        {
+            Runner.Run(checker.TitleCheckRunner());
+        }
+
         Style?.StopTitleParticle();
         TapEffect.ReloadEffect();
         TitleDM.ChangeCollaboNoteAndSE();

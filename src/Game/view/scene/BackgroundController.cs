@@ -178,12 +178,9 @@ public class BackgroundController : GaussianBlur
 
     private static void StretchPastSafeArea(RectTransform rect)
     {
-        var safe = AspectUtility.GetSafeArea();
-        var resolution = AspectUtility.ClampedScreenResolution;
-        float width = Screen.Width;
-        float height = Screen.Height;
-        rect.OffsetMin = new Vector2(-safe.X / width * resolution.X, -safe.Y / height * resolution.Y);
-        rect.OffsetMax = new Vector2((1f - ((safe.X + safe.Width) / width)) * resolution.X, (1f - ((safe.Y + safe.Height) / height)) * resolution.Y);
+        var insets = SafeAreaInsets.Current;
+        rect.OffsetMin = new Vector2(-insets.Left, -insets.Bottom);
+        rect.OffsetMax = new Vector2(insets.Right, insets.Top);
     }
 
     /// <summary>Shows the part of the picture that fits the screen.</summary>

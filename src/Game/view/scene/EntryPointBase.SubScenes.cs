@@ -61,7 +61,7 @@ public abstract partial class EntryPointBase
     /// <summary>The leaving sequence towards another sub-scene, or out of the scene when <paramref name="nextSubScene"/> is null.</summary>
     public void LeavingSceneOrSubScene(SubScene? nextSubScene, Action? callback)
     {
-        if (GlobalMenuHandler.IsActive)
+        if (GlobalMenuHandler.IsActive())
         {
             GlobalMenuHandler.UpdateActiveSetting(false, false);
         }

@@ -21,6 +21,10 @@ public sealed class TitleDialogFamily : IBuiltInFamily
     private const float TermsHeight = 300f;
     private const float DescriptionShare = 0.55f;
     private const float PictureHeight = 240f;
+    private const float FullTermsHeight = 440f;
+    private const float TabHeight = 56f;
+    private const string TermsTabText = "利用規約";
+    private const string PrivacyTabText = "プライバシーポリシー";
     private const float LanguageRowHeight = 80f;
     private const float LanguageRowSpacing = 10f;
 
@@ -37,6 +41,7 @@ public sealed class TitleDialogFamily : IBuiltInFamily
             .AddTemplate(AssetPath.GdprAgeConfirmationDialogItemPath, ConsentItem(nameof(GdprAgeConfirmationDialogItem), typeof(GdprAgeConfirmationDialogItem)))
             .AddTemplate(AssetPath.PersonalizedAdServingDialogItemPath, ConsentItem(nameof(PersonalizedAdServingDialogItem), typeof(PersonalizedAdServingDialogItem)))
             .AddTemplate(AssetPath.UpdateTermsOfUseDialogItemPath, UpdateTermsOfUseItem())
+            .AddTemplate(AssetPath.TermsOfUseDialogItemPath, TermsOfUseItem())
             .AddTemplate(AssetPath.NotifyRecommendDialogItemPath, NotifyRecommendItem())
             .AddTemplate(FirstLanguageSelectDialogItem.ItemPath, FirstLanguageSelectItem(typeof(FirstLanguageSelectDialogItem)));
     }
@@ -67,6 +72,68 @@ public sealed class TitleDialogFamily : IBuiltInFamily
             .Set("_description", TemplateValue.Reference(description))
             .Set("_updateDescription", TemplateValue.Reference(change));
         return template;
+    }
+
+    /// <summary>The full terms: two tabs above, the long-text scroll view's place below, and the scroll view's template beside them.</summary>
+    private static SceneObjectTemplate TermsOfUseItem()
+    {
+        var template = new SceneObjectTemplate(nameof(TermsOfUseDialogItem));
+        var root = template.Root;
+        root.Active = false;
+        Dialog.Rect(root, Centre, Centre, Vector2.Zero, new Vector2(Frame.LargeWidth - (2 * Margin), FullTermsHeight));
+        var tabs = root.AddChild("Tabs");
+        Dialog.Rect(tabs, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -TabHeight / 2f), new Vector2(0f, TabHeight));
+        var group = tabs.AddComponent<TolvaneToggleGroup>();
+        var terms = Tab(tabs, "TermsOfUseTab", 0, TermsTabText);
+        var privacy = Tab(tabs, "PrivacyPolicyTab", 1, PrivacyTabText);
+        var area = root.AddChild("TextArea");
+        var areaRect = Dialog.Rect(area, Vector2.Zero, Vector2.One, new Vector2(0f, -(TabHeight + Margin) / 2f), new Vector2(0f, -(TabHeight + Margin)));
+        root.AddComponent<TermsOfUseDialogItem>()
+            .Set(nameof(TermsOfUseDialogItem.LongTextScrollViewPrefab), TemplateValue.Reference(LongTextScrollView(root)))
+            .Set(nameof(TermsOfUseDialogItem.LongTextScrollViewParent), TemplateValue.Reference(areaRect))
+            .Set(nameof(TermsOfUseDialogItem.ToggleGroup), TemplateValue.Reference(group))
+            .Set(nameof(TermsOfUseDialogItem.Tabs), TemplateValue.Array(TemplateValue.Reference(terms), TemplateValue.Reference(privacy)));
+        return template;
+    }
+
+    /// <summary>One of two tabs side by side: a button whose tint shows whether its toggle is on, with its label.</summary>
+    private static TemplateComponent Tab(TemplateObject tabs, string name, int index, string text)
+    {
+        var tab = tabs.AddChild(name);
+        Dialog.Rect(tab, new Vector2(index * 0.5f, 0f), new Vector2((index + 1) * 0.5f, 1f), Vector2.Zero, new Vector2(-8f, 0f));
+        tab.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(RowFace));
+        tab.AddComponent<SimpleButtonTransition>();
+        tab.AddComponent<SimpleButton>();
+        Text<Label>(tab, "Label", Vector2.Zero, Vector2.One, Ink).Set(nameof(Label.Text), TemplateValue.Of(text));
+        return tab.AddComponent<ColorToggle>();
+    }
+
+    /// <summary>The inactive template of a long-text scroll view: a clipped viewport over a column of text chunks.</summary>
+    private static TemplateObject LongTextScrollView(TemplateObject root)
+    {
+        var view = root.AddChild(nameof(Tolvane.View.Common.LongTextScrollView));
+        view.Active = false;
+        Dialog.Rect(view, Centre, Centre, Vector2.Zero, Vector2.Zero);
+        var viewport = view.AddChild("Viewport");
+        var viewportRect = Dialog.Rect(viewport, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        viewport.AddComponent<RectMask>();
+        var content = viewport.AddChild("Content");
+        var contentRect = Dialog.Rect(content, new Vector2(0f, 1f), Vector2.One, Vector2.Zero, Vector2.Zero)
+            .Set(nameof(RectTransform.Pivot), TemplateValue.Of(new Vector2(0.5f, 1f)));
+        Dialog.Column(content);
+        var chunk = Dialog.Message(view).Set(nameof(Sulvex.Components.TextView.Alignment), TemplateValue.Of(Sulvex.TextView.TextAlign.Left)).Owner;
+        chunk.Active = false;
+        var scroll = view.AddComponent<ScrollRect>()
+            .Set(nameof(ScrollRect.Content), TemplateValue.Reference(contentRect))
+            .Set(nameof(ScrollRect.Viewport), TemplateValue.Reference(viewportRect))
+            .Set(nameof(ScrollRect.Horizontal), TemplateValue.Of(false))
+            .Set(nameof(ScrollRect.MovementType), TemplateValue.Of(MovementType.Clamped));
+        view.AddComponent<Tolvane.View.Common.LongTextScrollView>()
+            .Set(nameof(Tolvane.View.Common.LongTextScrollView.TextTemplate), TemplateValue.Reference(chunk))
+            .Set(nameof(Tolvane.View.Common.LongTextScrollView.TextParent), TemplateValue.Reference(contentRect))
+            .Set(nameof(Tolvane.View.Common.LongTextScrollView.Mask), TemplateValue.Reference(viewportRect))
+            .Set(nameof(Tolvane.View.Common.LongTextScrollView.ScrollRect), TemplateValue.Reference(scroll));
+        return view;
     }
 
     /// <summary>The notification prompt: the chosen idol's picture on a light face where the picture is missing.</summary>

@@ -14,7 +14,8 @@ namespace ContentBuilder.BuiltIn.Title;
 
 /// <summary>
 /// The title scene: its entry point over the three sub-scenes, the splash with its three screens and white fade, the
-/// first-launch title, the tap-to-start title with its buttons and lines, and the title's default look under them.
+/// first-launch title, the tap-to-start title with its buttons and lines, the title's default look under them and the
+/// check runner with its favourite idol choice above them.
 /// </summary>
 /// <remarks>Laid out on the 1136 x 640 reference. The sub-scenes start inactive; the entry point wakes first and binds them.</remarks>
 public sealed class TitleSceneFamily : IBuiltInFamily
@@ -45,9 +46,11 @@ public sealed class TitleSceneFamily : IBuiltInFamily
         var camera = Camera(root, "Camera", 0f, CameraClearFlags.SolidColor, Backdrop);
         var canvas = Canvas(root, "Canvas", camera);
         var style = AuthorStyle(canvas);
-        var firstTitle = SubScene(canvas, "FirstTitle").AddComponent<FirstTitle>();
+        var firstTitleNode = SubScene(canvas, "FirstTitle");
+        var firstTitle = firstTitleNode.AddComponent<FirstTitle>();
         var title = AuthorTitle(SubScene(canvas, "Title"));
         var splash = AuthorSplash(SubScene(canvas, "Splash"));
+        var checker = AuthorChecker(canvas, firstTitleNode);
 
         root.AddComponent<SubSceneController>()
             .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(splash), TemplateValue.Reference(firstTitle), TemplateValue.Reference(title)));
@@ -56,7 +59,25 @@ public sealed class TitleSceneFamily : IBuiltInFamily
             .Set(nameof(TitleEntryPoint.Splash), TemplateValue.Reference(splash))
             .Set(nameof(TitleEntryPoint.Title), TemplateValue.Reference(title))
             .Set(nameof(TitleEntryPoint.FirstTitle), TemplateValue.Reference(firstTitle))
-            .Set(nameof(TitleEntryPoint.Style), TemplateValue.Reference(style));
+            .Set(nameof(TitleEntryPoint.Style), TemplateValue.Reference(style))
+            .Set(nameof(TitleEntryPoint.TutorialChecker), TemplateValue.Reference(checker));
+    }
+
+    // Above the sub-scenes, so the favourite idol choice takes the taps the title's full-screen button would; its
+    // fade covers the title's look only on the first-launch title, until the first-launch checks start.
+    private static TemplateComponent AuthorChecker(TemplateObject canvas, TemplateObject firstTitle)
+    {
+        var node = canvas.AddChild("TutorialChecker");
+        Stretch(node);
+        var fade = firstTitle.AddChild("Fade");
+        Stretch(fade);
+        var fadeImage = fade.AddComponent<Image>()
+            .Set(nameof(Graphic.Color), TemplateValue.Of(Color.White))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var selectView = FavoriteIdolSelectPanel.Author(node);
+        return node.AddComponent<TutorialChecker>()
+            .Set(nameof(TutorialChecker.FavoriteIdolSelect), TemplateValue.Reference(selectView))
+            .Set(nameof(TutorialChecker.Fade), TemplateValue.Reference(fadeImage));
     }
 
     private static TemplateObject SubScene(TemplateObject canvas, string name)

@@ -80,11 +80,18 @@ public partial class GlobalMenu : ViewBase
     /// <inheritdoc/>
     protected override void OnAwake()
     {
+        BindButtons();
+        UpdateButtonUI();
+        RegisterWithObserver();
         _isOpenMenu.Bind((_, change) => _menuToggle?.IsOn = change.NewValue);
         _isOpenMenu.Value = false;
         _menuButton?.AddEvent(InputEventType.OnClick, OnClickMenuButton);
         _blackBackButton?.AddEvent(InputEventType.OnClick, OnClickChangeMenu);
+        ResizeBlackBack();
     }
+
+    /// <inheritdoc/>
+    protected override void OnFinish() => ViewObserver.Instance.UnRegister(this);
 
     private void OnClickMenuButton()
     {

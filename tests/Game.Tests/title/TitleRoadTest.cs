@@ -1,0 +1,147 @@
+using System.Text.Json.Nodes;
+using ContentBuilder.Master;
+using Engine;
+using Engine.Scenes;
+using Game.Tests.Net;
+using Game.Tests.View.Dialog;
+using LocalServer.Testing;
+using Sulvex.SceneTransition;
+using Tolvane;
+using Tolvane.Loader;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.Intro;
+using Tolvane.View.Title;
+using Wendrel;
+using Transition = Tolvane.View.Transition;
+using EngineScenes = Engine.Scenes.SceneManager;
+
+namespace Game.Tests.Title;
+
+/// <summary>
+/// The title scene from its template against a local server that publishes the sample master with two packages of
+/// real packs: "main" (one pack) and the prologue's (two packs), fetched for real by the login and the title's checks.
+/// </summary>
+/// <remarks>The live scene is a bare scene here: the tutorial's player is not authored.</remarks>
+public abstract class TitleRoadTest : LocalServerTest
+{
+    public const int MainPackSize = 5000;
+    public const int ProloguePackSize = 6000;
+
+    public static readonly string PrologueKey = "story:" + Tolvane.DM.Dbapi.Constant.TutorialScenarioScriptFileName;
+
+    private readonly string _content;
+
+    protected TitleRoadTest()
+        : this(Directory.CreateTempSubdirectory("title-road-").FullName)
+    {
+    }
+
+    private TitleRoadTest(string content)
+        : base(TimeProvider.System, Publish(content))
+    {
+        _content = content;
+
+        // The device's storage is this host's own folder, never one an earlier test left cached.
+        PathResolver.Reset();
+        PackageInfo.ClearCache();
+        Downloader.Reset();
+        HttpSubject.Reactions = new HttpReactions();
+        MasterData.Downloader = new LoaderMasterDataDownloader();
+        Transition.BackToTitleRequested += TitleReturns.Add;
+        Tolvane.View.Title.EntryPoint.RegisterScene();
+        Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Story.EntryPoint>(SceneInfo.Story);
+        Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Home.EntryPoint>(SceneInfo.Home);
+        EngineScenes.Catalogue.Register(SceneInfo.LivePerformance.Name, static _ => new SceneObject(SceneInfo.LivePerformance.Name).AddComponent<Tolvane.Extends.SimpleSceneController>());
+        TitleSceneCatalogue.RegisterBareScenes();
+    }
+
+    /// <summary>Each return to the title asked for, with its immediately flag.</summary>
+    protected List<bool> TitleReturns { get; } = [];
+
+    /// <summary>The content folder the server publishes.</summary>
+    protected string ContentDirectory => _content;
+
+    protected static string ActiveSceneName => EngineScenes.ActiveScene.Name;
+
+    protected static TutorialChecker Checker => ComponentSearch.FindFirst<TutorialChecker>()!;
+
+    /// <summary>The paths of the game requests the server received, in order.</summary>
+    protected List<string> RequestPaths => [.. Server.ReceivedRequests.Select(request => request.Path)];
+
+    public override void Dispose()
+    {
+        Transition.BackToTitleRequested -= TitleReturns.Add;
+        Wendrel.HttpBridge.OpenFile = static (path, mode) => new FileStream(path, mode, FileAccess.Write, FileShare.Read);
+        Downloader.AbortDownloader();
+        Sqlite.CloseAll();
+        Tolvane.DM.Dbapi.Cache.Clear();
+        PathResolver.Reset();
+        base.Dispose();
+        Directory.Delete(_content, recursive: true);
+    }
+
+    /// <summary>A player on the server whose key this device holds, with the status fields given.</summary>
+    protected void SeedDevicePlayer(Dictionary<string, JsonNode?> status)
+    {
+        var player = Server.Controls.SeedPlayer(new PlayerSeed { Status = status });
+        UserKey.SetIDPW(player.UserId, player.Password);
+    }
+
+    /// <summary>Starts the program's road: the start-up, then the title scene with its splash.</summary>
+    protected void StartTitle()
+    {
+        Intro.LoadIntroScene(null);
+        RunUntilWithServer(() => ActiveSceneName == SceneInfo.Title.Name && ComponentSearch.FindFirst<Splash>() is { Current: not null }, "the splash");
+    }
+
+    /// <summary>Steps until the top dialog is idle and the condition holds for it.</summary>
+    protected CommonDialog WaitForDialog(string description, Func<CommonDialog, bool>? condition = null)
+    {
+        RunUntilWithServer(() => DialogDriver.Top is { IdleState: true } top && (condition?.Invoke(top) ?? true), description);
+        return DialogDriver.Top!;
+    }
+
+    /// <summary>The active sub-scene of the title once no transition runs; none during a transition.</summary>
+    protected static string? ActiveSubScene =>
+        SceneTransitionManager.Instance.IsTransition ? null : ComponentSearch.FindFirst<Tolvane.View.Title.EntryPoint>()?.SubSceneController?.GetActiveSubScene()?.SceneObject.Name;
+
+    /// <summary>Steps until the sub-scene of the title is active and no transition runs.</summary>
+    protected void WaitForSubScene(string name) => RunUntilWithServer(() => ActiveSubScene == name, "the sub-scene " + name);
+
+    /// <summary>Steps until the condition holds, counting the frames in which a dialog was up.</summary>
+    protected int FramesWithADialogUntil(Func<bool> condition, string description)
+    {
+        var frames = 0;
+        RunUntilWithServer(
+            () =>
+            {
+                frames += DialogDriver.Top is not null ? 1 : 0;
+                return condition();
+            },
+            description);
+        return frames;
+    }
+
+    /// <summary>Whether every pack of the package is installed, and whether the package counts as downloaded.</summary>
+    protected static (bool PacksOnDisk, bool Downloaded) Installed(string key, params string[] packs) =>
+        (packs.All(pack => File.Exists(PackageManager.GetPackPath(pack))), PackageManager.IsPackageDownloaded(key, false));
+
+    private static string Publish(string content)
+    {
+        var sample = MasterContent.Sample();
+        var main = new List<(string, int)> { ("main1", MainPackSize) };
+        var prologue = new List<(string, int)> { ("prologue1", ProloguePackSize), ("prologue2", ProloguePackSize) };
+        sample.Assets.Packages.Clear();
+        sample.Assets.Packages.Add(new AssetPackage("main", "1", main));
+        sample.Assets.Packages.Add(new AssetPackage(PrologueKey, "1", prologue));
+        sample.Assets.Packs.AddRange([.. main, .. prologue]);
+        MasterDataBuilder.Build(content, Game.Tests.State.TestMasterDatabase.CipherKey, sample);
+        var packs = Directory.CreateDirectory(Path.Combine(content, "static", "pack")).FullName;
+        foreach (var (name, size) in main.Concat(prologue))
+        {
+            File.WriteAllBytes(Path.Combine(packs, name), new byte[size]);
+        }
+
+        return content;
+    }
+}
