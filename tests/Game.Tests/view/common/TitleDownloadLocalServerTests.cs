@@ -1,0 +1,103 @@
+using ContentBuilder.Master;
+using ContentBuilder.Packs;
+using Game.Tests.Desktop;
+using Game.Tests.Foundation;
+using Game.Tests.Net;
+using Game.Tests.View.Dialog;
+using LocalServer.Testing;
+using Tolvane.Loader;
+using Tolvane.View.Common;
+using Wendrel;
+using static Tolvane.View.Common.Dialog.CommonDialog;
+
+namespace Game.Tests.View.Common;
+
+/// <summary>The title's download of the first launch's package from the local server that publishes the demo packs, shown on the download screen as the title does.</summary>
+[Collection(FoundationStatics.Name)]
+public sealed class TitleDownloadLocalServerTests : LocalServerTest
+{
+    private readonly string _content;
+    private readonly List<bool> _titleReturns = [];
+
+    public TitleDownloadLocalServerTests()
+        : this(Directory.CreateTempSubdirectory("pack-content-").FullName)
+    {
+    }
+
+    private TitleDownloadLocalServerTests(string content)
+        : base(new FakeWallClock(DateTimeOffset.FromUnixTimeSeconds(1_750_000_000)), Publish(content))
+    {
+        _content = content;
+        Subthread.Reset();
+        Downloader.Reset();
+        PackageInfo.ClearCache();
+        new Engine.SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
+        var published = Directory.GetDirectories(Path.Combine(content, "static")).Single(folder => Path.GetFileName(folder) != "pack");
+        Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(published, Sqlite.DefaultDbFileName));
+        AssetMasterData.Open(Directory.GetFiles(published, MasterData.MetaDataClass.PrefixAsset + "*").Single(), Game.Tests.State.TestMasterDatabase.CipherKey);
+        var player = Server.Controls.SeedPlayer(new PlayerSeed());
+        UserKey.SetIDPW(player.UserId, player.Password);
+        Wendrel.State.Set(new StateObject(LogIn()));
+        Tolvane.View.Transition.BackToTitleRequested += _titleReturns.Add;
+    }
+
+    public override void Dispose()
+    {
+        Tolvane.View.Transition.BackToTitleRequested -= _titleReturns.Add;
+        Download.Hide();
+        Downloader.AbortDownloader();
+        AssetMasterData.Close();
+        Sqlite.CloseAll();
+        Subthread.Reset();
+        PackageInfo.ClearCache();
+        base.Dispose();
+        Directory.Delete(_content, recursive: true);
+    }
+
+    [Fact]
+    public void TheTutorialPackageComesFromTheServerWithRisingProgressThenTheSuccessDialogAndItsSoundsAreInstalled()
+    {
+        Server.PackThrottle.BytesPerSecond = 4 * 1024 * 1024;
+        var started = false;
+        Assert.False(PackageManager.IsPackageDownloaded(DemoPackages.TutorialPackageKey, false));
+        TitleDownloadUtility.CheckDownload(DemoPackages.TutorialPackageKey, false, () => Assert.Fail("skipped"), _ => started = true);
+        WaitFor(() => started, "the capacity answer");
+        var done = 0;
+        var operation = TitleDownloadUtility.StartDownload(DemoPackages.TutorialPackageKey, () => done++);
+        var screen = Download.Show(Download.Type.Title);
+        var progress = new Download.ProgressObject();
+        var shown = new List<float>();
+
+        WaitFor(
+            () =>
+            {
+                Subthread.JoinStarted();
+                progress.Update(operation);
+                screen.SetProgress(progress);
+                shown.Add(progress.ProgressValue);
+                return DialogDriver.Top is not null;
+            },
+            "the success dialog");
+
+        Assert.Equal(shown.Order(), shown);
+        Assert.Contains(shown, value => value is > 8f and < 95f);
+        var dialog = DialogDriver.Top!;
+        Host.Settle(dialog);
+        Assert.Equal("データのダウンロードが完了しました", dialog.Message());
+        Host.Press(dialog, ButtonType.Yes);
+        Assert.Equal(1, done);
+        Assert.True(PackageManager.IsPackageDownloaded(DemoPackages.TutorialPackageKey, false));
+        Assert.All(AssetMasterData.GetPackNames(DemoPackages.TutorialPackageKey), pack => Assert.True(File.Exists(PackageManager.GetPackPath(pack))));
+        var (cueSheet, waveBank) = PackageManager.GetSheetInfo(SampleSong.All[0].CueName);
+        Assert.True(Engine.Audio.CueSheetReader.Read(cueSheet!, waveBank).TryGetCue(SampleSong.All[0].CueName, out _));
+        Assert.Contains(Server.ReceivedRequests, request => request.Path == "/asset/getPackUrl");
+        Assert.Empty(_titleReturns);
+    }
+
+    private static string Publish(string content)
+    {
+        PublishedDemoPacks.CopyInto(content);
+        MasterDataBuilder.Build(content, Game.Tests.State.TestMasterDatabase.CipherKey, MasterContent.Sample().WithAssets(DemoPacks.Publish(content)));
+        return content;
+    }
+}
