@@ -24,6 +24,7 @@ public static class BuiltInBundle
         new Common.TapEffectFamily(),
         new LivePerformance.LivePerformancePlayerFamily(),
         new LivePerformance.HudFamily(),
+        new LivePerformance.LongNoteBandFamily(),
         new LivePerformance.AutoPlayerFamily(),
         new LivePerformance.LiveDialogFamily(),
         new LivePerformance.NoteFamily(),
