@@ -37,8 +37,18 @@ public sealed class MasterContent
             ["tntag"] = new() { ["tntag_br_empty"] = "\n" },
         },
         Assets = new AssetCatalog { Packages = [new AssetPackage("main", "1", [])] },
-    }.WithTexts(EventSample.PlainTexts()).WithTexts(LiveSample.PlainTexts()).WithTexts(IdolSample.PlainTexts())
+    }.WithTexts(EventSample.PlainTexts()).WithTexts(LiveSample.PlainTexts()).WithTexts(IdolSample.PlainTexts()).WithTexts(DialogSample.ProfileTexts())
         .WithTexts(new() { [DialogSample.CommonTag] = GlobalMenuSample.CommonTexts() });
+
+    /// <summary>The same content with the catalogue of built packs.</summary>
+    public MasterContent WithAssets(AssetCatalog assets) => new()
+    {
+        ConstantInts = ConstantInts,
+        ConstantStrings = ConstantStrings,
+        Tables = Tables,
+        Dictionaries = Dictionaries,
+        Assets = assets ?? throw new ArgumentNullException(nameof(assets)),
+    };
 
     /// <summary>Adds texts by tag to the dictionaries, beside any the tag already holds.</summary>
     private MasterContent WithTexts(Dictionary<string, Dictionary<string, string>> texts)
