@@ -3,6 +3,7 @@ using Game.Tests.Foundation;
 using Game.Tests.View.Dialog;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
+using Tolvane.DM.WendrelDM;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.LivePerformance;
@@ -64,6 +65,28 @@ public sealed class GameOverTests : LiveSceneTest
         Host.StepFrames(10);
         Assert.True(Player.SoundManager.CurrentMusicTime > overAt);
         Assert.Empty(Base.VisibleDialogs);
+    }
+
+    [Fact]
+    public void AContinueTheServerCouldNotGrantLeavesTheHPTheCoinsAndTheUnpaidCountAsTheyWereWithTheOfferOpen()
+    {
+        var live = GameOver(coins: ContinueCost);
+        var coins = UserDM.SnsCoin;
+        Host.Press(Top(LiveLogicDM.GetGameOverDialogParam().Title), CommonDialog.ButtonType.Yes);
+        var offer = Top(LiveLogicDM.GetContinueDialogParam().Title);
+        Server.Faults.Set("/live/saveLiveRecoveryCount", LocalServer.Faults.Fault.DropConnection(), 1);
+
+        offer.Press(CommonDialog.ButtonType.Yes);
+        WaitFor(() => Tolvane.Scheduler.Instance.WorkerList!.Any(worker => worker.State != Tolvane.Scheduler.WorkerState.Done), "the failed send");
+        Host.Advance(Wendrel.DMHttpApi.RetryCoolingOff * 1000);
+        Host.StepFrame();
+        Host.StepFrame(0);
+        WaitFor(() => Reactions.Retries.Count > 0 || Reactions.Terminals > 0, "the retry dialog");
+
+        Assert.Equal((0, coins, 0), (live.HP, UserDM.SnsCoin, Wendrel.TnLocalStorage.LiveUnprocessedRecoveryCount));
+        Assert.Same(offer, DialogDriver.Top);
+        Assert.Equal(2, Base.VisibleDialogs.Count);
+        Assert.True(Player.IsPaused);
     }
 
     [Fact]
