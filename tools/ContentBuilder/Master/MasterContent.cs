@@ -38,7 +38,7 @@ public sealed class MasterContent
         },
         Assets = new AssetCatalog { Packages = [new AssetPackage("main", "1", [])] },
     }.WithTexts(EventSample.PlainTexts()).WithTexts(LiveSample.PlainTexts()).WithTexts(IdolSample.PlainTexts())
-        .WithTexts(new() { [DialogSample.CommonTag] = GlobalMenuSample.CommonTexts() });
+        .WithTexts(new() { [DialogSample.CommonTag] = GlobalMenuSample.CommonTexts(), [LiveSample.DictionaryTag] = DialogSample.LivePointOfferTexts() });
 
     /// <summary>Adds texts by tag to the dictionaries, beside any the tag already holds.</summary>
     private MasterContent WithTexts(Dictionary<string, Dictionary<string, string>> texts)
