@@ -1,17 +1,18 @@
 using ContentBuilder.Master;
+using ContentBuilder.Packs;
 
 namespace Desktop;
 
-/// <summary>The demo master data that the bundled server publishes, built on first use and whenever it changed.</summary>
+/// <summary>The demo packs and master data that the bundled server publishes, built on first use and whenever they changed.</summary>
 internal static class DemoContent
 {
     /// <summary>The folder of the published content, inside the bundled server's directory.</summary>
     public const string DirectoryName = "content";
 
-    /// <summary>Builds the content unless its current version is published already; drops the versions it supersedes.</summary>
+    /// <summary>Builds the packs and the master data unless their current versions are published already; drops the master versions they supersede.</summary>
     public static void EnsureBuilt(string contentDirectory, string cipherKey)
     {
-        var content = MasterContent.Sample();
+        var content = MasterContent.Sample().WithAssets(DemoPacks.Publish(contentDirectory));
         var version = MasterDataBuilder.VersionOf(content);
         var published = Path.Combine(contentDirectory, "static");
         if (!File.Exists(Path.Combine(published, version, MasterDataBuilder.MetaDataFileName)))
@@ -19,7 +20,8 @@ internal static class DemoContent
             MasterDataBuilder.Build(contentDirectory, cipherKey, content);
         }
 
-        foreach (var superseded in Directory.EnumerateDirectories(published).Where(path => Path.GetFileName(path) != version))
+        var packs = Path.GetFullPath(Path.Combine(contentDirectory, DemoPacks.ServedFolder));
+        foreach (var superseded in Directory.EnumerateDirectories(published).Where(path => Path.GetFileName(path) != version && Path.GetFullPath(path) != packs))
         {
             Directory.Delete(superseded, recursive: true);
         }

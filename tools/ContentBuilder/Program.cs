@@ -14,14 +14,13 @@ public static class Program
         }
 
         Directory.CreateDirectory(args[0]);
-        var result = Packs.PackBuilder.Build(args.Length == 2 ? args[1] : null, args[0], Sound.SampleSounds.Sheets(Master.SampleSong.All));
-        Console.WriteLine($"{result.Assets.Count} assets and {result.Sounds.Count} cue sheets in {result.PackSizes.Count} packs; package version file {result.VersionFileName}");
-        Console.WriteLine($"demo movie {ContentBuilder.Sound.DemoMovie.Write(args[0])}");
+        var result = Packs.DemoPacks.Build(args[0], args.Length == 2 ? args[1] : null);
+        Console.WriteLine($"{result.Assets.Count} assets, {result.Sounds.Count} cue sheets and {result.Movies.Count} movie in {result.PackSizes.Count} packs of {result.Packages.Count} packages; package version file {result.VersionFileName}");
 
         // The database key is a deployment secret: it comes from the same variable the client's settings read.
         if (Environment.GetEnvironmentVariable(Wendrel.ServerSettings.EnvironmentNames[nameof(Wendrel.ServerSettings.CipherKey)]) is { Length: > 0 } cipherKey)
         {
-            var (version, folder) = Master.MasterDataBuilder.Build(args[0], cipherKey, Master.MasterContent.Sample());
+            var (version, folder) = Master.MasterDataBuilder.Build(args[0], cipherKey, Master.MasterContent.Sample().WithAssets(result.ToCatalog()));
             Console.WriteLine($"master data {version} in {folder}");
         }
 

@@ -1,4 +1,5 @@
 using Tolvane.DM.Dbapi;
+using Tolvane.DM.WendrelDM;
 using Wendrel;
 using Wendrel.Structure;
 
@@ -12,6 +13,23 @@ public static class SDKAvailableSettingDM
     public static bool ConsentedPersonalizedAd => GetConsentPersonalizedAd().HasConsented;
 
     public static bool ConsentedCrashReport => GetConsentCrashReport().HasConsented;
+
+    /// <summary>Starts the attribution client's tracking on consent while tracking is authorized, else stops it; then switches the push analytics again.</summary>
+    public static void UpdateConsentAdSDK(bool consented)
+    {
+        if (consented && IsConsentATTStatus())
+        {
+            AppsFlyer.StartTracking();
+        }
+        else
+        {
+            AppsFlyer.StopTracking();
+        }
+
+        PushNotificationDM.InitializeAnalytics();
+    }
+
+    public static bool IsConsentATTStatus() => AppTrackingTransparencyService.IsAuthorized;
 
     public static GdprConsentInfo GetConsentAd() => GetConsentInfo(GdprConsentType.AdIdAndroid);
 

@@ -54,7 +54,7 @@ public sealed class LocalServerLaunchTests : NetStaticsTest
         Save(RemoteEndpoint, buildId: ServerSettings.DefaultBuildId);
         var before = File.ReadAllText(SettingsPath);
 
-        Assert.Null(Start());
+        Assert.Null(LocalServerLaunch.Start(_data, NoEnvironment));
         Assert.Equal(before, File.ReadAllText(SettingsPath));
         Assert.False(Directory.Exists(Path.Combine(_data, LocalServerLaunch.DirectoryName)));
     }
@@ -106,7 +106,8 @@ public sealed class LocalServerLaunchTests : NetStaticsTest
         using var server = new StartedServer(Start());
         ServerConfig.Use(ServerSettings.Load(_data, NoEnvironment));
         MasterData.Downloader = new LoaderMasterDataDownloader();
-        var version = ContentBuilder.Master.MasterDataBuilder.VersionOf(ContentBuilder.Master.MasterContent.Sample());
+        var content = Path.Combine(_data, LocalServerLaunch.DirectoryName, DemoContent.DirectoryName);
+        var version = ContentBuilder.Master.MasterDataBuilder.VersionOf(ContentBuilder.Master.MasterContent.Sample().WithAssets(ContentBuilder.Packs.DemoPacks.Publish(content)));
 
         LogIn();
 
@@ -141,8 +142,17 @@ public sealed class LocalServerLaunchTests : NetStaticsTest
     private static List<string> StaticRequests(LocalServer.LocalGameServer server) =>
         [.. server.ReceivedRequests.Select(request => request.Path).Where(path => path.StartsWith("/static/", StringComparison.Ordinal))];
 
-    private LocalServer.LocalGameServer? Start(Func<string, string?>? environment = null) =>
-        LocalServerLaunch.Start(_data, environment ?? NoEnvironment);
+    /// <summary>Starts the bundled server, with the demo packs of an earlier start in its content folder at the first start.</summary>
+    private LocalServer.LocalGameServer? Start(Func<string, string?>? environment = null)
+    {
+        var content = Path.Combine(_data, LocalServerLaunch.DirectoryName, DemoContent.DirectoryName);
+        if (!Directory.Exists(content))
+        {
+            PublishedDemoPacks.CopyInto(content);
+        }
+
+        return LocalServerLaunch.Start(_data, environment ?? NoEnvironment);
+    }
 
     private string SettingsPath => Path.Combine(_data, ServerSettings.FileName);
 

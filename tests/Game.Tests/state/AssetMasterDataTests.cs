@@ -1,4 +1,5 @@
 using ContentBuilder.Master;
+using ContentBuilder.Packs;
 using Game.Tests.Foundation;
 using Mirrane.Sqlite;
 using Wendrel;

@@ -50,6 +50,22 @@ public sealed class ConsentSwitchTests : TitleTest
         Assert.Equal(GdprConsentType.AdIdAndroid, SDKAvailableSettingDM.GetConsentAd().GdprType);
     }
 
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, false)]
+    public void TheAdvertisingConsentSwitchesTheAttributionClientAndThePushAnalytics(bool consented, bool trackingBefore, bool tracking)
+    {
+        if (trackingBefore)
+        {
+            AppsFlyer.StartTracking();
+        }
+
+        SDKAvailableSettingDM.UpdateConsentAdSDK(consented);
+
+        Assert.True(SDKAvailableSettingDM.IsConsentATTStatus());
+        Assert.Equal((tracking, true), (AppsFlyer.IsTracking, Tolvane.DM.WendrelDM.PushNotificationDM.IsAnalyticsEnabled));
+    }
+
     [Fact]
     public void AnUnknownTypeIsRefusedByName()
     {

@@ -144,6 +144,103 @@ public sealed class TermsAndConsentDialogTests : ReactionTest
         Assert.Equal((1, consented), (_completed, ClientState.Inst!.GdprConsentState.HasConsentedPersonalizedAdServing));
     }
 
+    [Theory]
+    [InlineData(ButtonType.Yes, true)]
+    [InlineData(ButtonType.No, false)]
+    public void TheAdvertisingAnswerIsSentThenSwitchesTheAttributionClientAndTheDialogGoesOn(ButtonType button, bool consented)
+    {
+        FetchDocuments();
+        Wendrel.AppsFlyer.StopTracking();
+        ClientState.Inst!.GdprConsentState.HasConsentedAdPurposeOfUse = !consented;
+        var dialog = Open(AssetPath.AdPurposeOfUseDialogItemPath, AdPurposeOfUseDialogItem.CreateParameter(Complete, skipHelpDetail: true, skipSendUpdate: false));
+        Assert.Equal([TitleDM.GetAdPurposeOfUseNoButtonText()!, TitleDM.GetAdPurposeOfUseYesButtonText()!], Labels(dialog));
+        Assert.StartsWith("[DEMO] Purpose of use of the advertising identifier", ((ConsentDialogItemBase)dialog.ItemBase!).BodyText, StringComparison.Ordinal);
+
+        dialog.Press(button);
+        WaitForClose(dialog, "the consent's close");
+
+        var sent = Assert.Single(Received(ConsentPath)).Body;
+        Assert.StartsWith($"[{{\"version\":1,\"consent_list\":[{{\"gdpr_type\":2,\"has_consented\":{(consented ? "true" : "false")}", sent, StringComparison.Ordinal);
+        Assert.Equal((1, consented, consented), (_completed, ClientState.Inst!.GdprConsentState.HasConsentedAdPurposeOfUse, Wendrel.AppsFlyer.IsTracking));
+        Assert.True(Tolvane.DM.WendrelDM.PushNotificationDM.IsAnalyticsEnabled);
+    }
+
+    [Fact]
+    public void TheAdvertisingAnswerInTheConsentChainSendsNothingButStillStartsTracking()
+    {
+        Wendrel.AppsFlyer.StopTracking();
+        var dialog = Open(AssetPath.AdPurposeOfUseDialogItemPath, AdPurposeOfUseDialogItem.CreateParameter(Complete, skipHelpDetail: true, skipSendUpdate: true));
+
+        Host.Press(dialog, ButtonType.Yes);
+
+        Assert.Empty(Received(ConsentPath));
+        Assert.Equal((1, true, true), (_completed, ClientState.Inst!.GdprConsentState.HasConsentedAdPurposeOfUse, Wendrel.AppsFlyer.IsTracking));
+        Assert.Null(ClientState.Inst.GdprConsentState.AdvertisingIdentifier);
+        Assert.False(dialog.IsOpen());
+    }
+
+    [Fact]
+    public void AFailedAdvertisingUpdateLeavesTheDialogOpenAndDoesNotGoOn()
+    {
+        Server.Faults.Set(ConsentPath, Fault.ServerError(502));
+        Wendrel.AppsFlyer.StopTracking();
+        var dialog = Open(AssetPath.AdPurposeOfUseDialogItemPath, AdPurposeOfUseDialogItem.CreateParameter(Complete, skipHelpDetail: true, skipSendUpdate: false));
+
+        dialog.Press(ButtonType.Yes);
+        PassCoolingOff();
+        WaitForDialog("the retry dialog", top => top != dialog);
+
+        Assert.True(dialog.IsOpen());
+        Assert.Equal((0, false), (_completed, Wendrel.AppsFlyer.IsTracking));
+    }
+
+    [Theory]
+    [InlineData(ButtonType.Yes, true)]
+    [InlineData(ButtonType.No, false)]
+    public void TheCrashReportAnswerIsAlwaysSentThenSwitchesCrashTracking(ButtonType button, bool consented)
+    {
+        FetchDocuments();
+        Wendrel.BacktraceWendrel.StopTracking();
+        if (!consented)
+        {
+            Wendrel.BacktraceWendrel.StartTracking();
+        }
+
+        var dialog = CommonDialog.Open(AssetPath.CrashReportConsentDialogItemPath);
+        WaitForLoad(dialog);
+        Assert.StartsWith("[DEMO] Help 303:", ((ConsentDialogItemBase)dialog.ItemBase!).BodyText, StringComparison.Ordinal);
+        Assert.Equal([TitleDM.GetCrashReportConsentNoButtonText()!, TitleDM.GetCrashReportConsentYesButtonText()!], Labels(dialog));
+
+        dialog.Press(button);
+        WaitForClose(dialog, "the consent's close");
+
+        var sent = Assert.Single(Received(ConsentPath)).Body;
+        Assert.Contains($"{{\"gdpr_type\":4,\"has_consented\":{(consented ? "true" : "false")}}}", sent, StringComparison.Ordinal);
+        Assert.Equal((consented, consented), (ClientState.Inst!.GdprConsentState.HasConsentedCrashReport, Wendrel.BacktraceWendrel.IsTracking));
+        Assert.Equal(0, _completed);
+    }
+
+    [Theory]
+    [InlineData("AdPurposeOfUse")]
+    [InlineData("PersonalizedAdServing")]
+    [InlineData("CrashReportConsent")]
+    public void TheBackKeyAnswersNoOnTheYesNoDialogs(string which)
+    {
+        FetchDocuments();
+        var dialog = which switch
+        {
+            "AdPurposeOfUse" => Open(AssetPath.AdPurposeOfUseDialogItemPath, AdPurposeOfUseDialogItem.CreateParameter(Complete, skipHelpDetail: true, skipSendUpdate: true)),
+            "PersonalizedAdServing" => Open(AssetPath.PersonalizedAdServingDialogItemPath, PersonalizedAdServingDialogItem.CreateParameter(Complete, skipHelpDetail: true, skipSendUpdate: true)),
+            _ => OpenLoaded(AssetPath.CrashReportConsentDialogItemPath),
+        };
+
+        Host.BackKey();
+        WaitForClose(dialog, "the No of the back key");
+
+        Assert.False(dialog.IsOpen());
+        Assert.Equal(which == "CrashReportConsent" ? 0 : 1, _completed);
+    }
+
     [Fact]
     public void PersonalisedAdsInTheConsentChainKeepTheAnswerAndSendNothing()
     {
@@ -208,6 +305,13 @@ public sealed class TermsAndConsentDialogTests : ReactionTest
         var fetched = false;
         TitleDM.FetchGdprDocuments(() => fetched = true);
         WaitFor(() => fetched, "the consent documents");
+    }
+
+    private CommonDialog OpenLoaded(string path)
+    {
+        var dialog = CommonDialog.Open(path);
+        WaitForLoad(dialog);
+        return dialog;
     }
 
     private CommonDialog Open(string path, Mirrane.Memory parameter)

@@ -118,6 +118,23 @@ public sealed class TitleSceneTests : LocalServerTest
     }
 
     [Fact]
+    public void TheBackKeyNeverClosesTheFirstStartsChoice()
+    {
+        StartTitle();
+        Tap(TitleView.TapToStartButton!);
+        RunUntilWithServer(() => Base.VisibleDialogs.OfType<UserDataRecoverySelectDialog>().Any(choice => choice.IdleState), "the first start's choice");
+        var choice = Base.VisibleDialogs.OfType<UserDataRecoverySelectDialog>().Single();
+
+        Host.BackKey();
+
+        var notice = SettledTop();
+        Assert.Equal((DialogDM.GetNoBackKeyDialogTitle(), DialogDM.GetNoBackKeyDialogMessage()), (notice.Title(), notice.Message()));
+        Host.Press(notice, ButtonType.Yes);
+        Assert.True(choice.IdleState);
+        Assert.All(Buttons(TitleView), button => Assert.False(button.IsEnableColor));
+    }
+
+    [Fact]
     public void TheLoginTimeOutCallsBackAfterFiveSecondsAndARestartOrAnAbortPutsItOff()
     {
         StartTitle();

@@ -159,6 +159,30 @@ public sealed class TutorialCheckerTests : TitleRoadTest
         Assert.Empty(TitleReturns);
     }
 
+    [Fact]
+    public void RightAfterTheTutorialEndsTheFirstLaunchRunsTheReturningPlayersChecksFromTheFirstOne()
+    {
+        // Back from the tutorial live: the server holds the closing step, the device the prologue's package.
+        var status = ReturningStatus();
+        status["tutorial_step"] = (int)TutorialStep.Complete;
+        PrepareDevice(status, PrologueKey);
+        StartTitle();
+
+        // The closing step ends the tutorial and opens the first-launch title again, whose login now runs the whole
+        // returning-player sequence: its main package check asks for the download the first launch never does.
+        var confirm = WaitForDialog("the main package's confirmation", dialog => dialog.Title() == TitleDM.GetConnectionConfirmTitle());
+        Assert.True(TutorialManagerDM.IsTutorialJustFinished);
+        Assert.True(TitleDM.IsTutorialClearFlag);
+        Assert.Single(RequestPaths, NextStepPath);
+        Host.Press(confirm, ButtonType.Yes);
+        var done = WaitForDialog("the download's result", dialog => dialog.Message() == TitleDM.GetDownloadResultMessage());
+        Host.Press(done, ButtonType.Yes);
+        RunUntilWithServer(() => ActiveSceneName == SceneInfo.Home.Name, "home");
+
+        Assert.True(Installed("main", "main1").Downloaded);
+        Assert.Empty(TitleReturns);
+    }
+
     /// <summary>Each way back to the title: how the road gets there, what to press, and whether it goes at once.</summary>
     public static TheoryData<string, bool> BackToTitleCases => new()
     {
@@ -265,14 +289,20 @@ public sealed class TutorialCheckerTests : TitleRoadTest
     // A device that finished the tutorial and holds the main package: its login and its download are done before the title opens.
     private void PrepareReturningDevice(Dictionary<string, JsonNode?>? status = null)
     {
-        SeedDevicePlayer(status ?? ReturningStatus());
         TnLocalStorage.TutorialFlag = 1;
+        PrepareDevice(status ?? ReturningStatus(), "main");
+    }
+
+    // The device's player logs in once and the package is downloaded, as an earlier run of the program would have.
+    private void PrepareDevice(Dictionary<string, JsonNode?> status, string package)
+    {
+        SeedDevicePlayer(status);
         var done = false;
         Auth.Login(() => done = true);
         RunUntilWithServer(() => done, "the login of the device's player");
-        PackageManager.DownloadPackage("main", () => done = false, static _ => Assert.Fail("The main package's download failed."), false);
-        RunUntilWithServer(() => !done, "the main package");
-        Assert.True(PackageManager.IsPackageDownloaded("main", false));
+        PackageManager.DownloadPackage(package, () => done = false, static _ => Assert.Fail("The package's download failed."), false);
+        RunUntilWithServer(() => !done, "the package " + package);
+        Assert.True(PackageManager.IsPackageDownloaded(package, false));
         DMHttpApi.Logout();
     }
 

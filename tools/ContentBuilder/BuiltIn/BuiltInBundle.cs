@@ -25,6 +25,7 @@ public static class BuiltInBundle
         new LivePerformance.LivePerformancePlayerFamily(),
         new LivePerformance.HudFamily(),
         new LivePerformance.AutoPlayerFamily(),
+        new LivePerformance.LiveDialogFamily(),
         new LivePerformance.NoteFamily(),
         new LivePerformance.CaptureFamily(),
         new LivePerformance.NoteLocusComputerFamily(),

@@ -1,3 +1,5 @@
+using ContentBuilder.Packs;
+
 namespace ContentBuilder.Master;
 
 /// <summary>The rows of the asset database.</summary>
@@ -18,9 +20,6 @@ public sealed class AssetCatalog
     /// <summary>Every pack with its size; the packages' packs are listed here too.</summary>
     public List<(string PackName, int FileSize)> Packs { get; init; } = [];
 }
-
-/// <summary>Where an asset lies in its pack, and the two values of its pack decipher.</summary>
-public sealed record AssetRecord(string AssetPath, string PackName, int Head, int Size, uint Key1, uint Key2);
 
 /// <summary>A named group of packs with its version.</summary>
 public sealed record AssetPackage(string PackageKey, string Version, List<(string PackName, int FileSize)> Packs);

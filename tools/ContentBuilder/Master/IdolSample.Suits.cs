@@ -5,7 +5,7 @@ namespace ContentBuilder.Master;
 /// <summary>The suits of the idol sample: one per starter card, under the card's id.</summary>
 public static partial class IdolSample
 {
-    private static IEnumerable<int> SuitIds() => Enumerable.Range(StarterFacts.FirstCardMasterId, StarterFacts.CardCount);
+    public static IEnumerable<int> SuitIds() => Enumerable.Range(StarterFacts.FirstCardMasterId, StarterFacts.CardCount);
 
     /// <summary>The idol who wears the suit: the starter cards go round the idols in id order.</summary>
     public static int SuitIdol(int suitId) => ((suitId - StarterFacts.FirstCardMasterId) % Idols.Length) + 1;

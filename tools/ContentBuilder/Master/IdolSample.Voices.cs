@@ -45,6 +45,10 @@ public static partial class IdolSample
             .Concat(tables["m_voice_live_cutin"].Select(row => (string)row[6]!));
     }
 
+    /// <summary>The voices that come with a love-level stage above the first: the idol's voice package of that stage holds them.</summary>
+    public static IEnumerable<(int IdolId, int Stage, string Cue)> StageVoices() =>
+        VoiceTables().First().Rows.Where(row => (int)row[3]! > 1).Select(row => ((int)row[0]!, (int)row[3]!, (string)row[2]!));
+
     private static string LiveVoiceCue(int idolId, VoiceScene scene, int number) => $"vox_{ResourceName(idolId)}_{(int)scene:D2}{number:D2}";
 
     private static string CutinCue(int idolId, int number) => $"vox_{ResourceName(idolId)}_cutin_{number:D2}";

@@ -40,6 +40,16 @@ public sealed class MasterContent
     }.WithTexts(EventSample.PlainTexts()).WithTexts(LiveSample.PlainTexts()).WithTexts(IdolSample.PlainTexts())
         .WithTexts(new() { [DialogSample.CommonTag] = GlobalMenuSample.CommonTexts(), [LiveSample.DictionaryTag] = DialogSample.LivePointOfferTexts() });
 
+    /// <summary>The same content with the catalogue of built packs.</summary>
+    public MasterContent WithAssets(AssetCatalog assets) => new()
+    {
+        ConstantInts = ConstantInts,
+        ConstantStrings = ConstantStrings,
+        Tables = Tables,
+        Dictionaries = Dictionaries,
+        Assets = assets ?? throw new ArgumentNullException(nameof(assets)),
+    };
+
     /// <summary>Adds texts by tag to the dictionaries, beside any the tag already holds.</summary>
     private MasterContent WithTexts(Dictionary<string, Dictionary<string, string>> texts)
     {

@@ -16,7 +16,7 @@ internal static class AssetDatabaseWriter
         CREATE TABLE m_asset_movie (movie_name TEXT PRIMARY KEY, pack_name TEXT NOT NULL);
         """;
 
-    public static void Write(string path, IReadOnlyList<AssetRecord> records, IReadOnlyList<SoundPackRecord> sounds, IReadOnlyDictionary<string, long> packSizes, string packageKey, string version)
+    public static void Write(string path, PackBuildResult result)
     {
         File.Delete(path);
         var db = new SQLiteDB();
@@ -29,23 +29,35 @@ internal static class AssetDatabaseWriter
                 db.Execute(statement);
             }
 
-            foreach (var record in records)
+            foreach (var record in result.Assets)
             {
                 Run(db, "INSERT INTO m_asset VALUES (?, ?, ?, ?, ?, ?)", record.AssetPath, record.PackName, record.Head, record.Size, (long)record.Key1, (long)record.Key2);
             }
 
-            foreach (var sound in sounds)
+            foreach (var sound in result.Sounds)
             {
                 Run(db, "INSERT INTO m_asset_sound VALUES (?, ?, ?)", sound.SheetName, sound.AcbPackName, sound.AwbPackName);
             }
 
-            foreach (var (packName, size) in packSizes)
+            foreach (var movie in result.Movies)
             {
-                Run(db, "INSERT INTO m_asset_pack VALUES (?, ?)", packName, size);
-                Run(db, "INSERT INTO m_asset_package_mapping VALUES (?, ?, ?)", packageKey, packName, size);
+                Run(db, "INSERT INTO m_asset_movie VALUES (?, ?)", movie.MovieName, movie.PackName);
             }
 
-            Run(db, "INSERT INTO m_asset_package VALUES (?, ?, ?)", packageKey, version, packSizes.Count);
+            foreach (var (packName, size) in result.PackSizes)
+            {
+                Run(db, "INSERT INTO m_asset_pack VALUES (?, ?)", packName, size);
+            }
+
+            foreach (var (packageKey, package) in result.Packages)
+            {
+                Run(db, "INSERT INTO m_asset_package VALUES (?, ?, ?)", packageKey, package.Version, package.PackNames.Count);
+                foreach (var packName in package.PackNames)
+                {
+                    Run(db, "INSERT INTO m_asset_package_mapping VALUES (?, ?, ?)", packageKey, packName, result.PackSizes[packName]);
+                }
+            }
+
             db.Execute("COMMIT");
         }
         finally

@@ -9,24 +9,38 @@ namespace ContentBuilder.Packs;
 /// An asset's path is its path below the source folder with "/" separators and no extension. Assets are packed in
 /// path order into enciphered packs of about <see cref="PackSizeTarget"/> bytes; every asset gets two fresh random
 /// keys. Each cue sheet's file and wave bank become packs of their own, not enciphered: the audio layer opens them
-/// by path, and the sound table carries no decipher values. All packs form the package "main".
+/// by path, and the sound table carries no decipher values; so does each movie, which the movie player opens by path.
+/// A pack belongs to the packages its assets, sheet or movie are given to, "main" unless told otherwise; a pack of
+/// several packages is written once.
 /// </remarks>
 public static class PackBuilder
 {
     /// <summary>The size a pack is closed at once it reaches it.</summary>
     public const int PackSizeTarget = 4 * 1024 * 1024;
 
-    /// <summary>The one package every built pack belongs to.</summary>
+    /// <summary>The package of everything given to no other.</summary>
     public const string MainPackageKey = "main";
 
     /// <summary>The asset database's file name under the output root.</summary>
     public const string AssetDatabaseName = "asset.db";
 
-    /// <summary>Builds every file below <paramref name="sourceDir"/>, when given, and the sheets into <paramref name="outputDir"/>.</summary>
-    /// <exception cref="InvalidOperationException">Two source files map to the same asset path, or two sheets share a name.</exception>
-    public static PackBuildResult Build(string? sourceDir, string outputDir, IReadOnlyList<SoundSheet>? sheets = null)
+    /// <summary>Builds every file below <paramref name="sourceDir"/>, when given, the sheets and the movies into <paramref name="outputDir"/>.</summary>
+    /// <param name="sourceDir">The folder of the assets to encipher; none when null.</param>
+    /// <param name="outputDir">Where the packs, the asset database and the package version file go, laid out as the client keeps them.</param>
+    /// <param name="sheets">The cue sheets.</param>
+    /// <param name="packagesOf">The packages of an asset path, a sheet name or a movie name; "main" alone when null.</param>
+    /// <param name="movies">Each movie's name and file.</param>
+    /// <exception cref="InvalidOperationException">Two source files map to the same asset path, two sheets share a name, or an item is given to no package.</exception>
+    public static PackBuildResult Build(
+        string? sourceDir,
+        string outputDir,
+        IReadOnlyList<SoundSheet>? sheets = null,
+        Func<string, IReadOnlyList<string>>? packagesOf = null,
+        IReadOnlyList<(string Name, string File)>? movies = null)
     {
         sheets ??= [];
+        movies ??= [];
+        packagesOf ??= static _ => [MainPackageKey];
         var sources = sourceDir is null ? [] : Sources(sourceDir);
         var duplicate = sources.GroupBy(source => source.Path).FirstOrDefault(group => group.Count() > 1);
         if (duplicate is not null)
@@ -39,20 +53,29 @@ public static class PackBuilder
             throw new InvalidOperationException($"Two cue sheets are named \"{twice.Key}\"; a sheet name finds one sheet.");
         }
 
+        var packs = new PackWriter(outputDir, packagesOf);
         var records = new List<AssetRecord>();
-        var packSizes = new Dictionary<string, long>();
-        foreach (var batch in Batches(sources))
+        foreach (var group in sources.GroupBy(source => packs.PackagesOf(source.Path), PackWriter.PackageSetComparer))
         {
-            WritePack(outputDir, batch, records, packSizes);
+            foreach (var batch in Batches([.. group]))
+            {
+                WritePack(packs, group.Key, batch, records);
+            }
         }
 
-        var sounds = sheets.OrderBy(sheet => sheet.Name, StringComparer.Ordinal).Select(sheet => WriteSoundPacks(outputDir, sheet, packSizes)).ToList();
-        var version = PackageVersion(records, sounds);
-        var versions = new Dictionary<string, string> { [MainPackageKey] = version };
+        records.Sort((a, b) => string.CompareOrdinal(a.AssetPath, b.AssetPath));
+        var sounds = sheets.OrderBy(sheet => sheet.Name, StringComparer.Ordinal).Select(sheet => WriteSoundPacks(packs, sheet)).ToList();
+        var movieRecords = movies.OrderBy(movie => movie.Name, StringComparer.Ordinal)
+            .Select(movie => new MovieRecord(movie.Name, packs.Write(packs.PackagesOf(movie.Name), File.ReadAllBytes(movie.File))))
+            .ToList();
+        var packages = packs.Packages.ToDictionary(
+            package => package.Key,
+            package => new PackagePacks(PackageVersion(package.Value), [.. package.Value.Order(StringComparer.Ordinal)]),
+            StringComparer.Ordinal);
         var databasePath = Path.Combine(outputDir, AssetDatabaseName);
-        AssetDatabaseWriter.Write(databasePath, records, sounds, packSizes, MainPackageKey, version);
-        var versionFileName = PackageVersionFileWriter.Write(outputDir, versions);
-        return new PackBuildResult(outputDir, databasePath, versionFileName, records, sounds, packSizes, versions);
+        var result = new PackBuildResult(outputDir, databasePath, string.Empty, records, sounds, packs.Sizes, packages, movieRecords);
+        AssetDatabaseWriter.Write(databasePath, result);
+        return result with { VersionFileName = PackageVersionFileWriter.Write(outputDir, result.PackageVersions) };
     }
 
     private static List<(string Path, string File)> Sources(string sourceDir) =>
@@ -90,7 +113,7 @@ public static class PackBuilder
         }
     }
 
-    private static void WritePack(string outputDir, List<(string Path, string File)> batch, List<AssetRecord> records, Dictionary<string, long> packSizes)
+    private static void WritePack(PackWriter packs, IReadOnlyList<string> packages, List<(string Path, string File)> batch, List<AssetRecord> records)
     {
         var pending = new List<AssetRecord>();
         using var content = new MemoryStream();
@@ -104,37 +127,20 @@ public static class PackBuilder
             content.Write(bytes);
         }
 
-        var packName = WritePackFile(outputDir, content.ToArray(), packSizes);
+        var packName = packs.Write(packages, content.ToArray());
         records.AddRange(pending.Select(record => record with { PackName = packName }));
     }
 
-    private static SoundPackRecord WriteSoundPacks(string outputDir, SoundSheet sheet, Dictionary<string, long> packSizes)
+    private static SoundPackRecord WriteSoundPacks(PackWriter packs, SoundSheet sheet)
     {
         var (cueSheet, waveBank) = CueSheetWriter.Encode(sheet.Cues, sheet.HasWaveBank);
-        return new SoundPackRecord(
-            sheet.Name,
-            WritePackFile(outputDir, cueSheet, packSizes),
-            waveBank is null ? null : WritePackFile(outputDir, waveBank, packSizes));
-    }
-
-    /// <summary>Writes a pack where the client keeps it and returns its name.</summary>
-    private static string WritePackFile(string outputDir, byte[] content, Dictionary<string, long> packSizes)
-    {
-        // Lower-case hex of the content's digest: the first character names one of the client's pack folders.
-        var packName = Convert.ToHexStringLower(SHA1.HashData(content))[..16];
-        var directory = Path.Combine(outputDir, "pkg" + packName[0]);
-        Directory.CreateDirectory(directory);
-        File.WriteAllBytes(Path.Combine(directory, packName), content);
-        packSizes[packName] = content.Length;
-        return packName;
+        var packages = packs.PackagesOf(sheet.Name);
+        return new SoundPackRecord(sheet.Name, packs.Write(packages, cueSheet), waveBank is null ? null : packs.Write(packages, waveBank));
     }
 
     private static uint NextKey() => BitConverter.ToUInt32(RandomNumberGenerator.GetBytes(4));
 
-    private static string PackageVersion(List<AssetRecord> records, List<SoundPackRecord> sounds)
-    {
-        var text = string.Join('\n', records.Select(record => record.AssetPath + "\t" + record.PackName)
-            .Concat(sounds.Select(sound => sound.SheetName + "\t" + sound.AcbPackName + "\t" + sound.AwbPackName)));
-        return Convert.ToHexStringLower(SHA1.HashData(System.Text.Encoding.UTF8.GetBytes(text)))[..12];
-    }
+    // The version follows the package's packs, whose names follow their content.
+    private static string PackageVersion(IEnumerable<string> packNames) =>
+        Convert.ToHexStringLower(SHA1.HashData(System.Text.Encoding.UTF8.GetBytes(string.Join('\n', packNames.Order(StringComparer.Ordinal)))))[..12];
 }

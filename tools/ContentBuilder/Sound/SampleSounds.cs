@@ -1,9 +1,10 @@
 using ContentBuilder.Master;
+using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 
 namespace ContentBuilder.Sound;
 
-/// <summary>The cue sheets of the sample content: every song, the screen music, the effect sounds and the voices of the live and the title.</summary>
+/// <summary>The cue sheets of the sample content: every song, the screen music, the effect sounds and the voices of the live, the title, the download screen and the love-level stages.</summary>
 /// <remarks>Each sheet is named as the sound data names the sheet of its cues: a cue's own name, previews with their song.</remarks>
 public static class SampleSounds
 {
@@ -17,8 +18,12 @@ public static class SampleSounds
             sheets.Add(new(songs[k].CueName, SongSynthesizer.Cues(songs[k], 100 + (2 * k)), HasWaveBank: true));
         }
 
-        string[] effects = [LiveSample.DefaultSe, LiveSample.CancelSe, .. LiveSample.TapSe, LiveSample.NoteEffectSe, .. DialogSample.Cues];
-        double[] pitches = [880, 660, 1320, 990, 784, 520, 1760, 1047, 1175, 1319, 1397];
+        string[] effects =
+        [
+            LiveSample.DefaultSe, LiveSample.CancelSe, .. LiveSample.TapSe, LiveSample.NoteEffectSe, .. DialogSample.Cues,
+            TitleDM.GetIdolCardSelectCue().CueName, TitleDM.GetCursorSelectCue().CueName,
+        ];
+        double[] pitches = [880, 660, 1320, 990, 784, 520, 1760, 1047, 1175, 1319, 1397, 1568, 1175];
         for (var k = 0; k < effects.Length; k++)
         {
             sheets.Add(new(effects[k], [SynthesizedCue.Tone(effects[k], 10 + k, "SE_NORMAL", 120, frequency: pitches[k], amplitude: 0.4f)], HasWaveBank: false));
@@ -33,14 +38,15 @@ public static class SampleSounds
             sheets.Add(new(cue, [SynthesizedCue.Tone(cue, 40 + k, "SE_NORMAL", 200, frequency: 440 + (55 * k), amplitude: 0.4f, paramControls: controls)], HasWaveBank: false));
         }
 
-        // The live's and the title's voices, each in the sheet the sound data finds it in.
-        var voiceSheets = IdolSample.LiveVoiceCues().Concat(LiveSample.TitleVoiceCues()).Distinct().GroupBy(VoiceSheetName).ToList();
+        // The live's, the title's, the download screen's and the love-level stages' voices, each in the sheet the sound data finds it in.
+        var voiceSheets = IdolSample.LiveVoiceCues().Concat(LiveSample.TitleVoiceCues()).Concat(DownloadVoiceCues()).Concat(IdolSample.StageVoices().Select(voice => voice.Cue))
+            .Distinct().GroupBy(VoiceSheetName).ToList();
         for (var k = 0; k < voiceSheets.Count; k++)
         {
             sheets.Add(new(voiceSheets[k].Key, [.. voiceSheets[k].Select((cue, n) => SynthesizedCue.Tone(cue, 200 + (10 * k) + n, "VOX", 150, frequency: 330 + (20 * n), amplitude: 0.4f))], HasWaveBank: false));
         }
 
-        string[] music = [LiveSample.HomeBgm, LiveSample.MenuBgm, LiveSample.SpecialBgm];
+        string[] music = [LiveSample.HomeBgm, LiveSample.MenuBgm, LiveSample.SpecialBgm, LoadingDM.GetBgmCue().CueName];
         for (var k = 0; k < music.Length; k++)
         {
             var tune = new SampleSong(0, music[k], music[k], 100 + (10 * k), 8, 174.61 * (k + 1));
@@ -51,13 +57,26 @@ public static class SampleSounds
         return sheets;
     }
 
+    /// <summary>The sheets a live of the song plays: its music, the tap and note sounds, the live's own sounds and the live's voices.</summary>
+    public static IEnumerable<string> LiveSheetNames(SampleSong song)
+    {
+        ArgumentNullException.ThrowIfNull(song);
+        return new[] { song.CueName, LiveSample.NoteEffectSe }.Concat(LiveSample.TapSe).Concat(LiveSample.LiveSoundEvents.Select(LiveSample.LiveSoundCue))
+            .Concat(IdolSample.LiveVoiceCues().Select(VoiceSheetName))
+            .Distinct(StringComparer.Ordinal);
+    }
+
+    /// <summary>Every voice the download screen plays: five for each idol.</summary>
+    private static IEnumerable<string> DownloadVoiceCues() =>
+        Enumerable.Range(0, SoundDM.GetIdolNameList().Count).SelectMany(index => Enumerable.Range(0, 5).Select(count => LoadingDM.GetDownloadIdolVoice(index, count)!.CueName));
+
     /// <summary>
     /// The sheet the sound data finds a voice in: the sheet table's entry for the voices it lists; else, for a voice
     /// of the kinds 2, 5, 6 and 7 (the first digit of its third name part) the voice's first three name parts whole;
     /// else those parts with the third cut to three characters ("vox_belrin_1301" and "vox_belrin_1302" share
     /// "vox_belrin_130"). A cue not named "vox_" is its own sheet.
     /// </summary>
-    private static string VoiceSheetName(string cue)
+    public static string VoiceSheetName(string cue)
     {
         if (LiveSample.ListedVoiceSheets.FirstOrDefault(listed => listed.Cue == cue).Sheet is { } sheet)
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Tolvane.View.LivePerformance;
@@ -18,15 +19,26 @@ public class AutoPlayer : Player
         NPC = new AutoNPC(this);
     }
 
-    /// <summary>The pause button and the cut-ins are wired; the HP and combo boards are not, and the label joins the HUD.</summary>
+    /// <summary>The pause button, the score board, the accuracy word and the cut-ins are wired; the HP and combo boards make way for the label.</summary>
     public override void BindUI()
     {
         BindPauseButton();
+        var ui = UI!;
+        ui.ScoreBoard?.BindPlayer(this);
+        ui.TapAccuracyTextEffect?.BindPlayer(this);
         CutInManager?.Bind(this, NoteCommands, MonitorIdolImage);
+        HideUI();
         AddUI();
     }
 
-    /// <summary>Moves the automatic-mode label under the HUD's footer band, keeping its local placement.</summary>
+    /// <summary>Hides the HP board and scales the combo board to nothing.</summary>
+    public void HideUI()
+    {
+        UI!.HPBoard?.Hide();
+        UI.ComboBoard?.Transform.LocalScale = Vector3.Zero;
+    }
+
+    /// <summary>Moves the automatic-mode label under the HUD's footer band, keeping its local placement, onto the HUD's layer.</summary>
     public void AddUI()
     {
         if (AutoModeLabel is null)
@@ -35,8 +47,14 @@ public class AutoPlayer : Player
             return;
         }
 
-        var footer = UI!.SceneObject.FindChild(FooterName) ?? UI.SceneObject;
+        if (UI!.GameUI?.FindChild(FooterName) is not { } footer)
+        {
+            TnLogger.Warn("The HUD has no footer band under its game HUD; the automatic-mode label stays where it is.");
+            return;
+        }
+
         AutoModeLabel.Transform.SetParent(footer.Transform, worldPositionStays: false);
+        AutoModeLabel.Layer = footer.Layer;
     }
 
     /// <summary>The player's wiring, then the tapper schedules every note and touches stop reaching the lanes (the pause button still takes them).</summary>

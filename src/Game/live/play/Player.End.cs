@@ -69,54 +69,6 @@ public partial class Player
             static () => Transition.LoadSceneRemoveStack(SubSceneInfo.EventMapStageSelect, null));
     }
 
-    /// <summary>The HP changed; the game over on empty HP comes with the live's dialogs.</summary>
-    public virtual void HPChangedEventHandler()
-    {
-    }
-
-    /// <summary>The pause button was clicked; the pause dialog comes with the live's dialogs, so nothing happens yet.</summary>
-    public virtual void PauseButtonClickEventHandler(object? sender, EventArgs args)
-    {
-    }
-
-    /// <summary>The back key; it acts as the pause button, which does nothing yet.</summary>
-    public virtual void OnBackButton()
-    {
-        if (UI?.PauseButton is { IsEnabled: true })
-        {
-            PauseButtonClickEventHandler(this, EventArgs.Empty);
-        }
-    }
-
-    /// <summary>Stops the engine and the touch capture where they are.</summary>
-    public virtual void Pause()
-    {
-        _isPaused = true;
-        _engine?.Suspend();
-        NoteCapturerManager?.Pause();
-        CameraManager?.Pause();
-        AmbientEffectManager?.Pause();
-    }
-
-    /// <summary>Goes on from where <see cref="Pause"/> stopped; the touches restart from the music's time.</summary>
-    public virtual void Resume()
-    {
-        _touchManager?.ResetTime(SoundManager.CurrentMusicTime);
-        AmbientEffectManager?.Resume();
-        CameraManager?.Resume();
-        NoteCapturerManager?.Resume();
-        _engine?.Resume();
-        _isPaused = false;
-    }
-
-    /// <summary>Focus changes; the pause they lead to comes with the live's dialogs.</summary>
-    public virtual void ApplicationFocusEvent(bool getFocus) => _hasFocus = getFocus;
-
-    /// <summary>The pause a suspend asks for; it comes with the live's dialogs.</summary>
-    public virtual void PauseByApplicationSuspend()
-    {
-    }
-
     /// <summary>Tries the success with the engine's three end flags.</summary>
     protected void TrySuccess() => Success(_engine!.MusicFinished, _engine.AllNotesFinished, _engine.AllEffectsFinished);
 }

@@ -141,6 +141,18 @@ public partial class Player : Component, INoteProcessorHost, INoteCapturerHost
     /// <summary>Queues work for the engine to run one callback per frame before the play starts.</summary>
     public void AddLoadCallback(Action? callback) => _engine?.AddLoadCallback(callback);
 
+    /// <summary>Builds the play screen and follows the application's focus and background changes.</summary>
+    protected override void Awake()
+    {
+        Initialize();
+        Application.FocusChanged += OnApplicationFocusChanged;
+        Application.PauseChanged += OnApplicationPauseChanged;
+    }
+
     /// <inheritdoc/>
-    protected override void Awake() => Initialize();
+    protected override void OnDestroy()
+    {
+        Application.FocusChanged -= OnApplicationFocusChanged;
+        Application.PauseChanged -= OnApplicationPauseChanged;
+    }
 }

@@ -19,4 +19,7 @@ public class VoiceEventManager
 
     /// <summary>Plays the clear voice of the live, when it has one.</summary>
     public void PlayClearVoice() => Sound.Instance.Play(LiveLogicDM.CueInfoClearVoice);
+
+    /// <summary>The voice of the game over, when the HP has run out.</summary>
+    public void PlayGameOverVoice() => Sound.Instance.Play(LiveLogicDM.CueInfoGameOverVoice);
 }

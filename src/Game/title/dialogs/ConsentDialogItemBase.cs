@@ -67,6 +67,21 @@ public abstract class ConsentDialogItemBase : CommonDialogItemBase
     /// <summary>The consent document of this dialog.</summary>
     protected abstract string Document();
 
+    /// <summary>Sends the consent update unless told to skip it, then goes on.</summary>
+    /// <remarks>A failed update never reaches <paramref name="then"/>, so the dialog stays open.</remarks>
+    protected void SendUnlessSkipped(Action<Action> send, Action then)
+    {
+        ArgumentNullException.ThrowIfNull(send);
+        if (SkipSendUpdate)
+        {
+            then();
+        }
+        else
+        {
+            send(then);
+        }
+    }
+
     /// <summary>Closes the dialog as the button given, then runs the completion action.</summary>
     protected void CloseAndComplete(CommonDialog.ButtonType button)
     {

@@ -38,15 +38,6 @@ public sealed class PersonalizedAdServingDialogItem : ConsentDialogItemBase
 
     protected override string Document() => TitleDM.GetPersonalizedAdServingText();
 
-    // A failed update never reaches the continuation, so the dialog stays open.
-    private void SendThenClose(CommonDialog.ButtonType button)
-    {
-        if (SkipSendUpdate)
-        {
-            CloseAndComplete(button);
-            return;
-        }
-
-        TitleDM.UpdatePersonalizedAdServingConsentState(() => CloseAndComplete(button));
-    }
+    private void SendThenClose(CommonDialog.ButtonType button) =>
+        SendUnlessSkipped(TitleDM.UpdatePersonalizedAdServingConsentState, () => CloseAndComplete(button));
 }

@@ -3,9 +3,9 @@ using Tolvane.DM.Dbapi;
 
 namespace Tolvane.DM;
 
-/// <summary>The texts of the tips panel.</summary>
+/// <summary>The texts of the tips panel, and the download screen's music, idol profiles and voices.</summary>
 /// <remarks>Main thread only. The choice lives in the home sub-state, built anew from each home information response.</remarks>
-public static class LoadingDM
+public static partial class LoadingDM
 {
     private const string NextNormal = "WHERE id > ? AND tip_type = ?";
     private const string FirstNormal = "WHERE tip_type = ? ORDER BY id";

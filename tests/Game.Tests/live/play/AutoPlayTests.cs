@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json.Nodes;
 using Game.Tests.Foundation;
 using Tolvane.DM;
@@ -50,7 +51,9 @@ public sealed class AutoPlayTests : LiveSceneTest
         var player = Assert.IsType<AutoPlayer>(Player);
         Assert.IsType<AutoNPC>(player.NPC);
         Assert.False(player.NoteCapturerManager!.EnableUserInput);
-        Assert.Same(player.UI!.SceneObject, player.AutoModeLabel!.Parent);
+        var ui = player.UI!;
+        Assert.Equal(("Footer", ui.Footer!.SceneObject.Layer), (player.AutoModeLabel!.Parent!.Name, player.AutoModeLabel.Layer));
+        Assert.Equal((Vector3.Zero, Vector3.Zero), (ui.ComboBoard!.Transform.LocalScale, ui.HPBoard!.Transform.LocalScale));
 
         RunToTheMusicsEnd();
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using System.Text.Json.Nodes;
+using ContentBuilder.BuiltIn.LivePerformance;
 using ContentBuilder.Master;
 using Engine;
 using Engine.Desktop;
@@ -23,7 +24,8 @@ namespace Game.Tests.Live.Play;
 /// <remarks>
 /// Six taps, one on each button lane (0, 4, ..., 20), 400 ms apart from 3000 ms; the mouse clicks each button as its
 /// note arrives. Halfway through the first note's travel the window is captured: the six buttons on their arc and the
-/// notes falling towards them.
+/// notes falling towards them. Just after the third hit the window is captured again: the HUD's score digits, HP
+/// bar, combo and accuracy word where its layout puts them.
 /// </remarks>
 [Collection(Desktop.WindowCollection.Name)]
 public sealed class LiveWindowTests : FoundationStaticsTest
@@ -78,6 +80,12 @@ public sealed class LiveWindowTests : FoundationStaticsTest
 
             Assert.True(script.Failure is null, script.Failure);
             Assert.Equal(Enumerable.Repeat(true, 6), script.Judged.Select(accuracy => accuracy is not null and not LiveTapAccuracy.Miss));
+            var hud = script.HudShot!;
+            Assert.True(hud.Count(script.Hud["score"], 12, p => p.R > 200 && p.G > 200 && p.B > 200) > 20, $"the score digits at {script.Hud["score"]}");
+            Assert.True(hud.Count(script.Hud["hp"], 12, p => p.G > 200 && p.R < 150 && p.B < 180) > 40, $"the HP bar at {script.Hud["hp"]}");
+            Assert.True(hud.Count(script.Hud["combo"], 12, p => p.R > 200 && p.G > 160 && p.B < 140) > 20, $"the combo at {script.Hud["combo"]}");
+            var word = HudFamily.WordColours[(int)script.Judged[2]!.Value - 1];
+            Assert.True(hud.Count(script.Hud["word"], 20, p => Near(p, word)) > 30, $"the accuracy word of {script.Judged[2]} at {script.Hud["word"]}");
             var shot = script.Shot!;
             foreach (var (button, lane) in script.Buttons.Select((point, i) => (point, i * 4)))
             {
@@ -101,6 +109,9 @@ public sealed class LiveWindowTests : FoundationStaticsTest
         }
     }
 
+    private static bool Near((byte R, byte G, byte B) pixel, SkiaSharp.SKColor colour) =>
+        Math.Abs(pixel.R - colour.Red) < 40 && Math.Abs(pixel.G - colour.Green) < 40 && Math.Abs(pixel.B - colour.Blue) < 40;
+
     private static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);
 
     /// <summary>Logs in, starts the live, loads the scene, clicks each button as its note arrives and captures the screen.</summary>
@@ -109,6 +120,7 @@ public sealed class LiveWindowTests : FoundationStaticsTest
         private readonly List<(int Tap, int Lane)> _clicks = [.. Chart.Select(note => (note.TapTime - 8, note.TrackIndex))];
         private int _next;
         private int _captureAt = int.MaxValue;
+        private int _hudAt = int.MaxValue;
         private Vector2? _down;
 
         public string Songs { get; set; } = string.Empty;
@@ -116,6 +128,11 @@ public sealed class LiveWindowTests : FoundationStaticsTest
         public string? Failure { get; private set; }
 
         public Shot? Shot { get; private set; }
+
+        public Shot? HudShot { get; private set; }
+
+        /// <summary>Screen points of the score digits, the HP bar, the combo digits and the accuracy word at the second capture.</summary>
+        public Dictionary<string, Vector2> Hud { get; } = [];
 
         public List<Vector2> Buttons { get; } = [];
 
@@ -154,6 +171,11 @@ public sealed class LiveWindowTests : FoundationStaticsTest
             {
                 Capture(player);
             }
+
+            if (time >= _hudAt && HudShot is null)
+            {
+                CaptureHud(player);
+            }
         }
 
         private void Capture(Player player)
@@ -167,6 +189,26 @@ public sealed class LiveWindowTests : FoundationStaticsTest
             {
                 Notes.Add((Screen(camera, new Vector2(note.Transform.Position.X, note.Transform.Position.Y)), note.Command.TrackIndex, note.Transform.LocalScale.X));
             }
+        }
+
+        private void CaptureHud(Player player)
+        {
+            using var texture = ScreenCapture.CaptureScreenshotAsTexture();
+            HudShot = new Shot(texture.Width, texture.Height, texture.Pixels.ToArray());
+            var ui = player.UI!;
+            var camera = ui.UICamera!;
+            Hud["score"] = Screen(camera, Centre(ui.ScoreBoard!.ScoreDisplay!.Container!));
+            Hud["hp"] = Screen(camera, Centre(ui.HPBoard!.HpBar!.SceneObject));
+            Hud["combo"] = Screen(camera, Centre(ui.ComboBoard!.ComboCount!.Container!));
+            Hud["word"] = Screen(camera, Centre(ui.TapAccuracyTextEffect!.TextSpriteRenderer!.SceneObject));
+        }
+
+        private static Vector2 Centre(SceneObject node)
+        {
+            var bounds = node.GetComponentsInChildren<Renderer>().Select(renderer => renderer.Bounds).ToList();
+            var min = bounds.Select(bound => bound.Min).Aggregate(Vector3.Min);
+            var max = bounds.Select(bound => bound.Max).Aggregate(Vector3.Max);
+            return new Vector2((min.X + max.X) / 2f, (min.Y + max.Y) / 2f);
         }
 
         private static Vector2 Screen(Camera camera, Vector2 world)
@@ -195,6 +237,7 @@ public sealed class LiveWindowTests : FoundationStaticsTest
             var state = ScriptedLive.Build(answer, Chart);
             ScriptedLive.AddSong(Songs, state.CueName, 8000);
             _captureAt = FirstTap - (state.LiveSpeed / 2);
+            _hudAt = FirstTap + (2 * Spacing) + 100;
             Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePerformance.Name, static _ => new SceneObject("EntryPoint").AddComponent<Tolvane.View.LivePerformance.EntryPoint>());
             Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LiveResult.Name, static _ => { });
             Intro.LoadIntroScene(SceneInfo.LivePerformance);

@@ -112,15 +112,20 @@ public sealed class UserStatusRefillTests : SampleMasterServerTest
     }
 
     [Fact]
-    public void TheCoinButtonOpensTheSalesTabElseTheCoinShop()
+    public void TheCoinButtonOpensTheSalesTabElseTheCoinShopWhichReportsNoPurchaseOnClosing()
     {
         var bar = Bar(subscribed: false);
+        var purchases = new List<bool>();
+        bar.SetupShopPurchasedCallback(purchases.Add);
 
         bar.CoinButton!.Execute(InputEventType.OnClick);
         var coins = Shop();
         Assert.Equal(ProductCategory.VirtualMoney, coins.Category);
         coins.DialogBase.CloseImmediately(false);
         Host.StepFrame();
+
+        // The least shop sells nothing, so its close reports no purchase.
+        Assert.Equal([false], purchases);
 
         bar.SetupSales(new HomeDM.SaleInfo(new Wendrel.Structure.SalePopup { Category = ProductCategory.Item }));
         bar.CoinButton.Execute(InputEventType.OnClick);

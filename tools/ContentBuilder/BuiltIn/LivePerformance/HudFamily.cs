@@ -70,7 +70,9 @@ public sealed class HudFamily : IBuiltInFamily
     private const string Art = Root + "Art/";
     private const string SpriteGaugeMaterial = Art + "SpriteGaugeMaterial";
     private const string QuadGaugeMaterial = Art + "QuadGaugeMaterial";
-    private const int HudOrder = 100;
+    // Above the quad gauge, which takes order 1 for itself; the frames lie under it at 0.
+    private const int HudOrder = 2;
+    private const int FrameOrder = 0;
     private const int ScoreDigits = 7;
     private const int HPDigits = 4;
     private const int ComboDigits = 4;
@@ -249,7 +251,7 @@ public sealed class HudFamily : IBuiltInFamily
         Place(board, ScoreBoardPosition);
         var frame = board.AddChild("Frame");
         Place(frame, ScoreBarCentre);
-        var background = Sprite(frame, Art + "Frame", HudOrder);
+        var background = Sprite(frame, Art + "Frame", FrameOrder);
         var start = ScoreBarCentre.X - (ScoreBarLength / 2f);
         var segmentWidth = SegmentPixels / FramePixelsPerUnit;
         var segments = new List<TemplateValue>();
@@ -319,7 +321,7 @@ public sealed class HudFamily : IBuiltInFamily
         var frame = sprites.AddChild("Frame");
         frame.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(HPBarCentre, 0f)))
             .Set(nameof(Transform.LocalScale), TemplateValue.Of(new Vector3((HPBarLength + 0.2f) / FrameLength, 1f, 1f)));
-        Sprite(frame, Art + "Frame", HudOrder);
+        Sprite(frame, Art + "Frame", FrameOrder);
         var barNode = sprites.AddChild("Bar");
         Place(barNode, HPBarCentre);
         var barRenderer = Sprite(barNode, Art + "HPHigh", HudOrder + 1);

@@ -108,6 +108,7 @@ public sealed class LivePerformancePlayerFamily : IBuiltInFamily
         root.AddComponent<EffectPrefabContainer>()
             .Set(nameof(EffectPrefabContainer.EnginePrefab), TemplateValue.Asset(Root + "LivePerformanceEngine"))
             .Set(nameof(EffectPrefabContainer.OverlayEffectManagerPrefab), TemplateValue.Asset(OverlayEffectManagerPath))
+            .Set(nameof(EffectPrefabContainer.CountDownPrefab), TemplateValue.Asset(LiveDialogFamily.CountDownPath))
             .Set(nameof(EffectPrefabContainer.CameraManagerPrefab), TemplateValue.Asset(CameraManagerPath))
             .Set(nameof(EffectPrefabContainer.CutInManagerPrefab), TemplateValue.Asset(CutInManagerPath))
             .Set(nameof(EffectPrefabContainer.MonitorIdolImagePrefab), TemplateValue.Asset(MonitorIdolImagePath))

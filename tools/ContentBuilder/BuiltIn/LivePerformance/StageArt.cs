@@ -67,6 +67,34 @@ internal static class StageArt
         canvas.DrawVertices(SKVertexMode.Triangles, triangles, null, null, mark);
     });
 
+    /// <summary>A digit of the countdown in seven bold segments, white with a dark rim.</summary>
+    public static byte[] Digit(int digit, int width, int height) => Draw(width, height, canvas =>
+    {
+        // Segments a to g, lit per digit.
+        ReadOnlySpan<string> lit = ["abcdef", "bc", "abged", "abgcd", "fgbc", "afgcd", "afgedc", "abc", "abcdefg", "abcdfg"];
+        var t = width * 0.18f;
+        var (l, r, top, mid, bottom) = (t, width - t, t, height / 2f, height - t);
+        using var rim = new SKPaint { Color = new SKColor(20, 16, 40), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = t + 6f, StrokeCap = SKStrokeCap.Round };
+        using var face = new SKPaint { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = t, StrokeCap = SKStrokeCap.Round };
+        foreach (var paint in (ReadOnlySpan<SKPaint>)[rim, face])
+        {
+            foreach (var segment in lit[digit])
+            {
+                var (x0, y0, x1, y1) = segment switch
+                {
+                    'a' => (l, top, r, top),
+                    'b' => (r, top, r, mid),
+                    'c' => (r, mid, r, bottom),
+                    'd' => (l, bottom, r, bottom),
+                    'e' => (l, mid, l, bottom),
+                    'f' => (l, top, l, mid),
+                    _ => (l, mid, r, mid),
+                };
+                canvas.DrawLine(x0, y0, x1, y1, paint);
+            }
+        }
+    });
+
     /// <summary>An image of the size painted by <paramref name="paint"/> on a transparent ground, as PNG.</summary>
     internal static byte[] Draw(int width, int height, Action<SKCanvas> paint)
     {

@@ -39,7 +39,9 @@ public sealed class TitleDialogFamily : IBuiltInFamily
         ArgumentNullException.ThrowIfNull(writer);
         writer.AddTemplate(AssetPath.InfomationNoticeDialogItemPath, ConsentItem(nameof(InfomationNoticeDialogItem), typeof(InfomationNoticeDialogItem)))
             .AddTemplate(AssetPath.GdprAgeConfirmationDialogItemPath, ConsentItem(nameof(GdprAgeConfirmationDialogItem), typeof(GdprAgeConfirmationDialogItem)))
+            .AddTemplate(AssetPath.AdPurposeOfUseDialogItemPath, ConsentItem(nameof(AdPurposeOfUseDialogItem), typeof(AdPurposeOfUseDialogItem)))
             .AddTemplate(AssetPath.PersonalizedAdServingDialogItemPath, ConsentItem(nameof(PersonalizedAdServingDialogItem), typeof(PersonalizedAdServingDialogItem)))
+            .AddTemplate(AssetPath.CrashReportConsentDialogItemPath, ConsentItem(nameof(CrashReportConsentDialogItem), typeof(CrashReportConsentDialogItem)))
             .AddTemplate(AssetPath.UpdateTermsOfUseDialogItemPath, UpdateTermsOfUseItem())
             .AddTemplate(AssetPath.TermsOfUseDialogItemPath, TermsOfUseItem())
             .AddTemplate(AssetPath.NotifyRecommendDialogItemPath, NotifyRecommendItem())

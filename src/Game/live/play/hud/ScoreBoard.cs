@@ -282,6 +282,9 @@ public class ScoreBoard : ViewBase
         ScoreBarCamera.TargetTexture = _scoreBarTexture;
         ScoreBarCamera.OrthographicSize = firstRenderer.Bounds.Size.Y / 2f;
         ScoreBarCamera.ClearFlags = CameraClearFlags.Depth;
+
+        // Authored off, so that it never draws to the screen before it has its target.
+        ScoreBarCamera.Enabled = true;
         ScoreBar?.SetTexture(_scoreBarTexture.Texture);
         Tolvane.Scheduler.DelayFrame(StripFrames, FreezeStrip);
     }

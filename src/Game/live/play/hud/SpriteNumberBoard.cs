@@ -80,16 +80,9 @@ public class SpriteNumberBoard : Component
                 continue;
             }
 
-            digit.SceneObject.SetActive(true);
-            digit.Sprite = digits[value % Base];
-            if (value == 0)
-            {
-                digit.Sprite = paddingZero;
-                if (!ZeroPadding && i > 0)
-                {
-                    digit.SceneObject.SetActive(false);
-                }
-            }
+            // Switched once to its final state: a digit hidden and shown again in one redraw would leave and rejoin the draw.
+            digit.Sprite = value == 0 ? paddingZero : digits[value % Base];
+            digit.SceneObject.SetActive(value != 0 || ZeroPadding || i == 0);
 
             value /= Base;
         }

@@ -223,6 +223,58 @@ public sealed class PlayHudTests : LiveSceneTest
         Assert.Equal([1f, 1f, 1f, 1f, 1f], Speeds());
     }
 
+    [Fact]
+    public void SteadyFramesOfTheHudTakingJudgedNotesAllocateNothing()
+    {
+        Begin(Chart, 10_000);
+        Enter();
+        var command = Player.NoteCommands[0];
+        var result = new NoteResult(0, LiveTapAccuracy.Perfect);
+
+        // Found once: finding the scene's player allocates. The player is held so that only the HUD moves on.
+        var hud = Hud;
+        Player.Enabled = false;
+        Performance.TrackScoreIncrements[command.TrackIndex] = new LiveLogicDM.ScoreDelta(100, Trigger.TapNote | Trigger.CutInBonus);
+        Frames(hud, command, result, 0);
+
+        var withHud = Frames(hud, command, result, 60);
+        hud.SceneObject.SetActive(false);
+        Frames(null, command, result, 120);
+        var withoutHud = Frames(null, command, result, 180);
+
+        // The loop's own frames allocate a little now and then, the same in both runs of the same length.
+        Assert.Equal(withoutHud, withHud);
+    }
+
+    /// <summary>Sixty frames, each taking a judged note that raises score and combo; returns the bytes they allocated.</summary>
+    private long Frames(UI? hud, NoteCommand command, NoteResult result, int first)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = first; frame < first + 60; frame++)
+        {
+            TakeNote(hud, command, result, frame);
+        }
+
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    /// <summary>What the player hands the HUD for one judged note, with the score, HP and combo (keeping its digit count) moved on, then a frame.</summary>
+    private void TakeNote(UI? hud, NoteCommand command, NoteResult result, int frame)
+    {
+        var live = Performance;
+        (live.Score, live.Combo, live.HP) = (live.Score + 100, 100 + frame, live.InitialHP - (frame % 2));
+        if (hud is not null)
+        {
+            hud.TapAccuracyTextEffect!.PlayEffect(command, result);
+            hud.HPBoard!.HPChangedEventHandler();
+            hud.ComboBoard!.ComboChangedEventHandler();
+            hud.PlayLabelEffect(command, result);
+            hud.ScoreBoard!.PostNoteProcessHandler(command.TrackIndex);
+        }
+
+        Host.StepFrame(FrameMs);
+    }
+
     private static float[] Speeds() =>
     [
         Hud.ComboBoard!.Animator!.Animator!.Speed,

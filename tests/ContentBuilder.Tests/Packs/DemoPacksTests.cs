@@ -1,0 +1,67 @@
+using ContentBuilder.Packs;
+
+namespace ContentBuilder.Tests.Packs;
+
+public sealed class DemoPacksTests : IDisposable
+{
+    private const string Tutorial = DemoPackages.TutorialPackageKey;
+
+    private readonly string _content = Directory.CreateTempSubdirectory("demo-packs-").FullName;
+
+    public void Dispose() => Directory.Delete(_content, true);
+
+    public static TheoryData<string, string[]> Packages => new()
+    {
+        { "music_0001", [Tutorial, "main"] },
+        { "music_0002", ["main"] },
+        { "se_0101", [Tutorial, "main"] },
+        { DemoAssets.PrologueScriptPath, [Tutorial, "main"] },
+        { "demo", [Tutorial, "main"] },
+        { "bgm_0056", ["main"] },
+        { "vox_belrin_140", [Tutorial, "main", "vox:1_2"] },
+        { "vox_liro_2802", ["main", "vox:11_3"] },
+        { "suit/100003/texture_01", ["suit:100003"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Packages))]
+    public void EachItemGoesToItsPackages(string name, string[] packages) => Assert.Equal(packages, DemoPackages.Of(name));
+
+    [Fact]
+    public void PublishedPacksHoldEveryPackageTheClientAsksForAndALaterPublishKeepsThem()
+    {
+        var catalog = DemoPacks.Publish(_content);
+
+        var keys = catalog.Packages.Select(package => package.PackageKey).ToHashSet();
+        Assert.Contains("main", keys);
+        Assert.Contains(Tutorial, keys);
+        Assert.All(Enumerable.Range(1, 11).SelectMany(idol => new[] { $"vox:{idol}_2", $"vox:{idol}_3" }), key => Assert.Contains(key, keys));
+        Assert.All(Enumerable.Range(100001, 10), suit => Assert.Contains($"suit:{suit}", keys));
+        var served = Path.Combine(_content, DemoPacks.ServedFolder);
+        Assert.All(catalog.Packs, pack => Assert.Equal(pack.FileSize, new FileInfo(Path.Combine(served, pack.PackName)).Length));
+        var tutorial = catalog.Packages.Single(package => package.PackageKey == Tutorial).Packs.Select(pack => pack.PackName).ToHashSet();
+        var music = catalog.Sounds.Single(sound => sound.SheetName == "music_0001");
+        Assert.Contains(music.AcbPackName!, tutorial);
+        Assert.Contains(music.AwbPackName!, tutorial);
+        Assert.Contains(catalog.Assets.Single(asset => asset.AssetPath == DemoAssets.PrologueScriptPath).PackName, tutorial);
+        Assert.Contains(catalog.Movies.Single().PackName, tutorial);
+        var written = File.GetLastWriteTimeUtc(Path.Combine(served, catalog.Packs[0].PackName));
+
+        var again = DemoPacks.Publish(_content);
+
+        Assert.Equal(catalog.Assets, again.Assets);
+        Assert.Equal(written, File.GetLastWriteTimeUtc(Path.Combine(served, catalog.Packs[0].PackName)));
+    }
+
+    [Fact]
+    public void AMissingServedPackBuildsThemAgain()
+    {
+        var catalog = DemoPacks.Publish(_content);
+        File.Delete(Path.Combine(_content, DemoPacks.ServedFolder, catalog.Packs[^1].PackName));
+
+        var again = DemoPacks.Publish(_content);
+
+        Assert.All(again.Packs, pack => Assert.True(File.Exists(Path.Combine(_content, DemoPacks.ServedFolder, pack.PackName))));
+        Assert.Equal(again.Packs.Count, Directory.EnumerateFiles(Path.Combine(_content, DemoPacks.ServedFolder)).Count());
+    }
+}

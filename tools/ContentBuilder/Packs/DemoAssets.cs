@@ -1,0 +1,65 @@
+using ContentBuilder.Master;
+using SkiaSharp;
+using Tolvane.DM.Dbapi;
+
+namespace ContentBuilder.Packs;
+
+/// <summary>The source files of the demo packs: each suit's textures, the live stages' backgrounds and the prologue's script.</summary>
+/// <remarks>Pictures are plain gradients and the script is a marked demo text: stand-ins with the paths the tables name.</remarks>
+public static class DemoAssets
+{
+    /// <summary>The asset path of the first launch's prologue script.</summary>
+    public const string PrologueScriptPath = Constant.ScenarioScriptPathPrefix + Constant.TutorialScenarioScriptFileName;
+
+    /// <summary>The background of the first song's live, which the tutorial plays.</summary>
+    public const string TutorialStagePath = "live/bg_stage_0001";
+
+    private const string PrologueScript = """
+        # demo text: the prologue of the sample content
+        [bg storage=story_bg_thumb_0026_01]
+        [message]はじめまして。ここから、あなたのステージが始まります。
+        [end]
+        """;
+
+    /// <summary>The assets the tutorial's live and prologue read.</summary>
+    public static IReadOnlyList<string> TutorialAssetPaths { get; } = [PrologueScriptPath, TutorialStagePath];
+
+    /// <summary>The folder an asset path of a suit begins with; its id follows.</summary>
+    public const string SuitFolder = "suit/";
+
+    /// <summary>Writes every source file below <paramref name="sourceDir"/>.</summary>
+    public static void Write(string sourceDir)
+    {
+        foreach (var suit in IdolSample.SuitIds())
+        {
+            for (var order = 1; order <= 2; order++)
+            {
+                WritePicture(sourceDir, $"{SuitFolder}{suit}/texture_{order:D2}", 64, 64, (byte)(suit * 37), (byte)(order * 90));
+            }
+        }
+
+        WritePicture(sourceDir, TutorialStagePath, 256, 144, 40, 20);
+        WritePicture(sourceDir, "live/bg_stage", 256, 144, 20, 60);
+        WritePicture(sourceDir, "live/bg_stage_night", 256, 144, 10, 10);
+        var script = Path.Combine(sourceDir, PrologueScriptPath + ".txt");
+        Directory.CreateDirectory(Path.GetDirectoryName(script)!);
+        File.WriteAllText(script, PrologueScript);
+    }
+
+    private static void WritePicture(string sourceDir, string assetPath, int width, int height, byte red, byte green)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                bitmap.SetPixel(x, y, new SKColor(red, green, (byte)(255 * y / height)));
+            }
+        }
+
+        var path = Path.Combine(sourceDir, assetPath + ".png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, data.ToArray());
+    }
+}

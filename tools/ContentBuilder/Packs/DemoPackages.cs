@@ -1,0 +1,44 @@
+using System.Collections.Frozen;
+using System.Globalization;
+using ContentBuilder.Master;
+using ContentBuilder.Sound;
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+
+namespace ContentBuilder.Packs;
+
+/// <summary>
+/// The packages of the demo content: the first launch's tutorial package (the prologue and everything the first
+/// song's live plays), each idol's voice package of each love-level stage above the first (the sheets its voices of
+/// that stage lie in), each suit's package, and "main" for the rest. A sheet of stage voices is in "main" as well,
+/// since the client's sheet rule may put a later stage's voice beside a first-stage one.
+/// </summary>
+public static class DemoPackages
+{
+    /// <summary>The package the first launch downloads before the tutorial live.</summary>
+    public const string TutorialPackageKey = "story:" + Constant.TutorialScenarioScriptFileName;
+
+    private static readonly FrozenSet<string> Tutorial =
+        SampleSounds.LiveSheetNames(SampleSong.All[0]).Concat(DemoAssets.TutorialAssetPaths).Append(LiveSample.DemoMovieName).ToFrozenSet(StringComparer.Ordinal);
+
+    private static readonly FrozenDictionary<string, string[]> StageVoices = IdolSample.StageVoices()
+        .GroupBy(voice => SampleSounds.VoiceSheetName(voice.Cue), StringComparer.Ordinal)
+        .ToFrozenDictionary(
+            sheet => sheet.Key,
+            sheet => sheet.Select(voice => string.Format(CultureInfo.InvariantCulture, DownloadDM.PackageNameLoveLevelStageVoice, voice.IdolId, voice.Stage)).Distinct().ToArray(),
+            StringComparer.Ordinal);
+
+    /// <summary>The packages of an asset path, a sheet name or a movie name.</summary>
+    public static IReadOnlyList<string> Of(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (name.StartsWith(DemoAssets.SuitFolder, StringComparison.Ordinal))
+        {
+            var suit = name[DemoAssets.SuitFolder.Length..name.IndexOf('/', DemoAssets.SuitFolder.Length)];
+            return [string.Format(CultureInfo.InvariantCulture, DownloadDM.PackageNameSelectedSuit, suit)];
+        }
+
+        string[] packages = Tutorial.Contains(name) ? [TutorialPackageKey, PackBuilder.MainPackageKey] : [PackBuilder.MainPackageKey];
+        return StageVoices.TryGetValue(name, out var voicePackages) ? [.. packages, .. voicePackages] : packages;
+    }
+}
