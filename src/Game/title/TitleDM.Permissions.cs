@@ -17,7 +17,7 @@ public static partial class TitleDM
     /// <summary>Starts the install-attribution client when tracking counts as authorized, which on the desktop it always does.</summary>
     public static void DoInitializeUseIdfaSDK()
     {
-        if (AppTrackingTransparencyService.IsAuthorized)
+        if (SDKAvailableSettingDM.IsConsentATTStatus())
         {
             AppsFlyer.StartTracking();
         }

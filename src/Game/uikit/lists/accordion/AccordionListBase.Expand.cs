@@ -377,30 +377,37 @@ public abstract partial class AccordionListBase
         UpdateChildAreasBehind(validTransition, target, s, viewLength);
         var clip = validTransition ? ClippingArea : null;
         System.Numerics.Vector2? clipFront = null;
-        foreach (var info in Model.CellInfos)
+        var cells = Model.CellInfos;
+        for (var i = 0; i < cells.Count; i++)
         {
-            if (info.Status == CellInfoStatus.Normal)
+            var info = cells[i];
+            var status = info.Status;
+            if (status == CellInfoStatus.Normal)
             {
                 continue;
             }
 
-            var inserted = info.Status == CellInfoStatus.Insert && validTransition;
+            var inserted = status == CellInfoStatus.Insert && validTransition;
             if (inserted && clip is not null)
             {
                 clipFront ??= SpanClip(clip, Model.CellFrontPosition(info, true));
                 StretchClip(clip, clipFront.Value, Model.CellBackPosition(info, true));
             }
 
-            if ((first <= info.Index && info.Index <= last) || info.HasCellReference)
+            var index = info.Index;
+            if ((first <= index && index <= last) || info.HasCellReference)
             {
                 UpdateCellItem(info);
-                if (inserted && info.HasCellReference)
+                if (info.CellReference is { } cell && (inserted || (status == CellInfoStatus.Update && validTransition)))
                 {
-                    SetParentToClippingArea(info.CellReference!);
-                }
-                else if (info.Status == CellInfoStatus.Update && validTransition && info.HasCellReference)
-                {
-                    SetParentToNotClippingArea(info.CellReference!);
+                    if (inserted)
+                    {
+                        SetParentToClippingArea(cell);
+                    }
+                    else
+                    {
+                        SetParentToNotClippingArea(cell);
+                    }
                 }
             }
 

@@ -157,9 +157,10 @@ public abstract partial class AccordionListCellInfoModel
         }
 
         InsertCellInfos.Clear();
-        for (var i = 0; i < CellInfos.Count; i++)
+        var cells = CellInfos;
+        for (var i = 0; i < cells.Count; i++)
         {
-            var info = CellInfos[i];
+            var info = cells[i];
             if (info.Status == CellInfoStatus.Insert)
             {
                 info.Index = i;

@@ -13,17 +13,22 @@ public class AccordionListCellInfoModelHorizontal : AccordionListCellInfoModel
         }
 
         var (px, py) = (cellPivot.X, cellPivot.Y);
-        var distance = ((1f - px) * CellInfos[0].Size) + padding.Left;
-        for (var i = 0; i < CellInfos.Count; i++)
+        var cells = CellInfos;
+        var distance = ((1f - px) * cells[0].Size) + padding.Left;
+        var previousSize = 0f;
+        var previousBack = 0f;
+        for (var i = 0; i < cells.Count; i++)
         {
-            var info = CellInfos[i];
+            var info = cells[i];
+            var size = info.Size;
             if (i > 0)
             {
-                var previous = CellInfos[i - 1];
-                distance += Math.Max(previous.CurrentSpacingBack, info.CurrentSpacingFront) + ((1f - px) * previous.Size) + (px * info.Size);
+                distance += Math.Max(previousBack, info.CurrentSpacingFront) + ((1f - px) * previousSize) + (px * size);
             }
 
             info.CellPosition = new Vector2(distance, Across(info, padding, py));
+            previousSize = size;
+            previousBack = info.CurrentSpacingBack;
         }
 
         foreach (var area in ChildAreaCellInfos)

@@ -34,6 +34,10 @@ public abstract class BasicAccordionListChildAreaTransitionBase : AccordionListC
         _collapseTween.OnComplete(OnCompleteTransition);
     }
 
+    public virtual TweenSingle ExpandTween => _expandTween;
+
+    public virtual TweenSingle CollapseTween => _collapseTween;
+
     /// <summary>The point of a background that stays put while it changes length.</summary>
     public abstract Vector2 TransitionPivot { get; }
 
