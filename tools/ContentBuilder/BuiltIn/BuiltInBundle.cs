@@ -21,6 +21,7 @@ public static class BuiltInBundle
         new Common.TransitionFamily(),
         new Title.TitleSceneFamily(),
         new Title.UserDataRecoverySelectDialogFamily(),
+        new Settings.ProfileInputDialogFamily(),
         new Common.TapEffectFamily(),
         new LivePerformance.LivePerformancePlayerFamily(),
         new LivePerformance.HudFamily(),

@@ -19,6 +19,19 @@ public static class DialogSample
         [.. new[] { DialogDM.OpenSE, DialogDM.CloseSE, DialogDM.YesButtonSE, DialogDM.NoButtonSE, DialogDM.CloseButtonSE }.Select(cue => cue.CueName).Distinct()];
 
     /// <summary>The "common" texts: the standard button words and the texts of the system message dialogs.</summary>
+    /// <summary>The name input's texts, by tag: its title, the report of the name set and the refusal of a blank name.</summary>
+    public static Dictionary<string, Dictionary<string, string>> ProfileTexts() => new()
+    {
+        ["userprofile"] = new()
+        {
+            ["ui_View_UserProfile_ProfileInputDialogItem_1"] = "プレイヤー名の入力",
+            ["ui_View_Common_DialogItem_UserDetailDialogItem_1"] = "名前の設定",
+            ["ui_View_Common_DialogItem_UserDetailDialogItem_2"] = "名前を「{0}」に設定しました。",
+            ["ui_View_Common_DialogItem_UserDetailDialogItem_3"] = "名前の設定エラー",
+        },
+        ["profile"] = new() { ["profile_error_massage_blank_word_user_name"] = "名前を入力してください。" },
+    };
+
     public static Dictionary<string, string> CommonTexts() => new()
     {
         ["ok"] = "OK",

@@ -207,4 +207,31 @@ public sealed class AccordionExpandTests : AccordionListTest
         Assert.Equal(600, Fixture.Content.SizeDelta.Y, 3);
         Assert.DoesNotContain(Events, entry => entry.Contains("expand", StringComparison.Ordinal) || entry.Contains("collapse", StringComparison.Ordinal));
     }
+
+    /// <summary>A screen scrolls by code past T0's open children (50 to 140) and collapses T0 before the next sync, while T0 is still bound.</summary>
+    [Fact]
+    public void AnImmediateCollapseScrolledPastTheRemovedSpanMovesBackByItsLength()
+    {
+        Tops[0].IsExpand = true;
+        Fill();
+        Fixture.Content.AnchoredPosition = new Vector2(0, 200);
+
+        List.Collapse(1, false);
+
+        Assert.Equal(110, List.SimplifyScrollPosition, 3);
+        Frame();
+        Assert.Equal(["T1", "T1 opt", "T2", "T2 opt", "T3", "T3 opt", "T4", "T4 opt", "T5", "T5 opt", "T6", "T6 opt"], Bound());
+    }
+
+    [Fact]
+    public void ATapOnAMainCellTogglesItsNode()
+    {
+        Fill();
+
+        Tap(new Vector2(300, 615));
+        Finish();
+
+        Assert.True(Tops[1].IsExpand);
+        Assert.Contains("complete-expand T1", Events);
+    }
 }
