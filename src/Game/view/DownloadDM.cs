@@ -24,6 +24,9 @@ public static partial class DownloadDM
     /// <summary>The user's favourite idol; null before a login or while none is chosen.</summary>
     public static UserIdol? FavoriteIdol => Wendrel.State.Inst is null ? null : UserDM.FavoriteIdol;
 
+    /// <summary>The playback of download music started elsewhere; the no-playback id without a client state.</summary>
+    public static uint DownloadBgmPlayBackID => Wendrel.State.Inst?.DownloadBgmPlayBackID ?? Dbapi.Constant.NullOrErrorSoundPlaybackId;
+
     /// <summary>Whether the asset database in use is no longer the latest.</summary>
     public static bool NeedUpdateAsset => !Wendrel.MasterData.IsLatestAssetDb;
 

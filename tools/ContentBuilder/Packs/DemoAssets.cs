@@ -1,5 +1,4 @@
 using ContentBuilder.Master;
-using SkiaSharp;
 using Tolvane.DM.Dbapi;
 
 namespace ContentBuilder.Packs;
@@ -48,18 +47,8 @@ public static class DemoAssets
 
     private static void WritePicture(string sourceDir, string assetPath, int width, int height, byte red, byte green)
     {
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        for (var y = 0; y < height; y++)
-        {
-            for (var x = 0; x < width; x++)
-            {
-                bitmap.SetPixel(x, y, new SKColor(red, green, (byte)(255 * y / height)));
-            }
-        }
-
         var path = Path.Combine(sourceDir, assetPath + ".png");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(path, data.ToArray());
+        File.WriteAllBytes(path, DemoPicture.Png(width, height, red, green, 255));
     }
 }

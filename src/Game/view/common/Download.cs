@@ -1,6 +1,8 @@
 using Engine;
 using Engine.Bundles;
 using Engine.UI;
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
 using Tolvane.Loader;
 using Tolvane.View.Common.Canvas;
 using Tolvane.View.Common.Dialog;
@@ -15,6 +17,9 @@ public sealed partial class Download : ViewBase
     public const float GaugeSmoothnessRatio = 0.5f;
 
     private static readonly LoopValue<Download?> Shown = new(LoopScope.Application, null);
+
+    // The waiting music this panel started or took over; the no-playback id when none.
+    private static readonly LoopValue<uint> BgmPlaybackId = new(LoopScope.Application, Constant.NullOrErrorSoundPlaybackId);
 
     /// <summary>The looks of the screen.</summary>
     public enum Type
@@ -65,15 +70,27 @@ public sealed partial class Download : ViewBase
         return panel;
     }
 
-    /// <summary>Destroys the panel, if any.</summary>
+    /// <summary>Stops the waiting music the panel owns, destroys the panel, if any, and stops the voices.</summary>
     public static void Hide()
     {
-        if (Shown.Value is { } panel && SceneObject.IsAlive(panel.SceneObject))
+        if (BgmPlaybackId.Value != Constant.NullOrErrorSoundPlaybackId)
+        {
+            Sound.Instance.Stop(BgmPlaybackId.Value, false);
+            BgmPlaybackId.Value = Constant.NullOrErrorSoundPlaybackId;
+        }
+
+        if (Shown.Value is not { } panel)
+        {
+            return;
+        }
+
+        if (SceneObject.IsAlive(panel.SceneObject))
         {
             panel.SceneObject.Destroy();
         }
 
         Shown.Value = null;
+        Sound.Instance.Stop(SoundCategory.Vox, false);
     }
 
     public static bool IsShowing() => Shown.Value is not null;
@@ -86,7 +103,7 @@ public sealed partial class Download : ViewBase
             return;
         }
 
-        if (panel.IdolDetailObj is { ActiveSelf: true })
+        if (panel.IsShowingIdolDetail)
         {
             ShowScreenIdolList();
             return;
@@ -96,14 +113,7 @@ public sealed partial class Download : ViewBase
     }
 
     /// <summary>Shows the idol list of the panel shown now, if any.</summary>
-    public static void ShowScreenIdolList()
-    {
-        if (Shown.Value is { } panel)
-        {
-            panel.IdolDetailObj?.SetActive(false);
-            panel.IdolListObj?.SetActive(true);
-        }
-    }
+    public static void ShowScreenIdolList() => Shown.Value?.ShowIdolList();
 
     public void SetProgress(ProgressObject progress)
     {
@@ -125,6 +135,8 @@ public sealed partial class Download : ViewBase
         {
             gauge.Value = 0f;
         }
+
+        WireIdolPages();
     }
 
     /// <summary>The gauge closes half the distance to its target each frame, or jumps there once the target is full.</summary>
@@ -147,6 +159,8 @@ public sealed partial class Download : ViewBase
         {
             TipsObj.Destroy();
         }
+
+        IdolTexture?.Dispose();
     }
 
     private static Download Create()
@@ -175,6 +189,11 @@ public sealed partial class Download : ViewBase
             return;
         }
 
-        IdolListObj?.SetActive(true);
+        ShowIdolList();
+
+        // Music that the title already plays goes on, and the panel takes it over so that hiding stops it.
+        BgmPlaybackId.Value = DownloadDM.DownloadBgmPlayBackID == Constant.NullOrErrorSoundPlaybackId
+            ? Sound.Instance.Play(LoadingDM.GetBgmCue())
+            : DownloadDM.DownloadBgmPlayBackID;
     }
 }

@@ -18,6 +18,19 @@ public sealed class LoadingDMTests : MasterDbTest
         [9, TipType.Fixed, "tips.fixed"],
     ];
 
+    [Theory]
+    [InlineData(0, 7, "vox_belrin_3020003")]
+    [InlineData(0, 0, "vox_belrin_3020001")]
+    [InlineData(10, 4, "vox_liro_3020005")]
+    [InlineData(5, 5, "vox_dumo_3020001")]
+    [InlineData(11, 0, null)]
+    [InlineData(-1, 0, null)]
+    public void TheDownloadScreenVoiceTakesTheIdolsStemAndTheTapCountModuloFive(int index, int count, string? cue) =>
+        Assert.Equal(cue, LoadingDM.GetDownloadIdolVoice(index, count)?.CueName);
+
+    [Fact]
+    public void TheWaitingMusicIsItsOwnCue() => Assert.Equal("bgm_0056", LoadingDM.GetBgmCue().CueName);
+
     [Fact]
     public void BeforeALoginThereIsNoTip()
     {

@@ -2,7 +2,9 @@ using System.Numerics;
 using Engine;
 using Engine.Bundles;
 using Engine.UI;
+using Sulvex.Components;
 using Tolvane;
+using Tolvane.Extends;
 using Tolvane.View.Common;
 using static ContentBuilder.BuiltIn.Common.TemplateLayout;
 
@@ -25,6 +27,13 @@ public sealed class DownloadFamily : IBuiltInFamily
 
     public void AddTo(AssetBundleWriter writer)
     {
+        ArgumentNullException.ThrowIfNull(writer);
+        for (var index = 0; index < IdolCellCount; index++)
+        {
+            // One stand-in picture per idol, each of its own colour.
+            writer.AddBytes(PictureName(index), Packs.DemoPicture.Png(180, 210, (byte)(80 + (index * 16)), (byte)(200 - (index * 12)), (byte)(120 + (index * 9))));
+        }
+
         writer.AddTemplate(AssetPath.DownloadPrefabPath, AuthorPanel);
         writer.AddTemplate(AssetPath.ProgressBarPrefabPath, root => AddBar(root));
     }
@@ -36,28 +45,43 @@ public sealed class DownloadFamily : IBuiltInFamily
 
         var list = root.AddChild("IdolList");
         Stretch(list);
+        var cells = new TemplateValue[IdolCellCount];
         for (var index = 0; index < IdolCellCount; index++)
         {
             var cell = list.AddChild("Idol" + (index + 1));
             Place(cell, new Vector2(0.5f, 0.5f), new Vector2(((index % CellsPerRow) - 2.5f) * 150, 150 - ((index / CellsPerRow) * 170)), new Vector2(130, 150));
-            cell.AddComponent<Image>().Set(nameof(Image.Color), TemplateValue.Of(Cell));
+            cells[index] = TemplateValue.Reference(cell.AddComponent<IdolSelectCell>().Set(nameof(IdolSelectCell.Button), TemplateValue.Reference(AddButton(cell))));
         }
 
         var detail = root.AddChild("IdolDetail");
         Stretch(detail);
         var picture = detail.AddChild("Idol");
         Place(picture, new Vector2(0.25f, 0.55f), Vector2.Zero, new Vector2(360, 420));
-        picture.AddComponent<Image>().Set(nameof(Image.Color), TemplateValue.Of(Cell));
+        var image = picture.AddComponent<RawImage>();
+        var tap = picture.AddComponent<PointingGestureUmpire>();
+        var swipe = picture.AddComponent<SwipeGestureUmpire>();
+        var details = new TemplateValue[DetailLabelCount];
         for (var line = 0; line < DetailLabelCount; line++)
         {
             var text = detail.AddChild("DetailText" + line);
             Place(text, new Vector2(0.7f, 1f), new Vector2(0, -60 - (34 * line)), new Vector2(480, 32));
-            AddLabel(text, TextAnchor.MiddleLeft);
+            details[line] = TemplateValue.Reference(AddLabel(text, TextAnchor.MiddleLeft));
         }
 
         var profile = detail.AddChild("Profile");
         Place(profile, new Vector2(0.7f, 0.3f), Vector2.Zero, new Vector2(480, 96));
-        AddLabel(profile, TextAnchor.UpperLeft);
+        var profileLabel = AddLabel(profile, TextAnchor.UpperLeft);
+        var left = detail.AddChild("LeftButton");
+        Place(left, new Vector2(0.04f, 0.55f), Vector2.Zero, new Vector2(60, 120));
+        var right = detail.AddChild("RightButton");
+        Place(right, new Vector2(0.46f, 0.55f), Vector2.Zero, new Vector2(60, 120));
+
+        // The back button's parent shows only with the detail page.
+        var backRoot = root.AddChild("BackButtonRoot");
+        Stretch(backRoot);
+        backRoot.Active = false;
+        var back = backRoot.AddChild("BackButton");
+        Place(back, new Vector2(0, 1), new Vector2(80, -50), new Vector2(120, 60));
 
         var bar = root.AddChild("ProgressBar");
         var gauge = AddBar(bar);
@@ -74,7 +98,27 @@ public sealed class DownloadFamily : IBuiltInFamily
             .Set(nameof(Download.IdolDetailObj), TemplateValue.Reference(detail))
             .Set(nameof(Download.TipsPrefab), TemplateValue.Reference(tips))
             .Set(nameof(Download.ProgressGauge), TemplateValue.Reference(gauge))
-            .Set(nameof(Download.ProgressLabel), TemplateValue.Reference(percentLabel));
+            .Set(nameof(Download.ProgressLabel), TemplateValue.Reference(percentLabel))
+            .Set(nameof(Download.IdolButtons), TemplateValue.Array(cells))
+            .Set(nameof(Download.Idol), TemplateValue.Reference(image))
+            .Set(nameof(Download.IdolDetailPointUmpire), TemplateValue.Reference(tap))
+            .Set(nameof(Download.IdolDetailSwipeUmpire), TemplateValue.Reference(swipe))
+            .Set(nameof(Download.IdolDetailText), TemplateValue.Array(details))
+            .Set(nameof(Download.ProfileText), TemplateValue.Reference(profileLabel))
+            .Set(nameof(Download.LeftButton), TemplateValue.Reference(AddButton(left)))
+            .Set(nameof(Download.RightButton), TemplateValue.Reference(AddButton(right)))
+            .Set(nameof(Download.BackButton), TemplateValue.Reference(AddButton(back)))
+            .Set(nameof(Download.IdolTextureBytes), TemplateValue.Array([.. Enumerable.Range(0, IdolCellCount).Select(index => TemplateValue.Asset(PictureName(index)))]));
+    }
+
+    private static string PictureName(int index) => $"DownloadIdol{index + 1:D2}";
+
+    /// <summary>A face that is a button.</summary>
+    private static TemplateComponent AddButton(TemplateObject target)
+    {
+        target.AddComponent<Image>().Set(nameof(Image.Color), TemplateValue.Of(Cell));
+        target.AddComponent<SimpleButtonTransition>();
+        return target.AddComponent<SimpleButton>();
     }
 
     /// <summary>A framed bar whose fill is a gauge image that draws up to its value.</summary>
