@@ -25,6 +25,7 @@ public static class BuiltInBundle
         new Common.TapEffectFamily(),
         new LivePerformance.LivePerformancePlayerFamily(),
         new LivePerformance.HudFamily(),
+        new LivePerformance.LongNoteBandFamily(),
         new LivePerformance.AutoPlayerFamily(),
         new LivePerformance.LiveDialogFamily(),
         new LivePerformance.NoteFamily(),

@@ -27,6 +27,9 @@ public class NoteCapturer : Component
     /// <summary>The apparent size is the scale times this ratio (the long-note bands read it).</summary>
     public float AppearanceScaleRatio { get; set; } = 1f;
 
+    /// <summary>The capturer's scale as it appears: its local scale times <see cref="AppearanceScaleRatio"/>.</summary>
+    public Vector3 GetAppearanceScale() => Transform.LocalScale * AppearanceScaleRatio;
+
     /// <summary>The capturer's position in screen pixels, taken at initialisation.</summary>
     public Vector2 ScreenPoint { get; private set; }
 

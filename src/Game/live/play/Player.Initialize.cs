@@ -142,7 +142,8 @@ public partial class Player
         UserInputWatcher = new UserInputWatcher(_touchManager!);
         SlideNoteIconManager = new SlideNoteIconManager(_noteCommands);
         engine.NoteManager!.OnAllNotesFinished = AllNotesFinishedEventHandler;
-        LongNoteBandManager!.InitializeBands(_noteCommands);
+        LongNoteBandManager!.Bind(this, engine);
+        LongNoteBandManager.InititalizeBands(_noteCommands);
         engine.PostNoteUpdate += _noteProcessor.PostNoteUpdate;
         engine.PostNoteSpawn += NoteAccessoryManager!.AttachNoteAccessory;
         engine.PostNoteSpawn += SlideNoteIconManager.OnSpawn;

@@ -59,7 +59,7 @@ public partial class Player
         ArgumentNullException.ThrowIfNull(command);
         UI?.TapAccuracyTextEffect?.PlayEffect(command, result);
         UpdateStatus();
-        LongNoteBandManager?.PostNoteProcess(command, result);
+        LongNoteBandManager?.PostNoteProcessHandler(command, result);
         UI?.PlayLabelEffect(command, result);
         if (Tolvane.DM.LiveLogicDM.ShowEffect)
         {

@@ -15,7 +15,7 @@ namespace ContentBuilder.BuiltIn.LivePerformance;
 /// designs, each a body sprite with a centre dot, its approach curves and its note.
 /// </summary>
 /// <remarks>
-/// Kinds differ by colour (pink, blue, amber, hollow amber, green with an arrow) and designs by shape (round, ring,
+/// Kinds differ by colour (pink, blue, amber, hollow amber, green; slides and tails carry a slide icon) and designs by shape (round, ring,
 /// rounded square, lozenge), so they read apart at 1136 x 640: a note at full scale is <see cref="NoteWorldSize"/>
 /// world units, about 85 pixels under the play camera.
 /// </remarks>
@@ -28,13 +28,13 @@ public sealed class NoteFamily : IBuiltInFamily
     public const float NoteWorldSize = 1.33f;
 
     /// <summary>The kinds in template index order, with their looks.</summary>
-    public static ImmutableArray<(string Name, SKColor Fill, bool Hollow, bool Arrow)> Kinds { get; } =
+    public static ImmutableArray<(string Name, SKColor Fill, bool Hollow)> Kinds { get; } =
     [
-        ("NormalNote", new SKColor(255, 92, 154), false, false),
-        ("SynchroNote", new SKColor(64, 190, 255), false, false),
-        ("LongHeadNote", new SKColor(255, 194, 61), false, false),
-        ("LongTailNote", new SKColor(255, 194, 61), true, false),
-        ("SlideNote", new SKColor(76, 217, 123), false, true),
+        ("NormalNote", new SKColor(255, 92, 154), false),
+        ("SynchroNote", new SKColor(64, 190, 255), false),
+        ("LongHeadNote", new SKColor(255, 194, 61), false),
+        ("LongTailNote", new SKColor(255, 194, 61), true),
+        ("SlideNote", new SKColor(76, 217, 123), false),
     ];
 
     /// <summary>Share of the lane covered over the approach: slow at first, quickening into the button.</summary>
@@ -51,17 +51,26 @@ public sealed class NoteFamily : IBuiltInFamily
         ArgumentNullException.ThrowIfNull(writer);
         var dot = Root + "/CentreDot";
         writer.AddTexture(dot + ".png", PlayFieldArt.CentreDot()).AddSprite(dot, dot + ".png", FullImage, Centre, pixelsPerUnit: PixelsPerUnit);
+        foreach (var (icon, up) in (ReadOnlySpan<(string, bool)>)[(RightIcon, false), (CentreIcon, true)])
+        {
+            writer.AddTexture(icon + ".png", PlayFieldArt.Chevron(up)).AddSprite(icon, icon + ".png", FullImage, Centre, pixelsPerUnit: PixelsPerUnit * 1.6f);
+        }
+
         foreach (var design in Enum.GetValues<NoteDesignType>())
         {
             foreach (var kind in Kinds)
             {
                 var path = PathOf(design, kind.Name);
-                writer.AddTexture(path + ".png", PlayFieldArt.Note(ShapeOf(design), kind.Fill, kind.Hollow, kind.Arrow))
+                writer.AddTexture(path + ".png", PlayFieldArt.Note(ShapeOf(design), kind.Fill, kind.Hollow))
                     .AddSprite(path + "/Body", path + ".png", FullImage, Centre, pixelsPerUnit: PixelsPerUnit)
-                    .AddTemplate(path, root => Author(root, path + "/Body", dot));
+                    .AddTemplate(path, root => Author(root, path + "/Body", dot, kind.Name is "SlideNote" or "LongTailNote"));
             }
         }
     }
+
+    private static string RightIcon => Root + "/SlideIconRight";
+
+    private static string CentreIcon => Root + "/SlideIconCentre";
 
     private static Rect FullImage => new(0f, 0f, PlayFieldArt.Size, PlayFieldArt.Size);
 
@@ -77,7 +86,7 @@ public sealed class NoteFamily : IBuiltInFamily
         _ => Shape.Round,
     };
 
-    private static void Author(TemplateObject root, string sprite, string dot)
+    private static void Author(TemplateObject root, string sprite, string dot, bool slideIcon)
     {
         root.AddComponent<SpriteRenderer>().Set(nameof(SpriteRenderer.Sprite), TemplateValue.Asset(sprite));
         var centre = root.AddChild("Center");
@@ -89,5 +98,15 @@ public sealed class NoteFamily : IBuiltInFamily
             .Set(nameof(Note.AnimationCurves), TemplateValue.Reference(curves))
             .Set(nameof(Note.AppearanceScaleRatio), TemplateValue.Of(1f))
             .Set(nameof(Note.CenterImage), TemplateValue.Reference(centreImage));
+        if (slideIcon)
+        {
+            var icon = root.AddChild("SlideIcon").AddComponent<SpriteRenderer>().Set(nameof(Renderer.SortingOrder), TemplateValue.Of(1));
+            root.AddComponent<SlideNoteIcon>()
+                .Set(nameof(SlideNoteIcon.IconSprite), TemplateValue.Reference(icon))
+                .Set(nameof(SlideNoteIcon.HeadRightIconImage), TemplateValue.Asset(RightIcon))
+                .Set(nameof(SlideNoteIcon.HeadCenterIconImage), TemplateValue.Asset(CentreIcon))
+                .Set(nameof(SlideNoteIcon.TailRightIconImage), TemplateValue.Asset(RightIcon))
+                .Set(nameof(SlideNoteIcon.TailCenterIconImage), TemplateValue.Asset(CentreIcon));
+        }
     }
 }

@@ -22,8 +22,8 @@ internal static class PlayFieldArt
         Lozenge,
     }
 
-    /// <summary>A note body of the shape, filled with the colour; a tail is hollow and a slide carries an arrow.</summary>
-    public static byte[] Note(Shape shape, SKColor fill, bool hollow, bool arrow) => Draw(canvas =>
+    /// <summary>A note body of the shape, filled with the colour; a tail is hollow.</summary>
+    public static byte[] Note(Shape shape, SKColor fill, bool hollow) => Draw(canvas =>
     {
         Fill(canvas, shape, 58f, Outline);
         Fill(canvas, shape, 52f, Rim);
@@ -32,13 +32,16 @@ internal static class PlayFieldArt
         {
             Fill(canvas, shape, hollow ? 24f : 18f, Rim);
         }
+    });
 
-        if (arrow)
-        {
-            using var paint = new SKPaint { Color = Rim, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10f, StrokeCap = SKStrokeCap.Round };
-            canvas.DrawLine(Centre - 22f, Centre - 8f, Centre, Centre + 16f, paint);
-            canvas.DrawLine(Centre, Centre + 16f, Centre + 22f, Centre - 8f, paint);
-        }
+    /// <summary>A slide icon: a white chevron pointing right, or up for a centre icon.</summary>
+    public static byte[] Chevron(bool up) => Draw(canvas =>
+    {
+        using var paint = new SKPaint { Color = Rim, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 12f, StrokeCap = SKStrokeCap.Round };
+        canvas.Translate(Centre, Centre);
+        canvas.RotateDegrees(up ? -90f : 0f);
+        canvas.DrawLine(-12f, -22f, 12f, 0f, paint);
+        canvas.DrawLine(12f, 0f, -12f, 22f, paint);
     });
 
     /// <summary>The small white dot in a note's middle.</summary>
