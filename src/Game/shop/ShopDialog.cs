@@ -1,29 +1,20 @@
 using Mirrane;
 using Tolvane.DM.Dbapi;
+using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
+using Attr = Tolvane.View.Common.Dialog.CommonDialog.DialogAttribute;
 
 namespace Tolvane.View.Shop;
 
-/// <summary>Opens the shop of a product category as a full-screen dialog.</summary>
-/// <remarks>
-/// Main thread only. The shop's content is the least one: it names its category and sells nothing yet, so closing it
-/// reports that nothing was bought, then hands over the closing bag.
-/// </remarks>
+/// <summary>The paid shop of a product category, in its least form: a dialog that names the category and sells nothing yet.</summary>
+/// <remarks>Main thread only. Closing it reports that nothing was bought, then hands over the closing bag.</remarks>
 public static class ShopDialog
 {
-    public const string ProductCategoryKey = "ProductCategory";
-    public const string LPResultCloseWithDialogKey = "IsLPResultCloseWithDialog";
-
-    /// <summary>Opens the category's shop; <paramref name="callback"/> hears whether something was bought.</summary>
-    public static void Open(ProductCategory productCategory, Action<bool>? callback) => Open(productCategory, callback, null, false);
-
-    /// <summary>Opens the category's shop; <paramref name="closeCallback"/> gets the closing bag.</summary>
+    /// <summary>Opens the shop of <paramref name="productCategory"/>; <paramref name="isLPResultCloseWithDialog"/> has no effect in the least form.</summary>
     public static void Open(ProductCategory productCategory, Action<bool>? callback, Action<IMemory?>? closeCallback, bool isLPResultCloseWithDialog)
     {
-        var bag = new Memory();
-        bag.Set(ProductCategoryKey, productCategory);
-        bag.Set(LPResultCloseWithDialogKey, isLPResultCloseWithDialog);
-        FullScreenDialog.Open(AssetPath.ShopDialogItemPath, bag, closing =>
+        var bag = MessageDialogItem.CreateParameter($"Shop: {productCategory}", string.Empty, Attr.CloseButton, null);
+        CommonDialog.Open(AssetPath.MessageDialogItemPath, bag, (_, closing) =>
         {
             callback?.Invoke(false);
             closeCallback?.Invoke(closing);

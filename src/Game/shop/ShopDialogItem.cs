@@ -1,5 +1,3 @@
-using Mirrane;
-using Tolvane.DM.Dbapi;
 using Tolvane.View.Common.Dialog;
 
 namespace Tolvane.View.Shop;
@@ -11,22 +9,10 @@ public sealed class ShopDialogItem : FullScreenDialogItemBase
     private string _shopName = string.Empty;
 #pragma warning restore CS0649
 
-    /// <summary>The category opened, when the opener named one.</summary>
-    public ProductCategory? Category { get; private set; }
-
-    public override string Title => Category is { } category ? category.ToString() : _shopName;
+    public override string Title => _shopName;
 
     public override bool HasGlobalMenu => true;
 
     /// <summary>None: the demo content carries no background pictures yet, so the frame shows its plain backdrop.</summary>
     public override DM.BackgroundTheme? BackgroundTheme => null;
-
-    public override void Setup(IMemory? parameter)
-    {
-        Parameter = parameter;
-        if (parameter is not null && parameter.ContainsKey(ShopDialog.ProductCategoryKey))
-        {
-            Category = parameter.Get<ProductCategory>(ShopDialog.ProductCategoryKey);
-        }
-    }
 }

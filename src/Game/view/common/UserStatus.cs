@@ -97,7 +97,7 @@ public sealed class UserStatus : ViewBase, IObservable
         KiraLine?.SetActive(OnMemorialBangleInfo);
         MemorialBangleArea?.SetActive(OnMemorialBangleInfo);
         LpButton?.AddEvent(InputEventType.OnClick, OnClickLpButton);
-        CoinButton?.AddEvent(InputEventType.OnClick, () => ShopDialog.Open(_saleInfo?.Category ?? ProductCategory.VirtualMoney, _onShopPurchased));
+        CoinButton?.AddEvent(InputEventType.OnClick, () => ShopDialog.Open(_saleInfo?.Category ?? ProductCategory.VirtualMoney, _onShopPurchased, null, false));
         MemorialBangleButton?.AddEvent(InputEventType.OnClick, () => FullScreenDialog.Open(AssetPath.MemorialBangleShopDialogItemPath));
         _onNotified = new Dictionary<ObserveType, Action<bool?>?>
         {
@@ -137,7 +137,7 @@ public sealed class UserStatus : ViewBase, IObservable
     {
         if (!UserInfoDM.IsCanLPAddFromSubscription())
         {
-            ShopDialog.Open(ProductCategory.LivePoint, _onShopPurchased);
+            ShopDialog.Open(ProductCategory.LivePoint, _onShopPurchased, null, false);
             return;
         }
 

@@ -17,7 +17,6 @@ using Tolvane.Extends;
 using Tolvane.Loader;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
-using Tolvane.View.Shop;
 using StatusBar = Tolvane.View.Common.UserStatus;
 
 namespace Game.Tests.View.Common;
@@ -108,7 +107,7 @@ public sealed class UserStatusRefillTests : SampleMasterServerTest
             Host.StepWhileClosing(offer);
         }
 
-        Assert.Equal(expected, Shop().Category);
+        Assert.Equal($"Shop: {expected}", Shop().Title());
     }
 
     [Fact]
@@ -120,16 +119,15 @@ public sealed class UserStatusRefillTests : SampleMasterServerTest
 
         bar.CoinButton!.Execute(InputEventType.OnClick);
         var coins = Shop();
-        Assert.Equal(ProductCategory.VirtualMoney, coins.Category);
-        coins.DialogBase.CloseImmediately(false);
-        Host.StepFrame();
+        Assert.Equal("Shop: VirtualMoney", coins.Title());
+        Host.Press(coins, CommonDialog.ButtonType.Close);
 
         // The least shop sells nothing, so its close reports no purchase.
         Assert.Equal([false], purchases);
 
         bar.SetupSales(new HomeDM.SaleInfo(new Wendrel.Structure.SalePopup { Category = ProductCategory.Item }));
         bar.CoinButton.Execute(InputEventType.OnClick);
-        Assert.Equal(ProductCategory.Item, Shop().Category);
+        Assert.Equal("Shop: Item", Shop().Title());
     }
 
     private static string Label(SimpleButton? button) => button!.SceneObject.GetComponentInChildren<Sulvex.Components.TextView>(includeInactive: true)!.Text;
@@ -141,11 +139,11 @@ public sealed class UserStatusRefillTests : SampleMasterServerTest
         return dialog;
     }
 
-    private ShopDialogItem Shop()
+    private CommonDialog Shop()
     {
-        var frame = Assert.IsType<FullScreenDialog>(DialogDriver.TopDialog);
-        Host.Settle(frame);
-        return Assert.IsType<ShopDialogItem>(frame.ItemBase);
+        var shop = DialogDriver.Top!;
+        Host.Settle(shop);
+        return shop;
     }
 
     private StatusBar Bar(bool subscribed)
