@@ -13,7 +13,6 @@ public static class ShopDialog
     /// <summary>Opens the shop of <paramref name="productCategory"/>; <paramref name="isLPResultCloseWithDialog"/> has no effect in the least form.</summary>
     public static void Open(ProductCategory productCategory, Action<bool>? callback, Action<IMemory?>? closeCallback, bool isLPResultCloseWithDialog)
     {
-        _ = isLPResultCloseWithDialog;
         var bag = MessageDialogItem.CreateParameter($"Shop: {productCategory}", string.Empty, Attr.CloseButton, null);
         CommonDialog.Open(AssetPath.MessageDialogItemPath, bag, (_, closing) =>
         {

@@ -51,8 +51,8 @@ public sealed class GuideTablesTests : SystemTableTest
     }
 
     [Theory]
-    [InlineData(HelpDisplayCondition.ShowEea, new[] { HelpCategory.TermsOfUse, HelpCategory.Help1, HelpCategory.GdprAdPurposeOfUse })]
-    [InlineData(HelpDisplayCondition.HideEea, new[] { HelpCategory.TermsOfUse, HelpCategory.Help1 })]
+    [InlineData(HelpDisplayCondition.ShowEea, new[] { HelpCategory.TermsOfUse, HelpCategory.Help1, HelpCategory.GdprAdPurposeOfUse, HelpCategory.ActOnSct })]
+    [InlineData(HelpDisplayCondition.HideEea, new[] { HelpCategory.TermsOfUse, HelpCategory.Help1, HelpCategory.ActOnSct })]
     public void TheHelpMenuShowsTheEntriesOfTheUsersRegion(HelpDisplayCondition region, HelpCategory[] entries)
     {
         Open();

@@ -110,6 +110,22 @@ public sealed class FavoriteIdolSelectTests : SampleMasterServerTest
     }
 
     [Fact]
+    public void AFailedChoiceLeavesTheConfirmationAndDoesNotGoOn()
+    {
+        Server.Faults.Set(FavoritePath, LocalServer.Faults.Fault.ServerError(502));
+        _select.Setup(_style);
+        Tap(CellOf(4));
+
+        Tap(_select.YesButton!.GetComponent<RectTransform>()!);
+        // The failed answer leaves a retry waiting out its cooling-off on the scheduler.
+        WaitFor(() => Received(FavoritePath).Count == 1 && Tolvane.Scheduler.Instance.WorkerList!.Any(w => w.State != Tolvane.Scheduler.WorkerState.Done), "the failed favourite's retry");
+
+        Assert.Equal((0, true, 4), (_completed, _select.IsConfirming, _select.SelectIdol!.IdolId));
+        Assert.True(_select.SceneObject.ActiveSelf);
+        Assert.False(TitleDM.IsSetFavoriteIdol());
+    }
+
+    [Fact]
     public void TheBackKeyShowsItsNoticeOnTheListAndGoesBackFromTheConfirmation()
     {
         _select.Setup(_style);

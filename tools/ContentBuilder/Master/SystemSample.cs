@@ -70,6 +70,8 @@ public static class SystemSample
         ["no"] = "いいえ",
         ["help_terms"] = "利用規約",
         ["help_terms_detail"] = "利用規約を表示します",
+        ["help_act_on_sct"] = "資金決済法に基づく表示",
+        ["help_act_on_sct_detail"] = "有償スター：購入した日から180日間有効です。無償スターから先に使われます。",
         ["help_live"] = "ライブについて",
         ["help_live_detail"] = "ライブの遊び方",
         ["help_ad"] = "広告の利用目的",
@@ -131,6 +133,7 @@ public static class SystemSample
             [HelpCategory.TermsOfUse, World.All, Platform.All, Text("help_terms"), Text("help_terms_detail"), null, 1, HelpDisplayCondition.ShowAll, null],
             [HelpCategory.Help1, World.All, Platform.All, Text("help_live"), Text("help_live_detail"), GuideScene.CoreLive, 2, HelpDisplayCondition.ShowAll, null],
             [HelpCategory.GdprAdPurposeOfUse, World.All, Platform.All, Text("help_ad"), Text("help_ad_detail"), null, 3, HelpDisplayCondition.ShowEea, null],
+            [HelpCategory.ActOnSct, World.All, Platform.All, Text("help_act_on_sct"), Text("help_act_on_sct_detail"), null, 4, HelpDisplayCondition.ShowAll, null],
         ]);
         yield return new("m_tips", SystemSchema.Tips,
         [

@@ -25,7 +25,8 @@ namespace Game.Tests.Live.Play;
 /// Six taps, one on each button lane (0, 4, ..., 20), 400 ms apart from 3000 ms; the mouse clicks each button as its
 /// note arrives. Halfway through the first note's travel the window is captured: the six buttons on their arc and the
 /// notes falling towards them. Just after the third hit the window is captured again: the HUD's score digits, HP
-/// bar, combo and accuracy word where its layout puts them.
+/// bar, combo and accuracy word where its layout puts them. After the last note the live is paused as its button
+/// pauses it, and the window is captured a third time with the pause dialog over the dimmed stage.
 /// </remarks>
 [Collection(Desktop.WindowCollection.Name)]
 public sealed class LiveWindowTests : FoundationStaticsTest
@@ -67,9 +68,12 @@ public sealed class LiveWindowTests : FoundationStaticsTest
             using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 60 * 20, PersistentDataPath = _directory }))
             {
                 var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
+                Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
                 HttpReactions.Install();
                 ServerConfig.Use(new ServerSettings { ServerEndpoint = settings.ServerEndpoint, StartupKey = settings.StartupKey, CipherKey = settings.CipherKey, RsaPublicKey = settings.RsaPublicKey });
-                Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(Directory.GetDirectories(Path.Combine(content, "static")).Single(), Sqlite.DefaultDbFileName));
+                var published = Directory.GetDirectories(Path.Combine(content, "static")).Single();
+                Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(published, Sqlite.DefaultDbFileName));
+                Sqlite.Add("live", Path.Combine(published, $"dictionary_{MasterDataBuilder.LanguageCode}_live.db"), Game.Tests.State.TestMasterDatabase.CipherKey);
                 UserKey.SetIDPW(seeded.UserId, seeded.Password);
                 script = new SceneObject("Script").AddComponent<Script>();
                 script.Songs = _directory;
@@ -80,6 +84,7 @@ public sealed class LiveWindowTests : FoundationStaticsTest
 
             Assert.True(script.Failure is null, script.Failure);
             Assert.Equal(Enumerable.Repeat(true, 6), script.Judged.Select(accuracy => accuracy is not null and not LiveTapAccuracy.Miss));
+            AssertThePauseDialogShows(script.Shot!, script.PauseShot!);
             var hud = script.HudShot!;
             Assert.True(hud.Count(script.Hud["score"], 12, p => p.R > 200 && p.G > 200 && p.B > 200) > 20, $"the score digits at {script.Hud["score"]}");
             Assert.True(hud.Count(script.Hud["hp"], 12, p => p.G > 200 && p.R < 150 && p.B < 180) > 40, $"the HP bar at {script.Hud["hp"]}");
@@ -114,6 +119,21 @@ public sealed class LiveWindowTests : FoundationStaticsTest
 
     private static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);
 
+    /// <summary>The dialog's light face in the middle with its blue yes and grey no buttons, and the stage around it dimmed by the barrier.</summary>
+    private static void AssertThePauseDialogShows(Shot playing, Shot paused)
+    {
+        var middle = new Vector2(Width / 2f, Height / 2f);
+        Assert.True(paused.Count(middle, 30, p => p.R > 225 && p.G > 225 && p.B > 225) > 61 * 61 * 3 / 4, "the dialog's face in the middle");
+        Assert.True(paused.Count(middle, 120, p => p.R < 90 && p.G < 90 && p.B < 110) > 150, "the dialog's title and message on its face");
+        Assert.True(paused.Count(middle, Width / 2, p => Matches(p, 56, 115, 217)) > 4000, "the blue yes button");
+        Assert.True(paused.Count(middle, Width / 2, p => Matches(p, 115, 120, 133)) > 4000, "the grey no button");
+        var corner = new Vector2(40, 40);
+        Assert.True(paused.Brightness(corner, 20) < playing.Brightness(corner, 20) * 0.6, "the stage dimmed behind the dialog");
+    }
+
+    private static bool Matches((byte R, byte G, byte B) pixel, int r, int g, int b) =>
+        Math.Abs(pixel.R - r) < 14 && Math.Abs(pixel.G - g) < 14 && Math.Abs(pixel.B - b) < 14;
+
     /// <summary>Logs in, starts the live, loads the scene, clicks each button as its note arrives and captures the screen.</summary>
     private sealed class Script : Component
     {
@@ -128,6 +148,8 @@ public sealed class LiveWindowTests : FoundationStaticsTest
         public string? Failure { get; private set; }
 
         public Shot? Shot { get; private set; }
+
+        public Shot? PauseShot { get; private set; }
 
         public Shot? HudShot { get; private set; }
 
@@ -178,10 +200,15 @@ public sealed class LiveWindowTests : FoundationStaticsTest
             }
         }
 
-        private void Capture(Player player)
+        private static Shot Screenshot()
         {
             using var texture = ScreenCapture.CaptureScreenshotAsTexture();
-            Shot = new Shot(texture.Width, texture.Height, texture.Pixels.ToArray());
+            return new Shot(texture.Width, texture.Height, texture.Pixels.ToArray());
+        }
+
+        private void Capture(Player player)
+        {
+            Shot = Screenshot();
             var camera = player.CameraManager!.BgCamera!;
             Buttons.AddRange(Enumerable.Range(0, 6).Select(i => player.NoteCapturers[4 * i].ScreenPoint));
             Sources.AddRange(player.Engine!.NoteLoci.Select(locus => Screen(camera, locus.Source)));
@@ -193,8 +220,7 @@ public sealed class LiveWindowTests : FoundationStaticsTest
 
         private void CaptureHud(Player player)
         {
-            using var texture = ScreenCapture.CaptureScreenshotAsTexture();
-            HudShot = new Shot(texture.Width, texture.Height, texture.Pixels.ToArray());
+            HudShot = Screenshot();
             var ui = player.UI!;
             var camera = ui.UICamera!;
             Hud["score"] = Screen(camera, Centre(ui.ScoreBoard!.ScoreDisplay!.Container!));
@@ -247,6 +273,14 @@ public sealed class LiveWindowTests : FoundationStaticsTest
             }
 
             Judged.AddRange(Player!.NoteCommands.Select(command => Player.NoteCommandResults.TryGetValue(command, out var result) ? result.Accuracy : (LiveTapAccuracy?)null));
+            Player.PauseButtonClickEventHandler(this, EventArgs.Empty);
+            while (Tolvane.View.Common.Dialog.Base.VisibleDialogs is not [{ IdleState: true }])
+            {
+                yield return null;
+            }
+
+            yield return null;
+            PauseShot = Screenshot();
             Application.Quit();
         }
     }
@@ -270,6 +304,23 @@ public sealed class LiveWindowTests : FoundationStaticsTest
             }
 
             return count;
+        }
+
+        /// <summary>The mean of the channels over the square of <paramref name="radius"/> around a screen point.</summary>
+        public double Brightness(Vector2 centre, int radius)
+        {
+            var (sum, count) = (0.0, 0);
+            for (var x = (int)centre.X - radius; x <= (int)centre.X + radius; x++)
+            {
+                for (var y = (int)centre.Y - radius; y <= (int)centre.Y + radius; y++)
+                {
+                    var (r, g, b) = Pixel(x, Height - 1 - y);
+                    sum += (r + g + b) / 3.0;
+                    count++;
+                }
+            }
+
+            return sum / count;
         }
 
         private (byte R, byte G, byte B) Pixel(int x, int row)

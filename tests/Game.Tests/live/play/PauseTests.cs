@@ -30,6 +30,7 @@ public sealed class PauseTests : LiveSceneTest
     public PauseTests()
     {
         Engine.Scenes.SceneManager.Catalogue.Register(Tolvane.SceneInfo.LivePrepare.Name, static _ => { });
+        OpenDictionary("live");
     }
 
     [Fact]
@@ -190,6 +191,7 @@ public sealed class PauseTests : LiveSceneTest
     {
         var dialog = DialogDriver.Top ?? throw new InvalidOperationException("No dialog is open.");
         Host.Settle(dialog);
+        Assert.False(string.IsNullOrEmpty(title), "The live's dialog texts are missing.");
         Assert.IsType<LiveCommonDialogItem>(dialog.ItemBase);
         Assert.Equal(title, dialog.Title());
         return dialog;
