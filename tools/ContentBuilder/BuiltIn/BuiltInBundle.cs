@@ -36,6 +36,9 @@ public static class BuiltInBundle
         new Common.SceneHeaderFamily(),
         new Common.GlobalMenuFamily(),
         new Common.FullScreenDialogFamily(),
+        new Common.ShopFamily(),
+        new Common.LivePointDialogFamily(),
+        new Common.UserStatusFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>
