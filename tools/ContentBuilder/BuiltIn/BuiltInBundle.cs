@@ -26,6 +26,7 @@ public static class BuiltInBundle
         new LivePerformance.LivePerformancePlayerFamily(),
         new LivePerformance.HudFamily(),
         new LivePerformance.LongNoteBandFamily(),
+        new LivePerformance.NoteEffectFamily(),
         new LivePerformance.AutoPlayerFamily(),
         new LivePerformance.LiveDialogFamily(),
         new LivePerformance.NoteFamily(),
@@ -35,6 +36,9 @@ public static class BuiltInBundle
         new Common.SceneHeaderFamily(),
         new Common.GlobalMenuFamily(),
         new Common.FullScreenDialogFamily(),
+        new Common.ShopFamily(),
+        new Common.LivePointDialogFamily(),
+        new Common.UserStatusFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>

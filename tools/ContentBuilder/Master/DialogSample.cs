@@ -43,6 +43,17 @@ public static class DialogSample
         ["ui_View_Common_SystemMessageDialog_2"] = "新しいデータがあります。タイトルに戻ってデータを更新します。",
         ["ui_View_Common_Dialog_DayStraddle_1"] = "日付変更",
         ["ui_View_Common_Dialog_DayStraddle_2"] = "日付が変わりました。タイトルに戻ります。",
+        ["ui_View_Common_UserStatus_UserStatus_1"] = "{0}%",
+        ["ui_View_Common_UserStatus_UserStatus_2"] = "{0}/{1}",
+        ["ui_View_Common_UserStatus_UserStatus_3"] = "MAX",
+    };
+
+    /// <summary>The "live" texts of the live-point offer's buttons.</summary>
+    public static Dictionary<string, string> LivePointOfferTexts() => new()
+    {
+        ["ui_View_LivePrepare_LiveSelect_5"] = "ショップ",
+        ["ui_View_LivePrepare_LiveSelect_6"] = "キャンセル",
+        ["ui_View_LivePrepare_LiveSelect_7"] = "プレゼントボックス",
     };
 
     /// <summary>The "subscription" texts: the heal's offer, its before and after points, and its refusals by the keys the server answers.</summary>
@@ -53,6 +64,11 @@ public static class DialogSample
         ["ui_View_Lp_Add_Dialog_Before_Lp_Message"] = "回復前 {0}/{1}",
         ["ui_View_Lp_Add_Dialog_After_Lp_Message"] = "回復後 {0}/{1}",
         ["ui_View_Lp_Add_Error_Dialog_Title"] = HealErrorTitle,
+        ["ui_View_Lp_Add_Subscription_Dialog_subscription_button"] = "サブスクで回復",
+        ["ui_View_Lp_Add_Confirmation_Dialog_Title"] = "ライブポイント回復",
+        ["ui_View_Lp_Add_Confirmation_Dialog_Message"] = "サブスクリプションの特典でライブポイントを回復します。よろしいですか？",
+        ["ui_View_Lp_Add_Dialog_Title"] = "回復しました",
+        ["ui_View_Lp_Add_Dialog_Message"] = "ライブポイントが回復しました。",
         [SubscriptionFacts.NotSubscribedId] = NotSubscribedText,
         [SubscriptionFacts.AlreadyReceivedId] = AlreadyReceivedText,
     };

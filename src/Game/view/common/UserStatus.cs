@@ -1,7 +1,11 @@
 using System.Globalization;
 using Engine;
 using Tolvane.DM;
+using Sulvex.Components;
+using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.Shop;
 
 namespace Tolvane.View.Common;
 
@@ -16,6 +20,17 @@ public sealed class UserStatus : ViewBase, IObservable
     private Dictionary<ObserveType, Action<bool?>?>? _onNotified;
     private UserInfoDM.UserInfo? _userInfo;
     private IScheduleWorker? _lpScheduler;
+    private HomeDM.SaleInfo? _saleInfo;
+    private Action<bool>? _onShopPurchased;
+
+    /// <summary>The live-point button: the subscription's free recovery when it is available, else the live-point shop.</summary>
+    public SimpleButton? LpButton { get; set; }
+
+    /// <summary>The coin button: the shop tab of the home's sale, else the coin shop.</summary>
+    public SimpleButton? CoinButton { get; set; }
+
+    /// <summary>The bangle button: the bangle shop.</summary>
+    public SimpleButton? MemorialBangleButton { get; set; }
 
     public SceneObject? LpFreeObject { get; set; }
 
@@ -69,12 +84,21 @@ public sealed class UserStatus : ViewBase, IObservable
         }
     }
 
+    /// <summary>Keeps the home's sale, whose category the coin button opens.</summary>
+    public void SetupSales(HomeDM.SaleInfo? info) => _saleInfo = info;
+
+    /// <summary>Keeps the callback the shops opened from the bar report a purchase to.</summary>
+    public void SetupShopPurchasedCallback(Action<bool>? callback) => _onShopPurchased = callback;
+
     /// <inheritdoc/>
     protected override void OnAwake()
     {
         SpaceLine?.SetActive(!OnMemorialBangleInfo);
         KiraLine?.SetActive(OnMemorialBangleInfo);
         MemorialBangleArea?.SetActive(OnMemorialBangleInfo);
+        LpButton?.AddEvent(InputEventType.OnClick, OnClickLpButton);
+        CoinButton?.AddEvent(InputEventType.OnClick, () => ShopDialog.Open(_saleInfo?.Category ?? ProductCategory.VirtualMoney, _onShopPurchased, null, false));
+        MemorialBangleButton?.AddEvent(InputEventType.OnClick, () => FullScreenDialog.Open(AssetPath.MemorialBangleShopDialogItemPath));
         _onNotified = new Dictionary<ObserveType, Action<bool?>?>
         {
             [ObserveType.UserLevel] = _ => Refresh(RefreshLevel),
@@ -107,6 +131,19 @@ public sealed class UserStatus : ViewBase, IObservable
         Scheduler.Stop(_lpScheduler);
         _lpScheduler = null;
         ViewObserver.Instance.UnRegister(this);
+    }
+
+    private void OnClickLpButton()
+    {
+        if (!UserInfoDM.IsCanLPAddFromSubscription())
+        {
+            ShopDialog.Open(ProductCategory.LivePoint, _onShopPurchased, null, false);
+            return;
+        }
+
+        CommonDialog.Open(
+            AssetPath.UserStatusLivePointAdditionWithSubscriptionDialogItemPath,
+            UserStatusLivePointAdditionWithSubscriptionDialogItem.CreateParameter(UserInfoDM.GetLPAddFromSubscriptionDialogTitleText(), UserInfoDM.GetLPAddFromSubscriptionDialogMessageText()));
     }
 
     private void Refresh(Action refresh)

@@ -200,7 +200,7 @@ public sealed class DialogFamily : IBuiltInFamily
         return TextView(title, TitleSize, ink).Set(nameof(Sulvex.Components.TextView.IsBold), TemplateValue.Of(true));
     }
 
-    private static (TemplateComponent Button, TemplateComponent Label) Button(TemplateObject row, string name, Color face, Color ink, bool localized = false)
+    internal static (TemplateComponent Button, TemplateComponent Label) Button(TemplateObject row, string name, Color face, Color ink, bool localized = false)
     {
         var button = row.AddChild(name);
         button.Active = false;
