@@ -183,6 +183,28 @@ public sealed class TutorialCheckerTests : TitleRoadTest
         Assert.Empty(TitleReturns);
     }
 
+    [Fact]
+    public void APlayerWithoutANameIsAskedForOneAndGoesHomeOnceTheServerTookIt()
+    {
+        var status = ReturningStatus();
+        status["name"] = string.Empty;
+        PrepareReturningDevice(status);
+        StartTitle();
+        WaitForSubScene("Title");
+        PlaySilently();
+
+        ComponentSearch.FindFirst<Tolvane.View.Title.Title>()!.OnClickScreen();
+        var input = WaitForDialog("the name input", dialog => dialog.ItemBase is Tolvane.View.ProfileInputDialogItem);
+        ((Tolvane.View.ProfileInputDialogItem)input.ItemBase!).UserNameInputField!.Text = "Newcomer";
+        input.Press(ButtonType.Yes);
+        var told = WaitForDialog("the name's confirmation", dialog => dialog != input && dialog.ItemBase is MessageDialogItem);
+        Host.Press(told, ButtonType.Yes);
+        RunUntilWithServer(() => ActiveSceneName == SceneInfo.Home.Name, "home");
+
+        Assert.Single(RequestPaths, "/user/setProfile");
+        Assert.True(TitleDM.IsSetProfile());
+    }
+
     /// <summary>Each way back to the title: how the road gets there, what to press, and whether it goes at once.</summary>
     public static TheoryData<string, bool> BackToTitleCases => new()
     {

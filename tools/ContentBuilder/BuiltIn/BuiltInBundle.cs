@@ -26,6 +26,7 @@ public static class BuiltInBundle
         new LivePerformance.LivePerformancePlayerFamily(),
         new LivePerformance.HudFamily(),
         new LivePerformance.LongNoteBandFamily(),
+        new LivePerformance.NoteEffectFamily(),
         new LivePerformance.AutoPlayerFamily(),
         new LivePerformance.LiveDialogFamily(),
         new LivePerformance.NoteFamily(),

@@ -345,7 +345,7 @@ public static class LiveSample
         yield return new("m_live_select_background", LiveSchema.LiveSelectBackground, [[1, World, null, WindowStart, WindowEnd, "live/select_bg", 1]]);
         yield return new("m_live_note_design", LiveSchema.LiveNoteDesign, [.. Enum.GetValues<NoteDesignType>().Select(type => new object?[] { type, World })]);
         // The charts play both effects; every song maps them to the two effect rows.
-        yield return new("m_live_note_effect", LiveSchema.LiveNoteEffect, [[1, "live/note_effect_star", NoteEffectSe], [2, "live/note_effect_heart", NoteEffectSe]]);
+        yield return new("m_live_note_effect", LiveSchema.LiveNoteEffect, [[1, BuiltIn.LivePerformance.NoteEffectFamily.StarEffectPath, NoteEffectSe], [2, BuiltIn.LivePerformance.NoteEffectFamily.HeartEffectPath, NoteEffectSe]]);
         yield return new("m_live_note_effect_mapping", LiveSchema.LiveNoteEffectMapping,
             [.. songs.SelectMany(song => new object?[][] { [song.Id, LiveNoteEffect.Type1, 1], [song.Id, LiveNoteEffect.Type2, 2] })]);
         // Two seasonal effects valid now (the later start wins) and one still to come.

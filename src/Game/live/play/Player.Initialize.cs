@@ -56,7 +56,7 @@ public partial class Player
         NoteCapturerManager.SetParent(NoteGroupContainer);
 
         LongNoteBandManager = new LongNoteBandManager(LiveLogicDM.LongNoteBandPrefabAssetPath);
-        NoteAccessoryManager = new NoteAccessoryManager();
+        NoteAccessoryManager = new NoteAccessoryManager(NoteCapturers, this);
         TimeManager = new TimeManager(SoundManager);
         NoteCapturerManager.ChangeFormation(GetNoteLoci(LiveLogicDM.NumButtons));
 
