@@ -90,6 +90,15 @@ public sealed class TermsAndConsentDialogTests : ReactionTest
         Assert.StartsWith(shown, Assert.Single(item.LongTextScrollView!.TextList), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void TheTermsTitleAndButtonsLeaveTheDescriptionsTheirOwnRoom()
+    {
+        var dialog = Open(AssetPath.UpdateTermsOfUseDialogItemPath, UpdateTermsOfUseDialogItem.CreateParameter(Complete));
+        Host.StepFrames(2);
+
+        DialogBands.AssertItemBetweenTitleAndButtons(dialog);
+    }
+
     [Theory]
     [InlineData("UpdateTermsOfUse")]
     [InlineData("GdprAgeConfirmation")]

@@ -28,6 +28,15 @@ public sealed partial class CommonDialog : Base
     public const float MaxLargeHeight = 616f;
     public const float MaxHeight = 616f;
     public const float MinHeight = 290f;
+
+    /// <summary>The frame's height above the item: the title row and the margins round it.</summary>
+    public const float TitleBandHeight = 80f;
+
+    /// <summary>The frame's height below the item: the button row and the margins round it.</summary>
+    public const float ButtonBandHeight = 100f;
+
+    /// <summary>The tallest item the frame holds between its title and its buttons.</summary>
+    public const float MaxItemHeight = MaxHeight - TitleBandHeight - ButtonBandHeight;
     public const string DialogItemKey = "DialogItem";
     public const string DialogParameterKey = "DialogParameter";
     public const string DialogCallbackKey = "Callback";
@@ -246,7 +255,8 @@ public sealed partial class CommonDialog : Base
             : item.IsHorizonExLarge ? ExLargeWidth
             : item.IsHorizonMedium ? MediumWidth
             : SmallWidth;
-        return new Vector2(width, Math.Clamp(itemHeight, MinHeight, MaxHeight));
+        // The item sits between the title and the button row, so the frame is taller than the item by both.
+        return new Vector2(width, Math.Clamp(itemHeight + TitleBandHeight + ButtonBandHeight, MinHeight, MaxHeight));
     }
 
     private static void AddClick(SimpleButton? button, DelegatableObject.Callback handler) => button?.AddEvent(InputEventType.OnClick, handler);

@@ -127,7 +127,7 @@ public class MessageDialogItem : CommonDialogItemBase
         }
 
         var planeHeight = _planeNode.Rect.Height;
-        if (planeHeight > CommonDialog.MaxHeight)
+        if (planeHeight > CommonDialog.MaxItemHeight)
         {
             _message?.Transform.SetParent(_scrollView?.Content, worldPositionStays: false);
             _scrollNode?.SceneObject.SetActive(true);
@@ -137,7 +137,7 @@ public class MessageDialogItem : CommonDialogItemBase
                 _scrollView.VerticalNormalizedPosition = 1f;
             }
 
-            _rectTransform.SizeDelta = new Vector2(_rectTransform.Rect.Width, CommonDialog.MaxHeight);
+            _rectTransform.SizeDelta = new Vector2(_rectTransform.Rect.Width, CommonDialog.MaxItemHeight);
         }
         else if (MathF.Abs(_rectTransform.SizeDelta.Y - planeHeight) >= 1f)
         {

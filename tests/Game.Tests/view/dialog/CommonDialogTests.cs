@@ -185,6 +185,21 @@ public sealed class CommonDialogTests : DialogTest
         Assert.Equal(MaxHeight, tall.SceneObject.GetComponent<RectTransform>()!.SizeDelta.Y);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    [InlineData(12)]
+    [InlineData(40)]
+    public void TheMessageOfAnyLengthStaysBetweenTheTitleAndTheButtons(int lines)
+    {
+        var message = string.Join('\n', Enumerable.Range(1, lines).Select(i => "line " + i));
+        var dialog = MessageDialog.Open("title", message, DialogAttribute.YesButton | DialogAttribute.NoButton);
+        Host.Settle(dialog);
+        Host.StepFrames(3);
+
+        DialogBands.AssertItemBetweenTitleAndButtons(dialog);
+    }
+
     [Fact]
     public void AYesCallbackKeepsTheDialogOpenUntilItRunsItsCloseAction()
     {

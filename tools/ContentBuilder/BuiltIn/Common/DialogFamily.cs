@@ -74,7 +74,7 @@ public sealed class DialogFamily : IBuiltInFamily
             .Select(title => Title(root, title.Item1, title.Item2)).ToArray();
 
         var container = root.AddChild("ItemContainer");
-        Rect(container, Centre, Centre, new Vector2(0f, (ButtonHeight - TitleHeight) / 2f), Vector2.Zero);
+        Rect(container, Centre, Centre, new Vector2(0f, (Tolvane.View.Common.Dialog.CommonDialog.ButtonBandHeight - Tolvane.View.Common.Dialog.CommonDialog.TitleBandHeight) / 2f), Vector2.Zero);
 
         var buttons = root.AddChild("Buttons");
         var bottom = new Vector2(0.5f, 0f);
@@ -131,7 +131,7 @@ public sealed class DialogFamily : IBuiltInFamily
 
         var scroll = root.AddChild("ScrollNode");
         scroll.Active = false;
-        Rect(scroll, new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(0f, Tolvane.View.Common.Dialog.CommonDialog.MaxHeight));
+        Rect(scroll, new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(0f, Tolvane.View.Common.Dialog.CommonDialog.MaxItemHeight));
         var viewport = scroll.AddChild("Viewport");
         Rect(viewport, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         viewport.AddComponent<RectMask>();
