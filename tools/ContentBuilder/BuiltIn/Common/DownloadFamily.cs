@@ -35,7 +35,7 @@ public sealed class DownloadFamily : IBuiltInFamily
         }
 
         writer.AddTemplate(AssetPath.DownloadPrefabPath, AuthorPanel);
-        writer.AddTemplate(AssetPath.ProgressBarPrefabPath, root => AddBar(root));
+        writer.AddTemplate(AssetPath.ProgressBarPrefabPath, AuthorProgressBar);
     }
 
     private static void AuthorPanel(TemplateObject root)
@@ -109,6 +109,21 @@ public sealed class DownloadFamily : IBuiltInFamily
             .Set(nameof(Download.RightButton), TemplateValue.Reference(AddButton(right)))
             .Set(nameof(Download.BackButton), TemplateValue.Reference(AddButton(back)))
             .Set(nameof(Download.IdolTextureBytes), TemplateValue.Array([.. Enumerable.Range(0, IdolCellCount).Select(index => TemplateValue.Asset(PictureName(index)))]));
+    }
+
+    /// <summary>The bar on its own, low on the screen, fading in as a whole.</summary>
+    private static void AuthorProgressBar(TemplateObject root)
+    {
+        Stretch(root);
+        var bar = root.AddChild("BarRoot");
+        Place(bar, new Vector2(0.5f, 0), new Vector2(0, 40), BarSize);
+        bar.AddComponent<CanvasGroup>();
+        var fade = bar.AddComponent<TweenAlpha>().Set(nameof(TweenAlpha.Type), TemplateValue.Of(TweenAlpha.TargetType.CanvasGroup));
+        var gauge = AddBar(bar);
+        root.AddComponent<ProgressBar>()
+            .Set(nameof(ProgressBar.Gauge), TemplateValue.Reference(gauge))
+            .Set(nameof(ProgressBar.BarRoot), TemplateValue.Reference(bar))
+            .Set(nameof(ProgressBar.TweenAlpha), TemplateValue.Reference(fade));
     }
 
     private static string PictureName(int index) => $"DownloadIdol{index + 1:D2}";
