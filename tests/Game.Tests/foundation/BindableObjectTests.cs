@@ -219,9 +219,8 @@ public sealed class BindableObjectTests
         var source = new BindableObject<int>(0);
         var mirror = new BindableObject<int>(0);
         EventHandler<PropertyChangedEventArgs<int>> follow = (_, e) => mirror.Value = e.NewValue;
-        BindToDroppedTarget(source, follow);
+        BindAndSetWhileTargetLives(source, follow, 1);
 
-        source.Value = 1;
         Assert.Equal(1, mirror.Value);
         EventDispatcherTests.Collect();
         source.Value = 2;
@@ -248,8 +247,14 @@ public sealed class BindableObjectTests
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void BindToDroppedTarget(BindableObject<int> source, EventHandler<PropertyChangedEventArgs<int>> handler) =>
-        source.Bind(new object(), handler);
+    private static void BindAndSetWhileTargetLives(BindableObject<int> source, EventHandler<PropertyChangedEventArgs<int>> handler, int value)
+    {
+        // A collection from a test running alongside may come at any moment, so the target is held until the first change is through.
+        var target = new object();
+        source.Bind(target, handler);
+        source.Value = value;
+        GC.KeepAlive(target);
+    }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void SetThroughDroppedCopy(BindableObject<int> source, int value) => new BindableObject<int>(source).Value = value;
