@@ -136,6 +136,24 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>Takes every setting of another camera: projection, sizes, clip planes, viewport, depth, mask, clearing and target.</summary>
+    /// <remarks>The placement stays the object's own: a copy placed under the source at local position zero sees what it sees.</remarks>
+    public void CopyFrom(Camera other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        Orthographic = other.Orthographic;
+        _orthographicSize = other._orthographicSize;
+        _fieldOfView = other._fieldOfView;
+        _nearClipPlane = other._nearClipPlane;
+        _farClipPlane = other._farClipPlane;
+        _rect = other._rect;
+        Depth = other.Depth;
+        CullingMask = other.CullingMask;
+        ClearFlags = other.ClearFlags;
+        BackgroundColor = other.BackgroundColor;
+        TargetTexture = other.TargetTexture;
+    }
+
     /// <summary>Whether the camera draws objects of the layer.</summary>
     public bool Draws(int layer) => (uint)layer < LayerMask.LayerCount && (CullingMask & (1 << layer)) != 0;
 

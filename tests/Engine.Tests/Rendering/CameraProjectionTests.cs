@@ -69,6 +69,24 @@ public sealed class CameraProjectionTests : IDisposable
     }
 
     [Fact]
+    public void ACopyPlacedUnderItsSourceProjectsTheSameAndDrawsWhatItDraws()
+    {
+        using var target = new RenderTexture(100, 50);
+        (_camera.FieldOfView, _camera.NearClipPlane, _camera.FarClipPlane, _camera.Rect) = (75f, 1f, 40f, new Rect(0.25f, 0f, 0.5f, 1f));
+        (_camera.Depth, _camera.CullingMask, _camera.ClearFlags, _camera.BackgroundColor, _camera.TargetTexture) = (3f, 1 << 9, CameraClearFlags.Nothing, Color.Black, target);
+        _camera.Transform.LocalEulerAngles = new Vector3(10f, 20f, 0f);
+        var copy = new SceneObject("Copy").AddComponent<Camera>();
+        copy.Transform.SetParent(_camera.Transform, worldPositionStays: false);
+
+        copy.CopyFrom(_camera);
+
+        var world = new Vector3(1f, 2f, 6f);
+        AssertClose(_camera.WorldToScreenPoint(world), copy.WorldToScreenPoint(world));
+        Assert.Equal((3f, 1 << 9, CameraClearFlags.Nothing, Color.Black, target), (copy.Depth, copy.CullingMask, copy.ClearFlags, copy.BackgroundColor, copy.TargetTexture));
+        Assert.Equal((1f, 40f, false), (copy.NearClipPlane, copy.FarClipPlane, copy.Orthographic));
+    }
+
+    [Fact]
     public void ATargetTextureSetsThePixelSpace()
     {
         using var target = new RenderTexture(100, 50);

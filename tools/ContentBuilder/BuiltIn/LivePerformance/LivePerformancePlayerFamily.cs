@@ -11,9 +11,8 @@ using Rect = Engine.Rect;
 namespace ContentBuilder.BuiltIn.LivePerformance;
 
 /// <summary>
-/// The live's player and the play screen around it: the player, the engine, the template container, the first camera
-/// rig with the backdrop, the touch source, the overlay presentations, the cut-in and
-/// monitor stand-ins.
+/// The live's player and the play screen around it: the player, the engine, the template container, the backdrop
+/// picture, the touch source, the overlay presentations, the cut-in and monitor stand-ins.
 /// </summary>
 /// <remarks>
 /// World units: the background camera is orthographic with size 5 at 16:9, so the play field is 17.8 by 10 units
@@ -37,6 +36,9 @@ public sealed class LivePerformancePlayerFamily : IBuiltInFamily
 
     /// <summary>The pause button's side in world units.</summary>
     public const float PauseButtonSize = 1.0f;
+
+    /// <summary>The stage's backdrop picture, 10 world units high.</summary>
+    public const string BackdropSprite = Art + "BackdropSprite";
 
     /// <summary>The pause button's icon.</summary>
     public const string PauseIconSprite = Art + "PauseIconSprite";
@@ -77,7 +79,6 @@ public sealed class LivePerformancePlayerFamily : IBuiltInFamily
             .AddTemplate(TouchManagerPath, root => root.AddComponent<TouchManager>())
             .AddTemplate(CutInManagerPath, root => root.AddComponent<CutInManager>())
             .AddTemplate(MonitorIdolImagePath, root => root.AddComponent<MonitorIdolImage>())
-            .AddTemplate(CameraManagerPath, CameraRig)
             .AddTemplate(OverlayEffectManagerPath, OverlayManager)
             .AddTemplate(EffectPrefabContainerPath, Container);
     }
@@ -85,7 +86,7 @@ public sealed class LivePerformancePlayerFamily : IBuiltInFamily
     private static void AddArt(AssetBundleWriter writer)
     {
         writer.AddTexture(Art + "Backdrop", StageArt.Backdrop(BackdropWidth, BackdropHeight))
-            .AddSprite(Art + "BackdropSprite", Art + "Backdrop", new Rect(0, 0, BackdropWidth, BackdropHeight), new Vector2(0.5f, 0.5f), pixelsPerUnit: BackdropHeight / (2f * OrthographicSize))
+            .AddSprite(BackdropSprite, Art + "Backdrop", new Rect(0, 0, BackdropWidth, BackdropHeight), new Vector2(0.5f, 0.5f), pixelsPerUnit: BackdropHeight / (2f * OrthographicSize))
             .AddTexture(Art + "PauseIcon", StageArt.PauseIcon(PauseIconSize))
             .AddSprite(PauseIconSprite, Art + "PauseIcon", new Rect(0, 0, PauseIconSize, PauseIconSize), new Vector2(0.5f, 0.5f), pixelsPerUnit: PauseIconSize / PauseButtonSize)
             .AddTexture(Art + "StageWash", StageArt.StageWash(256, 64))
@@ -123,34 +124,6 @@ public sealed class LivePerformancePlayerFamily : IBuiltInFamily
             .Set(nameof(EffectPrefabContainer.BonusScoreTextEffectPrefab), TemplateValue.Asset(HudFamily.BonusScoreTextEffectPath))
             .Set(nameof(EffectPrefabContainer.SafeTextEffectPrefab), TemplateValue.Asset(HudFamily.SafeTextEffectPath))
             .Set(nameof(EffectPrefabContainer.LifeUpTextEffectPrefab), TemplateValue.Asset(HudFamily.LifeUpTextEffectPath));
-
-    /// <summary>The background camera over the play field with the backdrop behind everything, and the overlay camera, off until an overlay shows.</summary>
-    private static void CameraRig(TemplateObject root)
-    {
-        var background = Camera(root, "BgCamera", depth: 0f, CameraClearFlags.SolidColor);
-        var overlay = Camera(root, "OverlayEffectCamera", depth: 1f, CameraClearFlags.Depth).Set(nameof(Component.Enabled), TemplateValue.Of(false));
-        var backdrop = root.AddChild("Backdrop");
-        backdrop.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(0f, 0f, 50f)));
-        backdrop.AddComponent<SpriteRenderer>()
-            .Set(nameof(SpriteRenderer.Sprite), TemplateValue.Asset(Art + "BackdropSprite"))
-            .Set(nameof(Renderer.SortingOrder), TemplateValue.Of(-1000));
-        root.AddComponent<CameraManager>()
-            .Set(nameof(CameraManager.BgCamera), TemplateValue.Reference(background))
-            .Set(nameof(CameraManager.OverlayEffectCamera), TemplateValue.Reference(overlay));
-    }
-
-    private static TemplateComponent Camera(TemplateObject root, string name, float depth, CameraClearFlags clear)
-    {
-        var node = root.AddChild(name);
-        node.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(0f, 0f, -10f)));
-        return node.AddComponent<Camera>()
-            .Set(nameof(Engine.Rendering.Camera.Orthographic), TemplateValue.Of(true))
-            .Set(nameof(Engine.Rendering.Camera.OrthographicSize), TemplateValue.Of(OrthographicSize))
-            .Set(nameof(Engine.Rendering.Camera.Depth), TemplateValue.Of(depth))
-            .Set(nameof(Engine.Rendering.Camera.CullingMask), TemplateValue.Of(~((1 << UI.HudLayer) | (1 << UI.ScoreBarLayer))))
-            .Set(nameof(Engine.Rendering.Camera.ClearFlags), TemplateValue.Of(clear))
-            .Set(nameof(Engine.Rendering.Camera.BackgroundColor), TemplateValue.Of(new Color(0.05f, 0.04f, 0.12f, 1f)));
-    }
 
     private static void OverlayManager(TemplateObject root) =>
         root.AddComponent<OverlayEffectManager>()
