@@ -1,0 +1,220 @@
+using Engine;
+using Engine.Rendering;
+using Game.Tests.Foundation;
+using Game.Tests.Live.Play;
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.View.LivePerformance;
+using Wire = Wendrel.Structure.NoteInfo;
+
+namespace Game.Tests.Live.Stage;
+
+/// <summary>
+/// The live's camera rig as the player builds it from its template: the half-rate effect cameras and particle steps,
+/// the effect textures' size, the opening zoom on a tall screen and the frozen stage with every effect off.
+/// </summary>
+/// <remarks>
+/// The chart's one tap carries the star effect, so the note-effect manager holds particle systems to step:
+/// <code>
+///  chart  lane  note
+///  3000    4    tap with the first effect kind
+/// </code>
+/// </remarks>
+[Collection(FoundationStatics.Name)]
+public sealed class CameraManagerTests : LiveSceneTest
+{
+    private const int ZoomMs = 4000;
+
+    private static readonly Wire[] Chart = [new() { TapTime = 3000, TrackIndex = 4, SkillNoteType = LiveSkillNoteType.Common, NoteEffect = LiveNoteEffect.Type1 }];
+
+    private static CameraManager Rig => Player.CameraManager!;
+
+    [Fact]
+    public void EffectCamerasDrawOnEvenFramesOnlyAndTheParticlesStepOnOddFramesByTheTimeOfBoth()
+    {
+        Begin(Chart, 10_000);
+        Enter();
+        var effects = Player.NoteEffectManager!;
+
+        // Collected again now that the effects are surely loaded, so only the rig's own stepping is under test.
+        Rig.CollectEffectParticles(effects, Player.AmbientEffectManager!);
+        Performance.LiveEffectTension.NoteEffectEnabled = true;
+        effects.PostNoteProcessHandler(Player.NoteCommands[0], new NoteResult(0, LiveTapAccuracy.Great));
+        Assert.NotEmpty(effects.Particles);
+        var particles = effects.Particles[0];
+        var frames = new List<(int Frame, bool Effects, bool Mirror, float Particles)>();
+        for (var i = 0; i < 6; i++)
+        {
+            Host.StepFrame(FrameMs);
+            frames.Add((Time.FrameCount, DrawsInto(Rig.EffectScreenTexture!), DrawsInto(Rig.EffectScreenMirroringTexture!), particles.Time));
+        }
+
+        foreach (var (frame, drewEffects, drewMirror, _) in frames)
+        {
+            Assert.Equal((frame % 2 == 0, frame % 2 == 0), (drewEffects, drewMirror));
+        }
+
+        // From the first odd frame on, each odd frame adds two frames' time and each even frame none.
+        var firstOdd = frames.FindIndex(f => f.Frame % 2 == 1);
+        for (var i = firstOdd + 1; i < frames.Count; i++)
+        {
+            var step = frames[i].Particles - frames[i - 1].Particles;
+            Assert.Equal(frames[i].Frame % 2 == 1 ? 2 * FrameMs / 1000 : 0, step, 3);
+        }
+    }
+
+    [Fact]
+    public void WhilePausedTheEffectCamerasKeepTheirStateAndTheParticlesStayPut()
+    {
+        Begin(Chart, 10_000);
+        Enter();
+        var effects = Player.NoteEffectManager!;
+        Rig.CollectEffectParticles(effects, Player.AmbientEffectManager!);
+        Performance.LiveEffectTension.NoteEffectEnabled = true;
+        effects.PostNoteProcessHandler(Player.NoteCommands[0], new NoteResult(0, LiveTapAccuracy.Great));
+        var particles = effects.Particles[0];
+        Host.StepFrame(FrameMs);
+        Rig.Pause();
+        var held = (Rig.PerspectiveCamera!.Enabled, particles.Time);
+
+        Host.StepFrame(FrameMs);
+        Host.StepFrame(FrameMs);
+        Host.StepFrame(FrameMs);
+
+        Assert.Equal(held, (Rig.PerspectiveCamera.Enabled, particles.Time));
+        Rig.Resume();
+    }
+
+    [Theory]
+    [InlineData(LiveEffectQualityType.Low, 3)]
+    [InlineData(LiveEffectQualityType.Middle, 2)]
+    [InlineData(LiveEffectQualityType.High, 2)]
+    public void TheEffectTexturesAreAHalfOfTheScreenOrAThirdAtLowQuality(LiveEffectQualityType quality, int divisor)
+    {
+        Host.Loop.Screen.Resize(1136, 640);
+        Begin(Chart, 10_000);
+        Performance.EffectQuality = quality;
+
+        Enter();
+
+        var size = (1136 / divisor, 640 / divisor);
+        Assert.Equal(size, (Rig.EffectScreenTexture!.Width, Rig.EffectScreenTexture.Height));
+        Assert.Equal(size, (Rig.EffectScreenMirroringTexture!.Width, Rig.EffectScreenMirroringTexture.Height));
+        Assert.Equal((16, Rig.EffectScreenTexture.Texture), (Rig.EffectScreenTexture.DepthBuffer, Rig.EffectScreenMirroringRenderer!.Material.GetTexture(EffectScreenShader.FullScreenTextureProperty)));
+        Assert.Equal(0.5f / size.Item1, Rig.EffectScreenMirroringRenderer.Material.GetFloat(EffectScreenShader.TexcoordOffsetXProperty));
+    }
+
+    [Fact]
+    public void OnAFourByThreeScreenTheZoomEndsAtFiveTimesTheRatioWithTheHudAtTheRatioAndCallsBackHalfASecondLater()
+    {
+        Host.Loop.Screen.Resize(1024, 768);
+        const float Ratio = 0.75f * 1.7777778f;
+        Begin(Chart, 10_000);
+        Enter();
+        var hud = Player.UI!.GameUI!.Transform;
+        var bg = Rig.BgCamera!;
+        var start = Host.ElapsedMilliseconds;
+        double? calledBack = null;
+
+        Rig.ZoomOut(ZoomMs, () => calledBack = Host.ElapsedMilliseconds - start, Player.UI);
+        Host.RunUntil(() => calledBack is not null, 400, "the zoom's callback");
+
+        Assert.Equal(5f * Ratio, bg.OrthographicSize, 4);
+        Assert.Equal(bg.OrthographicSize, Rig.OverlayEffectCamera!.OrthographicSize);
+        Assert.Equal(Ratio, hud.LocalScale.X, 4);
+        Assert.InRange(calledBack!.Value, ZoomMs + 500 - FrameMs, ZoomMs + 500 + (2 * FrameMs));
+        var quad = Rig.EffectScreenMirroringRenderer!.Transform.LocalScale;
+        Assert.Equal((2f * 5f * Ratio * 1024f / 768f, 2f * 5f * Ratio), (quad.X, quad.Y));
+        Assert.Equal(Rig.PerspectiveEndPosition, Rig.PerspectiveCamera!.Transform.Position);
+        Assert.Equal(Rig.PerspectiveEndPosition, Rig.PerspectiveBackgroundCamera!.Transform.Position);
+        Assert.Equal(LiveLogicDM.GetFreeAspectFOV(1024, 768), Rig.MirroringCamera!.FieldOfView);
+    }
+
+    [Fact]
+    public void TheZoomStartsCloseInAtThreeTimesTheRatioAndFollowsItsCurve()
+    {
+        Begin(Chart, 10_000);
+        Enter();
+        var bg = Rig.BgCamera!;
+
+        Rig.ZoomOut(ZoomMs, static () => { }, Player.UI!);
+        Host.StepFrame(FrameMs);
+        var early = bg.OrthographicSize;
+        Host.Advance(ZoomMs / 2);
+
+        Assert.InRange(early, 3f, 3.2f);
+        var expected = 3f + (2f * Rig.ZoomOutCurve!.Evaluate(0.5f));
+        Assert.InRange(bg.OrthographicSize, expected - 0.05f, expected + 0.05f);
+        Assert.Equal(2f * bg.OrthographicSize, Rig.EffectScreenMirroringRenderer!.Transform.LocalScale.Y, 4);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithEveryEffectOffTheStageIsDrawnIntoOneTextureAndFreezesAFrameAfterTheZoom(bool glowSticks)
+    {
+        Begin(Chart, 10_000);
+        (Performance.ShowEffect, Performance.ShowCutin, Performance.ShowCyalume, Performance.IntroMovieAssetPath) = (false, false, glowSticks, null);
+        Enter();
+        var frozen = Rig.NoEffectFixedTexture!;
+        var effectCamera = Rig.OptimizationEffectCamera!;
+
+        Assert.True(Rig.NoEffectFixedScreen!.SceneObject.ActiveInHierarchy);
+        Assert.Same(frozen.Texture, Rig.NoEffectFixedScreen.Material.MainTexture);
+        Assert.Equal((frozen, 2f, CameraClearFlags.Nothing, 1 << CameraManager.EffectEscapingLayerIndex), (effectCamera.TargetTexture, effectCamera.Depth, effectCamera.ClearFlags, effectCamera.CullingMask));
+        Assert.Equal((frozen, 1f), (Rig.PerspectiveBackgroundCamera!.TargetTexture, Rig.PerspectiveBackgroundCamera.Depth));
+        Assert.Equal((CameraClearFlags.SolidColor, Color.Black), (Rig.BgCamera!.ClearFlags, Rig.BgCamera.BackgroundColor));
+        if (glowSticks)
+        {
+            // The crowd still moves: its camera keeps drawing the effect screen, a copy under it draws the lights into the still.
+            Assert.NotSame(Rig.PerspectiveCamera, effectCamera);
+            Assert.Same(Rig.PerspectiveCamera!.Transform, effectCamera.Transform.Parent);
+            Assert.Null(Rig.OptimizationNoteCamera);
+            Assert.True(Rig.EffectScreenMirroringRenderer!.SceneObject.ActiveInHierarchy);
+        }
+        else
+        {
+            Assert.Same(Rig.PerspectiveCamera, effectCamera);
+            var notes = Rig.OptimizationNoteCamera!;
+            Assert.Equal((frozen, 3f, CameraClearFlags.Nothing, 1 << CameraManager.NoteEscapingLayerIndex), (notes.TargetTexture, notes.Depth, notes.ClearFlags, notes.CullingMask));
+            Assert.Same(Rig.BgCamera.Transform, notes.Transform.Parent);
+            Assert.False(Rig.EffectScreenMirroringRenderer!.SceneObject.ActiveInHierarchy);
+            Assert.False(Rig.MirroringCamera!.Enabled);
+        }
+
+        var zoomEnded = false;
+        Rig.ZoomOut(ZoomMs, () => zoomEnded = true, Player.UI!);
+        Host.RunUntil(() => DrawsInto(frozen), 10, "a frame of the stage drawn into the still");
+        Host.RunUntil(() => zoomEnded, 400, "the zoom's end");
+        Host.StepFrame(FrameMs);
+        Host.StepFrame(FrameMs);
+
+        Assert.False(Rig.PerspectiveBackgroundCamera.Enabled || effectCamera.Enabled || (Rig.OptimizationNoteCamera?.Enabled ?? false));
+        Assert.Equal(Rig.EffectScreenMirroringRenderer.Transform.LocalScale, Rig.NoEffectFixedScreen.Transform.LocalScale);
+        var crowd = false;
+        for (var i = 0; i < 2; i++)
+        {
+            Host.StepFrame(FrameMs);
+            Assert.False(DrawsInto(frozen), "the frozen stage is drawn again after the zoom");
+            Assert.True(Host.Renderer.LastDraws.Any(draw => ReferenceEquals(draw.Command.State.Texture, frozen.Texture)), "the still is shown");
+            crowd |= DrawsInto(Rig.EffectScreenTexture!);
+        }
+
+        Assert.Equal(glowSticks, crowd);
+    }
+
+    [Fact]
+    public void WithAnyEffectShownNothingIsFrozen()
+    {
+        Begin(Chart, 10_000);
+        (Performance.ShowEffect, Performance.ShowCutin, Performance.ShowCyalume, Performance.IntroMovieAssetPath) = (false, true, false, null);
+        Enter();
+
+        Assert.Null(Rig.NoEffectFixedTexture);
+        Assert.False(Rig.NoEffectFixedScreen!.SceneObject.ActiveInHierarchy);
+        Assert.Same(Rig.EffectScreenTexture, Rig.PerspectiveCamera!.TargetTexture);
+        Assert.NotNull(Rig.PerspectiveBackgroundCamera!.GetComponent<Tolvane.Extends.AspectCamera>());
+    }
+
+    private bool DrawsInto(RenderTexture target) => Host.Renderer.LastCommands.Any(command => ReferenceEquals(command.State.Target, target));
+}
