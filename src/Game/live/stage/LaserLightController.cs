@@ -40,9 +40,8 @@ public class LaserLightController : LightRigController
     /// <summary>The sprite of each generated laser of an emitter, whose colour and visibility the rig sets.</summary>
     public IReadOnlyList<SpriteRenderer> GetLaserSprites(int emitterIndex) => _emitterIndexToLaserSprites[emitterIndex];
 
-    /// <summary>Builds the sweeps, the generated emitters with their laser copies, the flashes and glows; once.</summary>
-    /// <exception cref="InvalidOperationException">The rig's template lacks a part the rig needs.</exception>
-    public void Setup()
+    /// <inheritdoc/>
+    public override void Setup()
     {
         if (IsInitialized)
         {
@@ -132,8 +131,8 @@ public class LaserLightController : LightRigController
         _roundTripEffectIndex = (_roundTripEffectIndex + 1) % SwappingLength;
     }
 
-    /// <summary>Lowers the glows and fades the lasers out over <paramref name="fadeOutTime"/> ms, or drops the animation at once for 0; ignored while a fade runs.</summary>
-    public void Stop(int fadeOutTime)
+    /// <inheritdoc/>
+    public override void Stop(int fadeOutTime)
     {
         if (!IsInitialized || !Fade.Start(fadeOutTime))
         {
@@ -149,8 +148,8 @@ public class LaserLightController : LightRigController
         Flashes!.StopGlows();
     }
 
-    /// <summary>Holds every animation and the cross-fade; flashes, glows and the stop fade run on.</summary>
-    public void Pause()
+    /// <inheritdoc/>
+    public override void Pause()
     {
         if (!IsInitialized)
         {
@@ -161,7 +160,8 @@ public class LaserLightController : LightRigController
         _interpolation!.Pause();
     }
 
-    public void Resume()
+    /// <inheritdoc/>
+    public override void Resume()
     {
         if (!IsInitialized)
         {

@@ -42,6 +42,18 @@ public abstract class LightRigController : Component
     /// <summary>The flash and glow of every emitter, once set up.</summary>
     public LightRigFlashes? Flashes => _flashes;
 
+    /// <summary>Builds the rig from its template's parts; once, before any other operation does something.</summary>
+    /// <exception cref="InvalidOperationException">The rig's template lacks a part the rig needs.</exception>
+    public abstract void Setup();
+
+    /// <summary>Fades the rig out over <paramref name="fadeOutTime"/> ms, or at once for 0; ignored while a fade runs.</summary>
+    public abstract void Stop(int fadeOutTime);
+
+    /// <summary>Holds every animation and the cross-fade; flashes, glows and the stop fade run on.</summary>
+    public abstract void Pause();
+
+    public abstract void Resume();
+
     /// <summary>The rig's own animation handle, on its top object.</summary>
     /// <exception cref="InvalidOperationException">The rig's template has none.</exception>
     protected AnimatorController FindProperAnimator() =>

@@ -44,9 +44,8 @@ public class SpotLightController : LightRigController
     /// <summary>The material slot of each beam's flash and glow.</summary>
     public IReadOnlyList<int> FlashMaterialMap => _flashMaterialMap;
 
-    /// <summary>Builds the sweeps, the generated beams, the flashes and glows with their materials; once.</summary>
-    /// <exception cref="InvalidOperationException">The rig's template lacks a part the rig needs.</exception>
-    public void Setup()
+    /// <inheritdoc/>
+    public override void Setup()
     {
         if (IsInitialized)
         {
@@ -131,8 +130,8 @@ public class SpotLightController : LightRigController
         _roundTripEffectIndex = (_roundTripEffectIndex + 1) % SwappingLength;
     }
 
-    /// <summary>Fades the beams out over <paramref name="fadeOutTime"/> ms, or at once for 0; ignored while a fade runs.</summary>
-    public void Stop(int fadeOutTime)
+    /// <inheritdoc/>
+    public override void Stop(int fadeOutTime)
     {
         if (!IsInitialized || !Fade.Start(fadeOutTime) || fadeOutTime != 0)
         {
@@ -142,8 +141,8 @@ public class SpotLightController : LightRigController
         DropAnimation();
     }
 
-    /// <summary>Holds every animation and the cross-fade; flashes, glows and the stop fade run on.</summary>
-    public void Pause()
+    /// <inheritdoc/>
+    public override void Pause()
     {
         if (!IsInitialized)
         {
@@ -154,7 +153,8 @@ public class SpotLightController : LightRigController
         _interpolation!.Pause();
     }
 
-    public void Resume()
+    /// <inheritdoc/>
+    public override void Resume()
     {
         if (!IsInitialized)
         {
