@@ -123,7 +123,9 @@ public sealed class LivePerformancePlayerFamily : IBuiltInFamily
             .Set(nameof(EffectPrefabContainer.TapAccuracyTextEffectPrefab), TemplateValue.Asset(HudFamily.TapAccuracyTextEffectPath))
             .Set(nameof(EffectPrefabContainer.BonusScoreTextEffectPrefab), TemplateValue.Asset(HudFamily.BonusScoreTextEffectPath))
             .Set(nameof(EffectPrefabContainer.SafeTextEffectPrefab), TemplateValue.Asset(HudFamily.SafeTextEffectPath))
-            .Set(nameof(EffectPrefabContainer.LifeUpTextEffectPrefab), TemplateValue.Asset(HudFamily.LifeUpTextEffectPath));
+            .Set(nameof(EffectPrefabContainer.LifeUpTextEffectPrefab), TemplateValue.Asset(HudFamily.LifeUpTextEffectPath))
+            .Set(nameof(EffectPrefabContainer.PARLightManagerPrefab), TemplateValue.Asset(WashLightCrowdFamily.ManagerPath(PARLightManager.ObjectId)))
+            .Set(nameof(EffectPrefabContainer.CyalumeManager), TemplateValue.Asset(WashLightCrowdFamily.ManagerPath(CyalumeManager.ObjectId)));
 
     private static void OverlayManager(TemplateObject root) =>
         root.AddComponent<OverlayEffectManager>()
