@@ -17,7 +17,7 @@ public class LaserLightRandomEffectCommand(string verboseName, int time, LaserLi
         LaserLightManager.ValidateParameterArrayLength(Category, Parameter.SeparateParameters.Count) && base.SetUp(effectObject);
 
     /// <inheritdoc/>
-    public override void Execute(Engine engine) => Manager?.PlayRandom(Category, Parameter);
+    public override void Execute(Engine engine) => Manager?.PlayRandom(Category, Parameter, Time);
 
     /// <inheritdoc/>
     public override void Stop(Engine engine) => Manager?.Stop(Category, 0);

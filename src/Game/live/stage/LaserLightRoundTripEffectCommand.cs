@@ -17,7 +17,7 @@ public class LaserLightRoundTripEffectCommand(string verboseName, int time, Lase
         LaserLightManager.ValidateParameterArrayLength(Category, Parameter.SeparateParameters.Count) && base.SetUp(effectObject);
 
     /// <inheritdoc/>
-    public override void Execute(Engine engine) => Manager?.PlayRoundTrip(Category, Parameter);
+    public override void Execute(Engine engine) => Manager?.PlayRoundTrip(Category, Parameter, Time);
 
     /// <inheritdoc/>
     public override void Stop(Engine engine) => Manager?.Stop(Category, 0);
