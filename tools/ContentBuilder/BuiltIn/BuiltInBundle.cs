@@ -29,6 +29,7 @@ public static class BuiltInBundle
         new LivePerformance.NoteEffectFamily(),
         new LivePerformance.AutoPlayerFamily(),
         new LivePerformance.LiveDialogFamily(),
+        new LivePerformance.PauseDialogFamily(),
         new LivePerformance.NoteFamily(),
         new LivePerformance.CaptureFamily(),
         new LivePerformance.NoteLocusComputerFamily(),
