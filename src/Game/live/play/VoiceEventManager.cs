@@ -46,7 +46,8 @@ public class VoiceEventManager
     /// <summary>Plays the voices due at this update's music time; called after every engine update.</summary>
     public void Update() => CheckTimeAndPlayVoice();
 
-    public uint PlayVoice(SoundCueInfo? cue) => Sound.Instance.Play(cue);
+    /// <summary>Plays one voice of the live and returns its playback id; no cue plays nothing.</summary>
+    public virtual uint PlayVoice(SoundCueInfo? cue) => Sound.Instance.Play(cue);
 
     /// <summary>Plays the clear voice of the live, when it has one.</summary>
     public void PlayClearVoice() => PlayVoice(LiveLogicDM.CueInfoClearVoice);
