@@ -35,9 +35,6 @@ public sealed class CameraManagerTests : LiveSceneTest
         Begin(Chart, 10_000);
         Enter();
         var effects = Player.NoteEffectManager!;
-
-        // Collected again now that the effects are surely loaded, so only the rig's own stepping is under test.
-        Rig.CollectEffectParticles(effects, Player.AmbientEffectManager!);
         Performance.LiveEffectTension.NoteEffectEnabled = true;
         effects.PostNoteProcessHandler(Player.NoteCommands[0], new NoteResult(0, LiveTapAccuracy.Great));
         Assert.NotEmpty(effects.Particles);
@@ -69,10 +66,12 @@ public sealed class CameraManagerTests : LiveSceneTest
         Begin(Chart, 10_000);
         Enter();
         var effects = Player.NoteEffectManager!;
-        Rig.CollectEffectParticles(effects, Player.AmbientEffectManager!);
         Performance.LiveEffectTension.NoteEffectEnabled = true;
         effects.PostNoteProcessHandler(Player.NoteCommands[0], new NoteResult(0, LiveTapAccuracy.Great));
         var particles = effects.Particles[0];
+
+        // A played effect runs its particles by themselves until the next odd frame's step holds them again.
+        Host.StepFrame(FrameMs);
         Host.StepFrame(FrameMs);
         Rig.Pause();
         var held = (Rig.PerspectiveCamera!.Enabled, particles.Time);
