@@ -169,7 +169,7 @@ public sealed class TutorialLiveTests : LiveSceneTest
         var state = new LivePerformanceState(new LivePerformanceTutorial(live, LiveInfoMaster.Get(live.LiveInfoId)!, difficulty, LiveLogicDM.NoteInfo.Chart(Chart)));
         Wendrel.State.Inst!.LivePerformanceState = state;
         AddSong(state.CueName, SongMs);
-        AddSong(TutorialLiveDM.TitleCallVoiceCueName, 3000);
+        AddVoice(TutorialLiveDM.GetTitleCallVoiceCue(), 3000);
         Assert.True(Tolvane.View.Tutorial.TutorialManager.InLiveTutorial);
         return state;
     }
