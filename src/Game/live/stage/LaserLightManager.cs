@@ -1,0 +1,63 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
+using Engine;
+
+namespace Tolvane.View.LivePerformance;
+
+/// <summary>The stage's laser rigs, one per category, driven by the timeline's laser commands.</summary>
+/// <remarks>The rigs are not built yet: every operation but the static checks does nothing.</remarks>
+public class LaserLightManager : Component, ILaserLightManager
+{
+    /// <summary>The effect object id of the manager.</summary>
+    public const string ObjectId = "LaserLightManager";
+
+    /// <summary>Each category's rig index.</summary>
+    public static readonly FrozenDictionary<LaserLightCategory, int> CategoryMap = new Dictionary<LaserLightCategory, int>
+    {
+        [LaserLightCategory.Stage] = 0,
+        [LaserLightCategory.Top] = 1,
+    }.ToFrozenDictionary();
+
+    /// <summary>The emitter count of the rig at each index.</summary>
+    public static readonly ImmutableArray<int> EmitterCountTable = [7, 6];
+
+    public bool Loaded { get; set; }
+
+    /// <summary>True when the category has a rig and <paramref name="length"/> is its emitter count.</summary>
+    public static bool ValidateParameterArrayLength(LaserLightCategory category, int length) =>
+        CategoryMap.ContainsKey(category) && length == GetEmitterCount(category);
+
+    /// <summary>The category's emitter count; 0 for a category without a rig.</summary>
+    public static int GetEmitterCount(LaserLightCategory category) =>
+        CategoryMap.TryGetValue(category, out var index) ? EmitterCountTable[index] : 0;
+
+    /// <inheritdoc/>
+    public void Play(LaserLightCategory category, string triggerName, float timeScaleOffset)
+    {
+    }
+
+    /// <inheritdoc/>
+    public void PlayRandom(LaserLightCategory category, LaserLightRandomParameter parameter)
+    {
+    }
+
+    /// <inheritdoc/>
+    public void PlayRoundTrip(LaserLightCategory category, LaserLightRoundTripParameter parameter)
+    {
+    }
+
+    /// <inheritdoc/>
+    public void Pause(LaserLightCategory category)
+    {
+    }
+
+    /// <inheritdoc/>
+    public void Resume(LaserLightCategory category)
+    {
+    }
+
+    /// <inheritdoc/>
+    public void Stop(LaserLightCategory category, int fadeOutTime)
+    {
+    }
+}
