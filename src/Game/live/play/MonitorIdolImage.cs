@@ -81,9 +81,10 @@ public class MonitorIdolImage : Component
     }
 
     /// <summary>Loads the pictures of the deck's cards, then lays out their cells for the one render (no cells when the movie is shown).</summary>
+    /// <remarks>A card whose picture is not installed is reported and left out, so the live still loads.</remarks>
     public IAsyncOperation LoadAssetsAsync()
     {
-        MonitorIdolInfo[] cards = [.. MonitorIdolCards.OfType<MonitorIdolInfo>()];
+        MonitorIdolInfo[] cards = [.. MonitorIdolCards.OfType<MonitorIdolInfo>().Where(HasPicture)];
         return AssetLoader.LoadAllAsync<Sprite>([.. cards.Select(card => card.IdolAssetPath)], sprites => ShowIdols(cards, sprites));
     }
 
@@ -137,7 +138,11 @@ public class MonitorIdolImage : Component
         _colorMap = ColorTableIdols.Zip(ColorTable).ToFrozenDictionary(pair => pair.First, pair => pair.Second, StringComparer.Ordinal);
         foreach (var renderer in (ReadOnlySpan<MeshRenderer?>)[Filter, MonitorBackground])
         {
-            renderer?.SortingLayerName = SortingLayerName;
+            if (renderer is not null)
+            {
+                renderer.SortingLayerName = SortingLayerName;
+                MonitorIdolCell.UseLayer(renderer.SceneObject);
+            }
         }
 
         _movieEnabled = ShowMovie;
@@ -164,6 +169,17 @@ public class MonitorIdolImage : Component
         _staticIdolImage?.Dispose();
         _monitorImage?.Dispose();
         (_staticIdolImage, _monitorImage) = (null, null);
+    }
+
+    private static bool HasPicture(MonitorIdolInfo card)
+    {
+        if (PackageManager.CheckAsset(card.IdolAssetPath))
+        {
+            return true;
+        }
+
+        TnLogger.Error("The monitor has no picture '{0}' of card {1}; the card is left out.", card.IdolAssetPath, card.CardId);
+        return false;
     }
 
     private static RenderTexture BlackTexture(int width, int height, string name)

@@ -46,12 +46,8 @@ public sealed class MonitorIdolCell
             return;
         }
 
-        if (LayerMask.LayerToName(Layer) != LayerName)
-        {
-            LayerMask.SetLayerName(Layer, LayerName);
-        }
-
-        _cell = new SceneObject("Cell") { Layer = Layer };
+        _cell = new SceneObject("Cell");
+        UseLayer(_cell);
         _bg = Quad("Background", BackgroundOrder);
         _idol = Quad("Idol", IdolOrder);
         _mask = Quad("Mask", MaskOrder);
@@ -78,6 +74,18 @@ public sealed class MonitorIdolCell
 
     /// <summary>The cell's clipping shape; none once killed, or when the cell was not built.</summary>
     public MeshRenderer? Mask => _mask;
+
+    /// <summary>Puts <paramref name="node"/> on the cell layer, which only the monitor's cameras draw, naming the layer first.</summary>
+    public static void UseLayer(SceneObject node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        if (LayerMask.LayerToName(Layer) != LayerName)
+        {
+            LayerMask.SetLayerName(Layer, LayerName);
+        }
+
+        node.Layer = Layer;
+    }
 
     /// <summary>Places the idol's picture: scaled, turned <paramref name="degree"/> degrees about the view axis, and moved by the offset at that scale.</summary>
     public void Fix(float offsetX, float offsetY, float scale, float degree)
@@ -117,7 +125,8 @@ public sealed class MonitorIdolCell
 
     private MeshRenderer Quad(string name, int sortingOrder)
     {
-        var quad = new SceneObject(name) { Layer = Layer };
+        var quad = new SceneObject(name);
+        UseLayer(quad);
         quad.Transform.SetParent(_cell!.Transform, worldPositionStays: false);
         quad.AddComponent<MeshFilter>().SharedMesh = Mesh.CreateQuad();
         var renderer = quad.AddComponent<MeshRenderer>();
