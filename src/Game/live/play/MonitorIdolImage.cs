@@ -141,7 +141,7 @@ public class MonitorIdolImage : Component
             if (renderer is not null)
             {
                 renderer.SortingLayerName = SortingLayerName;
-                MonitorIdolCell.UseLayer(renderer.SceneObject);
+                MonitorLayers.UseMonitorLayer(renderer.SceneObject);
             }
         }
 

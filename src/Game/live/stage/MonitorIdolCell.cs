@@ -20,9 +20,6 @@ public sealed class MonitorIdolCell
     public const string SortingLayerName = "BackgroundUI";
     public const int StencilBase = 60;
 
-    /// <summary>The object layer of the cells, which only the monitor's own cameras draw.</summary>
-    public const int Layer = 28;
-
     private const int MostCells = 7;
     private const int BackgroundOrder = -2;
     private const int IdolOrder = -1;
@@ -47,7 +44,7 @@ public sealed class MonitorIdolCell
         }
 
         _cell = new SceneObject("Cell");
-        UseLayer(_cell);
+        MonitorLayers.UseCellLayer(_cell);
         _bg = Quad("Background", BackgroundOrder);
         _idol = Quad("Idol", IdolOrder);
         _mask = Quad("Mask", MaskOrder);
@@ -74,18 +71,6 @@ public sealed class MonitorIdolCell
 
     /// <summary>The cell's clipping shape; none once killed, or when the cell was not built.</summary>
     public MeshRenderer? Mask => _mask;
-
-    /// <summary>Puts <paramref name="node"/> on the cell layer, which only the monitor's cameras draw, naming the layer first.</summary>
-    public static void UseLayer(SceneObject node)
-    {
-        ArgumentNullException.ThrowIfNull(node);
-        if (LayerMask.LayerToName(Layer) != LayerName)
-        {
-            LayerMask.SetLayerName(Layer, LayerName);
-        }
-
-        node.Layer = Layer;
-    }
 
     /// <summary>Places the idol's picture: scaled, turned <paramref name="degree"/> degrees about the view axis, and moved by the offset at that scale.</summary>
     public void Fix(float offsetX, float offsetY, float scale, float degree)
@@ -126,7 +111,7 @@ public sealed class MonitorIdolCell
     private MeshRenderer Quad(string name, int sortingOrder)
     {
         var quad = new SceneObject(name);
-        UseLayer(quad);
+        MonitorLayers.UseCellLayer(quad);
         quad.Transform.SetParent(_cell!.Transform, worldPositionStays: false);
         quad.AddComponent<MeshFilter>().SharedMesh = Mesh.CreateQuad();
         var renderer = quad.AddComponent<MeshRenderer>();

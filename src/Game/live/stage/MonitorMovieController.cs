@@ -175,7 +175,7 @@ public class MonitorMovieController : Component
         if (_movieQuad is { } quad)
         {
             quad.SortingOrder = MovieSortingOrder;
-            MonitorIdolCell.UseLayer(quad.SceneObject);
+            MonitorLayers.UseMonitorLayer(quad.SceneObject);
             player.TargetMaterial ??= quad.Material;
             quad.Enabled = false;
         }

@@ -146,7 +146,7 @@ public sealed class LivePerformancePlayerFamily : IBuiltInFamily
             .Set(nameof(Engine.Rendering.Camera.Orthographic), TemplateValue.Of(true))
             .Set(nameof(Engine.Rendering.Camera.OrthographicSize), TemplateValue.Of(OrthographicSize))
             .Set(nameof(Engine.Rendering.Camera.Depth), TemplateValue.Of(depth))
-            .Set(nameof(Engine.Rendering.Camera.CullingMask), TemplateValue.Of(~((1 << UI.HudLayer) | (1 << UI.ScoreBarLayer) | (1 << MonitorIdolCell.Layer))))
+            .Set(nameof(Engine.Rendering.Camera.CullingMask), TemplateValue.Of(~((1 << UI.HudLayer) | (1 << UI.ScoreBarLayer) | (1 << MonitorLayers.Cell) | (1 << MonitorLayers.Monitor))))
             .Set(nameof(Engine.Rendering.Camera.ClearFlags), TemplateValue.Of(clear))
             .Set(nameof(Engine.Rendering.Camera.BackgroundColor), TemplateValue.Of(new Color(0.05f, 0.04f, 0.12f, 1f)));
     }

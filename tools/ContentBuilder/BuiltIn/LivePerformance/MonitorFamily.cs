@@ -14,9 +14,9 @@ namespace ContentBuilder.BuiltIn.LivePerformance;
 /// </summary>
 /// <remarks>
 /// The cells are laid out around the origin, where the idol camera looks; the monitor camera looks at the monitor
-/// background, the movie quad and the filter below them at <see cref="MonitorRigY"/>. The monitor and the controller
-/// put all of them on the cell layer, which only these two cameras draw. Each camera's view is twice as wide as high,
-/// as its texture is.
+/// background, the movie quad and the filter below them at <see cref="MonitorRigY"/>, which the monitor and the
+/// controller put on the monitor layer. Each camera draws only its own layer; each view is twice as wide as high, as
+/// its texture is.
 /// </remarks>
 public sealed class MonitorFamily : IBuiltInFamily
 {
@@ -75,8 +75,8 @@ public sealed class MonitorFamily : IBuiltInFamily
 
     private static void Monitor(TemplateObject root)
     {
-        var idolCamera = Camera(root, "IdolCamera", MonitorIdolCell.MonitorScreenY).Set(nameof(Component.Enabled), TemplateValue.Of(false));
-        var monitorCamera = Camera(root, "MonitorCamera", MonitorRigY);
+        var idolCamera = Camera(root, "IdolCamera", MonitorIdolCell.MonitorScreenY, MonitorLayers.Cell).Set(nameof(Component.Enabled), TemplateValue.Of(false));
+        var monitorCamera = Camera(root, "MonitorCamera", MonitorRigY, MonitorLayers.Monitor);
         var background = Quad(root, "MonitorBackground", new Vector3(0f, MonitorRigY, 0f), new Vector3(ViewWidth, 2f * ViewHalfHeight, 1f), Art + "Background", -20);
         var filter = Quad(root, "Filter", new Vector3(0f, MonitorRigY, -0.1f), new Vector3(ViewWidth, 2f * ViewHalfHeight, 1f), Art + "FilterMaterial", 0);
         root.AddComponent<MonitorIdolImage>()
@@ -114,7 +114,7 @@ public sealed class MonitorFamily : IBuiltInFamily
             .Set(nameof(MonitorMovieController.MonitorScreen), TemplateValue.Reference(screen));
     }
 
-    private static TemplateComponent Camera(TemplateObject root, string name, float y)
+    private static TemplateComponent Camera(TemplateObject root, string name, float y, int layer)
     {
         var node = root.AddChild(name);
         node.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(0f, y, -CameraDistance)));
@@ -122,7 +122,7 @@ public sealed class MonitorFamily : IBuiltInFamily
             .Set(nameof(Engine.Rendering.Camera.Orthographic), TemplateValue.Of(true))
             .Set(nameof(Engine.Rendering.Camera.OrthographicSize), TemplateValue.Of(ViewHalfHeight))
             .Set(nameof(Engine.Rendering.Camera.Depth), TemplateValue.Of(-10f))
-            .Set(nameof(Engine.Rendering.Camera.CullingMask), TemplateValue.Of(1 << MonitorIdolCell.Layer))
+            .Set(nameof(Engine.Rendering.Camera.CullingMask), TemplateValue.Of(1 << layer))
             .Set(nameof(Engine.Rendering.Camera.ClearFlags), TemplateValue.Of(CameraClearFlags.SolidColor))
             .Set(nameof(Engine.Rendering.Camera.BackgroundColor), TemplateValue.Of(Color.Black));
     }
