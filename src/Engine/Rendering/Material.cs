@@ -196,6 +196,10 @@ public sealed class Material
     /// <summary>A copy of the array, or none when it was never set.</summary>
     public Vector4[]? GetVectorArray(string name) => _vectorArrays.TryGetValue(name, out var values) ? (Vector4[])values.Clone() : null;
 
+    /// <summary>The stored vector array itself, empty when it was never set; for shader stand-ins, which read it for every vertex or pixel.</summary>
+    /// <remarks>It shows later changes of the array; copy it to keep the values of a moment.</remarks>
+    public ReadOnlySpan<Vector4> GetVectorArraySpan(string name) => _vectorArrays.TryGetValue(name, out var values) ? values : [];
+
     public override string ToString() => Name;
 
     private StencilState? StencilFromProperties()

@@ -65,6 +65,17 @@ public static class ShaderPrograms
         }
     }
 
+    /// <summary>Registers a program unless that very program is registered under its name already.</summary>
+    /// <remarks>For programs that materials read from a bundle name: the bundle names a program but registers none.</remarks>
+    public static void EnsureRegistered(ShaderProgram program)
+    {
+        ArgumentNullException.ThrowIfNull(program);
+        if (!ReferenceEquals(Find(program.Name), program))
+        {
+            Register(program);
+        }
+    }
+
     /// <summary>Removes a program; materials naming it draw with the default program again.</summary>
     public static bool Unregister(string name)
     {

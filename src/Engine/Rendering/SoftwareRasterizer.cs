@@ -42,10 +42,16 @@ public static class SoftwareRasterizer
             }
             else
             {
-                var fallback = ShaderPrograms.PassOf(ShaderPrograms.Resolve(command.State.Material), command.State.Pass).Fallback;
+                var pass = ShaderPrograms.PassOf(ShaderPrograms.Resolve(command.State.Material), command.State.Pass);
                 for (var i = command.FirstIndex; i < command.FirstIndex + command.IndexCount; i += 3)
                 {
-                    Triangle(surface, command.State, fallback, vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
+                    Triangle(
+                        surface,
+                        command.State,
+                        pass.Fallback,
+                        Moved(pass, command.State.Material, surface, vertices[indices[i]]),
+                        Moved(pass, command.State.Material, surface, vertices[indices[i + 1]]),
+                        Moved(pass, command.State.Material, surface, vertices[indices[i + 2]]));
                 }
             }
 
@@ -57,6 +63,9 @@ public static class SoftwareRasterizer
 
         return ToBytes(screen.Color, width, height);
     }
+
+    private static Vertex Moved(ShaderPass pass, Material? material, Surface surface, Vertex vertex) =>
+        pass.VertexFallback is { } move ? move(vertex, material, surface.Height) : vertex;
 
     private static byte[] ToBytes(Vector4[] target, int width, int height)
     {

@@ -33,6 +33,7 @@ public static class BuiltInBundle
         new LivePerformance.NoteFamily(),
         new LivePerformance.CaptureFamily(),
         new LivePerformance.NoteLocusComputerFamily(),
+        new LivePerformance.WashLightCrowdFamily(),
         new Title.ConnectingFamily(),
         new Common.SceneHeaderFamily(),
         new Common.GlobalMenuFamily(),

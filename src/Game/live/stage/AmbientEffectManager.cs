@@ -43,11 +43,14 @@ public class AmbientEffectManager
             return AssetLoader.Done;
         }
 
-        return AssetLoader.LoadAllAsync<SceneObjectTemplate>(paths, templates =>
-        {
-            _weakAnimator = Make(templates.ElementAtOrDefault(0));
-            _strongAnimator = Make(templates.ElementAtOrDefault(1));
-        });
+        // Done only once the effects exist: the camera manager collects their particles right after the wait.
+        return DeliveredAsyncOperation.Start<SceneObjectTemplate[]>(
+            deliver => AssetLoader.LoadAllAsync(paths, deliver),
+            templates =>
+            {
+                _weakAnimator = Make(templates.ElementAtOrDefault(0));
+                _strongAnimator = Make(templates.ElementAtOrDefault(1));
+            });
     }
 
     /// <summary>Does nothing: the weak effect is made but never shown.</summary>

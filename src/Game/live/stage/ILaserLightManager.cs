@@ -6,9 +6,11 @@ public interface ILaserLightManager
     /// <summary>Starts the rig's authored animation by trigger, at time scale 1 + <paramref name="timeScaleOffset"/>.</summary>
     void Play(LaserLightCategory category, string triggerName, float timeScaleOffset);
 
-    void PlayRandom(LaserLightCategory category, LaserLightRandomParameter parameter);
+    /// <summary>Starts a random sweep; <paramref name="time"/> is the command's, for the report of a record the rig cannot play.</summary>
+    void PlayRandom(LaserLightCategory category, LaserLightRandomParameter parameter, int time);
 
-    void PlayRoundTrip(LaserLightCategory category, LaserLightRoundTripParameter parameter);
+    /// <summary>Starts a round-trip sweep; <paramref name="time"/> is the command's, for the report of a record the rig cannot play.</summary>
+    void PlayRoundTrip(LaserLightCategory category, LaserLightRoundTripParameter parameter, int time);
 
     void Pause(LaserLightCategory category);
 

@@ -1,12 +1,10 @@
 using System.Collections.Frozen;
 using System.Collections.Immutable;
-using Engine;
 
 namespace Tolvane.View.LivePerformance;
 
 /// <summary>The stage's laser rigs, one per category, driven by the timeline's laser commands.</summary>
-/// <remarks>The rigs are not built yet: every operation but the static checks does nothing.</remarks>
-public class LaserLightManager : Component, ILaserLightManager
+public class LaserLightManager : LightRigManager<LaserLightCategory, LaserLightController>, ILaserLightManager
 {
     /// <summary>The effect object id of the manager.</summary>
     public const string ObjectId = "LaserLightManager";
@@ -21,8 +19,6 @@ public class LaserLightManager : Component, ILaserLightManager
     /// <summary>The emitter count of the rig at each index.</summary>
     public static readonly ImmutableArray<int> EmitterCountTable = [7, 6];
 
-    public bool Loaded { get; set; }
-
     /// <summary>True when the category has a rig and <paramref name="length"/> is its emitter count.</summary>
     public static bool ValidateParameterArrayLength(LaserLightCategory category, int length) =>
         CategoryMap.ContainsKey(category) && length == GetEmitterCount(category);
@@ -32,32 +28,14 @@ public class LaserLightManager : Component, ILaserLightManager
         CategoryMap.TryGetValue(category, out var index) ? EmitterCountTable[index] : 0;
 
     /// <inheritdoc/>
-    public void Play(LaserLightCategory category, string triggerName, float timeScaleOffset)
-    {
-    }
+    public void Play(LaserLightCategory category, string triggerName, float timeScaleOffset) => GetController(category)?.Play(triggerName, timeScaleOffset + 1f);
 
     /// <inheritdoc/>
-    public void PlayRandom(LaserLightCategory category, LaserLightRandomParameter parameter)
-    {
-    }
+    public void PlayRandom(LaserLightCategory category, LaserLightRandomParameter parameter, int time) => GetController(category)?.PlayRandom(parameter, time);
 
     /// <inheritdoc/>
-    public void PlayRoundTrip(LaserLightCategory category, LaserLightRoundTripParameter parameter)
-    {
-    }
+    public void PlayRoundTrip(LaserLightCategory category, LaserLightRoundTripParameter parameter, int time) => GetController(category)?.PlayRoundTrip(parameter, time);
 
     /// <inheritdoc/>
-    public void Pause(LaserLightCategory category)
-    {
-    }
-
-    /// <inheritdoc/>
-    public void Resume(LaserLightCategory category)
-    {
-    }
-
-    /// <inheritdoc/>
-    public void Stop(LaserLightCategory category, int fadeOutTime)
-    {
-    }
+    protected override int? IndexOf(LaserLightCategory category) => CategoryMap.TryGetValue(category, out var index) ? index : null;
 }

@@ -121,8 +121,8 @@ public abstract class LaserLightSweepEffect<TEmitter> : ILaserLightAnimation
         }
     }
 
-    /// <summary>Plays every emitter from its entry; more lasers than the rig has are reported and the rig's own are played.</summary>
-    protected void PlayEmitters<TSeparate>(LaserLightParameter parameter, IReadOnlyList<TSeparate> separates)
+    /// <summary>Plays every emitter from its entry; more lasers than the rig has are reported with the command's time and the rig's own are played.</summary>
+    protected void PlayEmitters<TSeparate>(LaserLightParameter parameter, IReadOnlyList<TSeparate> separates, int time)
         where TSeparate : SeparateLaserLightParameter
     {
         ArgumentNullException.ThrowIfNull(parameter);
@@ -132,7 +132,7 @@ public abstract class LaserLightSweepEffect<TEmitter> : ILaserLightAnimation
             var separate = separates[i];
             if (separate.MaxNumber > Emitters[i].LaserCount)
             {
-                TnLogger.Fatal("Laser emitter {0} asks for {1} lasers but has {2}", i, separate.MaxNumber, Emitters[i].LaserCount);
+                TnLogger.Fatal("The laser command at {0} ms asks emitter {1} for {2} lasers but it has {3}", time, i, separate.MaxNumber, Emitters[i].LaserCount);
             }
 
             Emitters[i].Play(parameter, separate);

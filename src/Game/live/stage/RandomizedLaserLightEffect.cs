@@ -9,9 +9,11 @@ public sealed class RandomizedLaserLightEffect : LaserLightSweepEffect<Randomize
     }
 
     /// <summary>Re-initialises every laser from its emitter's entry; the entries are one per emitter.</summary>
-    public void Play(LaserLightRandomParameter parameter)
+    /// <param name="parameter">The sweep's record.</param>
+    /// <param name="time">The time of the command that starts the sweep, for the report of a record the rig cannot play.</param>
+    public void Play(LaserLightRandomParameter parameter, int time)
     {
         ArgumentNullException.ThrowIfNull(parameter);
-        PlayEmitters(parameter, parameter.SeparateParameters);
+        PlayEmitters(parameter, parameter.SeparateParameters, time);
     }
 }

@@ -1,12 +1,10 @@
 using System.Collections.Frozen;
 using System.Collections.Immutable;
-using Engine;
 
 namespace Tolvane.View.LivePerformance;
 
 /// <summary>The stage's spot rigs, one per category, driven by the timeline's spot commands.</summary>
-/// <remarks>The rigs are not built yet: every operation but the static checks does nothing.</remarks>
-public class SpotLightManager : Component, ISpotLightManager
+public class SpotLightManager : LightRigManager<SpotLightCategory, SpotLightController>, ISpotLightManager
 {
     /// <summary>The effect object id of the manager.</summary>
     public const string ObjectId = "SpotLightManager";
@@ -22,8 +20,6 @@ public class SpotLightManager : Component, ISpotLightManager
     /// <summary>The beam count of the rig at each index.</summary>
     public static readonly ImmutableArray<int> EmitterCountTable = [7, 6, 6];
 
-    public bool Loaded { get; set; }
-
     /// <summary>True when the category has a rig and <paramref name="length"/> is its beam count.</summary>
     public static bool ValidateParameterArrayLength(SpotLightCategory category, int length) =>
         CategoryMap.ContainsKey(category) && length == GetEmitterCount(category);
@@ -33,32 +29,14 @@ public class SpotLightManager : Component, ISpotLightManager
         CategoryMap.TryGetValue(category, out var index) ? EmitterCountTable[index] : 0;
 
     /// <inheritdoc/>
-    public void Play(SpotLightCategory category, string triggerName, float timeScaleOffset)
-    {
-    }
+    public void Play(SpotLightCategory category, string triggerName, float timeScaleOffset) => GetController(category)?.Play(triggerName, timeScaleOffset + 1f);
 
     /// <inheritdoc/>
-    public void PlayRandom(SpotLightCategory category, SpotLightRandomParameter parameter)
-    {
-    }
+    public void PlayRandom(SpotLightCategory category, SpotLightRandomParameter parameter) => GetController(category)?.PlayRandom(parameter);
 
     /// <inheritdoc/>
-    public void PlayRoundTrip(SpotLightCategory category, SpotLightRoundTripParameter parameter)
-    {
-    }
+    public void PlayRoundTrip(SpotLightCategory category, SpotLightRoundTripParameter parameter) => GetController(category)?.PlayRoundTrip(parameter);
 
     /// <inheritdoc/>
-    public void Pause(SpotLightCategory category)
-    {
-    }
-
-    /// <inheritdoc/>
-    public void Resume(SpotLightCategory category)
-    {
-    }
-
-    /// <inheritdoc/>
-    public void Stop(SpotLightCategory category, int fadeOutTime)
-    {
-    }
+    protected override int? IndexOf(SpotLightCategory category) => CategoryMap.TryGetValue(category, out var index) ? index : null;
 }

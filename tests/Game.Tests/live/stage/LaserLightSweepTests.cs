@@ -31,7 +31,7 @@ public sealed class LaserLightSweepTests : CoreStaticsTest
     public void ALaserFadesOutOverTheEndOfItsLifeThenRestartsWithTheNextColour(float lifetime, int frames, Color color)
     {
         var effect = Rig(laserCount: 1);
-        effect.Play(Sweep(new() { Lifetime = lifetime }, Lasers(1, Red, Blue)));
+        effect.Play(Sweep(new() { Lifetime = lifetime }, Lasers(1, Red, Blue)), time: 0);
 
         Run(effect, frames, 0.125f);
 
@@ -42,7 +42,7 @@ public sealed class LaserLightSweepTests : CoreStaticsTest
     public void ALaserBlinkingEveryQuarterSecondIsDarkInTheFrameThatCrossesEachBoundary()
     {
         var effect = Rig(laserCount: 1);
-        effect.Play(Sweep(new() { BlinkSpeed = 0.25f }, Lasers(1, Red)));
+        effect.Play(Sweep(new() { BlinkSpeed = 0.25f }, Lasers(1, Red)), time: 0);
         var lit = new List<bool>();
 
         for (var frame = 0; frame < 8; frame++)
@@ -58,7 +58,7 @@ public sealed class LaserLightSweepTests : CoreStaticsTest
     public void TheLasersOfAnEmitterStartOneDelayApartWithConsecutiveColoursAndThoseBeyondMaxNumberStayDark()
     {
         var effect = Rig(laserCount: 5);
-        effect.Play(Sweep(new() { Delay = 0.2f }, Lasers(3, Red, Green)));
+        effect.Play(Sweep(new() { Delay = 0.2f }, Lasers(3, Red, Green)), time: 0);
         var firstLit = new int[5];
         Array.Fill(firstLit, -1);
 
@@ -100,7 +100,7 @@ public sealed class LaserLightSweepTests : CoreStaticsTest
     public void ARoundTripLaserStartsAtTheLowerEndOfItsSweep(int frames, float angle)
     {
         var effect = Rig(laserCount: 1);
-        effect.Play(Sweep(new(), Lasers(1, Red)));
+        effect.Play(Sweep(new(), Lasers(1, Red)), time: 0);
 
         Run(effect, frames, 1f);
 
@@ -111,7 +111,7 @@ public sealed class LaserLightSweepTests : CoreStaticsTest
     public void WithMotionMirrorOnSevenEmittersTheCentreHasNoLasersAndTheSecondHalfMirrorsTheFirst()
     {
         var effect = new RoundTripLaserLightEffect(7, 2, 90f, increaseClockwise: false);
-        effect.Play(MirrorSweep(motion: true, color: false));
+        effect.Play(MirrorSweep(motion: true, color: false), time: 0);
         effect.Update(0.125f);
 
         Assert.Equal(0, effect.GetLaserCount(3));
@@ -127,7 +127,7 @@ public sealed class LaserLightSweepTests : CoreStaticsTest
     public void WithoutMirrorsASecondHalfEmitterReadsItsOwnLasersAsTheirMirrorImage()
     {
         var effect = new RoundTripLaserLightEffect(7, 2, 90f, increaseClockwise: true);
-        effect.Play(MirrorSweep(motion: false, color: false));
+        effect.Play(MirrorSweep(motion: false, color: false), time: 0);
         effect.Update(0.125f);
 
         Assert.Equal(2, effect.GetLaserCount(3));
@@ -139,7 +139,7 @@ public sealed class LaserLightSweepTests : CoreStaticsTest
     public void ColourMirrorAloneTakesTheFirstHalfsColoursAndDarkensTheCentre()
     {
         var effect = new RoundTripLaserLightEffect(7, 2, 90f, increaseClockwise: false);
-        effect.Play(MirrorSweep(motion: false, color: true));
+        effect.Play(MirrorSweep(motion: false, color: true), time: 0);
         effect.Update(0.125f);
 
         Assert.Equal(EffectUtil.ClearWhite, effect.GetLaserColor(3, 0));
@@ -154,10 +154,10 @@ public sealed class LaserLightSweepTests : CoreStaticsTest
         var reports = StartCrashReports();
         var effect = Rig(laserCount: 2);
 
-        effect.Play(Sweep(new(), Lasers(4, Red)));
+        effect.Play(Sweep(new(), Lasers(4, Red)), time: 12_500);
         effect.Update(0.125f);
 
-        Assert.Equal(["Laser emitter 0 asks for 4 lasers but has 2"], CrashMessages(reports));
+        Assert.Equal(["The laser command at 12500 ms asks emitter 0 for 4 lasers but it has 2"], CrashMessages(reports));
         Assert.Equal([Red, Red], [effect.GetLaserColor(0, 0), effect.GetLaserColor(0, 1)]);
     }
 
@@ -165,7 +165,7 @@ public sealed class LaserLightSweepTests : CoreStaticsTest
     public void AStoppedEffectReportsIdentityAndClearWhite()
     {
         var effect = Rig(laserCount: 1);
-        effect.Play(Sweep(new(), Lasers(1, Red)));
+        effect.Play(Sweep(new(), Lasers(1, Red)), time: 0);
         effect.Update(0.125f);
 
         effect.Stop();
@@ -180,7 +180,7 @@ public sealed class LaserLightSweepTests : CoreStaticsTest
         LightMotion.InitState(11);
         var effect = new RandomizedLaserLightEffect(2, 1, 0f, increaseClockwise: false);
         var separate = new SeparateLaserLightRandomParameter { ColorTable = [Red], MaxNumber = 1 };
-        effect.Play(new LaserLightRandomParameter { Speed = 60f, Angle = 40f, SeparateParameters = [separate, separate] });
+        effect.Play(new LaserLightRandomParameter { Speed = 60f, Angle = 40f, SeparateParameters = [separate, separate] }, time: 0);
         var previous = RotationAngles.Of(effect.GetLaserRotation(0, 0));
 
         for (var frame = 0; frame < 600; frame++)

@@ -121,7 +121,9 @@ public sealed class LivePerformancePlayerFamily : IBuiltInFamily
             .Set(nameof(EffectPrefabContainer.TapAccuracyTextEffectPrefab), TemplateValue.Asset(HudFamily.TapAccuracyTextEffectPath))
             .Set(nameof(EffectPrefabContainer.BonusScoreTextEffectPrefab), TemplateValue.Asset(HudFamily.BonusScoreTextEffectPath))
             .Set(nameof(EffectPrefabContainer.SafeTextEffectPrefab), TemplateValue.Asset(HudFamily.SafeTextEffectPath))
-            .Set(nameof(EffectPrefabContainer.LifeUpTextEffectPrefab), TemplateValue.Asset(HudFamily.LifeUpTextEffectPath));
+            .Set(nameof(EffectPrefabContainer.LifeUpTextEffectPrefab), TemplateValue.Asset(HudFamily.LifeUpTextEffectPath))
+            .Set(nameof(EffectPrefabContainer.PARLightManagerPrefab), TemplateValue.Asset(WashLightCrowdFamily.ManagerPath(PARLightManager.ObjectId)))
+            .Set(nameof(EffectPrefabContainer.CyalumeManager), TemplateValue.Asset(WashLightCrowdFamily.ManagerPath(CyalumeManager.ObjectId)));
 
     /// <summary>The background camera over the play field with the backdrop behind everything, and the overlay camera, off until an overlay shows.</summary>
     private static void CameraRig(TemplateObject root)

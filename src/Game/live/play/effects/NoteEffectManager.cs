@@ -48,14 +48,17 @@ public class NoteEffectManager
             return null;
         }
 
-        return AssetLoader.LoadAllAsync<SceneObjectTemplate>([.. records.Select(record => record.EffectPath)], templates =>
-        {
-            for (var i = 0; i < records.Count; i++)
+        // Done only once the controllers exist: the camera manager collects their particles right after the wait.
+        return DeliveredAsyncOperation.Start<SceneObjectTemplate[]>(
+            deliver => AssetLoader.LoadAllAsync([.. records.Select(record => record.EffectPath)], deliver),
+            templates =>
             {
-                _animators[records[i]] = templates[i]?.Instantiate().GetComponent<AnimatorController>();
-                Sound.Instance.Load(records[i].SE);
-            }
-        });
+                for (var i = 0; i < records.Count; i++)
+                {
+                    _animators[records[i]] = templates[i]?.Instantiate().GetComponent<AnimatorController>();
+                    Sound.Instance.Load(records[i].SE);
+                }
+            });
     }
 
     /// <summary>Plays the effect of a hit note: not for a miss, a blank kind, the second note of a synchro pair of one kind, or a kind the live lacks.</summary>

@@ -65,6 +65,23 @@ public sealed class NoteEffectsTests : LiveSceneTest
     }
 
     [Fact]
+    public void TheCameraManagerStepsTheHitEffectsParticlesCollectedAtTheMusicsStart()
+    {
+        Begin(Chart, 10_000);
+        Enter();
+        var effects = Player.NoteEffectManager!;
+        var collected = effects.Particles.ToList();
+        Performance.LiveEffectTension.NoteEffectEnabled = true;
+
+        effects.PostNoteProcessHandler(Player.NoteCommands[0], new NoteResult(0, LiveTapAccuracy.Great));
+        Host.StepFrames(4);
+
+        Assert.Equal(2, collected.Count);
+        Assert.Contains(collected, particles => particles.ParticleCount > 0);
+        Assert.All(collected, particles => Assert.True(particles.IsPaused));
+    }
+
+    [Fact]
     public void AChartWithoutEffectKindsLoadsNoEffects()
     {
         Begin(Chart, 10_000);
