@@ -1,3 +1,4 @@
+using Engine.Bundles;
 using Tolvane.DM;
 using Tolvane.Loader;
 
@@ -6,20 +7,27 @@ namespace Tolvane.View.LivePerformance;
 public partial class Player
 {
     /// <summary>Loads the live's effect timeline and takes in its commands; <paramref name="callback"/> runs in every case, also without a timeline.</summary>
-    /// <remarks>With stage effects off only the glow-stick preset commands are kept.</remarks>
+    /// <remarks>
+    /// The timeline is a text asset in its authored form. One that does not decode is reported and the live runs without
+    /// stage commands. With stage effects off only the glow-stick preset commands are kept.
+    /// </remarks>
     public IAsyncOperation LoadEffectTimelineAsync(Action? callback)
     {
         var path = LiveLogicDM.EffectTimelinePath;
-        if (!StageAssets.Exists<EffectTimeline>(path))
+        if (!StageAssets.Exists<TextAsset>(path))
         {
             StageAssets.ReportMissing(path, "the live runs without stage effect commands");
             callback?.Invoke();
             return AssetLoader.Done;
         }
 
-        return AssetLoader.LoadAsync<EffectTimeline>(path, timeline =>
+        return AssetLoader.LoadAsync<TextAsset>(path, asset =>
         {
-            _effectCommands.AddRange(LiveLogicDM.ShowEffect ? timeline.Commands : timeline.Commands.OfType<CyalumePresetEffectCommand>());
+            if (DecodeEffectTimeline(path, asset) is { } timeline)
+            {
+                _effectCommands.AddRange(LiveLogicDM.ShowEffect ? timeline.Commands : timeline.Commands.OfType<CyalumePresetEffectCommand>());
+            }
+
             callback?.Invoke();
         });
     }
@@ -52,4 +60,17 @@ public partial class Player
         _noteCommands,
         _effectCommands,
         LiveLogicDM.NotePrefabAssetPaths);
+
+    private static EffectTimeline? DecodeEffectTimeline(string path, TextAsset asset)
+    {
+        try
+        {
+            return EffectTimelineFormat.Decode(asset.Text);
+        }
+        catch (InvalidDataException e)
+        {
+            TnLogger.Fatal("The effect timeline {0} does not decode; the live runs without stage effect commands: {1}", path, e.Message);
+            return null;
+        }
+    }
 }

@@ -10,6 +10,9 @@ public class BGColorManager : Component
     /// <summary>The effect object id of the manager.</summary>
     public const string ObjectId = "BGColorManager";
 
+    /// <summary>The colour controller the manager made; none before it has one.</summary>
+    public BGColorController? Controller { get; set; }
+
     public void PlayBeforeLiveEffect(Color color)
     {
     }

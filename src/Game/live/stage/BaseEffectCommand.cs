@@ -2,20 +2,29 @@ using Engine;
 
 namespace Tolvane.View.LivePerformance;
 
-/// <summary>One timed stage effect of a live's effect timeline, scheduled by the engine's effect manager at its music time.</summary>
+/// <summary>One timed stage effect, scheduled by the engine's effect manager at its time and run once.</summary>
 public abstract class BaseEffectCommand
 {
-    /// <summary>The music time in ms at which the command runs.</summary>
+    /// <param name="time">Milliseconds on the clock the command is scheduled on.</param>
+    /// <param name="prefabAssetPath">The key of the effect object the command needs; none or empty for a command without one.</param>
+    protected BaseEffectCommand(int time, string? prefabAssetPath)
+    {
+        Time = time;
+        PrefabAssetPath = prefabAssetPath ?? string.Empty;
+    }
+
+    /// <summary>Milliseconds on the clock the command is scheduled on: after the intro for timeline commands.</summary>
     public int Time { get; set; }
 
-    /// <summary>The template of the stage object the command acts on, its key among the stage objects; empty for a command without one.</summary>
-    public abstract string PrefabAssetPath { get; }
+    /// <summary>The key of the effect object the command acts on; empty for a command without one.</summary>
+    public string PrefabAssetPath { get; }
 
-    /// <summary>Prepares the command on its stage object; false when the object cannot run it.</summary>
-    public virtual bool SetUp(SceneObject? effectObject) => true;
+    /// <summary>Takes what the command drives from its effect object; false when the object cannot run it.</summary>
+    public abstract bool SetUp(SceneObject? effectObject);
 
-    /// <summary>Runs the command.</summary>
     public abstract void Execute(Engine engine);
+
+    public abstract void Stop(Engine engine);
 
     public virtual void Pause(Engine engine)
     {
@@ -25,11 +34,10 @@ public abstract class BaseEffectCommand
     {
     }
 
-    public virtual void Stop(Engine engine)
-    {
-    }
-
     public virtual void Seek(Engine engine, int time)
     {
     }
+
+    /// <summary>Seconds as whole milliseconds, truncated toward zero.</summary>
+    protected static int ToMsec(float seconds) => (int)(seconds * 1000f);
 }

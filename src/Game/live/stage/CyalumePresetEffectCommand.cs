@@ -2,19 +2,20 @@ using Tolvane.DM;
 
 namespace Tolvane.View.LivePerformance;
 
-/// <summary>A glow-stick motion preset of the effect timeline: the only commands kept when stage effects are off.</summary>
-/// <remarks>The glow sticks are not built yet, so running the command changes nothing.</remarks>
-public class CyalumePresetEffectCommand : BaseEffectCommand
+/// <summary>A motion of the glow-stick crowd: the only commands kept when stage effects are off.</summary>
+public class CyalumePresetEffectCommand(string verboseName, int time, CyalumePresetMotion motion, int beatPerMotion)
+    : ManagerEffectCommand<CyalumeManager>(verboseName, time, EffectCommandType.CyalumePreset, LiveLogicDM.GetEffectPrefabAssetPath(CyalumeManager.ObjectId))
 {
-    /// <summary>The glow-stick manager's id among the stage effect templates.</summary>
-    public const string ObjectId = "CyalumeManager";
+    public CyalumePresetMotion Motion { get; set; } = motion;
 
     /// <summary>How many beats one motion takes.</summary>
-    public int BeatPerMotion { get; set; }
+    public int BeatPerMotion { get; set; } = beatPerMotion;
 
     /// <inheritdoc/>
-    public override string PrefabAssetPath => LiveLogicDM.GetEffectPrefabAssetPath(ObjectId);
+    public override void Execute(Engine engine) => Manager?.PlayPreset(Motion, BeatPerMotion);
 
     /// <inheritdoc/>
-    public override void Execute(Engine engine) => ArgumentNullException.ThrowIfNull(engine);
+    public override void Stop(Engine engine)
+    {
+    }
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Bundles;
+using Tolvane.DM;
 using Tolvane.Loader;
 
 namespace Tolvane.View.LivePerformance;
@@ -8,7 +9,7 @@ namespace Tolvane.View.LivePerformance;
 /// <remarks>
 /// Main thread only; made by the engine at its initialisation. Commands that share a template share one effect object.
 /// A template that cannot be loaded leaves its commands unset and <see cref="AllCommandsSetUp"/> false, so the engine
-/// runs none of the live's stage commands. The stage managers the stage pause drives are not built yet.
+/// runs none of the live's stage commands.
 /// </remarks>
 public class EffectManager
 {
@@ -135,15 +136,11 @@ public class EffectManager
         }
     }
 
-    /// <summary>Pauses the stage managers; none are built yet.</summary>
-    public void PauseAllEffects()
-    {
-    }
+    /// <summary>Pauses the stage managers registered so far: lasers, spots, PAR lights, glow sticks, backdrop colour, monitor movie, backdrop effect.</summary>
+    public void PauseAllEffects() => SetStagePaused(true);
 
-    /// <summary>Resumes the stage managers; none are built yet.</summary>
-    public void ResumeAllEffects()
-    {
-    }
+    /// <summary>Resumes the stage managers in the order <see cref="PauseAllEffects"/> pauses them.</summary>
+    public void ResumeAllEffects() => SetStagePaused(false);
 
     public void Stop()
     {
@@ -160,6 +157,60 @@ public class EffectManager
             command.Seek(_engine, time);
         }
     }
+
+    private static string KeyOf(string objectId) => LiveLogicDM.GetEffectPrefabAssetPath(objectId);
+
+    private void SetStagePaused(bool paused)
+    {
+        if (Manager<ILaserLightManager>(KeyOf(LaserLightManager.ObjectId)) is { } laser)
+        {
+            foreach (var category in (ReadOnlySpan<LaserLightCategory>)[LaserLightCategory.Stage, LaserLightCategory.Top])
+            {
+                Switch(paused, () => laser.Pause(category), () => laser.Resume(category));
+            }
+        }
+
+        if (Manager<ISpotLightManager>(KeyOf(SpotLightManager.ObjectId)) is { } spot)
+        {
+            foreach (var category in (ReadOnlySpan<SpotLightCategory>)[SpotLightCategory.Top, SpotLightCategory.Stage, SpotLightCategory.SideIn])
+            {
+                Switch(paused, () => spot.Pause(category), () => spot.Resume(category));
+            }
+        }
+
+        if (Manager<IPARLightManager>(KeyOf(PARLightManager.ObjectId)) is { } par)
+        {
+            Switch(paused, par.Pause, par.Resume);
+        }
+
+        if (Manager<CyalumeManager>(KeyOf(CyalumeManager.ObjectId)) is { } cyalume)
+        {
+            Switch(paused, cyalume.Pause, cyalume.Resume);
+        }
+
+        if (Manager<BGColorManager>(KeyOf(BGColorManager.ObjectId)) is { } bgColor)
+        {
+            Switch(paused, bgColor.Pause, bgColor.Resume);
+        }
+
+        if (Manager<MonitorMovieManager>(AssetPath.MonitorMovieManager) is { } movie)
+        {
+            foreach (var monitor in (ReadOnlySpan<MonitorId>)[MonitorId.CenterBack, MonitorId.CenterFront])
+            {
+                Switch(paused, () => movie.Pause(monitor), () => movie.Resume(monitor));
+            }
+        }
+
+        if (Manager<BGEffectManager>(KeyOf(BGEffectManager.ObjectId)) is { } bgEffect)
+        {
+            Switch(paused, bgEffect.Pause, bgEffect.Resume);
+        }
+    }
+
+    private static void Switch(bool paused, Action pause, Action resume) => (paused ? pause : resume)();
+
+    private T? Manager<T>(string key)
+        where T : class => EffectObjects.GetValueOrDefault(key)?.GetComponent<T>();
 
     // Every command is set up, also once one has failed.
     private void SetUpAll(IEnumerable<BaseEffectCommand> commands, SceneObject? effectObject)

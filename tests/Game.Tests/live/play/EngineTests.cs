@@ -250,13 +250,11 @@ public sealed class EngineTests : SoundTest
         private readonly List<string> _log;
 
         public RecordingCommand(int time, bool setsUp, List<string> log)
+            : base(time, string.Empty)
         {
-            Time = time;
             _setsUp = setsUp;
             _log = log;
         }
-
-        public override string PrefabAssetPath => string.Empty;
 
         public override bool SetUp(SceneObject? effectObject) => _setsUp;
 
@@ -265,6 +263,8 @@ public sealed class EngineTests : SoundTest
         public override void Pause(LiveEngine engine) => _log.Add("pause " + Time);
 
         public override void Resume(LiveEngine engine) => _log.Add("resume " + Time);
+
+        public override void Stop(LiveEngine engine) => _log.Add("stop " + Time);
     }
 
     private sealed class FixedStepCounter : Component

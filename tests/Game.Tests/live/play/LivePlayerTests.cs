@@ -1,5 +1,6 @@
 using Engine;
 using Game.Tests.Foundation;
+using Game.Tests.Live.Stage;
 using Tolvane;
 using Tolvane.DM.Dbapi;
 using Tolvane.View;
@@ -25,7 +26,7 @@ public sealed class LivePlayerTests : LiveSceneTest
         Begin(Chart, 10_000);
         (Performance.ShowEffect, Performance.ShowCutin, Performance.ShowCyalume, Performance.IntroMovieAssetPath) = (effects, false, false, null);
         Performance.EffectTimelinePath = Timeline;
-        Resources.Register(Timeline, static () => new EffectTimeline { Commands = [new LightCommand { Time = 1000 }, new CyalumePresetEffectCommand { Time = 2000 }] });
+        TimelineAsset.Register(Timeline, TimelineAsset.Log(1000), TimelineAsset.Cyalume(2000));
 
         Enter();
 
@@ -71,15 +72,5 @@ public sealed class LivePlayerTests : LiveSceneTest
         Transition.LoadSceneRemoveStack(SceneInfo.LiveResult);
         Host.RunUntil(() => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.LiveResult.Name, 600, "the result scene");
         Assert.Equal((30, SleepTimeout.SystemSetting, true), (Application.TargetFrameRate, Screen.SleepTimeout, MaskController.Instance.SceneObject.ActiveSelf));
-    }
-
-    /// <summary>A stage command of another kind than the glow sticks'.</summary>
-    private sealed class LightCommand : BaseEffectCommand
-    {
-        public override string PrefabAssetPath => string.Empty;
-
-        public override void Execute(Tolvane.View.LivePerformance.Engine engine)
-        {
-        }
     }
 }

@@ -17,7 +17,7 @@ public sealed class EffectManagerTests : LiveSceneTest
     {
         Play();
         var (kept, dropped) = (new EffectManager(Player.Engine!), new EffectManager(Player.Engine!));
-        var (once, never) = (new CountingCommand(string.Empty) { Time = 2000 }, new CountingCommand(string.Empty) { Time = 2000 });
+        var (once, never) = (new CountingCommand(string.Empty, 2000), new CountingCommand(string.Empty, 2000));
         kept.ScheduleCommands([once], ignoreIntro: true);
         dropped.ScheduleCommands([never], ignoreIntro: true);
         dropped.UnscheduleAllCommands();
@@ -53,15 +53,13 @@ public sealed class EffectManagerTests : LiveSceneTest
         Enter();
     }
 
-    private sealed class CountingCommand(string prefabAssetPath) : BaseEffectCommand
+    private sealed class CountingCommand(string prefabAssetPath, int time = 0) : BaseEffectCommand(time, prefabAssetPath)
     {
         public int Executed { get; private set; }
 
         public int SetUps { get; private set; }
 
         public SceneObject? SetUpOn { get; private set; }
-
-        public override string PrefabAssetPath => prefabAssetPath;
 
         public override bool SetUp(SceneObject? effectObject)
         {
@@ -71,5 +69,9 @@ public sealed class EffectManagerTests : LiveSceneTest
         }
 
         public override void Execute(Tolvane.View.LivePerformance.Engine engine) => Executed++;
+
+        public override void Stop(Tolvane.View.LivePerformance.Engine engine)
+        {
+        }
     }
 }
