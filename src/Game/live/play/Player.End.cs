@@ -15,12 +15,12 @@ public partial class Player
         {
             if (LiveLogicDM.IsFullPerfect)
             {
-                Sound.Instance.Play(LiveLogicDM.CueInfoPerfectFullComboVoice);
+                VoiceEventManager?.PlayPerfectFullComboVoice();
                 OverlayEffectManager?.PlayFullPerfect(null);
             }
             else
             {
-                Sound.Instance.Play(LiveLogicDM.CueInfoFullComboVoice);
+                VoiceEventManager?.PlayFullComboVoice();
                 OverlayEffectManager?.PlayFullCombo(null);
             }
         }

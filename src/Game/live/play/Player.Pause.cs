@@ -72,13 +72,15 @@ public partial class Player
             });
     }
 
-    /// <summary>Stops the music, the clock, the stage commands and the touch capture where they are, and shows the dialog layer.</summary>
+    /// <summary>Stops the music, the clock, the stage commands, the touch capture and every running effect where they are, and shows the dialog layer.</summary>
     public virtual void Pause()
     {
         _engine?.Suspend();
         AmbientEffectManager?.Pause();
         NoteCapturerManager?.Pause();
+        NoteEffectManager?.Pause();
         UI?.Pause();
+        LongNoteBandManager?.PauseEffect();
         CameraManager?.Pause();
         Sound.Instance.Stop(SoundCategory.LiveTapSe, ignoreReleaseTime: true);
         _isPaused = true;
@@ -92,7 +94,9 @@ public partial class Player
         _engine?.Resume();
         AmbientEffectManager?.Resume();
         NoteCapturerManager?.Resume();
+        NoteEffectManager?.Resume();
         UI?.Resume();
+        LongNoteBandManager?.ResumeEffect();
         CameraManager?.Resume();
         _touchManager?.ResetTime(SoundManager.CurrentMusicTime);
         _isPaused = false;

@@ -4,6 +4,7 @@ using Engine;
 using Game.Tests.Live.State;
 using Sulvex.SceneTransition;
 using Tolvane;
+using Tolvane.DM;
 using Tolvane.View.Intro;
 using Tolvane.View.LivePerformance;
 using Wendrel;
@@ -59,6 +60,9 @@ public abstract class LiveSceneTest : LiveLoopbackTest
         ScriptedLive.AddSong(_songs, Performance.CueName, songMs);
         return Performance;
     }
+
+    /// <summary>Makes a voice cue of <paramref name="ms"/> playable in this live.</summary>
+    protected void AddVoice(SoundCueInfo cue, int ms) => ScriptedLive.AddCue(_songs, cue.CueName, "VOX", ms);
 
     /// <summary>Loads the live scene as the live flow does and runs it until the music has started.</summary>
     protected void Enter()

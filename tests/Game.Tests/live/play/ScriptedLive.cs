@@ -29,11 +29,14 @@ internal static class ScriptedLive
     }
 
     /// <summary>Writes a tone of <paramref name="ms"/> as the live's music into <paramref name="folder"/> and adds its sheet to the audio engine.</summary>
-    public static void AddSong(string folder, string cueName, int ms)
+    public static void AddSong(string folder, string cueName, int ms) => AddCue(folder, cueName, "BGM", ms);
+
+    /// <summary>Writes a tone of <paramref name="ms"/> as the one cue of its sheet into <paramref name="folder"/> and adds the sheet to the audio engine.</summary>
+    public static void AddCue(string folder, string cueName, string category, int ms)
     {
         var cue = SoundCueInfo.WendrelCreate(cueName);
         var path = Path.Combine(folder, cueName);
-        CueSheetWriter.Write(path + ".acb", [SynthesizedCue.Tone(cueName, 1, "BGM", ms, amplitude: 0.1f)], path + ".awb");
+        CueSheetWriter.Write(path + ".acb", [SynthesizedCue.Tone(cueName, 1, category, ms, amplitude: 0.1f)], path + ".awb");
         AudioEngine.AddCueSheet(SoundDM.GetSheetName(cue), path + ".acb", path + ".awb");
     }
 }

@@ -12,7 +12,8 @@ namespace ContentBuilder.BuiltIn.LivePerformance;
 
 /// <summary>
 /// The live's player and the play screen around it: the player, the engine, the template container, the first camera
-/// rig with the backdrop, the touch source, the overlay presentations and the cut-in stand-in.
+/// rig with the backdrop, the touch source and the overlay presentations; the cut-in manager's and the monitor's
+/// templates are their own families'.
 /// </summary>
 /// <remarks>
 /// World units: the background camera is orthographic with size 5 at 16:9, so the play field is 17.8 by 10 units
@@ -74,7 +75,6 @@ public sealed class LivePerformancePlayerFamily : IBuiltInFamily
         writer.AddTemplate(Tolvane.View.LivePerformance.EntryPoint.PlayerPrefabPath, root => PlayerTemplate(root, typeof(Player)))
             .AddTemplate(Root + "LivePerformanceEngine", root => root.AddComponent<LiveEngine>())
             .AddTemplate(TouchManagerPath, root => root.AddComponent<TouchManager>())
-            .AddTemplate(CutInManagerPath, root => root.AddComponent<CutInManager>())
             .AddTemplate(CameraManagerPath, CameraRig)
             .AddTemplate(OverlayEffectManagerPath, OverlayManager)
             .AddTemplate(EffectPrefabContainerPath, Container);
