@@ -25,6 +25,7 @@ public static class BuiltInBundle
         new Common.TapEffectFamily(),
         new LivePerformance.LivePerformancePlayerFamily(),
         new LivePerformance.StageCameraFamily(),
+        new LivePerformance.MonitorFamily(),
         new LivePerformance.HudFamily(),
         new LivePerformance.LongNoteBandFamily(),
         new LivePerformance.NoteEffectFamily(),

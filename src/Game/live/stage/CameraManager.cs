@@ -25,17 +25,13 @@ public class CameraManager : Component
     /// <summary>The render layer reserved for the capture line and capturers when every stage effect is off.</summary>
     public const string NoteEscapingLayer = "LiveNoteEscaping";
 
-    /// <summary>The render layer of the 3D stage pieces (lights, glow sticks, monitors) that the perspective cameras draw and the background camera leaves out.</summary>
-    public const string StageLayer = "LiveStage";
-
     /// <summary>The render layer of the stage's backdrop, which the perspective background camera draws.</summary>
     public const string StageBackgroundLayer = "LiveStageBackground";
 
     public const string EffectLayerName = "Default";
     public const float DefaultPerspectiveFOV = 60f;
 
-    public const int StageBackgroundLayerIndex = 25;
-    public const int StageLayerIndex = 28;
+    public const int StageBackgroundLayerIndex = 24;
     public const int EffectEscapingLayerIndex = 29;
     public const int NoteEscapingLayerIndex = 30;
 
@@ -255,7 +251,7 @@ public class CameraManager : Component
     protected override void Awake()
     {
         EnsureLayer(StageBackgroundLayerIndex, StageBackgroundLayer);
-        EnsureLayer(StageLayerIndex, StageLayer);
+        EnsureLayer(LightRigLayers.MirroringEffectLayerIndex, LightRigLayers.MirroringEffectLayerName);
         EnsureLayer(EffectEscapingLayerIndex, EffectEscapingLayer);
         EnsureLayer(NoteEscapingLayerIndex, NoteEscapingLayer);
         var width = Screen.Width;

@@ -5,10 +5,11 @@ namespace Tolvane.View.LivePerformance;
 
 /// <summary>The shader program of the stage's effect screen quad, with a C# stand-in for drawing without a window.</summary>
 /// <remarks>
-/// The quad shows the stage effects ("_FullScreenTex") over their reflection: the mirroring camera's picture
-/// ("_MainTex") turned upside down, softened by four samples half a texel apart ("_TexcoordOffsetX",
-/// "_TexcoordOffsetY"), and fading out towards the middle of the screen. Both textures are drawn at a fraction of the
-/// screen's size, so the four samples also hide their coarse texels.
+/// The quad shows the stage effects ("_FullScreenTex") together with the mirroring camera's picture ("_MainTex"): the
+/// first halves of perfectly mirrored light rigs, shown as drawn and again turned left to right, so each rig's second
+/// half is its first half's mirror image. Both pictures are drawn at a fraction of the screen's size; each sample
+/// averages two taps half a texel apart either way ("_TexcoordOffsetX", "_TexcoordOffsetY") to soften their coarse
+/// texels. The three add up, as light does, and the sum is clamped.
 /// </remarks>
 public static class EffectScreenShader
 {
@@ -20,9 +21,6 @@ public static class EffectScreenShader
 
     public const string TexcoordOffsetYProperty = "_TexcoordOffsetY";
 
-    /// <summary>How strong the reflection is at the bottom edge of the screen.</summary>
-    public const float ReflectionStrength = 0.5f;
-
     private const string Fragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -32,17 +30,19 @@ public static class EffectScreenShader
         uniform float _TexcoordOffsetX;
         uniform float _TexcoordOffsetY;
         out vec4 finalColor;
+        vec4 soft(sampler2D tex, vec2 uv)
+        {
+            vec2 o = vec2(_TexcoordOffsetX, _TexcoordOffsetY);
+            return 0.5 * (texture(tex, uv + o) + texture(tex, uv - o));
+        }
         void main()
         {
-            vec4 stage = texture(_FullScreenTex, fragTexCoord);
-            vec2 m = vec2(fragTexCoord.x, 1.0 - fragTexCoord.y);
-            vec2 o = vec2(_TexcoordOffsetX, _TexcoordOffsetY);
-            vec4 mirror = 0.25 * (texture(_MainTex, m + o) + texture(_MainTex, m - o)
-                + texture(_MainTex, m + vec2(o.x, -o.y)) + texture(_MainTex, m + vec2(-o.x, o.y)));
-            float reflection = mirror.a * 0.5 * clamp(1.0 - (2.0 * fragTexCoord.y), 0.0, 1.0) * (1.0 - stage.a);
-            float alpha = stage.a + reflection;
-            vec3 rgb = alpha > 0.0 ? ((stage.rgb * stage.a) + (mirror.rgb * reflection)) / alpha : vec3(0.0);
-            finalColor = vec4(rgb, alpha) * fragColor;
+            vec4 stage = soft(_FullScreenTex, fragTexCoord);
+            vec4 direct = soft(_MainTex, fragTexCoord);
+            vec4 turned = soft(_MainTex, vec2(1.0 - fragTexCoord.x, fragTexCoord.y));
+            vec3 light = (stage.rgb * stage.a) + (direct.rgb * direct.a) + (turned.rgb * turned.a);
+            float alpha = min(1.0, stage.a + direct.a + turned.a);
+            finalColor = vec4(alpha > 0.0 ? min(light / alpha, vec3(1.0)) : vec3(0.0), alpha) * fragColor;
         }
         """;
 
@@ -58,29 +58,33 @@ public static class EffectScreenShader
         }
     }
 
-    /// <summary>The straight colour of the quad at height <paramref name="v"/> (0 at the bottom), from the stage's colour there and the softened reflection's.</summary>
-    public static Vector4 Combine(Vector4 stage, Vector4 mirror, float v)
+    /// <summary>The straight colour of the quad from the stage's colour, the mirroring picture's and its turned image's at one point.</summary>
+    public static Vector4 Combine(Vector4 stage, Vector4 direct, Vector4 turned)
     {
-        var reflection = mirror.W * ReflectionStrength * Math.Clamp(1f - (2f * v), 0f, 1f) * (1f - stage.W);
-        var alpha = stage.W + reflection;
+        var alpha = MathF.Min(1f, stage.W + direct.W + turned.W);
         if (alpha <= 0f)
         {
             return Vector4.Zero;
         }
 
-        var rgb = ((new Vector3(stage.X, stage.Y, stage.Z) * stage.W) + (new Vector3(mirror.X, mirror.Y, mirror.Z) * reflection)) / alpha;
-        return new Vector4(rgb, alpha);
+        var light = (Rgb(stage) * stage.W) + (Rgb(direct) * direct.W) + (Rgb(turned) * turned.W);
+        return new Vector4(Vector3.Min(light / alpha, Vector3.One), alpha);
     }
+
+    private static Vector3 Rgb(Vector4 colour) => new(colour.X, colour.Y, colour.Z);
 
     private static Vector4 Fallback(in ShaderFragment fragment)
     {
         var material = fragment.Material;
         var uv = fragment.Uv;
-        var stage = material?.GetTexture(FullScreenTextureProperty) is { } full ? ShaderFragment.Sample(full, uv) : Vector4.Zero;
-        var m = new Vector2(uv.X, 1f - uv.Y);
-        var o = new Vector2(material?.GetFloat(TexcoordOffsetXProperty) ?? 0f, material?.GetFloat(TexcoordOffsetYProperty) ?? 0f);
-        var p = new Vector2(o.X, -o.Y);
-        var mirror = 0.25f * (fragment.SampleMain(m + o) + fragment.SampleMain(m - o) + fragment.SampleMain(m + p) + fragment.SampleMain(m - p));
-        return Combine(stage, mirror, uv.Y) * fragment.Color;
+        var offset = new Vector2(material?.GetFloat(TexcoordOffsetXProperty) ?? 0f, material?.GetFloat(TexcoordOffsetYProperty) ?? 0f);
+        var stage = material?.GetTexture(FullScreenTextureProperty) is { } full ? Soft(full, uv, offset) : Vector4.Zero;
+        var mirroring = fragment.MainTexture;
+        var direct = mirroring is null ? Vector4.Zero : Soft(mirroring, uv, offset);
+        var turned = mirroring is null ? Vector4.Zero : Soft(mirroring, new Vector2(1f - uv.X, uv.Y), offset);
+        return Combine(stage, direct, turned) * fragment.Color;
     }
+
+    private static Vector4 Soft(Texture2D texture, Vector2 uv, Vector2 offset) =>
+        0.5f * (ShaderFragment.Sample(texture, uv + offset) + ShaderFragment.Sample(texture, uv - offset));
 }

@@ -14,7 +14,8 @@ public static class LightRigLayers
 
     public const string DefaultLayerName = "Default";
 
-    private const int MirroringEffectLayerIndex = 28;
+    /// <summary>The mirroring layer's index, apart from the monitor's layers; the stage's mirroring camera draws it.</summary>
+    public const int MirroringEffectLayerIndex = 23;
 
     /// <summary>The mirroring layer's index, naming the layer when no one has yet.</summary>
     public static int MirroringEffect

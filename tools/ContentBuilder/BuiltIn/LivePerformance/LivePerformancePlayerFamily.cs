@@ -12,8 +12,8 @@ namespace ContentBuilder.BuiltIn.LivePerformance;
 
 /// <summary>
 /// The live's player and the play screen around it: the player, the engine, the template container, the backdrop
-/// picture, the touch source, the overlay presentations and the monitor stand-in; the camera rig's and the cut-in
-/// manager's templates are their own families'.
+/// picture, the touch source and the overlay presentations; the camera rig's, the cut-in manager's and the monitor's
+/// templates are their own families'.
 /// </summary>
 /// <remarks>
 /// World units: the background camera is orthographic with size 5 at 16:9, so the play field is 17.8 by 10 units
@@ -28,7 +28,7 @@ public sealed class LivePerformancePlayerFamily : IBuiltInFamily
     public const string CameraManagerPath = Root + "CameraManager";
     public const string OverlayEffectManagerPath = Root + "OverlayEffectManager";
     public const string CutInManagerPath = Root + "CutInManager";
-    public const string MonitorIdolImagePath = Root + "MonitorIdolImage";
+    public const string MonitorIdolImagePath = MonitorFamily.MonitorPath;
     public const string WeakAmbientEffectPath = Root + "AmbientEffect/Weak";
     public const string StrongAmbientEffectPath = Root + "AmbientEffect/Strong";
 
@@ -78,7 +78,6 @@ public sealed class LivePerformancePlayerFamily : IBuiltInFamily
         writer.AddTemplate(Tolvane.View.LivePerformance.EntryPoint.PlayerPrefabPath, root => PlayerTemplate(root, typeof(Player)))
             .AddTemplate(Root + "LivePerformanceEngine", root => root.AddComponent<LiveEngine>())
             .AddTemplate(TouchManagerPath, root => root.AddComponent<TouchManager>())
-            .AddTemplate(MonitorIdolImagePath, root => root.AddComponent<MonitorIdolImage>())
             .AddTemplate(OverlayEffectManagerPath, OverlayManager)
             .AddTemplate(EffectPrefabContainerPath, Container);
     }
@@ -113,6 +112,7 @@ public sealed class LivePerformancePlayerFamily : IBuiltInFamily
             .Set(nameof(EffectPrefabContainer.CameraManagerPrefab), TemplateValue.Asset(CameraManagerPath))
             .Set(nameof(EffectPrefabContainer.CutInManagerPrefab), TemplateValue.Asset(CutInManagerPath))
             .Set(nameof(EffectPrefabContainer.MonitorIdolImagePrefab), TemplateValue.Asset(MonitorIdolImagePath))
+            .Set(nameof(EffectPrefabContainer.MonitorMovieManagerPrefab), TemplateValue.Asset(MonitorFamily.MonitorMovieManagerPath))
             .Set(nameof(EffectPrefabContainer.CaptureButtonPrefab), TemplateValue.Asset(CaptureFamily.CaptureButtonPath))
             .Set(nameof(EffectPrefabContainer.Type4CaptureButtonPrefab), TemplateValue.Asset(CaptureFamily.Type4CaptureButtonPath))
             .Set(nameof(EffectPrefabContainer.TransparentCapturerPrefab), TemplateValue.Asset(CaptureFamily.TransparentCapturerPath))
@@ -164,7 +164,7 @@ public sealed class LivePerformancePlayerFamily : IBuiltInFamily
     /// <summary>An ambient effect: a wash of light along the top of the stage, unseen in "off", pulsing while on.</summary>
     private static void AmbientEffect(TemplateObject root, Color tint)
     {
-        root.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(0f, OrthographicSize, 40f)));
+        root.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(0f, OrthographicSize, StageCameraFamily.StageDepth)));
         root.AddComponent<SpriteRenderer>()
             .Set(nameof(SpriteRenderer.Sprite), TemplateValue.Asset(Art + "StageWashSprite"))
             .Set(nameof(SpriteRenderer.Color), TemplateValue.Of(new Color(tint.R, tint.G, tint.B, 0f)))

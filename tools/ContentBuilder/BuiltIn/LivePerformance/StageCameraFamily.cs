@@ -11,10 +11,11 @@ namespace ContentBuilder.BuiltIn.LivePerformance;
 /// perspective cameras of the stage, the effect screen quad and the frozen-stage quad, with the backdrop picture.
 /// </summary>
 /// <remarks>
-/// <para>The perspective cameras end the opening zoom where a 60 degree view sees the plane z = 0 as the background
-/// camera does at size 5, so stage pieces laid out in play-field units line up with the field. They draw only
-/// <see cref="CameraManager.StageLayer"/> (the backdrop: <see cref="CameraManager.StageBackgroundLayer"/>); the
-/// background camera leaves both out.</para>
+/// <para>The stage pieces stand in play-field units at z = 30, beyond the background camera's far plane (it sees up to
+/// z = 10: the notes, the capturers, the screen quads). The perspective cameras end the opening zoom 5 / tan 30° in
+/// front of that plane, where a 60 degree view sees it as the background camera sees the field at size 5, so the stage
+/// lines up with the field. The perspective camera draws the "Default" layer of the stage, the mirroring camera the
+/// mirrored halves of the light rigs, the perspective background camera the backdrop on its own layer.</para>
 /// <para>Camera depths: bars -10, stage effects -7 and -6 (into their textures), stage background -5, play field 0,
 /// overlays 1.</para>
 /// </remarks>
@@ -23,17 +24,22 @@ public sealed class StageCameraFamily : IBuiltInFamily
     public const string EffectScreenMaterial = LivePerformancePlayerFamily.Root + "Stage/EffectScreen";
     public const string FixedScreenMaterial = LivePerformancePlayerFamily.Root + "Stage/NoEffectFixedScreen";
 
-    /// <summary>Where the perspective cameras end the zoom: 5 / tan 30° in front of the plane z = 0.</summary>
-    public static readonly Vector3 PerspectiveEndPosition = new(0f, 0f, -8.66f);
+    /// <summary>The depth of the stage pieces in front of the cameras.</summary>
+    public const float StageDepth = 30f;
+
+    /// <summary>Where the perspective cameras end the zoom: 5 / tan 30° in front of the stage.</summary>
+    public static readonly Vector3 PerspectiveEndPosition = new(0f, 0f, StageDepth - 8.66f);
 
     /// <summary>Where they begin it: close in, from a little above, as the background camera's size 3 frames the field.</summary>
-    public static readonly Vector3 PerspectiveBeginPosition = new(0f, 1.2f, -5.2f);
+    public static readonly Vector3 PerspectiveBeginPosition = new(0f, 1.2f, StageDepth - 5.2f);
 
     public static readonly Vector3 PerspectiveBeginRotation = new(8f, 0f, 0f);
 
     private const float OrthographicSize = 5f;
-    private const float ScreenDistance = 45f;
-    private const float BackdropScale = 1.7f;
+    private const float FieldFarPlane = 20f;
+    private const float ScreenDistance = 8f;
+    private const float BackdropDistance = StageDepth + 4f;
+    private const float BackdropScale = 2f;
 
     private static readonly Color StageClear = new(0.05f, 0.04f, 0.12f, 1f);
     private static readonly Color Transparent = new(0f, 0f, 0f, 0f);
@@ -59,16 +65,16 @@ public sealed class StageCameraFamily : IBuiltInFamily
             .Set(nameof(Camera.CullingMask), TemplateValue.Of(0))
             .Set(nameof(Camera.ClearFlags), TemplateValue.Of(CameraClearFlags.SolidColor))
             .Set(nameof(Camera.BackgroundColor), TemplateValue.Of(Color.Black));
-        var field = ~((1 << UI.HudLayer) | (1 << UI.ScoreBarLayer) | (1 << CameraManager.StageLayerIndex) | (1 << CameraManager.StageBackgroundLayerIndex)
-            | (1 << CameraManager.EffectEscapingLayerIndex) | (1 << CameraManager.NoteEscapingLayerIndex));
+        var field = ~((1 << UI.HudLayer) | (1 << UI.ScoreBarLayer) | (1 << MonitorLayers.Cell) | (1 << MonitorLayers.Monitor) | (1 << CameraManager.StageBackgroundLayerIndex)
+            | (1 << LightRigLayers.MirroringEffectLayerIndex) | (1 << CameraManager.EffectEscapingLayerIndex) | (1 << CameraManager.NoteEscapingLayerIndex));
         var background = Orthographic(root, "BgCamera", 0f, CameraClearFlags.Depth, field);
         var overlay = Orthographic(root, "OverlayEffectCamera", 1f, CameraClearFlags.Depth, field).Set(nameof(Component.Enabled), TemplateValue.Of(false));
-        var perspective = Perspective(root, "PerspectiveCamera", -7f, Transparent, 1 << CameraManager.StageLayerIndex);
-        var mirroring = Perspective(root, "MirroringCamera", -6f, Transparent, 1 << CameraManager.StageLayerIndex);
+        var perspective = Perspective(root, "PerspectiveCamera", -7f, Transparent, 1 << LayerMask.NameToLayer(CameraManager.EffectLayerName));
+        var mirroring = Perspective(root, "MirroringCamera", -6f, Transparent, 1 << LightRigLayers.MirroringEffectLayerIndex);
         var stageBackground = Perspective(root, "PerspectiveBackgroundCamera", -5f, StageClear, 1 << CameraManager.StageBackgroundLayerIndex);
 
         var backdrop = root.AddChild("Backdrop");
-        backdrop.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(0f, 0f, 2f)))
+        backdrop.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(0f, 0f, BackdropDistance)))
             .Set(nameof(Transform.LocalScale), TemplateValue.Of(new Vector3(BackdropScale, BackdropScale, 1f)));
         backdrop.AddComponent<SpriteRenderer>().Set(nameof(SpriteRenderer.Sprite), TemplateValue.Asset(LivePerformancePlayerFamily.BackdropSprite));
         backdrop.AddComponent<RenderLayer>().Set(nameof(RenderLayer.Layer), TemplateValue.Of(CameraManager.StageBackgroundLayerIndex));
@@ -99,6 +105,7 @@ public sealed class StageCameraFamily : IBuiltInFamily
         node.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(0f, 0f, -10f)));
         return node.AddComponent<Camera>()
             .Set(nameof(Camera.Orthographic), TemplateValue.Of(true))
+            .Set(nameof(Camera.FarClipPlane), TemplateValue.Of(FieldFarPlane))
             .Set(nameof(Camera.OrthographicSize), TemplateValue.Of(OrthographicSize))
             .Set(nameof(Camera.Depth), TemplateValue.Of(depth))
             .Set(nameof(Camera.CullingMask), TemplateValue.Of(mask))
