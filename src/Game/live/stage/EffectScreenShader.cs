@@ -7,9 +7,9 @@ namespace Tolvane.View.LivePerformance;
 /// <remarks>
 /// The quad shows the stage effects ("_FullScreenTex") together with the mirroring camera's picture ("_MainTex"): the
 /// first halves of perfectly mirrored light rigs, shown as drawn and again turned left to right, so each rig's second
-/// half is its first half's mirror image. Both pictures are drawn at a fraction of the screen's size; each sample
-/// averages two taps half a texel apart either way ("_TexcoordOffsetX", "_TexcoordOffsetY") to soften their coarse
-/// texels. The three add up, as light does, and the sum is clamped.
+/// half is its first half's mirror image. Both pictures are drawn at a fraction of the screen's size; every sample is
+/// taken half a texel off ("_TexcoordOffsetX", "_TexcoordOffsetY"), at a texel corner, so that one filtered sample
+/// softens four coarse texels. The three add up, as light does, and the sum is clamped.
 /// </remarks>
 public static class EffectScreenShader
 {
@@ -30,16 +30,12 @@ public static class EffectScreenShader
         uniform float _TexcoordOffsetX;
         uniform float _TexcoordOffsetY;
         out vec4 finalColor;
-        vec4 soft(sampler2D tex, vec2 uv)
-        {
-            vec2 o = vec2(_TexcoordOffsetX, _TexcoordOffsetY);
-            return 0.5 * (texture(tex, uv + o) + texture(tex, uv - o));
-        }
         void main()
         {
-            vec4 stage = soft(_FullScreenTex, fragTexCoord);
-            vec4 direct = soft(_MainTex, fragTexCoord);
-            vec4 turned = soft(_MainTex, vec2(1.0 - fragTexCoord.x, fragTexCoord.y));
+            vec2 o = vec2(_TexcoordOffsetX, _TexcoordOffsetY);
+            vec4 stage = texture(_FullScreenTex, fragTexCoord + o);
+            vec4 direct = texture(_MainTex, fragTexCoord + o);
+            vec4 turned = texture(_MainTex, vec2(1.0 - fragTexCoord.x, fragTexCoord.y) + o);
             vec3 light = (stage.rgb * stage.a) + (direct.rgb * direct.a) + (turned.rgb * turned.a);
             float alpha = min(1.0, stage.a + direct.a + turned.a);
             finalColor = vec4(alpha > 0.0 ? min(light / alpha, vec3(1.0)) : vec3(0.0), alpha) * fragColor;
@@ -78,13 +74,10 @@ public static class EffectScreenShader
         var material = fragment.Material;
         var uv = fragment.Uv;
         var offset = new Vector2(material?.GetFloat(TexcoordOffsetXProperty) ?? 0f, material?.GetFloat(TexcoordOffsetYProperty) ?? 0f);
-        var stage = material?.GetTexture(FullScreenTextureProperty) is { } full ? Soft(full, uv, offset) : Vector4.Zero;
+        var stage = material?.GetTexture(FullScreenTextureProperty) is { } full ? ShaderFragment.Sample(full, uv + offset) : Vector4.Zero;
         var mirroring = fragment.MainTexture;
-        var direct = mirroring is null ? Vector4.Zero : Soft(mirroring, uv, offset);
-        var turned = mirroring is null ? Vector4.Zero : Soft(mirroring, new Vector2(1f - uv.X, uv.Y), offset);
+        var direct = mirroring is null ? Vector4.Zero : ShaderFragment.Sample(mirroring, uv + offset);
+        var turned = mirroring is null ? Vector4.Zero : ShaderFragment.Sample(mirroring, new Vector2(1f - uv.X, uv.Y) + offset);
         return Combine(stage, direct, turned) * fragment.Color;
     }
-
-    private static Vector4 Soft(Texture2D texture, Vector2 uv, Vector2 offset) =>
-        0.5f * (ShaderFragment.Sample(texture, uv + offset) + ShaderFragment.Sample(texture, uv - offset));
 }
