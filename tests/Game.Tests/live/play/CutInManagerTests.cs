@@ -109,6 +109,46 @@ public sealed class CutInManagerTests : LiveSceneTest
         Assert.False(Tolvane.Sound.Instance.IsPlaying(plan.Voice));
     }
 
+    [Fact]
+    public void WithTheIntroMovieShownTheAnimationNeverStartsButTheVoiceStillPlays()
+    {
+        Begin(Chart(120, spacing: 100), 30_000);
+        var plan = Performance.CutInInfoGroup[Performance.CardCutInPattern][1];
+        AddVoice(plan.Voice, 1000);
+        PlayBegun(Cycle, introMovie: "movie_test");
+        Assert.True(Tolvane.DM.LiveLogicDM.ShowMovie);
+
+        Judge(49, 50, Player.NoteCommands[49]);
+        Host.StepFrame(FrameMs);
+        Host.StepFrame(FrameMs);
+
+        Assert.False(CutIns.CutinEnabled);
+        Assert.Equal("off", CutIns.PlayingAnimator!.Animator!.GetCurrentAnimatorStateInfo(0).Name);
+        Assert.True(Tolvane.Sound.Instance.IsPlaying(plan.Voice));
+    }
+
+    [Fact]
+    public void ACardOfAnIdolWithoutACutInIsReportedAtTheLoadAndAtEachCutInChosenForItAndThePlayGoesOn()
+    {
+        var crashes = StartCrashReports();
+        Begin(Chart(120, spacing: 100), 30_000);
+        var cards = Performance.DeckCards.OfType<Tolvane.DM.LiveLogicDM.CardInfo>().ToList();
+        foreach (var card in cards.Concat(Performance.CutInInfoGroup.SelectMany(plan => plan.Values.Select(info => info.Card))))
+        {
+            card.IdolName = "nobody";
+        }
+
+        PlayBegun(Cycle);
+        Judge(49, 50, Player.NoteCommands[49]);
+        Judge(99, 100, Player.NoteCommands[99]);
+        Host.StepFrame(FrameMs);
+
+        var reports = CrashMessages(crashes).Where(message => message.Contains("CutIn", StringComparison.Ordinal)).ToList();
+        Assert.Equal([.. cards.Select(_ => "Failed to load CutIn path. IdolName : nobody"), "CutIn animator is not loaded. IdolName : nobody", "CutIn animator is not loaded. IdolName : nobody"], reports);
+        Assert.False(CutIns.IsPlaying);
+        Assert.True(Player.Enabled);
+    }
+
     /// <summary>Plain notes from 3000 ms, <paramref name="spacing"/> ms apart, on the middle lane.</summary>
     private static IEnumerable<Wire> Chart(int notes, int spacing) =>
         Enumerable.Range(0, notes).Select(k => new Wire { TapTime = 3000 + (spacing * k), TrackIndex = 4 });
@@ -131,10 +171,10 @@ public sealed class CutInManagerTests : LiveSceneTest
     }
 
     /// <summary>Enters the live with cut-ins on, a picture for every deck card and the cycle, and waits until the cut-ins are taken in.</summary>
-    private void PlayBegun(int cycle)
+    private void PlayBegun(int cycle, string? introMovie = null)
     {
         // Without an intro movie the cut-ins show their animation.
-        (Performance.ShowCutin, Performance.ComboBonusActivationCycle, Performance.IntroMovieAssetPath) = (true, cycle, null);
+        (Performance.ShowCutin, Performance.ComboBonusActivationCycle, Performance.IntroMovieAssetPath) = (true, cycle, introMovie);
         foreach (var card in Performance.DeckCards.OfType<Tolvane.DM.LiveLogicDM.CardInfo>())
         {
             var path = card.IdolAssetPath;
