@@ -7,7 +7,7 @@ namespace Game.Tests.Live.Play;
 
 /// <summary>
 /// The card cut-ins of the live scene with the built-in cut-in templates: when a combo starts one, what it shows and
-/// what holds it back. The deck's idol pictures are the test's own.
+/// what holds it back. The deck's idol pictures are the test's own, served as built-in resources.
 /// </summary>
 [Collection(Foundation.FoundationStatics.Name)]
 public sealed class CutInManagerTests : LiveSceneTest
@@ -74,7 +74,7 @@ public sealed class CutInManagerTests : LiveSceneTest
         Assert.Same(CutIns.Animators[planned.IdolName], animator);
         Assert.Equal(CutInManager.TriggerName(planned.Rarity), animator.Animator!.GetCurrentAnimatorStateInfo(0).Name);
         var cutIn = animator.GetComponent<CutIn>()!;
-        Assert.Equal(planned.IdolAssetPath, cutIn.SpriteRenderer!.Sprite!.Texture.Name);
+        Assert.Equal("Test/CutIn/" + planned.UserCardId, cutIn.SpriteRenderer!.Sprite!.Texture.Name);
         Assert.Same(cutIn.SpriteRenderer.Sprite, cutIn.MaxSpriteRenderer!.Sprite);
     }
 
@@ -143,7 +143,7 @@ public sealed class CutInManagerTests : LiveSceneTest
         Judge(99, 100, Player.NoteCommands[99]);
         Host.StepFrame(FrameMs);
 
-        var reports = CrashMessages(crashes).Where(message => message.Contains("CutIn", StringComparison.Ordinal)).ToList();
+        var reports = CrashMessages(crashes).Where(message => message.StartsWith("Failed to", StringComparison.Ordinal) || message.StartsWith("CutIn ", StringComparison.Ordinal)).ToList();
         Assert.Equal([.. cards.Select(_ => "Failed to load CutIn path. IdolName : nobody"), "CutIn animator is not loaded. IdolName : nobody", "CutIn animator is not loaded. IdolName : nobody"], reports);
         Assert.False(CutIns.IsPlaying);
         Assert.True(Player.Enabled);
@@ -177,7 +177,7 @@ public sealed class CutInManagerTests : LiveSceneTest
         (Performance.ShowCutin, Performance.ComboBonusActivationCycle, Performance.IntroMovieAssetPath) = (true, cycle, introMovie);
         foreach (var card in Performance.DeckCards.OfType<Tolvane.DM.LiveLogicDM.CardInfo>())
         {
-            var path = card.IdolAssetPath;
+            var path = card.IdolAssetPath = "Test/CutIn/" + card.UserCardId;
             Resources.Register(path, () => Sprite.Create(new Texture2D(4, 4) { Name = path }, new Rect(0, 0, 4, 4), new System.Numerics.Vector2(0.5f, 0.5f)));
         }
 
