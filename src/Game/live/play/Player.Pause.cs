@@ -9,6 +9,13 @@ public partial class Player
 {
     private bool _autoPauseEnabled;
 
+    /// <summary>Whether a return to the application pauses the play: noted when the focus is lost.</summary>
+    protected bool AutoPauseEnabled
+    {
+        get => _autoPauseEnabled;
+        set => _autoPauseEnabled = value;
+    }
+
     /// <summary>The pause button was clicked (or the back key pressed): pauses and opens the pause dialog.</summary>
     public virtual void PauseButtonClickEventHandler(object? sender, EventArgs args)
     {
@@ -72,13 +79,15 @@ public partial class Player
             });
     }
 
-    /// <summary>Stops the music, the clock, the stage commands and the touch capture where they are, and shows the dialog layer.</summary>
+    /// <summary>Stops the music, the clock, the stage commands, the touch capture and every running effect where they are, and shows the dialog layer.</summary>
     public virtual void Pause()
     {
         _engine?.Suspend();
         AmbientEffectManager?.Pause();
         NoteCapturerManager?.Pause();
+        NoteEffectManager?.Pause();
         UI?.Pause();
+        LongNoteBandManager?.PauseEffect();
         CameraManager?.Pause();
         Sound.Instance.Stop(SoundCategory.LiveTapSe, ignoreReleaseTime: true);
         _isPaused = true;
@@ -92,7 +101,9 @@ public partial class Player
         _engine?.Resume();
         AmbientEffectManager?.Resume();
         NoteCapturerManager?.Resume();
+        NoteEffectManager?.Resume();
         UI?.Resume();
+        LongNoteBandManager?.ResumeEffect();
         CameraManager?.Resume();
         _touchManager?.ResetTime(SoundManager.CurrentMusicTime);
         _isPaused = false;
@@ -157,7 +168,7 @@ public partial class Player
             () => Retire(LiveStatus.Cancel));
     }
 
-    private static void SetTapEffectShown(bool shown) => TapEffect.IsShowEffect?.Value = shown;
+    protected static void SetTapEffectShown(bool shown) => TapEffect.IsShowEffect?.Value = shown;
 
     private void OnApplicationFocusChanged(bool focused) => ApplicationFocusEvent(focused);
 

@@ -264,7 +264,8 @@ public class LongNoteBand : Component
             }
         }
 
-        if (EffectPrefab is not null)
+        // A pooled copy wakes with the copy of its original's effect in place; a second one would never be driven.
+        if (EffectPrefab is not null && _effect is null)
         {
             var effect = EffectPrefab.Instantiate(Transform);
             _effect = effect.GetComponent<AnimatorController>();

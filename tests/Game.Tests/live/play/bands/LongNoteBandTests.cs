@@ -60,6 +60,23 @@ public sealed class LongNoteBandTests : LiveSceneTest
     }
 
     [Fact]
+    public void AHeldBandCarriesOneEffectThatAPauseHoldsAndTheResumeLetsRunOn()
+    {
+        Begin(Chart, 10_000);
+        Enter();
+        RunToMusicTime(Head);
+        Press();
+        Step(3);
+        var effect = Assert.Single(Bands.BandOf(HeadCommand)!.SceneObject.GetComponentsInChildren<AnimatorController>(includeInactive: true)).Animator!;
+
+        Player.Pause();
+        var paused = effect.Speed;
+        Player.Resume();
+
+        Assert.Equal((0f, 1f), (paused, effect.Speed));
+    }
+
+    [Fact]
     public void ReleasingFadesTheBandOverTheSavingTimeAndPressingAgainBringsItBack()
     {
         Begin(Chart, 10_000);

@@ -82,6 +82,32 @@ public sealed class NoteEffectsTests : LiveSceneTest
     }
 
     [Fact]
+    public void APauseHoldsTheHitEffectAndItsParticlesWhereTheyAreAndTheResumeLetsThemRunOn()
+    {
+        Begin(Chart, 10_000);
+        Enter();
+        var effects = Player.NoteEffectManager!;
+        Performance.LiveEffectTension.NoteEffectEnabled = true;
+        effects.PostNoteProcessHandler(Player.NoteCommands[0], new NoteResult(0, LiveTapAccuracy.Great));
+        Host.StepFrames(3);
+        var animator = effects.PlayingAnimatorController!.Animator!;
+        var sparks = effects.Particles[0];
+
+        Player.Pause();
+        var held = (animator.GetCurrentAnimatorStateInfo(0).NormalizedTime, sparks.Time);
+        Host.StepFrames(6);
+        var afterPause = (animator.GetCurrentAnimatorStateInfo(0).NormalizedTime, sparks.Time);
+        var pausedSpeed = animator.Speed;
+        Player.Resume();
+        Host.StepFrames(4);
+
+        Assert.Equal(held, afterPause);
+        Assert.Equal(0f, pausedSpeed);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).NormalizedTime > held.NormalizedTime);
+        Assert.True(sparks.Time > held.Time);
+    }
+
+    [Fact]
     public void AChartWithoutEffectKindsLoadsNoEffects()
     {
         Begin(Chart, 10_000);
