@@ -76,6 +76,12 @@ public sealed class CutInManagerTests : LiveSceneTest
         var cutIn = animator.GetComponent<CutIn>()!;
         Assert.Equal("Test/CutIn/" + planned.UserCardId, cutIn.SpriteRenderer!.Sprite!.Texture.Name);
         Assert.Same(cutIn.SpriteRenderer.Sprite, cutIn.MaxSpriteRenderer!.Sprite);
+        Assert.True(Player.MonitorIdolImage!.MonitorCamera!.Enabled);
+
+        Host.RunUntil(() => !animator.IsPlaying, 600, "the cut-in's end");
+        Assert.True(Player.MonitorIdolImage.MonitorCamera.Enabled);
+        Host.StepFrame(FrameMs);
+        Assert.False(Player.MonitorIdolImage.MonitorCamera.Enabled);
     }
 
     [Fact]
@@ -89,7 +95,7 @@ public sealed class CutInManagerTests : LiveSceneTest
     }
 
     [Fact]
-    public void WhileThePreFullComboVoicePlaysADueCutInShowsNoAnimation()
+    public void WhileThePreFullComboVoicePlaysADueCutInShowsNoAnimationButTheMonitorRedrawsUntilItsAnimationIdles()
     {
         // The last note two seconds after the first makes the pre-full-combo voice due as the first note arrives.
         Begin(Chart(50, spacing: 10).Append(new Wire { TapTime = 5000, TrackIndex = 4 }), 10_000);
@@ -101,12 +107,16 @@ public sealed class CutInManagerTests : LiveSceneTest
         Assert.True(Player.VoiceEventManager.PreFullComboVoicePlaying);
 
         Judge(49, 50, Player.NoteCommands[49]);
-        Host.StepFrame(FrameMs);
+        var monitorCamera = Player.MonitorIdolImage!.MonitorCamera!;
+        Assert.True(monitorCamera.Enabled);
         Host.StepFrame(FrameMs);
 
+        // The animation never left its idle state, so the monitor stops at the next frame.
         Assert.True(CutIns.IsPlaying);
-        Assert.Equal("off", CutIns.PlayingAnimator!.Animator!.GetCurrentAnimatorStateInfo(0).Name);
+        Assert.False(CutIns.PlayingAnimator!.IsPlaying);
+        Assert.Equal("off", CutIns.PlayingAnimator.Animator!.GetCurrentAnimatorStateInfo(0).Name);
         Assert.False(Tolvane.Sound.Instance.IsPlaying(plan.Voice));
+        Assert.False(monitorCamera.Enabled);
     }
 
     [Fact]
