@@ -79,6 +79,7 @@ public partial class Player
         AmbientEffectManager?.Pause();
         NoteCapturerManager?.Pause();
         NoteEffectManager?.Pause();
+        CutInManager?.Pause();
         UI?.Pause();
         LongNoteBandManager?.PauseEffect();
         CameraManager?.Pause();
@@ -95,6 +96,7 @@ public partial class Player
         AmbientEffectManager?.Resume();
         NoteCapturerManager?.Resume();
         NoteEffectManager?.Resume();
+        CutInManager?.Resume();
         UI?.Resume();
         LongNoteBandManager?.ResumeEffect();
         CameraManager?.Resume();
