@@ -15,6 +15,7 @@ namespace Game.Tests.Live.Play;
 public sealed class LivePlayerTests : LiveSceneTest
 {
     private const string Timeline = "Default/Prefabs/Test/LivePlayer/Timeline";
+    private const string FaultyTimeline = "Default/Prefabs/Test/LivePlayer/FaultyTimeline";
 
     private static readonly Wire[] Chart = [new() { TapTime = 3000, TrackIndex = 4, SkillNoteType = LiveSkillNoteType.Common }];
 
@@ -32,8 +33,28 @@ public sealed class LivePlayerTests : LiveSceneTest
 
         Assert.Equal(kept, Player.EffectCommands.Count);
         Assert.IsType<CyalumePresetEffectCommand>(Player.EffectCommands[^1]);
+        Assert.Equal(Player.EffectCommands, Player.Engine!.EffectManager.Commands);
         var layer = Player.NoteCaptureLineRenderer!.SceneObject.Layer;
         Assert.Equal(escapes ? CameraManager.NoteEscapingLayer : "Default", LayerMask.LayerToName(layer));
+    }
+
+    [Theory]
+    [InlineData("{\"CommandModels\":", 0, "The effect timeline " + FaultyTimeline + "0 does not decode")]
+    [InlineData("{\"CommandModels\":[{\"Type\":77},{\"Type\":1,\"LogEffectCommandModel\":{\"Time\":5}}]}", 1, "無効な演出コマンドが検出されました！！！: 77")]
+    public void ATimelineFaultIsReportedAndTheLivePlaysWithoutWhatCouldNotBeRead(string text, int kept, string report)
+    {
+        // The loaded resources outlive a test, so each case has a path of its own.
+        var path = FaultyTimeline + kept;
+        var crashes = StartCrashReports();
+        Begin(Chart, 10_000);
+        Performance.EffectTimelinePath = path;
+        TimelineAsset.RegisterText(path, text);
+
+        Enter();
+
+        Assert.Equal(kept, Player.EffectCommands.Count);
+        Assert.Single(CrashMessages(crashes), message => message.StartsWith(report, StringComparison.Ordinal));
+        RunToMusicTime(500);
     }
 
     [Theory]
