@@ -35,6 +35,7 @@ public static class BuiltInBundle
         new LivePerformance.NoteLocusComputerFamily(),
         new LivePerformance.CutInFamily(),
         new LivePerformance.WashLightCrowdFamily(),
+        new LivePerformance.BackdropFamily(),
         new Title.ConnectingFamily(),
         new Common.SceneHeaderFamily(),
         new Common.GlobalMenuFamily(),
