@@ -28,6 +28,7 @@ public static class BuiltInBundle
         new LivePerformance.LongNoteBandFamily(),
         new LivePerformance.NoteEffectFamily(),
         new LivePerformance.AutoPlayerFamily(),
+        new LivePerformance.TutorialPlayerFamily(),
         new LivePerformance.LiveDialogFamily(),
         new LivePerformance.PauseDialogFamily(),
         new LivePerformance.NoteFamily(),

@@ -15,6 +15,11 @@ public class AfterLiveEffectManager
     /// <summary>Plays the outro; it shows nothing yet.</summary>
     public void Play() => IsPlayed = true;
 
+    /// <summary>The glow sticks' motion for the tutorial's clear; it shows nothing yet.</summary>
+    public void PlayTutorialEffect()
+    {
+    }
+
     public void Stop()
     {
     }

@@ -9,6 +9,13 @@ public partial class Player
 {
     private bool _autoPauseEnabled;
 
+    /// <summary>Whether a return to the application pauses the play: noted when the focus is lost.</summary>
+    protected bool AutoPauseEnabled
+    {
+        get => _autoPauseEnabled;
+        set => _autoPauseEnabled = value;
+    }
+
     /// <summary>The pause button was clicked (or the back key pressed): pauses and opens the pause dialog.</summary>
     public virtual void PauseButtonClickEventHandler(object? sender, EventArgs args)
     {
@@ -161,7 +168,7 @@ public partial class Player
             () => Retire(LiveStatus.Cancel));
     }
 
-    private static void SetTapEffectShown(bool shown) => TapEffect.IsShowEffect?.Value = shown;
+    protected static void SetTapEffectShown(bool shown) => TapEffect.IsShowEffect?.Value = shown;
 
     private void OnApplicationFocusChanged(bool focused) => ApplicationFocusEvent(focused);
 

@@ -118,7 +118,18 @@ public partial class Player : Component, INoteProcessorHost, INoteCapturerHost
     public bool IsResumeCountDown { get; set; }
 
     /// <summary>Whether the application has focus; true at construction.</summary>
-    public bool HasFocus => _hasFocus;
+    public bool HasFocus
+    {
+        get => _hasFocus;
+        protected set => _hasFocus = value;
+    }
+
+    /// <summary>Whether the next engine update runs <see cref="PauseByApplicationSuspend"/>; set when the focus comes back.</summary>
+    protected bool WouldPause
+    {
+        get => _wouldPause;
+        set => _wouldPause = value;
+    }
 
     /// <summary>Whether the play is paused: the engine and the touch capture are not advanced.</summary>
     public bool IsPaused => _isPaused;

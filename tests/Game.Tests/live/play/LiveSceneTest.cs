@@ -28,6 +28,12 @@ public abstract class LiveSceneTest : LiveLoopbackTest
     private readonly string _songs = Directory.CreateTempSubdirectory("live-song-").FullName;
 
     protected LiveSceneTest()
+        : this(new Dictionary<string, JsonNode?> { ["tutorial_step"] = 100, ["tutorial_end_at"] = Now.ToUnixTimeSeconds() - 86400 })
+    {
+    }
+
+    /// <summary>Logs in as a new player of the status fields given instead of one past the tutorial.</summary>
+    protected LiveSceneTest(Dictionary<string, JsonNode?> status)
     {
         // The live starts after the login here, which no real start does; the service check is answered in-process.
         Tolvane.DM.IntroDM.ServiceCheck = Game.Tests.View.Scene.SceneFrameworkTest.AnswerServiceRuns;
@@ -35,7 +41,7 @@ public abstract class LiveSceneTest : LiveLoopbackTest
         Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePerformance.Name, static _ => new SceneObject("EntryPoint").AddComponent<Tolvane.View.LivePerformance.EntryPoint>());
         Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LiveResult.Name, static _ => { });
         Host.StepFrame();
-        LogInAs(new Dictionary<string, JsonNode?> { ["tutorial_step"] = 100, ["tutorial_end_at"] = Now.ToUnixTimeSeconds() - 86400 });
+        LogInAs(status);
     }
 
     protected LivePerformanceState Performance { get; private set; } = null!;
@@ -57,9 +63,12 @@ public abstract class LiveSceneTest : LiveLoopbackTest
     {
         Answer = StartLive();
         Performance = ScriptedLive.Build(Answer, chart);
-        ScriptedLive.AddSong(_songs, Performance.CueName, songMs);
+        AddSong(Performance.CueName, songMs);
         return Performance;
     }
+
+    /// <summary>A synthesised song of <paramref name="songMs"/> under the cue name, for a live state the test builds itself.</summary>
+    protected void AddSong(string cueName, int songMs) => ScriptedLive.AddSong(_songs, cueName, songMs);
 
     /// <summary>Makes a voice cue of <paramref name="ms"/> playable in this live.</summary>
     protected void AddVoice(SoundCueInfo cue, int ms) => ScriptedLive.AddCue(_songs, cue.CueName, "VOX", ms);

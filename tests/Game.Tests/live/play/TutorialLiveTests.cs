@@ -1,0 +1,191 @@
+using System.Text.Json.Nodes;
+using Game.Tests.Foundation;
+using Game.Tests.View.Dialog;
+using Tolvane;
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.LivePerformance;
+using LivePerformanceState = Wendrel.LivePerformanceState;
+using Wire = Wendrel.Structure.NoteInfo;
+
+namespace Game.Tests.Live.Play;
+
+/// <summary>
+/// The tutorial live against the local server, for a player standing at the tutorial's live step: the guide, the song
+/// from 3000 ms, no failing, the end sent as the tutorial's next step and the clear presentation before the step after.
+/// </summary>
+/// <remarks>
+/// Timeline (music times, ms; the song starts at 3000):
+/// <code>
+///  3600   lane 4   tap
+///  4200   lane 8   tap
+///  4800   lane 12  tap
+/// </code>
+/// </remarks>
+[Collection(FoundationStatics.Name)]
+public sealed class TutorialLiveTests : LiveSceneTest
+{
+    private const int SongMs = 8000;
+    private const string NextStepPath = "/tutorial/nextstep";
+
+    private static readonly Wire[] Chart =
+    [
+        new() { TapTime = 3600, TrackIndex = 4, SkillNoteType = LiveSkillNoteType.Common },
+        new() { TapTime = 4200, TrackIndex = 8, SkillNoteType = LiveSkillNoteType.Common },
+        new() { TapTime = 4800, TrackIndex = 12, SkillNoteType = LiveSkillNoteType.Common },
+    ];
+
+    public TutorialLiveTests()
+        : base(new Dictionary<string, JsonNode?> { ["tutorial_step"] = (int)TutorialStep.LiveTutorial })
+    {
+        Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.Title.Name, static _ => { });
+        OpenDictionary("live");
+    }
+
+    private TutorialPlayer Tutorial => Assert.IsType<TutorialPlayer>(Player);
+
+    [Fact]
+    public void TheGuideIsClosedAndThePreviewFadedBeforeTheSongStartsThreeSecondsInWithoutAPauseButton()
+    {
+        BeginTutorial();
+
+        Enter();
+
+        var player = Tutorial;
+        Assert.False(player.IsTutorialDialogOpen);
+        Assert.True(player.BeforeBgmHasStoped);
+        Assert.Equal((0f, 0f), (player.CurrentBgmVolume, player.CurrentAisacParam));
+        Assert.InRange(player.SoundManager.CurrentMusicTime, TutorialPlayer.MusicSeekTime, TutorialPlayer.MusicSeekTime + 100);
+        var sound = Sound.Instance;
+        Assert.Equal(sound.GetDefaultVolume(SoundCategory.LiveMusic), sound.GetVolume(SoundCategory.LiveMusic));
+        Assert.False(player.UI!.PauseButton!.SceneObject.ActiveSelf);
+        Assert.False(player.TutorialAfterEffect!.SceneObject.ActiveSelf);
+        Host.StepFrames(30);
+        Assert.InRange(player.SoundManager.CurrentMusicTime, TutorialPlayer.MusicSeekTime + 400, TutorialPlayer.MusicSeekTime + 600);
+    }
+
+    [Fact]
+    public void HPAtZeroChangesNothingButTheBoardAndTheLiveStillEndsInItsClear()
+    {
+        var live = BeginTutorial();
+        live.HP = 1;
+        Enter();
+
+        // No taps at all: every note is missed.
+        Host.RunUntil(() => live.HP == 0, 60 * 10, "the empty HP");
+        Host.StepFrames(10);
+
+        Assert.True(Player.Enabled);
+        Assert.False(Player.IsPaused);
+        Assert.Empty(Base.VisibleDialogs);
+        RunUntilWithServer(() => Tutorial.TutorialAfterEffect!.SceneObject.ActiveSelf, "the clear presentation");
+        Assert.Single(Received(NextStepPath));
+    }
+
+    [Fact]
+    public void TheEndReachesTheServerAndTheClearRunsAboutEightAndAHalfSecondsBeforeTheNextStepLeadsToTheTitle()
+    {
+        BeginTutorial();
+        Enter();
+        TapEveryNote();
+
+        RunUntilWithServer(() => Tutorial.TutorialAfterEffect!.SceneObject.ActiveSelf, "the clear presentation");
+        var begun = Engine.Time.TimeSinceStart;
+        Assert.Single(Received(NextStepPath));
+        Assert.True(Tutorial.DisablePause);
+        Assert.All(Player.NoteCommandResults.Values, result => Assert.NotEqual(LiveTapAccuracy.Miss, result.Accuracy));
+        RunUntilWithServer(() => Received(NextStepPath).Count == 2, "the closing step's request");
+
+        Assert.InRange(Engine.Time.TimeSinceStart - begun, 8.5, 8.6);
+        Assert.False(Player.Enabled);
+        RunUntilWithServer(() => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.Title.Name, "the title");
+        Assert.Equal(TutorialStep.Finished, TutorialManagerDM.Step);
+    }
+
+    [Fact]
+    public void TheBackKeyOpensTheResumeOnlyPauseDialogWhoseButtonCountsDownIntoThePlay()
+    {
+        BeginTutorial();
+        Enter();
+        RunToMusicTime(3300);
+
+        Tolvane.View.Common.Loading.HideAll();
+        Host.BackKey();
+
+        Assert.True(Player.IsPaused);
+        var dialog = DialogDriver.Top!;
+        Host.Settle(dialog);
+        Assert.Equal(LiveLogicDM.TutoriapPauseDialogTitleText, dialog.Title());
+        Assert.Equal(LiveLogicDM.TutoriapPauseDialogYesText, Assert.Single(dialog.Labels()));
+        Host.Press(dialog, CommonDialog.ButtonType.Yes);
+        Assert.True(Player.IsResumeCountDown);
+        Host.RunUntil(() => !Player.IsPaused, 600, "the end of the countdown");
+        Assert.False(Player.IsResumeCountDown);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LeavingDuringPlayPausesWithTheTutorialDialogButDuringTheClearOnlyResumesThePausedTitleCall(bool duringClear)
+    {
+        BeginTutorial();
+        Enter();
+        if (duringClear)
+        {
+            TapEveryNote();
+            RunUntilWithServer(() => Tutorial.TutorialAfterEffect!.SceneObject.ActiveSelf, "the clear presentation");
+            Host.RunUntil(() => Sound.Instance.IsPlaying(TutorialLiveDM.GetTitleCallVoiceCue()), 60 * 5, "the title call");
+        }
+        else
+        {
+            RunToMusicTime(3300);
+        }
+
+        Host.SetFocused(false);
+        Host.StepFrames(5);
+        Host.SetFocused(true);
+        Host.StepFrames(2);
+
+        if (duringClear)
+        {
+            Assert.False(Player.IsPaused);
+            Assert.Empty(Base.VisibleDialogs);
+            Assert.False(Sound.Instance.IsPaused(TutorialLiveDM.GetTitleCallVoiceCue()));
+        }
+        else
+        {
+            Assert.True(Player.IsPaused);
+            var dialog = DialogDriver.Top!;
+            Host.Settle(dialog);
+            Assert.Equal(LiveLogicDM.TutoriapPauseDialogTitleText, dialog.Title());
+        }
+    }
+
+    private LivePerformanceState BeginTutorial()
+    {
+        var live = LiveMaster.Get(Constant.TutorialLiveId)!;
+        var difficulty = LiveDifficultyMaster.Get(Constant.TutorialLiveId, (LiveDifficulty)Constant.TutorialLiveDifficulty)!;
+        var state = new LivePerformanceState(new LivePerformanceTutorial(live, LiveInfoMaster.Get(live.LiveInfoId)!, difficulty, LiveLogicDM.NoteInfo.Chart(Chart)));
+        Wendrel.State.Inst!.LivePerformanceState = state;
+        AddSong(state.CueName, SongMs);
+        AddVoice(TutorialLiveDM.GetTitleCallVoiceCue(), 3000);
+        Assert.True(Tolvane.View.Tutorial.TutorialManager.InLiveTutorial);
+        return state;
+    }
+
+    /// <summary>Taps each note's lane at its time, one frame down and one up.</summary>
+    private void TapEveryNote()
+    {
+        var id = 1;
+        foreach (var note in Chart)
+        {
+            RunToMusicTime(note.TapTime - 10);
+            Host.Input.PointerDown(id, Lane(note.TrackIndex), 0);
+            Host.StepFrame(FrameMs);
+            Host.Input.PointerUp(id, Lane(note.TrackIndex), 0);
+            Host.StepFrame(FrameMs);
+            id++;
+        }
+    }
+}
