@@ -3,7 +3,7 @@ using Tolvane.DM.Dbapi;
 
 namespace ContentBuilder.Packs;
 
-/// <summary>The source files of the demo packs: each suit's textures, the live stages' backgrounds and the prologue's script.</summary>
+/// <summary>The source files of the demo packs: each suit's textures, the live stages' backgrounds, the songs' effect timelines and the prologue's script.</summary>
 /// <remarks>Pictures are plain gradients and the script is a marked demo text: stand-ins with the paths the tables name.</remarks>
 public static class DemoAssets
 {
@@ -21,7 +21,7 @@ public static class DemoAssets
         """;
 
     /// <summary>The assets the tutorial's live and prologue read.</summary>
-    public static IReadOnlyList<string> TutorialAssetPaths { get; } = [PrologueScriptPath, TutorialStagePath];
+    public static IReadOnlyList<string> TutorialAssetPaths { get; } = [PrologueScriptPath, TutorialStagePath, LiveSample.PlayedTimelinePath(SampleSong.All[0])];
 
     /// <summary>The folder an asset path of a suit begins with; its id follows.</summary>
     public const string SuitFolder = "suit/";
@@ -43,6 +43,7 @@ public static class DemoAssets
         var script = Path.Combine(sourceDir, PrologueScriptPath + ".txt");
         Directory.CreateDirectory(Path.GetDirectoryName(script)!);
         File.WriteAllText(script, PrologueScript);
+        DemoTimelines.Write(sourceDir);
     }
 
     private static void WritePicture(string sourceDir, string assetPath, int width, int height, byte red, byte green)
