@@ -10,7 +10,7 @@ namespace Tolvane.View.LivePerformance;
 /// that drops its animation (a stop at once, the end of a stop fade) draws its lasers dark once, so a stopped rig
 /// leaves nothing lit.
 /// </remarks>
-public class LaserLightController : SweepingLightRigController<ILaserLightAnimation, RandomizedLaserLightEffect, RoundTripLaserLightEffect>
+public class LaserLightController : SweepingLightRigController<ILaserLightAnimation, ProperLaserLightEffect, RandomizedLaserLightEffect, RoundTripLaserLightEffect>
 {
     private ProperLaserLightEffect? _properEffect;
     private LaserLightInterpolation? _interpolation;
@@ -69,28 +69,6 @@ public class LaserLightController : SweepingLightRigController<ILaserLightAnimat
         MarkInitialized();
     }
 
-    /// <summary>Plays the authored animation's trigger at the time scale, cross-fading from what was shown, and lights the glows.</summary>
-    public void Play(string triggerName, float timeScale)
-    {
-        if (!IsInitialized || _properEffect is null)
-        {
-            return;
-        }
-
-        _properEffect.Play(triggerName, timeScale);
-        if (CurrentAnimation is { } current)
-        {
-            _interpolation!.Run(current, _properEffect);
-        }
-        else
-        {
-            Flashes!.PlayAll();
-        }
-
-        Flashes!.PlayGlows();
-        Started(_properEffect);
-    }
-
     /// <summary>Starts the next random sweep instance with the record of the command at <paramref name="time"/>, cross-fading from what was shown.</summary>
     public void PlayRandom(LaserLightRandomParameter param, int time)
     {
@@ -137,7 +115,13 @@ public class LaserLightController : SweepingLightRigController<ILaserLightAnimat
     }
 
     /// <inheritdoc/>
-    protected override ILaserLightAnimation? ProperAnimation => _properEffect;
+    protected override ProperLaserLightEffect? ProperAnimation => _properEffect;
+
+    /// <inheritdoc/>
+    protected override void RunCrossFade(ILaserLightAnimation from, ILaserLightAnimation to) => _interpolation!.Run(from, to);
+
+    /// <summary>The glows light on every start.</summary>
+    protected override void OnProperStarting() => Flashes!.PlayGlows();
 
     /// <inheritdoc/>
     protected override void PauseCrossFade() => _interpolation!.Pause();
@@ -171,7 +155,7 @@ public class LaserLightController : SweepingLightRigController<ILaserLightAnimat
         var raise = RaiseTable;
         if (previous is not null)
         {
-            _interpolation!.Run(previous, effect);
+            RunCrossFade(previous, effect);
         }
 
         // Only emitters that run lasers now and ran none before flash; the glows light on every start.

@@ -9,7 +9,7 @@ namespace Tolvane.View.LivePerformance;
 /// glow material, re-assigned at the first frame after each start. A rig that drops its animation (a stop at once, the
 /// end of a stop fade) draws its beams dark once, so a stopped rig leaves nothing lit.
 /// </remarks>
-public class SpotLightController : SweepingLightRigController<ISpotLightAnimation, RandomizedSpotLightEffect, RoundTripSpotLightEffect>
+public class SpotLightController : SweepingLightRigController<ISpotLightAnimation, ProperSpotLightEffect, RandomizedSpotLightEffect, RoundTripSpotLightEffect>
 {
     private ProperSpotLightEffect? _properEffect;
     private SpotLightInterpolation? _interpolation;
@@ -66,27 +66,6 @@ public class SpotLightController : SweepingLightRigController<ISpotLightAnimatio
         MarkInitialized();
     }
 
-    /// <summary>Plays the authored animation's trigger at the time scale, cross-fading from what was shown.</summary>
-    public void Play(string triggerName, float timeScale)
-    {
-        if (!IsInitialized || _properEffect is null)
-        {
-            return;
-        }
-
-        _properEffect.Play(triggerName, timeScale);
-        if (CurrentAnimation is { } current)
-        {
-            _interpolation!.Run(current, _properEffect);
-        }
-        else
-        {
-            Flashes!.PlayAll();
-        }
-
-        Started(_properEffect);
-    }
-
     /// <summary>Starts the next random sweep instance with the record, cross-fading from what was shown.</summary>
     public void PlayRandom(SpotLightRandomParameter param)
     {
@@ -127,7 +106,10 @@ public class SpotLightController : SweepingLightRigController<ISpotLightAnimatio
     }
 
     /// <inheritdoc/>
-    protected override ISpotLightAnimation? ProperAnimation => _properEffect;
+    protected override ProperSpotLightEffect? ProperAnimation => _properEffect;
+
+    /// <inheritdoc/>
+    protected override void RunCrossFade(ISpotLightAnimation from, ISpotLightAnimation to) => _interpolation!.Run(from, to);
 
     /// <inheritdoc/>
     protected override void PauseCrossFade() => _interpolation!.Pause();
@@ -150,7 +132,7 @@ public class SpotLightController : SweepingLightRigController<ISpotLightAnimatio
         var raise = RaiseTable;
         if (previous is not null)
         {
-            _interpolation!.Run(previous, effect);
+            RunCrossFade(previous, effect);
         }
 
         // Only beams that light up now and were dark before flash.

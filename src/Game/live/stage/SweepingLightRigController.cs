@@ -4,8 +4,9 @@ namespace Tolvane.View.LivePerformance;
 
 /// <summary>A light rig showing its authored animation or one of two computed sweeps, each kept twice and used in turn so that a start can cross-fade from the last.</summary>
 /// <remarks>Main thread only. With no animation current the frame step does nothing.</remarks>
-public abstract class SweepingLightRigController<TAnimation, TRandom, TRoundTrip> : LightRigController
+public abstract class SweepingLightRigController<TAnimation, TProper, TRandom, TRoundTrip> : LightRigController
     where TAnimation : class, ILightAnimation
+    where TProper : ProperLightEffect, TAnimation
     where TRandom : class, TAnimation, ILightSweep
     where TRoundTrip : class, TAnimation, ILightSweep
 {
@@ -22,7 +23,29 @@ public abstract class SweepingLightRigController<TAnimation, TRandom, TRoundTrip
     protected bool[] RaiseTable { get; private set; } = [];
 
     /// <summary>The authored animation, once set up.</summary>
-    protected abstract TAnimation? ProperAnimation { get; }
+    protected abstract TProper? ProperAnimation { get; }
+
+    /// <summary>Plays the authored animation's trigger at the time scale, cross-fading from what was shown; a first start lights every flash and glow.</summary>
+    public void Play(string triggerName, float timeScale)
+    {
+        if (!IsInitialized || ProperAnimation is not { } proper)
+        {
+            return;
+        }
+
+        proper.Play(triggerName, timeScale);
+        if (CurrentAnimation is { } current)
+        {
+            RunCrossFade(current, proper);
+        }
+        else
+        {
+            Flashes!.PlayAll();
+        }
+
+        OnProperStarting();
+        Started(proper);
+    }
 
     /// <inheritdoc/>
     public override void Pause()
@@ -79,6 +102,13 @@ public abstract class SweepingLightRigController<TAnimation, TRandom, TRoundTrip
 
     /// <summary>Leaves the rig without a current animation.</summary>
     protected void ClearCurrentAnimation() => _currentAnimation = null;
+
+    protected abstract void RunCrossFade(TAnimation from, TAnimation to);
+
+    /// <summary>What a rig does besides at a start of its authored animation, before it becomes current.</summary>
+    protected virtual void OnProperStarting()
+    {
+    }
 
     protected abstract void PauseCrossFade();
 
