@@ -36,6 +36,7 @@ public static class BuiltInBundle
         new LivePerformance.NoteLocusComputerFamily(),
         new LivePerformance.CutInFamily(),
         new LivePerformance.WashLightCrowdFamily(),
+        new LivePerformance.LightRigFamily(),
         new Title.ConnectingFamily(),
         new Common.SceneHeaderFamily(),
         new Common.GlobalMenuFamily(),

@@ -93,7 +93,7 @@ public sealed class WashLightCrowdFamily : IBuiltInFamily
     /// <summary>The crowd across the front of the stage: its mesh made from the layout, its motions on a child.</summary>
     private static void Crowd(TemplateObject root)
     {
-        root.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(0f, -3.9f, StageDepth)));
+        root.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(0f, -3.75f, StageDepth)));
         root.AddComponent<MeshFilter>();
         var renderer = root.AddComponent<MeshRenderer>().Set(nameof(Renderer.SortingOrder), TemplateValue.Of(-700));
         var layout = root.AddComponent<CyalumeCrowdLayout>()
