@@ -318,6 +318,12 @@ public sealed class AssetBundle
                     material.MainTexture = TextureNamed(textureName, name);
                 }
 
+                var floatCount = reader.ReadCount(sizeof(byte) + sizeof(float), $"Material '{name}'", "float properties");
+                for (var i = 0; i < floatCount; i++)
+                {
+                    material.SetFloat(reader.ReadString(), reader.ReadSingle());
+                }
+
                 return material;
             case BundleEntryKind.AnimationStateMachine:
                 return AnimationStateMachineFormat.Read(reader, name, (assetName, type) => LoadAsset(assetName, type) ?? FindInOtherBundles(assetName, type, this));

@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using System.Numerics;
 using System.Text;
 using Engine.Animation;
@@ -41,13 +42,19 @@ public sealed class AssetBundleWriter
     /// <summary>A byte asset.</summary>
     public AssetBundleWriter AddBytes(string name, byte[] bytes) => Add(BundleEntryKind.Bytes, name, bytes);
 
-    /// <summary>A material with a shader name, a colour and an optional main texture by name.</summary>
-    public AssetBundleWriter AddMaterial(string name, string shaderName, Color color, string? mainTextureName = null) =>
+    /// <summary>A material with a shader name, a colour, an optional main texture by name and float properties (the stencil test's among them).</summary>
+    public AssetBundleWriter AddMaterial(string name, string shaderName, Color color, string? mainTextureName = null, IReadOnlyDictionary<string, float>? floats = null) =>
         Add(BundleEntryKind.Material, name, Payload(writer =>
         {
             writer.Write(shaderName);
             Floats(writer, color.R, color.G, color.B, color.A);
             writer.Write(mainTextureName ?? string.Empty);
+            writer.Write(floats?.Count ?? 0);
+            foreach (var (property, value) in floats ?? ReadOnlyDictionary<string, float>.Empty)
+            {
+                writer.Write(property);
+                writer.Write(value);
+            }
         }));
 
     /// <summary>Adds a state machine with the clips its states play; reference keys name assets the reading bundles hold.</summary>

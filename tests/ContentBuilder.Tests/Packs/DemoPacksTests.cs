@@ -22,6 +22,7 @@ public sealed class DemoPacksTests : IDisposable
         { "vox_belrin_140", [Tutorial, "main", "vox:1_2"] },
         { "vox_liro_2802", ["main", "vox:11_3"] },
         { "suit/100003/texture_01", ["suit:100003"] },
+        { "Textures/card/idol_100001_2", [Tutorial, "main"] },
     };
 
     [Theory]

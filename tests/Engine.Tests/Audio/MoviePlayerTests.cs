@@ -2,7 +2,7 @@ using ContentBuilder.Sound;
 using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Hosting;
-using Engine.Tests.Support;
+using Tests.Shared;
 
 namespace Engine.Tests.Audio;
 

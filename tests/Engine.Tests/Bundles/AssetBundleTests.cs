@@ -52,6 +52,23 @@ public sealed class AssetBundleTests : IDisposable
     }
 
     [Fact]
+    public void AMaterialKeepsItsFloatPropertiesSoItsStencilTestComesBackWithIt()
+    {
+        var floats = new Dictionary<string, float>
+        {
+            [Material.StencilProperty] = 7,
+            [Material.StencilComparisonProperty] = (float)CompareFunction.Equal,
+            ["_Alpha"] = 0.25f,
+        };
+        var bundle = AssetBundle.Open(new AssetBundleWriter().AddMaterial("masked", "UI/Default", Color.White, floats: floats).ToArray());
+
+        var material = bundle.LoadAsset<Material>("masked")!;
+
+        Assert.Equal(new StencilState(7, CompareFunction.Equal), material.Stencil);
+        Assert.Equal(0.25f, material.GetFloat("_Alpha"));
+    }
+
+    [Fact]
     public void ASpriteFindsItsTextureInAnotherOpenBundle()
     {
         AssetBundle.Open(new AssetBundleWriter().AddTexture("shared", Images.Png(2, 2, SKColors.Blue)).ToArray());

@@ -32,6 +32,7 @@ public sealed class FolderDependencyTests
             "core/sound/IdolVoicePlayer.cs", "core/sound/Sound.BeatSync.cs", "core/sound/Sound.PlaybackManager.cs", "core/sound/Sound.Time.cs", "core/sound/Sound.cs"),
         new("core", "title", "the logger hands errors to the crash reporter, the log handler asks the title whether it shows, the sandbox scene logs in",
             "core/LogHandler.cs", "core/TnLogger.cs", "core/sandbox/EntryPoint.cs"),
+        new("core", "live", "the sandbox's monitor test shows the live's idol monitor picture", "core/sandbox/MonitorTextureController.cs"),
         new("core", "platform", "asset paths, screenshots and pack deciphering go through the platform facade and its native functions",
             "core/LogHandler.cs", "core/ScreenShotCapture.cs", "core/loader/AssetLoader.ImageLoader.cs", "core/loader/AssetLoader.ReadDecrypt.cs",
             "core/loader/PackageManager.cs", "core/loader/PathResolver.cs"),

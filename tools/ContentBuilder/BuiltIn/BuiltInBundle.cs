@@ -24,6 +24,7 @@ public static class BuiltInBundle
         new Settings.ProfileInputDialogFamily(),
         new Common.TapEffectFamily(),
         new LivePerformance.LivePerformancePlayerFamily(),
+        new LivePerformance.MonitorFamily(),
         new LivePerformance.HudFamily(),
         new LivePerformance.LongNoteBandFamily(),
         new LivePerformance.NoteEffectFamily(),

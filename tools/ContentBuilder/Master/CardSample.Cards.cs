@@ -147,10 +147,23 @@ public static partial class CardSample
         yield return new("m_card_unplayable_special_voice", CardSchema.CardUnplayableSpecialVoice, [[UnplayableVoiceCardId]]);
     }
 
-    /// <summary>Step 1 pictures for every card, step 2 for every other one (the first included); masks on ultra-rare cards only.</summary>
+    /// <summary>The folder of the cards' idol pictures: the image loader reads a path under "Textures/" as a picture.</summary>
+    public const string IdolPictureFolder = "Textures/card/";
+
+    /// <summary>The asset path of every card picture's idol picture, with the idol it shows.</summary>
+    public static IEnumerable<(string Path, int IdolId)> IdolPictures() =>
+        Images().Select(image => (IdolPicturePath(Id(image.Card), image.Step), (int)image.Card[1]!));
+
+    /// <summary>Step 1 pictures for every card, step 2 for every other one (the first included).</summary>
+    private static List<(object?[] Card, CardImageStep Step)> Images() =>
+        [.. Cards.SelectMany((card, k) => (k % 2 == 0 ? new[] { CardImageStep.Step1, CardImageStep.Step2 } : [CardImageStep.Step1]).Select(step => (Card: card, Step: step)))];
+
+    private static string IdolPicturePath(int card, CardImageStep step) => $"{IdolPictureFolder}idol_{card}_{(int)step}";
+
+    /// <summary>The pictures' paths and the placements of each; masks on ultra-rare cards only.</summary>
     private static IEnumerable<MasterTable> ImageTables()
     {
-        var images = Cards.SelectMany((card, k) => (k % 2 == 0 ? new[] { CardImageStep.Step1, CardImageStep.Step2 } : [CardImageStep.Step1]).Select(step => (Card: card, Step: step))).ToList();
+        var images = Images();
         yield return new("m_card_image", CardSchema.CardImage, [.. images.Select(image => Image(Id(image.Card), image.Step, Rarity(image.Card) == CardRarity.UltraRare))]);
         string[] placements = ["thumbnail_large", "thumbnail_medium", "center_idol", "gacha_result", "live_cutin", "live_monitor"];
         foreach (var (placement, k) in placements.Select((placement, k) => (placement, k)))
@@ -197,7 +210,7 @@ public static partial class CardSample
     private static object?[] Image(int card, CardImageStep step, bool masked)
     {
         var name = $"{card}_{(int)step}";
-        return [card, step, $"card/thumb_{name}", $"card/thumb_bg_{(int)step}", $"card/card_{name}", masked ? $"card/mask_{name}" : null, $"card/small_{name}", $"card/idol_{name}"];
+        return [card, step, $"card/thumb_{name}", $"card/thumb_bg_{(int)step}", $"card/card_{name}", masked ? $"card/mask_{name}" : null, $"card/small_{name}", IdolPicturePath(card, step)];
     }
 
     /// <summary>A placement that differs by table, or the turned one of the cut-in.</summary>

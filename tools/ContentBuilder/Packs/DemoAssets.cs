@@ -1,9 +1,10 @@
 using ContentBuilder.Master;
+using SkiaSharp;
 using Tolvane.DM.Dbapi;
 
 namespace ContentBuilder.Packs;
 
-/// <summary>The source files of the demo packs: each suit's textures, the live stages' backgrounds and the prologue's script.</summary>
+/// <summary>The source files of the demo packs: each suit's textures, the cards' idol pictures, the live stages' backgrounds and the prologue's script.</summary>
 /// <remarks>Pictures are plain gradients and the script is a marked demo text: stand-ins with the paths the tables name.</remarks>
 public static class DemoAssets
 {
@@ -20,8 +21,8 @@ public static class DemoAssets
         [end]
         """;
 
-    /// <summary>The assets the tutorial's live and prologue read.</summary>
-    public static IReadOnlyList<string> TutorialAssetPaths { get; } = [PrologueScriptPath, TutorialStagePath];
+    /// <summary>The assets the tutorial's live and prologue read: the deck's idol pictures are among them, whatever the deck.</summary>
+    public static IReadOnlyList<string> TutorialAssetPaths { get; } = [PrologueScriptPath, TutorialStagePath, .. CardSample.IdolPictures().Select(picture => picture.Path)];
 
     /// <summary>The folder an asset path of a suit begins with; its id follows.</summary>
     public const string SuitFolder = "suit/";
@@ -35,6 +36,13 @@ public static class DemoAssets
             {
                 WritePicture(sourceDir, $"{SuitFolder}{suit}/texture_{order:D2}", 64, 64, (byte)(suit * 37), (byte)(order * 90));
             }
+        }
+
+        foreach (var (picture, idol) in CardSample.IdolPictures())
+        {
+            var path = Path.Combine(sourceDir, picture + ".png");
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, DemoPicture.IdolPng(128, 160, SKColor.FromHsv(360f * (idol - 1) / 11, 60f, 95f)));
         }
 
         WritePicture(sourceDir, TutorialStagePath, 256, 144, 40, 20);

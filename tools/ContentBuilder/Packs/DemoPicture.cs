@@ -21,4 +21,25 @@ public static class DemoPicture
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
     }
+
+    /// <summary>A PNG of an idol's stand-in: a figure in the colour on a clear ground, head and shoulders filling the picture.</summary>
+    public static byte[] IdolPng(int width, int height, SKColor colour)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            using var rim = new SKPaint { Color = SKColors.White, IsAntialias = true };
+            using var fill = new SKPaint { Color = colour, IsAntialias = true };
+            var (head, centre) = (width * 0.22f, width / 2f);
+            foreach (var (paint, grow) in new[] { (rim, 4f), (fill, 0f) })
+            {
+                canvas.DrawCircle(centre, height * 0.3f, head + grow, paint);
+                canvas.DrawRoundRect(new SKRect((width * 0.12f) - grow, (height * 0.58f) - grow, (width * 0.88f) + grow, height + grow), width * 0.3f, width * 0.3f, paint);
+            }
+        }
+
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
 }

@@ -180,8 +180,10 @@ public class CutInManager : Component
             }
         }
 
+        // The monitor redraws for the cut-in even when its animation is held back.
         _playingAnimator = animator;
         _isPlaying = true;
+        _monitorIdolImage?.StartRendering();
     }
 
     /// <summary>Places the card's picture inside the cut-in as the card's placement asks.</summary>
@@ -206,6 +208,15 @@ public class CutInManager : Component
         foreach (var animator in _animators.Values)
         {
             EffectUtil.ResumeAnimatorAndChildParticles(animator);
+        }
+    }
+
+    /// <summary>Stops the monitor's redraw once the last cut-in's animation has ended; repeated every frame until the next one.</summary>
+    protected override void Update()
+    {
+        if (_isPlaying && _playingAnimator is { IsPlaying: false } && _monitorIdolImage is { } monitor && _cutinEnabled)
+        {
+            monitor.StopRendering();
         }
     }
 

@@ -35,7 +35,7 @@ public partial class Player
         CameraManager = EffectPrefabContainer.Create<CameraManager>(container.CameraManagerPrefab, nameof(container.CameraManagerPrefab), SceneObject);
         NoteLocusComputer = EffectPrefabContainer.Create<NoteLocusComputer>(container.NoteLocusComputerPrefab, nameof(container.NoteLocusComputerPrefab), SceneObject);
 
-        BeforeLiveEffectManager = new BeforeLiveEffectManager(this, _engine, MonitorIdolImage.RenderTexture, container);
+        BeforeLiveEffectManager = new BeforeLiveEffectManager(this, _engine, MonitorIdolImage.MonitorImage, container);
         AfterLiveEffectManager = new AfterLiveEffectManager(this);
 
         _noteCaptureLineRenderer = EffectPrefabContainer.Create<LineRenderer>(container.NoteCaptureLinePrefab, nameof(container.NoteCaptureLinePrefab), NoteGroupContainer);

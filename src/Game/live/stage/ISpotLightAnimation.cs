@@ -4,19 +4,9 @@ using Engine;
 namespace Tolvane.View.LivePerformance;
 
 /// <summary>One animation of a spot rig as its rig reads it: a rotation and a colour per emitter.</summary>
-public interface ISpotLightAnimation
+public interface ISpotLightAnimation : ILightAnimation
 {
-    int GetEmitterCount();
-
     Quaternion GetSpotRotation(int emitterIndex);
 
     Color GetSpotColor(int emitterIndex);
-
-    void Stop();
-
-    void Pause();
-
-    void Resume();
-
-    bool IsPlaying(int emitterIndex);
 }

@@ -10,29 +10,20 @@ namespace Tolvane.View.LivePerformance;
 /// that drops its animation (a stop at once, the end of a stop fade) draws its lasers dark once, so a stopped rig
 /// leaves nothing lit.
 /// </remarks>
-public class LaserLightController : LightRigController
+public class LaserLightController : SweepingLightRigController<ILaserLightAnimation, ProperLaserLightEffect, RandomizedLaserLightEffect, RoundTripLaserLightEffect>
 {
     private ProperLaserLightEffect? _properEffect;
-    private RandomizedLaserLightEffect[] _randomizedEffects = [];
-    private int _randomizedEffectIndex;
-    private RoundTripLaserLightEffect[] _roundTripEffects = [];
-    private int _roundTripEffectIndex;
     private LaserLightInterpolation? _interpolation;
     private SceneObject[][] _emitterIndexToLasers = [];
     private SpriteRenderer[][] _emitterIndexToLaserSprites = [];
     private Material[] _flashMaterials = [];
     private Material[] _glowMaterials = [];
-    private ILaserLightAnimation? _currentAnimation;
-    private bool[] _raise = [];
 
     /// <summary>The lasers of each emitter: the copies made at set-up and the most a sweep runs.</summary>
     public int LaserCountMax { get; set; }
 
     /// <summary>The authored emitters, whose direct children are their lasers; after set-up the generated emitters.</summary>
     public SceneObject[] Emitters { get; set; } = [];
-
-    /// <summary>The animation shown, or none.</summary>
-    public ILaserLightAnimation? CurrentAnimation => _currentAnimation;
 
     /// <summary>The generated laser copies of an emitter, in child order.</summary>
     public IReadOnlyList<SceneObject> GetLasers(int emitterIndex) => _emitterIndexToLasers[emitterIndex];
@@ -52,10 +43,10 @@ public class LaserLightController : LightRigController
         _properEffect = new ProperLaserLightEffect(animator, Emitters);
         var count = Emitters.Length;
         var lasers = Math.Max(0, LaserCountMax);
-        _randomizedEffects = [.. Enumerable.Range(0, SwappingLength).Select(_ => new RandomizedLaserLightEffect(count, lasers, ZeroAngle, IncreaseAngleClockwise))];
-        _roundTripEffects = [.. Enumerable.Range(0, SwappingLength).Select(_ => new RoundTripLaserLightEffect(count, lasers, ZeroAngle, IncreaseAngleClockwise))];
-        _randomizedEffectIndex = 0;
-        _roundTripEffectIndex = 0;
+        CreateSweeps(
+            count,
+            () => new RandomizedLaserLightEffect(count, lasers, ZeroAngle, IncreaseAngleClockwise),
+            () => new RoundTripLaserLightEffect(count, lasers, ZeroAngle, IncreaseAngleClockwise));
         _interpolation = new LaserLightInterpolation(count, lasers);
         var emitters = CreateEmitters(animator, "LaserLightImage", count, _properEffect.GetEmitterPosition);
         _emitterIndexToLasers = new SceneObject[count][];
@@ -75,30 +66,7 @@ public class LaserLightController : LightRigController
         var flashes = GenerateFlashAndGlow(emitters);
         _flashMaterials = [.. Enumerable.Range(0, count).Select(i => flashes.GetSprites(i).Flash.Material)];
         _glowMaterials = [.. Enumerable.Range(0, count).Select(i => flashes.GetSprites(i).Glow.Material)];
-        _raise = new bool[count];
         MarkInitialized();
-    }
-
-    /// <summary>Plays the authored animation's trigger at the time scale, cross-fading from what was shown, and lights the glows.</summary>
-    public void Play(string triggerName, float timeScale)
-    {
-        if (!IsInitialized || _properEffect is null)
-        {
-            return;
-        }
-
-        _properEffect.Play(triggerName, timeScale);
-        if (_currentAnimation is { } current)
-        {
-            _interpolation!.Run(current, _properEffect);
-        }
-        else
-        {
-            Flashes!.PlayAll();
-        }
-
-        Flashes!.PlayGlows();
-        Started(_properEffect);
     }
 
     /// <summary>Starts the next random sweep instance with the record of the command at <paramref name="time"/>, cross-fading from what was shown.</summary>
@@ -110,10 +78,9 @@ public class LaserLightController : LightRigController
             return;
         }
 
-        var effect = _randomizedEffects[_randomizedEffectIndex];
+        var effect = TakeRandom();
         effect.Play(param, time);
         StartSweep(effect, param, param.SeparateParameters);
-        _randomizedEffectIndex = (_randomizedEffectIndex + 1) % SwappingLength;
     }
 
     /// <summary>Starts the next round-trip sweep instance with the record of the command at <paramref name="time"/>, cross-fading from what was shown.</summary>
@@ -125,10 +92,9 @@ public class LaserLightController : LightRigController
             return;
         }
 
-        var effect = _roundTripEffects[_roundTripEffectIndex];
+        var effect = TakeRoundTrip();
         effect.Play(param, time);
         StartSweep(effect, param, param.SeparateParameters);
-        _roundTripEffectIndex = (_roundTripEffectIndex + 1) % SwappingLength;
     }
 
     /// <inheritdoc/>
@@ -149,48 +115,23 @@ public class LaserLightController : LightRigController
     }
 
     /// <inheritdoc/>
-    public override void Pause()
-    {
-        if (!IsInitialized)
-        {
-            return;
-        }
-
-        ForEachAnimation(static animation => animation.Pause());
-        _interpolation!.Pause();
-    }
+    protected override ProperLaserLightEffect? ProperAnimation => _properEffect;
 
     /// <inheritdoc/>
-    public override void Resume()
-    {
-        if (!IsInitialized)
-        {
-            return;
-        }
+    protected override void RunCrossFade(ILaserLightAnimation from, ILaserLightAnimation to) => _interpolation!.Run(from, to);
 
-        ForEachAnimation(static animation => animation.Resume());
-        _interpolation!.Resume();
-    }
+    /// <summary>The glows light on every start.</summary>
+    protected override void OnProperStarting() => Flashes!.PlayGlows();
 
     /// <inheritdoc/>
-    protected override void Update()
+    protected override void PauseCrossFade() => _interpolation!.Pause();
+
+    /// <inheritdoc/>
+    protected override void ResumeCrossFade() => _interpolation!.Resume();
+
+    /// <inheritdoc/>
+    protected override void Step(ILaserLightAnimation current, float deltaTime)
     {
-        if (!IsInitialized || _currentAnimation is not { } current)
-        {
-            return;
-        }
-
-        var deltaTime = Time.DeltaTime;
-        foreach (var effect in _randomizedEffects)
-        {
-            effect.Update(deltaTime);
-        }
-
-        foreach (var effect in _roundTripEffects)
-        {
-            effect.Update(deltaTime);
-        }
-
         var factor = Fade.Factor;
         for (var i = 0; i < _emitterIndexToLasers.Length; i++)
         {
@@ -201,7 +142,7 @@ public class LaserLightController : LightRigController
         _interpolation!.Update(deltaTime);
         if (Fade.Advance(FrameAdvance()))
         {
-            _currentAnimation.Stop();
+            current.Stop();
             DropAnimation();
         }
 
@@ -210,44 +151,24 @@ public class LaserLightController : LightRigController
 
     private void StartSweep(ILaserLightAnimation effect, LaserLightParameter param, IReadOnlyList<SeparateLaserLightParameter> separates)
     {
-        var previous = _currentAnimation;
+        var previous = CurrentAnimation;
+        var raise = RaiseTable;
         if (previous is not null)
         {
-            _interpolation!.Run(previous, effect);
+            RunCrossFade(previous, effect);
         }
 
         // Only emitters that run lasers now and ran none before flash; the glows light on every start.
-        for (var i = 0; i < _raise.Length; i++)
+        for (var i = 0; i < raise.Length; i++)
         {
-            _raise[i] = separates[EntryIndex(i, _raise.Length, param.PerfectMirror)].MaxNumber > 0 && !(previous?.IsPlaying(i) ?? false);
+            raise[i] = separates[EntryIndex(i, raise.Length, param.PerfectMirror)].MaxNumber > 0 && !(previous?.IsPlaying(i) ?? false);
         }
 
-        ClearCentre(_raise, param.PerfectMirror);
-        Flashes!.PlayFlashes(_raise, withGlow: false);
+        ClearCentre(raise, param.PerfectMirror);
+        Flashes!.PlayFlashes(raise, withGlow: false);
         SetMirrorState(param.PerfectMirror);
         Flashes.PlayGlows();
         Started(effect);
-    }
-
-    private void Started(ILaserLightAnimation animation)
-    {
-        _currentAnimation = animation;
-        Fade.Cancel();
-    }
-
-    private void ForEachAnimation(Action<ILaserLightAnimation> action)
-    {
-        foreach (var effect in _randomizedEffects)
-        {
-            action(effect);
-        }
-
-        foreach (var effect in _roundTripEffects)
-        {
-            action(effect);
-        }
-
-        action(_properEffect!);
     }
 
     private void DrawEmitter(ILaserLightAnimation current, int i, float factor)
@@ -293,7 +214,7 @@ public class LaserLightController : LightRigController
             _interpolation.OnFinished();
         }
 
-        _currentAnimation = null;
+        ClearCurrentAnimation();
         foreach (var sprites in _emitterIndexToLaserSprites)
         {
             foreach (var sprite in sprites)
@@ -306,7 +227,7 @@ public class LaserLightController : LightRigController
 
     private void UpdateFlashColor()
     {
-        if (_currentAnimation is not { } current)
+        if (CurrentAnimation is not { } current)
         {
             return;
         }

@@ -4,7 +4,7 @@ using Engine;
 namespace Tolvane.View.LivePerformance;
 
 /// <summary>A computed laser animation: several lasers per emitter, the second half optionally mirroring the first in motion and colour.</summary>
-public abstract class LaserLightSweepEffect<TEmitter> : ILaserLightAnimation
+public abstract class LaserLightSweepEffect<TEmitter> : ILaserLightAnimation, ILightSweep
     where TEmitter : SweepLaserEmitter
 {
     private const float CenterAngle = 90f;

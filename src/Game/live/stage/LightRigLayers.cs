@@ -38,7 +38,8 @@ public static class LightRigLayers
         : firstHalf ? MirroringEffect : LayerMask.NameToLayer(InterfaceLayerName);
 
     /// <summary>Puts every renderer on the layer.</summary>
-    public static void Assign(IReadOnlyList<Renderer> renderers, int layer)
+    /// <remarks>An array, so that a sweep start walks it without an enumerator.</remarks>
+    public static void Assign(Renderer[] renderers, int layer)
     {
         ArgumentNullException.ThrowIfNull(renderers);
         foreach (var renderer in renderers)

@@ -9,31 +9,22 @@ namespace Tolvane.View.LivePerformance;
 /// glow material, re-assigned at the first frame after each start. A rig that drops its animation (a stop at once, the
 /// end of a stop fade) draws its beams dark once, so a stopped rig leaves nothing lit.
 /// </remarks>
-public class SpotLightController : LightRigController
+public class SpotLightController : SweepingLightRigController<ISpotLightAnimation, ProperSpotLightEffect, RandomizedSpotLightEffect, RoundTripSpotLightEffect>
 {
     private ProperSpotLightEffect? _properEffect;
-    private RandomizedSpotLightEffect[] _randomizedEffects = [];
-    private int _randomizedEffectIndex;
-    private RoundTripSpotLightEffect[] _roundTripEffects = [];
-    private int _roundTripEffectIndex;
     private SpotLightInterpolation? _interpolation;
     private SceneObject[] _emitters = [];
     private SpriteRenderer[] _beamSprites = [];
-    private ISpotLightAnimation? _currentAnimation;
     private int[] _flashMaterialMap = [];
     private Material[]? _flashMaterialPool;
     private Material[]? _glowMaterialPool;
     private SpriteRenderer[][] _flashSprites = [];
     private SpriteRenderer[][] _glowSprites = [];
     private Color[] _slotColors = [];
-    private bool[] _raise = [];
     private bool _flashColorAssignDirty;
 
     /// <summary>The authored beams: each a child of its pivot, with a sprite in itself or its children.</summary>
     public SceneObject[] Beams { get; set; } = [];
-
-    /// <summary>The animation shown, or none.</summary>
-    public ISpotLightAnimation? CurrentAnimation => _currentAnimation;
 
     /// <summary>The generated beam objects whose rotation the rig sets, once set up.</summary>
     public IReadOnlyList<SceneObject> Emitters => _emitters;
@@ -55,10 +46,7 @@ public class SpotLightController : LightRigController
         var animator = FindProperAnimator();
         _properEffect = new ProperSpotLightEffect(animator, Beams);
         var count = Beams.Length;
-        _randomizedEffects = [.. Enumerable.Range(0, SwappingLength).Select(_ => new RandomizedSpotLightEffect(count, ZeroAngle, IncreaseAngleClockwise))];
-        _roundTripEffects = [.. Enumerable.Range(0, SwappingLength).Select(_ => new RoundTripSpotLightEffect(count, ZeroAngle, IncreaseAngleClockwise))];
-        _randomizedEffectIndex = 0;
-        _roundTripEffectIndex = 0;
+        CreateSweeps(count, () => new RandomizedSpotLightEffect(count, ZeroAngle, IncreaseAngleClockwise), () => new RoundTripSpotLightEffect(count, ZeroAngle, IncreaseAngleClockwise));
         _interpolation = new SpotLightInterpolation(count);
         _emitters = CreateEmitters(animator, "SpotLightImage", count, _properEffect.GetEmitterPosition);
         _beamSprites = new SpriteRenderer[count];
@@ -74,30 +62,8 @@ public class SpotLightController : LightRigController
         _glowSprites = [.. Enumerable.Range(0, count).Select(i => flashes.GetAllSprites(i).Glow)];
         _flashMaterialMap = new int[count];
         _slotColors = new Color[count];
-        _raise = new bool[count];
         SetupFlashColorMapAsSeparate(flashes);
         MarkInitialized();
-    }
-
-    /// <summary>Plays the authored animation's trigger at the time scale, cross-fading from what was shown.</summary>
-    public void Play(string triggerName, float timeScale)
-    {
-        if (!IsInitialized || _properEffect is null)
-        {
-            return;
-        }
-
-        _properEffect.Play(triggerName, timeScale);
-        if (_currentAnimation is { } current)
-        {
-            _interpolation!.Run(current, _properEffect);
-        }
-        else
-        {
-            Flashes!.PlayAll();
-        }
-
-        Started(_properEffect);
     }
 
     /// <summary>Starts the next random sweep instance with the record, cross-fading from what was shown.</summary>
@@ -109,10 +75,9 @@ public class SpotLightController : LightRigController
             return;
         }
 
-        var effect = _randomizedEffects[_randomizedEffectIndex];
+        var effect = TakeRandom();
         effect.Play(param);
         StartSweep(effect, param, param.SeparateParameters);
-        _randomizedEffectIndex = (_randomizedEffectIndex + 1) % SwappingLength;
     }
 
     /// <summary>Starts the next round-trip sweep instance with the record, cross-fading from what was shown.</summary>
@@ -124,10 +89,9 @@ public class SpotLightController : LightRigController
             return;
         }
 
-        var effect = _roundTripEffects[_roundTripEffectIndex];
+        var effect = TakeRoundTrip();
         effect.Play(param);
         StartSweep(effect, param, param.SeparateParameters);
-        _roundTripEffectIndex = (_roundTripEffectIndex + 1) % SwappingLength;
     }
 
     /// <inheritdoc/>
@@ -142,99 +106,56 @@ public class SpotLightController : LightRigController
     }
 
     /// <inheritdoc/>
-    public override void Pause()
-    {
-        if (!IsInitialized)
-        {
-            return;
-        }
-
-        ForEachAnimation(static animation => animation.Pause());
-        _interpolation!.Pause();
-    }
+    protected override ProperSpotLightEffect? ProperAnimation => _properEffect;
 
     /// <inheritdoc/>
-    public override void Resume()
-    {
-        if (!IsInitialized)
-        {
-            return;
-        }
-
-        ForEachAnimation(static animation => animation.Resume());
-        _interpolation!.Resume();
-    }
+    protected override void RunCrossFade(ISpotLightAnimation from, ISpotLightAnimation to) => _interpolation!.Run(from, to);
 
     /// <inheritdoc/>
-    protected override void Update()
+    protected override void PauseCrossFade() => _interpolation!.Pause();
+
+    /// <inheritdoc/>
+    protected override void ResumeCrossFade() => _interpolation!.Resume();
+
+    /// <inheritdoc/>
+    protected override void Step(ISpotLightAnimation current, float deltaTime)
     {
-        if (!IsInitialized || _currentAnimation is null)
-        {
-            return;
-        }
-
-        var deltaTime = Time.DeltaTime;
-        foreach (var effect in _randomizedEffects)
-        {
-            effect.Update(deltaTime);
-        }
-
-        foreach (var effect in _roundTripEffects)
-        {
-            effect.Update(deltaTime);
-        }
-
         _interpolation!.Update(deltaTime);
-        UpdateTransformAndColor();
+        UpdateTransformAndColor(current);
         UpdateFadeOutState();
         UpdateFlashColor();
     }
 
     private void StartSweep(ISpotLightAnimation effect, SpotLightParameter param, IReadOnlyList<SeparateSpotLightParameter> separates)
     {
-        var previous = _currentAnimation;
+        var previous = CurrentAnimation;
+        var raise = RaiseTable;
         if (previous is not null)
         {
-            _interpolation!.Run(previous, effect);
+            RunCrossFade(previous, effect);
         }
 
         // Only beams that light up now and were dark before flash.
-        for (var i = 0; i < _raise.Length; i++)
+        for (var i = 0; i < raise.Length; i++)
         {
-            _raise[i] = separates[EntryIndex(i, _raise.Length, param.PerfectMirror)].On && !(previous?.IsPlaying(i) ?? false);
+            raise[i] = separates[EntryIndex(i, raise.Length, param.PerfectMirror)].On && !(previous?.IsPlaying(i) ?? false);
         }
 
-        ClearCentre(_raise, param.PerfectMirror);
-        Flashes!.PlayFlashes(_raise, withGlow: true);
+        ClearCentre(raise, param.PerfectMirror);
+        Flashes!.PlayFlashes(raise, withGlow: true);
         SetMirrorState(param.PerfectMirror);
         Started(effect);
     }
 
-    private void Started(ISpotLightAnimation animation)
+    /// <inheritdoc/>
+    protected override void Started(ISpotLightAnimation animation)
     {
-        _currentAnimation = animation;
-        Fade.Cancel();
+        base.Started(animation);
         _flashColorAssignDirty = true;
     }
 
-    private void ForEachAnimation(Action<ISpotLightAnimation> action)
+    private void UpdateTransformAndColor(ISpotLightAnimation current)
     {
-        foreach (var effect in _randomizedEffects)
-        {
-            action(effect);
-        }
-
-        foreach (var effect in _roundTripEffects)
-        {
-            action(effect);
-        }
-
-        action(_properEffect!);
-    }
-
-    private void UpdateTransformAndColor()
-    {
-        var current = _currentAnimation!;
         var interpolating = _interpolation!.IsRunning();
         var factor = Fade.Factor;
         for (var i = 0; i < _emitters.Length; i++)
@@ -265,9 +186,9 @@ public class SpotLightController : LightRigController
             _interpolation.OnFinished();
         }
 
-        _currentAnimation?.Stop();
+        CurrentAnimation?.Stop();
         Flashes!.StopGlows();
-        _currentAnimation = null;
+        ClearCurrentAnimation();
         foreach (var sprite in _beamSprites)
         {
             sprite.Color = EffectUtil.ClearWhite;
@@ -277,7 +198,7 @@ public class SpotLightController : LightRigController
 
     private void UpdateFlashColor()
     {
-        if (_currentAnimation is not { } current)
+        if (CurrentAnimation is not { } current)
         {
             return;
         }

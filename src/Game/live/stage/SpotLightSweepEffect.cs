@@ -4,7 +4,7 @@ using Engine;
 namespace Tolvane.View.LivePerformance;
 
 /// <summary>A computed spot animation: one beam per emitter, the second half optionally mirroring the first.</summary>
-public abstract class SpotLightSweepEffect<TEmitter> : ISpotLightAnimation
+public abstract class SpotLightSweepEffect<TEmitter> : ISpotLightAnimation, ILightSweep
     where TEmitter : SpotLightEmitter
 {
     private readonly bool _increaseClockwise;

@@ -7,7 +7,7 @@ namespace Game.Tests.Live.Play;
 
 /// <summary>
 /// The card cut-ins of the live scene with the built-in cut-in templates: when a combo starts one, what it shows and
-/// what holds it back. The deck's idol pictures are the test's own.
+/// what holds it back. The deck's idol pictures are the test's own, served as built-in resources.
 /// </summary>
 [Collection(Foundation.FoundationStatics.Name)]
 public sealed class CutInManagerTests : LiveSceneTest
@@ -74,8 +74,14 @@ public sealed class CutInManagerTests : LiveSceneTest
         Assert.Same(CutIns.Animators[planned.IdolName], animator);
         Assert.Equal(CutInManager.TriggerName(planned.Rarity), animator.Animator!.GetCurrentAnimatorStateInfo(0).Name);
         var cutIn = animator.GetComponent<CutIn>()!;
-        Assert.Equal(planned.IdolAssetPath, cutIn.SpriteRenderer!.Sprite!.Texture.Name);
+        Assert.Equal("Test/CutIn/" + planned.UserCardId, cutIn.SpriteRenderer!.Sprite!.Texture.Name);
         Assert.Same(cutIn.SpriteRenderer.Sprite, cutIn.MaxSpriteRenderer!.Sprite);
+        Assert.True(Player.MonitorIdolImage!.MonitorCamera!.Enabled);
+
+        Host.RunUntil(() => !animator.IsPlaying, 600, "the cut-in's end");
+        Assert.True(Player.MonitorIdolImage.MonitorCamera.Enabled);
+        Host.StepFrame(FrameMs);
+        Assert.False(Player.MonitorIdolImage.MonitorCamera.Enabled);
     }
 
     [Fact]
@@ -89,7 +95,7 @@ public sealed class CutInManagerTests : LiveSceneTest
     }
 
     [Fact]
-    public void WhileThePreFullComboVoicePlaysADueCutInShowsNoAnimation()
+    public void WhileThePreFullComboVoicePlaysADueCutInShowsNoAnimationButTheMonitorRedrawsUntilItsAnimationIdles()
     {
         // The last note two seconds after the first makes the pre-full-combo voice due as the first note arrives.
         Begin(Chart(50, spacing: 10).Append(new Wire { TapTime = 5000, TrackIndex = 4 }), 10_000);
@@ -101,12 +107,56 @@ public sealed class CutInManagerTests : LiveSceneTest
         Assert.True(Player.VoiceEventManager.PreFullComboVoicePlaying);
 
         Judge(49, 50, Player.NoteCommands[49]);
+        var monitorCamera = Player.MonitorIdolImage!.MonitorCamera!;
+        Assert.True(monitorCamera.Enabled);
+        Host.StepFrame(FrameMs);
+
+        // The animation never left its idle state, so the monitor stops at the next frame.
+        Assert.True(CutIns.IsPlaying);
+        Assert.False(CutIns.PlayingAnimator!.IsPlaying);
+        Assert.Equal("off", CutIns.PlayingAnimator.Animator!.GetCurrentAnimatorStateInfo(0).Name);
+        Assert.False(Tolvane.Sound.Instance.IsPlaying(plan.Voice));
+        Assert.False(monitorCamera.Enabled);
+    }
+
+    [Fact]
+    public void WithTheIntroMovieShownTheAnimationNeverStartsButTheVoiceStillPlays()
+    {
+        Begin(Chart(120, spacing: 100), 30_000);
+        var plan = Performance.CutInInfoGroup[Performance.CardCutInPattern][1];
+        AddVoice(plan.Voice, 1000);
+        PlayBegun(Cycle, introMovie: "movie_test");
+        Assert.True(Tolvane.DM.LiveLogicDM.ShowMovie);
+
+        Judge(49, 50, Player.NoteCommands[49]);
         Host.StepFrame(FrameMs);
         Host.StepFrame(FrameMs);
 
-        Assert.True(CutIns.IsPlaying);
+        Assert.False(CutIns.CutinEnabled);
         Assert.Equal("off", CutIns.PlayingAnimator!.Animator!.GetCurrentAnimatorStateInfo(0).Name);
-        Assert.False(Tolvane.Sound.Instance.IsPlaying(plan.Voice));
+        Assert.True(Tolvane.Sound.Instance.IsPlaying(plan.Voice));
+    }
+
+    [Fact]
+    public void ACardOfAnIdolWithoutACutInIsReportedAtTheLoadAndAtEachCutInChosenForItAndThePlayGoesOn()
+    {
+        var crashes = StartCrashReports();
+        Begin(Chart(120, spacing: 100), 30_000);
+        var cards = Performance.DeckCards.OfType<Tolvane.DM.LiveLogicDM.CardInfo>().ToList();
+        foreach (var card in cards.Concat(Performance.CutInInfoGroup.SelectMany(plan => plan.Values.Select(info => info.Card))))
+        {
+            card.IdolName = "nobody";
+        }
+
+        PlayBegun(Cycle);
+        Judge(49, 50, Player.NoteCommands[49]);
+        Judge(99, 100, Player.NoteCommands[99]);
+        Host.StepFrame(FrameMs);
+
+        var reports = CrashMessages(crashes).Where(message => message.StartsWith("Failed to", StringComparison.Ordinal) || message.StartsWith("CutIn ", StringComparison.Ordinal)).ToList();
+        Assert.Equal([.. cards.Select(_ => "Failed to load CutIn path. IdolName : nobody"), "CutIn animator is not loaded. IdolName : nobody", "CutIn animator is not loaded. IdolName : nobody"], reports);
+        Assert.False(CutIns.IsPlaying);
+        Assert.True(Player.Enabled);
     }
 
     /// <summary>Plain notes from 3000 ms, <paramref name="spacing"/> ms apart, on the middle lane.</summary>
@@ -131,13 +181,13 @@ public sealed class CutInManagerTests : LiveSceneTest
     }
 
     /// <summary>Enters the live with cut-ins on, a picture for every deck card and the cycle, and waits until the cut-ins are taken in.</summary>
-    private void PlayBegun(int cycle)
+    private void PlayBegun(int cycle, string? introMovie = null)
     {
         // Without an intro movie the cut-ins show their animation.
-        (Performance.ShowCutin, Performance.ComboBonusActivationCycle, Performance.IntroMovieAssetPath) = (true, cycle, null);
+        (Performance.ShowCutin, Performance.ComboBonusActivationCycle, Performance.IntroMovieAssetPath) = (true, cycle, introMovie);
         foreach (var card in Performance.DeckCards.OfType<Tolvane.DM.LiveLogicDM.CardInfo>())
         {
-            var path = card.IdolAssetPath;
+            var path = card.IdolAssetPath = "Test/CutIn/" + card.UserCardId;
             Resources.Register(path, () => Sprite.Create(new Texture2D(4, 4) { Name = path }, new Rect(0, 0, 4, 4), new System.Numerics.Vector2(0.5f, 0.5f)));
         }
 

@@ -126,7 +126,7 @@ public sealed class LaserLightControllerTests : CoreStaticsTest
         Assert.All(Enumerable.Range(0, 7), i => Assert.All(rig.GetLaserSprites(i), sprite => Assert.False(sprite.Enabled || sprite.Color.A > 0f)));
         Assert.All(Enumerable.Range(0, 7), i => Assert.False(LightRigTemplates.IsLit(rig.Flashes!.GetGlow(i))));
 
-        ResetFlashes(rig);
+        LightRigTemplates.ResetEffects(rig);
         rig.Play(LightRigTemplates.ShowTrigger, 1f);
         Host.StepFrame();
         Assert.All(Enumerable.Range(0, 7), i => Assert.True(LightRigTemplates.IsLit(rig.Flashes!.GetFlash(i)) && LightRigTemplates.IsLit(rig.Flashes.GetGlow(i))));
@@ -176,15 +176,6 @@ public sealed class LaserLightControllerTests : CoreStaticsTest
         foreach (var sprite in rig.SceneObject.FindChild("Emitters")!.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
         {
             sprite.Enabled = true;
-        }
-    }
-
-    private static void ResetFlashes(LightRigController rig)
-    {
-        for (var i = 0; i < rig.Flashes!.Count; i++)
-        {
-            rig.Flashes.GetFlash(i).Animator!.Play("off");
-            rig.Flashes.GetGlow(i).Animator!.Play("off");
         }
     }
 

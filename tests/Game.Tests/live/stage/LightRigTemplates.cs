@@ -75,6 +75,16 @@ internal static class LightRigTemplates
         return rig;
     }
 
+    /// <summary>Puts every flash and glow back in "off", so the next frame shows what a start lit.</summary>
+    public static void ResetEffects(LightRigController rig)
+    {
+        for (var i = 0; i < rig.Flashes!.Count; i++)
+        {
+            rig.Flashes.GetFlash(i).Animator!.Play("off");
+            rig.Flashes.GetGlow(i).Animator!.Play("off");
+        }
+    }
+
     public static bool IsLit(AnimatorController effect) => effect.Animator!.GetCurrentAnimatorStateInfo(0).Name == LitState;
 
     private static TemplateObject Rig(SceneObjectTemplate template)

@@ -49,7 +49,7 @@ public sealed class SpotLightControllerTests : CoreStaticsTest
         Host.StepFrame(Frame);
         Assert.All(Enumerable.Range(0, 7), i => Assert.True(LightRigTemplates.IsLit(rig.Flashes!.GetFlash(i)) && LightRigTemplates.IsLit(rig.Flashes.GetGlow(i))));
 
-        ResetEffects(rig);
+        LightRigTemplates.ResetEffects(rig);
         rig.Play(LightRigTemplates.ShowTrigger, 1f);
         rig.PlayRandom(Random(i => Entry(0f, Red)));
         Host.StepFrame(Frame);
@@ -64,7 +64,7 @@ public sealed class SpotLightControllerTests : CoreStaticsTest
         rig.Play(LightRigTemplates.ShowTrigger, 1f);
         Host.StepFrame(Frame);
         var proper = (ProperSpotLightEffect)rig.CurrentAnimation!;
-        ResetEffects(rig);
+        LightRigTemplates.ResetEffects(rig);
 
         rig.PlayRandom(Random(i => Entry(0f, Red)));
         var colours = new List<Color>();
@@ -86,7 +86,7 @@ public sealed class SpotLightControllerTests : CoreStaticsTest
         var rig = Rig();
         rig.PlayRandom(Random(i => Entry(0f, i < 3 ? Red : Color.Clear)));
         Host.StepFrames(2);
-        ResetEffects(rig);
+        LightRigTemplates.ResetEffects(rig);
 
         rig.PlayRandom(Random(i => Entry(0f, i < 5 ? Blue : Color.Clear)));
         Host.StepFrame(Frame);
@@ -201,16 +201,6 @@ public sealed class SpotLightControllerTests : CoreStaticsTest
     }
 
     private SpotLightController Rig() => LightRigTemplates.SetUp<SpotLightController>(LightRigTemplates.SpotRig(7));
-
-    /// <summary>Puts every flash and glow back in "off", so the next frame shows what a start lit.</summary>
-    private static void ResetEffects(LightRigController rig)
-    {
-        for (var i = 0; i < rig.Flashes!.Count; i++)
-        {
-            rig.Flashes.GetFlash(i).Animator!.Play("off");
-            rig.Flashes.GetGlow(i).Animator!.Play("off");
-        }
-    }
 
     private static SeparateSpotLightRoundTripParameter Entry(float offset, Color color) => new() { AngleOffset = offset, Color = color };
 

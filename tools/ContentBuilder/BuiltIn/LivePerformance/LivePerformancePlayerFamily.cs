@@ -12,8 +12,8 @@ namespace ContentBuilder.BuiltIn.LivePerformance;
 
 /// <summary>
 /// The live's player and the play screen around it: the player, the engine, the template container, the first camera
-/// rig with the backdrop, the touch source, the overlay presentations and the
-/// monitor stand-in; the cut-in manager's template is its own family's.
+/// rig with the backdrop, the touch source and the overlay presentations; the cut-in manager's and the monitor's
+/// templates are their own families'.
 /// </summary>
 /// <remarks>
 /// World units: the background camera is orthographic with size 5 at 16:9, so the play field is 17.8 by 10 units
@@ -28,7 +28,7 @@ public sealed class LivePerformancePlayerFamily : IBuiltInFamily
     public const string CameraManagerPath = Root + "CameraManager";
     public const string OverlayEffectManagerPath = Root + "OverlayEffectManager";
     public const string CutInManagerPath = Root + "CutInManager";
-    public const string MonitorIdolImagePath = Root + "MonitorIdolImage";
+    public const string MonitorIdolImagePath = MonitorFamily.MonitorPath;
     public const string WeakAmbientEffectPath = Root + "AmbientEffect/Weak";
     public const string StrongAmbientEffectPath = Root + "AmbientEffect/Strong";
 
@@ -75,7 +75,6 @@ public sealed class LivePerformancePlayerFamily : IBuiltInFamily
         writer.AddTemplate(Tolvane.View.LivePerformance.EntryPoint.PlayerPrefabPath, root => PlayerTemplate(root, typeof(Player)))
             .AddTemplate(Root + "LivePerformanceEngine", root => root.AddComponent<LiveEngine>())
             .AddTemplate(TouchManagerPath, root => root.AddComponent<TouchManager>())
-            .AddTemplate(MonitorIdolImagePath, root => root.AddComponent<MonitorIdolImage>())
             .AddTemplate(CameraManagerPath, CameraRig)
             .AddTemplate(OverlayEffectManagerPath, OverlayManager)
             .AddTemplate(EffectPrefabContainerPath, Container);
@@ -111,6 +110,7 @@ public sealed class LivePerformancePlayerFamily : IBuiltInFamily
             .Set(nameof(EffectPrefabContainer.CameraManagerPrefab), TemplateValue.Asset(CameraManagerPath))
             .Set(nameof(EffectPrefabContainer.CutInManagerPrefab), TemplateValue.Asset(CutInManagerPath))
             .Set(nameof(EffectPrefabContainer.MonitorIdolImagePrefab), TemplateValue.Asset(MonitorIdolImagePath))
+            .Set(nameof(EffectPrefabContainer.MonitorMovieManagerPrefab), TemplateValue.Asset(MonitorFamily.MonitorMovieManagerPath))
             .Set(nameof(EffectPrefabContainer.CaptureButtonPrefab), TemplateValue.Asset(CaptureFamily.CaptureButtonPath))
             .Set(nameof(EffectPrefabContainer.Type4CaptureButtonPrefab), TemplateValue.Asset(CaptureFamily.Type4CaptureButtonPath))
             .Set(nameof(EffectPrefabContainer.TransparentCapturerPrefab), TemplateValue.Asset(CaptureFamily.TransparentCapturerPath))
@@ -148,7 +148,7 @@ public sealed class LivePerformancePlayerFamily : IBuiltInFamily
             .Set(nameof(Engine.Rendering.Camera.Orthographic), TemplateValue.Of(true))
             .Set(nameof(Engine.Rendering.Camera.OrthographicSize), TemplateValue.Of(OrthographicSize))
             .Set(nameof(Engine.Rendering.Camera.Depth), TemplateValue.Of(depth))
-            .Set(nameof(Engine.Rendering.Camera.CullingMask), TemplateValue.Of(~((1 << UI.HudLayer) | (1 << UI.ScoreBarLayer))))
+            .Set(nameof(Engine.Rendering.Camera.CullingMask), TemplateValue.Of(~((1 << UI.HudLayer) | (1 << UI.ScoreBarLayer) | (1 << MonitorLayers.Cell) | (1 << MonitorLayers.Monitor))))
             .Set(nameof(Engine.Rendering.Camera.ClearFlags), TemplateValue.Of(clear))
             .Set(nameof(Engine.Rendering.Camera.BackgroundColor), TemplateValue.Of(new Color(0.05f, 0.04f, 0.12f, 1f)));
     }

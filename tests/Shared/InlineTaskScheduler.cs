@@ -1,4 +1,4 @@
-namespace Engine.Tests.Support;
+namespace Tests.Shared;
 
 /// <summary>Runs every task at once on the thread that queues it, so worker steps happen at known points of a test.</summary>
 internal sealed class InlineTaskScheduler : TaskScheduler
