@@ -20,10 +20,13 @@ public abstract class LiveBenchmark
     private string _folder = string.Empty;
     private HeadlessHost _host = null!;
 
-    /// <summary>The host the live runs on, once <see cref="SetUp"/> made it.</summary>
+    /// <summary>The host the live runs on, once <see cref="SetUp()"/> made it.</summary>
     protected HeadlessHost Host => _host;
 
-    protected void SetUp()
+    protected void SetUp() => SetUp(null);
+
+    /// <summary>Opens the sample after <paramref name="adjust"/> changed it.</summary>
+    private protected void SetUp(Action<LiveStateContent>? adjust)
     {
         _folder = Directory.CreateTempSubdirectory("bench-live-").FullName;
         MainThreadDispatcher.Reset();
@@ -31,6 +34,7 @@ public abstract class LiveBenchmark
         MainThreadDispatcher.Initialize();
         BenchServerSettings.Use(CipherKey);
         var sample = new LiveStateContent();
+        adjust?.Invoke(sample);
         var path = Path.Combine(_folder, "masterdata.db");
         ContentBuilder.Master.MasterDatabaseWriter.WriteMaster(path, CipherKey, sample.Content());
         Sqlite.Add(Sqlite.DefaultDbName, path);

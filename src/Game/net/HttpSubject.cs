@@ -1,5 +1,6 @@
 using Engine;
 using Tolvane.DM.WendrelDM;
+using Tolvane.Loader;
 
 namespace Wendrel;
 
@@ -47,6 +48,13 @@ public static partial class HttpSubject
 
     /// <summary>The master-data download failed: every tap retries; there is no way back to the title from here.</summary>
     public static void OnMasterDataDownloadRetry(Action? action) => Reactions.OnMasterDataDownloadRetry(action);
+
+    /// <summary>Shows a master-data download's progress on the shared download progress bar.</summary>
+    public static void ShowDownloadDataProgress(Downloader downloader)
+    {
+        ArgumentNullException.ThrowIfNull(downloader);
+        Reactions.ShowDownloadDataProgress(downloader);
+    }
 
     /// <summary>The back key on the update dialog asks whether to quit.</summary>
     public static void OnBackKey() => Reactions.OnBackKey();

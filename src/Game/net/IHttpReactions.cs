@@ -1,3 +1,5 @@
+using Tolvane.Loader;
+
 namespace Wendrel;
 
 /// <summary>What the player sees of calls and failures: the loading guard and the system dialogs; the view layer shows them.</summary>
@@ -25,6 +27,9 @@ internal interface IHttpReactions
     void OnCaution(int cautionStatus, string message, Action? retry);
 
     void OnMasterDataDownloadRetry(Action? action);
+
+    /// <summary>Adds the downloader to the shared download progress bar.</summary>
+    void ShowDownloadDataProgress(Downloader downloader);
 
     void OnBackKey();
 }

@@ -1,3 +1,4 @@
+using Tolvane.Loader;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 using Scheduler = Tolvane.Scheduler;
@@ -127,6 +128,8 @@ public class HttpReactions : IHttpReactions
         SystemMessageDialog.Open(
             HttpSubject.GetMasterDataDownloadErrorTitle(), HttpSubject.GetMasterDataDownloadErrorMessage(), custom, CommonDialog.DialogAttribute.YesButton, (_, _) => action?.Invoke());
     }
+
+    public virtual void ShowDownloadDataProgress(Downloader downloader) => ProgressBar.AddProgressInfo(downloader);
 
     public virtual void OnBackKey() => SystemMessageDialog.ApplicationQuitDialog();
 

@@ -18,6 +18,7 @@ public sealed class DemoPacksTests : IDisposable
         { DemoAssets.PrologueScriptPath, [Tutorial, "main"] },
         { "demo", [Tutorial, "main"] },
         { "bgm_0056", ["main"] },
+        { "se_0611", [Tutorial, "main"] },
         { "vox_belrin_140", [Tutorial, "main", "vox:1_2"] },
         { "vox_liro_2802", ["main", "vox:11_3"] },
         { "suit/100003/texture_01", ["suit:100003"] },

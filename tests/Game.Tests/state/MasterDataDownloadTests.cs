@@ -3,6 +3,7 @@ using Game.Tests.Core.Loader;
 using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 using Tolvane.Loader;
+using Tolvane.View.Common;
 using Wendrel;
 
 namespace Game.Tests.State;
@@ -31,6 +32,7 @@ public sealed class MasterDataDownloadTests : MasterDbTest
             RsaPublicKey = Settings(CipherKey).RsaPublicKey,
         });
         MasterData.Downloader = _downloader;
+        HttpSubject.Reactions = new Game.Tests.Net.TestHttpReactions();
     }
 
     public override void Dispose()
@@ -50,6 +52,20 @@ public sealed class MasterDataDownloadTests : MasterDbTest
         Assert.True(Update(version));
         Assert.Equal(version, MasterData.MasterVersion);
         Assert.Equal(10, MConstant.MaxDeckNum);
+    }
+
+    [Fact]
+    public void TheUpdatesDownloadsShowOnTheSharedProgressBarWhichGoesAfterTheLastEnds()
+    {
+        var version = Serve(MasterContent.Sample());
+
+        Assert.True(Update(version));
+        var bar = ProgressBar.Instance;
+        Host.StepFrames(120);
+
+        Assert.NotNull(bar);
+        Assert.Null(ProgressBar.Instance);
+        Assert.False(Engine.SceneObject.IsAlive(bar.SceneObject));
     }
 
     [Theory]

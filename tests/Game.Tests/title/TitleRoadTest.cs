@@ -21,7 +21,7 @@ namespace Game.Tests.Title;
 /// The title scene from its template against a local server that publishes the sample master with two packages of
 /// real packs: "main" (one pack) and the prologue's (two packs), fetched for real by the login and the title's checks.
 /// </summary>
-/// <remarks>The live scene is a bare scene here: the tutorial's player is not authored.</remarks>
+/// <remarks>The live scene is a bare scene here.</remarks>
 public abstract class TitleRoadTest : LocalServerTest
 {
     public const int MainPackSize = 5000;

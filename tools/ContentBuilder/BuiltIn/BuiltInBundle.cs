@@ -37,6 +37,7 @@ public static class BuiltInBundle
         new LivePerformance.NoteLocusComputerFamily(),
         new LivePerformance.CutInFamily(),
         new LivePerformance.WashLightCrowdFamily(),
+        new LivePerformance.BackdropFamily(),
         new LivePerformance.LightRigFamily(),
         new Title.ConnectingFamily(),
         new Common.SceneHeaderFamily(),

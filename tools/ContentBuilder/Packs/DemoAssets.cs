@@ -4,7 +4,7 @@ using Tolvane.DM.Dbapi;
 
 namespace ContentBuilder.Packs;
 
-/// <summary>The source files of the demo packs: each suit's textures, the cards' idol pictures, the live stages' backgrounds and the prologue's script.</summary>
+/// <summary>The source files of the demo packs: each suit's textures, the cards' idol pictures, the live stages' backgrounds, the songs' effect timelines and the prologue's script.</summary>
 /// <remarks>Pictures are plain gradients and the script is a marked demo text: stand-ins with the paths the tables name.</remarks>
 public static class DemoAssets
 {
@@ -22,7 +22,8 @@ public static class DemoAssets
         """;
 
     /// <summary>The assets the tutorial's live and prologue read: the deck's idol pictures are among them, whatever the deck.</summary>
-    public static IReadOnlyList<string> TutorialAssetPaths { get; } = [PrologueScriptPath, TutorialStagePath, .. CardSample.IdolPictures().Select(picture => picture.Path)];
+    public static IReadOnlyList<string> TutorialAssetPaths { get; } =
+        [PrologueScriptPath, TutorialStagePath, LiveSample.PlayedTimelinePath(SampleSong.All[0]), .. CardSample.IdolPictures().Select(picture => picture.Path)];
 
     /// <summary>The folder an asset path of a suit begins with; its id follows.</summary>
     public const string SuitFolder = "suit/";
@@ -51,6 +52,7 @@ public static class DemoAssets
         var script = Path.Combine(sourceDir, PrologueScriptPath + ".txt");
         Directory.CreateDirectory(Path.GetDirectoryName(script)!);
         File.WriteAllText(script, PrologueScript);
+        DemoTimelines.Write(sourceDir);
     }
 
     private static void WritePicture(string sourceDir, string assetPath, int width, int height, byte red, byte green)

@@ -8,10 +8,11 @@ using Tolvane.DM.Dbapi;
 namespace ContentBuilder.Packs;
 
 /// <summary>
-/// The packages of the demo content: the first launch's tutorial package (the prologue and everything the first
-/// song's live plays), each idol's voice package of each love-level stage above the first (the sheets its voices of
-/// that stage lie in), each suit's package, and "main" for the rest. A sheet of stage voices is in "main" as well,
-/// since the client's sheet rule may put a later stage's voice beside a first-stage one.
+/// The packages of the demo content: the first launch's tutorial package (the prologue, everything the first
+/// song's live plays and the title call of the tutorial live's clear), each idol's voice package of each love-level
+/// stage above the first (the sheets its voices of that stage lie in), each suit's package, and "main" for the rest.
+/// A sheet of stage voices is in "main" as well, since the client's sheet rule may put a later stage's voice beside a
+/// first-stage one.
 /// </summary>
 public static class DemoPackages
 {
@@ -19,7 +20,8 @@ public static class DemoPackages
     public const string TutorialPackageKey = "story:" + Constant.TutorialScenarioScriptFileName;
 
     private static readonly FrozenSet<string> Tutorial =
-        SampleSounds.LiveSheetNames(SampleSong.All[0]).Concat(DemoAssets.TutorialAssetPaths).Append(LiveSample.DemoMovieName).ToFrozenSet(StringComparer.Ordinal);
+        SampleSounds.LiveSheetNames(SampleSong.All[0]).Concat(DemoAssets.TutorialAssetPaths).Append(LiveSample.DemoMovieName)
+            .Append(TutorialLiveDM.TitleCallVoiceCueName).ToFrozenSet(StringComparer.Ordinal);
 
     private static readonly FrozenDictionary<string, string[]> StageVoices = IdolSample.StageVoices()
         .GroupBy(voice => SampleSounds.VoiceSheetName(voice.Cue), StringComparer.Ordinal)

@@ -86,6 +86,7 @@ public partial class Player
         AmbientEffectManager?.Pause();
         NoteCapturerManager?.Pause();
         NoteEffectManager?.Pause();
+        CutInManager?.Pause();
         UI?.Pause();
         LongNoteBandManager?.PauseEffect();
         CameraManager?.Pause();
@@ -93,6 +94,13 @@ public partial class Player
         _isPaused = true;
         UI?.SetPauseButtonEnabled(false);
         CameraManager?.EnableDialogCamera();
+        MonitorIdolImage?.PauseRenderingState();
+        if (LiveLogicDM.ShowMovie)
+        {
+            // The movie goes on from the play's time when the play does.
+            _engine?.EffectManager.GetEffectObject(AssetPath.MonitorMovieManager)?.GetComponent<MonitorMovieManager>()
+                ?.SeekAndBuffering(TimeManager.CurrentTotalTime - LiveLogicDM.IntroMovieStartTime);
+        }
     }
 
     /// <summary>Goes on from where <see cref="Pause"/> stopped; the touches restart from the music's time.</summary>
@@ -102,6 +110,7 @@ public partial class Player
         AmbientEffectManager?.Resume();
         NoteCapturerManager?.Resume();
         NoteEffectManager?.Resume();
+        CutInManager?.Resume();
         UI?.Resume();
         LongNoteBandManager?.ResumeEffect();
         CameraManager?.Resume();
@@ -109,6 +118,7 @@ public partial class Player
         _isPaused = false;
         UI?.SetPauseButtonEnabled(true);
         CameraManager?.DisableDialogCamera();
+        MonitorIdolImage?.ResumeRenderingState();
     }
 
     /// <summary>The application lost or regained the focus (or went to or came back from the background).</summary>

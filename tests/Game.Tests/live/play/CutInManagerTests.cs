@@ -85,6 +85,23 @@ public sealed class CutInManagerTests : LiveSceneTest
     }
 
     [Fact]
+    public void PausingTheLiveHoldsTheRunningCutInAndResumingLetsItRunOn()
+    {
+        Begin(Chart(120, spacing: 100), 30_000);
+        AddVoice(Performance.CutInInfoGroup[Performance.CardCutInPattern][1].Voice, 1000);
+        PlayBegun(Cycle);
+        Judge(49, 50, Player.NoteCommands[49]);
+        Host.StepFrame(FrameMs);
+        var animator = CutIns.PlayingAnimator!.Animator!;
+
+        Player.Pause();
+        var paused = animator.Speed;
+        Player.Resume();
+
+        Assert.Equal((0f, 1f), (paused, animator.Speed));
+    }
+
+    [Fact]
     public void EachIdolOfTheDeckHasOneCutInInstanceUnderTheManager()
     {
         Play(Chart(120, spacing: 100));

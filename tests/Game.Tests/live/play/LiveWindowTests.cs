@@ -2,13 +2,9 @@ using System.Collections;
 using System.Numerics;
 using System.Text.Json.Nodes;
 using ContentBuilder.BuiltIn.LivePerformance;
-using ContentBuilder.Master;
 using Engine;
-using Engine.Desktop;
 using Engine.Rendering;
 using Game.Tests.Foundation;
-using LocalServer;
-using LocalServer.Testing;
 using Tests.Shared;
 using Tolvane;
 using Tolvane.DM.Dbapi;
@@ -31,8 +27,8 @@ namespace Game.Tests.Live.Play;
 [Collection(Desktop.WindowCollection.Name)]
 public sealed class LiveWindowTests : FoundationStaticsTest
 {
-    private const int Width = 1136;
-    private const int Height = 640;
+    private const int Width = LiveWindowRun.Width;
+    private const int Height = LiveWindowRun.Height;
     private const int FirstTap = 3000;
     private const int Spacing = 400;
 
@@ -50,67 +46,39 @@ public sealed class LiveWindowTests : FoundationStaticsTest
     public void MouseClicksOnTheButtonsAreJudgedAndTheNotesFallAlongTheirLanesToTheButtonsOnTheArc()
     {
         Display.Require();
-        var content = Path.Combine(_directory, "content");
-        MasterDataBuilder.Build(content, Game.Tests.State.TestMasterDatabase.CipherKey, MasterContent.Sample());
-        var server = new LocalGameServer(new LocalServerOptions
+        Script? script = null;
+        LiveWindowRun.Run(_directory, new Dictionary<string, JsonNode?> { ["tutorial_step"] = 100, ["tutorial_end_at"] = 1 }, node =>
         {
-            DataDirectory = Path.Combine(_directory, "server"),
-            ContentDirectory = content,
-            CipherKey = Game.Tests.State.TestMasterDatabase.CipherKey,
-            WithTestControls = true,
+            script = node.AddComponent<Script>();
+            script.Songs = _directory;
+            return script;
         });
-        server.StartAsync().GetAwaiter().GetResult();
-        try
+
+        Assert.NotNull(script);
+        Assert.True(script.Failure is null, script.Failure);
+        Assert.Equal(Enumerable.Repeat(true, 6), script.Judged.Select(accuracy => accuracy is not null and not LiveTapAccuracy.Miss));
+        AssertThePauseDialogShows(script.Shot!, script.PauseShot!);
+        var hud = script.HudShot!;
+        Assert.True(hud.Count(script.Hud["score"], 12, p => p.R > 200 && p.G > 200 && p.B > 200) > 20, $"the score digits at {script.Hud["score"]}");
+        Assert.True(hud.Count(script.Hud["hp"], 12, p => p.G > 200 && p.R < 150 && p.B < 180) > 40, $"the HP bar at {script.Hud["hp"]}");
+        Assert.True(hud.Count(script.Hud["combo"], 12, p => p.R > 200 && p.G > 160 && p.B < 140) > 20, $"the combo at {script.Hud["combo"]}");
+        var word = HudFamily.WordColours[(int)script.Judged[2]!.Value - 1];
+        Assert.True(hud.Count(script.Hud["word"], 20, p => Near(p, word)) > 30, $"the accuracy word of {script.Judged[2]} at {script.Hud["word"]}");
+        var shot = script.Shot!;
+        foreach (var (button, lane) in script.Buttons.Select((point, i) => (point, i * 4)))
         {
-            var settings = server.GetClientSettings();
-            var seeded = server.Controls.SeedPlayer(new PlayerSeed { Status = new Dictionary<string, JsonNode?> { ["tutorial_step"] = 100, ["tutorial_end_at"] = 1 } });
-            Script script;
-            using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 60 * 20, PersistentDataPath = _directory }))
-            {
-                var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
-                Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
-                HttpReactions.Install();
-                ServerConfig.Use(new ServerSettings { ServerEndpoint = settings.ServerEndpoint, StartupKey = settings.StartupKey, CipherKey = settings.CipherKey, RsaPublicKey = settings.RsaPublicKey });
-                var published = Directory.GetDirectories(Path.Combine(content, "static")).Single();
-                Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(published, Sqlite.DefaultDbFileName));
-                Sqlite.Add("live", Path.Combine(published, $"dictionary_{MasterDataBuilder.LanguageCode}_live.db"), Game.Tests.State.TestMasterDatabase.CipherKey);
-                UserKey.SetIDPW(seeded.UserId, seeded.Password);
-                script = new SceneObject("Script").AddComponent<Script>();
-                script.Songs = _directory;
-                script.SceneObject.KeepAcrossSceneLoads();
-                host.Run();
-                Assert.False(aborted(), "An engine callback threw, which the start-up's log handler turns into the end of the application.");
-            }
-
-            Assert.True(script.Failure is null, script.Failure);
-            Assert.Equal(Enumerable.Repeat(true, 6), script.Judged.Select(accuracy => accuracy is not null and not LiveTapAccuracy.Miss));
-            AssertThePauseDialogShows(script.Shot!, script.PauseShot!);
-            var hud = script.HudShot!;
-            Assert.True(hud.Count(script.Hud["score"], 12, p => p.R > 200 && p.G > 200 && p.B > 200) > 20, $"the score digits at {script.Hud["score"]}");
-            Assert.True(hud.Count(script.Hud["hp"], 12, p => p.G > 200 && p.R < 150 && p.B < 180) > 40, $"the HP bar at {script.Hud["hp"]}");
-            Assert.True(hud.Count(script.Hud["combo"], 12, p => p.R > 200 && p.G > 160 && p.B < 140) > 20, $"the combo at {script.Hud["combo"]}");
-            var word = HudFamily.WordColours[(int)script.Judged[2]!.Value - 1];
-            Assert.True(hud.Count(script.Hud["word"], 20, p => Near(p, word)) > 30, $"the accuracy word of {script.Judged[2]} at {script.Hud["word"]}");
-            var shot = script.Shot!;
-            foreach (var (button, lane) in script.Buttons.Select((point, i) => (point, i * 4)))
-            {
-                Assert.True(shot.Count(button, 14, p => p.R > 200 && p.G > 200 && p.B > 200) > 20, $"the button of lane {lane} at {button}");
-            }
-
-            // Notes grow on their way: those at least half grown must show; every one lies on its lane.
-            Assert.NotEmpty(script.Notes);
-            var grown = script.Notes.Max(note => note.Scale) / 2;
-            foreach (var (note, lane, scale) in script.Notes)
-            {
-                Assert.True(scale < grown || shot.Count(note, 10, p => p.R > 200 && p.G is > 50 and < 140 && p.B is > 110 and < 200) > 4, $"the note of lane {lane} at {note}");
-                var (source, target) = (script.Sources[lane], script.Buttons[lane / 4]);
-                var across = Math.Abs(Cross(Vector2.Normalize(target - source), note - source));
-                Assert.True(across < 6f, $"the note of lane {lane} at {note} lies {across} px off its lane");
-            }
+            Assert.True(shot.Count(button, 14, p => p.R > 200 && p.G > 200 && p.B > 200) > 20, $"the button of lane {lane} at {button}");
         }
-        finally
+
+        // Notes grow on their way: those at least half grown must show; every one lies on its lane.
+        Assert.NotEmpty(script.Notes);
+        var grown = script.Notes.Max(note => note.Scale) / 2;
+        foreach (var (note, lane, scale) in script.Notes)
         {
-            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            Assert.True(scale < grown || shot.Count(note, 10, p => p.R > 200 && p.G is > 50 and < 140 && p.B is > 110 and < 200) > 4, $"the note of lane {lane} at {note}");
+            var (source, target) = (script.Sources[lane], script.Buttons[lane / 4]);
+            var across = Math.Abs(Cross(Vector2.Normalize(target - source), note - source));
+            Assert.True(across < 6f, $"the note of lane {lane} at {note} lies {across} px off its lane");
         }
     }
 
@@ -120,7 +88,7 @@ public sealed class LiveWindowTests : FoundationStaticsTest
     private static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);
 
     /// <summary>The dialog's light face in the middle with its blue yes and grey no buttons, and the stage around it dimmed by the barrier.</summary>
-    private static void AssertThePauseDialogShows(Shot playing, Shot paused)
+    private static void AssertThePauseDialogShows(WindowShot playing, WindowShot paused)
     {
         var middle = new Vector2(Width / 2f, Height / 2f);
         Assert.True(paused.Count(middle, 30, p => p.R > 225 && p.G > 225 && p.B > 225) > 61 * 61 * 3 / 4, "the dialog's face in the middle");
@@ -147,11 +115,11 @@ public sealed class LiveWindowTests : FoundationStaticsTest
 
         public string? Failure { get; private set; }
 
-        public Shot? Shot { get; private set; }
+        public WindowShot? Shot { get; private set; }
 
-        public Shot? PauseShot { get; private set; }
+        public WindowShot? PauseShot { get; private set; }
 
-        public Shot? HudShot { get; private set; }
+        public WindowShot? HudShot { get; private set; }
 
         /// <summary>Screen points of the score digits, the HP bar, the combo digits and the accuracy word at the second capture.</summary>
         public Dictionary<string, Vector2> Hud { get; } = [];
@@ -200,15 +168,9 @@ public sealed class LiveWindowTests : FoundationStaticsTest
             }
         }
 
-        private static Shot Screenshot()
-        {
-            using var texture = ScreenCapture.CaptureScreenshotAsTexture();
-            return new Shot(texture.Width, texture.Height, texture.Pixels.ToArray());
-        }
-
         private void Capture(Player player)
         {
-            Shot = Screenshot();
+            Shot = WindowShot.Take();
             var camera = player.CameraManager!.BgCamera!;
             Buttons.AddRange(Enumerable.Range(0, 6).Select(i => player.NoteCapturers[4 * i].ScreenPoint));
             Sources.AddRange(player.Engine!.NoteLoci.Select(locus => Screen(camera, locus.Source)));
@@ -220,7 +182,7 @@ public sealed class LiveWindowTests : FoundationStaticsTest
 
         private void CaptureHud(Player player)
         {
-            HudShot = Screenshot();
+            HudShot = WindowShot.Take();
             var ui = player.UI!;
             var camera = ui.UICamera!;
             Hud["score"] = Screen(camera, Centre(ui.ScoreBoard!.ScoreDisplay!.Container!));
@@ -280,53 +242,8 @@ public sealed class LiveWindowTests : FoundationStaticsTest
             }
 
             yield return null;
-            PauseShot = Screenshot();
+            PauseShot = WindowShot.Take();
             Application.Quit();
-        }
-    }
-
-    /// <summary>Captured pixels, rows from the top as the screen capture gives them.</summary>
-    private sealed record Shot(int Width, int Height, byte[] Rgba)
-    {
-        /// <summary>How many pixels of the square of <paramref name="radius"/> around a screen point (origin bottom left) pass the test.</summary>
-        public int Count(Vector2 centre, int radius, Func<(byte R, byte G, byte B), bool> test)
-        {
-            var count = 0;
-            for (var x = (int)centre.X - radius; x <= (int)centre.X + radius; x++)
-            {
-                for (var y = (int)centre.Y - radius; y <= (int)centre.Y + radius; y++)
-                {
-                    if (x >= 0 && x < Width && y >= 0 && y < Height && test(Pixel(x, Height - 1 - y)))
-                    {
-                        count++;
-                    }
-                }
-            }
-
-            return count;
-        }
-
-        /// <summary>The mean of the channels over the square of <paramref name="radius"/> around a screen point.</summary>
-        public double Brightness(Vector2 centre, int radius)
-        {
-            var (sum, count) = (0.0, 0);
-            for (var x = (int)centre.X - radius; x <= (int)centre.X + radius; x++)
-            {
-                for (var y = (int)centre.Y - radius; y <= (int)centre.Y + radius; y++)
-                {
-                    var (r, g, b) = Pixel(x, Height - 1 - y);
-                    sum += (r + g + b) / 3.0;
-                    count++;
-                }
-            }
-
-            return sum / count;
-        }
-
-        private (byte R, byte G, byte B) Pixel(int x, int row)
-        {
-            var at = ((row * Width) + x) * 4;
-            return (Rgba[at], Rgba[at + 1], Rgba[at + 2]);
         }
     }
 }

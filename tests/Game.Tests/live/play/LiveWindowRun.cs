@@ -1,0 +1,54 @@
+using System.Text.Json.Nodes;
+using ContentBuilder.Master;
+using Engine;
+using Engine.Desktop;
+using LocalServer;
+using LocalServer.Testing;
+using Wendrel;
+
+namespace Game.Tests.Live.Play;
+
+/// <summary>A live window run against a local server that publishes the sample master: the player is seeded, the client is set up and logged-out, and a script drives the loop until it quits.</summary>
+internal static class LiveWindowRun
+{
+    public const int Width = 1136;
+    public const int Height = 640;
+
+    /// <summary>Runs the window with the script made by <paramref name="addScript"/> (kept across scene loads) until the application quits, at most 20 s of frames.</summary>
+    public static void Run(string directory, Dictionary<string, JsonNode?> status, Func<SceneObject, Component> addScript)
+    {
+        var content = Path.Combine(directory, "content");
+        MasterDataBuilder.Build(content, Game.Tests.State.TestMasterDatabase.CipherKey, MasterContent.Sample());
+        var server = new LocalGameServer(new LocalServerOptions
+        {
+            DataDirectory = Path.Combine(directory, "server"),
+            ContentDirectory = content,
+            CipherKey = Game.Tests.State.TestMasterDatabase.CipherKey,
+            WithTestControls = true,
+        });
+        server.StartAsync().GetAwaiter().GetResult();
+        try
+        {
+            var settings = server.GetClientSettings();
+            var seeded = server.Controls.SeedPlayer(new PlayerSeed { Status = status });
+            using var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 60 * 20, PersistentDataPath = directory });
+            var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
+            Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
+            HttpReactions.Install();
+            ServerConfig.Use(new ServerSettings { ServerEndpoint = settings.ServerEndpoint, StartupKey = settings.StartupKey, CipherKey = settings.CipherKey, RsaPublicKey = settings.RsaPublicKey });
+            var published = Directory.GetDirectories(Path.Combine(content, "static")).Single();
+            Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(published, Sqlite.DefaultDbFileName));
+            Sqlite.Add("live", Path.Combine(published, $"dictionary_{MasterDataBuilder.LanguageCode}_live.db"), Game.Tests.State.TestMasterDatabase.CipherKey);
+            UserKey.SetIDPW(seeded.UserId, seeded.Password);
+            var script = new SceneObject("Script");
+            addScript(script);
+            script.KeepAcrossSceneLoads();
+            host.Run();
+            Assert.False(aborted(), "An engine callback threw, which the start-up's log handler turns into the end of the application.");
+        }
+        finally
+        {
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+}

@@ -1,0 +1,158 @@
+using System.Collections;
+using System.Numerics;
+using System.Text.Json.Nodes;
+using ContentBuilder.BuiltIn.LivePerformance;
+using Engine;
+using Game.Tests.Foundation;
+using Tests.Shared;
+using Tolvane;
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.View.Intro;
+using Tolvane.View.LivePerformance;
+using Wendrel;
+using Wendrel.Structure;
+using Wire = Wendrel.Structure.NoteInfo;
+
+namespace Game.Tests.Live.Play;
+
+/// <summary>The tutorial live in the real window against the local server: two notes clicked, then its clear presentation.</summary>
+/// <remarks>
+/// Taps on lanes 0 and 8 at 3600 and 4200 ms. Halfway through the first note's travel the window is captured (no pause
+/// button); once the logo has sharpened it is captured again: the
+/// screen white from corner to corner and the title logo's ink in the middle.
+/// </remarks>
+[Collection(Desktop.WindowCollection.Name)]
+public sealed class TutorialWindowTests : FoundationStaticsTest
+{
+    private static readonly Wire[] Chart =
+    [
+        new() { TapTime = 3600, TrackIndex = 0, SkillNoteType = LiveSkillNoteType.Common },
+        new() { TapTime = 4200, TrackIndex = 8, SkillNoteType = LiveSkillNoteType.Common },
+    ];
+
+    private readonly string _directory = Directory.CreateTempSubdirectory("tutorial-window-").FullName;
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Directory.Delete(_directory, recursive: true);
+    }
+
+    [SkippableFact]
+    public void TheClickedNotesAreJudgedAndTheClearWhitesTheScreenUnderTheTitleLogo()
+    {
+        Display.Require();
+        Script? script = null;
+        LiveWindowRun.Run(_directory, new Dictionary<string, JsonNode?> { ["tutorial_step"] = (int)TutorialStep.LiveTutorial }, node =>
+        {
+            script = node.AddComponent<Script>();
+            script.Songs = _directory;
+            return script;
+        });
+
+        Assert.NotNull(script);
+        Assert.Equal([true, true], script.Judged.Select(accuracy => accuracy is not null and not LiveTapAccuracy.Miss));
+        var playing = script.Playing!;
+        Assert.True(playing.Count(script.PauseButton, 20, p => p.R > 200 && p.G > 200 && p.B > 200) < 10, "no pause button");
+        var clear = script.Clear!;
+        foreach (var corner in new[] { new Vector2(20, 20), new Vector2(LiveWindowRun.Width - 20, LiveWindowRun.Height - 20) })
+        {
+            Assert.True(clear.Brightness(corner, 10) > 245, $"the white-out at {corner}");
+        }
+
+        var centre = new Vector2(LiveWindowRun.Width / 2f, LiveWindowRun.Height / 2f);
+        Assert.True(clear.Count(centre, 150, p => p.R > 200 && p.G is > 70 and < 170 && p.B is > 120 and < 220) > 1500, "the title logo's ink in the middle");
+    }
+
+    /// <summary>Logs in at the tutorial's live step, starts the tutorial live on a two-note chart, clicks its notes and captures the window.</summary>
+    private sealed class Script : Component
+    {
+        private int _next;
+        private int _captureAt = int.MaxValue;
+        private Vector2? _down;
+
+        public string Songs { get; set; } = string.Empty;
+
+        public WindowShot? Playing { get; private set; }
+
+        public WindowShot? Clear { get; private set; }
+
+        public Vector2 PauseButton { get; private set; }
+
+        public List<LiveTapAccuracy?> Judged { get; } = [];
+
+        private static TutorialPlayer? Player => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<Tolvane.View.LivePerformance.EntryPoint>()?.Player as TutorialPlayer;
+
+        protected override void Start() => StartRoutine(Run());
+
+        protected override void LateUpdate()
+        {
+            if (Player is not { Enabled: true } player)
+            {
+                return;
+            }
+
+            var time = player.SoundManager.CurrentMusicTime;
+            if (_down is { } pressed)
+            {
+                EngineLoop.Current.Input.PointerUp(0, pressed, Time.RealtimeSinceStartup);
+                _down = null;
+            }
+            else if (_next < Chart.Length && time >= Chart[_next].TapTime - 18)
+            {
+                var point = player.NoteCapturers[Chart[_next].TrackIndex].ScreenPoint;
+                EngineLoop.Current.Input.PointerDown(0, point, Time.RealtimeSinceStartup);
+                _down = point;
+                _next++;
+            }
+
+            if (time >= _captureAt && Playing is null && player.Engine!.NoteManager!.ActiveNotes.Count > 0)
+            {
+                Playing = WindowShot.Take();
+                PauseButton = Screen(player.UI!.UICamera!, new Vector3(LivePerformancePlayerFamily.PauseButtonPosition, 0f));
+            }
+        }
+
+        private static Vector2 Screen(Engine.Rendering.Camera camera, Vector3 world)
+        {
+            var point = camera.WorldToScreenPoint(world);
+            return new Vector2(point.X, point.Y);
+        }
+
+        private IEnumerator Run()
+        {
+            LoginResponse? login = null;
+            DMHttpApi.Login(response => login = response);
+            while (login is null)
+            {
+                yield return null;
+            }
+
+            Wendrel.State.Set(new StateObject(login));
+            var live = LiveMaster.Get(Constant.TutorialLiveId)!;
+            var difficulty = LiveDifficultyMaster.Get(Constant.TutorialLiveId, (LiveDifficulty)Constant.TutorialLiveDifficulty)!;
+            var state = new LivePerformanceState(new LivePerformanceTutorial(live, LiveInfoMaster.Get(live.LiveInfoId)!, difficulty, LiveLogicDM.NoteInfo.Chart(Chart)));
+            Wendrel.State.Inst!.LivePerformanceState = state;
+            ScriptedLive.AddSong(Songs, state.CueName, 8000);
+            ScriptedLive.AddCue(Songs, TutorialLiveDM.TitleCallVoiceCueName, "VOX", 2000);
+            _captureAt = Chart[0].TapTime - (state.LiveSpeed / 2);
+            Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePerformance.Name, static _ => new SceneObject("EntryPoint").AddComponent<Tolvane.View.LivePerformance.EntryPoint>());
+            Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.Title.Name, static _ => { });
+            Intro.LoadIntroScene(SceneInfo.LivePerformance);
+            while (Player?.TutorialAfterEffect is not { } effect || effect.LogoImage is not { } logo || logo.Material.Color.A < 1f)
+            {
+                if (Player is { } player && player.NoteCommandResults.Count == Chart.Length && Judged.Count == 0)
+                {
+                    Judged.AddRange(player.NoteCommands.Select(command => (LiveTapAccuracy?)player.NoteCommandResults[command].Accuracy));
+                }
+
+                yield return null;
+            }
+
+            yield return null;
+            Clear = WindowShot.Take();
+            Application.Quit();
+        }
+    }
+}
