@@ -11,8 +11,8 @@ namespace Benchmarks.Live;
 
 /// <summary>
 /// One headless frame of 1/60 s while the monitor movie controller's quad plays a looping 24 fps movie of 512 x 256
-/// (decoding runs on the thread pool, as in the game), against one millisecond of the main thread (the baseline spins
-/// that long). Goal: a ratio below 1.
+/// (decoding included, run inline on the main thread, so the figure is an upper bound), against one millisecond of the
+/// main thread (the baseline spins that long). Goal: a ratio below 1.
 /// </summary>
 [MemoryDiagnoser]
 public class MonitorMovieBenchmark
@@ -39,6 +39,10 @@ public class MonitorMovieBenchmark
         quad.AddComponent<MeshFilter>().SharedMesh = Mesh.CreateQuad();
         quad.AddComponent<MeshRenderer>().SharedMaterial = new Material("Movie", MonitorMovieShader.Name);
         var movie = quad.AddComponent<MovieRenderer>();
+
+        // Decoding inline puts it on the measured main thread: the headless loop steps frames faster than a worker
+        // decodes, which would keep the player skipping ahead of every decode.
+        movie.Player = new MoviePlayer(new InlineDecoding());
         var controller = root.AddComponent<MonitorMovieController>();
         (controller.Player, controller.AndroidShaderContainer) = (movie, new Material("Shader", MonitorMovieShader.Name));
         root.SetActive(true);
@@ -69,4 +73,14 @@ public class MonitorMovieBenchmark
 
     [Benchmark]
     public void MonitorMovieFrame() => _host.StepFrame(1000.0 / 60);
+
+    /// <summary>Runs every task at once on the thread that queues it.</summary>
+    private sealed class InlineDecoding : TaskScheduler
+    {
+        protected override IEnumerable<Task> GetScheduledTasks() => [];
+
+        protected override void QueueTask(Task task) => TryExecuteTask(task);
+
+        protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) => TryExecuteTask(task);
+    }
 }
