@@ -4,11 +4,9 @@ namespace Tolvane.View.LivePerformance;
 
 public partial class Player
 {
-    /// <summary>The play routine: the intro presentation, the wait for the load callbacks, the intro clock, then the music.</summary>
-    /// <remarks>One step per frame; the intro runs on frame time and the music starts on the first frame after the intro clock passed the intro's length.</remarks>
-    public virtual IEnumerator Play()
+    /// <summary>Waits for the engine's load callbacks, binds the engine, then runs the intro clock until the intro has passed; one step per frame.</summary>
+    protected IEnumerator RunIntro()
     {
-        PlayBeforeLiveEffects(static () => { });
         var engine = _engine!;
         while (!engine.AllLoadCallbacksExecuted)
         {
@@ -23,12 +21,24 @@ public partial class Player
             engine.Scheduler!.Update(TimeManager.CurrentTotalTime);
             yield return null;
         }
+    }
+
+    /// <summary>The play routine: the intro presentation, the wait for the load callbacks, the intro clock, then the music.</summary>
+    /// <remarks>One step per frame; the intro runs on frame time and the music starts on the first frame after the intro clock passed the intro's length.</remarks>
+    public virtual IEnumerator Play()
+    {
+        PlayBeforeLiveEffects(static () => { });
+        var intro = RunIntro();
+        while (intro.MoveNext())
+        {
+            yield return intro.Current;
+        }
 
         // The one full collection of the live, right before the music starts.
         GC.Collect(0);
         GC.Collect(1);
         GC.Collect(2);
-        engine.Run();
+        _engine!.Run();
         Enabled = true;
     }
 

@@ -105,19 +105,10 @@ public class TutorialPlayer : Player
             yield return null;
         }
 
-        var engine = Engine!;
-        while (!engine.AllLoadCallbacksExecuted)
+        var intro = RunIntro();
+        while (intro.MoveNext())
         {
-            yield return null;
-        }
-
-        BindEngine();
-        CameraManager?.CollectEffectParticles(NoteEffectManager!, AmbientEffectManager!);
-        while (!TimeManager.HasFinishedIntro)
-        {
-            TimeManager.Update();
-            engine.Scheduler!.Update(TimeManager.CurrentTotalTime);
-            yield return null;
+            yield return intro.Current;
         }
 
         while (_isTutorialDialogOpen)
@@ -125,7 +116,7 @@ public class TutorialPlayer : Player
             yield return null;
         }
 
-        engine.Run();
+        Engine!.Run();
         Enabled = true;
     }
 
