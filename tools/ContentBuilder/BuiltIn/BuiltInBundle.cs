@@ -46,6 +46,7 @@ public static class BuiltInBundle
         new Common.FullScreenDialogFamily(),
         new Common.ShopFamily(),
         new Common.LivePointDialogFamily(),
+        new Common.PresentBoxFamily(),
         new Common.UserStatusFamily(),
     ];
 
