@@ -40,6 +40,7 @@ public static class BuiltInBundle
         new LivePerformance.WashLightCrowdFamily(),
         new LivePerformance.BackdropFamily(),
         new LivePerformance.LightRigFamily(),
+        new LivePerformance.BeforeLiveFamily(),
         new Title.ConnectingFamily(),
         new Common.SceneHeaderFamily(),
         new Common.GlobalMenuFamily(),
@@ -48,6 +49,7 @@ public static class BuiltInBundle
         new Common.LivePointDialogFamily(),
         new Common.UserStatusFamily(),
         new Common.UIEffectsFamily(),
+        new Common.ImageDialogFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>
