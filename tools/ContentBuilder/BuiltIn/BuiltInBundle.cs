@@ -48,6 +48,7 @@ public static class BuiltInBundle
         new Common.LivePointDialogFamily(),
         new Common.UserStatusFamily(),
         new Common.ImageDialogFamily(),
+        new Common.ErrorReporterFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>
