@@ -47,8 +47,10 @@ public static class BuiltInBundle
         new Common.FullScreenDialogFamily(),
         new Common.ShopFamily(),
         new Common.LivePointDialogFamily(),
+        new Common.PresentBoxFamily(),
         new Common.UserStatusFamily(),
         new Common.ImageDialogFamily(),
+        new Common.ErrorReporterFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>
