@@ -49,7 +49,9 @@ public static class BuiltInBundle
         new Common.LivePointDialogFamily(),
         new Common.PresentBoxFamily(),
         new Common.UserStatusFamily(),
+        new Common.UIEffectsFamily(),
         new Common.ImageDialogFamily(),
+        new Common.ErrorReporterFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>
