@@ -123,7 +123,14 @@ public class CarouselListViewHorizontal : ListViewHorizontal
         }
     }
 
-    protected override void Update()
+    /// <summary>Synchronises the cells, which wraps the content, then drives the glide and the selection.</summary>
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        Glide();
+    }
+
+    private void Glide()
     {
         if (_realCount < 2 || _disableScroll || ScrollRect is not OperationScrollRect operation)
         {
