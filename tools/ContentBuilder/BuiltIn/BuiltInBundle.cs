@@ -47,6 +47,7 @@ public static class BuiltInBundle
         new Common.ShopFamily(),
         new Common.LivePointDialogFamily(),
         new Common.UserStatusFamily(),
+        new Common.ImageDialogFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>
