@@ -40,6 +40,7 @@ public static class BuiltInBundle
         new LivePerformance.WashLightCrowdFamily(),
         new LivePerformance.BackdropFamily(),
         new LivePerformance.LightRigFamily(),
+        new LivePerformance.BeforeLiveFamily(),
         new Title.ConnectingFamily(),
         new Common.SceneHeaderFamily(),
         new Common.GlobalMenuFamily(),
