@@ -47,6 +47,7 @@ public static class BuiltInBundle
         new Common.FullScreenDialogFamily(),
         new Common.ShopFamily(),
         new Common.LivePointDialogFamily(),
+        new Common.PresentBoxFamily(),
         new Common.UserStatusFamily(),
         new Common.ImageDialogFamily(),
     ];
