@@ -50,6 +50,7 @@ public static class BuiltInBundle
         new Common.PresentBoxFamily(),
         new Common.UserStatusFamily(),
         new Common.ImageDialogFamily(),
+        new Common.ErrorReporterFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>
