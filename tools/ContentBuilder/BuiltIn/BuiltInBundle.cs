@@ -49,6 +49,7 @@ public static class BuiltInBundle
         new Common.LivePointDialogFamily(),
         new Common.PresentBoxFamily(),
         new Common.UserStatusFamily(),
+        new Common.UIEffectsFamily(),
         new Common.ImageDialogFamily(),
         new Common.ErrorReporterFamily(),
     ];
