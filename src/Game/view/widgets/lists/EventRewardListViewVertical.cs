@@ -16,11 +16,8 @@ public class EventRewardListViewVertical : ListViewVertical
         }
 
         ScrollRect.StopMovement();
-        var pivotY = Content.Pivot.Y;
         var y = (height * Math.Clamp(RateByIndex(index), 0f, 1f)) - (0.5f * Model.CellSize) - Model.Spacing;
-        var head = (height * (1f - pivotY)) - (viewHeight * (1f - pivotY));
-        var tail = (height * pivotY) - (viewHeight * pivotY);
-        y = Math.Clamp(y, MathF.Min(head, tail), MathF.Max(head, tail));
+        y = ContentClamp.Vertical(Content, viewHeight, y);
         Content.LocalPosition = new Vector3(ScrollOriginPoint.X, y, 0f);
     }
 }

@@ -206,10 +206,10 @@ public class MusicListViewVertical : ListViewVertical
         BatchSerializeField();
         while (_musicModel.ManagedCells.Count < _musicModel.VisibleCellCount(true))
         {
-            _musicModel.AddCell(UnderContent(generator())).Index = -1;
+            _musicModel.AddCell(ContentCells.PutUnder(Content, generator(), GetType().Name)).Index = -1;
         }
 
-        _musicModel.ManagedSelectedCell ??= new IndexedRectTransform(-1, UnderContent(selectedGenerator()));
+        _musicModel.ManagedSelectedCell ??= new IndexedRectTransform(-1, ContentCells.PutUnder(Content, selectedGenerator(), GetType().Name));
     }
 
     /// <summary>Existing children of the content are never adopted as cells.</summary>
@@ -344,13 +344,6 @@ public class MusicListViewVertical : ListViewVertical
         list.Execute(args);
     }
 
-    private RectTransform UnderContent(SceneObject cellObject)
-    {
-        var transform = cellObject.GetComponent<RectTransform>()
-            ?? throw new InvalidOperationException($"[{GetType().Name}] {cellObject.Name} is not acceptable: it has no RectTransform.");
-        transform.SetParent(Content, false);
-        return transform;
-    }
 
     private void OnJumpUpdate(ITween<float> tween)
     {
