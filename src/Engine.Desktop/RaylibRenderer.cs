@@ -20,7 +20,8 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public RaylibRenderer()
     {
-        _shaders = new RaylibShaderCache(_textures.GetId);
+        // A render texture bound as a further sampler is its target's GL picture, as it is for the main texture.
+        _shaders = new RaylibShaderCache(texture => TextureOf(texture).Id);
     }
 
     public string DeviceName { get; } = "OpenGL " + Rlgl.GetVersion();

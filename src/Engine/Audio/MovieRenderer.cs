@@ -6,7 +6,8 @@ namespace Engine.Audio;
 /// <summary>Plays a movie with its own <see cref="MoviePlayer"/> and shows the frames on a material or in a raw image.</summary>
 /// <remarks>
 /// The player is updated in this component's update, so frames change with the component's frame; it is disposed
-/// with the component. A raw image draws the frames with its own material.
+/// with the component. A raw image draws the frames with the movie's material when one is set, or with its own
+/// material when told to keep it (<see cref="UseOriginalMaterial"/>).
 /// </remarks>
 public class MovieRenderer : Component
 {
@@ -42,6 +43,9 @@ public class MovieRenderer : Component
     /// <summary>A raw image that shows the frames, or none.</summary>
     public RawImage? TargetGraphic { get; set; }
 
+    /// <summary>Whether <see cref="TargetGraphic"/> keeps its own material; otherwise it draws with <see cref="TargetMaterial"/> when one is set.</summary>
+    public bool UseOriginalMaterial { get; set; }
+
     /// <inheritdoc/>
     protected override void Update()
     {
@@ -64,6 +68,11 @@ public class MovieRenderer : Component
         TargetMaterial?.SetTexture(TextureProperty, frame);
         if (TargetGraphic is { } graphic)
         {
+            if (!UseOriginalMaterial && TargetMaterial is { } movieMaterial)
+            {
+                graphic.Material = movieMaterial;
+            }
+
             graphic.Texture = frame;
         }
     }

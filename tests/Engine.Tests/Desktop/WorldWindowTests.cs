@@ -10,6 +10,7 @@ public sealed class WorldWindowTests : IDisposable
 {
     private const int OffscreenLayer = 8;
     private const string TintProgram = "Test/Tint";
+    private const string SecondProgram = "Test/Second";
 
     // The tint colour, scaled by the last of three weights, where the texture is opaque.
     private const string TintFragment = """
@@ -26,6 +27,19 @@ public sealed class WorldWindowTests : IDisposable
         }
         """;
 
+    // Only the further sampler's picture, whatever the main texture holds.
+    private const string SecondFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D _MainTex;
+        uniform sampler2D _Second;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(_Second, fragTexCoord) + (texture(_MainTex, fragTexCoord) * 0.0);
+        }
+        """;
+
     private static readonly Color32 Black = new(0, 0, 0);
     private static readonly Color32 Red = new(230, 20, 20);
     private static readonly Color32 Green = new(20, 200, 40);
@@ -39,6 +53,7 @@ public sealed class WorldWindowTests : IDisposable
     public void Dispose()
     {
         ShaderPrograms.Unregister(TintProgram);
+        ShaderPrograms.Unregister(SecondProgram);
         Directory.Delete(_directory, recursive: true);
     }
 
@@ -78,6 +93,36 @@ public sealed class WorldWindowTests : IDisposable
         Screenshot.AssertNear(Blue, shot.At(150, 30), tolerance: 8);
         Screenshot.AssertNear(Yellow, shot.At(115, 30), tolerance: 8);
         Screenshot.AssertNear(Yellow, shot.At(185, 30), tolerance: 8);
+    }
+
+    /// <summary>A camera draws blue into a render texture that a program samples as its second texture, beside a red main texture.</summary>
+    [SkippableFact]
+    public void ARenderTextureBoundAsAFurtherSamplerShowsWhatItsCameraDrew()
+    {
+        Display.Require();
+        var path = Path.Combine(_directory, "second.png");
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = 100, Height = 50, FrameLimit = 3, ScreenshotPath = path, PersistentDataPath = _directory }))
+        {
+            var main = new SceneObject("Main").AddComponent<Camera>();
+            (main.Orthographic, main.OrthographicSize, main.BackgroundColor) = (true, 25f, Color.Black);
+            main.CullingMask = LayerMask.GetMask("Default");
+            main.Transform.LocalPosition = new Vector3(50f, 25f, -10f);
+            var target = new RenderTexture(20, 10, "Drawn");
+            var offscreen = new SceneObject("Offscreen").AddComponent<Camera>();
+            (offscreen.Depth, offscreen.TargetTexture, offscreen.BackgroundColor, offscreen.CullingMask) = (-1f, target, ToColor(Blue), 1 << OffscreenLayer);
+            offscreen.Transform.LocalPosition = new Vector3(1000f, 0f, -10f);
+            ShaderPrograms.Register(new ShaderProgram(SecondProgram, new ShaderPass(ShaderPrograms.DefaultVertexSource, SecondFragment)));
+            var node = new SceneObject("Screen");
+            node.AddComponent<MeshFilter>().SharedMesh = Engine.Rendering.Mesh.CreateQuad();
+            node.Transform.LocalPosition = new Vector3(50f, 25f, 0f);
+            node.Transform.LocalScale = new Vector3(80f, 30f, 1f);
+            var screen = node.AddComponent<MeshRenderer>();
+            screen.Material = new Material("Second", SecondProgram) { MainTexture = Texture2D.Solid(1, 1, Red) };
+            screen.Material.SetTexture("_Second", target.Texture);
+            host.Run();
+        }
+
+        Screenshot.AssertNear(Blue, Screenshot.Load(path).At(50, 25), tolerance: 8);
     }
 
     private static void BuildScene()

@@ -75,8 +75,10 @@ public sealed class FolderDependencyTests
         new("view", "live", "the resume check leaves the live performance scene without the asset check", "view/scene/EntryPointBase.cs"),
         new("view", "idol", "the end of a fade-out tells an entry point that shows idols and returns the favourite idol's pooled model; the dialog data names the full-screen dialogs' default background theme; the background loads a theme's picture and a full-screen content names its theme; the shop badge reads the home's sale and the status bar's coin button opens its tab; the download data names an idol's voice and suit packages by its love level and card",
             "view/scene/SceneController.cs", "view/dialog/DialogDM.cs", "view/scene/BackgroundController.cs", "view/dialog/FullScreenDialogItemBase.cs", "view/common/menu/GlobalMenuDM.cs", "view/common/UserStatus.cs", "view/DownloadDM.cs"),
-        new("view", "shop", "the subscription's live-point heal asks whether another heal can be taken; the shop badge warns of the bangle period's end; the status bar and its live-point offer open the shops",
-            "view/dialog/DialogDM.cs", "view/common/menu/GlobalMenuDM.cs", "view/common/UserStatus.cs", "view/dialog/UserStatusLivePointAdditionWithSubscriptionDialogItem.cs"),
+        new("view", "shop", "the subscription's live-point heal asks whether another heal can be taken; the shop badge warns of the bangle period's end; the status bar and the live-point offers open the shops",
+            "view/dialog/DialogDM.cs", "view/common/menu/GlobalMenuDM.cs", "view/common/UserStatus.cs", "view/dialog/LivePointOfferDialogItemBase.cs"),
+        new("view", "social", "the live-point offers open the present box", "view/dialog/LivePointOfferDialogItemBase.cs"),
+        new("view", "cards", "the live-point offers narrow the present box to live-point presents", "view/dialog/LivePointOfferDialogItemBase.cs"),
         new("view", "events", "the live badge announces a running event", "view/common/menu/GlobalMenuDM.Live.cs"),
         new("shop", "idol", "a shop page names the background theme behind it", "shop/ShopDialogItem.cs"),
         new("view", "story", "the story badge asks whether a story is unread", "view/common/menu/GlobalMenuDM.cs"),
@@ -98,6 +100,10 @@ public sealed class FolderDependencyTests
             "title/TitleDM.State.cs", "title/TitleDM.Texts.cs", "title/dialogs/ConsentDialogItemBase.cs",
             "title/dialogs/FirstLanguageSelectDialogItem.cs", "title/dialogs/FirstLanguageSelectCell.cs"),
         new("title", "settings", "the title's checks ask a player without a name for one through the settings' name input", "title/checker/TutorialChecker.Checks.cs"),
+        new("title", "idol", "first-visit guides wait for the birthday greeting, and the friendship guide's jump names the idol it opens", "title/GuideSceneDM.Pages.cs"),
+        new("title", "events", "event tops show their own guide pages once per event, from the event rows the client knows", "title/GuideSceneDM.Events.cs", "title/GuideSceneDM.Pages.cs"),
+        new("title", "missions", "the beginner-mission guides show while their mission is the one the player works on", "title/GuideSceneDM.State.cs"),
+        new("title", "cards", "guide jumps into the card lesson set its mode or open it on the base card", "title/GuideSceneDM.Pages.cs"),
     ];
 
     public static TheoryData<string, string> Forbidden => new()

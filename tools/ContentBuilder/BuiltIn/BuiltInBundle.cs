@@ -40,13 +40,18 @@ public static class BuiltInBundle
         new LivePerformance.WashLightCrowdFamily(),
         new LivePerformance.BackdropFamily(),
         new LivePerformance.LightRigFamily(),
+        new LivePerformance.BeforeLiveFamily(),
         new Title.ConnectingFamily(),
         new Common.SceneHeaderFamily(),
         new Common.GlobalMenuFamily(),
         new Common.FullScreenDialogFamily(),
         new Common.ShopFamily(),
         new Common.LivePointDialogFamily(),
+        new Common.PresentBoxFamily(),
         new Common.UserStatusFamily(),
+        new Common.UIEffectsFamily(),
+        new Common.ImageDialogFamily(),
+        new Common.ErrorReporterFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>

@@ -100,6 +100,13 @@ public static class LiveSample
         return song == SampleSong.All[^1] ? LiveInfoTimelinePath(song) : StagedTimelinePath(song);
     }
 
+    /// <summary>The intro parameter each song's live plays: from the same row as its timeline.</summary>
+    public static string PlayedBeforeLiveParameterPath(SampleSong song)
+    {
+        ArgumentNullException.ThrowIfNull(song);
+        return song == SampleSong.All[^1] ? LiveInfoBeforeLivePath(song) : StagedBeforeLivePath(song);
+    }
+
     /// <summary>The tables, each with its rows.</summary>
     public static IEnumerable<MasterTable> Tables()
     {
@@ -107,7 +114,7 @@ public static class LiveSample
         yield return new("m_live_info", LiveSchema.LiveInfo, [.. songs.Select(song => new object?[]
         {
             song.Id, Text($"title_{song.Id}"), song.CueName, song.PreviewCueName, $"jacket/jacket_{song.Id:D4}", Text("singer"),
-            Text("lyrics"), Text("music"), Text("arrangement"), LiveInfoTimelinePath(song), $"live/before_{song.Id:D4}", 0, song.Id, null,
+            Text("lyrics"), Text("music"), Text("arrangement"), LiveInfoTimelinePath(song), LiveInfoBeforeLivePath(song), 0, song.Id, null,
         })]);
         yield return new("m_live", LiveSchema.Live, [.. songs.Select(song => new object?[] { song.LiveId, song.Id, (LiveAttribute)((song.Id % 3) + 1), song.Id == 1 ? null : CardAbilityType.Ability1 })]);
         yield return new("m_live_idol_set", LiveSchema.LiveIdolSet, [.. songs.SelectMany(song => new[] { 1, 1 + song.Id }.Select(idol => new object?[] { song.Id, idol }))]);
@@ -328,11 +335,15 @@ public static class LiveSample
 
     private static string StagedTimelinePath(SampleSong song) => $"live/timeline_{song.LiveId}";
 
+    private static string LiveInfoBeforeLivePath(SampleSong song) => $"live/before_{song.Id:D4}";
+
+    private static string StagedBeforeLivePath(SampleSong song) => $"live/before_{song.LiveId}";
+
     private static IEnumerable<MasterTable> StageTables(IReadOnlyList<SampleSong> songs)
     {
         // The last song has neither a timeline nor an ambient row: it falls back to its live-info row and the constants.
         var staged = songs.Take(songs.Count - 1).ToList();
-        yield return new("m_live_timeline_effect", LiveSchema.LiveTimelineEffect, [.. staged.Select(song => new object?[] { song.LiveId, StagedTimelinePath(song), $"live/before_{song.LiveId}" })]);
+        yield return new("m_live_timeline_effect", LiveSchema.LiveTimelineEffect, [.. staged.Select(song => new object?[] { song.LiveId, StagedTimelinePath(song), StagedBeforeLivePath(song) })]);
         yield return new("m_live_ambient_effect", LiveSchema.LiveAmbientEffect, [.. staged.Select(song => new object?[] { song.LiveId, BuiltIn.LivePerformance.LivePerformancePlayerFamily.WeakAmbientEffectPath, BuiltIn.LivePerformance.LivePerformancePlayerFamily.StrongAmbientEffectPath })]);
         yield return new("m_live_background", LiveSchema.LiveBackground, [[0, "live/bg_stage", "live/bg_stage_night"], [songs[0].LiveId, "live/bg_stage_0001", null]]);
 

@@ -9,6 +9,10 @@ namespace Tolvane.DM;
 /// <remarks>Main thread only.</remarks>
 public static class HomeDM
 {
+    /// <summary>Whether the user's birthday voice motion is still due: the home data says it is the user's birthday and it has not been seen.</summary>
+    public static bool HasUserBirthdayVoiceMotion() =>
+        Wendrel.State.Inst?.HomeState is { IsUserBirthday: true } && TnLocalStorage.IsReadUserBirthdayVoiceMotion is null;
+
     /// <summary>Sends the home request; on success takes the answer into the client state, then runs <paramref name="onSuccess"/>.</summary>
     /// <remarks>
     /// The unprocessed live-point recovery count is cleared and saved before the request goes out, so a request that

@@ -1,26 +1,49 @@
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+
 namespace Tolvane.View.LivePerformance;
 
-/// <summary>The outro presentation after a cleared live, owned by the player.</summary>
-/// <remarks>The outro and the stage managers it drives are not built yet: playing and stopping it show nothing.</remarks>
+/// <summary>The outro presentation after a cleared live: the clear sound shaded by the live's rank and the crowd's clear motion, owned by the player.</summary>
+/// <remarks>Main thread only. Without a glow-stick manager registered (the crowd off) the outro plays only the sound.</remarks>
 public class AfterLiveEffectManager
 {
-    public AfterLiveEffectManager(Player player) => ArgumentNullException.ThrowIfNull(player);
+    public const string CyalumeManagerObjectId = "CyalumeManager";
 
-    /// <summary>Whether the outro was asked for.</summary>
-    public bool IsPlayed { get; private set; }
+    private const int CyalumeBeatPerMotion = 2;
 
-    /// <summary>Takes the stage managers the outro drives from the engine's effect manager; there are none yet.</summary>
-    public void FetchManagers(Engine engine) => ArgumentNullException.ThrowIfNull(engine);
+    private CyalumeManager? _cyalumeManager;
 
-    /// <summary>Plays the outro; it shows nothing yet.</summary>
-    public void Play() => IsPlayed = true;
-
-    /// <summary>The glow sticks' motion for the tutorial's clear; it shows nothing yet.</summary>
-    public void PlayTutorialEffect()
+    public AfterLiveEffectManager(Player player)
     {
+        ArgumentNullException.ThrowIfNull(player);
+        Player = player;
     }
 
-    public void Stop()
+    /// <summary>The player whose outro this is.</summary>
+    public Player Player { get; }
+
+    /// <summary>Takes the glow-stick manager registered with <paramref name="effectManager"/>; none when no object is registered under its key.</summary>
+    public void FetchManagers(EffectManager effectManager)
     {
+        ArgumentNullException.ThrowIfNull(effectManager);
+        _cyalumeManager = effectManager.GetEffectObject(LiveLogicDM.GetEffectPrefabAssetPath(CyalumeManager.ObjectId))?.GetComponent<CyalumeManager>();
     }
+
+    /// <summary>The outro: the clear sound with its control set by the live's rank, then the crowd's clear motion.</summary>
+    public void Play()
+    {
+        var sound = Sound.Instance;
+        sound.SetParamControl(SoundCategory.LiveSe, LiveLogicDM.AisacInfoAfterLiveSE.Name, LiveLogicDM.ClearSeAisacValue);
+        sound.Play(LiveLogicDM.CueInfoAfterLiveSE);
+        _cyalumeManager?.PlayPreset(CyalumePresetMotion.LiveClear, CyalumeBeatPerMotion);
+    }
+
+    /// <summary>Stops the clear sound with its release.</summary>
+    public void Stop() => Sound.Instance.Stop(LiveLogicDM.CueInfoAfterLiveSE, false);
+
+    /// <summary>The crowd's motion of a failed live; nothing in the live calls it.</summary>
+    public void PlayFailureEffect() => _cyalumeManager?.PlayPreset(CyalumePresetMotion.LiveFail, CyalumeBeatPerMotion);
+
+    /// <summary>The crowd's clear motion for the tutorial's clear presentation, which plays its own sound.</summary>
+    public void PlayTutorialEffect() => _cyalumeManager?.PlayPreset(CyalumePresetMotion.LiveClear, CyalumeBeatPerMotion);
 }

@@ -35,7 +35,8 @@ public partial class Player
         CameraManager = EffectPrefabContainer.Create<CameraManager>(container.CameraManagerPrefab, nameof(container.CameraManagerPrefab), SceneObject);
         NoteLocusComputer = EffectPrefabContainer.Create<NoteLocusComputer>(container.NoteLocusComputerPrefab, nameof(container.NoteLocusComputerPrefab), SceneObject);
 
-        BeforeLiveEffectManager = new BeforeLiveEffectManager(this, _engine, MonitorIdolImage.MonitorImage, container);
+        BeforeLiveEffectManager = new BeforeLiveEffectManager(
+            this, _engine, MonitorIdolImage.MonitorImage, container.PARLightManagerPrefab, container.CyalumeManager, container.BGColorManager, container.MonitorMovieManagerPrefab, container.BGEffectManager);
         AfterLiveEffectManager = new AfterLiveEffectManager(this);
 
         _noteCaptureLineRenderer = EffectPrefabContainer.Create<LineRenderer>(container.NoteCaptureLinePrefab, nameof(container.NoteCaptureLinePrefab), NoteGroupContainer);
@@ -44,8 +45,8 @@ public partial class Player
         OverlayEffectManager = EffectPrefabContainer.Create<OverlayEffectManager>(container.OverlayEffectManagerPrefab, nameof(container.OverlayEffectManagerPrefab), SceneObject);
         OverlayEffectManager.CameraManager = CameraManager;
 
-        BeforeLiveEffectManager.RegisterStageObjects();
-        AfterLiveEffectManager.FetchManagers(_engine);
+        BeforeLiveEffectManager.RegisterEffectObjectsToEngine(_engine);
+        AfterLiveEffectManager.FetchManagers(_engine.EffectManager);
         ConstractVirtualInstance();
 
         var buttonPrefab = LiveLogicDM.CurNoteDesignType == NoteDesignType.Type4 ? container.Type4CaptureButtonPrefab : container.CaptureButtonPrefab;

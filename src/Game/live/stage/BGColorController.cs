@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Engine.Routines;
@@ -72,17 +73,30 @@ public class BGColorController : Component
     /// <summary>Starts the intro rise: seven fades of half a second, each a fourteenth brighter, ending at half <paramref name="color"/>.</summary>
     public void PlayBeforeLiveEffect(Color color) => StartRoutine(BeforeLightEffect(color));
 
-    /// <summary>Sets the backdrop picture.</summary>
+    /// <summary>Sets the backdrop picture, scaled to cover the area of the picture it replaces.</summary>
+    /// <remarks>A downloaded picture comes at its own pixel density, so its size on the stage follows the authored picture's.</remarks>
     public void SetSprite(Sprite? sprite)
     {
-        if (Stage is not null)
+        if (Stage is null)
         {
-            Stage.Sprite = sprite;
+            return;
         }
+
+        if (sprite is not null && Stage.Sprite is { } shown)
+        {
+            var scale = Stage.Transform.LocalScale;
+            Stage.Transform.LocalScale = new Vector3(scale.X * WorldWidth(shown) / WorldWidth(sprite), scale.Y * WorldHeight(shown) / WorldHeight(sprite), scale.Z);
+        }
+
+        Stage.Sprite = sprite;
     }
 
     /// <inheritdoc/>
     protected override void Update() => UpdateLightColor();
+
+    private static float WorldWidth(Sprite sprite) => sprite.Rect.Width / sprite.PixelsPerUnit;
+
+    private static float WorldHeight(Sprite sprite) => sprite.Rect.Height / sprite.PixelsPerUnit;
 
     private static int FrameMsec() => (int)(Time.DeltaTime * 1000f);
 

@@ -16,7 +16,7 @@ internal static class SceneExceptionHandler
         var text = exception.Message + "\n" + exception.StackTrace;
         var report = new LoggerReport(LogLevel.Error, CallerName, text);
         TnLogger.Error(exception.ToString());
-        ErrorReporter.AddReport(report);
+        ErrorReporter.Instance.AddReport(report);
         DebugMenu.Instance.HandleLog(report);
         UserEvent.Logger.AddExceptionEvent(exception.Message, exception.StackTrace);
     }

@@ -4,7 +4,6 @@ using Game.Tests.View.Dialog;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
-using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.LivePerformance;
 using Wire = Wendrel.Structure.NoteInfo;
@@ -98,14 +97,13 @@ public sealed class GameOverTests : LiveSceneTest
         Host.Press(gameOver, CommonDialog.ButtonType.Yes);
         var shortage = Top(LiveLogicDM.GetPrismChageDialogParam().Title);
         shortage.Press(CommonDialog.ButtonType.Yes);
-        WaitFor(() => DialogDriver.Top?.ItemBase is MessageDialogItem || Reactions.Terminals > 0, "the coin shop");
+        WaitFor(() => DialogDriver.TopDialog is FullScreenDialog || Reactions.Terminals > 0, "the coin shop");
         Assert.Single(Received("/live/useSnsCoinForUnprocessedRecovery"));
         Assert.Empty(Received("/live/saveLiveRecoveryCount"));
-        var shop = DialogDriver.Top!;
-        Host.Settle(shop);
-        Assert.Equal("Shop: VirtualMoney", shop.Title());
+        var shop = Host.SettledShop();
+        Assert.Equal(ProductCategory.VirtualMoney, shop.ProductCategory);
 
-        Host.Press(shop, CommonDialog.ButtonType.Close);
+        Host.PressBack(shop.DialogBase);
         Host.RunUntil(() => DialogDriver.Top == gameOver, 60, "the game-over dialog on top again");
         Assert.Single(Base.VisibleDialogs);
         Assert.True(Player.IsPaused);

@@ -48,6 +48,26 @@ internal sealed record WindowShot(int Width, int Height, byte[] Rgba)
         return sum / count;
     }
 
+    /// <summary>The mean colour, 0 to 1 a channel, over the rectangle of half-sizes <paramref name="halfWidth"/> and <paramref name="halfHeight"/> (a square when none) around a screen point.</summary>
+    public Vector3 Mean(Vector2 centre, int halfWidth, int? halfHeight = null)
+    {
+        var (sum, count) = (Vector3.Zero, 0);
+        for (var x = (int)centre.X - halfWidth; x <= (int)centre.X + halfWidth; x++)
+        {
+            for (var y = (int)centre.Y - (halfHeight ?? halfWidth); y <= (int)centre.Y + (halfHeight ?? halfWidth); y++)
+            {
+                if (x >= 0 && x < Width && y >= 0 && y < Height)
+                {
+                    var (r, g, b) = Pixel(x, Height - 1 - y);
+                    sum += new Vector3(r, g, b);
+                    count++;
+                }
+            }
+        }
+
+        return count == 0 ? Vector3.Zero : sum / (255f * count);
+    }
+
     private (byte R, byte G, byte B) Pixel(int x, int row)
     {
         var at = ((row * Width) + x) * 4;

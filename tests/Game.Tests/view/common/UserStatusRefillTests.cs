@@ -1,46 +1,23 @@
-using System.Text.Json.Nodes;
 using ContentBuilder.BuiltIn.Common;
-using ContentBuilder.Master;
-using Engine;
 using Engine.Bundles;
-using Engine.Events;
-using Engine.UI;
 using Game.Tests.Foundation;
-using Game.Tests.Net;
 using Game.Tests.View.Dialog;
-using SampleFacts;
 using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
-using Tolvane.Extends;
 using Tolvane.Loader;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
+using Tolvane.View.Shop;
 using StatusBar = Tolvane.View.Common.UserStatus;
 
 namespace Game.Tests.View.Common;
 
 /// <summary>The status bar's template against the local server on the sample master: its buttons, and the subscription's refill from the bar to the result.</summary>
 [Collection(FoundationStatics.Name)]
-public sealed class UserStatusRefillTests : SampleMasterServerTest
+public sealed class UserStatusRefillTests : LivePointOfferTest
 {
-    // Ten regeneration steps short of full.
-    private const int Missing = 10;
-
-    private readonly SceneObject _canvas;
-
-    public UserStatusRefillTests()
-    {
-        OpenDictionary(SubscriptionFacts.DictionaryTag);
-        OpenDictionary(DialogSample.CommonTag);
-        OpenDictionary(LiveSample.DictionaryTag);
-        Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
-        new SceneObject("EventSystem").AddComponent<EventSystem>();
-        _canvas = new SceneObject("Canvas");
-        _canvas.AddComponent<Canvas>();
-    }
-
     [Fact]
     public void TheSubscriptionRefillRunsFromTheBarsButtonToTheResultAndTheBarShowsTheNewPoints()
     {
@@ -56,6 +33,7 @@ public sealed class UserStatusRefillTests : SampleMasterServerTest
         Assert.Equal("ライブポイント回復", offer.Title());
         Assert.Equal("サブスクリプションの特典でライブポイントを回復しますか？", item.MessageText!.Text);
         Assert.Equal(("キャンセル", "ショップ"), (Label(item.CancelButton), Label(item.ShopButton)));
+        Assert.Null(item.PresentBoxButton);
 
         item.SubscriptionButton!.Execute(InputEventType.OnClick);
         Host.StepWhileClosing(offer);
@@ -94,9 +72,9 @@ public sealed class UserStatusRefillTests : SampleMasterServerTest
     }
 
     [Theory]
-    [InlineData(false, ProductCategory.LivePoint)]
-    [InlineData(true, ProductCategory.LivePoint)]
-    public void WithoutTheFreeRefillTheLivePointButtonOpensTheLivePointShopAsDoesTheOffersShopButton(bool subscribed, ProductCategory expected)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithoutTheFreeRefillTheLivePointButtonOpensTheLivePointShopAsDoesTheOffersShopButtonWhichClosesItAfterAPurchase(bool subscribed)
     {
         var bar = Bar(subscribed);
         bar.LpButton!.Execute(InputEventType.OnClick);
@@ -107,7 +85,9 @@ public sealed class UserStatusRefillTests : SampleMasterServerTest
             Host.StepWhileClosing(offer);
         }
 
-        Assert.Equal($"Shop: {expected}", Shop().Title());
+        var shop = Host.SettledShop();
+        Assert.Equal((ProductCategory.LivePoint, "ショップ"), (shop.ProductCategory, shop.Title));
+        Assert.Equal(subscribed, shop.Parameter!.Get<bool>(ShopDialogItem.IsLPResultCloseWithDialogKey));
     }
 
     [Fact]
@@ -118,47 +98,22 @@ public sealed class UserStatusRefillTests : SampleMasterServerTest
         bar.SetupShopPurchasedCallback(purchases.Add);
 
         bar.CoinButton!.Execute(InputEventType.OnClick);
-        var coins = Shop();
-        Assert.Equal("Shop: VirtualMoney", coins.Title());
-        Host.Press(coins, CommonDialog.ButtonType.Close);
+        var coins = Host.SettledShop();
+        Assert.Equal((ProductCategory.VirtualMoney, "VirtualMoney"), (coins.ProductCategory, coins.Description));
+        Host.PressBack(coins.DialogBase);
 
         // The least shop sells nothing, so its close reports no purchase.
         Assert.Equal([false], purchases);
 
         bar.SetupSales(new HomeDM.SaleInfo(new Wendrel.Structure.SalePopup { Category = ProductCategory.Item }));
         bar.CoinButton.Execute(InputEventType.OnClick);
-        Assert.Equal("Shop: Item", Shop().Title());
-    }
-
-    private static string Label(SimpleButton? button) => button!.SceneObject.GetComponentInChildren<Sulvex.Components.TextView>(includeInactive: true)!.Text;
-
-    private CommonDialog Settled()
-    {
-        var dialog = DialogDriver.Top!;
-        Host.Settle(dialog);
-        return dialog;
-    }
-
-    private CommonDialog Shop()
-    {
-        var shop = DialogDriver.Top!;
-        Host.Settle(shop);
-        return shop;
+        Assert.Equal(ProductCategory.Item, Host.SettledShop().ProductCategory);
     }
 
     private StatusBar Bar(bool subscribed)
     {
-        var userId = LogInAs(new Dictionary<string, JsonNode?>
-        {
-            ["live_point_full_at"] = Now.ToUnixTimeSeconds() + (Missing * MConstant.LivePointRecoverlyAt),
-            ["live_point_broken"] = 0,
-        });
-        Server.Controls.SetSubscription(userId, active: subscribed);
-        var fetched = false;
-        HomeDM.FetchHomeInfo(() => fetched = true);
-        WaitFor(() => fetched, "the home answer");
-
-        var made = AssetLoader.Load<SceneObjectTemplate>(UserStatusFamily.Path).Instantiate(_canvas.Transform);
+        LogInShort(subscribed);
+        var made = AssetLoader.Load<SceneObjectTemplate>(UserStatusFamily.Path).Instantiate(Canvas.Transform);
         made.SetActive(true);
         Host.StepFrame();
         return made.GetComponent<StatusBar>()!;

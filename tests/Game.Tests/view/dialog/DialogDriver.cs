@@ -2,6 +2,7 @@ using Engine.Hosting;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Canvas;
 using Tolvane.View.Common.Dialog;
+using Tolvane.View.Shop;
 using static Tolvane.View.Common.Dialog.CommonDialog;
 
 namespace Game.Tests.View.Dialog;
@@ -66,6 +67,21 @@ internal static class DialogDriver
         {
             host.Settle(now);
         }
+    }
+
+    /// <summary>Steps frames until the top dialog, a shop page, is idle, and returns the page.</summary>
+    public static ShopDialogItem SettledShop(this HeadlessHost host)
+    {
+        var frame = Assert.IsType<FullScreenDialog>(TopDialog);
+        host.Settle(frame);
+        return Assert.IsType<ShopDialogItem>(frame.ItemBase);
+    }
+
+    /// <summary>Taps the full-screen dialog's back button, then steps the frames of its close.</summary>
+    public static void PressBack(this HeadlessHost host, FullScreenDialog dialog)
+    {
+        dialog.BackButton!.Execute(Sulvex.Components.InputEventType.OnClick);
+        StepClosing(host, dialog);
     }
 
     /// <summary>Steps frames while the dialog plays its close.</summary>

@@ -120,7 +120,7 @@ public sealed class EntryPointBaseTests : SceneFrameworkTest
         Host.StepFrame();
 
         Assert.True(ranAfter);
-        var report = Assert.Single(ErrorReporter.Reports);
+        var report = Assert.Single(ErrorReporter.Instance.GetAllErrorReports());
         Assert.Equal(("Exception", Mirrane.LogLevel.Error), (report.CallerName, report.LogLevel));
         Assert.StartsWith("boom\n", report.Message, StringComparison.Ordinal);
         Assert.Contains(CrashMessages(reports), message => message.Contains("boom", StringComparison.Ordinal));

@@ -125,7 +125,9 @@ public sealed class LivePerformancePlayerFamily : IBuiltInFamily
             .Set(nameof(EffectPrefabContainer.SafeTextEffectPrefab), TemplateValue.Asset(HudFamily.SafeTextEffectPath))
             .Set(nameof(EffectPrefabContainer.LifeUpTextEffectPrefab), TemplateValue.Asset(HudFamily.LifeUpTextEffectPath))
             .Set(nameof(EffectPrefabContainer.PARLightManagerPrefab), TemplateValue.Asset(WashLightCrowdFamily.ManagerPath(PARLightManager.ObjectId)))
-            .Set(nameof(EffectPrefabContainer.CyalumeManager), TemplateValue.Asset(WashLightCrowdFamily.ManagerPath(CyalumeManager.ObjectId)));
+            .Set(nameof(EffectPrefabContainer.CyalumeManager), TemplateValue.Asset(WashLightCrowdFamily.ManagerPath(CyalumeManager.ObjectId)))
+            .Set(nameof(EffectPrefabContainer.BGColorManager), TemplateValue.Asset(WashLightCrowdFamily.ManagerPath(BGColorManager.ObjectId)))
+            .Set(nameof(EffectPrefabContainer.BGEffectManager), TemplateValue.Asset(WashLightCrowdFamily.ManagerPath(BGEffectManager.ObjectId)));
 
     private static void OverlayManager(TemplateObject root) =>
         root.AddComponent<OverlayEffectManager>()

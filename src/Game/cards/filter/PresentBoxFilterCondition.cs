@@ -1,0 +1,9 @@
+using Tolvane.DM.Dbapi;
+
+namespace Tolvane.DM;
+
+/// <summary>A present-box kind that a query keeps.</summary>
+public class PresentBoxFilterCondition(PresentBoxFilterCond condition) : IFilterSorterCondition
+{
+    public PresentBoxFilterCond Condition { get; set; } = condition;
+}

@@ -1,0 +1,9 @@
+using Tolvane.DM.Dbapi;
+
+namespace Tolvane.DM;
+
+/// <summary>The sort key of a query.</summary>
+public class SorterInfoCondition(SortCond condition) : IFilterSorterCondition
+{
+    public SortCond Condition { get; set; } = condition;
+}

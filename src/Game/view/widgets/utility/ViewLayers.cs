@@ -1,0 +1,32 @@
+using Engine;
+
+namespace Tolvane.View.Common;
+
+/// <summary>The object layers of the view's own cameras: the 3D background effects, and the animated 2D idols with what is drawn in their space.</summary>
+/// <remarks>Each layer is named when first used, so that cameras and lookups by name find it.</remarks>
+public static class ViewLayers
+{
+    public const int BackgroundEffect = 11;
+
+    public const string BackgroundEffectName = "BackgroundEffect";
+
+    public const int Live2D = 12;
+
+    public const string Live2DName = "Live2D";
+
+    /// <summary>The background effect layer, named.</summary>
+    public static int BackgroundEffectLayer => Named(BackgroundEffect, BackgroundEffectName);
+
+    /// <summary>The 2D idol layer, named.</summary>
+    public static int Live2DLayer => Named(Live2D, Live2DName);
+
+    private static int Named(int layer, string name)
+    {
+        if (LayerMask.LayerToName(layer) != name)
+        {
+            LayerMask.SetLayerName(layer, name);
+        }
+
+        return layer;
+    }
+}
