@@ -73,6 +73,9 @@ public abstract class LiveSceneTest : LiveLoopbackTest
     /// <summary>Makes a voice cue of <paramref name="ms"/> playable in this live.</summary>
     protected void AddVoice(SoundCueInfo cue, int ms) => ScriptedLive.AddCue(_songs, cue.CueName, "VOX", ms);
 
+    /// <summary>Makes a sound-effect cue of <paramref name="ms"/> playable in this live.</summary>
+    protected void AddSoundEffect(SoundCueInfo cue, int ms) => ScriptedLive.AddCue(_songs, cue.CueName, "SE_NORMAL", ms);
+
     /// <summary>Loads the live scene as the live flow does and runs it until the music has started.</summary>
     protected void Enter()
     {

@@ -104,6 +104,23 @@ public sealed class TutorialLiveTests : LiveSceneTest
     }
 
     [Fact]
+    public void TheClearPresentationTurnsTheCrowdToItsClearSway()
+    {
+        BeginTutorial();
+        Enter();
+        var crowd = Player.Engine!.EffectManager.GetEffectObject(LiveLogicDM.GetEffectPrefabAssetPath(CyalumeManager.ObjectId))!.GetComponent<CyalumeManager>()!.Cyalume!;
+
+        // The fail motion, slow and sinking, tells the clear sway apart from the intro's.
+        Player.AfterLiveEffectManager!.PlayFailureEffect();
+        TapEveryNote();
+        Assert.Equal(Cyalume.BeforeLiveSpeed, crowd.Speed);
+        RunUntilWithServer(() => Tutorial.TutorialAfterEffect!.SceneObject.ActiveSelf, "the clear presentation");
+
+        Assert.Equal(2f, crowd.Speed);
+        Assert.False(crowd.IsSyncedWithBeat);
+    }
+
+    [Fact]
     public void TheBackKeyOpensTheResumeOnlyPauseDialogWhoseButtonCountsDownIntoThePlay()
     {
         BeginTutorial();
