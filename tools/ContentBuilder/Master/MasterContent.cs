@@ -34,6 +34,7 @@ public sealed class MasterContent
             [DialogSample.CommonTag] = DialogSample.CommonTexts(),
             [SampleFacts.SubscriptionFacts.DictionaryTag] = DialogSample.SubscriptionTexts(),
             [GlobalMenuSample.DictionaryTag] = GlobalMenuSample.Texts(),
+            [GuideSample.DictionaryTag] = GuideSample.Texts(),
             ["tntag"] = new() { ["tntag_br_empty"] = "\n" },
         },
         Assets = new AssetCatalog { Packages = [new AssetPackage("main", "1", [])] },
