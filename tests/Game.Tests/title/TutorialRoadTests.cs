@@ -51,7 +51,9 @@ public sealed class TutorialRoadTests : TitleRoadTest
         Tolvane.View.Common.Dialog.Base.VisibleDialogs.OfType<UserDataRecoverySelectDialog>().Single().OnBeginButtonClicked();
         Host.Press(WaitForDialog("the terms", dialog => dialog.ItemBase is UpdateTermsOfUseDialogItem), ButtonType.Yes);
         Host.Press(WaitForDialog("the first download's notice", dialog => dialog.Title() == TitleDM.GetFirstDownloadTitle()), ButtonType.Yes);
-        RunUntilWithServer(() => ActiveSceneName == SceneInfo.LivePerformance.Name && ComponentSearch.FindFirst<Tolvane.View.LivePerformance.EntryPoint>()?.Player is { Enabled: true }, "the tutorial live's music");
+        RunUntilWithServer(() => ActiveSceneName == SceneInfo.LivePerformance.Name && Tolvane.View.Tutorial.TutorialManager.IsOpenTutorialDialog && DialogDriver.Top is { IdleState: true }, "the tutorial live's guide");
+        Host.ReadThrough(DialogDriver.Top!);
+        RunUntilWithServer(() => ComponentSearch.FindFirst<Tolvane.View.LivePerformance.EntryPoint>()?.Player is { Enabled: true }, "the tutorial live's music");
 
         var player = Assert.IsType<TutorialPlayer>(Player);
         var hits = ClickEveryNote(player);
