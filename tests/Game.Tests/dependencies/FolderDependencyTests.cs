@@ -84,6 +84,7 @@ public sealed class FolderDependencyTests
             "view/common/notification/Notificator.cs", "view/common/notification/LivePointFullNotificator.cs",
             "view/common/notification/TicketFullNotificator.cs", "view/common/notification/ExpeditionCompletedNotificator.cs"),
         new("view", "events", "the ticket notification follows the score battle's ticket rule", "view/common/notification/TicketFullNotificator.cs"),
+        new("view", "live", "the live-prepare curtain drives the live sounds' control named by the deck selection", "view/common/LivePrepareTransitionEffect.cs"),
         new("view", "expedition", "the expedition notification follows the expedition's completion rule", "view/common/notification/ExpeditionCompletedNotificator.cs"),
         new("shop", "idol", "a shop page names the background theme behind it", "shop/ShopDialogItem.cs"),
         new("view", "story", "the story badge asks whether a story is unread", "view/common/menu/GlobalMenuDM.cs"),

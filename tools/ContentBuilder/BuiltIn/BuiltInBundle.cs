@@ -52,6 +52,7 @@ public static class BuiltInBundle
         new Common.UIEffectsFamily(),
         new Common.ImageDialogFamily(),
         new Common.ErrorReporterFamily(),
+        new Common.LivePrepareTransitionFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>
