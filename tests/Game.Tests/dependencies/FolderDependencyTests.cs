@@ -26,7 +26,7 @@ public sealed class FolderDependencyTests
             "core/loader/PackageInfo.cs", "core/loader/PackageManager.DownloadPackageOperation.cs", "core/loader/PackageManager.RecoverAssetsOperation.cs",
             "core/loader/PackageManager.cs", "core/sandbox/EntryPoint.cs"),
         new("core", "master", "the sound service and the package manager read the client constants and the sound categories",
-            "core/loader/PackageManager.cs", "core/sound/Sound.BeatSync.cs", "core/sound/Sound.PlaybackManager.cs", "core/sound/Sound.Time.cs", "core/sound/Sound.cs"),
+            "core/loader/PackageManager.cs", "core/sound/Sound.Aisac.cs", "core/sound/Sound.BeatSync.cs", "core/sound/Sound.PlaybackManager.cs", "core/sound/Sound.Time.cs", "core/sound/Sound.cs"),
         new("core", "view", "sounds play at the volumes and cue names of the scene framework's sound data; package downloads open system dialogs and name the download screen's texts",
             "core/loader/PackageInfo.cs", "core/loader/PackageManager.DownloadPackageOperation.cs", "core/loader/PackageManager.cs",
             "core/sound/IdolVoicePlayer.cs", "core/sound/Sound.BeatSync.cs", "core/sound/Sound.PlaybackManager.cs", "core/sound/Sound.Time.cs", "core/sound/Sound.cs"),
