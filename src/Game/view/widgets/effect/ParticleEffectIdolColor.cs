@@ -7,12 +7,24 @@ namespace Tolvane.View.Common.Effect;
 /// <remarks>Bound in the scene editor or by animation; an idol outside 1 to 11 is logged and changes nothing.</remarks>
 public sealed partial class ParticleEffectIdolColor : Component
 {
-#pragma warning disable CS0649 // Set by the template.
     private ColorTable? _colorTable;
     private ParticleSystem[]? _particleList;
-#pragma warning restore CS0649
 
     private Dictionary<int, Color>? _idolIdColorMap;
+
+    /// <summary>The idols' colours; read when the component wakes.</summary>
+    public ColorTable? Colors
+    {
+        get => _colorTable;
+        set => _colorTable = value;
+    }
+
+    /// <summary>The particle systems to tint.</summary>
+    public ParticleSystem[]? ParticleList
+    {
+        get => _particleList;
+        set => _particleList = value;
+    }
 
     /// <summary>Gives every particle system the start colour of the idol.</summary>
     public void SetIdolColor(int idolId)
