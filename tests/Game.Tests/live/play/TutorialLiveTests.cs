@@ -130,7 +130,7 @@ public sealed class TutorialLiveTests : LiveSceneTest
     public void TheClearPresentationTurnsTheCrowdToItsClearSway()
     {
         BeginTutorial();
-        Enter();
+        EnterPastTheGuide();
         var crowd = Player.Engine!.EffectManager.GetEffectObject(LiveLogicDM.GetEffectPrefabAssetPath(CyalumeManager.ObjectId))!.GetComponent<CyalumeManager>()!.Cyalume!;
 
         // The fail motion, slow and sinking, tells the clear sway apart from the intro's.
