@@ -91,6 +91,7 @@ public sealed class FolderDependencyTests
         new("view", "popups", "the back key waits while an info-trigger dialog covers a guide", "view/scene/EntryPointBase.BackKey.cs"),
         new("view", "idol", "the download screen shows the idols' profiles and full names", "view/common/LoadingDM.Download.cs", "view/common/Download.Idols.cs"),
         new("view", "title", "the download screen's idol pages play the title's select sounds", "view/common/Download.Idols.cs"),
+        new("view", "idol", "the love gauge shows the love a touch on the home idol gained, and the touch effect plays the home's touch sounds", "view/widgets/love/LoveGauge.cs", "view/widgets/effect/Live2DTouchEffect.cs"),
         new("title", "platform", "the crash reporter sends through the platform's crash-report layer, which the login names its user to; the login and the game-service link look the player up through the platform game service; the start-up initialises the touch input; the splash starts the platform services and cancels the local notifications",
             "title/BacktraceDM.cs", "title/Auth.cs", "title/PlatformGameServiceDM.cs", "title/Intro.cs", "title/Splash.cs", "title/SplashDM.cs"),
         new("title", "platform", "the title asks the platform for the tracking permission and starts the attribution client it allows; the consents sent name the attribution client's id; the advert consent switches the attribution client by it",

@@ -50,6 +50,7 @@ public static class BuiltInBundle
         new Common.PresentBoxFamily(),
         new Common.UserStatusFamily(),
         new Common.UIEffectsFamily(),
+        new Common.HomeEffectsFamily(),
         new Common.ImageDialogFamily(),
         new Common.ErrorReporterFamily(),
         new Common.LivePrepareTransitionFamily(),
