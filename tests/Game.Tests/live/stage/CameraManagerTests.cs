@@ -230,9 +230,9 @@ public sealed class CameraManagerTests : LiveSceneTest
         var red = Square("Red", LayerMask.NameToLayer(CameraManager.EffectLayerName), new Color(1f, 0f, 0f), camera, new System.Numerics.Vector3(-2f, 1.5f, 8.66f));
         var green = Square("Green", LightRigLayers.MirroringEffectLayerIndex, new Color(0f, 1f, 0f), camera, new System.Numerics.Vector3(-4f, -1.5f, 8.66f));
         Host.StepFrame(FrameMs);
-        Host.StepFrame(FrameMs);
-        Host.StepFrame(FrameMs);
 
+        // The capture draws the latest frame's list again, so it must be one in which the effect cameras drew.
+        Host.RunUntil(() => DrawsInto(Rig.EffectScreenTexture!) && DrawsInto(Rig.EffectScreenMirroringTexture!), 4, "a frame of the effect cameras");
         Assert.Same(EffectScreenShader.Program, ShaderPrograms.Find(EffectScreenShader.Name));
         Assert.Contains(Host.Renderer.LastDraws, draw => draw.Program == EffectScreenShader.Name && ReferenceEquals(draw.Command.State.Texture, Rig.EffectScreenMirroringTexture!.Texture));
         var pixels = SoftwareRasterizer.Render(RenderSettings.LastDrawList, 1136, 640);
