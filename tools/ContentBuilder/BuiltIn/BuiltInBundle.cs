@@ -53,6 +53,7 @@ public static class BuiltInBundle
         new Common.HomeEffectsFamily(),
         new Common.ImageDialogFamily(),
         new Common.ErrorReporterFamily(),
+        new Common.LivePrepareTransitionFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>
