@@ -24,7 +24,6 @@ public sealed class InlineImageProviderTests : CoreStaticsTest
 
     public InlineImageProviderTests()
     {
-        Subthread.Reset();
         AssetLoader.Reset();
         AssetCache.Reset();
         PathResolver.Reset();
@@ -39,7 +38,6 @@ public sealed class InlineImageProviderTests : CoreStaticsTest
     public override void Dispose()
     {
         Wendrel.AssetMasterData.Close();
-        Subthread.Reset();
         AssetLoader.Reset();
         AssetCache.Reset();
         PathResolver.Reset();
