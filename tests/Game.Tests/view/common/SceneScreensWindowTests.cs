@@ -83,7 +83,6 @@ public sealed class SceneScreensWindowTests : IDisposable
                 Downloader.AbortDownloader();
                 AssetMasterData.Close();
                 Sqlite.CloseAll();
-                Subthread.Reset();
                 PackageInfo.ClearCache();
             }
         }
@@ -141,7 +140,6 @@ public sealed class SceneScreensWindowTests : IDisposable
             CipherKey = client.CipherKey,
             RsaPublicKey = client.RsaPublicKey,
         });
-        Subthread.Reset();
         Downloader.Reset();
         PackageInfo.ClearCache();
         var published = Directory.GetDirectories(Path.Combine(_content, "static")).Single(folder => Path.GetFileName(folder) != "pack");
