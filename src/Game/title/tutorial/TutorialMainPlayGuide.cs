@@ -64,8 +64,11 @@ public sealed class TutorialMainPlayGuide
             new Guide(string.Format(CultureInfo.InvariantCulture, "ForefrontCanvas/Panel/Dialog/{0}/Buttons/Yes", PowerupCardSelect.LevelupConfirmDialogName), null, 0, 20, 0, isDialog: true));
     }
 
-    /// <summary>The steps of the sub-scene at the current progress; null when there are none.</summary>
-    /// <remarks>The first ask after the title sets the card lesson to its plain mode, once in this table's life.</remarks>
+    /// <summary>The steps of the sub-scene at the current progress; null when there are none, and before login.</summary>
+    /// <remarks>
+    /// The first ask after the title sets the card lesson to its plain mode, once in this table's life. The steps follow a
+    /// player's progress, so a screen shown before any login (a bare scene) plays none.
+    /// </remarks>
     public List<Guide>? GetCurrentGuides(SubSceneInfo subScene)
     {
         ArgumentNullException.ThrowIfNull(subScene);
@@ -75,7 +78,7 @@ public sealed class TutorialMainPlayGuide
             _isPostTitleSetup = true;
         }
 
-        return _dict.GetValueOrDefault(TutorialMainPlayDM.GetCurrentGuideProgress())?.GetValueOrDefault(subScene);
+        return Auth.IsLoggedIn ? _dict.GetValueOrDefault(TutorialMainPlayDM.GetCurrentGuideProgress())?.GetValueOrDefault(subScene) : null;
     }
 
     private void Add(TutorialMainPlay progress, SubSceneInfo subScene, params Guide[] guides) => _dict[progress][subScene] = [.. guides];
