@@ -93,7 +93,7 @@ public sealed class MasterContent
         [ConstantInt.MaxMonthValue] = 12,
         [ConstantInt.HistoriesPerPage] = 20,
         [ConstantInt.EventScoreBattleTicketRecoverlyAt] = 3600,
-        [ConstantInt.LivePointRecoverlyAt] = 300,
+        [ConstantInt.LivePointRecoverlyAt] = SampleFacts.StarterFacts.LivePointRecoverySeconds,
 
         // The card boards, items and crowns: display caps, the extension's stage shift and the suit ticket.
         [ConstantInt.DisplayMaxContentUnlock] = 9999,
