@@ -32,6 +32,7 @@ public sealed class LocalGameServer : IAsyncDisposable
     private ServerSecrets? _secrets;
     private MasterRules? _master;
     private readonly FixedTip _fixedTip = new();
+    private readonly HomeBadgeSample _homeBadges = new();
     private readonly ServiceEnd _serviceEnd;
     private TestControls? _controls;
     private GameApi? _api;
@@ -91,7 +92,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new LoginEndpoint(_secrets, _options),
             new GetSoutEndpoint(_serviceEnd),
             new NoopEndpoint(),
-            new HomeInfoEndpoint(_fixedTip, _master),
+            new HomeInfoEndpoint(_fixedTip, _master, _homeBadges),
             new StartLivePermanentEndpoint(_master),
             new StartLiveEventScoreBattleEndpoint(_master),
             new SubscriptionLpHealEndpoint(_master),
@@ -111,7 +112,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         if (_options.WithTestControls)
         {
             endpoints.Add(new TestLiveClearEndpoint(_master));
-            _controls = new TestControls(store, _fixedTip, _serviceEnd);
+            _controls = new TestControls(store, _fixedTip, _serviceEnd, _homeBadges);
         }
         _api = new GameApi(_options, store, content, new SigningKeys(_secrets), endpoints, Faults);
 

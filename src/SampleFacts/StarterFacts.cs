@@ -38,6 +38,9 @@ public static class StarterFacts
 
     public const int TutorialLiveDifficulty = 1;
 
+    /// <summary>The seconds in which one live point comes back, the master's client constant.</summary>
+    public const int LivePointRecoverySeconds = 300;
+
     /// <summary>Premier, gold and silver medals, none of each held.</summary>
     public static IReadOnlyList<int> MedalTypes { get; } = [10, 20, 30];
 

@@ -7,14 +7,10 @@ namespace Tolvane.View.Tutorial;
 /// <summary>Leads a new player through the first-start tutorial: the prologue story, the tutorial live and the closing step; also the sub-scenes' guide dialogs.</summary>
 /// <remarks>
 /// Main thread, after login. The title's check runner, the story scene at a story's end and the tutorial live after its
-/// clear effect drive it; each step's action reads the step the server holds. No guide dialogs are authored yet:
-/// nothing opens and their callers are called back at once.
+/// clear effect drive it; each step's action reads the step the server holds.
 /// </remarks>
-public static class TutorialManager
+public static partial class TutorialManager
 {
-    /// <summary>Whether a guide dialog is open.</summary>
-    public static bool IsOpenTutorialDialog => false;
-
     /// <summary>Whether the tutorial is over.</summary>
     public static bool Finished => TutorialManagerDM.Step == TutorialStep.Finished;
 
@@ -46,9 +42,6 @@ public static class TutorialManager
 
     /// <summary>Advances the step on the server when the remembered step asks for it, then performs the next action.</summary>
     public static void StepNextTutorialAction(Action? finishedCallback) => TutorialManagerDM.NextStep(() => NextTutorialAction(finishedCallback));
-
-    /// <summary>Opens the sub-scene's guide dialogs behind the open dialogs and calls <paramref name="onClosed"/> once they are closed.</summary>
-    public static void StackorOpenSceneTutorialDialog(string subSceneName, GuideScene sceneTutorial, Action? onClosed) => onClosed.NullSafeInvoke();
 
     private static void FinishTutorial()
     {

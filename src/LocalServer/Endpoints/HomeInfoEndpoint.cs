@@ -9,9 +9,9 @@ namespace LocalServer.Endpoints;
 /// <summary>
 /// The home visit of a logged-in player: the stored status row, which keeps the device the request came from, and
 /// the home's own data for a player without presents, notices, events or campaigns, with the stored subscription's
-/// live-point heal and the fixed loading tip when a test has set one.
+/// live-point heal, the fixed loading tip when a test has set one, and every badge lit when the badge sample is on.
 /// </summary>
-internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master) : IGameEndpoint
+internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, HomeBadgeSample badges) : IGameEndpoint
 {
     public string Path => "/home/fetchHomeInfo";
 
@@ -37,7 +37,7 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master) : 
         var today = new DateTimeOffset(now.UtcDateTime.Date, TimeSpan.Zero);
         var weekStart = today.AddDays(-(((int)today.DayOfWeek + 6) % 7));
         var monthStart = today.AddDays(1 - today.Day);
-        return EndpointResult.Normal(new JsonObject
+        var home = new JsonObject
         {
             ["user_model"] = new JsonObject { [LoginUserModel.StatusKey] = status.DeepClone() },
             ["top_banner_list"] = new JsonArray(),
@@ -85,6 +85,8 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master) : 
             ["user_panel_mission_step_list"] = new JsonArray(),
             ["item_unlock_permanent_live_id_list"] = new JsonArray(),
             ["fixed_tip_id"] = fixedTip.TipId,
-        });
+        };
+        badges.Apply(home, request.Now);
+        return EndpointResult.Normal(home);
     }
 }

@@ -8,7 +8,8 @@ namespace LocalServer.Testing;
 
 /// <summary>
 /// What tests do to the server in-process: players seeded at any state (other players too, stored as real players),
-/// plays of any category, the server clock shifted, the loading screen's tip fixed, the service ended or running. The fault
+/// plays of any category, the server clock shifted, the loading screen's tip fixed, the service ended or running, every home
+/// badge lit. The fault
 /// controls are <see cref="LocalGameServer.Faults"/>.
 /// </summary>
 /// <remarks>Thread-safe. Only a server started with <see cref="LocalServerOptions.WithTestControls"/> offers them.</remarks>
@@ -17,12 +18,14 @@ public sealed class TestControls
     private readonly IGameStore _store;
     private readonly FixedTip _fixedTip;
     private readonly ServiceEnd _serviceEnd;
+    private readonly HomeBadgeSample _homeBadges;
 
-    internal TestControls(IGameStore store, FixedTip fixedTip, ServiceEnd serviceEnd)
+    internal TestControls(IGameStore store, FixedTip fixedTip, ServiceEnd serviceEnd, HomeBadgeSample homeBadges)
     {
         _store = store;
         _fixedTip = fixedTip;
         _serviceEnd = serviceEnd;
+        _homeBadges = homeBadges;
     }
 
     /// <summary>Stores a new player in the state given and returns its account.</summary>
@@ -47,6 +50,8 @@ public sealed class TestControls
             player.SaveStatus();
             foreach (var row in seed.Rows)
                 player.Put(row with { Row = (System.Text.Json.Nodes.JsonObject)row.Row.DeepClone() });
+            if (seed.Subscribed)
+                store.PutSubscription(id, new SubscriptionLp(true, 0));
             return id;
         });
         return new SeededPlayer(userId, password);
@@ -79,6 +84,9 @@ public sealed class TestControls
 
     /// <summary>Makes every later home information name the tip as the loading screen's only one; null lets the client choose again.</summary>
     public void FixTip(int? tipId) => _fixedTip.TipId = tipId;
+
+    /// <summary>Makes every later home information light every badge its data drives (see the badge sample), or none.</summary>
+    public void ShowEveryHomeBadge(bool on) => _homeBadges.IsOn = on;
 
     /// <summary>Makes every later service check answer that the service has ended, or that it runs.</summary>
     public void SetServiceEnded(bool ended) => _serviceEnd.IsEnded = ended;

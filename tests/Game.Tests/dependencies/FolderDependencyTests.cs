@@ -101,7 +101,8 @@ public sealed class FolderDependencyTests
             "title/dialogs/FirstLanguageSelectDialogItem.cs", "title/dialogs/FirstLanguageSelectCell.cs"),
         new("title", "settings", "the title's checks ask a player without a name for one through the settings' name input", "title/checker/TutorialChecker.Checks.cs"),
         new("title", "idol", "first-visit guides wait for the birthday greeting, and the friendship guide's jump names the idol it opens", "title/GuideSceneDM.Pages.cs"),
-        new("title", "events", "event tops show their own guide pages once per event, from the event rows the client knows", "title/GuideSceneDM.Events.cs", "title/GuideSceneDM.Pages.cs"),
+        new("title", "events", "event tops show their own guide pages once per event, from the event rows the client knows; the flower-stand guides name the current flower-stand event",
+            "title/GuideSceneDM.Events.cs", "title/GuideSceneDM.Pages.cs", "title/TutorialManager.Dialogs.cs"),
         new("title", "missions", "the beginner-mission guides show while their mission is the one the player works on", "title/GuideSceneDM.State.cs"),
         new("title", "cards", "guide jumps into the card lesson set its mode or open it on the base card", "title/GuideSceneDM.Pages.cs"),
     ];

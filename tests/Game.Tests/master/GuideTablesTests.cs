@@ -75,7 +75,18 @@ public sealed class GuideTablesTests : SystemTableTest
         Assert.Equal(("ここがホーム画面です", "はい", null, null), (guide[0].Caption, guide[0].YesLabel, guide[0].ToSubSceneName, guide[0].FontSize));
         Assert.Equal(("Mission", 28, true), (guide[1].ToSubSceneName, guide[1].FontSize, guide[1].IsConfirmationButton));
         Assert.Equal(guide[1].AssetPath, GuideSceneMaster.Get("Home", GuideScene.HomeFirstVisit, 2)!.AssetPath);
-        Assert.Empty(GuideSceneMaster.Select("WHERE guide = ?", GuideScene.CoreLive));
+        Assert.Equal([null, null], GuideSceneMaster.Select("WHERE guide = ? order by display_priority", GuideScene.CoreLive).Select(page => page.AssetPath));
+    }
+
+    [Fact]
+    public void EveryGuideTextOfTheSampleHasItsText()
+    {
+        var texts = GuideSample.Texts();
+        var keys = GuideSample.GuidePages().Rows.SelectMany(row => row).OfType<string>()
+            .Where(value => value.StartsWith(GuideSample.DictionaryTag + ".", StringComparison.Ordinal)).ToList();
+
+        Assert.NotEmpty(keys);
+        Assert.All(keys, key => Assert.Contains(key[(GuideSample.DictionaryTag.Length + 1)..], texts.Keys));
     }
 
     [Fact]

@@ -35,9 +35,14 @@ public abstract class SampleMasterServerTest : LocalServerTest
 
     /// <summary>Seeds a player in the state given on the server and logs the client in as that player, as the title does.</summary>
     /// <returns>The player's user id.</returns>
-    protected int LogInAs(Dictionary<string, JsonNode?> status, params LocalServer.Storage.StoredRow[] rows)
+    protected int LogInAs(Dictionary<string, JsonNode?> status, params LocalServer.Storage.StoredRow[] rows) =>
+        LogInAs(new PlayerSeed { Status = status, Rows = rows });
+
+    /// <summary>Seeds a player from the seed given on the server and logs the client in as that player, as the title does.</summary>
+    /// <returns>The player's user id.</returns>
+    protected int LogInAs(PlayerSeed seed)
     {
-        var player = Server.Controls.SeedPlayer(new PlayerSeed { Status = status, Rows = rows });
+        var player = Server.Controls.SeedPlayer(seed);
         UserKey.SetIDPW(player.UserId, player.Password);
         Wendrel.State.Set(new StateObject(LogIn()));
         return player.UserId;

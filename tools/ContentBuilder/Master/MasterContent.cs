@@ -34,6 +34,7 @@ public sealed class MasterContent
             [DialogSample.CommonTag] = DialogSample.CommonTexts(),
             [SampleFacts.SubscriptionFacts.DictionaryTag] = DialogSample.SubscriptionTexts(),
             [GlobalMenuSample.DictionaryTag] = GlobalMenuSample.Texts(),
+            [GuideSample.DictionaryTag] = GuideSample.Texts(),
             ["tntag"] = new() { ["tntag_br_empty"] = "\n" },
         },
         Assets = new AssetCatalog { Packages = [new AssetPackage("main", "1", [])] },
@@ -92,7 +93,7 @@ public sealed class MasterContent
         [ConstantInt.MaxMonthValue] = 12,
         [ConstantInt.HistoriesPerPage] = 20,
         [ConstantInt.EventScoreBattleTicketRecoverlyAt] = 3600,
-        [ConstantInt.LivePointRecoverlyAt] = 300,
+        [ConstantInt.LivePointRecoverlyAt] = SampleFacts.StarterFacts.LivePointRecoverySeconds,
 
         // The card boards, items and crowns: display caps, the extension's stage shift and the suit ticket.
         [ConstantInt.DisplayMaxContentUnlock] = 9999,

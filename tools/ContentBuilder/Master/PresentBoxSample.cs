@@ -1,6 +1,8 @@
+using SampleFacts;
+
 namespace ContentBuilder.Master;
 
-/// <summary>The present box's downloaded texts ("present") and the names of its filter kinds ("filter_sorter_cond").</summary>
+/// <summary>The present box's downloaded texts ("present"), the names of its filter kinds ("filter_sorter_cond") and the shop sale's message ("shop").</summary>
 public static class PresentBoxSample
 {
     public const string PresentTag = "present";
@@ -9,6 +11,7 @@ public static class PresentBoxSample
 
     public static Dictionary<string, Dictionary<string, string>> Texts() => new()
     {
+        [HomeBadgeFacts.ShopTag] = new() { [HomeBadgeFacts.SaleMessageKey] = "期間限定セール開催中" },
         [PresentTag] = new()
         {
             ["ui_View_PresentBox_PresentBoxDialogItem_1"] = "プレゼントボックス",

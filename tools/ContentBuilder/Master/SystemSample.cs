@@ -123,11 +123,7 @@ public static class SystemSample
             [1, 1, 1, Text("howto_page_1"), "guide/howto_01", Text("howto_page_1_detail"), null, null, null, true, Text("howto_url")],
             [2, 1, 2, Text("howto_page_2"), "guide/howto_02", Text("howto_page_2_detail"), null, null, 1, false, Text("howto_url")],
         ]);
-        yield return new("m_guide_scene", SystemSchema.GuideScene,
-        [
-            [SubSceneInfo.Home.SubSceneName, GuideScene.HomeFirstVisit, 1, "guide/home_01", null, Text("guide_home_title"), Text("guide_home_1"), false, Text("yes"), Text("no"), null, null],
-            [SubSceneInfo.Home.SubSceneName, GuideScene.HomeFirstVisit, 2, "guide/home_02", null, Text("guide_home_title"), Text("guide_home_2"), true, Text("yes"), Text("no"), SubSceneInfo.Mission.SubSceneName, 28],
-        ]);
+        yield return GuideSample.GuidePages();
         yield return new("m_help_category", SystemSchema.HelpCategory,
         [
             [HelpCategory.TermsOfUse, World.All, Platform.All, Text("help_terms"), Text("help_terms_detail"), null, 1, HelpDisplayCondition.ShowAll, null],

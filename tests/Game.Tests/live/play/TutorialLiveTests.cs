@@ -46,11 +46,34 @@ public sealed class TutorialLiveTests : LiveSceneTest
     private TutorialPlayer Tutorial => Assert.IsType<TutorialPlayer>(Player);
 
     [Fact]
+    public void TheGuideShowsOverTheSongsPreviewAndThePlayWaitsUntilItIsClosed()
+    {
+        BeginTutorial();
+
+        var dialog = OpenTheGuide();
+
+        var player = Tutorial;
+        Assert.True(player.IsTutorialDialogOpen);
+        Assert.True(Tolvane.View.Tutorial.TutorialManager.IsOpenTutorialDialog);
+        Assert.False(player.Enabled);
+        Assert.True(Sound.Instance.IsPlaying(LiveLogicDM.CueInfoLiveMusic));
+        Host.StepFrames(120);
+        Assert.True(dialog.IsOpen());
+        Assert.False(player.Enabled);
+
+        CloseTheGuide(dialog);
+
+        Host.RunUntil(() => player.Enabled, 600, "the play after the guide");
+        Assert.False(Tolvane.View.Tutorial.TutorialManager.IsOpenTutorialDialog);
+        Assert.DoesNotContain(GuideScene.CoreLive, GuideSceneDM.GetUnreadGuides());
+    }
+
+    [Fact]
     public void TheGuideIsClosedAndThePreviewFadedBeforeTheSongStartsThreeSecondsInWithoutAPauseButton()
     {
         BeginTutorial();
 
-        Enter();
+        EnterPastTheGuide();
 
         var player = Tutorial;
         Assert.False(player.IsTutorialDialogOpen);
@@ -70,7 +93,7 @@ public sealed class TutorialLiveTests : LiveSceneTest
     {
         var live = BeginTutorial();
         live.HP = 1;
-        Enter();
+        EnterPastTheGuide();
 
         // No taps at all: every note is missed.
         Host.RunUntil(() => live.HP == 0, 60 * 10, "the empty HP");
@@ -87,7 +110,7 @@ public sealed class TutorialLiveTests : LiveSceneTest
     public void TheEndReachesTheServerAndTheClearRunsAboutEightAndAHalfSecondsBeforeTheNextStepLeadsToTheTitle()
     {
         BeginTutorial();
-        Enter();
+        EnterPastTheGuide();
         TapEveryNote();
 
         RunUntilWithServer(() => Tutorial.TutorialAfterEffect!.SceneObject.ActiveSelf, "the clear presentation");
@@ -107,7 +130,7 @@ public sealed class TutorialLiveTests : LiveSceneTest
     public void TheClearPresentationTurnsTheCrowdToItsClearSway()
     {
         BeginTutorial();
-        Enter();
+        EnterPastTheGuide();
         var crowd = Player.Engine!.EffectManager.GetEffectObject(LiveLogicDM.GetEffectPrefabAssetPath(CyalumeManager.ObjectId))!.GetComponent<CyalumeManager>()!.Cyalume!;
 
         // The fail motion, slow and sinking, tells the clear sway apart from the intro's.
@@ -124,7 +147,7 @@ public sealed class TutorialLiveTests : LiveSceneTest
     public void TheBackKeyOpensTheResumeOnlyPauseDialogWhoseButtonCountsDownIntoThePlay()
     {
         BeginTutorial();
-        Enter();
+        EnterPastTheGuide();
         RunToMusicTime(3300);
 
         Tolvane.View.Common.Loading.HideAll();
@@ -147,7 +170,7 @@ public sealed class TutorialLiveTests : LiveSceneTest
     public void LeavingDuringPlayPausesWithTheTutorialDialogButDuringTheClearOnlyResumesThePausedTitleCall(bool duringClear)
     {
         BeginTutorial();
-        Enter();
+        EnterPastTheGuide();
         if (duringClear)
         {
             TapEveryNote();
@@ -177,6 +200,33 @@ public sealed class TutorialLiveTests : LiveSceneTest
             Host.Settle(dialog);
             Assert.Equal(LiveLogicDM.TutoriapPauseDialogTitleText, dialog.Title());
         }
+    }
+
+    /// <summary>Loads the live scene as the live flow does, reads the guide through and runs until the music has started.</summary>
+    private void EnterPastTheGuide()
+    {
+        CloseTheGuide(OpenTheGuide());
+        Host.RunUntil(() => Player is { Enabled: true }, 600, "the live's music start");
+    }
+
+    /// <summary>Loads the live scene and runs until the live's guide waits for its reader.</summary>
+    private CommonDialog OpenTheGuide()
+    {
+        Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.LivePerformance);
+        Host.RunUntil(() => Tolvane.View.Tutorial.TutorialManager.IsOpenTutorialDialog && DialogDriver.Top is { IdleState: true }, 600, "the live's guide");
+        return DialogDriver.Top!;
+    }
+
+    /// <summary>Turns the guide's pages with Yes until it closes.</summary>
+    private void CloseTheGuide(CommonDialog dialog)
+    {
+        for (var page = 0; page < 10 && dialog.IsOpen(); page++)
+        {
+            Host.Settle(dialog);
+            Host.Press(dialog, CommonDialog.ButtonType.Yes);
+        }
+
+        Assert.False(dialog.IsOpen());
     }
 
     private LivePerformanceState BeginTutorial()

@@ -142,6 +142,12 @@ public sealed class TutorialWindowTests : FoundationStaticsTest
             Intro.LoadIntroScene(SceneInfo.LivePerformance);
             while (Player?.TutorialAfterEffect is not { } effect || effect.LogoImage is not { } logo || logo.Material.Color.A < 1f)
             {
+                // The live's guide waits over the song's preview until its pages are read.
+                if (Tolvane.View.Tutorial.TutorialManager.IsOpenTutorialDialog && Game.Tests.View.Dialog.DialogDriver.Top is { IdleState: true } guide)
+                {
+                    guide.Press(Tolvane.View.Common.Dialog.CommonDialog.ButtonType.Yes);
+                }
+
                 if (Player is { } player && player.NoteCommandResults.Count == Chart.Length && Judged.Count == 0)
                 {
                     Judged.AddRange(player.NoteCommands.Select(command => (LiveTapAccuracy?)player.NoteCommandResults[command].Accuracy));

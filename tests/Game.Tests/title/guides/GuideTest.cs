@@ -71,7 +71,7 @@ public abstract class GuideTest : ClientStateTest
         OpenDictionary("guide", [("yes", "Yes"), ("no", "No"), .. guidePages.Select(static page => (Id: ((string)page[6]!)["guide.".Length..], Message: (string?)$"caption {page[1]} {page[2]}")).Distinct()]);
     }
 
-    /// <summary>A guide page row of <c>m_guide_scene</c>, whose caption reads "caption {guide} {priority}".</summary>
-    protected static object?[] Page(string keyName, GuideScene guide, int priority, string? jump = null, string? asset = "guide/a", string? movie = null, bool confirm = false, int? fontSize = null) =>
+    /// <summary>A guide page row of <c>m_guide_scene</c>, a text page unless it names a picture, whose caption reads "caption {guide} {priority}".</summary>
+    protected static object?[] Page(string keyName, GuideScene guide, int priority, string? jump = null, string? asset = null, string? movie = null, bool confirm = false, int? fontSize = null) =>
         [keyName, guide, priority, asset, movie, "guide.yes", $"guide.c{(int)guide}_{priority}", confirm, "guide.yes", "guide.no", jump, fontSize];
 }

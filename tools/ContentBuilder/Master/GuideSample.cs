@@ -1,0 +1,55 @@
+using Tolvane;
+using Tolvane.DM.Dbapi;
+
+namespace ContentBuilder.Master;
+
+/// <summary>The guide pages of the sample: the home's first visit, the main play's steps, the tutorial live's guide and a help button's movie.</summary>
+public static class GuideSample
+{
+    /// <summary>The dictionary tag of the texts the guide pages add.</summary>
+    public const string DictionaryTag = "guide";
+
+    /// <summary>The key the tutorial live's guide pages are filed under; the live asks for the guide by id, whatever the key.</summary>
+    public const string TutorialLiveKey = "LivePerformance";
+
+    /// <summary>The key of the gacha top's help-button guide, whose page is the demo movie.</summary>
+    public const string GachaTopKey = "GachaTop";
+
+    /// <summary>The texts of the pages beside the home's, which the system sample holds.</summary>
+    public static Dictionary<string, string> Texts() => new()
+    {
+        ["guide_live_title"] = "ライブの遊び方",
+        ["guide_live_1"] = "ノーツが判定ラインに重なったらタップしましょう",
+        ["guide_live_2"] = "長いノーツは最後まで押し続けましょう",
+        ["guide_ok"] = "OK",
+        ["guide_next"] = "次へ",
+        ["guide_main_title"] = "メインストーリー",
+        ["guide_main_start"] = "まずはストーリーを読んでみましょう",
+        ["guide_main_point"] = "メインストーリーを読むと新しいライブが解放されます",
+        ["guide_gacha_title"] = "ガチャについて",
+        ["guide_gacha_movie"] = "ガチャの引き方を動画で紹介します",
+    };
+
+    /// <summary>The <c>m_guide_scene</c> table.</summary>
+    public static MasterTable GuidePages()
+    {
+        var home = SubSceneInfo.Home.SubSceneName;
+        return new("m_guide_scene", SystemSchema.GuideScene,
+        [
+            [home, GuideScene.HomeFirstVisit, 1, "guide/home_01", null, SystemText("guide_home_title"), SystemText("guide_home_1"), false, SystemText("yes"), SystemText("no"), null, null],
+            [home, GuideScene.HomeFirstVisit, 2, "guide/home_02", null, SystemText("guide_home_title"), SystemText("guide_home_2"), true, SystemText("yes"), SystemText("no"), SubSceneInfo.Mission.SubSceneName, 28],
+
+            // Text pages: the first launch has not downloaded the pictures of the main package.
+            [TutorialLiveKey, GuideScene.CoreLive, 1, null, null, Text("guide_live_title"), Text("guide_live_1"), false, Text("guide_next"), SystemText("no"), null, null],
+            [TutorialLiveKey, GuideScene.CoreLive, 2, null, null, Text("guide_live_title"), Text("guide_live_2"), false, Text("guide_ok"), SystemText("no"), null, null],
+            [home, GuideScene.MainPlayHomeTutorialStart, 1, null, null, Text("guide_main_title"), Text("guide_main_start"), false, Text("guide_ok"), SystemText("no"), null, null],
+            [SubSceneInfo.StorySelectTop.SubSceneName, GuideScene.MainPlayStoryMainPoint, 1, null, null, Text("guide_main_title"), Text("guide_main_point"), false, Text("guide_ok"), SystemText("no"), null, null],
+            [GachaTopKey, GuideScene.GachaTopHelpButton, 1, null, "demo", Text("guide_gacha_title"), Text("guide_gacha_movie"), false, Text("guide_ok"), SystemText("no"), null, null],
+        ]);
+    }
+
+    private static string Text(string key) => $"{DictionaryTag}.{key}";
+
+    /// <summary>A text of the system sample: the home's pages and the plain yes and no.</summary>
+    private static string SystemText(string key) => $"{SystemSample.DictionaryTag}.{key}";
+}
