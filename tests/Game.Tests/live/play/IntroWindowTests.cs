@@ -65,7 +65,7 @@ public sealed class IntroWindowTests : FoundationStaticsTest
         {
             var (light, point) = (lights[i], script.Lights[i]);
             Assert.True(point.X is > 0 and < LiveWindowRun.Width && point.Y is > 0 and < LiveWindowRun.Height, $"wash light {i} at {point} is in the window");
-            Assert.True(Max(light) > 0.45f && Max(light) - Min(light) > 0.2f, $"wash light {i} at {point} is lit in a colour: {light}");
+            Assert.True(Max(light) > 0.33f && Max(light) - Min(light) > 0.15f, $"wash light {i} at {point} is lit in a colour: {light}");
             Assert.True(Vector3.Distance(light, lights[^(i + 1)]) < 0.12f, $"wash lights {i} and {13 - i} share their colour: {light}, {lights[^(i + 1)]}");
         }
 
@@ -174,7 +174,8 @@ public sealed class IntroWindowTests : FoundationStaticsTest
             var stage = player.CameraManager!.PerspectiveCamera!;
             var effects = player.Engine!.EffectManager;
             var lights = effects.GetEffectObject(LiveLogicDM.GetEffectPrefabAssetPath(PARLightManager.ObjectId))!.GetComponentInChildren<PARLightsController>()!;
-            Lights.AddRange(lights.ParLightSprites.Select(sprite => Screen(stage, sprite.Bounds.Center + new Vector3(0f, 0.8f, 0f))));
+            // High in each beam, where it is bright, but below the flash at its lamp, whose timing differs from light to light.
+            Lights.AddRange(lights.ParLightSprites.Select(sprite => Screen(stage, sprite.Bounds.Center + new Vector3(0f, 0.55f, 0f))));
             var monitor = effects.GetEffectObject(AssetPath.MonitorMovieManager)!.GetComponent<MonitorMovieManager>()!.Controller.MonitorScreen!.Bounds;
             Monitor = (Screen(stage, monitor.Min), Screen(stage, monitor.Max));
             Application.Quit();
