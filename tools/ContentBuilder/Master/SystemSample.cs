@@ -97,6 +97,8 @@ public static class SystemSample
         ["notification_lp_text"] = "ライブポイントが満タンになりました",
         ["notification_expedition"] = "お仕事",
         ["notification_expedition_text"] = "お仕事が終わりました",
+        ["notification_ticket"] = "スコアバトル",
+        ["notification_ticket_text"] = "バトルチケットが満タンになりました",
         ["present_base"] = "{0}の報酬（{1}）",
         ["present_default"] = "報酬",
         ["site_name"] = "公式サイト",
@@ -265,13 +267,14 @@ public static class SystemSample
 
     private static IEnumerable<MasterTable> MessageTables()
     {
-        yield return new("m_local_notification_setting", SystemSchema.LocalNotificationSetting, [[1, LocalNotificationType.Lp, 1], [2, LocalNotificationType.Expedition, 2]]);
+        yield return new("m_local_notification_setting", SystemSchema.LocalNotificationSetting, [[1, LocalNotificationType.Lp, 1], [2, LocalNotificationType.Expedition, 2], [3, LocalNotificationType.Ticket, 3]]);
         yield return new("m_local_notification_message", SystemSchema.LocalNotificationMessage,
         [
             .. Enumerable.Range(1, 3).SelectMany(idol => new object?[][]
             {
                 [1, idol, Text("notification_lp"), Text("notification_lp_text")],
                 [2, idol, Text("notification_expedition"), Text("notification_expedition_text")],
+                [3, idol, Text("notification_ticket"), Text("notification_ticket_text")],
             }),
         ]);
         yield return new("m_push_notification_setting", SystemSchema.PushNotificationSetting, [[1, World.All, PushNotificationType.Comeback, 1, null, null, 7], [2, World.All, PushNotificationType.PlayMemorial, 2, null, 100, null]]);

@@ -8,8 +8,19 @@ namespace Game.Tests.UiKit.Lists;
 /// A 1200x1200 screen holding a scroll rectangle whose 1000-long viewport spans 100 to 1100 on its axis (pivot on its head edge) with a
 /// stretched content, a recycled view <typeparamref name="TView"/> beside it and a cell template; every update-cell event is logged.
 /// </summary>
-public abstract class ListTest<TView> : UiKitTest
+public abstract class ListTest<TView> : ListTest<TView, ScrollRect>
     where TView : Component, new()
+{
+    protected ListTest(bool vertical = true)
+        : base(vertical)
+    {
+    }
+}
+
+/// <summary>The list fixture with a scroll rectangle of kind <typeparamref name="TScroll"/>.</summary>
+public abstract class ListTest<TView, TScroll> : UiKitTest
+    where TView : Component, new()
+    where TScroll : ScrollRect, new()
 {
     protected ListTest(bool vertical = true)
         : base(1200, 1200)
@@ -29,7 +40,7 @@ public abstract class ListTest<TView> : UiKitTest
         Content.AnchorMax = Vector2.One;
         Content.Pivot = rect.Pivot;
         Content.SizeDelta = Vector2.Zero;
-        Scroll = ListObject.AddComponent<ScrollRect>();
+        Scroll = ListObject.AddComponent<TScroll>();
         Scroll.Content = Content;
         Scroll.Inertia = false;
         View = ListObject.AddComponent<TView>();
@@ -43,7 +54,7 @@ public abstract class ListTest<TView> : UiKitTest
 
     protected RectTransform Content { get; }
 
-    protected ScrollRect Scroll { get; }
+    protected TScroll Scroll { get; }
 
     protected TView View { get; }
 

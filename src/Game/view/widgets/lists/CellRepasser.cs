@@ -1,0 +1,67 @@
+using Sulvex;
+
+namespace Tolvane.Extends;
+
+/// <summary>
+/// Re-binds the cells of a list whose row left a window to the rows that entered it and passes the cells that stayed
+/// to the callback again with their own rows, since their places depend on the scroll offset.
+/// </summary>
+/// <remarks>Each model keeps its own; a sync allocates nothing. Main thread only.</remarks>
+public sealed class CellRepasser
+{
+    private readonly Queue<IndexedRectTransform> _free = new();
+    private readonly HashSet<int> _shown = [];
+    private readonly List<IndexedRectTransform> _stayed = [];
+
+    /// <summary>Re-binds the window first … first + count − 1; <paramref name="stayedFirst"/> passes the staying cells before the re-bound ones.</summary>
+    public void Sync(List<IndexedRectTransform> cells, int first, int count, Action<IndexedRectTransform, int> callback, bool stayedFirst)
+    {
+        ArgumentNullException.ThrowIfNull(cells);
+        ArgumentNullException.ThrowIfNull(callback);
+        _free.Clear();
+        _shown.Clear();
+        _stayed.Clear();
+        var last = first + count - 1;
+        foreach (var cell in cells)
+        {
+            if (cell.Index < first || cell.Index > last)
+            {
+                _free.Enqueue(cell);
+            }
+            else
+            {
+                _shown.Add(cell.Index);
+                _stayed.Add(cell);
+            }
+        }
+
+        if (stayedFirst)
+        {
+            PassStayed(callback);
+        }
+
+        for (var i = first; i <= last && _free.Count > 0; i++)
+        {
+            if (!_shown.Contains(i))
+            {
+                callback(_free.Dequeue(), i);
+            }
+        }
+
+        if (!stayedFirst)
+        {
+            PassStayed(callback);
+        }
+
+        _free.Clear();
+        _stayed.Clear();
+    }
+
+    private void PassStayed(Action<IndexedRectTransform, int> callback)
+    {
+        foreach (var cell in _stayed)
+        {
+            callback(cell, cell.Index);
+        }
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Sulvex;
+using Sulvex.Components;
+
+namespace Tolvane.Extends;
+
+/// <summary>
+/// The geometry of the song list: rows keep their spacing above the selected place, are pushed down by the enlarged
+/// row below it, and slide through it; the selected cell sits on the place and shrinks as the list moves off a row.
+/// </summary>
+/// <remarks>Lengths are measured downwards from the content's top along the list's axis.</remarks>
+public class MusicListModelVertical : ListModelVertical
+{
+    private readonly CellRepasser _repasser = new();
+
+    /// <summary>The selected cell with the row it shows, or none before the first fill.</summary>
+    public IndexedRectTransform? ManagedSelectedCell { get; set; }
+
+    /// <summary>The scroll offset of the last synchronisation.</summary>
+    public float OffcetPosition { get; set; }
+
+    public Padding SelectedCellPadding { get; set; }
+
+    /// <summary>The height of the selected cell at full scale.</summary>
+    public float SelectedCellSize { get; set; } = DefaultCellSize;
+
+    public Vector2 SelectedCellPivot { get; set; } = DefaultCellPivot;
+
+    /// <summary>The distance of the selected place below the viewport's top.</summary>
+    public float SelectedPosition { get; set; }
+
+    public int SelectedIndex { get; set; }
+
+    /// <summary>Just long enough to bring the last row to the selected place.</summary>
+    public override float ContentPreferredSize => VirtualCellCount <= 1
+        ? ViewportSize.Y
+        : ViewportSize.Y + ((CellSize + Spacing) * (VirtualCellCount - 1)) + Padding.Top + Padding.Bottom;
+
+    private float Unit => CellSize + Spacing;
+
+    // The extra height the enlarged row pushes the rows below it down by.
+    private float Push => SelectedCellSize + SelectedCellPadding.Top + SelectedCellPadding.Bottom - (2f * Spacing) - CellSize;
+
+    public override int CellIndex(float position) =>
+        position - SelectedPosition < CellSize + Padding.Top + Spacing ? 0 : (int)MathF.Floor((position - SelectedPosition - Padding.Top) / Unit);
+
+    public override float CellPosition(int index) => CellPosition(index, true);
+
+    /// <summary>The distance from the content's top to the row's pivot; <paramref name="isCustomRate"/> holds a row on the place until it is far through.</summary>
+    public float CellPosition(int index, bool isCustomRate)
+    {
+        var half = SelectedCellSize / 2f;
+        var middle = OffcetPosition + (CellSize * CellPivot.Y) + Spacing + SelectedPosition;
+        var natural = (Unit * index) + Padding.Top + (CellSize * CellPivot.Y) + Spacing + SelectedPosition;
+        if (natural > middle + half)
+        {
+            return natural + Push;
+        }
+
+        if (natural <= middle - half)
+        {
+            return natural;
+        }
+
+        var t = (2f * (natural - (middle - half)) / SelectedCellSize) - 1f;
+        var end = t >= 0f ? middle + half + Push : middle - half + SelectedCellPadding.Top;
+        var rate = isCustomRate ? Math.Clamp(MathF.Abs(2f * t * t * t) - 1f, 0f, 1f) : MathF.Abs(t);
+        return float.Lerp(SelectedCellPosition(), end, rate);
+    }
+
+    /// <summary>The scroll offset at which the selected row rests on the place.</summary>
+    public float FixedSelectedPosition() => FixedSelectedPositionByIndex(SelectedIndex);
+
+    public float FixedSelectedPositionByIndex(int index) => (Unit * index) + Padding.Top;
+
+    /// <summary>The centre of the selected place in content coordinates.</summary>
+    public float SelectedCellPosition() => SelectedPosition + OffcetPosition + (SelectedCellSize / 2f) + SelectedCellPadding.Top;
+
+    /// <summary>1 with the selected row on its place, down to 0.6 as it moves off.</summary>
+    public float SelectedCellScale() =>
+        1f - (Math.Clamp(MathF.Abs(SelectedCellPosition() - CellPosition(SelectedIndex, false)) / (SelectedCellSize * SelectedCellPivot.Y), 0f, 1f) * 0.4f);
+
+    public int SelectedCellIndex(float position)
+    {
+        var index = (int)MathF.Floor((position - SelectedCellPadding.Top + Padding.Top + (CellSize * CellPivot.Y) + SelectedCellPadding.Bottom) / Unit);
+        return Math.Clamp(index, 0, Math.Max(0, VirtualCellCount - 1));
+    }
+
+    /// <summary>Re-binds the rows of the window at this offset, re-places the rows that stayed, then moves the selected cell to its row.</summary>
+    public void SyncScrollPosition(Vector2 position, Action<IndexedRectTransform, int> callback, Action<IndexedRectTransform, int> selectedCallback)
+    {
+        ArgumentNullException.ThrowIfNull(selectedCallback);
+        SyncScrollPosition(position, callback);
+        if (ManagedSelectedCell is { } selected)
+        {
+            SelectedIndex = SelectedCellIndex(OffcetPosition);
+            selectedCallback(selected, SelectedIndex);
+        }
+    }
+
+    public override void SyncScrollPosition(Vector2 position, Action<IndexedRectTransform, int> callback)
+    {
+        OffcetPosition = position.Y;
+        _repasser.Sync(ManagedCells, CellIndex(OffcetPosition), VisibleCellCount(true), callback, stayedFirst: false);
+    }
+}

@@ -1,0 +1,161 @@
+using Engine;
+using Game.Tests.UiKit.Lists;
+using Tolvane.Extends;
+
+namespace Game.Tests.View.Widgets.Lists;
+
+/// <summary>
+/// An accordion of 20 parents 100 high, each with four children 50 high, on the 1000-high list fixture: an open area
+/// is 200 high, and parent i's pivot sits 100 i + 50 below the content's top plus the open areas above it.
+/// </summary>
+public sealed class AccordionListViewVerticalTests : ListTest<AccordionListViewVertical>
+{
+    private readonly SceneObject _childTemplate;
+    private readonly List<(SceneObject Cell, int Index, int Child)> _children = [];
+
+    public AccordionListViewVerticalTests()
+    {
+        View.CellSize = 100;
+        View.AccordionCellSize = 50;
+        View.AddUpdateEvent((cell, index) => Events.Add((cell, index)));
+        View.AddUpdateChildEvent((cell, index, child) => _children.Add((cell, index, child)));
+        _childTemplate = new SceneObject("Child");
+        _childTemplate.SetActive(false);
+        _childTemplate.AddComponent<Engine.UI.RectTransform>();
+    }
+
+    private AccordionListModelVertical Model => (AccordionListModelVertical)View.Model;
+
+    [Fact]
+    public void ClosedAreasShowNoChildrenAndTheRowsFollowEachOther()
+    {
+        Build();
+
+        Assert.All(Model.ChildSpace, space => Assert.Equal(0, space));
+        Assert.All(Model.ManagedChildCells, cell => Assert.False(cell.RectTransform!.SceneObject.ActiveSelf));
+        Assert.Empty(_children);
+        Assert.Equal(-350, Parent(3).AnchoredPosition.Y, 2);
+        Assert.Equal(2000, Content.Rect.Height, 2);
+    }
+
+    [Fact]
+    public void OpeningAnimatesTheAreaOverAFifthOfASecondPushesTheRowsDownAndGlidesTheParentToTheTop()
+    {
+        View.IsSingle = true;
+        Build();
+
+        View.SwitchVisible(2, true);
+        Frames(6);
+        Assert.InRange(Model.ChildSpace[2], 60, 140);
+        Frames(8);
+
+        Assert.Equal(200, Model.ChildSpace[2], 2);
+        Assert.Equal(-(350 + 200), Parent(3).AnchoredPosition.Y, 2);
+        Assert.Equal(200, Content.LocalPosition.Y, 2);
+        Assert.Equal(2200, Content.Rect.Height, 2);
+        Assert.Equal([0, 1, 2, 3], _children.Where(entry => entry.Index == 2).Select(entry => entry.Child).Order());
+        var first = Model.ManagedChildCells.Single(cell => cell.Index == 2 && cell.ChildIndex == 0);
+        Assert.Equal(-325, first.RectTransform!.AnchoredPosition.Y, 2);
+        Assert.Equal(50, first.RectTransform.SizeDelta.Y, 2);
+        Assert.True(View.IsOpeningChildSpace(2));
+    }
+
+    [Fact]
+    public void SwitchingAgainHalfwayClosesFromTheCurrentHeight()
+    {
+        View.IsSingle = true;
+        Build();
+        View.SwitchVisible(2, true);
+        Frames(6);
+        var halfway = Model.ChildSpace[2];
+
+        View.SwitchVisible(2, true);
+        Frame();
+        Assert.InRange(Model.ChildSpace[2], 0.5f * halfway, halfway);
+        Frames(14);
+
+        Assert.Equal(0, Model.ChildSpace[2], 2);
+        Assert.False(View.IsOpeningChildSpace(2));
+        Assert.All(Model.ManagedChildCells, cell => Assert.False(cell.RectTransform!.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void WithIsSingleOpeningOneParentLeavesTheOthersAsTheyAre()
+    {
+        View.IsSingle = true;
+        Build();
+        View.SwitchVisible(1, false);
+
+        View.SwitchVisible(4, false);
+        Frame();
+
+        Assert.Equal([0f, 200f, 0f, 0f, 200f], Model.ChildSpace.Take(5));
+        Assert.Equal(-(450 + 200), Parent(4).AnchoredPosition.Y, 2);
+    }
+
+    [Fact]
+    public void WithoutIsSingleEveryAreaTakesTheSwitchedParentsHeights()
+    {
+        Build();
+
+        View.SwitchVisible(1, false);
+        Frame();
+
+        Assert.All(Model.ChildSpace, space => Assert.Equal(200, space));
+        Assert.Equal(-(350 + 600), Parent(3).AnchoredPosition.Y, 2);
+        Assert.Equal(2000 + (20 * 200), Content.Rect.Height, 2);
+    }
+
+    [Fact]
+    public void AnUnchangedScrollPositionDoesNotSynchroniseUntilARelayout()
+    {
+        Build();
+        View.SwitchVisible(0, false);
+        Frame();
+        var cell = Model.ManagedChildCells.First(child => child.Index == 0);
+        cell.Index = -1;
+        cell.ChildIndex = -1;
+        _children.Clear();
+
+        Frame();
+        Assert.Empty(_children);
+
+        View.RelayoutAllCells();
+        Frame();
+        Assert.Equal([(cell.RectTransform!.SceneObject, 0)], _children.Select(entry => (entry.Cell, entry.Index)).Distinct());
+    }
+
+    [Fact]
+    public void AChildRowPastItsParentsChildrenIsHidden()
+    {
+        Build();
+        View.SwitchVisible(2, false);
+        Frame();
+        var cell = Model.ManagedChildCells[0];
+        _children.Clear();
+
+        View.UpdateChildCell(cell, 2, 4);
+
+        Assert.False(cell.RectTransform!.SceneObject.ActiveSelf);
+        Assert.Empty(_children);
+    }
+
+    private Engine.UI.RectTransform Parent(int index) => Model.ManagedCells.Single(cell => cell.Index == index).RectTransform;
+
+    private void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Frame();
+        }
+    }
+
+    private void Build()
+    {
+        Show();
+        View.VirtualChildCellCount = Enumerable.Repeat(4, 20).ToArray();
+        View.VirtualCellCount = 20;
+        View.RefreshAllCells(Template, _childTemplate, false);
+        Frame();
+    }
+}
