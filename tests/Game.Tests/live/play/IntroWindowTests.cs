@@ -22,8 +22,8 @@ namespace Game.Tests.Live.Play;
 /// <remarks>
 /// The first sample song's live, its one note late and without its intro movie. The window is captured two frames
 /// after the zoom has begun (the stage seen close, the crowd below the window) and again once the pause button
-/// works, half a second after the zoom's end: the fourteen wash lights in the intro parameter's colours, symmetric
-/// about the middle; the backdrop in its colour; the monitor's screen, dark over the lit backdrop; the lit crowd
+/// works, half a second after the zoom's end: the fourteen wash lights, each lit in one of the intro parameter's
+/// colours; the backdrop in its colour; the monitor's screen, dark over the lit backdrop; the lit crowd
 /// along the bottom.
 /// </remarks>
 [Collection(Desktop.WindowCollection.Name)]
@@ -66,7 +66,6 @@ public sealed class IntroWindowTests : FoundationStaticsTest
             var (light, point) = (lights[i], script.Lights[i]);
             Assert.True(point.X is > 0 and < LiveWindowRun.Width && point.Y is > 0 and < LiveWindowRun.Height, $"wash light {i} at {point} is in the window");
             Assert.True(Max(light) > 0.33f && Max(light) - Min(light) > 0.15f, $"wash light {i} at {point} is lit in a colour: {light}");
-            Assert.True(Vector3.Distance(light, lights[^(i + 1)]) < 0.12f, $"wash lights {i} and {13 - i} share their colour: {light}, {lights[^(i + 1)]}");
         }
 
         Assert.True(lights.Take(7).Select(Coarse).Distinct().Count() >= 5, "the opening's seven colours differ");

@@ -111,6 +111,8 @@ public sealed class LiveWindowTests : FoundationStaticsTest
         private int _captureAt = int.MaxValue;
         private int _hudAt = int.MaxValue;
         private Vector2? _down;
+        private bool _shotDue;
+        private bool _hudDue;
 
         public string Songs { get; set; } = string.Empty;
 
@@ -158,20 +160,34 @@ public sealed class LiveWindowTests : FoundationStaticsTest
                 _next++;
             }
 
-            if (time >= _captureAt && Shot is null)
+            // A capture shows the frame drawn before it: the points are taken one frame ahead of their picture.
+            if (_shotDue)
             {
-                Capture(player);
+                Shot = WindowShot.Take();
+                _shotDue = false;
             }
 
-            if (time >= _hudAt && HudShot is null)
+            if (_hudDue)
+            {
+                HudShot = WindowShot.Take();
+                _hudDue = false;
+            }
+
+            if (time >= _captureAt && Buttons.Count == 0)
+            {
+                Capture(player);
+                _shotDue = true;
+            }
+
+            if (time >= _hudAt && Hud.Count == 0)
             {
                 CaptureHud(player);
+                _hudDue = true;
             }
         }
 
         private void Capture(Player player)
         {
-            Shot = WindowShot.Take();
             var camera = player.CameraManager!.BgCamera!;
             Buttons.AddRange(Enumerable.Range(0, 6).Select(i => player.NoteCapturers[4 * i].ScreenPoint));
             Sources.AddRange(player.Engine!.NoteLoci.Select(locus => Screen(camera, locus.Source)));
@@ -183,7 +199,6 @@ public sealed class LiveWindowTests : FoundationStaticsTest
 
         private void CaptureHud(Player player)
         {
-            HudShot = WindowShot.Take();
             var ui = player.UI!;
             var camera = ui.UICamera!;
             Hud["score"] = Screen(camera, Centre(ui.ScoreBoard!.ScoreDisplay!.Container!));
