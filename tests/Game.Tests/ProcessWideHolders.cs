@@ -26,7 +26,6 @@ internal static class ProcessWideHolders
         ["Tolvane.Loader.Downloader._downloaderInst"] = "Its download workers reach the running download, behind its lock.",
         ["Tolvane.Loader.PathResolver._basePath"] = "Download workers resolve their file paths with it.",
         ["Tolvane.Loader.Subthread.Started"] = "It owns the loader's worker threads.",
-        ["Tolvane.Loader.Subthread._manager"] = "It owns the loader's worker threads.",
         ["Wendrel.HttpBridge.DownloadSizes"] = "The transport's threads settle its calls in concurrent maps.",
         ["Wendrel.HttpBridge.OpenFile"] = "The transport's threads settle its calls in concurrent maps.",
         ["Wendrel.HttpBridge.Posts"] = "The transport's threads settle its calls in concurrent maps.",

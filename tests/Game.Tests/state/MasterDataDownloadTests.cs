@@ -19,7 +19,6 @@ public sealed class MasterDataDownloadTests : MasterDbTest
 
     public MasterDataDownloadTests()
     {
-        Subthread.Reset();
         Downloader.Reset();
         Tolvane.Scheduler.Instance.EnsureCreation();
         Host.StepFrame();
@@ -39,7 +38,6 @@ public sealed class MasterDataDownloadTests : MasterDbTest
     {
         Downloader.AbortDownloader();
         _server.Dispose();
-        Subthread.Reset();
         Directory.Delete(_published, recursive: true);
         base.Dispose();
     }

@@ -16,7 +16,6 @@ public sealed class SoftRestartTests : ClientStateTest
 
     public SoftRestartTests()
     {
-        Subthread.Reset();
         AssetLoader.Reset();
         AssetCache.Reset();
         PackageInfo.ClearCache();
@@ -27,7 +26,6 @@ public sealed class SoftRestartTests : ClientStateTest
 
     public override void Dispose()
     {
-        Subthread.Reset();
         AssetLoader.Reset();
         AssetCache.Reset();
         PackageInfo.ClearCache();

@@ -50,8 +50,10 @@ public static class BuiltInBundle
         new Common.PresentBoxFamily(),
         new Common.UserStatusFamily(),
         new Common.UIEffectsFamily(),
+        new Common.HomeEffectsFamily(),
         new Common.ImageDialogFamily(),
         new Common.ErrorReporterFamily(),
+        new Common.LivePrepareTransitionFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine;
 
 namespace Tolvane.Loader;
 
@@ -10,10 +11,13 @@ public static partial class Subthread
     public const int ThreadStartLimit = 1;
 
     private static readonly List<Thread> Started = [];
-    private static Manager _manager = new();
+
+    // Its start steps run on the loop's scheduler, so a queue must not outlive its loop: a step lost with an ended
+    // loop would leave the next loop's jobs waiting behind it for good.
+    private static readonly LoopLocal<Manager> Current = new(LoopScope.Application, static () => new Manager());
 
     /// <summary>Whether the current generation still has a start step pending.</summary>
-    internal static bool IsRunning => _manager.IsRunning;
+    internal static bool IsRunning => Current.Value.IsRunning;
 
     /// <summary>Waits until every job thread started so far has ended, so tests need no wall-clock waits.</summary>
     internal static void JoinStarted()
@@ -30,9 +34,6 @@ public static partial class Subthread
         }
     }
 
-    /// <summary>Forgets every queued job without aborting them (for a fresh engine loop).</summary>
-    internal static void Reset() => _manager = new Manager();
-
     /// <summary>Queues a job; it starts at the earliest one frame later.</summary>
     /// <param name="func">The background part; it returns the main-thread part.</param>
     /// <param name="onError">Called on the main thread with a failure of either part and the job's context text.</param>
@@ -42,15 +43,15 @@ public static partial class Subthread
         ArgumentNullException.ThrowIfNull(func);
         ArgumentNullException.ThrowIfNull(onError);
         var job = new ThreadObject(func, onError, info ?? new StackTrace(1, true).ToString());
-        _manager.Enqueue(job);
+        Current.Value.Enqueue(job);
         return job;
     }
 
     /// <summary>Aborts every queued job and starts over with an empty queue; jobs already started run to their end.</summary>
     public static void Clean()
     {
-        _manager.Abort();
-        _manager = new Manager();
+        Current.Value.Abort();
+        Current.Reset();
     }
 
     /// <summary>The queue of one generation of jobs; a clean aborts it as a whole.</summary>

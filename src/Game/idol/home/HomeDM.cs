@@ -7,7 +7,7 @@ namespace Tolvane.DM;
 
 /// <summary>The home's server data: the home-info fetch and the records the home state keeps.</summary>
 /// <remarks>Main thread only.</remarks>
-public static class HomeDM
+public static partial class HomeDM
 {
     /// <summary>Whether the user's birthday voice motion is still due: the home data says it is the user's birthday and it has not been seen.</summary>
     public static bool HasUserBirthdayVoiceMotion() =>

@@ -21,7 +21,6 @@ public sealed class AssetLoaderTests : CoreStaticsTest
 
     public AssetLoaderTests()
     {
-        Subthread.Reset();
         AssetLoader.Reset();
         ImageLoader.Reset();
         AssetCache.Reset();
@@ -35,7 +34,6 @@ public sealed class AssetLoaderTests : CoreStaticsTest
     public override void Dispose()
     {
         AssetMasterData.Close();
-        Subthread.Reset();
         AssetLoader.Reset();
         ImageLoader.Reset();
         AssetCache.Reset();

@@ -20,7 +20,6 @@ public sealed class BuiltContentTests : CoreStaticsTest
 
     public BuiltContentTests()
     {
-        Subthread.Reset();
         AssetLoader.Reset();
         AssetLoader.ImageLoader.Reset();
         AssetCache.Reset();
@@ -34,7 +33,6 @@ public sealed class BuiltContentTests : CoreStaticsTest
     public override void Dispose()
     {
         AssetMasterData.Close();
-        Subthread.Reset();
         AssetLoader.Reset();
         AssetCache.Reset();
         PackageInfo.ClearCache();

@@ -19,7 +19,6 @@ public sealed class DownloaderTests : CoreStaticsTest
 
     public DownloaderTests()
     {
-        Subthread.Reset();
         Downloader.Reset();
         PathResolver.Reset();
         Logger.AddHandler(_log);
@@ -47,7 +46,6 @@ public sealed class DownloaderTests : CoreStaticsTest
         Downloader.AbortDownloader();
         HttpBridge.OpenFile = (path, mode) => new FileStream(path, mode, FileAccess.Write, FileShare.Read);
         _server.Dispose();
-        Subthread.Reset();
         Downloader.Reset();
         PathResolver.Reset();
         base.Dispose();

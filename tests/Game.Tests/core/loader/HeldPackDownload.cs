@@ -18,7 +18,6 @@ internal sealed class HeldPackDownload : IDisposable
     /// <param name="otherPackage">A second package, of one 300-byte pack of its own, when given.</param>
     public HeldPackDownload(string? otherPackage = null)
     {
-        Subthread.Reset();
         Downloader.Reset();
         PathResolver.Reset();
         PackageInfo.ClearCache();
@@ -63,7 +62,6 @@ internal sealed class HeldPackDownload : IDisposable
         Downloader.AbortDownloader();
         AssetMasterData.Close();
         _server.Dispose();
-        Subthread.Reset();
         PackageInfo.ClearCache();
         PathResolver.Reset();
     }

@@ -15,7 +15,6 @@ public sealed class ImageLoaderTests : CoreStaticsTest
 
     public ImageLoaderTests()
     {
-        Subthread.Reset();
         ImageLoader.Reset();
         PathResolver.Reset();
         Tolvane.Scheduler.Instance.EnsureCreation();
@@ -26,7 +25,6 @@ public sealed class ImageLoaderTests : CoreStaticsTest
 
     public override void Dispose()
     {
-        Subthread.Reset();
         ImageLoader.Reset();
         PathResolver.Reset();
         base.Dispose();

@@ -14,7 +14,6 @@ public sealed class PackageManagerTests : CoreStaticsTest
 
     public PackageManagerTests()
     {
-        Subthread.Reset();
         Downloader.Reset();
         PathResolver.Reset();
         PackageInfo.ClearCache();
@@ -37,7 +36,6 @@ public sealed class PackageManagerTests : CoreStaticsTest
         Downloader.AbortDownloader();
         AssetMasterData.Close();
         _server.Dispose();
-        Subthread.Reset();
         PackageInfo.ClearCache();
         PathResolver.Reset();
         base.Dispose();

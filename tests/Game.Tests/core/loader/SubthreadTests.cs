@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Game.Tests.Foundation;
 using Tolvane;
 using Tolvane.Loader;
@@ -11,15 +12,8 @@ public sealed class SubthreadTests : CoreStaticsTest
 
     public SubthreadTests()
     {
-        Subthread.Reset();
         Scheduler.Instance.EnsureCreation();
         Host.StepFrame();
-    }
-
-    public override void Dispose()
-    {
-        Subthread.Reset();
-        base.Dispose();
     }
 
     [Fact]
@@ -112,6 +106,26 @@ public sealed class SubthreadTests : CoreStaticsTest
         Host.StepFrame();
 
         Assert.Equal(["Subthread job aborted|context"], _events);
+    }
+
+    [Fact]
+    public void AJobQueuedWhenItsLoopEndedHoldsBackNoJobOfTheNextLoop()
+    {
+        var lost = Subthread.Run(() => Result("lost"), OnError);
+        Host.Dispose();
+
+        using var next = new HeadlessHost();
+        Mirrane.MainThreadDispatcher.Reset();
+        Mirrane.MainThreadDispatcher.Initialize();
+        Scheduler.Instance.EnsureCreation();
+        next.StepFrame();
+        var job = Subthread.Run(() => Result("next"), OnError);
+        next.StepFrame();
+        job.Th!.Join();
+        next.StepFrame();
+
+        Assert.Null(lost.Th);
+        Assert.Equal(["next"], _events);
     }
 
     private Action Result(string text) => () => _events.Add(text);

@@ -215,5 +215,50 @@ public sealed class CameraManagerTests : LiveSceneTest
         Assert.NotNull(Rig.PerspectiveBackgroundCamera!.GetComponent<Tolvane.Extends.AspectCamera>());
     }
 
+    /// <summary>
+    /// A red square on the stage's layer and a green one on the mirroring layer, left of the middle: a headless capture
+    /// of the window, which runs the effect screen program's stand-in, shows the red one, and the green one both where
+    /// it stands and turned over to the right.
+    /// </summary>
+    [Fact]
+    public void TheEffectScreensRegisteredProgramShowsTheStageAndTheMirroredHalvesInAHeadlessCapture()
+    {
+        Host.Loop.Screen.Resize(1136, 640);
+        Begin(Chart, 10_000);
+        Enter();
+        var camera = Rig.PerspectiveCamera!;
+        var red = Square("Red", LayerMask.NameToLayer(CameraManager.EffectLayerName), new Color(1f, 0f, 0f), camera, new System.Numerics.Vector3(-2f, 1.5f, 8.66f));
+        var green = Square("Green", LightRigLayers.MirroringEffectLayerIndex, new Color(0f, 1f, 0f), camera, new System.Numerics.Vector3(-4f, -1.5f, 8.66f));
+        Host.StepFrame(FrameMs);
+        Host.StepFrame(FrameMs);
+        Host.StepFrame(FrameMs);
+
+        Assert.Same(EffectScreenShader.Program, ShaderPrograms.Find(EffectScreenShader.Name));
+        Assert.Contains(Host.Renderer.LastDraws, draw => draw.Program == EffectScreenShader.Name && ReferenceEquals(draw.Command.State.Texture, Rig.EffectScreenMirroringTexture!.Texture));
+        var pixels = SoftwareRasterizer.Render(RenderSettings.LastDrawList, 1136, 640);
+        var (redAt, greenAt) = (camera.WorldToViewportPoint(red), camera.WorldToViewportPoint(green));
+        Assert.Equal(new Color32(255, 0, 0), PixelAt(pixels, redAt.X, redAt.Y));
+        Assert.Equal(new Color32(0, 255, 0), PixelAt(pixels, greenAt.X, greenAt.Y));
+        Assert.Equal(new Color32(0, 255, 0), PixelAt(pixels, 1f - greenAt.X, greenAt.Y));
+        Assert.NotEqual(new Color32(255, 0, 0), PixelAt(pixels, 1f - redAt.X, redAt.Y));
+    }
+
+    /// <summary>A one-unit square of <paramref name="colour"/> on <paramref name="layer"/>, at <paramref name="offset"/> from the camera.</summary>
+    private static System.Numerics.Vector3 Square(string name, int layer, Color colour, Camera camera, System.Numerics.Vector3 offset)
+    {
+        var square = new SceneObject(name) { Layer = layer };
+        var renderer = square.AddComponent<SpriteRenderer>();
+        renderer.Sprite = Sprite.Create(Texture2D.Solid(8, 8, colour.ToColor32()), new Rect(0, 0, 8, 8), new System.Numerics.Vector2(0.5f, 0.5f), 8f);
+        square.Transform.Position = camera.Transform.Position + offset;
+        return square.Transform.Position;
+    }
+
+    private static Color32 PixelAt(byte[] pixels, float viewportX, float viewportY)
+    {
+        var (x, y) = ((int)(viewportX * 1136), 639 - (int)(viewportY * 640));
+        var at = ((y * 1136) + x) * 4;
+        return new Color32(pixels[at], pixels[at + 1], pixels[at + 2]);
+    }
+
     private bool DrawsInto(RenderTexture target) => Host.Renderer.LastCommands.Any(command => ReferenceEquals(command.State.Target, target));
 }

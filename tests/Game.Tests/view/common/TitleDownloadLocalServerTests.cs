@@ -28,7 +28,6 @@ public sealed class TitleDownloadLocalServerTests : LocalServerTest
         : base(new FakeWallClock(DateTimeOffset.FromUnixTimeSeconds(1_750_000_000)), Publish(content))
     {
         _content = content;
-        Subthread.Reset();
         Downloader.Reset();
         PackageInfo.ClearCache();
         new Engine.SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
@@ -48,7 +47,6 @@ public sealed class TitleDownloadLocalServerTests : LocalServerTest
         Downloader.AbortDownloader();
         AssetMasterData.Close();
         Sqlite.CloseAll();
-        Subthread.Reset();
         PackageInfo.ClearCache();
         base.Dispose();
         Directory.Delete(_content, recursive: true);

@@ -51,6 +51,18 @@ internal static class DialogDriver
         StepClosing(host, dialog);
     }
 
+    /// <summary>Turns the pages of a paged dialog (a guide) with Yes until it closes.</summary>
+    public static void ReadThrough(this HeadlessHost host, CommonDialog dialog, int maxPages = 10)
+    {
+        for (var page = 0; page < maxPages && dialog.IsOpen(); page++)
+        {
+            host.Settle(dialog);
+            host.Press(dialog, ButtonType.Yes);
+        }
+
+        Assert.False(dialog.IsOpen(), $"The dialog was still open after {maxPages} pages.");
+    }
+
     /// <summary>One press and release of the back key, then the frames of any close it started.</summary>
     public static void BackKey(this HeadlessHost host)
     {

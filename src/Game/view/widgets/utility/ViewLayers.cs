@@ -14,11 +14,18 @@ public static class ViewLayers
 
     public const string Live2DName = "Live2D";
 
+    public const int LiveTransition = 13;
+
+    public const string LiveTransitionName = "LiveTransition";
+
     /// <summary>The background effect layer, named.</summary>
     public static int BackgroundEffectLayer => Named(BackgroundEffect, BackgroundEffectName);
 
     /// <summary>The 2D idol layer, named.</summary>
     public static int Live2DLayer => Named(Live2D, Live2DName);
+
+    /// <summary>The layer of the curtain between the deck selection and the live, named.</summary>
+    public static int LiveTransitionLayer => Named(LiveTransition, LiveTransitionName);
 
     private static int Named(int layer, string name)
     {
