@@ -133,9 +133,11 @@ public sealed class TutorialLiveTests : LiveSceneTest
         EnterPastTheGuide();
         var crowd = Player.Engine!.EffectManager.GetEffectObject(LiveLogicDM.GetEffectPrefabAssetPath(CyalumeManager.ObjectId))!.GetComponent<CyalumeManager>()!.Cyalume!;
 
-        // The fail motion, slow and sinking, tells the clear sway apart from the intro's.
-        Player.AfterLiveEffectManager!.PlayFailureEffect();
         TapEveryNote();
+
+        // The fail motion, slow and sinking, tells the clear sway apart from the intro's. It is set once every note
+        // is played: the beat motion starts on a beat of the music's playback, which is prepared off the main thread.
+        Player.AfterLiveEffectManager!.PlayFailureEffect();
         Assert.Equal(Cyalume.BeforeLiveSpeed, crowd.Speed);
         RunUntilWithServer(() => Tutorial.TutorialAfterEffect!.SceneObject.ActiveSelf, "the clear presentation");
 

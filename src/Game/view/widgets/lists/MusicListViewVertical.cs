@@ -249,7 +249,15 @@ public class MusicListViewVertical : ListViewVertical
         var width = Viewport.Rect.Width;
         var padding = SelectedCellPadding;
         var sizeDelta = new Vector2(((0.85f + (0.15f * scale)) * width) - width - (padding.Left + padding.Right), scale * _selectedCellSize);
-        cell.SetCellTransform(SelectedCellPosition(), sizeDelta, SelectedCellPivot, CellAnchorMin, CellAnchorMax);
+        Place(cell.RectTransform, SelectedCellPosition(), sizeDelta, SelectedCellPivot);
+    }
+
+    /// <summary>Places a row cell; rows are re-placed every frame, so only what changed is set.</summary>
+    public override void UpdateCellTransform(IndexedRectTransform cell)
+    {
+        ArgumentNullException.ThrowIfNull(cell);
+        var padding = _musicModel.Padding;
+        Place(cell.RectTransform, CellPosition(cell.Index), new Vector2(-(padding.Left + padding.Right), _musicModel.CellSize), _musicModel.CellPivot);
     }
 
     public override void JumpByIndex(int index) => JumpByIndex(index, false);
@@ -335,6 +343,36 @@ public class MusicListViewVertical : ListViewVertical
 
     /// <summary>Replaces the base synchronisation entirely: a reserved refresh does not run here.</summary>
     protected override void LateUpdate() => _musicModel.SyncScrollPosition(ScrollPosition, _updateCell, _updateSelectedCell);
+
+    // Anchors go first, so that position and size are read against them; each set re-lays the rectangle out.
+    private static void Place(RectTransform rect, Vector2 position, Vector2 sizeDelta, Vector2 pivot)
+    {
+        if (rect.IsDestroyed)
+        {
+            return;
+        }
+
+        if (rect.AnchorMin != CellAnchorMin || rect.AnchorMax != CellAnchorMax)
+        {
+            rect.AnchorMin = CellAnchorMin;
+            rect.AnchorMax = CellAnchorMax;
+        }
+
+        if (rect.AnchoredPosition != position)
+        {
+            rect.AnchoredPosition = position;
+        }
+
+        if (rect.Pivot != pivot)
+        {
+            rect.Pivot = pivot;
+        }
+
+        if (rect.SizeDelta != sizeDelta)
+        {
+            rect.SizeDelta = sizeDelta;
+        }
+    }
 
     // The argument array is reused: the handlers read it during the call only.
     private static void Execute(DelegatableList list, object?[] args, SceneObject cellObject, int index)
