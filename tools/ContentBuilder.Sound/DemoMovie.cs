@@ -13,12 +13,24 @@ public static class DemoMovie
     public const int FramesPerSecond = 30;
     public const int FrameCount = 90;
 
+    /// <summary>The demo movie of the UI's movie screens.</summary>
+    public const string UiFileName = "ui_demo.usm";
+
+    public const int UiWidth = 256;
+    public const int UiHeight = 144;
+    public const int UiFrameCount = 60;
+
     /// <summary>Writes the movie and returns its path.</summary>
-    public static string Write(string outputFolder)
+    public static string Write(string outputFolder) => Write(outputFolder, FileName, Width, Height, FrameCount);
+
+    /// <summary>Writes the UI's demo movie and returns its path.</summary>
+    public static string WriteUi(string outputFolder) => Write(outputFolder, UiFileName, UiWidth, UiHeight, UiFrameCount);
+
+    private static string Write(string outputFolder, string fileName, int width, int height, int frameCount)
     {
         var folder = Directory.CreateDirectory(Path.Combine(outputFolder, Folder)).FullName;
-        var path = Path.Combine(folder, FileName);
-        File.WriteAllBytes(path, SynthesizedMovie.Encode(Width, Height, FramesPerSecond, FrameCount));
+        var path = Path.Combine(folder, fileName);
+        File.WriteAllBytes(path, SynthesizedMovie.Encode(width, height, FramesPerSecond, frameCount));
         return path;
     }
 }

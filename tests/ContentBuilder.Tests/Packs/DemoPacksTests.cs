@@ -17,6 +17,7 @@ public sealed class DemoPacksTests : IDisposable
         { "se_0101", [Tutorial, "main"] },
         { DemoAssets.PrologueScriptPath, [Tutorial, "main"] },
         { "demo", [Tutorial, "main"] },
+        { "ui_demo", ["main"] },
         { "bgm_0056", ["main"] },
         { "se_0611", [Tutorial, "main"] },
         { "vox_belrin_140", [Tutorial, "main", "vox:1_2"] },
@@ -46,7 +47,11 @@ public sealed class DemoPacksTests : IDisposable
         Assert.Contains(music.AcbPackName!, tutorial);
         Assert.Contains(music.AwbPackName!, tutorial);
         Assert.Contains(catalog.Assets.Single(asset => asset.AssetPath == DemoAssets.PrologueScriptPath).PackName, tutorial);
-        Assert.Contains(catalog.Movies.Single().PackName, tutorial);
+        Assert.Contains(catalog.Movies.Single(movie => movie.MovieName == "demo").PackName, tutorial);
+        var main = catalog.Packages.Single(package => package.PackageKey == "main").Packs.Select(pack => pack.PackName).ToHashSet();
+        var uiMovie = catalog.Movies.Single(movie => movie.MovieName == "ui_demo").PackName;
+        Assert.Contains(uiMovie, main);
+        Assert.DoesNotContain(uiMovie, tutorial);
         var written = File.GetLastWriteTimeUtc(Path.Combine(served, catalog.Packs[0].PackName));
 
         var again = DemoPacks.Publish(_content);

@@ -4,7 +4,7 @@ using ContentBuilder.Sound;
 
 namespace ContentBuilder.Packs;
 
-/// <summary>The packs of the demo content: its assets, sample sheets and demo movie in their packages.</summary>
+/// <summary>The packs of the demo content: its assets, sample sheets and demo movies (the live's and the UI's) in their packages.</summary>
 public static class DemoPacks
 {
     /// <summary>The folder of the served packs below a content folder, as the server publishes them.</summary>
@@ -30,7 +30,10 @@ public static class DemoPacks
             }
 
             var movie = DemoMovie.Write(outputDir);
-            return PackBuilder.Build(source, outputDir, SampleSounds.Sheets(SampleSong.All), DemoPackages.Of, [(LiveSample.DemoMovieName, movie)]);
+            var uiMovie = DemoMovie.WriteUi(outputDir);
+            return PackBuilder.Build(
+                source, outputDir, SampleSounds.Sheets(SampleSong.All), DemoPackages.Of,
+                [(LiveSample.DemoMovieName, movie), (Path.GetFileNameWithoutExtension(DemoMovie.UiFileName), uiMovie)]);
         }
         finally
         {
