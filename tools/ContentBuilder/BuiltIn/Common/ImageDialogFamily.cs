@@ -24,7 +24,8 @@ public sealed class ImageDialogFamily : IBuiltInFamily
     {
         ArgumentNullException.ThrowIfNull(writer);
         writer.AddTemplate(AssetPath.ImageDialogItemPath, ImageItem)
-            .AddTemplate(AssetPath.BackgroundImageDialogItemPath, BackgroundItem);
+            .AddTemplate(AssetPath.BackgroundImageDialogItemPath, BackgroundItem)
+            .AddTemplate(AssetPath.PlayMovieFullScreenDialogItemPath, MovieItem);
     }
 
     /// <summary>The media containers at the top, the caption below them.</summary>
@@ -58,6 +59,28 @@ public sealed class ImageDialogFamily : IBuiltInFamily
             .Set("_movieController", TemplateValue.Reference(controller))
             .Set("_image", TemplateValue.Reference(picture))
             .Set("_caption", TemplateValue.Reference(caption));
+    }
+
+    /// <summary>A black backdrop, shown once the movie is sized, under the movie's picture at the reference width.</summary>
+    private static void MovieItem(TemplateObject root)
+    {
+        root.Active = false;
+        Stretch(root);
+        var backdrop = root.AddChild("Background");
+        backdrop.Active = false;
+        Stretch(backdrop);
+        backdrop.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Color.Black));
+        var container = root.AddChild("MovieContainer");
+        container.Active = false;
+        Stretch(container);
+        var movie = container.AddChild("Movie");
+        Place(movie, Centre, Vector2.Zero, new Vector2(Tolvane.Extends.AspectUtility.A169.X, Tolvane.Extends.AspectUtility.A169.Y));
+        var screen = movie.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var controller = movie.AddComponent<Tolvane.View.Common.Movie.TolvaneManaMovieControllerForUI>().Set(nameof(MovieRenderer.TargetGraphic), TemplateValue.Reference(screen));
+        root.AddComponent<PlayMovieFullScreenDialogItem>()
+            .Set("_movieContainer", TemplateValue.Reference(container.Transform))
+            .Set("_movieController", TemplateValue.Reference(controller))
+            .Set("_background", TemplateValue.Reference(backdrop));
     }
 
     /// <summary>The background picture filling the item, and over it a scroll view of the banner above the body text.</summary>
