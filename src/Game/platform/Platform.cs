@@ -44,14 +44,19 @@ public static partial class Platform
 
     private static string PersistentDirectoryBase()
     {
+        // The main thread works it out itself, so its quit handlers (the dispatcher takes no work then) still find it.
+        if (MainThreadDispatcher.IsMainThread)
+        {
+            return WorkOutDirectoryBase();
+        }
+
         string? worked = null;
         ExceptionDispatchInfo? failure = null;
         MainThreadDispatcher.SendAndWait(() =>
         {
             try
             {
-                // No external storage on the desktop: the internal directory with "/files", as on the phone.
-                worked = DirectoryBase.Value ??= Engine.Application.PersistentDataPath.TrimEnd('/') + "/files";
+                worked = WorkOutDirectoryBase();
             }
             catch (Exception ex)
             {
@@ -66,4 +71,7 @@ public static partial class Platform
 
         return worked;
     }
+
+    // No external storage on the desktop: the internal directory with "/files", as on the phone.
+    private static string WorkOutDirectoryBase() => DirectoryBase.Value ??= Engine.Application.PersistentDataPath.TrimEnd('/') + "/files";
 }
