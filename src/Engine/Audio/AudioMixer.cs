@@ -5,6 +5,7 @@ internal sealed class AudioMixer : IAudioRenderer
 {
     private readonly Dictionary<uint, Voice> _voices = [];
     private readonly List<Voice> _order = [];
+    private readonly Stack<Voice> _idle = [];
     private readonly Dictionary<string, Dictionary<string, float>> _categoryControls = new(StringComparer.Ordinal);
     private uint _lastId;
 
@@ -27,10 +28,14 @@ internal sealed class AudioMixer : IAudioRenderer
         return _lastId;
     }
 
-    public void Add(Voice voice)
+    /// <summary>Starts a voice of the player under a new id, begun again from the idle ones when there is one.</summary>
+    public Voice Start(AudioPlayer player, Cue cue, bool loops, long startTimeMs, float fadeInFrames)
     {
+        var voice = _idle.TryPop(out var idle) ? idle : new Voice();
+        voice.Begin(NextId(), player, cue, loops, startTimeMs, SampleRate, fadeInFrames);
         _voices.Add(voice.Id, voice);
         _order.Add(voice);
+        return voice;
     }
 
     public Voice? Find(uint id) => _voices.GetValueOrDefault(id);
@@ -117,10 +122,12 @@ internal sealed class AudioMixer : IAudioRenderer
 
     public static float ControlGain(Cue cue, Dictionary<string, float> controls)
     {
+        // By index: the list's enumerator would be boxed on every start and every mix.
         var gain = 1f;
-        foreach (var name in cue.ParamControls)
+        var names = cue.ParamControls;
+        for (var i = 0; i < names.Count; i++)
         {
-            if (controls.TryGetValue(name, out var value))
+            if (controls.TryGetValue(names[i], out var value))
             {
                 gain *= value;
             }
@@ -139,6 +146,8 @@ internal sealed class AudioMixer : IAudioRenderer
                 _order.RemoveAt(i);
                 _voices.Remove(voice.Id);
                 voice.Player.OnVoiceEnded(voice);
+                voice.Release();
+                _idle.Push(voice);
             }
         }
     }

@@ -135,13 +135,10 @@ public sealed class AudioPlayer : IDisposable
             StopVoices(FadeOutFrames(rate));
         }
 
-        var voice = new Voice(_context.Mixer.NextId(), this, cue, _loop ?? cue.HasLoop, _startTimeMs, rate, HasFader ? FramesOf(_fadeInMs, rate) : 0f)
-        {
-            Gain = GainFor(cue),
-            Paused = IsPaused,
-        };
+        var voice = _context.Mixer.Start(this, cue, _loop ?? cue.HasLoop, _startTimeMs, HasFader ? FramesOf(_fadeInMs, rate) : 0f);
+        voice.Gain = GainFor(cue);
+        voice.Paused = IsPaused;
         _voices.Add(voice);
-        _context.Mixer.Add(voice);
         return new Playback(voice.Id);
     }
 
@@ -200,7 +197,13 @@ public sealed class AudioPlayer : IDisposable
     }
 
     /// <summary>Applies the current volume and controls to the playbacks that are sounding.</summary>
-    public void UpdateAll() => _voices.ForEach(voice => voice.Gain = GainFor(voice.Cue));
+    public void UpdateAll()
+    {
+        foreach (var voice in _voices)
+        {
+            voice.Gain = GainFor(voice.Cue);
+        }
+    }
 
     /// <summary>Sets every start parameter back to its default; the fader, renderer and analysers stay.</summary>
     public void ResetParameters()

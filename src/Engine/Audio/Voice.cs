@@ -1,51 +1,30 @@
 namespace Engine.Audio;
 
 /// <summary>One sounding playback inside the mixer: its position in the cue, gain, fade and time.</summary>
+/// <remarks>The mixer keeps the voices it let go and begins them again for later starts, so a start allocates nothing.</remarks>
 internal sealed class Voice
 {
     private const int FractionBits = 32;
 
-    private readonly long _step;
-    private readonly long _end;
-    private readonly long _loopStart;
-    private readonly long _loopEnd;
+    private long _step;
+    private long _end;
+    private long _loopStart;
+    private long _loopEnd;
     private long _position;
-    private float _fadeLevel = 1f;
+    private float _fadeLevel;
     private float _fadeStep;
 
-    public Voice(uint id, AudioPlayer player, Cue cue, bool loops, long startTimeMs, int outputRate, float fadeInFrames)
-    {
-        Id = id;
-        Player = player;
-        Cue = cue;
-        StartTimeMs = startTimeMs;
-        _step = ((long)cue.SamplingRate << FractionBits) / outputRate;
-        _end = cue.TotalSamples << FractionBits;
-        Loops = loops && cue.TotalSamples > 0;
-        _loopStart = (cue.HasLoop ? cue.LoopStart : 0) << FractionBits;
-        _loopEnd = cue.HasLoop ? cue.LoopEnd << FractionBits : _end;
-        _position = Math.Min(startTimeMs * cue.SamplingRate / 1000, cue.TotalSamples) << FractionBits;
-        if (Loops)
-        {
-            WrapIntoLoop();
-        }
+    public uint Id { get; private set; }
 
-        if (fadeInFrames >= 1f)
-        {
-            _fadeLevel = 0f;
-            _fadeStep = 1f / fadeInFrames;
-        }
-    }
+    /// <summary>The player that started the voice; none while the voice is idle in the mixer's pool.</summary>
+    public AudioPlayer Player { get; private set; } = null!;
 
-    public uint Id { get; }
+    /// <summary>The cue sounding; none while the voice is idle in the mixer's pool.</summary>
+    public Cue Cue { get; private set; } = null!;
 
-    public AudioPlayer Player { get; }
+    public bool Loops { get; private set; }
 
-    public Cue Cue { get; }
-
-    public bool Loops { get; }
-
-    public long StartTimeMs { get; }
+    public long StartTimeMs { get; private set; }
 
     /// <summary>Output frames this voice has sounded for, pauses left out.</summary>
     public long PlayedFrames { get; private set; }
@@ -60,6 +39,39 @@ internal sealed class Voice
     public float Gain { get; set; } = 1f;
 
     public long LoopLength => Loops ? (_loopEnd - _loopStart) >> FractionBits : 0;
+
+    /// <summary>Sets the voice up for a new playback, every state of an earlier one forgotten.</summary>
+    public void Begin(uint id, AudioPlayer player, Cue cue, bool loops, long startTimeMs, int outputRate, float fadeInFrames)
+    {
+        Id = id;
+        Player = player;
+        Cue = cue;
+        StartTimeMs = startTimeMs;
+        PlayedFrames = 0;
+        Paused = false;
+        Stopping = false;
+        Finished = false;
+        Gain = 1f;
+        _step = ((long)cue.SamplingRate << FractionBits) / outputRate;
+        _end = cue.TotalSamples << FractionBits;
+        Loops = loops && cue.TotalSamples > 0;
+        _loopStart = (cue.HasLoop ? cue.LoopStart : 0) << FractionBits;
+        _loopEnd = cue.HasLoop ? cue.LoopEnd << FractionBits : _end;
+        _position = Math.Min(startTimeMs * cue.SamplingRate / 1000, cue.TotalSamples) << FractionBits;
+        if (Loops)
+        {
+            WrapIntoLoop();
+        }
+
+        (_fadeLevel, _fadeStep) = fadeInFrames >= 1f ? (0f, 1f / fadeInFrames) : (1f, 0f);
+    }
+
+    /// <summary>Lets go of the player and the cue, so an idle voice keeps no unloaded sheet's samples alive.</summary>
+    public void Release()
+    {
+        Player = null!;
+        Cue = null!;
+    }
 
     /// <summary>Ends the voice, at once or by fading out over the given number of frames.</summary>
     public void Stop(float fadeOutFrames)

@@ -195,6 +195,32 @@ public sealed class PlaybackTests : IDisposable
         Assert.Equal(["E: No cue sheet is set for cue 'any'."], _scene.Errors());
     }
 
+    /// <summary>The mixer begins an ended playback's voice again for the next start: nothing of the old one carries over.</summary>
+    [Fact]
+    public void AStartAfterAnEndBeginsAfreshAndTheEndedHandleStaysRemoved()
+    {
+        var faded = _scene.Player(AudioTestContent.ShortCue);
+        faded.AttachFader();
+        faded.SetFadeOutTime(100);
+        faded.SetStartTime(300);
+        var ended = faded.Start();
+        _scene.Host.StepFrame(50);
+        ended.Pause();
+        faded.Stop(ignoresReleaseTime: true);
+        Assert.Equal(PlaybackStatus.Removed, ended.Status);
+
+        var looping = _scene.Player(AudioTestContent.LoopCue);
+        var next = looping.Start();
+        _scene.Host.StepFrame(150);
+
+        Assert.NotEqual(ended.Id, next.Id);
+        Assert.Equal((PlaybackStatus.Removed, -1L, false), (ended.Status, ended.GetTime(), ended.IsPaused()));
+        Assert.Equal((PlaybackStatus.Playing, 150L, false), (next.Status, next.GetTime(), next.IsPaused()));
+        Assert.True(next.GetFormatInfo(out var info));
+        Assert.Equal(new FormatInfo(48000, 9600, 4800), info);
+        Assert.Equal((PlayerStatus.Stop, PlayerStatus.Playing), (faded.Status, looping.Status));
+    }
+
     [Fact]
     public void PlaybackIdsAreDistinctAndNeverTheInvalidId()
     {

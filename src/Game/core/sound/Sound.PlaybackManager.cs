@@ -189,6 +189,7 @@ public sealed partial class Sound
         }
 
         /// <summary>A tracked playback: its cue, its handle and the callback its end calls.</summary>
-        public sealed record ManagedPlayback(SoundCueInfo CueInfo, Playback Playback, Action<SoundCueInfo?>? EndCallback);
+        /// <remarks>A value, so tracking a playback allocates nothing beyond the table's growth.</remarks>
+        public readonly record struct ManagedPlayback(SoundCueInfo CueInfo, Playback Playback, Action<SoundCueInfo?>? EndCallback);
     }
 }

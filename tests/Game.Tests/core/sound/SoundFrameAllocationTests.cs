@@ -35,6 +35,35 @@ public sealed class SoundFrameAllocationTests : SoundTest
         Assert.Equal(0, allocated);
     }
 
+    /// <summary>A judged note's tap sound: started, mixed to its end and let go, a hundred times over, with its pitch control.</summary>
+    [Fact]
+    public void PlayingAnEffectAllocatesNothingOnceItsSheetIsLoaded()
+    {
+        var effect = new SoundCueInfo(Effect);
+        Service.GetPlayer(SoundCategory.Se).SetParamControl("Pitch", 0.5f);
+
+        // The first rounds load the sheet and grow the tables to the voices that sound at once.
+        for (var warm = 0; warm < 40; warm++)
+        {
+            Service.Play(effect);
+            Host.StepFrame(20);
+        }
+
+        var played = 0L;
+        var stepped = 0L;
+        for (var note = 0; note < 100; note++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Service.Play(effect);
+            played += GC.GetAllocatedBytesForCurrentThread() - before;
+            before = GC.GetAllocatedBytesForCurrentThread();
+            Host.StepFrame(20);
+            stepped += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal((0L, 0L), (played, stepped));
+    }
+
     private static long Step(PlaybackManager tracker, BeatSync beatSync)
     {
         var before = GC.GetAllocatedBytesForCurrentThread();

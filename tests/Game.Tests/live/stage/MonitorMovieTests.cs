@@ -75,6 +75,88 @@ public sealed class MonitorMovieTests : CoreStaticsTest
         }
     }
 
+    public static TheoryData<int, int> PausesOfAThirtyFrameMovie => new()
+    {
+        { 1010, 30 },
+        { 1990, 59 },
+        { 5000, 59 },
+    };
+
+    /// <summary>A movie that was read is sought at its own frame rate, and a time past its end waits at its last frame.</summary>
+    [Theory]
+    [MemberData(nameof(PausesOfAThirtyFrameMovie))]
+    public void APauseSeeksAtTheMoviesOwnFrameRate(int pauseTime, int frame)
+    {
+        WriteMovie(SynthesizedMovie.Encode(64, 32, 30, 60, withTrack: false));
+        _manager.Play(MonitorId.CenterBack, MovieName, 0);
+        Frames(20);
+
+        _manager.PauseAll();
+        _manager.SeekAndBuffering(pauseTime);
+        Frames(60);
+
+        Assert.Equal((MovieStatus.Playing, true, frame), (Player.Status, Player.IsPaused, Player.FrameIndex));
+    }
+
+    /// <summary>A pause that comes while the file is still being read knows no frame rate yet: the frame is picked at 24 a second.</summary>
+    [Fact]
+    public void APauseBeforeTheMovieIsReadSeeksAtTwentyFourFramesASecond()
+    {
+        var decoder = new HeldTaskScheduler();
+        Controller.Player!.Player = new MoviePlayer(decoder);
+        WriteMovie(SynthesizedMovie.Encode(64, 32, 30, 60, withTrack: false));
+        _manager.Play(MonitorId.CenterBack, MovieName, 0);
+        Frames(3);
+        Assert.Equal((MovieStatus.Prep, null), (Player.Status, Player.MovieInfo));
+
+        _manager.PauseAll();
+        _manager.SeekAndBuffering(1000);
+        Frames(3);
+        decoder.Release();
+        Frames(10);
+
+        Assert.Equal((MovieStatus.Playing, true, 24), (Player.Status, Player.IsPaused, Player.FrameIndex));
+        _manager.ResumeAll();
+        Frames(7);
+        Assert.Equal((false, 27), (Player.IsPaused, Player.FrameIndex));
+    }
+
+    /// <summary>The stage pauses and resumes both monitors; only the back one's resume lets the movie go on.</summary>
+    [Fact]
+    public void TheMovieStaysAtItsFrameUntilTheBackMonitorResumes()
+    {
+        _manager.Play(MonitorId.CenterBack, MovieName, 0);
+        Frames(20);
+        _manager.Pause(MonitorId.CenterBack);
+        _manager.Pause(MonitorId.CenterFront);
+        _manager.SeekAndBuffering(500);
+        Frames(10);
+
+        _manager.Resume(MonitorId.CenterFront);
+        Frames(60);
+        Assert.Equal((true, 12), (Player.IsPaused, Player.FrameIndex));
+
+        _manager.Resume(MonitorId.CenterBack);
+        Frames(12);
+        Assert.Equal((false, 16), (Player.IsPaused, Player.FrameIndex));
+    }
+
+    [Fact]
+    public void AStopWithAFadeOutTimeStopsAtOnceAndTheFadeKeepsItsValue()
+    {
+        _manager.Play(MonitorId.CenterBack, MovieName, 1000);
+        Frames(30);
+        var fader = Controller.Fader!;
+        var alpha = fader.Current;
+
+        _manager.Stop(MonitorId.CenterBack, 1000);
+
+        Assert.Equal((MovieStatus.Stop, false), (Player.Status, Controller.IsPlaying));
+        Assert.Same(fader, Controller.Fader);
+        Assert.InRange(fader.Current, 0.4f, 0.6f);
+        Assert.Equal(alpha, fader.Current);
+    }
+
     [Fact]
     public void APauseWhileNoMoviePlaysLeavesTheMovieAlone()
     {
@@ -164,6 +246,39 @@ public sealed class MonitorMovieTests : CoreStaticsTest
         Assert.False(Controller.IsPlaying);
         Assert.Equal([$"The monitor movie '{PackageManager.GetPackPath(Pack)}' cannot be played; the monitor keeps its own picture."], CrashMessages(folder));
         Assert.Same(monitorImage.Texture, Controller.MonitorScreen!.SharedMaterial!.MainTexture);
+    }
+
+    /// <summary>Holds every task queued until released, then runs each at once, as a worker that is slow to start.</summary>
+    private sealed class HeldTaskScheduler : TaskScheduler
+    {
+        private readonly List<Task> _held = [];
+        private bool _released;
+
+        public void Release()
+        {
+            _released = true;
+            foreach (var task in _held)
+            {
+                TryExecuteTask(task);
+            }
+
+            _held.Clear();
+        }
+
+        protected override IEnumerable<Task> GetScheduledTasks() => _held;
+
+        protected override void QueueTask(Task task)
+        {
+            if (_released)
+            {
+                TryExecuteTask(task);
+                return;
+            }
+
+            _held.Add(task);
+        }
+
+        protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) => _released && TryExecuteTask(task);
     }
 
     private static void WriteMovie(byte[] bytes)
