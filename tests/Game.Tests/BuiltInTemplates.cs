@@ -5,7 +5,7 @@ using Engine.Bundles;
 
 namespace Game.Tests;
 
-/// <summary>Serves built-in template families to a test's "Default/Prefabs/..." loads, as the program's bundle does.</summary>
+/// <summary>Serves built-in template families' templates and texts to a test's loads, as the program's bundle does.</summary>
 /// <remarks>
 /// The engine's resources are process-wide, so each family is added once for the whole run. The templates are read
 /// at once and the bundle closed again, so tests that count open bundles see none of it; call from tests of the
@@ -40,6 +40,10 @@ internal static class BuiltInTemplates
                     if (bundle.LoadAsset<SceneObjectTemplate>(name) is { } template)
                     {
                         Resources.Register(name, () => template);
+                    }
+                    else if (bundle.LoadAsset<TextAsset>(name) is { } text)
+                    {
+                        Resources.Register(name, () => text);
                     }
                 }
             }

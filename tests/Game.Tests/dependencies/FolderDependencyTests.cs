@@ -111,7 +111,9 @@ public sealed class FolderDependencyTests
         new("title", "events", "event tops show their own guide pages once per event, from the event rows the client knows; the flower-stand guides name the current flower-stand event",
             "title/GuideSceneDM.Events.cs", "title/GuideSceneDM.Pages.cs", "title/TutorialManager.Dialogs.cs"),
         new("title", "missions", "the beginner-mission guides show while their mission is the one the player works on", "title/GuideSceneDM.State.cs"),
-        new("title", "cards", "guide jumps into the card lesson set its mode or open it on the base card", "title/GuideSceneDM.Pages.cs"),
+        new("title", "cards", "guide jumps into the card lesson set its mode or open it on the base card; the guide steps reset the lesson mode after the title and point into the level-up confirmation",
+            "title/GuideSceneDM.Pages.cs", "title/tutorial/TutorialMainPlayGuide.cs"),
+        new("title", "idol", "a guide step waits while an animated-idol screen holds it back", "title/tutorial/MainTutorialManager.cs"),
     ];
 
     public static TheoryData<string, string> Forbidden => new()

@@ -42,6 +42,7 @@ public static class BuiltInBundle
         new LivePerformance.LightRigFamily(),
         new LivePerformance.BeforeLiveFamily(),
         new Title.ConnectingFamily(),
+        new Title.TutorialBarrierFamily(),
         new Common.SceneHeaderFamily(),
         new Common.GlobalMenuFamily(),
         new Common.FullScreenDialogFamily(),

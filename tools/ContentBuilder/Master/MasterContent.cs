@@ -135,5 +135,6 @@ public sealed class MasterContent
         [ConstantString.LiveDefaultBackgroundAssetPath] = "live/bg_stage",
         [ConstantString.SnsCoinInlineImageTagDicKey] = LiveSample.CoinTagKey,
         [ConstantString.AdditionalContentFlowRankUnreachedImageAssetPath] = "card/rank_unreached",
+        [ConstantString.TutorialGuideBarrierPath] = BuiltIn.Title.TutorialBarrierFamily.BarrierPath,
     };
 }

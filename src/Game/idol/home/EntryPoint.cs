@@ -1,4 +1,6 @@
+using Tolvane.DM;
 using Tolvane.View.Common.Canvas;
+using Tolvane.View.Common.Menu;
 
 namespace Tolvane.View.Home;
 
@@ -10,5 +12,10 @@ public sealed class EntryPoint : EntryPointBase
     public const string IsEnterFromTitleKey = "IsEnterFromTitleKey";
 
     /// <inheritdoc/>
-    public override void OnAwake() => GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();
+    /// <remarks>The home shows the menu; while the main-play tutorial runs its panel stays open, so the guide can point into it.</remarks>
+    public override void OnAwake()
+    {
+        GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();
+        GlobalMenuHandler.UpdateActiveSetting(true, TutorialMainPlayDM.IsTutorial());
+    }
 }

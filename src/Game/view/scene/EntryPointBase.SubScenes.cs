@@ -76,6 +76,13 @@ public abstract partial class EntryPointBase
         if (subScene is null || controller is null || !controller.IsValidSubSceneName(subScene.Info.SubSceneName))
         {
             ShowWithoutSubScene(callback);
+
+            // A scene that holds only its entry point still stands for its default sub-scene, whose guides start as after a load.
+            if (subScene is not null && controller is null)
+            {
+                Scheduler.DelayFrame(() => StartSubSceneGuides(subScene.Info), Scheduler.WorkerLifeTime.Default);
+            }
+
             yield break;
         }
 
@@ -133,7 +140,15 @@ public abstract partial class EntryPointBase
 
     private void AfterSubSceneLoad(SubScene subScene, SubSceneBase? previous, SubSceneBase next)
     {
-        var info = subScene.Info;
+        StartSubSceneGuides(subScene.Info);
+        GuardDuringFadeInAnim(next.Transitions, previous, next);
+        PlayFadeInAnimation(next.Transitions, previous, next);
+        SceneController!.OnLoadComplete();
+    }
+
+    /// <summary>The sub-scene's first-visit guides (unless its screens open their own) and its main-play guide steps.</summary>
+    private void StartSubSceneGuides(SubSceneInfo info)
+    {
         if (!OwnGuideSubScenes.Contains(info) && info.SceneName != SceneInfo.StorySelect.Name && info.SubSceneName != SubSceneInfo.MedalExchange.SubSceneName)
         {
             OpenTutorialDialogs(info, 0, null).RunTask();
@@ -143,10 +158,6 @@ public abstract partial class EntryPointBase
         {
             MainTutorialManager.Instance.StartMissionGuide(info, Transform);
         }
-
-        GuardDuringFadeInAnim(next.Transitions, previous, next);
-        PlayFadeInAnimation(next.Transitions, previous, next);
-        SceneController!.OnLoadComplete();
     }
 
     private void ShowWithoutSubScene(Action? callback)

@@ -18,7 +18,7 @@ namespace Game.Tests.Live.Play;
 
 /// <summary>A live in the real window against the local server, played with mouse clicks on the buttons of the arc.</summary>
 /// <remarks>
-/// Six taps, one on each button lane (0, 4, ..., 20), 400 ms apart from 3000 ms; the mouse clicks each button as its
+/// Six taps, one on each button lane (0, 4, ..., 20), 400 ms apart from 6000 ms; the mouse clicks each button as its
 /// note arrives. Halfway through the first note's travel the window is captured: the six buttons on their arc and the
 /// notes falling towards them. Just after the third hit the window is captured again: the HUD's score digits, HP
 /// bar, combo and accuracy word where its layout puts them. After the last note the live is paused as its button
@@ -29,7 +29,8 @@ public sealed class LiveWindowTests : FoundationStaticsTest
 {
     private const int Width = LiveWindowRun.Width;
     private const int Height = LiveWindowRun.Height;
-    private const int FirstTap = 3000;
+    // After the intro's zoom, so the notes fall on the zoomed-out stage.
+    private const int FirstTap = 6000;
     private const int Spacing = 400;
 
     private static readonly Wire[] Chart = [.. Enumerable.Range(0, 6).Select(i => new Wire { TapTime = FirstTap + (Spacing * i), TrackIndex = 4 * i, SkillNoteType = LiveSkillNoteType.Common })];
@@ -110,6 +111,8 @@ public sealed class LiveWindowTests : FoundationStaticsTest
         private int _captureAt = int.MaxValue;
         private int _hudAt = int.MaxValue;
         private Vector2? _down;
+        private bool _shotDue;
+        private bool _hudDue;
 
         public string Songs { get; set; } = string.Empty;
 
@@ -157,20 +160,34 @@ public sealed class LiveWindowTests : FoundationStaticsTest
                 _next++;
             }
 
-            if (time >= _captureAt && Shot is null)
+            // A capture shows the frame drawn before it: the points are taken one frame ahead of their picture.
+            if (_shotDue)
             {
-                Capture(player);
+                Shot = WindowShot.Take();
+                _shotDue = false;
             }
 
-            if (time >= _hudAt && HudShot is null)
+            if (_hudDue)
+            {
+                HudShot = WindowShot.Take();
+                _hudDue = false;
+            }
+
+            if (time >= _captureAt && Buttons.Count == 0)
+            {
+                Capture(player);
+                _shotDue = true;
+            }
+
+            if (time >= _hudAt && Hud.Count == 0)
             {
                 CaptureHud(player);
+                _hudDue = true;
             }
         }
 
         private void Capture(Player player)
         {
-            Shot = WindowShot.Take();
             var camera = player.CameraManager!.BgCamera!;
             Buttons.AddRange(Enumerable.Range(0, 6).Select(i => player.NoteCapturers[4 * i].ScreenPoint));
             Sources.AddRange(player.Engine!.NoteLoci.Select(locus => Screen(camera, locus.Source)));
@@ -182,7 +199,6 @@ public sealed class LiveWindowTests : FoundationStaticsTest
 
         private void CaptureHud(Player player)
         {
-            HudShot = WindowShot.Take();
             var ui = player.UI!;
             var camera = ui.UICamera!;
             Hud["score"] = Screen(camera, Centre(ui.ScoreBoard!.ScoreDisplay!.Container!));
@@ -223,7 +239,7 @@ public sealed class LiveWindowTests : FoundationStaticsTest
             }
 
             var state = ScriptedLive.Build(answer, Chart);
-            ScriptedLive.AddSong(Songs, state.CueName, 8000);
+            ScriptedLive.AddSong(Songs, state.CueName, 11_000);
             _captureAt = FirstTap - (state.LiveSpeed / 2);
             _hudAt = FirstTap + (2 * Spacing) + 100;
             Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePerformance.Name, static _ => new SceneObject("EntryPoint").AddComponent<Tolvane.View.LivePerformance.EntryPoint>());

@@ -56,18 +56,24 @@ public abstract class GuideTest : ClientStateTest
         return model;
     }
 
-    /// <summary>Opens the first story part, the beginner missions and the guide pages given.</summary>
+    /// <summary>Opens the first story part, the beginner missions, the guide pages given and the barrier's path.</summary>
     protected void OpenGuideTables(params object?[][] guidePages)
     {
-        OpenMasterTables(
-        new MasterTable("m_story_main_part", StorySchema.StoryMainPart, [[FirstPartId, 1, 1, 1, 1, 1, "name", "summary", "actor", "story/bg"]]),
-        new MasterTable("m_mission", SystemSchema.Mission,
-        [
-            [1, Mission.StoryUnlock, 1, MissionType.Beginner, 1, null, "title", ItemType.SnsCoin, null, null, 1, "rate"],
-            [2, Mission.LiveUnlock, 1, MissionType.Beginner, 2, null, "title", ItemType.SnsCoin, null, null, 1, "rate"],
-            [3, Mission.NormalLiveBClear, 1, MissionType.Normal, 1, null, "title", ItemType.SnsCoin, null, null, 1, "rate"],
-        ]),
-        new MasterTable("m_guide_scene", SystemSchema.GuideScene, guidePages));
+        TestMasterDatabase.Open(Folder, new MasterContent
+        {
+            ConstantStrings = new() { [ConstantString.TutorialGuideBarrierPath] = ContentBuilder.BuiltIn.Title.TutorialBarrierFamily.BarrierPath },
+            Tables =
+            [
+                new MasterTable("m_story_main_part", StorySchema.StoryMainPart, [[FirstPartId, 1, 1, 1, 1, 1, "name", "summary", "actor", "story/bg"]]),
+                new MasterTable("m_mission", SystemSchema.Mission,
+                [
+                    [1, Mission.StoryUnlock, 1, MissionType.Beginner, 1, null, "title", ItemType.SnsCoin, null, null, 1, "rate"],
+                    [2, Mission.LiveUnlock, 1, MissionType.Beginner, 2, null, "title", ItemType.SnsCoin, null, null, 1, "rate"],
+                    [3, Mission.NormalLiveBClear, 1, MissionType.Normal, 1, null, "title", ItemType.SnsCoin, null, null, 1, "rate"],
+                ]),
+                new MasterTable("m_guide_scene", SystemSchema.GuideScene, guidePages),
+            ],
+        });
         OpenDictionary("guide", [("yes", "Yes"), ("no", "No"), .. guidePages.Select(static page => (Id: ((string)page[6]!)["guide.".Length..], Message: (string?)$"caption {page[1]} {page[2]}")).Distinct()]);
     }
 

@@ -1,0 +1,183 @@
+using System.Collections;
+using System.Numerics;
+using System.Text.Json.Nodes;
+using ContentBuilder.BuiltIn.LivePerformance;
+using ContentBuilder.Master;
+using Engine;
+using Engine.Rendering;
+using Game.Tests.Foundation;
+using Tests.Shared;
+using Tolvane;
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.View.Intro;
+using Tolvane.View.LivePerformance;
+using Wendrel;
+using Wendrel.Structure;
+using Wire = Wendrel.Structure.NoteInfo;
+
+namespace Game.Tests.Live.Play;
+
+/// <summary>A live's intro in the real window against the local server: the stage zoomed out with its lights, its monitor and the crowd.</summary>
+/// <remarks>
+/// The first sample song's live, its one note late and without its intro movie. The window is captured two frames
+/// after the zoom has begun (the stage seen close, the crowd below the window) and again once the pause button
+/// works, half a second after the zoom's end: the fourteen wash lights, each lit in one of the intro parameter's
+/// colours; the backdrop in its colour; the monitor's screen, dark over the lit backdrop; the lit crowd
+/// along the bottom.
+/// </remarks>
+[Collection(Desktop.WindowCollection.Name)]
+public sealed class IntroWindowTests : FoundationStaticsTest
+{
+    private const int CrowdBand = 45;
+
+    private static readonly Wire[] Chart = [new Wire { TapTime = 12_000, TrackIndex = 0, SkillNoteType = LiveSkillNoteType.Common }];
+
+    private readonly string _directory = Directory.CreateTempSubdirectory("intro-window-").FullName;
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Directory.Delete(_directory, recursive: true);
+    }
+
+    [SkippableFact]
+    public void AfterTheZoomTheWholeStageShowsItsLightsItsMonitorAndTheLitCrowd()
+    {
+        Display.Require();
+        Script? script = null;
+        LiveWindowRun.Run(_directory, new Dictionary<string, JsonNode?> { ["tutorial_step"] = 100, ["tutorial_end_at"] = 1 }, node =>
+        {
+            script = node.AddComponent<Script>();
+            script.Songs = _directory;
+            return script;
+        });
+
+        Assert.NotNull(script);
+        var (begun, shot) = (script.Begun!, script.ZoomedOut!);
+
+        Assert.True(StickPixels(begun) < 200, $"the crowd is below the window as the zoom begins: {StickPixels(begun)} stick pixels");
+        Assert.True(StickPixels(shot) > 1200, $"the zoomed-out crowd along the bottom: {StickPixels(shot)} stick pixels");
+
+        var lights = script.Lights.Select(point => shot.Mean(point, 2)).ToList();
+        Assert.Equal(14, lights.Count);
+        for (var i = 0; i < lights.Count; i++)
+        {
+            var (light, point) = (lights[i], script.Lights[i]);
+            Assert.True(point.X is > 0 and < LiveWindowRun.Width && point.Y is > 0 and < LiveWindowRun.Height, $"wash light {i} at {point} is in the window");
+            Assert.True(Max(light) > 0.33f && Max(light) - Min(light) > 0.15f, $"wash light {i} at {point} is lit in a colour: {light}");
+        }
+
+        Assert.True(lights.Take(7).Select(Coarse).Distinct().Count() >= 5, "the opening's seven colours differ");
+        var backdropColour = BeforeLiveFamily.Of(SampleSong.All[0]).BGColor;
+        var backdrop = shot.Mean(new Vector2(LiveWindowRun.Width / 2f, LiveWindowRun.Height - 20), LiveWindowRun.Width / 2, 15);
+        Assert.True(backdropColour.B > backdropColour.R && backdrop.Z > backdrop.X + 0.05f && backdrop.Z > backdrop.Y + 0.05f, $"the backdrop shows its blue: {backdrop}");
+        var (min, max) = script.Monitor;
+        var monitor = shot.Mean((min + max) / 2, (int)((max.X - min.X) / 4), (int)((max.Y - min.Y) / 4));
+        var beside = shot.Mean(new Vector2(min.X - 40, (min.Y + max.Y) / 2), 10);
+        Assert.True(max.X - min.X > 200 && Max(monitor) < Max(beside), $"the monitor's screen at {min}..{max} ({monitor}) stands dark on the stage ({beside})");
+    }
+
+    private static float Max(Vector3 colour) => MathF.Max(colour.X, MathF.Max(colour.Y, colour.Z));
+
+    private static float Min(Vector3 colour) => MathF.Min(colour.X, MathF.Min(colour.Y, colour.Z));
+
+    private static (int, int, int) Coarse(Vector3 colour) => ((int)(colour.X * 4), (int)(colour.Y * 4), (int)(colour.Z * 4));
+
+    /// <summary>The lit, strongly coloured pixels of the bottom band, where the zoomed-out crowd stands.</summary>
+    private static int StickPixels(WindowShot shot)
+    {
+        var count = 0;
+        for (var x = 0; x < shot.Width; x++)
+        {
+            for (var y = 0; y < CrowdBand; y++)
+            {
+                var pixel = shot.Mean(new Vector2(x, y), 0);
+                if (Max(pixel) > 0.5f && Max(pixel) - Min(pixel) > 0.35f)
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>Logs in, starts the live without its intro movie and captures the window as the zoom begins and once the pause button works.</summary>
+    private sealed class Script : Component
+    {
+        public string Songs { get; set; } = string.Empty;
+
+        public WindowShot? Begun { get; private set; }
+
+        public WindowShot? ZoomedOut { get; private set; }
+
+        /// <summary>Screen points of the wash lights' beams at the second capture.</summary>
+        public List<Vector2> Lights { get; } = [];
+
+        /// <summary>The screen rectangle of the monitor's screen at the second capture.</summary>
+        public (Vector2 Min, Vector2 Max) Monitor { get; private set; }
+
+        private static Player? Player => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<Tolvane.View.LivePerformance.EntryPoint>()?.Player;
+
+        protected override void Start() => StartRoutine(Run());
+
+        // The effect picture fills the window.
+        private static Vector2 Screen(Camera camera, Vector3 world)
+        {
+            var viewport = camera.WorldToViewportPoint(world);
+            return new Vector2(viewport.X * LiveWindowRun.Width, viewport.Y * LiveWindowRun.Height);
+        }
+
+        private IEnumerator Run()
+        {
+            LoginResponse? login = null;
+            DMHttpApi.Login(response => login = response);
+            while (login is null)
+            {
+                yield return null;
+            }
+
+            Wendrel.State.Set(new StateObject(login));
+            StartLiveResponse? answer = null;
+            new Wendrel.SVAPI.StartLivePermanent().Send(ScriptedLive.Request, response => answer = response);
+            while (answer is null)
+            {
+                yield return null;
+            }
+
+            var state = ScriptedLive.Build(answer, Chart);
+            state.IntroMovieAssetPath = null;
+            ScriptedLive.AddSong(Songs, state.CueName, 14_000);
+            Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePerformance.Name, static _ => new SceneObject("EntryPoint").AddComponent<Tolvane.View.LivePerformance.EntryPoint>());
+            Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LiveResult.Name, static _ => { });
+            Intro.LoadIntroScene(SceneInfo.LivePerformance);
+            var zoomedOut = 4.9f * LiveLogicDM.GetFreeAspectCameraSizeRatio(LiveWindowRun.Width, LiveWindowRun.Height);
+            while (Player?.CameraManager?.BgCamera is not { } camera || camera.OrthographicSize > zoomedOut)
+            {
+                yield return null;
+            }
+
+            var player = Player!;
+            yield return null;
+            yield return null;
+            Begun = WindowShot.Take();
+            while (player.UI?.PauseButton is not { IsEnabled: true })
+            {
+                yield return null;
+            }
+
+            // A capture shows the frame before it.
+            yield return null;
+            ZoomedOut = WindowShot.Take();
+            var stage = player.CameraManager!.PerspectiveCamera!;
+            var effects = player.Engine!.EffectManager;
+            var lights = effects.GetEffectObject(LiveLogicDM.GetEffectPrefabAssetPath(PARLightManager.ObjectId))!.GetComponentInChildren<PARLightsController>()!;
+            // High in each beam, where it is bright, but below the flash at its lamp, whose timing differs from light to light.
+            Lights.AddRange(lights.ParLightSprites.Select(sprite => Screen(stage, sprite.Bounds.Center + new Vector3(0f, 0.55f, 0f))));
+            var monitor = effects.GetEffectObject(AssetPath.MonitorMovieManager)!.GetComponent<MonitorMovieManager>()!.Controller.MonitorScreen!.Bounds;
+            Monitor = (Screen(stage, monitor.Min), Screen(stage, monitor.Max));
+            Application.Quit();
+        }
+    }
+}

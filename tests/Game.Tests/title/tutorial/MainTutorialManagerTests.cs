@@ -1,0 +1,199 @@
+using Engine;
+using Engine.Events;
+using Engine.UI;
+using Game.Tests.Foundation;
+using Game.Tests.Title.Guides;
+using Game.Tests.View.Dialog;
+using Sulvex.Components;
+using Tolvane;
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.Extends;
+using Tolvane.View.Common.Canvas;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.Tutorial;
+using Wendrel;
+
+namespace Game.Tests.Title.Tutorial;
+
+/// <summary>The guide player over fixture hierarchies: the progress, the step routine's waits, the back key, suspends and the path look-up.</summary>
+[Collection(FoundationStatics.Name)]
+public sealed class MainTutorialManagerTests : GuideTest
+{
+    private const string StoryButtonPath = "CanvasContainer/UICanvas/Panel/StorySelectTop/StoryCategory/MainStoryButton";
+
+    private readonly SceneObject _root;
+    private int _pressed;
+
+    public MainTutorialManagerTests()
+    {
+        OpenGuideTables();
+        _root = new SceneObject("EntryPoint");
+        Scheduler.Instance.EnsureCreation();
+        Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
+        new SceneObject("EventSystem").AddComponent<EventSystem>();
+        Host.StepFrame();
+    }
+
+    private static MainTutorialManager Player => MainTutorialManager.Instance;
+
+    public static TheoryData<int?, int, bool, bool, TutorialMainPlay> Progresses => new()
+    {
+        { null, 0, false, false, TutorialMainPlay.MainStory },
+        { 1, 0, false, false, TutorialMainPlay.MainStory2 },
+        { 2, 0, false, false, TutorialMainPlay.Live },
+        { 3, 1, false, false, TutorialMainPlay.Gacha },
+        { 3, 1, true, false, TutorialMainPlay.Lesson },
+        { 3, 1, true, true, TutorialMainPlay.Finished },
+    };
+
+    [Theory]
+    [MemberData(nameof(Progresses))]
+    public void TheProgressFollowsTheFirstPartsEpisodesTheClearsAndTheServersFlags(int? readEpisode, int clears, bool gacha, bool levelUp, TutorialMainPlay expected)
+    {
+        var model = NewPlayer();
+        if (readEpisode is { } read)
+        {
+            model.UserStoryMainPartById = new() { [FirstPartId] = new Wendrel.Structure.UserStoryMainPart { ReadEpisodeNo = read } };
+        }
+
+        model.UserLiveDifficultyCampaignById = new() { [1] = new Wendrel.Structure.UserLiveDifficultyCampaign { ClearCount = clears } };
+        model.UserStatus!.TutorialMainPlayGacha = gacha;
+        model.UserStatus.TutorialMainPlayCardLevelUp = levelUp;
+        LogIn(model);
+        TnLocalStorage.InfoTriggerLivePermanentUnlock = "1";
+
+        Assert.Equal(expected, TutorialMainPlayDM.GetCurrentGuideProgress());
+        Assert.Equal(expected == TutorialMainPlay.Live ? string.Empty : "1", TnLocalStorage.InfoTriggerLivePermanentUnlock);
+        Assert.Equal(expected == TutorialMainPlay.Finished ? 1 : null, TnLocalStorage.TutorialMainPlayFlag);
+    }
+
+    [Fact]
+    public void APathWithAlternativesTakesTheFirstThatLeadsSomewhereElseSkipsTheGroup()
+    {
+        var p = Child(_root, "P");
+        var viaR = Child(Child(p, "R"), "S");
+        Assert.Same(viaR.Transform, MainTutorialManager.FindObject(_root.Transform, "P/(Q|R)/S"));
+        var viaQ = Child(Child(p, "Q"), "S");
+        Assert.Same(viaQ.Transform, MainTutorialManager.FindObject(_root.Transform, "P/(Q|R)/S"));
+
+        var other = new SceneObject("Other");
+        var direct = Child(Child(other, "P"), "S");
+        Assert.Same(direct.Transform, MainTutorialManager.FindObject(other.Transform, "P/(Q|R)/S"));
+        Assert.Null(MainTutorialManager.FindObject(other.Transform, "P/T"));
+        Assert.Same(ForefrontCanvas.Instance.Content.Transform, MainTutorialManager.FindObject(null, "ForefrontCanvas/Panel"));
+    }
+
+    [Theory]
+    [InlineData(TutorialMainPlay.MainStory)]
+    [InlineData(TutorialMainPlay.Lesson)]
+    [InlineData(TutorialMainPlay.Finished)]
+    public void TheSceneRedirectRunsTheGivenActionWhereNoSceneContinuesTheTutorial(TutorialMainPlay progress)
+    {
+        LogIn(AtProgress(progress));
+        var ran = 0;
+
+        Player.TutorialSceneTransitionCheck(() => ran++);
+
+        Assert.Equal(1, ran);
+    }
+
+    [Fact]
+    public void ASubSceneWithoutStepsPlaysNothingAndNoGuidesPlayBeforeLogin()
+    {
+        Player.StartMissionGuide(SubSceneInfo.StorySelectTop, _root.Transform);
+        Assert.False(Player.IsPlaying);
+
+        LogIn(AtProgress(TutorialMainPlay.Live));
+        Player.StartMissionGuide(SubSceneInfo.StorySelectTop, _root.Transform);
+
+        Assert.False(Player.IsPlaying);
+        Assert.Null(Player.Barrier);
+    }
+
+    [Fact]
+    public void AStepWaitsForAGuideDialogAndOtherDialogsThenForItsButtonAndThePressEndsTheList()
+    {
+        LogIn(AtProgress(TutorialMainPlay.MainStory));
+        TutorialManager.IsOpenTutorialDialog = true;
+
+        Player.StartMissionGuide(SubSceneInfo.StorySelectTop, _root.Transform);
+        Host.RunUntil(() => Player.Barrier is not null, 60, "the barrier");
+        Assert.True(Player.IsPlaying);
+        Host.StepFrames(30);
+        Assert.False(Player.ClickFocusButton());
+
+        TutorialManager.IsOpenTutorialDialog = false;
+        var other = MessageDialog.Open("x");
+        Host.StepFrames(10);
+        Assert.True(Player.IsDialogWaiting);
+        Host.Settle(other);
+        Host.Press(other, CommonDialog.ButtonType.Yes);
+        Host.StepFrames(10);
+        Assert.False(Player.IsDialogWaiting);
+
+        // The screen stays locked while the button is missing; it comes later, as a list's cell would.
+        Assert.True(Player.Barrier!.FullBarrier!.RaycastTarget);
+        var button = StoryButton();
+        Host.StepFrames(60 + 20);
+        Assert.Equal(TutorialBarrier.GrayOutColor, Player.Barrier.SurroundBarrier[0].Color);
+
+        Assert.True(Player.ClickFocusButton());
+        Host.StepFrames(20);
+
+        Assert.Equal(1, _pressed);
+        Assert.False(Player.IsPlaying);
+        Assert.Single(button.Entries);
+    }
+
+    [Fact]
+    public void ASystemMessageDuringAFocusRestoresTheButtonAndItsCloseShowsTheSameStepAgain()
+    {
+        LogIn(AtProgress(TutorialMainPlay.MainStory));
+        var button = StoryButton();
+        Player.StartMissionGuide(SubSceneInfo.StorySelectTop, _root.Transform);
+        Host.StepFrames(60 + 40);
+        Assert.Equal(TutorialBarrier.GrayOutColor, Player.Barrier!.SurroundBarrier[0].Color);
+
+        Player.SuspendTutorial();
+        Player.SuspendTutorial();
+        Assert.Single(button.Entries);
+        Assert.False(Player.Barrier.Cursor!.ActiveSelf);
+        Player.ResumeTutorial();
+        Host.StepFrames(10);
+        Assert.False(Player.Barrier.Cursor.ActiveSelf);
+
+        Player.ResumeTutorial();
+        Host.StepFrames(60 + 40);
+
+        Assert.True(Player.Barrier.Cursor.ActiveSelf);
+        Assert.True(Player.IsPlaying);
+        button.Execute(InputEventType.OnClick);
+        Host.StepFrames(20);
+        Assert.Equal(1, _pressed);
+        Assert.False(Player.IsPlaying);
+    }
+
+    private static SceneObject Child(SceneObject parent, string name) => new(name, parent);
+
+    /// <summary>The story select's main-story button under the entry point, on a canvas, counting its presses.</summary>
+    private SimpleButton StoryButton()
+    {
+        var current = _root;
+        foreach (var name in StoryButtonPath.Split('/'))
+        {
+            current = Child(current, name);
+            current.AddComponent<RectTransform>();
+            if (name == "UICanvas")
+            {
+                current.AddComponent<Canvas>();
+            }
+        }
+
+        ((RectTransform)current.Transform).SizeDelta = new System.Numerics.Vector2(200f, 80f);
+        current.AddComponent<Image>();
+        var button = current.AddComponent<SimpleButton>();
+        button.AddEvent(InputEventType.OnClick, () => _pressed++);
+        return button;
+    }
+}
