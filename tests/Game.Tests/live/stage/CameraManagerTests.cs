@@ -237,10 +237,11 @@ public sealed class CameraManagerTests : LiveSceneTest
         Assert.Contains(Host.Renderer.LastDraws, draw => draw.Program == EffectScreenShader.Name && ReferenceEquals(draw.Command.State.Texture, Rig.EffectScreenMirroringTexture!.Texture));
         var pixels = SoftwareRasterizer.Render(RenderSettings.LastDrawList, 1136, 640);
         var (redAt, greenAt) = (camera.WorldToViewportPoint(red), camera.WorldToViewportPoint(green));
-        Assert.Equal(new Color32(255, 0, 0), PixelAt(pixels, redAt.X, redAt.Y));
-        Assert.Equal(new Color32(0, 255, 0), PixelAt(pixels, greenAt.X, greenAt.Y));
-        Assert.Equal(new Color32(0, 255, 0), PixelAt(pixels, 1f - greenAt.X, greenAt.Y));
-        Assert.NotEqual(new Color32(255, 0, 0), PixelAt(pixels, 1f - redAt.X, redAt.Y));
+        // The rest of the stage (the backdrop light, the intro's pieces) may add a little light of its own.
+        Assert.True(IsMostly(PixelAt(pixels, redAt.X, redAt.Y), 0), $"the stage's red square shows {PixelAt(pixels, redAt.X, redAt.Y)}");
+        Assert.True(IsMostly(PixelAt(pixels, greenAt.X, greenAt.Y), 1), $"the mirroring layer's green square shows {PixelAt(pixels, greenAt.X, greenAt.Y)}");
+        Assert.True(IsMostly(PixelAt(pixels, 1f - greenAt.X, greenAt.Y), 1), $"the green square turned over shows {PixelAt(pixels, 1f - greenAt.X, greenAt.Y)}");
+        Assert.False(IsMostly(PixelAt(pixels, 1f - redAt.X, redAt.Y), 0), "the stage's own picture is not turned over");
     }
 
     /// <summary>A one-unit square of <paramref name="colour"/> on <paramref name="layer"/>, at <paramref name="offset"/> from the camera.</summary>
@@ -251,6 +252,21 @@ public sealed class CameraManagerTests : LiveSceneTest
         renderer.Sprite = Sprite.Create(Texture2D.Solid(8, 8, colour.ToColor32()), new Rect(0, 0, 8, 8), new System.Numerics.Vector2(0.5f, 0.5f), 8f);
         square.Transform.Position = camera.Transform.Position + offset;
         return square.Transform.Position;
+    }
+
+    /// <summary>Whether channel <paramref name="channel"/> (0 red, 1 green) is near full and the other two near none.</summary>
+    private static bool IsMostly(Color32 pixel, int channel)
+    {
+        ReadOnlySpan<byte> channels = [pixel.R, pixel.G, pixel.B];
+        for (var i = 0; i < channels.Length; i++)
+        {
+            if (i == channel ? channels[i] < 230 : channels[i] > 40)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static Color32 PixelAt(byte[] pixels, float viewportX, float viewportY)
