@@ -132,7 +132,7 @@ public sealed class MasterContent
     {
         [ConstantString.LiveDefaultWeakAmbientEffectAssetPath] = "live/ambient_weak",
         [ConstantString.LiveDefaultStrongAmbientEffectAssetPath] = "live/ambient_strong",
-        [ConstantString.LiveDefaultBackgroundAssetPath] = "live/bg_stage",
+        [ConstantString.LiveDefaultBackgroundAssetPath] = Packs.DemoAssets.DefaultStagePath,
         [ConstantString.SnsCoinInlineImageTagDicKey] = LiveSample.CoinTagKey,
         [ConstantString.AdditionalContentFlowRankUnreachedImageAssetPath] = "card/rank_unreached",
         [ConstantString.TutorialGuideBarrierPath] = BuiltIn.Title.TutorialBarrierFamily.BarrierPath,

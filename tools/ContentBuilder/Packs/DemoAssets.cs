@@ -14,6 +14,9 @@ public static class DemoAssets
     /// <summary>The background of the first song's live, which the tutorial plays.</summary>
     public const string TutorialStagePath = "live/bg_stage_0001";
 
+    /// <summary>The background every live shows until the main play's tutorial is cleared, the tutorial's own intro included.</summary>
+    public const string DefaultStagePath = "live/bg_stage";
+
     private const string PrologueScript = """
         # demo text: the prologue of the sample content
         [bg storage=story_bg_thumb_0026_01]
@@ -23,7 +26,10 @@ public static class DemoAssets
 
     /// <summary>The assets the tutorial's live and prologue read: the deck's idol pictures are among them, whatever the deck.</summary>
     public static IReadOnlyList<string> TutorialAssetPaths { get; } =
-        [PrologueScriptPath, TutorialStagePath, LiveSample.PlayedTimelinePath(SampleSong.All[0]), .. CardSample.IdolPictures().Select(picture => picture.Path)];
+        [
+            PrologueScriptPath, TutorialStagePath, DefaultStagePath, LiveSample.PlayedTimelinePath(SampleSong.All[0]),
+            LiveSample.PlayedBeforeLiveParameterPath(SampleSong.All[0]), .. CardSample.IdolPictures().Select(picture => picture.Path),
+        ];
 
     /// <summary>The folder an asset path of a suit begins with; its id follows.</summary>
     public const string SuitFolder = "suit/";
@@ -47,7 +53,7 @@ public static class DemoAssets
         }
 
         WritePicture(sourceDir, TutorialStagePath, 256, 144, 40, 20);
-        WritePicture(sourceDir, "live/bg_stage", 256, 144, 20, 60);
+        WritePicture(sourceDir, DefaultStagePath, 256, 144, 20, 60);
         WritePicture(sourceDir, "live/bg_stage_night", 256, 144, 10, 10);
         var script = Path.Combine(sourceDir, PrologueScriptPath + ".txt");
         Directory.CreateDirectory(Path.GetDirectoryName(script)!);
