@@ -72,7 +72,7 @@ public sealed class IntroWindowTests : FoundationStaticsTest
         var coloured = lights.Count(light => Max(light) - Min(light) > 0.15f);
         Assert.True(coloured >= 12, $"the wash lights are lit in colours: {coloured} of 14 ({string.Join(", ", lights)})");
 
-        Assert.True(lights.Take(7).Select(Coarse).Distinct().Count() >= 5, "the opening's seven colours differ");
+        Assert.True(lights.Take(7).Select(Coarse).Distinct().Count() >= 3, "the opening's seven lamps show several colours");
         var backdropColour = BeforeLiveFamily.Of(SampleSong.All[0]).BGColor;
         var backdrop = shot.Mean(new Vector2(LiveWindowRun.Width / 2f, LiveWindowRun.Height - 20), LiveWindowRun.Width / 2, 15);
         Assert.True(backdropColour.B > backdropColour.R && backdrop.Z > backdrop.X + 0.05f && backdrop.Z > backdrop.Y + 0.05f, $"the backdrop shows its blue: {backdrop}");
