@@ -2,6 +2,7 @@ using System.Net;
 using LocalServer.Content;
 using LocalServer.Endpoints;
 using LocalServer.Endpoints.Live;
+using LocalServer.Endpoints.Refund;
 using LocalServer.Endpoints.Title;
 using LocalServer.Endpoints.Tutorial;
 using LocalServer.Faults;
@@ -86,11 +87,14 @@ public sealed class LocalGameServer : IAsyncDisposable
         _secrets = ServerSecrets.LoadOrCreate(_options.DataDirectory, store, _options);
         var content = new PublishedContent(_options, PackThrottle);
         _master = new MasterRules(content, _secrets.CipherKey);
+        var refundForm = new RefundForm(_serviceEnd, () => ServerEndpoint, _options.PathPrefix);
         List<IGameEndpoint> endpoints =
         [
             new StartupEndpoint(_secrets),
             new LoginEndpoint(_secrets, _options),
             new GetSoutEndpoint(_serviceEnd),
+            new FetchUserVirtualMoneyEndpoint(_serviceEnd),
+            new GetRefundTokenEndpoint(_serviceEnd, refundForm),
             new NoopEndpoint(),
             new HomeInfoEndpoint(_fixedTip, _master, _homeBadges),
             new StartLivePermanentEndpoint(_master),
@@ -123,6 +127,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             kestrel.Limits.MaxRequestBodySize = GameApi.MaxRequestBodyBytes;
         });
         _app = builder.Build();
+        _app.Use((context, next) => refundForm.Serves(context) ? refundForm.HandleAsync(context) : next(context));
         _app.Run(_api.HandleAsync);
         await _app.StartAsync(cancellationToken).ConfigureAwait(false);
 
