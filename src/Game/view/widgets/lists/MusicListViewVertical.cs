@@ -140,8 +140,6 @@ public class MusicListViewVertical : ListViewVertical
 
     private bool IsJumping => _tween is not null;
 
-    private bool IsDragging => ScrollRect is OperationScrollRect { IsDrag: true };
-
     public override void UpdateScrollingEnabled() => ScrollRect.Vertical = _visibledCellCount > 1;
 
     public override void RefreshAllCells(bool hasPrefabChanged)
