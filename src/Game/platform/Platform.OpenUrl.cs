@@ -20,7 +20,7 @@ public static partial class Platform
     {
         if (url is null || !(url.StartsWith("http://", StringComparison.OrdinalIgnoreCase) || url.StartsWith("https://", StringComparison.OrdinalIgnoreCase)))
         {
-            Logger.Get(nameof(Platform)).Warn($"Not a web address, not opened: \"{url}\".");
+            Logger.Get(nameof(Platform)).Error($"Not a web address, not opened: \"{url}\".");
             return;
         }
 
@@ -31,7 +31,10 @@ public static partial class Platform
     {
         try
         {
-            using var opener = Process.Start(new ProcessStartInfo(OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open", url) { UseShellExecute = false });
+            // The address is one argument of its own: no shell, and no splitting at its spaces or quotes.
+            var start = new ProcessStartInfo(OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
+            start.ArgumentList.Add(url);
+            using var opener = Process.Start(start);
         }
         catch (System.ComponentModel.Win32Exception e)
         {

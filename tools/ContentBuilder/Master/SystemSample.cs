@@ -81,6 +81,9 @@ public static class SystemSample
         ["howto_start_page_2_detail"] = "ライブの後に読みましょう",
         ["howto_start_page_3"] = "イベント",
         ["howto_start_page_3_detail"] = "開催中のイベントに参加",
+        ["howto_start_url_1"] = "https://example.invalid/howto/live",
+        ["howto_start_url_2"] = "https://example.invalid/howto/cards",
+        ["howto_start_url_3"] = "https://example.invalid/howto/events",
         ["guide_home_title"] = "ホーム",
         ["guide_home_1"] = "ここがホーム画面です",
         ["guide_home_2"] = "ミッションを見てみましょう",
@@ -148,9 +151,9 @@ public static class SystemSample
             [2, 1, 2, Text("howto_page_2"), "guide/howto_02", Text("howto_page_2_detail"), null, null, 1, false, Text("howto_url")],
 
             // The settings screen's group: a first theme, one to read after it and one open only in its window.
-            [HowToGuideFirstThemeId, HowToGuideGroupId, 1, Text("howto_start_page_1"), "guide/howto_01", Text("howto_start_page_1_detail"), null, null, null, true, "https://example.invalid/howto/live"],
-            [HowToGuideFirstThemeId + 1, HowToGuideGroupId, 2, Text("howto_start_page_2"), "guide/howto_02", Text("howto_start_page_2_detail"), null, null, 1, false, "https://example.invalid/howto/cards"],
-            [HowToGuideFirstThemeId + 2, HowToGuideGroupId, 3, Text("howto_start_page_3"), "guide/howto_03", Text("howto_start_page_3_detail"), LiveSample.WindowStart, LiveSample.WindowEnd, null, false, "https://example.invalid/howto/events"],
+            [HowToGuideFirstThemeId, HowToGuideGroupId, 1, Text("howto_start_page_1"), "guide/howto_01", Text("howto_start_page_1_detail"), null, null, null, true, Text("howto_start_url_1")],
+            [HowToGuideFirstThemeId + 1, HowToGuideGroupId, 2, Text("howto_start_page_2"), "guide/howto_02", Text("howto_start_page_2_detail"), null, null, 1, false, Text("howto_start_url_2")],
+            [HowToGuideFirstThemeId + 2, HowToGuideGroupId, 3, Text("howto_start_page_3"), "guide/howto_03", Text("howto_start_page_3_detail"), LiveSample.WindowStart, LiveSample.WindowEnd, null, false, Text("howto_start_url_3")],
         ]);
         yield return GuideSample.GuidePages();
         yield return new("m_help_category", SystemSchema.HelpCategory,
