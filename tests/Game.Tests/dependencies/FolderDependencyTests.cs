@@ -86,6 +86,9 @@ public sealed class FolderDependencyTests
         new("view", "events", "the ticket notification follows the score battle's ticket rule", "view/common/notification/TicketFullNotificator.cs"),
         new("view", "live", "the live-prepare curtain drives the live sounds' control named by the deck selection", "view/common/LivePrepareTransitionEffect.cs"),
         new("view", "expedition", "the expedition notification follows the expedition's completion rule", "view/common/notification/ExpeditionCompletedNotificator.cs"),
+        new("view", "popups", "the reward dialog is asked for by a reward-effect record", "view/dialog/RewardDialog.cs", "view/dialog/RewardDialog.Picture.cs"),
+        new("view", "cards", "the reward dialog shows a card reward by its thumbnail", "view/dialog/RewardDialog.Picture.cs"),
+        new("view", "idol", "the reward dialog shows a sticker reward by its sticker view", "view/dialog/RewardDialog.Picture.cs"),
         new("shop", "idol", "a shop page names the background theme behind it", "shop/ShopDialogItem.cs"),
         new("view", "story", "the story badge asks whether a story is unread", "view/common/menu/GlobalMenuDM.cs"),
         new("view", "popups", "the back key waits while an info-trigger dialog covers a guide", "view/scene/EntryPointBase.BackKey.cs"),
@@ -114,6 +117,8 @@ public sealed class FolderDependencyTests
         new("title", "cards", "guide jumps into the card lesson set its mode or open it on the base card; the guide steps reset the lesson mode after the title and point into the level-up confirmation",
             "title/GuideSceneDM.Pages.cs", "title/tutorial/TutorialMainPlayGuide.cs"),
         new("title", "idol", "a guide step waits while an animated-idol screen holds it back", "title/tutorial/MainTutorialManager.cs"),
+        new("title", "idol", "a how-to guide shows its group's background theme", "title/howto/HowToGuideDialogItem.cs"),
+        new("title", "platform", "a how-to guide theme opens its address in the system's browser", "title/howto/HowToGuideBrowser.cs"),
     ];
 
     public static TheoryData<string, string> Forbidden => new()

@@ -45,6 +45,7 @@ public static class BuiltInBundle
         new LivePerformance.BeforeLiveFamily(),
         new Title.ConnectingFamily(),
         new Title.TutorialBarrierFamily(),
+        new Title.HowToGuideFamily(),
         new Common.SceneHeaderFamily(),
         new Common.GlobalMenuFamily(),
         new Common.FullScreenDialogFamily(),
@@ -57,6 +58,8 @@ public static class BuiltInBundle
         new Common.ImageDialogFamily(),
         new Common.ErrorReporterFamily(),
         new Common.LivePrepareTransitionFamily(),
+        new Common.RewardDialogFamily(),
+        new Notice.NoticeAppealDialogFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>
