@@ -3,6 +3,7 @@ using LocalServer.Content;
 using LocalServer.Endpoints;
 using LocalServer.Endpoints.Account;
 using LocalServer.Endpoints.Live;
+using LocalServer.Endpoints.Refund;
 using LocalServer.Endpoints.Title;
 using LocalServer.Endpoints.Tutorial;
 using LocalServer.Faults;
@@ -90,11 +91,14 @@ public sealed class LocalGameServer : IAsyncDisposable
         var identity = new IdentityService(store, signer);
         var content = new PublishedContent(_options, PackThrottle);
         _master = new MasterRules(content, _secrets.CipherKey);
+        var refundForm = new RefundForm(_serviceEnd, () => ServerEndpoint, _options.PathPrefix);
         List<IGameEndpoint> endpoints =
         [
             new StartupEndpoint(_secrets),
             new LoginEndpoint(_secrets, _options),
             new GetSoutEndpoint(_serviceEnd),
+            new FetchUserVirtualMoneyEndpoint(_serviceEnd),
+            new GetRefundTokenEndpoint(_serviceEnd, refundForm),
             new NoopEndpoint(),
             new HomeInfoEndpoint(_fixedTip, _master, _homeBadges),
             new StartLivePermanentEndpoint(_master),
@@ -129,6 +133,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         });
         _app = builder.Build();
         var api = _api;
+        _app.Use((context, next) => refundForm.Serves(context) ? refundForm.HandleAsync(context) : next(context));
         // The identity service stands beside the game protocol, not under its path prefix.
         _app.Run(context => IdentityService.Serves(context.Request.Path.Value ?? string.Empty) ? identity.HandleAsync(context) : api.HandleAsync(context));
         await _app.StartAsync(cancellationToken).ConfigureAwait(false);
