@@ -116,6 +116,8 @@ public sealed class FolderDependencyTests
         new("title", "cards", "guide jumps into the card lesson set its mode or open it on the base card; the guide steps reset the lesson mode after the title and point into the level-up confirmation",
             "title/GuideSceneDM.Pages.cs", "title/tutorial/TutorialMainPlayGuide.cs"),
         new("title", "idol", "a guide step waits while an animated-idol screen holds it back", "title/tutorial/MainTutorialManager.cs"),
+        new("title", "idol", "a how-to guide shows its group's background theme", "title/howto/HowToGuideDialogItem.cs"),
+        new("title", "platform", "a how-to guide theme opens its address in the system's browser", "title/howto/HowToGuideBrowser.cs"),
     ];
 
     public static TheoryData<string, string> Forbidden => new()

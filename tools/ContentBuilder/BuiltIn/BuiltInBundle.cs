@@ -44,6 +44,7 @@ public static class BuiltInBundle
         new LivePerformance.BeforeLiveFamily(),
         new Title.ConnectingFamily(),
         new Title.TutorialBarrierFamily(),
+        new Title.HowToGuideFamily(),
         new Common.SceneHeaderFamily(),
         new Common.GlobalMenuFamily(),
         new Common.FullScreenDialogFamily(),
