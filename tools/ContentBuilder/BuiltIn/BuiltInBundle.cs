@@ -24,6 +24,7 @@ public static class BuiltInBundle
         new Title.RefundMoneyDialogFamily(),
         new Title.UserDataRecoverySelectDialogFamily(),
         new Settings.ProfileInputDialogFamily(),
+        new Platform.LocalSignInDialogFamily(),
         new Common.TapEffectFamily(),
         new LivePerformance.LivePerformancePlayerFamily(),
         new LivePerformance.StageCameraFamily(),
