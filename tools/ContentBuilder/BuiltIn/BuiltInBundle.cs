@@ -56,6 +56,7 @@ public static class BuiltInBundle
         new Common.ImageDialogFamily(),
         new Common.ErrorReporterFamily(),
         new Common.LivePrepareTransitionFamily(),
+        new Common.RewardDialogFamily(),
         new Notice.NoticeAppealDialogFamily(),
     ];
 
