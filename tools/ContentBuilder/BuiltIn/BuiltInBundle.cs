@@ -22,6 +22,7 @@ public static class BuiltInBundle
         new Title.TitleSceneFamily(),
         new Title.UserDataRecoverySelectDialogFamily(),
         new Settings.ProfileInputDialogFamily(),
+        new Platform.LocalSignInDialogFamily(),
         new Common.TapEffectFamily(),
         new LivePerformance.LivePerformancePlayerFamily(),
         new LivePerformance.StageCameraFamily(),
