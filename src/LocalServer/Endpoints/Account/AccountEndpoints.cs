@@ -1,0 +1,33 @@
+using LocalServer.Identity;
+
+namespace LocalServer.Endpoints.Account;
+
+/// <summary>The account-link paths: look-ups, links and unlinks of each outside service, and the data recovery.</summary>
+internal static class AccountEndpoints
+{
+    public static IEnumerable<IGameEndpoint> All(OutsideProof crypto)
+    {
+        var twitter = CredentialProofs.Twitter(crypto);
+        var facebook = CredentialProofs.Facebook(crypto);
+        var gameService = CredentialProofs.GameService(crypto);
+        var norvuId = new NorvuIdProof(crypto);
+        return
+        [
+            new LinkedAccountLookUpEndpoint("/account/getTwitterData", twitter, crypto),
+            new LinkEndpoint("/account/linkTwitter", twitter, answersModel: true),
+            new UnlinkEndpoint("/account/unlinkTwitter", OutsideService.Twitter),
+            new LinkedAccountLookUpEndpoint("/account/getFacebookData", facebook, crypto),
+            new LinkEndpoint("/account/linkFacebook", facebook, answersModel: true),
+            new UnlinkEndpoint("/account/unlinkFacebook", OutsideService.Facebook),
+            new LinkedAccountLookUpEndpoint("/account/getGameServiceData", gameService, crypto),
+            new LinkEndpoint("/account/linkGameService", gameService, answersModel: false),
+            new LinkEndpoint("/account/linkOnStartUpGameService", gameService, answersModel: false),
+            new UnlinkEndpoint("/account/unlinkGameService", OutsideService.GameService),
+            new NorvuIdLookUpEndpoint(NorvuIdLookUpEndpoint.BeforeLoginPath, norvuId, crypto),
+            new NorvuIdLookUpEndpoint(NorvuIdLookUpEndpoint.AfterLoginPath, norvuId, crypto),
+            new LinkEndpoint("/account/linkNorvuId", norvuId, answersModel: true),
+            new NorvuIdUnlinkEndpoint(norvuId),
+            new DataRecoveryEndpoint(),
+        ];
+    }
+}
