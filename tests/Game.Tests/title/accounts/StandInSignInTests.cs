@@ -3,7 +3,6 @@ using System.Text.Json.Nodes;
 using Game.Tests.Foundation;
 using LocalServer.Faults;
 using Tolvane.DM;
-using Tolvane.View.LocalIdentity;
 using Wendrel;
 
 namespace Game.Tests.Title.Accounts;
