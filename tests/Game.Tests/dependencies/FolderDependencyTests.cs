@@ -99,6 +99,8 @@ public sealed class FolderDependencyTests
         new("view", "idol", "the love gauge shows the love a touch on the home idol gained, and the touch effect plays the home's touch sounds", "view/widgets/love/LoveGauge.cs", "view/widgets/effect/Live2DTouchEffect.cs"),
         new("title", "platform", "the crash reporter sends through the platform's crash-report layer, which the login names its user to; the login and the game-service link look the player up through the platform game service; the start-up initialises the touch input; the splash starts the platform services and cancels the local notifications",
             "title/BacktraceDM.cs", "title/Auth.cs", "title/PlatformGameServiceDM.cs", "title/Intro.cs", "title/Splash.cs", "title/SplashDM.cs"),
+        new("title", "platform", "the outside-account managers look accounts up, take them over and send their links with what the account-link facades signed in and encrypted",
+            "title/TwitterDM.cs", "title/FacebookDM.cs", "title/NorvuIdDM.cs", "title/SignInWithAppleDM.cs", "title/PlatformAchievementDM.cs"),
         new("title", "platform", "the title asks the platform for the tracking permission and starts the attribution client it allows; the consents sent name the attribution client's id; the advert consent switches the attribution client by it",
             "title/TitleDM.Permissions.cs", "title/TitleDM.Requests.cs", "title/SDKAvailableSettingDM.cs"),
         new("title", "live", "the tutorial's live step builds the tutorial live's state from its chart and loads the live's sounds",
@@ -121,6 +123,8 @@ public sealed class FolderDependencyTests
         new("title", "idol", "a guide step waits while an animated-idol screen holds it back", "title/tutorial/MainTutorialManager.cs"),
         new("title", "idol", "a how-to guide shows its group's background theme", "title/howto/HowToGuideDialogItem.cs"),
         new("title", "platform", "a how-to guide theme opens its address in the system's browser", "title/howto/HowToGuideBrowser.cs"),
+        new("title", "platform", "every splash sequence starts the platform services; the refund notice opens the refund form in the system's browser",
+            "title/SplashSequenceBase.cs", "title/refund/RefundMoneyDialogItem.cs"),
     ];
 
     public static TheoryData<string, string> Forbidden => new()
