@@ -56,6 +56,7 @@ public static class BuiltInBundle
         new Common.ErrorReporterFamily(),
         new Common.LivePrepareTransitionFamily(),
         new Notice.NoticeAppealDialogFamily(),
+        new Notice.NoticeEffectsFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>
