@@ -113,6 +113,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new FetchGdprDocumentEndpoint(),
             new UpdateGdprConsentStateEndpoint(),
             new HelpDetailEndpoint(),
+            new Endpoints.Guides.ReadHowToGuideEndpoint(_master),
             new PackUrlEndpoint(() => ServerEndpoint),
             new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.UpdateCautionPath),
             new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.CancelToDeleteAccountPath),

@@ -152,6 +152,22 @@ public sealed class AccountLinkTests : IDisposable
     }
 
     [Fact]
+    public async Task ALookUpBeforeLoginNamingAUserUnderTheStartupKeyProvesNothingForThatUser()
+    {
+        await using var server = await StartAsync();
+        using var identity = new TestIdentity(server);
+        var victim = await server.LogInAsync(await server.CreateAccountAsync(), 1);
+        var (mask, _) = TestHandshake.NewMask(server.Settings.RsaPublicKey);
+        var body = new JsonObject { ["encrypted_norvu_id_auth_code"] = identity.Encrypt(await identity.NorvuIdCodeAsync("intruder")), ["mask"] = mask };
+
+        var lookUp = await server.Client.PostAsync("/account/getNorvuIdDataBeforeLogin", body.ToJsonString(), server.StartupKey, victim.UserId);
+        var link = await server.Client.PostAsync("/account/linkNorvuId", "null", victim.SessionKey!, victim.UserId);
+
+        Assert.True(lookUp.Response(server.StartupKey, kind: 1).GetProperty("is_not_exist_link_user").GetBoolean());
+        Assert.True(link.Response(victim.SessionKey!, kind: 1).GetProperty("is_need_login").GetBoolean());
+    }
+
+    [Fact]
     public async Task ADataRecoveryIsAcceptedOnlyTowardsALinkedAccount()
     {
         await using var server = await StartAsync();

@@ -22,6 +22,7 @@ public static class BuiltInBundle
         new Title.TitleSceneFamily(),
         new Title.UserDataRecoverySelectDialogFamily(),
         new Settings.ProfileInputDialogFamily(),
+        new Platform.LocalSignInDialogFamily(),
         new Common.TapEffectFamily(),
         new LivePerformance.LivePerformancePlayerFamily(),
         new LivePerformance.StageCameraFamily(),
@@ -43,6 +44,7 @@ public static class BuiltInBundle
         new LivePerformance.BeforeLiveFamily(),
         new Title.ConnectingFamily(),
         new Title.TutorialBarrierFamily(),
+        new Title.HowToGuideFamily(),
         new Common.SceneHeaderFamily(),
         new Common.GlobalMenuFamily(),
         new Common.FullScreenDialogFamily(),
@@ -55,6 +57,7 @@ public static class BuiltInBundle
         new Common.ImageDialogFamily(),
         new Common.ErrorReporterFamily(),
         new Common.LivePrepareTransitionFamily(),
+        new Common.RewardDialogFamily(),
         new Notice.NoticeAppealDialogFamily(),
         new Notice.NoticeEffectsFamily(),
     ];

@@ -19,9 +19,7 @@ internal sealed class NorvuIdLookUpEndpoint(string path, NorvuIdProof proof, Out
     public EndpointResult Handle(EndpointRequest request)
     {
         crypto.CheckMask(request.RequireString("mask"));
-        if (path == AfterLoginPath)
-            request.Player();
-        if (proof.ForLookUp(request) is not { } externalId)
+        if (proof.LookUp(request, afterLogin: path == AfterLoginPath) is not { } externalId)
             return NorvuIdProof.ErrorAnswer(notLinked: false, needLogin: false);
         return request.Store.FindLinkedUser(proof.Service.Name, externalId) is { } userId
             ? EndpointResult.Normal(LinkedAccountData.Of(request, crypto, userId))

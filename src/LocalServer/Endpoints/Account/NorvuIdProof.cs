@@ -15,11 +15,15 @@ internal sealed class NorvuIdProof(OutsideProof proof) : IOutsideAccountProof
 
     public OutsideService Service => OutsideService.NorvuId;
 
-    public long? ForLookUp(EndpointRequest request)
+    public long? ForLookUp(EndpointRequest request) => LookUp(request, afterLogin: false);
+
+    /// <summary>Redeems the request's code; after a login (whose session proved the player) also remembers the proof.</summary>
+    /// <remarks>A look-up before login is signed with the shared start-up key, so the user id of its query proves nothing.</remarks>
+    public long? LookUp(EndpointRequest request, bool afterLogin)
     {
         var externalId = proof.RedeemCode(request.Store, request.OptionalString("encrypted_norvu_id_auth_code"), request.Now);
-        if (externalId is { } id && request.UserId is { } userId)
-            request.Store.PutAuthorisation(userId, Service.Name, id, request.Now + AuthorisationSeconds);
+        if (externalId is { } id && afterLogin)
+            request.Store.PutAuthorisation(request.Player().UserId, Service.Name, id, request.Now + AuthorisationSeconds);
         return externalId;
     }
 
