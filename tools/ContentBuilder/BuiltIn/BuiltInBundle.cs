@@ -20,6 +20,8 @@ public static class BuiltInBundle
         new Title.TitleDialogFamily(),
         new Common.TransitionFamily(),
         new Title.TitleSceneFamily(),
+        new Title.RefundTitleSceneFamily(),
+        new Title.RefundMoneyDialogFamily(),
         new Title.UserDataRecoverySelectDialogFamily(),
         new Settings.ProfileInputDialogFamily(),
         new Platform.LocalSignInDialogFamily(),

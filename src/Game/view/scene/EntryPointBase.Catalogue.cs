@@ -1,4 +1,6 @@
 using Engine;
+using Engine.Bundles;
+using Tolvane.Loader;
 using EngineScenes = Engine.Scenes.SceneManager;
 
 namespace Tolvane.View;
@@ -13,6 +15,17 @@ public abstract partial class EntryPointBase
         if (!EngineScenes.Catalogue.Contains(scene.Name))
         {
             EngineScenes.Catalogue.Register(scene.Name, static _ => new SceneObject("EntryPoint").AddComponent<T>());
+        }
+    }
+
+    /// <summary>Puts a scene made from a built-in template into the scene catalogue unless it is there already.</summary>
+    public static void RegisterTemplateScene(SceneInfo scene, string templatePath)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(templatePath);
+        if (!EngineScenes.Catalogue.Contains(scene.Name))
+        {
+            EngineScenes.Catalogue.Register(scene.Name, _ => AssetLoader.Load<SceneObjectTemplate>(templatePath).Instantiate());
         }
     }
 }
