@@ -75,6 +75,7 @@ internal static class LocalServerLaunch
                 NorvuIdUrlScheme = existing?.NorvuIdUrlScheme ?? string.Empty,
                 NorvuIdClientId = existing?.NorvuIdClientId ?? string.Empty,
                 GooglePlayStoreUrl = existing?.GooglePlayStoreUrl ?? string.Empty,
+                GameServiceProfile = existing?.GameServiceProfile ?? string.Empty,
             };
             settings.Save(dataDirectory);
             return server;

@@ -34,21 +34,22 @@ internal static class DataLinkDecision
         Auth.Login(() => onSelectUsers?.Invoke(DataLinkDM.DeviceUserData, linkedAccount(), migrate));
     }
 
-    /// <summary>Sets or clears one flag of the client state's link flags, when a client state exists.</summary>
-    public static void SetLinked(Action<Wendrel.Structure.LinkedInfo> set)
+    /// <summary>
+    /// After a link or unlink answered: sets or clears the service's flag in the client state's link flags, merges the
+    /// answer's user model when it carries one, then calls <paramref name="callback"/>.
+    /// </summary>
+    public static void Answered(Action<Wendrel.Structure.LinkedInfo> setFlag, Wendrel.Structure.UserModel? userModel, Action? callback)
     {
         if (Wendrel.State.Inst?.LinkedInfo is { } linked)
         {
-            set(linked);
+            setFlag(linked);
         }
-    }
 
-    /// <summary>Merges a link answer's user model, when it carries one.</summary>
-    public static void MergeUserModel(Wendrel.Structure.UserModel? userModel)
-    {
         if (userModel is not null)
         {
             UserModelDiffDM.UpdateUserModel(userModel);
         }
+
+        callback.NullSafeInvoke();
     }
 }

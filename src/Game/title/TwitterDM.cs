@@ -36,20 +36,11 @@ public static class TwitterDM
     public static void Link(Action? callback, Action? onTwitterFailure) =>
         new Wendrel.SVAPI.LinkTwitter().Send(
             new LinkTwitterRequest(Twitter.EncryptedTwitterId, Twitter.EncryptedTwitterAuth, Twitter.EncryptedTwitterSecret),
-            response =>
-            {
-                DataLinkDecision.SetLinked(linked => linked.IsTwitterLinked = true);
-                DataLinkDecision.MergeUserModel(response.UserModel);
-                callback.NullSafeInvoke();
-            },
+            response => DataLinkDecision.Answered(linked => linked.IsTwitterLinked = true, response.UserModel, callback),
             _ => onTwitterFailure.NullSafeInvoke());
 
     public static void Unlink(Action? callback) =>
-        new Wendrel.SVAPI.UnlinkTwitter().Send(_ =>
-        {
-            DataLinkDecision.SetLinked(linked => linked.IsTwitterLinked = false);
-            callback.NullSafeInvoke();
-        });
+        new Wendrel.SVAPI.UnlinkTwitter().Send(_ => DataLinkDecision.Answered(linked => linked.IsTwitterLinked = false, null, callback));
 
     public static DataLinkUserData GetDeviceUserData() => DataLinkDM.DeviceUserData;
 

@@ -121,6 +121,7 @@ public sealed class FolderDependencyTests
         new("title", "idol", "a guide step waits while an animated-idol screen holds it back", "title/tutorial/MainTutorialManager.cs"),
         new("title", "idol", "a how-to guide shows its group's background theme", "title/howto/HowToGuideDialogItem.cs"),
         new("title", "platform", "a how-to guide theme opens its address in the system's browser", "title/howto/HowToGuideBrowser.cs"),
+        new("title", "social", "a how-to guide's clear notice and the returning-player notice are appeal notices of the home", "title/howto/HowToGuideNotice.cs"),
         new("title", "platform", "every splash sequence starts the platform services; the refund notice opens the refund form in the system's browser",
             "title/SplashSequenceBase.cs", "title/refund/RefundMoneyDialogItem.cs"),
     ];

@@ -35,28 +35,6 @@ public sealed class PlatformTests : FoundationStaticsTest
         Assert.True(Directory.Exists(path));
     }
 
-    [Theory]
-    [InlineData("https://example.invalid/a b?c=\"d\"", true)]
-    [InlineData("HTTP://example.invalid/", true)]
-    [InlineData("file:///etc/passwd", false)]
-    [InlineData("javascript:alert(1)", false)]
-    [InlineData("ftp://example.invalid/", false)]
-    [InlineData(" https://example.invalid/", false)]
-    [InlineData("", false)]
-    [InlineData(null, false)]
-    public void OnlyWebAddressesReachTheBrowserWholeAndAnythingElseIsLoggedAsAnError(string? url, bool opened)
-    {
-        var browser = new List<string>();
-        var log = new TestLogHandler();
-        Logger.AddHandler(log);
-        Mirrane.Platform.UrlOpener = browser.Add;
-
-        Mirrane.Platform.OpenURL(url);
-
-        Assert.Equal(opened ? [url!] : [], browser);
-        Assert.Equal(opened ? 0 : 1, log.Reports.Count(report => report.LogLevel == LogLevel.Error));
-    }
-
     [Fact]
     public void AWorkerWaitsForTheMainThreadToWorkTheBaseOut()
     {

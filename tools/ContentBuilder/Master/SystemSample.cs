@@ -33,6 +33,9 @@ public static class SystemSample
     /// <summary>The appeal notice shown once every theme of that group is read.</summary>
     public const int HowToGuideClearNoticeId = 1;
 
+    /// <summary>The appeal notice offered to a returning player on the home.</summary>
+    public const int HowToGuideComebackNoticeId = 2;
+
     /// <summary>The most live points a player holds at every level, as the server's live points have one maximum.</summary>
     public const int MaxLivePoint = 100;
 
@@ -143,7 +146,7 @@ public static class SystemSample
         yield return new("m_how_to_guide_group", SystemSchema.HowToGuideGroup,
         [
             [1, World.All, LiveSample.WindowStart, LiveSample.WindowEnd, "guide/howto_bg", Text("howto_title"), Text("howto_description"), Text("howto_frame"), null, null],
-            [HowToGuideGroupId, World.All, LiveSample.WindowStart, LiveSample.WindowEnd, "guide/howto_bg", Text("howto_start_title"), Text("howto_start_description"), Text("howto_start_frame"), HowToGuideClearNoticeId, null],
+            [HowToGuideGroupId, World.All, LiveSample.WindowStart, LiveSample.WindowEnd, "guide/howto_bg", Text("howto_start_title"), Text("howto_start_description"), Text("howto_start_frame"), HowToGuideClearNoticeId, HowToGuideComebackNoticeId],
         ]);
         yield return new("m_how_to_guide", SystemSchema.HowToGuide,
         [

@@ -174,5 +174,10 @@ public sealed class HowToGuideDialogItem : FullScreenDialogItemBase
         {
             _readBulletList[i].IsOn = IsReadTheme(_howToGuideCellInfoList[i].Id);
         }
+
+        if (_howToGuideCellInfoList.All(static each => IsReadTheme(each.Id)) && _groupInfo?.ClearNoticeId is { } clearNoticeId)
+        {
+            HowToGuideNotice.Open(clearNoticeId, null);
+        }
     }
 }

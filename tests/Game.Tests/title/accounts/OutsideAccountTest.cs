@@ -21,7 +21,19 @@ public abstract class OutsideAccountTest : SampleMasterServerTest
         Tolvane.Scheduler.Instance.EnsureCreation();
         Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
         new Engine.SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
+        var client = Server.GetClientSettings();
+        ServerConfig.Use(new ServerSettings
+        {
+            ServerEndpoint = client.ServerEndpoint,
+            StartupKey = client.StartupKey,
+            CipherKey = client.CipherKey,
+            RsaPublicKey = client.RsaPublicKey,
+            GameServiceProfile = GameServiceProfile,
+        });
+        PlatformGameService.InitGameService();
     }
+
+    protected const string GameServiceProfile = "desk";
 
     /// <summary>Seeds a player and logs this device in as it, returning the seeded account.</summary>
     protected SeededPlayer Device(int freeSnsCoin = 0)
@@ -38,6 +50,20 @@ public abstract class OutsideAccountTest : SampleMasterServerTest
         StaticCleaner.Clean();
         UserKey.DeleteKey();
         Twitter.Logout();
+        PlatformGameService.Session.SignOut();
+    }
+
+    /// <summary>Runs a look-up, signing in through the dialog when the client asks, and returns its answer.</summary>
+    protected T LookUp<T>(Action<Action<T>> start, string account)
+    {
+        var pending = Start(start);
+        WaitFor(() => pending.IsAnswered || DialogDriver.Top?.ItemBase is LocalSignInDialogItem, "the look-up or its sign-in");
+        if (!pending.IsAnswered)
+        {
+            SignIn(account);
+        }
+
+        return Wait(pending, "the look-up");
     }
 
     /// <summary>Waits for the sign-in dialog, types the account and password into it and signs in.</summary>

@@ -7,6 +7,7 @@ using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.HowToGuide;
+using Tolvane.View.Notice;
 
 namespace Game.Tests.Title.HowTo;
 
@@ -111,6 +112,71 @@ public sealed class HowToGuideDialogTests : SampleMasterServerTest
     }
 
     [Fact]
+    public void ReadingTheLastUnreadThemeShowsTheClearNoticeOnceAndLaterTapsShowNone()
+    {
+        LogInAs([], ReadRow(First), ReadRow(First + 2));
+        Wendrel.State.Inst!.HomeState.AppealNotices = [ClearNotice];
+        var guide = OpenGuide();
+        var second = Cells(guide)[1];
+
+        second.Button!.Execute(InputEventType.OnClick);
+        WaitFor(() => DialogDriver.Top?.ItemBase is NoticeAppealDialogItem, "the clear notice");
+        var notice = DialogDriver.Top!;
+        Host.Settle(notice);
+
+        Assert.Equal(SystemSample.HowToGuideClearNoticeId, ((NoticeAppealDialogItem)notice.ItemBase!).ValueObject!.Id);
+        Assert.Equal([true, true, true], guide.ReadBulletList.Select(static bullet => bullet.IsOn));
+        Host.Press(notice, CommonDialog.ButtonType.Close);
+
+        second.Button.Execute(InputEventType.OnClick);
+        Host.StepFrames(10);
+        Assert.Single(Received(ReadPath));
+        Assert.IsNotType<CommonDialog>(DialogDriver.TopDialog);
+        Assert.Equal(2, _opened.Count);
+    }
+
+    public static TheoryData<bool, bool, bool> ComebackCases => new()
+    {
+        { true, true, true },
+        { false, true, false },
+        { true, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(ComebackCases))]
+    public void TheReturningPlayerNoticeIsOfferedOncePerFlagAndNeverDuringTheMainPlayTutorial(bool tutorialCleared, bool flag, bool offered)
+    {
+        LogInAs(tutorialCleared ? new() { ["tutorial_end_at"] = Now.ToUnixTimeSeconds() - 60 } : []);
+        var home = Wendrel.State.Inst!.HomeState;
+        home.AppealNotices = [ClearNotice, ComebackNotice];
+        home.IsReadComebackFirst = flag;
+        var completed = 0;
+
+        HowToGuideNotice.OpenComebackNotice(() => completed++);
+        Host.StepFrames(5);
+
+        Assert.Equal(flag && !offered, home.IsReadComebackFirst);
+        if (offered)
+        {
+            var notice = DialogDriver.Top!;
+            Host.Settle(notice);
+            Assert.Equal((SystemSample.HowToGuideComebackNoticeId, 0), (((NoticeAppealDialogItem)notice.ItemBase!).ValueObject!.Id, completed));
+            Host.Press(notice, CommonDialog.ButtonType.Close);
+
+            // The next offer waits for the next home information's flag.
+            HowToGuideNotice.OpenComebackNotice(() => completed++);
+            Host.StepFrames(5);
+            Assert.Equal(2, completed);
+        }
+        else
+        {
+            Assert.Equal(1, completed);
+        }
+
+        Assert.Null(DialogDriver.TopDialog);
+    }
+
+    [Fact]
     public void ClosingEmptiesTheListAndTheBullets()
     {
         LogInAs([]);
@@ -122,6 +188,10 @@ public sealed class HowToGuideDialogTests : SampleMasterServerTest
         Assert.Empty(guide.ReadBulletList);
         Assert.Equal(0, guide.ThemeList!.Model.Count());
     }
+
+    private static readonly Wendrel.Structure.AppealNoticeItem ClearNotice = new() { AppealNoticeId = SystemSample.HowToGuideClearNoticeId, Title = "clear", Content = "every theme read" };
+
+    private static readonly Wendrel.Structure.AppealNoticeItem ComebackNotice = new() { AppealNoticeId = SystemSample.HowToGuideComebackNoticeId, Title = "welcome back", Content = "see what is new" };
 
     private static StoredRow ReadRow(int themeId) =>
         new("user_how_to_guide_mission_by_mission_id", themeId, new System.Text.Json.Nodes.JsonObject { ["read_at"] = Now.ToUnixTimeSeconds() - 60 });
