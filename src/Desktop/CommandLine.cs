@@ -8,14 +8,15 @@ namespace Desktop;
 /// <param name="Width">Window width in pixels.</param>
 /// <param name="Height">Window height in pixels.</param>
 /// <param name="DataPath">Persistent data directory instead of the user's.</param>
-public sealed record CommandLine(string? ScreenshotPath, int? FrameLimit, int Width, int Height, string? DataPath)
+/// <param name="ServiceEnded">The bundled local server answers that the service has ended.</param>
+public sealed record CommandLine(string? ScreenshotPath, int? FrameLimit, int Width, int Height, string? DataPath, bool ServiceEnded = false)
 {
     /// <summary>The window opens at the layout's reference size and stays resizable.</summary>
     public const int DefaultWidth = 1136;
 
     public const int DefaultHeight = 640;
 
-    public const string Usage = "usage: Desktop [--screenshot FILE.png] [--frames N] [--width W] [--height H] [--data DIR]";
+    public const string Usage = "usage: Desktop [--screenshot FILE.png] [--frames N] [--width W] [--height H] [--data DIR] [--service-ended]";
 
     /// <exception cref="FormatException">A switch is unknown, lacks its value, or has a value out of range.</exception>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -24,6 +25,12 @@ public sealed record CommandLine(string? ScreenshotPath, int? FrameLimit, int Wi
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
+            if (name == "--service-ended")
+            {
+                result = result with { ServiceEnded = true };
+                continue;
+            }
+
             if (i + 1 >= args.Count)
             {
                 throw new FormatException($"'{name}' needs a value. {Usage}");

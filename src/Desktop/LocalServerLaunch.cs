@@ -14,8 +14,11 @@ internal static class LocalServerLaunch
     /// Runs off the calling thread: on the engine's main thread an await resumes only on a later frame, which never
     /// comes while the thread waits here.
     /// </remarks>
-    public static LocalGameServer? Start(string dataDirectory, Func<string, string?>? environment = null) =>
-        Task.Run(() => StartAsync(dataDirectory, environment)).GetAwaiter().GetResult();
+    /// <param name="dataDirectory">The client's data directory.</param>
+    /// <param name="environment">Reads an environment variable; the process's own when null.</param>
+    /// <param name="serviceEnded">Whether the bundled server answers that the service has ended.</param>
+    public static LocalGameServer? Start(string dataDirectory, Func<string, string?>? environment = null, bool serviceEnded = false) =>
+        Task.Run(() => StartAsync(dataDirectory, environment, serviceEnded)).GetAwaiter().GetResult();
 
     /// <summary>Stops a server that <see cref="Start"/> started, blocking as it does; nothing for null.</summary>
     public static void Stop(LocalGameServer? server)
@@ -33,7 +36,7 @@ internal static class LocalServerLaunch
     /// </summary>
     /// <returns>The started server, to stop when the program ends; null when the client talks to another server.</returns>
     /// <exception cref="InvalidDataException">The settings file is there but unreadable; it is left as it is.</exception>
-    private static async Task<LocalGameServer?> StartAsync(string dataDirectory, Func<string, string?>? environment = null)
+    private static async Task<LocalGameServer?> StartAsync(string dataDirectory, Func<string, string?>? environment, bool serviceEnded)
     {
         environment ??= Environment.GetEnvironmentVariable;
         if (ServerSettings.EnvironmentNames.Values.Any(name => environment(name) is { Length: > 0 }))
@@ -51,7 +54,7 @@ internal static class LocalServerLaunch
 
         var serverDirectory = Path.Combine(dataDirectory, DirectoryName);
         var contentDirectory = Path.Combine(serverDirectory, DemoContent.DirectoryName);
-        var server = new LocalGameServer(new LocalServerOptions { DataDirectory = serverDirectory, ContentDirectory = contentDirectory });
+        var server = new LocalGameServer(new LocalServerOptions { DataDirectory = serverDirectory, ContentDirectory = contentDirectory, IsServiceEnded = serviceEnded });
         try
         {
             await server.StartAsync().ConfigureAwait(false);
@@ -72,6 +75,7 @@ internal static class LocalServerLaunch
                 NorvuIdUrlScheme = existing?.NorvuIdUrlScheme ?? string.Empty,
                 NorvuIdClientId = existing?.NorvuIdClientId ?? string.Empty,
                 GooglePlayStoreUrl = existing?.GooglePlayStoreUrl ?? string.Empty,
+                GameServiceProfile = existing?.GameServiceProfile ?? string.Empty,
             };
             settings.Save(dataDirectory);
             return server;

@@ -42,7 +42,7 @@ public static class Program
 
             // The built-in templates' rich-text labels name no font of their own.
             Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
-            var server = LocalServerLaunch.Start(Application.PersistentDataPath);
+            var server = LocalServerLaunch.Start(Application.PersistentDataPath, serviceEnded: options.ServiceEnded);
             try
             {
                 MainThreadDispatcher.Initialize();
@@ -58,6 +58,7 @@ public static class Program
                 else
                 {
                     Tolvane.View.Title.EntryPoint.RegisterScene();
+                    Tolvane.View.RefundTitle.EntryPoint.RegisterScene();
                     Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Story.EntryPoint>(Tolvane.SceneInfo.Story);
                     Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Home.EntryPoint>(Tolvane.SceneInfo.Home);
                     Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.LivePerformance.EntryPoint>(Tolvane.SceneInfo.LivePerformance);

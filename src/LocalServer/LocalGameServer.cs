@@ -1,10 +1,13 @@
 using System.Net;
 using LocalServer.Content;
 using LocalServer.Endpoints;
+using LocalServer.Endpoints.Account;
 using LocalServer.Endpoints.Live;
+using LocalServer.Endpoints.Refund;
 using LocalServer.Endpoints.Title;
 using LocalServer.Endpoints.Tutorial;
 using LocalServer.Faults;
+using LocalServer.Identity;
 using LocalServer.Protocol;
 using LocalServer.Storage;
 using LocalServer.Testing;
@@ -84,13 +87,18 @@ public sealed class LocalGameServer : IAsyncDisposable
         OwnerOnlyFiles.CreateDirectory(_options.DataDirectory);
         var store = _store = new SqliteGameStore(Path.Combine(_options.DataDirectory, DatabaseFileName), new ServerClock(_options.TimeProvider));
         _secrets = ServerSecrets.LoadOrCreate(_options.DataDirectory, store, _options);
+        var signer = CredentialSigner.LoadOrCreate(store);
+        var identity = new IdentityService(store, signer);
         var content = new PublishedContent(_options, PackThrottle);
         _master = new MasterRules(content, _secrets.CipherKey);
+        var refundForm = new RefundForm(_serviceEnd, () => ServerEndpoint, _options.PathPrefix);
         List<IGameEndpoint> endpoints =
         [
             new StartupEndpoint(_secrets),
             new LoginEndpoint(_secrets, _options),
             new GetSoutEndpoint(_serviceEnd),
+            new FetchUserVirtualMoneyEndpoint(_serviceEnd),
+            new GetRefundTokenEndpoint(_serviceEnd, refundForm),
             new NoopEndpoint(),
             new HomeInfoEndpoint(_fixedTip, _master, _homeBadges),
             new StartLivePermanentEndpoint(_master),
@@ -104,10 +112,12 @@ public sealed class LocalGameServer : IAsyncDisposable
             new FetchGdprDocumentEndpoint(),
             new UpdateGdprConsentStateEndpoint(),
             new HelpDetailEndpoint(),
+            new Endpoints.Guides.ReadHowToGuideEndpoint(_master),
             new PackUrlEndpoint(() => ServerEndpoint),
             new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.UpdateCautionPath),
             new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.CancelToDeleteAccountPath),
             .. LiveEndEndpoints.All(_master),
+            .. AccountEndpoints.All(new OutsideProof(_secrets.Rsa, signer)),
         ];
         if (_options.WithTestControls)
         {
@@ -123,7 +133,10 @@ public sealed class LocalGameServer : IAsyncDisposable
             kestrel.Limits.MaxRequestBodySize = GameApi.MaxRequestBodyBytes;
         });
         _app = builder.Build();
-        _app.Run(_api.HandleAsync);
+        var api = _api;
+        _app.Use((context, next) => refundForm.Serves(context) ? refundForm.HandleAsync(context) : next(context));
+        // The identity service stands beside the game protocol, not under its path prefix.
+        _app.Run(context => IdentityService.Serves(context.Request.Path.Value ?? string.Empty) ? identity.HandleAsync(context) : api.HandleAsync(context));
         await _app.StartAsync(cancellationToken).ConfigureAwait(false);
 
         var origin = _app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.Single();

@@ -1,9 +1,10 @@
 using System.Runtime.InteropServices;
 using LocalServer;
 
-// Runs the server until Ctrl+C: LocalServer [--data DIR] [--content DIR]
+// Runs the server until Ctrl+C: LocalServer [--data DIR] [--content DIR] [--service-ended]
 var dataDirectory = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "LocalGameServer");
 string? contentDirectory = null;
+var serviceEnded = false;
 for (var i = 0; i < args.Length; i++)
 {
     if (args[i] == "--data" && i + 1 < args.Length)
@@ -14,14 +15,18 @@ for (var i = 0; i < args.Length; i++)
     {
         contentDirectory = args[++i];
     }
+    else if (args[i] == "--service-ended")
+    {
+        serviceEnded = true;
+    }
     else
     {
-        Console.Error.WriteLine("usage: LocalServer [--data DIR] [--content DIR]");
+        Console.Error.WriteLine("usage: LocalServer [--data DIR] [--content DIR] [--service-ended]");
         return 2;
     }
 }
 
-await using var server = new LocalGameServer(new LocalServerOptions { DataDirectory = dataDirectory, ContentDirectory = contentDirectory });
+await using var server = new LocalGameServer(new LocalServerOptions { DataDirectory = dataDirectory, ContentDirectory = contentDirectory, IsServiceEnded = serviceEnded });
 var endpoint = await server.StartAsync();
 Console.WriteLine($"Local game server at {endpoint}, data in {dataDirectory}. Ctrl+C stops it.");
 Console.WriteLine("A client started from a shell with these settings talks to it:");

@@ -38,6 +38,10 @@ internal sealed class AudioContext
 
     public LatencyEstimatorStatus EstimatorStatus { get; set; }
 
+    /// <summary>Whether a runtime pumped the output in this frame or the one before: only then does any voice's time move.</summary>
+    /// <remarks>The frame before counts, as the runtime may update after the component that asks.</remarks>
+    public bool IsPumping => _loop.Clock.FrameCount - _pumpedFrame <= 1;
+
     public int EstimatedLatency { get; private set; }
 
     /// <summary>Pauses or resumes the mixer; resuming from a pause that saw no pump tells the output to skip that time.</summary>

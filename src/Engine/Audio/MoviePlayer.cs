@@ -9,7 +9,8 @@ namespace Engine.Audio;
 /// the file and decoding frames run on a worker, and decoded frames are put into <see cref="FrameTexture"/> in
 /// <see cref="Update"/>. While the track sounds, the time it has played picks the frame; a movie without one, or past
 /// the track's end, follows the engine's unscaled clock. A late frame is skipped rather than shown late. The track
-/// sounds, and its time moves, while the audio runtime pumps the mixer.</para>
+/// sounds, and its time moves, while the audio runtime pumps the mixer; with no runtime the picture follows the
+/// clock too.</para>
 /// <para>A file that cannot be read or decoded ends in <see cref="MovieStatus.Error"/> with the reason logged.</para>
 /// </remarks>
 public sealed class MoviePlayer : IDisposable
@@ -303,14 +304,19 @@ public sealed class MoviePlayer : IDisposable
     private void Advance()
     {
         var movie = Movie;
-        var heard = _playback is { } playback ? playback.GetTimeSyncedWithAudio() : -1;
-        if (heard >= 0)
+        var heard = _playback?.GetTimeSyncedWithAudio() ?? -1;
+        if (heard < 0)
+        {
+            _playback = null;
+        }
+
+        // A track that no runtime pumps stands still; the picture does not wait for it.
+        if (heard >= 0 && AudioContext.Current.IsPumping)
         {
             _clockSeconds = Math.Max(_clockSeconds, heard / 1000.0);
         }
         else
         {
-            _playback = null;
             _clockSeconds += _clockRunning ? Time.UnscaledDeltaTime : 0;
         }
 

@@ -53,6 +53,10 @@ public sealed class InputField : Component, IPointerClickHandler
 
     public bool ReadOnly { get; set; }
 
+    /// <summary>When not '\0', the label shows this character for each one of the text, and the text cannot be copied out.</summary>
+    /// <remarks>For passwords: what is typed is never drawn or put on the clipboard.</remarks>
+    public char MaskCharacter { get; set; }
+
     public Color SelectionColor { get; set; } = new(0.65f, 0.8f, 1f, 0.75f);
 
     public Color CaretColor { get; set; } = new(0.2f, 0.2f, 0.2f);
@@ -222,7 +226,7 @@ public sealed class InputField : Component, IPointerClickHandler
 
     private void Copy()
     {
-        if (_caret0 != _anchor)
+        if (_caret0 != _anchor && MaskCharacter == '\0')
         {
             Clipboard.Text = SelectedText;
         }
@@ -339,7 +343,7 @@ public sealed class InputField : Component, IPointerClickHandler
             return;
         }
 
-        label.Text = _text;
+        label.Text = MaskCharacter == '\0' ? _text : new string(MaskCharacter, _text.Length);
         if (Placeholder is not null)
         {
             Placeholder.Enabled = _text.Length == 0;

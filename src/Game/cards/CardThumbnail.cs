@@ -5,7 +5,7 @@ namespace Tolvane.DM;
 
 /// <summary>One card as its thumbnail shows it: who owns it, its picture, rarity, attribute and level.</summary>
 /// <remarks>Values are copied when it is made; later changes of the user's cards do not reach it.</remarks>
-public class CardThumbnail
+public class CardThumbnail : ICardThumbnail
 {
     /// <summary>A placeholder for a card at level 1, made without reading the user's cards.</summary>
     public CardThumbnail(int userCardId, int cardId)

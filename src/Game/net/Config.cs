@@ -34,8 +34,8 @@ public static class Config
     /// <summary>Assets come from downloaded asset packs.</summary>
     public static bool EnableAssetBundle => true;
 
-    /// <summary>The platform game service is used.</summary>
-    public static bool EnablePlatformGameService => true;
+    /// <summary>The platform game service is used only when the settings name a desktop profile, so a fresh install is asked to begin or continue.</summary>
+    public static bool EnablePlatformGameService => ServerConfig.GameServiceProfile.Length > 0;
 
     /// <summary>The start-up sequence's hook; nothing to prepare.</summary>
     public static void Initialize()

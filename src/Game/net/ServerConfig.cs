@@ -27,6 +27,9 @@ public static class ServerConfig
     /// <summary>The base address of the maker's account service.</summary>
     public static string NorvuIdEndpointUrl => Settings.NorvuIdEndpointUrl;
 
+    /// <summary>The stand-in platform game-service account to sign in as; empty when the service is off.</summary>
+    public static string GameServiceProfile => Settings.GameServiceProfile;
+
     /// <summary>Loads the settings now, so a value the client refuses shows at start rather than at the first request.</summary>
     /// <returns>Null when they are usable; otherwise one line naming the wrong setting and what it must be.</returns>
     public static string? Check()

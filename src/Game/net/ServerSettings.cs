@@ -56,6 +56,12 @@ public sealed partial class ServerSettings
     /// <summary>The address of the app's page in the platform's store.</summary>
     public string GooglePlayStoreUrl { get; init; } = string.Empty;
 
+    /// <summary>
+    /// The stand-in platform game-service account this desktop signs in as; empty (the default) leaves the service off.
+    /// Only the account's name: its password is asked in the window, never kept.
+    /// </summary>
+    public string GameServiceProfile { get; init; } = string.Empty;
+
     /// <summary>Reads the settings file of a data directory, then applies the environment overrides, then checks the forms.</summary>
     /// <param name="dataDirectory">The directory that holds <see cref="FileName"/>.</param>
     /// <param name="environment">Reads an environment variable; null for the process environment.</param>
@@ -85,6 +91,7 @@ public sealed partial class ServerSettings
             NorvuIdUrlScheme = Optional(values, nameof(NorvuIdUrlScheme)) ?? string.Empty,
             NorvuIdClientId = Optional(values, nameof(NorvuIdClientId)) ?? string.Empty,
             GooglePlayStoreUrl = Optional(values, nameof(GooglePlayStoreUrl)) ?? string.Empty,
+            GameServiceProfile = Optional(values, nameof(GameServiceProfile)) ?? string.Empty,
         };
         settings.Validate(key => EnvironmentNames.TryGetValue(key, out var variable) && environment(variable) is { Length: > 0 }
             ? $"{key} from {variable}"
@@ -109,6 +116,7 @@ public sealed partial class ServerSettings
             [nameof(NorvuIdUrlScheme)] = NorvuIdUrlScheme,
             [nameof(NorvuIdClientId)] = NorvuIdClientId,
             [nameof(GooglePlayStoreUrl)] = GooglePlayStoreUrl,
+            [nameof(GameServiceProfile)] = GameServiceProfile,
         };
         OwnerOnlyFile.WriteAllText(Path.Combine(dataDirectory, FileName), JsonSerializer.Serialize(values));
     }

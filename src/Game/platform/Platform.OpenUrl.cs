@@ -14,24 +14,29 @@ public static partial class Platform
         set => UrlOpenerInUse.Value = value;
     }
 
-    /// <summary>Opens a web address; anything not beginning with an http or https scheme is refused and logged.</summary>
-    /// <remarks>Links come from the server, so no other scheme (files, programs) is ever handed to the system.</remarks>
+    /// <summary>Opens an absolute http or https address; anything else (another scheme, a relative or malformed address) is refused with a logged error.</summary>
+    /// <remarks>Links come from the server, so no other scheme (files, programs) and no half-formed address is ever handed to the system.</remarks>
     public static void OpenURL(string? url)
     {
-        if (url is null || !(url.StartsWith("http://", StringComparison.OrdinalIgnoreCase) || url.StartsWith("https://", StringComparison.OrdinalIgnoreCase)))
+        // The scheme is checked on the text too, as the parser mends forms such as "http:/host".
+        if (url is null
+            || !(url.StartsWith("http://", StringComparison.OrdinalIgnoreCase) || url.StartsWith("https://", StringComparison.OrdinalIgnoreCase))
+            || !Uri.TryCreate(url, UriKind.Absolute, out var address)
+            || address.Host.Length == 0)
         {
-            Logger.Get(nameof(Platform)).Warn($"Not a web address, not opened: \"{url}\".");
+            Logger.Get(nameof(Platform)).Error($"Not an absolute web address, not opened: \"{url}\".");
             return;
         }
 
-        UrlOpener(url);
+        UrlOpener(address.AbsoluteUri);
     }
 
     private static void StartBrowser(string url)
     {
         try
         {
-            using var opener = Process.Start(new ProcessStartInfo(OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open", url) { UseShellExecute = false });
+            // No shell, and the address as one argument, whatever it holds.
+            using var opener = Process.Start(new ProcessStartInfo(OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false, ArgumentList = { url } });
         }
         catch (System.ComponentModel.Win32Exception e)
         {

@@ -1,46 +1,113 @@
+using Engine;
+using Mirrane;
 using Tolvane;
 using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Wendrel.Structure;
 
 namespace Wendrel;
 
-/// <summary>The platform game-service facade: sign-in, the look-up of the game account linked to the platform player, and its take-over.</summary>
+/// <summary>
+/// The platform game-service facade over the stand-in game-services client: sign-in, the look-up of the game account
+/// linked to the platform player, and its take-over.
+/// </summary>
 /// <remarks>
-/// Main thread only. The desktop has no platform game-services client, so no sign-in gives a player id and every
-/// look-up answers <see cref="PlatformGameServiceDM.State.NotConnected"/>; nothing is encrypted or kept.
+/// Main thread only. The service is on only while the settings name a desktop profile. The team-player id the link
+/// and the look-up send is the stand-in's signed credential bound to the player id, so the server hands an account's
+/// key only to whoever signed in as that player. The session is kept in memory, so only the first sign-in of a run asks.
 /// </remarks>
 public static class PlatformGameService
 {
-    private static readonly Engine.LoopValue<bool> Started = new(Engine.LoopScope.Application, false);
+    private const string Service = "gameservice";
 
-    private const string NoLinkedAccount = "PlatformGameService.Migrate: no look-up found a linked account, so there is nothing to take over; the user key stays as it is.";
+    private static readonly LoopValue<bool> Started = new(LoopScope.Application, false);
+    // Internal so that a test can stand for a fresh install, which holds no session.
+    internal static readonly OutsideSession Session = new(Service);
+    private static readonly LoopValue<(string PlayerId, string TeamPlayerId)?> Identifiers = new(GameScopes.Login, null);
+    private static readonly LoopValue<LinkedAccount?> Linked = new(GameScopes.Login, null);
 
-    /// <summary>The encrypted player id kept by the last look-up; none on the desktop.</summary>
-    public static string? EncryptedPlayerId => null;
+    /// <summary>The encrypted player id kept by the last look-up.</summary>
+    public static string? EncryptedPlayerId => Identifiers.Value?.PlayerId;
 
-    /// <summary>The encrypted team-player id kept by the last look-up; none on the desktop.</summary>
-    public static string? EncryptedTeamPlayerId => null;
+    /// <summary>The encrypted team-player id kept by the last look-up: the stand-in's credential for the player.</summary>
+    public static string? EncryptedTeamPlayerId => Identifiers.Value?.TeamPlayerId;
 
     /// <summary>Whether the game service was started.</summary>
     public static bool IsInitialized => Started.Value;
 
-    /// <summary>Starts the game service once; the desktop has no client to start, so it is only marked started.</summary>
+    /// <summary>The linked game account of the last look-up that found one.</summary>
+    /// <exception cref="InvalidOperationException">No look-up answered linked.</exception>
+    public static DataLinkUserData ServiceUserData => Linked.Value?.UserData ?? throw LinkedAccountExchange.NoLinkedAccount();
+
+    /// <summary>Starts the game service once.</summary>
     public static void InitGameService() => Started.Value = true;
 
-    /// <summary>Signs in to the platform game service; without a client on the desktop it fails at once.</summary>
+    /// <summary>Whether a player is signed in; false while the service is off.</summary>
+    public static bool IsSignedIn() => Config.EnablePlatformGameService && Started.Value && Session.IsSignedIn;
+
+    /// <summary>Signs in: at once when already signed in, never while the service is off.</summary>
     public static void SignIn(Action? onSuccess, Action? onFailure)
     {
-        _ = onSuccess;
-        onFailure.NullSafeInvoke();
+        if (!Config.EnablePlatformGameService)
+        {
+            onFailure.NullSafeInvoke();
+            return;
+        }
+
+        if (IsSignedIn())
+        {
+            onSuccess.NullSafeInvoke();
+            return;
+        }
+
+        Session.Acquire(ServiceName, ServerConfig.GameServiceProfile, ask: true, answer => (answer is null ? onFailure : onSuccess).NullSafeInvoke());
+    }
+
+    /// <summary>
+    /// The player id and team-player id of the signed-in player, both null when the service is off, the sign-in failed,
+    /// or no player is signed in and <paramref name="skipAuthenticate"/> forbids asking.
+    /// </summary>
+    public static void GetPlatformToken(Action<string?, string?> callback, bool skipAuthenticate)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        if (!Config.EnablePlatformGameService)
+        {
+            callback(null, null);
+            return;
+        }
+
+        Session.Acquire(ServiceName, ServerConfig.GameServiceProfile, ask: !skipAuthenticate, answer =>
+        {
+            if (answer is null)
+            {
+                callback(null, null);
+                return;
+            }
+
+            EncryptReceiveToken(answer, callback);
+        });
+    }
+
+    /// <summary>Keeps both identifiers of a sign-in encrypted for the server, then hands the plain ones on.</summary>
+    public static void EncryptReceiveToken(LocalIdentityAnswer signIn, Action<string?, string?> callback)
+    {
+        ArgumentNullException.ThrowIfNull(signIn);
+        ArgumentNullException.ThrowIfNull(callback);
+        var playerId = signIn["external_id"];
+        var teamPlayerId = signIn["credential"];
+        if (playerId is not null && teamPlayerId is not null)
+        {
+            Identifiers.Value = (LinkedAccountExchange.Encrypt(playerId), LinkedAccountExchange.Encrypt(teamPlayerId));
+        }
+
+        callback(playerId, teamPlayerId);
     }
 
     /// <summary>Looks up the game account linked to the signed-in platform player and answers exactly once.</summary>
-    /// <param name="callback">Gets the answer.</param>
-    /// <param name="showAccountLogin">When given, called first with an action that answers <see cref="PlatformGameServiceDM.State.NotConnected"/>.</param>
-    /// <param name="skipAuthenticate">Whether to look up without signing in first; either way the desktop yields no player id.</param>
+    /// <remarks>When given, <paramref name="showAccountLogin"/> is called first with an action that answers not connected.</remarks>
     public static void GetState(Action<PlatformGameServiceDM.State> callback, Action<Action>? showAccountLogin, bool skipAuthenticate)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        _ = skipAuthenticate;
         var answered = false;
         void Answer(PlatformGameServiceDM.State state)
         {
@@ -52,20 +119,42 @@ public static class PlatformGameService
         }
 
         showAccountLogin?.Invoke(() => Answer(PlatformGameServiceDM.State.NotConnected));
+        GetPlatformToken(
+            (playerId, _) =>
+            {
+                if (playerId is null)
+                {
+                    Answer(PlatformGameServiceDM.State.NotConnected);
+                    return;
+                }
 
-        // No player id: the service answers as switched off.
-        Answer(PlatformGameServiceDM.State.NotConnected);
+                var (random, mask) = LinkedAccountExchange.NewMask();
+                LinkedAccountExchange.UnderStartupKey(undo => new SVAPI.GetGameServiceData().Send(
+                    new GetGameServiceDataRequest(mask, EncryptedTeamPlayerId, EncryptedPlayerId),
+                    response =>
+                    {
+                        undo();
+                        Answer(LinkedAccountExchange.Take(response.Data, random, Linked) switch
+                        {
+                            LookUpOutcome.Linked => PlatformGameServiceDM.State.Linked,
+                            LookUpOutcome.NotLinked => PlatformGameServiceDM.State.NotLinked,
+                            _ => PlatformGameServiceDM.State.NotConnected,
+                        });
+                    }));
+            },
+            skipAuthenticate);
     }
 
-    /// <summary>Takes the linked game account over to this device; with no linked account kept it changes nothing.</summary>
-    /// <remarks>
-    /// A take-over needs a credential that the server verified in the look-up; the look-up never answers
-    /// <see cref="PlatformGameServiceDM.State.Linked"/> here, so the error is logged, the user key is left as it is and
-    /// <paramref name="callback"/> does not run.
-    /// </remarks>
-    public static void Migrate(Action callback)
+    /// <summary>Makes the linked account this device's (data recovery kind GooglePlay), then calls back.</summary>
+    /// <remarks>Without a look-up that found a linked account the error is logged and nothing changes.</remarks>
+    public static void Migrate(Action? callback) => LinkedAccountExchange.Migrate(Linked.Value, DataLinkServiceType.GooglePlay, callback);
+
+    /// <summary>Drops the linked account, its key and both identifiers; the service stays started.</summary>
+    public static void Reset()
     {
-        ArgumentNullException.ThrowIfNull(callback);
-        TnLogger.Error(NoLinkedAccount);
+        Linked.Value = null;
+        Identifiers.Value = null;
     }
+
+    private static string ServiceName => TitleDM.GetGooglePlayGameServiceString() ?? Service;
 }

@@ -89,6 +89,14 @@ internal sealed class MasterRules(PublishedContent content, string cipherKey) : 
             reader => new ScoreBattleRule(id, reader.GetInt64(0), reader.GetInt64(1)),
             ("$id", id)).SingleOrDefault();
 
+    /// <summary>The how-to guide theme of the id, or null when the master data has none.</summary>
+    public HowToGuideThemeRule? HowToGuideTheme(int id) =>
+        HowToGuideThemes("id = $id", ("$id", id)).SingleOrDefault();
+
+    /// <summary>The how-to guide theme on a page of a group, or null when the master data has none.</summary>
+    public HowToGuideThemeRule? HowToGuidePage(int groupNo, int pageNo) =>
+        HowToGuideThemes("group_no = $group AND page_no = $page", ("$group", groupNo), ("$page", pageNo)).SingleOrDefault();
+
     /// <summary>The highest user level whose experience the total reaches.</summary>
     /// <exception cref="InvalidDataException">The master data has no level that begins at or below the total.</exception>
     public int UserLevel(long exp) =>
@@ -111,6 +119,13 @@ internal sealed class MasterRules(PublishedContent content, string cipherKey) : 
         lock (_gate)
             _connection?.Dispose();
     }
+
+    private List<HowToGuideThemeRule> HowToGuideThemes(string condition, params (string Name, object Value)[] parameters) =>
+        Query(
+            "SELECT id, group_no, condition, start_at, end_at FROM m_how_to_guide WHERE " + condition,
+            reader => new HowToGuideThemeRule(
+                reader.GetInt32(0), reader.GetInt32(1), reader.IsDBNull(2) ? null : reader.GetInt32(2), reader.IsDBNull(3) ? null : reader.GetInt64(3), reader.IsDBNull(4) ? null : reader.GetInt64(4)),
+            parameters);
 
     private List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params (string Name, object Value)[] parameters)
     {

@@ -38,14 +38,7 @@ internal sealed class LoginEndpoint(ServerSecrets secrets, LocalServerOptions op
         {
             ["session_key"] = HandshakeCrypto.Mask(sessionKey, random),
             ["user_model"] = request.Player().FullModel(),
-            ["linked_info"] = new JsonObject
-            {
-                ["is_platform_linked"] = false,
-                ["is_norvu_id_linked"] = false,
-                ["is_twitter_linked"] = false,
-                ["is_facebook_linked"] = false,
-                ["is_sign_in_with_apple_linked"] = false,
-            },
+            ["linked_info"] = Account.LinkedInfo.Of(request.Store, userId),
             ["terms_of_use_version"] = options.TermsOfUseVersion,
             ["update_overview_text"] = UpdateOverviewText,
             ["terms_of_use_text"] = TermsOfUseText,

@@ -10,12 +10,17 @@ internal sealed class SigningKeys(ServerSecrets secrets)
 {
     public const string LoginPath = "/login/login";
 
-    /// <summary>The paths signed with the start-up key even when a user id is given: the caution acknowledgements.</summary>
-    public static readonly IReadOnlySet<string> StartupKeyPaths = new HashSet<string>(StringComparer.Ordinal)
-    {
-        Endpoints.CautionAcknowledgementEndpoint.UpdateCautionPath,
-        Endpoints.CautionAcknowledgementEndpoint.CancelToDeleteAccountPath,
-    };
+    /// <summary>
+    /// The paths signed with the start-up key even when a user id is given: the caution acknowledgements and the
+    /// account look-ups that run before a login (a logged-in client sends them under the start-up key as well).
+    /// </summary>
+    public static readonly IReadOnlySet<string> StartupKeyPaths = new HashSet<string>(
+        [
+            Endpoints.CautionAcknowledgementEndpoint.UpdateCautionPath,
+            Endpoints.CautionAcknowledgementEndpoint.CancelToDeleteAccountPath,
+            .. Endpoints.Account.AccountEndpoints.StartupKeyLookUpPaths,
+        ],
+        StringComparer.Ordinal);
 
     /// <summary>The key, or null when the account is unknown or has no session yet.</summary>
     public byte[]? KeyFor(IStoreTransaction store, string path, int? userId)

@@ -4,7 +4,7 @@ namespace LocalServer.Storage;
 
 /// <summary>What one transaction of an <see cref="IGameStore"/> reads and writes.</summary>
 /// <remarks>Player rows are the elements of the user-model tables the wire defines, one stored row per element.</remarks>
-internal interface IStoreTransaction
+internal partial interface IStoreTransaction
 {
     string? GetSecret(string name);
 

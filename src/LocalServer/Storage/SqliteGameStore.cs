@@ -13,7 +13,7 @@ namespace LocalServer.Storage;
 /// it holds passwords and session keys, which the server needs in the clear to check digests. The write-ahead log
 /// is synchronised at checkpoints, so a power cut may lose the last commits but never leaves a torn one.
 /// </remarks>
-internal sealed class SqliteGameStore : IGameStore
+internal sealed partial class SqliteGameStore : IGameStore
 {
     /// <summary>How long an answer is kept for retries: at least the day the client may retry over.</summary>
     public static readonly TimeSpan AnswerRetention = TimeSpan.FromDays(2);
@@ -103,6 +103,7 @@ internal sealed class SqliteGameStore : IGameStore
         _transaction = new Transaction(this);
         Run(command => command.ExecuteNonQuery(), $"PRAGMA busy_timeout = {BusyTimeoutMilliseconds}");
         Run(command => command.ExecuteNonQuery(), Schema);
+        Run(command => command.ExecuteNonQuery(), AccountLinkSchema);
         AddLaterLiveColumns();
     }
 
@@ -190,7 +191,7 @@ internal sealed class SqliteGameStore : IGameStore
     }
 
     /// <summary>The statements of a transaction; used only while the store's gate is held.</summary>
-    private sealed class Transaction(SqliteGameStore store) : IStoreTransaction
+    private sealed partial class Transaction(SqliteGameStore store) : IStoreTransaction
     {
         public string? GetSecret(string name) =>
             store.Run(command => command.ExecuteScalar() as string, "SELECT value FROM server_secret WHERE name = $name", ("$name", name));

@@ -79,6 +79,33 @@ public sealed class TestControls
         return store.StartLive(userId, new LivePlay(category, liveDifficultyId, null, 0, _store.Clock.UnixSeconds));
     });
 
+    /// <summary>
+    /// Sets the guide progress fields of the player's user model: the main-play tutorial's gacha and card level-up flags,
+    /// and the how-to guide themes read (at the server time now; a theme read before keeps its time, one left out is unread).
+    /// </summary>
+    /// <exception cref="ArgumentException">No player has the user id.</exception>
+    public void SetGuideProgress(int userId, bool mainPlayGacha, bool mainPlayCardLevelUp, IEnumerable<int> readHowToGuideThemes)
+    {
+        ArgumentNullException.ThrowIfNull(readHowToGuideThemes);
+        var read = readHowToGuideThemes.ToHashSet();
+        _store.Transact(store =>
+        {
+            if (store.FindPlayer(userId) is null)
+                throw new ArgumentException($"No player has the user id {userId}.", nameof(userId));
+            var now = _store.Clock.UnixSeconds;
+            var player = PlayerState.Open(store, userId, now);
+            player.Status["tutorial_main_play_gacha"] = mainPlayGacha;
+            player.Status["tutorial_main_play_card_level_up"] = mainPlayCardLevelUp;
+            player.SaveStatus();
+            var table = Endpoints.Guides.ReadHowToGuideEndpoint.Table;
+            foreach (var held in store.Rows(userId).Where(row => row.Table == table && !read.Contains((int)row.Key)).ToList())
+                player.Put(held with { Row = new System.Text.Json.Nodes.JsonObject { ["read_at"] = null } });
+            foreach (var theme in read.Where(theme => player.Find(table, theme)?["read_at"] is null))
+                player.Put(new StoredRow(table, theme, new System.Text.Json.Nodes.JsonObject { ["read_at"] = now }));
+            return userId;
+        });
+    }
+
     /// <summary>Moves the server clock by the given span, forward or back, for every later request.</summary>
     public void ShiftClock(TimeSpan by) => _store.Clock.Shift(by);
 

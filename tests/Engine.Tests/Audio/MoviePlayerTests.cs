@@ -74,6 +74,20 @@ public sealed class MoviePlayerTests : IDisposable
             statuses);
     }
 
+    [Fact]
+    public void AMovieWhoseTrackNoRuntimePumpsFollowsTheClockToItsEnd()
+    {
+        AudioEngine.GetManagerObject().GetComponent<AudioRuntime>()!.DestroyImmediate();
+        _player.SetFile(Write(WithTrack.Value));
+        _player.Start();
+
+        _host.RunUntil(() => { _player.Update(); return _player.Status != MovieStatus.Playing; }, 200, "the end of the movie");
+
+        Assert.Equal(MovieStatus.PlayEnd, _player.Status);
+        Assert.InRange(_host.ElapsedMilliseconds, 999, 1100);
+        AssertShows(FrameCount - 1);
+    }
+
     [Theory]
     [MemberData(nameof(Damages))]
     public void ADamagedFileEndsInErrorWithItsReasonLogged(string damage, Func<byte[], byte[]> spoil, string reason)

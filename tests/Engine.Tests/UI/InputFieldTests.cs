@@ -49,6 +49,19 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Fact]
+    public void AMaskedFieldDrawsOnlyTheMaskAndCopiesNothing()
+    {
+        _field.MaskCharacter = '*';
+        Click(new Vector2(10, 10));
+        Type("secret");
+        Press(new KeyStroke(TextKey.Left, Shift: true), new KeyStroke(TextKey.Left, Shift: true), new KeyStroke(TextKey.C, Control: true));
+
+        Assert.Equal("secret", _field.Text);
+        Assert.Equal("******", _field.TextComponent!.Text);
+        Assert.Equal(string.Empty, Clipboard.Text);
+    }
+
+    [Fact]
     public void ValidationAndTheLimitDecideWhatIsKept()
     {
         _field.CharacterValidation = CharacterValidation.Integer;

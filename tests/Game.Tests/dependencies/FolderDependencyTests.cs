@@ -86,6 +86,9 @@ public sealed class FolderDependencyTests
         new("view", "events", "the ticket notification follows the score battle's ticket rule", "view/common/notification/TicketFullNotificator.cs"),
         new("view", "live", "the live-prepare curtain drives the live sounds' control named by the deck selection", "view/common/LivePrepareTransitionEffect.cs"),
         new("view", "expedition", "the expedition notification follows the expedition's completion rule", "view/common/notification/ExpeditionCompletedNotificator.cs"),
+        new("view", "popups", "the reward dialog is asked for by a reward-effect record", "view/dialog/RewardDialog.cs", "view/dialog/RewardDialog.Picture.cs"),
+        new("view", "cards", "the reward dialog shows a card reward by its thumbnail", "view/dialog/RewardDialog.Picture.cs"),
+        new("view", "idol", "the reward dialog shows a sticker reward by its sticker view", "view/dialog/RewardDialog.Picture.cs"),
         new("shop", "idol", "a shop page names the background theme behind it", "shop/ShopDialogItem.cs"),
         new("view", "story", "the story badge asks whether a story is unread", "view/common/menu/GlobalMenuDM.cs"),
         new("view", "popups", "the back key waits while an info-trigger dialog covers a guide", "view/scene/EntryPointBase.BackKey.cs"),
@@ -94,6 +97,8 @@ public sealed class FolderDependencyTests
         new("view", "idol", "the love gauge shows the love a touch on the home idol gained, and the touch effect plays the home's touch sounds", "view/widgets/love/LoveGauge.cs", "view/widgets/effect/Live2DTouchEffect.cs"),
         new("title", "platform", "the crash reporter sends through the platform's crash-report layer, which the login names its user to; the login and the game-service link look the player up through the platform game service; the start-up initialises the touch input; the splash starts the platform services and cancels the local notifications",
             "title/BacktraceDM.cs", "title/Auth.cs", "title/PlatformGameServiceDM.cs", "title/Intro.cs", "title/Splash.cs", "title/SplashDM.cs"),
+        new("title", "platform", "the outside-account managers look accounts up, take them over and send their links with what the account-link facades signed in and encrypted",
+            "title/TwitterDM.cs", "title/FacebookDM.cs", "title/NorvuIdDM.cs", "title/SignInWithAppleDM.cs", "title/PlatformAchievementDM.cs"),
         new("title", "platform", "the title asks the platform for the tracking permission and starts the attribution client it allows; the consents sent name the attribution client's id; the advert consent switches the attribution client by it",
             "title/TitleDM.Permissions.cs", "title/TitleDM.Requests.cs", "title/SDKAvailableSettingDM.cs"),
         new("title", "live", "the tutorial's live step builds the tutorial live's state from its chart and loads the live's sounds",
@@ -114,6 +119,11 @@ public sealed class FolderDependencyTests
         new("title", "cards", "guide jumps into the card lesson set its mode or open it on the base card; the guide steps reset the lesson mode after the title and point into the level-up confirmation",
             "title/GuideSceneDM.Pages.cs", "title/tutorial/TutorialMainPlayGuide.cs"),
         new("title", "idol", "a guide step waits while an animated-idol screen holds it back", "title/tutorial/MainTutorialManager.cs"),
+        new("title", "idol", "a how-to guide shows its group's background theme", "title/howto/HowToGuideDialogItem.cs"),
+        new("title", "platform", "a how-to guide theme opens its address in the system's browser", "title/howto/HowToGuideBrowser.cs"),
+        new("title", "social", "a how-to guide's clear notice and the returning-player notice are appeal notices of the home", "title/howto/HowToGuideNotice.cs"),
+        new("title", "platform", "every splash sequence starts the platform services; the refund notice opens the refund form in the system's browser",
+            "title/SplashSequenceBase.cs", "title/refund/RefundMoneyDialogItem.cs"),
     ];
 
     public static TheoryData<string, string> Forbidden => new()

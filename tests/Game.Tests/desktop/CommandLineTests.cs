@@ -16,9 +16,10 @@ public sealed class CommandLineTests
     [Fact]
     public void EverySwitchIsRead()
     {
-        var options = CommandLine.Parse(["--frames", "7", "--width", "640", "--height", "360", "--data", "/tmp/x"]);
+        var options = CommandLine.Parse(["--frames", "7", "--service-ended", "--width", "640", "--height", "360", "--data", "/tmp/x"]);
 
-        Assert.Equal(new CommandLine(null, 7, 640, 360, "/tmp/x"), options);
+        Assert.Equal(new CommandLine(null, 7, 640, 360, "/tmp/x", ServiceEnded: true), options);
+        Assert.False(CommandLine.Parse([]).ServiceEnded);
     }
 
     [Theory]

@@ -20,8 +20,11 @@ public static class BuiltInBundle
         new Title.TitleDialogFamily(),
         new Common.TransitionFamily(),
         new Title.TitleSceneFamily(),
+        new Title.RefundTitleSceneFamily(),
+        new Title.RefundMoneyDialogFamily(),
         new Title.UserDataRecoverySelectDialogFamily(),
         new Settings.ProfileInputDialogFamily(),
+        new Platform.LocalSignInDialogFamily(),
         new Common.TapEffectFamily(),
         new LivePerformance.LivePerformancePlayerFamily(),
         new LivePerformance.StageCameraFamily(),
@@ -43,6 +46,7 @@ public static class BuiltInBundle
         new LivePerformance.BeforeLiveFamily(),
         new Title.ConnectingFamily(),
         new Title.TutorialBarrierFamily(),
+        new Title.HowToGuideFamily(),
         new Common.SceneHeaderFamily(),
         new Common.GlobalMenuFamily(),
         new Common.FullScreenDialogFamily(),
@@ -55,6 +59,8 @@ public static class BuiltInBundle
         new Common.ImageDialogFamily(),
         new Common.ErrorReporterFamily(),
         new Common.LivePrepareTransitionFamily(),
+        new Common.RewardDialogFamily(),
+        new Notice.NoticeAppealDialogFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>

@@ -94,6 +94,7 @@ public sealed class MasterContent
         [ConstantInt.HistoriesPerPage] = 20,
         [ConstantInt.EventScoreBattleTicketRecoverlyAt] = 3600,
         [ConstantInt.LivePointRecoverlyAt] = SampleFacts.StarterFacts.LivePointRecoverySeconds,
+        [ConstantInt.HowToBrassonfallGuideGroupId] = SystemSample.HowToGuideGroupId,
 
         // The card boards, items and crowns: display caps, the extension's stage shift and the suit ticket.
         [ConstantInt.DisplayMaxContentUnlock] = 9999,

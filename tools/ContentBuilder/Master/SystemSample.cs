@@ -24,6 +24,18 @@ public static class SystemSample
     /// <summary>The week and month windows reach the end of the sample window, so the demo always has missions in force.</summary>
     public const long MissionEnd = LiveSample.WindowEnd;
 
+    /// <summary>The how-to guide group the settings screen offers: three themes, the second read after the first, the third in a window.</summary>
+    public const int HowToGuideGroupId = 2;
+
+    /// <summary>The first theme of that group; the others follow it.</summary>
+    public const int HowToGuideFirstThemeId = 21;
+
+    /// <summary>The appeal notice shown once every theme of that group is read.</summary>
+    public const int HowToGuideClearNoticeId = 1;
+
+    /// <summary>The appeal notice offered to a returning player on the home.</summary>
+    public const int HowToGuideComebackNoticeId = 2;
+
     /// <summary>The most live points a player holds at every level, as the server's live points have one maximum.</summary>
     public const int MaxLivePoint = 100;
 
@@ -63,6 +75,18 @@ public static class SystemSample
         ["howto_page_2"] = "育成",
         ["howto_page_2_detail"] = "カードをレベルアップしましょう",
         ["howto_url"] = "howto",
+        ["howto_start_title"] = "はじめてガイド",
+        ["howto_start_description"] = "最初に知っておきたいこと",
+        ["howto_start_frame"] = "気になるテーマをタップしてください",
+        ["howto_start_page_1"] = "ライブの遊び方",
+        ["howto_start_page_1_detail"] = "リズムに合わせてタップ",
+        ["howto_start_page_2"] = "カードの育て方",
+        ["howto_start_page_2_detail"] = "ライブの後に読みましょう",
+        ["howto_start_page_3"] = "イベント",
+        ["howto_start_page_3_detail"] = "開催中のイベントに参加",
+        ["howto_start_url_1"] = "https://example.invalid/howto/live",
+        ["howto_start_url_2"] = "https://example.invalid/howto/cards",
+        ["howto_start_url_3"] = "https://example.invalid/howto/events",
         ["guide_home_title"] = "ホーム",
         ["guide_home_1"] = "ここがホーム画面です",
         ["guide_home_2"] = "ミッションを見てみましょう",
@@ -119,11 +143,20 @@ public static class SystemSample
             [4, World.All, LiveSample.WindowStart - (30 * 86400), LiveSample.WindowStart - 1, "title/bg_0004", "title/logo_0001", null, null, 0, 120, 0, -200, false, LiveSample.TitleSoundGroup],
             [5, World.Gl, LiveSample.WindowStart, LiveSample.WindowEnd, "title/bg_0005", "title/logo_0001", null, null, 0, 120, 0, -200, false, LiveSample.TitleSoundGroup],
         ]);
-        yield return new("m_how_to_guide_group", SystemSchema.HowToGuideGroup, [[1, World.All, LiveSample.WindowStart, LiveSample.WindowEnd, "guide/howto_bg", Text("howto_title"), Text("howto_description"), Text("howto_frame"), null, null]]);
+        yield return new("m_how_to_guide_group", SystemSchema.HowToGuideGroup,
+        [
+            [1, World.All, LiveSample.WindowStart, LiveSample.WindowEnd, "guide/howto_bg", Text("howto_title"), Text("howto_description"), Text("howto_frame"), null, null],
+            [HowToGuideGroupId, World.All, LiveSample.WindowStart, LiveSample.WindowEnd, "guide/howto_bg", Text("howto_start_title"), Text("howto_start_description"), Text("howto_start_frame"), HowToGuideClearNoticeId, HowToGuideComebackNoticeId],
+        ]);
         yield return new("m_how_to_guide", SystemSchema.HowToGuide,
         [
             [1, 1, 1, Text("howto_page_1"), "guide/howto_01", Text("howto_page_1_detail"), null, null, null, true, Text("howto_url")],
             [2, 1, 2, Text("howto_page_2"), "guide/howto_02", Text("howto_page_2_detail"), null, null, 1, false, Text("howto_url")],
+
+            // The settings screen's group: a first theme, one to read after it and one open only in its window.
+            [HowToGuideFirstThemeId, HowToGuideGroupId, 1, Text("howto_start_page_1"), "guide/howto_01", Text("howto_start_page_1_detail"), null, null, null, true, Text("howto_start_url_1")],
+            [HowToGuideFirstThemeId + 1, HowToGuideGroupId, 2, Text("howto_start_page_2"), "guide/howto_02", Text("howto_start_page_2_detail"), null, null, 1, false, Text("howto_start_url_2")],
+            [HowToGuideFirstThemeId + 2, HowToGuideGroupId, 3, Text("howto_start_page_3"), "guide/howto_03", Text("howto_start_page_3_detail"), LiveSample.WindowStart, LiveSample.WindowEnd, null, false, Text("howto_start_url_3")],
         ]);
         yield return GuideSample.GuidePages();
         yield return new("m_help_category", SystemSchema.HelpCategory,

@@ -11,7 +11,7 @@ namespace Tolvane.View.LivePerformance;
 /// </summary>
 /// <remarks>
 /// Records come from rings that hand out free records only: a frame's touch records stay valid until the next poll
-/// and a finger's record while the finger is down; a ring that runs out grows. Only the array given out is new.
+/// and a finger's record while the finger is down; a ring that runs out grows.
 /// </remarks>
 public sealed class TouchManager : Component
 {
@@ -24,6 +24,7 @@ public sealed class TouchManager : Component
 
     private readonly List<NativeTouch> _nativeTouchPool = [];
     private readonly List<TouchInfo> _touchInfoPool = [];
+    private readonly List<TouchInfo[]> _touchInfoArrays = [];
     private readonly FingerState?[] _fingerList = new FingerState?[FingerIdLimit];
     private readonly RecordRing<TouchInfo> _touchInfoBank = new(TouchInfoBankSize, static () => new TouchInfo(Vector2.Zero, PointerPhase.Began, 0, 0));
     private readonly RecordRing<FingerState> _fingerStateBank = new(FingerStateBankSize, static () => new FingerState(0, Vector2.Zero, PointerPhase.Began));
@@ -66,8 +67,23 @@ public sealed class TouchManager : Component
 
     public int GetTouchCount() => _touchInfoPool.Count;
 
-    /// <summary>A new array of this frame's records, in order.</summary>
-    public TouchInfo[] GetTouchInfo() => [.. _touchInfoPool];
+    /// <summary>This frame's records, in order, in the array kept for their number.</summary>
+    /// <remarks>
+    /// The array is refilled by the next call with as many records, as its records are recycled by the next poll: a
+    /// steady frame allocates nothing.
+    /// </remarks>
+    public TouchInfo[] GetTouchInfo()
+    {
+        var count = _touchInfoPool.Count;
+        while (_touchInfoArrays.Count <= count)
+        {
+            _touchInfoArrays.Add(new TouchInfo[_touchInfoArrays.Count]);
+        }
+
+        var records = _touchInfoArrays[count];
+        _touchInfoPool.CopyTo(records);
+        return records;
+    }
 
     public TouchInfo Convert(NativeTouch nativeTouch) =>
         GetTouchInfo(nativeTouch.x, nativeTouch.y, PhaseOf(nativeTouch.phase), _currentMusicTime, nativeTouch.fingerID);

@@ -1,6 +1,5 @@
 using Sulvex.SceneTransition;
 using Tolvane.View.Common;
-using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Effect;
 
@@ -26,13 +25,7 @@ public sealed class EntryPoint : EntryPointBase
     public TutorialChecker? TutorialChecker { get; set; }
 
     /// <summary>Puts the title scene into the scene catalogue, made from its template; a scene registered already is left as it is.</summary>
-    public static void RegisterScene()
-    {
-        if (!Engine.Scenes.SceneManager.Catalogue.Contains(SceneInfo.Title.Name))
-        {
-            Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.Title.Name, static _ => AssetLoader.Load<Engine.Bundles.SceneObjectTemplate>(TemplatePath).Instantiate());
-        }
-    }
+    public static void RegisterScene() => RegisterTemplateScene(SceneInfo.Title, TemplatePath);
 
     /// <inheritdoc/>
     public override void OnAwake()

@@ -1,5 +1,7 @@
 using Engine;
+using Engine.Bundles;
 using Engine.Events;
+using Tolvane.Loader;
 using EngineScenes = Engine.Scenes.SceneManager;
 
 namespace Tolvane.View;
@@ -25,5 +27,16 @@ public abstract partial class EntryPointBase
         root.AddComponent<T>();
         new SceneObject("EventSystem", root).AddComponent<EventSystem>();
         return root;
+    }
+
+    /// <summary>Puts a scene made from a built-in template into the scene catalogue unless it is there already.</summary>
+    public static void RegisterTemplateScene(SceneInfo scene, string templatePath)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(templatePath);
+        if (!EngineScenes.Catalogue.Contains(scene.Name))
+        {
+            EngineScenes.Catalogue.Register(scene.Name, _ => AssetLoader.Load<SceneObjectTemplate>(templatePath).Instantiate());
+        }
     }
 }

@@ -18,7 +18,6 @@ public sealed class PackageManagerTests : CoreStaticsTest
     {
         Downloader.Reset();
         PathResolver.Reset();
-        PackageInfo.ClearCache();
         Tolvane.Scheduler.Instance.EnsureCreation();
         Host.StepFrame();
         _ = PathResolver.BasePath;
@@ -38,7 +37,6 @@ public sealed class PackageManagerTests : CoreStaticsTest
         Downloader.AbortDownloader();
         AssetMasterData.Close();
         _server.Dispose();
-        PackageInfo.ClearCache();
         PathResolver.Reset();
         base.Dispose();
     }

@@ -139,6 +139,27 @@ public sealed class TouchManagerTests : IDisposable
         Assert.Equal(40, _watcher.GetTouches().Distinct().Count());
     }
 
+    [Fact]
+    public void FramesWithFingersHeldPollWithoutAllocatingAndGiveEachFrameItsOwnRecords()
+    {
+        Down(1, 10, 0);
+        Down(2, 20, 0);
+        Frame();
+        Frame();
+
+        _host.StepFrame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _watcher.Update(MusicTime);
+        var touches = _watcher.GetTouches();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal([(1, PointerPhase.Moved), (2, PointerPhase.Moved)], touches.Select(static touch => (touch.FingerId, touch.Phase)));
+
+        Up(2, 20, 0);
+        Move(1, 11, 0);
+        Assert.Equal([(2, PointerPhase.Ended, new Vector2(20, 0)), (1, PointerPhase.Moved, new Vector2(11, 0))], Frame());
+        Assert.Equal([(1, PointerPhase.Moved, new Vector2(11, 0))], Frame());
+    }
+
     public void Dispose() => _host.Dispose();
 
     /// <summary>Steps a frame, has the watcher poll it and returns its records.</summary>

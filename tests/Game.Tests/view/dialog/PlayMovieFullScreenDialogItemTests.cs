@@ -2,6 +2,7 @@ using ContentBuilder.Sound;
 using Engine.Audio;
 using Game.Tests.Core.Loader;
 using Game.Tests.Foundation;
+using Game.Tests.View.Widgets.Movie;
 using Mirrane;
 using Tests.Shared;
 using Tolvane;
@@ -77,10 +78,12 @@ public sealed class PlayMovieFullScreenDialogItemTests : DialogTest
         Assert.Empty(_callbacks);
     }
 
-    [Fact]
-    public void AMovieClosesTheDialogAtItsEndWithBothCallbacksOnce()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMovieClosesTheDialogAtItsEndWithBothCallbacksOnce(bool withTrack)
     {
-        WriteMovie(SilentMovie.Value);
+        WriteMovie(withTrack ? Movie.Value : SilentMovie.Value);
         Open("Movie/opening.usm");
 
         Step(() => _callbacks.Count > 0);
@@ -89,6 +92,26 @@ public sealed class PlayMovieFullScreenDialogItemTests : DialogTest
         Assert.Equal((1, 1), (_closes, _callbacks.Count));
         Assert.IsType<Memory>(_callbacks[0]);
         Assert.Null(DialogDriver.TopDialog);
+    }
+
+    [Fact]
+    public void TheMoviePlaysWithSoundToItsEnd()
+    {
+        var output = new PeakAudioOutput(Engine.Time.RealtimeSinceStartup);
+        AudioEngine.SetOutput(output);
+        AudioEngine.GetManagerObject().AddComponent<AudioRuntime>();
+        WriteMovie(Movie.Value);
+        var opened = Host.ElapsedMilliseconds;
+        var player = Open("Movie/opening.usm").MovieController!.Player;
+
+        Step(() => player.FrameIndex >= 12);
+        var midway = (player.PlaybackSeconds, player.AudioPlayer?.Status);
+        Step(() => _callbacks.Count > 0);
+
+        Assert.InRange(output.Peak, 0.1f, 1f);
+        Assert.Equal((0.5, PlayerStatus.Playing), (Math.Round(midway.PlaybackSeconds, 1), midway.Status));
+        Assert.InRange(Host.ElapsedMilliseconds - opened, 1000, 1300);
+        Assert.Equal((1, 1), (_closes, _callbacks.Count));
     }
 
     [Theory]

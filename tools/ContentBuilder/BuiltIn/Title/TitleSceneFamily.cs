@@ -49,7 +49,7 @@ public sealed class TitleSceneFamily : IBuiltInFamily
         var firstTitleNode = SubScene(canvas, "FirstTitle");
         var firstTitle = firstTitleNode.AddComponent<FirstTitle>();
         var title = AuthorTitle(SubScene(canvas, "Title"));
-        var splash = AuthorSplash(SubScene(canvas, "Splash"));
+        var splash = AuthorSplash<Splash>(SubScene(canvas, "Splash"));
         var checker = AuthorChecker(canvas, firstTitleNode);
 
         root.AddComponent<SubSceneController>()
@@ -80,7 +80,8 @@ public sealed class TitleSceneFamily : IBuiltInFamily
             .Set(nameof(TutorialChecker.Fade), TemplateValue.Reference(fadeImage));
     }
 
-    private static TemplateObject SubScene(TemplateObject canvas, string name)
+    /// <summary>A sub-scene's node over the whole canvas, inactive until its entry point loads it.</summary>
+    internal static TemplateObject SubScene(TemplateObject canvas, string name)
     {
         var node = canvas.AddChild(name);
         node.Active = false;
@@ -145,7 +146,9 @@ public sealed class TitleSceneFamily : IBuiltInFamily
             .Set(nameof(Tolvane.View.Title.Title.Fade), TemplateValue.Reference(fadeImage));
     }
 
-    private static TemplateComponent AuthorSplash(TemplateObject node)
+    /// <summary>A splash sequence of type <typeparamref name="T"/>: its three white screens and the white fade over them.</summary>
+    internal static TemplateComponent AuthorSplash<T>(TemplateObject node)
+        where T : SplashSequenceBase
     {
         var warning = Screen(node, "WarningMessage", WarningText, 34);
         var licensor = Screen(node, "QuellithLogo", LicensorLogoText, 96);
@@ -155,11 +158,11 @@ public sealed class TitleSceneFamily : IBuiltInFamily
         var fadeImage = fade.AddComponent<Image>()
             .Set(nameof(Graphic.Color), TemplateValue.Of(Color.White))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        return node.AddComponent<Splash>()
-            .Set(nameof(Splash.WarningMessageButton), TemplateValue.Reference(warning))
-            .Set(nameof(Splash.QuellithLogoButton), TemplateValue.Reference(licensor))
-            .Set(nameof(Splash.NorvuLogoButton), TemplateValue.Reference(maker))
-            .Set(nameof(Splash.Fade), TemplateValue.Reference(fadeImage));
+        return node.AddComponent<T>()
+            .Set(nameof(SplashSequenceBase.WarningMessageButton), TemplateValue.Reference(warning))
+            .Set(nameof(SplashSequenceBase.QuellithLogoButton), TemplateValue.Reference(licensor))
+            .Set(nameof(SplashSequenceBase.NorvuLogoButton), TemplateValue.Reference(maker))
+            .Set(nameof(SplashSequenceBase.Fade), TemplateValue.Reference(fadeImage));
     }
 
     // A full-screen white screen that is its own button, with its text in the middle.
@@ -192,7 +195,7 @@ public sealed class TitleSceneFamily : IBuiltInFamily
     }
 
     // The version, user id and permit lines stand one above the other in the lower left corner.
-    private static TemplateComponent Line(TemplateObject parent, string name, int index)
+    internal static TemplateComponent Line(TemplateObject parent, string name, int index)
     {
         var node = parent.AddChild(name);
         Place(node, Vector2.Zero, new Vector2(24, 20 + ((3 - index) * 30)), new Vector2(700, 28));
@@ -203,14 +206,16 @@ public sealed class TitleSceneFamily : IBuiltInFamily
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
     }
 
-    private static TemplateComponent Button(TemplateObject node, Color face)
+    /// <summary>A button with a face of the colour that tints when pressed.</summary>
+    internal static TemplateComponent Button(TemplateObject node, Color face)
     {
         node.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(face));
         node.AddComponent<SimpleButtonTransition>();
         return node.AddComponent<SimpleButton>();
     }
 
-    private static void Text(TemplateObject node, string text, int size, Color ink, TextAnchor alignment) =>
+    /// <summary>A plain label that catches no taps.</summary>
+    internal static void Text(TemplateObject node, string text, int size, Color ink, TextAnchor alignment) =>
         node.AddComponent<Label>()
             .Set(nameof(Label.Text), TemplateValue.Of(text))
             .Set(nameof(Label.FontSize), TemplateValue.Of(size))

@@ -198,9 +198,9 @@ public abstract partial class AccordionListBase
         OnNotifyStartExpand(OptionalInfo(node));
         var animated = useTransition && TransitionBase is not null;
         Model.Expand(node);
-        CalculateActuallyCellSize();
+        CalculateActuallyCellSize(Model.InsertedIndex, Model.InsertedCount);
         PoolCells();
-        CalculateCellPosition();
+        CalculateCellPosition(info.Index);
         CalculateContentSize();
         RepositionIfNeeded();
         UpdateExpandCells(animated, info);
@@ -242,7 +242,7 @@ public abstract partial class AccordionListBase
         OnNotifyStartCollapse(OptionalInfo(node));
         var animated = useTransition && TransitionBase is not null;
         Model.Collapse(node, false);
-        CalculateCellPosition();
+        CalculateCellPosition(info.Index);
         CalculateContentSize();
         UpdateCollapseCells(animated, info);
         BlockInput();
@@ -375,10 +375,13 @@ public abstract partial class AccordionListBase
         var first = FirstIndexAtScrollPosition(s);
         var last = LastIndexByFirstIndex(s, first, viewLength);
         UpdateChildAreasBehind(validTransition, target, s, viewLength);
-        var clip = validTransition ? ClippingArea : null;
-        System.Numerics.Vector2? clipFront = null;
+        var span = new ClipSpan(Model, validTransition ? ClippingArea : null);
         var cells = Model.CellInfos;
-        for (var i = 0; i < cells.Count; i++)
+        var (from, to) = Model.InsertedCount > 0
+            ? BoundSpan(Math.Min(first, Model.InsertedIndex), Math.Max(last, Model.InsertedIndex + Model.InsertedCount - 1))
+            : BoundSpan(first, last);
+        SettleOutside(from, to);
+        for (var i = from; i <= to; i++)
         {
             var info = cells[i];
             var status = info.Status;
@@ -388,10 +391,9 @@ public abstract partial class AccordionListBase
             }
 
             var inserted = status == CellInfoStatus.Insert && validTransition;
-            if (inserted && clip is not null)
+            if (inserted)
             {
-                clipFront ??= SpanClip(clip, Model.CellFrontPosition(info, true));
-                StretchClip(clip, clipFront.Value, Model.CellBackPosition(info, true));
+                span.Extend(info);
             }
 
             var index = info.Index;
@@ -402,6 +404,7 @@ public abstract partial class AccordionListBase
                 {
                     if (inserted)
                     {
+                        span.Apply();
                         SetParentToClippingArea(cell);
                     }
                     else
@@ -414,11 +417,14 @@ public abstract partial class AccordionListBase
             if (inserted && info.Node.HasChildAreaCell && info.Node.IsExpand
                 && Model.FindCellInfo(info.Node.Id, AccordionListCellType.ChildArea) is { CellReference: { } areaCell })
             {
+                span.Apply();
                 SetParentToClippingArea(areaCell);
             }
 
             info.Status = CellInfoStatus.Normal;
         }
+
+        span.Apply();
 
         if (!validTransition)
         {
@@ -431,7 +437,7 @@ public abstract partial class AccordionListBase
     {
         if (validTransition && target is not null && ClippingArea is { } clip)
         {
-            System.Numerics.Vector2? clipFront = null;
+            var span = new ClipSpan(Model, clip);
             foreach (var info in Model.RemoveCellInfos)
             {
                 if (info.CellType == AccordionListCellType.ChildArea)
@@ -443,15 +449,17 @@ public abstract partial class AccordionListBase
                 }
                 else
                 {
-                    clipFront ??= SpanClip(clip, Model.CellFrontPosition(info, true));
-                    StretchClip(clip, clipFront.Value, Model.CellBackPosition(info, true));
+                    span.Extend(info);
                 }
 
                 if (info.CellReference is { } cell)
                 {
+                    span.Apply();
                     SetParentToClippingArea(cell);
                 }
             }
+
+            span.Apply();
         }
 
         var s = CollapsedSimplifyScrollPosition(target);
@@ -463,8 +471,11 @@ public abstract partial class AccordionListBase
 
         var first = FirstIndexAtScrollPosition(s);
         var last = LastIndexByFirstIndex(s, first, viewLength);
-        foreach (var info in Model.CellInfos)
+        var (from, to) = BoundSpan(first, last);
+        SettleOutside(from, to);
+        for (var i = from; i <= to; i++)
         {
+            var info = Model.CellInfos[i];
             var inRange = first <= info.Index && info.Index <= last;
             if (info.Status == CellInfoStatus.Normal && !inRange)
             {
@@ -572,15 +583,6 @@ public abstract partial class AccordionListBase
         }
     }
 
-    private static void StretchClip(RectTransform clip, System.Numerics.Vector2 front, System.Numerics.Vector2 back) =>
-        clip.SizeDelta = new System.Numerics.Vector2(Math.Abs(front.X - back.X), Math.Abs(front.Y - back.Y));
-
-    private static System.Numerics.Vector2 SpanClip(RectTransform clip, System.Numerics.Vector2 front)
-    {
-        clip.AnchoredPosition = front;
-        return front;
-    }
-
     /// <summary>Binds the child areas in view; with an animation those of later nodes, not the target's own or its ancestors', go into the non-clipping area.</summary>
     private void UpdateChildAreasBehind(bool validTransition, AccordionListCellInfo target, float s, float viewLength)
     {
@@ -597,6 +599,39 @@ public abstract partial class AccordionListBase
                 UpdateCellItem(area);
                 SetParentToNotClippingArea(area.CellReference!);
             }
+        }
+    }
+
+    /// <summary>
+    /// The run of line positions from <paramref name="first"/> to <paramref name="last"/> widened to every cell bound to an
+    /// instance: outside it a rebinding has nothing to do but settle the cells' status.
+    /// </summary>
+    private (int First, int Last) BoundSpan(int first, int last)
+    {
+        foreach (var cell in VisibleCellHashSet)
+        {
+            if (cell.CellType != AccordionListCellType.ChildArea && Model.FindCellInfo(cell.NodeId, cell.CellType) is { Index: >= 0 } info)
+            {
+                first = Math.Min(first, info.Index);
+                last = Math.Max(last, info.Index);
+            }
+        }
+
+        return (Math.Max(first, 0), Math.Min(last, Model.CellInfos.Count - 1));
+    }
+
+    /// <summary>Settles the status of every line cell before <paramref name="first"/> and after <paramref name="last"/>.</summary>
+    private void SettleOutside(int first, int last)
+    {
+        var cells = Model.CellInfos;
+        for (var i = 0; i < first; i++)
+        {
+            cells[i].Status = CellInfoStatus.Normal;
+        }
+
+        for (var i = last + 1; i < cells.Count; i++)
+        {
+            cells[i].Status = CellInfoStatus.Normal;
         }
     }
 
@@ -673,5 +708,38 @@ public abstract partial class AccordionListBase
 
         hook(cell, this, info.Node);
         Raise(delegates, cell, info.Node);
+    }
+
+    /// <summary>
+    /// The clipping area over a run of cells from the first one's front edge to the last one's back edge. A cell entering
+    /// the area keeps its place on the screen, so the area is brought up to date before each one and at the end, not
+    /// stretched for every cell of the run.
+    /// </summary>
+    private struct ClipSpan(AccordionListCellInfoModel model, RectTransform? clip)
+    {
+        private AccordionListCellInfo? _first;
+        private AccordionListCellInfo? _last;
+        private bool _pending;
+
+        public void Extend(AccordionListCellInfo info)
+        {
+            _first ??= info;
+            _last = info;
+            _pending = true;
+        }
+
+        public void Apply()
+        {
+            if (!_pending || clip is null)
+            {
+                return;
+            }
+
+            var front = model.CellFrontPosition(_first!, true);
+            var back = model.CellBackPosition(_last!, true);
+            clip.AnchoredPosition = front;
+            clip.SizeDelta = new System.Numerics.Vector2(Math.Abs(front.X - back.X), Math.Abs(front.Y - back.Y));
+            _pending = false;
+        }
     }
 }

@@ -324,10 +324,15 @@ public abstract partial class AccordionListBase : Component, IAccordionList
     }
 
     /// <summary>Measures every variable cell that has just entered the line with a pooled instance of its template.</summary>
-    protected virtual void CalculateActuallyCellSize()
+    protected virtual void CalculateActuallyCellSize() => CalculateActuallyCellSize(0, Model.CellInfos.Count);
+
+    /// <summary>Measures the variable cells that have just entered the line among <paramref name="count"/> from <paramref name="firstIndex"/>.</summary>
+    protected virtual void CalculateActuallyCellSize(int firstIndex, int count)
     {
-        foreach (var info in Model.CellInfos)
+        var cells = Model.CellInfos;
+        for (var i = firstIndex; i < firstIndex + count; i++)
         {
+            var info = cells[i];
             if (!info.IsVariable || info.Status != CellInfoStatus.Insert || TakeCell(info) is not { } instance)
             {
                 continue;
@@ -429,7 +434,10 @@ public abstract partial class AccordionListBase : Component, IAccordionList
 
     protected virtual void CalculateContentSize() => Content.SizeDelta = ContentFitSizeDelta;
 
-    protected virtual void CalculateCellPosition() => Model.CalculateCellPosition(Padding, CellPivot);
+    protected virtual void CalculateCellPosition() => CalculateCellPosition(0);
+
+    /// <summary>Positions the line from <paramref name="firstIndex"/> on, the cells before it having kept their places.</summary>
+    protected virtual void CalculateCellPosition(int firstIndex) => Model.CalculateCellPosition(Padding, CellPivot, firstIndex);
 
     /// <summary>Fills every template's pool up to what can be in view; child-area pools get no instance ahead.</summary>
     protected virtual void PoolCells()

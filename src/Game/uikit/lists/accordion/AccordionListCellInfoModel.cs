@@ -27,6 +27,9 @@ public abstract partial class AccordionListCellInfoModel
     private readonly List<AccordionListCellInfo> _insertCellInfos = [];
     private readonly List<AccordionListCellInfo> _removeCellInfos = [];
     private readonly Dictionary<int, float> _minimumCellSizes = [];
+    private Padding _placedPadding;
+    private Vector2 _placedPivot;
+    private bool _placed;
 
     /// <summary>The line, in display order; entry i has index i.</summary>
     public virtual List<AccordionListCellInfo> CellInfos => _cellInfos;
@@ -54,6 +57,12 @@ public abstract partial class AccordionListCellInfoModel
     public virtual List<AccordionListCellInfo> RemoveCellInfos => _removeCellInfos;
 
     public virtual Dictionary<int, float> MinimumCellSizes => _minimumCellSizes;
+
+    /// <summary>The position in the line of the first cell the last <see cref="Expand"/> inserted.</summary>
+    public int InsertedIndex { get; private set; }
+
+    /// <summary>How many cells the last <see cref="Expand"/> inserted, in one run from <see cref="InsertedIndex"/>.</summary>
+    public int InsertedCount { get; private set; }
 
     /// <summary>Builds the tree and every cell info, and forms the first line, every cell marked to be inserted.</summary>
     public virtual void LayoutCellFromRootNode(bool isSingleMode)
@@ -147,27 +156,25 @@ public abstract partial class AccordionListCellInfoModel
     {
         ArgumentNullException.ThrowIfNull(node);
         ExpandCore(node, false);
-        if (node.Id == AccordionListNode.NoId)
+        var start = node.Id == AccordionListNode.NoId ? CellInfos.Count : MainOf(node).Index + 1;
+        var count = InsertCellInfos.Count;
+        CellInfos.InsertRange(start, InsertCellInfos);
+        (InsertedIndex, InsertedCount) = (start, count);
+        InsertCellInfos.Clear();
+
+        // The cells before the insertion keep their places; every cell after it moves by the inserted count.
+        var cells = CellInfos;
+        for (var i = start; i < start + count; i++)
         {
-            CellInfos.AddRange(InsertCellInfos);
-        }
-        else
-        {
-            CellInfos.InsertRange(MainOf(node).Index + 1, InsertCellInfos);
+            cells[i].Index = i;
         }
 
-        InsertCellInfos.Clear();
-        var cells = CellInfos;
-        for (var i = 0; i < cells.Count; i++)
+        for (var i = count > 0 ? start + count : cells.Count; i < cells.Count; i++)
         {
             var info = cells[i];
-            if (info.Status == CellInfoStatus.Insert)
+            info.Index = i;
+            if (info.Status != CellInfoStatus.Insert)
             {
-                info.Index = i;
-            }
-            else if (info.Index != i)
-            {
-                info.Index = i;
                 info.Status = CellInfoStatus.Update;
             }
         }
@@ -179,9 +186,12 @@ public abstract partial class AccordionListCellInfoModel
     public virtual void Collapse(AccordionListNode node, bool allDescendant)
     {
         ArgumentNullException.ThrowIfNull(node);
+        var index = FindCellInfo(node.Id, AccordionListCellType.Main)?.Index ?? 0;
         CollapseCore(node, allDescendant);
         node.IsExpand = false;
-        Renumber();
+
+        // The cells before the node's subtree keep their places.
+        Renumber(Math.Max(index, 0));
         AlignChildAreas();
     }
 
@@ -295,6 +305,7 @@ public abstract partial class AccordionListCellInfoModel
         UseNodeList.Clear();
         RootNode.ClearChildren();
         MinimumCellSizes.Clear();
+        _placed = false;
     }
 
     /// <summary>When <paramref name="isSingleMode"/>, leaves at most one open child under every node: the first open one.</summary>
@@ -366,7 +377,50 @@ public abstract partial class AccordionListCellInfoModel
     }
 
     /// <summary>Sets the position of every cell of the line, then the size and position of every listed child area.</summary>
-    public abstract void CalculateCellPosition(Padding padding, Vector2 cellPivot);
+    public void CalculateCellPosition(Padding padding, Vector2 cellPivot) => CalculateCellPosition(padding, cellPivot, 0);
+
+    /// <summary>
+    /// Sets the position of every cell of the line from <paramref name="firstIndex"/> on, continuing from the cell before
+    /// it, then the size and position of every listed child area; the cells before it must not have changed since the last
+    /// pass. A pass with another padding or pivot than the last one places the whole line.
+    /// </summary>
+    public virtual void CalculateCellPosition(Padding padding, Vector2 cellPivot, int firstIndex)
+    {
+        var cells = CellInfos;
+        if (cells.Count == 0)
+        {
+            return;
+        }
+
+        // Resuming needs the cells before to stand where this padding and pivot put them.
+        var resume = firstIndex > 0 && _placed && padding == _placedPadding && cellPivot == _placedPivot;
+        (_placedPadding, _placedPivot, _placed) = (padding, cellPivot, true);
+        var pivot = AlongPivot(cellPivot);
+        var start = resume ? Math.Min(firstIndex, cells.Count) : 0;
+        var (distance, previousSize, previousBack) = start == 0
+            ? (((1f - pivot) * cells[0].Size) + AlongFront(padding), 0f, 0f)
+            : (DistanceAlong(cells[start - 1].CellPosition), cells[start - 1].Size, cells[start - 1].CurrentSpacingBack);
+        for (var i = start; i < cells.Count; i++)
+        {
+            var info = cells[i];
+            var size = info.Size;
+            if (i > 0)
+            {
+                distance += Math.Max(previousBack, info.CurrentSpacingFront) + ((1f - pivot) * previousSize) + (pivot * size);
+            }
+
+            info.CellPosition = PositionAt(info, distance, padding, cellPivot);
+            previousSize = size;
+            previousBack = info.CurrentSpacingBack;
+        }
+
+        foreach (var area in ChildAreaCellInfos)
+        {
+            var main = MainOf(area.Node);
+            area.Size = ChildAreaSize(main);
+            area.CellPosition = ChildAreaPositionAt(area, main, padding, cellPivot);
+        }
+    }
 
     /// <summary>The front edge of the cell, with its current front spacing when asked.</summary>
     public abstract Vector2 CellFrontPosition(AccordionListCellInfo info, bool withSpacing);
@@ -623,6 +677,18 @@ public abstract partial class AccordionListCellInfoModel
         return new AccordionListCellInfo(node, AccordionListCellType.ChildArea, node.ChildAreaCellPrefab, 0f, false, 0f, 0f, 0f, 0f, padding, Padding.zero);
     }
 
+    /// <summary>The pivot's share along the axis.</summary>
+    protected abstract float AlongPivot(Vector2 cellPivot);
+
+    /// <summary>How far a cell position lies from the content's front edge, the inverse of <see cref="PositionAt"/>.</summary>
+    protected abstract float DistanceAlong(Vector2 position);
+
+    /// <summary>The position of a line cell whose centre lies <paramref name="distance"/> from the content's front edge.</summary>
+    protected abstract Vector2 PositionAt(AccordionListCellInfo info, float distance, Padding padding, Vector2 cellPivot);
+
+    /// <summary>The position of a child area sized already, which starts at its main cell's back edge.</summary>
+    protected abstract Vector2 ChildAreaPositionAt(AccordionListCellInfo area, AccordionListCellInfo main, Padding padding, Vector2 cellPivot);
+
     /// <summary>The side of a padding at the front of the axis (top or left).</summary>
     protected abstract float AlongFront(Padding padding);
 
@@ -643,10 +709,10 @@ public abstract partial class AccordionListCellInfoModel
         info.CellReference = null;
     }
 
-    /// <summary>Gives every line cell whose index changed its position, marked as moved.</summary>
-    private void Renumber()
+    /// <summary>Gives every line cell from <paramref name="firstIndex"/> on whose index changed its position, marked as moved.</summary>
+    private void Renumber(int firstIndex)
     {
-        for (var i = 0; i < CellInfos.Count; i++)
+        for (var i = firstIndex; i < CellInfos.Count; i++)
         {
             var info = CellInfos[i];
             if (info.Index != i)

@@ -5,40 +5,6 @@ namespace Sulvex.Components;
 /// <summary>The cell layout of a horizontal accordion: cells run rightward from the left edge, so positions are positive.</summary>
 public class AccordionListCellInfoModelHorizontal : AccordionListCellInfoModel
 {
-    public override void CalculateCellPosition(Padding padding, Vector2 cellPivot)
-    {
-        if (CellInfos.Count == 0)
-        {
-            return;
-        }
-
-        var (px, py) = (cellPivot.X, cellPivot.Y);
-        var cells = CellInfos;
-        var distance = ((1f - px) * cells[0].Size) + padding.Left;
-        var previousSize = 0f;
-        var previousBack = 0f;
-        for (var i = 0; i < cells.Count; i++)
-        {
-            var info = cells[i];
-            var size = info.Size;
-            if (i > 0)
-            {
-                distance += Math.Max(previousBack, info.CurrentSpacingFront) + ((1f - px) * previousSize) + (px * size);
-            }
-
-            info.CellPosition = new Vector2(distance, Across(info, padding, py));
-            previousSize = size;
-            previousBack = info.CurrentSpacingBack;
-        }
-
-        foreach (var area in ChildAreaCellInfos)
-        {
-            var main = MainOf(area.Node);
-            area.Size = ChildAreaSize(main);
-            area.CellPosition = new Vector2(SimplifyCellBackPosition(main, false) + (px * area.Size), Across(area, padding, py));
-        }
-    }
-
     public override Vector2 CellFrontPosition(AccordionListCellInfo info, bool withSpacing) => new(SimplifyCellFrontPosition(info, withSpacing), 0f);
 
     public override Vector2 CellBackPosition(AccordionListCellInfo info, bool withSpacing) => new(SimplifyCellBackPosition(info, withSpacing), 0f);
@@ -65,6 +31,19 @@ public class AccordionListCellInfoModelHorizontal : AccordionListCellInfoModel
     protected override float AlongFront(Padding padding) => padding.Left;
 
     protected override float AlongBack(Padding padding) => padding.Right;
+
+    protected override float AlongPivot(Vector2 cellPivot) => cellPivot.X;
+
+    protected override float DistanceAlong(Vector2 position) => position.X;
+
+    protected override Vector2 PositionAt(AccordionListCellInfo info, float distance, Padding padding, Vector2 cellPivot) =>
+        new(distance, Across(info, padding, cellPivot.Y));
+
+    protected override Vector2 ChildAreaPositionAt(AccordionListCellInfo area, AccordionListCellInfo main, Padding padding, Vector2 cellPivot)
+    {
+        ArgumentNullException.ThrowIfNull(area);
+        return new(SimplifyCellBackPosition(main, false) + (cellPivot.X * area.Size), Across(area, padding, cellPivot.Y));
+    }
 
     private static float Across(AccordionListCellInfo info, Padding padding, float py) =>
         ((1f - py) * (info.SpacingBottom + padding.Bottom)) - (py * (info.SpacingTop + padding.Top));

@@ -5,40 +5,6 @@ namespace Sulvex.Components;
 /// <summary>The cell layout of a vertical accordion: cells stack downward from the top, so positions are negative.</summary>
 public class AccordionListCellInfoModelVertical : AccordionListCellInfoModel
 {
-    public override void CalculateCellPosition(Padding padding, Vector2 cellPivot)
-    {
-        if (CellInfos.Count == 0)
-        {
-            return;
-        }
-
-        var (px, py) = (cellPivot.X, cellPivot.Y);
-        var cells = CellInfos;
-        var distance = ((1f - py) * cells[0].Size) + padding.Top;
-        var previousSize = 0f;
-        var previousBack = 0f;
-        for (var i = 0; i < cells.Count; i++)
-        {
-            var info = cells[i];
-            var size = info.Size;
-            if (i > 0)
-            {
-                distance += Math.Max(previousBack, info.CurrentSpacingFront) + ((1f - py) * previousSize) + (py * size);
-            }
-
-            info.CellPosition = new Vector2(Across(info, padding, px), -distance);
-            previousSize = size;
-            previousBack = info.CurrentSpacingBack;
-        }
-
-        foreach (var area in ChildAreaCellInfos)
-        {
-            var main = MainOf(area.Node);
-            area.Size = ChildAreaSize(main);
-            area.CellPosition = new Vector2(Across(area, padding, px), SimplifyCellBackPosition(main, false) - (py * area.Size));
-        }
-    }
-
     public override Vector2 CellFrontPosition(AccordionListCellInfo info, bool withSpacing) => new(0f, SimplifyCellFrontPosition(info, withSpacing));
 
     public override Vector2 CellBackPosition(AccordionListCellInfo info, bool withSpacing) => new(0f, SimplifyCellBackPosition(info, withSpacing));
@@ -65,6 +31,19 @@ public class AccordionListCellInfoModelVertical : AccordionListCellInfoModel
     protected override float AlongFront(Padding padding) => padding.Top;
 
     protected override float AlongBack(Padding padding) => padding.Bottom;
+
+    protected override float AlongPivot(Vector2 cellPivot) => cellPivot.Y;
+
+    protected override float DistanceAlong(Vector2 position) => -position.Y;
+
+    protected override Vector2 PositionAt(AccordionListCellInfo info, float distance, Padding padding, Vector2 cellPivot) =>
+        new(Across(info, padding, cellPivot.X), -distance);
+
+    protected override Vector2 ChildAreaPositionAt(AccordionListCellInfo area, AccordionListCellInfo main, Padding padding, Vector2 cellPivot)
+    {
+        ArgumentNullException.ThrowIfNull(area);
+        return new(Across(area, padding, cellPivot.X), SimplifyCellBackPosition(main, false) - (cellPivot.Y * area.Size));
+    }
 
     private static float Across(AccordionListCellInfo info, Padding padding, float px) =>
         ((1f - px) * (info.SpacingLeft + padding.Left)) - (px * (info.SpacingRight + padding.Right));

@@ -16,7 +16,7 @@ namespace Tolvane.Extends;
 /// Before the first refresh the screen sets the parent count, <see cref="VirtualChildCellCount"/> (one entry per
 /// parent) and both cell templates. Setting the parent count closes every area.
 /// </remarks>
-public class AccordionListViewVertical : ListViewVertical
+public class AccordionListViewVertical : TwoTemplateListViewVertical
 {
     private const float SwitchSeconds = 0.2f;
 
@@ -136,76 +136,6 @@ public class AccordionListViewVertical : ListViewVertical
 
         ScrollRect.StopMovement();
         MoveContentTo((Content.Rect.Height * Math.Clamp(rate, 0f, 1f)) - (0.5f * viewHeight));
-    }
-
-    public override void RefreshAllCells(bool hasPrefabChanged)
-    {
-        var cells = CellProvider;
-        var children = ChildCellProvider;
-        RefreshAllCells(() => cells.Generate()!, () => children.Generate()!, hasPrefabChanged);
-    }
-
-    /// <exception cref="ArgumentNullException">A template is missing.</exception>
-    public void RefreshAllCells(SceneObject? cellPrefab, SceneObject? childCellPrefab, bool hasPrefabChanged)
-    {
-        ArgumentNullException.ThrowIfNull(cellPrefab);
-        ArgumentNullException.ThrowIfNull(childCellPrefab);
-        RefreshAllCells(() => SceneObject.Instantiate(cellPrefab), () => SceneObject.Instantiate(childCellPrefab), hasPrefabChanged);
-    }
-
-    /// <summary>Returns to the origin, makes the missing cells and binds every parent and child cell again.</summary>
-    public void RefreshAllCells(Func<SceneObject> cellProvider, Func<SceneObject> childCellProvider, bool hasPrefabChanged)
-    {
-        if (hasPrefabChanged)
-        {
-            ClearAllCells();
-        }
-
-        MoveToOriginPoint();
-        FillCells(cellProvider, childCellProvider);
-        RemoveRedundantCells();
-        RelayoutAllCells();
-        foreach (var cell in _model.ManagedCells)
-        {
-            UpdateCell(cell, cell.Index);
-        }
-
-        foreach (var child in _model.ManagedChildCells)
-        {
-            UpdateChildCell(child, child.Index, child.ChildIndex);
-        }
-    }
-
-    public override void FillCells()
-    {
-        var cells = CellProvider;
-        var children = ChildCellProvider;
-        FillCells(() => cells.Generate()!, () => children.Generate()!);
-    }
-
-    /// <exception cref="ArgumentNullException">A template is missing.</exception>
-    public void FillCells(SceneObject? cellPrefab, SceneObject? childCellPrefab)
-    {
-        ArgumentNullException.ThrowIfNull(cellPrefab);
-        ArgumentNullException.ThrowIfNull(childCellPrefab);
-        FillCells(() => SceneObject.Instantiate(cellPrefab), () => SceneObject.Instantiate(childCellPrefab));
-    }
-
-    /// <summary>Makes the child cells the viewport needs, then the parent cells; nothing is announced.</summary>
-    public void FillCells(Func<SceneObject> generator, Func<SceneObject> childGenerator)
-    {
-        ArgumentNullException.ThrowIfNull(generator);
-        ArgumentNullException.ThrowIfNull(childGenerator);
-        BatchSerializeField();
-        while (_model.ManagedChildCells.Count < _model.VisibleChildCellCount(true))
-        {
-            AddChildCellItem(childGenerator());
-        }
-
-        while (_model.ManagedCells.Count < _model.VisibleCellCount(true))
-        {
-            AddCellItem(generator());
-        }
     }
 
     /// <summary>Puts a child cell under the content, unassigned; a missing object is ignored.</summary>
@@ -334,6 +264,36 @@ public class AccordionListViewVertical : ListViewVertical
     }
 
     public void StopMovement() => ScrollRect.StopMovement();
+
+    protected override IInstanceProvider<SceneObject> SecondCellProvider => ChildCellProvider;
+
+    /// <summary>Makes the child cells the viewport needs, then the parent cells.</summary>
+    protected override void AddMissingCells(Func<SceneObject> generator, Func<SceneObject> secondGenerator)
+    {
+        while (_model.ManagedChildCells.Count < _model.VisibleChildCellCount(true))
+        {
+            AddChildCellItem(secondGenerator());
+        }
+
+        while (_model.ManagedCells.Count < _model.VisibleCellCount(true))
+        {
+            AddCellItem(generator());
+        }
+    }
+
+    /// <summary>Binds every parent cell to its own row and every child cell to its own pair again.</summary>
+    protected override void RebindAllCells()
+    {
+        foreach (var cell in _model.ManagedCells)
+        {
+            UpdateCell(cell, cell.Index);
+        }
+
+        foreach (var child in _model.ManagedChildCells)
+        {
+            UpdateChildCell(child, child.Index, child.ChildIndex);
+        }
+    }
 
     protected override void BatchSerializeField()
     {

@@ -23,12 +23,15 @@ public class CarouselListViewHorizontal : ListViewHorizontal
 
     private readonly CarouselListModelHorizontal _carouselModel = new();
     private readonly DelegatableList _onUpdateSelectedCellDelegates = new();
-    private readonly object?[] _cellArgs = new object?[2];
+    private readonly RepeatedCellBinder _binder = new();
+    private readonly Action<IndexedRectTransform> _place;
     private int _realCount;
     private bool _isFitting;
     private int _targetIndex;
     private int _index;
     private bool _disableScroll;
+
+    public CarouselListViewHorizontal() => _place = UpdateCellTransform;
 
     public override IListLayout Model => _carouselModel;
 
@@ -104,24 +107,8 @@ public class CarouselListViewHorizontal : ListViewHorizontal
         _index = 0;
     }
 
-    protected override void UpdateCell(IndexedRectTransform cell, int index)
-    {
-        cell.Index = index;
-        UpdateCellTransform(cell);
-        var active = index < RowCount;
-        var cellObject = cell.RectTransform.SceneObject;
-        if (cellObject.ActiveSelf != active)
-        {
-            cellObject.SetActive(active);
-        }
-
-        if (active && OnUpdateCellDelegates.Count > 0)
-        {
-            _cellArgs[0] = cellObject;
-            _cellArgs[1] = index % _realCount;
-            OnUpdateCellDelegates.Execute(_cellArgs);
-        }
-    }
+    protected override void UpdateCell(IndexedRectTransform cell, int index) =>
+        _binder.Bind(cell, index, RowCount, _realCount, OnUpdateCellDelegates, _place);
 
     /// <summary>Synchronises the cells, which wraps the content, then drives the glide and the selection.</summary>
     protected override void LateUpdate()

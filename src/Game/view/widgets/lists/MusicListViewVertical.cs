@@ -17,7 +17,7 @@ namespace Tolvane.Extends;
 /// sets both cell templates, the selected place and size and the row count; a looping list has four periods of rows,
 /// which the screen maps back to its items modulo its own count.
 /// </remarks>
-public class MusicListViewVertical : ListViewVertical
+public class MusicListViewVertical : TwoTemplateListViewVertical
 {
     /// <summary>A scroll speed (units per second) above which the list does not settle.</summary>
     public const float FitingThreshold = 200f;
@@ -40,6 +40,7 @@ public class MusicListViewVertical : ListViewVertical
     private IInstanceProvider<SceneObject>? _selectedCellProvider;
     private TweenSingle? _tween;
     private int _visibledCellCount;
+    private (float, float, float, float, Padding, Vector2, float) _placement;
 
     public MusicListViewVertical()
     {
@@ -52,21 +53,13 @@ public class MusicListViewVertical : ListViewVertical
     public float SelectedPosition
     {
         get => _musicModel.SelectedPosition;
-        set
-        {
-            _selectedPosition = value;
-            _musicModel.SelectedPosition = value;
-        }
+        set => _musicModel.SelectedPosition = _selectedPosition = value;
     }
 
     public float SelectedCellSize
     {
         get => _musicModel.SelectedCellSize;
-        set
-        {
-            _selectedCellSize = value;
-            _musicModel.SelectedCellSize = value;
-        }
+        set => _musicModel.SelectedCellSize = _selectedCellSize = value;
     }
 
     /// <summary>The selected cell's paddings; an editor value, copied to the model at the next field transfer.</summary>
@@ -140,77 +133,7 @@ public class MusicListViewVertical : ListViewVertical
 
     private bool IsJumping => _tween is not null;
 
-    private bool IsDragging => ScrollRect is OperationScrollRect { IsDrag: true };
-
     public override void UpdateScrollingEnabled() => ScrollRect.Vertical = _visibledCellCount > 1;
-
-    public override void RefreshAllCells(bool hasPrefabChanged)
-    {
-        var cells = CellProvider;
-        var selected = SelectedCellProvider;
-        RefreshAllCells(() => cells.Generate()!, () => selected.Generate()!, hasPrefabChanged);
-    }
-
-    /// <exception cref="ArgumentNullException">A template is missing.</exception>
-    public void RefreshAllCells(SceneObject? cellPrefab, SceneObject? selectedCellPrefab, bool hasPrefabChanged)
-    {
-        ArgumentNullException.ThrowIfNull(cellPrefab);
-        ArgumentNullException.ThrowIfNull(selectedCellPrefab);
-        RefreshAllCells(() => SceneObject.Instantiate(cellPrefab), () => SceneObject.Instantiate(selectedCellPrefab), hasPrefabChanged);
-    }
-
-    /// <summary>Returns to the origin, makes the missing cells and leaves every cell unassigned, so the next frame binds and announces them all.</summary>
-    public void RefreshAllCells(Func<SceneObject> cellProvider, Func<SceneObject> selectedCellProvider, bool hasPrefabChanged)
-    {
-        if (hasPrefabChanged)
-        {
-            ClearAllCells();
-        }
-
-        MoveToOriginPoint();
-        FillCells(cellProvider, selectedCellProvider);
-        UpdateScrollingEnabled();
-        RemoveRedundantCells();
-        RelayoutAllCells();
-        foreach (var cell in _musicModel.ManagedCells)
-        {
-            UpdateCell(cell, -1);
-        }
-
-        if (_musicModel.ManagedSelectedCell is { } selectedCell)
-        {
-            UpdateSelectedCell(selectedCell, -1);
-        }
-    }
-
-    public override void FillCells()
-    {
-        var cells = CellProvider;
-        var selected = SelectedCellProvider;
-        FillCells(() => cells.Generate()!, () => selected.Generate()!);
-    }
-
-    /// <exception cref="ArgumentNullException">A template is missing.</exception>
-    public void FillCells(SceneObject? cellPrefab, SceneObject? selectedCellPrefab)
-    {
-        ArgumentNullException.ThrowIfNull(cellPrefab);
-        ArgumentNullException.ThrowIfNull(selectedCellPrefab);
-        FillCells(() => SceneObject.Instantiate(cellPrefab), () => SceneObject.Instantiate(selectedCellPrefab));
-    }
-
-    /// <summary>Makes unassigned cells up to the kept-alive count and the selected cell once; nothing is announced.</summary>
-    public void FillCells(Func<SceneObject> generator, Func<SceneObject> selectedGenerator)
-    {
-        ArgumentNullException.ThrowIfNull(generator);
-        ArgumentNullException.ThrowIfNull(selectedGenerator);
-        BatchSerializeField();
-        while (_musicModel.ManagedCells.Count < _musicModel.VisibleCellCount(true))
-        {
-            _musicModel.AddCell(ContentCells.PutUnder(Content, generator(), GetType().Name)).Index = -1;
-        }
-
-        _musicModel.ManagedSelectedCell ??= new IndexedRectTransform(-1, ContentCells.PutUnder(Content, selectedGenerator(), GetType().Name));
-    }
 
     /// <summary>Existing children of the content are never adopted as cells.</summary>
     public override bool CatchUpExistCells(Action<SceneObject>? errorCallback) => false;
@@ -234,6 +157,7 @@ public class MusicListViewVertical : ListViewVertical
         }
 
         UpdateScrollingEnabled();
+        _musicModel.InvalidatePlacement();
     }
 
     /// <summary>The selected cell's anchored position: on the selected place, in content coordinates.</summary>
@@ -252,7 +176,7 @@ public class MusicListViewVertical : ListViewVertical
         Place(cell.RectTransform, SelectedCellPosition(), sizeDelta, SelectedCellPivot);
     }
 
-    /// <summary>Places a row cell; rows are re-placed every frame, so only what changed is set.</summary>
+    /// <summary>Places a row cell; only what changed is set.</summary>
     public override void UpdateCellTransform(IndexedRectTransform cell)
     {
         ArgumentNullException.ThrowIfNull(cell);
@@ -289,6 +213,34 @@ public class MusicListViewVertical : ListViewVertical
         if (ScrollRect is OperationScrollRect { IsDrag: true } operation)
         {
             operation.ForceEndDrag();
+        }
+    }
+
+    protected override IInstanceProvider<SceneObject> SecondCellProvider => SelectedCellProvider;
+
+    /// <summary>Makes unassigned cells up to the kept-alive count and the selected cell once.</summary>
+    protected override void AddMissingCells(Func<SceneObject> generator, Func<SceneObject> secondGenerator)
+    {
+        while (_musicModel.ManagedCells.Count < _musicModel.VisibleCellCount(true))
+        {
+            _musicModel.AddCell(ContentCells.PutUnder(Content, generator(), GetType().Name)).Index = -1;
+        }
+
+        _musicModel.ManagedSelectedCell ??= new IndexedRectTransform(-1, ContentCells.PutUnder(Content, secondGenerator(), GetType().Name));
+    }
+
+    /// <summary>Leaves every cell unassigned, so the next frame binds and announces them all.</summary>
+    protected override void RebindAllCells()
+    {
+        UpdateScrollingEnabled();
+        foreach (var cell in _musicModel.ManagedCells)
+        {
+            UpdateCell(cell, -1);
+        }
+
+        if (_musicModel.ManagedSelectedCell is { } selectedCell)
+        {
+            UpdateSelectedCell(selectedCell, -1);
         }
     }
 
@@ -342,7 +294,19 @@ public class MusicListViewVertical : ListViewVertical
     protected override void Update() => Fit();
 
     /// <summary>Replaces the base synchronisation entirely: a reserved refresh does not run here.</summary>
-    protected override void LateUpdate() => _musicModel.SyncScrollPosition(ScrollPosition, _updateCell, _updateSelectedCell);
+    protected override void LateUpdate()
+    {
+        var position = ScrollPosition;
+        var placement = (Content.Rect.Height, Content.Pivot.Y, HeaderLength, Viewport.Rect.Width, SelectedCellPadding, SelectedCellPivot, _selectedCellSize);
+        if (placement != _placement)
+        {
+            // What the view adds to the model's places changed, so every cell is placed again.
+            _placement = placement;
+            _musicModel.InvalidatePlacement();
+        }
+
+        _musicModel.SyncScrollPosition(position, _updateCell, _updateSelectedCell);
+    }
 
     // Anchors go first, so that position and size are read against them; each set re-lays the rectangle out.
     private static void Place(RectTransform rect, Vector2 position, Vector2 sizeDelta, Vector2 pivot)

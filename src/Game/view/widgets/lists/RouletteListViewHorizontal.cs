@@ -18,12 +18,15 @@ public class RouletteListViewHorizontal : ListViewHorizontal
     private readonly DelegatableList _onStopCellDelegates = new();
     private readonly DelegatableList _onChangeSelectedCellDelegates = new();
     private readonly object?[] _transformArgs = new object?[2];
-    private readonly object?[] _cellArgs = new object?[2];
+    private readonly RepeatedCellBinder _binder = new();
+    private readonly Action<IndexedRectTransform> _place;
     private int _realCount;
     private bool _isPlaying;
     private float _speed;
     private float _totalDistance;
     private float _moveDistance;
+
+    public RouletteListViewHorizontal() => _place = UpdateCellTransform;
 
     public override IListLayout Model => _carouselModel;
 
@@ -107,24 +110,8 @@ public class RouletteListViewHorizontal : ListViewHorizontal
         _onUpdateTransformCellDelegates.Execute(_transformArgs);
     }
 
-    protected override void UpdateCell(IndexedRectTransform cell, int index)
-    {
-        cell.Index = index;
-        UpdateCellTransform(cell);
-        var active = index < base.VirtualCellCount;
-        var cellObject = cell.RectTransform.SceneObject;
-        if (cellObject.ActiveSelf != active)
-        {
-            cellObject.SetActive(active);
-        }
-
-        if (active && OnUpdateCellDelegates.Count > 0)
-        {
-            _cellArgs[0] = cellObject;
-            _cellArgs[1] = index % _realCount;
-            OnUpdateCellDelegates.Execute(_cellArgs);
-        }
-    }
+    protected override void UpdateCell(IndexedRectTransform cell, int index) =>
+        _binder.Bind(cell, index, base.VirtualCellCount, _realCount, OnUpdateCellDelegates, _place);
 
     protected override void Update()
     {

@@ -95,6 +95,36 @@ public sealed class AccordionExpandTests : AccordionListTest
         Assert.Equal(new Vector2(0.5f, 0.5f), area.RectTransform.Pivot);
     }
 
+    /// <summary>(node id, open first, animated): near the top with most of the line out of view, and out of view itself.</summary>
+    [Theory]
+    [InlineData(2, false, true)]
+    [InlineData(2, false, false)]
+    [InlineData(2, true, true)]
+    [InlineData(9, false, true)]
+    [InlineData(9, true, false)]
+    public void AfterAnExpandOrCollapseEveryCellOfTheLineIsSettledWhereAWholeLayoutPutsIt(int nodeId, bool open, bool animated)
+    {
+        Tops[nodeId - 1].IsExpand = open;
+        Fill();
+
+        if (open)
+        {
+            List.Collapse(nodeId, animated);
+        }
+        else
+        {
+            List.Expand(nodeId, animated);
+        }
+
+        var cells = List.Model.CellInfos;
+        Assert.All(cells, info => Assert.Equal(AccordionListCellInfo.CellInfoStatus.Normal, info.Status));
+        Assert.Equal(Enumerable.Range(0, cells.Count), cells.Select(info => info.Index));
+        var placed = cells.Select(info => info.CellPosition).ToList();
+        List.Model.CalculateCellPosition(List.Padding, AccordionListBase.CellPivot);
+        Assert.Equal(cells.Select(info => info.CellPosition), placed);
+        Finish();
+    }
+
     [Fact]
     public void AnAnimatedCollapseShrinksTheClipAndClosesUpTheCellsBehind()
     {

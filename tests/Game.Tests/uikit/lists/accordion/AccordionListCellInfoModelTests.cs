@@ -98,6 +98,27 @@ public sealed class AccordionListCellInfoModelTests
         Assert.Equal([AreaOfA], _model.ChildAreaCellInfos);
     }
 
+    /// <summary>(list padding left, top): the last pass's own padding, then others, which must place the cells before the index too.</summary>
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(8, 10)]
+    [InlineData(0, 25)]
+    public void APassFromTheExpandedNodeOnPlacesTheLineAsAWholePassDoes(int left, int top)
+    {
+        _model.Collapse(_a, false);
+        _model.CalculateCellPosition(ListPadding, Centre);
+        Settle(_model);
+        _model.Expand(_a);
+        var padding = new Sulvex.Padding(left, 0, top, 0);
+
+        _model.CalculateCellPosition(padding, Centre, 1);
+        var resumed = Positions();
+        _model.CalculateCellPosition(padding, Centre);
+
+        Assert.Equal(Positions(), resumed);
+        Assert.Equal((1, 4), (_model.InsertedIndex, _model.InsertedCount));
+    }
+
     [Fact]
     public void ALeafNeitherOpensNorKeepsItsFlagWhenClosed()
     {
@@ -201,6 +222,9 @@ public sealed class AccordionListCellInfoModelTests
         $"{((TestNode)info.Node).Name} {(info.CellType == AccordionListCellType.Main ? "main" : "opt")}";
 
     private List<string> Line() => [.. _model.CellInfos.Select(Name)];
+
+    private List<(Vector2 Position, float Size)> Positions() =>
+        [.. _model.CellInfos.Concat(_model.ChildAreaCellInfos).Select(info => (info.CellPosition, info.Size))];
 
     /// <summary>What the view does once it has acted on a change.</summary>
     private static void Settle(AccordionListCellInfoModel model)

@@ -1,0 +1,57 @@
+using Engine;
+
+namespace Wendrel;
+
+/// <summary>
+/// The kept sign-in of a stand-in outside client that holds a session in memory: the session is traded for a fresh
+/// credential without asking again; without one, or once it has run out, the sign-in dialog asks.
+/// </summary>
+/// <remarks>Main thread only. The session lasts while the application runs, not across launches.</remarks>
+internal sealed class OutsideSession(string service)
+{
+    private const string SessionField = "session";
+
+    private readonly LoopValue<string?> _session = new(LoopScope.Application, null);
+
+    public bool IsSignedIn => _session.Value is not null;
+
+    public void SignOut() => _session.Value = null;
+
+    /// <summary>Hands a fresh credential answer to <paramref name="onDone"/>, or null when the player cancelled the sign-in.</summary>
+    /// <remarks>Without <paramref name="ask"/> a missing or ended session answers null instead of opening the sign-in dialog.</remarks>
+    public void Acquire(string serviceName, string? accountName, bool ask, Action<LocalIdentityAnswer?> onDone)
+    {
+        if (_session.Value is not { } session)
+        {
+            SignIn(serviceName, accountName, ask, onDone);
+            return;
+        }
+
+        LocalIdentityClient.Post(service, "token", new Dictionary<string, string> { [SessionField] = session }, answer =>
+        {
+            if (answer.IsSuccess)
+            {
+                onDone(answer);
+                return;
+            }
+
+            _session.Value = null;
+            SignIn(serviceName, accountName, ask, onDone);
+        });
+    }
+
+    private void SignIn(string serviceName, string? accountName, bool ask, Action<LocalIdentityAnswer?> onDone)
+    {
+        if (!ask)
+        {
+            onDone(null);
+            return;
+        }
+
+        LocalSignIn.Open(serviceName, service, accountName, new Dictionary<string, string>(), answer =>
+        {
+            _session.Value = answer?[SessionField];
+            onDone(answer);
+        });
+    }
+}

@@ -1,0 +1,10 @@
+namespace Tolvane.DM;
+
+public static partial class RewardEffectDM
+{
+    /// <summary>A card reward, shown by the card's thumbnail.</summary>
+    public sealed class RewardCardThumbnail(ICardThumbnail cardThumbnail) : IRewardUI
+    {
+        public ICardThumbnail CardThumbnail { get; } = cardThumbnail ?? throw new ArgumentNullException(nameof(cardThumbnail));
+    }
+}

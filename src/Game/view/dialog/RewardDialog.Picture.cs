@@ -1,0 +1,104 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Bundles;
+using Engine.Rendering;
+using Engine.UI;
+using Tolvane.Loader;
+using Tolvane.View.Common.Card;
+using Tolvane.View.Sticker;
+using static Tolvane.DM.RewardEffectDM;
+
+namespace Tolvane.View.Common.Dialog;
+
+public sealed partial class RewardDialog
+{
+    /// <summary>The size a sticker reward shows at, in reference units.</summary>
+    public static readonly Vector2 StickerSize = new(326f, 128f);
+
+    /// <summary>Starts loading the reward's own picture: an icon, or a card thumbnail.</summary>
+    private void LoadRewardPicture(List<IAsyncOperation> loads)
+    {
+        switch (_rewardInfo.RewardUI)
+        {
+            case RewardIcon icon:
+                loads.Add(DeliveredAsyncOperation.Start<Sprite>(
+                    deliver => AssetLoader.LoadAsync(icon.RewardIconAssetPath, deliver),
+                    sprite => _rewardIcon = sprite));
+                break;
+            case RewardCardThumbnail card:
+                loads.Add(DeliveredAsyncOperation.Start<SceneObjectTemplate>(
+                    deliver => AssetLoader.LoadAsync(AssetPath.CardThumbnailPath, deliver),
+                    template => _rewardCardThumbnail = ShowCard(template, card)));
+                break;
+        }
+    }
+
+    private static RectTransform ShowCard(SceneObjectTemplate template, RewardCardThumbnail card)
+    {
+        var thumbnail = template.Instantiate();
+        thumbnail.GetComponent<CardThumbnail>()?.ApplyValueObject(CardThumbnailObject.Generate(card.CardThumbnail, CardThumbnailPattern.Basic), false, false, null, false);
+        return thumbnail.GetComponent<RectTransform>()
+            ?? throw new InvalidOperationException($"The card thumbnail template '{AssetPath.CardThumbnailPath}' has no layout rectangle on its root.");
+    }
+
+    /// <summary>Shows the effects and the message, and puts the reward's picture into the framing effect.</summary>
+    private void SetupEffect()
+    {
+        if (_mainEffect is { } main)
+        {
+            main.SetActive(true);
+            main.GetComponent<Animator>()?.SetTrigger(DefaultAnimationTrigger);
+        }
+
+        _auraEffect?.SetActive(true);
+        _uiEffect?.SetActive(true);
+        _message?.Text = _rewardInfo.Message;
+        if (_uiEffect?.FindChild(RewardIconHierarchyPath) is not { } item || item.GetComponent<Image>() is not { } picture)
+        {
+            return;
+        }
+
+        if (_rewardIcon is { } icon)
+        {
+            picture.Sprite = icon;
+        }
+        else if (_rewardCardThumbnail is { } thumbnail && item.Transform is RectTransform place)
+        {
+            PlaceCard(thumbnail, place);
+        }
+
+        if (_rewardInfo.RewardUI is RewardSticker sticker && item.Transform is RectTransform stickerPlace)
+        {
+            ShowSticker(sticker, picture, stickerPlace);
+        }
+    }
+
+    /// <summary>Puts the thumbnail where the picture was, at the picture's larger side.</summary>
+    private static void PlaceCard(RectTransform thumbnail, RectTransform place)
+    {
+        var side = MathF.Max(place.Rect.Width * place.LocalScale.X, place.Rect.Height * place.LocalScale.Y);
+        place.SceneObject.SetActive(false);
+        thumbnail.SetParent(place.Parent, worldPositionStays: false);
+        thumbnail.LocalPosition = place.LocalPosition;
+        thumbnail.LocalRotation = place.LocalRotation;
+        thumbnail.LocalScale = new Vector3(side / CardThumbnail.LargeSize.X, side / CardThumbnail.LargeSize.Y, 1f);
+        var centre = new Vector2(0.5f, 0.5f);
+        thumbnail.Pivot = centre;
+        thumbnail.AnchorMin = centre;
+        thumbnail.AnchorMax = centre;
+        thumbnail.SizeDelta = CardThumbnail.LargeSize;
+    }
+
+    /// <summary>Shows the sticker over the picture, at the sticker's size.</summary>
+    private static void ShowSticker(RewardSticker sticker, Image picture, RectTransform place)
+    {
+        place.SetSizeWithCurrentAnchors(Axis.Horizontal, StickerSize.X);
+        place.SetSizeWithCurrentAnchors(Axis.Vertical, StickerSize.Y);
+        place.LocalScale = Vector3.One;
+        var view = AssetLoader.Load<SceneObjectTemplate>(AssetPath.StickerViewPath).Instantiate(place).GetComponent<StickerView>()
+            ?? throw new InvalidOperationException($"The sticker template '{AssetPath.StickerViewPath}' has no sticker view on its root.");
+        view.FitToParentRect();
+        picture.Enabled = false;
+        view.UpdateView(sticker.Sticker);
+    }
+}

@@ -1,0 +1,127 @@
+using System.Text.Json.Nodes;
+using Game.Tests.Net;
+using Game.Tests.View.Dialog;
+using LocalServer.Testing;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.LocalIdentity;
+using Wendrel;
+
+namespace Game.Tests.Title.Accounts;
+
+/// <summary>
+/// A test of the outside-account links against the local server and its identity service, signing in through the
+/// in-window sign-in dialog as a player would.
+/// </summary>
+public abstract class OutsideAccountTest : SampleMasterServerTest
+{
+    protected const string Password = "hunter2-stand-in";
+
+    protected OutsideAccountTest()
+    {
+        Tolvane.Scheduler.Instance.EnsureCreation();
+        Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
+        new Engine.SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
+        var client = Server.GetClientSettings();
+        ServerConfig.Use(new ServerSettings
+        {
+            ServerEndpoint = client.ServerEndpoint,
+            StartupKey = client.StartupKey,
+            CipherKey = client.CipherKey,
+            RsaPublicKey = client.RsaPublicKey,
+            GameServiceProfile = GameServiceProfile,
+        });
+        PlatformGameService.InitGameService();
+    }
+
+    protected const string GameServiceProfile = "desk";
+
+    /// <summary>Seeds a player and logs this device in as it, returning the seeded account.</summary>
+    protected SeededPlayer Device(int freeSnsCoin = 0)
+    {
+        var player = Server.Controls.SeedPlayer(new PlayerSeed { Status = new Dictionary<string, JsonNode?> { ["free_sns_coin"] = freeSnsCoin } });
+        UserKey.SetIDPW(player.UserId, player.Password);
+        Wendrel.State.Set(new StateObject(LogIn()));
+        return player;
+    }
+
+    /// <summary>A fresh install: no account keys, no client state, no outside sign-in kept.</summary>
+    protected void FreshDevice()
+    {
+        StaticCleaner.Clean();
+        UserKey.DeleteKey();
+        Twitter.Logout();
+        PlatformGameService.Session.SignOut();
+    }
+
+    /// <summary>Runs a look-up, signing in through the dialog when the client asks, and returns its answer.</summary>
+    protected T LookUp<T>(Action<Action<T>> start, string account)
+    {
+        var pending = Start(start);
+        WaitFor(() => pending.IsAnswered || DialogDriver.Top?.ItemBase is LocalSignInDialogItem, "the look-up or its sign-in");
+        if (!pending.IsAnswered)
+        {
+            SignIn(account);
+        }
+
+        return Wait(pending, "the look-up");
+    }
+
+    /// <summary>Waits for the sign-in dialog, types the account and password into it and signs in.</summary>
+    protected void SignIn(string account, string password = Password)
+    {
+        var (dialog, item) = SignInDialog();
+        item.AccountInputField!.Text = account;
+        item.PasswordInputField!.Text = password;
+        dialog.Press(CommonDialog.ButtonType.Yes);
+        WaitFor(() => dialog.State != Tolvane.View.Common.Dialog.Base.AnimationState.Idle, "the sign-in's answer");
+        Host.StepWhileClosing(dialog);
+    }
+
+    /// <summary>Waits for the sign-in dialog and presses Cancel.</summary>
+    protected void CancelSignIn()
+    {
+        var (dialog, _) = SignInDialog();
+        Host.Press(dialog, CommonDialog.ButtonType.No);
+    }
+
+    protected (CommonDialog Dialog, LocalSignInDialogItem Item) SignInDialog()
+    {
+        WaitFor(() => DialogDriver.Top?.ItemBase is LocalSignInDialogItem, "the sign-in dialog");
+        var dialog = DialogDriver.Top!;
+        Host.Settle(dialog);
+        return (dialog, (LocalSignInDialogItem)dialog.ItemBase!);
+    }
+
+    /// <summary>Starts an operation that answers through a callback; <see cref="Wait{T}"/> waits for the answer.</summary>
+    protected static Pending<T> Start<T>(Action<Action<T>> start)
+    {
+        var pending = new Pending<T>();
+        start(pending.Answer);
+        return pending;
+    }
+
+    /// <summary>Starts an operation that ends by calling back.</summary>
+    protected static Pending<bool> StartDone(Action<Action> start) => Start<bool>(done => start(() => done(true)));
+
+    protected T Wait<T>(Pending<T> pending, string description)
+    {
+        WaitFor(() => pending.IsAnswered, description);
+        return pending.Value;
+    }
+
+    /// <summary>An answer still to come, counted so that a second answer shows.</summary>
+    protected sealed class Pending<T>
+    {
+        public int Count { get; private set; }
+
+        public bool IsAnswered => Count > 0;
+
+        public T Value { get; private set; } = default!;
+
+        public void Answer(T value)
+        {
+            Value = value;
+            Count++;
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using Game.Tests.Foundation;
+using Game.Tests.View.Widgets.Buttons;
+using Tolvane.View.HowToGuide;
+
+namespace Game.Tests.Title.HowTo;
+
+/// <summary>A theme's address waits for the decision sound (a 100 ms test cue) to end, and goes at once when no sound can play.</summary>
+[Collection(FoundationStatics.Name)]
+public sealed class HowToGuideBrowserTests : ButtonSoundTest
+{
+    private const string Address = "https://example.invalid/howto";
+
+    private readonly List<string> _opened = [];
+
+    public HowToGuideBrowserTests() => Mirrane.Platform.UrlOpener = _opened.Add;
+
+    [Fact]
+    public void TheAddressOpensOnceWhenTheDecisionSoundHasEnded()
+    {
+        HowToGuideBrowser.OpenAfterDecision(Address);
+        Host.StepFrames(2);
+        Assert.True(Tolvane.Sound.Instance.IsPlaying(Decision));
+        Assert.Empty(_opened);
+
+        Host.RunUntil(() => _opened.Count > 0, 60, "the address");
+        Host.StepFrames(30);
+
+        Assert.Equal([Address], _opened);
+    }
+
+    [Fact]
+    public void WithSoundSwitchedOffTheAddressOpensAtOnce()
+    {
+        Tolvane.Sound.Instance.SetActive(false);
+
+        HowToGuideBrowser.OpenAfterDecision(Address);
+
+        Assert.Equal([Address], _opened);
+    }
+}

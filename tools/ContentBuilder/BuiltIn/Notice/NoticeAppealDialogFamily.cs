@@ -1,0 +1,37 @@
+using System.Numerics;
+using Engine;
+using Engine.Bundles;
+using Tolvane;
+using Tolvane.View.Notice;
+using static ContentBuilder.BuiltIn.Common.TemplateLayout;
+using Dialog = ContentBuilder.BuiltIn.Common.DialogFamily;
+using Frame = Tolvane.View.Common.Dialog.CommonDialog;
+
+namespace ContentBuilder.BuiltIn.Notice;
+
+/// <summary>The least appeal-notice content of the common dialog: one body text, the title being the frame's.</summary>
+/// <remarks>Laid out inside the common frame's large width.</remarks>
+public sealed class NoticeAppealDialogFamily : IBuiltInFamily
+{
+    private const float Margin = 24f;
+    private const float Height = 320f;
+
+    private static readonly Color Ink = new(0.12f, 0.12f, 0.16f);
+
+    public void AddTo(AssetBundleWriter writer)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        writer.AddTemplate(AssetPath.NoticeAppealDialogItemPath, Item);
+    }
+
+    private static void Item(TemplateObject root)
+    {
+        root.Active = false;
+        var centre = new Vector2(0.5f, 0.5f);
+        Place(root, centre, Vector2.Zero, new Vector2(Frame.LargeWidth - (2 * Margin), Height));
+        var bodyNode = root.AddChild("Body");
+        Place(bodyNode, centre, Vector2.Zero, new Vector2(Frame.LargeWidth - (4 * Margin), Height - (2 * Margin)));
+        var body = Dialog.TextView(bodyNode, Dialog.LabelSize, Ink);
+        root.AddComponent<NoticeAppealDialogItem>().Set("_bodyText", TemplateValue.Reference(body));
+    }
+}
