@@ -67,6 +67,9 @@ public static class LiveSample
     /// <summary>The audio control the after-live sound is shaped by, from the score.</summary>
     public const string AfterLiveAisac = "Any";
 
+    /// <summary>The sounds of a reward notice: its opening, its message's pop and the idol content's background sound.</summary>
+    public static readonly IReadOnlyList<SoundEvent> NoticeSoundEvents = [SoundEvent.CommonGetContent, SoundEvent.CommonGetContentShowMessage, SoundEvent.CommonContentIdolBackgroundEffect];
+
     /// <summary>The live's own sound events, each with a cue of its own.</summary>
     public static readonly IReadOnlyList<SoundEvent> LiveSoundEvents = [.. Enumerable.Range((int)SoundEvent.LiveBefore, SoundEvent.LiveCutInGradeUr - SoundEvent.LiveBefore + 1).Select(value => (SoundEvent)value)];
 
@@ -345,7 +348,7 @@ public static class LiveSample
         var staged = songs.Take(songs.Count - 1).ToList();
         yield return new("m_live_timeline_effect", LiveSchema.LiveTimelineEffect, [.. staged.Select(song => new object?[] { song.LiveId, StagedTimelinePath(song), StagedBeforeLivePath(song) })]);
         yield return new("m_live_ambient_effect", LiveSchema.LiveAmbientEffect, [.. staged.Select(song => new object?[] { song.LiveId, BuiltIn.LivePerformance.LivePerformancePlayerFamily.WeakAmbientEffectPath, BuiltIn.LivePerformance.LivePerformancePlayerFamily.StrongAmbientEffectPath })]);
-        yield return new("m_live_background", LiveSchema.LiveBackground, [[0, "live/bg_stage", "live/bg_stage_night"], [songs[0].LiveId, "live/bg_stage_0001", null]]);
+        yield return new("m_live_background", LiveSchema.LiveBackground, [[0, Packs.DemoAssets.DefaultStagePath, Packs.DemoAssets.NightStagePath], [songs[0].LiveId, Packs.DemoAssets.TutorialStagePath, null]]);
 
         // Timed backgrounds in three priority groups for every live, two of them an idol's, and one for the last song only.
         yield return new("m_live_background_period", LiveSchema.LiveBackgroundPeriod,
@@ -389,7 +392,7 @@ public static class LiveSample
     }
 
     /// <summary>The cue of a sound event: the home and screen music to their tunes, closing sounds to the cancel sound.</summary>
-    /// <summary>The cue of one of the live's sound events.</summary>
+    /// <summary>The cue named after its sound event, as the live's own sounds and the reward notice's are.</summary>
     public static string LiveSoundCue(SoundEvent soundEvent) => $"se_{(int)soundEvent}";
 
     private static string CueOf(SoundEvent soundEvent) => soundEvent switch
@@ -399,6 +402,7 @@ public static class LiveSample
         SoundEvent.MusicForNoteTimingMeasurement => SampleSong.All[0].CueName,
         SoundEvent.CommonCancel or SoundEvent.CommondDialogClose or SoundEvent.FullScreenDialogClose => CancelSe,
         >= SoundEvent.LiveBefore and <= SoundEvent.LiveCutInGradeUr => LiveSoundCue(soundEvent),
+        _ when NoticeSoundEvents.Contains(soundEvent) => LiveSoundCue(soundEvent),
         _ => DefaultSe,
     };
 
