@@ -60,7 +60,9 @@ public static class BuiltInBundle
         new Common.ErrorReporterFamily(),
         new Common.LivePrepareTransitionFamily(),
         new Common.RewardDialogFamily(),
+        new Common.EffectDialogFamily(),
         new Notice.NoticeAppealDialogFamily(),
+        new Notice.NoticeEffectsFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>
