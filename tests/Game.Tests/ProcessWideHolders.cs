@@ -6,6 +6,7 @@ internal static class ProcessWideHolders
     public static readonly IReadOnlyDictionary<string, string> Reasons = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["Mirrane.Context._serial"] = "Serial numbers are taken from every thread.",
+        ["Mirrane.Extensions.NamedFormatExtension+FormatExpression.Handlers"] = "A string utility any thread may format with; its prefix registry sits behind its lock.",
         ["Mirrane.FileSystem.Pool"] = "File systems are opened by id from worker threads, behind its lock.",
         ["Mirrane.GuiLogHandler._instance"] = "A log handler, reached from every thread that logs, behind its lock.",
         ["Mirrane.Logger.Loggers"] = "Every thread logs; the loggers sit in a concurrent map.",
@@ -33,24 +34,5 @@ internal static class ProcessWideHolders
         ["Wendrel.NetworkAndroid.DownloadConnections"] = "The network bridge's callbacks arrive on worker threads, behind its lock.",
         ["Wendrel.NetworkAndroid.PostConnections"] = "The network bridge's callbacks arrive on worker threads, behind its lock.",
         ["Wendrel.NetworkAndroid._listener"] = "The network bridge's callbacks arrive on worker threads, behind its lock.",
-    };
-
-    /// <summary>Main-thread statics still waiting to move onto the engine loop (lookup tables, scratch buffers, the loader's queues); the list only shrinks.</summary>
-    public static readonly IReadOnlySet<string> NotYetMoved = new HashSet<string>(StringComparer.Ordinal)
-    {
-        "Mirrane.Extensions.NamedFormatExtension+FormatExpression.Handlers",
-        "Tolvane.Loader.AssetLoader+BundleLoader.Queue",
-        "Tolvane.Loader.AssetLoader+BundleLoader._loadCounter",
-        "Tolvane.Loader.AssetLoader+ImageLoader.Queue",
-        "Tolvane.Loader.AssetLoader+ImageLoader._delay",
-        "Tolvane.Loader.AssetLoader+ImageLoader._loadCounter",
-        "Tolvane.Loader.AssetLoader+LoadAsyncAction`1.LoaderDict",
-        "Tolvane.Loader.AssetLoader+ResourceLoader.Queue",
-        "Tolvane.Loader.AssetLoader+ResourceLoader._loadCounter",
-        "Tolvane.Loader.AssetLoader.AbLoaderDict",
-        "Tolvane.Loader.AssetLoader._loadingCounter",
-        "Tolvane.Loader.PackageInfo._cache",
-        "Tolvane.SceneInfo.Scenes",
-        "Tolvane.SubSceneInfo.SubScenes",
     };
 }

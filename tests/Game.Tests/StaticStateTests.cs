@@ -20,8 +20,8 @@ public sealed class StaticStateTests
     {
         var found = MutableStatics().ToList();
 
-        var unlisted = Lines(found.Where(name => !ProcessWideHolders.Reasons.ContainsKey(name) && !ProcessWideHolders.NotYetMoved.Contains(name)));
-        var gone = Lines(ProcessWideHolders.Reasons.Keys.Concat(ProcessWideHolders.NotYetMoved).Except(found));
+        var unlisted = Lines(found.Where(name => !ProcessWideHolders.Reasons.ContainsKey(name)));
+        var gone = Lines(ProcessWideHolders.Reasons.Keys.Except(found));
 
         // In the message, so a failure names every field, not the first few.
         Assert.True(unlisted.Length == 0, $"Neither held by the loop nor listed as process-wide:\n{unlisted}");

@@ -8,9 +8,12 @@ namespace Game.Tests.Core;
 /// <summary>A headless host per test, with the game layer's static holders put back to their start before and after.</summary>
 public abstract class CoreStaticsTest : FoundationStaticsTest
 {
+    private readonly HeadlessHostOptions? _options;
+
     protected CoreStaticsTest(HeadlessHostOptions? options = null)
     {
         ResetCore();
+        _options = options;
         Host = new HeadlessHost(options);
         MainThreadDispatcher.Initialize();
 
@@ -18,7 +21,7 @@ public abstract class CoreStaticsTest : FoundationStaticsTest
         NativeBridgeUtility.Abort = () => Aborts++;
     }
 
-    protected HeadlessHost Host { get; }
+    protected HeadlessHost Host { get; private set; }
 
     /// <summary>How often the application would have been ended by now.</summary>
     protected int Aborts { get; private set; }
@@ -28,6 +31,17 @@ public abstract class CoreStaticsTest : FoundationStaticsTest
         Host.Dispose();
         ResetCore();
         base.Dispose();
+    }
+
+    /// <summary>Ends the host's loop and goes on in a new host, as the next test or a restarted program would, with the scheduler made.</summary>
+    protected void StartNextLoop()
+    {
+        Host.Dispose();
+        Host = new HeadlessHost(_options);
+        MainThreadDispatcher.Reset();
+        MainThreadDispatcher.Initialize();
+        Tolvane.Scheduler.Instance.EnsureCreation();
+        Host.StepFrame();
     }
 
     /// <summary>Starts crash tracking and returns the folder the reports go to.</summary>
@@ -45,8 +59,5 @@ public abstract class CoreStaticsTest : FoundationStaticsTest
     private static void ResetCore()
     {
         Wendrel.BacktraceWendrel.Reset();
-
-        // The start-up loads the touch effect's template; a test that ends before it arrives leaves the counters up.
-        Tolvane.Loader.AssetLoader.Reset();
     }
 }

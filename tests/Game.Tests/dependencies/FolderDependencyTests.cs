@@ -89,6 +89,8 @@ public sealed class FolderDependencyTests
         new("view", "popups", "the reward dialog is asked for by a reward-effect record", "view/dialog/RewardDialog.cs", "view/dialog/RewardDialog.Picture.cs"),
         new("view", "cards", "the reward dialog shows a card reward by its thumbnail", "view/dialog/RewardDialog.Picture.cs"),
         new("view", "idol", "the reward dialog shows a sticker reward by its sticker view", "view/dialog/RewardDialog.Picture.cs"),
+        new("view", "idol", "the idol-model effect content shows an idol model speaking its voice-motion, and hides the scene's own idol meanwhile",
+            "view/dialog/EffectLive2DDialogItemBase.cs", "view/dialog/EffectLive2DDialogItemBase.Animation.cs"),
         new("shop", "idol", "a shop page names the background theme behind it", "shop/ShopDialogItem.cs"),
         new("view", "story", "the story badge asks whether a story is unread", "view/common/menu/GlobalMenuDM.cs"),
         new("view", "popups", "the back key waits while an info-trigger dialog covers a guide", "view/scene/EntryPointBase.BackKey.cs"),

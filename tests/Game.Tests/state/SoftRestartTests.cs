@@ -16,9 +16,7 @@ public sealed class SoftRestartTests : ClientStateTest
 
     public SoftRestartTests()
     {
-        AssetLoader.Reset();
         AssetCache.Reset();
-        PackageInfo.ClearCache();
         Downloader.Reset();
         Tolvane.Scheduler.Instance.EnsureCreation();
         Host.StepFrame();
@@ -26,9 +24,7 @@ public sealed class SoftRestartTests : ClientStateTest
 
     public override void Dispose()
     {
-        AssetLoader.Reset();
         AssetCache.Reset();
-        PackageInfo.ClearCache();
         Downloader.AbortDownloader();
         Downloader.Reset();
         base.Dispose();

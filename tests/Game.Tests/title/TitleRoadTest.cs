@@ -43,7 +43,6 @@ public abstract class TitleRoadTest : LocalServerTest
 
         // The device's storage is this host's own folder, never one an earlier test left cached.
         PathResolver.Reset();
-        PackageInfo.ClearCache();
         Downloader.Reset();
         HttpSubject.Reactions = new HttpReactions();
         MasterData.Downloader = new LoaderMasterDataDownloader();

@@ -60,6 +60,7 @@ public static class BuiltInBundle
         new Common.ErrorReporterFamily(),
         new Common.LivePrepareTransitionFamily(),
         new Common.RewardDialogFamily(),
+        new Common.EffectDialogFamily(),
         new Notice.NoticeAppealDialogFamily(),
     ];
 

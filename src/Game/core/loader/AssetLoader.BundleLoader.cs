@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Bundles;
 
 namespace Tolvane.Loader;
@@ -11,9 +12,11 @@ public static partial class AssetLoader
         /// <summary>Bundle reads that may be in progress at once.</summary>
         public const int LoadCounterLimit = 4;
 
-        private static readonly Queue<Action> Queue = new();
-        private static int _loadCounter;
+        // A read's slot comes back on a frame of the loop that started it, so a slot taken in an ended loop must not
+        // hold back the next loop's reads.
+        private static readonly LoopLocal<LoadSlots> Slots = new(LoopScope.Application, static () => new LoadSlots(LoadCounterLimit));
 
+        private readonly LoadSlots _slots = Slots.Value;
         private readonly string _path;
         private Queue<(Action<AssetBundle, Action> Callback, Action<string> OnFailure)>? _callbackList = new();
         private AssetBundleCreateRequest? _request;
@@ -26,20 +29,11 @@ public static partial class AssetLoader
         {
             _path = path;
             _onFinish = onFinish;
-            void Start() => LoadBundleFromPack(path, record, request => _request = request, OnLoaded, OnFailed, info);
-            if (_loadCounter < LoadCounterLimit)
-            {
-                _loadCounter++;
-                Start();
-            }
-            else
-            {
-                Queue.Enqueue(Start);
-            }
+            _slots.Start(() => LoadBundleFromPack(path, record, request => _request = request, OnLoaded, OnFailed, info));
         }
 
         /// <summary>Reads in progress.</summary>
-        internal static int LoadCounter => _loadCounter;
+        internal static int LoadCounter => Slots.Value.Running;
 
         /// <summary>1 when loaded; 0.99 of the engine's open while it runs; 0 before.</summary>
         public float Progress => _callbackList is null ? 1f : _request is { } request ? 0.99f * request.Progress : 0f;
@@ -81,25 +75,9 @@ public static partial class AssetLoader
             unload?.Invoke();
         }
 
-        internal static void Reset()
-        {
-            _loadCounter = 0;
-            Queue.Clear();
-        }
-
-        private static void ReleaseSlot()
-        {
-            _loadCounter--;
-            if (Queue.TryDequeue(out var next))
-            {
-                _loadCounter++;
-                next();
-            }
-        }
-
         private void OnLoaded(AssetBundle bundle, Action unload)
         {
-            ReleaseSlot();
+            _slots.Release();
             _bundle = bundle;
             _unloadBundle = unload;
             var waiting = _callbackList!;
@@ -116,7 +94,7 @@ public static partial class AssetLoader
         // the waiting users learn of it, so their requests end instead of waiting for good.
         private void OnFailed(string message)
         {
-            ReleaseSlot();
+            _slots.Release();
             _onFinish?.Invoke();
             _onFinish = null;
             var waiting = _callbackList ?? new();

@@ -1,22 +1,25 @@
 using System.Globalization;
+using Engine;
 using Engine.Bundles;
 
 namespace Tolvane.Loader;
 
 public static partial class AssetLoader
 {
-    private static readonly Dictionary<string, BundleLoader> AbLoaderDict = new(StringComparer.Ordinal);
+    // The bundles are opened, and released, on the loop's frames: a loop's bundles go with it.
+    private static readonly LoopLocal<Dictionary<string, BundleLoader>> AbLoaderDict = new(LoopScope.Application, static () => new(StringComparer.Ordinal));
 
     /// <summary>The paths whose bundles are loaded or loading.</summary>
-    internal static IReadOnlyCollection<string> LoadedBundlePaths => AbLoaderDict.Keys;
+    internal static IReadOnlyCollection<string> LoadedBundlePaths => AbLoaderDict.Value.Keys;
 
     /// <summary>The shared loader of a path's bundle, made on first use; <paramref name="callback"/> gets the bundle and one release.</summary>
     internal static BundleLoader LoadBundleMain(string path, Wendrel.AssetMasterData.Data record, Action<AssetBundle, Action> callback, Action<string> onFailure, string info)
     {
-        if (!AbLoaderDict.TryGetValue(path, out var loader))
+        var loaders = AbLoaderDict.Value;
+        if (!loaders.TryGetValue(path, out var loader))
         {
-            loader = new BundleLoader(path, record, () => AbLoaderDict.Remove(path), info);
-            AbLoaderDict.Add(path, loader);
+            loader = new BundleLoader(path, record, () => loaders.Remove(path), info);
+            loaders.Add(path, loader);
         }
 
         loader.Load(callback, onFailure);
@@ -64,11 +67,4 @@ public static partial class AssetLoader
 
     private static void Fail(string message, string? stackTrace, Action<string> onFailure) =>
         FailThenRaise(onFailure, message, () => ThrowBrokenAssetException(message, stackTrace));
-
-    /// <summary>Forgets the loaded bundles and the read slots (for a fresh engine loop).</summary>
-    internal static void ResetBundles()
-    {
-        AbLoaderDict.Clear();
-        BundleLoader.Reset();
-    }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Engine;
 using Engine.Rendering;
 
 namespace Tolvane.Loader;
@@ -17,30 +18,31 @@ public static partial class AssetLoader
         private static ReadOnlySpan<byte> WEBP1 => "RIFF"u8;
 
         private static ReadOnlySpan<byte> WEBP2 => "WEBP"u8;
-        private static readonly Queue<Action> Queue = new();
-        private static int _loadCounter;
-        private static bool _delay;
+
+        // The release steps run on the loop's scheduler: a burst cut short with its loop must not leave the next loop's decodes waiting.
+        private static readonly LoopLocal<Burst> Current = new(LoopScope.Application, static () => new Burst());
 
         /// <summary>Whether new decodes wait for a release step.</summary>
-        internal static bool IsDelayed => _delay;
+        internal static bool IsDelayed => Current.Value.IsDelayed;
 
         /// <summary>Decodes now, or queues the decode when a burst has reached the per-frame limit; <paramref name="onFailure"/> gets the text of a failed decode before its exception is raised.</summary>
         public static void LoadImage(string path, byte[] data, Action<Texture2D> callback, Action<string>? onFailure = null)
         {
-            _loadCounter++;
-            if (_loadCounter % LoadCounterLimit == 0 && !_delay)
+            var burst = Current.Value;
+            burst.LoadCounter++;
+            if (burst.LoadCounter % LoadCounterLimit == 0 && !burst.IsDelayed)
             {
-                _delay = true;
-                ScheduleRelease();
+                burst.IsDelayed = true;
+                ScheduleRelease(burst);
             }
 
-            if (!_delay)
+            if (!burst.IsDelayed)
             {
                 LoadMain(path, data, callback, onFailure);
             }
             else
             {
-                Queue.Enqueue(() => LoadMain(path, data, callback, onFailure));
+                burst.Waiting.Enqueue(() => LoadMain(path, data, callback, onFailure));
             }
         }
 
@@ -74,23 +76,15 @@ public static partial class AssetLoader
         public static bool HasSignature(ReadOnlySpan<byte> signature, byte[] data, int startIndex) =>
             data.Length >= startIndex + signature.Length && data.AsSpan(startIndex, signature.Length).SequenceEqual(signature);
 
-        /// <summary>Forgets the throttle (for a fresh engine loop).</summary>
-        internal static void Reset()
-        {
-            _loadCounter = 0;
-            _delay = false;
-            Queue.Clear();
-        }
-
         // An undecodable image comes back as the engine's 8 x 8 placeholder.
         private static bool IsPlaceholder(int width, int height) => width == 8 && height == 8;
 
-        private static void ScheduleRelease() => Scheduler.DelayFrame(Release, Scheduler.WorkerLifeTime.Invulnerable);
+        private static void ScheduleRelease(Burst burst) => Scheduler.DelayFrame(() => Release(burst), Scheduler.WorkerLifeTime.Invulnerable);
 
-        private static void Release()
+        private static void Release(Burst burst)
         {
             Exception? failure = null;
-            for (var i = 0; i < LoadCounterLimit && Queue.TryDequeue(out var decode); i++)
+            for (var i = 0; i < LoadCounterLimit && burst.Waiting.TryDequeue(out var decode); i++)
             {
                 // A failed decode must not stop the throttle; it is reported once this step is consistent.
                 try
@@ -103,13 +97,13 @@ public static partial class AssetLoader
                 }
             }
 
-            if (Queue.Count > 0)
+            if (burst.Waiting.Count > 0)
             {
-                ScheduleRelease();
+                ScheduleRelease(burst);
             }
             else
             {
-                _delay = false;
+                burst.IsDelayed = false;
             }
 
             if (failure is not null)
@@ -172,6 +166,16 @@ public static partial class AssetLoader
             }
 
             return new Texture2D(width, height, rgba) { Name = path };
+        }
+
+        /// <summary>One loop's decodes: how many were asked for, and those held back until a release step.</summary>
+        private sealed class Burst
+        {
+            public Queue<Action> Waiting { get; } = new();
+
+            public int LoadCounter { get; set; }
+
+            public bool IsDelayed { get; set; }
         }
     }
 }

@@ -10,10 +10,11 @@ public static partial class AssetLoader
     internal sealed class LoadAsyncAction<T>(string path, string info) : MultipleAsyncOperation<LoadAsyncActionResult<T>>.AsyncAction
         where T : class
     {
-        private static readonly Dictionary<string, AssetLoader> LoaderDict = new(StringComparer.Ordinal);
+        // Shared loads finish on the loop's frames, so a load still in flight when its loop ended is not joined by the next loop's requests.
+        private static readonly LoopLocal<Dictionary<string, AssetLoader>> LoaderDict = new(LoopScope.Application, static () => new(StringComparer.Ordinal));
 
         /// <summary>The paths whose loads of <typeparamref name="T"/> are in flight.</summary>
-        internal static IReadOnlyCollection<string> LoadingPaths => LoaderDict.Keys;
+        internal static IReadOnlyCollection<string> LoadingPaths => LoaderDict.Value.Keys;
 
         public override void Run()
         {
@@ -25,16 +26,17 @@ public static partial class AssetLoader
                 return;
             }
 
-            if (!LoaderDict.TryGetValue(path, out var loader))
+            var loaders = LoaderDict.Value;
+            if (!loaders.TryGetValue(path, out var loader))
             {
-                loader = new AssetLoader(path, info, () => LoaderDict.Remove(path));
+                loader = new AssetLoader(path, info, () => loaders.Remove(path));
                 if (loader.IsFinished)
                 {
                     loader.Join(SetResult);
                     return;
                 }
 
-                LoaderDict.Add(path, loader);
+                loaders.Add(path, loader);
             }
 
             SetProgress(loader.LoadProgress!);

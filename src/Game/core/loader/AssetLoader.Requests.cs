@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Diagnostics;
+using Engine;
 using static Tolvane.Scheduler;
 
 namespace Tolvane.Loader;
@@ -8,13 +9,14 @@ public static partial class AssetLoader
 {
     private const string BuiltInPrefix = "Default/Prefabs/";
 
-    private static int _loadingCounter;
+    // Requests end on the loop's frames, so one left in flight by an ended loop does not keep the next one loading.
+    private static readonly LoopValue<int> LoadingCounter = new(LoopScope.Application, 0);
 
     /// <summary>The completed operation returned when a request was served from the cache.</summary>
     public static IAsyncOperation Done { get; } = new DoneAsyncOperation();
 
     /// <summary>Whether any request's loads are in flight.</summary>
-    public static bool IsLoading => _loadingCounter > 0;
+    public static bool IsLoading => LoadingCounter.Value > 0;
 
     /// <summary>Loads a built-in resource at once; only for paths under "Default/Prefabs/".</summary>
     /// <exception cref="ArgumentException">Another path.</exception>
@@ -60,20 +62,12 @@ public static partial class AssetLoader
     {
         Downloader.AbortDownloader();
         PackageInfo.ClearCache();
-        if (_loadingCounter != 0)
+        if (LoadingCounter.Value != 0)
         {
             throw new NotImplementedException("AssetLoader/Clean");
         }
 
         AssetCache.ClearAll(true);
-    }
-
-    /// <summary>Forgets the counters and the shared loads (for a fresh engine loop).</summary>
-    internal static void Reset()
-    {
-        _loadingCounter = 0;
-        ResetBundles();
-        ResourceLoader.Reset();
     }
 
     private static IAsyncOperation LoadMain<T>(string path, Action<T> callback, bool cache, uint tag, string? info, WorkerLifeTime lifeTime)
@@ -95,7 +89,7 @@ public static partial class AssetLoader
             return Done;
         }
 
-        _loadingCounter++;
+        LoadingCounter.Value++;
         var context = info ?? new StackTrace(1, true).ToString();
         var completion = new Completion<T>(1);
         RunCoroutine(WaitCallback(completion, () =>
@@ -114,7 +108,7 @@ public static partial class AssetLoader
                 throw new InvalidOperationException("AssetLoader/LoadMain : [fatal] invalid result");
             }
 
-            _loadingCounter--;
+            LoadingCounter.Value--;
             if (result.Error is { } error)
             {
                 completion.Cancel();
@@ -169,7 +163,7 @@ public static partial class AssetLoader
             return Done;
         }
 
-        _loadingCounter++;
+        LoadingCounter.Value++;
         var context = info ?? new StackTrace(1, true).ToString();
         var completion = new Completion<T>(missingPaths.Count);
         RunCoroutine(WaitCallback(completion, () => callback(values)), lifeTime);
@@ -192,7 +186,7 @@ public static partial class AssetLoader
                 }
             }
 
-            _loadingCounter--;
+            LoadingCounter.Value--;
             if (failedPaths.Count > 0)
             {
                 completion.Cancel();
@@ -225,7 +219,7 @@ public static partial class AssetLoader
         }
         catch when (!completion.IsDone && !completion.IsCancelled)
         {
-            _loadingCounter--;
+            LoadingCounter.Value--;
             completion.Cancel();
             throw;
         }

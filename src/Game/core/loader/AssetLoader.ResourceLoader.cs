@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Tolvane.Loader;
 
 public static partial class AssetLoader
@@ -7,46 +9,25 @@ public static partial class AssetLoader
     {
         public const int LoadCounterLimit = 4;
 
-        private static readonly Queue<Action> Queue = new();
-        private static int _loadCounter;
+        // A load's slot comes back on a frame of the loop that started it, like the bundle reads'.
+        private static readonly LoopLocal<LoadSlots> Slots = new(LoopScope.Application, static () => new LoadSlots(LoadCounterLimit));
 
         public static void LoadAsync<T>(string path, Action<Engine.AsyncOperation>? onStart, Action<LoadAsyncActionResult<T>> onFinish)
             where T : class
         {
-            void Start()
+            var slots = Slots.Value;
+            slots.Start(() =>
             {
                 var request = Engine.Resources.LoadAsync<T>(path);
                 onStart?.Invoke(request);
                 Worker(request, () =>
                 {
-                    _loadCounter--;
-                    if (Queue.TryDequeue(out var next))
-                    {
-                        _loadCounter++;
-                        next();
-                    }
-
+                    slots.Release();
                     onFinish(request.Asset is T asset
                         ? new LoadAsyncActionResult<T>(asset)
                         : LoadAsyncActionResult<T>.Err("AssetLoader/ResourceLoader : Resources.LoadAsync failure : " + path));
                 });
-            }
-
-            if (_loadCounter < LoadCounterLimit)
-            {
-                _loadCounter++;
-                Start();
-            }
-            else
-            {
-                Queue.Enqueue(Start);
-            }
-        }
-
-        internal static void Reset()
-        {
-            _loadCounter = 0;
-            Queue.Clear();
+            });
         }
     }
 }

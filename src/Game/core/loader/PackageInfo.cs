@@ -1,4 +1,5 @@
 using System.Text;
+using Engine;
 
 namespace Tolvane.Loader;
 
@@ -12,7 +13,8 @@ public static class PackageInfo
     /// <summary>The local-storage key that holds the current file's name.</summary>
     public const string PackageInfoKey = "PKG_INFO_FILE_ID";
 
-    private static Dictionary<string, string>? _cache;
+    // The versions read by one loop; a test's or a restarted program's loop reads the file afresh.
+    private static readonly LoopValue<Dictionary<string, string>?> Cache = new(LoopScope.Application, null);
 
     /// <summary>Whether a version file was recorded once.</summary>
     public static bool HasKey => Wendrel.LocalStorage.HasKey(PackageInfoKey);
@@ -44,13 +46,13 @@ public static class PackageInfo
     /// <exception cref="InvalidDataException">A package line has no TAB.</exception>
     public static void Load()
     {
-        if (_cache is not null)
+        if (Cache.Value is not null)
         {
             return;
         }
 
         var cache = new Dictionary<string, string>(StringComparer.Ordinal);
-        _cache = cache;
+        Cache.Value = cache;
         if (GetPackageInfoPath() is not { } path)
         {
             return;
@@ -63,7 +65,7 @@ public static class PackageInfo
             var fields = line.Split('\t');
             if (fields.Length < 2)
             {
-                _cache = null;
+                Cache.Value = null;
                 throw new InvalidDataException($"The package version file {path} has a line without a TAB: \"{line}\"");
             }
 
@@ -79,16 +81,16 @@ public static class PackageInfo
             return;
         }
 
-        Load();
+        var cache = Loaded();
         foreach (var (key, version) in versions)
         {
             if (version is null)
             {
-                _cache!.Remove(key);
+                cache.Remove(key);
             }
             else
             {
-                _cache![key] = version;
+                cache[key] = version;
             }
         }
 
@@ -101,7 +103,7 @@ public static class PackageInfo
         var old = GetPackageInfoPath();
         var name = Guid.NewGuid().ToString("D");
         var text = new StringBuilder(FormatVersion).Append('\n');
-        foreach (var (key, version) in _cache ?? [])
+        foreach (var (key, version) in Cache.Value ?? [])
         {
             text.Append(key).Append('\t').Append(version).Append('\n');
         }
@@ -116,13 +118,12 @@ public static class PackageInfo
     }
 
     /// <summary>Drops the cached content; the next use reads the file again.</summary>
-    public static void ClearCache() => _cache = null;
+    public static void ClearCache() => Cache.Value = null;
 
     /// <summary>The recorded package keys whose version equals the asset database's.</summary>
     public static IEnumerable<string> GetAvailablePackageKeys()
     {
-        Load();
-        foreach (var (key, version) in _cache!)
+        foreach (var (key, version) in Loaded())
         {
             if (string.Equals(version, Wendrel.AssetMasterData.GetPackageVersion(key), StringComparison.Ordinal))
             {
@@ -137,7 +138,7 @@ public static class PackageInfo
     /// <param name="fullMode">Whether every package counts as part of "main".</param>
     public static Dictionary<string, string?>? GetPackageVersion(string? packageKey, IEnumerable<string>? packageKeys, bool fullMode)
     {
-        Load();
+        var cache = Loaded();
         IEnumerable<string>? candidates = packageKey switch
         {
             PackageManager.MainPackageKey => fullMode ? Wendrel.AssetMasterData.GetAllPackageKeys() : DM.DownloadDM.GetMainPackageKeys(),
@@ -148,7 +149,7 @@ public static class PackageInfo
         foreach (var key in candidates ?? [])
         {
             var version = Wendrel.AssetMasterData.GetPackageVersion(key);
-            if (_cache!.TryGetValue(key, out var installed) && string.Equals(installed, version, StringComparison.Ordinal))
+            if (cache.TryGetValue(key, out var installed) && string.Equals(installed, version, StringComparison.Ordinal))
             {
                 continue;
             }
@@ -159,4 +160,10 @@ public static class PackageInfo
         return result.Count == 0 ? null : result;
     }
 
+    private static Dictionary<string, string> Loaded()
+    {
+        Load();
+        // Load leaves the versions read, or throws.
+        return Cache.Value!;
+    }
 }

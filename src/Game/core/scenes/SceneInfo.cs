@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Tolvane;
 
 /// <summary>The catalogue of the game's engine scenes: one record per scene, named exactly like the scene that is loaded.</summary>
@@ -5,9 +7,6 @@ namespace Tolvane;
 public sealed class SceneInfo
 {
     private const string MissingScene = "No such scene info found with name:";
-
-    // Declared before the records: static fields are initialised in text order, and each record enters itself here.
-    private static readonly Dictionary<string, SceneInfo> Scenes = new(StringComparer.Ordinal);
 
     public static readonly SceneInfo LivePerformance = new("LivePerformance");
 
@@ -63,10 +62,14 @@ public sealed class SceneInfo
 
     public static readonly SceneInfo RefundTitle = new("RefundTitle");
 
-    public SceneInfo(string name)
+    // Declared after the records: static fields are initialised in text order. A name already entered is not replaced.
+    private static readonly FrozenDictionary<string, SceneInfo> Scenes =
+        DeclaredRecords.Of<SceneInfo>().DistinctBy(info => info.Name, StringComparer.Ordinal).ToFrozenDictionary(info => info.Name, StringComparer.Ordinal);
+
+    // Only the records above: the catalogue is complete once the class is initialised.
+    private SceneInfo(string name)
     {
         Name = name;
-        Scenes.TryAdd(name, this);
     }
 
     public string Name { get; set; }

@@ -1,3 +1,6 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
+
 namespace Tolvane;
 
 /// <summary>The catalogue of the screens a scene switches between without loading another scene, grouped by scene.</summary>
@@ -7,9 +10,6 @@ namespace Tolvane;
 /// </remarks>
 public sealed class SubSceneInfo
 {
-    // Declared before the records: static fields are initialised in text order, and each record enters itself here.
-    private static readonly OrderedDictionary<string, OrderedDictionary<string, SubSceneInfo>> SubScenes = new(StringComparer.Ordinal);
-
     public static readonly SubSceneInfo Splash = new(SceneInfo.Title, "Splash", true);
 
     public static readonly SubSceneInfo FirstTitle = new(SceneInfo.Title, "FirstTitle");
@@ -218,19 +218,28 @@ public sealed class SubSceneInfo
 
     public static readonly SubSceneInfo RefundTitle = new(SceneInfo.RefundTitle, "RefundTitle");
 
-    public SubSceneInfo(SceneInfo scene, string name, bool isDefault = false)
+    // Declared after the records: static fields are initialised in text order. The scenes in the order of their first
+    // record, each with its records in entry order; a record whose scene already has its name is not entered.
+    private static readonly ImmutableArray<ImmutableArray<SubSceneInfo>> Catalogue =
+    [
+        .. DeclaredRecords.Of<SubSceneInfo>()
+            .GroupBy(info => info.SceneName, StringComparer.Ordinal)
+            .Select(scene => scene.DistinctBy(info => info.SubSceneName, StringComparer.Ordinal).ToImmutableArray()),
+    ];
+
+    private static readonly FrozenDictionary<string, ImmutableArray<SubSceneInfo>> SubScenes =
+        Catalogue.ToFrozenDictionary(scene => scene[0].SceneName, StringComparer.Ordinal);
+
+    // Each name by the first scene in catalogue order that has it.
+    private static readonly FrozenDictionary<string, SubSceneInfo> BySubSceneName =
+        Catalogue.SelectMany(scene => scene).DistinctBy(info => info.SubSceneName, StringComparer.Ordinal).ToFrozenDictionary(info => info.SubSceneName, StringComparer.Ordinal);
+
+    // Only the records above: the catalogue is complete once the class is initialised.
+    private SubSceneInfo(SceneInfo scene, string name, bool isDefault = false)
     {
-        ArgumentNullException.ThrowIfNull(scene);
         SceneName = scene.Name;
         SubSceneName = name;
         IsDefault = isDefault;
-        if (!SubScenes.TryGetValue(SceneName, out var ofScene))
-        {
-            ofScene = new OrderedDictionary<string, SubSceneInfo>(StringComparer.Ordinal);
-            SubScenes.Add(SceneName, ofScene);
-        }
-
-        ofScene.TryAdd(name, this);
     }
 
     public string SceneName { get; set; }
@@ -240,20 +249,11 @@ public sealed class SubSceneInfo
     public bool IsDefault { get; set; }
 
     /// <summary>The record of that sub-scene of that scene, or none.</summary>
-    public static SubSceneInfo? GetSubSceneInfo(string sceneName, string subSceneName) =>
-        Of(sceneName) is { } ofScene && subSceneName is not null && ofScene.TryGetValue(subSceneName, out var info) ? info : null;
-
-    /// <summary>The first record with that sub-scene name, scenes searched in catalogue order, or none.</summary>
-    public static SubSceneInfo? GetSubSceneInfo(string subSceneName)
+    public static SubSceneInfo? GetSubSceneInfo(string sceneName, string subSceneName)
     {
-        if (subSceneName is null)
+        foreach (var info in Of(sceneName))
         {
-            return null;
-        }
-
-        foreach (var ofScene in SubScenes.Values)
-        {
-            if (ofScene.TryGetValue(subSceneName, out var info))
+            if (string.Equals(info.SubSceneName, subSceneName, StringComparison.Ordinal))
             {
                 return info;
             }
@@ -262,13 +262,27 @@ public sealed class SubSceneInfo
         return null;
     }
 
+    /// <summary>The first record with that sub-scene name, scenes searched in catalogue order, or none.</summary>
+    public static SubSceneInfo? GetSubSceneInfo(string subSceneName) =>
+        subSceneName is not null && BySubSceneName.TryGetValue(subSceneName, out var info) ? info : null;
+
     /// <summary>The first default sub-scene of the scene, or none when it has no sub-scenes or none is default.</summary>
-    public static SubSceneInfo? GetDefaultSubSceneInfo(string sceneName) =>
-        Of(sceneName)?.Values.FirstOrDefault(info => info.IsDefault);
+    public static SubSceneInfo? GetDefaultSubSceneInfo(string sceneName)
+    {
+        foreach (var info in Of(sceneName))
+        {
+            if (info.IsDefault)
+            {
+                return info;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Whether the scene has any sub-scene.</summary>
-    public static bool HasSubScene(string sceneName) => Of(sceneName) is { Count: > 0 };
+    public static bool HasSubScene(string sceneName) => !Of(sceneName).IsEmpty;
 
-    private static OrderedDictionary<string, SubSceneInfo>? Of(string sceneName) =>
-        sceneName is not null && SubScenes.TryGetValue(sceneName, out var ofScene) ? ofScene : null;
+    private static ImmutableArray<SubSceneInfo> Of(string sceneName) =>
+        sceneName is not null && SubScenes.TryGetValue(sceneName, out var ofScene) ? ofScene : [];
 }

@@ -20,6 +20,7 @@ public static partial class NamedFormatExtension
     {
         private const string LoggerName = "Mirrane.Extensions.NamedFormatExtension";
 
+        // A string utility, so any thread may format or register: the registry is only touched behind its lock.
         private static readonly OrderedDictionary<string, NamedFormatDelegate> Handlers = new(StringComparer.Ordinal);
 
         private readonly bool _invalidExpression;
@@ -55,21 +56,36 @@ public static partial class NamedFormatExtension
                 return;
             }
 
-            Handlers.Remove(prefix);
-            Handlers.Add(prefix, handler);
+            lock (Handlers)
+            {
+                Handlers.Remove(prefix);
+                Handlers.Add(prefix, handler);
+            }
         }
 
-        public static bool HandlerContains(string prefix) => Handlers.ContainsKey(prefix);
+        public static bool HandlerContains(string prefix)
+        {
+            lock (Handlers)
+            {
+                return Handlers.ContainsKey(prefix);
+            }
+        }
 
         public static void RemoveHandler(string prefix)
         {
-            if (HandlerContains(prefix))
+            lock (Handlers)
             {
                 Handlers.Remove(prefix);
             }
         }
 
-        public static void RemoveAllHandlers() => Handlers.Clear();
+        public static void RemoveAllHandlers()
+        {
+            lock (Handlers)
+            {
+                Handlers.Clear();
+            }
+        }
 
         /// <summary>The placeholder's text; each name is evaluated once per formatting call.</summary>
         public string? Eval(IDictionary<string, string>? source)
@@ -102,13 +118,17 @@ public static partial class NamedFormatExtension
         private static string? DefaultHandler(string prefix, string format, IDictionary<string, string>? source) =>
             source is null ? format : source[format];
 
+        // The handler is called after the lock is left, so a handler may register others.
         private (string Prefix, string FormatString, NamedFormatDelegate Handler) ChooseHandler()
         {
-            foreach (var (prefix, handler) in Handlers)
+            lock (Handlers)
             {
-                if (_format.StartsWith(prefix, StringComparison.Ordinal))
+                foreach (var (prefix, handler) in Handlers)
                 {
-                    return (prefix, _format[prefix.Length..], handler);
+                    if (_format.StartsWith(prefix, StringComparison.Ordinal))
+                    {
+                        return (prefix, _format[prefix.Length..], handler);
+                    }
                 }
             }
 

@@ -71,6 +71,9 @@ public abstract partial class Base : ViewBase, IBackKeyNoticeTarget
     /// <summary>True when a suspended request waits in the queue.</summary>
     public static bool ExistAnySuspendDialog => Registry.Value.SuspendableQueue.Count > 0;
 
+    /// <summary>The suspended requests, in the order they will show.</summary>
+    public static IReadOnlyCollection<RequestDialogData> SuspendedRequests => Registry.Value.SuspendableQueue;
+
     /// <summary>Whether the top system dialog, else the top ordinary dialog, is idle; true with no dialog.</summary>
     public static bool TopDialogIdleState
     {

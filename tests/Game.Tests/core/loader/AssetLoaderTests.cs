@@ -21,8 +21,6 @@ public sealed class AssetLoaderTests : CoreStaticsTest
 
     public AssetLoaderTests()
     {
-        AssetLoader.Reset();
-        ImageLoader.Reset();
         AssetCache.Reset();
         PathResolver.Reset();
         Tolvane.Scheduler.Instance.EnsureCreation();
@@ -34,8 +32,6 @@ public sealed class AssetLoaderTests : CoreStaticsTest
     public override void Dispose()
     {
         AssetMasterData.Close();
-        AssetLoader.Reset();
-        ImageLoader.Reset();
         AssetCache.Reset();
         PathResolver.Reset();
         base.Dispose();
@@ -104,6 +100,35 @@ public sealed class AssetLoaderTests : CoreStaticsTest
         Assert.Equal(4, BundleLoader.LoadCounter);
         Drive(() => texts.Count == 5);
         Assert.Equal(0, BundleLoader.LoadCounter);
+    }
+
+    [Fact]
+    public void LoadsInFlightWhenTheirLoopEndsHoldNothingBackInTheNextLoop()
+    {
+        for (var i = 0; i <= BundleLoader.LoadCounterLimit; i++)
+        {
+            AddBundle("UI/P" + i, Bundle(writer => writer.AddText("t", "x")));
+        }
+
+        Open();
+        for (var i = 0; i <= BundleLoader.LoadCounterLimit; i++)
+        {
+            LoadAsync<TextAsset>("UI/P" + i, _ => Assert.Fail("a load of an ended loop arrived"));
+        }
+
+        StartNextLoop();
+        Assert.False(IsLoading);
+        Assert.Equal(0, BundleLoader.LoadCounter);
+        Assert.Empty(LoadedBundlePaths);
+        Assert.Empty(LoadAsyncAction<TextAsset>.LoadingPaths);
+
+        // The new host has a data folder of its own; the read itself is not awaited.
+        PathResolver.Reset();
+        Open();
+        LoadAsync<TextAsset>("UI/P0", _ => { });
+        Assert.Equal(1, BundleLoader.LoadCounter);
+        Assert.Equal(["UI/P0"], LoadAsyncAction<TextAsset>.LoadingPaths);
+        Assert.True(IsLoading);
     }
 
     [Fact]

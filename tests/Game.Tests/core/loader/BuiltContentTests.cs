@@ -20,11 +20,8 @@ public sealed class BuiltContentTests : CoreStaticsTest
 
     public BuiltContentTests()
     {
-        AssetLoader.Reset();
-        AssetLoader.ImageLoader.Reset();
         AssetCache.Reset();
         PathResolver.Reset();
-        PackageInfo.ClearCache();
         Tolvane.Scheduler.Instance.EnsureCreation();
         Host.StepFrame();
         _ = PathResolver.BasePath;
@@ -33,9 +30,7 @@ public sealed class BuiltContentTests : CoreStaticsTest
     public override void Dispose()
     {
         AssetMasterData.Close();
-        AssetLoader.Reset();
         AssetCache.Reset();
-        PackageInfo.ClearCache();
         PathResolver.Reset();
         Directory.Delete(_source, true);
         Directory.Delete(_output, true);

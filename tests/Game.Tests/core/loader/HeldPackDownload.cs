@@ -20,7 +20,6 @@ internal sealed class HeldPackDownload : IDisposable
     {
         Downloader.Reset();
         PathResolver.Reset();
-        PackageInfo.ClearCache();
         _ = PathResolver.BasePath;
         _server.PrimeTransport(PathResolver.BasePath);
         var database = new TestAssetDatabase().Package(PackageName, "v1", ("a1", 300));
@@ -62,7 +61,6 @@ internal sealed class HeldPackDownload : IDisposable
         Downloader.AbortDownloader();
         AssetMasterData.Close();
         _server.Dispose();
-        PackageInfo.ClearCache();
         PathResolver.Reset();
     }
 }

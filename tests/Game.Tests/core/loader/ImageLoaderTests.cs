@@ -15,7 +15,6 @@ public sealed class ImageLoaderTests : CoreStaticsTest
 
     public ImageLoaderTests()
     {
-        ImageLoader.Reset();
         PathResolver.Reset();
         Tolvane.Scheduler.Instance.EnsureCreation();
         Host.StepFrame();
@@ -25,7 +24,6 @@ public sealed class ImageLoaderTests : CoreStaticsTest
 
     public override void Dispose()
     {
-        ImageLoader.Reset();
         PathResolver.Reset();
         base.Dispose();
     }
@@ -48,6 +46,24 @@ public sealed class ImageLoaderTests : CoreStaticsTest
         Assert.Equal(10, _loaded.Count);
         Assert.False(ImageLoader.IsDelayed);
         Assert.Equal(16, _loaded[0].Width);
+    }
+
+    [Fact]
+    public void ABurstCutShortWithItsLoopHoldsBackNoDecodeOfTheNextLoop()
+    {
+        var png = Encode(16, 16, SKEncodedImageFormat.Png);
+        for (var i = 0; i < ImageLoader.LoadCounterLimit + 1; i++)
+        {
+            ImageLoader.LoadImage("Textures/t" + i, png, _loaded.Add);
+        }
+
+        Assert.True(ImageLoader.IsDelayed);
+        StartNextLoop();
+        ImageLoader.LoadImage("Textures/next", png, _loaded.Add);
+
+        Assert.False(ImageLoader.IsDelayed);
+        Assert.Equal("Textures/next", _loaded[^1].Name);
+        Assert.Equal(ImageLoader.LoadCounterLimit, _loaded.Count);
     }
 
     [Theory]

@@ -10,7 +10,6 @@ public sealed class PackageInfoTests : CoreStaticsTest
     public PackageInfoTests()
     {
         PathResolver.Reset();
-        PackageInfo.ClearCache();
         new TestAssetDatabase()
             .Package("main", "v2", ("a1", 10))
             .Package("suit:1", "s1", ("b1", 10))
@@ -21,7 +20,6 @@ public sealed class PackageInfoTests : CoreStaticsTest
     public override void Dispose()
     {
         AssetMasterData.Close();
-        PackageInfo.ClearCache();
         PathResolver.Reset();
         base.Dispose();
     }

@@ -16,7 +16,6 @@ public sealed class PackageManagerTests : CoreStaticsTest
     {
         Downloader.Reset();
         PathResolver.Reset();
-        PackageInfo.ClearCache();
         Tolvane.Scheduler.Instance.EnsureCreation();
         Host.StepFrame();
         _ = PathResolver.BasePath;
@@ -36,7 +35,6 @@ public sealed class PackageManagerTests : CoreStaticsTest
         Downloader.AbortDownloader();
         AssetMasterData.Close();
         _server.Dispose();
-        PackageInfo.ClearCache();
         PathResolver.Reset();
         base.Dispose();
     }

@@ -1,4 +1,3 @@
-using Engine.Hosting;
 using Game.Tests.Foundation;
 using Tolvane;
 using Tolvane.Loader;
@@ -112,17 +111,12 @@ public sealed class SubthreadTests : CoreStaticsTest
     public void AJobQueuedWhenItsLoopEndedHoldsBackNoJobOfTheNextLoop()
     {
         var lost = Subthread.Run(() => Result("lost"), OnError);
-        Host.Dispose();
 
-        using var next = new HeadlessHost();
-        Mirrane.MainThreadDispatcher.Reset();
-        Mirrane.MainThreadDispatcher.Initialize();
-        Scheduler.Instance.EnsureCreation();
-        next.StepFrame();
+        StartNextLoop();
         var job = Subthread.Run(() => Result("next"), OnError);
-        next.StepFrame();
+        Host.StepFrame();
         job.Th!.Join();
-        next.StepFrame();
+        Host.StepFrame();
 
         Assert.Null(lost.Th);
         Assert.Equal(["next"], _events);

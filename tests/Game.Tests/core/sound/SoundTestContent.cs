@@ -25,6 +25,9 @@ internal static class SoundTestContent
     public const string BelrinVoice = "vox_belrin_201001";
     public const string TavikVoice = "vox_tavik_201001";
 
+    /// <summary>A voice of two seconds, longer than a skip button's wait.</summary>
+    public const string LongVoice = "vox_belrin_201002";
+
     private static readonly Lazy<string> LazyFolder = new(Build);
 
     private static string Folder => LazyFolder.Value;
@@ -68,6 +71,7 @@ internal static class SoundTestContent
         // Voices in the low bands the lip sync reads.
         Write(folder, SynthesizedCue.Tone(BelrinVoice, 6, "VOX", 1000, frequency: 300));
         Write(folder, SynthesizedCue.Tone(TavikVoice, 7, "VOX", 1000, frequency: 300));
+        Write(folder, SynthesizedCue.Tone(LongVoice, 10, "VOX", 2000, frequency: 300));
         return folder;
     }
 

@@ -83,7 +83,6 @@ public sealed class SceneScreensWindowTests : IDisposable
                 Downloader.AbortDownloader();
                 AssetMasterData.Close();
                 Sqlite.CloseAll();
-                PackageInfo.ClearCache();
             }
         }
         finally
@@ -141,7 +140,6 @@ public sealed class SceneScreensWindowTests : IDisposable
             RsaPublicKey = client.RsaPublicKey,
         });
         Downloader.Reset();
-        PackageInfo.ClearCache();
         var published = Directory.GetDirectories(Path.Combine(_content, "static")).Single(folder => Path.GetFileName(folder) != "pack");
         Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(published, Sqlite.DefaultDbFileName));
         foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, LiveSample.DictionaryTag, SampleFacts.SubscriptionFacts.DictionaryTag })

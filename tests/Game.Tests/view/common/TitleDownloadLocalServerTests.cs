@@ -29,7 +29,6 @@ public sealed class TitleDownloadLocalServerTests : LocalServerTest
     {
         _content = content;
         Downloader.Reset();
-        PackageInfo.ClearCache();
         new Engine.SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
         var published = Directory.GetDirectories(Path.Combine(content, "static")).Single(folder => Path.GetFileName(folder) != "pack");
         Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(published, Sqlite.DefaultDbFileName));
@@ -47,7 +46,6 @@ public sealed class TitleDownloadLocalServerTests : LocalServerTest
         Downloader.AbortDownloader();
         AssetMasterData.Close();
         Sqlite.CloseAll();
-        PackageInfo.ClearCache();
         base.Dispose();
         Directory.Delete(_content, recursive: true);
     }

@@ -4,7 +4,7 @@ namespace Tolvane.Extends;
 
 /// <summary>
 /// Re-binds the cells of a list whose row left a window to the rows that entered it and passes the cells that stayed
-/// to the callback again with their own rows, since their places depend on the scroll offset.
+/// to the callback again with their own rows, since their places may depend on the scroll offset.
 /// </summary>
 /// <remarks>Each model keeps its own; a sync allocates nothing. Main thread only.</remarks>
 public sealed class CellRepasser
@@ -13,8 +13,11 @@ public sealed class CellRepasser
     private readonly HashSet<int> _shown = [];
     private readonly List<IndexedRectTransform> _stayed = [];
 
-    /// <summary>Re-binds the window first … first + count − 1; <paramref name="stayedFirst"/> passes the staying cells before the re-bound ones.</summary>
-    public void Sync(List<IndexedRectTransform> cells, int first, int count, Action<IndexedRectTransform, int> callback, bool stayedFirst)
+    /// <summary>
+    /// Re-binds the window first … first + count − 1; <paramref name="stayedFirst"/> passes the staying cells before
+    /// the re-bound ones, and <paramref name="stayedMoved"/>, when given, picks which staying rows are passed at all.
+    /// </summary>
+    public void Sync(List<IndexedRectTransform> cells, int first, int count, Action<IndexedRectTransform, int> callback, bool stayedFirst, Func<int, bool>? stayedMoved = null)
     {
         ArgumentNullException.ThrowIfNull(cells);
         ArgumentNullException.ThrowIfNull(callback);
@@ -31,7 +34,10 @@ public sealed class CellRepasser
             else
             {
                 _shown.Add(cell.Index);
-                _stayed.Add(cell);
+                if (stayedMoved is null || stayedMoved(cell.Index))
+                {
+                    _stayed.Add(cell);
+                }
             }
         }
 

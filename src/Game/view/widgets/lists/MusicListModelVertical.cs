@@ -12,6 +12,12 @@ namespace Tolvane.Extends;
 public class MusicListModelVertical : ListModelVertical
 {
     private readonly CellRepasser _repasser = new();
+    private readonly Func<int, bool> _stayedRowMoved;
+    private float _syncedOffset;
+    private Layout _syncedLayout;
+    private bool _isPlacementValid;
+
+    public MusicListModelVertical() => _stayedRowMoved = StayedRowMoved;
 
     /// <summary>The selected cell with the row it shows, or none before the first fill.</summary>
     public IndexedRectTransform? ManagedSelectedCell { get; set; }
@@ -86,11 +92,30 @@ public class MusicListModelVertical : ListModelVertical
         return Math.Clamp(index, 0, Math.Max(0, VirtualCellCount - 1));
     }
 
-    /// <summary>Re-binds the rows of the window at this offset, re-places the rows that stayed, then moves the selected cell to its row.</summary>
+    /// <summary>
+    /// Re-binds the rows of the window at this offset, re-places the rows that stayed where the move shifted them, then
+    /// moves the selected cell to its row when the offset or the layout changed.
+    /// </summary>
+    /// <remarks>
+    /// Only rows near the selected place move against the content when it scrolls; the others keep their places
+    /// until the layout changes, so they are passed again only then.
+    /// </remarks>
     public void SyncScrollPosition(Vector2 position, Action<IndexedRectTransform, int> callback, Action<IndexedRectTransform, int> selectedCallback)
     {
         ArgumentNullException.ThrowIfNull(selectedCallback);
-        SyncScrollPosition(position, callback);
+        var layout = CurrentLayout();
+        var unchanged = _isPlacementValid && layout == _syncedLayout;
+        if (unchanged && position.Y == OffcetPosition && ManagedSelectedCell?.Index == SelectedIndex)
+        {
+            _repasser.Sync(ManagedCells, CellIndex(OffcetPosition), VisibleCellCount(true), callback, stayedFirst: false, static _ => false);
+            return;
+        }
+
+        _syncedOffset = OffcetPosition;
+        OffcetPosition = position.Y;
+        _repasser.Sync(ManagedCells, CellIndex(OffcetPosition), VisibleCellCount(true), callback, stayedFirst: false, unchanged ? _stayedRowMoved : null);
+        _syncedLayout = layout;
+        _isPlacementValid = true;
         if (ManagedSelectedCell is { } selected)
         {
             SelectedIndex = SelectedCellIndex(OffcetPosition);
@@ -98,9 +123,45 @@ public class MusicListModelVertical : ListModelVertical
         }
     }
 
+    /// <summary>Re-binds and passes every row of the window again.</summary>
     public override void SyncScrollPosition(Vector2 position, Action<IndexedRectTransform, int> callback)
     {
         OffcetPosition = position.Y;
+        _isPlacementValid = false;
         _repasser.Sync(ManagedCells, CellIndex(OffcetPosition), VisibleCellCount(true), callback, stayedFirst: false);
     }
+
+    /// <summary>Makes the next synchronisation pass every cell again, after a change the model does not hold (the content's size).</summary>
+    public void InvalidatePlacement() => _isPlacementValid = false;
+
+    // Where a row sits against the selected place at an offset: above it, passing through it (moving with the offset) or below it.
+    private int Zone(int index, float offset)
+    {
+        var half = SelectedCellSize / 2f;
+        var middle = offset + (CellSize * CellPivot.Y) + Spacing + SelectedPosition;
+        var natural = (Unit * index) + Padding.Top + (CellSize * CellPivot.Y) + Spacing + SelectedPosition;
+        return natural > middle + half ? 1 : natural <= middle - half ? -1 : 0;
+    }
+
+    private bool StayedRowMoved(int index)
+    {
+        var zone = Zone(index, OffcetPosition);
+        return zone == 0 || zone != Zone(index, _syncedOffset);
+    }
+
+    private Layout CurrentLayout() => new(
+        CellSize, Spacing, Padding, CellPivot, ViewportSize, VirtualCellCount, SelectedCellSize, SelectedCellPadding, SelectedCellPivot, SelectedPosition);
+
+    // Everything but the offset that places a row or the selected cell.
+    private readonly record struct Layout(
+        float CellSize,
+        float Spacing,
+        Padding Padding,
+        Vector2 CellPivot,
+        Vector2 ViewportSize,
+        int VirtualCellCount,
+        float SelectedCellSize,
+        Padding SelectedCellPadding,
+        Vector2 SelectedCellPivot,
+        float SelectedPosition);
 }

@@ -40,6 +40,7 @@ public class MusicListViewVertical : TwoTemplateListViewVertical
     private IInstanceProvider<SceneObject>? _selectedCellProvider;
     private TweenSingle? _tween;
     private int _visibledCellCount;
+    private (float, float, float, float, Padding, Vector2, float) _placement;
 
     public MusicListViewVertical()
     {
@@ -156,6 +157,7 @@ public class MusicListViewVertical : TwoTemplateListViewVertical
         }
 
         UpdateScrollingEnabled();
+        _musicModel.InvalidatePlacement();
     }
 
     /// <summary>The selected cell's anchored position: on the selected place, in content coordinates.</summary>
@@ -174,7 +176,7 @@ public class MusicListViewVertical : TwoTemplateListViewVertical
         Place(cell.RectTransform, SelectedCellPosition(), sizeDelta, SelectedCellPivot);
     }
 
-    /// <summary>Places a row cell; rows are re-placed every frame, so only what changed is set.</summary>
+    /// <summary>Places a row cell; only what changed is set.</summary>
     public override void UpdateCellTransform(IndexedRectTransform cell)
     {
         ArgumentNullException.ThrowIfNull(cell);
@@ -292,7 +294,19 @@ public class MusicListViewVertical : TwoTemplateListViewVertical
     protected override void Update() => Fit();
 
     /// <summary>Replaces the base synchronisation entirely: a reserved refresh does not run here.</summary>
-    protected override void LateUpdate() => _musicModel.SyncScrollPosition(ScrollPosition, _updateCell, _updateSelectedCell);
+    protected override void LateUpdate()
+    {
+        var position = ScrollPosition;
+        var placement = (Content.Rect.Height, Content.Pivot.Y, HeaderLength, Viewport.Rect.Width, SelectedCellPadding, SelectedCellPivot, _selectedCellSize);
+        if (placement != _placement)
+        {
+            // What the view adds to the model's places changed, so every cell is placed again.
+            _placement = placement;
+            _musicModel.InvalidatePlacement();
+        }
+
+        _musicModel.SyncScrollPosition(position, _updateCell, _updateSelectedCell);
+    }
 
     // Anchors go first, so that position and size are read against them; each set re-lays the rectangle out.
     private static void Place(RectTransform rect, Vector2 position, Vector2 sizeDelta, Vector2 pivot)

@@ -30,7 +30,6 @@ public sealed class AsyncImageTests : CoreStaticsTest
 
     public AsyncImageTests()
     {
-        AssetLoader.Reset();
         AssetCache.Reset();
         PathResolver.Reset();
         Tolvane.Scheduler.Instance.EnsureCreation();
@@ -64,7 +63,6 @@ public sealed class AsyncImageTests : CoreStaticsTest
     public override void Dispose()
     {
         Wendrel.AssetMasterData.Close();
-        AssetLoader.Reset();
         AssetCache.Reset();
         PathResolver.Reset();
         base.Dispose();

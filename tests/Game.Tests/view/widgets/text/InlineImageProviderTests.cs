@@ -24,7 +24,6 @@ public sealed class InlineImageProviderTests : CoreStaticsTest
 
     public InlineImageProviderTests()
     {
-        AssetLoader.Reset();
         AssetCache.Reset();
         PathResolver.Reset();
         Tolvane.Scheduler.Instance.EnsureCreation();
@@ -38,7 +37,6 @@ public sealed class InlineImageProviderTests : CoreStaticsTest
     public override void Dispose()
     {
         Wendrel.AssetMasterData.Close();
-        AssetLoader.Reset();
         AssetCache.Reset();
         PathResolver.Reset();
         base.Dispose();
