@@ -101,6 +101,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new GetRefundTokenEndpoint(_serviceEnd, refundForm),
             new NoopEndpoint(),
             new HomeInfoEndpoint(_fixedTip, _master, _homeBadges),
+            new PresentCountEndpoint(_homeBadges),
             new StartLivePermanentEndpoint(_master),
             new StartLiveEventScoreBattleEndpoint(_master),
             new SubscriptionLpHealEndpoint(_master),

@@ -21,12 +21,14 @@ internal sealed class HomeBadgeSample
         set => _isOn = value;
     }
 
+    /// <summary>The present count the home is told: the sample's while it is on, else the presents waiting.</summary>
+    public int PresentCount(int waiting) => IsOn ? HomeBadgeFacts.PresentCount : waiting;
+
     /// <summary>Puts the sample's fields into the home answer when the sample is on.</summary>
     public void Apply(JsonObject home, long now)
     {
         if (!IsOn)
             return;
-        home["present_count"] = HomeBadgeFacts.PresentCount;
         home["notice_info_unread_count"] = HomeBadgeFacts.UnreadNoticeCount;
         home["notice_update_unread_count"] = HomeBadgeFacts.UnreadNoticeCount;
         home["notice_personal_unread_count"] = HomeBadgeFacts.UnreadNoticeCount;

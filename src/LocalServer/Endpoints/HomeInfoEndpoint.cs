@@ -8,7 +8,7 @@ namespace LocalServer.Endpoints;
 
 /// <summary>
 /// The home visit of a logged-in player: the stored status row, which keeps the device the request came from, and
-/// the home's own data for a player without presents, notices, events or campaigns, with the stored subscription's
+/// the home's own data with the presents waiting for the player but no notices, events or campaigns, with the stored subscription's
 /// live-point heal, the fixed loading tip when a test has set one, and every badge lit when the badge sample is on.
 /// </summary>
 internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, HomeBadgeSample badges) : IGameEndpoint
@@ -42,7 +42,7 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
             ["user_model"] = new JsonObject { [LoginUserModel.StatusKey] = status.DeepClone() },
             ["top_banner_list"] = new JsonArray(),
             ["top_event_banner"] = new JsonArray(),
-            ["present_count"] = 0,
+            ["present_count"] = badges.PresentCount(request.Store.CountPresents(player.UserId, request.Now)),
             ["notice_info_unread_count"] = 0,
             ["notice_update_unread_count"] = 0,
             ["notice_bug_unread_count"] = 0,

@@ -8,7 +8,7 @@ namespace LocalServer.Testing;
 
 /// <summary>
 /// What tests do to the server in-process: players seeded at any state (other players too, stored as real players),
-/// plays of any category, the server clock shifted, the loading screen's tip fixed, the service ended or running, every home
+/// plays of any category, presents in the gift box, the server clock shifted, the loading screen's tip fixed, the service ended or running, every home
 /// badge lit. The fault
 /// controls are <see cref="LocalGameServer.Faults"/>.
 /// </summary>
@@ -78,6 +78,22 @@ public sealed class TestControls
             throw new ArgumentException($"No player has the user id {userId}.", nameof(userId));
         return store.StartLive(userId, new LivePlay(category, liveDifficultyId, null, 0, _store.Clock.UnixSeconds));
     });
+
+    /// <summary>Puts presents in the player's gift box, each expiring at <paramref name="expiredAt"/> (Unix seconds) or, when null, never.</summary>
+    /// <exception cref="ArgumentException">No player has the user id.</exception>
+    /// <exception cref="ArgumentOutOfRangeException">The count is negative.</exception>
+    public void GivePresents(int userId, int count, long? expiredAt = null)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        _store.Transact(store =>
+        {
+            if (store.FindPlayer(userId) is null)
+                throw new ArgumentException($"No player has the user id {userId}.", nameof(userId));
+            for (var k = 0; k < count; k++)
+                store.AddPresent(userId, expiredAt);
+            return count;
+        });
+    }
 
     /// <summary>
     /// Sets the guide progress fields of the player's user model: the main-play tutorial's gacha and card level-up flags,

@@ -62,6 +62,7 @@ public static class BuiltInBundle
         new Common.RewardDialogFamily(),
         new Common.EffectDialogFamily(),
         new Notice.NoticeAppealDialogFamily(),
+        new Notice.NoticeEffectsFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>

@@ -67,6 +67,9 @@ public static class LiveSample
     /// <summary>The audio control the after-live sound is shaped by, from the score.</summary>
     public const string AfterLiveAisac = "Any";
 
+    /// <summary>The sounds of a reward notice: its opening, its message's pop and the idol content's background sound.</summary>
+    public static readonly IReadOnlyList<SoundEvent> NoticeSoundEvents = [SoundEvent.CommonGetContent, SoundEvent.CommonGetContentShowMessage, SoundEvent.CommonContentIdolBackgroundEffect];
+
     /// <summary>The live's own sound events, each with a cue of its own.</summary>
     public static readonly IReadOnlyList<SoundEvent> LiveSoundEvents = [.. Enumerable.Range((int)SoundEvent.LiveBefore, SoundEvent.LiveCutInGradeUr - SoundEvent.LiveBefore + 1).Select(value => (SoundEvent)value)];
 
@@ -389,7 +392,7 @@ public static class LiveSample
     }
 
     /// <summary>The cue of a sound event: the home and screen music to their tunes, closing sounds to the cancel sound.</summary>
-    /// <summary>The cue of one of the live's sound events.</summary>
+    /// <summary>The cue named after its sound event, as the live's own sounds and the reward notice's are.</summary>
     public static string LiveSoundCue(SoundEvent soundEvent) => $"se_{(int)soundEvent}";
 
     private static string CueOf(SoundEvent soundEvent) => soundEvent switch
@@ -399,6 +402,7 @@ public static class LiveSample
         SoundEvent.MusicForNoteTimingMeasurement => SampleSong.All[0].CueName,
         SoundEvent.CommonCancel or SoundEvent.CommondDialogClose or SoundEvent.FullScreenDialogClose => CancelSe,
         >= SoundEvent.LiveBefore and <= SoundEvent.LiveCutInGradeUr => LiveSoundCue(soundEvent),
+        _ when NoticeSoundEvents.Contains(soundEvent) => LiveSoundCue(soundEvent),
         _ => DefaultSe,
     };
 

@@ -87,6 +87,7 @@ public sealed class MasterContent
         [ConstantInt.MessageMaxLength] = 40,
         [ConstantInt.MessageMaxNumLines] = 2,
         [ConstantInt.DisplayMaxSnsCoin] = 9999999,
+        [ConstantInt.DisplayMaxNoticeBadgeCount] = 99,
         [ConstantInt.LiveMaxScore] = 9999999,
         [ConstantInt.CardCrownIdCoefficient] = 100,
         [ConstantInt.MinMonthValue] = 1,

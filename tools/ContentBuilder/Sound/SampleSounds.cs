@@ -38,6 +38,15 @@ public static class SampleSounds
             sheets.Add(new(cue, [SynthesizedCue.Tone(cue, 40 + k, "SE_NORMAL", 200, frequency: 440 + (55 * k), amplitude: 0.4f, paramControls: controls)], HasWaveBank: false));
         }
 
+        // A reward notice's sounds; the idol content's background sound lasts as long as its voice might.
+        for (var k = 0; k < LiveSample.NoticeSoundEvents.Count; k++)
+        {
+            var soundEvent = LiveSample.NoticeSoundEvents[k];
+            var cue = LiveSample.LiveSoundCue(soundEvent);
+            var milliseconds = soundEvent == SoundEvent.CommonContentIdolBackgroundEffect ? 1500 : 250;
+            sheets.Add(new(cue, [SynthesizedCue.Tone(cue, 70 + k, "SE_NORMAL", milliseconds, frequency: 1046.5 + (130 * k), amplitude: 0.4f)], HasWaveBank: false));
+        }
+
         // The live's, the title's, the download screen's and the love-level stages' voices, each in the sheet the sound data finds it in.
         var voiceSheets = IdolSample.LiveVoiceCues().Concat(LiveSample.TitleVoiceCues()).Concat(DownloadVoiceCues()).Concat(IdolSample.StageVoices().Select(voice => voice.Cue))
             .Distinct().GroupBy(VoiceSheetName).ToList();

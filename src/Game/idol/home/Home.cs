@@ -1,0 +1,40 @@
+using Tolvane.DM;
+using Tolvane.View.Common.Menu;
+
+namespace Tolvane.View.Home;
+
+/// <summary>The home's top sub-scene, so far only its notifications: the sub-menu's badges and the global menu's.</summary>
+/// <remarks>Main thread only.</remarks>
+public sealed class Home : SubSceneBase
+{
+    /// <summary>The present, notice and friend badges.</summary>
+    public SubMenu? SubMenuView { get; set; }
+
+    /// <summary>
+    /// Asks the server for the present count, then shows the counts of the home data on the sub-menu and refreshes the
+    /// global menu, and runs <paramref name="callback"/>. A failed request is handled by the API client: nothing changes
+    /// and nothing is called back.
+    /// </summary>
+    public void RefreshNotifications(Action? callback) => HomeDM.FetchPresentCount(() => HomeDM.FetchTopNotifications(
+        (_, presentCount, noticeCount, isPersonalNoticeUnread, friendApprovalCount, _, _) =>
+        {
+            // The answer may arrive after the home was left; the caller still goes on.
+            if (Engine.SceneObject.IsAlive(SceneObject))
+            {
+                ShowBadges(presentCount, noticeCount, isPersonalNoticeUnread, friendApprovalCount);
+            }
+
+            callback?.Invoke();
+        }));
+
+    private void ShowBadges(int presentCount, int noticeCount, bool isPersonalNoticeUnread, int friendApprovalCount)
+    {
+        SubMenuView?.UpdateCount(presentCount, noticeCount, friendApprovalCount);
+        if (isPersonalNoticeUnread)
+        {
+            SubMenuView?.UpdateUnreadNotice();
+        }
+
+        GlobalMenuHandler.UpdateButtonUI();
+    }
+}

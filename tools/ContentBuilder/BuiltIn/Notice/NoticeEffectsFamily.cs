@@ -1,0 +1,116 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Bundles;
+using Engine.UI;
+using static ContentBuilder.BuiltIn.Common.TemplateLayout;
+
+namespace ContentBuilder.BuiltIn.Notice;
+
+/// <summary>
+/// The three effects a reward notice plays by default: the main flash behind the dialog, its soft aura, and the UI
+/// effect whose framed picture "root/motion/item" shows the reward.
+/// </summary>
+/// <remarks>
+/// The main effect's animator waits in "idle" until its "white" trigger, which flashes the white cover in and out;
+/// the aura and the UI effect swell in once they are shown. All three are laid out in the 1136 x 640 reference.
+/// </remarks>
+public sealed class NoticeEffectsFamily : IBuiltInFamily
+{
+    public const string MainEffectPath = "Effects/Notice/Prefabs/05120100";
+
+    public const string UIEffectPath = "Effects/Notice/Prefabs/05110300";
+
+    public const string AuraEffectPath = "Effects/Notice/Prefabs/05110301";
+
+    /// <summary>The trigger that plays the main effect's flash.</summary>
+    public const string WhiteTrigger = "white";
+
+    /// <summary>The path, under the UI effect, of the picture that shows the reward.</summary>
+    public const string ItemPath = "root/motion/item";
+
+    /// <summary>The reward picture's side in the frame.</summary>
+    public const float ItemSide = 200f;
+
+    private const string FlashMachine = "Effects/Notice/Animation/MainFlash";
+    private const string SwellMachine = "Effects/Notice/Animation/Swell";
+    private const string Flash = "Flash";
+    private const string Idle = "idle";
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public void AddTo(AssetBundleWriter writer)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        writer.AddAnimationStateMachine(FlashStates())
+            .AddAnimationStateMachine(SwellStates())
+            .AddTemplate(MainEffectPath, MainEffect)
+            .AddTemplate(UIEffectPath, UIEffect)
+            .AddTemplate(AuraEffectPath, AuraEffect);
+    }
+
+    /// <summary>A white cover of the screen, hidden until the flash.</summary>
+    private static void MainEffect(TemplateObject root)
+    {
+        Stretch(root);
+        var flash = root.AddChild(Flash);
+        Stretch(flash);
+        flash.Active = false;
+        Picture(flash, Color.White);
+        root.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(FlashMachine));
+    }
+
+    /// <summary>A pale glow behind the reward's frame.</summary>
+    private static void AuraEffect(TemplateObject root)
+    {
+        Place(root, Centre, Vector2.Zero, new Vector2(640f, 640f));
+        var glow = root.AddChild("root");
+        Stretch(glow);
+        Picture(glow, new Color(1f, 0.95f, 0.7f, 0.35f));
+        root.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(SwellMachine));
+    }
+
+    /// <summary>A light frame around the reward picture at <see cref="ItemPath"/>.</summary>
+    private static void UIEffect(TemplateObject root)
+    {
+        Place(root, Centre, Vector2.Zero, new Vector2(ItemSide + 80f, ItemSide + 80f));
+        var frame = root.AddChild("root");
+        Stretch(frame);
+        Picture(frame, new Color(1f, 0.85f, 0.45f, 0.9f));
+        var motion = frame.AddChild("motion");
+        Stretch(motion);
+        var item = motion.AddChild("item");
+        Place(item, Centre, Vector2.Zero, new Vector2(ItemSide, ItemSide));
+        Picture(item, Color.White);
+        root.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(SwellMachine));
+    }
+
+    private static void Picture(TemplateObject holder, Color color) =>
+        holder.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(color)).Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+
+    private static AnimationStateMachine FlashStates()
+    {
+        var machine = new AnimationStateMachine(FlashMachine);
+        machine.AddParameter(WhiteTrigger, AnimatorControllerParameterType.Trigger);
+        var layer = machine.AddLayer("Base");
+        layer.AddState(Idle, new AnimationClip("notice-main-idle"));
+        layer.AddState(WhiteTrigger, new AnimationClip("notice-main-white")
+            .SetCurve(Flash, typeof(SceneObject), "Active", new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.5f, 1f), new Keyframe(0.51f, 0f)))
+            .SetCurve(Flash, typeof(Image), "Color.a", new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.15f, 1f), new Keyframe(0.5f, 0f))));
+        layer.AnyStateTransitions.Add(new AnimatorStateTransition(WhiteTrigger).When(AnimatorConditionMode.If, WhiteTrigger));
+        layer.DefaultState = Idle;
+        return machine;
+    }
+
+    private static AnimationStateMachine SwellStates()
+    {
+        var machine = new AnimationStateMachine(SwellMachine);
+        var layer = machine.AddLayer("Base");
+        var swell = new AnimationCurve(new Keyframe(0f, 0.4f), new Keyframe(0.25f, 1.1f), new Keyframe(0.35f, 1f));
+        layer.AddState("in", new AnimationClip("notice-swell-in")
+            .SetCurve("root", typeof(Transform), "LocalScale.x", swell)
+            .SetCurve("root", typeof(Transform), "LocalScale.y", swell));
+        layer.DefaultState = "in";
+        return machine;
+    }
+}
