@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 using Engine.Scenes;
 using Game.Tests.Foundation;
 using Game.Tests.Live.Play;
@@ -28,7 +27,7 @@ public sealed class TutorialRoadTests : TitleRoadTest
 
     public TutorialRoadTests()
     {
-        Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePerformance.Name, static _ => new SceneObject("EntryPoint").AddComponent<Tolvane.View.LivePerformance.EntryPoint>());
+        Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePerformance.Name, static _ => Tolvane.View.EntryPointBase.BuildScene<Tolvane.View.LivePerformance.EntryPoint>());
         var song = ContentBuilder.Master.SampleSong.All.Single(song => song.LiveId == Constant.TutorialLiveId);
         ScriptedLive.AddSong(_songs, song.CueName, song.Seconds * 1000);
         ScriptedLive.AddCue(_songs, TutorialLiveDM.TitleCallVoiceCueName, "VOX", 2000);
@@ -52,7 +51,7 @@ public sealed class TutorialRoadTests : TitleRoadTest
         Host.Press(WaitForDialog("the terms", dialog => dialog.ItemBase is UpdateTermsOfUseDialogItem), ButtonType.Yes);
         Host.Press(WaitForDialog("the first download's notice", dialog => dialog.Title() == TitleDM.GetFirstDownloadTitle()), ButtonType.Yes);
         RunUntilWithServer(() => ActiveSceneName == SceneInfo.LivePerformance.Name && Tolvane.View.Tutorial.TutorialManager.IsOpenTutorialDialog && DialogDriver.Top is { IdleState: true }, "the tutorial live's guide");
-        Host.ReadThrough(DialogDriver.Top!);
+        Host.ClickThrough(DialogDriver.Top!);
         RunUntilWithServer(() => ComponentSearch.FindFirst<Tolvane.View.LivePerformance.EntryPoint>()?.Player is { Enabled: true }, "the tutorial live's music");
 
         var player = Assert.IsType<TutorialPlayer>(Player);

@@ -348,7 +348,7 @@ public static class LiveSample
         var staged = songs.Take(songs.Count - 1).ToList();
         yield return new("m_live_timeline_effect", LiveSchema.LiveTimelineEffect, [.. staged.Select(song => new object?[] { song.LiveId, StagedTimelinePath(song), StagedBeforeLivePath(song) })]);
         yield return new("m_live_ambient_effect", LiveSchema.LiveAmbientEffect, [.. staged.Select(song => new object?[] { song.LiveId, BuiltIn.LivePerformance.LivePerformancePlayerFamily.WeakAmbientEffectPath, BuiltIn.LivePerformance.LivePerformancePlayerFamily.StrongAmbientEffectPath })]);
-        yield return new("m_live_background", LiveSchema.LiveBackground, [[0, "live/bg_stage", "live/bg_stage_night"], [songs[0].LiveId, "live/bg_stage_0001", null]]);
+        yield return new("m_live_background", LiveSchema.LiveBackground, [[0, Packs.DemoAssets.DefaultStagePath, Packs.DemoAssets.NightStagePath], [songs[0].LiveId, Packs.DemoAssets.TutorialStagePath, null]]);
 
         // Timed backgrounds in three priority groups for every live, two of them an idol's, and one for the last song only.
         yield return new("m_live_background_period", LiveSchema.LiveBackgroundPeriod,

@@ -1,4 +1,7 @@
 using ContentBuilder.Master;
+using System.Numerics;
+using Engine;
+using Engine.Bundles;
 using SkiaSharp;
 using Tolvane.DM.Dbapi;
 
@@ -13,6 +16,9 @@ public static class DemoAssets
 
     /// <summary>The background of the first song's live, which the tutorial plays.</summary>
     public const string TutorialStagePath = "live/bg_stage_0001";
+
+    /// <summary>The night background of the lives that have none of their own.</summary>
+    public const string NightStagePath = "live/bg_stage_night";
 
     /// <summary>The background every live shows until the main play's tutorial is cleared, the tutorial's own intro included.</summary>
     public const string DefaultStagePath = "live/bg_stage";
@@ -52,13 +58,28 @@ public static class DemoAssets
             File.WriteAllBytes(path, DemoPicture.IdolPng(128, 160, SKColor.FromHsv(360f * (idol - 1) / 11, 60f, 95f)));
         }
 
-        WritePicture(sourceDir, TutorialStagePath, 256, 144, 40, 20);
-        WritePicture(sourceDir, DefaultStagePath, 256, 144, 20, 60);
-        WritePicture(sourceDir, "live/bg_stage_night", 256, 144, 10, 10);
+        WriteStageBackground(sourceDir, TutorialStagePath, 40, 20);
+        WriteStageBackground(sourceDir, DefaultStagePath, 20, 60);
+        WriteStageBackground(sourceDir, NightStagePath, 10, 10);
         var script = Path.Combine(sourceDir, PrologueScriptPath + ".txt");
         Directory.CreateDirectory(Path.GetDirectoryName(script)!);
         File.WriteAllText(script, PrologueScript);
         DemoTimelines.Write(sourceDir);
+    }
+
+    /// <summary>A stage background is read as a sprite from a bundle, as only paths under "Textures/" are read as bare pictures.</summary>
+    private static void WriteStageBackground(string sourceDir, string assetPath, byte red, byte green)
+    {
+        const int Width = 256, Height = 144;
+        var path = Path.Combine(sourceDir, assetPath + ".bundle");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var texture = assetPath + ".png";
+        File.WriteAllBytes(
+            path,
+            new AssetBundleWriter()
+                .AddTexture(texture, DemoPicture.Png(Width, Height, red, green, 255))
+                .AddSprite(assetPath, texture, new Rect(0, 0, Width, Height), new Vector2(0.5f, 0.5f))
+                .ToArray());
     }
 
     private static void WritePicture(string sourceDir, string assetPath, int width, int height, byte red, byte green)

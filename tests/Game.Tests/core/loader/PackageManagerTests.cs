@@ -1,6 +1,8 @@
 using Game.Tests.Foundation;
 using Game.Tests.View.Dialog;
+using Engine.Rendering;
 using Tolvane.Loader;
+using Tolvane.View.LivePerformance;
 using Wendrel;
 using static Tolvane.Loader.PackageManager;
 
@@ -227,6 +229,18 @@ public sealed class PackageManagerTests : CoreStaticsTest
         Assert.True(CheckAsset("Prefab/b"));
         Assert.True(CheckAsset(null));
         Assert.False(CheckAsset("Unknown/c"));
+    }
+
+    [Fact]
+    public void AStageAssetWhosePackIsNotInstalledCountsAsMissing()
+    {
+        new TestAssetDatabase().Asset("live/bg_stage", "p1").Open(PathResolver.BasePath);
+
+        // The live leaves a missing asset out; a listed one whose package was never downloaded would fail its load instead.
+        Assert.False(StageAssets.Exists<Sprite>("live/bg_stage"));
+        WritePack("p1", 1);
+        Assert.True(StageAssets.Exists<Sprite>("live/bg_stage"));
+        Assert.False(StageAssets.Exists<Sprite>("live/unknown"));
     }
 
     private static void WritePack(string pack, int size)

@@ -63,6 +63,31 @@ internal static class DialogDriver
         Assert.False(dialog.IsOpen(), $"The dialog was still open after {maxPages} pages.");
     }
 
+    /// <summary>Turns the pages of a paged dialog with real pointer clicks on its Yes button until it closes, as a player's mouse would.</summary>
+    /// <remarks>Fails when the button is not the top hit at its middle, or the scene has no event system to deliver the click.</remarks>
+    public static void ClickThrough(this HeadlessHost host, CommonDialog dialog, int maxPages = 10)
+    {
+        var corners = new System.Numerics.Vector3[4];
+        var hits = new List<Engine.Events.RaycastResult>();
+        for (var page = 0; page < maxPages && dialog.IsOpen(); page++)
+        {
+            host.Settle(dialog);
+            var yes = dialog.SceneObject.GetComponentsInChildren<Tolvane.Extends.SimpleButton>().Single(button => button.SceneObject.Name == "YesButton");
+            yes.SceneObject.GetComponent<Engine.UI.RectTransform>()!.GetWorldCorners(corners);
+            var middle = new System.Numerics.Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+            Engine.Events.EventSystem.RaycastAll(middle, hits);
+            Assert.True(hits.Count > 0 && hits[0].SceneObject == yes.SceneObject, $"The Yes button is not the top hit at {middle}.");
+            Assert.NotNull(Engine.Events.EventSystem.Current);
+            host.Input.PointerDown(1, middle, 0);
+            host.StepFrame();
+            host.Input.PointerUp(1, middle, 0);
+            host.StepFrame();
+            StepClosing(host, dialog);
+        }
+
+        Assert.False(dialog.IsOpen(), $"The dialog was still open after {maxPages} clicks.");
+    }
+
     /// <summary>One press and release of the back key, then the frames of any close it started.</summary>
     public static void BackKey(this HeadlessHost host)
     {
