@@ -22,6 +22,18 @@ internal sealed class Screenshot
     public static Screenshot Load(string path)
     {
         using var texture = ImageDecoder.Decode(File.ReadAllBytes(path), path);
+        return From(texture);
+    }
+
+    /// <summary>What the window shows now; taken in a late update, after the frame's drawing.</summary>
+    public static Screenshot Take()
+    {
+        using var texture = ScreenCapture.CaptureScreenshotAsTexture();
+        return From(texture);
+    }
+
+    private static Screenshot From(Texture2D texture)
+    {
         var bytes = texture.Pixels;
         var pixels = new Color32[texture.Width * texture.Height];
         for (var i = 0; i < pixels.Length; i++)

@@ -28,7 +28,7 @@ public static partial class Platform
             return;
         }
 
-        UrlOpener(address.AbsoluteUri);
+        UrlOpener(url);
     }
 
     private static void StartBrowser(string url)

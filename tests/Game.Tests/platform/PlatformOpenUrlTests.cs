@@ -26,8 +26,8 @@ public sealed class PlatformOpenUrlTests : FoundationStaticsTest
     [Theory]
     [InlineData("https://example.com/refund?token=ab12", "https://example.com/refund?token=ab12")]
     [InlineData("http://127.0.0.1:5000/ep/refund/form?user=1&token=x", "http://127.0.0.1:5000/ep/refund/form?user=1&token=x")]
-    [InlineData("HTTPS://Example.com/a b", "https://example.com/a%20b")]
-    public void AnAbsoluteWebAddressIsOpenedAsOneEscapedAddress(string url, string opened)
+    [InlineData("HTTPS://Example.com/a b", "HTTPS://Example.com/a b")]
+    public void AnAbsoluteWebAddressIsOpenedAsItCame(string url, string opened)
     {
         Mirrane.Platform.OpenURL(url);
 

@@ -213,6 +213,9 @@ public sealed class TutorialBarrier : ViewBase
         rect.AnchorMax = Vector2.One;
         rect.SizeDelta = Vector2.Zero;
         rect.LocalPosition = Vector3.Zero;
+
+        // Centred on the parent's rectangle whatever the parent's pivot: the forefront canvas pivots at its lower left.
+        rect.AnchoredPosition = Vector2.Zero;
         rect.LocalScale = Vector3.One;
     }
 

@@ -10,9 +10,10 @@ namespace Game.Tests.Net.Reactions;
 [Collection(FoundationStatics.Name)]
 public sealed class FailureDialogTests : ReactionTest
 {
-    public static TheoryData<string?, string, string, string> MaintenanceLinks => new()
+    // The built-in official link is a bare "http://", which the browser is never handed.
+    public static TheoryData<string?, string, string, string?> MaintenanceLinks => new()
     {
-        { null, "メンテナンス", "公式Ｘへ", "http://" },
+        { null, "メンテナンス", "公式Ｘへ", null },
         { "https://WWW.FACEBOOK.COM/Game", "メンテナンス", "公式Facebookへ", "https://WWW.FACEBOOK.COM/Game" },
         { "https://Play.Google.com/store?id=1", "バージョンアップ", "ストアへ", "https://Play.Google.com/store?id=1" },
         { "https://apps.apple.com/app?from=facebook.com", "バージョンアップ", "ストアへ", "https://apps.apple.com/app?from=facebook.com" },
@@ -21,7 +22,7 @@ public sealed class FailureDialogTests : ReactionTest
 
     [Theory]
     [MemberData(nameof(MaintenanceLinks))]
-    public void MaintenanceShowsItsTextOpensItsLinkAndReturnsToTheTitleOneSecondLater(string? url, string title, string linkLabel, string opened)
+    public void MaintenanceShowsItsTextOpensItsLinkAndReturnsToTheTitleOneSecondLater(string? url, string title, string linkLabel, string? opened)
     {
         Server.Faults.Set(NoopPath, Fault.Maintenance("closed until noon", url));
 
@@ -33,7 +34,7 @@ public sealed class FailureDialogTests : ReactionTest
         Assert.Equal([linkLabel, "公式サイトへ", "アプリ再開"], Labels(dialog));
         Assert.Empty(Loading.LoadingList);
         Host.Press(dialog, ButtonType.SecondWhiteCustom);
-        Assert.Equal(opened, Assert.Single(OpenedLinks));
+        Assert.Equal(opened is null ? [] : [opened], OpenedLinks);
         Host.Advance(937.5);
         Assert.Equal(0, TitleReturns);
         Host.Advance(62.5);

@@ -6,14 +6,19 @@ namespace Game.Tests.View.Scene;
 internal static class WindowStartUp
 {
     /// <summary>Resets the process's dispatcher, makes the scheduler, answers the service check in-process and records the crash hand-off.</summary>
+    /// <param name="askTheServer">Whether the service check goes to the configured server instead.</param>
     /// <returns>Whether the start-up's log handler has ended the application since: an engine callback threw.</returns>
-    public static Func<bool> Prepare()
+    public static Func<bool> Prepare(bool askTheServer = false)
     {
         // A window test before this one may have left the dispatcher quitting.
         Mirrane.MainThreadDispatcher.Reset();
         Mirrane.MainThreadDispatcher.Initialize();
         Tolvane.Scheduler.Instance.EnsureCreation();
-        IntroDM.ServiceCheck = SceneFrameworkTest.AnswerServiceRuns;
+        if (!askTheServer)
+        {
+            IntroDM.ServiceCheck = SceneFrameworkTest.AnswerServiceRuns;
+        }
+
         var aborted = false;
         NativeBridgeUtility.Abort = () => aborted = true;
         return () => aborted;

@@ -78,7 +78,9 @@ public sealed class GlobalMenuFamily : IBuiltInFamily
         for (var i = 0; i < SceneButtons.Length; i++)
         {
             var x = left + (i * (ButtonWidth + ButtonGap)) + (ButtonWidth / 2f);
-            buttons.Add((SceneButtons[i].Field, SceneButton(panel, SceneButtons[i].Field[1..], SceneButtons[i].Label, x)));
+            // Objects take the field's name capitalised ("StoryButton"), the names the guide steps' paths use.
+            var field = SceneButtons[i].Field;
+            buttons.Add((field, SceneButton(panel, char.ToUpperInvariant(field[1]) + field[2..], SceneButtons[i].Label, x)));
         }
 
         var shop = buttons.Find(button => button.Field == "_shopButton").Button.Owner;

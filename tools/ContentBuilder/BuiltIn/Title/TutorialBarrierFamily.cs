@@ -46,7 +46,11 @@ public sealed class TutorialBarrierFamily : IBuiltInFamily
         Stretch(root);
         var full = Image(root.AddChild("FullBarrier"));
         Stretch(full.Owner);
-        var focus = Image(root.AddChild("FocusBarrier"));
+        // The hole takes the dim colour with the bands but draws none of it (filled to nothing), so the button shows
+        // through; it still catches input while the screen is locked.
+        var focus = Image(root.AddChild("FocusBarrier"))
+            .Set(nameof(Engine.UI.Image.Type), TemplateValue.Of(ImageType.Filled))
+            .Set(nameof(Engine.UI.Image.FillAmount), TemplateValue.Of(0f));
         Place(focus.Owner, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         var left = Band(root, "Left", Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, 0.5f));
         var right = Band(root, "Right", new Vector2(1f, 0f), Vector2.One, new Vector2(1f, 0.5f));
@@ -77,17 +81,27 @@ public sealed class TutorialBarrierFamily : IBuiltInFamily
             .Set("_reverseMaterial", TemplateValue.Asset(ReverseMaterialName));
     }
 
-    /// <summary>The pointer: a downward arrow whose tip is its pivot, so it points at the spot it is placed on.</summary>
+    /// <summary>The pointer: a downward arrow, a shaft over a stepped head whose lowest step is its pivot, so it points at the spot it is placed on.</summary>
+    /// <remarks>Drawn from plain images, as the engine's font has no arrow glyph.</remarks>
     private static void Cursor(TemplateObject root)
     {
         Place(root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64f, 64f))
             .Set(nameof(RectTransform.Pivot), TemplateValue.Of(new Vector2(0.5f, 0f)));
-        root.AddComponent<Label>()
-            .Set(nameof(Label.Text), TemplateValue.Of("▼"))
-            .Set(nameof(Label.FontSize), TemplateValue.Of(56))
-            .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.LowerCenter))
-            .Set(nameof(Graphic.Color), TemplateValue.Of(PointerInk))
-            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        float[] steps = [8f, 20f, 32f, 44f];
+        for (var i = 0; i < steps.Length; i++)
+        {
+            PointerPart(root, $"Head{i}", i * 7f, new Vector2(steps[i], 7f));
+        }
+
+        PointerPart(root, "Shaft", steps.Length * 7f, new Vector2(16f, 30f));
+    }
+
+    private static void PointerPart(TemplateObject root, string name, float bottom, Vector2 size)
+    {
+        var node = root.AddChild(name);
+        Place(node, new Vector2(0.5f, 0f), new Vector2(0f, bottom), size)
+            .Set(nameof(RectTransform.Pivot), TemplateValue.Of(new Vector2(0.5f, 0f)));
+        node.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(PointerInk)).Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
     }
 
     private static TemplateComponent Band(TemplateObject root, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot)

@@ -38,14 +38,14 @@ public sealed class GlobalMenuTests : SceneFrameworkTest
     public void OnTheDefaultSubSceneTheCurrentButtonIsSelectedAndNotTappableOnAnotherItIsTappable()
     {
         Assert.Equal((true, false), Home());
-        Assert.Equal((false, true), Button("storyButton"));
+        Assert.Equal((false, true), Button("StoryButton"));
 
         EntryPoint.LoadSubScene(SubSceneInfo.Mission, null, pushSubScene: true);
         Settle();
         GlobalMenuHandler.UpdateButtonUI();
 
         Assert.Equal((true, true), Home());
-        Assert.Same(Find("homeButton").Transform, _menu.Effect!.Transform.Parent);
+        Assert.Same(Find("HomeButton").Transform, _menu.Effect!.Transform.Parent);
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class GlobalMenuTests : SceneFrameworkTest
     {
         _menu.OnClickChangeMenu();
 
-        Find("cardButton").GetComponent<SimpleButton>()!.Execute(Sulvex.Components.InputEventType.OnClick);
+        Find("CardButton").GetComponent<SimpleButton>()!.Execute(Sulvex.Components.InputEventType.OnClick);
         Settle();
 
         Assert.Equal("Card", ActiveSceneName);
@@ -94,7 +94,7 @@ public sealed class GlobalMenuTests : SceneFrameworkTest
         Host.RunUntil(() => SceneTransitionManager.Instance.IsTransition, 30, "the transition");
         GlobalMenuHandler.UpdateActiveSetting(true, false);
 
-        Find("cardButton").GetComponent<SimpleButton>()!.Execute(Sulvex.Components.InputEventType.OnClick);
+        Find("CardButton").GetComponent<SimpleButton>()!.Execute(Sulvex.Components.InputEventType.OnClick);
         Settle();
 
         Assert.Equal("Notice", ActiveSceneName);
@@ -116,7 +116,7 @@ public sealed class GlobalMenuTests : SceneFrameworkTest
         _menu.SceneObject.GetComponentsInChildren<SimpleButton>(includeInactive: true).Select(button => button.SceneObject)
             .First(o => o.Name == field);
 
-    private (bool Selected, bool Tappable) Home() => Button("homeButton");
+    private (bool Selected, bool Tappable) Home() => Button("HomeButton");
 
     private (bool Selected, bool Tappable) Button(string name)
     {
