@@ -38,7 +38,9 @@ public static class NorvuId
             return;
         }
 
-        Mirrane.Social.NorvuId.Config.Set(ServerConfig.NorvuIdEndpointUrl, ClientId, RedirectUriScheme);
+        // The splash starts this before the refused settings (if any) are shown, so refused settings leave the address empty.
+        var endpoint = ServerConfig.Check() is null ? ServerConfig.NorvuIdEndpointUrl : string.Empty;
+        Mirrane.Social.NorvuId.Config.Set(endpoint, ClientId, RedirectUriScheme);
         Started.Value = true;
     }
 
