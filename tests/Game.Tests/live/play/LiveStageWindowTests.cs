@@ -206,6 +206,8 @@ public sealed class LiveStageWindowTests : FoundationStaticsTest
             }
 
             var state = ScriptedLive.Build(answer, Chart);
+            // The registered resources outlive the test, so the timeline goes under a path no other live names.
+            state.EffectTimelinePath = "test/stage_window_timeline";
             TimelineAsset.RegisterText(state.EffectTimelinePath, EffectTimelineFormat.Encode(Timeline));
             ScriptedLive.AddSong(Songs, state.CueName, 16000);
             _at = [.. Beats.Select(beat => (int)(beat * Song.BeatMilliseconds))];
