@@ -7,9 +7,8 @@ namespace Game.Tests;
 
 /// <summary>Serves built-in template families' templates and texts to a test's loads, as the program's bundle does.</summary>
 /// <remarks>
-/// The engine's resources are process-wide, so each family is added once for the whole run. The templates are read
-/// at once and the bundle closed again, so tests that count open bundles see none of it; call from tests of the
-/// foundation statics collection.
+/// Served as built-in resources, to every loop of the run, so each family is added once for the whole run. The
+/// templates are read at once and the bundle closed again, so tests that count open bundles see none of it.
 /// </remarks>
 internal static class BuiltInTemplates
 {
@@ -39,11 +38,11 @@ internal static class BuiltInTemplates
                 {
                     if (bundle.LoadAsset<SceneObjectTemplate>(name) is { } template)
                     {
-                        Resources.Register(name, () => template);
+                        Resources.RegisterBuiltIn(name, () => template);
                     }
                     else if (bundle.LoadAsset<TextAsset>(name) is { } text)
                     {
-                        Resources.Register(name, () => text);
+                        Resources.RegisterBuiltIn(name, () => text);
                     }
                 }
             }

@@ -12,7 +12,6 @@ public abstract class CoreStaticsTest : FoundationStaticsTest
 
     protected CoreStaticsTest(HeadlessHostOptions? options = null)
     {
-        ResetCore();
         _options = options;
         Host = new HeadlessHost(options);
         MainThreadDispatcher.Initialize();
@@ -29,7 +28,6 @@ public abstract class CoreStaticsTest : FoundationStaticsTest
     public override void Dispose()
     {
         Host.Dispose();
-        ResetCore();
         base.Dispose();
     }
 
@@ -38,7 +36,6 @@ public abstract class CoreStaticsTest : FoundationStaticsTest
     {
         Host.Dispose();
         Host = new HeadlessHost(_options);
-        MainThreadDispatcher.Reset();
         MainThreadDispatcher.Initialize();
         Tolvane.Scheduler.Instance.EnsureCreation();
         Host.StepFrame();
@@ -55,9 +52,4 @@ public abstract class CoreStaticsTest : FoundationStaticsTest
     protected static List<string> CrashMessages(string folder) =>
         [.. Directory.EnumerateFiles(folder, "crash-*.json").Order(StringComparer.Ordinal)
             .Select(path => System.Text.Json.JsonDocument.Parse(File.ReadAllText(path)).RootElement.GetProperty("message").GetString()!)];
-
-    private static void ResetCore()
-    {
-        Wendrel.BacktraceWendrel.Reset();
-    }
 }

@@ -25,7 +25,6 @@ public abstract class FoundationStaticsTest : IDisposable
 
     private static void Reset()
     {
-        MainThreadDispatcher.Reset();
         Logger.Reset();
         Logger.RemoveAllHandlers();
         Logger.SetLogLevel(LogLevel.All);

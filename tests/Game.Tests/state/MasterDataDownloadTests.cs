@@ -19,7 +19,6 @@ public sealed class MasterDataDownloadTests : MasterDbTest
 
     public MasterDataDownloadTests()
     {
-        Downloader.Reset();
         Tolvane.Scheduler.Instance.EnsureCreation();
         Host.StepFrame();
         _server.PrimeTransport(Folder);

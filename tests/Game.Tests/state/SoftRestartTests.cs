@@ -16,17 +16,13 @@ public sealed class SoftRestartTests : ClientStateTest
 
     public SoftRestartTests()
     {
-        AssetCache.Reset();
-        Downloader.Reset();
         Tolvane.Scheduler.Instance.EnsureCreation();
         Host.StepFrame();
     }
 
     public override void Dispose()
     {
-        AssetCache.Reset();
         Downloader.AbortDownloader();
-        Downloader.Reset();
         base.Dispose();
     }
 

@@ -20,8 +20,6 @@ public sealed class BuiltContentTests : CoreStaticsTest
 
     public BuiltContentTests()
     {
-        AssetCache.Reset();
-        PathResolver.Reset();
         Tolvane.Scheduler.Instance.EnsureCreation();
         Host.StepFrame();
         _ = PathResolver.BasePath;
@@ -30,8 +28,6 @@ public sealed class BuiltContentTests : CoreStaticsTest
     public override void Dispose()
     {
         AssetMasterData.Close();
-        AssetCache.Reset();
-        PathResolver.Reset();
         Directory.Delete(_source, true);
         Directory.Delete(_output, true);
         base.Dispose();

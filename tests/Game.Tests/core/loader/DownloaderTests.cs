@@ -19,8 +19,6 @@ public sealed class DownloaderTests : CoreStaticsTest
 
     public DownloaderTests()
     {
-        Downloader.Reset();
-        PathResolver.Reset();
         Logger.AddHandler(_log);
         Tolvane.Scheduler.Instance.EnsureCreation();
         Host.StepFrame();
@@ -44,10 +42,7 @@ public sealed class DownloaderTests : CoreStaticsTest
     public override void Dispose()
     {
         Downloader.AbortDownloader();
-        HttpBridge.OpenFile = (path, mode) => new FileStream(path, mode, FileAccess.Write, FileShare.Read);
         _server.Dispose();
-        Downloader.Reset();
-        PathResolver.Reset();
         base.Dispose();
     }
 

@@ -15,17 +15,10 @@ public sealed class ImageLoaderTests : CoreStaticsTest
 
     public ImageLoaderTests()
     {
-        PathResolver.Reset();
         Tolvane.Scheduler.Instance.EnsureCreation();
         Host.StepFrame();
         _ = PathResolver.BasePath;
         Mirrane.MainThreadDispatcher.ExceptionCallback = _errors.Add;
-    }
-
-    public override void Dispose()
-    {
-        PathResolver.Reset();
-        base.Dispose();
     }
 
     [Fact]

@@ -9,7 +9,6 @@ public sealed class PackageInfoTests : CoreStaticsTest
 {
     public PackageInfoTests()
     {
-        PathResolver.Reset();
         new TestAssetDatabase()
             .Package("main", "v2", ("a1", 10))
             .Package("suit:1", "s1", ("b1", 10))
@@ -20,7 +19,6 @@ public sealed class PackageInfoTests : CoreStaticsTest
     public override void Dispose()
     {
         AssetMasterData.Close();
-        PathResolver.Reset();
         base.Dispose();
     }
 

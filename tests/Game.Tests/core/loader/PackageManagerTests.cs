@@ -16,8 +16,6 @@ public sealed class PackageManagerTests : CoreStaticsTest
 
     public PackageManagerTests()
     {
-        Downloader.Reset();
-        PathResolver.Reset();
         Tolvane.Scheduler.Instance.EnsureCreation();
         Host.StepFrame();
         _ = PathResolver.BasePath;
@@ -37,7 +35,6 @@ public sealed class PackageManagerTests : CoreStaticsTest
         Downloader.AbortDownloader();
         AssetMasterData.Close();
         _server.Dispose();
-        PathResolver.Reset();
         base.Dispose();
     }
 

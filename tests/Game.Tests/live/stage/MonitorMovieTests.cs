@@ -31,7 +31,6 @@ public sealed class MonitorMovieTests : CoreStaticsTest
 
     public MonitorMovieTests()
     {
-        PathResolver.Reset();
         new TestAssetDatabase().Movie(MovieName, Pack).Open(PathResolver.BasePath);
         WriteMovie(Movie.Value);
         _manager = Resources.Load<SceneObjectTemplate>(MonitorFamily.MonitorMovieManagerPath)!.Instantiate().GetComponent<MonitorMovieManager>()!;

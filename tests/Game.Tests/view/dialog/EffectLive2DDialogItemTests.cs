@@ -7,7 +7,6 @@ using Game.Tests.Core.Sound;
 using Game.Tests.Foundation;
 using Mirrane;
 using Tolvane.DM;
-using Tolvane.Loader;
 using Tolvane.View;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Live2D;
@@ -43,7 +42,6 @@ public sealed class EffectLive2DDialogItemTests : DialogTest
 
     public EffectLive2DDialogItemTests()
     {
-        PathResolver.Reset();
         SoundTestContent.Install();
         Assert.True(Tolvane.Sound.Instance.Load(Voice));
         DialogSound.Played += OnPlayed;
@@ -54,7 +52,6 @@ public sealed class EffectLive2DDialogItemTests : DialogTest
         DialogSound.Played -= OnPlayed;
         Wendrel.AssetMasterData.Close();
         base.Dispose();
-        PathResolver.Reset();
     }
 
     /// <summary>

@@ -27,22 +27,11 @@ public sealed class ImageDialogItemTests : DialogTest
     private readonly List<(ButtonType Button, IMemory? Bag)> _callbacks = [];
     private int _closes;
 
-    public ImageDialogItemTests()
-    {
-        PathResolver.Reset();
-    }
-
     public static TheoryData<string?, DialogAttribute, string?, Vector2, float> Titles => new()
     {
         { null, DialogAttribute.YesButton | DialogAttribute.WhiteFrame | DialogAttribute.HorizonLarge, null, new Vector2(0f, -10f), 1f },
         { "遊び方", DialogAttribute.YesButton | DialogAttribute.HorizonLarge, "遊び方", new Vector2(0f, -40f), 1f - (30f / 350f) },
     };
-
-    public override void Dispose()
-    {
-        PathResolver.Reset();
-        base.Dispose();
-    }
 
     [Fact]
     public void YesWalksThroughThreePagesAndTheLastClosesWithItsIndex()

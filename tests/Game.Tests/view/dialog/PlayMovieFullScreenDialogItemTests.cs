@@ -29,7 +29,6 @@ public sealed class PlayMovieFullScreenDialogItemTests : DialogTest
 
     public PlayMovieFullScreenDialogItemTests()
     {
-        PathResolver.Reset();
         // The frame loads its default background theme, which this content keeps hidden.
         var background = Background();
         new TestAssetDatabase().Movie("opening", Pack).Asset(BackgroundPath, BackgroundPack, 0, background.Length, 7, 9).Open(PathResolver.BasePath);
@@ -41,12 +40,6 @@ public sealed class PlayMovieFullScreenDialogItemTests : DialogTest
         { 1280f, 720f, 1136f },
         { 1136f, 852f, 1136f * 4f / 3f },
     };
-
-    public override void Dispose()
-    {
-        PathResolver.Reset();
-        base.Dispose();
-    }
 
     [Theory]
     [MemberData(nameof(Screens))]

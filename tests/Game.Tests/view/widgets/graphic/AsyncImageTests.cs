@@ -30,8 +30,6 @@ public sealed class AsyncImageTests : CoreStaticsTest
 
     public AsyncImageTests()
     {
-        AssetCache.Reset();
-        PathResolver.Reset();
         Tolvane.Scheduler.Instance.EnsureCreation();
         Host.StepFrame();
         _ = PathResolver.BasePath;
@@ -63,8 +61,6 @@ public sealed class AsyncImageTests : CoreStaticsTest
     public override void Dispose()
     {
         Wendrel.AssetMasterData.Close();
-        AssetCache.Reset();
-        PathResolver.Reset();
         base.Dispose();
     }
 

@@ -24,8 +24,6 @@ public sealed class InlineImageProviderTests : CoreStaticsTest
 
     public InlineImageProviderTests()
     {
-        AssetCache.Reset();
-        PathResolver.Reset();
         Tolvane.Scheduler.Instance.EnsureCreation();
         Host.StepFrame();
         _ = PathResolver.BasePath;
@@ -37,8 +35,6 @@ public sealed class InlineImageProviderTests : CoreStaticsTest
     public override void Dispose()
     {
         Wendrel.AssetMasterData.Close();
-        AssetCache.Reset();
-        PathResolver.Reset();
         base.Dispose();
     }
 
