@@ -3,7 +3,7 @@ using Engine.Rendering;
 
 namespace Engine;
 
-/// <summary>One set of registered resources (factories, bundles, folders) with what was loaded from it; its owner locks.</summary>
+/// <summary>One set of registered resources (factories, bundles, folders) and a cache of what its owner loaded; its owner locks.</summary>
 internal sealed class ResourceSet
 {
     private static readonly string[] ImageExtensions = [".png", ".jpg", ".jpeg", ".webp"];
@@ -19,24 +19,12 @@ internal sealed class ResourceSet
 
     public void AddBundle(AssetBundle bundle) => _bundles.Add(bundle);
 
-    /// <summary>The resource at the normalised path, kept once loaded; none when the set has no such resource of that type.</summary>
-    public T? Load<T>(string path)
-        where T : class
-    {
-        var key = (path, typeof(T));
-        if (_loaded.TryGetValue(key, out var cached))
-        {
-            return (T)cached;
-        }
+    /// <summary>What this set's owner loaded at the normalised path as that type, or none.</summary>
+    public T? Cached<T>(string path)
+        where T : class => _loaded.TryGetValue((path, typeof(T)), out var cached) ? (T)cached : null;
 
-        if (Create<T>(path) is not { } created)
-        {
-            return null;
-        }
-
-        _loaded[key] = created;
-        return created;
-    }
+    public void Keep<T>(string path, T loaded)
+        where T : class => _loaded[(path, typeof(T))] = loaded;
 
     public void Clear()
     {
@@ -46,7 +34,8 @@ internal sealed class ResourceSet
         _bundles.Clear();
     }
 
-    private T? Create<T>(string path)
+    /// <summary>A new load of the resource at the normalised path from this set's registrations; none when it has no such resource of that type.</summary>
+    public T? Create<T>(string path)
         where T : class
     {
         if (_factories.TryGetValue(path, out var factory))

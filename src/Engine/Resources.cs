@@ -10,7 +10,8 @@ namespace Engine;
 /// of the whole image when a sprite is asked for. Safe to call from any thread.</para>
 /// <para>What is registered while a loop runs (on the calling thread, or the loop whose work started it) belongs to
 /// that loop: its loads ask it first and it goes with the loop, so loops that follow one another or run side by
-/// side never see each other's. What is registered where no loop runs, or as built-in, serves every loop.</para>
+/// side never see each other's. What is registered where no loop runs, or as built-in, serves every loop. Each
+/// loop keeps what it loaded, so loops never share a loaded object, as separate runs of the program do not.</para>
 /// </remarks>
 public static class Resources
 {
@@ -69,7 +70,20 @@ public static class Resources
         var normalized = Normalize(path);
         lock (Gate)
         {
-            return EngineLoop.Ambient?.LoopResources?.Load<T>(normalized) ?? Process.Load<T>(normalized);
+            var cache = EngineLoop.Ambient is { } loop ? loop.LoopResources ??= new ResourceSet() : Process;
+            if (cache.Cached<T>(normalized) is { } cached)
+            {
+                return cached;
+            }
+
+            var own = cache == Process ? null : cache.Create<T>(normalized);
+            if ((own ?? Process.Create<T>(normalized)) is not { } created)
+            {
+                return null;
+            }
+
+            cache.Keep(normalized, created);
+            return created;
         }
     }
 

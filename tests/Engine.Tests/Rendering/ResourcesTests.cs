@@ -85,16 +85,20 @@ public sealed class ResourcesTests : IDisposable
     }
 
     [Fact]
-    public void BuiltInRegistrationsServeEveryLoopWhereverTheyAreMade()
+    public void BuiltInRegistrationsServeEveryLoopWhereverTheyAreMadeAndEachLoopLoadsItsOwn()
     {
+        TextAsset first;
         using (new HeadlessHost())
         {
             Resources.RegisterBuiltIn("notes/built in", () => new TextAsset("notes/built in", "built in"u8.ToArray()));
+            first = Resources.Load<TextAsset>("notes/built in")!;
+            Assert.Same(first, Resources.Load<TextAsset>("notes/built in"));
         }
 
         using var next = new HeadlessHost();
 
         Assert.Equal(["built in"], Texts("notes/built in"));
+        Assert.NotSame(first, Resources.Load<TextAsset>("notes/built in"));
     }
 
     public void Dispose()

@@ -14,6 +14,7 @@ public abstract class CoreStaticsTest : FoundationStaticsTest
     {
         _options = options;
         Host = new HeadlessHost(options);
+        QuietLogger();
         MainThreadDispatcher.Initialize();
 
         // The start-up's log handler ends the application on an engine exception; the test sees the exception instead.
@@ -36,6 +37,7 @@ public abstract class CoreStaticsTest : FoundationStaticsTest
     {
         Host.Dispose();
         Host = new HeadlessHost(_options);
+        QuietLogger();
         MainThreadDispatcher.Initialize();
         Tolvane.Scheduler.Instance.EnsureCreation();
         Host.StepFrame();

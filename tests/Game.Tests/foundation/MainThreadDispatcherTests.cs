@@ -6,7 +6,6 @@ using Mirrane;
 
 namespace Game.Tests.Foundation;
 
-[Collection(FoundationStatics.Name)]
 public sealed class MainThreadDispatcherTests : FoundationStaticsTest
 {
     private const int PostsPerThread = 200;
@@ -295,7 +294,6 @@ public sealed class MainThreadDispatcherTests : FoundationStaticsTest
     }
 }
 
-[Collection(FoundationStatics.Name)]
 public sealed class MainThreadDispatcherCreationTests : FoundationStaticsTest
 {
     [Fact]

@@ -1,5 +1,4 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Tolvane.Loader;
 using Wendrel;
@@ -8,7 +7,6 @@ using Wendrel.Structure;
 namespace Game.Tests.State;
 
 /// <summary>The teardown before a soft restart, and the favourite-idol change the state takes on during a login.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class SoftRestartTests : ClientStateTest
 {
     private const uint SceneTag = 1u;

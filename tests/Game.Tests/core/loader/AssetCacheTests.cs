@@ -3,7 +3,6 @@ using Tolvane.Loader;
 
 namespace Game.Tests.Core.Loader;
 
-[Collection(Game.Tests.Foundation.FoundationStatics.Name)]
 public sealed class AssetCacheTests : IDisposable
 {
     private const uint Preload = 1u;

@@ -4,7 +4,6 @@ using Engine;
 using Engine.Bundles;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Tests.Foundation;
 using SkiaSharp;
 using Tolvane.Loader;
 using Wendrel;
@@ -12,7 +11,6 @@ using Wendrel;
 namespace Game.Tests.Core.Loader;
 
 /// <summary>Content made by the content builder, installed as a download would, loaded through the asset loader.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class BuiltContentTests : CoreStaticsTest
 {
     private readonly string _source = Directory.CreateTempSubdirectory("content-source-").FullName;

@@ -6,7 +6,6 @@ using Wendrel;
 
 namespace Game.Tests.Core.Loader;
 
-[Collection(FoundationStatics.Name)]
 public sealed class DownloaderTests : CoreStaticsTest
 {
     private readonly TestFileServer _server = new();

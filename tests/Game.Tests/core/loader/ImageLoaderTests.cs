@@ -1,5 +1,4 @@
 using Engine.Rendering;
-using Game.Tests.Foundation;
 using SkiaSharp;
 using Tolvane.Loader;
 using Wendrel;
@@ -7,7 +6,6 @@ using static Tolvane.Loader.AssetLoader;
 
 namespace Game.Tests.Core.Loader;
 
-[Collection(FoundationStatics.Name)]
 public sealed class ImageLoaderTests : CoreStaticsTest
 {
     private readonly List<Texture2D> _loaded = [];

@@ -1,10 +1,8 @@
-using Game.Tests.Foundation;
 using Tolvane.Loader;
 using Wendrel;
 
 namespace Game.Tests.Core.Loader;
 
-[Collection(FoundationStatics.Name)]
 public sealed class PackageInfoTests : CoreStaticsTest
 {
     public PackageInfoTests()

@@ -6,7 +6,6 @@ using Engine.Bundles;
 using Engine.Rendering;
 using Game.Tests.Core;
 using Game.Tests.Core.Loader;
-using Game.Tests.Foundation;
 using Tests.Shared;
 using Tolvane.Loader;
 using Tolvane.View.LivePerformance;
@@ -17,7 +16,6 @@ namespace Game.Tests.Live.Stage;
 /// The monitor movie manager of the built-in template playing a silent two-second movie of 24 frames a second from its
 /// pack, decoded inline, on frames of 1/60 s; the movie's frame follows the engine's clock.
 /// </summary>
-[Collection(FoundationStatics.Name)]
 public sealed class MonitorMovieTests : CoreStaticsTest
 {
     private const string MovieName = "intro";

@@ -4,7 +4,6 @@ using Engine;
 using Engine.Bundles;
 using Engine.Rendering;
 using Game.Tests.Core.Sound;
-using Game.Tests.Foundation;
 using Mirrane;
 using Tolvane.DM;
 using Tolvane.View;
@@ -17,7 +16,6 @@ namespace Game.Tests.View.Dialog;
 /// The idol voice content of the built-in templates, speaking a two-second voice from a test cue sheet, on frames of
 /// 1/60 s; the sounds are those the dialogs ask to play.
 /// </summary>
-[Collection(FoundationStatics.Name)]
 public sealed class EffectLive2DDialogItemTests : DialogTest
 {
     private const string PicturePath = "UI/EffectLive2DTest/Idol";

@@ -4,7 +4,6 @@ using Engine.Audio;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Tests.Core.Loader;
-using Game.Tests.Foundation;
 using Mirrane;
 using Tests.Shared;
 using Tolvane;
@@ -16,7 +15,6 @@ using static Tolvane.View.Common.Dialog.CommonDialog;
 namespace Game.Tests.View.Dialog;
 
 /// <summary>The image item of the built-in template in the common frame: pages of pictures, texts and a packed movie.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class ImageDialogItemTests : DialogTest
 {
     private const string MoviePath = "Movie/guide.usm";

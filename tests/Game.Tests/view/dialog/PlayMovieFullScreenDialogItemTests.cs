@@ -1,7 +1,6 @@
 using ContentBuilder.Sound;
 using Engine.Audio;
 using Game.Tests.Core.Loader;
-using Game.Tests.Foundation;
 using Game.Tests.View.Widgets.Movie;
 using Mirrane;
 using Tests.Shared;
@@ -13,7 +12,6 @@ using Tolvane.View.Common.Dialog;
 namespace Game.Tests.View.Dialog;
 
 /// <summary>The full-screen movie item of the built-in template playing a packed one-second movie, decoded inline, on the virtual clock.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class PlayMovieFullScreenDialogItemTests : DialogTest
 {
     private const string Pack = "mv1";

@@ -11,7 +11,6 @@ using static Game.Tests.View.Scene.SceneFixture;
 namespace Game.Tests.View.Scene;
 
 /// <summary>The fixture scenes with the sound service's test sheets installed: Home plays the home music, Mission its own, Card none.</summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class SceneMusicTests : SceneFrameworkTest
 {
     private static readonly SoundCueInfo HomeMusic = SoundCueInfo.WendrelCreate(SoundTestContent.Bgm);
