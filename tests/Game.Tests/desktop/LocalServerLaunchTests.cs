@@ -1,10 +1,12 @@
 using Desktop;
+using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Tolvane.DM;
 using Wendrel;
 
 namespace Game.Tests.Desktop;
 
+[Collection(FoundationStatics.Name)]
 public sealed class LocalServerLaunchTests : NetStaticsTest
 {
     private const string RemoteEndpoint = "https://game.example.com/ep6045";

@@ -1,7 +1,9 @@
+using Game.Tests.Foundation;
 using Wendrel;
 
 namespace Game.Tests.Net;
 
+[Collection(FoundationStatics.Name)]
 public sealed class ClockTests : NetStaticsTest
 {
     private readonly FakeWallClock _wall = new(DateTimeOffset.FromUnixTimeSeconds(1_600_000_000));

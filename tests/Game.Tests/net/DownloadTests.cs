@@ -1,4 +1,5 @@
 using System.Net;
+using Game.Tests.Foundation;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -9,6 +10,7 @@ using Wendrel;
 
 namespace Game.Tests.Net;
 
+[Collection(FoundationStatics.Name)]
 public sealed class DownloadTests : NetStaticsTest
 {
     private const int FileLength = 300_000;

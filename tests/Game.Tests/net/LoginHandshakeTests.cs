@@ -8,6 +8,7 @@ using Wendrel.Structure;
 
 namespace Game.Tests.Net;
 
+[Collection(FoundationStatics.Name)]
 public sealed class LoginHandshakeTests : LocalServerTest
 {
     [Fact]

@@ -1,8 +1,10 @@
+using Game.Tests.Foundation;
 using Wendrel;
 
 namespace Game.Tests.Net;
 
 /// <summary>The download addresses of asset packs, asked of the game server.</summary>
+[Collection(FoundationStatics.Name)]
 public sealed class PackUrlTests : LocalServerTest
 {
     [Fact]

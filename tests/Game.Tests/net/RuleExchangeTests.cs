@@ -1,4 +1,5 @@
 using System.Text;
+using Game.Tests.Foundation;
 using Game.Tests.Net.Wire;
 using Tests.Shared;
 using Wendrel;
@@ -7,6 +8,7 @@ using Wendrel.Structure;
 namespace Game.Tests.Net;
 
 /// <summary>The receiving steps of an answer whose signature was good but whose envelope is not.</summary>
+[Collection(FoundationStatics.Name)]
 public sealed class RuleExchangeTests : NetStaticsTest
 {
     private const string Digest = "\"0123456789abcdef0123456789abcdef01234567\"";

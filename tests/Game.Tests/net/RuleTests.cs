@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Game.Tests.Foundation;
 using LocalServer.Faults;
 using Tolvane.View.Common.Dialog;
 using Wendrel;
@@ -6,6 +7,7 @@ using Wendrel.Structure;
 
 namespace Game.Tests.Net;
 
+[Collection(FoundationStatics.Name)]
 public sealed class RuleTests() : LocalServerTest(ServerTime)
 {
     private const long ServerSeconds = 1_700_000_000;

@@ -1,8 +1,10 @@
+using Game.Tests.Foundation;
 using LocalServer.Faults;
 using Wendrel;
 
 namespace Game.Tests.Net;
 
+[Collection(FoundationStatics.Name)]
 public sealed class TransportTests : LocalServerTest
 {
     [Fact]

@@ -4,6 +4,7 @@ using Engine;
 using Engine.Bundles;
 using Engine.Events;
 using Engine.UI;
+using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Game.Tests.View.Dialog;
 using Tolvane;
@@ -14,6 +15,7 @@ using Tolvane.View.Title;
 namespace Game.Tests.Title;
 
 /// <summary>The favourite idol choice of the title, built from its template, over the sample master and the local server.</summary>
+[Collection(FoundationStatics.Name)]
 public sealed class FavoriteIdolSelectTests : SampleMasterServerTest
 {
     private const string FavoritePath = "/tutorial/setInitialFavoriteIdol";

@@ -1,3 +1,4 @@
+using Game.Tests.Foundation;
 using Game.Tests.Net.Reactions;
 using Game.Tests.View.Dialog;
 using LocalServer.Faults;
@@ -12,6 +13,7 @@ using static Tolvane.View.Common.Dialog.CommonDialog;
 namespace Game.Tests.Title;
 
 /// <summary>The terms and consent dialogs over a logged-in client and the local server.</summary>
+[Collection(FoundationStatics.Name)]
 public sealed class TermsAndConsentDialogTests : ReactionTest
 {
     private const string ReadTermsPath = "/login/readTermsOfUse";

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Game.Tests.Foundation;
 using Game.Tests.View.Dialog;
 using Tolvane;
 using Tolvane.DM;
@@ -22,6 +23,7 @@ namespace Game.Tests.Live.Play;
 ///  4800   lane 12  tap
 /// </code>
 /// </remarks>
+[Collection(FoundationStatics.Name)]
 public sealed class TutorialLiveTests : LiveSceneTest
 {
     private const int SongMs = 8000;

@@ -1,3 +1,4 @@
+using Game.Tests.Foundation;
 using Game.Tests.View.Dialog;
 using LocalServer.Faults;
 using Tolvane.View.Shop;
@@ -6,6 +7,7 @@ using static Tolvane.View.Common.Dialog.CommonDialog;
 
 namespace Game.Tests.Net.Reactions;
 
+[Collection(FoundationStatics.Name)]
 public sealed class CautionDialogTests : ReactionTest
 {
     private const string UpdateCautionPath = "/user/updateCaution";

@@ -1,6 +1,7 @@
 using ContentBuilder.Master;
 using ContentBuilder.Packs;
 using Game.Tests.Desktop;
+using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Game.Tests.View.Dialog;
 using LocalServer.Testing;
@@ -12,6 +13,7 @@ using static Tolvane.View.Common.Dialog.CommonDialog;
 namespace Game.Tests.View.Common;
 
 /// <summary>The title's download of the first launch's package from the local server that publishes the demo packs, shown on the download screen as the title does.</summary>
+[Collection(FoundationStatics.Name)]
 public sealed class TitleDownloadLocalServerTests : LocalServerTest
 {
     private readonly string _content;

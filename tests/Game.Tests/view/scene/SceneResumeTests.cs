@@ -1,3 +1,4 @@
+using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Sulvex.SceneTransition;
 using Tolvane;
@@ -9,6 +10,7 @@ using Wendrel;
 namespace Game.Tests.View.Scene;
 
 /// <summary>The check an entry point runs when the application comes back from pause, against a real local server.</summary>
+[Collection(FoundationStatics.Name)]
 public sealed class SceneResumeTests : LocalServerTest
 {
     private readonly FakeWallClock _wall = new(DateTimeOffset.UtcNow);

@@ -1,3 +1,4 @@
+using Game.Tests.Foundation;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.LivePerformance;
@@ -13,6 +14,7 @@ namespace Game.Tests.Live.Play.Effects;
 ///  3600    8    tap with the second effect kind
 /// </code>
 /// </summary>
+[Collection(FoundationStatics.Name)]
 public sealed class NoteEffectsTests : LiveSceneTest
 {
     private static readonly Wire[] Chart =
