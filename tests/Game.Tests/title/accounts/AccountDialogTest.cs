@@ -57,10 +57,15 @@ public abstract class AccountDialogTest : OutsideAccountTest
         return (dialog, (T)dialog.ItemBase!);
     }
 
-    /// <summary>Waits for a message dialog on top and returns its title.</summary>
-    protected (CommonDialog Dialog, string? Title) TopMessage(string description)
+    /// <summary>Waits for the message dialog of the title on top and until it takes input.</summary>
+    /// <remarks>The Norvu ID wait dialog is a message dialog too, and can be on top before what follows it.</remarks>
+    protected CommonDialog TopMessage(string? title, string description)
     {
-        var (dialog, _) = Top<MessageDialogItem>(description);
-        return (dialog, dialog.Title());
+        WaitFor(
+            () => DialogDriver.Top is { ItemBase: MessageDialogItem } top && top.Title() == title && top.State is not (Base.AnimationState.Closing or Base.AnimationState.Closed),
+            $"{description} (\"{title}\"; on top: \"{DialogDriver.Top?.Title()}\")");
+        var dialog = DialogDriver.Top!;
+        Host.Settle(dialog);
+        return dialog;
     }
 }

@@ -111,9 +111,8 @@ public sealed class LinkSettingsDialogTests : AccountDialogTest
 
         item.OnPlatformButtonClicked();
         CancelSignIn();
-        var (error, title) = TopMessage("the look-up error");
+        var error = TopMessage(TitleDM.DataLinkErrorTitle(), "the look-up error");
 
-        Assert.Equal(TitleDM.DataLinkErrorTitle(), title);
         Assert.Equal(TitleDM.DataLinkError(SupportDataLinkDialogItemBase.PlatformGameServiceString, true), error.Message());
         Assert.False(item.IsWaitingPlatformService);
     }
