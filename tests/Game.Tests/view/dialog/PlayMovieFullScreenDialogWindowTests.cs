@@ -42,33 +42,39 @@ public sealed class PlayMovieFullScreenDialogWindowTests : IDisposable
     public void TheMoviePlaysWithItsSoundAcrossTheScreenWidthOverTheBlackBackdrop()
     {
         Display.Require();
-        Script script;
+        WindowCapture capture;
         var closes = 0;
+        (int Before, int After, PlayerStatus? Sound, Rect Fitted) seen = default;
         using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 900, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = EngineColor.White;
+            var aborted = Scene.WindowStartUp.Prepare();
             PathResolver.Reset();
-            Tolvane.Scheduler.Instance.EnsureCreation();
             AudioEngine.GetManagerObject().AddComponent<AudioRuntime>();
             var background = DialogPacks.Background();
             new TestAssetDatabase().Movie("window", Pack).Asset(DialogPacks.BackgroundPath, BackgroundPack, 0, background.Length, DialogPacks.BackgroundKey1, DialogPacks.BackgroundKey2).Open(PathResolver.BasePath);
             DialogPacks.Write(BackgroundPack, background);
             DialogPacks.Write(Pack, SynthesizedMovie.Encode(MovieWidth, MovieHeight, FrameRate, FrameCount));
             FullScreenDialog.Open(AssetPath.PlayMovieFullScreenDialogItemPath, PlayMovieFullScreenDialogItem.CreateParameter("Movie/window.usm", () => closes++));
-            script = new SceneObject("Driver").AddComponent<Script>();
+            capture = WindowCapture.When(
+                () => Item()?.MovieController?.Player is { Status: MovieStatus.Playing, FrameIndex: > 0 } && Item()!.BackgroundObject is { ActiveSelf: true },
+                () => $"dialog {DialogDriver.TopDialog?.State} movie {Item()?.MovieController?.Player.Status} at {Item()?.MovieController?.Player.FrameIndex} backdrop {Item()?.BackgroundObject?.ActiveSelf}");
+            capture.Noting = () => seen = (Player().FrameIndex, 0, null, ((Engine.UI.RectTransform)Item()!.MovieController!.Transform).Rect);
+            capture.Taken = () => seen = seen with { After = Player().FrameIndex, Sound = Player().AudioPlayer?.Status };
             host.Run();
+            Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
             Wendrel.AssetMasterData.Close();
         }
 
-        Assert.True(script.Shot is not null, $"the movie did not play within the frames: {script.Diagnosis}");
-        Assert.Equal((PlayerStatus.Playing, 0), (script.Sound, closes));
-        var shot = script.Shot!;
+        Assert.True(capture.Shot is not null, $"the movie did not play within the frames: {capture.Diagnosis}");
+        Assert.Equal((PlayerStatus.Playing, 0), (seen.Sound, closes));
+        var shot = capture.Shot!;
 
         // The fitted picture: a little over the reference width on the game area of 1136:640, in the movie's 32:9 shape,
         // across the middle of the screen.
-        Assert.InRange(script.Fitted.Width, Tolvane.Extends.AspectUtility.A169.X, Tolvane.Extends.AspectUtility.A169.X * 1.02f);
-        Assert.Equal(script.Fitted.Width * MovieHeight / MovieWidth, script.Fitted.Height, 1);
-        var pictureHeight = (int)(script.Fitted.Height * Height / Tolvane.Extends.AspectUtility.A169.Y);
+        Assert.InRange(seen.Fitted.Width, Tolvane.Extends.AspectUtility.A169.X, Tolvane.Extends.AspectUtility.A169.X * 1.02f);
+        Assert.Equal(seen.Fitted.Width * MovieHeight / MovieWidth, seen.Fitted.Height, 1);
+        var pictureHeight = (int)(seen.Fitted.Height * Height / Tolvane.Extends.AspectUtility.A169.Y);
         var (bottom, top) = ((Height - pictureHeight) / 2, (Height + pictureHeight) / 2);
 
         // Below the sliding bar the picture is one colour, that of a frame the movie showed around the capture.
@@ -76,13 +82,13 @@ public sealed class PlayMovieFullScreenDialogWindowTests : IDisposable
         var shown = Enumerable.Range(0, FrameCount)
             .MinBy(frame => Distance(SynthesizedMovie.FrameColor(frame), pixel));
         Assert.True(Distance(SynthesizedMovie.FrameColor(shown), pixel) <= 12, $"a movie frame's colour ({pixel})");
-        Assert.InRange(shown, script.FramesBefore - 2, script.FramesAfter);
+        Assert.InRange(shown, seen.Before - 2, seen.After);
         Assert.Equal(pixel, shot.At(12, bottom + 12));
         Assert.Equal(pixel, shot.At(Width - 12, top - 12));
 
         // The white bar slides along the middle: a sixteenth of the picture's width, its first frames a little off the left edge.
         var bar = Enumerable.Range(0, Width).Count(x => shot.At(x, Height / 2) is { R: > 230, G: > 230, B: > 230 });
-        var barWidth = script.Fitted.Width / 16f * Height / Tolvane.Extends.AspectUtility.A169.Y;
+        var barWidth = seen.Fitted.Width / 16f * Height / Tolvane.Extends.AspectUtility.A169.Y;
         Assert.InRange((float)bar, barWidth - 10f, barWidth + 3f);
 
         // Above and below the picture the content's black backdrop hides the white scene.
@@ -95,53 +101,7 @@ public sealed class PlayMovieFullScreenDialogWindowTests : IDisposable
     private static int Distance((byte R, byte G, byte B) color, Color32 pixel) =>
         Math.Abs(color.R - pixel.R) + Math.Abs(color.G - pixel.G) + Math.Abs(color.B - pixel.B);
 
-    /// <summary>Waits until the movie plays sized with its backdrop shown, then takes the window a few frames later.</summary>
-    private sealed class Script : Component
-    {
-        // A capture shows the frame drawn before it, so the state must have held for a frame or two.
-        private const int SettleFrames = 6;
+    private static PlayMovieFullScreenDialogItem? Item() => (DialogDriver.TopDialog as FullScreenDialog)?.ItemBase as PlayMovieFullScreenDialogItem;
 
-        private int _shown;
-        private bool _capture;
-
-        public Screenshot? Shot { get; private set; }
-
-        public int FramesBefore { get; private set; }
-
-        public int FramesAfter { get; private set; }
-
-        public PlayerStatus? Sound { get; private set; }
-
-        public Rect Fitted { get; private set; }
-
-        public string Diagnosis { get; private set; } = string.Empty;
-
-        protected override void Update()
-        {
-            var item = (DialogDriver.TopDialog as FullScreenDialog)?.ItemBase as PlayMovieFullScreenDialogItem;
-            var player = item?.MovieController?.Player;
-            Diagnosis = $"frame {Time.FrameCount} dialog {DialogDriver.TopDialog?.State} movie {player?.Status} at {player?.FrameIndex} backdrop {item?.BackgroundObject?.ActiveSelf}";
-            if (player is { Status: MovieStatus.Playing, FrameIndex: > 0 } && item!.BackgroundObject is { ActiveSelf: true } && ++_shown == SettleFrames)
-            {
-                FramesBefore = player.FrameIndex;
-                Fitted = ((Engine.UI.RectTransform)item.MovieController!.Transform).Rect;
-                _capture = true;
-            }
-        }
-
-        protected override void LateUpdate()
-        {
-            if (!_capture)
-            {
-                return;
-            }
-
-            _capture = false;
-            Shot = Screenshot.Take();
-            var item = (DialogDriver.TopDialog as FullScreenDialog)?.ItemBase as PlayMovieFullScreenDialogItem;
-            FramesAfter = item?.MovieController?.Player.FrameIndex ?? -1;
-            Sound = item?.MovieController?.Player.AudioPlayer?.Status;
-            Application.Quit();
-        }
-    }
+    private static MoviePlayer Player() => Item()!.MovieController!.Player;
 }
