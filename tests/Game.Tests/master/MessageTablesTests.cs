@@ -66,8 +66,9 @@ public sealed class MessageTablesTests : SystemTableTest
         Assert.Null(ExternalLinkMaster.Get(2));
         Assert.Equal(("購入履歴", "直近{display_days}日間、最大{max_count}件を表示します（{platform_store}）"), (SettingsHistoryMaster.Get(HistoryType.Shop)!.Title, SettingsHistoryMaster.Get(HistoryType.Shop)!.Info));
         Assert.Null(SettingsHistoryMaster.Get(HistoryType.Gacha));
-        Assert.Equal([("achievement_live_10", PlatformAchievementCategory.LiveClear, 10), ("achievement_level_10", PlatformAchievementCategory.LevelUp, 10)],
-            PlatformAchievementMaster.Select(string.Empty).Select(row => (row.Id, row.Category, row.Score)));
+        Assert.Equal(("achievement_live_10", PlatformAchievementCategory.LiveClear, 10), PlatformAchievementMaster.Select(string.Empty).Select(row => (row.Id, row.Category, row.Score)).First());
+        Assert.Equal(Enum.GetValues<PlatformAchievementCategory>(), PlatformAchievementMaster.Select(string.Empty).Select(row => row.Category));
+        Assert.Equal((PlatformAchievementCategory.StoryFinished, 1), (PlatformAchievementMaster.Get("achievement_story_1")!.Category, PlatformAchievementMaster.Get("achievement_story_1")!.Score));
         Assert.Equal(PlatformAchievementCategory.LevelUp, PlatformAchievementGlMaster.Get("achievement_level_10")!.Category);
     }
 

@@ -25,6 +25,7 @@ public static class BuiltInBundle
         new Title.UserDataRecoverySelectDialogFamily(),
         new Settings.ProfileInputDialogFamily(),
         new Platform.LocalSignInDialogFamily(),
+        new Title.DataLinkDialogFamily(),
         new Common.TapEffectFamily(),
         new LivePerformance.LivePerformancePlayerFamily(),
         new LivePerformance.StageCameraFamily(),

@@ -326,7 +326,18 @@ public static class SystemSample
         yield return new("m_related_site", SystemSchema.RelatedSite, [[1, Text("site_name"), Text("site_url"), 1]]);
         yield return new("m_external_link", SystemSchema.ExternalLink, [[1, Text("link_follow")]]);
         yield return new("m_settings_history", SystemSchema.SettingsHistory, [[HistoryType.Shop, Text("history_shop"), Text("history_shop_info"), 1]]);
-        object?[][] achievements = [["achievement_live_10", PlatformAchievementCategory.LiveClear, 10], ["achievement_level_10", PlatformAchievementCategory.LevelUp, 10]];
+        // One achievement of every category, the story's threshold being the chapter to finish.
+        object?[][] achievements =
+        [
+            ["achievement_live_10", PlatformAchievementCategory.LiveClear, 10],
+            ["achievement_level_10", PlatformAchievementCategory.LevelUp, 10],
+            ["achievement_easy_3", PlatformAchievementCategory.DifficultyEasy, 3],
+            ["achievement_normal_3", PlatformAchievementCategory.DifficultyNormal, 3],
+            ["achievement_hard_3", PlatformAchievementCategory.DifficultyHard, 3],
+            ["achievement_pro_1", PlatformAchievementCategory.DifficultyPro, 1],
+            ["achievement_story_1", PlatformAchievementCategory.StoryFinished, 1],
+            ["achievement_full_combo_1", PlatformAchievementCategory.FullCombos, 1],
+        ];
         yield return new("m_platform_achievement", SystemSchema.PlatformAchievement, achievements);
         yield return new("m_platform_achievement_gl", SystemSchema.PlatformAchievementGl, achievements);
         yield return new("m_ad_mob", SystemSchema.AdMob, [[1, "apple-unit-0001", "google-unit-0001", DayStart, MissionEnd]]);

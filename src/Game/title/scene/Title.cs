@@ -4,8 +4,6 @@ using Sulvex.Components;
 using Tolvane.AsyncRunner;
 using Tolvane.DM;
 using Tolvane.Extends;
-using Tolvane.Loader;
-using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Effect;
 using static Tolvane.View.Common.Dialog.CommonDialog;
@@ -132,7 +130,7 @@ public sealed class Title : SubSceneBase
             {
                 if (button == ButtonType.Yes)
                 {
-                    ClearCache();
+                    CacheClear.Run();
                 }
             });
     }
@@ -165,17 +163,6 @@ public sealed class Title : SubSceneBase
         MessageDialog.Open(TitleDM.GetDataRecoveryTitle(), TitleDM.GetDataRecoveryMessage(), (_, _) => Transition.BackToTitle(true));
 
     private static void SetText(LocalizedText? label, string? text) => label?.Text = text ?? string.Empty;
-
-    private static void ClearCache()
-    {
-        Base.CloseAll();
-        Loading.Show(Loading.LoadingType.GuardedText);
-        PackageManager.ClearStorage(() =>
-        {
-            Loading.Hide(Loading.LoadingType.GuardedText);
-            MessageDialog.Open(TitleDM.GetCacheClearTitle(), TitleDM.GetCacheClearedMessage(), (_, _) => Transition.BackToTitle(true));
-        });
-    }
 
     private void OnLogin()
     {
