@@ -1,19 +1,12 @@
 using System.Collections;
 using System.Numerics;
-using System.Text.Json.Nodes;
 using ContentBuilder.BuiltIn.LivePerformance;
 using ContentBuilder.Master;
 using Engine;
-using Engine.Rendering;
-using Game.Tests.Foundation;
-using Tests.Shared;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
-using Tolvane.View.Intro;
 using Tolvane.View.LivePerformance;
-using Wendrel;
-using Wendrel.Structure;
 using Wire = Wendrel.Structure.NoteInfo;
 
 namespace Game.Tests.Live.Play;
@@ -27,33 +20,14 @@ namespace Game.Tests.Live.Play;
 /// along the bottom.
 /// </remarks>
 [Collection(Desktop.WindowCollection.Name)]
-public sealed class IntroWindowTests : FoundationStaticsTest
+public sealed class IntroWindowTests : LiveWindowTest
 {
-    private const int CrowdBand = 45;
-
     private static readonly Wire[] Chart = [new Wire { TapTime = 12_000, TrackIndex = 0, SkillNoteType = LiveSkillNoteType.Common }];
-
-    private readonly string _directory = Directory.CreateTempSubdirectory("intro-window-").FullName;
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        Directory.Delete(_directory, recursive: true);
-    }
 
     [SkippableFact]
     public void AfterTheZoomTheWholeStageShowsItsLightsItsMonitorAndTheLitCrowd()
     {
-        Display.Require();
-        Script? script = null;
-        LiveWindowRun.Run(_directory, new Dictionary<string, JsonNode?> { ["tutorial_step"] = 100, ["tutorial_end_at"] = 1 }, node =>
-        {
-            script = node.AddComponent<Script>();
-            script.Songs = _directory;
-            return script;
-        });
-
-        Assert.NotNull(script);
+        var script = Run<Script>(TutorialCleared);
         var (begun, shot) = (script.Begun!, script.ZoomedOut!);
 
         Assert.True(StickPixels(begun) < 200, $"the crowd is below the window as the zoom begins: {StickPixels(begun)} stick pixels");
@@ -88,30 +62,11 @@ public sealed class IntroWindowTests : FoundationStaticsTest
 
     private static (int, int, int) Coarse(Vector3 colour) => ((int)(colour.X * 4), (int)(colour.Y * 4), (int)(colour.Z * 4));
 
-    /// <summary>The lit, strongly coloured pixels of the bottom band, where the zoomed-out crowd stands.</summary>
-    private static int StickPixels(WindowShot shot)
-    {
-        var count = 0;
-        for (var x = 0; x < shot.Width; x++)
-        {
-            for (var y = 0; y < CrowdBand; y++)
-            {
-                var pixel = shot.Mean(new Vector2(x, y), 0);
-                if (Max(pixel) > 0.5f && Max(pixel) - Min(pixel) > 0.35f)
-                {
-                    count++;
-                }
-            }
-        }
-
-        return count;
-    }
+    private static int StickPixels(WindowShot shot) => CrowdSticks(shot).Count;
 
     /// <summary>Logs in, starts the live without its intro movie and captures the window as the zoom begins and once the pause button works.</summary>
-    private sealed class Script : Component
+    private sealed class Script : LiveWindowScript
     {
-        public string Songs { get; set; } = string.Empty;
-
         public WindowShot? Begun { get; private set; }
 
         public WindowShot? ZoomedOut { get; private set; }
@@ -122,40 +77,14 @@ public sealed class IntroWindowTests : FoundationStaticsTest
         /// <summary>The screen rectangle of the monitor's screen at the second capture.</summary>
         public (Vector2 Min, Vector2 Max) Monitor { get; private set; }
 
-        private static Player? Player => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<Tolvane.View.LivePerformance.EntryPoint>()?.Player;
-
-        protected override void Start() => StartRoutine(Run());
-
-        // The effect picture fills the window.
-        private static Vector2 Screen(Camera camera, Vector3 world)
+        protected override IEnumerator Run()
         {
-            var viewport = camera.WorldToViewportPoint(world);
-            return new Vector2(viewport.X * LiveWindowRun.Width, viewport.Y * LiveWindowRun.Height);
-        }
-
-        private IEnumerator Run()
-        {
-            LoginResponse? login = null;
-            DMHttpApi.Login(response => login = response);
-            while (login is null)
+            yield return StartLive(Chart, state =>
             {
-                yield return null;
-            }
-
-            Wendrel.State.Set(new StateObject(login));
-            StartLiveResponse? answer = null;
-            new Wendrel.SVAPI.StartLivePermanent().Send(ScriptedLive.Request, response => answer = response);
-            while (answer is null)
-            {
-                yield return null;
-            }
-
-            var state = ScriptedLive.Build(answer, Chart);
-            state.IntroMovieAssetPath = null;
-            ScriptedLive.AddSong(Songs, state.CueName, 14_000);
-            Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePerformance.Name, static _ => new SceneObject("EntryPoint").AddComponent<Tolvane.View.LivePerformance.EntryPoint>());
-            Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LiveResult.Name, static _ => { });
-            Intro.LoadIntroScene(SceneInfo.LivePerformance);
+                state.IntroMovieAssetPath = null;
+                ScriptedLive.AddSong(Songs, state.CueName, 14_000);
+            });
+            OpenLive(SceneInfo.LiveResult);
             var zoomedOut = 4.9f * LiveLogicDM.GetFreeAspectCameraSizeRatio(LiveWindowRun.Width, LiveWindowRun.Height);
             while (Player?.CameraManager?.BgCamera is not { } camera || camera.OrthographicSize > zoomedOut)
             {
@@ -178,9 +107,9 @@ public sealed class IntroWindowTests : FoundationStaticsTest
             var effects = player.Engine!.EffectManager;
             var lights = effects.GetEffectObject(LiveLogicDM.GetEffectPrefabAssetPath(PARLightManager.ObjectId))!.GetComponentInChildren<PARLightsController>()!;
             // High in each beam, where it is bright, but below the flash at its lamp, whose timing differs from light to light.
-            Lights.AddRange(lights.ParLightSprites.Select(sprite => Screen(stage, sprite.Bounds.Center + new Vector3(0f, 0.55f, 0f))));
+            Lights.AddRange(lights.ParLightSprites.Select(sprite => WindowPoint(stage, sprite.Bounds.Center + new Vector3(0f, 0.55f, 0f))));
             var monitor = effects.GetEffectObject(AssetPath.MonitorMovieManager)!.GetComponent<MonitorMovieManager>()!.Controller.MonitorScreen!.Bounds;
-            Monitor = (Screen(stage, monitor.Min), Screen(stage, monitor.Max));
+            Monitor = (WindowPoint(stage, monitor.Min), WindowPoint(stage, monitor.Max));
             Application.Quit();
         }
     }

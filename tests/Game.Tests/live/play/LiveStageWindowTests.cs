@@ -1,20 +1,13 @@
 using System.Collections;
 using System.Numerics;
-using System.Text.Json.Nodes;
 using ContentBuilder.Master;
 using ContentBuilder.Packs;
 using Engine;
-using Engine.Rendering;
-using Game.Tests.Foundation;
 using Game.Tests.Live.Stage;
-using Tests.Shared;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
-using Tolvane.View.Intro;
 using Tolvane.View.LivePerformance;
-using Wendrel;
-using Wendrel.Structure;
 using Wire = Wendrel.Structure.NoteInfo;
 
 namespace Game.Tests.Live.Play;
@@ -26,36 +19,17 @@ namespace Game.Tests.Live.Play;
 /// motion later), on beat 15 (one motion later) and on beat 19, after the chorus has turned the backdrop.
 /// </remarks>
 [Collection(Desktop.WindowCollection.Name)]
-public sealed class LiveStageWindowTests : FoundationStaticsTest
+public sealed class LiveStageWindowTests : LiveWindowTest
 {
-    private const int CrowdBand = 45;
-
     private static readonly SampleSong Song = SampleSong.All[0];
     private static readonly EffectTimeline Timeline = DemoTimelines.Of(Song);
     private static readonly float[] Beats = [13f, 13.5f, 15f, 19f];
     private static readonly Wire[] Chart = [new Wire { TapTime = 14000, TrackIndex = 0, SkillNoteType = LiveSkillNoteType.Common }];
 
-    private readonly string _directory = Directory.CreateTempSubdirectory("live-stage-window-").FullName;
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        Directory.Delete(_directory, recursive: true);
-    }
-
     [SkippableFact]
     public void TheLightsTheBackdropAndTheCrowdShowInTimeWithTheTimelineAndTheBeat()
     {
-        Display.Require();
-        Script? script = null;
-        LiveWindowRun.Run(_directory, new Dictionary<string, JsonNode?> { ["tutorial_step"] = 100, ["tutorial_end_at"] = 1 }, node =>
-        {
-            script = node.AddComponent<Script>();
-            script.Songs = _directory;
-            return script;
-        });
-
-        Assert.NotNull(script);
+        var script = Run<Script>(TutorialCleared);
         Assert.Equal(Beats.Length, script.Shots.Count);
         var (first, lights) = script.Shots[0];
 
@@ -81,9 +55,9 @@ public sealed class LiveStageWindowTests : FoundationStaticsTest
         Assert.True(HueDistance(Hue(Latest(model => model.BGColorEffectCommandModel, first.Time).BgColor), Hue(Latest(model => model.BGColorEffectCommandModel, chorus.Time).BgColor)) > 90f, "the chorus turns the backdrop to another hue");
 
         // The crowd's sticks swing with the beat: one motion (two beats) later they stand where they stood, a quarter of one later elsewhere.
-        var sticks = Sticks(first.Shot);
-        var quarter = Sticks(script.Shots[1].Shot.Shot);
-        var whole = Sticks(script.Shots[2].Shot.Shot);
+        var sticks = CrowdSticks(first.Shot);
+        var quarter = CrowdSticks(script.Shots[1].Shot.Shot);
+        var whole = CrowdSticks(script.Shots[2].Shot.Shot);
         Assert.True(sticks.Count > 3000, $"the crowd shows {sticks.Count} stick pixels in the bottom band");
         var moved = Unmatched(quarter, sticks);
         var back = Unmatched(whole, sticks);
@@ -98,27 +72,6 @@ public sealed class LiveStageWindowTests : FoundationStaticsTest
     /// <remarks>The captures fall on frames, a few milliseconds off the beat, which shifts a thin stick by a pixel or two.</remarks>
     private static int Unmatched(HashSet<(int X, int Y)> shot, HashSet<(int X, int Y)> reference) =>
         shot.Count(pixel => !Enumerable.Range(-2, 5).Any(dx => reference.Contains((pixel.X + dx, pixel.Y))));
-
-    /// <summary>The lit, strongly coloured pixels of the crowd's band at the bottom of the window.</summary>
-    private static HashSet<(int X, int Y)> Sticks(WindowShot shot)
-    {
-        var sticks = new HashSet<(int, int)>();
-        for (var x = 0; x < shot.Width; x++)
-        {
-            for (var y = 0; y < CrowdBand; y++)
-            {
-                var pixel = shot.Mean(new Vector2(x, y), 0);
-                var max = MathF.Max(pixel.X, MathF.Max(pixel.Y, pixel.Z));
-                var min = MathF.Min(pixel.X, MathF.Min(pixel.Y, pixel.Z));
-                if (max > 0.5f && max - min > 0.35f)
-                {
-                    sticks.Add((x, y));
-                }
-            }
-        }
-
-        return sticks;
-    }
 
     private static float Hue(Color colour) => Hue(new Vector3(colour.R, colour.G, colour.B));
 
@@ -142,29 +95,17 @@ public sealed class LiveStageWindowTests : FoundationStaticsTest
     }
 
     /// <summary>Logs in, starts the live on the song's timeline and captures the window on the beats.</summary>
-    private sealed class Script : Component
+    private sealed class Script : LiveWindowScript
     {
         private int _next;
         private int[] _at = [];
 
-        public string Songs { get; set; } = string.Empty;
-
         /// <summary>Each capture with its music time and the screen points of the wash lights' beams.</summary>
         public List<((int Time, WindowShot Shot) Shot, List<Vector2> Lights)> Shots { get; } = [];
 
-        private static Player? Player => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<Tolvane.View.LivePerformance.EntryPoint>()?.Player;
-
-        protected override void Start() => StartRoutine(Run());
-
-        protected override void LateUpdate()
+        protected override void OnPlayingFrame(Player player, int time)
         {
-            if (Player is not { Enabled: true } player || _next >= _at.Length)
-            {
-                return;
-            }
-
-            var time = player.SoundManager.CurrentMusicTime;
-            if (time < _at[_next])
+            if (_next >= _at.Length || time < _at[_next])
             {
                 return;
             }
@@ -173,8 +114,8 @@ public sealed class LiveStageWindowTests : FoundationStaticsTest
             var camera = player.CameraManager!.PerspectiveCamera!;
             var lights = player.Engine!.EffectManager.GetEffectObject(LiveLogicDM.GetEffectPrefabAssetPath(PARLightManager.ObjectId))!.GetComponentInChildren<PARLightsController>()!;
 
-            // Near the top of each beam, where it is brightest; the effect picture fills the window.
-            var points = lights.ParLightSprites.Select(sprite => Screen(camera, sprite.Bounds.Center + new Vector3(0f, 0.8f, 0f))).ToList();
+            // Near the top of each beam, where it is brightest.
+            var points = lights.ParLightSprites.Select(sprite => WindowPoint(camera, sprite.Bounds.Center + new Vector3(0f, 0.8f, 0f))).ToList();
             Shots.Add(((time, shot), points));
             if (++_next == _at.Length)
             {
@@ -182,38 +123,17 @@ public sealed class LiveStageWindowTests : FoundationStaticsTest
             }
         }
 
-        private static Vector2 Screen(Camera camera, Vector3 world)
+        protected override IEnumerator Run()
         {
-            var viewport = camera.WorldToViewportPoint(world);
-            return new Vector2(viewport.X * LiveWindowRun.Width, viewport.Y * LiveWindowRun.Height);
-        }
-
-        private IEnumerator Run()
-        {
-            LoginResponse? login = null;
-            DMHttpApi.Login(response => login = response);
-            while (login is null)
+            yield return StartLive(Chart, state =>
             {
-                yield return null;
-            }
-
-            Wendrel.State.Set(new StateObject(login));
-            StartLiveResponse? answer = null;
-            new Wendrel.SVAPI.StartLivePermanent().Send(ScriptedLive.Request, response => answer = response);
-            while (answer is null)
-            {
-                yield return null;
-            }
-
-            var state = ScriptedLive.Build(answer, Chart);
-            // The registered resources outlive the test, so the timeline goes under a path no other live names.
-            state.EffectTimelinePath = "test/stage_window_timeline";
-            TimelineAsset.RegisterText(state.EffectTimelinePath, EffectTimelineFormat.Encode(Timeline));
-            ScriptedLive.AddSong(Songs, state.CueName, 16000);
+                // The registered resources outlive the test, so the timeline goes under a path no other live names.
+                state.EffectTimelinePath = "test/stage_window_timeline";
+                TimelineAsset.RegisterText(state.EffectTimelinePath, EffectTimelineFormat.Encode(Timeline));
+                ScriptedLive.AddSong(Songs, state.CueName, 16000);
+            });
             _at = [.. Beats.Select(beat => (int)(beat * Song.BeatMilliseconds))];
-            Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePerformance.Name, static _ => new SceneObject("EntryPoint").AddComponent<Tolvane.View.LivePerformance.EntryPoint>());
-            Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LiveResult.Name, static _ => { });
-            Intro.LoadIntroScene(SceneInfo.LivePerformance);
+            OpenLive(SceneInfo.LiveResult);
         }
     }
 }

@@ -1,17 +1,11 @@
 using System.Collections;
 using System.Numerics;
-using System.Text.Json.Nodes;
 using ContentBuilder.BuiltIn.LivePerformance;
 using Engine;
 using Engine.Rendering;
-using Game.Tests.Foundation;
-using Tests.Shared;
 using Tolvane;
 using Tolvane.DM.Dbapi;
-using Tolvane.View.Intro;
 using Tolvane.View.LivePerformance;
-using Wendrel;
-using Wendrel.Structure;
 using Wire = Wendrel.Structure.NoteInfo;
 
 namespace Game.Tests.Live.Play;
@@ -25,7 +19,7 @@ namespace Game.Tests.Live.Play;
 /// pauses it, and the window is captured a third time with the pause dialog over the dimmed stage.
 /// </remarks>
 [Collection(Desktop.WindowCollection.Name)]
-public sealed class LiveWindowTests : FoundationStaticsTest
+public sealed class LiveWindowTests : LiveWindowTest
 {
     private const int Width = LiveWindowRun.Width;
     private const int Height = LiveWindowRun.Height;
@@ -35,27 +29,10 @@ public sealed class LiveWindowTests : FoundationStaticsTest
 
     private static readonly Wire[] Chart = [.. Enumerable.Range(0, 6).Select(i => new Wire { TapTime = FirstTap + (Spacing * i), TrackIndex = 4 * i, SkillNoteType = LiveSkillNoteType.Common })];
 
-    private readonly string _directory = Directory.CreateTempSubdirectory("live-window-").FullName;
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        Directory.Delete(_directory, recursive: true);
-    }
-
     [SkippableFact]
     public void MouseClicksOnTheButtonsAreJudgedAndTheNotesFallAlongTheirLanesToTheButtonsOnTheArc()
     {
-        Display.Require();
-        Script? script = null;
-        LiveWindowRun.Run(_directory, new Dictionary<string, JsonNode?> { ["tutorial_step"] = 100, ["tutorial_end_at"] = 1 }, node =>
-        {
-            script = node.AddComponent<Script>();
-            script.Songs = _directory;
-            return script;
-        });
-
-        Assert.NotNull(script);
+        var script = Run<Script>(TutorialCleared);
         Assert.True(script.Failure is null, script.Failure);
         Assert.Equal(Enumerable.Repeat(true, 6), script.Judged.Select(accuracy => accuracy is not null and not LiveTapAccuracy.Miss));
         AssertThePauseDialogShows(script.Shot!, script.PauseShot!);
@@ -104,17 +81,13 @@ public sealed class LiveWindowTests : FoundationStaticsTest
         Math.Abs(pixel.R - r) < 14 && Math.Abs(pixel.G - g) < 14 && Math.Abs(pixel.B - b) < 14;
 
     /// <summary>Logs in, starts the live, loads the scene, clicks each button as its note arrives and captures the screen.</summary>
-    private sealed class Script : Component
+    private sealed class Script : LiveWindowScript
     {
-        private readonly List<(int Tap, int Lane)> _clicks = [.. Chart.Select(note => (note.TapTime - 8, note.TrackIndex))];
-        private int _next;
+        private readonly NoteClicker _clicker = new(Chart);
         private int _captureAt = int.MaxValue;
         private int _hudAt = int.MaxValue;
-        private Vector2? _down;
         private bool _shotDue;
         private bool _hudDue;
-
-        public string Songs { get; set; } = string.Empty;
 
         public string? Failure { get; private set; }
 
@@ -135,30 +108,9 @@ public sealed class LiveWindowTests : FoundationStaticsTest
 
         public List<LiveTapAccuracy?> Judged { get; } = [];
 
-        private static Player? Player => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<Tolvane.View.LivePerformance.EntryPoint>()?.Player;
-
-        protected override void Start() => StartRoutine(Run());
-
-        protected override void LateUpdate()
+        protected override void OnPlayingFrame(Player player, int time)
         {
-            if (Player is not { Enabled: true } player)
-            {
-                return;
-            }
-
-            var time = player.SoundManager.CurrentMusicTime;
-            if (_down is { } pressed)
-            {
-                EngineLoop.Current.Input.PointerUp(0, pressed, Time.RealtimeSinceStartup);
-                _down = null;
-            }
-            else if (_next < _clicks.Count && time >= _clicks[_next].Tap - 10)
-            {
-                var point = player.NoteCapturers[_clicks[_next].Lane].ScreenPoint;
-                EngineLoop.Current.Input.PointerDown(0, point, Time.RealtimeSinceStartup);
-                _down = point;
-                _next++;
-            }
+            _clicker.Step(player, time);
 
             // A capture shows the frame drawn before it: the points are taken one frame ahead of their picture.
             if (_shotDue)
@@ -215,36 +167,17 @@ public sealed class LiveWindowTests : FoundationStaticsTest
             return new Vector2((min.X + max.X) / 2f, (min.Y + max.Y) / 2f);
         }
 
-        private static Vector2 Screen(Camera camera, Vector2 world)
+        private static Vector2 Screen(Camera camera, Vector2 world) => ScreenPoint(camera, new Vector3(world, 0f));
+
+        protected override IEnumerator Run()
         {
-            var point = camera.WorldToScreenPoint(new Vector3(world, 0f));
-            return new Vector2(point.X, point.Y);
-        }
-
-        private IEnumerator Run()
-        {
-            LoginResponse? login = null;
-            DMHttpApi.Login(response => login = response);
-            while (login is null)
+            yield return StartLive(Chart, state =>
             {
-                yield return null;
-            }
-
-            Wendrel.State.Set(new StateObject(login));
-            StartLiveResponse? answer = null;
-            new Wendrel.SVAPI.StartLivePermanent().Send(ScriptedLive.Request, response => answer = response);
-            while (answer is null)
-            {
-                yield return null;
-            }
-
-            var state = ScriptedLive.Build(answer, Chart);
-            ScriptedLive.AddSong(Songs, state.CueName, 11_000);
-            _captureAt = FirstTap - (state.LiveSpeed / 2);
-            _hudAt = FirstTap + (2 * Spacing) + 100;
-            Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePerformance.Name, static _ => new SceneObject("EntryPoint").AddComponent<Tolvane.View.LivePerformance.EntryPoint>());
-            Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LiveResult.Name, static _ => { });
-            Intro.LoadIntroScene(SceneInfo.LivePerformance);
+                ScriptedLive.AddSong(Songs, state.CueName, 11_000);
+                _captureAt = FirstTap - (state.LiveSpeed / 2);
+                _hudAt = FirstTap + (2 * Spacing) + 100;
+            });
+            OpenLive(SceneInfo.LiveResult);
             while (Player?.NoteCommandResults.Count is not 6)
             {
                 yield return null;

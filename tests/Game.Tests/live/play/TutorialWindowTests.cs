@@ -1,17 +1,12 @@
 using System.Collections;
 using System.Numerics;
-using System.Text.Json.Nodes;
 using ContentBuilder.BuiltIn.LivePerformance;
 using Engine;
-using Game.Tests.Foundation;
-using Tests.Shared;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
-using Tolvane.View.Intro;
 using Tolvane.View.LivePerformance;
 using Wendrel;
-using Wendrel.Structure;
 using Wire = Wendrel.Structure.NoteInfo;
 
 namespace Game.Tests.Live.Play;
@@ -23,7 +18,7 @@ namespace Game.Tests.Live.Play;
 /// screen white from corner to corner and the title logo's ink in the middle.
 /// </remarks>
 [Collection(Desktop.WindowCollection.Name)]
-public sealed class TutorialWindowTests : FoundationStaticsTest
+public sealed class TutorialWindowTests : LiveWindowTest
 {
     private static readonly Wire[] Chart =
     [
@@ -31,27 +26,10 @@ public sealed class TutorialWindowTests : FoundationStaticsTest
         new() { TapTime = 4200, TrackIndex = 8, SkillNoteType = LiveSkillNoteType.Common },
     ];
 
-    private readonly string _directory = Directory.CreateTempSubdirectory("tutorial-window-").FullName;
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        Directory.Delete(_directory, recursive: true);
-    }
-
     [SkippableFact]
     public void TheClickedNotesAreJudgedAndTheClearWhitesTheScreenUnderTheTitleLogo()
     {
-        Display.Require();
-        Script? script = null;
-        LiveWindowRun.Run(_directory, new Dictionary<string, JsonNode?> { ["tutorial_step"] = (int)TutorialStep.LiveTutorial }, node =>
-        {
-            script = node.AddComponent<Script>();
-            script.Songs = _directory;
-            return script;
-        });
-
-        Assert.NotNull(script);
+        var script = Run<Script>(new() { ["tutorial_step"] = (int)TutorialStep.LiveTutorial });
         Assert.Equal([true, true], script.Judged.Select(accuracy => accuracy is not null and not LiveTapAccuracy.Miss));
         var playing = script.Playing!;
         Assert.True(playing.Count(script.PauseButton, 20, p => p.R > 200 && p.G > 200 && p.B > 200) < 10, "no pause button");
@@ -66,13 +44,10 @@ public sealed class TutorialWindowTests : FoundationStaticsTest
     }
 
     /// <summary>Logs in at the tutorial's live step, starts the tutorial live on a two-note chart, clicks its notes and captures the window.</summary>
-    private sealed class Script : Component
+    private sealed class Script : LiveWindowScript
     {
-        private int _next;
+        private readonly NoteClicker _clicker = new(Chart);
         private int _captureAt = int.MaxValue;
-        private Vector2? _down;
-
-        public string Songs { get; set; } = string.Empty;
 
         public WindowShot? Playing { get; private set; }
 
@@ -82,54 +57,21 @@ public sealed class TutorialWindowTests : FoundationStaticsTest
 
         public List<LiveTapAccuracy?> Judged { get; } = [];
 
-        private static TutorialPlayer? Player => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<Tolvane.View.LivePerformance.EntryPoint>()?.Player as TutorialPlayer;
+        private static TutorialPlayer? Tutorial => Player as TutorialPlayer;
 
-        protected override void Start() => StartRoutine(Run());
-
-        protected override void LateUpdate()
+        protected override void OnPlayingFrame(Player player, int time)
         {
-            if (Player is not { Enabled: true } player)
-            {
-                return;
-            }
-
-            var time = player.SoundManager.CurrentMusicTime;
-            if (_down is { } pressed)
-            {
-                EngineLoop.Current.Input.PointerUp(0, pressed, Time.RealtimeSinceStartup);
-                _down = null;
-            }
-            else if (_next < Chart.Length && time >= Chart[_next].TapTime - 18)
-            {
-                var point = player.NoteCapturers[Chart[_next].TrackIndex].ScreenPoint;
-                EngineLoop.Current.Input.PointerDown(0, point, Time.RealtimeSinceStartup);
-                _down = point;
-                _next++;
-            }
-
+            _clicker.Step(player, time);
             if (time >= _captureAt && Playing is null && player.Engine!.NoteManager!.ActiveNotes.Count > 0)
             {
                 Playing = WindowShot.Take();
-                PauseButton = Screen(player.UI!.UICamera!, new Vector3(LivePerformancePlayerFamily.PauseButtonPosition, 0f));
+                PauseButton = ScreenPoint(player.UI!.UICamera!, new Vector3(LivePerformancePlayerFamily.PauseButtonPosition, 0f));
             }
         }
 
-        private static Vector2 Screen(Engine.Rendering.Camera camera, Vector3 world)
+        protected override IEnumerator Run()
         {
-            var point = camera.WorldToScreenPoint(world);
-            return new Vector2(point.X, point.Y);
-        }
-
-        private IEnumerator Run()
-        {
-            LoginResponse? login = null;
-            DMHttpApi.Login(response => login = response);
-            while (login is null)
-            {
-                yield return null;
-            }
-
-            Wendrel.State.Set(new StateObject(login));
+            yield return LogIn();
             var live = LiveMaster.Get(Constant.TutorialLiveId)!;
             var difficulty = LiveDifficultyMaster.Get(Constant.TutorialLiveId, (LiveDifficulty)Constant.TutorialLiveDifficulty)!;
             var state = new LivePerformanceState(new LivePerformanceTutorial(live, LiveInfoMaster.Get(live.LiveInfoId)!, difficulty, LiveLogicDM.NoteInfo.Chart(Chart)));
@@ -137,10 +79,8 @@ public sealed class TutorialWindowTests : FoundationStaticsTest
             ScriptedLive.AddSong(Songs, state.CueName, 8000);
             ScriptedLive.AddCue(Songs, TutorialLiveDM.TitleCallVoiceCueName, "VOX", 2000);
             _captureAt = Chart[0].TapTime - (state.LiveSpeed / 2);
-            Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePerformance.Name, static _ => new SceneObject("EntryPoint").AddComponent<Tolvane.View.LivePerformance.EntryPoint>());
-            Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.Title.Name, static _ => { });
-            Intro.LoadIntroScene(SceneInfo.LivePerformance);
-            while (Player?.TutorialAfterEffect is not { } effect || effect.LogoImage is not { } logo || logo.Material.Color.A < 1f)
+            OpenLive(SceneInfo.Title);
+            while (Tutorial?.TutorialAfterEffect is not { } effect || effect.LogoImage is not { } logo || logo.Material.Color.A < 1f)
             {
                 // The live's guide waits over the song's preview until its pages are read.
                 if (Tolvane.View.Tutorial.TutorialManager.IsOpenTutorialDialog && Game.Tests.View.Dialog.DialogDriver.Top is { IdleState: true } guide)
