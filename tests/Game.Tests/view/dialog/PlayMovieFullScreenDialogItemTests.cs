@@ -16,7 +16,6 @@ public sealed class PlayMovieFullScreenDialogItemTests : DialogTest
 {
     private const string Pack = "mv1";
     private const string BackgroundPack = "bg1";
-    private const string BackgroundPath = "Textures/Background/UI/ui_bg_0001_12";
     private const int FrameBudget = 240;
 
     private static readonly Lazy<byte[]> Movie = new(() => SynthesizedMovie.Encode(64, 36, 24, 24));
@@ -28,9 +27,9 @@ public sealed class PlayMovieFullScreenDialogItemTests : DialogTest
     public PlayMovieFullScreenDialogItemTests()
     {
         // The frame loads its default background theme, which this content keeps hidden.
-        var background = Background();
-        new TestAssetDatabase().Movie("opening", Pack).Asset(BackgroundPath, BackgroundPack, 0, background.Length, 7, 9).Open(PathResolver.BasePath);
-        Write(BackgroundPack, background);
+        var background = DialogPacks.Background();
+        new TestAssetDatabase().Movie("opening", Pack).Asset(DialogPacks.BackgroundPath, BackgroundPack, 0, background.Length, DialogPacks.BackgroundKey1, DialogPacks.BackgroundKey2).Open(PathResolver.BasePath);
+        DialogPacks.Write(BackgroundPack, background);
     }
 
     public static TheoryData<float, float, float> Screens => new()
@@ -140,31 +139,14 @@ public sealed class PlayMovieFullScreenDialogItemTests : DialogTest
         Assert.NotNull(DialogDriver.TopDialog);
     }
 
-    private static void WriteMovie(byte[] bytes) => Write(Pack, bytes);
-
-    private static void Write(string pack, byte[] bytes)
-    {
-        var path = PackageManager.GetPackPath(pack);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(path, bytes);
-    }
-
-    private static byte[] Background()
-    {
-        using var bitmap = new SkiaSharp.SKBitmap(16, 16);
-        bitmap.Erase(SkiaSharp.SKColors.Gray);
-        using var data = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
-        var bytes = data.ToArray();
-        PackCipher.Apply(bytes, 7, 9);
-        return bytes;
-    }
+    private static void WriteMovie(byte[] bytes) => DialogPacks.Write(Pack, bytes);
 
     private PlayMovieFullScreenDialogItem Open(string path, bool settle = true)
     {
         FullScreenDialog.Open(AssetPath.PlayMovieFullScreenDialogItemPath, PlayMovieFullScreenDialogItem.CreateParameter(path, () => _closes++), _callbacks.Add);
         var dialog = Assert.IsType<FullScreenDialog>(DialogDriver.TopDialog);
         var item = Assert.IsType<PlayMovieFullScreenDialogItem>(dialog.ItemBase);
-        item.MovieController!.Player = new MoviePlayer(new InlineTaskScheduler());
+        item.MovieController!.Player = new MoviePlayer(new InlineWorkQueue());
         if (settle)
         {
             Host.Settle(dialog);
