@@ -4,7 +4,8 @@ namespace Game.Tests.Foundation;
 
 /// <summary>
 /// The tests that share something of the process run one at a time: the logger and dispatcher where no loop runs,
-/// the file system pool, the default font, the clipboard, the sorting layers, the culture, the console.
+/// the file system pool, the default font, the clipboard, the sorting layers, the culture, the console; and the
+/// tests against a real local server, whose real-time deadlines would not hold beside a full machine.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class FoundationStatics
