@@ -14,19 +14,18 @@ public sealed class AnimationCurve
     private readonly Keyframe[] _keys;
     private readonly Keyframe[] _byTime;
 
-    // One over the time span of each segment (0 for an empty one), so an evaluation multiplies instead of divides.
-    private readonly float[] _inverseSpans;
+    // Each segment's Hermite polynomial in its own parameter, so an evaluation is a multiply and three steps of Horner.
+    private readonly CurveSegment[] _segments;
 
     public AnimationCurve(params Keyframe[] keys)
     {
         ArgumentNullException.ThrowIfNull(keys);
         _keys = [.. keys];
         _byTime = [.. keys.OrderBy(key => key.Time)];
-        _inverseSpans = new float[Math.Max(0, _byTime.Length - 1)];
-        for (var i = 0; i < _inverseSpans.Length; i++)
+        _segments = new CurveSegment[Math.Max(0, _byTime.Length - 1)];
+        for (var i = 0; i < _segments.Length; i++)
         {
-            var span = _byTime[i + 1].Time - _byTime[i].Time;
-            _inverseSpans[i] = span > 0f ? 1f / span : 0f;
+            _segments[i] = CurveSegment.Between(in _byTime[i], in _byTime[i + 1]);
         }
     }
 
@@ -73,6 +72,16 @@ public sealed class AnimationCurve
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal float Evaluate(float time, ref int segment)
     {
+        // Nearly always the time lies in the segment found last, strictly before the last key (where the end value holds exactly).
+        var segments = _segments;
+        var index = segment - 1;
+        return (uint)index < (uint)segments.Length && segments[index].Holds(time) && time < segments[^1].End
+            ? segments[index].Evaluate(time)
+            : Find(time, ref segment);
+    }
+
+    private float Find(float time, ref int segment)
+    {
         var keys = _byTime;
         if (!(keys.Length >= 2 && time > keys[0].Time && time < keys[^1].Time))
         {
@@ -92,7 +101,7 @@ public sealed class AnimationCurve
         }
 
         segment = i;
-        return Segment(in keys[i - 1], in keys[i], _inverseSpans[i - 1], time);
+        return _segments[i - 1].Evaluate(time);
     }
 
     private float Outside(float time)
@@ -117,7 +126,7 @@ public sealed class AnimationCurve
             i++;
         }
 
-        return Segment(in keys[i - 1], in keys[i], _inverseSpans[i - 1], time);
+        return _segments[i - 1].Evaluate(time);
     }
 
     private static float Repeat(float t, float length) => t - (MathF.Floor(t / length) * length);
@@ -138,24 +147,5 @@ public sealed class AnimationCurve
 
         var cycle = Repeat(time - first, 2f * span);
         return first + (cycle > span ? (2f * span) - cycle : cycle);
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static float Segment(in Keyframe from, in Keyframe to, float inverseSpan, float time)
-    {
-        if (inverseSpan == 0f)
-        {
-            return to.Value;
-        }
-
-        var span = to.Time - from.Time;
-        var s = (time - from.Time) * inverseSpan;
-        var s2 = s * s;
-        var s3 = s2 * s;
-        var h00 = (2f * s3) - (3f * s2) + 1f;
-        var h10 = s3 - (2f * s2) + s;
-        var h01 = (-2f * s3) + (3f * s2);
-        var h11 = s3 - s2;
-        return (h00 * from.Value) + (h10 * span * from.OutTangent) + (h01 * to.Value) + (h11 * span * to.InTangent);
     }
 }

@@ -31,17 +31,7 @@ public class AccordionExpandBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(new HeadlessHostOptions { ScreenWidth = 400, ScreenHeight = 600 });
-        var canvas = new SceneObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        _host.StepFrame();
-        var listObject = new SceneObject("Accordion", canvas);
-        listObject.SetActive(false);
-        var rect = listObject.AddComponent<RectTransform>();
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.Pivot = new Vector2(0.5f, 1f);
-        rect.SizeDelta = Vector2.Zero;
+        (_host, var listObject, _) = ListScene.Inactive("Accordion", 400, 600, new Vector2(0.5f, 1f));
         var content = Area(listObject, "Content", top: true);
         var scroll = listObject.AddComponent<ScrollRect>();
         scroll.Content = content;

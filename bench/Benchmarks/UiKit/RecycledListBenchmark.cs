@@ -28,7 +28,7 @@ public class RecycledListBenchmark
     [GlobalSetup(Targets = [nameof(StillFrame), nameof(FrameScrolledByOneCell)])]
     public void Setup()
     {
-        (_host, _view, _content, var template) = VerticalListScene.Build(1000);
+        (_host, _view, _content, var template) = ListScene.Build<ListViewVertical, ScrollRect>(400, 1000, vertical: true, view => view.CellSize = 100);
         _view.AddUpdateEvent((_, index) => _bound = index);
         _view.VirtualCellCount = 100_000;
         _view.FillCells(template);

@@ -64,7 +64,7 @@ public class TolvaneScrollListBenchmark
 
     private (ListViewVertical View, SceneObject Template) Build()
     {
-        (_host, var view, _content, var template) = UiKit.VerticalListScene.Build((int)Viewport);
+        (_host, var view, _content, var template) = UiKit.ListScene.Build<ListViewVertical, ScrollRect>(400, (int)Viewport, vertical: true, view => view.CellSize = 100);
         return (view, template);
     }
 

@@ -6,7 +6,15 @@ namespace Engine.Particles;
 /// <remarks>Positions and velocities are in the system's simulation space.</remarks>
 public struct Particle
 {
-    public Vector3 Position { get; internal set; }
+    // What a step reads and writes comes first, with the vectors a step moves held four-wide (w always 0):
+    // one load and one multiply-add each, where three-wide vectors are pieced together lane by lane.
+    private Vector4 _position;
+
+    public Vector3 Position
+    {
+        readonly get => _position.AsVector3();
+        internal set => _position = new Vector4(value, 0f);
+    }
 
     public Vector3 Velocity { get; internal set; }
 
@@ -30,7 +38,17 @@ public struct Particle
     /// <summary>When it was born, in the system's own time, so its state follows from its age whatever the steps.</summary>
     internal double BirthTime { get; set; }
 
-    internal Vector3 Origin { get; set; }
+    /// <summary>One over the start lifetime, so a step multiplies instead of divides; only a positive lifetime lives.</summary>
+    internal float InverseLifetime { get; set; }
 
-    internal Vector3 StartVelocity { get; set; }
+    internal Vector4 Origin { get; set; }
+
+    internal Vector4 StartVelocity { get; set; }
+
+    /// <summary>Moves it to where it is <paramref name="age"/> seconds after its birth under <paramref name="halfGravity"/> (half the acceleration).</summary>
+    internal void MoveTo(float age, Vector4 halfGravity)
+    {
+        var ageVector = new Vector4(age);
+        _position = Origin + (ageVector * (StartVelocity + (ageVector * halfGravity)));
+    }
 }

@@ -149,14 +149,15 @@ public sealed partial class ParticleSystem
         _particles[_first + ParticleCount++] = new Particle
         {
             BirthTime = time,
-            Origin = position,
+            Origin = new Vector4(position, 0f),
             Position = position,
-            StartVelocity = velocity,
+            StartVelocity = new Vector4(velocity, 0f),
             Velocity = velocity,
             RemainingLifetime = StartLifetime,
             Size = StartSize,
             Color = StartColor,
             StartLifetime = StartLifetime,
+            InverseLifetime = 1f / StartLifetime,
             StartSize = StartSize,
             Rotation = StartRotation,
             StartColor = StartColor,
@@ -177,7 +178,7 @@ public sealed partial class ParticleSystem
         }
 
         _stepGravity = gravity;
-        var halfGravity = 0.5f * gravity;
+        var halfGravity = new Vector4(0.5f * gravity, 0f);
         var sizeCurve = SizeOverLifetime;
         var writeSize = sizeCurve is not null || _sizeShaped;
         var tinted = ColorOverLifetimeEnabled;
@@ -205,13 +206,13 @@ public sealed partial class ParticleSystem
                 continue;
             }
 
-            particle.Position = particle.Origin + (particle.StartVelocity * age) + (age * age * halfGravity);
+            particle.MoveTo(age, halfGravity);
             if (!writeSize && !writeColor)
             {
                 continue;
             }
 
-            var life = particle.StartLifetime > 0f ? age / particle.StartLifetime : 1f;
+            var life = age * particle.InverseLifetime;
             if (writeSize)
             {
                 particle.Size = sizeCurve is null ? particle.StartSize : particle.StartSize * sizeCurve.Evaluate(life, ref segment);
@@ -232,7 +233,7 @@ public sealed partial class ParticleSystem
     {
         var age = (float)(_clock - particle.BirthTime);
         var settled = particle;
-        settled.Velocity = particle.StartVelocity + (_stepGravity * age);
+        settled.Velocity = particle.StartVelocity.AsVector3() + (_stepGravity * age);
         settled.RemainingLifetime = particle.StartLifetime - age;
         return settled;
     }

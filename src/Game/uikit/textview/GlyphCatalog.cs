@@ -92,11 +92,13 @@ public sealed class GlyphCatalog
 
     public void Clear() => _glyphs.Clear();
 
+    // Every texture coordinate moved, also when the rebuild came from a request outside any text view.
     public void OnFontRebuilt(Font font)
     {
         if (ReferenceEquals(font, Font))
         {
             _hasFontRebuilt = true;
+            _glyphs.Clear();
         }
     }
 }

@@ -135,6 +135,24 @@ public sealed class TextViewTests : IDisposable
     }
 
     [Fact]
+    public void AnAtlasRebuiltByARequestOutsideAnyTextViewLeavesTheCatalogueNoStaleTextureCoordinates()
+    {
+        // An engine label or another loop on this thread can grow the shared font while no text view of it is observed.
+        using var font = SmallFont();
+        var spec = new FontGlyphSpec('a', font, font.FontSize, FontStyle.Normal, null, 1f);
+        var catalog = GlyphCatalog.GetCatalog(font);
+        Assert.True(catalog.CreateGlyphs([spec]));
+        var before = Uvs(catalog.Get(spec)!);
+
+        font.RequestCharactersInTexture(AtlasOverflow);
+        Assert.True(catalog.CreateGlyphs([spec]));
+
+        Assert.True(font.GetCharacterInfo('a', out var info));
+        Assert.Equal([info.UvBottomLeft, info.UvTopLeft, info.UvTopRight, info.UvBottomRight], Uvs(catalog.Get(spec)!));
+        Assert.NotEqual(before, Uvs(catalog.Get(spec)!));
+    }
+
+    [Fact]
     public void AtlasRebuiltWhileDrawingRedrawsAViewAlreadyDrawnInTheSameFrame()
     {
         using var font = SmallFont();
@@ -543,6 +561,13 @@ public sealed class TextViewTests : IDisposable
         spread.LineHeight = 2f;
         Assert.Equal(spread.GetPreferredHeight(type), view.GetPreferredHeight(type));
         Assert.True(view.GetPreferredHeight(type) > single);
+    }
+
+    private static Vector2[] Uvs(Glyph glyph)
+    {
+        var vertices = new UIVertex[Glyph.VertexCount];
+        glyph.GetVertices(vertices, 0f, 0f, Color.White);
+        return [.. vertices.Select(vertex => vertex.Uv)];
     }
 
     private static Font SmallFont()

@@ -45,7 +45,7 @@ public sealed class RewardDialogWindowTests : IDisposable
         using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 150, ScreenshotPath = path, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = EngineColor.White;
-            Tolvane.Scheduler.Instance.EnsureCreation();
+            var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
             Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
             var info = new RewardEffectInfo("1,000 coins obtained", new RewardIcon(IconPath))
             {
@@ -56,6 +56,7 @@ public sealed class RewardDialogWindowTests : IDisposable
             var dialog = RewardDialog.Open(info, null);
             host.Run();
             tappable = dialog.TapScreenButton!.SceneObject.ActiveSelf;
+            Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
         }
 
         Assert.True(tappable, "the message popped and the dialog waits for a tap");
