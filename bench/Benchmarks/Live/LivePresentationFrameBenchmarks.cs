@@ -1,11 +1,14 @@
 using BenchmarkDotNet.Attributes;
+using ContentBuilder.Sound;
 using ContentBuilder.BuiltIn;
 using ContentBuilder.BuiltIn.LivePerformance;
 using Engine;
+using Engine.Audio;
 using Engine.Bundles;
 using Engine.Hosting;
 using Engine.Rendering;
 using Tolvane.DM.Dbapi;
+using Tolvane.Loader;
 using Tolvane.View.LivePerformance;
 using static Tests.Shared.Live.LiveStateContent;
 using NoteInfo = Tolvane.DM.LiveLogicDM.NoteInfo;
@@ -23,6 +26,8 @@ namespace Benchmarks.Live;
 public class LivePresentationFrameBenchmarks : LiveBenchmark
 {
     private const string BuiltInEffects = "Default/Prefabs/Bench/NoteEffect/";
+    private const string StarSound = "se_0105";
+    private const string HeartSound = "se_0106";
     private const int JudgeEvery = 12;
 
     private DenseNoteFrame _frame = null!;
@@ -59,7 +64,9 @@ public class LivePresentationFrameBenchmarks : LiveBenchmark
     {
         // The sample's effect records point at the built-in hit effects, served as built-in templates.
         SetUp(sample => sample.Tables["m_live_note_effect"] = Table(
-            "m_live_note_effect", "id, effect_asset_path, cue_name", [1, BuiltInEffects + "Star", "se_0105"], [2, BuiltInEffects + "Heart", "se_0106"]));
+            "m_live_note_effect", "id, effect_asset_path, cue_name", [1, BuiltInEffects + "Star", StarSound], [2, BuiltInEffects + "Heart", HeartSound]));
+        AddSoundSheet(StarSound, 1);
+        AddSoundSheet(HeartSound, 2);
         Resources.AddBundle(AssetBundle.Open(BuiltInBundle.Build()));
         Resources.Register(BuiltInEffects + "Star", static () => DenseNoteFrame.Template(NoteEffectFamily.StarEffectPath));
         Resources.Register(BuiltInEffects + "Heart", static () => DenseNoteFrame.Template(NoteEffectFamily.HeartEffectPath));
@@ -78,6 +85,14 @@ public class LivePresentationFrameBenchmarks : LiveBenchmark
         var tail = round % 2 == 1 && (index - DenseNoteFrame.Lanes) % 4 == 0;
         var effect = index % 2 == 0 ? LiveNoteEffect.Type1 : LiveNoteEffect.Type2;
         return new NoteInfo(tap.TapTime, tap.Lane, 0, head, tail, index % 7 == 3, false, LiveSlideNoteIconType.Blank, LiveSkillNoteType.Common, effect);
+    }
+
+    /// <summary>Adds a hit effect's sound as a loaded sheet, so a judged note starts it as a live does rather than reporting a missing sheet.</summary>
+    private static void AddSoundSheet(string cue, int id)
+    {
+        var path = Path.Combine(Application.PersistentDataPath, cue + PackageManager.CueSheetExtension);
+        CueSheetWriter.Write(path, [SynthesizedCue.Tone(cue, id, "SE_NORMAL", 150)]);
+        _ = AudioEngine.AddCueSheet(cue, path, null).Data ?? throw new InvalidOperationException($"The hit sound '{cue}' does not load.");
     }
 
     /// <summary>The presentation the player hooks on the engine and on every judged note.</summary>

@@ -5,6 +5,7 @@ using Engine;
 using Engine.Audio;
 using Engine.Hosting;
 using Engine.Rendering;
+using Engine.Threading;
 using Tolvane.View.LivePerformance;
 
 namespace Benchmarks.Live;
@@ -74,13 +75,9 @@ public class MonitorMovieBenchmark
     [Benchmark]
     public void MonitorMovieFrame() => _host.StepFrame(1000.0 / 60);
 
-    /// <summary>Runs every task at once on the thread that queues it.</summary>
-    private sealed class InlineDecoding : TaskScheduler
+    /// <summary>Runs every work item at once on the thread that queues it.</summary>
+    private sealed class InlineDecoding : IWorkQueue
     {
-        protected override IEnumerable<Task> GetScheduledTasks() => [];
-
-        protected override void QueueTask(Task task) => TryExecuteTask(task);
-
-        protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) => TryExecuteTask(task);
+        public void Queue(IThreadPoolWorkItem item) => item.Execute();
     }
 }

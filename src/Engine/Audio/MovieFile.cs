@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using NVorbis;
-using SkiaSharp;
 
 namespace Engine.Audio;
 
@@ -103,29 +102,12 @@ internal sealed class MovieFile
 
     /// <summary>Decodes a frame into RGBA pixels, rows from the top.</summary>
     /// <exception cref="InvalidDataException">The frame is not a WebP image of the movie's size.</exception>
-    public unsafe void DecodeFrame(int index, byte[] destination)
+    public void DecodeFrame(int index, byte[] destination)
     {
         var (offset, length) = _frames[index];
-        using var data = SKData.CreateCopy(_bytes.AsSpan((int)offset, length));
-        using var codec = SKCodec.Create(data);
-        if (codec is null || codec.EncodedFormat != SKEncodedImageFormat.Webp)
+        if (WebPFrameCodec.Decode(_bytes.AsSpan((int)offset, length), Info.Width, Info.Height, destination) is { } refusal)
         {
-            throw new InvalidDataException($"Frame {index} of '{Path}' is not a WebP image.");
-        }
-
-        if (codec.Info.Width != Info.Width || codec.Info.Height != Info.Height)
-        {
-            throw new InvalidDataException($"Frame {index} of '{Path}' is {codec.Info.Width} x {codec.Info.Height}, not the movie's {Info.Width} x {Info.Height}.");
-        }
-
-        var imageInfo = new SKImageInfo(Info.Width, Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        fixed (byte* pixels = destination)
-        {
-            var result = codec.GetPixels(imageInfo, (nint)pixels);
-            if (result != SKCodecResult.Success)
-            {
-                throw new InvalidDataException($"Frame {index} of '{Path}' does not decode: {result}.");
-            }
+            throw new InvalidDataException($"Frame {index} of '{Path}' {refusal}.");
         }
     }
 

@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Rendering;
+using Engine.Threading;
 
 namespace Engine.Audio;
 
@@ -20,13 +21,14 @@ public sealed class MoviePlayer : IDisposable
 
     private const string TrackCueName = "MovieTrack";
 
-    private readonly TaskScheduler _decodeScheduler;
-    private CancellationTokenSource _cancel = new();
+    private readonly IWorkQueue? _workQueue;
     private string? _path;
-    private Task<MovieFile>? _loading;
+    private MovieLoad? _loading;
     private MovieFile? _movie;
-    private Task<int>? _decoding;
-    private int _decodingFrame;
+
+    // The decode in flight, and the finished one kept to be queued again for the next frame.
+    private MovieFrameDecode? _decoding;
+    private MovieFrameDecode? _idleDecode;
     private byte[] _shown = [];
     private byte[] _spare = [];
     private Playback? _playback;
@@ -38,8 +40,8 @@ public sealed class MoviePlayer : IDisposable
     private bool _clockRunning;
     private bool _disposed;
 
-    /// <param name="decodeScheduler">Where reading and decoding run; the thread pool unless given (tests run them inline).</param>
-    public MoviePlayer(TaskScheduler? decodeScheduler = null) => _decodeScheduler = decodeScheduler ?? TaskScheduler.Default;
+    /// <param name="workQueue">Where reading and decoding run; the thread pool unless given (tests run them inline).</param>
+    public MoviePlayer(IWorkQueue? workQueue = null) => _workQueue = workQueue;
 
     /// <summary>Raised in <see cref="Update"/> when another frame was put into <see cref="FrameTexture"/>.</summary>
     public event Action<MoviePlayer>? FrameUpdated;
@@ -104,7 +106,9 @@ public sealed class MoviePlayer : IDisposable
             return;
         }
 
-        _loading = Task.Factory.StartNew(() => MovieFile.Load(path), _cancel.Token, TaskCreationOptions.None, _decodeScheduler);
+        var loading = new MovieLoad(path);
+        _loading = loading;
+        loading.Queue(_workQueue);
     }
 
     /// <summary>Plays the movie, preparing it first when needed; a movie that ended or failed starts again.</summary>
@@ -137,9 +141,7 @@ public sealed class MoviePlayer : IDisposable
         }
 
         StopTrack();
-        _cancel.Cancel();
-        _cancel.Dispose();
-        _cancel = new CancellationTokenSource();
+        _loading?.Cancel();
         _loading = null;
         ForgetDecode();
         _startWhenReady = false;
@@ -225,7 +227,6 @@ public sealed class MoviePlayer : IDisposable
 
         Stop();
         _disposed = true;
-        _cancel.Dispose();
         AudioPlayer?.Dispose();
         FrameTexture?.Dispose();
     }
@@ -238,13 +239,10 @@ public sealed class MoviePlayer : IDisposable
         }
 
         _loading = null;
-        if (loading.IsCanceled)
-        {
-            return;
-        }
 
-        // The file's own failure, not the task's wrapper, says what is wrong.
-        _movie = loading.IsFaulted ? throw loading.Exception!.InnerException! : loading.Result;
+        // The file's own failure says what is wrong.
+        loading.Fault?.Throw();
+        _movie = loading.Result!;
         MovieInfo = _movie.Info;
         _startFrame = Math.Min(_startFrame, _movie.Info.FrameCount - 1);
         if (FrameTexture is null || FrameTexture.Width != _movie.Info.Width || FrameTexture.Height != _movie.Info.Height)
@@ -340,7 +338,7 @@ public sealed class MoviePlayer : IDisposable
         TakeDecodedFrame(target);
 
         // Behind the clock with nothing on the way that catches up: skip to the frame due.
-        if (FrameIndex != target && (_decoding is null || _decodingFrame < target))
+        if (FrameIndex != target && (_decoding is null || _decoding.Frame < target))
         {
             ShowFrame(target);
         }
@@ -357,17 +355,11 @@ public sealed class MoviePlayer : IDisposable
     private void StartDecode(int frame)
     {
         var movie = Movie;
-        var buffer = _spare;
-        _decodingFrame = frame;
-        _decoding = Task.Factory.StartNew(
-            () =>
-            {
-                movie.DecodeFrame(frame, buffer);
-                return frame;
-            },
-            _cancel.Token,
-            TaskCreationOptions.None,
-            _decodeScheduler);
+        var decode = _idleDecode is { } idle && ReferenceEquals(idle.Movie, movie) ? idle : new MovieFrameDecode(movie);
+        _idleDecode = null;
+        decode.Target(frame, _spare);
+        _decoding = decode;
+        decode.Queue(_workQueue);
     }
 
     /// <summary>Puts a finished decode into the texture, unless it is of a frame later than <paramref name="latest"/>.</summary>
@@ -378,24 +370,25 @@ public sealed class MoviePlayer : IDisposable
             return;
         }
 
-        if (decoding.IsFaulted)
+        if (decoding.Fault is { } fault)
         {
-            // A faulted task always carries the decoder's own exception, which says what is wrong with the frame.
+            // The decoder's own exception says what is wrong with the frame.
             _decoding = null;
-            throw decoding.Exception!.InnerException!;
+            fault.Throw();
         }
 
-        if (decoding.Result > latest)
+        if (decoding.Frame > latest)
         {
             return;
         }
 
         _decoding = null;
+        _idleDecode = decoding;
 
         // Decodes start only once a movie is read, which made the texture.
         FrameTexture!.SetPixels(_spare);
         (_shown, _spare) = (_spare, _shown);
-        FrameIndex = decoding.Result;
+        FrameIndex = decoding.Frame;
         FrameUpdated?.Invoke(this);
 
         // The next frame decodes while this one shows.
@@ -405,12 +398,17 @@ public sealed class MoviePlayer : IDisposable
         }
     }
 
-    /// <summary>Drops a decode in flight; its buffer may still be written, so it is not used again.</summary>
+    /// <summary>Drops a decode in flight; it and its buffer may still be written, so neither is used again.</summary>
     private void ForgetDecode()
     {
-        if (_decoding is { IsCompleted: false } && _movie is not null)
+        if (_decoding is { IsCompleted: false } inFlight)
         {
-            _spare = new byte[_movie.FrameBytes];
+            inFlight.Cancel();
+            _spare = new byte[inFlight.Movie.FrameBytes];
+        }
+        else if (_decoding is { } finished)
+        {
+            _idleDecode = finished;
         }
 
         _decoding = null;

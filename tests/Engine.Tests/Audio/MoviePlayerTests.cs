@@ -18,7 +18,7 @@ public sealed class MoviePlayerTests : IDisposable
 
     private readonly HeadlessHost _host = new();
     private readonly RecordingAudioOutput _output;
-    private readonly MoviePlayer _player = new(new InlineTaskScheduler());
+    private readonly MoviePlayer _player = new(new InlineWorkQueue());
     private readonly string _folder = Directory.CreateTempSubdirectory("movie-").FullName;
 
     public MoviePlayerTests()
@@ -197,7 +197,7 @@ public sealed class MoviePlayerTests : IDisposable
     public void TheTrackSoundsInTheNamedCategoryAndTakesItsControls()
     {
         var renderer = new SceneObject("Movie").AddComponent<MovieRenderer>();
-        renderer.Player = new MoviePlayer(new InlineTaskScheduler());
+        renderer.Player = new MoviePlayer(new InlineWorkQueue());
         renderer.Player.SoundCategory = "ALL_MOVIE";
         renderer.Player.SetFile(Write(WithTrack.Value));
         renderer.Player.Start();

@@ -4,6 +4,7 @@ using Engine;
 using Engine.Audio;
 using Engine.Bundles;
 using Engine.Rendering;
+using Engine.Threading;
 using Game.Tests.Core;
 using Game.Tests.Core.Loader;
 using Game.Tests.Foundation;
@@ -35,7 +36,7 @@ public sealed class MonitorMovieTests : CoreStaticsTest
         new TestAssetDatabase().Movie(MovieName, Pack).Open(PathResolver.BasePath);
         WriteMovie(Movie.Value);
         _manager = Resources.Load<SceneObjectTemplate>(MonitorFamily.MonitorMovieManagerPath)!.Instantiate().GetComponent<MonitorMovieManager>()!;
-        Controller.Player!.Player = new MoviePlayer(new InlineTaskScheduler());
+        Controller.Player!.Player = new MoviePlayer(new InlineWorkQueue());
     }
 
     private MonitorMovieController Controller => _manager.Controller;
@@ -102,7 +103,7 @@ public sealed class MonitorMovieTests : CoreStaticsTest
     [Fact]
     public void APauseBeforeTheMovieIsReadSeeksAtTwentyFourFramesASecond()
     {
-        var decoder = new HeldTaskScheduler();
+        var decoder = new HeldWorkQueue();
         Controller.Player!.Player = new MoviePlayer(decoder);
         WriteMovie(SynthesizedMovie.Encode(64, 32, 30, 60, withTrack: false));
         _manager.Play(MonitorId.CenterBack, MovieName, 0);
@@ -188,6 +189,22 @@ public sealed class MonitorMovieTests : CoreStaticsTest
         Assert.False(Player.Loop);
     }
 
+    /// <summary>Frames that take the decoded pictures and decode the next, the decoder's work on the frame's thread as well.</summary>
+    [Fact]
+    public void ASteadyFrameOfThePlayingMovieAllocatesNothing()
+    {
+        _manager.Play(MonitorId.CenterBack, MovieName, 0);
+        Frames(20);
+        var first = Player.FrameIndex;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(45);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // Three quarters of a second: eighteen more pictures of the movie.
+        Assert.Equal((0L, first + 18), (allocated, Player.FrameIndex));
+    }
+
     [Fact]
     public void AFadeOfNoTimeIsDoneAtTheFirstUpdateAndCallsBackOnce()
     {
@@ -248,37 +265,33 @@ public sealed class MonitorMovieTests : CoreStaticsTest
         Assert.Same(monitorImage.Texture, Controller.MonitorScreen!.SharedMaterial!.MainTexture);
     }
 
-    /// <summary>Holds every task queued until released, then runs each at once, as a worker that is slow to start.</summary>
-    private sealed class HeldTaskScheduler : TaskScheduler
+    /// <summary>Holds every work item queued until released, then runs each at once, as a worker that is slow to start.</summary>
+    private sealed class HeldWorkQueue : IWorkQueue
     {
-        private readonly List<Task> _held = [];
+        private readonly List<IThreadPoolWorkItem> _held = [];
         private bool _released;
 
         public void Release()
         {
             _released = true;
-            foreach (var task in _held)
+            foreach (var item in _held)
             {
-                TryExecuteTask(task);
+                item.Execute();
             }
 
             _held.Clear();
         }
 
-        protected override IEnumerable<Task> GetScheduledTasks() => _held;
-
-        protected override void QueueTask(Task task)
+        public void Queue(IThreadPoolWorkItem item)
         {
             if (_released)
             {
-                TryExecuteTask(task);
+                item.Execute();
                 return;
             }
 
-            _held.Add(task);
+            _held.Add(item);
         }
-
-        protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) => _released && TryExecuteTask(task);
     }
 
     private static void WriteMovie(byte[] bytes)

@@ -194,7 +194,7 @@ public sealed class ImageDialogItemTests : DialogTest
     private CommonDialog Open(params ImageDialogRequest[] pages)
     {
         var dialog = CommonDialog.Open(AssetPath.ImageDialogItemPath, ImageDialogItem.CreateParameter(pages, OnClose), Record);
-        Item(dialog).MovieController!.Player = new MoviePlayer(new InlineTaskScheduler());
+        Item(dialog).MovieController!.Player = new MoviePlayer(new InlineWorkQueue());
         Host.Settle(dialog);
         return dialog;
     }

@@ -173,7 +173,7 @@ public sealed class PlayMovieFullScreenDialogItemTests : DialogTest
         FullScreenDialog.Open(AssetPath.PlayMovieFullScreenDialogItemPath, PlayMovieFullScreenDialogItem.CreateParameter(path, () => _closes++), _callbacks.Add);
         var dialog = Assert.IsType<FullScreenDialog>(DialogDriver.TopDialog);
         var item = Assert.IsType<PlayMovieFullScreenDialogItem>(dialog.ItemBase);
-        item.MovieController!.Player = new MoviePlayer(new InlineTaskScheduler());
+        item.MovieController!.Player = new MoviePlayer(new InlineWorkQueue());
         if (settle)
         {
             Host.Settle(dialog);

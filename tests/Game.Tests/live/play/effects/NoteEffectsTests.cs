@@ -1,4 +1,5 @@
 using Game.Tests.Foundation;
+using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.LivePerformance;
@@ -105,6 +106,38 @@ public sealed class NoteEffectsTests : LiveSceneTest
         Assert.Equal(0f, pausedSpeed);
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).NormalizedTime > held.NormalizedTime);
         Assert.True(sparks.Time > held.Time);
+    }
+
+    /// <summary>Hits of the two kinds in turn, each starting its effect and its sound: once warm, a hit allocates nothing.</summary>
+    [Fact]
+    public void AHitStartsItsEffectAndSoundWithoutAllocatingOnceWarm()
+    {
+        Begin(Chart, 10_000);
+        var sound = LiveLogicDM.GetNoteEffect(LiveNoteEffect.Type1)!.SE!;
+        AddSoundEffect(sound, 150);
+        Enter();
+        var effects = Player.NoteEffectManager!;
+        Performance.LiveEffectTension.NoteEffectEnabled = true;
+
+        // Found once: finding the scene's player allocates.
+        var commands = Player.NoteCommands;
+        var great = new NoteResult(0, LiveTapAccuracy.Great);
+        for (var warm = 0; warm < 20; warm++)
+        {
+            effects.PostNoteProcessHandler(commands[warm % 2], great);
+            Host.StepFrames(3);
+        }
+
+        var allocated = 0L;
+        for (var hit = 0; hit < 40; hit++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            effects.PostNoteProcessHandler(commands[hit % 2], great);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            Host.StepFrames(3);
+        }
+
+        Assert.Equal((0L, true), (allocated, Sound.Instance.IsPlaying(sound)));
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed class TolvaneManaMovieControllerForUITests : IDisposable
         _image = screen.AddComponent<RawImage>();
         _controller = screen.AddComponent<TolvaneManaMovieControllerForUI>();
         _controller.TargetGraphic = _image;
-        _controller.Player = new MoviePlayer(new InlineTaskScheduler());
+        _controller.Player = new MoviePlayer(new InlineWorkQueue());
         var path = Path.Combine(_folder, "movie.usm");
         File.WriteAllBytes(path, WithTrack.Value);
         _controller.Player.SetFile(path);
@@ -91,7 +91,7 @@ public sealed class TolvaneManaMovieControllerForUITests : IDisposable
         var movie = new Material("Movie");
         renderer.TargetGraphic = image;
         renderer.TargetMaterial = movie;
-        renderer.Player = new MoviePlayer(new InlineTaskScheduler());
+        renderer.Player = new MoviePlayer(new InlineWorkQueue());
         renderer.Player.SetFile(_controller.Player.File!);
         renderer.Player.Start();
         _host.StepFrames(3);
