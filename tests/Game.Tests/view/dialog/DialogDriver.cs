@@ -34,10 +34,12 @@ internal static class DialogDriver
     public static string[] Labels(this CommonDialog dialog) => [.. dialog.ShownButtons().Select(b => b.Text)];
 
     /// <summary>Steps frames until the dialog is idle (open and waiting for input).</summary>
+    /// <remarks>Each frame first waits for the pack reads and decodes started so far, so a preparation's loads take frames, not wall time.</remarks>
     public static void Settle(this HeadlessHost host, Base dialog)
     {
         for (var frame = 0; frame < FrameBudget && dialog.State is Base.AnimationState.Preparing or Base.AnimationState.Opening; frame++)
         {
+            Tolvane.Loader.Subthread.JoinStarted();
             host.StepFrame();
         }
 

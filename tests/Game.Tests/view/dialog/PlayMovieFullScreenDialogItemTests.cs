@@ -18,7 +18,6 @@ public sealed class PlayMovieFullScreenDialogItemTests : DialogTest
 {
     private const string Pack = "mv1";
     private const string BackgroundPack = "bg1";
-    private const string BackgroundPath = "Textures/Background/UI/ui_bg_0001_12";
     private const int FrameBudget = 240;
 
     private static readonly Lazy<byte[]> Movie = new(() => SynthesizedMovie.Encode(64, 36, 24, 24));
@@ -31,9 +30,9 @@ public sealed class PlayMovieFullScreenDialogItemTests : DialogTest
     {
         PathResolver.Reset();
         // The frame loads its default background theme, which this content keeps hidden.
-        var background = Background();
-        new TestAssetDatabase().Movie("opening", Pack).Asset(BackgroundPath, BackgroundPack, 0, background.Length, 7, 9).Open(PathResolver.BasePath);
-        Write(BackgroundPack, background);
+        var background = DialogPacks.Background();
+        new TestAssetDatabase().Movie("opening", Pack).Asset(DialogPacks.BackgroundPath, BackgroundPack, 0, background.Length, DialogPacks.BackgroundKey1, DialogPacks.BackgroundKey2).Open(PathResolver.BasePath);
+        DialogPacks.Write(BackgroundPack, background);
     }
 
     public static TheoryData<float, float, float> Screens => new()
@@ -149,24 +148,7 @@ public sealed class PlayMovieFullScreenDialogItemTests : DialogTest
         Assert.NotNull(DialogDriver.TopDialog);
     }
 
-    private static void WriteMovie(byte[] bytes) => Write(Pack, bytes);
-
-    private static void Write(string pack, byte[] bytes)
-    {
-        var path = PackageManager.GetPackPath(pack);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(path, bytes);
-    }
-
-    private static byte[] Background()
-    {
-        using var bitmap = new SkiaSharp.SKBitmap(16, 16);
-        bitmap.Erase(SkiaSharp.SKColors.Gray);
-        using var data = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
-        var bytes = data.ToArray();
-        PackCipher.Apply(bytes, 7, 9);
-        return bytes;
-    }
+    private static void WriteMovie(byte[] bytes) => DialogPacks.Write(Pack, bytes);
 
     private PlayMovieFullScreenDialogItem Open(string path, bool settle = true)
     {

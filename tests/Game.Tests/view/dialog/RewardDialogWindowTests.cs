@@ -40,12 +40,11 @@ public sealed class RewardDialogWindowTests : IDisposable
     {
         Display.Require();
 
-        var path = Path.Combine(_directory, "reward.png");
-        bool tappable;
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 150, ScreenshotPath = path, PersistentDataPath = _directory }))
+        WindowCapture capture;
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 900, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = EngineColor.White;
-            var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
+            var aborted = Scene.WindowStartUp.Prepare();
             Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
             var info = new RewardEffectInfo("1,000 coins obtained", new RewardIcon(IconPath))
             {
@@ -54,13 +53,17 @@ public sealed class RewardDialogWindowTests : IDisposable
                 UIEffectAssetPath = FramingPath,
             };
             var dialog = RewardDialog.Open(info, null);
+
+            // The message has popped and the dialog waits for a tap.
+            capture = WindowCapture.When(
+                () => dialog.TapScreenButton!.SceneObject.ActiveSelf && dialog.MessageFrame is { LocalScale.Y: 1f },
+                () => $"dialog {dialog.State} tap {dialog.TapScreenButton?.SceneObject.ActiveSelf} message {dialog.MessageFrame?.LocalScale}");
             host.Run();
-            tappable = dialog.TapScreenButton!.SceneObject.ActiveSelf;
             Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
         }
 
-        Assert.True(tappable, "the message popped and the dialog waits for a tap");
-        var shot = Screenshot.Load(path);
+        Assert.True(capture.Shot is not null, $"the message did not pop within the frames: {capture.Diagnosis}");
+        var shot = capture.Shot!;
 
         // The framing effect sits 100 units above the centre, with the green icon in it.
         var icon = shot.At(Width / 2, (Height / 2) + 100);
