@@ -17,7 +17,9 @@ public static class LocalSignIn
         string serviceName, string service, string? accountName, IReadOnlyDictionary<string, string> fields, Action<LocalIdentityAnswer?> onDone)
     {
         ArgumentNullException.ThrowIfNull(onDone);
-        CommonDialog.Open(
+
+        // On the system layer, as the outside service's own screen would be: above the connecting overlay and its guard.
+        CommonDialog.SystemOpen(
             LocalSignInDialogItem.Path,
             LocalSignInDialogItem.CreateParameter(
                 serviceName,
