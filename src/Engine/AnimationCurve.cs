@@ -80,6 +80,12 @@ public sealed class AnimationCurve
             : Find(time, ref segment);
     }
 
+    /// <summary>The time of the last key; 0 without keys.</summary>
+    internal float LastKeyTime => _byTime.Length == 0 ? 0f : _byTime[^1].Time;
+
+    /// <summary>The segment that key <paramref name="index"/> ends, or none for an index that ends no segment.</summary>
+    internal CurveSegment? SegmentEndingAt(int index) => index >= 1 && index <= _segments.Length ? _segments[index - 1] : null;
+
     private float Find(float time, ref int segment)
     {
         var keys = _byTime;

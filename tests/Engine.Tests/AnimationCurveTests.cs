@@ -75,6 +75,7 @@ public sealed class AnimationCurveTests
     [InlineData(new[] { 0.1f, 0.3f, 0.45f, 0.7f, 0.95f })]
     [InlineData(new[] { 0.95f, 0.7f, 0.45f, 0.3f, 0.1f })]
     [InlineData(new[] { 0.7f, 0.1f, 0.95f, 0.2f, 0.5f, 0.5f, 1.3f, -0.2f, 0.45f })]
+    [InlineData(new[] { 0.2f, 0.25f, 0.3f, 0.5f, 0.6f, 1f, 0.9f, 0f, 0.1f })]
     public void EvaluatingFromTheLastSegmentFoundGivesTheSameValuesInAnyOrder(float[] times)
     {
         // Keys at equal times too, where the walk must stop at the same key as one from the start.
@@ -84,7 +85,9 @@ public sealed class AnimationCurveTests
             PostWrapMode = WrapMode.PingPong,
         };
         var segment = 0;
+        var cursor = new CurveCursor(curve);
 
         Assert.All(times, time => Assert.Equal(curve.Evaluate(time), curve.Evaluate(time, ref segment)));
+        Assert.All(times, time => Assert.Equal(curve.Evaluate(time), cursor.Evaluate(time)));
     }
 }

@@ -186,7 +186,7 @@ public sealed partial class ParticleSystem
         (_sizeShaped, _colorShaped) = (sizeCurve is not null, tinted);
         var tintStart = AsVector(ColorOverLifetimeStart);
         var tintSpan = AsVector(ColorOverLifetimeEnd) - tintStart;
-        var segment = 0;
+        var sizes = sizeCurve is null ? default : new CurveCursor(sizeCurve);
 
         // Survivors close up in birth order, a run at a time; the dead before the first survivor are passed over.
         var start = _first;
@@ -215,7 +215,7 @@ public sealed partial class ParticleSystem
             var life = age * particle.InverseLifetime;
             if (writeSize)
             {
-                particle.Size = sizeCurve is null ? particle.StartSize : particle.StartSize * sizeCurve.Evaluate(life, ref segment);
+                particle.Size = sizeCurve is null ? particle.StartSize : particle.StartSize * sizes.Evaluate(life);
             }
 
             if (writeColor)

@@ -51,13 +51,7 @@ public static class DemoAssets
             }
         }
 
-        foreach (var (picture, idol) in CardSample.IdolPictures())
-        {
-            var path = Path.Combine(sourceDir, picture + ".png");
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path, DemoPicture.IdolPng(128, 160, SKColor.FromHsv(360f * (idol - 1) / 11, 60f, 95f)));
-        }
-
+        WriteIdolPictures(sourceDir);
         WriteStageBackground(sourceDir, TutorialStagePath, 40, 20);
         WriteStageBackground(sourceDir, DefaultStagePath, 20, 60);
         WriteStageBackground(sourceDir, NightStagePath, 10, 10);
@@ -66,6 +60,20 @@ public static class DemoAssets
         File.WriteAllText(script, PrologueScript);
         DemoTimelines.Write(sourceDir);
     }
+
+    /// <summary>Writes the cards' idol pictures below <paramref name="sourceDir"/>, each idol in its own hue.</summary>
+    public static void WriteIdolPictures(string sourceDir)
+    {
+        foreach (var (picture, idol) in CardSample.IdolPictures())
+        {
+            var path = Path.Combine(sourceDir, picture + ".png");
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, DemoPicture.IdolPng(128, 160, IdolColour(idol)));
+        }
+    }
+
+    /// <summary>The colour of an idol's figure in its stand-in pictures: each of the eleven idols its own hue.</summary>
+    public static SKColor IdolColour(int idolId) => SKColor.FromHsv(360f * (idolId - 1) / 11, 60f, 95f);
 
     /// <summary>A stage background is read as a sprite from a bundle, as only paths under "Textures/" are read as bare pictures.</summary>
     private static void WriteStageBackground(string sourceDir, string assetPath, byte red, byte green)

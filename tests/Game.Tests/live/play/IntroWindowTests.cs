@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using ContentBuilder.BuiltIn.LivePerformance;
 using ContentBuilder.Master;
+using ContentBuilder.Packs;
 using Engine;
 using Tolvane;
 using Tolvane.DM;
@@ -16,8 +17,8 @@ namespace Game.Tests.Live.Play;
 /// The first sample song's live, its one note late and without its intro movie. The window is captured two frames
 /// after the zoom has begun (the stage seen close, the crowd below the window) and again once the pause button
 /// works, half a second after the zoom's end: the fourteen wash lights, each lit in one of the intro parameter's
-/// colours; the backdrop in its colour; the monitor's screen, dark over the lit backdrop; the lit crowd
-/// along the bottom.
+/// colours; the backdrop in its colour; the monitor's mosaic of the deck, each card's cell in its idol's panel
+/// colour with the idol's figure; the lit crowd along the bottom.
 /// </remarks>
 [Collection(Desktop.WindowCollection.Name)]
 public sealed class IntroWindowTests : LiveWindowTest
@@ -50,10 +51,27 @@ public sealed class IntroWindowTests : LiveWindowTest
         var backdropColour = BeforeLiveFamily.Of(SampleSong.All[0]).BGColor;
         var backdrop = shot.Mean(new Vector2(LiveWindowRun.Width / 2f, LiveWindowRun.Height - 20), LiveWindowRun.Width / 2, 15);
         Assert.True(backdropColour.B > backdropColour.R && backdrop.Z > backdrop.X + 0.05f && backdrop.Z > backdrop.Y + 0.05f, $"the backdrop shows its blue: {backdrop}");
+
+        // The deck's mosaic: a cell per card side by side, each in its idol's panel colour with its idol's figure, clipped to the cell.
         var (min, max) = script.Monitor;
-        var monitor = shot.Mean((min + max) / 2, (int)((max.X - min.X) / 4), (int)((max.Y - min.Y) / 4));
-        var beside = shot.Mean(new Vector2(min.X - 40, (min.Y + max.Y) / 2), 10);
-        Assert.True(max.X - min.X > 200 && Max(monitor) < Max(beside), $"the monitor's screen at {min}..{max} ({monitor}) stands dark on the stage ({beside})");
+        Assert.True(max.X - min.X > 200, $"the monitor's screen at {min}..{max} spans the back of the stage");
+        Assert.Equal(7, script.Cells.Count);
+        var width = (max.X - min.X) / script.Cells.Count;
+        for (var i = 0; i < script.Cells.Count; i++)
+        {
+            var (panel, figure) = script.Cells[i];
+            var centre = new Vector2(min.X + (width * (i + 0.5f)), (min.Y + max.Y) / 2);
+            var (halfWidth, halfHeight) = ((int)(width * 0.4f), (int)((max.Y - min.Y) * 0.45f));
+            var (panelPixels, figurePixels) = (shot.Count(centre, halfWidth, halfHeight, p => Shows(p, panel)), shot.Count(centre, halfWidth, halfHeight, p => Shows(p, figure)));
+            Assert.True(panelPixels > 50 && figurePixels > 250, $"cell {i} at {centre} shows its panel's colour {panel} ({panelPixels} pixels) and its idol's {figure} ({figurePixels} pixels)");
+        }
+    }
+
+    /// <summary>Whether the pixel shows the colour: the filter's scanlines darken every other line and its glare lightens the top, so the hue is compared, not the brightness.</summary>
+    private static bool Shows((byte R, byte G, byte B) pixel, Vector3 colour)
+    {
+        var shown = new Vector3(pixel.R, pixel.G, pixel.B) / 255f;
+        return Max(shown) > 0.4f * Max(colour) && Vector3.Distance(shown / Max(shown), colour / Max(colour)) < 0.12f;
     }
 
     private static float Max(Vector3 colour) => MathF.Max(colour.X, MathF.Max(colour.Y, colour.Z));
@@ -76,6 +94,9 @@ public sealed class IntroWindowTests : LiveWindowTest
 
         /// <summary>The screen rectangle of the monitor's screen at the second capture.</summary>
         public (Vector2 Min, Vector2 Max) Monitor { get; private set; }
+
+        /// <summary>The monitor's cells from left to right: the panel's colour and the idol figure's.</summary>
+        public List<(Vector3 Panel, Vector3 Figure)> Cells { get; } = [];
 
         protected override IEnumerator Run()
         {
@@ -110,6 +131,13 @@ public sealed class IntroWindowTests : LiveWindowTest
             Lights.AddRange(lights.ParLightSprites.Select(sprite => WindowPoint(stage, sprite.Bounds.Center + new Vector3(0f, 0.55f, 0f))));
             var monitor = effects.GetEffectObject(AssetPath.MonitorMovieManager)!.GetComponent<MonitorMovieManager>()!.Controller.MonitorScreen!.Bounds;
             Monitor = (WindowPoint(stage, monitor.Min), WindowPoint(stage, monitor.Max));
+            foreach (var card in LiveLogicDM.MonitorIdolCards.OfType<LiveLogicDM.MonitorIdolInfo>())
+            {
+                var panel = MonitorFamily.PanelColors[MonitorIdolImageTests.ColorTableIdols.IndexOf(card.IdolName)];
+                var figure = DemoAssets.IdolColour(CardMaster.Get(card.CardId)!.IdolId);
+                Cells.Add((new Vector3(panel.R, panel.G, panel.B), new Vector3(figure.Red, figure.Green, figure.Blue) / 255f));
+            }
+
             Application.Quit();
         }
     }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using ContentBuilder.BuiltIn.LivePerformance;
 using Engine;
 using Engine.Bundles;
@@ -17,7 +18,8 @@ namespace Game.Tests.Live.Play;
 [Collection(FoundationStatics.Name)]
 public sealed class MonitorIdolImageTests : LiveStateTest
 {
-    private static readonly string[] ColorTableIdols = ["belrin", "tavik", "jorell", "vessin", "kalt", "dumo", "faroh", "gisko", "hollet", "ynna", "liro"];
+    /// <summary>The idols of the monitor's colour table, in its order.</summary>
+    internal static readonly ImmutableArray<string> ColorTableIdols = ["belrin", "tavik", "jorell", "vessin", "kalt", "dumo", "faroh", "gisko", "hollet", "ynna", "liro"];
 
     private readonly Sprite _picture = Sprite.Create(Texture2D.Solid(8, 8, Color32.White));
 
@@ -64,7 +66,7 @@ public sealed class MonitorIdolImageTests : LiveStateTest
         var (left, right) = Span(draws[0]);
         Assert.Equal(512 * 0.1f / 10.8f, left, 1);
         Assert.Equal(512 * 10.7f / 10.8f, right, 1);
-        Assert.Equal(MonitorFamily.PanelColors[Array.IndexOf(ColorTableIdols, card.IdolName)], draws[1].Uniforms[Material.ColorProperty]);
+        Assert.Equal(MonitorFamily.PanelColors[ColorTableIdols.IndexOf(card.IdolName)], draws[1].Uniforms[Material.ColorProperty]);
         Assert.Same(_picture.Texture, draws[2].Command.State.Texture);
     }
 

@@ -14,12 +14,15 @@ internal sealed record WindowShot(int Width, int Height, byte[] Rgba)
     }
 
     /// <summary>How many pixels of the square of <paramref name="radius"/> around a screen point (origin bottom left) pass the test.</summary>
-    public int Count(Vector2 centre, int radius, Func<(byte R, byte G, byte B), bool> test)
+    public int Count(Vector2 centre, int radius, Func<(byte R, byte G, byte B), bool> test) => Count(centre, radius, radius, test);
+
+    /// <summary>How many pixels of the rectangle of half-sizes <paramref name="halfWidth"/> and <paramref name="halfHeight"/> around a screen point (origin bottom left) pass the test.</summary>
+    public int Count(Vector2 centre, int halfWidth, int halfHeight, Func<(byte R, byte G, byte B), bool> test)
     {
         var count = 0;
-        for (var x = (int)centre.X - radius; x <= (int)centre.X + radius; x++)
+        for (var x = (int)centre.X - halfWidth; x <= (int)centre.X + halfWidth; x++)
         {
-            for (var y = (int)centre.Y - radius; y <= (int)centre.Y + radius; y++)
+            for (var y = (int)centre.Y - halfHeight; y <= (int)centre.Y + halfHeight; y++)
             {
                 if (x >= 0 && x < Width && y >= 0 && y < Height && test(Pixel(x, Height - 1 - y)))
                 {
