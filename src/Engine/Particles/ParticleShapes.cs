@@ -24,7 +24,7 @@ internal static class ParticleShapes
             ParticleSystemShapeType.Sphere => Sphere(system.ShapeRadius, a, b, c),
             ParticleSystemShapeType.Box => (new Vector3(a - 0.5f, b - 0.5f, c - 0.5f), Vector3.UnitZ),
             ParticleSystemShapeType.Edge => (new Vector3(((a * 2f) - 1f) * system.ShapeRadius, 0f, 0f), Vector3.UnitY),
-            _ => Cone(system.ShapeRadius, system.ShapeAngle, system.ShapeLength, a, b, c),
+            _ => Cone(system.ShapeRadius, system.ConeSpread, system.ShapeLength, a, b, c),
         };
         var scale = system.ShapeScale;
         var scaled = direction * scale;
@@ -40,12 +40,14 @@ internal static class ParticleShapes
         return (direction * (radius * MathF.Cbrt(c)), direction);
     }
 
-    private static (Vector3, Vector3) Cone(float radius, float angleDegrees, float length, float a, float b, float c)
+    /// <summary>How far a cone of <paramref name="angleDegrees"/> opens per unit along it.</summary>
+    public static float Spread(float angleDegrees) => MathF.Tan(float.DegreesToRadians(Math.Clamp(angleDegrees, 0f, 89.9f)));
+
+    private static (Vector3, Vector3) Cone(float radius, float spread, float length, float a, float b, float c)
     {
-        var around = a * MathF.Tau;
+        var (sin, cos) = MathF.SinCos(a * MathF.Tau);
         var outward = MathF.Sqrt(b);
-        var ring = new Vector3(MathF.Cos(around) * outward, MathF.Sin(around) * outward, 0f);
-        var spread = MathF.Tan(float.DegreesToRadians(Math.Clamp(angleDegrees, 0f, 89.9f)));
+        var ring = new Vector3(cos * outward, sin * outward, 0f);
         var direction = Vector3.Normalize(new Vector3(ring.X * spread, ring.Y * spread, 1f));
         var depth = c * length;
         return ((ring * radius) + (direction * (depth / direction.Z)), direction);

@@ -27,6 +27,10 @@ public sealed partial class ParticleSystem : Component, IAnimationStep
     private float _duration = 5f;
     private int _maxParticles = 1000;
     private ParticleBurst[] _bursts = [];
+    [NonSerialized]
+    private float _spreadAngle;
+    [NonSerialized]
+    private float _spread;
 
     /// <summary>Seconds of one emission cycle.</summary>
     public float Duration
@@ -94,6 +98,21 @@ public sealed partial class ParticleSystem : Component, IAnimationStep
 
     /// <summary>The cone's opening angle in degrees.</summary>
     public float ShapeAngle { get; set; } = 25f;
+
+    /// <summary>The cone's opening per unit along it, worked out again only when the angle has changed.</summary>
+    /// <remarks>The fields' defaults already agree: an angle of 0 opens by 0.</remarks>
+    internal float ConeSpread
+    {
+        get
+        {
+            if (_spreadAngle != ShapeAngle)
+            {
+                (_spreadAngle, _spread) = (ShapeAngle, ParticleShapes.Spread(ShapeAngle));
+            }
+
+            return _spread;
+        }
+    }
 
     /// <summary>The cone's length: particles start anywhere along it.</summary>
     public float ShapeLength { get; set; }
