@@ -93,7 +93,12 @@ public sealed class TestFileServer : IDisposable
         using (client)
         using (var stream = client.GetStream())
         {
-            var (path, rangeStart) = ReadRequest(stream);
+            // A connection closed before its request line (a pooled one the client drops) gets no answer.
+            if (ReadRequest(stream) is not var (path, rangeStart))
+            {
+                return;
+            }
+
             Requests.Enqueue(rangeStart is { } start ? path + " " + start.ToString(CultureInfo.InvariantCulture) : path);
             if (!_files.TryGetValue(path, out var content))
             {
@@ -116,7 +121,7 @@ public sealed class TestFileServer : IDisposable
         }
     }
 
-    private static (string Path, long? RangeStart) ReadRequest(NetworkStream stream)
+    private static (string Path, long? RangeStart)? ReadRequest(NetworkStream stream)
     {
         var text = new StringBuilder();
         while (!text.ToString().EndsWith("\r\n\r\n", StringComparison.Ordinal))
@@ -131,7 +136,12 @@ public sealed class TestFileServer : IDisposable
         }
 
         var lines = text.ToString().Split("\r\n");
-        var path = lines[0].Split(' ')[1].TrimStart('/');
+        if (lines[0].Split(' ') is not [_, var target, ..])
+        {
+            return null;
+        }
+
+        var path = target.TrimStart('/');
         var range = lines.FirstOrDefault(line => line.StartsWith("Range: bytes=", StringComparison.OrdinalIgnoreCase));
         return (path, range is null ? null : long.Parse(range["Range: bytes=".Length..].TrimEnd('-'), CultureInfo.InvariantCulture));
     }

@@ -156,7 +156,8 @@ public sealed class TextViewObserver : Component
 
     private static void OnFontRebuilt(Font font)
     {
-        if (Current.Value is not { IsDestroyed: false } observer || !observer._allTextViews.Exists(list => ReferenceEquals(list.Font, font)))
+        // The event is the font's, raised on whichever thread grew its atlas; only a loop's own thread has views here.
+        if (!Application.IsPlaying || Current.Value is not { IsDestroyed: false } observer || !observer._allTextViews.Exists(list => ReferenceEquals(list.Font, font)))
         {
             return;
         }
