@@ -17,8 +17,12 @@ internal static unsafe partial class WebPFrameCodec
 
     /// <summary>Decodes an encoded WebP image of the given size into straight RGBA pixels, rows from the top.</summary>
     /// <returns>Null when decoded, else why the frame is refused.</returns>
+    /// <exception cref="ArgumentOutOfRangeException">The size is not positive, or the pixels cannot hold a frame of it: the native call would write past them.</exception>
     public static string? Decode(ReadOnlySpan<byte> encoded, int width, int height, Span<byte> pixels)
     {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        ArgumentOutOfRangeException.ThrowIfLessThan((long)pixels.Length, 4L * width * height, nameof(pixels));
         nint data;
         fixed (byte* source = encoded)
         {

@@ -124,7 +124,21 @@ internal static class TemplateInstantiator
     private static Component MakeTransform(SceneObject made, TemplateComponent transform)
     {
         var type = ResolveType(transform.TypeName);
-        return type == typeof(Transform) ? made.Transform : made.AddComponent(type);
+        if (type == typeof(Transform))
+        {
+            return made.Transform;
+        }
+
+        var component = made.AddComponent(type);
+
+        // A template names only what differs from a new rectangle, which sits at its anchors; the rectangle that replaced
+        // the plain transform kept its local origin, which lies off the anchors under a parent pivoted off its centre.
+        if (component is UI.RectTransform rect)
+        {
+            rect.AnchoredPosition = Vector2.Zero;
+        }
+
+        return component;
     }
 
     private static Type ResolveType(string typeName) =>

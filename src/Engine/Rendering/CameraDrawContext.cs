@@ -27,6 +27,12 @@ internal sealed class CameraDrawContext
 
     public Matrix4x4 WorldToCamera => _worldToCamera;
 
+    /// <summary>Counts the drawings of the cameras: nothing moves while the cameras of one drawing draw in turn.</summary>
+    public int Pass { get; private set; }
+
+    /// <summary>Starts a drawing of one or more cameras, as things stand now.</summary>
+    public void BeginPass() => Pass++;
+
     public void Begin(Camera camera, DrawList drawList, Rect? clip)
     {
         Camera = camera;
@@ -81,17 +87,20 @@ internal sealed class CameraDrawContext
     /// <summary>Draws triangles given in the camera's space (z ahead), clipping those that cross the near or far plane.</summary>
     public void DrawCameraSpace(DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
-        var inside = true;
+        var (nearest, farthest) = (float.PositiveInfinity, float.NegativeInfinity);
         foreach (var vertex in vertices)
         {
-            if (!InRange(vertex.Position.Z))
-            {
-                inside = false;
-                break;
-            }
+            nearest = MathF.Min(nearest, vertex.Position.Z);
+            farthest = MathF.Max(farthest, vertex.Position.Z);
         }
 
-        if (inside)
+        // Wholly behind the near plane or beyond the far one: clipping would cut every triangle away.
+        if (farthest < _near || nearest > _far)
+        {
+            return;
+        }
+
+        if (InRange(nearest) && InRange(farthest))
         {
             var projected = Ensure(ref _projected, vertices.Length);
             for (var i = 0; i < vertices.Length; i++)

@@ -58,6 +58,7 @@ internal sealed class CameraSystem : IRenderSource
         Prepare(force: false);
         Order();
         _numbered = false;
+        _context.BeginPass();
         for (var i = 0; i < _ordered.Count; i++)
         {
             DrawCamera(_ordered[i], drawList);
@@ -69,6 +70,7 @@ internal sealed class CameraSystem : IRenderSource
     {
         Prepare(force: true);
         _numbered = false;
+        _context.BeginPass();
         DrawCamera(camera, _loop.RenderPass.Building);
     }
 

@@ -14,6 +14,10 @@ public abstract class Renderer : Component, ICameraDrawable
     [NonSerialized]
     private bool _ownsMaterial;
 
+    // The drawing whose cameras measured the matrix; a copy measures its own again.
+    [NonSerialized]
+    private int _measuredPass;
+
     private protected Renderer()
     {
     }
@@ -71,7 +75,13 @@ public abstract class Renderer : Component, ICameraDrawable
 
     float ICameraDrawable.Measure(CameraDrawContext context)
     {
-        DrawingMatrix = Transform.LocalToWorldMatrix;
+        // Once for every camera of a drawing: the walk up the parents costs more than the rest of a sprite's drawing.
+        if (_measuredPass != context.Pass)
+        {
+            DrawingMatrix = Transform.LocalToWorldMatrix;
+            _measuredPass = context.Pass;
+        }
+
         return Vector3.Transform(DrawingMatrix.Translation, context.WorldToCamera).Z;
     }
 

@@ -122,6 +122,45 @@ public sealed class SceneObjectTemplateTests : IDisposable
         Assert.NotSame(first, second);
     }
 
+    public static readonly TheoryData<float, float> ParentPivots = new()
+    {
+        { 0.5f, 0.5f },
+        { 0.5f, 0f },
+        { 1f, 1f },
+    };
+
+    /// <summary>A stretched rectangle, root or child, fills its parent whatever the parent's pivot; a placed one sits where it is placed.</summary>
+    [Theory]
+    [MemberData(nameof(ParentPivots))]
+    public void RectanglesLieOnTheirAnchorsUnderAParentOfAnyPivot(float pivotX, float pivotY)
+    {
+        var holder = new SceneObject("Holder").AddComponent<RectTransform>();
+        holder.AnchorMin = holder.AnchorMax = Vector2.Zero;
+        holder.Pivot = new Vector2(pivotX, pivotY);
+        holder.SizeDelta = new Vector2(72f, 48f);
+        var template = new SceneObjectTemplate("Prompt");
+        template.Root.UseTransform(typeof(RectTransform))
+            .Set(nameof(RectTransform.AnchorMin), TemplateValue.Of(Vector2.Zero))
+            .Set(nameof(RectTransform.AnchorMax), TemplateValue.Of(Vector2.One))
+            .Set(nameof(RectTransform.SizeDelta), TemplateValue.Of(Vector2.Zero));
+        template.Root.AddChild("Ring").UseTransform(typeof(RectTransform))
+            .Set(nameof(RectTransform.AnchorMin), TemplateValue.Of(Vector2.Zero))
+            .Set(nameof(RectTransform.AnchorMax), TemplateValue.Of(Vector2.One))
+            .Set(nameof(RectTransform.SizeDelta), TemplateValue.Of(Vector2.Zero));
+        template.Root.AddChild("Dot").UseTransform(typeof(RectTransform))
+            .Set(nameof(RectTransform.SizeDelta), TemplateValue.Of(new Vector2(10f, 10f)))
+            .Set(nameof(RectTransform.AnchoredPosition), TemplateValue.Of(new Vector2(5f, -3f)));
+
+        var prompt = template.Instantiate(holder).GetComponent<RectTransform>()!;
+        var ring = prompt.SceneObject.FindChild("Ring")!.GetComponent<RectTransform>()!;
+        var dot = prompt.SceneObject.FindChild("Dot")!.GetComponent<RectTransform>()!;
+
+        var filled = RectTransformUtility.ScreenRect(holder);
+        Assert.Equal((filled, Vector2.Zero), (RectTransformUtility.ScreenRect(prompt), prompt.AnchoredPosition));
+        Assert.Equal(filled, RectTransformUtility.ScreenRect(ring));
+        Assert.Equal(filled.Center + new Vector2(5f, -3f), RectTransformUtility.ScreenRect(dot).Center);
+    }
+
     [Fact]
     public void AnInactiveRootStaysAsleep()
     {

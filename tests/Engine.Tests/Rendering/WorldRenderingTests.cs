@@ -158,6 +158,39 @@ public sealed class WorldRenderingTests : IDisposable
         Assert.Equal(30f, depths.Max(), 3);
     }
 
+    /// <summary>A sprite wholly behind the near plane or beyond the far one is left out; the one between them draws.</summary>
+    [Theory]
+    [InlineData(true, -15f)]
+    [InlineData(true, 15f)]
+    [InlineData(false, -15f)]
+    [InlineData(false, 15f)]
+    public void ASpriteWhollyOutsideTheNearAndFarPlanesDrawsNothing(bool orthographic, float z)
+    {
+        _world.Camera.Orthographic = orthographic;
+        (_world.Camera.NearClipPlane, _world.Camera.FarClipPlane) = (1f, 20f);
+        WorldScene.AddSprite("Between", new Vector2(10, 10), 10f, Red);
+        WorldScene.AddSprite("Outside", new Vector2(30, 10), 10f, Blue, z: z);
+
+        _world.Host.StepFrame();
+
+        Assert.Same(Red, Assert.Single(_world.Draws).State.Texture);
+    }
+
+    /// <summary>Drawn once when asked, then moved, then drawn with the frame: each drawing places it where it was then.</summary>
+    [Fact]
+    public void ARendererMovedBetweenTwoDrawingsOfAFrameDrawsWhereItWasAtEach()
+    {
+        var sprite = WorldScene.AddSprite("Sprite", new Vector2(10, 10), 10f, Red);
+        _world.Camera.Render();
+        sprite.Transform.LocalPosition = new Vector3(60, 10, 0);
+
+        _world.Host.StepFrame();
+
+        var renderer = _world.Host.Renderer;
+        var lefts = _world.Draws.Select(draw => Enumerable.Range(draw.FirstIndex, draw.IndexCount).Min(i => renderer.LastVertices[renderer.LastIndices[i]].Position.X)).ToList();
+        Assert.Equal([10f, 60f], lefts);
+    }
+
     [Fact]
     public void SpritesMeshesAndLinesLandWhereTheCameraProjectsThem()
     {
