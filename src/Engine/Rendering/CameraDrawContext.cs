@@ -16,6 +16,9 @@ internal sealed class CameraDrawContext
     private float _near;
     private float _far;
 
+    // How much a world distance can change the distance ahead: the camera's own scale along its view.
+    private float _depthScale;
+
     public DrawList DrawList { get; private set; } = null!;
 
     public Camera Camera { get; private set; } = null!;
@@ -44,6 +47,7 @@ internal sealed class CameraDrawContext
         _pixels = camera.PixelRect;
         _near = camera.NearClipPlane;
         _far = camera.FarClipPlane;
+        _depthScale = new Vector3(_worldToCamera.M13, _worldToCamera.M23, _worldToCamera.M33).Length();
 
         // An orthographic projection is affine, so it folds into each draw's matrix; z stays the distance ahead.
         var halfHeight = _projection.HalfHeight;
@@ -53,6 +57,18 @@ internal sealed class CameraDrawContext
 
     /// <summary>Whether a distance ahead of the camera lies between its near and far planes.</summary>
     public bool InRange(float distance) => distance >= _near && distance <= _far;
+
+    /// <summary>Whether something within <paramref name="reach"/> world units of a point <paramref name="distance"/> ahead may lie between the planes.</summary>
+    public bool Reaches(float distance, float reach)
+    {
+        if (float.IsPositiveInfinity(reach) || float.IsNaN(distance))
+        {
+            return true;
+        }
+
+        var depth = reach * _depthScale;
+        return distance + depth >= _near && distance - depth <= _far;
+    }
 
     /// <summary>A state aimed at the camera's target and clipped to its viewport.</summary>
     public DrawState StateFor(Texture2D? texture, Material? material, Material defaultMaterial) => new(

@@ -185,7 +185,10 @@ internal sealed class CameraSystem : IRenderSource
 
         foreach (var drawable in _drawables)
         {
-            _entries.Add(new Entry(drawable, SortKey(drawable.SortingLayerOrder, drawable.SortingOrder, drawable.Measure(_context)), drawable.HierarchyOrder));
+            if (drawable.TryMeasure(_context, out var distance))
+            {
+                _entries.Add(new Entry(drawable, SortKey(drawable.SortingLayerOrder, drawable.SortingOrder, distance), drawable.HierarchyOrder));
+            }
         }
 
         CollectionsMarshal.AsSpan(_entries).Sort();

@@ -12,7 +12,8 @@ internal interface ICameraDrawable
     int HierarchyOrder { get; set; }
 
     /// <summary>Readies it for the camera about to draw it and tells how far ahead it lies, for ordering: farther draws first.</summary>
-    float Measure(CameraDrawContext context);
+    /// <returns>False when it lies wholly behind the camera's near plane or beyond its far one, so draws nothing.</returns>
+    bool TryMeasure(CameraDrawContext context, out float distance);
 
     void Draw(CameraDrawContext context);
 }

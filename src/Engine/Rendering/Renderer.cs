@@ -17,6 +17,8 @@ public abstract class Renderer : Component, ICameraDrawable
     // The drawing whose cameras measured the matrix; a copy measures its own again.
     [NonSerialized]
     private int _measuredPass;
+    [NonSerialized]
+    private float _reach;
 
     private protected Renderer()
     {
@@ -73,17 +75,29 @@ public abstract class Renderer : Component, ICameraDrawable
     /// <summary>The object's local-to-world matrix as measured for the camera drawing now.</summary>
     private protected Matrix4x4 DrawingMatrix { get; private set; }
 
-    float ICameraDrawable.Measure(CameraDrawContext context)
+    /// <summary>How far from its own origin, in its own units, the renderer draws at most; unknown unless a kind tells.</summary>
+    private protected virtual float LocalReach => float.PositiveInfinity;
+
+    bool ICameraDrawable.TryMeasure(CameraDrawContext context, out float distance)
     {
         // Once for every camera of a drawing: the walk up the parents costs more than the rest of a sprite's drawing.
         if (_measuredPass != context.Pass)
         {
             DrawingMatrix = Transform.LocalToWorldMatrix;
+            var local = LocalReach;
+            _reach = float.IsPositiveInfinity(local) ? local : local * ScaleBound(DrawingMatrix);
             _measuredPass = context.Pass;
         }
 
-        return Vector3.Transform(DrawingMatrix.Translation, context.WorldToCamera).Z;
+        distance = Vector3.Transform(DrawingMatrix.Translation, context.WorldToCamera).Z;
+        return context.Reaches(distance, _reach);
     }
+
+    /// <summary>No length grows by more than this under the matrix: the root of the sum of its linear part's squares.</summary>
+    private static float ScaleBound(in Matrix4x4 m) => MathF.Sqrt(
+        (m.M11 * m.M11) + (m.M12 * m.M12) + (m.M13 * m.M13)
+        + (m.M21 * m.M21) + (m.M22 * m.M22) + (m.M23 * m.M23)
+        + (m.M31 * m.M31) + (m.M32 * m.M32) + (m.M33 * m.M33));
 
     void ICameraDrawable.Draw(CameraDrawContext context) => Draw(context);
 

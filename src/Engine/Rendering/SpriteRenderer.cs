@@ -33,6 +33,21 @@ public sealed class SpriteRenderer : Renderer
         }
     }
 
+    /// <inheritdoc/>
+    private protected override float LocalReach
+    {
+        get
+        {
+            if (Sprite is not { } sprite)
+            {
+                return 0f;
+            }
+
+            var (min, max) = Corners(sprite);
+            return Vector2.Max(Vector2.Abs(min), Vector2.Abs(max)).Length();
+        }
+    }
+
     private protected override void Draw(CameraDrawContext context)
     {
         if (Sprite is not { } sprite)

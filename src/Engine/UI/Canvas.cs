@@ -112,7 +112,11 @@ public sealed class Canvas : Component, ICameraDrawable
     /// <summary>Runs the update phases now, as the frame would before drawing.</summary>
     public static void ForceUpdateCanvases() => CanvasSystem.Of(EngineLoop.Current).UpdateCanvases();
 
-    float ICameraDrawable.Measure(CameraDrawContext context) => RootCanvas.PlaneDistance;
+    bool ICameraDrawable.TryMeasure(CameraDrawContext context, out float distance)
+    {
+        distance = RootCanvas.PlaneDistance;
+        return true;
+    }
 
     void ICameraDrawable.Draw(CameraDrawContext context)
     {

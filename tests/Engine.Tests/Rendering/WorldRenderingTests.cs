@@ -176,6 +176,22 @@ public sealed class WorldRenderingTests : IDisposable
         Assert.Same(Red, Assert.Single(_world.Draws).State.Texture);
     }
 
+    /// <summary>Two sprites standing on end from a point beyond the far plane, one leaning back between the planes: that one draws.</summary>
+    [Fact]
+    public void ASpriteReachingBackBetweenThePlanesFromBeyondTheFarOneDraws()
+    {
+        _world.Camera.FarClipPlane = 20f;
+        foreach (var (angle, texture) in new[] { (90f, Red), (-90f, Blue) })
+        {
+            var sprite = WorldScene.AddSprite("Standing", new Vector2(10, 10), 10f, texture, z: 12f);
+            sprite.Transform.LocalEulerAngles = new Vector3(angle, 0f, 0f);
+        }
+
+        _world.Host.StepFrame();
+
+        Assert.Single(_world.Draws);
+    }
+
     /// <summary>Drawn once when asked, then moved, then drawn with the frame: each drawing places it where it was then.</summary>
     [Fact]
     public void ARendererMovedBetweenTwoDrawingsOfAFrameDrawsWhereItWasAtEach()

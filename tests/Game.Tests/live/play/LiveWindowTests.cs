@@ -33,7 +33,6 @@ public sealed class LiveWindowTests : LiveWindowTest
     public void MouseClicksOnTheButtonsAreJudgedAndTheNotesFallAlongTheirLanesToTheButtonsOnTheArc()
     {
         var script = Run<Script>(TutorialCleared);
-        Assert.True(script.Failure is null, script.Failure);
         Assert.Equal(Enumerable.Repeat(true, 6), script.Judged.Select(accuracy => accuracy is not null and not LiveTapAccuracy.Miss));
         AssertThePauseDialogShows(script.Shot!, script.PauseShot!);
         var hud = script.HudShot!;
@@ -88,8 +87,6 @@ public sealed class LiveWindowTests : LiveWindowTest
         private int _hudAt = int.MaxValue;
         private bool _shotDue;
         private bool _hudDue;
-
-        public string? Failure { get; private set; }
 
         public WindowShot? Shot { get; private set; }
 
