@@ -139,7 +139,6 @@ public sealed class SceneScreensWindowTests : IDisposable
             CipherKey = client.CipherKey,
             RsaPublicKey = client.RsaPublicKey,
         });
-        Downloader.Reset();
         var published = Directory.GetDirectories(Path.Combine(_content, "static")).Single(folder => Path.GetFileName(folder) != "pack");
         Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(published, Sqlite.DefaultDbFileName));
         foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, LiveSample.DictionaryTag, SampleFacts.SubscriptionFacts.DictionaryTag })
