@@ -50,7 +50,8 @@ public static class Application
     public static bool IsQuitting => State.IsQuitting;
 
     /// <summary>The directory for data that must outlive the process; it exists.</summary>
-    public static string PersistentDataPath => State.PersistentDataPath;
+    /// <remarks>Fixed for the loop's life, so the threads its work started may read it too.</remarks>
+    public static string PersistentDataPath => (EngineLoop.Ambient ?? EngineLoop.Current).ApplicationState.PersistentDataPath;
 
     /// <summary>Frames per second the host aims for; 0 or less lets it choose (60).</summary>
     public static int TargetFrameRate

@@ -28,6 +28,9 @@ public sealed partial class EngineLoop : IDisposable
 
     private static volatile EngineLoop? _primary;
 
+    // Flows with the execution context into the threads, tasks and timers the loop's work starts, so they find their loop.
+    private static readonly AsyncLocal<EngineLoop?> Flowing = new();
+
     private readonly Action<LogMessage>? _logSink;
     private readonly SynchronizationContext? _previousContext;
     private readonly CancellationTokenSource _shutdown = new();
@@ -66,6 +69,7 @@ public sealed partial class EngineLoop : IDisposable
 
         _current = this;
         _primary = this;
+        Flowing.Value = this;
         Scenes = new SceneSystem(this);
         _previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(new EngineSynchronizationContext(this));
@@ -100,12 +104,24 @@ public sealed partial class EngineLoop : IDisposable
 
     internal static EngineLoop? CurrentOrNull => _current;
 
+    /// <summary>
+    /// The loop of the calling thread, else the loop whose work started the calling thread or task; none where
+    /// neither runs or that loop has shut down.
+    /// </summary>
+    public static EngineLoop? Ambient => _current ?? (Flowing.Value is { IsShutDown: false } loop ? loop : null);
+
     /// <summary>The latest loop created, for logs written on worker threads.</summary>
     internal static EngineLoop? Primary => _primary;
 
     internal FrameClock Clock { get; } = new();
 
     internal LoopLocalStore Locals { get; } = new();
+
+    /// <summary>The values of loop-shared declarations, reached from the loop's worker threads too, behind their own lock.</summary>
+    internal LoopLocalStore SharedLocals { get; } = new();
+
+    /// <summary>The resources registered while this loop ran, asked before the process's own; made on first registration.</summary>
+    internal ResourceSet? LoopResources { get; set; }
 
     internal ApplicationState ApplicationState { get; }
 
@@ -208,10 +224,20 @@ public sealed partial class EngineLoop : IDisposable
 
         // After the objects, whose destroy callbacks may still reach the values.
         Locals.DropAll(_onException);
+        lock (SharedLocals)
+        {
+            SharedLocals.DropAll(_onException);
+        }
+
         ApplicationState.IsPlaying = false;
         _shutdown.Cancel();
         SynchronizationContext.SetSynchronizationContext(_previousContext);
         _current = null;
+        if (Flowing.Value == this)
+        {
+            Flowing.Value = null;
+        }
+
         if (_primary == this)
         {
             _primary = null;

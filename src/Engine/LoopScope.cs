@@ -16,8 +16,17 @@ public sealed class LoopScope
     public string Name { get; }
 
     /// <summary>Drops this scope's values of the calling thread's loop, the latest made first; a disposable value is disposed.</summary>
+    /// <remarks>The main-thread values go first, so their disposal may still reach the shared ones.</remarks>
     /// <exception cref="InvalidOperationException">No loop runs on this thread.</exception>
-    public void Reset() => EngineLoop.Current.Locals.Reset(this);
+    public void Reset()
+    {
+        var loop = EngineLoop.Current;
+        loop.Locals.Reset(this);
+        lock (loop.SharedLocals)
+        {
+            loop.SharedLocals.Reset(this);
+        }
+    }
 
     public override string ToString() => Name;
 }

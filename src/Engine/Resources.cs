@@ -1,24 +1,22 @@
 using Engine.Bundles;
-using Engine.Rendering;
 
 namespace Engine;
 
 /// <summary>The application's built-in resources, loaded by path and kept once loaded.</summary>
 /// <remarks>
-/// Resources come from factories registered under a path, from added bundles (an asset's name is its path), or from
-/// files under registered folders: a path names a
-/// file without its extension ("ui/frame" finds "ui/frame.png"). Images (.png, .jpg, .jpeg, .webp) load as
-/// <see cref="Texture2D"/>, or as a <see cref="Sprite"/> of the whole image when a sprite is asked for. Safe to call
-/// from any thread.
+/// <para>Resources come from factories registered under a path, from added bundles (an asset's name is its path), or
+/// from files under registered folders: a path names a file without its extension ("ui/frame" finds "ui/frame.png").
+/// Images (.png, .jpg, .jpeg, .webp) load as <see cref="Rendering.Texture2D"/>, or as a <see cref="Rendering.Sprite"/>
+/// of the whole image when a sprite is asked for. Safe to call from any thread.</para>
+/// <para>What is registered while a loop runs (on the calling thread, or the loop whose work started it) belongs to
+/// that loop: its loads ask it first and it goes with the loop, so loops that follow one another or run side by
+/// side never see each other's. What is registered where no loop runs, or as built-in, serves every loop. Each
+/// loop keeps what it loaded, so loops never share a loaded object, as separate runs of the program do not.</para>
 /// </remarks>
 public static class Resources
 {
-    private static readonly string[] ImageExtensions = [".png", ".jpg", ".jpeg", ".webp"];
     private static readonly Lock Gate = new();
-    private static readonly Dictionary<string, Func<object>> Factories = new(StringComparer.Ordinal);
-    private static readonly Dictionary<(string Path, Type Type), object> Loaded = [];
-    private static readonly List<string> Folders = [];
-    private static readonly List<AssetBundle> Bundles = [];
+    private static readonly ResourceSet Process = new();
 
     /// <summary>Registers a factory for a path; the first load runs it.</summary>
     public static void Register(string path, Func<object> factory)
@@ -27,7 +25,18 @@ public static class Resources
         ArgumentNullException.ThrowIfNull(factory);
         lock (Gate)
         {
-            Factories[Normalize(path)] = factory;
+            Registering().Register(Normalize(path), factory);
+        }
+    }
+
+    /// <summary>Registers a factory for a path that every loop of the process sees, as the application's own content.</summary>
+    public static void RegisterBuiltIn(string path, Func<object> factory)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ArgumentNullException.ThrowIfNull(factory);
+        lock (Gate)
+        {
+            Process.Register(Normalize(path), factory);
         }
     }
 
@@ -37,7 +46,7 @@ public static class Resources
         ArgumentException.ThrowIfNullOrEmpty(folder);
         lock (Gate)
         {
-            Folders.Add(Path.GetFullPath(folder));
+            Registering().AddFolder(Path.GetFullPath(folder));
         }
     }
 
@@ -48,7 +57,7 @@ public static class Resources
         ArgumentNullException.ThrowIfNull(bundle);
         lock (Gate)
         {
-            Bundles.Add(bundle);
+            Registering().AddBundle(bundle);
         }
     }
 
@@ -58,20 +67,22 @@ public static class Resources
         where T : class
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
-        var key = (Normalize(path), typeof(T));
+        var normalized = Normalize(path);
         lock (Gate)
         {
-            if (Loaded.TryGetValue(key, out var cached))
+            var cache = EngineLoop.Ambient is { } loop ? loop.LoopResources ??= new ResourceSet() : Process;
+            if (cache.Cached<T>(normalized) is { } cached)
             {
-                return (T)cached;
+                return cached;
             }
 
-            if (Create<T>(key.Item1) is not { } created)
+            var own = cache == Process ? null : cache.Create<T>(normalized);
+            if ((own ?? Process.Create<T>(normalized)) is not { } created)
             {
                 return null;
             }
 
-            Loaded[key] = created;
+            cache.Keep(normalized, created);
             return created;
         }
     }
@@ -80,49 +91,17 @@ public static class Resources
     public static ResourceRequest LoadAsync<T>(string path)
         where T : class => new(() => Load<T>(path));
 
-    /// <summary>Forgets every registration and loaded resource; for tests.</summary>
+    /// <summary>Forgets every registration and loaded resource of the process and of the reaching loop; for tests.</summary>
     internal static void Reset()
     {
         lock (Gate)
         {
-            Factories.Clear();
-            Loaded.Clear();
-            Folders.Clear();
-            Bundles.Clear();
+            Process.Clear();
+            EngineLoop.Ambient?.LoopResources?.Clear();
         }
     }
+
+    private static ResourceSet Registering() => EngineLoop.Ambient is { } loop ? loop.LoopResources ??= new ResourceSet() : Process;
 
     private static string Normalize(string path) => path.Replace('\\', '/').Trim('/');
-
-    private static T? Create<T>(string path)
-        where T : class
-    {
-        if (Factories.TryGetValue(path, out var factory))
-        {
-            return factory() as T;
-        }
-
-        foreach (var bundle in Bundles)
-        {
-            if (!bundle.IsUnloaded && bundle.LoadAsset<T>(path) is { } asset)
-            {
-                return asset;
-            }
-        }
-
-        foreach (var folder in Folders)
-        {
-            foreach (var extension in ImageExtensions)
-            {
-                var file = Path.Combine(folder, path + extension);
-                if (File.Exists(file))
-                {
-                    var texture = ImageDecoder.Decode(File.ReadAllBytes(file), path);
-                    return typeof(T) == typeof(Sprite) ? Sprite.Create(texture) as T : texture as T;
-                }
-            }
-        }
-
-        return null;
-    }
 }

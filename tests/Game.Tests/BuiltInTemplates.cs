@@ -7,9 +7,9 @@ namespace Game.Tests;
 
 /// <summary>Serves built-in template families' templates and texts to a test's loads, as the program's bundle does.</summary>
 /// <remarks>
-/// The engine's resources are process-wide, so each family is added once for the whole run. The templates are read
-/// at once and the bundle closed again, so tests that count open bundles see none of it; call from tests of the
-/// foundation statics collection.
+/// Served as built-in resources, to every loop of the run, so each family is added once for the whole run; each
+/// load reads its asset from the family's bytes and closes the bundle again, so tests that count open bundles see
+/// none of it.
 /// </remarks>
 internal static class BuiltInTemplates
 {
@@ -32,18 +32,18 @@ internal static class BuiltInTemplates
                 return;
             }
 
-            var bundle = AssetBundle.Open(BuiltInBundle.Build(fresh));
+            var bytes = BuiltInBundle.Build(fresh);
+            var bundle = AssetBundle.Open(bytes);
             try
             {
                 foreach (var name in bundle.GetAllAssetNames())
                 {
-                    if (bundle.LoadAsset<SceneObjectTemplate>(name) is { } template)
+                    var type = bundle.LoadAsset<SceneObjectTemplate>(name) is not null ? typeof(SceneObjectTemplate)
+                        : bundle.LoadAsset<TextAsset>(name) is not null ? typeof(TextAsset)
+                        : null;
+                    if (type is not null)
                     {
-                        Resources.Register(name, () => template);
-                    }
-                    else if (bundle.LoadAsset<TextAsset>(name) is { } text)
-                    {
-                        Resources.Register(name, () => text);
+                        Resources.RegisterBuiltIn(name, () => LoadAlone(bytes, name, type));
                     }
                 }
             }
@@ -51,6 +51,20 @@ internal static class BuiltInTemplates
             {
                 bundle.Unload(unloadAllLoadedObjects: false);
             }
+        }
+    }
+
+    // Each loop loads its own, so loops side by side never share a template's objects, its materials among them.
+    private static object LoadAlone(byte[] bytes, string name, Type type)
+    {
+        var bundle = AssetBundle.Open(bytes);
+        try
+        {
+            return bundle.LoadAsset(name, type)!;
+        }
+        finally
+        {
+            bundle.Unload(unloadAllLoadedObjects: false);
         }
     }
 }

@@ -9,6 +9,8 @@ namespace Game.Tests;
 /// <summary>Every mutable static of the game is held by the engine loop or by its thread, or is a process-wide holder with its reason.</summary>
 public sealed class StaticStateTests
 {
+    private static readonly Type[] LoopHolders = [typeof(LoopLocal<>), typeof(LoopValue<>), typeof(LoopShared<>)];
+
     private static readonly Type[] MutableContainers =
     [
         typeof(List<>), typeof(Dictionary<,>), typeof(HashSet<>), typeof(Queue<>), typeof(Stack<>), typeof(LinkedList<>),
@@ -47,7 +49,7 @@ public sealed class StaticStateTests
         type.IsArray || type == typeof(StringBuilder) || (type.IsGenericType && MutableContainers.Contains(type.GetGenericTypeDefinition()));
 
     private static bool IsLoopHeld(Type type) =>
-        type.IsGenericType && (type.GetGenericTypeDefinition() == typeof(LoopLocal<>) || type.GetGenericTypeDefinition() == typeof(LoopValue<>));
+        type.IsGenericType && LoopHolders.Contains(type.GetGenericTypeDefinition());
 
     // An auto-property's field is named after the property.
     private static string MemberName(FieldInfo field) =>

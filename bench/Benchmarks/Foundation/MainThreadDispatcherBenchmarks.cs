@@ -18,7 +18,6 @@ public class MainThreadDispatcherBenchmarks
     [GlobalSetup]
     public void SetUp()
     {
-        MainThreadDispatcher.Reset();
         Logger.SetLogLevel(LogLevel.Off);
         _host = new HeadlessHost();
         MainThreadDispatcher.Initialize();

@@ -29,7 +29,6 @@ public abstract class LiveBenchmark
     private protected void SetUp(Action<LiveStateContent>? adjust)
     {
         _folder = Directory.CreateTempSubdirectory("bench-live-").FullName;
-        MainThreadDispatcher.Reset();
         _host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = Path.Combine(_folder, "client") });
         MainThreadDispatcher.Initialize();
         BenchServerSettings.Use(CipherKey);

@@ -28,7 +28,6 @@ public class MasterDataUpdateBenchmarks
     [GlobalSetup]
     public void SetUp()
     {
-        MainThreadDispatcher.Reset();
         _host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = Path.Combine(_root, "client") });
         MainThreadDispatcher.Initialize();
         Tolvane.Scheduler.Instance.EnsureCreation();

@@ -40,7 +40,7 @@ public static class EngineLog
 
     private static void Write(LogMessage message)
     {
-        var loop = EngineLoop.CurrentOrNull ?? EngineLoop.Primary;
+        var loop = EngineLoop.Ambient ?? EngineLoop.Primary;
         if (loop is null)
         {
             Console.Error.WriteLine(message.ToString());

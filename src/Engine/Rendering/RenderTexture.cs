@@ -18,7 +18,10 @@ public sealed class RenderTexture : IDisposable
     private const int SparesPerKind = 4;
 
     private static readonly ConditionalWeakTable<Texture2D, RenderTexture> Targets = new();
+
+    // Loops side by side take and give back temporaries from their own threads, so the pool sits behind its lock.
     private static readonly List<RenderTexture> Spares = [];
+    private static readonly Lock SparesGate = new();
 
     private Texture2D? _texture;
 
@@ -101,13 +104,16 @@ public sealed class RenderTexture : IDisposable
     /// <remarks>A reused texture keeps the pixels it had; clear it before drawing if that matters.</remarks>
     public static RenderTexture GetTemporary(int width, int height, int depthBuffer = 0, RenderTextureFormat format = RenderTextureFormat.Default)
     {
-        for (var i = Spares.Count - 1; i >= 0; i--)
+        lock (SparesGate)
         {
-            var spare = Spares[i];
-            if (spare.Width == width && spare.Height == height && spare.DepthBuffer == depthBuffer && spare.Format == format)
+            for (var i = Spares.Count - 1; i >= 0; i--)
             {
-                Spares.RemoveAt(i);
-                return spare;
+                var spare = Spares[i];
+                if (spare.Width == width && spare.Height == height && spare.DepthBuffer == depthBuffer && spare.Format == format)
+                {
+                    Spares.RemoveAt(i);
+                    return spare;
+                }
             }
         }
 
@@ -119,23 +125,26 @@ public sealed class RenderTexture : IDisposable
     public static void ReleaseTemporary(RenderTexture texture)
     {
         ArgumentNullException.ThrowIfNull(texture);
-        if (!texture.IsTemporary || Spares.Contains(texture))
+        lock (SparesGate)
         {
-            throw new ArgumentException($"The render texture '{texture.Name}' is not a temporary one in use; dispose textures made with a constructor.", nameof(texture));
+            if (!texture.IsTemporary || Spares.Contains(texture))
+            {
+                throw new ArgumentException($"The render texture '{texture.Name}' is not a temporary one in use; dispose textures made with a constructor.", nameof(texture));
+            }
+
+            if (texture.IsDisposed)
+            {
+                return;
+            }
+
+            if (SparesLike(texture) < SparesPerKind)
+            {
+                Spares.Add(texture);
+                return;
+            }
         }
 
-        if (texture.IsDisposed)
-        {
-            return;
-        }
-
-        if (SparesLike(texture) >= SparesPerKind)
-        {
-            texture.Dispose();
-            return;
-        }
-
-        Spares.Add(texture);
+        texture.Dispose();
     }
 
     public void Dispose()

@@ -2,7 +2,7 @@ using Engine;
 
 namespace Mirrane;
 
-/// <summary>The lazy, main-thread creation and the destroy notification of one cache singleton.</summary>
+/// <summary>The lazy, main-thread creation and the destroy notification of one cache singleton, one per engine loop.</summary>
 /// <remarks>
 /// The lock is not held while a worker waits for the main thread to create the cache, so the main thread may
 /// ask for the same cache meanwhile without a deadlock; the creation checks again and makes one object only.
@@ -10,49 +10,51 @@ namespace Mirrane;
 internal sealed class CacheLifecycle<T>(string objectName, bool keepAcrossSceneLoads)
     where T : CacheComponent, new()
 {
-    private readonly Lock _lifecycleLock = new();
-    private T? _instance;
-    private volatile bool _isAlive;
+    // The cache is a component of its loop's scenes; workers reach it through the loop that started them.
+    private readonly LoopShared<Held> _held = new(LoopScope.Application, static () => new Held());
 
-    public bool IsAlive => _isAlive;
+    public bool IsAlive => _held.Value.IsAlive;
 
     /// <summary>The live cache, created on the main thread first; none while the application quits or when creation failed.</summary>
     public T? GetOrCreate()
     {
-        lock (_lifecycleLock)
+        var held = _held.Value;
+        lock (held)
         {
-            if (_isAlive)
+            if (held.IsAlive)
             {
-                return _instance;
+                return held.Instance;
             }
         }
 
         MainThreadDispatcher.SendAndWait(Create);
-        lock (_lifecycleLock)
+        lock (held)
         {
-            return _instance;
+            return held.Instance;
         }
     }
 
     public void OnDestroyed(T cache)
     {
-        lock (_lifecycleLock)
+        var held = _held.Value;
+        lock (held)
         {
-            if (_instance != cache)
+            if (held.Instance != cache)
             {
                 return;
             }
 
-            _instance = null;
-            _isAlive = false;
+            held.Instance = null;
+            held.IsAlive = false;
         }
     }
 
     private void Create()
     {
-        lock (_lifecycleLock)
+        var held = _held.Value;
+        lock (held)
         {
-            if (_isAlive)
+            if (held.IsAlive)
             {
                 return;
             }
@@ -64,8 +66,22 @@ internal sealed class CacheLifecycle<T>(string objectName, bool keepAcrossSceneL
                 sceneObject.KeepAcrossSceneLoads();
             }
 
-            _instance = cache;
-            _isAlive = true;
+            held.Instance = cache;
+            held.IsAlive = true;
+        }
+    }
+
+    /// <summary>One loop's cache; it is its own lock.</summary>
+    private sealed class Held
+    {
+        private volatile bool _isAlive;
+
+        public T? Instance { get; set; }
+
+        public bool IsAlive
+        {
+            get => _isAlive;
+            set => _isAlive = value;
         }
     }
 }

@@ -1,13 +1,16 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text;
+using Engine;
 
 namespace Mirrane;
 
-/// <summary>Named loggers, one global level filter and the handlers that receive the records that pass.</summary>
+/// <summary>Named loggers, one level filter and the handlers that receive the records that pass.</summary>
 /// <remarks>
 /// <para>Any thread may log; records are handed to the handlers synchronously on the logging thread, in
 /// registration order. A handler's exception reaches the code that logged.</para>
+/// <para>The level and the handlers belong to the engine loop, reached from its worker threads too, so loops side
+/// by side keep their logs apart; where no loop runs the process has its own.</para>
 /// <para>The one-time bootstrap (the build's default level and the debug handler) runs on the first handler
 /// operation, level change or record, so a level set by <see cref="SetLogLevel"/> always wins over the default.</para>
 /// </remarks>
@@ -20,12 +23,9 @@ public sealed class Logger : ILogger
     private const string DefaultName = "Default";
 
     private static readonly ConcurrentDictionary<string, ILogger> Loggers = new(StringComparer.Ordinal);
-    private static readonly Lock HandlersLock = new();
 
-    // Copied on write, so a record walks a stable array and handlers may register from any thread.
-    private static volatile ILoggerHandler[] _handlers = [];
-    private static volatile LogLevel _logLevel = LogLevel.All;
-    private static Action? _bootStrap = BootStrapCore;
+    // Every thread logs, and reaches its loop's configuration through the loop that started it.
+    private static readonly LoopShared<Configuration> Current = new(LoopScope.Application, static () => new Configuration());
 
     private readonly string _callerName;
 
@@ -53,48 +53,46 @@ public sealed class Logger : ILogger
     /// <summary>Registers a handler once; a second registration of the same handler does nothing.</summary>
     public static void AddHandler(ILoggerHandler handler)
     {
-        BootStrap();
-        lock (HandlersLock)
+        var configuration = BootStrapped();
+        lock (configuration)
         {
-            if (!_handlers.Contains(handler))
+            if (!configuration.Handlers.Contains(handler))
             {
-                _handlers = [.. _handlers, handler];
+                configuration.Handlers = [.. configuration.Handlers, handler];
             }
         }
     }
 
     public static bool ContainsHandler(ILoggerHandler handler)
     {
-        BootStrap();
-        return _handlers.Contains(handler);
+        return BootStrapped().Handlers.Contains(handler);
     }
 
     public static void RemoveHandler(ILoggerHandler handler)
     {
-        BootStrap();
-        lock (HandlersLock)
+        var configuration = BootStrapped();
+        lock (configuration)
         {
-            _handlers = [.. _handlers.Where(h => !ReferenceEquals(h, handler))];
+            configuration.Handlers = [.. configuration.Handlers.Where(h => !ReferenceEquals(h, handler))];
         }
     }
 
     public static void RemoveAllHandlers()
     {
-        BootStrap();
-        lock (HandlersLock)
+        var configuration = BootStrapped();
+        lock (configuration)
         {
-            _handlers = [];
+            configuration.Handlers = [];
         }
     }
 
     public static void SetLogLevel(LogLevel level)
     {
-        BootStrap();
-        _logLevel = level;
+        BootStrapped().LogLevel = level;
     }
 
     /// <summary>Runs the pending one-time bootstrap, if any.</summary>
-    public static void BootStrap() => Interlocked.Exchange(ref _bootStrap, null)?.Invoke();
+    public static void BootStrap() => BootStrapped();
 
     public void Debug(string? message) => Log(LogLevel.Debug, FormatMessage(message));
 
@@ -116,22 +114,19 @@ public sealed class Logger : ILogger
 
     public void Fatal(object? obj, params object?[]? moreObjects) => Log(LogLevel.Fatal, FormatObjects(obj, moreObjects));
 
-    /// <summary>Puts the logger back to its state at process start, keeping the loggers made so far.</summary>
-    internal static void Reset()
+    /// <summary>Puts the reaching loop's (or the process's) level and handlers back to their start, keeping the loggers made so far.</summary>
+    internal static void Reset() => Current.Reset();
+
+    private static Configuration BootStrapped()
     {
-        lock (HandlersLock)
+        var configuration = Current.Value;
+        if (configuration.TakeBootStrap())
         {
-            _handlers = [];
+            configuration.LogLevel = BuildConfiguration.IsDebug ? LogLevel.All : LogLevel.Fatal;
+            DebugLogHandler.Initialize();
         }
 
-        _logLevel = LogLevel.All;
-        Volatile.Write(ref _bootStrap, BootStrapCore);
-    }
-
-    private static void BootStrapCore()
-    {
-        _logLevel = BuildConfiguration.IsDebug ? LogLevel.All : LogLevel.Fatal;
-        DebugLogHandler.Initialize();
+        return configuration;
     }
 
     private static string FormatMessage(string? message) => message switch
@@ -171,9 +166,9 @@ public sealed class Logger : ILogger
 
     private void Log(LogLevel level, string message)
     {
-        BootStrap();
-        var handlers = _handlers;
-        if (handlers.Length == 0 || (int)_logLevel < (int)level)
+        var configuration = BootStrapped();
+        var handlers = configuration.Handlers;
+        if (handlers.Length == 0 || (int)configuration.LogLevel < (int)level)
         {
             return;
         }
@@ -183,5 +178,31 @@ public sealed class Logger : ILogger
         {
             handler.HandleLog(report);
         }
+    }
+
+    /// <summary>One loop's level and handlers, with its bootstrap still to run; it is its own lock for handler changes.</summary>
+    private sealed class Configuration
+    {
+        // Copied on write, so a record walks a stable array and handlers may register from any thread.
+        private volatile ILoggerHandler[] _handlers = [];
+        private volatile LogLevel _logLevel = LogLevel.All;
+
+        // 1 until the bootstrap has run.
+        private int _pending = 1;
+
+        public ILoggerHandler[] Handlers
+        {
+            get => _handlers;
+            set => _handlers = value;
+        }
+
+        public LogLevel LogLevel
+        {
+            get => _logLevel;
+            set => _logLevel = value;
+        }
+
+        /// <summary>True once, for whichever thread comes first.</summary>
+        public bool TakeBootStrap() => Interlocked.Exchange(ref _pending, 0) == 1;
     }
 }

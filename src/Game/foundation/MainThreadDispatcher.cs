@@ -19,13 +19,9 @@ public sealed class MainThreadDispatcher : Component
 
     private const string CreationFailedMessage = "Require a MainThreadDispatcher component create on main thread.";
 
-    private static readonly object LifecycleLock = new();
-    private static readonly HashSet<ManualResetEventSlim> Waiters = [];
-    private static volatile Action<Exception> _exceptionCallback = DefaultExceptionCallback;
-    private static volatile MainThreadDispatcher? _instance;
-    private static volatile bool _initialized;
-    private static volatile bool _quitting;
-    private static volatile int _mainThreadId;
+    // One per loop: worker threads post through the loop that started them, so loops side by side never cross. Where
+    // no loop reaches, as on a worker whose loop has shut down, it counts as quitting, so late posts are dropped.
+    private static readonly LoopShared<Lifecycle> Current = new(LoopScope.Application, static () => new Lifecycle { Quitting = EngineLoop.Ambient is null });
 
     // Logging a failed creation may come back here on the same thread (through the debug log handler).
     [ThreadStatic]
@@ -39,7 +35,7 @@ public sealed class MainThreadDispatcher : Component
         get
         {
             Initialize();
-            return Environment.CurrentManagedThreadId == _mainThreadId;
+            return Environment.CurrentManagedThreadId == Current.Value.MainThreadId;
         }
     }
 
@@ -49,10 +45,10 @@ public sealed class MainThreadDispatcher : Component
         private get
         {
             Initialize();
-            return _exceptionCallback;
+            return Current.Value.ExceptionCallback;
         }
 
-        set => _exceptionCallback = value ?? DefaultExceptionCallback;
+        set => Current.Value.ExceptionCallback = value ?? DefaultExceptionCallback;
     }
 
     /// <summary>How many threads wait in <see cref="SendAndWait"/>.</summary>
@@ -60,9 +56,10 @@ public sealed class MainThreadDispatcher : Component
     {
         get
         {
-            lock (LifecycleLock)
+            var life = Current.Value;
+            lock (life)
             {
-                return Waiters.Count;
+                return life.Waiters.Count;
             }
         }
     }
@@ -72,7 +69,7 @@ public sealed class MainThreadDispatcher : Component
         get
         {
             Initialize();
-            return _instance;
+            return Current.Value.Instance;
         }
     }
 
@@ -80,14 +77,15 @@ public sealed class MainThreadDispatcher : Component
     /// <exception cref="Exception">Called first off the main thread, where no scene object can be made.</exception>
     public static void Initialize()
     {
-        if (_quitting)
+        var life = Current.Value;
+        if (life.Quitting)
         {
             return;
         }
 
-        lock (LifecycleLock)
+        lock (life)
         {
-            if (_initialized)
+            if (life.Initialized)
             {
                 return;
             }
@@ -104,12 +102,12 @@ public sealed class MainThreadDispatcher : Component
                 _creating = true;
                 sceneObject = new SceneObject(nameof(MainThreadDispatcher));
                 sceneObject.KeepAcrossSceneLoads();
-                _instance = sceneObject.AddComponent<MainThreadDispatcher>();
+                life.Instance = sceneObject.AddComponent<MainThreadDispatcher>();
             }
             catch (Exception)
             {
                 sceneObject?.DestroyImmediate();
-                _instance = null;
+                life.Instance = null;
                 Logger.Get(typeof(MainThreadDispatcher)).Fatal(failure, null);
                 throw failure;
             }
@@ -118,8 +116,8 @@ public sealed class MainThreadDispatcher : Component
                 _creating = false;
             }
 
-            _mainThreadId = Environment.CurrentManagedThreadId;
-            _initialized = true;
+            life.MainThreadId = Environment.CurrentManagedThreadId;
+            life.Initialized = true;
         }
     }
 
@@ -127,7 +125,7 @@ public sealed class MainThreadDispatcher : Component
     public static void Post(Action? action)
     {
         var stackTrace = new StackTrace(1, false).ToString();
-        if (_quitting)
+        if (Current.Value.Quitting)
         {
             return;
         }
@@ -148,7 +146,7 @@ public sealed class MainThreadDispatcher : Component
     /// <summary>Queues the start of a routine on the dispatcher for the next drain.</summary>
     public static void Post(IEnumerator? routine)
     {
-        if (_quitting)
+        if (Current.Value.Quitting)
         {
             return;
         }
@@ -159,7 +157,7 @@ public sealed class MainThreadDispatcher : Component
     /// <summary>Runs the action at once on the main thread (its exception goes to the callback), else posts it.</summary>
     public static void Send(Action? action)
     {
-        if (action is null || _quitting)
+        if (action is null || Current.Value.Quitting)
         {
             return;
         }
@@ -176,7 +174,7 @@ public sealed class MainThreadDispatcher : Component
     /// <summary>Starts the routine at once on the main thread and returns its handle; elsewhere posts it and returns none.</summary>
     public static Routine? Send(IEnumerator? routine)
     {
-        if (routine is null || _quitting)
+        if (routine is null || Current.Value.Quitting)
         {
             return null;
         }
@@ -198,7 +196,7 @@ public sealed class MainThreadDispatcher : Component
     /// </remarks>
     public static void SendAndWait(Action? action)
     {
-        if (_quitting || action is null)
+        if (Current.Value.Quitting || action is null)
         {
             return;
         }
@@ -236,44 +234,32 @@ public sealed class MainThreadDispatcher : Component
         }
     }
 
-    /// <summary>Forgets every static state, for a fresh engine loop: not quitting, no dispatcher, the default callback.</summary>
-    internal static void Reset()
-    {
-        lock (LifecycleLock)
-        {
-            ReleaseWaiters();
-            _instance = null;
-            _initialized = false;
-            _quitting = false;
-            _mainThreadId = 0;
-            _exceptionCallback = DefaultExceptionCallback;
-        }
-    }
-
     protected override void Update() => _queue.ProcessAll(ExceptionCallback);
 
     protected override void OnDestroy()
     {
-        lock (LifecycleLock)
+        var life = Current.Value;
+        lock (life)
         {
-            if (_instance != this)
+            if (life.Instance != this)
             {
                 return;
             }
 
-            _instance = null;
-            _mainThreadId = 0;
-            _initialized = false;
-            ReleaseWaiters();
+            life.Instance = null;
+            life.MainThreadId = 0;
+            life.Initialized = false;
+            life.ReleaseWaiters();
         }
     }
 
     protected override void OnApplicationQuit()
     {
-        _quitting = true;
-        lock (LifecycleLock)
+        var life = Current.Value;
+        life.Quitting = true;
+        lock (life)
         {
-            ReleaseWaiters();
+            life.ReleaseWaiters();
         }
     }
 
@@ -292,27 +278,71 @@ public sealed class MainThreadDispatcher : Component
     // Registered under the lock and checked against quitting there, so a quit cannot slip between the two.
     private static bool TryAddWaiter(ManualResetEventSlim waiter)
     {
-        lock (LifecycleLock)
+        var life = Current.Value;
+        lock (life)
         {
-            return !_quitting && Waiters.Add(waiter);
+            return !life.Quitting && life.Waiters.Add(waiter);
         }
     }
 
     private static void RemoveWaiter(ManualResetEventSlim waiter)
     {
-        lock (LifecycleLock)
+        var life = Current.Value;
+        lock (life)
         {
-            Waiters.Remove(waiter);
+            life.Waiters.Remove(waiter);
         }
     }
 
-    private static void ReleaseWaiters()
+    /// <summary>One loop's dispatcher, its main thread and waiters; it is its own lock.</summary>
+    private sealed class Lifecycle
     {
-        foreach (var waiter in Waiters)
+        private volatile Action<Exception> _exceptionCallback = DefaultExceptionCallback;
+        private volatile MainThreadDispatcher? _instance;
+        private volatile bool _initialized;
+        private volatile bool _quitting;
+        private volatile int _mainThreadId;
+
+        public HashSet<ManualResetEventSlim> Waiters { get; } = [];
+
+        public Action<Exception> ExceptionCallback
         {
-            waiter.Set();
+            get => _exceptionCallback;
+            set => _exceptionCallback = value;
         }
 
-        Waiters.Clear();
+        public MainThreadDispatcher? Instance
+        {
+            get => _instance;
+            set => _instance = value;
+        }
+
+        public bool Initialized
+        {
+            get => _initialized;
+            set => _initialized = value;
+        }
+
+        public bool Quitting
+        {
+            get => _quitting;
+            set => _quitting = value;
+        }
+
+        public int MainThreadId
+        {
+            get => _mainThreadId;
+            set => _mainThreadId = value;
+        }
+
+        public void ReleaseWaiters()
+        {
+            foreach (var waiter in Waiters)
+            {
+                waiter.Set();
+            }
+
+            Waiters.Clear();
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Mirrane;
@@ -11,8 +12,8 @@ namespace Mirrane;
 /// </remarks>
 public sealed class Scheduler : Component
 {
-    private static readonly Lock SyncRoot = new();
-    private static Scheduler? _instance;
+    // One per loop, a component of its scenes; the box is its lock, as worker threads reach it through their loop.
+    private static readonly LoopShared<StrongBox<Scheduler?>> Held = new(LoopScope.Application, static () => new StrongBox<Scheduler?>());
 
     private readonly List<IScheduler> _workers = [];
     private readonly List<IScheduler> _addWorkers = [];
@@ -21,35 +22,37 @@ public sealed class Scheduler : Component
     {
         get
         {
-            if (!IsLive(_instance))
+            var held = Held.Value;
+            lock (held)
             {
-                lock (SyncRoot)
+                if (!IsLive(held.Value))
                 {
-                    if (!IsLive(_instance))
-                    {
-                        var sceneObject = new SceneObject(nameof(Scheduler));
-                        _instance = sceneObject.AddComponent<Scheduler>();
-                        sceneObject.KeepAcrossSceneLoads();
-                    }
+                    var sceneObject = new SceneObject(nameof(Scheduler));
+                    held.Value = sceneObject.AddComponent<Scheduler>();
+                    sceneObject.KeepAcrossSceneLoads();
                 }
-            }
 
-            return _instance!;
+                return held.Value!;
+            }
         }
     }
 
     /// <summary>Drops every worker without running it and destroys the scheduler; the next factory call makes a new one.</summary>
     public static void Clear()
     {
-        if (!IsLive(_instance))
+        var held = Held.Value;
+        lock (held)
         {
-            return;
-        }
+            if (held.Value is not { IsDestroyed: false } scheduler)
+            {
+                return;
+            }
 
-        _instance!._workers.Clear();
-        _instance._addWorkers.Clear();
-        _instance.SceneObject.Destroy();
-        _instance = null;
+            scheduler._workers.Clear();
+            scheduler._addWorkers.Clear();
+            scheduler.SceneObject.Destroy();
+            held.Value = null;
+        }
     }
 
     public static IScheduler DelayMilliSeconds(int milliSeconds, Action action) => Add(new TimeoutScheduler(milliSeconds / 1000f, action));

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
+using Engine;
 
 namespace Wendrel;
 
@@ -23,11 +24,22 @@ internal static class HttpBridge
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
+    // Set per loop; the transport's threads read them through the loop that started the call.
+    private static readonly LoopShared<Settings> Current = new(LoopScope.Application, static () => new Settings());
+
     /// <summary>Opens the file a download writes to; tests put a failing disk here.</summary>
-    internal static Func<string, FileMode, Stream> OpenFile { get; set; } = (path, mode) => new FileStream(path, mode, FileAccess.Write, FileShare.Read);
+    internal static Func<string, FileMode, Stream> OpenFile
+    {
+        get => Current.Value.OpenFile;
+        set => Current.Value.OpenFile = value;
+    }
 
     /// <summary>The post's time-out, in seconds, as the callers pass it; tests may shorten the unit.</summary>
-    internal static TimeSpan TimeoutUnit { get; set; } = TimeSpan.FromSeconds(1);
+    internal static TimeSpan TimeoutUnit
+    {
+        get => Current.Value.TimeoutUnit;
+        set => Current.Value.TimeoutUnit = value;
+    }
 
     /// <summary>Starts a POST of the body and returns at once; the answer comes through the listener.</summary>
     public static void PostJson(
@@ -180,5 +192,13 @@ internal static class HttpBridge
     internal sealed class PostResult(byte[]? result)
     {
         public byte[]? Result { get; } = result;
+    }
+
+    /// <summary>One loop's file opener and time-out unit.</summary>
+    private sealed class Settings
+    {
+        public Func<string, FileMode, Stream> OpenFile { get; set; } = static (path, mode) => new FileStream(path, mode, FileAccess.Write, FileShare.Read);
+
+        public TimeSpan TimeoutUnit { get; set; } = TimeSpan.FromSeconds(1);
     }
 }

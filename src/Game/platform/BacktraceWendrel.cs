@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using Engine;
 using Mirrane;
 
 namespace Wendrel;
@@ -15,10 +17,17 @@ public static class BacktraceWendrel
     private const string BuildIdAttribute = "buildId";
     private const string ServerEndpointAttribute = "serverEndpoint";
 
-    private static volatile CrashReportClient? _client;
+    // One per loop; the logger hands it error lines from every thread, which reach it through their loop.
+    private static readonly LoopShared<StrongBox<CrashReportClient?>> Held = new(LoopScope.Application, static () => new StrongBox<CrashReportClient?>());
+
+    private static CrashReportClient? Client
+    {
+        get => Volatile.Read(ref Held.Value.Value);
+        set => Volatile.Write(ref Held.Value.Value, value);
+    }
 
     /// <summary>Whether reports are being written.</summary>
-    public static bool IsTracking => _client is not null;
+    public static bool IsTracking => Client is not null;
 
     /// <summary>
     /// Starts writing reports into the data directory's crash folder, unless the player is served under the regional
@@ -26,21 +35,21 @@ public static class BacktraceWendrel
     /// </summary>
     public static void StartTracking()
     {
-        if (_client is not null || (TnLocalStorage.GdprEeaStatus is { } eea && eea != 0 && TnLocalStorage.HasConsentedCrashReport is null or 0))
+        if (Client is not null || (TnLocalStorage.GdprEeaStatus is { } eea && eea != 0 && TnLocalStorage.HasConsentedCrashReport is null or 0))
         {
             return;
         }
 
-        _client = new CrashReportClient(Platform.GetPersistentDirectoryPath(CrashFolder));
+        Client = new CrashReportClient(Platform.GetPersistentDirectoryPath(CrashFolder));
     }
 
     /// <summary>Stops writing reports; the attributes set so far go with the client.</summary>
-    public static void StopTracking() => _client = null;
+    public static void StopTracking() => Client = null;
 
     /// <summary>Names the logged-in user, the build and the server in the reports from now on.</summary>
     public static void Setup(string userId)
     {
-        if (_client is null)
+        if (Client is null)
         {
             return;
         }
@@ -54,16 +63,16 @@ public static class BacktraceWendrel
     public static void ReportException(Exception exception)
     {
         ArgumentNullException.ThrowIfNull(exception);
-        _client?.Send($"{exception.GetType().FullName}: {exception.Message}", exception.StackTrace);
+        Client?.Send($"{exception.GetType().FullName}: {exception.Message}", exception.StackTrace);
     }
 
     /// <summary>Sets a report attribute of the later reports.</summary>
-    public static void AddExtraData(string key, string value) => _client?.SetAttribute(key, value);
+    public static void AddExtraData(string key, string value) => Client?.SetAttribute(key, value);
 
     /// <summary>Sends the text as a message-only error report, with the caller's stack.</summary>
     public static void SendError(string message)
     {
-        if (_client is { } client)
+        if (Client is { } client)
         {
             client.Send(message, new StackTrace(2, fNeedFileInfo: false).ToString());
         }
@@ -71,7 +80,5 @@ public static class BacktraceWendrel
 
     /// <summary>Adds an information breadcrumb that the later reports carry.</summary>
     public static void SendBreadcrumbsInfo(string message, IReadOnlyDictionary<string, string>? attributes) =>
-        _client?.AddBreadcrumb(message, attributes);
-
-    internal static void Reset() => _client = null;
+        Client?.AddBreadcrumb(message, attributes);
 }

@@ -1,4 +1,5 @@
 using Engine.Bundles;
+using Engine.Hosting;
 using Engine.Rendering;
 using SkiaSharp;
 
@@ -64,9 +65,57 @@ public sealed class ResourcesTests : IDisposable
         first.Unload(false);
     }
 
+    [Fact]
+    public void WhatALoopRegistersServesItAndItsWorkersFirstAndGoesWithIt()
+    {
+        Resources.Register("notes/shared", () => new TextAsset("notes/shared", "process"u8.ToArray()));
+        Resources.Register("notes/own", () => new TextAsset("notes/own", "process"u8.ToArray()));
+        string[] inLoop;
+        using (new HeadlessHost())
+        {
+            Resources.Register("notes/own", () => new TextAsset("notes/own", "loop"u8.ToArray()));
+            Resources.Register("notes/loop only", () => new TextAsset("notes/loop only", "loop"u8.ToArray()));
+            inLoop = OnAnotherThread(() => Texts("notes/shared", "notes/own", "notes/loop only"));
+        }
+
+        using var next = new HeadlessHost();
+
+        Assert.Equal(["process", "loop", "loop"], inLoop);
+        Assert.Equal(["process", "process", "none"], Texts("notes/shared", "notes/own", "notes/loop only"));
+    }
+
+    [Fact]
+    public void BuiltInRegistrationsServeEveryLoopWhereverTheyAreMadeAndEachLoopLoadsItsOwn()
+    {
+        TextAsset first;
+        using (new HeadlessHost())
+        {
+            Resources.RegisterBuiltIn("notes/built in", () => new TextAsset("notes/built in", "built in"u8.ToArray()));
+            first = Resources.Load<TextAsset>("notes/built in")!;
+            Assert.Same(first, Resources.Load<TextAsset>("notes/built in"));
+        }
+
+        using var next = new HeadlessHost();
+
+        Assert.Equal(["built in"], Texts("notes/built in"));
+        Assert.NotSame(first, Resources.Load<TextAsset>("notes/built in"));
+    }
+
     public void Dispose()
     {
         Resources.Reset();
         Directory.Delete(_folder, recursive: true);
+    }
+
+    private static string[] Texts(params string[] paths) => [.. paths.Select(path => Resources.Load<TextAsset>(path)?.Text ?? "none")];
+
+    private static string[] OnAnotherThread(Func<string[]> work)
+    {
+        // Set by the thread before Join returns.
+        string[] result = [];
+        var thread = new Thread(() => result = work());
+        thread.Start();
+        thread.Join();
+        return result;
     }
 }

@@ -12,9 +12,9 @@ public abstract class CoreStaticsTest : FoundationStaticsTest
 
     protected CoreStaticsTest(HeadlessHostOptions? options = null)
     {
-        ResetCore();
         _options = options;
         Host = new HeadlessHost(options);
+        QuietLogger();
         MainThreadDispatcher.Initialize();
 
         // The start-up's log handler ends the application on an engine exception; the test sees the exception instead.
@@ -29,7 +29,6 @@ public abstract class CoreStaticsTest : FoundationStaticsTest
     public override void Dispose()
     {
         Host.Dispose();
-        ResetCore();
         base.Dispose();
     }
 
@@ -38,7 +37,7 @@ public abstract class CoreStaticsTest : FoundationStaticsTest
     {
         Host.Dispose();
         Host = new HeadlessHost(_options);
-        MainThreadDispatcher.Reset();
+        QuietLogger();
         MainThreadDispatcher.Initialize();
         Tolvane.Scheduler.Instance.EnsureCreation();
         Host.StepFrame();
@@ -55,9 +54,4 @@ public abstract class CoreStaticsTest : FoundationStaticsTest
     protected static List<string> CrashMessages(string folder) =>
         [.. Directory.EnumerateFiles(folder, "crash-*.json").Order(StringComparer.Ordinal)
             .Select(path => System.Text.Json.JsonDocument.Parse(File.ReadAllText(path)).RootElement.GetProperty("message").GetString()!)];
-
-    private static void ResetCore()
-    {
-        Wendrel.BacktraceWendrel.Reset();
-    }
 }

@@ -2,7 +2,6 @@ using Engine;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Storage;
-using Game.Tests.Foundation;
 using Mirrane;
 using Tolvane;
 using Tolvane.DM;
@@ -10,7 +9,6 @@ using Scheduler = Tolvane.Scheduler;
 
 namespace Game.Tests.Core;
 
-[Collection(FoundationStatics.Name)]
 public sealed class LogHandlerTests : CoreStaticsTest
 {
     private int _aborts;

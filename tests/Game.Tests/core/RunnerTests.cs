@@ -1,9 +1,7 @@
-using Game.Tests.Foundation;
 using Tolvane.AsyncRunner;
 
 namespace Game.Tests.Core;
 
-[Collection(FoundationStatics.Name)]
 public sealed class RunnerTests : CoreStaticsTest
 {
     private readonly List<string> _steps = [];

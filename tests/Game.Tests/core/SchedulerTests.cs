@@ -1,13 +1,11 @@
 using System.Collections;
 using Engine.Hosting;
 using Engine.Scenes;
-using Game.Tests.Foundation;
 using Tolvane;
 using static Tolvane.Scheduler;
 
 namespace Game.Tests.Core;
 
-[Collection(FoundationStatics.Name)]
 public sealed class SchedulerTests : CoreStaticsTest
 {
     // A frame length that binary floats hold exactly, so gathered time has no rounding.

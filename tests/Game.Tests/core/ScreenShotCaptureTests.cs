@@ -1,10 +1,8 @@
 using Engine.Rendering;
-using Game.Tests.Foundation;
 using Tolvane;
 
 namespace Game.Tests.Core;
 
-[Collection(FoundationStatics.Name)]
 public sealed class ScreenShotCaptureTests : CoreStaticsTest
 {
     private readonly string _pictures = Directory.CreateTempSubdirectory("pictures-").FullName;

@@ -5,7 +5,6 @@ using Tolvane;
 
 namespace Game.Tests.Core;
 
-[Collection(FoundationStatics.Name)]
 public sealed class SingletonComponentTests : CoreStaticsTest
 {
     public SingletonComponentTests()

@@ -4,7 +4,6 @@ using Tolvane;
 
 namespace Game.Tests.Core;
 
-[Collection(FoundationStatics.Name)]
 public sealed class TnLoggerTests : CoreStaticsTest
 {
     private readonly TestLogHandler _handler = new();

@@ -18,7 +18,6 @@ public sealed class LocalServerLaunchTests : NetStaticsTest
     public override void Dispose()
     {
         Tolvane.DM.Dbapi.Cache.Clear();
-        Tolvane.Loader.PathResolver.Reset();
         base.Dispose();
         Directory.Delete(_data, recursive: true);
     }

@@ -3,7 +3,6 @@ using Mirrane;
 
 namespace Game.Tests.Foundation;
 
-[Collection(FoundationStatics.Name)]
 public sealed class CountryCodeTests : FoundationHostTest
 {
     [Theory]

@@ -6,7 +6,6 @@ using Mirrane;
 
 namespace Game.Tests.Foundation;
 
-[Collection(FoundationStatics.Name)]
 public sealed class MainThreadDispatcherTests : FoundationStaticsTest
 {
     private const int PostsPerThread = 200;
@@ -295,15 +294,14 @@ public sealed class MainThreadDispatcherTests : FoundationStaticsTest
     }
 }
 
-[Collection(FoundationStatics.Name)]
 public sealed class MainThreadDispatcherCreationTests : FoundationStaticsTest
 {
     [Fact]
     public void FirstUseFromAWorkerThrowsAfterAFatalLogAndALaterMainThreadUseSucceeds()
     {
+        using var host = new HeadlessHost();
         var handler = new TestLogHandler();
         Logger.AddHandler(handler);
-        using var host = new HeadlessHost();
         Exception? thrown = null;
 
         Threads.Run(() => thrown = Record.Exception(() => MainThreadDispatcher.Post(() => { })));
@@ -322,9 +320,10 @@ public sealed class MainThreadDispatcherCreationTests : FoundationStaticsTest
     [Fact]
     public void AFailedFirstUseIsLoggedOnceThroughTheSystemLogWithoutComingBackForever()
     {
+        using var host = new HeadlessHost();
+
         // The debug handler's system log needs the dispatcher itself.
         Logger.AddHandler(new DebugLogHandler(isDebugBuild: true));
-        using var host = new HeadlessHost();
         Exception? thrown = null;
 
         Threads.Run(() => thrown = Record.Exception(MainThreadDispatcher.Initialize));

@@ -4,7 +4,6 @@ using Mirrane;
 
 namespace Game.Tests.Foundation;
 
-[Collection(FoundationStatics.Name)]
 public sealed class SchedulerTests : FoundationStaticsTest
 {
     private readonly HeadlessHost _host = new();

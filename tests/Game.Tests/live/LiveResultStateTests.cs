@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Game.Tests.Live.State;
 using Tolvane.DM.Dbapi;
 using Wendrel;
@@ -7,7 +6,6 @@ using static Tests.Shared.Live.LiveStateContent;
 
 namespace Game.Tests.Live;
 
-[Collection(FoundationStatics.Name)]
 public sealed class LiveResultStateTests : LiveStateTest
 {
     [Fact]

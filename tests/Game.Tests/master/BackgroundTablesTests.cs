@@ -1,12 +1,10 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using SampleFacts;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
 /// <summary>The background and background-effect tables with the lists their callers build: by release and region, and by story.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class BackgroundTablesTests : IdolTableTest
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()

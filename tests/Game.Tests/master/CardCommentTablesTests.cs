@@ -1,11 +1,9 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
 /// <summary>The comment, caution and rental tables with the queries of the card image model, the board's card list and the suit cautions.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class CardCommentTablesTests : CardTableTest
 {
     private const int Commented = CardSample.CommentedCardId;

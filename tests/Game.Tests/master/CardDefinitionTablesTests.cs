@@ -1,11 +1,9 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
 /// <summary>The card definition tables with the queries of the card lists: cards by id list, idol, rarity and release, and the worlds a card is limited to.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class CardDefinitionTablesTests : CardTableTest
 {
     /// <summary>A moment inside the sample window, as callers write the server time into a tail.</summary>

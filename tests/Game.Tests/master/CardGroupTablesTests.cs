@@ -1,11 +1,9 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
 /// <summary>The card group tables with the queries of the member choice and of a member card's group pictures.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class CardGroupTablesTests : CardTableTest
 {
     private const int Pictured = CardSample.PicturedGroupId;

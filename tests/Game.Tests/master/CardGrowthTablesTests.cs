@@ -1,10 +1,8 @@
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
 /// <summary>The level, rarity, grade and grade-up tables with the queries of card status, level-up, grade-up and the medal exchange.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class CardGrowthTablesTests : CardTableTest
 {
     /// <summary>An ultra-rare card, whose last level is the cap of its rarity's highest grade.</summary>

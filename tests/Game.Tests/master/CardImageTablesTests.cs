@@ -1,11 +1,9 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
 /// <summary>The card picture tables with the queries of the card model, the album and the thumbnail builders.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class CardImageTablesTests : CardTableTest
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()

@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Game.Tests.State;
 using Mirrane.Sqlite;
 using Tolvane.DM.Dbapi;
@@ -7,7 +6,6 @@ using Wendrel;
 namespace Game.Tests.Master;
 
 /// <summary>The card table's reader, which shows the column kinds and statement handling every master reader shares.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class CardMasterTests : MasterDbTest
 {
     [Fact]

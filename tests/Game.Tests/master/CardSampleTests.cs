@@ -1,12 +1,10 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using SampleFacts;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
 /// <summary>Every card table of the sample through its reader, the sample's coverage, and the cards the starter model and the tutorial name.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class CardSampleTests : SampleReaderTests<CardContent>
 {
     private static readonly Dictionary<string, TableReader> ByTable = new IReadOnlyDictionary<string, TableReader>[]

@@ -1,10 +1,8 @@
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
 /// <summary>The sign tables with the queries of the content board, the card picture model and the still list.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class CardSignTablesTests : CardTableTest
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()

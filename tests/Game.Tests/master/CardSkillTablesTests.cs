@@ -1,11 +1,9 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
 /// <summary>The skill and special-voice tables with the queries of the skill filters, the card detail and the draw animation.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class CardSkillTablesTests : CardTableTest
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()

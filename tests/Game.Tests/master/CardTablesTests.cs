@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Game.Tests.State;
 using Mirrane.Sqlite;
 using Tolvane.DM.Dbapi;
@@ -6,7 +5,6 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>Every card and content-board reader against its table: the statement, the key, and each column in its field.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class CardTablesTests : MasterDbTest
 {
     private static readonly Dictionary<string, Reader> Readers = new()

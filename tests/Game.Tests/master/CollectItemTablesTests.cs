@@ -1,11 +1,9 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
 /// <summary>The collect item, harvest reward and suit item tables with the queries of the item list, the countdown rewards and the idol suit screen.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class CollectItemTablesTests : CardTableTest
 {
     private const string Period = "WHERE (activated_at IS NULL OR activated_at <= {0}) AND (deactivated_at IS NULL OR deactivated_at >= {0})";

@@ -1,5 +1,4 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
@@ -15,7 +14,6 @@ namespace Game.Tests.Master;
 /// extension stage 2 from grade 4: ability                 special x2, small x10, medium x5
 /// </code>
 /// </remarks>
-[Collection(FoundationStatics.Name)]
 public sealed class ContentFlowTablesTests : CardTableTest
 {
     private const int Flow = CardSample.FlowId;

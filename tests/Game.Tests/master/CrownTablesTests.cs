@@ -1,10 +1,8 @@
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
 /// <summary>The crown tables with the queries the crown challenge, its roulette and the card screens run.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class CrownTablesTests : CardTableTest
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()

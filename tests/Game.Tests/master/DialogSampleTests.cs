@@ -1,6 +1,5 @@
 using ContentBuilder.Master;
 using ContentBuilder.Sound;
-using Game.Tests.Foundation;
 using Game.Tests.State;
 using SampleFacts;
 using Tolvane.DM;
@@ -8,7 +7,6 @@ using Tolvane.DM;
 namespace Game.Tests.Master;
 
 /// <summary>The dialogs' downloaded texts and standard sounds as the content builder writes them, read through the client's own rules.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class DialogSampleTests : MasterDbTest
 {
     [Fact]

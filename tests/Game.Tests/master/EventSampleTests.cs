@@ -1,10 +1,8 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 
 namespace Game.Tests.Master;
 
 /// <summary>Every event and story table of the sample through its reader, which bears the table's name.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class EventSampleTests : SampleReaderTests<EventContent>
 {
     private static readonly Dictionary<string, TableReader> ByTable =

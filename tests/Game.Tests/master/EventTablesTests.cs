@@ -1,12 +1,10 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using SampleFacts;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
 /// <summary>The event definitions and the per-kind settings with the tails the event manager and the event screens pass.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class EventTablesTests : SampleTableTest<EventContent>
 {
     private const string Started = "WHERE start_at <= {0} AND world IN (?, ?)";

@@ -1,12 +1,10 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Mirrane.Sqlite;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
 /// <summary>The filter, sorter and choice tables with the tails of the filter and sort framework.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class FilterTablesTests : SystemTableTest
 {
     [Fact]

@@ -1,11 +1,9 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
 /// <summary>The gacha point and bailout tables with the item list's queries, the current server time written into the tail.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class GachaTablesTests : CardTableTest
 {
     private const string PaidPoints = "WHERE is_billing = 1 AND (item_list_display_start_at IS NULL OR item_list_display_start_at <= {0})";

@@ -1,5 +1,4 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Mirrane.Sqlite;
 using Tolvane.DM.Dbapi;
 using DevicePlatform = Tolvane.DM.Dbapi.Platform;
@@ -7,7 +6,6 @@ using DevicePlatform = Tolvane.DM.Dbapi.Platform;
 namespace Game.Tests.Master;
 
 /// <summary>The title-style, guide, help and tip tables with the tails of the title, loading, guide and help screens.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class GuideTablesTests : SystemTableTest
 {
     private const string HelpEntry = "WHERE category = ? AND platform IN (?, ?) AND world IN (?, ?) ORDER BY platform";

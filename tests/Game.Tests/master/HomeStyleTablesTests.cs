@@ -1,12 +1,10 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using SampleFacts;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
 /// <summary>The home style tables with the current-style tail, and the system backgrounds of the idols.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class HomeStyleTablesTests : IdolTableTest
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()

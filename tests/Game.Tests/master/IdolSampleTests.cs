@@ -1,5 +1,4 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using SampleFacts;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -7,7 +6,6 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>Every idol table of the sample through its reader, and the rows every idol of the starter model has.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class IdolSampleTests : SampleReaderTests<IdolContent>
 {
     private static readonly Dictionary<string, TableReader> ByTable = new IReadOnlyDictionary<string, TableReader>[]

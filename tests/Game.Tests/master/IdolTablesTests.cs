@@ -1,12 +1,10 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using SampleFacts;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
 /// <summary>The idol, love, friendship and group-skill tables with the tails their callers pass.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class IdolTablesTests : IdolTableTest
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()

@@ -1,12 +1,10 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Tolvane;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
 /// <summary>The info-trigger tables with the push and pending-check tails of the info-trigger dispatch.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class InfoTriggerTablesTests : SystemTableTest
 {
     private const string ScenePush = "WHERE scene = ? AND sub_scene IS NULL ORDER BY display_priority ASC";

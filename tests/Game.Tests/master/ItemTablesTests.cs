@@ -1,11 +1,9 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
 /// <summary>The item tables with the queries their callers run: the piece that opens a card's content, support items and their descriptions, medals.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class ItemTablesTests : CardTableTest
 {
     private const string ByIdol = "WHERE content_unlock_item_type = ? AND idol_id = ?";

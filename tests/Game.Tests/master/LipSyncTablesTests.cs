@@ -1,11 +1,9 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
 /// <summary>The lip-sync and mouth tables, read by an idol, a suit, a voice file, a motion pattern's order or a face clip.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class LipSyncTablesTests : IdolTableTest
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()

@@ -1,5 +1,4 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Game.Tests.State;
 using Mirrane.Sqlite;
 using Tolvane.DM.Dbapi;
@@ -7,7 +6,6 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>The shape every live table reader shares, shown on the difficulty, song, glow-stick and cue-sheet readers.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class LiveMasterReaderTests : MasterDbTest
 {
     private const string DifficultyColumns = "id, live_id, difficulty, difficulty_num, live_point, notes, initial_hp, rank_s_score, clear_reward_id, achievement_reward_id, reward_user_exp, reward_card_exp, long_note_hold_parameter_update_cycle, can_auto_play, can_boost";

@@ -1,6 +1,5 @@
 using System.Globalization;
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Game.Tests.State;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -8,7 +7,6 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>The sample live tables, read through the game's readers as a live would read them.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class LiveSampleTests : MasterDbTest
 {
     private static readonly Dictionary<string, Func<int>> Readers = new()

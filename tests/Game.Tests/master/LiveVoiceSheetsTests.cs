@@ -1,13 +1,11 @@
 using ContentBuilder.Master;
 using ContentBuilder.Sound;
-using Game.Tests.Foundation;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
 /// <summary>The live's and the title's voices found by the client's own sheet rule in the sheets the content builder writes.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class LiveVoiceSheetsTests : IdolTableTest
 {
     /// <summary>The scenes whose voices the live draws when it starts.</summary>

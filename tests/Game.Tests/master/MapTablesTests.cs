@@ -1,5 +1,4 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Mirrane.Sqlite;
 using SampleFacts;
 using Tolvane.DM.Dbapi;
@@ -7,7 +6,6 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>The map event's and the expeditions' tables with the tails the map screens, the popups and the expedition screens pass.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class MapTablesTests : SampleTableTest<EventContent>
 {
     private const int Map = EventSample.MapId;

@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Game.Tests.State;
 using Mirrane.Sqlite;
 using Tolvane.DM.Dbapi;
@@ -6,7 +5,6 @@ using Wendrel;
 
 namespace Game.Tests.Master;
 
-[Collection(FoundationStatics.Name)]
 public sealed class MasterReaderTests : MasterDbTest
 {
     private const string IntSchema = "CREATE TABLE m_constant_int (constant_int INTEGER, value);";

@@ -1,11 +1,9 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
 /// <summary>The notification, notice, present, link, history, achievement and ad tables as their callers read them.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class MessageTablesTests : SystemTableTest
 {
     [Fact]

@@ -1,11 +1,9 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
 /// <summary>The mission and panel-mission tables with the tails their callers write: windows, all-clear goals, stages and boards.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class MissionTablesTests : SystemTableTest
 {
     private const string InForce = "WHERE start_at <= {0} AND {0} < end_at ORDER BY display_priority";

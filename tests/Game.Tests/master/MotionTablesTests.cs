@@ -1,11 +1,9 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
 /// <summary>The motion-pattern, motion, blink, clip-override and placement tables with the tails their callers pass.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class MotionTablesTests : IdolTableTest
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()

@@ -1,5 +1,4 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Game.Tests.State;
 using Mirrane.Sqlite;
 using Tolvane.DM.Dbapi;
@@ -8,7 +7,6 @@ using Tolvane.DM.WendrelDM;
 namespace Game.Tests.Master;
 
 /// <summary>The region-exclusion reader, and feature rows whose number the client does not know.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class RegionExclusionTableTests : ClientStateTest
 {
     private const string Columns = "world, country_code";

@@ -1,10 +1,8 @@
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
 /// <summary>The reward tables with the queries their callers run: a selectable reward's group, its contents and the earlier choice that narrows them.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class RewardTablesTests : CardTableTest
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()

@@ -1,5 +1,4 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
 using Wendrel;
@@ -8,7 +7,6 @@ using Wendrel.Structure;
 namespace Game.Tests.Master;
 
 /// <summary>The shop, sale and settings tables with the queries of the shop selection and the user item list.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class ShopTablesTests : CardTableTest
 {
     private const string Banners = "WHERE shop_type = ? AND world IN ({0}) AND start_at <= {1} AND {1} < end_at ORDER BY display_priority ASC";

@@ -1,12 +1,10 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using SampleFacts;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
 /// <summary>The still and gift event tables: an idol's stills, the still totals that earn a reward and the gifts of each idol.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class StillTablesTests : IdolTableTest
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()

@@ -1,5 +1,4 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Mirrane.Sqlite;
 using SampleFacts;
 using Tolvane.DM.Dbapi;
@@ -8,7 +7,6 @@ using Wendrel;
 namespace Game.Tests.Master;
 
 /// <summary>The main, side and event story tables with the statements and tails their callers use.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class StoryTablesTests : SampleTableTest<EventContent>
 {
     private const long Start = LiveSample.WindowStart;

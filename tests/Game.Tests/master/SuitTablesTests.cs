@@ -1,12 +1,10 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using SampleFacts;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
 /// <summary>The suit, texture and extra-part tables with the tails the suit model passes.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class SuitTablesTests : IdolTableTest
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()

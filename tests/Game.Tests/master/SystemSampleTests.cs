@@ -1,12 +1,10 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Tolvane;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
 /// <summary>The sample's system tables read back through their readers: every statement fits the table the builder creates.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class SystemSampleTests : SystemTableTest
 {
     /// <summary>The whole table through each reader's select, as a list of rows.</summary>

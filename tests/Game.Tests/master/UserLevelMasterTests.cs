@@ -1,5 +1,4 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Game.Tests.State;
 using Mirrane.Sqlite;
 using Tolvane.DM.Dbapi;
@@ -7,7 +6,6 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>The user-level reader: the row of a level, a select tail, and tables it cannot read.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class UserLevelMasterTests : MasterDbTest
 {
     // Columns without a declared type keep whatever storage class a value is written in.

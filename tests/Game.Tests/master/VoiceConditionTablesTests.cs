@@ -1,11 +1,9 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
 /// <summary>The voice-motion condition tables, their combination groups and the gift conditions, with the tails the voice-motion rules pass.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class VoiceConditionTablesTests : IdolTableTest
 {
     internal static readonly Dictionary<string, TableReader> Readers = new[]

@@ -1,11 +1,9 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
 /// <summary>The voice-list and permission tables with the tails their callers pass.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class VoiceListTablesTests : IdolTableTest
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()

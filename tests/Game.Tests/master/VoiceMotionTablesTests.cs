@@ -1,12 +1,10 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using SampleFacts;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
 /// <summary>The voice-motion, pattern, subtitle, end-delay and approach tables with the tails their callers pass.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class VoiceMotionTablesTests : IdolTableTest
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()

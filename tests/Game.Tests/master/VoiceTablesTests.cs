@@ -1,11 +1,9 @@
-using Game.Tests.Foundation;
 using SampleFacts;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Master;
 
 /// <summary>The live voice tables: an idol's voices by occasion and the cut-in voices with their conditions.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class VoiceTablesTests : IdolTableTest
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()

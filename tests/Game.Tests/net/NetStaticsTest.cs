@@ -6,7 +6,7 @@ using Wendrel;
 
 namespace Game.Tests.Net;
 
-/// <summary>A core-statics test with the game scheduler made, and every static holder of the server client reset before and after.</summary>
+/// <summary>A core-statics test with the game scheduler made and the server client's reactions and dispatch failures recorded.</summary>
 public abstract class NetStaticsTest : CoreStaticsTest
 {
     // Real answers take real time, milliseconds on loopback; a call that has not ended by then never will.
@@ -18,7 +18,6 @@ public abstract class NetStaticsTest : CoreStaticsTest
     protected NetStaticsTest()
         : base(new HeadlessHostOptions { TargetFrameRate = 16 })
     {
-        ResetStatics();
         Tolvane.Scheduler.Instance.EnsureCreation();
         MainThreadDispatcher.ExceptionCallback = e =>
         {
@@ -42,13 +41,6 @@ public abstract class NetStaticsTest : CoreStaticsTest
                 return [.. _dispatchFailures];
             }
         }
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        ResetStatics();
-        GC.SuppressFinalize(this);
     }
 
     /// <summary>Steps frames of no length until the condition holds: the virtual clock stands while the network answers.</summary>
@@ -84,10 +76,5 @@ public abstract class NetStaticsTest : CoreStaticsTest
 
             Host.StepFrame(DMHttpApi.IsGuarded ? 0 : null);
         }
-    }
-
-    private static void ResetStatics()
-    {
-        HttpBridge.TimeoutUnit = TimeSpan.FromSeconds(1);
     }
 }

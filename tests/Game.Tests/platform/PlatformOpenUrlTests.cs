@@ -4,7 +4,6 @@ using Mirrane;
 namespace Game.Tests.Platform;
 
 /// <summary>Which addresses reach the browser: only absolute http and https ones, through a recording browser.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class PlatformOpenUrlTests : FoundationStaticsTest
 {
     private readonly Engine.Hosting.HeadlessHost _host = new();

@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Game.Tests.View.Dialog;
 using Mirrane;
 using Tolvane;
@@ -9,7 +8,6 @@ using Tolvane.View.Shop;
 namespace Game.Tests.Shop;
 
 /// <summary>The least paid shop: a full-screen page with the scene-style title naming its category, the global menu, and a close that reports no purchase.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class ShopDialogTests : DialogTest
 {
     [Theory]

@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Game.Tests.State;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -8,7 +7,6 @@ using Wendrel.Structure;
 namespace Game.Tests.Shop;
 
 /// <summary>The subscription's live-point heal; the game day turns at midnight UTC, 6,400 seconds after the login.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class SubscriptionDMTests : ClientStateTest
 {
     private const long Midnight = 1_700_006_400;

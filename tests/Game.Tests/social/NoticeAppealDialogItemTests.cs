@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Game.Tests.View.Dialog;
 using Tolvane;
 using Tolvane.DM;
@@ -12,7 +11,6 @@ using static Tolvane.View.Common.Dialog.CommonDialog;
 namespace Game.Tests.Social;
 
 /// <summary>The home's appeal notices: the look-up by id in the home state and the notice's dialog on its built-in template.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class NoticeAppealDialogItemTests : DialogTest
 {
     private static readonly AppealNoticeItem Welcome = new()

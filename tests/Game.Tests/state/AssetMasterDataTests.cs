@@ -1,12 +1,10 @@
 using ContentBuilder.Master;
 using ContentBuilder.Packs;
-using Game.Tests.Foundation;
 using Mirrane.Sqlite;
 using Wendrel;
 
 namespace Game.Tests.State;
 
-[Collection(FoundationStatics.Name)]
 public sealed class AssetMasterDataTests : MasterDbTest
 {
     private static readonly AssetCatalog Catalog = new()

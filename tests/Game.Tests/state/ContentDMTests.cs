@@ -1,5 +1,4 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Game.Tests.Master;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
@@ -12,7 +11,6 @@ namespace Game.Tests.State;
 /// extension board 200 of grades 1 to 3; card 2 (idol 20, attribute 2) has an empty board; card 3 (idol 10,
 /// attribute 3) has board 100 and the premium board 300 of grades 1, 2 and 4.
 /// </summary>
-[Collection(FoundationStatics.Name)]
 public sealed class ContentDMTests : ClientStateTest
 {
     private const int Item = 1;

@@ -5,13 +5,11 @@ using Engine.Events;
 using Engine.Hosting;
 using Engine.UI;
 using Game.Tests.Core;
-using Game.Tests.Foundation;
 using Wendrel;
 
 namespace Game.Tests.State;
 
 /// <summary>The debug canvas made from a bundled template on an 800x600 screen; its button takes a real click.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class DebugDialogTests : CoreStaticsTest
 {
     private static readonly Vector2 Centre = new(400, 300);

@@ -1,11 +1,9 @@
-using Game.Tests.Foundation;
 using Mirrane.Sqlite;
 using Tolvane.DM;
 using Wendrel;
 
 namespace Game.Tests.State;
 
-[Collection(FoundationStatics.Name)]
 public sealed class DicTests : MasterDbTest
 {
     [Theory]

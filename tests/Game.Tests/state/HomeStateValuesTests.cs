@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Reflection;
-using Game.Tests.Foundation;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Wendrel;
@@ -9,7 +8,6 @@ using Wendrel.Structure;
 namespace Game.Tests.State;
 
 /// <summary>The home state of a new login, and the conversions of a home-info response's banners and sale popup.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class HomeStateValuesTests : MasterDbTest
 {
     private const string EmptyCollection = "empty";

@@ -1,11 +1,9 @@
-using Game.Tests.Foundation;
 using Engine;
 using Game.Tests.Core;
 using Wendrel;
 
 namespace Game.Tests.State;
 
-[Collection(FoundationStatics.Name)]
 public sealed class LocalStorageTests : CoreStaticsTest
 {
     private static string StoreFile => EngineLoop.Current.Preferences.Path;

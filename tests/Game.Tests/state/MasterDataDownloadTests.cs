@@ -1,6 +1,5 @@
 using ContentBuilder.Master;
 using Game.Tests.Core.Loader;
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 using Tolvane.Loader;
 using Tolvane.View.Common;
@@ -9,7 +8,6 @@ using Wendrel;
 namespace Game.Tests.State;
 
 /// <summary>Master-data updates through the loader's downloader from a loopback file server.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class MasterDataDownloadTests : MasterDbTest
 {
     private readonly TestFileServer _server = new();
@@ -19,7 +17,6 @@ public sealed class MasterDataDownloadTests : MasterDbTest
 
     public MasterDataDownloadTests()
     {
-        Downloader.Reset();
         Tolvane.Scheduler.Instance.EnsureCreation();
         Host.StepFrame();
         _server.PrimeTransport(Folder);

@@ -1,12 +1,10 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 using Wendrel;
 using Wendrel.Structure;
 
 namespace Game.Tests.State;
 
-[Collection(FoundationStatics.Name)]
 public sealed class MasterDataStateTests : ClientStateTest
 {
     [Fact]

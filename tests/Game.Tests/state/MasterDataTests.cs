@@ -1,12 +1,10 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Tolvane.DM.Dbapi;
 using Wendrel;
 
 namespace Game.Tests.State;
 
-[Collection(FoundationStatics.Name)]
 public sealed class MasterDataTests : MasterDbTest
 {
     private readonly string _published;

@@ -69,7 +69,6 @@ public abstract class MasterDbTest : CoreStaticsTest
 
     private static void Reset()
     {
-        PathResolver.Reset();
         Tolvane.DM.Dbapi.Cache.Clear();
     }
 }

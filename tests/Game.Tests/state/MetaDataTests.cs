@@ -1,10 +1,8 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Wendrel;
 
 namespace Game.Tests.State;
 
-[Collection(FoundationStatics.Name)]
 public sealed class MetaDataTests : MasterDbTest
 {
     [Theory]

@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Tolvane.DM.WendrelDM;
 using Tolvane.View.Common.Dialog;
 using Wendrel;
@@ -7,7 +6,6 @@ using Wendrel.Structure;
 namespace Game.Tests.State;
 
 /// <summary>The gate in front of the push client: its availability report, analytics, the device token and the birthday push.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class PushClientGateTests : ClientStateTest
 {
     private int _updateDialogs;

@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Tolvane.DM.WendrelDM;
 using Game.Tests.View.Dialog;
 using Tolvane.View.Common.Dialog;
@@ -7,7 +6,6 @@ using Wendrel.Structure;
 
 namespace Game.Tests.State;
 
-[Collection(FoundationStatics.Name)]
 public sealed class PushNotificationDMTests : ClientStateTest
 {
     private int _updateDialogs;

@@ -1,12 +1,10 @@
 using Game.Tests.Core;
-using Game.Tests.Foundation;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Wendrel;
 
 namespace Game.Tests.State;
 
-[Collection(FoundationStatics.Name)]
 public sealed class SettingsCopyTests : CoreStaticsTest
 {
     [Fact]

@@ -1,5 +1,4 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Tolvane.Loader;
 using Wendrel;
@@ -8,7 +7,6 @@ using Wendrel.Structure;
 namespace Game.Tests.State;
 
 /// <summary>The teardown before a soft restart, and the favourite-idol change the state takes on during a login.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class SoftRestartTests : ClientStateTest
 {
     private const uint SceneTag = 1u;
@@ -16,17 +14,13 @@ public sealed class SoftRestartTests : ClientStateTest
 
     public SoftRestartTests()
     {
-        AssetCache.Reset();
-        Downloader.Reset();
         Tolvane.Scheduler.Instance.EnsureCreation();
         Host.StepFrame();
     }
 
     public override void Dispose()
     {
-        AssetCache.Reset();
         Downloader.AbortDownloader();
-        Downloader.Reset();
         base.Dispose();
     }
 

@@ -1,11 +1,9 @@
-using Game.Tests.Foundation;
 using Mirrane.Sqlite;
 using Tolvane.DM.Dbapi;
 using Wendrel;
 
 namespace Game.Tests.State;
 
-[Collection(FoundationStatics.Name)]
 public sealed class SqliteTests : MasterDbTest
 {
     private const string Schema = "CREATE TABLE t (id INTEGER, name TEXT, at INTEGER);";

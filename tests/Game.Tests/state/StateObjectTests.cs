@@ -1,10 +1,8 @@
-using Game.Tests.Foundation;
 using Wendrel;
 using Wendrel.Structure;
 
 namespace Game.Tests.State;
 
-[Collection(FoundationStatics.Name)]
 public sealed class StateObjectTests : ClientStateTest
 {
     [Fact]

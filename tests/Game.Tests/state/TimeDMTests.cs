@@ -1,5 +1,4 @@
 using System.Globalization;
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
@@ -7,7 +6,6 @@ using Wendrel;
 
 namespace Game.Tests.State;
 
-[Collection(FoundationStatics.Name)]
 public sealed class TimeDMTests : ClientStateTest
 {
     private const int GameOffset = 4 * 3600;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
@@ -8,7 +7,6 @@ using Wendrel;
 namespace Game.Tests.State;
 
 /// <summary>The remaining-time and date texts built from dictionary entries, the conversions under them, and the server clock's remaining-time test.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class TimeDMTextTests : ClientStateTest
 {
     private const string Stamp = "{0:yyyy-MM-dd HH.mm.ss zzz}";

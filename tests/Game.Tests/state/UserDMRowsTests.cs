@@ -1,11 +1,9 @@
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
 using Wendrel.Structure;
 
 namespace Game.Tests.State;
 
-[Collection(FoundationStatics.Name)]
 public sealed class UserDMRowsTests : ClientStateTest
 {
     public UserDMRowsTests() => OpenMaster(

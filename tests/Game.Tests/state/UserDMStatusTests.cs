@@ -1,5 +1,4 @@
 using System.Globalization;
-using Game.Tests.Foundation;
 using Tolvane.DM.WendrelDM;
 using Wendrel;
 using Wendrel.Structure;
@@ -7,7 +6,6 @@ using Wendrel.Structure;
 namespace Game.Tests.State;
 
 /// <summary>The status reads that name a row of another table, the ticket and link sums, and the birthday without a day.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class UserDMStatusTests : ClientStateTest
 {
     [Theory]

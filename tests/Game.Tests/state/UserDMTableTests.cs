@@ -1,5 +1,4 @@
 using System.Reflection;
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
 using Wendrel.Structure;
@@ -7,7 +6,6 @@ using Wendrel.Structure;
 namespace Game.Tests.State;
 
 /// <summary>Which tables the row access hands out as the state's own, the bail-out ticket copies and the latest expedition completion.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class UserDMTableTests : ClientStateTest
 {
     /// <summary>The tables built anew on every read instead of being the state's own.</summary>

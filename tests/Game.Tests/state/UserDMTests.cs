@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
@@ -7,7 +6,6 @@ using Wendrel.Structure;
 
 namespace Game.Tests.State;
 
-[Collection(FoundationStatics.Name)]
 public sealed class UserDMTests : ClientStateTest
 {
     private const int MaxLivePoint = 100;

@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -7,7 +6,6 @@ using Wendrel.Structure;
 
 namespace Game.Tests.State;
 
-[Collection(FoundationStatics.Name)]
 public sealed class UserInfoDMTests : ClientStateTest
 {
     public UserInfoDMTests()

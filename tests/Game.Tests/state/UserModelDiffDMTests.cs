@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
 using Tolvane.View.Common;
@@ -6,7 +5,6 @@ using Wendrel.Structure;
 
 namespace Game.Tests.State;
 
-[Collection(FoundationStatics.Name)]
 public sealed class UserModelDiffDMTests : ClientStateTest
 {
     private const long Future = LoginTime + 3600;

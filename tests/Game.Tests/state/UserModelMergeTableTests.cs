@@ -1,13 +1,11 @@
 using System.Collections;
 using System.Reflection;
-using Game.Tests.Foundation;
 using Tolvane.DM.WendrelDM;
 using Wendrel.Structure;
 
 namespace Game.Tests.State;
 
 /// <summary>Every table of the user model merges alike: a present row replaces or adds, a null row deletes, an absent key stays.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class UserModelMergeTableTests : ClientStateTest
 {
     private const int Kept = 1;

@@ -1,13 +1,11 @@
 using Engine.Hosting;
 using Game.Tests.Core;
-using Game.Tests.Foundation;
 using Tolvane.View.Common.Canvas;
 using Tolvane.View.Title;
 
 namespace Game.Tests.Title;
 
 /// <summary>The connecting overlay over its built-in template, on a 30-frames-a-second virtual clock.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class ConnectingTests : CoreStaticsTest
 {
     // A little more than the fade, in frames.

@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Wendrel;
@@ -6,7 +5,6 @@ using Wendrel;
 namespace Game.Tests.Title;
 
 /// <summary>The consent switches: the stored choice when there is one, else the default outside the consent region.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class ConsentSwitchTests : TitleTest
 {
     [Fact]

@@ -2,7 +2,6 @@ using System.Numerics;
 using ContentBuilder.BuiltIn.Title;
 using Engine;
 using Engine.UI;
-using Game.Tests.Foundation;
 using Game.Tests.View.Dialog;
 using Tolvane.DM;
 using Tolvane.View.Common.Dialog;
@@ -12,7 +11,6 @@ using Wendrel;
 namespace Game.Tests.Title;
 
 /// <summary>The first language choice over a list of two languages, as a configuration with several would offer it.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class FirstLanguageSelectDialogItemTests : DialogTest
 {
     private const string ItemPath = "Default/Prefabs/2DGUI/Title/DialogItem/TestFirstLanguageSelectDialogItem";

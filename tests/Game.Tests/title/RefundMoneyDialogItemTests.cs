@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Game.Tests.View.Dialog;
 using Tolvane;
 using Tolvane.Extends;
@@ -10,7 +9,6 @@ using Info = Tolvane.DM.RefundTitleDM.UserRefundInfo;
 namespace Game.Tests.Title;
 
 /// <summary>The refund notice's rows as cells: which item rows open and close a table, which are grey, and server texts shown literally.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class RefundMoneyDialogItemTests : DialogTest
 {
     // Rows 2 and 3: the player's id and name, between a heading and a gap; row 7 alone after a paragraph and before a

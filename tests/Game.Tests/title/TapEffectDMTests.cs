@@ -1,5 +1,4 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Game.Tests.State;
 using Tolvane.DM;
 using Wendrel;
@@ -8,7 +7,6 @@ using Wendrel.Structure;
 namespace Game.Tests.Title;
 
 /// <summary>The touch effect's template over the builder's sample: two seasonal rows valid now, one still to come.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class TapEffectDMTests : MasterDbTest
 {
     private const long Now = LiveSample.WindowStart + (2 * 86400);

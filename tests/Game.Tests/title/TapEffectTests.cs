@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.Hosting;
 using Game.Tests.Core;
-using Game.Tests.Foundation;
 using Tolvane.View.Common.Canvas;
 using Tolvane.View.Common.Effect;
 using Scheduler = Tolvane.Scheduler;
@@ -10,7 +9,6 @@ using Scheduler = Tolvane.Scheduler;
 namespace Game.Tests.Title;
 
 /// <summary>The touch effect over the built-in default template, driven by mouse touches on a 30-frames-a-second virtual clock.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class TapEffectTests : CoreStaticsTest
 {
     private const double FrameSeconds = 1.0 / 30;

@@ -1,5 +1,4 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Game.Tests.State;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -9,7 +8,6 @@ using Wendrel.Structure;
 namespace Game.Tests.Title;
 
 /// <summary>The note design and tap sound a window forces once per window after a login.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class TitleForcedSwitchTests : TitleTest
 {
     private const long Now = LiveSample.WindowStart + (3 * 86400);

@@ -1,5 +1,4 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Game.Tests.State;
 using Tolvane.DM;
@@ -8,7 +7,6 @@ using Wendrel;
 namespace Game.Tests.Title;
 
 /// <summary>The databases the title reads before login, and the inputs that leave it with its default look.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class TitleLocalDbTests : TitleTest
 {
     private readonly string _published = Directory.CreateTempSubdirectory("published-").FullName;

@@ -1,11 +1,9 @@
-using Game.Tests.Foundation;
 using Tolvane.DM;
 using Wendrel;
 
 namespace Game.Tests.Title;
 
 /// <summary>The title's asks for the tracking permission and the push registration.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class TitlePermissionsTests : TitleTest
 {
     [Fact]

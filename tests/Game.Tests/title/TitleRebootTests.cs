@@ -1,11 +1,9 @@
-using Game.Tests.Foundation;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Title;
 
 /// <summary>When the title is shown again because the style or sound it showed is no longer the valid one.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class TitleRebootTests : TitleTest
 {
     private const long Now = 1_800_000_000;

@@ -40,10 +40,6 @@ public abstract class TitleRoadTest : LocalServerTest
         : base(TimeProvider.System, Publish(content))
     {
         _content = content;
-
-        // The device's storage is this host's own folder, never one an earlier test left cached.
-        PathResolver.Reset();
-        Downloader.Reset();
         HttpSubject.Reactions = new HttpReactions();
         MasterData.Downloader = new LoaderMasterDataDownloader();
         Transition.BackToTitleRequested += TitleReturns.Add;
@@ -70,11 +66,9 @@ public abstract class TitleRoadTest : LocalServerTest
     public override void Dispose()
     {
         Transition.BackToTitleRequested -= TitleReturns.Add;
-        Wendrel.HttpBridge.OpenFile = static (path, mode) => new FileStream(path, mode, FileAccess.Write, FileShare.Read);
         Downloader.AbortDownloader();
         Sqlite.CloseAll();
         Tolvane.DM.Dbapi.Cache.Clear();
-        PathResolver.Reset();
         base.Dispose();
         Directory.Delete(_content, recursive: true);
     }

@@ -1,5 +1,4 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Game.Tests.State;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -8,7 +7,6 @@ using Wendrel;
 namespace Game.Tests.Title;
 
 /// <summary>The title's sound groups and cues: the group's own cues at random, the built-in ones, and the weighted built-in title call.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class TitleSoundTests : TitleTest
 {
     private static readonly string[] BuiltInCalls =

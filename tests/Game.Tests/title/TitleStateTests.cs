@@ -1,5 +1,4 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Game.Tests.State;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -9,7 +8,6 @@ using Wendrel.Structure;
 namespace Game.Tests.Title;
 
 /// <summary>The title's records on the device and its checks of the logged-in user.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class TitleStateTests : TitleTest
 {
     [Fact]

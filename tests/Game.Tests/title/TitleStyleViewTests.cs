@@ -2,7 +2,6 @@ using ContentBuilder.Master;
 using Engine;
 using Engine.UI;
 using Game.Tests.Core.Sound;
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Game.Tests.State;
 using Tolvane;
@@ -15,7 +14,6 @@ using Wendrel.Structure;
 namespace Game.Tests.Title;
 
 /// <summary>The title's view over the databases the last run left: when it loads a style, its music and call with their fallbacks, and its restart rule.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class TitleStyleViewTests : TitleTest
 {
     private const long Now = LiveSample.WindowStart + (3 * 86400);

@@ -1,11 +1,14 @@
+using Engine;
+
 namespace Tolvane.Loader;
 
 /// <summary>Loaded assets by path, one pool per requested type, each entry kept while one of its owner bits is set.</summary>
-/// <remarks>Main thread only. The cache holds references; the engine owns the objects.</remarks>
+/// <remarks>Main thread only, one cache per loop. The cache holds references; the engine owns the objects.</remarks>
 public static partial class AssetCache
 {
-    private static readonly Dictionary<Type, IPool> Pools = [];
-    private static uint _keepTag;
+    private static readonly LoopLocal<Held> Cache = new(LoopScope.Application, static () => new Held());
+
+    private static Dictionary<Type, IPool> Pools => Cache.Value.Pools;
 
     /// <summary>The operations every pool offers, whatever its type.</summary>
     public interface IPool
@@ -20,7 +23,7 @@ public static partial class AssetCache
     }
 
     /// <summary>The kept mask the next <see cref="ClearAll"/> spares.</summary>
-    internal static uint KeepTag => _keepTag;
+    internal static uint KeepTag => Cache.Value.KeepTag;
 
     /// <summary>The pool of <typeparamref name="T"/>, made empty on first use.</summary>
     public static Pool<T> GetPool<T>()
@@ -36,7 +39,7 @@ public static partial class AssetCache
     }
 
     /// <summary>Adds <paramref name="tag"/> to the mask the next <see cref="ClearAll"/> spares.</summary>
-    public static void Keep(uint tag) => _keepTag |= tag;
+    public static void Keep(uint tag) => Cache.Value.KeepTag |= tag;
 
     /// <summary>Clears the bits of <paramref name="tag"/> everywhere and drops the entries left with none.</summary>
     public static void Clear(uint tag)
@@ -72,22 +75,23 @@ public static partial class AssetCache
     /// <summary>Keeps only the kept bits (or nothing when <paramref name="ignoreTags"/>), resets the kept mask, and lets unreferenced assets go.</summary>
     public static void ClearAll(bool ignoreTags)
     {
-        var keep = ignoreTags ? 0u : _keepTag;
+        var keep = ignoreTags ? 0u : KeepTag;
         foreach (var pool in Pools.Values)
         {
             pool.ClearAll(keep);
         }
 
-        _keepTag = 0;
+        Cache.Value.KeepTag = 0;
 
         // The engine frees what nothing refers to; here that is the garbage collector's work.
         GC.Collect();
     }
 
-    /// <summary>Empties every pool and the kept mask (for tests and a fresh start).</summary>
-    internal static void Reset()
+    /// <summary>The pools of one loop and its kept mask.</summary>
+    private sealed class Held
     {
-        Pools.Clear();
-        _keepTag = 0;
+        public Dictionary<Type, IPool> Pools { get; } = [];
+
+        public uint KeepTag { get; set; }
     }
 }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
+using Engine;
 
 namespace Tolvane.Loader;
 
@@ -13,7 +15,8 @@ public sealed partial class Downloader : IAsyncOperation
     /// <summary>The most workers one downloader starts.</summary>
     public const int NumWorker = 4;
 
-    private static Downloader? _downloaderInst;
+    // One per loop; its workers ask whether their downloader still runs, so they reach it through their loop too.
+    private static readonly LoopShared<StrongBox<Downloader?>> Running = new(LoopScope.Application, static () => new StrongBox<Downloader?>());
 
     private readonly List<string> _urlList;
     private readonly List<string> _filePathList;
@@ -67,11 +70,15 @@ public sealed partial class Downloader : IAsyncOperation
     public bool IsStorageShortage => _storageShortage;
 
     /// <summary>The running downloader, or none.</summary>
-    internal static Downloader? Current => _downloaderInst;
+    internal static Downloader? Current
+    {
+        get => Volatile.Read(ref Running.Value.Value);
+        private set => Volatile.Write(ref Running.Value.Value, value);
+    }
 
     internal IReadOnlyList<Worker> Workers => _workers;
 
-    private bool IsCurrent => ReferenceEquals(_downloaderInst, this);
+    private bool IsCurrent => ReferenceEquals(Current, this);
 
     /// <summary>The job of the final check, once it started.</summary>
     internal Subthread.ThreadObject? CheckJob { get; private set; }
@@ -128,13 +135,13 @@ public sealed partial class Downloader : IAsyncOperation
             total += size;
         }
 
-        if (_downloaderInst is not null)
+        if (Current is not null)
         {
             throw new InvalidOperationException("parallel call is forbidden");
         }
 
         var downloader = new Downloader(urlList, filePathList!, digestList!, fileSizeList, onFinish, onRetry, total);
-        _downloaderInst = downloader;
+        Current = downloader;
         downloader.StartWorkers();
         return downloader;
     }
@@ -142,7 +149,7 @@ public sealed partial class Downloader : IAsyncOperation
     /// <summary>Aborts the running downloader's workers and forgets it; neither callback is called.</summary>
     public static void AbortDownloader()
     {
-        if (_downloaderInst is not { } downloader)
+        if (Current is not { } downloader)
         {
             return;
         }
@@ -152,7 +159,7 @@ public sealed partial class Downloader : IAsyncOperation
             worker.Abort();
         }
 
-        _downloaderInst = null;
+        Current = null;
     }
 
     /// <summary>Deletes a file when it exists and checks that it is gone.</summary>
@@ -170,9 +177,6 @@ public sealed partial class Downloader : IAsyncOperation
             throw new IOException("File.Delete failure : " + path);
         }
     }
-
-    /// <summary>Forgets the running downloader without aborting it (for a fresh engine loop).</summary>
-    internal static void Reset() => _downloaderInst = null;
 
     private static void CheckCount(int? count, int expected, string message, string name)
     {
@@ -247,7 +251,7 @@ public sealed partial class Downloader : IAsyncOperation
             return;
         }
 
-        _downloaderInst = null;
+        Current = null;
         CheckJob = Subthread.Run(CheckFiles, (e, info) => throw new IOException(Report(e, info), e));
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine;
 
 namespace Tolvane.Loader;
 
@@ -8,10 +9,12 @@ public static class PathResolver
     /// <summary>The folder under the persistent root that holds downloads in progress.</summary>
     public const string TmpDirName = "tmp64400211";
 
-    private static string? _basePath;
+    // Each loop's root is its own data folder; download workers reach it through the loop that started them.
+    private static readonly LoopShared<Lazy<string>> Root =
+        new(LoopScope.Application, static () => new Lazy<string>(static () => Mirrane.Platform.GetPersistentDirectoryPath(string.Empty)));
 
-    /// <summary>The persistent directory; worked out on first use and then fixed.</summary>
-    public static string BasePath => _basePath ??= Mirrane.Platform.GetPersistentDirectoryPath(string.Empty);
+    /// <summary>The persistent directory; worked out on first use and then fixed for the loop.</summary>
+    public static string BasePath => Root.Value.Value;
 
     /// <summary>The absolute, normalised path of <paramref name="fileName"/> under <see cref="BasePath"/>.</summary>
     /// <remarks>An absolute <paramref name="fileName"/> is taken unchanged (after normalising).</remarks>
@@ -28,7 +31,4 @@ public static class PathResolver
 
     /// <summary>The full path of <see cref="GetTmpFileName"/>.</summary>
     public static string GetTmpFilePath(string targetPath) => ResolveFullPath(GetTmpFileName(targetPath));
-
-    /// <summary>Forgets the root, so the next use works it out again (for a fresh engine loop).</summary>
-    internal static void Reset() => _basePath = null;
 }

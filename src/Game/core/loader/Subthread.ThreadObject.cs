@@ -46,9 +46,10 @@ public static partial class Subthread
             }
 
             Th = new Thread(() => Work(func, onError, exceptionMessage, () => _aborted)) { IsBackground = true, Name = "Tolvane.Loader.Subthread" };
-            lock (Started)
+            var started = Started.Value;
+            lock (started)
             {
-                Started.Add(Th);
+                started.Add(Th);
             }
 
             Th.Start();
@@ -62,9 +63,10 @@ public static partial class Subthread
             }
             finally
             {
-                lock (Started)
+                var started = Started.Value;
+                lock (started)
                 {
-                    Started.Remove(Thread.CurrentThread);
+                    started.Remove(Thread.CurrentThread);
                 }
             }
         }

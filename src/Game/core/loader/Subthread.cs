@@ -10,7 +10,8 @@ public static partial class Subthread
     /// <summary>New threads started per frame.</summary>
     public const int ThreadStartLimit = 1;
 
-    private static readonly List<Thread> Started = [];
+    // Per loop, so a wait for the started jobs waits for this loop's only; a job removes itself through its loop.
+    private static readonly LoopShared<List<Thread>> Started = new(LoopScope.Application, static () => []);
 
     // Its start steps run on the loop's scheduler, so a queue must not outlive its loop: a step lost with an ended
     // loop would leave the next loop's jobs waiting behind it for good.
@@ -23,9 +24,10 @@ public static partial class Subthread
     internal static void JoinStarted()
     {
         Thread[] threads;
-        lock (Started)
+        var started = Started.Value;
+        lock (started)
         {
-            threads = [.. Started];
+            threads = [.. started];
         }
 
         foreach (var thread in threads)

@@ -1,8 +1,8 @@
+using Engine.Hosting;
 using Tolvane.Loader;
 
 namespace Game.Tests.Core.Loader;
 
-[Collection(Game.Tests.Foundation.FoundationStatics.Name)]
 public sealed class AssetCacheTests : IDisposable
 {
     private const uint Preload = 1u;
@@ -10,17 +10,17 @@ public sealed class AssetCacheTests : IDisposable
     private const uint Dialog = 1u << 16;
     private const uint OtherDialog = 1u << 17;
 
+    private readonly HeadlessHost _host = new();
     private readonly AssetCache.Pool<string> _strings;
     private readonly AssetCache.Pool<object> _objects;
 
     public AssetCacheTests()
     {
-        AssetCache.Reset();
         _strings = AssetCache.GetPool<string>();
         _objects = AssetCache.GetPool<object>();
     }
 
-    public void Dispose() => AssetCache.Reset();
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void EachTypeHasOnePool()

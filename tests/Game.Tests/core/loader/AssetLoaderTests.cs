@@ -21,8 +21,6 @@ public sealed class AssetLoaderTests : CoreStaticsTest
 
     public AssetLoaderTests()
     {
-        AssetCache.Reset();
-        PathResolver.Reset();
         Tolvane.Scheduler.Instance.EnsureCreation();
         Host.StepFrame();
         _ = PathResolver.BasePath;
@@ -32,8 +30,6 @@ public sealed class AssetLoaderTests : CoreStaticsTest
     public override void Dispose()
     {
         AssetMasterData.Close();
-        AssetCache.Reset();
-        PathResolver.Reset();
         base.Dispose();
     }
 
@@ -123,7 +119,6 @@ public sealed class AssetLoaderTests : CoreStaticsTest
         Assert.Empty(LoadAsyncAction<TextAsset>.LoadingPaths);
 
         // The new host has a data folder of its own; the read itself is not awaited.
-        PathResolver.Reset();
         Open();
         LoadAsync<TextAsset>("UI/P0", _ => { });
         Assert.Equal(1, BundleLoader.LoadCounter);

@@ -4,7 +4,6 @@ using Engine;
 using Engine.Bundles;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Tests.Foundation;
 using SkiaSharp;
 using Tolvane.Loader;
 using Wendrel;
@@ -12,7 +11,6 @@ using Wendrel;
 namespace Game.Tests.Core.Loader;
 
 /// <summary>Content made by the content builder, installed as a download would, loaded through the asset loader.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class BuiltContentTests : CoreStaticsTest
 {
     private readonly string _source = Directory.CreateTempSubdirectory("content-source-").FullName;
@@ -20,8 +18,6 @@ public sealed class BuiltContentTests : CoreStaticsTest
 
     public BuiltContentTests()
     {
-        AssetCache.Reset();
-        PathResolver.Reset();
         Tolvane.Scheduler.Instance.EnsureCreation();
         Host.StepFrame();
         _ = PathResolver.BasePath;
@@ -30,8 +26,6 @@ public sealed class BuiltContentTests : CoreStaticsTest
     public override void Dispose()
     {
         AssetMasterData.Close();
-        AssetCache.Reset();
-        PathResolver.Reset();
         Directory.Delete(_source, true);
         Directory.Delete(_output, true);
         base.Dispose();

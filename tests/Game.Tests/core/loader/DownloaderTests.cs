@@ -6,7 +6,6 @@ using Wendrel;
 
 namespace Game.Tests.Core.Loader;
 
-[Collection(FoundationStatics.Name)]
 public sealed class DownloaderTests : CoreStaticsTest
 {
     private readonly TestFileServer _server = new();
@@ -19,8 +18,6 @@ public sealed class DownloaderTests : CoreStaticsTest
 
     public DownloaderTests()
     {
-        Downloader.Reset();
-        PathResolver.Reset();
         Logger.AddHandler(_log);
         Tolvane.Scheduler.Instance.EnsureCreation();
         Host.StepFrame();
@@ -44,10 +41,7 @@ public sealed class DownloaderTests : CoreStaticsTest
     public override void Dispose()
     {
         Downloader.AbortDownloader();
-        HttpBridge.OpenFile = (path, mode) => new FileStream(path, mode, FileAccess.Write, FileShare.Read);
         _server.Dispose();
-        Downloader.Reset();
-        PathResolver.Reset();
         base.Dispose();
     }
 

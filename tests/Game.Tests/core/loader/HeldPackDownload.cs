@@ -18,8 +18,6 @@ internal sealed class HeldPackDownload : IDisposable
     /// <param name="otherPackage">A second package, of one 300-byte pack of its own, when given.</param>
     public HeldPackDownload(string? otherPackage = null)
     {
-        Downloader.Reset();
-        PathResolver.Reset();
         _ = PathResolver.BasePath;
         _server.PrimeTransport(PathResolver.BasePath);
         var database = new TestAssetDatabase().Package(PackageName, "v1", ("a1", 300));
@@ -61,6 +59,5 @@ internal sealed class HeldPackDownload : IDisposable
         Downloader.AbortDownloader();
         AssetMasterData.Close();
         _server.Dispose();
-        PathResolver.Reset();
     }
 }

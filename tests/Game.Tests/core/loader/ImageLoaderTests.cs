@@ -1,5 +1,4 @@
 using Engine.Rendering;
-using Game.Tests.Foundation;
 using SkiaSharp;
 using Tolvane.Loader;
 using Wendrel;
@@ -7,7 +6,6 @@ using static Tolvane.Loader.AssetLoader;
 
 namespace Game.Tests.Core.Loader;
 
-[Collection(FoundationStatics.Name)]
 public sealed class ImageLoaderTests : CoreStaticsTest
 {
     private readonly List<Texture2D> _loaded = [];
@@ -15,17 +13,10 @@ public sealed class ImageLoaderTests : CoreStaticsTest
 
     public ImageLoaderTests()
     {
-        PathResolver.Reset();
         Tolvane.Scheduler.Instance.EnsureCreation();
         Host.StepFrame();
         _ = PathResolver.BasePath;
         Mirrane.MainThreadDispatcher.ExceptionCallback = _errors.Add;
-    }
-
-    public override void Dispose()
-    {
-        PathResolver.Reset();
-        base.Dispose();
     }
 
     [Fact]

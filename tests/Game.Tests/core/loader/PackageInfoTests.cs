@@ -1,15 +1,12 @@
-using Game.Tests.Foundation;
 using Tolvane.Loader;
 using Wendrel;
 
 namespace Game.Tests.Core.Loader;
 
-[Collection(FoundationStatics.Name)]
 public sealed class PackageInfoTests : CoreStaticsTest
 {
     public PackageInfoTests()
     {
-        PathResolver.Reset();
         new TestAssetDatabase()
             .Package("main", "v2", ("a1", 10))
             .Package("suit:1", "s1", ("b1", 10))
@@ -20,7 +17,6 @@ public sealed class PackageInfoTests : CoreStaticsTest
     public override void Dispose()
     {
         AssetMasterData.Close();
-        PathResolver.Reset();
         base.Dispose();
     }
 

@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Game.Tests.View.Dialog;
 using Engine.Rendering;
 using Tolvane.Loader;
@@ -8,7 +7,6 @@ using static Tolvane.Loader.PackageManager;
 
 namespace Game.Tests.Core.Loader;
 
-[Collection(FoundationStatics.Name)]
 public sealed class PackageManagerTests : CoreStaticsTest
 {
     private readonly TestFileServer _server = new();
@@ -16,8 +14,6 @@ public sealed class PackageManagerTests : CoreStaticsTest
 
     public PackageManagerTests()
     {
-        Downloader.Reset();
-        PathResolver.Reset();
         Tolvane.Scheduler.Instance.EnsureCreation();
         Host.StepFrame();
         _ = PathResolver.BasePath;
@@ -37,7 +33,6 @@ public sealed class PackageManagerTests : CoreStaticsTest
         Downloader.AbortDownloader();
         AssetMasterData.Close();
         _server.Dispose();
-        PathResolver.Reset();
         base.Dispose();
     }
 

@@ -1,10 +1,8 @@
-using Game.Tests.Foundation;
 using Tolvane;
 using Tolvane.Loader;
 
 namespace Game.Tests.Core.Loader;
 
-[Collection(FoundationStatics.Name)]
 public sealed class SubthreadTests : CoreStaticsTest
 {
     private readonly List<string> _events = [];

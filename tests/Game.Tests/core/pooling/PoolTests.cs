@@ -1,10 +1,8 @@
 using Engine;
-using Game.Tests.Foundation;
 using Tolvane.Pooling;
 
 namespace Game.Tests.Core.Pooling;
 
-[Collection(FoundationStatics.Name)]
 public sealed class PoolTests : CoreStaticsTest
 {
     private readonly List<string> _journal = [];

@@ -1,11 +1,9 @@
 using Engine;
 using Engine.Scenes;
-using Game.Tests.Foundation;
 using Tolvane.Pooling;
 
 namespace Game.Tests.Core.Pooling;
 
-[Collection(FoundationStatics.Name)]
 public sealed class SceneObjectPoolTests : CoreStaticsTest
 {
     public SceneObjectPoolTests()

@@ -2,14 +2,12 @@ using System.Numerics;
 using Engine;
 using Engine.Events;
 using Engine.UI;
-using Game.Tests.Foundation;
 using Tolvane.DM;
 using Wendrel;
 using Wendrel.Structure;
 
 namespace Game.Tests.Core.Sandbox;
 
-[Collection(FoundationStatics.Name)]
 public sealed class EntryPointTests : CoreStaticsTest
 {
     private static readonly Vector2 OnTheButton = new(10, 10);

@@ -1,11 +1,9 @@
 using System.Reflection;
 using Engine.Scenes;
-using Game.Tests.Foundation;
 using Tolvane;
 
 namespace Game.Tests.Core.Scenes;
 
-[Collection(FoundationStatics.Name)]
 public sealed class SceneInfoTests : CoreStaticsTest
 {
     private static readonly string[] CatalogueOrder =

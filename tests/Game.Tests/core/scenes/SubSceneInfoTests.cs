@@ -1,10 +1,8 @@
 using System.Reflection;
-using Game.Tests.Foundation;
 using Tolvane;
 
 namespace Game.Tests.Core.Scenes;
 
-[Collection(FoundationStatics.Name)]
 public sealed class SubSceneInfoTests : CoreStaticsTest
 {
     private static List<(string Field, SubSceneInfo Info)> Records =>

@@ -5,7 +5,6 @@ using BeatSync = Tolvane.Sound.BeatSync;
 
 namespace Game.Tests.Core.Sound;
 
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class BeatSyncTests : SoundTest
 {
     public static TheoryData<int, int, int[], int, int, int, Beat?> Cases => new()

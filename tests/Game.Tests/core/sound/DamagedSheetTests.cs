@@ -9,7 +9,6 @@ using static Game.Tests.Core.Sound.SoundTestContent;
 namespace Game.Tests.Core.Sound;
 
 /// <summary>A damaged cue-sheet file takes the service's failure path instead of escaping from it.</summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class DamagedSheetTests : SoundTest
 {
     public static TheoryData<string> Damages => ["truncated", "negative count", "huge count", "huge control count", "negative control count", "duplicate cue name", "bad string length", "string longer than the file"];

@@ -3,7 +3,6 @@ using static Game.Tests.Core.Sound.SoundTestContent;
 
 namespace Game.Tests.Core.Sound;
 
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class IdolVoicePlayerTests : SoundTest
 {
     [Theory]

@@ -6,7 +6,6 @@ using PlaybackManager = Tolvane.Sound.PlaybackManager;
 namespace Game.Tests.Core.Sound;
 
 // Playbacks the audio engine does not hold read as removed, so the tracker is driven without any sound.
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class PlaybackManagerTests : SoundTest
 {
     private readonly List<string> _unloaded = [];

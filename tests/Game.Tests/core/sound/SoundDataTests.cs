@@ -4,7 +4,6 @@ using Wendrel;
 
 namespace Game.Tests.Core.Sound;
 
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class SoundDataTests : SoundTest
 {
     [Theory]

@@ -6,7 +6,6 @@ using PlaybackManager = Tolvane.Sound.PlaybackManager;
 
 namespace Game.Tests.Core.Sound;
 
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class SoundFrameAllocationTests : SoundTest
 {
     [Fact]

@@ -10,7 +10,6 @@ using Tolvane.Loader;
 namespace Game.Tests.Core.Sound;
 
 /// <summary>Sample sheets built by the content builder, installed as downloaded sound packs, played through the sound service.</summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class SoundPackTests : SoundTest
 {
     private const string Song = "music_0009";

@@ -1,7 +1,6 @@
 using Engine.Hosting;
 using Tolvane;
 using Tolvane.DM;
-using Tolvane.Loader;
 using Wendrel;
 
 namespace Game.Tests.Core.Sound;
@@ -26,7 +25,6 @@ public abstract class SoundTest : CoreStaticsTest
         : base(new HeadlessHostOptions { PersistentDataPath = dataFolder })
     {
         _dataFolder = dataFolder;
-        PathResolver.Reset();
         if (installsTestSheets)
         {
             SoundTestContent.Install();
@@ -53,7 +51,6 @@ public abstract class SoundTest : CoreStaticsTest
         AssetMasterData.Close();
         State.TestMasterDatabase.Close();
         base.Dispose();
-        PathResolver.Reset();
         Directory.Delete(_dataFolder, recursive: true);
     }
 }

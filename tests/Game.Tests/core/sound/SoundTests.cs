@@ -7,7 +7,6 @@ using static Game.Tests.Core.Sound.SoundTestContent;
 
 namespace Game.Tests.Core.Sound;
 
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class SoundTests : SoundTest
 {
     private readonly List<SoundCueInfo?> _ended = [];

@@ -4,7 +4,6 @@ using Tolvane;
 
 namespace Game.Tests.Core.Sound;
 
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class TolvaneAudioErrorHandlerTests : SoundTest
 {
     [Fact]

@@ -5,12 +5,10 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
-using Game.Tests.Foundation;
 using UserEventLogger = Tolvane.UserEvent.Logger;
 
 namespace Game.Tests.Core.UserEvent;
 
-[Collection(FoundationStatics.Name)]
 public sealed class LoggerTests : CoreStaticsTest
 {
     public LoggerTests()

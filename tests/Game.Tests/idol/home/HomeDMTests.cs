@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Game.Tests.State;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -8,7 +7,6 @@ using Wendrel.Structure;
 namespace Game.Tests.Idol.Home;
 
 /// <summary>A home answer taken into a logged-in client state.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class HomeDMTests : ClientStateTest
 {
     public HomeDMTests() =>

@@ -1,12 +1,10 @@
 using Engine.Animation;
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.LivePerformance;
 
 namespace Game.Tests.Live.Play;
 
 /// <summary>The hit effects the capturers play for posted notes, read from their effects' animation states a frame later.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class CaptureEffectTests : CaptureFieldTest
 {
     [Fact]

@@ -2,13 +2,11 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Game.Tests.Core;
-using Game.Tests.Foundation;
 using Tolvane.View.LivePerformance;
 
 namespace Game.Tests.Live.Play;
 
 /// <summary>The picture of a cut-in is placed in both of its renderers by the card's offset, scale and turn.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class CutInTests : CoreStaticsTest
 {
     [Fact]

@@ -8,7 +8,6 @@ using LiveEngine = Tolvane.View.LivePerformance.Engine;
 namespace Game.Tests.Live.Play;
 
 /// <summary>The play engine: its load queue, the play's start and end, seeks and its frame.</summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class EngineTests : SoundTest
 {
     private const int Intro = 1000;

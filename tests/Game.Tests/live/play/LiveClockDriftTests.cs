@@ -4,7 +4,6 @@ using Tests.Shared.Live;
 namespace Game.Tests.Live.Play;
 
 /// <summary>The live's music clock against the samples the audio device consumed, over a two-minute song.</summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class LiveClockDriftTests : SoundTest
 {
     [Fact]

@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Game.Tests.Live.State;
 using Tests.Shared.Live;
 using static Tests.Shared.Live.LiveStateContent;
@@ -6,7 +5,6 @@ using static Tests.Shared.Live.LiveStateContent;
 namespace Game.Tests.Live.Play;
 
 /// <summary>Touches at known audio times against the lags the live judges them at, with and without a fixed step in every frame.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class LiveJudgementErrorTests : LiveRulesTest
 {
     private const double FrameMs = 1000.0 / 60;

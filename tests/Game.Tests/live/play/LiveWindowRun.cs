@@ -6,7 +6,6 @@ using Engine.Desktop;
 using Game.Tests.Core.Loader;
 using LocalServer;
 using LocalServer.Testing;
-using Tolvane.Loader;
 using Wendrel;
 
 namespace Game.Tests.Live.Play;
@@ -53,8 +52,6 @@ internal static class LiveWindowRun
         }
         finally
         {
-            // The data folder goes with the test; the next one works out its own.
-            PathResolver.Reset();
             server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }
@@ -64,7 +61,6 @@ internal static class LiveWindowRun
     {
         var pictures = Path.Combine(directory, "idol-pictures");
         DemoAssets.WriteIdolPictures(pictures);
-        PathResolver.Reset();
         BuiltContentTests.Install(PackBuilder.Build(pictures, Path.Combine(directory, "idol-packs")));
     }
 }

@@ -3,7 +3,6 @@ using ContentBuilder.BuiltIn.LivePerformance;
 using Engine;
 using Engine.Bundles;
 using Engine.Rendering;
-using Game.Tests.Foundation;
 using Game.Tests.Live.State;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.LivePerformance;
@@ -15,7 +14,6 @@ namespace Game.Tests.Live.Play;
 /// The monitor of the built-in template over a started live of the sample deck: the cells are rendered once into the
 /// idol texture, 512 x 256 on the 1280 x 720 test screen, whose camera sees 10.8 by 5.4 units, and then thrown away.
 /// </summary>
-[Collection(FoundationStatics.Name)]
 public sealed class MonitorIdolImageTests : LiveStateTest
 {
     /// <summary>The idols of the monitor's colour table, in its order.</summary>

@@ -1,14 +1,12 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.LivePerformance;
 using Type = Tolvane.DM.LiveUserActionType;
 
 namespace Game.Tests.Live.Play;
 
-[Collection(FoundationStatics.Name)]
 public sealed class NoteCaptureTests : CaptureFieldTest
 {
     private const int T = 5000;

@@ -1,13 +1,11 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
-using Game.Tests.Foundation;
 using Tolvane.DM;
 using Tolvane.View.LivePerformance;
 
 namespace Game.Tests.Live.Play;
 
-[Collection(FoundationStatics.Name)]
 public sealed class NoteManagerTests : NoteFieldTest
 {
     private const int T = 5000;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Game.Tests.Foundation;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.LivePerformance;
@@ -9,7 +8,6 @@ using static Tests.Shared.Live.LiveStateContent;
 namespace Game.Tests.Live.Play;
 
 /// <summary>Note commands from chart notes, and the lane fan of the note locus computer.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class NotePathTests : NoteFieldTest
 {
     public static TheoryData<LiveLogicDM.NoteInfo, int> Kinds => new()

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Game.Tests.Foundation;
 using Game.Tests.Live.State;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -16,7 +15,6 @@ namespace Game.Tests.Live.Play;
 /// Great 90, Ok 100 ms) with a recoverable time of 100 ms. Each frame's music window is the 16 ms ending at the frame's
 /// time; events are captured and judged in that frame. Chart times are written as the commands' tap times (T).
 /// </summary>
-[Collection(FoundationStatics.Name)]
 public sealed class NoteProcessorTests : LiveRulesTest
 {
     private const int T = 5000;

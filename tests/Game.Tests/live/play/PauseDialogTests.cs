@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Game.Tests.Foundation;
 using Game.Tests.View.Dialog;
 using Sulvex.Components;
 using Tolvane.View.Common.Dialog;
@@ -11,7 +10,6 @@ using Type = Tolvane.View.Common.Dialog.DialogButton.Type;
 namespace Game.Tests.Live.Play;
 
 /// <summary>The large dialog round a content object, opened from its built-in template.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class PauseDialogTests : DialogTest
 {
     public static TheoryData<DialogButton[], string, string[]> Rows => new()

@@ -3,7 +3,6 @@ using ContentBuilder.BuiltIn.LivePerformance;
 using Engine;
 using Engine.Bundles;
 using Engine.Rendering;
-using Game.Tests.Foundation;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.LivePerformance;
@@ -11,7 +10,6 @@ using Tolvane.View.LivePerformance;
 namespace Game.Tests.Live.Play;
 
 /// <summary>The built-in note, capturer and lane templates: present where the live asks for them, and readable at 1136 x 640.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class PlayFieldTemplatesTests : NoteFieldTest
 {
     // The play camera shows 10 units over the 640 pixels of the reference height.

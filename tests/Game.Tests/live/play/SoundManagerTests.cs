@@ -6,7 +6,6 @@ using static Game.Tests.Core.Sound.SoundTestContent;
 namespace Game.Tests.Live.Play;
 
 /// <summary>The live's music clock over the sound service on the null audio device, which follows virtual time.</summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class SoundManagerTests : SoundTest
 {
     private const double Frame = 20;

@@ -6,7 +6,6 @@ using static Game.Tests.Core.Sound.SoundTestContent;
 namespace Game.Tests.Live.Play;
 
 /// <summary>The intro, playing and outro phases of a live and its total time.</summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class TimeManagerTests : SoundTest
 {
     private const int Intro = 3000;

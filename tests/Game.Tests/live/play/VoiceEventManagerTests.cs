@@ -6,7 +6,6 @@ using static Tests.Shared.Live.LiveStateContent;
 namespace Game.Tests.Live.Play;
 
 /// <summary>The live's two timed voices play once each as the music clock passes their times.</summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class VoiceEventManagerTests : LiveRulesTest
 {
     private static readonly SoundCueInfo BeforeMusic = SoundCueInfo.WendrelCreate("vox_test_before");

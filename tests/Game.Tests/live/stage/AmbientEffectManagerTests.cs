@@ -6,7 +6,6 @@ using Tolvane.View.LivePerformance;
 namespace Game.Tests.Live.Stage;
 
 /// <summary>The ambient stage effect follows the live's effect tension step after every judged note.</summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class AmbientEffectManagerTests : LiveRulesTest
 {
     private const string Weak = "Default/Prefabs/Test/Ambient/Weak";

@@ -1,13 +1,11 @@
 using Engine;
 using Engine.Animation;
 using Game.Tests.Core;
-using Game.Tests.Foundation;
 using Tolvane.View.LivePerformance;
 
 namespace Game.Tests.Live.Stage;
 
 /// <summary>The animation handle of stage and HUD effects: triggers, speeds and the switch-off of an idle animation.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class AnimatorControllerTests : CoreStaticsTest
 {
     [Fact]

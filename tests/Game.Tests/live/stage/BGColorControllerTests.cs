@@ -7,7 +7,6 @@ using Tolvane.View.LivePerformance;
 namespace Game.Tests.Live.Stage;
 
 /// <summary>The backdrop's light: hue changes pass through a dim white, same-hue changes fade, the intro rises to half the colour.</summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class BGColorControllerTests : CoreStaticsTest
 {
     // Whole milliseconds per frame, so the controller's truncated frame time is exact.

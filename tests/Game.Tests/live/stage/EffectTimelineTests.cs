@@ -5,7 +5,6 @@ using Tolvane.View.LivePerformance;
 namespace Game.Tests.Live.Stage;
 
 /// <summary>The authored form of an effect timeline and the commands built from it.</summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class EffectTimelineTests : CoreStaticsTest
 {
     private const string InvalidCommand = "無効な演出コマンドが検出されました！！！: ";

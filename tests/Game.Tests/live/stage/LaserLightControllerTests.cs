@@ -6,7 +6,6 @@ using Tolvane.View.LivePerformance;
 namespace Game.Tests.Live.Stage;
 
 /// <summary>The laser rig on its generated lasers: fades and blinks, flashes by laser count, mirroring, stops and cross-fades.</summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class LaserLightControllerTests : CoreStaticsTest
 {
     private static readonly Color Red = new(1f, 0f, 0f, 1f);

@@ -5,7 +5,6 @@ using Tolvane.View.LivePerformance;
 namespace Game.Tests.Live.Stage;
 
 /// <summary>The computed laser motions: staggered starts, colour tables, the fade at the end of a life, blinking and mirroring.</summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class LaserLightSweepTests : CoreStaticsTest
 {
     private static readonly Color Red = new(1f, 0f, 0f, 1f);

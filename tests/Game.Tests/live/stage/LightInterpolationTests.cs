@@ -5,7 +5,6 @@ using Tolvane.View.LivePerformance;
 namespace Game.Tests.Live.Stage;
 
 /// <summary>The 500 ms cross-fades of the spot and laser rigs between two animations.</summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class LightInterpolationTests : CoreStaticsTest
 {
     private static readonly Color Red = new(1f, 0f, 0f, 1f);

@@ -9,7 +9,6 @@ using Tolvane.View.LivePerformance;
 namespace Game.Tests.Live.Stage;
 
 /// <summary>The authored spot and laser managers: their rigs, their authored animations lighting the generated lights, and the tint of flashes and glows.</summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class LightRigFamilyTests : CoreStaticsTest
 {
     public LightRigFamilyTests()

@@ -6,7 +6,6 @@ using Tolvane.View.LivePerformance;
 namespace Game.Tests.Live.Stage;
 
 /// <summary>The spot and laser managers: one rig per filled template slot, set up on creation, and each category's calls reaching its rig.</summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class LightRigManagerTests : CoreStaticsTest
 {
     [Fact]

@@ -2,13 +2,11 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Game.Tests.Core;
-using Game.Tests.Foundation;
 using Tolvane.View.LivePerformance;
 
 namespace Game.Tests.Live.Stage;
 
 /// <summary>The cells share the 10.6-unit monitor equally, each clipped by its own stencil value, with larger panels for fewer cells.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class MonitorIdolCellTests : CoreStaticsTest
 {
     private readonly Material _image = new("Image");

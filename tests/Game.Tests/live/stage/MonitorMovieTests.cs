@@ -7,7 +7,6 @@ using Engine.Rendering;
 using Engine.Threading;
 using Game.Tests.Core;
 using Game.Tests.Core.Loader;
-using Game.Tests.Foundation;
 using Tests.Shared;
 using Tolvane.Loader;
 using Tolvane.View.LivePerformance;
@@ -18,7 +17,6 @@ namespace Game.Tests.Live.Stage;
 /// The monitor movie manager of the built-in template playing a silent two-second movie of 24 frames a second from its
 /// pack, decoded inline, on frames of 1/60 s; the movie's frame follows the engine's clock.
 /// </summary>
-[Collection(FoundationStatics.Name)]
 public sealed class MonitorMovieTests : CoreStaticsTest
 {
     private const string MovieName = "intro";
@@ -32,7 +30,6 @@ public sealed class MonitorMovieTests : CoreStaticsTest
 
     public MonitorMovieTests()
     {
-        PathResolver.Reset();
         new TestAssetDatabase().Movie(MovieName, Pack).Open(PathResolver.BasePath);
         WriteMovie(Movie.Value);
         _manager = Resources.Load<SceneObjectTemplate>(MonitorFamily.MonitorMovieManagerPath)!.Instantiate().GetComponent<MonitorMovieManager>()!;

@@ -12,7 +12,6 @@ namespace Game.Tests.Live.Stage;
 /// The authored row of 14 wash lights under its manager: the colour patterns, the dim white, the change through white
 /// with its flash, fades, the stop and the in-to-out opening, stepped in frames of 10 ms.
 /// </summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class PARLightManagerTests : LiveRulesTest
 {
     private const double Frame = 10;

@@ -6,7 +6,6 @@ using Tolvane.View.LivePerformance;
 namespace Game.Tests.Live.Stage;
 
 /// <summary>A particle effect split into one copy per idol of the song shares the authored particle budget out.</summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class ParticleIdolColorDivisionTests : LiveRulesTest
 {
     private static readonly Color Belrin = new(1f, 0f, 0f);

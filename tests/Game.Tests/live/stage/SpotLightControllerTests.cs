@@ -5,7 +5,6 @@ using Tolvane.View.LivePerformance;
 namespace Game.Tests.Live.Stage;
 
 /// <summary>The spot rig on its generated beams: sweeps, cross-fades, flashes, mirroring, stops and the shared flash materials.</summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class SpotLightControllerTests : CoreStaticsTest
 {
     private const int Frame = 250;

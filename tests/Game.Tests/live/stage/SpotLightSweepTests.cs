@@ -6,7 +6,6 @@ using Tolvane.View.LivePerformance;
 namespace Game.Tests.Live.Stage;
 
 /// <summary>The computed spot motions: the round trip's triangle wave, the fade-in, dark emitters, mirroring and the random sweep.</summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class SpotLightSweepTests : CoreStaticsTest
 {
     private static readonly Color Amber = new(1f, 0.5f, 0f, 0.8f);

@@ -8,7 +8,6 @@ using LiveEngine = Tolvane.View.LivePerformance.Engine;
 namespace Game.Tests.Live.Stage;
 
 /// <summary>A timeline's commands on the play engine: set up on their stage managers, run at their time, dropped when one cannot be set up.</summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class StageTimelineTests : SoundTest
 {
     private const int Intro = 1000;

@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 using Wendrel;
 using static Tests.Shared.Live.LiveStateContent;
@@ -6,7 +5,6 @@ using static Tests.Shared.Live.LiveStateContent;
 namespace Game.Tests.Live.State;
 
 /// <summary>The timed stage background of successive live starts, each group holding one row so that the draw is certain.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class LiveBackgroundChoiceTests : LiveStateTest
 {
     [Fact]

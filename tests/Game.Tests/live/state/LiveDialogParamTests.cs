@@ -1,5 +1,4 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Game.Tests.State;
 using Tolvane.DM.Dbapi;
 using Wendrel;
@@ -9,7 +8,6 @@ using static Tolvane.DM.LiveLogicDM;
 namespace Game.Tests.Live.State;
 
 /// <summary>The live dialogs' records over the sample's "live" texts, with a coin tag and the other categories' own texts.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class LiveDialogParamTests : LiveStateTest
 {
     private const string Key = LiveSample.DialogKey;

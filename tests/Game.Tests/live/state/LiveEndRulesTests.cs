@@ -6,7 +6,6 @@ using static Tolvane.DM.LiveLogicDM;
 namespace Game.Tests.Live.State;
 
 /// <summary>The figures and choices of a live's end that need no server: when a continue is offered, the deck memory and the next scene.</summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class LiveEndRulesTests : LiveRulesTest
 {
     [Theory]

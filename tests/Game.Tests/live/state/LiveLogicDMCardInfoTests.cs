@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Wendrel.Structure;
@@ -7,7 +6,6 @@ using static Tolvane.DM.LiveLogicDM;
 
 namespace Game.Tests.Live.State;
 
-[Collection(FoundationStatics.Name)]
 public sealed class LiveLogicDMCardInfoTests : LiveStateTest
 {
     [Fact]

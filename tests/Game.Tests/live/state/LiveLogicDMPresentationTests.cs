@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Tolvane.DM.Dbapi;
 using Wendrel;
@@ -8,7 +7,6 @@ using static Tolvane.DM.LiveLogicDM;
 
 namespace Game.Tests.Live.State;
 
-[Collection(FoundationStatics.Name)]
 public sealed class LiveLogicDMPresentationTests : LiveStateTest
 {
     [Theory]

@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Game.Tests.State;
 using Tolvane.DM.Dbapi;
 using Wendrel;
@@ -6,7 +5,6 @@ using static Tolvane.DM.LiveLogicDM;
 
 namespace Game.Tests.Live.State;
 
-[Collection(FoundationStatics.Name)]
 public sealed class LiveLogicDMRecordsTests : MasterDbTest
 {
     [Theory]

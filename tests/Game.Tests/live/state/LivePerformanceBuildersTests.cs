@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
@@ -8,7 +7,6 @@ using static Tolvane.DM.LiveLogicDM;
 
 namespace Game.Tests.Live.State;
 
-[Collection(FoundationStatics.Name)]
 public sealed class LivePerformanceBuildersTests : LiveStateTest
 {
     [Theory]

@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 using Wendrel;
 using Wendrel.Structure;
@@ -6,7 +5,6 @@ using static Tests.Shared.Live.LiveStateContent;
 
 namespace Game.Tests.Live.State;
 
-[Collection(FoundationStatics.Name)]
 public sealed class LivePerformanceStateTests : LiveStateTest
 {
     public static TheoryData<string, string> Failures => new()

@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
 using static Tests.Shared.Live.LiveStateContent;
@@ -6,7 +5,6 @@ using static Tolvane.DM.LiveLogicDM;
 
 namespace Game.Tests.Live.State;
 
-[Collection(FoundationStatics.Name)]
 public sealed class LiveScoreTests : LiveRulesTest
 {
     private const LiveScoreIncrementTrigger Tap = LiveScoreIncrementTrigger.TapNote;

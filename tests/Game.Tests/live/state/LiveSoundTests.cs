@@ -6,7 +6,6 @@ using static Tolvane.DM.LiveLogicDM;
 namespace Game.Tests.Live.State;
 
 /// <summary>The sounds of a live: the after-live control from the score, the cut-ins handed out by combo and the pre-full-combo voice they push.</summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class LiveSoundTests : LiveRulesTest
 {
     public LiveSoundTests()

@@ -1,11 +1,9 @@
-using Game.Tests.Foundation;
 using Tolvane.DM;
 using Wendrel;
 using static Tolvane.DM.LiveLogicDM;
 
 namespace Game.Tests.Live.State;
 
-[Collection(FoundationStatics.Name)]
 public sealed class LiveVoiceTests : LiveStateTest
 {
     [Fact]

@@ -1,5 +1,4 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Game.Tests.State;
 using Tolvane.DM.Dbapi;
 using static Tolvane.DM.LiveLogicDM;
@@ -7,7 +6,6 @@ using static Tolvane.DM.LiveLogicDM;
 namespace Game.Tests.Live.State;
 
 /// <summary>The monitor cards on the sample master, their placements replaced by the rows of each case.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class MonitorIdolInfoTests : MasterDbTest
 {
     private const int Card = 100001;

@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using static Tests.Shared.Live.LiveStateContent;
@@ -6,7 +5,6 @@ using static Tolvane.DM.LiveLogicDM;
 
 namespace Game.Tests.Live.State;
 
-[Collection(FoundationStatics.Name)]
 public sealed class NoteJudgementTests : LiveRulesTest
 {
     public enum Kind

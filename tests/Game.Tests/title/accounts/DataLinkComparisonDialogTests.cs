@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Game.Tests.View.Dialog;
 using Mirrane;
 using Tolvane;
@@ -11,7 +10,6 @@ using Keys = Tolvane.View.Title.DataLinkUserDataDialogItemBase;
 namespace Game.Tests.Title.Accounts;
 
 /// <summary>The comparison dialogs of the account links and their summary cells, from the bag they are opened with.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class DataLinkComparisonDialogTests : DialogTest
 {
     private static readonly DataLinkUserData Device = new(-1, "Mika", 12, 1_750_000_000, 100, 250);

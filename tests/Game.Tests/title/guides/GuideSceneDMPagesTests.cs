@@ -1,5 +1,4 @@
 using System.Globalization;
-using Game.Tests.Foundation;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Wendrel;
@@ -8,7 +7,6 @@ using Wendrel.Structure;
 namespace Game.Tests.Title.Guides;
 
 /// <summary>Which guide pages a screen, a help button or an event top gets, and what a page's jump hands on.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class GuideSceneDMPagesTests : GuideTest
 {
     private const string Home = "Home";

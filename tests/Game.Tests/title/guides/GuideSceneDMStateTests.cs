@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Wendrel;
@@ -7,7 +6,6 @@ using Wendrel.Structure;
 namespace Game.Tests.Title.Guides;
 
 /// <summary>The device's unread guides: the first fill from the user model, updates after an app update, marking read and the display rules.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class GuideSceneDMStateTests : GuideTest
 {
     /// <summary>The guides every fill adds whatever the player has done.</summary>

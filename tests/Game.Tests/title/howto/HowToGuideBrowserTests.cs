@@ -1,11 +1,9 @@
-using Game.Tests.Foundation;
 using Game.Tests.View.Widgets.Buttons;
 using Tolvane.View.HowToGuide;
 
 namespace Game.Tests.Title.HowTo;
 
 /// <summary>A theme's address waits for the decision sound (a 100 ms test cue) to end, and goes at once when no sound can play.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class HowToGuideBrowserTests : ButtonSoundTest
 {
     private const string Address = "https://example.invalid/howto";

@@ -1,5 +1,4 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Game.Tests.State;
 using Tolvane.DM.Dbapi;
 using Wendrel.Structure;
@@ -8,7 +7,6 @@ using static Tolvane.DM.HowToGuideDM;
 namespace Game.Tests.Title.HowTo;
 
 /// <summary>The how-to guide data over a fixture group: theme windows, conditions on read pages, the records and the returning-player flag.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class HowToGuideDMTests : ClientStateTest
 {
     private const int Group = 5;

@@ -4,7 +4,6 @@ using Engine;
 using Engine.Bundles;
 using Sulvex.Components;
 using Engine.UI;
-using Game.Tests.Foundation;
 using Game.Tests.View.Dialog;
 using Tolvane.Extends;
 using Tolvane;
@@ -15,7 +14,6 @@ using Tolvane.View.Tutorial;
 namespace Game.Tests.Title.Tutorial;
 
 /// <summary>The guide steps' barrier from its built-in template over a button on a fixture canvas: layout, the press, and the button's entries.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class TutorialBarrierTests : DialogTest
 {
     private static readonly Guide Step = new("Button", null, 0, 40, 0, isDialog: false);

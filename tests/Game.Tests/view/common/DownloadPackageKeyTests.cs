@@ -1,6 +1,5 @@
 using ContentBuilder.Master;
 using Game.Tests.Core.Loader;
-using Game.Tests.Foundation;
 using Game.Tests.State;
 using Game.Tests.View.Dialog;
 using Tolvane.DM;
@@ -13,7 +12,6 @@ using static Tolvane.View.Common.Dialog.CommonDialog;
 namespace Game.Tests.View.Common;
 
 /// <summary>The stage-voice and suit packages of the user's idols, and the storage check before a voice package.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class DownloadPackageKeyTests : DialogTest
 {
     private const int SuitItemCard = 120001;

@@ -4,7 +4,6 @@ using Status = Tolvane.Loader.PackageManager.DownloadPackageOperation.Status;
 
 namespace Game.Tests.View.Common;
 
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class DownloadProgressTests : MasterDbTest
 {
     // A long frame, so the gauge target is capped only by the real progress.

@@ -7,7 +7,6 @@ using Tolvane.View.Common.Canvas;
 
 namespace Game.Tests.View.Common;
 
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class InterfaceLayerCanvasTests : CoreStaticsTest
 {
     [Fact]

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Bundles;
 using Game.Tests.Core.Sound;
-using Game.Tests.Foundation;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common;
@@ -9,7 +8,6 @@ using Tolvane.View.Common;
 namespace Game.Tests.View.Common;
 
 /// <summary>The curtain of the built-in template closing over the menu music and opening again on the virtual clock.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class LivePrepareTransitionEffectTests : SoundTest
 {
     private const float MenuVolume = 0.8f;

@@ -7,7 +7,6 @@ using Wendrel.Structure;
 
 namespace Game.Tests.View.Common;
 
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class LoadingDMTests : MasterDbTest
 {
     private static readonly object?[][] SampleTips =

@@ -7,7 +7,6 @@ using static Tolvane.View.Common.Loading;
 
 namespace Game.Tests.View.Common;
 
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class LoadingTests : CoreStaticsTest
 {
     private const int FrameRate = 100;

@@ -117,7 +117,8 @@ public sealed class SceneScreensWindowTests : IDisposable
 
     private static bool IsLit(Color32 c) => c.R + c.G + c.B > 60;
 
-    private static bool IsTitleBar(Color32 c) => c is { R: < 40, G: < 40, B: < 50 };
+    // The plate's dark blue, at full strength now that the closed global menu dims nothing.
+    private static bool IsTitleBar(Color32 c) => c is { R: < 80, G: < 85, B: < 100 } && c.B > c.R + 10;
 
     private static bool IsInk(Color32 c) => c is { R: < 60, G: < 60, B: < 60 };
 
@@ -139,7 +140,6 @@ public sealed class SceneScreensWindowTests : IDisposable
             CipherKey = client.CipherKey,
             RsaPublicKey = client.RsaPublicKey,
         });
-        Downloader.Reset();
         var published = Directory.GetDirectories(Path.Combine(_content, "static")).Single(folder => Path.GetFileName(folder) != "pack");
         Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(published, Sqlite.DefaultDbFileName));
         foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, LiveSample.DictionaryTag, SampleFacts.SubscriptionFacts.DictionaryTag })

@@ -28,7 +28,6 @@ public sealed class TitleDownloadLocalServerTests : LocalServerTest
         : base(new FakeWallClock(DateTimeOffset.FromUnixTimeSeconds(1_750_000_000)), Publish(content))
     {
         _content = content;
-        Downloader.Reset();
         new Engine.SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
         var published = Directory.GetDirectories(Path.Combine(content, "static")).Single(folder => Path.GetFileName(folder) != "pack");
         Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(published, Sqlite.DefaultDbFileName));

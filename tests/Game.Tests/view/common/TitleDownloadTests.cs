@@ -1,5 +1,4 @@
 using Game.Tests.Core.Loader;
-using Game.Tests.Foundation;
 using Game.Tests.View.Dialog;
 using Tolvane.Loader;
 using Tolvane.View;
@@ -9,7 +8,6 @@ using static Tolvane.View.Common.Dialog.CommonDialog;
 namespace Game.Tests.View.Common;
 
 /// <summary>The title's download of a package fetched for real from a loopback file server, fed to the download screen as the title does.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class TitleDownloadTests : DialogTest
 {
     private readonly HeldPackDownload _download;

@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Foundation;
 using Game.Tests.State;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
@@ -10,7 +9,6 @@ using Wendrel.Structure;
 namespace Game.Tests.View.Common;
 
 /// <summary>A status bar built part by part over a level-1 user whose live points top out at 10 and recover one per 300 s.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class UserStatusTests : ClientStateTest
 {
     private readonly SceneObject _root;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Tests.Foundation;
 using Sulvex.TextView;
 using Tolvane;
 using Tolvane.DM;
@@ -13,7 +12,6 @@ using static Tolvane.View.Common.Dialog.CommonDialog;
 namespace Game.Tests.View.Dialog;
 
 /// <summary>The background-image item of the built-in template in the common frame, without pictures to load.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class BackgroundImageDialogItemTests : DialogTest
 {
     public static TheoryData<int, TextAlign> Alignments => new()

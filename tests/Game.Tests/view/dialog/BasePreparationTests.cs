@@ -1,5 +1,4 @@
 using Game.Tests.Core.Loader;
-using Game.Tests.Foundation;
 using Tolvane.Loader;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
@@ -7,7 +6,6 @@ using Tolvane.View.Common.Dialog;
 namespace Game.Tests.View.Dialog;
 
 /// <summary>A dialog whose preparation downloads a package, for real from a loopback file server whose address request the test holds.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class BasePreparationTests : DialogTest
 {
     private readonly List<string> _log = [];

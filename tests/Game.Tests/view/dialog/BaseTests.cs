@@ -1,6 +1,5 @@
 using Engine;
 using Engine.UI;
-using Game.Tests.Foundation;
 using Sulvex.SceneTransition;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Canvas;
@@ -8,7 +7,6 @@ using Tolvane.View.Common.Dialog;
 
 namespace Game.Tests.View.Dialog;
 
-[Collection(FoundationStatics.Name)]
 public sealed class BaseTests : DialogTest
 {
     private readonly List<string> _log = [];

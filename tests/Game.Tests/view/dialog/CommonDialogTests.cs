@@ -1,6 +1,5 @@
 using Engine.Rendering;
 using Engine.UI;
-using Game.Tests.Foundation;
 using Mirrane;
 using Tolvane.DM;
 using Tolvane.View.Common;
@@ -10,7 +9,6 @@ using static Tolvane.View.Common.Dialog.CommonDialog;
 
 namespace Game.Tests.View.Dialog;
 
-[Collection(FoundationStatics.Name)]
 public sealed class CommonDialogTests : DialogTest
 {
     private readonly List<string> _sounds = [];

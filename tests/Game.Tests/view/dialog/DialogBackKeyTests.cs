@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Tolvane.View;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
@@ -6,7 +5,6 @@ using Tolvane.View.Common.Dialog;
 namespace Game.Tests.View.Dialog;
 
 /// <summary>The back key on open dialogs through the engine's input, the back-key manager and the one-second gate.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class DialogBackKeyTests : DialogTest
 {
     [Fact]

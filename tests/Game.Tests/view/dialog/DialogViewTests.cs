@@ -4,7 +4,6 @@ using Engine.Events;
 using Engine.Hosting;
 using Engine.UI;
 using Game.Tests.Core;
-using Game.Tests.Foundation;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Shop;
 using static Tolvane.View.Common.Dialog.CommonDialog;
@@ -12,7 +11,6 @@ using static Tolvane.View.Common.Dialog.CommonDialog;
 namespace Game.Tests.View.Dialog;
 
 /// <summary>The drawn dialog on an 800x600 screen: its buttons take real clicks and the backdrop swallows the rest.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class DialogViewTests : CoreStaticsTest
 {
     private double _time;

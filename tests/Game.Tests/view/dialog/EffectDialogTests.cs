@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Bundles;
 using Engine.UI;
-using Game.Tests.Foundation;
 using Mirrane;
 using Tolvane.Extends;
 using Tolvane.AsyncRunner;
@@ -11,7 +10,6 @@ using Tolvane.View.Common.Dialog;
 namespace Game.Tests.View.Dialog;
 
 /// <summary>The built-in effect dialog frame over a content whose opening, back key and sound come from its bag, on frames of 1/60 s.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class EffectDialogTests : DialogTest
 {
     private const string ItemPath = "Default/Prefabs/Test/BagEffectItem";

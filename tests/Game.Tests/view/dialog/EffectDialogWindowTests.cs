@@ -5,7 +5,6 @@ using Engine.Rendering;
 using Game.Tests.Core.Sound;
 using Tests.Shared;
 using Tolvane.DM;
-using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Live2D;
 using EngineColor = Engine.Color;
@@ -44,7 +43,6 @@ public sealed class EffectDialogWindowTests : IDisposable
 
     public void Dispose()
     {
-        PathResolver.Reset();
         Directory.Delete(_directory, recursive: true);
     }
 
@@ -58,7 +56,6 @@ public sealed class EffectDialogWindowTests : IDisposable
         {
             RenderSettings.ClearColor = EngineColor.White;
             var aborted = Scene.WindowStartUp.Prepare();
-            PathResolver.Reset();
             Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
             SoundTestContent.Install();
             var voice = SoundCueInfo.WendrelCreate(SoundTestContent.LongVoice);

@@ -4,10 +4,8 @@ using Engine;
 using Engine.Bundles;
 using Engine.Rendering;
 using Game.Tests.Core.Sound;
-using Game.Tests.Foundation;
 using Mirrane;
 using Tolvane.DM;
-using Tolvane.Loader;
 using Tolvane.View;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Live2D;
@@ -18,7 +16,6 @@ namespace Game.Tests.View.Dialog;
 /// The idol voice content of the built-in templates, speaking a two-second voice from a test cue sheet, on frames of
 /// 1/60 s; the sounds are those the dialogs ask to play.
 /// </summary>
-[Collection(FoundationStatics.Name)]
 public sealed class EffectLive2DDialogItemTests : DialogTest
 {
     private const string PicturePath = "UI/EffectLive2DTest/Idol";
@@ -43,7 +40,6 @@ public sealed class EffectLive2DDialogItemTests : DialogTest
 
     public EffectLive2DDialogItemTests()
     {
-        PathResolver.Reset();
         SoundTestContent.Install();
         Assert.True(Tolvane.Sound.Instance.Load(Voice));
         DialogSound.Played += OnPlayed;
@@ -54,7 +50,6 @@ public sealed class EffectLive2DDialogItemTests : DialogTest
         DialogSound.Played -= OnPlayed;
         Wendrel.AssetMasterData.Close();
         base.Dispose();
-        PathResolver.Reset();
     }
 
     /// <summary>

@@ -1,5 +1,4 @@
 using Engine.UI;
-using Game.Tests.Foundation;
 using Mirrane;
 using Sulvex.Components;
 using Tolvane.DM;
@@ -8,7 +7,6 @@ using Tolvane.View.Common.Dialog;
 namespace Game.Tests.View.Dialog;
 
 /// <summary>The full-screen frame over a test content whose parts, sounds and back key its bag decides.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class FullScreenDialogTests : DialogTest
 {
     private const string BackSound = "se_0604";

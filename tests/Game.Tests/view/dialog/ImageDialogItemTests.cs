@@ -4,7 +4,6 @@ using Engine.Audio;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Tests.Core.Loader;
-using Game.Tests.Foundation;
 using Mirrane;
 using Tests.Shared;
 using Tolvane;
@@ -16,7 +15,6 @@ using static Tolvane.View.Common.Dialog.CommonDialog;
 namespace Game.Tests.View.Dialog;
 
 /// <summary>The image item of the built-in template in the common frame: pages of pictures, texts and a packed movie.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class ImageDialogItemTests : DialogTest
 {
     private const string MoviePath = "Movie/guide.usm";
@@ -27,22 +25,11 @@ public sealed class ImageDialogItemTests : DialogTest
     private readonly List<(ButtonType Button, IMemory? Bag)> _callbacks = [];
     private int _closes;
 
-    public ImageDialogItemTests()
-    {
-        PathResolver.Reset();
-    }
-
     public static TheoryData<string?, DialogAttribute, string?, Vector2, float> Titles => new()
     {
         { null, DialogAttribute.YesButton | DialogAttribute.WhiteFrame | DialogAttribute.HorizonLarge, null, new Vector2(0f, -10f), 1f },
         { "遊び方", DialogAttribute.YesButton | DialogAttribute.HorizonLarge, "遊び方", new Vector2(0f, -40f), 1f - (30f / 350f) },
     };
-
-    public override void Dispose()
-    {
-        PathResolver.Reset();
-        base.Dispose();
-    }
 
     [Fact]
     public void YesWalksThroughThreePagesAndTheLastClosesWithItsIndex()

@@ -5,7 +5,6 @@ using Engine;
 using Engine.Animation;
 using Engine.Bundles;
 using Engine.UI;
-using Game.Tests.Foundation;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Loader;
@@ -13,7 +12,6 @@ using Tolvane.Loader;
 namespace Game.Tests.View.Dialog;
 
 /// <summary>The reward notice's three default effects as built in, on the virtual clock.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class NoticeEffectsTests : State.MasterDbTest
 {
     public NoticeEffectsTests()

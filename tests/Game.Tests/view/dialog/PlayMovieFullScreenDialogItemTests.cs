@@ -1,7 +1,6 @@
 using ContentBuilder.Sound;
 using Engine.Audio;
 using Game.Tests.Core.Loader;
-using Game.Tests.Foundation;
 using Game.Tests.View.Widgets.Movie;
 using Mirrane;
 using Tests.Shared;
@@ -13,7 +12,6 @@ using Tolvane.View.Common.Dialog;
 namespace Game.Tests.View.Dialog;
 
 /// <summary>The full-screen movie item of the built-in template playing a packed one-second movie, decoded inline, on the virtual clock.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class PlayMovieFullScreenDialogItemTests : DialogTest
 {
     private const string Pack = "mv1";
@@ -28,7 +26,6 @@ public sealed class PlayMovieFullScreenDialogItemTests : DialogTest
 
     public PlayMovieFullScreenDialogItemTests()
     {
-        PathResolver.Reset();
         // The frame loads its default background theme, which this content keeps hidden.
         var background = DialogPacks.Background();
         new TestAssetDatabase().Movie("opening", Pack).Asset(DialogPacks.BackgroundPath, BackgroundPack, 0, background.Length, DialogPacks.BackgroundKey1, DialogPacks.BackgroundKey2).Open(PathResolver.BasePath);
@@ -40,12 +37,6 @@ public sealed class PlayMovieFullScreenDialogItemTests : DialogTest
         { 1280f, 720f, 1136f },
         { 1136f, 852f, 1136f * 4f / 3f },
     };
-
-    public override void Dispose()
-    {
-        PathResolver.Reset();
-        base.Dispose();
-    }
 
     [Theory]
     [MemberData(nameof(Screens))]

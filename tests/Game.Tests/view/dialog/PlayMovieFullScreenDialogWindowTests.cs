@@ -34,7 +34,6 @@ public sealed class PlayMovieFullScreenDialogWindowTests : IDisposable
 
     public void Dispose()
     {
-        PathResolver.Reset();
         Directory.Delete(_directory, recursive: true);
     }
 
@@ -49,7 +48,6 @@ public sealed class PlayMovieFullScreenDialogWindowTests : IDisposable
         {
             RenderSettings.ClearColor = EngineColor.White;
             var aborted = Scene.WindowStartUp.Prepare();
-            PathResolver.Reset();
             AudioEngine.GetManagerObject().AddComponent<AudioRuntime>();
             var background = DialogPacks.Background();
             new TestAssetDatabase().Movie("window", Pack).Asset(DialogPacks.BackgroundPath, BackgroundPack, 0, background.Length, DialogPacks.BackgroundKey1, DialogPacks.BackgroundKey2).Open(PathResolver.BasePath);

@@ -3,7 +3,6 @@ using Engine;
 using Engine.Bundles;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Tests.Foundation;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common.Canvas;
@@ -16,7 +15,6 @@ using static Tolvane.DM.RewardEffectDM;
 namespace Game.Tests.View.Dialog;
 
 /// <summary>The built-in reward dialog over small test effects whose framing effect holds a 200 x 150 picture, on frames of 1/60 s.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class RewardDialogTests : DialogTest
 {
     private const string MainPath = "Effects/RewardTest/Main";

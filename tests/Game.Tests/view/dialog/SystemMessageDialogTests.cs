@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Tolvane.DM;
 using Tolvane.View;
 using Tolvane.View.Common.Dialog;
@@ -6,7 +5,6 @@ using static Tolvane.View.Common.Dialog.CommonDialog;
 
 namespace Game.Tests.View.Dialog;
 
-[Collection(FoundationStatics.Name)]
 public sealed class SystemMessageDialogTests : DialogTest
 {
     private readonly List<bool> _titleReturns = [];

@@ -3,13 +3,11 @@ using Engine;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Tests.Foundation;
 using Tolvane.View;
 
 namespace Game.Tests.View.Scene;
 
 /// <summary>A background over a whole canvas, on screens of the two supported proportions and beyond.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class BackgroundControllerTests : IDisposable
 {
     private const int NewWidth = 1386;

@@ -11,7 +11,6 @@ using static Tolvane.View.Common.Loading;
 
 namespace Game.Tests.View.Scene;
 
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class EntryPointBaseTests : SceneFrameworkTest
 {
     [Fact]

@@ -8,7 +8,6 @@ using static Tolvane.View.Common.Loading;
 namespace Game.Tests.View.Scene;
 
 /// <summary>Interface parts of the fixture Home scene: a header shared by Home and Mission, and a panel of IdolTouch alone.</summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class InterfaceTransitionTests : SceneFrameworkTest
 {
     private const float HeaderFadeSeconds = 0.5f;

@@ -7,7 +7,6 @@ using static Tolvane.View.Common.Loading;
 
 namespace Game.Tests.View.Scene;
 
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class LoadingOrientationTests : SceneFrameworkTest
 {
     public LoadingOrientationTests() => StartIn(SceneInfo.Home);

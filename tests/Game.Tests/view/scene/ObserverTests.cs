@@ -1,11 +1,9 @@
 using Game.Tests.Core;
-using Game.Tests.Foundation;
 using Tolvane.View.Common;
 
 namespace Game.Tests.View.Scene;
 
 /// <summary>The subject list: registration order, duplicates, null refusals and changes made while a notification runs.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class ObserverTests : CoreStaticsTest
 {
     private readonly Observer _observer = new();

@@ -10,7 +10,6 @@ namespace Game.Tests.View.Scene;
 
 /// <summary>Package downloads of the scene's load sequence and of the title, run for real against a loopback file server.</summary>
 /// <remarks>The pack address request is held by the test, so a download stays pending for as long as a test needs.</remarks>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class SceneDownloadTests : SceneFrameworkTest
 {
     private readonly HeldPackDownload _download;

@@ -5,14 +5,12 @@ using Game.Tests.State;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
-using Tolvane.Loader;
 using Tolvane.View;
 using static Game.Tests.View.Scene.SceneFixture;
 
 namespace Game.Tests.View.Scene;
 
 /// <summary>The fixture scenes with the sound service's test sheets installed: Home plays the home music, Mission its own, Card none.</summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class SceneMusicTests : SceneFrameworkTest
 {
     private static readonly SoundCueInfo HomeMusic = SoundCueInfo.WendrelCreate(SoundTestContent.Bgm);
@@ -32,7 +30,6 @@ public sealed class SceneMusicTests : SceneFrameworkTest
         : base(new HeadlessHostOptions { TargetFrameRate = 30, PersistentDataPath = dataFolder })
     {
         _dataFolder = dataFolder;
-        PathResolver.Reset();
         SoundTestContent.Install();
         TestMasterDatabase.Open(dataFolder, new MasterContent { ConstantInts = { [ConstantInt.LivePrepareMusicRepeatInterval] = RepeatIntervalMilliseconds }, Tables = [new("m_sound_beat_sync", LiveSchema.SoundBeatSync, [])] });
         Assert.True(Sound.Load([HomeMusic, MissionMusic, Effect]));
@@ -50,7 +47,6 @@ public sealed class SceneMusicTests : SceneFrameworkTest
         Wendrel.AssetMasterData.Close();
         TestMasterDatabase.Close();
         base.Dispose();
-        PathResolver.Reset();
         Directory.Delete(_dataFolder, recursive: true);
     }
 

@@ -7,7 +7,6 @@ using Wendrel.Structure;
 
 namespace Game.Tests.View.Scene;
 
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class SoundCueTests : MasterDbTest
 {
     private const long WindowStart = 1_000_000;

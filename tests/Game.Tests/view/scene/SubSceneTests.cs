@@ -4,7 +4,6 @@ using static Tolvane.Scheduler;
 
 namespace Game.Tests.View.Scene;
 
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class SubSceneTests : SceneFrameworkTest
 {
     public SubSceneTests()

@@ -4,7 +4,6 @@ using Tolvane.View;
 
 namespace Game.Tests.View.Scene;
 
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class TransitionTests : SceneFrameworkTest
 {
     public TransitionTests() => StartIn(SceneInfo.Home);

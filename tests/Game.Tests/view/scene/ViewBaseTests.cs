@@ -1,12 +1,10 @@
 using Engine;
 using Engine.Hosting;
-using Game.Tests.Foundation;
 using Tolvane.View;
 
 namespace Game.Tests.View.Scene;
 
 /// <summary>The four hooks run in lifecycle order, and no finish hook runs for views destroyed by quitting.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class ViewBaseTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

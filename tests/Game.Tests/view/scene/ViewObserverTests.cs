@@ -1,11 +1,9 @@
 using Engine.Hosting;
-using Game.Tests.Foundation;
 using Tolvane.View.Common;
 
 namespace Game.Tests.View.Scene;
 
 /// <summary>The hub forwards to its subject list and notifies a change of the effective screen size once, in the frame it happens.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class ViewObserverTests : IDisposable
 {
     private readonly HeadlessHost _host = new(new HeadlessHostOptions { ScreenWidth = 1136, ScreenHeight = 640 });

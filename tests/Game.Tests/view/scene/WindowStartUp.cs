@@ -5,13 +5,11 @@ namespace Game.Tests.View.Scene;
 /// <summary>What a window test prepares in its host's loop before it boots through the start-up or shows the touch effect.</summary>
 internal static class WindowStartUp
 {
-    /// <summary>Resets the process's dispatcher, makes the scheduler, answers the service check in-process and records the crash hand-off.</summary>
+    /// <summary>Makes the dispatcher and the scheduler, answers the service check in-process and records the crash hand-off.</summary>
     /// <param name="askTheServer">Whether the service check goes to the configured server instead.</param>
     /// <returns>Whether the start-up's log handler has ended the application since: an engine callback threw.</returns>
     public static Func<bool> Prepare(bool askTheServer = false)
     {
-        // A window test before this one may have left the dispatcher quitting.
-        Mirrane.MainThreadDispatcher.Reset();
         Mirrane.MainThreadDispatcher.Initialize();
         Tolvane.Scheduler.Instance.EnsureCreation();
         if (!askTheServer)

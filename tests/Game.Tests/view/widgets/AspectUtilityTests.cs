@@ -1,11 +1,9 @@
 using Engine.Hosting;
-using Game.Tests.Foundation;
 using Tolvane.Extends;
 
 namespace Game.Tests.View.Widgets;
 
 /// <summary>The proportion rules on the screens the game meets, read again after every resize.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class AspectUtilityTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -159,27 +159,27 @@ public sealed class DataLinkDialogFamily : IBuiltInFamily
             .Set(nameof(DataLinkUserDataDialogItemBase.TransImage), TemplateValue.Reference(arrow));
     }
 
-    /// <summary>A summary: a header band over the id, name and level on the left and the last login and currency on the right.</summary>
+    /// <summary>A summary: a header band over rows of the id and level, the name, the last login, and the currency with its free and paid parts.</summary>
     private static TemplateComponent UserDataCell(TemplateObject parent, string name, Vector2 position, Vector2 size)
     {
         var cell = parent.AddChild(name);
         Common.TemplateLayout.Place(cell, Centre, position, size);
         cell.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(CellFace));
         var band = cell.AddChild("HeaderBand");
-        Area(band, 0f, 0.76f, 1f, 1f);
+        Area(band, 0f, 0.8f, 1f, 1f);
         band.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(HeaderFace));
-        var header = CellText(band, "HeaderText", 0.03f, 0f, 0.97f, 1f, Color.White, TextAnchor.MiddleLeft);
+        var header = CellText(band, "HeaderText", 0.03f, 0f, 0.97f, 1f, Color.White);
         return cell.AddComponent<DataLinkUserDataCell>()
             .Set(nameof(DataLinkUserDataCell.HeaderText), TemplateValue.Reference(header))
-            .Set(nameof(DataLinkUserDataCell.UserIdText), TemplateValue.Reference(CellText(cell, "UserIdText", 0.03f, 0.51f, 0.5f, 0.76f, Ink, TextAnchor.MiddleLeft)))
-            .Set(nameof(DataLinkUserDataCell.UserNameText), TemplateValue.Reference(CellText(cell, "UserNameText", 0.03f, 0.26f, 0.5f, 0.51f, Ink, TextAnchor.MiddleLeft)))
-            .Set(nameof(DataLinkUserDataCell.UserLvText), TemplateValue.Reference(CellText(cell, "UserLvText", 0.03f, 0.01f, 0.5f, 0.26f, Ink, TextAnchor.MiddleLeft)))
-            .Set(nameof(DataLinkUserDataCell.LastLoginText), TemplateValue.Reference(CellText(cell, "LastLoginText", 0.5f, 0.51f, 0.97f, 0.76f, Ink, TextAnchor.MiddleLeft)))
-            .Set(nameof(DataLinkUserDataCell.SnsCoinText), TemplateValue.Reference(CellText(cell, "SnsCoinText", 0.5f, 0.26f, 0.97f, 0.51f, Ink, TextAnchor.MiddleLeft)))
-            .Set(nameof(DataLinkUserDataCell.SnsCoinDetailFreeText), TemplateValue.Reference(CellText(cell, "SnsCoinDetailFreeText", 0.5f, 0.01f, 0.62f, 0.26f, Ink, TextAnchor.MiddleLeft)))
-            .Set(nameof(DataLinkUserDataCell.SnsCoinDetailFreeCountText), TemplateValue.Reference(CellText(cell, "SnsCoinDetailFreeCountText", 0.62f, 0.01f, 0.73f, 0.26f, Ink, TextAnchor.MiddleLeft)))
-            .Set(nameof(DataLinkUserDataCell.SnsCoinDetailPaymentText), TemplateValue.Reference(CellText(cell, "SnsCoinDetailPaymentText", 0.74f, 0.01f, 0.86f, 0.26f, Ink, TextAnchor.MiddleLeft)))
-            .Set(nameof(DataLinkUserDataCell.SnsCoinDetailPaymentCountText), TemplateValue.Reference(CellText(cell, "SnsCoinDetailPaymentCountText", 0.86f, 0.01f, 0.97f, 0.26f, Ink, TextAnchor.MiddleLeft)));
+            .Set(nameof(DataLinkUserDataCell.UserIdText), TemplateValue.Reference(CellText(cell, "UserIdText", 0.03f, 0.6f, 0.6f, 0.8f, Ink)))
+            .Set(nameof(DataLinkUserDataCell.UserLvText), TemplateValue.Reference(CellText(cell, "UserLvText", 0.6f, 0.6f, 0.97f, 0.8f, Ink)))
+            .Set(nameof(DataLinkUserDataCell.UserNameText), TemplateValue.Reference(CellText(cell, "UserNameText", 0.03f, 0.4f, 0.97f, 0.6f, Ink)))
+            .Set(nameof(DataLinkUserDataCell.LastLoginText), TemplateValue.Reference(CellText(cell, "LastLoginText", 0.03f, 0.2f, 0.97f, 0.4f, Ink)))
+            .Set(nameof(DataLinkUserDataCell.SnsCoinText), TemplateValue.Reference(CellText(cell, "SnsCoinText", 0.03f, 0f, 0.4f, 0.2f, Ink)))
+            .Set(nameof(DataLinkUserDataCell.SnsCoinDetailFreeText), TemplateValue.Reference(CellText(cell, "SnsCoinDetailFreeText", 0.4f, 0f, 0.52f, 0.2f, Ink)))
+            .Set(nameof(DataLinkUserDataCell.SnsCoinDetailFreeCountText), TemplateValue.Reference(CellText(cell, "SnsCoinDetailFreeCountText", 0.52f, 0f, 0.68f, 0.2f, Ink)))
+            .Set(nameof(DataLinkUserDataCell.SnsCoinDetailPaymentText), TemplateValue.Reference(CellText(cell, "SnsCoinDetailPaymentText", 0.68f, 0f, 0.8f, 0.2f, Ink)))
+            .Set(nameof(DataLinkUserDataCell.SnsCoinDetailPaymentCountText), TemplateValue.Reference(CellText(cell, "SnsCoinDetailPaymentCountText", 0.8f, 0f, 0.97f, 0.2f, Ink)));
     }
 
     /// <summary>The item's root: inactive until the frame shows it, centred, of the large width and the height given.</summary>
@@ -229,11 +229,11 @@ public sealed class DataLinkDialogFamily : IBuiltInFamily
         return Caption(node, fontSize, ink, TextAnchor.MiddleCenter);
     }
 
-    private static TemplateComponent CellText(TemplateObject parent, string name, float left, float bottom, float right, float top, Color ink, TextAnchor alignment)
+    private static TemplateComponent CellText(TemplateObject parent, string name, float left, float bottom, float right, float top, Color ink)
     {
         var node = parent.AddChild(name);
         Area(node, left, bottom, right, top);
-        return Caption(node, CellTextSize, ink, alignment);
+        return Caption(node, CellTextSize, ink, TextAnchor.MiddleLeft);
     }
 
     /// <summary>Anchors the object to a fraction of its parent.</summary>

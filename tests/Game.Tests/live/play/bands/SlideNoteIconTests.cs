@@ -2,14 +2,12 @@ using System.Numerics;
 using Engine;
 using Engine.Hosting;
 using Engine.Rendering;
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.LivePerformance;
 
 namespace Game.Tests.Live.Play.Bands;
 
 /// <summary>One pooled note's slide icon, set again at every spawn.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class SlideNoteIconTests : IDisposable
 {
     private readonly HeadlessHost _host = new(new HeadlessHostOptions());

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.Hosting;
 using Engine.Rendering;
-using Game.Tests.Foundation;
 using Tolvane.View.LivePerformance;
 
 namespace Game.Tests.Live.Play.Hud;
@@ -11,7 +10,6 @@ namespace Game.Tests.Live.Play.Hud;
 /// Gauges drawn without a window through their programs' stand-ins: a white bar filling a 100 x 20 screen over black,
 /// under an orthographic camera of size 1 (10 by 2 units).
 /// </summary>
-[Collection(FoundationStatics.Name)]
 public sealed class GaugeTests : IDisposable
 {
     private const int Width = 100;

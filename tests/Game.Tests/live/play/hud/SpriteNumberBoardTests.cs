@@ -1,13 +1,11 @@
 using Engine;
 using Engine.Hosting;
 using Engine.Rendering;
-using Game.Tests.Foundation;
 using Tolvane.View.LivePerformance;
 
 namespace Game.Tests.Live.Play.Hud;
 
 /// <summary>A three-digit board of one-unit cells, centred, with digit sprites named "0" to "9", a padding zero "z" and a second set "s0" to "s9".</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class SpriteNumberBoardTests : IDisposable
 {
     private readonly HeadlessHost _host = new(new HeadlessHostOptions { ScreenWidth = 64, ScreenHeight = 64 });

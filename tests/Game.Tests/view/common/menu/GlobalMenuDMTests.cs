@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Game.Tests.State;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -8,7 +7,6 @@ using Wendrel.Structure;
 namespace Game.Tests.View.Common.Menu;
 
 /// <summary>The badge rules over a logged-in user; every dictionary text reads as its own key.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class GlobalMenuDMTests : ClientStateTest
 {
     private const string Multiple = "global_menu_drawable_free_multiple_gacha";

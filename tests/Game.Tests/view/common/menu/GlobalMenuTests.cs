@@ -8,7 +8,6 @@ using Tolvane.View.Common.Menu;
 namespace Game.Tests.View.Common.Menu;
 
 /// <summary>The global menu template over the fixture home scene, without a logged-in user (every badge empty).</summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class GlobalMenuTests : SceneFrameworkTest
 {
     private readonly GlobalMenu _menu;

@@ -1,5 +1,4 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Game.Tests.State;
 using Game.Tests.Net;
 using Tolvane.DM.Dbapi;
@@ -14,7 +13,6 @@ namespace Game.Tests.View.Common.Notification;
 /// The three notificators on the sample's notification texts, with a cleared tutorial, favourite idol 1 and the server
 /// and the device clocks at the login: going to the background schedules, coming back cancels.
 /// </summary>
-[Collection(FoundationStatics.Name)]
 public sealed class NotificatorTests : MasterDbTest
 {
     private const long LoginTime = 1_700_000_000;

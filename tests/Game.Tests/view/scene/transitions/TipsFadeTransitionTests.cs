@@ -12,7 +12,6 @@ using TransitionState = Sulvex.SceneTransition.BaseSceneTransitionController.Sta
 namespace Game.Tests.View.Scene.Transitions;
 
 /// <summary>The tips fade of the scene changes after the title, on the virtual clock at 30 frames a second.</summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class TipsFadeTransitionTests : SceneFrameworkTest
 {
     private readonly Gate _cardData = new();

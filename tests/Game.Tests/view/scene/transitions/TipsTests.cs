@@ -15,7 +15,6 @@ using static Tolvane.View.Common.Loading;
 namespace Game.Tests.View.Scene.Transitions;
 
 /// <summary>The tips panel of the loading indicator on the virtual clock: when it shows tips, when it switches, what a tap does.</summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class TipsTests : MasterDbTest
 {
     // The panel's centre on the default 1280 x 720 screen: 180 of the 640 reference pixels up from the bottom.

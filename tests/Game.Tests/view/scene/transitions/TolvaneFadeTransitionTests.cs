@@ -9,7 +9,6 @@ using static Game.Tests.View.Scene.SceneFixture;
 namespace Game.Tests.View.Scene.Transitions;
 
 /// <summary>The black fade of every scene change and sub-scene change, on the virtual clock at 30 frames a second.</summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class TolvaneFadeTransitionTests : SceneFrameworkTest
 {
     private const string Probe = "Tests/Transition/Probe";

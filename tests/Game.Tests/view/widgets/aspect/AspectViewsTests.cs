@@ -4,7 +4,6 @@ using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Tests.Foundation;
 using Tolvane.Extends;
 
 namespace Game.Tests.View.Widgets.Aspect;
@@ -13,7 +12,6 @@ namespace Game.Tests.View.Widgets.Aspect;
 /// A canvas with a scaler, a camera, a safe-area panel, an anchored panel and a full-screen raw image, created on a
 /// square 800 x 800 window and then resized: each view follows the new game area in the frame of the resize.
 /// </summary>
-[Collection(FoundationStatics.Name)]
 public sealed class AspectViewsTests : IDisposable
 {
     private readonly HeadlessHost _host = new(new HeadlessHostOptions { ScreenWidth = 800, ScreenHeight = 800 });

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.UI;
-using Game.Tests.Foundation;
 using Game.Tests.View.Widgets.Buttons;
 using Tolvane.Extends;
 using Tolvane.View.Common.Bullets;
@@ -8,7 +7,6 @@ using Tolvane.View.Common.Bullets;
 namespace Game.Tests.View.Widgets.Bullets;
 
 /// <summary>The game's page bullet with its two icons and a button tapped through the event system.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class BulletTests : ButtonSoundTest
 {
     private static readonly Vector2 Centre = new(100, 100);

@@ -1,14 +1,12 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Game.Tests.Foundation;
 using Sulvex.Components;
 using Tolvane.Extends;
 
 namespace Game.Tests.View.Widgets.Buttons;
 
 /// <summary>The game's button through the event system: the refusal of a greyed button, the press shrink, the user-event log.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class SimpleButtonTests : ButtonSoundTest
 {
     private static readonly Vector2 Centre = new(200, 200);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Game.Tests.Foundation;
 using Sulvex.Components;
 using Tolvane.Extends;
 using Tolvane.View;
@@ -10,7 +9,6 @@ using Tolvane.View.Common;
 namespace Game.Tests.View.Widgets.Buttons;
 
 /// <summary>Toggles with sounds, the two-object toggle, the switch label, the toggle group and the input field's sound.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class TogglesTests : ButtonSoundTest
 {
     private static readonly Vector2 Centre = new(200, 200);

@@ -1,14 +1,12 @@
 using Engine;
 using Engine.Hosting;
 using Engine.UI;
-using Game.Tests.Foundation;
 using Tolvane.Extends;
 using static Tolvane.Extends.UIColor;
 
 namespace Game.Tests.View.Widgets.Colors;
 
 /// <summary>The style finds the graphic beside it, paints it when created and on every set.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class GraphicStyleTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

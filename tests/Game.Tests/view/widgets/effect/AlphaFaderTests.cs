@@ -2,7 +2,6 @@ using Engine;
 using Engine.Bundles;
 using Engine.Hosting;
 using Engine.UI;
-using Game.Tests.Foundation;
 using Tolvane.View.Common.Effect;
 
 namespace Game.Tests.View.Widgets.Effect;
@@ -14,7 +13,6 @@ namespace Game.Tests.View.Widgets.Effect;
 /// in       1 -> 0.6 -> 0.2   (first image; the second 0.8 -> 0.5 -> 0.2)
 /// </code>
 /// </summary>
-[Collection(FoundationStatics.Name)]
 public sealed class AlphaFaderTests : IDisposable
 {
     private readonly HeadlessHost _host = new(new HeadlessHostOptions { ScreenWidth = 200, ScreenHeight = 200, TargetFrameRate = 10 });

@@ -7,14 +7,12 @@ using Engine.Hosting;
 using Engine.Particles;
 using Engine.Rendering;
 using Game.Tests.Core;
-using Game.Tests.Foundation;
 using Tolvane.Loader;
 using Tolvane.View.Common;
 
 namespace Game.Tests.View.Widgets.Effect;
 
 /// <summary>The built-in background effect holder, its camera and the demo effect, on a 1920 x 1080 screen.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class BackgroundEffectTests : CoreStaticsTest
 {
     private const int LoadFrames = 120;

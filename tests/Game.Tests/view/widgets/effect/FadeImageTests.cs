@@ -3,13 +3,11 @@ using Engine;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Tests.Foundation;
 using Tolvane.View.Common.Effect;
 
 namespace Game.Tests.View.Widgets.Effect;
 
 /// <summary>A white 100 x 100 fade image on a 100 x 100 screen, its mask black on the left half and white on the right.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class FadeImageTests : IDisposable
 {
     private readonly HeadlessHost _host = new(new HeadlessHostOptions { ScreenWidth = 100, ScreenHeight = 100, TargetFrameRate = 10 });

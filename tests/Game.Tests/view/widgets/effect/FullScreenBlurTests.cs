@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Hosting;
 using Engine.Rendering;
-using Game.Tests.Foundation;
 using Tolvane.View.Common.Effect;
 
 namespace Game.Tests.View.Widgets.Effect;
@@ -10,7 +9,6 @@ namespace Game.Tests.View.Widgets.Effect;
 /// A 1136x640 scene with two screen cameras (depths 1 and 0), a camera into a texture of its own and the dialog's
 /// front camera, blurred behind the dialog.
 /// </summary>
-[Collection(FoundationStatics.Name)]
 public sealed class FullScreenBlurTests : IDisposable
 {
     private static readonly Color FrontColor = new(0.2f, 0.4f, 0.6f, 1f);

@@ -1,13 +1,11 @@
 using Engine;
 using Engine.Hosting;
 using Engine.Rendering;
-using Game.Tests.Foundation;
 using Tolvane.View.Common.Effect;
 
 namespace Game.Tests.View.Widgets.Effect;
 
 /// <summary>The kernel, the two passes of each quality through the blur program, and what its C# stand-in draws.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class GaussianBlurTests : IDisposable
 {
     private readonly HeadlessHost _host = new(new HeadlessHostOptions { ScreenWidth = 64, ScreenHeight = 32 });

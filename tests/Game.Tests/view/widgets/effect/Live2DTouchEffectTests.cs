@@ -5,7 +5,6 @@ using Engine.Hosting;
 using Engine.Particles;
 using Engine.Rendering;
 using Game.Tests.Core;
-using Game.Tests.Foundation;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Effect;
 
@@ -15,7 +14,6 @@ namespace Game.Tests.View.Widgets.Effect;
 /// The built-in touch bursts under an idol view, drawn by an orthographic idol camera on the "Live2D" layer at z -10
 /// looking along z, on a 1136 x 640 screen; until the idol-model subsystem exists the test builds that camera.
 /// </summary>
-[Collection(FoundationStatics.Name)]
 public sealed class Live2DTouchEffectTests : CoreStaticsTest
 {
     private readonly Camera _camera;

@@ -1,12 +1,10 @@
 using Engine;
 using Engine.Hosting;
 using Engine.Particles;
-using Game.Tests.Foundation;
 using Tolvane.View.Common.Effect;
 
 namespace Game.Tests.View.Widgets.Effect;
 
-[Collection(FoundationStatics.Name)]
 public sealed class ParticleEffectIdolColorTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

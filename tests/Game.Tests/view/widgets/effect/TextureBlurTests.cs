@@ -1,13 +1,11 @@
 using Engine;
 using Engine.Hosting;
 using Engine.Rendering;
-using Game.Tests.Foundation;
 using Tolvane.View.Common.Effect;
 
 namespace Game.Tests.View.Widgets.Effect;
 
 /// <summary>A texture blur on a mesh, counted by the blur passes each frame draws.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class TextureBlurTests : IDisposable
 {
     private readonly HeadlessHost _host = new(new HeadlessHostOptions { ScreenWidth = 64, ScreenHeight = 64 });

@@ -4,13 +4,11 @@ using Engine;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Tests.Foundation;
 using Tolvane.View.Common.Effect;
 
 namespace Game.Tests.View.Widgets.Effect;
 
 /// <summary>A red 40 x 20 image on a screen canvas of a 100 x 100 screen, moved into an off-screen rendering of 64 x 32.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class UIOffscreenRenderingTests : IDisposable
 {
     private readonly HeadlessHost _host = new(new HeadlessHostOptions { ScreenWidth = 100, ScreenHeight = 100 });

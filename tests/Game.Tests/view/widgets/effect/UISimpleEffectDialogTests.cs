@@ -3,7 +3,6 @@ using ContentBuilder.BuiltIn.Common;
 using Engine;
 using Engine.Particles;
 using Engine.UI;
-using Game.Tests.Foundation;
 using Game.Tests.View.Dialog;
 using Game.Tests.View.Scene;
 using Sulvex.Components;
@@ -15,7 +14,6 @@ using Tolvane.View.Common.Effect;
 namespace Game.Tests.View.Widgets.Effect;
 
 /// <summary>The built-in effect dialog frame over a test content, on frames of 1/60 s; sounds are those the dialog asks to play.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class UISimpleEffectDialogTests : DialogTest
 {
     private const string EffectSound = "se_0600";

@@ -4,13 +4,11 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Tests.Core;
-using Game.Tests.Foundation;
 using Tolvane.View.Common;
 
 namespace Game.Tests.View.Widgets.Gauges;
 
 /// <summary>A 200 x 50 gauge at the canvas origin over a 40 x 10 picture whose left and right 10 pixels are borders.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class GaugeImageTests : CoreStaticsTest
 {
     private readonly GaugeImage _gauge;

@@ -2,7 +2,6 @@ using Engine;
 using Engine.Hosting;
 using Game.Tests.Core;
 using Game.Tests.Core.Loader;
-using Game.Tests.Foundation;
 using Tolvane.Loader;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Canvas;
@@ -10,7 +9,6 @@ using Tolvane.View.Common.Canvas;
 namespace Game.Tests.View.Widgets.Gauges;
 
 /// <summary>The shared download bar over a real package download from a loopback file server, held until released.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class ProgressBarTests : CoreStaticsTest
 {
     private const int FrameRate = 60;

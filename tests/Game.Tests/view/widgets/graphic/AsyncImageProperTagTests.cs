@@ -1,6 +1,5 @@
 using Engine;
 using Engine.UI;
-using Game.Tests.Foundation;
 using Game.Tests.View.Dialog;
 using Tolvane.Loader;
 using Tolvane.View.Common;
@@ -10,7 +9,6 @@ using Tolvane.View.Common.Dialog;
 namespace Game.Tests.View.Widgets.Graphic;
 
 /// <summary>The cache tag of a picture by where it lives: two dialogs open, the older covered on the semifront layer.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class AsyncImageProperTagTests : DialogTest
 {
     private readonly List<string> _log = [];

@@ -4,7 +4,6 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Tests.Core;
 using Game.Tests.Core.Loader;
-using Game.Tests.Foundation;
 using Tolvane.Loader;
 using Tolvane.View.Common;
 
@@ -14,7 +13,6 @@ namespace Game.Tests.View.Widgets.Graphic;
 /// An async image on a plain canvas over the asset loader: the textures are built-in resources without a record in
 /// the open asset database, so each load falls back to them half a second later on the virtual clock.
 /// </summary>
-[Collection(FoundationStatics.Name)]
 public sealed class AsyncImageTests : CoreStaticsTest
 {
     private const string PathA = "UI/Textures/a";
@@ -30,8 +28,6 @@ public sealed class AsyncImageTests : CoreStaticsTest
 
     public AsyncImageTests()
     {
-        AssetCache.Reset();
-        PathResolver.Reset();
         Tolvane.Scheduler.Instance.EnsureCreation();
         Host.StepFrame();
         _ = PathResolver.BasePath;
@@ -63,8 +59,6 @@ public sealed class AsyncImageTests : CoreStaticsTest
     public override void Dispose()
     {
         Wendrel.AssetMasterData.Close();
-        AssetCache.Reset();
-        PathResolver.Reset();
         base.Dispose();
     }
 

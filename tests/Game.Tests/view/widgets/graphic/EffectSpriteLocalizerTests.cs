@@ -3,14 +3,12 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Tests.Core;
-using Game.Tests.Foundation;
 using Tolvane.DM;
 using Tolvane.Extends;
 
 namespace Game.Tests.View.Widgets.Graphic;
 
 /// <summary>A localizer set up in an inactive object, as scene data is, and created by activating it.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class EffectSpriteLocalizerTests : CoreStaticsTest
 {
     private readonly Sprite _ja = Sprite.Create(DefaultTextures.White, new Rect(0, 0, 1, 1), Vector2.Zero, 1f);

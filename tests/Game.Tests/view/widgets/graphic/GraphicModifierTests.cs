@@ -3,13 +3,11 @@ using Engine;
 using Engine.Hosting;
 using Engine.UI;
 using Game.Tests.Core;
-using Game.Tests.Foundation;
 using Tolvane.View.Graphic;
 
 namespace Game.Tests.View.Widgets.Graphic;
 
 /// <summary>The outline, the gradient and the reverse scaler on an 800 x 600 screen canvas, on a 100 x 50 image at (100, 100).</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class GraphicModifierTests : CoreStaticsTest
 {
     private static readonly Color32 Grey = new(128, 128, 128, 200);

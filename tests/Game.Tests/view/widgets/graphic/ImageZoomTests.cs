@@ -5,7 +5,6 @@ using Engine.Events;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Tests.Core.Sound;
-using Game.Tests.Foundation;
 using Game.Tests.UiKit;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
@@ -19,7 +18,6 @@ namespace Game.Tests.View.Widgets.Graphic;
 /// (400, 300) whose first child is the button filling it, and a 200 x 100 picture centred at (150, 100) in its own holder beside two siblings. The zoom cue
 /// is a test cue of the sound service.
 /// </summary>
-[Collection(FoundationStatics.Name)]
 public sealed class ImageZoomTests : SoundTest
 {
     private static readonly Vector2 AreaCentre = new(400, 300);

@@ -3,13 +3,11 @@ using Engine;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Tests.Foundation;
 using Tolvane.Extends;
 
 namespace Game.Tests.View.Widgets.Graphic;
 
 /// <summary>A 40 x 40 reverse mask in the middle of a 100 x 100 screen over a white child that covers the screen, a custom-material child and a grandchild.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class ReverseMaskTests : IDisposable
 {
     private readonly HeadlessHost _host = new(new HeadlessHostOptions { ScreenWidth = 100, ScreenHeight = 100 });

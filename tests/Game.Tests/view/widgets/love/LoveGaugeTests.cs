@@ -6,7 +6,6 @@ using Engine.Hosting;
 using Engine.Particles;
 using Engine.UI;
 using Game.Tests.Core;
-using Game.Tests.Foundation;
 using Tolvane.DM;
 using Tolvane.Loader;
 using Tolvane.View.Common;
@@ -17,7 +16,6 @@ namespace Game.Tests.View.Widgets.Love;
 /// The built-in love gauge on a canvas, frames of 1/60 s, for idol 7 ("faroh"); a segment fills in 0.8 s (48 frames),
 /// a level-up waits 15 frames before the next one, the end waits 2 s before the 0.5 s fade-out.
 /// </summary>
-[Collection(FoundationStatics.Name)]
 public sealed class LoveGaugeTests : CoreStaticsTest
 {
     private const int Idol = 7;

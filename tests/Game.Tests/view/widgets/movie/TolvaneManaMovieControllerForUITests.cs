@@ -5,14 +5,12 @@ using Engine.Audio;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Tests.Foundation;
 using Tests.Shared;
 using Tolvane.View.Common.Movie;
 
 namespace Game.Tests.View.Widgets.Movie;
 
 /// <summary>A one-second 64 x 36 movie with a tone, decoded inline, in a raw image on a 64 x 36 screen.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class TolvaneManaMovieControllerForUITests : IDisposable
 {
     private const int Width = 64;

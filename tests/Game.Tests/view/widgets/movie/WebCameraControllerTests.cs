@@ -3,14 +3,12 @@ using Engine;
 using Engine.Hosting;
 using Engine.Media;
 using Engine.UI;
-using Game.Tests.Foundation;
 using Tests.Shared;
 using Tolvane.View.Common;
 
 namespace Game.Tests.View.Widgets.Movie;
 
 /// <summary>A 1280 x 720 screen whose canvas is scaled from the 1136 x 640 reference, with the camera picture in a raw image on it; frames of 1/60 s.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class WebCameraControllerTests : IDisposable
 {
     private const int FrameBudget = 30;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.UI;
-using Game.Tests.Foundation;
 using Game.Tests.View.Widgets.Buttons;
 using Tolvane.Extends;
 using Tolvane.View.Common.Scroll;
@@ -8,7 +7,6 @@ using Tolvane.View.Common.Scroll;
 namespace Game.Tests.View.Widgets.Scroll;
 
 /// <summary>A pager whose two buttons are tapped through the event system.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class PagerTests : ButtonSoundTest
 {
     private static readonly Vector2 Prev = new(100, 100);

@@ -1,12 +1,10 @@
 using Engine;
 using Game.Tests.Core;
-using Game.Tests.Foundation;
 using Tolvane.Pooling;
 using Tolvane.View.Common.Scroll;
 
 namespace Game.Tests.View.Widgets.Scroll;
 
-[Collection(FoundationStatics.Name)]
 public sealed class TolvaneInstanceProviderTests : CoreStaticsTest
 {
     private readonly string _crashFolder;

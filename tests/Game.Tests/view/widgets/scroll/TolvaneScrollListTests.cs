@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.Events;
 using Engine.UI;
-using Game.Tests.Foundation;
 using Game.Tests.UiKit.Lists;
 using Sulvex.Components;
 using Tolvane.View.Common.Scroll;
@@ -13,7 +12,6 @@ namespace Game.Tests.View.Widgets.Scroll;
 /// A game list over the 1000-long list fixture (cells of 100, eleven of them) whose cells take rows through adaptors;
 /// the screen's handlers and the cells' reactions are logged in order.
 /// </summary>
-[Collection(FoundationStatics.Name)]
 public sealed class TolvaneScrollListTests : ListTest<ListViewVertical>
 {
     private static readonly Vector2 Middle = new(200, 500);

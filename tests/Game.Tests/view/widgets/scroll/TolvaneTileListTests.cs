@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Game.Tests.Foundation;
 using Game.Tests.UiKit.Lists;
 using Sulvex.Components;
 using Tolvane.View.Common.Scroll;
@@ -8,7 +7,6 @@ using Tolvane.View.Common.Scroll;
 namespace Game.Tests.View.Widgets.Scroll;
 
 /// <summary>A game tile list over the 1000-long fixture with 130 x 100 tiles in three columns.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class TolvaneTileListTests : ListTest<TileViewVertical>
 {
     private readonly TolvaneTileList _list;

@@ -3,7 +3,6 @@ using Engine;
 using Engine.Rendering;
 using Game.Tests.Core;
 using Game.Tests.Core.Loader;
-using Game.Tests.Foundation;
 using Sulvex.TextView;
 using Tolvane.Extends;
 using Tolvane.Loader;
@@ -14,7 +13,6 @@ namespace Game.Tests.View.Widgets.Text;
 /// The inline image provider over the asset loader: the pictures are built-in resources without a record in the open
 /// asset database, so each load falls back to them half a second later on the virtual clock.
 /// </summary>
-[Collection(FoundationStatics.Name)]
 public sealed class InlineImageProviderTests : CoreStaticsTest
 {
     private readonly TestAssetDatabase _database = new();
@@ -24,8 +22,6 @@ public sealed class InlineImageProviderTests : CoreStaticsTest
 
     public InlineImageProviderTests()
     {
-        AssetCache.Reset();
-        PathResolver.Reset();
         Tolvane.Scheduler.Instance.EnsureCreation();
         Host.StepFrame();
         _ = PathResolver.BasePath;
@@ -37,8 +33,6 @@ public sealed class InlineImageProviderTests : CoreStaticsTest
     public override void Dispose()
     {
         Wendrel.AssetMasterData.Close();
-        AssetCache.Reset();
-        PathResolver.Reset();
         base.Dispose();
     }
 

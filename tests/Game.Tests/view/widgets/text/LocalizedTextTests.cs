@@ -1,12 +1,10 @@
 using Engine.Bundles;
-using Game.Tests.Foundation;
 using Game.Tests.State;
 using Tolvane.Extends;
 
 namespace Game.Tests.View.Widgets.Text;
 
 /// <summary>The label fills itself from the dictionary when it starts, unless code gave it a text, and shows escaped line breaks as real ones.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class LocalizedTextTests : MasterDbTest
 {
     [Theory]

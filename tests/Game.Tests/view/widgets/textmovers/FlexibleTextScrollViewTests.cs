@@ -2,14 +2,12 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Tests.Core;
-using Game.Tests.Foundation;
 using Tolvane.Extends;
 using Tolvane.View.Common;
 
 namespace Game.Tests.View.Widgets.TextMovers;
 
 /// <summary>The narrower of the fixed frame and the text-following frame shows; both labels get the text.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class FlexibleTextScrollViewTests : CoreStaticsTest
 {
     [Theory]

@@ -3,13 +3,11 @@ using Engine;
 using Engine.Hosting;
 using Engine.UI;
 using Game.Tests.Core;
-using Game.Tests.Foundation;
 using Tolvane.View.Common;
 
 namespace Game.Tests.View.Widgets.TextMovers;
 
 /// <summary>The ticker at 30 frames a second: it rests, moves two units a frame, comes back from the right and rests again.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class TextScrollerTests : CoreStaticsTest
 {
     private const double Frame30 = 1000.0 / 30.0;

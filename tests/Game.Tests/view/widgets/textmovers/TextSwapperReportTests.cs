@@ -3,13 +3,11 @@ using Engine;
 using Engine.Hosting;
 using Engine.UI;
 using Game.Tests.Core;
-using Game.Tests.Foundation;
 using Tolvane.View.Common;
 
 namespace Game.Tests.View.Widgets.TextMovers;
 
 /// <summary>A swapper without a fade length reports it at every tick and never changes its text.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class TextSwapperReportTests : CoreStaticsTest
 {
     public TextSwapperReportTests()

@@ -2,7 +2,6 @@ using ContentBuilder.BuiltIn;
 using Engine;
 using Engine.Bundles;
 using Game.Tests.Core;
-using Game.Tests.Foundation;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.Extends;
@@ -14,7 +13,6 @@ using Tolvane.View.Graphic;
 namespace Game.Tests.View.Widgets.Utility;
 
 /// <summary>The built-in item thumbnail shows an item's amount, and the reward thumbnail builds on it.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class ItemThumbnailTests : CoreStaticsTest
 {
     public ItemThumbnailTests() => BuiltInTemplates.Register(new ItemThumbnailFamily());

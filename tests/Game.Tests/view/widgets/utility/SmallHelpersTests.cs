@@ -3,7 +3,6 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Tests.Core;
-using Game.Tests.Foundation;
 using Sulvex.Components;
 using Tolvane.Extends;
 using Tolvane.View.Common;
@@ -11,7 +10,6 @@ using Tolvane.View.Common;
 namespace Game.Tests.View.Widgets.Utility;
 
 /// <summary>The label hider, renderer visibility, the touch-area sizer, the idol cell and the cell rectangle.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class SmallHelpersTests : CoreStaticsTest
 {
     [Theory]

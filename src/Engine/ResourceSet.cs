@@ -1,0 +1,69 @@
+using Engine.Bundles;
+using Engine.Rendering;
+
+namespace Engine;
+
+/// <summary>One set of registered resources (factories, bundles, folders) and a cache of what its owner loaded; its owner locks.</summary>
+internal sealed class ResourceSet
+{
+    private static readonly string[] ImageExtensions = [".png", ".jpg", ".jpeg", ".webp"];
+
+    private readonly Dictionary<string, Func<object>> _factories = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Path, Type Type), object> _loaded = [];
+    private readonly List<string> _folders = [];
+    private readonly List<AssetBundle> _bundles = [];
+
+    public void Register(string path, Func<object> factory) => _factories[path] = factory;
+
+    public void AddFolder(string folder) => _folders.Add(folder);
+
+    public void AddBundle(AssetBundle bundle) => _bundles.Add(bundle);
+
+    /// <summary>What this set's owner loaded at the normalised path as that type, or none.</summary>
+    public T? Cached<T>(string path)
+        where T : class => _loaded.TryGetValue((path, typeof(T)), out var cached) ? (T)cached : null;
+
+    public void Keep<T>(string path, T loaded)
+        where T : class => _loaded[(path, typeof(T))] = loaded;
+
+    public void Clear()
+    {
+        _factories.Clear();
+        _loaded.Clear();
+        _folders.Clear();
+        _bundles.Clear();
+    }
+
+    /// <summary>A new load of the resource at the normalised path from this set's registrations; none when it has no such resource of that type.</summary>
+    public T? Create<T>(string path)
+        where T : class
+    {
+        if (_factories.TryGetValue(path, out var factory))
+        {
+            return factory() as T;
+        }
+
+        foreach (var bundle in _bundles)
+        {
+            if (!bundle.IsUnloaded && bundle.LoadAsset<T>(path) is { } asset)
+            {
+                return asset;
+            }
+        }
+
+        foreach (var folder in _folders)
+        {
+            foreach (var extension in ImageExtensions)
+            {
+                var file = Path.Combine(folder, path + extension);
+                if (File.Exists(file))
+                {
+                    var texture = ImageDecoder.Decode(File.ReadAllBytes(file), path);
+                    return typeof(T) == typeof(Sprite) ? Sprite.Create(texture) as T : texture as T;
+                }
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,150 @@
+using Engine.Hosting;
+
+namespace Engine.Tests;
+
+public sealed class LoopSharedTests
+{
+    private static readonly LoopScope Login = new("login");
+
+    [Fact]
+    public void ThreadsAndPoolWorkTheLoopStartsReachItsValue()
+    {
+        var shared = new LoopShared<object>(LoopScope.Application, () => new object());
+        using var host = new HeadlessHost();
+        var value = shared.Value;
+
+        var fromThread = OnAnotherThread(() => shared.Value);
+        var fromTask = OnAnotherThread(() =>
+        {
+            using var done = new ManualResetEventSlim();
+            object? reached = null;
+            ThreadPool.QueueUserWorkItem(_ =>
+            {
+                reached = shared.Value;
+                done.Set();
+            });
+            done.Wait();
+            return reached;
+        });
+
+        Assert.Same(value, fromThread);
+        Assert.Same(value, fromTask);
+    }
+
+    [Fact]
+    public void LoopsSideBySideAndTheirWorkersHoldValuesOfTheirOwn()
+    {
+        var shared = new LoopShared<List<string>>(LoopScope.Application, () => []);
+        using var host = new HeadlessHost();
+        OnAnotherThread(() => Add(shared, "main's worker"));
+
+        var other = OnAnotherThread(() =>
+        {
+            using var second = new HeadlessHost();
+            OnAnotherThread(() => Add(shared, "other's worker"));
+            return shared.Value.ToArray();
+        });
+
+        Assert.Equal(["other's worker"], other);
+        Assert.Equal(["main's worker"], shared.Value);
+    }
+
+    [Fact]
+    public void WhereNoLoopRunsTheProcessHoldsAValueOfItsOwn()
+    {
+        var shared = new LoopShared<object>(LoopScope.Application, () => new object());
+        var process = shared.Value;
+        using var host = new HeadlessHost();
+
+        var unflowed = WithoutFlow(() => OnAnotherThread(() => shared.Value));
+
+        Assert.NotSame(process, shared.Value);
+        Assert.Same(process, unflowed);
+    }
+
+    [Fact]
+    public void AWorkerThatOutlivesItsLoopNoLongerReachesItsValue()
+    {
+        var shared = new LoopShared<Disposable>(LoopScope.Application, () => new Disposable());
+        using var started = new ManualResetEventSlim();
+        using var loopEnded = new ManualResetEventSlim();
+        Disposable? afterwards = null;
+        Disposable held;
+        Thread worker;
+        using (var host = new HeadlessHost())
+        {
+            held = shared.Value;
+            worker = new Thread(() =>
+            {
+                started.Set();
+                loopEnded.Wait();
+                afterwards = shared.Value;
+            });
+            worker.Start();
+            started.Wait();
+        }
+
+        loopEnded.Set();
+        worker.Join();
+
+        Assert.True(held.IsDisposed);
+        Assert.NotSame(held, afterwards);
+    }
+
+    [Fact]
+    public void ResettingItsScopeOrItselfDropsTheLoopsValue()
+    {
+        var session = new LoopShared<Disposable>(Login, () => new Disposable());
+        var settings = new LoopShared<Disposable>(LoopScope.Application, () => new Disposable());
+        using var host = new HeadlessHost();
+        var (firstSession, firstSettings) = (session.Value, settings.Value);
+
+        Login.Reset();
+        var secondSession = session.Value;
+        OnAnotherThread(() =>
+        {
+            settings.Reset();
+            return 0;
+        });
+
+        Assert.True(firstSession.IsDisposed);
+        Assert.NotSame(firstSession, secondSession);
+        Assert.True(firstSettings.IsDisposed);
+        Assert.NotSame(firstSettings, settings.Value);
+    }
+
+    private static int Add(LoopShared<List<string>> shared, string item)
+    {
+        lock (shared.Value)
+        {
+            shared.Value.Add(item);
+        }
+
+        return 0;
+    }
+
+    private static TResult WithoutFlow<TResult>(Func<TResult> work)
+    {
+        using (ExecutionContext.SuppressFlow())
+        {
+            return work();
+        }
+    }
+
+    private static TResult OnAnotherThread<TResult>(Func<TResult> work)
+    {
+        // Set by the thread before Join returns.
+        TResult result = default!;
+        var thread = new Thread(() => result = work());
+        thread.Start();
+        thread.Join();
+        return result;
+    }
+
+    private sealed class Disposable : IDisposable
+    {
+        public bool IsDisposed { get; private set; }
+
+        public void Dispose() => IsDisposed = true;
+    }
+}
