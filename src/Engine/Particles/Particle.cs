@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Particles;
 
@@ -30,10 +31,24 @@ public struct Particle
     /// <summary>Degrees about the view axis.</summary>
     public float Rotation { get; internal set; }
 
-    public Color StartColor { get; internal set; }
+    public Color StartColor
+    {
+        readonly get => Unsafe.BitCast<Vector4, Color>(StartTint);
+        internal set => StartTint = Unsafe.BitCast<Color, Vector4>(value);
+    }
 
     /// <summary>The colour now: the start colour tinted by the colour over lifetime.</summary>
-    public Color Color { get; internal set; }
+    public Color Color
+    {
+        readonly get => Unsafe.BitCast<Vector4, Color>(Tint);
+        internal set => Tint = Unsafe.BitCast<Color, Vector4>(value);
+    }
+
+    /// <summary>The start colour's channels as a vector (a colour's four channels are laid out as a vector's), for the step's arithmetic.</summary>
+    internal Vector4 StartTint { get; set; }
+
+    /// <summary>The colour now as a vector.</summary>
+    internal Vector4 Tint { get; set; }
 
     /// <summary>When it was born, in the system's own time, so its state follows from its age whatever the steps.</summary>
     internal double BirthTime { get; set; }

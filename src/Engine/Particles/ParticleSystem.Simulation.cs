@@ -197,10 +197,10 @@ public sealed partial class ParticleSystem
         for (var k = 0; k < live.Length; k++)
         {
             ref var particle = ref live[k];
-            var i = start + k;
             var age = (float)(now - particle.BirthTime);
             if (age >= particle.StartLifetime)
             {
+                var i = start + k;
                 kept = Close(run, i, kept);
                 run = i + 1;
                 continue;
@@ -220,7 +220,7 @@ public sealed partial class ParticleSystem
 
             if (writeColor)
             {
-                particle.Color = tinted ? AsColor(AsVector(particle.StartColor) * (tintStart + (tintSpan * life))) : particle.StartColor;
+                particle.Tint = tinted ? particle.StartTint * (tintStart + (tintSpan * life)) : particle.StartTint;
             }
         }
 
@@ -240,8 +240,6 @@ public sealed partial class ParticleSystem
 
     // A colour's four channels are laid out as a vector's, so channel-wise arithmetic runs as one vector operation.
     private static Vector4 AsVector(Color color) => Unsafe.BitCast<Color, Vector4>(color);
-
-    private static Color AsColor(Vector4 channels) => Unsafe.BitCast<Vector4, Color>(channels);
 
     /// <summary>Moves the survivors [<paramref name="from"/>, <paramref name="to"/>) down to <paramref name="kept"/> and says where the next go.</summary>
     private int Close(int from, int to, int kept)

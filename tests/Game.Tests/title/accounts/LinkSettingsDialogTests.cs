@@ -3,6 +3,7 @@ using Game.Tests.View.Dialog;
 using Sulvex.Components;
 using Tolvane;
 using Tolvane.DM;
+using Tolvane.View.Common.Dialog;
 using Tolvane.View.Title;
 using static Tolvane.View.Common.Dialog.CommonDialog;
 
@@ -115,6 +116,64 @@ public sealed class LinkSettingsDialogTests : AccountDialogTest
 
         Assert.Equal(TitleDM.DataLinkError(SupportDataLinkDialogItemBase.PlatformGameServiceString, true), error.Message());
         Assert.False(item.IsWaitingPlatformService);
+    }
+
+    [Fact]
+    public void TheAchievementsButtonSignsInReportsTheValuesAndShowsTheAchievementsOnce()
+    {
+        Device();
+        var item = OpenItem<SupportDataLinkDialogItem>(AssetPath.SupportDataLinkDialogItemPath);
+
+        Assert.True(item.AchievementButton!.Execute(InputEventType.OnClick));
+        item.AchievementButton.Execute(InputEventType.OnClick);
+        SignIn("mika");
+        var screen = TopMessage(Wendrel.PlatformAchievement.ScreenTitle, "the achievements");
+
+        Assert.False(item.IsWaitingPlatformService);
+        // Every value was reported before the screen opened, so what reached its threshold is unlocked on it.
+        var rows = Tolvane.DM.Dbapi.PlatformAchievementMaster.Select(string.Empty).ToList();
+        var reached = rows.Where(row => PlatformAchievementDM.Value(new(row.Id, row.Category, row.Score)) >= row.Score).Select(row => row.Id);
+        Assert.Equal(reached.ToHashSet(), Wendrel.PlatformAchievement.UnlockedIds);
+        Assert.Equal(rows.Count, screen.Message().Split('\n').Length);
+        Assert.Single(Base.VisibleDialogs.OfType<CommonDialog>(), dialog => dialog.Title() == Wendrel.PlatformAchievement.ScreenTitle);
+    }
+
+    [Fact]
+    public void ACancelledAchievementsSignInShowsTheGameServiceLoginError()
+    {
+        Device();
+        var item = OpenItem<SupportDataLinkDialogItem>(AssetPath.SupportDataLinkDialogItemPath);
+
+        item.OnAchievementButtonClicked();
+        CancelSignIn();
+        var error = TopMessage(TitleDM.GetGameServiceLoginErrorTitle(), "the game-service login error");
+
+        Assert.Equal(TitleDM.GetGameServiceLoginErrorMessage(), error.Message());
+        Assert.False(item.IsWaitingPlatformService);
+    }
+
+    [Fact]
+    public void ANorvuIdUnlinkThatNeedsAFreshLoginStartsTheNorvuIdFlowAgain()
+    {
+        Device();
+        var norvu = ServiceDriver.Of("norvuid");
+        LookUp<int>(norvu.GetState, "mika");
+        Wait(StartDone(done => norvu.Link(done, () => Assert.Fail("the link failed"))), "the link");
+        var item = OpenItem<SupportDataLinkDialogItem>(AssetPath.SupportDataLinkDialogItemPath);
+        Tap(item, "norvuid");
+        var (unlink, _) = Top<SupportDataLinkUserDataDialogItem>("the unlink confirmation");
+
+        // The sign-in has grown too old by the time the player agrees.
+        Server.Controls.ShiftClock(TimeSpan.FromMinutes(11));
+        Host.Press(unlink, ButtonType.Yes);
+        SignIn("mika");
+        var (again, _) = Top<SupportDataLinkUserDataDialogItem>("the unlink confirmation after the fresh login");
+        Assert.True(NorvuIdDM.IsLinked);
+        Host.Press(again, ButtonType.Yes);
+        Top<SupportDataLinkUserDataDialogItem>("the unlink result");
+
+        Assert.False(NorvuIdDM.IsLinked);
+        Assert.Equal(TitleDM.GetNotLinkedServiceString(SupportDataLinkDialogItemBase.NorvuIdString), item.NorvuIdText!.Text);
     }
 
     private static string ServiceName(string name) => name switch

@@ -117,7 +117,8 @@ public sealed class SceneScreensWindowTests : IDisposable
 
     private static bool IsLit(Color32 c) => c.R + c.G + c.B > 60;
 
-    private static bool IsTitleBar(Color32 c) => c is { R: < 40, G: < 40, B: < 50 };
+    // The plate's dark blue, at full strength now that the closed global menu dims nothing.
+    private static bool IsTitleBar(Color32 c) => c is { R: < 80, G: < 85, B: < 100 } && c.B > c.R + 10;
 
     private static bool IsInk(Color32 c) => c is { R: < 60, G: < 60, B: < 60 };
 

@@ -56,11 +56,6 @@ public sealed class GlobalMenuFamily : IBuiltInFamily
     internal static TemplateComponent Author(TemplateObject root)
     {
         Stretch(root);
-        var dim = root.AddChild("BlackBack");
-        Place(dim, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1136f, 640f));
-        dim.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Dim));
-        var dimButton = dim.AddComponent<SimpleButton>();
-
         var panel = root.AddChild("Menu");
         panel.Active = false;
         panel.UseTransform(typeof(RectTransform))
@@ -69,7 +64,15 @@ public sealed class GlobalMenuFamily : IBuiltInFamily
             .Set(nameof(RectTransform.Pivot), TemplateValue.Of(new Vector2(0.5f, 0f)))
             .Set(nameof(RectTransform.SizeDelta), TemplateValue.Of(new Vector2(0f, BarHeight)))
             .Set(nameof(RectTransform.AnchoredPosition), TemplateValue.Of(Vector2.Zero));
-        panel.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Bar));
+
+        // The dim layer lies behind the open panel, so it shows with the panel only; it covers the screen from the bottom edge.
+        var dim = panel.AddChild("BlackBack");
+        Place(dim, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1136f, 640f));
+        dim.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Dim));
+        var dimButton = dim.AddComponent<SimpleButton>();
+        var bar = panel.AddChild("Bar");
+        Stretch(bar);
+        bar.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Bar)).Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         var effect = panel.AddChild("Effect");
         Place(effect, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(ButtonWidth, 6f));
         effect.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(SelectedFace)).Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));

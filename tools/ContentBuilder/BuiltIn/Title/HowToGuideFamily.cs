@@ -20,6 +20,9 @@ public sealed class HowToGuideFamily : IBuiltInFamily
 
     public const float CellSpacing = 15f;
 
+    /// <summary>The bottom of the row of read bullets above the screen's bottom edge, clear of the cards.</summary>
+    public const float BulletRowY = 120f;
+
     public static readonly Color UnreadFace = new(0.97f, 0.97f, 0.99f, 1f);
     public static readonly Color ReadFace = new(1f, 0.86f, 0.45f, 1f);
     public static readonly Color GrayCoverColor = new(0.35f, 0.35f, 0.38f, 0.8f);
@@ -27,6 +30,7 @@ public sealed class HowToGuideFamily : IBuiltInFamily
     public static readonly Color BulletOff = new(0.6f, 0.6f, 0.64f, 1f);
 
     private const float CellHeight = 340f;
+    private const float ListWidth = 1000f;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Color Ink = new(0.12f, 0.12f, 0.16f, 1f);
@@ -44,8 +48,10 @@ public sealed class HowToGuideFamily : IBuiltInFamily
         root.Active = false;
         Stretch(root);
 
+        // The list lays its content out from its own left edge, so it is pivoted there.
         var listNode = root.AddChild("ThemeList");
-        Place(listNode, Centre, new Vector2(0f, 20f), new Vector2(1000f, CellHeight + 20f));
+        Place(listNode, Centre, new Vector2(-ListWidth / 2f, 20f), new Vector2(ListWidth, CellHeight + 20f))
+            .Set(nameof(RectTransform.Pivot), TemplateValue.Of(new Vector2(0f, 0.5f)));
         var content = listNode.AddChild("Content");
         var contentRect = Stretch(content).Set(nameof(RectTransform.Pivot), TemplateValue.Of(new Vector2(0f, 0.5f)));
         listNode.AddComponent<RectMask>();
@@ -61,7 +67,7 @@ public sealed class HowToGuideFamily : IBuiltInFamily
         var back = Cell(root, "BackCellTemplate", ReadFace);
 
         var bullets = root.AddChild("ReadBullets");
-        var bulletRow = Place(bullets, new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(400f, 24f));
+        var bulletRow = Place(bullets, new Vector2(0.5f, 0f), new Vector2(0f, BulletRowY), new Vector2(400f, 24f));
         bullets.AddComponent<HorizontalLayoutGroup>()
             .Set(nameof(HorizontalLayoutGroup.Spacing), TemplateValue.Of(16f))
             .Set(nameof(HorizontalLayoutGroup.ChildAlignment), TemplateValue.Of(TextAnchor.MiddleCenter))
@@ -70,7 +76,7 @@ public sealed class HowToGuideFamily : IBuiltInFamily
         var bullet = Bullet(root);
 
         var description = root.AddChild("PageDescription");
-        Place(description, new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(900f, 40f));
+        Place(description, new Vector2(0.5f, 0f), new Vector2(0f, 64f), new Vector2(900f, 40f));
         var descriptionText = TextViews.TextView(description, 24, FrameInk);
 
         root.AddComponent<HowToGuideDialogItem>()
