@@ -22,6 +22,8 @@ public sealed class DesktopHost : IDisposable
     /// <summary>The one line the terminal shows when no sound device could be opened.</summary>
     internal const string SilentNotice = "No sound device could be opened: the game runs silent.";
 
+    private const int WindowAttempts = 3;
+
     private static int _instances;
 
     private readonly DesktopHostOptions _options;
@@ -44,8 +46,7 @@ public sealed class DesktopHost : IDisposable
 
         Raylib.SetTraceLogLevel(LibraryLogLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(_options.Width, _options.Height, _options.ApplicationName ?? string.Empty);
-        if (!Raylib.IsWindowReady())
+        if (!OpenWindow(_options))
         {
             Interlocked.Exchange(ref _instances, 0);
             throw new InvalidOperationException("The window could not be opened: is a display available (DISPLAY set, or Xvfb running)?");
@@ -111,6 +112,21 @@ public sealed class DesktopHost : IDisposable
         _renderer.Dispose();
         Raylib.CloseWindow();
         Interlocked.Exchange(ref _instances, 0);
+    }
+
+    // A display server under heavy load now and then refuses one window of many opened in a process; a second try gets it.
+    private static bool OpenWindow(DesktopHostOptions options)
+    {
+        for (var attempt = 0; attempt < WindowAttempts; attempt++)
+        {
+            Raylib.InitWindow(options.Width, options.Height, options.ApplicationName ?? string.Empty);
+            if (Raylib.IsWindowReady())
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static void WriteLog(LogMessage message)
