@@ -124,28 +124,6 @@ public sealed class SupportDataLinkDialogItem : SupportDataLinkDialogItemBase
             });
     }
 
-    public void TwitterStateSelect(TwitterDM.State state) => Answer((int)state, TwitterService);
-
-    public void FacebookStateSelect(FacebookDM.State state) => Answer((int)state, FacebookService);
-
-    public void NorvuIdStateSelect(NorvuIdDM.State state)
-    {
-        AccountLoginDialogClose();
-        Answer((int)state, NorvuIdService);
-    }
-
-    public void SignInWithAppleStateSelect(SignInWithAppleDM.State state)
-    {
-        AccountLoginDialogClose();
-        Answer((int)state, SignInWithAppleService);
-    }
-
-    public void PlatformStateSelect(PlatformGameServiceDM.State state)
-    {
-        AccountLoginDialogClose();
-        Answer((int)state, PlatformService);
-    }
-
     /// <summary>Each service's label reads linked or not linked; the reward notice shows until an outside service other than the platform's is linked.</summary>
     public void UpdateServiceText()
     {
@@ -196,7 +174,15 @@ public sealed class SupportDataLinkDialogItem : SupportDataLinkDialogItemBase
         }
     }
 
-    // Every manager numbers its states alike: linked, not linked, not connected, API error.
+    protected override void Answer(int state, OutsideService service) => Answer(state, service switch
+    {
+        OutsideService.Twitter => TwitterService,
+        OutsideService.Facebook => FacebookService,
+        OutsideService.NorvuId => NorvuIdService,
+        OutsideService.SignInWithApple => SignInWithAppleService,
+        _ => PlatformService,
+    });
+
     private void Answer(int state, LinkSettingsService service)
     {
         switch (state)

@@ -175,6 +175,31 @@ public abstract class SupportDataLinkDialogItemBase : CommonDialogItemBase
 
     public static void FacebookLogout() => FacebookDM.Logout();
 
+    public void TwitterStateSelect(TwitterDM.State state) => Answer((int)state, OutsideService.Twitter);
+
+    public void FacebookStateSelect(FacebookDM.State state) => Answer((int)state, OutsideService.Facebook);
+
+    public void NorvuIdStateSelect(NorvuIdDM.State state)
+    {
+        AccountLoginDialogClose();
+        Answer((int)state, OutsideService.NorvuId);
+    }
+
+    public void SignInWithAppleStateSelect(SignInWithAppleDM.State state)
+    {
+        AccountLoginDialogClose();
+        Answer((int)state, OutsideService.SignInWithApple);
+    }
+
+    public void PlatformStateSelect(PlatformGameServiceDM.State state)
+    {
+        AccountLoginDialogClose();
+        Answer((int)state, OutsideService.Platform);
+    }
+
+    /// <summary>What this dialog does with a service's state; every manager numbers its states alike: linked, not linked, not connected, API error.</summary>
+    protected abstract void Answer(int state, OutsideService service);
+
     /// <summary>
     /// The platform look-up under the connecting overlay; ignored while one is out. The overlay hides and the guard
     /// clears before <paramref name="select"/> gets the state.

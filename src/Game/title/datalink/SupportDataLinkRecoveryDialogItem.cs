@@ -125,28 +125,6 @@ public sealed class SupportDataLinkRecoveryDialogItem : SupportDataLinkDialogIte
 
     public void OnPlatformButtonClicked() => LookUpPlatformState(PlatformStateSelect);
 
-    public void TwitterStateSelect(TwitterDM.State state) => Answer((int)state, TwitterService);
-
-    public void FacebookStateSelect(FacebookDM.State state) => Answer((int)state, FacebookService);
-
-    public void NorvuIdStateSelect(NorvuIdDM.State state)
-    {
-        AccountLoginDialogClose();
-        Answer((int)state, NorvuIdService);
-    }
-
-    public void SignInWithAppleStateSelect(SignInWithAppleDM.State state)
-    {
-        AccountLoginDialogClose();
-        Answer((int)state, SignInWithAppleService);
-    }
-
-    public void PlatformStateSelect(PlatformGameServiceDM.State state)
-    {
-        AccountLoginDialogClose();
-        Answer((int)state, PlatformService);
-    }
-
     /// <summary>Runs the logout, if any, then shows the message with a Yes button.</summary>
     public static void ErrorMessageDialogOpen(string? title, string? message, Action? logoutAction)
     {
@@ -158,7 +136,15 @@ public sealed class SupportDataLinkRecoveryDialogItem : SupportDataLinkDialogIte
 
     private static void Set(LocalizedText? label, string? text) => label?.Text = text ?? string.Empty;
 
-    // Every manager numbers its states alike: linked, not linked, not connected, API error.
+    protected override void Answer(int state, OutsideService service) => Answer(state, service switch
+    {
+        OutsideService.Twitter => TwitterService,
+        OutsideService.Facebook => FacebookService,
+        OutsideService.NorvuId => NorvuIdService,
+        OutsideService.SignInWithApple => SignInWithAppleService,
+        _ => PlatformService,
+    });
+
     private static void Answer(int state, RecoveryService service)
     {
         switch (state)
