@@ -8,6 +8,8 @@ using Wendrel;
 namespace Game.Tests.State;
 
 /// <summary>Master-data updates through the loader's downloader from a loopback file server.</summary>
+/// <remarks>The answers come over real sockets within a frame budget, which a full machine can outrun: these run alone.</remarks>
+[Collection(Game.Tests.Foundation.FoundationStatics.Name)]
 public sealed class MasterDataDownloadTests : MasterDbTest
 {
     private readonly TestFileServer _server = new();
