@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using Engine;
 
 namespace Mirrane;
 
@@ -17,7 +18,9 @@ public class CacheAdapter : ICacheAdapter
     public const string DefaultCacheAdapterId = "Mirrane.CacheAdapter.Default";
     public const int DefaultExpireSeconds = 30;
 
-    public static readonly ICacheAdapter Default = new CacheAdapter(DefaultCacheAdapterId, DefaultExpireSeconds, ThreadingExpiryTimer.Create);
+    // One per loop, reached from its worker threads too, so loops side by side never share entries; where no loop
+    // runs the process has one.
+    private static readonly LoopShared<CacheAdapter> DefaultInLoop = new(LoopScope.Application, static () => new CacheAdapter(DefaultCacheAdapterId, DefaultExpireSeconds, ThreadingExpiryTimer.Create));
 
     private static readonly Lock LifecycleLock = new();
 
@@ -33,6 +36,9 @@ public class CacheAdapter : ICacheAdapter
         _timerFactory = timerFactory;
         ExpireSeconds = expireSeconds;
     }
+
+    /// <summary>The reaching loop's default adapter, outside the pool.</summary>
+    public static ICacheAdapter Default => DefaultInLoop.Value;
 
     public string Id { get; }
 

@@ -114,9 +114,6 @@ public sealed class Logger : ILogger
 
     public void Fatal(object? obj, params object?[]? moreObjects) => Log(LogLevel.Fatal, FormatObjects(obj, moreObjects));
 
-    /// <summary>Puts the reaching loop's (or the process's) level and handlers back to their start, keeping the loggers made so far.</summary>
-    internal static void Reset() => Current.Reset();
-
     private static Configuration BootStrapped()
     {
         var configuration = Current.Value;

@@ -1,5 +1,4 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -7,7 +6,6 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Cards;
 
 /// <summary>The ready-made present-box query and a screen's starting sort key, on the sample master's sort rows.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class FilterSorterDMTests : SampleMasterServerTest
 {
     public FilterSorterDMTests() => OpenDictionary(PresentBoxSample.FilterSorterTag);

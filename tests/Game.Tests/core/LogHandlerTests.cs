@@ -9,7 +9,7 @@ using Scheduler = Tolvane.Scheduler;
 
 namespace Game.Tests.Core;
 
-public sealed class LogHandlerTests : CoreStaticsTest
+public sealed class LogHandlerTests : CoreHostTest
 {
     private int _aborts;
 

@@ -2,7 +2,7 @@ using Tolvane.AsyncRunner;
 
 namespace Game.Tests.Core;
 
-public sealed class RunnerTests : CoreStaticsTest
+public sealed class RunnerTests : CoreHostTest
 {
     private readonly List<string> _steps = [];
 

@@ -6,7 +6,7 @@ using static Tolvane.Scheduler;
 
 namespace Game.Tests.Core;
 
-public sealed class SchedulerTests : CoreStaticsTest
+public sealed class SchedulerTests : CoreHostTest
 {
     // A frame length that binary floats hold exactly, so gathered time has no rounding.
     private const double ExactFrameMilliseconds = 62.5;

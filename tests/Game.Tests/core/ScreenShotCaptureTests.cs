@@ -3,7 +3,7 @@ using Tolvane;
 
 namespace Game.Tests.Core;
 
-public sealed class ScreenShotCaptureTests : CoreStaticsTest
+public sealed class ScreenShotCaptureTests : CoreHostTest
 {
     private readonly string _pictures = Directory.CreateTempSubdirectory("pictures-").FullName;
 
@@ -16,8 +16,6 @@ public sealed class ScreenShotCaptureTests : CoreStaticsTest
 
     public override void Dispose()
     {
-        ScreenShotCapture.PicturesDirectory = null;
-        ScreenShotCapture.LocalNow = () => DateTime.Now;
         Directory.Delete(_pictures, true);
         base.Dispose();
     }

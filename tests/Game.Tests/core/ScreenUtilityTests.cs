@@ -1,12 +1,11 @@
 using System.Numerics;
 using Engine;
-using Game.Tests.Foundation;
 using Tolvane;
 
 namespace Game.Tests.Core;
 
-[Collection(FoundationStatics.Name)]
-public sealed class ScreenUtilityTests : CoreStaticsTest
+[Collection(ClipboardCollection.Name)]
+public sealed class ScreenUtilityTests : CoreHostTest
 {
     [Fact]
     public void TheInputPositionIsTheFirstTouchOrZeroWithALoggedError()

@@ -5,7 +5,7 @@ using Tolvane;
 
 namespace Game.Tests.Core;
 
-public sealed class SingletonComponentTests : CoreStaticsTest
+public sealed class SingletonComponentTests : CoreHostTest
 {
     public SingletonComponentTests()
     {

@@ -4,7 +4,7 @@ using Tolvane;
 
 namespace Game.Tests.Core;
 
-public sealed class TnLoggerTests : CoreStaticsTest
+public sealed class TnLoggerTests : CoreHostTest
 {
     private readonly TestLogHandler _handler = new();
 

@@ -1,12 +1,10 @@
 using ContentBuilder.BuiltIn;
 using Engine.Bundles;
-using Game.Tests.Foundation;
 using Tolvane.Loader;
 
 namespace Game.Tests.Desktop;
 
 /// <summary>The program's bundle of built-in templates: written when missing or stale, served to built-in loads.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class BuiltInContentTests : IDisposable
 {
     private readonly string _directory = Directory.CreateTempSubdirectory("builtin-").FullName;

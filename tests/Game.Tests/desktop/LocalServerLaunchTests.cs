@@ -1,13 +1,11 @@
 using Desktop;
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Tolvane.DM;
 using Wendrel;
 
 namespace Game.Tests.Desktop;
 
-[Collection(FoundationStatics.Name)]
-public sealed class LocalServerLaunchTests : NetStaticsTest
+public sealed class LocalServerLaunchTests : NetHostTest
 {
     private const string RemoteEndpoint = "https://game.example.com/ep6045";
 
@@ -17,7 +15,6 @@ public sealed class LocalServerLaunchTests : NetStaticsTest
 
     public override void Dispose()
     {
-        Tolvane.DM.Dbapi.Cache.Clear();
         base.Dispose();
         Directory.Delete(_data, recursive: true);
     }

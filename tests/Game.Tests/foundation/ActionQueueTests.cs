@@ -2,8 +2,7 @@ using Mirrane;
 
 namespace Game.Tests.Foundation;
 
-[Collection(FoundationStatics.Name)]
-public sealed class ActionQueueTests : FoundationStaticsTest
+public sealed class ActionQueueTests : FoundationHostTest
 {
     private readonly List<Exception> _failures = [];
     private readonly List<string> _ran = [];

@@ -1,24 +1,14 @@
-using Engine.Hosting;
 using Engine.Scenes;
 using Mirrane;
 
 namespace Game.Tests.Foundation;
 
-public sealed class ApplicationCacheTests : FoundationStaticsTest
+public sealed class ApplicationCacheTests : FoundationHostTest
 {
-    private readonly HeadlessHost _host = new();
-
     public ApplicationCacheTests()
     {
         SceneManager.Catalogue.Register("A", _ => { });
         SceneManager.Catalogue.Register("B", _ => { });
-        MainThreadDispatcher.Initialize();
-    }
-
-    public override void Dispose()
-    {
-        _host.Dispose();
-        base.Dispose();
     }
 
     [Fact]
@@ -39,7 +29,7 @@ public sealed class ApplicationCacheTests : FoundationStaticsTest
         var caches = new ApplicationCache?[2];
         var workers = new[] { 0, 1 }.Select(i => Threads.Start(() => caches[i] = ApplicationCache.Instance)).ToList();
 
-        workers.ForEach(w => Threads.StepUntilJoined(_host, w));
+        workers.ForEach(w => Threads.StepUntilJoined(Host, w));
 
         Assert.NotNull(caches[0]);
         Assert.Same(caches[0], caches[1]);
@@ -57,7 +47,7 @@ public sealed class ApplicationCacheTests : FoundationStaticsTest
         }
 
         var fromMain = ApplicationCache.Instance;
-        Threads.StepUntilJoined(_host, worker);
+        Threads.StepUntilJoined(Host, worker);
 
         Assert.Same(fromMain, fromWorker);
     }
@@ -66,13 +56,13 @@ public sealed class ApplicationCacheTests : FoundationStaticsTest
     public void TheApplicationCacheOutlivesSceneLoadsAndTheSceneCacheDoesNot()
     {
         SceneManager.LoadScene("A");
-        _host.StepFrame();
+        Host.StepFrame();
         ApplicationCache.Instance!.Set("kept", 1);
         var sceneCache = SceneCache.Instance!;
         sceneCache.Set("dropped", 2);
 
         SceneManager.LoadScene("B");
-        _host.StepFrame();
+        Host.StepFrame();
 
         Assert.Equal(1, ApplicationCache.Instance!.Get<int>("kept"));
         Assert.False(SceneCache.IsAlive);
@@ -95,7 +85,7 @@ public sealed class ApplicationCacheTests : FoundationStaticsTest
     [Fact]
     public void WhileQuittingNoCacheIsMade()
     {
-        _host.Dispose();
+        Host.Dispose();
 
         Assert.Null(ApplicationCache.Instance);
         Assert.False(ApplicationCache.IsAlive);

@@ -1,23 +1,15 @@
-using Engine.Hosting;
 using Engine.Storage;
 using Mirrane;
 
 namespace Game.Tests.Foundation;
 
-public sealed class BindablePlayerPrefsTests : FoundationStaticsTest
+public sealed class BindablePlayerPrefsTests : FoundationHostTest
 {
-    private readonly HeadlessHost _host = new();
     private readonly List<PlayerPrefsChangedEventArgs> _events = [];
 
     public BindablePlayerPrefsTests()
     {
         BindablePlayerPrefs.Bind(Record);
-    }
-
-    public override void Dispose()
-    {
-        _host.Dispose();
-        base.Dispose();
     }
 
     [Fact]

@@ -4,17 +4,6 @@ namespace Game.Tests.Foundation;
 
 public sealed class CacheAdapterPoolTests : FoundationHostTest
 {
-    public CacheAdapterPoolTests()
-    {
-        CacheAdapter.Default.Clear();
-    }
-
-    public override void Dispose()
-    {
-        CacheAdapter.Default.Clear();
-        base.Dispose();
-    }
-
     [Fact]
     public void CreateReturnsOnePooledAdapterPerId()
     {
@@ -70,6 +59,18 @@ public sealed class CacheAdapterPoolTests : FoundationHostTest
         Assert.True(SpinWait.SpinUntil(() => lookup.IsCompleted, TimeSpan.FromSeconds(10)));
         Assert.True(lookup.IsCompletedSuccessfully);
         Assert.Same(CacheAdapter.Default, found);
+        Assert.False(CacheAdapter.Default.ContainsKey("k"));
+    }
+
+    [Fact]
+    public void EachLoopStartsWithAnEmptyDefaultAdapterOfItsOwn()
+    {
+        var first = CacheAdapter.Default;
+        first.Set("k", -1, "v");
+
+        StartNextLoop();
+
+        Assert.NotSame(first, CacheAdapter.Default);
         Assert.False(CacheAdapter.Default.ContainsKey("k"));
     }
 

@@ -2,8 +2,7 @@ using Mirrane;
 
 namespace Game.Tests.Foundation;
 
-[Collection(FoundationStatics.Name)]
-public sealed class ContextQueueTests : FoundationStaticsTest
+public sealed class ContextQueueTests : FoundationHostTest
 {
     private readonly TestLogHandler _handler = new();
     private readonly List<int> _started = [];

@@ -3,8 +3,7 @@ using Mirrane;
 
 namespace Game.Tests.Foundation;
 
-[Collection(FoundationStatics.Name)]
-public sealed class EventDispatcherTests : FoundationStaticsTest
+public sealed class EventDispatcherTests : FoundationHostTest
 {
     private readonly EventDispatcher<EventArgs> _dispatcher = new();
     private readonly List<string> _calls = [];

@@ -3,8 +3,7 @@ using Mirrane;
 namespace Game.Tests.Foundation;
 
 /// <summary>Kills the storage at each changing step in turn of a start and three changes, then reopens.</summary>
-[Collection(FoundationStatics.Name)]
-public sealed class FileSystemCrashTests : FoundationStaticsTest
+public sealed class FileSystemCrashTests : FoundationHostTest
 {
     private static readonly string[][] States =
     [

@@ -2,7 +2,6 @@ using Mirrane;
 
 namespace Game.Tests.Foundation;
 
-[Collection(FoundationStatics.Name)]
 public sealed class FileSystemPoolTests : FoundationHostTest
 {
     private readonly List<FileSystem> _opened = [];

@@ -3,8 +3,7 @@ using Tests.Shared;
 
 namespace Game.Tests.Foundation;
 
-[Collection(FoundationStatics.Name)]
-public sealed class FileSystemTests : FoundationStaticsTest
+public sealed class FileSystemTests : FoundationHostTest
 {
     private readonly FileSystemFolder _folder = new();
 

@@ -6,26 +6,19 @@ using Mirrane;
 
 namespace Game.Tests.Foundation;
 
-[Collection(FoundationStatics.Name)]
-public sealed class GuiLogHandlerTests : FoundationStaticsTest
+public sealed class GuiLogHandlerTests : FoundationHostTest
 {
     private const int ScreenHeight = 720;
 
-    private readonly HeadlessHost _host = new(new HeadlessHostOptions { ScreenWidth = 1280, ScreenHeight = ScreenHeight });
     private readonly GuiLogHandler _console;
 
     public GuiLogHandlerTests()
+        : base(new HeadlessHostOptions { ScreenWidth = 1280, ScreenHeight = ScreenHeight })
     {
         _console = GuiLogHandler.Instance;
     }
 
     private IReadOnlyList<ImmediateGuiElement> Drawn => ImmediateGuiPass.Current.LastElements;
-
-    public override void Dispose()
-    {
-        _host.Dispose();
-        base.Dispose();
-    }
 
     [Fact]
     public void TheConsoleIsOneObjectThatSurvivesSceneLoads()
@@ -63,7 +56,7 @@ public sealed class GuiLogHandlerTests : FoundationStaticsTest
     [Fact]
     public void LiftingTheThirdOfThreeFingersTogglesTheConsole()
     {
-        _host.StepFrame();
+        Host.StepFrame();
         Assert.Empty(Drawn);
 
         ThreeFingerTap();
@@ -83,7 +76,7 @@ public sealed class GuiLogHandlerTests : FoundationStaticsTest
         _console.HandleLog(new LoggerReport(LogLevel.Info, "c", "newer"));
         _console.Show();
 
-        _host.StepFrame();
+        Host.StepFrame();
 
         var labels = Drawn.Where(e => e.Kind == ImmediateGuiElementKind.Label).ToList();
         Assert.Equal([_console.Reports[1].ToString(), _console.Reports[0].ToString()], labels.Select(l => l.Text));
@@ -101,7 +94,7 @@ public sealed class GuiLogHandlerTests : FoundationStaticsTest
 
         Tap(new Vector2(200, 30));
         ImmediateGuiPass.Current.EnterText("pea");
-        _host.StepFrame();
+        Host.StepFrame();
         Assert.Single(Drawn, e => e.Kind == ImmediateGuiElementKind.Label && e.Text.EndsWith("pear", StringComparison.Ordinal));
         Assert.DoesNotContain(Drawn, e => e.Text.EndsWith("apple", StringComparison.Ordinal));
 
@@ -118,13 +111,13 @@ public sealed class GuiLogHandlerTests : FoundationStaticsTest
         }
 
         _console.Show();
-        _host.StepFrame();
+        Host.StepFrame();
         var top = Drawn.First(e => e.Kind == ImmediateGuiElementKind.Label).Rect.Y;
 
-        _host.Input.PointerDown(0, new Vector2(600, 300), 0);
-        _host.StepFrame();
-        _host.Input.PointerMove(0, new Vector2(600, 340), 0);
-        _host.StepFrame();
+        Host.Input.PointerDown(0, new Vector2(600, 300), 0);
+        Host.StepFrame();
+        Host.Input.PointerMove(0, new Vector2(600, 340), 0);
+        Host.StepFrame();
 
         Assert.Equal(top - 40, Drawn.First(e => e.Kind == ImmediateGuiElementKind.Label).Rect.Y);
     }
@@ -136,35 +129,35 @@ public sealed class GuiLogHandlerTests : FoundationStaticsTest
         ImmediateGuiPass.Current.TextRenderer = text;
         _console.Show();
 
-        _host.StepFrame();
+        Host.StepFrame();
 
         Assert.Contains(("Clear", new Rect(10, ScreenHeight - 60, 100, 50)), text.Lines);
-        Assert.NotEmpty(_host.Renderer.LastCommands);
+        Assert.NotEmpty(Host.Renderer.LastCommands);
     }
 
     // GUI pixels have their origin at the top left; pointers at the bottom left.
     private void Tap(Vector2 gui)
     {
         var screen = new Vector2(gui.X, ScreenHeight - gui.Y);
-        _host.Input.PointerDown(0, screen, 0);
-        _host.StepFrame();
-        _host.Input.PointerUp(0, screen, 0);
-        _host.StepFrame();
+        Host.Input.PointerDown(0, screen, 0);
+        Host.StepFrame();
+        Host.Input.PointerUp(0, screen, 0);
+        Host.StepFrame();
     }
 
     private void ThreeFingerTap()
     {
         for (var id = 1; id <= 3; id++)
         {
-            _host.Input.PointerDown(id, new Vector2(100 * id, 100), 0);
+            Host.Input.PointerDown(id, new Vector2(100 * id, 100), 0);
         }
 
-        _host.StepFrame();
-        _host.Input.PointerUp(3, new Vector2(300, 100), 0);
-        _host.StepFrame();
-        _host.Input.PointerUp(1, new Vector2(100, 100), 0);
-        _host.Input.PointerUp(2, new Vector2(200, 100), 0);
-        _host.StepFrames(2);
+        Host.StepFrame();
+        Host.Input.PointerUp(3, new Vector2(300, 100), 0);
+        Host.StepFrame();
+        Host.Input.PointerUp(1, new Vector2(100, 100), 0);
+        Host.Input.PointerUp(2, new Vector2(200, 100), 0);
+        Host.StepFrames(2);
     }
 
     private sealed class TestTextRenderer : IImmediateTextRenderer

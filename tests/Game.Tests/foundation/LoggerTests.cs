@@ -3,8 +3,7 @@ using Mirrane;
 
 namespace Game.Tests.Foundation;
 
-[Collection(FoundationStatics.Name)]
-public sealed class LoggerTests : FoundationStaticsTest
+public sealed class LoggerTests : FoundationHostTest
 {
     private readonly TestLogHandler _handler = new();
 
@@ -76,19 +75,6 @@ public sealed class LoggerTests : FoundationStaticsTest
         Assert.True(Logger.ContainsHandler(_handler));
         Logger.RemoveHandler(_handler);
         Assert.False(Logger.ContainsHandler(_handler));
-    }
-
-    [Fact]
-    public void TheFirstLevelChangeRunsTheBootstrapFirstSoTheChosenLevelStays()
-    {
-        Logger.Reset();
-        Logger.SetLogLevel(LogLevel.Off);
-        Logger.RemoveAllHandlers();
-        Logger.AddHandler(_handler);
-
-        Logger.Get("quiet").Fatal("dropped");
-
-        Assert.Empty(_handler.Reports);
     }
 
     [Fact]

@@ -6,11 +6,10 @@ using Mirrane;
 
 namespace Game.Tests.Foundation;
 
-public sealed class MainThreadDispatcherTests : FoundationStaticsTest
+public sealed class MainThreadDispatcherTests : FoundationHostTest
 {
     private const int PostsPerThread = 200;
 
-    private readonly HeadlessHost _host = new();
     private readonly List<Exception> _failures = [];
 
     public MainThreadDispatcherTests()
@@ -23,12 +22,6 @@ public sealed class MainThreadDispatcherTests : FoundationStaticsTest
                 _failures.Add(e);
             }
         };
-    }
-
-    public override void Dispose()
-    {
-        _host.Dispose();
-        base.Dispose();
     }
 
     [Fact]
@@ -59,7 +52,7 @@ public sealed class MainThreadDispatcherTests : FoundationStaticsTest
         posters.ForEach(t => t.Join());
         Assert.Empty(ran);
 
-        _host.StepFrame();
+        Host.StepFrame();
 
         Assert.Equal(4 * PostsPerThread, ran.Count);
         foreach (var poster in ran.GroupBy(r => r.Poster))
@@ -84,11 +77,11 @@ public sealed class MainThreadDispatcherTests : FoundationStaticsTest
             MainThreadDispatcher.Post(() => ran.Add("posted while draining"));
         }));
 
-        _host.StepFrame();
+        Host.StepFrame();
         Assert.Equal(["first", "second"], ran);
         Assert.Equal([mainThread], threads);
 
-        _host.StepFrame();
+        Host.StepFrame();
         Assert.Equal(["first", "second", "posted while draining"], ran);
     }
 
@@ -100,7 +93,7 @@ public sealed class MainThreadDispatcherTests : FoundationStaticsTest
         Threads.Run(() => PostFromWorker(() => throw failure));
         MainThreadDispatcher.Post(() => ranNext = true);
 
-        _host.StepFrame();
+        Host.StepFrame();
 
         var wrapped = Assert.IsType<MainThreadDispatcherException>(Assert.Single(_failures));
         Assert.Equal("broken", wrapped.Message);
@@ -114,7 +107,7 @@ public sealed class MainThreadDispatcherTests : FoundationStaticsTest
     public void PostOfAMissingActionReportsAWrappedNullReference()
     {
         MainThreadDispatcher.Post((Action?)null);
-        _host.StepFrame();
+        Host.StepFrame();
 
         var wrapped = Assert.IsType<MainThreadDispatcherException>(Assert.Single(_failures));
         Assert.IsType<NullReferenceException>(wrapped.InnerException);
@@ -129,7 +122,7 @@ public sealed class MainThreadDispatcherTests : FoundationStaticsTest
 
         Threads.Run(() => MainThreadDispatcher.Send(() => ran.Add("from worker")));
         Assert.Equal(["inline"], ran);
-        _host.StepFrame();
+        Host.StepFrame();
         Assert.Equal(["inline", "from worker"], ran);
     }
 
@@ -154,7 +147,7 @@ public sealed class MainThreadDispatcherTests : FoundationStaticsTest
             ranBeforeReturn = ranOn != 0;
         });
 
-        Threads.StepUntilJoined(_host, worker);
+        Threads.StepUntilJoined(Host, worker);
 
         Assert.True(ranBeforeReturn);
         Assert.Equal(Environment.CurrentManagedThreadId, ranOn);
@@ -176,7 +169,7 @@ public sealed class MainThreadDispatcherTests : FoundationStaticsTest
             }
         });
 
-        Threads.StepUntilJoined(_host, worker);
+        Threads.StepUntilJoined(Host, worker);
 
         Assert.Null(escaped);
         var wrapped = Assert.IsType<MainThreadDispatcherException>(Assert.Single(_failures));
@@ -204,7 +197,7 @@ public sealed class MainThreadDispatcherTests : FoundationStaticsTest
         SceneObject.Find("MainThreadDispatcher")!.DestroyImmediate();
 
         worker.Join();
-        _host.StepFrames(2);
+        Host.StepFrames(2);
         Assert.False(ran);
     }
 
@@ -215,7 +208,7 @@ public sealed class MainThreadDispatcherTests : FoundationStaticsTest
         var worker = Threads.Start(() => MainThreadDispatcher.SendAndWait(() => ran = true));
         WaitUntilAThreadWaits();
 
-        _host.Dispose();
+        Host.Dispose();
         worker.Join();
 
         MainThreadDispatcher.Post(() => ran = true);
@@ -234,7 +227,7 @@ public sealed class MainThreadDispatcherTests : FoundationStaticsTest
 
         first.DestroyImmediate();
         MainThreadDispatcher.Post(() => { });
-        _host.StepFrame();
+        Host.StepFrame();
 
         Assert.False(ran);
         var second = SceneObject.Find("MainThreadDispatcher");
@@ -252,7 +245,7 @@ public sealed class MainThreadDispatcherTests : FoundationStaticsTest
 
         Threads.Run(() => Assert.Null(MainThreadDispatcher.Send(Steps(steps))));
         MainThreadDispatcher.Post(Steps(steps));
-        _host.StepFrame();
+        Host.StepFrame();
 
         Assert.Equal(3, steps.Count(s => s == 1));
     }
@@ -265,7 +258,7 @@ public sealed class MainThreadDispatcherTests : FoundationStaticsTest
         MainThreadDispatcher.ExceptionCallback = null;
 
         MainThreadDispatcher.Post(() => throw new InvalidOperationException("logged"));
-        _host.StepFrame();
+        Host.StepFrame();
 
         var report = Assert.Single(handler.Reports, r => r.LogLevel == LogLevel.Error);
         Assert.Equal("Mirrane.MainThreadDispatcher", report.CallerName);
@@ -294,7 +287,7 @@ public sealed class MainThreadDispatcherTests : FoundationStaticsTest
     }
 }
 
-public sealed class MainThreadDispatcherCreationTests : FoundationStaticsTest
+public sealed class MainThreadDispatcherCreationTests
 {
     [Fact]
     public void FirstUseFromAWorkerThrowsAfterAFatalLogAndALaterMainThreadUseSucceeds()

@@ -1,30 +1,20 @@
-using Engine.Hosting;
 using Engine.Scenes;
 using Mirrane;
 
 namespace Game.Tests.Foundation;
 
-public sealed class SceneTransitionSupportTests : FoundationStaticsTest, ISceneTransitionSupport
+public sealed class SceneTransitionSupportTests : FoundationHostTest, ISceneTransitionSupport
 {
-    private readonly HeadlessHost _host = new();
-
     public SceneTransitionSupportTests()
     {
         SceneManager.Catalogue.Register("Intro", _ => { });
         SceneManager.Catalogue.Register("Title", _ => { });
         SceneManager.Catalogue.Register("Home", _ => { });
-        MainThreadDispatcher.Initialize();
         SceneManager.LoadScene("Home");
-        _host.StepFrame();
+        Host.StepFrame();
     }
 
     private ISceneTransitionSupport Self => this;
-
-    public override void Dispose()
-    {
-        _host.Dispose();
-        base.Dispose();
-    }
 
     [Fact]
     public void TheBagGoesToTheNextSceneWithThePreviousScene()
@@ -33,7 +23,7 @@ public sealed class SceneTransitionSupportTests : FoundationStaticsTest, ISceneT
         bag.Set("UserIdKey", 42);
 
         Self.ChangeScene("Title", bag);
-        _host.StepFrame();
+        Host.StepFrame();
 
         Assert.Equal("Title", SceneManager.ActiveScene.Name);
         var received = Self.GetSceneParameter();
@@ -50,7 +40,7 @@ public sealed class SceneTransitionSupportTests : FoundationStaticsTest, ISceneT
     public void AChangeWithoutABagStoresTheTargetsBagWithThePreviousScene()
     {
         var op = Self.ChangeSceneAsync("Intro");
-        _host.StepFrame();
+        Host.StepFrame();
 
         Assert.True(op.IsDone);
         Assert.Equal("Home", Self.GetSceneParameter().Get<string>(SceneTransitionSupport.PrevSceneNameKey));
@@ -91,7 +81,7 @@ public sealed class SceneTransitionSupportTests : FoundationStaticsTest, ISceneT
         Assert.Equal("scene name is not valid", error.Message);
         Assert.Equal("Home", bag.Get<string>(SceneTransitionSupport.PrevSceneNameKey));
         Assert.Throws<ArgumentException>(() => Self.ChangeScene(name!, bag));
-        _host.StepFrame();
+        Host.StepFrame();
         Assert.Equal("Home", SceneManager.ActiveScene.Name);
     }
 

@@ -1,20 +1,11 @@
 using Engine;
-using Engine.Hosting;
 using Mirrane;
 
 namespace Game.Tests.Foundation;
 
-public sealed class SchedulerTests : FoundationStaticsTest
+public sealed class SchedulerTests : FoundationHostTest
 {
-    private readonly HeadlessHost _host = new();
     private int _runs;
-
-    public override void Dispose()
-    {
-        Scheduler.Clear();
-        _host.Dispose();
-        base.Dispose();
-    }
 
     [Fact]
     public void AFrameDelayJoinsAtTheLateUpdateAndRunsInALaterUpdate()
@@ -24,12 +15,12 @@ public sealed class SchedulerTests : FoundationStaticsTest
 
         Assert.Equal("Scheduler Delay by FrameCount", once.Name);
         Assert.Equal("three", third.Name);
-        _host.StepFrame(); // joins
+        Host.StepFrame(); // joins
         Assert.Equal(0, _runs);
-        _host.StepFrame();
+        Host.StepFrame();
         Assert.Equal(1, _runs);
         Assert.Equal(SchedulerState.Done, once.State);
-        _host.StepFrames(2);
+        Host.StepFrames(2);
         Assert.Equal(11, _runs);
         Assert.Equal(3, third.FrameCount);
     }
@@ -40,7 +31,7 @@ public sealed class SchedulerTests : FoundationStaticsTest
         Scheduler.DelaySeconds(0f, () => _runs++);
         var timeout = (TimeoutScheduler)Scheduler.DelayMilliSeconds(1500, () => { });
 
-        _host.StepFrames(2);
+        Host.StepFrames(2);
 
         Assert.Equal(1, _runs);
         Assert.Equal(1.5f, timeout.Delay);
@@ -54,8 +45,8 @@ public sealed class SchedulerTests : FoundationStaticsTest
         // Made between frames: one frame to join, counted at the next with the two frames since it was made.
         var worker = (TimeoutScheduler)Scheduler.DelaySeconds(10f, () => { });
 
-        _host.StepFrame(100);
-        _host.StepFrame(100);
+        Host.StepFrame(100);
+        Host.StepFrame(100);
 
         Assert.Equal(0.3f, worker.TotalDeltaTime, 4);
     }
@@ -144,12 +135,12 @@ public sealed class SchedulerTests : FoundationStaticsTest
     {
         var follows = (TimeoutScheduler)Scheduler.DelaySeconds(10f, () => { }, true);
         var ignores = (TimeoutScheduler)Scheduler.DelaySeconds(10f, () => { });
-        _host.StepFrame();
+        Host.StepFrame();
         Time.TimeScale = 0f;
 
-        _host.StepFrame(100);
+        Host.StepFrame(100);
         var (followed, ignored) = (follows.TotalDeltaTime, ignores.TotalDeltaTime);
-        _host.StepFrame(100);
+        Host.StepFrame(100);
 
         Assert.True(followed > 0f, "the first update catches up real time");
         Assert.Equal(followed, follows.TotalDeltaTime);
@@ -164,7 +155,7 @@ public sealed class SchedulerTests : FoundationStaticsTest
         failing.ExceptionCallback = failures.Add;
         Scheduler.DelayFrame(() => _runs++);
 
-        _host.StepFrames(2);
+        Host.StepFrames(2);
 
         Assert.Single(failures);
         Assert.Equal(1, _runs);
@@ -191,12 +182,12 @@ public sealed class SchedulerTests : FoundationStaticsTest
     public void ClearDropsEveryWorkerAndTheNextFactoryMakesANewScheduler()
     {
         var worker = Scheduler.DelayFrame(() => _runs++);
-        _host.StepFrame();
+        Host.StepFrame();
         var first = SceneObject.Find("Scheduler");
 
         Scheduler.Clear();
         Scheduler.DelayFrame(() => _runs += 10);
-        _host.StepFrames(3);
+        Host.StepFrames(3);
 
         Assert.Equal(10, _runs);
         Assert.Equal(SchedulerState.Working, worker.State);

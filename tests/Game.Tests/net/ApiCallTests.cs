@@ -1,11 +1,9 @@
 using System.Text;
-using Game.Tests.Foundation;
 using LocalServer.Faults;
 using Wendrel;
 
 namespace Game.Tests.Net;
 
-[Collection(FoundationStatics.Name)]
 public sealed class ApiCallTests : LocalServerTest
 {
     private const string NoopPath = "/noop/noop";

@@ -1,10 +1,8 @@
-using Game.Tests.Foundation;
 using Wendrel;
 
 namespace Game.Tests.Net;
 
-[Collection(FoundationStatics.Name)]
-public sealed class ClockTests : NetStaticsTest
+public sealed class ClockTests : NetHostTest
 {
     private readonly FakeWallClock _wall = new(DateTimeOffset.FromUnixTimeSeconds(1_600_000_000));
 

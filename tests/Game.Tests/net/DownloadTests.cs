@@ -1,5 +1,4 @@
 using System.Net;
-using Game.Tests.Foundation;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -10,8 +9,7 @@ using Wendrel;
 
 namespace Game.Tests.Net;
 
-[Collection(FoundationStatics.Name)]
-public sealed class DownloadTests : NetStaticsTest
+public sealed class DownloadTests : NetHostTest
 {
     private const int FileLength = 300_000;
     private static readonly byte[] FileBytes = [.. Enumerable.Range(0, FileLength).Select(i => (byte)(i * 31))];

@@ -4,7 +4,7 @@ using Wendrel;
 namespace Game.Tests.Net;
 
 /// <summary>A test against a real local game server on a loopback port, in a data directory of its own.</summary>
-public abstract class LocalServerTest : NetStaticsTest
+public abstract class LocalServerTest : NetHostTest
 {
     private readonly string _serverDirectory = Path.Combine(Path.GetTempPath(), "game-net-" + Guid.NewGuid().ToString("N"));
 

@@ -8,7 +8,6 @@ using Wendrel.Structure;
 
 namespace Game.Tests.Net;
 
-[Collection(FoundationStatics.Name)]
 public sealed class LoginHandshakeTests : LocalServerTest
 {
     [Fact]

@@ -1,10 +1,8 @@
-using Game.Tests.Foundation;
 using Wendrel;
 
 namespace Game.Tests.Net;
 
 /// <summary>The download addresses of asset packs, asked of the game server.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class PackUrlTests : LocalServerTest
 {
     [Fact]

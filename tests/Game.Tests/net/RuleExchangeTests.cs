@@ -1,5 +1,4 @@
 using System.Text;
-using Game.Tests.Foundation;
 using Game.Tests.Net.Wire;
 using Tests.Shared;
 using Wendrel;
@@ -8,8 +7,7 @@ using Wendrel.Structure;
 namespace Game.Tests.Net;
 
 /// <summary>The receiving steps of an answer whose signature was good but whose envelope is not.</summary>
-[Collection(FoundationStatics.Name)]
-public sealed class RuleExchangeTests : NetStaticsTest
+public sealed class RuleExchangeTests : NetHostTest
 {
     private const string Digest = "\"0123456789abcdef0123456789abcdef01234567\"";
 

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Game.Tests.Foundation;
 using LocalServer.Faults;
 using Tolvane.View.Common.Dialog;
 using Wendrel;
@@ -7,7 +6,6 @@ using Wendrel.Structure;
 
 namespace Game.Tests.Net;
 
-[Collection(FoundationStatics.Name)]
 public sealed class RuleTests() : LocalServerTest(ServerTime)
 {
     private const long ServerSeconds = 1_700_000_000;

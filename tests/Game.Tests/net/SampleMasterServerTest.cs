@@ -28,7 +28,6 @@ public abstract class SampleMasterServerTest : LocalServerTest
 
     public override void Dispose()
     {
-        Sqlite.CloseAll();
         base.Dispose();
         Directory.Delete(_content, recursive: true);
     }

@@ -1,10 +1,8 @@
-using Game.Tests.Foundation;
 using LocalServer;
 using Wendrel;
 
 namespace Game.Tests.Net;
 
-[Collection(FoundationStatics.Name)]
 public sealed class ServerClockTests() : LocalServerTest(ServerTime)
 {
     private const long ServerSeconds = 1_700_000_000;

@@ -1,12 +1,10 @@
 using System.Globalization;
 using System.Text;
-using Game.Tests.Foundation;
 using Wendrel;
 
 namespace Game.Tests.Net;
 
-[Collection(FoundationStatics.Name)]
-public sealed class ServerEventReceiverTests : NetStaticsTest
+public sealed class ServerEventReceiverTests : NetHostTest
 {
     private readonly CultureInfo _culture = CultureInfo.CurrentCulture;
 

@@ -1,12 +1,10 @@
 using System.Security.Cryptography;
 using System.Text;
-using Game.Tests.Foundation;
 using Wendrel;
 
 namespace Game.Tests.Net;
 
-[Collection(FoundationStatics.Name)]
-public sealed class SessionTests : NetStaticsTest
+public sealed class SessionTests : NetHostTest
 {
     private static readonly byte[] Key = [.. Enumerable.Range(1, 32).Select(i => (byte)i)];
 

@@ -1,10 +1,8 @@
-using Game.Tests.Foundation;
 using LocalServer.Faults;
 using Wendrel;
 
 namespace Game.Tests.Net;
 
-[Collection(FoundationStatics.Name)]
 public sealed class TransportTests : LocalServerTest
 {
     [Fact]

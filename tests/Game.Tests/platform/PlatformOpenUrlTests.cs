@@ -4,9 +4,8 @@ using Mirrane;
 namespace Game.Tests.Platform;
 
 /// <summary>Which addresses reach the browser: only absolute http and https ones, through a recording browser.</summary>
-public sealed class PlatformOpenUrlTests : FoundationStaticsTest
+public sealed class PlatformOpenUrlTests : FoundationHostTest
 {
-    private readonly Engine.Hosting.HeadlessHost _host = new();
     private readonly TestLogHandler _log = new();
     private readonly List<string> _opened = [];
 
@@ -14,12 +13,6 @@ public sealed class PlatformOpenUrlTests : FoundationStaticsTest
     {
         Logger.AddHandler(_log);
         Mirrane.Platform.UrlOpener = _opened.Add;
-    }
-
-    public override void Dispose()
-    {
-        _host.Dispose();
-        base.Dispose();
     }
 
     [Theory]

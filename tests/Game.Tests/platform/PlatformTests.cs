@@ -1,26 +1,12 @@
 using System.Text;
-using Engine.Hosting;
 using Game.Tests.Foundation;
 using Mirrane;
 
 namespace Game.Tests.Platform;
 
-[Collection(FoundationStatics.Name)]
-public sealed class PlatformTests : FoundationStaticsTest
+[Collection(ConsoleCollection.Name)]
+public sealed class PlatformTests : FoundationHostTest
 {
-    private readonly HeadlessHost _host = new();
-
-    public PlatformTests()
-    {
-        MainThreadDispatcher.Initialize();
-    }
-
-    public override void Dispose()
-    {
-        _host.Dispose();
-        base.Dispose();
-    }
-
     [Theory]
     [InlineData(null, "")]
     [InlineData("", "")]
@@ -41,7 +27,7 @@ public sealed class PlatformTests : FoundationStaticsTest
         string? fromWorker = null;
         var worker = Threads.Start(() => fromWorker = Mirrane.Platform.GetPersistentDirectoryPath("w"));
 
-        Threads.StepUntilJoined(_host, worker);
+        Threads.StepUntilJoined(Host, worker);
 
         Assert.Equal(Engine.Application.PersistentDataPath + "/files/w", fromWorker);
     }
@@ -66,7 +52,7 @@ public sealed class PlatformTests : FoundationStaticsTest
 
             if (fromWorker)
             {
-                Threads.StepUntilJoined(_host, Threads.Start(Log));
+                Threads.StepUntilJoined(Host, Threads.Start(Log));
             }
             else
             {

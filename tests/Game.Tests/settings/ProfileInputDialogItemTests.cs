@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Game.Tests.View.Dialog;
 using Tolvane;
@@ -9,7 +8,6 @@ using Tolvane.View.Common.Dialog;
 namespace Game.Tests.Settings;
 
 /// <summary>The new player's name input over the sample master and the local server.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class ProfileInputDialogItemTests : SampleMasterServerTest
 {
     private const string ProfilePath = "/user/setProfile";

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -10,7 +9,6 @@ using Wendrel;
 namespace Game.Tests.State;
 
 /// <summary>The client state filled by the local server's login answers and read through the typed access.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class ClientStateEndToEndTests : LocalServerTest, IObservable
 {
     private const int LivePointLimit = 60;

@@ -10,7 +10,7 @@ using Wendrel;
 namespace Game.Tests.State;
 
 /// <summary>The debug canvas made from a bundled template on an 800x600 screen; its button takes a real click.</summary>
-public sealed class DebugDialogTests : CoreStaticsTest
+public sealed class DebugDialogTests : CoreHostTest
 {
     private static readonly Vector2 Centre = new(400, 300);
 

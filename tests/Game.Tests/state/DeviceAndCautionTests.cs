@@ -1,6 +1,5 @@
 using System.Globalization;
 using Game.Tests.Core;
-using Game.Tests.Foundation;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
@@ -8,8 +7,7 @@ using Tolvane.DM.WendrelDM;
 namespace Game.Tests.State;
 
 /// <summary>The device tap timing, the reaction to a server caution, the client's culture and the default live settings.</summary>
-[Collection(FoundationStatics.Name)]
-public sealed class DeviceAndCautionTests : CoreStaticsTest
+public sealed class DeviceAndCautionTests : CoreHostTest
 {
     public static TheoryData<string, object> DefaultLiveSettings => new()
     {

@@ -4,7 +4,7 @@ using Wendrel;
 
 namespace Game.Tests.State;
 
-public sealed class LocalStorageTests : CoreStaticsTest
+public sealed class LocalStorageTests : CoreHostTest
 {
     private static string StoreFile => EngineLoop.Current.Preferences.Path;
 

@@ -8,8 +8,6 @@ using Wendrel;
 namespace Game.Tests.State;
 
 /// <summary>Master-data updates through the loader's downloader from a loopback file server.</summary>
-/// <remarks>The answers come over real sockets within a frame budget, which a full machine can outrun: these run alone.</remarks>
-[Collection(Game.Tests.Foundation.FoundationStatics.Name)]
 public sealed class MasterDataDownloadTests : MasterDbTest
 {
     private readonly TestFileServer _server = new();
@@ -147,12 +145,15 @@ public sealed class MasterDataDownloadTests : MasterDbTest
         _done = false;
         _downloader.Retries.Clear();
         start();
-        for (var frame = 0; frame < 2000 && !_done && _downloader.Retries.Count == 0; frame++)
-        {
-            Host.StepFrame();
-            Subthread.JoinStarted();
-        }
-
+        Game.Tests.Net.RealAnswers.StepUntil(
+            () => _done || _downloader.Retries.Count > 0,
+            () =>
+            {
+                // The virtual clock stands while the loopback server answers.
+                Host.StepFrame(0);
+                Subthread.JoinStarted();
+            },
+            "the update's end or its retry");
         return _done;
     }
 

@@ -8,7 +8,7 @@ using Wendrel;
 namespace Game.Tests.State;
 
 /// <summary>A headless host with a data folder of its own and a database key set, every database closed afterwards.</summary>
-public abstract class MasterDbTest : CoreStaticsTest
+public abstract class MasterDbTest : CoreHostTest
 {
     protected const string CipherKey = TestMasterDatabase.CipherKey;
 
@@ -20,7 +20,6 @@ public abstract class MasterDbTest : CoreStaticsTest
     private MasterDbTest(string folder)
         : base(new HeadlessHostOptions { PersistentDataPath = folder })
     {
-        Reset();
         Folder = PathResolver.BasePath;
         Directory.CreateDirectory(Folder);
         ServerConfig.Use(Settings(CipherKey));
@@ -34,7 +33,6 @@ public abstract class MasterDbTest : CoreStaticsTest
 
     public override void Dispose()
     {
-        Reset();
         base.Dispose();
         Directory.Delete(_root, recursive: true);
         GC.SuppressFinalize(this);
@@ -66,9 +64,4 @@ public abstract class MasterDbTest : CoreStaticsTest
 
     protected void OpenDictionary(string tag, params (string Id, string? Message)[] texts) =>
         OpenTable(tag, "CREATE TABLE m_dictionary (id TEXT, message TEXT);", "INSERT INTO m_dictionary VALUES (?, ?)", [.. texts.Select(text => new object?[] { text.Id, text.Message })]);
-
-    private static void Reset()
-    {
-        Tolvane.DM.Dbapi.Cache.Clear();
-    }
 }

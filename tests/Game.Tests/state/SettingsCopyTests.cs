@@ -5,7 +5,7 @@ using Wendrel;
 
 namespace Game.Tests.State;
 
-public sealed class SettingsCopyTests : CoreStaticsTest
+public sealed class SettingsCopyTests : CoreHostTest
 {
     [Fact]
     public void WithNothingStoredTheLiveCopyHoldsTheDefaultsAndTheDevicesTiming()

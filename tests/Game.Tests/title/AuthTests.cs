@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Tolvane.DM;
 using Wendrel;
@@ -8,7 +7,6 @@ using Wendrel;
 namespace Game.Tests.Title;
 
 /// <summary>The login flow against a real local server; the desktop's platform game service is off, so every look-up answers "not connected".</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class AuthTests : LocalServerTest
 {
     private const string StartupPath = "/login/startup";

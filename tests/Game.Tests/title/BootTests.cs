@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Bundles;
 using Engine.Diagnostics;
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Tolvane;
 using Tolvane.AsyncRunner;
@@ -23,7 +22,6 @@ using Transition = Tolvane.View.Transition;
 namespace Game.Tests.Title;
 
 /// <summary>The start-up against a real local server: first start, service check, soft restart.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class BootTests : LocalServerTest
 {
     private const string ServiceCheckPath = "/refund/getSout";

@@ -6,7 +6,7 @@ using Tolvane.View.Title;
 namespace Game.Tests.Title;
 
 /// <summary>The connecting overlay over its built-in template, on a 30-frames-a-second virtual clock.</summary>
-public sealed class ConnectingTests : CoreStaticsTest
+public sealed class ConnectingTests : CoreHostTest
 {
     // A little more than the fade, in frames.
     private const int FadeFrames = 6;

@@ -4,10 +4,8 @@ using Engine;
 using Engine.Bundles;
 using Engine.Events;
 using Engine.UI;
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Game.Tests.View.Dialog;
-using Tolvane;
 using Tolvane.DM;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Title;
@@ -15,7 +13,6 @@ using Tolvane.View.Title;
 namespace Game.Tests.Title;
 
 /// <summary>The favourite idol choice of the title, built from its template, over the sample master and the local server.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class FavoriteIdolSelectTests : SampleMasterServerTest
 {
     private const string FavoritePath = "/tutorial/setInitialFavoriteIdol";
@@ -42,12 +39,6 @@ public sealed class FavoriteIdolSelectTests : SampleMasterServerTest
         _select.SceneObject.SetActive(true);
         _select.SelectComplete = () => _completed++;
         Host.StepFrame(0);
-    }
-
-    public override void Dispose()
-    {
-        SingletonComponentBase.DestroyAll();
-        base.Dispose();
     }
 
     [Fact]

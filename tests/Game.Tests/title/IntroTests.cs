@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Hosting;
 using Engine.Text;
-using Game.Tests.Foundation;
 using Game.Tests.View.Scene;
 using Tolvane;
 using Tolvane.View.Intro;
@@ -10,7 +9,6 @@ using Wendrel;
 namespace Game.Tests.Title;
 
 /// <summary>What the start-up leaves behind without a server: its font, and the crash path of the log handler it makes last.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class IntroTests() : SceneFrameworkTest(new HeadlessHostOptions { TargetFrameRate = 30, RethrowCallbackExceptions = false })
 {
     [Fact]

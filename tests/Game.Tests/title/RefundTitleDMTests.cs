@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using LocalServer.Testing;
 using Tolvane.DM;
@@ -11,7 +10,6 @@ using Info = Tolvane.DM.RefundTitleDM.UserRefundInfo;
 namespace Game.Tests.Title;
 
 /// <summary>The service-ended title's data: the refund list built from a balance, and both requests against the local server.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class RefundTitleDMTests : LocalServerTest
 {
     private const string Empty = "保有していません。";

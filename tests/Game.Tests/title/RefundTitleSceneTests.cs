@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Engine.Scenes;
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Game.Tests.View.Dialog;
 using LocalServer.Testing;
@@ -25,7 +24,6 @@ namespace Game.Tests.Title;
 /// The service-ended title built from its template, after the start-up against a local server whose service has ended:
 /// the splash, the notice that opens by itself, reopening, the refund form through a recording browser and the back key.
 /// </summary>
-[Collection(FoundationStatics.Name)]
 public sealed class RefundTitleSceneTests : LocalServerTest
 {
     private const string BalancePath = "/refund/fetchUserVirtualMoney";

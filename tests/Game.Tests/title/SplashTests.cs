@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Scenes;
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Sulvex.SceneTransition;
 using Tolvane;
@@ -16,7 +15,6 @@ namespace Game.Tests.Title;
 /// The splash of the title scene built from its template, after the start-up against the local server, on frames of
 /// 62.5 ms: its three screens in turn, the platform services started by the warning, and the skip by a tap.
 /// </summary>
-[Collection(FoundationStatics.Name)]
 public sealed class SplashTests : LocalServerTest
 {
     private const float Frame = 0.0625f;

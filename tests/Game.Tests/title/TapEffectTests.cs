@@ -9,7 +9,7 @@ using Scheduler = Tolvane.Scheduler;
 namespace Game.Tests.Title;
 
 /// <summary>The touch effect over the built-in default template, driven by mouse touches on a 30-frames-a-second virtual clock.</summary>
-public sealed class TapEffectTests : CoreStaticsTest
+public sealed class TapEffectTests : CoreHostTest
 {
     private const double FrameSeconds = 1.0 / 30;
 

@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Game.Tests.Net.Reactions;
 using Game.Tests.View.Dialog;
 using LocalServer.Faults;
@@ -13,7 +12,6 @@ using static Tolvane.View.Common.Dialog.CommonDialog;
 namespace Game.Tests.Title;
 
 /// <summary>The terms and consent dialogs over a logged-in client and the local server.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class TermsAndConsentDialogTests : ReactionTest
 {
     private const string ReadTermsPath = "/login/readTermsOfUse";

@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Tolvane.DM;
 using Tolvane.DM.WendrelDM;
@@ -7,7 +6,6 @@ using Wendrel;
 namespace Game.Tests.Title;
 
 /// <summary>The title flow's requests against the local server: the favourite idol and the terms, each remembered once the server accepts it.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class TitleRequestsTests : SampleMasterServerTest
 {
     [Fact]

@@ -65,10 +65,7 @@ public abstract class TitleRoadTest : LocalServerTest
 
     public override void Dispose()
     {
-        Transition.BackToTitleRequested -= TitleReturns.Add;
         Downloader.AbortDownloader();
-        Sqlite.CloseAll();
-        Tolvane.DM.Dbapi.Cache.Clear();
         base.Dispose();
         Directory.Delete(_content, recursive: true);
     }

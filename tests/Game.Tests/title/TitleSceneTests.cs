@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Scenes;
 using Engine.UI;
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Game.Tests.View.Dialog;
 using Sulvex.SceneTransition;
@@ -24,7 +23,6 @@ namespace Game.Tests.Title;
 /// The tap-to-start title built from its template after the start-up against the local server, on a device that has
 /// its first package and has cleared the tutorial: the crash notice, the cache clear and the back key.
 /// </summary>
-[Collection(FoundationStatics.Name)]
 public sealed class TitleSceneTests : LocalServerTest
 {
     private const string PackFile = "pkg1/0123abcd";

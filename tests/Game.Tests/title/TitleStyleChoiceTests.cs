@@ -1,6 +1,5 @@
 using System.Globalization;
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Game.Tests.State;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -9,7 +8,6 @@ using Wendrel;
 namespace Game.Tests.Title;
 
 /// <summary>Which title style a visit shows: the styles valid now, their turn between visits and the favourite idol's style first.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class TitleStyleChoiceTests : TitleTest
 {
     private const long Now = 1_800_000_000;

@@ -37,8 +37,6 @@ public sealed class TitleStyleViewTests : TitleTest
 
     public override void Dispose()
     {
-        SingletonComponentBase.DestroyAll();
-        AssetMasterData.Close();
         base.Dispose();
         Directory.Delete(_published, recursive: true);
     }

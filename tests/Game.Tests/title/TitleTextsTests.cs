@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Reflection;
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Game.Tests.State;
 using Tolvane.DM;
 using Wendrel.Structure;
@@ -9,7 +8,6 @@ using Wendrel.Structure;
 namespace Game.Tests.Title;
 
 /// <summary>The title flow's texts: their built-in wording, their formats, the dictionary's texts and the consent documents.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class TitleTextsTests : TitleTest
 {
     public static TheoryData<Func<string?>, string> Texts => new()

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Game.Tests.Core.Loader;
-using Game.Tests.Foundation;
 using Game.Tests.View.Dialog;
 using Engine.Scenes;
 using Mirrane;
@@ -18,7 +17,6 @@ using Transition = Tolvane.View.Transition;
 namespace Game.Tests.Title;
 
 /// <summary>The title's checks from the splash on, against the local server: a returning player to home, a new account to the tutorial live.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class TutorialCheckerTests : TitleRoadTest
 {
     private const string LoginPath = "/login/login";

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Engine;
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using LocalServer.Faults;
 using Sulvex.SceneTransition;
@@ -19,7 +18,6 @@ namespace Game.Tests.Title;
 /// The tutorial's steps against the local server over loopback, on the sample master it publishes: which step sends
 /// the advance, what each step loads, and the road from the prologue to the tutorial live.
 /// </summary>
-[Collection(FoundationStatics.Name)]
 public sealed class TutorialManagerTests : SampleMasterServerTest
 {
     private const string NextStepPath = "/tutorial/nextstep";

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Scenes;
-using Game.Tests.Foundation;
 using Game.Tests.Live.Play;
 using Game.Tests.View.Dialog;
 using Tolvane;
@@ -17,7 +16,6 @@ namespace Game.Tests.Title;
 /// on its notes on the virtual clock, back to the title with the tutorial over.
 /// </summary>
 /// <remarks>The live plays the master chart of the tutorial live on a synthesised song of the sample song's length.</remarks>
-[Collection(FoundationStatics.Name)]
 public sealed class TutorialRoadTests : TitleRoadTest
 {
     private const double FrameMs = 1000.0 / 60;

@@ -2,16 +2,14 @@ using System.Numerics;
 using Engine;
 using Engine.Bundles;
 using Engine.Rendering;
-using Game.Tests.Foundation;
 using SkiaSharp;
 using Tolvane.Loader;
-using Wendrel;
 using static Tolvane.Loader.AssetLoader;
 
 namespace Game.Tests.Core.Loader;
 
-[Collection(FoundationStatics.Name)]
-public sealed class AssetLoaderTests : CoreStaticsTest
+[Collection(OpenBundlesCollection.Name)]
+public sealed class AssetLoaderTests : CoreHostTest
 {
     private const uint DialogTag = 1u << 16;
 
@@ -25,12 +23,6 @@ public sealed class AssetLoaderTests : CoreStaticsTest
         Host.StepFrame();
         _ = PathResolver.BasePath;
         Mirrane.MainThreadDispatcher.ExceptionCallback = _errors.Add;
-    }
-
-    public override void Dispose()
-    {
-        AssetMasterData.Close();
-        base.Dispose();
     }
 
     [Fact]

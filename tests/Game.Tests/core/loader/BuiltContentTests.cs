@@ -11,7 +11,7 @@ using Wendrel;
 namespace Game.Tests.Core.Loader;
 
 /// <summary>Content made by the content builder, installed as a download would, loaded through the asset loader.</summary>
-public sealed class BuiltContentTests : CoreStaticsTest
+public sealed class BuiltContentTests : CoreHostTest
 {
     private readonly string _source = Directory.CreateTempSubdirectory("content-source-").FullName;
     private readonly string _output = Directory.CreateTempSubdirectory("content-output-").FullName;
@@ -25,7 +25,6 @@ public sealed class BuiltContentTests : CoreStaticsTest
 
     public override void Dispose()
     {
-        AssetMasterData.Close();
         Directory.Delete(_source, true);
         Directory.Delete(_output, true);
         base.Dispose();

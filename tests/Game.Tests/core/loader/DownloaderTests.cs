@@ -6,7 +6,7 @@ using Wendrel;
 
 namespace Game.Tests.Core.Loader;
 
-public sealed class DownloaderTests : CoreStaticsTest
+public sealed class DownloaderTests : CoreHostTest
 {
     private readonly TestFileServer _server = new();
     private readonly TestLogHandler _log = new();

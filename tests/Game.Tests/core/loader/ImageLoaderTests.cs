@@ -6,7 +6,7 @@ using static Tolvane.Loader.AssetLoader;
 
 namespace Game.Tests.Core.Loader;
 
-public sealed class ImageLoaderTests : CoreStaticsTest
+public sealed class ImageLoaderTests : CoreHostTest
 {
     private readonly List<Texture2D> _loaded = [];
     private readonly List<Exception> _errors = [];

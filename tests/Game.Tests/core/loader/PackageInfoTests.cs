@@ -3,7 +3,7 @@ using Wendrel;
 
 namespace Game.Tests.Core.Loader;
 
-public sealed class PackageInfoTests : CoreStaticsTest
+public sealed class PackageInfoTests : CoreHostTest
 {
     public PackageInfoTests()
     {
@@ -12,12 +12,6 @@ public sealed class PackageInfoTests : CoreStaticsTest
             .Package("suit:1", "s1", ("b1", 10))
             .Package("vox:1_1", "x1", ("c1", 10))
             .Open(PathResolver.BasePath);
-    }
-
-    public override void Dispose()
-    {
-        AssetMasterData.Close();
-        base.Dispose();
     }
 
     [Fact]

@@ -7,7 +7,7 @@ using static Tolvane.Loader.PackageManager;
 
 namespace Game.Tests.Core.Loader;
 
-public sealed class PackageManagerTests : CoreStaticsTest
+public sealed class PackageManagerTests : CoreHostTest
 {
     private readonly TestFileServer _server = new();
     private int _succeeded;
@@ -31,7 +31,6 @@ public sealed class PackageManagerTests : CoreStaticsTest
     public override void Dispose()
     {
         Downloader.AbortDownloader();
-        AssetMasterData.Close();
         _server.Dispose();
         base.Dispose();
     }

@@ -3,7 +3,7 @@ using Tolvane.Loader;
 
 namespace Game.Tests.Core.Loader;
 
-public sealed class SubthreadTests : CoreStaticsTest
+public sealed class SubthreadTests : CoreHostTest
 {
     private readonly List<string> _events = [];
 

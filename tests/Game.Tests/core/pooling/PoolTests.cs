@@ -3,7 +3,7 @@ using Tolvane.Pooling;
 
 namespace Game.Tests.Core.Pooling;
 
-public sealed class PoolTests : CoreStaticsTest
+public sealed class PoolTests : CoreHostTest
 {
     private readonly List<string> _journal = [];
     private readonly SceneObject _template;

@@ -4,7 +4,7 @@ using Tolvane.Pooling;
 
 namespace Game.Tests.Core.Pooling;
 
-public sealed class SceneObjectPoolTests : CoreStaticsTest
+public sealed class SceneObjectPoolTests : CoreHostTest
 {
     public SceneObjectPoolTests()
     {

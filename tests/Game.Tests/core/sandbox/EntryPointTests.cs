@@ -8,7 +8,7 @@ using Wendrel.Structure;
 
 namespace Game.Tests.Core.Sandbox;
 
-public sealed class EntryPointTests : CoreStaticsTest
+public sealed class EntryPointTests : CoreHostTest
 {
     private static readonly Vector2 OnTheButton = new(10, 10);
 

@@ -4,7 +4,7 @@ using Tolvane;
 
 namespace Game.Tests.Core.Scenes;
 
-public sealed class SceneInfoTests : CoreStaticsTest
+public sealed class SceneInfoTests : CoreHostTest
 {
     private static readonly string[] CatalogueOrder =
     [

@@ -3,7 +3,7 @@ using Tolvane;
 
 namespace Game.Tests.Core.Scenes;
 
-public sealed class SubSceneInfoTests : CoreStaticsTest
+public sealed class SubSceneInfoTests : CoreHostTest
 {
     private static List<(string Field, SubSceneInfo Info)> Records =>
         [.. typeof(SubSceneInfo).GetFields(BindingFlags.Public | BindingFlags.Static)

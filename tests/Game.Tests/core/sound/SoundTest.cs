@@ -1,12 +1,10 @@
 using Engine.Hosting;
-using Tolvane;
 using Tolvane.DM;
-using Wendrel;
 
 namespace Game.Tests.Core.Sound;
 
-/// <summary>A headless host with the sound service's sheets installed as packs, its statics put back after.</summary>
-public abstract class SoundTest : CoreStaticsTest
+/// <summary>A headless host with the sound service's sheets installed as packs, in a data folder of its own.</summary>
+public abstract class SoundTest : CoreHostTest
 {
     private readonly string _dataFolder;
 
@@ -45,11 +43,6 @@ public abstract class SoundTest : CoreStaticsTest
 
     public override void Dispose()
     {
-        // Finishing the service puts its set-up count back, so the next host sets it up again.
-        Service.SetActive(true);
-        SingletonComponentBase.DestroyAll();
-        AssetMasterData.Close();
-        State.TestMasterDatabase.Close();
         base.Dispose();
         Directory.Delete(_dataFolder, recursive: true);
     }

@@ -9,7 +9,7 @@ using UserEventLogger = Tolvane.UserEvent.Logger;
 
 namespace Game.Tests.Core.UserEvent;
 
-public sealed class LoggerTests : CoreStaticsTest
+public sealed class LoggerTests : CoreHostTest
 {
     public LoggerTests()
         : base(new HeadlessHostOptions { RethrowCallbackExceptions = false })

@@ -4,8 +4,7 @@ using Mirrane.Extensions;
 
 namespace Game.Tests.Foundation.Extensions;
 
-[Collection(FoundationStatics.Name)]
-public sealed class NamedFormatExtensionTests : FoundationStaticsTest
+public sealed class NamedFormatExtensionTests : FoundationHostTest
 {
     private readonly TestLogHandler _log = new();
 

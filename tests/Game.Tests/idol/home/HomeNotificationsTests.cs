@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Engine;
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using LocalServer.Faults;
 using Tolvane.View.Home;
@@ -8,7 +7,6 @@ using Tolvane.View.Home;
 namespace Game.Tests.Idol.Home;
 
 /// <summary>The home's notification refresh over the local server: the present count asked for, then the badges of the sub-menu.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class HomeNotificationsTests : SampleMasterServerTest
 {
     private const string CountPath = "/home/fetchPresentCount";

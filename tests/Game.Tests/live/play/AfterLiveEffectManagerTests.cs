@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.View.LivePerformance;
@@ -11,7 +10,6 @@ namespace Game.Tests.Live.Play;
 /// One tap at 1000 ms of a 3000 ms song; the success is decided at the music's end. Before that the crowd is put in
 /// its fail motion (slow, sinking), so the clear sway is told apart from the motions the intro and timeline give it.
 /// </remarks>
-[Collection(FoundationStatics.Name)]
 public sealed class AfterLiveEffectManagerTests : LiveSceneTest
 {
     private const float SwaySpeed = 2f;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
-using Game.Tests.Foundation;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.LivePerformance;
@@ -22,7 +21,6 @@ namespace Game.Tests.Live.Play;
 ///  6600   lane 20  tap
 /// </code>
 /// </remarks>
-[Collection(FoundationStatics.Name)]
 public sealed class AutoPlayTests : LiveSceneTest
 {
     private const int SongMs = 11_000;

@@ -2,7 +2,6 @@ using System.Text;
 using ContentBuilder.BuiltIn.LivePerformance;
 using Engine;
 using Engine.Bundles;
-using Game.Tests.Foundation;
 using Game.Tests.Live.Stage;
 using Tolvane;
 using Tolvane.DM;
@@ -23,7 +22,6 @@ namespace Game.Tests.Live.Play;
 ///  4500   pause button enabled
 /// </code>
 /// </remarks>
-[Collection(FoundationStatics.Name)]
 public sealed class BeforeLiveEffectManagerTests : LiveSceneTest
 {
     private const int LightCount = 14;

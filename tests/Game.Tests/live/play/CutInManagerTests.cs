@@ -9,7 +9,6 @@ namespace Game.Tests.Live.Play;
 /// The card cut-ins of the live scene with the built-in cut-in templates: when a combo starts one, what it shows and
 /// what holds it back. The deck's idol pictures are the test's own, served as built-in resources.
 /// </summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class CutInManagerTests : LiveSceneTest
 {
     private const int Cycle = 50;

@@ -7,7 +7,7 @@ using Tolvane.View.LivePerformance;
 namespace Game.Tests.Live.Play;
 
 /// <summary>The picture of a cut-in is placed in both of its renderers by the card's offset, scale and turn.</summary>
-public sealed class CutInTests : CoreStaticsTest
+public sealed class CutInTests : CoreHostTest
 {
     [Fact]
     public void ThePictureIsScaledTurnedAboutTheViewAxisAndMovedByTheTurnedScaledOffsetInBothRenderers()

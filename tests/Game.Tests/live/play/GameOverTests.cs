@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Game.Tests.Foundation;
 using Game.Tests.View.Dialog;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -15,7 +14,6 @@ namespace Game.Tests.Live.Play;
 /// untouched, so its miss empties the HP and the game-over dialog opens.
 /// </summary>
 /// <remarks>A continue costs 50 coins in the sample master.</remarks>
-[Collection(FoundationStatics.Name)]
 public sealed class GameOverTests : LiveSceneTest
 {
     private const int SongMs = 11_000;

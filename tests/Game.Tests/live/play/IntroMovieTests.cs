@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.View.LivePerformance;
@@ -7,7 +6,6 @@ using Wire = Wendrel.Structure.NoteInfo;
 namespace Game.Tests.Live.Play;
 
 /// <summary>A live of the sample song with the demo intro movie, played in the live scene over the local server.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class IntroMovieTests : LiveSceneTest
 {
     [Fact]

@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 using Wire = Wendrel.Structure.NoteInfo;
 
@@ -20,7 +19,6 @@ namespace Game.Tests.Live.Play;
 ///  next       m2                                                judged: lag m1 - 2992
 /// </code>
 /// </remarks>
-[Collection(FoundationStatics.Name)]
 public sealed class LiveFixedStepTests : LiveSceneTest
 {
     private const int TapTime = 2992;

@@ -1,5 +1,4 @@
 using Engine;
-using Game.Tests.Foundation;
 using Game.Tests.Live.Stage;
 using Tolvane;
 using Tolvane.DM.Dbapi;
@@ -11,7 +10,6 @@ using Wire = Wendrel.Structure.NoteInfo;
 namespace Game.Tests.Live.Play;
 
 /// <summary>The live scene and its player as they are built from the templates for the live's settings.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class LivePlayerTests : LiveSceneTest
 {
     private const string Timeline = "Default/Prefabs/Test/LivePlayer/Timeline";

@@ -1,11 +1,10 @@
 using System.Text.Json.Nodes;
-using Game.Tests.Foundation;
 using Tests.Shared;
 
 namespace Game.Tests.Live.Play;
 
 /// <summary>A test of a live in the real window against the local server, in a data folder of its own.</summary>
-public abstract class LiveWindowTest : FoundationStaticsTest
+public abstract class LiveWindowTest : IDisposable
 {
     /// <summary>The band along the window's bottom where the zoomed-out crowd stands.</summary>
     private const int CrowdBand = 45;
@@ -15,10 +14,10 @@ public abstract class LiveWindowTest : FoundationStaticsTest
     /// <summary>The status of a player who has finished the tutorial.</summary>
     private protected static Dictionary<string, JsonNode?> TutorialCleared => new() { ["tutorial_step"] = 100, ["tutorial_end_at"] = 1 };
 
-    public override void Dispose()
+    public void Dispose()
     {
-        base.Dispose();
         Directory.Delete(_directory, recursive: true);
+        GC.SuppressFinalize(this);
     }
 
     /// <summary>Seeds a player of <paramref name="status"/> and runs the window with a <typeparamref name="TScript"/> until it quits.</summary>

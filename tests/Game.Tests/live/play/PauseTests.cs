@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
-using Game.Tests.Foundation;
 using Game.Tests.View.Dialog;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -18,7 +17,6 @@ namespace Game.Tests.Live.Play;
 /// One tap at 6000 ms on lane 4; every pause here comes at about 2000 ms of music, well before it. Countdown frames
 /// are 20 ms, so a second of countdown is 50 frames.
 /// </remarks>
-[Collection(FoundationStatics.Name)]
 public sealed class PauseTests : LiveSceneTest
 {
     private const int SongMs = 11_000;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
-using Game.Tests.Foundation;
 using LocalServer.Faults;
 using Tolvane.DM.Dbapi;
 using Wendrel;
@@ -26,7 +25,6 @@ namespace Game.Tests.Live.Play;
 ///  6600   20    tap              untouched: lost 200 ms after 6592
 /// </code>
 /// </remarks>
-[Collection(FoundationStatics.Name)]
 public sealed class ScriptedLiveTests : LiveSceneTest
 {
     private const int SongMs = 11_000;

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Game.Tests.Foundation;
 using Game.Tests.View.Dialog;
 using Tolvane;
 using Tolvane.DM;
@@ -23,7 +22,7 @@ namespace Game.Tests.Live.Play;
 ///  4800   lane 12  tap
 /// </code>
 /// </remarks>
-[Collection(FoundationStatics.Name)]
+[Collection(SortingLayersCollection.Name)]
 public sealed class TutorialLiveTests : LiveSceneTest
 {
     private const int SongMs = 8000;

@@ -6,7 +6,7 @@ using Tolvane.View.LivePerformance;
 namespace Game.Tests.Live.Stage;
 
 /// <summary>The animation handle of stage and HUD effects: triggers, speeds and the switch-off of an idle animation.</summary>
-public sealed class AnimatorControllerTests : CoreStaticsTest
+public sealed class AnimatorControllerTests : CoreHostTest
 {
     [Fact]
     public void AnAnimationIdleForMoreThanTenFramesIsSwitchedOffAndATriggerSwitchesItOnAndRestartsTheCount()

@@ -7,7 +7,7 @@ using Tolvane.View.LivePerformance;
 namespace Game.Tests.Live.Stage;
 
 /// <summary>The backdrop's light: hue changes pass through a dim white, same-hue changes fade, the intro rises to half the colour.</summary>
-public sealed class BGColorControllerTests : CoreStaticsTest
+public sealed class BGColorControllerTests : CoreHostTest
 {
     // Whole milliseconds per frame, so the controller's truncated frame time is exact.
     private const double Frame = 30;

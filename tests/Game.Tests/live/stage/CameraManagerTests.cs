@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Rendering;
-using Game.Tests.Foundation;
 using Game.Tests.Live.Play;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -20,7 +19,6 @@ namespace Game.Tests.Live.Stage;
 ///  3000    4    tap with the first effect kind
 /// </code>
 /// </remarks>
-[Collection(FoundationStatics.Name)]
 public sealed class CameraManagerTests : LiveSceneTest
 {
     private const int ZoomMs = 4000;

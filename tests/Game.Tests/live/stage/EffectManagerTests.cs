@@ -6,7 +6,6 @@ using Wire = Wendrel.Structure.NoteInfo;
 namespace Game.Tests.Live.Stage;
 
 /// <summary>The stage side of the engine: stage commands set up on their effect objects and run once at their music time on the live's scheduler.</summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class EffectManagerTests : LiveSceneTest
 {
     private const string Missing = "Effects/LivePerformance/Prefabs/Missing";

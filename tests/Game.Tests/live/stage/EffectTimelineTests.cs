@@ -5,7 +5,7 @@ using Tolvane.View.LivePerformance;
 namespace Game.Tests.Live.Stage;
 
 /// <summary>The authored form of an effect timeline and the commands built from it.</summary>
-public sealed class EffectTimelineTests : CoreStaticsTest
+public sealed class EffectTimelineTests : CoreHostTest
 {
     private const string InvalidCommand = "無効な演出コマンドが検出されました！！！: ";
 

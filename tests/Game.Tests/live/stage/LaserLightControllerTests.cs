@@ -6,7 +6,7 @@ using Tolvane.View.LivePerformance;
 namespace Game.Tests.Live.Stage;
 
 /// <summary>The laser rig on its generated lasers: fades and blinks, flashes by laser count, mirroring, stops and cross-fades.</summary>
-public sealed class LaserLightControllerTests : CoreStaticsTest
+public sealed class LaserLightControllerTests : CoreHostTest
 {
     private static readonly Color Red = new(1f, 0f, 0f, 1f);
     private static readonly Color Blue = new(0f, 0f, 1f, 1f);

@@ -5,7 +5,7 @@ using Tolvane.View.LivePerformance;
 namespace Game.Tests.Live.Stage;
 
 /// <summary>The computed laser motions: staggered starts, colour tables, the fade at the end of a life, blinking and mirroring.</summary>
-public sealed class LaserLightSweepTests : CoreStaticsTest
+public sealed class LaserLightSweepTests : CoreHostTest
 {
     private static readonly Color Red = new(1f, 0f, 0f, 1f);
     private static readonly Color Green = new(0f, 1f, 0f, 1f);

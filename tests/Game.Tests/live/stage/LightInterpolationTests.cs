@@ -5,7 +5,7 @@ using Tolvane.View.LivePerformance;
 namespace Game.Tests.Live.Stage;
 
 /// <summary>The 500 ms cross-fades of the spot and laser rigs between two animations.</summary>
-public sealed class LightInterpolationTests : CoreStaticsTest
+public sealed class LightInterpolationTests : CoreHostTest
 {
     private static readonly Color Red = new(1f, 0f, 0f, 1f);
     private static readonly Color Blue = new(0f, 0f, 1f, 1f);

@@ -9,7 +9,7 @@ using Tolvane.View.LivePerformance;
 namespace Game.Tests.Live.Stage;
 
 /// <summary>The authored spot and laser managers: their rigs, their authored animations lighting the generated lights, and the tint of flashes and glows.</summary>
-public sealed class LightRigFamilyTests : CoreStaticsTest
+public sealed class LightRigFamilyTests : CoreHostTest
 {
     public LightRigFamilyTests()
         : base(new Engine.Hosting.HeadlessHostOptions { ScreenWidth = 40, ScreenHeight = 40 })

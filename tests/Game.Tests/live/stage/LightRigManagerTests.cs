@@ -6,7 +6,7 @@ using Tolvane.View.LivePerformance;
 namespace Game.Tests.Live.Stage;
 
 /// <summary>The spot and laser managers: one rig per filled template slot, set up on creation, and each category's calls reaching its rig.</summary>
-public sealed class LightRigManagerTests : CoreStaticsTest
+public sealed class LightRigManagerTests : CoreHostTest
 {
     [Fact]
     public void TheSpotManagerBuildsARigPerCategoryAndPlaysTheCategorysRigAtTimeScaleOnePlusTheOffset()

@@ -7,7 +7,7 @@ using Tolvane.View.LivePerformance;
 namespace Game.Tests.Live.Stage;
 
 /// <summary>The cells share the 10.6-unit monitor equally, each clipped by its own stencil value, with larger panels for fewer cells.</summary>
-public sealed class MonitorIdolCellTests : CoreStaticsTest
+public sealed class MonitorIdolCellTests : CoreHostTest
 {
     private readonly Material _image = new("Image");
     private readonly Material _mask = new("Mask");

@@ -17,7 +17,7 @@ namespace Game.Tests.Live.Stage;
 /// The monitor movie manager of the built-in template playing a silent two-second movie of 24 frames a second from its
 /// pack, decoded inline, on frames of 1/60 s; the movie's frame follows the engine's clock.
 /// </summary>
-public sealed class MonitorMovieTests : CoreStaticsTest
+public sealed class MonitorMovieTests : CoreHostTest
 {
     private const string MovieName = "intro";
     private const string Pack = "m1";

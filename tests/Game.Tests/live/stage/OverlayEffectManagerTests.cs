@@ -7,7 +7,6 @@ using Tolvane.View.LivePerformance;
 namespace Game.Tests.Live.Stage;
 
 /// <summary>The full-screen overlays play one after another, each holding the screen for its three seconds.</summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class OverlayEffectManagerTests : LiveSceneTest
 {
     private const double Frame = 100;

@@ -8,7 +8,6 @@ using Tolvane.View.LivePerformance;
 namespace Game.Tests.Live.Stage;
 
 /// <summary>The HUD's beat star: "appear" on the first beat, "on" on every later one, paused and resumed with the HUD.</summary>
-[Collection(Foundation.FoundationStatics.Name)]
 public sealed class SpawnerEffectManagerTests : LiveSceneTest
 {
     [Fact]

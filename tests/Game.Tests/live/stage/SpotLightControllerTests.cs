@@ -5,7 +5,7 @@ using Tolvane.View.LivePerformance;
 namespace Game.Tests.Live.Stage;
 
 /// <summary>The spot rig on its generated beams: sweeps, cross-fades, flashes, mirroring, stops and the shared flash materials.</summary>
-public sealed class SpotLightControllerTests : CoreStaticsTest
+public sealed class SpotLightControllerTests : CoreHostTest
 {
     private const int Frame = 250;
     private static readonly Color Red = new(1f, 0f, 0f, 1f);

@@ -6,7 +6,7 @@ using Tolvane.View.LivePerformance;
 namespace Game.Tests.Live.Stage;
 
 /// <summary>The computed spot motions: the round trip's triangle wave, the fade-in, dark emitters, mirroring and the random sweep.</summary>
-public sealed class SpotLightSweepTests : CoreStaticsTest
+public sealed class SpotLightSweepTests : CoreHostTest
 {
     private static readonly Color Amber = new(1f, 0.5f, 0f, 0.8f);
 

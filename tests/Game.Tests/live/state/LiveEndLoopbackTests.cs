@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Game.Tests.Foundation;
 using LocalServer.Faults;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -13,7 +12,6 @@ namespace Game.Tests.Live.State;
 /// A live's end reaching the local server over loopback: the finish with its result, the stop, the continue and the
 /// settling of continues, each category on its own path. A continue costs the sample master's 50 coins.
 /// </summary>
-[Collection(FoundationStatics.Name)]
 public sealed class LiveEndLoopbackTests : LiveLoopbackTest
 {
     private const int CoinsPerContinue = 50;

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Game.Tests.Foundation;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
@@ -14,7 +13,6 @@ namespace Game.Tests.Live.State;
 /// which the client reads too: a permanent live of a player past the tutorial, and the tutorial live with its
 /// built-in scores and cards. The cut-in plans and voices come from one fixed seed.
 /// </summary>
-[Collection(FoundationStatics.Name)]
 public sealed class LiveStartLoopbackTests : LiveLoopbackTest
 {
     private const int Seed = 20260601;

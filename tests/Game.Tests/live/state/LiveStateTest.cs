@@ -33,7 +33,6 @@ public abstract class LiveStateTest : MasterDbTest
     protected void Open()
     {
         TestMasterDatabase.Open(Folder, _sample.Content());
-        Clock.Reset();
         Clock.WallClock = new FakeWallClock(DateTimeOffset.FromUnixTimeSeconds(Now));
         Clock.SetServerTime(Now, 0, isGuarded: true);
         Wendrel.State.Set(new StateObject(new LoginResponse { UserModel = Model }));

@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Game.Tests.View.Dialog;
 using LocalServer.Faults;
 using Tolvane.View.Shop;
@@ -7,7 +6,6 @@ using static Tolvane.View.Common.Dialog.CommonDialog;
 
 namespace Game.Tests.Net.Reactions;
 
-[Collection(FoundationStatics.Name)]
 public sealed class CautionDialogTests : ReactionTest
 {
     private const string UpdateCautionPath = "/user/updateCaution";

@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Game.Tests.View.Dialog;
 using LocalServer.Faults;
 using Tolvane.View.Common;
@@ -7,7 +6,6 @@ using static Tolvane.View.Common.Dialog.CommonDialog;
 
 namespace Game.Tests.Net.Reactions;
 
-[Collection(FoundationStatics.Name)]
 public sealed class FailureDialogTests : ReactionTest
 {
     // The built-in official link is a bare "http://", which the browser is never handed.

@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using LocalServer.UserModel;
 using Tolvane.DM.Dbapi;
 using Wendrel;
@@ -7,7 +6,6 @@ using Wendrel.Structure;
 namespace Game.Tests.Net.Wire;
 
 /// <summary>The user model of a real login answer of the local server, decoded by the client.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class LoginUserModelTests : LocalServerTest
 {
     [Fact]

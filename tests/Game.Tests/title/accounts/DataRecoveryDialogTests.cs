@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Game.Tests.View.Dialog;
 using Tolvane;
@@ -11,7 +10,6 @@ using static Tolvane.View.Common.Dialog.CommonDialog;
 namespace Game.Tests.Title.Accounts;
 
 /// <summary>The data recovery dialog over loopback with the stand-in clients, from the tap on a service to the return to the title.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class DataRecoveryDialogTests : AccountDialogTest
 {
     private readonly List<bool> _titleReturns = [];

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Game.Tests.View.Dialog;
 using Tolvane;
@@ -16,7 +15,6 @@ namespace Game.Tests.Title.Accounts;
 /// The first launch on a fresh device whose player linked an account elsewhere: the continue choice, the data
 /// recovery through the stand-in sign-in, and the restart that logs in as the recovered account.
 /// </summary>
-[Collection(FoundationStatics.Name)]
 public sealed class FirstLaunchRecoveryTests : AccountDialogTest
 {
     [Fact]

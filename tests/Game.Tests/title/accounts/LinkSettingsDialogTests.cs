@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Game.Tests.View.Dialog;
 using Sulvex.Components;
 using Tolvane;
@@ -10,7 +9,6 @@ using static Tolvane.View.Common.Dialog.CommonDialog;
 namespace Game.Tests.Title.Accounts;
 
 /// <summary>The account link settings over loopback with the stand-in clients: link, unlink, re-link and the platform guard.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class LinkSettingsDialogTests : AccountDialogTest
 {
     public static TheoryData<string> Services => [.. ServiceDriver.Names];

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Tolvane.DM;
 using Tolvane.DM.WendrelDM;
@@ -8,7 +7,6 @@ using Wendrel;
 namespace Game.Tests.Title.Accounts;
 
 /// <summary>Link, unlink, re-link and recovery of every outside service, over loopback with the stand-in clients.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class OutsideServiceLinkTests : OutsideAccountTest
 {
     private const string DataRecoveryPath = "/account/dataRecovery";

@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -8,7 +7,6 @@ using Wendrel.Structure;
 namespace Game.Tests.Title.Accounts;
 
 /// <summary>The values reported for the platform achievements, over the sample master.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class PlatformAchievementDMTests : SampleMasterServerTest
 {
     public PlatformAchievementDMTests()

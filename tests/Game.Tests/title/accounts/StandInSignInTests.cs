@@ -8,7 +8,6 @@ using Wendrel;
 namespace Game.Tests.Title.Accounts;
 
 /// <summary>The stand-in clients' sign-in, refusals and cancels, and what never reaches a log.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class StandInSignInTests : OutsideAccountTest
 {
     public static TheoryData<string, int> CancelledSignIns => new()

@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Game.Tests.View.Dialog;
 using Sulvex.Components;
@@ -13,7 +12,6 @@ using static Tolvane.View.Common.Dialog.CommonDialog;
 namespace Game.Tests.Title.Accounts;
 
 /// <summary>The support menu: the cache clear's question and its return to the title, and the way to the data recovery.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class SupportTopDialogItemTests : LocalServerTest
 {
     private const string PackFile = "pkg1/0123abcd";

@@ -1,5 +1,4 @@
 using Engine.Events;
-using Game.Tests.Foundation;
 using Game.Tests.View.Dialog;
 using Tolvane;
 using Tolvane.DM;
@@ -13,7 +12,6 @@ using Wendrel.Structure;
 namespace Game.Tests.Title.Guides;
 
 /// <summary>Guide pages opened as image dialogs: from help buttons, on first visits (queued, marked read when closed) and from event rule buttons.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class TutorialManagerDialogTests : GuideTest
 {
     private const string Home = "Home";

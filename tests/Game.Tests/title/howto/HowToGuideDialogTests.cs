@@ -1,5 +1,4 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Game.Tests.View.Dialog;
 using LocalServer.Storage;
@@ -15,7 +14,6 @@ namespace Game.Tests.Title.HowTo;
 /// The settings group of the sample in its full-screen dialog, against the local server: theme 21 first, theme 22 only
 /// after it, theme 23 in a window open now. Addresses go to a recording browser.
 /// </summary>
-[Collection(FoundationStatics.Name)]
 public sealed class HowToGuideDialogTests : SampleMasterServerTest
 {
     private const string ReadPath = "/howToGuide/hasReadHowToGuide";

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Events;
 using Engine.UI;
-using Game.Tests.Foundation;
 using Game.Tests.Title.Guides;
 using Game.Tests.View.Dialog;
 using Sulvex.Components;
@@ -17,7 +16,6 @@ using Wendrel;
 namespace Game.Tests.Title.Tutorial;
 
 /// <summary>The guide player over fixture hierarchies: the progress, the step routine's waits, the back key, suspends and the path look-up.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class MainTutorialManagerTests : GuideTest
 {
     private const string StoryButtonPath = "CanvasContainer/UICanvas/Panel/StorySelectTop/StoryCategory/MainStoryButton";

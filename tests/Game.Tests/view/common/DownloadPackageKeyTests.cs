@@ -41,9 +41,7 @@ public sealed class DownloadPackageKeyTests : DialogTest
 
     public override void Dispose()
     {
-        Tolvane.View.Transition.BackToTitleRequested -= _titleReturns.Add;
         _download.Dispose();
-        TestMasterDatabase.Close();
         base.Dispose();
     }
 

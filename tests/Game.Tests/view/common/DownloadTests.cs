@@ -1,6 +1,5 @@
 using Engine.Bundles;
 using Engine.Events;
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Game.Tests.View.Dialog;
 using Tolvane.DM;
@@ -9,7 +8,6 @@ using Tolvane.View.Common;
 namespace Game.Tests.View.Common;
 
 /// <summary>The title kind's idol pages of the download panel, built from its template, over the sample master.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class DownloadTests : SampleMasterServerTest
 {
     private readonly Download _panel;

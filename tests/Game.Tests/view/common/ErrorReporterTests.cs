@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Game.Tests.View.Dialog;
 using Mirrane;
 using Tolvane.View;
@@ -8,7 +7,6 @@ using Tolvane.View.Common.Dialog;
 namespace Game.Tests.View.Common;
 
 /// <summary>The reporter singleton and its dialog of the built-in template, paging through reports made by the test.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class ErrorReporterTests : DialogTest
 {
     private readonly List<bool> _titles = [];

@@ -7,7 +7,7 @@ using Tolvane.View.Common.Canvas;
 
 namespace Game.Tests.View.Common;
 
-public sealed class InterfaceLayerCanvasTests : CoreStaticsTest
+public sealed class InterfaceLayerCanvasTests : CoreHostTest
 {
     [Fact]
     public void TheThreeLayersDrawInDepthOrderEachSeeingOnlyItsOwnCanvas()

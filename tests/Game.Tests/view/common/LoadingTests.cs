@@ -7,7 +7,7 @@ using static Tolvane.View.Common.Loading;
 
 namespace Game.Tests.View.Common;
 
-public sealed class LoadingTests : CoreStaticsTest
+public sealed class LoadingTests : CoreHostTest
 {
     private const int FrameRate = 100;
 

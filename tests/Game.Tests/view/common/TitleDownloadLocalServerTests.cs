@@ -1,7 +1,6 @@
 using ContentBuilder.Master;
 using ContentBuilder.Packs;
 using Game.Tests.Desktop;
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Game.Tests.View.Dialog;
 using LocalServer.Testing;
@@ -13,7 +12,6 @@ using static Tolvane.View.Common.Dialog.CommonDialog;
 namespace Game.Tests.View.Common;
 
 /// <summary>The title's download of the first launch's package from the local server that publishes the demo packs, shown on the download screen as the title does.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class TitleDownloadLocalServerTests : LocalServerTest
 {
     private readonly string _content;
@@ -40,11 +38,8 @@ public sealed class TitleDownloadLocalServerTests : LocalServerTest
 
     public override void Dispose()
     {
-        Tolvane.View.Transition.BackToTitleRequested -= _titleReturns.Add;
         Download.Hide();
         Downloader.AbortDownloader();
-        AssetMasterData.Close();
-        Sqlite.CloseAll();
         base.Dispose();
         Directory.Delete(_content, recursive: true);
     }

@@ -1,6 +1,5 @@
 using ContentBuilder.BuiltIn.Common;
 using Engine.Bundles;
-using Game.Tests.Foundation;
 using Game.Tests.View.Dialog;
 using Sulvex.Components;
 using Tolvane.DM;
@@ -15,7 +14,6 @@ using StatusBar = Tolvane.View.Common.UserStatus;
 namespace Game.Tests.View.Common;
 
 /// <summary>The status bar's template against the local server on the sample master: its buttons, and the subscription's refill from the bar to the result.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class UserStatusRefillTests : LivePointOfferTest
 {
     [Fact]

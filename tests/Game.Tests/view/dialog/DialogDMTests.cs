@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using LocalServer.Faults;
 using Tolvane.DM;
@@ -11,7 +10,6 @@ using Tolvane.DM.WendrelDM;
 namespace Game.Tests.View.Dialog;
 
 /// <summary>The subscription heal against the local server on the sample master: the heal itself, and refusals whose error key is only ever a text to look up.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class DialogDMTests : SampleMasterServerTest
 {
     private const string HealPath = "/user/updateSubscriptionLpHeal";

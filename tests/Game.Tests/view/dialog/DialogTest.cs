@@ -5,7 +5,7 @@ using Game.Tests.Core;
 namespace Game.Tests.View.Dialog;
 
 /// <summary>A headless host at 60 frames a second with the game scheduler, an event system and the dialog templates.</summary>
-public abstract class DialogTest : CoreStaticsTest
+public abstract class DialogTest : CoreHostTest
 {
     protected DialogTest()
         : base(new HeadlessHostOptions { ScreenWidth = 1136, ScreenHeight = 640, TargetFrameRate = 60 })

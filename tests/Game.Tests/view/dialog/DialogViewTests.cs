@@ -11,7 +11,7 @@ using static Tolvane.View.Common.Dialog.CommonDialog;
 namespace Game.Tests.View.Dialog;
 
 /// <summary>The drawn dialog on an 800x600 screen: its buttons take real clicks and the backdrop swallows the rest.</summary>
-public sealed class DialogViewTests : CoreStaticsTest
+public sealed class DialogViewTests : CoreHostTest
 {
     private double _time;
 

@@ -48,7 +48,6 @@ public sealed class EffectLive2DDialogItemTests : DialogTest
     public override void Dispose()
     {
         DialogSound.Played -= OnPlayed;
-        Wendrel.AssetMasterData.Close();
         base.Dispose();
     }
 

@@ -1,5 +1,4 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -11,7 +10,6 @@ using Attr = Tolvane.View.Common.Dialog.CommonDialog.DialogAttribute;
 namespace Game.Tests.View.Dialog;
 
 /// <summary>The live screens' offer with the subscription's recovery: its four buttons, each closing the offer first, and the recovery over the local server.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class LivePointAdditionWithSubscriptionDialogItemTests : LivePointOfferTest
 {
     private const string Title = "ライブポイント不足";

@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Tolvane;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common;
@@ -8,7 +7,6 @@ using Attr = Tolvane.View.Common.Dialog.CommonDialog.DialogAttribute;
 namespace Game.Tests.View.Dialog;
 
 /// <summary>The plain live-point shortage: its own openers when the opener gives no actions, only the opener's actions when it does.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class LivePointShortageCommonDialogItemTests : LivePointOfferTest
 {
     private const string Title = "ライブポイント不足";

@@ -4,7 +4,7 @@ using Tolvane.View.Common;
 namespace Game.Tests.View.Scene;
 
 /// <summary>The subject list: registration order, duplicates, null refusals and changes made while a notification runs.</summary>
-public sealed class ObserverTests : CoreStaticsTest
+public sealed class ObserverTests : CoreHostTest
 {
     private readonly Observer _observer = new();
     private readonly List<string> _heard = [];

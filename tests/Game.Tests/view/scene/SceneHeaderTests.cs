@@ -2,7 +2,6 @@ using ContentBuilder.BuiltIn.Common;
 using Engine;
 using Engine.Hosting;
 using Engine.UI;
-using Game.Tests.Foundation;
 using Engine.Bundles;
 using Tolvane.Loader;
 using Tolvane.View.Common;
@@ -11,7 +10,6 @@ using Tolvane.View.Common.Button;
 namespace Game.Tests.View.Scene;
 
 /// <summary>The scene title and back button templates on a 1136 x 640 canvas, stepped at 60 frames a second.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class SceneHeaderTests : IDisposable
 {
     private const double Frame = 1000.0 / 60.0;

@@ -43,9 +43,6 @@ public sealed class SceneMusicTests : SceneFrameworkTest
 
     public override void Dispose()
     {
-        SingletonComponentBase.DestroyAll();
-        Wendrel.AssetMasterData.Close();
-        TestMasterDatabase.Close();
         base.Dispose();
         Directory.Delete(_dataFolder, recursive: true);
     }

@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Sulvex.SceneTransition;
 using Tolvane;
@@ -10,7 +9,6 @@ using Wendrel;
 namespace Game.Tests.View.Scene;
 
 /// <summary>The check an entry point runs when the application comes back from pause, against a real local server.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class SceneResumeTests : LocalServerTest
 {
     private readonly FakeWallClock _wall = new(DateTimeOffset.UtcNow);

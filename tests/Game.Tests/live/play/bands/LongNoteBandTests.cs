@@ -1,5 +1,4 @@
 using ContentBuilder.BuiltIn.LivePerformance;
-using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.LivePerformance;
 using Wire = Wendrel.Structure.NoteInfo;
@@ -14,7 +13,6 @@ namespace Game.Tests.Live.Play.Bands;
 ///  5400   16    long tail   released early, at 5000, then pressed again (saved) or not (lost), or held past 5392
 /// </code>
 /// </summary>
-[Collection(FoundationStatics.Name)]
 public sealed class LongNoteBandTests : LiveSceneTest
 {
     private const int Head = 4192;

@@ -1,4 +1,3 @@
-using Game.Tests.Foundation;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -15,7 +14,6 @@ namespace Game.Tests.Live.Play.Effects;
 ///  3600    8    tap with the second effect kind
 /// </code>
 /// </summary>
-[Collection(FoundationStatics.Name)]
 public sealed class NoteEffectsTests : LiveSceneTest
 {
     private static readonly Wire[] Chart =

@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Animation;
-using Game.Tests.Foundation;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.LivePerformance;
@@ -18,7 +17,6 @@ namespace Game.Tests.Live.Play.Hud;
 ///  3600   12    synchro  /
 /// </code>
 /// </summary>
-[Collection(FoundationStatics.Name)]
 public sealed class PlayHudTests : LiveSceneTest
 {
     private const int Synchro = 3592;

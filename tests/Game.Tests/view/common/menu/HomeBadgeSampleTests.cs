@@ -1,5 +1,4 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using LocalServer.Testing;
 using SampleFacts;
@@ -10,7 +9,6 @@ using Tolvane.DM.WendrelDM;
 namespace Game.Tests.View.Common.Menu;
 
 /// <summary>The local server's showcase player and its every-badge home information, read by the client as the screens read them.</summary>
-[Collection(FoundationStatics.Name)]
 public sealed class HomeBadgeSampleTests : SampleMasterServerTest
 {
     private const string NewText = "NEW";

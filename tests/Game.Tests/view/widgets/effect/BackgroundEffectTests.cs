@@ -13,7 +13,7 @@ using Tolvane.View.Common;
 namespace Game.Tests.View.Widgets.Effect;
 
 /// <summary>The built-in background effect holder, its camera and the demo effect, on a 1920 x 1080 screen.</summary>
-public sealed class BackgroundEffectTests : CoreStaticsTest
+public sealed class BackgroundEffectTests : CoreHostTest
 {
     private const int LoadFrames = 120;
 

@@ -14,7 +14,7 @@ namespace Game.Tests.View.Widgets.Effect;
 /// The built-in touch bursts under an idol view, drawn by an orthographic idol camera on the "Live2D" layer at z -10
 /// looking along z, on a 1136 x 640 screen; until the idol-model subsystem exists the test builds that camera.
 /// </summary>
-public sealed class Live2DTouchEffectTests : CoreStaticsTest
+public sealed class Live2DTouchEffectTests : CoreHostTest
 {
     private readonly Camera _camera;
     private readonly Live2DTouchEffect _effect;

@@ -9,7 +9,7 @@ using Tolvane.View.Common;
 namespace Game.Tests.View.Widgets.Gauges;
 
 /// <summary>A 200 x 50 gauge at the canvas origin over a 40 x 10 picture whose left and right 10 pixels are borders.</summary>
-public sealed class GaugeImageTests : CoreStaticsTest
+public sealed class GaugeImageTests : CoreHostTest
 {
     private readonly GaugeImage _gauge;
 

@@ -9,7 +9,7 @@ using Tolvane.View.Common.Canvas;
 namespace Game.Tests.View.Widgets.Gauges;
 
 /// <summary>The shared download bar over a real package download from a loopback file server, held until released.</summary>
-public sealed class ProgressBarTests : CoreStaticsTest
+public sealed class ProgressBarTests : CoreHostTest
 {
     private const int FrameRate = 60;
 

@@ -13,7 +13,7 @@ namespace Game.Tests.View.Widgets.Graphic;
 /// An async image on a plain canvas over the asset loader: the textures are built-in resources without a record in
 /// the open asset database, so each load falls back to them half a second later on the virtual clock.
 /// </summary>
-public sealed class AsyncImageTests : CoreStaticsTest
+public sealed class AsyncImageTests : CoreHostTest
 {
     private const string PathA = "UI/Textures/a";
     private const string PathB = "UI/Textures/b";
@@ -55,12 +55,6 @@ public sealed class AsyncImageTests : CoreStaticsTest
     }
 
     private bool MarkerShown => _marker.ActiveSelf && _marker.Transform.LocalScale == Vector3.One;
-
-    public override void Dispose()
-    {
-        Wendrel.AssetMasterData.Close();
-        base.Dispose();
-    }
 
     [Fact]
     public void APictureLoadsBehindTheMarkerThenShowsAndFadesInOverHalfASecond()

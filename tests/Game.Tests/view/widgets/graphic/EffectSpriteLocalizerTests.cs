@@ -9,7 +9,7 @@ using Tolvane.Extends;
 namespace Game.Tests.View.Widgets.Graphic;
 
 /// <summary>A localizer set up in an inactive object, as scene data is, and created by activating it.</summary>
-public sealed class EffectSpriteLocalizerTests : CoreStaticsTest
+public sealed class EffectSpriteLocalizerTests : CoreHostTest
 {
     private readonly Sprite _ja = Sprite.Create(DefaultTextures.White, new Rect(0, 0, 1, 1), Vector2.Zero, 1f);
     private readonly Sprite _en = Sprite.Create(DefaultTextures.White, new Rect(0, 0, 1, 1), Vector2.Zero, 1f);

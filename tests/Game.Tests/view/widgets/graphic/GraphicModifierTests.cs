@@ -8,7 +8,7 @@ using Tolvane.View.Graphic;
 namespace Game.Tests.View.Widgets.Graphic;
 
 /// <summary>The outline, the gradient and the reverse scaler on an 800 x 600 screen canvas, on a 100 x 50 image at (100, 100).</summary>
-public sealed class GraphicModifierTests : CoreStaticsTest
+public sealed class GraphicModifierTests : CoreHostTest
 {
     private static readonly Color32 Grey = new(128, 128, 128, 200);
 

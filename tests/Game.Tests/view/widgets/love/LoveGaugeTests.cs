@@ -16,7 +16,7 @@ namespace Game.Tests.View.Widgets.Love;
 /// The built-in love gauge on a canvas, frames of 1/60 s, for idol 7 ("faroh"); a segment fills in 0.8 s (48 frames),
 /// a level-up waits 15 frames before the next one, the end waits 2 s before the 0.5 s fade-out.
 /// </summary>
-public sealed class LoveGaugeTests : CoreStaticsTest
+public sealed class LoveGaugeTests : CoreHostTest
 {
     private const int Idol = 7;
     private const int SegmentFrames = 49;

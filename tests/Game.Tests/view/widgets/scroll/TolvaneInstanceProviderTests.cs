@@ -5,7 +5,7 @@ using Tolvane.View.Common.Scroll;
 
 namespace Game.Tests.View.Widgets.Scroll;
 
-public sealed class TolvaneInstanceProviderTests : CoreStaticsTest
+public sealed class TolvaneInstanceProviderTests : CoreHostTest
 {
     private readonly string _crashFolder;
     private readonly SceneObject _template;

@@ -13,7 +13,7 @@ namespace Game.Tests.View.Widgets.Text;
 /// The inline image provider over the asset loader: the pictures are built-in resources without a record in the open
 /// asset database, so each load falls back to them half a second later on the virtual clock.
 /// </summary>
-public sealed class InlineImageProviderTests : CoreStaticsTest
+public sealed class InlineImageProviderTests : CoreHostTest
 {
     private readonly TestAssetDatabase _database = new();
     private readonly List<Exception> _errors = [];
@@ -28,12 +28,6 @@ public sealed class InlineImageProviderTests : CoreStaticsTest
         Mirrane.MainThreadDispatcher.ExceptionCallback = _errors.Add;
         _database.Open(PathResolver.BasePath);
         _provider = new SceneObject("Text").AddComponent<InlineImageProvider>();
-    }
-
-    public override void Dispose()
-    {
-        Wendrel.AssetMasterData.Close();
-        base.Dispose();
     }
 
     [Theory]

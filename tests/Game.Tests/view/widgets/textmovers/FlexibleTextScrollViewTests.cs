@@ -8,7 +8,7 @@ using Tolvane.View.Common;
 namespace Game.Tests.View.Widgets.TextMovers;
 
 /// <summary>The narrower of the fixed frame and the text-following frame shows; both labels get the text.</summary>
-public sealed class FlexibleTextScrollViewTests : CoreStaticsTest
+public sealed class FlexibleTextScrollViewTests : CoreHostTest
 {
     [Theory]
     [InlineData(300f, 500f, true)]

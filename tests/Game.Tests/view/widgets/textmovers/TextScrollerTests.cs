@@ -8,7 +8,7 @@ using Tolvane.View.Common;
 namespace Game.Tests.View.Widgets.TextMovers;
 
 /// <summary>The ticker at 30 frames a second: it rests, moves two units a frame, comes back from the right and rests again.</summary>
-public sealed class TextScrollerTests : CoreStaticsTest
+public sealed class TextScrollerTests : CoreHostTest
 {
     private const double Frame30 = 1000.0 / 30.0;
     private const float OffsetLeft = 10f;

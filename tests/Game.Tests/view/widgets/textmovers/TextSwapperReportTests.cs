@@ -8,7 +8,7 @@ using Tolvane.View.Common;
 namespace Game.Tests.View.Widgets.TextMovers;
 
 /// <summary>A swapper without a fade length reports it at every tick and never changes its text.</summary>
-public sealed class TextSwapperReportTests : CoreStaticsTest
+public sealed class TextSwapperReportTests : CoreHostTest
 {
     public TextSwapperReportTests()
         : base(new HeadlessHostOptions { ScreenWidth = 1136, ScreenHeight = 640 })

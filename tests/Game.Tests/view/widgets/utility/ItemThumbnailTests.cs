@@ -13,7 +13,7 @@ using Tolvane.View.Graphic;
 namespace Game.Tests.View.Widgets.Utility;
 
 /// <summary>The built-in item thumbnail shows an item's amount, and the reward thumbnail builds on it.</summary>
-public sealed class ItemThumbnailTests : CoreStaticsTest
+public sealed class ItemThumbnailTests : CoreHostTest
 {
     public ItemThumbnailTests() => BuiltInTemplates.Register(new ItemThumbnailFamily());
 

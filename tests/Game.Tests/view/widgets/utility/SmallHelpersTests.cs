@@ -10,7 +10,7 @@ using Tolvane.View.Common;
 namespace Game.Tests.View.Widgets.Utility;
 
 /// <summary>The label hider, renderer visibility, the touch-area sizer, the idol cell and the cell rectangle.</summary>
-public sealed class SmallHelpersTests : CoreStaticsTest
+public sealed class SmallHelpersTests : CoreHostTest
 {
     [Theory]
     [InlineData(true)]

@@ -4,15 +4,14 @@ using Engine.Particles;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Tests.Core;
-using Game.Tests.Foundation;
 using Sulvex.Components;
 using static Tolvane.View.Common.ViewUtility;
 
 namespace Game.Tests.View.Widgets.Utility;
 
 /// <summary>The tree operations in their renderer order, the sorting records, the proportion rules and the finders.</summary>
-[Collection(FoundationStatics.Name)]
-public sealed class ViewUtilityTests : CoreStaticsTest
+[Collection(SortingLayersCollection.Name)]
+public sealed class ViewUtilityTests : CoreHostTest
 {
     [Fact]
     public void ATreeWithAParticleSystemCountsItsRendererTwiceAndAMismatchChangesNothing()

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Hosting;
 using Game.Tests.Core;
 using Mirrane;
@@ -6,16 +5,13 @@ using Wendrel;
 
 namespace Game.Tests.Net;
 
-/// <summary>A core-statics test with the game scheduler made and the server client's reactions and dispatch failures recorded.</summary>
-public abstract class NetStaticsTest : CoreStaticsTest
+/// <summary>A host test with the game scheduler made and the server client's reactions and dispatch failures recorded.</summary>
+public abstract class NetHostTest : CoreHostTest
 {
-    // Real answers take real time, milliseconds on loopback; a call that has not ended by then never will.
-    private static readonly TimeSpan Deadline = TimeSpan.FromSeconds(30);
-
     private readonly List<Exception> _dispatchFailures = [];
 
     // Frames of 62.5 ms, which binary floats hold exactly, so the scheduler's gathered time has no rounding.
-    protected NetStaticsTest()
+    protected NetHostTest()
         : base(new HeadlessHostOptions { TargetFrameRate = 16 })
     {
         Tolvane.Scheduler.Instance.EnsureCreation();
@@ -45,36 +41,14 @@ public abstract class NetStaticsTest : CoreStaticsTest
 
     /// <summary>Steps frames of no length until the condition holds: the virtual clock stands while the network answers.</summary>
     /// <exception cref="TimeoutException">It did not hold within the real-time deadline.</exception>
-    protected void WaitFor(Func<bool> condition, string description)
-    {
-        var waited = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (waited.Elapsed > Deadline)
-            {
-                throw new TimeoutException($"{description} did not hold within {Deadline.TotalSeconds} s of real time.");
-            }
-
-            Host.StepFrame(0);
-        }
-    }
+    protected void WaitFor(Func<bool> condition, string description) =>
+        RealAnswers.StepUntil(condition, () => Host.StepFrame(0), description);
 
     /// <summary>
     /// Steps frames until the condition holds: frames of no length while a guarded call is out, so the virtual clock
     /// stands while the network answers, and frames of the host's length otherwise, so transitions and waits run.
     /// </summary>
     /// <exception cref="TimeoutException">It did not hold within the real-time deadline.</exception>
-    protected void RunUntilWithServer(Func<bool> condition, string description)
-    {
-        var waited = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (waited.Elapsed > Deadline)
-            {
-                throw new TimeoutException($"{description} did not hold within {Deadline.TotalSeconds} s of real time.");
-            }
-
-            Host.StepFrame(DMHttpApi.IsGuarded ? 0 : null);
-        }
-    }
+    protected void RunUntilWithServer(Func<bool> condition, string description) =>
+        RealAnswers.StepUntil(condition, () => Host.StepFrame(DMHttpApi.IsGuarded ? 0 : null), description);
 }
