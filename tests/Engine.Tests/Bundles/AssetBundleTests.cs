@@ -6,18 +6,11 @@ using SkiaSharp;
 
 namespace Engine.Tests.Bundles;
 
-[Collection(BundleStatics.Name)]
 public sealed class AssetBundleTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
 
-    public AssetBundleTests() => AssetBundle.UnloadAll();
-
-    public void Dispose()
-    {
-        AssetBundle.UnloadAll();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void EveryKindOfAssetComesBackByNameAndType()
@@ -81,6 +74,28 @@ public sealed class AssetBundleTests : IDisposable
     }
 
     [Fact]
+    public void ABundleOpenedOnALoadersThreadIsOpenInItsLoopAloneAndTheNextLoopStartsWithNone()
+    {
+        byte[] Icon() => new AssetBundleWriter().AddSprite("icon", "shared", new Rect(0, 0, 2, 2), new Vector2(0.5f, 0.5f)).ToArray();
+        OnAnotherThread(() => AssetBundle.Open(new AssetBundleWriter().AddTexture("shared", Images.Png(2, 2, SKColors.Blue)).ToArray()));
+
+        var besideIt = AssetBundle.Open(Icon()).LoadAsset<Sprite>("icon")!;
+        var inAnotherLoop = OnAnotherThread(() =>
+        {
+            using var other = new HeadlessHost();
+            var count = AssetBundle.OpenCount;
+            return (count, Record.Exception(() => AssetBundle.Open(Icon()).LoadAsset<Sprite>("icon"))?.Message);
+        });
+
+        Assert.Equal(2, AssetBundle.OpenCount);
+        Assert.Equal(2, besideIt.Texture.Width);
+        Assert.Equal((0, "Asset 'icon' needs texture 'shared', which no open bundle holds."), inAnotherLoop);
+        _host.Dispose();
+        using var next = new HeadlessHost();
+        Assert.Equal(0, AssetBundle.OpenCount);
+    }
+
+    [Fact]
     public void BytesThatAreNotABundleFailWithAClearError()
     {
         var bytes = new AssetBundleWriter().AddText("a", "text").ToArray();
@@ -133,4 +148,14 @@ public sealed class AssetBundleTests : IDisposable
     [Fact]
     public void TwoAssetsOfOneNameAreRefused() =>
         Assert.Throws<ArgumentException>(() => new AssetBundleWriter().AddText("a", "1").AddBytes("a", []));
+
+    private static T OnAnotherThread<T>(Func<T> work)
+    {
+        // The thread starts with this thread's execution context, so it reaches this test's loop unless it runs its own.
+        T result = default!;
+        var thread = new Thread(() => result = work());
+        thread.Start();
+        thread.Join();
+        return result;
+    }
 }
