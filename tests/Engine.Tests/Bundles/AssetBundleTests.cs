@@ -3,6 +3,7 @@ using Engine.Bundles;
 using Engine.Hosting;
 using Engine.Rendering;
 using SkiaSharp;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.Bundles;
 
@@ -77,10 +78,10 @@ public sealed class AssetBundleTests : IDisposable
     public void ABundleOpenedOnALoadersThreadIsOpenInItsLoopAloneAndTheNextLoopStartsWithNone()
     {
         byte[] Icon() => new AssetBundleWriter().AddSprite("icon", "shared", new Rect(0, 0, 2, 2), new Vector2(0.5f, 0.5f)).ToArray();
-        OnAnotherThread(() => AssetBundle.Open(new AssetBundleWriter().AddTexture("shared", Images.Png(2, 2, SKColors.Blue)).ToArray()));
+        OtherThread.Run(() => AssetBundle.Open(new AssetBundleWriter().AddTexture("shared", Images.Png(2, 2, SKColors.Blue)).ToArray()));
 
         var besideIt = AssetBundle.Open(Icon()).LoadAsset<Sprite>("icon")!;
-        var inAnotherLoop = OnAnotherThread(() =>
+        var inAnotherLoop = OtherThread.Run(() =>
         {
             using var other = new HeadlessHost();
             var count = AssetBundle.OpenCount;
@@ -148,14 +149,4 @@ public sealed class AssetBundleTests : IDisposable
     [Fact]
     public void TwoAssetsOfOneNameAreRefused() =>
         Assert.Throws<ArgumentException>(() => new AssetBundleWriter().AddText("a", "1").AddBytes("a", []));
-
-    private static T OnAnotherThread<T>(Func<T> work)
-    {
-        // The thread starts with this thread's execution context, so it reaches this test's loop unless it runs its own.
-        T result = default!;
-        var thread = new Thread(() => result = work());
-        thread.Start();
-        thread.Join();
-        return result;
-    }
 }

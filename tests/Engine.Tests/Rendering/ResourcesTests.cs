@@ -2,6 +2,7 @@ using Engine.Bundles;
 using Engine.Hosting;
 using Engine.Rendering;
 using SkiaSharp;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.Rendering;
 
@@ -78,7 +79,7 @@ public sealed class ResourcesTests : IDisposable
         {
             Resources.Register(own, () => new TextAsset(own, "loop"u8.ToArray()));
             Resources.Register(loopOnly, () => new TextAsset(loopOnly, "loop"u8.ToArray()));
-            inLoop = OnAnotherThread(() => Texts(shared, own, loopOnly));
+            inLoop = OtherThread.Run(() => Texts(shared, own, loopOnly));
         }
 
         using var next = new HeadlessHost();
@@ -108,14 +109,4 @@ public sealed class ResourcesTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     private static string[] Texts(params string[] paths) => [.. paths.Select(path => Resources.Load<TextAsset>(path)?.Text ?? "none")];
-
-    private static string[] OnAnotherThread(Func<string[]> work)
-    {
-        // Set by the thread before Join returns.
-        string[] result = [];
-        var thread = new Thread(() => result = work());
-        thread.Start();
-        thread.Join();
-        return result;
-    }
 }
