@@ -8,7 +8,6 @@ using static Tolvane.Loader.AssetLoader;
 
 namespace Game.Tests.Core.Loader;
 
-[Collection(OpenBundlesCollection.Name)]
 public sealed class AssetLoaderTests : CoreHostTest
 {
     private const uint DialogTag = 1u << 16;

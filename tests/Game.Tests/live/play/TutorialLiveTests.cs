@@ -22,7 +22,6 @@ namespace Game.Tests.Live.Play;
 ///  4800   lane 12  tap
 /// </code>
 /// </remarks>
-[Collection(SortingLayersCollection.Name)]
 public sealed class TutorialLiveTests : LiveSceneTest
 {
     private const int SongMs = 8000;

@@ -18,7 +18,6 @@ public sealed class BackgroundControllerTests : IDisposable
 
     public void Dispose()
     {
-        RenderTexture.Active = null;
         _host?.Dispose();
     }
 

@@ -37,7 +37,6 @@ public sealed class FullScreenBlurTests : IDisposable
 
     public void Dispose()
     {
-        RenderTexture.Active = null;
         _host.Dispose();
         _ownTarget.Dispose();
     }

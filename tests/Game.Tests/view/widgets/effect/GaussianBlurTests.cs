@@ -13,7 +13,6 @@ public sealed class GaussianBlurTests : IDisposable
 
     public void Dispose()
     {
-        RenderTexture.Active = null;
         _host.Dispose();
     }
 

@@ -24,7 +24,6 @@ public sealed class TextureBlurTests : IDisposable
 
     public void Dispose()
     {
-        RenderTexture.Active = null;
         _host.Dispose();
     }
 

@@ -10,7 +10,6 @@ using static Tolvane.View.Common.ViewUtility;
 namespace Game.Tests.View.Widgets.Utility;
 
 /// <summary>The tree operations in their renderer order, the sorting records, the proportion rules and the finders.</summary>
-[Collection(SortingLayersCollection.Name)]
 public sealed class ViewUtilityTests : CoreHostTest
 {
     [Fact]
