@@ -297,43 +297,14 @@ public sealed class MainThreadDispatcher : Component
     /// <summary>One loop's dispatcher, its main thread and waiters; it is its own lock.</summary>
     private sealed class Lifecycle
     {
-        private volatile Action<Exception> _exceptionCallback = DefaultExceptionCallback;
-        private volatile MainThreadDispatcher? _instance;
-        private volatile bool _initialized;
-        private volatile bool _quitting;
-        private volatile int _mainThreadId;
+        // Read from any thread without the lock; only the waiter set needs it.
+        public volatile Action<Exception> ExceptionCallback = DefaultExceptionCallback;
+        public volatile MainThreadDispatcher? Instance;
+        public volatile bool Initialized;
+        public volatile bool Quitting;
+        public volatile int MainThreadId;
 
         public HashSet<ManualResetEventSlim> Waiters { get; } = [];
-
-        public Action<Exception> ExceptionCallback
-        {
-            get => _exceptionCallback;
-            set => _exceptionCallback = value;
-        }
-
-        public MainThreadDispatcher? Instance
-        {
-            get => _instance;
-            set => _instance = value;
-        }
-
-        public bool Initialized
-        {
-            get => _initialized;
-            set => _initialized = value;
-        }
-
-        public bool Quitting
-        {
-            get => _quitting;
-            set => _quitting = value;
-        }
-
-        public int MainThreadId
-        {
-            get => _mainThreadId;
-            set => _mainThreadId = value;
-        }
 
         public void ReleaseWaiters()
         {

@@ -25,6 +25,7 @@ public sealed class ItemThumbnailFamily : IBuiltInFamily
         Stretch(amount, new Vector2(4f, 2f), new Vector2(-6f, AmountHeight - 100f));
         var amountText = amount.AddComponent<Label>()
             .Set(nameof(Label.FontSize), TemplateValue.Of(22))
+            .Set(nameof(Label.VerticalOverflow), TemplateValue.Of(VerticalWrapMode.Overflow))
             .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.LowerRight))
             .Set(nameof(Label.Color), TemplateValue.Of(new Color(0.32f, 0.42f, 0.51f)));
         root.AddComponent<ItemElement>()

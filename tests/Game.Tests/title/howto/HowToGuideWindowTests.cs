@@ -51,6 +51,7 @@ public sealed class HowToGuideWindowTests : IDisposable
         Display.Require();
         WindowCapture capture;
         (float X, float Y)[] cards = [];
+        var title = default(Engine.Rect);
         using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 900, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = EngineColor.Black;
@@ -68,7 +69,11 @@ public sealed class HowToGuideWindowTests : IDisposable
                 () => Guide() is { DialogBase.IdleState: true, ReadBulletList.Count: 3 } guide
                     && Cells(guide).Count(cell => cell.DescriptionImage is { Texture: not null, SceneObject.ActiveSelf: true }) == 3,
                 () => $"dialog {DialogDriver.TopDialog?.State} bullets {Guide()?.ReadBulletList.Count} cells {(Guide() is { } guide ? Cells(guide).Count : 0)}");
-            capture.Noting = () => cards = [.. Cells(Guide()!).Select(static cell => Centre(cell.SceneObject.GetComponent<Engine.UI.RectTransform>()!))];
+            capture.Noting = () =>
+            {
+                cards = [.. Cells(Guide()!).Select(static cell => Centre(cell.SceneObject.GetComponent<Engine.UI.RectTransform>()!))];
+                title = Engine.UI.RectTransformUtility.ScreenRect(((FullScreenDialog)DialogDriver.TopDialog!).SceneTitle!.TitleText!.RectTransform);
+            };
             host.Run();
             Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
             Wendrel.Sqlite.CloseAll();
@@ -98,6 +103,18 @@ public sealed class HowToGuideWindowTests : IDisposable
         var on = Runs(bullets, Of(HowToGuideFamily.BulletOn));
         var off = Runs(bullets, Of(HowToGuideFamily.BulletOff));
         Assert.True(on.Count == 1 && off.Count == 2 && off[1] < on[0], $"two grey bullets, then a pink one (on {string.Join(",", on)}, off {string.Join(",", off)})");
+
+        // The header's title row shows the group's title in white on the dark plate.
+        var inked = 0;
+        for (var y = (int)title.Y; y < (int)title.YMax; y++)
+        {
+            for (var x = (int)title.X; x < (int)title.XMax; x++)
+            {
+                inked += shot.At(x, y) is { R: > 200, G: > 200, B: > 200 } ? 1 : 0;
+            }
+        }
+
+        Assert.True(inked > 300, $"the title \"How to play\" in the header ({inked} white pixels in {title})");
 
         // Around the list the group's own background shows.
         Screenshot.AssertNear(Backdrop, shot.At(30, Height / 2), tolerance: 10);

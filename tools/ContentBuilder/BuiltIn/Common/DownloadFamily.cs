@@ -64,7 +64,7 @@ public sealed class DownloadFamily : IBuiltInFamily
         for (var line = 0; line < DetailLabelCount; line++)
         {
             var text = detail.AddChild("DetailText" + line);
-            Place(text, new Vector2(0.7f, 1f), new Vector2(0, -60 - (34 * line)), new Vector2(480, 32));
+            Place(text, new Vector2(0.7f, 1f), new Vector2(0, -60 - (34 * line)), new Vector2(480, 34));
             details[line] = TemplateValue.Reference(AddLabel(text, TextAnchor.MiddleLeft));
         }
 

@@ -53,6 +53,9 @@ public sealed class SceneHeaderFamily : IBuiltInFamily
         Place(title, UpperLeft, new Vector2(16f, -6f), new Vector2(TitleWidth - 32f, 38f));
         var titleText = title.AddComponent<LocalizedText>()
             .Set(nameof(Label.FontSize), TemplateValue.Of(TitleSize))
+
+            // The font's line at this size is a little taller than the row; a truncating label would show no line at all.
+            .Set(nameof(Label.VerticalOverflow), TemplateValue.Of(VerticalWrapMode.Overflow))
             .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.MiddleLeft))
             .Set(nameof(Graphic.Color), TemplateValue.Of(Color.White))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));

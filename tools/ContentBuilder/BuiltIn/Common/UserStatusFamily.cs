@@ -52,6 +52,7 @@ public sealed class UserStatusFamily : IBuiltInFamily
         free.AddComponent<Label>()
             .Set(nameof(Label.Text), TemplateValue.Of("FREE"))
             .Set(nameof(Label.FontSize), TemplateValue.Of(12))
+            .Set(nameof(Label.VerticalOverflow), TemplateValue.Of(VerticalWrapMode.Overflow))
             .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter))
             .Set(nameof(Graphic.Color), TemplateValue.Of(FreeFace))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
@@ -147,6 +148,7 @@ public sealed class UserStatusFamily : IBuiltInFamily
         plus.AddComponent<Label>()
             .Set(nameof(Label.Text), TemplateValue.Of("+"))
             .Set(nameof(Label.FontSize), TemplateValue.Of(30))
+            .Set(nameof(Label.VerticalOverflow), TemplateValue.Of(VerticalWrapMode.Overflow))
             .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter))
             .Set(nameof(Graphic.Color), TemplateValue.Of(Color.White))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));

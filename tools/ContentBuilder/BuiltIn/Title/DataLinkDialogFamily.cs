@@ -246,6 +246,7 @@ public sealed class DataLinkDialogFamily : IBuiltInFamily
     private static TemplateComponent Caption(TemplateObject node, int fontSize, Color ink, TextAnchor alignment) =>
         node.AddComponent<LocalizedText>()
             .Set(nameof(Engine.UI.Label.FontSize), TemplateValue.Of(fontSize))
+            .Set(nameof(Engine.UI.Label.VerticalOverflow), TemplateValue.Of(VerticalWrapMode.Overflow))
             .Set(nameof(Engine.UI.Label.Alignment), TemplateValue.Of(alignment))
             .Set(nameof(Graphic.Color), TemplateValue.Of(ink))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
