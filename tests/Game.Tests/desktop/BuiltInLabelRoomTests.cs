@@ -13,6 +13,8 @@ namespace Game.Tests.Desktop;
 /// </summary>
 public sealed class BuiltInLabelRoomTests
 {
+    private static readonly Vector2 Layout = new(1136f, 640f);
+
     [Fact]
     public void EveryTruncatingLabelHasRoomForOneLine()
     {
@@ -24,12 +26,12 @@ public sealed class BuiltInLabelRoomTests
             // Held inactive, so the templates' components wait for screens that never come and only lay out.
             var screen = new SceneObject("Screen");
             var rect = screen.AddComponent<RectTransform>();
-            rect.SizeDelta = new Vector2(1136f, 640f);
-            screen.AddComponent<Canvas>();
+            rect.SizeDelta = Layout;
             screen.SetActive(false);
             foreach (var template in bundle.LoadAllAssets<SceneObjectTemplate>())
             {
                 var instance = template.Instantiate(screen.Transform);
+                FitCanvases(instance);
                 foreach (var label in instance.GetComponentsInChildren<Label>(includeInactive: true))
                 {
                     var line = label.Font.GetFaceInfo(label.FontSize).LineHeight * label.LineSpacing;
@@ -46,6 +48,22 @@ public sealed class BuiltInLabelRoomTests
         }
 
         Assert.True(cramped.Count == 0, "Labels that show no line:\n" + string.Join('\n', cramped));
+    }
+
+    // A canvas with none above it fills the screen, as the canvas system fits it when it draws.
+    private static void FitCanvases(SceneObject instance)
+    {
+        foreach (var canvas in instance.GetComponentsInChildren<Canvas>(includeInactive: true))
+        {
+            if (canvas.SceneObject.Transform.Parent?.SceneObject.GetComponentInParent<Canvas>(includeInactive: true) is null)
+            {
+                var rect = canvas.RectTransform;
+                rect.AnchorMin = Vector2.Zero;
+                rect.AnchorMax = Vector2.Zero;
+                rect.Pivot = Vector2.Zero;
+                rect.SizeDelta = Layout;
+            }
+        }
     }
 
     private static string Path(SceneObject node, SceneObject root) =>

@@ -219,7 +219,6 @@ public sealed class TitleSceneFamily : IBuiltInFamily
         node.AddComponent<Label>()
             .Set(nameof(Label.Text), TemplateValue.Of(text))
             .Set(nameof(Label.FontSize), TemplateValue.Of(size))
-            .Set(nameof(Label.VerticalOverflow), TemplateValue.Of(VerticalWrapMode.Overflow))
             .Set(nameof(Label.Alignment), TemplateValue.Of(alignment))
             .Set(nameof(Graphic.Color), TemplateValue.Of(ink))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
