@@ -58,6 +58,24 @@ public sealed class DataLinkDialogWindowTests : IDisposable
     }
 
     [SkippableFact]
+    public void TheSupportMenuShowsItsThreeButtonsWithTheirLabels()
+    {
+        Display.Require();
+
+        var shot = Run("support.png", () => CommonDialog.Open(AssetPath.SupportTopDialogItemPath));
+
+        // The contact, cache-clear and data-recovery buttons in one column, 84 apart from 84 above the middle.
+        foreach (var y in new[] { 84, 0, -84 })
+        {
+            Assert.True(Face(shot, 0, y) is { B: > 180, R: < 90, G: > 90 and < 140 }, $"the blue face of the button at {y} ({Face(shot, 0, y)})");
+            Assert.True(Count(shot, MiddleX - 120, MiddleY + y - 14, 240, 28, IsWhite) > 40, $"the label of the button at {y}");
+        }
+
+        // Nothing of the link settings' service buttons beside them.
+        Assert.True(Count(shot, MiddleX - 380, MiddleY - 120, 160, 240, IsPale) > 30_000, "the dialog's pale face left of the buttons");
+    }
+
+    [SkippableFact]
     public void TheReLinkComparisonShowsBothAccountsSideBySideWithTheArrowBetweenThem()
     {
         Display.Require();
