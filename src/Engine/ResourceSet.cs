@@ -26,14 +26,6 @@ internal sealed class ResourceSet
     public void Keep<T>(string path, T loaded)
         where T : class => _loaded[(path, typeof(T))] = loaded;
 
-    public void Clear()
-    {
-        _factories.Clear();
-        _loaded.Clear();
-        _folders.Clear();
-        _bundles.Clear();
-    }
-
     /// <summary>A new load of the resource at the normalised path from this set's registrations; none when it has no such resource of that type.</summary>
     public T? Create<T>(string path)
         where T : class

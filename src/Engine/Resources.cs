@@ -91,16 +91,6 @@ public static class Resources
     public static ResourceRequest LoadAsync<T>(string path)
         where T : class => new(() => Load<T>(path));
 
-    /// <summary>Forgets every registration and loaded resource of the process and of the reaching loop; for tests.</summary>
-    internal static void Reset()
-    {
-        lock (Gate)
-        {
-            Process.Clear();
-            EngineLoop.Ambient?.LoopResources?.Clear();
-        }
-    }
-
     private static ResourceSet Registering() => EngineLoop.Ambient is { } loop ? loop.LoopResources ??= new ResourceSet() : Process;
 
     private static string Normalize(string path) => path.Replace('\\', '/').Trim('/');

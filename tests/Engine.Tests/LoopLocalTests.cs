@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Engine.Tests.Support;
 
 namespace Engine.Tests;
 
@@ -109,7 +110,7 @@ public sealed class LoopLocalTests
         using var host = new HeadlessHost();
         local.Value.Add("main");
 
-        var other = OnAnotherThread(() =>
+        var other = OtherThread.Run(() =>
         {
             using var second = new HeadlessHost();
             local.Value.Add("other");
@@ -126,20 +127,10 @@ public sealed class LoopLocalTests
         var local = new LoopLocal<object>(LoopScope.Application, () => new object());
         using var host = new HeadlessHost();
 
-        var (error, held) = OnAnotherThread(() => (Record.Exception(() => local.Value), local.HasValue));
+        var (error, held) = OtherThread.Run(() => (Record.Exception(() => local.Value), local.HasValue));
 
         Assert.IsType<InvalidOperationException>(error);
         Assert.False(held);
-    }
-
-    private static TResult OnAnotherThread<TResult>(Func<TResult> work)
-    {
-        // Set by the thread before Join returns.
-        TResult result = default!;
-        var thread = new Thread(() => result = work());
-        thread.Start();
-        thread.Join();
-        return result;
     }
 
     private sealed class Disposable(string name, List<string>? log = null, bool fails = false) : IDisposable

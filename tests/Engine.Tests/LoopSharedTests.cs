@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Engine.Tests.Support;
 
 namespace Engine.Tests;
 
@@ -13,8 +14,8 @@ public sealed class LoopSharedTests
         using var host = new HeadlessHost();
         var value = shared.Value;
 
-        var fromThread = OnAnotherThread(() => shared.Value);
-        var fromTask = OnAnotherThread(() =>
+        var fromThread = OtherThread.Run(() => shared.Value);
+        var fromTask = OtherThread.Run(() =>
         {
             using var done = new ManualResetEventSlim();
             object? reached = null;
@@ -36,12 +37,12 @@ public sealed class LoopSharedTests
     {
         var shared = new LoopShared<List<string>>(LoopScope.Application, () => []);
         using var host = new HeadlessHost();
-        OnAnotherThread(() => Add(shared, "main's worker"));
+        OtherThread.Run(() => Add(shared, "main's worker"));
 
-        var other = OnAnotherThread(() =>
+        var other = OtherThread.Run(() =>
         {
             using var second = new HeadlessHost();
-            OnAnotherThread(() => Add(shared, "other's worker"));
+            OtherThread.Run(() => Add(shared, "other's worker"));
             return shared.Value.ToArray();
         });
 
@@ -56,7 +57,7 @@ public sealed class LoopSharedTests
         var process = shared.Value;
         using var host = new HeadlessHost();
 
-        var unflowed = WithoutFlow(() => OnAnotherThread(() => shared.Value));
+        var unflowed = WithoutFlow(() => OtherThread.Run(() => shared.Value));
 
         Assert.NotSame(process, shared.Value);
         Assert.Same(process, unflowed);
@@ -101,7 +102,7 @@ public sealed class LoopSharedTests
 
         Login.Reset();
         var secondSession = session.Value;
-        OnAnotherThread(() =>
+        OtherThread.Run(() =>
         {
             settings.Reset();
             return 0;
@@ -129,16 +130,6 @@ public sealed class LoopSharedTests
         {
             return work();
         }
-    }
-
-    private static TResult OnAnotherThread<TResult>(Func<TResult> work)
-    {
-        // Set by the thread before Join returns.
-        TResult result = default!;
-        var thread = new Thread(() => result = work());
-        thread.Start();
-        thread.Join();
-        return result;
     }
 
     private sealed class Disposable : IDisposable

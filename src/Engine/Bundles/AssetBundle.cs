@@ -9,37 +9,34 @@ namespace Engine.Bundles;
 
 /// <summary>An opened container of named assets: textures, sprites, fonts, texts and bytes, materials and templates.</summary>
 /// <remarks>
-/// Assets are made on first load and kept, so loading a name twice gives the same object. A sprite or material
-/// names its texture, found in the same bundle first and then in any other open bundle. Unloading closes the
-/// bundle; the objects already loaded stay usable unless the unload asks to free them. Loads may come from several
-/// threads; two threads making one asset at once both get the one made first.
+/// <para>Assets are made on first load and kept, so loading a name twice gives the same object. A sprite or material
+/// names its texture, found in the same bundle first and then in any other bundle open beside it. Unloading closes
+/// the bundle; the objects already loaded stay usable unless the unload asks to free them. Loads may come from
+/// several threads; two threads making one asset at once both get the one made first.</para>
+/// <para>A bundle opened while a loop runs (on its main thread, or on a thread its work started) is open in that loop
+/// only, so every loop starts with none open; one opened where no loop runs is open in the process.</para>
 /// </remarks>
 public sealed class AssetBundle
 {
     // An entry's kind byte, a name of at least its length byte, and its payload length.
     private const int MinEntryBytes = 1 + 1 + sizeof(int);
 
-    private static readonly Lock OpenGate = new();
-    private static readonly List<AssetBundle> OpenBundles = [];
+    private static readonly LoopShared<OpenBundleList> Opened = new(LoopScope.Application, static () => new OpenBundleList());
 
     private readonly Lock _gate = new();
+    private readonly OpenBundleList _openIn;
     private readonly List<(BundleEntryKind Kind, string Name, byte[] Payload)> _entries;
     private readonly Dictionary<string, object> _loaded = new(StringComparer.Ordinal);
     private bool _unloaded;
 
-    private AssetBundle(List<(BundleEntryKind Kind, string Name, byte[] Payload)> entries) => _entries = entries;
-
-    /// <summary>How many bundles are open.</summary>
-    public static int OpenCount
+    private AssetBundle(List<(BundleEntryKind Kind, string Name, byte[] Payload)> entries, OpenBundleList openIn)
     {
-        get
-        {
-            lock (OpenGate)
-            {
-                return OpenBundles.Count;
-            }
-        }
+        _entries = entries;
+        _openIn = openIn;
     }
+
+    /// <summary>How many bundles are open in the reaching loop, or in the process where no loop runs.</summary>
+    public static int OpenCount => Opened.Value.Count;
 
     /// <summary>Whether <see cref="Unload"/> has closed the bundle.</summary>
     public bool IsUnloaded => _unloaded;
@@ -49,12 +46,9 @@ public sealed class AssetBundle
     public static AssetBundle Open(byte[] bytes)
     {
         ArgumentNullException.ThrowIfNull(bytes);
-        var bundle = new AssetBundle(ReadEntries(bytes));
-        lock (OpenGate)
-        {
-            OpenBundles.Add(bundle);
-        }
-
+        var openIn = Opened.Value;
+        var bundle = new AssetBundle(ReadEntries(bytes), openIn);
+        openIn.Add(bundle);
         return bundle;
     }
 
@@ -115,11 +109,7 @@ public sealed class AssetBundle
     /// <summary>Closes the bundle; with <paramref name="unloadAllLoadedObjects"/> its loaded textures and fonts are freed too.</summary>
     public void Unload(bool unloadAllLoadedObjects)
     {
-        lock (OpenGate)
-        {
-            OpenBundles.Remove(this);
-        }
-
+        _openIn.Remove(this);
         lock (_gate)
         {
             _unloaded = true;
@@ -136,16 +126,10 @@ public sealed class AssetBundle
         }
     }
 
-    /// <summary>Closes every open bundle, keeping loaded objects; for tests.</summary>
+    /// <summary>Closes every bundle open in the reaching loop, keeping loaded objects; for tests.</summary>
     internal static void UnloadAll()
     {
-        List<AssetBundle> open;
-        lock (OpenGate)
-        {
-            open = [.. OpenBundles];
-        }
-
-        foreach (var bundle in open)
+        foreach (var bundle in Opened.Value.Snapshot())
         {
             bundle.Unload(false);
         }
@@ -202,16 +186,9 @@ public sealed class AssetBundle
         }
     }
 
-    private static object? FindInOtherBundles(string name, Type type, AssetBundle except)
-    {
-        List<AssetBundle> open;
-        lock (OpenGate)
-        {
-            open = [.. OpenBundles];
-        }
-
-        return open.Where(bundle => bundle != except).Select(bundle => bundle.LoadAsset(name, type)).FirstOrDefault(asset => asset is not null);
-    }
+    // The bundles open beside this one, wherever the asking thread runs.
+    private object? FindInOtherBundles(string name, Type type) =>
+        _openIn.Snapshot().Where(bundle => bundle != this).Select(bundle => bundle.LoadAsset(name, type)).FirstOrDefault(asset => asset is not null);
 
     private void ThrowIfUnloaded()
     {
@@ -326,7 +303,7 @@ public sealed class AssetBundle
 
                 return material;
             case BundleEntryKind.AnimationStateMachine:
-                return AnimationStateMachineFormat.Read(reader, name, (assetName, type) => LoadAsset(assetName, type) ?? FindInOtherBundles(assetName, type, this));
+                return AnimationStateMachineFormat.Read(reader, name, (assetName, type) => LoadAsset(assetName, type) ?? FindInOtherBundles(assetName, type));
             default:
                 throw new InvalidDataException($"Asset '{name}' has an unknown kind {(byte)kind}.");
         }
@@ -339,7 +316,7 @@ public sealed class AssetBundle
         template.AssetSource = (assetName, type) =>
         {
             var own = _unloaded ? null : LoadAsset(assetName, type);
-            return own ?? FindInOtherBundles(assetName, type, this);
+            return own ?? FindInOtherBundles(assetName, type);
         };
         TemplateInstantiator.BindAssets(template);
         return template;
@@ -353,7 +330,7 @@ public sealed class AssetBundle
             index = _entries.FindIndex(entry => entry.Name == textureName && entry.Kind == BundleEntryKind.Texture);
         }
 
-        var texture = index >= 0 ? (Texture2D)Load(index) : FindInOtherBundles(textureName, typeof(Texture2D), this) as Texture2D;
+        var texture = index >= 0 ? (Texture2D)Load(index) : FindInOtherBundles(textureName, typeof(Texture2D)) as Texture2D;
         return texture ?? throw new InvalidDataException($"Asset '{user}' needs texture '{textureName}', which no open bundle holds.");
     }
 }

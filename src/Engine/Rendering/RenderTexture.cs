@@ -10,18 +10,14 @@ namespace Engine.Rendering;
 /// goes: a backend that meets that texture in <see cref="DrawState.Texture"/> finds the render texture with
 /// <see cref="TryGetTarget"/> and samples the target's pixels instead.</para>
 /// <para>Temporary textures (<see cref="GetTemporary"/>) come from a pool keyed by size, depth bits and format, and go
-/// back to it with <see cref="ReleaseTemporary"/>. Main thread only, like the rest of drawing.</para>
+/// back to it with <see cref="ReleaseTemporary"/>; each loop has its own pool, and its end disposes the spares. Main
+/// thread only, like the rest of drawing.</para>
 /// </remarks>
 public sealed class RenderTexture : IDisposable
 {
-    // A few spare temporaries of each kind are kept; more are disposed on release.
-    private const int SparesPerKind = 4;
-
     private static readonly ConditionalWeakTable<Texture2D, RenderTexture> Targets = new();
-
-    // Loops side by side take and give back temporaries from their own threads, so the pool sits behind its lock.
-    private static readonly List<RenderTexture> Spares = [];
-    private static readonly Lock SparesGate = new();
+    private static readonly LoopLocal<TemporaryRenderTextures> Spares = new(LoopScope.Application, static () => new TemporaryRenderTextures());
+    private static readonly LoopValue<RenderTexture?> ActiveTarget = new(LoopScope.Application, null);
 
     private Texture2D? _texture;
 
@@ -51,8 +47,12 @@ public sealed class RenderTexture : IDisposable
         Name = name ?? string.Empty;
     }
 
-    /// <summary>The target that <see cref="Graphics.Clear"/> clears and a blit leaves behind; none for the screen.</summary>
-    public static RenderTexture? Active { get; set; }
+    /// <summary>The target that <see cref="Graphics.Clear"/> clears and a blit leaves behind; none for the screen, where every loop starts.</summary>
+    public static RenderTexture? Active
+    {
+        get => ActiveTarget.Value;
+        set => ActiveTarget.Value = value;
+    }
 
     /// <summary>Raised when any render texture is disposed, so backends can free what they made for it.</summary>
     public static event Action<RenderTexture>? Disposed;
@@ -103,48 +103,24 @@ public sealed class RenderTexture : IDisposable
     /// <summary>A render texture of that size, depth bits and format: a released temporary one when the pool has one, else a new one.</summary>
     /// <remarks>A reused texture keeps the pixels it had; clear it before drawing if that matters.</remarks>
     public static RenderTexture GetTemporary(int width, int height, int depthBuffer = 0, RenderTextureFormat format = RenderTextureFormat.Default)
-    {
-        lock (SparesGate)
-        {
-            for (var i = Spares.Count - 1; i >= 0; i--)
-            {
-                var spare = Spares[i];
-                if (spare.Width == width && spare.Height == height && spare.DepthBuffer == depthBuffer && spare.Format == format)
-                {
-                    Spares.RemoveAt(i);
-                    return spare;
-                }
-            }
-        }
-
-        return new RenderTexture(width, height, depthBuffer, format, "Temporary") { IsTemporary = true };
-    }
+        => Spares.Value.Take(width, height, depthBuffer, format)
+        ?? new RenderTexture(width, height, depthBuffer, format, "Temporary") { IsTemporary = true };
 
     /// <summary>Gives a temporary texture back to the pool; the caller must not use it after this.</summary>
     /// <exception cref="ArgumentException">The texture did not come from <see cref="GetTemporary"/>, or was released already.</exception>
     public static void ReleaseTemporary(RenderTexture texture)
     {
         ArgumentNullException.ThrowIfNull(texture);
-        lock (SparesGate)
+        var spares = Spares.Value;
+        if (!texture.IsTemporary || spares.Holds(texture))
         {
-            if (!texture.IsTemporary || Spares.Contains(texture))
-            {
-                throw new ArgumentException($"The render texture '{texture.Name}' is not a temporary one in use; dispose textures made with a constructor.", nameof(texture));
-            }
-
-            if (texture.IsDisposed)
-            {
-                return;
-            }
-
-            if (SparesLike(texture) < SparesPerKind)
-            {
-                Spares.Add(texture);
-                return;
-            }
+            throw new ArgumentException($"The render texture '{texture.Name}' is not a temporary one in use; dispose textures made with a constructor.", nameof(texture));
         }
 
-        texture.Dispose();
+        if (!texture.IsDisposed && !spares.TryKeep(texture))
+        {
+            texture.Dispose();
+        }
     }
 
     public void Dispose()
@@ -160,19 +136,4 @@ public sealed class RenderTexture : IDisposable
     }
 
     public override string ToString() => Name;
-
-    // A plain loop: releasing runs every frame for effects, and a predicate would allocate its closure each time.
-    private static int SparesLike(RenderTexture texture)
-    {
-        var count = 0;
-        foreach (var spare in Spares)
-        {
-            if (spare.Width == texture.Width && spare.Height == texture.Height && spare.DepthBuffer == texture.DepthBuffer && spare.Format == texture.Format)
-            {
-                count++;
-            }
-        }
-
-        return count;
-    }
 }

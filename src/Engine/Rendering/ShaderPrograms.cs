@@ -6,7 +6,7 @@ namespace Engine.Rendering;
 /// <remarks>
 /// Process-wide, like the shader library of an application; register programs at start-up, before their first
 /// draw. A material naming a program that is not registered draws with the default program, and the first such
-/// draw logs an error naming the program.
+/// draw of each loop logs an error naming the program.
 /// </remarks>
 public static class ShaderPrograms
 {
@@ -44,7 +44,7 @@ public static class ShaderPrograms
 
     private static readonly Lock Gate = new();
     private static readonly Dictionary<string, ShaderProgram> Programs = new(StringComparer.Ordinal);
-    private static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
+    private static readonly LoopShared<HashSet<string>> Reported = new(LoopScope.Application, static () => new(StringComparer.Ordinal));
 
     /// <summary>The default program; the built-in sprite and UI shader names draw with it.</summary>
     public static ShaderProgram Default { get; } = new(DefaultName, new ShaderPass(DefaultVertexSource, DefaultFragmentSource));
@@ -61,7 +61,7 @@ public static class ShaderPrograms
         lock (Gate)
         {
             Programs[program.Name] = program;
-            Reported.Remove(program.Name);
+            Reported.Value.Remove(program.Name);
         }
     }
 
@@ -115,7 +115,7 @@ public static class ShaderPrograms
         bool first;
         lock (Gate)
         {
-            first = Reported.Add(material.ShaderName);
+            first = Reported.Value.Add(material.ShaderName);
         }
 
         if (first)

@@ -1,14 +1,14 @@
 namespace Engine.Rendering;
 
 /// <summary>The named sorting layers, drawn in the order listed; "Default" is always one of them.</summary>
-/// <remarks>Process-wide; set the list at start-up. An unknown name sorts as "Default".</remarks>
+/// <remarks>Main thread only; each loop starts with "Default" alone, so set the list at start-up. An unknown name sorts as "Default".</remarks>
 public static class SortingLayers
 {
     public const string DefaultName = "Default";
 
-    private static string[] _names = [DefaultName];
+    private static readonly LoopValue<string[]> Layers = new(LoopScope.Application, [DefaultName]);
 
-    public static IReadOnlyList<string> Names => _names;
+    public static IReadOnlyList<string> Names => Layers.Value;
 
     /// <summary>Sets the layers, first drawn first; "Default" is added at the front when missing.</summary>
     public static void SetLayers(params string[] names)
@@ -20,13 +20,14 @@ public static class SortingLayers
             list.Insert(0, DefaultName);
         }
 
-        _names = [.. list];
+        Layers.Value = [.. list];
     }
 
     /// <summary>The drawing position of the layer.</summary>
     public static int OrderOf(string? name)
     {
-        var index = name is null ? -1 : Array.IndexOf(_names, name);
-        return index >= 0 ? index : Array.IndexOf(_names, DefaultName);
+        var names = Layers.Value;
+        var index = name is null ? -1 : Array.IndexOf(names, name);
+        return index >= 0 ? index : Array.IndexOf(names, DefaultName);
     }
 }

@@ -9,22 +9,13 @@ using Tests.Shared;
 
 namespace Engine.Tests.Bundles;
 
-[Collection(BundleStatics.Name)]
 public sealed class AnimationTemplateTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
 
-    public AnimationTemplateTests()
-    {
-        AssetBundle.UnloadAll();
-        Time.MaximumDeltaTime = 10f;
-    }
+    public AnimationTemplateTests() => Time.MaximumDeltaTime = 10f;
 
-    public void Dispose()
-    {
-        AssetBundle.UnloadAll();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     /// <summary>A glowing sprite that fades, swaps its sprite and calls back, over a fountain of sparks.</summary>
     internal static AssetBundleWriter Effect(AssetBundleWriter writer)

@@ -3,21 +3,15 @@ using Engine.Bundles;
 using Engine.Hosting;
 using Engine.Rendering;
 using SkiaSharp;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.Bundles;
 
-[Collection(BundleStatics.Name)]
 public sealed class AssetBundleTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
 
-    public AssetBundleTests() => AssetBundle.UnloadAll();
-
-    public void Dispose()
-    {
-        AssetBundle.UnloadAll();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void EveryKindOfAssetComesBackByNameAndType()
@@ -78,6 +72,28 @@ public sealed class AssetBundleTests : IDisposable
         Assert.Equal(2, user.LoadAsset<Sprite>("icon")!.Texture.Width);
         var error = Assert.Throws<InvalidDataException>(() => orphan.LoadAsset<Sprite>("lost"));
         Assert.Equal("Asset 'lost' needs texture 'nowhere', which no open bundle holds.", error.Message);
+    }
+
+    [Fact]
+    public void ABundleOpenedOnALoadersThreadIsOpenInItsLoopAloneAndTheNextLoopStartsWithNone()
+    {
+        byte[] Icon() => new AssetBundleWriter().AddSprite("icon", "shared", new Rect(0, 0, 2, 2), new Vector2(0.5f, 0.5f)).ToArray();
+        OtherThread.Run(() => AssetBundle.Open(new AssetBundleWriter().AddTexture("shared", Images.Png(2, 2, SKColors.Blue)).ToArray()));
+
+        var besideIt = AssetBundle.Open(Icon()).LoadAsset<Sprite>("icon")!;
+        var inAnotherLoop = OtherThread.Run(() =>
+        {
+            using var other = new HeadlessHost();
+            var count = AssetBundle.OpenCount;
+            return (count, Record.Exception(() => AssetBundle.Open(Icon()).LoadAsset<Sprite>("icon"))?.Message);
+        });
+
+        Assert.Equal(2, AssetBundle.OpenCount);
+        Assert.Equal(2, besideIt.Texture.Width);
+        Assert.Equal((0, "Asset 'icon' needs texture 'shared', which no open bundle holds."), inAnotherLoop);
+        _host.Dispose();
+        using var next = new HeadlessHost();
+        Assert.Equal(0, AssetBundle.OpenCount);
     }
 
     [Fact]

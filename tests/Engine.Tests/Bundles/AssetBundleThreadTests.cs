@@ -4,16 +4,11 @@ using Engine.Bundles;
 namespace Engine.Tests.Bundles;
 
 /// <summary>Loads from several threads at once; no engine host here, so awaiting is plain.</summary>
-[Collection(BundleStatics.Name)]
-public sealed class AssetBundleThreadTests : IDisposable
+public sealed class AssetBundleThreadTests
 {
     private const string ProbeAssembly = "AssetBundleTestsMissingAssembly";
 
     private static readonly TimeSpan Guard = TimeSpan.FromSeconds(10);
-
-    public AssetBundleThreadTests() => AssetBundle.UnloadAll();
-
-    public void Dispose() => AssetBundle.UnloadAll();
 
     [Fact]
     public async Task TwoBundlesResolvingIntoEachOtherOnTwoThreadsBothFinish()
@@ -49,6 +44,8 @@ public sealed class AssetBundleThreadTests : IDisposable
         finally
         {
             AppDomain.CurrentDomain.AssemblyResolve -= Meet;
+            left.Unload(false);
+            right.Unload(false);
         }
     }
 

@@ -9,20 +9,13 @@ using Tests.Shared;
 namespace Engine.Tests.Bundles;
 
 /// <summary>Bundles and templates whose lengths, counts, names and values their bytes do not back.</summary>
-[Collection(BundleStatics.Name)]
 public sealed class BundleDamageTests : IDisposable
 {
     private const int FewBytes = 1 << 20;
 
     private readonly HeadlessHost _host = new();
 
-    public BundleDamageTests() => AssetBundle.UnloadAll();
-
-    public void Dispose()
-    {
-        AssetBundle.UnloadAll();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     public static TheoryData<byte[], string> BadEntries => new()
     {

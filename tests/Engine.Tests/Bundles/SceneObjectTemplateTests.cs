@@ -7,18 +7,11 @@ using SkiaSharp;
 
 namespace Engine.Tests.Bundles;
 
-[Collection(BundleStatics.Name)]
 public sealed class SceneObjectTemplateTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
 
-    public SceneObjectTemplateTests() => AssetBundle.UnloadAll();
-
-    public void Dispose()
-    {
-        AssetBundle.UnloadAll();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void RenderersAndCamerasRoundTripThroughABundle()

@@ -4,7 +4,6 @@ using Engine.Rendering;
 
 namespace Engine.Tests.Rendering;
 
-[Collection(Engine.Tests.UI.RenderingSetupCollection.Name)]
 public sealed class BlitTests : IDisposable
 {
     private const string TwoPass = "Test/TwoPass";

@@ -2,19 +2,20 @@ using Engine.Bundles;
 using Engine.Hosting;
 using Engine.Rendering;
 using SkiaSharp;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.Rendering;
 
-[Collection(ResourcesCollection.Name)]
+/// <summary>Each test registers in a loop of its own, or where none runs under paths of its own, so the process's registrations never collide.</summary>
 public sealed class ResourcesTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("engine-resources-").FullName;
-
-    public ResourcesTests() => Resources.Reset();
+    private readonly string _unique = $"notes-{Guid.NewGuid():N}/";
 
     [Fact]
     public void ImagesUnderAFolderLoadByPathAsTexturesOrSprites()
     {
+        using var host = new HeadlessHost();
         Directory.CreateDirectory(Path.Combine(_folder, "ui"));
         File.WriteAllBytes(Path.Combine(_folder, "ui", "frame.png"), ImageDecoderTests.Encode(SKEncodedImageFormat.Png, 100));
         Resources.AddFolder(_folder);
@@ -31,6 +32,7 @@ public sealed class ResourcesTests : IDisposable
     [Fact]
     public void RegisteredFactoriesRunOnceOnFirstLoad()
     {
+        using var host = new HeadlessHost();
         var made = 0;
         Resources.Register("materials/glow", () =>
         {
@@ -49,6 +51,7 @@ public sealed class ResourcesTests : IDisposable
     [Fact]
     public void AddedBundlesServeTheirAssetsByNameUntilUnloaded()
     {
+        using var host = new HeadlessHost();
         var template = new SceneObjectTemplate("Panel");
         var first = AssetBundle.Open(new AssetBundleWriter().AddTemplate("Default/Prefabs/Panel", template).AddText("notes", "one").ToArray());
         var second = AssetBundle.Open(new AssetBundleWriter().AddText("notes", "two").AddText("later", "three").ToArray());
@@ -68,54 +71,42 @@ public sealed class ResourcesTests : IDisposable
     [Fact]
     public void WhatALoopRegistersServesItAndItsWorkersFirstAndGoesWithIt()
     {
-        Resources.Register("notes/shared", () => new TextAsset("notes/shared", "process"u8.ToArray()));
-        Resources.Register("notes/own", () => new TextAsset("notes/own", "process"u8.ToArray()));
+        var (shared, own, loopOnly) = (_unique + "shared", _unique + "own", _unique + "loop only");
+        Resources.Register(shared, () => new TextAsset(shared, "process"u8.ToArray()));
+        Resources.Register(own, () => new TextAsset(own, "process"u8.ToArray()));
         string[] inLoop;
         using (new HeadlessHost())
         {
-            Resources.Register("notes/own", () => new TextAsset("notes/own", "loop"u8.ToArray()));
-            Resources.Register("notes/loop only", () => new TextAsset("notes/loop only", "loop"u8.ToArray()));
-            inLoop = OnAnotherThread(() => Texts("notes/shared", "notes/own", "notes/loop only"));
+            Resources.Register(own, () => new TextAsset(own, "loop"u8.ToArray()));
+            Resources.Register(loopOnly, () => new TextAsset(loopOnly, "loop"u8.ToArray()));
+            inLoop = OtherThread.Run(() => Texts(shared, own, loopOnly));
         }
 
         using var next = new HeadlessHost();
 
         Assert.Equal(["process", "loop", "loop"], inLoop);
-        Assert.Equal(["process", "process", "none"], Texts("notes/shared", "notes/own", "notes/loop only"));
+        Assert.Equal(["process", "process", "none"], Texts(shared, own, loopOnly));
     }
 
     [Fact]
     public void BuiltInRegistrationsServeEveryLoopWhereverTheyAreMadeAndEachLoopLoadsItsOwn()
     {
+        var builtIn = _unique + "built in";
         TextAsset first;
         using (new HeadlessHost())
         {
-            Resources.RegisterBuiltIn("notes/built in", () => new TextAsset("notes/built in", "built in"u8.ToArray()));
-            first = Resources.Load<TextAsset>("notes/built in")!;
-            Assert.Same(first, Resources.Load<TextAsset>("notes/built in"));
+            Resources.RegisterBuiltIn(builtIn, () => new TextAsset(builtIn, "built in"u8.ToArray()));
+            first = Resources.Load<TextAsset>(builtIn)!;
+            Assert.Same(first, Resources.Load<TextAsset>(builtIn));
         }
 
         using var next = new HeadlessHost();
 
-        Assert.Equal(["built in"], Texts("notes/built in"));
-        Assert.NotSame(first, Resources.Load<TextAsset>("notes/built in"));
+        Assert.Equal(["built in"], Texts(builtIn));
+        Assert.NotSame(first, Resources.Load<TextAsset>(builtIn));
     }
 
-    public void Dispose()
-    {
-        Resources.Reset();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     private static string[] Texts(params string[] paths) => [.. paths.Select(path => Resources.Load<TextAsset>(path)?.Text ?? "none")];
-
-    private static string[] OnAnotherThread(Func<string[]> work)
-    {
-        // Set by the thread before Join returns.
-        string[] result = [];
-        var thread = new Thread(() => result = work());
-        thread.Start();
-        thread.Join();
-        return result;
-    }
 }

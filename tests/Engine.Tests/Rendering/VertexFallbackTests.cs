@@ -4,7 +4,6 @@ using Engine.Rendering;
 namespace Engine.Tests.Rendering;
 
 /// <summary>The software rasteriser runs a pass's vertex stand-in on every vertex before it fills the triangles.</summary>
-[Collection(Engine.Tests.UI.RenderingSetupCollection.Name)]
 public sealed class VertexFallbackTests : IDisposable
 {
     private const string Shift = "Test/VertexShift";

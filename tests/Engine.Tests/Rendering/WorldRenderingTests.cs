@@ -4,7 +4,6 @@ using Engine.UI;
 
 namespace Engine.Tests.Rendering;
 
-[Collection(Engine.Tests.UI.RenderingSetupCollection.Name)]
 public sealed class WorldRenderingTests : IDisposable
 {
     private static readonly Texture2D Red = Texture2D.Solid(1, 1, new Color32(255, 0, 0));
@@ -16,7 +15,6 @@ public sealed class WorldRenderingTests : IDisposable
 
     public void Dispose()
     {
-        SortingLayers.SetLayers();
         _world.Dispose();
     }
 

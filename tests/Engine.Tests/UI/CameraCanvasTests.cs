@@ -5,7 +5,6 @@ using Engine.UI;
 
 namespace Engine.Tests.UI;
 
-[Collection(RenderingSetupCollection.Name)]
 public sealed class CameraCanvasTests : IDisposable
 {
     private readonly UiScene _ui = new();
@@ -95,7 +94,6 @@ public sealed class CameraCanvasTests : IDisposable
 
     public void Dispose()
     {
-        SortingLayers.SetLayers();
         _target.Dispose();
         _ui.Dispose();
     }
