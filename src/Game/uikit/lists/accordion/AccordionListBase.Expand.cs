@@ -197,10 +197,10 @@ public abstract partial class AccordionListBase
         OnNotifyStartExpand(info);
         OnNotifyStartExpand(OptionalInfo(node));
         var animated = useTransition && TransitionBase is not null;
-        Model.Expand(node);
+        Model.ExpandBeforePlacing(node);
         CalculateActuallyCellSize(Model.InsertedIndex, Model.InsertedCount);
         PoolCells();
-        CalculateCellPosition(info.Index);
+        CalculateExpandedCellPosition();
         CalculateContentSize();
         RepositionIfNeeded();
         UpdateExpandCells(animated, info);
