@@ -9,17 +9,14 @@ namespace Engine.Text;
 /// and Arabic, Thai and Japanese faces fill in. Request the characters of a text with
 /// <see cref="RequestCharactersInTexture"/>, then read their metrics and texture coordinates with
 /// <see cref="GetCharacterInfo"/>.</para>
-/// <para>When the atlas is full it grows and every character is placed again; then <see cref="TextureRebuilt"/> is
-/// raised and all texture coordinates read before are stale. Use a font on one thread at a time (the main thread).</para>
+/// <para>When the atlas is full it grows and every character is placed again; then <see cref="AtlasRebuilt"/> and
+/// <see cref="TextureRebuilt"/> are raised and all texture coordinates read before are stale. Use a font on one thread
+/// at a time (the main thread).</para>
 /// </remarks>
 public sealed class Font : IDisposable
 {
     /// <summary>The largest atlas side; past it the atlas starts again with only the characters of the current request.</summary>
     public const int MaximumAtlasSize = 4096;
-
-    // One per thread: a font belongs to the thread that uses it, and engine loops are per thread.
-    [ThreadStatic]
-    private static Font? _default;
 
     private readonly GlyphRasterizer _rasterizer;
     private readonly Dictionary<GlyphKey, CharacterInfo> _characters = [];
@@ -37,12 +34,24 @@ public sealed class Font : IDisposable
         Texture = NewTexture();
     }
 
-    /// <summary>Raised, on the thread that made the request, after any font's atlas was rebuilt.</summary>
-    public static event Action<Font>? TextureRebuilt;
+    /// <summary>Raised, on the thread that made the request, after any font's atlas was rebuilt there.</summary>
+    /// <remarks>
+    /// The listeners belong to the calling thread's loop (to the thread where no loop runs) and go with it, so loops side
+    /// by side never hear each other's rebuilds. A font's own listeners (<see cref="AtlasRebuilt"/>) hear it first.
+    /// </remarks>
+    public static event Action<Font>? TextureRebuilt
+    {
+        add => FontContext.Current.Rebuilt += value;
+        remove => FontContext.Current.Rebuilt -= value;
+    }
 
-    /// <summary>The font shipped with the engine: Latin, Arabic, Thai and Japanese coverage, and geometric shapes; one instance per thread.</summary>
-    public static Font Default => _default ??= FromResources(
-        "Default", "NotoSans-Regular.ttf", "NotoSansArabic-Regular.ttf", "NotoSansThai-Regular.ttf", "DroidSansFallbackFull.ttf", "DejaVuSans.ttf");
+    /// <summary>Raised, on the thread that made the request, after this font's atlas was rebuilt, before <see cref="TextureRebuilt"/>.</summary>
+    /// <remarks>For holders of the font's texture coordinates that outlive a loop, such as a glyph cache of the font.</remarks>
+    public event Action<Font>? AtlasRebuilt;
+
+    /// <summary>The font shipped with the engine: Latin, Arabic, Thai and Japanese coverage, and geometric shapes.</summary>
+    /// <remarks>One instance per loop, made on first use and disposed when the loop shuts down; one per thread where no loop runs.</remarks>
+    public static Font Default => FontContext.Current.Default;
 
     public string Name { get; }
 
@@ -103,7 +112,7 @@ public sealed class Font : IDisposable
     }
 
     /// <summary>Puts every character of the text into the atlas at the size (0: <see cref="FontSize"/>) and style.</summary>
-    /// <remarks>May rebuild the atlas and raise <see cref="TextureRebuilt"/> before it returns.</remarks>
+    /// <remarks>May rebuild the atlas and raise <see cref="AtlasRebuilt"/> and <see cref="TextureRebuilt"/> before it returns.</remarks>
     public void RequestCharactersInTexture(string characters, int size = 0, FontStyle style = FontStyle.Normal)
     {
         ArgumentNullException.ThrowIfNull(characters);
@@ -138,7 +147,8 @@ public sealed class Font : IDisposable
 
         if (rebuilt)
         {
-            TextureRebuilt?.Invoke(this);
+            AtlasRebuilt?.Invoke(this);
+            FontContext.Current.Rebuilt?.Invoke(this);
         }
     }
 
@@ -160,6 +170,7 @@ public sealed class Font : IDisposable
         }
 
         _disposed = true;
+        AtlasRebuilt = null;
         Texture.Dispose();
         _rasterizer.Dispose();
     }
