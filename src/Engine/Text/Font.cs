@@ -18,6 +18,9 @@ public sealed class Font : IDisposable
     /// <summary>The largest atlas side; past it the atlas starts again with only the characters of the current request.</summary>
     public const int MaximumAtlasSize = 4096;
 
+    private const int DefaultFontSize = 32;
+    private const int DefaultAtlasSize = 512;
+
     private readonly GlyphRasterizer _rasterizer;
     private readonly Dictionary<GlyphKey, CharacterInfo> _characters = [];
     private readonly Dictionary<GlyphKey, (CharacterInfo Info, byte[] Alpha)> _bitmaps = [];
@@ -25,11 +28,11 @@ public sealed class Font : IDisposable
     private GlyphAtlas _atlas;
     private bool _disposed;
 
-    private Font(string name, IReadOnlyList<byte[]> faceFiles, int fontSize, int atlasSize)
+    private Font(string name, GlyphRasterizer rasterizer, int fontSize, int atlasSize)
     {
         Name = name;
         FontSize = fontSize;
-        _rasterizer = new GlyphRasterizer(faceFiles);
+        _rasterizer = rasterizer;
         _atlas = new GlyphAtlas(atlasSize);
         Texture = NewTexture();
     }
@@ -69,7 +72,7 @@ public sealed class Font : IDisposable
 
     /// <summary>Makes a font of one or more font files (TrueType or OpenType), the first face leading.</summary>
     /// <exception cref="ArgumentException">No face is given, or one is not a font file.</exception>
-    public static Font FromBytes(string name, IReadOnlyList<byte[]> faceFiles, int fontSize = 32, int atlasSize = 512)
+    public static Font FromBytes(string name, IReadOnlyList<byte[]> faceFiles, int fontSize = DefaultFontSize, int atlasSize = DefaultAtlasSize)
     {
         ArgumentNullException.ThrowIfNull(faceFiles);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(fontSize);
@@ -80,15 +83,22 @@ public sealed class Font : IDisposable
             throw new ArgumentException("A font needs at least one face.", nameof(faceFiles));
         }
 
-        return new Font(name ?? string.Empty, faceFiles, fontSize, atlasSize);
+        return new Font(name ?? string.Empty, new GlyphRasterizer(faceFiles), fontSize, atlasSize);
     }
 
     /// <summary>Makes a font of font files shipped inside the engine, by file name.</summary>
+    /// <remarks>The shipped faces are read once for the process and shared by every font made of them, so a font per loop costs only its atlas.</remarks>
+    /// <exception cref="ArgumentException">No file is named.</exception>
     /// <exception cref="FileNotFoundException">No such file is shipped.</exception>
     public static Font FromResources(string name, params string[] fileNames)
     {
         ArgumentNullException.ThrowIfNull(fileNames);
-        return FromBytes(name, [.. fileNames.Select(ReadResource)]);
+        if (fileNames.Length == 0)
+        {
+            throw new ArgumentException("A font needs at least one face.", nameof(fileNames));
+        }
+
+        return new Font(name ?? string.Empty, new GlyphRasterizer([.. fileNames.Select(ShippedFaces.Get)]), DefaultFontSize, DefaultAtlasSize);
     }
 
     /// <summary>Whether any face has the character.</summary>
@@ -173,15 +183,6 @@ public sealed class Font : IDisposable
         AtlasRebuilt = null;
         Texture.Dispose();
         _rasterizer.Dispose();
-    }
-
-    private static byte[] ReadResource(string fileName)
-    {
-        using var stream = typeof(Font).Assembly.GetManifestResourceStream($"Engine.Fonts.{fileName}")
-            ?? throw new FileNotFoundException($"The engine ships no font file '{fileName}'.", fileName);
-        using var memory = new MemoryStream();
-        stream.CopyTo(memory);
-        return memory.ToArray();
     }
 
     private Texture2D NewTexture() => new(_atlas.Size, _atlas.Size, _atlas.Pixels) { Name = $"Font Texture ({Name})" };
