@@ -439,6 +439,9 @@ public abstract partial class AccordionListBase : Component, IAccordionList
     /// <summary>Positions the line from <paramref name="firstIndex"/> on, the cells before it having kept their places.</summary>
     protected virtual void CalculateCellPosition(int firstIndex) => Model.CalculateCellPosition(Padding, CellPivot, firstIndex);
 
+    /// <summary>Positions the line after an expand the model has not placed yet, the cells behind the node moving as one block.</summary>
+    protected virtual void CalculateExpandedCellPosition() => Model.PlaceExpanded(Padding, CellPivot);
+
     /// <summary>Fills every template's pool up to what can be in view; child-area pools get no instance ahead.</summary>
     protected virtual void PoolCells()
     {

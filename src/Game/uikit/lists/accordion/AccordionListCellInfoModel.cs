@@ -27,9 +27,6 @@ public abstract partial class AccordionListCellInfoModel
     private readonly List<AccordionListCellInfo> _insertCellInfos = [];
     private readonly List<AccordionListCellInfo> _removeCellInfos = [];
     private readonly Dictionary<int, float> _minimumCellSizes = [];
-    private Padding _placedPadding;
-    private Vector2 _placedPivot;
-    private bool _placed;
 
     /// <summary>The line, in display order; entry i has index i.</summary>
     public virtual List<AccordionListCellInfo> CellInfos => _cellInfos;
@@ -80,6 +77,7 @@ public abstract partial class AccordionListCellInfoModel
     /// <summary>Marks the whole line for rebinding and forgets the removed cells.</summary>
     public virtual void Refresh()
     {
+        _lineChanged = true;
         for (var i = 0; i < CellInfos.Count; i++)
         {
             var info = CellInfos[i];
@@ -154,32 +152,30 @@ public abstract partial class AccordionListCellInfoModel
     /// <summary>Opens the node: its children's cells enter the line right after its main cell, the later cells move.</summary>
     public virtual void Expand(AccordionListNode node)
     {
+        ExpandBeforePlacing(node);
+        MarkBehindInserted();
+        AlignChildAreas();
+    }
+
+    /// <summary>
+    /// Opens the node as <see cref="Expand"/> does but numbers only the inserted cells: the cells behind them keep their old
+    /// indices and the child areas their old order until <see cref="PlaceExpanded"/>, which renumbers them as it moves them.
+    /// </summary>
+    public virtual void ExpandBeforePlacing(AccordionListNode node)
+    {
         ArgumentNullException.ThrowIfNull(node);
+        _behindPlaced = _placed && !_lineChanged;
+        _lineChanged = true;
         ExpandCore(node, false);
         var start = node.Id == AccordionListNode.NoId ? CellInfos.Count : MainOf(node).Index + 1;
         var count = InsertCellInfos.Count;
         CellInfos.InsertRange(start, InsertCellInfos);
         (InsertedIndex, InsertedCount) = (start, count);
         InsertCellInfos.Clear();
-
-        // The cells before the insertion keep their places; every cell after it moves by the inserted count.
-        var cells = CellInfos;
         for (var i = start; i < start + count; i++)
         {
-            cells[i].Index = i;
+            CellInfos[i].Index = i;
         }
-
-        for (var i = count > 0 ? start + count : cells.Count; i < cells.Count; i++)
-        {
-            var info = cells[i];
-            info.Index = i;
-            if (info.Status != CellInfoStatus.Insert)
-            {
-                info.Status = CellInfoStatus.Update;
-            }
-        }
-
-        AlignChildAreas();
     }
 
     /// <summary>Closes the node: the cells of its open subtree leave the line; with <paramref name="allDescendant"/> every node below closes too.</summary>
@@ -187,7 +183,12 @@ public abstract partial class AccordionListCellInfoModel
     {
         ArgumentNullException.ThrowIfNull(node);
         var index = FindCellInfo(node.Id, AccordionListCellType.Main)?.Index ?? 0;
+        var removed = RemoveCellInfos.Count;
+
+        // A single-mode expand closes every sibling, most of them closed already: that leaves the line as it was.
+        _lineChanged |= node.IsExpand;
         CollapseCore(node, allDescendant);
+        _lineChanged |= RemoveCellInfos.Count != removed;
         node.IsExpand = false;
 
         // The cells before the node's subtree keep their places.
@@ -199,6 +200,7 @@ public abstract partial class AccordionListCellInfoModel
     /// <remarks>A child area already listed is not listed again.</remarks>
     public virtual void ExpandAll()
     {
+        _lineChanged = true;
         foreach (var info in CellInfos)
         {
             Reset(info);
@@ -221,6 +223,7 @@ public abstract partial class AccordionListCellInfoModel
     /// <remarks>The template counts start over with the new line.</remarks>
     public virtual void CollapseAll()
     {
+        _lineChanged = true;
         foreach (var info in AllCellInfo.Values)
         {
             Reset(info);
@@ -374,52 +377,6 @@ public abstract partial class AccordionListCellInfoModel
         var front = Math.Abs(SimplifyCellFrontPosition(info, false));
         var back = Math.Abs(SimplifyCellBackPosition(info, false));
         return screenFront <= back && screenBack >= front;
-    }
-
-    /// <summary>Sets the position of every cell of the line, then the size and position of every listed child area.</summary>
-    public void CalculateCellPosition(Padding padding, Vector2 cellPivot) => CalculateCellPosition(padding, cellPivot, 0);
-
-    /// <summary>
-    /// Sets the position of every cell of the line from <paramref name="firstIndex"/> on, continuing from the cell before
-    /// it, then the size and position of every listed child area; the cells before it must not have changed since the last
-    /// pass. A pass with another padding or pivot than the last one places the whole line.
-    /// </summary>
-    public virtual void CalculateCellPosition(Padding padding, Vector2 cellPivot, int firstIndex)
-    {
-        var cells = CellInfos;
-        if (cells.Count == 0)
-        {
-            return;
-        }
-
-        // Resuming needs the cells before to stand where this padding and pivot put them.
-        var resume = firstIndex > 0 && _placed && padding == _placedPadding && cellPivot == _placedPivot;
-        (_placedPadding, _placedPivot, _placed) = (padding, cellPivot, true);
-        var pivot = AlongPivot(cellPivot);
-        var start = resume ? Math.Min(firstIndex, cells.Count) : 0;
-        var (distance, previousSize, previousBack) = start == 0
-            ? (((1f - pivot) * cells[0].Size) + AlongFront(padding), 0f, 0f)
-            : (DistanceAlong(cells[start - 1].CellPosition), cells[start - 1].Size, cells[start - 1].CurrentSpacingBack);
-        for (var i = start; i < cells.Count; i++)
-        {
-            var info = cells[i];
-            var size = info.Size;
-            if (i > 0)
-            {
-                distance += Math.Max(previousBack, info.CurrentSpacingFront) + ((1f - pivot) * previousSize) + (pivot * size);
-            }
-
-            info.CellPosition = PositionAt(info, distance, padding, cellPivot);
-            previousSize = size;
-            previousBack = info.CurrentSpacingBack;
-        }
-
-        foreach (var area in ChildAreaCellInfos)
-        {
-            var main = MainOf(area.Node);
-            area.Size = ChildAreaSize(main);
-            area.CellPosition = ChildAreaPositionAt(area, main, padding, cellPivot);
-        }
     }
 
     /// <summary>The front edge of the cell, with its current front spacing when asked.</summary>
@@ -720,6 +677,30 @@ public abstract partial class AccordionListCellInfoModel
                 info.Index = i;
                 info.Status = CellInfoStatus.Update;
             }
+        }
+    }
+
+    /// <summary>Renumbers the cells behind those the last expand inserted and marks them moved.</summary>
+    private void MarkBehindInserted()
+    {
+        if (InsertedCount == 0)
+        {
+            return;
+        }
+
+        for (var i = InsertedIndex + InsertedCount; i < CellInfos.Count; i++)
+        {
+            MarkMoved(CellInfos[i], i);
+        }
+    }
+
+    /// <summary>Gives a cell behind an insertion its new position in the line and marks it moved, unless it has just entered.</summary>
+    private static void MarkMoved(AccordionListCellInfo info, int index)
+    {
+        info.Index = index;
+        if (info.Status != CellInfoStatus.Insert)
+        {
+            info.Status = CellInfoStatus.Update;
         }
     }
 

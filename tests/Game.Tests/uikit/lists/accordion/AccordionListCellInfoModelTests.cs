@@ -119,6 +119,38 @@ public sealed class AccordionListCellInfoModelTests
         Assert.Equal((1, 4), (_model.InsertedIndex, _model.InsertedCount));
     }
 
+    /// <summary>
+    /// (node opened, top padding of the placing pass, B closed first without a pass) on the line A, B (open, children B1 and
+    /// B2), C: the cells behind move as one block; another padding, a line changed before the expand and a leaf, which
+    /// inserts nothing, are placed from the node on.
+    /// </summary>
+    [Theory]
+    [InlineData("A", 10, false)]
+    [InlineData("B1", 10, false)]
+    [InlineData("A", 25, false)]
+    [InlineData("A", 10, true)]
+    [InlineData("C", 10, false)]
+    public void AnExpandPlacedAfterwardsLeavesTheLineAsAnExpandAndAWholePassDo(string name, int top, bool closeFirst)
+    {
+        var (placed, placedNodes) = ThreeNodeLine();
+        var (whole, wholeNodes) = ThreeNodeLine();
+        if (closeFirst)
+        {
+            placed.Collapse(placedNodes["B"], false);
+            whole.Collapse(wholeNodes["B"], false);
+        }
+
+        var padding = new Sulvex.Padding(0, 0, top, 0);
+
+        placed.ExpandBeforePlacing(placedNodes[name]);
+        placed.PlaceExpanded(padding, Centre);
+        whole.Expand(wholeNodes[name]);
+        whole.CalculateCellPosition(padding, Centre);
+
+        Assert.Equal(Snapshot(whole), Snapshot(placed));
+        Assert.Equal(Enumerable.Range(0, placed.CellInfos.Count), placed.CellInfos.Select(info => info.Index));
+    }
+
     [Fact]
     public void ALeafNeitherOpensNorKeepsItsFlagWhenClosed()
     {
@@ -222,6 +254,33 @@ public sealed class AccordionListCellInfoModelTests
         $"{((TestNode)info.Node).Name} {(info.CellType == AccordionListCellType.Main ? "main" : "opt")}";
 
     private List<string> Line() => [.. _model.CellInfos.Select(Name)];
+
+    /// <summary>A, closed, with two children; B, open, with B1 (closed, one child) and B2; the leaf C; child areas on A, B and B1; placed and settled.</summary>
+    private static (AccordionListCellInfoModelVertical Model, Dictionary<string, TestNode> Nodes) ThreeNodeLine()
+    {
+        var big = MainTemplate(100);
+        var small = MainTemplate(50);
+        var area = new AccordionListChildAreaCell();
+        var nodes = new Dictionary<string, TestNode>();
+        TestNode Node(string name, AccordionListMainCell template, bool withArea = false, bool open = false) =>
+            nodes[name] = new TestNode(name, template, withArea ? area : null, open: open);
+
+        var a = Node("A", big, withArea: true);
+        a.AddChildren([Node("A1", small), Node("A2", small)]);
+        var b = Node("B", big, withArea: true, open: true);
+        var b1 = Node("B1", small, withArea: true);
+        b1.AddChildren([Node("B1a", small)]);
+        b.AddChildren([b1, Node("B2", small)]);
+        var model = new AccordionListCellInfoModelVertical();
+        model.AddNodeList([a, b, Node("C", big)]);
+        model.LayoutCellFromRootNode(false);
+        model.CalculateCellPosition(ListPadding, Centre);
+        Settle(model);
+        return (model, nodes);
+    }
+
+    private static List<(string Node, AccordionListCellType Type, int Index, CellInfoStatus Status, Vector2 Position, float Size)> Snapshot(AccordionListCellInfoModel model) =>
+        [.. model.CellInfos.Concat(model.ChildAreaCellInfos).Select(info => (((TestNode)info.Node).Name, info.CellType, info.Index, info.Status, info.CellPosition, info.Size))];
 
     private List<(Vector2 Position, float Size)> Positions() =>
         [.. _model.CellInfos.Concat(_model.ChildAreaCellInfos).Select(info => (info.CellPosition, info.Size))];

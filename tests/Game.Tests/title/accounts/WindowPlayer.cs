@@ -1,0 +1,173 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Engine.Events;
+using Engine.Input;
+using Engine.UI;
+using Tests.Shared;
+
+namespace Game.Tests.Title.Accounts;
+
+/// <summary>
+/// Plays a script in the real window a frame at a time as a player's mouse and keyboard would: clicks on what the
+/// window shows, typed text, waits and captures. A step that fails or waits too long ends the run with its reason.
+/// </summary>
+/// <remarks>
+/// A step yields null to wait a frame or another step to play it first. Kept across scene loads, so one script can
+/// follow the title flow through its restarts.
+/// </remarks>
+internal sealed class WindowPlayer : Component
+{
+    private const int PointerId = 1;
+
+    private readonly Stack<IEnumerator> _steps = new();
+    private readonly List<RaycastResult> _hits = [];
+    private Action<Screenshot>? _capture;
+    private bool _ended;
+
+    /// <summary>Why the script stopped before its end, if it did.</summary>
+    public Exception? Failure { get; private set; }
+
+    /// <summary>Whether the script played to its end.</summary>
+    public bool Finished { get; private set; }
+
+    /// <summary>A player for the script on an object of its own, kept across scene loads.</summary>
+    public static WindowPlayer Play(Func<WindowPlayer, IEnumerator> script)
+    {
+        var holder = new SceneObject("WindowPlayer");
+        holder.KeepAcrossSceneLoads();
+        var player = holder.AddComponent<WindowPlayer>();
+        player._steps.Push(script(player));
+        return player;
+    }
+
+    /// <summary>Waits frames until the condition holds; fails after <paramref name="frames"/> frames.</summary>
+    public static IEnumerator Until(Func<bool> condition, string description, int frames = 1200)
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            if (frame == frames)
+            {
+                throw new TimeoutException($"{description} did not hold within {frames} frames.");
+            }
+
+            yield return null;
+        }
+    }
+
+    /// <summary>Waits the frames.</summary>
+    public static IEnumerator Frames(int count)
+    {
+        for (var frame = 0; frame < count; frame++)
+        {
+            yield return null;
+        }
+    }
+
+    /// <summary>Presses and releases the mouse at the middle of what <paramref name="target"/> shows, which must be the top hit there.</summary>
+    public IEnumerator Click(Component target, string description)
+    {
+        var rect = target.SceneObject.GetComponent<RectTransform>() ?? throw new InvalidOperationException($"{description} has no rectangle.");
+        var middle = RectTransformUtility.ScreenRect(rect).Center;
+        EventSystem.RaycastAll(middle, _hits);
+        var hit = _hits.Count > 0 ? _hits[0].SceneObject : null;
+        var inside = false;
+        for (var node = hit; node is not null; node = node.Parent)
+        {
+            inside |= node == target.SceneObject;
+        }
+
+        if (!inside)
+        {
+            throw new InvalidOperationException($"{description} is not the top hit at {middle}: {hit?.Name ?? "nothing"} is.");
+        }
+
+        yield return Tap(middle);
+        yield return null;
+    }
+
+    /// <summary>Presses the mouse at the screen point for a frame, then releases it.</summary>
+    public static IEnumerator Tap(Vector2 point)
+    {
+        var input = EngineLoop.Current.Input;
+        input.PointerDown(PointerId, point, Time.RealtimeSinceStartup);
+        yield return null;
+        input.PointerUp(PointerId, point, Time.RealtimeSinceStartup);
+        yield return null;
+    }
+
+    /// <summary>Types the text as key presses into whatever has the keyboard.</summary>
+    public static IEnumerator Type(string text)
+    {
+        TextInput.Current.Typed(text);
+        yield return null;
+        yield return null;
+    }
+
+    /// <summary>Takes the window after the next frame's drawing and hands the picture on.</summary>
+    public IEnumerator Capture(Action<Screenshot> taken)
+    {
+        var done = false;
+        _capture = shot =>
+        {
+            taken(shot);
+            done = true;
+        };
+        while (!done)
+        {
+            yield return null;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (_ended)
+        {
+            return;
+        }
+
+        try
+        {
+            while (_steps.Count > 0)
+            {
+                var step = _steps.Peek();
+                if (!step.MoveNext())
+                {
+                    _steps.Pop();
+                    continue;
+                }
+
+                if (step.Current is IEnumerator inner)
+                {
+                    _steps.Push(inner);
+                    continue;
+                }
+
+                return;
+            }
+
+            Finished = true;
+            End();
+        }
+        catch (Exception failure)
+        {
+            Failure = failure;
+            End();
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_capture is { } capture)
+        {
+            _capture = null;
+            capture(Screenshot.Take());
+        }
+    }
+
+    private void End()
+    {
+        _ended = true;
+        Application.Quit();
+    }
+}
