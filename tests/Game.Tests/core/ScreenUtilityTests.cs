@@ -4,7 +4,6 @@ using Tolvane;
 
 namespace Game.Tests.Core;
 
-[Collection(ClipboardCollection.Name)]
 public sealed class ScreenUtilityTests : CoreHostTest
 {
     [Fact]
