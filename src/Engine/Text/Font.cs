@@ -9,17 +9,17 @@ namespace Engine.Text;
 /// and Arabic, Thai and Japanese faces fill in. Request the characters of a text with
 /// <see cref="RequestCharactersInTexture"/>, then read their metrics and texture coordinates with
 /// <see cref="GetCharacterInfo"/>.</para>
-/// <para>When the atlas is full it grows and every character is placed again; then <see cref="TextureRebuilt"/> is
-/// raised and all texture coordinates read before are stale. Use a font on one thread at a time (the main thread).</para>
+/// <para>When the atlas is full it grows and every character is placed again; then <see cref="AtlasRebuilt"/> and
+/// <see cref="TextureRebuilt"/> are raised and all texture coordinates read before are stale. Use a font on one thread
+/// at a time (the main thread).</para>
 /// </remarks>
 public sealed class Font : IDisposable
 {
     /// <summary>The largest atlas side; past it the atlas starts again with only the characters of the current request.</summary>
     public const int MaximumAtlasSize = 4096;
 
-    // One per thread: a font belongs to the thread that uses it, and engine loops are per thread.
-    [ThreadStatic]
-    private static Font? _default;
+    private const int DefaultFontSize = 32;
+    private const int DefaultAtlasSize = 512;
 
     private readonly GlyphRasterizer _rasterizer;
     private readonly Dictionary<GlyphKey, CharacterInfo> _characters = [];
@@ -28,21 +28,33 @@ public sealed class Font : IDisposable
     private GlyphAtlas _atlas;
     private bool _disposed;
 
-    private Font(string name, IReadOnlyList<byte[]> faceFiles, int fontSize, int atlasSize)
+    private Font(string name, GlyphRasterizer rasterizer, int fontSize, int atlasSize)
     {
         Name = name;
         FontSize = fontSize;
-        _rasterizer = new GlyphRasterizer(faceFiles);
+        _rasterizer = rasterizer;
         _atlas = new GlyphAtlas(atlasSize);
         Texture = NewTexture();
     }
 
-    /// <summary>Raised, on the thread that made the request, after any font's atlas was rebuilt.</summary>
-    public static event Action<Font>? TextureRebuilt;
+    /// <summary>Raised, on the thread that made the request, after any font's atlas was rebuilt there.</summary>
+    /// <remarks>
+    /// The listeners belong to the calling thread's loop (to the thread where no loop runs) and go with it, so loops side
+    /// by side never hear each other's rebuilds. A font's own listeners (<see cref="AtlasRebuilt"/>) hear it first.
+    /// </remarks>
+    public static event Action<Font>? TextureRebuilt
+    {
+        add => FontContext.Current.Rebuilt += value;
+        remove => FontContext.Current.Rebuilt -= value;
+    }
 
-    /// <summary>The font shipped with the engine: Latin, Arabic, Thai and Japanese coverage, and geometric shapes; one instance per thread.</summary>
-    public static Font Default => _default ??= FromResources(
-        "Default", "NotoSans-Regular.ttf", "NotoSansArabic-Regular.ttf", "NotoSansThai-Regular.ttf", "DroidSansFallbackFull.ttf", "DejaVuSans.ttf");
+    /// <summary>Raised, on the thread that made the request, after this font's atlas was rebuilt, before <see cref="TextureRebuilt"/>.</summary>
+    /// <remarks>For holders of the font's texture coordinates that outlive a loop, such as a glyph cache of the font.</remarks>
+    public event Action<Font>? AtlasRebuilt;
+
+    /// <summary>The font shipped with the engine: Latin, Arabic, Thai and Japanese coverage, and geometric shapes.</summary>
+    /// <remarks>One instance per loop, made on first use and disposed when the loop shuts down; one per thread where no loop runs.</remarks>
+    public static Font Default => FontContext.Current.Default;
 
     public string Name { get; }
 
@@ -60,7 +72,7 @@ public sealed class Font : IDisposable
 
     /// <summary>Makes a font of one or more font files (TrueType or OpenType), the first face leading.</summary>
     /// <exception cref="ArgumentException">No face is given, or one is not a font file.</exception>
-    public static Font FromBytes(string name, IReadOnlyList<byte[]> faceFiles, int fontSize = 32, int atlasSize = 512)
+    public static Font FromBytes(string name, IReadOnlyList<byte[]> faceFiles, int fontSize = DefaultFontSize, int atlasSize = DefaultAtlasSize)
     {
         ArgumentNullException.ThrowIfNull(faceFiles);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(fontSize);
@@ -71,15 +83,22 @@ public sealed class Font : IDisposable
             throw new ArgumentException("A font needs at least one face.", nameof(faceFiles));
         }
 
-        return new Font(name ?? string.Empty, faceFiles, fontSize, atlasSize);
+        return new Font(name ?? string.Empty, new GlyphRasterizer(faceFiles), fontSize, atlasSize);
     }
 
     /// <summary>Makes a font of font files shipped inside the engine, by file name.</summary>
+    /// <remarks>The shipped faces are read once for the process and shared by every font made of them, so a font per loop costs only its atlas.</remarks>
+    /// <exception cref="ArgumentException">No file is named.</exception>
     /// <exception cref="FileNotFoundException">No such file is shipped.</exception>
     public static Font FromResources(string name, params string[] fileNames)
     {
         ArgumentNullException.ThrowIfNull(fileNames);
-        return FromBytes(name, [.. fileNames.Select(ReadResource)]);
+        if (fileNames.Length == 0)
+        {
+            throw new ArgumentException("A font needs at least one face.", nameof(fileNames));
+        }
+
+        return new Font(name ?? string.Empty, new GlyphRasterizer([.. fileNames.Select(ShippedFaces.Get)]), DefaultFontSize, DefaultAtlasSize);
     }
 
     /// <summary>Whether any face has the character.</summary>
@@ -103,7 +122,7 @@ public sealed class Font : IDisposable
     }
 
     /// <summary>Puts every character of the text into the atlas at the size (0: <see cref="FontSize"/>) and style.</summary>
-    /// <remarks>May rebuild the atlas and raise <see cref="TextureRebuilt"/> before it returns.</remarks>
+    /// <remarks>May rebuild the atlas and raise <see cref="AtlasRebuilt"/> and <see cref="TextureRebuilt"/> before it returns.</remarks>
     public void RequestCharactersInTexture(string characters, int size = 0, FontStyle style = FontStyle.Normal)
     {
         ArgumentNullException.ThrowIfNull(characters);
@@ -138,7 +157,8 @@ public sealed class Font : IDisposable
 
         if (rebuilt)
         {
-            TextureRebuilt?.Invoke(this);
+            AtlasRebuilt?.Invoke(this);
+            FontContext.Current.Rebuilt?.Invoke(this);
         }
     }
 
@@ -160,17 +180,9 @@ public sealed class Font : IDisposable
         }
 
         _disposed = true;
+        AtlasRebuilt = null;
         Texture.Dispose();
         _rasterizer.Dispose();
-    }
-
-    private static byte[] ReadResource(string fileName)
-    {
-        using var stream = typeof(Font).Assembly.GetManifestResourceStream($"Engine.Fonts.{fileName}")
-            ?? throw new FileNotFoundException($"The engine ships no font file '{fileName}'.", fileName);
-        using var memory = new MemoryStream();
-        stream.CopyTo(memory);
-        return memory.ToArray();
     }
 
     private Texture2D NewTexture() => new(_atlas.Size, _atlas.Size, _atlas.Pixels) { Name = $"Font Texture ({Name})" };

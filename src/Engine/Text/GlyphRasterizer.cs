@@ -11,10 +11,13 @@ internal sealed class GlyphRasterizer : IDisposable
     private const float BoldStroke = 1f / 24f;
 
     private readonly SKTypeface[] _faces;
+    private readonly bool _ownsFaces;
 
+    /// <summary>Reads its faces from font files; disposing frees them.</summary>
     public GlyphRasterizer(IReadOnlyList<byte[]> faceFiles)
     {
         _faces = new SKTypeface[faceFiles.Count];
+        _ownsFaces = true;
         for (var i = 0; i < faceFiles.Count; i++)
         {
             using var data = SKData.CreateCopy(faceFiles[i]);
@@ -22,6 +25,9 @@ internal sealed class GlyphRasterizer : IDisposable
                 ?? throw new ArgumentException($"Font face {i} is not a font file SkiaSharp can read.", nameof(faceFiles));
         }
     }
+
+    /// <summary>Uses faces kept by someone else, such as the shipped ones; disposing leaves them alone.</summary>
+    public GlyphRasterizer(SKTypeface[] sharedFaces) => _faces = sharedFaces;
 
     public bool HasCharacter(char character)
     {
@@ -98,6 +104,11 @@ internal sealed class GlyphRasterizer : IDisposable
 
     public void Dispose()
     {
+        if (!_ownsFaces)
+        {
+            return;
+        }
+
         foreach (var face in _faces)
         {
             face.Dispose();

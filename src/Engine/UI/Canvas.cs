@@ -16,9 +16,13 @@ public sealed class Canvas : Component, ICameraDrawable
 {
     private float _scaleFactor = 1f;
 
-    /// <summary>Raised by every engine loop each frame, on its main thread, before its canvases update their layout and meshes.</summary>
-    /// <remarks>Process-wide, like the application it serves; a handler that cares which loop runs reads <see cref="EngineLoop.Current"/>.</remarks>
-    public static event Action? WillRenderCanvases;
+    /// <summary>Raised each frame, on the main thread, before the canvases update their layout and meshes.</summary>
+    /// <remarks>The listeners belong to the calling thread's loop and go with it: loops side by side never raise each other's.</remarks>
+    public static event Action WillRenderCanvases
+    {
+        add => CanvasSystem.Of(EngineLoop.Current).WillRenderCanvases += value;
+        remove => CanvasSystem.Of(EngineLoop.Current).WillRenderCanvases -= value;
+    }
 
     /// <summary>Whether the canvases are computing layout right now.</summary>
     public static bool IsRebuildingLayout => CanvasSystem.Of(EngineLoop.Current).Phase == CanvasUpdatePhase.Layout;
@@ -106,8 +110,6 @@ public sealed class Canvas : Component, ICameraDrawable
     int ICameraDrawable.HierarchyOrder { get; set; }
 
     private Canvas? ParentCanvas => SceneObject.Parent?.GetComponentInParent<Canvas>();
-
-    internal static void RaiseWillRenderCanvases() => WillRenderCanvases?.Invoke();
 
     /// <summary>Runs the update phases now, as the frame would before drawing.</summary>
     public static void ForceUpdateCanvases() => CanvasSystem.Of(EngineLoop.Current).UpdateCanvases();

@@ -42,6 +42,9 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
 
     public CanvasUpdatePhase Phase { get; private set; }
 
+    /// <summary>The listeners of <see cref="Canvas.WillRenderCanvases"/> in this loop.</summary>
+    public Action? WillRenderCanvases { get; set; }
+
     public int SortOrder => OverlaySortOrder;
 
     public static CanvasSystem Of(EngineLoop loop) => Systems.GetValue(loop, static l => new CanvasSystem(l));
@@ -81,7 +84,7 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
         Phase = CanvasUpdatePhase.WillRender;
         try
         {
-            Canvas.RaiseWillRenderCanvases();
+            WillRenderCanvases?.Invoke();
             Phase = CanvasUpdatePhase.Layout;
             RunLayout();
             Phase = CanvasUpdatePhase.Graphics;

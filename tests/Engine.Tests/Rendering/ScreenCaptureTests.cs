@@ -1,12 +1,10 @@
 using System.Numerics;
 using Engine.Rendering;
-using Engine.Tests.Text;
 using Engine.Tests.UI;
 using Engine.UI;
 
 namespace Engine.Tests.Rendering;
 
-[Collection(FontCollection.Name)]
 public sealed class ScreenCaptureTests : IDisposable
 {
     private readonly UiScene _ui = new(200, 100);

@@ -1,8 +1,10 @@
+using Engine.Hosting;
+using Engine.Tests.Support;
 using Engine.Text;
 
 namespace Engine.Tests.Text;
 
-[Collection(FontCollection.Name)]
+/// <summary>Fonts outside any loop, whose default font and rebuilt listeners belong to the test's thread; and fonts of loops.</summary>
 public sealed class FontTests : IDisposable
 {
     private readonly List<Font> _rebuilt = [];
@@ -69,6 +71,62 @@ public sealed class FontTests : IDisposable
         Assert.Equal(before.Advance, after.Advance);
         Assert.NotEqual(before.UvTopRight, after.UvTopRight);
         Assert.True(font.GetCharacterInfo('Z', out _, 32));
+    }
+
+    [Fact]
+    public void ARebuildReachesTheFontsOwnListenersFirstThenThoseOfTheLoopThatGrewIt()
+    {
+        using var host = new HeadlessHost();
+        using var font = LoadFont(atlasSize: 64);
+        var heard = new List<string>();
+        void InLoop(Font rebuilt) => heard.Add("loop");
+        void Own(Font rebuilt) => heard.Add("own");
+        Font.TextureRebuilt += InLoop;
+        font.AtlasRebuilt += Own;
+
+        var besideHeard = OtherThread.Run(() =>
+        {
+            using var beside = new HeadlessHost();
+            var count = 0;
+            void Count(Font rebuilt) => count++;
+            Font.TextureRebuilt += Count;
+            using var other = LoadFont(atlasSize: 64);
+            other.RequestCharactersInTexture("ABCDEFGHIJKLMNOPQRSTUVWXYZ", 32);
+            return count;
+        });
+        font.RequestCharactersInTexture("ABCDEFGHIJKLMNOPQRSTUVWXYZ", 32);
+        Font.TextureRebuilt -= InLoop;
+        host.Dispose();
+        font.RequestCharactersInTexture("ABCDEFGHIJKLMNOPQRSTUVWXYZ", 100);
+
+        Assert.Equal(1, besideHeard);
+        Assert.Equal([font], _rebuilt);
+        Assert.Equal(["own", "loop", "own"], heard);
+    }
+
+    [Fact]
+    public void EachLoopHasADefaultFontOfItsOwnThatItsEndDisposes()
+    {
+        var outside = Font.Default;
+        Font inLoop;
+        using (new HeadlessHost())
+        {
+            inLoop = Font.Default;
+            Assert.Same(inLoop, Font.Default);
+            var beside = OtherThread.Run(() =>
+            {
+                using var other = new HeadlessHost();
+                return Font.Default;
+            });
+
+            Assert.NotSame(inLoop, beside);
+            Assert.Throws<ObjectDisposedException>(() => beside.HasCharacter('a'));
+            Assert.True(inLoop.HasCharacter('a'));
+        }
+
+        Assert.Throws<ObjectDisposedException>(() => inLoop.HasCharacter('a'));
+        Assert.NotSame(outside, inLoop);
+        Assert.Same(outside, Font.Default);
     }
 
     [Fact]

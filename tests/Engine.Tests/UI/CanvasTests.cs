@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.UI;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.UI;
 
@@ -161,28 +162,36 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
-    public void WillRenderRunsBeforeLayoutAndGraphicsPhases()
+    public void WillRenderRunsBeforeLayoutAndGraphicsPhasesOfItsOwnLoopOnly()
     {
         var phases = new List<string>();
         var graphic = _ui.Add<CountingGraphic>("Counting", Vector2.Zero, new Vector2(10, 10));
         graphic.Built = () => phases.Add(Canvas.IsRebuildingGraphics ? "graphics" : "other");
-        var loop = _ui.Host.Loop;
-
-        // The event is process-wide: other tests' loops raise it too.
+        var otherThreadHeard = false;
+        var mainThread = Environment.CurrentManagedThreadId;
         void OnWillRender()
         {
-            if (EngineLoop.Current == loop)
-            {
-                phases.Add("will render");
-            }
+            otherThreadHeard |= Environment.CurrentManagedThreadId != mainThread;
+            phases.Add("will render");
         }
 
         Canvas.WillRenderCanvases += OnWillRender;
+        var besideHeard = OtherThread.Run(() =>
+        {
+            using var beside = new UiScene();
+            var heard = false;
+            void OnBeside() => heard = true;
+            Canvas.WillRenderCanvases += OnBeside;
+            beside.Host.StepFrame();
+            return heard;
+        });
 
         _ui.Host.StepFrame();
         Canvas.WillRenderCanvases -= OnWillRender;
         _ui.Host.StepFrame();
 
+        Assert.True(besideHeard);
+        Assert.False(otherThreadHeard);
         Assert.Equal(["will render", "graphics"], phases);
     }
 

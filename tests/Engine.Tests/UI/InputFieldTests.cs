@@ -5,7 +5,6 @@ using Engine.UI;
 
 namespace Engine.Tests.UI;
 
-[Collection(ClipboardCollection.Name)]
 public sealed class InputFieldTests : IDisposable
 {
     private readonly UiScene _ui = new();
@@ -15,8 +14,6 @@ public sealed class InputFieldTests : IDisposable
 
     public InputFieldTests()
     {
-        Clipboard.SetProvider(null, null);
-        Clipboard.Text = string.Empty;
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         var background = _ui.Add<Image>("Field", new Vector2(0, 0), new Vector2(300, 40));
         _field = background.SceneObject.AddComponent<InputField>();
@@ -127,11 +124,7 @@ public sealed class InputFieldTests : IDisposable
         Assert.Equal(stops[2].X, caret.Mesh.GetVertex(0).Position.X, 3);
     }
 
-    public void Dispose()
-    {
-        Clipboard.Text = string.Empty;
-        _ui.Dispose();
-    }
+    public void Dispose() => _ui.Dispose();
 
     private void Click(Vector2 at)
     {

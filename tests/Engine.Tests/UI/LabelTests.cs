@@ -1,10 +1,8 @@
 using System.Numerics;
-using Engine.Tests.Text;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
 
-[Collection(FontCollection.Name)]
 public sealed class LabelTests : IDisposable
 {
     private readonly UiScene _ui = new();

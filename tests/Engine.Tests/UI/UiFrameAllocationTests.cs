@@ -1,13 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Events;
-using Engine.Tests.Text;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
 
 /// <summary>A UI frame must not allocate: a collection in the middle of a live is a visible hitch.</summary>
-[Collection(FontCollection.Name)]
 public sealed class UiFrameAllocationTests : IDisposable
 {
     private const int MeasuredFrames = 30;

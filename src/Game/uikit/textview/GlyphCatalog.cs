@@ -1,20 +1,22 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using Engine.Text;
 
 namespace Sulvex.TextView;
 
 /// <summary>The glyphs of one font, shared by every text view that uses it.</summary>
-/// <remarks>One catalogue per font on each thread, for the life of the thread.</remarks>
+/// <remarks>One catalogue per font on each thread, for as long as the font lives.</remarks>
 public sealed class GlyphCatalog
 {
     public const int RequestStringLengthLimit = 16000;
 
+    // Weakly keyed: each loop has a default font of its own, and a catalogue must not keep a finished loop's font alive.
     [ThreadStatic]
-    private static Dictionary<Font, GlyphCatalog>? _catalogs;
+    private static ConditionalWeakTable<Font, GlyphCatalog>? _catalogs;
     [ThreadStatic]
     private static StringBuilder? _requestBuilder;
 
-    private static Dictionary<Font, GlyphCatalog> Catalogs => _catalogs ??= [];
+    private static ConditionalWeakTable<Font, GlyphCatalog> Catalogs => _catalogs ??= [];
     private static StringBuilder RequestBuilder => _requestBuilder ??= new();
 
     private readonly Dictionary<FontGlyphSpec, Glyph> _glyphs = [];
@@ -23,7 +25,7 @@ public sealed class GlyphCatalog
     public GlyphCatalog(Font font)
     {
         Font = font;
-        Font.TextureRebuilt += OnFontRebuilt;
+        Font.AtlasRebuilt += OnFontRebuilt;
     }
 
     public Font Font { get; }
@@ -31,13 +33,7 @@ public sealed class GlyphCatalog
     public static GlyphCatalog GetCatalog(Font font)
     {
         ArgumentNullException.ThrowIfNull(font);
-        if (!Catalogs.TryGetValue(font, out var catalog))
-        {
-            catalog = new GlyphCatalog(font);
-            Catalogs[font] = catalog;
-        }
-
-        return catalog;
+        return Catalogs.GetValue(font, static made => new GlyphCatalog(made));
     }
 
     /// <summary>Makes sure every spec has a glyph; false when the font texture was rebuilt meanwhile.</summary>

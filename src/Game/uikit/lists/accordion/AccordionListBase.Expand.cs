@@ -375,12 +375,25 @@ public abstract partial class AccordionListBase
         var first = FirstIndexAtScrollPosition(s);
         var last = LastIndexByFirstIndex(s, first, viewLength);
         UpdateChildAreasBehind(validTransition, target, s, viewLength);
-        var span = new ClipSpan(Model, validTransition ? ClippingArea : null);
         var cells = Model.CellInfos;
         var (from, to) = Model.InsertedCount > 0
             ? BoundSpan(Math.Min(first, Model.InsertedIndex), Math.Max(last, Model.InsertedIndex + Model.InsertedCount - 1))
             : BoundSpan(first, last);
         SettleOutside(from, to);
+        if (validTransition)
+        {
+            var span = new ClipSpan(Model, ClippingArea);
+            for (var i = from; i <= to; i++)
+            {
+                if (cells[i].Status == CellInfoStatus.Insert)
+                {
+                    span.Extend(cells[i]);
+                }
+            }
+
+            span.Apply();
+        }
+
         for (var i = from; i <= to; i++)
         {
             var info = cells[i];
@@ -391,11 +404,6 @@ public abstract partial class AccordionListBase
             }
 
             var inserted = status == CellInfoStatus.Insert && validTransition;
-            if (inserted)
-            {
-                span.Extend(info);
-            }
-
             var index = info.Index;
             if ((first <= index && index <= last) || info.HasCellReference)
             {
@@ -404,7 +412,6 @@ public abstract partial class AccordionListBase
                 {
                     if (inserted)
                     {
-                        span.Apply();
                         SetParentToClippingArea(cell);
                     }
                     else
@@ -417,14 +424,11 @@ public abstract partial class AccordionListBase
             if (inserted && info.Node.HasChildAreaCell && info.Node.IsExpand
                 && Model.FindCellInfo(info.Node.Id, AccordionListCellType.ChildArea) is { CellReference: { } areaCell })
             {
-                span.Apply();
                 SetParentToClippingArea(areaCell);
             }
 
             info.Status = CellInfoStatus.Normal;
         }
-
-        span.Apply();
 
         if (!validTransition)
         {
@@ -440,26 +444,20 @@ public abstract partial class AccordionListBase
             var span = new ClipSpan(Model, clip);
             foreach (var info in Model.RemoveCellInfos)
             {
-                if (info.CellType == AccordionListCellType.ChildArea)
-                {
-                    if (info.Node.Id == target.Node.Id)
-                    {
-                        continue;
-                    }
-                }
-                else
+                if (info.CellType != AccordionListCellType.ChildArea)
                 {
                     span.Extend(info);
-                }
-
-                if (info.CellReference is { } cell)
-                {
-                    span.Apply();
-                    SetParentToClippingArea(cell);
                 }
             }
 
             span.Apply();
+            foreach (var info in Model.RemoveCellInfos)
+            {
+                if (info.CellReference is { } cell && (info.CellType != AccordionListCellType.ChildArea || info.Node.Id != target.Node.Id))
+                {
+                    SetParentToClippingArea(cell);
+                }
+            }
         }
 
         var s = CollapsedSimplifyScrollPosition(target);
@@ -711,35 +709,31 @@ public abstract partial class AccordionListBase
     }
 
     /// <summary>
-    /// The clipping area over a run of cells from the first one's front edge to the last one's back edge. A cell entering
-    /// the area keeps its place on the screen, so the area is brought up to date before each one and at the end, not
-    /// stretched for every cell of the run.
+    /// The clipping area over a run of cells from the first one's front edge to the last one's back edge. It is stretched
+    /// once over the whole run before any cell enters it: a cell entering the area keeps its place on the screen.
     /// </summary>
     private struct ClipSpan(AccordionListCellInfoModel model, RectTransform? clip)
     {
         private AccordionListCellInfo? _first;
         private AccordionListCellInfo? _last;
-        private bool _pending;
 
         public void Extend(AccordionListCellInfo info)
         {
             _first ??= info;
             _last = info;
-            _pending = true;
         }
 
-        public void Apply()
+        public readonly void Apply()
         {
-            if (!_pending || clip is null)
+            if (_first is null || _last is null || clip is null)
             {
                 return;
             }
 
-            var front = model.CellFrontPosition(_first!, true);
-            var back = model.CellBackPosition(_last!, true);
+            var front = model.CellFrontPosition(_first, true);
+            var back = model.CellBackPosition(_last, true);
             clip.AnchoredPosition = front;
             clip.SizeDelta = new System.Numerics.Vector2(Math.Abs(front.X - back.X), Math.Abs(front.Y - back.Y));
-            _pending = false;
         }
     }
 }
