@@ -133,10 +133,11 @@ public sealed class AccountRecoveryWindowTests : IDisposable
             Assert.True(Count(shot, field, IsInk) > 60, $"the {name} field's ink ({Count(shot, field, IsInk)})");
         }
 
-        Assert.True(Count(shot, picture.ServiceName, IsInk) > 40, $"the service's name, X, ({Count(shot, picture.ServiceName, IsInk)})");
+        Assert.True(Count(shot, picture.ServiceName, IsInk) > 40, $"the service's name ({Count(shot, picture.ServiceName, IsInk)})");
         Assert.True(Count(shot, picture.SignIn, IsButtonBlue) > picture.SignIn.Width * picture.SignIn.Height * 0.5, "the blue Sign in button");
         Assert.True(Count(shot, picture.Cancel, IsGrey) > picture.Cancel.Width * picture.Cancel.Height * 0.5, "the grey Cancel button");
         Assert.True(picture.SignIn.X > picture.Cancel.XMax, "Sign in right of Cancel");
+        Assert.Equal(Account, picture.AccountShown);
         Assert.DoesNotContain(Password, picture.PasswordShown, StringComparison.Ordinal);
         Assert.Equal(new string('●', Password.Length), picture.PasswordShown);
     }
@@ -185,9 +186,16 @@ public sealed class AccountRecoveryWindowTests : IDisposable
         {
             // A few frames for the typed text to lay out and draw.
             yield return WindowPlayer.Frames(6);
-            var shown = item.PasswordInputField!.TextComponent!.Text;
-            var rects = (ScreenRect(item.ServiceNameText!), ScreenRect(item.AccountInputField!), ScreenRect(item.PasswordInputField!), ScreenRect(signInButton), ScreenRect(cancel));
-            yield return player.Capture(shot => taken(new SignInPicture(shot, rects.Item1, rects.Item2, rects.Item3, rects.Item4, rects.Item5, shown)));
+            var (account, password) = (item.AccountInputField, item.PasswordInputField!);
+            yield return player.Capture(shot => taken(new SignInPicture(
+                shot,
+                ScreenRect(item.ServiceNameText!),
+                ScreenRect(account),
+                ScreenRect(password),
+                ScreenRect(signInButton),
+                ScreenRect(cancel),
+                account.TextComponent!.Text,
+                password.TextComponent!.Text)));
         }
 
         yield return player.Click(signInButton, "the Sign in button");
@@ -293,6 +301,6 @@ public sealed class AccountRecoveryWindowTests : IDisposable
         Assert.True(player.Finished, $"{dataDirectory}: the script did not end within the frames");
     }
 
-    /// <summary>The window as the sign-in showed before Sign in was clicked, with where its parts were and what the password field showed.</summary>
-    private sealed record SignInPicture(Screenshot Shot, Rect ServiceName, Rect AccountField, Rect PasswordField, Rect SignIn, Rect Cancel, string PasswordShown);
+    /// <summary>The window as the sign-in showed before Sign in was clicked, with where its parts were and what its fields showed.</summary>
+    private sealed record SignInPicture(Screenshot Shot, Rect ServiceName, Rect AccountField, Rect PasswordField, Rect SignIn, Rect Cancel, string AccountShown, string PasswordShown);
 }
