@@ -186,7 +186,7 @@ public sealed class AccountRecoveryWindowTests : IDisposable
         {
             // A few frames for the typed text to lay out and draw.
             yield return WindowPlayer.Frames(6);
-            var (account, password) = (item.AccountInputField, item.PasswordInputField!);
+            var (account, password) = (item.AccountInputField!, item.PasswordInputField!);
             yield return player.Capture(shot => taken(new SignInPicture(
                 shot,
                 ScreenRect(item.ServiceNameText!),
