@@ -41,10 +41,7 @@ public sealed class ApplicationCacheTests : FoundationHostTest
     {
         ApplicationCache? fromWorker = null;
         var worker = Threads.Start(() => fromWorker = ApplicationCache.Instance);
-        while (MainThreadDispatcher.WaitingThreads == 0 && !ApplicationCache.IsAlive)
-        {
-            Thread.Yield();
-        }
+        Threads.WaitUntil(() => MainThreadDispatcher.WaitingThreads > 0 || ApplicationCache.IsAlive, "the worker's wait on the main thread or its cache");
 
         var fromMain = ApplicationCache.Instance;
         Threads.StepUntilJoined(Host, worker);

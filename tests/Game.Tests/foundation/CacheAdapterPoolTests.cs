@@ -101,10 +101,7 @@ public sealed class CacheAdapterPoolTests : FoundationHostTest
     {
         ICacheAdapter? fromWorker = null;
         var worker = Threads.Start(() => fromWorker = CacheAdapter.Create("pooled"));
-        while (MainThreadDispatcher.WaitingThreads == 0 && !ApplicationCache.IsAlive)
-        {
-            Thread.Yield();
-        }
+        Threads.WaitUntil(() => MainThreadDispatcher.WaitingThreads > 0 || ApplicationCache.IsAlive, "the worker's wait on the main thread or its cache");
 
         var fromMain = CacheAdapter.Create("pooled");
         Threads.StepUntilJoined(Host, worker);

@@ -278,13 +278,7 @@ public sealed class MainThreadDispatcherTests : FoundationHostTest
         steps?.Add(2);
     }
 
-    private static void WaitUntilAThreadWaits()
-    {
-        while (MainThreadDispatcher.WaitingThreads == 0)
-        {
-            Thread.Yield();
-        }
-    }
+    private static void WaitUntilAThreadWaits() => Threads.WaitUntil(static () => MainThreadDispatcher.WaitingThreads > 0, "a worker's wait on the main thread");
 }
 
 public sealed class MainThreadDispatcherCreationTests

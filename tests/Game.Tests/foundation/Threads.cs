@@ -1,14 +1,12 @@
 using System.Runtime.ExceptionServices;
 using Engine.Hosting;
+using Game.Tests.Net;
 
 namespace Game.Tests.Foundation;
 
 /// <summary>Real worker threads for the code that is about threads; a worker's failure is rethrown when it is joined.</summary>
 public sealed class Threads
 {
-    /// <summary>A generous bound: the worker is joined long before it in practice.</summary>
-    private const int FrameBudget = 1_000_000;
-
     private readonly Thread _thread;
     private ExceptionDispatchInfo? _failure;
 
@@ -37,19 +35,13 @@ public sealed class Threads
     /// <summary>Steps frames until the worker has ended, so a worker waiting on the main thread is served.</summary>
     public static void StepUntilJoined(HeadlessHost host, Threads worker)
     {
-        for (var frame = 0; frame < FrameBudget; frame++)
-        {
-            if (worker._thread.Join(0))
-            {
-                worker.Join();
-                return;
-            }
-
-            host.StepFrame();
-        }
-
-        Assert.Fail($"The worker did not end within {FrameBudget} frames.");
+        RealAnswers.StepUntil(() => worker._thread.Join(0), () => host.StepFrame(), "the worker's end");
+        worker.Join();
     }
+
+    /// <summary>Yields until another thread has made the condition hold.</summary>
+    public static void WaitUntil(Func<bool> condition, string description) =>
+        RealAnswers.StepUntil(condition, static () => Thread.Yield(), description);
 
     public void Join()
     {

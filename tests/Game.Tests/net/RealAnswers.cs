@@ -2,10 +2,10 @@ using System.Diagnostics;
 
 namespace Game.Tests.Net;
 
-/// <summary>Waits on answers that come over real sockets, which take real time while the virtual clock waits for them.</summary>
+/// <summary>Waits on what real sockets and real worker threads do, which takes real time while the virtual clock waits for it.</summary>
 internal static class RealAnswers
 {
-    // Real answers take milliseconds on loopback. The deadline only ends a wait for a call that will never end; it is
+    // Real answers take milliseconds on loopback, and workers end as soon. The deadline only ends a wait that never will; it is
     // minutes so that a machine full of other work (the whole suite in parallel, a build beside it) never trips it.
     private static readonly TimeSpan NeverAnswered = TimeSpan.FromMinutes(2);
 
