@@ -15,9 +15,7 @@ using Tests.Shared;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.Extends;
-using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
-using Tolvane.View.Intro;
 using Tolvane.View.LocalIdentity;
 using Tolvane.View.Title;
 using Wendrel;
@@ -77,7 +75,7 @@ public sealed class AccountRecoveryWindowTests : IDisposable
 
         var logins = Received("/login/login").Count;
         (int? Id, byte[]? Password) stored = default;
-        Run("device-b", PrepareFirstLaunch, player => RecoverThroughTwitter(player, logins, keys => stored = keys));
+        Run("device-b", FirstLaunch.Start, player => RecoverThroughTwitter(player, logins, keys => stored = keys));
 
         var sent = JsonDocument.Parse(Signed.Payload(Received("/login/login")[^1].Body)).RootElement;
         Assert.Equal(linked.UserId, sent.GetProperty("user_id").GetInt32());
@@ -259,18 +257,6 @@ public sealed class AccountRecoveryWindowTests : IDisposable
                 yield return null;
             }
         }
-    }
-
-    /// <summary>A first launch after the first package was installed, the platform game service off as on a fresh install.</summary>
-    private static void PrepareFirstLaunch()
-    {
-        Tolvane.View.Title.EntryPoint.RegisterScene();
-        TitleSceneCatalogue.RegisterBareScenes();
-        LocalStorage.SetString(PackageInfo.PackageInfoKey, "package-info.json");
-        var pack = PathResolver.ResolveFullPath("pkg1/0123abcd");
-        Directory.CreateDirectory(Path.GetDirectoryName(pack)!);
-        File.WriteAllBytes(pack, [1, 2, 3]);
-        Intro.LoadIntroScene(SceneInfo.Title);
     }
 
     private List<ReceivedRequest> Received(string path) => [.. _server.ReceivedRequests.Where(request => request.Path == path)];

@@ -1,11 +1,8 @@
 using System.Text.Json;
 using Game.Tests.Net;
 using Game.Tests.View.Dialog;
-using Tolvane;
 using Tolvane.DM;
-using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
-using Tolvane.View.Intro;
 using Tolvane.View.LocalIdentity;
 using Tolvane.View.Title;
 using Wendrel;
@@ -89,13 +86,7 @@ public sealed class FirstLaunchRecoveryTests : AccountDialogTest
             GameServiceProfile = gameServiceProfile,
         });
         HttpSubject.Reactions = new HttpReactions();
-        Tolvane.View.Title.EntryPoint.RegisterScene();
-        TitleSceneCatalogue.RegisterBareScenes();
-        LocalStorage.SetString(PackageInfo.PackageInfoKey, "package-info.json");
-        var pack = PathResolver.ResolveFullPath("pkg1/0123abcd");
-        Directory.CreateDirectory(Path.GetDirectoryName(pack)!);
-        File.WriteAllBytes(pack, [1, 2, 3]);
-        Intro.LoadIntroScene(SceneInfo.Title);
+        FirstLaunch.Start();
     }
 
     private static UserDataRecoverySelectDialog? Choice() =>
