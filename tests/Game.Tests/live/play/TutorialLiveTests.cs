@@ -131,12 +131,16 @@ public sealed class TutorialLiveTests : LiveSceneTest
         EnterPastTheGuide();
         var crowd = Player.Engine!.EffectManager.GetEffectObject(LiveLogicDM.GetEffectPrefabAssetPath(CyalumeManager.ObjectId))!.GetComponent<CyalumeManager>()!.Cyalume!;
 
-        TapEveryNote();
-
-        // The fail motion, slow and sinking, tells the clear sway apart from the intro's. It is set once every note
-        // is played: the beat motion starts on a beat of the music's playback, which is prepared off the main thread.
-        Player.AfterLiveEffectManager!.PlayFailureEffect();
-        Assert.Equal(Cyalume.BeforeLiveSpeed, crowd.Speed);
+        // The fail motion, slow and sinking, tells the clear sway apart from the intro's. It is set just before the
+        // last note: after the beat motion has started on a beat of the music's playback (prepared off the main
+        // thread), and before the last note sends the end, whose answer over the socket may come in the very next
+        // frame and start the clear presentation.
+        TapEveryNote(beforeTheLast: () =>
+        {
+            Player.AfterLiveEffectManager!.PlayFailureEffect();
+            Assert.Equal(Cyalume.BeforeLiveSpeed, crowd.Speed);
+            Assert.False(Tutorial.TutorialAfterEffect!.SceneObject.ActiveSelf);
+        });
         RunUntilWithServer(() => Tutorial.TutorialAfterEffect!.SceneObject.ActiveSelf, "the clear presentation");
 
         Assert.Equal(2f, crowd.Speed);
@@ -242,12 +246,17 @@ public sealed class TutorialLiveTests : LiveSceneTest
     }
 
     /// <summary>Taps each note's lane at its time, one frame down and one up.</summary>
-    private void TapEveryNote()
+    private void TapEveryNote(Action? beforeTheLast = null)
     {
         var id = 1;
         foreach (var note in Chart)
         {
             RunToMusicTime(note.TapTime - 10);
+            if (id == Chart.Length)
+            {
+                beforeTheLast?.Invoke();
+            }
+
             Host.Input.PointerDown(id, Lane(note.TrackIndex), 0);
             Host.StepFrame(FrameMs);
             Host.Input.PointerUp(id, Lane(note.TrackIndex), 0);
