@@ -174,14 +174,8 @@ public sealed class SupportDataLinkDialogItem : SupportDataLinkDialogItemBase
         }
     }
 
-    protected override void Answer(int state, OutsideService service) => Answer(state, service switch
-    {
-        OutsideService.Twitter => TwitterService,
-        OutsideService.Facebook => FacebookService,
-        OutsideService.NorvuId => NorvuIdService,
-        OutsideService.SignInWithApple => SignInWithAppleService,
-        _ => PlatformService,
-    });
+    protected override void Answer(int state, OutsideService service) =>
+        Answer(state, ForService(service, TwitterService, FacebookService, NorvuIdService, SignInWithAppleService, PlatformService));
 
     private void Answer(int state, LinkSettingsService service)
     {

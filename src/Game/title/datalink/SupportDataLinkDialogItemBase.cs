@@ -200,6 +200,16 @@ public abstract class SupportDataLinkDialogItemBase : CommonDialogItemBase
     /// <summary>What this dialog does with a service's state; every manager numbers its states alike: linked, not linked, not connected, API error.</summary>
     protected abstract void Answer(int state, OutsideService service);
 
+    /// <summary>Which of a dialog's five per-service values stands for the service.</summary>
+    protected static T ForService<T>(OutsideService service, T twitter, T facebook, T norvuId, T signInWithApple, T platform) => service switch
+    {
+        OutsideService.Twitter => twitter,
+        OutsideService.Facebook => facebook,
+        OutsideService.NorvuId => norvuId,
+        OutsideService.SignInWithApple => signInWithApple,
+        _ => platform,
+    };
+
     /// <summary>
     /// The platform look-up under the connecting overlay; ignored while one is out. The overlay hides and the guard
     /// clears before <paramref name="select"/> gets the state.

@@ -136,14 +136,8 @@ public sealed class SupportDataLinkRecoveryDialogItem : SupportDataLinkDialogIte
 
     private static void Set(LocalizedText? label, string? text) => label?.Text = text ?? string.Empty;
 
-    protected override void Answer(int state, OutsideService service) => Answer(state, service switch
-    {
-        OutsideService.Twitter => TwitterService,
-        OutsideService.Facebook => FacebookService,
-        OutsideService.NorvuId => NorvuIdService,
-        OutsideService.SignInWithApple => SignInWithAppleService,
-        _ => PlatformService,
-    });
+    protected override void Answer(int state, OutsideService service) =>
+        Answer(state, ForService(service, TwitterService, FacebookService, NorvuIdService, SignInWithAppleService, PlatformService));
 
     private static void Answer(int state, RecoveryService service)
     {
