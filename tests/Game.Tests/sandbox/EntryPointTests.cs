@@ -2,11 +2,12 @@ using System.Numerics;
 using Engine;
 using Engine.Events;
 using Engine.UI;
+using Game.Tests.Core;
 using Tolvane.DM;
 using Wendrel;
 using Wendrel.Structure;
 
-namespace Game.Tests.Core.Sandbox;
+namespace Game.Tests.Sandbox;
 
 public sealed class EntryPointTests : CoreHostTest
 {

@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 using Engine.Hosting;
 using Mirrane;
 
-namespace Game.Tests.Platform;
+namespace Game.Tests.Platform.Device;
 
 /// <summary>The native touch record's bytes and the once-per-frame poll over the engine's pointer events.</summary>
 public sealed class NativeInputTests : IDisposable

@@ -1,7 +1,7 @@
 using Game.Tests.Foundation;
 using Mirrane;
 
-namespace Game.Tests.Platform;
+namespace Game.Tests.Platform.Device;
 
 /// <summary>Which addresses reach the browser: only absolute http and https ones, through a recording browser.</summary>
 public sealed class PlatformOpenUrlTests : FoundationHostTest

@@ -2,7 +2,7 @@ using System.Text;
 using Game.Tests.Foundation;
 using Mirrane;
 
-namespace Game.Tests.Platform;
+namespace Game.Tests.Platform.Device;
 
 [Collection(ConsoleCollection.Name)]
 public sealed class PlatformTests : FoundationHostTest

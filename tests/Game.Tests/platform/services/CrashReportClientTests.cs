@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Mirrane;
 
-namespace Game.Tests.Platform;
+namespace Game.Tests.Platform.Services;
 
 public sealed class CrashReportClientTests : IDisposable
 {

@@ -2,7 +2,7 @@ using Mirrane.Sqlite;
 using Tolvane.DM;
 using Wendrel;
 
-namespace Game.Tests.State;
+namespace Game.Tests.State.Database;
 
 public sealed class DicTests : MasterDbTest
 {
