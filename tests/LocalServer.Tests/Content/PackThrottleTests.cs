@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using LocalServer.Content;
 
-namespace LocalServer.Tests;
+namespace LocalServer.Tests.Content;
 
 public sealed class PackThrottleTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace LocalServer.Tests;
+namespace LocalServer.Tests.Content;
 
 public sealed class PublishedContentTests : IDisposable
 {

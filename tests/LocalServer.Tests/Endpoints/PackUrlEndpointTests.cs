@@ -1,4 +1,4 @@
-namespace LocalServer.Tests;
+namespace LocalServer.Tests.Endpoints;
 
 public sealed class PackUrlEndpointTests : IDisposable
 {

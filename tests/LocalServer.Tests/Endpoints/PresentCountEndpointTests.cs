@@ -1,4 +1,4 @@
-namespace LocalServer.Tests;
+namespace LocalServer.Tests.Endpoints;
 
 /// <summary>The gift box's count as the home's present badge asks for it, from the presents stored per player.</summary>
 public sealed class PresentCountEndpointTests : IDisposable

@@ -5,7 +5,7 @@ using LocalServer.Faults;
 using LocalServer.Testing;
 using Tolvane.DM.Dbapi;
 
-namespace LocalServer.Tests;
+namespace LocalServer.Tests.Endpoints;
 
 public sealed class StartLivePermanentTests(PublishedMaster master) : IClassFixture<PublishedMaster>, IDisposable
 {

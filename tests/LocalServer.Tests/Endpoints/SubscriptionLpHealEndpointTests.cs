@@ -2,7 +2,7 @@ using System.Text.Json;
 using LocalServer.Endpoints;
 using LocalServer.Faults;
 
-namespace LocalServer.Tests;
+namespace LocalServer.Tests.Endpoints;
 
 public sealed class SubscriptionLpHealEndpointTests(PublishedMaster master) : IClassFixture<PublishedMaster>, IDisposable
 {

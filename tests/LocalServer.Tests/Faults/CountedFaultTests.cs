@@ -1,6 +1,6 @@
 using LocalServer.Faults;
 
-namespace LocalServer.Tests;
+namespace LocalServer.Tests.Faults;
 
 public sealed class CountedFaultTests : IDisposable
 {

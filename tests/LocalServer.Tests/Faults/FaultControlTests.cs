@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using LocalServer.Faults;
 
-namespace LocalServer.Tests;
+namespace LocalServer.Tests.Faults;
 
 public sealed class FaultControlTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace LocalServer.Tests;
+namespace LocalServer.Tests.Protocol;
 
 public sealed class SigningTests : IDisposable
 {

@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 using ContentBuilder.Master;
 using LocalServer.Testing;
 
-namespace LocalServer.Tests;
+namespace LocalServer.Tests.UserModel;
 
 public sealed class PlayerStateTests(PublishedMaster master) : IClassFixture<PublishedMaster>, IDisposable
 {

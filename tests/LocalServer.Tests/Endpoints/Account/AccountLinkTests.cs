@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
-namespace LocalServer.Tests;
+namespace LocalServer.Tests.Endpoints.Account;
 
 public sealed class AccountLinkTests : IDisposable
 {

@@ -2,7 +2,7 @@ using ContentBuilder.Master;
 using LocalServer.Endpoints.Guides;
 using LocalServer.Testing;
 
-namespace LocalServer.Tests;
+namespace LocalServer.Tests.Endpoints.Guides;
 
 /// <summary>
 /// The read path of the sample's settings group: theme 21 first, theme 22 once 21 is read, theme 23 open from 2024-01-01

@@ -4,7 +4,7 @@ using LocalServer.Faults;
 using LocalServer.Rules;
 using LocalServer.Testing;
 
-namespace LocalServer.Tests;
+namespace LocalServer.Tests.Endpoints.Live;
 
 /// <summary>
 /// The end of a play on the sample master: the easy chart of the first song, whose clear reward pays 5 coins at every

@@ -3,7 +3,7 @@ using LocalServer.Faults;
 using LocalServer.Storage;
 using LocalServer.Testing;
 
-namespace LocalServer.Tests;
+namespace LocalServer.Tests.Endpoints.Live;
 
 /// <summary>
 /// A battle play of the sample's score battle 601, whose battles are open from 2024-01-01 until 2037-12-29 (Unix

@@ -3,7 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using LocalServer.Testing;
 
-namespace LocalServer.Tests;
+namespace LocalServer.Tests.Endpoints.Refund;
 
 /// <summary>The two refund paths and the refund form they lead to: open only once the service has ended, signed with the start-up key, naming the account by a bare user id.</summary>
 public sealed class RefundEndpointTests : IDisposable

@@ -1,6 +1,6 @@
 using LocalServer.Endpoints.Title;
 
-namespace LocalServer.Tests;
+namespace LocalServer.Tests.Endpoints.Title;
 
 public sealed class ConsentEndpointTests(PublishedMaster master) : IClassFixture<PublishedMaster>, IDisposable
 {

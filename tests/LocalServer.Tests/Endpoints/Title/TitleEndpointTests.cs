@@ -1,7 +1,7 @@
 using LocalServer.Endpoints.Title;
 using LocalServer.Faults;
 
-namespace LocalServer.Tests;
+namespace LocalServer.Tests.Endpoints.Title;
 
 public sealed class TitleEndpointTests(PublishedMaster master) : IClassFixture<PublishedMaster>, IDisposable
 {

@@ -5,7 +5,7 @@ using LocalServer.Endpoints.Tutorial;
 using LocalServer.Faults;
 using LocalServer.Testing;
 
-namespace LocalServer.Tests;
+namespace LocalServer.Tests.Endpoints.Tutorial;
 
 public sealed class TutorialEndpointTests(PublishedMaster master) : IClassFixture<PublishedMaster>, IDisposable
 {
