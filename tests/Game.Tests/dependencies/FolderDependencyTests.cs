@@ -87,7 +87,7 @@ public sealed class FolderDependencyTests
     [MemberData(nameof(Forbidden))]
     public void FolderKnowsNothingOfTheOther(string from, string to)
     {
-        var found = FolderGraph.Game.References.Where(reference => Holds(from, reference.File) && Holds(to, reference.Declaration)).ToList();
+        var found = FolderGraph.Game.References.Where(reference => Holds(from, reference.File) && Holds(to, reference.Declaration)).Select(reference => reference.ToString()).Distinct().ToList();
 
         Assert.True(found.Count == 0, $"{from} must not know {to}:\n{string.Join("\n", found)}");
     }
@@ -98,6 +98,7 @@ public sealed class FolderDependencyTests
         var upward = Upward()
             .Where(edge => !Allowed.Any(pair => pair.Covers(edge.From, edge.To)))
             .Select(edge => $"{edge.From} -> {edge.To}: {edge.Reference}")
+            .Distinct()
             .ToList();
 
         Assert.True(upward.Count == 0, $"Folders name folders of higher ranks:\n{string.Join("\n", upward)}");
