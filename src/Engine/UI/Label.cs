@@ -126,7 +126,7 @@ public class Label : Graphic, ILayoutElement
     }
 
     /// <summary>Whether the text is set at the largest size from <see cref="FontSize"/> down to <see cref="BestFitMinSize"/> whose lines fit the rectangle.</summary>
-    /// <remarks>Below the smallest size the text is laid out at that size, wrapped and cut as the wrap modes say.</remarks>
+    /// <remarks>Below the smallest size the text is laid out at that size, wrapped and cut as the wrap modes say; sizes the markup sets stay as set.</remarks>
     public bool BestFit
     {
         get => _bestFit;

@@ -80,7 +80,7 @@ public sealed class BuiltInDialogTextFitTests
             screen.AddComponent<RectTransform>().SizeDelta = Layout;
             screen.SetActive(false);
             var template = bundle.LoadAsset<SceneObjectTemplate>(path)!;
-            var (dialog, instance) = Frame(bundle, template, screen);
+            var dialog = Frame(bundle, template, screen);
             var bounds = WorldRect(dialog);
             foreach (var graphic in dialog.SceneObject.GetComponentsInChildren<Graphic>(includeInactive: true))
             {
@@ -98,8 +98,6 @@ public sealed class BuiltInDialogTextFitTests
                     faults.Add($"{where}: its box {WorldRect(graphic.RectTransform)} runs past the dialog's {bounds}");
                 }
             }
-
-            GC.KeepAlive(instance);
         }
         finally
         {
@@ -120,11 +118,12 @@ public sealed class BuiltInDialogTextFitTests
     }
 
     /// <summary>A common dialog's item sits in the common frame, sized as the frame sizes itself for it; any other dialog stands alone.</summary>
-    private static (RectTransform Dialog, SceneObject Instance) Frame(AssetBundle bundle, SceneObjectTemplate template, SceneObject screen)
+    private static RectTransform Frame(AssetBundle bundle, SceneObjectTemplate template, SceneObject screen)
     {
-        if (template.Instantiate(screen.Transform) is var instance && instance.GetComponent<CommonDialogItemBase>() is not { } item)
+        var instance = template.Instantiate(screen.Transform);
+        if (instance.GetComponent<CommonDialogItemBase>() is not { } item)
         {
-            return (instance.GetComponent<RectTransform>()!, instance);
+            return instance.GetComponent<RectTransform>()!;
         }
 
         var frame = bundle.LoadAsset<SceneObjectTemplate>(AssetPath.CommonDialogPath)!.Instantiate(screen.Transform);
@@ -132,10 +131,10 @@ public sealed class BuiltInDialogTextFitTests
         var frameRect = frame.GetComponent<RectTransform>()!;
         var itemRect = instance.GetComponent<RectTransform>()!;
         frameRect.SizeDelta = CommonDialog.FrameSize(item, itemRect.SizeDelta.Y);
-        return (frameRect, instance);
+        return frameRect;
     }
 
-    // The label's own text where the template gives one; else the game's texts for it, or a representative one.
+    // The game's texts where it puts known ones; else the template's own text; else a representative one.
     private static IEnumerable<string> TextsOf(string path, Graphic graphic)
     {
         var own = graphic switch
@@ -163,6 +162,7 @@ public sealed class BuiltInDialogTextFitTests
         }
 
         var size = graphic is Label plain ? plain.FontSize : ((RichText)graphic).FontSize;
+        // Two lines at the text view's usual line height of one and a half sizes.
         return [graphic.RectTransform.Rect.Height >= 2f * size * 1.5f ? Sentence : Phrase];
     }
 
