@@ -113,8 +113,6 @@ public sealed class DesktopHost : IDisposable
         Loop.Dispose();
         _audio?.Dispose();
         _windowPointer?.Dispose();
-        Clipboard.SetProvider(null, null);
-        ScreenCapture.SetProvider(null);
         _renderer.Dispose();
         Raylib.CloseWindow();
         Interlocked.Exchange(ref _instances, 0);
