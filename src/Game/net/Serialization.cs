@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Runtime.CompilerServices;
 
 namespace Wendrel;
@@ -20,8 +21,8 @@ public static partial class Serialization
         RegisterEndpointEncoders(encoders);
         RegisterDecoders(decoders);
         RegisterEndpointDecoders(decoders);
-        SerializeDict = encoders;
-        DeserializeDict = decoders;
+        SerializeDict = encoders.ToFrozenDictionary();
+        DeserializeDict = decoders.ToFrozenDictionary();
     }
 
     /// <summary>The dictionary of the request, or null for a missing request.</summary>
