@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Engine.Bundles;
 using Engine.Rendering;
 using Engine.Storage;
@@ -21,7 +22,7 @@ internal static class AnimationStateMachineFormat
     private const int MinTransitionBytes = 1 + 1 + sizeof(float) + sizeof(int);
     private const int MinConditionBytes = 2;
 
-    private static readonly (string Tag, Type Type)[] ReferenceTypes = [("Sprite", typeof(Sprite)), ("Texture2D", typeof(Texture2D)), ("Material", typeof(Material))];
+    private static readonly ImmutableArray<(string Tag, Type Type)> ReferenceTypes = [("Sprite", typeof(Sprite)), ("Texture2D", typeof(Texture2D)), ("Material", typeof(Material))];
 
     public static void Write(BinaryWriter writer, AnimationStateMachine machine)
     {
@@ -228,7 +229,7 @@ internal static class AnimationStateMachineFormat
             return;
         }
 
-        var (tag, _) = Array.Find(ReferenceTypes, pair => pair.Type.IsInstanceOfType(value));
+        var (tag, _) = ReferenceTypes.FirstOrDefault(pair => pair.Type.IsInstanceOfType(value));
         if (tag is null)
         {
             throw new InvalidOperationException($"Clip '{clip.Name}' keys a {value.GetType().Name}; bundles store sprites, textures and materials only.");
@@ -251,7 +252,7 @@ internal static class AnimationStateMachineFormat
             return null;
         }
 
-        var (_, type) = Array.Find(ReferenceTypes, pair => pair.Tag == tag);
+        var (_, type) = ReferenceTypes.FirstOrDefault(pair => pair.Tag == tag);
         if (type is null)
         {
             throw new InvalidDataException($"{subject} keys an asset of unknown kind '{tag}'.");
