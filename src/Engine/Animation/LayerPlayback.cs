@@ -69,13 +69,13 @@ internal sealed class LayerPlayback
             var last = Math.Floor((double)StateTime / length);
             var passes = last - first + 1;
             var count = passes >= 1 ? (int)Math.Min(passes, AnimationLimits.MaximumPassesPerFrame) : 0;
-            for (var back = count - 1; back >= 0; back--)
+            for (var k = 0; k < count; k++)
             {
-                var pass = last - back;
-                var start = pass * length;
-                var passFrom = from - start;
-                var passTo = Math.Min(StateTime - start, length);
-                clip.FireEvents((float)passFrom, (float)passTo, _fresh || pass > first);
+                // Passes between the first and the last are whole, which holds however coarse the times have grown.
+                var isFirst = k == 0 && count == passes;
+                var passFrom = isFirst ? (float)(from - (first * length)) : 0f;
+                var passTo = k == count - 1 ? Math.Min((float)(StateTime - (last * length)), length) : length;
+                clip.FireEvents(passFrom, passTo, _fresh || !isFirst);
             }
         }
 
