@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Engine.Threading;
 using NVorbis;
 
 namespace Engine.Audio;
@@ -115,10 +116,10 @@ internal sealed class MovieFile
         return new MovieFile(path, bytes, info, frames, track, CheckTrack(path, bytes, track));
     }
 
-    /// <summary>A stream of the track from its start, for one playing of it.</summary>
+    /// <summary>A stream of the track from its start, for one playing of it, decoding on <paramref name="workQueue"/> (the thread pool unless given).</summary>
     /// <exception cref="InvalidOperationException">The movie has no track.</exception>
-    public MovieTrackStream OpenTrack() => TrackFrames > 0
-        ? new MovieTrackStream(_bytes, _track.Offset, _track.Length, Channels, TrackFrames)
+    public MovieTrackStream OpenTrack(IWorkQueue? workQueue) => TrackFrames > 0
+        ? new MovieTrackStream(_bytes, _track.Offset, _track.Length, Channels, TrackFrames, workQueue)
         : throw new InvalidOperationException($"'{Path}' has no sound track.");
 
     /// <summary>Decodes a frame into RGBA pixels, rows from the top.</summary>
