@@ -102,7 +102,7 @@ internal static class AnimationStateMachineFormat
                 }
 
                 var state = layer.AddState(stateName, clipIndex < 0 ? null : clips[clipIndex]);
-                state.Speed = Finite(reader.ReadSingle(), $"The speed of state '{stateName}'");
+                state.Speed = Checked(reader.ReadSingle(), AnimationLimits.SpeedRefusal, $"The speed of state '{stateName}'");
                 state.Loop = reader.ReadBoolean();
                 ReadTransitions(reader, state.Transitions, $"state '{stateName}' of state machine '{name}'");
             }
@@ -201,6 +201,7 @@ internal static class AnimationStateMachineFormat
             clip.AddEvent(new AnimationEvent(time, function, argument));
         }
 
+        Checked(clip.Length, AnimationLimits.ClipLengthRefusal, $"The length of {subject}");
         return clip;
     }
 
@@ -310,4 +311,7 @@ internal static class AnimationStateMachineFormat
 
     private static float Finite(float value, string subject) =>
         float.IsFinite(value) ? value : throw new InvalidDataException($"{subject} is not a finite number.");
+
+    private static float Checked(float value, Func<float, string?> refusal, string subject) =>
+        refusal(value) is { } reason ? throw new InvalidDataException($"{subject} is refused: {reason}.") : value;
 }
