@@ -1,3 +1,4 @@
+using Tests.Shared.Live;
 using ContentBuilder.Master;
 using Mirrane.Sqlite;
 using Tolvane.DM.Dbapi;
@@ -34,6 +35,11 @@ internal static class UserMasterTables
             db.Execute("CREATE TABLE m_constant_int (constant_int INTEGER, value INTEGER)");
             db.Execute("CREATE TABLE m_functional_restriction (functional_restriction INTEGER, open_at INTEGER)");
             CreateMasterDataStateTables(db);
+            foreach (var table in EventClientTables.Empty)
+            {
+                db.Execute(table.Create);
+            }
+
             foreach (var level in levels)
             {
                 EncryptedDatabase.Insert(db, "INSERT INTO m_user_level VALUES (?, ?, ?, 30, ?, ?)", level.Level, level.LevelExp, level.LivePointLimit, level.MaxCardCaseCount, level.MaxCardGarageCaseCount);

@@ -1,3 +1,4 @@
+using Tests.Shared.Live;
 using ContentBuilder.Master;
 using Game.Tests.State;
 using Tolvane.DM.Dbapi;
@@ -72,6 +73,7 @@ public abstract class GuideTest : ClientStateTest
                     [3, Mission.NormalLiveBClear, 1, MissionType.Normal, 1, null, "title", ItemType.SnsCoin, null, null, 1, "rate"],
                 ]),
                 new MasterTable("m_guide_scene", SystemSchema.GuideScene, guidePages),
+                .. EventClientTables.Empty,
             ],
         });
         OpenDictionary("guide", [("yes", "Yes"), ("no", "No"), .. guidePages.Select(static page => (Id: ((string)page[6]!)["guide.".Length..], Message: (string?)$"caption {page[1]} {page[2]}")).Distinct()]);
