@@ -1,9 +1,9 @@
-using Tests.Shared.Live;
 using ContentBuilder.Master;
 using Mirrane.Sqlite;
+using Tests.Shared.Live;
 using Tolvane.DM.Dbapi;
-using Wendrel;
 using UserLevel = (int Level, int LevelExp, int LivePointLimit, int MaxCardCaseCount, int MaxCardGarageCaseCount);
+using Wendrel;
 
 namespace Game.Tests.State;
 

@@ -3,67 +3,29 @@ using Tolvane.DM.Dbapi;
 namespace Tolvane.DM;
 
 /// <summary>A countdown event, from the master database or from the server; the client table's world and score bonus are not carried.</summary>
-public sealed class EventCountdownMasterRow : IEventMasterRow
+public sealed class EventCountdownMasterRow : EventMasterRowBase
 {
     public EventCountdownMasterRow(EventCountdownClientMaster.Row row)
+        : this(
+            new(EventPeriod.Source(row).Id, row.StartAt, row.OpenAt, row.CloseAt, row.LimitAt, row.EndAt, row.Title, row.BackgroundAssetPath, row.BannerAssetPath),
+            new(row.LogoAssetPath, row.SecretJacketImageAssetPath, row.BgmCueName, row.GuideSceneId, row.StorySelectBackgroundAssetPath, row.LiveSelectBgmCueName))
     {
-        ArgumentNullException.ThrowIfNull(row);
-        Id = row.Id;
-        StartAt = row.StartAt;
-        OpenAt = row.OpenAt;
-        CloseAt = row.CloseAt;
-        LimitAt = row.LimitAt;
-        EndAt = row.EndAt;
-        Title = row.Title;
-        BackgroundAssetPath = row.BackgroundAssetPath;
-        BannerAssetPath = row.BannerAssetPath;
-        LogoAssetPath = row.LogoAssetPath;
-        SecretJacketImageAssetPath = row.SecretJacketImageAssetPath;
-        BgmCueName = row.BgmCueName;
-        GuideSceneId = row.GuideSceneId;
-        StorySelectBackgroundAssetPath = row.StorySelectBackgroundAssetPath;
-        LiveSelectBgmCueName = row.LiveSelectBgmCueName;
     }
 
     public EventCountdownMasterRow(Wendrel.Structure.EventCountdownMasterRow row)
+        : this(
+            new(EventPeriod.Source(row).Id, row.StartAt, row.OpenAt, row.CloseAt, row.LimitAt, row.EndAt, row.Title, row.BackgroundAssetPath, row.BannerAssetPath),
+            new(row.LogoAssetPath, row.SecretJacketImageAssetPath, row.BgmCueName, row.GuideSceneId, row.StorySelectBackgroundAssetPath, row.LiveSelectBgmCueName))
     {
-        ArgumentNullException.ThrowIfNull(row);
-        Id = row.Id;
-        StartAt = row.StartAt;
-        OpenAt = row.OpenAt;
-        CloseAt = row.CloseAt;
-        LimitAt = row.LimitAt;
-        EndAt = row.EndAt;
-        Title = row.Title;
-        BackgroundAssetPath = row.BackgroundAssetPath;
-        BannerAssetPath = row.BannerAssetPath;
-        LogoAssetPath = row.LogoAssetPath;
-        SecretJacketImageAssetPath = row.SecretJacketImageAssetPath;
-        BgmCueName = row.BgmCueName;
-        GuideSceneId = row.GuideSceneId;
-        StorySelectBackgroundAssetPath = row.StorySelectBackgroundAssetPath;
-        LiveSelectBgmCueName = row.LiveSelectBgmCueName;
     }
 
-    public int Id { get; }
+    private EventCountdownMasterRow(EventPeriod period, CountdownFields countdown)
+        : base(period)
+    {
+        (LogoAssetPath, SecretJacketImageAssetPath, BgmCueName, GuideSceneId, StorySelectBackgroundAssetPath, LiveSelectBgmCueName) = countdown;
+    }
 
-    public EventType EventType => EventType.Countdown;
-
-    public long StartAt { get; }
-
-    public long OpenAt { get; }
-
-    public long CloseAt { get; }
-
-    public long LimitAt { get; }
-
-    public long EndAt { get; }
-
-    public string? Title { get; }
-
-    public string? BackgroundAssetPath { get; }
-
-    public string? BannerAssetPath { get; }
+    public override EventType EventType => EventType.Countdown;
 
     public string? LogoAssetPath { get; }
 
@@ -76,4 +38,6 @@ public sealed class EventCountdownMasterRow : IEventMasterRow
     public string? StorySelectBackgroundAssetPath { get; }
 
     public string? LiveSelectBgmCueName { get; }
+
+    private readonly record struct CountdownFields(string? LogoAssetPath, string? SecretJacketImageAssetPath, string? BgmCueName, int GuideSceneId, string? StorySelectBackgroundAssetPath, string? LiveSelectBgmCueName);
 }

@@ -3,7 +3,7 @@ using Tolvane.DM.Dbapi;
 namespace Tolvane.DM;
 
 /// <summary>A marathon event: a client row, a client row changed by its overwrite, or a server row.</summary>
-public sealed class EventMarathonMasterRow : IEventMasterRow
+public sealed class EventMarathonMasterRow : EventMasterRowBase
 {
     public EventMarathonMasterRow(EventMarathonClientMaster.Row row)
         : this(row, null)
@@ -12,56 +12,29 @@ public sealed class EventMarathonMasterRow : IEventMasterRow
 
     /// <summary>The overwrite, when there is one, gives the times, pictures and music; id, title and guide stay the client row's.</summary>
     public EventMarathonMasterRow(EventMarathonClientMaster.Row row, EventMarathonOverwriteMaster.Row? overwrite)
+        : base(new(
+            EventPeriod.Source(row).Id,
+            overwrite?.StartAt ?? row.StartAt,
+            overwrite?.OpenAt ?? row.OpenAt,
+            overwrite?.CloseAt ?? row.CloseAt,
+            overwrite?.LimitAt ?? row.LimitAt,
+            overwrite?.EndAt ?? row.EndAt,
+            row.Title,
+            overwrite?.BackgroundAssetPath ?? row.BackgroundAssetPath,
+            overwrite?.BannerAssetPath ?? row.BannerAssetPath))
     {
-        ArgumentNullException.ThrowIfNull(row);
-        Id = row.Id;
-        Title = row.Title;
-        GuideSceneId = row.GuideSceneId;
-        StartAt = overwrite?.StartAt ?? row.StartAt;
-        OpenAt = overwrite?.OpenAt ?? row.OpenAt;
-        CloseAt = overwrite?.CloseAt ?? row.CloseAt;
-        LimitAt = overwrite?.LimitAt ?? row.LimitAt;
-        EndAt = overwrite?.EndAt ?? row.EndAt;
-        BackgroundAssetPath = overwrite?.BackgroundAssetPath ?? row.BackgroundAssetPath;
-        BannerAssetPath = overwrite?.BannerAssetPath ?? row.BannerAssetPath;
         BgmCueName = overwrite?.BgmCueName ?? row.BgmCueName;
+        GuideSceneId = row.GuideSceneId;
     }
 
     public EventMarathonMasterRow(Wendrel.Structure.EventMarathonMasterRow row)
+        : base(new(EventPeriod.Source(row).Id, row.StartAt, row.OpenAt, row.CloseAt, row.LimitAt, row.EndAt, row.Title, row.BackgroundAssetPath, row.BannerAssetPath))
     {
-        ArgumentNullException.ThrowIfNull(row);
-        Id = row.Id;
-        StartAt = row.StartAt;
-        OpenAt = row.OpenAt;
-        CloseAt = row.CloseAt;
-        LimitAt = row.LimitAt;
-        EndAt = row.EndAt;
-        Title = row.Title;
-        BackgroundAssetPath = row.BackgroundAssetPath;
-        BannerAssetPath = row.BannerAssetPath;
         BgmCueName = row.BgmCueName;
         GuideSceneId = row.GuideSceneId;
     }
 
-    public int Id { get; }
-
-    public EventType EventType => EventType.Marathon;
-
-    public long StartAt { get; }
-
-    public long OpenAt { get; }
-
-    public long CloseAt { get; }
-
-    public long LimitAt { get; }
-
-    public long EndAt { get; }
-
-    public string? Title { get; }
-
-    public string? BackgroundAssetPath { get; }
-
-    public string? BannerAssetPath { get; }
+    public override EventType EventType => EventType.Marathon;
 
     public string? BgmCueName { get; }
 

@@ -3,47 +3,23 @@ using Tolvane.DM.Dbapi;
 namespace Tolvane.DM;
 
 /// <summary>A seasonal event; only the server delivers them, and they have no open, close or limit time (all 0).</summary>
-public sealed class EventSeasonalMasterRow : IEventMasterRow
+public sealed class EventSeasonalMasterRow : EventMasterRowBase
 {
     public EventSeasonalMasterRow(Wendrel.Structure.EventSeasonalMasterRow row)
+        : base(new(EventPeriod.Source(row).Id, row.StartAt, 0, 0, 0, row.EndAt, row.Title, row.BackgroundAssetPath, row.BannerAssetPath))
     {
-        ArgumentNullException.ThrowIfNull(row);
-        Id = row.Id;
-        StartAt = row.StartAt;
-        EndAt = row.EndAt;
-        Title = row.Title;
         Description = row.Description;
         MissionGroupId = row.MissionGroupId;
-        BackgroundAssetPath = row.BackgroundAssetPath;
-        BannerAssetPath = row.BannerAssetPath;
         BgmCueName = row.BgmCueName;
         GuideSceneId = row.GuideSceneId;
     }
 
-    public int Id { get; }
-
-    public EventType EventType => EventType.Seasonal;
-
-    public long StartAt { get; }
-
-    public long OpenAt => 0;
-
-    public long CloseAt => 0;
-
-    public long LimitAt => 0;
-
-    public long EndAt { get; }
-
-    public string? Title { get; }
+    public override EventType EventType => EventType.Seasonal;
 
     public string? Description { get; }
 
     /// <summary>The event's missions in the seasonal mission group table.</summary>
     public int MissionGroupId { get; }
-
-    public string? BackgroundAssetPath { get; }
-
-    public string? BannerAssetPath { get; }
 
     public string? BgmCueName { get; }
 

@@ -3,76 +3,32 @@ using Tolvane.DM.Dbapi;
 namespace Tolvane.DM;
 
 /// <summary>A rally event, which features one idol and has a money of its own; from the master database or from the server.</summary>
-public sealed class EventRallyMasterRow : IEventMasterRow
+public sealed class EventRallyMasterRow : EventMasterRowBase
 {
     public EventRallyMasterRow(EventRallyClientMaster.Row row)
+        : this(
+            new(EventPeriod.Source(row).Id, row.StartAt, row.OpenAt, row.CloseAt, row.LimitAt, row.EndAt, row.Title, row.BackgroundAssetPath, row.BannerAssetPath),
+            new(row.EventIdolId, row.CardAbilityType, row.BgmCueName, row.GuideSceneId, row.MoneyThumbnailAssetPath, row.MoneyInlineImageTag, row.MoneyItemName, row.MoneyItemDescription, row.UseEventMissionStory))
     {
-        ArgumentNullException.ThrowIfNull(row);
-        Id = row.Id;
-        EventIdolId = row.EventIdolId;
-        StartAt = row.StartAt;
-        OpenAt = row.OpenAt;
-        CloseAt = row.CloseAt;
-        LimitAt = row.LimitAt;
-        EndAt = row.EndAt;
-        Title = row.Title;
-        BackgroundAssetPath = row.BackgroundAssetPath;
-        BannerAssetPath = row.BannerAssetPath;
-        CardAbilityType = row.CardAbilityType;
-        BgmCueName = row.BgmCueName;
-        GuideSceneId = row.GuideSceneId;
-        MoneyThumbnailAssetPath = row.MoneyThumbnailAssetPath;
-        MoneyInlineImageTag = row.MoneyInlineImageTag;
-        MoneyItemName = row.MoneyItemName;
-        MoneyItemDescription = row.MoneyItemDescription;
-        UseEventMissionStory = row.UseEventMissionStory;
     }
 
     public EventRallyMasterRow(Wendrel.Structure.EventRallyMasterRow row)
+        : this(
+            new(EventPeriod.Source(row).Id, row.StartAt, row.OpenAt, row.CloseAt, row.LimitAt, row.EndAt, row.Title, row.BackgroundAssetPath, row.BannerAssetPath),
+            new(row.EventIdolId, row.CardAbilityType, row.BgmCueName, row.GuideSceneId, row.MoneyThumbnailAssetPath, row.MoneyInlineImageTag, row.MoneyItemName, row.MoneyItemDescription, row.UseEventMissionStory))
     {
-        ArgumentNullException.ThrowIfNull(row);
-        Id = row.Id;
-        EventIdolId = row.EventIdolId;
-        StartAt = row.StartAt;
-        OpenAt = row.OpenAt;
-        CloseAt = row.CloseAt;
-        LimitAt = row.LimitAt;
-        EndAt = row.EndAt;
-        Title = row.Title;
-        BackgroundAssetPath = row.BackgroundAssetPath;
-        BannerAssetPath = row.BannerAssetPath;
-        CardAbilityType = row.CardAbilityType;
-        BgmCueName = row.BgmCueName;
-        GuideSceneId = row.GuideSceneId;
-        MoneyThumbnailAssetPath = row.MoneyThumbnailAssetPath;
-        MoneyInlineImageTag = row.MoneyInlineImageTag;
-        MoneyItemName = row.MoneyItemName;
-        MoneyItemDescription = row.MoneyItemDescription;
-        UseEventMissionStory = row.UseEventMissionStory;
     }
 
-    public int Id { get; }
+    private EventRallyMasterRow(EventPeriod period, RallyFields rally)
+        : base(period)
+    {
+        (EventIdolId, CardAbilityType, BgmCueName, GuideSceneId, MoneyThumbnailAssetPath, MoneyInlineImageTag, MoneyItemName, MoneyItemDescription, UseEventMissionStory) = rally;
+    }
 
-    public EventType EventType => EventType.Rally;
+    public override EventType EventType => EventType.Rally;
 
     /// <summary>The featured idol.</summary>
     public int EventIdolId { get; }
-
-    public long StartAt { get; }
-
-    public long OpenAt { get; }
-
-    public long CloseAt { get; }
-
-    public long LimitAt { get; }
-
-    public long EndAt { get; }
-
-    public string? Title { get; }
-
-    public string? BackgroundAssetPath { get; }
-
-    public string? BannerAssetPath { get; }
 
     /// <summary>The card ability every live of the open event shows; none: lives keep their own.</summary>
     public CardAbilityType? CardAbilityType { get; }
@@ -93,4 +49,7 @@ public sealed class EventRallyMasterRow : IEventMasterRow
 
     /// <summary>The rally's story is given as a mission-story event.</summary>
     public bool UseEventMissionStory { get; }
+
+    private readonly record struct RallyFields(
+        int EventIdolId, CardAbilityType? CardAbilityType, string? BgmCueName, int GuideSceneId, string? MoneyThumbnailAssetPath, string? MoneyInlineImageTag, string? MoneyItemName, string? MoneyItemDescription, bool UseEventMissionStory);
 }

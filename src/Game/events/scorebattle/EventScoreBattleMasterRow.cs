@@ -6,39 +6,27 @@ namespace Tolvane.DM;
 public sealed class EventScoreBattleMasterRow
 {
     public EventScoreBattleMasterRow(EventScoreBattleClientMaster.Row row)
+        : this(
+            new(EventPeriod.Source(row).Id, row.StartAt, row.OpenAt, row.CloseAt, row.LimitAt, row.EndAt, row.Title, row.BackgroundAssetPath, null),
+            row.TitleAssetPath, row.StickerTitleAssetPath, row.BonusType, row.RegulationType, row.NoticeId)
     {
-        ArgumentNullException.ThrowIfNull(row);
-        Id = row.Id;
-        StartAt = row.StartAt;
-        OpenAt = row.OpenAt;
-        CloseAt = row.CloseAt;
-        LimitAt = row.LimitAt;
-        EndAt = row.EndAt;
-        Title = row.Title;
-        TitleAssetPath = row.TitleAssetPath;
-        StickerTitleAssetPath = row.StickerTitleAssetPath;
-        BonusType = row.BonusType;
-        RegulationType = row.RegulationType;
-        NoticeId = row.NoticeId;
-        BackgroundAssetPath = row.BackgroundAssetPath;
     }
 
     public EventScoreBattleMasterRow(Wendrel.Structure.EventScoreBattleMasterRow row)
+        : this(
+            new(EventPeriod.Source(row).Id, row.StartAt, row.OpenAt, row.CloseAt, row.LimitAt, row.EndAt, row.Title, row.BackgroundAssetPath, null),
+            row.TitleAssetPath, row.StickerTitleAssetPath, row.BonusType, row.RegulationType, row.NoticeId)
     {
-        ArgumentNullException.ThrowIfNull(row);
-        Id = row.Id;
-        StartAt = row.StartAt;
-        OpenAt = row.OpenAt;
-        CloseAt = row.CloseAt;
-        LimitAt = row.LimitAt;
-        EndAt = row.EndAt;
-        Title = row.Title;
-        TitleAssetPath = row.TitleAssetPath;
-        StickerTitleAssetPath = row.StickerTitleAssetPath;
-        BonusType = row.BonusType;
-        RegulationType = row.RegulationType;
-        NoticeId = row.NoticeId;
-        BackgroundAssetPath = row.BackgroundAssetPath;
+    }
+
+    private EventScoreBattleMasterRow(EventPeriod period, string? titleAssetPath, string? stickerTitleAssetPath, EventScoreBattleBonusType? bonusType, EventScoreBattleRegulationType regulationType, int noticeId)
+    {
+        (Id, StartAt, OpenAt, CloseAt, LimitAt, EndAt, Title, BackgroundAssetPath, _) = period;
+        TitleAssetPath = titleAssetPath;
+        StickerTitleAssetPath = stickerTitleAssetPath;
+        BonusType = bonusType;
+        RegulationType = regulationType;
+        NoticeId = noticeId;
     }
 
     public int Id { get; }

@@ -1,6 +1,6 @@
-using Tests.Shared.Live;
 using ContentBuilder.Master;
 using Game.Tests.State;
+using Tests.Shared.Live;
 using Tolvane.DM.Dbapi;
 using Wendrel.Structure;
 

@@ -1,7 +1,7 @@
-using Tests.Shared.Live;
 using ContentBuilder.Master;
-using Game.Tests.State;
 using Game.Tests.Net;
+using Game.Tests.State;
+using Tests.Shared.Live;
 using Tolvane.DM.Dbapi;
 using Tolvane.LocalNotification;
 using Tolvane.View.Common;
