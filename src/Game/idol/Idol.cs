@@ -69,5 +69,5 @@ public sealed class Idol : IIdol
     public int LoveLevel { get; set; }
 
     private static UserIdol UserIdol(int idolId) =>
-        UserDM.UserIdolByIdolId.GetValueOrDefault(idolId) ?? throw MissingRow.Of("the user's idols", "idol id", idolId);
+        UserDM.UserIdolByIdolId.GetValueOrDefault(idolId) ?? throw MissingRow.Of("user_idol_by_idol_id", "idol_id", idolId);
 }
