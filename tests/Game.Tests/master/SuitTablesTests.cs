@@ -21,7 +21,7 @@ public sealed class SuitTablesTests : IdolTableTest
 
         var suits = SuitMaster.Select("ORDER BY id").ToList();
 
-        Assert.Equal(IdolSample.SuitIds().Order(), suits.Select(suit => suit.Id));
+        Assert.Equal(IdolSample.SuitIds(), suits.Select(suit => suit.Id));
         Assert.All(Enumerable.Range(StarterFacts.FirstCardMasterId, StarterFacts.CardCount), id => Assert.NotNull(SuitMaster.Get(id)));
         Assert.All(suits, suit => Assert.NotNull(IdolMaster.Get(suit.IdolId)));
         Assert.Equal([IdolSample.CorrectedSuitId], suits.Where(suit => suit.EffectLayerMotionPath is not null).Select(suit => suit.Id));

@@ -11,7 +11,8 @@ public static partial class IdolSample
         (2, 1), (3, 2), (101007, 1), (102007, 2), (103007, 3), (104007, 4), (105007, 5), (106007, 6), (107007, 7), (111002, 11),
     ];
 
-    public static IEnumerable<int> SuitIds() => Enumerable.Range(StarterFacts.FirstCardMasterId, StarterFacts.CardCount).Concat(CardSuits.Select(suit => suit.Suit));
+    /// <summary>Every suit id, in ascending order as the table keeps them.</summary>
+    public static IEnumerable<int> SuitIds() => Enumerable.Range(StarterFacts.FirstCardMasterId, StarterFacts.CardCount).Concat(CardSuits.Select(suit => suit.Suit)).Order();
 
     /// <summary>The idol who wears the suit: the starter cards go round the idols in id order.</summary>
     public static int SuitIdol(int suitId) =>
