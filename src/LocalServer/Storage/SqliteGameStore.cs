@@ -156,8 +156,42 @@ internal sealed partial class SqliteGameStore : IGameStore
         }
         catch
         {
-            Run(command => command.ExecuteNonQuery(), "ROLLBACK");
+            RollBackIfOpen();
             throw;
+        }
+    }
+
+    /// <summary>Caps the file at its present size plus the pages given, as a disk with that little room left would.</summary>
+    /// <remarks>For tests of a full disk; a later call with more pages lifts the cap.</remarks>
+    internal void LimitRoom(int pages)
+    {
+        _gate.Wait();
+        try
+        {
+            var used = Run(command => Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture), "PRAGMA page_count");
+            Run(command => command.ExecuteNonQuery(), $"PRAGMA max_page_count = {used + pages}");
+        }
+        finally
+        {
+            _gate.Release();
+        }
+    }
+
+    /// <summary>
+    /// Undoes the open transaction. A failed write (a full disk) may have rolled it back already, and a failed
+    /// rollback must not take the place of the error that caused it: that one is what the caller needs to see.
+    /// </summary>
+    private void RollBackIfOpen()
+    {
+        if (SQLitePCL.raw.sqlite3_get_autocommit(_connection.Handle) != 0)
+            return;
+        try
+        {
+            Run(command => command.ExecuteNonQuery(), "ROLLBACK");
+        }
+        catch (SqliteException)
+        {
+            // The cause is rethrown by the caller.
         }
     }
 
