@@ -20,7 +20,7 @@ namespace LocalServer;
 /// 409 for a request id reused with another payload.
 /// </summary>
 internal sealed class GameApi(
-    LocalServerOptions options, IGameStore store, PublishedContent content, SigningKeys keys, IEnumerable<IGameEndpoint> endpoints, FaultControl faults)
+    LocalServerOptions options, IGameStore store, PublishedContent content, SigningKeys keys, IEnumerable<IGameEndpoint> endpoints, FaultControl faults, RefusalLog refusals)
 {
     /// <summary>
     /// The largest request body accepted. The largest real requests carry lists of ids bounded by the master data
@@ -89,6 +89,7 @@ internal sealed class GameApi(
         }
         catch (Exception ex) when (ex is JsonException or BadRequestException)
         {
+            refusals.Note(endpoint.Path, ex.Message);
             return (StatusCodes.Status400BadRequest, null);
         }
     }
@@ -103,6 +104,7 @@ internal sealed class GameApi(
             return (StatusCodes.Status200OK, ResponseEnvelope.BuildEmpty(key, requestPath));
 
         using var payload = JsonDocument.Parse(frame.Payload);
+        RequestText.Check(payload.RootElement);
         var elements = fault switch
         {
             { Kind: FaultKind.Alternate, Response: { } alternate } =>
