@@ -120,7 +120,8 @@ internal sealed class GameApi(
 
     /// <summary>
     /// The signed elements of the answer. A state-changing path answers a retry (same player, request id, path and
-    /// payload) with the answer it kept and runs nothing; the same id with another path or payload gets null.
+    /// payload) with the answer it kept and runs nothing; the same id with another path or payload gets null. One too
+    /// old to have its answer kept is refused (<see cref="RequestAge"/>).
     /// </summary>
     private string? Run(IGameEndpoint endpoint, IStoreTransaction transaction, JsonElement payload, ReadOnlySpan<byte> payloadBytes, IQueryCollection query, int? userId)
     {
@@ -132,6 +133,8 @@ internal sealed class GameApi(
         var requestId = query.TryGetValue("id", out var ids) && ids is [{ Length: > 0 } id]
             ? id
             : throw new BadRequestException("A request that changes state needs one request id.");
+        var session = SigningKeys.IsSessionSigned(endpoint.Path, userId) ? transaction.FindPlayer(userId!.Value)?.SessionStartedAt : null;
+        RequestAge.Require(now, RequestTime(query), session);
         // Requests made before an account exists are kept under player 0.
         var player = userId ?? 0;
         // The path counts as part of the body: the same id on another path is another request, refused alike.
@@ -176,6 +179,14 @@ internal sealed class GameApi(
         context.Response.ContentType = "application/json";
         await context.Response.Body.WriteAsync(body, context.RequestAborted).ConfigureAwait(false);
     }
+
+    /// <summary>The server time the client stamped the request with ("t"), or null when it sent none.</summary>
+    private static long? RequestTime(IQueryCollection query) =>
+        !query.TryGetValue("t", out var values)
+            ? null
+            : values is [{ } text] && long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var time)
+                ? time
+                : throw new BadRequestException("\"t\" of the query must be one whole number of seconds.");
 
     private static bool TryReadUserId(IQueryCollection query, out int? userId)
     {
