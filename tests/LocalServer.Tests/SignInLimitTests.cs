@@ -42,6 +42,18 @@ public sealed class SignInLimitTests : IDisposable
     }
 
     [Fact]
+    public async Task WrongPasswordsSentAllAtOnceGetNoMoreTriesThanOneAfterAnother()
+    {
+        await using var server = await StartAsync();
+        using var identity = new TestIdentity(server);
+        await identity.SignInAsync("twitter", "mika");
+
+        var statuses = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => identity.PostAsync(SignInPath, identity.SignInBody("mika", "not-it"))));
+
+        Assert.Equal((3, 17), (statuses.Count(answer => answer.Status == 401), statuses.Count(answer => answer.Status == 429)));
+    }
+
+    [Fact]
     public async Task TheRightPasswordClearsItsAccountsCount()
     {
         await using var server = await StartAsync();

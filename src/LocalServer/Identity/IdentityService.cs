@@ -85,7 +85,7 @@ internal sealed class IdentityService(IGameStore store, CredentialSigner signer,
             throw new BadRequestException("The client id or the redirect address is not registered.");
 
         var limitKey = service.Name + "\n" + name;
-        if (limit.Refusal(limitKey, source, store.Clock.UnixSeconds) is { } refusal)
+        if (limit.TryStart(limitKey, source, store.Clock.UnixSeconds) is { } refusal)
             return (StatusCodes.Status429TooManyRequests, Error(refusal));
         var hash = RequestHash(service.Name + "/signIn", name, state ?? string.Empty);
         while (true)
@@ -93,23 +93,17 @@ internal sealed class IdentityService(IGameStore store, CredentialSigner signer,
             var account = await store.TransactAsync(transaction => transaction.FindIdentityAccount(service.Name, name)).ConfigureAwait(false);
             (byte[] Salt, byte[] Hash)? made = null;
             if (account is null)
-            {
                 made = PasswordHasher.Hash(password);
-            }
             else if (!PasswordHasher.Matches(password, account.Salt, account.PasswordHash, account.Iterations))
-            {
-                limit.Failed(limitKey, source, store.Clock.UnixSeconds);
                 return WrongPassword();
-            }
-            else
-            {
-                limit.Succeeded(limitKey);
-            }
 
             var answer = await store.TransactAsync(transaction => SignIn(transaction, service, name, requestId, hash, state, account, made)).ConfigureAwait(false);
             // Null: another request made the account meanwhile, so the password is checked against that one.
             if (answer is { } given)
+            {
+                limit.Succeeded(limitKey, source);
                 return given;
+            }
         }
     }
 

@@ -21,26 +21,36 @@ internal sealed class SignInLimit
     /// <summary>The same for one source, which may try many accounts; on loopback every client is one source.</summary>
     public static readonly Limits SourceLimits = new(10, 50);
 
-    /// <summary>Why a try now is refused, or null when it may go ahead.</summary>
-    public string? Refusal(string account, string source, long now)
-    {
-        lock (_gate)
-            return Refusal(_accounts, account, AccountLimits, now, "this account") ?? Refusal(_sources, source, SourceLimits, now, "this address");
-    }
-
-    public void Failed(string account, string source, long now)
+    /// <summary>
+    /// Why a try now is refused, or null when it may go ahead: it then counts as failed until <see cref="Succeeded"/>
+    /// says otherwise, so that tries sent all at once cannot pass the limit while their passwords are being checked.
+    /// </summary>
+    public string? TryStart(string account, string source, long now)
     {
         lock (_gate)
         {
+            if ((Refusal(_accounts, account, AccountLimits, now, "this account") ?? Refusal(_sources, source, SourceLimits, now, "this address")) is { } refusal)
+                return refusal;
             Count(_accounts, account, now);
             Count(_sources, source, now);
+            return null;
         }
     }
 
-    public void Succeeded(string account)
+    /// <summary>The try had the right password: its account's count is cleared, and the source's no longer holds it.</summary>
+    public void Succeeded(string account, string source)
     {
         lock (_gate)
+        {
             _accounts.Remove(account);
+            if (_sources.TryGetValue(source, out var failures))
+            {
+                if (failures.Count > 1)
+                    _sources[source] = failures with { Count = failures.Count - 1 };
+                else
+                    _sources.Remove(source);
+            }
+        }
     }
 
     public void Clear()
