@@ -2,7 +2,7 @@ using System.Text;
 using LocalServer.Rules;
 using LocalServer.Testing;
 
-namespace LocalServer.Tests;
+namespace LocalServer.Tests.Protocol;
 
 /// <summary>Text fields holding invalid UTF-8 or a lone surrogate, on the game paths and the identity service alike.</summary>
 public sealed class InvalidTextTests : IDisposable

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using LocalServer.Testing;
 
-namespace LocalServer.Tests;
+namespace LocalServer.Tests.Protocol;
 
 /// <summary>Replays of state-changing requests after their kept answer is gone are refused, not run again.</summary>
 public sealed class RequestAgeTests(PublishedMaster master) : IClassFixture<PublishedMaster>, IDisposable

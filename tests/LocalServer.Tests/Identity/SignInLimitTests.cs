@@ -1,4 +1,4 @@
-namespace LocalServer.Tests;
+namespace LocalServer.Tests.Identity;
 
 /// <summary>Wrong passwords at the identity service: a few free, then a growing wait, then a refusal for a while.</summary>
 public sealed class SignInLimitTests : IDisposable
