@@ -1,3 +1,4 @@
+using Tests.Shared;
 using Tolvane.DM.WendrelDM;
 using Tolvane.View.Common.Dialog;
 using Wendrel;
@@ -68,7 +69,7 @@ public sealed class PushClientGateTests : ClientStateTest
         var calledOnMain = new List<bool>();
 
         PushNotificationDM.InitializePushClient(() => calledOnMain.Add(Mirrane.MainThreadDispatcher.IsMainThread));
-        reporter!.Join();
+        Waits.ForEnd(reporter!, "the report thread's end");
 
         // The report waits for the main thread's next drain; a later call still calls back at once.
         Assert.Empty(calledOnMain);
