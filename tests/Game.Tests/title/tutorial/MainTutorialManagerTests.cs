@@ -96,6 +96,27 @@ public sealed class MainTutorialManagerTests : GuideTest
         Assert.Equal(1, ran);
     }
 
+    public static TheoryData<TutorialMainPlay, SceneInfo> Redirects => new()
+    {
+        { TutorialMainPlay.MainStory2, SceneInfo.StorySelect },
+        { TutorialMainPlay.Live, SceneInfo.LivePrepare },
+        { TutorialMainPlay.Gacha, SceneInfo.Gacha },
+    };
+
+    [Theory]
+    [MemberData(nameof(Redirects))]
+    public void WhereASceneContinuesTheTutorialTheRedirectLoadsItInsteadOfRunningTheGivenAction(TutorialMainPlay progress, SceneInfo scene)
+    {
+        _ = Sulvex.SceneTransition.StackableSceneManager.Instance;
+        LogIn(AtProgress(progress));
+        var ran = 0;
+
+        Player.TutorialSceneTransitionCheck(() => ran++);
+
+        Assert.Equal(0, ran);
+        Assert.Equal(scene.Name, Sulvex.SceneTransition.StackableSceneManager.Instance!.GetStackList().Last().SceneName);
+    }
+
     [Fact]
     public void ASubSceneWithoutStepsPlaysNothingAndNoGuidesPlayBeforeLogin()
     {
