@@ -1,6 +1,6 @@
 using ContentBuilder.Master;
 using Engine.Hosting;
-using Game.Tests.Core;
+using Game.Tests.Foundation;
 using Mirrane.Sqlite;
 using Tolvane.Loader;
 using Wendrel;
@@ -8,7 +8,7 @@ using Wendrel;
 namespace Game.Tests.State;
 
 /// <summary>A headless host with a data folder of its own and a database key set, every database closed afterwards.</summary>
-public abstract class MasterDbTest : CoreHostTest
+public abstract class MasterDbTest : FoundationHostTest
 {
     protected const string CipherKey = TestMasterDatabase.CipherKey;
 
