@@ -11,6 +11,7 @@ namespace Game.Tests.Foundation;
 public abstract class FoundationHostTest : IDisposable
 {
     private readonly HeadlessHostOptions? _options;
+    private readonly List<IDisposable> _held = [];
 
     protected FoundationHostTest(HeadlessHostOptions? options = null)
     {
@@ -26,7 +27,16 @@ public abstract class FoundationHostTest : IDisposable
     public virtual void Dispose()
     {
         Host.Dispose();
+        _held.ForEach(fixture => fixture.Dispose());
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Keeps a fixture of the test until the host has ended, then disposes of it.</summary>
+    protected T Hold<T>(T fixture)
+        where T : IDisposable
+    {
+        _held.Add(fixture);
+        return fixture;
     }
 
     /// <summary>Starts crash tracking and returns the folder the reports go to.</summary>

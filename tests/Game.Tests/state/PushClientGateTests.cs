@@ -91,7 +91,7 @@ public sealed class PushClientGateTests : ClientStateTest
     [InlineData(true, true, 0, 0)]
     public void ABirthdayPushAsksForAFreshHomeOnlyBackFromTheBackgroundBeforeTheVoiceWasHeard(bool loggedIn, bool returnedFromBackground, int? readBirthdayVoice, int dialogs)
     {
-        OpenDictionary("common", ("ui_View_Common_SystemMessageDialog_1", "Update"), ("ui_View_Common_SystemMessageDialog_2", "New data is ready."));
+        Db.OpenDictionary("common", ("ui_View_Common_SystemMessageDialog_1", "Update"), ("ui_View_Common_SystemMessageDialog_2", "New data is ready."));
         TnLocalStorage.IsReadUserBirthdayVoiceMotion = readBirthdayVoice;
         if (loggedIn)
         {

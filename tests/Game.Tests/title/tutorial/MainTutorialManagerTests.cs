@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Events;
 using Engine.UI;
-using Game.Tests.Title.Guides;
 using Game.Tests.View.Dialog;
 using Sulvex.Components;
 using Tolvane;
@@ -12,11 +11,13 @@ using Tolvane.View.Common.Canvas;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Tutorial;
 using Wendrel;
+using Game.Tests.State;
+using static Game.Tests.Title.Guides.GuideTables;
 
 namespace Game.Tests.Title.Tutorial;
 
 /// <summary>The guide player over fixture hierarchies: the progress, the step routine's waits, the back key, suspends and the path look-up.</summary>
-public sealed class MainTutorialManagerTests : GuideTest
+public sealed class MainTutorialManagerTests : ClientStateTest
 {
     private const string StoryButtonPath = "CanvasContainer/UICanvas/Panel/StorySelectTop/StoryCategory/MainStoryButton";
 
@@ -25,7 +26,7 @@ public sealed class MainTutorialManagerTests : GuideTest
 
     public MainTutorialManagerTests()
     {
-        OpenGuideTables();
+        OpenGuideTables(Db);
         _root = new SceneObject("EntryPoint");
         Scheduler.Instance.EnsureCreation();
         Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
