@@ -21,6 +21,12 @@ public sealed class MainTutorialManagerTests : ClientStateTest
 {
     private const string StoryButtonPath = "CanvasContainer/UICanvas/Panel/StorySelectTop/StoryCategory/MainStoryButton";
 
+    // At 60 frames a second: the barrier's second before it shows the focus, then its 0.2 s dim with the step's 0.1 s
+    // look-ups for the button, or with the cursor's 0.27 s slide onto the button as well.
+    private const int AppearFrames = 60;
+    private const int DimAndLookUpFrames = 20;
+    private const int DimAndCursorFrames = 40;
+
     private readonly SceneObject _root;
     private int _pressed;
 
@@ -155,7 +161,7 @@ public sealed class MainTutorialManagerTests : ClientStateTest
         // The screen stays locked while the button is missing; it comes later, as a list's cell would.
         Assert.True(Player.Barrier!.FullBarrier!.RaycastTarget);
         var button = StoryButton();
-        Host.StepFrames(60 + 20);
+        Host.StepFrames(AppearFrames + DimAndLookUpFrames);
         Assert.Equal(TutorialBarrier.GrayOutColor, Player.Barrier.SurroundBarrier[0].Color);
 
         Assert.True(Player.ClickFocusButton());
@@ -172,7 +178,7 @@ public sealed class MainTutorialManagerTests : ClientStateTest
         LogIn(AtProgress(TutorialMainPlay.MainStory));
         var button = StoryButton();
         Player.StartMissionGuide(SubSceneInfo.StorySelectTop, _root.Transform);
-        Host.StepFrames(60 + 40);
+        Host.StepFrames(AppearFrames + DimAndCursorFrames);
         Assert.Equal(TutorialBarrier.GrayOutColor, Player.Barrier!.SurroundBarrier[0].Color);
 
         Player.SuspendTutorial();
@@ -184,7 +190,7 @@ public sealed class MainTutorialManagerTests : ClientStateTest
         Assert.False(Player.Barrier.Cursor.ActiveSelf);
 
         Player.ResumeTutorial();
-        Host.StepFrames(60 + 40);
+        Host.StepFrames(AppearFrames + DimAndCursorFrames);
 
         Assert.True(Player.Barrier.Cursor.ActiveSelf);
         Assert.True(Player.IsPlaying);
