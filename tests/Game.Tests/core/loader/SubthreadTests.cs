@@ -95,7 +95,7 @@ public sealed class SubthreadTests : CoreHostTest
     public void ARunningJobAbortedReportsACancellationInsteadOfItsResult()
     {
         using var release = new ManualResetEventSlim();
-        var job = Subthread.Run(() => { release.Wait(); return () => _events.Add("result"); }, OnError, "context");
+        var job = Subthread.Run(() => { Waits.For(release, "the test's release of the job"); return () => _events.Add("result"); }, OnError, "context");
         Host.StepFrame();
 
         job.Abort();
