@@ -59,6 +59,7 @@ public static class DemoAssets
         Directory.CreateDirectory(Path.GetDirectoryName(script)!);
         File.WriteAllText(script, PrologueScript);
         DemoTimelines.Write(sourceDir);
+        BuiltInPackAssets.Write(sourceDir);
     }
 
     /// <summary>Writes the cards' idol pictures below <paramref name="sourceDir"/>, each idol in its own hue.</summary>
