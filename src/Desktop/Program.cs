@@ -46,6 +46,7 @@ public static class Program
             try
             {
                 MainThreadDispatcher.Initialize();
+                Tolvane.View.SceneBridge.Install();
                 Wendrel.HttpReactions.Install();
                 Wendrel.BillingCautionDialogs.Install();
                 Tolvane.Scheduler.Instance.EnsureCreation();

@@ -4,7 +4,7 @@ using Engine.Text;
 
 namespace Engine.UI;
 
-/// <summary>A plain text label in one font, size and style, aligned, wrapped and cut to its rectangle.</summary>
+/// <summary>A plain text label in one font, size and style, aligned, wrapped and cut to its rectangle, or shrunk to fit it.</summary>
 /// <remarks>
 /// For engine-level and diagnostic text; with <see cref="SupportRichText"/> it reads the bold, italic, size and colour
 /// tags of <see cref="RichTextMarkup"/>, else it knows no markup. Without a font set it uses <see cref="Font.Default"/>.
@@ -24,7 +24,12 @@ public class Label : Graphic, ILayoutElement
     private HorizontalWrapMode _horizontalOverflow;
     private VerticalWrapMode _verticalOverflow;
     private float _lineSpacing = 1f;
+    private bool _bestFit;
+    private int _bestFitMinSize = 10;
     private bool _populating;
+
+    // The size best fit chose for the current text and rectangle; 0 until it is chosen again.
+    private int _fittedSize;
 
     // Kept between builds, so rebuilding a label allocates nothing.
     private readonly List<TextLine> _lines = [];
@@ -76,6 +81,7 @@ public class Label : Graphic, ILayoutElement
             if (!ReferenceEquals(_font, value))
             {
                 _font = value;
+                _fittedSize = 0;
                 SetAllDirty();
             }
         }
@@ -118,6 +124,24 @@ public class Label : Graphic, ILayoutElement
         get => _lineSpacing;
         set => Set(ref _lineSpacing, value);
     }
+
+    /// <summary>Whether the text is set at the largest size from <see cref="FontSize"/> down to <see cref="BestFitMinSize"/> whose lines fit the rectangle.</summary>
+    /// <remarks>Below the smallest size the text is laid out at that size, wrapped and cut as the wrap modes say; sizes the markup sets stay as set.</remarks>
+    public bool BestFit
+    {
+        get => _bestFit;
+        set => Set(ref _bestFit, value);
+    }
+
+    /// <summary>The smallest size best fit goes down to, in pixels.</summary>
+    public int BestFitMinSize
+    {
+        get => _bestFitMinSize;
+        set => Set(ref _bestFitMinSize, Math.Max(1, value));
+    }
+
+    /// <summary>The size the text is laid out at: <see cref="FontSize"/>, or the size best fit chose.</summary>
+    public int ShownFontSize => _bestFit ? FittedSize() : _fontSize;
 
     /// <inheritdoc/>
     public override Texture2D? MainTexture => Font.Texture;
@@ -186,6 +210,13 @@ public class Label : Graphic, ILayoutElement
         {
             _populating = false;
         }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnRectDimensionsChanged()
+    {
+        base.OnRectDimensionsChanged();
+        _fittedSize = 0;
     }
 
     protected override void OnEnable()
@@ -280,7 +311,7 @@ public class Label : Graphic, ILayoutElement
     private List<TextLine> Lines(float maxWidth)
     {
         var font = Font;
-        font.RequestCharactersInTexture(_shown, _fontSize, _fontStyle);
+        font.RequestCharactersInTexture(_shown, ShownFontSize, _fontStyle);
         // Every size and style the markup uses gets the whole text: a few combinations, and no substring made.
         for (var i = 0; i < _styles.Count; i++)
         {
@@ -310,7 +341,7 @@ public class Label : Graphic, ILayoutElement
     // A line is as tall as its largest size; an empty one takes the label's own.
     private (float Height, float Ascent) Metrics(TextLine line)
     {
-        var size = _fontSize;
+        var size = ShownFontSize;
         for (var c = line.Start; c < line.Start + line.Length; c++)
         {
             size = c == line.Start ? SizeAt(c) : Math.Max(size, SizeAt(c));
@@ -320,7 +351,44 @@ public class Label : Graphic, ILayoutElement
         return (face.LineHeight * _lineSpacing, face.Ascent);
     }
 
-    private int SizeAt(int index) => _styles.Count > 0 && _styles[index].Size > 0 ? _styles[index].Size : _fontSize;
+    private int SizeAt(int index) => _styles.Count > 0 && _styles[index].Size > 0 ? _styles[index].Size : ShownFontSize;
+
+    // Tries the sizes downwards; each try lays the lines out at the size being tried.
+    private int FittedSize()
+    {
+        if (_fittedSize > 0)
+        {
+            return _fittedSize;
+        }
+
+        var rect = RectTransform.Rect;
+        var smallest = Math.Min(_bestFitMinSize, _fontSize);
+        for (_fittedSize = _fontSize; _fittedSize > smallest; _fittedSize--)
+        {
+            if (Fits(Lines(WrapWidth), rect))
+            {
+                break;
+            }
+        }
+
+        return _fittedSize;
+    }
+
+    private bool Fits(List<TextLine> lines, Rect rect)
+    {
+        var height = 0f;
+        foreach (var line in lines)
+        {
+            if (line.Width > rect.Width + 0.01f)
+            {
+                return false;
+            }
+
+            height += Metrics(line).Height;
+        }
+
+        return height <= rect.Height + 0.01f;
+    }
 
     private FontStyle StyleAt(int index) => _styles.Count > 0 ? _fontStyle | _styles[index].Style : _fontStyle;
 
@@ -330,7 +398,11 @@ public class Label : Graphic, ILayoutElement
 
     private float Advance(int index) => Font.GetCharacterInfo(_shown[index], out var info, SizeAt(index), StyleAt(index)) ? info.Advance : 0f;
 
-    private void Shape() => _shown = _supportRichText ? RichTextMarkup.Parse(_text, _styles) : Plain(_text, _styles);
+    private void Shape()
+    {
+        _shown = _supportRichText ? RichTextMarkup.Parse(_text, _styles) : Plain(_text, _styles);
+        _fittedSize = 0;
+    }
 
     private static string Plain(string text, List<CharacterStyle> styles)
     {
@@ -355,6 +427,7 @@ public class Label : Graphic, ILayoutElement
         }
 
         field = value;
+        _fittedSize = 0;
         SetVerticesDirty();
         SetLayoutDirty();
         return true;

@@ -1,49 +1,21 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The introductory entry of a countdown event's story (<c>m_story_event_countdown_summary_client</c>).</summary>
 public static class StoryEventCountdownSummaryClientMaster
 {
-    private const string Columns = "SELECT id, event_countdown_id, title, description, background_asset_path, banner_asset_path, alignment, font_outline, font_outline_color FROM m_story_event_countdown_summary_client ";
+    private static readonly StoryEventSummaryTable<Row> Table = new("m_story_event_countdown_summary_client", "event_countdown_id", static (id, eventCountdownId, title, description, backgroundAssetPath, bannerAssetPath, alignment, fontOutline, fontOutlineColor) =>
+        new Row(id, eventCountdownId, title, description, backgroundAssetPath, bannerAssetPath, alignment, fontOutline, fontOutlineColor));
 
-    /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int event_countdown_id) =>
-        MasterQuery.Get(Columns + "WHERE event_countdown_id = ?", stmt => Sqlite.BindInt(stmt, 1, event_countdown_id), Read);
+    /// <inheritdoc cref="StoryEventSummaryTable{TRow}.Get"/>
+    public static Row? Get(int event_countdown_id) => Table.Get(event_countdown_id);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
-
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnDicText(stmt, 2),
-        SqliteQuery.ColumnDicText(stmt, 3),
-        SqliteQuery.ColumnNullableString(stmt, 4),
-        SqliteQuery.ColumnNullableString(stmt, 5),
-        (TextHorizontalAlignment?)SqliteQuery.ColumnNullableInt(stmt, 6),
-        SqliteQuery.ColumnBool(stmt, 7),
-        SqliteQuery.ColumnNullableString(stmt, 8));
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
     /// <summary>A row of <c>m_story_event_countdown_summary_client</c>.</summary>
     public sealed class Row(int id, int eventCountdownId, string? title, string? description, string? backgroundAssetPath, string? bannerAssetPath, TextHorizontalAlignment? alignment, bool fontOutline, string? fontOutlineColor)
+        : StoryEventSummaryRow(id, title, description, backgroundAssetPath, bannerAssetPath, alignment, fontOutline, fontOutlineColor)
     {
-        public int Id { get; } = id;
-
         public int EventCountdownId { get; } = eventCountdownId;
-
-        public string? Title { get; } = title;
-
-        public string? Description { get; } = description;
-
-        public string? BackgroundAssetPath { get; } = backgroundAssetPath;
-
-        public string? BannerAssetPath { get; } = bannerAssetPath;
-
-        public TextHorizontalAlignment? Alignment { get; } = alignment;
-
-        public bool FontOutline { get; } = fontOutline;
-
-        public string? FontOutlineColor { get; } = fontOutlineColor;
     }
 }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace Wendrel;
@@ -14,13 +15,9 @@ public static partial class Serialization
 
     static Serialization()
     {
-        var encoders = new Dictionary<Type, Func<object, Dictionary<string, object?>>>();
         var decoders = new Dictionary<Type, Func<Dictionary<string, object?>?, object>>();
-        RegisterEncoders(encoders);
-        RegisterEndpointEncoders(encoders);
         RegisterDecoders(decoders);
-        RegisterEndpointDecoders(decoders);
-        SerializeDict = encoders;
+        SerializeDict = CollectEncoders();
         DeserializeDict = decoders;
     }
 
@@ -82,8 +79,27 @@ public static partial class Serialization
         return new JsonFieldWriter();
     }
 
-    private static void Add<T>(Dictionary<Type, Func<object, Dictionary<string, object?>>> encoders, Func<T, Dictionary<string, object?>> encoder) =>
-        encoders.Add(typeof(T), req => encoder((T)req));
+    // Every public Serialize<Record>(Record) method is the encoder of that record, so a new encoder needs no list entry.
+    // The class's own methods are read once, when it is first used; the invokers pass the encoders' exceptions through unwrapped.
+    private static Dictionary<Type, Func<object, Dictionary<string, object?>>> CollectEncoders()
+    {
+        var encoders = new Dictionary<Type, Func<object, Dictionary<string, object?>>>();
+        foreach (var method in typeof(Serialization).GetMethods(BindingFlags.Public | BindingFlags.Static))
+        {
+            var parameters = method.GetParameters();
+            if (parameters.Length != 1 || method.ReturnType != typeof(Dictionary<string, object?>)
+                || method.Name != nameof(Serialize) + parameters[0].ParameterType.Name)
+            {
+                continue;
+            }
+
+            var invoker = MethodInvoker.Create(method);
+            // The method's return type is the non-null dictionary, so the invoker never hands back null.
+            encoders.Add(parameters[0].ParameterType, req => (Dictionary<string, object?>)invoker.Invoke(null, req)!);
+        }
+
+        return encoders;
+    }
 
     private static void Add<T>(Dictionary<Type, Func<Dictionary<string, object?>?, object>> decoders, Func<Dictionary<string, object?>?, T> decoder)
         where T : class =>

@@ -146,14 +146,57 @@ public sealed class LabelTests : IDisposable
         Assert.Equal("<b>a</b>", label.Text);
     }
 
+    [Theory]
+    [InlineData(HorizontalWrapMode.Overflow, VerticalWrapMode.Truncate)]
+    [InlineData(HorizontalWrapMode.Wrap, VerticalWrapMode.Truncate)]
+    [InlineData(HorizontalWrapMode.Wrap, VerticalWrapMode.Overflow)]
+    public void BestFitShrinksATextWiderThanItsBoxUntilEveryCharacterIsInside(HorizontalWrapMode horizontal, VerticalWrapMode vertical)
+    {
+        var label = MakeLabel("日本語の文章です", new Vector2(100, 24));
+        label.HorizontalOverflow = horizontal;
+        label.VerticalOverflow = vertical;
+        label.BestFit = true;
+        label.BestFitMinSize = 4;
+        _ui.Host.StepFrame();
+
+        Assert.InRange(label.ShownFontSize, 4, 19);
+        Assert.Equal(8 * 4, label.Mesh.VertexCount);
+        var rect = label.RectTransform.Rect;
+        Assert.All(label.Mesh.Vertices, v => Assert.True(rect.Contains(new Vector2(v.Position.X, v.Position.Y)), $"{v.Position} inside {rect}"));
+        Assert.Equal(1, Rows(label, label.ShownFontSize));
+    }
+
+    [Fact]
+    public void BestFitKeepsTheSizeForAFittingTextStopsAtItsSmallestAndGrowsBackInAWiderBox()
+    {
+        var label = MakeLabel("日本語の文章です", new Vector2(400, 40));
+        label.BestFit = true;
+        label.BestFitMinSize = 14;
+        _ui.Host.StepFrame();
+        Assert.Equal(20, label.ShownFontSize);
+
+        label.RectTransform.SizeDelta = new Vector2(20, 20);
+        _ui.Host.StepFrame();
+        Assert.Equal(14, label.ShownFontSize);
+
+        label.RectTransform.SizeDelta = new Vector2(400, 40);
+        _ui.Host.StepFrame();
+        Assert.Equal(20, label.ShownFontSize);
+        label.BestFit = false;
+        label.RectTransform.SizeDelta = new Vector2(20, 20);
+        Assert.Equal(20, label.ShownFontSize);
+    }
+
     public void Dispose() => _ui.Dispose();
 
     private static float QuadHeight(Label label, int quad) => label.Mesh.Vertices[(quad * 4) + 1].Position.Y - label.Mesh.Vertices[quad * 4].Position.Y;
 
     // Glyph centres of line i sit about (i + 0.5) line heights below the top.
-    private static int Rows(Label label)
+    private static int Rows(Label label) => Rows(label, label.FontSize);
+
+    private static int Rows(Label label, int size)
     {
-        var lineHeight = label.Font.GetFaceInfo(label.FontSize).LineHeight;
+        var lineHeight = label.Font.GetFaceInfo(size).LineHeight;
         var top = label.RectTransform.Rect.YMax;
         return label.Mesh.Vertices
             .Chunk(4)

@@ -6,8 +6,8 @@ using Microsoft.CodeAnalysis.CSharp.Syntax;
 namespace Game.Tests.Dependencies;
 
 /// <summary>
-/// Which top folder of the game's source names which other: every name in every file is bound by the compiler, and a
-/// name whose type or member is declared under another folder is an edge from the file's folder to that one.
+/// Which file of the game's source names what another folder declares: every name in every file is bound by the
+/// compiler, and a name whose type or member is declared in a file of another folder is a reference.
 /// </summary>
 internal sealed class FolderGraph
 {
@@ -19,7 +19,7 @@ internal sealed class FolderGraph
 
     private static readonly Lazy<FolderGraph> GameGraph = new(() => new FolderGraph());
 
-    private readonly ConcurrentDictionary<(string From, string To), ConcurrentDictionary<Reference, byte>> _edges = new();
+    private readonly ConcurrentDictionary<Reference, byte> _references = new();
 
     private FolderGraph()
     {
@@ -30,26 +30,23 @@ internal sealed class FolderGraph
         var compilation = CSharpCompilation.Create(
             "Game",
             [.. trees, CSharpSyntaxTree.ParseText(ImplicitUsings, options)],
-            References(),
+            MetadataReferences(),
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, allowUnsafe: true));
-        Folders = [.. trees.Select(tree => SourceFolders.TopFolder(Project, tree.FilePath)).Distinct().Order(StringComparer.Ordinal)];
+        Files = [.. trees.Select(tree => Relative(tree.FilePath))];
         Parallel.ForEach(trees, tree => Collect(compilation.GetSemanticModel(tree), tree));
+        References = [.. _references.Keys.OrderBy(reference => reference.File, StringComparer.Ordinal).ThenBy(reference => reference.Type, StringComparer.Ordinal)];
     }
 
     public static FolderGraph Game => GameGraph.Value;
 
-    public IReadOnlyList<string> Folders { get; }
+    /// <summary>The C# files, as paths from the project's folder.</summary>
+    public IReadOnlyList<string> Files { get; }
 
-    public IEnumerable<(string From, string To)> Edges => _edges.Keys;
-
-    /// <summary>The references from one folder into another, ordered by file.</summary>
-    public IReadOnlyList<Reference> References(string from, string to) =>
-        _edges.TryGetValue((from, to), out var references)
-            ? [.. references.Keys.OrderBy(reference => reference.File, StringComparer.Ordinal).ThenBy(reference => reference.Type, StringComparer.Ordinal)]
-            : [];
+    /// <summary>Every reference into another folder, ordered by file.</summary>
+    public IReadOnlyList<Reference> References { get; }
 
     // The assemblies the test runs with stand for the game's references; the game's own assembly is what is compiled here.
-    private static List<MetadataReference> References() =>
+    private static List<MetadataReference> MetadataReferences() =>
         [.. ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator)
             .Where(path => !string.Equals(Path.GetFileNameWithoutExtension(path), "Game", StringComparison.Ordinal))
             .Select(path => MetadataReference.CreateFromFile(path))];
@@ -62,10 +59,13 @@ internal sealed class FolderGraph
         _ => null,
     };
 
+    private static string Relative(string path) => Path.GetRelativePath(Path.Combine(SourceFolders.Root, Project), path).Replace('\\', '/');
+
+    private static string Folder(string file) => file.LastIndexOf('/') is var slash and >= 0 ? file[..slash] : ".";
+
     private void Collect(SemanticModel model, SyntaxTree tree)
     {
-        var from = SourceFolders.TopFolder(Project, tree.FilePath);
-        var file = Path.GetRelativePath(Path.Combine(SourceFolders.Root, Project), tree.FilePath).Replace('\\', '/');
+        var file = Relative(tree.FilePath);
         foreach (var name in tree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>())
         {
             var declared = Declared(model.GetSymbolInfo(name).Symbol);
@@ -77,10 +77,10 @@ internal sealed class FolderGraph
             var type = declared as INamedTypeSymbol ?? declared.ContainingType;
             foreach (var location in declared.Locations.Where(location => location.IsInSource))
             {
-                var to = SourceFolders.TopFolder(Project, location.SourceTree!.FilePath);
-                if (to != from)
+                var declaration = Relative(location.SourceTree!.FilePath);
+                if (Folder(declaration) != Folder(file))
                 {
-                    _edges.GetOrAdd((from, to), _ => new())[new Reference(file, type.Name)] = 0;
+                    _references[new Reference(file, type.Name, declaration)] = 0;
                 }
             }
         }

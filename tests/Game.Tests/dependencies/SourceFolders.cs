@@ -14,14 +14,6 @@ internal static class SourceFolders
             .Order(StringComparer.Ordinal);
     }
 
-    /// <summary>The first folder of a path inside a project folder; "." for a file at the project's top.</summary>
-    public static string TopFolder(string project, string path)
-    {
-        var relative = Path.GetRelativePath(Path.Combine(Root, project), path).Replace('\\', '/');
-        var slash = relative.IndexOf('/', StringComparison.Ordinal);
-        return slash < 0 ? "." : relative[..slash];
-    }
-
     private static bool IsBuildOutput(string relative) =>
         relative.StartsWith("obj" + Path.DirectorySeparatorChar, StringComparison.Ordinal)
         || relative.StartsWith("bin" + Path.DirectorySeparatorChar, StringComparison.Ordinal);

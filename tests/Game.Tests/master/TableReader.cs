@@ -6,8 +6,13 @@ namespace Game.Tests.Master;
 /// <summary>A master table's reader seen untyped: <c>Get</c> by the key values of a row, <c>Select</c> with a tail and its arguments.</summary>
 internal sealed record TableReader(Func<object?[], object?> Get, Func<string, object?[], IEnumerable<object>> Select)
 {
-    /// <summary>A row's fields in declaration order, which is column order.</summary>
-    public static object?[] Fields(object row) => [.. row.GetType().GetProperties().Select(property => property.GetValue(row))];
+    /// <summary>A row's fields in the order of its constructor's parameters, which is column order.</summary>
+    /// <remarks>Declaration order would do for a row alone, but a row with a shared base lists its own members first.</remarks>
+    public static object?[] Fields(object row)
+    {
+        var type = row.GetType();
+        return [.. type.GetConstructors().Single().GetParameters().Select(parameter => type.GetProperty(char.ToUpperInvariant(parameter.Name![0]) + parameter.Name[1..])!.GetValue(row))];
+    }
 
     /// <summary>
     /// The reader named after the table (<c>m_story_side</c> is <c>StorySideMaster</c>), its <c>Get</c> given a row's

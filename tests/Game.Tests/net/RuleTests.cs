@@ -64,6 +64,7 @@ public sealed class RuleTests() : LocalServerTest(ServerTime)
     public void StaleAssetDatabaseDropsAnswersOfEndpointsThatDoNotDeferTheCheck()
     {
         LogIn();
+        Tolvane.View.SceneBridge.Install();
         MasterData.IsLatestAssetDb = false;
         var opened = 0;
         void Opened() => opened++;

@@ -13,6 +13,7 @@ public sealed class PushClientGateTests : ClientStateTest
     public PushClientGateTests()
     {
         Tolvane.Scheduler.Instance.EnsureCreation();
+        Tolvane.View.SceneBridge.Install();
         SystemMessageDialog.NeedUpdateAssetErrorOpened += CountDialog;
     }
 

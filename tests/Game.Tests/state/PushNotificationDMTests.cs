@@ -13,6 +13,7 @@ public sealed class PushNotificationDMTests : ClientStateTest
     public PushNotificationDMTests()
     {
         Tolvane.Scheduler.Instance.EnsureCreation();
+        Tolvane.View.SceneBridge.Install();
         SystemMessageDialog.NeedUpdateAssetErrorOpened += CountDialog;
     }
 

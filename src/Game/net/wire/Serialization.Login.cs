@@ -17,11 +17,4 @@ public static partial class Serialization
         .Body;
 
     public static Dictionary<string, object?> SerializeGetSoutRequest(GetSoutRequest req) => Write(req).Body;
-
-    private static void RegisterEncoders(Dictionary<Type, Func<object, Dictionary<string, object?>>> encoders)
-    {
-        Add<StartupRequest>(encoders, SerializeStartupRequest);
-        Add<LoginRequest>(encoders, SerializeLoginRequest);
-        Add<GetSoutRequest>(encoders, SerializeGetSoutRequest);
-    }
 }

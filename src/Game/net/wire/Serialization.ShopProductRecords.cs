@@ -8,62 +8,47 @@ public static partial class Serialization
     public static ShopProduct DeserializeShopProduct(Dictionary<string, object?>? jsonDict)
     {
         var fields = new JsonFields(jsonDict, nameof(ShopProduct));
-        return new ShopProduct
-        {
-            Id = fields.Int32("id"),
-            PlatformProductMasterId = fields.Int32("platform_product_master_id"),
-            PlatformProductId = fields.String("platform_product_id"),
-            Name = fields.String("name"),
-            ShopDisplayName = fields.String("shop_display_name"),
-            ThumbnailAssetPath = fields.String("thumbnail_asset_path"),
-            BuyType = fields.Enum<ShopBuyType>("buy_type"),
-            BuyId = fields.NullableInt32("buy_id"),
-            Price = fields.Int32("price"),
-            IsNewCommerSale = fields.Bool("is_new_commer_sale"),
-            IsDayLimitedSale = fields.Bool("is_day_limited_sale"),
-            IsWeekLimitedSale = fields.Bool("is_week_limited_sale"),
-            IsMonthLimitedSale = fields.Bool("is_month_limited_sale"),
-            IsTotalLimitedSale = fields.Bool("is_total_limited_sale"),
-            IsExistTimelimit = fields.Bool("is_exist_timelimit"),
-            SaleEndTime = fields.NullableInt64("sale_end_time"),
-            LimitAmount = fields.NullableInt32("limit_amount"),
-            LimitedRemainingAmount = fields.NullableInt32("limited_remaining_amount"),
-            Contents = fields.List("contents", Converters.ShopProductContentElement),
-            HappyBox = fields.Record("happy_box", DeserializeHappyBoxInfo),
-            Subscription = fields.Record("subscription", DeserializeSubscriptionInfo),
-            DisplayPriority = fields.Int32("display_priority"),
-        };
+        var product = ReadShopProductBase(fields, new ShopProduct());
+        product.Subscription = fields.Record("subscription", DeserializeSubscriptionInfo);
+        product.DisplayPriority = fields.Int32("display_priority");
+        return product;
     }
 
     public static ShopSuitProduct DeserializeShopSuitProduct(Dictionary<string, object?>? jsonDict)
     {
         var fields = new JsonFields(jsonDict, nameof(ShopSuitProduct));
-        return new ShopSuitProduct
-        {
-            Id = fields.Int32("id"),
-            PlatformProductMasterId = fields.Int32("platform_product_master_id"),
-            PlatformProductId = fields.String("platform_product_id"),
-            Name = fields.String("name"),
-            ShopDisplayName = fields.String("shop_display_name"),
-            ThumbnailAssetPath = fields.String("thumbnail_asset_path"),
-            BuyType = fields.Enum<ShopBuyType>("buy_type"),
-            BuyId = fields.NullableInt32("buy_id"),
-            Price = fields.Int32("price"),
-            IsNewCommerSale = fields.Bool("is_new_commer_sale"),
-            IsDayLimitedSale = fields.Bool("is_day_limited_sale"),
-            IsWeekLimitedSale = fields.Bool("is_week_limited_sale"),
-            IsMonthLimitedSale = fields.Bool("is_month_limited_sale"),
-            IsTotalLimitedSale = fields.Bool("is_total_limited_sale"),
-            IsExistTimelimit = fields.Bool("is_exist_timelimit"),
-            SaleEndTime = fields.NullableInt64("sale_end_time"),
-            LimitAmount = fields.NullableInt32("limit_amount"),
-            LimitedRemainingAmount = fields.NullableInt32("limited_remaining_amount"),
-            Contents = fields.List("contents", Converters.ShopProductContentElement),
-            HappyBox = fields.Record("happy_box", DeserializeHappyBoxInfo),
-            DisplayPriority = fields.Int32("display_priority"),
-            IdolId = fields.Int32("idol_id"),
-            StartTime = fields.NullableInt64("start_time"),
-        };
+        var product = ReadShopProductBase(fields, new ShopSuitProduct());
+        product.DisplayPriority = fields.Int32("display_priority");
+        product.IdolId = fields.Int32("idol_id");
+        product.StartTime = fields.NullableInt64("start_time");
+        return product;
+    }
+
+    // The shared members are read first, in their declared order, as the record's own decoder did before.
+    private static T ReadShopProductBase<T>(JsonFields fields, T product)
+        where T : ShopProductBase
+    {
+        product.Id = fields.Int32("id");
+        product.PlatformProductMasterId = fields.Int32("platform_product_master_id");
+        product.PlatformProductId = fields.String("platform_product_id");
+        product.Name = fields.String("name");
+        product.ShopDisplayName = fields.String("shop_display_name");
+        product.ThumbnailAssetPath = fields.String("thumbnail_asset_path");
+        product.BuyType = fields.Enum<ShopBuyType>("buy_type");
+        product.BuyId = fields.NullableInt32("buy_id");
+        product.Price = fields.Int32("price");
+        product.IsNewCommerSale = fields.Bool("is_new_commer_sale");
+        product.IsDayLimitedSale = fields.Bool("is_day_limited_sale");
+        product.IsWeekLimitedSale = fields.Bool("is_week_limited_sale");
+        product.IsMonthLimitedSale = fields.Bool("is_month_limited_sale");
+        product.IsTotalLimitedSale = fields.Bool("is_total_limited_sale");
+        product.IsExistTimelimit = fields.Bool("is_exist_timelimit");
+        product.SaleEndTime = fields.NullableInt64("sale_end_time");
+        product.LimitAmount = fields.NullableInt32("limit_amount");
+        product.LimitedRemainingAmount = fields.NullableInt32("limited_remaining_amount");
+        product.Contents = fields.List("contents", Converters.ShopProductContentElement);
+        product.HappyBox = fields.Record("happy_box", DeserializeHappyBoxInfo);
+        return product;
     }
 
     public static ShopProductContent DeserializeShopProductContent(Dictionary<string, object?>? jsonDict)

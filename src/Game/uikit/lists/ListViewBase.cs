@@ -3,41 +3,11 @@ using System.Numerics;
 namespace Sulvex.Components;
 
 /// <summary>A recycled single-column or single-row list of equally long cells, with jumps by rate or by index.</summary>
-public abstract class ListViewBase : AxisCollectionView<IListLayout>
+public abstract class ListViewBase : UniformCellCollectionView<IListLayout, float>
 {
-    private float _cellSize = ListModelBase.DefaultCellSize;
-    private Vector2 _cellPivot = ListModelBase.DefaultCellPivot;
-    private float _spacing = ListModelBase.DefaultSpacing;
-
-    /// <summary>The model's cell length; until the first batch that is the model's default, not the editor's value.</summary>
-    public float CellSize
+    protected ListViewBase()
+        : base(ListModelBase.DefaultCellSize, ListModelBase.DefaultCellPivot, ListModelBase.DefaultSpacing)
     {
-        get => Model.CellSize;
-        set
-        {
-            _cellSize = value;
-            Model.CellSize = value;
-        }
-    }
-
-    public Vector2 CellPivot
-    {
-        get => Model.CellPivot;
-        set
-        {
-            _cellPivot = value;
-            Model.CellPivot = value;
-        }
-    }
-
-    public float Spacing
-    {
-        get => Model.Spacing;
-        set
-        {
-            _spacing = value;
-            Model.Spacing = value;
-        }
     }
 
     public override Vector2 ContentFitSizeDelta =>
@@ -45,12 +15,4 @@ public abstract class ListViewBase : AxisCollectionView<IListLayout>
 
     /// <summary>The rate of the cell's pivot; on a vertical list the last cells may exceed 1, a horizontal one clamps.</summary>
     public override float RateByIndex(int index) => Axis.RateOf(Model.CellPosition(index) + HeaderLength, Content);
-
-    protected override void BatchSerializeField()
-    {
-        Model.CellSize = _cellSize;
-        Model.CellPivot = _cellPivot;
-        Model.Spacing = _spacing;
-        base.BatchSerializeField();
-    }
 }

@@ -7,40 +7,11 @@ namespace Sulvex.Components;
 
 /// <summary>A recycled grid of equal cells anchored at the content's pivot; they keep their size when the content is resized.</summary>
 /// <remarks>A grid with no whole column (row) across its fixed dimension makes no cells and logs an error.</remarks>
-public abstract class TileViewBase : AxisCollectionView<ITilingLayout>
+public abstract class TileViewBase : UniformCellCollectionView<ITilingLayout, Vector2>
 {
-    private Vector2 _cellSize = TileModelBase.DefaultCellSize;
-    private Vector2 _cellPivot = TileModelBase.DefaultCellPivot;
-    private Vector2 _spacing = TileModelBase.DefaultSpacing;
-
-    public Vector2 CellSize
+    protected TileViewBase()
+        : base(TileModelBase.DefaultCellSize, TileModelBase.DefaultCellPivot, TileModelBase.DefaultSpacing)
     {
-        get => Model.CellSize;
-        set
-        {
-            _cellSize = value;
-            Model.CellSize = value;
-        }
-    }
-
-    public Vector2 CellPivot
-    {
-        get => Model.CellPivot;
-        set
-        {
-            _cellPivot = value;
-            Model.CellPivot = value;
-        }
-    }
-
-    public Vector2 Spacing
-    {
-        get => Model.Spacing;
-        set
-        {
-            _spacing = value;
-            Model.Spacing = value;
-        }
     }
 
     public override Vector2 ContentFitSizeDelta
@@ -114,13 +85,5 @@ public abstract class TileViewBase : AxisCollectionView<ITilingLayout>
         var scrollRect = base.GetScrollRect();
         Axis.SetScrolling(scrollRect, true);
         return scrollRect;
-    }
-
-    protected override void BatchSerializeField()
-    {
-        Model.CellSize = _cellSize;
-        Model.CellPivot = _cellPivot;
-        Model.Spacing = _spacing;
-        base.BatchSerializeField();
     }
 }

@@ -243,7 +243,7 @@ public sealed partial class CommonDialog : Base
         }
     }
 
-    private static Vector2 FrameSize(CommonDialogItemBase item, float itemHeight)
+    internal static Vector2 FrameSize(CommonDialogItemBase item, float itemHeight)
     {
         if (item.IsMaxLarge)
         {

@@ -15,6 +15,7 @@ public sealed class PackageManagerTests : CoreHostTest
     public PackageManagerTests()
     {
         Tolvane.Scheduler.Instance.EnsureCreation();
+        Tolvane.View.SceneBridge.Install();
         Host.StepFrame();
         _ = PathResolver.BasePath;
         _server.PrimeTransport(PathResolver.BasePath);

@@ -37,6 +37,7 @@ internal static class LiveWindowRun
             using var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 60 * 20, PersistentDataPath = directory });
             var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
             Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
+            Tolvane.View.SceneBridge.Install();
             HttpReactions.Install();
             ServerConfig.Use(new ServerSettings { ServerEndpoint = settings.ServerEndpoint, StartupKey = settings.StartupKey, CipherKey = settings.CipherKey, RsaPublicKey = settings.RsaPublicKey });
             var published = Directory.GetDirectories(Path.Combine(content, "static")).Single();

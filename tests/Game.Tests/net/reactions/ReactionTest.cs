@@ -15,6 +15,7 @@ public abstract class ReactionTest : LocalServerTest
         LogIn();
 
         // The real reactions from here on, starting from a clear screen.
+        Tolvane.View.SceneBridge.Install();
         HttpReactions.Install();
         BillingCautionDialogs.Install();
         Tolvane.View.Common.Loading.HideAll();

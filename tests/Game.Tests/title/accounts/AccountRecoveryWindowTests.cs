@@ -271,6 +271,7 @@ public sealed class AccountRecoveryWindowTests : IDisposable
             RenderSettings.ClearColor = Color.Black;
             var aborted = View.Scene.WindowStartUp.Prepare();
             Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
+            Tolvane.View.SceneBridge.Install();
             HttpReactions.Install();
             var client = _server.GetClientSettings();
             ServerConfig.Use(new ServerSettings { ServerEndpoint = client.ServerEndpoint, StartupKey = client.StartupKey, CipherKey = client.CipherKey, RsaPublicKey = client.RsaPublicKey });

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ContentBuilder.BuiltIn.Common;
 using Engine;
 using Engine.Desktop;
 using Engine.Rendering;
@@ -28,33 +29,14 @@ public sealed class ImageDialogWindowTests : IDisposable
     public void APicturePageShowsItsTitlePictureCaptionAndButton()
     {
         Display.Require();
-        WindowCapture capture;
-        CommonDialog dialog;
         var picture = default(Rect);
         var caption = default(Rect);
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 600, PersistentDataPath = _directory }))
+        var sprite = Sprite.Create(Texture2D.Solid(700, 350, PictureColor), new Rect(0, 0, 700, 350), new Vector2(0.5f, 0.5f));
+        var shot = Shoot(new ImageDialogRequest("Textures/guide", "Tap the notes as they reach the line", "OK", sprite, title: "How to play"), (dialog, item) =>
         {
-            RenderSettings.ClearColor = EngineColor.Black;
-            var aborted = Scene.WindowStartUp.Prepare();
-            Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
-            var sprite = Sprite.Create(Texture2D.Solid(700, 350, PictureColor), new Rect(0, 0, 700, 350), new Vector2(0.5f, 0.5f));
-            var page = new ImageDialogRequest("Textures/guide", "Tap the notes as they reach the line", "OK", sprite, title: "How to play");
-            dialog = CommonDialog.Open(AssetPath.ImageDialogItemPath, ImageDialogItem.CreateParameter([page], null));
-            capture = WindowCapture.When(
-                () => dialog.IdleState,
-                () => $"dialog {dialog.State}");
-            capture.Noting = () =>
-            {
-                var item = (ImageDialogItem)dialog.ItemBase!;
-                picture = RectTransformUtility.ScreenRect(item.Image!.RectTransform);
-                caption = RectTransformUtility.ScreenRect(item.Caption!.RectTransform);
-            };
-            host.Run();
-            Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
-        }
-
-        Assert.True(capture.Shot is not null, $"the dialog did not stand within the frames: {capture.Diagnosis}");
-        var shot = capture.Shot!;
+            picture = RectTransformUtility.ScreenRect(item.Image!.RectTransform);
+            caption = RectTransformUtility.ScreenRect(item.Caption!.RectTransform);
+        });
 
         // The picture fills its place, shrunk to leave room for the caption under it.
         Screenshot.AssertNear(PictureColor, shot.At((int)picture.Center.X, (int)picture.Center.Y), tolerance: 6);
@@ -66,6 +48,48 @@ public sealed class ImageDialogWindowTests : IDisposable
         var title = new Rect(Width / 2f - 200f, picture.YMax, 400f, Height - picture.YMax);
         Assert.True(Count(shot, title, IsDark) > 200, $"the title's letters above the picture ({title})");
         Assert.True(Count(shot, new Rect(Width / 2f - 150f, 0f, 300f, caption.Y), IsWhite) > 100, "the OK button's label under the caption");
+    }
+
+    [SkippableFact]
+    public void ATextPagesLineWiderThanTheFrameWrapsInsideIt()
+    {
+        Display.Require();
+        var frame = default(Rect);
+        var caption = default(Rect);
+        var shot = Shoot(new ImageDialogRequest(string.Empty, "ノーツが判定ラインに重なったらタップしましょう", "次へ", null, title: "ライブの遊び方"), (dialog, item) =>
+        {
+            frame = RectTransformUtility.ScreenRect((RectTransform)dialog.Transform);
+            caption = RectTransformUtility.ScreenRect(item.Caption!.RectTransform);
+        });
+
+        // The band of the caption's rows, across the whole window: ink inside the frame only, on two rows.
+        var band = new Rect(0f, caption.Y, Width, caption.Height);
+        var inside = new Rect(frame.X, caption.Y, frame.Width, caption.Height);
+        Assert.True(Count(shot, band, IsDark) == Count(shot, inside, IsDark), $"the caption's letters stay in the frame {frame}");
+        var rows = Enumerable.Range((int)caption.Y, (int)caption.Height).Count(y => Count(shot, new Rect(frame.X, y, frame.Width, 1f), IsDark) > 0);
+        Assert.True(Count(shot, inside, IsDark) > 300 && rows > DialogFamily.LabelSize * 1.5f, $"two rows of letters in {caption}, {rows} rows inked");
+    }
+
+    // Opens the page in the real window over a blue backdrop, which no letter's dark ink matches, and takes it once the dialog stands.
+    private Screenshot Shoot(ImageDialogRequest page, Action<CommonDialog, ImageDialogItem> note)
+    {
+        WindowCapture capture;
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 600, PersistentDataPath = _directory }))
+        {
+            RenderSettings.ClearColor = new EngineColor(0.1f, 0.3f, 0.9f, 1f);
+            var aborted = Scene.WindowStartUp.Prepare();
+            Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
+            var dialog = CommonDialog.Open(AssetPath.ImageDialogItemPath, ImageDialogItem.CreateParameter([page], null));
+            capture = WindowCapture.When(
+                () => dialog.IdleState,
+                () => $"dialog {dialog.State}");
+            capture.Noting = () => note(dialog, (ImageDialogItem)dialog.ItemBase!);
+            host.Run();
+            Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
+        }
+
+        Assert.True(capture.Shot is not null, $"the dialog did not stand within the frames: {capture.Diagnosis}");
+        return capture.Shot!;
     }
 
     private static bool Near(Color32 c, Color32 expected) =>

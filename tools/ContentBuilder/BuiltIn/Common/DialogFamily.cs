@@ -24,11 +24,16 @@ public sealed class DialogFamily : IBuiltInFamily
     public const int LabelSize = 26;
     public const int TitleSize = 30;
 
+    /// <summary>The smallest size a label that shrinks to fit its button goes down to.</summary>
+    public const int MinLabelSize = 16;
+
+    /// <summary>The inset of the title and the button row from the frame's edges.</summary>
+    internal const float Margin = 24f;
+
     private const float OpenSeconds = 0.15f;
     private const float CloseSeconds = 0.1f;
     private const float ClosedScale = 0.85f;
     private const float TitleHeight = 56f;
-    private const float Margin = 24f;
     /// <summary>The open and close clips every dialog of the dialog base plays.</summary>
     internal static readonly string StateMachineName = AssetPath.CommonDialogPath + "/Animation";
     private static readonly string BlurMaterialName = AssetPath.CommonDialogPath + "/Blur";
@@ -213,6 +218,8 @@ public sealed class DialogFamily : IBuiltInFamily
         var label = localized
             ? text.AddComponent<LocalizedText>()
                 .Set(nameof(Engine.UI.Label.FontSize), TemplateValue.Of(LabelSize))
+                .Set(nameof(Engine.UI.Label.BestFit), TemplateValue.Of(true))
+                .Set(nameof(Engine.UI.Label.BestFitMinSize), TemplateValue.Of(MinLabelSize))
                 .Set(nameof(Engine.UI.Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter))
                 .Set(nameof(Graphic.Color), TemplateValue.Of(ink))
                 .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false))
@@ -224,7 +231,9 @@ public sealed class DialogFamily : IBuiltInFamily
     private static (TemplateComponent Button, TemplateComponent Label) AgreeBox(TemplateObject plane)
     {
         var box = plane.AddChild("AgreeBox");
-        box.UseTransform(typeof(RectTransform));
+
+        // The column gives it the item's width; sized so from the start, its label has its place before the first layout.
+        Rect(box, Centre, Centre, Vector2.Zero, new Vector2(Tolvane.View.Common.Dialog.CommonDialog.SmallWidth, ButtonHeight));
         box.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(NormalFace));
         box.AddComponent<LayoutElement>().Set(nameof(LayoutElement.PreferredHeight), TemplateValue.Of(ButtonHeight));
         var click = box.AddComponent<Button>();

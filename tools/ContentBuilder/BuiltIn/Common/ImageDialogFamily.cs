@@ -16,6 +16,9 @@ public sealed class ImageDialogFamily : IBuiltInFamily
     private const float Width = 820f;
     private const float CaptionHeight = 120f;
 
+    // A text page has the small frame, so the caption keeps inside it, clear of the frame's margins, whatever the page.
+    private const float CaptionWidth = Tolvane.View.Common.Dialog.CommonDialog.SmallWidth - (2f * DialogFamily.Margin);
+
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Color Ink = new(0.12f, 0.12f, 0.16f);
@@ -50,7 +53,7 @@ public sealed class ImageDialogFamily : IBuiltInFamily
 
         var captionNode = root.AddChild("Caption");
         var bottom = new Vector2(0.5f, 0f);
-        Place(captionNode, bottom, new Vector2(0f, 20f), new Vector2(Width - 40f, CaptionHeight));
+        Place(captionNode, bottom, new Vector2(0f, 20f), new Vector2(CaptionWidth, CaptionHeight));
         var caption = DialogFamily.TextView(captionNode, DialogFamily.LabelSize, Ink);
 
         root.AddComponent<ImageDialogItem>()

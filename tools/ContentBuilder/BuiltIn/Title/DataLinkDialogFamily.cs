@@ -34,6 +34,7 @@ public sealed class DataLinkDialogFamily : IBuiltInFamily
     private const float IconSide = 40f;
     private const int TextSize = 22;
     private const int CellTextSize = 18;
+    private const int MinCellTextSize = 10;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Color Ink = new(0.12f, 0.12f, 0.16f);
@@ -233,7 +234,11 @@ public sealed class DataLinkDialogFamily : IBuiltInFamily
     {
         var node = parent.AddChild(name);
         Area(node, left, bottom, right, top);
-        return Caption(node, CellTextSize, ink, TextAnchor.MiddleLeft);
+
+        // The summaries' cells are narrow; a long figure shrinks into its cell rather than breaking over two rows.
+        return Caption(node, CellTextSize, ink, TextAnchor.MiddleLeft)
+            .Set(nameof(Engine.UI.Label.BestFit), TemplateValue.Of(true))
+            .Set(nameof(Engine.UI.Label.BestFitMinSize), TemplateValue.Of(MinCellTextSize));
     }
 
     /// <summary>Anchors the object to a fraction of its parent.</summary>

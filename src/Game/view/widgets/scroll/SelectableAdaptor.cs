@@ -1,11 +1,9 @@
 namespace Tolvane.View.Common.Scroll;
 
 /// <summary>A row of a list in which several rows can be picked; rows start selectable and unnumbered.</summary>
-public class SelectableAdaptor<T> : CellAdaptor<T>, ISelectableAdaptor
+public class SelectableAdaptor<T> : SelectableAdaptorBase<T>, ISelectableAdaptor
 {
     private int _selectedOrder;
-    private bool _selectedMark;
-    private bool _selectable = true;
 
     public SelectableAdaptor(
         int index,
@@ -14,15 +12,11 @@ public class SelectableAdaptor<T> : CellAdaptor<T>, ISelectableAdaptor
         Action<CellAdaptor<T>>? onRefresh = null,
         Action<CellAdaptor<T>>? onLongPress = null,
         Func<CellAdaptor<T>, bool>? grayOutRule = null)
-        : base(index, valueObject, onClick, onRefresh, onLongPress, grayOutRule)
+        : base(selectable: true, index, valueObject, onClick, onRefresh, onLongPress, grayOutRule)
     {
     }
 
     public virtual int SelectedOrder => _selectedOrder;
-
-    public virtual bool SelectedMark => _selectedMark;
-
-    public virtual bool Selectable => _selectable;
 
     /// <inheritdoc cref="CellAdaptor{T}.CreateAdaptorList"/>
     public static new List<SelectableAdaptor<T>> CreateAdaptorList(
@@ -33,21 +27,9 @@ public class SelectableAdaptor<T> : CellAdaptor<T>, ISelectableAdaptor
         Func<CellAdaptor<T>, bool>? grayOutRule = null) =>
         CreateList(list, (i, value) => new SelectableAdaptor<T>(i, value, onClick, onRefresh, onLongPress, grayOutRule));
 
-    public virtual void SetSelectedMark(bool b)
-    {
-        _selectedMark = b;
-        InvokeRefreshEvent();
-    }
-
     public virtual void SetSelectedOrder(int order)
     {
         _selectedOrder = order;
-        InvokeRefreshEvent();
-    }
-
-    public virtual void SetSelectable(bool b)
-    {
-        _selectable = b;
         InvokeRefreshEvent();
     }
 }

@@ -1,11 +1,8 @@
 namespace Tolvane.View.Common.Scroll;
 
 /// <summary>A row of a list with one picked row; unlike the multi-select row it is not selectable until the screen says so.</summary>
-public class SingleSelectableAdaptor<T> : CellAdaptor<T>, ISingleSelectableAdaptor
+public class SingleSelectableAdaptor<T> : SelectableAdaptorBase<T>, ISingleSelectableAdaptor
 {
-    private bool _selectedMark;
-    private bool _selectable;
-
     public SingleSelectableAdaptor(
         int index,
         T valueObject,
@@ -13,13 +10,9 @@ public class SingleSelectableAdaptor<T> : CellAdaptor<T>, ISingleSelectableAdapt
         Action<CellAdaptor<T>>? onRefresh = null,
         Action<CellAdaptor<T>>? onLongPress = null,
         Func<CellAdaptor<T>, bool>? grayOutRule = null)
-        : base(index, valueObject, onClick, onRefresh, onLongPress, grayOutRule)
+        : base(selectable: false, index, valueObject, onClick, onRefresh, onLongPress, grayOutRule)
     {
     }
-
-    public virtual bool SelectedMark => _selectedMark;
-
-    public virtual bool Selectable => _selectable;
 
     /// <inheritdoc cref="CellAdaptor{T}.CreateAdaptorList"/>
     public static new List<SingleSelectableAdaptor<T>> CreateAdaptorList(
@@ -29,16 +22,4 @@ public class SingleSelectableAdaptor<T> : CellAdaptor<T>, ISingleSelectableAdapt
         Action<CellAdaptor<T>>? onLongPress = null,
         Func<CellAdaptor<T>, bool>? grayOutRule = null) =>
         CreateList(list, (i, value) => new SingleSelectableAdaptor<T>(i, value, onClick, onRefresh, onLongPress, grayOutRule));
-
-    public virtual void SetSelectedMark(bool b)
-    {
-        _selectedMark = b;
-        InvokeRefreshEvent();
-    }
-
-    public virtual void SetSelectable(bool b)
-    {
-        _selectable = b;
-        InvokeRefreshEvent();
-    }
 }

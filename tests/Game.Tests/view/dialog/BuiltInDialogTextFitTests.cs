@@ -1,0 +1,228 @@
+using System.Numerics;
+using ContentBuilder.BuiltIn;
+using ContentBuilder.Master;
+using Engine;
+using Engine.Bundles;
+using Engine.Hosting;
+using Engine.UI;
+using Tolvane;
+using Tolvane.View.Common.Dialog;
+using Sulvex.TextView;
+using RichText = Sulvex.Components.TextView;
+
+namespace Game.Tests.View.Dialog;
+
+/// <summary>
+/// Every built-in dialog template, laid out on the 1136 x 640 reference with the texts the game puts in it, keeps
+/// each text inside its label's box and each label inside the dialog: a text wider than its box wraps or shrinks.
+/// </summary>
+/// <remarks>
+/// A label with no text of its own gets a representative one: a button-length phrase where its box holds one line,
+/// a sentence where it holds more. The templates are held inactive, so their components only lay out.
+/// </remarks>
+public sealed class BuiltInDialogTextFitTests
+{
+    private const string Phrase = "プロフィールを変更する";
+    private const string Sentence = "ノーツが判定ラインに重なったらタップしましょう";
+    private const float Slack = 0.5f;
+
+    private static readonly Vector2 Layout = new(1136f, 640f);
+    private static readonly Lazy<byte[]> Bundle = new(BuiltInBundle.Build);
+    private static readonly Type[] DialogTypes = [typeof(Base), typeof(CommonDialogItemBase), typeof(FullScreenDialogItemBase), typeof(EffectDialogItemBase)];
+
+    /// <summary>The texts the game puts in labels, by the end of the label's path: the guide pages' captions, the data link's figures.</summary>
+    private static readonly Dictionary<string, string[]> DemoTexts = new()
+    {
+        ["ImageDialogItem/Caption"] = [.. GuideSample.Texts().Values, .. SystemSample.Texts().Where(pair => pair.Key.StartsWith("guide_", StringComparison.Ordinal)).Select(pair => pair.Value)],
+        ["AgreeBox/Label"] = ["□ 同意する"],
+        ["UserLvText"] = ["300"],
+        ["SnsCoinText"] = ["1234567"],
+        ["SnsCoinDetailFreeText"] = ["無償"],
+        ["SnsCoinDetailPaymentText"] = ["有償"],
+        ["SnsCoinDetailFreeCountText"] = ["123456"],
+        ["SnsCoinDetailPaymentCountText"] = ["123456"],
+    };
+
+    public static TheoryData<string> DialogTemplates()
+    {
+        var data = new TheoryData<string>();
+        using var host = new HeadlessHost();
+        var bundle = AssetBundle.Open(Bundle.Value);
+        try
+        {
+            foreach (var name in bundle.GetAllAssetNames())
+            {
+                if (bundle.LoadAsset<SceneObjectTemplate>(name) is { } template && IsDialog(template))
+                {
+                    data.Add(name);
+                }
+            }
+        }
+        finally
+        {
+            bundle.Unload(true);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(DialogTemplates))]
+    public void EveryTextFitsItsLabelAndEveryLabelItsDialog(string path)
+    {
+        using var host = new HeadlessHost();
+        RichText.SetDefaultFont(Engine.Text.Font.Default);
+        var bundle = AssetBundle.Open(Bundle.Value);
+        var faults = new List<string>();
+        try
+        {
+            var screen = new SceneObject("Screen");
+            screen.AddComponent<RectTransform>().SizeDelta = Layout;
+            screen.SetActive(false);
+            var template = bundle.LoadAsset<SceneObjectTemplate>(path)!;
+            var dialog = Frame(bundle, template, screen);
+            var bounds = WorldRect(dialog);
+            foreach (var graphic in dialog.SceneObject.GetComponentsInChildren<Graphic>(includeInactive: true))
+            {
+                var where = Path(graphic.SceneObject, dialog.SceneObject);
+                foreach (var text in TextsOf(where, graphic))
+                {
+                    if (Fault(graphic, text) is { } fault)
+                    {
+                        faults.Add($"{where} '{text}': {fault}");
+                    }
+                }
+
+                if (graphic is Label or RichText && Outside(WorldRect(graphic.RectTransform), bounds))
+                {
+                    faults.Add($"{where}: its box {WorldRect(graphic.RectTransform)} runs past the dialog's {bounds}");
+                }
+            }
+        }
+        finally
+        {
+            bundle.Unload(true);
+        }
+
+        Assert.True(faults.Count == 0, $"{path}:\n" + string.Join('\n', faults));
+    }
+
+    private static bool IsDialog(SceneObjectTemplate template)
+    {
+        var screen = new SceneObject("Probe");
+        screen.SetActive(false);
+        var instance = template.Instantiate(screen.Transform);
+        var dialog = instance.Components.Any(component => DialogTypes.Any(type => type.IsInstanceOfType(component)));
+        screen.DestroyImmediate();
+        return dialog;
+    }
+
+    /// <summary>A common dialog's item sits in the common frame, sized as the frame sizes itself for it; any other dialog stands alone.</summary>
+    private static RectTransform Frame(AssetBundle bundle, SceneObjectTemplate template, SceneObject screen)
+    {
+        var instance = template.Instantiate(screen.Transform);
+        if (instance.GetComponent<CommonDialogItemBase>() is not { } item)
+        {
+            return instance.GetComponent<RectTransform>()!;
+        }
+
+        var frame = bundle.LoadAsset<SceneObjectTemplate>(AssetPath.CommonDialogPath)!.Instantiate(screen.Transform);
+        instance.Transform.SetParent(frame.FindChild("ItemContainer")!.Transform, false);
+        var frameRect = frame.GetComponent<RectTransform>()!;
+        var itemRect = instance.GetComponent<RectTransform>()!;
+        frameRect.SizeDelta = CommonDialog.FrameSize(item, itemRect.SizeDelta.Y);
+        return frameRect;
+    }
+
+    // The game's texts where it puts known ones; else the template's own text; else a representative one.
+    private static IEnumerable<string> TextsOf(string path, Graphic graphic)
+    {
+        var own = graphic switch
+        {
+            Label label => label.Text,
+            RichText view => view.Text,
+            _ => null,
+        };
+        if (own is null)
+        {
+            return [];
+        }
+
+        foreach (var (end, texts) in DemoTexts)
+        {
+            if (path.EndsWith("/" + end, StringComparison.Ordinal))
+            {
+                return texts;
+            }
+        }
+
+        if (own.Length > 0)
+        {
+            return [own];
+        }
+
+        var size = graphic is Label plain ? plain.FontSize : ((RichText)graphic).FontSize;
+        // Two lines at the text view's usual line height of one and a half sizes.
+        return [graphic.RectTransform.Rect.Height >= 2f * size * 1.5f ? Sentence : Phrase];
+    }
+
+    private static string? Fault(Graphic graphic, string text) => graphic switch
+    {
+        Label label => LabelFault(label, text),
+        RichText view => ViewFault(view, text),
+        _ => null,
+    };
+
+    private static string? LabelFault(Label label, string text)
+    {
+        label.Text = text;
+        var box = label.RectTransform.Rect;
+        var stops = label.GetCaretStops();
+        if (stops.Count < text.Length + 1)
+        {
+            return $"{text.Length + 1 - stops.Count} characters cut in a {box.Width} x {box.Height} box";
+        }
+
+        foreach (var stop in stops)
+        {
+            if (stop.X < box.X - Slack || stop.X > box.XMax + Slack || stop.Bottom < box.Y - Slack || stop.Top > box.YMax + Slack)
+            {
+                return $"character {stop.Index} at ({stop.X}, {stop.Bottom}..{stop.Top}) outside {box}";
+            }
+        }
+
+        return null;
+    }
+
+    private static string? ViewFault(RichText view, string text)
+    {
+        view.Text = text;
+        var box = view.RectTransform.Rect;
+        var height = view.GetPreferredHeight(PreferredHeightType.AllLine);
+        var width = view.TextLines.Count == 0 ? 0f : view.TextLines.Max(line => line.LineWidth());
+        if (width > box.Width + Slack)
+        {
+            return $"a line {width} wide at size {view.FontSize} in a box {box.Width} wide";
+        }
+
+        if (height > box.Height + Slack)
+        {
+            return $"{view.TextLines.Count} lines {height} high at size {view.FontSize} in a box {box.Height} high";
+        }
+
+        return null;
+    }
+
+    private static Rect WorldRect(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return Rect.FromMinMax(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
+    }
+
+    private static bool Outside(Rect inner, Rect outer) =>
+        inner.X < outer.X - Slack || inner.XMax > outer.XMax + Slack;
+
+    private static string Path(SceneObject node, SceneObject root) =>
+        node == root ? node.Name : Path(node.Transform.Parent!.SceneObject, root) + "/" + node.Name;
+}

@@ -1,0 +1,114 @@
+using LocalServer.Endpoints.Title;
+
+namespace LocalServer.Tests.Endpoints.Title;
+
+public sealed class ConsentEndpointTests(PublishedMaster master) : IClassFixture<PublishedMaster>, IDisposable
+{
+    private static readonly DateTimeOffset Start = DateTimeOffset.FromUnixTimeSeconds(1_750_000_000);
+
+    private readonly TempDirectory _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    [Fact]
+    public async Task TheFirstFavouriteIdolIsStoredWithItsIdolRowAndCannotBeChosenAgain()
+    {
+        await using var server = await StartAsync();
+        var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
+
+        var answer = (await FavoriteAsync(server, account, """{"idol_id":3}""")).Response(account.SessionKey!);
+        var again = await FavoriteAsync(server, account, """{"idol_id":4}""");
+
+        var model = answer.GetProperty("user_model");
+        Assert.Equal(3, model.GetProperty("user_status").GetProperty("favorite_idol_id").GetInt32());
+        var idols = model.GetProperty("user_idol_by_idol_id");
+        Assert.Equal((3, 3), (idols[0].GetInt32(), idols[1].GetProperty("idol_id").GetInt32()));
+        Assert.Equal(400, again.Status);
+        Assert.Equal(3, (await server.HomeStatusAsync(account))["favorite_idol_id"]!.GetValue<int>());
+    }
+
+    [Theory]
+    [InlineData("""{"idol_id":99}""")]
+    [InlineData("""{"idol_id":0}""")]
+    [InlineData("""{"idol":3}""")]
+    public async Task AnIdolThePlayerDoesNotHoldIsRefusedAndNoFavouriteIsSet(string body)
+    {
+        await using var server = await StartAsync();
+        var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
+
+        var refused = await FavoriteAsync(server, account, body);
+
+        Assert.Equal(400, refused.Status);
+        Assert.Null((await server.HomeStatusAsync(account))["favorite_idol_id"]);
+    }
+
+    [Fact]
+    public async Task TheConsentDocumentsAreMarkedDemoTexts()
+    {
+        await using var server = await StartAsync();
+        var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
+
+        var answer = (await server.Client.PostAsync(FetchGdprDocumentEndpoint.PathName, "null", account.SessionKey!, account.UserId)).Response(account.SessionKey!);
+
+        Assert.Equal(FetchGdprDocumentEndpoint.DocumentVersion, answer.GetProperty("version").GetInt32());
+        foreach (var key in new[] { "update_overview_text", "information_notice_text", "terms_of_use_text", "privacy_policy_text", "ad_purpose_of_use_text", "personalized_ad_serving_text", "crash_report_consent_text", "age_confirmation_text" })
+            Assert.StartsWith("[DEMO]", answer.GetProperty(key).GetString());
+    }
+
+    [Fact]
+    public async Task AConsentUpdateStoresTheVersionAndReportsTheConsentsGiven()
+    {
+        await using var server = await StartAsync();
+        var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
+
+        var answer = (await UpdateAsync(server, account, """{"version":1,"consent_list":[{"gdpr_type":1,"has_consented":false,"ad_identifier":""},{"gdpr_type":4,"has_consented":false}]}""")).Response(account.SessionKey!);
+
+        var info = answer.GetProperty("consented_info");
+        Assert.Equal((false, true, false), (info.GetProperty("has_consented_ad_purpose_of_use").GetBoolean(), info.GetProperty("has_consented_personalized_ad_serving").GetBoolean(), info.GetProperty("has_consented_crash_report").GetBoolean()));
+        Assert.Equal(1, answer.GetProperty("user_model").GetProperty("user_status").GetProperty("gdpr_version").GetInt32());
+        Assert.Equal(1, (await server.HomeStatusAsync(account))["gdpr_version"]!.GetValue<int>());
+    }
+
+    [Theory]
+    [InlineData("""{"version":2,"consent_list":[]}""")]
+    [InlineData("""{"version":1,"consent_list":[{"gdpr_type":5,"has_consented":true}]}""")]
+    [InlineData("""{"version":1,"consent_list":[{"gdpr_type":"3","has_consented":true}]}""")]
+    [InlineData("""{"version":1,"consent_list":[{"gdpr_type":3,"has_consented":1}]}""")]
+    [InlineData("""{"version":1,"consent_list":[{"gdpr_type":1,"has_consented":true},{"gdpr_type":2,"has_consented":false}]}""")]
+    [InlineData("""{"version":1,"consent_list":[3]}""")]
+    [InlineData("""{"version":1}""")]
+    public async Task AMalformedConsentUpdateIsRefusedAndNothingIsStored(string body)
+    {
+        await using var server = await StartAsync();
+        var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
+
+        var refused = await UpdateAsync(server, account, body);
+
+        Assert.Equal(400, refused.Status);
+        Assert.Equal(0, (await server.HomeStatusAsync(account))["gdpr_version"]!.GetValue<int>());
+    }
+
+    [Theory]
+    [InlineData("""{"help_category":301}""", 200)]
+    [InlineData("""{"help_category":0}""", 400)]
+    [InlineData("""{"help_category":"301"}""", 400)]
+    public async Task AHelpDetailIsADemoTextOfItsCategory(string body, int status)
+    {
+        await using var server = await StartAsync();
+        var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
+
+        var answer = await server.Client.PostAsync(HelpDetailEndpoint.PathName, body, account.SessionKey!, account.UserId);
+
+        Assert.Equal(status, answer.Status);
+        if (status == 200)
+            Assert.Equal(FetchGdprDocumentEndpoint.Demo("Help 301"), answer.Response(account.SessionKey!).GetProperty("detail").GetString());
+    }
+
+    private static Task<TestAnswer> FavoriteAsync(RunningServer server, TestAccount account, string body) =>
+        server.Client.PostAsync(SetInitialFavoriteIdolEndpoint.PathName, body, account.SessionKey!, account.UserId);
+
+    private static Task<TestAnswer> UpdateAsync(RunningServer server, TestAccount account, string body) =>
+        server.Client.PostAsync(UpdateGdprConsentStateEndpoint.PathName, body, account.SessionKey!, account.UserId);
+
+    private Task<RunningServer> StartAsync() => RunningServer.StartAsync(master.Options(_data.Path, new FixedTimeProvider(Start)));
+}
