@@ -13,7 +13,8 @@ internal static class BuiltInContent
     /// <summary>The folder of the built-in sheets in the data directory.</summary>
     public const string SoundFolderName = "builtin-sound";
 
-    /// <summary>Writes the built-in bundle and sheets into the folder unless the files there are current, then adds the bundle to the resources and the sheets to the audio engine.</summary>
+    /// <summary>Writes the built-in bundle and sheets into the folder unless the files there are current, then adds the bundle to the resources.</summary>
+    /// <remarks>The audio engine reads the sheets once the program names the folder <see cref="SoundFolderName"/> below it as its built-in one.</remarks>
     /// <returns>The opened bundle.</returns>
     public static AssetBundle Install(string directory)
     {
@@ -25,7 +26,6 @@ internal static class BuiltInContent
             Keep(Path.Combine(sounds, path), sheet);
         }
 
-        Engine.Audio.AudioEngine.BuiltInSheetFolder = sounds;
         var bundle = AssetBundle.Open(bytes);
         Resources.AddBundle(bundle);
         return bundle;

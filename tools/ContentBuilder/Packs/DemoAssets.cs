@@ -30,13 +30,10 @@ public static class DemoAssets
         [end]
         """;
 
-    /// <summary>The pictures of the tutorial live's guide pages, in page order.</summary>
-    public static IReadOnlyList<string> TutorialGuidePicturePaths { get; } = ["guide/live_01", "guide/live_02"];
-
     /// <summary>The assets the tutorial's live and prologue read: the deck's idol pictures are among them, whatever the deck.</summary>
     public static IReadOnlyList<string> TutorialAssetPaths { get; } =
         [
-            PrologueScriptPath, TutorialStagePath, DefaultStagePath, .. TutorialGuidePicturePaths, LiveSample.PlayedTimelinePath(SampleSong.All[0]),
+            PrologueScriptPath, TutorialStagePath, DefaultStagePath, LiveSample.PlayedTimelinePath(SampleSong.All[0]),
             LiveSample.PlayedBeforeLiveParameterPath(SampleSong.All[0]), .. CardSample.IdolPictures().Select(picture => picture.Path),
         ];
 
@@ -63,7 +60,7 @@ public static class DemoAssets
         }
 
         WriteIdolPictures(sourceDir);
-        foreach (var (path, k) in TutorialGuidePicturePaths.Concat(HomeGuidePicturePaths).Select((path, k) => (path, k)))
+        foreach (var (path, k) in HomeGuidePicturePaths.Select((path, k) => (path, k)))
         {
             WriteSprite(sourceDir, path, 480, 270, (byte)(60 + (40 * k)), 120);
         }
