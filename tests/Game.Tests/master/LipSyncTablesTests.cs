@@ -33,10 +33,10 @@ public sealed class LipSyncTablesTests : IdolTableTest
     {
         Open();
 
-        var voice = IdolLipSyncParamOverrideMaster.Get("voice/vox_belrin_201001")!;
+        var voice = IdolLipSyncParamOverrideMaster.Get(IdolSample.OverriddenVoicePath)!;
 
-        Assert.Equal(["voice/vox_belrin_201001", 800, 200, 6000], TableReader.Fields(voice));
-        Assert.Null(IdolLipSyncParamOverrideMaster.Get("voice/vox_tavik_201001"));
+        Assert.Equal([IdolSample.OverriddenVoicePath, 800, 200, 6000], TableReader.Fields(voice));
+        Assert.Null(IdolLipSyncParamOverrideMaster.Get("vox_tavik_1050001"));
         Assert.Null(IdolLipSyncParamOverrideMaster.Get(string.Empty));
     }
 

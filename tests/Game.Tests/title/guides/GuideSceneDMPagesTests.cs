@@ -183,6 +183,8 @@ public sealed class GuideSceneDMPagesTests : GuideTest
             [30002] = new UserIdolFriendship { IdolFriendshipId = 30002, FriendshipLevel = 0 },
             [40003] = new UserIdolFriendship { IdolFriendshipId = 40003, FriendshipLevel = 1 },
         };
+        model.UserIdolByIdolId![2] = new UserIdol { IdolId = 2, SelectedCardId = 100002 };
+        model.UserIdolByIdolId[4] = new UserIdol { IdolId = 4, SelectedCardId = 100004 };
         LogIn(model);
 
         Assert.Equal(2, Assert.IsType<Tolvane.DM.Idol>(GuideSceneDM.GetSubSceneParam(GuideScene.HomeFriendship)).IdolId);

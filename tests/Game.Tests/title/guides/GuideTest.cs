@@ -56,7 +56,7 @@ public abstract class GuideTest : ClientStateTest
         return model;
     }
 
-    /// <summary>Opens the first story part, the beginner missions, the guide pages given and the barrier's path.</summary>
+    /// <summary>Opens the first story part, the beginner missions, the guide pages given, the barrier's path and the idols with their cards.</summary>
     protected void OpenGuideTables(params object?[][] guidePages)
     {
         TestMasterDatabase.Open(Folder, new MasterContent
@@ -72,6 +72,9 @@ public abstract class GuideTest : ClientStateTest
                     [3, Mission.NormalLiveBClear, 1, MissionType.Normal, 1, null, "title", ItemType.SnsCoin, null, null, 1, "rate"],
                 ]),
                 new MasterTable("m_guide_scene", SystemSchema.GuideScene, guidePages),
+
+                // The friendship guide hands on the idol of the menus, built from the idol and card tables.
+                .. IdolSample.Tables().Concat(CardSample.Tables()).Where(static table => table.Name is "m_idol" or "m_card" or "m_card_suit_item" or "m_extra_card"),
             ],
         });
         OpenDictionary("guide", [("yes", "Yes"), ("no", "No"), .. guidePages.Select(static page => (Id: ((string)page[6]!)["guide.".Length..], Message: (string?)$"caption {page[1]} {page[2]}")).Distinct()]);
