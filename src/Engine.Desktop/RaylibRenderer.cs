@@ -199,14 +199,24 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         {
             Raylib.BeginShaderMode(compiled.Shader);
             _shaders.SetUniforms(compiled, state.Material!);
+            if (state.Properties is { } properties)
+            {
+                _shaders.SetUniforms(compiled, properties);
+            }
         }
     }
 
-    private static void End(DrawState state, RaylibShaderCache.Compiled? compiled)
+    private void End(DrawState state, RaylibShaderCache.Compiled? compiled)
     {
         Rlgl.DrawRenderBatchActive();
         if (compiled is not null)
         {
+            if (state.Properties is { } properties)
+            {
+                // The next draw of the program sets only its material's uniforms; a block's others must not linger.
+                _shaders.ResetUniforms(compiled, properties, state.Material!);
+            }
+
             Raylib.EndShaderMode();
         }
 

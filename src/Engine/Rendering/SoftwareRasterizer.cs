@@ -151,7 +151,7 @@ public static class SoftwareRasterizer
                 var vertexColor = (ToVector(a.Color) * w0) + (ToVector(b.Color) * w1) + (ToVector(c.Color) * w2);
                 var uv = (a.Uv * w0) + (b.Uv * w1) + (c.Uv * w2);
                 var color = fallback is not null
-                    ? fallback(new ShaderFragment(uv, vertexColor, texture, state.Material))
+                    ? fallback(new ShaderFragment(uv, vertexColor, texture, state.Material, state.Properties))
                     : texture is null ? vertexColor : vertexColor * TextureSampler.Sample(texture, uv);
 
                 ref var destination = ref surface.Color[pixel];
