@@ -16,6 +16,7 @@ internal sealed class RaylibTextureCache : IDisposable
 
     public unsafe uint GetId(EngineTexture texture)
     {
+        var sampling = new GpuSampling(texture.FilterMode, texture.WrapMode);
         if (_entries.TryGetValue(texture, out var entry))
         {
             if (entry.Version != texture.Version)
@@ -25,7 +26,14 @@ internal sealed class RaylibTextureCache : IDisposable
                     Raylib.UpdateTexture(entry.Gpu, pixels);
                 }
 
-                _entries[texture] = entry with { Version = texture.Version };
+                entry = entry with { Version = texture.Version };
+                _entries[texture] = entry;
+            }
+
+            if (entry.Sampling != sampling)
+            {
+                sampling.ApplyTo(entry.Gpu);
+                _entries[texture] = entry with { Sampling = sampling };
             }
 
             return entry.Gpu.Id;
@@ -45,8 +53,8 @@ internal sealed class RaylibTextureCache : IDisposable
             gpu = Raylib.LoadTextureFromImage(image);
         }
 
-        Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
-        _entries[texture] = new Entry(gpu, texture.Version);
+        sampling.ApplyTo(gpu);
+        _entries[texture] = new Entry(gpu, texture.Version, sampling);
         return gpu.Id;
     }
 
@@ -101,5 +109,5 @@ internal sealed class RaylibTextureCache : IDisposable
         }
     }
 
-    private readonly record struct Entry(GpuTexture Gpu, int Version);
+    private readonly record struct Entry(GpuTexture Gpu, int Version, GpuSampling Sampling);
 }
