@@ -14,6 +14,7 @@ internal static class ProcessWideHolders
         ["Engine.Animation.AnimationSystem.Systems"] = KeyedByLoop,
         ["Engine.Audio.AudioContext.Contexts"] = KeyedByLoop,
         ["Engine.Bundles.ComponentTypes.ByAssembly"] = TypeCache,
+        ["Engine.Bundles.DataAssets.Formats"] = "The stored formats of data types, registered by the program for its own types as component types are found: the same for every loop.",
         ["Engine.Bundles.TemplateInstantiator.Setters"] = TypeCache,
         ["Engine.CallbackKindsOf.Cache"] = TypeCache,
         ["Engine.Desktop.DesktopHost._instances"] = "The window library has one window per process, so the process counts its hosts.",
