@@ -27,6 +27,52 @@ internal sealed class ResourceSet
     public void Keep<T>(string path, T loaded)
         where T : class => _loaded[(path, typeof(T))] = loaded;
 
+    /// <summary>Adds the normalised paths of this set's resources under the folder ("a/b/" for folder "a/b"), at any depth.</summary>
+    public void AddPathsUnder(string prefix, ISet<string> into)
+    {
+        foreach (var path in _factories.Keys)
+        {
+            AddIfUnder(path, prefix, into);
+        }
+
+        foreach (var bundle in _bundles)
+        {
+            if (!bundle.IsUnloaded)
+            {
+                foreach (var name in bundle.GetAllAssetNames())
+                {
+                    AddIfUnder(name, prefix, into);
+                }
+            }
+        }
+
+        foreach (var folder in _folders)
+        {
+            var under = Path.Combine(folder, prefix);
+            if (!Directory.Exists(under))
+            {
+                continue;
+            }
+
+            foreach (var file in Directory.EnumerateFiles(under, "*", SearchOption.AllDirectories))
+            {
+                if (ImageExtensions.Contains(Path.GetExtension(file).ToLowerInvariant()))
+                {
+                    var relative = Path.GetRelativePath(folder, file).Replace('\\', '/');
+                    into.Add(relative[..^Path.GetExtension(file).Length]);
+                }
+            }
+        }
+    }
+
+    private static void AddIfUnder(string path, string prefix, ISet<string> into)
+    {
+        if (path.StartsWith(prefix, StringComparison.Ordinal))
+        {
+            into.Add(path);
+        }
+    }
+
     /// <summary>A new load of the resource at the normalised path from this set's registrations; none when it has no such resource of that type.</summary>
     public T? Create<T>(string path)
         where T : class

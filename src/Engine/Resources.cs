@@ -87,6 +87,26 @@ public static class Resources
         }
     }
 
+    /// <summary>Every resource of the type under the folder, at any depth, in path order.</summary>
+    /// <exception cref="InvalidDataException">A file under the folder exists but cannot be decoded.</exception>
+    public static T[] LoadAll<T>(string folder)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        var prefix = Normalize(folder) is { Length: > 0 } normalized ? normalized + "/" : string.Empty;
+        var paths = new SortedSet<string>(StringComparer.Ordinal);
+        lock (Gate)
+        {
+            Process.AddPathsUnder(prefix, paths);
+            if (EngineLoop.Ambient is { LoopResources: { } own })
+            {
+                own.AddPathsUnder(prefix, paths);
+            }
+        }
+
+        return [.. paths.Select(Load<T>).OfType<T>()];
+    }
+
     /// <summary>Loads the resource at the path as the type asked for, as a request that completes with it or with none.</summary>
     public static ResourceRequest LoadAsync<T>(string path)
         where T : class => new(() => Load<T>(path));
