@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Runtime.CompilerServices;
 using Engine.Bundles;
 using Engine.Rendering;
 
@@ -23,6 +24,27 @@ internal sealed class ResourceSet
     /// <summary>What this set's owner loaded at the normalised path as that type, or none.</summary>
     public T? Cached<T>(string path)
         where T : class => _loaded.TryGetValue((path, typeof(T)), out var cached) ? (T)cached : null;
+
+    /// <summary>Lets go of everything loaded, handing back weak references to it, so what nothing else holds can be collected.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public List<((string Path, Type Type) Key, WeakReference Asset)> Release()
+    {
+        var released = _loaded.Select(pair => (pair.Key, new WeakReference(pair.Value))).ToList();
+        _loaded.Clear();
+        return released;
+    }
+
+    /// <summary>Takes back what was released and is still alive, unless loaded again meanwhile.</summary>
+    public void Restore(List<((string Path, Type Type) Key, WeakReference Asset)> released)
+    {
+        foreach (var (key, asset) in released)
+        {
+            if (asset.Target is { } alive)
+            {
+                _loaded.TryAdd(key, alive);
+            }
+        }
+    }
 
     public void Keep<T>(string path, T loaded)
         where T : class => _loaded[(path, typeof(T))] = loaded;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Text;
 using Engine.Animation;
 using Engine.Rendering;
@@ -123,6 +124,36 @@ public sealed class AssetBundle
             }
 
             _loaded.Clear();
+        }
+    }
+
+    /// <summary>The bundles open in the reaching loop, or in the process where no loop runs.</summary>
+    internal static AssetBundle[] OpenBundles() => Opened.Value.Snapshot();
+
+    /// <summary>Lets go of the loaded objects, handing back weak references to them, so what nothing else holds can be collected.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    internal List<(string Name, WeakReference Asset)> ReleaseLoaded()
+    {
+        lock (_gate)
+        {
+            var released = _loaded.Select(pair => (pair.Key, new WeakReference(pair.Value))).ToList();
+            _loaded.Clear();
+            return released;
+        }
+    }
+
+    /// <summary>Takes back the released objects still alive, unless made again meanwhile.</summary>
+    internal void RestoreLoaded(List<(string Name, WeakReference Asset)> released)
+    {
+        lock (_gate)
+        {
+            foreach (var (name, asset) in released)
+            {
+                if (!_unloaded && asset.Target is { } alive)
+                {
+                    _loaded.TryAdd(name, alive);
+                }
+            }
         }
     }
 
