@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 
 namespace Engine.Animation;
@@ -23,7 +24,7 @@ public static class AnimationLimits
     {
         [nameof(Animator.Speed)] = value => SpeedRefusal(value as float? ?? float.NaN),
         ["_speed"] = value => SpeedRefusal(value as float? ?? float.NaN),
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     internal static string? SpeedRefusal(float speed) =>
         speed is >= -MaximumSpeed and <= MaximumSpeed ? null : $"a speed is -{MaximumSpeed} to {MaximumSpeed}, not {Text(speed)}";

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 
 namespace Engine.Particles;
@@ -31,7 +32,8 @@ public static class ParticleLimits
         .With(nameof(ParticleSystem.StartSpeed), "_startSpeed", value => SpeedRefusal(Single(value)))
         .With(nameof(ParticleSystem.RateOverTime), "_rateOverTime", value => RateRefusal(Single(value)))
         .With(nameof(ParticleSystem.MaxParticles), "_maxParticles", value => MaxParticlesRefusal(value as int? ?? -1))
-        .With(nameof(ParticleSystem.Bursts), "_bursts", value => BurstsRefusal(value as ParticleBurst[]));
+        .With(nameof(ParticleSystem.Bursts), "_bursts", value => BurstsRefusal(value as ParticleBurst[]))
+        .ToFrozenDictionary(StringComparer.Ordinal);
 
     internal static string? DurationRefusal(float seconds) =>
         seconds is >= MinimumDuration and <= float.MaxValue ? null : $"a cycle lasts {MinimumDuration} s or more, finitely, not {Text(seconds)} s";
