@@ -91,6 +91,39 @@ public sealed class ColliderRaycastTests : IDisposable
     }
 
     [Fact]
+    public void ACameraModeCanvasSortsAmongItsCamerasBoxesAtItsPlaneDistance()
+    {
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        (canvas.RenderMode, canvas.WorldCamera, canvas.PlaneDistance) = (RenderMode.ScreenSpaceCamera, _world.Camera, 5f);
+        UiRect.Child(canvas.SceneObject, "Image", new Vector2(40, 40), new Vector2(20, 20)).AddComponent<Image>();
+        Box("Near", new Vector3(50, 50, -8), new Vector3(20, 20, 1));
+        Box("Far", new Vector3(50, 50, 0), new Vector3(20, 20, 1));
+        _world.Host.StepFrame();
+
+        Cast(new Vector2(50, 50));
+
+        Assert.Equal(["Near", "Image", "Far"], _hits.Select(hit => hit.SceneObject.Name));
+        Assert.Same(_world.Camera, _hits[1].EventCamera);
+        Assert.Equal(5f, _hits[1].Distance);
+    }
+
+    [Fact]
+    public void ACameraWithATargetCastsInItsTargetsPixels()
+    {
+        using var target = new RenderTexture(40, 20, "Target");
+        _world.Camera.TargetTexture = target;
+        _world.Camera.OrthographicSize = 10f;
+        _world.Camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        Box("Box", new Vector3(5, 0, 0), new Vector3(4, 4, 1));
+
+        Cast(new Vector2(25, 10));
+        Assert.Equal(new Vector2(5, 0), new Vector2(Assert.Single(_hits).WorldPosition.X, _hits[0].WorldPosition.Y));
+
+        Cast(new Vector2(125, 10));
+        Assert.Empty(_hits);
+    }
+
+    [Fact]
     public void AnOverlayGraphicOverABoxTakesThePress()
     {
         var log = new List<string>();
