@@ -15,6 +15,7 @@ internal static class ProcessWideHolders
         ["Engine.Audio.AudioContext.Contexts"] = KeyedByLoop,
         ["Engine.Audio.AudioEngine.BuiltInSheetFolder"] = "The folder of the built-in sound sheets, set once by the program before its loop starts; every loop reads the same sheets.",
         ["Engine.Bundles.ComponentTypes.ByAssembly"] = TypeCache,
+        ["Engine.Bundles.DataAssets.Formats"] = "The stored formats of data types, registered by the program for its own types as component types are found: the same for every loop.",
         ["Engine.Bundles.TemplateInstantiator.Setters"] = TypeCache,
         ["Engine.CallbackKindsOf.Cache"] = TypeCache,
         ["Engine.Desktop.DesktopHost._instances"] = "The window library has one window per process, so the process counts its hosts.",
