@@ -306,6 +306,14 @@ internal sealed partial class SqliteGameStore : IGameStore
                 ("$key", row.Key),
                 ("$body", row.Row.ToJsonString()));
 
+        public void DeleteRow(int userId, string table, long key) =>
+            store.Run(
+                command => command.ExecuteNonQuery(),
+                "DELETE FROM player_row WHERE user_id = $id AND table_key = $table AND row_key = $key",
+                ("$id", userId),
+                ("$table", table),
+                ("$key", key));
+
         public int StartLive(int userId, LivePlay play) =>
             store.Run(
                 command => Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture),
