@@ -108,6 +108,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new StartLiveEventScoreBattleEndpoint(_master),
             new SubscriptionLpHealEndpoint(_master),
             new Endpoints.Items.UseSupportItemEndpoint(_master),
+            new Endpoints.Items.VirtualMoneyHistoryEndpoint(),
             new TutorialNextStepEndpoint(),
             new TutorialStartLiveEndpoint(_master),
             new ReadTermsOfUseEndpoint(_options),

@@ -66,6 +66,9 @@ internal sealed class PlayerState
             _removed.Add((table, key));
     }
 
+    /// <summary>Records a movement of a paid-and-free currency in the player's ledger, in this transaction.</summary>
+    public void Record(CurrencyMovement movement) => _store.RecordMovement(_userId, movement);
+
     /// <summary>Every stored row as the complete model of the login answer.</summary>
     public JsonObject FullModel() => LoginUserModel.Compose(_store.Rows(_userId));
 
