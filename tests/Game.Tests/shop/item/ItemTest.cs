@@ -24,7 +24,7 @@ public abstract class ItemTest : ClientStateTest
     protected void OpenItems(Dictionary<ConstantInt, int>? constants = null, params MasterTable[] tables)
     {
         var replaced = tables.Select(table => table.Name).ToHashSet();
-        TestMasterDatabase.Open(Folder, new MasterContent
+        TestMasterDatabase.Open(Db.Folder, new MasterContent
         {
             ConstantInts = constants ?? Constants(),
             ConstantStrings = Enum.GetValues<ConstantString>().ToDictionary(key => key, key => key.ToString()),
@@ -32,7 +32,7 @@ public abstract class ItemTest : ClientStateTest
         });
         foreach (var tag in new[] { "item", "story", "card", "item_list", "shop", "history", "settings", "support_item_status" })
         {
-            OpenDictionary(tag, [.. ItemFixture.Texts(tag)]);
+            Db.OpenDictionary(tag, [.. ItemFixture.Texts(tag)]);
         }
     }
 }
