@@ -12,6 +12,7 @@ public sealed class TestClassDepthTests
     [
         "Game.Tests.Events.EventDMTest",
         "Game.Tests.Idol.Records.IdolRecordTest",
+        "Game.Tests.Shop.Item.ItemTest",
         "Game.Tests.Live.Play.CaptureFieldTest",
         "Game.Tests.Live.Play.LiveSceneTest",
         "Game.Tests.Live.Play.NoteFieldTest",
