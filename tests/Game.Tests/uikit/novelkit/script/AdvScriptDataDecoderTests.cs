@@ -46,7 +46,7 @@ public sealed class AdvScriptDataDecoderTests
 
         Assert.True(decoder.IsEnable);
         Assert.Equal(script.Split('\n', StringSplitOptions.RemoveEmptyEntries), decoder.GetData());
-        Assert.True(!compressed || ContainerBuilder.Compress(Encoding.UTF8.GetBytes(script)).Length < script.Length);
+        Assert.True(!compressed || ContentBuilder.Novel.ScriptContainerWriter.Compress(Encoding.UTF8.GetBytes(script)).Length < script.Length);
     }
 
     [Theory]
