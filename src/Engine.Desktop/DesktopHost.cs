@@ -28,7 +28,8 @@ public sealed class DesktopHost : IDisposable
 
     private readonly DesktopHostOptions _options;
     private readonly RaylibRenderer _renderer = new();
-    private readonly RaylibInput _input = new();
+    private readonly X11PointerSource? _windowPointer;
+    private readonly RaylibInput _input;
     private readonly RaylibAudioOutput? _audio;
     private readonly RaylibTextInput _textInput = new();
     private int _appliedFrameRate;
@@ -54,6 +55,10 @@ public sealed class DesktopHost : IDisposable
 
         // Escape is the back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
+
+        // Raylib's per-frame button state loses a press released within the frame; the X server's events keep it.
+        _windowPointer = X11PointerSource.TryOpen();
+        _input = new RaylibInput(_windowPointer is null ? new PolledPointerSource() : _windowPointer);
         Loop = new EngineLoop(
             new EngineOptions
             {
@@ -107,8 +112,7 @@ public sealed class DesktopHost : IDisposable
         _disposed = true;
         Loop.Dispose();
         _audio?.Dispose();
-        Clipboard.SetProvider(null, null);
-        ScreenCapture.SetProvider(null);
+        _windowPointer?.Dispose();
         _renderer.Dispose();
         Raylib.CloseWindow();
         Interlocked.Exchange(ref _instances, 0);

@@ -4,31 +4,20 @@ using Raylib_cs;
 
 namespace Engine.Desktop;
 
-/// <summary>Feeds the window's mouse and keys to the engine: the mouse is touch 0 and Escape is the back key.</summary>
-internal sealed class RaylibInput
+/// <summary>Feeds the window's mouse and keys to the engine: the pointer source's transitions, the wheel, and Escape as the back key.</summary>
+internal sealed class RaylibInput(IPointerSource pointers)
 {
-    private const int MousePointerId = 0;
+    /// <summary>The mouse in the engine's screen space: the window's y runs down from the top, the engine's up from the bottom.</summary>
+    public static Vector2 MousePosition(int screenHeight)
+    {
+        var mouse = Raylib.GetMousePosition();
+        return new Vector2(mouse.X, screenHeight - mouse.Y);
+    }
 
     public void Poll(InputState input, int screenHeight)
     {
-        var now = Raylib.GetTime();
-        var mouse = Raylib.GetMousePosition();
-
-        // The window's y runs down from the top; the engine's screen space runs up from the bottom.
-        var position = new Vector2(mouse.X, screenHeight - mouse.Y);
-        input.MouseMoved(Raylib.IsCursorOnScreen() ? position : null);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
-        {
-            input.PointerDown(MousePointerId, position, now);
-        }
-        else if (Raylib.IsMouseButtonReleased(MouseButton.Left))
-        {
-            input.PointerUp(MousePointerId, position, now);
-        }
-        else if (Raylib.IsMouseButtonDown(MouseButton.Left))
-        {
-            input.PointerMove(MousePointerId, position, now);
-        }
+        input.MouseMoved(Raylib.IsCursorOnScreen() ? MousePosition(screenHeight) : null);
+        pointers.Deliver(input, Raylib.GetTime());
 
         var wheel = Raylib.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero)

@@ -10,11 +10,8 @@ internal sealed class RaylibRenderTargets : IDisposable
     private readonly Dictionary<EngineRenderTexture, Entry> _targets = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineRenderTexture> _released = [];
     private readonly Lock _releasedGate = new();
+    private bool _listening;
 
-    public RaylibRenderTargets()
-    {
-        EngineRenderTexture.Disposed += OnDisposed;
-    }
 
     /// <summary>The framebuffer of a target, with its sampling set to the target's filter and wrap modes.</summary>
     public RenderTexture2D Get(EngineRenderTexture target)
@@ -37,6 +34,13 @@ internal sealed class RaylibRenderTargets : IDisposable
 
     public void FreeReleased()
     {
+        // The disposal event is the loop's: it is joined on the first frame, when the loop runs here and nothing is uploaded yet.
+        if (!_listening)
+        {
+            EngineRenderTexture.Disposed += OnDisposed;
+            _listening = true;
+        }
+
         EngineRenderTexture[] released;
         lock (_releasedGate)
         {

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text;
 using Engine.Input;
 using Raylib_cs;
@@ -7,7 +8,7 @@ namespace Engine.Desktop;
 /// <summary>Feeds typed characters and editing keys (with repeats) to the engine's text input.</summary>
 internal sealed class RaylibTextInput
 {
-    private static readonly (KeyboardKey Key, TextKey Text)[] EditingKeys =
+    private static readonly ImmutableArray<(KeyboardKey Key, TextKey Text)> EditingKeys =
     [
         (KeyboardKey.Backspace, TextKey.Backspace),
         (KeyboardKey.Delete, TextKey.Delete),

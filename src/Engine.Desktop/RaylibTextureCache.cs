@@ -11,11 +11,8 @@ internal sealed class RaylibTextureCache : IDisposable
     private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineTexture> _released = [];
     private readonly Lock _releasedGate = new();
+    private bool _listening;
 
-    public RaylibTextureCache()
-    {
-        EngineTexture.Disposed += OnTextureDisposed;
-    }
 
     public unsafe uint GetId(EngineTexture texture)
     {
@@ -56,6 +53,13 @@ internal sealed class RaylibTextureCache : IDisposable
     /// <summary>Frees the GPU copies of textures disposed since the last call.</summary>
     public void FreeReleased()
     {
+        // The disposal event is the loop's: it is joined on the first frame, when the loop runs here and nothing is uploaded yet.
+        if (!_listening)
+        {
+            EngineTexture.Disposed += OnTextureDisposed;
+            _listening = true;
+        }
+
         EngineTexture[] released;
         lock (_releasedGate)
         {

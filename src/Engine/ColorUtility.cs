@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 
 namespace Engine;
@@ -5,7 +6,7 @@ namespace Engine;
 /// <summary>Reads colours written as in HTML: "#RGB", "#RGBA", "#RRGGBB", "#RRGGBBAA" or a colour name.</summary>
 public static class ColorUtility
 {
-    private static readonly Dictionary<string, Color32> Names = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly FrozenDictionary<string, Color32> Names = new Dictionary<string, Color32>(StringComparer.OrdinalIgnoreCase)
     {
         ["red"] = new(255, 0, 0, 255),
         ["cyan"] = new(0, 255, 255, 255),
@@ -29,7 +30,7 @@ public static class ColorUtility
         ["teal"] = new(0, 128, 128, 255),
         ["aqua"] = new(0, 255, 255, 255),
         ["magenta"] = new(255, 0, 255, 255),
-    };
+    }.ToFrozenDictionary(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>The colour of the text, each 8-bit channel divided by 255; false when it is no such colour.</summary>
     public static bool TryParseHtmlString(string? text, out Color color)

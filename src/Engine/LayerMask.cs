@@ -1,12 +1,14 @@
 namespace Engine;
 
 /// <summary>Names of the 32 object layers and masks made of them, for cameras and raycasts to filter on.</summary>
-/// <remarks>Layer 0 is "Default" and layer 5 is "UI" unless renamed. Names are process-wide; set them at start-up.</remarks>
+/// <remarks>Layer 0 is "Default" and layer 5 is "UI" unless renamed. Names belong to the loop; set them at its start-up.</remarks>
 public static class LayerMask
 {
     public const int LayerCount = 32;
 
-    private static readonly string[] Names = CreateDefaultNames();
+    private static readonly LoopShared<string[]> LoopNames = new(LoopScope.Application, CreateDefaultNames);
+
+    private static string[] Names => LoopNames.Value;
 
     public static string LayerToName(int layer) => (uint)layer < LayerCount ? Names[layer] : string.Empty;
 

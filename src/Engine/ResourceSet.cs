@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Engine.Bundles;
 using Engine.Rendering;
 
@@ -6,7 +7,7 @@ namespace Engine;
 /// <summary>One set of registered resources (factories, bundles, folders) and a cache of what its owner loaded; its owner locks.</summary>
 internal sealed class ResourceSet
 {
-    private static readonly string[] ImageExtensions = [".png", ".jpg", ".jpeg", ".webp"];
+    private static readonly ImmutableArray<string> ImageExtensions = [".png", ".jpg", ".jpeg", ".webp"];
 
     private readonly Dictionary<string, Func<object>> _factories = new(StringComparer.Ordinal);
     private readonly Dictionary<(string Path, Type Type), object> _loaded = [];

@@ -20,7 +20,7 @@ namespace LocalServer;
 /// 409 for a request id reused with another payload.
 /// </summary>
 internal sealed class GameApi(
-    LocalServerOptions options, IGameStore store, PublishedContent content, SigningKeys keys, IEnumerable<IGameEndpoint> endpoints, FaultControl faults)
+    LocalServerOptions options, IGameStore store, PublishedContent content, SigningKeys keys, IEnumerable<IGameEndpoint> endpoints, FaultControl faults, RefusalLog refusals)
 {
     /// <summary>
     /// The largest request body accepted. The largest real requests carry lists of ids bounded by the master data
@@ -89,6 +89,7 @@ internal sealed class GameApi(
         }
         catch (Exception ex) when (ex is JsonException or BadRequestException)
         {
+            refusals.Note(endpoint.Path, ex.Message);
             return (StatusCodes.Status400BadRequest, null);
         }
     }
@@ -103,6 +104,7 @@ internal sealed class GameApi(
             return (StatusCodes.Status200OK, ResponseEnvelope.BuildEmpty(key, requestPath));
 
         using var payload = JsonDocument.Parse(frame.Payload);
+        RequestText.Check(payload.RootElement);
         var elements = fault switch
         {
             { Kind: FaultKind.Alternate, Response: { } alternate } =>
@@ -118,7 +120,8 @@ internal sealed class GameApi(
 
     /// <summary>
     /// The signed elements of the answer. A state-changing path answers a retry (same player, request id, path and
-    /// payload) with the answer it kept and runs nothing; the same id with another path or payload gets null.
+    /// payload) with the answer it kept and runs nothing; the same id with another path or payload gets null. One too
+    /// old to have its answer kept is refused (<see cref="RequestAge"/>).
     /// </summary>
     private string? Run(IGameEndpoint endpoint, IStoreTransaction transaction, JsonElement payload, ReadOnlySpan<byte> payloadBytes, IQueryCollection query, int? userId)
     {
@@ -130,6 +133,8 @@ internal sealed class GameApi(
         var requestId = query.TryGetValue("id", out var ids) && ids is [{ Length: > 0 } id]
             ? id
             : throw new BadRequestException("A request that changes state needs one request id.");
+        var session = SigningKeys.IsSessionSigned(endpoint.Path, userId) ? transaction.FindPlayer(userId!.Value)?.SessionStartedAt : null;
+        RequestAge.Require(now, RequestTime(query), session);
         // Requests made before an account exists are kept under player 0.
         var player = userId ?? 0;
         // The path counts as part of the body: the same id on another path is another request, refused alike.
@@ -174,6 +179,14 @@ internal sealed class GameApi(
         context.Response.ContentType = "application/json";
         await context.Response.Body.WriteAsync(body, context.RequestAborted).ConfigureAwait(false);
     }
+
+    /// <summary>The server time the client stamped the request with ("t"), or null when it sent none.</summary>
+    private static long? RequestTime(IQueryCollection query) =>
+        !query.TryGetValue("t", out var values)
+            ? null
+            : values is [{ } text] && long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var time)
+                ? time
+                : throw new BadRequestException("\"t\" of the query must be one whole number of seconds.");
 
     private static bool TryReadUserId(IQueryCollection query, out int? userId)
     {

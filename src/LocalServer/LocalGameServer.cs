@@ -88,7 +88,9 @@ public sealed class LocalGameServer : IAsyncDisposable
         var store = _store = new SqliteGameStore(Path.Combine(_options.DataDirectory, DatabaseFileName), new ServerClock(_options.TimeProvider));
         _secrets = ServerSecrets.LoadOrCreate(_options.DataDirectory, store, _options);
         var signer = CredentialSigner.LoadOrCreate(store);
-        var identity = new IdentityService(store, signer);
+        var refusals = new RefusalLog(_options.Log);
+        var signInLimit = new SignInLimit();
+        var identity = new IdentityService(store, signer, signInLimit, refusals);
         var content = new PublishedContent(_options, PackThrottle);
         _master = new MasterRules(content, _secrets.CipherKey);
         var refundForm = new RefundForm(_serviceEnd, () => ServerEndpoint, _options.PathPrefix);
@@ -123,9 +125,9 @@ public sealed class LocalGameServer : IAsyncDisposable
         if (_options.WithTestControls)
         {
             endpoints.Add(new TestLiveClearEndpoint(_master));
-            _controls = new TestControls(store, _fixedTip, _serviceEnd, _homeBadges);
+            _controls = new TestControls(store, _fixedTip, _serviceEnd, _homeBadges, signInLimit);
         }
-        _api = new GameApi(_options, store, content, new SigningKeys(_secrets), endpoints, Faults);
+        _api = new GameApi(_options, store, content, new SigningKeys(_secrets), endpoints, Faults, refusals);
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = _options.DataDirectory });
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>

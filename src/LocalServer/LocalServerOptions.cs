@@ -47,6 +47,11 @@ public sealed class LocalServerOptions
     /// </summary>
     public bool WithTestControls { get; init; }
 
+    /// <summary>Where each refused request is noted, one line naming its path and what was wrong; none by default.</summary>
+    /// <remarks>Written from request threads, one whole line at a time.</remarks>
+    public TextWriter Log { get; init; } = TextWriter.Null;
+
     /// <summary>The clock that stamps every response with the server time.</summary>
     public TimeProvider TimeProvider { get; init; } = TimeProvider.System;
+
 }

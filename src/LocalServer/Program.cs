@@ -26,7 +26,7 @@ for (var i = 0; i < args.Length; i++)
     }
 }
 
-await using var server = new LocalGameServer(new LocalServerOptions { DataDirectory = dataDirectory, ContentDirectory = contentDirectory, IsServiceEnded = serviceEnded });
+await using var server = new LocalGameServer(new LocalServerOptions { DataDirectory = dataDirectory, ContentDirectory = contentDirectory, IsServiceEnded = serviceEnded, Log = Console.Error });
 var endpoint = await server.StartAsync();
 Console.WriteLine($"Local game server at {endpoint}, data in {dataDirectory}. Ctrl+C stops it.");
 Console.WriteLine("A client started from a shell with these settings talks to it:");

@@ -1,10 +1,54 @@
 namespace Game.Tests;
 
-/// <summary>The game's statics that stay process-wide, each with the reason it is not held by the engine loop.</summary>
+/// <summary>The game's statics that stay process-wide or belong to a thread, each with the reason it is not held by the engine loop.</summary>
 internal static class ProcessWideHolders
 {
+    private const string TextScratch = "Scratch state of one text operation on the calling thread, reused so layout allocates nothing; each operation ends before the thread starts the next.";
+
     public static readonly IReadOnlyDictionary<string, string> Reasons = new Dictionary<string, string>(StringComparer.Ordinal)
     {
+        ["ArabicUtils.ArabicTextConverter._builder"] = TextScratch,
+        ["ArabicUtils.ArabicTextDirectionModifier._bracketIndices"] = TextScratch,
+        ["ArabicUtils.ArabicTextDirectionModifier._brackets"] = TextScratch,
+        ["ArabicUtils.ArabicTextTokenizer._tokenList"] = TextScratch,
+        ["ArabicUtils.PresentationFormConverter._builder"] = TextScratch,
+        ["Sulvex.Components.TextView._quadBuffer"] = TextScratch,
+        ["Sulvex.Components.TextViewExcessGlyphDrawer._sharedBuilder"] = TextScratch,
+        ["Sulvex.TextView.GlyphCatalog._requestBuilder"] = TextScratch,
+        ["Sulvex.TextView.LineRenderingElementsAssembly._cachedTemporaryMainElements"] = TextScratch,
+        ["Sulvex.TextView.LineRenderingElementsAssembly._cachedTemporaryRubyElements"] = TextScratch,
+        ["Sulvex.TextView.MinimumGlyphSpecGroup._container"] = TextScratch,
+        ["Sulvex.TextView.MinimumSplitDenyGlyphSpecs._container"] = TextScratch,
+        ["Sulvex.TextView.MinimumSplitDenyZone._elementContainer"] = TextScratch,
+        ["Sulvex.TextView.ParserV2.TextParser._info"] = TextScratch,
+        ["Sulvex.TextView.ParserV2.TextParser._tokenizers"] = TextScratch,
+        ["Sulvex.TextView.ParserV2.TextTokenizer._builder"] = TextScratch,
+        ["Sulvex.TextView.ParserV2.TextTokenizer._cachedTagStack"] = TextScratch,
+        ["Sulvex.TextView.ParserV2.TextTokenizer._fetchLength"] = TextScratch,
+        ["Sulvex.TextView.ParserV2.TextTokenizer._fetchStart"] = TextScratch,
+        ["Sulvex.TextView.ParserV2.TextTokenizer._info"] = TextScratch,
+        ["Sulvex.TextView.ParserV2.TextTokenizer._mode"] = TextScratch,
+        ["Sulvex.TextView.ParserV2.TextTokenizer._tokens"] = TextScratch,
+        ["ThaiUtils.Layout.ThaiLayoutGenerator._characters"] = TextScratch,
+        ["ThaiUtils.Layout.ThaiLayoutGenerator._layoutBuilder"] = TextScratch,
+        ["ThaiUtils.Layout.ThaiLayoutGenerator._offsetList"] = TextScratch,
+        ["ThaiUtils.Layout.ThaiLayoutGenerator._units"] = TextScratch,
+        ["ThaiUtils.ThaiTextConverter._textList"] = TextScratch,
+        ["ThaiUtils.ThaiTokenizer._tokenList"] = TextScratch,
+        ["ThaiUtils.ThaiUnitFactory._bottomVowelCount"] = TextScratch,
+        ["ThaiUtils.ThaiUnitFactory._consonantCount"] = TextScratch,
+        ["ThaiUtils.ThaiUnitFactory._lastCharacter"] = TextScratch,
+        ["ThaiUtils.ThaiUnitFactory._lastType"] = TextScratch,
+        ["ThaiUtils.ThaiUnitFactory._leftVowelCount"] = TextScratch,
+        ["ThaiUtils.ThaiUnitFactory._length"] = TextScratch,
+        ["ThaiUtils.ThaiUnitFactory._rightVowelCount"] = TextScratch,
+        ["ThaiUtils.ThaiUnitFactory._saraAmCount"] = TextScratch,
+        ["ThaiUtils.ThaiUnitFactory._toneMarkCount"] = TextScratch,
+        ["ThaiUtils.ThaiUnitFactory._topVowelCount"] = TextScratch,
+        ["ThaiUtils.ThaiUnitParser._characterTypeList"] = TextScratch,
+        ["ThaiUtils.ThaiUnitParser._unitList"] = TextScratch,
+        ["Mirrane.MainThreadDispatcher._creating"] = "Marks a creation under way on this thread, whose failure log may come back to it on the same thread.",
+        ["Sulvex.TextView.GlyphCatalog._catalogs"] = "The glyph catalogues of the fonts this thread lays out with; a loop lays its texts out on its own thread.",
         ["Mirrane.Context._serial"] = "Serial numbers are taken from every thread.",
         ["Mirrane.Extensions.NamedFormatExtension+FormatExpression.Handlers"] = "A string utility any thread may format with; its prefix registry sits behind its lock.",
         ["Mirrane.FileSystem.Pool"] = "File systems are opened by id from worker threads, behind its lock.",

@@ -19,6 +19,8 @@ internal sealed class LoadPlayer(RunningServer server, LoadFigures figures, int 
 
     private readonly Random _random = new(seed);
     private long _paid;
+    // The server time of the last answer, which every later request carries as the client's does.
+    private long? _serverTime;
 
     /// <summary>Plays until the deadline, then compares the coins the server holds with the sum of what it answered.</summary>
     public async Task PlayAsync(DateTime deadline)
@@ -51,7 +53,7 @@ internal sealed class LoadPlayer(RunningServer server, LoadFigures figures, int 
 
     private async Task ClearAsync(TestAccount account)
     {
-        var requestPath = server.Client.RequestPath(ClearPath, account.UserId);
+        var requestPath = Stamped(server.Client.RequestPath(ClearPath, account.UserId));
         var answer = await SendAsync(requestPath, Clear, account.SessionKey!);
         if (answer.Status != 200)
         {
@@ -64,7 +66,10 @@ internal sealed class LoadPlayer(RunningServer server, LoadFigures figures, int 
     }
 
     private Task<TestAnswer> SendAsync(string path, string json, byte[] key, int? userId) =>
-        SendAsync(server.Client.RequestPath(path, userId), json, key);
+        SendAsync(Stamped(server.Client.RequestPath(path, userId)), json, key);
+
+    private string Stamped(string requestPath) =>
+        _serverTime is { } time ? requestPath + "&t=" + time.ToString(CultureInfo.InvariantCulture) : requestPath;
 
     /// <summary>Sends until an answer below 500 comes, always under the same request path and body, as the client retries.</summary>
     private async Task<TestAnswer> SendAsync(string requestPath, string json, byte[] key)
@@ -80,6 +85,11 @@ internal sealed class LoadPlayer(RunningServer server, LoadFigures figures, int 
             {
                 var answer = await server.Client.PostRawAsync(requestPath, body, drop.Token);
                 figures.Answered(answer.Status, Stopwatch.GetElapsedTime(started));
+                if (answer.Status == 200)
+                {
+                    using var envelope = System.Text.Json.JsonDocument.Parse(answer.Body);
+                    _serverTime = envelope.RootElement[0].GetInt64();
+                }
                 if (answer.Status < 500)
                     return answer;
             }

@@ -27,8 +27,11 @@ internal sealed class TestClient(HttpClient http, string endpoint)
     }
 
     /// <summary>The body the client sends: the payload and its digest, framed.</summary>
-    public static byte[] Frame(byte[] key, string requestPath, string json) =>
-        Encoding.UTF8.GetBytes($"[{json},\"{Sign(key, requestPath, Encoding.UTF8.GetBytes(json))}\"]");
+    public static byte[] Frame(byte[] key, string requestPath, string json) => Frame(key, requestPath, Encoding.UTF8.GetBytes(json));
+
+    /// <summary>The body for a payload of any bytes, text or not.</summary>
+    public static byte[] Frame(byte[] key, string requestPath, byte[] payload) =>
+        [(byte)'[', .. payload, .. Encoding.ASCII.GetBytes($",\"{Sign(key, requestPath, payload)}\"]")];
 
     public Task<TestAnswer> PostAsync(string path, string json, byte[] key, int? userId = null, CancellationToken cancellationToken = default)
     {

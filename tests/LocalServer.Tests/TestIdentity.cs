@@ -21,6 +21,15 @@ internal sealed class TestIdentity(RunningServer server) : IDisposable
         return ((int)response.StatusCode, text.Length == 0 ? [] : (JsonObject)JsonNode.Parse(text)!);
     }
 
+    /// <summary>A body of any bytes, text or not: the status and the answer's error.</summary>
+    public async Task<(int Status, string Answer)> PostBytesAsync(string path, byte[] body)
+    {
+        using var content = new ByteArrayContent(body);
+        content.Headers.ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue("application/json");
+        using var response = await _http.PostAsync(Origin + path, content);
+        return ((int)response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
+
     public JsonObject SignInBody(string account, string password, string? requestId = null) => new()
     {
         ["request_id"] = requestId ?? NextRequestId(),

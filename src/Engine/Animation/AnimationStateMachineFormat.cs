@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Engine.Bundles;
 using Engine.Rendering;
 using Engine.Storage;
@@ -21,7 +22,7 @@ internal static class AnimationStateMachineFormat
     private const int MinTransitionBytes = 1 + 1 + sizeof(float) + sizeof(int);
     private const int MinConditionBytes = 2;
 
-    private static readonly (string Tag, Type Type)[] ReferenceTypes = [("Sprite", typeof(Sprite)), ("Texture2D", typeof(Texture2D)), ("Material", typeof(Material))];
+    private static readonly ImmutableArray<(string Tag, Type Type)> ReferenceTypes = [("Sprite", typeof(Sprite)), ("Texture2D", typeof(Texture2D)), ("Material", typeof(Material))];
 
     public static void Write(BinaryWriter writer, AnimationStateMachine machine)
     {
@@ -101,7 +102,7 @@ internal static class AnimationStateMachineFormat
                 }
 
                 var state = layer.AddState(stateName, clipIndex < 0 ? null : clips[clipIndex]);
-                state.Speed = Finite(reader.ReadSingle(), $"The speed of state '{stateName}'");
+                state.Speed = Checked(reader.ReadSingle(), AnimationLimits.SpeedRefusal, $"The speed of state '{stateName}'");
                 state.Loop = reader.ReadBoolean();
                 ReadTransitions(reader, state.Transitions, $"state '{stateName}' of state machine '{name}'");
             }
@@ -200,6 +201,7 @@ internal static class AnimationStateMachineFormat
             clip.AddEvent(new AnimationEvent(time, function, argument));
         }
 
+        Checked(clip.Length, AnimationLimits.ClipLengthRefusal, $"The length of {subject}");
         return clip;
     }
 
@@ -228,7 +230,7 @@ internal static class AnimationStateMachineFormat
             return;
         }
 
-        var (tag, _) = Array.Find(ReferenceTypes, pair => pair.Type.IsInstanceOfType(value));
+        var (tag, _) = ReferenceTypes.FirstOrDefault(pair => pair.Type.IsInstanceOfType(value));
         if (tag is null)
         {
             throw new InvalidOperationException($"Clip '{clip.Name}' keys a {value.GetType().Name}; bundles store sprites, textures and materials only.");
@@ -251,7 +253,7 @@ internal static class AnimationStateMachineFormat
             return null;
         }
 
-        var (_, type) = Array.Find(ReferenceTypes, pair => pair.Tag == tag);
+        var (_, type) = ReferenceTypes.FirstOrDefault(pair => pair.Tag == tag);
         if (type is null)
         {
             throw new InvalidDataException($"{subject} keys an asset of unknown kind '{tag}'.");
@@ -309,4 +311,7 @@ internal static class AnimationStateMachineFormat
 
     private static float Finite(float value, string subject) =>
         float.IsFinite(value) ? value : throw new InvalidDataException($"{subject} is not a finite number.");
+
+    private static float Checked(float value, Func<float, string?> refusal, string subject) =>
+        refusal(value) is { } reason ? throw new InvalidDataException($"{subject} is refused: {reason}.") : value;
 }

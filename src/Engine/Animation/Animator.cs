@@ -24,6 +24,7 @@ public sealed class Animator : Component, IAnimationStep
     [NonSerialized]
     private bool _bound;
     private AnimationStateMachine? _controller;
+    private float _speed = 1f;
 
     /// <summary>The state machine played; setting one binds it anew.</summary>
     public AnimationStateMachine? Controller
@@ -36,8 +37,21 @@ public sealed class Animator : Component, IAnimationStep
         }
     }
 
-    /// <summary>Multiplies every state's speed; 0 holds the pose.</summary>
-    public float Speed { get; set; } = 1f;
+    /// <summary>Multiplies every state's speed; 0 holds the pose. Beyond <see cref="AnimationLimits.MaximumSpeed"/> either way is logged and refused.</summary>
+    public float Speed
+    {
+        get => _speed;
+        set
+        {
+            if (AnimationLimits.SpeedRefusal(value) is { } refusal)
+            {
+                EngineLog.Error($"{this}: Speed refuses {value}, as {refusal}; it keeps {_speed}.");
+                return;
+            }
+
+            _speed = value;
+        }
+    }
 
     public AnimatorUpdateMode UpdateMode { get; set; }
 

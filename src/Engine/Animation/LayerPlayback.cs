@@ -64,14 +64,18 @@ internal sealed class LayerPlayback
         }
         else
         {
-            var first = (int)MathF.Floor(from / length);
-            var last = (int)MathF.Floor(StateTime / length);
-            for (var pass = first; pass <= last; pass++)
+            // Only the last passes of a frame call their events, so no clip length or speed keeps the frame from ending.
+            var first = Math.Floor((double)from / length);
+            var last = Math.Floor((double)StateTime / length);
+            var passes = last - first + 1;
+            var count = passes >= 1 ? (int)Math.Min(passes, AnimationLimits.MaximumPassesPerFrame) : 0;
+            for (var k = 0; k < count; k++)
             {
-                var start = pass * length;
-                var passFrom = from - start;
-                var passTo = Math.Min(StateTime - start, length);
-                clip.FireEvents(passFrom, passTo, _fresh || pass > first);
+                // Passes between the first and the last are whole, which holds however coarse the times have grown.
+                var isFirst = k == 0 && count == passes;
+                var passFrom = isFirst ? (float)(from - (first * length)) : 0f;
+                var passTo = k == count - 1 ? Math.Min((float)(StateTime - (last * length)), length) : length;
+                clip.FireEvents(passFrom, passTo, _fresh || !isFirst);
             }
         }
 

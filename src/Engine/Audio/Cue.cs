@@ -3,14 +3,19 @@ namespace Engine.Audio;
 /// <summary>One cue of a loaded cue sheet: its identity, mixer category, loop points and decoded samples.</summary>
 public sealed class Cue
 {
-    internal Cue(string name, int id, string category, int samplingRate, int channels, float[] samples, long loopStart, long loopEnd, IReadOnlyList<string> paramControls, bool takesAllCategoryControls = false)
+    internal Cue(string name, int id, string category, int samplingRate, int channels, float[] samples, long loopStart, long loopEnd, IReadOnlyList<string> paramControls)
+        : this(name, id, category, samplingRate, new CueSamples(samples, channels), loopStart, loopEnd, paramControls)
+    {
+    }
+
+    internal Cue(string name, int id, string category, int samplingRate, CueSamples samples, long loopStart, long loopEnd, IReadOnlyList<string> paramControls, bool takesAllCategoryControls = false)
     {
         TakesAllCategoryControls = takesAllCategoryControls;
         Name = name;
         Id = id;
         Category = category;
         SamplingRate = samplingRate;
-        Channels = channels;
+        Channels = samples.Channels;
         Samples = samples;
         LoopStart = loopStart;
         LoopEnd = loopEnd;
@@ -30,7 +35,7 @@ public sealed class Cue
     public int Channels { get; }
 
     /// <summary>Frames of audio (one sample per channel each).</summary>
-    public long TotalSamples => Samples.Length / Channels;
+    public long TotalSamples => Samples.TotalFrames;
 
     /// <summary>Loop start in samples, or <see cref="CueSheetFormat.NoLoop"/>.</summary>
     public long LoopStart { get; }
@@ -49,6 +54,6 @@ public sealed class Cue
     /// <summary>Whether every control of its category changes this cue's gain, as for a movie's track, which lists none.</summary>
     internal bool TakesAllCategoryControls { get; }
 
-    /// <summary>Interleaved decoded samples.</summary>
-    internal float[] Samples { get; }
+    /// <summary>The decoded samples, all of them or, for a streamed track, those around where it plays.</summary>
+    internal CueSamples Samples { get; }
 }

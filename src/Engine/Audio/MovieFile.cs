@@ -1,32 +1,36 @@
 using System.Buffers.Binary;
+using Engine.Threading;
 using NVorbis;
 
 namespace Engine.Audio;
 
-/// <summary>A movie read into memory and checked: its information, frame table and decoded track.</summary>
-/// <remarks>Immutable once read, so decode workers share it; each decode writes into the buffer it is given.</remarks>
+/// <summary>A movie read into memory and checked: its information, frame table and track.</summary>
+/// <remarks>
+/// Immutable once read, so decode workers share it; each decode writes into the buffer it is given. The track is
+/// decoded as it plays, so a movie takes its file's bytes plus the frames being shown and decoded.
+/// </remarks>
 internal sealed class MovieFile
 {
     private readonly byte[] _bytes;
     private readonly (long Offset, int Length)[] _frames;
+    private readonly (int Offset, int Length) _track;
 
-    private MovieFile(string path, byte[] bytes, MovieInfo info, (long Offset, int Length)[] frames, float[] samples, int sampleRate, int channels)
+    private MovieFile(string path, byte[] bytes, MovieInfo info, (long Offset, int Length)[] frames, (int Offset, int Length) track, TrackFormat format)
     {
         Path = path;
         _bytes = bytes;
         Info = info;
         _frames = frames;
-        Samples = samples;
-        SampleRate = sampleRate;
-        Channels = channels;
+        _track = track;
+        (SampleRate, Channels, TrackFrames) = format;
     }
 
     public string Path { get; }
 
     public MovieInfo Info { get; }
 
-    /// <summary>The track's interleaved samples; empty without a track.</summary>
-    public float[] Samples { get; }
+    /// <summary>Frames of the track (one sample per channel each); 0 without a track.</summary>
+    public long TrackFrames { get; }
 
     public int SampleRate { get; }
 
@@ -69,6 +73,11 @@ internal sealed class MovieFile
             throw new InvalidDataException($"'{path}' claims frames of {width} x {height}; each side must be 1 to {MovieFormat.MaximumDimension}.");
         }
 
+        if ((long)width * height > MovieFormat.MaximumFramePixels)
+        {
+            throw new InvalidDataException($"'{path}' claims frames of {width} x {height}, more than the {MovieFormat.MaximumFramePixels} pixels a frame may have.");
+        }
+
         if (numerator <= 0 || denominator <= 0)
         {
             throw new InvalidDataException($"'{path}' claims a frame rate of {numerator}/{denominator}; both must be positive.");
@@ -86,19 +95,32 @@ internal sealed class MovieFile
             var offset = BinaryPrimitives.ReadInt64LittleEndian(entry);
             var length = BinaryPrimitives.ReadInt32LittleEndian(entry[8..]);
             CheckRange(path, $"frame {i}", offset, length, bytes.Length);
+
+            // Each frame's own header must carry the size claimed, so no buffer is sized by the claim alone.
+            if (WebPHeader.Size(span.Slice((int)offset, length)) is not { } size || size != (width, height))
+            {
+                throw new InvalidDataException($"Frame {i} of '{path}' is not a WebP image of the movie's {width} x {height}.");
+            }
+
             frames[i] = (offset, length);
         }
 
         var info = new MovieInfo(width, height, numerator, denominator, frameCount, trackLength > 0);
         if (trackLength <= 0)
         {
-            return new MovieFile(path, bytes, info, frames, [], 0, 0);
+            return new MovieFile(path, bytes, info, frames, default, default);
         }
 
         CheckRange(path, "the sound track", trackOffset, trackLength, bytes.Length);
-        var (samples, rate, channels) = DecodeTrack(path, bytes, (int)trackOffset, (int)trackLength);
-        return new MovieFile(path, bytes, info, frames, samples, rate, channels);
+        var track = ((int)trackOffset, (int)trackLength);
+        return new MovieFile(path, bytes, info, frames, track, CheckTrack(path, bytes, track));
     }
+
+    /// <summary>A stream of the track from its start, for one playing of it, decoding on <paramref name="workQueue"/> (the thread pool unless given).</summary>
+    /// <exception cref="InvalidOperationException">The movie has no track.</exception>
+    public MovieTrackStream OpenTrack(IWorkQueue? workQueue) => TrackFrames > 0
+        ? new MovieTrackStream(_bytes, _track.Offset, _track.Length, Channels, TrackFrames, workQueue)
+        : throw new InvalidOperationException($"'{Path}' has no sound track.");
 
     /// <summary>Decodes a frame into RGBA pixels, rows from the top.</summary>
     /// <exception cref="InvalidDataException">The frame is not a WebP image of the movie's size.</exception>
@@ -121,29 +143,30 @@ internal sealed class MovieFile
         }
     }
 
-    private static (float[] Samples, int Rate, int Channels) DecodeTrack(string path, byte[] bytes, int offset, int length)
+    /// <summary>Opens the track and decodes its first chunk, so a damaged header fails on reading rather than while it plays.</summary>
+    private static TrackFormat CheckTrack(string path, byte[] bytes, (int Offset, int Length) track)
     {
         try
         {
-            using var vorbis = new VorbisReader(new MemoryStream(bytes, offset, length, writable: false), closeOnDispose: true);
+            using var vorbis = new VorbisReader(new MemoryStream(bytes, track.Offset, track.Length, writable: false), closeOnDispose: true);
             if (vorbis.Channels is < 1 or > 2)
             {
                 throw new InvalidDataException($"The sound track of '{path}' has {vorbis.Channels} channels; a track has 1 or 2.");
             }
 
-            var samples = new List<float>();
-            var block = new float[4096 * vorbis.Channels];
-            int read;
-            while ((read = vorbis.ReadSamples(block, 0, block.Length)) > 0)
+            if (vorbis.SampleRate is < MovieFormat.MinimumSampleRate or > MovieFormat.MaximumSampleRate || vorbis.TotalSamples is <= 0 or > int.MaxValue)
             {
-                samples.AddRange(block.AsSpan(0, read));
+                throw new InvalidDataException($"The sound track of '{path}' claims {vorbis.TotalSamples} samples at {vorbis.SampleRate} Hz; a track has 1 to {int.MaxValue} samples at {MovieFormat.MinimumSampleRate} to {MovieFormat.MaximumSampleRate} Hz.");
             }
 
-            return ([.. samples], vorbis.SampleRate, vorbis.Channels);
+            vorbis.ReadSamples(new float[MovieTrackStream.ChunkFrames * vorbis.Channels], 0, MovieTrackStream.ChunkFrames * vorbis.Channels);
+            return new TrackFormat(vorbis.SampleRate, vorbis.Channels, vorbis.TotalSamples);
         }
         catch (Exception ex) when (ex is not InvalidDataException)
         {
             throw new InvalidDataException($"The sound track of '{path}' does not decode: {ex.Message}", ex);
         }
     }
+
+    private readonly record struct TrackFormat(int SampleRate, int Channels, long Frames);
 }

@@ -13,6 +13,15 @@ public static class MovieFormat
     /// <summary>The largest width or height a movie may have.</summary>
     public const int MaximumDimension = 8192;
 
+    /// <summary>The most pixels a frame may have, those of a 3840 x 2160 frame: each frame buffer takes four bytes a pixel.</summary>
+    public const int MaximumFramePixels = 3840 * 2160;
+
+    /// <summary>The lowest sample rate of a track, in hertz.</summary>
+    public const int MinimumSampleRate = 8000;
+
+    /// <summary>The highest sample rate of a track, in hertz.</summary>
+    public const int MaximumSampleRate = 192_000;
+
     /// <summary>The bytes of the header before the frame table.</summary>
     public const int HeaderSize = 4 + (6 * 4) + (2 * 8);
 

@@ -287,7 +287,7 @@ public sealed class MoviePlayer : IDisposable
         StopTrack();
         if (AudioPlayer is { } audio)
         {
-            var cue = new Cue(TrackCueName, 0, SoundCategory, movie.SampleRate, movie.Channels, movie.Samples, CueSheetFormat.NoLoop, CueSheetFormat.NoLoop, [], takesAllCategoryControls: true);
+            var cue = new Cue(TrackCueName, 0, SoundCategory, movie.SampleRate, movie.OpenTrack(_workQueue), CueSheetFormat.NoLoop, CueSheetFormat.NoLoop, [], takesAllCategoryControls: true);
             audio.SetCue(new CueSheet([cue]), TrackCueName);
             audio.SetLoop(false);
             audio.SetStartTime((long)Math.Round(_clockSeconds * 1000));

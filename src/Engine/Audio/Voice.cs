@@ -111,11 +111,19 @@ internal sealed class Voice
                 return;
             }
 
-            var index = (int)(_position >> FractionBits);
+            var frameIndex = _position >> FractionBits;
             var fraction = (float)(_position & uint.MaxValue) / (1L << FractionBits);
-            var next = index + 1 < Cue.TotalSamples ? index + 1 : index;
-            var left = Lerp(samples[index * channels], samples[next * channels], fraction);
-            var right = channels == 2 ? Lerp(samples[(index * 2) + 1], samples[(next * 2) + 1], fraction) : left;
+            var nextIndex = frameIndex + 1 < samples.TotalFrames ? frameIndex + 1 : frameIndex;
+            if (!samples.Holds(frameIndex, nextIndex))
+            {
+                samples.Hold(frameIndex);
+            }
+
+            var buffer = samples.Buffer;
+            var index = (int)(frameIndex - samples.Start);
+            var next = (int)(nextIndex - samples.Start);
+            var left = Lerp(buffer[index * channels], buffer[next * channels], fraction);
+            var right = channels == 2 ? Lerp(buffer[(index * 2) + 1], buffer[(next * 2) + 1], fraction) : left;
             var level = gain * _fadeLevel;
             mix[frame * 2] += left * level;
             mix[(frame * 2) + 1] += right * level;

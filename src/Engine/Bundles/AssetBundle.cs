@@ -318,6 +318,7 @@ public sealed class AssetBundle
             var own = _unloaded ? null : LoadAsset(assetName, type);
             return own ?? FindInOtherBundles(assetName, type);
         };
+        TemplateInstantiator.CheckLimits(template);
         TemplateInstantiator.BindAssets(template);
         return template;
     }

@@ -47,8 +47,7 @@ internal static class TemplateInstantiator
             {
                 foreach (var (member, value) in source.Values)
                 {
-                    var setter = SetterOf(made.GetType(), member);
-                    setter.Set(made, Convert(value, setter.MemberType, template, objects, components, member));
+                    SetMember(made, member, value, template, objects, components);
                 }
             }
         }
@@ -60,6 +59,37 @@ internal static class TemplateInstantiator
 
         root.SetActive(template.Root.Active);
         return root;
+    }
+
+    /// <summary>Refuses a value of an engine component beyond its limits, as the bundle's reader does with any damaged value.</summary>
+    /// <exception cref="InvalidDataException">A checked member is set to a value it refuses or cannot take.</exception>
+    public static void CheckLimits(SceneObjectTemplate template)
+    {
+        foreach (var component in template.Objects.SelectMany(o => o.Components))
+        {
+            if (ComponentTypes.Find(component.TypeName) is not { } type)
+            {
+                continue;
+            }
+
+            foreach (var (member, value) in component.Values)
+            {
+                // References are only known on instantiating; no checked member holds one.
+                if (!TemplateValueLimits.Checks(type, member) || TrySetterOf(type, member) is not { } setter || !IsPlain(value))
+                {
+                    continue;
+                }
+
+                try
+                {
+                    CheckLimit(type, member, Convert(value, setter.MemberType, template, new(), new(), member));
+                }
+                catch (Exception e) when (e is ArgumentException or FormatException or InvalidCastException or OverflowException or TargetInvocationException)
+                {
+                    throw new InvalidDataException(Refusal(type, member, value, e).Message, e);
+                }
+            }
+        }
     }
 
     /// <summary>Looks every asset reference up now, so the template keeps its assets after its bundle closes.</summary>
@@ -100,6 +130,60 @@ internal static class TemplateInstantiator
 
         template.AssetSource = (name, type) => bound.GetValueOrDefault((name, type)) ?? source(name, type);
     }
+
+    private static void SetMember(
+        Component made,
+        string member,
+        TemplateValue value,
+        SceneObjectTemplate template,
+        Dictionary<TemplateObject, SceneObject> objects,
+        Dictionary<TemplateComponent, Component> components)
+    {
+        var type = made.GetType();
+        var setter = SetterOf(type, member);
+        try
+        {
+            var converted = Convert(value, setter.MemberType, template, objects, components, member);
+            CheckLimit(type, member, converted);
+            setter.Set(made, converted);
+        }
+        catch (Exception e) when (e is ArgumentException or FormatException or InvalidCastException or OverflowException or TargetInvocationException)
+        {
+            throw Refusal(type, member, value, e);
+        }
+    }
+
+    private static void CheckLimit(Type type, string member, object? converted)
+    {
+        if (TemplateValueLimits.Refusal(type, member, converted) is { } reason)
+        {
+            throw new ArgumentOutOfRangeException(member, converted, reason);
+        }
+    }
+
+    /// <summary>The documented failure of a member that does not take its value, naming both, with the cause inside.</summary>
+    private static InvalidOperationException Refusal(Type type, string member, TemplateValue value, Exception failure)
+    {
+        // A setter's own refusal arrives wrapped by reflection.
+        var cause = failure is TargetInvocationException { InnerException: { } inner } ? inner : failure;
+        return new InvalidOperationException($"'{type.FullName}' member '{member}' cannot take {Describe(value)}: {cause.Message}", cause);
+    }
+
+    private static string Describe(TemplateValue value) => value.Kind switch
+    {
+        TemplateValueKind.Null => "none",
+        TemplateValueKind.ObjectReference or TemplateValueKind.ComponentReference => "a reference",
+        TemplateValueKind.AssetReference => $"asset '{value.Scalar}'",
+        TemplateValueKind.Array => $"a list of {value.Items.Count} values",
+        _ => string.Format(CultureInfo.InvariantCulture, "{0} {1}", value.Kind.ToString().ToLowerInvariant(), value.Scalar),
+    };
+
+    private static bool IsPlain(TemplateValue value) => value.Kind switch
+    {
+        TemplateValueKind.ObjectReference or TemplateValueKind.ComponentReference or TemplateValueKind.AssetReference => false,
+        TemplateValueKind.Array => value.Items.All(IsPlain),
+        _ => true,
+    };
 
     private static IEnumerable<(string Name, Type Type)> AssetReferences(TemplateValue value, Type target)
     {

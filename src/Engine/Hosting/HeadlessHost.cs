@@ -48,6 +48,9 @@ public sealed class HeadlessHost : IDisposable
 
     public InputState Input => Loop.Input;
 
+    /// <summary>Scripted pointer transitions, handed to the input before each frame as a window's host hands its own.</summary>
+    public IPointerSource? PointerSource { get; set; }
+
     /// <summary>Every message logged so far, oldest first.</summary>
     public IReadOnlyList<LogMessage> LogMessages => [.. _log];
 
@@ -63,6 +66,7 @@ public sealed class HeadlessHost : IDisposable
         var length = milliseconds ?? FrameMilliseconds;
         ArgumentOutOfRangeException.ThrowIfNegative(length);
         ElapsedMilliseconds += length;
+        PointerSource?.Deliver(Input, ElapsedMilliseconds / 1000.0);
         Loop.Step(length / 1000.0);
         ThrowIfCallbacksFailed();
     }

@@ -1,23 +1,26 @@
 namespace Engine.Input;
 
 /// <summary>The system clipboard's text, through whatever the host provides; until a host sets its own, one of the loop's own.</summary>
-/// <remarks>Without a host's clipboard each loop keeps its own text, starting empty, so loops side by side never read each other's.</remarks>
+/// <remarks>
+/// The host's clipboard is set per loop. Without one each loop keeps its own text, starting empty, so loops side by
+/// side never read each other's. Main thread only.
+/// </remarks>
 public static class Clipboard
 {
     private static readonly LoopValue<string> LoopText = new(LoopScope.Application, string.Empty);
-    private static Func<string>? _read;
-    private static Action<string>? _write;
+    private static readonly LoopValue<Func<string>?> Read = new(LoopScope.Application, null);
+    private static readonly LoopValue<Action<string>?> Write = new(LoopScope.Application, null);
 
     /// <exception cref="InvalidOperationException">The host provides no clipboard and no loop runs on this thread.</exception>
     public static string Text
     {
-        get => _read?.Invoke() ?? LoopText.Value;
+        get => Read.Value?.Invoke() ?? LoopText.Value;
         set
         {
             value ??= string.Empty;
-            if (_write is not null)
+            if (Write.Value is { } write)
             {
-                _write(value);
+                write(value);
             }
             else
             {
@@ -26,10 +29,11 @@ public static class Clipboard
         }
     }
 
-    /// <summary>Routes the clipboard to the host's; null for both returns to the loop's own.</summary>
+    /// <summary>Routes the calling thread's loop's clipboard to the host's; null for both returns to the loop's own.</summary>
+    /// <exception cref="InvalidOperationException">No loop runs on this thread.</exception>
     public static void SetProvider(Func<string>? read, Action<string>? write)
     {
-        _read = read;
-        _write = write;
+        Read.Value = read;
+        Write.Value = write;
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Engine.Rendering;
 
 namespace Engine.Media;
@@ -20,7 +21,7 @@ public sealed class CameraSource : IDisposable
     private const int MaximumHeight = 1080;
     private const int DefaultFrameRate = 30;
 
-    private static readonly CameraDevice[] DeviceList =
+    private static readonly ImmutableArray<CameraDevice> DeviceList =
     [
         new("Test pattern (front)", IsFrontFacing: true),
         new("Test pattern (back)", IsFrontFacing: false),
@@ -50,7 +51,7 @@ public sealed class CameraSource : IDisposable
         ArgumentOutOfRangeException.ThrowIfNegative(requestedWidth);
         ArgumentOutOfRangeException.ThrowIfNegative(requestedHeight);
         ArgumentOutOfRangeException.ThrowIfNegative(requestedFrameRate);
-        var index = Array.FindIndex(DeviceList, device => device.Name == deviceName);
+        var index = DeviceList.Select((device, i) => device.Name == deviceName ? i : -1).FirstOrDefault(i => i >= 0, -1);
         if (index < 0)
         {
             throw new ArgumentException($"No camera is named '{deviceName}'; the cameras are listed in {nameof(CameraSource)}.{nameof(Devices)}.", nameof(deviceName));

@@ -1,10 +1,11 @@
+using System.Collections.Immutable;
 namespace Engine.Media;
 
 /// <summary>Moving colour bars, the picture of a camera that is not really there.</summary>
 /// <remarks>The bars slide sideways a few pixels a frame; a front-facing camera shows them in reverse order, so the two differ.</remarks>
 internal sealed class TestPattern
 {
-    private static readonly Color32[] Bars =
+    private static readonly ImmutableArray<Color32> Bars =
     [
         new(255, 255, 255, 255),
         new(255, 255, 0, 255),

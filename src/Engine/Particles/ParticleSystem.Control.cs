@@ -24,9 +24,15 @@ public sealed partial class ParticleSystem
     public void Clear(bool withChildren = true) => Apply(Operation.Clear, withChildren);
 
     /// <summary>Emits <paramref name="count"/> particles now, whether it plays or not; they then move until they die.</summary>
+    /// <remarks>More than <see cref="ParticleLimits.MaximumBurstCount"/> is logged and refused.</remarks>
     public void Emit(int count)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(count);
+        if (Refuses(nameof(Emit), count, ParticleLimits.BurstCountRefusal(count)))
+        {
+            return;
+        }
+
         EnsureCapacity();
         for (var i = 0; i < count; i++)
         {
@@ -40,9 +46,15 @@ public sealed partial class ParticleSystem
     /// <param name="t">Seconds to advance.</param>
     /// <param name="withChildren">Whether the systems below step too.</param>
     /// <param name="restart">Whether it first starts again from nothing, at the start of a cycle with its seed.</param>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="t"/> is negative or not finite.</exception>
     public void Simulate(float t, bool withChildren = true, bool restart = true)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(t);
+        if (!float.IsFinite(t))
+        {
+            throw new ArgumentOutOfRangeException(nameof(t), t, "Steps are finite seconds.");
+        }
+
         SimulateSelf(t, restart);
         if (withChildren)
         {

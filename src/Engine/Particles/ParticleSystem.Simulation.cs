@@ -17,6 +17,10 @@ public sealed partial class ParticleSystem
     private float _rateInUse;
     [NonSerialized]
     private int _nextBurst;
+
+    // The particles of the next burst already born, when a step's work ran out inside it.
+    [NonSerialized]
+    private int _nextBurstBorn;
     [NonSerialized]
     private bool _emitting;
     [NonSerialized]
@@ -39,6 +43,7 @@ public sealed partial class ParticleSystem
     {
         _cycleStart = _clock;
         _nextBurst = 0;
+        _nextBurstBorn = 0;
         _rateInUse = -1f;
         _random.Reset(UseAutoRandomSeed ? (uint)Interlocked.Increment(ref _autoSeeds) : RandomSeed);
     }
@@ -51,12 +56,15 @@ public sealed partial class ParticleSystem
         IsPaused = false;
     }
 
+    // The maximum as the step holds it, whatever reached the field.
+    private int Capacity => Math.Clamp(_maxParticles, 0, ParticleLimits.MaximumParticles);
+
     private void EnsureCapacity()
     {
         // Twice the maximum, so the live window slides for a whole lifetime of births before it moves back.
-        if (_particles.Length < 2 * _maxParticles)
+        if (_particles.Length < 2 * Capacity)
         {
-            Array.Resize(ref _particles, 2 * _maxParticles);
+            Array.Resize(ref _particles, 2 * Capacity);
         }
     }
 
@@ -75,6 +83,10 @@ public sealed partial class ParticleSystem
         _simulating = _emitting || ParticleCount > 0;
     }
 
+    /// <remarks>
+    /// At most <see cref="ParticleLimits.MaximumEmissionsPerStep"/> emissions a step, so no rate, burst or cycle
+    /// length can keep one step from ending; what is left is emitted by the next steps.
+    /// </remarks>
     private void EmitUntil(double end)
     {
         if (_rateInUse != RateOverTime)
@@ -84,34 +96,45 @@ public sealed partial class ParticleSystem
             _nextRateBirth = RateOverTime > 0f ? Math.Max(_clock, _cycleStart) + (1.0 / RateOverTime) : double.PositiveInfinity;
         }
 
-        while (true)
+        for (var work = ParticleLimits.MaximumEmissionsPerStep; work > 0;)
         {
             var cycleEnd = _cycleStart + _duration;
             var burst = _nextBurst < _bursts.Length ? _cycleStart + _bursts[_nextBurst].Time : double.PositiveInfinity;
             var next = Math.Min(Math.Min(burst, _nextRateBirth), cycleEnd);
-            if (next > end)
+
+            // Not a number emits nothing more: no time it names can be reached.
+            if (!(next <= end))
             {
                 return;
             }
 
             if (burst <= next && burst < cycleEnd)
             {
-                for (var i = 0; i < _bursts[_nextBurst].Count; i++)
+                var births = Math.Min(_bursts[_nextBurst].Count - _nextBurstBorn, work);
+                for (var i = 0; i < births; i++)
                 {
                     Birth(burst, end);
                 }
 
-                _nextBurst++;
+                _nextBurstBorn += Math.Max(births, 0);
+                work -= Math.Max(births, 1);
+                if (_nextBurstBorn >= _bursts[_nextBurst].Count)
+                {
+                    _nextBurstBorn = 0;
+                    _nextBurst++;
+                }
             }
             else if (_nextRateBirth <= next && _nextRateBirth < cycleEnd)
             {
                 Birth(_nextRateBirth, end);
                 _nextRateBirth += 1.0 / _rateInUse;
+                work--;
             }
             else if (Looping)
             {
                 _cycleStart = cycleEnd;
                 _nextBurst = 0;
+                work--;
             }
             else
             {
@@ -124,7 +147,7 @@ public sealed partial class ParticleSystem
     /// <summary>One particle born at <paramref name="time"/>; one already dead by <paramref name="now"/> or beyond the maximum still takes its random values.</summary>
     private void Birth(double time, double now)
     {
-        if (now - time >= StartLifetime || ParticleCount >= _maxParticles)
+        if (now - time >= StartLifetime || ParticleCount >= Capacity)
         {
             ParticleShapes.Skip(_random);
             return;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
+using Engine.Diagnostics;
 
 namespace Engine.Particles;
 
@@ -27,19 +28,24 @@ public sealed partial class ParticleSystem : Component, IAnimationStep
     private float _duration = 5f;
     private int _maxParticles = 1000;
     private ParticleBurst[] _bursts = [];
+    private float _startLifetime = 5f;
+    private float _startSpeed = 5f;
+    private float _rateOverTime = 10f;
     [NonSerialized]
     private float _spreadAngle;
     [NonSerialized]
     private float _spread;
 
-    /// <summary>Seconds of one emission cycle.</summary>
+    /// <summary>Seconds of one emission cycle, at least <see cref="ParticleLimits.MinimumDuration"/>; another value is logged and refused.</summary>
     public float Duration
     {
         get => _duration;
         set
         {
-            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
-            _duration = value;
+            if (!Refuses(nameof(Duration), value, ParticleLimits.DurationRefusal(value)))
+            {
+                _duration = value;
+            }
         }
     }
 
@@ -48,11 +54,31 @@ public sealed partial class ParticleSystem : Component, IAnimationStep
 
     public bool PlayOnAwake { get; set; } = true;
 
-    /// <summary>Seconds a particle lives.</summary>
-    public float StartLifetime { get; set; } = 5f;
+    /// <summary>Seconds a particle lives: finite and not negative, else logged and refused.</summary>
+    public float StartLifetime
+    {
+        get => _startLifetime;
+        set
+        {
+            if (!Refuses(nameof(StartLifetime), value, ParticleLimits.LifetimeRefusal(value)))
+            {
+                _startLifetime = value;
+            }
+        }
+    }
 
-    /// <summary>World units a second along the shape's direction.</summary>
-    public float StartSpeed { get; set; } = 5f;
+    /// <summary>World units a second along the shape's direction: finite, else logged and refused.</summary>
+    public float StartSpeed
+    {
+        get => _startSpeed;
+        set
+        {
+            if (!Refuses(nameof(StartSpeed), value, ParticleLimits.SpeedRefusal(value)))
+            {
+                _startSpeed = value;
+            }
+        }
+    }
 
     public float StartSize { get; set; } = 1f;
 
@@ -67,28 +93,45 @@ public sealed partial class ParticleSystem : Component, IAnimationStep
     public ParticleSystemSimulationSpace SimulationSpace { get; set; }
 
     /// <summary>No particle is emitted while this many live; lowering it drops the newest beyond it.</summary>
+    /// <remarks>0 to <see cref="ParticleLimits.MaximumParticles"/>; another value is logged and refused.</remarks>
     public int MaxParticles
     {
         get => _maxParticles;
         set
         {
-            ArgumentOutOfRangeException.ThrowIfNegative(value);
-            _maxParticles = value;
-            ParticleCount = Math.Min(ParticleCount, value);
+            if (!Refuses(nameof(MaxParticles), value, ParticleLimits.MaxParticlesRefusal(value)))
+            {
+                _maxParticles = value;
+                ParticleCount = Math.Min(ParticleCount, value);
+            }
         }
     }
 
-    /// <summary>Particles a second while emitting.</summary>
-    public float RateOverTime { get; set; } = 10f;
+    /// <summary>Particles a second while emitting, 0 to <see cref="ParticleLimits.MaximumRateOverTime"/>; another value is logged and refused.</summary>
+    public float RateOverTime
+    {
+        get => _rateOverTime;
+        set
+        {
+            if (!Refuses(nameof(RateOverTime), value, ParticleLimits.RateRefusal(value)))
+            {
+                _rateOverTime = value;
+            }
+        }
+    }
 
     /// <summary>The bursts of each cycle, by time.</summary>
+    /// <remarks>Each at a finite time of 0 or more, of 0 to <see cref="ParticleLimits.MaximumBurstCount"/> particles; other bursts are logged and refused.</remarks>
     public ParticleBurst[] Bursts
     {
         get => [.. _bursts];
         set
         {
             ArgumentNullException.ThrowIfNull(value);
-            _bursts = [.. value.OrderBy(burst => burst.Time)];
+            if (!Refuses(nameof(Bursts), value.Length, ParticleLimits.BurstsRefusal(value)))
+            {
+                _bursts = [.. value.OrderBy(burst => burst.Time)];
+            }
         }
     }
 
@@ -171,6 +214,17 @@ public sealed partial class ParticleSystem : Component, IAnimationStep
         {
             Advance(scaledDelta);
         }
+    }
+
+    /// <summary>Logs a refused value; the member keeps the one it had.</summary>
+    private bool Refuses<T>(string member, T value, string? refusal)
+    {
+        if (refusal is not null)
+        {
+            EngineLog.Error($"{this}: {member} refuses {value}, as {refusal}; it keeps its value.");
+        }
+
+        return refusal is not null;
     }
 
     protected override void OnEnable()

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Engine.Diagnostics;
 
@@ -10,7 +11,7 @@ namespace Engine.Rendering;
 /// </remarks>
 public static class Graphics
 {
-    private static readonly int[] QuadIndices = [0, 1, 2, 2, 3, 0];
+    private static readonly ImmutableArray<int> QuadIndices = [0, 1, 2, 2, 3, 0];
 
     /// <summary>Draws <paramref name="source"/> over the whole of <paramref name="destination"/> (none for the screen), replacing its pixels.</summary>
     /// <param name="source">The texture the program samples as "_MainTex".</param>
@@ -43,7 +44,7 @@ public static class Graphics
         var (first, last) = pass < 0 ? (0, (material?.PassCount ?? 1) - 1) : (pass, pass);
         for (var p = first; p <= last; p++)
         {
-            drawList.AddTriangles(new DrawState(texture, BlendMode.Opaque, null, material, destination, p, material?.Stencil), quad, QuadIndices);
+            drawList.AddTriangles(new DrawState(texture, BlendMode.Opaque, null, material, destination, p, material?.Stencil), quad, QuadIndices.AsSpan());
         }
     }
 

@@ -5,7 +5,7 @@ namespace Engine.Rendering;
 /// nothing once the buffers are large enough; the lists read after a frame change with the next one.</remarks>
 public sealed class RecordingRenderer : IRenderer
 {
-    private static readonly IReadOnlyDictionary<string, object?> NoUniforms = new Dictionary<string, object?>();
+    private static readonly IReadOnlyDictionary<string, object?> NoUniforms = System.Collections.ObjectModel.ReadOnlyDictionary<string, object?>.Empty;
 
     private readonly List<DrawCommand> _commands = [];
     private readonly List<Vertex> _vertices = [];

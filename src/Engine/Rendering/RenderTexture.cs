@@ -18,6 +18,7 @@ public sealed class RenderTexture : IDisposable
     private static readonly ConditionalWeakTable<Texture2D, RenderTexture> Targets = new();
     private static readonly LoopLocal<TemporaryRenderTextures> Spares = new(LoopScope.Application, static () => new TemporaryRenderTextures());
     private static readonly LoopValue<RenderTexture?> ActiveTarget = new(LoopScope.Application, null);
+    private static readonly LoopEvent<RenderTexture> DisposedHandlers = new(LoopScope.Application);
 
     private Texture2D? _texture;
 
@@ -54,8 +55,12 @@ public sealed class RenderTexture : IDisposable
         set => ActiveTarget.Value = value;
     }
 
-    /// <summary>Raised when any render texture is disposed, so backends can free what they made for it.</summary>
-    public static event Action<RenderTexture>? Disposed;
+    /// <summary>Raised when any render texture of the loop is disposed, on the disposing thread, so backends can free what they made for it.</summary>
+    public static event Action<RenderTexture>? Disposed
+    {
+        add => DisposedHandlers.Add(value);
+        remove => DisposedHandlers.Remove(value);
+    }
 
     public int Width { get; }
 
@@ -132,7 +137,7 @@ public sealed class RenderTexture : IDisposable
 
         IsDisposed = true;
         _texture?.Dispose();
-        Disposed?.Invoke(this);
+        DisposedHandlers.Raise(this);
     }
 
     public override string ToString() => Name;

@@ -4,8 +4,8 @@ namespace Engine.Rendering;
 
 /// <summary>The shader programs materials name, with the engine's default program always among them.</summary>
 /// <remarks>
-/// Process-wide, like the shader library of an application; register programs at start-up, before their first
-/// draw. A material naming a program that is not registered draws with the default program, and the first such
+/// Each loop has its own, like the shader library of an application, reached also from the threads its work
+/// started; register programs at the loop's start-up, before their first draw. A material naming a program that is not registered draws with the default program, and the first such
 /// draw of each loop logs an error naming the program.
 /// </remarks>
 public static class ShaderPrograms
@@ -43,7 +43,7 @@ public static class ShaderPrograms
         """;
 
     private static readonly Lock Gate = new();
-    private static readonly Dictionary<string, ShaderProgram> Programs = new(StringComparer.Ordinal);
+    private static readonly LoopShared<Dictionary<string, ShaderProgram>> LoopPrograms = new(LoopScope.Application, static () => new(StringComparer.Ordinal));
     private static readonly LoopShared<HashSet<string>> Reported = new(LoopScope.Application, static () => new(StringComparer.Ordinal));
 
     /// <summary>The default program; the built-in sprite and UI shader names draw with it.</summary>
@@ -60,7 +60,7 @@ public static class ShaderPrograms
 
         lock (Gate)
         {
-            Programs[program.Name] = program;
+            LoopPrograms.Value[program.Name] = program;
             Reported.Value.Remove(program.Name);
         }
     }
@@ -81,7 +81,7 @@ public static class ShaderPrograms
     {
         lock (Gate)
         {
-            return Programs.Remove(name);
+            return LoopPrograms.Value.Remove(name);
         }
     }
 
@@ -95,7 +95,7 @@ public static class ShaderPrograms
 
         lock (Gate)
         {
-            return Programs.GetValueOrDefault(name);
+            return LoopPrograms.Value.GetValueOrDefault(name);
         }
     }
 

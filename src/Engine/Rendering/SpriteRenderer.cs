@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 
 namespace Engine.Rendering;
@@ -5,7 +6,7 @@ namespace Engine.Rendering;
 /// <summary>Draws a sprite in the world: one world unit is <see cref="Sprite.PixelsPerUnit"/> of its pixels, placed by its pivot.</summary>
 public sealed class SpriteRenderer : Renderer
 {
-    private static readonly int[] QuadIndices = [0, 1, 2, 2, 3, 0];
+    private static readonly ImmutableArray<int> QuadIndices = [0, 1, 2, 2, 3, 0];
 
     public Sprite? Sprite { get; set; }
 
@@ -69,7 +70,7 @@ public sealed class SpriteRenderer : Renderer
         ];
         var material = DrawingMaterial;
         var state = context.StateFor(UsableTextures.Of(sprite.Texture, this), material, DefaultMaterial);
-        context.DrawLocal(state, DrawingMatrix, quad, QuadIndices, material.Color);
+        context.DrawLocal(state, DrawingMatrix, quad, QuadIndices.AsSpan(), material.Color);
     }
 
     private static (Vector2 Min, Vector2 Max) Corners(Sprite sprite)

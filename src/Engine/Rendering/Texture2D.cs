@@ -7,6 +7,8 @@ namespace Engine.Rendering;
 /// </remarks>
 public sealed class Texture2D : IDisposable
 {
+    private static readonly LoopEvent<Texture2D> DisposedHandlers = new(LoopScope.Application);
+
     private byte[] _pixels;
 
     /// <summary>Creates a texture of the given size from RGBA pixels (a new transparent one when none are given).</summary>
@@ -25,8 +27,12 @@ public sealed class Texture2D : IDisposable
         _pixels = rgbaPixels ?? new byte[size];
     }
 
-    /// <summary>Raised when any texture is disposed, so renderers can free what they uploaded.</summary>
-    public static event Action<Texture2D>? Disposed;
+    /// <summary>Raised when any texture of the loop is disposed, on the disposing thread, so renderers can free what they uploaded.</summary>
+    public static event Action<Texture2D>? Disposed
+    {
+        add => DisposedHandlers.Add(value);
+        remove => DisposedHandlers.Remove(value);
+    }
 
     public int Width { get; }
 
@@ -86,6 +92,6 @@ public sealed class Texture2D : IDisposable
         }
 
         IsDisposed = true;
-        Disposed?.Invoke(this);
+        DisposedHandlers.Raise(this);
     }
 }

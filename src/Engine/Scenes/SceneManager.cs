@@ -44,10 +44,10 @@ public static class SceneManager
 
     public static int SceneCount => System.Loaded.Count;
 
-    /// <exception cref="ArgumentException">The name is not in the catalogue.</exception>
+    /// <summary>Queues a load; a name the catalogue lacks is logged as an error and loads nothing.</summary>
     public static void LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single) => System.RequestLoad(name, mode);
 
-    /// <exception cref="ArgumentException">The name is not in the catalogue.</exception>
+    /// <summary>Queues a load; for a name the catalogue lacks the error is logged and the operation is failed at once (see its error).</summary>
     public static AsyncOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single) => System.RequestLoad(name, mode);
 
     /// <summary>Unloads a loaded scene; the operation fails (see its error) for a scene not loaded or the last one.</summary>

@@ -39,15 +39,20 @@ internal sealed class SceneSystem
     /// <summary>The scene new objects join: the one being built, else the active one.</summary>
     public Scene CreationScene => _building ?? Active;
 
+    /// <summary>Queues the load; a name the catalogue lacks is logged as an error and gives an operation failed at once.</summary>
     public AsyncOperation RequestLoad(string name, LoadSceneMode mode)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
+        var operation = new AsyncOperation();
         if (!Catalogue.Contains(name))
         {
-            throw new ArgumentException($"Scene '{name}' is not in the scene catalogue; register it before loading it.", nameof(name));
+            // A missing screen must not end the frame loop: the caller sees the failure on the operation.
+            var error = new InvalidOperationException($"Scene '{name}' is not in the scene catalogue, so nothing is loaded; register it before loading it.");
+            EngineLog.Error(error.Message);
+            operation.Complete(error);
+            return operation;
         }
 
-        var operation = new AsyncOperation();
         _requests.Enqueue(new Request(name, null, mode, operation));
         return operation;
     }

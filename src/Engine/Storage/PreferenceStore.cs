@@ -96,7 +96,7 @@ public sealed class PreferenceStore
     }
 
     /// <summary>Writes the store to its file when it changed since the last save.</summary>
-    /// <exception cref="IOException">The file could not be written; the previous file is unchanged.</exception>
+    /// <exception cref="IOException">The file could not be written; the previous file is unchanged and the new one removed.</exception>
     public void Save()
     {
         byte[] bytes;
@@ -124,7 +124,24 @@ public sealed class PreferenceStore
                 _dirty = true;
             }
 
+            // A part-written file on a full disk would hold the space the next save needs.
+            TryDelete(temporary);
             throw;
+        }
+    }
+
+    /// <summary>Removes the file if it can; a failure here must not hide the save's own error.</summary>
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -17,8 +18,8 @@ public static partial class Serialization
     {
         var decoders = new Dictionary<Type, Func<Dictionary<string, object?>?, object>>();
         RegisterDecoders(decoders);
-        SerializeDict = CollectEncoders();
-        DeserializeDict = decoders;
+        SerializeDict = CollectEncoders().ToFrozenDictionary();
+        DeserializeDict = decoders.ToFrozenDictionary();
     }
 
     /// <summary>The dictionary of the request, or null for a missing request.</summary>

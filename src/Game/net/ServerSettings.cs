@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Net;
 using System.Security.Cryptography;
 using System.Text.Json;
@@ -22,7 +23,7 @@ public sealed partial class ServerSettings
         [nameof(StartupKey)] = "GAME_STARTUP_KEY",
         [nameof(CipherKey)] = "GAME_CIPHER_KEY",
         [nameof(RsaPublicKey)] = "GAME_RSA_PUBLIC_KEY",
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>The build label when the settings name none.</summary>
     public const string DefaultBuildId = "android H 964";

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Tolvane.DM.WendrelDM;
 
 /// <summary>The built-in texts by language and id; the client carries them for the time before its dictionaries exist.</summary>
@@ -239,6 +241,6 @@ public static class EmbeddedTextValueDM
                 ["TitleDM.GetTressidNumberAndroidString"] = "（デモ）楽曲使用許諾 Android 第D0002号",
                 ["TitleDM.GetTressidNumberIosString"] = "（デモ）楽曲使用許諾 iOS 第D0001号",
                 ["WorldDM.CultureName"] = "ja-JP",
-            },
-        };
+            }.ToFrozenDictionary(StringComparer.Ordinal),
+        }.ToFrozenDictionary(StringComparer.Ordinal);
 }

@@ -53,9 +53,9 @@ public static partial class DownloadDM
                 continue;
             }
 
-            var suit = Live2DDM.GetSuitId(idol.SelectedCardId);
+            var suit = WendrelDM.Live2DDM.GetSuitId(idol.SelectedCardId);
             yield return Format(PackageNameSelectedSuit, suit);
-            var alternate = Live2DDM.GetSuitIdPrioritizeAlternate(idol.SelectedCardId);
+            var alternate = WendrelDM.Live2DDM.GetSuitIdPrioritizeAlternate(idol.SelectedCardId);
             if (alternate != suit)
             {
                 yield return Format(PackageNameSelectedSuit, alternate);

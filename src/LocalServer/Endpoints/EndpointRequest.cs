@@ -20,18 +20,8 @@ internal sealed class EndpointRequest(JsonElement payload, int? userId, IStoreTr
     public PlayerState Player() =>
         PlayerState.Open(Store, UserId ?? throw new BadRequestException("The request needs the user id of the query."), Now);
 
-    public string RequireString(string key)
-    {
-        try
-        {
-            return Field(key, JsonValueKind.String).GetString()!;
-        }
-        catch (InvalidOperationException)
-        {
-            // Invalid UTF-8 or a lone surrogate escape: the text cannot become a string.
-            throw new BadRequestException($"\"{key}\" is not valid text.");
-        }
-    }
+    // Every text of the payload was checked for valid text when the request was parsed.
+    public string RequireString(string key) => Field(key, JsonValueKind.String).GetString()!;
 
     /// <summary>The string under the key, or null when the key is left out.</summary>
     public string? OptionalString(string key) => Has(key) ? RequireString(key) : null;

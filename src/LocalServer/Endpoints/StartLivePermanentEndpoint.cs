@@ -57,7 +57,9 @@ internal sealed class StartLivePermanentEndpoint(MasterRules master) : IGameEndp
         request.RequireBool("is_friend");
         request.OptionalInt("supporter_leader_skill_id");
         request.OptionalInt("supporter_leader_skill_level");
+        // Whether another player has the id is not checked: the answer would tell anyone which ids are taken, and a
+        // supporter adds nothing to a play here.
         if (request.OptionalInt("supporter_user_id") is { } supporter)
-            Check.Holds(supporter != request.UserId && request.Store.FindPlayer(supporter) is not null, $"No other player has the user id {supporter}.");
+            Check.Holds(supporter != request.UserId, "A player cannot be its own supporter.");
     }
 }

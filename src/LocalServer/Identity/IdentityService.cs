@@ -17,9 +17,10 @@ namespace LocalServer.Identity;
 /// <remarks>
 /// Plain JSON both ways. A retry with the same request id and the same fields gets the same answer (the password is
 /// checked again, never kept); the same id with other fields gets 409. Refusals: 400 for a malformed request, 401 for a
-/// wrong password or an invalid session, 404 for an unknown service or path.
+/// wrong password or an invalid session, 404 for an unknown service or path, 429 while wrong passwords hold signing
+/// in back (<see cref="SignInLimit"/>), its message saying for how long.
 /// </remarks>
-internal sealed class IdentityService(IGameStore store, CredentialSigner signer)
+internal sealed class IdentityService(IGameStore store, CredentialSigner signer, SignInLimit limit, RefusalLog refusals)
 {
     public const string PathPrefix = "/local-id/";
     public const string NorvuIdClientId = "brassonfall";
@@ -56,16 +57,25 @@ internal sealed class IdentityService(IGameStore store, CredentialSigner signer)
         try
         {
             using var body = await ReadAsync(context).ConfigureAwait(false);
+            RequestText.Check(body.RootElement);
             var fields = new Fields(body.RootElement);
-            return await store.TransactAsync(transaction => isToken ? Token(transaction, service, fields) : SignIn(transaction, service, fields)).ConfigureAwait(false);
+            return isToken
+                ? await store.TransactAsync(transaction => Token(transaction, service, fields)).ConfigureAwait(false)
+                : await SignInAsync(service, fields, context.Connection.RemoteIpAddress?.ToString() ?? string.Empty).ConfigureAwait(false);
         }
         catch (Exception ex) when (ex is JsonException or BadRequestException)
         {
-            return (StatusCodes.Status400BadRequest, Error(ex is BadRequestException ? ex.Message : "The request must be a JSON object."));
+            var reason = ex is BadRequestException ? ex.Message : "The request must be a JSON object.";
+            refusals.Note(context.Request.Path.Value!, reason);
+            return (StatusCodes.Status400BadRequest, Error(reason));
         }
     }
 
-    private (int, JsonObject) SignIn(IStoreTransaction transaction, OutsideService service, Fields fields)
+    /// <summary>
+    /// Checks the password, or hashes a new account's, outside the store's transactions: each takes a tenth of a
+    /// second on purpose, and other players' requests must not queue behind it.
+    /// </summary>
+    private async Task<(int, JsonObject)> SignInAsync(OutsideService service, Fields fields, string source)
     {
         var requestId = fields.Text("request_id");
         var name = fields.Text("account");
@@ -74,22 +84,47 @@ internal sealed class IdentityService(IGameStore store, CredentialSigner signer)
         if (service == OutsideService.NorvuId && (fields.Text("client_id") != NorvuIdClientId || fields.Text("redirect_uri") != NorvuIdRedirectUri))
             throw new BadRequestException("The client id or the redirect address is not registered.");
 
+        var limitKey = service.Name + "\n" + name;
+        if (limit.TryStart(limitKey, source, store.Clock.UnixSeconds) is { } refusal)
+            return (StatusCodes.Status429TooManyRequests, Error(refusal));
         var hash = RequestHash(service.Name + "/signIn", name, state ?? string.Empty);
-        var account = transaction.FindIdentityAccount(service.Name, name);
-        if (account is not null && !PasswordHasher.Matches(password, account.Salt, account.PasswordHash, account.Iterations))
-            return WrongPassword();
+        while (true)
+        {
+            var account = await store.TransactAsync(transaction => transaction.FindIdentityAccount(service.Name, name)).ConfigureAwait(false);
+            (byte[] Salt, byte[] Hash)? made = null;
+            if (account is null)
+                made = PasswordHasher.Hash(password);
+            else if (!PasswordHasher.Matches(password, account.Salt, account.PasswordHash, account.Iterations))
+                return WrongPassword();
+
+            var answer = await store.TransactAsync(transaction => SignIn(transaction, service, name, requestId, hash, state, account, made)).ConfigureAwait(false);
+            // Null: another request made the account meanwhile, so the password is checked against that one.
+            if (answer is { } given)
+            {
+                limit.Succeeded(limitKey, source);
+                return given;
+            }
+        }
+    }
+
+    /// <summary>The answer for a checked password, or null when a new name was taken by another request in the meantime.</summary>
+    private (int, JsonObject)? SignIn(
+        IStoreTransaction transaction, OutsideService service, string name, string requestId, byte[] hash, string? state, IdentityAccount? account, (byte[] Salt, byte[] Hash)? made)
+    {
         if (Kept(transaction, requestId, hash) is { } kept)
             return kept;
-
         long externalId;
-        if (account is null)
+        if (account is not null)
         {
-            var (salt, passwordHash) = PasswordHasher.Hash(password);
-            externalId = transaction.CreateIdentityAccount(service.Name, name, salt, passwordHash, PasswordHasher.Iterations);
+            externalId = account.ExternalId;
+        }
+        else if (transaction.FindIdentityAccount(service.Name, name) is null)
+        {
+            externalId = transaction.CreateIdentityAccount(service.Name, name, made!.Value.Salt, made.Value.Hash, PasswordHasher.Iterations);
         }
         else
         {
-            externalId = account.ExternalId;
+            return null;
         }
         var now = store.Clock.UnixSeconds;
         var answer = service == OutsideService.NorvuId ? Redirect(transaction, externalId, state!, now) : Credential(service, externalId, now);

@@ -22,6 +22,9 @@ internal sealed class SigningKeys(ServerSecrets secrets)
         ],
         StringComparer.Ordinal);
 
+    /// <summary>Whether a request to the path is signed with the session key of the user id given.</summary>
+    public static bool IsSessionSigned(string path, int? userId) => userId is not null && path != LoginPath && !StartupKeyPaths.Contains(path);
+
     /// <summary>The key, or null when the account is unknown or has no session yet.</summary>
     public byte[]? KeyFor(IStoreTransaction store, string path, int? userId)
     {

@@ -10,13 +10,13 @@ internal partial interface IStoreTransaction
 
     void SetSecret(string name, string value);
 
-    /// <summary>Adds an account without rows and returns its user id: nine digits, the first 100000001.</summary>
+    /// <summary>Adds an account without rows and returns its user id: nine digits, drawn at random among those not taken.</summary>
     int CreatePlayer(byte[] password);
 
     /// <summary>The account, or null for an unknown user id.</summary>
     PlayerRecord? FindPlayer(int userId);
 
-    /// <summary>Accepts a login counter above the last one accepted and installs the new session key.</summary>
+    /// <summary>Accepts a login counter above the last one accepted and installs the new session key, begun now.</summary>
     bool TryStartSession(int userId, int authCount, byte[] sessionKey);
 
     /// <summary>Every row of the player, by table and key.</summary>

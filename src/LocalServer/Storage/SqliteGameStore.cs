@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 using LocalServer.Rules;
 using Microsoft.Data.Sqlite;
@@ -19,16 +20,16 @@ internal sealed partial class SqliteGameStore : IGameStore
     public static readonly TimeSpan AnswerRetention = TimeSpan.FromDays(2);
 
     private const int BusyTimeoutMilliseconds = 30_000;
-    private const long FirstUserId = 100_000_001;
 
     private static readonly string Schema = $"""
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
         CREATE TABLE IF NOT EXISTS player (
-            user_id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER PRIMARY KEY,
             password BLOB NOT NULL,
             auth_count INTEGER NOT NULL DEFAULT 0,
-            session_key BLOB NULL
+            session_key BLOB NULL,
+            session_started_at INTEGER NOT NULL DEFAULT 0
         );
         CREATE TABLE IF NOT EXISTS server_secret (
             name TEXT PRIMARY KEY,
@@ -68,20 +69,23 @@ internal sealed partial class SqliteGameStore : IGameStore
             active INTEGER NOT NULL,
             last_received_at INTEGER NOT NULL
         );
-        INSERT INTO sqlite_sequence (name, seq) SELECT 'player', {FirstUserId - 1}
-            WHERE NOT EXISTS (SELECT 1 FROM sqlite_sequence WHERE name = 'player');
-        UPDATE sqlite_sequence SET seq = {FirstUserId - 1} WHERE name = 'player' AND seq < {FirstUserId - 1};
         """;
 
-    private static readonly ImmutableArray<(string Name, string Definition)> LaterLiveColumns =
+    private static readonly ImmutableArray<(string Table, string Name, string Definition)> LaterColumns =
     [
-        ("live_status", "INTEGER NULL"),
-        ("live_result", "TEXT NULL"),
-        ("recovery_count", "INTEGER NOT NULL DEFAULT 0"),
-        ("unpaid_recovery_count", "INTEGER NOT NULL DEFAULT 0"),
+        ("live_play", "live_status", "INTEGER NULL"),
+        ("live_play", "live_result", "TEXT NULL"),
+        ("live_play", "recovery_count", "INTEGER NOT NULL DEFAULT 0"),
+        ("live_play", "unpaid_recovery_count", "INTEGER NOT NULL DEFAULT 0"),
         // Plays stored before their kind was kept could only be permanent ones.
-        ("live_category", "INTEGER NOT NULL DEFAULT 1"),
+        ("live_play", "live_category", "INTEGER NOT NULL DEFAULT 1"),
+        // Sessions begun before their start was kept count as too old for a request without its own time.
+        ("player", "session_started_at", "INTEGER NOT NULL DEFAULT 0"),
     ];
+
+    /// <summary>The range new user ids are drawn from: every nine-digit number.</summary>
+    private const int LowestUserId = 100_000_000;
+    private const int HighestUserId = 999_999_999;
 
     private readonly SqliteConnection _connection;
     private readonly Transaction _transaction;
@@ -105,7 +109,7 @@ internal sealed partial class SqliteGameStore : IGameStore
         Run(command => command.ExecuteNonQuery(), Schema);
         Run(command => command.ExecuteNonQuery(), AccountLinkSchema);
         Run(command => command.ExecuteNonQuery(), PresentSchema);
-        AddLaterLiveColumns();
+        AddLaterColumns();
     }
 
     public ServerClock Clock { get; }
@@ -156,28 +160,62 @@ internal sealed partial class SqliteGameStore : IGameStore
         }
         catch
         {
-            Run(command => command.ExecuteNonQuery(), "ROLLBACK");
+            RollBackIfOpen();
             throw;
         }
     }
 
-    /// <summary>A database written before plays could end, or kept their kind, gets the columns added since.</summary>
-    private void AddLaterLiveColumns()
+    /// <summary>Caps the file at its present size plus the pages given, as a disk with that little room left would.</summary>
+    /// <remarks>For tests of a full disk; a later call with more pages lifts the cap.</remarks>
+    internal void LimitRoom(int pages)
+    {
+        _gate.Wait();
+        try
+        {
+            var used = Run(command => Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture), "PRAGMA page_count");
+            Run(command => command.ExecuteNonQuery(), $"PRAGMA max_page_count = {used + pages}");
+        }
+        finally
+        {
+            _gate.Release();
+        }
+    }
+
+    /// <summary>
+    /// Undoes the open transaction. A failed write (a full disk) may have rolled it back already, and a failed
+    /// rollback must not take the place of the error that caused it: that one is what the caller needs to see.
+    /// </summary>
+    private void RollBackIfOpen()
+    {
+        if (SQLitePCL.raw.sqlite3_get_autocommit(_connection.Handle) != 0)
+            return;
+        try
+        {
+            Run(command => command.ExecuteNonQuery(), "ROLLBACK");
+        }
+        catch (SqliteException)
+        {
+            // The cause is rethrown by the caller.
+        }
+    }
+
+    /// <summary>A database written before plays could end or kept their kind, or sessions their start, gets the columns added since.</summary>
+    private void AddLaterColumns()
     {
         var columns = Run(
             command =>
             {
-                var names = new HashSet<string>(StringComparer.Ordinal);
+                var names = new HashSet<(string, string)>();
                 using var reader = command.ExecuteReader();
                 while (reader.Read())
-                    names.Add(reader.GetString(0));
+                    names.Add((reader.GetString(0), reader.GetString(1)));
                 return names;
             },
-            "SELECT name FROM pragma_table_info('live_play')");
-        foreach (var (name, definition) in LaterLiveColumns)
+            "SELECT 'live_play', name FROM pragma_table_info('live_play') UNION ALL SELECT 'player', name FROM pragma_table_info('player')");
+        foreach (var (table, name, definition) in LaterColumns)
         {
-            if (!columns.Contains(name))
-                Run(command => command.ExecuteNonQuery(), $"ALTER TABLE live_play ADD COLUMN {name} {definition}");
+            if (!columns.Contains((table, name)))
+                Run(command => command.ExecuteNonQuery(), $"ALTER TABLE {table} ADD COLUMN {name} {definition}");
         }
     }
 
@@ -200,11 +238,21 @@ internal sealed partial class SqliteGameStore : IGameStore
         public void SetSecret(string name, string value) =>
             store.Run(command => command.ExecuteNonQuery(), "INSERT OR REPLACE INTO server_secret (name, value) VALUES ($name, $value)", ("$name", name), ("$value", value));
 
-        public int CreatePlayer(byte[] password) =>
-            store.Run(
-                command => Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture),
-                "INSERT INTO player (password) VALUES ($password) RETURNING user_id",
-                ("$password", password));
+        public int CreatePlayer(byte[] password)
+        {
+            // Drawn at random, so that one id tells nothing of the others; a draw already taken is drawn again.
+            while (true)
+            {
+                var userId = RandomNumberGenerator.GetInt32(LowestUserId, HighestUserId + 1);
+                var added = store.Run(
+                    command => command.ExecuteNonQuery(),
+                    "INSERT OR IGNORE INTO player (user_id, password) VALUES ($id, $password)",
+                    ("$id", userId),
+                    ("$password", password));
+                if (added == 1)
+                    return userId;
+            }
+        }
 
         public PlayerRecord? FindPlayer(int userId) =>
             store.Run(
@@ -214,18 +262,19 @@ internal sealed partial class SqliteGameStore : IGameStore
                     if (!reader.Read())
                         return null;
                     var sessionKey = reader.IsDBNull(2) ? null : (byte[])reader.GetValue(2);
-                    return new PlayerRecord(userId, (byte[])reader.GetValue(0), reader.GetInt32(1), sessionKey);
+                    return new PlayerRecord(userId, (byte[])reader.GetValue(0), reader.GetInt32(1), sessionKey, reader.GetInt64(3));
                 },
-                "SELECT password, auth_count, session_key FROM player WHERE user_id = $id",
+                "SELECT password, auth_count, session_key, session_started_at FROM player WHERE user_id = $id",
                 ("$id", userId));
 
         public bool TryStartSession(int userId, int authCount, byte[] sessionKey) =>
             store.Run(
                 command => command.ExecuteNonQuery() == 1,
-                "UPDATE player SET auth_count = $count, session_key = $key WHERE user_id = $id AND auth_count < $count",
+                "UPDATE player SET auth_count = $count, session_key = $key, session_started_at = $now WHERE user_id = $id AND auth_count < $count",
                 ("$id", userId),
                 ("$count", authCount),
-                ("$key", sessionKey));
+                ("$key", sessionKey),
+                ("$now", store.Clock.UnixSeconds));
 
         public IReadOnlyList<StoredRow> Rows(int userId) =>
             store.Run(

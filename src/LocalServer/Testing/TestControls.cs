@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using LocalServer.Endpoints;
+using LocalServer.Identity;
 using LocalServer.Rules;
 using LocalServer.Storage;
 using LocalServer.UserModel;
@@ -9,7 +10,7 @@ namespace LocalServer.Testing;
 /// <summary>
 /// What tests do to the server in-process: players seeded at any state (other players too, stored as real players),
 /// plays of any category, presents in the gift box, the server clock shifted, the loading screen's tip fixed, the service ended or running, every home
-/// badge lit. The fault
+/// badge lit, the identity service's count of wrong passwords cleared. The fault
 /// controls are <see cref="LocalGameServer.Faults"/>.
 /// </summary>
 /// <remarks>Thread-safe. Only a server started with <see cref="LocalServerOptions.WithTestControls"/> offers them.</remarks>
@@ -19,9 +20,11 @@ public sealed class TestControls
     private readonly FixedTip _fixedTip;
     private readonly ServiceEnd _serviceEnd;
     private readonly HomeBadgeSample _homeBadges;
+    private readonly SignInLimit _signInLimit;
 
-    internal TestControls(IGameStore store, FixedTip fixedTip, ServiceEnd serviceEnd, HomeBadgeSample homeBadges)
+    internal TestControls(IGameStore store, FixedTip fixedTip, ServiceEnd serviceEnd, HomeBadgeSample homeBadges, SignInLimit signInLimit)
     {
+        _signInLimit = signInLimit;
         _store = store;
         _fixedTip = fixedTip;
         _serviceEnd = serviceEnd;
@@ -124,6 +127,9 @@ public sealed class TestControls
 
     /// <summary>Moves the server clock by the given span, forward or back, for every later request.</summary>
     public void ShiftClock(TimeSpan by) => _store.Clock.Shift(by);
+
+    /// <summary>Forgets every wrong password the identity service counted, so signing in is no longer held back.</summary>
+    public void ClearSignInLimits() => _signInLimit.Clear();
 
     /// <summary>Makes every later home information name the tip as the loading screen's only one; null lets the client choose again.</summary>
     public void FixTip(int? tipId) => _fixedTip.TipId = tipId;

@@ -16,7 +16,7 @@ public sealed class DemoMovieTests
             var movie = MovieFile.Load(path);
             Assert.Equal(Path.Combine(folder, "Movie", "demo.usm"), path);
             Assert.Equal(new MovieInfo(320, 180, 30, 1, 90, HasAudio: true), movie.Info);
-            Assert.InRange(movie.Samples.Length / movie.Channels, 3 * 48000, (3 * 48000) + 4096);
+            Assert.InRange(movie.TrackFrames, 3 * 48000, (3 * 48000) + 4096);
             Assert.InRange(new FileInfo(path).Length, 1, 2_000_000);
             var pixels = new byte[movie.FrameBytes];
             movie.DecodeFrame(89, pixels);

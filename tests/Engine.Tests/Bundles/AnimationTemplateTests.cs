@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Animation;
 using Engine.Bundles;
 using Engine.Hosting;
@@ -123,15 +124,40 @@ public sealed class AnimationTemplateTests : IDisposable
     }
 
     [Fact]
-    public void DamagedStateMachinesAndTemplatesFailOnlyAsInvalidData()
+    public void DamagedStateMachinesAndTemplatesFailOnlyAsInvalidDataAndWhatLoadsPlaysWithinItsBounds()
     {
         var sample = Effect(new AssetBundleWriter()).ToArray();
+        var particles = 2L * ParticleLimits.MaximumParticles * Unsafe.SizeOf<Particle>();
 
         Mutations.Check<InvalidDataException>(sample, bytes =>
         {
-            AssetBundle.Open(bytes).LoadAllAssets<object>();
+            var assets = AssetBundle.Open(bytes).LoadAllAssets<object>();
+            TimeLimit.Run(() => Play(assets.OfType<SceneObjectTemplate>()), TimeSpan.FromSeconds(2), $"playing a damaged {bytes.Length}-byte effect");
             AssetBundle.UnloadAll();
-        }, maxAllocatedBytes: (64L * sample.Length) + (1 << 20));
+        }, maxAllocatedBytes: (64L * sample.Length) + particles + (1 << 20));
+    }
+
+    /// <summary>Makes each template that instantiates and plays it for a few frames; the documented refusal of one that does not is the only error.</summary>
+    private void Play(IEnumerable<SceneObjectTemplate> templates)
+    {
+        foreach (var template in templates)
+        {
+            SceneObject root;
+            try
+            {
+                root = template.Instantiate(null);
+            }
+            catch (InvalidOperationException e)
+            {
+                Assert.False(string.IsNullOrEmpty(e.Message));
+                continue;
+            }
+
+            root.GetComponent<Animator>()?.SetTrigger("on");
+            _host.StepFrames(3);
+            _host.StepFrame(1000);
+            root.DestroyImmediate();
+        }
     }
 
     // Only its name is written: the reading bundle gives the sprite of that name.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Bundles;
 using Engine.Hosting;
+using Engine.Particles;
 using Engine.Rendering;
 using Engine.UI;
 using SkiaSharp;
@@ -185,6 +186,31 @@ public sealed class SceneObjectTemplateTests : IDisposable
         var error = Assert.Throws<InvalidOperationException>(() => template.Instantiate());
 
         Assert.Equal(message, error.Message);
+        Assert.Null(SceneObject.Find("Broken"));
+    }
+
+    /// <summary>A component type, a member, a value it cannot take, how the message goes on, and the cause kept inside.</summary>
+    public static TheoryData<Type, string, TemplateValue, string, Type> RefusedValues => new()
+    {
+        { typeof(TestPanel), nameof(TestPanel.Scale), TemplateValue.Of("fast"), "string fast: ", typeof(FormatException) },
+        { typeof(TestPanel), nameof(TestPanel.Count), TemplateValue.Of(long.MaxValue), $"long {long.MaxValue}: ", typeof(OverflowException) },
+        { typeof(TestPanel), nameof(TestPanel.Mood), TemplateValue.Of(1.5f), "float 1.5: ", typeof(ArgumentException) },
+        { typeof(TestPanel), nameof(TestPanel.Tint), TemplateValue.Of(3), "int 3: ", typeof(InvalidCastException) },
+        { typeof(CanvasScaler), nameof(CanvasScaler.ScaleFactor), TemplateValue.Of(-1f), "float -1: ", typeof(ArgumentOutOfRangeException) },
+        { typeof(ParticleSystem), nameof(ParticleSystem.Duration), TemplateValue.Of(-1f), "float -1: a cycle lasts", typeof(ArgumentOutOfRangeException) },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedValues))]
+    public void AValueAMemberCannotTakeFailsAsAnInvalidOperationNamingBothWithTheCauseInside(Type type, string member, TemplateValue value, string message, Type cause)
+    {
+        var template = new SceneObjectTemplate("Broken");
+        template.Root.AddComponent(type).Set(member, value);
+
+        var error = Assert.Throws<InvalidOperationException>(() => template.Instantiate());
+
+        Assert.StartsWith($"'{type.FullName}' member '{member}' cannot take {message}", error.Message, StringComparison.Ordinal);
+        Assert.IsType(cause, error.InnerException);
         Assert.Null(SceneObject.Find("Broken"));
     }
 

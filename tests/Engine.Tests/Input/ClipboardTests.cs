@@ -26,4 +26,25 @@ public sealed class ClipboardTests
         using var next = new HeadlessHost();
         Assert.Equal(string.Empty, Clipboard.Text);
     }
+
+    [Fact]
+    public void AHostsClipboardServesOnlyTheLoopThatSetIt()
+    {
+        using var host = new HeadlessHost();
+        var written = new List<string>();
+        Clipboard.SetProvider(() => "system", written.Add);
+
+        var beside = OtherThread.Run(() =>
+        {
+            using var other = new HeadlessHost();
+            Clipboard.Text = "theirs";
+            return Clipboard.Text;
+        });
+        Clipboard.Text = "mine";
+
+        Assert.Equal(("theirs", "system"), (beside, Clipboard.Text));
+        Assert.Equal(["mine"], written);
+        Clipboard.SetProvider(null, null);
+        Assert.Equal(string.Empty, Clipboard.Text);
+    }
 }

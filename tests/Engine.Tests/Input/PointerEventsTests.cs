@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Input;
-using Engine.Tests.Support;
+using Tests.Shared;
 
 namespace Engine.Tests.Input;
 
@@ -20,12 +20,12 @@ public sealed class PointerEventsTests : IDisposable
     [Fact]
     public void APressAndAReleaseWithinOneFrameAreBothRecordedInOrder()
     {
-        var script = new ScriptedPointerSource()
+        _host.PointerSource = new ScriptedPointerSource()
             .Add(5, PointerPhase.Began, 0, new Vector2(10, 10))
             .Add(8, PointerPhase.Moved, 0, new Vector2(14, 13))
             .Add(10, PointerPhase.Ended, 0, new Vector2(14, 13));
 
-        script.StepFrame(_host);
+        _host.StepFrame();
 
         Assert.Equal(
             [
@@ -35,7 +35,7 @@ public sealed class PointerEventsTests : IDisposable
             ],
             Events);
 
-        script.StepFrame(_host);
+        _host.StepFrame();
         Assert.Empty(Events);
     }
 
@@ -43,6 +43,7 @@ public sealed class PointerEventsTests : IDisposable
     public void TenFingersKeepTheirOwnOrderAndDeltas()
     {
         var script = new ScriptedPointerSource();
+        _host.PointerSource = script;
         for (var finger = 0; finger < 10; finger++)
         {
             script.Add(1, PointerPhase.Began, finger, new Vector2(finger * 10, 0));
@@ -53,11 +54,11 @@ public sealed class PointerEventsTests : IDisposable
             script.Add(20, PointerPhase.Moved, finger, new Vector2(finger * 10, finger));
         }
 
-        script.StepFrame(_host);
+        _host.StepFrame();
         Assert.Equal(Enumerable.Range(0, 10), Events.Select(e => e.Id));
         Assert.All(Events, e => Assert.Equal(PointerPhase.Began, e.Phase));
 
-        script.StepFrame(_host);
+        _host.StepFrame();
         Assert.Equal(Enumerable.Range(0, 10).Reverse(), Events.Select(e => e.Id));
         Assert.All(Events, e => Assert.Equal(new Vector2(0, e.Id), e.DeltaPosition));
         Assert.Equal(PointerPhase.Stationary, Events[^1].Phase);
@@ -67,13 +68,13 @@ public sealed class PointerEventsTests : IDisposable
     [Fact]
     public void ACancelEndsThePressWithoutMovingItAndLaterMovesAreIgnored()
     {
-        var script = new ScriptedPointerSource()
+        _host.PointerSource = new ScriptedPointerSource()
             .Add(1, PointerPhase.Began, 3, new Vector2(5, 5))
             .Add(2, PointerPhase.Moved, 3, new Vector2(6, 5))
             .Add(3, PointerPhase.Canceled, 3, Vector2.Zero)
             .Add(4, PointerPhase.Moved, 3, new Vector2(9, 9));
 
-        script.StepFrame(_host);
+        _host.StepFrame();
 
         Assert.Equal(
             [PointerPhase.Began, PointerPhase.Moved, PointerPhase.Canceled],
@@ -81,7 +82,7 @@ public sealed class PointerEventsTests : IDisposable
         Assert.Equal((new Vector2(6, 5), Vector2.Zero), (Events[^1].Position, Events[^1].DeltaPosition));
         Assert.Equal(PointerPhase.Began, Assert.Single(Engine.Input.Input.Pointers).Phase);
 
-        script.StepFrame(_host);
+        _host.StepFrame();
         Assert.Equal(PointerPhase.Canceled, Assert.Single(Engine.Input.Input.Pointers).Phase);
         Assert.Empty(Events);
     }

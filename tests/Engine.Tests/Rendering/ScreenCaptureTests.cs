@@ -1,5 +1,7 @@
 using System.Numerics;
+using Engine.Hosting;
 using Engine.Rendering;
+using Engine.Tests.Support;
 using Engine.Tests.UI;
 using Engine.UI;
 
@@ -24,6 +26,24 @@ public sealed class ScreenCaptureTests : IDisposable
 
         var (x, y, width, height) = SampleScenes.TextArea;
         Assert.Contains(Enumerable.Range(x, width).SelectMany(px => Enumerable.Range(y, height).Select(py => Pixel(capture, px, py))), p => p.R > 200 && p.G > 200);
+    }
+
+    [Fact]
+    public void AHostsCaptureServesOnlyTheLoopThatSetIt()
+    {
+        using var shot = Texture2D.Solid(1, 1, new Color32(1, 2, 3));
+        ScreenCapture.SetProvider(() => shot);
+
+        var besideWidth = OtherThread.Run(() =>
+        {
+            using var other = new HeadlessHost(new HeadlessHostOptions { ScreenWidth = 4, ScreenHeight = 2 });
+            other.StepFrame();
+            using var drawn = ScreenCapture.CaptureScreenshotAsTexture();
+            return drawn.Width;
+        });
+
+        Assert.Equal(4, besideWidth);
+        Assert.Same(shot, ScreenCapture.CaptureScreenshotAsTexture());
     }
 
     [Fact]

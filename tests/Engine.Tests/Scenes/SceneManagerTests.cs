@@ -192,11 +192,25 @@ public sealed class SceneManagerTests : IDisposable
     }
 
     [Fact]
-    public void AnUnknownSceneNameThrows()
+    public void AnUnknownSceneNameIsLoggedAndLoadsNothing()
     {
-        var error = Assert.Throws<ArgumentException>(() => SceneManager.LoadScene("Nowhere"));
-        Assert.StartsWith("Scene 'Nowhere' is not in the scene catalogue; register it before loading it.", error.Message);
-        Assert.Throws<ArgumentException>(() => SceneManager.LoadSceneAsync("Nowhere", LoadSceneMode.Additive));
+        SceneManager.LoadScene("Menu");
+        _host.StepFrame();
+        var menu = SceneManager.ActiveScene;
+        _log.Clear();
+
+        SceneManager.LoadScene("Nowhere");
+        var operation = SceneManager.LoadSceneAsync("Nowhere", LoadSceneMode.Additive);
+        _host.StepFrame();
+
+        Assert.True(operation.IsDone);
+        Assert.StartsWith("Scene 'Nowhere' is not in the scene catalogue", operation.Error!.Message);
+        Assert.Equal([menu], SceneManager.LoadedScenes);
+        Assert.DoesNotContain(_log, entry => entry.Contains("loaded", StringComparison.Ordinal));
+        var errors = _host.LogMessages.Where(message => message.Type == LogType.Error).ToList();
+        Assert.Equal(2, errors.Count);
+        Assert.All(errors, message => Assert.Contains("'Nowhere'", message.Text, StringComparison.Ordinal));
+        Assert.DoesNotContain(_host.LogMessages, message => message.Type == LogType.Exception);
     }
 
     [Fact]

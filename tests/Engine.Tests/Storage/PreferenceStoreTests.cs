@@ -203,7 +203,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [Theory]
     [InlineData(nameof(FakePreferenceFiles.Write))]
     [InlineData(nameof(FakePreferenceFiles.Replace))]
-    public void AnInterruptedSaveKeepsThePreviousContents(string failingStep)
+    public void AnInterruptedSaveKeepsThePreviousContentsAndRemovesItsNewFile(string failingStep)
     {
         var files = new FakePreferenceFiles();
         var store = new PreferenceStore(FilePath, files);
@@ -216,6 +216,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Throws<IOException>(store.Save);
 
         Assert.Equal(before, File.ReadAllBytes(FilePath));
+        Assert.False(File.Exists(FilePath + ".new"), "the part-written file still holds its space");
         Assert.Equal(1, new PreferenceStore(FilePath).GetInt("level"));
         Assert.Equal(2, store.GetInt("level"));
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Events;
 using Engine.UI;
+using Tests.Shared;
 
 namespace Engine.Tests.UI;
 
@@ -31,6 +32,20 @@ public sealed class ButtonTests : IDisposable
         Click(new Vector2(10, 10));
 
         Assert.Equal(clicks, _clicks);
+    }
+
+    /// <summary>Frames of 1/60 s; the press comes 2 ms into the first. Released in it, or 50 ms later in the fourth.</summary>
+    [Theory]
+    [InlineData(4, 1)]
+    [InlineData(50, 3)]
+    public void APressAndReleaseFromThePointerSourceClickOnceWhetherWithinOneFrameOrAcrossFrames(double heldMilliseconds, int framesBeforeTheRelease)
+    {
+        _ui.Host.PointerSource = new ScriptedPointerSource().Tap(_ui.Host.ElapsedMilliseconds + 2, heldMilliseconds, 0, new Vector2(10, 10));
+
+        _ui.Host.StepFrames(framesBeforeTheRelease);
+        Assert.Equal(0, _clicks);
+        _ui.Host.StepFrames(2);
+        Assert.Equal(1, _clicks);
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public sealed class FolderDependencyTests
         new("state/database", "master", "opening the master database first forgets the constant readers' caches"),
         new("state/database", "state", "the databases open from the files the master-data manager names"),
         new("state", "view", "the notification subjects drive the loading guard and the view observers"),
-        new("state", "idol", "the client state holds the home's data and the voice list's idol and voice motion"),
+        new("state", "idol", "the client state holds the home's data and the voice list's idol and voice motion; the debug state names the model viewer's suit"),
         new("state", "shop", "the user information reads the subscription and the bangle expiry"),
         new("state", "events", "the client state holds the event state; the user data asks the event data"),
         new("state", "popups", "the info-trigger subject shows the info-trigger popups"),

@@ -4,7 +4,7 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>The lip-sync and mouth tables, read by an idol, a suit, a voice file, a motion pattern's order or a face clip.</summary>
-public sealed class LipSyncTablesTests : IdolTableTest
+public sealed class LipSyncTablesTests : SampleTableTest<IdolContent>
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()
     {
@@ -33,10 +33,10 @@ public sealed class LipSyncTablesTests : IdolTableTest
     {
         Open();
 
-        var voice = IdolLipSyncParamOverrideMaster.Get("voice/vox_belrin_201001")!;
+        var voice = IdolLipSyncParamOverrideMaster.Get(IdolSample.OverriddenVoicePath)!;
 
-        Assert.Equal(["voice/vox_belrin_201001", 800, 200, 6000], TableReader.Fields(voice));
-        Assert.Null(IdolLipSyncParamOverrideMaster.Get("voice/vox_tavik_201001"));
+        Assert.Equal([IdolSample.OverriddenVoicePath, 800, 200, 6000], TableReader.Fields(voice));
+        Assert.Null(IdolLipSyncParamOverrideMaster.Get("vox_tavik_1050001"));
         Assert.Null(IdolLipSyncParamOverrideMaster.Get(string.Empty));
     }
 

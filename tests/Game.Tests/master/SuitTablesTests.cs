@@ -5,7 +5,7 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>The suit, texture and extra-part tables with the tails the suit model passes.</summary>
-public sealed class SuitTablesTests : IdolTableTest
+public sealed class SuitTablesTests : SampleTableTest<IdolContent>
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()
     {
@@ -21,7 +21,8 @@ public sealed class SuitTablesTests : IdolTableTest
 
         var suits = SuitMaster.Select("ORDER BY id").ToList();
 
-        Assert.Equal(Enumerable.Range(StarterFacts.FirstCardMasterId, StarterFacts.CardCount), suits.Select(suit => suit.Id));
+        Assert.Equal(IdolSample.SuitIds(), suits.Select(suit => suit.Id));
+        Assert.All(Enumerable.Range(StarterFacts.FirstCardMasterId, StarterFacts.CardCount), id => Assert.NotNull(SuitMaster.Get(id)));
         Assert.All(suits, suit => Assert.NotNull(IdolMaster.Get(suit.IdolId)));
         Assert.Equal([IdolSample.CorrectedSuitId], suits.Where(suit => suit.EffectLayerMotionPath is not null).Select(suit => suit.Id));
         Assert.Null(SuitMaster.Get(StarterFacts.FirstCardMasterId - 1));
@@ -53,7 +54,23 @@ public sealed class SuitTablesTests : IdolTableTest
         }
 
         Assert.Equal(1, textures.First().OrderNo);
-        Assert.Equal(StarterFacts.CardCount * 2, SuitTextureMaster.Select(string.Empty).Count());
+        Assert.Equal(IdolSample.SuitIds().Count() * 2, SuitTextureMaster.Select(string.Empty).Count());
+    }
+
+    [Fact]
+    public void EverySuitACardTableNamesHasItsRowWithTheCardsIdolAndTextures()
+    {
+        var tables = MasterContent.Sample().Tables.ToDictionary(table => table.Name);
+        var named = new[] { "m_card", "m_card_suit_item", "m_extra_card" }
+            .SelectMany(name => tables[name].Rows.Where(row => row[2] is not null).Select(row => (Suit: (int)row[2]!, Idol: (int)row[1]!)))
+            .ToList();
+        var suits = tables["m_suit"].Rows.ToDictionary(row => (int)row[0]!, row => (int)row[1]!);
+        var textured = tables["m_suit_texture"].Rows.Select(row => (int)row[1]!).ToHashSet();
+
+        // The suit items may dress one idol in another's suit; an ordinary card wears its own idol's.
+        Assert.All(tables["m_card"].Rows.Where(row => row[2] is not null), card => Assert.Equal((int)card[1]!, suits[(int)card[2]!]));
+        Assert.All(named, card => Assert.True(suits.ContainsKey(card.Suit) && textured.Contains(card.Suit), $"suit {card.Suit} has no row or no texture"));
+        Assert.Contains(suits, suit => suit.Value == StarterFacts.IdolCount);
     }
 
     [Fact]

@@ -66,6 +66,7 @@ public sealed class SystemSampleTests : SystemTableTest
         ["m_ad_mob"] = () => AdMobMaster.Select(string.Empty),
         ["m_ad_mob_reward"] = () => AdMobRewardMaster.Select(string.Empty),
         ["m_user_level"] = () => UserLevelMaster.Select(string.Empty),
+        ["m_world_exclude_country_code"] = () => WorldExcludeCountryCodeMaster.Select(string.Empty),
     };
 
     [Fact]

@@ -135,12 +135,25 @@ public sealed class StartLivePermanentTests(PublishedMaster master) : IClassFixt
         EmptyFormation,
         CardNotHeld,
         CardTwice,
-        UnknownSupporter,
         SelfAsSupporter,
         AutoWhereNotAllowed,
         MissingField,
         WrongKind,
         NoRequestId,
+    }
+
+    [Fact]
+    public async Task ASupporterIdStartsAlikeWhetherOrNotAPlayerHasIt()
+    {
+        await using var server = await StartAsync();
+        var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
+        var other = await server.CreateAccountAsync();
+        var unknown = Enumerable.Range(100_000_000, 3).First(id => id != account.UserId && id != other.UserId);
+
+        var known = await StartLiveAsync(server, account, Request(supporter: other.UserId));
+        var unheard = await StartLiveAsync(server, account, Request(supporter: unknown));
+
+        Assert.Equal((200, 200), (known.Status, unheard.Status));
     }
 
     [Theory]
@@ -156,7 +169,6 @@ public sealed class StartLivePermanentTests(PublishedMaster master) : IClassFixt
     [InlineData(Refusal.EmptyFormation)]
     [InlineData(Refusal.CardNotHeld)]
     [InlineData(Refusal.CardTwice)]
-    [InlineData(Refusal.UnknownSupporter)]
     [InlineData(Refusal.SelfAsSupporter)]
     [InlineData(Refusal.AutoWhereNotAllowed)]
     [InlineData(Refusal.MissingField)]
@@ -190,7 +202,6 @@ public sealed class StartLivePermanentTests(PublishedMaster master) : IClassFixt
             Refusal.EmptyFormation => Request(deck: null, cards: []),
             Refusal.CardNotHeld => Request(deck: null, cards: [1, 11]),
             Refusal.CardTwice => Request(deck: null, cards: [2, 2]),
-            Refusal.UnknownSupporter => Request(supporter: 999_999_999),
             Refusal.SelfAsSupporter => Request(supporter: account.UserId),
             Refusal.AutoWhereNotAllowed => Request(difficulty: LiveDifficulty.Master, points: MasterLivePoints, auto: true),
             Refusal.MissingField => """{"live_id":1001,"live_difficulty":1,"consume_live_point":12}""",

@@ -25,15 +25,21 @@ public sealed class PlayerStateTests(PublishedMaster master) : IClassFixture<Pub
     public void Dispose() => _data.Dispose();
 
     [Fact]
-    public async Task PlayersGetNineDigitIdsAndTheStarterState()
+    public async Task PlayersGetNineDigitIdsThatCannotBeWalkedAndTheStarterState()
     {
         await using var server = await StartAsync();
 
-        var first = await server.CreateAccountAsync();
-        var second = await server.CreateAccountAsync();
+        var accounts = new List<TestAccount>();
+        for (var i = 0; i < 20; i++)
+            accounts.Add(await server.CreateAccountAsync());
+        var first = accounts[0];
         var model = await server.LoginModelAsync(first, 1);
 
-        Assert.Equal((100_000_001, 100_000_002), (first.UserId, second.UserId));
+        var ids = accounts.Select(account => account.UserId).ToList();
+        Assert.All(ids, id => Assert.InRange(id, 100_000_000, 999_999_999));
+        Assert.Equal(ids.Count, ids.Distinct().Count());
+        // Drawn at random: neighbours of one id are not the ids of the players made next to it.
+        Assert.True(ids.Zip(ids.Skip(1)).All(pair => Math.Abs(pair.Second - pair.First) > 1), string.Join(", ", ids));
         Assert.Equal(10, model["user_status"]!["tutorial_step"]!.GetValue<int>());
         Assert.Equal(2 * SampleFacts.StarterFacts.CardCount, model["user_card_by_id"]!.AsArray().Count);
     }

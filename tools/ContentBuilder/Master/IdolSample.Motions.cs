@@ -9,6 +9,9 @@ public static partial class IdolSample
     /// <summary>The suit, named after the first starter card, whose clips and placement the sample corrects.</summary>
     public const int CorrectedSuitId = StarterFacts.FirstCardMasterId;
 
+    /// <summary>The pattern of two mouth clips of which only the second has its mouth row.</summary>
+    public const string HalfMouthPatternId = "mp_belrin_hum";
+
     private static IEnumerable<MasterTable> MotionTables()
     {
         var first = ResourceName(1);
@@ -18,6 +21,8 @@ public static partial class IdolSample
             [$"mp_{first}_sing", "歌う"],
             [$"mp_{first}_wait", "待機"],
             [$"mp_{first}_still", "動きなし"],
+            [HalfMouthPatternId, "ハミング"],
+            [$"mp_{first}_approach", "近づく"],
         ]);
         yield return new("m_motion", MotionSchema.Motion,
         [
@@ -31,6 +36,11 @@ public static partial class IdolSample
             // A waiting body that loops ends in "0", so the idol takes no taps while it plays.
             [$"m_{first}_wait_1", $"mp_{first}_wait", 1, 0, 300, $"motion/body_{first}_wait0", true, false, MotionType.Body],
             [$"m_{first}_wait_2", $"mp_{first}_wait", 2, 500, 200, $"motion/face_{first}_shout", false, false, MotionType.Face],
+            [$"m_{first}_hum_1", HalfMouthPatternId, 1, 0, 100, $"motion/mouth_{first}_hum", false, false, MotionType.Mouth],
+            [$"m_{first}_hum_2", HalfMouthPatternId, 2, 800, 100, $"motion/mouth_{first}_talk", false, false, MotionType.Mouth],
+
+            // The approach line walks the idol up to the near position.
+            [$"m_{first}_approach_1", $"mp_{first}_approach", 1, 0, 300, $"motion/body_{first}_approach_forward", false, false, MotionType.Body],
         ]);
         yield return new("m_motion_without_blink", MotionSchema.MotionWithoutBlink, [[$"motion/face_{first}_shout"]]);
         yield return new("m_motion_animation_file_override", MotionSchema.MotionAnimationFileOverride,

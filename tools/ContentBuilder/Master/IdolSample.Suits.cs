@@ -2,13 +2,21 @@ using SampleFacts;
 
 namespace ContentBuilder.Master;
 
-/// <summary>The suits of the idol sample: one per starter card, under the card's id.</summary>
+/// <summary>The suits of the idol sample: one per starter card under the card's id, and one for every other suit a card table names.</summary>
 public static partial class IdolSample
 {
-    public static IEnumerable<int> SuitIds() => Enumerable.Range(StarterFacts.FirstCardMasterId, StarterFacts.CardCount);
+    /// <summary>The suits the card tables name beyond the starter cards, with their idols: the extra cards' and the later cards'.</summary>
+    private static readonly (int Suit, int Idol)[] CardSuits =
+    [
+        (2, 1), (3, 2), (101007, 1), (102007, 2), (103007, 3), (104007, 4), (105007, 5), (106007, 6), (107007, 7), (111002, 11),
+    ];
+
+    /// <summary>Every suit id, in ascending order as the table keeps them.</summary>
+    public static IEnumerable<int> SuitIds() => Enumerable.Range(StarterFacts.FirstCardMasterId, StarterFacts.CardCount).Concat(CardSuits.Select(suit => suit.Suit)).Order();
 
     /// <summary>The idol who wears the suit: the starter cards go round the idols in id order.</summary>
-    public static int SuitIdol(int suitId) => ((suitId - StarterFacts.FirstCardMasterId) % Idols.Length) + 1;
+    public static int SuitIdol(int suitId) =>
+        CardSuits.Where(suit => suit.Suit == suitId).Select(suit => suit.Idol).FirstOrDefault(((suitId - StarterFacts.FirstCardMasterId) % Idols.Length) + 1);
 
     private static IEnumerable<MasterTable> SuitTables()
     {

@@ -9,6 +9,12 @@ public static partial class IdolSample
     /// <summary>The voice-motion that plays the first idol's login cue a second time.</summary>
     public const string RepeatedLoginVoiceMotionId = "vm_belrin_login_repeat";
 
+    /// <summary>The voice-motion whose pattern walks the first idol up to the near position.</summary>
+    public const string ApproachVoiceMotionId = "vm_belrin_approach";
+
+    /// <summary>The voice whose lip-sync thresholds the sample overrides: the first idol's birthday line.</summary>
+    public const string OverriddenVoicePath = "vox_belrin_1050001";
+
     /// <summary>The lines every idol has, with the number of its cue; the waiting one is the one its idol row names.</summary>
     private static readonly (string Line, int Cue, string Message)[] Lines =
     [
@@ -34,6 +40,7 @@ public static partial class IdolSample
             })),
             [SilentVoiceMotionId, null, null, null],
             [RepeatedLoginVoiceMotionId, $"vox_{first}_1040001", 2100, 81],
+            [ApproachVoiceMotionId, $"vox_{first}_1030001", 1800, 150],
         ]);
 
         // The birthday line sings after one and a half seconds of talking; the silent one stands still.
@@ -46,6 +53,7 @@ public static partial class IdolSample
             [$"vm_{first}_birthday", $"mp_{first}_sing", 1500],
             [SilentVoiceMotionId, $"mp_{first}_still", 0],
             [RepeatedLoginVoiceMotionId, TalkPattern(1), 0],
+            [ApproachVoiceMotionId, $"mp_{first}_approach", 0],
         ]);
 
         // The repeated login line has a subtitle key without text.

@@ -138,11 +138,12 @@ public static partial class IdolSample
         yield return new("m_idol_lip_sync", IdolSchema.IdolLipSync,
             [.. IdolsById().Select(pair => new object?[] { pair.Id, pair.Id == 1 ? 12000 : 10000 + (500 * (pair.Id % 3)), 500, 300, 4000, 10000, 6000 })]);
         yield return new("m_idol_lip_sync_adjust", IdolSchema.IdolLipSyncAdjust, [[AdjustedSuitId, 3000, 100, -100, 500, 0, -1000]]);
-        yield return new("m_idol_lip_sync_param_override", IdolSchema.IdolLipSyncParamOverride, [[$"voice/vox_{first}_201001", 800, 200, 6000]]);
+        yield return new("m_idol_lip_sync_param_override", IdolSchema.IdolLipSyncParamOverride, [[OverriddenVoicePath, 800, 200, 6000]]);
         yield return new("m_mouth_motion", IdolSchema.MouthMotion,
         [
             .. IdolsById().Select(pair => new object?[] { $"mp_{ResourceName(pair.Id)}_talk", 3, false }),
             [$"mp_{first}_sing", 2, true],
+            [HalfMouthPatternId, 2, false],
         ]);
         yield return new("m_mouth_size_ratio", IdolSchema.MouthSizeRatio, [[$"motion/face_{first}_smile", 5000], [$"motion/face_{first}_shout", 15000]]);
     }

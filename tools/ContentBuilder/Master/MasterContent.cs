@@ -107,6 +107,10 @@ public sealed class MasterContent
         [ConstantInt.DisplayMaxCrownSetItem] = 999,
         [ConstantInt.CrownItemAmountUsed] = 1,
 
+        // The home idol waits ten to twenty whole seconds between idle lines.
+        [ConstantInt.HomeMotionIdleMinTime] = 10,
+        [ConstantInt.HomeMotionIdleMaxTime] = 20,
+
         // The live: the server's score shares, HP bands, judgement windows, cut-ins and voices.
         [ConstantInt.LiveCutInBonusExtraCoefficient] = 500,
         [ConstantInt.LiveScoreUpNoteRate] = 300,

@@ -6,7 +6,7 @@ namespace ContentBuilder.Master;
 /// <summary>
 /// The system tables of the sample content: title style, guides, help and tips, the filter and sorter sets of the
 /// card list and the song list, a day of missions, a panel mission, the info-trigger order of the home scene, and
-/// the notification, link, history, achievement and ad settings.
+/// the notification, link, history, achievement and ad settings, and the countries excluded from the regions.
 /// </summary>
 /// <remarks>Localized columns hold ids of the "system" dictionary, whose texts come from <see cref="Texts"/>.</remarks>
 public static class SystemSample
@@ -63,7 +63,7 @@ public static class SystemSample
 
     /// <summary>The tables, each with its rows.</summary>
     public static IEnumerable<MasterTable> Tables() =>
-        [.. GuideTables(), .. FilterTables(), .. MissionTables(), .. PanelMissionTables(), .. InfoTriggerTables(), .. MessageTables(), .. LinkTables(), UserLevels()];
+        [.. GuideTables(), .. FilterTables(), .. MissionTables(), .. PanelMissionTables(), .. InfoTriggerTables(), .. MessageTables(), .. LinkTables(), UserLevels(), RegionExclusions()];
 
     public static Dictionary<string, string> Texts() => new()
     {
@@ -320,6 +320,9 @@ public static class SystemSample
         {
             level, 5 * level * (level - 1), MaxLivePoint, 50, 100 + (5 * (level - 1)), 50,
         })]);
+
+    private static MasterTable RegionExclusions() =>
+        new("m_world_exclude_country_code", SystemSchema.WorldExcludeCountryCode, [[World.Gl, "JP"], [World.Region202205, "JP"]]);
 
     private static IEnumerable<MasterTable> LinkTables()
     {

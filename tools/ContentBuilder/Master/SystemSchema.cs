@@ -114,4 +114,6 @@ public static class SystemSchema
     public const string AdMobReward = "CREATE TABLE m_ad_mob_reward (id INTEGER NOT NULL, ad_mob_id INTEGER NOT NULL, count INTEGER NOT NULL, item_type INTEGER NOT NULL, item_id INTEGER, item_grade INTEGER, item_amount INTEGER NOT NULL, PRIMARY KEY (id))";
 
     public const string UserLevel = "CREATE TABLE m_user_level (level INTEGER NOT NULL, level_exp INTEGER NOT NULL, live_point_limit INTEGER NOT NULL, max_friend_count INTEGER NOT NULL, max_card_case_count INTEGER NOT NULL, max_card_garage_case_count INTEGER NOT NULL, PRIMARY KEY (level))";
+
+    public const string WorldExcludeCountryCode = "CREATE TABLE m_world_exclude_country_code (world INTEGER NOT NULL, country_code TEXT NOT NULL, PRIMARY KEY (world, country_code))";
 }

@@ -1,3 +1,5 @@
+using Tolvane.DM;
+
 namespace Wendrel;
 
 /// <summary>Debug options of the client; every option reads its fixed value and ignores what is set.</summary>
@@ -78,6 +80,13 @@ public sealed class DebugState
     public bool SkipTermsOfUse
     {
         get => false;
+        set => _ = value;
+    }
+
+    /// <summary>The suit the model viewer shows.</summary>
+    public Suit? MoeSuit
+    {
+        get => null;
         set => _ = value;
     }
 }

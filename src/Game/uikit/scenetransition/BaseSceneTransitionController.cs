@@ -1,14 +1,21 @@
 using System.Collections;
 using Engine;
+using EngineScenes = Engine.Scenes.SceneManager;
 
 namespace Sulvex.SceneTransition;
 
 /// <summary>A scene change: the way out, the wait for the scenes' leave, the load step, the wait for the loads and for the new scene.</summary>
-/// <remarks>Visual transitions override the steps. The object survives the loads it starts and destroys itself at the end.</remarks>
+/// <remarks>
+/// Visual transitions override the steps. The object survives the loads it starts and destroys itself at the end. A
+/// scene load that fails (a scene outside the catalogue) loads the scene that was active at the beginning afresh,
+/// so the transition ends on it with its screen and input back.
+/// </remarks>
 public class BaseSceneTransitionController : Component
 {
     private Func<List<AsyncOperation>?>? _loadAction;
     private string _nextSceneName = "";
+    private string _leftSceneName = "";
+    private bool _isReturning;
 
     public enum State
     {
@@ -57,7 +64,11 @@ public class BaseSceneTransitionController : Component
     {
     }
 
-    public virtual void Begin() => CurrentState = State.SceneOutTransition;
+    public virtual void Begin()
+    {
+        _leftSceneName = EngineScenes.ActiveScene.Name;
+        CurrentState = State.SceneOutTransition;
+    }
 
     protected sealed override void Awake()
     {
@@ -168,7 +179,28 @@ public class BaseSceneTransitionController : Component
             yield return null;
         }
 
+        if (!string.IsNullOrEmpty(_nextSceneName) && operations.Exists(operation => operation.Error is not null))
+        {
+            if (!_isReturning && EngineScenes.Catalogue.Contains(_leftSceneName))
+            {
+                ReturnToLeftScene();
+                yield break;
+            }
+
+            // Nothing was loaded, so no new scene will allow the in-phase.
+            SceneTransitionManager.Instance.IsReadyInTransition = true;
+        }
+
         FinishLoad();
+    }
+
+    // The scene left has run its leaving sequence, so it is built again rather than shown as it was left.
+    private void ReturnToLeftScene()
+    {
+        _isReturning = true;
+        var failed = _nextSceneName;
+        _nextSceneName = _leftSceneName;
+        StartRoutine(WaitingSceneLoad(SceneManager.Instance.ReloadAfterFailedLoad(failed, _leftSceneName)));
     }
 
     private void FinishLoad()

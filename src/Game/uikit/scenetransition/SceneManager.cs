@@ -92,11 +92,13 @@ public class SceneManager
     public virtual void ClearPassingData() => _passingData.Clear();
 
     /// <summary>The load step of <see cref="LoadScene"/>: a single load removes every scene, modals included.</summary>
-    public virtual List<AsyncOperation> LoadDefault(string sceneName)
+    public virtual List<AsyncOperation> LoadDefault(string sceneName) => LoadSingle(sceneName);
+
+    /// <summary>The load step after the load of <paramref name="failedSceneName"/> failed: <paramref name="sceneName"/>, the scene left, afresh.</summary>
+    public virtual List<AsyncOperation> ReloadAfterFailedLoad(string failedSceneName, string sceneName)
     {
-        _modalSceneStack.Clear();
-        CurrentSceneName = sceneName;
-        return [EngineScenes.LoadSceneAsync(sceneName, LoadSceneMode.Single)];
+        _willLoadModal.Remove(failedSceneName);
+        return LoadSingle(sceneName);
     }
 
     public virtual List<AsyncOperation> LoadModal(string sceneName) => [EngineScenes.LoadSceneAsync(sceneName, LoadSceneMode.Additive)];
@@ -212,6 +214,13 @@ public class SceneManager
         {
             SceneTransitionManager.Instance.Begin(transition);
         }
+    }
+
+    private List<AsyncOperation> LoadSingle(string sceneName)
+    {
+        _modalSceneStack.Clear();
+        CurrentSceneName = sceneName;
+        return [EngineScenes.LoadSceneAsync(sceneName, LoadSceneMode.Single)];
     }
 
     private static AsyncOperation? Load(string sceneName, LoadSceneMode mode, bool isAsync)

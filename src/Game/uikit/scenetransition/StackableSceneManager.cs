@@ -126,6 +126,19 @@ public class StackableSceneManager : SceneManager
         return base.LoadDefault(sceneName);
     }
 
+    /// <summary>Drops the failed scene's entries and keeps the left scene's entry on top for its reload.</summary>
+    public override List<AsyncOperation> ReloadAfterFailedLoad(string failedSceneName, string sceneName)
+    {
+        _sceneStack.RemoveAll(entry => entry.SceneName == failedSceneName);
+        if (GetSceneNameOfStackTop() != sceneName)
+        {
+            _sceneStack.Add(new StackInfo(sceneName, null));
+        }
+
+        GetSceneControllers().ForEach(KeepStack);
+        return base.ReloadAfterFailedLoad(failedSceneName, sceneName);
+    }
+
     /// <inheritdoc/>
     public override List<AsyncOperation> LoadModal(string sceneName)
     {

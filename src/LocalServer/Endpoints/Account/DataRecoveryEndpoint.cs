@@ -5,8 +5,9 @@ using LocalServer.Rules;
 namespace LocalServer.Endpoints.Account;
 
 /// <summary>
-/// "/account/dataRecovery": a logged-in device announces that it moves to the account linked to an outside service;
-/// refused unless that account really is linked to the service. The move itself is the device's own key change.
+/// "/account/dataRecovery": a logged-in device announces that it moves to the account linked to an outside service.
+/// The move itself is the device's own key change, made with the password its look-up gave it, so nothing changes here;
+/// every target is answered alike, as an answer that differed would tell anyone logged in which accounts exist or are linked.
 /// </summary>
 internal sealed class DataRecoveryEndpoint : IGameEndpoint
 {
@@ -17,10 +18,8 @@ internal sealed class DataRecoveryEndpoint : IGameEndpoint
     public EndpointResult Handle(EndpointRequest request)
     {
         request.Player();
-        var target = request.RequireInt("service_user_id");
-        var service = OutsideService.ByServiceType.GetValueOrDefault(request.RequireInt("service_type"))
-            ?? throw new BadRequestException("\"service_type\" names no outside service of this server.");
-        Check.Holds(request.Store.FindLinkedAccount(service.Name, target) is not null, "The account is not linked to that service.");
+        request.RequireInt("service_user_id");
+        Check.Holds(OutsideService.ByServiceType.ContainsKey(request.RequireInt("service_type")), "\"service_type\" names no outside service of this server.");
         return EndpointResult.Normal([]);
     }
 }

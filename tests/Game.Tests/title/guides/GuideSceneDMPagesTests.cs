@@ -3,16 +3,18 @@ using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Wendrel;
 using Wendrel.Structure;
+using Game.Tests.State;
+using static Game.Tests.Title.Guides.GuideTables;
 
 namespace Game.Tests.Title.Guides;
 
 /// <summary>Which guide pages a screen, a help button or an event top gets, and what a page's jump hands on.</summary>
-public sealed class GuideSceneDMPagesTests : GuideTest
+public sealed class GuideSceneDMPagesTests : ClientStateTest
 {
     private const string Home = "Home";
     private const long Opens = LoginTime - 500;
 
-    public GuideSceneDMPagesTests() => OpenGuideTables(
+    public GuideSceneDMPagesTests() => OpenGuideTables(Db,
         Page(Home, GuideScene.HomeCardDuplicated, 2),
         Page(Home, GuideScene.HomeCardDuplicated, 1, jump: string.Empty),
         Page(Home, GuideScene.HomeFirstVisit, 2),
@@ -135,7 +137,7 @@ public sealed class GuideSceneDMPagesTests : GuideTest
     public void ARallysPagesNameItsCurrency()
     {
         var state = LogIn(Veteran());
-        OpenDictionary("item", ("rally_coin", "Rally coins"));
+        Db.OpenDictionary("item", ("rally_coin", "Rally coins"));
         state.EventState.EventRallyMasterRows.Add(new EventRallyMasterRow { Id = 1, OpenAt = Opens, CloseAt = LoginTime + 1, GuideSceneId = 2, MoneyInlineImageTag = "rally_coin" });
         state.EventState.LiveEventRallyGuideSceneMasterRows.Add(new LiveEventGuideSceneMasterRow { Id = 2, Caption = "Collect {0}!" });
 
@@ -183,6 +185,8 @@ public sealed class GuideSceneDMPagesTests : GuideTest
             [30002] = new UserIdolFriendship { IdolFriendshipId = 30002, FriendshipLevel = 0 },
             [40003] = new UserIdolFriendship { IdolFriendshipId = 40003, FriendshipLevel = 1 },
         };
+        model.UserIdolByIdolId![2] = new UserIdol { IdolId = 2, SelectedCardId = 100002 };
+        model.UserIdolByIdolId[4] = new UserIdol { IdolId = 4, SelectedCardId = 100004 };
         LogIn(model);
 
         Assert.Equal(2, Assert.IsType<Tolvane.DM.Idol>(GuideSceneDM.GetSubSceneParam(GuideScene.HomeFriendship)).IdolId);

@@ -22,6 +22,28 @@ public sealed class StackableSceneManagerTests : SceneTransitionTest
         Assert.Equal(1, EngineScenes.SceneCount);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALoadOfASceneOutsideTheCatalogueEndsOnTheSceneLeftRebuiltWithItsStack(bool asModal)
+    {
+        Load("Home");
+        Manager.PushSceneStack("List", "page 3");
+        Load("List");
+        Log.Clear();
+
+        Assert.True(asModal ? Manager.OpenModalScene("Nowhere", null) : Manager.LoadScene("Nowhere", null));
+        Settle();
+
+        Assert.Equal(["Home", "List"], Stack);
+        Assert.Equal(["List:awake page 3", "List:in"], Log);
+        Assert.Equal("List", EngineScenes.ActiveScene.Name);
+        Assert.Equal(("List", ""), (Manager.CurrentSceneName, Manager.CurrentModalSceneName));
+        Assert.True(Manager.LoadScene("Detail", null));
+        Settle();
+        Assert.Equal(["Home", "List", "Detail"], Stack);
+    }
+
     [Fact]
     public void BackToANamedSceneKeepsTheTopmostOrTheBottomMostEntry()
     {

@@ -168,20 +168,23 @@ public sealed class AccountLinkTests : IDisposable
     }
 
     [Fact]
-    public async Task ADataRecoveryIsAcceptedOnlyTowardsALinkedAccount()
+    public async Task ADataRecoveryAnswersLinkedUnlinkedAndUnknownAccountsAlike()
     {
         await using var server = await StartAsync();
         using var identity = new TestIdentity(server);
         var linked = await server.LogInAsync(await server.CreateAccountAsync(), 1);
+        var unlinked = await server.CreateAccountAsync();
         var device = await server.LogInAsync(await server.CreateAccountAsync(), 1);
         await LinkAsync(server, identity, linked, await identity.SignInAsync("twitter", "mika"));
+        var unknown = Enumerable.Range(100_000_000, 4).First(id => id != linked.UserId && id != unlinked.UserId && id != device.UserId);
 
-        var accepted = await server.Client.PostAsync("/account/dataRecovery", $$"""{"service_user_id":{{linked.UserId}},"service_type":3}""", device.SessionKey!, device.UserId);
-        var otherService = await server.Client.PostAsync("/account/dataRecovery", $$"""{"service_user_id":{{linked.UserId}},"service_type":5}""", device.SessionKey!, device.UserId);
-        var unknownType = await server.Client.PostAsync("/account/dataRecovery", $$"""{"service_user_id":{{linked.UserId}},"service_type":9}""", device.SessionKey!, device.UserId);
+        Task<TestAnswer> RecoverAsync(int target, int serviceType) =>
+            server.Client.PostAsync("/account/dataRecovery", $$"""{"service_user_id":{{target}},"service_type":{{serviceType}}}""", device.SessionKey!, device.UserId);
+        var answers = new[] { await RecoverAsync(linked.UserId, 3), await RecoverAsync(linked.UserId, 5), await RecoverAsync(unlinked.UserId, 3), await RecoverAsync(unknown, 3) };
+        var unknownType = await RecoverAsync(linked.UserId, 9);
 
-        Assert.Equal("{}", accepted.Response(device.SessionKey!).GetRawText());
-        Assert.Equal((400, 400), (otherService.Status, unknownType.Status));
+        Assert.All(answers, answer => Assert.Equal("{}", answer.Response(device.SessionKey!).GetRawText()));
+        Assert.Equal(400, unknownType.Status);
     }
 
     [Fact]

@@ -53,11 +53,12 @@ public sealed class HowToGuideEndpointTests(PublishedMaster master) : IClassFixt
     public async Task ARefusedReadChangesNothing(Refusal refusal)
     {
         await using var server = await StartAsync();
-        var account = await LogInAsync(server);
+        // The clock moves before the login: a session begun years ago could change nothing.
         if (refusal == Refusal.WindowEnded)
         {
             server.Server.Controls.ShiftClock(TimeSpan.FromSeconds(LiveSample.WindowEnd - Start.ToUnixTimeSeconds()));
         }
+        var account = await LogInAsync(server);
 
         var body = refusal switch
         {
@@ -79,8 +80,8 @@ public sealed class HowToGuideEndpointTests(PublishedMaster master) : IClassFixt
     public async Task AWindowedThemeIsReadUntilItsEndAndNotAtIt(int secondsFromEnd, int expected)
     {
         await using var server = await StartAsync();
-        var account = await LogInAsync(server);
         server.Server.Controls.ShiftClock(TimeSpan.FromSeconds(LiveSample.WindowEnd - Start.ToUnixTimeSeconds() + secondsFromEnd));
+        var account = await LogInAsync(server);
 
         Assert.Equal(expected, (await ReadAsync(server, account, Windowed)).Status);
     }

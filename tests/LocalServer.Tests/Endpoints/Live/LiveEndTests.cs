@@ -157,7 +157,7 @@ public sealed class LiveEndTests(PublishedMaster master) : IClassFixture<Publish
             create.CommandText = """
                 CREATE TABLE live_play (transaction_id INTEGER PRIMARY KEY AUTOINCREMENT, user_id INTEGER NOT NULL, live_difficulty_id INTEGER NOT NULL,
                     user_deck_id INTEGER NULL, live_point INTEGER NOT NULL, started_at INTEGER NOT NULL);
-                INSERT INTO live_play (user_id, live_difficulty_id, user_deck_id, live_point, started_at) VALUES (100000001, 10011, 1, 12, 1750000000);
+                INSERT INTO live_play (user_id, live_difficulty_id, user_deck_id, live_point, started_at) VALUES (0, 10011, 1, 12, 1750000000);
                 """;
             create.ExecuteNonQuery();
         }
@@ -165,8 +165,16 @@ public sealed class LiveEndTests(PublishedMaster master) : IClassFixture<Publish
         await using var server = await StartAsync();
         var account = await LogInAsync(server, coins: 0);
         var stop = """{"live_status":2,"transaction_id":1}""";
+        // The old play becomes the new account's, whose id is drawn at random.
+        using (var database = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(_data.Path, LocalGameServer.DatabaseFileName)};Pooling=False"))
+        {
+            database.Open();
+            using var update = database.CreateCommand();
+            update.CommandText = "UPDATE live_play SET user_id = $id WHERE transaction_id = 1";
+            update.Parameters.AddWithValue("$id", account.UserId);
+            Assert.Equal(1, update.ExecuteNonQuery());
+        }
 
-        Assert.Equal(100000001, account.UserId);
         Assert.Equal(400, (await PostAsync(server, account, "/live/stopCampaign", stop)).Status);
         Assert.Equal(200, (await PostAsync(server, account, StopPath, stop)).Status);
         Assert.Equal([(2, null)], Ended());

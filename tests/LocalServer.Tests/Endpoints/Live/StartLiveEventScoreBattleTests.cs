@@ -48,8 +48,9 @@ public sealed class StartLiveEventScoreBattleTests(PublishedMaster master) : ICl
     public async Task BattlesStartOnlyWhileTheyAreOpen(int secondsFromClose, int expected)
     {
         await using var server = await StartAsync();
-        var account = await LogInAsync(server, Entry(round: 1));
+        // The clock moves before the login, as a session begun long before could change nothing.
         server.Server.Controls.ShiftClock(TimeSpan.FromSeconds(BattlesCloseAt - Start.ToUnixTimeSeconds() + secondsFromClose));
+        var account = await LogInAsync(server, Entry(round: 1));
 
         var answer = await PostAsync(server, account, StartPath, Request());
 

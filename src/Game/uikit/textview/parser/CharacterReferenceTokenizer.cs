@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 
 namespace Sulvex.TextView.ParserV2;
@@ -14,7 +15,7 @@ public sealed class CharacterReferenceTokenizer : TextTokenizer
             ["lt"] = "<",
             ["gt"] = ">",
             ["shy"] = string.Empty,
-        };
+        }.ToFrozenDictionary(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>The text a reference stands for; an unknown or unreadable reference gives nothing.</summary>
     public static string Resolve(string value)

@@ -87,6 +87,30 @@ public sealed class GlobalMenuTests : SceneFrameworkTest
     }
 
     [Fact]
+    public void AButtonWhoseSceneIsNotBuiltLogsItAndEndsOnTheCurrentSceneWithTheMenuUsable()
+    {
+        Assert.False(Engine.Scenes.SceneManager.Catalogue.Contains(SceneInfo.StorySelect.Name));
+        _menu.OnClickChangeMenu();
+
+        Find("StoryButton").GetComponent<SimpleButton>()!.Execute(Sulvex.Components.InputEventType.OnClick);
+        Settle();
+
+        Assert.Equal("Home", ActiveSceneName);
+        Assert.Equal(["Home"], Stack);
+        Assert.Contains(Host.LogMessages, message => message.Type == Engine.Diagnostics.LogType.Error && message.Text.Contains("'StorySelect'", StringComparison.Ordinal));
+        Assert.DoesNotContain(Host.LogMessages, message => message.Type == Engine.Diagnostics.LogType.Exception);
+        Assert.Null(Wendrel.TnLocalStorage.CrashStatus);
+
+        GlobalMenuHandler.UpdateActiveSetting(true, false);
+        _menu.OnClickChangeMenu();
+        Find("CardButton").GetComponent<SimpleButton>()!.Execute(Sulvex.Components.InputEventType.OnClick);
+        Settle();
+
+        Assert.Equal("Card", ActiveSceneName);
+        Assert.Equal(["Home", "Card"], Stack);
+    }
+
+    [Fact]
     public void ATapDuringATransitionIsDropped()
     {
         Tolvane.View.Transition.LoadScene(SceneInfo.Notice, null);

@@ -27,7 +27,7 @@ public sealed class NotificatorTests : MasterDbTest
         Clock.SetServerTime(LoginTime, 0, isGuarded: true);
         Clock.WallClock = new FakeWallClock(DeviceNow.ToUniversalTime(), FakeWallClock.FixedZone(TimeSpan.FromHours(9)));
         var tables = SystemSample.Tables().Append(new MasterTable("m_functional_restriction", LiveSchema.FunctionalRestriction, [[FunctionalRestriction.Expedition, 0]]));
-        TestMasterDatabase.Open(Folder, new MasterContent
+        TestMasterDatabase.Open(Db.Folder, new MasterContent
         {
             Tables = [.. tables],
             ConstantInts = new Dictionary<ConstantInt, int>
@@ -37,7 +37,7 @@ public sealed class NotificatorTests : MasterDbTest
                 [ConstantInt.EventScoreBattleTicketRecoverlyAt] = 600,
             },
         });
-        TestMasterDatabase.OpenDictionary(Folder, SystemSample.DictionaryTag, SystemSample.Texts());
+        TestMasterDatabase.OpenDictionary(Db.Folder, SystemSample.DictionaryTag, SystemSample.Texts());
         TnLocalStorage.GameSettingEnableLivePointFullNotification = 1;
     }
 

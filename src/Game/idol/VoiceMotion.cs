@@ -1,4 +1,0 @@
-namespace Tolvane.DM;
-
-/// <summary>One voice-motion entry of an idol model.</summary>
-public sealed class VoiceMotion;
