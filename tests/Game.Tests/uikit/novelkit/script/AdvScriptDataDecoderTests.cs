@@ -134,10 +134,13 @@ public sealed class AdvScriptDataDecoderTests
     [Fact]
     public void TamperCheckRefusesABrokenProofAndCallsTheHandler()
     {
-        var bytes = ContainerBuilder.Build("#s\nrec a\n");
+        var bytes = ContainerBuilder.Build("#s\nrec a\n", "resource=0\n", compressed: true);
         var tampered = 0;
         var decoder = new AdvScriptDataDecoder { IsBlockTamper = true, OnTampered = () => tampered++ };
+        decoder.Decode(bytes);
+        Assert.Equal(["#s", "rec a"], decoder.GetData());
 
+        bytes[^2] ^= 0x01;
         decoder.Decode(bytes);
 
         Assert.Empty(decoder.GetData());
