@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Sulvex.NovelKit;
@@ -9,6 +10,7 @@ public class AdvScenarioPlayer : Component, IAdvManagementComponent
     private readonly HashSet<(string Scene, int Index)> _runStarts = [];
     private AdvMainEngine? _engine;
     private AdvScenarioStatusManager? _statusManager;
+    private int _commandIndex;
     private bool _isEnd;
     private bool _isDelay;
 
@@ -18,7 +20,7 @@ public class AdvScenarioPlayer : Component, IAdvManagementComponent
     public string CurrentScene { get; private set; } = string.Empty;
 
     /// <summary>The index of the next command in the current scene.</summary>
-    public int CommandIndex { get; private set; }
+    public int CommandIndex => _commandIndex;
 
     /// <summary>The last command of the scene has run and stopped; the scenario ends at the next run.</summary>
     public bool IsEnd => _isEnd;
@@ -41,7 +43,7 @@ public class AdvScenarioPlayer : Component, IAdvManagementComponent
         DelayManager = null!;
         _scenarioCommands.Clear();
         CurrentScene = string.Empty;
-        CommandIndex = 0;
+        _commandIndex = 0;
         _isEnd = false;
         _isDelay = false;
     }
@@ -60,7 +62,7 @@ public class AdvScenarioPlayer : Component, IAdvManagementComponent
         }
 
         CurrentScene = sceneName;
-        CommandIndex = 0;
+        _commandIndex = 0;
         _isEnd = false;
         return true;
     }
@@ -106,21 +108,37 @@ public class AdvScenarioPlayer : Component, IAdvManagementComponent
         {
             var length = commands.Count;
             var branch = true;
-            while (CommandIndex < length)
+            while (_commandIndex < length)
             {
                 if (!goOn)
                 {
                     return;
                 }
 
-                var command = commands[CommandIndex++];
+                var command = commands[_commandIndex++];
                 if (command.HasVariables && !command.ApplyVariables(engine.VariableParamManager))
                 {
                     engine.EndScenario();
                     return;
                 }
 
-                (goOn, branch) = Run(engine, state, command, branch, isComplement);
+                switch (command.Type)
+                {
+                    case CommandType.EndIf:
+                        branch = true;
+                        continue;
+                    case CommandType.Else:
+                        branch = !branch;
+                        continue;
+                    case CommandType.If:
+                        branch = command.Execute(engine);
+                        continue;
+                }
+
+                if (branch)
+                {
+                    goOn = Run(engine, state, command, isComplement);
+                }
             }
         }
 
@@ -153,43 +171,30 @@ public class AdvScenarioPlayer : Component, IAdvManagementComponent
         }
     }
 
-    private (bool GoOn, bool Branch) Run(AdvMainEngine engine, AdvPlayStateManager state, AdvCommandBase command, bool branch, bool isComplement)
+    // Inlined: it runs once per command of every run.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool Run(AdvMainEngine engine, AdvPlayStateManager state, AdvCommandBase command, bool isComplement)
     {
-        switch (command.Type)
-        {
-            case CommandType.EndIf:
-                return (true, true);
-            case CommandType.Else:
-                return (true, !branch);
-            case CommandType.If:
-                return (true, command.Execute(engine));
-        }
-
-        if (!branch)
-        {
-            return (true, false);
-        }
-
         if (command.Type != CommandType.Select && state.IsWait(AdvPlayStateManager.PlayState.Select, true))
         {
             // The choice shows before this command; it runs after the choice unless the choice jumps.
             state.ConfirmReservation(AdvPlayStateManager.PlayState.Select);
-            CommandIndex--;
-            return (false, true);
+            _commandIndex--;
+            return false;
         }
 
-        if (command.Type != CommandType.EndDelay && _isDelay)
+        if (_isDelay && command.Type != CommandType.EndDelay)
         {
             DelayManager.AddCommand(command);
-            return (true, true);
+            return true;
         }
 
         if (isComplement && command is IAdvCommandControlComplement complement)
         {
             complement.ExecuteByComplement(engine);
-            return (true, true);
+            return true;
         }
 
-        return (command.Execute(engine), true);
+        return command.Execute(engine);
     }
 }
