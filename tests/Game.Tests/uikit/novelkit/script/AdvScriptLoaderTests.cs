@@ -107,6 +107,31 @@ public sealed class AdvScriptLoaderTests : NovelEngineTest
     }
 
     [Fact]
+    public void RandomContainersLoadOrRaiseOnlyTheFormatError()
+    {
+        var original = ContainerBuilder.Build(Lines("#s", "rec a", "goto s"), "resource=0\n", compressed: true);
+        Gen.Select(Gen.Int[0, original.Length - 1], Gen.Byte, Gen.Int[1, original.Length]).Sample((at, value, cut) =>
+        {
+            var bytes = original[..cut];
+            bytes[Math.Min(at, cut - 1)] = value;
+            Files.Add("random", bytes);
+            var engine = CreateEngine();
+            try
+            {
+                engine.StartScenario(engine.LoadScenario("random"));
+                Host.StepFrames(2);
+            }
+            catch (FormatException error)
+            {
+                Assert.Equal("Trying to decompression for data in unsupported format!", error.Message);
+            }
+
+            engine.EndScenario();
+            engine.SceneObject.Destroy();
+        }, seed: "0N0XIzNsQ0O2", iter: 300, threads: 1);
+    }
+
+    [Fact]
     public void CorruptContainerAddsNoSceneAndRaisesTheFormatErrorToTheHost()
     {
         Files.Add("broken", ContainerBuilder.Corrupt());
