@@ -16,7 +16,6 @@ public class AdvScriptParams
 
     private const string MatchMarker = "match-marker-";
 
-    private static readonly char[] Separators = [' ', '\t'];
 
     private static readonly Regex Regex = new(PackedParameterRegexPattern, RegexOptions.IgnoreCase | RegexOptions.Compiled);
 
@@ -71,7 +70,7 @@ public class AdvScriptParams
     public virtual bool UpdateByVariable() => true;
 
     /// <summary>Cuts at every space and tab, dropping empty words.</summary>
-    public static string[] Split(string str) => str.Split(Separators, StringSplitOptions.RemoveEmptyEntries);
+    public static string[] Split(string str) => str.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
 
     public static string Join(string[] words) => string.Join(DelimiterString, words);
 
