@@ -15,7 +15,6 @@ public sealed class TestClassDepthTests
         "Game.Tests.Live.Play.NoteFieldTest",
         "Game.Tests.Live.State.LiveLoopbackTest",
         "Game.Tests.Live.State.LiveRulesTest",
-        "Game.Tests.Master.SampleReaderTests`1",
         "Game.Tests.Net.LocalServerTest",
         "Game.Tests.Net.Reactions.ReactionTest",
         "Game.Tests.Net.SampleMasterServerTest",
