@@ -24,7 +24,6 @@ public sealed class TestClassDepthTests
         "Game.Tests.UiKit.Lists.ListTest`1",
         "Game.Tests.UiKit.Lists.Picker.ScrollSelectViewBehaviour`1",
         "Game.Tests.View.Dialog.LivePointOfferTest",
-        "Game.Tests.View.Widgets.Buttons.ButtonSoundTest",
     ];
 
     [Fact]
