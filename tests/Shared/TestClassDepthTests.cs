@@ -21,8 +21,6 @@ public sealed class TestClassDepthTests
         "Game.Tests.Title.Accounts.AccountDialogTest",
         "Game.Tests.Title.Accounts.OutsideAccountTest",
         "Game.Tests.Title.TitleRoadTest",
-        "Game.Tests.UiKit.Lists.ListTest`1",
-        "Game.Tests.UiKit.Lists.Picker.ScrollSelectViewBehaviour`1",
         "Game.Tests.View.Dialog.LivePointOfferTest",
     ];
 
