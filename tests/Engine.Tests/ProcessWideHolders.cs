@@ -13,6 +13,7 @@ internal static class ProcessWideHolders
         ["Engine.Animation.AnimatedMembers.ReferenceSetters"] = TypeCache,
         ["Engine.Animation.AnimationSystem.Systems"] = KeyedByLoop,
         ["Engine.Audio.AudioContext.Contexts"] = KeyedByLoop,
+        ["Engine.Audio.AudioEngine.BuiltInSheetFolder"] = "The folder of the built-in sound sheets, set once by the program before its loop starts; every loop reads the same sheets.",
         ["Engine.Bundles.ComponentTypes.ByAssembly"] = TypeCache,
         ["Engine.Bundles.TemplateInstantiator.Setters"] = TypeCache,
         ["Engine.CallbackKindsOf.Cache"] = TypeCache,

@@ -10,10 +10,10 @@ namespace Game.Tests.Master;
 public sealed class DialogSampleTests : MasterDbTest
 {
     [Fact]
-    public void EachStandardDialogSoundIsAnEffectOfTheSheetTheClientLoadsForIt()
+    public void EachStandardDialogSoundIsAnEffectOfTheBuiltInSheetTheClientLoadsForIt()
     {
         Db.OpenMasterTables(LiveSample.Tables().Single(table => table.Name == "m_asset_sound_sheet"));
-        var sheets = SampleSounds.Sheets([]).ToDictionary(sheet => sheet.Name, sheet => sheet.Cues);
+        var sheets = BuiltInSounds.Sheets().ToDictionary(sheet => sheet.Name, sheet => sheet.Cues);
 
         Assert.Equal(["se_0623", "se_0624", "se_0602", "se_0604"], DialogSample.Cues);
         Assert.All(DialogSample.Cues, cue =>
