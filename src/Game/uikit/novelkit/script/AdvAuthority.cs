@@ -22,7 +22,7 @@ public static class AdvAuthority
     /// <remarks>Each loop keeps its own; without a running loop it reads the default.</remarks>
     public static int Difficulty
     {
-        get => EngineLoop.Ambient is null ? DefaultDifficulty : Current.Value;
+        get => EngineLoop.Ambient is { IsMainThread: true } ? Current.Value : DefaultDifficulty;
         set => Current.Value = Math.Clamp(value, DifficultyMin, DifficultyMax);
     }
 

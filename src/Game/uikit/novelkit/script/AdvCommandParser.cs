@@ -8,10 +8,10 @@ public static class AdvCommandParser
     private static readonly LoopValue<IAdvCustomCommandParser?> Custom = new(LoopScope.Application, null);
 
     /// <summary>The host's parser, or none; set it before loading scripts.</summary>
-    /// <remarks>Each loop keeps its own; without a running loop there is none and it cannot be set.</remarks>
+    /// <remarks>Each loop keeps its own; off the loop's main thread (the content builder's checks) there is none, and it cannot be set.</remarks>
     public static IAdvCustomCommandParser? CustomParser
     {
-        get => EngineLoop.Ambient is null ? null : Custom.Value;
+        get => EngineLoop.Ambient is { IsMainThread: true } ? Custom.Value : null;
         set => Custom.Value = value;
     }
 
