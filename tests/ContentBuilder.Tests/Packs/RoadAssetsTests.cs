@@ -8,6 +8,7 @@ public sealed class RoadAssetsTests
     private static readonly IReadOnlyList<string> Road = RoadAssets.Paths(MasterContent.Sample());
 
     [Theory]
+    [InlineData("guide/live_01")]
     [InlineData("guide/home_02")]
     [InlineData("live/note_effect_star")]
     [InlineData("live/bg_stage_0001")]

@@ -30,10 +30,13 @@ public static class DemoAssets
         [end]
         """;
 
+    /// <summary>The pictures of the tutorial live's guide pages, in page order.</summary>
+    public static IReadOnlyList<string> TutorialGuidePicturePaths { get; } = ["guide/live_01", "guide/live_02"];
+
     /// <summary>The assets the tutorial's live and prologue read: the deck's idol pictures are among them, whatever the deck.</summary>
     public static IReadOnlyList<string> TutorialAssetPaths { get; } =
         [
-            PrologueScriptPath, TutorialStagePath, DefaultStagePath, LiveSample.PlayedTimelinePath(SampleSong.All[0]),
+            PrologueScriptPath, TutorialStagePath, DefaultStagePath, .. TutorialGuidePicturePaths, LiveSample.PlayedTimelinePath(SampleSong.All[0]),
             LiveSample.PlayedBeforeLiveParameterPath(SampleSong.All[0]), .. CardSample.IdolPictures().Select(picture => picture.Path),
         ];
 
@@ -60,10 +63,8 @@ public static class DemoAssets
         }
 
         WriteIdolPictures(sourceDir);
-        foreach (var (path, k) in HomeGuidePicturePaths.Select((path, k) => (path, k)))
-        {
-            WriteSprite(sourceDir, path, 480, 270, (byte)(60 + (40 * k)), 120);
-        }
+        WriteTutorialGuidePictures(sourceDir);
+        WriteGuidePictures(sourceDir, HomeGuidePicturePaths, TutorialGuidePicturePaths.Count);
 
         foreach (var (picture, idol) in IdolSelectPictures())
         {
@@ -93,6 +94,9 @@ public static class DemoAssets
         }
     }
 
+    /// <summary>Writes the pictures of the tutorial live's guide pages below <paramref name="sourceDir"/>.</summary>
+    public static void WriteTutorialGuidePictures(string sourceDir) => WriteGuidePictures(sourceDir, TutorialGuidePicturePaths, 0);
+
     /// <summary>The colour of an idol's figure in its stand-in pictures: each of the eleven idols its own hue.</summary>
     public static SKColor IdolColour(int idolId) => SKColor.FromHsv(360f * (idolId - 1) / 11, 60f, 95f);
 
@@ -108,6 +112,15 @@ public static class DemoAssets
                 .AddTexture(texture, DemoPicture.Png(width, height, red, green, 255))
                 .AddSprite(assetPath, texture, new Rect(0, 0, width, height), new Vector2(0.5f, 0.5f))
                 .ToArray());
+    }
+
+    // Each guide page a shade of its own, counted from the first page's shade.
+    private static void WriteGuidePictures(string sourceDir, IReadOnlyList<string> paths, int firstShade)
+    {
+        foreach (var (path, k) in paths.Select((path, k) => (path, firstShade + k)))
+        {
+            WriteSprite(sourceDir, path, 480, 270, (byte)(60 + (40 * k)), 120);
+        }
     }
 
     private static void WritePicture(string sourceDir, string assetPath, int width, int height, byte red, byte green)

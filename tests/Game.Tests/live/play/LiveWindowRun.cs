@@ -3,7 +3,6 @@ using ContentBuilder.Master;
 using ContentBuilder.Packs;
 using Engine;
 using Engine.Desktop;
-using Game.Tests.Core.Loader;
 using LocalServer;
 using LocalServer.Testing;
 using Tests.Shared;
@@ -44,7 +43,7 @@ internal static class LiveWindowRun
             var published = Directory.GetDirectories(Path.Combine(content, "static")).Single();
             Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(published, Sqlite.DefaultDbFileName));
             Sqlite.Add("live", Path.Combine(published, $"dictionary_{MasterDataBuilder.LanguageCode}_live.db"), Game.Tests.State.TestMasterDatabase.CipherKey);
-            InstallIdolPictures(directory);
+            InstalledPictures.Install(DemoAssets.WriteIdolPictures);
             UserKey.SetIDPW(seeded.UserId, seeded.Password);
             var script = new SceneObject("Script");
             addScript(script);
@@ -56,13 +55,5 @@ internal static class LiveWindowRun
         {
             Waits.For(server.DisposeAsync(), "the local server's stop");
         }
-    }
-
-    /// <summary>Packs the idol pictures of the sample cards and installs them in the data folder of <paramref name="directory"/>.</summary>
-    private static void InstallIdolPictures(string directory)
-    {
-        var pictures = Path.Combine(directory, "idol-pictures");
-        DemoAssets.WriteIdolPictures(pictures);
-        BuiltContentTests.Install(PackBuilder.Build(pictures, Path.Combine(directory, "idol-packs")));
     }
 }

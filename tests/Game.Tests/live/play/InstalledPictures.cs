@@ -1,0 +1,24 @@
+using ContentBuilder.Packs;
+using Game.Tests.Core.Loader;
+
+namespace Game.Tests.Live.Play;
+
+/// <summary>Demo pictures packed and installed in the data folder as a download leaves them, for a live that shows them.</summary>
+internal static class InstalledPictures
+{
+    /// <summary>Packs the pictures <paramref name="write"/> puts in a source folder and installs them; the build's folders go once installed.</summary>
+    public static void Install(Action<string> write)
+    {
+        var work = Directory.CreateTempSubdirectory("installed-pictures-").FullName;
+        try
+        {
+            var pictures = Directory.CreateDirectory(Path.Combine(work, "pictures")).FullName;
+            write(pictures);
+            BuiltContentTests.Install(PackBuilder.Build(pictures, Path.Combine(work, "packs")));
+        }
+        finally
+        {
+            Directory.Delete(work, recursive: true);
+        }
+    }
+}
