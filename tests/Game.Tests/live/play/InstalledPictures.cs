@@ -7,14 +7,17 @@ namespace Game.Tests.Live.Play;
 internal static class InstalledPictures
 {
     /// <summary>Packs the pictures <paramref name="write"/> puts in a source folder and installs them; the build's folders go once installed.</summary>
-    public static void Install(Action<string> write)
+    /// <returns>The rows of the packs' assets, for a master that names them.</returns>
+    public static ContentBuilder.Master.AssetCatalog Install(Action<string> write)
     {
         var work = Directory.CreateTempSubdirectory("installed-pictures-").FullName;
         try
         {
             var pictures = Directory.CreateDirectory(Path.Combine(work, "pictures")).FullName;
             write(pictures);
-            BuiltContentTests.Install(PackBuilder.Build(pictures, Path.Combine(work, "packs")));
+            var built = PackBuilder.Build(pictures, Path.Combine(work, "packs"));
+            BuiltContentTests.Install(built);
+            return built.ToCatalog();
         }
         finally
         {
