@@ -68,6 +68,14 @@ public sealed class AssetBundleWriter
     public AssetBundleWriter AddTemplate(string name, SceneObjectTemplate template) =>
         Add(BundleEntryKind.Template, name, Payload(writer => TemplateSerializer.Write(writer, template)));
 
+    /// <summary>A data object of a type registered with <see cref="DataAssets"/>, stored with the type's name and format version.</summary>
+    /// <exception cref="InvalidOperationException">The object's type is not registered.</exception>
+    public AssetBundleWriter AddData(string name, object value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        return Add(BundleEntryKind.Data, name, Payload(writer => DataAssets.Write(writer, value)));
+    }
+
     /// <summary>Whether an asset of the name was added.</summary>
     public bool Contains(string name) => _names.Contains(name);
 

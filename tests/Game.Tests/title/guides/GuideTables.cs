@@ -1,5 +1,6 @@
 using ContentBuilder.Master;
 using Game.Tests.State;
+using Tests.Shared.Live;
 using Tolvane.DM.Dbapi;
 using Wendrel.Structure;
 
@@ -72,6 +73,7 @@ public static class GuideTables
                     [3, Mission.NormalLiveBClear, 1, MissionType.Normal, 1, null, "title", ItemType.SnsCoin, null, null, 1, "rate"],
                 ]),
                 new MasterTable("m_guide_scene", SystemSchema.GuideScene, guidePages),
+                .. EventClientTables.Empty,
 
                 // The friendship guide hands on the idol of the menus, built from the idol and card tables.
                 .. IdolSample.Tables().Concat(CardSample.Tables()).Where(static table => table.Name is "m_idol" or "m_card" or "m_card_suit_item" or "m_extra_card"),

@@ -114,8 +114,8 @@ public sealed class TutorialManagerDialogTests : ClientStateTest
         var state = LogIn(Veteran());
         state.EventState.EventMarathonMasterRows.AddRange(
         [
-            new EventMarathonMasterRow { Id = 4, CloseAt = LoginTime + 10, EndAt = LoginTime + 10, GuideSceneId = 9 },
-            new EventMarathonMasterRow { Id = 5, CloseAt = LoginTime + 10, EndAt = LoginTime + 10, GuideSceneId = 8 },
+            new Wendrel.Structure.EventMarathonMasterRow { Id = 4, CloseAt = LoginTime + 10, EndAt = LoginTime + 10, GuideSceneId = 9 },
+            new Wendrel.Structure.EventMarathonMasterRow { Id = 5, CloseAt = LoginTime + 10, EndAt = LoginTime + 10, GuideSceneId = 8 },
         ]);
         state.EventState.LiveEventMarathonGuideSceneMasterRows.AddRange(
         [

@@ -1,6 +1,7 @@
 using ContentBuilder.Master;
-using Game.Tests.State;
 using Game.Tests.Net;
+using Game.Tests.State;
+using Tests.Shared.Live;
 using Tolvane.DM.Dbapi;
 using Tolvane.LocalNotification;
 using Tolvane.View.Common;
@@ -26,7 +27,7 @@ public sealed class NotificatorTests : MasterDbTest
     {
         Clock.SetServerTime(LoginTime, 0, isGuarded: true);
         Clock.WallClock = new FakeWallClock(DeviceNow.ToUniversalTime(), FakeWallClock.FixedZone(TimeSpan.FromHours(9)));
-        var tables = SystemSample.Tables().Append(new MasterTable("m_functional_restriction", LiveSchema.FunctionalRestriction, [[FunctionalRestriction.Expedition, 0]]));
+        var tables = SystemSample.Tables().Append(new MasterTable("m_functional_restriction", LiveSchema.FunctionalRestriction, [[FunctionalRestriction.Expedition, 0]])).Concat(EventClientTables.Empty);
         TestMasterDatabase.Open(Db.Folder, new MasterContent
         {
             Tables = [.. tables],
