@@ -29,6 +29,16 @@ public static class AudioEngine
     /// <exception cref="ArgumentException">The device runs at another rate than the mixer.</exception>
     public static void SetOutput(IAudioOutput output) => Context.UseOutput(output);
 
+    /// <summary>Lets the tap hear every frame the mixer hands the device from the next pump on, whatever the device.</summary>
+    public static void AddOutputTap(IAudioOutputTap tap)
+    {
+        ArgumentNullException.ThrowIfNull(tap);
+        Context.Mixer.Taps.Add(tap);
+    }
+
+    /// <summary>Stops the tap hearing the output; a tap not added is ignored.</summary>
+    public static void RemoveOutputTap(IAudioOutputTap tap) => Context.Mixer.Taps.Remove(tap);
+
     /// <summary>Tells the engine the host found no sound device: sound stays off on the null device, with an error queued.</summary>
     public static void ReportMissingDevice() => Context.ReportMissingDevice();
 

@@ -70,6 +70,9 @@ internal sealed class AudioMixer : IAudioRenderer
     /// <summary>The players with an analyser attached; each gets its summed output after every mix.</summary>
     public List<AudioPlayer> AnalyzedPlayers { get; } = [];
 
+    /// <summary>The taps that hear every mixed block, after the analysers.</summary>
+    public List<IAudioOutputTap> Taps { get; } = [];
+
     public void Render(Span<float> stereo)
     {
         stereo.Clear();
@@ -90,6 +93,11 @@ internal sealed class AudioMixer : IAudioRenderer
         foreach (var player in AnalyzedPlayers)
         {
             player.EndAnalyzedOutput();
+        }
+
+        foreach (var tap in Taps)
+        {
+            tap.Heard(stereo);
         }
 
         if (!Paused)

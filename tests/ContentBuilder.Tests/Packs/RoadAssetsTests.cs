@@ -8,6 +8,9 @@ public sealed class RoadAssetsTests
     private static readonly IReadOnlyList<string> Road = RoadAssets.Paths(MasterContent.Sample());
 
     [Theory]
+    [InlineData("title/bg_0001")]
+    [InlineData("title/logo_back_0001")]
+    [InlineData("guide/live_01")]
     [InlineData("guide/home_02")]
     [InlineData("live/note_effect_star")]
     [InlineData("live/bg_stage_0001")]

@@ -65,6 +65,28 @@ public sealed class MixingTests : IDisposable
     }
 
     [Fact]
+    public void AnOutputTapHearsEveryFrameTheDeviceTakesPausesIncludedUntilItIsRemoved()
+    {
+        var tap = new HeardFrames();
+        AudioEngine.AddOutputTap(tap);
+        _scene.Player(AudioTestContent.LoopCue).Start();
+        _scene.Host.Advance(200);
+        AudioEngine.PauseEngine(true);
+        _scene.Host.Advance(100);
+        AudioEngine.PauseEngine(false);
+        _scene.Host.Advance(100);
+        AudioEngine.RemoveOutputTap(tap);
+        var heardUntil = Output.Frames.Count;
+        _scene.Host.Advance(100);
+
+        Assert.Equal(400 * Output.SampleRate / 1000 * 2, heardUntil);
+        Assert.Equal(Output.Frames.Take(heardUntil), tap.Frames);
+        Assert.True(Output.Level(110, 190) > 0.3);
+        Assert.True(Output.Level(210, 290) < 0.001, "the pause is heard as silence");
+        Assert.True(Output.Frames.Count > heardUntil);
+    }
+
+    [Fact]
     public void ADeviceThatFailsIsReportedAndTheGameGoesOnSilent()
     {
         var playback = _scene.Player(AudioTestContent.LoopCue).Start();
@@ -161,5 +183,13 @@ public sealed class MixingTests : IDisposable
         analyzer.GetSpectrumLevels(levels);
         var band = Array.IndexOf(levels, levels.Max());
         return (band, levels[band]);
+    }
+
+    /// <summary>Keeps every sample it hears.</summary>
+    private sealed class HeardFrames : IAudioOutputTap
+    {
+        public List<float> Frames { get; } = [];
+
+        public void Heard(ReadOnlySpan<float> stereo) => Frames.AddRange(stereo);
     }
 }

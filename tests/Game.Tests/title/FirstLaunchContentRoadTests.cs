@@ -1,7 +1,4 @@
-using ContentBuilder.Master;
-using ContentBuilder.Packs;
 using Engine.Scenes;
-using Game.Tests.Desktop;
 using Game.Tests.Foundation;
 using Game.Tests.View.Dialog;
 using Mirrane;
@@ -27,7 +24,7 @@ public sealed class FirstLaunchContentRoadTests : TitleRoadTest
     private bool _chosen;
 
     public FirstLaunchContentRoadTests()
-        : base(PublishDemoContent)
+        : base(PublishDemo)
     {
         Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePerformance.Name, static _ => Tolvane.View.EntryPointBase.BuildScene<Tolvane.View.LivePerformance.EntryPoint>());
     }
@@ -54,12 +51,6 @@ public sealed class FirstLaunchContentRoadTests : TitleRoadTest
         Assert.DoesNotContain(_log.Reports.Select(report => report.Message), message => AssetFailures.Any(failure => message.Contains(failure, StringComparison.Ordinal)));
         Assert.Equal(0, Aborts);
         Assert.Empty(TitleReturns);
-    }
-
-    private static void PublishDemoContent(string content)
-    {
-        PublishedDemoPacks.CopyInto(content);
-        MasterDataBuilder.Build(content, Game.Tests.State.TestMasterDatabase.CipherKey, MasterContent.Sample().WithAssets(DemoPacks.Publish(content)));
     }
 
     /// <summary>Steps until the condition holds with every log level on: each pass through the start-up turns logging off, as a release build does.</summary>

@@ -122,6 +122,13 @@ public abstract class TitleRoadTest : LocalServerTest
     protected static (bool PacksOnDisk, bool Downloaded) Installed(string key, params string[] packs) =>
         (packs.All(pack => File.Exists(PackageManager.GetPackPath(pack))), PackageManager.IsPackageDownloaded(key, false));
 
+    /// <summary>Publishes the demo content the program publishes: the sample master with the demo packs' assets.</summary>
+    protected static void PublishDemo(string content)
+    {
+        Desktop.PublishedDemoPacks.CopyInto(content);
+        MasterDataBuilder.Build(content, Game.Tests.State.TestMasterDatabase.CipherKey, MasterContent.Sample().WithAssets(ContentBuilder.Packs.DemoPacks.Publish(content)));
+    }
+
     private static string Filled(string content, Action<string> publish)
     {
         publish(content);

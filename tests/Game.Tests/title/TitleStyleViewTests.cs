@@ -1,3 +1,4 @@
+using ContentBuilder.BuiltIn.Title;
 using ContentBuilder.Master;
 using Engine;
 using Engine.UI;
@@ -58,6 +59,31 @@ public sealed class TitleStyleViewTests : ClientStateTest
         Assert.Equal(TitleStyle.MasterOffsetInitialLogoPosition + new System.Numerics.Vector3(10, 100, 0), _view.LogoParent.LocalPosition);
         Assert.Equal(new System.Numerics.Vector3(0, -180, 0), _view.TapToPlay!.LocalPosition);
         Assert.Equal([SoundTestContent.Bgm], _view.TitleSound!.BgmCueNameList);
+    }
+
+    [Fact]
+    public void TheDemoStylesLooksFromThePacksShowItsPictureWithItsLogoTheLayerBehindAndItsSparkles()
+    {
+        var reports = StartCrashReports();
+        var logo = TitleStyleFamily.Logos[0].Path;
+        Tolvane.Scheduler.Instance.EnsureCreation();
+        var packed = Live.Play.InstalledPictures.Install(ContentBuilder.Packs.BuiltInPackAssets.Write);
+        LeaveOnDisk(Group(SoundTestContent.Bgm, SoundTestContent.BelrinVoice), looks: ([TitleStyleFamily.Backgrounds[0].Path, logo, TitleStyleFamily.LogoBackPath, TitleStyleFamily.ParticlePaths[0]], packed));
+        _view.TitleImage = new SceneObject("TitleImage").AddComponent<RawImage>();
+        _view.InitStyle();
+        _view.OpenLocalDb();
+
+        var load = _view.LoadTitleStyleAssets();
+
+        Assert.NotNull(load);
+        Host.RunUntil(() => load.IsDone, 600, "the style's assets");
+        // Each load hands its asset over on a frame after the operation says it is done.
+        Host.StepFrames(3);
+        Assert.Equal(568, _view.TitleImage.Texture?.Width);
+        Assert.Equal(logo[(logo.IndexOf('/') + 1)..], _view.TitleFrontEffect?.Name);
+        Assert.NotNull(_view.TitleBackEffect?.GetComponent<Image>());
+        Assert.NotEmpty(_view.TitleParticleEffect!.GetComponentsInChildren<Image>(includeInactive: true));
+        Assert.Empty(CrashMessages(reports));
     }
 
     public static TheoryData<string> DefaultLooks => ["tutorial", "logged in", "crash", "no database", "no tables"];
@@ -224,16 +250,19 @@ public sealed class TitleStyleViewTests : ClientStateTest
     private static MasterTable Group(string bgm, string call) =>
         new("m_title_sound", LiveSchema.TitleSound, [[1, TitleSoundType.Bgm, bgm], [1, TitleSoundType.TitleCallVoice, call]]);
 
-    /// <summary>Publishes a master of a style without assets valid for ten days and one after it, and the sound group; downloads it, then closes it as the app's end does.</summary>
-    private void LeaveOnDisk(MasterTable sounds, bool withTitleTables = true)
+    /// <summary>Publishes a master of a style valid for ten days and one after it, and the sound group; downloads it, then closes it as the app's end does.</summary>
+    /// <param name="sounds">The sound group rows.</param>
+    /// <param name="withTitleTables">False leaves the master without its title tables.</param>
+    /// <param name="looks">The first style's background, logo, logo back and effect paths and the packs' rows that hold them; no looks when null.</param>
+    private void LeaveOnDisk(MasterTable sounds, bool withTitleTables = true, (string[] Paths, AssetCatalog Packs)? looks = null)
     {
-        var content = MasterContent.Sample();
+        var content = looks is { Packs: var packs } ? MasterContent.Sample().WithAssets(packs) : MasterContent.Sample();
         content.Tables.RemoveAll(table => table.Name is "m_title_style" or "m_title_sound");
         if (withTitleTables)
         {
             content.Tables.Add(new MasterTable("m_title_style", SystemSchema.TitleStyle,
             [
-                [1, World.All, Now - 86400, Now + (9 * 86400), null, null, null, null, 10, 100, 0, -180, false, 1],
+                [1, World.All, Now - 86400, Now + (9 * 86400), looks?.Paths[0], looks?.Paths[1], looks?.Paths[2], looks?.Paths[3], 10, 100, 0, -180, false, 1],
                 [2, World.All, Now + (9 * 86400) + 1, Now + (20 * 86400), null, null, null, null, 0, 0, 0, 0, false, 1],
             ]));
             content.Tables.Add(sounds);

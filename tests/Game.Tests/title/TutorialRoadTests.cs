@@ -24,6 +24,7 @@ public sealed class TutorialRoadTests : TitleRoadTest
     private readonly string _songs = Directory.CreateTempSubdirectory("tutorial-song-").FullName;
 
     public TutorialRoadTests()
+        : base(PublishDemo)
     {
         Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePerformance.Name, static _ => Tolvane.View.EntryPointBase.BuildScene<Tolvane.View.LivePerformance.EntryPoint>());
         var song = ContentBuilder.Master.SampleSong.All.Single(song => song.LiveId == Constant.TutorialLiveId);

@@ -20,6 +20,7 @@ public static class BuiltInBundle
         new Title.TitleDialogFamily(),
         new Common.TransitionFamily(),
         new Title.TitleSceneFamily(),
+        new Title.TitleStyleFamily(),
         new Title.RefundTitleSceneFamily(),
         new Title.RefundMoneyDialogFamily(),
         new Title.UserDataRecoverySelectDialogFamily(),

@@ -39,9 +39,9 @@ public static class GuideSample
             [home, GuideScene.HomeFirstVisit, 1, Packs.DemoAssets.HomeGuidePicturePaths[0], null, SystemText("guide_home_title"), SystemText("guide_home_1"), false, SystemText("yes"), SystemText("no"), null, null],
             [home, GuideScene.HomeFirstVisit, 2, Packs.DemoAssets.HomeGuidePicturePaths[1], null, SystemText("guide_home_title"), SystemText("guide_home_2"), true, SystemText("yes"), SystemText("no"), SubSceneInfo.Mission.SubSceneName, 28],
 
-            // Text pages: the first launch has not downloaded the pictures of the main package.
-            [TutorialLiveKey, GuideScene.CoreLive, 1, null, null, Text("guide_live_title"), Text("guide_live_1"), false, Text("guide_next"), SystemText("no"), null, null],
-            [TutorialLiveKey, GuideScene.CoreLive, 2, null, null, Text("guide_live_title"), Text("guide_live_2"), false, Text("guide_ok"), SystemText("no"), null, null],
+            // The tutorial's pictures come with the first launch's package.
+            [TutorialLiveKey, GuideScene.CoreLive, 1, Packs.DemoAssets.TutorialGuidePicturePaths[0], null, Text("guide_live_title"), Text("guide_live_1"), false, Text("guide_next"), SystemText("no"), null, null],
+            [TutorialLiveKey, GuideScene.CoreLive, 2, Packs.DemoAssets.TutorialGuidePicturePaths[1], null, Text("guide_live_title"), Text("guide_live_2"), false, Text("guide_ok"), SystemText("no"), null, null],
             [home, GuideScene.MainPlayHomeTutorialStart, 1, null, null, Text("guide_main_title"), Text("guide_main_start"), false, Text("guide_ok"), SystemText("no"), null, null],
             [SubSceneInfo.StorySelectTop.SubSceneName, GuideScene.MainPlayStoryMainPoint, 1, null, null, Text("guide_main_title"), Text("guide_main_point"), false, Text("guide_ok"), SystemText("no"), null, null],
             [GachaTopKey, GuideScene.GachaTopHelpButton, 1, null, "demo", Text("guide_gacha_title"), Text("guide_gacha_movie"), false, Text("guide_ok"), SystemText("no"), null, null],

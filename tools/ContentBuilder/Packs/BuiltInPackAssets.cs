@@ -9,13 +9,13 @@ namespace ContentBuilder.Packs;
 
 /// <summary>
 /// The built-in families' assets the game loads by a pack path (outside "Default/Prefabs/"): the note hit effects, the
-/// songs' before-live parameters, the idols' cut-ins, the light managers and the sparkle. The loader looks for such a
+/// songs' before-live parameters, the idols' cut-ins, the light managers, the sparkle and the title styles' looks. The loader looks for such a
 /// path in the packs first, so each is packed too, as a bundle of its family's assets that opens with it.
 /// </summary>
 public static class BuiltInPackAssets
 {
-    /// <summary>The packed paths.</summary>
-    public static IReadOnlyList<string> Paths { get; } =
+    /// <summary>The packed paths the live loads: the first launch's package holds them for the tutorial live.</summary>
+    public static IReadOnlyList<string> LivePaths { get; } =
         [
             NoteEffectFamily.StarEffectPath, NoteEffectFamily.HeartEffectPath,
             .. SampleSong.All.Select(LiveSample.PlayedBeforeLiveParameterPath),
@@ -23,6 +23,9 @@ public static class BuiltInPackAssets
             LightRigFamily.ManagerPath(SpotLightManager.ObjectId), LightRigFamily.ManagerPath(LaserLightManager.ObjectId),
             LiveLogicDM.GetEffectPrefabAssetPath(BackdropFamily.SparkleId),
         ];
+
+    /// <summary>The packed paths: the live's and the title styles' looks, which the title shows only once the main package is there.</summary>
+    public static IReadOnlyList<string> Paths { get; } = [.. LivePaths, .. ContentBuilder.BuiltIn.Title.TitleStyleFamily.Paths];
 
     /// <summary>Writes each packed path's bundle below <paramref name="sourceDir"/>.</summary>
     /// <exception cref="InvalidOperationException">No family writes one of the paths.</exception>

@@ -23,11 +23,14 @@ public static class DemoAssets
     /// <summary>The background every live shows until the main play's tutorial is cleared, the tutorial's own intro included.</summary>
     public const string DefaultStagePath = "live/bg_stage";
 
+    /// <summary>The pictures of the tutorial live's guide pages, in page order.</summary>
+    public static IReadOnlyList<string> TutorialGuidePicturePaths { get; } = ["guide/live_01", "guide/live_02"];
+
     /// <summary>The assets the tutorial's live and prologue read: the deck's idol pictures are among them, whatever the deck.</summary>
     public static IReadOnlyList<string> TutorialAssetPaths { get; } =
         [
             PrologueScriptPath, PrologueScripts.MacroPath, PrologueScripts.ConstantPath, PrologueScripts.EpiloguePath,
-            TutorialStagePath, DefaultStagePath, LiveSample.PlayedTimelinePath(SampleSong.All[0]),
+            TutorialStagePath, DefaultStagePath, .. TutorialGuidePicturePaths, LiveSample.PlayedTimelinePath(SampleSong.All[0]),
             LiveSample.PlayedBeforeLiveParameterPath(SampleSong.All[0]), .. CardSample.IdolPictures().Select(picture => picture.Path),
         ];
 
@@ -54,10 +57,8 @@ public static class DemoAssets
         }
 
         WriteIdolPictures(sourceDir);
-        foreach (var (path, k) in HomeGuidePicturePaths.Select((path, k) => (path, k)))
-        {
-            WriteSprite(sourceDir, path, 480, 270, (byte)(60 + (40 * k)), 120);
-        }
+        WriteTutorialGuidePictures(sourceDir);
+        WriteGuidePictures(sourceDir, HomeGuidePicturePaths, TutorialGuidePicturePaths.Count);
 
         foreach (var (picture, idol) in IdolSelectPictures())
         {
@@ -101,6 +102,9 @@ public static class DemoAssets
         }
     }
 
+    /// <summary>Writes the pictures of the tutorial live's guide pages below <paramref name="sourceDir"/>.</summary>
+    public static void WriteTutorialGuidePictures(string sourceDir) => WriteGuidePictures(sourceDir, TutorialGuidePicturePaths, 0);
+
     /// <summary>The colour of an idol's figure in its stand-in pictures: each of the eleven idols its own hue.</summary>
     public static SKColor IdolColour(int idolId) => SKColor.FromHsv(360f * (idolId - 1) / 11, 60f, 95f);
 
@@ -118,6 +122,15 @@ public static class DemoAssets
         var path = Path.Combine(sourceDir, assetPath + ".bundle");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, fill(new AssetBundleWriter()).ToArray());
+    }
+
+    // Each guide page a shade of its own, counted from the first page's shade.
+    private static void WriteGuidePictures(string sourceDir, IReadOnlyList<string> paths, int firstShade)
+    {
+        foreach (var (path, k) in paths.Select((path, k) => (path, firstShade + k)))
+        {
+            WriteSprite(sourceDir, path, 480, 270, (byte)(60 + (40 * k)), 120);
+        }
     }
 
     private static void WritePicture(string sourceDir, string assetPath, int width, int height, byte red, byte green)

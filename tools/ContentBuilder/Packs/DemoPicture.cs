@@ -22,6 +22,16 @@ public static class DemoPicture
         return data.ToArray();
     }
 
+    /// <summary>A PNG of the size in one colour.</summary>
+    public static byte[] Flat(int width, int height, Engine.Color colour)
+    {
+        var c = colour.ToColor32();
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        bitmap.Erase(new SKColor(c.R, c.G, c.B, c.A));
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
     /// <summary>A PNG of an idol's stand-in: a figure in the colour on a clear ground, head and shoulders filling the picture.</summary>
     public static byte[] IdolPng(int width, int height, SKColor colour)
     {

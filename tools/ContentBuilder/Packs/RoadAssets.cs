@@ -19,6 +19,10 @@ public static class RoadAssets
         ("m_live_background", "night_background_asset_path"),
         ("m_live_timeline_effect", "effect_timeline_asset_path"),
         ("m_live_timeline_effect", "before_live_effect_parameter_asset_path"),
+        ("m_title_style", "title_bg_asset_path"),
+        ("m_title_style", "title_logo_asset_path"),
+        ("m_title_style", "title_logo_back_asset_path"),
+        ("m_title_style", "title_effect_asset_path"),
     ];
 
     /// <summary>Every path the road asks for, once each, in order.</summary>

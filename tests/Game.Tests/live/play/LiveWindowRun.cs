@@ -3,7 +3,6 @@ using ContentBuilder.Master;
 using ContentBuilder.Packs;
 using Engine;
 using Engine.Desktop;
-using Game.Tests.Core.Loader;
 using LocalServer;
 using LocalServer.Testing;
 using Tests.Shared;
@@ -12,7 +11,7 @@ using Wendrel;
 namespace Game.Tests.Live.Play;
 
 /// <summary>A live window run against a local server that publishes the sample master: the player is seeded, the client is set up and logged-out, and a script drives the loop until it quits.</summary>
-/// <remarks>The cards' idol pictures are installed as a download leaves them, so the stage monitor shows the deck.</remarks>
+/// <remarks>The cards' idol pictures and the tutorial guide's pictures are installed as a download leaves them, so the stage monitor shows the deck.</remarks>
 internal static class LiveWindowRun
 {
     public const int Width = 1136;
@@ -44,7 +43,11 @@ internal static class LiveWindowRun
             var published = Directory.GetDirectories(Path.Combine(content, "static")).Single();
             Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(published, Sqlite.DefaultDbFileName));
             Sqlite.Add("live", Path.Combine(published, $"dictionary_{MasterDataBuilder.LanguageCode}_live.db"), Game.Tests.State.TestMasterDatabase.CipherKey);
-            InstallIdolPictures(directory);
+            InstalledPictures.Install(pictures =>
+            {
+                DemoAssets.WriteIdolPictures(pictures);
+                DemoAssets.WriteTutorialGuidePictures(pictures);
+            });
             UserKey.SetIDPW(seeded.UserId, seeded.Password);
             var script = new SceneObject("Script");
             addScript(script);
@@ -56,13 +59,5 @@ internal static class LiveWindowRun
         {
             Waits.For(server.DisposeAsync(), "the local server's stop");
         }
-    }
-
-    /// <summary>Packs the idol pictures of the sample cards and installs them in the data folder of <paramref name="directory"/>.</summary>
-    private static void InstallIdolPictures(string directory)
-    {
-        var pictures = Path.Combine(directory, "idol-pictures");
-        DemoAssets.WriteIdolPictures(pictures);
-        BuiltContentTests.Install(PackBuilder.Build(pictures, Path.Combine(directory, "idol-packs")));
     }
 }

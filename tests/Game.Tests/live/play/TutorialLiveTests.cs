@@ -39,6 +39,7 @@ public sealed class TutorialLiveTests : LiveSceneTest
     {
         Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.Title.Name, static _ => { });
         OpenDictionary("live");
+        InstalledPictures.Install(ContentBuilder.Packs.DemoAssets.WriteTutorialGuidePictures);
     }
 
     private TutorialPlayer Tutorial => Assert.IsType<TutorialPlayer>(Player);
@@ -59,7 +60,11 @@ public sealed class TutorialLiveTests : LiveSceneTest
         Assert.True(dialog.IsOpen());
         Assert.False(player.Enabled);
 
-        CloseTheGuide(dialog);
+        // Each page shows its picture above its caption.
+        var item = Assert.IsType<Tolvane.View.ImageDialogItem>(dialog.ItemBase);
+        var shown = new List<(string?, int?)>();
+        CloseTheGuide(dialog, () => shown.Add((item.Current?.AssetPath, item.Image is { SceneObject.ActiveInHierarchy: true, Sprite: { } sprite } ? sprite.Texture.Width : null)));
+        Assert.Equal(ContentBuilder.Packs.DemoAssets.TutorialGuidePicturePaths.Select(path => ((string?)path, (int?)480)), shown);
 
         Host.RunUntil(() => player.Enabled, 600, "the play after the guide");
         Assert.False(Tolvane.View.Tutorial.TutorialManager.IsOpenTutorialDialog);
@@ -221,12 +226,13 @@ public sealed class TutorialLiveTests : LiveSceneTest
         return DialogDriver.Top!;
     }
 
-    /// <summary>Turns the guide's pages with Yes until it closes.</summary>
-    private void CloseTheGuide(CommonDialog dialog)
+    /// <summary>Turns the guide's pages with Yes until it closes; <paramref name="eachPage"/> sees each page once it has settled.</summary>
+    private void CloseTheGuide(CommonDialog dialog, Action? eachPage = null)
     {
         for (var page = 0; page < 10 && dialog.IsOpen(); page++)
         {
             Host.Settle(dialog);
+            eachPage?.Invoke();
             Host.Press(dialog, CommonDialog.ButtonType.Yes);
         }
 

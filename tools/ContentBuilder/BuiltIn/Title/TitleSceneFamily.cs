@@ -38,7 +38,11 @@ public sealed class TitleSceneFamily : IBuiltInFamily
     private static readonly Color SplashInk = new(0.15f, 0.15f, 0.2f);
     private static readonly Color ButtonFace = new(0f, 0f, 0f, 0.45f);
 
-    public void AddTo(AssetBundleWriter writer) => writer.AddTemplate(TitleEntryPoint.TemplatePath, Author);
+    // The default backdrop is a picture, so a style's picture in its place shows untinted.
+    private const string BackdropTextureName = TitleEntryPoint.TemplatePath + "/Backdrop";
+
+    public void AddTo(AssetBundleWriter writer) =>
+        writer.AddTexture(BackdropTextureName, Packs.DemoPicture.Flat(4, 4, Backdrop)).AddTemplate(TitleEntryPoint.TemplatePath, Author);
 
     private static void Author(TemplateObject root)
     {
@@ -97,7 +101,7 @@ public sealed class TitleSceneFamily : IBuiltInFamily
         var background = node.AddChild("TitleImage");
         Stretch(background);
         var image = background.AddComponent<RawImage>()
-            .Set(nameof(Graphic.Color), TemplateValue.Of(Backdrop))
+            .Set(nameof(RawImage.Texture), TemplateValue.Asset(BackdropTextureName))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         var logoParent = node.AddChild("LogoParent");
         var logoRect = Place(logoParent, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 200));

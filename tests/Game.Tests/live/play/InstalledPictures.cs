@@ -1,0 +1,27 @@
+using ContentBuilder.Packs;
+using Game.Tests.Core.Loader;
+
+namespace Game.Tests.Live.Play;
+
+/// <summary>Demo pictures packed and installed in the data folder as a download leaves them, for a live that shows them.</summary>
+internal static class InstalledPictures
+{
+    /// <summary>Packs the pictures <paramref name="write"/> puts in a source folder and installs them; the build's folders go once installed.</summary>
+    /// <returns>The rows of the packs' assets, for a master that names them.</returns>
+    public static ContentBuilder.Master.AssetCatalog Install(Action<string> write)
+    {
+        var work = Directory.CreateTempSubdirectory("installed-pictures-").FullName;
+        try
+        {
+            var pictures = Directory.CreateDirectory(Path.Combine(work, "pictures")).FullName;
+            write(pictures);
+            var built = PackBuilder.Build(pictures, Path.Combine(work, "packs"));
+            BuiltContentTests.Install(built);
+            return built.ToCatalog();
+        }
+        finally
+        {
+            Directory.Delete(work, recursive: true);
+        }
+    }
+}
