@@ -70,7 +70,9 @@ public sealed class TitleDownloadLocalServerTests : LocalServerTest
             "the success dialog");
 
         Assert.Equal(shown.Order(), shown);
-        Assert.Contains(shown, value => value is > 8f and < 95f);
+
+        // The progress climbs through several steps before the last packs land.
+        Assert.True(shown.Where(value => value is > 0f and < 95f).Distinct().Count() >= 3, $"the progress showed only {string.Join(", ", shown.Distinct())}");
         var dialog = DialogDriver.Top!;
         Host.Settle(dialog);
         Assert.Equal("データのダウンロードが完了しました", dialog.Message());
