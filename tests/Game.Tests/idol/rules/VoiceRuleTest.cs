@@ -1,0 +1,104 @@
+using System.Text.Json.Nodes;
+using ContentBuilder.Master;
+using Game.Tests.Net;
+using LocalServer.Storage;
+using Tolvane.DM;
+using Wendrel;
+
+namespace Game.Tests.Idol.Rules;
+
+/// <summary>A player seeded on the local server over the builder's content, logged in, with the server time, the time zone and each random pick set by the test.</summary>
+public abstract class VoiceRuleTest : SampleMasterServerTest
+{
+    /// <summary>The first idol, whose face touch walks her up and whose all-day lines have three priorities.</summary>
+    protected const int Belrin = 1;
+
+    protected const int BelrinCard = 100001;
+
+    private readonly Queue<int> _picks = new();
+
+    protected VoiceRuleTest()
+    {
+        OpenDictionary(IdolSample.DictionaryTag);
+        OpenDictionary(CardSample.DictionaryTag);
+    }
+
+    /// <summary>The (min, max) of every random draw, in order.</summary>
+    protected List<(int Min, int Max)> Draws { get; } = [];
+
+    public override void Dispose()
+    {
+        UIRandom.Source = null;
+        base.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>A line of the idol's sample voice-motions.</summary>
+    protected static string Line(int idolId, string line) => $"vm_{SoundDM.GetIdolNameList()[idolId - 1]}_{line}";
+
+    /// <summary>Seeds and logs in a player; the main tutorial cleared unless told, love levels and friendships as given, every other idol at level 1.</summary>
+    protected StateObject Seed(bool tutorialCleared = true, Dictionary<int, int>? loveLevels = null, IEnumerable<Friendship>? friendships = null, Dictionary<string, JsonNode?>? status = null)
+    {
+        var fields = new Dictionary<string, JsonNode?>(status ?? []) { ["tutorial_end_at"] = tutorialCleared ? Now.ToUnixTimeSeconds() : 0 };
+        var rows = new List<StoredRow>();
+        foreach (var (idol, level) in loveLevels ?? [])
+        {
+            rows.Add(new StoredRow("user_idol_by_idol_id", idol, new JsonObject
+            {
+                ["idol_id"] = idol,
+                ["selected_card_id"] = 0,
+                ["selected_background_image_id"] = 0,
+                ["selected_background_image_morning_id"] = 0,
+                ["selected_background_image_daytime_id"] = 0,
+                ["selected_background_image_night_id"] = 0,
+                ["selected_background_random_image_id"] = 0,
+                ["background_type"] = 0,
+                ["love_level"] = level,
+                ["love"] = 0,
+            }));
+        }
+
+        foreach (var pair in friendships ?? [])
+        {
+            var id = (pair.From * 10000) + pair.To;
+            rows.Add(new StoredRow("user_idol_friendship_by_id", id, new JsonObject
+            {
+                ["idol_friendship_id"] = id,
+                ["friendship"] = pair.Points,
+                ["friendship_level"] = pair.Level,
+                ["before_friendship"] = 0,
+                ["before_friendship_level"] = pair.BeforeLevel,
+                ["voice_available"] = pair.VoiceOn,
+            }));
+        }
+
+        LogInAs(fields, [.. rows]);
+        return Wendrel.State.Inst!;
+    }
+
+    /// <summary>Sets the server clock to the moment, in a device zone of the offset.</summary>
+    protected static void At(DateTimeOffset moment)
+    {
+        Clock.WallClock = new FakeWallClock(moment, FakeWallClock.FixedZone(moment.Offset));
+        Clock.Reset();
+        Clock.SetServerTime(moment.ToUnixTimeSeconds(), 0, isGuarded: true);
+    }
+
+    /// <summary>The next random draws give these indexes; later draws give the lowest value.</summary>
+    protected void Pick(params int[] indexes)
+    {
+        foreach (var index in indexes)
+        {
+            _picks.Enqueue(index);
+        }
+
+        UIRandom.Source = (min, max) =>
+        {
+            Draws.Add((min, max));
+            return min + (_picks.TryDequeue(out var index) ? index : 0);
+        };
+    }
+
+    /// <summary>A pair of idols as the server stores it.</summary>
+    protected sealed record Friendship(int From, int To, int Points, int Level, int BeforeLevel = 0, bool VoiceOn = true);
+}
