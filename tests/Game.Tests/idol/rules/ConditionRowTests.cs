@@ -43,6 +43,24 @@ public sealed class ConditionRowTests : VoiceRuleTest
         Assert.Equal(type, GetCurrentLpVoiceMotionConditionType());
     }
 
+    [Theory]
+    [InlineData(49, 99, 12, VoiceMotionConditionType.LpMoreHalf)]
+    [InlineData(10, 100, 15, VoiceMotionConditionType.LpEmpty)]
+    [InlineData(14, 100, 15, VoiceMotionConditionType.LpEmpty)]
+    [InlineData(15, 100, 15, VoiceMotionConditionType.LpLessHalf)]
+    public void TheEmptyBorderIsTheCheapestLiveWhenItCostsMore(int current, int max, int cheapest, VoiceMotionConditionType type)
+    {
+        Seed();
+        ReplaceMaster(
+            Changed("m_user_level", row => [row[0], row[1], max, .. row[3..]]),
+            Changed("m_live_difficulty", row => [.. row[..4], Math.Max((int)row[4]!, cheapest), .. row[5..]]));
+        At(Now);
+        Wendrel.State.Inst!.UserModel.UserStatus!.LivePointFullAt = Now.ToUnixTimeSeconds() + ((max - current) * 300);
+
+        Assert.Equal((current, max), (UserDM.GetLivePoint().LivePoint, UserDM.GetLivePoint().MaxLivePoint));
+        Assert.Equal(type, GetCurrentLpVoiceMotionConditionType());
+    }
+
     [Fact]
     public void ALimitedLineEndingNowIsNoLongerSelected()
     {

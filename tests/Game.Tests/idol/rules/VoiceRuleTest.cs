@@ -16,6 +16,8 @@ public abstract class VoiceRuleTest : SampleMasterServerTest
     protected const int BelrinCard = 100001;
 
     private readonly Queue<int> _picks = new();
+    private readonly string _masters = Directory.CreateTempSubdirectory("voice-master-").FullName;
+    private int _opened;
 
     protected VoiceRuleTest()
     {
@@ -30,8 +32,31 @@ public abstract class VoiceRuleTest : SampleMasterServerTest
     {
         UIRandom.Source = null;
         base.Dispose();
+        Directory.Delete(_masters, recursive: true);
         GC.SuppressFinalize(this);
     }
+
+    /// <summary>Opens in the client the builder's master with the given tables in place of the sample's of the same name.</summary>
+    protected void ReplaceMaster(params MasterTable[] tables)
+    {
+        var sample = MasterContent.Sample();
+        var replaced = tables.Select(table => table.Name).ToHashSet(StringComparer.Ordinal);
+        var path = Path.Combine(_masters, $"master-{++_opened}.db");
+        MasterDatabaseWriter.WriteMaster(path, Game.Tests.State.TestMasterDatabase.CipherKey, new MasterContent
+        {
+            ConstantInts = sample.ConstantInts,
+            ConstantStrings = sample.ConstantStrings,
+            Tables = [.. sample.Tables.Where(table => !replaced.Contains(table.Name)), .. tables],
+        });
+        Sqlite.Add(Sqlite.DefaultDbName, path, Game.Tests.State.TestMasterDatabase.CipherKey);
+    }
+
+    /// <summary>The sample's table of the name with the rows added.</summary>
+    protected static MasterTable Appended(string name, params object?[][] rows) => Sample(name) with { Rows = [.. Sample(name).Rows, .. rows] };
+
+    /// <summary>The sample's table of the name with the rows changed as given, each a copy free to change.</summary>
+    protected static MasterTable Changed(string name, Func<object?[], object?[]> change) =>
+        Sample(name) with { Rows = [.. Sample(name).Rows.Select(row => change([.. row]))] };
 
     /// <summary>A line of the idol's sample voice-motions.</summary>
     protected static string Line(int idolId, string line) => $"vm_{SoundDM.GetIdolNameList()[idolId - 1]}_{line}";
@@ -98,6 +123,8 @@ public abstract class VoiceRuleTest : SampleMasterServerTest
             return min + (_picks.TryDequeue(out var index) ? index : 0);
         };
     }
+
+    private static MasterTable Sample(string name) => MasterContent.Sample().Tables.Single(table => table.Name == name);
 
     /// <summary>A pair of idols as the server stores it.</summary>
     protected sealed record Friendship(int From, int To, int Points, int Level, int BeforeLevel = 0, bool VoiceOn = true);
