@@ -24,7 +24,8 @@ public static partial class Live2DDM
     public static VoiceMotionConditionType GetCurrentLpVoiceMotionConditionType()
     {
         var livePoint = UserDM.GetLivePoint();
-        var cheapest = LiveDifficultyMaster.Select(string.Empty).Select(static row => row.LivePoint).DefaultIfEmpty(0).Min();
+        // Only the cheapest row is read: a row carries its whole chart.
+        var cheapest = LiveDifficultyMaster.Select("ORDER BY live_point LIMIT 1").FirstOrDefault()?.LivePoint ?? 0;
         var border = Math.Max(MConstant.VoiceMotionLpEmptyToLessHalfBorder, cheapest);
         return livePoint.LivePoint > livePoint.MaxLivePoint * 95 / 100 ? VoiceMotionConditionType.LpFull
             : livePoint.LivePoint >= livePoint.MaxLivePoint / 2 ? VoiceMotionConditionType.LpMoreHalf
