@@ -39,6 +39,7 @@ public static class Program
             });
             RenderSettings.ClearColor = BackgroundColor;
             var builtIn = BuiltInContent.Install(Application.PersistentDataPath);
+            Engine.Audio.AudioEngine.BuiltInSheetFolder = Path.Combine(Application.PersistentDataPath, BuiltInContent.SoundFolderName);
 
             // The built-in templates' rich-text labels name no font of their own.
             Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);

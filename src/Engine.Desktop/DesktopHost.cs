@@ -58,7 +58,7 @@ public sealed class DesktopHost : IDisposable
 
         // Raylib's per-frame button state loses a press released within the frame; the X server's events keep it.
         _windowPointer = X11PointerSource.TryOpen();
-        _input = new RaylibInput(_windowPointer is null ? new PolledPointerSource() : _windowPointer);
+        _input = new RaylibInput(_windowPointer is null ? new PolledPointerSource() : _windowPointer, _options.WheelPinch ? new WheelPinch() : null);
         Loop = new EngineLoop(
             new EngineOptions
             {

@@ -18,6 +18,10 @@ public sealed record DesktopHostOptions
     /// <summary>Stops the host after this many frames; it runs until the window closes when none is given.</summary>
     public int? FrameLimit { get; init; }
 
+    /// <summary>Whether the wheel over the window pinches with two touches about the cursor (<see cref="Input.WheelPinch"/>) instead of scrolling; off unless set.</summary>
+    /// <remarks>A stand-in for a touch screen's pinch, which the window cannot read.</remarks>
+    public bool WheelPinch { get; init; }
+
     /// <summary>Writes what the window shows into this PNG file after the last frame.</summary>
     public string? ScreenshotPath { get; init; }
 }

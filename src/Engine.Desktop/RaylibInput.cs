@@ -5,7 +5,8 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>Feeds the window's mouse and keys to the engine: the pointer source's transitions, the wheel, and Escape as the back key.</summary>
-internal sealed class RaylibInput(IPointerSource pointers)
+/// <remarks>With a wheel pinch the wheel pinches instead of scrolling.</remarks>
+internal sealed class RaylibInput(IPointerSource pointers, WheelPinch? pinch)
 {
     /// <summary>The mouse in the engine's screen space: the window's y runs down from the top, the engine's up from the bottom.</summary>
     public static Vector2 MousePosition(int screenHeight)
@@ -16,11 +17,17 @@ internal sealed class RaylibInput(IPointerSource pointers)
 
     public void Poll(InputState input, int screenHeight)
     {
-        input.MouseMoved(Raylib.IsCursorOnScreen() ? MousePosition(screenHeight) : null);
-        pointers.Deliver(input, Raylib.GetTime());
+        Vector2? cursor = Raylib.IsCursorOnScreen() ? MousePosition(screenHeight) : null;
+        input.MouseMoved(cursor);
+        var time = Raylib.GetTime();
+        pointers.Deliver(input, time);
 
         var wheel = Raylib.GetMouseWheelMoveV();
-        if (wheel != Vector2.Zero)
+        if (pinch is not null)
+        {
+            pinch.Deliver(input, wheel.Y, cursor, time);
+        }
+        else if (wheel != Vector2.Zero)
         {
             input.Scroll(wheel);
         }

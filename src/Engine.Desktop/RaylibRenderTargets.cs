@@ -1,4 +1,3 @@
-using Engine.Rendering;
 using Raylib_cs;
 using EngineRenderTexture = Engine.Rendering.RenderTexture;
 
@@ -18,14 +17,14 @@ internal sealed class RaylibRenderTargets : IDisposable
     {
         if (!_targets.TryGetValue(target, out var entry))
         {
-            entry = new Entry(Create(target.Width, target.Height), (FilterMode)(-1), (TextureWrapMode)(-1));
+            entry = new Entry(Create(target.Width, target.Height), GpuSampling.Unset);
         }
 
-        if (entry.Filter != target.FilterMode || entry.Wrap != target.WrapMode)
+        var sampling = new GpuSampling(target.FilterMode, target.WrapMode);
+        if (entry.Sampling != sampling)
         {
-            Raylib.SetTextureFilter(entry.Gpu.Texture, target.FilterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(entry.Gpu.Texture, target.WrapMode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
-            entry = entry with { Filter = target.FilterMode, Wrap = target.WrapMode };
+            sampling.ApplyTo(entry.Gpu.Texture);
+            entry = entry with { Sampling = sampling };
         }
 
         _targets[target] = entry;
@@ -115,5 +114,5 @@ internal sealed class RaylibRenderTargets : IDisposable
         }
     }
 
-    private readonly record struct Entry(RenderTexture2D Gpu, FilterMode Filter, TextureWrapMode Wrap);
+    private readonly record struct Entry(RenderTexture2D Gpu, GpuSampling Sampling);
 }

@@ -174,24 +174,28 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.Vertex2f(vertex.Position.X, targetHeight - vertex.Position.Y);
     }
 
-    private static RaylibBlendMode ToRaylib(EngineBlendMode blend) => blend switch
+    private static int ToGl(BlendFactor factor) => factor switch
     {
-        EngineBlendMode.Additive => RaylibBlendMode.Additive,
-        EngineBlendMode.Multiply => RaylibBlendMode.Multiplied,
-        _ => RaylibBlendMode.Alpha,
+        BlendFactor.Zero => 0,
+        BlendFactor.One => 1,
+        BlendFactor.SourceAlpha => 0x0302,
+        BlendFactor.OneMinusSourceAlpha => 0x0303,
+        _ => 0x0306,
     };
+
+    // The engine's own factors, so GL blends as the software rasteriser does.
+    private static void BeginBlend(EngineBlendMode mode)
+    {
+        const int add = 0x8006;
+        var factors = BlendFactors.Of(mode);
+        Rlgl.SetBlendFactorsSeparate(ToGl(factors.SourceColor), ToGl(factors.DestinationColor), ToGl(factors.SourceAlpha), ToGl(factors.DestinationAlpha), add, add);
+        Raylib.BeginBlendMode(RaylibBlendMode.CustomSeparate);
+    }
 
     private void Begin(DrawState state, RaylibShaderCache.Compiled? compiled)
     {
         Rlgl.DrawRenderBatchActive();
-        if (state.Blend == EngineBlendMode.Opaque)
-        {
-            Rlgl.DisableColorBlend();
-        }
-        else
-        {
-            Raylib.BeginBlendMode(ToRaylib(state.Blend));
-        }
+        BeginBlend(state.Blend);
 
         Scissor(state.Clip);
         ApplyStencil(state.Stencil);
@@ -199,14 +203,24 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         {
             Raylib.BeginShaderMode(compiled.Shader);
             _shaders.SetUniforms(compiled, state.Material!);
+            if (state.Properties is { } properties)
+            {
+                _shaders.SetUniforms(compiled, properties);
+            }
         }
     }
 
-    private static void End(DrawState state, RaylibShaderCache.Compiled? compiled)
+    private void End(DrawState state, RaylibShaderCache.Compiled? compiled)
     {
         Rlgl.DrawRenderBatchActive();
         if (compiled is not null)
         {
+            if (state.Properties is { } properties)
+            {
+                // The next draw of the program sets only its material's uniforms; a block's others must not linger.
+                _shaders.ResetUniforms(compiled, properties, state.Material!);
+            }
+
             Raylib.EndShaderMode();
         }
 
@@ -217,14 +231,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         }
 
         Rlgl.DisableScissorTest();
-        if (state.Blend == EngineBlendMode.Opaque)
-        {
-            Rlgl.EnableColorBlend();
-        }
-        else
-        {
-            Raylib.EndBlendMode();
-        }
+        Raylib.EndBlendMode();
     }
 
     private void SwitchTarget(RenderTexture? from, RenderTexture? to)

@@ -53,11 +53,7 @@ internal sealed class RaylibShaderCache : IDisposable
         var shader = compiled.Shader;
         foreach (var (name, value) in material.Floats)
         {
-            if (compiled.Location(name) is var at and >= 0)
-            {
-                var copy = value;
-                Raylib.SetShaderValue(shader, at, &copy, ShaderUniformDataType.Float);
-            }
+            SetFloat(compiled, name, value);
         }
 
         foreach (var (name, value) in material.Colors)
@@ -94,10 +90,56 @@ internal sealed class RaylibShaderCache : IDisposable
 
         foreach (var (name, texture) in material.Textures)
         {
-            if (name != Material.MainTextureProperty && texture is { IsDisposed: false } && compiled.Location(name) is var at and >= 0)
-            {
-                Raylib.SetShaderValueTexture(shader, at, new Raylib_cs.Texture2D { Id = _textureId(texture), Width = texture.Width, Height = texture.Height, Mipmaps = 1 });
-            }
+            SetTexture(compiled, name, texture);
+        }
+    }
+
+    /// <summary>Sets the uniforms of a renderer's block over its material's.</summary>
+    public void SetUniforms(Compiled compiled, MaterialPropertyBlock properties)
+    {
+        foreach (var (name, value) in properties.Floats)
+        {
+            SetFloat(compiled, name, value);
+        }
+
+        foreach (var (name, value) in properties.Colors)
+        {
+            SetVector(compiled, name, new Vector4(value.R, value.G, value.B, value.A));
+        }
+
+        foreach (var (name, value) in properties.Vectors)
+        {
+            SetVector(compiled, name, value);
+        }
+
+        foreach (var (name, texture) in properties.Textures)
+        {
+            SetTexture(compiled, name, texture);
+        }
+    }
+
+    /// <summary>Gives the uniforms a block set and its material lacks their neutral values again.</summary>
+    public void ResetUniforms(Compiled compiled, MaterialPropertyBlock properties, Material material)
+    {
+        foreach (var name in properties.Floats.Keys)
+        {
+            SetFloat(compiled, name, material.GetFloat(name));
+        }
+
+        foreach (var name in properties.Colors.Keys)
+        {
+            var value = material.GetColor(name);
+            SetVector(compiled, name, new Vector4(value.R, value.G, value.B, value.A));
+        }
+
+        foreach (var name in properties.Vectors.Keys)
+        {
+            SetVector(compiled, name, material.GetVector(name));
+        }
+
+        foreach (var name in properties.Textures.Keys)
+        {
+            SetTexture(compiled, name, material.GetTexture(name));
         }
     }
 
@@ -112,6 +154,23 @@ internal sealed class RaylibShaderCache : IDisposable
         }
 
         _compiled.Clear();
+    }
+
+    private static unsafe void SetFloat(Compiled compiled, string name, float value)
+    {
+        if (compiled.Location(name) is var at and >= 0)
+        {
+            Raylib.SetShaderValue(compiled.Shader, at, &value, ShaderUniformDataType.Float);
+        }
+    }
+
+    // The main texture is the draw's own, bound with its vertices.
+    private void SetTexture(Compiled compiled, string name, Rendering.Texture2D? texture)
+    {
+        if (name != Material.MainTextureProperty && texture is { IsDisposed: false } && compiled.Location(name) is var at and >= 0)
+        {
+            Raylib.SetShaderValueTexture(compiled.Shader, at, new Raylib_cs.Texture2D { Id = _textureId(texture), Width = texture.Width, Height = texture.Height, Mipmaps = 1 });
+        }
     }
 
     private static unsafe void SetVector(Compiled compiled, string name, Vector4 value)

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Runtime.CompilerServices;
 using Engine.Bundles;
 using Engine.Rendering;
 
@@ -24,8 +25,75 @@ internal sealed class ResourceSet
     public T? Cached<T>(string path)
         where T : class => _loaded.TryGetValue((path, typeof(T)), out var cached) ? (T)cached : null;
 
+    /// <summary>Lets go of everything loaded, handing back weak references to it, so what nothing else holds can be collected.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public List<((string Path, Type Type) Key, WeakReference Asset)> Release()
+    {
+        var released = _loaded.Select(pair => (pair.Key, new WeakReference(pair.Value))).ToList();
+        _loaded.Clear();
+        return released;
+    }
+
+    /// <summary>Takes back what was released and is still alive, unless loaded again meanwhile.</summary>
+    public void Restore(List<((string Path, Type Type) Key, WeakReference Asset)> released)
+    {
+        foreach (var (key, asset) in released)
+        {
+            if (asset.Target is { } alive)
+            {
+                _loaded.TryAdd(key, alive);
+            }
+        }
+    }
+
     public void Keep<T>(string path, T loaded)
         where T : class => _loaded[(path, typeof(T))] = loaded;
+
+    /// <summary>Adds the normalised paths of this set's resources under the folder ("a/b/" for folder "a/b"), at any depth.</summary>
+    public void AddPathsUnder(string prefix, ISet<string> into)
+    {
+        foreach (var path in _factories.Keys)
+        {
+            AddIfUnder(path, prefix, into);
+        }
+
+        foreach (var bundle in _bundles)
+        {
+            if (!bundle.IsUnloaded)
+            {
+                foreach (var name in bundle.GetAllAssetNames())
+                {
+                    AddIfUnder(name, prefix, into);
+                }
+            }
+        }
+
+        foreach (var folder in _folders)
+        {
+            var under = Path.Combine(folder, prefix);
+            if (!Directory.Exists(under))
+            {
+                continue;
+            }
+
+            foreach (var file in Directory.EnumerateFiles(under, "*", SearchOption.AllDirectories))
+            {
+                if (ImageExtensions.Contains(Path.GetExtension(file).ToLowerInvariant()))
+                {
+                    var relative = Path.GetRelativePath(folder, file).Replace('\\', '/');
+                    into.Add(relative[..^Path.GetExtension(file).Length]);
+                }
+            }
+        }
+    }
+
+    private static void AddIfUnder(string path, string prefix, ISet<string> into)
+    {
+        if (path.StartsWith(prefix, StringComparison.Ordinal))
+        {
+            into.Add(path);
+        }
+    }
 
     /// <summary>A new load of the resource at the normalised path from this set's registrations; none when it has no such resource of that type.</summary>
     public T? Create<T>(string path)

@@ -25,7 +25,7 @@ public static class Resources
         ArgumentNullException.ThrowIfNull(factory);
         lock (Gate)
         {
-            Registering().Register(Normalize(path), factory);
+            Cache().Register(Normalize(path), factory);
         }
     }
 
@@ -46,7 +46,7 @@ public static class Resources
         ArgumentException.ThrowIfNullOrEmpty(folder);
         lock (Gate)
         {
-            Registering().AddFolder(Path.GetFullPath(folder));
+            Cache().AddFolder(Path.GetFullPath(folder));
         }
     }
 
@@ -57,7 +57,7 @@ public static class Resources
         ArgumentNullException.ThrowIfNull(bundle);
         lock (Gate)
         {
-            Registering().AddBundle(bundle);
+            Cache().AddBundle(bundle);
         }
     }
 
@@ -70,7 +70,7 @@ public static class Resources
         var normalized = Normalize(path);
         lock (Gate)
         {
-            var cache = EngineLoop.Ambient is { } loop ? loop.LoopResources ??= new ResourceSet() : Process;
+            var cache = Cache();
             if (cache.Cached<T>(normalized) is { } cached)
             {
                 return cached;
@@ -87,11 +87,63 @@ public static class Resources
         }
     }
 
+    /// <summary>Every resource of the type under the folder, at any depth, in path order.</summary>
+    /// <exception cref="InvalidDataException">A file under the folder exists but cannot be decoded.</exception>
+    public static T[] LoadAll<T>(string folder)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        var prefix = Normalize(folder) is { Length: > 0 } normalized ? normalized + "/" : string.Empty;
+        var paths = new SortedSet<string>(StringComparer.Ordinal);
+        lock (Gate)
+        {
+            Process.AddPathsUnder(prefix, paths);
+            if (EngineLoop.Ambient is { LoopResources: { } own })
+            {
+                own.AddPathsUnder(prefix, paths);
+            }
+        }
+
+        return [.. paths.Select(Load<T>).OfType<T>()];
+    }
+
+    /// <summary>Drops what only the engine's caches hold: the resources this loop loaded and the objects its open bundles made.</summary>
+    /// <remarks>
+    /// Anything else that holds an asset keeps it (a material its texture, a component its sprite, the latest frame's
+    /// drawing what it drew), and it stays cached, so a later load gives the same object. A dropped asset is
+    /// collected and the window frees its GPU copy at the next frame; a later load makes it anew. Main thread only;
+    /// it runs a full garbage collection, so call it at a pause such as the end of a scene's loading.
+    /// </remarks>
+    public static void UnloadUnusedAssets()
+    {
+        List<((string Path, Type Type) Key, WeakReference Asset)> resources;
+        lock (Gate)
+        {
+            resources = Cache().Release();
+        }
+
+        var bundles = AssetBundle.OpenBundles();
+        var loaded = bundles.Select(bundle => bundle.ReleaseLoaded()).ToArray();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        for (var i = 0; i < bundles.Length; i++)
+        {
+            bundles[i].RestoreLoaded(loaded[i]);
+        }
+
+        lock (Gate)
+        {
+            Cache().Restore(resources);
+        }
+    }
+
     /// <summary>Loads the resource at the path as the type asked for, as a request that completes with it or with none.</summary>
     public static ResourceRequest LoadAsync<T>(string path)
         where T : class => new(() => Load<T>(path));
 
-    private static ResourceSet Registering() => EngineLoop.Ambient is { } loop ? loop.LoopResources ??= new ResourceSet() : Process;
+    // The set that registers and keeps the loads of the calling loop, or the process's where none runs.
+    private static ResourceSet Cache() => EngineLoop.Ambient is { } loop ? loop.LoopResources ??= new ResourceSet() : Process;
 
     private static string Normalize(string path) => path.Replace('\\', '/').Trim('/');
 }

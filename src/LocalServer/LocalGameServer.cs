@@ -36,6 +36,7 @@ public sealed class LocalGameServer : IAsyncDisposable
     private MasterRules? _master;
     private readonly FixedTip _fixedTip = new();
     private readonly HomeBadgeSample _homeBadges = new();
+    private readonly EventRows _eventRows = new();
     private readonly ServiceEnd _serviceEnd;
     private TestControls? _controls;
     private GameApi? _api;
@@ -102,7 +103,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new FetchUserVirtualMoneyEndpoint(_serviceEnd),
             new GetRefundTokenEndpoint(_serviceEnd, refundForm),
             new NoopEndpoint(),
-            new HomeInfoEndpoint(_fixedTip, _master, _homeBadges),
+            new HomeInfoEndpoint(_fixedTip, _master, _homeBadges, _eventRows),
             new PresentCountEndpoint(_homeBadges),
             new StartLivePermanentEndpoint(_master),
             new StartLiveEventScoreBattleEndpoint(_master),
@@ -125,7 +126,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         if (_options.WithTestControls)
         {
             endpoints.Add(new TestLiveClearEndpoint(_master));
-            _controls = new TestControls(store, _fixedTip, _serviceEnd, _homeBadges, signInLimit);
+            _controls = new TestControls(store, _fixedTip, _serviceEnd, _homeBadges, signInLimit, _eventRows);
         }
         _api = new GameApi(_options, store, content, new SigningKeys(_secrets), endpoints, Faults, refusals);
 

@@ -1,5 +1,6 @@
 using Engine.Hosting;
 using Engine.Tests.Support;
+using Tests.Shared;
 
 namespace Engine.Tests;
 
@@ -24,7 +25,7 @@ public sealed class LoopSharedTests
                 reached = shared.Value;
                 done.Set();
             });
-            done.Wait();
+            Waits.For(done, "the pool work");
             return reached;
         });
 
@@ -78,15 +79,15 @@ public sealed class LoopSharedTests
             worker = new Thread(() =>
             {
                 started.Set();
-                loopEnded.Wait();
+                Waits.For(loopEnded, "the loop's end");
                 afterwards = shared.Value;
             });
             worker.Start();
-            started.Wait();
+            Waits.For(started, "the worker's start");
         }
 
         loopEnded.Set();
-        worker.Join();
+        Waits.ForEnd(worker, "the worker's end");
 
         Assert.True(held.IsDisposed);
         Assert.NotSame(held, afterwards);

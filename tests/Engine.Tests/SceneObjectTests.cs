@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Tests.Support;
+using Tests.Shared;
 
 namespace Engine.Tests;
 
@@ -243,7 +244,7 @@ public sealed class SceneObjectTests : IDisposable
             }
         });
         worker.Start();
-        worker.Join();
+        Waits.ForEnd(worker, "the worker's end");
 
         var invalid = Assert.IsType<InvalidOperationException>(error);
         Assert.Equal("Scene object 'Worker' cannot be created: scene objects are created on the main thread, where the engine loop runs.", invalid.Message);

@@ -21,6 +21,10 @@ public static class AudioEngine
 
     public static string? AttachedBusSetting => Context.BusSetting;
 
+    /// <summary>The folder of the sheets shipped with the application, which a relative sheet path is read from; the working folder when none.</summary>
+    /// <remarks>One for the process: every loop plays the same application.</remarks>
+    public static string? BuiltInSheetFolder { get; set; }
+
     /// <summary>Sends the mixer's output to this device from the next frame on; the previous device is disposed.</summary>
     /// <exception cref="ArgumentException">The device runs at another rate than the mixer.</exception>
     public static void SetOutput(IAudioOutput output) => Context.UseOutput(output);
@@ -68,7 +72,7 @@ public static class AudioEngine
         {
             try
             {
-                data = CueSheetReader.Read(cueSheetPath, waveBankPath);
+                data = CueSheetReader.Read(BuiltInPath(cueSheetPath), waveBankPath is null ? null : BuiltInPath(waveBankPath));
             }
             catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
             {
@@ -114,4 +118,7 @@ public static class AudioEngine
 
     /// <summary>The variable's value; 0 for one never set.</summary>
     public static float GetGameVariable(string name) => Context.GameVariables.GetValueOrDefault(name);
+
+    private static string BuiltInPath(string path) =>
+        BuiltInSheetFolder is { } folder && !Path.IsPathRooted(path) ? Path.Combine(folder, path) : path;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Text;
 using Engine.Animation;
 using Engine.Rendering;
@@ -7,7 +8,7 @@ using Engine.Text;
 
 namespace Engine.Bundles;
 
-/// <summary>An opened container of named assets: textures, sprites, fonts, texts and bytes, materials and templates.</summary>
+/// <summary>An opened container of named assets: textures, sprites, fonts, texts and bytes, materials, templates and data objects.</summary>
 /// <remarks>
 /// <para>Assets are made on first load and kept, so loading a name twice gives the same object. A sprite or material
 /// names its texture, found in the same bundle first and then in any other bundle open beside it. Unloading closes
@@ -73,7 +74,7 @@ public sealed class AssetBundle
         {
             ThrowIfUnloaded();
             index = _entries.FindIndex(entry => entry.Name == name);
-            if (index < 0 || !type.IsAssignableFrom(TypeOf(_entries[index].Kind)))
+            if (index < 0 || !Holds(_entries[index], type, byName: true))
             {
                 return null;
             }
@@ -96,7 +97,7 @@ public sealed class AssetBundle
         lock (_gate)
         {
             ThrowIfUnloaded();
-            indices = [.. Enumerable.Range(0, _entries.Count).Where(i => type.IsAssignableFrom(TypeOf(_entries[i].Kind)))];
+            indices = [.. Enumerable.Range(0, _entries.Count).Where(i => Holds(_entries[i], type, byName: false))];
         }
 
         return [.. indices.Select(Load)];
@@ -126,6 +127,36 @@ public sealed class AssetBundle
         }
     }
 
+    /// <summary>The bundles open in the reaching loop, or in the process where no loop runs.</summary>
+    internal static AssetBundle[] OpenBundles() => Opened.Value.Snapshot();
+
+    /// <summary>Lets go of the loaded objects, handing back weak references to them, so what nothing else holds can be collected.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    internal List<(string Name, WeakReference Asset)> ReleaseLoaded()
+    {
+        lock (_gate)
+        {
+            var released = _loaded.Select(pair => (pair.Key, new WeakReference(pair.Value))).ToList();
+            _loaded.Clear();
+            return released;
+        }
+    }
+
+    /// <summary>Takes back the released objects still alive, unless made again meanwhile.</summary>
+    internal void RestoreLoaded(List<(string Name, WeakReference Asset)> released)
+    {
+        lock (_gate)
+        {
+            foreach (var (name, asset) in released)
+            {
+                if (!_unloaded && asset.Target is { } alive)
+                {
+                    _loaded.TryAdd(name, alive);
+                }
+            }
+        }
+    }
+
     /// <summary>Closes every bundle open in the reaching loop, keeping loaded objects; for tests.</summary>
     internal static void UnloadAll()
     {
@@ -134,6 +165,12 @@ public sealed class AssetBundle
             bundle.Unload(false);
         }
     }
+
+    // A data asset of an unregistered type, asked for by name, is loaded whatever the type asked, so that its load
+    // fails naming the stored type and version; a load of every asset of a type passes it by.
+    private static bool Holds((BundleEntryKind Kind, string Name, byte[] Payload) entry, Type type, bool byName) => entry.Kind == BundleEntryKind.Data
+        ? DataAssets.TypeOf(entry.Payload) is { } data ? type.IsAssignableFrom(data) : byName || type == typeof(object)
+        : type.IsAssignableFrom(TypeOf(entry.Kind));
 
     private static Type TypeOf(BundleEntryKind kind) => kind switch
     {
@@ -302,6 +339,8 @@ public sealed class AssetBundle
                 }
 
                 return material;
+            case BundleEntryKind.Data:
+                return DataAssets.Read(reader, name);
             case BundleEntryKind.AnimationStateMachine:
                 return AnimationStateMachineFormat.Read(reader, name, (assetName, type) => LoadAsset(assetName, type) ?? FindInOtherBundles(assetName, type));
             default:

@@ -68,13 +68,39 @@ public sealed class AssetBundleWriter
     public AssetBundleWriter AddTemplate(string name, SceneObjectTemplate template) =>
         Add(BundleEntryKind.Template, name, Payload(writer => TemplateSerializer.Write(writer, template)));
 
+    /// <summary>A data object of a type registered with <see cref="DataAssets"/>, stored with the type's name and format version.</summary>
+    /// <exception cref="InvalidOperationException">The object's type is not registered.</exception>
+    public AssetBundleWriter AddData(string name, object value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        return Add(BundleEntryKind.Data, name, Payload(writer => DataAssets.Write(writer, value)));
+    }
+
+    /// <summary>Whether an asset of the name was added.</summary>
+    public bool Contains(string name) => _names.Contains(name);
+
     /// <summary>The bundle's bytes.</summary>
-    public byte[] ToArray() => Payload(writer =>
+    public byte[] ToArray() => Write(_entries);
+
+    /// <summary>The bundle's bytes with the named asset first, for a reader that takes a bundle's first asset of a type as its own.</summary>
+    /// <exception cref="ArgumentException">No asset of the name was added.</exception>
+    public byte[] ToArray(string first)
+    {
+        var index = _entries.FindIndex(entry => entry.Name == first);
+        if (index < 0)
+        {
+            throw new ArgumentException($"The bundle holds no asset named '{first}'.", nameof(first));
+        }
+
+        return Write([_entries[index], .. _entries[..index], .. _entries[(index + 1)..]]);
+    }
+
+    private static byte[] Write(List<(BundleEntryKind Kind, string Name, byte[] Payload)> entries) => Payload(writer =>
     {
         writer.Write(BundleFormat.Magic);
         writer.Write(BundleFormat.Version);
-        writer.Write(_entries.Count);
-        foreach (var (kind, name, payload) in _entries)
+        writer.Write(entries.Count);
+        foreach (var (kind, name, payload) in entries)
         {
             writer.Write((byte)kind);
             writer.Write(name);

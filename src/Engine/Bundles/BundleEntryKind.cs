@@ -11,4 +11,7 @@ public enum BundleEntryKind : byte
     Material = 6,
     Template = 7,
     AnimationStateMachine = 8,
+
+    /// <summary>A plain data object of a type registered with <see cref="DataAssets"/>.</summary>
+    Data = 9,
 }

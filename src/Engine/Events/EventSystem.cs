@@ -1,10 +1,9 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Engine.UI;
 
 namespace Engine.Events;
 
-/// <summary>Turns each frame's pointers into UI events: raycasts against the canvases, then press, click, hover, drag, drop and scroll.</summary>
+/// <summary>Turns each frame's pointers into UI events: raycasts against the canvases and colliders, then press, click, hover, drag, drop and scroll.</summary>
 /// <remarks>
 /// One event system per engine loop is current: the latest enabled. It runs in the update phase. The mouse acts as
 /// pointer 0: pressed, it is a touch with phases; released, it still hovers while the host reports its position.
@@ -26,12 +25,16 @@ public sealed class EventSystem : Component
     /// <summary>How soon, in seconds, a press must follow the previous one on the same object to count as a repeated click.</summary>
     public float MultiClickInterval { get; set; } = 0.3f;
 
-    /// <summary>Every graphic under the screen point that accepts hits, top-most first.</summary>
+    /// <summary>Every graphic and collider under the screen point that accepts hits, top-most first.</summary>
+    /// <remarks>
+    /// Overlay canvases first, then each enabled camera from the highest depth down: its camera-mode canvases (at
+    /// their plane distance) and the colliders its <see cref="ColliderRaycaster"/> hits, nearest first.
+    /// </remarks>
     public static void RaycastAll(Vector2 screenPoint, List<RaycastResult> results)
     {
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
-        CanvasSystem.Of(EngineLoop.Current).Raycast(screenPoint, results);
+        PointerRaycasts.Current.RaycastAll(screenPoint, results);
     }
 
     /// <summary>Whether the pointer is over a UI object that accepts hits.</summary>

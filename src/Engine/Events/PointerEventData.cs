@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 
 namespace Engine.Events;
 
@@ -29,6 +30,12 @@ public sealed class PointerEventData
 
     /// <summary>The top-most hit when the pointer went down.</summary>
     public RaycastResult? PointerPressRaycast { get; internal set; }
+
+    /// <summary>The camera that delivered the press: the pressed hit's camera, none for an overlay canvas.</summary>
+    public Camera? PressEventCamera => PointerPressRaycast?.EventCamera;
+
+    /// <summary>The camera of the hit the pointer is over, none for an overlay canvas.</summary>
+    public Camera? EnterEventCamera => PointerCurrentRaycast?.EventCamera;
 
     /// <summary>The object the pointer is over (the hit itself, not its handler).</summary>
     public SceneObject? PointerEnter { get; internal set; }

@@ -71,14 +71,15 @@ internal sealed class CameraDrawContext
     }
 
     /// <summary>A state aimed at the camera's target and clipped to its viewport.</summary>
-    public DrawState StateFor(Texture2D? texture, Material? material, Material defaultMaterial) => new(
+    public DrawState StateFor(Texture2D? texture, Material? material, Material defaultMaterial, MaterialPropertyBlock? properties = null) => new(
         texture,
         material?.Blend ?? BlendMode.Alpha,
         Clip,
         material is null || ReferenceEquals(material, defaultMaterial) ? null : material,
         Target,
         0,
-        material?.Stencil);
+        material?.Stencil,
+        properties);
 
     /// <summary>Draws triangles given in a local space, tinted, through the camera.</summary>
     public void DrawLocal(DrawState state, in Matrix4x4 localToWorld, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, Color tint)

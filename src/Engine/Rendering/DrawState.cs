@@ -12,6 +12,10 @@ namespace Engine.Rendering;
 /// <param name="Target">The off-screen target drawn into, or none for the screen.</param>
 /// <param name="Pass">The pass of the material's program drawn.</param>
 /// <param name="Stencil">The stencil test and write, or none to leave the stencil alone.</param>
+/// <param name="Properties">
+/// A renderer's own values over the material's, or none; draws whose blocks hold equal values are equal. Its main
+/// texture is already in <paramref name="Texture"/>.
+/// </param>
 public readonly record struct DrawState(
     Texture2D? Texture,
     BlendMode Blend,
@@ -19,4 +23,12 @@ public readonly record struct DrawState(
     Material? Material = null,
     RenderTexture? Target = null,
     int Pass = 0,
-    StencilState? Stencil = null);
+    StencilState? Stencil = null,
+    MaterialPropertyBlock? Properties = null)
+{
+    public bool Equals(DrawState other) =>
+        Texture == other.Texture && Blend == other.Blend && Clip == other.Clip && Material == other.Material && Target == other.Target
+        && Pass == other.Pass && Stencil == other.Stencil && MaterialPropertyBlock.SameValues(Properties, other.Properties);
+
+    public override int GetHashCode() => HashCode.Combine(Texture, Blend, Clip, Material, Target, Pass, Stencil, Properties?.ValueHash() ?? 0);
+}

@@ -142,7 +142,7 @@ public sealed class LineRenderer : Renderer
             _indices[at + 5] = a;
         }
 
-        var state = context.StateFor(UsableTextures.Of(material.MainTexture, this), material, DefaultMaterial);
+        var state = context.StateFor(UsableTextures.Of(DrawingMainTexture(material), this), material, DefaultMaterial, DrawingProperties);
         context.DrawCameraSpace(state, _strip.AsSpan(0, count * 2), _indices.AsSpan(0, (count - 1) * 6));
     }
 }

@@ -6,6 +6,8 @@ namespace Engine.Rendering;
 /// <remarks>
 /// Texture coordinates and colours are empty or one per vertex; triangles index the vertices three at a time.
 /// Set the vertices before triangles that index them. A mesh whose arrays disagree draws nothing and logs an error.
+/// The span setters (<see cref="SetVertices"/> and its kin) copy into the storage the mesh already has when the
+/// count stays, so a mesh rewritten every frame allocates nothing.
 /// </remarks>
 public sealed class Mesh
 {
@@ -15,6 +17,8 @@ public sealed class Mesh
     private int[] _triangles = [];
     private Vertex[] _built = [];
     private bool _dirty = true;
+    private bool _boundsDirty = true;
+    private Bounds _bounds;
     private string? _problem;
 
     public Mesh(string name = "Mesh")
@@ -66,43 +70,68 @@ public sealed class Mesh
         set
         {
             ArgumentNullException.ThrowIfNull(value);
-            if (value.Count % 3 != 0)
-            {
-                throw new ArgumentException($"The mesh '{Name}' needs a multiple of three triangle indices; {value.Count} were given.", nameof(value));
-            }
-
-            foreach (var index in value)
-            {
-                if ((uint)index >= (uint)_vertices.Length)
-                {
-                    throw new ArgumentException($"The mesh '{Name}' has {_vertices.Length} vertices; the triangle index {index} lies outside them.", nameof(value));
-                }
-            }
-
-            Change(ref _triangles, value);
+            int[] copy = [.. value];
+            CheckTriangles(copy, nameof(value));
+            Change(ref _triangles, copy);
         }
     }
 
-    /// <summary>The local box around the vertices.</summary>
+    /// <summary>The local box around the vertices, measured again after they change.</summary>
     public Bounds Bounds
     {
         get
         {
-            if (_vertices.Length == 0)
+            if (_boundsDirty)
             {
-                return default;
+                RecalculateBounds();
             }
 
-            var min = new Vector3(float.MaxValue);
-            var max = new Vector3(float.MinValue);
-            foreach (var vertex in _vertices)
-            {
-                min = Vector3.Min(min, vertex);
-                max = Vector3.Max(max, vertex);
-            }
-
-            return Bounds.FromMinMax(min, max);
+            return _bounds;
         }
+    }
+
+    /// <summary>Whether the mesh is marked as rewritten often.</summary>
+    public bool IsDynamic { get; private set; }
+
+    /// <summary>Marks the mesh as rewritten often, so a backend keeps no copy of it that outlives a frame.</summary>
+    public void MarkDynamic() => IsDynamic = true;
+
+    /// <summary>Measures the box around the vertices now.</summary>
+    public void RecalculateBounds()
+    {
+        _boundsDirty = false;
+        if (_vertices.Length == 0)
+        {
+            _bounds = default;
+            return;
+        }
+
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var vertex in _vertices)
+        {
+            min = Vector3.Min(min, vertex);
+            max = Vector3.Max(max, vertex);
+        }
+
+        _bounds = Bounds.FromMinMax(min, max);
+    }
+
+    /// <summary>Sets the vertices from a span, into the present storage when the count stays.</summary>
+    public void SetVertices(ReadOnlySpan<Vector3> vertices) => Change(ref _vertices, vertices);
+
+    /// <summary>Sets the texture coordinates from a span, into the present storage when the count stays.</summary>
+    public void SetUVs(ReadOnlySpan<Vector2> uv) => Change(ref _uv, uv);
+
+    /// <summary>Sets the vertex colours from a span, into the present storage when the count stays.</summary>
+    public void SetColors(ReadOnlySpan<Color32> colors) => Change(ref _colors, colors);
+
+    /// <summary>Sets the triangles from a span, into the present storage when the count stays.</summary>
+    /// <exception cref="ArgumentException">The count is no multiple of three, or an index lies outside the vertices.</exception>
+    public void SetTriangles(ReadOnlySpan<int> triangles)
+    {
+        CheckTriangles(triangles, nameof(triangles));
+        Change(ref _triangles, triangles);
     }
 
     /// <summary>A unit square in the xy plane, centred on the origin, facing along -z, texture coordinates 0 to 1.</summary>
@@ -121,6 +150,7 @@ public sealed class Mesh
         _colors = [];
         _triangles = [];
         _dirty = true;
+        _boundsDirty = true;
         Version++;
     }
 
@@ -177,11 +207,38 @@ public sealed class Mesh
         return null;
     }
 
+    private void CheckTriangles(ReadOnlySpan<int> triangles, string parameter)
+    {
+        if (triangles.Length % 3 != 0)
+        {
+            throw new ArgumentException($"The mesh '{Name}' needs a multiple of three triangle indices; {triangles.Length} were given.", parameter);
+        }
+
+        foreach (var index in triangles)
+        {
+            if ((uint)index >= (uint)_vertices.Length)
+            {
+                throw new ArgumentException($"The mesh '{Name}' has {_vertices.Length} vertices; the triangle index {index} lies outside them.", parameter);
+            }
+        }
+    }
+
     private void Change<T>(ref T[] field, IReadOnlyList<T> value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        field = [.. value];
+        Change(ref field, value is T[] array ? array : (ReadOnlySpan<T>)[.. value]);
+    }
+
+    private void Change<T>(ref T[] field, ReadOnlySpan<T> value)
+    {
+        if (field.Length != value.Length)
+        {
+            field = new T[value.Length];
+        }
+
+        value.CopyTo(field);
         _dirty = true;
+        _boundsDirty |= typeof(T) == typeof(Vector3);
         Version++;
     }
 }

@@ -4,7 +4,7 @@ using Engine.Diagnostics;
 
 namespace Engine.Rendering;
 
-/// <summary>Draws the mesh of the object's <see cref="MeshFilter"/> with its material, textured by the material's main texture.</summary>
+/// <summary>Draws the mesh of the object's <see cref="MeshFilter"/> with its material, textured by the main texture of its property block or material.</summary>
 public sealed class MeshRenderer : Renderer
 {
     private static readonly ConditionalWeakTable<Mesh, object> Reported = new();
@@ -56,7 +56,7 @@ public sealed class MeshRenderer : Renderer
         }
 
         var material = DrawingMaterial;
-        var state = context.StateFor(UsableTextures.Of(material.MainTexture, this), material, DefaultMaterial);
+        var state = context.StateFor(UsableTextures.Of(DrawingMainTexture(material), this), material, DefaultMaterial, DrawingProperties);
         context.DrawLocal(state, DrawingMatrix, vertices, mesh.TriangleSpan, material.Color);
     }
 }

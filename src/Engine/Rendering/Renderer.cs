@@ -14,6 +14,10 @@ public abstract class Renderer : Component, ICameraDrawable
     [NonSerialized]
     private bool _ownsMaterial;
 
+    // The renderer's copy of the block set on it; a copy of the component starts without one.
+    [NonSerialized]
+    private MaterialPropertyBlock? _properties;
+
     // The drawing whose cameras measured the matrix; a copy measures its own again.
     [NonSerialized]
     private int _measuredPass;
@@ -71,6 +75,33 @@ public abstract class Renderer : Component, ICameraDrawable
 
     /// <summary>The material drawn with.</summary>
     private protected Material DrawingMaterial => _sharedMaterial ?? DefaultMaterial;
+
+    /// <summary>The values set over the material, or none.</summary>
+    private protected MaterialPropertyBlock? DrawingProperties => _properties is { IsEmpty: false } properties ? properties : null;
+
+    /// <summary>Draws with the block's values over the shared material's, which stays unchanged; none or an empty block removes them.</summary>
+    /// <remarks>The values are copied, into storage the renderer keeps, so setting them each frame allocates nothing.</remarks>
+    public void SetPropertyBlock(MaterialPropertyBlock? properties)
+    {
+        if (properties is null || properties.IsEmpty)
+        {
+            _properties?.Clear();
+            return;
+        }
+
+        (_properties ??= new MaterialPropertyBlock()).CopyFrom(properties);
+    }
+
+    /// <summary>Fills the block with the values set over the material; empty when none are.</summary>
+    public void GetPropertyBlock(MaterialPropertyBlock properties)
+    {
+        ArgumentNullException.ThrowIfNull(properties);
+        properties.CopyFrom(_properties);
+    }
+
+    /// <summary>The main texture drawn: the block's when it sets one, else the material's.</summary>
+    private protected Texture2D? DrawingMainTexture(Material material) =>
+        _properties is { } properties && properties.TryGetTexture(Material.MainTextureProperty, out var texture) ? texture : material.MainTexture;
 
     /// <summary>The object's local-to-world matrix as measured for the camera drawing now.</summary>
     private protected Matrix4x4 DrawingMatrix { get; private set; }

@@ -115,6 +115,7 @@ public static class SoftwareRasterizer
         }
 
         var texture = state.Texture is { IsDisposed: false } usable ? usable : null;
+        var blend = BlendFactors.Of(state.Blend);
         for (var y = (int)MathF.Floor(min.Y); y < (int)MathF.Ceiling(max.Y); y++)
         {
             for (var x = (int)MathF.Floor(min.X); x < (int)MathF.Ceiling(max.X); x++)
@@ -151,29 +152,17 @@ public static class SoftwareRasterizer
                 var vertexColor = (ToVector(a.Color) * w0) + (ToVector(b.Color) * w1) + (ToVector(c.Color) * w2);
                 var uv = (a.Uv * w0) + (b.Uv * w1) + (c.Uv * w2);
                 var color = fallback is not null
-                    ? fallback(new ShaderFragment(uv, vertexColor, texture, state.Material))
+                    ? fallback(new ShaderFragment(uv, vertexColor, texture, state.Material, state.Properties))
                     : texture is null ? vertexColor : vertexColor * TextureSampler.Sample(texture, uv);
 
                 ref var destination = ref surface.Color[pixel];
-                destination = Blend(destination, color, state.Blend);
+                destination = blend.Apply(Vector4.Clamp(color, Vector4.Zero, Vector4.One), destination);
             }
         }
     }
 
     // Pixel centres on an edge belong to the triangle when the edge is a left or top edge (y up, counter-clockwise).
     private static bool Inside(float edgeValue, Vector2 edge) => edgeValue > 0 || (edgeValue == 0 && (edge.Y < 0 || (edge.Y == 0 && edge.X < 0)));
-
-    private static Vector4 Blend(Vector4 destination, Vector4 source, BlendMode mode) => mode switch
-    {
-        BlendMode.Additive => destination + (new Vector4(source.X, source.Y, source.Z, 0f) * source.W),
-        BlendMode.Multiply => destination * source,
-        BlendMode.Opaque => source,
-        _ => new Vector4(
-            (source.X * source.W) + (destination.X * (1f - source.W)),
-            (source.Y * source.W) + (destination.Y * (1f - source.W)),
-            (source.Z * source.W) + (destination.Z * (1f - source.W)),
-            source.W + (destination.W * (1f - source.W))),
-    };
 
     private static Vector4 ToVector(Color32 color) => new Vector4(color.R, color.G, color.B, color.A) / 255f;
 

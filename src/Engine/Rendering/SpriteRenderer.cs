@@ -69,7 +69,7 @@ public sealed class SpriteRenderer : Renderer
             new(new Vector3(max.X, min.Y, 0f), color, new Vector2(u1, v0)),
         ];
         var material = DrawingMaterial;
-        var state = context.StateFor(UsableTextures.Of(sprite.Texture, this), material, DefaultMaterial);
+        var state = context.StateFor(UsableTextures.Of(sprite.Texture, this), material, DefaultMaterial, DrawingProperties);
         context.DrawLocal(state, DrawingMatrix, quad, QuadIndices.AsSpan(), material.Color);
     }
 

@@ -43,6 +43,12 @@ public sealed class Texture2D : IDisposable
 
     public bool IsDisposed { get; private set; }
 
+    /// <summary>What sampling gives outside coordinates 0 to 1; the edge texel unless set.</summary>
+    public TextureWrapMode WrapMode { get; set; } = TextureWrapMode.Clamp;
+
+    /// <summary>How sampling blends between texels, bilinear unless set; the software rasteriser always takes the nearest.</summary>
+    public FilterMode FilterMode { get; set; } = FilterMode.Bilinear;
+
     /// <summary>A name for diagnostics.</summary>
     public string Name { get; set; } = string.Empty;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Engine.Rendering;
 
-/// <summary>Nearest-texel sampling of textures on the CPU, with the wrap mode of the render texture a texture stands for.</summary>
+/// <summary>Nearest-texel sampling of textures on the CPU, with the texture's wrap mode (or that of the render texture it stands for).</summary>
 internal static class TextureSampler
 {
     public static Vector4 Sample(Texture2D texture, Vector2 uv)
@@ -12,7 +12,8 @@ internal static class TextureSampler
             return Vector4.One;
         }
 
-        if (RenderTexture.TryGetTarget(texture, out var target) && target.WrapMode == TextureWrapMode.Repeat)
+        var wrap = RenderTexture.TryGetTarget(texture, out var target) ? target.WrapMode : texture.WrapMode;
+        if (wrap == TextureWrapMode.Repeat)
         {
             uv -= new Vector2(MathF.Floor(uv.X), MathF.Floor(uv.Y));
         }

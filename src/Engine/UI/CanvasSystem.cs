@@ -149,7 +149,13 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
             var item = items[i];
             if (item.Target is null && !item.Hidden && item.Graphic.RaycastTarget && item.BlocksRaycasts && Inside(item.HitClip, screenPoint) && Inside(item.Graphic.ClipRect, screenPoint) && item.Graphic.Raycast(screenPoint))
             {
-                results.Add(new RaycastResult(item.Graphic, i, item.Canvas.SortingOrder, screenPoint));
+                var camera = item.Canvas.DrawingCamera;
+                results.Add(new RaycastResult(item.Graphic, i, item.Canvas.SortingOrder, screenPoint)
+                {
+                    EventCamera = camera,
+                    WorldPosition = new Vector3(screenPoint, 0f),
+                    Distance = camera is null ? 0f : item.Canvas.RootCanvas.PlaneDistance,
+                });
             }
         }
     }

@@ -6,5 +6,5 @@ namespace Tolvane.DM;
 public static class EventFlowerStandDM
 {
     /// <summary>The id of the current (latest started) flower-stand event; 0 when there is none.</summary>
-    public static int GetFlowerStandEventId() => EventDM.EventFlowerStandMasterRows.LastOrDefault()?.EventId ?? 0;
+    public static int GetFlowerStandEventId() => EventDM.EventFlowerStandMasterRows.LastOrDefault()?.Id ?? 0;
 }

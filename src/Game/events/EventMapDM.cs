@@ -1,6 +1,5 @@
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
-using Wendrel.Structure;
 
 namespace Tolvane.DM;
 

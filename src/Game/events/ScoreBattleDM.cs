@@ -1,5 +1,4 @@
 using Tolvane.DM.WendrelDM;
-using Wendrel.Structure;
 
 namespace Tolvane.DM;
 

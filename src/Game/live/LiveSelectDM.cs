@@ -1,8 +1,23 @@
+using Tolvane.DM.Dbapi;
+
 namespace Tolvane.DM;
 
 /// <summary>The live-select screens' view of the user's lives.</summary>
 public static partial class LiveSelectDM
 {
     /// <summary>One of the user's lives, listed per category and difficulty.</summary>
-    public sealed class UserLive;
+    public sealed class UserLive(int liveId)
+    {
+        public int LiveId { get; } = liveId;
+    }
+
+    /// <summary>A live the player picked: the live, the category it is played in and the difficulty.</summary>
+    public sealed class LiveIdentifer(UserLive live, LiveCategory category, LiveDifficulty difficulty)
+    {
+        public UserLive Live { get; } = live;
+
+        public LiveCategory Category { get; } = category;
+
+        public LiveDifficulty Difficulty { get; } = difficulty;
+    }
 }

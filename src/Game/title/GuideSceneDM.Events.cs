@@ -62,7 +62,7 @@ public static partial class GuideSceneDM
 
     /// <summary>The flower-stand event's guide pages; empty without that event.</summary>
     public static List<TutorialImageDialogInfo> GetEventFlowerStandGuideScene(int eventId) =>
-        EventDM.EventFlowerStandMasterRows.Find(row => row.EventId == eventId) is { } row ? EventPages(EventDM.LiveEventFlowerStandGuideSceneMasterRows, row.GuideSceneId) : [];
+        EventDM.EventFlowerStandMasterRows.Find(row => row.Id == eventId) is { } row ? EventPages(EventDM.LiveEventFlowerStandGuideSceneMasterRows, row.GuideSceneId) : [];
 
     /// <summary>The current map event's guide pages; empty without one.</summary>
     public static List<TutorialImageDialogInfo> GetEventMapGuideScene() =>

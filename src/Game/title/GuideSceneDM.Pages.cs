@@ -45,7 +45,7 @@ public static partial class GuideSceneDM
             EventSeasonalSubScene => EventDM.EventSeasonalMasterRows.LastOrDefault() is { } seasonal && IsShowEventSeasonalGuideScene(seasonal)
                 ? EventPages(EventDM.LiveEventSeasonalGuideSceneMasterRows, seasonal.GuideSceneId)
                 : null,
-            EventFlowerStandSubScene => EventDM.EventFlowerStandMasterRows.Find(row => row.EventId == eventId) is { } flowerStand && IsShowEventFloweStandGuideScene(flowerStand)
+            EventFlowerStandSubScene => EventDM.EventFlowerStandMasterRows.Find(row => row.Id == eventId) is { } flowerStand && IsShowEventFloweStandGuideScene(flowerStand)
                 ? EventPages(EventDM.LiveEventFlowerStandGuideSceneMasterRows, flowerStand.GuideSceneId)
                 : null,
             EventMapSubScene => EventDM.EventMapMasterRows.LastOrDefault() is { } map && IsShowEventMapGuideScene(map)

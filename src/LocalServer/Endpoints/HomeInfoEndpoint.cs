@@ -8,10 +8,11 @@ namespace LocalServer.Endpoints;
 
 /// <summary>
 /// The home visit of a logged-in player: the stored status row, which keeps the device the request came from, and
-/// the home's own data with the presents waiting for the player but no notices, events or campaigns, with the stored subscription's
+/// the home's own data with the presents waiting for the player but no notices or campaigns, the event rows beside the client tables (the sample's
+/// seasonal event and whatever a test set), with the stored subscription's
 /// live-point heal, the fixed loading tip when a test has set one, and every badge lit when the badge sample is on.
 /// </summary>
-internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, HomeBadgeSample badges) : IGameEndpoint
+internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, HomeBadgeSample badges, EventRows events) : IGameEndpoint
 {
     public string Path => "/home/fetchHomeInfo";
 
@@ -85,6 +86,8 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
             ["user_panel_mission_step_list"] = new JsonArray(),
             ["item_unlock_permanent_live_id_list"] = new JsonArray(),
             ["fixed_tip_id"] = fixedTip.TipId,
+            ["event_structure"] = events.Structure(),
+            ["event_flower_stand_set_structure"] = events.FlowerStandSet(),
         };
         badges.Apply(home, request.Now);
         return EndpointResult.Normal(home);

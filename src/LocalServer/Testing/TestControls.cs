@@ -10,7 +10,7 @@ namespace LocalServer.Testing;
 /// <summary>
 /// What tests do to the server in-process: players seeded at any state (other players too, stored as real players),
 /// plays of any category, presents in the gift box, the server clock shifted, the loading screen's tip fixed, the service ended or running, every home
-/// badge lit, the identity service's count of wrong passwords cleared. The fault
+/// badge lit, the identity service's count of wrong passwords cleared, the event rows of the home answer set. The fault
 /// controls are <see cref="LocalGameServer.Faults"/>.
 /// </summary>
 /// <remarks>Thread-safe. Only a server started with <see cref="LocalServerOptions.WithTestControls"/> offers them.</remarks>
@@ -21,10 +21,12 @@ public sealed class TestControls
     private readonly ServiceEnd _serviceEnd;
     private readonly HomeBadgeSample _homeBadges;
     private readonly SignInLimit _signInLimit;
+    private readonly EventRows _eventRows;
 
-    internal TestControls(IGameStore store, FixedTip fixedTip, ServiceEnd serviceEnd, HomeBadgeSample homeBadges, SignInLimit signInLimit)
+    internal TestControls(IGameStore store, FixedTip fixedTip, ServiceEnd serviceEnd, HomeBadgeSample homeBadges, SignInLimit signInLimit, EventRows eventRows)
     {
         _signInLimit = signInLimit;
+        _eventRows = eventRows;
         _store = store;
         _fixedTip = fixedTip;
         _serviceEnd = serviceEnd;
@@ -136,6 +138,13 @@ public sealed class TestControls
 
     /// <summary>Makes every later home information light every badge its data drives (see the badge sample), or none.</summary>
     public void ShowEveryHomeBadge(bool on) => _homeBadges.IsOn = on;
+
+    /// <summary>
+    /// Makes every later home information carry these rows (wire objects, copied) in the named list of its event
+    /// structure or flower-stand structure, in place of what that list held; no rows empties it.
+    /// </summary>
+    /// <exception cref="ArgumentException">Neither structure has a list of that name.</exception>
+    public void SetEventRows(string list, IEnumerable<System.Text.Json.Nodes.JsonObject> rows) => _eventRows.Set(list, rows);
 
     /// <summary>Makes every later service check answer that the service has ended, or that it runs.</summary>
     public void SetServiceEnded(bool ended) => _serviceEnd.IsEnded = ended;

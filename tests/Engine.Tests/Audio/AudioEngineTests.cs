@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Engine.Hosting;
+using Tests.Shared;
 
 namespace Engine.Tests.Audio;
 
@@ -94,6 +95,6 @@ public sealed class AudioEngineTests : IDisposable
             Assert.Equal(0f, AudioEngine.GetGameVariable("Shared"));
         });
         other.Start();
-        Assert.True(other.Join(TimeSpan.FromSeconds(30)));
+        Waits.ForEnd(other, "the other loop's end");
     }
 }

@@ -149,4 +149,17 @@ public sealed class AssetBundleTests : IDisposable
     [Fact]
     public void TwoAssetsOfOneNameAreRefused() =>
         Assert.Throws<ArgumentException>(() => new AssetBundleWriter().AddText("a", "1").AddBytes("a", []));
+
+    [Fact]
+    public void ABundleWrittenWithOneAssetFirstOpensWithItAndKeepsTheOthersInOrder()
+    {
+        var writer = new AssetBundleWriter().AddText("a", "1").AddText("b", "2").AddText("c", "3");
+
+        var bundle = AssetBundle.Open(writer.ToArray("b"));
+
+        Assert.Equal(["b", "a", "c"], bundle.GetAllAssetNames());
+        Assert.Equal(["2", "1", "3"], bundle.LoadAllAssets<TextAsset>().Select(text => text.Text));
+        Assert.Contains("'d'", Assert.Throws<ArgumentException>(() => writer.ToArray("d")).Message, StringComparison.Ordinal);
+        bundle.Unload(false);
+    }
 }

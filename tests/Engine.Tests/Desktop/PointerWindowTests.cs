@@ -1,9 +1,15 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Engine.Desktop;
+using Engine.Events;
+using Engine.Physics;
+using Engine.Rendering;
 using Engine.Input;
 using Raylib_cs;
 using Tests.Shared;
+using BlendMode = Engine.Rendering.BlendMode;
+using Material = Engine.Rendering.Material;
+using Texture2D = Engine.Rendering.Texture2D;
 
 namespace Engine.Tests.Desktop;
 
@@ -37,6 +43,85 @@ public sealed partial class PointerWindowTests : IDisposable
         Assert.All(seen, entry => Assert.Equal(new Vector2(120, 70), entry.Position));
     }
 
+    /// <summary>
+    /// A world scene on a green background, 200x100 pixels, one world unit a pixel: two quads on one material, each
+    /// showing its property block's texture (yellow, magenta); a picture drawn off-screen over a transparent target
+    /// (a half-transparent red square) laid over the background as premultiplied alpha; and a box collider that the
+    /// test extension clicks, whose click names the camera that delivered it.
+    /// <code>
+    /// y=100 +------------------------------+
+    ///       | [yel] [mag]     ( box )      |
+    ///       |   [ red over green ]         |
+    /// y=0   +------------------------------+
+    /// </code>
+    /// </summary>
+    [SkippableFact]
+    public void BlockTexturesAPremultipliedPictureAndAClickedColliderShowAndAnswerInTheWindow()
+    {
+        Display.Require();
+        var path = Path.Combine(_directory, "world.png");
+        var clicks = new List<Vector3>();
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = 200, Height = 100, FrameLimit = ClickFrame + 4, ScreenshotPath = path, PersistentDataPath = _directory }))
+        {
+            BuildWorld(clicks);
+            new SceneObject("Clicker").AddComponent<Clicker>().Set([], held: false, at: new Vector2(150, 25));
+            host.Run();
+        }
+
+        var shot = Screenshot.Load(path);
+        Screenshot.AssertNear(new Color32(240, 220, 30), shot.At(30, 80), tolerance: 8);
+        Screenshot.AssertNear(new Color32(220, 30, 200), shot.At(70, 80), tolerance: 8);
+        Screenshot.AssertNear(new Color32(128, 100, 0), shot.At(50, 30), tolerance: 6);
+        Screenshot.AssertNear(new Color32(0, 200, 0), shot.At(10, 10), tolerance: 6);
+        var point = Assert.Single(clicks);
+        Assert.Equal(new Vector2(150, 75), new Vector2(MathF.Round(point.X), MathF.Round(point.Y)));
+    }
+
+    private static void BuildWorld(List<Vector3> clicks)
+    {
+        new SceneObject("EventSystem").AddComponent<EventSystem>();
+        var main = new SceneObject("Main").AddComponent<Camera>();
+        (main.Orthographic, main.OrthographicSize, main.BackgroundColor) = (true, 50f, new Color(0f, 200f / 255f, 0f, 1f));
+        main.CullingMask = LayerMask.GetMask("Default");
+        main.Transform.LocalPosition = new Vector3(100f, 50f, -10f);
+        main.SceneObject.AddComponent<ColliderRaycaster>();
+
+        var shared = new Material("Shared", "Sprites/Default");
+        var block = new MaterialPropertyBlock();
+        block.SetTexture(Material.MainTextureProperty, Texture2D.Solid(1, 1, new Color32(240, 220, 30)));
+        Quad("Yellow", new Vector3(30, 80, 0), 20f, shared).SetPropertyBlock(block);
+        block.SetTexture(Material.MainTextureProperty, Texture2D.Solid(1, 1, new Color32(220, 30, 200)));
+        Quad("Magenta", new Vector3(70, 80, 0), 20f, shared).SetPropertyBlock(block);
+
+        // Alpha blending over a transparent target leaves colour times alpha: a premultiplied picture.
+        const int PictureLayer = 9;
+        var target = new RenderTexture(40, 20, "Picture");
+        var offscreen = new SceneObject("Offscreen").AddComponent<Camera>();
+        (offscreen.Orthographic, offscreen.OrthographicSize, offscreen.Depth) = (true, 10f, -1f);
+        (offscreen.TargetTexture, offscreen.BackgroundColor, offscreen.CullingMask) = (target, Color.Clear, 1 << PictureLayer);
+        offscreen.Transform.LocalPosition = new Vector3(1000f, 0f, -10f);
+        var red = Quad("Red", new Vector3(1000f, 0f, 0f), 30f, new Material("Red", "Sprites/Default") { Color = new Color(1f, 0f, 0f, 0.5f) });
+        red.SceneObject.Layer = PictureLayer;
+        var picture = Quad("Picture", new Vector3(50f, 30f, 0f), 40f, new Material("Picture", "Sprites/Default") { Blend = BlendMode.PremultipliedAlpha, MainTexture = target.Texture });
+        picture.Transform.LocalScale = new Vector3(80f, 40f, 1f);
+
+        var box = new SceneObject("Box");
+        box.Transform.LocalPosition = new Vector3(150f, 75f, 0f);
+        box.AddComponent<BoxCollider>().Size = new Vector3(30f, 30f, 1f);
+        box.AddComponent<ClickPoint>().Clicks = clicks;
+    }
+
+    private static MeshRenderer Quad(string name, Vector3 at, float size, Material material)
+    {
+        var node = new SceneObject(name);
+        node.AddComponent<MeshFilter>().SharedMesh = Engine.Rendering.Mesh.CreateQuad();
+        node.Transform.LocalPosition = at;
+        node.Transform.LocalScale = new Vector3(size, size, 1f);
+        var renderer = node.AddComponent<MeshRenderer>();
+        renderer.SharedMaterial = material;
+        return renderer;
+    }
+
     // Waits until the server has handled the fakes, so their events are on their way before the frame ends.
     [LibraryImport("libX11.so.6", EntryPoint = "XSync")]
     private static partial int Sync(nint display, int discard);
@@ -47,14 +132,24 @@ public sealed partial class PointerWindowTests : IDisposable
     [LibraryImport("libXtst.so.6", EntryPoint = "XTestFakeButtonEvent")]
     private static partial int FakeButton(nint display, uint button, int isPress, nuint delay);
 
-    /// <summary>Moves the pointer to (120, 30) from the window's top left and clicks, then records each frame's pointer events.</summary>
+    /// <summary>Where a click lands in the world, through the camera that delivered it.</summary>
+    private sealed class ClickPoint : Component, IPointerClickHandler
+    {
+        public List<Vector3> Clicks { get; set; } = [];
+
+        public void OnPointerClick(PointerEventData eventData) =>
+            Clicks.Add(eventData.PressEventCamera!.ScreenToWorldPoint(new Vector3(eventData.Position, 10f)));
+    }
+
+    /// <summary>Moves the pointer to a point from the window's top left ((120, 30) unless given) and clicks, then records each frame's pointer events.</summary>
     private sealed class Clicker : Component
     {
         private List<(int Frame, PointerPhase Phase, Vector2 Position)> _seen = [];
         private bool _held;
+        private Vector2 _at = new(120, 30);
         private nint _display;
 
-        public void Set(List<(int, PointerPhase, Vector2)> seen, bool held) => (_seen, _held) = (seen, held);
+        public void Set(List<(int, PointerPhase, Vector2)> seen, bool held, Vector2? at = null) => (_seen, _held, _at) = (seen, held, at ?? _at);
 
         protected override void Update()
         {
@@ -67,7 +162,7 @@ public sealed partial class PointerWindowTests : IDisposable
             {
                 _display = X11Native.OpenDisplay(0);
                 var window = Raylib.GetWindowPosition();
-                FakeMotion(_display, -1, (int)window.X + 120, (int)window.Y + 30, 0);
+                FakeMotion(_display, -1, (int)window.X + (int)_at.X, (int)window.Y + (int)_at.Y, 0);
                 FakeButton(_display, 1, 1, 0);
                 if (!_held)
                 {

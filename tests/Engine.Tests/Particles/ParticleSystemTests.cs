@@ -152,7 +152,7 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void TheMaximumHolds()
+    public void NeitherTheFlowNorAnEmitGoesPastTheMaximumParticleCount()
     {
         var system = Fountain();
         system.MaxParticles = 8;

@@ -30,6 +30,29 @@ public sealed class ResourcesTests : IDisposable
     }
 
     [Fact]
+    public void AFolderLoadGivesEveryResourceOfTheTypeUnderItInPathOrder()
+    {
+        using var host = new HeadlessHost();
+        Resources.Register("anim/body/b", () => new TextAsset("b", "second"u8.ToArray()));
+        Resources.Register("anim/body/deep/d", () => new TextAsset("d", "fourth"u8.ToArray()));
+        Resources.Register("anim/bodyguard", () => new TextAsset("x", "beside"u8.ToArray()));
+        Resources.Register("anim/body/material", () => new Material("NotText"));
+        var bundle = AssetBundle.Open(new AssetBundleWriter().AddText("anim/body/c", "third").AddText("anim/face/e", "elsewhere").ToArray());
+        Resources.AddBundle(bundle);
+        Directory.CreateDirectory(Path.Combine(_folder, "anim", "body"));
+        File.WriteAllBytes(Path.Combine(_folder, "anim", "body", "a.png"), ImageDecoderTests.Encode(SKEncodedImageFormat.Png, 100));
+        Resources.AddFolder(_folder);
+
+        var texts = Resources.LoadAll<TextAsset>("/anim/body/");
+
+        Assert.Equal(["second", "third", "fourth"], texts.Select(text => text.Text));
+        Assert.Same(texts[0], Resources.Load<TextAsset>("anim/body/b"));
+        Assert.Single(Resources.LoadAll<Texture2D>("anim/body"));
+        Assert.Empty(Resources.LoadAll<TextAsset>("anim/none"));
+        bundle.Unload(false);
+    }
+
+    [Fact]
     public void RegisteredFactoriesRunOnceOnFirstLoad()
     {
         using var host = new HeadlessHost();

@@ -1,4 +1,5 @@
 using System.Runtime.ExceptionServices;
+using Tests.Shared;
 
 namespace Engine.Tests.Support;
 
@@ -24,7 +25,7 @@ internal static class OtherThread
             }
         });
         thread.Start();
-        thread.Join();
+        Waits.ForEnd(thread, "the other thread's end");
         failure?.Throw();
         return result;
     }

@@ -1,14 +1,13 @@
 using Engine.Hosting;
 using Engine.Threading;
 using Engine.Tests.Support;
+using Tests.Shared;
 using static Engine.Tests.Support.TestObjects;
 
 namespace Engine.Tests.Threading;
 
 public sealed class EngineSynchronizationContextTests : IDisposable
 {
-    private static readonly TimeSpan SafetyNet = TimeSpan.FromSeconds(30);
-
     private readonly HeadlessHost _host = new();
 
     // Taken here: inside a test method the test framework wraps the thread's context in one of its own.
@@ -50,8 +49,8 @@ public sealed class EngineSynchronizationContextTests : IDisposable
         var workerThread = 0;
         var continuedOn = 0;
         var task = RunOnWorker();
-        Assert.True(workDone.Wait(SafetyNet));
-        Assert.True(SpinWait.SpinUntil(() => _host.Loop.MainThreadQueue.Count > 0, SafetyNet));
+        Waits.For(workDone, "the worker's work");
+        Waits.Until(() => _host.Loop.MainThreadQueue.Count > 0, "a post to the main thread");
 
         _host.StepFrame();
 
@@ -76,12 +75,12 @@ public sealed class EngineSynchronizationContextTests : IDisposable
         var ranOn = 0;
         var worker = new Thread(() => _context.Send(_ => ranOn = Environment.CurrentManagedThreadId, null));
         worker.Start();
-        Assert.True(SpinWait.SpinUntil(() => _host.Loop.MainThreadQueue.Count > 0, SafetyNet));
+        Waits.Until(() => _host.Loop.MainThreadQueue.Count > 0, "a post to the main thread");
         Assert.True(worker.IsAlive);
 
         _host.StepFrame();
 
-        Assert.True(worker.Join(SafetyNet));
+        Waits.ForEnd(worker, "the sender's end");
         Assert.Equal(_host.Loop.MainThreadId, ranOn);
     }
 
@@ -101,9 +100,9 @@ public sealed class EngineSynchronizationContextTests : IDisposable
             }
         });
         worker.Start();
-        Assert.True(SpinWait.SpinUntil(() => _host.Loop.MainThreadQueue.Count > 0, SafetyNet));
+        Waits.Until(() => _host.Loop.MainThreadQueue.Count > 0, "a post to the main thread");
         _host.StepFrame();
-        Assert.True(worker.Join(SafetyNet));
+        Waits.ForEnd(worker, "the sender's end");
 
         var failure = Assert.IsType<InvalidOperationException>(error);
         Assert.Equal("bad work", Assert.IsType<FormatException>(failure.InnerException).Message);
@@ -123,11 +122,11 @@ public sealed class EngineSynchronizationContextTests : IDisposable
         var ran = false;
         var worker = new Thread(() => _context.Send(_ => ran = true, null));
         worker.Start();
-        Assert.True(SpinWait.SpinUntil(() => _host.Loop.MainThreadQueue.Count > 0, SafetyNet));
+        Waits.Until(() => _host.Loop.MainThreadQueue.Count > 0, "a post to the main thread");
 
         _host.Loop.Shutdown();
 
-        Assert.True(worker.Join(SafetyNet));
+        Waits.ForEnd(worker, "the sender's end");
         Assert.False(ran);
     }
 

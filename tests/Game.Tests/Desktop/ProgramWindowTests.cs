@@ -101,7 +101,7 @@ public sealed class ProgramWindowTests : IDisposable
             Assert.Fail($"The program did not end within {Deadline}.");
         }
 
-        var lines = (output.Result + error.Result).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var lines = (Waits.For(output, "the program's output") + Waits.For(error, "the program's error output")).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         return (process.ExitCode, [.. lines]);
     }
 }

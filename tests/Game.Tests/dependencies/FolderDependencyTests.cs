@@ -69,7 +69,9 @@ public sealed class FolderDependencyTests
         new("view", "settings", "a finished title download vibrates only when the game settings allow it"),
         new("view", "title", "scenes hand over to the start-up scene and return to the title; the back key, sub-scenes, system dialogs and the menu ask the tutorial"),
         new("idol", "title", "the home shuts the global menu while the main tutorial runs"),
+        new("idol", "events", "the home answer carries the events the server delivers, which the home puts into the event state"),
         new("story", "title", "the story scene steps the tutorial on when the prologue ends"),
+        new("events", "live", "the score battle keeps the live the player picked, a live-select identifier"),
         new("live", "settings", "the continue dialog's white button opens the help page on the paid coins' rules"),
         new("live", "title", "the tutorial live plays the tutorial's steps, and a live's state follows the main tutorial"),
     ];

@@ -237,7 +237,7 @@ public sealed class BindableListTests
     }
 
     [Fact]
-    public void ReadingOperations()
+    public void FindsMapsAndFiltersReadTheListAndAMissedFindGivesTheDefault()
     {
         var list = new BindableList<string?>(new[] { "a", null, "bb", "a" });
 

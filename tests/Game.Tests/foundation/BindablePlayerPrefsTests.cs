@@ -69,7 +69,7 @@ public sealed class BindablePlayerPrefsTests : FoundationHostTest
     }
 
     [Fact]
-    public void KeysAreChecked()
+    public void ANullOrEmptyKeyIsRefused()
     {
         Assert.Equal("key", Assert.Throws<ArgumentNullException>(() => BindablePlayerPrefs.SetInt(null!, 1)).ParamName);
         Assert.Equal("key must not be empty", Assert.Throws<ArgumentException>(() => BindablePlayerPrefs.SetInt(string.Empty, 1)).Message);

@@ -1,4 +1,5 @@
 using Mirrane;
+using Tests.Shared;
 
 namespace Game.Tests.Foundation;
 
@@ -56,8 +57,7 @@ public sealed class CacheAdapterPoolTests : FoundationHostTest
             CacheAdapter.Delete(CacheAdapter.DefaultCacheAdapterId);
         });
 
-        Assert.True(SpinWait.SpinUntil(() => lookup.IsCompleted, TimeSpan.FromSeconds(10)));
-        Assert.True(lookup.IsCompletedSuccessfully);
+        Waits.For(lookup, "the lookup from a worker while the main thread is blocked");
         Assert.Same(CacheAdapter.Default, found);
         Assert.False(CacheAdapter.Default.ContainsKey("k"));
     }

@@ -1,4 +1,5 @@
 using Mirrane;
+using Tests.Shared;
 
 namespace Game.Tests.Foundation;
 
@@ -223,7 +224,7 @@ public sealed class CacheAdapterTests
             return "first";
         }));
         first.Start();
-        Assert.True(entered.Wait(TimeSpan.FromSeconds(30)));
+        Waits.For(entered, "the first lookup's fallback");
 
         Assert.False(_cache.TryGet<string>("k", out _));
         Assert.False(_cache.ContainsKey("k"));
@@ -231,8 +232,8 @@ public sealed class CacheAdapterTests
         var other = new Thread(() => second = _cache.Get("k", () => { secondFallbackRan = true; return "second"; }));
         other.Start();
         release.Set();
-        first.Join();
-        other.Join();
+        Waits.ForEnd(first, "the first lookup's end");
+        Waits.ForEnd(other, "the second lookup's end");
 
         Assert.Equal("first", second);
         Assert.False(secondFallbackRan);

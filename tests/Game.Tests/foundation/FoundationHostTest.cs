@@ -1,15 +1,17 @@
 using Engine.Hosting;
 using Mirrane;
+using Tolvane.DM;
 
 namespace Game.Tests.Foundation;
 
 /// <summary>
 /// A test with an engine loop of its own on the test thread, its dispatcher made there as the game's start-up makes
-/// it, and its records reaching only the handlers the test adds.
+/// it, its records reaching only the handlers the test adds, and its application ends counted, not carried out.
 /// </summary>
 public abstract class FoundationHostTest : IDisposable
 {
     private readonly HeadlessHostOptions? _options;
+    private readonly List<IDisposable> _held = [];
 
     protected FoundationHostTest(HeadlessHostOptions? options = null)
     {
@@ -19,11 +21,35 @@ public abstract class FoundationHostTest : IDisposable
 
     protected HeadlessHost Host { get; private set; }
 
+    /// <summary>How often the application would have been ended by now.</summary>
+    protected int Aborts { get; private set; }
+
     public virtual void Dispose()
     {
         Host.Dispose();
+        _held.ForEach(fixture => fixture.Dispose());
         GC.SuppressFinalize(this);
     }
+
+    /// <summary>Keeps a fixture of the test until the host has ended, then disposes of it.</summary>
+    protected T Hold<T>(T fixture)
+        where T : IDisposable
+    {
+        _held.Add(fixture);
+        return fixture;
+    }
+
+    /// <summary>Starts crash tracking and returns the folder the reports go to.</summary>
+    protected static string StartCrashReports()
+    {
+        BacktraceDM.StartTracking();
+        return Mirrane.Platform.GetPersistentDirectoryPath("crash");
+    }
+
+    /// <summary>The messages of the crash reports written so far, oldest first.</summary>
+    protected static List<string> CrashMessages(string folder) =>
+        [.. Directory.EnumerateFiles(folder, "crash-*.json").Order(StringComparer.Ordinal)
+            .Select(path => System.Text.Json.JsonDocument.Parse(File.ReadAllText(path)).RootElement.GetProperty("message").GetString()!)];
 
     /// <summary>Ends the host's loop and goes on in a new host, as the next test or a restarted program would.</summary>
     protected void StartNextLoop()
@@ -51,6 +77,9 @@ public abstract class FoundationHostTest : IDisposable
         Logger.BootStrap();
         Logger.RemoveAllHandlers();
         Logger.SetLogLevel(LogLevel.All);
+
+        // The start-up's log handler ends the application on an engine exception; the test sees the exception instead.
+        NativeBridgeUtility.Abort = () => Aborts++;
         return host;
     }
 }

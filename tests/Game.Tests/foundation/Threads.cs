@@ -1,6 +1,7 @@
 using System.Runtime.ExceptionServices;
 using Engine.Hosting;
 using Game.Tests.Net;
+using Tests.Shared;
 
 namespace Game.Tests.Foundation;
 
@@ -45,7 +46,7 @@ public sealed class Threads
 
     public void Join()
     {
-        _thread.Join();
+        Waits.ForEnd(_thread, "the worker thread's end");
         _failure?.Throw();
     }
 }

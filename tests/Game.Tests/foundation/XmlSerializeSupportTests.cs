@@ -55,7 +55,7 @@ public class XmlSerializeSupportTests
     }
 
     [Fact]
-    public void WrongShapesFail()
+    public void XmlOfAnotherShapeOrAnUnfinishedDocumentIsRefused()
     {
         var target = new Dictionary<string, int>();
 

@@ -5,7 +5,7 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>The background and background-effect tables with the lists their callers build: by release and region, and by story.</summary>
-public sealed class BackgroundTablesTests : IdolTableTest
+public sealed class BackgroundTablesTests : SampleTableTest<IdolContent>
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()
     {

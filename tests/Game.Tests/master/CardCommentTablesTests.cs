@@ -4,7 +4,7 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>The comment, caution and rental tables with the queries of the card image model, the board's card list and the suit cautions.</summary>
-public sealed class CardCommentTablesTests : CardTableTest
+public sealed class CardCommentTablesTests : SampleTableTest<CardContent>
 {
     private const int Commented = CardSample.CommentedCardId;
     private const int Uncommented = Commented + 1;

@@ -4,7 +4,7 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>The card definition tables with the queries of the card lists: cards by id list, idol, rarity and release, and the worlds a card is limited to.</summary>
-public sealed class CardDefinitionTablesTests : CardTableTest
+public sealed class CardDefinitionTablesTests : SampleTableTest<CardContent>
 {
     /// <summary>A moment inside the sample window, as callers write the server time into a tail.</summary>
     private const long Now = LiveSample.WindowStart + 86400;

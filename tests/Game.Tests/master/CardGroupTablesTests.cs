@@ -4,7 +4,7 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>The card group tables with the queries of the member choice and of a member card's group pictures.</summary>
-public sealed class CardGroupTablesTests : CardTableTest
+public sealed class CardGroupTablesTests : SampleTableTest<CardContent>
 {
     private const int Pictured = CardSample.PicturedGroupId;
     private const int Unpictured = 2;

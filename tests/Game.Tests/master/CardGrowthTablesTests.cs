@@ -3,7 +3,7 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>The level, rarity, grade and grade-up tables with the queries of card status, level-up, grade-up and the medal exchange.</summary>
-public sealed class CardGrowthTablesTests : CardTableTest
+public sealed class CardGrowthTablesTests : SampleTableTest<CardContent>
 {
     /// <summary>An ultra-rare card, whose last level is the cap of its rarity's highest grade.</summary>
     private const int Card = 100001;

@@ -4,7 +4,7 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>The card picture tables with the queries of the card model, the album and the thumbnail builders.</summary>
-public sealed class CardImageTablesTests : CardTableTest
+public sealed class CardImageTablesTests : SampleTableTest<CardContent>
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()
     {

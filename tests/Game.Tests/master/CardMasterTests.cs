@@ -121,10 +121,10 @@ public sealed class CardMasterTests : MasterDbTest
     private void LockExclusively()
     {
         var db = new SQLiteDB();
-        db.Open(Path.Combine(Folder, Sqlite.DefaultDbFileName), SQLite.SQLITE_OPEN_READWRITE, null);
+        db.Open(Path.Combine(Db.Folder, Sqlite.DefaultDbFileName), SQLite.SQLITE_OPEN_READWRITE, null);
         try
         {
-            db.Key(CipherKey);
+            db.Key(MasterDbFolder.CipherKey);
             db.Execute("PRAGMA cipher_compatibility=3");
             db.Execute("BEGIN EXCLUSIVE");
             db.Execute("ROLLBACK");
@@ -137,7 +137,7 @@ public sealed class CardMasterTests : MasterDbTest
 
     private void Open(params object?[][] cards)
     {
-        OpenMasterTables(CardTables.Table(CardTables.Card, cards));
-        TestMasterDatabase.OpenDictionary(Folder, CardTables.DictionaryTag, CardTables.Texts);
+        Db.OpenMasterTables(CardTables.Table(CardTables.Card, cards));
+        TestMasterDatabase.OpenDictionary(Db.Folder, CardTables.DictionaryTag, CardTables.Texts);
     }
 }

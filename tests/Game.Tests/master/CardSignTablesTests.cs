@@ -3,7 +3,7 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>The sign tables with the queries of the content board, the card picture model and the still list.</summary>
-public sealed class CardSignTablesTests : CardTableTest
+public sealed class CardSignTablesTests : SampleTableTest<CardContent>
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()
     {

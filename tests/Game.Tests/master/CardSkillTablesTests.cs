@@ -4,7 +4,7 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>The skill and special-voice tables with the queries of the skill filters, the card detail and the draw animation.</summary>
-public sealed class CardSkillTablesTests : CardTableTest
+public sealed class CardSkillTablesTests : SampleTableTest<CardContent>
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()
     {

@@ -74,7 +74,7 @@ public sealed class CardTablesTests : MasterDbTest
     public void TheStatementNamesEveryColumnInTableOrderThenTheKey(string name)
     {
         var reader = Readers[name];
-        OpenMasterTables();
+        Db.OpenMasterTables();
 
         var error = Assert.Throws<SQLiteException>(() => reader.Get());
 
@@ -86,8 +86,8 @@ public sealed class CardTablesTests : MasterDbTest
     public void EachColumnArrivesInItsFieldByGetAndSelect(string name)
     {
         var reader = Readers[name];
-        OpenMasterTables(CardTables.Table(reader.Table, reader.Stored));
-        TestMasterDatabase.OpenDictionary(Folder, CardTables.DictionaryTag, CardTables.Texts);
+        Db.OpenMasterTables(CardTables.Table(reader.Table, reader.Stored));
+        TestMasterDatabase.OpenDictionary(Db.Folder, CardTables.DictionaryTag, CardTables.Texts);
 
         Assert.Equal(reader.Read, Fields(reader.Get()!));
         Assert.Equal(reader.Read, Fields(Assert.Single(reader.All())));
@@ -96,7 +96,7 @@ public sealed class CardTablesTests : MasterDbTest
     [Fact]
     public void EnumerationKeysBindAsTheirNumbers()
     {
-        OpenMasterTables(CardTables.Table(CardTables.ContentUnlockItem, CardTables.ItemRow(1, ContentUnlockItemType.Large, LiveAttribute.Attribute2)));
+        Db.OpenMasterTables(CardTables.Table(CardTables.ContentUnlockItem, CardTables.ItemRow(1, ContentUnlockItemType.Large, LiveAttribute.Attribute2)));
 
         Assert.Equal([1], ContentUnlockItemMaster.Select("WHERE content_unlock_item_type = ? AND live_attribute = ?", ContentUnlockItemType.Large, LiveAttribute.Attribute2).Select(item => item.Id));
     }

@@ -4,7 +4,7 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>The collect item, harvest reward and suit item tables with the queries of the item list, the countdown rewards and the idol suit screen.</summary>
-public sealed class CollectItemTablesTests : CardTableTest
+public sealed class CollectItemTablesTests : SampleTableTest<CardContent>
 {
     private const string Period = "WHERE (activated_at IS NULL OR activated_at <= {0}) AND (deactivated_at IS NULL OR deactivated_at >= {0})";
     private const string IdolSuits = "WHERE idol_id = ? AND released_at <= {0} ORDER BY display_order DESC, released_at DESC, card_id DESC";

@@ -14,7 +14,7 @@ namespace Game.Tests.Master;
 /// extension stage 2 from grade 4: ability                 special x2, small x10, medium x5
 /// </code>
 /// </remarks>
-public sealed class ContentFlowTablesTests : CardTableTest
+public sealed class ContentFlowTablesTests : SampleTableTest<CardContent>
 {
     private const int Flow = CardSample.FlowId;
 

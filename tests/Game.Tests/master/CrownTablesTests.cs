@@ -3,7 +3,7 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>The crown tables with the queries the crown challenge, its roulette and the card screens run.</summary>
-public sealed class CrownTablesTests : CardTableTest
+public sealed class CrownTablesTests : SampleTableTest<CardContent>
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()
     {

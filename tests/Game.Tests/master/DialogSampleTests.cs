@@ -10,10 +10,10 @@ namespace Game.Tests.Master;
 public sealed class DialogSampleTests : MasterDbTest
 {
     [Fact]
-    public void EachStandardDialogSoundIsAnEffectOfTheSheetTheClientLoadsForIt()
+    public void EachStandardDialogSoundIsAnEffectOfTheBuiltInSheetTheClientLoadsForIt()
     {
-        OpenMasterTables(LiveSample.Tables().Single(table => table.Name == "m_asset_sound_sheet"));
-        var sheets = SampleSounds.Sheets([]).ToDictionary(sheet => sheet.Name, sheet => sheet.Cues);
+        Db.OpenMasterTables(LiveSample.Tables().Single(table => table.Name == "m_asset_sound_sheet"));
+        var sheets = BuiltInSounds.Sheets().ToDictionary(sheet => sheet.Name, sheet => sheet.Cues);
 
         Assert.Equal(["se_0623", "se_0624", "se_0602", "se_0604"], DialogSample.Cues);
         Assert.All(DialogSample.Cues, cue =>
@@ -27,7 +27,7 @@ public sealed class DialogSampleTests : MasterDbTest
     [Fact]
     public void EveryCommonTextTheDialogsReadIsWritten()
     {
-        TestMasterDatabase.OpenDictionary(Folder, DialogSample.CommonTag, DialogSample.CommonTexts());
+        TestMasterDatabase.OpenDictionary(Db.Folder, DialogSample.CommonTag, DialogSample.CommonTexts());
 
         Assert.All(
             new[] { DialogDM.DisconnectedTitle(), DialogDM.DisconnectedMessage(), DialogDM.GetNeedUpdateAssetErrorTitle(), DialogDM.GetNeedUpdateAssetErrorMessage(), DialogDM.GetDayStraddleTitle(), DialogDM.GetDayStraddleMessage() },
@@ -37,7 +37,7 @@ public sealed class DialogSampleTests : MasterDbTest
     [Fact]
     public void EverySubscriptionTextTheHealReadsIsWrittenUnderTheKeysTheServerAnswers()
     {
-        TestMasterDatabase.OpenDictionary(Folder, SubscriptionFacts.DictionaryTag, DialogSample.SubscriptionTexts());
+        TestMasterDatabase.OpenDictionary(Db.Folder, SubscriptionFacts.DictionaryTag, DialogSample.SubscriptionTexts());
 
         Assert.Equal(DialogSample.NotSubscribedText, LocaleDM.GetText(SubscriptionFacts.NotSubscribedKey));
         Assert.Equal(DialogSample.AlreadyReceivedText, LocaleDM.GetText(SubscriptionFacts.AlreadyReceivedKey));

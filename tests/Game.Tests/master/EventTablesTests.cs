@@ -182,7 +182,7 @@ public sealed class EventTablesTests : SampleTableTest<EventContent>
     {
         Open();
 
-        Assert.Equal([12, 13, 11], EventSeasonalMissionGroupMaster.Select("WHERE group_id = ? order by display_priority", EventSample.SeasonalGroupId).Select(row => row.MissionId));
+        Assert.Equal([12, 13, 11], EventSeasonalMissionGroupMaster.Select("WHERE group_id = ? order by display_priority", SeasonalEventFacts.MissionGroupId).Select(row => row.MissionId));
         Assert.Equal(
             [(21, SampleSong.All[0].LiveId, null), (22, null, 2), (23, null, null)],
             EventMissionUserPlayLiveSettingMaster.Select(string.Empty).Select(row => (row.SettingId, row.LiveId, row.LiveInfoId)));

@@ -4,7 +4,7 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>The gacha point and bailout tables with the item list's queries, the current server time written into the tail.</summary>
-public sealed class GachaTablesTests : CardTableTest
+public sealed class GachaTablesTests : SampleTableTest<CardContent>
 {
     private const string PaidPoints = "WHERE is_billing = 1 AND (item_list_display_start_at IS NULL OR item_list_display_start_at <= {0})";
     private const string FreePoints = "WHERE is_billing = 0 AND (deactivated_at IS NULL OR deactivated_at >= {0}) AND (item_list_display_start_at IS NULL OR item_list_display_start_at <= {0})";

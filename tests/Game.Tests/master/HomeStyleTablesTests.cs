@@ -5,7 +5,7 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>The home style tables with the current-style tail, and the system backgrounds of the idols.</summary>
-public sealed class HomeStyleTablesTests : IdolTableTest
+public sealed class HomeStyleTablesTests : SampleTableTest<IdolContent>
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()
     {

@@ -5,7 +5,7 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>The idol, love, friendship and group-skill tables with the tails their callers pass.</summary>
-public sealed class IdolTablesTests : IdolTableTest
+public sealed class IdolTablesTests : SampleTableTest<IdolContent>
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()
     {

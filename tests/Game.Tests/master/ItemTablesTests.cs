@@ -4,7 +4,7 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>The item tables with the queries their callers run: the piece that opens a card's content, support items and their descriptions, medals.</summary>
-public sealed class ItemTablesTests : CardTableTest
+public sealed class ItemTablesTests : SampleTableTest<CardContent>
 {
     private const string ByIdol = "WHERE content_unlock_item_type = ? AND idol_id = ?";
     private const string ByAttribute = "WHERE content_unlock_item_type = ? AND live_attribute = ?";

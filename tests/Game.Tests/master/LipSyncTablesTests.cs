@@ -4,7 +4,7 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>The lip-sync and mouth tables, read by an idol, a suit, a voice file, a motion pattern's order or a face clip.</summary>
-public sealed class LipSyncTablesTests : IdolTableTest
+public sealed class LipSyncTablesTests : SampleTableTest<IdolContent>
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()
     {

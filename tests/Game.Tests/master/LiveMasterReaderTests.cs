@@ -16,7 +16,7 @@ public sealed class LiveMasterReaderTests : MasterDbTest
     public void StatementsAreTheColumnListThenTheKeyOrTheTail()
     {
         // A table that lacks the last column makes the statement fail with its full text.
-        OpenMasterTables(Untyped("m_live_difficulty", DifficultyColumns.Replace(", can_boost", string.Empty, StringComparison.Ordinal)));
+        Db.OpenMasterTables(Untyped("m_live_difficulty", DifficultyColumns.Replace(", can_boost", string.Empty, StringComparison.Ordinal)));
 
         var get = Assert.Throws<SQLiteException>(() => LiveDifficultyMaster.Get(1001, LiveDifficulty.Easy));
         var select = Assert.Throws<SQLiteException>(() => LiveDifficultyMaster.Select("ORDER BY id").ToList());
@@ -34,14 +34,14 @@ public sealed class LiveMasterReaderTests : MasterDbTest
         Assert.Empty(lives);
 
         // The sequence reads the database open at its first advance.
-        OpenMasterTables(Untyped("m_live_difficulty", DifficultyColumns, DifficultyRow(1)));
+        Db.OpenMasterTables(Untyped("m_live_difficulty", DifficultyColumns, DifficultyRow(1)));
         Assert.Equal([1], lives.Select(row => row.Id));
     }
 
     [Fact]
     public void GetGivesTheOneRowOfTheKeyNoneOrFailsOnTwo()
     {
-        OpenMasterTables(Untyped("m_live_difficulty", DifficultyColumns, DifficultyRow(1), DifficultyRow(2, 1002), DifficultyRow(3, 1002)));
+        Db.OpenMasterTables(Untyped("m_live_difficulty", DifficultyColumns, DifficultyRow(1), DifficultyRow(2, 1002), DifficultyRow(3, 1002)));
 
         var row = LiveDifficultyMaster.Get(1001, LiveDifficulty.Easy)!;
         var error = Assert.Throws<SQLiteException>(() => LiveDifficultyMaster.Get(1002, LiveDifficulty.Easy));
@@ -64,7 +64,7 @@ public sealed class LiveMasterReaderTests : MasterDbTest
     {
         var row = DifficultyRow(1);
         row[column] = stored;
-        OpenMasterTables(Untyped("m_live_difficulty", DifficultyColumns, row));
+        Db.OpenMasterTables(Untyped("m_live_difficulty", DifficultyColumns, row));
 
         var get = Assert.Throws<SQLiteException>(() => LiveDifficultyMaster.Get(1001, LiveDifficulty.Easy));
         var select = Assert.Throws<SQLiteException>(() => LiveDifficultyMaster.Select(string.Empty).ToList());
@@ -78,14 +78,14 @@ public sealed class LiveMasterReaderTests : MasterDbTest
     {
         var difficulty = DifficultyRow(1);
         (difficulty[2], difficulty[9], difficulty[13], difficulty[14]) = (9, null, 2, -1);
-        OpenMasterTables(
+        Db.OpenMasterTables(
             Untyped("m_live_difficulty", DifficultyColumns, difficulty),
             Untyped(
                 "m_live_info",
                 "id, name, cue_name, preview_cue_name, jacket_image_asset_path, singer, lyrics_by, music_by, arranged_by, effect_timeline_asset_path, before_live_effect_parameter_asset_path, cyalume_offset, help_live_info_order, help_live_info_display_start_at",
                 [1, "live.title", "m", "m_SABI", "j", "live.singer", "live.none", "live.none", "live.none", "t", "b", 250, null, 4294967295L],
                 [2, "live.title", "m", "m_SABI", "j", "live.singer", "live.none", "live.none", "live.none", "t", "b", 0, 3, 2147483647L]));
-        OpenDictionary("live", ("title", "Title"), ("singer", "Singer"));
+        Db.OpenDictionary("live", ("title", "Title"), ("singer", "Singer"));
 
         var row = LiveDifficultyMaster.Get(1001, (LiveDifficulty)9)!;
         var songs = LiveInfoMaster.Select("ORDER BY id").ToList();
@@ -98,7 +98,7 @@ public sealed class LiveMasterReaderTests : MasterDbTest
     [Fact]
     public void WideKeysAndTextKeysBindInFull()
     {
-        OpenMasterTables(
+        Db.OpenMasterTables(
             Untyped("m_live_cyalume", "live_id, cyalume_type, start_at, end_at, priority", [0, 1, 0L, 10L, 0], [0, 2, 4294967296L, 4294967300L, 0]),
             Untyped("m_asset_sound_sheet", "cue_name, sheet_name", ["vox_a_201", "vox_a"]));
 
@@ -110,7 +110,7 @@ public sealed class LiveMasterReaderTests : MasterDbTest
     [Fact]
     public void ASelectIsWalkedAnewEachTimeAndEndsOnRelease()
     {
-        OpenMasterTables(Untyped("m_live_difficulty", DifficultyColumns, DifficultyRow(1), DifficultyRow(2, 1002), DifficultyRow(3, 1003)));
+        Db.OpenMasterTables(Untyped("m_live_difficulty", DifficultyColumns, DifficultyRow(1), DifficultyRow(2, 1002), DifficultyRow(3, 1003)));
         object?[] param = [1001];
         var lives = LiveDifficultyMaster.Select("WHERE live_id >= ? ORDER BY id DESC", param);
 
@@ -138,7 +138,7 @@ public sealed class LiveMasterReaderTests : MasterDbTest
     [MemberData(nameof(BadParameters))]
     public void AParameterOfAnotherKindFailsTheFirstAdvance(object?[]? param, Type error)
     {
-        OpenMasterTables(Untyped("m_live_difficulty", DifficultyColumns, DifficultyRow(1)));
+        Db.OpenMasterTables(Untyped("m_live_difficulty", DifficultyColumns, DifficultyRow(1)));
         var lives = LiveDifficultyMaster.Select("WHERE live_id = ?", param!);
         using var cursor = lives.GetEnumerator();
 
@@ -150,7 +150,7 @@ public sealed class LiveMasterReaderTests : MasterDbTest
     [Fact]
     public void AStepFailureEndsTheWalkAfterTheRowsBefore()
     {
-        OpenMasterTables(Untyped("m_live_difficulty", DifficultyColumns, DifficultyRow(1), DifficultyRow(2, 1002)));
+        Db.OpenMasterTables(Untyped("m_live_difficulty", DifficultyColumns, DifficultyRow(1), DifficultyRow(2, 1002)));
         var seen = new List<int>();
 
         // abs() of the smallest integer overflows while the second row is stepped to.

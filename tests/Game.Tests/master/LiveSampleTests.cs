@@ -54,8 +54,8 @@ public sealed class LiveSampleTests : MasterDbTest
 
     public LiveSampleTests()
     {
-        TestMasterDatabase.Open(Folder, MasterContent.Sample());
-        TestMasterDatabase.OpenDictionary(Folder, LiveSample.DictionaryTag, LiveSample.Texts());
+        TestMasterDatabase.Open(Db.Folder, MasterContent.Sample());
+        TestMasterDatabase.OpenDictionary(Db.Folder, LiveSample.DictionaryTag, LiveSample.Texts());
     }
 
     public static TheoryData<string> ReaderNames => [.. Readers.Keys];

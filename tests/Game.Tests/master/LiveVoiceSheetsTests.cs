@@ -6,7 +6,7 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>The live's and the title's voices found by the client's own sheet rule in the sheets the content builder writes.</summary>
-public sealed class LiveVoiceSheetsTests : IdolTableTest
+public sealed class LiveVoiceSheetsTests : SampleTableTest<IdolContent>
 {
     /// <summary>The scenes whose voices the live draws when it starts.</summary>
     private static readonly VoiceScene[] LiveScenes =

@@ -15,7 +15,7 @@ public sealed class MasterReaderTests : MasterDbTest
     [Fact]
     public void GetGivesNullForNoRowAndFailsForTwo()
     {
-        OpenTable(Sqlite.DefaultDbName, IntSchema, IntInsert, [1, 10], [2, 20], [2, 21]);
+        Db.OpenTable(Sqlite.DefaultDbName, IntSchema, IntInsert, [1, 10], [2, 20], [2, 21]);
 
         Assert.Equal(10, ConstantIntMaster.GetDirect(ConstantInt.MaxDeckNum)!.Value);
         Assert.Null(ConstantIntMaster.GetDirect(ConstantInt.AdultAge));
@@ -32,7 +32,7 @@ public sealed class MasterReaderTests : MasterDbTest
     [InlineData("7", 3)]
     public void AValueOfTheWrongTypeIsAnError(object? stored, int typeCode)
     {
-        OpenTable(Sqlite.DefaultDbName, IntSchema, IntInsert, [1, stored]);
+        Db.OpenTable(Sqlite.DefaultDbName, IntSchema, IntInsert, [1, stored]);
 
         var error = Assert.Throws<SQLiteException>(() => ConstantIntMaster.GetDirect(ConstantInt.MaxDeckNum));
 
@@ -42,7 +42,7 @@ public sealed class MasterReaderTests : MasterDbTest
     [Fact]
     public void NullableFormsTakeANullAsNoValue()
     {
-        OpenTable(Sqlite.DefaultDbName, "CREATE TABLE t (n INTEGER, s TEXT);", "INSERT INTO t VALUES (?, ?)", new object?[] { null, null });
+        Db.OpenTable(Sqlite.DefaultDbName, "CREATE TABLE t (n INTEGER, s TEXT);", "INSERT INTO t VALUES (?, ?)", new object?[] { null, null });
 
         var (number, text) = SqliteQuery.GetOne(
             Sqlite.DefaultDb,
@@ -60,7 +60,7 @@ public sealed class MasterReaderTests : MasterDbTest
     [InlineData(-1L)]
     public void LongColumnsKeepTheirFullValue(long stored)
     {
-        OpenTable(Sqlite.DefaultDbName, "CREATE TABLE t (end_at INTEGER);", "INSERT INTO t VALUES (?)", [stored]);
+        Db.OpenTable(Sqlite.DefaultDbName, "CREATE TABLE t (end_at INTEGER);", "INSERT INTO t VALUES (?)", [stored]);
 
         var read = SqliteQuery.GetOne(Sqlite.DefaultDb, "SELECT end_at FROM t WHERE end_at = ?", stmt => Sqlite.Bind(stmt, [stored]), stmt => new StrongBoxLong(SqliteQuery.ColumnLong(stmt, 0)));
 
@@ -70,7 +70,7 @@ public sealed class MasterReaderTests : MasterDbTest
     [Fact]
     public void BoolAndEnumerationFormsTakeTheNumberUnchecked()
     {
-        OpenTable(Sqlite.DefaultDbName, IntSchema, IntInsert, [999, 2], [998, 0]);
+        Db.OpenTable(Sqlite.DefaultDbName, IntSchema, IntInsert, [999, 2], [998, 0]);
 
         var rows = ConstantIntMaster.Select("ORDER BY constant_int DESC").ToList();
 
@@ -87,10 +87,10 @@ public sealed class MasterReaderTests : MasterDbTest
         var rejected = ConstantIntMaster.Select("ORDER BY no_such_column");
 
         Assert.Empty(rows);
-        OpenTable(Sqlite.DefaultDbName, IntSchema, IntInsert, [1, 10], [2, 3], [3, 30]);
+        Db.OpenTable(Sqlite.DefaultDbName, IntSchema, IntInsert, [1, 10], [2, 3], [3, 30]);
         Assert.Equal([10, 30], rows.Select(row => row.Value));
         Assert.Equal(10, rows.First().Value);
-        OpenTable(Sqlite.DefaultDbName, IntSchema, IntInsert, [1, 40]);
+        Db.OpenTable(Sqlite.DefaultDbName, IntSchema, IntInsert, [1, 40]);
         Assert.Equal([40], rows.Select(row => row.Value));
         var error = Assert.Throws<SQLiteException>(() => rejected.ToList());
         Assert.StartsWith("sqlite3_prepare_v2 error: SELECT constant_int, value FROM m_constant_int ORDER BY no_such_column : 1 : ", error.Message, StringComparison.Ordinal);
@@ -99,11 +99,11 @@ public sealed class MasterReaderTests : MasterDbTest
     [Fact]
     public void ConstantsAreCachedUntilTheCachesAreCleared()
     {
-        OpenTable(Sqlite.DefaultDbName, IntSchema, IntInsert, [1, 10]);
+        Db.OpenTable(Sqlite.DefaultDbName, IntSchema, IntInsert, [1, 10]);
         Assert.Equal(10, MConstant.MaxDeckNum);
         Assert.Null(ConstantIntMaster.Get(ConstantInt.AdultAge));
 
-        OpenTable(Sqlite.DefaultDbName, IntSchema, IntInsert, [1, 20], [21, 18]);
+        Db.OpenTable(Sqlite.DefaultDbName, IntSchema, IntInsert, [1, 20], [21, 18]);
         Assert.Equal(10, MConstant.MaxDeckNum);
         Assert.Null(ConstantIntMaster.Get(ConstantInt.AdultAge));
         Assert.Equal([20, 18], ConstantIntMaster.Select(string.Empty).Select(row => row.Value));
@@ -120,7 +120,7 @@ public sealed class MasterReaderTests : MasterDbTest
     public void AMissReadWithoutADatabaseStaysUntilTheNextClear()
     {
         Assert.Null(ConstantStringMaster.Get(ConstantString.PositiveStringColor));
-        OpenTable(Sqlite.DefaultDbName, StringSchema, StringInsert, [14, "#ff0000"], [15, null]);
+        Db.OpenTable(Sqlite.DefaultDbName, StringSchema, StringInsert, [14, "#ff0000"], [15, null]);
 
         Assert.Null(ConstantStringMaster.Get(ConstantString.PositiveStringColor));
         Cache.Clear();

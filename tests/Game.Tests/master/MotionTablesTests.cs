@@ -4,7 +4,7 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>The motion-pattern, motion, blink, clip-override and placement tables with the tails their callers pass.</summary>
-public sealed class MotionTablesTests : IdolTableTest
+public sealed class MotionTablesTests : SampleTableTest<IdolContent>
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()
     {

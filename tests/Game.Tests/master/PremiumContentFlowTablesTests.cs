@@ -5,7 +5,7 @@ namespace Game.Tests.Master;
 
 /// <summary>The premium-board tables with the queries of the board, its previews, rank markers and other-colour suits.</summary>
 /// <remarks>The sample board is drawn in <see cref="CardSample"/>'s remarks: stages 1 and 2 at grade 1, 3 and 4 at grade 3.</remarks>
-public sealed class PremiumContentFlowTablesTests : CardTableTest
+public sealed class PremiumContentFlowTablesTests : SampleTableTest<CardContent>
 {
     private const int Flow = CardSample.PremiumFlowId;
 

@@ -14,7 +14,7 @@ public sealed class RegionExclusionTableTests : ClientStateTest
     [Fact]
     public void GetReadsTheRowOfTheRegionAndCodeOrNone()
     {
-        OpenMasterTables(Exclusions([0, "US"], [1, "US"], [1, "KR"], [11, "FR"]));
+        Db.OpenMasterTables(Exclusions([0, "US"], [1, "US"], [1, "KR"], [11, "FR"]));
 
         var row = WorldExcludeCountryCodeMaster.Get(World.Gl, "KR")!;
 
@@ -28,7 +28,7 @@ public sealed class RegionExclusionTableTests : ClientStateTest
     [Fact]
     public void SelectAppendsTheTailAndBindsItsValues()
     {
-        OpenMasterTables(Exclusions([0, "US"], [1, "US"], [1, "KR"], [11, "FR"]));
+        Db.OpenMasterTables(Exclusions([0, "US"], [1, "US"], [1, "KR"], [11, "FR"]));
 
         Assert.Equal(["KR", "US"], WorldExcludeCountryCodeMaster.Select("WHERE world = ? ORDER BY country_code", (int)World.Gl).Select(row => row.CountryCode));
         Assert.Equal([World.Jp, World.Gl], WorldExcludeCountryCodeMaster.Select("WHERE country_code = ? ORDER BY world", "US").Select(row => row.World));
@@ -38,7 +38,7 @@ public sealed class RegionExclusionTableTests : ClientStateTest
     [Fact]
     public void TheStatementsAreTheColumnListThenTheKeyOrTheTail()
     {
-        OpenMasterTables(new MasterTable("m_world_exclude_country_code", "CREATE TABLE m_world_exclude_country_code (world INTEGER)", []));
+        Db.OpenMasterTables(new MasterTable("m_world_exclude_country_code", "CREATE TABLE m_world_exclude_country_code (world INTEGER)", []));
 
         var get = Assert.Throws<SQLiteException>(() => WorldExcludeCountryCodeMaster.Get(World.Jp, "US"));
         var select = Assert.Throws<SQLiteException>(() => WorldExcludeCountryCodeMaster.Select("ORDER BY world").ToList());
@@ -54,7 +54,7 @@ public sealed class RegionExclusionTableTests : ClientStateTest
     [InlineData(0, null, 5)]
     public void AColumnOfAnotherStorageClassIsAnError(object? world, object? code, int storageClass)
     {
-        OpenMasterTables(Exclusions([world, code]));
+        Db.OpenMasterTables(Exclusions([world, code]));
 
         var select = Assert.Throws<SQLiteException>(() => WorldExcludeCountryCodeMaster.Select(string.Empty).ToList());
 
@@ -68,7 +68,7 @@ public sealed class RegionExclusionTableTests : ClientStateTest
         Assert.Null(WorldExcludeCountryCodeMaster.Get(World.Jp, "US"));
         Assert.Empty(rows);
 
-        OpenMasterTables(Exclusions([0, "US"], [0, "US"]));
+        Db.OpenMasterTables(Exclusions([0, "US"], [0, "US"]));
 
         Assert.Equal("multiple rows are selected", Assert.Throws<SQLiteException>(() => WorldExcludeCountryCodeMaster.Get(World.Jp, "US")).Message);
         Assert.Equal(2, rows.Count());
@@ -77,7 +77,7 @@ public sealed class RegionExclusionTableTests : ClientStateTest
     [Fact]
     public void AFeatureRowOfAnUnknownNumberIsReadAndOpensNothingTested()
     {
-        OpenMasterTables(new MasterTable(
+        Db.OpenMasterTables(new MasterTable(
             "m_functional_restriction",
             "CREATE TABLE m_functional_restriction (functional_restriction INTEGER, open_at INTEGER)",
             [[999, 0L], [12, 0L], [(int)FunctionalRestriction.Expedition, LoginTime + 10]]));

@@ -3,7 +3,7 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>The reward tables with the queries their callers run: a selectable reward's group, its contents and the earlier choice that narrows them.</summary>
-public sealed class RewardTablesTests : CardTableTest
+public sealed class RewardTablesTests : SampleTableTest<CardContent>
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()
     {

@@ -34,7 +34,7 @@ public abstract class SampleReaderTests<TSample> : SampleTableTest<TSample>
     public void TheStatementsNameEveryColumnInTableOrderThenTheKeyOrTheTail(string table)
     {
         var reader = Readers[table];
-        OpenMasterTables();
+        Db.OpenMasterTables();
         var select = $"SELECT {string.Join(", ", Columns(table).Select(column => column.Name))} FROM {table} ";
         var where = string.Join(" AND ", Key(table).Select(key => $"{key} = ?"));
 

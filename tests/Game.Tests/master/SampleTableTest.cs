@@ -1,20 +1,26 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using ContentBuilder.Master;
+using Game.Tests.Foundation;
 using Game.Tests.State;
 
 namespace Game.Tests.Master;
 
 /// <summary>A sample's tables written by the content builder's writer as an encrypted master database, with the sample's dictionary open.</summary>
-public abstract partial class SampleTableTest<TSample> : MasterDbTest
+public abstract partial class SampleTableTest<TSample> : FoundationHostTest
     where TSample : ISampleContent
 {
+    protected SampleTableTest()
+        : base(MasterDbFolder.HostOptions(out var db)) => Db = Hold(db).Use();
+
+    protected MasterDbFolder Db { get; }
+
     /// <summary>Opens a master database of the sample's tables with the given ones in place of the sample's tables of the same name.</summary>
     protected void Open(params MasterTable[] tables)
     {
         var replaced = tables.Select(table => table.Name).ToHashSet(StringComparer.Ordinal);
-        TestMasterDatabase.Open(Folder, new MasterContent { Tables = [.. TSample.Tables().Where(table => !replaced.Contains(table.Name)), .. tables] });
-        TestMasterDatabase.OpenDictionary(Folder, TSample.DictionaryTag, TSample.Texts());
+        TestMasterDatabase.Open(Db.Folder, new MasterContent { Tables = [.. TSample.Tables().Where(table => !replaced.Contains(table.Name)), .. tables] });
+        TestMasterDatabase.OpenDictionary(Db.Folder, TSample.DictionaryTag, TSample.Texts());
     }
 
     /// <summary>The sample's table of the name.</summary>

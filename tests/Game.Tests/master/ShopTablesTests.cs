@@ -7,7 +7,7 @@ using Wendrel.Structure;
 namespace Game.Tests.Master;
 
 /// <summary>The shop, sale and settings tables with the queries of the shop selection and the user item list.</summary>
-public sealed class ShopTablesTests : CardTableTest
+public sealed class ShopTablesTests : SampleTableTest<CardContent>
 {
     private const string Banners = "WHERE shop_type = ? AND world IN ({0}) AND start_at <= {1} AND {1} < end_at ORDER BY display_priority ASC";
     private const long Now = 1_800_000_000;

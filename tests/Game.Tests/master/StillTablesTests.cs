@@ -5,7 +5,7 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>The still and gift event tables: an idol's stills, the still totals that earn a reward and the gifts of each idol.</summary>
-public sealed class StillTablesTests : IdolTableTest
+public sealed class StillTablesTests : SampleTableTest<IdolContent>
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()
     {

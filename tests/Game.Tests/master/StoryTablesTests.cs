@@ -25,7 +25,7 @@ public sealed class StoryTablesTests : SampleTableTest<EventContent>
     [Fact]
     public void TheQuotedStatementsAreExactlyThoseTheReadersRun()
     {
-        OpenMasterTables();
+        Db.OpenMasterTables();
 
         var episode = Assert.Throws<SQLiteException>(() => StoryEventMarathonClientMaster.Get(1, 1));
         var condition = Assert.Throws<SQLiteException>(() => StoryEventBackstageConditionMaster.Get(1));

@@ -5,7 +5,7 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>The suit, texture and extra-part tables with the tails the suit model passes.</summary>
-public sealed class SuitTablesTests : IdolTableTest
+public sealed class SuitTablesTests : SampleTableTest<IdolContent>
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()
     {

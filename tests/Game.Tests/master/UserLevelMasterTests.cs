@@ -84,5 +84,5 @@ public sealed class UserLevelMasterTests : MasterDbTest
     }
 
     private void Open(params object?[][] rows) =>
-        OpenMasterTables(new MasterTable("m_user_level", $"CREATE TABLE m_user_level ({Columns})", rows));
+        Db.OpenMasterTables(new MasterTable("m_user_level", $"CREATE TABLE m_user_level ({Columns})", rows));
 }

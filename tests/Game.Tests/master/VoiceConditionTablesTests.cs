@@ -4,7 +4,7 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>The voice-motion condition tables, their combination groups and the gift conditions, with the tails the voice-motion rules pass.</summary>
-public sealed class VoiceConditionTablesTests : IdolTableTest
+public sealed class VoiceConditionTablesTests : SampleTableTest<IdolContent>
 {
     internal static readonly Dictionary<string, TableReader> Readers = new[]
     {

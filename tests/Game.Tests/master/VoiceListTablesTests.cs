@@ -4,7 +4,7 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>The voice-list and permission tables with the tails their callers pass.</summary>
-public sealed class VoiceListTablesTests : IdolTableTest
+public sealed class VoiceListTablesTests : SampleTableTest<IdolContent>
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()
     {

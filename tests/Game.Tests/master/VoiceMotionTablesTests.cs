@@ -5,7 +5,7 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>The voice-motion, pattern, subtitle, end-delay and approach tables with the tails their callers pass.</summary>
-public sealed class VoiceMotionTablesTests : IdolTableTest
+public sealed class VoiceMotionTablesTests : SampleTableTest<IdolContent>
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()
     {

@@ -4,7 +4,7 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Master;
 
 /// <summary>The live voice tables: an idol's voices by occasion and the cut-in voices with their conditions.</summary>
-public sealed class VoiceTablesTests : IdolTableTest
+public sealed class VoiceTablesTests : SampleTableTest<IdolContent>
 {
     internal static readonly Dictionary<string, TableReader> Readers = new()
     {

@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
+using Tests.Shared;
 using Wendrel;
 
 namespace Game.Tests.Net;
@@ -34,7 +35,7 @@ public sealed class DownloadTests : NetHostTest
             context.Response.ContentLength = FileLength;
             return context.Response.Body.WriteAsync(FileBytes).AsTask();
         });
-        _files.StartAsync().GetAwaiter().GetResult();
+        Waits.For(_files.StartAsync(), "the file server's start");
         _origin = _files.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.Single().TrimEnd('/');
     }
 
@@ -42,8 +43,8 @@ public sealed class DownloadTests : NetHostTest
     public override void Dispose()
     {
         base.Dispose();
-        _files.StopAsync().GetAwaiter().GetResult();
-        _files.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        Waits.For(_files.StopAsync(), "the file server's stop");
+        Waits.For(_files.DisposeAsync(), "the file server's disposal");
         File.Delete(_target);
     }
 
@@ -85,6 +86,6 @@ public sealed class DownloadTests : NetHostTest
     {
         var download = Task.Run(() => Network.Download(url, _target, 10_000, 10_000, FileLength, notifyCurrentFileSize, notifySend, notifyReceive));
         WaitFor(() => download.IsCompleted, "the download");
-        return download.GetAwaiter().GetResult();
+        return Waits.For(download, "the download");
     }
 }

@@ -1,4 +1,5 @@
 using LocalServer;
+using Tests.Shared;
 using Wendrel;
 
 namespace Game.Tests.Net;
@@ -24,7 +25,7 @@ public abstract class LocalServerTest : NetHostTest
             CipherKey = contentDirectory is null ? null : Game.Tests.State.TestMasterDatabase.CipherKey,
             WithTestControls = withTestControls || contentDirectory is not null,
         });
-        Server.StartAsync().GetAwaiter().GetResult();
+        Waits.For(Server.StartAsync(), "the local server's start");
         var client = Server.GetClientSettings();
         ServerConfig.Use(new ServerSettings
         {
@@ -43,7 +44,7 @@ public abstract class LocalServerTest : NetHostTest
     public override void Dispose()
     {
         base.Dispose();
-        Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        Waits.For(Server.DisposeAsync(), "the local server's stop");
         try
         {
             Directory.Delete(_serverDirectory, recursive: true);

@@ -1,12 +1,12 @@
 using Engine.Hosting;
-using Game.Tests.Core;
+using Game.Tests.Foundation;
 using Mirrane;
 using Wendrel;
 
 namespace Game.Tests.Net;
 
 /// <summary>A host test with the game scheduler made and the server client's reactions and dispatch failures recorded.</summary>
-public abstract class NetHostTest : CoreHostTest
+public abstract class NetHostTest : FoundationHostTest
 {
     private readonly List<Exception> _dispatchFailures = [];
 

@@ -46,7 +46,7 @@ public sealed class AssetMasterDataTests : MasterDbTest
     [Fact]
     public void TwoRowsForOneAssetAreAnError()
     {
-        OpenTable(MasterData.AssetDbName, "CREATE TABLE m_asset (asset_path, pack_name, head, size, key1, key2);", "INSERT INTO m_asset VALUES (?, ?, ?, ?, ?, ?)", ["x", "p", 0, 1, 0, 0], ["x", "q", 0, 1, 0, 0]);
+        Db.OpenTable(MasterData.AssetDbName, "CREATE TABLE m_asset (asset_path, pack_name, head, size, key1, key2);", "INSERT INTO m_asset VALUES (?, ?, ?, ?, ?, ?)", ["x", "p", 0, 1, 0, 0], ["x", "q", 0, 1, 0, 0]);
 
         Assert.Equal("multiple rows are selected", Assert.Throws<SQLiteException>(() => AssetMasterData.Get("x")).Message);
     }
@@ -57,7 +57,7 @@ public sealed class AssetMasterDataTests : MasterDbTest
     [InlineData(true, true, false)]
     public void APackListShorterThanItsCountFailsOrIsReported(bool isRetry, bool suppress, bool raises)
     {
-        var path = WriteDb("short.db", "CREATE TABLE m_asset_package (package_key, version, pack_num); CREATE TABLE m_asset_package_mapping (package_key, pack_name, file_size);", sql =>
+        var path = Db.WriteDb("short.db", "CREATE TABLE m_asset_package (package_key, version, pack_num); CREATE TABLE m_asset_package_mapping (package_key, pack_name, file_size);", sql =>
         {
             EncryptedDatabase.Insert(sql, "INSERT INTO m_asset_package VALUES ('main', '1', 3)");
             EncryptedDatabase.Insert(sql, "INSERT INTO m_asset_package_mapping VALUES ('main', 'p1', 1)");
@@ -105,8 +105,8 @@ public sealed class AssetMasterDataTests : MasterDbTest
     {
         foreach (var (folder, file) in new[] { ("pkgp", "p1"), ("pkgp", "p9"), ("pkgA", "pA"), ("pkg10", "p10"), ("pkgq", "q1") })
         {
-            Directory.CreateDirectory(Path.Combine(Folder, folder));
-            File.WriteAllText(Path.Combine(Folder, folder, file), string.Empty);
+            Directory.CreateDirectory(Path.Combine(Db.Folder, folder));
+            File.WriteAllText(Path.Combine(Db.Folder, folder, file), string.Empty);
         }
 
         Assert.Equal(["p1", "p9", "q1"], AssetMasterData.GetUnusedPackNames());
@@ -116,8 +116,8 @@ public sealed class AssetMasterDataTests : MasterDbTest
 
     private void OpenCatalog(string dbName, AssetCatalog catalog)
     {
-        var path = Path.Combine(Folder, dbName + ".db");
-        MasterDatabaseWriter.WriteAssets(path, CipherKey, catalog);
+        var path = Path.Combine(Db.Folder, dbName + ".db");
+        MasterDatabaseWriter.WriteAssets(path, MasterDbFolder.CipherKey, catalog);
         Sqlite.Add(dbName, path);
     }
 }

@@ -135,7 +135,7 @@ public sealed class ClientStateEndToEndTests : LocalServerTest, IObservable
         var done = false;
         HomeDM.FetchHomeInfo(() => done = true);
         WaitFor(() => done || Reactions.Terminals > 0, "the home visit");
-        EventDM.EventScoreBattleMasterRows.Add(new Wendrel.Structure.EventScoreBattleMasterRow { Id = 3 });
+        Wendrel.State.Inst!.EventState.EventScoreBattleMasterRows.Add(new Wendrel.Structure.EventScoreBattleMasterRow { Id = 3 });
 
         StaticCleaner.Clean();
 
@@ -145,7 +145,8 @@ public sealed class ClientStateEndToEndTests : LocalServerTest, IObservable
         Assert.Equal(IntPtr.Zero, Sqlite.DefaultDb);
         Assert.False(UserDM.IsTutorialMainPlayClear);
         Assert.Throws<InvalidOperationException>(() => UserDM.Level);
-        Assert.Empty(EventDM.EventScoreBattleMasterRows);
+        Assert.Empty(EventDM.EventScoreBattleRewardItemMasterRows);
+        Assert.Throws<InvalidOperationException>(() => EventDM.EventScoreBattleMasterRows);
 
         // The next login starts from its own answer alone.
         Wendrel.State.Set(new StateObject(LogIn()));

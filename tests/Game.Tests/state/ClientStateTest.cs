@@ -1,3 +1,4 @@
+using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common;
 using Wendrel;
@@ -8,19 +9,23 @@ using UserLevel = (int Level, int LevelExp, int LivePointLimit, int MaxCardCaseC
 namespace Game.Tests.State;
 
 /// <summary>A master-database test with a logged-in client state, the server clock set and every view notification recorded.</summary>
-public abstract class ClientStateTest : MasterDbTest, IObservable
+public abstract class ClientStateTest : FoundationHostTest, IObservable
 {
     /// <summary>The server time of the login, in Unix seconds.</summary>
-    protected const long LoginTime = 1_700_000_000;
+    public const long LoginTime = 1_700_000_000;
 
     private readonly List<(ObserveType Type, bool? Flag)> _notifications = [];
 
     protected ClientStateTest()
+        : base(MasterDbFolder.HostOptions(out var db))
     {
+        Db = Hold(db).Use();
         Clock.SetServerTime(LoginTime, 0, isGuarded: true);
         OnNotified = Enum.GetValues<ObserveType>().ToDictionary<ObserveType, ObserveType, Action<bool?>?>(type => type, type => (flag => _notifications.Add((type, flag))));
         ViewObserver.Instance.Register(this);
     }
+
+    protected MasterDbFolder Db { get; }
 
     public IReadOnlyDictionary<ObserveType, Action<bool?>?>? OnNotified { get; }
 
@@ -37,7 +42,7 @@ public abstract class ClientStateTest : MasterDbTest, IObservable
 
     /// <summary>Opens a master database with the user levels, integer constants and feature openings given.</summary>
     protected void OpenMaster(UserLevel[] levels, (ConstantInt Key, int Value)[] constants, params (FunctionalRestriction Feature, long OpenAt)[] openings) =>
-        UserMasterTables.Open(Path.Combine(Folder, "master.db"), CipherKey, levels, constants, openings);
+        UserMasterTables.Open(Path.Combine(Db.Folder, "master.db"), MasterDbFolder.CipherKey, levels, constants, openings);
 
     /// <summary>Moves the server time on by the seconds, through the engine's real-time clock.</summary>
     protected void PassSeconds(double seconds) => Host.StepFrame(seconds * 1000);

@@ -145,6 +145,6 @@ public sealed class ContentDMTests : ClientStateTest
     {
         TestMasterDatabase.Close();
         var replaced = replacing.Select(table => table.Name).ToHashSet(StringComparer.Ordinal);
-        TestMasterDatabase.Open(Folder, new MasterContent { Tables = [.. Board.Where(table => !replaced.Contains(table.Name)), .. replacing] });
+        TestMasterDatabase.Open(Db.Folder, new MasterContent { Tables = [.. Board.Where(table => !replaced.Contains(table.Name)), .. replacing] });
     }
 }

@@ -114,8 +114,8 @@ public sealed class HomeStateValuesTests : MasterDbTest
     [InlineData(null, null, ProductCategory.Item)]
     public void TheSaleMessageIsTheShopTextOfThePopupsKey(string? key, string? message, ProductCategory category)
     {
-        OpenDictionary("shop", ("sale_spring", "Spring sale: half price!"));
-        OpenDictionary("common", ("sale_spring", "Not the shop's text"), ("sale_unknown", "Not the shop's text"));
+        Db.OpenDictionary("shop", ("sale_spring", "Spring sale: half price!"));
+        Db.OpenDictionary("common", ("sale_spring", "Not the shop's text"), ("sale_unknown", "Not the shop's text"));
 
         var sale = new HomeState(new FetchHomeInfoResponse { SalePopup = new SalePopup { Message = key, Category = category } }).SaleInfo;
 

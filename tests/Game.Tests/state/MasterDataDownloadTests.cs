@@ -19,13 +19,13 @@ public sealed class MasterDataDownloadTests : MasterDbTest
     {
         Tolvane.Scheduler.Instance.EnsureCreation();
         Host.StepFrame();
-        _server.PrimeTransport(Folder);
+        _server.PrimeTransport(Db.Folder);
         ServerConfig.Use(new ServerSettings
         {
             ServerEndpoint = _server.Url("ep6045"),
-            StartupKey = Settings(CipherKey).StartupKey,
-            CipherKey = CipherKey,
-            RsaPublicKey = Settings(CipherKey).RsaPublicKey,
+            StartupKey = MasterDbFolder.Settings(MasterDbFolder.CipherKey).StartupKey,
+            CipherKey = MasterDbFolder.CipherKey,
+            RsaPublicKey = MasterDbFolder.Settings(MasterDbFolder.CipherKey).RsaPublicKey,
         });
         MasterData.Downloader = _downloader;
         HttpSubject.Reactions = new Game.Tests.Net.TestHttpReactions();
@@ -119,7 +119,7 @@ public sealed class MasterDataDownloadTests : MasterDbTest
         Assert.NotEmpty(_downloader.Retries);
         Assert.Equal(first, MasterData.MasterVersion);
         Assert.Equal(10, MConstant.MaxDeckNum);
-        Assert.Single(Directory.EnumerateFiles(Folder, "masterdata.db_*"));
+        Assert.Single(Directory.EnumerateFiles(Db.Folder, "masterdata.db_*"));
 
         Assert.True(Drive(_downloader.Retries[^1]));
         Assert.Equal(second, MasterData.MasterVersion);
@@ -128,7 +128,7 @@ public sealed class MasterDataDownloadTests : MasterDbTest
 
     private string Serve(MasterContent content)
     {
-        var (version, folder) = MasterDataBuilder.Build(_published, CipherKey, content);
+        var (version, folder) = MasterDataBuilder.Build(_published, MasterDbFolder.CipherKey, content);
         foreach (var path in Directory.EnumerateFiles(folder))
         {
             _server.Add($"ep6045/static/{version}/{Path.GetFileName(path)}", File.ReadAllBytes(path));

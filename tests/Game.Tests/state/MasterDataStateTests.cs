@@ -10,7 +10,7 @@ public sealed class MasterDataStateTests : ClientStateTest
     [Fact]
     public void LookupsAnswerTheFirstMatchAndTheCacheIsKeptUntilReplaced()
     {
-        Sqlite.Add(Sqlite.DefaultDbName, WriteDb("master.db", UserMasterTables.MasterDataStateTables[0], db =>
+        Sqlite.Add(Sqlite.DefaultDbName, Db.WriteDb("master.db", UserMasterTables.MasterDataStateTables[0], db =>
         {
             foreach (var sql in UserMasterTables.MasterDataStateTables[1..])
             {

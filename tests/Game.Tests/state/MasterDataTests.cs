@@ -39,7 +39,7 @@ public sealed class MasterDataTests : MasterDbTest
         Assert.True(Sqlite.HasDb(MasterData.AssetDbName));
         Assert.Equal("1", AssetMasterData.GetPackageVersion("main"));
         Assert.Equal(["main"], AssetMasterData.GetAllPackageKeys());
-        Assert.Empty(Directory.EnumerateFiles(Path.Combine(Folder, "tmp64400211")));
+        Assert.Empty(Directory.EnumerateFiles(Path.Combine(Db.Folder, "tmp64400211")));
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public sealed class MasterDataTests : MasterDbTest
         Assert.Null(MasterData.MasterVersion);
         Assert.Single(_server.RetryDialogs);
         Assert.Contains(CrashMessages(reports), message => message.StartsWith("metadata validation : error ", StringComparison.Ordinal));
-        Assert.DoesNotContain(Directory.EnumerateFiles(Folder), path => Path.GetFileName(path).StartsWith("masterdata_", StringComparison.Ordinal));
+        Assert.DoesNotContain(Directory.EnumerateFiles(Db.Folder), path => Path.GetFileName(path).StartsWith("masterdata_", StringComparison.Ordinal));
 
         File.WriteAllBytes(metadata, good);
         _server.RetryDialogs[0]();
@@ -161,7 +161,7 @@ public sealed class MasterDataTests : MasterDbTest
         Assert.Equal("OK", Dic.GetText("common", "ok"));
         Assert.Equal("1", AssetMasterData.GetPackageVersion("main"));
 
-        File.Copy(Path.Combine(Folder, $"masterdata_a_ja_{version}"), Path.Combine(Folder, "masterdata_a_ja_0000000000000000"));
+        File.Copy(Path.Combine(Db.Folder, $"masterdata_a_ja_{version}"), Path.Combine(Db.Folder, "masterdata_a_ja_0000000000000000"));
         Assert.False(MasterData.OpenLocalDataBase());
         Assert.Equal(["Local MetaDb is empty", "Duplicate DB file"], CrashMessages(reports));
     }
@@ -193,10 +193,10 @@ public sealed class MasterDataTests : MasterDbTest
     {
         Assert.Null(MasterData.DbPath(Sqlite.DefaultDbFileName));
         Assert.True(MasterData.IsLatestAssetDb);
-        Assert.Equal(Path.Combine(Folder, "asset_x.db"), MasterData.DbPath("asset_x.db"));
+        Assert.Equal(Path.Combine(Db.Folder, "asset_x.db"), MasterData.DbPath("asset_x.db"));
     }
 
-    private string Publish(MasterContent content) => MasterDataBuilder.Build(_published, CipherKey, content).MasterVersion;
+    private string Publish(MasterContent content) => MasterDataBuilder.Build(_published, MasterDbFolder.CipherKey, content).MasterVersion;
 
-    private List<string> DataFiles() => [.. Directory.EnumerateFiles(Folder).Select(path => Path.GetFileName(path))];
+    private List<string> DataFiles() => [.. Directory.EnumerateFiles(Db.Folder).Select(path => Path.GetFileName(path))];
 }

@@ -81,11 +81,11 @@ public sealed class MetaDataTests : MasterDbTest
         Write("bad", bytes);
         Write("short", bytes[..19]);
 
-        Assert.True(MasterData.ValidateMetaDataFile(Path.Combine(Folder, "good")));
-        Assert.False(MasterData.ValidateMetaDataFile(Path.Combine(Folder, "bad")));
-        Assert.False(MasterData.ValidateMetaDataFile(Path.Combine(Folder, "short")));
-        Assert.False(MasterData.ValidateMetaDataFile(Path.Combine(Folder, "missing")));
+        Assert.True(MasterData.ValidateMetaDataFile(Path.Combine(Db.Folder, "good")));
+        Assert.False(MasterData.ValidateMetaDataFile(Path.Combine(Db.Folder, "bad")));
+        Assert.False(MasterData.ValidateMetaDataFile(Path.Combine(Db.Folder, "short")));
+        Assert.False(MasterData.ValidateMetaDataFile(Path.Combine(Db.Folder, "missing")));
     }
 
-    private void Write(string name, byte[] bytes) => File.WriteAllBytes(Path.Combine(Folder, name), bytes);
+    private void Write(string name, byte[] bytes) => File.WriteAllBytes(Path.Combine(Db.Folder, name), bytes);
 }

@@ -1,3 +1,4 @@
+using Tests.Shared;
 using Tolvane.DM.WendrelDM;
 using Tolvane.View.Common.Dialog;
 using Wendrel;
@@ -69,7 +70,7 @@ public sealed class PushClientGateTests : ClientStateTest
         var calledOnMain = new List<bool>();
 
         PushNotificationDM.InitializePushClient(() => calledOnMain.Add(Mirrane.MainThreadDispatcher.IsMainThread));
-        reporter!.Join();
+        Waits.ForEnd(reporter!, "the report thread's end");
 
         // The report waits for the main thread's next drain; a later call still calls back at once.
         Assert.Empty(calledOnMain);
@@ -91,7 +92,7 @@ public sealed class PushClientGateTests : ClientStateTest
     [InlineData(true, true, 0, 0)]
     public void ABirthdayPushAsksForAFreshHomeOnlyBackFromTheBackgroundBeforeTheVoiceWasHeard(bool loggedIn, bool returnedFromBackground, int? readBirthdayVoice, int dialogs)
     {
-        OpenDictionary("common", ("ui_View_Common_SystemMessageDialog_1", "Update"), ("ui_View_Common_SystemMessageDialog_2", "New data is ready."));
+        Db.OpenDictionary("common", ("ui_View_Common_SystemMessageDialog_1", "Update"), ("ui_View_Common_SystemMessageDialog_2", "New data is ready."));
         TnLocalStorage.IsReadUserBirthdayVoiceMotion = readBirthdayVoice;
         if (loggedIn)
         {

@@ -56,7 +56,7 @@ public sealed class PushNotificationDMTests : ClientStateTest
     [Fact]
     public void ABirthdayPushAsksForAFreshHomeOnlyWhenBackFromTheBackground()
     {
-        OpenDictionary("common", ("ui_View_Common_SystemMessageDialog_1", "Update"), ("ui_View_Common_SystemMessageDialog_2", "New data is ready."));
+        Db.OpenDictionary("common", ("ui_View_Common_SystemMessageDialog_1", "Update"), ("ui_View_Common_SystemMessageDialog_2", "New data is ready."));
         var birthday = new Dictionary<string, string> { ["push_notification_type"] = "1" };
         PushNotificationDM.SetPushVoiceCondition(birthday);
         var state = LogIn(new UserModel { UserStatus = new UserStatus() });

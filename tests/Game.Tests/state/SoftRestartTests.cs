@@ -101,10 +101,10 @@ public sealed class SoftRestartTests : ClientStateTest
         try
         {
             MasterData.Downloader = new TestMasterDataServer(published, DeadServer.Settings.ServerEndpoint);
-            var version = MasterDataBuilder.Build(published, CipherKey, MasterContent.Sample()).MasterVersion;
+            var version = MasterDataBuilder.Build(published, MasterDbFolder.CipherKey, MasterContent.Sample()).MasterVersion;
             MasterData.Update(version, "ja", null);
-            var current = Path.Combine(Folder, $"masterdata_a_ja_{version}");
-            var superseded = Path.Combine(Folder, "masterdata_a_ja_0000000000000000");
+            var current = Path.Combine(Db.Folder, $"masterdata_a_ja_{version}");
+            var superseded = Path.Combine(Db.Folder, "masterdata_a_ja_0000000000000000");
             File.Copy(current, superseded);
             Assert.True(Sqlite.HasDb(MasterData.AssetDbName));
 

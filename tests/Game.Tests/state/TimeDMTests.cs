@@ -74,7 +74,7 @@ public sealed class TimeDMTests : ClientStateTest
     [InlineData((30 * 86400) - 59, "m_gacha_remaining_time_per_30day_over")]
     public void RemainingTimesCountAStartedMinuteAsWhole(long remaining, string expected)
     {
-        OpenDictionary(
+        Db.OpenDictionary(
             "gacha",
             ("m_gacha_remaining_time_end", "m_gacha_remaining_time_end"),
             ("m_gacha_remaining_time_per_minute", "m_gacha_remaining_time_per_minute {0}"),
@@ -93,7 +93,7 @@ public sealed class TimeDMTests : ClientStateTest
     [InlineData(2592000 - 59, "more")]
     public void TheLastLoginIsToldInWholeUnits(long ago, string expected)
     {
-        OpenDictionary(
+        Db.OpenDictionary(
             "common",
             ("before_xx_minute", "{0} min"),
             ("before_xx_hour", "{0} h"),

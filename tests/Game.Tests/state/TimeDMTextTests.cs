@@ -32,7 +32,7 @@ public sealed class TimeDMTextTests : ClientStateTest
     [InlineData((40 * 86400) + 7200, "[40 d]")]
     public void ASalesRemainingTimeIsPlacedIntoTheFormatUntilItsPeriodEnds(long remaining, string expected)
     {
-        OpenDictionary("common", SaleTexts);
+        Db.OpenDictionary("common", SaleTexts);
 
         Assert.Equal(expected, TimeDM.ConvertToLastRemainingTimeString("[{0}]", LoginTime + remaining));
     }
@@ -42,7 +42,7 @@ public sealed class TimeDMTextTests : ClientStateTest
     [InlineData(0, null)]
     public void AMissingSalesTextLeavesTheFormatsArgumentEmpty(long remaining, string? expected)
     {
-        OpenDictionary("common", ("xx_hours_remaining", "{0} h"));
+        Db.OpenDictionary("common", ("xx_hours_remaining", "{0} h"));
 
         Assert.Equal(expected, TimeDM.ConvertToLastRemainingTimeString("[{0}]", LoginTime + remaining));
     }
@@ -66,10 +66,10 @@ public sealed class TimeDMTextTests : ClientStateTest
             ("m_mission_remaining_time_per_day", "m_mission_remaining_time_per_day {0}"),
             ("m_mission_remaining_time_per_30day_over", "m_mission_remaining_time_per_30day_over"),
         ];
-        OpenDictionary("home", texts);
+        Db.OpenDictionary("home", texts);
 
         // The same ids under another tag must not be read.
-        OpenDictionary("common", [.. texts.Select(text => (text.Id, (string?)"common"))]);
+        Db.OpenDictionary("common", [.. texts.Select(text => (text.Id, (string?)"common"))]);
 
         Assert.Equal(expected, TimeDM.ConvertToMissionRemainingTimeString(LoginTime + remaining));
     }
@@ -88,7 +88,7 @@ public sealed class TimeDMTextTests : ClientStateTest
     [InlineData(-30, "0:00:00")]
     public void ASupportItemShowsWholeHoursMinutesAndSeconds(long remaining, string expected)
     {
-        OpenDictionary("item_list", ("item_list_support_item_cell_remaining_count_time", "{0}:{1:00}:{2:00}"));
+        Db.OpenDictionary("item_list", ("item_list_support_item_cell_remaining_count_time", "{0}:{1:00}:{2:00}"));
 
         Assert.Equal(expected, TimeDM.ConvertToSupportItemRemainingTimeString(LoginTime + remaining));
     }
@@ -97,7 +97,7 @@ public sealed class TimeDMTextTests : ClientStateTest
     public void DateTextsUseTheCommonFormatAtOffsetZeroOrInTheDevicesZone()
     {
         Clock.WallClock = new FakeWallClock(DateTimeOffset.UnixEpoch, FakeWallClock.FixedZone(TimeSpan.FromHours(9)));
-        OpenDictionary("common", ("ui_View_Common_Datetime", "at " + Stamp));
+        Db.OpenDictionary("common", ("ui_View_Common_Datetime", "at " + Stamp));
         var time = Unix("2024-05-01T20:30:15Z");
 
         Assert.Equal("at 2024-05-01 20.30.15 +00:00", TimeDM.ToDateTimeString(time));
@@ -108,7 +108,7 @@ public sealed class TimeDMTextTests : ClientStateTest
     [Fact]
     public void DateTextsAreNullWithoutTheCommonFormat()
     {
-        OpenDictionary("common", ("before_xx_minute", "{0} min"));
+        Db.OpenDictionary("common", ("before_xx_minute", "{0} min"));
 
         Assert.Null(TimeDM.ToDateTimeString(LoginTime));
         Assert.Null(TimeDM.ToLocalDateTimeString(LoginTime));
@@ -178,7 +178,7 @@ public sealed class TimeDMTextTests : ClientStateTest
     [Fact]
     public void TextsOfNowNeedTheServerClock()
     {
-        OpenDictionary("common", SaleTexts);
+        Db.OpenDictionary("common", SaleTexts);
         Clock.Reset();
 
         Assert.Throws<InvalidOperationException>(() => TimeDM.ConvertToLastRemainingTimeString("{0}", LoginTime));

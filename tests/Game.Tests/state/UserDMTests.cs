@@ -80,11 +80,11 @@ public sealed class UserDMTests : ClientStateTest
         }
 
         LogIn(model);
-        EventDM.EventScoreBattleMasterRows.Add(new EventScoreBattleMasterRow { Id = 1 });
-        EventDM.EventScoreBattleMasterRows.Add(new EventScoreBattleMasterRow { Id = ScoreBattleId });
+        Wendrel.State.Inst!.EventState.EventScoreBattleMasterRows.Add(new EventScoreBattleMasterRow { Id = 1 });
+        Wendrel.State.Inst!.EventState.EventScoreBattleMasterRows.Add(new EventScoreBattleMasterRow { Id = ScoreBattleId });
 
         Assert.Equal(expected, UserDM.GetBattleTicket());
-        Assert.Equal(TicketLimit, UserDM.GetBattleTicket(new EventScoreBattleMasterRow { Id = 1 }));
+        Assert.Equal(TicketLimit, UserDM.GetBattleTicket(new Tolvane.DM.EventScoreBattleMasterRow(new EventScoreBattleMasterRow { Id = 1 })));
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class UserDMTests : ClientStateTest
         var model = Model(_ => { });
         model.UserEventScoreBattleById![ScoreBattleId] = new UserEventScoreBattle { BattleTicketFullAt = LoginTime + TicketRecovery };
         LogIn(model);
-        var row = new EventScoreBattleMasterRow { Id = ScoreBattleId };
+        var row = new Tolvane.DM.EventScoreBattleMasterRow(new EventScoreBattleMasterRow { Id = ScoreBattleId });
 
         var before = UserDM.GetBattleTicket(row);
         PassSeconds(TicketRecovery - 1);

@@ -14,8 +14,8 @@ public sealed class UserInfoDMTests : ClientStateTest
             [(1, 0, 50, 100, 10), (2, 3, 60, 110, 10), (3, 103, 70, 120, 10)],
             [(ConstantInt.LivePointRecoverlyAt, 300), (ConstantInt.AppDateOffsetSecs, 0), (ConstantInt.UserNameMaxLength, 3),
              (ConstantInt.MessageMaxLength, 10), (ConstantInt.MessageMaxNumLines, 2)]);
-        OpenDictionary("common", ("ui_View_Common_UserStatus_UserStatus_1", "{0}%"), ("ui_View_Common_UserStatus_UserStatus_3", "MAX LEVEL"));
-        OpenDictionary(
+        Db.OpenDictionary("common", ("ui_View_Common_UserStatus_UserStatus_1", "{0}%"), ("ui_View_Common_UserStatus_UserStatus_3", "MAX LEVEL"));
+        Db.OpenDictionary(
             "memorial_bangle_shop",
             ("ui_View_MemorialBangleShop_HomeInfomation_ValidPeriod", "until {0}"),
             ("ui_View_MemorialBangleShop_Standard_Date_Format", "{0:yyyy/MM/dd HH:mm}"));

@@ -1,8 +1,9 @@
 using ContentBuilder.Master;
 using Mirrane.Sqlite;
+using Tests.Shared.Live;
 using Tolvane.DM.Dbapi;
-using Wendrel;
 using UserLevel = (int Level, int LevelExp, int LivePointLimit, int MaxCardCaseCount, int MaxCardGarageCaseCount);
+using Wendrel;
 
 namespace Game.Tests.State;
 
@@ -34,6 +35,11 @@ internal static class UserMasterTables
             db.Execute("CREATE TABLE m_constant_int (constant_int INTEGER, value INTEGER)");
             db.Execute("CREATE TABLE m_functional_restriction (functional_restriction INTEGER, open_at INTEGER)");
             CreateMasterDataStateTables(db);
+            foreach (var table in EventClientTables.Empty)
+            {
+                db.Execute(table.Create);
+            }
+
             foreach (var level in levels)
             {
                 EncryptedDatabase.Insert(db, "INSERT INTO m_user_level VALUES (?, ?, ?, 30, ?, ?)", level.Level, level.LevelExp, level.LivePointLimit, level.MaxCardCaseCount, level.MaxCardGarageCaseCount);

@@ -1,11 +1,12 @@
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Wendrel;
+using Game.Tests.State;
 
 namespace Game.Tests.Title;
 
 /// <summary>The consent switches: the stored choice when there is one, else the default outside the consent region.</summary>
-public sealed class ConsentSwitchTests : TitleTest
+public sealed class ConsentSwitchTests : ClientStateTest
 {
     [Fact]
     public void NothingStoredYetConsentsToEverything()

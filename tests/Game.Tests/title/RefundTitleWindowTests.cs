@@ -41,7 +41,7 @@ public sealed class RefundTitleWindowTests : IDisposable
         {
             using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 1200, ScreenshotPath = path, PersistentDataPath = _directory }))
             {
-                server.StartAsync().GetAwaiter().GetResult();
+                Waits.For(server.StartAsync(), "the local server's start");
                 RenderSettings.ClearColor = Color.Black;
                 var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare(askTheServer: true);
                 Prepare(server);
@@ -56,7 +56,7 @@ public sealed class RefundTitleWindowTests : IDisposable
         finally
         {
             // After the window's loop: its HTTP client no longer holds the server's connections open.
-            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            Waits.For(server.DisposeAsync(), "the local server's stop");
         }
 
         var shot = Screenshot.Load(path);

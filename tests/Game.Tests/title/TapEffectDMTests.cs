@@ -11,7 +11,7 @@ public sealed class TapEffectDMTests : MasterDbTest
 {
     private const long Now = LiveSample.WindowStart + (2 * 86400);
 
-    public TapEffectDMTests() => TestMasterDatabase.Open(Folder, MasterContent.Sample());
+    public TapEffectDMTests() => TestMasterDatabase.Open(Db.Folder, MasterContent.Sample());
 
     public static TheoryData<bool, long?, string> Cases => new()
     {

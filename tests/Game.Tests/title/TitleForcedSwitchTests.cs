@@ -4,18 +4,19 @@ using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Wendrel;
 using Wendrel.Structure;
+using static Game.Tests.Title.TitleTables;
 
 namespace Game.Tests.Title;
 
 /// <summary>The note design and tap sound a window forces once per window after a login.</summary>
-public sealed class TitleForcedSwitchTests : TitleTest
+public sealed class TitleForcedSwitchTests : ClientStateTest
 {
     private const long Now = LiveSample.WindowStart + (3 * 86400);
 
     public TitleForcedSwitchTests()
     {
         Clock.SetServerTime(Now, 0, isGuarded: true);
-        TestMasterDatabase.Open(Folder, MasterContent.Sample());
+        TestMasterDatabase.Open(Db.Folder, MasterContent.Sample());
         LogIn(new UserModel { UserStatus = new UserStatus() });
     }
 

@@ -3,11 +3,12 @@ using Game.Tests.Net;
 using Game.Tests.State;
 using Tolvane.DM;
 using Wendrel;
+using static Game.Tests.Title.TitleTables;
 
 namespace Game.Tests.Title;
 
 /// <summary>The databases the title reads before login, and the inputs that leave it with its default look.</summary>
-public sealed class TitleLocalDbTests : TitleTest
+public sealed class TitleLocalDbTests : ClientStateTest
 {
     private readonly string _published = Directory.CreateTempSubdirectory("published-").FullName;
 
@@ -46,7 +47,7 @@ public sealed class TitleLocalDbTests : TitleTest
         Assert.False(TitleDM.ExistsTitleTable());
 
         var version = LeaveSampleOnDisk();
-        File.Copy(Path.Combine(Folder, $"masterdata_a_ja_{version}"), Path.Combine(Folder, "masterdata_a_ja_0000000000000000"));
+        File.Copy(Path.Combine(Db.Folder, $"masterdata_a_ja_{version}"), Path.Combine(Db.Folder, "masterdata_a_ja_0000000000000000"));
 
         Assert.False(TitleDM.OpenLocalDb());
         Assert.False(TitleDM.ExistsTitleTable());
@@ -58,7 +59,7 @@ public sealed class TitleLocalDbTests : TitleTest
     {
         var reports = StartCrashReports();
         var version = LeaveSampleOnDisk();
-        var metadata = Path.Combine(Folder, $"masterdata_a_ja_{version}");
+        var metadata = Path.Combine(Db.Folder, $"masterdata_a_ja_{version}");
         File.WriteAllBytes(metadata, File.ReadAllBytes(metadata)[..30]);
 
         Assert.False(TitleDM.OpenLocalDb());
@@ -86,11 +87,11 @@ public sealed class TitleLocalDbTests : TitleTest
     [Fact]
     public void OnlyBothTitleTablesCountAndTheNameIsBoundNotWrittenIn()
     {
-        OpenMasterTables(new MasterTable("m_title_style", SystemSchema.TitleStyle, []));
+        Db.OpenMasterTables(new MasterTable("m_title_style", SystemSchema.TitleStyle, []));
         Assert.True(TitleDM.ExistsTable("m_title_style"));
         Assert.False(TitleDM.ExistsTitleTable());
 
-        OpenTitleTables([]);
+        OpenTitleTables(Db, []);
 
         Assert.True(TitleDM.ExistsTitleTable());
         Assert.False(TitleDM.ExistsTable("x' OR name='m_title_style"));
@@ -100,7 +101,7 @@ public sealed class TitleLocalDbTests : TitleTest
     /// <summary>Publishes the sample, downloads it as a login would, then closes it as the app's end does.</summary>
     private string LeaveSampleOnDisk()
     {
-        var version = MasterDataBuilder.Build(_published, CipherKey, MasterContent.Sample()).MasterVersion;
+        var version = MasterDataBuilder.Build(_published, MasterDbFolder.CipherKey, MasterContent.Sample()).MasterVersion;
         MasterData.Update(version, "ja", null);
         MasterData.CloseLocalDataBase();
         return version;

@@ -1,10 +1,11 @@
 using Tolvane.DM;
 using Wendrel;
+using Game.Tests.State;
 
 namespace Game.Tests.Title;
 
 /// <summary>The title's asks for the tracking permission and the push registration.</summary>
-public sealed class TitlePermissionsTests : TitleTest
+public sealed class TitlePermissionsTests : ClientStateTest
 {
     [Fact]
     public void TheTrackingAnswerIsStoredThenHandedOn()

@@ -1,17 +1,19 @@
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
+using Game.Tests.State;
+using static Game.Tests.Title.TitleTables;
 
 namespace Game.Tests.Title;
 
 /// <summary>When the title is shown again because the style or sound it showed is no longer the valid one.</summary>
-public sealed class TitleRebootTests : TitleTest
+public sealed class TitleRebootTests : ClientStateTest
 {
     private const long Now = 1_800_000_000;
 
     public TitleRebootTests()
     {
         SetDeviceTime(Now);
-        OpenTitleTables([Style(1, Now - 100, Now + 100, soundGroup: 1), Style(2, Now - 100, Now - 1, soundGroup: 2), Style(3, Now + 1, Now + 100, soundGroup: 3)],
+        OpenTitleTables(Db, [Style(1, Now - 100, Now + 100, soundGroup: 1), Style(2, Now - 100, Now - 1, soundGroup: 2), Style(3, Now + 1, Now + 100, soundGroup: 3)],
             Sound(1, TitleSoundType.Bgm, "bgm_a"), Sound(2, TitleSoundType.Bgm, "bgm_b"));
     }
 

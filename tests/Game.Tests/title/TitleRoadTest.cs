@@ -32,12 +32,18 @@ public abstract class TitleRoadTest : LocalServerTest
     private readonly string _content;
 
     protected TitleRoadTest()
-        : this(Directory.CreateTempSubdirectory("title-road-").FullName)
+        : this(Publish)
     {
     }
 
-    private TitleRoadTest(string content)
-        : base(TimeProvider.System, Publish(content))
+    /// <param name="publish">Fills the content folder the server publishes.</param>
+    protected TitleRoadTest(Action<string> publish)
+        : this(Directory.CreateTempSubdirectory("title-road-").FullName, publish)
+    {
+    }
+
+    private TitleRoadTest(string content, Action<string> publish)
+        : base(TimeProvider.System, Filled(content, publish))
     {
         _content = content;
         HttpSubject.Reactions = new HttpReactions();
@@ -116,7 +122,13 @@ public abstract class TitleRoadTest : LocalServerTest
     protected static (bool PacksOnDisk, bool Downloaded) Installed(string key, params string[] packs) =>
         (packs.All(pack => File.Exists(PackageManager.GetPackPath(pack))), PackageManager.IsPackageDownloaded(key, false));
 
-    private static string Publish(string content)
+    private static string Filled(string content, Action<string> publish)
+    {
+        publish(content);
+        return content;
+    }
+
+    private static void Publish(string content)
     {
         var sample = MasterContent.Sample();
         var main = new List<(string, int)> { ("main1", MainPackSize) };
@@ -131,7 +143,5 @@ public abstract class TitleRoadTest : LocalServerTest
         {
             File.WriteAllBytes(Path.Combine(packs, name), new byte[size]);
         }
-
-        return content;
     }
 }

@@ -3,11 +3,12 @@ using Game.Tests.State;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Wendrel;
+using static Game.Tests.Title.TitleTables;
 
 namespace Game.Tests.Title;
 
 /// <summary>The title's sound groups and cues: the group's own cues at random, the built-in ones, and the weighted built-in title call.</summary>
-public sealed class TitleSoundTests : TitleTest
+public sealed class TitleSoundTests : ClientStateTest
 {
     private static readonly string[] BuiltInCalls =
     [
@@ -20,7 +21,7 @@ public sealed class TitleSoundTests : TitleTest
     [Fact]
     public void AGroupsCuesComeByKind()
     {
-        OpenTitleTables([], Sound(4, TitleSoundType.TitleCallVoice, "vox_b"), Sound(4, TitleSoundType.Bgm, "bgm_a"), Sound(4, TitleSoundType.TitleCallVoice, "vox_a"),
+        OpenTitleTables(Db, [], Sound(4, TitleSoundType.TitleCallVoice, "vox_b"), Sound(4, TitleSoundType.Bgm, "bgm_a"), Sound(4, TitleSoundType.TitleCallVoice, "vox_a"),
             Sound(5, TitleSoundType.GameStartVoice, "vox_other"));
 
         var sound = TitleDM.GetTitleSound(4)!;
@@ -49,7 +50,7 @@ public sealed class TitleSoundTests : TitleTest
     [Fact]
     public void AGroupWithoutGameStartVoicesTakesTheBuiltInOnes()
     {
-        TestMasterDatabase.Open(Folder, MasterContent.Sample());
+        TestMasterDatabase.Open(Db.Folder, MasterContent.Sample());
         var voiceless = TitleDM.GetTitleSound(LiveSample.TitleVoicelessSoundGroup)!;
         UIRandom.InitState(7);
 
@@ -64,7 +65,7 @@ public sealed class TitleSoundTests : TitleTest
     [Fact]
     public void AGroupsOwnCuesComeUniformlyAtRandom()
     {
-        OpenTitleTables([], Sound(1, TitleSoundType.TitleCallVoice, "vox_a"), Sound(1, TitleSoundType.TitleCallVoice, "vox_b"), Sound(1, TitleSoundType.TitleCallVoice, "vox_c"));
+        OpenTitleTables(Db, [], Sound(1, TitleSoundType.TitleCallVoice, "vox_a"), Sound(1, TitleSoundType.TitleCallVoice, "vox_b"), Sound(1, TitleSoundType.TitleCallVoice, "vox_c"));
         var sound = TitleDM.GetTitleSound(1)!;
         UIRandom.InitState(3);
 
@@ -103,7 +104,7 @@ public sealed class TitleSoundTests : TitleTest
     [Fact]
     public void TheFavouriteChoiceVoiceIsNamedAfterTheIdolsResourceName()
     {
-        TestMasterDatabase.Open(Folder, MasterContent.Sample());
+        TestMasterDatabase.Open(Db.Folder, MasterContent.Sample());
 
         Assert.Equal("belrin", IdolMaster.Get(1)!.ResourceIdName);
         Assert.Equal("vox_belrin_3080001", TitleDM.GetFavoriteIdolSelectVoiceCue(1).CueName);

@@ -8,7 +8,7 @@ using Wendrel.Structure;
 namespace Game.Tests.Title;
 
 /// <summary>The title's records on the device and its checks of the logged-in user.</summary>
-public sealed class TitleStateTests : TitleTest
+public sealed class TitleStateTests : ClientStateTest
 {
     [Fact]
     public void ACrashStatusOf0IsStoredAndMeansNoCrash()
@@ -135,7 +135,7 @@ public sealed class TitleStateTests : TitleTest
     [Fact]
     public void TheFavouriteChoiceListsTheIdolsInDisplayOrderWithTheirPictures()
     {
-        TestMasterDatabase.Open(Folder, MasterContent.Sample());
+        TestMasterDatabase.Open(Db.Folder, MasterContent.Sample());
 
         var idols = TitleDM.GetIdolList();
 

@@ -4,11 +4,12 @@ using Game.Tests.State;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Wendrel;
+using static Game.Tests.Title.TitleTables;
 
 namespace Game.Tests.Title;
 
 /// <summary>Which title style a visit shows: the styles valid now, their turn between visits and the favourite idol's style first.</summary>
-public sealed class TitleStyleChoiceTests : TitleTest
+public sealed class TitleStyleChoiceTests : ClientStateTest
 {
     private const long Now = 1_800_000_000;
 
@@ -17,7 +18,7 @@ public sealed class TitleStyleChoiceTests : TitleTest
     [Fact]
     public void WhileTheSetStaysEachVisitShowsTheNextStyleInTurn()
     {
-        OpenTitleTables([Style(1, Now - 100, Now + 100), Style(2, Now - 50, Now + 100)]);
+        OpenTitleTables(Db, [Style(1, Now - 100, Now + 100), Style(2, Now - 50, Now + 100)]);
 
         Assert.Equal([1, 2, 1, 2], Visits(4));
         Assert.Equal(((Now - 100).ToString(CultureInfo.InvariantCulture), 1), (TnLocalStorage.LastTitleStyleStartAt, TnLocalStorage.TitleStyleStep));
@@ -26,7 +27,7 @@ public sealed class TitleStyleChoiceTests : TitleTest
     [Fact]
     public void WhenTheSetChangesTheFavouriteIdolsStyleComesFirstThenTheTurnGoesOnFromIt()
     {
-        OpenTitleTables([Style(1, Now - 300, Now + 100, "title/bg_01", favoritePriority: true), Style(2, Now - 200, Now + 100, "title/bg_02"), Style(3, Now - 100, Now + 100, "title/bg_03", favoritePriority: true)]);
+        OpenTitleTables(Db, [Style(1, Now - 300, Now + 100, "title/bg_01", favoritePriority: true), Style(2, Now - 200, Now + 100, "title/bg_02"), Style(3, Now - 100, Now + 100, "title/bg_03", favoritePriority: true)]);
         TnLocalStorage.LastTitleStyleStartAt = "1";
         TnLocalStorage.TitleStyleStep = 0;
         TnLocalStorage.FavoriteIdolId = 3;
@@ -44,7 +45,7 @@ public sealed class TitleStyleChoiceTests : TitleTest
     [InlineData(3, "title/bg_13", true, 1)]
     public void AChangedSetStartsAtTheFirstStyleWhenNoneIsTheFavouritesAndTakesTheTurnWithoutAFavourite(int? favorite, string? background, bool favoritePriority, int shown)
     {
-        OpenTitleTables([Style(1, Now - 200, Now + 100), Style(2, Now - 100, Now + 100, background, favoritePriority)]);
+        OpenTitleTables(Db, [Style(1, Now - 200, Now + 100), Style(2, Now - 100, Now + 100, background, favoritePriority)]);
         TnLocalStorage.LastTitleStyleStartAt = "1";
         TnLocalStorage.TitleStyleStep = 0;
         TnLocalStorage.FavoriteIdolId = favorite;
@@ -55,7 +56,7 @@ public sealed class TitleStyleChoiceTests : TitleTest
     [Fact]
     public void AStepPastTheRowsStartsTheTurnAgain()
     {
-        OpenTitleTables([Style(1, Now - 200, Now + 100), Style(2, Now - 100, Now + 100)]);
+        OpenTitleTables(Db, [Style(1, Now - 200, Now + 100), Style(2, Now - 100, Now + 100)]);
         TnLocalStorage.LastTitleStyleStartAt = (Now - 200).ToString(CultureInfo.InvariantCulture);
         TnLocalStorage.TitleStyleStep = 7;
 
@@ -65,7 +66,7 @@ public sealed class TitleStyleChoiceTests : TitleTest
     [Fact]
     public void ASingleStyleIsShownWithoutTouchingTheTurn()
     {
-        OpenTitleTables([Style(1, Now - 200, Now + 100), Style(2, Now - 200, Now - 1)]);
+        OpenTitleTables(Db, [Style(1, Now - 200, Now + 100), Style(2, Now - 200, Now - 1)]);
         TnLocalStorage.FavoriteIdolId = 1;
 
         Assert.Equal([1, 1], Visits(2));
@@ -76,7 +77,7 @@ public sealed class TitleStyleChoiceTests : TitleTest
     [Fact]
     public void OnlyStylesOfThisWorldOrAllValidAtThisMomentCount()
     {
-        OpenTitleTables(
+        OpenTitleTables(Db,
         [
             Style(1, Now - 10, Now + 10, world: World.Gl), Style(2, Now + 1, Now + 10), Style(3, Now - 10, Now),
             Style(4, Now - 10, Now + 10, world: World.All), Style(5, Now - 20, Now + 10),
@@ -91,7 +92,7 @@ public sealed class TitleStyleChoiceTests : TitleTest
     [Fact]
     public void TheMomentIsBoundSoAnyCultureReadsTheSameStyles()
     {
-        OpenTitleTables([Style(1, Now - 10, Now + 10), Style(2, Now, Now + 10)]);
+        OpenTitleTables(Db, [Style(1, Now - 10, Now + 10), Style(2, Now, Now + 10)]);
         SetDeviceTime(Now + 0.25);
         var culture = CultureInfo.CurrentCulture;
         try
@@ -108,7 +109,7 @@ public sealed class TitleStyleChoiceTests : TitleTest
     [Fact]
     public void TheStyleIsACopyOfItsRow()
     {
-        OpenMasterTables(new MasterTable("m_title_style", SystemSchema.TitleStyle,
+        Db.OpenMasterTables(new MasterTable("m_title_style", SystemSchema.TitleStyle,
             [[7, World.All, Now - 10, Now + 10, "title/bg_07", "title/logo_07", "title/back_07", "title/particle_07", -5, 130, 12, -190, false, 4]]));
 
         var style = TitleDM.GetTitleStyle()!;
@@ -123,7 +124,7 @@ public sealed class TitleStyleChoiceTests : TitleTest
     public void NoStyleIsShownWithoutAValidRowOrAnOpenMaster()
     {
         Assert.Null(TitleDM.GetTitleStyle());
-        OpenTitleTables([Style(1, Now + 1, Now + 100)]);
+        OpenTitleTables(Db, [Style(1, Now + 1, Now + 100)]);
 
         Assert.Null(TitleDM.GetTitleStyle());
         Assert.Throws<ArgumentException>(() => TitleDM.ChooseTitleStyleByRows([]));
@@ -132,7 +133,7 @@ public sealed class TitleStyleChoiceTests : TitleTest
     [Fact]
     public void TheSampleShowsItsThreeValidStylesAndPutsTheFavouriteIdolsFirstWhenTheSetChanged()
     {
-        TestMasterDatabase.Open(Folder, MasterContent.Sample());
+        TestMasterDatabase.Open(Db.Folder, MasterContent.Sample());
         SetDeviceTime(LiveSample.WindowStart + (3 * 86400));
         TnLocalStorage.FavoriteIdolId = SystemSample.FavoriteTitleIdolId;
 

@@ -10,11 +10,12 @@ using Tolvane.DM.Dbapi;
 using Tolvane.View.Title;
 using Wendrel;
 using Wendrel.Structure;
+using static Game.Tests.Title.TitleTables;
 
 namespace Game.Tests.Title;
 
 /// <summary>The title's view over the databases the last run left: when it loads a style, its music and call with their fallbacks, and its restart rule.</summary>
-public sealed class TitleStyleViewTests : TitleTest
+public sealed class TitleStyleViewTests : ClientStateTest
 {
     private const long Now = LiveSample.WindowStart + (3 * 86400);
     private const string MissingBgm = "bgm_missing";
@@ -238,7 +239,7 @@ public sealed class TitleStyleViewTests : TitleTest
             content.Tables.Add(sounds);
         }
 
-        var version = MasterDataBuilder.Build(_published, CipherKey, content).MasterVersion;
+        var version = MasterDataBuilder.Build(_published, MasterDbFolder.CipherKey, content).MasterVersion;
         MasterData.Update(version, "ja", null);
         MasterData.CloseLocalDataBase();
     }

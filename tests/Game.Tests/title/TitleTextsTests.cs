@@ -8,7 +8,7 @@ using Wendrel.Structure;
 namespace Game.Tests.Title;
 
 /// <summary>The title flow's texts: their built-in wording, their formats, the dictionary's texts and the consent documents.</summary>
-public sealed class TitleTextsTests : TitleTest
+public sealed class TitleTextsTests : ClientStateTest
 {
     public static TheoryData<Func<string?>, string> Texts => new()
     {
@@ -57,7 +57,7 @@ public sealed class TitleTextsTests : TitleTest
     [Fact]
     public void EveryTextAScreenReadsExistsAndOnlyThePrivacyPolicyDialogsAreNull()
     {
-        TestMasterDatabase.OpenDictionary(Folder, TitleSample.DictionaryTag, TitleSample.Texts());
+        TestMasterDatabase.OpenDictionary(Db.Folder, TitleSample.DictionaryTag, TitleSample.Texts());
         var state = LogIn(new UserModel { UserStatus = new UserStatus() });
         (state.TermsOfUseText, state.PrivacyPolicyText) = ("terms", "policy");
 
@@ -104,7 +104,7 @@ public sealed class TitleTextsTests : TitleTest
     [Fact]
     public void TheLinkDialogsReadTheTitleDictionaryAndTheGameServiceFlagChangesNothing()
     {
-        TestMasterDatabase.OpenDictionary(Folder, TitleSample.DictionaryTag, TitleSample.Texts());
+        TestMasterDatabase.OpenDictionary(Db.Folder, TitleSample.DictionaryTag, TitleSample.Texts());
 
         Assert.Equal("Ｘとの連携に失敗しました。", TitleDM.DataLinkFailed("Ｘ", true));
         Assert.Equal(TitleDM.DataLinkFailed("Ｘ", true), TitleDM.DataLinkFailed("Ｘ", false));
@@ -119,7 +119,7 @@ public sealed class TitleTextsTests : TitleTest
     [Fact]
     public void EveryLinkDialogTextHasItsDictionaryEntry()
     {
-        TestMasterDatabase.OpenDictionary(Folder, TitleSample.DictionaryTag, TitleSample.Texts());
+        TestMasterDatabase.OpenDictionary(Db.Folder, TitleSample.DictionaryTag, TitleSample.Texts());
         var dictionary = typeof(TitleDM).GetMethods(BindingFlags.Public | BindingFlags.Static)
             .Where(method => method.ReturnType == typeof(string) && method.GetParameters().All(parameter => parameter.ParameterType == typeof(string) || parameter.ParameterType == typeof(bool)))
             .Where(method => method.Name.Contains("DataLink", StringComparison.Ordinal) || method.Name.Contains("DataUnlink", StringComparison.Ordinal)

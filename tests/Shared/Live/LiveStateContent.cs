@@ -160,7 +160,7 @@ internal sealed class LiveStateContent
     {
         ConstantInts = new(Ints),
         ConstantStrings = new(Strings),
-        Tables = [.. Tables.Values, Table("m_idol", IdolColumns, [.. Idols.Select(IdolRow)])],
+        Tables = [.. Tables.Values, Table("m_idol", IdolColumns, [.. Idols.Select(IdolRow)]), .. EventClientTables.Empty],
     };
 
     /// <summary>The singer-only, rarity and count conditions of every idol's cut-in voices.</summary>

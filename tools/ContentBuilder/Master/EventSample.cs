@@ -36,8 +36,6 @@ public static partial class EventSample
     /// <summary>The rally with empty money texts, whose money takes the defaults.</summary>
     public const int PlainRallyId = 402;
 
-    public const int SeasonalGroupId = 501;
-
     /// <summary>The score battle with a bonus and a rarity regulation.</summary>
     public const int ScoreBattleId = 601;
 
@@ -149,7 +147,7 @@ public static partial class EventSample
             .. Enum.GetValues<EventScoreBattleBonusType>().Select(type => new object?[] { type, Text($"bonus_{type}"), Text($"bonus_{type}_detail"), 10 - (int)type }),
         ]);
         yield return new("m_event_seasonal_mission_group", EventSchema.EventSeasonalMissionGroup,
-            [[SeasonalGroupId, 11, 3], [SeasonalGroupId, 12, 1], [SeasonalGroupId, 13, 2]]);
+            [[SeasonalEventFacts.MissionGroupId, 11, 3], [SeasonalEventFacts.MissionGroupId, 12, 1], [SeasonalEventFacts.MissionGroupId, 13, 2]]);
         yield return new("m_event_mission_user_play_live_setting", EventSchema.EventMissionUserPlayLiveSetting,
             [[1, 21, Lives[0], null], [2, 22, null, 2], [3, 23, null, null]]);
         yield return new("m_event_flower_stand_image", EventSchema.EventFlowerStandImage, [.. FlowerStandImages()]);

@@ -36,8 +36,8 @@ public static class GuideSample
         var home = SubSceneInfo.Home.SubSceneName;
         return new("m_guide_scene", SystemSchema.GuideScene,
         [
-            [home, GuideScene.HomeFirstVisit, 1, "guide/home_01", null, SystemText("guide_home_title"), SystemText("guide_home_1"), false, SystemText("yes"), SystemText("no"), null, null],
-            [home, GuideScene.HomeFirstVisit, 2, "guide/home_02", null, SystemText("guide_home_title"), SystemText("guide_home_2"), true, SystemText("yes"), SystemText("no"), SubSceneInfo.Mission.SubSceneName, 28],
+            [home, GuideScene.HomeFirstVisit, 1, Packs.DemoAssets.HomeGuidePicturePaths[0], null, SystemText("guide_home_title"), SystemText("guide_home_1"), false, SystemText("yes"), SystemText("no"), null, null],
+            [home, GuideScene.HomeFirstVisit, 2, Packs.DemoAssets.HomeGuidePicturePaths[1], null, SystemText("guide_home_title"), SystemText("guide_home_2"), true, SystemText("yes"), SystemText("no"), SubSceneInfo.Mission.SubSceneName, 28],
 
             // Text pages: the first launch has not downloaded the pictures of the main package.
             [TutorialLiveKey, GuideScene.CoreLive, 1, null, null, Text("guide_live_title"), Text("guide_live_1"), false, Text("guide_next"), SystemText("no"), null, null],

@@ -325,12 +325,13 @@ public static class LiveSample
     }
 
     /// <summary>
-    /// Every voice the title screen may play: those of the sample's title sound group, and the built-in ones it falls
-    /// back to (each idol's call, the call of all idols, the game-start voices).
+    /// Every voice the title screen may play: those of the sample's title sound group, the built-in ones it falls
+    /// back to (each idol's call, the call of all idols, the game-start voices) and each idol's voice on its choice as the favourite.
     /// </summary>
     public static IEnumerable<string> TitleVoiceCues() =>
         TitleSounds.Where(sound => sound.Type != TitleSoundType.Bgm).Select(sound => sound.Cue)
             .Concat(SoundDM.GetIdolNameList().Select(idol => $"vox_{idol}_3010001"))
+            .Concat(SoundDM.GetIdolNameList().Select(idol => $"vox_{idol}_3080001"))
             .Append(AllIdolTitleCall)
             .Concat(BuiltInGameStartVoices);
 

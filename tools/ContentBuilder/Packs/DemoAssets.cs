@@ -37,6 +37,14 @@ public static class DemoAssets
             LiveSample.PlayedBeforeLiveParameterPath(SampleSong.All[0]), .. CardSample.IdolPictures().Select(picture => picture.Path),
         ];
 
+    /// <summary>The pictures of the home's first-visit guide pages, in page order.</summary>
+    public static IReadOnlyList<string> HomeGuidePicturePaths { get; } = ["guide/home_01", "guide/home_02"];
+
+    /// <summary>The favourite-idol choice's pictures of every idol: its cell's, its confirmation's and its profile's.</summary>
+    public static IEnumerable<(string Path, int IdolId)> IdolSelectPictures() =>
+        Enumerable.Range(1, Tolvane.DM.SoundDM.GetIdolNameList().Count).SelectMany(id => new[] { "idol_select_{0:00}", "idol_select_s_{0:00}", "idol_select_l_{0:00}" }
+            .Select(format => ("Textures/IdolSelect/" + string.Format(System.Globalization.CultureInfo.InvariantCulture, format, id), id)));
+
     /// <summary>The folder an asset path of a suit begins with; its id follows.</summary>
     public const string SuitFolder = "suit/";
 
@@ -52,13 +60,26 @@ public static class DemoAssets
         }
 
         WriteIdolPictures(sourceDir);
-        WriteStageBackground(sourceDir, TutorialStagePath, 40, 20);
-        WriteStageBackground(sourceDir, DefaultStagePath, 20, 60);
-        WriteStageBackground(sourceDir, NightStagePath, 10, 10);
+        foreach (var (path, k) in HomeGuidePicturePaths.Select((path, k) => (path, k)))
+        {
+            WriteSprite(sourceDir, path, 480, 270, (byte)(60 + (40 * k)), 120);
+        }
+
+        foreach (var (picture, idol) in IdolSelectPictures())
+        {
+            var path = Path.Combine(sourceDir, picture + ".png");
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, DemoPicture.IdolPng(128, 160, IdolColour(idol)));
+        }
+
+        WriteSprite(sourceDir, TutorialStagePath, 256, 144, 40, 20);
+        WriteSprite(sourceDir, DefaultStagePath, 256, 144, 20, 60);
+        WriteSprite(sourceDir, NightStagePath, 256, 144, 10, 10);
         var script = Path.Combine(sourceDir, PrologueScriptPath + ".txt");
         Directory.CreateDirectory(Path.GetDirectoryName(script)!);
         File.WriteAllText(script, PrologueScript);
         DemoTimelines.Write(sourceDir);
+        BuiltInPackAssets.Write(sourceDir);
     }
 
     /// <summary>Writes the cards' idol pictures below <paramref name="sourceDir"/>, each idol in its own hue.</summary>
@@ -75,18 +96,17 @@ public static class DemoAssets
     /// <summary>The colour of an idol's figure in its stand-in pictures: each of the eleven idols its own hue.</summary>
     public static SKColor IdolColour(int idolId) => SKColor.FromHsv(360f * (idolId - 1) / 11, 60f, 95f);
 
-    /// <summary>A stage background is read as a sprite from a bundle, as only paths under "Textures/" are read as bare pictures.</summary>
-    private static void WriteStageBackground(string sourceDir, string assetPath, byte red, byte green)
+    /// <summary>A stage background or a guide page is read as a sprite from a bundle, as only paths under "Textures/" are read as bare pictures.</summary>
+    private static void WriteSprite(string sourceDir, string assetPath, int width, int height, byte red, byte green)
     {
-        const int Width = 256, Height = 144;
         var path = Path.Combine(sourceDir, assetPath + ".bundle");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var texture = assetPath + ".png";
         File.WriteAllBytes(
             path,
             new AssetBundleWriter()
-                .AddTexture(texture, DemoPicture.Png(Width, Height, red, green, 255))
-                .AddSprite(assetPath, texture, new Rect(0, 0, Width, Height), new Vector2(0.5f, 0.5f))
+                .AddTexture(texture, DemoPicture.Png(width, height, red, green, 255))
+                .AddSprite(assetPath, texture, new Rect(0, 0, width, height), new Vector2(0.5f, 0.5f))
                 .ToArray());
     }
 

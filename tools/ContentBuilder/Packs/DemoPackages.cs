@@ -20,7 +20,7 @@ public static class DemoPackages
     public const string TutorialPackageKey = "story:" + Constant.TutorialScenarioScriptFileName;
 
     private static readonly FrozenSet<string> Tutorial =
-        SampleSounds.LiveSheetNames(SampleSong.All[0]).Concat(DemoAssets.TutorialAssetPaths).Append(LiveSample.DemoMovieName)
+        SampleSounds.LiveSheetNames(SampleSong.All[0]).Concat(DemoAssets.TutorialAssetPaths).Concat(BuiltInPackAssets.Paths).Append(LiveSample.DemoMovieName)
             .Append(TutorialLiveDM.TitleCallVoiceCueName).ToFrozenSet(StringComparer.Ordinal);
 
     private static readonly FrozenDictionary<string, string[]> StageVoices = IdolSample.StageVoices()

@@ -17,7 +17,7 @@ public static class DemoPacks
     private static readonly JsonSerializerOptions RecordForm = new() { IncludeFields = true };
 
     /// <summary>Builds the packs into <paramref name="outputDir"/>, laid out as the client keeps them, with the files of <paramref name="assetSourceDir"/> beside the demo assets.</summary>
-    /// <exception cref="InvalidOperationException">A file of <paramref name="assetSourceDir"/> stands where a demo asset is.</exception>
+    /// <exception cref="InvalidOperationException">A file of <paramref name="assetSourceDir"/> stands where a demo asset is, or the road from the splash to the home asks for an asset the content lacks.</exception>
     public static PackBuildResult Build(string outputDir, string? assetSourceDir = null)
     {
         var source = Directory.CreateTempSubdirectory("demo-assets-").FullName;
@@ -31,9 +31,11 @@ public static class DemoPacks
 
             var movie = DemoMovie.Write(outputDir);
             var uiMovie = DemoMovie.WriteUi(outputDir);
-            return PackBuilder.Build(
+            var result = PackBuilder.Build(
                 source, outputDir, SampleSounds.Sheets(SampleSong.All), DemoPackages.Of,
                 [(LiveSample.DemoMovieName, movie), (Path.GetFileNameWithoutExtension(DemoMovie.UiFileName), uiMovie)]);
+            RoadAssets.Check(RoadAssets.Paths(MasterContent.Sample()), result.Assets.Select(asset => asset.AssetPath));
+            return result;
         }
         finally
         {

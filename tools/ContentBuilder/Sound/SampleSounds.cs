@@ -4,7 +4,7 @@ using Tolvane.DM.Dbapi;
 
 namespace ContentBuilder.Sound;
 
-/// <summary>The cue sheets of the sample content: every song, the screen music, the effect sounds and the voices of the live, the title, the download screen and the love-level stages.</summary>
+/// <summary>The packed cue sheets of the sample content: every song, the screen music, the effect sounds and the voices of the live, the title, the download screen and the love-level stages; <see cref="BuiltInSounds"/> holds the rest.</summary>
 /// <remarks>Each sheet is named as the sound data names the sheet of its cues: a cue's own name, previews with their song.</remarks>
 public static class SampleSounds
 {
@@ -20,13 +20,13 @@ public static class SampleSounds
 
         string[] effects =
         [
-            LiveSample.DefaultSe, LiveSample.CancelSe, .. LiveSample.TapSe, LiveSample.NoteEffectSe, .. DialogSample.Cues,
+            LiveSample.DefaultSe, LiveSample.CancelSe, .. LiveSample.TapSe, LiveSample.NoteEffectSe,
             TitleDM.GetIdolCardSelectCue().CueName, TitleDM.GetCursorSelectCue().CueName,
         ];
-        double[] pitches = [880, 660, 1320, 990, 784, 520, 1760, 1047, 1175, 1319, 1397, 1568, 1175];
+        double[] pitches = [880, 660, 1320, 990, 784, 520, 1760, 1397, 1568];
         for (var k = 0; k < effects.Length; k++)
         {
-            sheets.Add(new(effects[k], [SynthesizedCue.Tone(effects[k], 10 + k, "SE_NORMAL", 120, frequency: pitches[k], amplitude: 0.4f)], HasWaveBank: false));
+            sheets.Add(Effect(effects[k], 10 + k, pitches[k]));
         }
 
         // The live's own sounds; the after-live one is shaped by the score through its control.
@@ -55,15 +55,24 @@ public static class SampleSounds
             sheets.Add(new(voiceSheets[k].Key, [.. voiceSheets[k].Select((cue, n) => SynthesizedCue.Tone(cue, 200 + (10 * k) + n, "VOX", 150, frequency: 330 + (20 * n), amplitude: 0.4f))], HasWaveBank: false));
         }
 
-        string[] music = [LiveSample.HomeBgm, LiveSample.MenuBgm, LiveSample.SpecialBgm, LoadingDM.GetBgmCue().CueName];
+        string[] music = [LiveSample.HomeBgm, LiveSample.MenuBgm, LiveSample.SpecialBgm];
         for (var k = 0; k < music.Length; k++)
         {
-            var tune = new SampleSong(0, music[k], music[k], 100 + (10 * k), 8, 174.61 * (k + 1));
-            var (left, right) = SongSynthesizer.Render(tune);
-            sheets.Add(new(music[k], [SongSynthesizer.MusicCue(music[k], 20 + k, left, right, loops: true)], HasWaveBank: true));
+            sheets.Add(Music(music[k], 20 + k, k));
         }
 
         return sheets;
+    }
+
+    /// <summary>A sheet of one short effect tone, its wave inline.</summary>
+    public static SoundSheet Effect(string cue, int cueId, double pitch) =>
+        new(cue, [SynthesizedCue.Tone(cue, cueId, "SE_NORMAL", 120, frequency: pitch, amplitude: 0.4f)], HasWaveBank: false);
+
+    /// <summary>A sheet of one looping tune, in the <paramref name="step"/>-th tempo and key, its waves in a wave bank.</summary>
+    public static SoundSheet Music(string cue, int cueId, int step)
+    {
+        var (left, right) = SongSynthesizer.Render(new SampleSong(0, cue, cue, 100 + (10 * step), 8, 174.61 * (step + 1)));
+        return new(cue, [SongSynthesizer.MusicCue(cue, cueId, left, right, loops: true)], HasWaveBank: true);
     }
 
     /// <summary>The sheets a live of the song plays: its music, the tap and note sounds, the live's own sounds and the live's voices.</summary>

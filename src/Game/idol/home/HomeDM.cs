@@ -61,6 +61,12 @@ public static partial class HomeDM
         state.EventMissionTotalPlayLiveCountList = res.EventMissionTotalPlayLiveCountList;
         state.EventMissionTotalLiveScoreList = res.EventMissionTotalLiveScoreList;
 
+        // One error names whatever event rows the answer lacked.
+        var gaps = new EventAnswerGaps();
+        EventDM.UpdateEventState(res.EventStructure, gaps);
+        EventDM.UpdateEventState(res.EventFlowerStandSetStructure, gaps);
+        gaps.Report();
+
         // OrderBy is stable: rows of equal priority keep the server's order.
         state.ExtraMissionList = [.. (res.ExtraMissionRows ?? []).OfType<ExtraMissionMasterRow>().OrderBy(row => row.DisplayPriority)];
         state.AvailableCollectItemList = res.AvailableCollectItemList;

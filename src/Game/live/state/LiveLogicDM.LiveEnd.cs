@@ -80,7 +80,7 @@ public static partial class LiveLogicDM
                     {
                         Wendrel.State.Inst!.LiveResultState = new Wendrel.LiveResultState(before, state, response);
                         UpdateDeckIndexForLiveInfoId();
-                        EventDM.UpdateEventState([]);
+                        EventDM.UpdateEventState(new Dictionary<EventScoreBattleBonusType, int>());
                     }, null, callback));
                 break;
             case LiveCategory.EventMap:

@@ -52,6 +52,6 @@ public abstract class GestureUmpireBehaviour : Component
     protected static Camera? GetPressCamera(PointerEventData pointer)
     {
         ArgumentNullException.ThrowIfNull(pointer);
-        return pointer.PointerPressRaycast?.Graphic.Canvas?.WorldCamera;
+        return pointer.PointerPressRaycast?.Graphic?.Canvas?.WorldCamera;
     }
 }

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using Game.Tests.Foundation;
 using Mirrane;
+using Tests.Shared;
 using Tolvane.Loader;
 using Wendrel;
 
@@ -226,7 +227,7 @@ public sealed class DownloaderTests : CoreHostTest
         HttpBridge.OpenFile = (path, mode) =>
         {
             entered.Set();
-            release.Wait();
+            Waits.For(release, "the test's release of the file open");
             return new FileStream(path, mode, FileAccess.Write, FileShare.Read);
         };
         var aborted = 0;
@@ -238,9 +239,9 @@ public sealed class DownloaderTests : CoreHostTest
 
         // The worker finishes and posts its result before the abort; the main thread sees it only on the next frame.
         var thread = first.Workers[0].Thread!.Th!;
-        entered.Wait();
+        Waits.For(entered, "the worker's file open");
         release.Set();
-        thread.Join();
+        Waits.ForEnd(thread, "the worker's end");
         Downloader.AbortDownloader();
         _names[0] = "c0";
         _sizes["c0"] = 100;
@@ -320,10 +321,16 @@ public sealed class DownloaderTests : CoreHostTest
             Host.StepFrame();
             foreach (var worker in _running?.Workers ?? [])
             {
-                worker.Thread?.Th?.Join();
+                if (worker.Thread?.Th is { } thread)
+                {
+                    Waits.ForEnd(thread, "a download worker's end");
+                }
             }
 
-            _running?.CheckJob?.Th?.Join();
+            if (_running?.CheckJob?.Th is { } check)
+            {
+                Waits.ForEnd(check, "the digest check's end");
+            }
         }
 
         Assert.True(condition(), "the download did not reach the awaited state");

@@ -1,3 +1,4 @@
+using Tests.Shared;
 using Tolvane;
 using Tolvane.Loader;
 
@@ -26,7 +27,7 @@ public sealed class SubthreadTests : CoreHostTest
         }
 
         Assert.False(Subthread.IsRunning);
-        jobs.ForEach(job => job.Th!.Join());
+        jobs.ForEach(job => Waits.ForEnd(job.Th!, "a job's end"));
         Host.StepFrame();
         Assert.Equal(["done0", "done1", "done2"], _events.Order());
     }
@@ -53,7 +54,7 @@ public sealed class SubthreadTests : CoreHostTest
         Subthread.Clean();
         var later = Subthread.Run(() => Result("later"), OnError);
         Host.StepFrame();
-        later.Th!.Join();
+        Waits.ForEnd(later.Th!, "the later job's end");
         Host.StepFrame();
 
         Assert.True(dropped.IsAborted);
@@ -68,8 +69,8 @@ public sealed class SubthreadTests : CoreHostTest
         var traced = Subthread.Run(() => throw new InvalidOperationException("read"), OnError);
 
         Host.StepFrames(2);
-        given.Th!.Join();
-        traced.Th!.Join();
+        Waits.ForEnd(given.Th!, "the given job's end");
+        Waits.ForEnd(traced.Th!, "the traced job's end");
         Host.StepFrame();
 
         Assert.Equal(2, _events.Count);
@@ -82,7 +83,7 @@ public sealed class SubthreadTests : CoreHostTest
     {
         var job = Subthread.Run(() => () => throw new InvalidOperationException("apply"), OnError, "context");
         Host.StepFrame();
-        job.Th!.Join();
+        Waits.ForEnd(job.Th!, "the job's end");
 
         Host.StepFrame();
         Assert.Empty(_events);
@@ -94,12 +95,12 @@ public sealed class SubthreadTests : CoreHostTest
     public void ARunningJobAbortedReportsACancellationInsteadOfItsResult()
     {
         using var release = new ManualResetEventSlim();
-        var job = Subthread.Run(() => { release.Wait(); return () => _events.Add("result"); }, OnError, "context");
+        var job = Subthread.Run(() => { Waits.For(release, "the test's release of the job"); return () => _events.Add("result"); }, OnError, "context");
         Host.StepFrame();
 
         job.Abort();
         release.Set();
-        job.Th!.Join();
+        Waits.ForEnd(job.Th!, "the job's end");
         Host.StepFrame();
 
         Assert.Equal(["Subthread job aborted|context"], _events);
@@ -113,7 +114,7 @@ public sealed class SubthreadTests : CoreHostTest
         StartNextLoop();
         var job = Subthread.Run(() => Result("next"), OnError);
         Host.StepFrame();
-        job.Th!.Join();
+        Waits.ForEnd(job.Th!, "the job's end");
         Host.StepFrame();
 
         Assert.Null(lost.Th);

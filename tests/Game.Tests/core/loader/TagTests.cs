@@ -13,7 +13,7 @@ public sealed class TagTests
     public void AKindsBitIsOneShiftedByItsLowFiveBits(Tag.TagType tagType, uint bit) => Assert.Equal(bit, Tag.GetTag(tagType));
 
     [Fact]
-    public void SeveralKindsCombine()
+    public void TagsOfSeveralKindsCombineIntoOneMaskAndNoneGivesZero()
     {
         Assert.Equal(0u, Tag.GetTag([]));
         Assert.Equal(0u, Tag.GetTag(null));

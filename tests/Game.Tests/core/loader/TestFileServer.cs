@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Tests.Shared;
 
 namespace Game.Tests.Core.Loader;
 
@@ -54,7 +55,7 @@ public sealed class TestFileServer : IDisposable
     public void Dispose()
     {
         _listener.Stop();
-        _thread.Join();
+        Waits.ForEnd(_thread, "the file server's end");
     }
 
     private void Serve()

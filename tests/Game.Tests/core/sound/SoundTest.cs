@@ -1,10 +1,11 @@
 using Engine.Hosting;
+using Game.Tests.Foundation;
 using Tolvane.DM;
 
 namespace Game.Tests.Core.Sound;
 
 /// <summary>A headless host with the sound service's sheets installed as packs, in a data folder of its own.</summary>
-public abstract class SoundTest : CoreHostTest
+public abstract class SoundTest : FoundationHostTest
 {
     private readonly string _dataFolder;
 

@@ -15,7 +15,7 @@ public abstract class IdolRecordTest : ClientStateTest
     protected void Open(params MasterTable[] tables)
     {
         var replaced = tables.Select(table => table.Name).ToHashSet(StringComparer.Ordinal);
-        var folder = Directory.CreateDirectory(Path.Combine(Folder, $"master-{++_opened}")).FullName;
+        var folder = Directory.CreateDirectory(Path.Combine(Db.Folder, $"master-{++_opened}")).FullName;
         TestMasterDatabase.Open(folder, new MasterContent
         {
             ConstantInts = MasterContent.Sample().ConstantInts,

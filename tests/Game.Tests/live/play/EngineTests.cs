@@ -13,6 +13,9 @@ public sealed class EngineTests : SoundTest
     private const int Intro = 1000;
     private const double Frame = 20;
 
+    // The intro's length in frames and a few frames more.
+    private const int IntroFrames = (int)(Intro / Frame) + 5;
+
     private readonly LiveEngine _engine;
     private readonly SoundManager _music;
     private readonly TimeManager _clock;
@@ -221,11 +224,13 @@ public sealed class EngineTests : SoundTest
 
     private void RunUntilTheIntroEnded()
     {
-        while (!_clock.HasFinishedIntro)
+        for (var frame = 0; frame < IntroFrames && !_clock.HasFinishedIntro; frame++)
         {
             Host.StepFrame(Frame);
             _clock.Update();
         }
+
+        Assert.True(_clock.HasFinishedIntro, $"The intro did not end within {IntroFrames} frames.");
     }
 
     private bool Log(string name)

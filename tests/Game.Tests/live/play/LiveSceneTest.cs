@@ -25,6 +25,12 @@ public abstract class LiveSceneTest : LiveLoopbackTest
     /// <summary>Frames of 1/60 s, as the live scene asks of the loop.</summary>
     protected const double FrameMs = 1000.0 / 60;
 
+    // Frame budgets at 60 frames a second: the scene's load or hand-over, a song up to a given music time (a minute at
+    // most), and the rest of a song to its end (half a minute at most).
+    private const int SceneFrames = 600;
+    private const int SongFrames = 60 * 60;
+    private const int SongEndFrames = 60 * 30;
+
     private readonly string _songs = Directory.CreateTempSubdirectory("live-song-").FullName;
 
     protected LiveSceneTest()
@@ -80,12 +86,12 @@ public abstract class LiveSceneTest : LiveLoopbackTest
     protected void Enter()
     {
         Intro.LoadIntroScene(SceneInfo.LivePerformance);
-        Host.RunUntil(() => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.LivePerformance.Name && Scene.Player is { Enabled: true }, 600, "the live's music start");
+        Host.RunUntil(() => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.LivePerformance.Name && Scene.Player is { Enabled: true }, SceneFrames, "the live's music start");
     }
 
     /// <summary>Steps frames of 1/60 s until the live's music time reaches <paramref name="musicMs"/>.</summary>
     protected void RunToMusicTime(int musicMs) =>
-        Host.RunUntil(() => Player.SoundManager.CurrentMusicTime >= musicMs, 60 * 60, $"music time {musicMs}");
+        Host.RunUntil(() => Player.SoundManager.CurrentMusicTime >= musicMs, SongFrames, $"music time {musicMs}");
 
     /// <summary>The screen point of the lane's capturer.</summary>
     protected static Vector2 Lane(int track) => Player.NoteCapturers[track].ScreenPoint;
@@ -97,13 +103,13 @@ public abstract class LiveSceneTest : LiveLoopbackTest
         LeaveForTheResult();
     }
 
-    protected void RunToTheMusicsEnd() => Host.RunUntil(() => Player.Engine!.MusicFinished, 60 * 30, "the music's end");
+    protected void RunToTheMusicsEnd() => Host.RunUntil(() => Player.Engine!.MusicFinished, SongEndFrames, "the music's end");
 
     /// <summary>Waits for the finish's answer, then plays through the clear overlay to the result scene.</summary>
     protected void LeaveForTheResult()
     {
         WaitFor(() => Wendrel.State.Inst!.LiveResultState is not null || Reactions.Terminals > 0, "the finish's answer");
         Assert.Equal(0, Reactions.Terminals);
-        Host.RunUntil(() => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.LiveResult.Name, 600, "the result scene");
+        Host.RunUntil(() => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.LiveResult.Name, SceneFrames, "the result scene");
     }
 }

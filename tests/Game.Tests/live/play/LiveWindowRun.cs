@@ -6,6 +6,7 @@ using Engine.Desktop;
 using Game.Tests.Core.Loader;
 using LocalServer;
 using LocalServer.Testing;
+using Tests.Shared;
 using Wendrel;
 
 namespace Game.Tests.Live.Play;
@@ -29,7 +30,7 @@ internal static class LiveWindowRun
             CipherKey = Game.Tests.State.TestMasterDatabase.CipherKey,
             WithTestControls = true,
         });
-        server.StartAsync().GetAwaiter().GetResult();
+        Waits.For(server.StartAsync(), "the local server's start");
         try
         {
             var settings = server.GetClientSettings();
@@ -53,7 +54,7 @@ internal static class LiveWindowRun
         }
         finally
         {
-            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            Waits.For(server.DisposeAsync(), "the local server's stop");
         }
     }
 

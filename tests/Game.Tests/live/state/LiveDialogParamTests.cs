@@ -109,8 +109,8 @@ public sealed class LiveDialogParamTests : LiveStateTest
     {
         Strings[ConstantString.SnsCoinInlineImageTagDicKey] = "coin_tag";
         var state = Start();
-        TestMasterDatabase.OpenDictionary(Folder, LiveSample.DictionaryTag, LiveSample.Texts());
-        OpenDictionary("item", ("coin_tag", "<coin>"));
+        TestMasterDatabase.OpenDictionary(Db.Folder, LiveSample.DictionaryTag, LiveSample.Texts());
+        Db.OpenDictionary("item", ("coin_tag", "<coin>"));
         string[] scoreBattle = ["ui_event_score_battle_live_giveup_dialog_message", "ui_View_EventScoreBattle_Live_Retire_DialogMessage"];
         string[] rally = ["ui_View_EventRally_Live_Giveup_DialogMessage", "ui_View_EventRally_Live_Retire_DialogMessage"];
         string[] map =
@@ -118,9 +118,9 @@ public sealed class LiveDialogParamTests : LiveStateTest
             "ui_View_EventMap_Live_Giveup_DialogMessage", "ui_View_EventMap_Live_Retire_DialogMessage",
             "ui_View_EventMap_Live_Giveup_DialogMessage_LpReturn", "ui_View_EventMap_Live_Retire_DialogMessage_LpReturn",
         ];
-        OpenDictionary("event_score_battle", [.. scoreBattle.Select(key => (key, (string?)$"event_score_battle:{key}"))]);
-        OpenDictionary("event_rally", [.. rally.Select(key => (key, (string?)$"event_rally:{key}"))]);
-        OpenDictionary("event_map", [.. map.Select(key => (key, (string?)$"event_map:{key}")), ("ui_View_EventMap_Live_Continue_DialogMessage", "map {0} {1}")]);
+        Db.OpenDictionary("event_score_battle", [.. scoreBattle.Select(key => (key, (string?)$"event_score_battle:{key}"))]);
+        Db.OpenDictionary("event_rally", [.. rally.Select(key => (key, (string?)$"event_rally:{key}"))]);
+        Db.OpenDictionary("event_map", [.. map.Select(key => (key, (string?)$"event_map:{key}")), ("ui_View_EventMap_Live_Continue_DialogMessage", "map {0} {1}")]);
         Wendrel.State.Inst!.LivePerformanceState = state;
         return state;
     }

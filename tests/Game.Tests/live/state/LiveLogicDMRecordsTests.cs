@@ -98,7 +98,7 @@ public sealed class LiveLogicDMRecordsTests : MasterDbTest
     {
         Sqlite.Remove(Sqlite.DefaultDbName);
         Tolvane.DM.Dbapi.Cache.Clear();
-        OpenTable(
+        Db.OpenTable(
             Sqlite.DefaultDbName,
             "CREATE TABLE m_constant_int (constant_int INTEGER, value);",
             "INSERT INTO m_constant_int VALUES (?, ?)",

@@ -1,5 +1,6 @@
 using ContentBuilder.Master;
 using Game.Tests.Net;
+using Game.Tests.Foundation;
 using Game.Tests.State;
 using Tests.Shared.Live;
 using Tolvane.DM;
@@ -16,9 +17,14 @@ namespace Game.Tests.Live.State;
 /// The live-state sample content, opened as the master with its user logged in and the server clock at
 /// <see cref="LiveStateContent.Now"/> (UTC device zone). Tests change the tables, constants, storage or model before <see cref="Open"/>.
 /// </summary>
-public abstract class LiveStateTest : MasterDbTest
+public abstract class LiveStateTest : FoundationHostTest
 {
     private readonly LiveStateContent _sample = new();
+
+    protected LiveStateTest()
+        : base(MasterDbFolder.HostOptions(out var db)) => Db = Hold(db).Use();
+
+    protected MasterDbFolder Db { get; }
 
     /// <summary>The master's tables by name.</summary>
     protected Dictionary<string, MasterTable> Tables => _sample.Tables;
@@ -32,7 +38,7 @@ public abstract class LiveStateTest : MasterDbTest
     /// <summary>Writes the master, logs the user in and sets the server clock.</summary>
     protected void Open()
     {
-        TestMasterDatabase.Open(Folder, _sample.Content());
+        TestMasterDatabase.Open(Db.Folder, _sample.Content());
         Clock.WallClock = new FakeWallClock(DateTimeOffset.FromUnixTimeSeconds(Now));
         Clock.SetServerTime(Now, 0, isGuarded: true);
         Wendrel.State.Set(new StateObject(new LoginResponse { UserModel = Model }));
@@ -43,7 +49,7 @@ public abstract class LiveStateTest : MasterDbTest
     {
         Sqlite.Remove(Sqlite.DefaultDbName);
         Tolvane.DM.Dbapi.Cache.Clear();
-        TestMasterDatabase.Open(Folder, _sample.Content());
+        TestMasterDatabase.Open(Db.Folder, _sample.Content());
     }
 
     protected static LivePerformanceNormal Normal(

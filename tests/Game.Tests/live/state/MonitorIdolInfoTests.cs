@@ -55,6 +55,6 @@ public sealed class MonitorIdolInfoTests : MasterDbTest
         var sample = MasterContent.Sample();
         var index = sample.Tables.FindIndex(table => table.Name == "m_card_image_live_monitor");
         sample.Tables[index] = sample.Tables[index] with { Rows = placements };
-        TestMasterDatabase.Open(Folder, sample);
+        TestMasterDatabase.Open(Db.Folder, sample);
     }
 }

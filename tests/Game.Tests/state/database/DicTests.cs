@@ -17,7 +17,7 @@ public sealed class DicTests : MasterDbTest
             definitions.Add(("tntag_br_empty_android", "<br>"));
         }
 
-        OpenDictionary("tntag", [.. definitions]);
+        Db.OpenDictionary("tntag", [.. definitions]);
 
         Assert.Equal(expected, Dic.Parse("上<tn:br/>下"));
     }
@@ -25,7 +25,7 @@ public sealed class DicTests : MasterDbTest
     [Fact]
     public void BothFormsOfAnEmptyElementTagAreExpanded()
     {
-        OpenDictionary("tntag", ("tntag_br_empty", "|"));
+        Db.OpenDictionary("tntag", ("tntag_br_empty", "|"));
 
         Assert.Equal("a|b|c", Dic.Parse("a<tn:br/>b<tn:br />c"));
     }
@@ -33,7 +33,7 @@ public sealed class DicTests : MasterDbTest
     [Fact]
     public void StartAndCloseTagsNeedBothDefinitions()
     {
-        OpenDictionary("tntag", ("tntag_b_start", "[b]"), ("tntag_b_close", "[/b]"), ("tntag_i_start", "[i]"));
+        Db.OpenDictionary("tntag", ("tntag_b_start", "[b]"), ("tntag_b_close", "[/b]"), ("tntag_i_start", "[i]"));
         var reports = StartCrashReports();
 
         Assert.Equal("x [b]word[/b] y", Dic.Parse("x <tn:b>word</tn:b> y"));
@@ -44,7 +44,7 @@ public sealed class DicTests : MasterDbTest
     [Fact]
     public void TwoTagsOnALineAreExpandedLaterFirstAndDefinitionsAreExpandedToo()
     {
-        OpenDictionary("tntag", ("tntag_a_empty", "A<tn:b/>"), ("tntag_b_empty", "B"));
+        Db.OpenDictionary("tntag", ("tntag_a_empty", "A<tn:b/>"), ("tntag_b_empty", "B"));
 
         Assert.Equal("AB-B", Dic.Parse("<tn:a/>-<tn:b/>"));
     }
@@ -61,7 +61,7 @@ public sealed class DicTests : MasterDbTest
     [Fact]
     public void KeysSplitIntoTagAndId()
     {
-        OpenDictionary("common", ("ok", "はい"), ("dup", "1"), ("dup", "2"), ("none", null));
+        Db.OpenDictionary("common", ("ok", "はい"), ("dup", "1"), ("dup", "2"), ("none", null));
 
         Assert.Equal("はい", Dic.Get("common.ok"));
         Assert.Equal("はい", Dic.Get("common.ok.ignored"));
@@ -75,14 +75,14 @@ public sealed class DicTests : MasterDbTest
     [Fact]
     public void LocaleFormatsAndReadsLocalizedLabels()
     {
-        OpenDictionary("common", ("count", "{0}個"));
+        Db.OpenDictionary("common", ("count", "{0}個"));
 
         Assert.Equal("3個", LocaleDM.GetText("common", "count", 3));
         Assert.Equal("3個", LocaleDM.GetText("common.count", 3));
         Assert.Null(LocaleDM.GetText("common", "missing", 3));
         Assert.Equal(string.Empty, LocaleDM.GetLocalizedText("label"));
 
-        OpenDictionary("lt", ("label", "ラベル"));
+        Db.OpenDictionary("lt", ("label", "ラベル"));
         Assert.Equal("ラベル", LocaleDM.GetLocalizedText("label"));
         Assert.Null(LocaleDM.GetLocalizedText("missing"));
     }
@@ -96,11 +96,11 @@ public sealed class DicTests : MasterDbTest
 
         // The home data brings the cache.
         var cache = Wendrel.State.Inst!.DicState = new DicState();
-        OpenDictionary("common", ("ok", "old"));
+        Db.OpenDictionary("common", ("ok", "old"));
         Assert.Equal("old", LocaleDM.GetTextOnCache("common", "ok"));
         Assert.Null(LocaleDM.GetTextOnCache("common", "later"));
 
-        OpenDictionary("common", ("ok", "new"), ("later", "now"));
+        Db.OpenDictionary("common", ("ok", "new"), ("later", "now"));
         Assert.Equal("old", LocaleDM.GetTextOnCache("common", "ok"));
         Assert.Equal("now", LocaleDM.GetTextOnCache("common", "later"));
 

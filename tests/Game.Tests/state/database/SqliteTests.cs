@@ -12,8 +12,8 @@ public sealed class SqliteTests : MasterDbTest
     [Fact]
     public void AddUnderAnOpenNameReplacesTheConnection()
     {
-        OpenTable(Sqlite.DefaultDbName, Schema, Insert, [1, "first", 0]);
-        OpenTable(Sqlite.DefaultDbName, Schema, Insert, [2, "second", 0]);
+        Db.OpenTable(Sqlite.DefaultDbName, Schema, Insert, [1, "first", 0]);
+        Db.OpenTable(Sqlite.DefaultDbName, Schema, Insert, [2, "second", 0]);
 
         Assert.Equal(["second"], Names(Sqlite.DefaultDb, "SELECT name FROM t"));
 
@@ -26,7 +26,7 @@ public sealed class SqliteTests : MasterDbTest
     [Fact]
     public void CloseAllEmptiesTheTableAndReadersGiveEmptyResults()
     {
-        OpenTable("common", Schema, Insert, [1, "a", 0]);
+        Db.OpenTable("common", Schema, Insert, [1, "a", 0]);
         Sqlite.CloseAll();
         Sqlite.CloseAll();
 
@@ -39,7 +39,7 @@ public sealed class SqliteTests : MasterDbTest
     [Fact]
     public void ADatabaseOfAnotherKeyFailsAtItsFirstStatement()
     {
-        var path = WriteDb("other.db", Schema, _ => { }, "x'" + new string('F', 64) + "'");
+        var path = Db.WriteDb("other.db", Schema, _ => { }, "x'" + new string('F', 64) + "'");
         Sqlite.Add("other", path);
 
         var error = Assert.Throws<SQLiteException>(() => Names(Sqlite.GetDb("other"), "SELECT name FROM t"));
@@ -50,7 +50,7 @@ public sealed class SqliteTests : MasterDbTest
     [Fact]
     public void AMissingFileCannotBeOpened()
     {
-        var path = Path.Combine(Folder, "missing.db");
+        var path = Path.Combine(Db.Folder, "missing.db");
 
         var error = Assert.Throws<SQLiteException>(() => Sqlite.Add("missing", path));
 
@@ -61,7 +61,7 @@ public sealed class SqliteTests : MasterDbTest
     [Fact]
     public void DatabasesAreOpenedReadOnly()
     {
-        OpenTable("common", Schema, Insert, [1, "a", 0]);
+        Db.OpenTable("common", Schema, Insert, [1, "a", 0]);
 
         var error = Assert.Throws<SQLiteException>(() => Names(Sqlite.GetDb("common"), "INSERT INTO t VALUES (2, 'b', 0) RETURNING name"));
 
@@ -71,7 +71,7 @@ public sealed class SqliteTests : MasterDbTest
     [Fact]
     public void BindConvertsEachKindAndRefusesOthers()
     {
-        OpenTable("common", Schema, Insert, [1, "one", 4102444800L], [0, null, 0]);
+        Db.OpenTable("common", Schema, Insert, [1, "one", 4102444800L], [0, null, 0]);
         var db = Sqlite.GetDb("common");
 
         Assert.Equal(["one"], Names(db, "SELECT name FROM t WHERE id = ?", true));
@@ -85,7 +85,7 @@ public sealed class SqliteTests : MasterDbTest
     [Fact]
     public void ABindBeyondTheParametersIsAnError()
     {
-        OpenTable("common", Schema, Insert, [1, "one", 0]);
+        Db.OpenTable("common", Schema, Insert, [1, "one", 0]);
 
         var error = Assert.Throws<SQLiteException>(() => Names(Sqlite.GetDb("common"), "SELECT name FROM t", 1));
 
@@ -95,7 +95,7 @@ public sealed class SqliteTests : MasterDbTest
     [Fact]
     public void OpenWithoutAMasterDatabaseOpensNothingAndKeepsTheCaches()
     {
-        OpenTable(Sqlite.DefaultDbName, "CREATE TABLE m_constant_int (constant_int INTEGER, value INTEGER);", "INSERT INTO m_constant_int VALUES (?, ?)", [1, 10]);
+        Db.OpenTable(Sqlite.DefaultDbName, "CREATE TABLE m_constant_int (constant_int INTEGER, value INTEGER);", "INSERT INTO m_constant_int VALUES (?, ?)", [1, 10]);
         Assert.Equal(10, MConstant.MaxDeckNum);
         Sqlite.CloseAll();
 

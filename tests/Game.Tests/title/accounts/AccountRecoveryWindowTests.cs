@@ -53,12 +53,12 @@ public sealed class AccountRecoveryWindowTests : IDisposable
             CipherKey = State.TestMasterDatabase.CipherKey,
             WithTestControls = true,
         });
-        _server.StartAsync().GetAwaiter().GetResult();
+        Waits.For(_server.StartAsync(), "the local server's start");
     }
 
     public void Dispose()
     {
-        _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        Waits.For(_server.DisposeAsync(), "the local server's stop");
         Directory.Delete(_directory, recursive: true);
     }
 

@@ -3,16 +3,18 @@ using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Wendrel;
 using Wendrel.Structure;
+using Game.Tests.State;
+using static Game.Tests.Title.Guides.GuideTables;
 
 namespace Game.Tests.Title.Guides;
 
 /// <summary>Which guide pages a screen, a help button or an event top gets, and what a page's jump hands on.</summary>
-public sealed class GuideSceneDMPagesTests : GuideTest
+public sealed class GuideSceneDMPagesTests : ClientStateTest
 {
     private const string Home = "Home";
     private const long Opens = LoginTime - 500;
 
-    public GuideSceneDMPagesTests() => OpenGuideTables(
+    public GuideSceneDMPagesTests() => OpenGuideTables(Db,
         Page(Home, GuideScene.HomeCardDuplicated, 2),
         Page(Home, GuideScene.HomeCardDuplicated, 1, jump: string.Empty),
         Page(Home, GuideScene.HomeFirstVisit, 2),
@@ -119,9 +121,9 @@ public sealed class GuideSceneDMPagesTests : GuideTest
         var state = LogIn(Veteran());
 
         // Opened and closed by the marathon-type rule, these would be over; their own times say otherwise.
-        state.EventState.EventSeasonalMasterRows.Add(new EventSeasonalMasterRow { Id = 1, StartAt = Opens, EndAt = LoginTime + 1, GuideSceneId = 5 });
+        state.EventState.EventSeasonalMasterRows.Add(new Wendrel.Structure.EventSeasonalMasterRow { Id = 1, StartAt = Opens, EndAt = LoginTime + 1, GuideSceneId = 5 });
         state.EventState.LiveEventSeasonalGuideSceneMasterRows.Add(new LiveEventGuideSceneMasterRow { Id = 5, Caption = "s" });
-        state.EventState.EventFlowerStandMasterRows.Add(new EventFlowerStandMasterRow { EventId = 3, StartAt = Opens, OpenAt = LoginTime + 50, CloseAt = LoginTime + 1, EndAt = LoginTime + 500, GuideSceneId = 6 });
+        state.EventState.EventFlowerStandMasterRows.Add(new Wendrel.Structure.EventFlowerStandMasterRow { EventId = 3, StartAt = Opens, OpenAt = LoginTime + 50, CloseAt = LoginTime + 1, EndAt = LoginTime + 500, GuideSceneId = 6 });
         state.EventState.LiveEventFlowerStandGuideSceneMasterRows.Add(new LiveEventGuideSceneMasterRow { Id = 6, Caption = "f" });
 
         Assert.Equal(["s"], GuideSceneDM.GetDialogInfo(GuideSceneDM.EventSeasonalSubScene, 0, Constant.EventBannerDefaultId)!.Select(static page => page.Caption));
@@ -135,8 +137,8 @@ public sealed class GuideSceneDMPagesTests : GuideTest
     public void ARallysPagesNameItsCurrency()
     {
         var state = LogIn(Veteran());
-        OpenDictionary("item", ("rally_coin", "Rally coins"));
-        state.EventState.EventRallyMasterRows.Add(new EventRallyMasterRow { Id = 1, OpenAt = Opens, CloseAt = LoginTime + 1, GuideSceneId = 2, MoneyInlineImageTag = "rally_coin" });
+        Db.OpenDictionary("item", ("rally_coin", "Rally coins"));
+        state.EventState.EventRallyMasterRows.Add(new Wendrel.Structure.EventRallyMasterRow { Id = 1, OpenAt = Opens, CloseAt = LoginTime + 1, GuideSceneId = 2, MoneyInlineImageTag = "rally_coin" });
         state.EventState.LiveEventRallyGuideSceneMasterRows.Add(new LiveEventGuideSceneMasterRow { Id = 2, Caption = "Collect {0}!" });
 
         Assert.Equal(["Collect Rally coins!"], GuideSceneDM.GetLiveEventRallyGuideScene().Select(static page => page.Caption));
@@ -209,7 +211,7 @@ public sealed class GuideSceneDMPagesTests : GuideTest
     /// <summary>A marathon event 4 opened at <see cref="Opens"/> with two guide pages, and another event's page.</summary>
     private static void AddMarathon(StateObject state, long closesAt)
     {
-        state.EventState.EventMarathonMasterRows.Add(new EventMarathonMasterRow { Id = 4, StartAt = Opens - 100, OpenAt = Opens, CloseAt = closesAt, EndAt = closesAt + 100, GuideSceneId = 9 });
+        state.EventState.EventMarathonMasterRows.Add(new Wendrel.Structure.EventMarathonMasterRow { Id = 4, StartAt = Opens - 100, OpenAt = Opens, CloseAt = closesAt, EndAt = closesAt + 100, GuideSceneId = 9 });
         state.EventState.LiveEventMarathonGuideSceneMasterRows.AddRange(
         [
             new LiveEventGuideSceneMasterRow { Id = 9, DisplayPriority = 1, Caption = "m1" },

@@ -2,11 +2,13 @@ using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Wendrel;
 using Wendrel.Structure;
+using Game.Tests.State;
+using static Game.Tests.Title.Guides.GuideTables;
 
 namespace Game.Tests.Title.Guides;
 
 /// <summary>The device's unread guides: the first fill from the user model, updates after an app update, marking read and the display rules.</summary>
-public sealed class GuideSceneDMStateTests : GuideTest
+public sealed class GuideSceneDMStateTests : ClientStateTest
 {
     /// <summary>The guides every fill adds whatever the player has done.</summary>
     private static readonly GuideScene[] Always =
@@ -19,7 +21,7 @@ public sealed class GuideSceneDMStateTests : GuideTest
         GuideScene.CompoundLessonCardSelectHelpButtonV2, GuideScene.CompoundLessonHelpButtonV2,
     ];
 
-    public GuideSceneDMStateTests() => OpenGuideTables();
+    public GuideSceneDMStateTests() => OpenGuideTables(Db);
 
     public static TheoryData<string, GuideScene[]> FirstFills => new()
     {

@@ -8,11 +8,13 @@ using Tolvane.View.Common.Dialog;
 using Tolvane.View.Tutorial;
 using Wendrel;
 using Wendrel.Structure;
+using Game.Tests.State;
+using static Game.Tests.Title.Guides.GuideTables;
 
 namespace Game.Tests.Title.Guides;
 
 /// <summary>Guide pages opened as image dialogs: from help buttons, on first visits (queued, marked read when closed) and from event rule buttons.</summary>
-public sealed class TutorialManagerDialogTests : GuideTest
+public sealed class TutorialManagerDialogTests : ClientStateTest
 {
     private const string Home = "Home";
 
@@ -20,7 +22,7 @@ public sealed class TutorialManagerDialogTests : GuideTest
 
     public TutorialManagerDialogTests()
     {
-        OpenGuideTables(
+        OpenGuideTables(Db,
             Page(Home, GuideScene.HomeFirstVisit, 1),
             Page(Home, GuideScene.HomeFirstVisit, 2, fontSize: 30),
             Page(Home, GuideScene.HomeCardDuplicated, 1, jump: string.Empty),
@@ -112,8 +114,8 @@ public sealed class TutorialManagerDialogTests : GuideTest
         var state = LogIn(Veteran());
         state.EventState.EventMarathonMasterRows.AddRange(
         [
-            new EventMarathonMasterRow { Id = 4, CloseAt = LoginTime + 10, EndAt = LoginTime + 10, GuideSceneId = 9 },
-            new EventMarathonMasterRow { Id = 5, CloseAt = LoginTime + 10, EndAt = LoginTime + 10, GuideSceneId = 8 },
+            new Wendrel.Structure.EventMarathonMasterRow { Id = 4, CloseAt = LoginTime + 10, EndAt = LoginTime + 10, GuideSceneId = 9 },
+            new Wendrel.Structure.EventMarathonMasterRow { Id = 5, CloseAt = LoginTime + 10, EndAt = LoginTime + 10, GuideSceneId = 8 },
         ]);
         state.EventState.LiveEventMarathonGuideSceneMasterRows.AddRange(
         [

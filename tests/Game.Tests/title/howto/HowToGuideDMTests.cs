@@ -13,7 +13,7 @@ public sealed class HowToGuideDMTests : ClientStateTest
 
     public HowToGuideDMTests()
     {
-        TestMasterDatabase.Open(Folder, new MasterContent
+        TestMasterDatabase.Open(Db.Folder, new MasterContent
         {
             ConstantInts = new() { [ConstantInt.HowToBrassonfallGuideGroupId] = Group },
             Tables =
@@ -32,7 +32,7 @@ public sealed class HowToGuideDMTests : ClientStateTest
                 ]),
             ],
         });
-        OpenDictionary("howto", [.. new[] { "title", "about", "frame", "other", "first", "one", "second", "two", "third", "three", "elsewhere" }.Select(static word => (word, (string?)word)),
+        Db.OpenDictionary("howto", [.. new[] { "title", "about", "frame", "other", "first", "one", "second", "two", "third", "three", "elsewhere" }.Select(static word => (word, (string?)word)),
             .. Enumerable.Range(1, 6).Select(static page => ($"url{page}", (string?)$"https://example.invalid/{page}"))]);
         LogIn(new UserModel { UserStatus = new UserStatus() });
     }

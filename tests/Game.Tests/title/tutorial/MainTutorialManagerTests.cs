@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Events;
 using Engine.UI;
-using Game.Tests.Title.Guides;
 using Game.Tests.View.Dialog;
 using Sulvex.Components;
 using Tolvane;
@@ -12,20 +11,28 @@ using Tolvane.View.Common.Canvas;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Tutorial;
 using Wendrel;
+using Game.Tests.State;
+using static Game.Tests.Title.Guides.GuideTables;
 
 namespace Game.Tests.Title.Tutorial;
 
 /// <summary>The guide player over fixture hierarchies: the progress, the step routine's waits, the back key, suspends and the path look-up.</summary>
-public sealed class MainTutorialManagerTests : GuideTest
+public sealed class MainTutorialManagerTests : ClientStateTest
 {
     private const string StoryButtonPath = "CanvasContainer/UICanvas/Panel/StorySelectTop/StoryCategory/MainStoryButton";
+
+    // At 60 frames a second: the barrier's second before it shows the focus, then its 0.2 s dim with the step's 0.1 s
+    // look-ups for the button, or with the cursor's 0.27 s slide onto the button as well.
+    private const int AppearFrames = 60;
+    private const int DimAndLookUpFrames = 20;
+    private const int DimAndCursorFrames = 40;
 
     private readonly SceneObject _root;
     private int _pressed;
 
     public MainTutorialManagerTests()
     {
-        OpenGuideTables();
+        OpenGuideTables(Db);
         _root = new SceneObject("EntryPoint");
         Scheduler.Instance.EnsureCreation();
         Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
@@ -96,6 +103,27 @@ public sealed class MainTutorialManagerTests : GuideTest
         Assert.Equal(1, ran);
     }
 
+    public static TheoryData<TutorialMainPlay, SceneInfo> Redirects => new()
+    {
+        { TutorialMainPlay.MainStory2, SceneInfo.StorySelect },
+        { TutorialMainPlay.Live, SceneInfo.LivePrepare },
+        { TutorialMainPlay.Gacha, SceneInfo.Gacha },
+    };
+
+    [Theory]
+    [MemberData(nameof(Redirects))]
+    public void WhereASceneContinuesTheTutorialTheRedirectLoadsItInsteadOfRunningTheGivenAction(TutorialMainPlay progress, SceneInfo scene)
+    {
+        _ = Sulvex.SceneTransition.StackableSceneManager.Instance;
+        LogIn(AtProgress(progress));
+        var ran = 0;
+
+        Player.TutorialSceneTransitionCheck(() => ran++);
+
+        Assert.Equal(0, ran);
+        Assert.Equal(scene.Name, Sulvex.SceneTransition.StackableSceneManager.Instance!.GetStackList().Last().SceneName);
+    }
+
     [Fact]
     public void ASubSceneWithoutStepsPlaysNothingAndNoGuidesPlayBeforeLogin()
     {
@@ -133,7 +161,7 @@ public sealed class MainTutorialManagerTests : GuideTest
         // The screen stays locked while the button is missing; it comes later, as a list's cell would.
         Assert.True(Player.Barrier!.FullBarrier!.RaycastTarget);
         var button = StoryButton();
-        Host.StepFrames(60 + 20);
+        Host.StepFrames(AppearFrames + DimAndLookUpFrames);
         Assert.Equal(TutorialBarrier.GrayOutColor, Player.Barrier.SurroundBarrier[0].Color);
 
         Assert.True(Player.ClickFocusButton());
@@ -150,7 +178,7 @@ public sealed class MainTutorialManagerTests : GuideTest
         LogIn(AtProgress(TutorialMainPlay.MainStory));
         var button = StoryButton();
         Player.StartMissionGuide(SubSceneInfo.StorySelectTop, _root.Transform);
-        Host.StepFrames(60 + 40);
+        Host.StepFrames(AppearFrames + DimAndCursorFrames);
         Assert.Equal(TutorialBarrier.GrayOutColor, Player.Barrier!.SurroundBarrier[0].Color);
 
         Player.SuspendTutorial();
@@ -162,7 +190,7 @@ public sealed class MainTutorialManagerTests : GuideTest
         Assert.False(Player.Barrier.Cursor.ActiveSelf);
 
         Player.ResumeTutorial();
-        Host.StepFrames(60 + 40);
+        Host.StepFrames(AppearFrames + DimAndCursorFrames);
 
         Assert.True(Player.Barrier.Cursor.ActiveSelf);
         Assert.True(Player.IsPlaying);

@@ -16,6 +16,10 @@ namespace Game.Tests.Title.Tutorial;
 /// <summary>The guide steps' barrier from its built-in template over a button on a fixture canvas: layout, the press, and the button's entries.</summary>
 public sealed class TutorialBarrierTests : DialogTest
 {
+    // At 60 frames a second: the barrier's second before it shows the focus, then its 0.2 s dim with two frames to spare.
+    private const int AppearFrames = 60;
+    private const int DimFrames = 14;
+
     private static readonly Guide Step = new("Button", null, 0, 40, 0, isDialog: false);
 
     private readonly TutorialBarrier _barrier;
@@ -149,6 +153,6 @@ public sealed class TutorialBarrierTests : DialogTest
     private void Focus()
     {
         _barrier.StartFocus(_button, _target, Step, () => _next++);
-        Host.StepFrames(60 + 14);
+        Host.StepFrames(AppearFrames + DimFrames);
     }
 }

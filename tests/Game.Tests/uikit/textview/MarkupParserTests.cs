@@ -100,7 +100,7 @@ public sealed class MarkupParserTests
             }
         })).ToList();
         threads.ForEach(thread => thread.Start());
-        threads.ForEach(thread => thread.Join());
+        threads.ForEach(thread => Waits.ForEnd(thread, "a parsing thread's end"));
 
         Assert.All(seen, Assert.Null);
     }

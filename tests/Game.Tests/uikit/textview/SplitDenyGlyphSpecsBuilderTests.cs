@@ -58,7 +58,7 @@ public sealed class SplitDenyGlyphSpecsBuilderTests
     }
 
     [Fact]
-    public void GroupsNeedMains()
+    public void AGroupWithoutMainGlyphsIsRefused()
     {
         Assert.Throws<ArgumentException>(() => new SplitDenyGlyphSpecs([]));
         Assert.Throws<ArgumentNullException>(() => new SplitDenyGlyphSpecs(null!));

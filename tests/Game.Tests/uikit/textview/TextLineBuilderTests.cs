@@ -51,7 +51,7 @@ public sealed class TextLineBuilderTests
     }
 
     [Fact]
-    public void TextLineMeasures()
+    public void ALineMeasuresItsIndexRangeWidthAndHeightAndAnEmptyLineMeasuresNothing()
     {
         var empty = new TextLine();
         Assert.Equal((-1, -1, 0f, 0f), (empty.MinIndex(), empty.MaxIndex(), empty.LineWidth(), empty.LineHeight()));

@@ -11,7 +11,7 @@ public sealed class DownloadProgressTests : MasterDbTest
 
     public DownloadProgressTests()
     {
-        OpenDictionary("common", ("ui_View_Common_Loading_Download_2", "{0}%"));
+        Db.OpenDictionary("common", ("ui_View_Common_Loading_Download_2", "{0}%"));
     }
 
     public static TheoryData<Status, float, float, string, float> Steps => new()

@@ -78,8 +78,8 @@ public sealed class LoadingDMTests : MasterDbTest
 
     private void OpenTips(object?[][] rows)
     {
-        OpenMasterTables(new MasterTable("m_tips", SystemSchema.Tips, rows));
-        OpenDictionary("tips", ("first", "first"), ("second", "second"), ("third", "third"), ("fixed", "fixed"));
+        Db.OpenMasterTables(new MasterTable("m_tips", SystemSchema.Tips, rows));
+        Db.OpenDictionary("tips", ("first", "first"), ("second", "second"), ("third", "third"), ("fixed", "fixed"));
     }
 
     private static void LogIn(int? fixedTipId)

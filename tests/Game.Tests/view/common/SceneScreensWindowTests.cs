@@ -73,7 +73,7 @@ public sealed class SceneScreensWindowTests : IDisposable
         {
             using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 3600, PersistentDataPath = _directory }))
             {
-                server.StartAsync().GetAwaiter().GetResult();
+                Waits.For(server.StartAsync(), "the local server's start");
                 RenderSettings.ClearColor = Color.Black;
                 var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
                 script = Prepare(server);
@@ -88,7 +88,7 @@ public sealed class SceneScreensWindowTests : IDisposable
         finally
         {
             // After the window's loop: its HTTP client no longer holds the server's connections open.
-            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            Waits.For(server.DisposeAsync(), "the local server's stop");
         }
 
         Assert.Equal(0, _reactions.Terminals + _reactions.Retries.Count);

@@ -18,12 +18,12 @@ public sealed class UserStatusTests : ClientStateTest
         OpenMaster(
             [(1, 0, 10, 100, 10), (2, 100, 12, 100, 10)],
             [(ConstantInt.LivePointRecoverlyAt, 300), (ConstantInt.AppDateOffsetSecs, 0)]);
-        OpenDictionary(
+        Db.OpenDictionary(
             "common",
             ("ui_View_Common_UserStatus_UserStatus_1", "{0}%"),
             ("ui_View_Common_UserStatus_UserStatus_2", "{0}/{1}"),
             ("ui_View_Common_UserStatus_UserStatus_3", "MAX"));
-        OpenDictionary(
+        Db.OpenDictionary(
             "memorial_bangle_shop",
             ("ui_View_MemorialBangleShop_HomeInfomation_ValidPeriod", "until {0}"),
             ("ui_View_MemorialBangleShop_Standard_Date_Format", "{0:yyyy/MM/dd}"));

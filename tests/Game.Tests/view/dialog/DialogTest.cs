@@ -1,11 +1,11 @@
 using Engine.Events;
 using Engine.Hosting;
-using Game.Tests.Core;
+using Game.Tests.Foundation;
 
 namespace Game.Tests.View.Dialog;
 
 /// <summary>A headless host at 60 frames a second with the game scheduler, an event system and the dialog templates.</summary>
-public abstract class DialogTest : CoreHostTest
+public abstract class DialogTest : FoundationHostTest
 {
     protected DialogTest()
         : base(new HeadlessHostOptions { ScreenWidth = 1136, ScreenHeight = 640, TargetFrameRate = 60 })

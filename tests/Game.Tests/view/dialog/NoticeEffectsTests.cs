@@ -52,7 +52,7 @@ public sealed class NoticeEffectsTests : State.MasterDbTest
     [Fact]
     public void EachNoticeSoundEventHasACueOfItsOwnInASheetOfItsName()
     {
-        OpenMasterTables([.. LiveSample.Tables().Where(table => table.Name is "m_sound_event_cue_mapping" or "m_asset_sound_sheet")]);
+        Db.OpenMasterTables([.. LiveSample.Tables().Where(table => table.Name is "m_sound_event_cue_mapping" or "m_asset_sound_sheet")]);
         var sheets = SampleSounds.Sheets([]).ToDictionary(sheet => sheet.Name, sheet => sheet.Cues);
 
         var cues = new[] { SoundEvent.CommonGetContent, SoundEvent.CommonGetContentShowMessage, SoundEvent.CommonContentIdolBackgroundEffect }

@@ -1,5 +1,5 @@
 using Engine.Hosting;
-using Game.Tests.Core;
+using Game.Tests.Foundation;
 using Sulvex.SceneTransition;
 using Tolvane;
 using Tolvane.DM;
@@ -11,7 +11,7 @@ using EngineScenes = Engine.Scenes.SceneManager;
 namespace Game.Tests.View.Scene;
 
 /// <summary>A headless host at 30 frames a second with the fixture scenes Home, Card (sub-scenes) and Notice (none) in its catalogue.</summary>
-public abstract class SceneFrameworkTest : CoreHostTest
+public abstract class SceneFrameworkTest : FoundationHostTest
 {
     protected SceneFrameworkTest()
         : this(new HeadlessHostOptions { TargetFrameRate = 30 })

@@ -14,7 +14,7 @@ public sealed class SoundCueTests : MasterDbTest
 
     public SoundCueTests()
     {
-        OpenMasterTables(
+        Db.OpenMasterTables(
             new MasterTable("m_sound_event_cue_mapping", LiveSchema.SoundEventCueMapping, [[SoundEvent.BgmHomeMorning, "bgm_home_morning"], [SoundEvent.BgmHomeSpecial, "bgm_home_plain_special"]]),
             new MasterTable("m_sound_event_cue_mapping_period", LiveSchema.SoundEventCueMappingPeriod, [[SoundEvent.BgmHomeSpecial, "bgm_home_festival", WindowStart, WindowEnd]]),
             new MasterTable("m_asset_sound_sheet", LiveSchema.AssetSoundSheet, [["vox_belrin_201001", "vox_belrin_listed"], ["fullvox_belrin_501001", "fullvox_listed"]]));

@@ -133,13 +133,21 @@ public sealed class LongNoteBandTests : LiveSceneTest
     [Fact]
     public void ASeekReturnsEveryBandToThePoolOnce()
     {
+        var reports = StartCrashReports();
         Begin(Chart, 10_000);
         Enter();
-        RunToMusicTime(Head + 100);
+        RunToMusicTime(Head);
+        Press();
+        RunToMusicTime(Tail - 100);
         var band = Bands.BandOf(HeadCommand)!;
 
+        // Held to near its tail, the band stands under its head and its tail: a second return would be refused and reported.
+        Assert.Same(band, Bands.BandOf(TailCommand));
         Bands.SeekEventHandler(this, new Tolvane.Event.SingleEventArgs<int>(0));
 
+        var pool = Player.NoteGroupContainer!.GetComponentInChildren<Tolvane.Pooling.Pool>(includeInactive: true)!;
+        Assert.Equal(pool.EntryCount, pool.UsableEntryCount);
+        Assert.DoesNotContain("Unspawn failed: unrecognized game object", CrashMessages(reports));
         Assert.Empty(Bands.ActiveBands);
         Assert.False(band.SceneObject.ActiveSelf);
         Assert.False(band.IsActive);

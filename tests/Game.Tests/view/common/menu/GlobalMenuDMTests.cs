@@ -23,7 +23,7 @@ public sealed class GlobalMenuDMTests : ClientStateTest
     public GlobalMenuDMTests()
     {
         OpenMaster([(1, 0, 10, 100, 10)], [(ConstantInt.AppDateOffsetSecs, 0)]);
-        OpenDictionary("global_menu", [.. new[] { Multiple, Single, PreDay, Stepup, StepupLimit, NewGacha, Point }.Select(key => (key, (string?)key))]);
+        Db.OpenDictionary("global_menu", [.. new[] { Multiple, Single, PreDay, Stepup, StepupLimit, NewGacha, Point }.Select(key => (key, (string?)key))]);
     }
 
     /// <summary>Gacha groups, the home's new-gacha flag and a gacha-point subscription left in seconds, and the one message the badge shows.</summary>
@@ -124,7 +124,7 @@ public sealed class GlobalMenuDMTests : ClientStateTest
         var state = LogIn(new UserModel { UserStatus = new UserStatus() });
         Assert.False(GlobalMenuDM.IsShopSale());
 
-        OpenDictionary("shop", ("sale", "Half price!"));
+        Db.OpenDictionary("shop", ("sale", "Half price!"));
         state.HomeState.SaleInfo = new Tolvane.DM.HomeDM.SaleInfo(new SalePopup { Message = "sale" });
 
         Assert.True(GlobalMenuDM.IsShopSale());

@@ -1,6 +1,7 @@
 using ContentBuilder.Master;
-using Game.Tests.State;
 using Game.Tests.Net;
+using Game.Tests.State;
+using Tests.Shared.Live;
 using Tolvane.DM.Dbapi;
 using Tolvane.LocalNotification;
 using Tolvane.View.Common;
@@ -26,8 +27,8 @@ public sealed class NotificatorTests : MasterDbTest
     {
         Clock.SetServerTime(LoginTime, 0, isGuarded: true);
         Clock.WallClock = new FakeWallClock(DeviceNow.ToUniversalTime(), FakeWallClock.FixedZone(TimeSpan.FromHours(9)));
-        var tables = SystemSample.Tables().Append(new MasterTable("m_functional_restriction", LiveSchema.FunctionalRestriction, [[FunctionalRestriction.Expedition, 0]]));
-        TestMasterDatabase.Open(Folder, new MasterContent
+        var tables = SystemSample.Tables().Append(new MasterTable("m_functional_restriction", LiveSchema.FunctionalRestriction, [[FunctionalRestriction.Expedition, 0]])).Concat(EventClientTables.Empty);
+        TestMasterDatabase.Open(Db.Folder, new MasterContent
         {
             Tables = [.. tables],
             ConstantInts = new Dictionary<ConstantInt, int>
@@ -37,7 +38,7 @@ public sealed class NotificatorTests : MasterDbTest
                 [ConstantInt.EventScoreBattleTicketRecoverlyAt] = 600,
             },
         });
-        TestMasterDatabase.OpenDictionary(Folder, SystemSample.DictionaryTag, SystemSample.Texts());
+        TestMasterDatabase.OpenDictionary(Db.Folder, SystemSample.DictionaryTag, SystemSample.Texts());
         TnLocalStorage.GameSettingEnableLivePointFullNotification = 1;
     }
 

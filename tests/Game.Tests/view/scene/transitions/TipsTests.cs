@@ -27,14 +27,14 @@ public sealed class TipsTests : MasterDbTest
         Tolvane.Scheduler.Instance.EnsureCreation();
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         _pointer = new PointerDriver(Host);
-        OpenMasterTables(new MasterTable("m_tips", SystemSchema.Tips,
+        Db.OpenMasterTables(new MasterTable("m_tips", SystemSchema.Tips,
         [
             [1, TipType.Normal, "tips.first"],
             [4, TipType.Normal, "tips.second"],
             [7, TipType.Normal, "tips.third"],
             [9, TipType.Fixed, "tips.fixed"],
         ]));
-        OpenDictionary("tips", ("first", "first"), ("second", "second"), ("third", "third"), ("fixed", "fixed"));
+        Db.OpenDictionary("tips", ("first", "first"), ("second", "second"), ("third", "third"), ("fixed", "fixed"));
         Host.StepFrame();
     }
 

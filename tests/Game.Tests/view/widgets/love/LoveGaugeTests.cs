@@ -21,6 +21,10 @@ public sealed class LoveGaugeTests : CoreHostTest
     private const int Idol = 7;
     private const int SegmentFrames = 49;
 
+    // The 2 s the filled gauge stays before its fade-out, and the 0.5 s fade-out.
+    private const int EndWaitFrames = 120;
+    private const int FadeOutFrames = 30;
+
     private static readonly RGBA Theme = new(0xff8040ff);
 
     private readonly LoveGauge _gauge;
@@ -137,11 +141,13 @@ public sealed class LoveGaugeTests : CoreHostTest
         Host.StepFrames(20);
         Assert.Equal(1f, _gauge.CurrentAlpha);
 
-        Host.StepFrames(14 + 119);
+        // To the last frame of the end's wait: the segment's frames less the 35 run so far, then the wait less one.
+        Host.StepFrames(SegmentFrames - 35 + EndWaitFrames - 1);
         Assert.True(_gauge.SceneObject.ActiveSelf);
         Assert.Equal(1f, _gauge.CurrentAlpha);
 
-        Host.StepFrames(35);
+        // The wait's last frame, the fade-out and a few frames to spare.
+        Host.StepFrames(1 + FadeOutFrames + 4);
         Assert.Equal(0f, _gauge.CurrentAlpha);
         Assert.False(_gauge.SceneObject.ActiveSelf);
     }
@@ -150,7 +156,7 @@ public sealed class LoveGaugeTests : CoreHostTest
     public void ASecondTouchCancelsTheFadeOutAndFadesInOnlyTheRest()
     {
         _gauge.Play(Idol, Info(3, 3, (0.2f, 0.3f)), isVirticalMode: false);
-        Host.StepFrames(SegmentFrames + 120 + 15);
+        Host.StepFrames(SegmentFrames + EndWaitFrames + (FadeOutFrames / 2));
         var faded = _gauge.CurrentAlpha;
         Assert.InRange(faded, 0.3f, 0.7f);
 

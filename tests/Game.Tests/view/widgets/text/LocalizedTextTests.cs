@@ -18,7 +18,7 @@ public sealed class LocalizedTextTests : MasterDbTest
     [Fact]
     public void TheDictionaryTextShowsAfterTheLabelStarts()
     {
-        OpenDictionary("lt", ("ui_title", "上<br>下"));
+        Db.OpenDictionary("lt", ("ui_title", "上<br>下"));
         var label = Label("ui_title");
         Assert.Equal(string.Empty, label.Text);
 
@@ -31,7 +31,7 @@ public sealed class LocalizedTextTests : MasterDbTest
     [Fact]
     public void AMissingTextIsReportedAndShownEmpty()
     {
-        OpenDictionary("lt", ("ui_other", "x"));
+        Db.OpenDictionary("lt", ("ui_other", "x"));
         var reports = StartCrashReports();
         var label = Label("ui_missing");
 
@@ -44,7 +44,7 @@ public sealed class LocalizedTextTests : MasterDbTest
     [Fact]
     public void ATextGivenBeforeTheStartIsKeptAndTheDictionaryIsNotRead()
     {
-        OpenDictionary("lt", ("ui_title", "from the dictionary"));
+        Db.OpenDictionary("lt", ("ui_title", "from the dictionary"));
         var reports = StartCrashReports();
         var label = Label("ui_title");
         var missing = Label("ui_missing");

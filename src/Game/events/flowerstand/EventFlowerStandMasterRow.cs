@@ -1,0 +1,21 @@
+using Tolvane.DM.Dbapi;
+
+namespace Tolvane.DM;
+
+/// <summary>A flower-stand event; only the server delivers them, and the row's id is the server row's event id.</summary>
+/// <remarks>Its close time ends the entry: entering and choosing colours is open from the start until then.</remarks>
+public sealed class EventFlowerStandMasterRow : EventMasterRowBase
+{
+    public EventFlowerStandMasterRow(Wendrel.Structure.EventFlowerStandMasterRow row)
+        : base(new(EventPeriod.Source(row).EventId, row.StartAt, row.OpenAt, row.CloseAt, row.LimitAt, row.EndAt, row.Title, row.BackgroundAssetPath, row.BannerAssetPath))
+    {
+        BgmCueName = row.BgmCueName;
+        GuideSceneId = row.GuideSceneId;
+    }
+
+    public override EventType EventType => EventType.FlowerStand;
+
+    public string? BgmCueName { get; }
+
+    public int GuideSceneId { get; }
+}

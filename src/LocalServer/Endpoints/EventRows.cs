@@ -1,0 +1,91 @@
+using System.Text.Json.Nodes;
+using SampleFacts;
+
+namespace LocalServer.Endpoints;
+
+/// <summary>
+/// The event rows the home answer delivers beside the client tables: every list of its two event structures, empty
+/// unless it has rows; the seasonal list holds the sample's seasonal event. A test may set the rows of any list for
+/// later answers.
+/// </summary>
+/// <remarks>Thread-safe: tests set rows while requests are served.</remarks>
+internal sealed class EventRows
+{
+    /// <summary>The sub-records of "event_structure", each with its lists in answer order.</summary>
+    private static readonly (string Record, string[] Lists)[] EventStructure =
+    [
+        ("event_marathon", ["event_marathon_master_rows", "story_event_marathon_master_rows", "story_event_marathon_summary_master_rows", "live_event_marathon_guide_scene_master_rows"]),
+        ("event_countdown", ["event_countdown_master_rows", "story_event_countdown_master_rows", "story_event_countdown_summary_master_rows", "live_event_countdown_guide_scene_master_rows"]),
+        ("event_mission", ["event_mission_story_setting_master_rows", "story_event_mission_master_rows", "story_event_mission_summary_master_rows"]),
+        ("event_score_battle", ["event_score_battle_master_rows", "event_score_battle_reward_item_master_rows", "user_event_score_battle_round_rows"]),
+        ("event_rally", ["event_rally_master_rows", "story_event_rally_master_rows", "story_event_rally_summary_master_rows", "live_event_rally_guide_scene_master_rows"]),
+        ("event_seasonal", ["event_seasonal_master_rows", "live_event_seasonal_guide_scene_master_rows"]),
+        ("event_map", ["event_map_master_rows", "story_event_map_master_rows", "story_event_map_summary_master_rows", "live_event_map_guide_scene_master_rows"]),
+    ];
+
+    private static readonly string[] FlowerStandLists = ["event_flower_stand_master_rows", "live_event_flower_stand_guide_scene_master_rows", "event_birthday_image_path_rows"];
+
+    /// <summary>Every list name the two structures carry.</summary>
+    public static readonly IReadOnlySet<string> ListNames = EventStructure.SelectMany(record => record.Lists).Concat(FlowerStandLists).ToHashSet();
+
+    private readonly Lock _gate = new();
+    private readonly Dictionary<string, JsonArray> _set = [];
+
+    /// <summary>Makes later answers carry these rows in the list, in place of what it held.</summary>
+    /// <exception cref="ArgumentException">Neither structure has a list of that name.</exception>
+    public void Set(string list, IEnumerable<JsonObject> rows)
+    {
+        ArgumentNullException.ThrowIfNull(rows);
+        if (!ListNames.Contains(list))
+            throw new ArgumentException($"Neither event structure has a list \"{list}\".", nameof(list));
+        var array = new JsonArray([.. rows.Select(row => row.DeepClone())]);
+        lock (_gate)
+            _set[list] = array;
+    }
+
+    /// <summary>The "event_structure" of a home answer.</summary>
+    public JsonObject Structure()
+    {
+        var structure = new JsonObject();
+        foreach (var (record, lists) in EventStructure)
+            structure[record] = Record(lists);
+        return structure;
+    }
+
+    /// <summary>The "event_flower_stand_set_structure" of a home answer.</summary>
+    public JsonObject FlowerStandSet() => new() { ["event_flower_stand"] = Record(FlowerStandLists) };
+
+    private JsonObject Record(string[] lists)
+    {
+        var record = new JsonObject();
+        foreach (var list in lists)
+            record[list] = Rows(list);
+        return record;
+    }
+
+    private JsonArray Rows(string list)
+    {
+        lock (_gate)
+        {
+            if (_set.TryGetValue(list, out var rows))
+                return (JsonArray)rows.DeepClone();
+        }
+
+        return list == "event_seasonal_master_rows" ? new JsonArray(Seasonal()) : [];
+    }
+
+    /// <summary>The sample's seasonal event, which no client table holds.</summary>
+    private static JsonObject Seasonal() => new()
+    {
+        ["id"] = SeasonalEventFacts.Id,
+        ["start_at"] = SeasonalEventFacts.StartAt,
+        ["end_at"] = SeasonalEventFacts.EndAt,
+        ["title"] = "季節のミッション",
+        ["description"] = "期間中のミッションをクリアして報酬を受け取ろう",
+        ["mission_group_id"] = SeasonalEventFacts.MissionGroupId,
+        ["banner_asset_path"] = "event/seasonal_501_banner",
+        ["background_asset_path"] = "event/seasonal_501_bg",
+        ["bgm_cue_name"] = "bgm_event_seasonal",
+        ["guide_scene_id"] = SeasonalEventFacts.GuideSceneId,
+    };
+}

@@ -1,0 +1,28 @@
+using ContentBuilder.Master;
+using ContentBuilder.Packs;
+
+namespace ContentBuilder.Tests.Packs;
+
+public sealed class RoadAssetsTests
+{
+    private static readonly IReadOnlyList<string> Road = RoadAssets.Paths(MasterContent.Sample());
+
+    [Theory]
+    [InlineData("guide/home_02")]
+    [InlineData("live/note_effect_star")]
+    [InlineData("live/bg_stage_0001")]
+    [InlineData("live/before_1001")]
+    [InlineData("Effects/LivePerformance/Prefabs/SpotLightManager")]
+    [InlineData("Effects/LivePerformance/Prefabs/01710107")]
+    [InlineData("Textures/IdolSelect/idol_select_11")]
+    [InlineData("Textures/IdolSelect/idol_select_l_01")]
+    public void TheRoadAsksForTheMastersAndTheCodesPathsAndABuildWithoutOneFailsNamingIt(string path)
+    {
+        Assert.Contains(path, Road);
+
+        var failure = Assert.Throws<InvalidOperationException>(() => RoadAssets.Check(Road, Road.Where(built => built != path)));
+
+        Assert.Contains($"\"{path}\"", failure.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain("\"" + Road.First(other => other != path) + "\"", failure.Message, StringComparison.Ordinal);
+    }
+}

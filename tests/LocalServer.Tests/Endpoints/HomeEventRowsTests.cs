@@ -1,0 +1,64 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using SampleFacts;
+
+namespace LocalServer.Tests.Endpoints;
+
+/// <summary>The event structures of the home answer: every list present, the sample's seasonal event, and the rows a test sets.</summary>
+public sealed class HomeEventRowsTests : IDisposable
+{
+    private readonly TempDirectory _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    [Fact]
+    public async Task EveryListOfBothStructuresIsPresentAndOnlyTheSeasonalOneHoldsARow()
+    {
+        await using var server = await StartAsync();
+        var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
+
+        var home = await server.HomeInfoAsync(account);
+        var lists = Lists(home).ToDictionary(list => list.Name, list => list.Rows);
+
+        Assert.Equal(27, lists.Count);
+        Assert.All(lists.Where(list => list.Key != "event_seasonal_master_rows"), list => Assert.Empty(list.Value));
+        var seasonal = Assert.Single(lists["event_seasonal_master_rows"]);
+        Assert.Equal(
+            (SeasonalEventFacts.Id, SeasonalEventFacts.StartAt, SeasonalEventFacts.EndAt, SeasonalEventFacts.MissionGroupId, SeasonalEventFacts.GuideSceneId),
+            (seasonal.GetProperty("id").GetInt32(), seasonal.GetProperty("start_at").GetInt64(), seasonal.GetProperty("end_at").GetInt64(), seasonal.GetProperty("mission_group_id").GetInt32(), seasonal.GetProperty("guide_scene_id").GetInt32()));
+    }
+
+    [Fact]
+    public async Task ASetListIsCarriedByLaterAnswersUntilItIsSetAgain()
+    {
+        await using var server = await StartAsync();
+        var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
+        var row = new JsonObject { ["id"] = 7 };
+
+        server.Server.Controls.SetEventRows("story_event_map_master_rows", [row]);
+        row["id"] = 8;
+        var first = Rows(await server.HomeInfoAsync(account), "story_event_map_master_rows");
+        var second = Rows(await server.HomeInfoAsync(account), "story_event_map_master_rows");
+        server.Server.Controls.SetEventRows("event_seasonal_master_rows", []);
+        var emptied = await server.HomeInfoAsync(account);
+
+        Assert.Equal([7], first.Select(r => r.GetProperty("id").GetInt32()));
+        Assert.Equal([7], second.Select(r => r.GetProperty("id").GetInt32()));
+        Assert.Empty(Rows(emptied, "event_seasonal_master_rows"));
+        Assert.Throws<ArgumentException>(() => server.Server.Controls.SetEventRows("user_model", []));
+    }
+
+    private static IEnumerable<(string Name, List<JsonElement> Rows)> Lists(JsonElement home) =>
+        home.GetProperty("event_structure").EnumerateObject().Append(home.GetProperty("event_flower_stand_set_structure").EnumerateObject().Single())
+            .SelectMany(record => record.Value.EnumerateObject().Select(list => (list.Name, list.Value.EnumerateArray().ToList())));
+
+    private static List<JsonElement> Rows(JsonElement home, string list) => Lists(home).Single(found => found.Name == list).Rows;
+
+    private Task<RunningServer> StartAsync() =>
+        RunningServer.StartAsync(new LocalServerOptions
+        {
+            DataDirectory = _data.Path,
+            TimeProvider = new FixedTimeProvider(DateTimeOffset.FromUnixTimeSeconds(1_750_000_000)),
+            WithTestControls = true,
+        });
+}

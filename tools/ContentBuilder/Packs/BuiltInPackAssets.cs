@@ -1,0 +1,51 @@
+using ContentBuilder.BuiltIn;
+using ContentBuilder.BuiltIn.LivePerformance;
+using ContentBuilder.Master;
+using Engine.Bundles;
+using Tolvane.DM;
+using Tolvane.View.LivePerformance;
+
+namespace ContentBuilder.Packs;
+
+/// <summary>
+/// The built-in families' assets the game loads by a pack path (outside "Default/Prefabs/"): the note hit effects, the
+/// songs' before-live parameters, the idols' cut-ins, the light managers and the sparkle. The loader looks for such a
+/// path in the packs first, so each is packed too, as a bundle of its family's assets that opens with it.
+/// </summary>
+public static class BuiltInPackAssets
+{
+    /// <summary>The packed paths.</summary>
+    public static IReadOnlyList<string> Paths { get; } =
+        [
+            NoteEffectFamily.StarEffectPath, NoteEffectFamily.HeartEffectPath,
+            .. SampleSong.All.Select(LiveSample.PlayedBeforeLiveParameterPath),
+            .. CutInManager.IdMap.Values.Select(LiveLogicDM.GetEffectPrefabAssetPath),
+            LightRigFamily.ManagerPath(SpotLightManager.ObjectId), LightRigFamily.ManagerPath(LaserLightManager.ObjectId),
+            LiveLogicDM.GetEffectPrefabAssetPath(BackdropFamily.SparkleId),
+        ];
+
+    /// <summary>Writes each packed path's bundle below <paramref name="sourceDir"/>.</summary>
+    /// <exception cref="InvalidOperationException">No family writes one of the paths.</exception>
+    public static void Write(string sourceDir)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(sourceDir);
+        var left = new HashSet<string>(Paths, StringComparer.Ordinal);
+        foreach (var family in BuiltInBundle.Families)
+        {
+            var writer = new AssetBundleWriter();
+            family.AddTo(writer);
+            foreach (var path in left.Where(writer.Contains).ToList())
+            {
+                var file = Path.Combine(sourceDir, path + ".bundle");
+                Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+                File.WriteAllBytes(file, writer.ToArray(path));
+                left.Remove(path);
+            }
+        }
+
+        if (left.Count > 0)
+        {
+            throw new InvalidOperationException($"No built-in family writes \"{string.Join("\", \"", left.Order(StringComparer.Ordinal))}\".");
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using ContentBuilder.Master;
+
+namespace ContentBuilder.Packs;
+
+/// <summary>
+/// The asset paths the road from the splash to the home asks for: those the master's rows name (the guide pages'
+/// pictures, the note hit effects, the live stages' backgrounds, timelines and before-live parameters) and the code's
+/// fixed ones (the prologue's script, the idols' pictures, the built-in effects the loader reads by pack path). The
+/// build refuses to finish while one of them has no asset.
+/// </summary>
+public static class RoadAssets
+{
+    // Each master column whose values are asset paths the road loads.
+    private static readonly (string Table, string Column)[] PathColumns =
+    [
+        ("m_guide_scene", "asset_path"),
+        ("m_live_note_effect", "effect_asset_path"),
+        ("m_live_background", "background_asset_path"),
+        ("m_live_background", "night_background_asset_path"),
+        ("m_live_timeline_effect", "effect_timeline_asset_path"),
+        ("m_live_timeline_effect", "before_live_effect_parameter_asset_path"),
+    ];
+
+    /// <summary>Every path the road asks for, once each, in order.</summary>
+    public static IReadOnlyList<string> Paths(MasterContent master)
+    {
+        ArgumentNullException.ThrowIfNull(master);
+        var named = PathColumns.SelectMany(column => master.Tables.Where(table => table.Name == column.Table)
+            .SelectMany(table => table.Rows.Select(row => row[ColumnIndex(table, column.Column)] as string)));
+        return
+        [
+            .. named.OfType<string>().Where(path => path.Length > 0)
+                .Concat(DemoAssets.TutorialAssetPaths).Concat(DemoAssets.HomeGuidePicturePaths)
+                .Concat(DemoAssets.IdolSelectPictures().Select(picture => picture.Path)).Concat(BuiltInPackAssets.Paths)
+                .Distinct(StringComparer.Ordinal),
+        ];
+    }
+
+    /// <summary>Refuses a build whose assets lack a path the road asks for.</summary>
+    /// <exception cref="InvalidOperationException">A path has no asset; the message names every such path.</exception>
+    public static void Check(IEnumerable<string> required, IEnumerable<string> built)
+    {
+        ArgumentNullException.ThrowIfNull(required);
+        ArgumentNullException.ThrowIfNull(built);
+        var have = built.ToHashSet(StringComparer.Ordinal);
+        var missing = required.Where(path => !have.Contains(path)).ToList();
+        if (missing.Count > 0)
+        {
+            throw new InvalidOperationException($"The road from the splash to the home asks for assets the content lacks: \"{string.Join("\", \"", missing)}\".");
+        }
+    }
+
+    // A column's place in its table's CREATE statement: the column list ends at the key clause.
+    private static int ColumnIndex(MasterTable table, string column)
+    {
+        var list = table.Create[(table.Create.IndexOf('(', StringComparison.Ordinal) + 1)..];
+        var names = list.Split(',').Select(part => part.Trim().Split(' ')[0]).TakeWhile(name => name != "PRIMARY").ToList();
+        var index = names.IndexOf(column);
+        return index >= 0 ? index : throw new InvalidOperationException($"The table {table.Name} has no column {column}.");
+    }
+}
