@@ -2,11 +2,24 @@ using ContentBuilder.Master;
 using SampleFacts;
 using static Tolvane.DM.WendrelDM.Live2DDM;
 
+using Game.Tests.Net;
+using static Game.Tests.Idol.Rules.VoiceRules;
+
 namespace Game.Tests.Idol.Rules;
 
 /// <summary>The two-idol scenes: which pair has one, by levels or by cards, and which group of the highest priority plays.</summary>
-public sealed class CombinationTests : VoiceRuleTest
+public sealed class CombinationTests : SampleMasterServerTest
 {
+    private readonly VoiceRules _rules;
+
+    public CombinationTests() => _rules = new VoiceRules(seed => LogInAs(seed), OpenDictionary);
+
+    public override void Dispose()
+    {
+        _rules.Dispose();
+        base.Dispose();
+    }
+
     /// <summary>The third and fourth idol's level row asks for friendship 3 and love levels 10 and 10.</summary>
     [Theory]
     [InlineData(3, 10, 10, true)]
@@ -16,7 +29,7 @@ public sealed class CombinationTests : VoiceRuleTest
     [InlineData(3, 10, 9, false)]
     public void ALevelRowNeedsEveryLevelItAsksFor(int friendship, int fromLove, int toLove, bool exists)
     {
-        Seed(loveLevels: new() { [3] = fromLove, [4] = toLove }, friendships: [new(3, 4, 100, friendship)]);
+        _rules.Seed(loveLevels: new() { [3] = fromLove, [4] = toLove }, friendships: [new(3, 4, 100, friendship)]);
 
         Assert.Equal(exists, IsExistCombinationFromFriendshipLevelAndLoveLevel(3, 4));
         Assert.Equal(exists, IsExistCombination(3, 4));
@@ -26,7 +39,7 @@ public sealed class CombinationTests : VoiceRuleTest
     [Fact]
     public void ACardRowNeedsBothIdolsInItsCards()
     {
-        Seed();
+        _rules.Seed();
         Wear(1, StarterFacts.FirstCardMasterId);
         Assert.False(IsExistCombinationFromCard(1, 2));
 
@@ -38,23 +51,23 @@ public sealed class CombinationTests : VoiceRuleTest
     [Fact]
     public void TheHighestPriorityWinsAndEachOfItsGroupsMayPlay()
     {
-        Seed(friendships: [new(1, 2, 100, 1)]);
+        _rules.Seed(friendships: [new(1, 2, 100, 1)]);
         string[] groups = ["vcg_ten_a", "vcg_ten_b", "vcg_five"];
-        ReplaceMaster(
+        _rules.ReplaceMaster(
             Appended("m_voice_motion_condition_combination", [3, 1, 2, groups[0], 1, 1, 1, 10], [4, 1, 2, groups[1], 1, 1, 1, 10], [5, 1, 2, groups[2], 1, 1, 1, 5]),
             Appended("m_voice_motion_combination_group", [.. groups.Select(group => new object?[] { group, 1, 1, Line(1, "idle"), 2, string.Empty, 0 })]));
 
-        Pick(0, 1);
+        _rules.Pick(0, 1);
         var picks = new[] { GetCombination(1, 2)!, GetCombination(1, 2)! };
 
-        Assert.Equal([(0, 2), (0, 2)], Draws);
+        Assert.Equal([(0, 2), (0, 2)], _rules.Draws);
         Assert.Equal(groups[..2], picks.Select(group => group.Id));
     }
 
     [Fact]
     public void SwappingThePairSelectsTheOtherDirection()
     {
-        Seed(friendships: [new(1, 2, 100, 1), new(2, 1, 100, 1)]);
+        _rules.Seed(friendships: [new(1, 2, 100, 1), new(2, 1, 100, 1)]);
 
         Assert.Equal(IdolSample.CombinationGroupId(1, 2), GetCombination(1, 2)!.Id);
         Assert.Null(GetCombination(2, 1));
@@ -64,7 +77,7 @@ public sealed class CombinationTests : VoiceRuleTest
     [Fact]
     public void AGroupsCutsComeInSequenceWithTheirSpeakers()
     {
-        Seed();
+        _rules.Seed();
 
         var group = GetCombinationGroup(IdolSample.CombinationGroupId(1, 2));
 

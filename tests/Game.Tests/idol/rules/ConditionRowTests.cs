@@ -3,11 +3,24 @@ using Tolvane.DM.WendrelDM;
 using Wendrel.Structure;
 using static Tolvane.DM.WendrelDM.Live2DDM;
 
+using Game.Tests.Net;
+using static Game.Tests.Idol.Rules.VoiceRules;
+
 namespace Game.Tests.Idol.Rules;
 
 /// <summary>The condition rows that apply now: time of day, live points, limited-time lines, pairs and the card's own lines.</summary>
-public sealed class ConditionRowTests : VoiceRuleTest
+public sealed class ConditionRowTests : SampleMasterServerTest
 {
+    private readonly VoiceRules _rules;
+
+    public ConditionRowTests() => _rules = new VoiceRules(seed => LogInAs(seed), OpenDictionary);
+
+    public override void Dispose()
+    {
+        _rules.Dispose();
+        base.Dispose();
+    }
+
     [Theory]
     [InlineData(5, 0, VoiceMotionConditionType.EarlyMorning)]
     [InlineData(4, 59, VoiceMotionConditionType.Midnight)]
@@ -16,7 +29,7 @@ public sealed class ConditionRowTests : VoiceRuleTest
     [InlineData(13, 30, VoiceMotionConditionType.Noon)]
     public void TheTimeOfDayIsThatOfTheLocalHour(int hour, int minute, VoiceMotionConditionType type)
     {
-        Seed();
+        _rules.Seed();
         At(new DateTimeOffset(2026, 3, 1, hour, minute, 0, TimeSpan.FromHours(-5)));
 
         Assert.Equal(type, GetCurrentTimeVoiceMotionConditionType());
@@ -35,7 +48,7 @@ public sealed class ConditionRowTests : VoiceRuleTest
     [InlineData(11, VoiceMotionConditionType.LpEmpty)]
     public void TheLivePointTypeComparesWithTheMaximumAndTheCheapestLive(int current, VoiceMotionConditionType type)
     {
-        Seed();
+        _rules.Seed();
         At(Now);
         Wendrel.State.Inst!.UserModel.UserStatus!.LivePointFullAt = Now.ToUnixTimeSeconds() + ((100 - current) * 300);
 
@@ -50,8 +63,8 @@ public sealed class ConditionRowTests : VoiceRuleTest
     [InlineData(15, 100, 15, VoiceMotionConditionType.LpLessHalf)]
     public void TheEmptyBorderIsTheCheapestLiveWhenItCostsMore(int current, int max, int cheapest, VoiceMotionConditionType type)
     {
-        Seed();
-        ReplaceMaster(
+        _rules.Seed();
+        _rules.ReplaceMaster(
             Changed("m_user_level", row => [row[0], row[1], max, .. row[3..]]),
             Changed("m_live_difficulty", row => [.. row[..4], Math.Max((int)row[4]!, cheapest), .. row[5..]]));
         At(Now);
@@ -64,7 +77,7 @@ public sealed class ConditionRowTests : VoiceRuleTest
     [Fact]
     public void ALimitedLineEndingNowIsNoLongerSelected()
     {
-        var state = Seed();
+        var state = _rules.Seed();
         At(Now.AddDays(1));
         var now = Now.AddDays(1).ToUnixTimeSeconds();
         state.HomeState!.VoiceConditionPeriod = new()
@@ -90,20 +103,20 @@ public sealed class ConditionRowTests : VoiceRuleTest
     public void PairLinesJoinThePoolOnlyWithTheVoiceOnAndAnEarlierLevel(int beforeLevel, bool voiceOn, int candidates)
     {
         // The third idol's only pair line, at level 2, shares priority 1 with her all-day line.
-        Seed(friendships: [new(3, 4, 100, 2, beforeLevel, voiceOn)]);
+        _rules.Seed(friendships: [new(3, 4, 100, 2, beforeLevel, voiceOn)]);
         UserDM.UserCardUniqueByCardId[100003]!.VoiceConditionStage = 0;
-        Pick(candidates - 1);
+        _rules.Pick(candidates - 1);
 
         var chosen = GetCommonReactionVoiceMotion(Mode.Card, 100003, false);
 
-        Assert.Equal((0, candidates), Draws[0]);
+        Assert.Equal((0, candidates), _rules.Draws[0]);
         Assert.Equal(candidates == 2 ? Line(3, "login") : Line(3, "idle"), chosen.Id);
     }
 
     [Fact]
     public void TheCardsOwnLinesComeFromItsBaseCardUpToTheOwnedStage()
     {
-        Seed();
+        _rules.Seed();
         UserDM.UserCardUniqueByCardId[BelrinCard]!.VoiceConditionStage = 2;
 
         Assert.Equal([Line(1, "idle"), Line(1, "touch")], SelectByCard(BelrinCard, 2).Select(row => row.VoiceMotionId));
@@ -113,7 +126,7 @@ public sealed class ConditionRowTests : VoiceRuleTest
     [Fact]
     public void ATouchOutsideTheHitAreasFailsAndRepeatedTypesAreHarmless()
     {
-        Seed();
+        _rules.Seed();
 
         Assert.Throws<KeyNotFoundException>(() => SelectTouch(Belrin, 1, ["D_REF_PT_TAIL"]).ToList());
         Assert.Equal(

@@ -4,18 +4,31 @@ using Wendrel;
 using Wendrel.Structure;
 using static Tolvane.DM.WendrelDM.Live2DDM;
 
+using Game.Tests.Net;
+using static Game.Tests.Idol.Rules.VoiceRules;
+
 namespace Game.Tests.Idol.Rules;
 
 /// <summary>The login greetings: the occasions in their order, then the ordinary pool; the card's own greeting and the pair greeting.</summary>
-public sealed class LoginVoiceMotionTests : VoiceRuleTest
+public sealed class LoginVoiceMotionTests : SampleMasterServerTest
 {
+    private readonly VoiceRules _rules;
+
     /// <summary>The first idol's ordinary greeting at the top of her three all-day priorities.</summary>
     private static readonly string Ordinary = Line(Belrin, "touch");
+
+    public LoginVoiceMotionTests() => _rules = new VoiceRules(seed => LogInAs(seed), OpenDictionary);
+
+    public override void Dispose()
+    {
+        _rules.Dispose();
+        base.Dispose();
+    }
 
     [Fact]
     public void BeforeTheMainTutorialTheHomeGivesTheFirstVisitWhateverElseHolds()
     {
-        var state = Seed(tutorialCleared: false);
+        var state = _rules.Seed(tutorialCleared: false);
         state.HomeState.IsUserBirthday = true;
         TnLocalStorage.IsReceivedComebackPushKey = 1;
 
@@ -28,7 +41,7 @@ public sealed class LoginVoiceMotionTests : VoiceRuleTest
     public void ThePlayersBirthdayGreetsOnceAndItsFlagGoesOnALaterDay()
     {
         var today = Now.UtcDateTime;
-        var state = Seed(status: new Dictionary<string, JsonNode?> { ["birth_month"] = today.Month, ["birth_day"] = today.Day });
+        var state = _rules.Seed(status: new Dictionary<string, JsonNode?> { ["birth_month"] = today.Month, ["birth_day"] = today.Day });
         At(Now);
         state.HomeState.IsUserBirthday = true;
 
@@ -49,7 +62,7 @@ public sealed class LoginVoiceMotionTests : VoiceRuleTest
     [Fact]
     public void AnIdolsBirthdayGreetsOncePerUtcDateOnAnyScreen()
     {
-        var state = Seed();
+        var state = _rules.Seed();
         var zone = TimeSpan.FromHours(9);
         At(new DateTimeOffset(2026, 5, 1, 10, 0, 0, zone));
         state.HomeState.VoiceConditionIdolBirthday = new() { [Belrin] = [new VoiceConditionIdolBirthday { FromIdolId = Belrin, ToIdolId = 2, VoiceMotionId = Line(Belrin, "gift"), Priority = 1 }] };
@@ -72,7 +85,7 @@ public sealed class LoginVoiceMotionTests : VoiceRuleTest
     [Fact]
     public void ADateWithLinesOnlyForOthersIsStoredWithoutAGreeting()
     {
-        var state = Seed();
+        var state = _rules.Seed();
         At(Now);
         state.HomeState.VoiceConditionIdolBirthday = new() { [2] = [new VoiceConditionIdolBirthday { FromIdolId = 2, ToIdolId = 1, VoiceMotionId = Line(2, "gift"), Priority = 1 }] };
 
@@ -88,7 +101,7 @@ public sealed class LoginVoiceMotionTests : VoiceRuleTest
     [InlineData("", false)]
     public void AComebackPushGreetsWithinADayAndIsConsumedEitherWay(string ago, bool greets)
     {
-        Seed();
+        _rules.Seed();
         At(Now);
         TnLocalStorage.IsReceivedComebackPushKey = 1;
         TnLocalStorage.PushNotificationAtKey = long.TryParse(ago, out var seconds) ? (Now.ToUnixTimeSeconds() - seconds).ToString(System.Globalization.CultureInfo.InvariantCulture) : ago;
@@ -101,7 +114,7 @@ public sealed class LoginVoiceMotionTests : VoiceRuleTest
     [Fact]
     public void AMemorialPushIsConsumedEvenWhenItsLineWasHeardToday()
     {
-        Seed();
+        _rules.Seed();
         At(Now);
         TnLocalStorage.IsReceivedPlayMemorialPushKey = 1;
         Assert.Equal(Line(Belrin, "login"), GetLoginVoiceMotion(Mode.Home, BelrinCard, false)!.Id);
@@ -116,7 +129,7 @@ public sealed class LoginVoiceMotionTests : VoiceRuleTest
     [Fact]
     public void TheCardsOwnGreetingComesOnlyFromItsRowsAndOnlyAtHome()
     {
-        Seed();
+        _rules.Seed();
         At(Now);
 
         Assert.Equal(Line(Belrin, "login"), GetLoginVoiceMotionByCardEnforcement(Mode.Home, IdolSample.EnforcingCardId, false)!.Id);
@@ -130,7 +143,7 @@ public sealed class LoginVoiceMotionTests : VoiceRuleTest
     [Fact]
     public void TheCardsOwnGreetingWaitsForTheMainTutorial()
     {
-        Seed(tutorialCleared: false);
+        _rules.Seed(tutorialCleared: false);
 
         Assert.Null(GetLoginVoiceMotionByCardEnforcement(Mode.Home, IdolSample.EnforcingCardId, false));
     }
@@ -138,7 +151,7 @@ public sealed class LoginVoiceMotionTests : VoiceRuleTest
     [Fact]
     public void ThePairGreetingTakesThePartnerOfMostPointsWithTheVoiceOn()
     {
-        Seed(friendships: [new(1, 2, 500, 3), new(1, 3, 900, 3, VoiceOn: false)]);
+        _rules.Seed(friendships: [new(1, 2, 500, 3), new(1, 3, 900, 3, VoiceOn: false)]);
         At(Now);
 
         Assert.Equal(Line(Belrin, "login"), GetFriendshipLoginVoiceMotion(Mode.Home, BelrinCard)!.Id);
@@ -147,7 +160,7 @@ public sealed class LoginVoiceMotionTests : VoiceRuleTest
     [Fact]
     public void WithEveryPairVoiceOffThePairGreetingIsTheOrdinaryOne()
     {
-        Seed(friendships: [.. Enumerable.Range(2, 10).Select(other => new Friendship(1, other, 100 * other, 3, VoiceOn: false))]);
+        _rules.Seed(friendships: [.. Enumerable.Range(2, 10).Select(other => new Friendship(1, other, 100 * other, 3, VoiceOn: false))]);
         At(Now);
 
         Assert.Equal(Ordinary, GetFriendshipLoginVoiceMotion(Mode.Home, BelrinCard)!.Id);
@@ -156,7 +169,7 @@ public sealed class LoginVoiceMotionTests : VoiceRuleTest
     [Fact]
     public void TheSingleRowGreetingsComeFromTheirTables()
     {
-        Seed();
+        _rules.Seed();
 
         Assert.Equal(Line(IdolSample.TwoGreetingIdolId, "idle"), GetGiftLoginVoiceMotion(IdolSample.TwoGreetingIdolId).Id);
         Assert.Equal(Line(2, "idle"), GetFriendshipLoginVoiceMotion(2).Id);

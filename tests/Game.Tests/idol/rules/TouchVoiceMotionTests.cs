@@ -3,17 +3,30 @@ using Tolvane.DM.Dbapi;
 using Wendrel;
 using static Tolvane.DM.WendrelDM.Live2DDM;
 
+using Game.Tests.Net;
+using static Game.Tests.Idol.Rules.VoiceRules;
+
 namespace Game.Tests.Idol.Rules;
 
 /// <summary>Touch reactions, idle chatter and the set lines of occasions.</summary>
-public sealed class TouchVoiceMotionTests : VoiceRuleTest
+public sealed class TouchVoiceMotionTests : SampleMasterServerTest
 {
+    private readonly VoiceRules _rules;
+
     private const string Face = "D_REF_PT_FACE";
+
+    public TouchVoiceMotionTests() => _rules = new VoiceRules(seed => LogInAs(seed), OpenDictionary);
+
+    public override void Dispose()
+    {
+        _rules.Dispose();
+        base.Dispose();
+    }
 
     [Fact]
     public void AVerticalFaceTouchAddsTheVerticalAndTheNormalRows()
     {
-        Seed();
+        _rules.Seed();
         At(Now);
 
         Assert.Equal([VoiceMotionConditionType.VerticalFace, VoiceMotionConditionType.VerticalAllbody], SelectVertical(Belrin, 1, [Face]).Select(row => row.ConditionType).Order());
@@ -27,8 +40,8 @@ public sealed class TouchVoiceMotionTests : VoiceRuleTest
     [Fact]
     public void WithNothingEligibleATouchReportsTheErrorAndPlaysTheWaitingLine()
     {
-        Seed();
-        ReplaceMaster(Changed("m_voice_motion_condition_idol", row => (int)row[1]! == 2 ? [row[0], 99, .. row[2..]] : row));
+        _rules.Seed();
+        _rules.ReplaceMaster(Changed("m_voice_motion_condition_idol", row => (int)row[1]! == 2 ? [row[0], 99, .. row[2..]] : row));
         At(Now);
 
         var waiting = IdolMaster.Get(2)!.WaitingVoiceMotionId;
@@ -41,7 +54,7 @@ public sealed class TouchVoiceMotionTests : VoiceRuleTest
     [Fact]
     public void NoticeLinesPlayAsIdleChatterOnceADayAtHomeOnly()
     {
-        var state = Seed();
+        var state = _rules.Seed();
         At(Now);
         state.HomeState.NoticeBugUnreadCount = 1;
 
@@ -60,8 +73,8 @@ public sealed class TouchVoiceMotionTests : VoiceRuleTest
     [Fact]
     public void APairTouchPrefersTheHigherLevelThenTheMorePoints()
     {
-        Seed(friendships: [new(1, 2, 500, 3), new(1, 3, 900, 3), new(1, 4, 100, 5)]);
-        ReplaceMaster(Appended("m_voice_motion_condition_friendship",
+        _rules.Seed(friendships: [new(1, 2, 500, 3), new(1, 3, 900, 3), new(1, 4, 100, 5)]);
+        _rules.ReplaceMaster(Appended("m_voice_motion_condition_friendship",
             [11, 1, 3, Line(1, "gift"), 1, 1],
             [12, 1, 4, Line(1, "birthday"), 1, 1]));
         At(Now);
@@ -76,8 +89,8 @@ public sealed class TouchVoiceMotionTests : VoiceRuleTest
     [InlineData(31, VoiceMotionConditionType.WearAfterLongTime)]
     public void TheSuitLineDependsOnWhenASuitWasLastTakenOff(int? daysAgo, VoiceMotionConditionType type)
     {
-        var state = Seed();
-        ReplaceMaster(Changed("m_voice_motion_condition_idol", row => (int)row[1]! == Belrin && (VoiceMotionConditionType)row[2]! == type ? [.. row[..3], "vm_belrin_gift", .. row[4..]] : row));
+        var state = _rules.Seed();
+        _rules.ReplaceMaster(Changed("m_voice_motion_condition_idol", row => (int)row[1]! == Belrin && (VoiceMotionConditionType)row[2]! == type ? [.. row[..3], "vm_belrin_gift", .. row[4..]] : row));
         At(Now);
         state.LastTookOffSuitAt = daysAgo is { } days ? Now.AddDays(-days).ToUnixTimeSeconds() : null;
 
@@ -87,7 +100,7 @@ public sealed class TouchVoiceMotionTests : VoiceRuleTest
     [Fact]
     public void ReachingAStagePlaysTheLoveLineOfTheStageBelow()
     {
-        Seed();
+        _rules.Seed();
 
         Assert.Equal(Line(Belrin, "login"), GetLoveLevelStageChangeVoiceMotion(Belrin, 3).Id);
         Assert.Equal(Line(Belrin, "idle"), GetLoveLevelStageChangeVoiceMotion(Belrin, 2).Id);
@@ -97,7 +110,7 @@ public sealed class TouchVoiceMotionTests : VoiceRuleTest
     [Fact]
     public void TheOtherSetLinesComeFromTheirTables()
     {
-        Seed();
+        _rules.Seed();
 
         Assert.Equal(Line(Belrin, "idle"), GetCardTopVoiceMotion(Belrin).Id);
         Assert.Equal(Line(1, "login"), GetFriendshipRankStageChangeVoiceMotion(1, 2, 3).Id);
@@ -110,13 +123,16 @@ public sealed class TouchVoiceMotionTests : VoiceRuleTest
     [Fact]
     public void TheCardsOwnTouchAndIdleApplyOnFourScreensOnly()
     {
-        Seed();
+        _rules.Seed();
         At(Now);
 
+        // Its all-day greeting and its face line share the top priority, in that order.
+        _rules.Pick(1, 0);
         Assert.Equal(Line(Belrin, "touch"), GetTouchVoiceMotionByCardEnforcement(Mode.Camera, IdolSample.EnforcingCardId, [Face], false)!.Id);
         Assert.Equal(Line(Belrin, "idle"), GetIdleVoiceMotionByCardEnforcement(Mode.Combination, IdolSample.EnforcingCardId, 0f, false)!.Id);
         Assert.Null(GetTouchVoiceMotionByCardEnforcement(Mode.Card, IdolSample.EnforcingCardId, [Face], false));
         Assert.Null(GetIdleVoiceMotionByCardEnforcement(Mode.Home, 100002, 0f, false));
+        Assert.Equal([(0, 2), (0, 1)], _rules.Draws);
     }
 
     [Theory]
@@ -124,10 +140,10 @@ public sealed class TouchVoiceMotionTests : VoiceRuleTest
     [InlineData(10, 20f)]
     public void TheIdlePauseIsAWholeNumberBetweenTheBoundsBothIncluded(int pick, float seconds)
     {
-        Seed();
-        Pick(pick);
+        _rules.Seed();
+        _rules.Pick(pick);
 
         Assert.Equal(seconds, GetNextIdleMototionWaitTime(Mode.Home, BelrinCard));
-        Assert.Equal([(10, 21)], Draws);
+        Assert.Equal([(10, 21)], _rules.Draws);
     }
 }

@@ -2,19 +2,32 @@ using ContentBuilder.Master;
 using Wendrel;
 using static Tolvane.DM.WendrelDM.Live2DDM;
 
+using Game.Tests.Net;
+using static Game.Tests.Idol.Rules.VoiceRules;
+
 namespace Game.Tests.Idol.Rules;
 
 /// <summary>The two voice-motion choosers: priorities, the no-repeat memory, approach lines and the once-a-day record.</summary>
-public sealed class VoiceMotionChooserTests : VoiceRuleTest
+public sealed class VoiceMotionChooserTests : SampleMasterServerTest
 {
+    private readonly VoiceRules _rules;
+
     private static readonly string Approach = IdolSample.ApproachVoiceMotionId;
+
+    public VoiceMotionChooserTests() => _rules = new VoiceRules(seed => LogInAs(seed), OpenDictionary);
+
+    public override void Dispose()
+    {
+        _rules.Dispose();
+        base.Dispose();
+    }
 
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
     public void AUsedTopPriorityLeavesTheNextOneNeverALowerOne(int pick)
     {
-        var state = Seed();
+        var state = _rules.Seed();
         string[] middle = [Line(Belrin, "idle"), Line(Belrin, "touch")];
         var chooser = new VoiceMotionChooser(Mode.Home, false);
         chooser.Add(Line(Belrin, "login"), 300, false);
@@ -22,10 +35,10 @@ public sealed class VoiceMotionChooserTests : VoiceRuleTest
         chooser.Add(middle[1], 200, false);
         chooser.Add(Line(Belrin, "gift"), 100, false);
         state.UsedVoiceMotionId.Add(Line(Belrin, "login"));
-        Pick(pick);
+        _rules.Pick(pick);
 
         Assert.Equal(middle[pick], chooser.Choose()!.Id);
-        Assert.Equal([(0, 2)], Draws);
+        Assert.Equal([(0, 2)], _rules.Draws);
         Assert.Equal(middle[pick], state.ChosenVoiceMotionId);
         Assert.Contains(middle[pick], state.UsedVoiceMotionId);
     }
@@ -33,7 +46,7 @@ public sealed class VoiceMotionChooserTests : VoiceRuleTest
     [Fact]
     public void ARejectedApproachLineIsUsedAndThePickComesLower()
     {
-        var state = Seed();
+        var state = _rules.Seed();
         var chooser = new VoiceMotionChooser(Mode.Home, true);
         chooser.Add(Approach, 300, false);
         chooser.Add(Line(Belrin, "login"), 200, false);
@@ -45,7 +58,7 @@ public sealed class VoiceMotionChooserTests : VoiceRuleTest
     [Fact]
     public void TheUsedLinesAreForgottenOnceEveryIdHasBeenRejected()
     {
-        var state = Seed();
+        var state = _rules.Seed();
         var alone = new VoiceMotionChooser(Mode.Home, true);
         alone.Add(Approach, 300, false);
 
@@ -64,7 +77,7 @@ public sealed class VoiceMotionChooserTests : VoiceRuleTest
     [Fact]
     public void AOnceADayLinePlaysOncePerLocalDate()
     {
-        Seed();
+        _rules.Seed();
         var zone = TimeSpan.FromHours(9);
         At(new DateTimeOffset(2026, 1, 31, 23, 0, 0, zone));
         Assert.Equal(Line(Belrin, "idle"), OnceADay().Choose()!.Id);
@@ -92,7 +105,7 @@ public sealed class VoiceMotionChooserTests : VoiceRuleTest
     [Fact]
     public void TheLineHeardLastStaysOutOfTheFullChoosersSecondPassOnly()
     {
-        var state = Seed();
+        var state = _rules.Seed();
         state.ChosenVoiceMotionId = Line(Belrin, "login");
         state.UsedVoiceMotionId.Add(Line(Belrin, "login"));
         var full = new VoiceMotionChooser(Mode.Home, false);
@@ -114,7 +127,7 @@ public sealed class VoiceMotionChooserTests : VoiceRuleTest
     [InlineData(Mode.Camera, true)]
     public void ScreensFromTheCardOnAlwaysRejectApproachLines(Mode mode, bool rejects)
     {
-        Seed();
+        _rules.Seed();
         var full = new VoiceMotionChooser(mode, false);
         var simple = new SimpleVoiceMotionChooser(mode, false);
         full.Add(Approach, 2, false);

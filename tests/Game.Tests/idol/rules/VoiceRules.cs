@@ -2,42 +2,51 @@ using System.Text.Json.Nodes;
 using ContentBuilder.Master;
 using Game.Tests.Net;
 using LocalServer.Storage;
+using LocalServer.Testing;
 using Tolvane.DM;
 using Wendrel;
 
 namespace Game.Tests.Idol.Rules;
 
 /// <summary>A player seeded on the local server over the builder's content, logged in, with the server time, the time zone and each random pick set by the test.</summary>
-public abstract class VoiceRuleTest : SampleMasterServerTest
+/// <remarks>Held by a test of the local server: it logs in through the test's own login.</remarks>
+public sealed class VoiceRules : IDisposable
 {
     /// <summary>The first idol, whose face touch walks her up and whose all-day lines have three priorities.</summary>
-    protected const int Belrin = 1;
+    public const int Belrin = 1;
 
-    protected const int BelrinCard = 100001;
+    public const int BelrinCard = 100001;
 
     private readonly Queue<int> _picks = new();
     private readonly string _masters = Directory.CreateTempSubdirectory("voice-master-").FullName;
     private int _opened;
 
-    protected VoiceRuleTest()
+    private readonly Func<PlayerSeed, int> _logInAs;
+
+    /// <param name="logInAs">The test's login of a seeded player.</param>
+    /// <param name="openDictionary">The test's opening of a published dictionary.</param>
+    public VoiceRules(Func<PlayerSeed, int> logInAs, Action<string> openDictionary)
     {
-        OpenDictionary(IdolSample.DictionaryTag);
-        OpenDictionary(CardSample.DictionaryTag);
+        ArgumentNullException.ThrowIfNull(openDictionary);
+        _logInAs = logInAs;
+        openDictionary(IdolSample.DictionaryTag);
+        openDictionary(CardSample.DictionaryTag);
+
+        // No pick is left to chance.
+        Pick();
     }
 
     /// <summary>The (min, max) of every random draw, in order.</summary>
-    protected List<(int Min, int Max)> Draws { get; } = [];
+    public List<(int Min, int Max)> Draws { get; } = [];
 
-    public override void Dispose()
+    public void Dispose()
     {
         UIRandom.Source = null;
-        base.Dispose();
         Directory.Delete(_masters, recursive: true);
-        GC.SuppressFinalize(this);
     }
 
     /// <summary>Opens in the client the builder's master with the given tables in place of the sample's of the same name.</summary>
-    protected void ReplaceMaster(params MasterTable[] tables)
+    public void ReplaceMaster(params MasterTable[] tables)
     {
         var sample = MasterContent.Sample();
         var replaced = tables.Select(table => table.Name).ToHashSet(StringComparer.Ordinal);
@@ -52,19 +61,19 @@ public abstract class VoiceRuleTest : SampleMasterServerTest
     }
 
     /// <summary>The sample's table of the name with the rows added.</summary>
-    protected static MasterTable Appended(string name, params object?[][] rows) => Sample(name) with { Rows = [.. Sample(name).Rows, .. rows] };
+    public static MasterTable Appended(string name, params object?[][] rows) => Sample(name) with { Rows = [.. Sample(name).Rows, .. rows] };
 
     /// <summary>The sample's table of the name with the rows changed as given, each a copy free to change.</summary>
-    protected static MasterTable Changed(string name, Func<object?[], object?[]> change) =>
+    public static MasterTable Changed(string name, Func<object?[], object?[]> change) =>
         Sample(name) with { Rows = [.. Sample(name).Rows.Select(row => change([.. row]))] };
 
     /// <summary>A line of the idol's sample voice-motions.</summary>
-    protected static string Line(int idolId, string line) => $"vm_{SoundDM.GetIdolNameList()[idolId - 1]}_{line}";
+    public static string Line(int idolId, string line) => $"vm_{SoundDM.GetIdolNameList()[idolId - 1]}_{line}";
 
     /// <summary>Seeds and logs in a player; the main tutorial cleared unless told, love levels and friendships as given, every other idol at level 1.</summary>
-    protected StateObject Seed(bool tutorialCleared = true, Dictionary<int, int>? loveLevels = null, IEnumerable<Friendship>? friendships = null, Dictionary<string, JsonNode?>? status = null)
+    public StateObject Seed(bool tutorialCleared = true, Dictionary<int, int>? loveLevels = null, IEnumerable<Friendship>? friendships = null, Dictionary<string, JsonNode?>? status = null)
     {
-        var fields = new Dictionary<string, JsonNode?>(status ?? []) { ["tutorial_end_at"] = tutorialCleared ? Now.ToUnixTimeSeconds() : 0 };
+        var fields = new Dictionary<string, JsonNode?>(status ?? []) { ["tutorial_end_at"] = tutorialCleared ? 1 : 0 };
         var rows = new List<StoredRow>();
         foreach (var (idol, level) in loveLevels ?? [])
         {
@@ -97,12 +106,12 @@ public abstract class VoiceRuleTest : SampleMasterServerTest
             }));
         }
 
-        LogInAs(fields, [.. rows]);
+        _logInAs(new PlayerSeed { Status = fields, Rows = rows });
         return Wendrel.State.Inst!;
     }
 
     /// <summary>Sets the server clock to the moment, in a device zone of the offset.</summary>
-    protected static void At(DateTimeOffset moment)
+    public static void At(DateTimeOffset moment)
     {
         Clock.WallClock = new FakeWallClock(moment, FakeWallClock.FixedZone(moment.Offset));
         Clock.Reset();
@@ -110,7 +119,7 @@ public abstract class VoiceRuleTest : SampleMasterServerTest
     }
 
     /// <summary>The next random draws give these indexes; later draws give the lowest value.</summary>
-    protected void Pick(params int[] indexes)
+    public void Pick(params int[] indexes)
     {
         foreach (var index in indexes)
         {
@@ -127,5 +136,5 @@ public abstract class VoiceRuleTest : SampleMasterServerTest
     private static MasterTable Sample(string name) => MasterContent.Sample().Tables.Single(table => table.Name == name);
 
     /// <summary>A pair of idols as the server stores it.</summary>
-    protected sealed record Friendship(int From, int To, int Points, int Level, int BeforeLevel = 0, bool VoiceOn = true);
+    public sealed record Friendship(int From, int To, int Points, int Level, int BeforeLevel = 0, bool VoiceOn = true);
 }
