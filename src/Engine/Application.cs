@@ -53,6 +53,10 @@ public static class Application
     /// <remarks>Fixed for the loop's life, so the threads its work started may read it too.</remarks>
     public static string PersistentDataPath => (EngineLoop.Ambient ?? EngineLoop.Current).ApplicationState.PersistentDataPath;
 
+    /// <summary>The read-only folder of files shipped beside the program; it need not exist.</summary>
+    /// <remarks>Fixed for the loop's life, like <see cref="PersistentDataPath"/>.</remarks>
+    public static string ShippedFilesPath => (EngineLoop.Ambient ?? EngineLoop.Current).ApplicationState.ShippedFilesPath;
+
     /// <summary>Frames per second the host aims for; 0 or less lets it choose (60).</summary>
     public static int TargetFrameRate
     {

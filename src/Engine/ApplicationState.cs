@@ -23,6 +23,9 @@ internal sealed class ApplicationState
 
     public int TargetFrameRate { get; set; }
 
+    /// <summary>The read-only folder of files shipped beside the program.</summary>
+    public string ShippedFilesPath { get; init; } = string.Empty;
+
     /// <summary>Vertical blanks to wait per frame; 0 turns vertical sync off.</summary>
     public int VSyncCount { get; set; }
 

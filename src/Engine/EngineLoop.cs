@@ -56,7 +56,11 @@ public sealed partial class EngineLoop : IDisposable
         Directory.CreateDirectory(dataPath);
         MainThreadId = Environment.CurrentManagedThreadId;
         _logSink = options.LogSink;
-        ApplicationState = new ApplicationState(dataPath, options.TargetFrameRate) { IsPlaying = true };
+        ApplicationState = new ApplicationState(dataPath, options.TargetFrameRate)
+        {
+            IsPlaying = true,
+            ShippedFilesPath = options.ResolveShippedFilesPath(),
+        };
         Screen = new ScreenState(options.ScreenWidth, options.ScreenHeight);
         RenderPass = new RenderPass(renderer);
         RoutineScheduler = new RoutineScheduler(this);

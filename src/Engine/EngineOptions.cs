@@ -9,6 +9,9 @@ public sealed record EngineOptions
     /// <summary>Where data that outlives the process goes; the user's data directory when none is given.</summary>
     public string? PersistentDataPath { get; init; }
 
+    /// <summary>The read-only folder of files shipped beside the program; "Shipped" beside the program when none is given.</summary>
+    public string? ShippedFilesPath { get; init; }
+
     public int ScreenWidth { get; init; } = 1280;
 
     public int ScreenHeight { get; init; } = 720;
@@ -17,6 +20,10 @@ public sealed record EngineOptions
 
     /// <summary>Receives every log message as it is written, from any thread; it must be thread-safe.</summary>
     public Action<Diagnostics.LogMessage>? LogSink { get; init; }
+
+    /// <summary>The full path of the shipped files' folder.</summary>
+    public string ResolveShippedFilesPath() =>
+        Path.GetFullPath(string.IsNullOrEmpty(ShippedFilesPath) ? Path.Combine(AppContext.BaseDirectory, "Shipped") : ShippedFilesPath);
 
     /// <summary>The user's data directory for this application: XDG_DATA_HOME, else ~/.local/share, else the OS default.</summary>
     /// <exception cref="InvalidOperationException">Neither a persistent data path nor an application name is given.</exception>

@@ -35,4 +35,34 @@ public static class ShowcaseFacts
 
     /// <summary>The difficulty of the one live played: the first live's first difficulty (live id times ten plus difficulty).</summary>
     public const int PlayedLiveDifficultyId = (StarterFacts.TutorialLiveId * 10) + StarterFacts.TutorialLiveDifficulty;
+
+    /// <summary>The paid and free gacha points of the sample's paid kind 1, and the free kind 2.</summary>
+    public const int GachaPointPaid = 30;
+
+    public const int GachaPointFree = 120;
+
+    /// <summary>The bailout tickets of each of the three kinds 1 to 3: paid, then free.</summary>
+    public const int BailoutTicketPaid = 1;
+
+    public const int BailoutTicketFree = 2;
+
+    /// <summary>The suit premiere tickets: paid, then free.</summary>
+    public const int SuitTicketPaid = 4;
+
+    public const int SuitTicketFree = 6;
+
+    /// <summary>The support item held three times whose stock expires <see cref="SupportStockHours"/> after the seeding.</summary>
+    public const int ExpiringSupportItemId = 2;
+
+    public const int ExpiringSupportItemAmount = 3;
+
+    public const int SupportStockHours = 20;
+
+    /// <summary>The support item held once without an expiry, whose effect runs <see cref="RunningSupportMinutes"/> more minutes.</summary>
+    public const int RunningSupportItemId = 1;
+
+    public const int RunningSupportMinutes = 30;
+
+    /// <summary>How many of each collect, content-unlock, card-experience, crown and live-unlock item of id 1 are held.</summary>
+    public const int HeldItemAmount = 5;
 }

@@ -33,6 +33,7 @@ public sealed class HeadlessHost : IDisposable
             new EngineOptions
             {
                 PersistentDataPath = dataPath,
+                ShippedFilesPath = options.ShippedFilesPath,
                 ScreenWidth = options.ScreenWidth,
                 ScreenHeight = options.ScreenHeight,
                 TargetFrameRate = options.TargetFrameRate,

@@ -6,6 +6,9 @@ public sealed record HeadlessHostOptions
     /// <summary>Where persistent data goes; a new temporary folder, deleted on dispose, when none is given.</summary>
     public string? PersistentDataPath { get; init; }
 
+    /// <summary>The folder of files shipped beside the program; "Shipped" beside the test assembly when none is given.</summary>
+    public string? ShippedFilesPath { get; init; }
+
     public int ScreenWidth { get; init; } = 1280;
 
     public int ScreenHeight { get; init; } = 720;

@@ -89,6 +89,13 @@ internal sealed class MasterRules(PublishedContent content, string cipherKey) : 
             reader => new ScoreBattleRule(id, reader.GetInt64(0), reader.GetInt64(1)),
             ("$id", id)).SingleOrDefault();
 
+    /// <summary>The support item with its description's effect, or null when the master data has none of the id.</summary>
+    public SupportItemRule? SupportItem(int id) =>
+        Query(
+            "SELECT i.id, i.expired_at, d.effect_type, d.effect_valid_time FROM m_support_item i JOIN m_support_item_info d ON d.id = i.item_info_id WHERE i.id = $id",
+            reader => new SupportItemRule(reader.GetInt32(0), reader.IsDBNull(1) ? null : reader.GetInt64(1), reader.GetInt32(2), reader.GetInt32(3)),
+            ("$id", id)).SingleOrDefault();
+
     /// <summary>The how-to guide theme of the id, or null when the master data has none.</summary>
     public HowToGuideThemeRule? HowToGuideTheme(int id) =>
         HowToGuideThemes("id = $id", ("$id", id)).SingleOrDefault();

@@ -42,6 +42,7 @@ internal sealed class TestLiveClearEndpoint(MasterRules master) : IGameEndpoint
         status["live_point_full_at"] = livePoints.FullAtAfterSpending(fullAt, request.Now, difficulty.LivePoint);
         status["free_sns_coin"] = coins;
         player.SaveStatus();
+        CurrencyLedger.Coins(player, CurrencyLedger.TestClear, paid, request.Now);
         return EndpointResult.Normal(new JsonObject
         {
             ["user_model"] = player.ChangedModel(),

@@ -44,6 +44,8 @@ internal static class LiveRewards
             if (StatusCounts.TryGetValue(item.ItemType, out var field))
             {
                 player.Status[field] = Sum(player.Status[field]!.GetValue<long>(), item.Amount);
+                if (item.ItemType == RewardItem.SnsCoin)
+                    CurrencyLedger.Coins(player, CurrencyLedger.LiveReward, item.Amount, now);
             }
             else if (HeldItems.TryGetValue(item.ItemType, out var held))
             {

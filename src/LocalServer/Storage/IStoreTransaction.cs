@@ -28,6 +28,9 @@ internal partial interface IStoreTransaction
     /// <summary>Adds or replaces a row of the player.</summary>
     void PutRow(int userId, StoredRow row);
 
+    /// <summary>Drops a row of the player; nothing happens when the player holds none under the key.</summary>
+    void DeleteRow(int userId, string table, long key);
+
     /// <summary>Records a play the player starts and returns its transaction id, counted from 1 over all players.</summary>
     int StartLive(int userId, LivePlay play);
 

@@ -109,6 +109,7 @@ internal sealed partial class SqliteGameStore : IGameStore
         Run(command => command.ExecuteNonQuery(), Schema);
         Run(command => command.ExecuteNonQuery(), AccountLinkSchema);
         Run(command => command.ExecuteNonQuery(), PresentSchema);
+        Run(command => command.ExecuteNonQuery(), LedgerSchema);
         AddLaterColumns();
     }
 
@@ -305,6 +306,14 @@ internal sealed partial class SqliteGameStore : IGameStore
                 ("$table", row.Table),
                 ("$key", row.Key),
                 ("$body", row.Row.ToJsonString()));
+
+        public void DeleteRow(int userId, string table, long key) =>
+            store.Run(
+                command => command.ExecuteNonQuery(),
+                "DELETE FROM player_row WHERE user_id = $id AND table_key = $table AND row_key = $key",
+                ("$id", userId),
+                ("$table", table),
+                ("$key", key));
 
         public int StartLive(int userId, LivePlay play) =>
             store.Run(

@@ -38,15 +38,46 @@ public sealed class PlayerSeed
             ["memorial_bangle_period"] = now,
             ["tutorial_step"] = ShowcaseFacts.FinishedTutorialStep,
             ["tutorial_end_at"] = now,
+            ["apple_suit_premiere_ticket"] = ShowcaseFacts.SuitTicketPaid,
+            ["free_suit_premiere_ticket"] = ShowcaseFacts.SuitTicketFree,
         },
         Rows =
         [
             .. ShowcaseFacts.ReadParts.Select(part => StoryPart(part, ShowcaseFacts.MainPartEpisodes)),
             StoryPart(ShowcaseFacts.PartlyReadPart, 1),
             new StoredRow("user_live_difficulty_permanent_by_id", ShowcaseFacts.PlayedLiveDifficultyId, PlayedLive()),
+            .. ItemRows(now),
         ],
         Subscribed = true,
     };
+
+    /// <summary>The showcase's holdings of the item list: currencies with paid and free parts, support items in every state, one of each held item.</summary>
+    private static IEnumerable<StoredRow> ItemRows(long now)
+    {
+        yield return new("user_gacha_point_by_id", 1, new JsonObject { ["free_amount"] = 0, ["apple_amount"] = ShowcaseFacts.GachaPointPaid, ["google_amount"] = 0 });
+        yield return new("user_gacha_point_by_id", 2, new JsonObject { ["free_amount"] = ShowcaseFacts.GachaPointFree, ["apple_amount"] = 0, ["google_amount"] = 0 });
+        for (var kind = 1; kind <= 3; kind++)
+            yield return new("user_bailout_ticket_by_id", kind, new JsonObject { ["bailout_ticket"] = kind, ["free_amount"] = ShowcaseFacts.BailoutTicketFree, ["apple_amount"] = ShowcaseFacts.BailoutTicketPaid, ["google_amount"] = 0 });
+        yield return SupportStock(ShowcaseFacts.ExpiringSupportItemId, ShowcaseFacts.ExpiringSupportItemAmount, now + (ShowcaseFacts.SupportStockHours * 3600L));
+        yield return SupportStock(ShowcaseFacts.RunningSupportItemId, 1, null);
+        yield return new("user_used_support_item_by_support_item_effect_type", 1, new JsonObject
+        {
+            ["support_item_effect_type"] = 1,
+            ["support_item_id"] = ShowcaseFacts.RunningSupportItemId,
+            ["end_at"] = now + (ShowcaseFacts.RunningSupportMinutes * 60L),
+        });
+        foreach (var (table, idField) in new[]
+        {
+            ("user_collect_item_by_id", "collect_item_id"), ("user_content_unlock_item_by_id", "content_unlock_item_id"), ("user_card_exp_item_by_id", "card_exp_item_id"),
+            ("user_crown_item_by_id", "crown_item_id"), ("user_live_unlock_item_by_id", "live_unlock_item_id"),
+        })
+        {
+            yield return new(table, 1, new JsonObject { [idField] = 1, ["amount"] = ShowcaseFacts.HeldItemAmount });
+        }
+    }
+
+    private static StoredRow SupportStock(int id, int amount, long? expiredAt) =>
+        new("user_support_item_by_id", id, new JsonObject { ["support_item_id"] = id, ["amount"] = amount, ["expired_at"] = expiredAt });
 
     private static StoredRow StoryPart(int part, int readEpisodes) => new("user_story_main_part_by_id", part, new JsonObject
     {

@@ -13,6 +13,7 @@ internal sealed class PlayerState
     private readonly IStoreTransaction _store;
     private readonly int _userId;
     private readonly List<StoredRow> _changed = [];
+    private readonly List<(string Table, long Key)> _removed = [];
 
     private PlayerState(IStoreTransaction store, int userId, JsonObject status)
     {
@@ -52,8 +53,21 @@ internal sealed class PlayerState
     {
         _store.PutRow(_userId, row);
         _changed.RemoveAll(changed => changed.Table == row.Table && changed.Key == row.Key);
+        _removed.Remove((row.Table, row.Key));
         _changed.Add(row);
     }
+
+    /// <summary>Drops a row; the changed model carries it as a null row, which the client merges as gone.</summary>
+    public void Remove(string table, long key)
+    {
+        _store.DeleteRow(_userId, table, key);
+        _changed.RemoveAll(changed => changed.Table == table && changed.Key == key);
+        if (!_removed.Contains((table, key)))
+            _removed.Add((table, key));
+    }
+
+    /// <summary>Records a movement of a paid-and-free currency in the player's ledger, in this transaction.</summary>
+    public void Record(CurrencyMovement movement) => _store.RecordMovement(_userId, movement);
 
     /// <summary>Every stored row as the complete model of the login answer.</summary>
     public JsonObject FullModel() => LoginUserModel.Compose(_store.Rows(_userId));
@@ -72,6 +86,13 @@ internal sealed class PlayerState
             if (model[row.Table] is not JsonArray table)
                 model[row.Table] = table = [];
             LoginUserModel.Add(table, row);
+        }
+        foreach (var (tableKey, key) in _removed)
+        {
+            if (model[tableKey] is not JsonArray table)
+                model[tableKey] = table = [];
+            table.Add(key);
+            table.Add(null);
         }
         return model;
     }

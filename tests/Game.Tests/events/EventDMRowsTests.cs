@@ -3,6 +3,8 @@ using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
 using Wire = Wendrel.Structure;
 
+using static Game.Tests.Master.SampleTable<Game.Tests.Master.EventContent>;
+
 namespace Game.Tests.Events;
 
 /// <summary>The event getters over the builder's tables and the held server rows: the time and world filters, the joins and their order.</summary>

@@ -1,6 +1,8 @@
 using ContentBuilder.Master;
+using Game.Tests.Foundation;
 using Game.Tests.Master;
 using Game.Tests.Net;
+using Game.Tests.State;
 using Tolvane.DM.Dbapi;
 using Wendrel;
 using Wendrel.Structure;
@@ -8,10 +10,18 @@ using Wendrel.Structure;
 namespace Game.Tests.Events;
 
 /// <summary>The builder's event tables open, a user logged in and the server clock where each test puts it.</summary>
-public abstract class EventDMTest : SampleTableTest<EventContent>
+public abstract class EventDMTest : FoundationHostTest
 {
     protected const long Start = LiveSample.WindowStart;
     protected const long Day = 86400;
+
+    private readonly MasterDbFolder _db;
+
+    protected EventDMTest()
+        : base(MasterDbFolder.HostOptions(out var db)) => _db = Hold(db).Use();
+
+    /// <summary>Opens a master database of the builder's event tables with the given ones in place of the sample's tables of the same name.</summary>
+    protected void Open(params MasterTable[] tables) => SampleTable<EventContent>.Open(_db, tables);
 
     /// <summary>Opens the builder's event tables (with the given ones in place of the sample's), logs in with the additional worlds and sets the clock.</summary>
     protected EventState Begin(long now, World[]? additionalWorlds = null, params MasterTable[] tables)

@@ -2,6 +2,8 @@ using ContentBuilder.Master;
 using SampleFacts;
 using Tolvane.DM.Dbapi;
 
+using static Game.Tests.Master.SampleTable<Game.Tests.Master.IdolContent>;
+
 namespace Game.Tests.Master;
 
 /// <summary>The background and background-effect tables with the lists their callers build: by release and region, and by story.</summary>

@@ -1,6 +1,7 @@
 using ContentBuilder.Master;
 using Tolvane.DM.Dbapi;
 
+
 namespace Game.Tests.Master;
 
 /// <summary>The card group tables with the queries of the member choice and of a member card's group pictures.</summary>

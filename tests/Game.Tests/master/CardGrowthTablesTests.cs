@@ -1,5 +1,6 @@
 using Tolvane.DM.Dbapi;
 
+
 namespace Game.Tests.Master;
 
 /// <summary>The level, rarity, grade and grade-up tables with the queries of card status, level-up, grade-up and the medal exchange.</summary>

@@ -1,6 +1,8 @@
 using ContentBuilder.Master;
 using Tolvane.DM.Dbapi;
 
+using static Game.Tests.Master.SampleTable<Game.Tests.Master.CardContent>;
+
 namespace Game.Tests.Master;
 
 /// <summary>The card picture tables with the queries of the card model, the album and the thumbnail builders.</summary>

@@ -2,6 +2,8 @@ using ContentBuilder.Master;
 using SampleFacts;
 using Tolvane.DM.Dbapi;
 
+using static Game.Tests.Master.SampleTable<Game.Tests.Master.CardContent>;
+
 namespace Game.Tests.Master;
 
 /// <summary>Every card table of the sample through its reader, the sample's coverage, and the cards the starter model and the tutorial name.</summary>
@@ -34,7 +36,7 @@ public sealed class CardSampleTests : SampleReaderTests<CardContent>
     [Fact]
     public void EveryCardOfTheStarterModelAndTheTutorialHasItsRowsAndEveryIdolRarityAndAttributeHasACard()
     {
-        Open();
+        Open(Db);
         var starter = Enumerable.Range(StarterFacts.FirstCardMasterId, StarterFacts.CardCount);
         var cards = CardMaster.Select(string.Empty).ToList();
 

@@ -1,5 +1,7 @@
 using Tolvane.DM.Dbapi;
 
+using static Game.Tests.Master.SampleTable<Game.Tests.Master.CardContent>;
+
 namespace Game.Tests.Master;
 
 /// <summary>The sign tables with the queries of the content board, the card picture model and the still list.</summary>

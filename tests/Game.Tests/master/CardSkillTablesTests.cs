@@ -1,6 +1,7 @@
 using ContentBuilder.Master;
 using Tolvane.DM.Dbapi;
 
+
 namespace Game.Tests.Master;
 
 /// <summary>The skill and special-voice tables with the queries of the skill filters, the card detail and the draw animation.</summary>

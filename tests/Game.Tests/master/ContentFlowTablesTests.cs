@@ -1,6 +1,7 @@
 using ContentBuilder.Master;
 using Tolvane.DM.Dbapi;
 
+
 namespace Game.Tests.Master;
 
 /// <summary>The content-board and ability tables with the queries of the board, its progress and the card statuses.</summary>

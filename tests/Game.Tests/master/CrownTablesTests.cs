@@ -1,5 +1,6 @@
 using Tolvane.DM.Dbapi;
 
+
 namespace Game.Tests.Master;
 
 /// <summary>The crown tables with the queries the crown challenge, its roulette and the card screens run.</summary>

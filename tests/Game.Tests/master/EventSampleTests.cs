@@ -1,5 +1,7 @@
 using ContentBuilder.Master;
 
+using static Game.Tests.Master.SampleTable<Game.Tests.Master.EventContent>;
+
 namespace Game.Tests.Master;
 
 /// <summary>Every event and story table of the sample through its reader, which bears the table's name.</summary>

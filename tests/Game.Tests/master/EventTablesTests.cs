@@ -2,6 +2,8 @@ using ContentBuilder.Master;
 using SampleFacts;
 using Tolvane.DM.Dbapi;
 
+using static Game.Tests.Master.SampleTable<Game.Tests.Master.EventContent>;
+
 namespace Game.Tests.Master;
 
 /// <summary>The event definitions and the per-kind settings with the tails the event manager and the event screens pass.</summary>

@@ -2,6 +2,8 @@ using ContentBuilder.Master;
 using SampleFacts;
 using Tolvane.DM.Dbapi;
 
+using static Game.Tests.Master.SampleTable<Game.Tests.Master.IdolContent>;
+
 namespace Game.Tests.Master;
 
 /// <summary>The home style tables with the current-style tail, and the system backgrounds of the idols.</summary>

@@ -3,6 +3,8 @@ using SampleFacts;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 
+using static Game.Tests.Master.SampleTable<Game.Tests.Master.IdolContent>;
+
 namespace Game.Tests.Master;
 
 /// <summary>Every idol table of the sample through its reader, and the rows every idol of the starter model has.</summary>
@@ -21,7 +23,7 @@ public sealed class IdolSampleTests : SampleReaderTests<IdolContent>
     [Fact]
     public void EveryIdolOfTheStarterModelHasItsRows()
     {
-        Open();
+        Open(Db);
         var idols = Enumerable.Range(1, StarterFacts.IdolCount).ToList();
 
         Assert.Equal(idols, IdolMaster.Select("ORDER BY id").Select(idol => idol.Id));

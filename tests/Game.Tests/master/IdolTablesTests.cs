@@ -2,6 +2,8 @@ using ContentBuilder.Master;
 using SampleFacts;
 using Tolvane.DM.Dbapi;
 
+using static Game.Tests.Master.SampleTable<Game.Tests.Master.IdolContent>;
+
 namespace Game.Tests.Master;
 
 /// <summary>The idol, love, friendship and group-skill tables with the tails their callers pass.</summary>

@@ -1,6 +1,8 @@
 using ContentBuilder.Master;
 using Tolvane.DM.Dbapi;
 
+using static Game.Tests.Master.SampleTable<Game.Tests.Master.CardContent>;
+
 namespace Game.Tests.Master;
 
 /// <summary>The item tables with the queries their callers run: the piece that opens a card's content, support items and their descriptions, medals.</summary>

@@ -1,6 +1,8 @@
 using ContentBuilder.Master;
 using Tolvane.DM.Dbapi;
 
+using static Game.Tests.Master.SampleTable<Game.Tests.Master.IdolContent>;
+
 namespace Game.Tests.Master;
 
 /// <summary>The lip-sync and mouth tables, read by an idol, a suit, a voice file, a motion pattern's order or a face clip.</summary>

@@ -3,6 +3,7 @@ using ContentBuilder.Sound;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 
+
 namespace Game.Tests.Master;
 
 /// <summary>The live's and the title's voices found by the client's own sheet rule in the sheets the content builder writes.</summary>

@@ -3,6 +3,8 @@ using Mirrane.Sqlite;
 using SampleFacts;
 using Tolvane.DM.Dbapi;
 
+using static Game.Tests.Master.SampleTable<Game.Tests.Master.EventContent>;
+
 namespace Game.Tests.Master;
 
 /// <summary>The map event's and the expeditions' tables with the tails the map screens, the popups and the expedition screens pass.</summary>

@@ -1,6 +1,7 @@
 using ContentBuilder.Master;
 using Tolvane.DM.Dbapi;
 
+
 namespace Game.Tests.Master;
 
 /// <summary>The premium-board tables with the queries of the board, its previews, rank markers and other-colour suits.</summary>

@@ -1,5 +1,7 @@
 using Tolvane.DM.Dbapi;
 
+using static Game.Tests.Master.SampleTable<Game.Tests.Master.CardContent>;
+
 namespace Game.Tests.Master;
 
 /// <summary>The reward tables with the queries their callers run: a selectable reward's group, its contents and the earlier choice that narrows them.</summary>

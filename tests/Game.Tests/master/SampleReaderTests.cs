@@ -1,3 +1,5 @@
+using Game.Tests.Foundation;
+using Game.Tests.State;
 using Mirrane.Sqlite;
 
 namespace Game.Tests.Master;
@@ -6,9 +8,14 @@ namespace Game.Tests.Master;
 /// Every table of a sample through its reader: the statements, each row field for field by <c>Get</c> and
 /// <c>Select</c>, the column kinds each statement accepts, and the errors every reader shares.
 /// </summary>
-public abstract class SampleReaderTests<TSample> : SampleTableTest<TSample>
+public abstract class SampleReaderTests<TSample> : FoundationHostTest
     where TSample : ISampleContent
 {
+    protected SampleReaderTests()
+        : base(MasterDbFolder.HostOptions(out var db)) => Db = Hold(db).Use();
+
+    protected MasterDbFolder Db { get; }
+
     public static TheoryData<string> Tables => [.. TSample.Tables().Select(table => table.Name)];
 
     /// <summary>The reader of each table of the sample, by table name.</summary>
@@ -35,10 +42,10 @@ public abstract class SampleReaderTests<TSample> : SampleTableTest<TSample>
     {
         var reader = Readers[table];
         Db.OpenMasterTables();
-        var select = $"SELECT {string.Join(", ", Columns(table).Select(column => column.Name))} FROM {table} ";
-        var where = string.Join(" AND ", Key(table).Select(key => $"{key} = ?"));
+        var select = $"SELECT {string.Join(", ", SampleTable<TSample>.Columns(table).Select(column => column.Name))} FROM {table} ";
+        var where = string.Join(" AND ", SampleTable<TSample>.Key(table).Select(key => $"{key} = ?"));
 
-        var get = Assert.Throws<SQLiteException>(() => reader.Get(SampleRow(table)));
+        var get = Assert.Throws<SQLiteException>(() => reader.Get(SampleTable<TSample>.SampleRow(table)));
         var all = Assert.Throws<SQLiteException>(() => reader.Select("ORDER BY 1", []).ToList());
 
         Assert.Equal($"sqlite3_prepare_v2 error: {select}WHERE {where} : 1 : no such table: {table}", get.Message);
@@ -50,8 +57,8 @@ public abstract class SampleReaderTests<TSample> : SampleTableTest<TSample>
     public void EverySampleRowArrivesFieldForFieldByGetAndSelect(string table)
     {
         var reader = Readers[table];
-        var rows = Sample(table).Rows;
-        Open();
+        var rows = SampleTable<TSample>.Sample(table).Rows;
+        SampleTable<TSample>.Open(Db);
 
         Assert.Equal(rows.Select(Resolved), reader.Select(string.Empty, []).Select(TableReader.Fields));
         Assert.All(rows, row => Assert.Equal(Resolved(row), TableReader.Fields(reader.Get(row)!)));
@@ -61,14 +68,14 @@ public abstract class SampleReaderTests<TSample> : SampleTableTest<TSample>
     [MemberData(nameof(Tables))]
     public void AKeyWithoutARowFindsNothingAndNoDatabaseNothingAtAll(string table)
     {
-        var missing = SampleRow(table);
-        var key = Columns(table).Select(column => column.Name).ToList().IndexOf(Key(table)[0]);
+        var missing = SampleTable<TSample>.SampleRow(table);
+        var key = SampleTable<TSample>.Columns(table).Select(column => column.Name).ToList().IndexOf(SampleTable<TSample>.Key(table)[0]);
         missing[key] = missing[key] is string ? "no_such_key" : 99999;
         var reader = Readers[table];
 
-        Assert.Null(reader.Get(SampleRow(table)));
+        Assert.Null(reader.Get(SampleTable<TSample>.SampleRow(table)));
         Assert.Empty(reader.Select(string.Empty, []));
-        Open();
+        SampleTable<TSample>.Open(Db);
         Assert.Null(reader.Get(missing));
     }
 
@@ -77,8 +84,8 @@ public abstract class SampleReaderTests<TSample> : SampleTableTest<TSample>
     public void AKeyOfTwoRowsFailsGetWhileSelectYieldsBoth(string table)
     {
         var reader = Readers[table];
-        var row = SampleRow(table);
-        Open(Untyped(table, row, row));
+        var row = SampleTable<TSample>.SampleRow(table);
+        SampleTable<TSample>.Open(Db, SampleTable<TSample>.Untyped(table, row, row));
 
         Assert.Equal("multiple rows are selected", Assert.Throws<SQLiteException>(() => reader.Get(row)).Message);
         Assert.Equal(2, reader.Select(string.Empty, []).Count());
@@ -88,7 +95,7 @@ public abstract class SampleReaderTests<TSample> : SampleTableTest<TSample>
     [MemberData(nameof(Tables))]
     public void ANullFailsExactlyTheColumnsThatForbidIt(string table)
     {
-        var columns = Columns(table);
+        var columns = SampleTable<TSample>.Columns(table);
         var reads = OpenVariants(table, _ => true, _ => null);
 
         Assert.All(reads, read =>
@@ -117,7 +124,7 @@ public abstract class SampleReaderTests<TSample> : SampleTableTest<TSample>
     [MemberData(nameof(Tables))]
     public void AValueOfTheOtherKindFailsItsColumn(string table)
     {
-        var columns = Columns(table);
+        var columns = SampleTable<TSample>.Columns(table);
         var reads = OpenVariants(table, _ => true, k => columns[k].IsText ? 7 : "7");
 
         Assert.All(reads, read => Assert.Equal($"sqlite3_column_type error: {(columns[read.Column].IsText ? 1 : 3)}", Assert.Throws<SQLiteException>(read.Fields).Message));
@@ -127,7 +134,7 @@ public abstract class SampleReaderTests<TSample> : SampleTableTest<TSample>
     [MemberData(nameof(Tables))]
     public void EnumerationsOutsideTheirMembersAndFlagsOfTwoArriveAsStored(string table)
     {
-        var first = Sample(table).Rows[0];
+        var first = SampleTable<TSample>.Sample(table).Rows[0];
         var reads = OpenVariants(table, k => first[k] is Enum or bool, k => first[k] is bool ? 2 : 99);
 
         Assert.All(reads, read => Assert.Equal(first[read.Column] is bool ? true : Enum.ToObject(first[read.Column]!.GetType(), 99), read.Fields()[read.Column]));
@@ -137,8 +144,8 @@ public abstract class SampleReaderTests<TSample> : SampleTableTest<TSample>
     [MemberData(nameof(Tables))]
     public void ADictionaryKeyWithoutItsTextGivesANullField(string table)
     {
-        var first = Sample(table).Rows[0];
-        var reads = OpenVariants(table, k => first[k] is string value && IsTextKey(value), _ => Text("no_such_text"));
+        var first = SampleTable<TSample>.Sample(table).Rows[0];
+        var reads = OpenVariants(table, k => first[k] is string value && IsTextKey(value), _ => SampleTable<TSample>.Text("no_such_text"));
 
         Assert.All(reads, read => Assert.Null(read.Fields()[read.Column]));
     }
@@ -147,13 +154,13 @@ public abstract class SampleReaderTests<TSample> : SampleTableTest<TSample>
     [MemberData(nameof(Tables))]
     public void AFailingStepIsAnErrorAndLeavesNoStatementOpen(string table)
     {
-        Open();
+        SampleTable<TSample>.Open(Db);
 
         // abs() of the smallest integer overflows while the first row is stepped to.
         var error = Assert.Throws<SQLiteException>(() => Readers[table].Select("WHERE abs(-9223372036854775807 - 1) > ?", [0]).ToList());
 
         Assert.Equal("sqlite3_step error : 1", error.Message);
-        Assert.Equal(Sample(table).Rows.Count, Readers[table].Select(string.Empty, []).Count());
+        Assert.Equal(SampleTable<TSample>.Sample(table).Rows.Count, Readers[table].Select(string.Empty, []).Count());
     }
 
     protected static bool IsTextKey(string value) => value.StartsWith(TSample.DictionaryTag + ".", StringComparison.Ordinal);
@@ -170,10 +177,10 @@ public abstract class SampleReaderTests<TSample> : SampleTableTest<TSample>
     /// </summary>
     private List<(int Column, Func<object?[]> Fields)> OpenVariants(string table, Func<int, bool> picks, Func<int, object?> value)
     {
-        var columns = Enumerable.Range(0, Columns(table).Count).Where(picks).ToList();
-        Open(Untyped(table, [.. columns.Select(k =>
+        var columns = Enumerable.Range(0, SampleTable<TSample>.Columns(table).Count).Where(picks).ToList();
+        SampleTable<TSample>.Open(Db, SampleTable<TSample>.Untyped(table, [.. columns.Select(k =>
         {
-            var row = SampleRow(table);
+            var row = SampleTable<TSample>.SampleRow(table);
             row[k] = value(k);
             return row;
         })]));

@@ -4,6 +4,8 @@ using Tolvane.DM.WendrelDM;
 using Wendrel;
 using Wendrel.Structure;
 
+using static Game.Tests.Master.SampleTable<Game.Tests.Master.CardContent>;
+
 namespace Game.Tests.Master;
 
 /// <summary>The shop, sale and settings tables with the queries of the shop selection and the user item list.</summary>

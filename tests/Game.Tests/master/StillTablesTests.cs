@@ -2,6 +2,8 @@ using ContentBuilder.Master;
 using SampleFacts;
 using Tolvane.DM.Dbapi;
 
+using static Game.Tests.Master.SampleTable<Game.Tests.Master.IdolContent>;
+
 namespace Game.Tests.Master;
 
 /// <summary>The still and gift event tables: an idol's stills, the still totals that earn a reward and the gifts of each idol.</summary>

@@ -4,6 +4,8 @@ using SampleFacts;
 using Tolvane.DM.Dbapi;
 using Wendrel;
 
+using static Game.Tests.Master.SampleTable<Game.Tests.Master.EventContent>;
+
 namespace Game.Tests.Master;
 
 /// <summary>The main, side and event story tables with the statements and tails their callers use.</summary>

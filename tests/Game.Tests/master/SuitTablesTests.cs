@@ -2,6 +2,7 @@ using ContentBuilder.Master;
 using SampleFacts;
 using Tolvane.DM.Dbapi;
 
+
 namespace Game.Tests.Master;
 
 /// <summary>The suit, texture and extra-part tables with the tails the suit model passes.</summary>

@@ -1,6 +1,8 @@
 using ContentBuilder.Master;
 using Tolvane.DM.Dbapi;
 
+using static Game.Tests.Master.SampleTable<Game.Tests.Master.IdolContent>;
+
 namespace Game.Tests.Master;
 
 /// <summary>The voice-motion condition tables, their combination groups and the gift conditions, with the tails the voice-motion rules pass.</summary>

@@ -1,6 +1,8 @@
 using ContentBuilder.Master;
 using Tolvane.DM.Dbapi;
 
+using static Game.Tests.Master.SampleTable<Game.Tests.Master.IdolContent>;
+
 namespace Game.Tests.Master;
 
 /// <summary>The voice-list and permission tables with the tails their callers pass.</summary>

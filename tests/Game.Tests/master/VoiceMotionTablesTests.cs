@@ -2,6 +2,7 @@ using ContentBuilder.Master;
 using SampleFacts;
 using Tolvane.DM.Dbapi;
 
+
 namespace Game.Tests.Master;
 
 /// <summary>The voice-motion, pattern, subtitle, end-delay and approach tables with the tails their callers pass.</summary>

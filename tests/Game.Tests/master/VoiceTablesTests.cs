@@ -1,6 +1,8 @@
 using SampleFacts;
 using Tolvane.DM.Dbapi;
 
+using static Game.Tests.Master.SampleTable<Game.Tests.Master.IdolContent>;
+
 namespace Game.Tests.Master;
 
 /// <summary>The live voice tables: an idol's voices by occasion and the cut-in voices with their conditions.</summary>

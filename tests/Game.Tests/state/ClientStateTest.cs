@@ -33,7 +33,7 @@ public abstract class ClientStateTest : FoundationHostTest, IObservable
     protected IReadOnlyList<(ObserveType Type, bool? Flag)> Notifications => _notifications;
 
     /// <summary>Logs in with the user model: builds the client state from a login response carrying it.</summary>
-    protected static StateObject LogIn(UserModel model)
+    public static StateObject LogIn(UserModel model)
     {
         var state = new StateObject(new LoginResponse { UserModel = model });
         Wendrel.State.Set(state);

@@ -1,18 +1,18 @@
 using ContentBuilder.Master;
+using ContentBuilder.Novel;
 using System.Numerics;
 using Engine;
 using Engine.Bundles;
 using SkiaSharp;
-using Tolvane.DM.Dbapi;
 
 namespace ContentBuilder.Packs;
 
-/// <summary>The source files of the demo packs: each suit's textures, the cards' idol pictures, the live stages' backgrounds, the songs' effect timelines and the prologue's script.</summary>
-/// <remarks>Pictures are plain gradients and the script is a marked demo text: stand-ins with the paths the tables name.</remarks>
+/// <summary>The source files of the demo packs: each suit's textures, the cards' idol pictures, the live stages' backgrounds, the songs' effect timelines and the prologue's scripts.</summary>
+/// <remarks>Pictures are plain gradients and the scripts are marked demo texts: stand-ins with the paths the tables name.</remarks>
 public static class DemoAssets
 {
     /// <summary>The asset path of the first launch's prologue script.</summary>
-    public const string PrologueScriptPath = Constant.ScenarioScriptPathPrefix + Constant.TutorialScenarioScriptFileName;
+    public const string PrologueScriptPath = PrologueScripts.PrologueScriptPath;
 
     /// <summary>The background of the first song's live, which the tutorial plays.</summary>
     public const string TutorialStagePath = "live/bg_stage_0001";
@@ -23,17 +23,11 @@ public static class DemoAssets
     /// <summary>The background every live shows until the main play's tutorial is cleared, the tutorial's own intro included.</summary>
     public const string DefaultStagePath = "live/bg_stage";
 
-    private const string PrologueScript = """
-        # demo text: the prologue of the sample content
-        [bg storage=story_bg_thumb_0026_01]
-        [message]はじめまして。ここから、あなたのステージが始まります。
-        [end]
-        """;
-
     /// <summary>The assets the tutorial's live and prologue read: the deck's idol pictures are among them, whatever the deck.</summary>
     public static IReadOnlyList<string> TutorialAssetPaths { get; } =
         [
-            PrologueScriptPath, TutorialStagePath, DefaultStagePath, LiveSample.PlayedTimelinePath(SampleSong.All[0]),
+            PrologueScriptPath, PrologueScripts.MacroPath, PrologueScripts.ConstantPath, PrologueScripts.EpiloguePath,
+            TutorialStagePath, DefaultStagePath, LiveSample.PlayedTimelinePath(SampleSong.All[0]),
             LiveSample.PlayedBeforeLiveParameterPath(SampleSong.All[0]), .. CardSample.IdolPictures().Select(picture => picture.Path),
         ];
 
@@ -75,11 +69,25 @@ public static class DemoAssets
         WriteSprite(sourceDir, TutorialStagePath, 256, 144, 40, 20);
         WriteSprite(sourceDir, DefaultStagePath, 256, 144, 20, 60);
         WriteSprite(sourceDir, NightStagePath, 256, 144, 10, 10);
-        var script = Path.Combine(sourceDir, PrologueScriptPath + ".txt");
-        Directory.CreateDirectory(Path.GetDirectoryName(script)!);
-        File.WriteAllText(script, PrologueScript);
+        WritePrologue(sourceDir);
         DemoTimelines.Write(sourceDir);
         BuiltInPackAssets.Write(sourceDir);
+    }
+
+    /// <summary>Writes the prologue's scripts and definition files, each a one-asset bundle under its path, after checking the scripts.</summary>
+    /// <exception cref="InvalidDataException">A script would play with a line left out.</exception>
+    public static void WritePrologue(string sourceDir)
+    {
+        foreach (var (path, text) in PrologueScripts.All)
+        {
+            NovelScriptCheck.Check(path, text, PrologueScripts.Macros, PrologueScripts.Constants);
+        }
+
+        WriteBundle(sourceDir, PrologueScriptPath, writer => writer.AddText(PrologueScriptPath, PrologueScripts.Prologue));
+        WriteBundle(sourceDir, PrologueScripts.MacroPath, writer => writer.AddText(PrologueScripts.MacroPath, PrologueScripts.Macros));
+        WriteBundle(sourceDir, PrologueScripts.ConstantPath, writer => writer.AddText(PrologueScripts.ConstantPath, PrologueScripts.Constants));
+        var epilogue = ScriptContainerWriter.Build(PrologueScripts.Epilogue, PrologueScripts.EpilogueResources);
+        WriteBundle(sourceDir, PrologueScripts.EpiloguePath, writer => writer.AddBytes(PrologueScripts.EpiloguePath, epilogue));
     }
 
     /// <summary>Writes the cards' idol pictures below <paramref name="sourceDir"/>, each idol in its own hue.</summary>
@@ -99,15 +107,17 @@ public static class DemoAssets
     /// <summary>A stage background or a guide page is read as a sprite from a bundle, as only paths under "Textures/" are read as bare pictures.</summary>
     private static void WriteSprite(string sourceDir, string assetPath, int width, int height, byte red, byte green)
     {
+        var texture = assetPath + ".png";
+        WriteBundle(sourceDir, assetPath, writer => writer
+            .AddTexture(texture, DemoPicture.Png(width, height, red, green, 255))
+            .AddSprite(assetPath, texture, new Rect(0, 0, width, height), new Vector2(0.5f, 0.5f)));
+    }
+
+    private static void WriteBundle(string sourceDir, string assetPath, Func<AssetBundleWriter, AssetBundleWriter> fill)
+    {
         var path = Path.Combine(sourceDir, assetPath + ".bundle");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var texture = assetPath + ".png";
-        File.WriteAllBytes(
-            path,
-            new AssetBundleWriter()
-                .AddTexture(texture, DemoPicture.Png(width, height, red, green, 255))
-                .AddSprite(assetPath, texture, new Rect(0, 0, width, height), new Vector2(0.5f, 0.5f))
-                .ToArray());
+        File.WriteAllBytes(path, fill(new AssetBundleWriter()).ToArray());
     }
 
     private static void WritePicture(string sourceDir, string assetPath, int width, int height, byte red, byte green)

@@ -26,7 +26,7 @@ public class ItemElement : ViewBase
     {
         ArgumentNullException.ThrowIfNull(item);
         _item = item;
-        AmountText?.Text = item.Amount > 0 ? item.Amount.ToString("N0", CultureInfo.CurrentCulture) : string.Empty;
+        AmountText?.Text = item.Amount is { } amount ? amount.ToString("N0", CultureInfo.CurrentCulture) : string.Empty;
         if (Icon is { } icon && item.ThumbnailAssetPath.Length > 0)
         {
             AssetLoader.LoadAsync<Sprite>(item.ThumbnailAssetPath, sprite =>

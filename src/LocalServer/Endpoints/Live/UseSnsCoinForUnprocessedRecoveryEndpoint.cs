@@ -30,7 +30,9 @@ internal sealed class UseSnsCoinForUnprocessedRecoveryEndpoint(MasterRules maste
     {
         if (live.UnpaidRecoveryCount == 0)
             return;
-        SnsCoins.Pay(player.Status, (long)master.ConstantInt(MasterRules.SnsCoinPerLiveRecovery) * live.UnpaidRecoveryCount, "coins for the continues");
+        var cost = (long)master.ConstantInt(MasterRules.SnsCoinPerLiveRecovery) * live.UnpaidRecoveryCount;
+        SnsCoins.Pay(player.Status, cost, "coins for the continues");
+        CurrencyLedger.Coins(player, CurrencyLedger.LiveContinue, -cost, request.Now);
         request.Store.SaveLiveRecoveries(transactionId, live.RecoveryCount, 0);
     }
 }

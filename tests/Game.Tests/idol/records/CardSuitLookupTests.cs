@@ -1,16 +1,26 @@
 using ContentBuilder.Master;
+using Game.Tests.State;
 using SampleFacts;
 using Tolvane.DM.WendrelDM;
+
+using static Game.Tests.Idol.Records.IdolRecordTables;
 
 namespace Game.Tests.Idol.Records;
 
 /// <summary>The idol, suit, base and alternate card of a card, from the builder's three card tables.</summary>
-public sealed class CardSuitLookupTests : IdolRecordTest
+public sealed class CardSuitLookupTests : ClientStateTest
 {
     private const int ExtraCard = CardSample.ExtraCardId;
 
     /// <summary>The card shown through the first starter card.</summary>
     private const int DeformedCard = CardSample.CommentedCardId + 3;
+
+    private readonly IdolRecordTables _tables;
+
+    public CardSuitLookupTests()
+    {
+        _tables = new IdolRecordTables(Db);
+    }
 
     public static TheoryData<int, int, int> Cards => new()
     {
@@ -26,7 +36,7 @@ public sealed class CardSuitLookupTests : IdolRecordTest
     [MemberData(nameof(Cards))]
     public void ACardsIdolAndSuitComeFromTheFirstTableThatHoldsIt(int cardId, int idolId, int suitId)
     {
-        Open();
+        _tables.Open();
 
         Assert.Equal((idolId, suitId), (Live2DDM.GetIdolId(cardId), Live2DDM.GetSuitId(cardId)));
     }
@@ -35,7 +45,7 @@ public sealed class CardSuitLookupTests : IdolRecordTest
     public void TheOrdinaryCardsComeBeforeTheSuitItemsAndTheExtraCards()
     {
         // Both later tables also claim the first starter card, for another idol and suit.
-        Open(Appended("m_card_suit_item", [StarterFacts.FirstCardMasterId, 5, 3, "card.x", 9, "a", "b", 0]), Appended("m_extra_card", [120001, 6, 2, "card.x"]));
+        _tables.Open(Appended("m_card_suit_item", [StarterFacts.FirstCardMasterId, 5, 3, "card.x", 9, "a", "b", 0]), Appended("m_extra_card", [120001, 6, 2, "card.x"]));
 
         Assert.Equal((1, StarterFacts.FirstCardMasterId), (Live2DDM.GetIdolId(StarterFacts.FirstCardMasterId), Live2DDM.GetSuitId(StarterFacts.FirstCardMasterId)));
         Assert.Equal((1, 100001), (Live2DDM.GetIdolId(120001), Live2DDM.GetSuitId(120001)));
@@ -44,7 +54,7 @@ public sealed class CardSuitLookupTests : IdolRecordTest
     [Fact]
     public void AnUnknownCardFails()
     {
-        Open();
+        _tables.Open();
 
         Assert.Equal("card id does not exist. (Parameter 'cardId')", Assert.Throws<ArgumentException>(() => Live2DDM.GetIdolId(99)).Message);
         Assert.Equal("card id does not exist. (Parameter 'cardId')", Assert.Throws<ArgumentException>(() => Live2DDM.GetSuitId(99)).Message);
@@ -53,7 +63,7 @@ public sealed class CardSuitLookupTests : IdolRecordTest
     [Fact]
     public void TheAlternateSuitComesOnlyWhenAskedFor()
     {
-        Open();
+        _tables.Open();
         LogInWearing(null);
 
         Assert.Equal((DeformedCard, CardSample.CommentedCardId), (Live2DDM.GetSuitId(DeformedCard), Live2DDM.GetSuitIdPrioritizeAlternate(DeformedCard)));
@@ -67,7 +77,7 @@ public sealed class CardSuitLookupTests : IdolRecordTest
     [Fact]
     public void APremiumVariantsBaseCardIsTheCardItBelongsTo()
     {
-        Open();
+        _tables.Open();
 
         Assert.Equal((100001, 100001, 100002), (Live2DDM.GetBaseCardId(ExtraCard), Live2DDM.GetBaseCardId(ExtraCard + 1), Live2DDM.GetBaseCardId(100002)));
         Assert.Equal(100001, Live2DDM.GetBaseCardId(100001));
@@ -76,7 +86,7 @@ public sealed class CardSuitLookupTests : IdolRecordTest
     [Fact]
     public void EverySuitLookUpForgetsTheLinesAlreadySaid()
     {
-        Open();
+        _tables.Open();
         var state = LogInWearing(null);
         state.UsedVoiceMotionId.Add("vm_belrin_login");
         var used = state.UsedVoiceMotionId;

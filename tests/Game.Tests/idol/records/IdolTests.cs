@@ -1,14 +1,17 @@
 using ContentBuilder.Master;
+using Game.Tests.State;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Wendrel.Structure;
 
+using static Game.Tests.Idol.Records.IdolRecordTables;
+
 namespace Game.Tests.Idol.Records;
 
 /// <summary>The idol of the menus: the builder's idol row joined with the user's idol row, copied once.</summary>
-public sealed class IdolTests : IdolRecordTest
+public sealed class IdolTests : ClientStateTest
 {
-    public IdolTests() => Open();
+    public IdolTests() => new IdolRecordTables(Db).Open();
 
     [Fact]
     public void AnIdolCarriesItsNamesColourThumbnailsBackgroundsAndLove()

@@ -1,19 +1,28 @@
 using ContentBuilder.Master;
+using Game.Tests.State;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Live2D;
 using Wendrel;
+
 using static Tolvane.DM.Live2DDM;
 
 namespace Game.Tests.Idol.Records;
 
 /// <summary>The placement, lip-sync, mouth, blink, idle-wait and clip-swap settings the builder's tables give an idol's model.</summary>
-public sealed class Live2DDMTests : IdolRecordTest
+public sealed class Live2DDMTests : ClientStateTest
 {
     private const int CorrectedSuit = IdolSample.CorrectedSuitId;
 
     /// <summary>The idol with neither placement nor correction rows of its own.</summary>
     private const int UnplacedIdol = 11;
+
+    private readonly IdolRecordTables _tables;
+
+    public Live2DDMTests()
+    {
+        _tables = new IdolRecordTables(Db);
+    }
 
     public static TheoryData<int, int, bool?, OffsetTransform> Offsets => new()
     {
@@ -35,7 +44,7 @@ public sealed class Live2DDMTests : IdolRecordTest
     [MemberData(nameof(Offsets))]
     public void AnOffsetIsTheIdolsPlacementPlusTheSuitsCorrectionInTenThousandths(int idolId, int suitId, bool? vertical, OffsetTransform expected)
     {
-        Open();
+        _tables.Open();
 
         var offset = vertical is { } isVertical ? GetUISceneOffsetTransform(idolId, suitId, isVertical) : GetOffsetTransform(idolId, suitId);
 
@@ -49,7 +58,7 @@ public sealed class Live2DDMTests : IdolRecordTest
     [InlineData(CorrectedSuit, new[] { 1.2f, 0.05f, 0.03f, 0.4f, 1f, 0.6f })]
     public void TheLipSyncIsTheIdolsValuesPlusTheSuitsCorrection(int suitId, float[] expected)
     {
-        Open();
+        _tables.Open();
 
         var config = GetLipSyncConfig(1, suitId);
 
@@ -60,7 +69,7 @@ public sealed class Live2DDMTests : IdolRecordTest
     [Fact]
     public void AnIdolWithoutALipSyncRowFailsNamingTheTableAndTheIdol()
     {
-        Open();
+        _tables.Open();
 
         Assert.Equal("m_idol_lip_sync has no row with idol_id 99.", Assert.Throws<InvalidDataException>(() => GetLipSyncConfig(99, CorrectedSuit)).Message);
     }
@@ -68,7 +77,7 @@ public sealed class Live2DDMTests : IdolRecordTest
     [Fact]
     public void OnlyAFaceMotionLimitsTheMouthOrKeepsTheEyesOpen()
     {
-        Open();
+        _tables.Open();
         var shout = new Motion(1, 0, 0, "motion/face_belrin_shout", false, false, MotionType.Face);
         var smile = new Motion(1, 0, 0, "motion/face_belrin_smile", false, false, MotionType.Face);
 
@@ -83,7 +92,7 @@ public sealed class Live2DDMTests : IdolRecordTest
     public void ABodyMotionNeverReadsTheRatioOrBlinkTables()
     {
         // Neither table exists, so a face motion's look-up fails while a body motion's never runs.
-        Open(new MasterTable("m_mouth_size_ratio", "CREATE TABLE unused_ratio (x INTEGER)", []), new MasterTable("m_motion_without_blink", "CREATE TABLE unused_blink (x INTEGER)", []));
+        _tables.Open(new MasterTable("m_mouth_size_ratio", "CREATE TABLE unused_ratio (x INTEGER)", []), new MasterTable("m_motion_without_blink", "CREATE TABLE unused_blink (x INTEGER)", []));
         var body = new Motion(1, 0, 0, "motion/face_belrin_shout", false, false, MotionType.Body);
 
         Assert.Equal((body.Path, 1f), (GetMouthSizeRatioByMotion(body).MotionPath, GetMouthSizeRatioByMotion(body).Ratio));
@@ -94,7 +103,7 @@ public sealed class Live2DDMTests : IdolRecordTest
     [Fact]
     public void TheIdleWaitTakesEveryWholeSecondFromTenToTwentyAndNoOther()
     {
-        Open();
+        _tables.Open();
         UIRandom.InitState(68);
 
         var waits = Enumerable.Range(0, 500).Select(_ => GetNextIdleMototionWaitTime()).ToHashSet();
@@ -105,7 +114,7 @@ public sealed class Live2DDMTests : IdolRecordTest
     [Fact]
     public void AClipSwapReplacesTheFileNameOnlyKeepingFoldersExtensionsAndPositions()
     {
-        Open();
+        _tables.Open();
         string[] clips = ["motion/body_belrin_talk/body_belrin_talk.anim", "motion/face_belrin_smile", "body_belrin_talk"];
 
         var swapped = ReplaceAnimationClipFileName(clips, CorrectedSuit);
@@ -118,7 +127,7 @@ public sealed class Live2DDMTests : IdolRecordTest
     [Fact]
     public void TwoSwapsOfOneFileFailNamingTheSuitAndTheFile()
     {
-        Open(new MasterTable("m_motion_animation_file_override", "CREATE TABLE m_motion_animation_file_override (suit_id, target_animation_file_name, replace_animation_file_name)",
+        _tables.Open(new MasterTable("m_motion_animation_file_override", "CREATE TABLE m_motion_animation_file_override (suit_id, target_animation_file_name, replace_animation_file_name)",
             [[CorrectedSuit, "body_belrin_talk", "a"], [CorrectedSuit, "body_belrin_talk", "b"]]));
 
         var error = Assert.Throws<InvalidDataException>(() => ReplaceAnimationClipFileName(["body_belrin_talk"], CorrectedSuit));
@@ -130,7 +139,7 @@ public sealed class Live2DDMTests : IdolRecordTest
     [Fact]
     public void TheWaitingLineAndResourceNameComeFromTheIdolRow()
     {
-        Open();
+        _tables.Open();
 
         Assert.Equal("vm_belrin_wait", GetWaitingVoiceMotion(1).Id);
         Assert.Equal(("belrin", null), (GetIdolResourceIdName(1), GetIdolResourceIdName(99)));

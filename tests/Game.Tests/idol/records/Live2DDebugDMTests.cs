@@ -1,12 +1,15 @@
 using ContentBuilder.Master;
+using Game.Tests.State;
 using Tolvane.DM;
+
+using static Game.Tests.Idol.Records.IdolRecordTables;
 
 namespace Game.Tests.Idol.Records;
 
 /// <summary>The model viewer's data over the builder's tables, with the release build's debug state that keeps no chosen suit.</summary>
-public sealed class Live2DDebugDMTests : IdolRecordTest
+public sealed class Live2DDebugDMTests : ClientStateTest
 {
-    public Live2DDebugDMTests() => Open();
+    public Live2DDebugDMTests() => new IdolRecordTables(Db).Open();
 
     [Fact]
     public void TheViewerListsEveryIdolAndEachIdolsSuits()

@@ -1,13 +1,14 @@
 using ContentBuilder.Master;
+using Game.Tests.State;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 
 namespace Game.Tests.Idol.Records;
 
 /// <summary>Motion patterns built from the builder's motion tables, and the small timed records beside them.</summary>
-public sealed class MotionPatternTests : IdolRecordTest
+public sealed class MotionPatternTests : ClientStateTest
 {
-    public MotionPatternTests() => Open();
+    public MotionPatternTests() => new IdolRecordTables(Db).Open();
 
     [Fact]
     public void APatternsMotionsComeInOrderWithSecondsAndAMouthRowMakesAMouthMotion()

@@ -1,14 +1,17 @@
 using ContentBuilder.Master;
+using Game.Tests.State;
 using Tolvane.DM;
+
+using static Game.Tests.Idol.Records.IdolRecordTables;
 
 namespace Game.Tests.Idol.Records;
 
 /// <summary>A suit built from the builder's suit tables, as an idol under maintenance and as any other.</summary>
-public sealed class SuitTests : IdolRecordTest
+public sealed class SuitTests : ClientStateTest
 {
     private const int CorrectedSuit = IdolSample.CorrectedSuitId;
 
-    public SuitTests() => Open();
+    public SuitTests() => new IdolRecordTables(Db).Open();
 
     [Fact]
     public void TheCorrectedSuitHasItsFilesTexturesInOrderItsExtraPartAndItsEffectClip()

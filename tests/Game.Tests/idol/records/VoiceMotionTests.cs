@@ -1,17 +1,27 @@
 using ContentBuilder.Master;
+using Game.Tests.State;
 using Tolvane.DM;
+
+using static Game.Tests.Idol.Records.IdolRecordTables;
 
 namespace Game.Tests.Idol.Records;
 
 /// <summary>Voice-motions built from the builder's voice-motion tables: times, mouth sizes, lip-sync overrides, end delays and the approach test.</summary>
-public sealed class VoiceMotionTests : IdolRecordTest
+public sealed class VoiceMotionTests : ClientStateTest
 {
     private const string Birthday = "vm_belrin_birthday";
+
+    private readonly IdolRecordTables _tables;
+
+    public VoiceMotionTests()
+    {
+        _tables = new IdolRecordTables(Db);
+    }
 
     [Fact]
     public void TheBirthdayLinePlaysTalkThenSingWithItsVoiceOverride()
     {
-        Open();
+        _tables.Open();
 
         var line = VoiceMotion.WendrelCreate(Birthday);
 
@@ -27,7 +37,7 @@ public sealed class VoiceMotionTests : IdolRecordTest
     [Fact]
     public void NullTimeAndRatioGiveZeroAndARatioOfOneHundredFiftyGivesOneAndAHalf()
     {
-        Open();
+        _tables.Open();
 
         var silent = VoiceMotion.WendrelCreate(IdolSample.SilentVoiceMotionId);
 
@@ -39,7 +49,7 @@ public sealed class VoiceMotionTests : IdolRecordTest
     public void ALineWithoutVoiceNeverSeeksAnOverride()
     {
         // An override row under the empty path would match a voiceless line that looked.
-        Open(
+        _tables.Open(
             Changed("m_voice_motion", row => (string)row[0]! == IdolSample.SilentVoiceMotionId ? [row[0], string.Empty, row[2], row[3]] : row),
             Changed("m_idol_lip_sync_param_override", row => [string.Empty, row[1], row[2], row[3]]));
 
@@ -52,7 +62,7 @@ public sealed class VoiceMotionTests : IdolRecordTest
     [Fact]
     public void TheApproachLineIsAnApproachAndItsTableIsReadOncePerVoiceMotion()
     {
-        Open();
+        _tables.Open();
         var approach = VoiceMotion.WendrelCreate(IdolSample.ApproachVoiceMotionId);
         var again = VoiceMotion.WendrelCreate(IdolSample.ApproachVoiceMotionId);
 
@@ -61,7 +71,7 @@ public sealed class VoiceMotionTests : IdolRecordTest
         Assert.False(new VoiceMotion("vm_none", 0, null, 100, null, []).IsApproachVoiceMotion);
 
         // Without approach rows only a voice-motion that has not read them yet sees none.
-        Open(Emptied("m_approach_motion"));
+        _tables.Open(Emptied("m_approach_motion"));
         Assert.True(approach.IsApproachVoiceMotion);
         Assert.False(again.IsApproachVoiceMotion);
     }
@@ -69,7 +79,7 @@ public sealed class VoiceMotionTests : IdolRecordTest
     [Fact]
     public void ALineBuiltByHandTakesMillisecondsAndPerCentAndLooksUpItsEndDelay()
     {
-        Open();
+        _tables.Open();
         var param = new LipSyncParam(0.1f, 0.2f, 0.3f);
 
         var line = new VoiceMotion("vm_belrin_login", 1500, "vox", 120, param, []);
@@ -83,7 +93,7 @@ public sealed class VoiceMotionTests : IdolRecordTest
     [InlineData("vm_broken", "m_motion_pattern has no row with id mp_nobody.")]
     public void AVoiceMotionOrPatternWithoutItsRowFailsNamingTheTableAndTheKey(string id, string message)
     {
-        Open(
+        _tables.Open(
             Appended("m_voice_motion", ["vm_broken", "vox", 0, 100]),
             Appended("m_voice_motion_pattern", ["vm_broken", "mp_nobody", 0]));
 

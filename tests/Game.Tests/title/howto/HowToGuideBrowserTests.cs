@@ -1,16 +1,23 @@
+using Game.Tests.Core.Sound;
 using Game.Tests.View.Widgets.Buttons;
 using Tolvane.View.HowToGuide;
+
+using static Game.Tests.View.Widgets.Buttons.ButtonCanvas;
 
 namespace Game.Tests.Title.HowTo;
 
 /// <summary>A theme's address waits for the decision sound (a 100 ms test cue) to end, and goes at once when no sound can play.</summary>
-public sealed class HowToGuideBrowserTests : ButtonSoundTest
+public sealed class HowToGuideBrowserTests : SoundTest
 {
     private const string Address = "https://example.invalid/howto";
 
     private readonly List<string> _opened = [];
 
-    public HowToGuideBrowserTests() => Mirrane.Platform.UrlOpener = _opened.Add;
+    public HowToGuideBrowserTests()
+    {
+        _ = new ButtonCanvas(Host, UseMasterTables);
+        Mirrane.Platform.UrlOpener = _opened.Add;
+    }
 
     [Fact]
     public void TheAddressOpensOnceWhenTheDecisionSoundHasEnded()

@@ -5,19 +5,10 @@ using Engine.UI;
 namespace Game.Tests.UiKit.Lists;
 
 /// <summary>
-/// A 1200x1200 screen holding a scroll rectangle whose 1000-long viewport spans 100 to 1100 on its axis (pivot on its head edge) with a
-/// stretched content, a recycled view <typeparamref name="TView"/> beside it and a cell template; every update-cell event is logged.
+/// A 1200x1200 screen holding a scroll rectangle of kind <typeparamref name="TScroll"/> whose 1000-long viewport spans 100 to 1100 on
+/// its axis (pivot on its head edge) with a stretched content, a recycled view <typeparamref name="TView"/> beside it and a cell
+/// template; every update-cell event is logged.
 /// </summary>
-public abstract class ListTest<TView> : ListTest<TView, ScrollRect>
-    where TView : Component, new()
-{
-    protected ListTest(bool vertical = true)
-        : base(vertical)
-    {
-    }
-}
-
-/// <summary>The list fixture with a scroll rectangle of kind <typeparamref name="TScroll"/>.</summary>
 public abstract class ListTest<TView, TScroll> : UiKitTest
     where TView : Component, new()
     where TScroll : ScrollRect, new()

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Engine.UI;
 using Sulvex.Components;
 
 namespace Game.Tests.UiKit.Lists;
 
-public sealed class ListViewHorizontalTests : ListTest<ListViewHorizontal>
+public sealed class ListViewHorizontalTests : ListTest<ListViewHorizontal, ScrollRect>
 {
     public ListViewHorizontalTests()
         : base(vertical: false)

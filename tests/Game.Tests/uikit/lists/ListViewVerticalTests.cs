@@ -1,10 +1,11 @@
 using System.Numerics;
 using Engine;
+using Engine.UI;
 using Sulvex.Components;
 
 namespace Game.Tests.UiKit.Lists;
 
-public sealed class ListViewVerticalTests : ListTest<ListViewVertical>
+public sealed class ListViewVerticalTests : ListTest<ListViewVertical, ScrollRect>
 {
     private static readonly Vector2 Middle = new(200, 500);
 

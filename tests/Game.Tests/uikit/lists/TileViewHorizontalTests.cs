@@ -1,10 +1,11 @@
 using System.Numerics;
+using Engine.UI;
 using Sulvex.Components;
 
 namespace Game.Tests.UiKit.Lists;
 
 /// <summary>A horizontal grid of 100 x 130 cells in the 1000 x 400 viewport: three rows, 33 cells alive.</summary>
-public sealed class TileViewHorizontalTests : ListTest<TileViewHorizontal>
+public sealed class TileViewHorizontalTests : ListTest<TileViewHorizontal, ScrollRect>
 {
     public TileViewHorizontalTests()
         : base(vertical: false)

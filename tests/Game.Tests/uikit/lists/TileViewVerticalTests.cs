@@ -1,11 +1,12 @@
 using System.Numerics;
 using Engine.Diagnostics;
+using Engine.UI;
 using Sulvex.Components;
 
 namespace Game.Tests.UiKit.Lists;
 
 /// <summary>A vertical grid of 130 x 100 cells in the 400 x 1000 viewport: three columns, 33 cells alive.</summary>
-public sealed class TileViewVerticalTests : ListTest<TileViewVertical>
+public sealed class TileViewVerticalTests : ListTest<TileViewVertical, ScrollRect>
 {
     public TileViewVerticalTests()
     {

@@ -1,18 +1,27 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Tests.Core.Sound;
 using Sulvex.Components;
 using Tolvane.Extends;
+
+using static Game.Tests.View.Widgets.Buttons.ButtonCanvas;
 
 namespace Game.Tests.View.Widgets.Buttons;
 
 /// <summary>The game's button through the event system: the refusal of a greyed button, the press shrink, the user-event log.</summary>
-public sealed class SimpleButtonTests : ButtonSoundTest
+public sealed class SimpleButtonTests : SoundTest
 {
     private static readonly Vector2 Centre = new(200, 200);
 
+    private readonly ButtonCanvas _buttons;
     private int _clicks;
     private int _behindClicks;
+
+    public SimpleButtonTests()
+    {
+        _buttons = new ButtonCanvas(Host, UseMasterTables);
+    }
 
     [Fact]
     public void AGreyedButtonWithAVisibleGreyOutRefusesATapWithOneCueNoCallbackAndNoShrink()
@@ -22,11 +31,11 @@ public sealed class SimpleButtonTests : ButtonSoundTest
 
         var plays = PlaysDuring(() =>
         {
-            Pointer.Down(Centre);
+            _buttons.Pointer.Down(Centre);
             Assert.False(Service.IsPlaying(Refusal));
-            Pointer.Hold(Centre, frames: 10);
+            _buttons.Pointer.Hold(Centre, frames: 10);
             Assert.Equal(Vector3.One, button.Transform.LocalScale);
-            Pointer.Up(Centre);
+            _buttons.Pointer.Up(Centre);
         });
 
         Assert.Equal(1, plays);
@@ -44,7 +53,7 @@ public sealed class SimpleButtonTests : ButtonSoundTest
         button.DisableColor = new Color(0.5f, 0.5f, 0.5f, 0f);
         button.Clickable = false;
 
-        var plays = PlaysDuring(() => Pointer.Tap(Centre));
+        var plays = PlaysDuring(() => _buttons.Pointer.Tap(Centre));
 
         Assert.Equal(0, plays);
         Assert.Equal(0, _clicks);
@@ -59,7 +68,7 @@ public sealed class SimpleButtonTests : ButtonSoundTest
         button.PlayDisableSound = false;
         button.Clickable = false;
 
-        Assert.Equal(0, PlaysDuring(() => Pointer.Tap(Centre)));
+        Assert.Equal(0, PlaysDuring(() => _buttons.Pointer.Tap(Centre)));
         Assert.Equal(0, _clicks);
     }
 
@@ -70,7 +79,7 @@ public sealed class SimpleButtonTests : ButtonSoundTest
         button.Clickable = false;
         button.Clickable = true;
 
-        Pointer.Tap(Centre);
+        _buttons.Pointer.Tap(Centre);
 
         Assert.Equal(1, _clicks);
         Assert.Equal(Color.White, face.Color);
@@ -97,11 +106,11 @@ public sealed class SimpleButtonTests : ButtonSoundTest
     {
         var (button, _) = Button(width);
 
-        Pointer.Down(Centre);
-        Pointer.Hold(Centre, frames: 10);
+        _buttons.Pointer.Down(Centre);
+        _buttons.Pointer.Hold(Centre, frames: 10);
         var held = button.Transform.LocalScale;
-        Pointer.Up(Centre);
-        Pointer.Hold(Centre, frames: 10);
+        _buttons.Pointer.Up(Centre);
+        _buttons.Pointer.Hold(Centre, frames: 10);
 
         Assert.Equal(scale, held.X, 5);
         Assert.Equal(scale, held.Y, 5);
@@ -115,17 +124,17 @@ public sealed class SimpleButtonTests : ButtonSoundTest
         var (button, _) = Button(100);
         var transition = button.GetComponent<SimpleButtonTransition>()!;
 
-        Pointer.Down(Centre);
+        _buttons.Pointer.Down(Centre);
         transition.IsTransitionEnabled = false;
         Assert.Equal(0.95f, button.Transform.LocalScale.X, 5);
-        Pointer.Up(Centre);
-        Pointer.Hold(Centre, frames: 10);
+        _buttons.Pointer.Up(Centre);
+        _buttons.Pointer.Hold(Centre, frames: 10);
         Assert.Equal(0.95f, button.Transform.LocalScale.X, 5);
 
         transition.IsTransitionEnabled = true;
         transition.IsTransitionEnabled = true;
-        Pointer.Tap(Centre);
-        Pointer.Hold(Centre, frames: 10);
+        _buttons.Pointer.Tap(Centre);
+        _buttons.Pointer.Hold(Centre, frames: 10);
 
         Assert.Equal(Vector3.One, button.Transform.LocalScale);
     }
@@ -146,13 +155,13 @@ public sealed class SimpleButtonTests : ButtonSoundTest
     /// <summary>A button of the width over a catcher that counts the taps that fall through; its face is a child.</summary>
     private (SimpleButton Button, Image Face) Button(float width)
     {
-        var behind = Place("Behind", Centre, new Vector2(300, 300));
+        var behind = _buttons.Place("Behind", Centre, new Vector2(300, 300));
         behind.AddComponent<Image>();
         behind.AddComponent<BasicButton>().AddEvent(InputEventType.OnClick, () => _behindClicks++);
         behind.SetActive(true);
 
-        var placed = Place("Button", Centre, new Vector2(width, 40));
-        var face = Place("Face", Vector2.Zero, new Vector2(width, 40), placed);
+        var placed = _buttons.Place("Button", Centre, new Vector2(width, 40));
+        var face = _buttons.Place("Face", Vector2.Zero, new Vector2(width, 40), placed);
         face.GetComponent<RectTransform>()!.AnchorMin = face.GetComponent<RectTransform>()!.AnchorMax = new Vector2(0.5f);
         var image = face.AddComponent<Image>();
         face.SetActive(true);

@@ -1,25 +1,35 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Tests.Core.Sound;
 using Sulvex.Components;
 using Tolvane.Extends;
 using Tolvane.View;
 using Tolvane.View.Common;
 
+using static Game.Tests.View.Widgets.Buttons.ButtonCanvas;
+
 namespace Game.Tests.View.Widgets.Buttons;
 
 /// <summary>Toggles with sounds, the two-object toggle, the switch label, the toggle group and the input field's sound.</summary>
-public sealed class TogglesTests : ButtonSoundTest
+public sealed class TogglesTests : SoundTest
 {
     private static readonly Vector2 Centre = new(200, 200);
     private const string DecisionPath = "Tolvane/DM/Dbapi/SoundDefinition/CommonDecision";
+
+    private readonly ButtonCanvas _buttons;
+
+    public TogglesTests()
+    {
+        _buttons = new ButtonCanvas(Host, UseMasterTables);
+    }
 
     [Theory]
     [InlineData(true, new[] { true, false })]
     [InlineData(false, new[] { false, false })]
     public void ASimpleToggleFlipsOnTapsOnlyWhenItUpdatesItself(bool isAutoUpdate, bool[] afterTaps)
     {
-        var placed = Place("Toggle", Centre, new Vector2(100, 40));
+        var placed = _buttons.Place("Toggle", Centre, new Vector2(100, 40));
         placed.AddComponent<Image>();
         placed.AddComponent<BaseButton>();
         var toggle = placed.AddComponent<SimpleToggle>();
@@ -34,7 +44,7 @@ public sealed class TogglesTests : ButtonSoundTest
         var seen = new List<bool>();
         foreach (var _ in afterTaps)
         {
-            Pointer.Tap(Centre);
+            _buttons.Pointer.Tap(Centre);
             seen.Add(toggle.IsOn);
         }
 
@@ -47,7 +57,7 @@ public sealed class TogglesTests : ButtonSoundTest
     [Fact]
     public void AToggleSoundPlaysItsClickEntriesOnEveryRealChangeByTapOrCode()
     {
-        var placed = Place("Toggle", Centre, new Vector2(100, 40));
+        var placed = _buttons.Place("Toggle", Centre, new Vector2(100, 40));
         var toggle = placed.AddComponent<BasicToggle>();
         var sound = placed.AddComponent<ToggleSound>();
         sound.Entries.Add(new ButtonSoundBase.SoundEntry(InputEventType.OnClick, DecisionPath));
@@ -63,7 +73,7 @@ public sealed class TogglesTests : ButtonSoundTest
     [Fact]
     public void AButtonSoundPlaysTheEntriesOfTheEventItsButtonExecutes()
     {
-        var placed = Place("Button", Centre, new Vector2(100, 40));
+        var placed = _buttons.Place("Button", Centre, new Vector2(100, 40));
         placed.AddComponent<Image>();
         var sound = placed.AddComponent<ButtonSound>();
         sound.Entries.Add(new ButtonSoundBase.SoundEntry(InputEventType.OnClick, DecisionPath));
@@ -72,27 +82,27 @@ public sealed class TogglesTests : ButtonSoundTest
         placed.SetActive(true);
         Host.StepFrame();
 
-        Assert.Equal(1, PlaysDuring(() => Pointer.Tap(Centre)));
+        Assert.Equal(1, PlaysDuring(() => _buttons.Pointer.Tap(Centre)));
         Assert.Equal(typeof(Tolvane.DM.Dbapi.SoundDefinition), sound.SoundDefinitionClass);
     }
 
     [Fact]
     public void AnInputFieldPlaysTheDecisionSoundOnEveryTouch()
     {
-        var placed = Place("Field", Centre, new Vector2(100, 40));
+        var placed = _buttons.Place("Field", Centre, new Vector2(100, 40));
         placed.AddComponent<Image>();
         placed.AddComponent<InputFieldSound>();
         placed.SetActive(true);
         Host.StepFrame();
 
-        Assert.Equal(1, PlaysDuring(() => Pointer.Down(Centre)));
+        Assert.Equal(1, PlaysDuring(() => _buttons.Pointer.Down(Centre)));
         Assert.True(Service.IsPlaying(Decision));
     }
 
     [Fact]
     public void AGreyedOutLookingButtonStillActs()
     {
-        var placed = Place("Button", Centre, new Vector2(100, 40));
+        var placed = _buttons.Place("Button", Centre, new Vector2(100, 40));
         var face = placed.AddComponent<Image>();
         var button = placed.AddComponent<GrayoutClickableButton>();
         var clicks = 0;
@@ -104,7 +114,7 @@ public sealed class TogglesTests : ButtonSoundTest
         Assert.True(button.IsEnableColor);
         button.IsSyncColor = false;
         button.SetColorClickable(false);
-        Pointer.Tap(Centre);
+        _buttons.Pointer.Tap(Centre);
 
         Assert.Equal(BasicButton.DisableColorDefault, face.Color);
         Assert.Equal(1, clicks);
@@ -113,7 +123,7 @@ public sealed class TogglesTests : ButtonSoundTest
     [Fact]
     public void TheSwitchLabelShowsTheTextOfTheSwitchState()
     {
-        var placed = Place("Switch", Centre, new Vector2(100, 40));
+        var placed = _buttons.Place("Switch", Centre, new Vector2(100, 40));
         var toggleSwitch = placed.AddComponent<SimpleToggleSwitch>();
         var label = placed.AddComponent<SwitchToggleLabel>();
         label.OnText = new SceneObject("OnText", placed).AddComponent<LocalizedText>();

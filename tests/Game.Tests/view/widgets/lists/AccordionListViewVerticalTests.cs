@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Game.Tests.UiKit.Lists;
 using Tolvane.Extends;
 
@@ -8,7 +9,7 @@ namespace Game.Tests.View.Widgets.Lists;
 /// An accordion of 20 parents 100 high, each with four children 50 high, on the 1000-high list fixture: an open area
 /// is 200 high, and parent i's pivot sits 100 i + 50 below the content's top plus the open areas above it.
 /// </summary>
-public sealed class AccordionListViewVerticalTests : ListTest<AccordionListViewVertical>
+public sealed class AccordionListViewVerticalTests : ListTest<AccordionListViewVertical, ScrollRect>
 {
     private readonly SceneObject _childTemplate;
     private readonly List<(SceneObject Cell, int Index, int Child)> _children = [];

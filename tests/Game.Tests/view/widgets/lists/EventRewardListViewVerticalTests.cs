@@ -1,10 +1,11 @@
+using Engine.UI;
 using Game.Tests.UiKit.Lists;
 using Tolvane.Extends;
 
 namespace Game.Tests.View.Widgets.Lists;
 
 /// <summary>An event reward list of rows 100 high with a spacing of 10 on the 1000-high list fixture.</summary>
-public sealed class EventRewardListViewVerticalTests : ListTest<EventRewardListViewVertical>
+public sealed class EventRewardListViewVerticalTests : ListTest<EventRewardListViewVertical, ScrollRect>
 {
     public EventRewardListViewVerticalTests()
     {

@@ -7,7 +7,7 @@ using Tolvane.Extends;
 namespace Game.Tests.View.Widgets.Lists;
 
 /// <summary>A list of rows 100 high with a 150-high header and an 80-high footer under its content, on the 1000-high list fixture.</summary>
-public sealed class FixedAreaListViewVerticalTests : ListTest<FixedAreaListViewVertical>
+public sealed class FixedAreaListViewVerticalTests : ListTest<FixedAreaListViewVertical, ScrollRect>
 {
     private readonly RectTransform _header;
     private readonly RectTransform _footer;

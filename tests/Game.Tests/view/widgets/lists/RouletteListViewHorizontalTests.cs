@@ -1,11 +1,12 @@
 using Engine;
+using Engine.UI;
 using Game.Tests.UiKit.Lists;
 using Tolvane.Extends;
 
 namespace Game.Tests.View.Widgets.Lists;
 
 /// <summary>A roulette strip of cells 250 wide on the 1000-wide horizontal list fixture: five cells are kept alive.</summary>
-public sealed class RouletteListViewHorizontalTests : ListTest<RouletteListViewHorizontal>
+public sealed class RouletteListViewHorizontalTests : ListTest<RouletteListViewHorizontal, ScrollRect>
 {
     private const float Cell = 250;
 

@@ -12,7 +12,7 @@ namespace Game.Tests.View.Widgets.Scroll;
 /// A game list over the 1000-long list fixture (cells of 100, eleven of them) whose cells take rows through adaptors;
 /// the screen's handlers and the cells' reactions are logged in order.
 /// </summary>
-public sealed class TolvaneScrollListTests : ListTest<ListViewVertical>
+public sealed class TolvaneScrollListTests : ListTest<ListViewVertical, ScrollRect>
 {
     private static readonly Vector2 Middle = new(200, 500);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.UI;
 using Game.Tests.UiKit.Lists;
 using Sulvex.Components;
 using Tolvane.View.Common.Scroll;
@@ -7,7 +8,7 @@ using Tolvane.View.Common.Scroll;
 namespace Game.Tests.View.Widgets.Scroll;
 
 /// <summary>A game tile list over the 1000-long fixture with 130 x 100 tiles in three columns.</summary>
-public sealed class TolvaneTileListTests : ListTest<TileViewVertical>
+public sealed class TolvaneTileListTests : ListTest<TileViewVertical, ScrollRect>
 {
     private readonly TolvaneTileList _list;
 

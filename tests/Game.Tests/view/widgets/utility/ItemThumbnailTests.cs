@@ -18,12 +18,12 @@ public sealed class ItemThumbnailTests : CoreHostTest
     public ItemThumbnailTests() => BuiltInTemplates.Register(new ItemThumbnailFamily());
 
     [Theory]
-    [InlineData(1200L, true)]
-    [InlineData(0L, false)]
-    public void TheThumbnailShowsTheAmountOfTheItemOrNone(long amount, bool shows)
+    [InlineData(1200, true)]
+    [InlineData(0, false)]
+    public void TheThumbnailShowsTheAmountOfTheItemOrNone(int amount, bool shows)
     {
         var element = AssetLoader.Load<SceneObjectTemplate>(AssetPath.ItemThumbnailPath).Instantiate().GetComponent<ItemElement>()!;
-        var item = new SampleItem("Coin", string.Empty, amount);
+        var item = new RewardItem("Coin", string.Empty, string.Empty, amount, string.Empty, null);
 
         element.ApplyItem(item);
 
@@ -47,13 +47,11 @@ public sealed class ItemThumbnailTests : CoreHostTest
         label.AddComponent<FullOutline>().EffectColor = Color.Blue;
         placed.SetActive(true);
 
-        reward.Setup(new SampleItem("Gem", string.Empty, 3), "レア", colorCode);
+        reward.Setup(new RewardItem("Gem", string.Empty, string.Empty, 3, string.Empty, null), "レア", colorCode);
 
         Assert.Same(reward.ThumbnailContainer, reward.Thumbnail!.Transform.Parent);
         Assert.Equal("3", reward.Thumbnail.AmountText!.Text);
         Assert.Equal("レア", reward.DropRate.Text);
         Assert.Equal(new Color(r, g, b), label.GetComponent<FullOutline>()!.EffectColor);
     }
-
-    private sealed record SampleItem(string Name, string ThumbnailAssetPath, long Amount) : IItem;
 }

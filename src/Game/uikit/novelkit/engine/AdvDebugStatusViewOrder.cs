@@ -1,0 +1,6 @@
+namespace Sulvex.NovelKit;
+
+/// <summary>Where the debug overlay's box goes.</summary>
+public class AdvDebugStatusViewOrder
+{
+}

@@ -1,0 +1,7 @@
+namespace Sulvex.NovelKit;
+
+/// <summary>A command that names a graphic asset.</summary>
+public interface IAdvCommandGraphicResource : IAdvCommandResource
+{
+    string GraphicResource { get; }
+}

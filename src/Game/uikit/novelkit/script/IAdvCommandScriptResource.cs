@@ -1,0 +1,7 @@
+namespace Sulvex.NovelKit;
+
+/// <summary>A command that names a script asset.</summary>
+public interface IAdvCommandScriptResource : IAdvCommandResource
+{
+    string ScriptResource { get; }
+}

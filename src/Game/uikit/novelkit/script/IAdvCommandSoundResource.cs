@@ -1,0 +1,7 @@
+namespace Sulvex.NovelKit;
+
+/// <summary>A command that names a sound asset.</summary>
+public interface IAdvCommandSoundResource : IAdvCommandResource
+{
+    string SoundResource { get; }
+}

@@ -1,0 +1,96 @@
+using System.Text;
+using ContentBuilder.Novel;
+using ContentBuilder.Packs;
+using Engine;
+using Engine.Bundles;
+using Engine.Hosting;
+using Sulvex.NovelKit;
+
+namespace ContentBuilder.Tests.Novel;
+
+public sealed class PrologueScriptsTests : IDisposable
+{
+    private readonly string _source = Directory.CreateTempSubdirectory("prologue-").FullName;
+    private readonly HeadlessHost _host = new(new HeadlessHostOptions { TargetFrameRate = 10 });
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        Directory.Delete(_source, true);
+    }
+
+    [Fact]
+    public void BuiltPrologueAndItsPackedEpiloguePlayToTheirEnd()
+    {
+        DemoAssets.WritePrologue(_source);
+        foreach (var bundle in Directory.EnumerateFiles(_source, "*.bundle", SearchOption.AllDirectories))
+        {
+            Resources.AddBundle(AssetBundle.Open(File.ReadAllBytes(bundle)));
+        }
+
+        var sound = new RecordingSound();
+        var engine = new SceneObject("Novel").AddComponent<AdvMainEngine>();
+        engine.SetSoundManager(sound);
+        var ended = false;
+        engine.SetEndHandler(() => ended = true);
+
+        Assert.True(engine.StartScenario(engine.LoadScenario(DemoAssets.PrologueScriptPath)));
+        for (var frame = 0; frame < 200 && engine.IsPlaying; frame++)
+        {
+            _host.StepFrame();
+            engine.StatusManager.State.WaitRelease(AdvPlayStateManager.PlayState.WaitClick);
+        }
+
+        Assert.True(ended);
+        Assert.Equal("epilogue", engine.Player.CurrentScene);
+        Assert.Equal(1, engine.VariableManager.Get("visits"));
+        Assert.Equal(["se_curtain", "se_applause"], sound.Posted);
+        Assert.Equal(["se_curtain", "se_applause"], AdvResourceUtil.GetResources(engine.ScriptLoader is AdvScriptLoader loader
+            ? loader.LoadResourceInfo(PrologueScripts.EpiloguePath)
+            : [])[AdvResourceUtil.ResourceType.Sound]);
+    }
+
+    [Fact]
+    public void PackedEpilogueCarriesAProofThatHolds()
+    {
+        var bytes = ScriptContainerWriter.Build(PrologueScripts.Epilogue, PrologueScripts.EpilogueResources);
+        var decoder = new AdvScriptDataDecoder { IsBlockTamper = true };
+
+        decoder.Decode(bytes);
+
+        Assert.Equal(PrologueScripts.Epilogue.Split('\n', StringSplitOptions.RemoveEmptyEntries), decoder.GetData());
+        Assert.True(bytes.Length < 27 + Encoding.UTF8.GetByteCount(PrologueScripts.Epilogue + PrologueScripts.EpilogueResources));
+    }
+
+    [Theory]
+    [InlineData("#s\nwait 0\n", 2)]
+    [InlineData("#s\nrec\r\n", 2)]
+    [InlineData("rec a\n#s\n", 1)]
+    [InlineData("#s\n%unknown\n", 2)]
+    [InlineData("#s\nrec @Unknown\n", 2)]
+    [InlineData("#s\nelse\n", 2)]
+    [InlineData("#s\ndelay 1\n#t\n", 3)]
+    public void CheckRefusesAScriptThatLosesALineNamingFileAndLine(string script, int line)
+    {
+        var error = Assert.Throws<InvalidDataException>(() => NovelScriptCheck.Check("demo/script", script, PrologueScripts.Macros, PrologueScripts.Constants));
+
+        Assert.StartsWith($"demo/script, line {line},", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void EveryDemoScriptPassesTheCheck() =>
+        Assert.All(PrologueScripts.All, script => NovelScriptCheck.Check(script.Path, script.Text, PrologueScripts.Macros, PrologueScripts.Constants));
+
+    private sealed class RecordingSound : IAdvSoundManager
+    {
+        public List<string> Posted { get; } = [];
+
+        public void Post(string sound) => Posted.Add(sound);
+
+        public void Post(string sound, Action endCallbak, Action markerCallback) => endCallbak();
+
+        public void StopVoice()
+        {
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using Sulvex.NovelKit;
+
+namespace ContentBuilder.Novel;
+
+/// <summary>Refuses a demo script that the novel engine would play with a line left out, or whose line keeps a carriage return.</summary>
+public static class NovelScriptCheck
+{
+    /// <summary>Parses every line as the engine does, with the given macro and constant files.</summary>
+    /// <exception cref="InvalidDataException">A line would be left out or carries a carriage return; the message names the file and line.</exception>
+    public static void Check(string path, string script, string macros, string constants)
+    {
+        ArgumentNullException.ThrowIfNull(script);
+        var constantValues = new AdvConstantValueManager();
+        constantValues.Add(AdvConstantValueParser.CreateConstantValues(Lines(constants), path));
+        var macroNames = AdvMacroParser.CreateMacro(Lines(macros), path, constantValues);
+        var lines = script.Split('\n');
+        var start = lines.Length > 0 && AdvResourceUtil.IsHeader(lines[0]) ? 1 + AdvResourceUtil.GetResourcesTotalCount(lines[0]) : 0;
+        bool isDelay = false, isIf = false, isElse = false, hasScene = false;
+        for (var index = 0; index < lines.Length; index++)
+        {
+            var line = lines[index];
+            if (line.Contains('\r', StringComparison.Ordinal))
+            {
+                throw Refused(path, index, "carries a carriage return, which the engine keeps in its last word");
+            }
+
+            if (index < start || line.Length == 0 || AdvCommandParser.CreateCommand(line, constantValues) is not { } command)
+            {
+                continue;
+            }
+
+            command = AdvCommandParser.ValidateIfCommand(AdvCommandParser.ValidateDelayCommand(command, ref isDelay), ref isIf, ref isElse);
+            hasScene |= command.Type == CommandType.SceneName;
+            var dropped = command.Type is CommandType.ErrorCommand or CommandType.ConstantValue
+                || (command.Type == CommandType.Macro && !macroNames.ContainsKey(command.Param[0][1..]))
+                || !hasScene;
+            if (dropped)
+            {
+                throw Refused(path, index, $"would be left out by the engine: '{line}'");
+            }
+        }
+    }
+
+    private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+    private static InvalidDataException Refused(string path, int index, string reason) => new($"{path}, line {index + 1}, {reason}.");
+}
