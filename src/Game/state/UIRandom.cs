@@ -7,12 +7,23 @@ public static class UIRandom
 {
     // Per loop so a seed set for one run (a test, a replay) never leaks into the next.
     private static readonly LoopValue<Random?> Generator = new(LoopScope.Application, null);
+    private static readonly LoopValue<Func<int, int, int>?> Replaced = new(LoopScope.Application, null);
 
     /// <summary>An integer at least <paramref name="min"/> and below <paramref name="max"/>; <paramref name="min"/> when the range is empty.</summary>
-    public static int Range(int min, int max) => max <= min ? min : (Generator.Value ??= new Random()).Next(min, max);
+    public static int Range(int min, int max) =>
+        max <= min ? min
+        : Replaced.Value is { } source ? source(min, max)
+        : (Generator.Value ??= new Random()).Next(min, max);
 
     public static int Range(int max) => Range(0, max);
 
     /// <summary>Makes this loop's numbers from now on the sequence of the seed.</summary>
     public static void InitState(int seed) => Generator.Value = new Random(seed);
+
+    /// <summary>This loop's numbers from now on, given the bounds of a non-empty range; null gives the generator back. Tests fix each pick with it.</summary>
+    internal static Func<int, int, int>? Source
+    {
+        get => Replaced.Value;
+        set => Replaced.Value = value;
+    }
 }

@@ -38,7 +38,7 @@ public sealed class VoiceConditionTablesTests : SampleTableTest<IdolContent>
         Assert.Equal(66, Enum.GetValues<VoiceMotionConditionType>().Length);
         Assert.All(Enumerable.Range(1, SampleFacts.StarterFacts.IdolCount), idol => Assert.Equal(
             Enum.GetValues<VoiceMotionConditionType>(),
-            VoiceMotionConditionIdolMaster.Select("WHERE idol_id = ? AND love_level_stage = 1", idol).Select(row => row.ConditionType).Order()));
+            VoiceMotionConditionIdolMaster.Select("WHERE idol_id = ? AND love_level_stage = 1", idol).Select(row => row.ConditionType).Distinct().Order()));
         Assert.Equal("vm_belrin_login", VoiceMotionConditionIdolMaster.Select("WHERE condition_type = ? AND idol_id = ? AND love_level_stage = 1", VoiceMotionConditionType.FirstHome, 1).First().VoiceMotionId);
     }
 

@@ -34,6 +34,14 @@ public static partial class IdolSample
             {
                 (pair.Id * 1000) + 100 + k + 2, pair.Id, VoiceMotionConditionType.Idle, LineVoiceMotion(pair.Id, line), k + 2, k + 2,
             })),
+
+            // Reaching stage 3 plays the love line kept under stage 2.
+            .. IdolsById().Select(pair => new object?[] { (pair.Id * 1000) + 200, pair.Id, VoiceMotionConditionType.MoreLove, LineVoiceMotion(pair.Id, "login"), 1, 2 }),
+
+            // The first idol walks up when her face is touched, and greets at three priorities all day.
+            [1201, 1, VoiceMotionConditionType.Face, ApproachVoiceMotionId, 10, 1],
+            [1202, 1, VoiceMotionConditionType.AllDay, LineVoiceMotion(1, "touch"), 3, 1],
+            [1203, 1, VoiceMotionConditionType.AllDay, LineVoiceMotion(1, "birthday"), 2, 1],
         ]));
         yield return new("m_voice_motion_condition_card", MotionSchema.VoiceMotionConditionCard,
         [

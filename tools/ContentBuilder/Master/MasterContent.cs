@@ -125,6 +125,9 @@ public sealed class MasterContent
         [ConstantInt.HomeMotionIdleMinTime] = 10,
         [ConstantInt.HomeMotionIdleMaxTime] = 20,
 
+        // Fewer than ten live points count as empty even when every live costs less.
+        [ConstantInt.VoiceMotionLpEmptyToLessHalfBorder] = 10,
+
         // The live: the server's score shares, HP bands, judgement windows, cut-ins and voices.
         [ConstantInt.LiveCutInBonusExtraCoefficient] = 500,
         [ConstantInt.LiveScoreUpNoteRate] = 300,
