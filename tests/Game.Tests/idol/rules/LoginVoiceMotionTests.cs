@@ -127,6 +127,18 @@ public sealed class LoginVoiceMotionTests : SampleMasterServerTest
     }
 
     [Fact]
+    public void AMemorialPushWithoutLinesIsConsumedAndGreetsWithNothing()
+    {
+        _rules.Seed();
+        _rules.ReplaceMaster(Changed("m_voice_motion_condition_idol", row => Convert.ToInt32(row[2], System.Globalization.CultureInfo.InvariantCulture) == (int)Tolvane.DM.Dbapi.VoiceMotionConditionType.LoginDays ? [row[0], 99, .. row[2..]] : row));
+        At(Now);
+        TnLocalStorage.IsReceivedPlayMemorialPushKey = 1;
+
+        Assert.Null(GetLoginVoiceMotion(Mode.Home, BelrinCard, false));
+        Assert.Null(TnLocalStorage.IsReceivedPlayMemorialPushKey);
+    }
+
+    [Fact]
     public void TheCardsOwnGreetingComesOnlyFromItsRowsAndOnlyAtHome()
     {
         _rules.Seed();

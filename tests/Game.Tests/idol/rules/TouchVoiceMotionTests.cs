@@ -43,9 +43,11 @@ public sealed class TouchVoiceMotionTests : SampleMasterServerTest
         _rules.Seed();
         _rules.ReplaceMaster(Changed("m_voice_motion_condition_idol", row => (int)row[1]! == 2 ? [row[0], 99, .. row[2..]] : row));
         At(Now);
+        var reports = StartCrashReports();
 
         var waiting = IdolMaster.Get(2)!.WaitingVoiceMotionId;
         Assert.Equal(waiting, GetTouchVoiceMotion(Mode.Home, 100002, [Face], false).Id);
+        Assert.Contains("No proper VoiceMotion chosen in GetTouchVoiceMotion", CrashMessages(reports));
         Assert.Equal(waiting, GetCommonReactionVoiceMotion(Mode.Home, 100002, false).Id);
         Assert.Equal(waiting, GetIdleVoiceMotion(Mode.Home, 100002, 0f, false).Id);
         Assert.Throws<InvalidDataException>(() => GetCardTopVoiceMotion(2));
