@@ -73,7 +73,7 @@ public sealed class GuideTablesTests : SystemTableTest
         Assert.Equal(("ここがホーム画面です", "はい", null, null), (guide[0].Caption, guide[0].YesLabel, guide[0].ToSubSceneName, guide[0].FontSize));
         Assert.Equal(("Mission", 28, true), (guide[1].ToSubSceneName, guide[1].FontSize, guide[1].IsConfirmationButton));
         Assert.Equal(guide[1].AssetPath, GuideSceneMaster.Get("Home", GuideScene.HomeFirstVisit, 2)!.AssetPath);
-        Assert.Equal([null, null], GuideSceneMaster.Select("WHERE guide = ? order by display_priority", GuideScene.CoreLive).Select(page => page.AssetPath));
+        Assert.Equal(ContentBuilder.Packs.DemoAssets.TutorialGuidePicturePaths, GuideSceneMaster.Select("WHERE guide = ? order by display_priority", GuideScene.CoreLive).Select(page => page.AssetPath));
     }
 
     [Fact]
