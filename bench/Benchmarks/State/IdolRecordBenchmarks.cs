@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using ContentBuilder.Master;
-using Engine.Hosting;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Wendrel;
@@ -19,35 +18,22 @@ namespace Benchmarks.State;
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 public class IdolRecordBenchmarks
 {
-    private const string CipherKey = "x'00112233445566778899AABBCCDDEEFF00112233445566778899AABBCCDDEEFF'";
     private const string Birthday = "vm_belrin_birthday";
     private const string VoiceMotionCategory = "VoiceMotion";
     private const string SuitCategory = "Suit";
     private const int CorrectedSuit = IdolSample.CorrectedSuitId;
 
-    private string _folder = string.Empty;
-    private HeadlessHost _host = null!;
+    private BenchMaster _master = null!;
 
     [GlobalSetup]
     public void SetUp()
     {
-        _folder = Directory.CreateTempSubdirectory("bench-idol-").FullName;
-        _host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = _folder });
-        BenchServerSettings.Use(CipherKey);
-        var master = Path.Combine(_folder, "masterdata.db");
-        MasterDatabaseWriter.WriteMaster(master, CipherKey, new MasterContent { Tables = [.. CardSample.Tables(), .. IdolSample.Tables()] });
-        Sqlite.Add(Sqlite.DefaultDbName, master);
-        Clock.SetServerTime(1_700_000_000, 0, isGuarded: true);
+        _master = new BenchMaster("idol", new MasterContent { Tables = [.. CardSample.Tables(), .. IdolSample.Tables()] });
         Wendrel.State.Set(new StateObject(new LoginResponse { UserModel = new UserModel { UserStatus = new UserStatus() } }));
     }
 
     [GlobalCleanup]
-    public void CleanUp()
-    {
-        Sqlite.CloseAll();
-        _host.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void CleanUp() => _master.Dispose();
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory(VoiceMotionCategory)]

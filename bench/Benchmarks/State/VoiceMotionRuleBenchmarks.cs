@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using ContentBuilder.Master;
-using Engine.Hosting;
 using Tolvane.DM;
 using Wendrel;
 using Wendrel.Structure;
@@ -19,14 +18,12 @@ namespace Benchmarks.State;
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 public class VoiceMotionRuleBenchmarks
 {
-    private const string CipherKey = "x'00112233445566778899AABBCCDDEEFF00112233445566778899AABBCCDDEEFF'";
     private const string TouchCategory = "Touch";
     private const string IdleCategory = "Idle";
     private const int Card = 100001;
     private static readonly string[] Face = ["D_REF_PT_FACE"];
 
-    private string _folder = string.Empty;
-    private HeadlessHost _host = null!;
+    private BenchMaster _master = null!;
     private StateObject _state = null!;
     private string _touchLine = string.Empty;
     private string _idleLine = string.Empty;
@@ -34,13 +31,7 @@ public class VoiceMotionRuleBenchmarks
     [GlobalSetup]
     public void SetUp()
     {
-        _folder = Directory.CreateTempSubdirectory("bench-voice-").FullName;
-        _host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = _folder });
-        BenchServerSettings.Use(CipherKey);
-        var master = Path.Combine(_folder, "masterdata.db");
-        MasterDatabaseWriter.WriteMaster(master, CipherKey, MasterContent.Sample());
-        Sqlite.Add(Sqlite.DefaultDbName, master);
-        Clock.SetServerTime(1_700_000_000, 0, isGuarded: true);
+        _master = new BenchMaster("voice", MasterContent.Sample());
         _state = new StateObject(new LoginResponse
         {
             UserModel = new UserModel
@@ -57,12 +48,7 @@ public class VoiceMotionRuleBenchmarks
     }
 
     [GlobalCleanup]
-    public void CleanUp()
-    {
-        Sqlite.CloseAll();
-        _host.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void CleanUp() => _master.Dispose();
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory(TouchCategory)]
