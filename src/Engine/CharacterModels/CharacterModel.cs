@@ -298,8 +298,8 @@ public sealed class CharacterModel
             record.Opacity = _opacities[i];
             record.RenderOrder = _renderOrders[i];
             record.IsVisible = _opacities[i] > 0f;
-            record.OpacityChanged = change.HasFlag(Change.Opacity);
-            record.VertexPositionsChanged = change.HasFlag(Change.Positions);
+            record.OpacityChanged = (change & Change.Opacity) != 0;
+            record.VertexPositionsChanged = (change & Change.Positions) != 0;
             record.AnythingChanged = change != 0;
         }
     }

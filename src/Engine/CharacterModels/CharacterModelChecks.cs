@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Engine.CharacterModels;
@@ -18,7 +19,7 @@ internal static class CharacterModelChecks
             var p = parameters[i];
             if (!float.IsFinite(p.Minimum) || !float.IsFinite(p.Maximum) || !float.IsFinite(p.Default) || p.Minimum > p.Maximum || p.Default < p.Minimum || p.Default > p.Maximum)
             {
-                Fail($"{subject} parameter {i} ('{p.Id}') has the range {p.Minimum} to {p.Maximum} and default {p.Default}, which are not finite and ordered");
+                Fail(string.Create(CultureInfo.InvariantCulture, $"{subject} parameter {i} ('{p.Id}') has the range {p.Minimum} to {p.Maximum} and default {p.Default}, which are not finite and ordered"));
             }
         }
 
@@ -167,7 +168,7 @@ internal static class CharacterModelChecks
     {
         if (!(opacity >= 0f && opacity <= 1f))
         {
-            Fail($"{subject} has the opacity {opacity}, outside 0 to 1");
+            Fail(string.Create(CultureInfo.InvariantCulture, $"{subject} has the opacity {opacity}, outside 0 to 1"));
         }
     }
 
