@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Engine.CharacterModels;
 
@@ -31,8 +32,8 @@ public sealed class CharacterModel
     private readonly int[] _vertexStart;
     private readonly int[] _indexStart;
     private readonly int[] _maskStart;
-    private readonly Vector2[] _positions;
-    private readonly Vector2[] _previousPositions;
+    private Vector2[] _positions;
+    private Vector2[] _previousPositions;
     private readonly Vector2[] _uvs;
     private readonly ushort[] _indices;
     private readonly int[] _masks;
@@ -164,7 +165,8 @@ public sealed class CharacterModel
     /// <summary>Deforms the model from the current parameter values and part opacities.</summary>
     public void Update()
     {
-        Live(_positions).CopyTo(_previousPositions);
+        // The last positions become the previous ones; every position is written anew.
+        (_previousPositions, _positions) = (Live(_positions), _previousPositions);
         _opacities.CopyTo(_previousOpacities, 0);
         _renderOrders.CopyTo(_previousRenderOrders, 0);
         Deform();
@@ -172,7 +174,8 @@ public sealed class CharacterModel
         {
             var change = _opacities[i] != _previousOpacities[i] ? Change.Opacity : 0;
             var (start, count) = (_vertexStart[i], _vertexCounts[i]);
-            if (!_positions.AsSpan(start, count).SequenceEqual(_previousPositions.AsSpan(start, count)))
+            // Bit for bit, which compares many at once: a vertex that moved changed its bits.
+            if (!MemoryMarshal.AsBytes(_positions.AsSpan(start, count)).SequenceEqual(MemoryMarshal.AsBytes(_previousPositions.AsSpan(start, count))))
             {
                 change |= Change.Positions;
             }
@@ -202,7 +205,6 @@ public sealed class CharacterModel
             var drawable = _drawables[i];
             var blend = new KeyformWeights(drawable.Grid, _parameterValues, indices, weights);
             var positions = _positions.AsSpan(_vertexStart[i], _vertexCounts[i]);
-            positions.Clear();
             var (opacity, order) = (0f, 0f);
             for (var k = 0; k < blend.Count; k++)
             {
@@ -210,25 +212,50 @@ public sealed class CharacterModel
                 var weight = blend.Weight(k);
                 opacity += keyform.Opacity * weight;
                 order += keyform.DrawOrder * weight;
-                for (var v = 0; v < positions.Length; v++)
-                {
-                    positions[v] += keyform.Positions[v] * weight;
-                }
             }
 
-            if (drawable.Deformer != -1)
-            {
-                for (var v = 0; v < positions.Length; v++)
-                {
-                    positions[v] = _deformers.ToModel(drawable.Deformer, positions[v]);
-                }
-            }
+            Blend(positions, drawable.Keyforms, blend);
+
+            _deformers.ToModel(drawable.Deformer, positions);
 
             _opacities[i] = Math.Clamp(opacity, 0f, 1f) * _partShown[drawable.Part];
             _drawOrders[i] = MathF.Round(order);
         }
 
         Rank();
+    }
+
+    // One pass for the common blend of two keyforms, which is most of an update's work.
+    private static void Blend(Span<Vector2> target, DrawableKeyform[] keyforms, in KeyformWeights blend)
+    {
+        var first = keyforms[blend.Index(0)].Positions.AsSpan(0, target.Length);
+        var weight = blend.Weight(0);
+        if (blend.Count == 2)
+        {
+            var second = keyforms[blend.Index(1)].Positions.AsSpan(0, target.Length);
+            var other = blend.Weight(1);
+            for (var v = 0; v < target.Length; v++)
+            {
+                target[v] = (first[v] * weight) + (second[v] * other);
+            }
+
+            return;
+        }
+
+        for (var v = 0; v < target.Length; v++)
+        {
+            target[v] = first[v] * weight;
+        }
+
+        for (var k = 1; k < blend.Count; k++)
+        {
+            var source = keyforms[blend.Index(k)].Positions.AsSpan(0, target.Length);
+            var w = blend.Weight(k);
+            for (var v = 0; v < target.Length; v++)
+            {
+                target[v] += source[v] * w;
+            }
+        }
     }
 
     // Insertion sort by draw order, ties by index: from last update's ranking it is nearly sorted, so cheap.

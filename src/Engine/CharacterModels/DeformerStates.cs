@@ -6,7 +6,10 @@ namespace Engine.CharacterModels;
 internal sealed class DeformerStates
 {
     private readonly ModelDeformer[] _deformers;
+    private readonly DeformerKind[] _kinds;
+    private readonly int[] _parents;
     private readonly int[] _latticeStart;
+    private readonly int[] _latticeLength;
     private readonly Vector2[] _lattice;
     private readonly Vector2[] _origin;
     private readonly Vector2[] _axisX;
@@ -14,6 +17,9 @@ internal sealed class DeformerStates
     public DeformerStates(IReadOnlyList<ModelDeformer> deformers)
     {
         _deformers = [.. deformers];
+        _kinds = [.. _deformers.Select(d => d.Kind)];
+        _parents = [.. _deformers.Select(d => d.Parent)];
+        _latticeLength = [.. _deformers.Select(d => d.Keyforms[0].Lattice.Length)];
         _latticeStart = new int[_deformers.Length];
         _origin = new Vector2[_deformers.Length];
         _axisX = new Vector2[_deformers.Length];
@@ -21,7 +27,7 @@ internal sealed class DeformerStates
         for (var d = 0; d < _deformers.Length; d++)
         {
             _latticeStart[d] = total;
-            total += _deformers[d].Keyforms[0].Lattice.Length;
+            total += _latticeLength[d];
         }
 
         _lattice = new Vector2[total];
@@ -38,7 +44,7 @@ internal sealed class DeformerStates
             var blend = new KeyformWeights(deformer.Grid, values, indices, weights);
             if (deformer.Kind == DeformerKind.Warp)
             {
-                var lattice = _lattice.AsSpan(_latticeStart[d], deformer.Keyforms[0].Lattice.Length);
+                var lattice = _lattice.AsSpan(_latticeStart[d], _latticeLength[d]);
                 lattice.Clear();
                 for (var k = 0; k < blend.Count; k++)
                 {
@@ -69,36 +75,46 @@ internal sealed class DeformerStates
         }
     }
 
-    /// <summary>A point given in the space of deformer <paramref name="deformer"/>, moved through it and every deformer above it into model space.</summary>
-    public Vector2 ToModel(int deformer, Vector2 point)
+    /// <summary>Points given in the space of deformer <paramref name="deformer"/>, moved through it and every deformer above it into model space.</summary>
+    public void ToModel(int deformer, Span<Vector2> points)
     {
-        for (var d = deformer; d != -1; d = _deformers[d].Parent)
+        for (var d = deformer; d != -1; d = _parents[d])
         {
-            point = Apply(d, point);
+            if (_kinds[d] == DeformerKind.Rotation)
+            {
+                Rotate(_origin[d], _axisX[d], points);
+            }
+            else
+            {
+                Warp(_lattice.AsSpan(_latticeStart[d], _latticeLength[d]), _deformers[d].Columns, _deformers[d].Rows, points);
+            }
         }
-
-        return point;
     }
 
-    private Vector2 Apply(int d, Vector2 point)
+    private static void Rotate(Vector2 origin, Vector2 x, Span<Vector2> points)
     {
-        var deformer = _deformers[d];
-        if (deformer.Kind == DeformerKind.Rotation)
+        foreach (ref var point in points)
         {
-            var x = _axisX[d];
-            return _origin[d] + new Vector2((x.X * point.X) - (x.Y * point.Y), (x.Y * point.X) + (x.X * point.Y));
+            point = origin + new Vector2((x.X * point.X) - (x.Y * point.Y), (x.Y * point.X) + (x.X * point.Y));
         }
+    }
 
-        // The cell under the point, or the border cell beyond the lattice, whose bilinear map then extends outwards.
-        var (columns, rows) = (deformer.Columns, deformer.Rows);
-        var u = point.X * columns;
-        var v = point.Y * rows;
-        var i = Math.Clamp((int)MathF.Floor(u), 0, columns - 1);
-        var j = Math.Clamp((int)MathF.Floor(v), 0, rows - 1);
-        var (fu, fv) = (u - i, v - j);
-        var at = _latticeStart[d] + (j * (columns + 1)) + i;
-        var bottom = Vector2.Lerp(_lattice[at], _lattice[at + 1], fu);
-        var top = Vector2.Lerp(_lattice[at + columns + 1], _lattice[at + columns + 2], fu);
-        return Vector2.Lerp(bottom, top, fv);
+    // Each point takes the cell under it, or the border cell beyond the lattice, whose bilinear map then extends outwards.
+    private static void Warp(ReadOnlySpan<Vector2> lattice, int columns, int rows, Span<Vector2> points)
+    {
+        var stride = columns + 1;
+        foreach (ref var point in points)
+        {
+            var u = point.X * columns;
+            var v = point.Y * rows;
+            // Truncation differs from flooring only below 0, where the clamp takes the first cell either way.
+            var i = Math.Clamp((int)u, 0, columns - 1);
+            var j = Math.Clamp((int)v, 0, rows - 1);
+            var (fu, fv) = (u - i, v - j);
+            var at = (j * stride) + i;
+            var bottom = Vector2.Lerp(lattice[at], lattice[at + 1], fu);
+            var top = Vector2.Lerp(lattice[at + stride], lattice[at + stride + 1], fu);
+            point = Vector2.Lerp(bottom, top, fv);
+        }
     }
 }
