@@ -11,7 +11,7 @@ namespace Engine.CharacterModels;
 /// <para>An update blends each deformer's and drawable's keyforms at the parameter values, moves the vertices through
 /// the drawable's deformers, multiplies part opacities down the part tree into the drawables', and ranks the drawables
 /// by draw order (ties by index). Its change flags compare with the update before; the update made at creation counts
-/// everything as changed. Main thread only; after <see cref="Release"/> every member throws.</para>
+/// everything as changed. Main thread only; after <see cref="Release"/> its arrays, updates and refreshes throw.</para>
 /// </remarks>
 public sealed class CharacterModel
 {
