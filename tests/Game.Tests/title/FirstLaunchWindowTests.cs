@@ -50,7 +50,7 @@ public sealed class FirstLaunchWindowTests : IDisposable
     // A window that shows a scene has more colours than its background and a line of text.
     private const int MinimumColours = 30;
 
-    // The scene buttons of the global menu, home aside, in the order the home's tutorial guides to them first.
+    // The scene buttons of the global menu, home aside; Story first, as the home's guide points at it.
     private static readonly string[] MenuButtons = ["StoryButton", "LiveButton", "GachaButton", "CardButton", "IdolButton", "ShopButton", "SettingsButton"];
 
     private readonly string _directory = Directory.CreateTempSubdirectory("first-launch-window-").FullName;
@@ -138,6 +138,7 @@ public sealed class FirstLaunchWindowTests : IDisposable
             foreach (var name in MenuButtons)
             {
                 Step = name;
+
                 // The menu hides on a click and comes back; the home's guide lets only the button it points at through and may hold the others behind its dim.
                 var guided = name == MenuButtons[0];
                 SimpleButton? button = null;
