@@ -11,6 +11,7 @@ using Raylib_cs;
 using Sulvex.SceneTransition;
 using Tests.Shared;
 using Tolvane;
+using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Menu;
@@ -82,7 +83,7 @@ public sealed class FirstLaunchWindowTests : IDisposable
         Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
         Assert.True(heard.Seconds(SceneInfo.Title.Name) >= LoudSeconds, $"the title's music: {heard.Seconds(SceneInfo.Title.Name):0.0} s heard");
         Assert.True(heard.Seconds(SceneInfo.LivePerformance.Name) >= LoudSeconds, $"the live's song: {heard.Seconds(SceneInfo.LivePerformance.Name):0.0} s heard");
-        Assert.True(road.NotesClicked > 0, "no note of the tutorial live was clicked");
+        Assert.True(road.NotesHit > 0, $"none of the {road.NotesClicked} notes clicked in the tutorial live was hit");
         Assert.Equal(MenuButtons, road.Shown.Select(shown => shown.Button));
         Assert.False(road.Shown[0].Blocked, "the guide held back the button it points at");
         Assert.All(road.Shown, shown => Assert.True(
@@ -124,6 +125,9 @@ public sealed class FirstLaunchWindowTests : IDisposable
         public string Step { get; private set; } = "the start";
 
         public int NotesClicked { get; private set; }
+
+        /// <summary>The most notes of the live judged hit by a click at once.</summary>
+        public int NotesHit { get; private set; }
 
         public string? CrashFolder { get; private set; }
 
@@ -206,6 +210,11 @@ public sealed class FirstLaunchWindowTests : IDisposable
             {
                 yield return null;
                 yield break;
+            }
+
+            if (LivePlayer is { } judged)
+            {
+                NotesHit = Math.Max(NotesHit, judged.NoteCommandResults.Values.Count(result => result is { Accuracy: not LiveTapAccuracy.Miss, Cause: NoteResult.AccuracyCause.Tap }));
             }
 
             if (LivePlayer is { Enabled: true } live && Note(live) is { } point)
