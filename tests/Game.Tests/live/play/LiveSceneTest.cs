@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Engine;
-using Game.Tests.Live.State;
+using Game.Tests.Net;
 using Sulvex.SceneTransition;
 using Tolvane;
 using Tolvane.DM;
@@ -20,7 +20,7 @@ namespace Game.Tests.Live.Play;
 /// The chart is the test's own (the server's score table, transaction and deck are kept), and the song a synthesised
 /// cue of the live's cue name, so notes fall at known music times. "LiveResult" is an empty scene here.
 /// </remarks>
-public abstract class LiveSceneTest : LiveLoopbackTest
+public abstract class LiveSceneTest : NetHostTest
 {
     /// <summary>Frames of 1/60 s, as the live scene asks of the loop.</summary>
     protected const double FrameMs = 1000.0 / 60;
@@ -30,6 +30,8 @@ public abstract class LiveSceneTest : LiveLoopbackTest
     private const int SceneFrames = 600;
     private const int SongFrames = 60 * 60;
     private const int SongEndFrames = 60 * 30;
+
+    protected static readonly DateTimeOffset Now = SampleMasterContent.Now;
 
     private readonly string _songs = Directory.CreateTempSubdirectory("live-song-").FullName;
 
@@ -41,6 +43,8 @@ public abstract class LiveSceneTest : LiveLoopbackTest
     /// <summary>Logs in as a new player of the status fields given instead of one past the tutorial.</summary>
     protected LiveSceneTest(Dictionary<string, JsonNode?> status)
     {
+        StartSampleServer();
+
         // The live starts after the login here, which no real start does; the service check is answered in-process.
         Tolvane.DM.IntroDM.ServiceCheck = Game.Tests.View.Scene.SceneFrameworkTest.AnswerServiceRuns;
         _ = StackableSceneManager.Instance;
@@ -67,7 +71,7 @@ public abstract class LiveSceneTest : LiveLoopbackTest
     /// <summary>Starts a play on the server and makes the live of <paramref name="chart"/> over a song of <paramref name="songMs"/> the current one.</summary>
     protected LivePerformanceState Begin(IEnumerable<NoteInfo> chart, int songMs)
     {
-        Answer = StartLive();
+        Answer = AwaitAnswer<StartLiveResponse>(ScriptedLive.Send, "the live start");
         Performance = ScriptedLive.Build(Answer, chart);
         AddSong(Performance.CueName, songMs);
         return Performance;
