@@ -79,12 +79,18 @@ public abstract class NetHostTest : IDisposable
     protected void StartLocalServer(TimeProvider? serverTime = null, string? contentDirectory = null, bool withTestControls = false) =>
         _server = Hold(new LocalServerFixture(serverTime, contentDirectory, withTestControls));
 
+    /// <summary>Builds the sample master and opens it in the client, as the login's download would, with no server.</summary>
+    protected void OpenSampleMaster()
+    {
+        _sample = Hold(new SampleMasterContent());
+        _sample.OpenMaster();
+    }
+
     /// <summary>Starts the local server on the fixed clock <see cref="SampleMasterContent.Now"/> with the sample master it publishes open in the client too.</summary>
     protected void StartSampleServer()
     {
-        _sample = Hold(new SampleMasterContent());
-        StartLocalServer(new FakeWallClock(SampleMasterContent.Now), _sample.Folder);
-        _sample.OpenMaster();
+        OpenSampleMaster();
+        StartLocalServer(new FakeWallClock(SampleMasterContent.Now), Sample.Folder);
     }
 
     /// <summary>The requests the server received on a path, in order.</summary>

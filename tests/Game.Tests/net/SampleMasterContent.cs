@@ -22,7 +22,7 @@ internal sealed class SampleMasterContent : IDisposable
     public string Folder { get; }
 
     /// <summary>Opens the published master in the client.</summary>
-    public void OpenMaster() => Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(_published, Sqlite.DefaultDbFileName));
+    public void OpenMaster() => Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(_published, Sqlite.DefaultDbFileName), Game.Tests.State.TestMasterDatabase.CipherKey);
 
     /// <summary>Opens the published dictionary of the tag.</summary>
     public void OpenDictionary(string tag) =>
