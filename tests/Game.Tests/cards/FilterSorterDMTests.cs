@@ -8,7 +8,7 @@ namespace Game.Tests.Cards;
 /// <summary>The ready-made present-box query and a screen's starting sort key, on the sample master's sort rows.</summary>
 public sealed class FilterSorterDMTests : SampleMasterServerTest
 {
-    public FilterSorterDMTests() => OpenDictionary(PresentBoxSample.FilterSorterTag);
+    public FilterSorterDMTests() => OpenDictionary(FilterSorterSample.DictionaryTag);
 
     [Theory]
     [InlineData(PresentBoxFilterCond.LivePoint, "ライブポイント")]

@@ -26,7 +26,7 @@ public abstract class LivePointOfferTest : SampleMasterServerTest
         OpenDictionary(DialogSample.CommonTag);
         OpenDictionary(LiveSample.DictionaryTag);
         OpenDictionary(PresentBoxSample.PresentTag);
-        OpenDictionary(PresentBoxSample.FilterSorterTag);
+        OpenDictionary(FilterSorterSample.DictionaryTag);
         Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         Canvas = new SceneObject("Canvas");
