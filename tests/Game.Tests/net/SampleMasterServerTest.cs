@@ -47,6 +47,15 @@ public abstract class SampleMasterServerTest : LocalServerTest
         return player.UserId;
     }
 
+    /// <summary>Visits the home, as the home scene does, so that the client holds the events the server delivers.</summary>
+    protected void VisitHome()
+    {
+        var done = false;
+        Tolvane.DM.HomeDM.FetchHomeInfo(() => done = true);
+        WaitFor(() => done || Reactions.Terminals > 0, "the home visit");
+        Assert.True(done, "the home visit succeeded");
+    }
+
     /// <summary>Opens the published dictionary of the tag, as the login's download would.</summary>
     protected void OpenDictionary(string tag) =>
         Sqlite.Add(tag, Path.Combine(_published, $"dictionary_{MasterDataBuilder.LanguageCode}_{tag}.db"), Game.Tests.State.TestMasterDatabase.CipherKey);

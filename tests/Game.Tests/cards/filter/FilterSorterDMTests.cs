@@ -60,7 +60,7 @@ public sealed class FilterSorterDMTests : SampleMasterServerTest
     [Fact]
     public void AScreenWithoutSortRowsHasNoKeyAndSortsDescendingWhateverIsSaved()
     {
-        var (sorter, order) = FilterSorterDM.GetSorterQuery(FilterSorterScene.Album, new Dictionary<string, string> { ["sorter"] = "Level", ["order"] = "Asc" });
+        var (sorter, order) = FilterSorterDM.GetSorterQuery(FilterSorterScene.SupporterSelect, new Dictionary<string, string> { ["sorter"] = "Level", ["order"] = "Asc" });
 
         Assert.Equal((null, SortOrder.Desc), (sorter, order));
     }
