@@ -52,6 +52,10 @@ internal sealed class FilterKind<TCond>(
     /// <summary>The scene's rows in table order.</summary>
     public List<FilterChoiceRow<TCond>> InTable(FilterSorterScene scene) => Read(InTableTail, scene);
 
+    /// <summary>The value of the first default row of the given rows; without one, the first row's, reported; none without rows.</summary>
+    public TCond? FirstDefault(FilterSorterScene scene, List<FilterChoiceRow<TCond>> rows) =>
+        rows.Find(row => row.IsDefault) is { IsDefault: true } shown ? shown.Cond : FilterSorterReport.NoDefault(scene, Type, rows);
+
     /// <summary>The value of the scene's first default row in table order; without one, the first offered row's, reported; none without rows.</summary>
     public TCond? TableDefault(FilterSorterScene scene) =>
         Defaults(scene) is [var first, ..] ? first.Cond : FilterSorterReport.NoDefault(scene, Type, Offered(scene));

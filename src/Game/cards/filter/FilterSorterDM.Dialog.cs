@@ -109,7 +109,7 @@ public static partial class FilterSorterDM
         where TCond : struct, Enum
     {
         var rows = kind.DialogRows(scene);
-        var fallback = rows.Find(row => row.IsDefault) is { IsDefault: true } shown ? shown.Cond : FilterSorterReport.NoDefault(scene, kind.Type, rows);
+        var fallback = kind.FirstDefault(scene, rows);
         var chosen = kind.First(list) ?? fallback;
         return [.. rows.Select(row => kind.Choice(row, chosen is { } value && EqualityComparer<TCond>.Default.Equals(row.Cond, value)))];
     }

@@ -62,9 +62,7 @@ public static partial class FilterSorterDM
             return [kind.Condition(member)];
         }
 
-        var fallback = byDisplay
-            ? offered.Find(row => row.IsDefault) is { IsDefault: true } shown ? shown.Cond : FilterSorterReport.NoDefault(scene, kind.Type, offered)
-            : kind.TableDefault(scene);
+        var fallback = byDisplay ? kind.FirstDefault(scene, offered) : kind.TableDefault(scene);
 
         // The offered rows are not empty, so a value always stands.
         return [kind.Condition(fallback ?? offered[0].Cond)];
