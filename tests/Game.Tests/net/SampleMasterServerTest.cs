@@ -6,4 +6,13 @@ public abstract class SampleMasterServerTest : NetHostTest
     protected static readonly DateTimeOffset Now = SampleMasterContent.Now;
 
     protected SampleMasterServerTest() => StartSampleServer();
+
+    /// <summary>Visits the home, as the home scene does, so that the client holds the events the server delivers.</summary>
+    protected void VisitHome()
+    {
+        var done = false;
+        Tolvane.DM.HomeDM.FetchHomeInfo(() => done = true);
+        WaitFor(() => done || Reactions.Terminals > 0, "the home visit");
+        Assert.True(done, "the home visit succeeded");
+    }
 }

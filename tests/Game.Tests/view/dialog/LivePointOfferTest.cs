@@ -27,7 +27,7 @@ public abstract class LivePointOfferTest : NetHostTest
         OpenDictionary(DialogSample.CommonTag);
         OpenDictionary(LiveSample.DictionaryTag);
         OpenDictionary(PresentBoxSample.PresentTag);
-        OpenDictionary(PresentBoxSample.FilterSorterTag);
+        OpenDictionary(FilterSorterSample.DictionaryTag);
         Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         Canvas = new SceneObject("Canvas");
