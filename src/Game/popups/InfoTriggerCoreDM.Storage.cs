@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Numerics;
 using Engine;
@@ -10,7 +12,7 @@ namespace Tolvane.DM.WendrelDM;
 public static partial class InfoTriggerCoreDM
 {
     /// <summary>The eighteen kinds kept in the device's local storage, with their keys.</summary>
-    private static readonly Dictionary<InfoTrigger, (Func<string?> Get, Action<string?> Set)> LocalKeys = new()
+    private static readonly FrozenDictionary<InfoTrigger, (Func<string?> Get, Action<string?> Set)> LocalKeys = new Dictionary<InfoTrigger, (Func<string?> Get, Action<string?> Set)>
     {
         [InfoTrigger.LivePermanentUnlock] = (() => TnLocalStorage.InfoTriggerLivePermanentUnlock, text => TnLocalStorage.InfoTriggerLivePermanentUnlock = text),
         [InfoTrigger.StoryMainChapterUnlock] = (() => TnLocalStorage.InfoTriggerStoryMainChapterUnlock, text => TnLocalStorage.InfoTriggerStoryMainChapterUnlock = text),
@@ -30,10 +32,10 @@ public static partial class InfoTriggerCoreDM
         [InfoTrigger.EventMapRemainingLifeBonus] = (() => TnLocalStorage.InfoTriggerEventMapRemainingLifeBonus, text => TnLocalStorage.InfoTriggerEventMapRemainingLifeBonus = text),
         [InfoTrigger.NormalMissionExtensionReward] = (() => TnLocalStorage.InfoTriggerNormalMissionExtensionReward, text => TnLocalStorage.InfoTriggerNormalMissionExtensionReward = text),
         [InfoTrigger.ExtraMissionRelease] = (() => TnLocalStorage.InfoTriggerReleaseExtraMission, text => TnLocalStorage.InfoTriggerReleaseExtraMission = text),
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>The six map-event keys, in the order they are cleared.</summary>
-    private static readonly InfoTrigger[] EventMapKinds =
+    private static readonly ImmutableArray<InfoTrigger> EventMapKinds =
     [
         InfoTrigger.EventMapReward, InfoTrigger.EventMapStoryReward, InfoTrigger.EventMapMissionReward,
         InfoTrigger.EventMapMissionBonusEffectReward, InfoTrigger.EventMapMapMissionClear, InfoTrigger.EventMapRemainingLifeBonus,

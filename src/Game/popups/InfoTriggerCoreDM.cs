@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using Tolvane.DM.Dbapi;
 using Wendrel.Structure;
@@ -25,7 +26,7 @@ public static partial class InfoTriggerCoreDM
 
     public static readonly int EventMapStageNoCoefficient = 10;
 
-    private static readonly Dictionary<InfoTrigger, Action<UserModel, InfoTriggerSettingMaster.Row>> Detectors = new()
+    private static readonly FrozenDictionary<InfoTrigger, Action<UserModel, InfoTriggerSettingMaster.Row>> Detectors = new Dictionary<InfoTrigger, Action<UserModel, InfoTriggerSettingMaster.Row>>
     {
         [InfoTrigger.LoveLevelUp] = SetInfoTriggerLoveLevel,
         [InfoTrigger.FriendshipLevelUp] = SetInfoTriggerFriendshipLevel,
@@ -68,7 +69,7 @@ public static partial class InfoTriggerCoreDM
         [InfoTrigger.NormalMissionExtensionReward] = SetInfoTriggerNormalMissionExtension,
         [InfoTrigger.ExtraMissionRelease] = SetInfoTriggerReleaseExtraMission,
         [InfoTrigger.LivePermanentUnlockWithItem] = SetInfoTriggerLiveUnlockWithItem,
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>Runs the detection of the kinds given, those of them the setting table switches on.</summary>
     public static void SetInfoTrigger(UserModel beforeUserModel, IEnumerable<InfoTrigger> targetInfoTriggers)
