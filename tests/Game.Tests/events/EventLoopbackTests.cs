@@ -83,12 +83,4 @@ public sealed class EventLoopbackTests : SampleMasterServerTest
 
         return row;
     }
-
-    private void VisitHome()
-    {
-        var done = false;
-        HomeDM.FetchHomeInfo(() => done = true);
-        WaitFor(() => done || Reactions.Terminals > 0, "the home visit");
-        Assert.True(done, "the home visit succeeded");
-    }
 }

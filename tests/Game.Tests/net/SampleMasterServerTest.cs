@@ -32,6 +32,15 @@ public abstract class SampleMasterServerTest : LocalServerTest
         Directory.Delete(_content, recursive: true);
     }
 
+    /// <summary>Fetches the home, as the home scene does, and waits for its answer to be taken in.</summary>
+    protected void VisitHome()
+    {
+        var done = false;
+        Tolvane.DM.HomeDM.FetchHomeInfo(() => done = true);
+        WaitFor(() => done || Reactions.Terminals > 0, "the home visit");
+        Assert.True(done, "the home visit succeeded");
+    }
+
     /// <summary>Seeds a player in the state given on the server and logs the client in as that player, as the title does.</summary>
     /// <returns>The player's user id.</returns>
     protected int LogInAs(Dictionary<string, JsonNode?> status, params LocalServer.Storage.StoredRow[] rows) =>
