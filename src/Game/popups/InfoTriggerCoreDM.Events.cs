@@ -223,8 +223,14 @@ public static partial class InfoTriggerCoreDM
     /// <summary>The running map events, in definition order, that the user has a row in.</summary>
     private static List<EventMapMasterRow> RunningMaps()
     {
-        var now = Now;
+        // Most players take part in no map event; they need no read of the definitions.
         var maps = Current.UserEventMapById;
+        if (maps is not { Count: > 0 })
+        {
+            return [];
+        }
+
+        var now = Now;
         return [.. MapEventRows().Where(row => row.StartAt <= now && now < row.EndAt && maps?.GetValueOrDefault(row.Id) is not null)];
     }
 
