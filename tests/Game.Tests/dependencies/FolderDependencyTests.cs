@@ -71,9 +71,12 @@ public sealed class FolderDependencyTests
         new("cards", "events", "the story-event time filter offers the half-years of the started events"),
         new("idol", "title", "the home shuts the global menu while the main tutorial runs"),
         new("idol", "events", "the home answer carries the events the server delivers, which the home puts into the event state"),
+        new("idol", "popups", "the home fetch detects the pop-ups its answer earned"),
         new("story", "title", "the story scene steps the tutorial on when the prologue ends"),
         new("shop", "events", "event points and rally money come from the events' rows"),
         new("events", "live", "the score battle keeps the live the player picked, a live-select identifier"),
+        new("popups", "live", "detection moves the live selection to a live a story unlocked and reads the item-unlocked lives of the live lists"),
+        new("popups", "missions", "detection compares mission counts with the missions' conditions"),
         new("live", "settings", "the continue dialog's white button opens the help page on the paid coins' rules"),
         new("live", "title", "the tutorial live plays the tutorial's steps, and a live's state follows the main tutorial"),
     ];

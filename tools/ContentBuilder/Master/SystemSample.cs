@@ -56,15 +56,6 @@ public static class SystemSample
         InfoTrigger.WeeklyMissionReward, InfoTrigger.MonthlyMissionReward, InfoTrigger.ReviewInduction,
     ];
 
-    /// <summary>The triggers that detection records beside the one it processes.</summary>
-    private static readonly InfoTrigger[] Companions =
-    [
-        InfoTrigger.LoveLevelStageUp, InfoTrigger.StillImageTotalReward, InfoTrigger.EventMarathonPointRewardItem, InfoTrigger.EventMarathonPointRewardStory,
-        InfoTrigger.StorySideBundleUnlock, InfoTrigger.SuitBundleUnlock, InfoTrigger.EventMissionRewardItem, InfoTrigger.EventMissionRewardStory,
-        InfoTrigger.LeaderSkillLevelUp, InfoTrigger.SubSkillUnlock, InfoTrigger.EventMapRemainingLifeBonus, InfoTrigger.AnotherColorSuitBundleUnlock,
-        InfoTrigger.PanelMissionStepClear, InfoTrigger.ExtraMissionReward, InfoTrigger.ExtraMissionSelectableReward, InfoTrigger.ExtraMissionDefinitionSelectableReward,
-    ];
-
     /// <summary>The tables, each with its rows.</summary>
     public static IEnumerable<MasterTable> Tables() =>
         [.. GuideTables(), .. FilterTables(), .. MissionTables(), .. PanelMissionTables(), .. InfoTriggerTables(), .. MessageTables(), .. LinkTables(), UserLevels(), RegionExclusions()];
@@ -312,7 +303,8 @@ public static class SystemSample
 
     private static IEnumerable<MasterTable> InfoTriggerTables()
     {
-        yield return new("m_info_trigger_setting", SystemSchema.InfoTriggerSetting, [.. HomeOrder.Concat(Companions).Select(trigger => new object?[] { trigger })]);
+        // Every kind is switched on, so detection records each of them.
+        yield return new("m_info_trigger_setting", SystemSchema.InfoTriggerSetting, [.. Enum.GetValues<InfoTrigger>().Select(trigger => new object?[] { trigger })]);
         yield return new("m_info_trigger_scene", SystemSchema.InfoTriggerScene,
         [
             .. HomeOrder.Select((trigger, index) => new object?[] { SceneInfo.Home.Name, null, trigger, index + 1, trigger == InfoTrigger.ReviewInduction }),
