@@ -13,7 +13,8 @@ public static class BuiltInBundle
     public static ImmutableArray<IBuiltInFamily> Families { get; } =
     [
         new UIOffscreenRenderingFamily(),
-        new ItemThumbnailFamily(),
+        new Item.ItemThumbnailFamily(),
+        new Item.ItemAmountControllerFamily(),
         new Common.LoadingFamily(),
         new Common.DownloadFamily(),
         new Common.DialogFamily(),
