@@ -72,6 +72,7 @@ public sealed class FolderDependencyTests
         new("idol", "events", "the home answer carries the events the server delivers, which the home puts into the event state"),
         new("story", "title", "the story scene steps the tutorial on when the prologue ends"),
         new("shop", "events", "event points and rally money come from the events' rows"),
+        new("shop", "settings", "the history and item list titles are the settings' texts, and the support item status opens the settings' item list"),
         new("events", "live", "the score battle keeps the live the player picked, a live-select identifier"),
         new("live", "settings", "the continue dialog's white button opens the help page on the paid coins' rules"),
         new("live", "title", "the tutorial live plays the tutorial's steps, and a live's state follows the main tutorial"),

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Engine;
+using Engine.Bundles;
 using Engine.Rendering;
 using Engine.UI;
 using Tolvane.DM;
 using Tolvane.Extends;
+using Tolvane.Loader;
 
 namespace Tolvane.View.Common.Item;
 
@@ -34,6 +36,21 @@ public class ItemElement : AsyncImage
 
     /// <summary>The item shown, or none yet.</summary>
     public IItem? Item => _item;
+
+    /// <summary>Makes an icon of the built-in template under the container.</summary>
+    /// <exception cref="InvalidOperationException">The built-in template is missing or holds no icon.</exception>
+    public static ItemElement Create(Transform? container) =>
+        AssetLoader.Load<SceneObjectTemplate>(AssetPath.ItemThumbnailPath).Instantiate(container).GetComponent<ItemElement>()
+        ?? throw new InvalidOperationException($"The template {AssetPath.ItemThumbnailPath} holds no {nameof(ItemElement)}.");
+
+    /// <summary>The look of a list cell's icon: a small amount at the lower right, just off the edge, at its own size.</summary>
+    public void UseCellAmountLook()
+    {
+        SetBestFitFlag(false);
+        SetOffSet(-1f, 0f);
+        SetAlignment(TextAnchor.LowerRight);
+        SetFontSize(16);
+    }
 
     /// <summary>Shows the item: its two pictures once loaded, the cover, the mark and the amount at once; no item changes nothing.</summary>
     public void ApplyItem(IItem? item, int? selectAmount = null, bool grayOut = false, bool selected = false, bool pinkText = false, bool endPlusText = false, int? displayMaxAmount = null)
