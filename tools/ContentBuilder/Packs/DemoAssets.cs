@@ -67,6 +67,11 @@ public static class DemoAssets
             File.WriteAllBytes(path, DemoPicture.IdolPng(128, 160, IdolColour(idol)));
         }
 
+        foreach (var (picture, k) in ItemPictures.Paths(MasterContent.Sample()).Select((path, k) => (path, k)))
+        {
+            WritePicture(sourceDir, picture, 64, 64, (byte)(90 + (k * 23 % 150)), (byte)(200 - (k * 31 % 150)));
+        }
+
         WriteSprite(sourceDir, TutorialStagePath, 256, 144, 40, 20);
         WriteSprite(sourceDir, DefaultStagePath, 256, 144, 20, 60);
         WriteSprite(sourceDir, NightStagePath, 256, 144, 10, 10);
