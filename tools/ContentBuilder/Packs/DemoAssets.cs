@@ -63,7 +63,19 @@ public static class DemoAssets
 
         foreach (var (picture, k) in ItemPictures.Paths(MasterContent.Sample()).Select((path, k) => (path, k)))
         {
-            WritePicture(sourceDir, picture, 64, 64, (byte)(90 + (k * 23 % 150)), (byte)(200 - (k * 31 % 150)));
+            var png = DemoPicture.Png(64, 64, (byte)(90 + (k * 23 % 150)), (byte)(200 - (k * 31 % 150)), 255);
+
+            // "Textures/" paths are read as plain images; the others as bundles holding the texture under the path.
+            if (picture.StartsWith("Textures/", StringComparison.Ordinal))
+            {
+                var path = Path.Combine(sourceDir, picture + ".png");
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                File.WriteAllBytes(path, png);
+            }
+            else
+            {
+                WriteBundle(sourceDir, picture, writer => writer.AddTexture(picture, png));
+            }
         }
 
         WriteSprite(sourceDir, TutorialStagePath, 256, 144, 40, 20);
