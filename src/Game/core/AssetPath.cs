@@ -90,6 +90,7 @@ public static class AssetPath
     public static readonly string ItemThumbnailPath = "Default/Prefabs/2DGUI/Common/Item/ItemThumbnail";
     public static readonly string ItemAmountControllerPath = "Default/Prefabs/2DGUI/Common/Item/ItemAmountController";
     public static readonly string RewardItemThumbnailPath = "Default/Prefabs/2DGUI/Common/Item/RewardItemThumbnail";
+    public static readonly string SupportItemStatusPath = "Default/Prefabs/2DGUI/Common/SupportItemStatus/SupportItemStatus";
     public static readonly string PresentBoxDialogItemContentPath = "Default/Prefabs/2DGUI/Common/Item/PresentItem";
     public static readonly string CommonUserItemPath = "Default/Prefabs/2DGUI/Common/Item/UserItem";
     public static readonly string UISimpleEffectPath = "Default/Prefabs/Effect/Common/UISimpleEffect";

@@ -11,8 +11,8 @@ public sealed class AssetPathTests
     [Fact]
     public void TheCatalogueHoldsBuiltInTemplatesPackImagesAndOneMaterial()
     {
-        Assert.Equal(289, Values.Length);
-        Assert.Equal(280, Values.Count(value => value.StartsWith("Default/Prefabs/", StringComparison.Ordinal)));
+        Assert.Equal(290, Values.Length);
+        Assert.Equal(281, Values.Count(value => value.StartsWith("Default/Prefabs/", StringComparison.Ordinal)));
         Assert.Equal(8, Values.Count(value => value.StartsWith("Textures/", StringComparison.Ordinal)));
         Assert.Equal("System/Common/Materials/BlockStarAnimImage", AssetPath.SystemBackgroundMaterialPath);
     }

@@ -80,7 +80,7 @@ public sealed class ShopTablesTests : SampleTableTest<CardContent>
 
         Assert.Equal(ItemDisplayType.Always, coins[0].DisplayType);
         Assert.Empty(SettingsItemListMaster.Select("WHERE item_type = ? AND item_list_tab_type = ?", ItemType.SnsCoin, ItemListTabType.Other));
-        Assert.Equal(ItemListTabType.Nurture, SettingsItemListMaster.Get(ItemType.CardExp, 0)!.ItemListTabType);
+        Assert.Equal(ItemListTabType.Nurture, SettingsItemListMaster.Get(ItemType.CardExp, 1)!.ItemListTabType);
     }
 
     [Fact]

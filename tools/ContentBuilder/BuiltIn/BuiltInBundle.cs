@@ -13,7 +13,11 @@ public static class BuiltInBundle
     public static ImmutableArray<IBuiltInFamily> Families { get; } =
     [
         new UIOffscreenRenderingFamily(),
-        new ItemThumbnailFamily(),
+        new Item.ItemThumbnailFamily(),
+        new Item.ItemAmountControllerFamily(),
+        new Item.UserItemListDialogFamily(),
+        new Item.VirtualMoneyHistoryDialogFamily(),
+        new Item.SupportItemFamily(),
         new Common.LoadingFamily(),
         new Common.DownloadFamily(),
         new Common.DialogFamily(),

@@ -34,11 +34,16 @@ public static partial class CardSample
     private const long End = LiveSample.WindowEnd;
 
     /// <summary>The tables, each with its rows.</summary>
-    public static IEnumerable<MasterTable> Tables() =>
+    /// <summary>The card tables, with the item list's settings over their items and the live unlock keys.</summary>
+    public static IEnumerable<MasterTable> Tables()
+    {
+        MasterTable[] tables =
         [
             .. CardTables(), .. LevelTables(), .. SkillTables(), .. ImageTables(), .. GroupTables(), .. SignTables(), .. PremiumTables(), .. CollectTables(), .. SuitItemTables(),
             .. RewardTables(), .. ItemTables(), .. CrownTables(), .. GachaTables(), .. ShopTables(), .. ContentFlowTables(), .. CommentTables(),
         ];
+        return [.. tables, ItemSample.SettingsItemList([.. tables, .. LiveSample.Tables().Where(table => table.Name == "m_live_unlock_item_info")])];
+    }
 
     public static Dictionary<string, string> Texts() => new(CardTexts())
     {
@@ -223,8 +228,6 @@ public static partial class CardSample
         yield return new("m_sale_popup_message", CardSchema.SalePopupMessage,
             [.. Enum.GetValues<ProductCategory>().Select((category, k) => new object?[] { k + 1, Start, End, k + 1, category, Text("sale_message") })]);
         yield return new("m_subscription_product_content", CardSchema.SubscriptionProductContent, [[1, true, false], [2, false, true]]);
-        yield return new("m_settings_item_list", CardSchema.SettingsItemList,
-            [.. Enum.GetValues<ItemType>().Select((type, k) => new object?[] { type, 0, Tab(type), k + 1, Display(type) })]);
     }
 
     private static IEnumerable<MasterTable> ContentFlowTables()
@@ -313,23 +316,6 @@ public static partial class CardSample
     /// <summary>A bailout whose tickets are exchanged in the second half of the window and expire at its end.</summary>
     private static object?[] Bailout(int groupId, BailoutShopProductCategory ticket) =>
         [groupId, ticket, 10, $"gacha/bailout_{groupId:D2}", groupId, Start, FreePointEnd, Start, FreePointEnd, End];
-
-    private static ItemListTabType Tab(ItemType type) => type switch
-    {
-        ItemType.SnsCoin or ItemType.GachaPoint or ItemType.GachaPointSubscription => ItemListTabType.Billing,
-        ItemType.ContentUnlock or ItemType.CardExp or ItemType.CrownSetItem or ItemType.Medal => ItemListTabType.Nurture,
-        ItemType.SupportItem or ItemType.LivePoint => ItemListTabType.Support,
-        _ => ItemListTabType.Other,
-    };
-
-    private static ItemDisplayType Display(ItemType type) => type switch
-    {
-        ItemType.SnsCoin or ItemType.GachaPoint => ItemDisplayType.Always,
-        ItemType.Card or ItemType.GroupCard or ItemType.SelectableReward or ItemType.Story => ItemDisplayType.Hide,
-        ItemType.EventMarathonPoint or ItemType.EventScoreBattlePoint => ItemDisplayType.EventOpen,
-        ItemType.EventRallyPoint or ItemType.EventRallyMoney or ItemType.EventRallyTicket or ItemType.EventScoreBattleTicket => ItemDisplayType.EventOpenHaveAmount,
-        _ => ItemDisplayType.HaveAmount,
-    };
 
     private static string Text(string key) => $"{DictionaryTag}.{key}";
 }

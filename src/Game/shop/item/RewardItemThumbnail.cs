@@ -1,8 +1,6 @@
 using Engine;
-using Engine.Bundles;
 using Tolvane.DM;
 using Tolvane.Extends;
-using Tolvane.Loader;
 using Tolvane.View.Common.Item;
 using Tolvane.View.Graphic;
 
@@ -39,9 +37,5 @@ public class RewardItemThumbnail : ViewBase
     }
 
     /// <exception cref="InvalidOperationException">The built-in item thumbnail is missing.</exception>
-    protected override void OnAwake()
-    {
-        var made = AssetLoader.Load<SceneObjectTemplate>(AssetPath.ItemThumbnailPath).Instantiate(ThumbnailContainer);
-        _thumbnail = made.GetComponent<ItemElement>();
-    }
+    protected override void OnAwake() => _thumbnail = ItemElement.Create(ThumbnailContainer);
 }

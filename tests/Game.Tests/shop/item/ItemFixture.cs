@@ -69,7 +69,9 @@ internal static class ItemFixture
         "shop" => [("ui_View_Shop_BillingUserItem", "(free {0} paid {1} {2})")],
         "history" => [("history_item_unit_text_item_unit", "{0}{1}"), ("history_item_unit_text_item_name_unit", "{0}{1}{2}"), ("history_info", "{0}{1}")],
         "settings" => [("ui_View_Settings_DialogItem_VirtualMoneyHistoryDialogItem_1", "{0} {1} history"), ("ui_View_Settings_DialogItem_UserItemListDialogItem_1", "Items")],
-        "support_item_status" => [("ui_View_SupportItemStatus_Item_Used_Discription", "{0}:{1:00}:{2:00}")],
+        "common" => [("ui_View_Common_Dialog_Item_1", "{0}/{1}"), ("ui_View_Common_Dialog_Item_2", "x{0}"), ("ui_View_Common_Dialog_Item_3", "{0}/{1}+"), ("ui_View_Common_Dialog_Item_4", "x{0}+")],
+        "support_item_status" => [("ui_View_SupportItemStatus_Item_Used_Discription", "{0}:{1:00}:{2:00}"), ("ui_View_SupportItemStatus_Item_Used_Label", "in use"),
+            ("ui_View_SupportItemStatus_Item_Unused_Label", "unused"), ("ui_View_SupportItemStatus_Item_Unused_Discription", "none running")],
         _ => [],
     };
 

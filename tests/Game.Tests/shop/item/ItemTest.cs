@@ -49,7 +49,7 @@ public abstract class ItemTest : FoundationHostTest
             ConstantStrings = Enum.GetValues<ConstantString>().ToDictionary(key => key, key => key.ToString()),
             Tables = [.. ItemFixture.Tables().Concat(EventClientTables.Empty).Where(table => !replaced.Contains(table.Name)), .. tables],
         });
-        foreach (var tag in new[] { "item", "story", "card", "item_list", "shop", "history", "settings", "support_item_status" })
+        foreach (var tag in new[] { "item", "story", "card", "item_list", "shop", "history", "settings", "support_item_status", "common" })
         {
             Db.OpenDictionary(tag, [.. ItemFixture.Texts(tag)]);
         }

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Engine;
+using Engine.Bundles;
+using Engine.UI;
+using Sulvex.Components;
+using Tolvane.Extends;
+using Tolvane.View.Common.Scroll;
+using Dialog = ContentBuilder.BuiltIn.Common.DialogFamily;
+
+namespace ContentBuilder.BuiltIn.Item;
+
+/// <summary>The pieces the item screens' templates are made of: boxes, labels, buttons and a vertical scroll list, placed by their centres.</summary>
+internal static class ItemTemplates
+{
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Color Ink = new(0.12f, 0.12f, 0.16f);
+    public static readonly Color Paper = new(1f, 1f, 1f);
+    public static readonly Color Face = new(0.36f, 0.8f, 0.8f);
+
+    /// <summary>A coloured box centred at the position of its parent's centre.</summary>
+    public static TemplateComponent Box(TemplateObject parent, string name, Vector2 position, Vector2 size, Color color, bool active = true)
+    {
+        var node = parent.AddChild(name);
+        node.Active = active;
+        Dialog.Rect(node, Centre, Centre, position, size);
+        return node.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(color));
+    }
+
+    /// <summary>A label that catches no taps, its text given or left for the view.</summary>
+    public static TemplateComponent Text(TemplateObject parent, string name, Vector2 position, Vector2 size, int fontSize, TextAnchor alignment, string text = "", Color? ink = null)
+    {
+        var node = parent.AddChild(name);
+        Dialog.Rect(node, Centre, Centre, position, size);
+        return node.AddComponent<Label>()
+            .Set(nameof(Label.Text), TemplateValue.Of(text))
+            .Set(nameof(Label.FontSize), TemplateValue.Of(fontSize))
+            .Set(nameof(Label.Alignment), TemplateValue.Of(alignment))
+            .Set(nameof(Label.HorizontalOverflow), TemplateValue.Of(HorizontalWrapMode.Wrap))
+            .Set(nameof(Graphic.Color), TemplateValue.Of(ink ?? Ink))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+    }
+
+    /// <summary>A button of the game with its label.</summary>
+    public static TemplateComponent Button(TemplateObject parent, string name, Vector2 position, Vector2 size, string text, bool active = true)
+    {
+        var face = Box(parent, name, position, size, Face, active);
+        face.Owner.AddComponent<SimpleButtonTransition>();
+        Text(face.Owner, "Label", Vector2.Zero, size, 22, TextAnchor.MiddleCenter, text, Paper);
+        return face.Owner.AddComponent<SimpleButton>();
+    }
+
+    /// <summary>An empty holder of a fixed size, as the icon containers are.</summary>
+    public static TemplateComponent Holder(TemplateObject parent, string name, Vector2 position, Vector2 size)
+    {
+        var node = parent.AddChild(name);
+        return Dialog.Rect(node, Centre, Centre, position, size);
+    }
+
+    /// <summary>A clamped vertical scroll list of rows of one height, the view's list component on it.</summary>
+    public static TemplateComponent ScrollList(TemplateObject parent, Vector2 position, Vector2 size, float cellHeight, float spacing)
+    {
+        var list = parent.AddChild("ListView");
+        Dialog.Rect(list, Centre, Centre, position, size);
+        list.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(new Color(0.94f, 0.95f, 0.97f)));
+        var content = list.AddChild("Content");
+        var contentRect = Dialog.Rect(content, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero)
+            .Set(nameof(RectTransform.Pivot), TemplateValue.Of(new Vector2(0.5f, 1f)));
+        list.AddComponent<ScrollRect>()
+            .Set(nameof(ScrollRect.Content), TemplateValue.Reference(contentRect))
+            .Set(nameof(ScrollRect.Horizontal), TemplateValue.Of(false))
+            .Set(nameof(ScrollRect.MovementType), TemplateValue.Of(MovementType.Clamped));
+        list.AddComponent<ListViewVertical>()
+            .Set(nameof(ListViewVertical.CellSize), TemplateValue.Of(cellHeight))
+            .Set(nameof(ListViewVertical.Spacing), TemplateValue.Of(spacing));
+        return list.AddComponent<TolvaneScrollList>();
+    }
+}
