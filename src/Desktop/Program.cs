@@ -47,6 +47,11 @@ public static class Program
             try
             {
                 MainThreadDispatcher.Initialize();
+                if (options.OpenUrl is { } url)
+                {
+                    Mirrane.DesktopPlugins.PlatformMessageBridgePlugin.Deliver(url);
+                }
+
                 Tolvane.View.SceneBridge.Install();
                 Wendrel.HttpReactions.Install();
                 Wendrel.BillingCautionDialogs.Install();

@@ -43,7 +43,7 @@ public abstract class FoundationHostTest : IDisposable
     protected static string StartCrashReports()
     {
         BacktraceDM.StartTracking();
-        return Mirrane.Platform.GetPersistentDirectoryPath("crash");
+        return Mirrane.Platform.GetPersistentDirectoryPath("backtrace/database");
     }
 
     /// <summary>The messages of the crash reports written so far, oldest first.</summary>
