@@ -20,8 +20,9 @@ internal sealed class GameSession : IDisposable
     }
 
     /// <param name="serviceEnded">Whether the bundled server answers that the service has ended.</param>
+    /// <param name="openUrl">The URL the game is opened with, handed to its receivers once they exist; none for a plain start.</param>
     /// <exception cref="InvalidDataException">The server settings file is unreadable.</exception>
-    public static GameSession Start(bool serviceEnded)
+    public static GameSession Start(bool serviceEnded, string? openUrl = null)
     {
         RenderSettings.ClearColor = Program.BackgroundColor;
         var builtIn = BuiltInContent.Install(Application.PersistentDataPath);
@@ -32,7 +33,7 @@ internal sealed class GameSession : IDisposable
         var session = new GameSession(builtIn, LocalServerLaunch.Start(Application.PersistentDataPath, serviceEnded: serviceEnded));
         try
         {
-            OpenFirstScene();
+            OpenFirstScene(openUrl);
             return session;
         }
         catch
@@ -49,9 +50,14 @@ internal sealed class GameSession : IDisposable
     }
 
     /// <summary>Installs the game's services and loads the start-up, or the settings problem's screen when the server settings are wrong.</summary>
-    private static void OpenFirstScene()
+    private static void OpenFirstScene(string? openUrl)
     {
         MainThreadDispatcher.Initialize();
+        if (openUrl is not null)
+        {
+            Mirrane.DesktopPlugins.PlatformMessageBridgePlugin.Deliver(openUrl);
+        }
+
         Tolvane.View.SceneBridge.Install();
         Wendrel.HttpReactions.Install();
         Wendrel.BillingCautionDialogs.Install();

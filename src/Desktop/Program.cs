@@ -35,7 +35,7 @@ public static class Program
                 ScreenshotPath = options.ScreenshotPath,
                 PersistentDataPath = options.DataPath,
             });
-            using (GameSession.Start(options.ServiceEnded))
+            using (GameSession.Start(options.ServiceEnded, options.OpenUrl))
             {
                 host.Run();
             }

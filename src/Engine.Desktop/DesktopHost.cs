@@ -70,6 +70,7 @@ public sealed class DesktopHost : IDisposable
                 LogSink = WriteLog,
             },
             _renderer);
+        Loop.Input.SetPointerClock(Raylib.GetTime);
 
         // Without a sound device the engine keeps its null device, so sound time still runs.
         _audio = RaylibAudioOutput.TryOpen();

@@ -24,6 +24,7 @@ internal static class ProcessWideHolders
         ["Engine.Events.EventSystem.Currents"] = KeyedByLoop,
         ["Engine.Input.TextInput.Inputs"] = KeyedByLoop,
         ["Engine.InstanceIds.Ids"] = KeyedByInstance,
+        ["Engine.Interop.JavaProxy.Methods"] = TypeCache,
         ["Engine.InstanceIds._next"] = "Instance ids are unique in the process, taken with an interlocked increment.",
         ["Engine.LoopLocalStore._slots"] = "The slot numbers of loop-held values, the same in every loop, taken with an interlocked increment.",
         ["Engine.Particles.ParticleSystem._autoSeeds"] = "Automatic seeds only need to differ, taken with an interlocked increment.",

@@ -40,6 +40,7 @@ public sealed class HeadlessHost : IDisposable
                 LogSink = _log.Enqueue,
             },
             Renderer);
+        Input.SetPointerClock(() => ElapsedMilliseconds / 1000.0);
     }
 
     public EngineLoop Loop { get; }

@@ -15,6 +15,9 @@ public static class Input
 
     public static int PointerCount => State.Pointers.Count;
 
+    /// <inheritdoc cref="InputState.PointerClock"/>
+    public static double PointerClock => State.PointerClock;
+
     /// <summary>Whether the back key (Escape on the desktop) went down during this frame.</summary>
     public static bool BackKeyDown => State.BackKeyDown;
 

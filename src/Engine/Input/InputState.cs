@@ -19,6 +19,7 @@ public sealed class InputState
     private List<Pointer> _frameEvents = [];
     private bool _backKeyPressedSinceFrame;
     private Vector2 _scrollSinceFrame;
+    private Func<double>? _pointerClock;
 
     /// <summary>The pointers of the current frame, in the order they went down.</summary>
     public ReadOnlyListView<Pointer> Pointers => new(_pointers);
@@ -36,8 +37,14 @@ public sealed class InputState
     /// <summary>Mouse-wheel movement reported for this frame.</summary>
     public Vector2 ScrollDelta { get; private set; }
 
+    /// <summary>The host's pointer clock now, in seconds: the clock the pointers' time stamps are on; 0 until a host sets one.</summary>
+    public double PointerClock => _pointerClock?.Invoke() ?? 0;
+
     /// <summary>Where the mouse is, pressed or not; null when the host has no mouse or it left the window.</summary>
     public Vector2? MousePosition { get; private set; }
+
+    /// <summary>Sets the clock the host stamps pointer events with.</summary>
+    public void SetPointerClock(Func<double> clock) => _pointerClock = clock ?? throw new ArgumentNullException(nameof(clock));
 
     public void PointerDown(int id, Vector2 position, double timestamp)
     {

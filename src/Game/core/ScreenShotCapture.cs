@@ -110,12 +110,27 @@ public sealed class ScreenShotCapture : SingletonComponent<ScreenShotCapture>
         _ => AuthStatus.Authed,
     };
 
-    // The desktop grants every permission at once.
-    private static void CheckAndroidAuthorization(string permission, Action<AuthStatus> report)
-    {
-        _ = permission;
-        report(AuthStatus.Authed);
-    }
+    // Asked through the permission service: again after an app-finish explanation; an explanation or a denial ends it as refused.
+    private static void CheckAndroidAuthorization(string permission, Action<AuthStatus> report) =>
+        Mirrane.RequestPermissionService.LaunchGrantFlow(
+            () => report(AuthStatus.Authed),
+            (type, ok, cancel) =>
+            {
+                if (type == Mirrane.PermissionExplainType.AppFinish)
+                {
+                    ok();
+                    return;
+                }
+
+                cancel();
+                report(type == Mirrane.PermissionExplainType.OpenSettings ? AuthStatus.AbsoluteRejected : AuthStatus.Rejected);
+            },
+            (_, finish) =>
+            {
+                finish();
+                report(AuthStatus.Rejected);
+            },
+            permission);
 
     private IEnumerator<ICompleter?> Checker(Action<AuthStatus> onComplete)
     {

@@ -10,7 +10,6 @@ public static class Clock
     public static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     private static readonly LoopLocal<Estimate> Held = new(GameScopes.Login, static () => new());
-    private static readonly LoopValue<TimeProvider> Wall = new(LoopScope.Application, TimeProvider.System);
 
     /// <summary>The current server time in Unix seconds; null before the first guarded response.</summary>
     public static long? Timestamp
@@ -55,8 +54,8 @@ public static class Clock
     /// <summary>The device's wall clock and time zone; tests replace it.</summary>
     internal static TimeProvider WallClock
     {
-        get => Wall.Value;
-        set => Wall.Value = value;
+        get => Mirrane.Platform.WallClock;
+        set => Mirrane.Platform.WallClock = value;
     }
 
     // The real-time clock reads as a 32-bit float, as the engine's clock does on the phone.

@@ -30,6 +30,15 @@ public static class ServerConfig
     /// <summary>The stand-in platform game-service account to sign in as; empty when the service is off.</summary>
     public static string GameServiceProfile => Settings.GameServiceProfile;
 
+    /// <summary>The crash-report service's submission address, a secret; empty when none is set or the settings cannot be read.</summary>
+    public static string BacktraceServerUrl => Check() is null ? Settings.BacktraceServerUrl : string.Empty;
+
+    /// <summary>The attribution service's developer key, a secret; empty when none is set or the settings cannot be read.</summary>
+    public static string AppsFlyerDevKey => Check() is null ? Settings.AppsFlyerDevKey : string.Empty;
+
+    /// <summary>The application's identifier at the attribution service; empty when none is set or the settings cannot be read.</summary>
+    public static string AppsFlyerAppID => Check() is null ? Settings.AppsFlyerAppID : string.Empty;
+
     /// <summary>Loads the settings now, so a value the client refuses shows at start rather than at the first request.</summary>
     /// <returns>Null when they are usable; otherwise one line naming the wrong setting and what it must be.</returns>
     public static string? Check()

@@ -25,6 +25,15 @@ public sealed partial class ServerSettings
         [nameof(RsaPublicKey)] = "GAME_RSA_PUBLIC_KEY",
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
+    /// <summary>The environment variables that override the outside services' settings of the file, by settings key.</summary>
+    /// <remarks>Apart from <see cref="EnvironmentNames"/>: setting one of these does not stand for a server of its own.</remarks>
+    public static readonly IReadOnlyDictionary<string, string> ServiceEnvironmentNames = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        [nameof(BacktraceServerUrl)] = "GAME_BACKTRACE_SERVER_URL",
+        [nameof(AppsFlyerDevKey)] = "GAME_APPSFLYER_DEV_KEY",
+        [nameof(AppsFlyerAppID)] = "GAME_APPSFLYER_APP_ID",
+    }.ToFrozenDictionary(StringComparer.Ordinal);
+
     /// <summary>The build label when the settings name none.</summary>
     public const string DefaultBuildId = "android H 964";
 
@@ -63,6 +72,18 @@ public sealed partial class ServerSettings
     /// </summary>
     public string GameServiceProfile { get; init; } = string.Empty;
 
+    /// <summary>
+    /// The crash-report service's submission address: https://, at the service's host, with the path
+    /// /norvu/TOKEN/json, TOKEN being 64 lower-case hex digits; empty when none is set. It holds a secret.
+    /// </summary>
+    public string BacktraceServerUrl { get; init; } = string.Empty;
+
+    /// <summary>The attribution service's developer key, 22 letters and digits; empty when none is set. A secret.</summary>
+    public string AppsFlyerDevKey { get; init; } = string.Empty;
+
+    /// <summary>The application's package identifier at the attribution service; empty when none is set.</summary>
+    public string AppsFlyerAppID { get; init; } = string.Empty;
+
     /// <summary>Reads the settings file of a data directory, then applies the environment overrides, then checks the forms.</summary>
     /// <param name="dataDirectory">The directory that holds <see cref="FileName"/>.</param>
     /// <param name="environment">Reads an environment variable; null for the process environment.</param>
@@ -73,7 +94,7 @@ public sealed partial class ServerSettings
         environment ??= Environment.GetEnvironmentVariable;
         var path = Path.Combine(dataDirectory, FileName);
         var values = ReadFile(path);
-        foreach (var (key, variable) in EnvironmentNames)
+        foreach (var (key, variable) in EnvironmentNames.Concat(ServiceEnvironmentNames))
         {
             if (environment(variable) is { Length: > 0 } value)
             {
@@ -93,8 +114,11 @@ public sealed partial class ServerSettings
             NorvuIdClientId = Optional(values, nameof(NorvuIdClientId)) ?? string.Empty,
             GooglePlayStoreUrl = Optional(values, nameof(GooglePlayStoreUrl)) ?? string.Empty,
             GameServiceProfile = Optional(values, nameof(GameServiceProfile)) ?? string.Empty,
+            BacktraceServerUrl = Optional(values, nameof(BacktraceServerUrl)) ?? string.Empty,
+            AppsFlyerDevKey = Optional(values, nameof(AppsFlyerDevKey)) ?? string.Empty,
+            AppsFlyerAppID = Optional(values, nameof(AppsFlyerAppID)) ?? string.Empty,
         };
-        settings.Validate(key => EnvironmentNames.TryGetValue(key, out var variable) && environment(variable) is { Length: > 0 }
+        settings.Validate(key => (EnvironmentNames.TryGetValue(key, out var variable) || ServiceEnvironmentNames.TryGetValue(key, out variable)) && environment(variable) is { Length: > 0 }
             ? $"{key} from {variable}"
             : $"{key} in {path}");
         return settings;
@@ -118,6 +142,9 @@ public sealed partial class ServerSettings
             [nameof(NorvuIdClientId)] = NorvuIdClientId,
             [nameof(GooglePlayStoreUrl)] = GooglePlayStoreUrl,
             [nameof(GameServiceProfile)] = GameServiceProfile,
+            [nameof(BacktraceServerUrl)] = BacktraceServerUrl,
+            [nameof(AppsFlyerDevKey)] = AppsFlyerDevKey,
+            [nameof(AppsFlyerAppID)] = AppsFlyerAppID,
         };
         OwnerOnlyFile.WriteAllText(Path.Combine(dataDirectory, FileName), JsonSerializer.Serialize(values));
     }
@@ -157,6 +184,21 @@ public sealed partial class ServerSettings
             && (!Uri.TryCreate(NorvuIdEndpointUrl, UriKind.Absolute, out var account) || account.Scheme != Uri.UriSchemeHttps))
         {
             throw Refused(describe(nameof(NorvuIdEndpointUrl)), "be an https:// origin");
+        }
+
+        if (BacktraceServerUrl.Length > 0 && !BacktraceUrlForm().IsMatch(BacktraceServerUrl))
+        {
+            throw Refused(describe(nameof(BacktraceServerUrl)), "be https://HOST/norvu/TOKEN/json with a 64-digit lower-case hex TOKEN");
+        }
+
+        if (AppsFlyerDevKey.Length > 0 && !DevKeyForm().IsMatch(AppsFlyerDevKey))
+        {
+            throw Refused(describe(nameof(AppsFlyerDevKey)), "be 22 letters and digits");
+        }
+
+        if (AppsFlyerAppID.Length > 0 && !PackageForm().IsMatch(AppsFlyerAppID))
+        {
+            throw Refused(describe(nameof(AppsFlyerAppID)), "be a package name such as com.example.game");
         }
     }
 
@@ -228,4 +270,13 @@ public sealed partial class ServerSettings
 
     [GeneratedRegex("^x'[0-9A-F]{64}'$")]
     private static partial Regex CipherKeyForm();
+
+    [GeneratedRegex("^https://[A-Za-z0-9.-]+(:[0-9]+)?/norvu/[0-9a-f]{64}/json$")]
+    private static partial Regex BacktraceUrlForm();
+
+    [GeneratedRegex("^[A-Za-z0-9]{22}$")]
+    private static partial Regex DevKeyForm();
+
+    [GeneratedRegex("^[A-Za-z][A-Za-z0-9_]*(\\.[A-Za-z][A-Za-z0-9_]*)+$")]
+    private static partial Regex PackageForm();
 }

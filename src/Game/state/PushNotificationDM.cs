@@ -70,7 +70,7 @@ public static class PushNotificationDM
         SecondPassInitializedPushMessaging.Value = true;
         if (PushClientAvailable.Value)
         {
-            PushNotification.StartMessaging();
+            PushNotification.InitializeFirebaseMessaging();
         }
     }
 

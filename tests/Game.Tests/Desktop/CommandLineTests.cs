@@ -16,9 +16,9 @@ public sealed class CommandLineTests
     [Fact]
     public void EverySwitchIsRead()
     {
-        var options = CommandLine.Parse(["--frames", "7", "--service-ended", "--width", "640", "--height", "360", "--data", "/tmp/x"]);
+        var options = CommandLine.Parse(["--frames", "7", "--service-ended", "--width", "640", "--height", "360", "--data", "/tmp/x", "--open-url", "mirrane://invite?code=1"]);
 
-        Assert.Equal(new CommandLine(null, 7, 640, 360, "/tmp/x", ServiceEnded: true), options);
+        Assert.Equal(new CommandLine(null, 7, 640, 360, "/tmp/x", ServiceEnded: true, OpenUrl: "mirrane://invite?code=1"), options);
         Assert.False(CommandLine.Parse([]).ServiceEnded);
     }
 
@@ -28,6 +28,7 @@ public sealed class CommandLineTests
     [InlineData("--width", "-5")]
     [InlineData("--height", "tall")]
     [InlineData("--fullscreen", "yes")]
+    [InlineData("--open-url", "no scheme")]
     public void BadSwitchesAreRefusedWithTheUsage(params string[] args)
     {
         var error = Assert.Throws<FormatException>(() => CommandLine.Parse(args));

@@ -26,6 +26,7 @@ public sealed class ScreenShotCaptureTests : CoreHostTest
         ScreenShotCapture.AuthStatus? status = null;
 
         ScreenShotCapture.Instance.CheckCameraAuthorization(result => status = result);
+        Game.Tests.Net.RealAnswers.StepUntil(() => status is not null, () => Host.StepFrame(), "the permission plug-in's answer");
 
         Assert.Equal(ScreenShotCapture.AuthStatus.Authed, status);
         Assert.Equal("ScreenShotCapture", ScreenShotCapture.Instance.SceneObject.Name);

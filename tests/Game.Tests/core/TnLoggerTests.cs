@@ -70,7 +70,7 @@ public sealed class TnLoggerTests : CoreHostTest
     [Fact]
     public void ErrorsAreDroppedWhileTrackingIsOff()
     {
-        var folder = Mirrane.Platform.GetPersistentDirectoryPath("crash");
+        var folder = Mirrane.Platform.GetPersistentDirectoryPath("backtrace/database");
 
         TnLogger.Error("lost");
 

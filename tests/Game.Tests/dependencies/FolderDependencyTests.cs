@@ -13,7 +13,7 @@ public sealed class FolderDependencyTests
     /// </summary>
     private static readonly string[][] Ranks =
     [
-        ["foundation", "platform/device"],
+        ["foundation", "platform/device", "platform/plugins"],
         ["core"],
         ["net"],
         ["state/database"],

@@ -9,7 +9,7 @@ public static class CrashReports
     public static string StartCrashReports()
     {
         BacktraceDM.StartTracking();
-        return Mirrane.Platform.GetPersistentDirectoryPath("crash");
+        return Mirrane.Platform.GetPersistentDirectoryPath("backtrace/database");
     }
 
     /// <summary>The messages of the crash reports written so far, oldest first.</summary>

@@ -8,6 +8,7 @@ public sealed class ServerSettingsTests : IDisposable
 {
     private const string StartupKey = "Ab3dEf6hIj9kLm2n";
     private const string OtherStartupKey = "Zz9yXx8wVv7uTt6s";
+    private const string BacktraceUrlRule = "be https://HOST/norvu/TOKEN/json with a 64-digit lower-case hex TOKEN";
     private static readonly string CipherKey = "x'" + new string('C', 64) + "'";
     private static readonly string PublicKeyRule = $"be a {Config.RsaKeySize}-bit RSA public key as an XML key value (RSAKeyValue with Modulus and Exponent)";
 
@@ -92,6 +93,10 @@ public sealed class ServerSettingsTests : IDisposable
         { "RsaPublicKey", "not a key", PublicKeyRule },
         { "RsaPublicKey", "<RSAKeyValue/>", PublicKeyRule },
         { "RsaPublicKey", WrongSizePublicKey(), PublicKeyRule },
+        { "BacktraceServerUrl", "http://submit.example/norvu/" + new string('a', 64) + "/json", BacktraceUrlRule },
+        { "BacktraceServerUrl", "https://submit.example/norvu/" + new string('A', 64) + "/json", BacktraceUrlRule },
+        { "AppsFlyerDevKey", "Ab3dEf6hIj9kLm2nOp5qR!", "be 22 letters and digits" },
+        { "AppsFlyerAppID", "not a package", "be a package name such as com.example.game" },
     };
 
     public static TheoryData<string, string> RefusedEndpoints => new()
@@ -107,7 +112,7 @@ public sealed class ServerSettingsTests : IDisposable
         var (fromFile, fromEnvironment) = Refusals(key, value);
 
         Assert.Equal($"The server setting {key} in {FilePath} must {rule}.", fromFile.Message);
-        Assert.Equal($"The server setting {key} from {ServerSettings.EnvironmentNames[key]} must {rule}.", fromEnvironment.Message);
+        Assert.Equal($"The server setting {key} from {Variable(key)} must {rule}.", fromEnvironment.Message);
         Assert.DoesNotContain(value, fromFile.Message, StringComparison.Ordinal);
     }
 
@@ -172,6 +177,9 @@ public sealed class ServerSettingsTests : IDisposable
 
     private string FilePath => Path.Combine(_directory, ServerSettings.FileName);
 
+    private static string Variable(string key) =>
+        ServerSettings.EnvironmentNames.TryGetValue(key, out var variable) ? variable : ServerSettings.ServiceEnvironmentNames[key];
+
     private static ServerSettings Settings(string endpoint) => new()
     {
         ServerEndpoint = endpoint,
@@ -200,7 +208,7 @@ public sealed class ServerSettingsTests : IDisposable
         var fromFile = Assert.Throws<InvalidDataException>(() => ServerSettings.Load(_directory, _ => null));
 
         File.WriteAllText(FilePath, JsonSerializer.Serialize(values));
-        var variable = ServerSettings.EnvironmentNames[key];
+        var variable = Variable(key);
         var fromEnvironment = Assert.Throws<InvalidDataException>(() => ServerSettings.Load(_directory, name => name == variable ? value : null));
         return (fromFile, fromEnvironment);
     }

@@ -1,3 +1,4 @@
+using Game.Tests.Platform.Services;
 using Tests.Shared;
 using Tolvane.DM.WendrelDM;
 using Tolvane.View.Common.Dialog;
@@ -9,10 +10,12 @@ namespace Game.Tests.State;
 /// <summary>The gate in front of the push client: its availability report, analytics, the device token and the birthday push.</summary>
 public sealed class PushClientGateTests : ClientStateTest
 {
+    private readonly TestPushClient _client = new();
     private int _updateDialogs;
 
     public PushClientGateTests()
     {
+        PushNotification.Client = _client;
         Tolvane.Scheduler.Instance.EnsureCreation();
         Tolvane.View.SceneBridge.Install();
         SystemMessageDialog.NeedUpdateAssetErrorOpened += CountDialog;
@@ -33,19 +36,20 @@ public sealed class PushClientGateTests : ClientStateTest
         PushNotificationDM.InitializeAnalytics();
 
         Assert.True(PushNotificationDM.IsAnalyticsEnabled);
-        Assert.True(PushNotification.IsAnalyticsCollectionEnabled);
-        Assert.False(PushNotification.IsMessagingStarted);
+        Assert.True(_client.IsAnalyticsCollectionEnabled);
+        Assert.Equal(0, _client.Starts);
     }
 
     [Fact]
     public void AnUnusableClientNeverStartsAnalyticsNorMessagingInThisProcess()
     {
-        PushNotification.DependencyCheck = report => report(false);
+        _client.Check = static () => Task.FromResult(2);
         var calls = 0;
 
         PushNotificationDM.InitializePushClient(() => calls++);
-        PushNotification.DependencyCheck = report => report(true);
+        _client.Check = static () => Task.FromResult(PushMessagingClient.Available);
         PushNotificationDM.InitializePushClient(() => calls++);
+        Host.StepFrame();
         PushNotificationDM.InitializePushAnalytics();
         PushNotificationDM.InitializePushMessaging();
         PushNotificationDM.InitializePushAnalytics();
@@ -53,8 +57,9 @@ public sealed class PushClientGateTests : ClientStateTest
 
         Assert.Equal(2, calls);
         Assert.False(PushNotificationDM.IsAnalyticsEnabled);
-        Assert.False(PushNotification.IsAnalyticsCollectionEnabled);
-        Assert.False(PushNotification.IsMessagingStarted);
+        Assert.Equal(1, _client.Repairs);
+        Assert.False(_client.IsAnalyticsCollectionEnabled);
+        Assert.Equal(0, _client.Starts);
         Assert.Empty(PushNotificationDM.GetDeviceToken());
     }
 
@@ -62,14 +67,23 @@ public sealed class PushClientGateTests : ClientStateTest
     public void AReportFromAWorkerThreadIsTakenOnTheMainThread()
     {
         Thread? reporter = null;
-        PushNotification.DependencyCheck = report =>
+        using var checkAwaited = new ManualResetEventSlim();
+        _client.Check = () =>
         {
-            reporter = new Thread(() => report(true));
+            var answer = new TaskCompletionSource<int>();
+            reporter = new Thread(() =>
+            {
+                // The check ends once the caller waits for it, as a real one ends later.
+                Waits.For(checkAwaited, "the caller's wait for the check");
+                answer.SetResult(PushMessagingClient.Available);
+            });
             reporter.Start();
+            return answer.Task;
         };
         var calledOnMain = new List<bool>();
 
         PushNotificationDM.InitializePushClient(() => calledOnMain.Add(Mirrane.MainThreadDispatcher.IsMainThread));
+        checkAwaited.Set();
         Waits.ForEnd(reporter!, "the report thread's end");
 
         // The report waits for the main thread's next drain; a later call still calls back at once.
@@ -81,7 +95,8 @@ public sealed class PushClientGateTests : ClientStateTest
         PushNotificationDM.InitializePushMessaging();
 
         Assert.Equal([true, true], calledOnMain);
-        Assert.True(PushNotification.IsAnalyticsCollectionEnabled && PushNotification.IsMessagingStarted);
+        Assert.True(_client.IsAnalyticsCollectionEnabled);
+        Assert.Equal(1, _client.Starts);
     }
 
     [Theory]
@@ -107,18 +122,23 @@ public sealed class PushClientGateTests : ClientStateTest
     }
 
     [Fact]
-    public void TheDeviceTokenIsStoredUnderItsKeyAndKeptByMessaging()
+    public void TheDeviceTokenIsStoredUnderItsKeyAndMessagingStoresTheInstallsToken()
     {
         Assert.Equal(string.Empty, PushNotificationDM.GetDeviceToken());
 
         PushNotificationDM.SetDeviceToken("first-token");
         PushNotificationDM.SetDeviceToken("second-token");
+        Assert.Equal("second-token", LocalStorage.GetString("DeviceToken", string.Empty));
         PushNotificationDM.InitializePushClient(() => { });
         PushNotificationDM.InitializePushMessaging();
+        Host.StepFrame();
 
-        Assert.Equal("second-token", LocalStorage.GetString("DeviceToken", string.Empty));
-        Assert.Equal("second-token", PushNotificationDM.GetDeviceToken());
-        Assert.True(PushNotification.IsMessagingStarted);
+        var token = PushNotificationDM.GetDeviceToken();
+        Assert.Matches("^[0-9a-f]{32}$", token);
+        _client.StartReceiving();
+        PushNotificationDM.SetDeviceToken("other");
+        Host.StepFrame();
+        Assert.Equal(token, PushNotificationDM.GetDeviceToken());
     }
 
     private void CountDialog() => _updateDialogs++;

@@ -1,5 +1,6 @@
-using Tolvane.DM.WendrelDM;
+using Game.Tests.Platform.Services;
 using Game.Tests.View.Dialog;
+using Tolvane.DM.WendrelDM;
 using Tolvane.View.Common.Dialog;
 using Wendrel;
 using Wendrel.Structure;
@@ -8,10 +9,12 @@ namespace Game.Tests.State;
 
 public sealed class PushNotificationDMTests : ClientStateTest
 {
+    private readonly TestPushClient _client = new();
     private int _updateDialogs;
 
     public PushNotificationDMTests()
     {
+        PushNotification.Client = _client;
         Tolvane.Scheduler.Instance.EnsureCreation();
         Tolvane.View.SceneBridge.Install();
         SystemMessageDialog.NeedUpdateAssetErrorOpened += CountDialog;
@@ -31,11 +34,13 @@ public sealed class PushNotificationDMTests : ClientStateTest
         PushNotificationDM.InitializePushClient(() => calls++);
         PushNotificationDM.InitializePushAnalytics();
         PushNotificationDM.InitializePushMessaging();
+        Host.StepFrame();
         var token = PushNotificationDM.GetDeviceToken();
         PushNotificationDM.InitializePushMessaging();
 
         Assert.Equal(2, calls);
-        Assert.True(PushNotification.IsAnalyticsCollectionEnabled && PushNotification.IsMessagingStarted);
+        Assert.True(_client.IsAnalyticsCollectionEnabled);
+        Assert.Equal(1, _client.Starts);
         Assert.NotEmpty(token);
         Assert.Equal(token, PushNotificationDM.GetDeviceToken());
     }
@@ -47,7 +52,9 @@ public sealed class PushNotificationDMTests : ClientStateTest
     [InlineData("5", "IsReceivedAnniversaryPushKey")]
     public void APushSetsTheFlagOfItsKind(string kind, string key)
     {
-        PushNotification.Deliver(new Dictionary<string, string> { ["push_notification_type"] = kind, ["push_notification_at"] = "1700000000" });
+        PushNotification.InitializeFirebaseMessaging();
+        _client.Deliver(new PushMessage(new Dictionary<string, string> { ["push_notification_type"] = kind, ["push_notification_at"] = "1700000000" }));
+        Host.StepFrame();
 
         Assert.Equal(1, LocalStorage.GetInt(key, 0));
         Assert.Equal(kind == "2" ? "1700000000" : null, TnLocalStorage.PushNotificationAtKey);

@@ -51,7 +51,7 @@ public sealed class BootTests : LocalServerTest
 
         // The check is out while the start-up still shows; the process is prepared and the singletons exist by then.
         Assert.Equal(Intro.SceneName, ActiveSceneName);
-        Assert.True(Mirrane.NativeInput.IsInitialized);
+        Assert.True(Mirrane.NativeInput.IsNativeInputInitialize);
         Assert.True(BacktraceDM.IsTrackingBacktrace());
         Assert.Equal(LogType.Error, EngineLog.FilterLogType);
         Assert.Equal((30, 0), (Application.TargetFrameRate, QualitySettings.VSyncCount));

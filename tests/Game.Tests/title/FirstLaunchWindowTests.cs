@@ -136,7 +136,7 @@ public sealed class FirstLaunchWindowTests : IDisposable
 
         public IEnumerator Play(WindowPlayer player)
         {
-            CrashFolder = Mirrane.Platform.GetPersistentDirectoryPath("crash");
+            CrashFolder = Mirrane.Platform.GetPersistentDirectoryPath("backtrace/database");
             Step = "the road to the home";
             yield return Until(player, () => EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && !SceneTransitionManager.Instance.IsTransition && DialogDriver.TopDialog is null, 60 * 120);
             foreach (var name in MenuButtons)

@@ -42,7 +42,8 @@ public sealed class TutorialCheckerTests : TitleRoadTest
         var sent = RequestPaths.Skip(calls).ToList();
         Assert.Contains(LoginPath, sent);
         Assert.DoesNotContain(sent, path => path is ReadTermsPath or PackUrlPath or NextStepPath or "/tutorial/setInitialFavoriteIdol" or "/user/setProfile" or "/gdpr/fetchDocument");
-        Assert.True(AppsFlyer.IsTracking);
+        // Attribution tracks only with the advertising consent the login stored.
+        Assert.Equal(TnLocalStorage.HasConsentedAdPurposeOfUse == 1, AppsFlyer.IsTracking);
         Assert.Empty(TitleReturns);
     }
 

@@ -7,13 +7,13 @@ public static class NativeBridgeUtility
 
     private static readonly LoopValue<Action> AbortInUse = new(LoopScope.Application, DefaultAbort);
 
-    /// <summary>What ends the process; tests put a recorder in its place.</summary>
+    /// <summary>What the native utility's abort does; tests put a recorder in its place.</summary>
     internal static Action Abort
     {
         get => AbortInUse.Value;
         set => AbortInUse.Value = value;
     }
 
-    /// <summary>Ends the application at once, as a process abort: nothing after it runs.</summary>
-    public static void CrashApplication() => Abort();
+    /// <summary>Ends the application at once, through the native process utility: nothing after it runs.</summary>
+    public static void CrashApplication() => NativeUtility.CrashApplication();
 }

@@ -1,77 +1,86 @@
-using System.Runtime.ExceptionServices;
-using Engine;
-
 namespace Mirrane;
 
 /// <summary>The platform facade: the device services the rest of the client reaches through one door.</summary>
+/// <remarks>
+/// Every device answer comes from the Android implementation, <see cref="AndroidPlatform"/>, with the same arguments;
+/// see there which questions wait for the main thread.
+/// </remarks>
 public static partial class Platform
 {
-    // Worked out on the main thread, where it is kept for its loop; other threads ask the main thread each time.
-    private static readonly LoopValue<string?> DirectoryBase = new(LoopScope.Application, null);
+    /// <summary>Writes a report to the system's debug log, tagged with its caller; a missing report is ignored.</summary>
+    public static void Log(LoggerReport? report) => AndroidPlatform.Log(report);
 
-    /// <summary>Writes a report to the operating system's debug log (standard error on the desktop).</summary>
-    /// <remarks>
-    /// The write is made on the main thread: at once there, otherwise the caller blocks until the main thread's
-    /// next drain of <see cref="MainThreadDispatcher"/>. A failed write goes to the dispatcher's exception
-    /// callback, not to the caller. A missing report is ignored.
-    /// </remarks>
-    public static void Log(LoggerReport? report)
-    {
-        if (report is null)
-        {
-            return;
-        }
+    /// <summary>Writes a line to the system's debug log; no tag means the bundle identifier.</summary>
+    public static void Log(string message, string? tag) => AndroidPlatform.Log(message, tag);
 
-        MainThreadDispatcher.SendAndWait(() => WriteDebugLog(report.CallerName, report.ToString()));
-    }
+    public static string GetBundleIdentifier() => AndroidPlatform.GetBundleIdentifier();
 
-    /// <summary>The application's persistent data directory, or the folder <paramref name="suffix"/> below it; it exists.</summary>
-    /// <remarks>
-    /// The suffix is trimmed of white space and then of "/" at both ends. The base directory is worked out once on
-    /// the main thread; a first call from another thread blocks until the main thread has done so.
-    /// </remarks>
-    public static string GetPersistentDirectoryPath(string? suffix)
-    {
-        var basePath = PersistentDirectoryBase();
-        var trimmed = (suffix ?? string.Empty).Trim().Trim('/');
-        var path = trimmed.Length == 0 ? basePath : basePath + "/" + trimmed;
-        Directory.CreateDirectory(path);
-        return path;
-    }
+    public static string GetBundleVersion() => AndroidPlatform.GetBundleVersion();
 
-    // The debug priority and tag are written the way the phone's system log shows them.
-    private static void WriteDebugLog(string tag, string message) => Console.Error.WriteLine($"D/{tag}: {message}");
+    /// <inheritdoc cref="AndroidPlatform.GetPersistentDirectoryPath"/>
+    public static string GetPersistentDirectoryPath(string? suffix) => AndroidPlatform.GetPersistentDirectoryPath(suffix);
 
-    private static string PersistentDirectoryBase()
-    {
-        // The main thread works it out itself, so its quit handlers (the dispatcher takes no work then) still find it.
-        if (MainThreadDispatcher.IsMainThread)
-        {
-            return WorkOutDirectoryBase();
-        }
+    public static string GetInternalPersistentDirectoryPath() => AndroidPlatform.GetInternalPersistentDirectoryPath();
 
-        string? worked = null;
-        ExceptionDispatchInfo? failure = null;
-        MainThreadDispatcher.SendAndWait(() =>
-        {
-            try
-            {
-                worked = WorkOutDirectoryBase();
-            }
-            catch (Exception ex)
-            {
-                failure = ExceptionDispatchInfo.Capture(ex);
-            }
-        });
-        failure?.Throw();
-        if (worked is null)
-        {
-            throw new InvalidOperationException("The persistent data directory cannot be worked out: the application is quitting.");
-        }
+    public static string GetExternalPersistentDirectoryPath() => AndroidPlatform.GetExternalPersistentDirectoryPath();
 
-        return worked;
-    }
+    /// <inheritdoc cref="AndroidPlatform.GetCacheDirectoryPath"/>
+    public static string GetCacheDirectoryPath(string? suffix) => AndroidPlatform.GetCacheDirectoryPath(suffix);
 
-    // No external storage on the desktop: the internal directory with "/files", as on the phone.
-    private static string WorkOutDirectoryBase() => DirectoryBase.Value ??= Engine.Application.PersistentDataPath.TrimEnd('/') + "/files";
+    public static string GetLocaleIdentifier() => AndroidPlatform.GetLocaleIdentifier();
+
+    public static string GetLocaleCountryCode() => AndroidPlatform.GetLocaleCountryCode();
+
+    public static string GetLocaleLanguageCode() => AndroidPlatform.GetLocaleLanguageCode();
+
+    /// <summary>The id of the device's time zone.</summary>
+    public static string GetDeviceTimeZone() => AndroidPlatform.GetDeviceTimeZone();
+
+    public static bool IsIos() => false;
+
+    public static bool IsAndroid() => true;
+
+    public static bool IsWindows() => false;
+
+    public static bool IsSteam() => false;
+
+    public static bool IsPs4() => false;
+
+    public static bool IsEditor() => false;
+
+    public static Version GetOSVersion() => AndroidPlatform.GetOSVersion();
+
+    public static double GetUsedMemory() => AndroidPlatform.GetUsedMemory();
+
+    public static double GetFreeMemory() => AndroidPlatform.GetFreeMemory();
+
+    public static double GetTotalMemory() => AndroidPlatform.GetTotalMemory();
+
+    /// <inheritdoc cref="AndroidPlatform.LoadResemaraDetectionIdentifier"/>
+    public static void LoadResemaraDetectionIdentifier(Action<string>? onLoad) => AndroidPlatform.LoadResemaraDetectionIdentifier(onLoad);
+
+    public static bool IsWritable(string path) => AndroidPlatform.IsWritable(path);
+
+    public static BatteryStatusKind GetBatteryStatus() => AndroidPlatform.GetBatteryStatus();
+
+    public static int GetBatteryLevel() => AndroidPlatform.GetBatteryLevel();
+
+    public static float GetBatteryTemperature() => AndroidPlatform.GetBatteryTemperature();
+
+    public static int GetBatteryVoltage() => AndroidPlatform.GetBatteryVoltage();
+
+    /// <summary>Asks the device to start another application; the desktop never does and answers false.</summary>
+    public static bool LaunchApp(string urlScheme, string appIdOrPackageName) => AndroidPlatform.LaunchApp(urlScheme, appIdOrPackageName);
+
+    public static bool StoreReview() => AndroidPlatform.StoreReview();
+
+    public static int GetThermalState() => -1;
+
+    public static int GetMaximumFramesPerSecond() => -1;
+
+    /// <summary>Shows a short toast over the screen.</summary>
+    public static void ShowToastMessage(string message) => ShowToastMessage(message, false);
+
+    /// <summary>Shows a toast over the screen, long or short; posted to the main thread.</summary>
+    public static void ShowToastMessage(string message, bool isLong) => AndroidPlatform.ShowToastMessage(message, isLong);
 }

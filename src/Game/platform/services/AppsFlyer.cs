@@ -1,32 +1,19 @@
-using System.Globalization;
-using Engine;
+using AppsFlyerUtil;
 
 namespace Wendrel;
 
-/// <summary>The install-attribution client, standing in without network: an id made once per install and a tracking switch.</summary>
+/// <summary>The game's facade of the install-attribution service.</summary>
 public static class AppsFlyer
 {
-    /// <summary>The local-storage key of the install's id.</summary>
-    public const string InstallIdKey = "AppsFlyerId";
+    public static bool IsTracking => AppsFlyerService.IsTracking;
 
-    private static readonly LoopValue<bool> Tracking = new(LoopScope.Application, false);
+    /// <inheritdoc cref="AppsFlyerService.StartTracking"/>
+    public static bool StartTracking() => AppsFlyerService.StartTracking();
 
-    public static bool IsTracking => Tracking.Value;
+    public static void StopTracking() => AppsFlyerService.StopTracking();
 
-    /// <summary>The install's id: made at the first call and kept in local storage, so it stays until the data is deleted.</summary>
-    public static string GetAppsFlyerId()
-    {
-        var id = LocalStorage.GetString(InstallIdKey, string.Empty);
-        if (id.Length == 0)
-        {
-            id = Guid.NewGuid().ToString("N", CultureInfo.InvariantCulture);
-            LocalStorage.SetString(InstallIdKey, id);
-        }
+    public static string GetAppsFlyerId() => AppsFlyerService.GetAppsFlyerId();
 
-        return id;
-    }
-
-    public static void StartTracking() => Tracking.Value = true;
-
-    public static void StopTracking() => Tracking.Value = false;
+    /// <summary>Reports the tutorial's completion for the current user (-1 when there is none).</summary>
+    public static void SendTutorialAppsFlyer() => AppsFlyerService.TrackTutorialEvent(Tolvane.DM.WendrelDM.UserDM.UserId);
 }

@@ -4,10 +4,10 @@ using System.Text.Json;
 
 namespace Mirrane;
 
-/// <summary>The desktop crash-report service: each report becomes one JSON file in a folder, the oldest removed past a limit.</summary>
+/// <summary>The desktop crash-report service: each report becomes one JSON file in its offline store, the oldest removed past a limit; nothing is sent.</summary>
 /// <remarks>
 /// A report holds the message, a stack trace, a fixed set of attributes (time, system, runtime), the attributes the
-/// game set and the latest breadcrumbs; nothing else from the player's account, nor the environment or the server
+/// game set and refreshed and the latest breadcrumbs of the kinds and levels configured; nothing else from the player's account, nor the environment or the server
 /// settings, goes in. Files are written whole (a temporary file, then a rename), so a reader never sees half a
 /// report. Safe to call from any thread.
 /// </remarks>
@@ -25,20 +25,33 @@ public sealed class CrashReportClient
     private readonly Lock _lock = new();
     private readonly Func<DateTimeOffset> _clock;
     private readonly Dictionary<string, string> _attributes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _staged = new(StringComparer.Ordinal);
     private readonly Queue<Breadcrumb> _breadcrumbs = new();
     private int _sequence;
 
-    /// <summary>Makes a client writing into <paramref name="directory"/> (created when missing).</summary>
+    /// <summary>Makes a client writing into <paramref name="directory"/> (created when missing), keeping every breadcrumb.</summary>
     /// <exception cref="ArgumentOutOfRangeException">When <paramref name="maxReports"/> is less than 1.</exception>
     public CrashReportClient(string directory, int maxReports = DefaultMaxReports, Func<DateTimeOffset>? clock = null)
+        : this(new CrashReportConfiguration(string.Empty, directory, (BreadcrumbType)~0, (BreadcrumbLevel)~0), maxReports, clock)
     {
+    }
+
+    /// <summary>Makes a client as configured, writing into the configuration's offline store (created when missing).</summary>
+    /// <exception cref="ArgumentOutOfRangeException">When <paramref name="maxReports"/> is less than 1.</exception>
+    public CrashReportClient(CrashReportConfiguration configuration, int maxReports = DefaultMaxReports, Func<DateTimeOffset>? clock = null)
+    {
+        ArgumentNullException.ThrowIfNull(configuration);
+        var directory = configuration.DatabasePath;
         ArgumentException.ThrowIfNullOrEmpty(directory);
         ArgumentOutOfRangeException.ThrowIfLessThan(maxReports, 1);
+        Configuration = configuration;
         Directory = directory;
         MaxReports = maxReports;
         _clock = clock ?? (() => DateTimeOffset.UtcNow);
         System.IO.Directory.CreateDirectory(directory);
     }
+
+    public CrashReportConfiguration Configuration { get; }
 
     /// <summary>The folder the reports are written to.</summary>
     public string Directory { get; }
@@ -46,24 +59,46 @@ public sealed class CrashReportClient
     /// <summary>How many reports are kept; writing one more removes the oldest.</summary>
     public int MaxReports { get; }
 
-    /// <summary>Sets an attribute of the later reports; a later value of the same key replaces it.</summary>
+    /// <summary>Sets an attribute that the reports carry from the next <see cref="Refresh"/> on; a later value of the same key replaces it.</summary>
     public void SetAttribute(string key, string value)
     {
         ArgumentException.ThrowIfNullOrEmpty(key);
         ArgumentNullException.ThrowIfNull(value);
         lock (_lock)
         {
-            _attributes[key] = value;
+            _staged[key] = value;
         }
     }
 
-    /// <summary>Adds a breadcrumb that the later reports carry, dropping the oldest beyond <see cref="MaxBreadcrumbs"/>.</summary>
-    public void AddBreadcrumb(string message, IReadOnlyDictionary<string, string>? attributes)
+    /// <summary>Takes the attributes set so far into the later reports.</summary>
+    public void Refresh()
     {
-        ArgumentNullException.ThrowIfNull(message);
         lock (_lock)
         {
-            _breadcrumbs.Enqueue(new Breadcrumb(message, attributes is null ? [] : new Dictionary<string, string>(attributes, StringComparer.Ordinal)));
+            foreach (var (key, value) in _staged)
+            {
+                _attributes[key] = value;
+            }
+
+            _staged.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Adds a breadcrumb that the later reports carry, dropping the oldest beyond <see cref="MaxBreadcrumbs"/>; one of a
+    /// kind or level the configuration leaves out is not kept.
+    /// </summary>
+    public void AddBreadcrumb(string message, IReadOnlyDictionary<string, string>? attributes, BreadcrumbType type = BreadcrumbType.Manual, BreadcrumbLevel level = BreadcrumbLevel.Info)
+    {
+        ArgumentNullException.ThrowIfNull(message);
+        if ((Configuration.BreadcrumbTypes & type) == 0 || (Configuration.BreadcrumbLevels & level) == 0)
+        {
+            return;
+        }
+
+        lock (_lock)
+        {
+            _breadcrumbs.Enqueue(new Breadcrumb(message, type, level, attributes is null ? [] : new Dictionary<string, string>(attributes, StringComparer.Ordinal)));
             if (_breadcrumbs.Count > MaxBreadcrumbs)
             {
                 _breadcrumbs.Dequeue();
@@ -131,6 +166,8 @@ public sealed class CrashReportClient
             {
                 writer.WriteStartObject();
                 writer.WriteString("message", breadcrumb.Message);
+                writer.WriteString("type", breadcrumb.Type.ToString());
+                writer.WriteString("level", breadcrumb.Level.ToString());
                 writer.WriteStartObject("attributes");
                 foreach (var (key, value) in breadcrumb.Attributes)
                 {
@@ -160,5 +197,5 @@ public sealed class CrashReportClient
         }
     }
 
-    private sealed record Breadcrumb(string Message, IReadOnlyDictionary<string, string> Attributes);
+    private sealed record Breadcrumb(string Message, BreadcrumbType Type, BreadcrumbLevel Level, IReadOnlyDictionary<string, string> Attributes);
 }

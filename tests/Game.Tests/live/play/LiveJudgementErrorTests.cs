@@ -12,6 +12,9 @@ public sealed class LiveJudgementErrorTests : LiveStateTest
 
     private readonly string _songs = Directory.CreateTempSubdirectory("live-judgement-").FullName;
 
+    // The start-up starts the touch capture before any live.
+    public LiveJudgementErrorTests() => Mirrane.NativeInput.NativeInputInitialize_();
+
     /// <summary>A touch is judged on the window of the frame that polls it: off its true lag by less than a frame either way.</summary>
     [Fact]
     public void WithTheLiveFixedStepEveryTouchIsJudgedInTheFrameThatPollsIt()

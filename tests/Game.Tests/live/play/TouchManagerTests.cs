@@ -18,6 +18,8 @@ public sealed class TouchManagerTests : IDisposable
 
     public TouchManagerTests()
     {
+        // The start-up starts the touch capture before any live.
+        Mirrane.NativeInput.NativeInputInitialize_();
         _touches = new SceneObject("touches").AddComponent<TouchManager>();
         _watcher = new UserInputWatcher(_touches);
     }

@@ -29,17 +29,21 @@ public sealed class CrashReportClientTests : IDisposable
     }
 
     [Fact]
-    public void ReportsCarryTheAttributesSetBeforeThemAndALaterValueReplacesAnEarlierOne()
+    public void ReportsCarryTheAttributesRefreshedBeforeThemAndALaterValueReplacesAnEarlierOne()
     {
         var client = new CrashReportClient(_folder, clock: () => _now);
 
         var before = Attributes(client.Send("before", null)!);
         client.SetAttribute("userId", "100000001");
         client.SetAttribute("buildId", "old");
+        var unrefreshed = Attributes(client.Send("unrefreshed", null)!);
+        client.Refresh();
         client.SetAttribute("buildId", "new");
+        client.Refresh();
         var after = Attributes(client.Send("after", null)!);
 
         Assert.False(before.TryGetProperty("userId", out _));
+        Assert.False(unrefreshed.TryGetProperty("userId", out _));
         Assert.Equal(["time", "os", "runtime", "userId", "buildId"], after.EnumerateObject().Select(a => a.Name));
         Assert.Equal(("100000001", "new"), (after.GetProperty("userId").GetString(), after.GetProperty("buildId").GetString()));
     }
@@ -59,6 +63,24 @@ public sealed class CrashReportClientTests : IDisposable
         Assert.Equal(CrashReportClient.MaxBreadcrumbs, crumbs.Count);
         Assert.Equal(("step 2", "2"), (crumbs[0].GetProperty("message").GetString(), crumbs[0].GetProperty("attributes").GetProperty("n").GetString()));
         Assert.Equal("step 21", crumbs[^1].GetProperty("message").GetString());
+    }
+
+    [Fact]
+    public void OnlyTheConfiguredKindsAndLevelsOfBreadcrumbAreKept()
+    {
+        var client = new CrashReportClient(new CrashReportConfiguration("https://example.invalid/x", _folder, BreadcrumbType.Manual | BreadcrumbType.Log, BreadcrumbLevel.Info | BreadcrumbLevel.Error), clock: () => _now);
+        client.AddBreadcrumb("info", null);
+        client.AddBreadcrumb("debug", null, BreadcrumbType.Log, BreadcrumbLevel.Debug);
+        client.AddBreadcrumb("navigation", null, BreadcrumbType.Navigation, BreadcrumbLevel.Info);
+        client.AddBreadcrumb("error", null, BreadcrumbType.Log, BreadcrumbLevel.Error);
+
+        var path = client.Send("crash", null)!;
+        using var report = JsonDocument.Parse(File.ReadAllText(path));
+
+        Assert.Equal(
+            [("info", "Manual", "Info"), ("error", "Log", "Error")],
+            report.RootElement.GetProperty("breadcrumbs").EnumerateArray().Select(c => (c.GetProperty("message").GetString(), c.GetProperty("type").GetString(), c.GetProperty("level").GetString())));
+        Assert.DoesNotContain("example.invalid", File.ReadAllText(path), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using ContentBuilder.Master;
+using Mirrane.DesktopPlugins;
 using Game.Tests.Net;
 using Game.Tests.State;
 using Tests.Shared.Live;
@@ -67,12 +68,13 @@ public sealed class NotificatorTests : MasterDbTest
         Host.SetPaused(true);
         Host.StepFrame();
 
-        var scheduled = Assert.Single(LocalNotificator.GetScheduledNotifications());
-        Assert.Equal(new ScheduledNotification(id, title, message, DeviceNow.AddSeconds(1200)), scheduled);
+        var scheduled = Assert.Single(NotificationSchedule.Read());
+        Assert.Equal(((int)id, title, message, DeviceNow.AddSeconds(1200)), (scheduled.Id, scheduled.Title, scheduled.Message, scheduled.FireDate));
+        Assert.Empty(scheduled.UserInfo);
 
         Host.SetPaused(false);
         Host.StepFrame();
-        Assert.Empty(LocalNotificator.GetScheduledNotifications());
+        Assert.Empty(NotificationSchedule.Read());
     }
 
     [Fact]
@@ -83,7 +85,7 @@ public sealed class NotificatorTests : MasterDbTest
 
         LivePointFullNotificator.Instance.ResetNotification();
 
-        Assert.Empty(LocalNotificator.GetScheduledNotifications());
+        Assert.Empty(NotificationSchedule.Read());
     }
 
     [Fact]
@@ -95,7 +97,7 @@ public sealed class NotificatorTests : MasterDbTest
         LivePointFullNotificator.Instance.ResetNotification();
         TicketFullNotificator.Instance.ResetNotification();
 
-        Assert.Equal([NotificationId.TicketFull], LocalNotificator.GetScheduledNotifications().Select(n => n.Id));
+        Assert.Equal([NotificationId.TicketFull], NotificationSchedule.Read().Select(n => (NotificationId)n.Id));
     }
 
     [Fact]
@@ -105,7 +107,7 @@ public sealed class NotificatorTests : MasterDbTest
 
         TicketFullNotificator.Instance.ResetNotification();
 
-        Assert.Empty(LocalNotificator.GetScheduledNotifications());
+        Assert.Empty(NotificationSchedule.Read());
     }
 
     [Fact]
@@ -118,7 +120,7 @@ public sealed class NotificatorTests : MasterDbTest
 
         ViewObserver.Instance.Notify(ObserveType.LivePoint);
 
-        Assert.Equal([NotificationId.TicketFull], LocalNotificator.GetScheduledNotifications().Select(n => n.Id));
+        Assert.Equal([NotificationId.TicketFull], NotificationSchedule.Read().Select(n => (NotificationId)n.Id));
     }
 
     [Fact]
@@ -130,7 +132,7 @@ public sealed class NotificatorTests : MasterDbTest
 
         ExpeditionCompletedNotificator.Instance.ResetNotification();
 
-        Assert.Empty(LocalNotificator.GetScheduledNotifications());
+        Assert.Empty(NotificationSchedule.Read());
         Assert.Contains("The local notification ExpeditionCompleted has no message for the favourite idol; it is cancelled.", CrashMessages(folder));
     }
 
@@ -143,20 +145,21 @@ public sealed class NotificatorTests : MasterDbTest
         Create(Kind.Ticket);
         TicketFullNotificator.Instance.ResetNotification();
 
-        Assert.Empty(LocalNotificator.GetScheduledNotifications());
+        Assert.Empty(NotificationSchedule.Read());
     }
 
     [Fact]
     public void AnUnreadableScheduleIsReportedAndReplacedByTheNextChange()
     {
-        var folder = StartCrashReports();
-        File.WriteAllText(LocalNotificator.SchedulePath, "{ not json");
+        var log = new Game.Tests.Foundation.TestLogHandler();
+        Mirrane.Logger.AddHandler(log);
+        File.WriteAllText(NotificationSchedule.SchedulePath, "{ not json");
 
         LocalNotificator.SetLocalNotification(NotificationId.TicketFull, "t", "m", DeviceNow);
 
-        Assert.Equal([NotificationId.TicketFull], LocalNotificator.GetScheduledNotifications().Select(n => n.Id));
-        Assert.Contains(CrashMessages(folder), text => text.StartsWith("The local notification schedule", StringComparison.Ordinal));
-        Assert.False(File.Exists(LocalNotificator.SchedulePath + ".new"));
+        Assert.Equal([NotificationId.TicketFull], NotificationSchedule.Read().Select(n => (NotificationId)n.Id));
+        Assert.Contains(log.Reports, report => report.LogLevel == Mirrane.LogLevel.Error && report.Message.StartsWith("The local notification schedule", StringComparison.Ordinal));
+        Assert.False(File.Exists(NotificationSchedule.SchedulePath + ".new"));
     }
 
     private static void Create(Kind kind)

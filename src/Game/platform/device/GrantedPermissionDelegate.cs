@@ -1,0 +1,4 @@
+namespace Mirrane;
+
+/// <summary>The permission was granted.</summary>
+public delegate void GrantedPermissionDelegate();
