@@ -157,6 +157,7 @@ public sealed class LabelTests : IDisposable
         label.VerticalOverflow = vertical;
         label.BestFit = true;
         label.BestFitMinSize = 4;
+        label.BestFitMaxSize = label.FontSize;
         _ui.Host.StepFrame();
 
         Assert.InRange(label.ShownFontSize, 4, 19);
@@ -172,6 +173,7 @@ public sealed class LabelTests : IDisposable
         var label = MakeLabel("日本語の文章です", new Vector2(400, 40));
         label.BestFit = true;
         label.BestFitMinSize = 14;
+        label.BestFitMaxSize = 20;
         _ui.Host.StepFrame();
         Assert.Equal(20, label.ShownFontSize);
 

@@ -96,6 +96,7 @@ public class AdvMainEngine : Component
         CameraManager.Init(this);
         LayerManager.Init(this);
         ScreenEffectionManager.Init(this);
+        DebugStatusManager?.Init(this);
     }
 
     /// <summary>Reads and parses a script file into scenes; the name of its first scene, or the empty string on failure.</summary>
