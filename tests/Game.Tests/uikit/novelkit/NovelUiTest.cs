@@ -58,6 +58,10 @@ public abstract class NovelUiTest : NovelEngineTest
         Assert.True(condition(), $"{what} did not happen within {maxFrames} frames");
     }
 
+    /// <summary>Steps until the active window's line of the given length is fully shown.</summary>
+    protected void StepToLineEnd(int length) =>
+        StepUntil(() => Ui.WindowManager.ActiveWindow!.TextController is { IsEndShow: true } window && window.TextLength == length, $"the end of a line of {length} characters");
+
     protected override void Furnish(SceneObject root, AdvMainEngine engine)
     {
         var canvas = new SceneObject("Canvas", root);

@@ -75,7 +75,7 @@ public sealed class AdvWindowTextControllerTests : NovelUiTest
     public void ClearEmptiesTheWindowHidesTheLabelAndTheMarker()
     {
         var engine = Play(Lines("#s", "narrator abc", "clear", "rec after"), Setting());
-        StepUntil(() => Window.IsEndShow && Window.TextLength == 3, "the line's end");
+        StepToLineEnd(3);
         engine.UIManager.OnClickScreen();
         StepUntil(() => Record.Count > 0, "the command after clear");
 
