@@ -189,6 +189,29 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(20, label.ShownFontSize);
     }
 
+    [Fact]
+    public void BestFitTakesTheLargestSizeOfItsRangeThatFitsAboveOrBelowTheFontSize()
+    {
+        var label = MakeLabel("日本語の文章です", new Vector2(600, 200));
+        label.FontSize = 12;
+        label.BestFit = true;
+        label.BestFitMinSize = 10;
+        label.BestFitMaxSize = 30;
+        _ui.Host.StepFrame();
+        Assert.Equal(30, label.ShownFontSize);
+
+        label.RectTransform.SizeDelta = new Vector2(160, 200);
+        label.BestFitMaxSize = 60;
+        _ui.Host.StepFrame();
+        var fitted = label.ShownFontSize;
+        Assert.InRange(fitted, 13, 59);
+
+        label.BestFitMaxSize = fitted + 1;
+        Assert.Equal(fitted, label.ShownFontSize);
+        label.BestFitMaxSize = fitted - 1;
+        Assert.Equal(fitted - 1, label.ShownFontSize);
+    }
+
     public void Dispose() => _ui.Dispose();
 
     private static float QuadHeight(Label label, int quad) => label.Mesh.Vertices[(quad * 4) + 1].Position.Y - label.Mesh.Vertices[quad * 4].Position.Y;

@@ -16,6 +16,9 @@ public class AdvDebugFpsMonitor : IAdvDebugStatusMonitor
 
     public int CurrentFps { get; private set; }
 
+    /// <summary>Frames over seconds, to the nearest integer, halves to the even one.</summary>
+    public static int ToFps(int frames, float seconds) => (int)Math.Round(frames / seconds, MidpointRounding.ToEven);
+
     public virtual void Init(IAdvDebugStatusHandler handler) => _handler = handler;
 
     /// <summary>Publishes 0; the frame count goes on from where it was.</summary>
@@ -35,7 +38,7 @@ public class AdvDebugFpsMonitor : IAdvDebugStatusMonitor
             return;
         }
 
-        CurrentFps = (int)Math.Round(_updateCount / _deltaTime, MidpointRounding.ToEven);
+        CurrentFps = ToFps(_updateCount, _deltaTime);
         NotifyDebugStatus();
         _deltaTime = 0f;
         _updateCount = 0;
