@@ -18,7 +18,10 @@ public static class PrologueScripts
     public const string EpiloguePath = PrologueScriptPath + "_epilogue";
 
     /// <summary>The voices of the spoken lines, one each, in the order they are spoken; the last is the epilogue's.</summary>
-    public static IReadOnlyList<string> Voices { get; } = [.. Enumerable.Range(1, 11).Select(n => $"vox_prologue_{1000 + n}")];
+    public static IReadOnlyList<string> Voices { get; } = [.. Enumerable.Range(1, 11).Select(n => $"vox_belrin_{8010000 + n}")];
+
+    /// <summary>The sound cues of the epilogue, each its own sheet.</summary>
+    public static IReadOnlyList<string> Sounds { get; } = ["se_curtain", "se_applause"];
 
     /// <summary>The first scene shows the engine's text forms: both windows, the adding modes, single text, speeds, a thumbnail and a choice of two scenes.</summary>
     public static string Prologue { get; } = string.Join('\n',
@@ -85,15 +88,15 @@ public static class PrologueScripts
     public static string Epilogue { get; } = string.Join('\n',
         "#epilogue",
         "narrator ||幕が上がります。|| " + Voices[^1],
-        "sound se_curtain skip",
+        "sound " + Sounds[0] + " skip",
         "delay 0.5",
-        "sound se_applause",
+        "sound " + Sounds[1],
         "enddelay",
         "wait 1",
         string.Empty);
 
     /// <summary>The resource section of the second script.</summary>
-    public static string EpilogueResources { get; } = AdvResourceUtil.GetResourceHeader(0, 3, 0, 0) + "\nse_curtain\nse_applause\n" + Voices[^1] + "\n";
+    public static string EpilogueResources { get; } = AdvResourceUtil.GetResourceHeader(0, 3, 0, 0) + "\n" + string.Join('\n', [.. Sounds, Voices[^1]]) + "\n";
 
     /// <summary>The scripts by path, for the check and the packs.</summary>
     public static IReadOnlyList<(string Path, string Text)> All { get; } =

@@ -21,7 +21,7 @@ public static class DemoPackages
 
     private static readonly FrozenSet<string> Tutorial =
         SampleSounds.LiveSheetNames(SampleSong.All[0]).Concat(DemoAssets.TutorialAssetPaths).Concat(BuiltInPackAssets.LivePaths).Append(LiveSample.DemoMovieName)
-            .Append(TutorialLiveDM.TitleCallVoiceCueName).Concat(SampleSounds.PrologueVoiceSheets().Select(sheet => sheet.Key)).ToFrozenSet(StringComparer.Ordinal);
+            .Append(TutorialLiveDM.TitleCallVoiceCueName).Concat(SampleSounds.PrologueVoiceSheets().Select(sheet => sheet.Key)).Concat(Novel.PrologueScripts.Sounds).ToFrozenSet(StringComparer.Ordinal);
 
     private static readonly FrozenDictionary<string, string[]> StageVoices = IdolSample.StageVoices()
         .GroupBy(voice => SampleSounds.VoiceSheetName(voice.Cue), StringComparer.Ordinal)

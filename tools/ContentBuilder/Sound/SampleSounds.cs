@@ -55,6 +55,11 @@ public static class SampleSounds
             sheets.Add(new(voiceSheets[k].Key, [.. voiceSheets[k].Select((cue, n) => SynthesizedCue.Tone(cue, 200 + (10 * k) + n, "VOX", 150, frequency: 330 + (20 * n), amplitude: 0.4f))], HasWaveBank: false));
         }
 
+        for (var k = 0; k < Novel.PrologueScripts.Sounds.Count; k++)
+        {
+            sheets.Add(Effect(Novel.PrologueScripts.Sounds[k], 960 + k, 330 * (k + 1)));
+        }
+
         // The prologue's voices, longer than a live call so that a line reveals while its voice speaks.
         var prologueSheets = PrologueVoiceSheets().ToList();
         for (var k = 0; k < prologueSheets.Count; k++)
