@@ -1,7 +1,7 @@
 namespace Engine.Bundles;
 
 /// <summary>How one registered type of data asset is written and read, at one format version.</summary>
-internal sealed class DataAssetFormat(Type type, int version, Func<BinaryReader, object> read, Action<BinaryWriter, object> write, Action<object>? loaded)
+internal sealed class DataAssetFormat(Type type, int version, Func<BinaryReader, string, object> read, Action<BinaryWriter, object> write, Action<object>? loaded)
 {
     public Type Type { get; } = type;
 
@@ -13,9 +13,9 @@ internal sealed class DataAssetFormat(Type type, int version, Func<BinaryReader,
     public void Write(BinaryWriter writer, object value) => write(writer, value);
 
     /// <summary>Reads an asset and runs the type's hook on it.</summary>
-    public object Read(BinaryReader reader)
+    public object Read(BinaryReader reader, string name)
     {
-        var made = read(reader) ?? throw new InvalidDataException($"The reader of data type '{TypeName}' gave nothing.");
+        var made = read(reader, name) ?? throw new InvalidDataException($"The reader of data type '{TypeName}' gave nothing.");
         loaded?.Invoke(made);
         return made;
     }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text;
+using Engine.CharacterModels;
 
 namespace Engine.Bundles;
 
@@ -14,8 +15,19 @@ public static class DataAssets
 {
     private static readonly ConcurrentDictionary<string, DataAssetFormat> Formats = new(StringComparer.Ordinal);
 
+    // The engine's own data types are there from the start, as bundles name them before any code of theirs runs.
+    static DataAssets() => CharacterModelData.Register();
+
     /// <summary>Registers (or replaces) the format of <typeparamref name="T"/>; <paramref name="loaded"/> runs on every asset once read.</summary>
     public static void Register<T>(int version, Action<BinaryWriter, T> write, Func<BinaryReader, T> read, Action<T>? loaded = null)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(read);
+        Register(version, write, (reader, _) => read(reader), loaded);
+    }
+
+    /// <summary>Registers (or replaces) the format of <typeparamref name="T"/>, whose reader is told the asset's name for its error messages.</summary>
+    public static void Register<T>(int version, Action<BinaryWriter, T> write, Func<BinaryReader, string, T> read, Action<T>? loaded = null)
         where T : class
     {
         ArgumentNullException.ThrowIfNull(write);
@@ -23,7 +35,7 @@ public static class DataAssets
         var format = new DataAssetFormat(
             typeof(T),
             version,
-            reader => read(reader),
+            (reader, name) => read(reader, name),
             (writer, value) => write(writer, (T)value),
             loaded is null ? null : value => loaded((T)value));
         Formats[format.TypeName] = format;
@@ -74,6 +86,6 @@ public static class DataAssets
             throw new InvalidDataException($"Data asset '{name}' is of type '{typeName}' version {version}; this program reads version {format.Version}.");
         }
 
-        return format.Read(reader);
+        return format.Read(reader, name);
     }
 }

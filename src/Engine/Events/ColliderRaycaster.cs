@@ -27,8 +27,11 @@ public sealed class ColliderRaycaster : Component
         var far = camera.FarClipPlane;
         var start = camera.ScreenToWorldPoint(new Vector3(screenPoint, near));
         var end = camera.ScreenToWorldPoint(new Vector3(screenPoint, far));
-        foreach (var collider in ColliderSet.Current.Colliders)
+        // Indexed: a foreach over the read-only list would box its enumerator on every cast.
+        var colliders = ColliderSet.Current.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
         {
+            var collider = colliders[i];
             if (camera.Draws(collider.SceneObject.Layer) && collider.Intersect(start, end, out var fraction))
             {
                 results.Add(new RaycastResult(null, 0, 0, screenPoint)

@@ -14,6 +14,10 @@ public static class IdolMaster
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
     public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
 
+    /// <summary>The ids alone of the rows the condition selects, for loops that need no texts: every text column of a row is its own look-up.</summary>
+    public static IEnumerable<int> SelectIds(string cond, params object?[] param) =>
+        MasterQuery.Select("SELECT id FROM m_idol " + cond, param, stmt => SqliteQuery.ColumnInt(stmt, 0));
+
     private static Row Read(IntPtr stmt) => new(
         SqliteQuery.ColumnInt(stmt, 0),
         SqliteQuery.ColumnString(stmt, 1),

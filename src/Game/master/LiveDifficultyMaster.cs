@@ -18,6 +18,10 @@ public static class LiveDifficultyMaster
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
     public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
 
+    /// <summary>The lowest live point of any difficulty; null without rows. Reads no row, as every row carries its whole chart.</summary>
+    public static int? MinLivePoint() =>
+        MasterQuery.Select("SELECT MIN(live_point) FROM m_live_difficulty", [], stmt => SqliteQuery.ColumnNullableInt(stmt, 0)).FirstOrDefault();
+
     private static Row Read(IntPtr stmt) => new(
         SqliteQuery.ColumnInt(stmt, 0),
         SqliteQuery.ColumnInt(stmt, 1),

@@ -15,6 +15,6 @@ internal static class MasterQuery
     /// until the first advance, and each walk runs it anew on the database open then, binding the parameters'
     /// values of that moment. A parameter that cannot be bound fails the first advance.
     /// </summary>
-    public static IEnumerable<T> Select<T>(string sql, object?[] param, Func<IntPtr, T> read)
-        where T : class => SqliteQuery.Query(() => Sqlite.DefaultDb, sql, stmt => Sqlite.Bind(stmt, param), read);
+    public static IEnumerable<T> Select<T>(string sql, object?[] param, Func<IntPtr, T> read) =>
+        SqliteQuery.Query(() => Sqlite.DefaultDb, sql, stmt => Sqlite.Bind(stmt, param), read);
 }

@@ -22,7 +22,10 @@ public sealed class DemoPacksTests : IDisposable
         { "se_0611", [Tutorial, "main"] },
         { "vox_belrin_140", [Tutorial, "main", "vox:1_2"] },
         { "vox_liro_2802", ["main", "vox:11_3"] },
-        { "suit/100003/texture_01", ["suit:100003"] },
+        { "Live2D/Textures/tex_suit_100003_01", ["suit:100003"] },
+        { "Live2D/Moc3/mdl_suit_100003", ["suit:100003"] },
+        { "Live2D/Moc3/mdl_any_0001", ["main"] },
+        { "Live2D/Textures/tex_any_0001", ["main"] },
         { "Textures/card/idol_100001_2", [Tutorial, "main"] },
     };
 

@@ -157,6 +157,25 @@ public sealed class ColliderRaycastTests : IDisposable
         Assert.Equal(new Vector3(60, 45, 0), Round(world with { Z = 0 }));
     }
 
+    [Fact]
+    public void ARepeatedCastOverManyBoxesAllocatesNothing()
+    {
+        for (var i = 0; i < 20; i++)
+        {
+            Box($"Box{i}", new Vector3(50 + i, 50, i % 3), new Vector3(40, 40, 1));
+        }
+
+        Cast(new Vector2(60f, 60f));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            Cast(new Vector2(60f, 60f));
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(20, _hits.Count);
+    }
+
     public void Dispose() => _world.Dispose();
 
     private static BoxCollider Box(string name, Vector3 at, Vector3 size)

@@ -47,7 +47,7 @@ public abstract class FoundationHostTest : IDisposable
     }
 
     /// <summary>The messages of the crash reports written so far, oldest first.</summary>
-    protected static List<string> CrashMessages(string folder) =>
+    protected internal static List<string> CrashMessages(string folder) =>
         [.. Directory.EnumerateFiles(folder, "crash-*.json").Order(StringComparer.Ordinal)
             .Select(path => System.Text.Json.JsonDocument.Parse(File.ReadAllText(path)).RootElement.GetProperty("message").GetString()!)];
 

@@ -38,7 +38,7 @@ public sealed class SuitTablesTests : SampleTableTest<IdolContent>
         var ordered = SuitTextureMaster.Select("WHERE suit_id = ? ORDER BY order_no", suit).Select(texture => texture.TextureImageAssetPath);
         var stored = SuitTextureMaster.Select("WHERE suit_id = ?", suit).Select(texture => texture.OrderNo);
 
-        Assert.Equal([$"suit/{suit}/texture_01", $"suit/{suit}/texture_02"], ordered);
+        Assert.Equal([$"Live2D/Textures/tex_suit_{suit}_01", $"Live2D/Textures/tex_suit_{suit}_02"], ordered);
         Assert.Equal([2, 1], stored);
         Assert.Empty(SuitTextureMaster.Select("WHERE suit_id = ? ORDER BY order_no", suit - 1));
     }
@@ -81,7 +81,7 @@ public sealed class SuitTablesTests : SampleTableTest<IdolContent>
 
         var parts = SuitAdditionalPartsMaster.Select("WHERE suit_id = ?", IdolSample.CorrectedSuitId).ToList();
 
-        Assert.Equal([("parts_ribbon", $"suit/{IdolSample.CorrectedSuitId}/parts_ribbon")], parts.Select(part => (part.PartsMarkId, part.PartsAssetPath)));
+        Assert.Equal([("D_REF_PT_MARK_RIBBON", $"suit/{IdolSample.CorrectedSuitId}/parts_ribbon")], parts.Select(part => (part.PartsMarkId, part.PartsAssetPath)));
         Assert.Empty(SuitAdditionalPartsMaster.Select("WHERE suit_id = ?", IdolSample.CorrectedSuitId + 1));
     }
 }

@@ -11,6 +11,15 @@ public static partial class IdolSample
         (2, 1), (3, 2), (101007, 1), (102007, 2), (103007, 3), (104007, 4), (105007, 5), (106007, 6), (107007, 7), (111002, 11),
     ];
 
+    /// <summary>The mark of the corrected suit's extra part: the model's drawable that the part follows.</summary>
+    public const string RibbonMarkId = "D_REF_PT_MARK_RIBBON";
+
+    /// <summary>The character model's path of a suit, named by its model name.</summary>
+    public static string SuitModelPath(int suitId) => $"Live2D/Moc3/mdl_suit_{suitId}";
+
+    /// <summary>The path of a suit's texture of an order, named by its model name.</summary>
+    public static string SuitTexturePath(int suitId, int order) => $"Live2D/Textures/tex_suit_{suitId}_{order:D2}";
+
     /// <summary>Every suit id, in ascending order as the table keeps them.</summary>
     public static IEnumerable<int> SuitIds() => Enumerable.Range(StarterFacts.FirstCardMasterId, StarterFacts.CardCount).Concat(CardSuits.Select(suit => suit.Suit)).Order();
 
@@ -25,16 +34,16 @@ public static partial class IdolSample
         [
             .. SuitIds().Select(id => new object?[]
             {
-                id, SuitIdol(id), $"suit_{id}", $"suit/{id}/model.moc", $"suit/{id}/physics.json", id == CorrectedSuitId ? $"suit/{id}/effect_layer" : null,
+                id, SuitIdol(id), $"suit_{id}", SuitModelPath(id), $"suit/{id}/physics.json", id == CorrectedSuitId ? $"suit/{id}/effect_layer" : null,
             }),
         ]);
 
         // The textures are stored back to front, so only the callers' ordering draws them in turn.
         yield return new("m_suit_texture", MotionSchema.SuitTexture,
         [
-            .. SuitIds().SelectMany(id => new[] { 2, 1 }.Select(order => new object?[] { (id * 10) + 3 - order, id, order, $"suit/{id}/texture_{order:D2}" })),
+            .. SuitIds().SelectMany(id => new[] { 2, 1 }.Select(order => new object?[] { (id * 10) + 3 - order, id, order, SuitTexturePath(id, order) })),
         ]);
         yield return new("m_suit_additional_parts", MotionSchema.SuitAdditionalParts,
-            [[CorrectedSuitId, 1, "parts_ribbon", $"suit/{CorrectedSuitId}/parts_ribbon"]]);
+            [[CorrectedSuitId, 1, RibbonMarkId, $"suit/{CorrectedSuitId}/parts_ribbon"]]);
     }
 }

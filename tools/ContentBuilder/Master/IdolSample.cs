@@ -40,6 +40,9 @@ public static partial class IdolSample
         new("リロ", "ノワール", IdolGroup.Group2, 10, 6, 1, "双子座", "神奈川県", "カラオケ", "サックス", "8B572AFF"),
     ];
 
+    /// <summary>An idol's theme colour as the idol table holds it, RRGGBBAA.</summary>
+    public static string ThemeColor(int idolId) => Idols[idolId - 1].Color;
+
     /// <summary>The tables, each with its rows.</summary>
     public static IEnumerable<MasterTable> Tables() =>
         [

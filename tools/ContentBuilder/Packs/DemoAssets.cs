@@ -1,3 +1,4 @@
+using ContentBuilder.Idols;
 using ContentBuilder.Master;
 using ContentBuilder.Novel;
 using System.Numerics;
@@ -48,14 +49,7 @@ public static class DemoAssets
     /// <summary>Writes every source file below <paramref name="sourceDir"/>.</summary>
     public static void Write(string sourceDir)
     {
-        foreach (var suit in IdolSample.SuitIds())
-        {
-            for (var order = 1; order <= 2; order++)
-            {
-                WritePicture(sourceDir, $"{SuitFolder}{suit}/texture_{order:D2}", 64, 64, (byte)(suit * 37), (byte)(order * 90));
-            }
-        }
-
+        DemoIdols.Write(sourceDir);
         WriteIdolPictures(sourceDir);
         WriteTutorialGuidePictures(sourceDir);
         WriteGuidePictures(sourceDir, HomeGuidePicturePaths, TutorialGuidePicturePaths.Count);
@@ -131,12 +125,5 @@ public static class DemoAssets
         {
             WriteSprite(sourceDir, path, 480, 270, (byte)(60 + (40 * k)), 120);
         }
-    }
-
-    private static void WritePicture(string sourceDir, string assetPath, int width, int height, byte red, byte green)
-    {
-        var path = Path.Combine(sourceDir, assetPath + ".png");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(path, DemoPicture.Png(width, height, red, green, 255));
     }
 }

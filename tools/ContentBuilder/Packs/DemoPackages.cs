@@ -1,5 +1,6 @@
 using System.Collections.Frozen;
 using System.Globalization;
+using ContentBuilder.Idols;
 using ContentBuilder.Master;
 using ContentBuilder.Sound;
 using Tolvane.DM;
@@ -34,10 +35,15 @@ public static class DemoPackages
     public static IReadOnlyList<string> Of(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
+        if (DemoIdols.SuitOf(name) is { } suit)
+        {
+            return [string.Format(CultureInfo.InvariantCulture, DownloadDM.PackageNameSelectedSuit, suit)];
+        }
+
         if (name.StartsWith(DemoAssets.SuitFolder, StringComparison.Ordinal))
         {
-            var suit = name[DemoAssets.SuitFolder.Length..name.IndexOf('/', DemoAssets.SuitFolder.Length)];
-            return [string.Format(CultureInfo.InvariantCulture, DownloadDM.PackageNameSelectedSuit, suit)];
+            var folder = name[DemoAssets.SuitFolder.Length..name.IndexOf('/', DemoAssets.SuitFolder.Length)];
+            return [string.Format(CultureInfo.InvariantCulture, DownloadDM.PackageNameSelectedSuit, folder)];
         }
 
         string[] packages = Tutorial.Contains(name) ? [TutorialPackageKey, PackBuilder.MainPackageKey] : [PackBuilder.MainPackageKey];

@@ -24,8 +24,7 @@ public static partial class Live2DDM
     public static VoiceMotionConditionType GetCurrentLpVoiceMotionConditionType()
     {
         var livePoint = UserDM.GetLivePoint();
-        // Only the cheapest row is read: a row carries its whole chart.
-        var cheapest = LiveDifficultyMaster.Select("ORDER BY live_point LIMIT 1").FirstOrDefault()?.LivePoint ?? 0;
+        var cheapest = LiveDifficultyMaster.MinLivePoint() ?? 0;
         var border = Math.Max(MConstant.VoiceMotionLpEmptyToLessHalfBorder, cheapest);
         return livePoint.LivePoint > livePoint.MaxLivePoint * 95 / 100 ? VoiceMotionConditionType.LpFull
             : livePoint.LivePoint >= livePoint.MaxLivePoint / 2 ? VoiceMotionConditionType.LpMoreHalf

@@ -107,12 +107,12 @@ public static partial class Live2DDM
         var chooser = new VoiceMotionChooser(mode, false);
         int? partner = null;
         var most = 0;
-        foreach (var other in IdolMaster.Select("WHERE id != ?", idolId))
+        foreach (var other in IdolMaster.SelectIds("WHERE id != ?", idolId))
         {
-            if (IdolDM.GetIdolFriendshipVoiceAvailable(idolId, other.Id) && (partner is null || IdolDM.GetIdolFriendship(idolId, other.Id) > most))
+            if (IdolDM.GetIdolFriendshipVoiceAvailable(idolId, other) && (partner is null || IdolDM.GetIdolFriendship(idolId, other) > most))
             {
-                partner = other.Id;
-                most = IdolDM.GetIdolFriendship(idolId, other.Id);
+                partner = other;
+                most = IdolDM.GetIdolFriendship(idolId, other);
             }
         }
 

@@ -72,7 +72,7 @@ public static partial class Live2DDM
         var idolId = GetIdolId(cardId);
         var chooser = new VoiceMotionChooser(mode, false);
         var stage = IdolDM.GetIdolLoveLevelStage(idolId);
-        var partners = IdolMaster.Select("WHERE id != ?", idolId).Select(other => other.Id).OrderBy(other => IdolDM.GetIdolFriendship(idolId, other)).ToList();
+        var partners = IdolMaster.SelectIds("WHERE id != ?", idolId).OrderBy(other => IdolDM.GetIdolFriendship(idolId, other)).ToList();
         for (var index = 0; index < partners.Count; index++)
         {
             if (IdolDM.GetIdolFriendshipVoiceAvailable(idolId, partners[index]))

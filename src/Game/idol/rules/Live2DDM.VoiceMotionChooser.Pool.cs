@@ -26,12 +26,12 @@ public static partial class Live2DDM
                 AddAll(SelectHome(idolId, loveLevelStage), true);
             }
 
-            foreach (var other in IdolMaster.Select("WHERE id != ?", idolId))
+            foreach (var other in IdolMaster.SelectIds("WHERE id != ?", idolId))
             {
-                var level = IdolDM.GetBeforeIdolFriendshipLevel(idolId, other.Id);
-                if (level >= 1 && IdolDM.GetIdolFriendshipVoiceAvailable(idolId, other.Id))
+                var level = IdolDM.GetBeforeIdolFriendshipLevel(idolId, other);
+                if (level >= 1 && IdolDM.GetIdolFriendshipVoiceAvailable(idolId, other))
                 {
-                    foreach (var row in SelectByFriendship(idolId, other.Id, level))
+                    foreach (var row in SelectByFriendship(idolId, other, level))
                     {
                         Add(row.VoiceMotionId, row.Priority, false);
                     }

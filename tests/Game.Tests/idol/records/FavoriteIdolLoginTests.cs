@@ -40,7 +40,7 @@ public sealed class FavoriteIdolLoginTests : SampleMasterServerTest
         var idol = IdolTopDM.GetFavoriteIdol();
 
         Assert.Equal((FavoriteIdol, FavoriteCard), (suit.IdolId, suit.SuitId));
-        Assert.Equal([$"suit/{FavoriteCard}/texture_01", $"suit/{FavoriteCard}/texture_02"], suit.TexturePathNames);
+        Assert.Equal([$"Live2D/Textures/tex_suit_{FavoriteCard}_01", $"Live2D/Textures/tex_suit_{FavoriteCard}_02"], suit.TexturePathNames);
         Assert.Equal((IdolSample.Texts()["name_3"], CardSample.Texts()["card_100003"], LoveLevel, true), (idol.Name, idol.SelectedCardName, idol.LoveLevel, idol.IsFavorite));
     }
 
