@@ -27,11 +27,17 @@ public sealed class AdvTolvaneResourceLoader : IAdvResourceLoader
 
     private readonly Dictionary<string, object> _loadedObjects = new(StringComparer.Ordinal);
 
-    /// <summary>Loads the scenario and what its header names; <paramref name="onLoad"/> gets whether the script loaded.</summary>
+    /// <summary>Loads the scenario and what its header names; <paramref name="onLoad"/> gets whether the script loaded, at once false when the script is not installed.</summary>
     public void LoadScenario(string scenarioPath, Action<bool> onLoad)
     {
         ArgumentException.ThrowIfNullOrEmpty(scenarioPath);
         ArgumentNullException.ThrowIfNull(onLoad);
+        if (!PackageManager.CheckAsset(scenarioPath))
+        {
+            onLoad(false);
+            return;
+        }
+
         AssetLoader.LoadAsync<TextAsset>(scenarioPath, asset =>
         {
             if (asset is null)
