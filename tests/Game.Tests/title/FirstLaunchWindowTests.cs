@@ -89,7 +89,7 @@ public sealed class FirstLaunchWindowTests : IDisposable
         Assert.All(road.Shown, shown => Assert.True(
             shown is { Ended: false, EntryPoint: true, Colours: > MinimumColours } && (!shown.Blocked || shown.Scene == shown.Before),
             $"after {shown.Button}: {shown}"));
-        Assert.Empty(FoundationHostTest.CrashMessages(road.CrashFolder!));
+        Assert.Empty(CrashReports.CrashMessages(road.CrashFolder!));
     }
 
     /// <summary>Presses and releases the pointer at the engine's screen point (from the bottom left) in one go, then lets the frame that receives both run.</summary>
