@@ -16,7 +16,10 @@ namespace Engine;
 public static class Resources
 {
     private static readonly Lock Gate = new();
-    private static readonly ResourceSet Process = new();
+    /// <summary>The built-in font name that scripts and tools written for other engines ask for; it gives the loop's shipped sans-serif font.</summary>
+    public const string BuiltInSansSerifFontName = "Arial.ttf";
+
+    private static readonly ResourceSet Process = NewProcessSet();
 
     /// <summary>Registers a factory for a path; the first load runs it.</summary>
     public static void Register(string path, Func<object> factory)
@@ -141,6 +144,14 @@ public static class Resources
     /// <summary>Loads the resource at the path as the type asked for, as a request that completes with it or with none.</summary>
     public static ResourceRequest LoadAsync<T>(string path)
         where T : class => new(() => Load<T>(path));
+
+    // No Arial ships: the name serves the shipped sans-serif faces, one font per loop as the default font is.
+    private static ResourceSet NewProcessSet()
+    {
+        var set = new ResourceSet();
+        set.Register(BuiltInSansSerifFontName, static () => Text.Font.Default);
+        return set;
+    }
 
     // The set that registers and keeps the loads of the calling loop, or the process's where none runs.
     private static ResourceSet Cache() => EngineLoop.Ambient is { } loop ? loop.LoopResources ??= new ResourceSet() : Process;

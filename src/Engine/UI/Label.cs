@@ -26,6 +26,7 @@ public class Label : Graphic, ILayoutElement
     private float _lineSpacing = 1f;
     private bool _bestFit;
     private int _bestFitMinSize = 10;
+    private int _bestFitMaxSize = 40;
     private bool _populating;
 
     // The size best fit chose for the current text and rectangle; 0 until it is chosen again.
@@ -125,7 +126,7 @@ public class Label : Graphic, ILayoutElement
         set => Set(ref _lineSpacing, value);
     }
 
-    /// <summary>Whether the text is set at the largest size from <see cref="FontSize"/> down to <see cref="BestFitMinSize"/> whose lines fit the rectangle.</summary>
+    /// <summary>Whether the text is set at the largest size from <see cref="BestFitMaxSize"/> down to <see cref="BestFitMinSize"/> whose lines fit the rectangle, in place of <see cref="FontSize"/>.</summary>
     /// <remarks>Below the smallest size the text is laid out at that size, wrapped and cut as the wrap modes say; sizes the markup sets stay as set.</remarks>
     public bool BestFit
     {
@@ -138,6 +139,13 @@ public class Label : Graphic, ILayoutElement
     {
         get => _bestFitMinSize;
         set => Set(ref _bestFitMinSize, Math.Max(1, value));
+    }
+
+    /// <summary>The largest size best fit starts from, in pixels.</summary>
+    public int BestFitMaxSize
+    {
+        get => _bestFitMaxSize;
+        set => Set(ref _bestFitMaxSize, Math.Max(1, value));
     }
 
     /// <summary>The size the text is laid out at: <see cref="FontSize"/>, or the size best fit chose.</summary>
@@ -362,8 +370,8 @@ public class Label : Graphic, ILayoutElement
         }
 
         var rect = RectTransform.Rect;
-        var smallest = Math.Min(_bestFitMinSize, _fontSize);
-        for (_fittedSize = _fontSize; _fittedSize > smallest; _fittedSize--)
+        var smallest = Math.Min(_bestFitMinSize, _bestFitMaxSize);
+        for (_fittedSize = _bestFitMaxSize; _fittedSize > smallest; _fittedSize--)
         {
             if (Fits(Lines(WrapWidth), rect))
             {

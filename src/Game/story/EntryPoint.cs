@@ -1,30 +1,101 @@
 using System.Collections;
+using Engine.Bundles;
+using Mirrane;
+using Sulvex.NovelKit;
 using Sulvex.SceneTransition;
+using Tolvane.DM;
+using Tolvane.Loader;
 using Tolvane.View.Tutorial;
 
 namespace Tolvane.View.Story;
 
-/// <summary>The story scene's entry point, until stories are played: the story ends as soon as the scene has loaded.</summary>
+/// <summary>The story scene's entry point: plays the story of its parameter in the novel engine, then moves the tutorial on.</summary>
 /// <remarks>
-/// During the tutorial the end of a story moves the tutorial on, as the story scene does; the scene is left only once
-/// the transition into it is over, so the next load is not asked for inside the running one. The scene is built in
-/// code: <see cref="EntryPointBase.RegisterScene{T}(SceneInfo)"/> with <see cref="SceneInfo.Story"/>.
+/// The story starts once the transition into the scene is over, so a quick end does not ask for the next load
+/// inside the running one. During the tutorial the end of the story, or a script that does not load (logged),
+/// moves the tutorial on; leaving the scene releases the engine. The scene is built in code:
+/// <see cref="EntryPointBase.RegisterScene{T}(SceneInfo)"/> with <see cref="SceneInfo.Story"/>.
 /// </remarks>
 public sealed class EntryPoint : EntryPointBase
 {
     /// <summary>The key of the story parameter in the scene's parameter bag.</summary>
     public const string StoryKey = "StoryKey";
 
-    /// <inheritdoc/>
-    protected override void Start() => StartRoutine(EndStory());
+    private AdvMainEngine? _engine;
+    private bool _isEnded;
 
-    private IEnumerator EndStory()
+    /// <summary>The engine playing the story; none before it starts.</summary>
+    public AdvMainEngine? Engine => _engine;
+
+    public override void OnLeaveScene(string sceneName)
+    {
+        base.OnLeaveScene(sceneName);
+        _engine?.ReleaseAll();
+    }
+
+    /// <inheritdoc/>
+    protected override void Start() => StartRoutine(PlayStory());
+
+    private static AdvSettingDataManager StorySettings() => new(new AdvEngineSetting
+    {
+        UseCustomLoader = true,
+        BacklogResourcePath = AdvTolvaneResourceLoader.BackLogItemPath,
+        SelectResourcePath = AdvTolvaneResourceLoader.SelectItemPath,
+    });
+
+    private IEnumerator PlayStory()
     {
         while (SceneController is not { IsReadyInTransition: true } || SceneTransitionManager.Instance.IsTransition)
         {
             yield return null;
         }
 
+        var story = Transition.GetSceneParam(SceneInfo.Story) is Memory bag && bag.TryGet<StoryPrologueParam>(StoryKey, out var param) ? param : null;
+        if (story is null)
+        {
+            TnLogger.Info("The story scene was opened without a story.");
+            EndStory();
+            yield break;
+        }
+
+        var root = AssetLoader.Load<SceneObjectTemplate>(AdvTolvaneResourceLoader.NovelScenePath).Instantiate(Transform);
+        var engine = root.GetComponent<AdvMainEngine>() ?? throw new InvalidOperationException("The novel scene template has no engine.");
+        engine.Settings = StorySettings();
+        root.SetActive(true);
+        engine.SetSoundManager(new AdvTolvaneSoundManager());
+        engine.SetEndHandler(EndStory);
+        _engine = engine;
+        var loader = new AdvTolvaneResourceLoader();
+        loader.LoadScenario(story.ScenarioPath, loaded => Start(engine, loader, story.ScenarioPath, loaded));
+    }
+
+    private void Start(AdvMainEngine engine, AdvTolvaneResourceLoader loader, string path, bool loaded)
+    {
+        engine.SetCustomLoader(loader);
+        try
+        {
+            if (loaded && engine.StartScenario(engine.LoadScenario(path)))
+            {
+                return;
+            }
+        }
+        catch (FormatException exception)
+        {
+            TnLogger.Info("The story script '{0}' is corrupt: {1}", path, exception.Message);
+        }
+
+        TnLogger.Info("The story script '{0}' did not load; the story is skipped.", path);
+        EndStory();
+    }
+
+    private void EndStory()
+    {
+        if (_isEnded)
+        {
+            return;
+        }
+
+        _isEnded = true;
         if (!TutorialManager.Finished)
         {
             TutorialManager.StepNextTutorialAction(null);

@@ -45,7 +45,7 @@ public sealed class PrologueScriptsTests : IDisposable
         Assert.Equal("epilogue", engine.Player.CurrentScene);
         Assert.Equal(1, engine.VariableManager.Get("visits"));
         Assert.Equal(["se_curtain", "se_applause"], sound.Posted);
-        Assert.Equal(["se_curtain", "se_applause"], AdvResourceUtil.GetResources(engine.ScriptLoader is AdvScriptLoader loader
+        Assert.Equal(["se_curtain", "se_applause", PrologueScripts.Voices[^1]], AdvResourceUtil.GetResources(engine.ScriptLoader is AdvScriptLoader loader
             ? loader.LoadResourceInfo(PrologueScripts.EpiloguePath)
             : [])[AdvResourceUtil.ResourceType.Sound]);
     }

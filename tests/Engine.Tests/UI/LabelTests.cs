@@ -157,6 +157,7 @@ public sealed class LabelTests : IDisposable
         label.VerticalOverflow = vertical;
         label.BestFit = true;
         label.BestFitMinSize = 4;
+        label.BestFitMaxSize = label.FontSize;
         _ui.Host.StepFrame();
 
         Assert.InRange(label.ShownFontSize, 4, 19);
@@ -172,6 +173,7 @@ public sealed class LabelTests : IDisposable
         var label = MakeLabel("日本語の文章です", new Vector2(400, 40));
         label.BestFit = true;
         label.BestFitMinSize = 14;
+        label.BestFitMaxSize = 20;
         _ui.Host.StepFrame();
         Assert.Equal(20, label.ShownFontSize);
 
@@ -185,6 +187,29 @@ public sealed class LabelTests : IDisposable
         label.BestFit = false;
         label.RectTransform.SizeDelta = new Vector2(20, 20);
         Assert.Equal(20, label.ShownFontSize);
+    }
+
+    [Fact]
+    public void BestFitTakesTheLargestSizeOfItsRangeThatFitsAboveOrBelowTheFontSize()
+    {
+        var label = MakeLabel("日本語の文章です", new Vector2(600, 200));
+        label.FontSize = 12;
+        label.BestFit = true;
+        label.BestFitMinSize = 10;
+        label.BestFitMaxSize = 30;
+        _ui.Host.StepFrame();
+        Assert.Equal(30, label.ShownFontSize);
+
+        label.RectTransform.SizeDelta = new Vector2(160, 200);
+        label.BestFitMaxSize = 60;
+        _ui.Host.StepFrame();
+        var fitted = label.ShownFontSize;
+        Assert.InRange(fitted, 13, 59);
+
+        label.BestFitMaxSize = fitted + 1;
+        Assert.Equal(fitted, label.ShownFontSize);
+        label.BestFitMaxSize = fitted - 1;
+        Assert.Equal(fitted - 1, label.ShownFontSize);
     }
 
     public void Dispose() => _ui.Dispose();

@@ -41,6 +41,7 @@ public sealed class FirstLaunchContentRoadTests : TitleRoadTest
         Base.VisibleDialogs.OfType<UserDataRecoverySelectDialog>().Single().OnBeginButtonClicked();
         Host.Press(WaitForDialog("the terms", dialog => dialog.ItemBase is UpdateTermsOfUseDialogItem), ButtonType.Yes);
         Host.Press(WaitForDialog("the first download's notice", dialog => dialog.Title() == TitleDM.GetFirstDownloadTitle()), ButtonType.Yes);
+        PlayPrologue();
         Listening(() => ActiveSceneName == SceneInfo.LivePerformance.Name && Tolvane.View.Tutorial.TutorialManager.IsOpenTutorialDialog && DialogDriver.Top is { IdleState: true }, "the tutorial live's guide");
         Host.ClickThrough(DialogDriver.Top!);
 

@@ -103,6 +103,40 @@ public abstract class TitleRoadTest : NetHostTest
         SceneTransitionManager.Instance.IsTransition ? null : ComponentSearch.FindFirst<Tolvane.View.Title.EntryPoint>()?.SubSceneController?.GetActiveSubScene()?.SceneObject.Name;
 
     /// <summary>Steps until the sub-scene of the title is active and no transition runs.</summary>
+    /// <summary>Plays the prologue in the story scene: a click each frame, which completes a line or moves on, and the given choice once the choices show, until the story ends.</summary>
+    protected void PlayPrologue(int choice = 0)
+    {
+        RunUntilWithServer(() => StoryEngine is { IsPlaying: true }, "the prologue in the story scene");
+        var engine = StoryEngine!;
+        var chosen = false;
+        RunUntilWithServer(
+            () =>
+            {
+                if (!engine.IsPlaying)
+                {
+                    return true;
+                }
+
+                var choices = engine.UIManager.SelectManager.Items;
+                if (choices.Count > choice && engine.StatusManager.State.IsWait(Sulvex.NovelKit.AdvPlayStateManager.PlayState.Select))
+                {
+                    chosen = true;
+                    choices[choice].OnClick();
+                }
+                else
+                {
+                    engine.UIManager.OnClickScreen();
+                }
+
+                return false;
+            },
+            "the prologue's end");
+        Assert.True(chosen, "the prologue showed no choice");
+    }
+
+    /// <summary>The engine of the story scene, once it plays.</summary>
+    protected static Sulvex.NovelKit.AdvMainEngine? StoryEngine => ComponentSearch.FindFirst<Tolvane.View.Story.EntryPoint>()?.Engine;
+
     protected void WaitForSubScene(string name) => RunUntilWithServer(() => ActiveSubScene == name, "the sub-scene " + name);
 
     /// <summary>Steps until the condition holds, counting the frames in which a dialog was up.</summary>

@@ -49,6 +49,7 @@ public sealed class TutorialRoadTests : TitleRoadTest
         Tolvane.View.Common.Dialog.Base.VisibleDialogs.OfType<UserDataRecoverySelectDialog>().Single().OnBeginButtonClicked();
         Host.Press(WaitForDialog("the terms", dialog => dialog.ItemBase is UpdateTermsOfUseDialogItem), ButtonType.Yes);
         Host.Press(WaitForDialog("the first download's notice", dialog => dialog.Title() == TitleDM.GetFirstDownloadTitle()), ButtonType.Yes);
+        PlayPrologue();
         RunUntilWithServer(() => ActiveSceneName == SceneInfo.LivePerformance.Name && Tolvane.View.Tutorial.TutorialManager.IsOpenTutorialDialog && DialogDriver.Top is { IdleState: true }, "the tutorial live's guide");
         Host.ClickThrough(DialogDriver.Top!);
         RunUntilWithServer(() => ComponentSearch.FindFirst<Tolvane.View.LivePerformance.EntryPoint>()?.Player is { Enabled: true }, "the tutorial live's music");

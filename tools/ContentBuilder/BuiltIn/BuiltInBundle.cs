@@ -69,6 +69,7 @@ public static class BuiltInBundle
         new Common.EffectDialogFamily(),
         new Notice.NoticeAppealDialogFamily(),
         new Notice.NoticeEffectsFamily(),
+        new Novel.NovelKitFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>

@@ -9,7 +9,7 @@ using Tolvane.DM.Dbapi;
 namespace ContentBuilder.Packs;
 
 /// <summary>
-/// The packages of the demo content: the first launch's tutorial package (the prologue, everything the first
+/// The packages of the demo content: the first launch's tutorial package (the prologue with its voices, everything the first
 /// song's live plays and the title call of the tutorial live's clear), each idol's voice package of each love-level
 /// stage above the first (the sheets its voices of that stage lie in), each suit's package, and "main" for the rest.
 /// A sheet of stage voices is in "main" as well, since the client's sheet rule may put a later stage's voice beside a
@@ -22,7 +22,7 @@ public static class DemoPackages
 
     private static readonly FrozenSet<string> Tutorial =
         SampleSounds.LiveSheetNames(SampleSong.All[0]).Concat(DemoAssets.TutorialAssetPaths).Concat(BuiltInPackAssets.LivePaths).Append(LiveSample.DemoMovieName)
-            .Append(TutorialLiveDM.TitleCallVoiceCueName).ToFrozenSet(StringComparer.Ordinal);
+            .Append(TutorialLiveDM.TitleCallVoiceCueName).Concat(SampleSounds.PrologueVoiceSheets().Select(sheet => sheet.Key)).Concat(Novel.PrologueScripts.Sounds).ToFrozenSet(StringComparer.Ordinal);
 
     private static readonly FrozenDictionary<string, string[]> StageVoices = IdolSample.StageVoices()
         .GroupBy(voice => SampleSounds.VoiceSheetName(voice.Cue), StringComparer.Ordinal)

@@ -55,6 +55,18 @@ public static class SampleSounds
             sheets.Add(new(voiceSheets[k].Key, [.. voiceSheets[k].Select((cue, n) => SynthesizedCue.Tone(cue, 200 + (10 * k) + n, "VOX", 150, frequency: 330 + (20 * n), amplitude: 0.4f))], HasWaveBank: false));
         }
 
+        for (var k = 0; k < Novel.PrologueScripts.Sounds.Count; k++)
+        {
+            sheets.Add(Effect(Novel.PrologueScripts.Sounds[k], 960 + k, 330 * (k + 1)));
+        }
+
+        // The prologue's voices, longer than a live call so that a line reveals while its voice speaks.
+        var prologueSheets = PrologueVoiceSheets().ToList();
+        for (var k = 0; k < prologueSheets.Count; k++)
+        {
+            sheets.Add(new(prologueSheets[k].Key, [.. prologueSheets[k].Select((cue, n) => SynthesizedCue.Tone(cue, 900 + (20 * k) + n, "VOX", 900, frequency: 523 + (30 * n), amplitude: 0.3f))], HasWaveBank: false));
+        }
+
         string[] music = [LiveSample.HomeBgm, LiveSample.MenuBgm, LiveSample.SpecialBgm];
         for (var k = 0; k < music.Length; k++)
         {
@@ -83,6 +95,9 @@ public static class SampleSounds
             .Concat(IdolSample.LiveVoiceCues().Select(VoiceSheetName))
             .Distinct(StringComparer.Ordinal);
     }
+
+    /// <summary>The sheets of the prologue's voices, each with its voices.</summary>
+    public static IEnumerable<IGrouping<string, string>> PrologueVoiceSheets() => Novel.PrologueScripts.Voices.GroupBy(VoiceSheetName, StringComparer.Ordinal);
 
     /// <summary>Every voice the download screen plays: five for each idol.</summary>
     private static IEnumerable<string> DownloadVoiceCues() =>

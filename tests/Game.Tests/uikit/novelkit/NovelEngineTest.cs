@@ -46,6 +46,7 @@ public abstract class NovelEngineTest : IDisposable
         root.SetActive(false);
         var engine = root.AddComponent<TestAdvMainEngine>();
         engine.Use(new AdvSettingDataManager(setting));
+        Furnish(root, engine);
         root.SetActive(true);
         engine.SetSoundManager(Sound);
         engine.SetCustomLoader(Files);
@@ -74,10 +75,17 @@ public abstract class NovelEngineTest : IDisposable
 
     protected static string Lines(params string[] lines) => string.Join('\n', lines);
 
+    /// <summary>Adds what a scene would set up on the engine's object before the engine starts; nothing here.</summary>
+    protected virtual void Furnish(SceneObject root, AdvMainEngine engine)
+    {
+    }
+
     /// <summary>An engine whose setting assets a test chooses.</summary>
-    private sealed class TestAdvMainEngine : AdvMainEngine
+    protected sealed class TestAdvMainEngine : AdvMainEngine
     {
         public void Use(AdvSettingDataManager settings) => Settings = settings;
+
+        public void Use(AdvDebugStatusManager debugStatusManager) => DebugStatusManager = debugStatusManager;
     }
 
     private sealed class RecordingParser(List<string> record) : IAdvCustomCommandParser
@@ -156,10 +164,11 @@ public sealed class TestSoundManager : IAdvSoundManager
     }
 }
 
-/// <summary>Script assets by name, counting every load.</summary>
+/// <summary>Script assets and other assets by name, counting every load.</summary>
 public sealed class TestResourceLoader : IAdvResourceLoader
 {
     private readonly Dictionary<string, byte[]> _files = [];
+    private readonly Dictionary<string, object> _assets = [];
 
     public Dictionary<string, int> Loads { get; } = [];
 
@@ -167,10 +176,17 @@ public sealed class TestResourceLoader : IAdvResourceLoader
 
     public void Add(string name, byte[] bytes) => _files[name] = bytes;
 
+    public void AddAsset(string name, object asset) => _assets[name] = asset;
+
     public T? Load<T>(string assetName, Func<T?>? fallback = null)
         where T : class
     {
         Loads[assetName] = Loads.GetValueOrDefault(assetName) + 1;
+        if (_assets.TryGetValue(assetName, out var stored))
+        {
+            return stored as T ?? fallback?.Invoke();
+        }
+
         return _files.TryGetValue(assetName, out var bytes) && new global::Engine.Bundles.TextAsset(assetName, bytes) is T asset ? asset : fallback?.Invoke();
     }
 }

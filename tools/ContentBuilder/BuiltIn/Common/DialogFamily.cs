@@ -220,6 +220,7 @@ public sealed class DialogFamily : IBuiltInFamily
                 .Set(nameof(Engine.UI.Label.FontSize), TemplateValue.Of(LabelSize))
                 .Set(nameof(Engine.UI.Label.BestFit), TemplateValue.Of(true))
                 .Set(nameof(Engine.UI.Label.BestFitMinSize), TemplateValue.Of(MinLabelSize))
+                .Set(nameof(Engine.UI.Label.BestFitMaxSize), TemplateValue.Of(LabelSize))
                 .Set(nameof(Engine.UI.Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter))
                 .Set(nameof(Graphic.Color), TemplateValue.Of(ink))
                 .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false))

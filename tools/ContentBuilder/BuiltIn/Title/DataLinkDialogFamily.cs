@@ -238,7 +238,8 @@ public sealed class DataLinkDialogFamily : IBuiltInFamily
         // The summaries' cells are narrow; a long figure shrinks into its cell rather than breaking over two rows.
         return Caption(node, CellTextSize, ink, TextAnchor.MiddleLeft)
             .Set(nameof(Engine.UI.Label.BestFit), TemplateValue.Of(true))
-            .Set(nameof(Engine.UI.Label.BestFitMinSize), TemplateValue.Of(MinCellTextSize));
+            .Set(nameof(Engine.UI.Label.BestFitMinSize), TemplateValue.Of(MinCellTextSize))
+            .Set(nameof(Engine.UI.Label.BestFitMaxSize), TemplateValue.Of(CellTextSize));
     }
 
     /// <summary>Anchors the object to a fraction of its parent.</summary>

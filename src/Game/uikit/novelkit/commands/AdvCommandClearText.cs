@@ -1,12 +1,15 @@
 namespace Sulvex.NovelKit;
 
-/// <summary>Clears the text of the message window.</summary>
+/// <summary>Empties the active window.</summary>
 public class AdvCommandClearText : AdvCommandBase
 {
     public AdvCommandClearText(AdvCommandBase command)
         : base(command) => Become(CommandType.Other);
 
-    public override int MinParameterCount => 1;
-
-    public override int MaxParameterCount => 1;
+    public override bool Execute(AdvMainEngine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        engine.UIManager.WindowManager.ActiveWindow?.TextController.ClearText();
+        return true;
+    }
 }

@@ -1,12 +1,42 @@
 namespace Sulvex.NovelKit;
 
-/// <summary>Gathers lines into one backlog entry, or stops doing so.</summary>
+/// <summary>Gathers the lines that follow into one backlog entry ("enable"), or logs the gathered entry ("disable").</summary>
 public class AdvCommandSingleText : AdvCommandBase
 {
+    public const string Enable = "enable";
+    public const string Disable = "disable";
+
+    private readonly bool _isEnable;
+
     public AdvCommandSingleText(AdvCommandBase command)
-        : base(command) => Become(CommandType.Other);
+        : base(command)
+    {
+        if (!Become(CommandType.Other))
+        {
+            return;
+        }
+
+        switch (Param[1])
+        {
+            case Enable:
+                _isEnable = true;
+                break;
+            case Disable:
+                break;
+            default:
+                Fail("有効、無効の指定が不正です。");
+                break;
+        }
+    }
 
     public override int MinParameterCount => 2;
 
     public override int MaxParameterCount => 2;
+
+    public override bool Execute(AdvMainEngine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        engine.UIManager.SetSingleTextMode(_isEnable);
+        return true;
+    }
 }

@@ -1,12 +1,50 @@
 namespace Sulvex.NovelKit;
 
-/// <summary>Shows or hides the message window.</summary>
+/// <summary>Shows or hides the message window with its buttons.</summary>
 public class AdvCommandWindow : AdvCommandBase
 {
+    public const string Show = "show";
+    public const string Hide = "hide";
+
+    private readonly bool _isShow;
+
     public AdvCommandWindow(AdvCommandBase command)
-        : base(command) => Become(CommandType.Other);
+        : base(command)
+    {
+        if (!Become(CommandType.Other))
+        {
+            return;
+        }
+
+        switch (Param[1])
+        {
+            case Show:
+                _isShow = true;
+                break;
+            case Hide:
+                break;
+            default:
+                Fail("表示状態の指定が不正です。");
+                break;
+        }
+    }
 
     public override int MinParameterCount => 2;
 
     public override int MaxParameterCount => 2;
+
+    public override bool Execute(AdvMainEngine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (_isShow)
+        {
+            engine.UIManager.ShowWindow();
+        }
+        else
+        {
+            engine.UIManager.HideWindow();
+        }
+
+        return true;
+    }
 }

@@ -29,7 +29,8 @@ public class AdvMainEngine : Component
 
     public AdvScenarioStatusManager StatusManager { get; protected set; } = null!;
 
-    public AdvSettingDataManager Settings { get; protected set; } = null!;
+    /// <summary>The setting assets; a host sets them before the engine's object first becomes active.</summary>
+    public AdvSettingDataManager Settings { get; set; } = null!;
 
     public AdvSerializedExtendManagerList ExtendManagers { get; protected set; } = null!;
 
@@ -96,6 +97,7 @@ public class AdvMainEngine : Component
         CameraManager.Init(this);
         LayerManager.Init(this);
         ScreenEffectionManager.Init(this);
+        DebugStatusManager?.Init(this);
     }
 
     /// <summary>Reads and parses a script file into scenes; the name of its first scene, or the empty string on failure.</summary>

@@ -7,4 +7,9 @@ public class AdvObjectManager
     public virtual void ReleaseAll()
     {
     }
+
+    /// <summary>Hands the message to the named receiver, or to every receiver; this engine registers none, so nothing receives it.</summary>
+    public virtual void SendMessage(string target, string message, bool isAll)
+    {
+    }
 }

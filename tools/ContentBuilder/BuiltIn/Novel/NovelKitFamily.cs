@@ -1,0 +1,250 @@
+using System.Numerics;
+using Engine;
+using Engine.Bundles;
+using Engine.UI;
+using Sulvex.Components;
+using Sulvex.NovelKit;
+using Sulvex.TextView;
+using Tolvane.View.Story;
+using static ContentBuilder.BuiltIn.Common.TemplateLayout;
+using Dialog = ContentBuilder.BuiltIn.Common.DialogFamily;
+
+namespace ContentBuilder.BuiltIn.Novel;
+
+/// <summary>The novel engine's templates: the backlog entry, the choice button and the story scene's novel root with its UI.</summary>
+/// <remarks>
+/// Laid out on the 1136 x 640 reference, matched by width, so at 4:3 the bands anchored to the top and the bottom
+/// only move apart. The root holds the engine and its managers; its canvas holds, from back to front, the
+/// full-screen touch handler, the two message windows (the lower one with a thumbnail), the Auto, Skip, Log and
+/// Hide buttons, the backlog panel and the choice panel.
+/// </remarks>
+public sealed class NovelKitFamily : IBuiltInFamily
+{
+    public const float WindowWidth = 1040f;
+    public const float WindowHeight = 176f;
+    public const int TextSize = 26;
+    public const int SpeakerSize = 24;
+    public const float ThumbnailSize = 128f;
+
+    private const float Inset = 16f;
+    private const float MenuButtonWidth = 112f;
+    private const float MenuButtonHeight = 44f;
+    private const float EntryHeight = 96f;
+    private const float ChoiceWidth = 560f;
+    private const float ChoiceHeight = 64f;
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Color WindowFace = new(0.06f, 0.07f, 0.16f, 0.82f);
+    private static readonly Color PlateFace = new(0.85f, 0.32f, 0.55f, 1f);
+    private static readonly Color Ink = new(0.98f, 0.98f, 1f);
+    private static readonly Color ButtonFace = new(0.2f, 0.24f, 0.4f, 0.9f);
+    private static readonly Color ChoiceFace = new(0.96f, 0.96f, 0.99f, 0.95f);
+    private static readonly Color ChoiceInk = new(0.12f, 0.12f, 0.2f);
+    private static readonly Color PanelFace = new(0f, 0f, 0f, 0.8f);
+    private static readonly Color Clear = new(0f, 0f, 0f, 0f);
+
+    public void AddTo(AssetBundleWriter writer)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        writer.AddTemplate(AdvTolvaneResourceLoader.BackLogItemPath, BackLogItem)
+            .AddTemplate(AdvTolvaneResourceLoader.SelectItemPath, SelectItem)
+            .AddTemplate(AdvTolvaneResourceLoader.NovelScenePath, NovelScene);
+    }
+
+    /// <summary>One backlog line: the speaker over the text, and the voice button at the right.</summary>
+    private static void BackLogItem(TemplateObject root)
+    {
+        Place(root, Top, Vector2.Zero, new Vector2(900f, EntryHeight));
+        root.AddComponent<LayoutElement>().Set(nameof(LayoutElement.PreferredHeight), TemplateValue.Of(EntryHeight));
+        var label = Text(root, "Label", new Vector2(0f, 1f), new Vector2(24f, -4f), new Vector2(400f, 32f), SpeakerSize, TextAlign.Left);
+        var text = Text(root, "Text", new Vector2(0f, 1f), new Vector2(24f, -36f), new Vector2(760f, 56f), TextSize, TextAlign.Left);
+        var (repeat, _) = Button(root, "RepeatButton", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(64f, 56f), "▶");
+        root.AddComponent<AdvBacklogItemController>()
+            .Set(nameof(AdvBacklogItemController.Text), TemplateValue.Reference(text))
+            .Set(nameof(AdvBacklogItemController.Label), TemplateValue.Reference(label))
+            .Set(nameof(AdvBacklogItemController.RepeatButton), TemplateValue.Reference(repeat));
+    }
+
+    /// <summary>One choice: a light button with its text.</summary>
+    private static void SelectItem(TemplateObject root)
+    {
+        Place(root, Centre, Vector2.Zero, new Vector2(ChoiceWidth, ChoiceHeight));
+        root.AddComponent<LayoutElement>()
+            .Set(nameof(LayoutElement.PreferredHeight), TemplateValue.Of(ChoiceHeight))
+            .Set(nameof(LayoutElement.PreferredWidth), TemplateValue.Of(ChoiceWidth));
+        root.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(ChoiceFace));
+        var button = root.AddComponent<BasicButton>();
+        var textNode = root.AddChild("Text");
+        Stretch(textNode);
+        var text = Dialog.TextView(textNode, TextSize, ChoiceInk);
+        root.AddComponent<AdvSelectItemController>()
+            .Set(nameof(AdvSelectItemController.Text), TemplateValue.Reference(text))
+            .Set(nameof(AdvSelectItemController.Button), TemplateValue.Reference(button));
+    }
+
+    /// <summary>The engine with its managers, a camera and the UI canvas; inactive until the story scene gives it its settings.</summary>
+    private static void NovelScene(TemplateObject root)
+    {
+        root.Active = false;
+        root.AddComponent<AdvScenarioStatusManager>();
+        root.AddComponent<AdvScenarioPlayer>();
+        var camera = Camera(root, "UICamera", 10f, Engine.Rendering.CameraClearFlags.SolidColor, new Color(0.05f, 0.05f, 0.1f));
+        var canvas = Canvas(root, "UICanvas", camera);
+
+        var touch = canvas.AddChild("TouchHandler");
+        Stretch(touch);
+        touch.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Clear));
+        var touchHandler = touch.AddComponent<BasicButton>();
+
+        var lower = Window(canvas, "MessageWindow", Bottom, new Vector2(0f, 20f), withThumbnail: true);
+        var upper = Window(canvas, "SubMessageWindow", Top, new Vector2(0f, -20f), withThumbnail: false);
+        var windows = root.AddComponent<AdvWindowManager>()
+            .Set(nameof(AdvWindowManager.WindowRoots), TemplateValue.Array(TemplateValue.Reference(lower.Root), TemplateValue.Reference(upper.Root)))
+            .Set(nameof(AdvWindowManager.WindowTextControllers), TemplateValue.Array(TemplateValue.Reference(lower.Controller), TemplateValue.Reference(upper.Controller)))
+            .Set(nameof(AdvWindowManager.WindowMainBgs), TemplateValue.Array(TemplateValue.Reference(lower.Background), TemplateValue.Reference(upper.Background)))
+            .Set(nameof(AdvWindowManager.WindowLabelBgs), TemplateValue.Array(TemplateValue.Reference(lower.Plate), TemplateValue.Reference(upper.Plate)))
+            .Set(nameof(AdvWindowManager.WindowThumbnails), TemplateValue.Array(TemplateValue.Reference(lower.Thumbnail!), TemplateValue.Null));
+
+        var menu = canvas.AddChild("MenuButtons");
+        Place(menu, new Vector2(1f, 1f), new Vector2(-16f, -16f), new Vector2((4 * MenuButtonWidth) + 24f, MenuButtonHeight));
+        string[] names = ["AutoButton", "SkipButton", "LogButton", "HideButton"];
+        string[] captions = ["AUTO", "SKIP", "LOG", "HIDE"];
+        var buttons = names.Select((name, k) => Button(menu, name, new Vector2(0f, 0.5f), new Vector2(k * (MenuButtonWidth + 8f), 0f), new Vector2(MenuButtonWidth, MenuButtonHeight), captions[k])).ToArray();
+
+        var backlog = Backlog(canvas);
+        var select = canvas.AddChild("SelectPanel");
+        select.Active = false;
+        Place(select, Centre, new Vector2(0f, 40f), new Vector2(ChoiceWidth, 3 * (ChoiceHeight + 24f)));
+        select.AddComponent<VerticalLayoutGroup>()
+            .Set(nameof(VerticalLayoutGroup.ChildAlignment), TemplateValue.Of(TextAnchor.MiddleCenter))
+            .Set(nameof(VerticalLayoutGroup.Spacing), TemplateValue.Of(24f))
+            .Set(nameof(VerticalLayoutGroup.ChildControlWidth), TemplateValue.Of(true))
+            .Set(nameof(VerticalLayoutGroup.ChildControlHeight), TemplateValue.Of(true))
+            .Set(nameof(VerticalLayoutGroup.ChildForceExpandWidth), TemplateValue.Of(true))
+            .Set(nameof(VerticalLayoutGroup.ChildForceExpandHeight), TemplateValue.Of(false));
+        var choices = select.AddComponent<AdvSelectManager>();
+
+        root.AddComponent<AdvUIManager>()
+            .Set(nameof(AdvUIManager.WindowManager), TemplateValue.Reference(windows))
+            .Set(nameof(AdvUIManager.BacklogManager), TemplateValue.Reference(backlog))
+            .Set(nameof(AdvUIManager.SelectManager), TemplateValue.Reference(choices))
+            .Set(nameof(AdvUIManager.TouchHandler), TemplateValue.Reference(touchHandler))
+            .Set(nameof(AdvUIManager.Buttons), TemplateValue.Array([.. buttons.Select(button => TemplateValue.Reference(button.Root))]))
+            .Set(nameof(AdvUIManager.AutoButton), TemplateValue.Reference(buttons[0].Button))
+            .Set(nameof(AdvUIManager.SkipButton), TemplateValue.Reference(buttons[1].Button))
+            .Set(nameof(AdvUIManager.BacklogButton), TemplateValue.Reference(buttons[2].Button))
+            .Set(nameof(AdvUIManager.HideButton), TemplateValue.Reference(buttons[3].Button));
+        root.AddComponent<AdvMainEngine>();
+    }
+
+    private static (TemplateObject Root, TemplateComponent Controller, TemplateComponent Background, TemplateComponent Plate, TemplateComponent? Thumbnail) Window(TemplateObject canvas, string name, Vector2 anchor, Vector2 position, bool withThumbnail)
+    {
+        var root = canvas.AddChild(name);
+        Place(root, anchor, position, new Vector2(WindowWidth, WindowHeight));
+        var background = root.AddComponent<Image>()
+            .Set(nameof(Graphic.Color), TemplateValue.Of(WindowFace))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var textLeft = withThumbnail ? (2 * Inset) + ThumbnailSize : 2 * Inset;
+        var text = Text(root, "MainText", new Vector2(0f, 1f), new Vector2(textLeft, -(Inset + 8f)), new Vector2(WindowWidth - textLeft - (3 * Inset), WindowHeight - (2 * Inset) - 8f), TextSize, TextAlign.Left);
+
+        var labelRoot = root.AddChild("LabelRoot");
+        Place(labelRoot, new Vector2(0f, 1f), new Vector2(Inset, 26f), new Vector2(260f, 44f));
+        var plate = labelRoot.AddComponent<Image>()
+            .Set(nameof(Graphic.Color), TemplateValue.Of(PlateFace))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var labelNode = labelRoot.AddChild("LabelText");
+        Stretch(labelNode);
+        var label = Dialog.TextView(labelNode, SpeakerSize, Ink);
+
+        var marker = root.AddChild("ClickMarker");
+        marker.Active = false;
+        Place(marker, new Vector2(1f, 0f), new Vector2(-Inset, Inset), new Vector2(32f, 32f));
+        Dialog.TextView(marker, SpeakerSize, Ink).Set(nameof(Sulvex.Components.TextView.Text), TemplateValue.Of("▼"));
+
+        TemplateComponent? thumbnail = null;
+        if (withThumbnail)
+        {
+            var picture = root.AddChild("Thumbnail");
+            picture.Active = false;
+            Place(picture, new Vector2(0f, 0.5f), new Vector2(Inset, 0f), new Vector2(ThumbnailSize, ThumbnailSize));
+            var image = picture.AddComponent<Image>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+            thumbnail = root.AddComponent<AdvThumbnailViewController>().Set(nameof(AdvThumbnailViewController.Image), TemplateValue.Reference(image));
+        }
+
+        var controller = root.AddComponent<AdvWindowTextController>()
+            .Set(nameof(AdvWindowTextController.MainText), TemplateValue.Reference(text))
+            .Set(nameof(AdvWindowTextController.LabelText), TemplateValue.Reference(label))
+            .Set(nameof(AdvWindowTextController.ClickMarker), TemplateValue.Reference(marker))
+            .Set(nameof(AdvWindowTextController.LabelRoot), TemplateValue.Reference(labelRoot))
+            .Set(nameof(AdvWindowTextController.IsAutoHideLabel), TemplateValue.Of(true));
+        return (root, controller, background, plate, thumbnail);
+    }
+
+    /// <summary>The backlog: a dark full-screen panel with a scroll view of the entries and its scroll bar, and a hidden store of spare entries.</summary>
+    private static TemplateComponent Backlog(TemplateObject canvas)
+    {
+        var panel = canvas.AddChild("BacklogPanel");
+        panel.Active = false;
+        Stretch(panel);
+        panel.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(PanelFace));
+        var scroll = panel.AddChild("ScrollView");
+        Place(scroll, Centre, new Vector2(-16f, -20f), new Vector2(960f, 520f));
+        var viewport = scroll.AddChild("Viewport");
+        Stretch(viewport);
+        viewport.AddComponent<RectMask>();
+        var content = viewport.AddChild("Content");
+        Dialog.Rect(content, new Vector2(0f, 1f), Vector2.One, Vector2.Zero, Vector2.Zero).Set(nameof(RectTransform.Pivot), TemplateValue.Of(Top));
+        Dialog.Column(content);
+
+        var bar = panel.AddChild("Scrollbar");
+        Place(bar, Centre, new Vector2(480f, -20f), new Vector2(16f, 520f));
+        bar.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(ButtonFace));
+        var handle = bar.AddChild("Handle");
+        Stretch(handle);
+        handle.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Ink));
+        var scrollbar = bar.AddComponent<Scrollbar>()
+            .Set(nameof(Scrollbar.HandleRect), TemplateValue.Reference(handle.Transform))
+            .Set(nameof(Scrollbar.Direction), TemplateValue.Of(ScrollbarDirection.BottomToTop));
+        scroll.AddComponent<ScrollRect>()
+            .Set(nameof(ScrollRect.Horizontal), TemplateValue.Of(false))
+            .Set(nameof(ScrollRect.Viewport), TemplateValue.Reference(viewport.Transform))
+            .Set(nameof(ScrollRect.Content), TemplateValue.Reference(content.Transform))
+            .Set(nameof(ScrollRect.VerticalScrollbar), TemplateValue.Reference(scrollbar));
+
+        var spare = panel.AddChild("HideItems");
+        spare.Active = false;
+        spare.UseTransform(typeof(RectTransform));
+        return panel.AddComponent<AdvBacklogManager>()
+            .Set(nameof(AdvBacklogManager.Scrollbar), TemplateValue.Reference(scrollbar))
+            .Set(nameof(AdvBacklogManager.ContentContainer), TemplateValue.Reference(content))
+            .Set(nameof(AdvBacklogManager.HideItemContainer), TemplateValue.Reference(spare));
+    }
+
+    private static TemplateComponent Text(TemplateObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, int fontSize, TextAlign alignment)
+    {
+        var node = parent.AddChild(name);
+        node.UseTransform(typeof(RectTransform))
+            .Set(nameof(RectTransform.AnchorMin), TemplateValue.Of(anchor))
+            .Set(nameof(RectTransform.AnchorMax), TemplateValue.Of(anchor))
+            .Set(nameof(RectTransform.Pivot), TemplateValue.Of(new Vector2(0f, 1f)))
+            .Set(nameof(RectTransform.SizeDelta), TemplateValue.Of(size))
+            .Set(nameof(RectTransform.AnchoredPosition), TemplateValue.Of(position));
+        return Dialog.TextView(node, fontSize, Ink)
+            .Set(nameof(Sulvex.Components.TextView.Alignment), TemplateValue.Of(alignment))
+            .Set(nameof(Sulvex.Components.TextView.VerticalAlignment), TemplateValue.Of(TextVerticalAlign.Top));
+    }
+
+    private static (TemplateObject Root, TemplateComponent Button) Button(TemplateObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string caption)
+    {
+        var node = parent.AddChild(name);
+        Place(node, anchor, position, size);
+        node.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(ButtonFace));
+        var button = node.AddComponent<BasicButton>();
+        var label = node.AddChild("Label");
+        Stretch(label);
+        Dialog.TextView(label, 20, Ink).Set(nameof(Sulvex.Components.TextView.Text), TemplateValue.Of(caption));
+        return (node, button);
+    }
+}
