@@ -1,4 +1,5 @@
 using Engine.Bundles;
+using Engine.CharacterModels;
 
 namespace Engine;
 
@@ -17,6 +18,8 @@ public static class Resources
 {
     private static readonly Lock Gate = new();
     private static readonly ResourceSet Process = new();
+
+    static Resources() => CharacterModelMaterials.RegisterBuiltIns();
 
     /// <summary>Registers a factory for a path; the first load runs it.</summary>
     public static void Register(string path, Func<object> factory)
