@@ -45,7 +45,7 @@ public static class CharacterModelShaders
         {
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
-            fragLocal = vertexNormal.xy;
+            fragLocal = vertexNormal.xy / vertexNormal.z;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -89,7 +89,7 @@ public static class CharacterModelShaders
         void main()
         {
             vec2 size = vec2(2.0 / abs(mvp[0][0]), 2.0 / abs(mvp[1][1]));
-            vec2 t = ((vertexNormal.xy - _MaskTransform.xy) * _MaskTransform.z) + 0.5;
+            vec2 t = ((vertexNormal.xy / vertexNormal.z) - _MaskTransform.xy) * _MaskTransform.z + 0.5;
             vec2 pixels = (_MaskTile.yz + t) * _MaskTile.w * size;
             fragTexCoord = vertexTexCoord;
             gl_Position = mvp * vec4(pixels.x, size.y - pixels.y, vertexPosition.z, 1.0);
