@@ -1,7 +1,5 @@
 using Engine;
 using Engine.Desktop;
-using Engine.Rendering;
-using Mirrane;
 
 namespace Desktop;
 
@@ -37,43 +35,9 @@ public static class Program
                 ScreenshotPath = options.ScreenshotPath,
                 PersistentDataPath = options.DataPath,
             });
-            RenderSettings.ClearColor = BackgroundColor;
-            var builtIn = BuiltInContent.Install(Application.PersistentDataPath);
-            Engine.Audio.AudioEngine.BuiltInSheetFolder = Path.Combine(Application.PersistentDataPath, BuiltInContent.SoundFolderName);
-
-            // The built-in templates' rich-text labels name no font of their own.
-            Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
-            var server = LocalServerLaunch.Start(Application.PersistentDataPath, serviceEnded: options.ServiceEnded);
-            try
+            using (GameSession.Start(options.ServiceEnded))
             {
-                MainThreadDispatcher.Initialize();
-                Tolvane.View.SceneBridge.Install();
-                Wendrel.HttpReactions.Install();
-                Wendrel.BillingCautionDialogs.Install();
-                Tolvane.Scheduler.Instance.EnsureCreation();
-                Wendrel.MasterData.Downloader = new Wendrel.LoaderMasterDataDownloader();
-                if (Wendrel.ServerConfig.Check() is { } problem)
-                {
-                    Console.Error.WriteLine(problem);
-                    SettingsProblemScene.Build(problem);
-                }
-                else
-                {
-                    Tolvane.View.Title.EntryPoint.RegisterScene();
-                    Tolvane.View.RefundTitle.EntryPoint.RegisterScene();
-                    Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Story.EntryPoint>(Tolvane.SceneInfo.Story);
-                    Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Home.EntryPoint>(Tolvane.SceneInfo.Home);
-                    Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.LivePerformance.EntryPoint>(Tolvane.SceneInfo.LivePerformance);
-                    Tolvane.View.Title.TitleSceneCatalogue.RegisterBareScenes();
-                    Tolvane.View.Intro.Intro.LoadIntroScene(null);
-                }
-
                 host.Run();
-            }
-            finally
-            {
-                LocalServerLaunch.Stop(server);
-                builtIn.Unload(unloadAllLoadedObjects: false);
             }
 
             return 0;

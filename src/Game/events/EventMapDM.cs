@@ -19,14 +19,21 @@ public static class EventMapDM
     public static int GetCurrentEventId() => GetEventMapMasterRow()?.Id ?? InvalidEventId;
 
     /// <summary>The stage whose set list the next live belongs to; <see cref="InvalidStageNo"/> without an event or a user row.</summary>
-    public static int GetCurrentStageNo() =>
-        GetCurrentEventId() is var eventId and not InvalidEventId && UserDM.UserEventMapById.GetValueOrDefault(eventId) is { } row
-            ? row.CurrentStage
-            : InvalidStageNo;
+    public static int GetCurrentStageNo() => CurrentUserRow()?.CurrentStage ?? InvalidStageNo;
+
+    /// <summary>The stage whose set list is in progress; <see cref="InvalidStageNo"/> when none is, or without an event or a user row.</summary>
+    public static int GetPlayingStageNo() => CurrentUserRow()?.PlayingStage ?? InvalidStageNo;
+
+    /// <summary>The stage of the last live played; <see cref="InvalidStageNo"/> without an event or a user row.</summary>
+    public static int GetLastPlayedStageNo() => CurrentUserRow()?.LastPlayedStage ?? InvalidStageNo;
 
     /// <summary>Whether the current stage is the EX stage.</summary>
     public static bool IsExtraStage() => IsExtraStage(GetCurrentStageNo());
 
     /// <summary>Whether the stage of the current event is the EX stage; false without an event or a stage row.</summary>
     public static bool IsExtraStage(int stageNo) => EventMapStageMaster.Get(GetCurrentEventId(), stageNo)?.StageType == EventMapStageType.StageEx;
+
+    /// <summary>The user's row of the current map event; null without an event or a row.</summary>
+    private static Wendrel.Structure.UserEventMap? CurrentUserRow() =>
+        GetCurrentEventId() is var eventId and not InvalidEventId ? UserDM.UserEventMapById.GetValueOrDefault(eventId) : null;
 }

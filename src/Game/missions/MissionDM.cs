@@ -23,4 +23,24 @@ public static class MissionDM
         return MissionMaster.Select("WHERE mission_type = ? ORDER BY display_priority", (int)MissionType.Beginner)
             .FirstOrDefault(row => row.Stage == (missions.GetValueOrDefault(row.Mission)?.Stage ?? 1));
     }
+
+    /// <summary>The count a weekly mission targets: its condition, or for the all-clear mission the number of the other weekly missions in force with it.</summary>
+    public static int GetWeeklyMissionCondition(WeeklyMissionMaster.Row row)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        return row.WeeklyMission == WeeklyMission.WeeklyMissionAllClear
+            ? WeeklyMissionMaster.Select(string.Empty).Count(other => other.WeeklyMission != WeeklyMission.WeeklyMissionAllClear && Overlap(row, other))
+            : row.Condition;
+    }
+
+    /// <summary>The count a monthly mission targets: its condition, or for the all-clear mission the number of the other monthly missions in force with it.</summary>
+    public static int GetMonthlyMissionCondition(MonthlyMissionMaster.Row row)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        return row.MonthlyMission == MonthlyMission.MonthlyMissionAllClear
+            ? MonthlyMissionMaster.Select(string.Empty).Count(other => other.MonthlyMission != MonthlyMission.MonthlyMissionAllClear && Overlap(row, other))
+            : row.Condition;
+    }
+
+    private static bool Overlap(ScheduledMissionRow row, ScheduledMissionRow other) => other.StartAt < row.EndAt && row.StartAt < other.EndAt;
 }

@@ -92,6 +92,13 @@ public static partial class TnLocalStorage
         set => SetInt(nameof(HasAppReviewed), value);
     }
 
+    /// <summary>The user the pending info-trigger keys were recorded for; the keys are the device's, not the account's.</summary>
+    public static int? InfoTriggerUserId
+    {
+        get => GetInt(nameof(InfoTriggerUserId));
+        set => SetInt(nameof(InfoTriggerUserId), value);
+    }
+
     public static int? LiveSettingTapSeType
     {
         get => GetInt(nameof(LiveSettingTapSeType));

@@ -107,6 +107,7 @@ public static partial class TnLocalStorage
         nameof(InfoTriggerEventMapMapMissionClear),
         nameof(InfoTriggerEventMapRemainingLifeBonus),
         nameof(InfoTriggerReleaseExtraMission),
+        nameof(InfoTriggerUserId),
         nameof(CrashStatus),
         nameof(ShowLiveEventGuideSceneLastAt),
         nameof(CurrentLanguage),

@@ -7,7 +7,8 @@ using LocalServer.UserModel;
 namespace LocalServer.Endpoints;
 
 /// <summary>
-/// The home visit of a logged-in player: the stored status row, which keeps the device the request came from, and
+/// The home visit of a logged-in player: the stored status row, which keeps the device the request came from, with
+/// the rows changed since the last answer, the player's info triggers that have not lapsed, and
 /// the home's own data with the presents waiting for the player but no notices or campaigns, the event rows beside the client tables (the sample's
 /// seasonal event and whatever a test set), with the stored subscription's
 /// live-point heal, the fixed loading tip when a test has set one, and every badge lit when the badge sample is on.
@@ -28,6 +29,7 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
         status["device_token"] = request.OptionalString("device_token");
         status["device_name"] = request.OptionalString("device_name");
         player.SaveStatus();
+        DeliverUnsentRows(player);
 
         var subscription = request.Store.FindSubscription(player.UserId);
 
@@ -40,7 +42,7 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
         var monthStart = today.AddDays(1 - today.Day);
         var home = new JsonObject
         {
-            ["user_model"] = new JsonObject { [LoginUserModel.StatusKey] = status.DeepClone() },
+            ["user_model"] = player.ChangedModel(),
             ["top_banner_list"] = new JsonArray(),
             ["top_event_banner"] = new JsonArray(),
             ["present_count"] = badges.PresentCount(request.Store.CountPresents(player.UserId, request.Now)),
@@ -71,7 +73,7 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
             ["available_collect_item_list"] = new JsonArray(),
             ["weekly_mission_start_at"] = weekStart.ToUnixTimeSeconds(),
             ["monthly_mission_start_at"] = monthStart.ToUnixTimeSeconds(),
-            ["user_info_trigger_list"] = new JsonArray(),
+            ["user_info_trigger_list"] = PendingInfoTriggers(player, request.Now),
             ["expired_bailout_info_list"] = new JsonArray(),
             ["recieved_live_support_point"] = 0,
             ["idol_birthday_celebration_info_dict"] = new JsonArray(),
@@ -92,4 +94,23 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
         badges.Apply(home, request.Now);
         return EndpointResult.Normal(home);
     }
+
+    /// <summary>Puts the rows changed since the last answer into this answer's changes (a row gone since as a null row) and forgets them.</summary>
+    private static void DeliverUnsentRows(PlayerState player)
+    {
+        foreach (var mark in player.RowsOf(ServerTables.UnsentRow).ToList())
+        {
+            var table = mark.Row["table"]!.GetValue<string>();
+            var key = mark.Row["key"]!.GetValue<long>();
+            if (player.Find(table, key) is { } row)
+                player.Put(new(table, key, row));
+            else
+                player.Remove(table, key);
+            player.Remove(ServerTables.UnsentRow, mark.Key);
+        }
+    }
+
+    /// <summary>The player's info triggers that have not lapsed, oldest first.</summary>
+    private static JsonArray PendingInfoTriggers(PlayerState player, long now) =>
+        [.. player.RowsOf(ServerTables.UserInfoTrigger).Where(row => row.Row["limit_at"]!.GetValue<long>() > now).Select(row => (JsonNode)row.Row.DeepClone())];
 }

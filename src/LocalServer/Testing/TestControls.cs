@@ -62,6 +62,37 @@ public sealed class TestControls
         return new SeededPlayer(userId, password);
     }
 
+    /// <summary>Adds a pending info trigger of the kind, related id and lapse time, which the home answer lists until it lapses.</summary>
+    /// <exception cref="ArgumentException">No player has the user id.</exception>
+    public void AddInfoTrigger(int userId, int infoTrigger, int relationalId, long limitAt) => ChangePlayer(userId, player =>
+        player.Put(new(ServerTables.UserInfoTrigger, player.NextKey(ServerTables.UserInfoTrigger), new System.Text.Json.Nodes.JsonObject
+        {
+            ["info_trigger"] = infoTrigger,
+            ["relational_id"] = relationalId,
+            ["limit_at"] = limitAt,
+        })));
+
+    /// <summary>
+    /// Changes the player's rows (love levels, friendships, story reads, mission stages and the like) as the server's
+    /// own rules would between requests; the next home answer carries them in its user model.
+    /// </summary>
+    /// <exception cref="ArgumentException">No player has the user id, or a row names a table the user model lacks.</exception>
+    public void ChangePlayerRows(int userId, IEnumerable<StoredRow> rows)
+    {
+        ArgumentNullException.ThrowIfNull(rows);
+        var changes = rows.ToList();
+        if (changes.FirstOrDefault(row => !LoginUserModel.TableKeys.Contains(row.Table)) is { } stray)
+            throw new ArgumentException($"The user model has no table \"{stray.Table}\".", nameof(rows));
+        ChangePlayer(userId, player =>
+        {
+            foreach (var row in changes)
+            {
+                player.Put(row with { Row = (System.Text.Json.Nodes.JsonObject)row.Row.DeepClone() });
+                player.Put(new(ServerTables.UnsentRow, player.NextKey(ServerTables.UnsentRow), new System.Text.Json.Nodes.JsonObject { ["table"] = row.Table, ["key"] = row.Key }));
+            }
+        });
+    }
+
     /// <summary>Starts or ends the player's subscription; a start keeps the day its heal was last taken.</summary>
     /// <exception cref="ArgumentException">No player has the user id.</exception>
     public void SetSubscription(int userId, bool active) => _store.Transact(store =>
@@ -148,4 +179,12 @@ public sealed class TestControls
 
     /// <summary>Makes every later service check answer that the service has ended, or that it runs.</summary>
     public void SetServiceEnded(bool ended) => _serviceEnd.IsEnded = ended;
+
+    private void ChangePlayer(int userId, Action<PlayerState> change) => _store.Transact(store =>
+    {
+        if (store.FindPlayer(userId) is null)
+            throw new ArgumentException($"No player has the user id {userId}.", nameof(userId));
+        change(PlayerState.Open(store, userId, _store.Clock.UnixSeconds));
+        return userId;
+    });
 }

@@ -97,7 +97,10 @@ public static class LoginUserModel
     public static JsonObject Build(int userId, long now, int cardCount = StarterCardCount) =>
         Compose(StarterState.Rows(userId, now, cardCount));
 
-    /// <summary>The model that holds exactly the rows given, in their order: the status row, then every table in wire order.</summary>
+    /// <summary>
+    /// The model that holds exactly the rows given, in their order: the status row, then every table in wire order.
+    /// Rows of the server's own tables (<see cref="ServerTables"/>) stay out of it.
+    /// </summary>
     /// <exception cref="InvalidDataException">The rows hold no status row.</exception>
     internal static JsonObject Compose(IEnumerable<StoredRow> rows)
     {
@@ -107,8 +110,8 @@ public static class LoginUserModel
         {
             if (row.Table == StatusKey)
                 status = row.Row.DeepClone();
-            else
-                Add(tables[row.Table], row);
+            else if (tables.TryGetValue(row.Table, out var table))
+                Add(table, row);
         }
 
         var model = new JsonObject { [StatusKey] = status ?? throw new InvalidDataException("The player has no status row.") };

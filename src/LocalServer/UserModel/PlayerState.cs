@@ -41,6 +41,9 @@ internal sealed class PlayerState
     /// <summary>The row under the key of a table, or null when the player holds none.</summary>
     public JsonObject? Find(string table, long key) => _store.FindRow(_userId, table, key);
 
+    /// <summary>The player's rows of one table, in key order.</summary>
+    public IEnumerable<StoredRow> RowsOf(string table) => _store.Rows(_userId).Where(row => row.Table == table).OrderBy(row => row.Key);
+
     /// <summary>The key a new row of a table gets: one above the largest the player holds, from 1.</summary>
     public long NextKey(string table) =>
         _store.Rows(_userId).Where(row => row.Table == table).Select(row => row.Key).DefaultIfEmpty(0).Max() + 1;
@@ -76,7 +79,7 @@ internal sealed class PlayerState
     public JsonObject ChangedModel()
     {
         var model = new JsonObject();
-        foreach (var row in _changed)
+        foreach (var row in _changed.Where(row => !ServerTables.Holds(row.Table)))
         {
             if (row.Table == LoginUserModel.StatusKey)
             {
@@ -87,7 +90,7 @@ internal sealed class PlayerState
                 model[row.Table] = table = [];
             LoginUserModel.Add(table, row);
         }
-        foreach (var (tableKey, key) in _removed)
+        foreach (var (tableKey, key) in _removed.Where(removed => !ServerTables.Holds(removed.Table)))
         {
             if (model[tableKey] is not JsonArray table)
                 model[tableKey] = table = [];

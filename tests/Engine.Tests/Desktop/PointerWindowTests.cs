@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Engine.Desktop;
 using Engine.Events;
 using Engine.Physics;
@@ -15,7 +14,7 @@ namespace Engine.Tests.Desktop;
 
 /// <summary>The window's mouse as the X server's test extension moves and clicks it, as a pointer tool or a touchpad's tap does.</summary>
 [Collection(WindowCollection.Name)]
-public sealed partial class PointerWindowTests : IDisposable
+public sealed class PointerWindowTests : IDisposable
 {
     private const int ClickFrame = 3;
 
@@ -122,16 +121,6 @@ public sealed partial class PointerWindowTests : IDisposable
         return renderer;
     }
 
-    // Waits until the server has handled the fakes, so their events are on their way before the frame ends.
-    [LibraryImport("libX11.so.6", EntryPoint = "XSync")]
-    private static partial int Sync(nint display, int discard);
-
-    [LibraryImport("libXtst.so.6", EntryPoint = "XTestFakeMotionEvent")]
-    private static partial int FakeMotion(nint display, int screen, int x, int y, nuint delay);
-
-    [LibraryImport("libXtst.so.6", EntryPoint = "XTestFakeButtonEvent")]
-    private static partial int FakeButton(nint display, uint button, int isPress, nuint delay);
-
     /// <summary>Where a click lands in the world, through the camera that delivered it.</summary>
     private sealed class ClickPoint : Component, IPointerClickHandler
     {
@@ -147,7 +136,7 @@ public sealed partial class PointerWindowTests : IDisposable
         private List<(int Frame, PointerPhase Phase, Vector2 Position)> _seen = [];
         private bool _held;
         private Vector2 _at = new(120, 30);
-        private nint _display;
+        private XTestPointer? _pointer;
 
         public void Set(List<(int, PointerPhase, Vector2)> seen, bool held, Vector2? at = null) => (_seen, _held, _at) = (seen, held, at ?? _at);
 
@@ -160,30 +149,24 @@ public sealed partial class PointerWindowTests : IDisposable
 
             if (Time.FrameCount == ClickFrame)
             {
-                _display = X11Native.OpenDisplay(0);
+                _pointer = new XTestPointer();
                 var window = Raylib.GetWindowPosition();
-                FakeMotion(_display, -1, (int)window.X + (int)_at.X, (int)window.Y + (int)_at.Y, 0);
-                FakeButton(_display, 1, 1, 0);
-                if (!_held)
+                var (x, y) = ((int)window.X + (int)_at.X, (int)window.Y + (int)_at.Y);
+                if (_held)
                 {
-                    FakeButton(_display, 1, 0, 0);
+                    _pointer.Press(x, y);
                 }
-
-                Sync(_display, 0);
+                else
+                {
+                    _pointer.Click(x, y);
+                }
             }
             else if (_held && Time.FrameCount == ClickFrame + 2)
             {
-                FakeButton(_display, 1, 0, 0);
-                Sync(_display, 0);
+                _pointer!.Release();
             }
         }
 
-        protected override void OnDestroy()
-        {
-            if (_display != 0)
-            {
-                X11Native.CloseDisplay(_display);
-            }
-        }
+        protected override void OnDestroy() => _pointer?.Dispose();
     }
 }

@@ -86,7 +86,7 @@ public sealed class LocalServerLaunchTests : NetHostTest
         Assert.Single(server.Server!.ReceivedRequests, request => request.Path == "/refund/getSout");
 
         // A way back to the title drops the login and asks the server again.
-        LogIn();
+        LogInAsTheTitleDoes();
         Tolvane.View.Transition.BackToTitle(true);
         Host.RunUntil(() => Engine.Scenes.SceneManager.ActiveScene.Name == "Intro", 10, "the start-up");
         WaitFor(() => Sulvex.SceneTransition.SceneTransitionManager.Instance.IsTransition || Reactions.Terminals > 0, "the second service check's answer");
@@ -105,7 +105,7 @@ public sealed class LocalServerLaunchTests : NetHostTest
         var content = Path.Combine(_data, LocalServerLaunch.DirectoryName, DemoContent.DirectoryName);
         var version = ContentBuilder.Master.MasterDataBuilder.VersionOf(ContentBuilder.Master.MasterContent.Sample().WithAssets(ContentBuilder.Packs.DemoPacks.Publish(content)));
 
-        LogIn();
+        LogInAsTheTitleDoes();
 
         Assert.Equal(version, MasterData.MasterVersion);
         Assert.Equal(10, Tolvane.DM.Dbapi.MConstant.MaxDeckNum);
@@ -120,14 +120,14 @@ public sealed class LocalServerLaunchTests : NetHostTest
         MasterData.Reset();
         Tolvane.DM.Dbapi.Cache.Clear();
 
-        LogIn();
+        LogInAsTheTitleDoes();
 
         Assert.Equal(downloaded, StaticRequests(server.Server!).Count);
         Assert.Equal(version, MasterData.MasterVersion);
         Assert.Equal(10, Tolvane.DM.Dbapi.MConstant.MaxDeckNum);
     }
 
-    private void LogIn()
+    private void LogInAsTheTitleDoes()
     {
         var done = false;
         Auth.Login(() => done = true);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Tolvane;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Core;
 

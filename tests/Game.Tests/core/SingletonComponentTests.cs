@@ -2,6 +2,7 @@ using Engine;
 using Engine.Scenes;
 using Game.Tests.Foundation;
 using Tolvane;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Core;
 

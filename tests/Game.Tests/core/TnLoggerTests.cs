@@ -1,6 +1,7 @@
 using Game.Tests.Foundation;
 using Mirrane;
 using Tolvane;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Core;
 

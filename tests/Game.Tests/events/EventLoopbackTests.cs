@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using ContentBuilder.Master;
 using Game.Tests.Net;
 using LocalServer.Testing;
@@ -22,8 +21,8 @@ public sealed class EventLoopbackTests : SampleMasterServerTest
         Assert.Equal((SeasonalEventFacts.Id, SeasonalEventFacts.MissionGroupId, SeasonalEventFacts.GuideSceneId), (seasonal.Id, seasonal.MissionGroupId, seasonal.GuideSceneId));
         Assert.Empty(EventDM.EventFlowerStandMasterRows);
 
-        Server.Controls.SetEventRows("event_marathon_master_rows", [Row(MarathonKeys, ("id", 950), ("start_at", Now.ToUnixTimeSeconds() - 10), ("title", "server marathon"))]);
-        Server.Controls.SetEventRows("event_flower_stand_master_rows", [Row(FlowerStandKeys, ("event_id", 960), ("start_at", 1))]);
+        Server.Controls.SetEventRows("event_marathon_master_rows", [EventWireRows.Row(EventWireRows.MarathonKeys, ("id", 950), ("start_at", Now.ToUnixTimeSeconds() - 10), ("title", "server marathon"))]);
+        Server.Controls.SetEventRows("event_flower_stand_master_rows", [EventWireRows.Row(FlowerStandKeys, ("event_id", 960), ("start_at", 1))]);
         VisitHome();
 
         Assert.Equal([EventSample.MarathonId, EventSample.LaterMarathonId, 950], EventDM.EventMarathonMasterRows.Select(row => row.Id));
@@ -57,38 +56,10 @@ public sealed class EventLoopbackTests : SampleMasterServerTest
         Assert.Throws<ArgumentException>(() => Server.Controls.SetEventRows("event_marathon", []));
     }
 
-    private static readonly string[] MarathonKeys =
-        ["id", "start_at", "open_at", "close_at", "limit_at", "end_at", "title", "background_asset_path", "banner_asset_path", "bgm_cue_name", "guide_scene_id"];
-
     private static readonly string[] FlowerStandKeys =
     [
         "event_id", "start_at", "open_at", "close_at", "limit_at", "end_at", "title", "abbreviated_title", "description", "background_asset_path", "banner_asset_path", "bgm_cue_name",
         "guide_scene_id", "entry_popup_image_path", "event_countdown_id", "collect_item_id", "accessory_path_1", "accessory_path_2", "accessory_path_3", "accessory_thumb_path_1",
         "accessory_thumb_path_2", "accessory_thumb_path_3", "accessory_unlock_effect_path", "cake_max_effect_path", "cake_event_home_image_asset_path", "entry_popup_title",
     ];
-
-    /// <summary>A wire row with every key: the given values, 0 for the times and ids, empty texts for the rest.</summary>
-    private static JsonObject Row(string[] keys, params (string Key, JsonNode Value)[] values)
-    {
-        var row = new JsonObject();
-        foreach (var key in keys)
-        {
-            row[key] = key.EndsWith("_at", StringComparison.Ordinal) || key.EndsWith("id", StringComparison.Ordinal) ? 0 : string.Empty;
-        }
-
-        foreach (var (key, value) in values)
-        {
-            row[key] = value;
-        }
-
-        return row;
-    }
-
-    private void VisitHome()
-    {
-        var done = false;
-        HomeDM.FetchHomeInfo(() => done = true);
-        WaitFor(() => done || Reactions.Terminals > 0, "the home visit");
-        Assert.True(done, "the home visit succeeded");
-    }
 }

@@ -2,6 +2,7 @@ using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
 using Wendrel;
 using Wendrel.Structure;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Events;
 

@@ -15,7 +15,7 @@ public sealed class FilterTablesTests : SystemTableTest
         const string keys = "WHERE filter_sorter_scene = ? order by display_priority";
 
         Assert.Equal(
-            [FilterCondType.Idol, FilterCondType.CardRarity, FilterCondType.CardAttribute, FilterCondType.Card, FilterCondType.CardHasPremium, FilterCondType.LeaderSkill, FilterCondType.FollowerSkill, FilterCondType.SubSkill],
+            [FilterCondType.Idol, FilterCondType.CardRarity, FilterCondType.CardAttribute, FilterCondType.Card, FilterCondType.LeaderSkill, FilterCondType.FollowerSkill, FilterCondType.SubSkill],
             FilterMaster.Select(groups, FilterSorterScene.CardList).Select(row => row.FilterCondType));
         Assert.Equal([FilterCondType.LiveAttribute, FilterCondType.LiveClearStatus], FilterMaster.Select(groups, FilterSorterScene.LivePrepare).Select(row => row.FilterCondType));
         Assert.Equal(SortCond.AbilityTotal, SorterMaster.Select(keys, FilterSorterScene.CardList).First(row => row.IsDefault).SortCond);
@@ -25,7 +25,7 @@ public sealed class FilterTablesTests : SystemTableTest
         Assert.Null(FilterMaster.Get(FilterSorterScene.LivePrepare, FilterCondType.Idol));
         Assert.Equal(4, FilterMaster.Get(FilterSorterScene.CardList, FilterCondType.Card)!.DisplayPriority);
         Assert.Equal(
-            [CardFilterCond.All, CardFilterCond.Attribute1, CardFilterCond.Attribute2, CardFilterCond.Attribute3, CardFilterCond.InDeck, CardFilterCond.Acquired, CardFilterCond.NotCompleted, CardFilterCond.Signed, CardFilterCond.HasPremium],
+            [CardFilterCond.All, CardFilterCond.Attribute1, CardFilterCond.Attribute2, CardFilterCond.Attribute3, CardFilterCond.InDeck],
             FilterCardMaster.Select(groups, FilterSorterScene.CardList).Select(row => row.FilterCond));
         Assert.Equal([LiveClearStatusFilterCond.NoClear, LiveClearStatusFilterCond.Clear, LiveClearStatusFilterCond.FullCombo, LiveClearStatusFilterCond.PerfectCombo, LiveClearStatusFilterCond.Locked],
             FilterLiveClearStatusMaster.Select(groups, FilterSorterScene.LivePrepare).Select(row => row.FilterCond));

@@ -103,7 +103,7 @@ public sealed class SystemSampleTests : SystemTableTest
     }
 
     [Fact]
-    public void EveryTriggerOfASceneIsSwitchedOnOnce()
+    public void EveryKindIsSwitchedOnOnceAndEveryShownOneAmongThem()
     {
         Open();
 
@@ -111,6 +111,8 @@ public sealed class SystemSampleTests : SystemTableTest
         var shown = InfoTriggerSceneMaster.Select(string.Empty).Select(row => row.InfoTrigger).Distinct();
 
         Assert.Equal(switchedOn.Count, switchedOn.Distinct().Count());
+        Assert.Equal(Enum.GetValues<InfoTrigger>().Order(), switchedOn.Order());
+        Assert.DoesNotContain(54, switchedOn.Select(trigger => (int)trigger));
         Assert.All(shown, trigger => Assert.Contains(trigger, switchedOn));
         Assert.All(InfoTriggerSceneMaster.Select(string.Empty), row => Assert.True(SceneInfo.GetSceneInfo(row.Scene) is not null, row.Scene));
     }

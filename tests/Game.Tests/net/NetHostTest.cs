@@ -1,19 +1,29 @@
+using System.Text.Json.Nodes;
 using Engine.Hosting;
 using Game.Tests.Foundation;
+using LocalServer;
+using LocalServer.Testing;
 using Mirrane;
 using Wendrel;
 
 namespace Game.Tests.Net;
 
-/// <summary>A host test with the game scheduler made and the server client's reactions and dispatch failures recorded.</summary>
-public abstract class NetHostTest : FoundationHostTest
+/// <summary>
+/// A test with an engine loop of its own (see <see cref="TestLoop"/>), the game scheduler made and the server client's
+/// reactions and dispatch failures recorded. A test that needs a server starts one (<see cref="StartLocalServer"/>);
+/// one that needs a player on the sample master asks for it (<see cref="StartSampleServer"/>, then <see cref="LogInAs(PlayerSeed)"/>).
+/// </summary>
+public abstract class NetHostTest : IDisposable
 {
+    private readonly TestLoop _loop;
     private readonly List<Exception> _dispatchFailures = [];
+    private LocalServerFixture? _server;
+    private SampleMasterContent? _sample;
 
     // Frames of 62.5 ms, which binary floats hold exactly, so the scheduler's gathered time has no rounding.
     protected NetHostTest()
-        : base(new HeadlessHostOptions { TargetFrameRate = 16 })
     {
+        _loop = new TestLoop(new HeadlessHostOptions { TargetFrameRate = 16 });
         Tolvane.Scheduler.Instance.EnsureCreation();
         MainThreadDispatcher.ExceptionCallback = e =>
         {
@@ -24,6 +34,11 @@ public abstract class NetHostTest : FoundationHostTest
         };
         HttpSubject.Reactions = Reactions;
     }
+
+    protected HeadlessHost Host => _loop.Host;
+
+    /// <summary>How often the application would have been ended by now.</summary>
+    protected int Aborts => _loop.Aborts;
 
     internal TestHttpReactions Reactions { get; } = new();
 
@@ -37,6 +52,80 @@ public abstract class NetHostTest : FoundationHostTest
                 return [.. _dispatchFailures];
             }
         }
+    }
+
+    /// <summary>The local server the test started.</summary>
+    internal LocalGameServer Server => (_server ?? throw new InvalidOperationException("The test started no local server.")).Server;
+
+    private SampleMasterContent Sample => _sample ?? throw new InvalidOperationException("The test started no server of the sample master.");
+
+    public virtual void Dispose()
+    {
+        _loop.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Keeps a fixture of the test until the host has ended, then disposes of it.</summary>
+    protected T Hold<T>(T fixture)
+        where T : IDisposable => _loop.Hold(fixture);
+
+    /// <summary>Starts a real local game server on a loopback port, in a data directory of its own, and sets the client to reach it.</summary>
+    /// <param name="serverTime">The server's clock; the system clock when null.</param>
+    /// <param name="contentDirectory">
+    /// A content builder output the server publishes under the master key of <see cref="Game.Tests.State.TestMasterDatabase"/>,
+    /// with the test controls on; none when null.
+    /// </param>
+    /// <param name="withTestControls">Whether the test controls are on without content.</param>
+    protected void StartLocalServer(TimeProvider? serverTime = null, string? contentDirectory = null, bool withTestControls = false) =>
+        _server = Hold(new LocalServerFixture(serverTime, contentDirectory, withTestControls));
+
+    /// <summary>Builds the sample master and opens it in the client, as the login's download would, with no server.</summary>
+    protected void OpenSampleMaster()
+    {
+        _sample = Hold(new SampleMasterContent());
+        _sample.OpenMaster();
+    }
+
+    /// <summary>Starts the local server on the fixed clock <see cref="SampleMasterContent.Now"/> with the sample master it publishes open in the client too.</summary>
+    protected void StartSampleServer()
+    {
+        OpenSampleMaster();
+        StartLocalServer(new FakeWallClock(SampleMasterContent.Now), Sample.Folder);
+    }
+
+    /// <summary>The requests the server received on a path, in order.</summary>
+    internal List<ReceivedRequest> Received(string path) => [.. Server.ReceivedRequests.Where(r => r.Path == path)];
+
+    /// <summary>Runs the whole handshake and returns the login response.</summary>
+    internal Wendrel.Structure.LoginResponse LogIn() => AwaitAnswer<Wendrel.Structure.LoginResponse>(done => DMHttpApi.Login(done), "the login");
+
+    /// <summary>Seeds a player in the state given on the server and logs the client in as that player, as the title does.</summary>
+    /// <returns>The player's user id.</returns>
+    protected int LogInAs(Dictionary<string, JsonNode?> status, params LocalServer.Storage.StoredRow[] rows) =>
+        LogInAs(new PlayerSeed { Status = status, Rows = rows });
+
+    /// <summary>Seeds a player from the seed given on the server and logs the client in as that player, as the title does.</summary>
+    /// <returns>The player's user id.</returns>
+    protected int LogInAs(PlayerSeed seed)
+    {
+        var player = Server.Controls.SeedPlayer(seed);
+        UserKey.SetIDPW(player.UserId, player.Password);
+        Wendrel.State.Set(new StateObject(LogIn()));
+        return player.UserId;
+    }
+
+    /// <summary>Opens the sample's published dictionary of the tag, as the login's download would.</summary>
+    protected void OpenDictionary(string tag) => Sample.OpenDictionary(tag);
+
+    /// <summary>Sends a call and waits for its answer; a terminal failure of the call fails the test.</summary>
+    internal T AwaitAnswer<T>(Action<Action<T>> send, string description)
+        where T : class
+    {
+        T? answer = null;
+        send(response => answer = response);
+        WaitFor(() => answer is not null || Reactions.Terminals > 0, description);
+        Assert.Equal(0, Reactions.Terminals);
+        return answer!;
     }
 
     /// <summary>Steps frames of no length until the condition holds: the virtual clock stands while the network answers.</summary>

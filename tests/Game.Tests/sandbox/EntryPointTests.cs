@@ -6,6 +6,7 @@ using Game.Tests.Core;
 using Tolvane.DM;
 using Wendrel;
 using Wendrel.Structure;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Sandbox;
 

@@ -2,6 +2,7 @@ using ContentBuilder.Master;
 using ContentBuilder.Packs;
 using Mirrane.Sqlite;
 using Wendrel;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.State;
 

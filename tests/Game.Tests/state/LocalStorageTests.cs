@@ -80,7 +80,7 @@ public sealed class LocalStorageTests : CoreHostTest
 
         TnLocalStorage.Clear();
 
-        Assert.Equal(146, typed.Count);
+        Assert.Equal(147, typed.Count);
         Assert.All(typed, key => Assert.False(LocalStorage.HasKey(key), key));
         Assert.All(["ID", "PW", "AC", "DeviceToken", "PKG_INFO_FILE_ID"], key => Assert.True(LocalStorage.HasKey(key), key));
     }

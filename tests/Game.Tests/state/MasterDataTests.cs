@@ -2,6 +2,7 @@ using ContentBuilder.Master;
 using Game.Tests.Net;
 using Tolvane.DM.Dbapi;
 using Wendrel;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.State;
 

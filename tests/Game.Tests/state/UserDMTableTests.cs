@@ -164,18 +164,7 @@ public sealed class UserDMTableTests : ClientStateTest
     private static PropertyInfo ModelTable(string name) =>
         typeof(UserModel).GetProperty(name) ?? throw new MissingMemberException(nameof(UserModel), name);
 
-    private static IEnumerable<PropertyInfo> ModelTables() =>
-        typeof(UserModel).GetProperties().Where(property => property.PropertyType.IsGenericType && property.PropertyType.GetGenericTypeDefinition() == typeof(Dictionary<,>));
+    private static IEnumerable<PropertyInfo> ModelTables() => CompleteUserModel.Tables();
 
-    /// <summary>A user model whose every table is a distinct empty table.</summary>
-    private static UserModel FullModel()
-    {
-        var model = new UserModel { UserStatus = new UserStatus() };
-        foreach (var property in ModelTables())
-        {
-            property.SetValue(model, Activator.CreateInstance(property.PropertyType));
-        }
-
-        return model;
-    }
+    private static UserModel FullModel() => CompleteUserModel.With(new UserStatus());
 }

@@ -35,6 +35,9 @@ internal static class UserMasterTables
             db.Execute("CREATE TABLE m_constant_int (constant_int INTEGER, value INTEGER)");
             db.Execute("CREATE TABLE m_functional_restriction (functional_restriction INTEGER, open_at INTEGER)");
             CreateMasterDataStateTables(db);
+
+            // No kind is switched on, so the home answer and the live's end detect nothing.
+            db.Execute(SystemSchema.InfoTriggerSetting);
             foreach (var table in EventClientTables.Empty)
             {
                 db.Execute(table.Create);

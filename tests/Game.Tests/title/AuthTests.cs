@@ -3,6 +3,7 @@ using System.Text.Json;
 using Game.Tests.Net;
 using Tolvane.DM;
 using Wendrel;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Title;
 

@@ -7,6 +7,7 @@ using Tolvane.DM;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Title;
 using static Tolvane.View.Common.Dialog.CommonDialog;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Title;
 

@@ -5,6 +5,7 @@ using Engine.Desktop;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Scenes;
+using Game.Tests.Net;
 using LocalServer;
 using LocalServer.Testing;
 using Tests.Shared;
@@ -88,14 +89,7 @@ public sealed class RefundTitleWindowTests : IDisposable
     private static void Prepare(LocalGameServer server)
     {
         HttpSubject.Reactions = new HttpReactions();
-        var client = server.GetClientSettings();
-        ServerConfig.Use(new ServerSettings
-        {
-            ServerEndpoint = client.ServerEndpoint,
-            StartupKey = client.StartupKey,
-            CipherKey = client.CipherKey,
-            RsaPublicKey = client.RsaPublicKey,
-        });
+        LocalServerFixture.PointClientAt(server);
         var player = server.Controls.SeedPlayer(new PlayerSeed { Status = new Dictionary<string, JsonNode?> { ["free_sns_coin"] = 300, ["google_sns_coin"] = 1200 } });
         UserKey.SetIDPW(player.UserId, player.Password);
         Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);

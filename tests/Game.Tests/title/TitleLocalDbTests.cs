@@ -4,6 +4,7 @@ using Game.Tests.State;
 using Tolvane.DM;
 using Wendrel;
 using static Game.Tests.Title.TitleTables;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Title;
 

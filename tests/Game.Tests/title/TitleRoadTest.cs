@@ -22,7 +22,7 @@ namespace Game.Tests.Title;
 /// real packs: "main" (one pack) and the prologue's (two packs), fetched for real by the login and the title's checks.
 /// </summary>
 /// <remarks>The live scene is a bare scene here.</remarks>
-public abstract class TitleRoadTest : LocalServerTest
+public abstract class TitleRoadTest : NetHostTest
 {
     public const int MainPackSize = 5000;
     public const int ProloguePackSize = 6000;
@@ -43,8 +43,9 @@ public abstract class TitleRoadTest : LocalServerTest
     }
 
     private TitleRoadTest(string content, Action<string> publish)
-        : base(TimeProvider.System, Filled(content, publish))
     {
+        publish(content);
+        StartLocalServer(TimeProvider.System, content);
         _content = content;
         HttpSubject.Reactions = new HttpReactions();
         MasterData.Downloader = new LoaderMasterDataDownloader();
@@ -127,12 +128,6 @@ public abstract class TitleRoadTest : LocalServerTest
     {
         Desktop.PublishedDemoPacks.CopyInto(content);
         MasterDataBuilder.Build(content, Game.Tests.State.TestMasterDatabase.CipherKey, MasterContent.Sample().WithAssets(ContentBuilder.Packs.DemoPacks.Publish(content)));
-    }
-
-    private static string Filled(string content, Action<string> publish)
-    {
-        publish(content);
-        return content;
     }
 
     private static void Publish(string content)

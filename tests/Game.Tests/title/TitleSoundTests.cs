@@ -4,6 +4,7 @@ using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Wendrel;
 using static Game.Tests.Title.TitleTables;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Title;
 

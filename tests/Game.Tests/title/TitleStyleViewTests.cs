@@ -12,6 +12,7 @@ using Tolvane.View.Title;
 using Wendrel;
 using Wendrel.Structure;
 using static Game.Tests.Title.TitleTables;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Title;
 

@@ -38,7 +38,7 @@ public sealed class MasterContent
             ["tntag"] = new() { ["tntag_br_empty"] = "\n" },
         },
         Assets = new AssetCatalog { Packages = [new AssetPackage("main", "1", [])] },
-    }.WithTexts(PresentBoxSample.Texts()).WithTexts(EventSample.PlainTexts()).WithTexts(LiveSample.PlainTexts()).WithTexts(IdolSample.PlainTexts()).WithTexts(DialogSample.ProfileTexts())
+    }.WithTexts(PresentBoxSample.Texts()).WithTexts(FilterSorterSample.Texts()).WithTexts(EventSample.PlainTexts()).WithTexts(LiveSample.PlainTexts()).WithTexts(IdolSample.PlainTexts()).WithTexts(DialogSample.ProfileTexts())
         .WithTexts(new() { [DialogSample.CommonTag] = GlobalMenuSample.CommonTexts(), [LiveSample.DictionaryTag] = DialogSample.LivePointOfferTexts() });
 
     /// <summary>The same content with the catalogue of built packs.</summary>
@@ -75,6 +75,7 @@ public sealed class MasterContent
         [ConstantInt.LiveButtonNumDefault] = LiveSample.LiveButtonNumDefault,
         [ConstantInt.LiveButtonNumPro] = LiveSample.LiveButtonNumPro,
         [ConstantInt.MaxFriendCount] = 50,
+        [ConstantInt.CurrentLoveLevelCoefficient] = 1000,
         [ConstantInt.MaxDeckNameLength] = 10,
         [ConstantInt.MaxDeckCardNum] = SampleFacts.StarterFacts.DeckSlotCount,
         [ConstantInt.MaxCardCaseNum] = 500,

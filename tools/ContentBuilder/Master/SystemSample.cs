@@ -5,8 +5,9 @@ namespace ContentBuilder.Master;
 
 /// <summary>
 /// The system tables of the sample content: title style, guides, help and tips, the filter and sorter sets of the
-/// card list and the song list, a day of missions, a panel mission, the info-trigger order of the home scene, and
-/// the notification, link, history, achievement and ad settings, and the countries excluded from the regions.
+/// card lists, content boards, album, supporter and event-story selections and song list, a day of missions, a
+/// panel mission, the info-trigger order of the home scene, the notification, link, history, achievement and ad
+/// settings, and the countries excluded from the regions.
 /// </summary>
 /// <remarks>Localized columns hold ids of the "system" dictionary, whose texts come from <see cref="Texts"/>.</remarks>
 public static class SystemSample
@@ -44,21 +45,15 @@ public static class SystemSample
 
     private const int NormalStageCount = 3;
 
+    /// <summary>The card lists that share one filter set and the card sort keys.</summary>
+    private static readonly FilterSorterScene[] CardListScenes = [FilterSorterScene.CardList, FilterSorterScene.DeckCardSelect, FilterSorterScene.CrownChallengeCardSelect];
+
     private static readonly InfoTrigger[] HomeOrder =
     [
         InfoTrigger.DailyLoginBonusReward, InfoTrigger.StampLoginBonusReward, InfoTrigger.EventLoginBonusReward, InfoTrigger.ComebackLoginBonusReward,
         InfoTrigger.MemorialLoginBonusReward, InfoTrigger.UserBirthday, InfoTrigger.IdolBirthdayPresentGift, InfoTrigger.UserLevelUp,
         InfoTrigger.LivePermanentUnlock, InfoTrigger.StoryMainChapterUnlock, InfoTrigger.MissionReward, InfoTrigger.NormalMissionExtensionReward,
         InfoTrigger.WeeklyMissionReward, InfoTrigger.MonthlyMissionReward, InfoTrigger.ReviewInduction,
-    ];
-
-    /// <summary>The triggers that detection records beside the one it processes.</summary>
-    private static readonly InfoTrigger[] Companions =
-    [
-        InfoTrigger.LoveLevelStageUp, InfoTrigger.StillImageTotalReward, InfoTrigger.EventMarathonPointRewardItem, InfoTrigger.EventMarathonPointRewardStory,
-        InfoTrigger.StorySideBundleUnlock, InfoTrigger.SuitBundleUnlock, InfoTrigger.EventMissionRewardItem, InfoTrigger.EventMissionRewardStory,
-        InfoTrigger.LeaderSkillLevelUp, InfoTrigger.SubSkillUnlock, InfoTrigger.EventMapRemainingLifeBonus, InfoTrigger.AnotherColorSuitBundleUnlock,
-        InfoTrigger.PanelMissionStepClear, InfoTrigger.ExtraMissionReward, InfoTrigger.ExtraMissionSelectableReward, InfoTrigger.ExtraMissionDefinitionSelectableReward,
     ];
 
     /// <summary>The tables, each with its rows.</summary>
@@ -177,32 +172,51 @@ public static class SystemSample
 
     private static IEnumerable<MasterTable> FilterTables()
     {
-        const FilterSorterScene cards = FilterSorterScene.CardList;
         const FilterSorterScene songs = FilterSorterScene.LivePrepare;
+        const FilterSorterScene board = FilterSorterScene.ContentBoardList;
+        const FilterSorterScene album = FilterSorterScene.Album;
+        const FilterSorterScene supporter = FilterSorterScene.SupporterSelect;
+        FilterCondType[] cardGroups = [FilterCondType.Idol, FilterCondType.CardRarity, FilterCondType.CardAttribute, FilterCondType.Card, FilterCondType.LeaderSkill, FilterCondType.FollowerSkill, FilterCondType.SubSkill];
+        CardFilterCond[] attributes = [CardFilterCond.All, CardFilterCond.Attribute1, CardFilterCond.Attribute2, CardFilterCond.Attribute3];
         yield return new("m_filter", SystemSchema.Filter,
         [
-            .. Ordered(cards, FilterCondType.Idol, FilterCondType.CardRarity, FilterCondType.CardAttribute, FilterCondType.Card, FilterCondType.CardHasPremium,
-                FilterCondType.LeaderSkill, FilterCondType.FollowerSkill, FilterCondType.SubSkill),
+            .. Ordered(FilterSorterScene.CardList, cardGroups),
+            .. Ordered(FilterSorterScene.DeckCardSelect, [.. cardGroups, FilterCondType.Deck]),
+            .. Ordered(FilterSorterScene.CrownChallengeCardSelect, cardGroups),
+            .. Ordered(board, FilterCondType.Card, FilterCondType.Idol, FilterCondType.CardRarity, FilterCondType.CardAttribute, FilterCondType.CardContentBoardProgress, FilterCondType.CardHasPremium),
+            .. Ordered(album, FilterCondType.Card, FilterCondType.Idol),
+
+            // The attribute row made in code while rental cards are closed falls between the second and third.
+            .. Ordered(supporter, FilterCondType.Idol, FilterCondType.CardRarity, FilterCondType.LeaderSkill),
+            .. Ordered(FilterSorterScene.EventStorySelect, FilterCondType.StoryEventTime, FilterCondType.StoryEventFullVoice, FilterCondType.StortEventSeries),
             .. Ordered(songs, FilterCondType.LiveAttribute, FilterCondType.LiveClearStatus),
         ]);
+        SortCond[] cardKeys = [.. Enum.GetValues<SortCond>().Where(key => key <= SortCond.SkillEffect)];
         yield return new("m_sorter", SystemSchema.Sorter,
         [
-            .. Flagged(cards, SortCond.AbilityTotal, SortCond.Id, SortCond.AbilityTotal, SortCond.Ability1, SortCond.Ability2, SortCond.Ability3, SortCond.Level, SortCond.Rarity, SortCond.Acquired),
+            .. CardListScenes.SelectMany(scene => Flagged(scene, SortCond.AbilityTotal, cardKeys)),
+            .. Flagged(board, SortCond.Id, SortCond.Id, SortCond.Acquired, SortCond.Rarity, SortCond.ContentFlowStage),
+            .. Flagged(album, SortCond.Id, SortCond.Id, SortCond.Rarity),
             .. Flagged(songs, SortCond.LiveDefault, SortCond.LiveDefault, SortCond.LiveLevel, SortCond.Release),
         ]);
-        yield return new("m_filter_card", SystemSchema.FilterCard, Choices(cards, null, CardFilterCond.All));
+        yield return new("m_filter_card", SystemSchema.FilterCard,
+        [
+            .. CardListScenes.SelectMany(scene => Choices(scene, null, [.. attributes, CardFilterCond.InDeck], CardFilterCond.All)),
+            .. Choices(board, null, [.. attributes, CardFilterCond.NotCompleted, CardFilterCond.HasPremium], CardFilterCond.All),
+            .. Choices(album, null, [.. attributes, CardFilterCond.Acquired], CardFilterCond.All),
+        ]);
         yield return new("m_filter_story_event", SystemSchema.FilterStoryEvent, Choices(FilterSorterScene.EventStorySelect, null, StoryEventFullVoiceFilterCond.All));
-        yield return new("m_filter_leader_skill", SystemSchema.FilterLeaderSkill, Choices<LeaderSkillFilterCond>(cards, null));
-        yield return new("m_filter_follower_skill", SystemSchema.FilterFollowerSkill, Choices<FollowerSkillFilterCond>(cards, null));
-        yield return new("m_filter_sub_skill", SystemSchema.FilterSubSkill, Choices<SubSkillFilterCond>(cards, null));
-        yield return new("m_filter_card_attribute", SystemSchema.FilterCardAttribute, Choices(cards, null, CardAttributeFilterCond.All));
-        yield return new("m_filter_card_acquired", SystemSchema.FilterCardAcquired, Choices(FilterSorterScene.Album, null, CardAcquiredFilterCond.All));
+        yield return new("m_filter_leader_skill", SystemSchema.FilterLeaderSkill, [.. CardListScenes.Append(supporter).SelectMany(scene => Choices<LeaderSkillFilterCond>(scene, null))]);
+        yield return new("m_filter_follower_skill", SystemSchema.FilterFollowerSkill, [.. CardListScenes.SelectMany(scene => Choices<FollowerSkillFilterCond>(scene, null))]);
+        yield return new("m_filter_sub_skill", SystemSchema.FilterSubSkill, [.. CardListScenes.SelectMany(scene => Choices<SubSkillFilterCond>(scene, null))]);
+        yield return new("m_filter_card_attribute", SystemSchema.FilterCardAttribute, [.. CardListScenes.Append(board).Append(supporter).SelectMany(scene => Choices(scene, null, CardAttributeFilterCond.All))]);
+        yield return new("m_filter_card_acquired", SystemSchema.FilterCardAcquired, Choices(album, null, CardAcquiredFilterCond.All));
         yield return new("m_filter_live_clear_status", SystemSchema.FilterLiveClearStatus, Choices<LiveClearStatusFilterCond>(songs, null));
         yield return new("m_filter_shop_suit", SystemSchema.FilterShopSuit, Choices(FilterSorterScene.MedalShopSuit, null, ShopSuitFilterCond.All));
         yield return new("m_filter_idol_voice_acquired", SystemSchema.FilterIdolVoiceAcquired, Choices(FilterSorterScene.IdolVoiceList, "filter_label", IdolVoiceAcquiredFilterCond.All));
         yield return new("m_filter_sticker", SystemSchema.FilterSticker, Choices(FilterSorterScene.StickerList, "filter_label", StickerFilterCond.All));
-        yield return new("m_filter_card_content_board_progress", SystemSchema.FilterCardContentBoardProgress, Choices(FilterSorterScene.ContentBoardList, "filter_label", CardContentBoardProgressFilterCond.All));
-        yield return new("m_filter_card_has_premium", SystemSchema.FilterCardHasPremium, Choices(cards, "filter_label", CardHasPremiumFilterCond.All));
+        yield return new("m_filter_card_content_board_progress", SystemSchema.FilterCardContentBoardProgress, Choices(board, "filter_label", CardContentBoardProgressFilterCond.All));
+        yield return new("m_filter_card_has_premium", SystemSchema.FilterCardHasPremium, Choices(board, "filter_label", CardHasPremiumFilterCond.All));
         yield return new("m_filter_story_status", SystemSchema.FilterStoryStatus, Choices(FilterSorterScene.SideStorySelect, null, StoryStatusFilterCond.All));
         yield return new("m_filter_card_has_bonus", SystemSchema.FilterCardHasBonus, Choices(FilterSorterScene.DeckCardSelect, "filter_label", CardHasBonusFilterCond.All));
         yield return new("m_filter_background_acquired", SystemSchema.FilterBackgroundAcquired, Choices(FilterSorterScene.BackgroundList, null, BackgroundAcquiredFilterCond.All));
@@ -289,7 +303,8 @@ public static class SystemSample
 
     private static IEnumerable<MasterTable> InfoTriggerTables()
     {
-        yield return new("m_info_trigger_setting", SystemSchema.InfoTriggerSetting, [.. HomeOrder.Concat(Companions).Select(trigger => new object?[] { trigger })]);
+        // Every kind is switched on, so detection records each of them.
+        yield return new("m_info_trigger_setting", SystemSchema.InfoTriggerSetting, [.. Enum.GetValues<InfoTrigger>().Select(trigger => new object?[] { trigger })]);
         yield return new("m_info_trigger_scene", SystemSchema.InfoTriggerScene,
         [
             .. HomeOrder.Select((trigger, index) => new object?[] { SceneInfo.Home.Name, null, trigger, index + 1, trigger == InfoTrigger.ReviewInduction }),
@@ -357,9 +372,13 @@ public static class SystemSample
 
     /// <summary>Every choice of the enumeration for a scene in member order, with a label when a prefix is given.</summary>
     private static List<object?[]> Choices<TCond>(FilterSorterScene scene, string? labelPrefix, params TCond[] defaults)
+        where TCond : struct, Enum => Choices(scene, labelPrefix, Enum.GetValues<TCond>(), defaults);
+
+    /// <summary>The choices given for a scene in that order, with a label when a prefix is given.</summary>
+    private static List<object?[]> Choices<TCond>(FilterSorterScene scene, string? labelPrefix, TCond[] offered, params TCond[] defaults)
         where TCond : struct, Enum =>
         [
-            .. Enum.GetValues<TCond>().Select((choice, index) =>
+            .. offered.Select((choice, index) =>
             {
                 object?[] row = [scene, choice, index + 1, defaults.Contains(choice)];
                 return labelPrefix is null ? row : [.. row, Text($"{labelPrefix}_{index % 3}")];

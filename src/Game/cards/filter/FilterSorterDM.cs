@@ -1,26 +1,82 @@
-using System.Globalization;
 using Tolvane.DM.Dbapi;
+using Tolvane.DM.WendrelDM;
 
 namespace Tolvane.DM;
 
-/// <summary>The query side of the list screens' filter and sort: the ready-made present-box query and the sort key a screen starts with.</summary>
-/// <remarks>Main thread only. Nothing is cached and nothing is saved: every call reads the master rows and the saved text again.</remarks>
-public static class FilterSorterDM
+/// <summary>
+/// The list screens' filter and sort: each scene's current query from its saved text or the master defaults, the
+/// saved texts themselves, the filter check, the dialog model and the texts of choices and frames.
+/// </summary>
+/// <remarks>Main thread only. Nothing is cached: every call reads the master rows and the saved text again.</remarks>
+public static partial class FilterSorterDM
 {
+    public const string CardKey = "filter_card";
+    public const string IdolKey = "filter_idol";
+    public const string CardRarityKey = "filter_card_rarity";
+    public const string LeaderSkillKey = "filter_leader_skill";
+    public const string FollowerSkillKey = "filter_follower_skill";
+    public const string SubSkillKey = "filter_sub_skill";
+    public const string DeckKey = "filter_deck";
+    public const string CardAttributeKey = "filter_card_attribute";
+    public const string CardAcquiredKey = "filter_card_acquired";
+    public const string LiveAttributeKey = "filter_live_attribute";
+    public const string LiveClearStatusKey = "filter_live_clear_status";
+    public const string ShopSuitKey = "filter_shop_suit";
+    public const string IdolVoiceAcquiredKey = "filter_idol_voice_acquired";
+    public const string StickerKey = "filter_sticker";
+    public const string CardContentBoradProgressKey = "filter_card_content_borad_progress";
+    public const string CardHasPremiumKey = "filter_card_has_premium";
+    public const string StoryStatusKey = "filter_story_status";
+    public const string CardHasBonusKey = "filter_card_has_bonus";
+    public const string StoryEventFullVoiceKey = "filter_story_event_full_voice";
+    public const string StoryEventTimeKey = "filter_story_event_time";
+    public const string StoryEventSeriesKey = "filter_story_event_series";
+    public const string PresentBoxKey = "filter_present_box";
     public const string SorterKey = "sorter";
     public const string OrderKey = "order";
 
-    private const string TextTag = "filter_sorter_cond";
+    /// <summary>Joins the four parts of a saved half-year choice.</summary>
+    public const char StoryEventTimeFilterCondSeparator = '.';
 
-    /// <summary>A present-box query whose only filter is <paramref name="customCond"/>, sorted as the present box's saved choice says.</summary>
-    public static FilterSorterQuery GetPresentBoxCustomFilterQuery(PresentBoxFilterCond customCond)
+    private const string TextTag = "filter_sorter_cond";
+    private const string ScenesFilterTail = "WHERE filter_sorter_scene = ? ORDER BY display_priority";
+    private const string SorterTail = "WHERE filter_sorter_scene = ? order by display_priority";
+
+    /// <summary>The priority of the attribute row the supporter selection gains while rental cards cannot be chosen.</summary>
+    private const int SupporterAttributePriority = 2;
+
+    /// <summary>Whether the rental-card selection is open.</summary>
+    public static bool IsOpenSelectRentalCards => CheckFunctionalRestrictionDM.IsOpen(FunctionalRestriction.SelectRentalCards);
+
+    /// <summary>The scene's filter rows in display order; the supporter selection gains an attribute row while rental cards are closed.</summary>
+    public static List<FilterMaster.Row> GetFilterMasterByScene(FilterSorterScene scene)
     {
-        var filters = new Dictionary<FilterCondType, List<IFilterSorterCondition>>
+        var rows = FilterMaster.Select(ScenesFilterTail, scene).ToList();
+        if (scene != FilterSorterScene.SupporterSelect || IsOpenSelectRentalCards)
         {
-            [FilterCondType.PresentBox] = [new PresentBoxFilter(GetPresentBoxFilterCondName(customCond), customCond, true)],
-        };
-        var saved = ParsePairs(Wendrel.State.Inst?.FilterSorterSave.PresentBox);
-        var (sorter, order) = GetSorterQuery(FilterSorterScene.PresentBox, saved);
+            return rows;
+        }
+
+        rows.Add(new FilterMaster.Row(scene, FilterCondType.CardAttribute, SupporterAttributePriority));
+
+        // A stable sort: the made row follows table rows of its priority.
+        return [.. rows.OrderBy(row => row.DisplayPriority)];
+    }
+
+    /// <summary>The scene's current query: its saved choices where they still read, the master defaults for the rest.</summary>
+    public static FilterSorterQuery GetFilterSorterQuery(FilterSorterScene scene)
+    {
+        var saved = GetFilterSorterDict(scene);
+        var filters = new Dictionary<FilterCondType, List<IFilterSorterCondition>>();
+        foreach (var row in GetFilterMasterByScene(scene))
+        {
+            if (!filters.ContainsKey(row.FilterCondType) && QueryList(scene, row.FilterCondType, saved) is { } list)
+            {
+                filters.Add(row.FilterCondType, list);
+            }
+        }
+
+        var (sorter, order) = GetSorterQuery(scene, saved);
         return new FilterSorterQuery(filters, sorter, order);
     }
 
@@ -28,67 +84,37 @@ public static class FilterSorterDM
     /// <returns>No key and <see cref="SortOrder.Desc"/> when the scene offers no sort keys.</returns>
     public static (SorterInfo? Sorter, SortOrder Order) GetSorterQuery(FilterSorterScene filterSorterScene, IReadOnlyDictionary<string, string>? filterSorterDict)
     {
-        var rows = SorterMaster.Select("WHERE filter_sorter_scene = ? order by display_priority", (int)filterSorterScene).ToList();
+        var rows = SorterMaster.Select(SorterTail, filterSorterScene).ToList();
         if (rows.Count == 0)
         {
             return (null, SortOrder.Desc);
         }
 
-        SortCond? key = TryMember<SortCond>(filterSorterDict, SorterKey) ?? rows.FirstOrDefault(row => row.IsDefault)?.SortCond;
-        var order = TryMember<SortOrder>(filterSorterDict, OrderKey) ?? DefaultOrder(filterSorterScene);
-        return (key is { } chosen ? new SorterInfo(GetSortCondName(chosen), chosen, true) : null, order);
+        var key = FilterValueText.Member<SortCond>(Saved(filterSorterDict, SorterKey)) ?? DefaultSortCond(filterSorterScene, rows);
+        var order = FilterValueText.Member<SortOrder>(Saved(filterSorterDict, OrderKey)) ?? DefaultOrder(filterSorterScene);
+        return (new SorterInfo(GetSortCondName(key), key, true), order);
     }
 
-    public static string? GetPresentBoxFilterCondName(PresentBoxFilterCond cond) => LocaleDM.GetText(TextTag, cond switch
+    /// <summary>A present-box query whose only filter is <paramref name="customCond"/>, sorted as the present box's saved choice says.</summary>
+    public static FilterSorterQuery GetPresentBoxCustomFilterQuery(PresentBoxFilterCond customCond)
     {
-        PresentBoxFilterCond.UrCard => "ui_present_box_filter_cond_ur_card",
-        PresentBoxFilterCond.SnsCoin => "ui_present_box_filter_cond_sns_coin",
-        PresentBoxFilterCond.SrCard => "ui_present_box_filter_cond_sr_card",
-        PresentBoxFilterCond.LivePoint => "ui_present_box_filter_cond_live_point",
-        PresentBoxFilterCond.RCard => "ui_present_box_filter_cond_r_card",
-        PresentBoxFilterCond.Other => "ui_present_box_filter_cond_other",
-        _ => throw new ArgumentOutOfRangeException(nameof(cond), cond, "The present-box kind has no text."),
-    });
-
-    public static string? GetSortCondName(SortCond cond) => LocaleDM.GetText(TextTag, cond switch
-    {
-        SortCond.Id => "ui_card_sort_cond_id",
-        SortCond.AbilityTotal => "ui_card_sort_cond_ability_total",
-        SortCond.Ability1 => "ui_card_sort_cond_ability_1",
-        SortCond.Ability2 => "ui_card_sort_cond_ability_2",
-        SortCond.Ability3 => "ui_card_sort_cond_ability_3",
-        SortCond.Acquired => "ui_card_sort_cond_acquired",
-        SortCond.Level => "ui_card_sort_cond_level",
-        SortCond.Rarity => "ui_card_sort_cond_rarity",
-        SortCond.Grade => "ui_card_sort_cond_grade",
-        SortCond.SkillLevel => "ui_card_sort_cond_skill_level",
-        SortCond.SubSkillLevel => "ui_card_sort_cond_sub_skill_level",
-        SortCond.SkillEffect => "ui_card_sort_cond_skill_effect",
-        SortCond.ContentFlowStage => "ui_card_sort_cond_content_flow_stage",
-        SortCond.Idol => "ui_medal_shop_sort_cond_idol",
-        SortCond.AddShop => "ui_medal_shop_sort_cond_add_shop",
-        SortCond.SaleStart => "ui_card_sort_cond_sale_start",
-        SortCond.LiveDefault => "ui_live_sort_cond_default",
-        SortCond.LiveLevel => "ui_live_sort_cond_level",
-        SortCond.Release => "ui_sticker_sort_cond_release",
-        SortCond.BackgroundDefault => "ui_background_sort_cond_default",
-        _ => throw new ArgumentOutOfRangeException(nameof(cond), cond, "The sort key has no text."),
-    });
-
-    /// <summary>The pairs of a saved text, "key=value" joined by ";"; a piece without "=" is skipped and a later key wins.</summary>
-    private static Dictionary<string, string> ParsePairs(string? saved)
-    {
-        var pairs = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var piece in (saved ?? string.Empty).Split(';', StringSplitOptions.RemoveEmptyEntries))
+        var filters = new Dictionary<FilterCondType, List<IFilterSorterCondition>>
         {
-            var equals = piece.IndexOf('=', StringComparison.Ordinal);
-            if (equals > 0)
-            {
-                pairs[piece[..equals]] = piece[(equals + 1)..];
-            }
+            [FilterCondType.PresentBox] = [PresentBoxKind.Choice(customCond, true)],
+        };
+        var (sorter, order) = GetSorterQuery(FilterSorterScene.PresentBox, GetFilterSorterDict(FilterSorterScene.PresentBox));
+        return new FilterSorterQuery(filters, sorter, order);
+    }
+
+    private static SortCond DefaultSortCond(FilterSorterScene scene, List<SorterMaster.Row> rows)
+    {
+        if (rows.FirstOrDefault(row => row.IsDefault) is { } chosen)
+        {
+            return chosen.SortCond;
         }
 
-        return pairs;
+        FilterSorterReport.NoDefaultSorter(scene);
+        return rows[0].SortCond;
     }
 
     private static SortOrder DefaultOrder(FilterSorterScene scene) => scene switch
@@ -97,20 +123,5 @@ public static class FilterSorterDM
         _ => SortOrder.Desc,
     };
 
-    // A saved value is a member name in exact case or a decimal number; anything else counts as absent.
-    private static T? TryMember<T>(IReadOnlyDictionary<string, string>? pairs, string key)
-        where T : struct, Enum
-    {
-        if (pairs is null || !pairs.TryGetValue(key, out var value))
-        {
-            return null;
-        }
-
-        if (int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
-        {
-            return (T)Enum.ToObject(typeof(T), number);
-        }
-
-        return Enum.GetNames<T>().Contains(value, StringComparer.Ordinal) ? Enum.Parse<T>(value) : null;
-    }
+    private static string? Saved(IReadOnlyDictionary<string, string>? pairs, string key) => pairs is not null && pairs.TryGetValue(key, out var value) ? value : null;
 }

@@ -3,7 +3,6 @@ using Tolvane.DM.Dbapi;
 namespace Tolvane.DM;
 
 /// <summary>The sort key of a query.</summary>
-public class SorterInfoCondition(SortCond condition) : IFilterSorterCondition
+public class SorterInfoCondition(SortCond condition) : EnumFilterCondition<SortCond>(condition)
 {
-    public SortCond Condition { get; set; } = condition;
 }

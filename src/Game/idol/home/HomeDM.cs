@@ -37,11 +37,15 @@ public static partial class HomeDM
         });
     }
 
-    /// <summary>Takes a home answer into the client state: the merged user model first, then the home's own data.</summary>
+    /// <summary>
+    /// Takes a home answer into the client state: the merged user model first, then the home's own data, then the
+    /// detection of the pop-ups the answer earned.
+    /// </summary>
     /// <exception cref="InvalidOperationException">No user is logged in.</exception>
     internal static void Refresh(FetchHomeInfoResponse res)
     {
         var state = Wendrel.State.Inst ?? throw new InvalidOperationException("The home data can only be taken in while a user is logged in.");
+        var before = new UserModel(state.UserModel);
         if (res.UserModel is { } changes)
         {
             UserModelDiffDM.UpdateUserModel(changes);
@@ -81,6 +85,7 @@ public static partial class HomeDM
         state.UserPanelMissionStepList = res.UserPanelMissionStepList;
         UserInfoDM.UpdateLPAddFromSubscription();
         state.HomeState.PanelMissionEnableRewardDict = res.PanelMissionEnableRewardDict;
+        InfoTriggerCoreDM.SetInfoTrigger(before, string.Empty);
     }
 
     /// <summary>A banner of the home carousel.</summary>

@@ -8,8 +8,8 @@ namespace LocalServer.Endpoints.Live;
 /// <summary>
 /// Ends a cleared play of its category: keeps its result as received, ranks its score by the master's score
 /// conditions, pays the difficulty's experience (raising the user level as far as the total reaches) and the clear
-/// rewards of that rank, and takes the coins of the continues not yet paid. Event values are answered neutral, as no
-/// event keeps score here.
+/// rewards of that rank, counts a permanent live's clear in the player's record of the difficulty, and takes the
+/// coins of the continues not yet paid. Event values are answered neutral, as no event keeps score here.
 /// </summary>
 internal sealed class FinishLiveEndpoint(MasterRules master, string path, LiveCategory category) : IGameEndpoint
 {
@@ -35,6 +35,8 @@ internal sealed class FinishLiveEndpoint(MasterRules master, string path, LiveCa
         player.Status["level"] = Math.Max(player.Status["level"]!.GetValue<int>(), master.UserLevel(exp));
         var rewards = LiveRewards.Pay(player, master.ClearRewards(difficulty.ClearRewardId, rank), rank, request.Now);
         player.SaveStatus();
+        if (category == LiveCategory.Permanent)
+            PermanentLiveRecord.AddClear(player, difficulty.Id, result.Score);
         request.Store.CloseLive(id, LiveStatus.Complete, result.Text);
 
         var response = new JsonObject

@@ -1,5 +1,6 @@
 using Engine;
 using Tolvane.Pooling;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Core.Pooling;
 

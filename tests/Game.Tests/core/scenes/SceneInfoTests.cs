@@ -1,6 +1,7 @@
 using System.Reflection;
 using Engine.Scenes;
 using Tolvane;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Core.Scenes;
 

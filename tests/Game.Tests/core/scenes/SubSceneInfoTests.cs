@@ -1,5 +1,6 @@
 using System.Reflection;
 using Tolvane;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Core.Scenes;
 

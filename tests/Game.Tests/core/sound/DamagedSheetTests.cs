@@ -5,6 +5,7 @@ using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Loader;
 using static Game.Tests.Core.Sound.SoundTestContent;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Core.Sound;
 

@@ -2,6 +2,7 @@ using Engine.Audio;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using PlaybackManager = Tolvane.Sound.PlaybackManager;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Core.Sound;
 

@@ -6,6 +6,7 @@ using Game.Tests.Core.Loader;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Loader;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Core.Sound;
 

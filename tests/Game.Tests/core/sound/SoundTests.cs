@@ -4,6 +4,7 @@ using Tolvane.DM.Dbapi;
 using Tolvane;
 using Wendrel;
 using static Game.Tests.Core.Sound.SoundTestContent;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Core.Sound;
 

@@ -15,7 +15,7 @@ public sealed class HomeDMTests : ClientStateTest
     [Fact]
     public void TheAnswersListsAreAdoptedAndTheExtraMissionsOrderedStably()
     {
-        var state = LogIn(new UserModel { UserStatus = new UserStatus { Level = 1, LivePointFullAt = LoginTime } });
+        var state = LogIn(CompleteUserModel.With(new UserStatus { Level = 1, LivePointFullAt = LoginTime }));
         var campaigns = new List<LiveCampaign?> { new() { LiveId = 3 } };
         var steps = new List<UserPanelMissionStep?> { new() { PanelMissionId = 1 } };
         var rewards = new Dictionary<int, int> { [7] = 1 };
@@ -49,7 +49,7 @@ public sealed class HomeDMTests : ClientStateTest
     [Fact]
     public void TheModelIsMergedBeforeTheHealIsDecided()
     {
-        var state = LogIn(new UserModel { UserStatus = new UserStatus { Level = 1, LivePointFullAt = LoginTime } });
+        var state = LogIn(CompleteUserModel.With(new UserStatus { Level = 1, LivePointFullAt = LoginTime }));
         var status = new UserStatus { Level = 1, LivePointFullAt = LoginTime + 600 };
 
         HomeDM.Refresh(new FetchHomeInfoResponse

@@ -2,6 +2,7 @@ using ContentBuilder.Master;
 using Game.Tests.State;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Idol.Records;
 

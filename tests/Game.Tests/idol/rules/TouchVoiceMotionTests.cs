@@ -5,6 +5,7 @@ using static Tolvane.DM.WendrelDM.Live2DDM;
 
 using Game.Tests.Net;
 using static Game.Tests.Idol.Rules.VoiceRules;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Idol.Rules;
 

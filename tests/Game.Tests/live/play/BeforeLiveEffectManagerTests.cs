@@ -8,6 +8,7 @@ using Tolvane.DM;
 using Tolvane.View.Intro;
 using Tolvane.View.LivePerformance;
 using Wire = Wendrel.Structure.NoteInfo;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Live.Play;
 

@@ -17,7 +17,7 @@ namespace Game.Tests.Live.Play;
 /// (lanes 0, 4 and 8) 100 pixels apart, with the built-in capturer templates. Touches are scripted per frame and the
 /// capture events go to a note processor, so the tests run from touch to judgement.
 /// </summary>
-public abstract class CaptureFieldTest : LiveRulesTest
+public abstract class CaptureFieldTest : LiveStateTest
 {
     protected const int Lanes = 9;
     protected const float Radius = 500f;

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Rendering;
 using Tolvane.View.LivePerformance;
 using Wire = Wendrel.Structure.NoteInfo;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Live.Play;
 

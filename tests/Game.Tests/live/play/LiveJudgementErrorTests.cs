@@ -5,7 +5,7 @@ using static Tests.Shared.Live.LiveStateContent;
 namespace Game.Tests.Live.Play;
 
 /// <summary>Touches at known audio times against the lags the live judges them at, with and without a fixed step in every frame.</summary>
-public sealed class LiveJudgementErrorTests : LiveRulesTest
+public sealed class LiveJudgementErrorTests : LiveStateTest
 {
     private const double FrameMs = 1000.0 / 60;
     private const int Notes = 40;

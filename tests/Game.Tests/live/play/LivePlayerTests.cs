@@ -6,6 +6,7 @@ using Tolvane.View;
 using Tolvane.View.Live2D;
 using Tolvane.View.LivePerformance;
 using Wire = Wendrel.Structure.NoteInfo;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Live.Play;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Engine;
-using Game.Tests.Live.State;
+using Game.Tests.Net;
 using Sulvex.SceneTransition;
 using Tolvane;
 using Tolvane.DM;
@@ -20,7 +20,7 @@ namespace Game.Tests.Live.Play;
 /// The chart is the test's own (the server's score table, transaction and deck are kept), and the song a synthesised
 /// cue of the live's cue name, so notes fall at known music times. "LiveResult" is an empty scene here.
 /// </remarks>
-public abstract class LiveSceneTest : LiveLoopbackTest
+public abstract class LiveSceneTest : NetHostTest
 {
     /// <summary>Frames of 1/60 s, as the live scene asks of the loop.</summary>
     protected const double FrameMs = 1000.0 / 60;
@@ -31,22 +31,46 @@ public abstract class LiveSceneTest : LiveLoopbackTest
     private const int SongFrames = 60 * 60;
     private const int SongEndFrames = 60 * 30;
 
+    protected static readonly DateTimeOffset Now = SampleMasterContent.Now;
+
     private readonly string _songs = Directory.CreateTempSubdirectory("live-song-").FullName;
 
+    private readonly bool _withServer;
+
     protected LiveSceneTest()
-        : this(new Dictionary<string, JsonNode?> { ["tutorial_step"] = 100, ["tutorial_end_at"] = Now.ToUnixTimeSeconds() - 86400 })
+        : this(withServer: true)
     {
+    }
+
+    /// <summary>Plays a new player past the tutorial.</summary>
+    /// <param name="withServer">
+    /// Whether the play runs against the local server. Without one, the sample master is open in the client, the
+    /// server's new player is logged in in-process, and each start is answered here with an empty score table.
+    /// </param>
+    protected LiveSceneTest(bool withServer)
+    {
+        _withServer = withServer;
+        if (withServer)
+        {
+            StartSampleServer();
+            SetUpScenes();
+            LogInAs(PastTheTutorial());
+            return;
+        }
+
+        // A call that the play should not make meets a dead server and fails.
+        ServerConfig.Use(Game.Tests.State.TestMasterDatabase.Settings(Game.Tests.State.TestMasterDatabase.CipherKey));
+        OpenSampleMaster();
+        SetUpScenes();
+        LogInWithoutServer(PastTheTutorial());
     }
 
     /// <summary>Logs in as a new player of the status fields given instead of one past the tutorial.</summary>
     protected LiveSceneTest(Dictionary<string, JsonNode?> status)
     {
-        // The live starts after the login here, which no real start does; the service check is answered in-process.
-        Tolvane.DM.IntroDM.ServiceCheck = Game.Tests.View.Scene.SceneFrameworkTest.AnswerServiceRuns;
-        _ = StackableSceneManager.Instance;
-        Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePerformance.Name, static _ => new SceneObject("EntryPoint").AddComponent<Tolvane.View.LivePerformance.EntryPoint>());
-        Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LiveResult.Name, static _ => { });
-        Host.StepFrame();
+        _withServer = true;
+        StartSampleServer();
+        SetUpScenes();
         LogInAs(status);
     }
 
@@ -67,7 +91,7 @@ public abstract class LiveSceneTest : LiveLoopbackTest
     /// <summary>Starts a play on the server and makes the live of <paramref name="chart"/> over a song of <paramref name="songMs"/> the current one.</summary>
     protected LivePerformanceState Begin(IEnumerable<NoteInfo> chart, int songMs)
     {
-        Answer = StartLive();
+        Answer = _withServer ? AwaitAnswer<StartLiveResponse>(ScriptedLive.Send, "the live start") : new StartLiveResponse { LiveTapInfo = new LiveTapInfo() };
         Performance = ScriptedLive.Build(Answer, chart);
         AddSong(Performance.CueName, songMs);
         return Performance;
@@ -111,5 +135,31 @@ public abstract class LiveSceneTest : LiveLoopbackTest
         WaitFor(() => Wendrel.State.Inst!.LiveResultState is not null || Reactions.Terminals > 0, "the finish's answer");
         Assert.Equal(0, Reactions.Terminals);
         Host.RunUntil(() => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.LiveResult.Name, SceneFrames, "the result scene");
+    }
+
+    private static Dictionary<string, JsonNode?> PastTheTutorial() => new() { ["tutorial_step"] = 100, ["tutorial_end_at"] = Now.ToUnixTimeSeconds() - 86400 };
+
+    /// <summary>Logs the server's new player of the status fields given in, as its login answer would, with the server clock at <see cref="Now"/>.</summary>
+    private static void LogInWithoutServer(Dictionary<string, JsonNode?> status)
+    {
+        var model = LocalServer.UserModel.LoginUserModel.Build(userId: 1, now: Now.ToUnixTimeSeconds());
+        foreach (var (field, value) in status)
+        {
+            model["user_status"]![field] = value;
+        }
+
+        Clock.SetServerTime(Now.ToUnixTimeSeconds(), 0, isGuarded: true);
+        var decoded = Serialization.DeserializeUserModel((Dictionary<string, object?>)Json.Deserialize(model.ToJsonString())!);
+        Wendrel.State.Set(new StateObject(new LoginResponse { UserModel = decoded }));
+    }
+
+    /// <summary>Registers the live scene and a bare result scene; the live starts after the login here, which no real start does, so the service check is answered in-process.</summary>
+    private void SetUpScenes()
+    {
+        Tolvane.DM.IntroDM.ServiceCheck = Game.Tests.View.Scene.SceneFrameworkTest.AnswerServiceRuns;
+        _ = StackableSceneManager.Instance;
+        Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePerformance.Name, static _ => new SceneObject("EntryPoint").AddComponent<Tolvane.View.LivePerformance.EntryPoint>());
+        Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LiveResult.Name, static _ => { });
+        Host.StepFrame();
     }
 }

@@ -24,12 +24,12 @@ public sealed class MonitorIdolImageTests : LiveStateTest
     /// <summary>The sample live has an intro movie; the tests show it only where they say so.</summary>
     public MonitorIdolImageTests()
     {
-        Live = Start();
-        Live.IntroMovieAssetPath = null;
-        Wendrel.State.Inst!.LivePerformanceState = Live;
+        Performance = Start();
+        Performance.IntroMovieAssetPath = null;
+        Wendrel.State.Inst!.LivePerformanceState = Performance;
     }
 
-    private Wendrel.LivePerformanceState Live { get; }
+    private Wendrel.LivePerformanceState Performance { get; }
 
     public static TheoryData<LiveEffectQualityType, int, int, int, int> Sizes => new()
     {
@@ -112,7 +112,7 @@ public sealed class MonitorIdolImageTests : LiveStateTest
     [Fact]
     public void WithTheIntroMovieShownNoCellIsBuiltAndTheMonitorCameraRendersThroughout()
     {
-        Live.IntroMovieAssetPath = "demo";
+        Performance.IntroMovieAssetPath = "demo";
         Assert.True(ShowMovie);
         var monitor = Make();
 

@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.LivePerformance;
 using Type = Tolvane.DM.LiveUserActionType;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Live.Play;
 

@@ -11,7 +11,7 @@ namespace Game.Tests.Live.Play;
 /// A started live with its play engine set up: the scripted music clock, no intro, the lanes of the built-in note
 /// locus computer and the built-in note templates.
 /// </summary>
-public abstract class NoteFieldTest : LiveRulesTest
+public abstract class NoteFieldTest : LiveStateTest
 {
     private ScriptedMusicClock _clock = null!;
 

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Tolvane.DM;
 using Tolvane.View.LivePerformance;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Live.Play;
 

@@ -15,7 +15,7 @@ namespace Game.Tests.Live.Play;
 /// Great 90, Ok 100 ms) with a recoverable time of 100 ms. Each frame's music window is the 16 ms ending at the frame's
 /// time; events are captured and judged in that frame. Chart times are written as the commands' tap times (T).
 /// </summary>
-public sealed class NoteProcessorTests : LiveRulesTest
+public sealed class NoteProcessorTests : LiveStateTest
 {
     private const int T = 5000;
     private const int Press = (int)LiveUserActionType.Press;

@@ -15,6 +15,9 @@ internal static class ScriptedLive
     /// <summary>The master chart of the first sample song, started with the starter deck.</summary>
     public static StartLivePermanentRequest Request => new(1001, LiveDifficulty.Master, 20, 1, [], null, false, null, null, false, false);
 
+    /// <summary>Sends the start of <see cref="Request"/> as a permanent live.</summary>
+    public static void Send(Action<StartLiveResponse> answer) => new Wendrel.SVAPI.StartLivePermanent().Send(Request, answer);
+
     /// <summary>The live's state: the answer's transaction, score table and parameters with the starter deck, on <paramref name="chart"/>.</summary>
     public static LivePerformanceState Build(StartLiveResponse answer, IEnumerable<NoteInfo> chart)
     {

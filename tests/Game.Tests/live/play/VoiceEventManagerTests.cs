@@ -6,7 +6,7 @@ using static Tests.Shared.Live.LiveStateContent;
 namespace Game.Tests.Live.Play;
 
 /// <summary>The live's two timed voices play once each as the music clock passes their times.</summary>
-public sealed class VoiceEventManagerTests : LiveRulesTest
+public sealed class VoiceEventManagerTests : LiveStateTest
 {
     private static readonly SoundCueInfo BeforeMusic = SoundCueInfo.WendrelCreate("vox_test_before");
     private static readonly SoundCueInfo PreFullCombo = SoundCueInfo.WendrelCreate("vox_test_prefullcombo");

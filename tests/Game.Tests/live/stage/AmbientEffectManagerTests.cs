@@ -6,7 +6,7 @@ using Tolvane.View.LivePerformance;
 namespace Game.Tests.Live.Stage;
 
 /// <summary>The ambient stage effect follows the live's effect tension step after every judged note.</summary>
-public sealed class AmbientEffectManagerTests : LiveRulesTest
+public sealed class AmbientEffectManagerTests : LiveStateTest
 {
     private const string Weak = "Default/Prefabs/Test/Ambient/Weak";
     private const string Strong = "Default/Prefabs/Test/Ambient/Strong";

@@ -13,7 +13,7 @@ namespace Game.Tests.Live.Stage;
 /// The authored glow-stick crowd: its stick colours from the deck's and the song's idols, its motion tables, the motion
 /// clock that the beats re-synchronise, and its light-up between 2 and 6 seconds, stepped in frames of 10 ms.
 /// </summary>
-public sealed class CyalumeTests : LiveRulesTest
+public sealed class CyalumeTests : LiveStateTest
 {
     private const double Frame = 10;
 

@@ -1,6 +1,7 @@
 using Engine;
 using Game.Tests.Core;
 using Tolvane.View.LivePerformance;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Live.Stage;
 

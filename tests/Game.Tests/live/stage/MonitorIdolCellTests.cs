@@ -3,6 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Game.Tests.Core;
 using Tolvane.View.LivePerformance;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Live.Stage;
 

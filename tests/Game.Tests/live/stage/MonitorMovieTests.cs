@@ -10,6 +10,7 @@ using Game.Tests.Core.Loader;
 using Tests.Shared;
 using Tolvane.Loader;
 using Tolvane.View.LivePerformance;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Live.Stage;
 

@@ -5,6 +5,7 @@ using Engine.Bundles;
 using Game.Tests.Live.State;
 using Tolvane;
 using Tolvane.View.LivePerformance;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Live.Stage;
 
@@ -12,7 +13,7 @@ namespace Game.Tests.Live.Stage;
 /// The authored row of 14 wash lights under its manager: the colour patterns, the dim white, the change through white
 /// with its flash, fades, the stop and the in-to-out opening, stepped in frames of 10 ms.
 /// </summary>
-public sealed class PARLightManagerTests : LiveRulesTest
+public sealed class PARLightManagerTests : LiveStateTest
 {
     private const double Frame = 10;
     private const int White = -1;

@@ -2,11 +2,12 @@ using Engine;
 using Engine.Particles;
 using Game.Tests.Live.State;
 using Tolvane.View.LivePerformance;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Live.Stage;
 
 /// <summary>A particle effect split into one copy per idol of the song shares the authored particle budget out.</summary>
-public sealed class ParticleIdolColorDivisionTests : LiveRulesTest
+public sealed class ParticleIdolColorDivisionTests : LiveStateTest
 {
     private static readonly Color Belrin = new(1f, 0f, 0f);
     private static readonly Color Kalt = new(0f, 1f, 0f);

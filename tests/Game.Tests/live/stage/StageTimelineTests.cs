@@ -4,6 +4,7 @@ using Tolvane.DM;
 using Tolvane.View.LivePerformance;
 using static Game.Tests.Core.Sound.SoundTestContent;
 using LiveEngine = Tolvane.View.LivePerformance.Engine;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Live.Stage;
 

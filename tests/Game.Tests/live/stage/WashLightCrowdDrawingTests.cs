@@ -12,7 +12,7 @@ namespace Game.Tests.Live.Stage;
 /// The authored light row and crowd drawn through the stage camera by the software rasteriser, which runs the
 /// programs' C# stand-ins: a lit light shows its colour, and the crowd shows only once it has lit up.
 /// </summary>
-public sealed class WashLightCrowdDrawingTests : LiveRulesTest
+public sealed class WashLightCrowdDrawingTests : LiveStateTest
 {
     private const int Width = 1280;
     private const int Height = 720;

@@ -44,6 +44,26 @@ public sealed class LiveEndLoopbackTests : LiveLoopbackTest
     }
 
     [Fact]
+    public void AFirstClearStoresTheLevelUpWithItsCardSlotsAndTheNextMainChapter()
+    {
+        var state = Begin(LiveCategory.Permanent);
+        state.OrderByAscRankScores = [0, 2000, 4000, 6000, 9000, 12000];
+        (state.Score, state.HP) = (9120, 12);
+        var levelBefore = UserDM.Level;
+
+        Finish();
+        var levelUp = InfoTriggerCoreDM.GetLongValues(new InfoTriggerSettingMaster.Row(InfoTrigger.UserLevelUp), single: true);
+
+        Assert.Equal(UserDM.Level - levelBefore, Assert.Single(levelUp) / 100_000_000);
+
+        // The sample's levels add five card slots each.
+        Assert.Equal([5 * (UserDM.Level - levelBefore)], InfoTriggerCoreDM.GetValues(new InfoTriggerSettingMaster.Row(InfoTrigger.UserRankUpExtensionCardcase), single: false));
+        Assert.Equal("2", TnLocalStorage.InfoTriggerStoryMainChapterUnlock);
+        Assert.Equal(2, TnLocalStorage.LastUnlockStoryMainChapter);
+        Assert.Equal(1, UserDM.UserLiveDifficultyById[LiveDifficultyMaster.Get(Live, LiveDifficulty.Master)!.Id].ClearCount);
+    }
+
+    [Fact]
     public void AGiveUpSendsTheStopWithStatusTwoAndNoResultAndClearsTheFullComboFlags()
     {
         var state = Begin(LiveCategory.Permanent);

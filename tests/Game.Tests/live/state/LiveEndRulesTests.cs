@@ -6,7 +6,7 @@ using static Tolvane.DM.LiveLogicDM;
 namespace Game.Tests.Live.State;
 
 /// <summary>The figures and choices of a live's end that need no server: when a continue is offered, the deck memory and the next scene.</summary>
-public sealed class LiveEndRulesTests : LiveRulesTest
+public sealed class LiveEndRulesTests : LiveStateTest
 {
     [Theory]
     [InlineData(1, 6, true)]

@@ -1,3 +1,4 @@
+using Game.Tests.Live.Play;
 using Game.Tests.Net;
 using Tolvane.DM.Dbapi;
 using Wendrel.Structure;
@@ -5,22 +6,17 @@ using Wendrel.Structure;
 namespace Game.Tests.Live.State;
 
 /// <summary>A live against the local server over loopback, on the sample master it publishes, which the client reads too.</summary>
-public abstract class LiveLoopbackTest : SampleMasterServerTest
+public abstract class LiveLoopbackTest : NetHostTest
 {
     protected const int Live = 1001;
     protected const int MasterLivePoints = 20;
 
+    protected static readonly DateTimeOffset Now = SampleMasterContent.Now;
+
+    protected LiveLoopbackTest() => StartSampleServer();
+
     /// <summary>Starts the master chart of the first song with the starter deck.</summary>
-    protected StartLiveResponse StartLive()
-    {
-        StartLiveResponse? answer = null;
-        new Wendrel.SVAPI.StartLivePermanent().Send(
-            new StartLivePermanentRequest(Live, LiveDifficulty.Master, MasterLivePoints, 1, [], null, false, null, null, false, false),
-            response => answer = response);
-        WaitFor(() => answer is not null || Reactions.Terminals > 0, "the live start");
-        Assert.Equal(0, Reactions.Terminals);
-        return answer!;
-    }
+    protected StartLiveResponse StartLive() => AwaitAnswer<StartLiveResponse>(ScriptedLive.Send, "the live start");
 
     /// <summary>The start answer's scores by kind, as the live reads them.</summary>
     internal static Dictionary<LiveScoreUpType, int> ScoreTable(LiveTapInfo scores) => new()

@@ -5,7 +5,7 @@ using static Tolvane.DM.LiveLogicDM;
 
 namespace Game.Tests.Live.State;
 
-public sealed class LiveScoreTests : LiveRulesTest
+public sealed class LiveScoreTests : LiveStateTest
 {
     private const LiveScoreIncrementTrigger Tap = LiveScoreIncrementTrigger.TapNote;
 

@@ -6,7 +6,7 @@ using static Tolvane.DM.LiveLogicDM;
 namespace Game.Tests.Live.State;
 
 /// <summary>The sounds of a live: the after-live control from the score, the cut-ins handed out by combo and the pre-full-combo voice they push.</summary>
-public sealed class LiveSoundTests : LiveRulesTest
+public sealed class LiveSoundTests : LiveStateTest
 {
     public LiveSoundTests()
     {

@@ -1,4 +1,5 @@
 using ContentBuilder.Master;
+using Engine.Hosting;
 using Game.Tests.Net;
 using Game.Tests.Foundation;
 using Game.Tests.State;
@@ -14,17 +15,34 @@ using static Tolvane.DM.LiveLogicDM;
 namespace Game.Tests.Live.State;
 
 /// <summary>
-/// The live-state sample content, opened as the master with its user logged in and the server clock at
-/// <see cref="LiveStateContent.Now"/> (UTC device zone). Tests change the tables, constants, storage or model before <see cref="Open"/>.
+/// A test with an engine loop of its own (see <see cref="TestLoop"/>) and the live-state sample content, opened as the
+/// master with its user logged in and the server clock at <see cref="LiveStateContent.Now"/> (UTC device zone). Tests
+/// change the tables, constants, storage or model before <see cref="Open"/>.
 /// </summary>
-public abstract class LiveStateTest : FoundationHostTest
+/// <remarks>
+/// <see cref="Begin"/> starts a live whose rules run on worked values: early limit 100 and slide window 80 ms; lag
+/// thresholds Maxperfect 30, Perfect 60, Great 90, Ok 100 and Miss 300, stored worst first; scores Maxperfect 300,
+/// Perfect 250, Great 150, Ok 50, Miss 0, hold 20, cut-in 1000 and full combo 3000 below a maximum of 10000; a combo
+/// cycle of 50 and a hold cycle of 100 ms.
+/// </remarks>
+public abstract class LiveStateTest : IDisposable
 {
+    protected const int MaxScore = 10000;
+
+    private readonly TestLoop _loop;
     private readonly LiveStateContent _sample = new();
 
     protected LiveStateTest()
-        : base(MasterDbFolder.HostOptions(out var db)) => Db = Hold(db).Use();
+    {
+        _loop = new TestLoop(MasterDbFolder.HostOptions(out var db));
+        Db = _loop.Hold(db).Use();
+    }
+
+    protected HeadlessHost Host => _loop.Host;
 
     protected MasterDbFolder Db { get; }
+
+    protected LivePerformanceState Live { get; private set; } = null!;
 
     /// <summary>The master's tables by name.</summary>
     protected Dictionary<string, MasterTable> Tables => _sample.Tables;
@@ -34,6 +52,12 @@ public abstract class LiveStateTest : FoundationHostTest
     protected Dictionary<ConstantString, string> Strings => _sample.Strings;
 
     protected UserModel Model => _sample.Model;
+
+    public virtual void Dispose()
+    {
+        _loop.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     /// <summary>Writes the master, logs the user in and sets the server clock.</summary>
     protected void Open()
@@ -82,5 +106,56 @@ public abstract class LiveStateTest : FoundationHostTest
     {
         Open();
         return new LivePerformanceState(Normal(difficulty: difficulty, chart: chart));
+    }
+
+    /// <summary>Starts the live on a chart (100 plain notes when none is given) and makes it the current one.</summary>
+    protected LivePerformanceState Begin(List<INoteInfo>? chart = null, bool auto = false)
+    {
+        Ints[ConstantInt.LiveTapLagEnableCalc] = 100;
+        Ints[ConstantInt.LiveSlideNoteThreshold] = 80;
+        Ints[ConstantInt.LiveMaxScore] = MaxScore;
+        Live = Start(chart: chart ?? Chart(100));
+        Live.IsAuto = auto;
+        Live.LongNoteHoldParameterUpdateCycle = 100;
+        Live.TapScoreDictionary = Enum.GetValues<LiveScoreUpType>().ToDictionary(kind => kind, kind => kind switch
+        {
+            LiveScoreUpType.Maxperfect or LiveScoreUpType.ScoreUpMaxperfect or LiveScoreUpType.MaxHpScoreUpMaxperfect => 300,
+            LiveScoreUpType.Perfect or LiveScoreUpType.ScoreUpPerfect or LiveScoreUpType.MaxHpScoreUpPerfect => 250,
+            LiveScoreUpType.Great or LiveScoreUpType.ScoreUpGreat or LiveScoreUpType.MaxHpScoreUpGreat => 150,
+            LiveScoreUpType.Ok or LiveScoreUpType.ScoreUpOk or LiveScoreUpType.MaxHpScoreUpOk => 50,
+            LiveScoreUpType.LongNoteHold => 20,
+            LiveScoreUpType.Cutin => 1000,
+            LiveScoreUpType.FullCombo => 3000,
+            _ => 0,
+        });
+        Map(missThreshold: 300);
+        Live.Score = 0;
+        Wendrel.State.Inst!.LivePerformanceState = Live;
+        return Live;
+    }
+
+    /// <summary>Replaces the accuracy map, worst first so the walk must order it; only Miss breaks the combo.</summary>
+    protected void Map(int missThreshold = 300, int missDamage = 30, int missSlideDamage = 30)
+    {
+        int[] thresholds = [30, 60, 90, 100, missThreshold];
+        Live.TapAccuracyMap = Enum.GetValues<LiveTapAccuracy>().Reverse().ToDictionary(
+            accuracy => accuracy,
+            accuracy => new LiveTapAccuracyMapMaster.Row(
+                LiveDifficulty.Normal,
+                accuracy,
+                thresholds[(int)accuracy - 1],
+                100,
+                accuracy == LiveTapAccuracy.Miss ? missDamage : 0,
+                accuracy == LiveTapAccuracy.Miss ? missSlideDamage : 0,
+                accuracy != LiveTapAccuracy.Miss));
+    }
+
+    protected static LiveLogicDM.NoteInfo Tail(int tapTime, bool slide = false) => Note(tapTime, tail: true, slide: slide);
+
+    protected static LiveLogicDM.NoteInfo Head(int tapTime, int length)
+    {
+        var head = Note(tapTime, head: true);
+        head.LongDuration = length;
+        return head;
     }
 }

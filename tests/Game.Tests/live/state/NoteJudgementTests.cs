@@ -5,7 +5,7 @@ using static Tolvane.DM.LiveLogicDM;
 
 namespace Game.Tests.Live.State;
 
-public sealed class NoteJudgementTests : LiveRulesTest
+public sealed class NoteJudgementTests : LiveStateTest
 {
     public enum Kind
     {

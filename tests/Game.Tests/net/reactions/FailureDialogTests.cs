@@ -61,15 +61,7 @@ public sealed class FailureDialogTests : ReactionTest
     [Fact]
     public void MajorUpdateOpensTheStoreAndStaysWhereItWasAndItsBackKeyAsksToQuit()
     {
-        var client = Server.GetClientSettings();
-        ServerConfig.Use(new ServerSettings
-        {
-            ServerEndpoint = client.ServerEndpoint,
-            StartupKey = client.StartupKey,
-            CipherKey = client.CipherKey,
-            RsaPublicKey = client.RsaPublicKey,
-            GooglePlayStoreUrl = "https://play.google.com/store/apps/details?id=game",
-        });
+        LocalServerFixture.PointClientAt(Server, googlePlayStoreUrl: "https://play.google.com/store/apps/details?id=game");
         Server.Faults.Set(NoopPath, Fault.MajorUpdate());
 
         SendNoop();

@@ -5,13 +5,14 @@ using Wendrel;
 namespace Game.Tests.Net.Reactions;
 
 /// <summary>A logged-in client against the local server whose failures open the real dialogs; links and title returns are recorded.</summary>
-public abstract class ReactionTest : LocalServerTest
+public abstract class ReactionTest : NetHostTest
 {
     protected const string NoopPath = "/noop/noop";
     private const double CoolingOffMilliseconds = DMHttpApi.RetryCoolingOff * 1000;
 
     protected ReactionTest()
     {
+        StartLocalServer();
         LogIn();
 
         // The real reactions from here on, starting from a clear screen.

@@ -1,14 +1,32 @@
 using ContentBuilder.Master;
+using Game.Tests.Foundation;
 using Game.Tests.State;
 using Tests.Shared.Live;
 using Tolvane.DM.Dbapi;
+using Wendrel;
+using Wendrel.Structure;
 
 namespace Game.Tests.Shop.Item;
 
-/// <summary>A logged-in client over a small item master: one row of every item table, every constant, and the item texts as their own keys.</summary>
-public abstract class ItemTest : ClientStateTest
+/// <summary>
+/// A client over a small item master (one row of every item table, every constant, and the item texts as their own
+/// keys) with the server clock at <see cref="LoginTime"/>; tests log in with the model they need.
+/// </summary>
+public abstract class ItemTest : FoundationHostTest
 {
     protected const long Hour = 3600;
+
+    /// <inheritdoc cref="ClientStateTest.LoginTime"/>
+    protected const long LoginTime = ClientStateTest.LoginTime;
+
+    protected ItemTest()
+        : base(MasterDbFolder.HostOptions(out var db))
+    {
+        Db = Hold(db).Use();
+        Clock.SetServerTime(LoginTime, 0, isGuarded: true);
+    }
+
+    protected MasterDbFolder Db { get; }
 
     /// <summary>The integer constants: each maximum is 1000 and every other constant 0 unless a test says otherwise.</summary>
     protected static Dictionary<ConstantInt, int> Constants() => Enum.GetValues<ConstantInt>().ToDictionary(key => key, key => key switch
@@ -36,4 +54,10 @@ public abstract class ItemTest : ClientStateTest
             Db.OpenDictionary(tag, [.. ItemFixture.Texts(tag)]);
         }
     }
+
+    /// <inheritdoc cref="ClientStateTest.LogIn"/>
+    protected static StateObject LogIn(UserModel model) => ClientStateTest.LogIn(model);
+
+    /// <summary>Moves the server time on by the seconds, through the engine's real-time clock.</summary>
+    protected void PassSeconds(double seconds) => Host.StepFrame(seconds * 1000);
 }

@@ -1,6 +1,7 @@
 using Mirrane.Sqlite;
 using Tolvane.DM;
 using Wendrel;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.State.Database;
 

@@ -10,11 +10,12 @@ using static Tolvane.View.Common.Dialog.CommonDialog;
 namespace Game.Tests.Title.Accounts;
 
 /// <summary>The data recovery dialog over loopback with the stand-in clients, from the tap on a service to the return to the title.</summary>
-public sealed class DataRecoveryDialogTests : AccountDialogTest
+public sealed class DataRecoveryDialogTests : OutsideAccountTest
 {
     private readonly List<bool> _titleReturns = [];
 
-    public DataRecoveryDialogTests() => Tolvane.View.Transition.BackToTitleRequested += _titleReturns.Add;
+    public DataRecoveryDialogTests()
+        : base(withLinkTexts: true) => Tolvane.View.Transition.BackToTitleRequested += _titleReturns.Add;
 
     public static TheoryData<string, bool> RecoveryCases
     {

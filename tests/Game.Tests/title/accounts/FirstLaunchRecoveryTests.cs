@@ -14,7 +14,7 @@ namespace Game.Tests.Title.Accounts;
 /// The first launch on a fresh device whose player linked an account elsewhere: the continue choice, the data
 /// recovery through the stand-in sign-in, and the restart that logs in as the recovered account.
 /// </summary>
-public sealed class FirstLaunchRecoveryTests : AccountDialogTest
+public sealed class FirstLaunchRecoveryTests() : OutsideAccountTest(withLinkTexts: true)
 {
     public static TheoryData<string> Services => [.. ServiceDriver.Names];
 
@@ -76,15 +76,7 @@ public sealed class FirstLaunchRecoveryTests : AccountDialogTest
     /// <summary>Starts the title flow as a first launch after the first package was installed.</summary>
     private void StartFirstLaunch(string gameServiceProfile)
     {
-        var client = Server.GetClientSettings();
-        ServerConfig.Use(new ServerSettings
-        {
-            ServerEndpoint = client.ServerEndpoint,
-            StartupKey = client.StartupKey,
-            CipherKey = client.CipherKey,
-            RsaPublicKey = client.RsaPublicKey,
-            GameServiceProfile = gameServiceProfile,
-        });
+        LocalServerFixture.PointClientAt(Server, gameServiceProfile: gameServiceProfile);
         HttpSubject.Reactions = new HttpReactions();
         FirstLaunch.Start();
     }

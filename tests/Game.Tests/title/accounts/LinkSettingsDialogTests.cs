@@ -9,7 +9,7 @@ using static Tolvane.View.Common.Dialog.CommonDialog;
 namespace Game.Tests.Title.Accounts;
 
 /// <summary>The account link settings over loopback with the stand-in clients: link, unlink, re-link and the platform guard.</summary>
-public sealed class LinkSettingsDialogTests : AccountDialogTest
+public sealed class LinkSettingsDialogTests() : OutsideAccountTest(withLinkTexts: true)
 {
     public static TheoryData<string> Services => [.. ServiceDriver.Names];
 

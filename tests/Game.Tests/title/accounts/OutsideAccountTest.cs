@@ -2,35 +2,38 @@ using System.Text.Json.Nodes;
 using Game.Tests.Net;
 using Game.Tests.View.Dialog;
 using LocalServer.Testing;
+using Sulvex.Components;
+using Tolvane.Extends;
 using Tolvane.View.Common.Dialog;
+using Tolvane.View.Common;
 using Tolvane.View.LocalIdentity;
+using Tolvane.View.Title;
 using Wendrel;
 
 namespace Game.Tests.Title.Accounts;
 
 /// <summary>
 /// A test of the outside-account links against the local server and its identity service, signing in through the
-/// in-window sign-in dialog as a player would.
+/// in-window sign-in dialog as a player would, and driving the account link dialogs: their buttons, the stand-in
+/// sign-in and the dialogs that follow.
 /// </summary>
-public abstract class OutsideAccountTest : SampleMasterServerTest
+public abstract class OutsideAccountTest : NetHostTest
 {
     protected const string Password = "hunter2-stand-in";
 
-    protected OutsideAccountTest()
+    /// <param name="withLinkTexts">Whether the dictionary of the link texts is open, as the login's download opens it.</param>
+    protected OutsideAccountTest(bool withLinkTexts = false)
     {
+        StartSampleServer();
         Tolvane.Scheduler.Instance.EnsureCreation();
         Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
         new Engine.SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
-        var client = Server.GetClientSettings();
-        ServerConfig.Use(new ServerSettings
-        {
-            ServerEndpoint = client.ServerEndpoint,
-            StartupKey = client.StartupKey,
-            CipherKey = client.CipherKey,
-            RsaPublicKey = client.RsaPublicKey,
-            GameServiceProfile = GameServiceProfile,
-        });
+        LocalServerFixture.PointClientAt(Server, gameServiceProfile: GameServiceProfile);
         PlatformGameService.InitGameService();
+        if (withLinkTexts)
+        {
+            OpenDictionary(ContentBuilder.Master.TitleSample.DictionaryTag);
+        }
     }
 
     protected const string GameServiceProfile = "desk";
@@ -90,6 +93,62 @@ public abstract class OutsideAccountTest : SampleMasterServerTest
         var dialog = DialogDriver.Top!;
         Host.Settle(dialog);
         return (dialog, (LocalSignInDialogItem)dialog.ItemBase!);
+    }
+
+    /// <summary>The button of each outside service, by the name of the service's path.</summary>
+    protected static SimpleButton? ServiceButton(SupportDataLinkDialogItemBase item, string service) => (item, service) switch
+    {
+        (SupportDataLinkDialogItem settings, "twitter") => settings.Twitter,
+        (SupportDataLinkDialogItem settings, "facebook") => settings.FacebookButton,
+        (SupportDataLinkDialogItem settings, "norvuid") => settings.NorvuIdButton,
+        (SupportDataLinkDialogItem settings, _) => settings.PlatfromButton,
+        (SupportDataLinkRecoveryDialogItem recovery, "twitter") => recovery.Twitter,
+        (SupportDataLinkRecoveryDialogItem recovery, "facebook") => recovery.FacebookButton,
+        (SupportDataLinkRecoveryDialogItem recovery, "norvuid") => recovery.NorvuIdButton,
+        (SupportDataLinkRecoveryDialogItem recovery, _) => recovery.PlatfromButton,
+        _ => null,
+    };
+
+    /// <summary>Opens the dialog of the template and waits until it takes input.</summary>
+    protected T OpenItem<T>(string path)
+        where T : CommonDialogItemBase
+    {
+        var dialog = CommonDialog.Open(path);
+        Host.Settle(dialog);
+        return Assert.IsType<T>(dialog.ItemBase);
+    }
+
+    /// <summary>Taps the service's button, then signs in when the stand-in asks.</summary>
+    protected void Tap(SupportDataLinkDialogItemBase item, string service, string account = "mika")
+    {
+        Assert.True(ServiceButton(item, service)!.Execute(InputEventType.OnClick));
+        WaitFor(() => DialogDriver.Top is { ItemBase: not SupportDataLinkDialogItemBase } top && top.State != Base.AnimationState.Closing, "what the tap opens");
+        if (DialogDriver.Top?.ItemBase is Tolvane.View.LocalIdentity.LocalSignInDialogItem)
+        {
+            SignIn(account);
+        }
+    }
+
+    /// <summary>Waits for a dialog of the item kind on top and until it takes input.</summary>
+    protected (CommonDialog Dialog, T Item) Top<T>(string description)
+        where T : CommonDialogItemBase
+    {
+        WaitFor(() => DialogDriver.Top is { ItemBase: T } top && top.State is not (Base.AnimationState.Closing or Base.AnimationState.Closed), description);
+        var dialog = DialogDriver.Top!;
+        Host.Settle(dialog);
+        return (dialog, (T)dialog.ItemBase!);
+    }
+
+    /// <summary>Waits for the message dialog of the title on top and until it takes input.</summary>
+    /// <remarks>The Norvu ID wait dialog is a message dialog too, and can be on top before what follows it.</remarks>
+    protected CommonDialog TopMessage(string? title, string description)
+    {
+        WaitFor(
+            () => DialogDriver.Top is { ItemBase: MessageDialogItem } top && top.Title() == title && top.State is not (Base.AnimationState.Closing or Base.AnimationState.Closed),
+            $"{description} (\"{title}\"; on top: \"{DialogDriver.Top?.Title()}\")");
+        var dialog = DialogDriver.Top!;
+        Host.Settle(dialog);
+        return dialog;
     }
 
     /// <summary>Starts an operation that answers through a callback; <see cref="Wait{T}"/> waits for the answer.</summary>

@@ -21,8 +21,8 @@ internal sealed class WindowPlayer : Component
     private const int PointerId = 1;
 
     private readonly Stack<IEnumerator> _steps = new();
-    private readonly List<RaycastResult> _hits = [];
     private Action<Screenshot>? _capture;
+    private Func<Vector2, IEnumerator> _tap = Tap;
     private bool _ended;
 
     /// <summary>Why the script stopped before its end, if it did.</summary>
@@ -32,11 +32,14 @@ internal sealed class WindowPlayer : Component
     public bool Finished { get; private set; }
 
     /// <summary>A player for the script on an object of its own, kept across scene loads.</summary>
-    public static WindowPlayer Play(Func<WindowPlayer, IEnumerator> script)
+    /// <param name="script">The steps, made once the player exists.</param>
+    /// <param name="tap">How a click reaches the window at a screen point; <see cref="Tap"/> when none is given.</param>
+    public static WindowPlayer Play(Func<WindowPlayer, IEnumerator> script, Func<Vector2, IEnumerator>? tap = null)
     {
         var holder = new SceneObject("WindowPlayer");
         holder.KeepAcrossSceneLoads();
         var player = holder.AddComponent<WindowPlayer>();
+        player._tap = tap ?? Tap;
         player._steps.Push(script(player));
         return player;
     }
@@ -67,23 +70,43 @@ internal sealed class WindowPlayer : Component
     /// <summary>Presses and releases the mouse at the middle of what <paramref name="target"/> shows, which must be the top hit there.</summary>
     public IEnumerator Click(Component target, string description)
     {
-        var rect = target.SceneObject.GetComponent<RectTransform>() ?? throw new InvalidOperationException($"{description} has no rectangle.");
-        var middle = RectTransformUtility.ScreenRect(rect).Center;
-        EventSystem.RaycastAll(middle, _hits);
-        var hit = _hits.Count > 0 ? _hits[0].SceneObject : null;
-        var inside = false;
-        for (var node = hit; node is not null; node = node.Parent)
-        {
-            inside |= node == target.SceneObject;
-        }
-
-        if (!inside)
+        var (middle, hit) = Hit(target);
+        if (hit != target.SceneObject)
         {
             throw new InvalidOperationException($"{description} is not the top hit at {middle}: {hit?.Name ?? "nothing"} is.");
         }
 
-        yield return Tap(middle);
+        yield return _tap(middle);
         yield return null;
+    }
+
+    /// <summary>Presses and releases the mouse at the screen point, whatever shows there.</summary>
+    public IEnumerator ClickAt(Vector2 point)
+    {
+        yield return _tap(point);
+        yield return null;
+    }
+
+    /// <summary>Whether a click at the middle of what <paramref name="target"/> shows would reach it first.</summary>
+    public static bool IsTopHit(Component target) => Hit(target).Hit == target.SceneObject;
+
+    /// <summary>The middle of what the target shows, and the target or the object that covers it there (the top hit, or its ancestor the target is).</summary>
+    public static (Vector2 Middle, SceneObject? Hit) Hit(Component target)
+    {
+        var rect = target.SceneObject.GetComponent<RectTransform>() ?? throw new InvalidOperationException($"{target.SceneObject.Name} has no rectangle.");
+        var middle = RectTransformUtility.ScreenRect(rect).Center;
+        var hits = new List<RaycastResult>();
+        EventSystem.RaycastAll(middle, hits);
+        var hit = hits.Count > 0 ? hits[0].SceneObject : null;
+        for (var node = hit; node is not null; node = node.Parent)
+        {
+            if (node == target.SceneObject)
+            {
+                return (middle, node);
+            }
+        }
+
+        return (middle, hit);
     }
 
     /// <summary>Presses the mouse at the screen point for a frame, then releases it.</summary>

@@ -4,6 +4,7 @@ using Wendrel;
 using Wendrel.Structure;
 using Game.Tests.State;
 using static Game.Tests.Title.Guides.GuideTables;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Title.Guides;
 

@@ -7,6 +7,7 @@ using Engine.Desktop;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Tests.Desktop;
+using Game.Tests.Net;
 using LocalServer;
 using LocalServer.Testing;
 using Tests.Shared;
@@ -132,14 +133,7 @@ public sealed class SceneScreensWindowTests : IDisposable
     private Script Prepare(LocalGameServer server)
     {
         HttpSubject.Reactions = _reactions;
-        var client = server.GetClientSettings();
-        ServerConfig.Use(new ServerSettings
-        {
-            ServerEndpoint = client.ServerEndpoint,
-            StartupKey = client.StartupKey,
-            CipherKey = client.CipherKey,
-            RsaPublicKey = client.RsaPublicKey,
-        });
+        LocalServerFixture.PointClientAt(server);
         var published = Directory.GetDirectories(Path.Combine(_content, "static")).Single(folder => Path.GetFileName(folder) != "pack");
         Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(published, Sqlite.DefaultDbFileName));
         foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, LiveSample.DictionaryTag, SampleFacts.SubscriptionFacts.DictionaryTag })

@@ -11,6 +11,7 @@ using Tolvane.Loader;
 using Tolvane.View;
 using Tolvane.View.Common.Dialog;
 using static Tolvane.View.Common.Dialog.CommonDialog;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.View.Dialog;
 

@@ -15,18 +15,19 @@ using Tolvane.View.PresentBox;
 namespace Game.Tests.View.Dialog;
 
 /// <summary>The live-point offers' built-in templates against the local server on the sample master, for a player short of live points.</summary>
-public abstract class LivePointOfferTest : SampleMasterServerTest
+public abstract class LivePointOfferTest : NetHostTest
 {
     // Ten regeneration steps short of full.
     protected const int Missing = 10;
 
     protected LivePointOfferTest()
     {
+        StartSampleServer();
         OpenDictionary(SubscriptionFacts.DictionaryTag);
         OpenDictionary(DialogSample.CommonTag);
         OpenDictionary(LiveSample.DictionaryTag);
         OpenDictionary(PresentBoxSample.PresentTag);
-        OpenDictionary(PresentBoxSample.FilterSorterTag);
+        OpenDictionary(FilterSorterSample.DictionaryTag);
         Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         Canvas = new SceneObject("Canvas");
@@ -41,7 +42,7 @@ public abstract class LivePointOfferTest : SampleMasterServerTest
     {
         var userId = LogInAs(new Dictionary<string, JsonNode?>
         {
-            ["live_point_full_at"] = Now.ToUnixTimeSeconds() + (Missing * MConstant.LivePointRecoverlyAt),
+            ["live_point_full_at"] = SampleMasterContent.Now.ToUnixTimeSeconds() + (Missing * MConstant.LivePointRecoverlyAt),
             ["live_point_broken"] = 0,
         });
         Server.Controls.SetSubscription(userId, active: subscribed);

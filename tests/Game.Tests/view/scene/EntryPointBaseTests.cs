@@ -8,6 +8,7 @@ using Tolvane.View.Common.Effect;
 using Tolvane.View.Intro;
 using static Game.Tests.View.Scene.SceneFixture;
 using static Tolvane.View.Common.Loading;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.View.Scene;
 

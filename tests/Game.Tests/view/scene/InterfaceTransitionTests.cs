@@ -4,6 +4,7 @@ using Tolvane;
 using Tolvane.View;
 using Tolvane.View.Common;
 using static Tolvane.View.Common.Loading;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.View.Scene;
 

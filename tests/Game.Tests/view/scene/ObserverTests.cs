@@ -1,5 +1,6 @@
 using Game.Tests.Core;
 using Tolvane.View.Common;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.View.Scene;
 

@@ -1,6 +1,7 @@
 using Tolvane;
 using Tolvane.View;
 using static Tolvane.Scheduler;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.View.Scene;
 

@@ -1,6 +1,7 @@
 using Mirrane;
 using Tolvane;
 using Tolvane.View;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.View.Scene;
 

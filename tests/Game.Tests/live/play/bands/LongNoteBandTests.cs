@@ -2,6 +2,7 @@ using ContentBuilder.BuiltIn.LivePerformance;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.LivePerformance;
 using Wire = Wendrel.Structure.NoteInfo;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.Live.Play.Bands;
 
@@ -13,7 +14,7 @@ namespace Game.Tests.Live.Play.Bands;
 ///  5400   16    long tail   released early, at 5000, then pressed again (saved) or not (lost), or held past 5392
 /// </code>
 /// </summary>
-public sealed class LongNoteBandTests : LiveSceneTest
+public sealed class LongNoteBandTests() : LiveSceneTest(withServer: false)
 {
     private const int Head = 4192;
     private const int Tail = 5392;

@@ -7,6 +7,7 @@ using Tolvane.LocalNotification;
 using Tolvane.View.Common;
 using Wendrel;
 using Wendrel.Structure;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.View.Common.Notification;
 

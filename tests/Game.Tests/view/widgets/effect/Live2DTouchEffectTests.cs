@@ -7,6 +7,7 @@ using Engine.Rendering;
 using Game.Tests.Core;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Effect;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.View.Widgets.Effect;
 

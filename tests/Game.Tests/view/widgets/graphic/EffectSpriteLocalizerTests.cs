@@ -5,6 +5,7 @@ using Engine.UI;
 using Game.Tests.Core;
 using Tolvane.DM;
 using Tolvane.Extends;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.View.Widgets.Graphic;
 

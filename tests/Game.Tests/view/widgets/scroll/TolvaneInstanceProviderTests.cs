@@ -2,6 +2,7 @@ using Engine;
 using Game.Tests.Core;
 using Tolvane.Pooling;
 using Tolvane.View.Common.Scroll;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.View.Widgets.Scroll;
 

@@ -1,6 +1,7 @@
 using Engine.Bundles;
 using Game.Tests.State;
 using Tolvane.Extends;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.View.Widgets.Text;
 

@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.UI;
 using Game.Tests.Core;
 using Tolvane.View.Common;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.View.Widgets.TextMovers;
 

@@ -6,6 +6,7 @@ using Engine.UI;
 using Game.Tests.Core;
 using Sulvex.Components;
 using static Tolvane.View.Common.ViewUtility;
+using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.View.Widgets.Utility;
 

@@ -8,7 +8,7 @@ namespace Game.Tests.Cards;
 /// <summary>The ready-made present-box query and a screen's starting sort key, on the sample master's sort rows.</summary>
 public sealed class FilterSorterDMTests : SampleMasterServerTest
 {
-    public FilterSorterDMTests() => OpenDictionary(PresentBoxSample.FilterSorterTag);
+    public FilterSorterDMTests() => OpenDictionary(FilterSorterSample.DictionaryTag);
 
     [Theory]
     [InlineData(PresentBoxFilterCond.LivePoint, "ライブポイント")]
@@ -60,7 +60,7 @@ public sealed class FilterSorterDMTests : SampleMasterServerTest
     [Fact]
     public void AScreenWithoutSortRowsHasNoKeyAndSortsDescendingWhateverIsSaved()
     {
-        var (sorter, order) = FilterSorterDM.GetSorterQuery(FilterSorterScene.Album, new Dictionary<string, string> { ["sorter"] = "Level", ["order"] = "Asc" });
+        var (sorter, order) = FilterSorterDM.GetSorterQuery(FilterSorterScene.SupporterSelect, new Dictionary<string, string> { ["sorter"] = "Level", ["order"] = "Asc" });
 
         Assert.Equal((null, SortOrder.Desc), (sorter, order));
     }

@@ -1,0 +1,75 @@
+using Engine;
+using Engine.Bundles;
+using Engine.Rendering;
+using LocalServer;
+using Mirrane;
+
+namespace Desktop;
+
+/// <summary>The game set up in the running loop as the program starts it: the built-in content, the bundled server, the game's services and its first scene.</summary>
+/// <remarks>Made once the host's window is open; disposed of after the host's run, it stops the server and unloads the built-in content.</remarks>
+internal sealed class GameSession : IDisposable
+{
+    private readonly AssetBundle _builtIn;
+    private readonly LocalGameServer? _server;
+
+    private GameSession(AssetBundle builtIn, LocalGameServer? server)
+    {
+        _builtIn = builtIn;
+        _server = server;
+    }
+
+    /// <param name="serviceEnded">Whether the bundled server answers that the service has ended.</param>
+    /// <exception cref="InvalidDataException">The server settings file is unreadable.</exception>
+    public static GameSession Start(bool serviceEnded)
+    {
+        RenderSettings.ClearColor = Program.BackgroundColor;
+        var builtIn = BuiltInContent.Install(Application.PersistentDataPath);
+        Engine.Audio.AudioEngine.BuiltInSheetFolder = Path.Combine(Application.PersistentDataPath, BuiltInContent.SoundFolderName);
+
+        // The built-in templates' rich-text labels name no font of their own.
+        Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
+        var session = new GameSession(builtIn, LocalServerLaunch.Start(Application.PersistentDataPath, serviceEnded: serviceEnded));
+        try
+        {
+            OpenFirstScene();
+            return session;
+        }
+        catch
+        {
+            session.Dispose();
+            throw;
+        }
+    }
+
+    public void Dispose()
+    {
+        LocalServerLaunch.Stop(_server);
+        _builtIn.Unload(unloadAllLoadedObjects: false);
+    }
+
+    /// <summary>Installs the game's services and loads the start-up, or the settings problem's screen when the server settings are wrong.</summary>
+    private static void OpenFirstScene()
+    {
+        MainThreadDispatcher.Initialize();
+        Tolvane.View.SceneBridge.Install();
+        Wendrel.HttpReactions.Install();
+        Wendrel.BillingCautionDialogs.Install();
+        Tolvane.Scheduler.Instance.EnsureCreation();
+        Wendrel.MasterData.Downloader = new Wendrel.LoaderMasterDataDownloader();
+        if (Wendrel.ServerConfig.Check() is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            SettingsProblemScene.Build(problem);
+            return;
+        }
+
+        Tolvane.View.Title.EntryPoint.RegisterScene();
+        Tolvane.View.RefundTitle.EntryPoint.RegisterScene();
+        Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Story.EntryPoint>(Tolvane.SceneInfo.Story);
+        Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Home.EntryPoint>(Tolvane.SceneInfo.Home);
+        Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.LivePerformance.EntryPoint>(Tolvane.SceneInfo.LivePerformance);
+        Tolvane.View.Title.TitleSceneCatalogue.RegisterBareScenes();
+        Tolvane.View.Intro.Intro.LoadIntroScene(null);
+    }
+}

@@ -1,0 +1,14 @@
+namespace Sulvex.Delegatable;
+
+/// <summary>A typed adapter around a callback of two arguments.</summary>
+public abstract class EventDelegate<T0, T1> : EventDelegateCore
+{
+    protected EventDelegate(Callback callback)
+        : base(callback, typeof(T0), typeof(T1)) => Handler = callback;
+
+    public delegate void Callback(T0 first, T1 second);
+
+    protected Callback Handler { get; }
+
+    private protected override void Call(object?[] args) => Handler((T0)args[0]!, (T1)args[1]!);
+}

@@ -1,0 +1,34 @@
+using System.Text.Json.Nodes;
+using LocalServer.UserModel;
+
+namespace LocalServer.Endpoints.Live;
+
+/// <summary>The player's record of a permanent live difficulty: plays, clears and the best score, as a finish changes them.</summary>
+internal static class PermanentLiveRecord
+{
+    private const string Table = "user_live_difficulty_permanent_by_id";
+
+    /// <summary>Counts one cleared play of the difficulty with its score; the first clear creates the record.</summary>
+    public static void AddClear(PlayerState player, int liveDifficultyId, int score)
+    {
+        var row = player.Find(Table, liveDifficultyId) ?? new JsonObject
+        {
+            ["live_difficulty_id"] = liveDifficultyId,
+            ["max_score"] = 0,
+            ["max_combo"] = 0,
+            ["play_count"] = 0,
+            ["clear_count"] = 0,
+            ["cancel_count"] = 0,
+            ["not_cleared_count"] = 0,
+            ["score_achievement"] = 0,
+            ["combo_achievement"] = 0,
+            ["clear_achievement"] = 0,
+            ["is_full_combo"] = false,
+            ["is_perfect_combo"] = false,
+        };
+        row["play_count"] = row["play_count"]!.GetValue<int>() + 1;
+        row["clear_count"] = row["clear_count"]!.GetValue<int>() + 1;
+        row["max_score"] = Math.Max(row["max_score"]!.GetValue<int>(), score);
+        player.Put(new(Table, liveDifficultyId, row));
+    }
+}

@@ -1,0 +1,13 @@
+namespace LocalServer.UserModel;
+
+/// <summary>The player's tables that only the server reads: kept beside the user model's rows, never sent as rows.</summary>
+internal static class ServerTables
+{
+    /// <summary>The pending info triggers the home answer lists: kind, related id and the time they lapse.</summary>
+    public const string UserInfoTrigger = "server_user_info_trigger";
+
+    /// <summary>Rows changed outside a request (table and key), which the next home answer carries.</summary>
+    public const string UnsentRow = "server_unsent_row";
+
+    public static bool Holds(string table) => table is UserInfoTrigger or UnsentRow;
+}

@@ -1,0 +1,19 @@
+using Tolvane.DM;
+
+namespace Game.Tests.Foundation;
+
+/// <summary>The crash reports a test starts and reads.</summary>
+public static class CrashReports
+{
+    /// <summary>Starts crash tracking and returns the folder the reports go to.</summary>
+    public static string StartCrashReports()
+    {
+        BacktraceDM.StartTracking();
+        return Mirrane.Platform.GetPersistentDirectoryPath("crash");
+    }
+
+    /// <summary>The messages of the crash reports written so far, oldest first.</summary>
+    public static List<string> CrashMessages(string folder) =>
+        [.. Directory.EnumerateFiles(folder, "crash-*.json").Order(StringComparer.Ordinal)
+            .Select(path => System.Text.Json.JsonDocument.Parse(File.ReadAllText(path)).RootElement.GetProperty("message").GetString()!)];
+}

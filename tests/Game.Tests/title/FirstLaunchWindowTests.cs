@@ -1,0 +1,322 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Engine.Audio;
+using Engine.Desktop;
+using Engine.Scenes;
+using Game.Tests.Foundation;
+using Game.Tests.Title.Accounts;
+using Game.Tests.View.Dialog;
+using Raylib_cs;
+using Sulvex.SceneTransition;
+using Tests.Shared;
+using Tolvane;
+using Tolvane.DM.Dbapi;
+using Tolvane.Extends;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.Common.Menu;
+using Tolvane.View.LivePerformance;
+using Tolvane.View.Title;
+using EngineScenes = Engine.Scenes.SceneManager;
+
+namespace Game.Tests.Title;
+
+/// <summary>
+/// The program's first launch in the real window at the layout's 1136 x 640, on a fresh data directory and the
+/// program's own bundled server and demo content, every step clicked through the X server's test extension with the
+/// press and release sent together, as a touchpad's tap does: the splash, the first start's choice, the terms, the
+/// download, the tutorial live's guide and notes, the favourite idol, the title's tap and every prompt into the home;
+/// then each global-menu button in turn.
+/// </summary>
+/// <remarks>
+/// The sound is what the engine's mixer hands the device. A button's click sound lasts a fraction of a second, so the
+/// title music and the live's song count as heard only when the output is loud for seconds on end in their scene.
+/// </remarks>
+[Collection(Desktop.WindowCollection.Name)]
+public sealed class FirstLaunchWindowTests : IDisposable
+{
+    private const int Width = 1136;
+    private const int Height = 640;
+
+    // What the output needs of sustained sound: at least this many seconds of blocks above this level.
+    private const float HeardLevel = 0.005f;
+    private const double LoudSeconds = 3;
+
+    // The press comes a frame's time before the note, so the click lands within its best timing window.
+    private const int NoteLead = 18;
+
+    // After a click, the frames before the next one, so one click never lands on what the last one opened mid-animation.
+    private const int SettleFrames = 10;
+
+    // A window that shows a scene has more colours than its background and a line of text.
+    private const int MinimumColours = 30;
+
+    // The scene buttons of the global menu, home aside; Story first, as the home's guide points at it.
+    private static readonly string[] MenuButtons = ["StoryButton", "LiveButton", "GachaButton", "CardButton", "IdolButton", "ShopButton", "SettingsButton"];
+
+    private readonly string _directory = Directory.CreateTempSubdirectory("first-launch-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_directory, recursive: true);
+
+    [SkippableFact]
+    public void AFreshStartReachesTheHomeByQuickClicksWithItsMusicAndEveryMenuButtonLeavesTheProgramOnAScene()
+    {
+        Display.Require();
+        var heard = new HeardSeconds();
+        Func<bool> aborted = () => false;
+        var road = new Road(() => aborted());
+        WindowPlayer player;
+        using (var pointer = new XTestPointer())
+        using (var host = new DesktopHost(new DesktopHostOptions { ApplicationName = global::Desktop.Program.ApplicationName, Width = Width, Height = Height, FrameLimit = 60 * 180, PersistentDataPath = _directory }))
+        {
+            aborted = View.Scene.WindowStartUp.Prepare(askTheServer: true);
+            using (global::Desktop.GameSession.Start(serviceEnded: false))
+            {
+                AudioEngine.AddOutputTap(heard);
+                player = WindowPlayer.Play(road.Play, point => QuickClick(pointer, point));
+                host.Run();
+            }
+        }
+
+        Assert.False(aborted(), "The crash hand-off was called: an engine callback threw or the game asked to end.");
+        Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
+        Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
+        Assert.True(heard.Seconds(SceneInfo.Title.Name) >= LoudSeconds, $"the title's music: {heard.Seconds(SceneInfo.Title.Name):0.0} s heard");
+        Assert.True(heard.Seconds(SceneInfo.LivePerformance.Name) >= LoudSeconds, $"the live's song: {heard.Seconds(SceneInfo.LivePerformance.Name):0.0} s heard");
+        Assert.True(road.NotesHit > 0, $"none of the {road.NotesClicked} notes clicked in the tutorial live was hit");
+        Assert.Equal(MenuButtons, road.Shown.Select(shown => shown.Button));
+        Assert.False(road.Shown[0].Blocked, "the guide held back the button it points at");
+        Assert.All(road.Shown, shown => Assert.True(
+            shown is { Ended: false, EntryPoint: true, Colours: > MinimumColours } && (!shown.Blocked || shown.Scene == shown.Before),
+            $"after {shown.Button}: {shown}"));
+        Assert.Empty(CrashReports.CrashMessages(road.CrashFolder!));
+    }
+
+    /// <summary>Presses and releases the pointer at the engine's screen point (from the bottom left) in one go, then lets the frame that receives both run.</summary>
+    private static IEnumerator QuickClick(XTestPointer pointer, Vector2 point)
+    {
+        var window = Raylib.GetWindowPosition();
+        pointer.Click((int)(window.X + point.X), (int)(window.Y + Screen.Height - point.Y));
+        yield return null;
+    }
+
+    private static string? ActiveSubScene =>
+        SceneTransitionManager.Instance.IsTransition ? null : ComponentSearch.FindFirst<Tolvane.View.Title.EntryPoint>()?.SubSceneController?.GetActiveSubScene()?.SceneObject.Name;
+
+    private static Player? LivePlayer => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<Tolvane.View.LivePerformance.EntryPoint>()?.Player;
+
+    /// <summary>
+    /// A menu button's click: whether the home's guide held it back, the scenes active before and after it, whether the
+    /// scene's entry point was there after it, whether the program had been ended by then, and the number of colours the window showed.
+    /// </summary>
+    private sealed record Shown(string Button, bool Blocked, string Before, string Scene, bool EntryPoint, bool Ended, int Colours);
+
+    private static SimpleButton YesButton(Tolvane.View.Common.Dialog.Base dialog) =>
+        dialog.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == "YesButton")
+        ?? throw new InvalidOperationException($"The dialog {dialog.SceneObject.Name} has no Yes button to go on with.");
+
+    /// <summary>The script of the road: what each step clicks, and what the menu's buttons left on the screen.</summary>
+    /// <param name="aborted">Whether the crash hand-off has been called so far.</param>
+    private sealed class Road(Func<bool> aborted)
+    {
+        private int _nextNote;
+
+        /// <summary>Where the road is, for a failure's message.</summary>
+        public string Step { get; private set; } = "the start";
+
+        public int NotesClicked { get; private set; }
+
+        /// <summary>The most notes of the live judged hit by a click at once.</summary>
+        public int NotesHit { get; private set; }
+
+        public string? CrashFolder { get; private set; }
+
+        /// <summary>Each menu button clicked, in order.</summary>
+        public List<Shown> Shown { get; } = [];
+
+        public IEnumerator Play(WindowPlayer player)
+        {
+            CrashFolder = Mirrane.Platform.GetPersistentDirectoryPath("crash");
+            Step = "the road to the home";
+            yield return Until(player, () => EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && !SceneTransitionManager.Instance.IsTransition && DialogDriver.TopDialog is null, 60 * 120);
+            foreach (var name in MenuButtons)
+            {
+                Step = name;
+
+                // The menu hides on a click and comes back; the home's guide lets only the button it points at through and may hold the others behind its dim.
+                var guided = name == MenuButtons[0];
+                SimpleButton? button = null;
+                yield return WindowPlayer.Until(
+                    () => !SceneTransitionManager.Instance.IsTransition && (button = MenuButton(name)) is not null
+                        && (WindowPlayer.IsTopHit(button) || (!guided && IsHeldByTheGuide(button))),
+                    guided ? $"the guide letting {name} through" : $"{name} shown, or held behind the guide",
+                    60 * 20);
+                var blocked = !WindowPlayer.IsTopHit(button!);
+                var before = EngineScenes.ActiveScene.Name;
+                yield return player.ClickAt(WindowPlayer.Hit(button!).Middle);
+                yield return WindowPlayer.Until(() => !SceneTransitionManager.Instance.IsTransition, $"the end of the transition {name} started", 60 * 10);
+                yield return WindowPlayer.Frames(SettleFrames);
+                var scene = EngineScenes.ActiveScene.Name;
+                var entryPoint = SceneObject.Find(Tolvane.View.EntryPointBase.RootPath) is not null;
+                var ended = aborted() || EngineLoop.Current.IsQuitRequested;
+                yield return player.Capture(shot => Shown.Add(new Shown(name, blocked, before, scene, entryPoint, ended, Colours(shot))));
+            }
+
+            Application.Quit();
+        }
+
+        /// <summary>The global menu's button of the name, while the menu shows.</summary>
+        private static SimpleButton? MenuButton(string name) =>
+            ComponentSearch.FindFirst<GlobalMenu>() is { IsActiveAndEnabled: true } menu
+                ? menu.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == name)
+                : null;
+
+        /// <summary>Whether the home's guide covers the middle of the button.</summary>
+        private static bool IsHeldByTheGuide(Component button) =>
+            WindowPlayer.Hit(button).Hit?.GetComponentInParent<Tolvane.View.Tutorial.TutorialBarrier>() is not null;
+
+        private static int Colours(Screenshot shot)
+        {
+            var colours = new HashSet<Color32>();
+            for (var x = 0; x < shot.Width; x += 4)
+            {
+                for (var y = 0; y < shot.Height; y += 4)
+                {
+                    colours.Add(shot.At(x, y));
+                }
+            }
+
+            return colours.Count;
+        }
+
+        /// <summary>Clicks what each frame of the road asks for until the condition holds; fails after the frames.</summary>
+        private IEnumerator Until(WindowPlayer player, Func<bool> condition, int frames)
+        {
+            for (var frame = 0; !condition(); frame++)
+            {
+                if (frame == frames)
+                {
+                    throw new TimeoutException($"{Step} did not end within {frames} frames.");
+                }
+
+                yield return Next(player);
+            }
+        }
+
+        /// <summary>One frame of the road: the click the screen asks for, else a frame's wait.</summary>
+        private IEnumerator Next(WindowPlayer player)
+        {
+            if (SceneTransitionManager.Instance.IsTransition)
+            {
+                yield return null;
+                yield break;
+            }
+
+            if (LivePlayer is { } judged)
+            {
+                NotesHit = Math.Max(NotesHit, judged.NoteCommandResults.Values.Count(result => result is { Accuracy: not LiveTapAccuracy.Miss, Cause: NoteResult.AccuracyCause.Tap }));
+            }
+
+            if (LivePlayer is { Enabled: true } live && Note(live) is { } point)
+            {
+                yield return player.ClickAt(point);
+                yield break;
+            }
+
+            if (ActiveSubScene == "Splash")
+            {
+                Step = "the splash";
+                yield return player.ClickAt(new Vector2(Width / 2f, Height / 2f));
+                yield return WindowPlayer.Frames(SettleFrames);
+                yield break;
+            }
+
+            var target = Target(out var step);
+            if (target is null || !WindowPlayer.IsTopHit(target))
+            {
+                yield return null;
+                yield break;
+            }
+
+            Step = step;
+            yield return player.Click(target, step);
+            yield return WindowPlayer.Frames(SettleFrames);
+        }
+
+        /// <summary>The next tap note's button once its time has come, while the live plays with no guide over it.</summary>
+        private Vector2? Note(Player live)
+        {
+            var notes = live.NoteCommands;
+            var time = live.SoundManager.CurrentMusicTime;
+            while (_nextNote < notes.Count && notes[_nextNote].TapTime < time - 100)
+            {
+                _nextNote++;
+            }
+
+            if (_nextNote >= notes.Count || Tolvane.View.Tutorial.TutorialManager.IsOpenTutorialDialog || time < notes[_nextNote].TapTime - NoteLead)
+            {
+                return null;
+            }
+
+            Step = $"the live's note at {notes[_nextNote].TapTime} ms";
+            var point = live.NoteCapturers[notes[_nextNote].TrackIndex].ScreenPoint;
+            _nextNote++;
+            NotesClicked++;
+            return point;
+        }
+
+        /// <summary>What the screen asks to be clicked now, named.</summary>
+        private static Component? Target(out string step)
+        {
+            step = string.Empty;
+            if (Tolvane.View.Common.Dialog.Base.VisibleDialogs.OfType<UserDataRecoverySelectDialog>().FirstOrDefault(dialog => dialog.IdleState) is { BeginButton: { } begin })
+            {
+                step = "the first start's begin button";
+                return begin;
+            }
+
+            if (DialogDriver.TopDialog is { IdleState: true } dialog)
+            {
+                step = $"the Yes button of {(dialog as CommonDialog)?.ItemBase?.GetType().Name ?? dialog.SceneObject.Name}";
+                return YesButton(dialog);
+            }
+
+            if (ComponentSearch.FindFirst<TutorialChecker>()?.FavoriteIdolSelect is { IsActiveAndEnabled: true } select)
+            {
+                step = select.IsConfirming ? "the favourite idol's Yes button" : "the first idol of the favourite choice";
+                return select.IsConfirming ? select.YesButton : select.Cells.FirstOrDefault();
+            }
+
+            step = "the title's tap to start";
+            return ActiveSubScene == "Title" ? ComponentSearch.FindFirst<Tolvane.View.Title.Title>()?.TapToStartButton : null;
+        }
+    }
+
+    /// <summary>How long the mixer's output was loud, by the scene active when it was mixed.</summary>
+    private sealed class HeardSeconds : IAudioOutputTap
+    {
+        private readonly Dictionary<string, double> _seconds = [];
+
+        public double Seconds(string scene) => _seconds.GetValueOrDefault(scene);
+
+        public void Heard(ReadOnlySpan<float> stereo)
+        {
+            if (stereo.Length == 0)
+            {
+                return;
+            }
+
+            var sum = 0.0;
+            foreach (var sample in stereo)
+            {
+                sum += sample * sample;
+            }
+
+            if (Math.Sqrt(sum / stereo.Length) > HeardLevel)
+            {
+                var scene = EngineScenes.ActiveScene.Name;
+                _seconds[scene] = Seconds(scene) + (stereo.Length / 2.0 / AudioEngine.OutputSampleRate);
+            }
+        }
+    }
+}

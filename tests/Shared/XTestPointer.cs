@@ -1,0 +1,63 @@
+using System.Runtime.InteropServices;
+
+namespace Tests.Shared;
+
+/// <summary>The X server's pointer moved and clicked through its test extension, as a pointer tool or a touchpad's tap does.</summary>
+/// <remarks>Each call waits until the server has handled what it sent, so the events are on their way before the frame ends.</remarks>
+internal sealed partial class XTestPointer : IDisposable
+{
+    private const uint LeftButton = 1;
+
+    private readonly nint _display;
+
+    /// <exception cref="InvalidOperationException">No X display could be opened.</exception>
+    public XTestPointer()
+    {
+        _display = OpenDisplay(0);
+        if (_display == 0)
+        {
+            throw new InvalidOperationException("No X display could be opened for the test extension's pointer.");
+        }
+    }
+
+    /// <summary>Moves the pointer to the point of the screen, from its top left, and presses the left button there.</summary>
+    public void Press(int x, int y)
+    {
+        FakeMotion(_display, -1, x, y, 0);
+        FakeButton(_display, LeftButton, 1, 0);
+        Sync(_display, 0);
+    }
+
+    /// <summary>Releases the left button where the pointer is.</summary>
+    public void Release()
+    {
+        FakeButton(_display, LeftButton, 0, 0);
+        Sync(_display, 0);
+    }
+
+    /// <summary>Presses and releases the left button at the point at once, both inside one frame.</summary>
+    public void Click(int x, int y)
+    {
+        FakeMotion(_display, -1, x, y, 0);
+        FakeButton(_display, LeftButton, 1, 0);
+        FakeButton(_display, LeftButton, 0, 0);
+        Sync(_display, 0);
+    }
+
+    public void Dispose() => CloseDisplay(_display);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XOpenDisplay")]
+    private static partial nint OpenDisplay(nint name);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XCloseDisplay")]
+    private static partial int CloseDisplay(nint display);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XSync")]
+    private static partial int Sync(nint display, int discard);
+
+    [LibraryImport("libXtst.so.6", EntryPoint = "XTestFakeMotionEvent")]
+    private static partial int FakeMotion(nint display, int screen, int x, int y, nuint delay);
+
+    [LibraryImport("libXtst.so.6", EntryPoint = "XTestFakeButtonEvent")]
+    private static partial int FakeButton(nint display, uint button, int isPress, nuint delay);
+}
