@@ -166,10 +166,12 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     };
 
     /// <remarks>Texture rows start at the top while GL's texture coordinates start at the bottom, so v is flipped;
-    /// a framebuffer's rows already start at the bottom, so its v is not.</remarks>
+    /// a framebuffer's rows already start at the bottom, so its v is not. The batch's one spare attribute, the normal,
+    /// carries the vertex's mesh position as (x, y, 1), since the batch scales every normal to unit length.</remarks>
     private static void EmitVertex(Vertex vertex, int targetHeight, bool flipV)
     {
         Rlgl.Color4ub(vertex.Color.R, vertex.Color.G, vertex.Color.B, vertex.Color.A);
+        Rlgl.Normal3f(vertex.Local.X, vertex.Local.Y, 1f);
         Rlgl.TexCoord2f(vertex.Uv.X, flipV ? 1f - vertex.Uv.Y : vertex.Uv.Y);
         Rlgl.Vertex2f(vertex.Position.X, targetHeight - vertex.Position.Y);
     }

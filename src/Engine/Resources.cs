@@ -1,4 +1,5 @@
 using Engine.Bundles;
+using Engine.CharacterModels;
 
 namespace Engine;
 
@@ -20,6 +21,8 @@ public static class Resources
     public const string BuiltInSansSerifFontName = "Arial.ttf";
 
     private static readonly ResourceSet Process = NewProcessSet();
+
+    static Resources() => CharacterModelMaterials.RegisterBuiltIns();
 
     /// <summary>Registers a factory for a path; the first load runs it.</summary>
     public static void Register(string path, Func<object> factory)

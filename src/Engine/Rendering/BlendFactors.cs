@@ -12,6 +12,7 @@ public readonly record struct BlendFactors(BlendFactor SourceColor, BlendFactor 
         BlendMode.Multiply => new(BlendFactor.DestinationColor, BlendFactor.OneMinusSourceAlpha, BlendFactor.Zero, BlendFactor.One),
         BlendMode.Opaque => new(BlendFactor.One, BlendFactor.Zero, BlendFactor.One, BlendFactor.Zero),
         BlendMode.PremultipliedAlpha => new(BlendFactor.One, BlendFactor.OneMinusSourceAlpha, BlendFactor.One, BlendFactor.OneMinusSourceAlpha),
+        BlendMode.Accumulate => new(BlendFactor.One, BlendFactor.One, BlendFactor.One, BlendFactor.One),
         _ => new(BlendFactor.SourceAlpha, BlendFactor.OneMinusSourceAlpha, BlendFactor.One, BlendFactor.OneMinusSourceAlpha),
     };
 

@@ -17,4 +17,7 @@ public enum BlendMode
 
     /// <summary>Colour s + d(1 − a), alpha a + d(1 − a), for sources whose colour is already multiplied by their alpha.</summary>
     PremultipliedAlpha,
+
+    /// <summary>Colour and alpha s + d, each channel on its own, for sums such as coverage written into one channel.</summary>
+    Accumulate,
 }

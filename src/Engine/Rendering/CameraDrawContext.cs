@@ -95,7 +95,7 @@ internal sealed class CameraDrawContext
         for (var i = 0; i < vertices.Length; i++)
         {
             var vertex = vertices[i];
-            cameraSpace[i] = new Vertex(Vector3.Transform(vertex.Position, toCamera), white ? vertex.Color : Tint(vertex.Color, tint), vertex.Uv);
+            cameraSpace[i] = new Vertex(Vector3.Transform(vertex.Position, toCamera), white ? vertex.Color : Tint(vertex.Color, tint), vertex.Uv, LocalOf(vertex));
         }
 
         DrawCameraSpace(state, cameraSpace.AsSpan(0, vertices.Length), indices);
@@ -145,7 +145,7 @@ internal sealed class CameraDrawContext
                 return false;
             }
 
-            projected[i] = new Vertex(position, white ? vertex.Color : Tint(vertex.Color, tint), vertex.Uv);
+            projected[i] = new Vertex(position, white ? vertex.Color : Tint(vertex.Color, tint), vertex.Uv, LocalOf(vertex));
         }
 
         DrawList.AddTriangles(state, projected.AsSpan(0, vertices.Length), indices);
@@ -162,6 +162,8 @@ internal sealed class CameraDrawContext
         return buffer;
     }
 
+    private static Vector2 LocalOf(in Vertex vertex) => new(vertex.Position.X, vertex.Position.Y);
+
     private static Color32 Tint(Color32 color, Color tint) => new(
         (byte)(color.R * tint.R),
         (byte)(color.G * tint.G),
@@ -175,7 +177,8 @@ internal sealed class CameraDrawContext
             (byte)MathF.Round(a.Color.G + ((b.Color.G - a.Color.G) * t)),
             (byte)MathF.Round(a.Color.B + ((b.Color.B - a.Color.B) * t)),
             (byte)MathF.Round(a.Color.A + ((b.Color.A - a.Color.A) * t))),
-        Vector2.Lerp(a.Uv, b.Uv, t));
+        Vector2.Lerp(a.Uv, b.Uv, t),
+        Vector2.Lerp(a.Local, b.Local, t));
 
     private Vertex Project(Vertex vertex)
     {

@@ -2,12 +2,13 @@ using System.Numerics;
 
 namespace Engine.Rendering;
 
-/// <summary>What a C# fragment stand-in sees of one pixel: its interpolated texture coordinate and colour, the draw's texture, material and property block.</summary>
+/// <summary>What a C# fragment stand-in sees of one pixel: its interpolated texture coordinate, colour and mesh position, the draw's texture, material and property block.</summary>
 public readonly ref struct ShaderFragment
 {
-    internal ShaderFragment(Vector2 uv, Vector4 color, Texture2D? mainTexture, Material? material, MaterialPropertyBlock? properties = null)
+    internal ShaderFragment(Vector2 uv, Vector4 color, Texture2D? mainTexture, Material? material, MaterialPropertyBlock? properties = null, Vector2 local = default)
     {
         Uv = uv;
+        Local = local;
         Color = color;
         MainTexture = mainTexture;
         Material = material;
@@ -15,6 +16,9 @@ public readonly ref struct ShaderFragment
     }
 
     public Vector2 Uv { get; }
+
+    /// <summary>Where the pixel lies in the drawn mesh's own space, interpolated from the vertices' <see cref="Vertex.Local"/>.</summary>
+    public Vector2 Local { get; }
 
     /// <summary>The vertex colour, 0 to 1 a channel.</summary>
     public Vector4 Color { get; }

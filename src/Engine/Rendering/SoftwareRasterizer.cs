@@ -49,9 +49,9 @@ public static class SoftwareRasterizer
                         surface,
                         command.State,
                         pass.Fallback,
-                        Moved(pass, command.State.Material, surface, vertices[indices[i]]),
-                        Moved(pass, command.State.Material, surface, vertices[indices[i + 1]]),
-                        Moved(pass, command.State.Material, surface, vertices[indices[i + 2]]));
+                        Moved(pass, command.State, surface, vertices[indices[i]]),
+                        Moved(pass, command.State, surface, vertices[indices[i + 1]]),
+                        Moved(pass, command.State, surface, vertices[indices[i + 2]]));
                 }
             }
 
@@ -64,8 +64,8 @@ public static class SoftwareRasterizer
         return ToBytes(screen.Color, width, height);
     }
 
-    private static Vertex Moved(ShaderPass pass, Material? material, Surface surface, Vertex vertex) =>
-        pass.VertexFallback is { } move ? move(vertex, material, surface.Height) : vertex;
+    private static Vertex Moved(ShaderPass pass, DrawState state, Surface surface, Vertex vertex) =>
+        pass.VertexFallback is { } move ? move(vertex, state.Material, state.Properties, new Vector2(surface.Width, surface.Height)) : vertex;
 
     private static byte[] ToBytes(Vector4[] target, int width, int height)
     {
@@ -152,7 +152,7 @@ public static class SoftwareRasterizer
                 var vertexColor = (ToVector(a.Color) * w0) + (ToVector(b.Color) * w1) + (ToVector(c.Color) * w2);
                 var uv = (a.Uv * w0) + (b.Uv * w1) + (c.Uv * w2);
                 var color = fallback is not null
-                    ? fallback(new ShaderFragment(uv, vertexColor, texture, state.Material, state.Properties))
+                    ? fallback(new ShaderFragment(uv, vertexColor, texture, state.Material, state.Properties, (a.Local * w0) + (b.Local * w1) + (c.Local * w2)))
                     : texture is null ? vertexColor : vertexColor * TextureSampler.Sample(texture, uv);
 
                 ref var destination = ref surface.Color[pixel];

@@ -10,7 +10,7 @@ public sealed class BlendWindowTests : IDisposable
 {
     private const string ChannelsProgram = "Test/Channels";
     private const int FirstLayer = 8;
-    private const int Width = 200;
+    private const int Width = 240;
     private const int Height = 40;
 
     // The texture's colour, or its alpha as grey, opaque either way, so the screen shows what a target holds.

@@ -21,6 +21,8 @@ public sealed class BlendModeTests
         { BlendMode.Multiply, false, new(66, 112, 107, 128) },
         { BlendMode.Multiply, true, new(0, 0, 0, 0) },
         { BlendMode.Opaque, false, new(204, 153, 51, 128) },
+        { BlendMode.Accumulate, false, new(255, 255, 204, 255) },
+        { BlendMode.Accumulate, true, new(204, 153, 51, 128) },
     };
 
     [Theory]

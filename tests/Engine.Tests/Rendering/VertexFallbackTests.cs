@@ -41,6 +41,6 @@ public sealed class VertexFallbackTests : IDisposable
         Assert.Equal(new Color32(255, 0, 0), _world.PixelAt(pixels, 70, 20));
     }
 
-    private static Vertex ShiftRight(in Vertex vertex, Material? material, float targetHeight) =>
-        vertex with { Position = vertex.Position + new Vector3((material?.GetFloat("_Shift") ?? 0f) * targetHeight / 10f, 0f, 0f) };
+    private static Vertex ShiftRight(in Vertex vertex, Material? material, MaterialPropertyBlock? properties, Vector2 targetSize) =>
+        vertex with { Position = vertex.Position + new Vector3((material?.GetFloat("_Shift") ?? 0f) * targetSize.Y / 10f, 0f, 0f) };
 }

@@ -110,7 +110,7 @@ public static class CyalumeShader
         return pivot + new Vector2((cos * rel.X) - (sin * rel.Y), (sin * rel.X) + (cos * rel.Y)) - local;
     }
 
-    private static RenderVertex VertexFallback(in RenderVertex vertex, Material? material, float targetHeight)
+    private static RenderVertex VertexFallback(in RenderVertex vertex, Material? material, MaterialPropertyBlock? properties, Vector2 targetSize)
     {
         if (material is null)
         {
@@ -124,7 +124,7 @@ public static class CyalumeShader
             material.GetFloat(DelayProperty),
             material.GetVectorArraySpan(AnimationAnglesProperty),
             material.GetVector(CenterProperty));
-        var pixels = offset * new Vector2(StickScreenWidth, StickScreenHeight) * targetHeight;
+        var pixels = offset * new Vector2(StickScreenWidth, StickScreenHeight) * targetSize.Y;
         return vertex with { Position = vertex.Position + new Vector3(pixels, 0f) };
     }
 
