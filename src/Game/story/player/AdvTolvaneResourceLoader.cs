@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Engine.Bundles;
 using Engine.Rendering;
 using Sulvex.NovelKit;
@@ -23,7 +24,7 @@ public sealed class AdvTolvaneResourceLoader : IAdvResourceLoader
     /// <summary>The story scene's novel root: the engine, its managers and its UI.</summary>
     public const string NovelScenePath = NovelKitPrefabPrefix + "NovelScene";
 
-    private static readonly string[] Templates = [BackLogItemPath, SelectItemPath];
+    private static readonly ImmutableArray<string> Templates = [BackLogItemPath, SelectItemPath];
 
     private readonly Dictionary<string, object> _loadedObjects = new(StringComparer.Ordinal);
 
