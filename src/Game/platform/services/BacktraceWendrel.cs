@@ -90,6 +90,12 @@ public static class BacktraceWendrel
     /// <summary>Names the logged-in user, the build and the server in the reports from now on.</summary>
     public static void Setup(string userId)
     {
+        // Without a client the attributes go nowhere, so the settings are not even read.
+        if (Client is null)
+        {
+            return;
+        }
+
         AddExtraData("userId", userId);
         AddExtraData("buildId", ServerConfig.BuildId);
         AddExtraData("serverEndpoint", ServerConfig.ServerEndpoint);
