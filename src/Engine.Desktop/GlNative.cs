@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Engine.Desktop;
 
-/// <summary>The few GL calls Raylib does not wrap: the stencil, buffer clears and depth-stencil render buffers.</summary>
+/// <summary>The few GL calls Raylib does not wrap: the stencil, buffer clears, depth-stencil render buffers and the device's texts.</summary>
 /// <remarks>The system's libGL exports every entry point of the context Raylib makes current, so they are called directly.</remarks>
 internal static partial class GlNative
 {
@@ -12,6 +12,8 @@ internal static partial class GlNative
     public const uint StencilBufferBit = 0x0400;
     public const int Renderbuffer = 0x8D41;
     public const int Depth24Stencil8 = 0x88F0;
+    public const int Renderer = 0x1F01;
+    public const int Version = 0x1F02;
 
     private const string Library = "libGL.so.1";
 
@@ -41,6 +43,9 @@ internal static partial class GlNative
 
     [LibraryImport(Library, EntryPoint = "glBindRenderbuffer")]
     public static partial void BindRenderbuffer(int target, uint buffer);
+
+    [LibraryImport(Library, EntryPoint = "glGetString")]
+    public static partial nint GetString(int name);
 
     [LibraryImport(Library, EntryPoint = "glRenderbufferStorage")]
     public static partial void RenderbufferStorage(int target, int format, int width, int height);

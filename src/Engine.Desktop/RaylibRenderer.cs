@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Rendering;
 using Raylib_cs;
 using EngineBlendMode = Engine.Rendering.BlendMode;
@@ -18,13 +19,21 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly RaylibRenderTargets _targets = new();
     private readonly RaylibShaderCache _shaders;
 
+    // Read on first use: the renderer is made before the window's GL context exists.
+    private string? _deviceName;
+    private string? _deviceVersion;
+
     public RaylibRenderer()
     {
         // A render texture bound as a further sampler is its target's GL picture, as it is for the main texture.
         _shaders = new RaylibShaderCache(texture => TextureOf(texture).Id);
     }
 
-    public string DeviceName { get; } = "OpenGL " + Rlgl.GetVersion();
+    /// <summary>The GL renderer's name, such as "Mali-G76" or "llvmpipe (LLVM 15.0.7, 256 bits)".</summary>
+    public string DeviceName => _deviceName ??= DeviceText(GlNative.Renderer) ?? "OpenGL " + Rlgl.GetVersion();
+
+    /// <summary>The GL version text, named "OpenGL" in front as an OpenGL ES context names itself.</summary>
+    public string DeviceVersion => _deviceVersion ??= NamedVersion(DeviceText(GlNative.Version));
 
     public void Render(DrawList drawList, int screenWidth, int screenHeight)
     {
@@ -98,6 +107,15 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     }
 
     /// <summary>Clears the stencil, and the colour when given, of the current target inside an area (all of it for none).</summary>
+    private static string? DeviceText(int name) => Marshal.PtrToStringUTF8(GlNative.GetString(name));
+
+    private static string NamedVersion(string? version) => version switch
+    {
+        null => string.Empty,
+        _ when version.StartsWith("OpenGL", StringComparison.Ordinal) => version,
+        _ => "OpenGL " + version,
+    };
+
     private static void Clear(Color? color, Rect? area)
     {
         Rlgl.DrawRenderBatchActive();

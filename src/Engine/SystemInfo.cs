@@ -13,6 +13,9 @@ public static class SystemInfo
     /// <summary>The graphics device of the running engine loop; empty without one.</summary>
     public static string GraphicsDeviceName => EngineLoop.CurrentOrNull?.RenderPass.DeviceName ?? string.Empty;
 
+    /// <summary>The graphics API version of the running engine loop's device; empty without one.</summary>
+    public static string GraphicsDeviceVersion => EngineLoop.CurrentOrNull?.RenderPass.DeviceVersion ?? string.Empty;
+
     private static string ReadProcessorType()
     {
         const string CpuInfo = "/proc/cpuinfo";

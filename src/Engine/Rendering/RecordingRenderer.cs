@@ -13,7 +13,10 @@ public sealed class RecordingRenderer : IRenderer
     private readonly List<RecordedDraw> _draws = [];
     private bool _drawsRecorded;
 
-    public string DeviceName => "Recording";
+    /// <summary>The device this renderer stands for; tests name one the game tells apart.</summary>
+    public string DeviceName { get; set; } = "Recording";
+
+    public string DeviceVersion { get; set; } = string.Empty;
 
     /// <summary>How many frames were rendered.</summary>
     public int FrameCount { get; private set; }

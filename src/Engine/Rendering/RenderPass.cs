@@ -22,6 +22,8 @@ internal sealed class RenderPass
 
     public string DeviceName => _renderer.DeviceName;
 
+    public string DeviceVersion => _renderer.DeviceVersion;
+
     /// <summary>The draw list of the latest rendered frame.</summary>
     public DrawList DrawList { get; private set; } = new();
 

@@ -75,6 +75,16 @@ public sealed class DesktopWindowTests : IDisposable
     }
 
     [SkippableFact]
+    public void TheGraphicsDeviceIsTheContextsRendererAndVersion()
+    {
+        Display.Require();
+        using var host = new DesktopHost(new DesktopHostOptions { Width = 64, Height = 64, FrameLimit = 1, PersistentDataPath = _directory });
+
+        Assert.NotEmpty(SystemInfo.GraphicsDeviceName);
+        Assert.Matches(@"^OpenGL (ES )?[0-9]+\.[0-9]", SystemInfo.GraphicsDeviceVersion);
+    }
+
+    [SkippableFact]
     public void SteadyWindowFramesAllocateNothing()
     {
         Display.Require();

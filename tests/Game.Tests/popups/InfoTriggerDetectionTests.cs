@@ -20,6 +20,21 @@ public sealed class InfoTriggerDetectionTests : InfoTriggerTest
         new("m_event_map_mission", EventSchema.EventMapMission, [[MapEventId, 3, 1, 1, null, 1], [MapEventId, 3, 2, 1, null, 1], [MapEventId, 2, 2, 1, null, 1]]),
         new("m_live_difficulty", LiveSchema.LiveDifficulty, [Difficulty(1001, 100), Difficulty(2001, 200), Difficulty(3001, 300)]),
         new("m_story_main_part", StorySchema.StoryMainPart, [Part(1, 2, 1, 100), Part(2, 2, 2, 200), Part(3, 3, 1, 300)]),
+        new("m_story_main", StorySchema.StoryMain, [Episode(2, 1, 1), Episode(2, 1, 2), Episode(2, 2, 1), Episode(2, 2, 2), Episode(2, 2, 3)]),
+        new("m_background_image", IdolSchema.BackgroundImage, [Background(701, World.All, StoryType.Main, 1), Background(702, World.Gl, StoryType.Main, 1), Background(703, World.Jp, StoryType.Main, 2), Background(704, World.All, StoryType.Event, 3)]),
+        new("m_still_image", IdolSchema.StillImage, [[1, 1, 1, "", "", 900], [2, 1, 2, "", "", 901], [3, 1, 3, "", "", 902]]),
+        new("m_still_image_acquisition_reward", IdolSchema.StillImageAcquisitionReward, [[2, 1, null, null, 1], [3, 1, null, null, 1]]),
+        new("m_voice_motion_condition_card", MotionSchema.VoiceMotionConditionCard, [[51, 5, "a", 1, 1], [52, 5, "b", 2, 1], [53, 5, "c", 2, 2], [54, 5, "d", 3, 1]]),
+        new("m_story_side", StorySchema.StorySide, [[601, 6, 1, "", 1, 0, 0], [602, 6, 2, "", 1, 0, 0], [603, 6, 3, "", 1, 0, 0]]),
+        new("m_weekly_mission", SystemSchema.WeeklyMission, [Period(71, 1, 5, LoginTime + 10), Period(72, 1, 5, LoginTime), Period(73, 1, 10, LoginTime + 10), Period(74, 2, 1, LoginTime + 10)]),
+        new("m_monthly_mission", SystemSchema.MonthlyMission, [Period(81, 1, 5, LoginTime + 10), Period(82, 1, 5, LoginTime), Period(83, 1, 10, LoginTime + 10)]),
+        new("m_normal_mission_extension", SystemSchema.NormalMissionExtension, [Extension(91, Tolvane.DM.Dbapi.Mission.UserLevel, 10), Extension(92, Tolvane.DM.Dbapi.Mission.CardUniqueSuitUnlock, 3), Extension(93, Tolvane.DM.Dbapi.Mission.UserLevel, 10)]),
+        new("m_selectable_reward", CardSchema.SelectableReward, [[8, 1, "", "", "", ""]]),
+        new("m_selectable_reward_affect", CardSchema.SelectableRewardAffect, []),
+        new("m_event_map_point_reward_item", EventSchema.EventMapPointRewardItem, [.. new[] { (1, MapEventId, 50), (2, MapEventId, 100), (3, MapEventId, 200), (4, MapEventId, 300), (5, 2, 150) }.Select(row => new object?[] { row.Item1, row.Item2, row.Item3, 1, null, null, 1 })]),
+        new("m_event_map_point_reward_story", EventSchema.EventMapPointRewardStory, [[MapEventId, 150, 1], [MapEventId, 300, 2], [MapEventId, 50, 3]]),
+        new("m_event_map_mission_reward_item", EventSchema.EventMapMissionRewardItem, [.. new[] { (2, 1), (2, 2), (1, 1), (4, 1) }.Select(row => new object?[] { MapEventId, row.Item1, row.Item2, 1, null, null, 1 })]),
+        new("m_event_map_mission_bonus", EventSchema.EventMapMissionBonus, [[MapEventId, 1, 5], [MapEventId, 3, 10], [MapEventId, 5, 20]]),
     ];
 
     public InfoTriggerDetectionTests() => OpenMaster(null, Tables);
@@ -119,6 +134,150 @@ public sealed class InfoTriggerDetectionTests : InfoTriggerTest
             [(InfoTrigger.StoryMainChapterUnlock, null)]
         },
         {
+            "a main part's last episode read: its live, its background in the client's worlds, a first-read reward",
+            _ => { },
+            model => model.UserStoryMainPartById![1]!.ReadEpisodeNo = 2,
+            [InfoTrigger.LivePermanentUnlock, InfoTrigger.BackgroundImageUnlock, InfoTrigger.StoryFirstReadReward],
+            [(InfoTrigger.LivePermanentUnlock, "100"), (InfoTrigger.BackgroundImageUnlock, "701"), (InfoTrigger.StoryFirstReadReward, "10000000")]
+        },
+        {
+            "a main part first read up to an episode before its last: a first-read reward only",
+            _ => { },
+            model => model.UserStoryMainPartById![2]!.ReadEpisodeNo = 2,
+            [InfoTrigger.LivePermanentUnlock, InfoTrigger.BackgroundImageUnlock, InfoTrigger.StoryFirstReadReward],
+            [(InfoTrigger.LivePermanentUnlock, null), (InfoTrigger.BackgroundImageUnlock, null), (InfoTrigger.StoryFirstReadReward, "10000000")]
+        },
+        {
+            "two side stories and a marathon's two stories read: the still total, first reads, the review prompt, the last story's background",
+            state => state.EventState.StoryEventMarathonMasterRows = [new() { Id = 11, EventMarathonId = 3, EpisodeNo = 1 }, new() { Id = 12, EventMarathonId = 3, EpisodeNo = 2 }],
+            model =>
+            {
+                (model.UserStorySideById![900], model.UserStorySideById[901]) = (new UserStorySide(), new UserStorySide());
+                (model.UserStoryEventMarathonById![11]!.ReadAt, model.UserStoryEventMarathonById[12]!.ReadAt) = (LoginTime, LoginTime);
+            },
+            [InfoTrigger.StillImageTotalReward, InfoTrigger.StoryFirstReadReward, InfoTrigger.ReviewInduction, InfoTrigger.BackgroundImageUnlock],
+            [(InfoTrigger.StillImageTotalReward, "2"), (InfoTrigger.StoryFirstReadReward, "20000900:20000901:30000000:30000000"), (InfoTrigger.ReviewInduction, "0"), (InfoTrigger.BackgroundImageUnlock, "704")]
+        },
+        {
+            "a side story once the app was reviewed: no prompt",
+            _ => TnLocalStorage.HasAppReviewed = 1,
+            model => model.UserStorySideById![900] = new UserStorySide(),
+            [InfoTrigger.ReviewInduction],
+            [(InfoTrigger.ReviewInduction, null)]
+        },
+        {
+            "suits: one board stage opens a suit, two open one as a bundle",
+            _ => { },
+            model => ((model.UserCardUniqueByCardId![5]!.HasSuit, model.UserCardUniqueByCardId[5]!.ContentFlowStage), (model.UserCardUniqueByCardId[6]!.HasSuit, model.UserCardUniqueByCardId[6]!.ContentFlowStage)) = ((true, 1), (true, 2)),
+            [InfoTrigger.SuitUnlock],
+            [(InfoTrigger.SuitUnlock, "5"), (InfoTrigger.SuitBundleUnlock, "6")]
+        },
+        {
+            "voice stages 0 to 2 open the first voice of each stage",
+            _ => { },
+            model => model.UserCardUniqueByCardId![5]!.VoiceConditionStage = 2,
+            [InfoTrigger.HomeVoiceMotionUnlock],
+            [(InfoTrigger.HomeVoiceMotionUnlock, "51:52")]
+        },
+        {
+            "a card's side story opened alone, another card's two opened by a bundle of stages",
+            _ => { },
+            model => ((model.UserCardUniqueByCardId![5]!.StorySideNo, model.UserCardUniqueByCardId[5]!.ContentFlowStage), (model.UserCardUniqueByCardId[6]!.StorySideNo, model.UserCardUniqueByCardId[6]!.ContentFlowStage)) = ((1, 1), (2, 3)),
+            [InfoTrigger.StorySideUnlock],
+            [(InfoTrigger.StorySideUnlock, "5"), (InfoTrigger.StorySideBundleUnlock, "601:602")]
+        },
+        {
+            "another-colour suits: alone, and with the sign",
+            _ => { },
+            model => (model.UserCardUniqueByCardId![5]!.HasAnotherColor, model.UserCardUniqueByCardId[6]!.HasAnotherColor, model.UserCardUniqueByCardId[6]!.HasSign) = (true, true, true),
+            [InfoTrigger.AnotherColorSuitUnlock],
+            [(InfoTrigger.AnotherColorSuitUnlock, "5"), (InfoTrigger.AnotherColorSuitBundleUnlock, "6")]
+        },
+        {
+            "an item-unlocked live gets its Normal difficulty; one that had it already is left",
+            state => state.UserLiveInfo[(LiveCategory.Permanent, LiveDifficulty.Normal)] = [ItemLive(300, 3001), ItemLive(100, 1001), new Tolvane.DM.LiveSelectDM.UserLive(400, null, new Dictionary<LiveDifficulty, int> { [LiveDifficulty.Normal] = 4001 })],
+            model => (model.UserLiveDifficultyPermanentById![3001], model.UserLiveDifficultyPermanentById[4001]) = (new UserLiveDifficultyPermanent { LiveDifficultyId = 3001 }, new UserLiveDifficultyPermanent { LiveDifficultyId = 4001 }),
+            [InfoTrigger.LivePermanentUnlockWithItem],
+            [(InfoTrigger.LivePermanentUnlockWithItem, "300")]
+        },
+        {
+            "the marathon cleared, its mission reached, its points past item and story rewards",
+            state => state.LiveEventMarathon = Marathon(),
+            model => (model.UserEventMarathonById![3]!.ClearCount, model.UserEventMarathonById[3]!.CurrentMissionCount, model.UserEventMarathonById[3]!.Point) = (1, 5, 250),
+            [InfoTrigger.EventMarathonClear, InfoTrigger.EventMarathonMissionClear, InfoTrigger.EventMarathonPointRewardItem],
+            [(InfoTrigger.EventMarathonClear, "3"), (InfoTrigger.EventMarathonMissionClear, "3"), (InfoTrigger.EventMarathonPointRewardItem, "100"), (InfoTrigger.EventMarathonPointRewardStory, "200")]
+        },
+        {
+            "the marathon mission counted short of its target",
+            state => state.LiveEventMarathon = Marathon(),
+            model => model.UserEventMarathonById![3]!.CurrentMissionCount = 4,
+            [InfoTrigger.EventMarathonMissionClear],
+            [(InfoTrigger.EventMarathonMissionClear, null)]
+        },
+        {
+            "the countdown's last live cleared",
+            state => state.LiveEventCountdown = new LiveEventCountdown { Id = 4, LiveList = [new(), new()] },
+            model => model.UserEventCountdownById![4]!.LiveClearNumber = 2,
+            [InfoTrigger.EventCountdownClear],
+            [(InfoTrigger.EventCountdownClear, "4")]
+        },
+        {
+            "total event-mission rewards given, for the known mission only",
+            state => state.EventMissionList = [new() { EventMissionId = 40 }],
+            model => (model.UserTotalEventMissionById![40]!.IsGiving, model.UserTotalEventMissionById[41]) = (true, new UserTotalEventMission { IsGiving = true }),
+            [InfoTrigger.TotalEventMissionReward],
+            [(InfoTrigger.TotalEventMissionReward, "40")]
+        },
+        {
+            "the current rally's new story, another rally's aside",
+            state => (state.LiveEventRally, state.EventState.StoryEventRallyMasterRows) = (new LiveEventRally { Id = 6 }, [Rally(62, 6, 2), Rally(61, 6, 1), Rally(63, 7, 1)]),
+            model => (model.UserStoryEventRallyById![62], model.UserStoryEventRallyById[63]) = (new UserStoryEventRally(), new UserStoryEventRally()),
+            [InfoTrigger.StoryEventRallyUnlock],
+            [(InfoTrigger.StoryEventRallyUnlock, "62")]
+        },
+        {
+            "weekly and monthly missions in force reached; those over or not reached are left",
+            _ => { },
+            model => (model.UserWeeklyMissionByWeeklyMission![WeeklyMission.StampCount]!.Count, model.UserMonthlyMissionByMonthlyMission![MonthlyMission.StampCount]!.Count) = (6, 6),
+            [InfoTrigger.WeeklyMissionReward, InfoTrigger.MonthlyMissionReward],
+            [(InfoTrigger.WeeklyMissionReward, "71"), (InfoTrigger.MonthlyMissionReward, "81")]
+        },
+        {
+            "map thresholds passed by points and mission clears, once per row",
+            RunMapEvent,
+            model => (model.UserEventMapById![MapEventId]!.EventPoint, model.UserEventMapById[MapEventId]!.MissionClearCount) = (200, 3),
+            [InfoTrigger.EventMapReward, InfoTrigger.EventMapStoryReward, InfoTrigger.EventMapMissionReward, InfoTrigger.EventMapMissionBonusEffectReward],
+            [(InfoTrigger.EventMapReward, "100:200"), (InfoTrigger.EventMapStoryReward, "150"), (InfoTrigger.EventMapMissionReward, "2:2"), (InfoTrigger.EventMapMissionBonusEffectReward, "3")]
+        },
+        {
+            "normal-mission extensions reached, the suit unlocks apart; one already past or without a row is left",
+            _ => { },
+            model =>
+            {
+                foreach (var (id, count) in new[] { (1, 12), (2, 3), (3, 12), (4, 5) })
+                {
+                    model.UserNormalMissionExtensionById![id]!.Count = count;
+                }
+            },
+            [InfoTrigger.NormalMissionExtensionReward, InfoTrigger.MissionCardUniqueSuitUnlock],
+            [(InfoTrigger.NormalMissionExtensionReward, "91"), (InfoTrigger.MissionCardUniqueSuitUnlock, "92")]
+        },
+        {
+            "extra missions cleared: a plain reward, an unchosen selectable one; one pending or rewarded is not stored again",
+            state =>
+            {
+                state.ExtraMissionList = [Extra(1, ItemType.Card, 5), Extra(3, ItemType.Card, 5), Extra(4, ItemType.Card, 5), Extra(5, ItemType.SelectableReward, 8)];
+                state.InfoTriggerState[InfoTrigger.ExtraMissionReward] = "4";
+            },
+            model =>
+            {
+                model.UserExtraMissionById![1]!.IsClear = true;
+                (model.UserExtraMissionById[3], model.UserExtraMissionById[4], model.UserExtraMissionById[5]) = (new UserExtraMission { IsClear = true, IsReward = true }, new UserExtraMission { IsClear = true }, new UserExtraMission { IsClear = true });
+            },
+            [InfoTrigger.ExtraMissionReward],
+            [(InfoTrigger.ExtraMissionReward, "1:4"), (InfoTrigger.ExtraMissionSelectableReward, "5"), (InfoTrigger.ExtraMissionDefinitionSelectableReward, null)]
+        },
+        {
             "nothing changed",
             RunMapEvent,
             _ => { },
@@ -201,6 +360,18 @@ public sealed class InfoTriggerDetectionTests : InfoTriggerTest
         Assert.Equal(expected, Stored(InfoTrigger.EventMapRemainingLifeBonus));
     }
 
+    [Theory]
+    [InlineData(new[] { 5, 3 }, "3:5")]
+    [InlineData(new int[0], null)]
+    public void PanelStepRewardsAreStoredAsTheAnswerNamedThem(int[] steps, string? expected)
+    {
+        LogInWith(Seed);
+
+        InfoTriggerCoreDM.SetInfoTriggerPanelMissionStepClear([.. steps]);
+
+        Assert.Equal(expected, Stored(InfoTrigger.PanelMissionStepClear));
+    }
+
     /// <summary>The model every case starts from.</summary>
     private static void Seed(UserModel model)
     {
@@ -210,10 +381,27 @@ public sealed class InfoTriggerDetectionTests : InfoTriggerTest
         model.UserInfoTriggerLoveLevelStageUpById[3007] = new UserInfoTriggerLoveLevelStageUp { IdolIdAndLoveLevelStage = 3007 };
         model.UserIdolFriendshipById![70008] = new UserIdolFriendship { FriendshipLevel = 2, BeforeFriendshipLevel = 1 };
         model.UserCardUniqueByCardId![5] = new UserCardUnique { CardMasterId = 5, LeaderSkillLevel = 20 };
+        model.UserCardUniqueByCardId[6] = new UserCardUnique { CardMasterId = 6 };
+        model.UserStoryMainPartById![1] = new UserStoryMainPart { ReadEpisodeNo = 1 };
+        model.UserStoryMainPartById[2] = new UserStoryMainPart();
+        (model.UserStoryEventMarathonById![11], model.UserStoryEventMarathonById[12]) = (new UserStoryEventMarathon(), new UserStoryEventMarathon());
+        model.UserEventMarathonById![3] = new UserEventMarathon { Point = 50, CurrentMissionId = 1, CurrentMissionCount = 3 };
+        model.UserEventCountdownById![4] = new UserEventCountdown { LiveClearNumber = 1 };
+        model.UserTotalEventMissionById![40] = new UserTotalEventMission();
+        model.UserEventRallyById![6] = new UserEventRally();
+        model.UserStoryEventRallyById![61] = new UserStoryEventRally();
+        model.UserWeeklyMissionByWeeklyMission![WeeklyMission.StampCount] = new UserWeeklyMission { Count = 4 };
+        model.UserWeeklyMissionByWeeklyMission[WeeklyMission.LivePointUseCount] = new UserWeeklyMission { Count = 4 };
+        model.UserMonthlyMissionByMonthlyMission![MonthlyMission.StampCount] = new UserMonthlyMission { Count = 4 };
+        foreach (var (id, missionId, count) in new[] { (1, 91, 8), (2, 92, 2), (3, 93, 10), (4, 99, 0) })
+        {
+            model.UserNormalMissionExtensionById![id] = new UserNormalMissionExtension { MissionId = missionId, Count = count };
+        }
+
         model.UserMissionByMission![Tolvane.DM.Dbapi.Mission.UserLevel] = new UserMission { Stage = 2 };
         model.UserEventMissionById![40] = new UserEventMission { Count = 8 };
         model.UserEventFlowerStandById![5] = new UserEventFlowerStand { FlowerStep = 2 };
-        model.UserEventMapById![MapEventId] = new UserEventMap { PlayingStage = 3 };
+        model.UserEventMapById![MapEventId] = new UserEventMap { PlayingStage = 3, EventPoint = 50, MissionClearCount = 1 };
         model.UserEventMapMissionById![10301] = new UserEventMapMission { IsCleared = true };
         model.UserGachaPointById![77] = new UserGachaPoint { FreeAmount = 1 };
         model.UserExtraMissionById![1] = new UserExtraMission();
@@ -229,4 +417,29 @@ public sealed class InfoTriggerDetectionTests : InfoTriggerTest
     private static object?[] Difficulty(int id, int liveId) => [id, liveId, (int)LiveDifficulty.Normal, 1, 10, "", 100, 1000, 1, null, 1, 1, 1, 0, 0];
 
     private static object?[] Part(int id, int chapter, int part, int liveId) => [id, chapter, part, liveId, (int)LiveDifficulty.Normal, 1, "", "", "", ""];
+
+    private static object?[] Episode(int chapter, int part, int episode) => [chapter, part, episode, "", "", 0, 0];
+
+    private static object?[] Background(int id, World world, StoryType type, int storyId) => [id, (int)world, 1, "", "", null, null, 1, (int)type, storyId, null, null, null, 0];
+
+    /// <summary>A weekly or monthly mission row of the kind and condition, begun before the login and ending at the time given.</summary>
+    private static object?[] Period(int id, int kind, int condition, long endAt) => [id, kind, condition, 1, LoginTime - 100, endAt, "", 1, null, null, 1, ""];
+
+    private static object?[] Extension(int id, Tolvane.DM.Dbapi.Mission mission, int condition) => [id, (int)mission, 1, null, 1, condition, "", null, null, null, null, ""];
+
+    private static ExtraMissionMasterRow Extra(int id, ItemType rewardType, int rewardId) => new() { Id = id, RewardItemType = rewardType, RewardItemId = rewardId };
+
+    private static Wendrel.Structure.StoryEventRallyMasterRow Rally(int id, int rallyId, int episode) => new() { Id = id, EventRallyId = rallyId, EpisodeNo = episode };
+
+    private static Tolvane.DM.LiveSelectDM.UserLive ItemLive(int liveId, int normalDifficultyId) =>
+        new(liveId, new LiveUnlockItemInfoMaster.Row(1, null, default, "", null, null), new Dictionary<LiveDifficulty, int> { [LiveDifficulty.Normal] = normalDifficultyId });
+
+    /// <summary>Marathon 3: a mission of five, point rewards of items at 50, 100 twice and 300, of a story at 200.</summary>
+    private static LiveEventMarathon Marathon() => new()
+    {
+        Id = 3,
+        MissionList = [new() { Id = 1, Count = 5 }],
+        PointRewardItemList = [new() { PointCount = 100 }, new() { PointCount = 100 }, new() { PointCount = 50 }, new() { PointCount = 300 }],
+        PointRewardStoryList = [new() { PointCount = 200 }],
+    };
 }

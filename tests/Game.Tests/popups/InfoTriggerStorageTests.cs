@@ -188,6 +188,25 @@ public sealed class InfoTriggerStorageTests : InfoTriggerTest
         Assert.Equal(UserId + 1, TnLocalStorage.InfoTriggerUserId);
     }
 
+    [Fact]
+    public void LocalValuesSurviveARestartAndTheStateMapStartsEmpty()
+    {
+        LogInWith();
+        InfoTriggerCoreDM.SetInfoTrigger(new UserModel(Wendrel.State.Inst!.UserModel), string.Empty);
+        InfoTriggerCoreDM.SaveValuesAppend([4, 2], Setting(InfoTrigger.MissionReward));
+        InfoTriggerCoreDM.SaveValuesAppend([32], Setting(InfoTrigger.EventMapMapMissionClear));
+        InfoTriggerCoreDM.SaveValuesAppend([7], Setting(InfoTrigger.LoveLevelUp));
+
+        StartNextLoop();
+        OpenMaster();
+        LogInWith();
+        InfoTriggerCoreDM.SetInfoTrigger(new UserModel(Wendrel.State.Inst!.UserModel), string.Empty);
+
+        Assert.Equal([2, 4], InfoTriggerCoreDM.GetValues(Setting(InfoTrigger.MissionReward), single: false));
+        Assert.Equal([32], InfoTriggerCoreDM.GetValues(Setting(InfoTrigger.EventMapMapMissionClear), single: false));
+        Assert.Empty(InfoTriggerCoreDM.GetValues(Setting(InfoTrigger.LoveLevelUp), single: false));
+    }
+
     private static Wendrel.Structure.EventFlowerStandMasterRow Stand(int id, long endAt) => new() { EventId = id, StartAt = LoginTime - 100, EndAt = endAt };
 
     /// <summary>Stores the text as the kind's own storage holds it; null leaves it absent.</summary>

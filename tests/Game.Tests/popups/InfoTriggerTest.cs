@@ -34,6 +34,13 @@ public abstract class InfoTriggerTest : FoundationHostTest
 
     protected MasterDbFolder Db { get; }
 
+    /// <summary>A restarted program finds the same data folder and server time; the test opens its master database again.</summary>
+    protected override void OnLoopStarted()
+    {
+        Db.Use();
+        Clock.SetServerTime(LoginTime, 0, isGuarded: true);
+    }
+
     /// <summary>Opens the fixture's master database: the kinds switched on, three user levels, empty event tables, and the tables given in place of the defaults of the same name.</summary>
     protected void OpenMaster(IEnumerable<InfoTrigger>? switchedOn = null, params MasterTable[] tables)
     {

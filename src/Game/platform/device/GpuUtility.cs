@@ -6,6 +6,9 @@ namespace Mirrane;
 /// <remarks>A character or remainder that should be a decimal number and is not makes its token or family not qualify; nothing throws.</remarks>
 public static partial class GpuUtility
 {
+    /// <summary>The family of the running engine's graphics device, from its name and version.</summary>
+    public static GpuKind GetGpuKind() => GetGpuKind(Engine.SystemInfo.GraphicsDeviceName, Engine.SystemInfo.GraphicsDeviceVersion);
+
     /// <summary>The family of a device name, told apart further by the OpenGL ES version of <paramref name="graphicsDeviceVersion"/>.</summary>
     public static GpuKind GetGpuKind(string? graphicsDeviceName, string? graphicsDeviceVersion)
     {

@@ -1,9 +1,22 @@
+using Game.Tests.Foundation;
 using Mirrane;
 
 namespace Game.Tests.Platform.Device;
 
-public sealed class GpuUtilityTests
+public sealed class GpuUtilityTests : FoundationHostTest
 {
+    [Theory]
+    [InlineData("Mali-T760", "OpenGL ES 3.1", GpuKind.MaliOther)]
+    [InlineData("llvmpipe (LLVM 15.0.7, 256 bits)", "OpenGL 4.5 (Core Profile) Mesa 23.2.1", GpuKind.OtherOpenGLES3xAndOver)]
+    [InlineData("Recording", "", GpuKind.Other)]
+    public void TheRunningDeviceIsReadFromTheEngine(string name, string version, GpuKind expected)
+    {
+        Host.Renderer.DeviceName = name;
+        Host.Renderer.DeviceVersion = version;
+
+        Assert.Equal(expected, GpuUtility.GetGpuKind());
+    }
+
     [Theory]
     [InlineData("Adreno (TM) 640", "OpenGL ES 3.2", GpuKind.Adreno4xxAndOver)]
     [InlineData("Adreno (TM) 306", "OpenGL ES 3.0", GpuKind.Adreno3xxAndUnder)]
