@@ -7,16 +7,13 @@ using Engine.Scenes;
 using Game.Tests.Foundation;
 using Game.Tests.Title.Accounts;
 using Game.Tests.View.Dialog;
-using Raylib_cs;
 using Sulvex.SceneTransition;
 using Tests.Shared;
 using Tolvane;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
-using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Menu;
 using Tolvane.View.LivePerformance;
-using Tolvane.View.Title;
 using EngineScenes = Engine.Scenes.SceneManager;
 
 namespace Game.Tests.Title;
@@ -25,8 +22,8 @@ namespace Game.Tests.Title;
 /// The program's first launch in the real window at the layout's 1136 x 640, on a fresh data directory and the
 /// program's own bundled server and demo content, every step clicked through the X server's test extension with the
 /// press and release sent together, as a touchpad's tap does: the splash, the first start's choice, the terms, the
-/// download, the tutorial live's guide and notes, the favourite idol, the title's tap and every prompt into the home;
-/// then each global-menu button in turn.
+/// download, the prologue's lines and its first choice, the tutorial live's guide and notes, the favourite idol, the
+/// title's tap and every prompt into the home; then each global-menu button in turn.
 /// </summary>
 /// <remarks>
 /// The sound is what the engine's mixer hands the device. A button's click sound lasts a fraction of a second, so the
@@ -44,9 +41,6 @@ public sealed class FirstLaunchWindowTests : IDisposable
 
     // The press comes a frame's time before the note, so the click lands within its best timing window.
     private const int NoteLead = 18;
-
-    // After a click, the frames before the next one, so one click never lands on what the last one opened mid-animation.
-    private const int SettleFrames = 10;
 
     // A window that shows a scene has more colours than its background and a line of text.
     private const int MinimumColours = 30;
@@ -73,7 +67,7 @@ public sealed class FirstLaunchWindowTests : IDisposable
             using (global::Desktop.GameSession.Start(serviceEnded: false))
             {
                 AudioEngine.AddOutputTap(heard);
-                player = WindowPlayer.Play(road.Play, point => QuickClick(pointer, point));
+                player = WindowPlayer.Play(road.Play, point => FirstLaunchTaps.QuickClick(pointer, point));
                 host.Run();
             }
         }
@@ -92,17 +86,6 @@ public sealed class FirstLaunchWindowTests : IDisposable
         Assert.Empty(CrashReports.CrashMessages(road.CrashFolder!));
     }
 
-    /// <summary>Presses and releases the pointer at the engine's screen point (from the bottom left) in one go, then lets the frame that receives both run.</summary>
-    private static IEnumerator QuickClick(XTestPointer pointer, Vector2 point)
-    {
-        var window = Raylib.GetWindowPosition();
-        pointer.Click((int)(window.X + point.X), (int)(window.Y + Screen.Height - point.Y));
-        yield return null;
-    }
-
-    private static string? ActiveSubScene =>
-        SceneTransitionManager.Instance.IsTransition ? null : ComponentSearch.FindFirst<Tolvane.View.Title.EntryPoint>()?.SubSceneController?.GetActiveSubScene()?.SceneObject.Name;
-
     private static Player? LivePlayer => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<Tolvane.View.LivePerformance.EntryPoint>()?.Player;
 
     /// <summary>
@@ -110,10 +93,6 @@ public sealed class FirstLaunchWindowTests : IDisposable
     /// scene's entry point was there after it, whether the program had been ended by then, and the number of colours the window showed.
     /// </summary>
     private sealed record Shown(string Button, bool Blocked, string Before, string Scene, bool EntryPoint, bool Ended, int Colours);
-
-    private static SimpleButton YesButton(Tolvane.View.Common.Dialog.Base dialog) =>
-        dialog.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == "YesButton")
-        ?? throw new InvalidOperationException($"The dialog {dialog.SceneObject.Name} has no Yes button to go on with.");
 
     /// <summary>The script of the road: what each step clicks, and what the menu's buttons left on the screen.</summary>
     /// <param name="aborted">Whether the crash hand-off has been called so far.</param>
@@ -155,7 +134,7 @@ public sealed class FirstLaunchWindowTests : IDisposable
                 var before = EngineScenes.ActiveScene.Name;
                 yield return player.ClickAt(WindowPlayer.Hit(button!).Middle);
                 yield return WindowPlayer.Until(() => !SceneTransitionManager.Instance.IsTransition, $"the end of the transition {name} started", 60 * 10);
-                yield return WindowPlayer.Frames(SettleFrames);
+                yield return WindowPlayer.Frames(FirstLaunchTaps.SettleFrames);
                 var scene = EngineScenes.ActiveScene.Name;
                 var entryPoint = SceneObject.Find(Tolvane.View.EntryPointBase.RootPath) is not null;
                 var ended = aborted() || EngineLoop.Current.IsQuitRequested;
@@ -223,24 +202,14 @@ public sealed class FirstLaunchWindowTests : IDisposable
                 yield break;
             }
 
-            if (ActiveSubScene == "Splash")
+            if (FirstLaunchTaps.StoryEngine is { IsPlaying: true } story)
             {
-                Step = "the splash";
-                yield return player.ClickAt(new Vector2(Width / 2f, Height / 2f));
-                yield return WindowPlayer.Frames(SettleFrames);
+                Step = "the prologue";
+                yield return FirstLaunchTaps.PrologueStep(player, story);
                 yield break;
             }
 
-            var target = Target(out var step);
-            if (target is null || !WindowPlayer.IsTopHit(target))
-            {
-                yield return null;
-                yield break;
-            }
-
-            Step = step;
-            yield return player.Click(target, step);
-            yield return WindowPlayer.Frames(SettleFrames);
+            yield return FirstLaunchTaps.TitleStep(player, step => Step = step);
         }
 
         /// <summary>The next tap note's button once its time has come, while the live plays with no guide over it.</summary>
@@ -263,32 +232,6 @@ public sealed class FirstLaunchWindowTests : IDisposable
             _nextNote++;
             NotesClicked++;
             return point;
-        }
-
-        /// <summary>What the screen asks to be clicked now, named.</summary>
-        private static Component? Target(out string step)
-        {
-            step = string.Empty;
-            if (Tolvane.View.Common.Dialog.Base.VisibleDialogs.OfType<UserDataRecoverySelectDialog>().FirstOrDefault(dialog => dialog.IdleState) is { BeginButton: { } begin })
-            {
-                step = "the first start's begin button";
-                return begin;
-            }
-
-            if (DialogDriver.TopDialog is { IdleState: true } dialog)
-            {
-                step = $"the Yes button of {(dialog as CommonDialog)?.ItemBase?.GetType().Name ?? dialog.SceneObject.Name}";
-                return YesButton(dialog);
-            }
-
-            if (ComponentSearch.FindFirst<TutorialChecker>()?.FavoriteIdolSelect is { IsActiveAndEnabled: true } select)
-            {
-                step = select.IsConfirming ? "the favourite idol's Yes button" : "the first idol of the favourite choice";
-                return select.IsConfirming ? select.YesButton : select.Cells.FirstOrDefault();
-            }
-
-            step = "the title's tap to start";
-            return ActiveSubScene == "Title" ? ComponentSearch.FindFirst<Tolvane.View.Title.Title>()?.TapToStartButton : null;
         }
     }
 

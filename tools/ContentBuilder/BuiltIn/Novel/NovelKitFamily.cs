@@ -15,8 +15,9 @@ namespace ContentBuilder.BuiltIn.Novel;
 /// <remarks>
 /// Laid out on the 1136 x 640 reference, matched by width, so at 4:3 the bands anchored to the top and the bottom
 /// only move apart. The root holds the engine and its managers; its canvas holds, from back to front, the
-/// full-screen touch handler, the two message windows (the lower one with a thumbnail), the Auto, Skip, Log and
-/// Hide buttons, the backlog panel and the choice panel.
+/// full-screen touch handler, the two message windows (the lower one with a thumbnail, the upper one below the
+/// menu), the backlog panel, the Auto, Skip, Log and Hide buttons and the choice panel. Log is not among the buttons
+/// that hide with the window, so it closes the backlog it opened.
 /// </remarks>
 public sealed class NovelKitFamily : IBuiltInFamily
 {
@@ -99,7 +100,8 @@ public sealed class NovelKitFamily : IBuiltInFamily
         var touchHandler = touch.AddComponent<BasicButton>();
 
         var lower = Window(canvas, "MessageWindow", Bottom, new Vector2(0f, 20f), withThumbnail: true);
-        var upper = Window(canvas, "SubMessageWindow", Top, new Vector2(0f, -20f), withThumbnail: false);
+        // Below the menu buttons, which would otherwise cover the right of its text.
+        var upper = Window(canvas, "SubMessageWindow", Top, new Vector2(0f, -((2 * Inset) + MenuButtonHeight)), withThumbnail: false);
         var windows = root.AddComponent<AdvWindowManager>()
             .Set(nameof(AdvWindowManager.WindowRoots), TemplateValue.Array(TemplateValue.Reference(lower.Root), TemplateValue.Reference(upper.Root)))
             .Set(nameof(AdvWindowManager.WindowTextControllers), TemplateValue.Array(TemplateValue.Reference(lower.Controller), TemplateValue.Reference(upper.Controller)))
@@ -107,13 +109,14 @@ public sealed class NovelKitFamily : IBuiltInFamily
             .Set(nameof(AdvWindowManager.WindowLabelBgs), TemplateValue.Array(TemplateValue.Reference(lower.Plate), TemplateValue.Reference(upper.Plate)))
             .Set(nameof(AdvWindowManager.WindowThumbnails), TemplateValue.Array(TemplateValue.Reference(lower.Thumbnail!), TemplateValue.Null));
 
+        // In front of the backlog, so that Log, which stays when the others hide with the window, closes it again.
+        var backlog = Backlog(canvas);
         var menu = canvas.AddChild("MenuButtons");
-        Place(menu, new Vector2(1f, 1f), new Vector2(-16f, -16f), new Vector2((4 * MenuButtonWidth) + 24f, MenuButtonHeight));
+        Place(menu, new Vector2(1f, 1f), new Vector2(-Inset, -Inset), new Vector2((4 * MenuButtonWidth) + 24f, MenuButtonHeight));
         string[] names = ["AutoButton", "SkipButton", "LogButton", "HideButton"];
         string[] captions = ["AUTO", "SKIP", "LOG", "HIDE"];
         var buttons = names.Select((name, k) => Button(menu, name, new Vector2(0f, 0.5f), new Vector2(k * (MenuButtonWidth + 8f), 0f), new Vector2(MenuButtonWidth, MenuButtonHeight), captions[k])).ToArray();
 
-        var backlog = Backlog(canvas);
         var select = canvas.AddChild("SelectPanel");
         select.Active = false;
         Place(select, Centre, new Vector2(0f, 40f), new Vector2(ChoiceWidth, 3 * (ChoiceHeight + 24f)));
@@ -131,7 +134,7 @@ public sealed class NovelKitFamily : IBuiltInFamily
             .Set(nameof(AdvUIManager.BacklogManager), TemplateValue.Reference(backlog))
             .Set(nameof(AdvUIManager.SelectManager), TemplateValue.Reference(choices))
             .Set(nameof(AdvUIManager.TouchHandler), TemplateValue.Reference(touchHandler))
-            .Set(nameof(AdvUIManager.Buttons), TemplateValue.Array([.. buttons.Select(button => TemplateValue.Reference(button.Root))]))
+            .Set(nameof(AdvUIManager.Buttons), TemplateValue.Array([.. buttons.Where((_, k) => names[k] != "LogButton").Select(button => TemplateValue.Reference(button.Root))]))
             .Set(nameof(AdvUIManager.AutoButton), TemplateValue.Reference(buttons[0].Button))
             .Set(nameof(AdvUIManager.SkipButton), TemplateValue.Reference(buttons[1].Button))
             .Set(nameof(AdvUIManager.BacklogButton), TemplateValue.Reference(buttons[2].Button))
