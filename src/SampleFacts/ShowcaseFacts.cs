@@ -17,6 +17,11 @@ public static class ShowcaseFacts
 
     public const int PaidSnsCoin = 300;
 
+    /// <summary>The coins of the ledger's two lines: the played live's reward, then a continue.</summary>
+    public const int LiveRewardCoins = 25;
+
+    public const int ContinueCoins = 50;
+
     /// <summary>Regeneration steps short of full live points.</summary>
     public const int MissingLivePointSteps = 10;
 

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using LocalServer.Rules;
 using LocalServer.Storage;
 using SampleFacts;
 
@@ -19,10 +20,13 @@ public sealed class PlayerSeed
     /// <summary>Whether the player's subscription runs, its live-point heal not yet taken.</summary>
     public bool Subscribed { get; init; }
 
+    /// <summary>The premium coins' ledger lines, oldest first, as the paths that moved the coins would have recorded them.</summary>
+    public IReadOnlyList<(string Label, long Amount)> CoinMovements { get; init; } = [];
+
     /// <summary>
     /// The showcase player at the server time <paramref name="now"/>: the level, live points, coins and bangle points of
     /// <see cref="ShowcaseFacts"/> with the bangle period of now's month, the starter's eleven idols, the main story read as
-    /// it says, one live played and a running subscription.
+    /// it says, one live played, the coin ledger of that live's reward and of a continue, and a running subscription.
     /// </summary>
     public static PlayerSeed Showcase(long now) => new()
     {
@@ -48,6 +52,7 @@ public sealed class PlayerSeed
             new StoredRow("user_live_difficulty_permanent_by_id", ShowcaseFacts.PlayedLiveDifficultyId, PlayedLive()),
             .. ItemRows(now),
         ],
+        CoinMovements = [(CurrencyLedger.LiveReward, ShowcaseFacts.LiveRewardCoins), (CurrencyLedger.LiveContinue, -ShowcaseFacts.ContinueCoins)],
         Subscribed = true,
     };
 

@@ -55,6 +55,8 @@ public sealed class TestControls
             player.SaveStatus();
             foreach (var row in seed.Rows)
                 player.Put(row with { Row = (System.Text.Json.Nodes.JsonObject)row.Row.DeepClone() });
+            foreach (var (label, amount) in seed.CoinMovements)
+                CurrencyLedger.Coins(player, label, amount, now);
             if (seed.Subscribed)
                 store.PutSubscription(id, new SubscriptionLp(true, 0));
             return id;

@@ -61,23 +61,7 @@ public static class DemoAssets
             File.WriteAllBytes(path, DemoPicture.IdolPng(128, 160, IdolColour(idol)));
         }
 
-        foreach (var (picture, k) in ItemPictures.Paths(MasterContent.Sample()).Select((path, k) => (path, k)))
-        {
-            var png = DemoPicture.Png(64, 64, (byte)(90 + (k * 23 % 150)), (byte)(200 - (k * 31 % 150)), 255);
-
-            // "Textures/" paths are read as plain images; the others as bundles holding the texture under the path.
-            if (picture.StartsWith("Textures/", StringComparison.Ordinal))
-            {
-                var path = Path.Combine(sourceDir, picture + ".png");
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                File.WriteAllBytes(path, png);
-            }
-            else
-            {
-                WriteBundle(sourceDir, picture, writer => writer.AddTexture(picture, png));
-            }
-        }
-
+        WriteItemPictures(sourceDir);
         WriteSprite(sourceDir, TutorialStagePath, 256, 144, 40, 20);
         WriteSprite(sourceDir, DefaultStagePath, 256, 144, 20, 60);
         WriteSprite(sourceDir, NightStagePath, 256, 144, 10, 10);
@@ -110,6 +94,30 @@ public static class DemoAssets
             var path = Path.Combine(sourceDir, picture + ".png");
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllBytes(path, DemoPicture.IdolPng(128, 160, IdolColour(idol)));
+        }
+    }
+
+    /// <summary>Writes the pictures the sample's item icons load below <paramref name="sourceDir"/>, each item its own shade.</summary>
+    public static void WriteItemPictures(string sourceDir) => WriteItemPictures(sourceDir, ItemPictures.Paths(MasterContent.Sample()));
+
+    /// <summary>Writes a picture for each item icon path below <paramref name="sourceDir"/>, each its own shade.</summary>
+    public static void WriteItemPictures(string sourceDir, IEnumerable<string> paths)
+    {
+        foreach (var (picture, k) in paths.Select((path, k) => (path, k)))
+        {
+            var png = DemoPicture.Png(64, 64, (byte)(90 + (k * 23 % 150)), (byte)(200 - (k * 31 % 150)), 255);
+
+            // "Textures/" paths are read as plain images; the others as bundles holding the texture under the path.
+            if (picture.StartsWith("Textures/", StringComparison.Ordinal))
+            {
+                var path = Path.Combine(sourceDir, picture + ".png");
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                File.WriteAllBytes(path, png);
+            }
+            else
+            {
+                WriteBundle(sourceDir, picture, writer => writer.AddTexture(picture, png));
+            }
         }
     }
 

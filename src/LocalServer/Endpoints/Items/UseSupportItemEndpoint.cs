@@ -53,6 +53,8 @@ internal sealed class UseSupportItemEndpoint(MasterRules master) : IGameEndpoint
             ["support_item_id"] = itemId,
             ["end_at"] = request.Now + item.EffectValidSeconds,
         }));
+        // The client merges a partial model only with the status row in it.
+        player.SaveStatus();
         return EndpointResult.Normal(new JsonObject { ["user_model"] = player.ChangedModel() });
     }
 }

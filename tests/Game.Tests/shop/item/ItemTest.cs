@@ -40,19 +40,23 @@ public abstract class ItemTest : FoundationHostTest
     });
 
     /// <summary>Opens the item master with the extra tables (replacing the fixture's of the same name) and the texts of the tags.</summary>
-    protected void OpenItems(Dictionary<ConstantInt, int>? constants = null, params MasterTable[] tables)
+    /// <returns>The content opened.</returns>
+    protected MasterContent OpenItems(Dictionary<ConstantInt, int>? constants = null, params MasterTable[] tables)
     {
         var replaced = tables.Select(table => table.Name).ToHashSet();
-        TestMasterDatabase.Open(Db.Folder, new MasterContent
+        var content = new MasterContent
         {
             ConstantInts = constants ?? Constants(),
             ConstantStrings = Enum.GetValues<ConstantString>().ToDictionary(key => key, key => key.ToString()),
             Tables = [.. ItemFixture.Tables().Concat(EventClientTables.Empty).Where(table => !replaced.Contains(table.Name)), .. tables],
-        });
+        };
+        TestMasterDatabase.Open(Db.Folder, content);
         foreach (var tag in new[] { "item", "story", "card", "item_list", "shop", "history", "settings", "support_item_status", "common" })
         {
             Db.OpenDictionary(tag, [.. ItemFixture.Texts(tag)]);
         }
+
+        return content;
     }
 
     /// <inheritdoc cref="ClientStateTest.LogIn"/>
@@ -60,4 +64,13 @@ public abstract class ItemTest : FoundationHostTest
 
     /// <summary>Moves the server time on by the seconds, through the engine's real-time clock.</summary>
     protected void PassSeconds(double seconds) => Host.StepFrame(seconds * 1000);
+
+    /// <summary>Passes the seconds in frames of a tenth of a second, as the engine caps one frame's step.</summary>
+    protected void Pass(double seconds)
+    {
+        for (var i = 0; i < (int)Math.Round(seconds * 10); i++)
+        {
+            PassSeconds(0.1);
+        }
+    }
 }

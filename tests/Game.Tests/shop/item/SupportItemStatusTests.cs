@@ -1,8 +1,5 @@
 using ContentBuilder.Master;
-using Engine;
 using Engine.Bundles;
-using Engine.Events;
-using Engine.UI;
 using Sulvex.Components;
 using Tolvane;
 using Tolvane.DM.Dbapi;
@@ -33,11 +30,7 @@ public sealed class SupportItemStatusTests : ItemTest
             new MasterTable("m_sound_event_cue_mapping", LiveSchema.SoundEventCueMapping, []),
             new MasterTable("m_settings_item_list", CardSchema.SettingsItemList, []),
             new MasterTable("m_support_item_info", CardSchema.SupportItemInfo, [[3, "item.boost", ItemRarity.Premier, string.Empty, "item.<boost>", "item.<b>", SupportItemEffectType.UserExpUpRate, 150, 90061, "item.boost detail"]]));
-        Tolvane.Scheduler.Instance.EnsureCreation();
-        Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
-        new SceneObject("EventSystem").AddComponent<EventSystem>();
-        var canvas = new SceneObject("Canvas");
-        canvas.AddComponent<Canvas>();
+        var canvas = ItemScreen.Prepare();
         _status = AssetLoader.Load<SceneObjectTemplate>(AssetPath.SupportItemStatusPath).Instantiate(canvas.Transform).GetComponent<SupportItemStatus>()!;
         Host.StepFrame();
     }
@@ -105,15 +98,6 @@ public sealed class SupportItemStatusTests : ItemTest
         var dialog = Assert.Single(Base.VisibleDialogs.OfType<CommonDialog>());
         var list = Assert.IsType<Tolvane.View.Settings.UserItemListDialogItem>(dialog.ItemBase);
         Assert.Equal(ItemListTabType.Support, list.CurrentTab);
-    }
-
-    /// <summary>Frames of a tenth of a second, as the engine caps one frame's step.</summary>
-    private void Pass(double seconds)
-    {
-        for (var i = 0; i < (int)Math.Round(seconds * 10); i++)
-        {
-            PassSeconds(0.1);
-        }
     }
 
     private static UserModel Model(bool running, bool stock) => new()
