@@ -16,17 +16,7 @@ public class AdvCommandClick : AdvCommandBase
             return;
         }
 
-        switch (Param[1])
-        {
-            case Enable:
-                break;
-            case Disable:
-                _isEnable = false;
-                break;
-            default:
-                Fail("有効、無効の指定が不正です。");
-                break;
-        }
+        _isEnable = ReadSwitch(Param[1], otherwise: true);
     }
 
     public override int MinParameterCount => 2;

@@ -16,17 +16,7 @@ public class AdvCommandSingleText : AdvCommandBase
             return;
         }
 
-        switch (Param[1])
-        {
-            case Enable:
-                _isEnable = true;
-                break;
-            case Disable:
-                break;
-            default:
-                Fail("有効、無効の指定が不正です。");
-                break;
-        }
+        _isEnable = ReadSwitch(Param[1], otherwise: false);
     }
 
     public override int MinParameterCount => 2;

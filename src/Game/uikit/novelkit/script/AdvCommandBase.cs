@@ -115,6 +115,21 @@ public partial class AdvCommandBase : AdvScriptParams
         return true;
     }
 
+    /// <summary>Reads an "enable" or "disable" word; any other word makes the command an error and gives <paramref name="otherwise"/>.</summary>
+    protected bool ReadSwitch(string word, bool otherwise)
+    {
+        switch (word)
+        {
+            case "enable":
+                return true;
+            case "disable":
+                return false;
+            default:
+                Fail("有効、無効の指定が不正です。");
+                return otherwise;
+        }
+    }
+
     /// <summary>Parses a time word of the current culture that must be above 0.</summary>
     protected bool TryParseTime(string word, out float seconds)
     {
