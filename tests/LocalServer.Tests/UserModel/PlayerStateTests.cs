@@ -42,6 +42,10 @@ public sealed class PlayerStateTests(PublishedMaster master) : IClassFixture<Pub
         Assert.True(ids.Zip(ids.Skip(1)).All(pair => Math.Abs(pair.Second - pair.First) > 1), string.Join(", ", ids));
         Assert.Equal(10, model["user_status"]!["tutorial_step"]!.GetValue<int>());
         Assert.Equal(2 * SampleFacts.StarterFacts.CardCount, model["user_card_by_id"]!.AsArray().Count);
+
+        // Grades count from 1: a new card stands at its first grade, which is also the highest its kind has reached.
+        Assert.All(model["user_card_by_id"]!.AsArray().Where((_, k) => k % 2 == 1), card => Assert.Equal(1, card!["grade"]!.GetValue<int>()));
+        Assert.All(model["user_card_unique_by_card_id"]!.AsArray().Where((_, k) => k % 2 == 1), unique => Assert.Equal(1, unique!["max_reached_grade"]!.GetValue<int>()));
     }
 
     [Fact]
