@@ -271,6 +271,35 @@ public sealed class PlayerStateTests(PublishedMaster master) : IClassFixture<Pub
     }
 
     [Fact]
+    public async Task TheShowcaseSeedsItsCollectionAndASeedWhoseCardRowsDoNotHoldTogetherIsRefusedByRow()
+    {
+        await using var server = await StartAsync();
+        var showcase = server.Server.Controls.SeedPlayer(PlayerSeed.Showcase(Start.ToUnixTimeSeconds()));
+        var model = await server.LoginModelAsync(new TestAccount(showcase.UserId, showcase.Password), 1);
+
+        Assert.Equal(2 * SampleFacts.ShowcaseCards.Cards.Count, model["user_card_by_id"]!.AsArray().Count);
+        Assert.Equal(2 * SampleFacts.ShowcaseCards.Garage.Count, model["user_card_garage_by_id"]!.AsArray().Count);
+        Assert.Equal(2 * SampleFacts.ShowcaseCards.Kinds.Count, model["user_card_unique_by_card_id"]!.AsArray().Count);
+
+        var deck = new JsonObject { ["deck_id"] = 2, ["name"] = null };
+        for (var slot = 1; slot <= 7; slot++)
+            deck[$"user_card_id_{slot}"] = slot == 3 ? 11 : null;
+        var garage = (JsonObject)model["user_card_by_id"]!.AsArray()[1]!.DeepClone();
+        (string Row, Storage.StoredRow[] Rows)[] refused =
+        [
+            ("user_deck_by_id 2 slot 3 names user card 11", [new("user_deck_by_id", 2, deck)]),
+            ("user_card_crown_by_id 1103 names user card 11", [new("user_card_crown_by_id", 1103, new JsonObject { ["card_crown_id"] = 1103, ["crown_ability_id"] = 1, ["status"] = 1 })]),
+            ("user_card_crown_garage_by_id 50001 names garage entry 500", [new("user_card_crown_garage_by_id", 50001, new JsonObject { ["card_crown_id"] = 50001, ["user_card_id"] = 500, ["crown_ability_id"] = 1, ["status"] = 1 })]),
+            ("user_card_garage_by_id 2 has the id of a user card", [new("user_card_garage_by_id", 2, garage)]),
+        ];
+        foreach (var (row, rows) in refused)
+        {
+            var error = Assert.Throws<ArgumentException>(() => server.Server.Controls.SeedPlayer(new PlayerSeed { Rows = rows }));
+            Assert.Contains($"The row {row}", error.Message, StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
     public async Task ShiftingTheClockMovesTheServerTimeAndLivePointsReturn()
     {
         await using var server = await StartAsync();
