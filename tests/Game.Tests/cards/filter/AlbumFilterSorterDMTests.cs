@@ -15,7 +15,7 @@ public sealed class AlbumFilterSorterDMTests : FilterSorterMasterTest
     public AlbumFilterSorterDMTests()
     {
         Open(CardListFixture.Tables());
-        Wendrel.State.Set(new StateObject(new LoginResponse { UserModel = CardListFixture.UserModel() }));
+        CardListFixture.LogIn();
     }
 
     public static TheoryData<FilterCondType, IFilterSorterCondition[], int[]> Filters() => new()

@@ -35,6 +35,9 @@ internal static class CardListFixture
 
     public static IReadOnlyList<int> KindIds { get; } = [201, 202, 203, 204, 205, 206];
 
+    /// <summary>Logs the fixture's user in, in place of the one logged in before.</summary>
+    public static void LogIn() => Wendrel.State.Set(new Wendrel.StateObject(new LoginResponse { UserModel = UserModel() }));
+
     public static MasterTable[] Tables() =>
     [
         new("m_card", CardSchema.Card,

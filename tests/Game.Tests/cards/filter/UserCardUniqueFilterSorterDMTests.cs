@@ -2,8 +2,6 @@ using Game.Tests.Foundation;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
-using Wendrel;
-using Wendrel.Structure;
 
 namespace Game.Tests.Cards.Filter;
 
@@ -18,7 +16,7 @@ public sealed class UserCardUniqueFilterSorterDMTests : FilterSorterMasterTest
     public UserCardUniqueFilterSorterDMTests()
     {
         Open(CardListFixture.Tables());
-        Wendrel.State.Set(new StateObject(new LoginResponse { UserModel = CardListFixture.UserModel() }));
+        CardListFixture.LogIn();
         _reports = CrashReports.StartCrashReports();
     }
 
