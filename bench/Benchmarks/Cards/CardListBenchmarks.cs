@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using ContentBuilder.Master;
-using Engine.Hosting;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
@@ -21,13 +20,11 @@ public class CardListBenchmarks
     private const int Kinds = 500;
     private const int FirstKind = 300001;
     private const int Levels = 10;
-    private const string CipherKey = "x'00112233445566778899AABBCCDDEEFF00112233445566778899AABBCCDDEEFF'";
     private const string LevelOne = "WHERE skill_level = 1";
 
     private static readonly CardRarity[] Rarities = Enum.GetValues<CardRarity>();
 
-    private string _folder = string.Empty;
-    private HeadlessHost _host = null!;
+    private BenchMaster _master = null!;
     private List<int> _cardIds = [];
     private List<int> _kindIds = [];
     private FilterSorterQuery _query = null!;
@@ -35,13 +32,7 @@ public class CardListBenchmarks
     [GlobalSetup]
     public void SetUp()
     {
-        _folder = Directory.CreateTempSubdirectory("bench-cards-").FullName;
-        _host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = _folder });
-        BenchServerSettings.Use(CipherKey);
-        var master = Path.Combine(_folder, "masterdata.db");
-        MasterDatabaseWriter.WriteMaster(master, CipherKey, Content());
-        Sqlite.Add(Sqlite.DefaultDbName, master);
-        Clock.SetServerTime(1_750_000_000, 0, isGuarded: true);
+        _master = new BenchMaster("cards", Content());
         Wendrel.State.Set(new StateObject(new Wire.LoginResponse { UserModel = Model() }));
         _cardIds = [.. Enumerable.Range(1, 2 * Kinds)];
         _kindIds = [.. Enumerable.Range(FirstKind, Kinds)];
@@ -59,13 +50,7 @@ public class CardListBenchmarks
     }
 
     [GlobalCleanup]
-    public void CleanUp()
-    {
-        Wendrel.State.Set(null);
-        Sqlite.CloseAll();
-        _host.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void CleanUp() => _master.Dispose();
 
     /// <summary>The reads: the card table for each of the card, idol, rarity, attribute and three skill kinds, the three level-1 skill selects, and the sort's crown, card, level and add-ability tables.</summary>
     [Benchmark(Baseline = true)]
