@@ -548,15 +548,7 @@ public sealed class ItemListWindowTests : IDisposable
 
         private static SupportItemStatus ShowStatus()
         {
-            var camera = new SceneObject("FixtureCamera").AddComponent<Camera>();
-            camera.ClearFlags = CameraClearFlags.SolidColor;
-            camera.BackgroundColor = new Color(0.05f, 0.05f, 0.08f);
-            var canvasObject = new SceneObject("FixtureCanvas");
-            canvasObject.AddComponent<RectTransform>();
-            var canvas = canvasObject.AddComponent<Canvas>();
-            canvas.RenderMode = RenderMode.ScreenSpaceCamera;
-            canvas.WorldCamera = camera;
-            canvas.PlaneDistance = 5f;
+            var canvasObject = Game.Tests.View.Scene.FixtureCanvas.Create(new Color(0.05f, 0.05f, 0.08f));
             var status = AssetLoader.Load<SceneObjectTemplate>(AssetPath.SupportItemStatusPath).Instantiate(canvasObject.Transform).GetComponent<SupportItemStatus>()!;
             status.Setup();
             return status;
