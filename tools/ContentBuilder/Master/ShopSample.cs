@@ -2,7 +2,7 @@ using Tolvane.DM.Dbapi;
 
 namespace ContentBuilder.Master;
 
-/// <summary>The paid shop's texts: sale balloons, checks, confirmations, results, failures and the age check, with the item and store words they use.</summary>
+/// <summary>The paid shop's texts: sale balloons, checks, confirmations, results, failures and the age check, with the item, store and time words they use.</summary>
 public static class ShopSample
 {
     /// <summary>The year the birth entry accepts first.</summary>
@@ -136,5 +136,15 @@ public static class ShopSample
             [nameof(ConstantString.LivePointInlineImageTagDicKey)] = "<img src=item/live_point_inline>",
         },
         ["history"] = new() { ["history_platform_store_google"] = "Google Play" },
+
+        // The remaining times and dates the sale balloons and the bundle's end are written in.
+        [DialogSample.CommonTag] = new()
+        {
+            ["xx_days_remaining"] = "あと{0}日",
+            ["xx_hours_remaining"] = "あと{0}時間",
+            ["xx_minutes_remaining"] = "あと{0}分",
+            ["sales_period_end"] = "まもなく終了",
+            ["ui_View_Common_Datetime"] = "{0:yyyy/MM/dd HH:mm}",
+        },
     };
 }
