@@ -30,13 +30,14 @@ internal static class ShopFixture
         }
     }
 
-    /// <summary>The item fixture's constants with the shop's: adults from 20, the present-box alert above 900 of 1000, live points capped at 300.</summary>
+    /// <summary>The item fixture's constants with the shop's: adults from 20, the present-box alert above 900 of 1000, a live point a minute, capped at 300.</summary>
     public static Dictionary<ConstantInt, int> ShopConstants(Dictionary<ConstantInt, int> constants)
     {
         constants[ConstantInt.AdultAge] = 20;
         constants[ConstantInt.AlertPresentsCount] = 900;
         constants[ConstantInt.MaxPresentsCount] = 1000;
         constants[ConstantInt.MinYearValue] = ShopSample.MinYearValue;
+        constants[ConstantInt.LivePointRecoverlyAt] = 60;
         return constants;
     }
 
