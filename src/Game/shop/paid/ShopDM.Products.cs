@@ -108,25 +108,24 @@ public static partial class ShopDM
     public sealed class ShopProductContent
     {
         public ShopProductContent(Wendrel.Structure.ShopProductContent content)
+            : this(Required(content).Name, content.ItemType, content.ItemId, content.ItemGrade, content.Amount, content.IsPaid)
         {
-            ArgumentNullException.ThrowIfNull(content);
-            Name = content.Name ?? string.Empty;
-            ItemType = content.ItemType;
-            ItemId = content.ItemId;
-            ItemGrade = content.ItemGrade;
-            Amount = content.Amount;
-            IsPaid = content.IsPaid;
         }
 
         /// <summary>The single content of a medal-shop product: never paid for.</summary>
         public ShopProductContent(MedalShopProduct product)
+            : this(Required(product).Name, product.ItemType, product.ItemId, product.ItemGrade, product.Amount, false)
         {
-            ArgumentNullException.ThrowIfNull(product);
-            Name = product.Name ?? string.Empty;
-            ItemType = product.ItemType;
-            ItemId = product.ItemId;
-            ItemGrade = product.ItemGrade;
-            Amount = product.Amount;
+        }
+
+        private ShopProductContent(string? name, ItemType? itemType, int? itemId, int? itemGrade, int amount, bool isPaid)
+        {
+            Name = name ?? string.Empty;
+            ItemType = itemType;
+            ItemId = itemId;
+            ItemGrade = itemGrade;
+            Amount = amount;
+            IsPaid = isPaid;
         }
 
         public string Name { get; }
@@ -226,6 +225,9 @@ public static partial class ShopDM
         item.NoticeButtonTextId ?? string.Empty,
         null,
         null);
+
+    private static T Required<T>(T? value)
+        where T : class => value ?? throw new ArgumentNullException(nameof(value));
 
     /// <summary>A "shop" text; the empty text when the dictionary lacks it.</summary>
     private static string Text(string key) => LocaleDM.GetText(ShopTag, key) ?? string.Empty;
