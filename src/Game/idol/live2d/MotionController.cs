@@ -15,6 +15,10 @@ public sealed partial class MotionController
     private readonly List<string> _frameValueKeys = [];
     private readonly Dictionary<string, Dictionary<int, List<MotionClipInfo>>> _frameValues = new(StringComparer.Ordinal);
 
+    // Per path of _frameValueKeys, its table; per clip, the path index of each of its curves: found once per rebuild, not every frame.
+    private readonly List<Dictionary<int, List<MotionClipInfo>>> _frameTables = [];
+    private readonly Dictionary<MotionClip, int[]> _curveSlots = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>The value of a path from the instances of each layer that drive it, keyed by layer, at a time.</summary>
     public Func<string, Dictionary<int, List<MotionClipInfo>>, float, float>? CustomMotionBlendRule { get; set; }
 
@@ -81,10 +85,9 @@ public sealed partial class MotionController
         {
             foreach (var instance in _motionLayers[layer])
             {
-                var clip = instance.Clip;
-                for (var c = 0; c < clip.MotionCurveCount; c++)
+                foreach (var slot in _curveSlots[instance.Clip])
                 {
-                    var byLayer = _frameValues[clip.GetPath(c)];
+                    var byLayer = _frameTables[slot];
                     if (!byLayer.TryGetValue(layer, out var list))
                     {
                         byLayer[layer] = list = [];
@@ -95,9 +98,10 @@ public sealed partial class MotionController
             }
         }
 
-        foreach (var path in _frameValueKeys)
+        for (var p = 0; p < _frameValueKeys.Count; p++)
         {
-            var byLayer = _frameValues[path];
+            var path = _frameValueKeys[p];
+            var byLayer = _frameTables[p];
             var value = CustomMotionBlendRule is { } rule ? rule(path, byLayer, now) : ClossFadeValue(path, LastLayer(byLayer), now, 0f);
             ApplyValue?.Invoke(path, value);
             foreach (var list in byLayer.Values)
@@ -114,6 +118,8 @@ public sealed partial class MotionController
         _motionLayers.Clear();
         _frameValueKeys.Clear();
         _frameValues.Clear();
+        _frameTables.Clear();
+        _curveSlots.Clear();
     }
 
     /// <summary>One layer's value of a path: each instance, oldest first, blended over the result so far by its fade-in weight.</summary>
@@ -160,18 +166,28 @@ public sealed partial class MotionController
     {
         _frameValueKeys.Clear();
         _frameValues.Clear();
+        _frameTables.Clear();
+        _curveSlots.Clear();
         foreach (var layer in _motionLayerKeys)
         {
             foreach (var instance in _motionLayers[layer])
             {
-                for (var c = 0; c < instance.Clip.MotionCurveCount; c++)
+                var clip = instance.Clip;
+                var slots = new int[clip.MotionCurveCount];
+                for (var c = 0; c < slots.Length; c++)
                 {
-                    var path = instance.Clip.GetPath(c);
-                    if (_frameValues.TryAdd(path, []))
+                    var path = clip.GetPath(c);
+                    if (!_frameValues.TryGetValue(path, out var table))
                     {
+                        _frameValues[path] = table = [];
                         _frameValueKeys.Add(path);
+                        _frameTables.Add(table);
                     }
+
+                    slots[c] = _frameTables.IndexOf(table);
                 }
+
+                _curveSlots[clip] = slots;
             }
         }
     }

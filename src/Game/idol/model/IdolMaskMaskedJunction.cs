@@ -55,8 +55,7 @@ public sealed class IdolMaskMaskedJunction
 
         foreach (var mask in Masks)
         {
-            mask.SetMaskTile(tile);
-            mask.SetMaskTransform(MaskTransform);
+            mask.SetMask(tile, MaskTransform);
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Engine.CharacterModels;
 using Engine.Rendering;
@@ -6,6 +5,7 @@ using Engine.Rendering;
 namespace Tolvane.Cubism.Extends;
 
 /// <summary>The copy of one masking drawable that the mask camera draws into a tile; it shares the drawable's mesh, so it deforms with the model.</summary>
+/// <remarks>Its block holds every value its renderer draws with, so a write needs no read of the renderer's first.</remarks>
 public sealed class IdolMaskRenderer : Component
 {
     private readonly MaterialPropertyBlock _maskProperties = new();
@@ -34,15 +34,21 @@ public sealed class IdolMaskRenderer : Component
     public void SetMaskTile(MaskTile tile)
     {
         ArgumentNullException.ThrowIfNull(tile);
-        Write(CharacterModelShaders.MaskTileProperty, tile.ToVector());
+        _maskProperties.SetVector(CharacterModelShaders.MaskTileProperty, tile.ToVector());
+        _meshRenderer.SetPropertyBlock(_maskProperties);
     }
 
-    public void SetMaskTransform(MaskTransform transform) => Write(CharacterModelShaders.MaskTransformProperty, transform.ToVector());
-
-    private void Write(string property, Vector4 value)
+    public void SetMaskTransform(MaskTransform transform)
     {
-        _meshRenderer.GetPropertyBlock(_maskProperties);
-        _maskProperties.SetVector(property, value);
+        _maskProperties.SetVector(CharacterModelShaders.MaskTransformProperty, transform.ToVector());
+        _meshRenderer.SetPropertyBlock(_maskProperties);
+    }
+
+    /// <summary>Both at once, handing the renderer its values once: the frame's step of the mask pass.</summary>
+    internal void SetMask(MaskTile tile, MaskTransform transform)
+    {
+        _maskProperties.SetVector(CharacterModelShaders.MaskTileProperty, tile.ToVector());
+        _maskProperties.SetVector(CharacterModelShaders.MaskTransformProperty, transform.ToVector());
         _meshRenderer.SetPropertyBlock(_maskProperties);
     }
 }

@@ -44,7 +44,13 @@ public sealed class IdolMeshRenderer : IdolRenderer
         ArgumentNullException.ThrowIfNull(record);
         _meshRenderer.Enabled = record.IsVisible && !_undrawable;
         _meshRenderer.SortingOrder = Order;
-        Mesh.SetVertices(record.VertexPositions);
+        // Unmoved vertices are the mesh's already: writing them again would change nothing drawn.
+        if (record.VertexPositionsChanged)
+        {
+            Mesh.SetVertices(record.VertexPositions);
+            Mesh.RecalculateBounds();
+        }
+
         if (record.OpacityChanged)
         {
             var alpha = (byte)(record.Opacity * 255f);
@@ -55,8 +61,6 @@ public sealed class IdolMeshRenderer : IdolRenderer
 
             Mesh.SetColors(_meshColors);
         }
-
-        Mesh.RecalculateBounds();
     }
 
     /// <inheritdoc/>
