@@ -27,6 +27,7 @@ internal sealed class IdentityService(IGameStore store, CredentialSigner signer,
     public const string NorvuIdRedirectUri = "com.norvu.lumeri.brassonfall://norvu_id/callback";
     public const long AuthCodeSeconds = 10 * 60;
     private const int MaxFieldLength = 128;
+    private static readonly string[] NorvuIdScopes = ["transfer_user_data", "reference_user_id"];
     private const int MaxBodyBytes = 4 * 1024;
     // Kept answers share the game's table under the "no account yet" player, apart from game request ids by this prefix.
     private const string KeptIdPrefix = "local-id/";
@@ -83,6 +84,8 @@ internal sealed class IdentityService(IGameStore store, CredentialSigner signer,
         var state = service == OutsideService.NorvuId ? fields.Text("state") : null;
         if (service == OutsideService.NorvuId && (fields.Text("client_id") != NorvuIdClientId || fields.Text("redirect_uri") != NorvuIdRedirectUri))
             throw new BadRequestException("The client id or the redirect address is not registered.");
+        if (service == OutsideService.NorvuId && (fields.Text("response_type") != "code" || !fields.Text("scope").Split('+').All(NorvuIdScopes.Contains)))
+            throw new BadRequestException("Only the code flow is offered, for the scopes transfer_user_data and reference_user_id.");
 
         var limitKey = service.Name + "\n" + name;
         if (limit.TryStart(limitKey, source, store.Clock.UnixSeconds) is { } refusal)
