@@ -17,6 +17,27 @@ internal sealed class OutsideSession(string service)
 
     public void SignOut() => _session.Value = null;
 
+    /// <summary>Posts an operation under the kept session; without one it answers 401 at once, and an answer 401 ends the session.</summary>
+    public void Post(string operation, IReadOnlyDictionary<string, string> fields, Action<LocalIdentityAnswer> onAnswer)
+    {
+        ArgumentNullException.ThrowIfNull(onAnswer);
+        if (_session.Value is not { } session)
+        {
+            onAnswer(new LocalIdentityAnswer(401, new Dictionary<string, string>()));
+            return;
+        }
+
+        LocalIdentityClient.Post(service, operation, new Dictionary<string, string>(fields) { [SessionField] = session }, answer =>
+        {
+            if (answer.Status == 401)
+            {
+                _session.Value = null;
+            }
+
+            onAnswer(answer);
+        });
+    }
+
     /// <summary>Hands a fresh credential answer to <paramref name="onDone"/>, or null when the player cancelled the sign-in.</summary>
     /// <remarks>Without <paramref name="ask"/> a missing or ended session answers null instead of opening the sign-in dialog.</remarks>
     public void Acquire(string serviceName, string? accountName, bool ask, Action<LocalIdentityAnswer?> onDone)
