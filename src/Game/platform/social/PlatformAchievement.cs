@@ -1,30 +1,17 @@
-using System.Text;
-using Engine;
+using Mirrane.DesktopPlugins;
+using Mirrane.Social.GameService;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
+using GameService = Mirrane.Social.GameService.PlatformGameService;
 
 namespace Wendrel;
 
-/// <summary>
-/// The platform achievements facade over the stand-in game-services client, whose achievements are the master's,
-/// none hidden, unlocked in memory when a reported value reaches the threshold.
-/// </summary>
-/// <remarks>Main thread only. Everything is refused or skipped while the platform game service is off.</remarks>
+/// <summary>The platform achievements facade over the platform game service: unlock reports once a threshold is reached, and the client's achievement screen.</summary>
+/// <remarks>Main thread only. Everything is refused or skipped while the platform game service is off. Reports go one at a time through the service's queue.</remarks>
 public static class PlatformAchievement
 {
-    // Demo title of the stand-in achievement screen.
-    public const string ScreenTitle = "実績";
-
-    private const string SignInFailed = "PlatformAchievement: the sign-in to the platform game service failed.";
-
-    private static readonly LoopLocal<HashSet<string>> Unlocked = new(LoopScope.Application, () => new HashSet<string>(StringComparer.Ordinal));
-
-    /// <summary>One achievement as the platform lists it.</summary>
-    public sealed record PlatformEntry(string Id, bool IsHidden, bool IsCompleted);
-
-    /// <summary>The ids unlocked so far on the stand-in.</summary>
-    public static IReadOnlySet<string> UnlockedIds => Unlocked.Value;
+    private const string SignInFailed = "PlatformAchievement: the sign-in to the platform game service failed: ";
 
     public static void ActionAfterSignedIn(Action? callback, Action? errorCallback)
     {
@@ -34,23 +21,31 @@ public static class PlatformAchievement
             return;
         }
 
-        PlatformGameService.SignIn(callback, () =>
+        if (IsSignedIn())
         {
-            TnLogger.Error(SignInFailed);
-            errorCallback.NullSafeInvoke();
-        });
+            callback.NullSafeInvoke();
+            return;
+        }
+
+        GameService.Instance.Authenticate(
+            () => callback.NullSafeInvoke(),
+            error =>
+            {
+                TnLogger.Error(SignInFailed + error.Message);
+                errorCallback.NullSafeInvoke();
+            });
     }
 
     public static bool IsSignedIn() => PlatformGameService.IsSignedIn();
 
-    /// <summary>The achievements still to report, in master order.</summary>
+    /// <summary>The achievements still to report, in master order, from the client's list; none when the client cannot list them.</summary>
     public static void GetPreviousAchievementScores(Action<PlatformAchievementDM.Achievement[]> callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        callback(Convert(PlatformAchievementMaster.Select(string.Empty).Select(row => new PlatformEntry(row.Id, false, Unlocked.Value.Contains(row.Id)))));
+        GameServicesClient.LoadAchievements(entries => callback(Convert(entries ?? [])));
     }
 
-    /// <summary>Unlocks the achievement when the value reaches the threshold and the service is on; otherwise does nothing.</summary>
+    /// <summary>Queues an unlock when the value reaches the threshold and the service is on; otherwise does nothing.</summary>
     public static void SendAchievementScore(string id, int threshold, int currentScore)
     {
         if (currentScore < threshold || !Config.EnablePlatformGameService)
@@ -58,28 +53,20 @@ public static class PlatformAchievement
             return;
         }
 
-        Unlocked.Value.Add(id);
+        ReportAchievementContext.CreateUnlockContext(id).OnSuccessReport(() => { }).OnFailureReport(_ => { }).Execute();
     }
 
-    /// <summary>Shows the stand-in's achievement screen, each achievement with whether it is unlocked, when the service is on.</summary>
+    /// <summary>Shows the client's achievement screen when the service is on.</summary>
     public static void OpenAchievementDialog()
     {
-        if (!Config.EnablePlatformGameService)
+        if (Config.EnablePlatformGameService)
         {
-            return;
+            GameService.Instance.ShowAchievements();
         }
-
-        var list = new StringBuilder();
-        foreach (var row in PlatformAchievementMaster.Select(string.Empty))
-        {
-            list.Append(Unlocked.Value.Contains(row.Id) ? "★ " : "☆ ").AppendLine(row.Id);
-        }
-
-        Tolvane.View.Common.Dialog.MessageDialog.Open(ScreenTitle, list.ToString().TrimEnd());
     }
 
     /// <summary>The master rows whose achievement the platform lists and that are not both hidden and completed.</summary>
-    public static PlatformAchievementDM.Achievement[] Convert(IEnumerable<PlatformEntry> platformAchievements)
+    public static PlatformAchievementDM.Achievement[] Convert(IEnumerable<PlatformAchievementEntry> platformAchievements)
     {
         var open = platformAchievements.Where(entry => !(entry.IsHidden && entry.IsCompleted)).Select(entry => entry.Id).ToHashSet(StringComparer.Ordinal);
         return [.. PlatformAchievementMaster.Select(string.Empty)

@@ -114,9 +114,9 @@ public static class GameServicesClient
             answer => done(answer.IsSuccess ? Success : StatusOf(answer)));
     }
 
-    /// <summary>The achievement screen: each achievement unlocked or not, a hidden one unnamed.</summary>
+    /// <summary>The achievement screen, once the reports made before it have gone: each achievement unlocked or not, a hidden one unnamed.</summary>
     public static void ShowAchievementsUI() =>
-        LoadAchievements(entries =>
+        new SceneObject(nameof(ShowAchievementsUI)).AddComponent<AfterReports>().Then = () => LoadAchievements(entries =>
         {
             var list = new StringBuilder();
             foreach (var entry in entries ?? [])
@@ -152,6 +152,23 @@ public static class GameServicesClient
         });
 
     private static string StatusOf(LocalIdentityAnswer answer) => answer["status"] ?? NetworkError;
+
+    /// <summary>Waits until the game service has no achievement report left, runs its action once, then goes.</summary>
+    private sealed class AfterReports : Component
+    {
+        public Action? Then { get; set; }
+
+        protected override void Update()
+        {
+            if (Social.GameService.PlatformGameService.Instance.HasPendingReports)
+            {
+                return;
+            }
+
+            Then?.Invoke();
+            SceneObject.Destroy();
+        }
+    }
 
     /// <summary>An opened saved game: its name, description and bytes as the service last held them.</summary>
     public sealed record SavedGame(string Name, string Description, byte[] Data);

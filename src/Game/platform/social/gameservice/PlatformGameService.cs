@@ -36,6 +36,9 @@ public sealed class PlatformGameService : Component
 
     public bool IsInitialized { get; private set; }
 
+    /// <summary>Whether an achievement report waits or is in flight.</summary>
+    public bool HasPendingReports => (_achievementReportQueue?.Count ?? 0) > 0 || _gameService?.CurrentReportAchievementContext is not null;
+
     /// <summary>Makes the executor (the desktop takes the Android one) and its report queue, once.</summary>
     public void Initialize(
         SuccessAuthenticationDelegate? successAuthentication,
