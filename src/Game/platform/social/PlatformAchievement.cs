@@ -11,7 +11,7 @@ namespace Wendrel;
 /// <remarks>Main thread only. Everything is refused or skipped while the platform game service is off. Reports go one at a time through the service's queue.</remarks>
 public static class PlatformAchievement
 {
-    private const string SignInFailed = "PlatformAchievement: the sign-in to the platform game service failed: ";
+    private const string SignInFailed = "AuthenticationFinishedEvent : Failed";
 
     public static void ActionAfterSignedIn(Action? callback, Action? errorCallback)
     {
@@ -27,13 +27,11 @@ public static class PlatformAchievement
             return;
         }
 
-        GameService.Instance.Authenticate(
-            () => callback.NullSafeInvoke(),
-            error =>
-            {
-                TnLogger.Error(SignInFailed + error.Message);
-                errorCallback.NullSafeInvoke();
-            });
+        PlatformGameService.SignIn(callback, () =>
+        {
+            TnLogger.Error(SignInFailed);
+            errorCallback.NullSafeInvoke();
+        });
     }
 
     public static bool IsSignedIn() => PlatformGameService.IsSignedIn();
@@ -59,7 +57,7 @@ public static class PlatformAchievement
     /// <summary>Shows the client's achievement screen when the service is on.</summary>
     public static void OpenAchievementDialog()
     {
-        if (Config.EnablePlatformGameService)
+        if (Config.EnablePlatformGameService && GameService.Instance.IsInitialized)
         {
             GameService.Instance.ShowAchievements();
         }

@@ -40,17 +40,21 @@ public static class PlatformGameService
     /// <summary>Starts the game service once: no default sign-in handlers, the completion banner on, shared data off.</summary>
     public static void InitGameService()
     {
-        if (Started.Value || !Config.EnablePlatformGameService)
+        if (Started.Value)
         {
             return;
         }
 
-        GameService.Instance.Initialize(null, null, showDefaultAchievementCompletionBanner: true, enableSharedData: false);
+        if (Config.EnablePlatformGameService)
+        {
+            GameService.Instance.Initialize(null, null, showDefaultAchievementCompletionBanner: true, enableSharedData: false);
+        }
+
         Started.Value = true;
     }
 
     /// <summary>Whether a player is signed in; false while the service is off or not started.</summary>
-    public static bool IsSignedIn() => Config.EnablePlatformGameService && Started.Value && GameService.Instance.IsSignedIn();
+    public static bool IsSignedIn() => Config.EnablePlatformGameService && Started.Value && GameService.Instance.IsInitialized && GameService.Instance.IsSignedIn();
 
     /// <summary>Signs in: at once when already signed in, never while the service is off.</summary>
     public static void SignIn(Action? onSuccess, Action? onFailure)
@@ -77,7 +81,7 @@ public static class PlatformGameService
     public static void GetPlatformToken(Action<string?, string?> callback, bool skipAuthenticate)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        if (!Config.EnablePlatformGameService || !Started.Value || (skipAuthenticate && !IsSignedIn()))
+        if (!Config.EnablePlatformGameService || !GameService.Instance.IsInitialized || (skipAuthenticate && !IsSignedIn()))
         {
             callback(null, null);
             return;
@@ -150,6 +154,15 @@ public static class PlatformGameService
         Identifiers.Value = null;
     }
 
-    private static void Authenticate(Action? onSuccess, Action? onFailure) =>
+    // The service stays uninitialised when the switch was off at the splash: then no sign-in can succeed.
+    private static void Authenticate(Action? onSuccess, Action? onFailure)
+    {
+        if (!GameService.Instance.IsInitialized)
+        {
+            onFailure.NullSafeInvoke();
+            return;
+        }
+
         GameService.Instance.Authenticate(() => onSuccess.NullSafeInvoke(), _ => onFailure.NullSafeInvoke());
+    }
 }
