@@ -7,7 +7,7 @@ namespace Wendrel;
 /// credential without asking again; without one, or once it has run out, the sign-in dialog asks.
 /// </summary>
 /// <remarks>Main thread only. The session lasts while the application runs, not across launches.</remarks>
-internal sealed class OutsideSession(string service)
+public sealed class OutsideSession(string service)
 {
     private const string SessionField = "session";
 
