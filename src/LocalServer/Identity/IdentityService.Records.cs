@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using System.Text.Json.Nodes;
 using LocalServer.Storage;
@@ -24,12 +25,12 @@ internal sealed partial class IdentityService
     private const string SavedGameKind = "saved_game";
     private const string PostKind = "post";
 
-    private static readonly Dictionary<OutsideService, string[]> RecordOperations = new()
-    {
-        [OutsideService.GameService] = ["achievement", "achievements", "score", "scores", "load", "save"],
-        [OutsideService.Twitter] = ["post"],
-        [OutsideService.Facebook] = ["post"],
-    };
+    private static readonly FrozenSet<(OutsideService, string)> RecordOperations = FrozenSet.ToFrozenSet(
+    [
+        .. new[] { "achievement", "achievements", "score", "scores", "load", "save" }.Select(operation => (OutsideService.GameService, operation)),
+        (OutsideService.Twitter, "post"),
+        (OutsideService.Facebook, "post"),
+    ]);
 
     /// <summary>The achievement states of the stand-in account: each id with its steps and whether it is revealed and unlocked.</summary>
     public static IReadOnlyDictionary<string, JsonObject> Achievements(IStoreTransaction transaction, long externalId) =>
@@ -37,7 +38,7 @@ internal sealed partial class IdentityService
             .ToDictionary(record => record.Key, record => (JsonObject)JsonNode.Parse(record.Value)!, StringComparer.Ordinal);
 
     private static bool IsRecordOperation(OutsideService service, string operation) =>
-        RecordOperations.TryGetValue(service, out var operations) && operations.Contains(operation);
+        RecordOperations.Contains((service, operation));
 
     private (int, JsonObject) Record(IStoreTransaction transaction, OutsideService service, string operation, Fields fields)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -28,7 +29,7 @@ internal sealed partial class IdentityService(IGameStore store, CredentialSigner
     public const string NorvuIdRedirectUri = "com.norvu.lumeri.brassonfall://norvu_id/callback";
     public const long AuthCodeSeconds = 10 * 60;
     private const int MaxFieldLength = 128;
-    private static readonly string[] NorvuIdScopes = ["transfer_user_data", "reference_user_id"];
+    private static readonly FrozenSet<string> NorvuIdScopes = FrozenSet.ToFrozenSet(["transfer_user_data", "reference_user_id"], StringComparer.Ordinal);
     private const int MaxBodyBytes = 4 * 1024;
     // Kept answers share the game's table under the "no account yet" player, apart from game request ids by this prefix.
     private const string KeptIdPrefix = "local-id/";

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Engine;
 using Mirrane;
 using Mirrane.DesktopPlugins;
@@ -14,7 +15,7 @@ namespace Wendrel;
 /// <remarks>Main thread only. The access token is sent as the client hands it over; the user id goes encrypted.</remarks>
 public static class Facebook
 {
-    private static readonly string[] ReadPermissions = ["public_profile", "email", "user_friends"];
+    private static readonly ImmutableArray<string> ReadPermissions = ["public_profile", "email", "user_friends"];
     private static readonly LoopValue<bool> Started = new(LoopScope.Application, false);
     private static readonly LoopValue<(string ServiceId, string AccessToken)?> Credentials = new(GameScopes.Login, null);
 

@@ -30,7 +30,7 @@ public sealed class ShareListDialogFamily : IBuiltInFamily
         var template = new SceneObjectTemplate(nameof(ShareListDialogItem));
         var root = template.Root;
         root.Active = false;
-        var count = ShareListDialogItem.Channels.Count;
+        var count = ShareListDialogItem.Channels.Length;
         var height = (count * ButtonHeight) + ((count - 1) * Spacing) + (2 * Margin);
         Dialog.Rect(root, Centre, Centre, Vector2.Zero, new Vector2(Frame.SmallWidth - (2 * Margin), height));
         var buttons = new List<TemplateValue>();

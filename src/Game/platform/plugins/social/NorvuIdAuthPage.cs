@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Tolvane.DM;
 using Wendrel;
 
@@ -12,7 +13,7 @@ namespace Mirrane.DesktopPlugins;
 public static class NorvuIdAuthPage
 {
     private const string Service = "norvuid";
-    private static readonly string[] Fields = ["redirect_uri", "response_type", "state", "client_id", "scope"];
+    private static readonly ImmutableArray<string> Fields = ["redirect_uri", "response_type", "state", "client_id", "scope"];
 
     /// <summary>The base address of the bundled service's Norvu ID, beside the game server.</summary>
     public static string EndpointUrl => ServerConfig.ServerEndpoint.TrimEnd('/') + "/local-id/" + Service;

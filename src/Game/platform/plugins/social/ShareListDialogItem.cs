@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Engine;
 using Engine.UI;
 using Mirrane.PlatformMessage;
@@ -25,7 +26,7 @@ public sealed class ShareListDialogItem : CommonDialogItemBase
     public const string CancelText = "キャンセル";
 
     /// <summary>The channels in the order of their buttons, each with the message its tap sends.</summary>
-    public static readonly IReadOnlyList<(string Channel, string Message)> Channels =
+    public static readonly ImmutableArray<(string Channel, string Message)> Channels =
     [
         ("twitter", "SocialInvitationShareViaTwitter"),
         ("facebook", "SocialInvitationShareViaFacebook"),
@@ -61,7 +62,7 @@ public sealed class ShareListDialogItem : CommonDialogItemBase
     {
         _title = parameter?.Get<string?>(TitleKey) ?? string.Empty;
         var texts = parameter?.Get<IReadOnlyList<string?>?>(ButtonTextsKey) ?? [];
-        for (var i = 0; i < Buttons.Length && i < Channels.Count; i++)
+        for (var i = 0; i < Buttons.Length && i < Channels.Length; i++)
         {
             var text = i < texts.Count ? texts[i] : null;
             if (Buttons[i] is not { } button)

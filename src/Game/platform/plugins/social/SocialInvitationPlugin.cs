@@ -18,7 +18,7 @@ public sealed class SocialInvitationPlugin() : JavaPluginClass(SocialInvitationA
     {
         switch (method, args)
         {
-            case ("showShareList", [var title, .. var texts]) when texts.Length == ShareListDialogItem.Channels.Count:
+            case ("showShareList", [var title, .. var texts]) when texts.Length == ShareListDialogItem.Channels.Length:
                 CommonDialog.SystemOpen(ShareListDialogItem.Path, ShareListDialogItem.CreateParameter(title as string, [.. texts.Select(text => text as string)]));
                 return null;
             case ("shareViaLine" or "shareViaOther" or "shareViaEmail", [string text, ..]):

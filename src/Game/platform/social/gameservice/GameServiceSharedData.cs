@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Xml;
 
 namespace Mirrane.Social.GameService;
@@ -9,11 +10,11 @@ namespace Mirrane.Social.GameService;
 /// </remarks>
 public sealed class GameServiceSharedData(AbstractGameService executor, string name)
 {
-    private static readonly HashSet<Type> PrimitiveTypes =
+    private static readonly FrozenSet<Type> PrimitiveTypes = FrozenSet.ToFrozenSet(
     [
         typeof(string), typeof(bool), typeof(byte), typeof(sbyte), typeof(short), typeof(ushort), typeof(int), typeof(uint), typeof(long),
         typeof(ulong), typeof(float), typeof(double), typeof(decimal), typeof(DateTime), typeof(char), typeof(Guid), typeof(TimeSpan), typeof(byte[]),
-    ];
+    ]);
 
     public BindableDictionary<string, object> Dictionary { get; } = new();
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Engine;
 using Engine.Storage;
 using Mirrane.DesktopPlugins;
@@ -16,7 +17,7 @@ public static class SocialInvitation
     public const string TwitterInitObjectName = "TwitterInit";
 
     private const string InvitationHost = "friends-invitation";
-    private static readonly string[] FacebookReadPermissions = ["public_profile", "email", "user_friends"];
+    private static readonly ImmutableArray<string> FacebookReadPermissions = ["public_profile", "email", "user_friends"];
     private static readonly LoopValue<ShareListSetting?> Current = new(LoopScope.Application, null);
 
     /// <summary>The share list on screen, or none.</summary>
