@@ -1,4 +1,5 @@
 using Game.Tests.Foundation;
+using Mirrane;
 using Mirrane.DesktopPlugins;
 using Mirrane.PlatformMessage;
 using Mirrane.Social.NorvuId;
@@ -115,5 +116,20 @@ public sealed class AuthorizationTests : FoundationHostTest
         Host.StepFrames(2);
 
         Assert.Equal(["abc"], _codes);
+    }
+
+    [Fact]
+    public void TheReceiversLogNeverHoldsTheCode()
+    {
+        var log = new TestLogHandler();
+        Logger.AddHandler(log);
+        PlatformMessageSetting.Init<PlatformMessageReceiver>();
+        Authorization.Start(_codes.Add, "s");
+
+        PlatformMessageSetting.Receiver!.GetComponent<PlatformMessageReceiver>()!.OnLaunchWithUrlScheme(Redirect + "?code=c0de5ecret&state=s");
+
+        Assert.Equal(["c0de5ecret"], _codes);
+        Assert.Contains(log.Reports, report => report.Message.Contains("code=(hidden)", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Reports, report => report.Message.Contains("c0de5ecret", StringComparison.Ordinal));
     }
 }
