@@ -77,7 +77,7 @@ public sealed class AccountRecoveryWindowTests : IDisposable
 
         var logins = Received("/login/login").Count;
         (int? Id, byte[]? Password) stored = default;
-        Run("device-b", FirstLaunch.Start, player => RecoverThroughTwitter(player, logins, keys => stored = keys));
+        Run("device-b", FirstLaunch.Start, player => RecoverThrough(player, logins, recovery => recovery.Twitter!, keys => stored = keys));
 
         var sent = JsonDocument.Parse(Signed.Payload(Received("/login/login")[^1].Body)).RootElement;
         Assert.Equal(linked.UserId, sent.GetProperty("user_id").GetInt32());
@@ -99,7 +99,7 @@ public sealed class AccountRecoveryWindowTests : IDisposable
     }
 
     [SkippableFact]
-    public void ANorvuIdLinkGoesThroughTheAccountServicesPageAndComesBackLinked()
+    public void ANorvuIdLinkAndRecoveryGoThroughTheAccountServicesPageAndItsRedirect()
     {
         Display.Require();
         var linked = _server.Controls.SeedPlayer(new PlayerSeed());
@@ -107,9 +107,16 @@ public sealed class AccountRecoveryWindowTests : IDisposable
 
         Run("device-norvu", () => UserKey.SetIDPW(linked.UserId, linked.Password), player => LinkThrough(
             player, item => item.NorvuIdButton!, SupportDataLinkDialogItemBase.NorvuIdString, () => NorvuIdDM.IsLinked, item => item.NorvuIdText!, _ => { }, () => redirect = PlatformMessageSetting.LastOpenUrl));
-
         Assert.Equal("com.norvu.lumeri.brassonfall://norvu_id/callback", redirect!.GetLeftPart(UriPartial.Path));
         Assert.Single(Received("/account/linkNorvuId"));
+
+        var logins = Received("/login/login").Count;
+        (int? Id, byte[]? Password) stored = default;
+        Run("device-norvu-b", FirstLaunch.Start, player => RecoverThrough(player, logins, recovery => recovery.NorvuIdButton!, keys => stored = keys));
+
+        Assert.Equal(linked.UserId, stored.Id);
+        Assert.Equal(linked.Password, stored.Password);
+        Assert.Single(Received("/account/getNorvuIdDataBeforeLogin"));
     }
 
     [SkippableFact]
@@ -279,8 +286,8 @@ public sealed class AccountRecoveryWindowTests : IDisposable
         copied(Engine.Input.Clipboard.Text);
     }
 
-    /// <summary>The first launch's continue choice, the recovery through Twitter and the restart, until the login after it; hands on the stored keys.</summary>
-    private IEnumerator RecoverThroughTwitter(WindowPlayer player, int loginsBefore, Action<(int?, byte[]?)> stored)
+    /// <summary>The first launch's continue choice, the recovery through the service's button and the restart, until the login after it; hands on the stored keys.</summary>
+    private IEnumerator RecoverThrough(WindowPlayer player, int loginsBefore, Func<SupportDataLinkRecoveryDialogItem, SimpleButton> button, Action<(int?, byte[]?)> stored)
     {
         UserDataRecoverySelectDialog? choice = null;
         yield return TapThroughSplash(
@@ -289,7 +296,7 @@ public sealed class AccountRecoveryWindowTests : IDisposable
         yield return player.Click(choice!.ContinueButton!, "the continue button");
         SupportDataLinkRecoveryDialogItem? recovery = null;
         yield return Top<SupportDataLinkRecoveryDialogItem>("the data recovery", null, (_, item) => recovery = item);
-        yield return player.Click(recovery!.Twitter!, "the Twitter button of the recovery");
+        yield return player.Click(button(recovery!), "the service's button of the recovery");
         yield return SignIn(player, null);
         CommonDialog? confirmation = null;
         yield return Confirm<SupportDataLinkUserDataDialogItem>(player, "the recovery confirmation", null, dialog => confirmation = dialog);
