@@ -1,6 +1,8 @@
-using System.Globalization;
+using System.Security.Cryptography;
 using Engine;
 using Mirrane;
+using Mirrane.DesktopPlugins;
+using Mirrane.PlatformMessage;
 using Mirrane.Social.NorvuId;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -30,7 +32,8 @@ public static class NorvuId
     /// <exception cref="InvalidOperationException">No look-up answered linked.</exception>
     public static DataLinkUserData NorvuIdUserData => Linked.Value?.UserData ?? throw LinkedAccountExchange.NoLinkedAccount();
 
-    /// <summary>Configures the authorisation once.</summary>
+    /// <summary>Sets up the URL-scheme receiver and configures the authorisation, once.</summary>
+    /// <remarks>Without an account-service address in the settings, the bundled identity service's page is the one opened.</remarks>
     public static void Initialize()
     {
         if (Started.Value)
@@ -38,9 +41,11 @@ public static class NorvuId
             return;
         }
 
+        PlatformMessageSetting.Init<PlatformMessageReceiver>();
         // The splash starts this before the refused settings (if any) are shown, so refused settings leave the address empty.
         var endpoint = ServerConfig.Check() is null ? ServerConfig.NorvuIdEndpointUrl : string.Empty;
-        Mirrane.Social.NorvuId.Config.Set(endpoint, ClientId, RedirectUriScheme);
+        NorvuIdAuthPage.Install();
+        Mirrane.Social.NorvuId.Config.Set(endpoint.Length > 0 ? endpoint : NorvuIdAuthPage.EndpointUrl, ClientId, RedirectUriScheme);
         Started.Value = true;
     }
 
@@ -61,7 +66,7 @@ public static class NorvuId
                 EncryptedCode.Value = LinkedAccountExchange.Encrypt(code);
                 callback(false);
             },
-            Random.Shared.NextDouble().ToString(CultureInfo.InvariantCulture));
+            NewState());
     }
 
     /// <summary>The look-up for a device without an account: under the start-up key, no login needed.</summary>
@@ -93,6 +98,9 @@ public static class NorvuId
         Linked.Value = null;
         EncryptedCode.Value = null;
     }
+
+    /// <summary>128 bits from the cryptographic generator, so no other party can guess the state and finish the flow with its own code.</summary>
+    private static string NewState() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
 
     private static void GetState(
         Action<NorvuIdDM.State> callback,

@@ -1,5 +1,4 @@
 using Engine;
-using Wendrel;
 
 namespace Mirrane.Social.NorvuId;
 
@@ -7,10 +6,7 @@ namespace Mirrane.Social.NorvuId;
 /// The account service's authorisation-code flow: one flow at a time, its state value checked on the redirect, the
 /// code handed to the caller once. The client never redeems the code itself; the game server does.
 /// </summary>
-/// <remarks>
-/// Main thread only. The desktop has no browser hand-over for the redirect scheme, so the authorisation page is the
-/// in-window stand-in sign-in, whose answer comes back as the redirect.
-/// </remarks>
+/// <remarks>Main thread only. The page is opened through <see cref="Platform.OpenURL"/>; the redirect comes back through the URL-scheme receiver.</remarks>
 public static class Authorization
 {
     private const string RedirectUriHierPart = "://norvu_id/callback";
@@ -33,7 +29,26 @@ public static class Authorization
 
         var redirectUri = Config.RedirectUriScheme + RedirectUriHierPart;
         Flow.Value = (redirectUri, state, onSuccess);
-        NorvuIdSignIn.Open(state, redirectUri);
+        Platform.OpenURL(Execute(redirectUri, state));
+    }
+
+    /// <summary>The authorisation page's address for the flow: the configuration's values in the service's order.</summary>
+    internal static string Execute(string redirectUri, string state)
+    {
+        var query = new QueryParameter();
+        query.AddParam("redirect_uri", redirectUri);
+        query.AddParam("response_type", "code");
+        query.AddParam("state", state);
+        query.AddParam("client_id", Config.ClientId);
+        // The "+" between scopes is the service's separator, so it must stay literal.
+        query.AddParam("scope", string.Join("+", Config.ScopeTypes.Select(scope => scope.Name)));
+        query.AddNotEscapeParameterKeys("scope");
+        if (!string.IsNullOrEmpty(Config.Lang))
+        {
+            query.AddParam("lang", Config.Lang);
+        }
+
+        return Config.EndpointUrl + "/auth?" + query;
     }
 
     /// <summary>Forgets the pending flow; a later redirect is refused.</summary>

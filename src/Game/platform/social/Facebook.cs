@@ -1,5 +1,7 @@
+using System.Collections.Immutable;
 using Engine;
 using Mirrane;
+using Mirrane.DesktopPlugins;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Wendrel.Structure;
@@ -13,10 +15,8 @@ namespace Wendrel;
 /// <remarks>Main thread only. The access token is sent as the client hands it over; the user id goes encrypted.</remarks>
 public static class Facebook
 {
-    private const string Service = "facebook";
-
+    private static readonly ImmutableArray<string> ReadPermissions = ["public_profile", "email", "user_friends"];
     private static readonly LoopValue<bool> Started = new(LoopScope.Application, false);
-    private static readonly LoopValue<bool> SignedIn = new(LoopScope.Application, false);
     private static readonly LoopValue<(string ServiceId, string AccessToken)?> Credentials = new(GameScopes.Login, null);
 
     // Unlike the credentials, the linked account outlives a reset.
@@ -35,7 +35,26 @@ public static class Facebook
     /// <exception cref="InvalidOperationException">No look-up answered linked.</exception>
     public static DataLinkUserData FacebookUserData => Linked.Value?.UserData ?? throw LinkedAccountExchange.NoLinkedAccount();
 
-    public static void Initialize() => Started.Value = true;
+    /// <summary>Activates the app with the social-network client, initialising the client first when it is not.</summary>
+    public static void Initialize()
+    {
+        Started.Value = true;
+        if (FacebookClient.IsInitialized)
+        {
+            FacebookClient.ActivateApp();
+            return;
+        }
+
+        FacebookClient.Init(
+            () =>
+            {
+                if (FacebookClient.IsInitialized)
+                {
+                    FacebookClient.ActivateApp();
+                }
+            },
+            null);
+    }
 
     /// <summary>
     /// Signs in, asks the server which game account the Facebook account belongs to, and answers once; a cancelled or
@@ -45,15 +64,15 @@ public static class Facebook
     {
         ArgumentNullException.ThrowIfNull(callback);
         var (random, mask) = LinkedAccountExchange.NewMask();
-        LocalSignIn.Open(TitleDM.GetFacebookString() ?? Service, Service, null, new Dictionary<string, string>(), answer =>
+        FacebookClient.LogInWithReadPermissions(ReadPermissions, result =>
         {
-            if (answer?["credential"] is not { } token)
+            if (result.Cancelled || !string.IsNullOrEmpty(result.Error) || result.AccessToken is not { } token)
             {
                 callback(FacebookDM.State.ApiError);
                 return;
             }
 
-            OnFacebookLoginComplete(answer["external_id"] ?? string.Empty, token);
+            OnFacebookLoginComplete(result.UserId ?? string.Empty, token);
             LinkedAccountExchange.UnderStartupKey(undo => new SVAPI.GetFacebookData().Send(
                 new GetFacebookDataRequest(EncryptedServiceId, AccessToken, mask),
                 response =>
@@ -75,11 +94,8 @@ public static class Facebook
     }
 
     /// <summary>Keeps the signed-in user id encrypted for the server and the access token as it is.</summary>
-    public static void OnFacebookLoginComplete(string userId, string accessToken)
-    {
-        SignedIn.Value = true;
+    public static void OnFacebookLoginComplete(string userId, string accessToken) =>
         Credentials.Value = (LinkedAccountExchange.Encrypt(userId), accessToken);
-    }
 
     /// <summary>Makes the linked account this device's (data recovery kind Facebook), then calls back.</summary>
     public static void Migrate(Action? callback) => LinkedAccountExchange.Migrate(Linked.Value, DataLinkServiceType.Facebook, callback);
@@ -87,9 +103,9 @@ public static class Facebook
     /// <summary>Signs out when the client is started and signed in.</summary>
     public static void Logout()
     {
-        if (Started.Value && SignedIn.Value)
+        if (FacebookClient.IsInitialized && FacebookClient.IsLoggedIn)
         {
-            SignedIn.Value = false;
+            FacebookClient.LogOut();
         }
     }
 

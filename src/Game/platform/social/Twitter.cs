@@ -1,5 +1,6 @@
 using Engine;
 using Mirrane;
+using Mirrane.DesktopPlugins;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Wendrel.Structure;
@@ -13,10 +14,7 @@ namespace Wendrel;
 /// <remarks>Main thread only. The encrypted credentials and the linked account belong to the login and go with it.</remarks>
 public static class Twitter
 {
-    private const string Service = "twitter";
-
     private static readonly LoopValue<bool> Started = new(LoopScope.Application, false);
-    private static readonly OutsideSession Session = new(Service);
     private static readonly LoopValue<(string Id, string Auth, string Secret)?> Credentials = new(GameScopes.Login, null);
     private static readonly LoopValue<LinkedAccount?> Linked = new(GameScopes.Login, null);
 
@@ -32,13 +30,23 @@ public static class Twitter
     /// <exception cref="InvalidOperationException">No look-up answered linked.</exception>
     public static DataLinkUserData TwitterUserData => Linked.Value?.UserData ?? throw LinkedAccountExchange.NoLinkedAccount();
 
-    public static void Initialize() => Started.Value = true;
+    /// <summary>Wakes and initialises the social-posting client, once.</summary>
+    public static void Initialize()
+    {
+        if (Started.Value)
+        {
+            return;
+        }
+
+        TwitterClient.Init();
+        Started.Value = true;
+    }
 
     /// <summary>Signs in (at once when a session is kept) and calls back with true when not connected.</summary>
     public static void GetTwitterAccount(Action<bool> callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        Session.Acquire(TitleDM.GetTwitterString() ?? Service, null, ask: true, answer =>
+        TwitterClient.LogIn(answer =>
         {
             if (answer is null)
             {
@@ -98,7 +106,7 @@ public static class Twitter
     public static void Migrate(Action? callback) => LinkedAccountExchange.Migrate(Linked.Value, DataLinkServiceType.Twitter, callback);
 
     /// <summary>Signs out of the stand-in client, so the next sign-in asks again.</summary>
-    public static void Logout() => Session.SignOut();
+    public static void Logout() => TwitterClient.LogOut();
 
     /// <summary>Drops the linked account, its key and the encrypted credentials.</summary>
     public static void Reset()

@@ -4,25 +4,23 @@ using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Wendrel.Structure;
+using GameService = Mirrane.Social.GameService.PlatformGameService;
 
 namespace Wendrel;
 
 /// <summary>
-/// The platform game-service facade over the stand-in game-services client: sign-in, the look-up of the game account
+/// The platform game-service facade over the platform game service: sign-in, the look-up of the game account
 /// linked to the platform player, and its take-over.
 /// </summary>
 /// <remarks>
 /// Main thread only. The service is on only while the settings name a desktop profile. The team-player id the link
-/// and the look-up send is the stand-in's signed credential bound to the player id, so the server hands an account's
-/// key only to whoever signed in as that player. The session is kept in memory, so only the first sign-in of a run asks.
+/// and the look-up send is the game-services client's signed credential bound to the player id, so the server hands an
+/// account's key only to whoever signed in as that player; a credential serves one look-up and one link, so every
+/// look-up signs in again (silently while the client keeps its session).
 /// </remarks>
 public static class PlatformGameService
 {
-    private const string Service = "gameservice";
-
     private static readonly LoopValue<bool> Started = new(LoopScope.Application, false);
-    // Internal so that a test can stand for a fresh install, which holds no session.
-    internal static readonly OutsideSession Session = new(Service);
     private static readonly LoopValue<(string PlayerId, string TeamPlayerId)?> Identifiers = new(GameScopes.Login, null);
     private static readonly LoopValue<LinkedAccount?> Linked = new(GameScopes.Login, null);
 
@@ -39,11 +37,24 @@ public static class PlatformGameService
     /// <exception cref="InvalidOperationException">No look-up answered linked.</exception>
     public static DataLinkUserData ServiceUserData => Linked.Value?.UserData ?? throw LinkedAccountExchange.NoLinkedAccount();
 
-    /// <summary>Starts the game service once.</summary>
-    public static void InitGameService() => Started.Value = true;
+    /// <summary>Starts the game service once: no default sign-in handlers, the completion banner on, shared data off.</summary>
+    public static void InitGameService()
+    {
+        if (Started.Value)
+        {
+            return;
+        }
 
-    /// <summary>Whether a player is signed in; false while the service is off.</summary>
-    public static bool IsSignedIn() => Config.EnablePlatformGameService && Started.Value && Session.IsSignedIn;
+        if (Config.EnablePlatformGameService)
+        {
+            GameService.Instance.Initialize(null, null, showDefaultAchievementCompletionBanner: true, enableSharedData: false);
+        }
+
+        Started.Value = true;
+    }
+
+    /// <summary>Whether a player is signed in; false while the service is off or not started.</summary>
+    public static bool IsSignedIn() => Config.EnablePlatformGameService && Started.Value && GameService.Instance.IsInitialized && GameService.Instance.IsSignedIn();
 
     /// <summary>Signs in: at once when already signed in, never while the service is off.</summary>
     public static void SignIn(Action? onSuccess, Action? onFailure)
@@ -60,7 +71,7 @@ public static class PlatformGameService
             return;
         }
 
-        Session.Acquire(ServiceName, ServerConfig.GameServiceProfile, ask: true, answer => (answer is null ? onFailure : onSuccess).NullSafeInvoke());
+        Authenticate(onSuccess, onFailure);
     }
 
     /// <summary>
@@ -70,36 +81,23 @@ public static class PlatformGameService
     public static void GetPlatformToken(Action<string?, string?> callback, bool skipAuthenticate)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        if (!Config.EnablePlatformGameService)
+        if (!Config.EnablePlatformGameService || !GameService.Instance.IsInitialized || (skipAuthenticate && !IsSignedIn()))
         {
             callback(null, null);
             return;
         }
 
-        Session.Acquire(ServiceName, ServerConfig.GameServiceProfile, ask: !skipAuthenticate, answer =>
-        {
-            if (answer is null)
-            {
-                callback(null, null);
-                return;
-            }
-
-            EncryptReceiveToken(answer, callback);
-        });
+        // Signed in or not, the client signs in again for a fresh credential: one serves a single look-up and link.
+        Authenticate(() => EncryptReceiveToken(callback), () => callback(null, null));
     }
 
-    /// <summary>Keeps both identifiers of a sign-in encrypted for the server, then hands the plain ones on.</summary>
-    public static void EncryptReceiveToken(LocalIdentityAnswer signIn, Action<string?, string?> callback)
+    /// <summary>Keeps both identifiers of the signed-in player encrypted for the server, then hands the plain ones on.</summary>
+    public static void EncryptReceiveToken(Action<string?, string?> callback)
     {
-        ArgumentNullException.ThrowIfNull(signIn);
         ArgumentNullException.ThrowIfNull(callback);
-        var playerId = signIn["external_id"];
-        var teamPlayerId = signIn["credential"];
-        if (playerId is not null && teamPlayerId is not null)
-        {
-            Identifiers.Value = (LinkedAccountExchange.Encrypt(playerId), LinkedAccountExchange.Encrypt(teamPlayerId));
-        }
-
+        var playerId = GameService.Instance.PlayerIdentifier();
+        var teamPlayerId = GameService.Instance.TeamPlayerIdentifier();
+        Identifiers.Value = (LinkedAccountExchange.Encrypt(playerId), LinkedAccountExchange.Encrypt(teamPlayerId));
         callback(playerId, teamPlayerId);
     }
 
@@ -156,5 +154,15 @@ public static class PlatformGameService
         Identifiers.Value = null;
     }
 
-    private static string ServiceName => TitleDM.GetGooglePlayGameServiceString() ?? Service;
+    // The service stays uninitialised when the switch was off at the splash: then no sign-in can succeed.
+    private static void Authenticate(Action? onSuccess, Action? onFailure)
+    {
+        if (!GameService.Instance.IsInitialized)
+        {
+            onFailure.NullSafeInvoke();
+            return;
+        }
+
+        GameService.Instance.Authenticate(() => onSuccess.NullSafeInvoke(), _ => onFailure.NullSafeInvoke());
+    }
 }

@@ -7,7 +7,7 @@ namespace Wendrel;
 /// credential without asking again; without one, or once it has run out, the sign-in dialog asks.
 /// </summary>
 /// <remarks>Main thread only. The session lasts while the application runs, not across launches.</remarks>
-internal sealed class OutsideSession(string service)
+public sealed class OutsideSession(string service)
 {
     private const string SessionField = "session";
 
@@ -16,6 +16,27 @@ internal sealed class OutsideSession(string service)
     public bool IsSignedIn => _session.Value is not null;
 
     public void SignOut() => _session.Value = null;
+
+    /// <summary>Posts an operation under the kept session; without one it answers 401 at once, and an answer 401 ends the session.</summary>
+    public void Post(string operation, IReadOnlyDictionary<string, string> fields, Action<LocalIdentityAnswer> onAnswer)
+    {
+        ArgumentNullException.ThrowIfNull(onAnswer);
+        if (_session.Value is not { } session)
+        {
+            onAnswer(new LocalIdentityAnswer(401, new Dictionary<string, string>()));
+            return;
+        }
+
+        LocalIdentityClient.Post(service, operation, new Dictionary<string, string>(fields) { [SessionField] = session }, answer =>
+        {
+            if (answer.Status == 401)
+            {
+                _session.Value = null;
+            }
+
+            onAnswer(answer);
+        });
+    }
 
     /// <summary>Hands a fresh credential answer to <paramref name="onDone"/>, or null when the player cancelled the sign-in.</summary>
     /// <remarks>Without <paramref name="ask"/> a missing or ended session answers null instead of opening the sign-in dialog.</remarks>
