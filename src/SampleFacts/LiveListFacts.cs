@@ -48,6 +48,10 @@ public static class LiveListFacts
 
     public static IReadOnlyList<int> HarvestCollectItemIds { get; } = [1, 2];
 
+    public const long HarvestStartAt = SeasonalEventFacts.StartAt;
+
+    public const long HarvestEndAt = SeasonalEventFacts.EndAt;
+
     /// <summary>A permanent live unlocked by handing in <see cref="Amount"/> live-unlock items.</summary>
     public sealed record ItemLive(int LiveId, int SongId, int DisplayPriority, int Amount);
 
