@@ -2,6 +2,9 @@ namespace LocalServer.Content;
 
 internal sealed partial class MasterRules
 {
+    /// <summary>Whether a master database is published, so that rules can be read.</summary>
+    public bool IsPublished => content.MasterDatabasePath(DatabaseFileName) is not null;
+
     /// <summary>The difficulty rows of a live by difficulty, their ids as values; empty when the master data has no such live.</summary>
     public IReadOnlyDictionary<int, int> LiveDifficultyIds(int liveId) =>
         Query(

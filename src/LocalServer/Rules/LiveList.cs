@@ -18,9 +18,12 @@ internal sealed class LiveList(MasterRules master)
     /// <summary>The initial live, open from the start, which no item unlocks.</summary>
     private const int InitialLiveId = 1001;
 
-    /// <summary>The campaigns whose window holds the moment, with the plays left in the game day.</summary>
+    /// <summary>The campaigns whose window holds the moment, with the plays left in the game day; none without a published master, which holds their lives.</summary>
     public JsonArray Campaigns(PlayerState player, IStoreTransaction store, long now)
     {
+        if (!master.IsPublished)
+            return [];
+
         var offset = master.ConstantInt(MasterRules.AppDateOffsetSecs);
         var dayStart = ((now + offset) / Day * Day) - offset;
         var campaigns = new JsonArray();
