@@ -40,10 +40,12 @@ public static partial class LiveDM
             songs.TryAdd(song.Id, song);
         }
 
+        // The user's records merged once for every live of the rebuild.
+        var records = UserDM.UserLiveDifficultyById;
         var permanent = PermanentTable(state, res.ItemUnlockPermanentLiveList);
         var lives = master.LiveMasterRows
             .Where(live => permanent.ContainsKey(live.Id) && songs.ContainsKey(live.LiveInfoId))
-            .Select(live => new UserLive(live, songs[live.LiveInfoId], LiveCategory.Permanent, permanent[live.Id].UnlockItemInfo))
+            .Select(live => new UserLive(live, songs[live.LiveInfoId], LiveCategory.Permanent, permanent[live.Id].UnlockItemInfo, records))
             .OrderBy(live => permanent[live.LiveId].Priority)
             .ToList();
         foreach (var difficulty in Enum.GetValues<LiveDifficulty>())
@@ -54,11 +56,11 @@ public static partial class LiveDM
         if (state.LiveEventRally?.LiveList is { } rallyLives)
         {
             var ordered = rallyLives.OfType<LiveEventRallyLive>().OrderBy(live => live.DisplayPriority).Select(live => live.LiveId);
-            AddCampaignLives(state, Derive(ordered, master, songs, LiveCategory.EventRally));
+            AddCampaignLives(state, Derive(ordered, master, songs, LiveCategory.EventRally, records));
         }
 
         var campaigns = (state.LiveCampaignList ?? []).OfType<LiveCampaign>().Select(campaign => campaign.LiveId);
-        AddCampaignLives(state, Derive(campaigns, master, songs, LiveCategory.Campaign));
+        AddCampaignLives(state, Derive(campaigns, master, songs, LiveCategory.Campaign, records));
     }
 
     /// <summary>Creates the state's rally when absent and copies the answer's fields into it; an answer without a rally removes it.</summary>
@@ -96,9 +98,9 @@ public static partial class LiveDM
     }
 
     /// <summary>The lives of the ids in order, each of the first live row of its id; ids without a live or song row are left out.</summary>
-    private static List<UserLive> Derive(IEnumerable<int> liveIds, MasterDataState master, Dictionary<int, LiveInfoMaster.Row> songs, LiveCategory category) =>
+    private static List<UserLive> Derive(IEnumerable<int> liveIds, MasterDataState master, Dictionary<int, LiveInfoMaster.Row> songs, LiveCategory category, Dictionary<int, UserLiveDifficulty> records) =>
         [.. liveIds.Select(master.GetLiveMasterRow).OfType<LiveMaster.Row>().Where(live => songs.ContainsKey(live.LiveInfoId))
-            .Select(live => new UserLive(live, songs[live.LiveInfoId], category, null))];
+            .Select(live => new UserLive(live, songs[live.LiveInfoId], category, null, records))];
 
     private static void AddCampaignLives(StateObject state, List<UserLive> lives)
     {

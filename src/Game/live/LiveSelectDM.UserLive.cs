@@ -16,6 +16,12 @@ public static partial class LiveSelectDM
         /// <summary>Derives the live from its live row, its song row and the state, in the category given.</summary>
         /// <exception cref="NotImplementedException">The category is none of the seven.</exception>
         public UserLive(LiveMaster.Row liveMaster, LiveInfoMaster.Row liveInfoMaster, LiveCategory category, UserLiveUnlockItemInfo? unlockItemInfo)
+            : this(liveMaster, liveInfoMaster, category, unlockItemInfo, UserDM.UserLiveDifficultyById)
+        {
+        }
+
+        /// <summary>Derives the live against the user's play records of every category, merged by id, which a list rebuild reads once for all its lives.</summary>
+        internal UserLive(LiveMaster.Row liveMaster, LiveInfoMaster.Row liveInfoMaster, LiveCategory category, UserLiveUnlockItemInfo? unlockItemInfo, Dictionary<int, UserLiveDifficulty> records)
         {
             ArgumentNullException.ThrowIfNull(liveMaster);
             ArgumentNullException.ThrowIfNull(liveInfoMaster);
@@ -33,7 +39,6 @@ public static partial class LiveSelectDM
             Category = category;
 
             var rows = LiveDifficultyMaster.Select("WHERE live_id = ?", LiveId).ToList();
-            var records = UserDM.UserLiveDifficultyById;
             Difficulties = rows.ToDictionary(row => row.Difficulty, row => new LiveDifficultyInfo(row));
             DifficultyIds = DifficultyIdsOf(rows, category);
             var (bonus, endAt, remaining, unlocked) = ByCategory(category, records);
