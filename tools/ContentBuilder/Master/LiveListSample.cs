@@ -1,6 +1,6 @@
 namespace ContentBuilder.Master;
 
-/// <summary>The texts of the song list and the live settings' dialogs, by tag.</summary>
+/// <summary>The texts of the song list, its item amounts and the live settings' dialogs, by tag.</summary>
 public static class LiveListSample
 {
     private const string SettingsKey = "ui_View_Settings_LiveSettings_";
@@ -43,6 +43,12 @@ public static class LiveListSample
             ["ui_View_LivePrepare_LiveMusicDifficultyString"] = "{0} {1}",
             ["ui_View_LivePrepare_NotExistDifficultyLevel"] = "－",
             ["ui_View_LivePrepare_LiveInfoDialogItem_1"] = "楽曲情報",
+        },
+        // The amounts of the song list's counters and unlock messages.
+        ["item"] = new()
+        {
+            ["ui_DM_WendrelDM_ItemDM_GetItemAmountWithUnit"] = "{0:N0}{1}",
+            ["ui_DM_WendrelDM_ItemDM_GetItemNameWithUnit"] = "{0}{1}×{2:N0}{3}",
         },
         ["settings"] = new()
         {
