@@ -115,6 +115,13 @@ public sealed class SongSelectServicesTests : LiveListTest
         Assert.Equal(["item/collect_inline", "item/collect_inline"], GetItemCollectAssetsPaths());
     }
 
+    [Fact]
+    public void EveryScoreRankHasItsLabelAndAnyOtherValueIsRefused()
+    {
+        Assert.Equal(["E", "D", "C", "B", "A", "S"], Enum.GetValues<LiveScoreRank>().Select(LiveDM.GetRankString));
+        Assert.Throws<ArgumentException>(() => LiveDM.GetRankString((LiveScoreRank)0));
+    }
+
     private static string? Text(string key, params object?[] args) => LocaleDM.GetText(LiveTextTag, key, args);
 
     private static LiveDifficultyInfo Cost(int livePoint) =>
