@@ -1,3 +1,4 @@
+using SampleFacts;
 using Tolvane.DM.Dbapi;
 
 namespace ContentBuilder.Master;
@@ -95,7 +96,7 @@ public sealed class MasterContent
         [ConstantInt.DisplayMaxSnsCoin] = 9999999,
         [ConstantInt.DisplayMaxNoticeBadgeCount] = 99,
         [ConstantInt.LiveMaxScore] = 9999999,
-        [ConstantInt.CardCrownIdCoefficient] = 100,
+        [ConstantInt.CardCrownIdCoefficient] = StarterFacts.CrownIdCoefficient,
         [ConstantInt.MinMonthValue] = 1,
         [ConstantInt.MaxMonthValue] = 12,
         [ConstantInt.HistoriesPerPage] = 20,
