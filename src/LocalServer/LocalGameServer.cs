@@ -95,6 +95,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         var master = _master = new MasterRules(content, _secrets.CipherKey);
         var identity = new IdentityService(store, signer, signInLimit, refusals, master.PlatformAchievements);
         var refundForm = new RefundForm(_serviceEnd, () => ServerEndpoint, _options.PathPrefix);
+        var liveList = new Rules.LiveList(_master);
         List<IGameEndpoint> endpoints =
         [
             new StartupEndpoint(_secrets),
@@ -103,7 +104,9 @@ public sealed class LocalGameServer : IAsyncDisposable
             new FetchUserVirtualMoneyEndpoint(_serviceEnd),
             new GetRefundTokenEndpoint(_serviceEnd, refundForm),
             new NoopEndpoint(),
-            new HomeInfoEndpoint(_fixedTip, _master, _homeBadges, _eventRows),
+            new HomeInfoEndpoint(_fixedTip, _master, _homeBadges, _eventRows, liveList),
+            new Endpoints.Live.FetchLiveListEndpoint(liveList),
+            new Endpoints.Live.UserItemToUnlockLiveEndpoint(liveList, _master),
             new PresentCountEndpoint(_homeBadges),
             new StartLivePermanentEndpoint(_master),
             new StartLiveEventScoreBattleEndpoint(_master),
