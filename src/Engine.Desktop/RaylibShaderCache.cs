@@ -121,23 +121,23 @@ internal sealed class RaylibShaderCache : IDisposable
     /// <summary>Gives the uniforms a block set and its material lacks their neutral values again.</summary>
     public void ResetUniforms(Compiled compiled, MaterialPropertyBlock properties, Material material)
     {
-        foreach (var name in properties.Floats.Keys)
+        foreach (var (name, _) in properties.Floats)
         {
             SetFloat(compiled, name, material.GetFloat(name));
         }
 
-        foreach (var name in properties.Colors.Keys)
+        foreach (var (name, _) in properties.Colors)
         {
             var value = material.GetColor(name);
             SetVector(compiled, name, new Vector4(value.R, value.G, value.B, value.A));
         }
 
-        foreach (var name in properties.Vectors.Keys)
+        foreach (var (name, _) in properties.Vectors)
         {
             SetVector(compiled, name, material.GetVector(name));
         }
 
-        foreach (var name in properties.Textures.Keys)
+        foreach (var (name, _) in properties.Textures)
         {
             SetTexture(compiled, name, material.GetTexture(name));
         }

@@ -7,32 +7,43 @@ namespace Engine.Rendering;
 /// A renderer copies a block when it is set, so one block can be filled and handed to many renderers; the material
 /// itself never changes. Draws whose merged values are equal still batch. Refilling a block with the same names
 /// each frame allocates nothing.
+/// <para>Each change stamps the block anew; a copy takes the stamp along with the values, so a block is known to hold
+/// what another does when their stamps match, without comparing values: setting an unchanged block again copies
+/// nothing, and the draws of renderers given the same block compare at once.</para>
 /// </remarks>
 public sealed class MaterialPropertyBlock
 {
-    private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
+    private readonly PropertyValues<Texture2D?> _textures = new();
+    private readonly PropertyValues<float> _floats = new();
+    private readonly PropertyValues<Vector4> _vectors = new();
+    private readonly PropertyValues<Color> _colors = new();
+
+    // The stamp: the values are those the origin held right after its change of that number.
+    private MaterialPropertyBlock _origin;
+    private long _originChange;
+    private long _changes;
+    private int? _hash;
+
+    public MaterialPropertyBlock() => _origin = this;
 
     /// <summary>Whether no value is set.</summary>
     public bool IsEmpty => _textures.Count == 0 && _floats.Count == 0 && _vectors.Count == 0 && _colors.Count == 0;
 
-    internal IReadOnlyDictionary<string, Texture2D?> Textures => _textures;
+    internal PropertyValues<Texture2D?> Textures => _textures;
 
-    internal IReadOnlyDictionary<string, float> Floats => _floats;
+    internal PropertyValues<float> Floats => _floats;
 
-    internal IReadOnlyDictionary<string, Vector4> Vectors => _vectors;
+    internal PropertyValues<Vector4> Vectors => _vectors;
 
-    internal IReadOnlyDictionary<string, Color> Colors => _colors;
+    internal PropertyValues<Color> Colors => _colors;
 
-    public void SetTexture(string name, Texture2D? value) => _textures[Checked(name)] = value;
+    public void SetTexture(string name, Texture2D? value) => Stamp(_textures.Set(Checked(name), value));
 
-    public void SetFloat(string name, float value) => _floats[Checked(name)] = value;
+    public void SetFloat(string name, float value) => Stamp(_floats.Set(Checked(name), value));
 
-    public void SetVector(string name, Vector4 value) => _vectors[Checked(name)] = value;
+    public void SetVector(string name, Vector4 value) => Stamp(_vectors.Set(Checked(name), value));
 
-    public void SetColor(string name, Color value) => _colors[Checked(name)] = value;
+    public void SetColor(string name, Color value) => Stamp(_colors.Set(Checked(name), value));
 
     public bool TryGetTexture(string name, out Texture2D? value) => _textures.TryGetValue(name, out value);
 
@@ -47,27 +58,31 @@ public sealed class MaterialPropertyBlock
         _textures.ContainsKey(name) || _floats.ContainsKey(name) || _vectors.ContainsKey(name) || _colors.ContainsKey(name);
 
     /// <summary>Removes every value.</summary>
-    public void Clear()
-    {
-        _textures.Clear();
-        _floats.Clear();
-        _vectors.Clear();
-        _colors.Clear();
-    }
+    public void Clear() => Stamp(_textures.Clear() | _floats.Clear() | _vectors.Clear() | _colors.Clear());
 
     /// <summary>Takes every value of another block, none for an empty one, keeping this block's storage.</summary>
+    /// <remarks>Values already equal are left as they are, and a block holding the other's stamp copies nothing.</remarks>
     public void CopyFrom(MaterialPropertyBlock? other)
     {
-        Clear();
         if (other is null)
+        {
+            Clear();
+            return;
+        }
+
+        if (SameStamp(this, other))
         {
             return;
         }
 
-        Copy(other._textures, _textures);
-        Copy(other._floats, _floats);
-        Copy(other._vectors, _vectors);
-        Copy(other._colors, _colors);
+        // Non-short-circuiting: every kind is copied.
+        if (_textures.CopyFrom(other._textures) | _floats.CopyFrom(other._floats) | _vectors.CopyFrom(other._vectors) | _colors.CopyFrom(other._colors))
+        {
+            _changes++;
+            _hash = other._hash;
+        }
+
+        (_origin, _originChange) = (other._origin, other._originChange);
     }
 
     /// <summary>Whether two blocks hold the same values; none counts as empty.</summary>
@@ -83,60 +98,22 @@ public sealed class MaterialPropertyBlock
             return (a ?? b)!.IsEmpty;
         }
 
-        return Same(a._textures, b._textures) && Same(a._floats, b._floats) && Same(a._vectors, b._vectors) && Same(a._colors, b._colors);
+        return SameStamp(a, b)
+            || (a._textures.SameAs(b._textures) && a._floats.SameAs(b._floats) && a._vectors.SameAs(b._vectors) && a._colors.SameAs(b._colors));
     }
 
     /// <summary>A hash that equal values share.</summary>
-    internal int ValueHash()
+    internal int ValueHash() => _hash ??= _textures.Hash() ^ _floats.Hash() ^ _vectors.Hash() ^ _colors.Hash();
+
+    private static bool SameStamp(MaterialPropertyBlock a, MaterialPropertyBlock b) =>
+        ReferenceEquals(a._origin, b._origin) && a._originChange == b._originChange;
+
+    private void Stamp(bool changed)
     {
-        var hash = 0;
-        foreach (var (name, texture) in _textures)
+        if (changed)
         {
-            hash ^= HashCode.Combine(name, texture);
+            (_origin, _originChange, _hash) = (this, ++_changes, null);
         }
-
-        foreach (var (name, value) in _floats)
-        {
-            hash ^= HashCode.Combine(name, value);
-        }
-
-        foreach (var (name, value) in _vectors)
-        {
-            hash ^= HashCode.Combine(name, value);
-        }
-
-        foreach (var (name, value) in _colors)
-        {
-            hash ^= HashCode.Combine(name, value);
-        }
-
-        return hash;
-    }
-
-    private static void Copy<T>(Dictionary<string, T> from, Dictionary<string, T> into)
-    {
-        foreach (var (name, value) in from)
-        {
-            into[name] = value;
-        }
-    }
-
-    private static bool Same<T>(Dictionary<string, T> a, Dictionary<string, T> b)
-    {
-        if (a.Count != b.Count)
-        {
-            return false;
-        }
-
-        foreach (var (name, value) in a)
-        {
-            if (!b.TryGetValue(name, out var other) || !EqualityComparer<T>.Default.Equals(value, other))
-            {
-                return false;
-            }
-        }
-
-        return true;
     }
 
     private static string Checked(string name)

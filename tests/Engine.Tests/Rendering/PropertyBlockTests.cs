@@ -105,6 +105,83 @@ public sealed class PropertyBlockTests : IDisposable
         Assert.Equal(new Color32(0, 255, 0), _world.PixelAt(_world.Capture(), 50, 50));
     }
 
+    [Fact]
+    public void ABlockChangedAfterBeingSetDrawsNothingNewUntilSetAgain()
+    {
+        var renderer = Quad("Quad", 50f);
+        var block = new MaterialPropertyBlock();
+        block.SetTexture(Material.MainTextureProperty, Red);
+        renderer.SetPropertyBlock(block);
+        block.SetTexture(Material.MainTextureProperty, Blue);
+        _world.Host.StepFrame();
+        Assert.Equal(new Color32(255, 0, 0), _world.PixelAt(_world.Capture(), 50, 50));
+
+        // Back to the value the renderer holds, then away again: each change is seen when the block is set again.
+        renderer.SetPropertyBlock(block);
+        block.SetTexture(Material.MainTextureProperty, Red);
+        block.SetTexture(Material.MainTextureProperty, Blue);
+        renderer.SetPropertyBlock(block);
+        _world.Host.StepFrame();
+        Assert.Equal(new Color32(0, 0, 255), _world.PixelAt(_world.Capture(), 50, 50));
+
+        block.SetTexture(Material.MainTextureProperty, Red);
+        renderer.SetPropertyBlock(block);
+        _world.Host.StepFrame();
+        Assert.Equal(new Color32(255, 0, 0), _world.PixelAt(_world.Capture(), 50, 50));
+    }
+
+    [Fact]
+    public void RenderersKeepOneBatchWhenGivenEqualValuesEachFrameWhateverBlockTheyCameFrom()
+    {
+        var left = Quad("Left", 50f);
+        var right = Quad("Right", 150f);
+        var shared = new MaterialPropertyBlock();
+        var own = new MaterialPropertyBlock();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            shared.SetTexture(Material.MainTextureProperty, Red);
+            shared.SetFloat("_Gain", frame);
+            left.SetPropertyBlock(shared);
+            // The same values set in another order, through another block.
+            own.SetFloat("_Gain", frame);
+            own.SetTexture(Material.MainTextureProperty, Red);
+            right.SetPropertyBlock(own);
+
+            _world.Host.StepFrame();
+            Assert.Single(_world.Draws);
+        }
+    }
+
+    [Fact]
+    public void CopiesFollowTheirSourceThroughEveryChange()
+    {
+        var source = new MaterialPropertyBlock();
+        var copy = new MaterialPropertyBlock();
+        var back = new MaterialPropertyBlock();
+        source.SetFloat("_Gain", 1f);
+        copy.CopyFrom(source);
+        back.CopyFrom(copy);
+        source.SetFloat("_Gain", 2f);
+        source.SetVector("_Offset", Vector4.One);
+        Assert.False(MaterialPropertyBlock.SameValues(source, back));
+
+        copy.CopyFrom(source);
+        Assert.True(MaterialPropertyBlock.SameValues(copy, source));
+        Assert.Equal(source.ValueHash(), copy.ValueHash());
+
+        // A block takes an older copy's values over its own newer ones.
+        source.CopyFrom(back);
+        Assert.True(source.TryGetFloat("_Gain", out var gain));
+        Assert.Equal(1f, gain);
+        Assert.False(source.HasProperty("_Offset"));
+        Assert.False(MaterialPropertyBlock.SameValues(source, copy));
+
+        source.CopyFrom(copy);
+        copy.Clear();
+        Assert.True(MaterialPropertyBlock.SameValues(copy, null));
+        Assert.True(source.HasProperty("_Offset"));
+    }
+
     private MeshRenderer Quad(string name, float x)
     {
         var quad = new SceneObject(name);
