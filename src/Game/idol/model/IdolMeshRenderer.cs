@@ -44,11 +44,11 @@ public sealed class IdolMeshRenderer : IdolRenderer
         ArgumentNullException.ThrowIfNull(record);
         _meshRenderer.Enabled = record.IsVisible && !_undrawable;
         _meshRenderer.SortingOrder = Order;
-        // Unmoved vertices are the mesh's already: writing them again would change nothing drawn.
+        // Unmoved vertices are the mesh's already: writing them again would change nothing drawn. The mesh measures
+        // its box when one is asked for, which drawing never does.
         if (record.VertexPositionsChanged)
         {
             Mesh.SetVertices(record.VertexPositions);
-            Mesh.RecalculateBounds();
         }
 
         if (record.OpacityChanged)
