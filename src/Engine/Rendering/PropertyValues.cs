@@ -56,18 +56,32 @@ internal sealed class PropertyValues<T>
         return true;
     }
 
-    /// <summary>Takes the other's values, keeping this storage; whether anything changed.</summary>
+    /// <summary>Takes the other's values, keeping this storage; whether anything may have changed.</summary>
     public bool CopyFrom(PropertyValues<T> other)
     {
-        if (SameAs(other))
+        if (SameNames(other))
         {
-            return false;
+            // The usual refill: the same names, in place, only the values that differ written.
+            var changed = false;
+            for (var i = 0; i < Count; i++)
+            {
+                if (!EqualityComparer<T>.Default.Equals(_values[i], other._values[i]))
+                {
+                    _values[i] = other._values[i];
+                    changed = true;
+                }
+            }
+
+            return changed;
         }
 
         Clear();
         Reserve(other.Count);
-        Array.Copy(other._names, _names, other.Count);
-        Array.Copy(other._values, _values, other.Count);
+        for (var i = 0; i < other.Count; i++)
+        {
+            (_names[i], _values[i]) = (other._names[i], other._values[i]);
+        }
+
         Count = other.Count;
         return true;
     }
@@ -106,6 +120,24 @@ internal sealed class PropertyValues<T>
     }
 
     public Enumerator GetEnumerator() => new(this);
+
+    private bool SameNames(PropertyValues<T> other)
+    {
+        if (Count != other.Count)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < Count; i++)
+        {
+            if (!string.Equals(_names[i], other._names[i], StringComparison.Ordinal))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     private int IndexOf(string name)
     {
