@@ -18,15 +18,15 @@ public class AdvObjectMix2D : AdvObject2D
 
     public bool IsMixed { get; protected set; }
 
-    /// <summary>A private copy of the built-in mix material, loaded on first use; none when the resource is missing.</summary>
+    /// <summary>A private copy of the built-in mix material, made on first use; a plain material of the mix program when the resource is missing.</summary>
     public virtual Material? DefaultMixMaterial
     {
         get
         {
-            if (_defaultMixMaterial is null && Resources.Load<Material>(DefaultTargetMaterial) is { } material)
+            if (_defaultMixMaterial is null)
             {
                 ImageMixShader.Register();
-                _defaultMixMaterial = new Material(material);
+                _defaultMixMaterial = Resources.Load<Material>(DefaultTargetMaterial) is { } material ? new Material(material) : new Material("ImageMix", ImageMixShader.Name);
             }
 
             return _defaultMixMaterial;
