@@ -8,6 +8,7 @@ namespace Sulvex.NovelKit;
 /// "_MixRange" places the canvas centre in the sub-picture's half-sizes (x, y) and gives the inverse half-size
 /// (z, w); "_MainRange" places the main picture's centre on the canvas (x, y) with its half-size (z, w), both in
 /// canvas units. A main texel is blended with the sub-picture's texel at the same canvas point, by that texel's alpha.
+/// The program's texture coordinates run from the top, the engine's from the bottom, so it turns them over both ways.
 /// </remarks>
 public static class ImageMixShader
 {
@@ -26,12 +27,13 @@ public static class ImageMixShader
         out vec4 finalColor;
         void main()
         {
-            vec2 canvasPoint = _MainRange.xy + (fragTexCoord * 2.0 - 1.0) * _MainRange.zw;
+            vec2 uv = vec2(fragTexCoord.x, 1.0 - fragTexCoord.y);
+            vec2 canvasPoint = _MainRange.xy + (uv * 2.0 - 1.0) * _MainRange.zw;
             vec2 mixUv = (canvasPoint * _MixRange.zw + _MixRange.xy) * 0.5 + 0.5;
             vec4 colour = texture(_MainTex, fragTexCoord);
             if (mixUv.x >= 0.0 && mixUv.x <= 1.0 && mixUv.y >= 0.0 && mixUv.y <= 1.0)
             {
-                vec4 mixed = texture(_MixTex, mixUv);
+                vec4 mixed = texture(_MixTex, vec2(mixUv.x, 1.0 - mixUv.y));
                 colour = vec4(mix(colour.rgb, mixed.rgb, mixed.a), max(colour.a, mixed.a));
             }
             finalColor = colour * fragColor;

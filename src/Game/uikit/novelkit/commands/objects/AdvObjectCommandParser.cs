@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Collections.Immutable;
 using System.Globalization;
 
 namespace Sulvex.NovelKit;
@@ -49,7 +50,7 @@ public static class AdvObjectCommandParser
         }.ToFrozenDictionary(StringComparer.Ordinal);
 
     // The verbs a screen-effect line may not use, in the order they are checked.
-    private static readonly string[] ScreenEffectionRefused = ["load", "layer", "plane", "depth", "delete", "message"];
+    private static readonly ImmutableArray<string> ScreenEffectionRefused = ["load", "layer", "plane", "depth", "delete", "message"];
 
     /// <summary>The command for an object line, an error command, or none when the line is not an object line with a known verb.</summary>
     public static AdvCommandBase? Parse(AdvCommandBase commandBase)
@@ -139,7 +140,7 @@ public static class AdvObjectCommandParser
             return Error(commandBase, "オブジェクトの種類に画面効果を指定した場合、IDは1以外指定できません。");
         }
 
-        var refused = Array.IndexOf(ScreenEffectionRefused, words[2]);
+        var refused = ScreenEffectionRefused.IndexOf(words[2]);
         return refused < 0 ? null : Error(commandBase, "オブジェクトの種類に画面効果を指定した場合、" + ScreenEffectionRefused[refused] + "コマンドは使用できません。");
     }
 
