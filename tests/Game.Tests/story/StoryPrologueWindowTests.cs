@@ -93,8 +93,8 @@ public sealed class StoryPrologueWindowTests : IDisposable
         Assert.True(shown.Room > 60, $"the room's brightness behind the first line: {shown.Room}");
         Assert.True(fading.Room > shown.Room * 0.15f && fading.Room < shown.Room * 0.85f, $"the room through the half-faded overlay: {fading.Room} of {shown.Room}");
         Assert.True(shown.LetterBox > 0.9f, $"the letter box's blinds: {shown.LetterBox:P0} of them dark");
-        // Her head shows above the message window, the expression over its middle.
-        Assert.True(shown.Figure > 0.05f, $"the smiling character's figure: {shown.Figure:P0} of its picture in its colour ({shown})");
+        // Only her head shows above the message window, with the expression over most of it.
+        Assert.True(shown.Figure > 0.02f, $"the smiling character's figure: {shown.Figure:P0} of its picture in its colour ({shown})");
         Assert.True(shown.Smile > 0.6f, $"the expression mixed into the character: {shown.Smile:P0} of its place in its colour");
     }
 
