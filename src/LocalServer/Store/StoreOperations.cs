@@ -11,6 +11,7 @@ internal sealed class StoreOperations(LocalStore store)
     /// <summary>The catalogue's records of the ids asked for, in the catalogue's order; unknown ids are left out, as a store does.</summary>
     public static JsonObject ProductDetails(IReadOnlyCollection<string> itemIds, IReadOnlyCollection<string> subsIds) => new()
     {
+        ["response"] = 0,
         ["Products"] = new JsonArray([.. StoreFacts.Products
             .Where(product => (product.IsSubscription ? subsIds : itemIds).Contains(product.Id))
             .Select(product => (JsonNode)LocalStore.Detail(product))]),
