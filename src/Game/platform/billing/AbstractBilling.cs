@@ -150,85 +150,37 @@ public abstract partial class AbstractBilling :
     protected void HandleSuccessQuery(List<Product> products)
     {
         Logger.Debug("Handle Success Query");
-        var context = Take(ref _query);
-        if (context?.SuccessQuery is { } success)
-        {
-            success(products);
-        }
-        else
-        {
-            Logger.Warn("SuccessQueryDelegate was not set.");
-        }
+        Hand(Take(ref _query)?.SuccessQuery, success => success(products), "SuccessQueryDelegate was not set.");
     }
 
     protected void HandleFailureQuery(QueryError error)
     {
         Logger.Debug("Handle Failure Query");
-        var context = Take(ref _query);
-        if (context?.FailureQuery is { } failure)
-        {
-            failure(error);
-        }
-        else
-        {
-            Logger.Warn("FailureQueryDelegate was not set. Error:\n{0}", error);
-        }
+        Hand(Take(ref _query)?.FailureQuery, failure => failure(error), "FailureQueryDelegate was not set. Error:\n{0}", error);
     }
 
     protected void HandleSuccessRestore(List<PurchasedProduct> products)
     {
         Logger.Debug("Handle Success Restore");
-        var context = Take(ref _restore);
-        if (context?.SuccessRestore is { } success)
-        {
-            success(products, FinishRestoredProducts);
-        }
-        else
-        {
-            Logger.Warn("SuccessRestoreDelegate was not set.");
-        }
+        Hand(Take(ref _restore)?.SuccessRestore, success => success(products, FinishRestoredProducts), "SuccessRestoreDelegate was not set.");
     }
 
     protected void HandleFailureRestore(RestoreError error)
     {
         Logger.Debug("Handle Failure Restore");
-        var context = Take(ref _restore);
-        if (context?.FailureRestore is { } failure)
-        {
-            failure(error);
-        }
-        else
-        {
-            Logger.Warn("FailureRestoreDelegate was not set. Error:\n{0}", error);
-        }
+        Hand(Take(ref _restore)?.FailureRestore, failure => failure(error), "FailureRestoreDelegate was not set. Error:\n{0}", error);
     }
 
     protected void HandleSuccessResume(List<PurchasedProduct> products)
     {
         Logger.Debug("Handle Success Resume");
-        var context = Take(ref _resume);
-        if (context?.SuccessResume is { } success)
-        {
-            success(products);
-        }
-        else
-        {
-            Logger.Warn("SuccessResumeDelegate was not set.");
-        }
+        Hand(Take(ref _resume)?.SuccessResume, success => success(products), "SuccessResumeDelegate was not set.");
     }
 
     protected void HandleFailureResume(ResumeError error)
     {
         Logger.Debug("Handle Failure Resume: {0}", CurrentResumeContext?.Id);
-        var context = Take(ref _resume);
-        if (context?.FailureResume is { } failure)
-        {
-            failure(error);
-        }
-        else
-        {
-            Logger.Warn("FailureResumeDelegate was not set. Error:\n{0}", error);
-        }
+        Hand(Take(ref _resume)?.FailureResume, failure => failure(error), "FailureResumeDelegate was not set. Error:\n{0}", error);
     }
 
     protected abstract void FinishRestoredProducts(List<PurchasedProduct> restoredProducts);
@@ -270,6 +222,27 @@ public abstract partial class AbstractBilling :
                 Logger.Debug("Resume failed.");
                 onFailureGetResumeProducts?.Invoke(error);
             }).Execute();
+    }
+
+    /// <summary>Calls the result delegate of a finished context, or warns that there is none.</summary>
+    private void Hand<T>(T? target, Action<T> call, string warning, object? error = null)
+        where T : Delegate
+    {
+        if (target is null)
+        {
+            if (error is null)
+            {
+                Logger.Warn(warning);
+            }
+            else
+            {
+                Logger.Warn(warning, error);
+            }
+
+            return;
+        }
+
+        call(target);
     }
 
     private static T? Take<T>(ref T? slot)
