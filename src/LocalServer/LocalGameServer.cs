@@ -121,6 +121,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new StartLivePermanentEndpoint(_master),
             new StartLiveEventScoreBattleEndpoint(_master),
             new SubscriptionLpHealEndpoint(_master),
+            new SaveUserBirthEndpoint(_master),
             new Endpoints.Items.UseSupportItemEndpoint(_master),
             new Endpoints.Items.VirtualMoneyHistoryEndpoint(),
             new TutorialNextStepEndpoint(),

@@ -12,6 +12,12 @@ public static class StarterFacts
     /// <summary>The card master id of user card 1; the others follow in order.</summary>
     public const int FirstCardMasterId = 100001;
 
+    /// <summary>The grade of a new card: grades count from 1, a card's stars being its grade less one.</summary>
+    public const int FirstGrade = 1;
+
+    /// <summary>The master's crown id coefficient: a card's crown of step k has the id k plus the card's id times this.</summary>
+    public const int CrownIdCoefficient = 100;
+
     /// <summary>The decks every player has, numbered from 1; deck 1 is the main deck.</summary>
     public const int DeckCount = 10;
 

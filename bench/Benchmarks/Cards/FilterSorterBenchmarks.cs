@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using ContentBuilder.Master;
-using Engine.Hosting;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Wendrel;
@@ -16,39 +15,21 @@ namespace Benchmarks.Cards;
 public class FilterSorterBenchmarks
 {
     private const long Now = 1_750_000_000;
-    private const string CipherKey = "x'00112233445566778899AABBCCDDEEFF00112233445566778899AABBCCDDEEFF'";
     private const string Offered = "WHERE filter_sorter_scene = ? ORDER BY display_priority";
     private const string Defaults = "WHERE filter_sorter_scene = ? AND is_default != 0";
     private const FilterSorterScene Scene = FilterSorterScene.CardList;
 
-    private string _folder = string.Empty;
-    private HeadlessHost _host = null!;
+    private BenchMaster _master = null!;
 
     [GlobalSetup]
     public void SetUp()
     {
-        _folder = Directory.CreateTempSubdirectory("bench-filter-").FullName;
-        _host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = _folder });
-        BenchServerSettings.Use(CipherKey);
-        var sample = MasterContent.Sample();
-        var master = Path.Combine(_folder, "masterdata.db");
-        MasterDatabaseWriter.WriteMaster(master, CipherKey, sample);
-        Sqlite.Add(Sqlite.DefaultDbName, master);
-        var texts = Path.Combine(_folder, "dictionary_filter.db");
-        MasterDatabaseWriter.WriteDictionary(texts, CipherKey, sample.Dictionaries[FilterSorterSample.DictionaryTag]);
-        Sqlite.Add(FilterSorterSample.DictionaryTag, texts);
-        Clock.SetServerTime(Now, 0, isGuarded: true);
+        _master = new BenchMaster("filter", MasterContent.Sample(), Now);
         Wendrel.State.Set(new StateObject(new Wire.LoginResponse { UserModel = new Wire.UserModel { UserStatus = new Wire.UserStatus() } }));
     }
 
     [GlobalCleanup]
-    public void CleanUp()
-    {
-        Wendrel.State.Set(null);
-        Sqlite.CloseAll();
-        _host.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void CleanUp() => _master.Dispose();
 
     [Benchmark(Baseline = true)]
     public int MasterReads() =>

@@ -18,6 +18,7 @@ public class MeshUpdateBenchmark
     private const int RendererCount = 150;
     private const int VertexCount = 20;
     private const int TextureCount = 8;
+    private static readonly float[] Wave = [.. Enumerable.Range(0, 64).Select(k => MathF.Sin(k * MathF.Tau / 64f) * 5f)];
 
     private readonly DrawList _drawList = new();
     private readonly Vector3[] _vertices = new Vector3[VertexCount];
@@ -94,13 +95,14 @@ public class MeshUpdateBenchmark
         return [.. triangles];
     }
 
-    // A waving strip, the way a deformed model's vertices come back each frame.
+    // A waving strip, the way a deformed model's vertices come back each frame; the wave is read from a table so that
+    // the frame measures the meshes, not the sines.
     private void Fill(int mesh, int frame)
     {
         for (var v = 0; v < VertexCount; v++)
         {
             var row = v / 2;
-            _vertices[v] = new Vector3((v % 2 * 40f) + (MathF.Sin((frame + mesh + row) * 0.1f) * 5f), row * 6f, 0f);
+            _vertices[v] = new Vector3((v % 2 * 40f) + Wave[(frame + mesh + row) % Wave.Length], row * 6f, 0f);
             _uv[v] = new Vector2(v % 2, row / (VertexCount / 2f));
         }
     }

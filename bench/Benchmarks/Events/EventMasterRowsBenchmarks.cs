@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using BenchmarkDotNet.Attributes;
 using ContentBuilder.Master;
-using Engine.Hosting;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
 using Wendrel;
@@ -23,7 +22,6 @@ public partial class EventMasterRowsBenchmarks
     private const int Episodes = 10;
     private const int ServerEventsPerKind = 6;
     private const long Now = 1_750_000_000;
-    private const string CipherKey = "x'00112233445566778899AABBCCDDEEFF00112233445566778899AABBCCDDEEFF'";
 
     private static readonly (string Table, string Create, string Key)[] EventTables =
     [
@@ -43,8 +41,7 @@ public partial class EventMasterRowsBenchmarks
         ("m_story_event_map_client", StorySchema.StoryEventMapClient),
     ];
 
-    private string _folder = string.Empty;
-    private HeadlessHost _host = null!;
+    private BenchMaster _master = null!;
 
     /// <summary>Client events over the five kinds.</summary>
     [Params(300, 3000)]
@@ -53,9 +50,6 @@ public partial class EventMasterRowsBenchmarks
     [GlobalSetup]
     public void SetUp()
     {
-        _folder = Directory.CreateTempSubdirectory("bench-events-").FullName;
-        _host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = _folder });
-        BenchServerSettings.Use(CipherKey);
         var perKind = Events / Kinds;
         List<MasterTable> tables = [new("m_event_marathon_overwrite", EventSchema.EventMarathonOverwrite, [])];
         for (var kind = 0; kind < Kinds; kind++)
@@ -65,23 +59,14 @@ public partial class EventMasterRowsBenchmarks
             tables.Add(new(StoryTables[kind].Table, StoryTables[kind].Create, [.. ids.SelectMany(id => Enumerable.Range(1, Episodes).Select(episode => Row(StoryTables[kind].Create, (id * 100) + episode, id, episode)))]));
         }
 
-        var master = Path.Combine(_folder, "masterdata.db");
-        MasterDatabaseWriter.WriteMaster(master, CipherKey, new MasterContent { Tables = tables });
-        Sqlite.Add(Sqlite.DefaultDbName, master);
-        Clock.SetServerTime(Now, 0, isGuarded: true);
+        _master = new BenchMaster("events", new MasterContent { Tables = tables }, Now);
         var state = new StateObject(new Wire.LoginResponse { UserModel = new Wire.UserModel { UserStatus = new Wire.UserStatus() } });
         Wendrel.State.Set(state);
         FillServerEvents(state.EventState);
     }
 
     [GlobalCleanup]
-    public void CleanUp()
-    {
-        Wendrel.State.Set(null);
-        Sqlite.CloseAll();
-        _host.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void CleanUp() => _master.Dispose();
 
     [Benchmark(Baseline = true)]
     public int ReaderSelects()

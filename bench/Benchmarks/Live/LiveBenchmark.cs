@@ -15,29 +15,22 @@ namespace Benchmarks.Live;
 /// <summary>The live-state sample opened as the master on a headless host, with its user logged in.</summary>
 public abstract class LiveBenchmark
 {
-    private const string CipherKey = "x'00112233445566778899AABBCCDDEEFF00112233445566778899AABBCCDDEEFF'";
-
-    private string _folder = string.Empty;
-    private HeadlessHost _host = null!;
+    private BenchMaster _master = null!;
 
     /// <summary>The host the live runs on, once <see cref="SetUp()"/> made it.</summary>
-    protected HeadlessHost Host => _host;
+    protected HeadlessHost Host => _master.Host;
 
     protected void SetUp() => SetUp(null);
 
     /// <summary>Opens the sample after <paramref name="adjust"/> changed it.</summary>
     private protected void SetUp(Action<LiveStateContent>? adjust)
     {
-        _folder = Directory.CreateTempSubdirectory("bench-live-").FullName;
-        _host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = Path.Combine(_folder, "client") });
-        MainThreadDispatcher.Initialize();
-        BenchServerSettings.Use(CipherKey);
         var sample = new LiveStateContent();
         adjust?.Invoke(sample);
-        var path = Path.Combine(_folder, "masterdata.db");
-        ContentBuilder.Master.MasterDatabaseWriter.WriteMaster(path, CipherKey, sample.Content());
-        Sqlite.Add(Sqlite.DefaultDbName, path);
-        Clock.SetServerTime(Now, 0, isGuarded: true);
+        _master = new BenchMaster("live", sample.Content(), Now);
+        MainThreadDispatcher.Initialize();
+        // The start-up starts the touch capture before any live.
+        NativeInput.NativeInputInitialize_();
         Wendrel.State.Set(new StateObject(new LoginResponse { UserModel = sample.Model }));
     }
 
@@ -52,10 +45,5 @@ public abstract class LiveBenchmark
     }
 
     [GlobalCleanup]
-    public virtual void CleanUp()
-    {
-        Sqlite.CloseAll();
-        _host.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public virtual void CleanUp() => _master.Dispose();
 }

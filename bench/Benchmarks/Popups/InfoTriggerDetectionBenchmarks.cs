@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using ContentBuilder.Master;
-using Engine.Hosting;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
 using Wendrel;
@@ -22,10 +21,8 @@ public class InfoTriggerDetectionBenchmarks
     private const int Parts = 300;
     private const int Missions = 200;
     private const long Now = 1_750_000_000;
-    private const string CipherKey = "x'00112233445566778899AABBCCDDEEFF00112233445566778899AABBCCDDEEFF'";
 
-    private string _folder = string.Empty;
-    private HeadlessHost _host = null!;
+    private BenchMaster _master = null!;
     private StateObject _state = null!;
     private Wire.UserModel _unchanged = null!;
     private Wire.UserModel _changed = null!;
@@ -33,11 +30,7 @@ public class InfoTriggerDetectionBenchmarks
     [GlobalSetup]
     public void SetUp()
     {
-        _folder = Directory.CreateTempSubdirectory("bench-triggers-").FullName;
-        _host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = _folder });
-        BenchServerSettings.Use(CipherKey);
-        var master = Path.Combine(_folder, "masterdata.db");
-        MasterDatabaseWriter.WriteMaster(master, CipherKey, new MasterContent
+        _master = new BenchMaster("triggers", new MasterContent
         {
             ConstantInts = new() { [ConstantInt.CurrentLoveLevelCoefficient] = 1000, [ConstantInt.LivePointRecoverlyAt] = 300 },
             Tables =
@@ -58,9 +51,7 @@ public class InfoTriggerDetectionBenchmarks
                 new("m_story_event_rally_client", StorySchema.StoryEventRallyClient, []),
                 new("m_story_event_map_client", StorySchema.StoryEventMapClient, []),
             ],
-        });
-        Sqlite.Add(Sqlite.DefaultDbName, master);
-        Clock.SetServerTime(Now, 0, isGuarded: true);
+        }, Now);
         UserKey.SetIDPW(1, [1]);
         _state = new StateObject(new Wire.LoginResponse { UserModel = Model() });
         Wendrel.State.Set(_state);
@@ -72,13 +63,7 @@ public class InfoTriggerDetectionBenchmarks
     }
 
     [GlobalCleanup]
-    public void CleanUp()
-    {
-        Wendrel.State.Set(null);
-        Sqlite.CloseAll();
-        _host.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void CleanUp() => _master.Dispose();
 
     [Benchmark(Baseline = true)]
     public Wire.UserModel CopyModel() => new(_state.UserModel);

@@ -46,6 +46,7 @@ public sealed class CharacterModel
     private readonly byte[] _changes;
     private readonly DeformerStates _deformers;
     private bool _released;
+    private bool _isRanked;
 
     private CharacterModel(CharacterModelData data)
     {
@@ -198,6 +199,8 @@ public sealed class CharacterModel
         }
 
         _deformers.Blend(_parameterValues);
+        var reorder = !_isRanked;
+        _isRanked = true;
         Span<int> indices = stackalloc int[4];
         Span<float> weights = stackalloc float[4];
         for (var i = 0; i < _drawables.Length; i++)
@@ -219,10 +222,16 @@ public sealed class CharacterModel
             _deformers.ToModel(drawable.Deformer, positions);
 
             _opacities[i] = Math.Clamp(opacity, 0f, 1f) * _partShown[drawable.Part];
-            _drawOrders[i] = MathF.Round(order);
+            var rounded = MathF.Round(order);
+            reorder |= rounded != _drawOrders[i];
+            _drawOrders[i] = rounded;
         }
 
-        Rank();
+        // The ranking only moves when a draw order did.
+        if (reorder)
+        {
+            Rank();
+        }
     }
 
     // One pass for the common blend of two keyforms, which is most of an update's work.

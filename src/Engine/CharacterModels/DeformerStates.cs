@@ -11,6 +11,8 @@ internal sealed class DeformerStates
     private readonly int[] _latticeStart;
     private readonly int[] _latticeLength;
     private readonly Vector2[] _lattice;
+    private readonly int[] _cellStart;
+    private readonly WarpCell[] _cells;
     private readonly Vector2[] _origin;
     private readonly Vector2[] _axisX;
 
@@ -31,6 +33,15 @@ internal sealed class DeformerStates
         }
 
         _lattice = new Vector2[total];
+        _cellStart = new int[_deformers.Length];
+        var cells = 0;
+        for (var d = 0; d < _deformers.Length; d++)
+        {
+            _cellStart[d] = cells;
+            cells += _kinds[d] == DeformerKind.Warp ? _deformers[d].Columns * _deformers[d].Rows : 0;
+        }
+
+        _cells = new WarpCell[cells];
     }
 
     /// <summary>Blends every deformer's keyforms at the parameter values.</summary>
@@ -56,6 +67,7 @@ internal sealed class DeformerStates
                     }
                 }
 
+                FillCells(lattice, deformer.Columns, deformer.Rows, _cells.AsSpan(_cellStart[d], deformer.Columns * deformer.Rows));
                 continue;
             }
 
@@ -86,7 +98,8 @@ internal sealed class DeformerStates
             }
             else
             {
-                Warp(_lattice.AsSpan(_latticeStart[d], _latticeLength[d]), _deformers[d].Columns, _deformers[d].Rows, points);
+                var (columns, rows) = (_deformers[d].Columns, _deformers[d].Rows);
+                Warp(_cells.AsSpan(_cellStart[d], columns * rows), columns, rows, points);
             }
         }
     }
@@ -99,22 +112,38 @@ internal sealed class DeformerStates
         }
     }
 
-    // Each point takes the cell under it, or the border cell beyond the lattice, whose bilinear map then extends outwards.
-    private static void Warp(ReadOnlySpan<Vector2> lattice, int columns, int rows, Span<Vector2> points)
+    // Each cell's bilinear map as a polynomial in the point's place inside it, so that a point costs one cell read.
+    private static void FillCells(ReadOnlySpan<Vector2> lattice, int columns, int rows, Span<WarpCell> cells)
     {
         var stride = columns + 1;
-        foreach (ref var point in points)
+        for (var j = 0; j < rows; j++)
         {
-            var u = point.X * columns;
-            var v = point.Y * rows;
-            // Truncation differs from flooring only below 0, where the clamp takes the first cell either way.
-            var i = Math.Clamp((int)u, 0, columns - 1);
-            var j = Math.Clamp((int)v, 0, rows - 1);
-            var (fu, fv) = (u - i, v - j);
-            var at = (j * stride) + i;
-            var bottom = Vector2.Lerp(lattice[at], lattice[at + 1], fu);
-            var top = Vector2.Lerp(lattice[at + stride], lattice[at + stride + 1], fu);
-            point = Vector2.Lerp(bottom, top, fv);
+            for (var i = 0; i < columns; i++)
+            {
+                var at = (j * stride) + i;
+                var (a, b, c, d) = (lattice[at], lattice[at + 1], lattice[at + stride], lattice[at + stride + 1]);
+                cells[(j * columns) + i] = new WarpCell(a, b - a, c - a, d - b - c + a);
+            }
         }
     }
+
+    // Each point takes the cell under it, or the border cell beyond the lattice, whose bilinear map then extends outwards.
+    private static void Warp(ReadOnlySpan<WarpCell> cells, int columns, int rows, Span<Vector2> points)
+    {
+        var size = new Vector2(columns, rows);
+        var (lastColumn, lastRow) = (columns - 1, rows - 1);
+        foreach (ref var point in points)
+        {
+            var place = point * size;
+            // Truncation differs from flooring only below 0, where the clamp takes the first cell either way; the
+            // native conversion skips the saturating one's checks, and what it gives out of range the clamp catches.
+            var i = Math.Min(Math.Max(float.ConvertToIntegerNative<int>(place.X), 0), lastColumn);
+            var j = Math.Min(Math.Max(float.ConvertToIntegerNative<int>(place.Y), 0), lastRow);
+            var f = place - new Vector2(i, j);
+            ref readonly var cell = ref cells[(j * columns) + i];
+            point = cell.Origin + (cell.AlongU * f.X) + (cell.AlongV * f.Y) + (cell.Twist * (f.X * f.Y));
+        }
+    }
+
+    private readonly record struct WarpCell(Vector2 Origin, Vector2 AlongU, Vector2 AlongV, Vector2 Twist);
 }

@@ -18,6 +18,7 @@ public sealed class Mesh
     private Vertex[] _built = [];
     private bool _dirty = true;
     private bool _boundsDirty = true;
+    private bool _trianglesChecked;
     private Bounds _bounds;
     private string? _problem;
 
@@ -149,6 +150,7 @@ public sealed class Mesh
         _uv = [];
         _colors = [];
         _triangles = [];
+        _trianglesChecked = false;
         _dirty = true;
         _boundsDirty = true;
         Version++;
@@ -169,10 +171,7 @@ public sealed class Mesh
                     _built = new Vertex[_vertices.Length];
                 }
 
-                for (var i = 0; i < _vertices.Length; i++)
-                {
-                    _built[i] = new Vertex(_vertices[i], _colors.Length > 0 ? _colors[i] : Color32.White, _uv.Length > 0 ? _uv[i] : Vector2.Zero);
-                }
+                Build(_built, _vertices, _colors, _uv);
             }
 
             _dirty = false;
@@ -183,6 +182,25 @@ public sealed class Mesh
     }
 
     internal ReadOnlySpan<int> TriangleSpan => _triangles;
+
+    // The common cases get loops of their own, so a rebuilt vertex costs no choice between arrays.
+    private static void Build(Vertex[] built, Vector3[] positions, Color32[] colors, Vector2[] uv)
+    {
+        if (colors.Length == 0 && uv.Length > 0)
+        {
+            for (var i = 0; i < built.Length; i++)
+            {
+                built[i] = new Vertex(positions[i], Color32.White, uv[i]);
+            }
+
+            return;
+        }
+
+        for (var i = 0; i < built.Length; i++)
+        {
+            built[i] = new Vertex(positions[i], colors.Length > 0 ? colors[i] : Color32.White, uv.Length > 0 ? uv[i] : Vector2.Zero);
+        }
+    }
 
     private string? Problem()
     {
@@ -196,12 +214,18 @@ public sealed class Mesh
             return $"has {_colors.Length} colours for {_vertices.Length} vertices";
         }
 
-        foreach (var index in _triangles)
+        // Moved vertices keep their triangles valid: only new triangles or a new vertex count are looked at again.
+        if (!_trianglesChecked)
         {
-            if ((uint)index >= (uint)_vertices.Length)
+            foreach (var index in _triangles)
             {
-                return $"has a triangle index {index} outside its {_vertices.Length} vertices";
+                if ((uint)index >= (uint)_vertices.Length)
+                {
+                    return $"has a triangle index {index} outside its {_vertices.Length} vertices";
+                }
             }
+
+            _trianglesChecked = true;
         }
 
         return null;
@@ -234,7 +258,10 @@ public sealed class Mesh
         if (field.Length != value.Length)
         {
             field = new T[value.Length];
+            _trianglesChecked &= typeof(T) != typeof(Vector3);
         }
+
+        _trianglesChecked &= typeof(T) != typeof(int);
 
         value.CopyTo(field);
         _dirty = true;

@@ -1,4 +1,5 @@
 using Tolvane.DM.Dbapi;
+using Wendrel.Structure;
 
 namespace Tolvane.DM.WendrelDM;
 
@@ -6,6 +7,17 @@ namespace Tolvane.DM.WendrelDM;
 /// <remarks>Main thread only; needs a logged-in user.</remarks>
 public static class SubscriptionDM
 {
+    /// <summary>Whether any subscription runs: one of the player's subscriptions expires after the server time.</summary>
+    /// <exception cref="InvalidOperationException">The server time is not known yet.</exception>
+    public static bool IsEnableSubscription()
+    {
+        var now = Wendrel.Clock.RequireTimestamp();
+        return Rows().Values.Any(row => row?.ExpireDate > now);
+    }
+
+    /// <summary>The player's status of that subscription; none when the player never had it.</summary>
+    public static UserSubscriptionStatus? GetUserSubscriptionStatus(int subscriptionMasterId) => Rows().GetValueOrDefault(subscriptionMasterId);
+
     /// <summary>
     /// Whether the subscription's live-point heal can be taken now: the home reported a heal, the live points are
     /// below their maximum, and it was last taken before the current game day, or never.
@@ -22,4 +34,7 @@ public static class SubscriptionDM
         return livePoint.LivePoint < livePoint.MaxLivePoint
             && (status.LastReceivedAt < 1 || TimeDM.HasChangedDate(status.LastReceivedAt, MConstant.AppDateOffsetSecs));
     }
+
+    private static Dictionary<int, UserSubscriptionStatus?> Rows() =>
+        (Wendrel.State.Inst ?? throw new InvalidOperationException("No user is logged in.")).UserModel.UserSubscriptionStatusById ?? [];
 }

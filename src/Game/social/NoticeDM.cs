@@ -4,7 +4,7 @@ namespace Tolvane.DM;
 
 /// <summary>The notices the home's answer advertises.</summary>
 /// <remarks>Main thread only; it keeps nothing of its own, the notices live in the home state.</remarks>
-public static class NoticeDM
+public static partial class NoticeDM
 {
     /// <summary>The appeal notice of that id among the current home state's appeal notices; null when it holds none of that id.</summary>
     public static AppealNotice? GetAppealNotice(int id) =>

@@ -72,6 +72,8 @@ public static partial class UserDM
 
     public static Dictionary<int, UserCardCrown?> UserCardCrownById => Model.UserCardCrownById ??= [];
 
+    public static Dictionary<int, UserCardCrownGarage?> UserCardCrownGarageById => Model.UserCardCrownGarageById ??= [];
+
     public static Dictionary<int, UserCrownItem?> UserCrownItemById => Model.UserCrownItemById ??= [];
 
     public static Dictionary<int, UserCardPremiumBoard?> UserCardPremiumBoardById => Model.UserCardPremiumBoardById ??= [];

@@ -21,6 +21,12 @@ internal sealed class MasterRules(PublishedContent content, string cipherKey) : 
     /// <summary>Seconds east of UTC at which the game's day changes.</summary>
     public const int AppDateOffsetSecs = 25;
 
+    /// <summary>The earliest birth year accepted.</summary>
+    public const int MinYearValue = 20;
+
+    /// <summary>The age from which no monthly purchase limit applies.</summary>
+    public const int AdultAge = 21;
+
     /// <summary>Percent of a maxperfect that a cut-in adds.</summary>
     public const int LiveCutInBonusExtraCoefficient = 9;
 

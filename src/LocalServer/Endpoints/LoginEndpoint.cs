@@ -34,7 +34,7 @@ internal sealed class LoginEndpoint(ServerSecrets secrets, LocalServerOptions op
             var held = request.Store.FindPlayer(userId)?.AuthCount ?? 0;
             return EndpointResult.Alternate(new JsonObject { ["authorization_count"] = held });
         }
-        return EndpointResult.Normal(new JsonObject
+        var answer = new JsonObject
         {
             ["session_key"] = HandshakeCrypto.Mask(sessionKey, random),
             ["user_model"] = request.Player().FullModel(),
@@ -50,6 +50,10 @@ internal sealed class LoginEndpoint(ServerSecrets secrets, LocalServerOptions op
                 ["has_consented_personalized_ad_serving"] = false,
                 ["has_consented_crash_report"] = false,
             },
-        });
+        };
+        // The age follows from the stored birth at every login; a player who entered none has no age yet.
+        if (request.Store.FindRow(userId, UserModel.ServerTables.UserBirth, 0) is { } birth)
+            answer["age"] = Rules.PlayerBirth.Of(birth).AgeAt(request.Now);
+        return EndpointResult.Normal(answer);
     }
 }

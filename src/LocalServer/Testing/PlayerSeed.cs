@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using LocalServer.Rules;
 using LocalServer.Storage;
+using LocalServer.UserModel;
 using SampleFacts;
 
 namespace LocalServer.Testing;
@@ -26,7 +27,8 @@ public sealed class PlayerSeed
     /// <summary>
     /// The showcase player at the server time <paramref name="now"/>: the level, live points, coins and bangle points of
     /// <see cref="ShowcaseFacts"/> with the bangle period of now's month, the starter's eleven idols, the main story read as
-    /// it says, one live played, the coin ledger of that live's reward and of a continue, and a running subscription.
+    /// it says, one live played, the coin ledger of that live's reward and of a continue, a running subscription and the
+    /// card collection of <see cref="ShowcaseCards"/>.
     /// </summary>
     public static PlayerSeed Showcase(long now) => new()
     {
@@ -51,6 +53,7 @@ public sealed class PlayerSeed
             StoryPart(ShowcaseFacts.PartlyReadPart, 1),
             new StoredRow("user_live_difficulty_permanent_by_id", ShowcaseFacts.PlayedLiveDifficultyId, PlayedLive()),
             .. ItemRows(now),
+            .. CardRows(now),
         ],
         CoinMovements = [(CurrencyLedger.LiveReward, ShowcaseFacts.LiveRewardCoins), (CurrencyLedger.LiveContinue, -ShowcaseFacts.ContinueCoins)],
         Subscribed = true,
@@ -79,6 +82,56 @@ public sealed class PlayerSeed
         {
             yield return new(table, 1, new JsonObject { [idField] = 1, ["amount"] = ShowcaseFacts.HeldItemAmount });
         }
+    }
+
+    /// <summary>The showcase's cards, garage entries, card kinds, decks, premium board and crowns.</summary>
+    private static IEnumerable<StoredRow> CardRows(long now)
+    {
+        foreach (var copy in ShowcaseCards.Cards)
+            yield return new("user_card_by_id", copy.Id, Copy(copy, now));
+        foreach (var copy in ShowcaseCards.Garage)
+            yield return new("user_card_garage_by_id", copy.Id, Copy(copy, now));
+        foreach (var kind in ShowcaseCards.Kinds)
+        {
+            var copies = ShowcaseCards.Cards.Concat(ShowcaseCards.Garage).Where(copy => copy.CardMasterId == kind.CardMasterId).ToList();
+            var row = StarterRows.CardUnique(kind.CardMasterId, now - (copies.Max(copy => copy.AcquiredHoursAgo) * 3600L));
+            row["acquired_count"] = copies.Count;
+            row["has_sub_skill"] = kind.HasSubSkill;
+            row["leader_skill_level"] = kind.LeaderSkillLevel;
+            row["add_ability_stage"] = kind.AddAbilityStage;
+            row["content_flow_stage"] = kind.ContentFlowStage;
+            row["additional_content_flow_stage"] = kind.AdditionalContentFlowStage;
+            row["max_reached_grade"] = ShowcaseCards.MaxReachedGrade(kind.CardMasterId);
+            yield return new("user_card_unique_by_card_id", kind.CardMasterId, row);
+        }
+
+        foreach (var (slots, k) in ShowcaseCards.Decks.Select((slots, k) => (slots, k)))
+        {
+            var deck = new JsonObject { ["deck_id"] = k + 1, ["name"] = null };
+            for (var slot = 1; slot <= StarterFacts.DeckSlotCount; slot++)
+                deck[$"user_card_id_{slot}"] = slots[slot - 1];
+            yield return new("user_deck_by_id", k + 1, deck);
+        }
+
+        yield return new("user_card_premium_board_by_id", ShowcaseCards.PremiumBoardCardId,
+            new JsonObject { ["card_master_id"] = ShowcaseCards.PremiumBoardCardId, ["premium_content_flow_stage"] = ShowcaseCards.PremiumBoardStage });
+        foreach (var crown in ShowcaseCards.Crowns)
+        {
+            var row = new JsonObject { ["card_crown_id"] = crown.Id, ["crown_ability_id"] = crown.AbilityId, ["status"] = crown.Status };
+            if (crown.InGarage)
+                row["user_card_id"] = crown.CardId;
+            yield return new(crown.InGarage ? "user_card_crown_garage_by_id" : "user_card_crown_by_id", crown.Id, row);
+        }
+    }
+
+    private static JsonObject Copy(ShowcaseCards.Copy copy, long now)
+    {
+        var row = StarterRows.Card(copy.Id, copy.CardMasterId, now - (copy.AcquiredHoursAgo * 3600L));
+        row["level"] = copy.Level;
+        row["grade"] = copy.Grade;
+        row["skill_level"] = copy.SkillLevel;
+        row["sub_skill_level"] = copy.SubSkillLevel;
+        return row;
     }
 
     private static StoredRow SupportStock(int id, int amount, long? expiredAt) =>

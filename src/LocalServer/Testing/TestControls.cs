@@ -34,7 +34,7 @@ public sealed class TestControls
     }
 
     /// <summary>Stores a new player in the state given and returns its account.</summary>
-    /// <exception cref="ArgumentException">The seed names a status field or a table the user model lacks.</exception>
+    /// <exception cref="ArgumentException">The seed names a status field or a table the user model lacks, a deck slot or crown names a card or garage entry the player lacks, or a garage id is also a user card id.</exception>
     public SeededPlayer SeedPlayer(PlayerSeed seed)
     {
         ArgumentNullException.ThrowIfNull(seed);
@@ -55,6 +55,7 @@ public sealed class TestControls
             player.SaveStatus();
             foreach (var row in seed.Rows)
                 player.Put(row with { Row = (System.Text.Json.Nodes.JsonObject)row.Row.DeepClone() });
+            SeedCardCheck.Check(player);
             foreach (var (label, amount) in seed.CoinMovements)
                 CurrencyLedger.Coins(player, label, amount, now);
             if (seed.Subscribed)

@@ -9,5 +9,8 @@ internal static class ServerTables
     /// <summary>Rows changed outside a request (table and key), which the next home answer carries.</summary>
     public const string UnsentRow = "server_unsent_row";
 
-    public static bool Holds(string table) => table is UserInfoTrigger or UnsentRow;
+    /// <summary>The birth year and month the player entered once, under key 0.</summary>
+    public const string UserBirth = "server_user_birth";
+
+    public static bool Holds(string table) => table is UserInfoTrigger or UnsentRow or UserBirth;
 }

@@ -69,4 +69,28 @@ public sealed class MeshTests
         Assert.NotEqual(Color32.White, world.PixelAt(pixels, 20, 20));
         Assert.Equal(new Color32(255, 0, 0), world.PixelAt(pixels, 120, 20));
     }
+
+    [Fact]
+    public void TrianglesAreLookedAtAgainWhenTheVertexCountChanges()
+    {
+        using var world = new WorldScene();
+        var mesh = new Mesh("Strip");
+        var node = new SceneObject("Strip");
+        node.AddComponent<MeshFilter>().SharedMesh = mesh;
+        node.AddComponent<MeshRenderer>();
+        Vector3[] square = [new(10, 10, 0), new(10, 30, 0), new(30, 30, 0), new(30, 10, 0)];
+        mesh.SetVertices(square);
+        mesh.SetTriangles([0, 1, 2, 2, 3, 0]);
+        world.Host.StepFrame();
+        Assert.Equal(Color32.White, world.PixelAt(world.Capture(), 20, 20));
+
+        // Three vertices leave index 3 of the drawn triangles pointing at nothing: the mesh draws nothing.
+        mesh.SetVertices(square.AsSpan(0, 3));
+        world.Host.StepFrame();
+        Assert.NotEqual(Color32.White, world.PixelAt(world.Capture(), 20, 20));
+
+        mesh.SetVertices(square);
+        world.Host.StepFrame();
+        Assert.Equal(Color32.White, world.PixelAt(world.Capture(), 20, 20));
+    }
 }

@@ -75,6 +75,7 @@ public sealed class FolderDependencyTests
         new("idol", "popups", "the home fetch detects the pop-ups its answer earned"),
         new("story", "title", "the story scene steps the tutorial on when the prologue ends"),
         new("shop", "events", "event points and rally money come from the events' rows"),
+        new("shop", "social", "a bundle's and a subscription's detail notice is a notice record"),
         new("shop", "settings", "the history and item list titles are the settings' texts, and the support item status opens the settings' item list"),
         new("events", "live", "the score battle keeps the live the player picked, a live-select identifier"),
         new("popups", "live", "detection moves the live selection to a live a story unlocked and reads the item-unlocked lives of the live lists"),

@@ -52,17 +52,32 @@ public sealed class CardGrowthTablesTests : SampleTableTest<CardContent>
     }
 
     [Theory]
-    [InlineData(CardRarity.Normal, 0, 10)]
-    [InlineData(CardRarity.Rare, 2, 20)]
-    [InlineData(CardRarity.SuperRare, 1, 25)]
-    [InlineData(CardRarity.UltraRare, 4, 50)]
-    [InlineData(CardRarity.Normal, 1, null)]
-    [InlineData(CardRarity.UltraRare, 5, null)]
+    [InlineData(CardRarity.Normal, 1, 10)]
+    [InlineData(CardRarity.Rare, 3, 20)]
+    [InlineData(CardRarity.SuperRare, 2, 25)]
+    [InlineData(CardRarity.UltraRare, 5, 50)]
+    [InlineData(CardRarity.Normal, 2, null)]
+    [InlineData(CardRarity.UltraRare, 6, null)]
+    [InlineData(CardRarity.UltraRare, 0, null)]
     public void AGradesLevelCapIsFoundByRarityAndGrade(CardRarity rarity, int grade, int? cap)
     {
         Open();
 
         Assert.Equal(cap, CardRarityGradeSettingMaster.Get(rarity, grade)?.MaxLevel);
+    }
+
+    /// <summary>Grades count from 1, one per level cap, so every rarity's grades run 1 to its highest and an ultra-rare card reaches the Premier crown's grade.</summary>
+    [Fact]
+    public void GradesRunFromOneToEachRaritysHighest()
+    {
+        Open();
+
+        foreach (var rarity in CardRaritySettingMaster.Select(string.Empty))
+        {
+            Assert.Equal(Enumerable.Range(1, rarity.MaxGrade), CardRarityGradeSettingMaster.Select("WHERE rarity = ? ORDER BY grade", (int)rarity.Rarity).Select(row => row.Grade));
+        }
+
+        Assert.Equal(CardRaritySettingMaster.Get(CardRarity.UltraRare)!.MaxGrade, CrownTypeSettingMaster.Get(CrownType.Premier)!.ChallengeableCardGrade);
     }
 
     [Fact]

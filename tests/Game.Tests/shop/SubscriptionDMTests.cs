@@ -10,6 +10,7 @@ namespace Game.Tests.Shop;
 public sealed class SubscriptionDMTests : ClientStateTest
 {
     private const long Midnight = 1_700_006_400;
+    private const long NineHoursEastTurn = Midnight - 86_400 + (15 * 3600);
 
     public SubscriptionDMTests() =>
         OpenMaster([(1, 0, 50, 100, 10)], [(ConstantInt.LivePointRecoverlyAt, 300), (ConstantInt.AppDateOffsetSecs, 0)]);
@@ -34,6 +35,50 @@ public sealed class SubscriptionDMTests : ClientStateTest
         state.HomeState.SubscriptionLpStatus = new SubscriptionLpStatus { IsHeal = isHeal, LastReceivedAt = lastReceivedAt };
 
         Assert.Equal(expected, SubscriptionDM.IsCanLPAddFromSubscription());
+    }
+
+    [Theory]
+    [InlineData(new long[0], false)]
+    [InlineData(new[] { 0L }, false)]
+    [InlineData(new[] { 1L }, true)]
+    [InlineData(new[] { -5L, 1L }, true)]
+    public void ASubscriptionRunsWhileItsExpiryIsAfterTheServerTime(long[] expiresAfterNow, bool running)
+    {
+        var rows = expiresAfterNow.Select((after, k) => new UserSubscriptionStatus { SubscriptionMasterId = k + 1, ExpireDate = LoginTime + after });
+        LogIn(new UserModel { UserStatus = new UserStatus { Level = 1 }, UserSubscriptionStatusById = rows.ToDictionary(row => row.SubscriptionMasterId, row => (UserSubscriptionStatus?)row) });
+
+        Assert.Equal(running, SubscriptionDM.IsEnableSubscription());
+        Assert.Equal(running, ShopDM.IsEnableSubscription());
+        Assert.Equal(expiresAfterNow.Length > 0 ? LoginTime + expiresAfterNow[0] : null, SubscriptionDM.GetUserSubscriptionStatus(1)?.ExpireDate);
+        Assert.Null(SubscriptionDM.GetUserSubscriptionStatus(99));
+    }
+
+    [Fact]
+    public void ASubscriptionThatExpiresNowStopsRunningWhenTheServerTimeReachesIt()
+    {
+        LogIn(new UserModel
+        {
+            UserStatus = new UserStatus { Level = 1 },
+            UserSubscriptionStatusById = new() { [1] = new UserSubscriptionStatus { SubscriptionMasterId = 1, ExpireDate = LoginTime + 1 } },
+        });
+        Assert.True(SubscriptionDM.IsEnableSubscription());
+
+        PassSeconds(1);
+
+        Assert.False(SubscriptionDM.IsEnableSubscription());
+    }
+
+    /// <summary>At nine hours east of UTC the game day turns at 15:00 UTC, seven hours before the login on the same UTC date.</summary>
+    [Theory]
+    [InlineData(NineHoursEastTurn - 1, true)]
+    [InlineData(NineHoursEastTurn, false)]
+    public void AGameDayTurnsAtItsOwnOffsetNotAtTheUtcDate(long lastReceivedAt, bool due)
+    {
+        OpenMaster([(1, 0, 50, 100, 10)], [(ConstantInt.LivePointRecoverlyAt, 300), (ConstantInt.AppDateOffsetSecs, 9 * 3600)]);
+        var state = LogIn(new UserModel { UserStatus = new UserStatus { Level = 1, LivePointFullAt = LoginTime + 600 } });
+        state.HomeState.SubscriptionLpStatus = new SubscriptionLpStatus { IsHeal = true, LastReceivedAt = lastReceivedAt };
+
+        Assert.Equal(due, SubscriptionDM.IsCanLPAddFromSubscription());
     }
 
     [Fact]

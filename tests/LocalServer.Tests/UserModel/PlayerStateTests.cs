@@ -42,6 +42,10 @@ public sealed class PlayerStateTests(PublishedMaster master) : IClassFixture<Pub
         Assert.True(ids.Zip(ids.Skip(1)).All(pair => Math.Abs(pair.Second - pair.First) > 1), string.Join(", ", ids));
         Assert.Equal(10, model["user_status"]!["tutorial_step"]!.GetValue<int>());
         Assert.Equal(2 * SampleFacts.StarterFacts.CardCount, model["user_card_by_id"]!.AsArray().Count);
+
+        // Grades count from 1: a new card stands at its first grade, which is also the highest its kind has reached.
+        Assert.All(model["user_card_by_id"]!.AsArray().Where((_, k) => k % 2 == 1), card => Assert.Equal(1, card!["grade"]!.GetValue<int>()));
+        Assert.All(model["user_card_unique_by_card_id"]!.AsArray().Where((_, k) => k % 2 == 1), unique => Assert.Equal(1, unique!["max_reached_grade"]!.GetValue<int>()));
     }
 
     [Fact]
@@ -264,6 +268,35 @@ public sealed class PlayerStateTests(PublishedMaster master) : IClassFixture<Pub
         Assert.True(JsonNode.DeepEquals(new JsonArray(7, item.DeepClone()), model["user_card_exp_item_by_id"]));
         Assert.Throws<ArgumentException>(() => server.Server.Controls.SeedPlayer(new PlayerSeed { Status = new Dictionary<string, JsonNode?> { ["no_such_field"] = 1 } }));
         Assert.Throws<ArgumentException>(() => server.Server.Controls.SeedPlayer(new PlayerSeed { Rows = [new Storage.StoredRow("user_no_such_table", 1, [])] }));
+    }
+
+    [Fact]
+    public async Task TheShowcaseSeedsItsCollectionAndASeedWhoseCardRowsDoNotHoldTogetherIsRefusedByRow()
+    {
+        await using var server = await StartAsync();
+        var showcase = server.Server.Controls.SeedPlayer(PlayerSeed.Showcase(Start.ToUnixTimeSeconds()));
+        var model = await server.LoginModelAsync(new TestAccount(showcase.UserId, showcase.Password), 1);
+
+        Assert.Equal(2 * SampleFacts.ShowcaseCards.Cards.Count, model["user_card_by_id"]!.AsArray().Count);
+        Assert.Equal(2 * SampleFacts.ShowcaseCards.Garage.Count, model["user_card_garage_by_id"]!.AsArray().Count);
+        Assert.Equal(2 * SampleFacts.ShowcaseCards.Kinds.Count, model["user_card_unique_by_card_id"]!.AsArray().Count);
+
+        var deck = new JsonObject { ["deck_id"] = 2, ["name"] = null };
+        for (var slot = 1; slot <= 7; slot++)
+            deck[$"user_card_id_{slot}"] = slot == 3 ? 11 : null;
+        var garage = (JsonObject)model["user_card_by_id"]!.AsArray()[1]!.DeepClone();
+        (string Row, Storage.StoredRow[] Rows)[] refused =
+        [
+            ("user_deck_by_id 2 slot 3 names user card 11", [new("user_deck_by_id", 2, deck)]),
+            ("user_card_crown_by_id 1103 names user card 11", [new("user_card_crown_by_id", 1103, new JsonObject { ["card_crown_id"] = 1103, ["crown_ability_id"] = 1, ["status"] = 1 })]),
+            ("user_card_crown_garage_by_id 50001 names garage entry 500", [new("user_card_crown_garage_by_id", 50001, new JsonObject { ["card_crown_id"] = 50001, ["user_card_id"] = 500, ["crown_ability_id"] = 1, ["status"] = 1 })]),
+            ("user_card_garage_by_id 2 has the id of a user card", [new("user_card_garage_by_id", 2, garage)]),
+        ];
+        foreach (var (row, rows) in refused)
+        {
+            var error = Assert.Throws<ArgumentException>(() => server.Server.Controls.SeedPlayer(new PlayerSeed { Rows = rows }));
+            Assert.Contains($"The row {row}", error.Message, StringComparison.Ordinal);
+        }
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public static partial class CardSample
     private const int MaxSkillLevel = 5;
     private const int MaxSubSkillLevel = 3;
 
-    /// <summary>The level caps of each rarity, by grade from 0; the last grade is the rarity's highest.</summary>
+    /// <summary>The level caps of each rarity, by grade from 1 (a card's first grade); the last grade is the rarity's highest, its <c>max_grade</c>.</summary>
     private static readonly Dictionary<CardRarity, int[]> LevelCaps = new()
     {
         [CardRarity.Normal] = [10],
@@ -116,13 +116,13 @@ public static partial class CardSample
             [.. Cards.SelectMany(card => Enumerable.Range(1, LevelCaps[Rarity(card)][^1]).Select(level => Level(Id(card), level)))]);
         yield return new("m_card_rarity_setting", CardSchema.CardRaritySetting,
         [
-            [CardRarity.Normal, ItemRarity.Normal, 0, 100, 10, 5, null, null, null, null, null, null, null, Text("rarity_normal"), 2, 1, Text("rarity_tag")],
-            [CardRarity.Rare, ItemRarity.Normal, 2, 300, 30, 15, MedalType.Silver, 1, ItemType.ContentUnlock, 1, 5, 6, 1, Text("rarity_rare"), 3, 2, Text("rarity_tag")],
-            [CardRarity.SuperRare, ItemRarity.Rare, 3, 1000, 100, 50, MedalType.Gold, 5, ItemType.ContentUnlock, 2, null, 6, 2, Text("rarity_super_rare"), 4, 3, Text("rarity_tag")],
-            [CardRarity.UltraRare, ItemRarity.Premier, 4, 3000, 300, 150, MedalType.Premier, 10, ItemType.ContentUnlock, 3, 5, 6, 3, Text("rarity_ultra_rare"), MaxSkillLevel, MaxSubSkillLevel, Text("rarity_tag")],
+            [CardRarity.Normal, ItemRarity.Normal, MaxGrade(CardRarity.Normal), 100, 10, 5, null, null, null, null, null, null, null, Text("rarity_normal"), 2, 1, Text("rarity_tag")],
+            [CardRarity.Rare, ItemRarity.Normal, MaxGrade(CardRarity.Rare), 300, 30, 15, MedalType.Silver, 1, ItemType.ContentUnlock, 1, 5, 6, 1, Text("rarity_rare"), 3, 2, Text("rarity_tag")],
+            [CardRarity.SuperRare, ItemRarity.Rare, MaxGrade(CardRarity.SuperRare), 1000, 100, 50, MedalType.Gold, 5, ItemType.ContentUnlock, 2, null, 6, 2, Text("rarity_super_rare"), 4, 3, Text("rarity_tag")],
+            [CardRarity.UltraRare, ItemRarity.Premier, MaxGrade(CardRarity.UltraRare), 3000, 300, 150, MedalType.Premier, 10, ItemType.ContentUnlock, 3, 5, 6, 3, Text("rarity_ultra_rare"), MaxSkillLevel, MaxSubSkillLevel, Text("rarity_tag")],
         ]);
         yield return new("m_card_rarity_grade_setting", CardSchema.CardRarityGradeSetting,
-            [.. LevelCaps.SelectMany(caps => caps.Value.Select((cap, grade) => new object?[] { caps.Key, grade, cap }))]);
+            [.. LevelCaps.SelectMany(caps => caps.Value.Select((cap, k) => new object?[] { caps.Key, k + 1, cap }))]);
         yield return new("m_card_gradeup_reward", CardSchema.CardGradeupReward,
         [
             .. new[] { CardRarity.Rare, CardRarity.SuperRare, CardRarity.UltraRare }.SelectMany((rarity, k) => new object?[][]
@@ -185,6 +185,9 @@ public static partial class CardSample
     private static object?[] Card(int id, int idol, CardRarity rarity, LiveAttribute attribute, int? leader, int? follower, int? sub, int addAbility,
         int? album, bool suit = true, bool expendable = true, bool gacha = false, bool extended = false, long released = LiveSample.WindowStart) =>
         [id, idol, suit ? id : null, leader, follower, sub, rarity, attribute, Text($"card_{id}"), album, expendable, FlowId, extended ? FlowId : null, addAbility, gacha ? $"gacha/bg_{id}" : null, released];
+
+    /// <summary>The rarity's highest grade: grades count from 1, one per level cap.</summary>
+    public static int MaxGrade(CardRarity rarity) => LevelCaps[rarity].Length;
 
     private static int Id(object?[] card) => (int)card[0]!;
 

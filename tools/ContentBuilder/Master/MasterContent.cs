@@ -1,3 +1,4 @@
+using SampleFacts;
 using Tolvane.DM.Dbapi;
 
 namespace ContentBuilder.Master;
@@ -38,7 +39,7 @@ public sealed class MasterContent
             ["tntag"] = new() { ["tntag_br_empty"] = "\n" },
         },
         Assets = new AssetCatalog { Packages = [new AssetPackage("main", "1", [])] },
-    }.WithTexts(PresentBoxSample.Texts()).WithTexts(FilterSorterSample.Texts()).WithTexts(ItemSample.Texts()).WithTexts(EventSample.PlainTexts()).WithTexts(LiveSample.PlainTexts()).WithTexts(IdolSample.PlainTexts()).WithTexts(DialogSample.ProfileTexts())
+    }.WithTexts(PresentBoxSample.Texts()).WithTexts(FilterSorterSample.Texts()).WithTexts(ItemSample.Texts()).WithTexts(EventSample.PlainTexts()).WithTexts(LiveSample.PlainTexts()).WithTexts(IdolSample.PlainTexts()).WithTexts(DialogSample.ProfileTexts()).WithTexts(ShopSample.Texts())
         .WithTexts(new() { [DialogSample.CommonTag] = GlobalMenuSample.CommonTexts(), [LiveSample.DictionaryTag] = DialogSample.LivePointOfferTexts() });
 
     /// <summary>The same content with the catalogue of built packs.</summary>
@@ -80,6 +81,7 @@ public sealed class MasterContent
         [ConstantInt.MaxDeckCardNum] = SampleFacts.StarterFacts.DeckSlotCount,
         [ConstantInt.MaxCardCaseNum] = 500,
         [ConstantInt.AdultAge] = 20,
+        [ConstantInt.MinYearValue] = ShopSample.MinYearValue,
         [ConstantInt.AppDateOffsetSecs] = 32400,
         [ConstantInt.StraddleDateOffsetSecs] = 32400,
         [ConstantInt.NoteTimingMinRange] = -50,
@@ -90,7 +92,7 @@ public sealed class MasterContent
         [ConstantInt.DisplayMaxSnsCoin] = 9999999,
         [ConstantInt.DisplayMaxNoticeBadgeCount] = 99,
         [ConstantInt.LiveMaxScore] = 9999999,
-        [ConstantInt.CardCrownIdCoefficient] = 100,
+        [ConstantInt.CardCrownIdCoefficient] = StarterFacts.CrownIdCoefficient,
         [ConstantInt.MinMonthValue] = 1,
         [ConstantInt.MaxMonthValue] = 12,
         [ConstantInt.HistoriesPerPage] = 20,
@@ -160,5 +162,8 @@ public sealed class MasterContent
         [ConstantString.SnsCoinInlineImageTagDicKey] = LiveSample.CoinTagKey,
         [ConstantString.AdditionalContentFlowRankUnreachedImageAssetPath] = "card/rank_unreached",
         [ConstantString.TutorialGuideBarrierPath] = BuiltIn.Title.TutorialBarrierFamily.BarrierPath,
+        [ConstantString.PositiveStringColor] = ShopSample.PositiveStringColor,
+        [ConstantString.NagativeStringColor] = ShopSample.NagativeStringColor,
+        [ConstantString.BonusStringColor] = ShopSample.BonusStringColor,
     };
 }

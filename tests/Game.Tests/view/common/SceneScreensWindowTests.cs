@@ -5,7 +5,6 @@ using Engine;
 using Engine.Bundles;
 using Engine.Desktop;
 using Engine.Rendering;
-using Engine.UI;
 using Game.Tests.Desktop;
 using Game.Tests.Net;
 using LocalServer;
@@ -160,16 +159,7 @@ public sealed class SceneScreensWindowTests : IDisposable
     /// <summary>A camera of its own with a screen canvas in a dark colour, the status bar on it, and the global menu shown.</summary>
     private static void BuildFixtureScene()
     {
-        var camera = new SceneObject("FixtureCamera").AddComponent<Camera>();
-        camera.ClearFlags = CameraClearFlags.SolidColor;
-        camera.BackgroundColor = new Color(0.05f, 0.05f, 0.08f);
-        camera.Depth = 0;
-        var canvasObject = new SceneObject("FixtureCanvas");
-        canvasObject.AddComponent<RectTransform>();
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.RenderMode = RenderMode.ScreenSpaceCamera;
-        canvas.WorldCamera = camera;
-        canvas.PlaneDistance = 5f;
+        var canvasObject = Game.Tests.View.Scene.FixtureCanvas.Create(new Color(0.05f, 0.05f, 0.08f));
         var bar = AssetLoader.Load<SceneObjectTemplate>(UserStatusFamily.Path).Instantiate(canvasObject.Transform);
         bar.SetActive(true);
         GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();

@@ -67,17 +67,7 @@ public sealed class DialogWindowTests : IDisposable
     /// <summary>A camera of its own drawing vertical red and blue stripes over the whole screen.</summary>
     private static EscapeAt BuildFixtureScene(int escapeAtFrame)
     {
-        var cameraObject = new SceneObject("FixtureCamera");
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.ClearFlags = CameraClearFlags.SolidColor;
-        camera.BackgroundColor = EngineColor.White;
-        camera.Depth = 0;
-        var canvasObject = new SceneObject("FixtureCanvas");
-        canvasObject.AddComponent<RectTransform>();
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.RenderMode = RenderMode.ScreenSpaceCamera;
-        canvas.WorldCamera = camera;
-        canvas.PlaneDistance = 5f;
+        var canvasObject = Game.Tests.View.Scene.FixtureCanvas.Create(EngineColor.White);
         for (var x = 0; x < Width; x += StripeWidth)
         {
             var stripe = new SceneObject("Stripe", canvasObject);
@@ -90,7 +80,7 @@ public sealed class DialogWindowTests : IDisposable
             stripe.AddComponent<Engine.UI.Image>().Color = x / StripeWidth % 2 == 0 ? new EngineColor(1f, 0f, 0f) : new EngineColor(0f, 0f, 1f);
         }
 
-        var script = cameraObject.AddComponent<EscapeAt>();
+        var script = canvasObject.AddComponent<EscapeAt>();
         script.Frame = escapeAtFrame;
         return script;
     }

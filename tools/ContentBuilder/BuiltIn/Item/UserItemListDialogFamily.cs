@@ -17,7 +17,7 @@ namespace ContentBuilder.BuiltIn.Item;
 public sealed class UserItemListDialogFamily : IBuiltInFamily
 {
     public const float Width = Frame.LargeWidth - 72f;
-    public const float Height = 500f;
+    public const float Height = Frame.MaxItemHeight;
     public const float TabHeight = 56f;
     public const float SupportRowHeight = 136f;
 

@@ -16,7 +16,7 @@ namespace ContentBuilder.BuiltIn.Item;
 public sealed class VirtualMoneyHistoryDialogFamily : IBuiltInFamily
 {
     public const float Width = Frame.LargeWidth - 72f;
-    public const float Height = 500f;
+    public const float Height = Frame.MaxItemHeight;
     public const float LineHeight = 52f;
 
     private const float HeadHeight = 150f;
