@@ -102,11 +102,11 @@ public sealed class LocalGameServer : IAsyncDisposable
         var signer = CredentialSigner.LoadOrCreate(store);
         var refusals = new RefusalLog(_options.Log);
         var signInLimit = new SignInLimit();
-        var identity = new IdentityService(store, signer, signInLimit, refusals);
         var localStore = _localStore = new LocalStore(_options.DataDirectory, store.Clock);
         var storeService = new StoreService(localStore, refusals);
         var content = new PublishedContent(_options, PackThrottle);
-        _master = new MasterRules(content, _secrets.CipherKey);
+        var master = _master = new MasterRules(content, _secrets.CipherKey);
+        var identity = new IdentityService(store, signer, signInLimit, refusals, master.PlatformAchievements);
         var refundForm = new RefundForm(_serviceEnd, () => ServerEndpoint, _options.PathPrefix);
         List<IGameEndpoint> endpoints =
         [

@@ -51,6 +51,8 @@ internal sealed class TestIdentity(RunningServer server) : IDisposable
         var body = SignInBody(account, password);
         body["client_id"] = "brassonfall";
         body["redirect_uri"] = NorvuIdRedirect;
+        body["response_type"] = "code";
+        body["scope"] = "transfer_user_data+reference_user_id";
         body["state"] = "0.25";
         var (status, answer) = await PostAsync("/local-id/norvuid/signIn", body);
         Assert.Equal(200, status);

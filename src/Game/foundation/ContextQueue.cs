@@ -16,6 +16,9 @@ public class ContextQueue<T>
         _executor = executor;
     }
 
+    /// <summary>How many contexts wait to start.</summary>
+    public int Count => _queue.Count;
+
     public void Enqueue(T context) => _queue.Enqueue(context);
 
     /// <summary>Starts the oldest context when the executor accepts it; a refused one stays at the head.</summary>

@@ -42,13 +42,14 @@ public static class XmlSerializeSupport
     }
 
     /// <summary>Stores every pair of the document into <paramref name="dictionary"/>, replacing entries of the same key; other entries stay.</summary>
-    /// <exception cref="XmlException">The document is malformed or an element is missing.</exception>
+    /// <exception cref="XmlException">The document is malformed, has a DTD, or an element is missing.</exception>
     /// <exception cref="InvalidOperationException">A key or value is not of the declared type.</exception>
     public static void WriteFromXml<TKey, TValue>(IDictionary<TKey, TValue> dictionary, byte[] buffer)
     {
         ArgumentNullException.ThrowIfNull(dictionary);
         ArgumentNullException.ThrowIfNull(buffer);
-        using var reader = XmlReader.Create(new MemoryStream(buffer));
+        // Documents may come from outside (a cloud save): no DTD, nothing fetched.
+        using var reader = XmlReader.Create(new MemoryStream(buffer), new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null });
         reader.MoveToContent();
         var empty = reader.IsEmptyElement;
         reader.ReadStartElement(DictionaryElement);

@@ -48,6 +48,12 @@ internal sealed class MasterRules(PublishedContent content, string cipherKey) : 
     private SqliteConnection? _connection;
     private string? _openPath;
 
+    /// <summary>The platform achievements' ids and the value that unlocks each.</summary>
+    /// <exception cref="BadRequestException">No master data is published.</exception>
+    public IReadOnlyDictionary<string, int> PlatformAchievements() =>
+        Query("SELECT id, score FROM m_platform_achievement", reader => (Id: reader.GetString(0), Score: reader.GetInt32(1)))
+            .ToDictionary(row => row.Id, row => row.Score, StringComparer.Ordinal);
+
     /// <summary>The live difficulty, or null when the master data has none of the id.</summary>
     /// <exception cref="BadRequestException">No master data is published.</exception>
     public LiveDifficultyRule? LiveDifficulty(int id) =>

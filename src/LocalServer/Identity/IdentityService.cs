@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -12,7 +13,8 @@ namespace LocalServer.Identity;
 /// <summary>
 /// The local identity service, outside the game protocol: "/local-id/{service}/signIn" checks (or, for a new name,
 /// makes) a stand-in account and hands out a short-lived signed credential, or for Norvu ID a one-use authorisation
-/// code in its redirect; "/local-id/{service}/token" trades a kept session for a fresh credential.
+/// code in its redirect; "/local-id/{service}/token" trades a kept session for a fresh credential; the other
+/// operations are each account's own records (<see cref="RecordOperations"/>).
 /// </summary>
 /// <remarks>
 /// Plain JSON both ways. A retry with the same request id and the same fields gets the same answer (the password is
@@ -20,13 +22,14 @@ namespace LocalServer.Identity;
 /// wrong password or an invalid session, 404 for an unknown service or path, 429 while wrong passwords hold signing
 /// in back (<see cref="SignInLimit"/>), its message saying for how long.
 /// </remarks>
-internal sealed class IdentityService(IGameStore store, CredentialSigner signer, SignInLimit limit, RefusalLog refusals)
+internal sealed partial class IdentityService(IGameStore store, CredentialSigner signer, SignInLimit limit, RefusalLog refusals, Func<IReadOnlyDictionary<string, int>> achievements)
 {
     public const string PathPrefix = "/local-id/";
     public const string NorvuIdClientId = "brassonfall";
     public const string NorvuIdRedirectUri = "com.norvu.lumeri.brassonfall://norvu_id/callback";
     public const long AuthCodeSeconds = 10 * 60;
     private const int MaxFieldLength = 128;
+    private static readonly FrozenSet<string> NorvuIdScopes = FrozenSet.ToFrozenSet(["transfer_user_data", "reference_user_id"], StringComparer.Ordinal);
     private const int MaxBodyBytes = 4 * 1024;
     // Kept answers share the game's table under the "no account yet" player, apart from game request ids by this prefix.
     private const string KeptIdPrefix = "local-id/";
@@ -36,7 +39,7 @@ internal sealed class IdentityService(IGameStore store, CredentialSigner signer,
     public async Task HandleAsync(HttpContext context)
     {
         var parts = context.Request.Path.Value![PathPrefix.Length..].Split('/');
-        if (parts.Length != 2 || !OutsideService.ByName.TryGetValue(parts[0], out var service) || parts[1] is not ("signIn" or "token"))
+        if (parts.Length != 2 || !OutsideService.ByName.TryGetValue(parts[0], out var service) || !(parts[1] is "signIn" or "token" || IsRecordOperation(service, parts[1])))
         {
             context.Response.StatusCode = StatusCodes.Status404NotFound;
             return;
@@ -46,22 +49,25 @@ internal sealed class IdentityService(IGameStore store, CredentialSigner signer,
             context.Response.StatusCode = StatusCodes.Status405MethodNotAllowed;
             return;
         }
-        var (status, answer) = await AnswerAsync(context, service, parts[1] == "token").ConfigureAwait(false);
+        var (status, answer) = await AnswerAsync(context, service, parts[1]).ConfigureAwait(false);
         context.Response.StatusCode = status;
         context.Response.ContentType = "application/json";
         await context.Response.WriteAsync(answer.ToJsonString(), context.RequestAborted).ConfigureAwait(false);
     }
 
-    private async Task<(int Status, JsonObject Answer)> AnswerAsync(HttpContext context, OutsideService service, bool isToken)
+    private async Task<(int Status, JsonObject Answer)> AnswerAsync(HttpContext context, OutsideService service, string operation)
     {
         try
         {
             using var body = await ReadAsync(context).ConfigureAwait(false);
             RequestText.Check(body.RootElement);
             var fields = new Fields(body.RootElement);
-            return isToken
-                ? await store.TransactAsync(transaction => Token(transaction, service, fields)).ConfigureAwait(false)
-                : await SignInAsync(service, fields, context.Connection.RemoteIpAddress?.ToString() ?? string.Empty).ConfigureAwait(false);
+            return operation switch
+            {
+                "signIn" => await SignInAsync(service, fields, context.Connection.RemoteIpAddress?.ToString() ?? string.Empty).ConfigureAwait(false),
+                "token" => await store.TransactAsync(transaction => Token(transaction, service, fields)).ConfigureAwait(false),
+                _ => await store.TransactAsync(transaction => Record(transaction, service, operation, fields)).ConfigureAwait(false),
+            };
         }
         catch (Exception ex) when (ex is JsonException or BadRequestException)
         {
@@ -83,6 +89,8 @@ internal sealed class IdentityService(IGameStore store, CredentialSigner signer,
         var state = service == OutsideService.NorvuId ? fields.Text("state") : null;
         if (service == OutsideService.NorvuId && (fields.Text("client_id") != NorvuIdClientId || fields.Text("redirect_uri") != NorvuIdRedirectUri))
             throw new BadRequestException("The client id or the redirect address is not registered.");
+        if (service == OutsideService.NorvuId && (fields.Text("response_type") != "code" || !fields.Text("scope").Split('+').All(NorvuIdScopes.Contains)))
+            throw new BadRequestException("Only the code flow is offered, for the scopes transfer_user_data and reference_user_id.");
 
         var limitKey = service.Name + "\n" + name;
         if (limit.TryStart(limitKey, source, store.Clock.UnixSeconds) is { } refusal)
@@ -200,6 +208,26 @@ internal sealed class IdentityService(IGameStore store, CredentialSigner signer,
     /// <summary>The text fields of the request: present, not blank, without control characters and not too long.</summary>
     private sealed class Fields(JsonElement root)
     {
+        /// <summary>The text, which may be empty, of at most <paramref name="maxLength"/> printable characters.</summary>
+        public string Long(string key, int maxLength)
+        {
+            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty(key, out var value) || value.ValueKind != JsonValueKind.String)
+                throw new BadRequestException($"\"{key}\" is missing or not text.");
+            var text = value.GetString()!;
+            if (text.Length > maxLength || text.Any(char.IsControl))
+                throw new BadRequestException($"\"{key}\" must be at most {maxLength} printable characters.");
+            return text;
+        }
+
+        /// <summary>Every field but the request id and the proof, in name order, as one text for a request's hash.</summary>
+        public string Canonical() =>
+            root.ValueKind != JsonValueKind.Object
+                ? string.Empty
+                : string.Join('\n', root.EnumerateObject()
+                    .Where(field => field.Name is not ("request_id" or "session" or "credential"))
+                    .OrderBy(field => field.Name, StringComparer.Ordinal)
+                    .Select(field => field.Name + "=" + field.Value.GetRawText()));
+
         public string Text(string key)
         {
             if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty(key, out var value) || value.ValueKind != JsonValueKind.String)

@@ -108,6 +108,7 @@ internal sealed partial class SqliteGameStore : IGameStore
         Run(command => command.ExecuteNonQuery(), $"PRAGMA busy_timeout = {BusyTimeoutMilliseconds}");
         Run(command => command.ExecuteNonQuery(), Schema);
         Run(command => command.ExecuteNonQuery(), AccountLinkSchema);
+        Run(command => command.ExecuteNonQuery(), IdentityRecordSchema);
         Run(command => command.ExecuteNonQuery(), PresentSchema);
         Run(command => command.ExecuteNonQuery(), LedgerSchema);
         AddLaterColumns();

@@ -183,6 +183,18 @@ public sealed class TestControls
     /// <summary>Makes every later service check answer that the service has ended, or that it runs.</summary>
     public void SetServiceEnded(bool ended) => _serviceEnd.IsEnded = ended;
 
+    /// <summary>The ids of the platform achievements the game-service stand-in account of the name has unlocked; none for an unknown name.</summary>
+    public IReadOnlySet<string> UnlockedAchievements(string accountName) => _store.Transact(store =>
+        store.FindIdentityAccount(OutsideService.GameService.Name, accountName) is { } account
+            ? IdentityService.Achievements(store, account.ExternalId).Where(state => state.Value["unlocked"]!.GetValue<bool>()).Select(state => state.Key).ToHashSet(StringComparer.Ordinal)
+            : new HashSet<string>(StringComparer.Ordinal));
+
+    /// <summary>The texts the stand-in account of the service ("twitter", "facebook") and name posted, in request-id order.</summary>
+    public IReadOnlyList<string> Posts(string service, string accountName) => _store.Transact(store =>
+        OutsideService.ByName.TryGetValue(service, out var known) && store.FindIdentityAccount(known.Name, accountName) is { } account
+            ? [.. store.IdentityRecords(known.Name, account.ExternalId, "post").Select(record => record.Value)]
+            : (IReadOnlyList<string>)[]);
+
     private void ChangePlayer(int userId, Action<PlayerState> change) => _store.Transact(store =>
     {
         if (store.FindPlayer(userId) is null)

@@ -32,7 +32,7 @@ public sealed class FolderDependencyTests
         ["expedition"],
         ["social"],
         ["settings"],
-        ["title", "platform/accounts"],
+        ["title", "platform/social", "platform/plugins/social"],
         ["sandbox"],
     ];
 

@@ -31,6 +31,7 @@ public static class BuiltInBundle
         new Settings.ProfileInputDialogFamily(),
         new Platform.LocalSignInDialogFamily(),
         new Platform.StorePurchaseSheetFamily(),
+        new Platform.ShareListDialogFamily(),
         new Title.DataLinkDialogFamily(),
         new Common.TapEffectFamily(),
         new LivePerformance.LivePerformancePlayerFamily(),

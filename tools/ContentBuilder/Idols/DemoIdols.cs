@@ -6,8 +6,8 @@ using SkiaSharp;
 
 namespace ContentBuilder.Idols;
 
-/// <summary>The demo idols' files: a character model and its textures for every suit, and the placeholder model, at the paths the suit records name.</summary>
-/// <remarks>A model is a bundle of one data asset named by its path; a texture is a bare picture, as the loader reads those under "Live2D/Textures/".</remarks>
+/// <summary>The demo idols' files: a character model, its physics document and its textures for every suit, and the placeholder model, at the paths the suit records name; the extra part's template and the motion clips.</summary>
+/// <remarks>A model, a document, a template or a clip is a bundle named by its path; a texture is a bare picture, as the loader reads those under "Live2D/Textures/".</remarks>
 public static class DemoIdols
 {
     /// <summary>The placeholder model that an idol under maintenance wears.</summary>
@@ -18,6 +18,7 @@ public static class DemoIdols
 
     private const string SuitModelPrefix = "Live2D/Moc3/mdl_suit_";
     private const string SuitTexturePrefix = "Live2D/Textures/tex_suit_";
+    private const string SuitPhysicsPrefix = "Live2D/Physics/phy_suit_";
 
     /// <summary>Every demo model: its path, texture paths, theme colour and the mark its suit's extra part follows.</summary>
     public static IEnumerable<(string ModelPath, string[] TexturePaths, SKColor Theme, string? MarkId)> All() =>
@@ -36,23 +37,34 @@ public static class DemoIdols
         ArgumentNullException.ThrowIfNull(assetPath);
         var rest = assetPath.StartsWith(SuitModelPrefix, StringComparison.Ordinal) ? assetPath[SuitModelPrefix.Length..]
             : assetPath.StartsWith(SuitTexturePrefix, StringComparison.Ordinal) ? assetPath[SuitTexturePrefix.Length..].Split('_')[0]
+            : assetPath.StartsWith(SuitPhysicsPrefix, StringComparison.Ordinal) ? assetPath[SuitPhysicsPrefix.Length..].Split('.')[0]
             : null;
         return int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out var suit) ? suit : null;
     }
 
-    /// <summary>Writes every model and texture below <paramref name="sourceDir"/>.</summary>
+    /// <summary>Writes every model with its physics document and textures, the extra part's template and the motion clips below <paramref name="sourceDir"/>.</summary>
     public static void Write(string sourceDir)
     {
+        var physics = DemoPhysics.Document();
         foreach (var (modelPath, texturePaths, theme, markId) in All())
         {
             var data = CharacterModelData.Read(DemoIdolModel.Build(markId), modelPath);
             WriteFile(sourceDir, modelPath + ".bundle", new AssetBundleWriter().AddData(modelPath, data).ToArray());
+            var physicsPath = DemoPhysics.PathOf(modelPath);
+            WriteFile(sourceDir, physicsPath + ".bundle", new AssetBundleWriter().AddText(physicsPath, physics).ToArray());
+            if (markId is not null)
+            {
+                WriteFile(sourceDir, IdolSample.RibbonPartsPath + ".bundle", DemoExtraParts.Bundle(IdolSample.RibbonPartsPath, theme));
+            }
+
             var picture = DemoIdolPalette.Png(theme);
             foreach (var texture in texturePaths)
             {
                 WriteFile(sourceDir, texture + ".png", picture);
             }
         }
+
+        DemoMotions.Write(sourceDir);
     }
 
     private static void WriteFile(string sourceDir, string relative, byte[] bytes)

@@ -17,6 +17,12 @@ public static partial class IdolSample
     /// <summary>The character model's path of a suit, named by its model name.</summary>
     public static string SuitModelPath(int suitId) => $"Live2D/Moc3/mdl_suit_{suitId}";
 
+    /// <summary>The physics document's path of a suit, named by its model name.</summary>
+    public static string SuitPhysicsPath(int suitId) => $"Live2D/Physics/phy_suit_{suitId}.physics";
+
+    /// <summary>The path of the corrected suit's extra part's template.</summary>
+    public static string RibbonPartsPath => $"suit/{CorrectedSuitId}/parts_ribbon";
+
     /// <summary>The path of a suit's texture of an order, named by its model name.</summary>
     public static string SuitTexturePath(int suitId, int order) => $"Live2D/Textures/tex_suit_{suitId}_{order:D2}";
 
@@ -34,7 +40,7 @@ public static partial class IdolSample
         [
             .. SuitIds().Select(id => new object?[]
             {
-                id, SuitIdol(id), $"suit_{id}", SuitModelPath(id), $"suit/{id}/physics.json", id == CorrectedSuitId ? $"suit/{id}/effect_layer" : null,
+                id, SuitIdol(id), $"suit_{id}", SuitModelPath(id), SuitPhysicsPath(id), id == CorrectedSuitId ? $"suit/{id}/effect_layer" : null,
             }),
         ]);
 
@@ -44,6 +50,6 @@ public static partial class IdolSample
             .. SuitIds().SelectMany(id => new[] { 2, 1 }.Select(order => new object?[] { (id * 10) + 3 - order, id, order, SuitTexturePath(id, order) })),
         ]);
         yield return new("m_suit_additional_parts", MotionSchema.SuitAdditionalParts,
-            [[CorrectedSuitId, 1, RibbonMarkId, $"suit/{CorrectedSuitId}/parts_ribbon"]]);
+            [[CorrectedSuitId, 1, RibbonMarkId, RibbonPartsPath]]);
     }
 }

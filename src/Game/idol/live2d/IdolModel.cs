@@ -40,6 +40,9 @@ public sealed class IdolModel : ViewBase
 
     public bool IsInitialized => _initialized;
 
+    /// <summary>The suit the model was built from; its model name names the model's mask copies.</summary>
+    public Suit? Suit { get; set; }
+
     /// <summary>Whether a voice-motion plays.</summary>
     public bool IsPlayingAnyMotion => _playing is not null;
 

@@ -6,12 +6,20 @@ namespace Mirrane;
 public static partial class Platform
 {
     private static readonly LoopValue<Action<string>> UrlOpenerInUse = new(LoopScope.Application, StartBrowser);
+    private static readonly LoopValue<Func<string, bool>?> InWindowPageInUse = new(LoopScope.Application, null);
 
     /// <summary>Hands a web address to the system's browser; replaced by hosts and tests that open nothing.</summary>
     public static Action<string> UrlOpener
     {
         get => UrlOpenerInUse.Value;
         set => UrlOpenerInUse.Value = value;
+    }
+
+    /// <summary>Shows the pages a desktop stand-in draws in the window itself; answers whether it took the address, else the browser gets it.</summary>
+    public static Func<string, bool>? InWindowPage
+    {
+        get => InWindowPageInUse.Value;
+        set => InWindowPageInUse.Value = value;
     }
 
     /// <summary>Opens an absolute http or https address; anything else (another scheme, a relative or malformed address) is refused with a logged error.</summary>
@@ -25,6 +33,11 @@ public static partial class Platform
             || address.Host.Length == 0)
         {
             Logger.Get(nameof(Platform)).Error($"Not an absolute web address, not opened: \"{url}\".");
+            return;
+        }
+
+        if (InWindowPage?.Invoke(url) == true)
+        {
             return;
         }
 

@@ -57,7 +57,8 @@ public static class LocalIdentityClient
             using var content = new StringContent(payload, Encoding.UTF8, "application/json");
             using var response = await Http.PostAsync(address, content).ConfigureAwait(false);
             var text = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
-            return new LocalIdentityAnswer((int)response.StatusCode, Fields(text));
+            var answer = text.Length > 0 ? JsonNode.Parse(text) as JsonObject : null;
+            return new LocalIdentityAnswer((int)response.StatusCode, Fields(answer)) { Lists = Lists(answer) };
         }
         catch (Exception ex) when (ex is HttpRequestException or TaskCanceledException or JsonException)
         {
@@ -67,21 +68,32 @@ public static class LocalIdentityClient
         }
     }
 
-    private static Dictionary<string, string> Fields(string text)
+    private static Dictionary<string, string> Fields(JsonObject? answer)
     {
         var fields = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (text.Length > 0 && JsonNode.Parse(text) is JsonObject answer)
+        foreach (var (name, value) in answer ?? [])
         {
-            foreach (var (name, value) in answer)
+            if (value is JsonValue leaf && leaf.TryGetValue<string>(out var textValue))
             {
-                if (value is JsonValue leaf && leaf.TryGetValue<string>(out var textValue))
-                {
-                    fields[name] = textValue;
-                }
+                fields[name] = textValue;
             }
         }
 
         return fields;
+    }
+
+    private static Dictionary<string, IReadOnlyList<IReadOnlyDictionary<string, string>>> Lists(JsonObject? answer)
+    {
+        var lists = new Dictionary<string, IReadOnlyList<IReadOnlyDictionary<string, string>>>(StringComparer.Ordinal);
+        foreach (var (name, value) in answer ?? [])
+        {
+            if (value is JsonArray records)
+            {
+                lists[name] = [.. records.OfType<JsonObject>().Select(Fields)];
+            }
+        }
+
+        return lists;
     }
 
     private static bool IsLoopback(Uri uri) => IPAddress.TryParse(uri.Host.Trim('[', ']'), out var address) && IPAddress.IsLoopback(address);

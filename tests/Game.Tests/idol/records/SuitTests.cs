@@ -21,7 +21,7 @@ public sealed class SuitTests : ClientStateTest
         var suit = new Suit(CorrectedSuit);
 
         Assert.Equal((1, CorrectedSuit, $"suit_{CorrectedSuit}"), (suit.IdolId, suit.SuitId, suit.ModelName));
-        Assert.Equal(($"Live2D/Moc3/mdl_suit_{CorrectedSuit}", $"suit/{CorrectedSuit}/physics.json"), (suit.MocAssetPath, suit.PhysicsJsonAssetPath));
+        Assert.Equal(($"Live2D/Moc3/mdl_suit_{CorrectedSuit}", $"Live2D/Physics/phy_suit_{CorrectedSuit}.physics"), (suit.MocAssetPath, suit.PhysicsJsonAssetPath));
         Assert.Equal([$"Live2D/Textures/tex_suit_{CorrectedSuit}_01", $"Live2D/Textures/tex_suit_{CorrectedSuit}_02"], suit.TexturePathNames);
         Assert.Equal([("D_REF_PT_MARK_RIBBON", $"suit/{CorrectedSuit}/parts_ribbon")], suit.AdditionalParts!.Select(parts => (parts.PartsMarkId, parts.PartsAssetPath)));
         Assert.Equal($"suit/{CorrectedSuit}/effect_layer", suit.EffectLayerMotionPath);

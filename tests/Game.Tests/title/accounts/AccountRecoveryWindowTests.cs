@@ -19,6 +19,7 @@ using Tolvane.View.Common.Dialog;
 using Tolvane.View.LocalIdentity;
 using Tolvane.View.Title;
 using Wendrel;
+using Mirrane.PlatformMessage;
 using Rect = Engine.Rect;
 
 namespace Game.Tests.Title.Accounts;
@@ -28,6 +29,7 @@ namespace Game.Tests.Title.Accounts;
 /// layout's 1136 x 640 (under Xvfb where no display is there) against one local server, every step by mouse clicks
 /// and typed keys: the link settings and the stand-in sign-in in the first directory; in the second, as a restarted
 /// program on another device, the first launch's continue choice, the data recovery, the sign-in and the restart's login.
+/// Beside it, a Norvu ID link through the account service's page and its redirect, and the invitation kit's share sheet.
 /// </summary>
 [Collection(Desktop.WindowCollection.Name)]
 public sealed class AccountRecoveryWindowTests : IDisposable
@@ -75,7 +77,7 @@ public sealed class AccountRecoveryWindowTests : IDisposable
 
         var logins = Received("/login/login").Count;
         (int? Id, byte[]? Password) stored = default;
-        Run("device-b", FirstLaunch.Start, player => RecoverThroughTwitter(player, logins, keys => stored = keys));
+        Run("device-b", FirstLaunch.Start, player => RecoverThrough(player, logins, recovery => recovery.Twitter!, keys => stored = keys));
 
         var sent = JsonDocument.Parse(Signed.Payload(Received("/login/login")[^1].Body)).RootElement;
         Assert.Equal(linked.UserId, sent.GetProperty("user_id").GetInt32());
@@ -95,6 +97,45 @@ public sealed class AccountRecoveryWindowTests : IDisposable
                 $"{file} holds the password");
         }
     }
+
+    [SkippableFact]
+    public void ANorvuIdLinkAndRecoveryGoThroughTheAccountServicesPageAndItsRedirect()
+    {
+        Display.Require();
+        var linked = _server.Controls.SeedPlayer(new PlayerSeed());
+        Uri? redirect = null;
+
+        Run("device-norvu", () => UserKey.SetIDPW(linked.UserId, linked.Password), player => LinkThrough(
+            player, item => item.NorvuIdButton!, SupportDataLinkDialogItemBase.NorvuIdString, () => NorvuIdDM.IsLinked, item => item.NorvuIdText!, _ => { }, () => redirect = PlatformMessageSetting.LastOpenUrl));
+        Assert.Equal("com.norvu.lumeri.brassonfall://norvu_id/callback", redirect!.GetLeftPart(UriPartial.Path));
+        Assert.Single(Received("/account/linkNorvuId"));
+
+        var logins = Received("/login/login").Count;
+        (int? Id, byte[]? Password) stored = default;
+        Run("device-norvu-b", FirstLaunch.Start, player => RecoverThrough(player, logins, recovery => recovery.NorvuIdButton!, keys => stored = keys));
+
+        Assert.Equal(linked.UserId, stored.Id);
+        Assert.Equal(linked.Password, stored.Password);
+        Assert.Single(Received("/account/getNorvuIdDataBeforeLogin"));
+    }
+
+    [SkippableFact]
+    public void TheShareSheetShowsItsButtonsAndATapPutsTheMessageOnTheClipboard()
+    {
+        Display.Require();
+        Screenshot? shot = null;
+        Rect[] buttons = [];
+        var copied = string.Empty;
+
+        Run("device-share", () => PlatformMessageSetting.Init<ShareReceiver>(), player => Share(player, (picture, rects) => (shot, buttons) = (picture, rects), text => copied = text));
+
+        Assert.Equal(5, buttons.Length);
+        Assert.All(buttons, button => Assert.True(Count(shot!, button, IsSheetBlue) > button.Width * button.Height * 0.5, $"a blue button at {button}"));
+        Assert.All(buttons, button => Assert.True(Count(shot!, button, IsWhite) > 20, $"a white label on the button at {button}"));
+        Assert.Equal("Come play https://invite.norvu.example/i/ABC", copied);
+    }
+
+    private static bool IsSheetBlue(Color32 c) => c is { R: < 90, G: >= 100 and < 160, B: > 190 };
 
     private static bool IsWhite(Color32 c) => c is { R: > 240, G: > 240, B: > 240 };
 
@@ -201,24 +242,52 @@ public sealed class AccountRecoveryWindowTests : IDisposable
     }
 
     /// <summary>Logs in, opens the link settings, links Twitter through the stand-in sign-in and confirms the link.</summary>
-    private static IEnumerator LinkTwitter(WindowPlayer player, Action<SignInPicture> taken)
+    private static IEnumerator LinkTwitter(WindowPlayer player, Action<SignInPicture> taken) =>
+        LinkThrough(player, item => item.Twitter!, SupportDataLinkDialogItemBase.TwitterString, () => TwitterDM.IsLinked, item => item.TwitterText!, taken, () => { });
+
+    /// <summary>Logs in, opens the link settings, links the service through its sign-in and confirms the link, until its label says linked.</summary>
+    private static IEnumerator LinkThrough(
+        WindowPlayer player,
+        Func<SupportDataLinkDialogItem, SimpleButton> button,
+        string serviceName,
+        Func<bool> isLinked,
+        Func<SupportDataLinkDialogItem, LocalizedText> label,
+        Action<SignInPicture> taken,
+        Action signedIn)
     {
         yield return LogIn();
         new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
         var settings = CommonDialog.Open(AssetPath.SupportDataLinkDialogItemPath);
         yield return WindowPlayer.Until(() => settings.IdleState, "the link settings");
         var item = (SupportDataLinkDialogItem)settings.ItemBase!;
-        yield return player.Click(item.Twitter!, "the Twitter button");
+        yield return player.Click(button(item), "the service's button");
         yield return SignIn(player, taken);
+        signedIn();
         CommonDialog? confirmation = null;
         yield return Confirm<SupportDataLinkUserDataDialogItem>(player, "the link confirmation", null, dialog => confirmation = dialog);
         yield return Confirm<SupportDataLinkUserDataDialogItem>(player, "the link result", confirmation, _ => { });
-        var linkedLabel = TitleDM.GetLinkedServiceString(SupportDataLinkDialogItemBase.TwitterString);
-        yield return WindowPlayer.Until(() => TwitterDM.IsLinked && item.TwitterText!.Text == linkedLabel, "the linked Twitter label");
+        var linkedLabel = TitleDM.GetLinkedServiceString(serviceName);
+        yield return WindowPlayer.Until(() => isLinked() && label(item).Text == linkedLabel, "the linked label");
     }
 
-    /// <summary>The first launch's continue choice, the recovery through Twitter and the restart, until the login after it; hands on the stored keys.</summary>
-    private IEnumerator RecoverThroughTwitter(WindowPlayer player, int loginsBefore, Action<(int?, byte[]?)> stored)
+    /// <summary>Shows the share list, captures the sheet with its buttons' places, clicks LINE and waits for the clipboard.</summary>
+    private static IEnumerator Share(WindowPlayer player, Action<Screenshot, Rect[]> taken, Action<string> copied)
+    {
+        new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
+        var texts = new Dictionary<string, string> { ["title"] = "友達を招待", ["twitter"] = "Twitter", ["facebook"] = "Facebook", ["line"] = "LINE", ["email"] = "メール", ["other"] = "その他" };
+        Mirrane.Social.Invitation.SocialInvitation.ShowShareList("Come play", "https://invite.norvu.example/i/ABC", texts);
+        Mirrane.DesktopPlugins.ShareListDialogItem? sheet = null;
+        yield return Top<Mirrane.DesktopPlugins.ShareListDialogItem>("the share sheet", null, (_, item) => sheet = item);
+        yield return WindowPlayer.Frames(6);
+        var rects = sheet!.Buttons.Select(button => ScreenRect(button!)).ToArray();
+        yield return player.Capture(shot => taken(shot, rects));
+        yield return player.Click(sheet.Buttons[2]!, "the LINE button");
+        yield return WindowPlayer.Until(() => Engine.Input.Clipboard.Text.Length > 0, "the clipboard's text");
+        copied(Engine.Input.Clipboard.Text);
+    }
+
+    /// <summary>The first launch's continue choice, the recovery through the service's button and the restart, until the login after it; hands on the stored keys.</summary>
+    private IEnumerator RecoverThrough(WindowPlayer player, int loginsBefore, Func<SupportDataLinkRecoveryDialogItem, SimpleButton> button, Action<(int?, byte[]?)> stored)
     {
         UserDataRecoverySelectDialog? choice = null;
         yield return TapThroughSplash(
@@ -227,7 +296,7 @@ public sealed class AccountRecoveryWindowTests : IDisposable
         yield return player.Click(choice!.ContinueButton!, "the continue button");
         SupportDataLinkRecoveryDialogItem? recovery = null;
         yield return Top<SupportDataLinkRecoveryDialogItem>("the data recovery", null, (_, item) => recovery = item);
-        yield return player.Click(recovery!.Twitter!, "the Twitter button of the recovery");
+        yield return player.Click(button(recovery!), "the service's button of the recovery");
         yield return SignIn(player, null);
         CommonDialog? confirmation = null;
         yield return Confirm<SupportDataLinkUserDataDialogItem>(player, "the recovery confirmation", null, dialog => confirmation = dialog);
@@ -286,6 +355,14 @@ public sealed class AccountRecoveryWindowTests : IDisposable
 
         Assert.True(player.Failure is null, $"{dataDirectory}: {player.Failure}");
         Assert.True(player.Finished, $"{dataDirectory}: the script did not end within the frames");
+    }
+
+    /// <summary>The receiver of the share list's choices that the game itself lacks.</summary>
+    private sealed class ShareReceiver : Mirrane.Social.Invitation.SocialInvitationMessageReceiverBase
+    {
+        protected override void OnLaunchWithInvitation(string invitationCode)
+        {
+        }
     }
 
     /// <summary>The window as the sign-in showed before Sign in was clicked, with where its parts were and what its fields showed.</summary>

@@ -125,15 +125,15 @@ public sealed class LinkSettingsDialogTests() : OutsideAccountTest(withLinkTexts
         Assert.True(item.AchievementButton!.Execute(InputEventType.OnClick));
         item.AchievementButton.Execute(InputEventType.OnClick);
         SignIn("mika");
-        var screen = TopMessage(Wendrel.PlatformAchievement.ScreenTitle, "the achievements");
+        var screen = TopMessage(Mirrane.DesktopPlugins.GameServicesClient.AchievementsTitle, "the achievements");
 
         Assert.False(item.IsWaitingPlatformService);
         // Every value was reported before the screen opened, so what reached its threshold is unlocked on it.
         var rows = Tolvane.DM.Dbapi.PlatformAchievementMaster.Select(string.Empty).ToList();
         var reached = rows.Where(row => PlatformAchievementDM.Value(new(row.Id, row.Category, row.Score)) >= row.Score).Select(row => row.Id);
-        Assert.Equal(reached.ToHashSet(), Wendrel.PlatformAchievement.UnlockedIds);
+        Assert.Equal(reached.ToHashSet(), Server.Controls.UnlockedAchievements("mika"));
         Assert.Equal(rows.Count, screen.Message().Split('\n').Length);
-        Assert.Single(Base.VisibleDialogs.OfType<CommonDialog>(), dialog => dialog.Title() == Wendrel.PlatformAchievement.ScreenTitle);
+        Assert.Single(Base.VisibleDialogs.OfType<CommonDialog>(), dialog => dialog.Title() == Mirrane.DesktopPlugins.GameServicesClient.AchievementsTitle);
     }
 
     [Fact]

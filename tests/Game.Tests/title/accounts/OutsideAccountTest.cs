@@ -53,7 +53,7 @@ public abstract class OutsideAccountTest : NetHostTest
         StaticCleaner.Clean();
         UserKey.DeleteKey();
         Twitter.Logout();
-        PlatformGameService.Session.SignOut();
+        Mirrane.DesktopPlugins.GameServicesClient.SignOut();
     }
 
     /// <summary>Runs a look-up, signing in through the dialog when the client asks, and returns its answer.</summary>

@@ -221,6 +221,8 @@ public sealed class AccountLinkTests : IDisposable
     [InlineData("/local-id/twitter/signIn", """[1]""", 400)]
     [InlineData("/local-id/twitter/signIn", """not json""", 400)]
     [InlineData("/local-id/norvuid/signIn", """{"request_id":"a","account":"mika","password":"x","state":"1","client_id":"other","redirect_uri":"com.norvu.lumeri.brassonfall://norvu_id/callback"}""", 400)]
+    [InlineData("/local-id/norvuid/signIn", """{"request_id":"a","account":"mika","password":"x","state":"1","client_id":"brassonfall","redirect_uri":"com.norvu.lumeri.brassonfall://norvu_id/callback","response_type":"token","scope":"transfer_user_data"}""", 400)]
+    [InlineData("/local-id/norvuid/signIn", """{"request_id":"a","account":"mika","password":"x","state":"1","client_id":"brassonfall","redirect_uri":"com.norvu.lumeri.brassonfall://norvu_id/callback","response_type":"code","scope":"transfer_user_data+everything"}""", 400)]
     [InlineData("/local-id/facebook/token", """{"request_id":"a","session":"x"}""", 401)]
     [InlineData("/local-id/mastodon/signIn", """{}""", 404)]
     [InlineData("/local-id/twitter/register", """{}""", 404)]

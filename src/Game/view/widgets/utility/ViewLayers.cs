@@ -2,7 +2,7 @@ using Engine;
 
 namespace Tolvane.View.Common;
 
-/// <summary>The object layers of the view's own cameras: the 3D background effects, and the animated 2D idols with what is drawn in their space.</summary>
+/// <summary>The object layers of the view's own cameras: the 3D background effects, the animated 2D idols with what is drawn in their space, and the idols' masks.</summary>
 /// <remarks>Each layer is named when first used, so that cameras and lookups by name find it.</remarks>
 public static class ViewLayers
 {
@@ -18,6 +18,10 @@ public static class ViewLayers
 
     public const string LiveTransitionName = "LiveTransition";
 
+    public const int Live2DMask = 14;
+
+    public const string Live2DMaskName = "Live2DMask";
+
     /// <summary>The background effect layer, named.</summary>
     public static int BackgroundEffectLayer => Named(BackgroundEffect, BackgroundEffectName);
 
@@ -26,6 +30,9 @@ public static class ViewLayers
 
     /// <summary>The layer of the curtain between the deck selection and the live, named.</summary>
     public static int LiveTransitionLayer => Named(LiveTransition, LiveTransitionName);
+
+    /// <summary>The layer of the idols' mask copies, which only the mask camera draws, named.</summary>
+    public static int Live2DMaskLayer => Named(Live2DMask, Live2DMaskName);
 
     private static int Named(int layer, string name)
     {

@@ -81,10 +81,14 @@ public static partial class ViewUtility
     }
 
     /// <summary>Gives renderer i the offset plus entry i; a record of another length is reported and changes nothing.</summary>
-    public static void SetSortingOrderRecursively(SceneObject go, SortingOrderData data, int offsetOrderNumber)
+    public static void SetSortingOrderRecursively(SceneObject go, SortingOrderData data, int offsetOrderNumber) =>
+        SetSortingOrderRecursively(Renderers(go), data, offsetOrderNumber);
+
+    /// <summary>As <see cref="SetSortingOrderRecursively(SceneObject, SortingOrderData, int)"/> over renderers taken once by <see cref="SortingRenderers"/>, so a frame's call allocates nothing.</summary>
+    public static void SetSortingOrderRecursively(IReadOnlyList<Renderer> renderers, SortingOrderData data, int offsetOrderNumber)
     {
+        ArgumentNullException.ThrowIfNull(renderers);
         ArgumentNullException.ThrowIfNull(data);
-        var renderers = Renderers(go);
         if (renderers.Count != data.SortOrder.Count)
         {
             TnLogger.Error("指定されたSortingOrderDataとRendererの数が一致しません");
@@ -99,6 +103,9 @@ public static partial class ViewUtility
 
     /// <summary>The current sorting orders of the tree's renderers.</summary>
     public static SortingOrderData GetSortingOrderData(SceneObject go) => new([.. Renderers(go).Select(renderer => renderer.SortingOrder)]);
+
+    /// <summary>The tree's renderers in the order sorting-order records list them.</summary>
+    public static IReadOnlyList<Renderer> SortingRenderers(SceneObject go) => Renderers(go);
 
     /// <summary>Makes every graphic of the tree, inactive ones included, a touch target or not.</summary>
     public static void SetRaycastEnabledRecursively(SceneObject go, bool enabled)

@@ -1,0 +1,4 @@
+namespace Mirrane.Social.GameService;
+
+/// <summary>An achievement report failed.</summary>
+public delegate void FailureReportAchievementDelegate(GameServiceError error);
