@@ -18,6 +18,13 @@ public static class EventMapDM
 
     public static int GetCurrentEventId() => GetEventMapMasterRow()?.Id ?? InvalidEventId;
 
+    /// <summary>Whether the current map event is open for play: started and not yet closed by the server clock.</summary>
+    public static bool IsEventOpen() =>
+        GetEventMapMasterRow() is { } row && Wendrel.Clock.Timestamp is { } now && row.StartAt <= now && now < row.CloseAt;
+
+    /// <summary>The card ability the current map event favours; null without a current event or a favoured ability.</summary>
+    public static CardAbilityType? GetBonusAbilityType() => GetEventMapMasterRow()?.CardAbilityType;
+
     /// <summary>The stage whose set list the next live belongs to; <see cref="InvalidStageNo"/> without an event or a user row.</summary>
     public static int GetCurrentStageNo() => CurrentUserRow()?.CurrentStage ?? InvalidStageNo;
 

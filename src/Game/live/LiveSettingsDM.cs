@@ -9,66 +9,41 @@ namespace Tolvane.DM;
 public static partial class LiveSettingsDM
 {
     /// <summary>The stored set; an absent key reads as its default, the timing as the device's tap timing.</summary>
-    public static ILiveSettings GetLiveSettings() => new Mutable.LiveSettings
-    {
-        MusicVolume = TnLocalStorage.SoundVolumeLiveMusic ?? VolumeDefault,
-        SeVolume = TnLocalStorage.SoundVolumeLiveSe ?? VolumeDefault,
-        TapSeVolume = TnLocalStorage.SoundVolumeLiveTapSe ?? VolumeDefault,
-        VoxVolume = TnLocalStorage.SoundVolumeLiveVox ?? VolumeDefault,
-        TapSeType = TnLocalStorage.LiveSettingTapSeType ?? TapSeTypeDefault,
-        EffectQuality = (LiveEffectQualityType)(TnLocalStorage.LiveSettingEffectQuality ?? LiveEffectQualytyDefault),
-        ShowCutin = Flag(TnLocalStorage.LiveSettingShowCutin, ShowLiveCutinDefault),
-        ShowEffect = Flag(TnLocalStorage.LiveSettingShowEffect, ShowLiveEffectDefault),
-        ScreenRotationLock = Flag(TnLocalStorage.LiveSettingScreenRotationLock, LiveScreenRotationLockDefault),
-        ShowMovie = Flag(TnLocalStorage.LiveSettingShowMovie, ShowLiveMovieDefault),
-        AutoModeFinishedVibrate = Flag(TnLocalStorage.LiveSettingAutoModeFinishedVibrate, LiveAutoModeFinishedVibrateDefault),
-        FocusAttributeSupporter = Flag(TnLocalStorage.LiveSettingFocusAttributeSupporter, LiveFocusAttributeSupporterDefault),
-        ShowCyalume = Flag(TnLocalStorage.LiveSettingShowCyalume, ShowCyalumeDefault),
-        ShowTapButton = Flag(TnLocalStorage.LiveSettingTapButton, ShowLiveTapButtonDefault),
-        NoteDesignType = TnLocalStorage.LiveSettingNoteDesignType ?? NoteDesignTypeDefault,
-        NoteTiming = TnLocalStorage.LiveSettingNoteTiming ?? Wendrel.Sound.DeviceTapTiming,
-        EasyNoteAcceleration = TnLocalStorage.LiveSettingEasyNoteAcceleration ?? EasyNoteAccelerationDefault,
-        NormalNoteAcceleration = TnLocalStorage.LiveSettingNormalNoteAcceleration ?? NormalNoteAccelerationDefault,
-        HardNoteAcceleration = TnLocalStorage.LiveSettingHardNoteAcceleration ?? HardNoteAccelerationDefault,
-        ProNoteAcceleration = TnLocalStorage.LiveSettingProNoteAcceleration ?? ProNoteAccelerationDefault,
-        MasterNoteAcceleration = TnLocalStorage.LiveSettingMasterNoteAcceleration ?? MasterNoteAccelerationDefault,
-        DecimalEasyNoteAcceleration = TnLocalStorage.LiveSettingDecimalEasyNoteAcceleration ?? DecimalNoteAccelerationDefault,
-        DecimalNormalNoteAcceleration = TnLocalStorage.LiveSettingDecimalNormalNoteAcceleration ?? DecimalNoteAccelerationDefault,
-        DecimalHardNoteAcceleration = TnLocalStorage.LiveSettingDecimalHardNoteAcceleration ?? DecimalNoteAccelerationDefault,
-        DecimalProNoteAcceleration = TnLocalStorage.LiveSettingDecimalProNoteAcceleration ?? DecimalNoteAccelerationDefault,
-        DecimalMasterNoteAcceleration = TnLocalStorage.LiveSettingDecimalMasterNoteAcceleration ?? DecimalNoteAccelerationDefault,
-    };
+    public static ILiveSettings GetLiveSettings() => new LiveSettings(
+        TnLocalStorage.SoundVolumeLiveMusic ?? VolumeDefault,
+        TnLocalStorage.SoundVolumeLiveSe ?? VolumeDefault,
+        TnLocalStorage.SoundVolumeLiveTapSe ?? VolumeDefault,
+        TnLocalStorage.SoundVolumeLiveVox ?? VolumeDefault,
+        TnLocalStorage.LiveSettingTapSeType ?? TapSeTypeDefault,
+        (LiveEffectQualityType)(TnLocalStorage.LiveSettingEffectQuality ?? LiveEffectQualytyDefault),
+        Flag(TnLocalStorage.LiveSettingShowCutin, ShowLiveCutinDefault),
+        Flag(TnLocalStorage.LiveSettingShowEffect, ShowLiveEffectDefault),
+        Flag(TnLocalStorage.LiveSettingShowMovie, ShowLiveMovieDefault),
+        Flag(TnLocalStorage.LiveSettingScreenRotationLock, LiveScreenRotationLockDefault),
+        Flag(TnLocalStorage.LiveSettingShowCyalume, ShowCyalumeDefault),
+        Flag(TnLocalStorage.LiveSettingTapButton, ShowLiveTapButtonDefault),
+        Flag(TnLocalStorage.LiveSettingAutoModeFinishedVibrate, LiveAutoModeFinishedVibrateDefault),
+        Flag(TnLocalStorage.LiveSettingFocusAttributeSupporter, LiveFocusAttributeSupporterDefault),
+        TnLocalStorage.LiveSettingNoteDesignType ?? NoteDesignTypeDefault,
+        TnLocalStorage.LiveSettingNoteTiming ?? GetDeviceTapTiming(),
+        TnLocalStorage.LiveSettingEasyNoteAcceleration ?? EasyNoteAccelerationDefault,
+        TnLocalStorage.LiveSettingNormalNoteAcceleration ?? NormalNoteAccelerationDefault,
+        TnLocalStorage.LiveSettingHardNoteAcceleration ?? HardNoteAccelerationDefault,
+        TnLocalStorage.LiveSettingProNoteAcceleration ?? ProNoteAccelerationDefault,
+        TnLocalStorage.LiveSettingMasterNoteAcceleration ?? MasterNoteAccelerationDefault,
+        TnLocalStorage.LiveSettingDecimalEasyNoteAcceleration ?? DecimalNoteAccelerationDefault,
+        TnLocalStorage.LiveSettingDecimalNormalNoteAcceleration ?? DecimalNoteAccelerationDefault,
+        TnLocalStorage.LiveSettingDecimalHardNoteAcceleration ?? DecimalNoteAccelerationDefault,
+        TnLocalStorage.LiveSettingDecimalProNoteAcceleration ?? DecimalNoteAccelerationDefault,
+        TnLocalStorage.LiveSettingDecimalMasterNoteAcceleration ?? DecimalNoteAccelerationDefault);
 
-    /// <summary>The defaults alone, with a timing offset of 0.</summary>
-    public static ILiveSettings GetDefaultLiveSettings() => new Mutable.LiveSettings
-    {
-        MusicVolume = VolumeDefault,
-        SeVolume = VolumeDefault,
-        TapSeVolume = VolumeDefault,
-        VoxVolume = VolumeDefault,
-        TapSeType = TapSeTypeDefault,
-        EffectQuality = (LiveEffectQualityType)LiveEffectQualytyDefault,
-        ShowCutin = ShowLiveCutinDefault,
-        ShowEffect = ShowLiveEffectDefault,
-        ScreenRotationLock = LiveScreenRotationLockDefault,
-        ShowMovie = ShowLiveMovieDefault,
-        AutoModeFinishedVibrate = LiveAutoModeFinishedVibrateDefault,
-        FocusAttributeSupporter = LiveFocusAttributeSupporterDefault,
-        ShowCyalume = ShowCyalumeDefault,
-        ShowTapButton = ShowLiveTapButtonDefault,
-        NoteDesignType = NoteDesignTypeDefault,
-        NoteTiming = NoteTimingDefault,
-        EasyNoteAcceleration = EasyNoteAccelerationDefault,
-        NormalNoteAcceleration = NormalNoteAccelerationDefault,
-        HardNoteAcceleration = HardNoteAccelerationDefault,
-        ProNoteAcceleration = ProNoteAccelerationDefault,
-        MasterNoteAcceleration = MasterNoteAccelerationDefault,
-        DecimalEasyNoteAcceleration = DecimalNoteAccelerationDefault,
-        DecimalNormalNoteAcceleration = DecimalNoteAccelerationDefault,
-        DecimalHardNoteAcceleration = DecimalNoteAccelerationDefault,
-        DecimalProNoteAcceleration = DecimalNoteAccelerationDefault,
-        DecimalMasterNoteAcceleration = DecimalNoteAccelerationDefault,
-    };
+    /// <summary>The factory values: the defaults, with a timing offset of 0.</summary>
+    public static ILiveSettings GetDefaultLiveSettings() => new LiveSettings(
+        VolumeDefault, VolumeDefault, VolumeDefault, VolumeDefault, TapSeTypeDefault, (LiveEffectQualityType)LiveEffectQualytyDefault, ShowLiveCutinDefault,
+        ShowLiveEffectDefault, ShowLiveMovieDefault, LiveScreenRotationLockDefault, ShowCyalumeDefault, ShowLiveTapButtonDefault, LiveAutoModeFinishedVibrateDefault,
+        LiveFocusAttributeSupporterDefault, NoteDesignTypeDefault, NoteTimingDefault, EasyNoteAccelerationDefault, NormalNoteAccelerationDefault,
+        HardNoteAccelerationDefault, ProNoteAccelerationDefault, MasterNoteAccelerationDefault, DecimalNoteAccelerationDefault, DecimalNoteAccelerationDefault,
+        DecimalNoteAccelerationDefault, DecimalNoteAccelerationDefault, DecimalNoteAccelerationDefault);
 
     /// <summary>Writes every value of the set to its key, switches as 1 or 0; does not flush.</summary>
     public static void UpdateLiveSettings(ILiveSettings settings)
@@ -105,6 +80,8 @@ public static partial class LiveSettingsDM
     /// <summary>Whether an auto live vibrates at its end: never on a device that cannot vibrate, else the stored switch.</summary>
     public static bool AutoModeFinishedVibrate =>
         DeviceInfo.IsSupportVibration && Flag(TnLocalStorage.LiveSettingAutoModeFinishedVibrate, LiveAutoModeFinishedVibrateDefault);
+
+    public static bool AutoModeFinishedVibrateDefault => LiveAutoModeFinishedVibrateDefault;
 
     /// <summary>A stored switch: any non-zero value is on.</summary>
     internal static bool Flag(int? stored, bool defaultValue) => stored is { } value ? value != 0 : defaultValue;

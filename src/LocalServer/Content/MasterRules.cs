@@ -8,7 +8,7 @@ namespace LocalServer.Content;
 /// server's cipher key), so its ids, costs and rewards are the client's rows by construction.
 /// </summary>
 /// <remarks>Thread-safe. Follows the published version: a newer one is opened at the next rule read after it appears.</remarks>
-internal sealed class MasterRules(PublishedContent content, string cipherKey) : IDisposable
+internal sealed partial class MasterRules(PublishedContent content, string cipherKey) : IDisposable
 {
     /// <summary>The file name of the master database inside a version folder.</summary>
     public const string DatabaseFileName = "masterdata.db";

@@ -9,11 +9,11 @@ namespace LocalServer.Endpoints;
 /// <summary>
 /// The home visit of a logged-in player: the stored status row, which keeps the device the request came from, with
 /// the rows changed since the last answer, the player's info triggers that have not lapsed, and
-/// the home's own data with the presents waiting for the player but no notices or campaigns, the event rows beside the client tables (the sample's
+/// the home's own data with the presents waiting for the player, the campaigns and collect items of the live list but no notices, the event rows beside the client tables (the sample's
 /// seasonal event and whatever a test set), with the stored subscription's
 /// live-point heal, the fixed loading tip when a test has set one, and every badge lit when the badge sample is on.
 /// </summary>
-internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, HomeBadgeSample badges, EventRows events) : IGameEndpoint
+internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, HomeBadgeSample badges, EventRows events, LiveList lives) : IGameEndpoint
 {
     public string Path => "/home/fetchHomeInfo";
 
@@ -54,7 +54,7 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
             ["is_new_gacha"] = false,
             ["voice_condition_period"] = new JsonArray(),
             ["voice_condition_idol_birthday"] = new JsonArray(),
-            ["live_campaign_list"] = new JsonArray(),
+            ["live_campaign_list"] = lives.Campaigns(player, request.Store, request.Now),
             ["live_event_announcement_list"] = new JsonArray(),
             ["appeal_notices"] = new JsonArray(),
             ["stamp_login_bonus_list"] = new JsonArray(),
@@ -70,7 +70,7 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
             ["event_mission_reward_story_list"] = new JsonArray(),
             ["event_mission_total_play_live_count_list"] = new JsonArray(),
             ["event_mission_total_live_score_list"] = new JsonArray(),
-            ["available_collect_item_list"] = new JsonArray(),
+            ["available_collect_item_list"] = LiveList.CollectItems(request.Store, request.Now),
             ["weekly_mission_start_at"] = weekStart.ToUnixTimeSeconds(),
             ["monthly_mission_start_at"] = monthStart.ToUnixTimeSeconds(),
             ["user_info_trigger_list"] = PendingInfoTriggers(player, request.Now),

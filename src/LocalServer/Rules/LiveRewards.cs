@@ -25,7 +25,7 @@ internal static class LiveRewards
     }.ToFrozenDictionary();
 
     /// <summary>The item types held as an amount per item id: the table and the row's id field.</summary>
-    private static readonly FrozenDictionary<int, (string Table, string IdField)> HeldItems = new Dictionary<int, (string, string)>
+    internal static readonly FrozenDictionary<int, (string Table, string IdField)> HeldItems = new Dictionary<int, (string, string)>
     {
         [102] = ("user_content_unlock_item_by_id", "content_unlock_item_id"),
         [103] = ("user_card_exp_item_by_id", "card_exp_item_id"),

@@ -1,3 +1,4 @@
+using ContentBuilder.Master;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
 using Wendrel;
@@ -99,14 +100,14 @@ public sealed class EventStateWriterTests : EventDMTest
     [Fact]
     public void TheOpponentsBonusesAndChosenLiveAreKeptAsGiven()
     {
-        var state = Begin(Start);
+        var state = Begin(Start, null, new MasterTable("m_live_difficulty", LiveSchema.LiveDifficulty, []), new MasterTable("m_live_extra_jacket", LiveSchema.LiveExtraJacket, []));
         Assert.Equal((0, LiveDifficulty.Normal), (EventDM.EventScoreBattleLiveId, EventDM.EventScoreBattleLiveDifficulty));
         List<EventScoreBattleOpponent> opponents = [new()];
         var bonuses = new Dictionary<EventScoreBattleBonusType, int> { [EventScoreBattleBonusType.IdolMatch] = 30 };
 
         EventDM.UpdateEventState(opponents);
         EventDM.UpdateEventState(bonuses);
-        EventDM.UpdateEventState(new Tolvane.DM.LiveSelectDM.LiveIdentifer(new Tolvane.DM.LiveSelectDM.UserLive(1003), LiveCategory.EventScoreBattle, LiveDifficulty.Hard));
+        EventDM.UpdateEventState(new Tolvane.DM.LiveSelectDM.LiveIdentifer(new Tolvane.DM.LiveSelectDM.UserLive(new LiveMaster.Row(1003, 3, LiveAttribute.Attribute1, null), new LiveInfoMaster.Row(3, null, "", "", "", null, null, null, null, "", "", 0, null, null), LiveCategory.EventScoreBattle, null), LiveCategory.EventScoreBattle, LiveDifficulty.Hard));
 
         Assert.Same(opponents, EventDM.EventScoreBattleOpponents);
         Assert.Same(bonuses, EventDM.EventScoreBattlePointBonuses);

@@ -18,7 +18,10 @@ public sealed class InfoTriggerDetectionTests : InfoTriggerTest
         new("m_mission", SystemSchema.Mission, [.. new[] { (30, 2), (31, 3), (32, 4), (33, 5) }.Select(row => Mission(row.Item1, row.Item2))]),
         new("m_event_flower_stand_step", EventSchema.EventFlowerStandStep, [[5, 1, 0], [5, 2, 10], [5, 3, 20], [5, 4, 30]]),
         new("m_event_map_mission", EventSchema.EventMapMission, [[MapEventId, 3, 1, 1, null, 1], [MapEventId, 3, 2, 1, null, 1], [MapEventId, 2, 2, 1, null, 1]]),
-        new("m_live_difficulty", LiveSchema.LiveDifficulty, [Difficulty(1001, 100), Difficulty(2001, 200), Difficulty(3001, 300)]),
+        new("m_live_difficulty", LiveSchema.LiveDifficulty, [Difficulty(1001, 100), Difficulty(2001, 200), Difficulty(3001, 300), Difficulty(4001, 400)]),
+        new("m_live", LiveSchema.Live, []),
+        new("m_live_info", LiveSchema.LiveInfo, []),
+        new("m_live_extra_jacket", LiveSchema.LiveExtraJacket, []),
         new("m_story_main_part", StorySchema.StoryMainPart, [Part(1, 2, 1, 100), Part(2, 2, 2, 200), Part(3, 3, 1, 300)]),
         new("m_story_main", StorySchema.StoryMain, [Episode(2, 1, 1), Episode(2, 1, 2), Episode(2, 2, 1), Episode(2, 2, 2), Episode(2, 2, 3)]),
         new("m_background_image", IdolSchema.BackgroundImage, [Background(701, World.All, StoryType.Main, 1), Background(702, World.Gl, StoryType.Main, 1), Background(703, World.Jp, StoryType.Main, 2), Background(704, World.All, StoryType.Event, 3)]),
@@ -195,7 +198,7 @@ public sealed class InfoTriggerDetectionTests : InfoTriggerTest
         },
         {
             "an item-unlocked live gets its Normal difficulty; one that had it already is left",
-            state => state.UserLiveInfo[(LiveCategory.Permanent, LiveDifficulty.Normal)] = [ItemLive(300, 3001), ItemLive(100, 1001), new Tolvane.DM.LiveSelectDM.UserLive(400, null, new Dictionary<LiveDifficulty, int> { [LiveDifficulty.Normal] = 4001 })],
+            state => state.UserLiveInfo[(LiveCategory.Permanent, LiveDifficulty.Normal)] = [ItemLive(300, 3001), ItemLive(100, 1001), Live(400, null)],
             model => (model.UserLiveDifficultyPermanentById![3001], model.UserLiveDifficultyPermanentById[4001]) = (new UserLiveDifficultyPermanent { LiveDifficultyId = 3001 }, new UserLiveDifficultyPermanent { LiveDifficultyId = 4001 }),
             [InfoTrigger.LivePermanentUnlockWithItem],
             [(InfoTrigger.LivePermanentUnlockWithItem, "300")]
@@ -431,8 +434,16 @@ public sealed class InfoTriggerDetectionTests : InfoTriggerTest
 
     private static Wendrel.Structure.StoryEventRallyMasterRow Rally(int id, int rallyId, int episode) => new() { Id = id, EventRallyId = rallyId, EpisodeNo = episode };
 
-    private static Tolvane.DM.LiveSelectDM.UserLive ItemLive(int liveId, int normalDifficultyId) =>
-        new(liveId, new LiveUnlockItemInfoMaster.Row(1, null, default, "", null, null), new Dictionary<LiveDifficulty, int> { [LiveDifficulty.Normal] = normalDifficultyId });
+    /// <summary>An item-unlockable live whose Normal difficulty row has the id given.</summary>
+    private static Tolvane.DM.LiveSelectDM.UserLive ItemLive(int liveId, int normalDifficultyId)
+    {
+        var live = Live(liveId, new(ItemType.LiveUnlock, 1, 1));
+        Assert.Equal(normalDifficultyId, live.DifficultyIds[LiveDifficulty.Normal]);
+        return live;
+    }
+
+    private static Tolvane.DM.LiveSelectDM.UserLive Live(int liveId, Tolvane.DM.LiveSelectDM.UserLiveUnlockItemInfo? unlock) =>
+        new(new LiveMaster.Row(liveId, liveId, LiveAttribute.Attribute1, null), new LiveInfoMaster.Row(liveId, null, "", "", "", null, null, null, null, "", "", 0, null, null), LiveCategory.Permanent, unlock);
 
     /// <summary>Marathon 3: a mission of five, point rewards of items at 50, 100 twice and 300, of a story at 200.</summary>
     private static LiveEventMarathon Marathon() => new()

@@ -103,7 +103,7 @@ public static partial class CardSample
         ["collect_4"] = "未来のしずく",
         ["collect_5"] = "スペシャル衣装チケット",
         ["collect_description"] = "期間中に集めると報酬がもらえます",
-        ["collect_tag"] = "<img src=item/collect_inline>",
+        ["collect_tag"] = "<img src=\"item/collect_inline\">",
         ["collect_unit"] = "個",
         ["suit_item_120001"] = "スクールウェア",
         ["suit_item_120002"] = "パジャマ",

@@ -96,6 +96,19 @@ public static class LiveSample
 
     private static readonly LiveDifficulty[] Difficulties = Enum.GetValues<LiveDifficulty>();
 
+    /// <summary>
+    /// Every live with its song: each song's own, then the first story part's, the item lives, the campaign lives and
+    /// the rally's, each a row of its own as every category keeps its play records under the difficulty ids.
+    /// </summary>
+    public static IReadOnlyList<(int LiveId, SampleSong Song)> AllLives { get; } =
+    [
+        .. SampleSong.All.Select(song => (song.LiveId, song)),
+        (SampleFacts.LiveListFacts.FirstPartLiveId, SampleSong.All[0]),
+        .. SampleFacts.LiveListFacts.ItemLives.Select(live => (live.LiveId, Song(live.SongId))),
+        .. SampleFacts.LiveListFacts.Campaigns.Select(live => (live.LiveId, Song(live.SongId))),
+        .. SampleFacts.LiveListFacts.RallyLives.Select(live => (live.LiveId, Song(live.SongId))),
+    ];
+
     /// <summary>The effect timeline each song's live plays: its timeline row's, or, for the last song that has no row, its live-info row's.</summary>
     public static string PlayedTimelinePath(SampleSong song)
     {
@@ -119,11 +132,11 @@ public static class LiveSample
             song.Id, Text($"title_{song.Id}"), song.CueName, song.PreviewCueName, $"jacket/jacket_{song.Id:D4}", Text("singer"),
             Text("lyrics"), Text("music"), Text("arrangement"), LiveInfoTimelinePath(song), LiveInfoBeforeLivePath(song), 0, song.Id, null,
         })]);
-        yield return new("m_live", LiveSchema.Live, [.. songs.Select(song => new object?[] { song.LiveId, song.Id, (LiveAttribute)((song.Id % 3) + 1), song.Id == 1 ? null : CardAbilityType.Ability1 })]);
+        yield return new("m_live", LiveSchema.Live, [.. AllLives.Select(live => new object?[] { live.LiveId, live.Song.Id, (LiveAttribute)((live.Song.Id % 3) + 1), live.Song.Id == 1 ? null : CardAbilityType.Ability1 })]);
         yield return new("m_live_idol_set", LiveSchema.LiveIdolSet, [.. songs.SelectMany(song => new[] { 1, 1 + song.Id }.Select(idol => new object?[] { song.Id, idol }))]);
         yield return new("m_live_attribute_setting", LiveSchema.LiveAttributeSetting, [.. Enum.GetValues<LiveAttribute>().Select(value => new object?[] { value, Text($"attribute_{(int)value}") })]);
         yield return new("m_live_extra_jacket", LiveSchema.LiveExtraJacket, [[songs[^1].LiveId, "jacket/jacket_extra"]]);
-        foreach (var table in DifficultyTables(songs))
+        foreach (var table in DifficultyTables())
         {
             yield return table;
         }
@@ -239,13 +252,16 @@ public static class LiveSample
         },
     };
 
-    private static IEnumerable<MasterTable> DifficultyTables(IReadOnlyList<SampleSong> songs)
+    private static IEnumerable<MasterTable> DifficultyTables()
     {
-        var lives = songs.SelectMany(song => Difficulties.Select(difficulty =>
-            (Song: song, Difficulty: difficulty, Id: DifficultyId(song, difficulty), Chart: SampleChart.Build(song, difficulty, Lanes(difficulty))))).ToList();
+        // A song's chart of a difficulty is the same on each of its lives.
+        var charts = SampleSong.All.SelectMany(song => Difficulties.Select(difficulty => (song, difficulty)))
+            .ToDictionary(key => key, key => SampleChart.Build(key.song, key.difficulty, Lanes(key.difficulty)));
+        var lives = AllLives.SelectMany(live => Difficulties.Select(difficulty =>
+            (live.Song, live.LiveId, Difficulty: difficulty, Id: DifficultyId(live.LiveId, difficulty), Chart: charts[(live.Song, difficulty)]))).ToList();
         yield return new("m_live_difficulty", LiveSchema.LiveDifficulty, [.. lives.Select(live => new object?[]
         {
-            live.Id, live.Song.LiveId, live.Difficulty, (3 * (int)live.Difficulty) + live.Song.Id, 10 + (2 * (int)live.Difficulty), ChartJson.Write(live.Chart),
+            live.Id, live.LiveId, live.Difficulty, (3 * (int)live.Difficulty) + live.Song.Id, 10 + (2 * (int)live.Difficulty), ChartJson.Write(live.Chart),
             200 + (40 * (int)live.Difficulty), 300000 * (int)live.Difficulty, (int)live.Difficulty, (int)live.Difficulty, 10 * (int)live.Difficulty,
             100 * (int)live.Difficulty, LongNoteHoldCycle, live.Difficulty <= LiveDifficulty.Hard, live.Difficulty != LiveDifficulty.Master,
         })]);
@@ -369,7 +385,14 @@ public static class LiveSample
             [songs[0].Id, DemoMovieName, 3000, 500, 2000, WindowStart, null],
             [songs[1].Id, $"mov_live_{songs[1].LiveId}", 3000, 0, 2000, WindowStart, WindowStart + 86400],
         ]);
-        yield return new("m_live_select_background", LiveSchema.LiveSelectBackground, [[1, World, null, WindowStart, WindowEnd, "live/select_bg", 1]]);
+        // Three current backgrounds: two of one priority, the idol's before the plain one, and one after them; a fourth has ended.
+        yield return new("m_live_select_background", LiveSchema.LiveSelectBackground,
+        [
+            [1, World, null, WindowStart, WindowEnd, "live/select_bg", 1],
+            [2, World, SampleFacts.LiveListFacts.BackgroundIdolId, WindowStart, WindowEnd, $"live/select_bg_idol_{SampleFacts.LiveListFacts.BackgroundIdolId}", 1],
+            [3, World, null, WindowStart, WindowEnd, "live/select_bg_late", 2],
+            [4, World, null, WindowStart - 86400, WindowStart - 1, "live/select_bg_ended", 1],
+        ]);
         yield return new("m_live_note_design", LiveSchema.LiveNoteDesign, [.. Enum.GetValues<NoteDesignType>().Select(type => new object?[] { type, World })]);
         // The charts play both effects; every song maps them to the two effect rows.
         yield return new("m_live_note_effect", LiveSchema.LiveNoteEffect, [[1, BuiltIn.LivePerformance.NoteEffectFamily.StarEffectPath, NoteEffectSe], [2, BuiltIn.LivePerformance.NoteEffectFamily.HeartEffectPath, NoteEffectSe]]);
@@ -435,7 +458,10 @@ public static class LiveSample
     private static IEnumerable<(LiveAchievementType Type, LiveAchievementStage Stage)> AchievementKeys() =>
         Enum.GetValues<LiveAchievementType>().SelectMany(type => Enumerable.Range(1, 4).Select(stage => (type, (LiveAchievementStage)stage)));
 
-    private static int DifficultyId(SampleSong song, LiveDifficulty difficulty) => (song.LiveId * 10) + (int)difficulty;
+    /// <summary>The id of a live's difficulty row: the live id times ten plus the difficulty.</summary>
+    public static int DifficultyId(int liveId, LiveDifficulty difficulty) => (liveId * 10) + (int)difficulty;
+
+    private static SampleSong Song(int songId) => SampleSong.All.Single(song => song.Id == songId);
 
     /// <summary>The lanes of a difficulty: the default count up to hard, the pro count above it.</summary>
     public static int Lanes(LiveDifficulty difficulty) => difficulty <= LiveDifficulty.Hard ? LiveButtonNumDefault : LiveButtonNumPro;

@@ -72,7 +72,7 @@ public static partial class EventDM
     {
         ArgumentNullException.ThrowIfNull(liveIdentifer);
         var state = Writable;
-        state.EventScoreBattleLiveId = liveIdentifer.Live.LiveId;
+        state.EventScoreBattleLiveId = (liveIdentifer.Live ?? throw new ArgumentException("The score battle's choice must name a live.", nameof(liveIdentifer))).LiveId;
         state.EventScoreBattleLiveDifficulty = liveIdentifer.Difficulty;
     }
 

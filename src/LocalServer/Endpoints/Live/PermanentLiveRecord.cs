@@ -11,24 +11,32 @@ internal static class PermanentLiveRecord
     /// <summary>Counts one cleared play of the difficulty with its score; the first clear creates the record.</summary>
     public static void AddClear(PlayerState player, int liveDifficultyId, int score)
     {
-        var row = player.Find(Table, liveDifficultyId) ?? new JsonObject
-        {
-            ["live_difficulty_id"] = liveDifficultyId,
-            ["max_score"] = 0,
-            ["max_combo"] = 0,
-            ["play_count"] = 0,
-            ["clear_count"] = 0,
-            ["cancel_count"] = 0,
-            ["not_cleared_count"] = 0,
-            ["score_achievement"] = 0,
-            ["combo_achievement"] = 0,
-            ["clear_achievement"] = 0,
-            ["is_full_combo"] = false,
-            ["is_perfect_combo"] = false,
-        };
+        var row = player.Find(Table, liveDifficultyId) ?? NewRecord(liveDifficultyId);
         row["play_count"] = row["play_count"]!.GetValue<int>() + 1;
         row["clear_count"] = row["clear_count"]!.GetValue<int>() + 1;
         row["max_score"] = Math.Max(row["max_score"]!.GetValue<int>(), score);
         player.Put(new(Table, liveDifficultyId, row));
     }
+
+    /// <summary>Whether the player has a record of the difficulty, played or not.</summary>
+    public static bool Exists(PlayerState player, int liveDifficultyId) => player.Find(Table, liveDifficultyId) is not null;
+
+    /// <summary>Stores a record of no plays, which opens a live unlocked with items.</summary>
+    public static void AddUnplayed(PlayerState player, int liveDifficultyId) => player.Put(new(Table, liveDifficultyId, NewRecord(liveDifficultyId)));
+
+    private static JsonObject NewRecord(int liveDifficultyId) => new()
+    {
+        ["live_difficulty_id"] = liveDifficultyId,
+        ["max_score"] = 0,
+        ["max_combo"] = 0,
+        ["play_count"] = 0,
+        ["clear_count"] = 0,
+        ["cancel_count"] = 0,
+        ["not_cleared_count"] = 0,
+        ["score_achievement"] = 0,
+        ["combo_achievement"] = 0,
+        ["clear_achievement"] = 0,
+        ["is_full_combo"] = false,
+        ["is_perfect_combo"] = false,
+    };
 }

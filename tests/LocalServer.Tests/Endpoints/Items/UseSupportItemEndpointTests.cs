@@ -2,7 +2,8 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using LocalServer.Endpoints.Items;
 using LocalServer.Storage;
-using LocalServer.Testing;
+
+using static LocalServer.Tests.Endpoints.ModelCalls;
 
 namespace LocalServer.Tests.Endpoints.Items;
 
@@ -95,25 +96,6 @@ public sealed class UseSupportItemEndpointTests(PublishedMaster master) : IClass
         new(Stock, id, new JsonObject { ["support_item_id"] = id, ["amount"] = amount, ["expired_at"] = expiredAt });
 
     private static string Use(int itemId, int effectType) => $$"""{"support_item_effect_type":{{effectType}},"support_item_id":{{itemId}}}""";
-
-    private static IEnumerable<string> Rows(JsonNode model, string table) =>
-        ((JsonArray)model[table]!).Where((_, index) => index % 2 == 1).Select(row => row!.ToJsonString());
-
-    private static JsonElement Row(JsonElement model, string table, long key)
-    {
-        var elements = model.GetProperty(table).EnumerateArray().ToList();
-        var at = elements.FindIndex(element => element.ValueKind == JsonValueKind.Number && element.GetInt64() == key);
-        return elements[at + 1];
-    }
-
-    private static async Task<TestAccount> SeedAsync(RunningServer server, params StoredRow[] rows)
-    {
-        var seeded = server.Server.Controls.SeedPlayer(new PlayerSeed { Rows = rows });
-        return await server.LogInAsync(new TestAccount(seeded.UserId, seeded.Password), 1);
-    }
-
-    private static Task<TestAnswer> PostAsync(RunningServer server, TestAccount account, string requestPath, string json) =>
-        server.Client.PostRawAsync(requestPath, TestClient.Frame(account.SessionKey!, requestPath, json));
 
     private Task<RunningServer> StartAsync() => RunningServer.StartAsync(master.Options(_data.Path, new FixedTimeProvider(Start)));
 }

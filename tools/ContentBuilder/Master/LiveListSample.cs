@@ -1,0 +1,71 @@
+namespace ContentBuilder.Master;
+
+/// <summary>The texts of the song list, its item amounts and the live settings' dialogs, by tag.</summary>
+public static class LiveListSample
+{
+    private const string SettingsKey = "ui_View_Settings_LiveSettings_";
+
+    public static Dictionary<string, Dictionary<string, string>> Texts() => new()
+    {
+        [LiveSample.DictionaryTag] = new()
+        {
+            ["ui_View_LiveEvent_LiveEvent_Bonus"] = "イベントポイント{0}%UP",
+            ["live_score_rank_e"] = "E",
+            ["live_score_rank_d"] = "D",
+            ["live_score_rank_c"] = "C",
+            ["live_score_rank_b"] = "B",
+            ["live_score_rank_a"] = "A",
+            ["live_score_rank_s"] = "S",
+            ["ui_live_unlock_condition_title"] = "楽曲解放条件",
+            ["ui_live_unlock_condition_message"] = "「{0}」は\n第{1}章「{2}」（{3}）を\n最後まで読むと解放されます。",
+            ["ui_live_unlock_with_item_confirm_title"] = "楽曲解放",
+            ["ui_live_unlock_with_item_confirm_message"] = "{0}を使って「{4}」を解放しますか？\n所持数：{1}{2}{3}",
+            ["ui_live_unlock_item_shortage_title"] = "アイテム不足",
+            ["ui_live_unlock_item_shortage_message"] = "アイテムが足りません。\n所持：{0}\n必要：{1}",
+            ["ui_live_unlock_item_shortage_button_1"] = "プレゼントボックスへ",
+            ["ui_live_unlock_item_shortage_button_2"] = "ショップへ",
+            ["ui_View_LivePrepare_LiveSelect_1"] = "この楽曲は期間またはプレイ回数の上限に達したためプレイできません。",
+            ["ui_View_LivePrepare_LiveSelect_2"] = "ライブポイントが足りません。",
+            ["ui_View_LivePrepare_LiveSelect_3"] = "プレイ制限",
+            ["ui_View_LivePrepare_LiveSelect_4"] = "ライブポイント不足",
+            ["ui_View_LivePrepare_LiveSelect_8"] = "ラリーチケットが足りません。\nショップでラリーチケットを交換できます。",
+            ["ui_View_LivePrepare_LiveSelect_9"] = "ラリーチケット不足",
+            ["live_limit_time_end"] = "終了しました",
+            ["live_limit_count_per_day"] = "残り{0}回",
+            ["live_limit_time_per_day"] = "残り{0}日",
+            ["live_limit_time_per_hour"] = "残り{0}時間",
+            ["live_limit_time_per_minute"] = "残り{0}分{1}秒",
+            ["ui_View_LiveEventRally_PlayConfirm_1"] = "プレイ確認",
+            ["ui_View_LiveEventRally_PlayConfirm_2"] = "ラリーチケットを1枚使ってプレイします。",
+            ["ui_View_LiveEventRally_PlayConfirm_3"] = "よろしいですか？",
+            ["ui_View_LiveEventRally_PlayConfirm_4"] = "（残り{0}枚）",
+            ["ui_View_LiveEventRally_PlayConfirm_5"] = "{0}\n{1}\n{2}",
+            ["ui_View_LivePrepare_LiveMusicDifficultyString"] = "{0} {1}",
+            ["ui_View_LivePrepare_NotExistDifficultyLevel"] = "－",
+            ["ui_View_LivePrepare_LiveInfoDialogItem_1"] = "楽曲情報",
+        },
+        // The amounts of the song list's counters and unlock messages.
+        ["item"] = new()
+        {
+            ["ui_DM_WendrelDM_ItemDM_GetItemAmountWithUnit"] = "{0:N0}{1}",
+            ["ui_DM_WendrelDM_ItemDM_GetItemNameWithUnit"] = "{0}{1}×{2:N0}{3}",
+        },
+        ["settings"] = new()
+        {
+            [SettingsKey + "TimingAdjustmentConfirm_Title"] = "タイミング調整",
+            [SettingsKey + "TimingAdjustmentConfirm_Message"] = "リズムに合わせて{0}回タップし、タイミングを測定しますか？",
+            [SettingsKey + "TimingAdjustmentConfirm_YesButton"] = "測定する",
+            [SettingsKey + "TimingAdjustmentConfirm_NoButton"] = "キャンセル",
+            [SettingsKey + "TimingAdjustmentConfirm_WhiteCustomButton"] = "手動で調整",
+            [SettingsKey + "TimingMeasurement_Title"] = "タイミング測定",
+            [SettingsKey + "TimingMeasurement_Message"] = "リズムに合わせてタップしてください。",
+            [SettingsKey + "TimingMeasurement_NoButton"] = "中止する",
+            [SettingsKey + "TimingMeasurement_Result"] = "測定結果：{0}",
+            [SettingsKey + "TimingMeasurementPreview_Title"] = "測定結果の確認",
+            [SettingsKey + "TimingMeasurementPreview_Message"] = "測定したタイミングで試してみましょう。",
+            [SettingsKey + "TimingMeasurementPreview_YesButton"] = "決定",
+            [SettingsKey + "TimingMeasurementPreview_NoButton"] = "キャンセル",
+            [SettingsKey + "TimingMeasurementPreview_WhiteCustomButton"] = "もう一度測定",
+        },
+    };
+}
