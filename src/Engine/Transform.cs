@@ -14,6 +14,10 @@ public class Transform : Component
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
+    // The local matrix is read every frame for every drawn object and changes far less often, so it is kept.
+    private Matrix4x4 _localMatrix = Matrix4x4.Identity;
+    private bool _localMatrixValid = true;
+
     /// <summary>The parent's transform, or none for a root object.</summary>
     public Transform? Parent => SceneObject.Parent?.Transform;
 
@@ -23,6 +27,7 @@ public class Transform : Component
         set
         {
             _localPosition = value;
+            _localMatrixValid = false;
             OnTransformChanged();
         }
     }
@@ -33,6 +38,7 @@ public class Transform : Component
         set
         {
             _localRotation = value;
+            _localMatrixValid = false;
             OnTransformChanged();
         }
     }
@@ -43,6 +49,7 @@ public class Transform : Component
         set
         {
             _localScale = value;
+            _localMatrixValid = false;
             OnTransformChanged();
         }
     }
@@ -52,6 +59,11 @@ public class Transform : Component
     {
         get
         {
+            if (_localMatrixValid)
+            {
+                return _localMatrix;
+            }
+
             // The product of the three written out: the rotation's rows scaled, then the translation as the last row.
             var matrix = Matrix4x4.CreateFromQuaternion(_localRotation);
             matrix.M11 *= _localScale.X;
@@ -66,6 +78,8 @@ public class Transform : Component
             matrix.M41 = _localPosition.X;
             matrix.M42 = _localPosition.Y;
             matrix.M43 = _localPosition.Z;
+            _localMatrix = matrix;
+            _localMatrixValid = true;
             return matrix;
         }
     }
@@ -148,6 +162,7 @@ public class Transform : Component
         _localPosition = other._localPosition;
         _localRotation = other._localRotation;
         _localScale = other._localScale;
+        _localMatrixValid = false;
     }
 
     /// <summary>Called after a local value changed; kinds of transform propagate their own state from here.</summary>

@@ -10,6 +10,7 @@ using LocalServer.Faults;
 using LocalServer.Identity;
 using LocalServer.Protocol;
 using LocalServer.Storage;
+using LocalServer.Store;
 using LocalServer.Testing;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -32,6 +33,7 @@ public sealed class LocalGameServer : IAsyncDisposable
     private readonly LocalServerOptions _options;
     private WebApplication? _app;
     private SqliteGameStore? _store;
+    private LocalStore? _localStore;
     private ServerSecrets? _secrets;
     private MasterRules? _master;
     private readonly FixedTip _fixedTip = new();
@@ -64,6 +66,15 @@ public sealed class LocalGameServer : IAsyncDisposable
     public TestControls Controls => _controls
         ?? throw new InvalidOperationException("Only a started server with test controls offers them.");
 
+    /// <summary>The local store, which checks submitted purchase records in process.</summary>
+    /// <exception cref="InvalidOperationException">The server has not been started.</exception>
+    public LocalStore Store => _localStore ?? throw new InvalidOperationException("Start the server before asking for its store.");
+
+    /// <summary>The store's test controls.</summary>
+    /// <exception cref="InvalidOperationException">The server was started without test controls.</exception>
+    public StoreControls StoreControls => _controls is not null ? Store.Controls
+        : throw new InvalidOperationException("Only a started server with test controls offers them.");
+
     /// <summary>The base address once started: origin and path prefix, no trailing slash.</summary>
     /// <exception cref="InvalidOperationException">The server has not been started.</exception>
     public string ServerEndpoint => _endpoint ?? throw new InvalidOperationException("Start the server before asking for its endpoint.");
@@ -91,6 +102,8 @@ public sealed class LocalGameServer : IAsyncDisposable
         var signer = CredentialSigner.LoadOrCreate(store);
         var refusals = new RefusalLog(_options.Log);
         var signInLimit = new SignInLimit();
+        var localStore = _localStore = new LocalStore(_options.DataDirectory, store.Clock);
+        var storeService = new StoreService(localStore, refusals);
         var content = new PublishedContent(_options, PackThrottle);
         var master = _master = new MasterRules(content, _secrets.CipherKey);
         var identity = new IdentityService(store, signer, signInLimit, refusals, master.PlatformAchievements);
@@ -145,8 +158,13 @@ public sealed class LocalGameServer : IAsyncDisposable
         _app = builder.Build();
         var api = _api;
         _app.Use((context, next) => refundForm.Serves(context) ? refundForm.HandleAsync(context) : next(context));
-        // The identity service stands beside the game protocol, not under its path prefix.
-        _app.Run(context => IdentityService.Serves(context.Request.Path.Value ?? string.Empty) ? identity.HandleAsync(context) : api.HandleAsync(context));
+        // The identity service and the store stand beside the game protocol, not under its path prefix.
+        _app.Run(context => (context.Request.Path.Value ?? string.Empty) switch
+        {
+            var path when IdentityService.Serves(path) => identity.HandleAsync(context),
+            var path when StoreService.Serves(path) => storeService.HandleAsync(context),
+            _ => api.HandleAsync(context),
+        });
         await _app.StartAsync(cancellationToken).ConfigureAwait(false);
 
         var origin = _app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.Single();
@@ -181,6 +199,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             await _app.DisposeAsync().ConfigureAwait(false);
         }
         _master?.Dispose();
+        _localStore?.Dispose();
         _secrets?.Dispose();
         _store?.Dispose();
     }

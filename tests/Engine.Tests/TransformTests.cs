@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Hosting;
+using Engine.UI;
 
 namespace Engine.Tests;
 
@@ -85,6 +86,32 @@ public sealed class TransformTests : IDisposable
         moved.Transform.SetParent(null);
         Assert.Null(moved.Parent);
         AssertClose(new Vector3(5f, 0f, 0f) + local, moved.Transform.Position);
+    }
+
+    [Fact]
+    public void TheLocalMatrixFollowsEveryChangeAfterItWasRead()
+    {
+        var parent = new SceneObject("Parent");
+        parent.Transform.LocalPosition = new Vector3(10f, 0f, 0f);
+        var node = new SceneObject("Node");
+        var transform = node.Transform;
+        Assert.Equal(Matrix4x4.Identity, transform.LocalMatrix);
+
+        transform.LocalPosition = new Vector3(1f, 2f, 3f);
+        AssertClose(new Vector3(1f, 2f, 3f), transform.LocalMatrix.Translation);
+        transform.LocalScale = new Vector3(2f, 2f, 2f);
+        AssertClose(new Vector3(2f, 0f, 0f), Vector3.TransformNormal(Vector3.UnitX, transform.LocalMatrix));
+        transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        AssertClose(new Vector3(0f, 2f, 0f), Vector3.TransformNormal(Vector3.UnitX, transform.LocalMatrix));
+
+        // Re-parenting rewrites the local values to keep the world placement.
+        transform.SetParent(parent.Transform);
+        AssertClose(new Vector3(-9f, 2f, 3f), transform.LocalMatrix.Translation);
+
+        // A rectangle transform takes over the values of the transform it replaces.
+        var replaced = node.AddComponent<RectTransform>();
+        AssertClose(new Vector3(-9f, 2f, 3f), replaced.LocalMatrix.Translation);
+        AssertClose(new Vector3(1f, 2f, 3f), replaced.Position);
     }
 
     private static void AssertClose(Vector3 expected, Vector3 actual)

@@ -63,10 +63,12 @@ public sealed class DrawList
 
         _vertices.AddRange(vertices);
 
-        if (_commands.Count > 0 && _commands[^1].Clear is null && _commands[^1].State == state)
+        // The last command is compared and extended in place; a command is too large to copy per draw.
+        var commands = CollectionsMarshal.AsSpan(_commands);
+        if (commands.Length > 0 && commands[^1].Clear is null && commands[^1].State == state)
         {
-            var last = _commands[^1];
-            _commands[^1] = last with { IndexCount = last.IndexCount + indices.Length };
+            ref var last = ref commands[^1];
+            last = last with { IndexCount = last.IndexCount + indices.Length };
             return;
         }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Engine.Events;
 using Engine.Rendering;
 
@@ -255,13 +256,16 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
 
     private void EmitAll(DrawList drawList, bool overlays)
     {
+        // The items are walked in place: each is large, and a frame copies none of them.
+        var items = CollectionsMarshal.AsSpan(_items);
+
         // Cameras' renderers may leave stencil values on the screen; an overlay mask pushes onto a clean stencil.
-        if (overlays && _items.Exists(static item => item.Step == MaskStep.Push))
+        if (overlays && PushesMask(items))
         {
             drawList.AddClear(null, null, null);
         }
 
-        foreach (var item in _items)
+        foreach (ref readonly var item in items)
         {
             if (item.Step != MaskStep.Pop)
             {
@@ -270,6 +274,19 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
 
             Emit(drawList, item);
         }
+    }
+
+    private static bool PushesMask(ReadOnlySpan<DrawItem> items)
+    {
+        foreach (ref readonly var item in items)
+        {
+            if (item.Step == MaskStep.Push)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Emit(DrawList drawList, in DrawItem item)
@@ -307,17 +324,23 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
 
         var material = graphic.Material;
         var tint = item.Hidden ? Color.Clear : material.Color;
+        var alpha = item.Alpha;
+
+        // An untinted, opaque graphic keeps its vertex colours; most graphics are drawn so.
+        var tinted = tint != Color.White || alpha != 1f;
         var source = mesh.VertexSpan;
+        var world = item.World;
+        var written = _vertices.AsSpan(0, count);
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         for (var i = 0; i < count; i++)
         {
-            var vertex = source[i];
-            var position = Vector3.Transform(vertex.Position, item.World);
+            ref readonly var vertex = ref source[i];
+            var position = Vector3.Transform(vertex.Position, world);
             var flat = new Vector2(position.X, position.Y);
             min = Vector2.Min(min, flat);
             max = Vector2.Max(max, flat);
-            _vertices[i] = new Vertex(position, Tint(vertex.Color, tint, item.Alpha), vertex.Uv);
+            written[i] = new Vertex(position, tinted ? Tint(vertex.Color, tint, alpha) : vertex.Color, vertex.Uv);
         }
 
         var culled = clip is { } area && !area.Overlaps(Rect.FromMinMax(min, max));

@@ -36,13 +36,6 @@ public sealed class EntryPoint : EntryPointBase
     /// <inheritdoc/>
     protected override void Start() => StartRoutine(PlayStory());
 
-    private static AdvSettingDataManager StorySettings() => new(new AdvEngineSetting
-    {
-        UseCustomLoader = true,
-        BacklogResourcePath = AdvTolvaneResourceLoader.BackLogItemPath,
-        SelectResourcePath = AdvTolvaneResourceLoader.SelectItemPath,
-    });
-
     private IEnumerator PlayStory()
     {
         while (SceneController is not { IsReadyInTransition: true } || SceneTransitionManager.Instance.IsTransition)
@@ -60,7 +53,7 @@ public sealed class EntryPoint : EntryPointBase
 
         var root = AssetLoader.Load<SceneObjectTemplate>(AdvTolvaneResourceLoader.NovelScenePath).Instantiate(Transform);
         var engine = root.GetComponent<AdvMainEngine>() ?? throw new InvalidOperationException("The novel scene template has no engine.");
-        engine.Settings = StorySettings();
+        engine.Settings = AdvTolvaneSettings.Create();
         root.SetActive(true);
         engine.SetSoundManager(new AdvTolvaneSoundManager());
         engine.SetEndHandler(EndStory);

@@ -142,6 +142,28 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void AMovedOrTurnedParentCarriesItsChildsDrawingWithoutARebuild()
+    {
+        var parent = UiScene.Child(_ui.CanvasObject, "Parent", Vector2.Zero, new Vector2(100, 100));
+        var image = _ui.Add<CountingGraphic>("Counting", Vector2.Zero, new Vector2(10, 10), parent);
+        _ui.Host.StepFrame();
+        var before = _ui.Host.Renderer.LastVertices[2].Position;
+
+        parent.Transform.LocalPosition += new Vector3(30, 40, 0);
+        _ui.Host.StepFrame();
+        Assert.Equal(before + new Vector3(30, 40, 0), _ui.Host.Renderer.LastVertices[2].Position);
+
+        // A quarter turn about the parent's pivot takes the child's far corner with it.
+        var pivot = parent.Transform.LocalPosition;
+        parent.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        _ui.Host.StepFrame();
+        var offset = before + new Vector3(30, 40, 0) - pivot;
+        var turned = _ui.Host.Renderer.LastVertices[2].Position;
+        Assert.True(Vector3.Distance(pivot + new Vector3(-offset.Y, offset.X, 0), turned) < 1e-3f, $"Got {turned}.");
+        Assert.Equal(1, image.Builds);
+    }
+
+    [Fact]
     public void ImmediateRebuildDrawsThisFrameWithModifiersAndDropsThePendingOne()
     {
         var image = _ui.Add<CountingGraphic>("Counting", Vector2.Zero, new Vector2(10, 10));

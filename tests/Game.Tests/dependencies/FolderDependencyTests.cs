@@ -13,7 +13,7 @@ public sealed class FolderDependencyTests
     /// </summary>
     private static readonly string[][] Ranks =
     [
-        ["foundation", "platform/device", "platform/plugins"],
+        ["foundation", "platform/device", "platform/plugins", "platform/billing"],
         ["core"],
         ["net"],
         ["state/database"],
@@ -38,6 +38,7 @@ public sealed class FolderDependencyTests
 
     private static readonly Prescribed[] Allowed =
     [
+        new("platform/plugins", "net", "the billing plug-in reaches the local store on the game server's origin"),
         new("core", "net", "the downloader fetches through the HTTP bridge; a failed package download returns to the title through the scene bridge"),
         new("core", "master", "the sound service and the package manager read the client constants and the sound categories"),
         new("core", "state", "the asset loader and the package manager find assets in the asset database and keep their marks in the local settings"),

@@ -21,7 +21,8 @@ public sealed class DeviceAndCautionTests : CoreHostTest
         { nameof(LiveSettingsDM.ILiveSettings.ShowEffect), true },
         { nameof(LiveSettingsDM.ILiveSettings.ScreenRotationLock), false },
         { nameof(LiveSettingsDM.ILiveSettings.ShowMovie), true },
-        { nameof(LiveSettingsDM.ILiveSettings.AutoModeFinishedVibrate), true },
+        // The switch defaults on, but a device that cannot vibrate, as the desktop, keeps it off.
+        { nameof(LiveSettingsDM.ILiveSettings.AutoModeFinishedVibrate), false },
         { nameof(LiveSettingsDM.ILiveSettings.FocusAttributeSupporter), true },
         { nameof(LiveSettingsDM.ILiveSettings.ShowCyalume), true },
         { nameof(LiveSettingsDM.ILiveSettings.ShowTapButton), true },

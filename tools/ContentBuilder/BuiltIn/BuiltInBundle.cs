@@ -30,6 +30,7 @@ public static class BuiltInBundle
         new Title.UserDataRecoverySelectDialogFamily(),
         new Settings.ProfileInputDialogFamily(),
         new Platform.LocalSignInDialogFamily(),
+        new Platform.StorePurchaseSheetFamily(),
         new Platform.ShareListDialogFamily(),
         new Title.DataLinkDialogFamily(),
         new Common.TapEffectFamily(),

@@ -1,3 +1,4 @@
+using ContentBuilder.BuiltIn.Novel;
 using Sulvex.NovelKit;
 using Tolvane.DM.Dbapi;
 
@@ -23,11 +24,53 @@ public static class PrologueScripts
     /// <summary>The sound cues of the epilogue, each its own sheet.</summary>
     public static IReadOnlyList<string> Sounds { get; } = ["se_curtain", "se_applause"];
 
+    /// <summary>The asset path of the script that shows the object commands and effects the prologue does not use; it lies in the main package.</summary>
+    public const string ShowcasePath = Constant.ScenarioScriptPathPrefix + "demo_objects";
+
+    /// <summary>The plane level of the letter box and the characters' places, for a look at the screen.</summary>
+    public const int LetterBoxLevel = 3;
+
+    public const int LetterBoxPercent = 10;
+
+    public const float SakuraX = -280f;
+
+    public const float RinX = 260f;
+
+    public const float CharacterY = -60f;
+
+    /// <summary>Where the expression lies on Sakura's figure, from its centre.</summary>
+    public const float SmileY = 96f;
+
+    /// <summary>The seconds the front overlay takes to uncover the opening.</summary>
+    public const float OpeningFade = 2f;
+
+    /// <summary>The opening: black behind a letter box, a fade in on the room, then the two characters come in, one smiling, and move and shake.</summary>
+    public static IReadOnlyList<string> Opening { get; } =
+        [
+            "fade out front 0",
+            $"letterbox show 0 {LetterBoxPercent}% {LetterBoxLevel}",
+            "bg 1 load " + NovelDemoPictures.RoomBackground,
+            "bg 1 show 0",
+            $"fade in front {OpeningFade.ToString(System.Globalization.CultureInfo.InvariantCulture)}",
+            "ch 1 load " + NovelDemoPictures.Sakura,
+            $"ch 1 pos {SakuraX} {CharacterY}",
+            "ch 1 load sub-1 " + NovelDemoPictures.SakuraSmile,
+            $"ch 1 pos sub-1 0 {SmileY}",
+            "ch 1 mix 1",
+            "ch 2 load " + NovelDemoPictures.Rin,
+            $"ch 2 pos 700 {CharacterY}",
+            $"ch 2 move - - 0.6 {RinX}",
+            "ch 1 shake y 2 4",
+            "em 1 load " + NovelDemoPictures.Heart,
+            $"em 1 pos {SakuraX + 120f} 200",
+        ];
+
     /// <summary>The first scene shows the engine's text forms: both windows, the adding modes, single text, speeds, a thumbnail and a choice of two scenes.</summary>
     public static string Prologue { get; } = string.Join('\n',
         [
-            AdvResourceUtil.GetResourceHeader(1, Voices.Count - 1, 1, 2),
+            AdvResourceUtil.GetResourceHeader(1 + NovelDemoPictures.All.Count, Voices.Count - 1, 1, 2),
             "Bg " + DemoBackground,
+            .. NovelDemoPictures.All.Select(picture => "Bg " + picture),
             .. Voices.Take(Voices.Count - 1),
             EpiloguePath,
             MacroPath,
@@ -36,6 +79,7 @@ public static class PrologueScripts
             "&macro " + MacroPath,
             "&const " + ConstantPath,
             "// demo text: the prologue of the sample content",
+            .. Opening,
             "%say @Greeting " + Voices[0],
             "%say ||ここから、あなたのステージが始まります。|| " + Voices[1],
             "$visits",
@@ -98,9 +142,84 @@ public static class PrologueScripts
     /// <summary>The resource section of the second script.</summary>
     public static string EpilogueResources { get; } = AdvResourceUtil.GetResourceHeader(0, 3, 0, 0) + "\n" + string.Join('\n', [.. Sounds, Voices[^1]]) + "\n";
 
+    /// <summary>Every object verb, type word and effect word the prologue leaves out, with the screen effect on the front camera.</summary>
+    public static string Showcase { get; } = string.Join('\n',
+        "#main",
+        "bg 1 load " + NovelDemoPictures.StageBackground + " 1",
+        "cg 1 load empty",
+        "sp 1 load " + NovelDemoPictures.Sparkle,
+        "ef 1 load " + NovelDemoPictures.Sparkle,
+        "ot 1 load " + NovelDemoPictures.Heart,
+        "ch 1 load " + NovelDemoPictures.Sakura,
+        "ch 1 load sub-1 " + NovelDemoPictures.SakuraSmile,
+        "ch 1 load sub-2 " + NovelDemoPictures.RinSmile,
+        "ch 2 load " + NovelDemoPictures.Rin + " 2",
+        "ch all pos 0",
+        "ch 1 pos /10 /-5",
+        "ch 1 rot 0 0 10",
+        "ch 1 scale 1.2 1.2",
+        "sp 1 size 200 /20",
+        "sp 1 color #ff000080",
+        "sp 1 coloring - - 0.5 #00ff00",
+        "ch 1 layer Default",
+        "ot 1 plane 2",
+        "ch 1 depth 0",
+        "ch 2 depth /1",
+        "sp 1 hide 0.2",
+        "sp 1 show",
+        "ef 1 hide 0",
+        "ef 1 delete",
+        "ch 1 delete sub-2",
+        "ch 1 mix 1",
+        "ch 1 divide",
+        "sp 1 material default",
+        "sp 1 material " + NovelObjectTemplates.ImageMixMaterialPath,
+        "ch 1 message smile",
+        "movement keep walk loop",
+        "ch 1 move Sine EaseOut 1 /100",
+        "movement keep turn bound",
+        "ch 2 rotation - - 1 0 0 /180",
+        "movement keep grow rewind",
+        "ch 2 scaling Quadratic - 1 1.5 1.5",
+        "movement keep fade",
+        "sp 1 show 0.5",
+        "ch 1 shake x 2 10",
+        "ch 1 shake y 3 5 Sine",
+        "wait 1",
+        "movement end walk",
+        "movement end turn",
+        "movement end grow",
+        "movement end fade",
+        "ch 1 stopshake",
+        "letterbox show 0.2 10% 1",
+        "letterbox hide 0.3",
+        "wait 0.5",
+        "pillerbox show 0.5 80 2",
+        "wait 0.5",
+        "pillerbox hide 0",
+        "pillerimage show 0 20% 2 " + NovelDemoPictures.LetterBox,
+        "pillerimage hide 0.2",
+        "wait 0.5",
+        "letterimage show 0.2 48 3 " + NovelDemoPictures.LetterBox,
+        "letterimage hide 0",
+        "fade out back 0.5 #203060 +",
+        "fade in back 0",
+        "fade out front 0.5 #ffffff",
+        "fade in front 0.5 red +",
+        "effection enable Front",
+        "se 1 color #8080ff",
+        "se 1 pos 10 0",
+        "se 1 coloring - - 0.5 #ffffff80",
+        "se 1 show",
+        "wait 0.5",
+        "effection disable",
+        "ch all hide",
+        "wait 0.5",
+        string.Empty);
+
     /// <summary>The scripts by path, for the check and the packs.</summary>
     public static IReadOnlyList<(string Path, string Text)> All { get; } =
-        [(PrologueScriptPath, Prologue), (EpiloguePath, Epilogue)];
+        [(PrologueScriptPath, Prologue), (EpiloguePath, Epilogue), (ShowcasePath, Showcase)];
 
     private const string DemoBackground = "live/bg_stage";
 

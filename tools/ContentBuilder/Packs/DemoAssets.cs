@@ -30,7 +30,7 @@ public static class DemoAssets
     /// <summary>The assets the tutorial's live and prologue read: the deck's idol pictures are among them, whatever the deck.</summary>
     public static IReadOnlyList<string> TutorialAssetPaths { get; } =
         [
-            PrologueScriptPath, PrologueScripts.MacroPath, PrologueScripts.ConstantPath, PrologueScripts.EpiloguePath,
+            PrologueScriptPath, PrologueScripts.MacroPath, PrologueScripts.ConstantPath, PrologueScripts.EpiloguePath, .. NovelDemoPictures.All,
             TutorialStagePath, DefaultStagePath, .. TutorialGuidePicturePaths, LiveSample.PlayedTimelinePath(SampleSong.All[0]),
             LiveSample.PlayedBeforeLiveParameterPath(SampleSong.All[0]), .. CardSample.IdolPictures().Select(picture => picture.Path),
         ];
@@ -70,7 +70,7 @@ public static class DemoAssets
         BuiltInPackAssets.Write(sourceDir);
     }
 
-    /// <summary>Writes the prologue's scripts and definition files, each a one-asset bundle under its path, after checking the scripts.</summary>
+    /// <summary>Writes the prologue's scripts and definition files, each a one-asset bundle under its path, after checking the scripts, and the pictures of their objects.</summary>
     /// <exception cref="InvalidDataException">A script would play with a line left out.</exception>
     public static void WritePrologue(string sourceDir)
     {
@@ -84,6 +84,8 @@ public static class DemoAssets
         WriteBundle(sourceDir, PrologueScripts.ConstantPath, writer => writer.AddText(PrologueScripts.ConstantPath, PrologueScripts.Constants));
         var epilogue = ScriptContainerWriter.Build(PrologueScripts.Epilogue, PrologueScripts.EpilogueResources);
         WriteBundle(sourceDir, PrologueScripts.EpiloguePath, writer => writer.AddBytes(PrologueScripts.EpiloguePath, epilogue));
+        WriteBundle(sourceDir, PrologueScripts.ShowcasePath, writer => writer.AddText(PrologueScripts.ShowcasePath, PrologueScripts.Showcase));
+        NovelDemoPictures.Write(sourceDir);
     }
 
     /// <summary>Writes the cards' idol pictures below <paramref name="sourceDir"/>, each idol in its own hue.</summary>

@@ -23,7 +23,7 @@ public static class DevicePlugins
             JavaPluginClass[] classes =
             [
                 new EngineBridgePlugin(), new PlayerPlugin(), new AndroidLogPlugin(), new HashMapPlugin(), new BuildVersionPlugin(),
-                new PermissionBridgePlugin(), new NotificationBridgePlugin(), new PlatformMessageBridgePlugin(), new NativeInputPlugin(),
+                new PermissionBridgePlugin(), new NotificationBridgePlugin(), new PlatformMessageBridgePlugin(), new NativeInputPlugin(), new BillingBridgePlugin(),
             ];
             foreach (var pluginClass in classes)
             {

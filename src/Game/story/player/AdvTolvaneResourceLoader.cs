@@ -24,7 +24,19 @@ public sealed class AdvTolvaneResourceLoader : IAdvResourceLoader
     /// <summary>The story scene's novel root: the engine, its managers and its UI.</summary>
     public const string NovelScenePath = NovelKitPrefabPrefix + "NovelScene";
 
-    private static readonly ImmutableArray<string> Templates = [BackLogItemPath, SelectItemPath];
+    /// <summary>The script objects' templates: the plain 2D object and sub-object, their mixable forms, and the screen effect's picture.</summary>
+    public const string AdvObject2DPath = NovelKitPrefabPrefix + "AdvObject2D";
+
+    public const string AdvObject2DSubPath = NovelKitPrefabPrefix + "AdvObject2DSub";
+
+    public const string AdvObjectMix2DPath = NovelKitPrefabPrefix + "AdvObjectMix2D";
+
+    public const string AdvObjectMix2DSubPath = NovelKitPrefabPrefix + "AdvObjectMix2DSub";
+
+    public const string AdvObjectScreenEffectionPath = NovelKitPrefabPrefix + "AdvObjectScreenEffection";
+
+    private static readonly ImmutableArray<string> Templates =
+        [BackLogItemPath, SelectItemPath, AdvObject2DPath, AdvObject2DSubPath, AdvObjectMix2DPath, AdvObjectMix2DSubPath, AdvObjectScreenEffectionPath];
 
     private readonly Dictionary<string, object> _loadedObjects = new(StringComparer.Ordinal);
 

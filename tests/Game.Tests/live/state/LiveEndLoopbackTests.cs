@@ -44,7 +44,7 @@ public sealed class LiveEndLoopbackTests : LiveLoopbackTest
     }
 
     [Fact]
-    public void AFirstClearStoresTheLevelUpWithItsCardSlotsAndTheNextMainChapter()
+    public void AFirstClearStoresTheLevelUpWithItsCardSlotsButNoChapterForTheInitialLive()
     {
         var state = Begin(LiveCategory.Permanent);
         state.OrderByAscRankScores = [0, 2000, 4000, 6000, 9000, 12000];
@@ -58,8 +58,8 @@ public sealed class LiveEndLoopbackTests : LiveLoopbackTest
 
         // The sample's levels add five card slots each.
         Assert.Equal([5 * (UserDM.Level - levelBefore)], InfoTriggerCoreDM.GetValues(new InfoTriggerSettingMaster.Row(InfoTrigger.UserRankUpExtensionCardcase), single: false));
-        Assert.Equal("2", TnLocalStorage.InfoTriggerStoryMainChapterUnlock);
-        Assert.Equal(2, TnLocalStorage.LastUnlockStoryMainChapter);
+        // No story part names the initial live, so clearing it opens no chapter.
+        Assert.Null(TnLocalStorage.InfoTriggerStoryMainChapterUnlock);
         Assert.Equal(1, UserDM.UserLiveDifficultyById[LiveDifficultyMaster.Get(Live, LiveDifficulty.Master)!.Id].ClearCount);
     }
 

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Desktop;
 using Engine.Rendering;
-using Engine.UI;
 using Tests.Shared;
 
 namespace Game.Tests.Platform.Device;
@@ -29,14 +28,7 @@ public sealed class ToastWindowTests : IDisposable
         {
             RenderSettings.ClearColor = Color.Black;
             var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
-            var scene = new SceneObject("Scene");
-            scene.AddComponent<Canvas>();
-            var panel = new SceneObject("Panel", scene);
-            var rect = panel.AddComponent<RectTransform>();
-            rect.AnchorMin = System.Numerics.Vector2.Zero;
-            rect.AnchorMax = System.Numerics.Vector2.One;
-            rect.SizeDelta = System.Numerics.Vector2.Zero;
-            panel.AddComponent<Image>().Color = Panel;
+            FullScreenPanel.Add(Panel);
             Mirrane.Platform.ShowToastMessage("Saved to the album", isLong: true);
             host.Run();
             Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");

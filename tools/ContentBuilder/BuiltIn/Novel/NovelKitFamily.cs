@@ -51,7 +51,13 @@ public sealed class NovelKitFamily : IBuiltInFamily
         ArgumentNullException.ThrowIfNull(writer);
         writer.AddTemplate(AdvTolvaneResourceLoader.BackLogItemPath, BackLogItem)
             .AddTemplate(AdvTolvaneResourceLoader.SelectItemPath, SelectItem)
-            .AddTemplate(AdvTolvaneResourceLoader.NovelScenePath, NovelScene);
+            .AddTemplate(AdvTolvaneResourceLoader.NovelScenePath, NovelScene)
+            .AddTemplate(AdvTolvaneResourceLoader.AdvObject2DPath, NovelObjectTemplates.Object2D<AdvObject2D>)
+            .AddTemplate(AdvTolvaneResourceLoader.AdvObjectMix2DPath, NovelObjectTemplates.Object2D<AdvObjectMix2D>)
+            .AddTemplate(AdvTolvaneResourceLoader.AdvObject2DSubPath, NovelObjectTemplates.Object2DSub<AdvObject2DSub>)
+            .AddTemplate(AdvTolvaneResourceLoader.AdvObjectMix2DSubPath, NovelObjectTemplates.Object2DSub<AdvObjectMix2DSub>)
+            .AddTemplate(AdvTolvaneResourceLoader.AdvObjectScreenEffectionPath, NovelObjectTemplates.ScreenEffection)
+            .AddMaterial(NovelObjectTemplates.ImageMixMaterialPath, ImageMixShader.Name, Color.White);
     }
 
     /// <summary>One backlog line: the speaker over the text, and the voice button at the right.</summary>
@@ -85,14 +91,55 @@ public sealed class NovelKitFamily : IBuiltInFamily
             .Set(nameof(AdvSelectItemController.Button), TemplateValue.Reference(button));
     }
 
-    /// <summary>The engine with its managers, a camera and the UI canvas; inactive until the story scene gives it its settings.</summary>
+    /// <summary>The engine with its managers, its five cameras, the back and front canvases with their planes and fades, and the UI canvas; inactive until the story scene gives it its settings.</summary>
+    /// <remarks>
+    /// The back camera clears and draws the back canvas (the back fade behind plane 1), the front camera draws the
+    /// front canvas over it (planes 2 and 3, the optional plane and the front fade), and the UI camera draws the
+    /// windows over everything, so the lines stay readable through a front fade. The screen effect's picture lies
+    /// behind the windows.
+    /// </remarks>
     private static void NovelScene(TemplateObject root)
     {
         root.Active = false;
         root.AddComponent<AdvScenarioStatusManager>();
         root.AddComponent<AdvScenarioPlayer>();
-        var camera = Camera(root, "UICamera", 10f, Engine.Rendering.CameraClearFlags.SolidColor, new Color(0.05f, 0.05f, 0.1f));
+        var back = Camera(root, "BackCamera", 0f, Engine.Rendering.CameraClearFlags.SolidColor, new Color(0.05f, 0.05f, 0.1f));
+        var front = Camera(root, "FrontCamera", 1f, Engine.Rendering.CameraClearFlags.Depth, Clear);
+        var optional = Camera(root, "OptionalCamera", 2f, Engine.Rendering.CameraClearFlags.Depth, Clear);
+        var sub = Camera(root, "SubCamera", 3f, Engine.Rendering.CameraClearFlags.Depth, Clear).Set(nameof(Engine.Rendering.Camera.CullingMask), TemplateValue.Of(0));
+        var camera = Camera(root, "UICamera", 10f, Engine.Rendering.CameraClearFlags.Depth, Clear);
+        var backCanvas = Canvas(root, "BackCanvas", back);
+        var backFade = NovelObjectTemplates.Fade(backCanvas, "BackFade");
+        var plane1 = NovelObjectTemplates.Plane(backCanvas, "Plane1");
+        var frontCanvas = Canvas(root, "FrontCanvas", front);
+        var plane2 = NovelObjectTemplates.Plane(frontCanvas, "Plane2");
+        var plane3 = NovelObjectTemplates.Plane(frontCanvas, "Plane3");
+        var optionalPlane = NovelObjectTemplates.Plane(frontCanvas, "OptionalPlane");
+        var frontFade = NovelObjectTemplates.Fade(frontCanvas, "FrontFade");
         var canvas = Canvas(root, "UICanvas", camera);
+        var effectionRoot = canvas.AddChild("ScreenEffectionRoot");
+        Stretch(effectionRoot);
+
+        root.AddComponent<AdvPlaneManager>()
+            .Set(nameof(AdvPlaneManager.Planes), TemplateValue.Array(TemplateValue.Reference(plane1), TemplateValue.Reference(plane2), TemplateValue.Reference(plane3)))
+            .Set(nameof(AdvPlaneManager.OptionalPlane), TemplateValue.Reference(optionalPlane));
+        root.AddComponent<AdvFadeManager>()
+            .Set(nameof(AdvFadeManager.Front), TemplateValue.Reference(frontFade))
+            .Set(nameof(AdvFadeManager.Back), TemplateValue.Reference(backFade));
+        root.AddComponent<AdvCameraManager>()
+            .Set(nameof(AdvCameraManager.FrontCamera), TemplateValue.Reference(front))
+            .Set(nameof(AdvCameraManager.BackCamera), TemplateValue.Reference(back))
+            .Set(nameof(AdvCameraManager.OptionalCamera), TemplateValue.Reference(optional))
+            .Set(nameof(AdvCameraManager.SubCamera), TemplateValue.Reference(sub))
+            .Set(nameof(AdvCameraManager.UiCamera), TemplateValue.Reference(camera));
+        root.AddComponent<AdvLayerManager>()
+            .Set(nameof(AdvLayerManager.CanvasFront), TemplateValue.Reference(frontCanvas))
+            .Set(nameof(AdvLayerManager.CanvasBack), TemplateValue.Reference(backCanvas))
+            .Set(nameof(AdvLayerManager.PlaneOptional), TemplateValue.Reference(optionalPlane.Owner))
+            .Set(nameof(AdvLayerManager.CanvasUI), TemplateValue.Reference(canvas));
+        root.AddComponent<AdvScreenEffectionManager>()
+            .Set(nameof(AdvScreenEffectionManager.EffectionRoot), TemplateValue.Reference(effectionRoot))
+            .Set(nameof(AdvScreenEffectionManager.AutoChangeClearFlag), TemplateValue.Of(true));
 
         var touch = canvas.AddChild("TouchHandler");
         Stretch(touch);

@@ -1,12 +1,7 @@
 namespace Sulvex.NovelKit;
 
 /// <summary>Shows or hides the blinds at the sides.</summary>
-public class AdvCommandPillerBox : AdvCommandBase
+public class AdvCommandPillerBox(AdvCommandBase command) : AdvCommandLetterBox(command)
 {
-    public AdvCommandPillerBox(AdvCommandBase command)
-        : base(command) => Become(CommandType.Other);
-
-    public override int MinParameterCount => 3;
-
-    public override int MaxParameterCount => 5;
+    protected override AdvLetterBoxController.BlindType BlindType => AdvLetterBoxController.BlindType.Piller;
 }

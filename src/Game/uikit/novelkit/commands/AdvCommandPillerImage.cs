@@ -1,12 +1,7 @@
 namespace Sulvex.NovelKit;
 
-/// <summary>Shows or hides the blinds at the sides with an image.</summary>
-public class AdvCommandPillerImage : AdvCommandBase
+/// <summary>Shows the blinds at the sides with a picture, or hides them.</summary>
+public class AdvCommandPillerImage(AdvCommandBase command) : AdvCommandLetterImage(command)
 {
-    public AdvCommandPillerImage(AdvCommandBase command)
-        : base(command) => Become(CommandType.Other);
-
-    public override int MinParameterCount => 3;
-
-    public override int MaxParameterCount => 6;
+    protected override AdvLetterBoxController.BlindType BlindType => AdvLetterBoxController.BlindType.Piller;
 }

@@ -7,7 +7,7 @@ namespace Sulvex.NovelKit;
 /// <para>Main thread only. The host sets the custom command parser, the sound manager and the end handler, loads the
 /// script asset, then calls <see cref="SetCustomLoader"/> and <see cref="StartScenario"/> with the result of
 /// <see cref="LoadScenario"/>; it calls <see cref="ReleaseAll"/> when it leaves.</para>
-/// <para>The managers a scene would set up (player, status manager, UI, cameras, layers, screen effect) are the
+/// <para>The managers a scene would set up (player, status manager, UI, planes, fades, cameras, layers, screen effect) are the
 /// components of the engine's object, added when missing, the status manager before the player so that each frame
 /// advances the waits before the player runs. A subclass may set any of them before the engine is created.</para>
 /// </remarks>
@@ -309,8 +309,8 @@ public class AdvMainEngine : Component
     {
         Settings ??= new AdvSettingDataManager();
         ExtendManagers ??= new AdvSerializedExtendManagerList();
-        PlaneManager ??= new AdvPlaneManager();
-        FadeManager ??= new AdvFadeManager();
+        PlaneManager ??= Find<AdvPlaneManager>();
+        FadeManager ??= Find<AdvFadeManager>();
         StatusManager ??= Find<AdvScenarioStatusManager>();
         Player ??= Find<AdvScenarioPlayer>();
         UIManager ??= Find<AdvUIManager>();

@@ -1,0 +1,4 @@
+namespace Mirrane.Billing;
+
+/// <summary>Receives why a purchase failed.</summary>
+public delegate void FailurePurchaseDelegate(PurchaseError error);

@@ -1,0 +1,4 @@
+namespace Mirrane.Billing;
+
+/// <summary>Receives why a product query failed.</summary>
+public delegate void FailureQueryDelegate(QueryError error);

@@ -1,0 +1,4 @@
+namespace Mirrane.Billing;
+
+/// <summary>Receives why a restore failed.</summary>
+public delegate void FailureRestoreDelegate(RestoreError error);

@@ -1,0 +1,29 @@
+using System.Collections.Immutable;
+
+namespace SampleFacts;
+
+/// <summary>
+/// The local store's catalogue: a few premium-coin packs and one monthly subscription, priced in yen. The store sells
+/// them and the game server's shop rows name them, so both read this one list.
+/// </summary>
+public static class StoreFacts
+{
+    /// <summary>The package the store sells to; a purchase record of another package is no purchase of this game.</summary>
+    public const string PackageName = "com.norvu.mirrane.desktop";
+
+    /// <summary>The currency every price is in.</summary>
+    public const string CurrencyCode = "JPY";
+
+    /// <summary>How long one period of the subscription lasts on the server clock.</summary>
+    public static readonly TimeSpan SubscriptionPeriod = TimeSpan.FromDays(30);
+
+    public static readonly StoreProductFact CoinPack120 = new("coin_pack_120", "inapp", "スター 120個", "有償スター120個のパックです。", 120, 120);
+    public static readonly StoreProductFact CoinPack610 = new("coin_pack_610", "inapp", "スター 610個", "有償スター610個のパックです。", 600, 610);
+    public static readonly StoreProductFact CoinPack1280 = new("coin_pack_1280", "inapp", "スター 1280個", "有償スター1280個のパックです。", 1200, 1280);
+    public static readonly StoreProductFact MonthlyPass = new("monthly_pass", "subs", "マンスリーパス", "毎日ライブポイントを回復できる月額プランです。", 480, 0);
+
+    public static ImmutableArray<StoreProductFact> Products { get; } = [CoinPack120, CoinPack610, CoinPack1280, MonthlyPass];
+
+    /// <summary>The product of that id, or null.</summary>
+    public static StoreProductFact? Find(string? productId) => Products.FirstOrDefault(product => product.Id == productId);
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Engine;
+using Engine.Bundles;
+using Engine.UI;
+using Sulvex.NovelKit;
+using static ContentBuilder.BuiltIn.Common.TemplateLayout;
+
+namespace ContentBuilder.BuiltIn.Novel;
+
+/// <summary>The novel engine's script-object templates and the parts of its scene they go on: planes and fade overlays.</summary>
+/// <remarks>An object sits at the middle of its plane at no size; loading a picture sizes it to the picture.</remarks>
+public static class NovelObjectTemplates
+{
+    /// <summary>The material mixable objects blend their sub-object's picture through.</summary>
+    public const string ImageMixMaterialPath = "Default/Materials/ImageMix";
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    /// <summary>A 2D object: a picture under a group opacity.</summary>
+    public static void Object2D<T>(TemplateObject root)
+        where T : AdvObject2D
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        Place(root, Centre, Vector2.Zero, Vector2.Zero);
+        var image = Picture(root);
+        var group = root.AddComponent<CanvasGroup>().Set(nameof(CanvasGroup.BlocksRaycasts), TemplateValue.Of(false));
+        root.AddComponent<T>()
+            .Set(nameof(AdvObject2D.Image), TemplateValue.Reference(image))
+            .Set(nameof(AdvObject2D.Group), TemplateValue.Reference(group));
+    }
+
+    /// <summary>A 2D sub-object: a picture whose colour carries its alpha.</summary>
+    public static void Object2DSub<T>(TemplateObject root)
+        where T : AdvObject2DSub
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        Place(root, Centre, Vector2.Zero, Vector2.Zero);
+        var image = Picture(root);
+        root.AddComponent<T>().Set(nameof(AdvObject2DSub.Image), TemplateValue.Reference(image));
+    }
+
+    /// <summary>The screen effect's full-screen picture of the render texture.</summary>
+    public static void ScreenEffection(TemplateObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        Stretch(root);
+        var raw = root.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        root.AddComponent<AdvObjectScreenEffection>().Set(nameof(AdvObjectScreenEffection.RawImage), TemplateValue.Reference(raw));
+    }
+
+    /// <summary>A full-size plane with its group opacity.</summary>
+    public static TemplateComponent Plane(TemplateObject canvas, string name)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        var plane = canvas.AddChild(name);
+        Stretch(plane);
+        var group = plane.AddComponent<CanvasGroup>().Set(nameof(CanvasGroup.BlocksRaycasts), TemplateValue.Of(false));
+        return plane.AddComponent<AdvPlaneController>().Set(nameof(AdvPlaneController.Group), TemplateValue.Reference(group));
+    }
+
+    /// <summary>A full-screen black overlay that switches itself off until its first fade out.</summary>
+    public static TemplateComponent Fade(TemplateObject canvas, string name)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        var overlay = canvas.AddChild(name);
+        Stretch(overlay);
+        var image = overlay.AddComponent<Image>()
+            .Set(nameof(Graphic.Color), TemplateValue.Of(Color.Black))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        return overlay.AddComponent<AdvFadeTransitionController>().Set(nameof(AdvFadeTransitionController.Image), TemplateValue.Reference(image));
+    }
+
+    private static TemplateComponent Picture(TemplateObject root) =>
+        root.AddComponent<Image>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+}
