@@ -27,8 +27,8 @@ public static class ServerConfig
     /// <summary>The base address of the maker's account service.</summary>
     public static string NorvuIdEndpointUrl => Settings.NorvuIdEndpointUrl;
 
-    /// <summary>The stand-in platform game-service account to sign in as; empty when the service is off.</summary>
-    public static string GameServiceProfile => Settings.GameServiceProfile;
+    /// <summary>The stand-in platform game-service account to sign in as; empty when the service is off or the settings cannot be read.</summary>
+    public static string GameServiceProfile => Check() is null ? Settings.GameServiceProfile : string.Empty;
 
     /// <summary>The crash-report service's submission address, a secret; empty when none is set or the settings cannot be read.</summary>
     public static string BacktraceServerUrl => Check() is null ? Settings.BacktraceServerUrl : string.Empty;

@@ -45,6 +45,7 @@ public sealed class UserDMTableTests : ClientStateTest
         { "UserMonthlyMissionByMonthlyMission", "UserMonthlyMissionByMonthlyMission" },
         { "UserStickerById", "UserStickerById" },
         { "UserCardCrownById", "UserCardCrownById" },
+        { "UserCardCrownGarageById", "UserCardCrownGarageById" },
         { "UserCrownItemById", "UserCrownItemById" },
         { "UserCardPremiumBoardById", "UserCardPremiumBoardById" },
         { "UserSuitItemById", "UserSuitItemById" },

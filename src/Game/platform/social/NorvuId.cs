@@ -43,9 +43,10 @@ public static class NorvuId
 
         PlatformMessageSetting.Init<PlatformMessageReceiver>();
         // The splash starts this before the refused settings (if any) are shown, so refused settings leave the address empty.
-        var endpoint = ServerConfig.Check() is null ? ServerConfig.NorvuIdEndpointUrl : string.Empty;
+        var endpoint = ServerConfig.Check() is not null ? string.Empty
+            : ServerConfig.NorvuIdEndpointUrl is { Length: > 0 } configured ? configured : NorvuIdAuthPage.EndpointUrl;
         NorvuIdAuthPage.Install();
-        Mirrane.Social.NorvuId.Config.Set(endpoint.Length > 0 ? endpoint : NorvuIdAuthPage.EndpointUrl, ClientId, RedirectUriScheme);
+        Mirrane.Social.NorvuId.Config.Set(endpoint, ClientId, RedirectUriScheme);
         Started.Value = true;
     }
 
