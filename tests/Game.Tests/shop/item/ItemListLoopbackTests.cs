@@ -94,8 +94,9 @@ public sealed class ItemListLoopbackTests : SampleMasterServerTest
         ItemScreen.Tap(ItemScreen.SupportCell(list, name).UseItemButton);
         Await(ItemScreen.Idle<SupportItemShouldUseConfirmDialogItem>, "the confirmation");
         Host.Press(DialogDriver.Top!, CommonDialog.ButtonType.Yes);
-        // Frames of the host's length, so the cooling-off before the retry dialog passes whenever the drop is seen.
-        RealAnswers.StepUntil(() => Reactions.Retries.Count > 0 || Reactions.Terminals > 0, () => Host.StepFrame(), "the retry dialog");
+        // Frames of no length while the call is out, so the clock stands however long the drop takes to be seen (the
+        // running effect must still run when the retry is answered), then of the host's length for the cooling-off.
+        RunUntilWithServer(() => Reactions.Retries.Count > 0 || Reactions.Terminals > 0, "the retry dialog");
         Reactions.Retries[^1].Retry!();
         RunUntilWithServer(() => ItemScreen.SupportCell(list, name).CurrentViewState == CellState.UsingItem, "the running item's cell");
 
