@@ -106,9 +106,11 @@ internal sealed class DeformerStates
 
     private static void Rotate(Vector2 origin, Vector2 x, Span<Vector2> points)
     {
+        // The turned axes as vectors: each point is then two scaled axes added to the origin.
+        var y = new Vector2(-x.Y, x.X);
         foreach (ref var point in points)
         {
-            point = origin + new Vector2((x.X * point.X) - (x.Y * point.Y), (x.Y * point.X) + (x.X * point.Y));
+            point = origin + (x * point.X) + (y * point.Y);
         }
     }
 
@@ -139,9 +141,10 @@ internal sealed class DeformerStates
             // native conversion skips the saturating one's checks, and what it gives out of range the clamp catches.
             var i = Math.Min(Math.Max(float.ConvertToIntegerNative<int>(place.X), 0), lastColumn);
             var j = Math.Min(Math.Max(float.ConvertToIntegerNative<int>(place.Y), 0), lastRow);
-            var f = place - new Vector2(i, j);
+            // The fractions as two numbers: a vector of the whole numbers would cost two conversions and a shuffle.
+            var (fu, fv) = (place.X - i, place.Y - j);
             ref readonly var cell = ref cells[(j * columns) + i];
-            point = cell.Origin + (cell.AlongU * f.X) + (cell.AlongV * f.Y) + (cell.Twist * (f.X * f.Y));
+            point = cell.Origin + (cell.AlongU * fu) + (cell.AlongV * fv) + (cell.Twist * (fu * fv));
         }
     }
 
