@@ -4,7 +4,6 @@ namespace Tolvane.DM;
 
 public static partial class StoryDM
 {
-    private const string Tag = "story";
 
     public static string GetReadNextStoryTitleText() => Text("ui_View_Story_ReadNextStory_TitleText");
 
@@ -46,9 +45,9 @@ public static partial class StoryDM
         Text("ui_View_Story_OpenAndReadNextSideStory_WhiteCustomButtonText"),
         Text("ui_View_Story_OpenAndReadNextSideStory_TitleAndStoryNoText", storyName, storyNumber));
 
-    private static string Text(string id) => LocaleDM.GetText(Tag, id) ?? string.Empty;
+    private static string Text(string id) => StoryText.Get(id);
 
-    private static string Text(string id, params object?[] args) => LocaleDM.GetText(Tag, id, args) ?? string.Empty;
+    private static string Text(string id, params object?[] args) => StoryText.Get(id, args);
 
     /// <summary>The unlock dialog of a main or event episode.</summary>
     public sealed class StoryConfirmReplayDialogInfo(string title, string message, string whiteCustomButtonText, string ticketThumbnailAssetPath, string ticketConsumptionNum, string episodeNumNameText, string alertText)
