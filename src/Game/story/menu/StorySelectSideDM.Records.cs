@@ -26,7 +26,7 @@ public partial class StorySelectSideDM
             Total = stories.Count;
             Title = card.Name ?? string.Empty;
             IdolId = card.IdolId;
-            Rarity = card.Rarity;
+            CardImage = new CardThumbnailUnique(card.Id);
             if (UserDM.UserCardUniqueByCardId.GetValueOrDefault(card.Id) is { } owned)
             {
                 Owned = true;
@@ -46,8 +46,8 @@ public partial class StorySelectSideDM
 
         public int IdolId { get; }
 
-        /// <summary>The card kind's rarity, which the rarity filter reads.</summary>
-        public CardRarity Rarity { get; }
+        /// <summary>The card kind's thumbnail; the rarity filter reads its rarity.</summary>
+        public CardThumbnailUnique CardImage { get; }
 
         /// <summary>Every episode of the card is open.</summary>
         public bool IsCompleted { get; }

@@ -87,7 +87,7 @@ public partial class StorySelectSideDM
         ArgumentNullException.ThrowIfNull(list);
         ArgumentNullException.ThrowIfNull(conditions);
         var rarities = conditions.Select(condition => condition.Condition).ToHashSet();
-        return conditions.Count == Enum.GetValues<CardRarity>().Length ? list : [.. list.Where(card => rarities.Contains(card.Rarity))];
+        return conditions.Count == Enum.GetValues<CardRarity>().Length ? list : [.. list.Where(card => rarities.Contains(card.CardImage.Rarity))];
     }
 
     /// <exception cref="ArgumentOutOfRangeException">The condition is none of the four story states.</exception>
