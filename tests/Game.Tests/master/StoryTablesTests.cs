@@ -170,8 +170,8 @@ public sealed class StoryTablesTests : SampleTableTest<EventContent>
         Assert.Equal([1, 2], StorySideMaster.Select("WHERE card_id = ? ORDER BY episode_no", cards[1]).Select(story => story.EpisodeNo));
         Assert.Equal(cards[2], StorySideMaster.Select("WHERE id = ?", 302).First().CardId);
         Assert.Null(StorySideMaster.Get(StarterFacts.FirstCardMasterId + 3, 1));
-        // Every still names a side episode; the first card's third episode has none.
-        Assert.Subset(stories.Select(story => story.Id).ToHashSet(), IdolSample.Tables().Single(table => table.Name == "m_still_image").Rows.Select(row => (int)row[5]!).ToHashSet());
+        // The stills name the first two episodes of each card; the first card's third has none.
+        Assert.Subset(IdolSample.Tables().Single(table => table.Name == "m_still_image").Rows.Select(row => (int)row[5]!).ToHashSet(), stories.Where(story => story.EpisodeNo <= 2).Select(story => story.Id).ToHashSet());
     }
 
     [Fact]
