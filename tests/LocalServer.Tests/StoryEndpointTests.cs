@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using ContentBuilder.Master;
+using LocalServer.Endpoints.Live;
 using LocalServer.Endpoints.Story;
 using LocalServer.Storage;
 using LocalServer.Testing;
@@ -236,21 +237,12 @@ public sealed class StoryEndpointTests(PublishedMaster master) : IClassFixture<P
         return new("user_card_unique_by_card_id", cardMasterId, row);
     }
 
-    private static StoredRow Cleared(int liveDifficultyId) => new("user_live_difficulty_permanent_by_id", liveDifficultyId, new JsonObject
+    private static StoredRow Cleared(int liveDifficultyId)
     {
-        ["live_difficulty_id"] = liveDifficultyId,
-        ["max_score"] = 1000,
-        ["max_combo"] = 10,
-        ["play_count"] = 1,
-        ["clear_count"] = 1,
-        ["cancel_count"] = 0,
-        ["not_cleared_count"] = 0,
-        ["score_achievement"] = 0,
-        ["combo_achievement"] = 0,
-        ["clear_achievement"] = 0,
-        ["is_full_combo"] = false,
-        ["is_perfect_combo"] = false,
-    });
+        var row = PermanentLiveRecord.NewRecord(liveDifficultyId);
+        (row["play_count"], row["clear_count"]) = (1, 1);
+        return new("user_live_difficulty_permanent_by_id", liveDifficultyId, row);
+    }
 
     private static string MainBody(int chapter, int episode) => $$"""{"chapter_no":{{chapter}},"part_no":1,"episode_no":{{episode}}}""";
 

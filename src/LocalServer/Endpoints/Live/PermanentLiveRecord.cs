@@ -30,7 +30,8 @@ internal static class PermanentLiveRecord
     /// <summary>Stores a record of no plays, which opens a live unlocked with items.</summary>
     public static void AddUnplayed(PlayerState player, int liveDifficultyId) => player.Put(new(Table, liveDifficultyId, NewRecord(liveDifficultyId)));
 
-    private static JsonObject NewRecord(int liveDifficultyId) => new()
+    /// <summary>A record of no plays, as a new player's would stand.</summary>
+    public static JsonObject NewRecord(int liveDifficultyId) => new()
     {
         ["live_difficulty_id"] = liveDifficultyId,
         ["max_score"] = 0,
