@@ -234,36 +234,20 @@ public sealed class CharacterModel
         }
     }
 
-    // One pass for the common blend of two keyforms, which is most of an update's work.
+    // A single keyform weighs exactly 1, so it is copied; more are summed in keyform order, the first two in one pass.
     private static void Blend(Span<Vector2> target, DrawableKeyform[] keyforms, in KeyformWeights blend)
     {
-        var first = keyforms[blend.Index(0)].Positions.AsSpan(0, target.Length);
-        var weight = blend.Weight(0);
-        if (blend.Count == 2)
+        var first = keyforms[blend.Index(0)].Positions;
+        if (blend.Count == 1)
         {
-            var second = keyforms[blend.Index(1)].Positions.AsSpan(0, target.Length);
-            var other = blend.Weight(1);
-            for (var v = 0; v < target.Length; v++)
-            {
-                target[v] = (first[v] * weight) + (second[v] * other);
-            }
-
+            first.AsSpan(0, target.Length).CopyTo(target);
             return;
         }
 
-        for (var v = 0; v < target.Length; v++)
+        PointMaps.Blend(target, first, blend.Weight(0), keyforms[blend.Index(1)].Positions, blend.Weight(1));
+        for (var k = 2; k < blend.Count; k++)
         {
-            target[v] = first[v] * weight;
-        }
-
-        for (var k = 1; k < blend.Count; k++)
-        {
-            var source = keyforms[blend.Index(k)].Positions.AsSpan(0, target.Length);
-            var w = blend.Weight(k);
-            for (var v = 0; v < target.Length; v++)
-            {
-                target[v] += source[v] * w;
-            }
+            PointMaps.Blend(target, target, 1f, keyforms[blend.Index(k)].Positions, blend.Weight(k));
         }
     }
 
