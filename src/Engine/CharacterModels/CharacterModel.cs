@@ -217,9 +217,7 @@ public sealed class CharacterModel
                 order += keyform.DrawOrder * weight;
             }
 
-            Blend(positions, drawable.Keyforms, blend);
-
-            _deformers.ToModel(drawable.Deformer, positions);
+            BlendToModel(positions, drawable, blend);
 
             _opacities[i] = Math.Clamp(opacity, 0f, 1f) * _partShown[drawable.Part];
             var rounded = MathF.Round(order);
@@ -234,21 +232,33 @@ public sealed class CharacterModel
         }
     }
 
-    // A single keyform weighs exactly 1, so it is copied; more are summed in keyform order, the first two in one pass.
-    private static void Blend(Span<Vector2> target, DrawableKeyform[] keyforms, in KeyformWeights blend)
+    // A single keyform weighs exactly 1, so it is copied; two, the most common blend, are blended and moved in one
+    // pass; more are summed in keyform order.
+    private void BlendToModel(Span<Vector2> target, ModelDrawable drawable, in KeyformWeights blend)
     {
+        var (keyforms, deformer) = (drawable.Keyforms, drawable.Deformer);
         var first = keyforms[blend.Index(0)].Positions;
-        if (blend.Count == 1)
+        if (blend.Count == 2)
         {
-            first.AsSpan(0, target.Length).CopyTo(target);
+            _deformers.BlendToModel(deformer, target, first, blend.Weight(0), keyforms[blend.Index(1)].Positions, blend.Weight(1));
             return;
         }
 
-        PointMaps.Blend(target, first, blend.Weight(0), keyforms[blend.Index(1)].Positions, blend.Weight(1));
+        if (blend.Count == 1)
+        {
+            first.AsSpan(0, target.Length).CopyTo(target);
+        }
+        else
+        {
+            PointMaps.Blend(target, first, blend.Weight(0), keyforms[blend.Index(1)].Positions, blend.Weight(1));
+        }
+
         for (var k = 2; k < blend.Count; k++)
         {
             PointMaps.Blend(target, target, 1f, keyforms[blend.Index(k)].Positions, blend.Weight(k));
         }
+
+        _deformers.ToModel(deformer, target);
     }
 
     // Insertion sort by draw order, ties by index: from last update's ranking it is nearly sorted, so cheap.
