@@ -45,6 +45,7 @@ public sealed class CharacterModel
     private readonly int[] _ranked;
     private readonly byte[] _changes;
     private readonly DeformerStates _deformers;
+    private readonly KeyformBlends _blends;
     private bool _released;
     private bool _isRanked;
 
@@ -85,6 +86,8 @@ public sealed class CharacterModel
         _ranked = [.. Enumerable.Range(0, _drawables.Length)];
         _changes = new byte[_drawables.Length];
         _deformers = new DeformerStates(data.Deformers);
+        // The deformers' grids first, then the drawables'.
+        _blends = new KeyformBlends([.. data.Deformers.Select(d => d.Grid), .. _drawables.Select(d => d.Grid)]);
         Deform();
         Array.Fill(_changes, (byte)(Change.Opacity | Change.Positions | Change.Other));
     }
@@ -198,26 +201,25 @@ public sealed class CharacterModel
             _partShown[part] = Math.Clamp(_partOpacities[part], 0f, 1f) * (parent == -1 ? 1f : _partShown[parent]);
         }
 
-        _deformers.Blend(_parameterValues);
+        _blends.Update(_parameterValues);
+        _deformers.Blend(_blends);
         var reorder = !_isRanked;
         _isRanked = true;
-        Span<int> indices = stackalloc int[4];
-        Span<float> weights = stackalloc float[4];
+        var firstGrid = _blends.GridCount - _drawables.Length;
         for (var i = 0; i < _drawables.Length; i++)
         {
-            var drawable = _drawables[i];
-            var blend = new KeyformWeights(drawable.Grid, _parameterValues, indices, weights);
+            var (drawable, grid) = (_drawables[i], firstGrid + i);
             var positions = _positions.AsSpan(_vertexStart[i], _vertexCounts[i]);
             var (opacity, order) = (0f, 0f);
-            for (var k = 0; k < blend.Count; k++)
+            for (var k = 0; k < _blends.Count(grid); k++)
             {
-                var keyform = drawable.Keyforms[blend.Index(k)];
-                var weight = blend.Weight(k);
+                var keyform = drawable.Keyforms[_blends.Index(grid, k)];
+                var weight = _blends.Weight(grid, k);
                 opacity += keyform.Opacity * weight;
                 order += keyform.DrawOrder * weight;
             }
 
-            BlendToModel(positions, drawable, blend);
+            BlendToModel(positions, drawable, grid);
 
             _opacities[i] = Math.Clamp(opacity, 0f, 1f) * _partShown[drawable.Part];
             var rounded = MathF.Round(order);
@@ -234,28 +236,28 @@ public sealed class CharacterModel
 
     // A single keyform weighs exactly 1, so it is copied; two, the most common blend, are blended and moved in one
     // pass; more are summed in keyform order.
-    private void BlendToModel(Span<Vector2> target, ModelDrawable drawable, in KeyformWeights blend)
+    private void BlendToModel(Span<Vector2> target, ModelDrawable drawable, int grid)
     {
-        var (keyforms, deformer) = (drawable.Keyforms, drawable.Deformer);
-        var first = keyforms[blend.Index(0)].Positions;
-        if (blend.Count == 2)
+        var (keyforms, deformer, count) = (drawable.Keyforms, drawable.Deformer, _blends.Count(grid));
+        var first = keyforms[_blends.Index(grid, 0)].Positions;
+        if (count == 2)
         {
-            _deformers.BlendToModel(deformer, target, first, blend.Weight(0), keyforms[blend.Index(1)].Positions, blend.Weight(1));
+            _deformers.BlendToModel(deformer, target, first, _blends.Weight(grid, 0), keyforms[_blends.Index(grid, 1)].Positions, _blends.Weight(grid, 1));
             return;
         }
 
-        if (blend.Count == 1)
+        if (count == 1)
         {
             first.AsSpan(0, target.Length).CopyTo(target);
         }
         else
         {
-            PointMaps.Blend(target, first, blend.Weight(0), keyforms[blend.Index(1)].Positions, blend.Weight(1));
+            PointMaps.Blend(target, first, _blends.Weight(grid, 0), keyforms[_blends.Index(grid, 1)].Positions, _blends.Weight(grid, 1));
         }
 
-        for (var k = 2; k < blend.Count; k++)
+        for (var k = 2; k < count; k++)
         {
-            PointMaps.Blend(target, target, 1f, keyforms[blend.Index(k)].Positions, blend.Weight(k));
+            PointMaps.Blend(target, target, 1f, keyforms[_blends.Index(grid, k)].Positions, _blends.Weight(grid, k));
         }
 
         _deformers.ToModel(deformer, target);

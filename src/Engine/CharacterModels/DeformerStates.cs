@@ -44,23 +44,20 @@ internal sealed class DeformerStates
         _cells = new WarpCell[cells];
     }
 
-    /// <summary>Blends every deformer's keyforms at the parameter values.</summary>
-    public void Blend(ReadOnlySpan<float> values)
+    /// <summary>Blends every deformer's keyforms by <paramref name="blends"/>, whose first grids are the deformers' in order.</summary>
+    public void Blend(KeyformBlends blends)
     {
-        Span<int> indices = stackalloc int[4];
-        Span<float> weights = stackalloc float[4];
         for (var d = 0; d < _deformers.Length; d++)
         {
             var deformer = _deformers[d];
-            var blend = new KeyformWeights(deformer.Grid, values, indices, weights);
             if (deformer.Kind == DeformerKind.Warp)
             {
                 var lattice = _lattice.AsSpan(_latticeStart[d], _latticeLength[d]);
                 lattice.Clear();
-                for (var k = 0; k < blend.Count; k++)
+                for (var k = 0; k < blends.Count(d); k++)
                 {
-                    var source = deformer.Keyforms[blend.Index(k)].Lattice;
-                    var weight = blend.Weight(k);
+                    var source = deformer.Keyforms[blends.Index(d, k)].Lattice;
+                    var weight = blends.Weight(d, k);
                     for (var p = 0; p < lattice.Length; p++)
                     {
                         lattice[p] += source[p] * weight;
@@ -72,10 +69,10 @@ internal sealed class DeformerStates
             }
 
             var (angle, origin, scale) = (0f, Vector2.Zero, 0f);
-            for (var k = 0; k < blend.Count; k++)
+            for (var k = 0; k < blends.Count(d); k++)
             {
-                var keyform = deformer.Keyforms[blend.Index(k)];
-                var weight = blend.Weight(k);
+                var keyform = deformer.Keyforms[blends.Index(d, k)];
+                var weight = blends.Weight(d, k);
                 angle += keyform.Angle * weight;
                 origin += keyform.Origin * weight;
                 scale += keyform.Scale * weight;
