@@ -219,7 +219,9 @@ public sealed class CharacterModel
                 order += keyform.DrawOrder * weight;
             }
 
-            BlendToModel(positions, drawable, grid);
+            Blend(positions, drawable.Keyforms, grid);
+
+            _deformers.ToModel(drawable.Deformer, positions);
 
             _opacities[i] = Math.Clamp(opacity, 0f, 1f) * _partShown[drawable.Part];
             var rounded = MathF.Round(order);
@@ -234,33 +236,21 @@ public sealed class CharacterModel
         }
     }
 
-    // A single keyform weighs exactly 1, so it is copied; two, the most common blend, are blended and moved in one
-    // pass; more are summed in keyform order.
-    private void BlendToModel(Span<Vector2> target, ModelDrawable drawable, int grid)
+    // A single keyform weighs exactly 1, so it is copied; more are summed in keyform order, the first two in one pass.
+    private void Blend(Span<Vector2> target, DrawableKeyform[] keyforms, int grid)
     {
-        var (keyforms, deformer, count) = (drawable.Keyforms, drawable.Deformer, _blends.Count(grid));
         var first = keyforms[_blends.Index(grid, 0)].Positions;
-        if (count == 2)
+        if (_blends.Count(grid) == 1)
         {
-            _deformers.BlendToModel(deformer, target, first, _blends.Weight(grid, 0), keyforms[_blends.Index(grid, 1)].Positions, _blends.Weight(grid, 1));
+            first.AsSpan(0, target.Length).CopyTo(target);
             return;
         }
 
-        if (count == 1)
-        {
-            first.AsSpan(0, target.Length).CopyTo(target);
-        }
-        else
-        {
-            PointMaps.Blend(target, first, _blends.Weight(grid, 0), keyforms[_blends.Index(grid, 1)].Positions, _blends.Weight(grid, 1));
-        }
-
-        for (var k = 2; k < count; k++)
+        PointMaps.Blend(target, first, _blends.Weight(grid, 0), keyforms[_blends.Index(grid, 1)].Positions, _blends.Weight(grid, 1));
+        for (var k = 2; k < _blends.Count(grid); k++)
         {
             PointMaps.Blend(target, target, 1f, keyforms[_blends.Index(grid, k)].Positions, _blends.Weight(grid, k));
         }
-
-        _deformers.ToModel(deformer, target);
     }
 
     // Insertion sort by draw order, ties by index: from last update's ranking it is nearly sorted, so cheap.

@@ -84,20 +84,6 @@ internal sealed class DeformerStates
         }
     }
 
-    /// <summary>Two keyforms' points, given in the space of deformer <paramref name="deformer"/>, blended and moved into model space; a turn first is done in the same pass.</summary>
-    public void BlendToModel(int deformer, Span<Vector2> target, ReadOnlySpan<Vector2> first, float weight, ReadOnlySpan<Vector2> second, float other)
-    {
-        if (deformer != -1 && _kinds[deformer] == DeformerKind.Rotation)
-        {
-            PointMaps.BlendAndRotate(target, first, weight, second, other, _origin[deformer], _axisX[deformer]);
-            ToModel(_parents[deformer], target);
-            return;
-        }
-
-        PointMaps.Blend(target, first, weight, second, other);
-        ToModel(deformer, target);
-    }
-
     /// <summary>Points given in the space of deformer <paramref name="deformer"/>, moved through it and every deformer above it into model space.</summary>
     public void ToModel(int deformer, Span<Vector2> points)
     {

@@ -65,35 +65,6 @@ internal static class PointMaps
         }
     }
 
-    /// <summary>Writes <c>first · weight + second · other</c> into <paramref name="target"/>, turned as <see cref="Rotate"/> turns, in one pass.</summary>
-    public static void BlendAndRotate(Span<Vector2> target, ReadOnlySpan<Vector2> first, float weight, ReadOnlySpan<Vector2> second, float other, Vector2 origin, Vector2 x)
-    {
-        first = first[..target.Length];
-        second = second[..target.Length];
-        var y = new Vector2(-x.Y, x.X);
-        var v = 0;
-        if (Vector256.IsHardwareAccelerated)
-        {
-            ref var to = ref Floats(target);
-            ref var a = ref Floats(first);
-            ref var b = ref Floats(second);
-            var (w, o) = (Vector256.Create(weight), Vector256.Create(other));
-            var (start, ax, ay) = (Repeat(origin), Repeat(x), Repeat(y));
-            for (; v + Batch <= target.Length; v += Batch)
-            {
-                var at = (nuint)(2 * v);
-                var point = (Vector256.LoadUnsafe(ref a, at) * w) + (Vector256.LoadUnsafe(ref b, at) * o);
-                (start + (ax * Xs(point)) + (ay * Ys(point))).StoreUnsafe(ref to, at);
-            }
-        }
-
-        for (; v < target.Length; v++)
-        {
-            var point = (first[v] * weight) + (second[v] * other);
-            target[v] = origin + (x * point.X) + (y * point.Y);
-        }
-    }
-
     /// <summary>
     /// Moves points through a lattice of <paramref name="columns"/> × <paramref name="rows"/> cells over the unit square,
     /// each by the cell under it, or by the border cell beyond the lattice, whose bilinear map then extends outwards.

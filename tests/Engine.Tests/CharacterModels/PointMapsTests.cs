@@ -16,16 +16,11 @@ public sealed class PointMapsTests
         .. Enumerable.Range(0, 6).Select(c => WarpCell.Between(Corner(c % 3, c / 3), Corner((c % 3) + 1, c / 3), Corner(c % 3, (c / 3) + 1), Corner((c % 3) + 1, (c / 3) + 1))),
     ];
 
-    private static readonly Vector2 Origin = new(0.5f, -2f);
-
-    private static readonly Vector2 AxisX = new(0.3f, 0.7f);
-
     public static TheoryData<string, int> MapsAndCounts => new()
     {
         { "warp", 0 }, { "warp", 1 }, { "warp", 4 }, { "warp", 7 }, { "warp", 13 },
         { "turn", 3 }, { "turn", 4 }, { "turn", 9 },
         { "blend", 2 }, { "blend", 8 }, { "blend", 11 },
-        { "blend and turn", 3 }, { "blend and turn", 12 },
     };
 
     [Theory]
@@ -45,21 +40,6 @@ public sealed class PointMapsTests
         Assert.Equal(Bits(alone), Bits(together));
     }
 
-    [Theory]
-    [InlineData(3)]
-    [InlineData(9)]
-    public void BlendingAndTurningInOnePassGivesTheBitsOfABlendThenATurn(int count)
-    {
-        var (first, second) = (Points(count), Points(count + 1)[1..]);
-        var (together, apart) = (new Vector2[count], new Vector2[count]);
-
-        PointMaps.BlendAndRotate(together, first, 0.3f, second, 0.7f, Origin, AxisX);
-        PointMaps.Blend(apart, first, 0.3f, second, 0.7f);
-        PointMaps.Rotate(Origin, AxisX, apart);
-
-        Assert.Equal(Bits(apart), Bits(together));
-    }
-
     [Fact]
     public void AWarpTakesEachPointThroughTheCellUnderItOrTheBorderCellBeyondTheLattice()
     {
@@ -77,9 +57,8 @@ public sealed class PointMapsTests
     private static PointMap Map(string name) => name switch
     {
         "warp" => (points, _) => PointMaps.Warp(Cells, 3, 2, points),
-        "turn" => (points, _) => PointMaps.Rotate(Origin, AxisX, points),
-        "blend" => (points, first) => PointMaps.Blend(points, points, 0.3f, Points(first + points.Length + 1).AsSpan(first + 1), 0.7f),
-        _ => (points, first) => PointMaps.BlendAndRotate(points, points, 0.3f, Points(first + points.Length + 1).AsSpan(first + 1), 0.7f, Origin, AxisX),
+        "turn" => (points, _) => PointMaps.Rotate(new(0.5f, -2f), new(0.3f, 0.7f), points),
+        _ => (points, first) => PointMaps.Blend(points, points, 0.3f, Points(first + points.Length + 1).AsSpan(first + 1), 0.7f),
     };
 
     private static Vector2 Corner(int i, int j) => new((i * 10f) + (j * j * 3f), (j * 8f) + (i * i * 1.5f));
