@@ -208,6 +208,15 @@ public sealed class TestControls
             ? [.. store.IdentityRecords(known.Name, account.ExternalId, "post").Select(record => record.Value)]
             : (IReadOnlyList<string>)[]);
 
+    /// <summary>The statuses of the money purchase steps the player's client reported, oldest first.</summary>
+    /// <exception cref="ArgumentException">No player has the user id.</exception>
+    public IReadOnlyList<int> PurchaseOperations(int userId)
+    {
+        List<int> statuses = [];
+        ChangePlayer(userId, player => statuses.AddRange(player.RowsOf(ServerTables.PurchaseOperation).Select(row => row.Row["status"]!.GetValue<int>())));
+        return statuses;
+    }
+
     /// <summary>Lets the next home answer carry a row changed outside a request.</summary>
     private static void MarkUnsent(PlayerState player, string table, long key) =>
         player.Put(new(ServerTables.UnsentRow, player.NextKey(ServerTables.UnsentRow), new System.Text.Json.Nodes.JsonObject { ["table"] = table, ["key"] = key }));

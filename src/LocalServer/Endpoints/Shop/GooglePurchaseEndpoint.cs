@@ -54,6 +54,8 @@ internal sealed class GooglePurchaseEndpoint(MasterRules master, LocalStore stor
             store.MarkGranted(token, player.UserId);
         }
 
+        // The client merges a partial model only with its status row, granted or not.
+        player.SaveStatus();
         var heal = new SubscriptionHeal(master.ConstantInt(MasterRules.AppDateOffsetSecs));
         return EndpointResult.Normal(new JsonObject
         {

@@ -10,6 +10,9 @@ internal static class SubscriptionAnswer
     public static JsonObject Of(MasterRules master, PlayerState player, long now)
     {
         var shop = new ShopPlayer(master, player, now);
+
+        // The client merges a partial model only with its status row.
+        player.SaveStatus();
         return new JsonObject
         {
             ["user_model"] = player.ChangedModel(),
