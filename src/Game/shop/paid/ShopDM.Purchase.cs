@@ -41,9 +41,8 @@ public static partial class ShopDM
         ArgumentNullException.ThrowIfNull(product);
         ArgumentNullException.ThrowIfNull(onSuccess);
         ArgumentNullException.ThrowIfNull(onFailure);
-        if (SaleCheck(product) is { } refused)
+        if (RefusedBySale(product, onFailure))
         {
-            onFailure(refused);
             return;
         }
 
@@ -69,9 +68,8 @@ public static partial class ShopDM
         ArgumentNullException.ThrowIfNull(product);
         ArgumentNullException.ThrowIfNull(onSuccess);
         ArgumentNullException.ThrowIfNull(onFailure);
-        if (SaleCheck(product) is { } refused)
+        if (RefusedBySale(product, onFailure))
         {
-            onFailure(refused);
             return;
         }
 
@@ -139,6 +137,18 @@ public static partial class ShopDM
         {
             home.CompletedHappyBoxLoginBonus = null;
         }
+    }
+
+    /// <summary>Reports a sale that sold out or ended; false when the product may be bought.</summary>
+    private static bool RefusedBySale(IShopProduct product, Action<PurchaseError> onFailure)
+    {
+        if (SaleCheck(product) is not { } refused)
+        {
+            return false;
+        }
+
+        onFailure(refused);
+        return true;
     }
 
     /// <summary>The refusal of a sale that sold out or ended; none when the product may be bought.</summary>

@@ -60,12 +60,7 @@ public sealed class BillingTests : SampleMasterServerTest
     [Fact]
     public void AnAnswerLostAfterTheGrantIsRetriedWithItsKeptAnswerAndGrantsOnce()
     {
-        SignIn();
-        var pack = Listed(ProductCategory.VirtualMoney, ShopFacts.Coins120);
-        Server.Faults.Set(GooglePurchasePath, Fault.DropAnswer(), 1);
-
-        Start(pack).Buy();
-        WaitForRetryOffer();
+        BuyWithTheAnswerLost(ShopFacts.Coins120);
         Reactions.Retries[0].Retry!();
         WaitForOutcome();
 
@@ -77,11 +72,7 @@ public sealed class BillingTests : SampleMasterServerTest
     [Fact]
     public void AStopBeforeConsumingIsDeliveredByTheNextResumeWhichGrantsNothingTwice()
     {
-        SignIn();
-        var pack = Listed(ProductCategory.VirtualMoney, ShopFacts.Coins610);
-        Server.Faults.Set(GooglePurchasePath, Fault.DropAnswer(), 1);
-        Start(pack).Buy();
-        WaitForRetryOffer();
+        BuyWithTheAnswerLost(ShopFacts.Coins610);
 
         // The program stops here: granted on the server, never consumed at the store.
         BillingService.Instance.SceneObject.Destroy();
@@ -333,9 +324,13 @@ public sealed class BillingTests : SampleMasterServerTest
 
     private void WaitForOutcome() => WaitFor(() => _outcomes.Count > 0 || Reactions.Terminals > 0, "the purchase's outcome");
 
-    /// <summary>Waits until the lost answer's retry is offered, past the retry's cooling-off.</summary>
-    private void WaitForRetryOffer()
+    /// <summary>Buys the pack with the server's answer to the purchase report lost once, and waits until its retry is offered, past the cooling-off.</summary>
+    private void BuyWithTheAnswerLost(ShopProductFact fact)
     {
+        SignIn();
+        var pack = Listed(ProductCategory.VirtualMoney, fact);
+        Server.Faults.Set(GooglePurchasePath, Fault.DropAnswer(), 1);
+        Start(pack).Buy();
         WaitFor(() => Tolvane.Scheduler.Instance.WorkerList!.Any(worker => worker.State != Tolvane.Scheduler.WorkerState.Done), "the lost answer's pending retry");
         Host.Advance(DMHttpApi.RetryCoolingOff * 1000);
         WaitFor(() => Reactions.Retries.Count > 0, "the retry offer of the lost answer");
