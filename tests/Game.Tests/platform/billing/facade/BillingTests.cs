@@ -129,6 +129,54 @@ public sealed class BillingTests : SampleMasterServerTest
     }
 
     [Fact]
+    public void ARunningSubscriptionIsRefusedBeforeTheStoreAsADuplicate()
+    {
+        _userId = LogInAs(new PlayerSeed { Subscribed = true });
+        SaveAdultBirth();
+        Wendrel.Billing.Initialize();
+        WaitFor(Wendrel.Billing.IsBillingSupported, "the store's set-up");
+        var pass = Listed(ProductCategory.Subscription, ShopFacts.MonthlyPass);
+
+        ShopDM.BuyInMoney(pass, Succeeded, Failed, null, null);
+        WaitForOutcome();
+
+        Assert.Equal(["failure FailedOnPrePurchase(monthly_pass): The subscription runs already."], _outcomes);
+        Assert.Empty(Server.StoreControls.Purchases(StoreFacts.MonthlyPass.Id));
+    }
+
+    [Fact]
+    public void AForgedOrAlteredRecordIsRefusedWithTheChecksCodeAndOnlyTheStoresOwnIsGranted()
+    {
+        _userId = LogInAs(new PlayerSeed());
+        PurchasedProduct? record = null;
+        BillingService.Instance.Initialize(
+            (product, start, _) =>
+            {
+                product.AccountId = _userId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                start(product);
+            },
+            (purchased, _, _) => record = purchased,
+            null,
+            null,
+            null);
+        WaitFor(BillingService.Instance.IsBillingSupported, "the store's set-up");
+        new PurchaseContext(new Product(StoreFacts.CoinPack120.Id)).Execute();
+        WaitFor(() => StorePurchaseSheet.Shown is not null, "the purchase sheet");
+        StorePurchaseSheet.Shown!.Buy();
+        WaitFor(() => record is not null, "the store's record");
+
+        var forged = Report(record!.Id!, record.SignedData!, Convert.ToBase64String(new byte[256]));
+        var altered = Report(record.Id!, record.SignedData!.Replace(StoreFacts.CoinPack120.Id, StoreFacts.CoinPack1280.Id, StringComparison.Ordinal), record.Signature!);
+        var otherProduct = Report(StoreFacts.CoinPack610.Id, record.SignedData!, record.Signature!);
+        Assert.Equal(0, PaidCoins);
+        var real = Report(record.Id!, record.SignedData!, record.Signature!);
+        var again = Report(record.Id!, record.SignedData!, record.Signature!);
+
+        Assert.Equal(((int)ServerCode.InvalidReceipt, (int)ServerCode.InvalidReceipt, (int)ServerCode.InvalidProductId, 0, 0), (forged, altered, otherProduct, real, again));
+        Assert.Equal(StoreFacts.CoinPack120.PaidCoins, PaidCoins);
+    }
+
+    [Fact]
     public void ARejectedReportGrantsNothingAndItsDialogsFaqButtonOpensTheFaq()
     {
         SignIn();
@@ -286,13 +334,38 @@ public sealed class BillingTests : SampleMasterServerTest
         _userId = LogInAs(new PlayerSeed());
         if (withBirth)
         {
-            var saved = false;
-            ShopDM.SaveAge(1990, 1, () => saved = true);
-            WaitFor(() => saved, "the birth save");
+            SaveAdultBirth();
         }
 
         Wendrel.Billing.Initialize();
         WaitFor(Wendrel.Billing.IsBillingSupported, "the store's set-up");
+    }
+
+    private void SaveAdultBirth()
+    {
+        var saved = false;
+        ShopDM.SaveAge(1990, 1, () => saved = true);
+        WaitFor(() => saved, "the birth save");
+    }
+
+    /// <summary>Sends a purchase report as the client would; 0 for a normal answer, else the refusal's code.</summary>
+    private int Report(string productId, string signedData, string signature)
+    {
+        int? code = null;
+        new Wendrel.SVAPI.GooglePurchase().Send(
+            new Wendrel.Structure.GooglePurchaseRequest(productId, signedData, signature, string.Empty, string.Empty),
+            res =>
+            {
+                if (res.UserModel is { } changes)
+                {
+                    Tolvane.DM.WendrelDM.UserModelDiffDM.UpdateUserModel(changes);
+                }
+
+                code = 0;
+            },
+            error => code = error.ResultCode);
+        WaitFor(() => code is not null || Reactions.Terminals > 0, "the purchase report's answer");
+        return code!.Value;
     }
 
     /// <summary>The category's listed product of the catalogue entry, with the store's prices taken in.</summary>
