@@ -21,6 +21,9 @@ internal static class ServerTables
     /// <summary>The steps of money purchases the client reported: product and status.</summary>
     public const string PurchaseOperation = "server_purchase_operation";
 
+    /// <summary>The player's answer to the store-review prompt and the platform it came from, under key 0.</summary>
+    public const string AppReview = "server_app_review";
+
     public static bool Holds(string table) =>
-        table is UserInfoTrigger or UnsentRow or UserBirth or ShopPurchase or GrantedToken or PurchaseOperation or Rules.SubscriptionRows.TokenTable;
+        table is UserInfoTrigger or UnsentRow or UserBirth or AppReview or ShopPurchase or GrantedToken or PurchaseOperation or Rules.SubscriptionRows.TokenTable;
 }
