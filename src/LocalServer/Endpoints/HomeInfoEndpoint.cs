@@ -31,7 +31,7 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
         player.SaveStatus();
         DeliverUnsentRows(player);
 
-        var subscription = request.Store.FindSubscription(player.UserId);
+        var subscription = SubscriptionRows.Heal(request.Store, player, request.Now);
 
         // Only a stored subscription needs the game day, so a server without master data still answers the home.
         var heal = new SubscriptionHeal(subscription is null ? 0 : master.ConstantInt(MasterRules.AppDateOffsetSecs));

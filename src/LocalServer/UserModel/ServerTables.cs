@@ -12,8 +12,18 @@ internal static class ServerTables
     /// <summary>The birth year and month the player entered once, under key 0.</summary>
     public const string UserBirth = "server_user_birth";
 
+    /// <summary>The player's paid-shop purchases: product, time and price, for the sale limits and this month's spending.</summary>
+    public const string ShopPurchase = "server_shop_purchase";
+
+    /// <summary>The store purchase tokens granted to the player, so a purchase is granted once even when the store's mark was lost.</summary>
+    public const string GrantedToken = "server_granted_token";
+
+    /// <summary>The steps of money purchases the client reported: product and status.</summary>
+    public const string PurchaseOperation = "server_purchase_operation";
+
     /// <summary>The player's answer to the store-review prompt and the platform it came from, under key 0.</summary>
     public const string AppReview = "server_app_review";
 
-    public static bool Holds(string table) => table is UserInfoTrigger or UnsentRow or UserBirth or AppReview;
+    public static bool Holds(string table) =>
+        table is UserInfoTrigger or UnsentRow or UserBirth or AppReview or ShopPurchase or GrantedToken or PurchaseOperation or Rules.SubscriptionRows.TokenTable;
 }

@@ -89,6 +89,8 @@ public static class SystemSample
         ["no"] = "いいえ",
         ["help_terms"] = "利用規約",
         ["help_terms_detail"] = "利用規約を表示します",
+        ["help_act_of_settlement"] = "前払式支払手段に関する表示",
+        ["help_act_of_settlement_detail"] = "有償スターは前払式支払手段です。発行者や利用できる期間をご確認ください。",
         ["help_act_on_sct"] = "資金決済法に基づく表示",
         ["help_act_on_sct_detail"] = "有償スター：購入した日から180日間有効です。無償スターから先に使われます。",
         ["help_live"] = "ライブについて",
@@ -159,7 +161,8 @@ public static class SystemSample
             [HelpCategory.TermsOfUse, World.All, Platform.All, Text("help_terms"), Text("help_terms_detail"), null, 1, HelpDisplayCondition.ShowAll, null],
             [HelpCategory.Help1, World.All, Platform.All, Text("help_live"), Text("help_live_detail"), GuideScene.CoreLive, 2, HelpDisplayCondition.ShowAll, null],
             [HelpCategory.GdprAdPurposeOfUse, World.All, Platform.All, Text("help_ad"), Text("help_ad_detail"), null, 3, HelpDisplayCondition.ShowEea, null],
-            [HelpCategory.ActOnSct, World.All, Platform.All, Text("help_act_on_sct"), Text("help_act_on_sct_detail"), null, 4, HelpDisplayCondition.ShowAll, null],
+            [HelpCategory.ActOfSettlement, World.All, Platform.All, Text("help_act_of_settlement"), Text("help_act_of_settlement_detail"), null, 4, HelpDisplayCondition.ShowAll, null],
+            [HelpCategory.ActOnSct, World.All, Platform.All, Text("help_act_on_sct"), Text("help_act_on_sct_detail"), null, 5, HelpDisplayCondition.ShowAll, null],
         ]);
         yield return new("m_tips", SystemSchema.Tips,
         [
