@@ -12,5 +12,14 @@ internal static class ServerTables
     /// <summary>The birth year and month the player entered once, under key 0.</summary>
     public const string UserBirth = "server_user_birth";
 
-    public static bool Holds(string table) => table is UserInfoTrigger or UnsentRow or UserBirth;
+    /// <summary>The missions the player was paid for, one row per mission and period (see <c>Rules.MissionCounter</c>).</summary>
+    public const string PaidMission = "server_paid_mission";
+
+    /// <summary>The player's share of each total event mission's count, by event-mission id, in the field "value".</summary>
+    public const string TotalShare = "server_total_share";
+
+    /// <summary>The player's steps of the panel missions (panel-mission id times 1000 plus step): cleared lines and whether the step is complete.</summary>
+    public const string PanelStep = "server_panel_step";
+
+    public static bool Holds(string table) => table is UserInfoTrigger or UnsentRow or UserBirth or PaidMission or TotalShare or PanelStep;
 }
