@@ -27,6 +27,9 @@ public static class MissionFacts
 
     public const int SelectableReward = 10;
 
+    /// <summary>The event story points the plain rewards pay, a count of the status row apart from a live's own rewards.</summary>
+    public const int StoryEventPoint = 6;
+
     /// <summary>The event-mission kinds the sample's missions count.</summary>
     public const int UserPlayLive = 2;
 
@@ -64,7 +67,7 @@ public static class MissionFacts
     /// <summary>The reward items of the event missions by reward id; reward 2 is a story episode instead.</summary>
     public static readonly IReadOnlyList<(int RewardId, MissionRewardFact Reward)> EventRewardItems =
     [
-        (1, new(SnsCoin, null, 30)),
+        (1, new(StoryEventPoint, null, 3)),
         (3, new(SnsCoin, null, 50)),
     ];
 
@@ -79,7 +82,7 @@ public static class MissionFacts
     [
         new(1, ExtraLiveClear, 1, 3, "ライブを{0}回クリアする", new(SelectableReward, 3, 1)),
         new(2, ExtraUserLevel, 2, 2, "レベルを{0}にする", new(SelectableReward, 1, 1)),
-        new(3, ExtraLiveClear, 3, 1, "ライブを{0}回クリアする", new(SnsCoin, null, 20)),
+        new(3, ExtraLiveClear, 3, 1, "ライブを{0}回クリアする", new(StoryEventPoint, null, 2)),
     ];
 
     /// <summary>One event mission as the home answer lists it.</summary>
