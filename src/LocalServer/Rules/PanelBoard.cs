@@ -31,8 +31,7 @@ internal sealed class PanelBoard(MasterRules master, PlayerState player, IStoreT
     }
 
     /// <summary>The player's step records of this panel mission, lines counted by the line definitions.</summary>
-    public JsonArray StepList() =>
-        [.. player.RowsOf(ServerTables.PanelStep).Where(row => row.Row["panel_mission_id"]!.GetValue<int>() == panel.Id).Select(row => (JsonNode)StepRecord(row.Row["step"]!.GetValue<int>()))];
+    public JsonArray StepList() => [.. Steps().Select(step => (JsonNode)StepRecord(step))];
 
     /// <summary>The selectable step rewards of complete boards the player has not chosen yet.</summary>
     public JsonArray UnchosenSelectableRewards() =>
@@ -75,16 +74,13 @@ internal sealed class PanelBoard(MasterRules master, PlayerState player, IStoreT
                 CompleteStep(progress, step, stepReward.Id, stepReward.Reward);
         }
 
-        PutStep(step, StepRecord(step));
         return (squares, lines, steps);
     }
 
     private void CompleteStep(JsonObject progress, int step, int stepRewardId, RewardItem reward)
     {
         _payer.PayOnce(MissionPayer.PanelStep, 0, stepRewardId, reward);
-        var record = StepRecord(step);
-        record["is_all_clear_reward"] = true;
-        PutStep(step, record);
+        player.Put(new StoredRow(ServerTables.PanelStep, StepKey(step), new JsonObject { ["is_all_clear_reward"] = true }));
         if (step >= panel.TotalStep)
         {
             progress["is_all_clear"] = true;
@@ -102,27 +98,23 @@ internal sealed class PanelBoard(MasterRules master, PlayerState player, IStoreT
     {
         foreach (var square in master.PanelSquares(panel.Id, step))
             PanelSquares.Start(player, square);
-        PutStep(step, new JsonObject { ["panel_mission_id"] = panel.Id, ["step"] = step, ["line_count"] = 0, ["is_all_clear_reward"] = false });
     }
 
     private JsonObject StepRecord(int step)
     {
-        var stored = player.Find(ServerTables.PanelStep, StepKey(step));
         return new JsonObject
         {
             ["panel_mission_id"] = panel.Id,
             ["step"] = step,
             ["line_count"] = LineCount(step),
-            ["is_all_clear_reward"] = stored?["is_all_clear_reward"]?.GetValue<bool>() ?? false,
+            ["is_all_clear_reward"] = player.Find(ServerTables.PanelStep, StepKey(step)) is not null,
         };
     }
 
-    private void PutStep(int step, JsonObject record) => player.Put(new StoredRow(ServerTables.PanelStep, StepKey(step), record));
-
     private long StepKey(int step) => (panel.Id * 1000L) + step;
 
-    private IEnumerable<int> Steps() =>
-        player.RowsOf(ServerTables.PanelStep).Where(row => row.Row["panel_mission_id"]!.GetValue<int>() == panel.Id).Select(row => row.Row["step"]!.GetValue<int>()).ToList();
+    /// <summary>The steps begun: the first up to the current one.</summary>
+    private IEnumerable<int> Steps() => Enumerable.Range(1, Progress?["current_step"]?.GetValue<int>() ?? 0);
 
     private int LineCount(int step)
     {

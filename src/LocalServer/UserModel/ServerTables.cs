@@ -18,7 +18,7 @@ internal static class ServerTables
     /// <summary>The player's share of each total event mission's count, by event-mission id, in the field "value".</summary>
     public const string TotalShare = "server_total_share";
 
-    /// <summary>The player's steps of the panel missions (panel-mission id times 1000 plus step): cleared lines and whether the step is complete.</summary>
+    /// <summary>The player's complete steps of the panel missions, their rewards granted, by panel-mission id times 1000 plus step.</summary>
     public const string PanelStep = "server_panel_step";
 
     public static bool Holds(string table) => table is UserInfoTrigger or UnsentRow or UserBirth or PaidMission or TotalShare or PanelStep;
