@@ -287,12 +287,13 @@ public class Mission
             (RewardItemType, RewardItemId) = (resolved.RewardItemType, resolved.RewardItemId);
             switch (resolved.RewardItemType)
             {
-                case ItemType.GroupCard:
-                    RewardText = CardGroupMaster.Get(resolved.RewardItemId ?? 0)?.Name ?? string.Empty;
+                case ItemType.GroupCard when CardGroupMaster.Get(resolved.RewardItemId ?? 0) is { } group:
+                    RewardCardThumbnail = new CardThumbnail(group, resolved.RewardItemGrade ?? 1);
+                    RewardText = group.Name ?? string.Empty;
                     return;
-                case ItemType.Card:
-                    var card = CardMaster.Get(resolved.RewardItemId ?? 0);
-                    RewardText = ItemDM.GetCardItemNameWithoutRarity((card is null ? null : IdolMaster.Get(card.IdolId)?.Name) ?? string.Empty, card?.Name ?? string.Empty);
+                case ItemType.Card when CardMaster.Get(resolved.RewardItemId ?? 0) is { } card:
+                    RewardCardThumbnail = new CardThumbnail(card, resolved.RewardItemGrade ?? 1);
+                    RewardText = ItemDM.GetCardItemNameWithoutRarity(IdolMaster.Get(card.IdolId)?.Name ?? string.Empty, card.Name ?? string.Empty);
                     return;
             }
         }

@@ -4,6 +4,7 @@ using SampleFacts;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Wendrel.Structure;
 
 namespace Game.Tests.Missions;
 
@@ -25,6 +26,26 @@ public sealed class MissionLoopbackTests : SampleMasterServerTest
         Assert.Equal(0, MissionDM.GetUnreadEventMissionCount());
         Assert.Equal(MissionFacts.ExtraMissions.Count, MissionDM.ExtraMission.GetExtraMissionMaster().Count);
         Assert.Equal(Wendrel.State.Inst!.WeeklyMissionStartAt + 604_800, MissionDM.GetWeeklyMissionEndAt(WeeklyMissionMaster.Get(1)!));
+    }
+
+    [Fact]
+    public void AnExtraMissionsChosenRewardShowsTheGroupCardOrTheCardInsteadOfAnItem()
+    {
+        LogInAs(PlayerSeed.Showcase(Now.ToUnixTimeSeconds()));
+        VisitHome();
+        Wendrel.State.Inst!.UserModel.UserSelectableRewardById = new()
+        {
+            [3] = new UserSelectableReward { SelectableRewardId = 3, RewardContentId = 4 },
+            [1] = new UserSelectableReward { SelectableRewardId = 1, RewardContentId = 2 },
+        };
+
+        var records = Wendrel.State.Inst.ExtraMissionList.Select(row => new Tolvane.DM.Mission(row)).ToList();
+
+        Assert.Equal(
+            [(ItemType.GroupCard, 1, true, false), (ItemType.Card, StarterFacts.FirstCardMasterId, true, false), (ItemType.StoryEventPoint, (int?)null, false, true)],
+            records.Select(mission => (mission.RewardItemType!.Value, mission.RewardItemId, mission.RewardCardThumbnail is not null, mission.RewardItem is not null)));
+        Assert.Equal(StarterFacts.FirstCardMasterId, records[1].RewardCardThumbnail!.CardId);
+        Assert.All(records, mission => Assert.True(mission.IsExtraMission));
     }
 
     [Fact]
@@ -71,6 +92,11 @@ public sealed class MissionLoopbackTests : SampleMasterServerTest
         Assert.Equal(1, PanelMissionDM.GetUserInProgressStep(MissionFacts.PeriodPanelMissionId));
         Assert.Equal(Enumerable.Repeat("0/1", 9), PanelMissionDM.GetPanelCellInfoList(MissionFacts.PeriodPanelMissionId, 1).Select(cell => cell.ProgressText));
         Assert.False(PanelMissionDM.IsCompleteStep(MissionFacts.PeriodPanelMissionId, 1));
+        var choice = PanelMissionDM.GetStepClearSelectableRewardInfo(MissionFacts.PeriodPanelMissionId, 1)!;
+        Assert.Equal(MissionFacts.PanelStepSelectableRewardId, choice.SelectableRewardId);
+        Assert.Equal([4, 5], choice.ContentsList.Select(row => row.Id));
+        var groupCard = new PanelMissionDM.StepClearRewardGroupCardThumbnail(1, isSelected: true);
+        Assert.Equal((1, true), (groupCard.CardId, groupCard.IsSelected));
 
         List<PanelMissionDM.ReceiveRewardInfo>? received = null;
         Assert.True(Call((ok, fail) => PanelMissionDM.ReceiveMissionRewards(MissionFacts.PeriodPanelMissionId, rewards => { received = rewards; ok(); }, fail)));
