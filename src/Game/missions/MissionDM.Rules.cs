@@ -66,11 +66,12 @@ public static partial class MissionDM
         }
 
         var state = State.Inst!;
+        var counter = KindOf(row) == EventKind.Total ? RequireRelationalId(row) : 0;
         long? count = row.EventMission switch
         {
-            EventMission.TotalCollectEventItem => state.AvailableCollectItemList?.FirstOrDefault(item => item?.CollectItemId == RequireRelationalId(row))?.WholeAmount,
-            EventMission.TotalPlayLive => state.EventMissionTotalPlayLiveCountList?.FirstOrDefault(entry => entry?.TotalPlayLiveCounterId == RequireRelationalId(row))?.LiveCount,
-            EventMission.TotalLiveScore => state.EventMissionTotalLiveScoreList?.FirstOrDefault(entry => entry?.TotalLiveScoreCounterId == RequireRelationalId(row))?.TotalScore,
+            EventMission.TotalCollectEventItem => state.AvailableCollectItemList?.FirstOrDefault(item => item?.CollectItemId == counter)?.WholeAmount,
+            EventMission.TotalPlayLive => state.EventMissionTotalPlayLiveCountList?.FirstOrDefault(entry => entry?.TotalPlayLiveCounterId == counter)?.LiveCount,
+            EventMission.TotalLiveScore => state.EventMissionTotalLiveScoreList?.FirstOrDefault(entry => entry?.TotalLiveScoreCounterId == counter)?.TotalScore,
             _ => UserDM.UserEventMissionById.GetValueOrDefault(row.EventMissionId)?.Count,
         };
         return count is { } value ? (Percent(value, row.Condition), value) : (0, 0);

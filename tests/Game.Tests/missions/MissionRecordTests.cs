@@ -113,6 +113,29 @@ public sealed class MissionRecordTests : ClientStateTest
         Assert.Equal(percent, MissionDM.GetEventMissionProgressValue(row).Percent);
     }
 
+    [Fact]
+    public void AnEventKindOutsideTheTableAndATotalWithoutItsCounterRaise()
+    {
+        LogIn(Player(true));
+        var unknown = new EventMissionMaster { EventMissionId = 1, EventMission = (EventMission)50, Condition = 1 };
+        var total = new EventMissionMaster { EventMissionId = 2, EventMission = EventMission.TotalPlayLive, Condition = 1 };
+
+        Assert.Throws<NotImplementedException>(() => MissionDM.IsClearEventMission(unknown));
+        Assert.Throws<NotImplementedException>(() => new Tolvane.DM.Mission(unknown));
+        Assert.Throws<InvalidOperationException>(() => MissionDM.GetEventMissionProgressValue(total));
+    }
+
+    [Fact]
+    public void AnExtensionMissionWithoutARewardIsASuitUnlockOrAFault()
+    {
+        LogIn(Player(true));
+        var suit = new Tolvane.DM.Mission(NormalMissionExtensionMaster.Get(2)!);
+        var faulty = new NormalMissionExtensionMaster.Row(3, Kind.FollowTwitter, MissionType.Normal, null, 1, 1, "t", null, null, null, null, "r");
+
+        Assert.Equal(("item/voice", "{0} {1} {2} {3}"), (suit.RewardItem!.ThumbnailAssetPath, suit.TitleText));
+        Assert.Throws<NotImplementedException>(() => new Tolvane.DM.Mission(faulty));
+    }
+
     [Theory]
     [InlineData(7, 8, 87)]
     [InlineData(10, 8, 99)]
