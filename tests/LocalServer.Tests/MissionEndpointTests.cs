@@ -171,7 +171,9 @@ public sealed class MissionEndpointTests(PublishedMaster master) : IClassFixture
     public async Task AClearedLiveRaisesStagesAndCountsOnceEvenWhenRetried()
     {
         await using var server = await StartAsync(Start);
-        var account = await SeedAsync(server, [.. Board(1, 1, [])]);
+        // A count of an earlier week starts again.
+        var staleWeek = new StoredRow("user_weekly_mission_by_weekly_mission", 2, new JsonObject { ["weekly_mission"] = 2, ["mission_start_at"] = 0, ["count"] = 250 });
+        var account = await SeedAsync(server, [.. Board(1, 1, []), staleWeek]);
         var start = (await PostAsync(server, account, server.Client.RequestPath("/live/startPermanent", account.UserId), """{"live_id":1001,"live_difficulty":1,"consume_live_point":12,"selected_user_deck_id":1,"recommand_card_ids":[],"is_friend":false,"is_auto":false,"is_loop":false}"""))
             .Response(account.SessionKey!).GetProperty("transaction_id").GetInt32();
         var finishPath = server.Client.RequestPath("/live/finishPermanent", account.UserId);
@@ -187,6 +189,8 @@ public sealed class MissionEndpointTests(PublishedMaster master) : IClassFixture
         Assert.Contains(Rows(login, "user_extra_mission_by_id"), row => row.Contains("\"extra_mission_id\":3,\"count\":1,\"is_clear\":true,\"is_reward\":true", StringComparison.Ordinal));
         Assert.Contains(Rows(login, "user_monthly_mission_by_monthly_mission"), row => row.Contains("\"monthly_mission\":2,", StringComparison.Ordinal) && row.Contains("\"count\":1", StringComparison.Ordinal));
         Assert.Contains(Rows(login, Squares), row => row.Contains("\"panel_square_mission_id\":101,\"count\":12", StringComparison.Ordinal));
+        Assert.Contains("""{"weekly_mission":2,"mission_start_at":1749999600,"count":12}""", Rows(login, "user_weekly_mission_by_weekly_mission"));
+        Assert.Contains("""{"weekly_mission":3,"mission_start_at":1749999600,"count":0}""", Rows(login, "user_weekly_mission_by_weekly_mission"));
 
         // The extra mission's 2 event story points beside the clear reward's own.
         Assert.Equal(2, login["user_status"]!["story_event_point"]!.GetValue<int>());

@@ -23,6 +23,8 @@ internal sealed class MissionCounter(MasterRules master, PlayerState player, ISt
     private const int RankS = 60;
     private const int Easy = 1;
     private const int Normal = 2;
+    private const int WeeklyAllClear = 3;
+    private const int MonthlyAllClear = 8;
 
     private readonly MissionPayer _payer = new(player, store, now);
 
@@ -93,19 +95,30 @@ internal sealed class MissionCounter(MasterRules master, PlayerState player, ISt
             player.Status["beginner_mission_is_clear"] = true;
     }
 
+    /// <summary>
+    /// Adds to the weekly or monthly counts of the period (a count of an earlier period starts again), pays each mission
+    /// reached once in the period, and sets the all-clear mission's count to the other open missions cleared.
+    /// </summary>
     private void CountScheduled(bool monthly, long periodStart, Dictionary<int, int> added)
     {
-        var (table, field) = monthly ? ("user_monthly_mission_by_monthly_mission", "monthly_mission") : ("user_weekly_mission_by_weekly_mission", "weekly_mission");
+        var (table, field, allClear) = monthly
+            ? ("user_monthly_mission_by_monthly_mission", "monthly_mission", MonthlyAllClear)
+            : ("user_weekly_mission_by_weekly_mission", "weekly_mission", WeeklyAllClear);
         var category = monthly ? MissionPayer.Monthly : MissionPayer.Weekly;
-        foreach (var mission in master.ScheduledMissions(monthly, now).Where(mission => added.GetValueOrDefault(mission.Kind) > 0))
+        var open = master.ScheduledMissions(monthly, now);
+        int Count(int kind) => player.Find(table, kind) is { } row && row["mission_start_at"]?.GetValue<long>() == periodStart ? row["count"]!.GetValue<int>() : 0;
+        void Put(MissionRule mission, int count)
         {
-            var row = player.Find(table, mission.Kind);
-            var held = row?["mission_start_at"]?.GetValue<long>() == periodStart ? row!["count"]!.GetValue<int>() : 0;
-            var count = held + added[mission.Kind];
             player.Put(new StoredRow(table, mission.Kind, new JsonObject { [field] = mission.Kind, ["mission_start_at"] = periodStart, ["count"] = count }));
             if (count >= mission.Condition)
                 _payer.PayOnce(category, periodStart / 86_400, mission.Id, mission.Reward);
         }
+
+        foreach (var mission in open.Where(mission => added.GetValueOrDefault(mission.Kind) > 0))
+            Put(mission, Count(mission.Kind) + added[mission.Kind]);
+        var others = open.Where(mission => mission.Kind != allClear).ToList();
+        foreach (var mission in open.Where(mission => mission.Kind == allClear && others.Count > 0))
+            Put(mission with { Condition = others.Count }, others.Count(other => Count(other.Kind) >= other.Condition));
     }
 
     private void CountEvents(bool normalRankS, long score)
