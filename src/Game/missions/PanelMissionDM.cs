@@ -90,6 +90,9 @@ public static partial class PanelMissionDM
     /// <summary>The panel mission's top background; empty when the master lacks it.</summary>
     public static string GetTopBackgroundImageAssetPath(int panelMissionId) => PanelMissionMaster.Get(panelMissionId)?.TopBackgroundAssetPath ?? string.Empty;
 
+    /// <summary>The background of the line-reward screen: the default theme, the favourite idol's home background.</summary>
+    public static BackgroundTheme GetLineRewardBackgroundImageAssetTheme() => new();
+
     private static string Text(string id, params object?[] args) => LocaleDM.GetText(TextTag, id, args) ?? string.Empty;
 
     private static IEnumerable<PanelSquareMissionMaster.Row> Squares(int panelMissionId, int step) =>

@@ -12,6 +12,9 @@ internal static class ServerTables
     /// <summary>The birth year and month the player entered once, under key 0.</summary>
     public const string UserBirth = "server_user_birth";
 
+    /// <summary>The player's answer to the store-review prompt and the platform it came from, under key 0.</summary>
+    public const string AppReview = "server_app_review";
+
     /// <summary>The missions the player was paid for, one row per mission and period (see <c>Rules.MissionCounter</c>).</summary>
     public const string PaidMission = "server_paid_mission";
 
@@ -21,5 +24,5 @@ internal static class ServerTables
     /// <summary>The player's complete steps of the panel missions, their rewards granted, by panel-mission id times 1000 plus step.</summary>
     public const string PanelStep = "server_panel_step";
 
-    public static bool Holds(string table) => table is UserInfoTrigger or UnsentRow or UserBirth or PaidMission or TotalShare or PanelStep;
+    public static bool Holds(string table) => table is UserInfoTrigger or UnsentRow or UserBirth or AppReview or PaidMission or TotalShare or PanelStep;
 }

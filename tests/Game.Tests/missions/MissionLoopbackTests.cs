@@ -97,6 +97,7 @@ public sealed class MissionLoopbackTests : SampleMasterServerTest
         Assert.Equal([4, 5], choice.ContentsList.Select(row => row.Id));
         var groupCard = new PanelMissionDM.StepClearRewardGroupCardThumbnail(1, isSelected: true);
         Assert.Equal((1, true), (groupCard.CardId, groupCard.IsSelected));
+        Assert.False(string.IsNullOrEmpty(PanelMissionDM.GetLineRewardBackgroundImageAssetTheme().PicturePath));
 
         List<PanelMissionDM.ReceiveRewardInfo>? received = null;
         Assert.True(Call((ok, fail) => PanelMissionDM.ReceiveMissionRewards(MissionFacts.PeriodPanelMissionId, rewards => { received = rewards; ok(); }, fail)));
