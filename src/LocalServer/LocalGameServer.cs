@@ -154,6 +154,9 @@ public sealed class LocalGameServer : IAsyncDisposable
             new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.UpdateCautionPath),
             new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.CancelToDeleteAccountPath),
             .. LiveEndEndpoints.All(_master),
+            new Endpoints.Missions.ClearNormalMissionEndpoint(_master),
+            new Endpoints.Missions.SetMissionIdolTouchZoomEndpoint(_master),
+            .. Endpoints.Missions.PanelMissionEndpoint.All(_master),
             .. AccountEndpoints.All(new OutsideProof(_secrets.Rsa, signer)),
         ];
         if (_options.WithTestControls)

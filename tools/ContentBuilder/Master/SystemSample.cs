@@ -108,7 +108,7 @@ public static class SystemSample
         ["mission_progress"] = "{0}/{1}",
         ["mission_extension_suit"] = "{0}（{1}）と{2}（{3}）の衣装を解放する",
         ["mission_extension_follow"] = "公式アカウントをフォローする",
-        ["header_beginner"] = "<img src=mission/header_beginner>",
+        ["header_beginner"] = "<img src=\"mission/header_beginner\">",
         ["header_normal"] = "【通常】",
         ["panel_title"] = "パネルミッション",
         ["panel_square"] = "目標を{0}回達成する",
@@ -237,6 +237,8 @@ public static class SystemSample
             [1, Mission.UserLevel, 1, MissionType.Beginner, 1, 5, Text("mission_title"), ItemType.SnsCoin, null, null, 50, Text("mission_progress")],
             [2, Mission.StoryUnlock, 1, MissionType.Beginner, 2, null, Text("mission_title"), ItemType.GachaPoint, null, null, 100, Text("mission_progress")],
             [3, Mission.EasyLiveCClear, 1, MissionType.Beginner, 3, 1, Text("mission_title"), ItemType.LivePoint, null, null, 10, Text("mission_progress")],
+            [4, Mission.IdolTouchZoom, 1, MissionType.Beginner, 4, null, Text("mission_title"), ItemType.SnsCoin, null, null, 30, Text("mission_progress")],
+            [5, Mission.LiveUnlock, 1, MissionType.Beginner, 5, 1, Text("mission_title"), ItemType.SnsCoin, null, null, 30, Text("mission_progress")],
             .. Enumerable.Range(1, NormalStageCount).Select(stage => new object?[]
             {
                 100 + stage, Mission.NormalLiveBClear, stage, MissionType.Normal, 1, stage * 5, Text("mission_title"), ItemType.CardExp, 1, null, stage * 10, Text("mission_progress"),
@@ -245,7 +247,7 @@ public static class SystemSample
         yield return new("m_normal_mission_extension", SystemSchema.NormalMissionExtension,
         [
             [1, Mission.CardUniqueSuitUnlock, MissionType.Normal, 1, 1, 1, Text("mission_extension_suit"), null, null, null, null, Text("mission_progress")],
-            [2, Mission.FollowTwitter, MissionType.Normal, 1, 2, null, Text("mission_extension_follow"), ItemType.SnsCoin, null, null, 20, Text("mission_progress")],
+            [2, Mission.FollowTwitter, MissionType.Normal, 1, 2, 1, Text("mission_extension_follow"), ItemType.SnsCoin, null, null, 20, Text("mission_progress")],
         ]);
         yield return new("m_weekly_mission", SystemSchema.WeeklyMission,
         [
@@ -270,7 +272,11 @@ public static class SystemSample
     {
         int[] steps = [1, 2];
         var positions = Enum.GetValues<PanelMissionPosition>();
-        yield return new("m_panel_mission", SystemSchema.PanelMission, [[1, World.All, Text("panel_title"), 1, DayStart, null, null, "banner/panel_0001", "panel/bg_0001", steps.Length]]);
+        yield return new("m_panel_mission", SystemSchema.PanelMission,
+        [
+            [1, World.All, Text("panel_title"), 1, DayStart, null, null, "banner/panel_0001", "panel/bg_0001", steps.Length],
+            [SampleFacts.MissionFacts.PeriodPanelMissionId, World.All, Text("panel_title"), 2, DayStart, SampleFacts.MissionFacts.PanelMissionEndAt, SampleFacts.MissionFacts.PanelRewardEndAt, "banner/panel_0001", "panel/bg_0001", 1],
+        ]);
         yield return new("m_panel_square_mission", SystemSchema.PanelSquareMission,
         [
             .. steps.SelectMany(step => positions.Select(position => new object?[]
@@ -278,6 +284,11 @@ public static class SystemSample
                 (step * 100) + (int)position, 1, step, position, position == PanelMissionPosition.CenterMiddle ? PanelMission.UserPlayLive : PanelMission.LivePointUseCount,
                 step * 10, position == PanelMissionPosition.CenterMiddle ? step : null, Text("panel_square"), Text("panel_square_detail"), ItemType.SnsCoin, null, null, 10,
             })),
+            .. positions.Select(position => new object?[]
+            {
+                (SampleFacts.MissionFacts.PeriodPanelMissionId * 1000) + (int)position, SampleFacts.MissionFacts.PeriodPanelMissionId, 1, position, PanelMission.LivePointUseCount,
+                1, null, Text("panel_square"), Text("panel_square_detail"), ItemType.SnsCoin, null, null, 5,
+            }),
         ]);
         PanelMissionPosition[][] lines =
         [
@@ -299,6 +310,7 @@ public static class SystemSample
         [
             [1, 1, 1, Text("panel_step"), ItemType.SnsCoin, null, null, 100],
             [2, 1, 2, Text("panel_step"), ItemType.Card, 1, null, 1],
+            [3, SampleFacts.MissionFacts.PeriodPanelMissionId, 1, Text("panel_step"), ItemType.SelectableReward, SampleFacts.MissionFacts.PanelStepSelectableRewardId, null, 1],
         ]);
         var song = SampleSong.All[0];
         yield return new("m_panel_mission_user_play_live_setting", SystemSchema.PanelMissionUserPlayLiveSetting, [[1, 1, song.LiveId, null], [2, 2, null, song.Id]]);
