@@ -69,6 +69,7 @@ public static class BuiltInBundle
         new Common.LivePrepareTransitionFamily(),
         new Common.RewardDialogFamily(),
         new Common.EffectDialogFamily(),
+        new Common.FilterDialogFamily(),
         new Notice.NoticeAppealDialogFamily(),
         new Notice.NoticeEffectsFamily(),
         new Novel.NovelKitFamily(),
