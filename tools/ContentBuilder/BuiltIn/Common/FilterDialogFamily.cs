@@ -69,10 +69,10 @@ public sealed class FilterDialogFamily : IBuiltInFamily
             .Set("_onText", TemplateValue.Reference(onText))
             .Set("_offText", TemplateValue.Reference(offText))
             .Set("_toggle", TemplateValue.Reference(toggle))
-            .Set("_onAttribulteIcons", References(onAttribute))
-            .Set("_offAttribulteIcons", References(offAttribute))
-            .Set("_onLiveClearStatusIcons", References(onClear))
-            .Set("_offLiveClearStatusIcons", References(offClear));
+            .Set("_onAttribulteIcons", TemplateValue.Reference(onAttribute))
+            .Set("_offAttribulteIcons", TemplateValue.Reference(offAttribute))
+            .Set("_onLiveClearStatusIcons", TemplateValue.Reference(onClear))
+            .Set("_offLiveClearStatusIcons", TemplateValue.Reference(offClear));
     }
 
     /// <summary>A plain label of the reference size or larger.</summary>
@@ -197,8 +197,10 @@ public sealed class FilterDialogFamily : IBuiltInFamily
         var node = root.AddChild(name);
         node.Active = false;
         Place(node, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(width, 0f));
-        Column(node, Spacing);
-        var title = Title(node);
+
+        // The containers keep their own widths, so a short-width grid can narrow itself to its cells.
+        Column(node, Spacing, controlWidth: false);
+        var title = Title(node, width);
         var templates = node.AddChild("Templates");
         templates.Active = false;
         templates.UseTransform(typeof(RectTransform));
@@ -314,15 +316,15 @@ public sealed class FilterDialogFamily : IBuiltInFamily
         return Toggle(templates, "Toggle", OnFace);
     }
 
-    private static TemplateComponent Title(TemplateObject column)
+    private static TemplateComponent Title(TemplateObject column, float width)
     {
         var node = column.AddChild("Title");
-        Place(node, Centre, Vector2.Zero, new Vector2(0f, ToggleHeight));
+        Place(node, Centre, Vector2.Zero, new Vector2(width, ToggleHeight));
         node.AddComponent<LayoutElement>().Set(nameof(LayoutElement.PreferredHeight), TemplateValue.Of(ToggleHeight));
         return Text(node, 26, Ink, TextAnchor.MiddleLeft);
     }
 
-    private static (TemplateObject Look, TemplateComponent Label, TemplateObject[] Attribute, TemplateObject[] Clear) Look(TemplateObject toggle, string name, Color face, Color ink)
+    private static (TemplateObject Look, TemplateComponent Label, TemplateObject Attribute, TemplateObject Clear) Look(TemplateObject toggle, string name, Color face, Color ink)
     {
         var look = toggle.AddChild(name);
         Stretch(look);
@@ -336,20 +338,21 @@ public sealed class FilterDialogFamily : IBuiltInFamily
         return (look, text, Icons(look, "AttributeIcon", AttributeColors), Icons(look, "ClearStatusIcon", ClearColors));
     }
 
-    // Three hidden squares at the toggle's left edge; the toggle lights the one of its choice.
-    private static TemplateObject[] Icons(TemplateObject look, string name, Color[] colors) =>
-    [
-        .. colors.Select((color, index) =>
+    // Three hidden squares at the toggle's left edge under one set; the toggle lights the one of its choice.
+    private static TemplateObject Icons(TemplateObject look, string name, Color[] colors)
+    {
+        var set = look.AddChild($"{name}s");
+        Stretch(set);
+        for (var index = 0; index < colors.Length; index++)
         {
-            var icon = look.AddChild($"{name}{index + 1}");
+            var icon = set.AddChild($"{name}{index + 1}");
             icon.Active = false;
             Place(icon, new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(IconSize, IconSize)).Set(nameof(RectTransform.Pivot), TemplateValue.Of(new Vector2(0f, 0.5f)));
-            icon.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(color));
-            return icon;
-        }),
-    ];
+            icon.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(colors[index]));
+        }
 
-    private static TemplateValue References(TemplateObject[] targets) => TemplateValue.Array([.. targets.Select(TemplateValue.Reference)]);
+        return set;
+    }
 
     private static TemplateComponent SizeTemplate(TemplateObject root, string name, Vector2 size)
     {
@@ -368,14 +371,14 @@ public sealed class FilterDialogFamily : IBuiltInFamily
         node.AddComponent<ContentSizeFitter>().Set(nameof(ContentSizeFitter.VerticalFit), TemplateValue.Of(FitMode.PreferredSize));
     }
 
-    private static void Column(TemplateObject node, float spacing)
+    private static void Column(TemplateObject node, float spacing, bool controlWidth = true)
     {
         node.AddComponent<VerticalLayoutGroup>()
             .Set(nameof(VerticalLayoutGroup.Spacing), TemplateValue.Of(spacing))
             .Set(nameof(VerticalLayoutGroup.ChildAlignment), TemplateValue.Of(TextAnchor.UpperLeft))
-            .Set(nameof(VerticalLayoutGroup.ChildControlWidth), TemplateValue.Of(true))
+            .Set(nameof(VerticalLayoutGroup.ChildControlWidth), TemplateValue.Of(controlWidth))
             .Set(nameof(VerticalLayoutGroup.ChildControlHeight), TemplateValue.Of(true))
-            .Set(nameof(VerticalLayoutGroup.ChildForceExpandWidth), TemplateValue.Of(true))
+            .Set(nameof(VerticalLayoutGroup.ChildForceExpandWidth), TemplateValue.Of(controlWidth))
             .Set(nameof(VerticalLayoutGroup.ChildForceExpandHeight), TemplateValue.Of(false));
         node.AddComponent<ContentSizeFitter>().Set(nameof(ContentSizeFitter.VerticalFit), TemplateValue.Of(FitMode.PreferredSize));
     }

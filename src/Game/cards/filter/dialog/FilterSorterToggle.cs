@@ -7,7 +7,10 @@ using Tolvane.Extends;
 namespace Tolvane.View.Common.Dialog;
 
 /// <summary>The toggle of one choice: its label in the on and off looks, and the attribute or clear-status icon of the choice.</summary>
-/// <remarks>A tap on the button of the toggle's object flips it; the icon sets hold three icons each or none.</remarks>
+/// <remarks>
+/// A tap on the button of the toggle's object flips it. Each icon set is an object whose children are its icons in order
+/// (single references, so a copy of the toggle names its own icons); a set holds three icons or none.
+/// </remarks>
 public sealed class FilterSorterToggle : ViewBase
 {
     private const int IconCount = 3;
@@ -16,10 +19,10 @@ public sealed class FilterSorterToggle : ViewBase
     private LocalizedText? _onText;
     private LocalizedText? _offText;
     private BasicToggle? _toggle;
-    private SceneObject[] _onAttribulteIcons = [];
-    private SceneObject[] _offAttribulteIcons = [];
-    private SceneObject[] _onLiveClearStatusIcons = [];
-    private SceneObject[] _offLiveClearStatusIcons = [];
+    private SceneObject? _onAttribulteIcons;
+    private SceneObject? _offAttribulteIcons;
+    private SceneObject? _onLiveClearStatusIcons;
+    private SceneObject? _offLiveClearStatusIcons;
 #pragma warning restore CS0649
 
     private IFilterSorter? _data;
@@ -122,18 +125,18 @@ public sealed class FilterSorterToggle : ViewBase
         SceneObject.GetComponent<ButtonBase>()?.AddEvent(InputEventType.OnClick, () => IsToggleOn = !IsToggleOn);
 
     // A look without three icons keeps the template's drawing; one of two sets with three is enough to light them.
-    private static void Light(SceneObject[] on, SceneObject[] off, int lit)
+    private static void Light(SceneObject? on, SceneObject? off, int lit)
     {
-        if (on.Length != IconCount && off.Length != IconCount)
+        if (on?.Children.Count != IconCount && off?.Children.Count != IconCount)
         {
             return;
         }
 
         foreach (var set in new[] { on, off })
         {
-            for (var i = 0; i < set.Length; i++)
+            for (var i = 0; i < (set?.Children.Count ?? 0); i++)
             {
-                set[i].SetActive(i == lit);
+                set!.GetChild(i).SetActive(i == lit);
             }
         }
     }
