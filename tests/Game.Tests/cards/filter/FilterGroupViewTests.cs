@@ -14,7 +14,7 @@ public sealed class FilterGroupViewTests : FilterSorterMasterTest
     private readonly List<Mirrane.IMemory?> _results = [];
 
     public FilterGroupViewTests()
-        : base(Screen)
+        : base(FilterDialogDriver.Screen)
     {
         Prepare(Host);
         Open();
