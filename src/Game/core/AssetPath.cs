@@ -35,7 +35,6 @@ public static class AssetPath
     public static readonly string FilterDialogItemPath = "Default/Prefabs/2DGUI/Common/DialogItem/FilterDialogItem";
     public static readonly string RichFilterDialogItemPath = "Default/Prefabs/2DGUI/Common/DialogItem/RichFilterDialogItem";
     public static readonly string SorterDialogItemPath = "Default/Prefabs/2DGUI/Common/DialogItem/SorterDialogItem";
-    public static readonly string SorterButtonPath = "Default/Prefabs/2DGUI/Common/SorterButton";
     public static readonly string EventStoryFilterDialogItemPath = "Default/Prefabs/2DGUI/Common/DialogItem/StoryEventFilterDialogItem";
     public static readonly string ShopDialogItemPath = "Default/Prefabs/2DGUI/Common/DialogItem/ShopDialogItem";
     public static readonly string ShopPurchaseDialogItemPath = "Default/Prefabs/2DGUI/Common/DialogItem/ShopPurchaseDialogItem";

@@ -4,7 +4,6 @@ using Engine.UI;
 using Game.Tests.View.Dialog;
 using Mirrane;
 using Sulvex.Components;
-using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Loader;
@@ -177,7 +176,7 @@ public sealed class SorterDialogItemTests : FilterSorterMasterTest
     {
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Engine.UI.Canvas>();
-        var view = AssetLoader.Load<SceneObjectTemplate>(AssetPath.SorterButtonPath).Instantiate(canvas.Transform).GetComponent<SorterButton>()!;
+        var view = AssetLoader.Load<SceneObjectTemplate>(ContentBuilder.BuiltIn.Common.FilterDialogFamily.SorterButtonPath).Instantiate(canvas.Transform).GetComponent<SorterButton>()!;
         view.SceneObject.SetActive(true);
         Host.StepFrame();
         view.Setup(scene, reported.Add);

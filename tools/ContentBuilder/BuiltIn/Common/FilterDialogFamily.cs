@@ -19,6 +19,9 @@ namespace ContentBuilder.BuiltIn.Common;
 /// <remarks>Laid out on the 1136 x 640 reference; every label is at least 24 reference pixels.</remarks>
 public sealed class FilterDialogFamily : IBuiltInFamily
 {
+    /// <summary>The sort button that list screens place beside their filter button.</summary>
+    public const string SorterButtonPath = "Default/Prefabs/2DGUI/Common/SorterButton";
+
     public const float ToggleHeight = ViewFilterGroup.ButtonHeightSize;
     public const float ToggleWidth = 170f;
     public const int ToggleLabelSize = 24;
@@ -45,7 +48,7 @@ public sealed class FilterDialogFamily : IBuiltInFamily
         writer.AddTemplate(AssetPath.RichFilterDialogItemPath, RichFilter)
             .AddTemplate(AssetPath.FilterDialogItemPath, PlainFilter)
             .AddTemplate(AssetPath.SorterDialogItemPath, Sorter)
-            .AddTemplate(AssetPath.SorterButtonPath, SortButton);
+            .AddTemplate(SorterButtonPath, SortButton);
     }
 
     /// <summary>A toggle of one choice: a face and label per look, and the three attribute and clear-status icons of each look.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Engine;
 using Engine.UI;
 using Mirrane;
@@ -16,20 +17,20 @@ public class RichFilterDialogItem : FilterDialogItem
     private const string ResetTextKey = "ui_View_Common_DialogItem_FilterAndSorter_SorterDialogItem_2";
     private const int ResizeDelayFrames = 2;
 
-    private static readonly HashSet<FilterSorterScene> BigScenes =
-    [
+    private static readonly FrozenSet<FilterSorterScene> BigScenes = new[]
+    {
         FilterSorterScene.CardList, FilterSorterScene.DeckCardSelect, FilterSorterScene.BaseCardGradeUp, FilterSorterScene.BaseCardPowerUp,
         FilterSorterScene.CardPowerUp, FilterSorterScene.MedalExchange, FilterSorterScene.SupporterSelect, FilterSorterScene.EventStorySelect,
         FilterSorterScene.ContentBoardList, FilterSorterScene.BackgroundList, FilterSorterScene.CrownChallengeCardSelect,
         FilterSorterScene.DeckCardBulkSelect, FilterSorterScene.LivePrepare, FilterSorterScene.MemorialBangleShopCardList,
         FilterSorterScene.FavoriteCardSelect, FilterSorterScene.RentalCardSelect, FilterSorterScene.ExpeditionDeckBulkEdit,
-    ];
+    }.ToFrozenSet();
 
-    private static readonly HashSet<FilterSorterScene> MiddleScenes =
-        [FilterSorterScene.Album, FilterSorterScene.MedalShopSuit, FilterSorterScene.StickerList, FilterSorterScene.SideStorySelect];
+    private static readonly FrozenSet<FilterSorterScene> MiddleScenes =
+        new[] { FilterSorterScene.Album, FilterSorterScene.MedalShopSuit, FilterSorterScene.StickerList, FilterSorterScene.SideStorySelect }.ToFrozenSet();
 
-    private static readonly HashSet<FilterSorterScene> SmallScenes =
-        [FilterSorterScene.SuitList, FilterSorterScene.StillList, FilterSorterScene.PresentBox, FilterSorterScene.TicketSuitList, FilterSorterScene.IdolVoiceList];
+    private static readonly FrozenSet<FilterSorterScene> SmallScenes =
+        new[] { FilterSorterScene.SuitList, FilterSorterScene.StillList, FilterSorterScene.PresentBox, FilterSorterScene.TicketSuitList, FilterSorterScene.IdolVoiceList }.ToFrozenSet();
 
 #pragma warning disable CS0649 // Set by the template.
     private FilterGroup? _groupFactoryTemplate;
