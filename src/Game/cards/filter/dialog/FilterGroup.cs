@@ -25,6 +25,12 @@ public sealed class FilterGroup : ViewBase, IFilterSorterGroupView
     private SceneObject? _horizontalLayoutFilterGroupTemplate;
     private SceneObject? _gridLayoutFilterGroupTemplate;
     private SceneObject? _oneToggleGroupTemplate;
+    private AccordionListVertical? _accordionList;
+    private AccordionListMainCell? _majorItemCell;
+    private AccordionListMainCell? _seriesCell;
+    private AccordionListMainCell? _bannerCell;
+    private AccordionListChildAreaCell? _childAreaCell;
+    private SceneObject? _storyEventFilterParent;
 #pragma warning restore CS0649
 
     private IFilterSorterGroupViewImpl? _innerGroup;
@@ -73,6 +79,7 @@ public sealed class FilterGroup : ViewBase, IFilterSorterGroupView
     {
         HorizontalFilterGroup horizontal => CreateHorizontalGroupView(horizontal),
         ToggleSwitchFilterGroup toggleSwitch => CreateToggleSwitchGroupView(toggleSwitch),
+        StoryEventSeriesFilterGroup series => CreateStoryEventSeriesGroupView(series),
         _ => CreateGridGroupView(group!),
     };
 
@@ -90,6 +97,17 @@ public sealed class FilterGroup : ViewBase, IFilterSorterGroupView
         ArgumentNullException.ThrowIfNull(group);
         var container = Place(_oneToggleGroupTemplate!);
         return new OneToggleFilterSorterGroup(container.GetComponentInChildren<FilterSorterToggleSwitch>(includeInactive: true)!, group.Title, group.Detail);
+    }
+
+    /// <summary>The series view: a hidden radio group under the series holder drives the accordion the series tab shows.</summary>
+    public IFilterSorterGroupViewImpl CreateStoryEventSeriesGroupView(StoryEventSeriesFilterGroup group)
+    {
+        ArgumentNullException.ThrowIfNull(group);
+        var container = SceneObject.Instantiate(_horizontalLayoutFilterGroupTemplate!, _storyEventFilterParent);
+        container.SetActive(false);
+        var toggleGroup = container.GetComponent<TolvaneToggleGroup>()!;
+        toggleGroup.Enabled = true;
+        return new StoryEventToggleFilterSorterGroupViewImpl(toggleGroup, _accordionList!, _majorItemCell!, _seriesCell!, _bannerCell!, _childAreaCell!);
     }
 
     public IFilterSorterGroupViewImpl CreateGridGroupView(ModelFilterGroup group)
