@@ -70,6 +70,7 @@ public static class BuiltInBundle
         new Common.RewardDialogFamily(),
         new Common.EffectDialogFamily(),
         new Common.FilterDialogFamily(),
+        new Common.StoryEventFilterDialogFamily(),
         new Notice.NoticeAppealDialogFamily(),
         new Notice.NoticeEffectsFamily(),
         new Novel.NovelKitFamily(),

@@ -27,17 +27,17 @@ public sealed class FilterDialogFamily : IBuiltInFamily
     public const int ToggleLabelSize = 24;
     public const float Spacing = 8f;
 
-    private const float BigWidth = 1060f;
-    private const float BigHeight = 420f;
-    private const float SmallWidth = 820f;
+    internal const float BigWidth = 1060f;
+    internal const float BigHeight = 420f;
+    internal const float SmallWidth = 820f;
     private const float SmallHeight = 300f;
     private const float IconSize = 16f;
     private const float SwitchWidth = 120f;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Color Ink = new(0.12f, 0.12f, 0.16f);
-    private static readonly Color OnFace = new(0.95f, 0.55f, 0.7f);
-    private static readonly Color OffFace = new(0.86f, 0.87f, 0.9f);
+    internal static readonly Color Ink = new(0.12f, 0.12f, 0.16f);
+    internal static readonly Color OnFace = new(0.95f, 0.55f, 0.7f);
+    internal static readonly Color OffFace = new(0.86f, 0.87f, 0.9f);
     private static readonly Color FixedOnFace = new(0.55f, 0.45f, 0.85f);
     private static readonly Color[] AttributeColors = [new(0.95f, 0.3f, 0.45f), new(0.25f, 0.5f, 0.95f), new(0.95f, 0.75f, 0.15f)];
     private static readonly Color[] ClearColors = [new(0.4f, 0.75f, 0.4f), new(0.95f, 0.6f, 0.2f), new(0.85f, 0.35f, 0.85f)];
@@ -195,7 +195,7 @@ public sealed class FilterDialogFamily : IBuiltInFamily
     }
 
     /// <summary>The view that builds a group's container: its title, toggle templates and the four container templates.</summary>
-    private static TemplateComponent GroupView(TemplateObject root, string name, float width)
+    internal static TemplateComponent GroupView(TemplateObject root, string name, float width)
     {
         var node = root.AddChild(name);
         node.Active = false;
@@ -357,7 +357,7 @@ public sealed class FilterDialogFamily : IBuiltInFamily
         return set;
     }
 
-    private static TemplateComponent SizeTemplate(TemplateObject root, string name, Vector2 size)
+    internal static TemplateComponent SizeTemplate(TemplateObject root, string name, Vector2 size)
     {
         var node = root.AddChild(name);
         node.Active = false;
@@ -374,7 +374,7 @@ public sealed class FilterDialogFamily : IBuiltInFamily
         node.AddComponent<ContentSizeFitter>().Set(nameof(ContentSizeFitter.VerticalFit), TemplateValue.Of(FitMode.PreferredSize));
     }
 
-    private static void Column(TemplateObject node, float spacing, bool controlWidth = true)
+    internal static void Column(TemplateObject node, float spacing, bool controlWidth = true)
     {
         node.AddComponent<VerticalLayoutGroup>()
             .Set(nameof(VerticalLayoutGroup.Spacing), TemplateValue.Of(spacing))

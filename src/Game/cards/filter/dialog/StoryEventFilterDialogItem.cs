@@ -126,9 +126,27 @@ public sealed class StoryEventFilterDialogItem : FilterDialogItem
         _viewFrame[1].SceneObject.SetActive(index == 1);
     }
 
+    /// <summary>Builds the groups with both tabs live, so the series accordion is awake when it fills, then shows the filter tab.</summary>
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        _tabGroup?.SetActive(0);
+    }
+
+    /// <summary>Joins the tab toggles under the tab group, each tapped on by its button.</summary>
     protected override void OnAwake()
     {
         base.OnAwake();
-        _tabGroup?.AddEvent(OnActiveTabChanged);
+        if (_tabGroup is not { } tabs)
+        {
+            return;
+        }
+
+        tabs.AddEvent(OnActiveTabChanged);
+        foreach (var tab in tabs.SceneObject.GetComponentsInChildren<BasicToggle>(includeInactive: true))
+        {
+            tabs.Add(tab, _ => { });
+            tab.GetComponent<ButtonBase>()?.AddEvent(InputEventType.OnClick, () => tab.IsOn = true);
+        }
     }
 }
