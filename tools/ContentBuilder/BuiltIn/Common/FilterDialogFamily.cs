@@ -23,13 +23,16 @@ public sealed class FilterDialogFamily : IBuiltInFamily
     public const string SorterButtonPath = "Default/Prefabs/2DGUI/Common/SorterButton";
 
     public const float ToggleHeight = ViewFilterGroup.ButtonHeightSize;
-    public const float ToggleWidth = 170f;
+    public const float ToggleWidth = 200f;
     public const int ToggleLabelSize = 24;
     public const float Spacing = 8f;
 
     internal const float BigWidth = 1060f;
     internal const float BigHeight = 420f;
     internal const float SmallWidth = 820f;
+
+    // The plain layout and the sort dialog open in the common frame's small width until their set-up widens it.
+    private const float PlainWidth = 540f;
     private const float SmallHeight = 300f;
     private const float IconSize = 16f;
     private const float SwitchWidth = 120f;
@@ -58,6 +61,7 @@ public sealed class FilterDialogFamily : IBuiltInFamily
         node.Active = false;
         Place(node, Centre, Vector2.Zero, new Vector2(ToggleWidth, ToggleHeight));
         node.AddComponent<LayoutElement>()
+            .Set(nameof(LayoutElement.MinWidth), TemplateValue.Of(160f))
             .Set(nameof(LayoutElement.PreferredWidth), TemplateValue.Of(ToggleWidth))
             .Set(nameof(LayoutElement.PreferredHeight), TemplateValue.Of(ToggleHeight));
         node.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(new Color(1f, 1f, 1f, 0f)));
@@ -85,6 +89,12 @@ public sealed class FilterDialogFamily : IBuiltInFamily
             .Set(nameof(Label.Alignment), TemplateValue.Of(alignment))
             .Set(nameof(Graphic.Color), TemplateValue.Of(ink))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+
+    /// <summary>A label that shrinks a long choice name down to the dialogs' smallest size.</summary>
+    public static TemplateComponent Fitted(TemplateComponent label) =>
+        label.Set(nameof(Label.BestFit), TemplateValue.Of(true))
+            .Set(nameof(Label.BestFitMinSize), TemplateValue.Of(DialogFamily.MinLabelSize))
+            .Set(nameof(Label.BestFitMaxSize), TemplateValue.Of(ToggleLabelSize));
 
     /// <summary>A slide switch with its knob; taps and drags move it.</summary>
     public static TemplateComponent Switch(TemplateObject parent, string name, Vector2 position)
@@ -139,9 +149,9 @@ public sealed class FilterDialogFamily : IBuiltInFamily
     private static void PlainFilter(TemplateObject root)
     {
         root.Active = false;
-        Place(root, Centre, Vector2.Zero, new Vector2(SmallWidth, SmallHeight));
+        Place(root, Centre, Vector2.Zero, new Vector2(PlainWidth, SmallHeight));
         var grid = root.AddChild("GroupGrid");
-        Place(grid, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(SmallWidth, 0f));
+        Place(grid, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(PlainWidth, 0f));
         Column(grid, 12f);
         root.AddComponent<FilterDialogItem>()
             .Set("_gridGroupTemplate", TemplateValue.Reference(PlainGroup(root, "GridGroup", 2)))
@@ -250,13 +260,13 @@ public sealed class FilterDialogFamily : IBuiltInFamily
         var detail = node.AddChild("Detail");
         Place(detail, new Vector2(0f, 0f), Vector2.Zero, new Vector2(width - 300f, ToggleHeight)).Set(nameof(RectTransform.Pivot), TemplateValue.Of(Vector2.Zero));
         var detailText = Text(detail, ToggleLabelSize, new Color(0.4f, 0.4f, 0.45f), TextAnchor.MiddleLeft);
-        var toggleSwitch = Switch(node, "Switch", new Vector2((width / 2f) - 160f, 0f));
+        var toggleSwitch = Switch(node, "Switch", new Vector2((width / 2f) - 300f, 0f));
         var labelNode = toggleSwitch.Owner.AddChild("SwitchLabel");
-        Place(labelNode, new Vector2(1f, 0.5f), new Vector2(90f, 0f), new Vector2(120f, ToggleHeight));
-        var shown = Text(labelNode, ToggleLabelSize, Ink, TextAnchor.MiddleLeft);
-        var onText = Text(labelNode.AddChild("OnText"), ToggleLabelSize, Ink, TextAnchor.MiddleLeft);
+        Place(labelNode, new Vector2(1f, 0.5f), new Vector2(110f, 0f), new Vector2(200f, ToggleHeight));
+        var shown = Fitted(Text(labelNode, ToggleLabelSize, Ink, TextAnchor.MiddleLeft));
+        var onText = Fitted(Text(Stretch(labelNode.AddChild("OnText")).Owner, ToggleLabelSize, Ink, TextAnchor.MiddleLeft));
         onText.Owner.Active = false;
-        var offText = Text(labelNode.AddChild("OffText"), ToggleLabelSize, Ink, TextAnchor.MiddleLeft);
+        var offText = Fitted(Text(Stretch(labelNode.AddChild("OffText")).Owner, ToggleLabelSize, Ink, TextAnchor.MiddleLeft));
         offText.Owner.Active = false;
         toggleSwitch.Owner.AddComponent<SwitchToggleLabel>()
             .Set(nameof(SwitchToggleLabel.OnText), TemplateValue.Reference(onText))
@@ -274,7 +284,7 @@ public sealed class FilterDialogFamily : IBuiltInFamily
     {
         var node = root.AddChild(name);
         node.Active = false;
-        Place(node, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(SmallWidth, 0f));
+        Place(node, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(PlainWidth, 0f));
         Column(node, Spacing);
         var heading = node.AddChild("TitleRow");
         heading.UseTransform(typeof(RectTransform));
@@ -282,10 +292,10 @@ public sealed class FilterDialogFamily : IBuiltInFamily
         heading.AddComponent<HorizontalLayoutGroup>().Set(nameof(Component.Enabled), TemplateValue.Of(false));
         heading.AddComponent<ContentSizeFitter>().Set(nameof(Component.Enabled), TemplateValue.Of(false));
         var label = heading.AddChild("Title");
-        Place(label, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(SmallWidth, ToggleHeight)).Set(nameof(RectTransform.Pivot), TemplateValue.Of(new Vector2(0f, 0.5f)));
+        Stretch(label);
         DialogFamily.TextView(label, ToggleLabelSize, Ink).Set(nameof(Sulvex.Components.TextView.Alignment), TemplateValue.Of(Sulvex.TextView.TextAlign.Left));
         var container = node.AddChild("Toggles");
-        Place(container, Centre, Vector2.Zero, new Vector2(SmallWidth, ToggleHeight));
+        Place(container, Centre, Vector2.Zero, new Vector2(PlainWidth, ToggleHeight));
         Grid(container, columns);
         container.AddComponent<LayoutElement>();
         var group = container.AddComponent<ToggleGroup>();
@@ -334,10 +344,7 @@ public sealed class FilterDialogFamily : IBuiltInFamily
         look.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(face));
         var label = look.AddChild("Label");
         Stretch(label);
-        var text = Text(label, ToggleLabelSize, ink, TextAnchor.MiddleCenter)
-            .Set(nameof(Label.BestFit), TemplateValue.Of(true))
-            .Set(nameof(Label.BestFitMinSize), TemplateValue.Of(ToggleLabelSize))
-            .Set(nameof(Label.BestFitMaxSize), TemplateValue.Of(ToggleLabelSize));
+        var text = Fitted(Text(label, ToggleLabelSize, ink, TextAnchor.MiddleCenter));
         return (look, text, Icons(look, "AttributeIcon", AttributeColors), Icons(look, "ClearStatusIcon", ClearColors));
     }
 

@@ -152,6 +152,10 @@ public sealed class StoryEventFilterDialogFamily : IBuiltInFamily
     {
         var cell = Cell(cells, "SeriesCell", width, SeriesHeight, Color.White);
         var toggle = FilterDialogFamily.Toggle(cell, "SeriesToggle", Look.OnFace);
+
+        // A series toggle keeps its template's labels: a filled and an empty mark.
+        Mark(toggle.Owner, "On", "●");
+        Mark(toggle.Owner, "Off", "○");
         toggle.Owner.Transform.Set(nameof(RectTransform.AnchorMin), TemplateValue.Of(new Vector2(0f, 0.5f)))
             .Set(nameof(RectTransform.AnchorMax), TemplateValue.Of(new Vector2(0f, 0.5f)))
             .Set(nameof(RectTransform.AnchoredPosition), TemplateValue.Of(new Vector2(24f + (FilterDialogFamily.ToggleHeight / 2f), 0f)))
@@ -195,6 +199,11 @@ public sealed class StoryEventFilterDialogFamily : IBuiltInFamily
             .Set("_bannerImage", TemplateValue.Reference(banner));
         return cell.AddComponent<AccordionListVerticalMainCell>();
     }
+
+    private static void Mark(TemplateObject toggle, string look, string mark) =>
+        toggle.Children.Single(child => child.Name == look).Children.Single(child => child.Name == "Label")
+            .Components.Single(component => component.TypeName.Contains(nameof(LocalizedText), StringComparison.Ordinal))
+            .Set(nameof(Label.Text), TemplateValue.Of(mark));
 
     private static void Arrow(TemplateObject triangle, string name, Vector2 size, bool active)
     {

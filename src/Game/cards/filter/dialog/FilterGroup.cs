@@ -79,7 +79,8 @@ public sealed class FilterGroup : ViewBase, IFilterSorterGroupView
     {
         HorizontalFilterGroup horizontal => CreateHorizontalGroupView(horizontal),
         ToggleSwitchFilterGroup toggleSwitch => CreateToggleSwitchGroupView(toggleSwitch),
-        StoryEventSeriesFilterGroup series => CreateStoryEventSeriesGroupView(series),
+        // A view without the series parts (the plain rich dialog's) shows the series as a one-choice grid.
+        StoryEventSeriesFilterGroup series when _accordionList is not null => CreateStoryEventSeriesGroupView(series),
         _ => CreateGridGroupView(group!),
     };
 

@@ -47,7 +47,9 @@ public class RichFilterDialogItem : FilterDialogItem
     private readonly Attr _dialogSmallAttribute = Attr.YesButton | Attr.NoButton | Attr.YellowFrame | Attr.HorizonLarge;
 
     private RectTransform? _dialogSize;
-    private Attr _dialogAttribute = Attr.YesButton | Attr.NoButton | Attr.YellowFrame;
+
+    // The big frame until set-up chooses, as the template is laid out for it.
+    private Attr _dialogAttribute = Attr.YesButton | Attr.NoButton | Attr.YellowFrame | Attr.WhiteCustomButton | Attr.MaxLarge;
 
     public override Attr Attribute => _dialogAttribute;
 

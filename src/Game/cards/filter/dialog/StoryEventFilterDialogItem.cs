@@ -31,7 +31,8 @@ public sealed class StoryEventFilterDialogItem : FilterDialogItem
     private readonly Attr _dialogSmallAttribute = Attr.YesButton | Attr.NoButton | Attr.YellowFrame | Attr.HorizonLarge;
     private readonly Attr _dialogBigAttribute = Attr.YesButton | Attr.NoButton | Attr.YellowFrame | Attr.WhiteCustomButton | Attr.MaxLarge;
 
-    private Attr _dialogAttribute;
+    // The big preset, which set-up applies and the template is laid out for.
+    private Attr _dialogAttribute = Attr.YesButton | Attr.NoButton | Attr.YellowFrame | Attr.WhiteCustomButton | Attr.MaxLarge;
 
     public override Attr Attribute => _dialogAttribute;
 
