@@ -41,26 +41,11 @@ public class FilterDialogItem : CommonDialogItemBase
     /// <summary>The view of each group by its kind, from the content's building to the close.</summary>
     protected Dictionary<FilterCondType, IFilterSorterGroupView>? FilterGroupMap { get; set; }
 
-    public static Memory CreateParameter(FilterSorterScene scene)
-    {
-        var bag = new Memory();
-        bag.Set(SceneParamKey, scene);
-        return bag;
-    }
+    public static Memory CreateParameter(FilterSorterScene scene) => FilterSorterBags.Scene(scene);
 
-    public static Memory CreateParameter(FilterSorterScene scene, FilterSorter filter)
-    {
-        var bag = CreateParameter(scene);
-        bag.Set(FilterSorterKey, filter);
-        return bag;
-    }
+    public static Memory CreateParameter(FilterSorterScene scene, FilterSorter filter) => FilterSorterBags.With(FilterSorterBags.Scene(scene), FilterSorterKey, filter);
 
-    public static Memory CreateParameter(FilterSorterScene scene, FilterSorterQuery query)
-    {
-        var bag = CreateParameter(scene);
-        bag.Set(QueryParamKey, query);
-        return bag;
-    }
+    public static Memory CreateParameter(FilterSorterScene scene, FilterSorterQuery query) => FilterSorterBags.With(FilterSorterBags.Scene(scene), QueryParamKey, query);
 
     /// <summary>Opens the rich dialog; the callback gets the result bag for every close that reports a button, Yes and No alike.</summary>
     public static CommonDialog OpenDialog(IMemory parameter, Action<IMemory?>? callback) =>
@@ -125,18 +110,13 @@ public class FilterDialogItem : CommonDialogItemBase
 
     public override void OnYes()
     {
-        var bag = new Memory();
-        bag.Set(QueryParamKey, CreateFilterSorterQuery());
-        bag.Set(ShouldFilterParamKey, true);
-        Parameter = bag;
+        Parameter = FilterSorterBags.Yes(CreateFilterSorterQuery());
         base.OnYes();
     }
 
     public override void OnNo()
     {
-        var bag = new Memory();
-        bag.Set(ShouldFilterParamKey, false);
-        Parameter = bag;
+        Parameter = FilterSorterBags.No();
         base.OnNo();
     }
 
@@ -199,8 +179,7 @@ public class FilterDialogItem : CommonDialogItemBase
     protected static FilterSorter LoadModel(IMemory? parameter)
     {
         var scene = parameter?.Get<FilterSorterScene>(SceneParamKey) ?? default;
-        var query = parameter?.ContainsKey(QueryParamKey) == true ? parameter.Get<FilterSorterQuery?>(QueryParamKey) : null;
-        return FilterSorterDM.GetFilterSorter(scene, query);
+        return FilterSorterDM.GetFilterSorter(scene, FilterSorterBags.Query(parameter));
     }
 
     /// <summary>Enters the group's view under its kind; a second group of a kind is reported and its view closed, the first kept.</summary>

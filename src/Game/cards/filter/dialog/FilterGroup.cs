@@ -9,14 +9,12 @@ using ModelFilterGroup = Tolvane.DM.FilterGroup;
 namespace Tolvane.View.Common.Dialog;
 
 /// <summary>The filter dialogs' group view: it builds the group's container (grid, row, switch or series list) and its rules.</summary>
-public sealed class FilterGroup : ViewBase, IFilterSorterGroupView
+public sealed class FilterGroup : FilterSorterGroupViewBase
 {
     public const float ButtonHeightSize = 40f;
 
     private const float ShortCellWidth = 240f;
-    private const string SetupTwiceMessage = "何度もSetupを呼び出さないでください";
     private const string FilterOnlyMessage = "このクラスはフィルター専用です";
-    private const string BeforeSetupMessage = "Setup前に呼び出さないでください";
 
 #pragma warning disable CS0649 // Set by the template.
     private LocalizedText? _title;
@@ -33,46 +31,19 @@ public sealed class FilterGroup : ViewBase, IFilterSorterGroupView
     private SceneObject? _storyEventFilterParent;
 #pragma warning restore CS0649
 
-    private IFilterSorterGroupViewImpl? _innerGroup;
     private bool _isShortWidth;
 
-    public List<FilterSorterToggle>? Setup(IFilterSorterGroup group, bool layoutIgnoreFirstToggle, bool isShortWidth)
+    public override List<FilterSorterToggle>? Setup(IFilterSorterGroup group, bool layoutIgnoreFirstToggle, bool isShortWidth)
     {
         _isShortWidth = isShortWidth;
-        TnLogger.Assert(_innerGroup is null, SetupTwiceMessage);
+        AssertFirstSetup();
         TnLogger.Assert(group is ModelFilterGroup, FilterOnlyMessage);
         if (_title is not null && group is ModelFilterGroup filter)
         {
             _title.Text = FilterSorterDM.GetFrameTitle(filter.CondType) ?? string.Empty;
         }
 
-        _innerGroup = CreateGroupViewImpl(group as ModelFilterGroup);
-        return _innerGroup.Setup(group!, layoutIgnoreFirstToggle);
-    }
-
-    public List<IFilterSorterCondition> GetToggleConditions()
-    {
-        TnLogger.Assert(_innerGroup is not null, BeforeSetupMessage);
-        return _innerGroup!.GetToggleConditions();
-    }
-
-    public void SetFrameWidth(float width)
-    {
-        TnLogger.Assert(_innerGroup is not null, BeforeSetupMessage);
-        _innerGroup!.SetFrameWidth(width);
-    }
-
-    public void Reset()
-    {
-        TnLogger.Assert(_innerGroup is not null, BeforeSetupMessage);
-        _innerGroup!.Reset();
-    }
-
-    public void Close()
-    {
-        TnLogger.Assert(_innerGroup is not null, BeforeSetupMessage);
-        _innerGroup!.Close();
-        _innerGroup = null;
+        return Begin(CreateGroupViewImpl(group as ModelFilterGroup), group!, layoutIgnoreFirstToggle);
     }
 
     public IFilterSorterGroupViewImpl CreateGroupViewImpl(ModelFilterGroup? group) => group switch

@@ -5,45 +5,20 @@ using Tolvane.DM.Dbapi;
 namespace Tolvane.View.Common.Dialog;
 
 /// <summary>The plain group view over a fixed toggle container: the sort keys and the plain filter layout.</summary>
-public sealed class FilterSorterGroupView : ViewBase, IFilterSorterGroupView
+public sealed class FilterSorterGroupView : FilterSorterGroupViewBase
 {
-    private const string SetupTwiceMessage = "何度もSetupを呼び出さないでください";
-    private const string BeforeSetupMessage = "Setup前に呼び出さないでください";
-
 #pragma warning disable CS0649 // Set by the template.
     private FilterSorterToggle? _toggleTemplate;
     private ToggleGroup? _toggleGroup;
 #pragma warning restore CS0649
 
-    private IFilterSorterGroupViewImpl? _innerGroup;
-
-    public List<FilterSorterToggle>? Setup(IFilterSorterGroup group, bool layoutIgnoreFirstToggle, bool isShortWidth)
+    public override List<FilterSorterToggle>? Setup(IFilterSorterGroup group, bool layoutIgnoreFirstToggle, bool isShortWidth)
     {
-        TnLogger.Assert(_innerGroup is null, SetupTwiceMessage);
-        _innerGroup = CreateGroupViewImpl(group);
-        return _innerGroup.Setup(group, layoutIgnoreFirstToggle);
+        AssertFirstSetup();
+        return Begin(CreateGroupViewImpl(group), group, layoutIgnoreFirstToggle);
     }
 
-    public List<IFilterSorterCondition> GetToggleConditions()
-    {
-        TnLogger.Assert(_innerGroup is not null, BeforeSetupMessage);
-        return _innerGroup!.GetToggleConditions();
-    }
-
-    public void SetFrameWidth(float width)
-    {
-        TnLogger.Assert(_innerGroup is not null, BeforeSetupMessage);
-        _innerGroup!.SetFrameWidth(width);
-    }
-
-    public void Close()
-    {
-        TnLogger.Assert(_innerGroup is not null, BeforeSetupMessage);
-        _innerGroup!.Close();
-        _innerGroup = null;
-    }
-
-    public void Reset() => throw new NotImplementedException("The plain group view does not reset.");
+    public override void Reset() => throw new NotImplementedException("The plain group view does not reset.");
 
     public IFilterSorterGroupViewImpl CreateGroupViewImpl(IFilterSorterGroup group)
     {

@@ -46,7 +46,7 @@ public sealed class SorterButton : ViewBase
 
     public void Callback(IMemory? parameter)
     {
-        if (parameter?.ContainsKey(SorterDialogItem.QueryParamKey) == true && parameter.Get<FilterSorterQuery?>(SorterDialogItem.QueryParamKey) is { } query)
+        if (FilterSorterBags.Query(parameter) is { } query)
         {
             UpdateView(query);
         }

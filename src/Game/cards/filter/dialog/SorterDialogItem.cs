@@ -35,19 +35,9 @@ public sealed class SorterDialogItem : CommonDialogItemBase
 
     public override string? Title => LocaleDM.GetText("common", TitleKey);
 
-    public static Memory CreateParameter(FilterSorterScene scene)
-    {
-        var bag = new Memory();
-        bag.Set(SceneParamKey, scene);
-        return bag;
-    }
+    public static Memory CreateParameter(FilterSorterScene scene) => FilterSorterBags.Scene(scene);
 
-    public static Memory CreateParameter(FilterSorterScene scene, FilterSorterQuery query)
-    {
-        var bag = CreateParameter(scene);
-        bag.Set(QueryParamKey, query);
-        return bag;
-    }
+    public static Memory CreateParameter(FilterSorterScene scene, FilterSorterQuery query) => FilterSorterBags.With(FilterSorterBags.Scene(scene), QueryParamKey, query);
 
     /// <summary>Opens the dialog; the callback gets the result bag for every close that reports a button.</summary>
     public static CommonDialog OpenDialog(IMemory parameter, Action<IMemory?>? callback) =>
@@ -57,8 +47,7 @@ public sealed class SorterDialogItem : CommonDialogItemBase
     {
         base.Setup(parameter);
         var scene = parameter?.Get<FilterSorterScene>(SceneParamKey) ?? default;
-        var query = parameter?.ContainsKey(QueryParamKey) == true ? parameter.Get<FilterSorterQuery?>(QueryParamKey) : null;
-        _filterAndSorter = FilterSorterDM.GetFilterSorter(scene, query);
+        _filterAndSorter = FilterSorterDM.GetFilterSorter(scene, FilterSorterBags.Query(parameter));
         if (_filterAndSorter.SorterGroup?.HorizontalCellCount >= 3)
         {
             _dialogAttribute |= Attr.HorizonLarge;
@@ -87,18 +76,13 @@ public sealed class SorterDialogItem : CommonDialogItemBase
 
     public override void OnYes()
     {
-        var bag = new Memory();
-        bag.Set(QueryParamKey, CreateFilterSorterQuery());
-        bag.Set(ShouldFilterParamKey, true);
-        Parameter = bag;
+        Parameter = FilterSorterBags.Yes(CreateFilterSorterQuery());
         base.OnYes();
     }
 
     public override void OnNo()
     {
-        var bag = new Memory();
-        bag.Set(ShouldFilterParamKey, false);
-        Parameter = bag;
+        Parameter = FilterSorterBags.No();
         base.OnNo();
     }
 
