@@ -296,12 +296,7 @@ public sealed class FilterDialogFamily : IBuiltInFamily
         DialogFamily.TextView(label, ToggleLabelSize, Ink).Set(nameof(Sulvex.Components.TextView.Alignment), TemplateValue.Of(Sulvex.TextView.TextAlign.Left));
         var container = node.AddChild("Toggles");
         Place(container, Centre, Vector2.Zero, new Vector2(PlainWidth, ToggleHeight));
-        Grid(container, columns);
-        container.AddComponent<LayoutElement>();
-        var group = container.AddComponent<ToggleGroup>();
-        node.AddComponent<FilterSorterGroupView>()
-            .Set("_toggleTemplate", TemplateValue.Reference(HiddenToggle(node)))
-            .Set("_toggleGroup", TemplateValue.Reference(group));
+        PlainView(node, container, columns);
         return node;
     }
 
@@ -311,13 +306,19 @@ public sealed class FilterDialogFamily : IBuiltInFamily
         var node = root.AddChild("GridGroup");
         node.Active = false;
         Place(node, Centre, Vector2.Zero, new Vector2(SmallWidth, ToggleHeight));
-        Grid(node, 3);
-        node.AddComponent<LayoutElement>();
-        var group = node.AddComponent<ToggleGroup>();
+        PlainView(node, node, 3);
+        return node;
+    }
+
+    /// <summary>The plain group view on <paramref name="node"/> over a grid container with its layout element and one-of-many group.</summary>
+    private static void PlainView(TemplateObject node, TemplateObject container, int columns)
+    {
+        Grid(container, columns);
+        container.AddComponent<LayoutElement>();
+        var group = container.AddComponent<ToggleGroup>();
         node.AddComponent<FilterSorterGroupView>()
             .Set("_toggleTemplate", TemplateValue.Reference(HiddenToggle(node)))
             .Set("_toggleGroup", TemplateValue.Reference(group));
-        return node;
     }
 
     private static TemplateComponent HiddenToggle(TemplateObject owner)
