@@ -1,0 +1,66 @@
+using ContentBuilder.Idols;
+using ContentBuilder.Master;
+using Engine;
+using Engine.CharacterModels;
+using Game.Tests.Idol.Model;
+using Tolvane;
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.View.Live2D;
+
+namespace Game.Tests.Idol.Live2D;
+
+/// <summary>Idol models built from the builder's demo model for a sample suit, voice-motions and clips made by hand, and a scripted voice output.</summary>
+internal static class TestIdols
+{
+    /// <summary>The first sample suit of idol 1.</summary>
+    public const int Suit = IdolSample.CorrectedSuitId;
+
+    /// <summary>The voice sheets' table without rows: the sound service reads it for every voice cue, and each test voice is a sheet of its own.</summary>
+    public static MasterTable SoundSheets => LiveSample.Tables().Single(static table => table.Name == "m_asset_sound_sheet") with { Rows = [] };
+
+    /// <summary>A model of the suit, initialised as the factory does, without its extra parts.</summary>
+    public static IdolModel Build(int suitId = Suit, string name = "Idol")
+    {
+        var suit = new Suit(suitId);
+        var root = new SceneObject(name);
+        root.AddComponent<Animation>();
+        var model = root.AddComponent<IdolModel>();
+        model.Initialize(suit, CharacterModelData.Read(DemoIdolModel.Build(), suit.ModelName), DemoPhysics.Document(), IdolModelFixtures.Textures(), null, suit.ColliderPartNames);
+        return model;
+    }
+
+    /// <summary>A voice-motion of the voice (none when null) and the patterns, each a start time in seconds and its motions.</summary>
+    public static VoiceMotion VoiceMotion(string? voice, params (float Time, Motion[] Motions)[] patterns) =>
+        new("vm_test", 0f, voice, 100, null, [.. patterns.Select((p, i) => new VoiceMotionPattern($"vmp_{i}", (int)(p.Time * 1000f), new MotionPattern([.. p.Motions])))]);
+
+    /// <summary>A motion of a clip on a layer, its time and fade in seconds.</summary>
+    public static Motion Motion(string path, MotionType type, float time = 0f, float fade = 0f, bool loop = false, bool fitPrevious = false) =>
+        new(0, time, fade, path, loop, fitPrevious, type);
+
+    /// <summary>A clip holding one value on a parameter (or part) for its length.</summary>
+    public static MotionClip Still(string name, string path, float value, float length = 1f, bool loop = false)
+    {
+        var clip = new MotionClip(name);
+        clip.SetCurve(path, [new Keyframe(0f, value), new Keyframe(length, value)]);
+        clip.SetStopTime(length);
+        clip.SetLoop(loop);
+        return clip;
+    }
+
+    /// <summary>Clips of the motions' paths, each a still on the body's angle, one second long unless named otherwise.</summary>
+    public static Dictionary<string, MotionClip> Clips(VoiceMotion voiceMotion, float length = 1f) =>
+        EventGroupFactory.GetAnimationClipPaths(voiceMotion).ToDictionary(path => path, path => Still(path, "Parameter/PARAM_ANGLE_Z", 1f, length), StringComparer.Ordinal);
+
+    /// <summary>The voice output a test scripts: whether the channel plays and its loudness.</summary>
+    public sealed class ScriptedOutput : IIdolVoiceOutput
+    {
+        public bool Playing { get; set; } = true;
+
+        public float Level { get; set; }
+
+        public bool IsPlaying(string idolName) => Playing;
+
+        public float GetSpectureLevel0(string idolName) => Level;
+    }
+}
