@@ -16,8 +16,12 @@ internal static class TestIdols
     /// <summary>The first sample suit of idol 1.</summary>
     public const int Suit = IdolSample.CorrectedSuitId;
 
-    /// <summary>The voice sheets' table without rows: the sound service reads it for every voice cue, and each test voice is a sheet of its own.</summary>
-    public static MasterTable SoundSheets => LiveSample.Tables().Single(static table => table.Name == "m_asset_sound_sheet") with { Rows = [] };
+    /// <summary>The sample's sound tables, the voice sheets' table without rows: each test voice is a sheet of its own.</summary>
+    public static MasterTable[] SoundTables =>
+    [
+        .. LiveSample.Tables().Where(static table => table.Name.StartsWith("m_sound_", StringComparison.Ordinal)),
+        LiveSample.Tables().Single(static table => table.Name == "m_asset_sound_sheet") with { Rows = [] },
+    ];
 
     /// <summary>A model of the suit, initialised as the factory does, without its extra parts.</summary>
     public static IdolModel Build(int suitId = Suit, string name = "Idol")

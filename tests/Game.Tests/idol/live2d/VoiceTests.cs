@@ -22,7 +22,7 @@ public sealed class VoiceTests : ClientStateTest
 
     public VoiceTests()
     {
-        new IdolRecordTables(Db).Open(TestIdols.SoundSheets);
+        new IdolRecordTables(Db).Open(TestIdols.SoundTables);
         IdolRecordTables.LogInWearing(1, (1, TestIdols.Suit));
         Tolvane.Scheduler.Instance.EnsureCreation();
         SoundTestContent.Install();

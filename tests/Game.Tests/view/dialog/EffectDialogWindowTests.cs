@@ -40,7 +40,8 @@ public sealed class EffectDialogWindowTests : IDisposable
             RenderSettings.ClearColor = EngineColor.White;
             var aborted = Scene.WindowStartUp.Prepare();
             Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
-            new IdolRecordTables(_db.Use()).Open(TestIdols.SoundSheets, IdolRecordTables.Appended("m_voice_motion", [VoiceMotionId, SoundTestContent.LongVoice, 0, 100]));
+            new IdolRecordTables(_db.Use()).Open([.. TestIdols.SoundTables, IdolRecordTables.Appended("m_voice_motion", [VoiceMotionId, SoundTestContent.LongVoice, 0, 100]), IdolRecordTables.Appended("m_voice_motion_pattern", [VoiceMotionId, "mp_belrin_talk", 0])]);
+            Wendrel.Clock.SetServerTime(ClientStateTest.LoginTime, 0, isGuarded: true);
             IdolRecordTables.LogInWearing(1, (1, TestIdols.Suit));
             IdolContent.Install();
             EffectDialog.Open<IdolVoiceEffectDialogItem>(IdolVoiceEffectDialogItem.ItemPath, IdolVoiceEffectDialogItem.CreateParameter(TestIdols.Suit, VoiceMotionId, "Thank you!"), () => closes++);

@@ -5,6 +5,7 @@ using Engine.Bundles;
 using Game.Tests.Core.Sound;
 using Game.Tests.Idol.Live2D;
 using Game.Tests.Idol.Records;
+using Game.Tests.State;
 using Mirrane;
 using Tolvane.DM;
 using Tolvane.Loader;
@@ -42,7 +43,8 @@ public sealed class EffectLive2DDialogItemTests : DialogTest
     public EffectLive2DDialogItemTests()
         : base(withMaster: true)
     {
-        new IdolRecordTables(Db!).Open(TestIdols.SoundSheets, IdolRecordTables.Appended("m_voice_motion", [VoiceMotionId, SoundTestContent.LongVoice, 0, 100]));
+        new IdolRecordTables(Db!).Open([.. TestIdols.SoundTables, IdolRecordTables.Appended("m_voice_motion", [VoiceMotionId, SoundTestContent.LongVoice, 0, 100]), IdolRecordTables.Appended("m_voice_motion_pattern", [VoiceMotionId, "mp_belrin_talk", 0])]);
+        Wendrel.Clock.SetServerTime(ClientStateTest.LoginTime, 0, isGuarded: true);
         IdolRecordTables.LogInWearing(1, (1, TestIdols.Suit));
         IdolContent.Install();
         Assert.True(Tolvane.Sound.Instance.Load(Voice));
