@@ -1,6 +1,7 @@
 using ContentBuilder.Idols;
 using ContentBuilder.Master;
 using Engine;
+using Engine.Bundles;
 using Engine.CharacterModels;
 using Game.Tests.Idol.Model;
 using Tolvane;
@@ -23,13 +24,13 @@ internal static class TestIdols
         LiveSample.Tables().Single(static table => table.Name == "m_asset_sound_sheet") with { Rows = [] },
     ];
 
-    /// <summary>A model of the suit, initialised as the factory does, without its extra parts.</summary>
+    /// <summary>A model of the suit from the common template, initialised as the factory does, without its extra parts.</summary>
     public static IdolModel Build(int suitId = Suit, string name = "Idol")
     {
         var suit = new Suit(suitId);
-        var root = new SceneObject(name);
-        root.AddComponent<Animation>();
-        var model = root.AddComponent<IdolModel>();
+        var root = Resources.Load<SceneObjectTemplate>(AssetPath.Live2DBasePrefabPath)!.Instantiate();
+        root.Name = name;
+        var model = root.GetComponent<IdolModel>()!;
         model.Initialize(suit, CharacterModelData.Read(DemoIdolModel.Build(), suit.ModelName), DemoPhysics.Document(), IdolModelFixtures.Textures(), null, suit.ColliderPartNames);
         return model;
     }
