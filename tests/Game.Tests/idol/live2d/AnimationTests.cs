@@ -1,5 +1,3 @@
-using Game.Tests.Core.Sound;
-using Game.Tests.Idol.Records;
 using Game.Tests.State;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Live2D;
@@ -21,10 +19,7 @@ public sealed class AnimationTests : ClientStateTest
 
     public AnimationTests()
     {
-        new IdolRecordTables(Db).Open(TestIdols.SoundTables);
-        IdolRecordTables.LogInWearing(1, (1, TestIdols.Suit));
-        Tolvane.Scheduler.Instance.EnsureCreation();
-        SoundTestContent.Install();
+        TestIdols.Prepare(Db);
         _model = TestIdols.Build();
         _animation = _model.Animation!;
     }

@@ -3,7 +3,10 @@ using ContentBuilder.Master;
 using Engine;
 using Engine.Bundles;
 using Engine.CharacterModels;
+using Game.Tests.Core.Sound;
 using Game.Tests.Idol.Model;
+using Game.Tests.Idol.Records;
+using Game.Tests.State;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -23,6 +26,15 @@ internal static class TestIdols
         .. LiveSample.Tables().Where(static table => table.Name.StartsWith("m_sound_", StringComparison.Ordinal)),
         LiveSample.Tables().Single(static table => table.Name == "m_asset_sound_sheet") with { Rows = [] },
     ];
+
+    /// <summary>The idol, card and sound tables open, a user logged in whose favourite idol 1 wears the suit, the scheduler made and the test voices installed.</summary>
+    public static void Prepare(MasterDbFolder db, params MasterTable[] tables)
+    {
+        new IdolRecordTables(db).Open([.. SoundTables, .. tables]);
+        IdolRecordTables.LogInWearing(1, (1, Suit));
+        Scheduler.Instance.EnsureCreation();
+        SoundTestContent.Install();
+    }
 
     /// <summary>A model of the suit from the common template, initialised as the factory does, without its extra parts.</summary>
     public static IdolModel Build(int suitId = Suit, string name = "Idol")

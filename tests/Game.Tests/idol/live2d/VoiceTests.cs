@@ -1,5 +1,4 @@
 using Game.Tests.Core.Sound;
-using Game.Tests.Idol.Records;
 using Game.Tests.State;
 using Tolvane.DM;
 using Tolvane.View.Live2D;
@@ -22,10 +21,7 @@ public sealed class VoiceTests : ClientStateTest
 
     public VoiceTests()
     {
-        new IdolRecordTables(Db).Open(TestIdols.SoundTables);
-        IdolRecordTables.LogInWearing(1, (1, TestIdols.Suit));
-        Tolvane.Scheduler.Instance.EnsureCreation();
-        SoundTestContent.Install();
+        TestIdols.Prepare(Db);
         _model = TestIdols.Build();
         _voice = new Voice(_model, new LipSyncConfig(1f, Silence, 0.1f, 0.7f, 1f, 0.5f)) { Player = _output };
         _voice.SetMouthSizeRatio(1f);
