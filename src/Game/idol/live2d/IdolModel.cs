@@ -287,7 +287,8 @@ public sealed partial class IdolModel : ViewBase
         Transform.LocalScale = new Vector3(offset.Scale);
     }
 
-    private void OnTouchMesh(string[] names)
+    /// <summary>The mesh controller's touch of hit areas: told on unless taps are ignored.</summary>
+    internal void OnTouchMesh(string[] names)
     {
         if (!IsIgnoreTapEvent)
         {
