@@ -4,7 +4,6 @@ using Game.Tests.Core.Sound;
 using Game.Tests.State;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
-using Tolvane.Loader;
 using Tolvane.View.Live2D;
 using static Game.Tests.Idol.Live2D.TestIdols;
 
@@ -13,8 +12,6 @@ namespace Game.Tests.Idol.Live2D;
 /// <summary>Demo idols on frames of 1/60 s: their sorting bands and depth order, when a voice-motion counts as over, loads dropped by a reset, and taps.</summary>
 public sealed class IdolModelTests : ClientStateTest
 {
-    private const int FrameBudget = 600;
-
     private readonly List<string> _events = [];
 
     public IdolModelTests() => Prepare(Db);
@@ -86,7 +83,7 @@ public sealed class IdolModelTests : ClientStateTest
         Host.StepFrame();
 
         model.ResetMotion();
-        RunLoads(() => !model.IsPlayingAnyMotion, "the dropped timeline's arrival");
+        RunLoads(Host, () => !model.IsPlayingAnyMotion, "the dropped timeline's arrival");
 
         Assert.Null(model.EventManager!.CurrentEventGroup);
         Assert.Empty(_events);
@@ -100,7 +97,7 @@ public sealed class IdolModelTests : ClientStateTest
         model.PlayAsync(Tolvane.DM.VoiceMotion.WendrelCreate("vm_belrin_idle"));
         model.ResetMotion();
 
-        RunLoads(() => _events.Contains("motion start"), "the timeline's start");
+        RunLoads(Host, () => _events.Contains("motion start"), "the timeline's start");
 
         Assert.NotNull(model.EventManager!.CurrentEventGroup);
     }
@@ -116,7 +113,7 @@ public sealed class IdolModelTests : ClientStateTest
 
         model.Reset();
         var reset = Host.ElapsedMilliseconds;
-        RunLoads(() => Host.ElapsedMilliseconds - reset > 1000, "a second of loads");
+        RunLoads(Host, () => Host.ElapsedMilliseconds - reset > 1000, "a second of loads");
 
         Assert.False(called);
     }
@@ -176,16 +173,5 @@ public sealed class IdolModelTests : ClientStateTest
         model.OnMotionEnd += () => _events.Add("motion end");
         model.OnVoiceMotionEnd += () => _events.Add("voice-motion end");
         return model;
-    }
-
-    private void RunLoads(Func<bool> condition, string description)
-    {
-        for (var frame = 0; frame < FrameBudget && !condition(); frame++)
-        {
-            Host.StepFrame();
-            Subthread.JoinStarted();
-        }
-
-        Assert.True(condition(), $"Not within {FrameBudget} frames: {description}.");
     }
 }

@@ -3,6 +3,7 @@ using ContentBuilder.Master;
 using Engine;
 using Engine.Bundles;
 using Engine.CharacterModels;
+using Engine.Hosting;
 using Game.Tests.Core.Sound;
 using Game.Tests.Idol.Model;
 using Game.Tests.Idol.Records;
@@ -10,6 +11,7 @@ using Game.Tests.State;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
+using Tolvane.Loader;
 using Tolvane.View.Live2D;
 
 namespace Game.Tests.Idol.Live2D;
@@ -68,6 +70,19 @@ internal static class TestIdols
     /// <summary>Clips of the motions' paths, each a still on the body's angle, one second long unless named otherwise.</summary>
     public static Dictionary<string, MotionClip> Clips(VoiceMotion voiceMotion, float length = 1f) =>
         EventGroupFactory.GetAnimationClipPaths(voiceMotion).ToDictionary(path => path, path => Still(path, "Parameter/PARAM_ANGLE_Z", 1f, length), StringComparer.Ordinal);
+
+    /// <summary>Steps frames, joining the loader's threads after each, until the condition holds, within 600 frames.</summary>
+    public static void RunLoads(HeadlessHost host, Func<bool> condition, string description)
+    {
+        const int FrameBudget = 600;
+        for (var frame = 0; frame < FrameBudget && !condition(); frame++)
+        {
+            host.StepFrame();
+            Subthread.JoinStarted();
+        }
+
+        Assert.True(condition(), $"Not within {FrameBudget} frames: {description}.");
+    }
 
     /// <summary>The voice output a test scripts: whether the channel plays and its loudness.</summary>
     public sealed class ScriptedOutput : IIdolVoiceOutput
