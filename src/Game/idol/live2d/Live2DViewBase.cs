@@ -49,8 +49,9 @@ public abstract class Live2DViewBase : ViewBase, IObservable
     /// <param name="increased">Not used.</param>
     public void RefleshAspect(bool? increased = null)
     {
+        // The screen's own aspect, not the clamped one: a screen wider than 16:9 moves the view further left.
         var position = Transform.LocalPosition;
-        Transform.LocalPosition = position with { X = -2.5f * ((float)AspectUtility.ScreenWidth / AspectUtility.ScreenHeight) };
+        Transform.LocalPosition = position with { X = -2.5f * AspectUtility.AspectRatio };
         _live2dCamera?.TargetTexture = null;
         _renderTexture?.Dispose();
         _renderTexture = new RenderTexture(Screen.Width, Screen.Height, 0, name: "Live2DView");
