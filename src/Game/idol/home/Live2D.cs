@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Rendering;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -22,11 +21,15 @@ public sealed class Live2D : ViewBase, IObservable
 
     private IdolModel? _idolModel;
     private Live2DTouchEffect? _touchEffect;
-    private RenderTexture? _renderTexture;
+    private readonly IdolCameraTexture _texture = new("HomeLive2D");
     private Dictionary<ObserveType, Action<bool?>?>? _onNotified;
 
     /// <summary>Raised with the new texture whenever the render texture is replaced.</summary>
-    public event Action<RenderTexture?>? TextureUpdateEvent;
+    public event Action<RenderTexture?>? TextureUpdateEvent
+    {
+        add => _texture.TextureUpdateEvent += value;
+        remove => _texture.TextureUpdateEvent -= value;
+    }
 
     /// <summary>Raised when a voice-motion of the idol is over, voice and motion both.</summary>
     public event Action? VoiceMotionEnded;
@@ -40,17 +43,12 @@ public sealed class Live2D : ViewBase, IObservable
 
     public IdolModel? IdolModel => _idolModel;
 
-    public RenderTexture? RenderTexture => _renderTexture;
+    public RenderTexture? RenderTexture => _texture.RenderTexture;
 
     public IReadOnlyDictionary<ObserveType, Action<bool?>?>? OnNotified => _onNotified;
 
     /// <summary>Subscribes the callback and calls it at once with the current texture.</summary>
-    public void BindTextureUpdate(Action<RenderTexture?> callback)
-    {
-        ArgumentNullException.ThrowIfNull(callback);
-        TextureUpdateEvent += callback;
-        callback(_renderTexture);
-    }
+    public void BindTextureUpdate(Action<RenderTexture?> callback) => _texture.Bind(callback);
 
     /// <summary>Loads the model of the card's suit and the tap effect; the model replaces the one shown when it arrives.</summary>
     public IAsyncOperation LoadAsset(int cardId, bool isPrioritizeAlternate, bool isVertical, Action? callback)
@@ -78,11 +76,7 @@ public sealed class Live2D : ViewBase, IObservable
     /// <summary>Gives the camera a new texture of the screen's size.</summary>
     public void RefleshAspect(bool? increased = null)
     {
-        _live2dCamera?.TargetTexture = null;
-        _renderTexture?.Dispose();
-        _renderTexture = new RenderTexture(Screen.Width, Screen.Height, 0, name: "HomeLive2D");
-        _live2dCamera?.TargetTexture = _renderTexture;
-        TextureUpdateEvent?.Invoke(_renderTexture);
+        _texture.Refresh(_live2dCamera);
     }
 
     /// <inheritdoc/>
@@ -91,16 +85,13 @@ public sealed class Live2D : ViewBase, IObservable
         _onNotified = new() { [ObserveType.ScreenAspect] = RefleshAspect };
         ViewObserver.Instance.Register(this);
         RefleshAspect();
-        _live2dCamera?.BackgroundColor = Color.Clear;
     }
 
     /// <inheritdoc/>
     protected override void OnFinish()
     {
         ViewObserver.Instance.UnRegister(this);
-        _live2dCamera?.TargetTexture = null;
-        _renderTexture?.Dispose();
-        _renderTexture = null;
+        _texture.Release(_live2dCamera);
     }
 
     // The idol's walk back from the near position, from the approach table; none for an idol without a row.

@@ -16,15 +16,19 @@ public abstract class Live2DViewBase : ViewBase, IObservable
     private Camera? _live2dCamera;
 #pragma warning restore CS0649
 
-    private RenderTexture? _renderTexture;
+    private readonly IdolCameraTexture _texture = new("Live2DView");
     private Dictionary<ObserveType, Action<bool?>?>? _onNotified;
 
     /// <summary>Raised with the new texture whenever the render texture is replaced.</summary>
-    public event Action<RenderTexture?>? TextureUpdateEvent;
+    public event Action<RenderTexture?>? TextureUpdateEvent
+    {
+        add => _texture.TextureUpdateEvent += value;
+        remove => _texture.TextureUpdateEvent -= value;
+    }
 
     public Camera? Live2DCamera => _live2dCamera;
 
-    public RenderTexture? RenderTexture => _renderTexture;
+    public RenderTexture? RenderTexture => _texture.RenderTexture;
 
     /// <summary>The pending idle-motion job of the concrete view; none when no idle motion is pending.</summary>
     protected IScheduleWorker? IdleMotionScheduler { get; set; }
@@ -32,12 +36,7 @@ public abstract class Live2DViewBase : ViewBase, IObservable
     public IReadOnlyDictionary<ObserveType, Action<bool?>?>? OnNotified => _onNotified;
 
     /// <summary>Subscribes the callback and calls it at once with the current texture (none before the first refresh).</summary>
-    public void BindTextureUpdate(Action<RenderTexture?> callback)
-    {
-        ArgumentNullException.ThrowIfNull(callback);
-        TextureUpdateEvent += callback;
-        callback(_renderTexture);
-    }
+    public void BindTextureUpdate(Action<RenderTexture?> callback) => _texture.Bind(callback);
 
     public void StopIdleMotionScheduler()
     {
@@ -52,11 +51,7 @@ public abstract class Live2DViewBase : ViewBase, IObservable
         // The screen's own aspect, not the clamped one: a screen wider than 16:9 moves the view further left.
         var position = Transform.LocalPosition;
         Transform.LocalPosition = position with { X = -2.5f * AspectUtility.AspectRatio };
-        _live2dCamera?.TargetTexture = null;
-        _renderTexture?.Dispose();
-        _renderTexture = new RenderTexture(Screen.Width, Screen.Height, 0, name: "Live2DView");
-        _live2dCamera?.TargetTexture = _renderTexture;
-        TextureUpdateEvent?.Invoke(_renderTexture);
+        _texture.Refresh(_live2dCamera);
     }
 
     /// <inheritdoc/>
@@ -65,7 +60,6 @@ public abstract class Live2DViewBase : ViewBase, IObservable
         _onNotified = new() { [ObserveType.ScreenAspect] = RefleshAspect };
         ViewObserver.Instance.Register(this);
         RefleshAspect();
-        _live2dCamera?.BackgroundColor = Color.Clear;
     }
 
     /// <inheritdoc/>
@@ -73,8 +67,6 @@ public abstract class Live2DViewBase : ViewBase, IObservable
     {
         ViewObserver.Instance.UnRegister(this);
         StopIdleMotionScheduler();
-        _live2dCamera?.TargetTexture = null;
-        _renderTexture?.Dispose();
-        _renderTexture = null;
+        _texture.Release(_live2dCamera);
     }
 }
