@@ -106,6 +106,9 @@ public static partial class CardSample
         ["group_2"] = "きらめきステージセット",
     };
 
+    /// <summary>The names of the idols' guest cards.</summary>
+    private static IEnumerable<KeyValuePair<string, string>> GuestCardTexts() => GuestIdols.Select(idol => KeyValuePair.Create($"card_{GuestCardId(idol)}", "【ゲストの一枚】"));
+
     private static IEnumerable<MasterTable> CardTables()
     {
         yield return new("m_card", CardSchema.Card, Cards);

@@ -2,10 +2,10 @@ namespace ContentBuilder.Master;
 
 public static partial class CardSample
 {
-    /// <summary>The card model's screen texts, by tag: the guest cards' names, the swap dialog's notes, the values under thumbnails, the last-play times and the supporters' texts.</summary>
+    /// <summary>The card model's screen texts, by tag: the swap dialog's notes, the values under thumbnails, the last-play times and the supporters' texts.</summary>
     public static Dictionary<string, Dictionary<string, string>> ScreenTexts() => new()
     {
-        [DictionaryTag] = new(GuestIdols.Select(idol => KeyValuePair.Create($"card_{GuestCardId(idol)}", "【ゲストの一枚】")))
+        [DictionaryTag] = new()
         {
             ["ui_View_Card_DialogItem_SwapDeckCardDialogItem_3"] = "カードが設定されていません",
             ["ui_View_Card_DialogItem_SwapDeckCardDialogItem_4"] = "カードを外します",
