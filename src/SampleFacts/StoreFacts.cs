@@ -11,6 +11,9 @@ public static class StoreFacts
     /// <summary>The package the store sells to; a purchase record of another package is no purchase of this game.</summary>
     public const string PackageName = "com.norvu.mirrane.desktop";
 
+    /// <summary>The store page a player who answers the review prompt is sent to.</summary>
+    public const string ReviewPageUrl = "https://store.norvu.invalid/apps/" + PackageName + "/reviews";
+
     /// <summary>The currency every price is in.</summary>
     public const string CurrencyCode = "JPY";
 

@@ -12,5 +12,8 @@ internal static class ServerTables
     /// <summary>The birth year and month the player entered once, under key 0.</summary>
     public const string UserBirth = "server_user_birth";
 
-    public static bool Holds(string table) => table is UserInfoTrigger or UnsentRow or UserBirth;
+    /// <summary>The player's answer to the store-review prompt and the platform it came from, under key 0.</summary>
+    public const string AppReview = "server_app_review";
+
+    public static bool Holds(string table) => table is UserInfoTrigger or UnsentRow or UserBirth or AppReview;
 }
