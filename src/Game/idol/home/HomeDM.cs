@@ -9,6 +9,11 @@ namespace Tolvane.DM;
 /// <remarks>Main thread only.</remarks>
 public static partial class HomeDM
 {
+    /// <summary>The favourite idol.</summary>
+    /// <exception cref="InvalidOperationException">No user is logged in, or the user has no favourite idol.</exception>
+    public static int HomeIdolId =>
+        UserDM.FavoriteIdolId ?? throw new InvalidOperationException("The home idol belongs to a logged-in user with a favourite idol.");
+
     /// <summary>Whether the user's birthday voice motion is still due: the home data says it is the user's birthday and it has not been seen.</summary>
     public static bool HasUserBirthdayVoiceMotion() =>
         Wendrel.State.Inst?.HomeState is { IsUserBirthday: true } && TnLocalStorage.IsReadUserBirthdayVoiceMotion is null;
