@@ -14,10 +14,6 @@ public static partial class HomeDM
     public static int HomeIdolId =>
         UserDM.FavoriteIdolId ?? throw new InvalidOperationException("The home idol belongs to a logged-in user with a favourite idol.");
 
-    /// <summary>Whether the user's birthday voice motion is still due: the home data says it is the user's birthday and it has not been seen.</summary>
-    public static bool HasUserBirthdayVoiceMotion() =>
-        Wendrel.State.Inst?.HomeState is { IsUserBirthday: true } && TnLocalStorage.IsReadUserBirthdayVoiceMotion is null;
-
     /// <summary>Sends the home request; on success takes the answer into the client state, then runs <paramref name="onSuccess"/>.</summary>
     /// <remarks>
     /// The unprocessed live-point recovery count is cleared and saved before the request goes out, so a request that

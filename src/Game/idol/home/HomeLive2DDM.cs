@@ -11,9 +11,6 @@ public static class HomeLive2DDM
     /// <summary>The love gauge's effect.</summary>
     public const string LoveGaugeEffectPath = "Effects/Home/Prefabs/04210300";
 
-    /// <summary>The colour shown when the idol has no master row.</summary>
-    private const uint MissingIdolColor = 0xFFFFFFFF;
-
     /// <summary>The sound of an ordinary touch.</summary>
     public static SoundCueInfo CueInfoTapNormal => SoundDM.GetCueInfo(SoundEvent.HomeTapIdol);
 
@@ -45,7 +42,7 @@ public static class HomeLive2DDM
     /// <summary>The favourite idol's theme colour; white, logged, when the idol has no row.</summary>
     /// <exception cref="InvalidOperationException">No user is logged in.</exception>
     /// <exception cref="FormatException">The row's colour is not hexadecimal.</exception>
-    public static RGBA GetIdolColor() => FavoriteRow() is { } row ? new RGBA(row.ThemeColor) : new RGBA(MissingIdolColor);
+    public static RGBA GetIdolColor() => FavoriteRow() is { } row ? new RGBA(row.ThemeColor) : new RGBA(HomeDM.MissingIdolColor);
 
     /// <summary>The favourite idol's short name; empty, logged, when the idol has no row.</summary>
     /// <exception cref="InvalidOperationException">No user is logged in.</exception>
