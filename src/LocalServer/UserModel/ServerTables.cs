@@ -12,5 +12,11 @@ internal static class ServerTables
     /// <summary>The birth year and month the player entered once, under key 0.</summary>
     public const string UserBirth = "server_user_birth";
 
-    public static bool Holds(string table) => table is UserInfoTrigger or UnsentRow or UserBirth;
+    /// <summary>The home answer's fields a test has set for the player, under key 0.</summary>
+    public const string HomeRecord = "server_home_record";
+
+    /// <summary>The random background set of each idol, by idol id.</summary>
+    public const string RandomBackgrounds = "server_random_backgrounds";
+
+    public static bool Holds(string table) => table is UserInfoTrigger or UnsentRow or UserBirth or HomeRecord or RandomBackgrounds;
 }
