@@ -47,6 +47,8 @@ internal sealed class BackgroundEndpoint(string path, Action<EndpointRequest, Pl
             player.Put(idol);
         }
 
+        // The client takes no user model without its status row.
+        player.SaveStatus();
         return EndpointResult.Normal(new JsonObject { ["user_model"] = player.ChangedModel() });
     }
 }

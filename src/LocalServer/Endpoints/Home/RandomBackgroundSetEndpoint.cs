@@ -21,6 +21,8 @@ internal sealed class RandomBackgroundSetEndpoint(BackgroundChoice choice) : IGa
             choice.RequireChoosable(player, id, request.Now);
         foreach (var idol in BackgroundChoice.Idols(player, request.RequireInt("idol_id")))
             choice.StoreRandomSet(player, idol, ids, request.Now);
+        // The client takes no user model without its status row.
+        player.SaveStatus();
         return EndpointResult.Normal(new JsonObject { ["user_model"] = player.ChangedModel() });
     }
 }

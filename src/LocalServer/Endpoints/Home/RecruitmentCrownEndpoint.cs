@@ -29,6 +29,8 @@ internal sealed class RecruitmentCrownEndpoint(MasterRules master) : IGameEndpoi
         Check.Holds(crown["status"]?.GetValue<int>() == Unselected, "The crown is not waiting to be chosen.");
         crown["status"] = Recruitment;
         player.Put(new StoredRow(CrownTable, crownId, crown));
+        // The client takes no user model without its status row.
+        player.SaveStatus();
         return EndpointResult.Normal(new JsonObject { ["user_model"] = player.ChangedModel() });
     }
 }

@@ -41,13 +41,14 @@ internal sealed class SendLoveEndpoint(MasterRules master) : IGameEndpoint
         {
             status["last_love_sent_at"] = windowStart;
             status["sent_love_count"] = counted + accepted;
-            player.SaveStatus();
             var love = (idol["love"]?.GetValue<long>() ?? 0) + ((long)accepted * HomeFacts.LovePerTap);
             idol["love"] = love;
             idol["love_level"] = master.LoveLevel(love);
             player.Put(new StoredRow(IdolTable, favorite, idol));
         }
 
+        // The client takes no user model without its status row.
+        player.SaveStatus();
         return EndpointResult.Normal(new JsonObject
         {
             ["user_model"] = player.ChangedModel(),
