@@ -20,6 +20,14 @@ public static class ShowcaseCards
 
     public const int PremiumBoardStage = 2;
 
+    /// <summary>The kind whose comment and signature the player unlocked; its first copy, user card 1, shows the second image step.</summary>
+    public const int OverlaidCardMasterId = 100001;
+
+    /// <summary>The kind raised to its top level once, and how often.</summary>
+    public const int MaxLevelCardMasterId = 100009;
+
+    public const int MaxLevelCount = 1;
+
     /// <summary>The user cards, ids 1 to 40; the first ten are the starter's kinds in the starter's order.</summary>
     public static IReadOnlyList<Copy> Cards { get; } =
     [

@@ -3,7 +3,7 @@ using Tolvane.DM.Dbapi;
 namespace Tolvane.DM.WendrelDM;
 
 /// <summary>The user's decks as deck models.</summary>
-public static class DeckDM
+public static partial class DeckDM
 {
     /// <summary>The deck of that id; a deck never saved has the default name and every slot empty.</summary>
     public static Deck GetDeckByUserDeckId(int userDeckId)
@@ -14,7 +14,7 @@ public static class DeckDM
             return new Deck(userDeckId, name, [.. Enumerable.Range(1, MConstant.MaxDeckCardNum).Select(slot => new DeckCard(userDeckId, slot, null, false, false))]);
         }
 
-        int?[] cards = [row.UserCardId1, row.UserCardId2, row.UserCardId3, row.UserCardId4, row.UserCardId5, row.UserCardId6, row.UserCardId7];
+        var cards = Slots(row);
         return new Deck(userDeckId, row.Name, [.. cards.Select((userCardId, index) =>
             new DeckCard(userDeckId, index + 1, userCardId is { } id ? new CardThumbnail(id) : null, false, false))]);
     }

@@ -1,10 +1,11 @@
+using Tolvane.DM.Dbapi;
+
 namespace Tolvane.DM;
 
 /// <summary>A card as a thumbnail shows it, whoever made it: an owned card, a master card or a light copy.</summary>
-public interface ICardThumbnail
+public interface ICardThumbnail : ICard
 {
-    int CardId { get; }
+    CardRarity Rarity { get; }
 
-    /// <summary>The card's pictures at the image step shown.</summary>
-    CardImage Image { get; }
+    LiveAttribute Attribute { get; }
 }

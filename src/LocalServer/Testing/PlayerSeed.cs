@@ -102,6 +102,13 @@ public sealed class PlayerSeed
             row["content_flow_stage"] = kind.ContentFlowStage;
             row["additional_content_flow_stage"] = kind.AdditionalContentFlowStage;
             row["max_reached_grade"] = ShowcaseCards.MaxReachedGrade(kind.CardMasterId);
+            row["max_level_count"] = kind.CardMasterId == ShowcaseCards.MaxLevelCardMasterId ? ShowcaseCards.MaxLevelCount : 0;
+            if (kind.CardMasterId == ShowcaseCards.OverlaidCardMasterId)
+            {
+                row["has_comment"] = true;
+                row["has_sign"] = true;
+                row["unlocked_card_image_step"] = 2;
+            }
             yield return new("user_card_unique_by_card_id", kind.CardMasterId, row);
         }
 
@@ -131,6 +138,8 @@ public sealed class PlayerSeed
         row["grade"] = copy.Grade;
         row["skill_level"] = copy.SkillLevel;
         row["sub_skill_level"] = copy.SubSkillLevel;
+        if (copy.Id == 1)
+            row["current_card_image_step"] = 2;
         return row;
     }
 

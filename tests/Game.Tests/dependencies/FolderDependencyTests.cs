@@ -70,6 +70,7 @@ public sealed class FolderDependencyTests
         new("view", "settings", "a finished title download vibrates only when the game settings allow it"),
         new("view", "title", "scenes hand over to the start-up scene and return to the title; the back key, sub-scenes, system dialogs and the menu ask the tutorial"),
         new("cards", "events", "the story-event time filter offers the half-years of the started events"),
+        new("cards", "idol", "the card scene's idol speaks through the idol model's suit, waiting, greeting, touch and idle lines (CardLive2DDM)"),
         new("idol", "title", "the home shuts the global menu while the main tutorial runs"),
         new("idol", "events", "the home answer carries the events the server delivers, which the home puts into the event state"),
         new("idol", "popups", "the home fetch detects the pop-ups its answer earned"),

@@ -7,6 +7,9 @@ public abstract class SampleMasterServerTest : NetHostTest
 
     protected SampleMasterServerTest() => StartSampleServer();
 
+    /// <summary>Seeds the showcase player of many cards, decks and crowns and logs the client in as that player.</summary>
+    protected int LogInAsShowcase() => LogInAs(LocalServer.Testing.PlayerSeed.Showcase(Now.ToUnixTimeSeconds()));
+
     /// <summary>Visits the home, as the home scene does, so that the client holds the events the server delivers.</summary>
     protected void VisitHome()
     {

@@ -62,6 +62,14 @@ internal sealed class LiveStateContent
         Tables["m_live_cyalume"] = Table("m_live_cyalume", "live_id, cyalume_type, start_at, end_at, priority");
         Tables["m_event_map_stage"] = Table("m_event_map_stage", "event_map_id, stage_no, stage_type, unlock_key_stage_clear, unlock_key_mission_clear_count, offset_x, offset_y");
         Tables["m_functional_restriction"] = Table("m_functional_restriction", "functional_restriction, open_at");
+        Tables["m_card_rarity_setting"] = Table(
+            "m_card_rarity_setting",
+            "rarity, item_rarity, max_grade, use_card_exp, use_follower_skill_exp, use_sub_skill_exp, exchange_medal_type, exchange_medal_amount, exchange_item_type, exchange_item_id_attribute_1, exchange_item_id_attribute_2, exchange_item_id_attribute_3, exchange_item_amount, rarity_text, max_skill_level, max_sub_skill_level, inline_image_tag",
+            [.. Enum.GetValues<CardRarity>().Select(rarity => new object?[] { rarity, ItemRarity.Normal, 5, 100, 10, 5, null, null, null, null, null, null, null, "card.rarity", 5, 3, "card.tag" })]);
+        Tables["m_crown_type_setting"] = Table("m_crown_type_setting", "crown_type, step, name, challengeable_card_grade");
+        Tables["m_card_group_content"] = Table("m_card_group_content", "group_id, card_id");
+        Tables["m_card_group_image"] = Table("m_card_group_image", "group_id, thumbnail_small_asset_path, thumbnail_small_background_asset_path, card_asset_path, card_mask_asset_path, card_small_asset_path");
+        Tables["m_card_additional_content_flow"] = Table("m_card_additional_content_flow", "id, stage, order_no, content_type");
         Tables["m_voice_live_cutin"] = Table("m_voice_live_cutin", "id, idol_id, rarity, min_cutin_count, max_cutin_count, singer_only, cue_name, weight", [.. CutInVoiceRows()]);
         Tables["m_voice_condition_scene"] = Table("m_voice_condition_scene", "idol_id, scene_type, cue_name, love_level_stage", [.. SceneVoiceRows()]);
         Tables["m_sound_beat_sync"] = new MasterTable("m_sound_beat_sync", LiveSchema.SoundBeatSync, []);
@@ -93,6 +101,7 @@ internal sealed class LiveStateContent
     public Dictionary<ConstantInt, int> Ints { get; } = new()
     {
         [ConstantInt.MaxDeckCardNum] = 7,
+        [ConstantInt.MaxDeckNum] = 10,
         [ConstantInt.LiveCutInPattern] = CutInPatterns,
         [ConstantInt.LiveHpLowRatioThreshold] = 3000,
         [ConstantInt.TutorialMaxHp] = 70,
@@ -203,6 +212,10 @@ internal sealed class LiveStateContent
                 [cardId, step, 12500, -3000, 10000, 900000 * (int)step]);
             Add("m_card_image_live_monitor", "card_id, step, offset_x_to_fix_rate, offset_y_to_fix_rate, scale_to_fix_rate, degree_to_fix_rate",
                 [cardId, step, 5000, 0, 10000 * (int)step, -2500]);
+            foreach (var thumbnail in new[] { "m_card_image_thumbnail_large", "m_card_image_thumbnail_medium" })
+            {
+                Add(thumbnail, "card_id, step, offset_x_to_fix_rate, offset_y_to_fix_rate, scale_to_fix_rate, degree_to_fix_rate", [cardId, step, 0, 0, 10000, 0]);
+            }
         }
     }
 

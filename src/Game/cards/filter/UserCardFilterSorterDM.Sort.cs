@@ -78,7 +78,7 @@ public static partial class UserCardFilterSorterDM
             var unique = CardStatusDM.Held(UserDM.UserCardUniqueByCardId, card.CardMasterId);
             var addAbility = addAbilities.GetValueOrDefault(UtilityDM.ToQWORD(cardRows[card.CardMasterId].AddAbilityId, unique.AddAbilityStage));
             var level = levels[UtilityDM.ToQWORD(card.CardMasterId, card.Level)];
-            return (card, CardStatusDM.Compose(level, addAbility, store.CrownBonus(card.Id, crowns)));
+            return (card, store.Status(level, addAbility, card.Id, crowns));
         })];
     }
 }

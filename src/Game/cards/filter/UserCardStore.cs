@@ -27,6 +27,7 @@ internal sealed class UserCardStore
     public int? MaxCrownStep(int id, CrownTypeSettingMaster.Row[] crowns) =>
         IsGarage ? CrownDM.GetGarageMaxCrownStep(id, crowns) : CrownDM.GetMaxCrownStep(id, crowns);
 
-    public (int Ability1, int Ability2, int Ability3) CrownBonus(int id, CrownTypeSettingMaster.Row[] crowns) =>
-        IsGarage ? CrownDM.GetGarageCrownBonus(id, crowns) : CrownDM.GetCrownBonus(id, crowns);
+    /// <summary>The status of the entry from its level and add-ability rows, with the store's crowns.</summary>
+    public CardStatus Status(CardLevelMaster.Row level, CardAddAbilityMaster.Row? addAbility, int id, CrownTypeSettingMaster.Row[] crowns) =>
+        IsGarage ? CardStatusDM.GetGarageCardStatus(level, addAbility, id, crowns) : CardStatusDM.GetCardStatus(level, addAbility, id, crowns);
 }

@@ -192,7 +192,8 @@ public static partial class HomeDM
             return;
         }
 
-        var request = new RecruitmentCrownRequest(CrownUserCardId(crown.Key), CrownTypeOf(crown.Value.CardCrownId));
+        var crownType = CrownDM.ToCrownType(CrownDM.GetCrownStep(crown.Value.CardCrownId))!.Value;
+        var request = new RecruitmentCrownRequest(CrownDM.GetUserCardId(crown.Key), crownType);
         new Wendrel.SVAPI.RecruitmentCrown().Send(request, res =>
         {
             if (res.UserModel is { } changes)
@@ -219,22 +220,7 @@ public static partial class HomeDM
         (Wendrel.State.Inst?.GachaPointSubscriptionList ?? []).OfType<GachaPointSubscription>().FirstOrDefault(subscription => subscription.GachaPointId == payId);
 
     private static KeyValuePair<int, UserCardCrown>? FirstUnselectedCrown() =>
-        UserDM.UserCardCrownById.FirstOrDefault(entry => entry.Value is { Status: CrownChallengeStatus.Unselected }) is { Value: { } crown } found
-            ? new(found.Key, crown)
-            : null;
-
-    /// <summary>The user card a crown id belongs to: the id divided by the crown coefficient (0 for a coefficient of 0).</summary>
-    private static int CrownUserCardId(int userCardCrownId) =>
-        MConstant.CardCrownIdCoefficient is not 0 and var coefficient ? userCardCrownId / coefficient : 0;
-
-    /// <summary>The crown type of a crown id's step.</summary>
-    /// <exception cref="InvalidDataException">No crown type has the step.</exception>
-    private static CrownType CrownTypeOf(int cardCrownId)
-    {
-        var coefficient = MConstant.CardCrownIdCoefficient;
-        var step = coefficient == 0 ? cardCrownId : cardCrownId % coefficient;
-        return CrownTypeSettingMaster.Select("WHERE step = ?", step).FirstOrDefault()?.CrownType ?? throw MissingRow.Of("m_crown_type_setting", "step", step);
-    }
+        CrownDM.GetUnselectedCrown() is { Value: { } crown } found ? new(found.Key, crown) : null;
 
     private static Wendrel.StateObject RequireState() =>
         Wendrel.State.Inst ?? throw new InvalidOperationException("The home data belongs to a logged-in user.");

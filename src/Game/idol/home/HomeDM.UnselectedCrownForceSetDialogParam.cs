@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
 using Wendrel.Structure;
@@ -12,25 +11,26 @@ public static partial class HomeDM
     {
         /// <param name="userCardCrownId">The key of the crown in the user's crowns.</param>
         /// <param name="crown">The crown.</param>
-        /// <exception cref="InvalidDataException">The card, its idol, the crown type or the crown ability has no row.</exception>
+        /// <exception cref="InvalidDataException">The card or its idol has no row, or the crown is not on the card.</exception>
+        /// <exception cref="InvalidOperationException">No crown type has the crown's step.</exception>
         public UnselectedCrownForceSetDialogParam(int userCardCrownId, UserCardCrown crown)
         {
             ArgumentNullException.ThrowIfNull(crown);
-            var userCardId = CrownUserCardId(userCardCrownId);
+            var userCardId = CrownDM.GetUserCardId(userCardCrownId);
             var cardId = UserDM.UserCardById.GetValueOrDefault(userCardId)?.CardMasterId ?? throw MissingRow.Of("user_card", "id", userCardId);
             var card = CardMaster.Get(cardId) ?? throw MissingRow.Of("m_card", "id", cardId);
             var idolName = IdolMaster.Get(card.IdolId)?.Name ?? throw MissingRow.Of("m_idol", "id", card.IdolId);
             var cardTitle = ItemDM.GetCardItemNameWithoutRarity(idolName, card.Name ?? string.Empty);
-            CrownType = CrownTypeOf(crown.CardCrownId);
+            CrownType = CrownDM.ToCrownType(CrownDM.GetCrownStep(crown.CardCrownId))!.Value;
             var crownName = LocaleDM.GetText("crown", CrownType switch
             {
                 CrownType.Premier => "crown_premier",
                 CrownType.Gold => "crown_gold",
                 _ => "crown_silver",
             });
-            var ability = CrownAbilityMaster.Get(crown.CrownAbilityId) ?? throw MissingRow.Of("m_crown_ability", "id", crown.CrownAbilityId);
+            var ability = CrownDM.GetCrownAbility(userCardId, CrownType) ?? throw MissingRow.Of("m_crown_ability", "id", crown.CrownAbilityId);
             AbilityType = ability.AbilityType;
-            AbilityText = string.Create(CultureInfo.InvariantCulture, $"+{ability.Value}");
+            AbilityText = ability.AbilityText;
             var abilityName = CardAbilityTypeSettingMaster.Get(AbilityType)?.Name;
             Title = Text("ui_View_Home_UnselectedCronwForceset_Title");
             YesButtonText = Text("ui_View_Home_UnselectedCronwForceset_YesButton");

@@ -142,7 +142,7 @@ public sealed class CardCutInRandomTests : LiveStateTest
         Assert.Contains("vo_twice", Assert.Throws<ArgumentException>(chooser.GetCutInInfo).Message, StringComparison.Ordinal);
         Assert.Throws<InvalidOperationException>(() => new CardCutInRandom(1, LiveInfoId, 1).GetCutInInfo());
         var unknown = new CardCutInRandom(1, LiveInfoId, 1);
-        unknown.AddCard(new CardThumbnail(9, 999), 3);
+        unknown.AddCard(new CardThumbnail(9, DeckCardId(1)) { CardId = 999 }, 3);
         Assert.Contains("m_card", Assert.Throws<InvalidOperationException>(unknown.GetCutInInfo).Message, StringComparison.Ordinal);
     }
 

@@ -11,11 +11,12 @@ public sealed class LiveLogicDMCardInfoTests : LiveStateTest
     [Fact]
     public void ACardInfoTakesTheShownPictureOnlyForACardKindTheUserHolds()
     {
-        Model.UserCardUniqueByCardId!.Remove(DeckCardId(4));
         Model.UserCardById![8] = new UserCard { Id = 8, CardMasterId = DeckCardId(5), CurrentCardImageStep = CardImageStep.Step2 };
         Open();
+        var thumbnail = new CardThumbnail(4);
+        Tolvane.DM.WendrelDM.UserDM.UserCardUniqueByCardId.Remove(DeckCardId(4));
 
-        var notHeld = new CardInfo(new CardThumbnail(4));
+        var notHeld = new CardInfo(thumbnail);
         var held = new CardInfo(new CardThumbnail(8));
 
         Assert.Equal((CardImageStep.Step1, "idol/104_1", CardRarity.UltraRare, 4, "vessin"), (notHeld.CardImageStep, notHeld.IdolAssetPath, notHeld.Rarity, notHeld.IdolId, notHeld.IdolName));

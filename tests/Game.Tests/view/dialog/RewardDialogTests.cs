@@ -110,7 +110,7 @@ public sealed class RewardDialogTests : DialogTest
     [MemberData(nameof(CardPlaces))]
     public void ACardRewardShowsItsThumbnailScaledToThePicturesLargerSide(string ui, float scale)
     {
-        var dialog = Open(Info(new RewardCardThumbnail(new Tolvane.DM.CardThumbnail(0, 1001)), string.Empty, string.Empty, ui));
+        var dialog = Open(Info(new RewardCardThumbnail(new ShownCard(1001)), string.Empty, string.Empty, ui));
 
         var item = dialog.UIEffect!.FindChild(RewardDialog.RewardIconHierarchyPath)!;
         var thumbnail = dialog.RewardCardThumbnail!;
@@ -149,7 +149,7 @@ public sealed class RewardDialogTests : DialogTest
     [InlineData(false)]
     public void AnIconRewardShowsInThePictureAndAnotherKindLeavesTheEffectsOwn(bool icon)
     {
-        IRewardUI reward = icon ? new RewardIcon(IconPath) : new RewardBromideStyle(new Tolvane.DM.CardThumbnail(0, 1001));
+        IRewardUI reward = icon ? new RewardIcon(IconPath) : new RewardBromideStyle(new ShownCard(1001));
         var dialog = Open(Info(reward, string.Empty, string.Empty, UIPath));
 
         var picture = dialog.UIEffect!.FindChild(RewardDialog.RewardIconHierarchyPath)!.GetComponent<Image>()!;
@@ -270,5 +270,17 @@ public sealed class RewardDialogTests : DialogTest
         }
 
         Assert.True(dialog.TapScreenButton!.SceneObject.ActiveSelf, $"The tap button did not show within {FrameBudget} frames.");
+    }
+
+    /// <summary>A card the dialog shows by its id alone, with no master to read its pictures from.</summary>
+    private sealed class ShownCard(int cardId) : Tolvane.DM.ICardThumbnail
+    {
+        public int CardId { get; } = cardId;
+
+        public Tolvane.DM.CardImage Image { get; } = new(0, null, null, null, null, null, false);
+
+        public Tolvane.DM.Dbapi.CardRarity Rarity => Tolvane.DM.Dbapi.CardRarity.UltraRare;
+
+        public Tolvane.DM.Dbapi.LiveAttribute Attribute => Tolvane.DM.Dbapi.LiveAttribute.Attribute1;
     }
 }

@@ -40,6 +40,12 @@ public sealed class InlineImageLayout
             _isLayoutDirty = false;
         }
 
+        // Every change of the visible length places again; most texts hold no image at all.
+        if (_reservedImages.Count == 0 && _placedImages.Count == 0 && _requestedImages.Count == 0)
+        {
+            return;
+        }
+
         var wanted = new HashSet<InlineImagePlacement>(_reservedImages);
         var known = new HashSet<InlineImagePlacement>(_placedImages);
         known.UnionWith(_requestedImages);

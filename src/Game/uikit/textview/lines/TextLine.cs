@@ -17,9 +17,28 @@ public sealed class TextLine
     /// <summary>The line continues the previous one after an automatic break.</summary>
     public bool IsAutoLineBreak { get; set; }
 
-    public int MinIndex() => PlacedGlyphs.Length == 0 ? -1 : PlacedGlyphs.Min(placement => placement.Index);
+    // Loops rather than queries: the index bounds are read for every line whenever the visible length moves.
+    public int MinIndex()
+    {
+        var min = PlacedGlyphs.Length == 0 ? -1 : int.MaxValue;
+        foreach (var placement in PlacedGlyphs)
+        {
+            min = Math.Min(min, placement.Index);
+        }
 
-    public int MaxIndex() => PlacedGlyphs.Length == 0 ? -1 : PlacedGlyphs.Max(placement => placement.Index);
+        return min;
+    }
+
+    public int MaxIndex()
+    {
+        var max = PlacedGlyphs.Length == 0 ? -1 : int.MinValue;
+        foreach (var placement in PlacedGlyphs)
+        {
+            max = Math.Max(max, placement.Index);
+        }
+
+        return max;
+    }
 
     public float LineWidth() => PlacedGlyphs.Length == 0 ? 0f : PlacedGlyphs.Max(placement => placement.X + placement.Glyph.Width);
 

@@ -538,7 +538,12 @@ public partial class TextView
             return;
         }
 
-        var start = _allTextLines.Take(s).Sum(line => line.PlacedGlyphs.Length);
+        var start = 0;
+        for (var i = 0; i < s; i++)
+        {
+            start += _allTextLines[i].PlacedGlyphs.Length;
+        }
+
         _visibleMinIndex = _allTextLines[s].MinIndex();
         var first = _allTextLines[s];
         _visibleStartLineOffsetY = s == 0

@@ -432,9 +432,9 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
     }
 
     /// <summary>Marks the steps with the steps below them; after the frame's batch, lays out at once.</summary>
-    public virtual void RequireProcessByUpdateProperty(params WorkflowProcess[] processes)
+    // A span, so the typewriter's setting of the visible length every frame allocates no argument array.
+    public virtual void RequireProcessByUpdateProperty(params ReadOnlySpan<WorkflowProcess> processes)
     {
-        ArgumentNullException.ThrowIfNull(processes);
         foreach (var process in processes)
         {
             _model.RequireProcess(process, true);

@@ -83,9 +83,15 @@ public sealed class TextViewObserver : Component
         _isOwnUpdating = true;
         if (_hasUnexpectedRender)
         {
-            foreach (var view in AllViews().Where(view => view.WillUpdateVertices))
+            foreach (var list in _allTextViews)
             {
-                view.SetVerticesDirty();
+                foreach (var view in list.Snapshot(activeOnly: false))
+                {
+                    if (view.WillUpdateVertices)
+                    {
+                        view.SetVerticesDirty();
+                    }
+                }
             }
 
             _hasUnexpectedRender = false;
@@ -143,9 +149,12 @@ public sealed class TextViewObserver : Component
 
         if (observer.AlreadyBatched)
         {
-            foreach (var view in observer.AllViews())
+            foreach (var list in observer._allTextViews)
             {
-                view.WillUpdateVertices = false;
+                for (var i = 0; i < list.Count; i++)
+                {
+                    list[i].WillUpdateVertices = false;
+                }
             }
         }
         else
@@ -245,8 +254,6 @@ public sealed class TextViewObserver : Component
         while (again);
     }
 
-    private IEnumerable<Components.TextView> AllViews() => _allTextViews.SelectMany(list => list.Views.ToList());
-
     private SerializableTextViewList GetTextViewList(Font font)
     {
         var list = _allTextViews.FindLast(entry => ReferenceEquals(entry.Font, font));
@@ -298,7 +305,8 @@ public sealed class TextViewObserver : Component
             }
         }
 
-        // A snapshot, so views registering meanwhile wait for the next walk.
-        internal IEnumerable<Components.TextView> Active() => _textViewList.ToArray().Where(view => view.IsActiveAndEnabled);
+        internal TextViewSnapshot Active() => new(_textViewList, activeOnly: true);
+
+        internal TextViewSnapshot Snapshot(bool activeOnly) => new(_textViewList, activeOnly);
     }
 }

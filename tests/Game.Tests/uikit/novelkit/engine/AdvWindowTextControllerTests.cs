@@ -28,6 +28,35 @@ public sealed class AdvWindowTextControllerTests : NovelUiTest
     }
 
     [Fact]
+    public void RevealingALineWithRubyAgainAllocatesNothingAFrame()
+    {
+        CreateEngine(Setting());
+        var line = new TextInfo("さくら", "今日は<ruby=\"てんき\">天気</ruby>が良いので、舞台の袖から客席を眺めました。", string.Empty);
+        var shown = new List<int>(16);
+        long Reveal()
+        {
+            shown.Clear();
+            Window.SetText(line);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 12; frame++)
+            {
+                Host.StepFrame();
+                shown.Add(Window.CurrentIndex);
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // The first reveal makes the glyphs and runs every path once; the second finds them made.
+        Reveal();
+        var allocated = Reveal();
+
+        Assert.Equal(0, allocated);
+        Assert.True(shown[0] < shown[^1], "the line revealed over several frames");
+        Assert.True(Window.IsEndShow);
+    }
+
+    [Fact]
     public void AtSpeedZeroTheLineShowsWholeAndEndsInsideSetText()
     {
         var engine = CreateEngine(Setting());
