@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Game.Tests.Net;
 using LocalServer.Storage;
+using LocalServer.Testing;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
@@ -169,7 +170,7 @@ public sealed class HomeBackgroundLoopbackTests : SampleMasterServerTest
     [Fact]
     public void WithEffectsOffTheCameraLoadsNoEffect()
     {
-        Server.Controls.ChangePlayerRows(UserDM.UserId, [new StoredRow("user_idol_by_idol_id", IdolId, IdolRow(101))]);
+        Server.Controls.ChangePlayerRows(UserDM.UserId, [PlayerSeed.Idol(IdolId, selectedBackgroundImageId: 101)]);
         VisitHome();
 
         Assert.Equal("effect/bg_snow", IdolCameraDM.GetBackgroundEffectPath());
@@ -181,18 +182,4 @@ public sealed class HomeBackgroundLoopbackTests : SampleMasterServerTest
         new(new() { [kind] = [condition] }, new SorterInfoCondition(sorter), order);
 
     private static StoredRow Owned(int id, long acquiredAt) => new("user_background_image_by_id", id, new JsonObject { ["acquired_at"] = acquiredAt });
-
-    private static JsonObject IdolRow(int background) => new()
-    {
-        ["idol_id"] = IdolId,
-        ["selected_card_id"] = 0,
-        ["selected_background_image_id"] = background,
-        ["selected_background_image_morning_id"] = 0,
-        ["selected_background_image_daytime_id"] = 0,
-        ["selected_background_image_night_id"] = 0,
-        ["selected_background_random_image_id"] = 0,
-        ["background_type"] = 0,
-        ["love_level"] = 1,
-        ["love"] = 0,
-    };
 }

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Game.Tests.Net;
 using LocalServer.Faults;
-using LocalServer.Storage;
+using LocalServer.Testing;
 using Tolvane.DM;
 using Tolvane.DM.WendrelDM;
 using Wendrel;
@@ -115,19 +115,7 @@ public sealed class HomeLoveLoopbackTests : SampleMasterServerTest
             ["tutorial_step"] = 100,
             ["tutorial_end_at"] = Now.ToUnixTimeSeconds() - 86400,
         },
-        new StoredRow("user_idol_by_idol_id", IdolId, new JsonObject
-        {
-            ["idol_id"] = IdolId,
-            ["selected_card_id"] = 0,
-            ["selected_background_image_id"] = 0,
-            ["selected_background_image_morning_id"] = 0,
-            ["selected_background_image_daytime_id"] = 0,
-            ["selected_background_image_night_id"] = 0,
-            ["selected_background_random_image_id"] = 0,
-            ["background_type"] = 0,
-            ["love_level"] = level,
-            ["love"] = love,
-        }));
+        PlayerSeed.Idol(IdolId, level, love));
 
     private (bool Sent, HomeDM.LoveInfo? Info) Tap(bool vertical)
     {
