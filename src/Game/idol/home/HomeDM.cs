@@ -39,8 +39,9 @@ public static partial class HomeDM
     }
 
     /// <summary>
-    /// Takes a home answer into the client state: the merged user model first, then the home's own data, then the
-    /// detection of the pop-ups the answer earned.
+    /// Takes a home answer into the client state: the merged user model first, then the home's own data, the
+    /// detection of the pop-ups the answer earned against the model from before, the event state, the subscription's
+    /// live-point flag, the flower stand's event state and the panel-mission rewards.
     /// </summary>
     /// <exception cref="InvalidOperationException">No user is logged in.</exception>
     internal static void Refresh(FetchHomeInfoResponse res)
@@ -66,11 +67,6 @@ public static partial class HomeDM
         state.EventMissionTotalPlayLiveCountList = res.EventMissionTotalPlayLiveCountList;
         state.EventMissionTotalLiveScoreList = res.EventMissionTotalLiveScoreList;
 
-        // One error names whatever event rows the answer lacked.
-        var gaps = new EventAnswerGaps();
-        EventDM.UpdateEventState(res.EventStructure, gaps);
-        EventDM.UpdateEventState(res.EventFlowerStandSetStructure, gaps);
-        gaps.Report();
 
         // OrderBy is stable: rows of equal priority keep the server's order.
         state.ExtraMissionList = [.. (res.ExtraMissionRows ?? []).OfType<ExtraMissionMasterRow>().OrderBy(row => row.DisplayPriority)];
@@ -84,9 +80,15 @@ public static partial class HomeDM
         state.GachaPointSubscriptionList = res.GachaPointSubscriptionList;
         state.GachaGroupList = res.GachaGroupList;
         state.UserPanelMissionStepList = res.UserPanelMissionStepList;
-        UserInfoDM.UpdateLPAddFromSubscription();
-        state.HomeState.PanelMissionEnableRewardDict = res.PanelMissionEnableRewardDict;
         InfoTriggerCoreDM.SetInfoTrigger(before, string.Empty);
+
+        // One error names whatever event rows the answer lacked.
+        var gaps = new EventAnswerGaps();
+        EventDM.UpdateEventState(res.EventStructure, gaps);
+        UserInfoDM.UpdateLPAddFromSubscription();
+        EventDM.UpdateEventState(res.EventFlowerStandSetStructure, gaps);
+        gaps.Report();
+        state.HomeState.PanelMissionEnableRewardDict = res.PanelMissionEnableRewardDict;
     }
 
     /// <summary>A banner of the home carousel.</summary>
