@@ -45,6 +45,7 @@ public sealed class CharacterModel
     private readonly int[] _ranked;
     private readonly byte[] _changes;
     private readonly DeformerStates _deformers;
+    private readonly KeyformBlends _blends;
     private bool _released;
     private bool _isRanked;
 
@@ -85,6 +86,8 @@ public sealed class CharacterModel
         _ranked = [.. Enumerable.Range(0, _drawables.Length)];
         _changes = new byte[_drawables.Length];
         _deformers = new DeformerStates(data.Deformers);
+        // The deformers' grids first, then the drawables'.
+        _blends = new KeyformBlends([.. data.Deformers.Select(d => d.Grid), .. _drawables.Select(d => d.Grid)]);
         Deform();
         Array.Fill(_changes, (byte)(Change.Opacity | Change.Positions | Change.Other));
     }
@@ -198,26 +201,25 @@ public sealed class CharacterModel
             _partShown[part] = Math.Clamp(_partOpacities[part], 0f, 1f) * (parent == -1 ? 1f : _partShown[parent]);
         }
 
-        _deformers.Blend(_parameterValues);
+        _blends.Update(_parameterValues);
+        _deformers.Blend(_blends);
         var reorder = !_isRanked;
         _isRanked = true;
-        Span<int> indices = stackalloc int[4];
-        Span<float> weights = stackalloc float[4];
+        var firstGrid = _blends.GridCount - _drawables.Length;
         for (var i = 0; i < _drawables.Length; i++)
         {
-            var drawable = _drawables[i];
-            var blend = new KeyformWeights(drawable.Grid, _parameterValues, indices, weights);
+            var (drawable, grid) = (_drawables[i], firstGrid + i);
             var positions = _positions.AsSpan(_vertexStart[i], _vertexCounts[i]);
             var (opacity, order) = (0f, 0f);
-            for (var k = 0; k < blend.Count; k++)
+            for (var k = 0; k < _blends.Count(grid); k++)
             {
-                var keyform = drawable.Keyforms[blend.Index(k)];
-                var weight = blend.Weight(k);
+                var keyform = drawable.Keyforms[_blends.Index(grid, k)];
+                var weight = _blends.Weight(grid, k);
                 opacity += keyform.Opacity * weight;
                 order += keyform.DrawOrder * weight;
             }
 
-            Blend(positions, drawable.Keyforms, blend);
+            Blend(positions, drawable.Keyforms, grid);
 
             _deformers.ToModel(drawable.Deformer, positions);
 
@@ -234,36 +236,20 @@ public sealed class CharacterModel
         }
     }
 
-    // One pass for the common blend of two keyforms, which is most of an update's work.
-    private static void Blend(Span<Vector2> target, DrawableKeyform[] keyforms, in KeyformWeights blend)
+    // A single keyform weighs exactly 1, so it is copied; more are summed in keyform order, the first two in one pass.
+    private void Blend(Span<Vector2> target, DrawableKeyform[] keyforms, int grid)
     {
-        var first = keyforms[blend.Index(0)].Positions.AsSpan(0, target.Length);
-        var weight = blend.Weight(0);
-        if (blend.Count == 2)
+        var first = keyforms[_blends.Index(grid, 0)].Positions;
+        if (_blends.Count(grid) == 1)
         {
-            var second = keyforms[blend.Index(1)].Positions.AsSpan(0, target.Length);
-            var other = blend.Weight(1);
-            for (var v = 0; v < target.Length; v++)
-            {
-                target[v] = (first[v] * weight) + (second[v] * other);
-            }
-
+            first.AsSpan(0, target.Length).CopyTo(target);
             return;
         }
 
-        for (var v = 0; v < target.Length; v++)
+        PointMaps.Blend(target, first, _blends.Weight(grid, 0), keyforms[_blends.Index(grid, 1)].Positions, _blends.Weight(grid, 1));
+        for (var k = 2; k < _blends.Count(grid); k++)
         {
-            target[v] = first[v] * weight;
-        }
-
-        for (var k = 1; k < blend.Count; k++)
-        {
-            var source = keyforms[blend.Index(k)].Positions.AsSpan(0, target.Length);
-            var w = blend.Weight(k);
-            for (var v = 0; v < target.Length; v++)
-            {
-                target[v] += source[v] * w;
-            }
+            PointMaps.Blend(target, target, 1f, keyforms[_blends.Index(grid, k)].Positions, _blends.Weight(grid, k));
         }
     }
 

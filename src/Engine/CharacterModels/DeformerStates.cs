@@ -44,23 +44,20 @@ internal sealed class DeformerStates
         _cells = new WarpCell[cells];
     }
 
-    /// <summary>Blends every deformer's keyforms at the parameter values.</summary>
-    public void Blend(ReadOnlySpan<float> values)
+    /// <summary>Blends every deformer's keyforms by <paramref name="blends"/>, whose first grids are the deformers' in order.</summary>
+    public void Blend(KeyformBlends blends)
     {
-        Span<int> indices = stackalloc int[4];
-        Span<float> weights = stackalloc float[4];
         for (var d = 0; d < _deformers.Length; d++)
         {
             var deformer = _deformers[d];
-            var blend = new KeyformWeights(deformer.Grid, values, indices, weights);
             if (deformer.Kind == DeformerKind.Warp)
             {
                 var lattice = _lattice.AsSpan(_latticeStart[d], _latticeLength[d]);
                 lattice.Clear();
-                for (var k = 0; k < blend.Count; k++)
+                for (var k = 0; k < blends.Count(d); k++)
                 {
-                    var source = deformer.Keyforms[blend.Index(k)].Lattice;
-                    var weight = blend.Weight(k);
+                    var source = deformer.Keyforms[blends.Index(d, k)].Lattice;
+                    var weight = blends.Weight(d, k);
                     for (var p = 0; p < lattice.Length; p++)
                     {
                         lattice[p] += source[p] * weight;
@@ -72,10 +69,10 @@ internal sealed class DeformerStates
             }
 
             var (angle, origin, scale) = (0f, Vector2.Zero, 0f);
-            for (var k = 0; k < blend.Count; k++)
+            for (var k = 0; k < blends.Count(d); k++)
             {
-                var keyform = deformer.Keyforms[blend.Index(k)];
-                var weight = blend.Weight(k);
+                var keyform = deformer.Keyforms[blends.Index(d, k)];
+                var weight = blends.Weight(d, k);
                 angle += keyform.Angle * weight;
                 origin += keyform.Origin * weight;
                 scale += keyform.Scale * weight;
@@ -94,23 +91,13 @@ internal sealed class DeformerStates
         {
             if (_kinds[d] == DeformerKind.Rotation)
             {
-                Rotate(_origin[d], _axisX[d], points);
+                PointMaps.Rotate(_origin[d], _axisX[d], points);
             }
             else
             {
                 var (columns, rows) = (_deformers[d].Columns, _deformers[d].Rows);
-                Warp(_cells.AsSpan(_cellStart[d], columns * rows), columns, rows, points);
+                PointMaps.Warp(_cells.AsSpan(_cellStart[d], columns * rows), columns, rows, points);
             }
-        }
-    }
-
-    private static void Rotate(Vector2 origin, Vector2 x, Span<Vector2> points)
-    {
-        // The turned axes as vectors: each point is then two scaled axes added to the origin.
-        var y = new Vector2(-x.Y, x.X);
-        foreach (ref var point in points)
-        {
-            point = origin + (x * point.X) + (y * point.Y);
         }
     }
 
@@ -123,30 +110,8 @@ internal sealed class DeformerStates
             for (var i = 0; i < columns; i++)
             {
                 var at = (j * stride) + i;
-                var (a, b, c, d) = (lattice[at], lattice[at + 1], lattice[at + stride], lattice[at + stride + 1]);
-                cells[(j * columns) + i] = new WarpCell(a, b - a, c - a, d - b - c + a);
+                cells[(j * columns) + i] = WarpCell.Between(lattice[at], lattice[at + 1], lattice[at + stride], lattice[at + stride + 1]);
             }
         }
     }
-
-    // Each point takes the cell under it, or the border cell beyond the lattice, whose bilinear map then extends outwards.
-    private static void Warp(ReadOnlySpan<WarpCell> cells, int columns, int rows, Span<Vector2> points)
-    {
-        var size = new Vector2(columns, rows);
-        var (lastColumn, lastRow) = (columns - 1, rows - 1);
-        foreach (ref var point in points)
-        {
-            var place = point * size;
-            // Truncation differs from flooring only below 0, where the clamp takes the first cell either way; the
-            // native conversion skips the saturating one's checks, and what it gives out of range the clamp catches.
-            var i = Math.Min(Math.Max(float.ConvertToIntegerNative<int>(place.X), 0), lastColumn);
-            var j = Math.Min(Math.Max(float.ConvertToIntegerNative<int>(place.Y), 0), lastRow);
-            // The fractions as two numbers: a vector of the whole numbers would cost two conversions and a shuffle.
-            var (fu, fv) = (place.X - i, place.Y - j);
-            ref readonly var cell = ref cells[(j * columns) + i];
-            point = cell.Origin + (cell.AlongU * fu) + (cell.AlongV * fv) + (cell.Twist * (fu * fv));
-        }
-    }
-
-    private readonly record struct WarpCell(Vector2 Origin, Vector2 AlongU, Vector2 AlongV, Vector2 Twist);
 }

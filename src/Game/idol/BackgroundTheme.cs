@@ -6,13 +6,26 @@ namespace Tolvane.DM;
 /// <summary>A background to show behind a screen: an image background or a system background picture.</summary>
 public sealed class BackgroundTheme
 {
-    private const string SystemBackgroundPathFormat = "Textures/Background/UI/ui_bg_0001_{0:D2}";
+    /// <summary>The format of a system background's path; the number is written with at least two digits.</summary>
+    public const string SystemBackgroundPath = "Textures/Background/UI/ui_bg_0001_{0}";
 
-    /// <summary>The theme of the favourite idol's home background.</summary>
-    /// <exception cref="InvalidOperationException">No user is logged in, or the user has no favourite idol.</exception>
+    /// <summary>The system background shown where no idol's background can be resolved.</summary>
+    private const int SystemCommonBackgroundId = 12;
+
+    /// <summary>The favourite idol's home background.</summary>
+    /// <remarks>
+    /// A background id without a master row, or a user without a favourite idol, gives the common system background
+    /// (logged), so every screen still names a picture.
+    /// </remarks>
     public BackgroundTheme()
-        : this(HomeDM.HomeIdolId, false)
     {
+        if (WendrelDM.UserDM.FavoriteIdol is not { } idol)
+        {
+            Fallback("the user has no favourite idol");
+            return;
+        }
+
+        Resolve(idol.IdolId, HomeBackgroundDM.GetBackgroundId(idol));
     }
 
     /// <inheritdoc cref="BackgroundTheme(Idol, bool)"/>
@@ -24,7 +37,7 @@ public sealed class BackgroundTheme
     /// <summary>
     /// The theme of the idol's background now: a picture background's texture, or a system background picture, that
     /// of idol k − 1 for background k and the idol's own for the multi-colour background or when forced. A background
-    /// id without a row shows the idol's own system background and is logged.
+    /// id without a row gives the common system background (logged).
     /// </summary>
     public BackgroundTheme(Idol idol, bool isForceSystembackground)
     {
@@ -35,23 +48,7 @@ public sealed class BackgroundTheme
             return;
         }
 
-        var backgroundId = HomeBackgroundDM.GetBackgroundId(idol);
-        switch (BackgroundImageMaster.Get(backgroundId))
-        {
-            case { Type: BackgroundImageType.Image } picture:
-                ImageBackgroundPath = picture.BackgroundAssetPath;
-                break;
-            case { Id: not HomeBackgroundDM.MultiColorBackgroundId } system:
-                SystemImageBackgroundPath = SystemPath(system.Id - 1);
-                break;
-            case null when backgroundId != HomeBackgroundDM.MultiColorBackgroundId:
-                TnLogger.Error(string.Create(CultureInfo.InvariantCulture, $"m_background_image has no row {backgroundId}; idol {idol.IdolId} shows her own system background."));
-                SystemImageBackgroundPath = SystemPath(idol.IdolId);
-                break;
-            default:
-                SystemImageBackgroundPath = SystemPath(idol.IdolId);
-                break;
-        }
+        Resolve(idol.IdolId, HomeBackgroundDM.GetBackgroundId(idol));
     }
 
     /// <summary>A theme that shows that single image.</summary>
@@ -73,5 +70,28 @@ public sealed class BackgroundTheme
     /// <summary>The picture to load: the image background, else the system background.</summary>
     public string? PicturePath => IsSystemBackground ? SystemImageBackgroundPath : ImageBackgroundPath;
 
-    private static string SystemPath(int idolId) => string.Format(CultureInfo.InvariantCulture, SystemBackgroundPathFormat, idolId);
+    private static string SystemPath(int number) =>
+        string.Format(CultureInfo.InvariantCulture, SystemBackgroundPath, number.ToString("D2", CultureInfo.InvariantCulture));
+
+    private void Resolve(int idolId, int backgroundId)
+    {
+        if (BackgroundImageMaster.Get(backgroundId) is not { } row)
+        {
+            Fallback("background " + backgroundId.ToString(CultureInfo.InvariantCulture) + " has no m_background_image row");
+        }
+        else if (row.Type == BackgroundImageType.Image)
+        {
+            ImageBackgroundPath = row.BackgroundAssetPath;
+        }
+        else
+        {
+            SystemImageBackgroundPath = SystemPath(row.Id != HomeBackgroundDM.MultiColorBackgroundId ? row.Id - 1 : idolId);
+        }
+    }
+
+    private void Fallback(string reason)
+    {
+        Mirrane.Logger.Get(nameof(BackgroundTheme)).Warn("The common system background stands in: " + reason + ".");
+        SystemImageBackgroundPath = SystemPath(SystemCommonBackgroundId);
+    }
 }

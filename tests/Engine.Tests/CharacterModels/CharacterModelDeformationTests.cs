@@ -64,6 +64,23 @@ public sealed class CharacterModelDeformationTests
     }
 
     [Fact]
+    public void GridsOnOneParameterBlendEachByItsOwnKeys()
+    {
+        var writer = Writer(Parameter("A", -5f, 5f));
+        writer.AddDrawable(Drawable("Unit", [new(0, [0f, 1f])], [new(0f, 0f), new(10f, 0f)]));
+        writer.AddDrawable(Drawable("Wide", [new(0, [0f, 2f])], [new(0f, 0f), new(10f, 0f)]));
+        writer.AddDrawable(Drawable("UnitAgain", [new(0, [0f, 1f])], [new(0f, 0f), new(0f, 10f)]));
+        var model = Model(writer);
+
+        model.ParameterValues[0] = 0.5f;
+        model.Update();
+
+        AssertNear(new Vector2(5f, 0f), First(model, 0));
+        AssertNear(new Vector2(2.5f, 0f), First(model, 1));
+        AssertNear(new Vector2(0f, 5f), First(model, 2));
+    }
+
+    [Fact]
     public void ARotationChainTurnsScalesAndMovesThroughEveryDeformerUpwards()
     {
         var writer = Writer(Parameter("Turn", 0f, 1f));

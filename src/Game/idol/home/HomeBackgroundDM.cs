@@ -72,19 +72,13 @@ public static partial class HomeBackgroundDM
     public static int GetBackgroundId(Idol idol)
     {
         ArgumentNullException.ThrowIfNull(idol);
-        return idol.BackgroundType switch
-        {
-            BackgroundType.Normal => idol.SelectedBackgroundImageId,
-            BackgroundType.Time => GetNowBackgroundTimeType() switch
-            {
-                BackgroundTimeType.Morning => idol.SelectedMorningBackgroundImageId,
-                BackgroundTimeType.Day => idol.SelectedDayBackgroundImageId,
-                _ => idol.SelectedNightBackgroundImageId,
-            },
-            BackgroundType.Random => idol.SelectRandomBackgroundImageId,
-            _ => 0,
-        };
+        return BackgroundId(idol.BackgroundType, idol.SelectedBackgroundImageId, idol.SelectedMorningBackgroundImageId, idol.SelectedDayBackgroundImageId, idol.SelectedNightBackgroundImageId, idol.SelectRandomBackgroundImageId);
     }
+
+    /// <summary>The background the user's idol row shows now.</summary>
+    /// <inheritdoc cref="GetBackgroundId(Idol)"/>
+    internal static int GetBackgroundId(Wendrel.Structure.UserIdol idol) =>
+        BackgroundId(idol.BackgroundType, idol.SelectedBackgroundImageId, idol.SelectedBackgroundImageMorningId, idol.SelectedBackgroundImageDaytimeId, idol.SelectedBackgroundImageNightId, idol.SelectedBackgroundRandomImageId);
 
     /// <summary>The time of day by the local hour of the server time: night until 3, morning until 11, day until 19, then night.</summary>
     /// <exception cref="InvalidOperationException">The server time is not known.</exception>
@@ -134,6 +128,19 @@ public static partial class HomeBackgroundDM
     public static SoundEvent GetCheckSE(bool isCheck) => isCheck ? SoundEvent.CommonDecision : SoundEvent.CommonCancel;
 
     public static SoundEvent GetRandomEnterButtonSE(bool isClickable) => isClickable ? SoundEvent.CommonDecision : SoundEvent.CommonIdolCardCannotSelect;
+
+    private static int BackgroundId(BackgroundType type, int normal, int morning, int day, int night, int random) => type switch
+    {
+        BackgroundType.Normal => normal,
+        BackgroundType.Time => GetNowBackgroundTimeType() switch
+        {
+            BackgroundTimeType.Morning => morning,
+            BackgroundTimeType.Day => day,
+            _ => night,
+        },
+        BackgroundType.Random => random,
+        _ => 0,
+    };
 
     /// <summary>
     /// The entry of a system background: the multi-colour one named after the idol and owned as the player owns it;
