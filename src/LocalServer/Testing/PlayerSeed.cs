@@ -145,6 +145,17 @@ public sealed class PlayerSeed
         return row;
     }
 
+    /// <summary>A row of one of the player's idols as the starter state holds it, with the love, card and normal background given.</summary>
+    public static StoredRow Idol(int idolId, int loveLevel = 1, int love = 0, int selectedCardId = 0, int selectedBackgroundImageId = 0)
+    {
+        var row = StarterRows.Idol(idolId);
+        row["love_level"] = loveLevel;
+        row["love"] = love;
+        row["selected_card_id"] = selectedCardId;
+        row["selected_background_image_id"] = selectedBackgroundImageId;
+        return new StoredRow("user_idol_by_idol_id", idolId, row);
+    }
+
     private static StoredRow SupportStock(int id, int amount, long? expiredAt) =>
         new("user_support_item_by_id", id, new JsonObject { ["support_item_id"] = id, ["amount"] = amount, ["expired_at"] = expiredAt });
 
