@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tolvane.DM.WendrelDM;
 
 namespace Tolvane.DM;
 
@@ -12,5 +11,5 @@ public static class IdolSuitDM
     /// <summary>The key of the package of the card's suit; empty for a card without a suit.</summary>
     /// <exception cref="ArgumentException">The id is no card, suit ticket or extra card.</exception>
     public static string GetSuitPackageNameWithVerification(int cardId) =>
-        Live2DDM.GetSuitId(cardId) is var suitId && suitId == Live2DDM.InvalidSuitId ? string.Empty : GetSuitPackageName(suitId);
+        WendrelDM.Live2DDM.GetSuitId(cardId) is var suitId && suitId == WendrelDM.Live2DDM.InvalidSuitId ? string.Empty : GetSuitPackageName(suitId);
 }
