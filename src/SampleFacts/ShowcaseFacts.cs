@@ -38,6 +38,12 @@ public static class ShowcaseFacts
     /// <summary>The part read only up to its first episode, so the main story has an unread episode.</summary>
     public const int PartlyReadPart = 3;
 
+    /// <summary>The card kinds whose side stories are open and how many episodes of each: the first card's two, the second's one.</summary>
+    public static IReadOnlyList<(int CardMasterId, int Open)> OpenSideStories { get; } = [(StarterFacts.FirstCardMasterId, 2), (StarterFacts.FirstCardMasterId + 1, 1)];
+
+    /// <summary>The one side-story episode read: the first card's first, so two open episodes stay unread.</summary>
+    public static int ReadSideStoryId => SideStoryFacts.Id(StarterFacts.FirstCardMasterId, 1);
+
     /// <summary>The difficulty of the one live played: the first live's first difficulty (live id times ten plus difficulty).</summary>
     public const int PlayedLiveDifficultyId = (StarterFacts.TutorialLiveId * 10) + StarterFacts.TutorialLiveDifficulty;
 

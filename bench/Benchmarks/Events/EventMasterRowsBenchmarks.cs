@@ -21,9 +21,9 @@ public partial class EventMasterRowsBenchmarks
     private const int Kinds = 5;
     private const int Episodes = 10;
     private const int ServerEventsPerKind = 6;
-    private const long Now = 1_750_000_000;
+    internal const long Now = 1_750_000_000;
 
-    private static readonly (string Table, string Create, string Key)[] EventTables =
+    internal static readonly (string Table, string Create, string Key)[] EventTables =
     [
         ("m_event_marathon_client", EventSchema.EventMarathonClient, "event_marathon_id"),
         ("m_event_countdown_client", EventSchema.EventCountdownClient, "event_countdown_id"),
@@ -32,7 +32,7 @@ public partial class EventMasterRowsBenchmarks
         ("m_event_map_client", EventSchema.EventMapClient, "event_map_id"),
     ];
 
-    private static readonly (string Table, string Create)[] StoryTables =
+    internal static readonly (string Table, string Create)[] StoryTables =
     [
         ("m_story_event_marathon_client", StorySchema.StoryEventMarathonClient),
         ("m_story_event_countdown_client", StorySchema.StoryEventCountdownClient),
@@ -112,7 +112,7 @@ public partial class EventMasterRowsBenchmarks
     private static int EventId(int kind, int n) => ((kind + 1) * 100000) + n;
 
     /// <summary>A row of the table: the id, the event key and episode where it has them, a start in the past, the client's world and placeholder values for the rest.</summary>
-    private static object?[] Row(string create, int id, int? eventId, int episode) =>
+    internal static object?[] Row(string create, int id, int? eventId, int episode) =>
         [.. ColumnPattern().Matches(create).Select(match => match.Groups["name"].Value switch
         {
             "id" => id,

@@ -9,4 +9,7 @@ public static partial class SettingsDM
     /// <exception cref="NotImplementedException">Always: this configuration has one language only.</exception>
     public static List<Language> GetLanguageList() =>
         throw new NotImplementedException("This configuration has one language only; there is no language list to choose from.");
+
+    /// <summary>The display language; this configuration shows Japanese only.</summary>
+    public static string GetCurrentLanguage() => "ja";
 }

@@ -3,7 +3,7 @@ using Tolvane.DM.Dbapi;
 namespace Tolvane.DM;
 
 /// <summary>The story of the tutorial's prologue: its scenario and the package that holds it.</summary>
-public sealed class StoryPrologueParam
+public sealed class StoryPrologueParam : IStoryParam
 {
     public string ScenarioPath { get; } = Constant.ScenarioScriptPathPrefix + Constant.TutorialScenarioScriptFileName;
 

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using LocalServer.Protocol;
 
 namespace LocalServer.Content;
@@ -29,8 +28,6 @@ internal sealed partial class MasterRules
 
     /// <inheritdoc cref="AdditionalFlow"/>
     public ContentFlowRule PremiumFlow(int flowId, ContentBoardCardRule card) => GradedFlow("m_card_premium_content_flow", flowId, card);
-
-    private static int? NullableInt(SqliteDataReader reader, int column) => reader.IsDBNull(column) ? null : reader.GetInt32(column);
 
     private ContentFlowRule GradedFlow(string table, int flowId, ContentBoardCardRule card) => new(
         Query($"SELECT stage, grade, use_sns_coin FROM {table}_group WHERE flow_id = $flow ORDER BY stage", reader => (reader.GetInt32(0), reader.GetInt32(1), NullableInt(reader, 2)), ("$flow", flowId)),

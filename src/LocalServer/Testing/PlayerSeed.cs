@@ -30,7 +30,7 @@ public sealed class PlayerSeed
     /// <summary>
     /// The showcase player at the server time <paramref name="now"/>: the level, live points, coins and bangle points of
     /// <see cref="ShowcaseFacts"/> with the bangle period of now's month, the starter's eleven idols, the main story read as
-    /// it says, one live played, the coin ledger of that live's reward and of a continue, a running subscription and the
+    /// it says, the side stories it has open and read, one live played, the coin ledger of that live's reward and of a continue, a running subscription and the
     /// card collection of <see cref="ShowcaseCards"/>.
     /// </summary>
     public static PlayerSeed Showcase(long now) => new()
@@ -55,6 +55,7 @@ public sealed class PlayerSeed
             .. ShowcaseFacts.ReadParts.Select(part => StoryPart(part, ShowcaseFacts.MainPartEpisodes)),
             StoryPart(ShowcaseFacts.PartlyReadPart, 1),
             new StoredRow("user_live_difficulty_permanent_by_id", ShowcaseFacts.PlayedLiveDifficultyId, PlayedLive()),
+            new StoredRow("user_story_side_by_id", ShowcaseFacts.ReadSideStoryId, new JsonObject { ["read_at"] = now }),
             .. ItemRows(now),
             .. CardRows(now),
         ],
@@ -105,6 +106,7 @@ public sealed class PlayerSeed
             row["content_flow_stage"] = kind.ContentFlowStage;
             row["additional_content_flow_stage"] = kind.AdditionalContentFlowStage;
             row["max_reached_grade"] = ShowcaseCards.MaxReachedGrade(kind.CardMasterId);
+            row["story_side_no"] = ShowcaseFacts.OpenSideStories.FirstOrDefault(open => open.CardMasterId == kind.CardMasterId).Open;
             row["max_level_count"] = kind.CardMasterId == ShowcaseCards.MaxLevelCardMasterId ? ShowcaseCards.MaxLevelCount : 0;
             if (kind.CardMasterId == ShowcaseCards.OverlaidCardMasterId)
             {

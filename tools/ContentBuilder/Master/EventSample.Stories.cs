@@ -4,8 +4,8 @@ namespace ContentBuilder.Master;
 
 public static partial class EventSample
 {
-    /// <summary>The side stories by card: the ids the stills name, the idol's number times 100 plus the episode.</summary>
-    private static readonly (int Card, int Episodes)[] SideStories = [(FirstCard, 2), (FirstCard + 1, 2), (FirstCard + 2, 2)];
+    /// <summary>The side stories by card: the ids the stills name, the idol's number times 100 plus the episode; the first card has a third.</summary>
+    private static readonly (int Card, int Episodes)[] SideStories = [(FirstCard, 3), (FirstCard + 1, 2), (FirstCard + 2, 2)];
 
     /// <summary>The id of a backstage episode of the countdown.</summary>
     public static int BackstageId(int episode) => (CountdownId * 100) + 50 + episode;
@@ -34,7 +34,7 @@ public static partial class EventSample
         [
             .. SideStories.SelectMany(card => Enumerable.Range(1, card.Episodes).Select(episode => new object?[]
             {
-                ((card.Card - FirstCard + 1) * 100) + episode, card.Card, episode, $"side/side_{card.Card}_{episode:D2}", episode, 100 * episode, false,
+                SampleFacts.SideStoryFacts.Id(card.Card, episode), card.Card, episode, $"side/side_{card.Card}_{episode:D2}", episode, 100 * episode, false,
             })),
         ]);
     }

@@ -38,6 +38,9 @@ public static partial class IdolSample
             // Reaching stage 3 plays the love line kept under stage 2.
             .. IdolsById().Select(pair => new object?[] { (pair.Id * 1000) + 200, pair.Id, VoiceMotionConditionType.MoreLove, LineVoiceMotion(pair.Id, "login"), 1, 2 }),
 
+            // The first idol has a second story-menu greeting from love stage 2.
+            [1300, 1, VoiceMotionConditionType.StorySelect, LineVoiceMotion(1, "touch"), 1, 2],
+
             // The first idol walks up when her face is touched, and greets at three priorities all day.
             [1201, 1, VoiceMotionConditionType.Face, ApproachVoiceMotionId, 10, 1],
             [1202, 1, VoiceMotionConditionType.AllDay, LineVoiceMotion(1, "touch"), 3, 1],

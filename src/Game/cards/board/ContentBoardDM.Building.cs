@@ -105,6 +105,9 @@ public static partial class ContentBoardDM
             ? "stillcard:" + cardId.ToString(CultureInfo.InvariantCulture)
             : string.Empty;
 
+    /// <summary>The screens' background: the favourite idol's own.</summary>
+    public static BackgroundTheme GetBackgroundImageAssetTheme() => new();
+
     /// <summary>Keeps the first row of each grade, grades in order of first appearance.</summary>
     private static IEnumerable<T> FirstOfEachGrade<T>(IEnumerable<T> rows, Func<T, int> grade) => rows.GroupBy(grade).Select(rows => rows.First());
 

@@ -8,18 +8,7 @@ namespace Tolvane.DM;
 // The unlock requests, the stages they opened in effect order, and the coin payment preview.
 public static partial class ContentBoardDM
 {
-    /// <summary>The eight kinds the unlock effects play, in the order they play.</summary>
-    private static readonly Func<ContentBase, bool>[] EffectPasses =
-    [
-        content => content is AbilityContent,
-        content => content is SuitContent,
-        content => content is HomeVoiceMotionSetContent,
-        content => content is SideStoryContent,
-        content => content is CardImageContent,
-        content => content is SkillContent,
-        content => content is AnotherSuitContent,
-        content => content is IdolAutographContent,
-    ];
+    private const int EffectPassCount = 8;
 
     /// <summary>The coin-use confirmation of a stage.</summary>
     public sealed record SnsCoinUseInfo(string Title, string Message, string YesText, string NoText, string BeforeAmount, string BeforeAmountDetail, string AfterAmount, string AfterAmountDetail);
@@ -82,8 +71,22 @@ public static partial class ContentBoardDM
     {
         ArgumentNullException.ThrowIfNull(contentGroups);
         var groups = contentGroups.ToList();
-        return [.. EffectPasses.SelectMany(pass => groups.Where(group => group.Contents.Exists(content => content is not null && pass(content))))];
+        return [.. Enumerable.Range(0, EffectPassCount).SelectMany(pass => groups.Where(group => group.Contents.Exists(content => EffectPass(content) == pass)))];
     }
+
+    /// <summary>The pass of the unlock effects that plays the content's kind; none for an empty entry.</summary>
+    private static int? EffectPass(ContentBase? content) => content switch
+    {
+        AbilityContent => 0,
+        SuitContent => 1,
+        HomeVoiceMotionSetContent => 2,
+        SideStoryContent => 3,
+        CardImageContent => 4,
+        SkillContent => 5,
+        AnotherSuitContent => 6,
+        IdolAutographContent => 7,
+        _ => null,
+    };
 
     /// <summary>The coin-use confirmation: free coins go first; a price above the coins held leaves negative amounts.</summary>
     public static SnsCoinUseInfo GetContentSnsCoinUseInfo(ContentGroup contentGroup)

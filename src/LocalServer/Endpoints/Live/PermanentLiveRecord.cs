@@ -21,10 +21,17 @@ internal static class PermanentLiveRecord
     /// <summary>Whether the player has a record of the difficulty, played or not.</summary>
     public static bool Exists(PlayerState player, int liveDifficultyId) => player.Find(Table, liveDifficultyId) is not null;
 
+    /// <summary>Whether the player has cleared the difficulty at least once.</summary>
+    public static bool IsCleared(PlayerState player, int liveDifficultyId) => player.Find(Table, liveDifficultyId)?["clear_count"]?.GetValue<int>() >= 1;
+
+    /// <summary>Whether the player has played the difficulty at least once.</summary>
+    public static bool IsPlayed(PlayerState player, int liveDifficultyId) => player.Find(Table, liveDifficultyId)?["play_count"]?.GetValue<int>() >= 1;
+
     /// <summary>Stores a record of no plays, which opens a live unlocked with items.</summary>
     public static void AddUnplayed(PlayerState player, int liveDifficultyId) => player.Put(new(Table, liveDifficultyId, NewRecord(liveDifficultyId)));
 
-    private static JsonObject NewRecord(int liveDifficultyId) => new()
+    /// <summary>A record of no plays, as a new player's would stand.</summary>
+    public static JsonObject NewRecord(int liveDifficultyId) => new()
     {
         ["live_difficulty_id"] = liveDifficultyId,
         ["max_score"] = 0,

@@ -243,6 +243,22 @@ public sealed class ContentBoardDMTests : SampleMasterServerTest
         Assert.True(CanReplayGachaAnimation(100001));
         Assert.False(CanReplayGachaAnimation(100002));
         Assert.Equal(CardRarity.UltraRare, GetReplayGachaAnimationCard(100001).Rarity);
+        Assert.NotNull(GetBackgroundImageAssetTheme().PicturePath);
+    }
+
+    [Fact]
+    public void ASideStoryContentOpensTheEpisodeAfterThePlayersLast()
+    {
+        Progress(Extended, 0);
+        UserDM.UserCardUniqueByCardId[Extended]!.StorySideNo = 1;
+
+        var story = Assert.IsType<SideStoryContent>(GetContentBoard(Extended).ContentGroups[0].Contents[1]);
+
+        var param = GetStorySideParam(story);
+        Assert.Equal((Extended, 2), (param.CardId, param.EpisodeNo));
+        Assert.NotNull(GetSideStoryCard(story));
+        Progress(Plain, 0);
+        Assert.Null(GetSideStoryCard(Assert.IsType<SideStoryContent>(GetContentBoard(Plain).ContentGroups[0].Contents[1])));
     }
 
     private static string Cost(RequiredItem item) => $"{item.ItemId}:{item.Amount}/{item.Total}";
