@@ -24,6 +24,9 @@ public sealed class PlayerSeed
     /// <summary>The premium coins' ledger lines, oldest first, as the paths that moved the coins would have recorded them.</summary>
     public IReadOnlyList<(string Label, long Amount)> CoinMovements { get; init; } = [];
 
+    /// <summary>A card-kind row as a new player's, for a seed to set the progress fields it needs.</summary>
+    public static StoredRow CardKind(int cardMasterId, long now) => new("user_card_unique_by_card_id", cardMasterId, StarterRows.CardUnique(cardMasterId, now));
+
     /// <summary>
     /// The showcase player at the server time <paramref name="now"/>: the level, live points, coins and bangle points of
     /// <see cref="ShowcaseFacts"/> with the bangle period of now's month, the starter's eleven idols, the main story read as
