@@ -36,6 +36,7 @@ public sealed class MasterContent
             [SampleFacts.SubscriptionFacts.DictionaryTag] = DialogSample.SubscriptionTexts(),
             [GlobalMenuSample.DictionaryTag] = GlobalMenuSample.Texts(),
             [GuideSample.DictionaryTag] = GuideSample.Texts(),
+            [GachaSample.DictionaryTag] = GachaSample.Texts(),
             ["tntag"] = new() { ["tntag_br_empty"] = "\n" },
         },
         Assets = new AssetCatalog { Packages = [new AssetPackage("main", "1", [])] },
@@ -71,6 +72,7 @@ public sealed class MasterContent
     {
         [ConstantInt.MaxDeckNum] = SampleFacts.StarterFacts.DeckCount,
         [ConstantInt.MaxPresentsCount] = 1000,
+        [ConstantInt.GachaStepupDisplayMaxCount] = GachaSample.StepupDisplayMaxCount,
         [ConstantInt.AlertPresentsCount] = 900,
         [ConstantInt.UserMaxLivePoint] = SystemSample.MaxLivePoint,
         [ConstantInt.LiveButtonNumDefault] = LiveSample.LiveButtonNumDefault,
