@@ -26,6 +26,7 @@ public abstract class GachaTest : NetHostTest
         var state = new StateObject(new LoginResponse { UserModel = model, AdditionalAvailableWorlds = [] });
         Wendrel.State.Set(state);
         state.GachaGroupList = [.. groups];
+        state.DicState = new DicState();
         return state;
     }
 
