@@ -5,13 +5,6 @@ namespace Tolvane.DM;
 
 public static partial class GachaTopDM
 {
-    private static readonly Dictionary<CardRarity, (string Single, string More)> RarityPhraseKeys = new()
-    {
-        [CardRarity.Rare] = ("ui_gacha_stepup_appeal_optional_rarity_r", "ui_gacha_stepup_appeal_optional_more_rarity_r"),
-        [CardRarity.SuperRare] = ("ui_gacha_stepup_appeal_optional_rarity_sr", "ui_gacha_stepup_appeal_optional_more_rarity_sr"),
-        [CardRarity.UltraRare] = ("ui_gacha_stepup_appeal_optional_rarity_ur", "ui_gacha_stepup_appeal_optional_more_rarity_ur"),
-    };
-
     /// <summary>The step-up bar of a group; null for a group without steps or a resetting one whose limited draw is used up.</summary>
     /// <exception cref="InvalidOperationException">No stored group has the record's id.</exception>
     /// <exception cref="InvalidDataException">The current step or its draw is missing.</exception>
@@ -100,7 +93,7 @@ public static partial class GachaTopDM
     private static string RarityPhrase(Wendrel.Structure.GachaGroup group, Wendrel.Structure.Gacha gacha, GachaStep step)
     {
         var rarities = (gacha.OptionalGachaRarityList ?? step.GachaRarityList ?? []).OfType<GachaRarity>().Select(rarity => rarity.Rarity).ToList();
-        if (rarities.Count == 0 || !RarityPhraseKeys.TryGetValue(rarities.Min(), out var keys))
+        if (rarities.Count == 0 || RarityPhraseKeys(rarities.Min()) is not { } keys)
         {
             return string.Empty;
         }
@@ -123,6 +116,14 @@ public static partial class GachaTopDM
         var ofRarities = CardMaster.Select(string.Empty).Where(card => groupCardIds.Contains(card.Id) && rarities.Contains(card.Rarity)).Select(card => card.Id).Order();
         return !ofRarities.SequenceEqual(optionalCards.OfType<Wendrel.Structure.GachaCard>().Select(card => card.CardId).Order());
     }
+
+    private static (string Single, string More)? RarityPhraseKeys(CardRarity lowest) => lowest switch
+    {
+        CardRarity.Rare => ("ui_gacha_stepup_appeal_optional_rarity_r", "ui_gacha_stepup_appeal_optional_more_rarity_r"),
+        CardRarity.SuperRare => ("ui_gacha_stepup_appeal_optional_rarity_sr", "ui_gacha_stepup_appeal_optional_more_rarity_sr"),
+        CardRarity.UltraRare => ("ui_gacha_stepup_appeal_optional_rarity_ur", "ui_gacha_stepup_appeal_optional_more_rarity_ur"),
+        _ => null,
+    };
 
     private static List<GachaStep> Steps(Wendrel.Structure.GachaStepup stepup) => [.. (stepup.GachaStepList ?? []).OfType<GachaStep>()];
 
