@@ -75,6 +75,11 @@ internal sealed class GameApi(
             return;
 
         var (status, answer) = await AnswerAsync(context.Request.Query, endpoint, requestPath, body, fault).ConfigureAwait(false);
+        if (fault?.Kind == FaultKind.DropAnswer)
+        {
+            context.Abort();
+            return;
+        }
         await WriteAsync(context, status, answer).ConfigureAwait(false);
     }
 
@@ -154,6 +159,7 @@ internal sealed class GameApi(
         {
             case FaultKind.WrongDigest:
             case FaultKind.UpperCaseDigest:
+            case FaultKind.DropAnswer:
             case FaultKind.EmptyPayload:
             case FaultKind.Alternate:
             case FaultKind.Answer:

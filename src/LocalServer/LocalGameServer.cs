@@ -39,6 +39,7 @@ public sealed class LocalGameServer : IAsyncDisposable
     private readonly FixedTip _fixedTip = new();
     private readonly HomeBadgeSample _homeBadges = new();
     private readonly EventRows _eventRows = new();
+    private readonly ShopSwitches _shopSwitches = new();
     private readonly ServiceEnd _serviceEnd;
     private TestControls? _controls;
     private GameApi? _api;
@@ -125,6 +126,14 @@ public sealed class LocalGameServer : IAsyncDisposable
             new StartLiveEventScoreBattleEndpoint(_master),
             new SubscriptionLpHealEndpoint(_master),
             new SaveUserBirthEndpoint(_master),
+            new Endpoints.Shop.FetchShopProductListEndpoint(_master, _shopSwitches),
+            new Endpoints.Shop.PurchaseBySnsCoinEndpoint(_master),
+            new Endpoints.Shop.SavePurchaseOperationEndpoint(),
+            new Endpoints.Shop.PrePurchaseEndpoint(_master, _shopSwitches),
+            new Endpoints.Shop.GooglePurchaseEndpoint(_master, localStore, _shopSwitches),
+            new Endpoints.Shop.RestoreGoogleSubscriptionEndpoint(_master, localStore),
+            new Endpoints.Shop.RestoreAppleSubscriptionEndpoint(),
+            new Endpoints.Shop.UpdateSubscriptionEndpoint(_master, localStore),
             new Endpoints.Items.UseSupportItemEndpoint(_master),
             new Endpoints.Items.VirtualMoneyHistoryEndpoint(),
             new TutorialNextStepEndpoint(),
@@ -145,12 +154,15 @@ public sealed class LocalGameServer : IAsyncDisposable
             new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.UpdateCautionPath),
             new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.CancelToDeleteAccountPath),
             .. LiveEndEndpoints.All(_master),
+            new Endpoints.Missions.ClearNormalMissionEndpoint(_master),
+            new Endpoints.Missions.SetMissionIdolTouchZoomEndpoint(_master),
+            .. Endpoints.Missions.PanelMissionEndpoint.All(_master),
             .. AccountEndpoints.All(new OutsideProof(_secrets.Rsa, signer)),
         ];
         if (_options.WithTestControls)
         {
             endpoints.Add(new TestLiveClearEndpoint(_master));
-            _controls = new TestControls(store, _fixedTip, _serviceEnd, _homeBadges, signInLimit, _eventRows);
+            _controls = new TestControls(store, _fixedTip, _serviceEnd, _homeBadges, signInLimit, _eventRows, _shopSwitches);
         }
         _api = new GameApi(_options, store, content, new SigningKeys(_secrets), endpoints, Faults, refusals);
 

@@ -8,7 +8,7 @@ public static partial class InfoTriggerCoreDM
     /// <summary>Kind 9: the master id of every mission stage the user's mission kinds passed.</summary>
     private static void SetInfoTriggerMission(UserModel before, InfoTriggerSettingMaster.Row setting)
     {
-        var passed = new Dictionary<Mission, (int Before, int Now)>();
+        var passed = new Dictionary<Dbapi.Mission, (int Before, int Now)>();
         foreach (var (mission, row) in Current.UserMissionByMission ?? [])
         {
             var old = before.UserMissionByMission?.GetValueOrDefault(mission);
@@ -163,7 +163,7 @@ public static partial class InfoTriggerCoreDM
         {
             var old = before.UserNormalMissionExtensionById?.GetValueOrDefault(key)?.Count ?? 0;
             if (row is not null && row.Count > old && NormalMissionExtensionMaster.Get(row.MissionId) is { } master
-                && (master.Mission == Mission.CardUniqueSuitUnlock) == suitUnlock && Reached((old, row.Count), master.Condition ?? 0))
+                && (master.Mission == Dbapi.Mission.CardUniqueSuitUnlock) == suitUnlock && Reached((old, row.Count), master.Condition ?? 0))
             {
                 values.Add(row.MissionId);
             }

@@ -56,7 +56,7 @@ public static partial class UserDM
 
     public static Dictionary<int, UserEventMapStage?> UserEventMapStageById => Model.UserEventMapStageById ??= [];
 
-    public static Dictionary<Mission, UserMission?> UserMissionByMission => Model.UserMissionByMission ??= [];
+    public static Dictionary<Dbapi.Mission, UserMission?> UserMissionByMission => Model.UserMissionByMission ??= [];
 
     public static Dictionary<int, UserNormalMissionExtension?> UserNormalMissionExtensionById => Model.UserNormalMissionExtensionById ??= [];
 

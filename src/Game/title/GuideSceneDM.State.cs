@@ -79,13 +79,13 @@ public static partial class GuideSceneDM
             GuideScene.MainPlayGachaResult or GuideScene.MainPlayCardLevelUp => IsProgress(TutorialMainPlay.Lesson),
             GuideScene.MainPlayLiveResultLoveLevelUp or GuideScene.MainPlayCardLevelUpResult => !UserDM.IsTutorialMainPlayClear && byId,
             GuideScene.MainPlaySummary => !UserDM.IsTutorialMainPlayClear && UserDM.TutorialMainPlayCardLevelUp,
-            GuideScene.BeginnerMissionStoryUnlock2 => IsFocusMission(Mission.StoryUnlock),
-            GuideScene.BeginnerMissionSideStoryUnlock => IsFocusMission(Mission.SideStoryUnlock),
-            GuideScene.BeginnerMissionLoveLevel3 => IsFocusMission(Mission.LoveLevel),
-            GuideScene.BeginnerMissionEasyLiveCClear => IsFocusMission(Mission.EasyLiveCClear),
+            GuideScene.BeginnerMissionStoryUnlock2 => IsFocusMission(Dbapi.Mission.StoryUnlock),
+            GuideScene.BeginnerMissionSideStoryUnlock => IsFocusMission(Dbapi.Mission.SideStoryUnlock),
+            GuideScene.BeginnerMissionLoveLevel3 => IsFocusMission(Dbapi.Mission.LoveLevel),
+            GuideScene.BeginnerMissionEasyLiveCClear => IsFocusMission(Dbapi.Mission.EasyLiveCClear),
             GuideScene.BeginnerMissionAllClear => Wendrel.State.Inst!.UserModel.UserStatus!.BeginnerMissionIsClear,
-            GuideScene.BeginnerMissionLiveUnlock => IsShowedHomeFirstVisit && IsFocusMission(Mission.LiveUnlock),
-            GuideScene.BeginnerMissionIdolTouchZoom => IsFocusMission(Mission.IdolTouchZoom),
+            GuideScene.BeginnerMissionLiveUnlock => IsShowedHomeFirstVisit && IsFocusMission(Dbapi.Mission.LiveUnlock),
+            GuideScene.BeginnerMissionIdolTouchZoom => IsFocusMission(Dbapi.Mission.IdolTouchZoom),
             GuideScene.HomeCardDuplicated => AnyUniqueCard(static card => card.AcquiredCount > 1),
             GuideScene.HomeLoveLevel => UserDM.UserIdolByIdolId.Values.Any(static idol => idol?.LoveLevel > 1),
             GuideScene.HomeFriendship => AnyFriendship(0),
@@ -197,7 +197,7 @@ public static partial class GuideSceneDM
 
     private static bool IsProgress(TutorialMainPlay progress) => TutorialMainPlayDM.GetCurrentGuideProgress() == progress;
 
-    private static bool IsFocusMission(Mission mission) => MissionDM.GetFocusBeginnerMissionMaster() is { Stage: 1 } row && row.Mission == mission;
+    private static bool IsFocusMission(Dbapi.Mission mission) => MissionDM.GetFocusBeginnerMissionMaster() is { Stage: 1 } row && row.Mission == mission;
 
     private static bool AnyUniqueCard(Func<Wendrel.Structure.UserCardUnique, bool> predicate) =>
         UserDM.UserCardUniqueByCardId.Values.Any(card => card is not null && predicate(card));

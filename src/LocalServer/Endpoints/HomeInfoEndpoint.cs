@@ -31,15 +31,10 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
         player.SaveStatus();
         DeliverUnsentRows(player);
 
-        var subscription = request.Store.FindSubscription(player.UserId);
+        var subscription = SubscriptionRows.Heal(request.Store, player, request.Now);
 
         // Only a stored subscription needs the game day, so a server without master data still answers the home.
         var heal = new SubscriptionHeal(subscription is null ? 0 : master.ConstantInt(MasterRules.AppDateOffsetSecs));
-        var now = DateTimeOffset.FromUnixTimeSeconds(request.Now);
-
-        var today = new DateTimeOffset(now.UtcDateTime.Date, TimeSpan.Zero);
-        var weekStart = today.AddDays(-(((int)today.DayOfWeek + 6) % 7));
-        var monthStart = today.AddDays(1 - today.Day);
         var home = new JsonObject
         {
             ["user_model"] = player.ChangedModel(),
@@ -65,14 +60,7 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
             ["idol_birthday_bonus"] = new JsonArray(),
             ["mainte_idol_ids"] = new JsonArray(),
             ["mainte_camera_mode"] = false,
-            ["event_mission_list"] = new JsonArray(),
-            ["event_mission_reward_item_list"] = new JsonArray(),
-            ["event_mission_reward_story_list"] = new JsonArray(),
-            ["event_mission_total_play_live_count_list"] = new JsonArray(),
-            ["event_mission_total_live_score_list"] = new JsonArray(),
             ["available_collect_item_list"] = LiveList.CollectItems(request.Store, request.Now),
-            ["weekly_mission_start_at"] = weekStart.ToUnixTimeSeconds(),
-            ["monthly_mission_start_at"] = monthStart.ToUnixTimeSeconds(),
             ["user_info_trigger_list"] = PendingInfoTriggers(player, request.Now),
             ["expired_bailout_info_list"] = new JsonArray(),
             ["recieved_live_support_point"] = 0,
@@ -83,14 +71,12 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
             ["gacha_group_list"] = new JsonArray(),
             ["is_read_comeback_first"] = false,
             ["has_short_remaining_expiry_presents"] = false,
-            ["extra_mission_rows"] = new JsonArray(),
-            ["panel_mission_enable_reward_dict"] = new JsonArray(),
-            ["user_panel_mission_step_list"] = new JsonArray(),
             ["item_unlock_permanent_live_id_list"] = new JsonArray(),
             ["fixed_tip_id"] = fixedTip.TipId,
             ["event_structure"] = events.Structure(),
             ["event_flower_stand_set_structure"] = events.FlowerStandSet(),
         };
+        Missions.MissionHomeRows.Fill(home, master, player, request.Store, request.Now);
         badges.Apply(home, request.Now);
         return EndpointResult.Normal(home);
     }

@@ -37,8 +37,7 @@ internal sealed class SaveUserBirthEndpoint(MasterRules master) : IGameEndpoint
             ["user_billing_info"] = new JsonObject
             {
                 ["purchase_limit"] = birth.MonthlyLimitAt(request.Now, master.ConstantInt(MasterRules.AdultAge)),
-                // The local server sells nothing for money yet, so nothing was purchased this month.
-                ["purchased_sns_coin_in_this_month"] = 0,
+                ["purchased_sns_coin_in_this_month"] = new PaidShop(master.ConstantInt(MasterRules.AppDateOffsetSecs)).PurchasedThisMonth(player, request.Now),
             },
         });
     }

@@ -27,7 +27,7 @@ internal sealed class SubscriptionLpHealEndpoint(MasterRules master) : IGameEndp
     {
         var player = request.Player();
         var heal = new SubscriptionHeal(master.ConstantInt(MasterRules.AppDateOffsetSecs));
-        var subscription = request.Store.FindSubscription(player.UserId);
+        var subscription = SubscriptionRows.Heal(request.Store, player, request.Now);
         if (!heal.CanHeal(subscription, request.Now))
         {
             return EndpointResult.Alternate(new JsonObject
@@ -38,13 +38,7 @@ internal sealed class SubscriptionLpHealEndpoint(MasterRules master) : IGameEndp
         }
 
         var livePoints = new LivePoints(master.ConstantInt(MasterRules.UserMaxLivePoint), master.ConstantInt(MasterRules.LivePointRecoverySeconds));
-        var status = player.Status;
-        var above = status["live_point_broken"]!.GetValue<long>();
-        var held = above > livePoints.Maximum ? above : livePoints.HeldAt(status["live_point_full_at"]!.GetValue<long>(), request.Now);
-
-        // Points above the maximum are kept as a count; the regeneration clock stands full from now.
-        status["live_point_broken"] = held + livePoints.Maximum;
-        status["live_point_full_at"] = request.Now;
+        livePoints.Add(player.Status, livePoints.Maximum, request.Now);
         player.SaveStatus();
         // A heal that can be taken has a running subscription.
         var received = subscription! with { LastReceivedAt = request.Now };

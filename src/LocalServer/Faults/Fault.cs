@@ -74,6 +74,9 @@ public sealed class Fault
     /// <summary>The connection is dropped.</summary>
     public static Fault DropConnection() => new(FaultKind.DropConnection, 0, []);
 
+    /// <summary>The request runs, then its answer is dropped with the connection.</summary>
+    public static Fault DropAnswer() => new(FaultKind.DropAnswer, 0, []);
+
     /// <summary>Status 200 with a 44-byte body.</summary>
     public static Fault ShortBody() => new(FaultKind.ShortBody, 200, Encoding.ASCII.GetBytes(new string('0', ShortBodyLength)));
 

@@ -38,4 +38,7 @@ public enum FaultKind
 
     /// <summary>A correctly signed normal answer with a given response object, in place of the path's own; nothing runs.</summary>
     Answer,
+
+    /// <summary>The request runs and changes what it changes, then the connection is dropped without its answer.</summary>
+    DropAnswer,
 }

@@ -12,4 +12,16 @@ internal readonly record struct LivePoints(int Maximum, int RecoverySeconds)
 
     /// <summary>The moment the points are full again after spending cost at now.</summary>
     public long FullAtAfterSpending(long fullAt, long now, int cost) => Math.Max(fullAt, now) + ((long)cost * RecoverySeconds);
+
+    /// <summary>
+    /// Adds points on top of those the status row holds at now: points above the maximum are kept as a count, and the
+    /// regeneration clock stands full from now.
+    /// </summary>
+    public void Add(System.Text.Json.Nodes.JsonObject status, long amount, long now)
+    {
+        var above = status["live_point_broken"]!.GetValue<long>();
+        var held = above > Maximum ? above : HeldAt(status["live_point_full_at"]!.GetValue<long>(), now);
+        status["live_point_broken"] = held + amount;
+        status["live_point_full_at"] = now;
+    }
 }

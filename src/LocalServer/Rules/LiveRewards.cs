@@ -34,6 +34,9 @@ internal static class LiveRewards
         [201] = ("user_collect_item_by_id", "collect_item_id"),
     }.ToFrozenDictionary();
 
+    /// <summary>Whether the server keeps rewards of the item type in the player's rows.</summary>
+    public static bool Keeps(int itemType) => StatusCounts.ContainsKey(itemType) || HeldItems.ContainsKey(itemType) || itemType == StickerItemType;
+
     /// <exception cref="InvalidDataException">A reward is of an item type the server cannot keep.</exception>
     /// <exception cref="Protocol.BadRequestException">A count of the player would overflow.</exception>
     public static JsonArray Pay(PlayerState player, IReadOnlyList<RewardItem> items, int scoreRank, long now)

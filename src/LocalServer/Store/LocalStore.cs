@@ -90,6 +90,22 @@ public sealed class LocalStore : IDisposable
     /// <summary>Records that the purchase of the token was granted to the player; false when it was granted before.</summary>
     public bool MarkGranted(string purchaseToken, long userId) => _database.Transact(() => _database.MarkGranted(purchaseToken, userId));
 
+    /// <summary>The store's state of the subscription bought under the token, or null when the token is no subscription of the store's.</summary>
+    internal StoreSubscription? FindSubscription(string purchaseToken) => _database.Transact(() => _database.Find(purchaseToken) is { IsSubscription: true } purchase
+        ? new StoreSubscription(purchase.FirstOrderId, purchase.ExpiresAt, purchase.AutoRenewing, purchase.IsPending, purchase.PurchaseTimeMilliseconds / 1000)
+        : null);
+
+    /// <summary>The game server's acknowledgement of a subscription it granted, so the store keeps it.</summary>
+    internal void Acknowledge(string purchaseToken) => _database.Transact(() =>
+    {
+        if (_database.Find(purchaseToken) is { IsAcknowledged: false } purchase)
+        {
+            _database.Put(purchase with { IsAcknowledged = true });
+        }
+
+        return 0;
+    });
+
     public void Dispose()
     {
         _database.Dispose();

@@ -22,9 +22,11 @@ public sealed class TestControls
     private readonly HomeBadgeSample _homeBadges;
     private readonly SignInLimit _signInLimit;
     private readonly EventRows _eventRows;
+    private readonly ShopSwitches _shop;
 
-    internal TestControls(IGameStore store, FixedTip fixedTip, ServiceEnd serviceEnd, HomeBadgeSample homeBadges, SignInLimit signInLimit, EventRows eventRows)
+    internal TestControls(IGameStore store, FixedTip fixedTip, ServiceEnd serviceEnd, HomeBadgeSample homeBadges, SignInLimit signInLimit, EventRows eventRows, ShopSwitches shop)
     {
+        _shop = shop;
         _signInLimit = signInLimit;
         _eventRows = eventRows;
         _store = store;
@@ -59,7 +61,7 @@ public sealed class TestControls
             foreach (var (label, amount) in seed.CoinMovements)
                 CurrencyLedger.Coins(player, label, amount, now);
             if (seed.Subscribed)
-                store.PutSubscription(id, new SubscriptionLp(true, 0));
+                StartSubscription(player, now);
             return id;
         });
         return new SeededPlayer(userId, password);
@@ -91,20 +93,31 @@ public sealed class TestControls
             foreach (var row in changes)
             {
                 player.Put(row with { Row = (System.Text.Json.Nodes.JsonObject)row.Row.DeepClone() });
-                player.Put(new(ServerTables.UnsentRow, player.NextKey(ServerTables.UnsentRow), new System.Text.Json.Nodes.JsonObject { ["table"] = row.Table, ["key"] = row.Key }));
+                MarkUnsent(player, row.Table, row.Key);
             }
         });
     }
 
-    /// <summary>Starts or ends the player's subscription; a start keeps the day its heal was last taken.</summary>
+    /// <summary>
+    /// Starts the monthly pass for one period from now, or ends it now, writing its status row; a start keeps the day
+    /// its heal was last taken.
+    /// </summary>
     /// <exception cref="ArgumentException">No player has the user id.</exception>
-    public void SetSubscription(int userId, bool active) => _store.Transact(store =>
+    public void SetSubscription(int userId, bool active) => ChangePlayer(userId, player =>
     {
-        if (store.FindPlayer(userId) is null)
-            throw new ArgumentException($"No player has the user id {userId}.", nameof(userId));
-        store.PutSubscription(userId, (store.FindSubscription(userId) ?? new SubscriptionLp(false, 0)) with { Active = active });
-        return userId;
+        var now = _store.Clock.UnixSeconds;
+        if (active)
+            StartSubscription(player, now);
+        else
+            SubscriptionRows.End(player, SampleFacts.ShopFacts.MonthlyPassSubscriptionId, now);
+        MarkUnsent(player, SubscriptionRows.Table, SampleFacts.ShopFacts.MonthlyPassSubscriptionId);
     });
+
+    /// <summary>Switches the paid shop's server-side refusals: the regulated area, stopped sales, and the refusal of every purchase report (102).</summary>
+    public ShopSwitches Shop => _shop;
+
+    private static void StartSubscription(PlayerState player, long now) => SubscriptionRows.Put(
+        player, SampleFacts.ShopFacts.MonthlyPassSubscriptionId, now + (long)SampleFacts.StoreFacts.SubscriptionPeriod.TotalSeconds, now, "GPA.seeded", isAutoRenew: false);
 
     /// <summary>
     /// Records a running play of the category, as its start path would, and returns its transaction id; it lets a test
@@ -194,6 +207,19 @@ public sealed class TestControls
         OutsideService.ByName.TryGetValue(service, out var known) && store.FindIdentityAccount(known.Name, accountName) is { } account
             ? [.. store.IdentityRecords(known.Name, account.ExternalId, "post").Select(record => record.Value)]
             : (IReadOnlyList<string>)[]);
+
+    /// <summary>The statuses of the money purchase steps the player's client reported, oldest first.</summary>
+    /// <exception cref="ArgumentException">No player has the user id.</exception>
+    public IReadOnlyList<int> PurchaseOperations(int userId)
+    {
+        List<int> statuses = [];
+        ChangePlayer(userId, player => statuses.AddRange(player.RowsOf(ServerTables.PurchaseOperation).Select(row => row.Row["status"]!.GetValue<int>())));
+        return statuses;
+    }
+
+    /// <summary>Lets the next home answer carry a row changed outside a request.</summary>
+    private static void MarkUnsent(PlayerState player, string table, long key) =>
+        player.Put(new(ServerTables.UnsentRow, player.NextKey(ServerTables.UnsentRow), new System.Text.Json.Nodes.JsonObject { ["table"] = table, ["key"] = key }));
 
     private void ChangePlayer(int userId, Action<PlayerState> change) => _store.Transact(store =>
     {

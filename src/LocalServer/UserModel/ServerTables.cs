@@ -12,8 +12,28 @@ internal static class ServerTables
     /// <summary>The birth year and month the player entered once, under key 0.</summary>
     public const string UserBirth = "server_user_birth";
 
+    /// <summary>The player's paid-shop purchases: product, time and price, for the sale limits and this month's spending.</summary>
+    public const string ShopPurchase = "server_shop_purchase";
+
+    /// <summary>The store purchase tokens granted to the player, so a purchase is granted once even when the store's mark was lost.</summary>
+    public const string GrantedToken = "server_granted_token";
+
+    /// <summary>The steps of money purchases the client reported: product and status.</summary>
+    public const string PurchaseOperation = "server_purchase_operation";
+
     /// <summary>The player's answer to the store-review prompt and the platform it came from, under key 0.</summary>
     public const string AppReview = "server_app_review";
 
-    public static bool Holds(string table) => table is UserInfoTrigger or UnsentRow or UserBirth or AppReview;
+    /// <summary>The missions the player was paid for, one row per mission and period (see <c>Rules.MissionCounter</c>).</summary>
+    public const string PaidMission = "server_paid_mission";
+
+    /// <summary>The player's share of each total event mission's count, by event-mission id, in the field "value".</summary>
+    public const string TotalShare = "server_total_share";
+
+    /// <summary>The player's complete steps of the panel missions, their rewards granted, by panel-mission id times 1000 plus step.</summary>
+    public const string PanelStep = "server_panel_step";
+
+    public static bool Holds(string table) =>
+        table is UserInfoTrigger or UnsentRow or UserBirth or AppReview or ShopPurchase or GrantedToken or PurchaseOperation or Rules.SubscriptionRows.TokenTable
+            or PaidMission or TotalShare or PanelStep;
 }

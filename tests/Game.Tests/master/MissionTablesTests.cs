@@ -70,7 +70,7 @@ public sealed class MissionTablesTests : SystemTableTest
         Assert.Equal([1, 2, 3], WeeklyMissionMaster.Select(Tail(InForce, now)).Select(row => row.Id));
         Assert.Equal([4], WeeklyMissionMaster.Select(Tail(InForce, now - 1)).Select(row => row.Id));
         Assert.Equal([1, 2, 3], MonthlyMissionMaster.Select(Tail(InForce, now)).Select(row => row.Id));
-        Assert.Equal([1, 2, 3], MissionMaster.Select("WHERE mission_type = ? ORDER BY display_priority", MissionType.Beginner).Select(row => row.Id));
+        Assert.Equal([1, 2, 3, 4, 5], MissionMaster.Select("WHERE mission_type = ? ORDER BY display_priority", MissionType.Beginner).Select(row => row.Id));
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public sealed class MissionTablesTests : SystemTableTest
 
         Assert.Equal(("目標を{0}回達成する", "{0}/{1}", null), (mission.Title, mission.ProgressRateName, mission.Condition));
         Assert.Equal((null, null, null, null), (suit.RewardItemType, suit.RewardItemId, suit.RewardItemGrade, suit.RewardItemAmount));
-        Assert.Equal((ItemType.SnsCoin, 20, null, 1), (follow.RewardItemType, follow.RewardItemAmount, follow.Condition, follow.RelationalId));
+        Assert.Equal((ItemType.SnsCoin, 20, 1, 1), (follow.RewardItemType, follow.RewardItemAmount, follow.Condition, follow.RelationalId));
         Assert.Null(MissionHeaderSettingMaster.Get(MissionType.Beginner)!.HeaderKey);
         Assert.Null(MissionHeaderSettingMaster.Get(MissionType.Normal));
         Assert.Empty(MissionHeaderSettingMaster.Select("WHERE mission_type = ?", MissionType.Normal));

@@ -69,6 +69,8 @@ public static class BuiltInBundle
         new Common.LivePrepareTransitionFamily(),
         new Common.RewardDialogFamily(),
         new Common.EffectDialogFamily(),
+        new Common.FilterDialogFamily(),
+        new Common.StoryEventFilterDialogFamily(),
         new Notice.NoticeAppealDialogFamily(),
         new Notice.NoticeEffectsFamily(),
         new Novel.NovelKitFamily(),

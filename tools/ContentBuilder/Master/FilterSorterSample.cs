@@ -140,8 +140,12 @@ public static class FilterSorterSample
         },
         [CommonTag] = new()
         {
+            ["ui_View_Common_DialogItem_FilterAndSorter_FilterDialogItem_1"] = "絞り込み",
+            ["ui_View_Common_DialogItem_FilterAndSorter_SorterDialogItem_1"] = "並び替え",
+            ["ui_View_Common_DialogItem_FilterAndSorter_SorterDialogItem_2"] = "リセット",
             ["ui_View_Common_DialogItem_FilterAndSorter_SorterDialogItem_3"] = "デッキ編成中のカードのみ",
             ["ui_View_Common_DialogItem_FilterAndSorter_SorterDialogItem_4"] = "オンにするとデッキに編成中のカードだけを表示します",
+            ["ui_View_Common_DialogItem_FilterAndSorter_FilterSorterGroup_1"] = "すべて",
         },
         [StoryTag] = new() { ["ui_View_StorySelect_EventStory_TimeFilter"] = "{0}年{1}" },
     };

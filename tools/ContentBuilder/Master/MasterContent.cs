@@ -40,7 +40,8 @@ public sealed class MasterContent
             ["tntag"] = new() { ["tntag_br_empty"] = "\n" },
         },
         Assets = new AssetCatalog { Packages = [new AssetPackage("main", "1", [])] },
-    }.WithTexts(PresentBoxSample.Texts()).WithTexts(FilterSorterSample.Texts()).WithTexts(ItemSample.Texts()).WithTexts(EventSample.PlainTexts()).WithTexts(LiveSample.PlainTexts()).WithTexts(LiveListSample.Texts()).WithTexts(IdolSample.PlainTexts()).WithTexts(DialogSample.ProfileTexts()).WithTexts(ShopSample.Texts()).WithTexts(CardSample.ScreenTexts()).WithTexts(StorySample.Texts()).WithTexts(BailoutShopSample.Texts())
+    }.WithTexts(PresentBoxSample.Texts()).WithTexts(FilterSorterSample.Texts()).WithTexts(ItemSample.Texts()).WithTexts(EventSample.PlainTexts()).WithTexts(LiveSample.PlainTexts()).WithTexts(LiveListSample.Texts()).WithTexts(IdolSample.PlainTexts()).WithTexts(DialogSample.ProfileTexts()).WithTexts(ShopSample.Texts()).WithTexts(CardSample.ScreenTexts()).WithTexts(StorySample.Texts()).WithTexts(MissionSample.Texts())
+        .WithTexts(BailoutShopSample.Texts())
         .WithTexts(new() { [DialogSample.CommonTag] = GlobalMenuSample.CommonTexts(), [LiveSample.DictionaryTag] = DialogSample.LivePointOfferTexts() });
 
     /// <summary>The same content with the catalogue of built packs.</summary>
@@ -85,6 +86,7 @@ public sealed class MasterContent
         [ConstantInt.AdultAge] = 20,
         [ConstantInt.MinYearValue] = ShopSample.MinYearValue,
         [ConstantInt.AppDateOffsetSecs] = 32400,
+        [ConstantInt.PanelMissionMaxLineCount] = 8,
         [ConstantInt.StraddleDateOffsetSecs] = 32400,
         [ConstantInt.NoteTimingMinRange] = -50,
         [ConstantInt.NoteTimingMaxRange] = 50,

@@ -113,6 +113,37 @@ public static class ShopSample
             ["ui_View_Purchase_End_Period"] = "有償アイテムの販売は終了しました。",
             ["ui_View_Subscription_Purchase_End_Period"] = "サブスクリプションの販売は終了しました。",
 
+            // The billing dialogs: the resume's results, the receipt reload, the guide home, the store's pending payment, the server's refusals.
+            ["ui_View_Shop_BillingSubject_1"] = "未完了だった購入を受け取りました。",
+            ["ui_View_Shop_BillingSubject_2"] = "この購入は別のアカウントで行われたため受け取れません。",
+            ["ui_View_Shop_BillingSubject_3"] = "購入情報を再読み込みしますか？",
+            ["ui_View_Shop_BillingSubject_4"] = "購入完了",
+            ["ui_View_Shop_BillingSubject_5"] = "購入エラー",
+            ["ui_View_Shop_BillingSubject_6"] = "購入情報の再読み込み",
+            ["ui_View_Shop_BillingSubject_7"] = "未完了の購入",
+            ["ui_View_Shop_BillingSubject_8"] = "未完了の購入があります。ホーム画面に戻ると受け取れます。",
+            ["ui_View_Shop_BillingSubject_9"] = "お支払い待ち",
+            ["ui_View_Shop_BillingSubject_10"] = "お支払いが完了すると商品を受け取れます。",
+            ["m_subscription_duplicate_subscribe_message"] = "このサブスクリプションはすでに登録されています。",
+            ["ui_Shop_PurchaseValidationError"] = "購入を確認できませんでした。詳しくはFAQをご覧ください。",
+            ["ui_Shop_PurchaseValidationOKButton"] = "OK",
+            ["ui_Shop_PurchaseValidationFAQButton"] = "FAQ",
+
+            // The shop dialog, the restore and the regulated area.
+            ["ui_View_Shop_ShopDialogItem_1"] = "ショップ",
+            ["ui_View_Shop_ShopDialogItem_6"] = "スターで商品を購入できます。",
+            ["ui_View_Shop_ShopDialogItem_free_item"] = "無償",
+            ["ui_View_Shop_ShopDialogItem_billing_item"] = "有償",
+            ["ui_Shop_RestoreTitle"] = "購入の復元",
+            ["ui_Shop_RestoreMessage"] = "サブスクリプションの購入を復元しますか？",
+            ["ui_Shop_RestoreErrorMessage"] = "復元できる購入がありませんでした。",
+            ["m_subscription_restore_linked_other_player"] = "このサブスクリプションは別のプレイヤーに登録されています。",
+            ["ui_Shop_RestoreSucceedMessage"] = "購入を復元しました。",
+            ["subscriptions_platform_url_for_android"] = "https://play.google.com/store/account/subscriptions",
+            ["ui_View_Shop_ServiceProviderError_RegulationAreaForPurchase_Message"] = "お住まいの地域では購入できません。",
+            ["ui_View_Shop_ServiceProviderError_RegulationAreaForPurchase_DialogTitle"] = "お知らせ",
+            ["ui_View_Shop_ServiceProviderError_RegulationAreaForPurchase_DialogMessage"] = "お住まいの地域では有償アイテムを購入できません。",
+
             // The age check and the limited products' cautions.
             ["m_shop_age"] = "{0}歳",
             ["m_shop_check_child_message"] = "未成年の方は保護者の同意を得てから購入してください。",

@@ -89,6 +89,8 @@ public static class SystemSample
         ["no"] = "いいえ",
         ["help_terms"] = "利用規約",
         ["help_terms_detail"] = "利用規約を表示します",
+        ["help_act_of_settlement"] = "前払式支払手段に関する表示",
+        ["help_act_of_settlement_detail"] = "有償スターは前払式支払手段です。発行者や利用できる期間をご確認ください。",
         ["help_act_on_sct"] = "資金決済法に基づく表示",
         ["help_act_on_sct_detail"] = "有償スター：購入した日から180日間有効です。無償スターから先に使われます。",
         ["help_live"] = "ライブについて",
@@ -106,7 +108,7 @@ public static class SystemSample
         ["mission_progress"] = "{0}/{1}",
         ["mission_extension_suit"] = "{0}（{1}）と{2}（{3}）の衣装を解放する",
         ["mission_extension_follow"] = "公式アカウントをフォローする",
-        ["header_beginner"] = "<img src=mission/header_beginner>",
+        ["header_beginner"] = "<img src=\"mission/header_beginner\">",
         ["header_normal"] = "【通常】",
         ["panel_title"] = "パネルミッション",
         ["panel_square"] = "目標を{0}回達成する",
@@ -159,7 +161,8 @@ public static class SystemSample
             [HelpCategory.TermsOfUse, World.All, Platform.All, Text("help_terms"), Text("help_terms_detail"), null, 1, HelpDisplayCondition.ShowAll, null],
             [HelpCategory.Help1, World.All, Platform.All, Text("help_live"), Text("help_live_detail"), GuideScene.CoreLive, 2, HelpDisplayCondition.ShowAll, null],
             [HelpCategory.GdprAdPurposeOfUse, World.All, Platform.All, Text("help_ad"), Text("help_ad_detail"), null, 3, HelpDisplayCondition.ShowEea, null],
-            [HelpCategory.ActOnSct, World.All, Platform.All, Text("help_act_on_sct"), Text("help_act_on_sct_detail"), null, 4, HelpDisplayCondition.ShowAll, null],
+            [HelpCategory.ActOfSettlement, World.All, Platform.All, Text("help_act_of_settlement"), Text("help_act_of_settlement_detail"), null, 4, HelpDisplayCondition.ShowAll, null],
+            [HelpCategory.ActOnSct, World.All, Platform.All, Text("help_act_on_sct"), Text("help_act_on_sct_detail"), null, 5, HelpDisplayCondition.ShowAll, null],
         ]);
         yield return new("m_tips", SystemSchema.Tips,
         [
@@ -234,6 +237,8 @@ public static class SystemSample
             [1, Mission.UserLevel, 1, MissionType.Beginner, 1, 5, Text("mission_title"), ItemType.SnsCoin, null, null, 50, Text("mission_progress")],
             [2, Mission.StoryUnlock, 1, MissionType.Beginner, 2, null, Text("mission_title"), ItemType.GachaPoint, null, null, 100, Text("mission_progress")],
             [3, Mission.EasyLiveCClear, 1, MissionType.Beginner, 3, 1, Text("mission_title"), ItemType.LivePoint, null, null, 10, Text("mission_progress")],
+            [4, Mission.IdolTouchZoom, 1, MissionType.Beginner, 4, null, Text("mission_title"), ItemType.SnsCoin, null, null, 30, Text("mission_progress")],
+            [5, Mission.LiveUnlock, 1, MissionType.Beginner, 5, 1, Text("mission_title"), ItemType.SnsCoin, null, null, 30, Text("mission_progress")],
             .. Enumerable.Range(1, NormalStageCount).Select(stage => new object?[]
             {
                 100 + stage, Mission.NormalLiveBClear, stage, MissionType.Normal, 1, stage * 5, Text("mission_title"), ItemType.CardExp, 1, null, stage * 10, Text("mission_progress"),
@@ -242,7 +247,7 @@ public static class SystemSample
         yield return new("m_normal_mission_extension", SystemSchema.NormalMissionExtension,
         [
             [1, Mission.CardUniqueSuitUnlock, MissionType.Normal, 1, 1, 1, Text("mission_extension_suit"), null, null, null, null, Text("mission_progress")],
-            [2, Mission.FollowTwitter, MissionType.Normal, 1, 2, null, Text("mission_extension_follow"), ItemType.SnsCoin, null, null, 20, Text("mission_progress")],
+            [2, Mission.FollowTwitter, MissionType.Normal, 1, 2, 1, Text("mission_extension_follow"), ItemType.SnsCoin, null, null, 20, Text("mission_progress")],
         ]);
         yield return new("m_weekly_mission", SystemSchema.WeeklyMission,
         [
@@ -267,7 +272,11 @@ public static class SystemSample
     {
         int[] steps = [1, 2];
         var positions = Enum.GetValues<PanelMissionPosition>();
-        yield return new("m_panel_mission", SystemSchema.PanelMission, [[1, World.All, Text("panel_title"), 1, DayStart, null, null, "banner/panel_0001", "panel/bg_0001", steps.Length]]);
+        yield return new("m_panel_mission", SystemSchema.PanelMission,
+        [
+            [1, World.All, Text("panel_title"), 1, DayStart, null, null, "banner/panel_0001", "panel/bg_0001", steps.Length],
+            [SampleFacts.MissionFacts.PeriodPanelMissionId, World.All, Text("panel_title"), 2, DayStart, SampleFacts.MissionFacts.PanelMissionEndAt, SampleFacts.MissionFacts.PanelRewardEndAt, "banner/panel_0001", "panel/bg_0001", 1],
+        ]);
         yield return new("m_panel_square_mission", SystemSchema.PanelSquareMission,
         [
             .. steps.SelectMany(step => positions.Select(position => new object?[]
@@ -275,6 +284,11 @@ public static class SystemSample
                 (step * 100) + (int)position, 1, step, position, position == PanelMissionPosition.CenterMiddle ? PanelMission.UserPlayLive : PanelMission.LivePointUseCount,
                 step * 10, position == PanelMissionPosition.CenterMiddle ? step : null, Text("panel_square"), Text("panel_square_detail"), ItemType.SnsCoin, null, null, 10,
             })),
+            .. positions.Select(position => new object?[]
+            {
+                (SampleFacts.MissionFacts.PeriodPanelMissionId * 1000) + (int)position, SampleFacts.MissionFacts.PeriodPanelMissionId, 1, position, PanelMission.LivePointUseCount,
+                1, null, Text("panel_square"), Text("panel_square_detail"), ItemType.SnsCoin, null, null, 5,
+            }),
         ]);
         PanelMissionPosition[][] lines =
         [
@@ -296,6 +310,7 @@ public static class SystemSample
         [
             [1, 1, 1, Text("panel_step"), ItemType.SnsCoin, null, null, 100],
             [2, 1, 2, Text("panel_step"), ItemType.Card, 1, null, 1],
+            [3, SampleFacts.MissionFacts.PeriodPanelMissionId, 1, Text("panel_step"), ItemType.SelectableReward, SampleFacts.MissionFacts.PanelStepSelectableRewardId, null, 1],
         ]);
         var song = SampleSong.All[0];
         yield return new("m_panel_mission_user_play_live_setting", SystemSchema.PanelMissionUserPlayLiveSetting, [[1, 1, song.LiveId, null], [2, 2, null, song.Id]]);

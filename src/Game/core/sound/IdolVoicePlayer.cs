@@ -5,7 +5,7 @@ namespace Tolvane;
 
 /// <summary>The voice player: one audio-engine player and output analyser per idol, chosen by the voice cue's name.</summary>
 /// <remarks>Main thread only.</remarks>
-public sealed class IdolVoicePlayer : ISoundPlayer
+public sealed class IdolVoicePlayer : ISoundPlayer, IIdolVoiceOutput
 {
     public static readonly int SpectrumBandNumber = 48;
 

@@ -11,11 +11,22 @@ public sealed class EntryPoint : EntryPointBase
     /// <summary>The key of the scene parameter, true when the player arrives from the title.</summary>
     public const string IsEnterFromTitleKey = "IsEnterFromTitleKey";
 
+    /// <summary>True once the home has finished its entry sequence.</summary>
+    public bool IsSequenceCompleted { get; private set; }
+
     /// <inheritdoc/>
     /// <remarks>The home shows the menu; while the main-play tutorial runs its panel stays open, so the guide can point into it.</remarks>
     public override void OnAwake()
     {
         GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();
         GlobalMenuHandler.UpdateActiveSetting(true, TutorialMainPlayDM.IsTutorial());
+    }
+
+    /// <inheritdoc/>
+    /// <remarks>A purchase left at the store is delivered on entering the home.</remarks>
+    protected override void Start()
+    {
+        IsSequenceCompleted = true;
+        HomeDM.BillingResume();
     }
 }

@@ -1,13 +1,17 @@
-using Tolvane.DM;
-
 namespace Tolvane.View.Live2D;
 
-/// <summary>A voice-motion of an idol model: the voice it speaks and the motion played with it.</summary>
-/// <remarks>The stand-in model has no motions yet, so a group carries its voice and the motion's name only.</remarks>
-public sealed class EventGroup(string motionName, SoundCueInfo? voice)
+/// <summary>The timeline of one voice-motion: its voice, motion and blink events, and when it ends.</summary>
+public sealed class EventGroup
 {
-    public string MotionName { get; } = motionName ?? throw new ArgumentNullException(nameof(motionName));
+    /// <summary>Seconds at which a finite timeline ends.</summary>
+    public float EndTime { get; set; }
 
-    /// <summary>The voice, or none for a silent motion.</summary>
-    public SoundCueInfo? Voice { get; } = voice;
+    /// <summary>Whether the timeline never ends by itself: its last body motion loops, or it has none.</summary>
+    public bool IsEndless { get; set; }
+
+    /// <summary>The events in creation order, not sorted by time.</summary>
+    public List<IEvent> Events { get; set; } = [];
+
+    /// <summary>The engine frame in which the build was asked for.</summary>
+    public int LoadFrameCount { get; set; }
 }

@@ -1,29 +1,23 @@
-using System.Numerics;
-using Engine.Bundles;
-using Engine.Rendering;
 using Mirrane;
 using Tolvane.DM;
-using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
 
 namespace Tolvane.View.Live2D;
 
 /// <summary>An effect content in which an idol speaks one voice-motion, then shows a message; a tap then closes the dialog.</summary>
-/// <remarks>Main thread only. The bag names the idol's picture, the voice and the message.</remarks>
+/// <remarks>Main thread only. The bag names the card whose idol speaks, the voice-motion and the message.</remarks>
 public sealed class IdolVoiceEffectDialogItem : EffectLive2DDialogItemBase
 {
     public const string ItemPath = "Default/Prefabs/2DGUI/Common/DialogItem/IdolVoiceEffectDialogItem";
-    public const string PictureKey = "IdolPicture";
-    public const string VoiceKey = "Voice";
+    public const string CardKey = "CardId";
+    public const string VoiceMotionKey = "VoiceMotionId";
     public const string MessageKey = "Message";
 
-    /// <summary>The place and scale of the idol's picture in the content's layout, before the content's own scale.</summary>
-    public static readonly Vector3 InterfaceOffset = new(0f, 4.5f, 0.1f);
-
-    public const float InterfaceScale = 1.5f;
+    [NonSerialized]
+    private int _cardId;
 
     [NonSerialized]
-    private string _picture = string.Empty;
+    private string _voiceMotionId = string.Empty;
 
     [NonSerialized]
     private string _message = string.Empty;
@@ -34,32 +28,35 @@ public sealed class IdolVoiceEffectDialogItem : EffectLive2DDialogItemBase
 
     public override string Message => _message;
 
-    public static Memory CreateParameter(string idolPicture, SoundCueInfo? voice, string message)
+    public static Memory CreateParameter(int cardId, string voiceMotionId, string message)
     {
-        ArgumentNullException.ThrowIfNull(idolPicture);
+        ArgumentNullException.ThrowIfNull(voiceMotionId);
         var bag = new Memory();
-        bag.Set(PictureKey, idolPicture);
-        bag.Set(VoiceKey, voice);
+        bag.Set(CardKey, cardId);
+        bag.Set(VoiceMotionKey, voiceMotionId);
         bag.Set(MessageKey, message);
         return bag;
     }
 
     public override void Setup(IMemory? parameter)
     {
-        _picture = parameter?.Get<string?>(PictureKey) ?? throw new InvalidOperationException($"The idol voice content needs its idol's picture under \"{PictureKey}\".");
+        _voiceMotionId = parameter?.Get<string?>(VoiceMotionKey) ?? throw new InvalidOperationException($"The idol voice content needs its voice-motion under \"{VoiceMotionKey}\".");
+        _cardId = parameter.Get<int>(CardKey);
         _message = parameter.Get<string?>(MessageKey) ?? string.Empty;
-        TargetEventGroup = new EventGroup("voice", parameter.Get<SoundCueInfo?>(VoiceKey));
-        WaitEventGroup = new EventGroup("idle", null);
     }
 
-    public override IAsyncOperation? LoadAssets() =>
-        DeliveredAsyncOperation.Start<Sprite>(deliver => AssetLoader.LoadAsync(_picture, deliver), picture =>
-        {
-            var model = AssetLoader.Load<SceneObjectTemplate>(AssetPath.Live2DBasePrefabPath).Instantiate().GetComponent<IdolModel>()
-                ?? throw new InvalidOperationException($"The idol model template '{AssetPath.Live2DBasePrefabPath}' has no idol model on its root.");
-            model.Initialize(picture, InterfaceOffset, InterfaceScale);
-            SetupIdolModel(model);
-        });
+    /// <summary>The card's model and the two timelines, its idle and the voice-motion, loaded side by side.</summary>
+    public override IAsyncOperation? LoadAssets()
+    {
+        var suit = Live2DDM.GetSuit(_cardId, false);
+        var voiceMotion = VoiceMotion.WendrelCreate(_voiceMotionId);
+        return new MixedAsyncOperation(
+        [
+            Live2DFactory.CreateIdolModel(suit, SetupIdolModel),
+            EventGroupFactory.CreateFromVoiceMotionAsync(voiceMotion, suit.SuitId, group => TargetEventGroup = group),
+            EventGroupFactory.CreateFromVoiceMotionAsync(Live2DDM.GetWaitingVoiceMotion(suit.IdolId), suit.SuitId, group => WaitEventGroup = group),
+        ]);
+    }
 
     public override void OnOpen()
     {

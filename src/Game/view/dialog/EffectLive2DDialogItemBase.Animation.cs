@@ -136,5 +136,5 @@ public abstract partial class EffectLive2DDialogItemBase
         _animCompleter?.Invoke();
     }
 
-    private void OnModelVoiceEnd(SoundCueInfo cue) => OnVoiceEnd(cue);
+    private void OnModelVoiceEnd(SoundCueInfo? cue) => OnVoiceEnd(cue);
 }

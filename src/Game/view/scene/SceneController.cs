@@ -3,6 +3,7 @@ using Tolvane.AsyncRunner;
 using Tolvane.DM;
 using Tolvane.View;
 using Tolvane.View.Common;
+using Tolvane.View.Live2D;
 
 namespace Tolvane.Extends;
 
@@ -68,11 +69,11 @@ public class SceneController : StackableBaseSceneController
         {
             if (nextSceneName == SceneInfo.Story.Name)
             {
-                FavoriteIdolModelPool.Release();
+                FavoriteIdolModelPool.Instance.Release();
             }
             else
             {
-                FavoriteIdolModelPool.UnSpawn();
+                FavoriteIdolModelPool.Instance.UnSpawn();
             }
 
             FinishSceneOutTransitionEvent.NullSafeInvoke(nextSceneName);

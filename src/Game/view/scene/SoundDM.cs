@@ -39,6 +39,13 @@ public static class SoundDM
 
     public static SoundCueInfo GetSoundCueInfoFromStory(string cueName) => SoundCueInfo.WendrelCreate(cueName);
 
+    /// <summary>The cue of a voice-motion's voice; null when it has none.</summary>
+    public static SoundCueInfo? GetSoundCueInfoFromLive2D(VoiceMotion voiceMotion)
+    {
+        ArgumentNullException.ThrowIfNull(voiceMotion);
+        return string.IsNullOrEmpty(voiceMotion.Path) ? null : SoundCueInfo.WendrelCreate(voiceMotion.Path);
+    }
+
     /// <summary>The name of the cue sheet that holds the cue.</summary>
     /// <remarks>A voice name with fewer than three parts, or a third part shorter than its cut, is its own sheet (logged).</remarks>
     public static string GetSheetName(SoundCueInfo cueInfo)

@@ -9,7 +9,7 @@ namespace LocalServer.Endpoints.Live;
 /// Ends a cleared play of its category: keeps its result as received, ranks its score by the master's score
 /// conditions, pays the difficulty's experience (raising the user level as far as the total reaches) and the clear
 /// rewards of that rank, counts a permanent live's clear in the player's record of the difficulty, and takes the
-/// coins of the continues not yet paid. Event values are answered neutral, as no event keeps score here.
+/// coins of the continues not yet paid, and counts what the clear decides toward the player's missions. Event values are answered neutral, as no event keeps score here.
 /// </summary>
 internal sealed class FinishLiveEndpoint(MasterRules master, string path, LiveCategory category) : IGameEndpoint
 {
@@ -34,6 +34,8 @@ internal sealed class FinishLiveEndpoint(MasterRules master, string path, LiveCa
         player.Status["exp"] = exp;
         player.Status["level"] = Math.Max(player.Status["level"]!.GetValue<int>(), master.UserLevel(exp));
         var rewards = LiveRewards.Pay(player, master.ClearRewards(difficulty.ClearRewardId, rank), rank, request.Now);
+        var (weekStart, monthStart) = MissionCounter.Periods(request.Now, master.ConstantInt(MasterRules.AppDateOffsetSecs));
+        new MissionCounter(master, player, request.Store, request.Now).CountFinish(difficulty.Id, rank, difficulty.LivePoint, result.Score, weekStart, monthStart);
         player.SaveStatus();
         if (category == LiveCategory.Permanent)
             PermanentLiveRecord.AddClear(player, difficulty.Id, result.Score);

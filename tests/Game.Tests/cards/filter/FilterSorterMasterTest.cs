@@ -20,8 +20,8 @@ public abstract class FilterSorterMasterTest : FoundationHostTest
 
     private static readonly string[] TextTags = [FilterSorterSample.DictionaryTag, FilterSorterSample.CommonTag, FilterSorterSample.StoryTag, SystemSample.DictionaryTag, IdolSample.DictionaryTag];
 
-    protected FilterSorterMasterTest()
-        : base(MasterDbFolder.HostOptions(out var db)) => Db = Hold(db).Use();
+    protected FilterSorterMasterTest(Engine.Hosting.HeadlessHostOptions? options = null)
+        : base(MasterDbFolder.HostOptions(out var db, options)) => Db = Hold(db).Use();
 
     protected MasterDbFolder Db { get; }
 

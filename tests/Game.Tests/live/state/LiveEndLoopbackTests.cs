@@ -191,8 +191,9 @@ public sealed class LiveEndLoopbackTests : LiveLoopbackTest
         var body = JsonNode.Parse(Payload("/live/finishEventScoreBattle"))!;
         Assert.Equal((3, state.TransactionId, 9120), (body["live_status"]!.GetValue<int>(), body["transaction_id"]!.GetValue<int>(), body["live_result"]!["score"]!.GetValue<int>()));
         Assert.Equal(LiveCategory.EventScoreBattle, Wendrel.State.Inst!.LiveResultState!.LiveCategory);
-        // Both clears are ranked E by the server, each paying 25 coins.
-        Assert.Equal(50, UserDM.FreeSnsCoin);
+        // Both clears are ranked E by the server, each paying 25 coins; the first also reaches the user-level beginner
+        // mission, which pays its 50 once.
+        Assert.Equal(100, UserDM.FreeSnsCoin);
         // The earlier battle's points give way to this one's, none as no event runs on the server.
         Assert.Empty(Wendrel.State.Inst.EventState.EventScoreBattlePointBonuses);
         Assert.Equal("score battle", NextScene());

@@ -214,7 +214,7 @@ public sealed class GuideSceneDMStateTests : ClientStateTest
         Assert.False(GuideSceneDM.IsDisplay(GuideScene.BeginnerMissionLiveUnlock, 0));
 
         // The story mission done: the live unlock is the focus, but the home guide is unread still.
-        model.UserMissionByMission![Mission.StoryUnlock] = new UserMission { Mission = Mission.StoryUnlock, Stage = 2 };
+        model.UserMissionByMission![Tolvane.DM.Dbapi.Mission.StoryUnlock] = new UserMission { Mission = Tolvane.DM.Dbapi.Mission.StoryUnlock, Stage = 2 };
         TnLocalStorage.GuideSceneReadStatus = "301";
         TnLocalStorage.GuideSceneVersion = GuideSceneDM.LatestVersion;
 

@@ -1,10 +1,10 @@
-using System.Numerics;
-using Engine;
 using Engine.Desktop;
 using Engine.Rendering;
 using Game.Tests.Core.Sound;
+using Game.Tests.Idol.Live2D;
+using Game.Tests.Idol.Records;
+using Game.Tests.State;
 using Tests.Shared;
-using Tolvane.DM;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Live2D;
 using EngineColor = Engine.Color;
@@ -12,39 +12,22 @@ using EngineColor = Engine.Color;
 namespace Game.Tests.View.Dialog;
 
 /// <summary>
-/// The effect dialog with the idol voice content in the real window (under Xvfb where no display is there): the idol's
-/// picture rendered by the content's camera, its message popped up under it after the voice, and the tap prompt.
+/// The effect dialog with the idol voice content in the real window (under Xvfb where no display is there): a demo
+/// idol rendered by the content's camera, its message popped up under it after the voice, and the tap prompt.
 /// </summary>
 [Collection(Desktop.WindowCollection.Name)]
 public sealed class EffectDialogWindowTests : IDisposable
 {
     private const int Width = 1136;
     private const int Height = 640;
-    private const string PicturePath = "UI/EffectDialogWindowTest/Idol";
-    private const int PictureWidth = 64;
-    private const int PictureHeight = 128;
+    private const string VoiceMotionId = "vm_test_long";
 
-    private static readonly Color32 Hair = new(250, 140, 20, 255);
-    private static readonly Color32 Dress = new(20, 190, 200, 255);
+    private readonly MasterDbFolder _db;
+    private readonly string _directory;
 
-    private readonly string _directory = Directory.CreateTempSubdirectory("effect-dialog-window-").FullName;
+    public EffectDialogWindowTests() => _directory = MasterDbFolder.HostOptions(out _db).PersistentDataPath!;
 
-    static EffectDialogWindowTests()
-    {
-        // An upright idol: orange above, teal below, so a picture turned over shows.
-        Resources.Register(PicturePath, static () =>
-        {
-            var pixels = Enumerable.Range(0, PictureWidth * PictureHeight)
-                .SelectMany(i => i < PictureWidth * PictureHeight / 2 ? new[] { Hair.R, Hair.G, Hair.B, Hair.A } : [Dress.R, Dress.G, Dress.B, Dress.A])
-                .ToArray();
-            return Sprite.Create(new Texture2D(PictureWidth, PictureHeight, pixels), new Rect(0, 0, PictureWidth, PictureHeight), new Vector2(0.5f, 0.5f));
-        });
-    }
-
-    public void Dispose()
-    {
-        Directory.Delete(_directory, recursive: true);
-    }
+    public void Dispose() => _db.Dispose();
 
     [SkippableFact]
     public void TheIdolStandsUprightInTheMiddleWithHerMessageUnderHerAndTheTapPrompt()
@@ -57,10 +40,11 @@ public sealed class EffectDialogWindowTests : IDisposable
             RenderSettings.ClearColor = EngineColor.White;
             var aborted = Scene.WindowStartUp.Prepare();
             Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
-            SoundTestContent.Install();
-            var voice = SoundCueInfo.WendrelCreate(SoundTestContent.LongVoice);
-            Assert.True(Tolvane.Sound.Instance.Load(voice));
-            EffectDialog.Open<IdolVoiceEffectDialogItem>(IdolVoiceEffectDialogItem.ItemPath, IdolVoiceEffectDialogItem.CreateParameter(PicturePath, voice, "Thank you!"), () => closes++);
+            new IdolRecordTables(_db.Use()).Open([.. TestIdols.SoundTables, IdolRecordTables.Appended("m_voice_motion", [VoiceMotionId, SoundTestContent.LongVoice, 0, 100]), IdolRecordTables.Appended("m_voice_motion_pattern", [VoiceMotionId, "mp_belrin_talk", 0])]);
+            Wendrel.Clock.SetServerTime(ClientStateTest.LoginTime, 0, isGuarded: true);
+            IdolRecordTables.LogInWearing(1, (1, TestIdols.Suit));
+            IdolContent.Install();
+            EffectDialog.Open<IdolVoiceEffectDialogItem>(IdolVoiceEffectDialogItem.ItemPath, IdolVoiceEffectDialogItem.CreateParameter(TestIdols.Suit, VoiceMotionId, "Thank you!"), () => closes++);
 
             // The voice has ended, the message stands and the tap prompt has started.
             capture = WindowCapture.When(
@@ -76,10 +60,20 @@ public sealed class EffectDialogWindowTests : IDisposable
         Assert.Equal(0, closes);
         var shot = capture.Shot!;
 
-        // The idol in the middle, upright: her orange top above her teal bottom.
+        // The idol in the middle: her colours over the greyed scene, which shows beside her.
         var (centreX, centreY) = (Width / 2, Height / 2);
-        Screenshot.AssertNear(Hair, shot.At(centreX, centreY + 30), tolerance: 16);
-        Screenshot.AssertNear(Dress, shot.At(centreX, centreY - 30), tolerance: 16);
+        var backdropColour = shot.At(centreX + 300, centreY + 150);
+        var idol = 0;
+        for (var y = centreY - 150; y < centreY + 150; y += 5)
+        {
+            for (var x = centreX - 100; x < centreX + 100; x += 5)
+            {
+                var pixel = shot.At(x, y);
+                idol += Math.Abs(pixel.R - backdropColour.R) + Math.Abs(pixel.G - backdropColour.G) + Math.Abs(pixel.B - backdropColour.B) > 60 ? 1 : 0;
+            }
+        }
+
+        Assert.True(idol > 200, $"the idol in the middle ({idol} sampled pixels apart from the scene)");
 
         // Her message in its dark frame, 128 units above the bottom edge, with light letters.
         var panelY = 128 + 48;

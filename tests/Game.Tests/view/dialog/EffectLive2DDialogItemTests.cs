@@ -2,10 +2,13 @@ using System.Numerics;
 using ContentBuilder.BuiltIn.Common;
 using Engine;
 using Engine.Bundles;
-using Engine.Rendering;
 using Game.Tests.Core.Sound;
+using Game.Tests.Idol.Live2D;
+using Game.Tests.Idol.Records;
+using Game.Tests.State;
 using Mirrane;
 using Tolvane.DM;
+using Tolvane.Loader;
 using Tolvane.View;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Live2D;
@@ -13,13 +16,13 @@ using Tolvane.View.Live2D;
 namespace Game.Tests.View.Dialog;
 
 /// <summary>
-/// The idol voice content of the built-in templates, speaking a two-second voice from a test cue sheet, on frames of
-/// 1/60 s; the sounds are those the dialogs ask to play.
+/// The idol voice content of the built-in templates, a demo idol speaking a voice-motion of a two-second voice from
+/// a test cue sheet, on frames of 1/60 s; the sounds are those the dialogs ask to play.
 /// </summary>
 public sealed class EffectLive2DDialogItemTests : DialogTest
 {
-    private const string PicturePath = "UI/EffectLive2DTest/Idol";
     private const string OptionsItemPath = "Default/Prefabs/Test/OptionsLive2DItem";
+    private const string VoiceMotionId = "vm_test_long";
     private const int FrameBudget = 240;
 
     private static readonly SoundCueInfo Voice = SoundCueInfo.WendrelCreate(SoundTestContent.LongVoice);
@@ -29,7 +32,6 @@ public sealed class EffectLive2DDialogItemTests : DialogTest
 
     static EffectLive2DDialogItemTests()
     {
-        Resources.Register(PicturePath, static () => Picture());
         Resources.Register(OptionsItemPath, static () =>
         {
             var template = new SceneObjectTemplate(nameof(OptionsLive2DItem));
@@ -39,8 +41,12 @@ public sealed class EffectLive2DDialogItemTests : DialogTest
     }
 
     public EffectLive2DDialogItemTests()
+        : base(withMaster: true)
     {
-        SoundTestContent.Install();
+        new IdolRecordTables(Db!).Open([.. TestIdols.SoundTables, IdolRecordTables.Appended("m_voice_motion", [VoiceMotionId, SoundTestContent.LongVoice, 0, 100]), IdolRecordTables.Appended("m_voice_motion_pattern", [VoiceMotionId, "mp_belrin_talk", 0])]);
+        Wendrel.Clock.SetServerTime(ClientStateTest.LoginTime, 0, isGuarded: true);
+        IdolRecordTables.LogInWearing(1, (1, TestIdols.Suit));
+        IdolContent.Install();
         Assert.True(Tolvane.Sound.Instance.Load(Voice));
         DialogSound.Played += OnPlayed;
     }
@@ -69,17 +75,18 @@ public sealed class EffectLive2DDialogItemTests : DialogTest
         Assert.Same(item.Texture!.Texture, item.IdolImage.Texture);
         Assert.Same(item.IdolCamera!.Transform, model.Transform.Parent);
         Assert.Equal(Tolvane.View.Common.ViewLayers.Live2D, model.SceneObject.Layer);
-        Assert.Equal((IdolVoiceEffectDialogItem.InterfaceOffset * EffectLive2DDialogItemBase.IdolScale) + EffectLive2DDialogItemBase.IdolPosition, model.Transform.LocalPosition);
-        Assert.Equal("idle", model.WaitingGroup!.MotionName);
+        var offset = Live2DDM.GetUISceneOffsetTransform(1, TestIdols.Suit, false);
+        Assert.Equal((new Vector3(offset.X, offset.Y, 0f) * EffectLive2DDialogItemBase.IdolScale) + EffectLive2DDialogItemBase.IdolPosition, model.Transform.LocalPosition);
+        Assert.Same(item.WaitEventGroup, model.EventManager!.WaitingEventGroup);
         AdvanceTo(opened, 50);
         Assert.InRange(item.IdolImage.Color.A, 0.2f, 0.8f);
         AdvanceTo(opened, 110);
         Assert.Equal(1f, item.IdolImage.Color.A);
 
         AdvanceTo(opened, 480);
-        Assert.False(model.IsPlayingAnyMotion);
+        Assert.False(Tolvane.Sound.Instance.IsPlaying(Voice));
         AdvanceTo(opened, 520);
-        Assert.True(model.IsPlayingAnyMotion);
+        Assert.True(Tolvane.Sound.Instance.IsPlaying(Voice));
         AdvanceTo(opened, 1480);
         Assert.False(item.SkipButton!.SceneObject.ActiveSelf);
         AdvanceTo(opened, 1520);
@@ -87,7 +94,7 @@ public sealed class EffectLive2DDialogItemTests : DialogTest
         Assert.False(dialog.TapScreenButton!.ActiveSelf);
 
         AdvanceTo(opened, 2560);
-        Assert.False(model.IsPlayingAnyMotion);
+        Assert.False(Tolvane.Sound.Instance.IsPlaying(Voice));
         Assert.True(dialog.TapScreenButton.ActiveSelf);
         Assert.False(item.SkipButton.SceneObject.ActiveSelf);
         Assert.Equal(0f, item.MessageFrame!.LocalScale.Y);
@@ -171,12 +178,10 @@ public sealed class EffectLive2DDialogItemTests : DialogTest
         return bag;
     }
 
-    private static Sprite Picture() => Sprite.Create(new Texture2D(64, 128), new Rect(0, 0, 64, 128), new Vector2(0.5f, 0.5f));
-
     private void OnPlayed(SoundCueInfo cue) => _sounds.Add(Host.ElapsedMilliseconds);
 
     private (EffectDialog Dialog, IdolVoiceEffectDialogItem Item) OpenSample() =>
-        Open<IdolVoiceEffectDialogItem>(IdolVoiceEffectDialogItem.ItemPath, IdolVoiceEffectDialogItem.CreateParameter(PicturePath, Voice, "Thank you!"));
+        Open<IdolVoiceEffectDialogItem>(IdolVoiceEffectDialogItem.ItemPath, IdolVoiceEffectDialogItem.CreateParameter(TestIdols.Suit, VoiceMotionId, "Thank you!"));
 
     private (EffectDialog Dialog, T Item) Open<T>(string path, IMemory bag)
         where T : EffectDialogItemBase
@@ -186,6 +191,7 @@ public sealed class EffectLive2DDialogItemTests : DialogTest
         for (var frame = 0; frame < FrameBudget && !dialog.IdleState; frame++)
         {
             Host.StepFrame();
+            Subthread.JoinStarted();
         }
 
         Assert.True(dialog.IdleState, $"The dialog did not open within {FrameBudget} frames.");
@@ -194,7 +200,7 @@ public sealed class EffectLive2DDialogItemTests : DialogTest
 
     private void AdvanceTo(double opened, double milliseconds) => Host.Advance(opened + milliseconds - Host.ElapsedMilliseconds);
 
-    /// <summary>An idol-model content whose skip, message pop and scene come from its bag, showing a picture made in place.</summary>
+    /// <summary>An idol-model content whose skip, message pop and scene come from its bag, showing a demo idol made in place.</summary>
     public sealed class OptionsLive2DItem : EffectLive2DDialogItemBase
     {
         private bool _useSkip;
@@ -209,15 +215,13 @@ public sealed class EffectLive2DDialogItemTests : DialogTest
             _useSkip = parameter!.Get<bool>("UseSkip");
             _messagePop = parameter.Get<bool>("MessagePop");
             EntryPoint = parameter.Get<ILive2DEntryPoint?>("Scene");
-            TargetEventGroup = new EventGroup("voice", Voice);
+            TargetEventGroup = EventGroupFactory.CreateEventFGroup(TestIdols.VoiceMotion(SoundTestContent.LongVoice), [], Time.FrameCount);
         }
 
         public override void OnCreate()
         {
             base.OnCreate();
-            var model = new SceneObject("Model").AddComponent<IdolModel>();
-            model.Initialize(Picture(), new Vector3(0f, 4f, 0.1f), 1f);
-            SetupIdolModel(model);
+            SetupIdolModel(TestIdols.Build());
         }
     }
 

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Bundles;
 using Engine.Rendering;
 using Engine.UI;
+using ContentBuilder.Idols;
 using Tolvane;
 using Tolvane.Extends;
 using Tolvane.View.Common;
@@ -34,6 +35,9 @@ public sealed class EffectDialogFamily : IBuiltInFamily
         ArgumentNullException.ThrowIfNull(writer);
         writer.AddTemplate(AssetPath.EffectDialogPath, Frame)
             .AddTemplate(IdolVoiceEffectDialogItem.ItemPath, root => IdolItem(root, typeof(IdolVoiceEffectDialogItem)))
+            .AddData(DemoMotions.BlinkPath, DemoMotions.Clip(DemoMotions.BlinkPath))
+            .AddData(DemoMotions.DefaultEyePath, DemoMotions.Clip(DemoMotions.DefaultEyePath))
+            .AddData(DemoMotions.DefaultCheekPath, DemoMotions.Clip(DemoMotions.DefaultCheekPath))
             .AddTemplate(AssetPath.Live2DBasePrefabPath, Model);
     }
 
@@ -107,10 +111,14 @@ public sealed class EffectDialogFamily : IBuiltInFamily
             .Set("_tapScreenAnimatorRoot", TemplateValue.Reference(tapRoot.Transform));
     }
 
-    /// <summary>The stand-in model: a sprite renderer the model fills with the idol's picture.</summary>
+    /// <summary>The common idol model: the model and its motion mixer, blinking from the start with the shared blink, eye and cheek clips.</summary>
     private static void Model(TemplateObject root)
     {
-        var renderer = root.AddComponent<SpriteRenderer>();
-        root.AddComponent<IdolModel>().Set("_renderer", TemplateValue.Reference(renderer));
+        root.AddComponent<Animation>()
+            .Set("_blinkClip", TemplateValue.Asset(DemoMotions.BlinkPath))
+            .Set("_defaultEyeClip", TemplateValue.Asset(DemoMotions.DefaultEyePath))
+            .Set("_defaultCheekClip", TemplateValue.Asset(DemoMotions.DefaultCheekPath))
+            .Set("_blinkEnabled", TemplateValue.Of(true));
+        root.AddComponent<IdolModel>();
     }
 }

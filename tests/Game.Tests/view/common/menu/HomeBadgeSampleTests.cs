@@ -60,12 +60,14 @@ public sealed class HomeBadgeSampleTests : SampleMasterServerTest
     }
 
     [Fact]
-    public void WithoutTheSampleANewPlayersHomeLightsNoGachaShopOrStoryBadge()
+    public void WithoutTheSampleANewPlayersHomeLightsNoGachaOrShopBadgeAndItsStoryBadgeOnlyForTheRunningEvent()
     {
         LogInAs(new PlayerSeed());
         FetchHome();
 
-        Assert.Null(GlobalMenuDM.GetStoryBadge(false));
+        // The builder's running event has episodes a new player has not read; main and side stories have none yet.
+        Assert.Equal((false, false, true), (StorySelectDM.HasUnreadMainStory, StorySelectDM.HasUnreadSideStory, StorySelectDM.HasUnreadEventStory));
+        Assert.NotNull(GlobalMenuDM.GetStoryBadge(false));
         Assert.Null(GlobalMenuDM.GetGachaBadge(false));
         Assert.Equal((false, 0), (GlobalMenuDM.IsShopSale(), Wendrel.State.Inst!.HomeState.PresentCount));
     }

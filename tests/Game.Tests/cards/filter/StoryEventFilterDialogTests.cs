@@ -1,0 +1,166 @@
+using ContentBuilder.Master;
+using Engine;
+using Game.Tests.View.Dialog;
+using Mirrane;
+using Sulvex.Components;
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.View.Common.Dialog;
+using static Game.Tests.Cards.Filter.FilterDialogDriver;
+using ModelFilterGroup = Tolvane.DM.FilterGroup;
+
+namespace Game.Tests.Cards.Filter;
+
+/// <summary>The event-story filter dialog's two tabs, its series accordion with radio toggles and banner cells, and its resets.</summary>
+/// <remarks>
+/// Primary series 1 (A) holds secondary series 11, 12 and 13, primary 2 (B) none. Series 11 maps no event, 12 four
+/// and 13 five.
+/// </remarks>
+public sealed class StoryEventFilterDialogTests : FilterSorterMasterTest
+{
+    private const string SeriesTag = "series_test";
+
+    private readonly List<IMemory?> _results = [];
+    private readonly StoryEventTimeFilter _allTime = new("すべて", 0, StoryEventTimeFilterCond.All, true);
+    private readonly StoryEventTimeFilter _firstHalf = new("2025年上期", 2025, StoryEventTimeFilterCond.H1, false);
+
+    public StoryEventFilterDialogTests()
+        : base(FilterDialogDriver.Screen)
+    {
+        Prepare(Host);
+        Open(
+            new MasterTable("m_story_event_series_primary", StorySchema.StoryEventSeriesPrimary, [[1, $"{SeriesTag}.a", 1, 0], [2, $"{SeriesTag}.b", 2, 0]]),
+            new MasterTable("m_story_event_series_mapping", StorySchema.StoryEventSeriesMapping,
+                [.. Enumerable.Range(1, 4).Select(i => new object[] { i, 12, 9000 + i, EventType.Marathon }), .. Enumerable.Range(5, 5).Select(i => new object[] { i, 13, 9000 + i, EventType.Marathon })]));
+        Game.Tests.State.TestMasterDatabase.OpenDictionary(Db.Folder, SeriesTag, new Dictionary<string, string> { ["a"] = "A", ["b"] = "B" });
+    }
+
+    [Fact]
+    public void TheDialogOpensOnTheFilterTabAndTheSeriesTabShowsTheAccordion()
+    {
+        var dialog = OpenStory(selected: null);
+        var (filterFrame, seriesFrame) = Frames(dialog);
+        Assert.Equal((true, false), (filterFrame.ActiveInHierarchy, seriesFrame.ActiveInHierarchy));
+
+        Tap(Host, TabButton(dialog, "SeriesTab"));
+
+        Assert.Equal((false, true), (filterFrame.ActiveInHierarchy, seriesFrame.ActiveInHierarchy));
+        Assert.Equal(["A", "B"], Titles<StoryEventFilterMainCellItem>(dialog));
+        Assert.Equal(["A1", "A2", "A3"], Titles<StoryEventFilterAccordion>(dialog));
+    }
+
+    [Fact]
+    public void ChoosingASeriesAndTappingItAgainKeepsItAndYesReturnsIt()
+    {
+        var dialog = OpenStory(selected: 11);
+        Tap(Host, TabButton(dialog, "SeriesTab"));
+        Assert.Equal("11", SeriesChoice(dialog));
+
+        Tap(Host, SeriesToggle(dialog, 12).SceneObject);
+        Tap(Host, SeriesToggle(dialog, 12).SceneObject);
+
+        Assert.Equal((false, true), (SeriesToggle(dialog, 11).IsToggleOn, SeriesToggle(dialog, 12).IsToggleOn));
+        Tap(Host, DialogButton(dialog, "YesButton"));
+        Host.StepWhileClosing(dialog);
+        var query = Assert.Single(_results)!.Get<FilterSorterQuery>(FilterDialogItem.QueryParamKey);
+        Assert.Equal(("12", "|0|All|True"), (Describe(query, FilterCondType.StortEventSeries), Describe(query, FilterCondType.StoryEventTime).Split(',')[0].Replace("すべて", string.Empty, StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void EachTabResetsOnlyItsOwnGroups()
+    {
+        var dialog = OpenStory(selected: 12);
+        Tap(Host, Toggle(dialog, _firstHalf).SceneObject);
+        Tap(Host, TabButton(dialog, "SeriesTab"));
+
+        Tap(Host, DialogButton(dialog, "WhiteCustomButton"));
+        Assert.Equal(("-1", "H1"), (SeriesChoice(dialog), TimeChoice(dialog)));
+
+        Tap(Host, SeriesToggle(dialog, 11).SceneObject);
+        Tap(Host, TabButton(dialog, "FilterTab"));
+        Tap(Host, DialogButton(dialog, "WhiteCustomButton"));
+        Assert.Equal(("11", "All"), (SeriesChoice(dialog), TimeChoice(dialog)));
+    }
+
+    [Fact]
+    public void AfterAResetARecycledCellDoesNotBringTheOpeningSeriesBack()
+    {
+        var dialog = OpenStory(selected: 12);
+        Tap(Host, TabButton(dialog, "SeriesTab"));
+        Tap(Host, DialogButton(dialog, "WhiteCustomButton"));
+
+        Tap(Host, Header(dialog, "A2").SceneObject);
+        Host.StepFrames(30);
+        Tap(Host, Header(dialog, "A2").SceneObject);
+        Host.StepFrames(30);
+
+        Assert.Equal("-1", SeriesChoice(dialog));
+        Assert.DoesNotContain(SeriesToggles(dialog), toggle => toggle.IsToggleOn);
+    }
+
+    [Fact]
+    public void EachHeaderTapExpandsItsSeriesAndTheBannerCellsFollowTheirEventCounts()
+    {
+        var dialog = OpenStory(selected: null);
+        Tap(Host, TabButton(dialog, "SeriesTab"));
+
+        foreach (var title in new[] { "A1", "A2", "A3" })
+        {
+            Tap(Host, Header(dialog, title).SceneObject);
+            Host.StepFrames(30);
+        }
+
+        var accordion = dialog.ItemBase!.SceneObject.GetComponentInChildren<AccordionListVertical>()!;
+        Assert.Equal([8f, 66f, 124f], new[] { 1000, 1001, 1002 }.Select(id => accordion.Model.CellInfos.Single(info => info.Node.Id == id && info.CellType == AccordionListCellType.Main).Size));
+        Assert.All(Titles<StoryEventFilterAccordion>(dialog), title => Assert.Contains(Header(dialog, title).SceneObject.GetComponentsInChildren<Engine.UI.Image>(), image => image.SceneObject.Name == "Expanded"));
+    }
+
+    private static (SceneObject Filter, SceneObject Series) Frames(CommonDialog dialog)
+    {
+        var frames = dialog.ItemBase!.SceneObject.Children;
+        return (frames.Single(child => child.Name == "FilterFrame"), frames.Single(child => child.Name == "SeriesFrame"));
+    }
+
+    private static SceneObject TabButton(CommonDialog dialog, string name) =>
+        dialog.ItemBase!.SceneObject.Children.Single(child => child.Name == "Tabs").Children.Single(child => child.Name == name);
+
+    private static SceneObject DialogButton(CommonDialog dialog, string name) =>
+        dialog.SceneObject.GetComponentsInChildren<Tolvane.Extends.SimpleButton>().Single(button => button.SceneObject.Name == name).SceneObject;
+
+    private static List<FilterSorterToggle> SeriesToggles(CommonDialog dialog) =>
+        [.. Toggles(dialog).Where(toggle => toggle.Data is StoryEventSeriesFilter && toggle.SceneObject.ActiveInHierarchy)];
+
+    private static FilterSorterToggle SeriesToggle(CommonDialog dialog, int seriesId) =>
+        SeriesToggles(dialog).Single(toggle => ((StoryEventSeriesFilter)toggle.Data!).SeriesId == seriesId);
+
+    private static StoryEventFilterAccordion Header(CommonDialog dialog, string title) =>
+        dialog.ItemBase!.SceneObject.GetComponentsInChildren<StoryEventFilterAccordion>()
+            .Single(header => header.SceneObject.GetComponentInChildren<Tolvane.Extends.LocalizedText>()!.Text == title);
+
+    private static string[] Titles<T>(CommonDialog dialog)
+        where T : Component =>
+        [.. dialog.ItemBase!.SceneObject.GetComponentsInChildren<T>().Select(part => part.SceneObject.GetComponentInChildren<Tolvane.Extends.LocalizedText>()!.Text)];
+
+    private static string SeriesChoice(CommonDialog dialog) =>
+        Describe(new FilterSorterQuery(((FilterDialogItem)dialog.ItemBase!).GetFilterQuery(), null, SortOrder.Asc), FilterCondType.StortEventSeries);
+
+    private static string TimeChoice(CommonDialog dialog) =>
+        Describe(new FilterSorterQuery(((FilterDialogItem)dialog.ItemBase!).GetFilterQuery(), null, SortOrder.Asc), FilterCondType.StoryEventTime).Split('|')[2];
+
+    private CommonDialog OpenStory(int? selected)
+    {
+        List<IFilterSorter> series =
+        [
+            new StoryEventSeriesFilter("A1", 11, selected == 11, 1),
+            new StoryEventSeriesFilter("A2", 12, selected == 12, 1),
+            new StoryEventSeriesFilter("A3", 13, selected == 13, 1),
+        ];
+        var model = new FilterSorter(
+            [
+                new ModelFilterGroup(FilterCondType.StoryEventTime, [_allTime, _firstHalf], FilterSorterSelectType.Unique, 4, false),
+                new StoryEventSeriesFilterGroup(FilterCondType.StortEventSeries, series, FilterSorterSelectType.Unique),
+            ],
+            null);
+        return OpenSettled(Host, StoryEventFilterDialogItem.OpenDialog, FilterDialogItem.CreateParameter(FilterSorterScene.EventStorySelect, model), _results);
+    }
+}

@@ -1,0 +1,72 @@
+using ContentBuilder.Master;
+using Engine;
+using Engine.Rendering;
+using Game.Tests.Idol.Live2D;
+using Game.Tests.State;
+using Wendrel.Structure;
+using HomeLive2D = Tolvane.View.Home.Live2D;
+
+namespace Game.Tests.Idol.Home;
+
+/// <summary>The home's favourite idol over the installed demo content, on frames of 1/60 s: her texture, her load and set-up, and a touch starting her line.</summary>
+public sealed class Live2DTests : ClientStateTest
+{
+    // Idol 2's card: her idle takes taps (idol 1's waiting body ends in "0" and takes none).
+    private const int Card = TestIdols.Suit + 1;
+
+    private readonly HomeLive2D _view;
+
+    public Live2DTests()
+    {
+        TestIdols.Prepare(Db);
+
+        // The touch rules read the user's level and the lives: the whole sample, each test voice a sheet of its own.
+        var sample = MasterContent.Sample();
+        var sheets = TestIdols.SoundTables.Single(static table => table.Name == "m_asset_sound_sheet");
+        TestMasterDatabase.Open(Directory.CreateDirectory(Path.Combine(Db.Folder, "home-master")).FullName, new MasterContent
+        {
+            ConstantInts = sample.ConstantInts,
+            ConstantStrings = sample.ConstantStrings,
+            Tables = [.. sample.Tables.Where(table => table.Name != sheets.Name), sheets],
+        });
+        IdolContent.Install();
+        LogIn(new UserModel
+        {
+            UserStatus = new UserStatus { FavoriteIdolId = 2, Level = 1 },
+            UserIdolByIdolId = new() { [2] = new UserIdol { IdolId = 2, SelectedCardId = Card, LoveLevel = 4 } },
+        });
+        _view = new SceneObject("Live2D").AddComponent<HomeLive2D>();
+    }
+
+    [Fact]
+    public void TheViewHandsOutItsScreenSizedTextureAndANewOneOnEachRefresh()
+    {
+        var textures = new List<RenderTexture?>();
+
+        _view.BindTextureUpdate(textures.Add);
+        _view.RefleshAspect();
+
+        Assert.Equal(2, textures.Count);
+        Assert.Equal((Screen.Width, Screen.Height), (textures[0]!.Width, textures[0]!.Height));
+        Assert.True(textures[0]!.IsDisposed);
+        Assert.Same(_view.RenderTexture, textures[1]);
+    }
+
+    [Fact]
+    public void ALoadedCardStandsUnderTheViewWaitingAndATouchStartsHerLine()
+    {
+        var loaded = false;
+        var operation = _view.LoadAsset(Card, false, false, () => loaded = true);
+        TestIdols.RunLoads(Host, () => loaded && operation.IsDone && _view.IdolModel!.IsPlayingWaitMotion, "the idol standing");
+
+        var model = _view.IdolModel!;
+        Assert.True(_view.IsAlreadySetup);
+        Assert.Equal((Card, Card), (_view.SuitId, _view.CardId));
+        Assert.Same(_view.Transform, model.Transform.Parent);
+        Assert.NotNull(model.EventManager!.MovingBackEvent);
+
+        model.OnTouchMesh(["D_REF_PT_FACE"]);
+        Assert.True(model.IsPlayingAnyMotion);
+        Assert.False(model.EventManager.TapEventEnabled);
+    }
+}
