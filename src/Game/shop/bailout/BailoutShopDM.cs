@@ -30,14 +30,7 @@ public static partial class BailoutShopDM
             () => new Wendrel.SVAPI.FetchBailoutGroupList().Send(res =>
             {
                 StoreGroupList(res);
-                if (WendrelDM.TimeDM.HasStraddleDate())
-                {
-                    onStraddleDate?.Invoke();
-                }
-                else
-                {
-                    onSuccess?.Invoke();
-                }
+                GachaTopDM.Continue(onSuccess, onStraddleDate);
             }),
             onStraddleDate);
 

@@ -21,15 +21,21 @@ public static partial class GachaTopDM
         new Wendrel.SVAPI.FetchGachaList().Send(new GachaListRequest(Wendrel.Clock.LocalTimeDifference), res =>
         {
             StoreGachaList(res);
-            if (WendrelDM.TimeDM.HasStraddleDate())
-            {
-                onStraddleDate?.Invoke();
-            }
-            else
-            {
-                onSuccess?.Invoke();
-            }
+            Continue(onSuccess, onStraddleDate);
         });
+    }
+
+    /// <summary>Calls the day-change callback when a game day began since the last login, else the success one.</summary>
+    internal static void Continue(Action? onSuccess, Action? onStraddleDate)
+    {
+        if (WendrelDM.TimeDM.HasStraddleDate())
+        {
+            onStraddleDate?.Invoke();
+        }
+        else
+        {
+            onSuccess?.Invoke();
+        }
     }
 
     /// <summary>One snapshot per stored group, in stored order; a group that cannot be built is left out and logged.</summary>
