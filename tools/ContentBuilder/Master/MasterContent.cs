@@ -36,10 +36,12 @@ public sealed class MasterContent
             [SampleFacts.SubscriptionFacts.DictionaryTag] = DialogSample.SubscriptionTexts(),
             [GlobalMenuSample.DictionaryTag] = GlobalMenuSample.Texts(),
             [GuideSample.DictionaryTag] = GuideSample.Texts(),
+            [GachaSample.DictionaryTag] = GachaSample.Texts(),
             ["tntag"] = new() { ["tntag_br_empty"] = "\n" },
         },
         Assets = new AssetCatalog { Packages = [new AssetPackage("main", "1", [])] },
     }.WithTexts(PresentBoxSample.Texts()).WithTexts(FilterSorterSample.Texts()).WithTexts(ItemSample.Texts()).WithTexts(EventSample.PlainTexts()).WithTexts(LiveSample.PlainTexts()).WithTexts(LiveListSample.Texts()).WithTexts(IdolSample.PlainTexts()).WithTexts(DialogSample.ProfileTexts()).WithTexts(ShopSample.Texts()).WithTexts(CardSample.ScreenTexts()).WithTexts(StorySample.Texts()).WithTexts(MissionSample.Texts()).WithTexts(HomeSample.Texts()).WithTexts(CardSample.BoardTexts())
+        .WithTexts(BailoutShopSample.Texts())
         .WithTexts(new() { [DialogSample.CommonTag] = GlobalMenuSample.CommonTexts(), [LiveSample.DictionaryTag] = DialogSample.LivePointOfferTexts() });
 
     /// <summary>The same content with the catalogue of built packs.</summary>
@@ -71,6 +73,7 @@ public sealed class MasterContent
     {
         [ConstantInt.MaxDeckNum] = SampleFacts.StarterFacts.DeckCount,
         [ConstantInt.MaxPresentsCount] = 1000,
+        [ConstantInt.GachaStepupDisplayMaxCount] = GachaSample.StepupDisplayMaxCount,
         [ConstantInt.AlertPresentsCount] = 900,
         [ConstantInt.UserMaxLivePoint] = SystemSample.MaxLivePoint,
         [ConstantInt.LiveButtonNumDefault] = LiveSample.LiveButtonNumDefault,
