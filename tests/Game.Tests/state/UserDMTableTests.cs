@@ -53,6 +53,7 @@ public sealed class UserDMTableTests : ClientStateTest
         { "UserUsedSupportItemBySupportItemEffectType", "UserUsedSupportItemBySupportItemEffectType" },
         { "UserLiveUnlockItemById", "UserLiveUnlockItemById" },
         { "UserExtraMissionById", "UserExtraMissionById" },
+        { "UserGachaGuaranteedRarityById", "UserGachaGuaranteedRarityById" },
         { "UserPanelMissionById", "UserPanelMissionById" },
         { "UserPanelSquareMissionById", "UserPanelSquareMissionById" },
         { "UserSelectableRewardById", "UserSelectableRewardById" },

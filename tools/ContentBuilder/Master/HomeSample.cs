@@ -31,7 +31,7 @@ public static class HomeSample
             ["ui_View_Home_FriendPointPopUp_YesButton"] = "OK",
             ["ui_View_Home_FriendPointPopUp_Message"] = "サポートのお礼に{0}ポイント届きました。\n所持数：{1}",
             ["ui_View_Home_subscription_continue_title"] = "サブスクリプション継続",
-            ["ui_View_Home_subscription_continue_message"] = "{0}回目の継続ありがとうございます。\n{1}は{2}まで引けます。",
+            ["ui_View_Home_subscription_continue_message"] = "{0}回目の継続ありがとうございます。\n{1}は{2}引けます。",
             ["ui_View_Home_subscription_continue_button"] = "ガチャへ",
             ["ui_View_HappyBoxLoginBonusAppealDialog_Title"] = "ハッピーボックス",
             ["ui_View_HappyBoxLoginBonusAppealDialog_Message"] = "{0}を受け取りました。\n新しいハッピーボックスを見てみましょう。",
@@ -77,6 +77,5 @@ public static class HomeSample
         },
         ["background_effect_name"] = new() { ["background_effect_name_none"] = "なし" },
         ["info_trigger"] = new() { ["ui_View_InfoTrigger_IdolBirthday"] = "お誕生日記念に{0}{1}×{2}{3}をプレゼント！" },
-        ["gacha"] = new() { ["ui_gacha_event_date_time"] = "{0:yyyy/MM/dd HH:mm}" },
     };
 }

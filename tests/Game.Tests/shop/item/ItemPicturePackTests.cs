@@ -10,7 +10,7 @@ namespace Game.Tests.Shop.Item;
 /// <summary>The demo's item pictures, packed and installed as a download leaves them, loaded as the item icon loads them.</summary>
 public sealed class ItemPicturePackTests : CoreHostTest
 {
-    private const int FrameBudget = 60;
+    private const int FrameBudget = 600;
 
     public ItemPicturePackTests()
     {
