@@ -11,6 +11,8 @@ using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Live2D;
+using Wendrel;
+using Wendrel.Structure;
 
 namespace Benchmarks.Idol;
 
@@ -58,6 +60,7 @@ public class IdolModelFrameBenchmark
     private void SetUp(int count)
     {
         _master = new BenchMaster("idol-frame", new MasterContent { Tables = [.. CardSample.Tables(), .. IdolSample.Tables()] });
+        Wendrel.State.Set(new StateObject(new LoginResponse { UserModel = new UserModel { UserStatus = new UserStatus() } }));
         Resources.AddBundle(AssetBundle.Open(BuiltInBundle.Build()));
         var waiting = new VoiceMotion("vm_bench_wait", 0f, null, 100, null,
         [
