@@ -28,7 +28,7 @@ namespace Benchmarks.Idol;
 [MemoryDiagnoser]
 public class IdolModelFrameBenchmark
 {
-    private const string Body = "motion/body_belrin_wait0";
+    private const string Body = "motion/body_belrin_wait";
 
     private readonly List<IdolModel> _models = [];
     private BenchMaster _master = null!;

@@ -170,7 +170,7 @@ public sealed class IdolModelTests : ClientStateTest
     {
         var waiting = VoiceMotion(null, (0f,
         [
-            Motion("motion/body_belrin_wait0", MotionType.Body, fade: 0.2f, loop: true),
+            Motion("motion/body_belrin_wait", MotionType.Body, fade: 0.2f, loop: true),
             Motion("motion/face_belrin_smile", MotionType.Face, fade: 0.2f),
             Motion("motion/eye_belrin_close", MotionType.Eye, fade: 0.2f),
             Motion("motion/mouth_belrin_talk", MotionType.Mouth, fade: 0.2f),
