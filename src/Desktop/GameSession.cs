@@ -59,6 +59,7 @@ internal sealed class GameSession : IDisposable
         }
 
         Tolvane.View.SceneBridge.Install();
+        Tolvane.View.Common.ViewSortingLayers.Install();
         Wendrel.HttpReactions.Install();
         Wendrel.BillingCautionDialogs.Install();
         Tolvane.Scheduler.Instance.EnsureCreation();

@@ -34,7 +34,7 @@ public class IdolModelCoreBenchmark
         _host = new HeadlessHost();
         _maskTexture = new RenderTexture(256, 256, "Masks");
         var pool = new MaskTilePool(3, 4);
-        var clips = new[] { "motion/body_belrin_wait0", "motion/mouth_belrin_talk", "motion/eye_belrin_close" }.Select(DemoMotions.Clip).ToArray();
+        var clips = new[] { "motion/body_belrin_wait", "motion/mouth_belrin_talk", "motion/eye_belrin_close" }.Select(DemoMotions.Clip).ToArray();
         for (var i = 0; i < Idols; i++)
         {
             _idols.Add(new Idol(i, clips, _maskTexture, pool));

@@ -5,6 +5,7 @@ using Engine.CharacterModels;
 using Engine.Particles;
 using Engine.Rendering;
 using Tolvane.Cubism.Extends;
+using Tolvane.DM.Dbapi;
 using Tolvane.View.Live2D;
 
 namespace ContentBuilder.Tests.Idols;
@@ -39,9 +40,20 @@ public sealed class DemoMotionsTests : IDisposable
     }
 
     [Fact]
+    public void NoLoopingBodyMotionEndsInTheMarkOfABodyThatWalksTheIdolIntoPlace()
+    {
+        // Such a body turns taps off while it plays: an idle body with it would leave the idol deaf to taps.
+        var looping = IdolSample.Tables().Single(table => table.Name == "m_motion").Rows
+            .Where(row => row[8] is MotionType.Body && row[6] is true).Select(row => (string)row[5]!).ToArray();
+
+        Assert.NotEmpty(looping);
+        Assert.DoesNotContain(looping, path => path.EndsWith(MotionEvent.BodyStartMotionPostfix, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void TheClipsShowTheirMotions()
     {
-        var idle = Load<MotionClip>("motion/body_belrin_wait0");
+        var idle = Load<MotionClip>("motion/body_belrin_wait");
         Assert.True(idle.IsLoop);
         Assert.Equal(1f, idle.GetValue("Parameter/PARAM_BREATH", 1.5f), 3);
         Assert.Equal(1f, idle.GetValue("Parameter/PARAM_BREATH", 4.5f), 3);

@@ -135,7 +135,7 @@ public sealed class IdolModelCoreWindowTests : IDisposable
             MaskController.Instance.CreateJunctions(model, _meshes.Renderers);
             _physics = new IdolPhysics(DemoPhysics.Document(), _parameters);
             _motions.ApplyValue = (path, value) => _byName[path].Value = value;
-            _motions.Play(DemoMotions.Clip("motion/body_belrin_wait0"), 0, 0.6f);
+            _motions.Play(DemoMotions.Clip("motion/body_belrin_wait"), 0, 0.6f);
             _motions.Play(DemoMotions.Clip("motion/mouth_belrin_talk"), 1, 0f);
             _byName["Parameter/PARAM_EYE_BALL_X"].Value = 1f;
         }

@@ -44,7 +44,7 @@ public static class DemoMotions
         var clip = new MotionClip(path);
         var curves = Curves(name);
         clip.SetStopTime(curves.Length);
-        clip.SetLoop(name.EndsWith("wait0", StringComparison.Ordinal));
+        clip.SetLoop(name.EndsWith("_wait", StringComparison.Ordinal));
         foreach (var (parameter, values) in curves.Curves)
         {
             clip.SetCurve(Parameter + parameter, values);
@@ -66,7 +66,7 @@ public static class DemoMotions
 
     private static (float Length, (string Parameter, Keyframe[] Keys)[] Curves) Curves(string name) => name switch
     {
-        _ when name.EndsWith("wait0", StringComparison.Ordinal) => (3f, [("PARAM_BREATH", Keys(3f, t => (1f - MathF.Cos(t * MathF.Tau / 3f)) / 2f)), ("PARAM_ANGLE_X", Keys(3f, t => 4f * MathF.Sin(t * MathF.Tau / 3f)))]),
+        _ when name.EndsWith("_wait", StringComparison.Ordinal) => (3f, [("PARAM_BREATH", Keys(3f, t => (1f - MathF.Cos(t * MathF.Tau / 3f)) / 2f)), ("PARAM_ANGLE_X", Keys(3f, t => 4f * MathF.Sin(t * MathF.Tau / 3f)))]),
         _ when name.Contains("approach_forward", StringComparison.Ordinal) => (1f, [("PARAM_ALL_SCALE_B", Keys(1f, t => 30f * t))]),
         _ when name.Contains("approach_back", StringComparison.Ordinal) => (1f, [("PARAM_ALL_SCALE_B", Keys(1f, t => 30f * (1f - t)))]),
         _ when name.StartsWith("body_", StringComparison.Ordinal) => (2f, [("PARAM_ANGLE_Z", Keys(2f, t => 10f * MathF.Sin(t * MathF.PI))), ("PARAM_ANGLE_X", Keys(2f, t => 8f * MathF.Sin(t * MathF.Tau / 2f)))]),

@@ -33,8 +33,8 @@ public static partial class IdolSample
             [$"m_{first}_sing_2", $"mp_{first}_sing", 2, 0, 100, $"motion/mouth_{first}_sing", false, false, MotionType.Mouth],
             [$"m_{first}_sing_3", $"mp_{first}_sing", 3, 1500, 250, $"motion/cheek_{first}_blush", false, true, MotionType.Cheek],
 
-            // A waiting body that loops ends in "0", so the idol takes no taps while it plays.
-            [$"m_{first}_wait_1", $"mp_{first}_wait", 1, 0, 300, $"motion/body_{first}_wait0", true, false, MotionType.Body],
+            // The waiting body loops; its name does not end in "0", the mark of a body that walks the idol into place, so she takes taps while idling.
+            [$"m_{first}_wait_1", $"mp_{first}_wait", 1, 0, 300, $"motion/body_{first}_wait", true, false, MotionType.Body],
             [$"m_{first}_wait_2", $"mp_{first}_wait", 2, 500, 200, $"motion/face_{first}_shout", false, false, MotionType.Face],
             [$"m_{first}_hum_1", HalfMouthPatternId, 1, 0, 100, $"motion/mouth_{first}_hum", false, false, MotionType.Mouth],
             [$"m_{first}_hum_2", HalfMouthPatternId, 2, 800, 100, $"motion/mouth_{first}_talk", false, false, MotionType.Mouth],

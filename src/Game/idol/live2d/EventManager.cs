@@ -213,17 +213,21 @@ public sealed class EventManager
 
         if (_movingBackEvent is { } back)
         {
-            _scheduler = Scheduler.DelaySeconds(MoveBackDelayTime, () =>
-            {
-                _scheduler = null;
-                back.Excute(this, 0f);
-            });
+            ScheduleMovingBack(back);
         }
         else
         {
             TnLogger.Error(NoMovingBackMessage);
         }
     }
+
+    // Apart from Update: the closure of a captured local is made on entry to its scope, which would be every frame.
+    private void ScheduleMovingBack(MotionEvent back) =>
+        _scheduler = Scheduler.DelaySeconds(MoveBackDelayTime, () =>
+        {
+            _scheduler = null;
+            back.Excute(this, 0f);
+        });
 
     // Runs on every assignment, also of the group already current.
     private void SetCurrent(EventGroup? group)

@@ -13,11 +13,13 @@ public sealed partial class MotionController
     private readonly List<int> _motionLayerKeys = [];
     private readonly Dictionary<int, List<MotionClipInfo>> _motionLayers = [];
     private readonly List<string> _frameValueKeys = [];
-    private readonly Dictionary<string, Dictionary<int, List<MotionClipInfo>>> _frameValues = new(StringComparer.Ordinal);
 
-    // Per path of _frameValueKeys, its table; per clip, the path index of each of its curves: found once per rebuild, not every frame.
+    // Per path of _frameValueKeys, its table. Every path seen keeps its table and every clip seen the tables of its
+    // curves until a reset, so that a clip played again (a blink) rebuilds the driven paths without allocating.
     private readonly List<Dictionary<int, List<MotionClipInfo>>> _frameTables = [];
-    private readonly Dictionary<MotionClip, int[]> _curveSlots = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<string> _drivenPaths = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Dictionary<int, List<MotionClipInfo>>> _frameValues = new(StringComparer.Ordinal);
+    private readonly Dictionary<MotionClip, Dictionary<int, List<MotionClipInfo>>[]> _curveTables = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The value of a path from the instances of each layer that drive it, keyed by layer, at a time.</summary>
     public Func<string, Dictionary<int, List<MotionClipInfo>>, float, float>? CustomMotionBlendRule { get; set; }
@@ -85,9 +87,8 @@ public sealed partial class MotionController
         {
             foreach (var instance in _motionLayers[layer])
             {
-                foreach (var slot in _curveSlots[instance.Clip])
+                foreach (var byLayer in _curveTables[instance.Clip])
                 {
-                    var byLayer = _frameTables[slot];
                     if (!byLayer.TryGetValue(layer, out var list))
                     {
                         byLayer[layer] = list = [];
@@ -117,9 +118,10 @@ public sealed partial class MotionController
         _motionLayerKeys.Clear();
         _motionLayers.Clear();
         _frameValueKeys.Clear();
-        _frameValues.Clear();
         _frameTables.Clear();
-        _curveSlots.Clear();
+        _drivenPaths.Clear();
+        _frameValues.Clear();
+        _curveTables.Clear();
     }
 
     /// <summary>One layer's value of a path: each instance, oldest first, blended over the result so far by its fade-in weight.</summary>
@@ -165,30 +167,42 @@ public sealed partial class MotionController
     private void RebuildPaths()
     {
         _frameValueKeys.Clear();
-        _frameValues.Clear();
         _frameTables.Clear();
-        _curveSlots.Clear();
+        _drivenPaths.Clear();
         foreach (var layer in _motionLayerKeys)
         {
             foreach (var instance in _motionLayers[layer])
             {
                 var clip = instance.Clip;
-                var slots = new int[clip.MotionCurveCount];
-                for (var c = 0; c < slots.Length; c++)
+                if (!_curveTables.TryGetValue(clip, out var tables))
                 {
-                    var path = clip.GetPath(c);
-                    if (!_frameValues.TryGetValue(path, out var table))
+                    _curveTables[clip] = tables = new Dictionary<int, List<MotionClipInfo>>[clip.MotionCurveCount];
+                    for (var c = 0; c < tables.Length; c++)
                     {
-                        _frameValues[path] = table = [];
-                        _frameValueKeys.Add(path);
-                        _frameTables.Add(table);
+                        tables[c] = TableOf(clip.GetPath(c));
                     }
-
-                    slots[c] = _frameTables.IndexOf(table);
                 }
 
-                _curveSlots[clip] = slots;
+                for (var c = 0; c < tables.Length; c++)
+                {
+                    var path = clip.GetPath(c);
+                    if (_drivenPaths.Add(path))
+                    {
+                        _frameValueKeys.Add(path);
+                        _frameTables.Add(tables[c]);
+                    }
+                }
             }
         }
+    }
+
+    private Dictionary<int, List<MotionClipInfo>> TableOf(string path)
+    {
+        if (!_frameValues.TryGetValue(path, out var table))
+        {
+            _frameValues[path] = table = [];
+        }
+
+        return table;
     }
 }

@@ -9,6 +9,7 @@ using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using MotionType = Sulvex.Tween.MotionType;
 using Tolvane.Extends;
+using Tolvane.View.Common;
 using Tolvane.View.Common.Effect;
 
 namespace Tolvane.View.LivePerformance;
@@ -33,7 +34,7 @@ public class TutorialAfterEffect : GaussianBlur
     public const float LogoScaleToValue = 1.3f;
 
     /// <summary>The sorting layer the logo draws in, above the HUD.</summary>
-    public const string LogoSortingLayer = "Overlay";
+    public const string LogoSortingLayer = ViewSortingLayers.Overlay;
 
     /// <summary>Transparent white, where the white-out and the logo start.</summary>
     public static readonly Color AlphaColor = new(1f, 1f, 1f, 0f);
@@ -102,7 +103,6 @@ public class TutorialAfterEffect : GaussianBlur
             fade.SceneObject.SetActive(false);
         }
 
-        NameSortingLayer();
         if (LogoImage is { } logo)
         {
             logo.Material.Color = AlphaColor;
@@ -193,15 +193,6 @@ public class TutorialAfterEffect : GaussianBlur
     }
 
     private static double Now => Time.TimeSinceSceneLoad;
-
-    /// <summary>Adds the logo's sorting layer above all others unless it is there, as the HUD names its render layers on first use.</summary>
-    private static void NameSortingLayer()
-    {
-        if (!SortingLayers.Names.Contains(LogoSortingLayer))
-        {
-            SortingLayers.SetLayers([.. SortingLayers.Names, LogoSortingLayer]);
-        }
-    }
 
     private static void SetLayer(SceneObject node, int layer)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ContentBuilder.Idols;
 using Engine;
 using Game.Tests.Core.Sound;
 using Game.Tests.State;
@@ -162,6 +163,30 @@ public sealed class IdolModelTests : ClientStateTest
         Assert.Null(model.Transform.Parent);
         Assert.Null(model.Voice);
         Assert.Empty(IdolModel.ModelOrder);
+    }
+
+    [Fact]
+    public void SteadyFramesOfIdolsOnALoopingTimelineAllocateNothing()
+    {
+        var waiting = VoiceMotion(null, (0f,
+        [
+            Motion("motion/body_belrin_wait", MotionType.Body, fade: 0.2f, loop: true),
+            Motion("motion/face_belrin_smile", MotionType.Face, fade: 0.2f),
+            Motion("motion/eye_belrin_close", MotionType.Eye, fade: 0.2f),
+            Motion("motion/mouth_belrin_talk", MotionType.Mouth, fade: 0.2f),
+        ]));
+        var clips = EventGroupFactory.GetAnimationClipPaths(waiting).ToDictionary(path => path, DemoMotions.Clip, StringComparer.Ordinal);
+        foreach (var model in new[] { Build(name: "A"), Build(name: "B") })
+        {
+            model.SetWaiting(EventGroupFactory.CreateEventFGroup(waiting, clips, Time.FrameCount));
+        }
+
+        // Blinks come every 2 to 6 s: ten seconds see each model's first, which finds its paths once; the next ten, later ones.
+        Host.StepFrames(600);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.StepFrames(600);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     private IdolModel Listened(IdolModel model)

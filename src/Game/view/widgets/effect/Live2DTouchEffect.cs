@@ -24,7 +24,7 @@ public sealed class Live2DTouchEffect : ViewBase
     public const string NormalStateName = "on";
 
     /// <summary>The sorting layer of the bursts' particles.</summary>
-    public const string SortingLayerName = "Overlay";
+    public const string SortingLayerName = ViewSortingLayers.Overlay;
 
     private const int IdolCount = 11;
 
