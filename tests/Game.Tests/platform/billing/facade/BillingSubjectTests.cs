@@ -55,6 +55,43 @@ public sealed class BillingSubjectTests : SampleMasterServerTest
         Assert.False(InfoTrigger.IsActive);
     }
 
+    public static TheoryData<string, string?, bool> Moments => new()
+    {
+        // Two listed scenes, and an unlisted scene's sub-scene.
+        { "Story", null, false },
+        { "LivePerformance", null, false },
+        { "Card", "Top", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void TheGuideHoldsBackInTheScenesOfItsListAndShowsElsewhere(string sceneName, string? subSceneName, bool shown)
+    {
+        var scene = Tolvane.SceneInfo.GetSceneInfo(sceneName)!;
+        var subScenes = subSceneName is null ? [] : new[] { Tolvane.SubSceneInfo.GetSubSceneInfo(sceneName, subSceneName)! };
+        LogInAs(new PlayerSeed { Status = new Dictionary<string, JsonNode?> { ["tutorial_end_at"] = Now.ToUnixTimeSeconds() } });
+        Tolvane.DM.IntroDM.ServiceCheck = Game.Tests.View.Scene.SceneFrameworkTest.AnswerServiceRuns;
+        Game.Tests.View.Scene.SceneFixture.Register(Tolvane.SceneInfo.Home, Tolvane.SubSceneInfo.Home);
+        Game.Tests.View.Scene.SceneFixture.Register(scene, subScenes);
+        Tolvane.View.Intro.Intro.LoadIntroScene(Tolvane.SceneInfo.Home);
+        RunUntilWithServer(() => IsAt(Tolvane.SceneInfo.Home.Name), "the home");
+
+        Tolvane.View.Transition.LoadScene(scene, subScenes.Length == 0 ? null : subScenes[0], null, null);
+        RunUntilWithServer(() => IsAt(sceneName), "the scene " + sceneName);
+        ClearScreen();
+        BillingSubject.PendingTransactionGuideToHomePU();
+        if (shown)
+        {
+            WaitFor(() => DialogDriver.Top is not null, "the guide");
+        }
+
+        Host.StepFrame();
+        Assert.Equal(shown, DialogDriver.Top is not null);
+    }
+
+    private static bool IsAt(string sceneName) =>
+        Engine.Scenes.SceneManager.ActiveScene.Name == sceneName && !Sulvex.SceneTransition.SceneTransitionManager.Instance.IsTransition;
+
     /// <summary>Starts from a clear screen: the login's loading barrier is gone.</summary>
     private void ClearScreen()
     {
