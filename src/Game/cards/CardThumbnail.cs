@@ -34,7 +34,7 @@ public class CardThumbnail : ICardThumbnail
         DeckId = deckId;
         InDeck = inDeck ?? (deckId is { } deck ? DeckDM.DeckContains(userCardId, deck) : DeckDM.DeckContains(userCardId));
         Image = Fill(card, cardMaster, raritySettingMaster, cardImageMaster, thumbnailLargeMaster, thumbnailMediumMaster, cardGroupImageMaster);
-        Crown = CrownDM.ToCrownType(CrownDM.GetMaxCrownStep(userCardId, crownTypeSettingMasters));
+        Crown = CrownTypeOf(CrownDM.GetMaxCrownStep(userCardId, crownTypeSettingMasters), crownTypeSettingMasters);
         Info = CreateInfo(card, cardMaster, cardThumbnailInfoType, () => CardStatusDM.GetUserCardStatusEx(userCardId, cardMaster, null, null, crownTypeSettingMasters));
     }
 
@@ -56,7 +56,7 @@ public class CardThumbnail : ICardThumbnail
         var card = UserCardFacts.Of(CardStatusDM.Held(UserDM.UserCardGarageById, userCardGarageId));
         DeckId = deckId;
         Image = Fill(card, cardMaster, raritySettingMaster, cardImageMaster, thumbnailLargeMaster, thumbnailMediumMaster, cardGroupImageMaster);
-        Crown = CrownDM.ToCrownType(CrownDM.GetGarageMaxCrownStep(userCardGarageId, crownTypeSettingMasters));
+        Crown = CrownTypeOf(CrownDM.GetGarageMaxCrownStep(userCardGarageId, crownTypeSettingMasters), crownTypeSettingMasters);
         Info = CreateInfo(card, cardMaster, cardThumbnailInfoType, () => CardStatusDM.GetUserCardStatusGarageEx(userCardGarageId, cardMaster, null, null, crownTypeSettingMasters));
     }
 
@@ -191,6 +191,11 @@ public class CardThumbnail : ICardThumbnail
     /// <exception cref="KeyNotFoundException">The rarity has no row.</exception>
     internal static CardRaritySettingMaster.Row RaritySetting(CardRarity rarity) =>
         CardRaritySettingMaster.Get(rarity) ?? throw new KeyNotFoundException($"The rarity {rarity} has no row in m_card_rarity_setting.");
+
+    /// <summary>The crown type of a step, from the setting rows a list shares when it has them, else from the master.</summary>
+    /// <exception cref="InvalidOperationException">No crown setting row has the step.</exception>
+    private static CrownType? CrownTypeOf(int? step, CrownTypeSettingMaster.Row[]? crownTypeSettingMasters) =>
+        step is { } value && crownTypeSettingMasters is not null ? crownTypeSettingMasters.First(row => row.Step == value).CrownType : CrownDM.ToCrownType(step);
 
     private static CardThumbnailDM.CardThumbnailStaff RowsOf(int userCardId) =>
         CardThumbnailDM.ReadStaff(CardStatusDM.Held(UserDM.UserCardById, userCardId));

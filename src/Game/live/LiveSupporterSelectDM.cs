@@ -1,8 +1,6 @@
 namespace Tolvane.DM;
 
-/// <summary>The supporter chosen for a live.</summary>
-public static class LiveSupporterSelectDM
+/// <summary>The supporters offered for a live: other players whose leader card lends its leader skill.</summary>
+public static partial class LiveSupporterSelectDM
 {
-    /// <summary>Another player's card lent to a live; the live's state only carries it.</summary>
-    public sealed class LiveSupporter;
 }

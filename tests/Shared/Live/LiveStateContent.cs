@@ -66,6 +66,7 @@ internal sealed class LiveStateContent
             "m_card_rarity_setting",
             "rarity, item_rarity, max_grade, use_card_exp, use_follower_skill_exp, use_sub_skill_exp, exchange_medal_type, exchange_medal_amount, exchange_item_type, exchange_item_id_attribute_1, exchange_item_id_attribute_2, exchange_item_id_attribute_3, exchange_item_amount, rarity_text, max_skill_level, max_sub_skill_level, inline_image_tag",
             [.. Enum.GetValues<CardRarity>().Select(rarity => new object?[] { rarity, ItemRarity.Normal, 5, 100, 10, 5, null, null, null, null, null, null, null, "card.rarity", 5, 3, "card.tag" })]);
+        Tables["m_card_add_ability"] = Table("m_card_add_ability", "id, add_ability_stage, ability_1, ability_2, ability_3");
         Tables["m_crown_type_setting"] = Table("m_crown_type_setting", "crown_type, step, name, challengeable_card_grade");
         Tables["m_card_group_content"] = Table("m_card_group_content", "group_id, card_id");
         Tables["m_card_group_image"] = Table("m_card_group_image", "group_id, thumbnail_small_asset_path, thumbnail_small_background_asset_path, card_asset_path, card_mask_asset_path, card_small_asset_path");
@@ -204,6 +205,11 @@ internal sealed class LiveStateContent
     {
         Add("m_card", "id, idol_id, suit_id, leader_skill_id, follower_skill_id, sub_skill_id, rarity, live_attribute, name, album_no, can_expend, content_flow_id, additional_content_flow_id, add_ability_id, gacha_background_asset_path, released_at",
             [cardId, idolId, null, null, null, null, rarity, 1, "card.name", null, 1, 1, null, 1, null, 0]);
+        for (var level = 1; level <= 10; level++)
+        {
+            Add("m_card_level", "card_id, level, exp, ability_1, ability_2, ability_3", [cardId, level, 0, 100 * level, 100 * level, 100 * level]);
+        }
+
         foreach (var step in new[] { CardImageStep.Step1, CardImageStep.Step2 })
         {
             Add("m_card_image", "card_id, step, thumbnail_small_asset_path, thumbnail_small_background_asset_path, card_asset_path, card_mask_asset_path, card_small_asset_path, idol_asset_path",
@@ -231,7 +237,7 @@ internal sealed class LiveStateContent
 
     private static object?[] IdolRow(int idolId) =>
     [
-        idolId, IdolName(idolId), "idol.name", "idol.first", "idol.description", 1, "#ffffff", "#000000", 1, "wait", idolId, "cue", "cue", "n", "e", "s",
+        idolId, IdolName(idolId), "idol.name", "idol.first", "idol.description", 1, "ffffffff", "000000ff", 1, "wait", idolId, "cue", "cue", "n", "e", "s",
         "ts", "tsa", "tm", "tmf", "tl", "idol.cv", "idol.h", "idol.w", "idol.b", "idol.bd", 1, 1, "idol.c", "idol.i", "idol.hb", "idol.ht",
     ];
 }

@@ -36,6 +36,9 @@ public static partial class CardSample
         [CardRarity.UltraRare] = [30, 35, 40, 45, 50],
     };
 
+    /// <summary>The idols whose only ultra-rare card is their guest card.</summary>
+    private static readonly int[] GuestIdols = [2, 3, 4, 6, 8, 10];
+
     /// <summary>
     /// The cards: the starter model's, the tutorial's, and two of the eleventh idol, one without a name text and one
     /// released only in 2100. Album numbers skip 4 and 8; the seventh starter card and the future one are not in it.
@@ -61,7 +64,13 @@ public static partial class CardSample
         Card(107007, 7, CardRarity.UltraRare, LiveAttribute.Attribute2, 16, 5, 4, 1, album: 18, gacha: true),
         Card(UnnamedCardId, 11, CardRarity.UltraRare, LiveAttribute.Attribute3, 17, 6, 5, 2, album: 19, suit: false),
         Card(FutureCardId, 11, CardRarity.Normal, LiveAttribute.Attribute1, 18, null, null, 1, album: null, released: FutureRelease),
+
+        // An ultra-rare card for each idol the cards above leave without one, for the tutorial's guest supporter.
+        .. GuestIdols.Select(idol => Card(GuestCardId(idol), idol, CardRarity.UltraRare, (LiveAttribute)((idol % 3) + 1), 1, 1, null, 1, album: null, suit: false)),
     ];
+
+    /// <summary>The guest card of an idol: its ultra-rare card outside the album and the gacha.</summary>
+    public static int GuestCardId(int idolId) => 130000 + idolId;
 
     /// <summary>The texts of the cards proper; the unnamed card has none.</summary>
     private static Dictionary<string, string> CardTexts() => new()
@@ -96,6 +105,9 @@ public static partial class CardSample
         ["group_1"] = "はじめてのステージセット",
         ["group_2"] = "きらめきステージセット",
     };
+
+    /// <summary>The names of the idols' guest cards.</summary>
+    private static IEnumerable<KeyValuePair<string, string>> GuestCardTexts() => GuestIdols.Select(idol => KeyValuePair.Create($"card_{GuestCardId(idol)}", "【ゲストの一枚】"));
 
     private static IEnumerable<MasterTable> CardTables()
     {
@@ -177,9 +189,23 @@ public static partial class CardSample
     private static IEnumerable<MasterTable> GroupTables()
     {
         yield return new("m_card_group", CardSchema.CardGroup, [[PicturedGroupId, CardRarity.SuperRare, LiveAttribute.Attribute1, Text("group_1")], [2, CardRarity.UltraRare, LiveAttribute.Attribute2, Text("group_2")]]);
-        yield return new("m_card_group_content", CardSchema.CardGroupContent,
-            [[PicturedGroupId, 101007], [PicturedGroupId, 102007], [PicturedGroupId, 103007], [2, 104007], [2, 105007], [2, 106007]]);
-        yield return new("m_card_group_image", CardSchema.CardGroupImage, [[PicturedGroupId, "card/group_01_thumb", "card/group_01_thumb_bg", "card/group_01", null, "card/group_01_small"]]);
+        object?[][] images = [[PicturedGroupId, "card/group_01_thumb", "card/group_01_thumb_bg", "card/group_01", null, "card/group_01_small"]];
+        yield return new("m_card_group_content", CardSchema.CardGroupContent, OnePicturedGroupPerCard(
+            [[PicturedGroupId, 101007], [PicturedGroupId, 102007], [PicturedGroupId, 103007], [2, 104007], [2, 105007], [2, 106007]], images));
+        yield return new("m_card_group_image", CardSchema.CardGroupImage, images);
+    }
+
+    /// <summary>The group memberships, refused when a card is in two groups with pictures: the client keys the group pictures by card.</summary>
+    /// <exception cref="InvalidOperationException">A card is in two pictured groups.</exception>
+    internal static object?[][] OnePicturedGroupPerCard(object?[][] contents, object?[][] images)
+    {
+        var pictured = images.Select(image => (int)image[0]!).ToHashSet();
+        if (contents.Where(content => pictured.Contains((int)content[0]!)).GroupBy(content => (int)content[1]!).FirstOrDefault(card => card.Count() > 1) is { } twice)
+        {
+            throw new InvalidOperationException($"The card {twice.Key} is in two groups with pictures; a card shows one group's picture.");
+        }
+
+        return contents;
     }
 
     private static object?[] Card(int id, int idol, CardRarity rarity, LiveAttribute attribute, int? leader, int? follower, int? sub, int addAbility,

@@ -45,7 +45,7 @@ public static partial class CardSample
         return [.. tables, ItemSample.SettingsItemList([.. tables, .. LiveSample.Tables().Where(table => table.Name == "m_live_unlock_item_info")])];
     }
 
-    public static Dictionary<string, string> Texts() => new(CardTexts())
+    public static Dictionary<string, string> Texts() => new(CardTexts().Concat(GuestCardTexts()))
     {
         ["select_message"] = "報酬を1つ選んでください",
         ["idol_select_message"] = "アイドルを1人選んでください",

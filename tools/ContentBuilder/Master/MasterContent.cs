@@ -98,6 +98,11 @@ public sealed class MasterContent
         [ConstantInt.DisplayMaxNoticeBadgeCount] = 99,
         [ConstantInt.LiveMaxScore] = 9999999,
         [ConstantInt.CardCrownIdCoefficient] = StarterFacts.CrownIdCoefficient,
+
+        // The deck bonuses' rates in percent: the live's card ability, the live's attribute and its singing idols.
+        [ConstantInt.AbilityMatchingBonusRate] = 20,
+        [ConstantInt.AttributeMatchingBonusRate] = 10,
+        [ConstantInt.IdolMatchingBonusRate] = 15,
         [ConstantInt.MinMonthValue] = 1,
         [ConstantInt.MaxMonthValue] = 12,
         [ConstantInt.HistoriesPerPage] = 20,

@@ -72,7 +72,7 @@ public sealed class LivePerformanceBuildersTests : LiveStateTest
         Open();
         var scores = Scores();
         var param = new ParamInfo(25);
-        var supporter = new LiveSupporterSelectDM.LiveSupporter();
+        var supporter = new LiveSupporterSelectDM.LiveSupporter(new Wendrel.Structure.LiveSupporter { UserId = 5, Name = "lender" }, new LiveSupporterCardInfo { CardId = DeckCardId(1), Level = 1, ImageStep = CardImageStep.Step1, Grade = 1 });
         var chart = Chart(10);
 
         var live = new LivePerformanceNormal(LiveMaster.Get(LiveId)!, LiveInfoMaster.Get(LiveInfoId)!, LiveDifficultyMaster.Get(LiveId, LiveDifficulty.Hard)!,
