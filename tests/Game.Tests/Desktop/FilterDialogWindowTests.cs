@@ -6,14 +6,11 @@ using Engine.Desktop;
 using Engine.Rendering;
 using Engine.UI;
 using Engine.Bundles;
-using Game.Tests.Live.Play;
 using Game.Tests.Net;
 using Game.Tests.Title.Accounts;
 using Game.Tests.View.Dialog;
-using LocalServer.Testing;
 using Sulvex.Components;
 using Tests.Shared;
-using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
@@ -62,7 +59,7 @@ public sealed class FilterDialogWindowTests : IDisposable
             server = new LocalServerFixture(new FakeWallClock(SampleMasterContent.Now), sample.Folder, withTestControls: true);
             RenderSettings.ClearColor = Color.Black;
             var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
-            Prepare(server.Server, sample);
+            ShowcaseWindow.Prepare(server.Server, sample, DemoAssets.WriteStoryEventBanners);
             player = WindowPlayer.Play(played => Run(played, seen));
             host.Run();
             Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
@@ -92,26 +89,6 @@ public sealed class FilterDialogWindowTests : IDisposable
 
         Assert.NotEmpty(seen.SeriesTitles);
         Assert.True(seen.SeriesInk > LegibleInk, $"the series accordion draws its headers ({seen.SeriesInk} pixels)");
-    }
-
-    /// <summary>Points the client at the server, opens the sample's master and texts and seeds the showcase player.</summary>
-    private static void Prepare(LocalServer.LocalGameServer server, SampleMasterContent sample)
-    {
-        HttpSubject.Reactions = new HttpReactions();
-        sample.OpenMaster();
-        var published = Directory.GetDirectories(Path.Combine(sample.Folder, "static")).Single();
-        var prefix = $"dictionary_{ContentBuilder.Master.MasterDataBuilder.LanguageCode}_";
-        foreach (var file in Directory.GetFiles(published, prefix + "*.db"))
-        {
-            sample.OpenDictionary(Path.GetFileNameWithoutExtension(file)[prefix.Length..]);
-        }
-
-        InstalledPictures.Install(DemoAssets.WriteStoryEventBanners);
-        var player = server.Controls.SeedPlayer(PlayerSeed.Showcase(SampleMasterContent.Now.ToUnixTimeSeconds()));
-        UserKey.SetIDPW(player.UserId, player.Password);
-        Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
-        Scheduler.Instance.EnsureCreation();
-        new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
     }
 
     private static IEnumerator Run(WindowPlayer player, Seen seen)
