@@ -1,6 +1,5 @@
 using System.Globalization;
 using Tolvane.DM.Dbapi;
-using Wendrel;
 
 namespace Tolvane.DM;
 
@@ -26,19 +25,30 @@ public sealed class BackgroundTheme
             return;
         }
 
-        var backgroundId = BackgroundId(idol);
-        if (BackgroundImageMaster.Get(backgroundId) is not { } row)
+        Resolve(idol.IdolId, HomeBackgroundDM.GetBackgroundId(idol));
+    }
+
+    /// <inheritdoc cref="BackgroundTheme(Idol, bool)"/>
+    public BackgroundTheme(int idolId, bool isForceSystembackground)
+        : this(new Idol(idolId), isForceSystembackground)
+    {
+    }
+
+    /// <summary>
+    /// The theme of the idol's background now: a picture background's texture, or a system background picture, that
+    /// of idol k − 1 for background k and the idol's own for the multi-colour background or when forced. A background
+    /// id without a row gives the common system background (logged).
+    /// </summary>
+    public BackgroundTheme(Idol idol, bool isForceSystembackground)
+    {
+        ArgumentNullException.ThrowIfNull(idol);
+        if (isForceSystembackground)
         {
-            Fallback("background " + backgroundId.ToString(CultureInfo.InvariantCulture) + " has no m_background_image row");
+            SystemImageBackgroundPath = SystemPath(idol.IdolId);
+            return;
         }
-        else if (row.Type == BackgroundImageType.Image)
-        {
-            ImageBackgroundPath = row.BackgroundAssetPath;
-        }
-        else
-        {
-            SystemImageBackgroundPath = SystemPath(row.Id != 1 ? row.Id - 1 : idol.IdolId);
-        }
+
+        Resolve(idol.IdolId, HomeBackgroundDM.GetBackgroundId(idol));
     }
 
     /// <summary>A theme that shows that single image.</summary>
@@ -63,19 +73,21 @@ public sealed class BackgroundTheme
     private static string SystemPath(int number) =>
         string.Format(CultureInfo.InvariantCulture, SystemBackgroundPath, number.ToString("D2", CultureInfo.InvariantCulture));
 
-    /// <summary>The idol's current background by its choice of kind; a time background follows the local hour.</summary>
-    private static int BackgroundId(Wendrel.Structure.UserIdol idol) => idol.BackgroundType switch
+    private void Resolve(int idolId, int backgroundId)
     {
-        BackgroundType.Normal => idol.SelectedBackgroundImageId,
-        BackgroundType.Random => idol.SelectedBackgroundRandomImageId,
-        BackgroundType.Time => WendrelDM.TimeDM.ToLocalTime(Clock.RequireTimestamp()).Hour switch
+        if (BackgroundImageMaster.Get(backgroundId) is not { } row)
         {
-            >= 3 and <= 10 => idol.SelectedBackgroundImageMorningId,
-            >= 11 and <= 18 => idol.SelectedBackgroundImageDaytimeId,
-            _ => idol.SelectedBackgroundImageNightId,
-        },
-        _ => 0,
-    };
+            Fallback("background " + backgroundId.ToString(CultureInfo.InvariantCulture) + " has no m_background_image row");
+        }
+        else if (row.Type == BackgroundImageType.Image)
+        {
+            ImageBackgroundPath = row.BackgroundAssetPath;
+        }
+        else
+        {
+            SystemImageBackgroundPath = SystemPath(row.Id != HomeBackgroundDM.MultiColorBackgroundId ? row.Id - 1 : idolId);
+        }
+    }
 
     private void Fallback(string reason)
     {

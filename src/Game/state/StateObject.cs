@@ -182,7 +182,7 @@ public sealed class StateObject
 
     public LiveDeckSelectDM.LiveEventCountdownLookupEpisode? LiveEventCountdownLookupEpisode { get; set; }
 
-    public List<GachaGroup?>? GachaGroupList { get; set; }
+    public List<Wendrel.Structure.GachaGroup?>? GachaGroupList { get; set; }
 
     public List<BailoutGroup> BailoutGroupList { get; set; }
 

@@ -137,6 +137,9 @@ public static partial class UserDM
         }
     }
 
+    /// <summary>The points gathered towards each gacha group's guaranteed rarity, by group id.</summary>
+    public static Dictionary<int, UserGachaGuaranteedRarity?> UserGachaGuaranteedRarityById => Model.UserGachaGuaranteedRarityById ??= [];
+
     /// <summary>Copies of the gacha points; changing them changes nothing else.</summary>
     public static Dictionary<int, UserGachaPoint> UserGachaPointById => ValueView(Model.UserGachaPointById, row => new UserGachaPoint(row));
 

@@ -11,10 +11,16 @@ namespace LocalServer.Endpoints;
 /// the rows changed since the last answer, the player's info triggers that have not lapsed, and
 /// the home's own data with the presents waiting for the player, the campaigns and collect items of the live list but no notices, the event rows beside the client tables (the sample's
 /// seasonal event and whatever a test set), with the stored subscription's
-/// live-point heal, the fixed loading tip when a test has set one, and every badge lit when the badge sample is on.
+/// live-point heal, the fixed loading tip when a test has set one, every badge lit when the badge sample is on, the
+/// birthdays of the app day, today's pick of each random-kind idol's set, and the fields the player's home record holds.
 /// </summary>
-internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, HomeBadgeSample badges, EventRows events, LiveList lives) : IGameEndpoint
+internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, HomeBadgeSample badges, EventRows events, LiveList lives, Home.BackgroundChoice backgrounds) : IGameEndpoint
 {
+    private readonly Home.HomeBirthdays _birthdays = new(master);
+
+    /// <summary>The background kind whose idol shows a pick of her set.</summary>
+    private const int RandomKind = 2;
+
     public string Path => "/home/fetchHomeInfo";
 
     public bool ChangesState => true;
@@ -29,6 +35,7 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
         status["device_token"] = request.OptionalString("device_token");
         status["device_name"] = request.OptionalString("device_name");
         player.SaveStatus();
+        PickRandomBackgrounds(player, request.Now);
         DeliverUnsentRows(player);
 
         var subscription = SubscriptionRows.Heal(request.Store, player, request.Now);
@@ -78,7 +85,26 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
         };
         Missions.MissionHomeRows.Fill(home, master, player, request.Store, request.Now);
         badges.Apply(home, request.Now);
+        if (master.IsPublished)
+            _birthdays.Apply(home, player, request.Now);
+        Home.HomeRecord.Apply(player, home);
         return EndpointResult.Normal(home);
+    }
+
+    /// <summary>Gives each random-kind idol today's pick of her set; the answer carries the rows that changed.</summary>
+    private void PickRandomBackgrounds(PlayerState player, long now)
+    {
+        foreach (var idol in player.RowsOf(Home.BackgroundChoice.IdolTable).ToList())
+        {
+            var set = Home.BackgroundChoice.RandomSet(player, (int)idol.Key);
+            if (set.Count == 0 || idol.Row["background_type"]?.GetValue<int>() != RandomKind)
+                continue;
+            var pick = backgrounds.DailyPick(player.UserId, (int)idol.Key, set, now);
+            if (idol.Row["selected_background_random_image_id"]?.GetValue<int>() == pick)
+                continue;
+            idol.Row["selected_background_random_image_id"] = pick;
+            player.Put(idol);
+        }
     }
 
     /// <summary>Puts the rows changed since the last answer into this answer's changes (a row gone since as a null row) and forgets them.</summary>

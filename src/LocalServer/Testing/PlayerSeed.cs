@@ -24,6 +24,9 @@ public sealed class PlayerSeed
     /// <summary>The premium coins' ledger lines, oldest first, as the paths that moved the coins would have recorded them.</summary>
     public IReadOnlyList<(string Label, long Amount)> CoinMovements { get; init; } = [];
 
+    /// <summary>A card-kind row as a new player's, for a seed to set the progress fields it needs.</summary>
+    public static StoredRow CardKind(int cardMasterId, long now) => new("user_card_unique_by_card_id", cardMasterId, StarterRows.CardUnique(cardMasterId, now));
+
     /// <summary>
     /// The showcase player at the server time <paramref name="now"/>: the level, live points, coins and bangle points of
     /// <see cref="ShowcaseFacts"/> with the bangle period of now's month, the starter's eleven idols, the main story read as
@@ -143,6 +146,17 @@ public sealed class PlayerSeed
         if (copy.Id == 1)
             row["current_card_image_step"] = 2;
         return row;
+    }
+
+    /// <summary>A row of one of the player's idols as the starter state holds it, with the love, card and normal background given.</summary>
+    public static StoredRow Idol(int idolId, int loveLevel = 1, int love = 0, int selectedCardId = 0, int selectedBackgroundImageId = 0)
+    {
+        var row = StarterRows.Idol(idolId);
+        row["love_level"] = loveLevel;
+        row["love"] = love;
+        row["selected_card_id"] = selectedCardId;
+        row["selected_background_image_id"] = selectedBackgroundImageId;
+        return new StoredRow("user_idol_by_idol_id", idolId, row);
     }
 
     private static StoredRow SupportStock(int id, int amount, long? expiredAt) =>

@@ -193,6 +193,38 @@ public sealed class TestControls
     /// <exception cref="ArgumentException">Neither structure has a list of that name.</exception>
     public void SetEventRows(string list, IEnumerable<System.Text.Json.Nodes.JsonObject> rows) => _eventRows.Set(list, rows);
 
+    /// <summary>
+    /// Makes every later home information of the player carry the value (a wire value, copied) under the key, as the
+    /// server's own records would; null takes the key out of the record, so the answer's usual value comes back.
+    /// </summary>
+    /// <exception cref="ArgumentException">No player has the user id, or the key is not one of <see cref="Endpoints.Home.HomeRecord.Keys"/>.</exception>
+    public void SetHomeAnswer(int userId, string key, System.Text.Json.Nodes.JsonNode? value)
+    {
+        if (!Endpoints.Home.HomeRecord.Keys.Contains(key))
+            throw new ArgumentException($"The player's home record has no field \"{key}\".", nameof(key));
+        ChangeHomeRecord(userId, record =>
+        {
+            if (value is null)
+                record.Remove(key);
+            else
+                record[key] = value.DeepClone();
+        });
+    }
+
+    /// <summary>Makes every later home information report that the gacha-point subscription of the pay id continued, with that subscription (a wire object, copied) in its list.</summary>
+    /// <exception cref="ArgumentException">No player has the user id.</exception>
+    public void SetSubscriptionContinued(int userId, int payId, System.Text.Json.Nodes.JsonObject subscription)
+    {
+        ArgumentNullException.ThrowIfNull(subscription);
+        var entry = (System.Text.Json.Nodes.JsonObject)subscription.DeepClone();
+        entry["gacha_point_id"] = payId;
+        ChangeHomeRecord(userId, record =>
+        {
+            record["subscription_continue_pay_id"] = payId;
+            record["gacha_point_subscription_list"] = new System.Text.Json.Nodes.JsonArray(entry);
+        });
+    }
+
     /// <summary>Makes every later service check answer that the service has ended, or that it runs.</summary>
     public void SetServiceEnded(bool ended) => _serviceEnd.IsEnded = ended;
 
@@ -207,6 +239,13 @@ public sealed class TestControls
         OutsideService.ByName.TryGetValue(service, out var known) && store.FindIdentityAccount(known.Name, accountName) is { } account
             ? [.. store.IdentityRecords(known.Name, account.ExternalId, "post").Select(record => record.Value)]
             : (IReadOnlyList<string>)[]);
+
+    private void ChangeHomeRecord(int userId, Action<System.Text.Json.Nodes.JsonObject> change) => ChangePlayer(userId, player =>
+    {
+        var record = Endpoints.Home.HomeRecord.Read(player);
+        change(record);
+        Endpoints.Home.HomeRecord.Write(player, record);
+    });
 
     /// <summary>The statuses of the money purchase steps the player's client reported, oldest first.</summary>
     /// <exception cref="ArgumentException">No player has the user id.</exception>

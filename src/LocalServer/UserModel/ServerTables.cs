@@ -12,6 +12,13 @@ internal static class ServerTables
     /// <summary>The birth year and month the player entered once, under key 0.</summary>
     public const string UserBirth = "server_user_birth";
 
+    /// <summary>The home answer's fields a test has set for the player, under key 0.</summary>
+    public const string HomeRecord = "server_home_record";
+
+    /// <summary>The random background set of each idol, by idol id.</summary>
+    public const string RandomBackgrounds = "server_random_backgrounds";
+
+
     /// <summary>The player's paid-shop purchases: product, time and price, for the sale limits and this month's spending.</summary>
     public const string ShopPurchase = "server_shop_purchase";
 
@@ -35,5 +42,5 @@ internal static class ServerTables
 
     public static bool Holds(string table) =>
         table is UserInfoTrigger or UnsentRow or UserBirth or AppReview or ShopPurchase or GrantedToken or PurchaseOperation or Rules.SubscriptionRows.TokenTable
-            or PaidMission or TotalShare or PanelStep;
+            or PaidMission or TotalShare or PanelStep or HomeRecord or RandomBackgrounds;
 }

@@ -29,7 +29,7 @@ public sealed class ItemTablesTests : SampleTableTest<CardContent>
         Assert.Equal([101], ContentUnlockItemMaster.Select(ByIdol, ContentUnlockItemType.Idol, 1).Select(item => item.Id));
         Assert.Equal([5], ContentUnlockItemMaster.Select(ByAttribute, ContentUnlockItemType.Small, LiveAttribute.Attribute2).Select(item => item.Id));
         Assert.Empty(ContentUnlockItemMaster.Select(ByIdol, ContentUnlockItemType.Small, 1));
-        Assert.Equal([1, 2, 3, 4, 5, 6], ContentUnlockItemMaster.Select("WHERE idol_id IS NULL").Select(item => item.Id));
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12], ContentUnlockItemMaster.Select("WHERE idol_id IS NULL").Select(item => item.Id));
         Assert.Equal(("ピース（特大）", null), (ContentUnlockItemMaster.Get(4)!.Name, ContentUnlockItemMaster.Get(4)!.IdolId));
     }
 

@@ -146,8 +146,10 @@ public static partial class CardSample
             Piece(4, LiveAttribute.Attribute1, ContentUnlockItemType.Special, ItemRarity.Premier),
             Piece(5, LiveAttribute.Attribute2, ContentUnlockItemType.Small, ItemRarity.Normal),
             Piece(6, LiveAttribute.Attribute3, ContentUnlockItemType.Small, ItemRarity.Normal),
+            .. BoardAttributePieces(),
             Piece(101, LiveAttribute.Attribute1, ContentUnlockItemType.Idol, ItemRarity.Rare, idolId: 1),
             Piece(102, LiveAttribute.Attribute2, ContentUnlockItemType.Idol, ItemRarity.Rare, idolId: 2),
+            .. BoardIdolPieces(),
         ]);
         yield return new("m_support_item", CardSchema.SupportItem, [[1, null, 1], [2, End, 2]]);
         yield return new("m_support_item_info", CardSchema.SupportItemInfo,

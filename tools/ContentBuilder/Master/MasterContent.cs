@@ -36,10 +36,12 @@ public sealed class MasterContent
             [SampleFacts.SubscriptionFacts.DictionaryTag] = DialogSample.SubscriptionTexts(),
             [GlobalMenuSample.DictionaryTag] = GlobalMenuSample.Texts(),
             [GuideSample.DictionaryTag] = GuideSample.Texts(),
+            [GachaSample.DictionaryTag] = GachaSample.Texts(),
             ["tntag"] = new() { ["tntag_br_empty"] = "\n" },
         },
         Assets = new AssetCatalog { Packages = [new AssetPackage("main", "1", [])] },
-    }.WithTexts(PresentBoxSample.Texts()).WithTexts(FilterSorterSample.Texts()).WithTexts(ItemSample.Texts()).WithTexts(EventSample.PlainTexts()).WithTexts(LiveSample.PlainTexts()).WithTexts(LiveListSample.Texts()).WithTexts(IdolSample.PlainTexts()).WithTexts(DialogSample.ProfileTexts()).WithTexts(ShopSample.Texts()).WithTexts(CardSample.ScreenTexts()).WithTexts(StorySample.Texts()).WithTexts(MissionSample.Texts())
+    }.WithTexts(PresentBoxSample.Texts()).WithTexts(FilterSorterSample.Texts()).WithTexts(ItemSample.Texts()).WithTexts(EventSample.PlainTexts()).WithTexts(LiveSample.PlainTexts()).WithTexts(LiveListSample.Texts()).WithTexts(IdolSample.PlainTexts()).WithTexts(DialogSample.ProfileTexts()).WithTexts(ShopSample.Texts()).WithTexts(CardSample.ScreenTexts()).WithTexts(StorySample.Texts()).WithTexts(MissionSample.Texts()).WithTexts(HomeSample.Texts()).WithTexts(CardSample.BoardTexts())
+        .WithTexts(BailoutShopSample.Texts())
         .WithTexts(new() { [DialogSample.CommonTag] = GlobalMenuSample.CommonTexts(), [LiveSample.DictionaryTag] = DialogSample.LivePointOfferTexts() });
 
     /// <summary>The same content with the catalogue of built packs.</summary>
@@ -71,6 +73,7 @@ public sealed class MasterContent
     {
         [ConstantInt.MaxDeckNum] = SampleFacts.StarterFacts.DeckCount,
         [ConstantInt.MaxPresentsCount] = 1000,
+        [ConstantInt.GachaStepupDisplayMaxCount] = GachaSample.StepupDisplayMaxCount,
         [ConstantInt.AlertPresentsCount] = 900,
         [ConstantInt.UserMaxLivePoint] = SystemSample.MaxLivePoint,
         [ConstantInt.LiveButtonNumDefault] = LiveSample.LiveButtonNumDefault,
@@ -109,6 +112,14 @@ public sealed class MasterContent
         [ConstantInt.EventScoreBattleTicketRecoverlyAt] = 3600,
         [ConstantInt.LivePointRecoverlyAt] = SampleFacts.StarterFacts.LivePointRecoverySeconds,
         [ConstantInt.HowToBrassonfallGuideGroupId] = SystemSample.HowToGuideGroupId,
+
+        // The home: the tap window, the hours the home music changes at and the gacha coin the friend-point dialog counts.
+        [ConstantInt.HomeTapLimitTime] = 300,
+        [ConstantInt.HomeTapLimitCount] = 20,
+        [ConstantInt.BgmMorningStartsAt] = 5,
+        [ConstantInt.BgmNoonStartsAt] = 11,
+        [ConstantInt.BgmEveningStartsAt] = 17,
+        [ConstantInt.GachaCoinTicketId] = SampleFacts.HomeFacts.BirthdayBonusItemId,
 
         // The card boards, items and crowns: display caps, the extension's stage shift and the suit ticket.
         [ConstantInt.DisplayMaxContentUnlock] = 9999,

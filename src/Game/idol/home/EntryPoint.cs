@@ -27,6 +27,6 @@ public sealed class EntryPoint : EntryPointBase
     protected override void Start()
     {
         IsSequenceCompleted = true;
-        HomeDM.BillingResume();
+        HomeDM.BillingResume(null);
     }
 }

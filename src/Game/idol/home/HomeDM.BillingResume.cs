@@ -1,19 +1,24 @@
-
 namespace Tolvane.DM;
 
 public static partial class HomeDM
 {
     /// <summary>
-    /// Delivers the purchases the store still holds, once the main-play tutorial is over, the store takes purchases and
-    /// no resume has run since the client state last asked for one.
+    /// Delivers the purchases the store still holds, once per login: after the main-play tutorial, when the store takes
+    /// purchases and no resume has run since the client state last asked for one, under the guarded loading, then runs
+    /// <paramref name="callback"/>. In every other case <paramref name="callback"/> runs at once.
     /// </summary>
-    public static void BillingResume()
+    public static void BillingResume(Action? callback)
     {
-        if (TutorialMainPlayDM.IsTutorial() || !Wendrel.Billing.IsBillingSupported() || Wendrel.State.Inst is not { IsExecuteBillingResume: false })
+        if (TutorialMainPlayDM.IsTutorial() || !Wendrel.Billing.IsBillingSupported() || Wendrel.State.Inst is not { IsExecuteBillingResume: false } state)
         {
+            callback?.Invoke();
             return;
         }
 
-        Wendrel.Billing.Resume(null);
+        ShopDM.BillingResume(() =>
+        {
+            state.IsExecuteBillingResume = true;
+            callback?.Invoke();
+        });
     }
 }

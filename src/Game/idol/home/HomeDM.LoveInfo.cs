@@ -1,13 +1,40 @@
 using System.Globalization;
 using Tolvane.DM.Dbapi;
+using Wendrel.Structure;
 
 namespace Tolvane.DM;
 
 public static partial class HomeDM
 {
-    /// <summary>The love one touch gained, as the love gauge shows it: the levels, the gain and the gauge's fill per level segment.</summary>
+    /// <summary>The love one send gained, as the love gauge shows it: the levels, the gain and the gauge's fill per level segment.</summary>
     public sealed class LoveInfo
     {
+        /// <summary>An empty record.</summary>
+        public LoveInfo()
+        {
+        }
+
+        /// <summary>
+        /// The love the idol gained between the model from before and the merged one: levels and love from her two user
+        /// records, the gauge's fractions over the love-level table, her colour and names from her master row.
+        /// </summary>
+        /// <exception cref="InvalidDataException">Either model lacks her record, or the table lacks a level she stands on or passes.</exception>
+        /// <exception cref="InvalidOperationException">No user is logged in.</exception>
+        public LoveInfo(int idolId, UserModel before)
+        {
+            ArgumentNullException.ThrowIfNull(before);
+            var old = before.UserIdolByIdolId?.GetValueOrDefault(idolId) ?? throw MissingRow.Of("user_idol_by_idol_id (before)", "idol_id", idolId);
+            var now = RequireState().UserModel.UserIdolByIdolId?.GetValueOrDefault(idolId) ?? throw MissingRow.Of("user_idol_by_idol_id", "idol_id", idolId);
+            var idol = IdolMaster.Get(idolId);
+            BeforeLoveLevel = old.LoveLevel;
+            AfterLoveLevel = now.LoveLevel;
+            GainLove = now.Love - old.Love;
+            LevelGuageList = Segments(old, now);
+            IdolColor = idol is null ? new RGBA(MissingIdolColor) : new RGBA(idol.ThemeColor);
+            IdolName = idol?.ResourceIdName ?? string.Empty;
+            LoveGaugeParticleName = idolId.ToString("00", CultureInfo.InvariantCulture);
+        }
+
         public int BeforeLoveLevel { get; init; }
 
         public int AfterLoveLevel { get; init; }
@@ -26,73 +53,39 @@ public static partial class HomeDM
         /// <summary>The idol id with two digits, the name of the idol's particle band.</summary>
         public string LoveGaugeParticleName { get; init; } = string.Empty;
 
-        /// <summary>The love info of a gain from <paramref name="beforeLove"/> to <paramref name="afterLove"/> over the love-level table.</summary>
-        /// <param name="idolId">The idol, 1 to 11.</param>
-        /// <param name="idolName">The idol's resource name.</param>
-        /// <param name="idolColor">The idol's theme colour.</param>
-        /// <param name="beforeLove">The love before the touch.</param>
-        /// <param name="afterLove">The love after it.</param>
-        /// <param name="levels">The rows of the love-level table: the love from which each level is reached.</param>
-        /// <exception cref="ArgumentException">The table is empty, or a love lies below its first level.</exception>
-        public static LoveInfo Create(int idolId, string idolName, RGBA idolColor, int beforeLove, int afterLove, IReadOnlyList<IdolLoveLevelMaster.Row> levels)
+        /// <summary>
+        /// Inside one level one pair, or (1, 1) at the top level; across levels (from, 1) for the level left, (0, 1) for
+        /// each passed, then (0, to) for the level reached unless it is the top.
+        /// </summary>
+        private static List<(float From, float To)> Segments(UserIdol before, UserIdol after)
         {
-            ArgumentNullException.ThrowIfNull(idolName);
-            ArgumentNullException.ThrowIfNull(levels);
-            if (levels.Count == 0)
+            if (before.LoveLevel == after.LoveLevel)
             {
-                throw new ArgumentException("The love-level table is empty; the gauge needs at least one level.", nameof(levels));
+                return IdolLoveLevelMaster.Get(before.LoveLevel + 1) is null
+                    ? [(1f, 1f)]
+                    : [(Fraction(before.LoveLevel, before.Love), Fraction(after.LoveLevel, after.Love))];
             }
 
-            var table = levels.OrderBy(row => row.LoveLevel).ToArray();
-            var before = LevelAt(table, beforeLove);
-            var after = LevelAt(table, afterLove);
-            return new LoveInfo
+            var segments = new List<(float From, float To)>();
+            for (var level = before.LoveLevel; level < after.LoveLevel; level++)
             {
-                BeforeLoveLevel = table[before].LoveLevel,
-                AfterLoveLevel = table[after].LoveLevel,
-                GainLove = afterLove - beforeLove,
-                LevelGuageList = Segments(table, before, beforeLove, after, afterLove),
-                IdolColor = idolColor,
-                IdolName = idolName,
-                LoveGaugeParticleName = idolId.ToString("D2", CultureInfo.InvariantCulture),
-            };
-        }
-
-        private static List<(float From, float To)> Segments(IdolLoveLevelMaster.Row[] table, int before, int beforeLove, int after, int afterLove)
-        {
-            var top = table.Length - 1;
-            if (before == top)
-            {
-                return [(1f, 1f)];
+                segments.Add((level == before.LoveLevel ? Fraction(level, before.Love) : 0f, 1f));
             }
 
-            if (before == after)
+            if (IdolLoveLevelMaster.Get(after.LoveLevel + 1) is not null)
             {
-                return [(Fraction(table, before, beforeLove), Fraction(table, after, afterLove))];
-            }
-
-            var segments = new List<(float From, float To)> { (Fraction(table, before, beforeLove), 1f) };
-            for (var level = before + 1; level < after; level++)
-            {
-                segments.Add((0f, 1f));
-            }
-
-            if (after != top)
-            {
-                segments.Add((0f, Fraction(table, after, afterLove)));
+                segments.Add((0f, Fraction(after.LoveLevel, after.Love)));
             }
 
             return segments;
         }
 
-        private static int LevelAt(IdolLoveLevelMaster.Row[] table, int love)
+        private static float Fraction(int level, int love)
         {
-            var index = Array.FindLastIndex(table, row => row.Love <= love);
-            return index >= 0 ? index
-                : throw new ArgumentOutOfRangeException(nameof(love), love, $"Love below the first level's {table[0].Love}.");
+            var from = Threshold(level);
+            return (float)(love - from) / (Threshold(level + 1) - from);
         }
 
-        private static float Fraction(IdolLoveLevelMaster.Row[] table, int level, int love) =>
-            (float)(love - table[level].Love) / (table[level + 1].Love - table[level].Love);
+        private static int Threshold(int level) => IdolLoveLevelMaster.Get(level)?.Love ?? throw MissingRow.Of("m_idol_love_level", "love_level", level);
     }
 }

@@ -9,9 +9,10 @@ namespace Tolvane.DM;
 /// <remarks>Main thread only.</remarks>
 public static partial class HomeDM
 {
-    /// <summary>Whether the user's birthday voice motion is still due: the home data says it is the user's birthday and it has not been seen.</summary>
-    public static bool HasUserBirthdayVoiceMotion() =>
-        Wendrel.State.Inst?.HomeState is { IsUserBirthday: true } && TnLocalStorage.IsReadUserBirthdayVoiceMotion is null;
+    /// <summary>The favourite idol.</summary>
+    /// <exception cref="InvalidOperationException">No user is logged in, or the user has no favourite idol.</exception>
+    public static int HomeIdolId =>
+        UserDM.FavoriteIdolId ?? throw new InvalidOperationException("The home idol belongs to a logged-in user with a favourite idol.");
 
     /// <summary>Sends the home request; on success takes the answer into the client state, then runs <paramref name="onSuccess"/>.</summary>
     /// <remarks>
@@ -38,8 +39,9 @@ public static partial class HomeDM
     }
 
     /// <summary>
-    /// Takes a home answer into the client state: the merged user model first, then the home's own data, then the
-    /// detection of the pop-ups the answer earned.
+    /// Takes a home answer into the client state: the merged user model first, then the home's own data, the
+    /// detection of the pop-ups the answer earned against the model from before, the event state, the subscription's
+    /// live-point flag, the flower stand's event state and the panel-mission rewards.
     /// </summary>
     /// <exception cref="InvalidOperationException">No user is logged in.</exception>
     internal static void Refresh(FetchHomeInfoResponse res)
@@ -65,11 +67,6 @@ public static partial class HomeDM
         state.EventMissionTotalPlayLiveCountList = res.EventMissionTotalPlayLiveCountList;
         state.EventMissionTotalLiveScoreList = res.EventMissionTotalLiveScoreList;
 
-        // One error names whatever event rows the answer lacked.
-        var gaps = new EventAnswerGaps();
-        EventDM.UpdateEventState(res.EventStructure, gaps);
-        EventDM.UpdateEventState(res.EventFlowerStandSetStructure, gaps);
-        gaps.Report();
 
         // OrderBy is stable: rows of equal priority keep the server's order.
         state.ExtraMissionList = [.. (res.ExtraMissionRows ?? []).OfType<ExtraMissionMasterRow>().OrderBy(row => row.DisplayPriority)];
@@ -83,9 +80,15 @@ public static partial class HomeDM
         state.GachaPointSubscriptionList = res.GachaPointSubscriptionList;
         state.GachaGroupList = res.GachaGroupList;
         state.UserPanelMissionStepList = res.UserPanelMissionStepList;
-        UserInfoDM.UpdateLPAddFromSubscription();
-        state.HomeState.PanelMissionEnableRewardDict = res.PanelMissionEnableRewardDict;
         InfoTriggerCoreDM.SetInfoTrigger(before, string.Empty);
+
+        // One error names whatever event rows the answer lacked.
+        var gaps = new EventAnswerGaps();
+        EventDM.UpdateEventState(res.EventStructure, gaps);
+        UserInfoDM.UpdateLPAddFromSubscription();
+        EventDM.UpdateEventState(res.EventFlowerStandSetStructure, gaps);
+        gaps.Report();
+        state.HomeState.PanelMissionEnableRewardDict = res.PanelMissionEnableRewardDict;
     }
 
     /// <summary>A banner of the home carousel.</summary>

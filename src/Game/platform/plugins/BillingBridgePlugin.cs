@@ -81,7 +81,19 @@ internal sealed class BillingBridgePlugin() : JavaPluginClass(GoogleInAppBilling
 
     private void StartSetup(JavaProxy listener, string dataDirectory)
     {
-        var store = StoreClient.ForGameServer(dataDirectory);
+        // Missing server settings leave the store unreachable, as a phone without its store is: the set-up fails and
+        // the game goes on without billing instead of ending in the splash.
+        string? unreachable = null;
+        StoreClient? store;
+        try
+        {
+            store = StoreClient.ForGameServer(dataDirectory);
+        }
+        catch (InvalidDataException e)
+        {
+            (store, unreachable) = (null, e.Message);
+        }
+
         lock (_gate)
         {
             (_listener, _store) = (listener, store);
@@ -91,7 +103,7 @@ internal sealed class BillingBridgePlugin() : JavaPluginClass(GoogleInAppBilling
         {
             if (store is null)
             {
-                listener.Invoke("setupFailed", StoreClient.BillingUnavailable, NoStore);
+                listener.Invoke("setupFailed", StoreClient.BillingUnavailable, unreachable ?? NoStore);
                 return;
             }
 

@@ -16,7 +16,7 @@ public static partial class GlobalMenuDM
         }
 
         var kinds = new HashSet<GlobalMenuGachaBadge>();
-        foreach (var group in groups.OfType<GachaGroup>())
+        foreach (var group in groups.OfType<Wendrel.Structure.GachaGroup>())
         {
             AddGroupKinds(group, kinds);
         }
@@ -55,9 +55,9 @@ public static partial class GlobalMenuDM
         return key is null ? string.Empty : LocaleDM.GetText(GachaTag, key) ?? string.Empty;
     }
 
-    private static void AddGroupKinds(GachaGroup group, HashSet<GlobalMenuGachaBadge> kinds)
+    private static void AddGroupKinds(Wendrel.Structure.GachaGroup group, HashSet<GlobalMenuGachaBadge> kinds)
     {
-        var gachas = (group.GachaList ?? []).OfType<Gacha>().ToList();
+        var gachas = (group.GachaList ?? []).OfType<Wendrel.Structure.Gacha>().ToList();
         if (group.IsSubscriptionGacha)
         {
             if (group.IsPurchasedSubscriptionGacha && group.DrawableSubscriptionGacha && gachas.Exists(IsFreeBySubscription))
@@ -94,13 +94,13 @@ public static partial class GlobalMenuDM
         }
     }
 
-    private static bool IsFreeBySubscription(Gacha gacha) =>
+    private static bool IsFreeBySubscription(Wendrel.Structure.Gacha gacha) =>
         gacha.GachaDiscount is { IsEnabled: true, DiscountType: GachaDiscountType.Subscription, Cost: 0 };
 
-    private static bool IsPaidWithSnsCoin(Gacha gacha) => gacha.GachaPay?.PayType == PayType.SnsCoin;
+    private static bool IsPaidWithSnsCoin(Wendrel.Structure.Gacha gacha) => gacha.GachaPay?.PayType == PayType.SnsCoin;
 
-    private static bool IsExhausted(Gacha gacha) => gacha.GachaLimit is { RemainingCount: 0 };
+    private static bool IsExhausted(Wendrel.Structure.Gacha gacha) => gacha.GachaLimit is { RemainingCount: 0 };
 
-    private static bool IsFree(Gacha gacha) =>
+    private static bool IsFree(Wendrel.Structure.Gacha gacha) =>
         gacha.Cost == 0 || gacha.GachaDiscount is { IsEnabled: true, Cost: 0 } discount && discount.DiscountType != GachaDiscountType.Subscription;
 }

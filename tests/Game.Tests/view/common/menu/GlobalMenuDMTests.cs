@@ -4,6 +4,12 @@ using Tolvane.DM.Dbapi;
 using Wendrel;
 using Wendrel.Structure;
 
+using Gacha = Wendrel.Structure.Gacha;
+using GachaDiscount = Wendrel.Structure.GachaDiscount;
+using GachaGroup = Wendrel.Structure.GachaGroup;
+using GachaLimit = Wendrel.Structure.GachaLimit;
+using GachaPay = Wendrel.Structure.GachaPay;
+
 namespace Game.Tests.View.Common.Menu;
 
 /// <summary>The badge rules over a logged-in user; every dictionary text reads as its own key.</summary>

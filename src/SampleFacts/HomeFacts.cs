@@ -1,0 +1,28 @@
+namespace SampleFacts;
+
+/// <summary>
+/// The sample's home rules that the local server applies and the content builder's data must agree with: the love a
+/// tap gives and what an idol's birthday brings.
+/// </summary>
+public static class HomeFacts
+{
+    /// <summary>The love each accepted tap on the home idol adds.</summary>
+    public const int LovePerTap = 10;
+
+    /// <summary>The item type of an idol's birthday bonus: gacha points.</summary>
+    public const int BirthdayBonusItemType = 104;
+
+    /// <summary>The gacha point an idol's birthday gives, the sample's free gacha coin.</summary>
+    public const int BirthdayBonusItemId = 2;
+
+    public const int BirthdayBonusAmount = 5;
+
+    /// <summary>The priority of an idol's birthday greeting among her lines.</summary>
+    public const int BirthdayLinePriority = 100;
+
+    /// <summary>The banner picture of an idol's birthday on the home, by idol id.</summary>
+    public static string CelebrationImagePath(int idolId) => $"Textures/Birthday/birthday_banner_{idolId:D2}";
+
+    /// <summary>The gift picture of an idol's birthday, by idol id.</summary>
+    public static string GiftImagePath(int idolId) => $"Textures/Birthday/birthday_gift_{idolId:D2}";
+}
