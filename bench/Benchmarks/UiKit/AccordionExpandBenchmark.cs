@@ -1,8 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Engine;
 using Engine.Hosting;
-using Engine.UI;
 using Sulvex.Components;
 
 namespace Benchmarks.UiKit;
@@ -32,31 +30,13 @@ public class AccordionExpandBenchmark
     public void Setup()
     {
         (_host, var listObject, _) = ListScene.Inactive("Accordion", 400, 600, new Vector2(0.5f, 1f));
-        var content = Area(listObject, "Content", top: true);
-        var scroll = listObject.AddComponent<ScrollRect>();
-        scroll.Content = content;
-        scroll.Inertia = false;
-        scroll.MovementType = MovementType.Unrestricted;
-        listObject.AddComponent<Sulvex.UIControl.RaycastValidator>();
-        listObject.AddComponent<BasicAccordionListTransitionSetting>();
-        listObject.AddComponent<AccordionListVerticalTransitionHandler>();
-        _childAreas = listObject.AddComponent<BasicAccordionListVerticalChildAreaTransition>();
-        _transition = listObject.AddComponent<BasicAccordionListTransition>();
-        _list = listObject.AddComponent<AccordionListVertical>();
-        _list.ChildAreaContent = Area(content.SceneObject, "ChildAreas", top: false);
-        _list.NotClippingArea = Area(content.SceneObject, "NotClipping", top: false);
-        _list.ClippingArea = Area(content.SceneObject, "Clipping", top: true);
-        _list.ClippingArea.SceneObject.AddComponent<RectMask>();
-        _list.RaycastValidator = listObject.GetComponent<Sulvex.UIControl.RaycastValidator>();
-        listObject.SetActive(true);
+        (_list, _transition, _childAreas) = BareAccordion.Make(listObject);
 
-        var main = Template<AccordionListVerticalBasicMainCell>("Main");
-        main.CellSize = 40;
+        var main = BareAccordion.Template<AccordionListVerticalBasicMainCell>("Main", 40);
         main.SetVariable(false);
-        var child = Template<AccordionListVerticalBasicMainCell>("Child");
-        child.CellSize = 30;
+        var child = BareAccordion.Template<AccordionListVerticalBasicMainCell>("Child", 30);
         child.SetVariable(false);
-        var area = Template<AccordionListChildAreaCell>("Area");
+        var area = BareAccordion.Template<AccordionListChildAreaCell>("Area", 0);
         var nodes = new List<AccordionListNode>();
         for (var i = 0; i < 2_500; i++)
         {
@@ -102,25 +82,6 @@ public class AccordionExpandBenchmark
     {
         _list.Expand(Parent, true);
         return _list.VisibleCellHashSet.Count;
-    }
-
-    private static RectTransform Area(SceneObject parent, string name, bool top)
-    {
-        var rect = new SceneObject(name, parent).AddComponent<RectTransform>();
-        rect.AnchorMin = top ? new Vector2(0f, 1f) : Vector2.Zero;
-        rect.AnchorMax = top ? new Vector2(1f, 1f) : Vector2.One;
-        rect.Pivot = new Vector2(0.5f, 1f);
-        rect.SizeDelta = Vector2.Zero;
-        return rect;
-    }
-
-    private static T Template<T>(string name)
-        where T : AccordionListCellBase, new()
-    {
-        var template = new SceneObject(name);
-        template.SetActive(false);
-        template.AddComponent<RectTransform>();
-        return template.AddComponent<T>();
     }
 
     private sealed class BenchNode(AccordionListMainCell main, AccordionListChildAreaCell? area)

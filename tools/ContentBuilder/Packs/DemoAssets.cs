@@ -62,6 +62,7 @@ public static class DemoAssets
         }
 
         WriteItemPictures(sourceDir);
+        WriteStoryEventBanners(sourceDir);
         WriteSprite(sourceDir, TutorialStagePath, 256, 144, 40, 20);
         WriteSprite(sourceDir, DefaultStagePath, 256, 144, 20, 60);
         WriteSprite(sourceDir, NightStagePath, 256, 144, 10, 10);
@@ -120,6 +121,15 @@ public static class DemoAssets
             {
                 WriteBundle(sourceDir, picture, writer => writer.AddTexture(picture, png));
             }
+        }
+    }
+
+    /// <summary>Writes the banner of each sample event a story-event series maps below <paramref name="sourceDir"/>, each its own shade.</summary>
+    public static void WriteStoryEventBanners(string sourceDir)
+    {
+        foreach (var (banner, k) in StoryEventBanners.Paths(MasterContent.Sample()).Select((path, k) => (path, k)))
+        {
+            WriteBundle(sourceDir, banner, writer => writer.AddTexture(banner, DemoPicture.Png(480, 96, (byte)(200 - (k * 37 % 120)), 90, (byte)(120 + (k * 29 % 120)))));
         }
     }
 

@@ -29,7 +29,7 @@ public static class ItemPictures
     }
 
     /// <summary>The column names of a CREATE TABLE statement, in order.</summary>
-    private static List<string> Columns(string create)
+    internal static List<string> Columns(string create)
     {
         var body = create[(create.IndexOf('(', StringComparison.Ordinal) + 1)..create.LastIndexOf(')')];
         return [.. body.Split(',').Select(part => part.Trim().Split(' ')[0]).Where(name => name.Length > 0 && name != "PRIMARY")];

@@ -14,7 +14,8 @@ namespace Game.Tests.Cards.Filter;
 /// <summary>The event-story filter dialog's two tabs, its series accordion with radio toggles and banner cells, and its resets.</summary>
 /// <remarks>
 /// Primary series 1 (A) holds secondary series 11, 12 and 13, primary 2 (B) none. Series 11 maps no event, 12 four
-/// and 13 five.
+/// and 13 five. Of series 12's events, 9001 is open with a banner, 9002 started but not yet open, 9003 open without a
+/// banner, and 9004 both a marathon and a later-starting countdown, each with a banner of its own.
 /// </remarks>
 public sealed class StoryEventFilterDialogTests : FilterSorterMasterTest
 {
@@ -31,8 +32,23 @@ public sealed class StoryEventFilterDialogTests : FilterSorterMasterTest
         Open(
             new MasterTable("m_story_event_series_primary", StorySchema.StoryEventSeriesPrimary, [[1, $"{SeriesTag}.a", 1, 0], [2, $"{SeriesTag}.b", 2, 0]]),
             new MasterTable("m_story_event_series_mapping", StorySchema.StoryEventSeriesMapping,
-                [.. Enumerable.Range(1, 4).Select(i => new object[] { i, 12, 9000 + i, EventType.Marathon }), .. Enumerable.Range(5, 5).Select(i => new object[] { i, 13, 9000 + i, EventType.Marathon })]));
+                [.. Enumerable.Range(1, 4).Select(i => new object[] { i, 12, 9000 + i, EventType.Marathon }), .. Enumerable.Range(5, 5).Select(i => new object[] { i, 13, 9000 + i, EventType.Marathon })]),
+            new MasterTable("m_event_marathon_client", EventSchema.EventMarathonClient,
+            [
+                Marathon(9001, Now - 100, Now - 100, "event/open_9001"),
+                Marathon(9002, Now - 100, Now + 100, "event/not_yet_open_9002"),
+                Marathon(9003, Now - 100, Now - 100, string.Empty),
+                Marathon(9004, Now - 300, Now - 300, "event/marathon_9004"),
+            ]),
+            new MasterTable("m_event_countdown_client", EventSchema.EventCountdownClient,
+            [
+                [
+                    9004, World.All, Now - 200, Now - 200, Now + 1000, Now + 2000, Now + 3000, "countdown", "event/countdown_bg", "event/countdown_9004", "event/countdown_logo",
+                    "jacket/jacket_secret", "bgm", 4, ItemType.SnsCoin, null, 120, "event/countdown_story_bg", "bgm_secret",
+                ],
+            ]));
         Game.Tests.State.TestMasterDatabase.OpenDictionary(Db.Folder, SeriesTag, new Dictionary<string, string> { ["a"] = "A", ["b"] = "B" });
+        Game.Tests.Live.Play.InstalledPictures.Install(source => ContentBuilder.Packs.DemoAssets.WriteItemPictures(source, ["event/open_9001", "event/marathon_9004", "event/countdown_9004"]));
     }
 
     [Fact]
@@ -114,6 +130,23 @@ public sealed class StoryEventFilterDialogTests : FilterSorterMasterTest
         Assert.Equal([8f, 66f, 124f], new[] { 1000, 1001, 1002 }.Select(id => accordion.Model.CellInfos.Single(info => info.Node.Id == id && info.CellType == AccordionListCellType.Main).Size));
         Assert.All(Titles<StoryEventFilterAccordion>(dialog), title => Assert.Contains(Header(dialog, title).SceneObject.GetComponentsInChildren<Engine.UI.Image>(), image => image.SceneObject.Name == "Expanded"));
     }
+
+    [Fact]
+    public void OnlyAnOpenEventWithABannerShowsOneTheOthersKeepTheirSpaceAndAnIdOfTwoKindsShowsTheLaterStartsBanner()
+    {
+        var dialog = OpenStory(selected: null);
+        Tap(Host, TabButton(dialog, "SeriesTab"));
+        Tap(Host, Header(dialog, "A2").SceneObject);
+        Host.StepFrames(30);
+
+        var cell = dialog.ItemBase!.SceneObject.GetComponentsInChildren<StoryEventFilterBannerCellItem>().Single(banners => banners.Banners.Count > 0);
+        Assert.Equal(["event/open_9001", "event/countdown_9004"], cell.Banners.Select(banner => banner.GetCurrentImagePath()));
+        var accordion = dialog.ItemBase.SceneObject.GetComponentInChildren<AccordionListVertical>()!;
+        Assert.Equal(StoryEventToggleFilterSorterGroupViewImpl.CalculationBannerCellSize(4), accordion.Model.CellInfos.Single(info => info.Node.Id == 1001 && info.CellType == AccordionListCellType.Main).Size);
+    }
+
+    private static object?[] Marathon(int id, long start, long open, string banner) =>
+        [id, World.All, start, open, Now + 1000, Now + 2000, Now + 3000, "marathon", "event/marathon_bg", banner, "bgm", 1];
 
     private static (SceneObject Filter, SceneObject Series) Frames(CommonDialog dialog)
     {

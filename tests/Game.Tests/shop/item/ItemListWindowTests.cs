@@ -9,9 +9,7 @@ using Engine.Input;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Tests.Desktop;
-using Game.Tests.Live.Play;
 using Game.Tests.Net;
-using LocalServer.Testing;
 using SampleFacts;
 using Tests.Shared;
 using Tolvane;
@@ -195,23 +193,7 @@ public sealed class ItemListWindowTests : IDisposable
     /// <summary>Points the client at the server, opens the sample's master, texts and item pictures, seeds the showcase player and adds the script.</summary>
     private static Script Prepare(LocalServer.LocalGameServer server, SampleMasterContent sample, FakeWallClock clock, InputState input)
     {
-        // The game's own reactions, so the loading cover comes and goes with each call as a player sees it.
-        HttpSubject.Reactions = new HttpReactions();
-        sample.OpenMaster();
-        // Every published dictionary, as the login's download opens them.
-        var published = Directory.GetDirectories(Path.Combine(sample.Folder, "static")).Single();
-        var prefix = $"dictionary_{MasterDataBuilder.LanguageCode}_";
-        foreach (var file in Directory.GetFiles(published, prefix + "*.db"))
-        {
-            sample.OpenDictionary(Path.GetFileNameWithoutExtension(file)[prefix.Length..]);
-        }
-
-        InstalledPictures.Install(DemoAssets.WriteItemPictures);
-        var player = server.Controls.SeedPlayer(PlayerSeed.Showcase(SampleMasterContent.Now.ToUnixTimeSeconds()));
-        UserKey.SetIDPW(player.UserId, player.Password);
-        Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
-        Scheduler.Instance.EnsureCreation();
-        new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
+        ShowcaseWindow.Prepare(server, sample, DemoAssets.WriteItemPictures);
         var script = new SceneObject("Driver").AddComponent<Script>();
         (script.Input, script.ServerClock) = (input, clock);
         return script;

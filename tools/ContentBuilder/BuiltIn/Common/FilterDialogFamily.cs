@@ -27,7 +27,7 @@ public sealed class FilterDialogFamily : IBuiltInFamily
     public const int ToggleLabelSize = 24;
     public const float Spacing = 8f;
 
-    internal const float BigWidth = 1060f;
+    public const float BigWidth = 1060f;
     internal const float BigHeight = 420f;
     internal const float SmallWidth = 820f;
 

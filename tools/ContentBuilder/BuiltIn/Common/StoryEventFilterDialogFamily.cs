@@ -19,10 +19,11 @@ namespace ContentBuilder.BuiltIn.Common;
 /// </summary>
 public sealed class StoryEventFilterDialogFamily : IBuiltInFamily
 {
+    public const float FrameHeight = 400f;
+    public const float PrimaryHeight = 48f;
+    public const float SeriesHeight = 56f;
+
     private const float TabHeight = 48f;
-    private const float FrameHeight = 400f;
-    private const float PrimaryHeight = 48f;
-    private const float SeriesHeight = 56f;
     private const float BannerWidth = 92f;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);

@@ -31,6 +31,9 @@ public sealed class StoryEventToggleFilterSorterGroupViewImpl(
 
     // The node each recycled toggle stands for now; its change callback is attached once and reads it.
     private readonly Dictionary<FilterSorterToggle, int> _boundNodeIds = [];
+
+    // Each series' mapped event count, read once per setup rather than at every cell binding while the list scrolls.
+    private readonly Dictionary<int, int> _eventCounts = [];
     private int _activeToggleNodeId;
     private IFilterSorterCondition _filterSorterCondition = Unspecified();
     private bool _isBound;
@@ -49,6 +52,7 @@ public sealed class StoryEventToggleFilterSorterGroupViewImpl(
         ArgumentNullException.ThrowIfNull(group);
         Clear();
         _nodes.Clear();
+        _eventCounts.Clear();
         if (!_isBound)
         {
             accordionList.AddUpdateCellEvent(OnUpdateCell);
@@ -70,6 +74,7 @@ public sealed class StoryEventToggleFilterSorterGroupViewImpl(
                 var secondary = new StoryEventFilterAccordionNode(subItemCell, childAreaCell, false) { SeriesTitle = series.Name, Cond = series, IsSelected = series.IsSelected };
                 secondary.SetID(p + k + SubItemCellId);
                 var banner = new StoryEventFilterAccordionNode(bannerCell, childAreaCell, false) { SeriesId = series.SeriesId };
+                _eventCounts[series.SeriesId] = StoryEventFilterDM.GetEventIdFromSeries(series.SeriesId).Count;
                 banner.SetID(p + k + BannerCellId);
                 secondary.AddChild(banner);
                 primary.AddChild(secondary);
@@ -189,7 +194,7 @@ public sealed class StoryEventToggleFilterSorterGroupViewImpl(
         Part<StoryEventFilterMainCellItem>(cell)?.SetMainCellItem(node.SeriesTitle);
         if (Part<StoryEventFilterBannerCellItem>(cell) is { } banners)
         {
-            cell.CellSize = CalculationBannerCellSize(StoryEventFilterDM.GetEventIdFromSeries(node.SeriesId).Count);
+            cell.CellSize = CalculationBannerCellSize(_eventCounts.GetValueOrDefault(node.SeriesId));
             if (node.IsCreateBannerImage)
             {
                 banners.CreateBannerCell(node.SeriesId);
@@ -211,7 +216,7 @@ public sealed class StoryEventToggleFilterSorterGroupViewImpl(
             return;
         }
 
-        cell.CellSize = CalculationBannerCellSize(StoryEventFilterDM.GetEventIdFromSeries(node.SeriesId).Count);
+        cell.CellSize = CalculationBannerCellSize(_eventCounts.GetValueOrDefault(node.SeriesId));
         if (!node.IsCreateBannerImage)
         {
             banners.CreateBannerCell(node.SeriesId);
