@@ -12,7 +12,7 @@ public class Glyph : IGlyph
 {
     public const int VertexCount = 4;
 
-    private readonly FontGlyphSpec _spec;
+    private readonly FontGlyphSpec _key;
     private readonly Color? _color;
     private readonly float _scaleX;
     private readonly FontStyle _style;
@@ -23,7 +23,7 @@ public class Glyph : IGlyph
     public Glyph(FontGlyphSpec spec, CharacterInfo info)
     {
         ArgumentNullException.ThrowIfNull(spec);
-        _spec = spec;
+        _key = spec;
         Character = spec.Character;
         _color = spec.Color;
         _style = spec.Style;
@@ -68,7 +68,7 @@ public class Glyph : IGlyph
 
     /// <summary>The key of this glyph for the font, to look it up again after the texture changed.</summary>
     /// <remarks>Every change of the visible length looks each glyph up again, so the key it was made from is handed back.</remarks>
-    public FontGlyphSpec GetSpec(Font font) => ReferenceEquals(font, _spec.Font) ? _spec : new(Character, font, (int)Height, _style, _color, _scaleX);
+    public FontGlyphSpec GetSpec(Font font) => ReferenceEquals(font, _key.Font) ? _key : new(Character, font, (int)Height, _style, _color, _scaleX);
 
     public void GetVertices(UIVertex[] vertices, float offsetX, float offsetY, Color color)
     {
