@@ -136,6 +136,8 @@ public sealed class LocalGameServer : IAsyncDisposable
             new Endpoints.Shop.RestoreAppleSubscriptionEndpoint(),
             new Endpoints.Shop.UpdateSubscriptionEndpoint(_master, localStore),
             new Endpoints.Items.UseSupportItemEndpoint(_master),
+            new Endpoints.Gacha.FetchGachaListEndpoint(_master),
+            new Endpoints.Gacha.GachaDrawEndpoint(_master, _draws),
             new Endpoints.Items.VirtualMoneyHistoryEndpoint(),
             new Endpoints.Content.OpenAdditionalContentEndpoint(_master),
             new Endpoints.Content.UnlockContentEndpoint(_master),
