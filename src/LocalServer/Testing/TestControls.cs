@@ -117,6 +117,19 @@ public sealed class TestControls
     /// <summary>The server's one source of chance: seed it, or fix its next draws, to make gacha draws and bonus rolls known.</summary>
     public DrawSource Draws { get; }
 
+    /// <summary>
+    /// Gives the player the subscription of the gacha point: draws available and its end (Unix seconds), as a purchase of
+    /// it would; the gacha list sends it and the subscription gacha draws through it.
+    /// </summary>
+    /// <exception cref="ArgumentException">No player has the user id.</exception>
+    public void SetGachaPointSubscription(int userId, int gachaPointId, int amount, long expiredAt) => ChangePlayer(userId, player =>
+        player.Put(new StoredRow(Endpoints.Gacha.GachaRecord.SubscriptionTable, gachaPointId, new System.Text.Json.Nodes.JsonObject
+        {
+            ["amount"] = amount,
+            ["expired_at"] = expiredAt,
+            ["continue_count"] = 0,
+        })));
+
     /// <summary>Switches the paid shop's server-side refusals: the regulated area, stopped sales, and the refusal of every purchase report (102).</summary>
     public ShopSwitches Shop => _shop;
 
