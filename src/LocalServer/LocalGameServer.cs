@@ -138,6 +138,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new Endpoints.Items.UseSupportItemEndpoint(_master),
             new Endpoints.Gacha.FetchGachaListEndpoint(_master),
             new Endpoints.Gacha.GachaDrawEndpoint(_master, _draws),
+            new Endpoints.Shop.FetchNoticeEndpoint(),
             new Endpoints.Items.VirtualMoneyHistoryEndpoint(),
             new Endpoints.Content.OpenAdditionalContentEndpoint(_master),
             new Endpoints.Content.UnlockContentEndpoint(_master),

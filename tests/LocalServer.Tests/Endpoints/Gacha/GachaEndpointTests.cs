@@ -239,6 +239,22 @@ public sealed class GachaEndpointTests(PublishedMaster master) : IClassFixture<P
     }
 
     [Theory]
+    [InlineData(GachaFacts.StepupNoticeId, 200)]
+    [InlineData(104, 200)]
+    [InlineData(999, 400)]
+    public async Task TheCatalogueNoticesAreFetchedByIdAndAnUnknownOneIsRefused(int noticeId, int status)
+    {
+        await using var server = await StartAsync();
+        var account = await SeedAsync(server);
+
+        var answer = await PostAsync(server, account, server.Client.RequestPath(LocalServer.Endpoints.Shop.FetchNoticeEndpoint.PathName, account.UserId), $$"""{"notice_id":{{noticeId}}}""");
+
+        Assert.Equal(status, answer.Status);
+        if (status == 200)
+            Assert.Equal(noticeId, answer.Response(account.SessionKey!).GetProperty("notice").GetProperty("notice_id").GetInt32());
+    }
+
+    [Theory]
     [InlineData(Refusal.ShortCoins)]
     [InlineData(Refusal.StaleDiscount)]
     [InlineData(Refusal.StepNotReached)]
