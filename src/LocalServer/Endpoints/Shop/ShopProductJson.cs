@@ -59,7 +59,8 @@ internal static class ShopProductJson
         ["display_priority"] = displayPriority,
     };
 
-    private static JsonObject? Notice(ShopProductFact product) => product.NoticeTitle is null ? null : new JsonObject
+    /// <summary>The product's detail notice, or null when it has none.</summary>
+    public static JsonObject? Notice(ShopProductFact product) => product.NoticeTitle is null ? null : new JsonObject
     {
         ["notice_id"] = product.Id,
         ["notice_category"] = 1,
