@@ -46,7 +46,7 @@ internal sealed partial class MasterRules
     /// <summary>The episodes of an event in one story table, by episode number.</summary>
     public IReadOnlyList<EventStoryEpisodeRule> EventStoryEpisodes(EventStoryTable story, int eventId) =>
         Query(
-            $"SELECT id, episode_no, story_event_point FROM {story.Table} WHERE {story.EventColumn} = $event ORDER BY episode_no",
+            $"SELECT id, episode_no, {story.PointColumn} FROM {story.Table} WHERE {story.EventColumn} = $event ORDER BY episode_no",
             reader => new EventStoryEpisodeRule(reader.GetInt32(0), reader.GetInt32(1), reader.GetInt32(2)),
             ("$event", eventId));
 
