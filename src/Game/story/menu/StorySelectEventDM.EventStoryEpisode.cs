@@ -38,7 +38,7 @@ public static partial class StorySelectEventDM
             IsFullVoiceNew = user is { FullVoiceReadAt: null };
             OnlyFullVoice = !IsFullVoice && IsEventStoryFullVoice(ChapterId);
             SpecialUnlockKeyCount = row.StoryEventPoint;
-            DeriveSelectable(eventRow, user);
+            DeriveSelectable(user);
             if (row is StoryEventBackstageMasterRow)
             {
                 DeriveBackstage(eventRow, row, user);
@@ -112,7 +112,7 @@ public static partial class StorySelectEventDM
         }
 
         /// <summary>A running event unlocks the selectable version by collecting; a closed one sells it for keys, keeping what was unlocked in time.</summary>
-        private void DeriveSelectable(IEventMasterRow eventRow, UserStoryEvent? user)
+        private void DeriveSelectable(UserStoryEvent? user)
         {
             HasUserSelectableStory = HasEventUserSelectableStoryEpisode(ChapterId, No);
             if (!HasUserSelectableStory)
@@ -136,8 +136,9 @@ public static partial class StorySelectEventDM
             }
 
             var version = GetEventUserSelectableStoryEpisode(ChapterId, No) ?? throw MissingRow.Of("m_story_event_selectable_by_user", "event and episode", $"{ChapterId}, {No}");
-            var unlockedInTime = user?.UserSelectableUnlockAt is { } unlockedAt && unlockedAt < eventRow.CloseAt;
-            IsLockedUserSelectable = !unlockedInTime && (user is null || (!read && UserDM.StoryEventPoint < version.StoryEventPoint));
+            // A version bought with keys after the close is as unlocked as one collected in time, though it is still unread.
+            var unlocked = user?.UserSelectableUnlockAt is not null;
+            IsLockedUserSelectable = !unlocked && (user is null || (!read && UserDM.StoryEventPoint < version.StoryEventPoint));
             IsUnlockableUserSelectable = !IsLockedUserSelectable && user?.UserSelectableUnlockAt is null;
             SpecialUnlockKeyCountForUserSelectable = version.StoryEventPoint;
             IsUserSelectableNew = user is { UserSelectableUnlockAt: not null, UserSelectableReadAt: null };
