@@ -161,6 +161,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new Endpoints.Story.UnlockMainEndpoint(_master),
             new Endpoints.Story.SendAppReviewEndpoint(),
             .. Endpoints.Story.HasReadStoryEventEndpoint.All(_master),
+            .. Endpoints.Story.UnlockStoryEventEndpoint.All(_master, _eventRows),
             new PackUrlEndpoint(() => ServerEndpoint),
             new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.UpdateCautionPath),
             new CautionAcknowledgementEndpoint(CautionAcknowledgementEndpoint.CancelToDeleteAccountPath),

@@ -42,4 +42,27 @@ internal sealed partial class MasterRules
             "SELECT open_at, close_at, unlock_trigger_live_id FROM m_story_event_backstage_condition WHERE target_id = $id",
             reader => new BackstageConditionRule(reader.GetInt64(0), reader.IsDBNull(1) ? null : reader.GetInt64(1), reader.IsDBNull(2) ? null : reader.GetInt32(2)),
             ("$id", backstageId)).SingleOrDefault();
+
+    /// <summary>The episodes of an event in one story table, by episode number.</summary>
+    public IReadOnlyList<EventStoryEpisodeRule> EventStoryEpisodes(EventStoryTable story, int eventId) =>
+        Query(
+            $"SELECT id, episode_no, {story.PointColumn} FROM {story.Table} WHERE {story.EventColumn} = $event ORDER BY episode_no",
+            reader => new EventStoryEpisodeRule(reader.GetInt32(0), reader.GetInt32(1), reader.GetInt32(2)),
+            ("$event", eventId));
+
+    /// <summary>When the client table's event of the id closes, a marathon by its overwrite once that has started; null when the table has none.</summary>
+    public long? EventCloseAt(EventKindTable kind, int eventId, long now)
+    {
+        if (kind == EventKindTable.Marathon
+            && Query("SELECT close_at FROM m_event_marathon_overwrite WHERE id = $id AND start_at <= $now", reader => (long?)reader.GetInt64(0), ("$id", eventId), ("$now", now)).FirstOrDefault() is { } overwritten)
+            return overwritten;
+        return Query($"SELECT {kind.CloseColumn} FROM {kind.Table} WHERE id = $id", reader => (long?)reader.GetInt64(0), ("$id", eventId)).FirstOrDefault();
+    }
+
+    /// <summary>The key cost of an episode's user-selectable version, or null when it has none.</summary>
+    public int? SelectableStoryCost(int eventId, int episodeNo) =>
+        Query(
+            "SELECT story_event_point FROM m_story_event_selectable_by_user WHERE event_id = $event AND episode_no = $episode",
+            reader => (int?)reader.GetInt32(0),
+            ("$event", eventId), ("$episode", episodeNo)).FirstOrDefault();
 }

@@ -43,6 +43,17 @@ internal sealed class EventRows
             _set[list] = array;
     }
 
+    /// <summary>The first row of the id that a test set in the list, or null.</summary>
+    public JsonObject? Delivered(string list, int id)
+    {
+        lock (_gate)
+        {
+            return _set.TryGetValue(list, out var rows)
+                ? rows.OfType<JsonObject>().FirstOrDefault(row => row["id"]?.GetValue<int>() == id)?.DeepClone().AsObject()
+                : null;
+        }
+    }
+
     /// <summary>The "event_structure" of a home answer.</summary>
     public JsonObject Structure()
     {

@@ -83,6 +83,8 @@ public static partial class EventSample
             ["rally_401_money_detail"] = "ラリーで集めるコインです",
             ["item_name_event_rally_money_default"] = "ラリーメダル",
             ["item_detail_event_rally_money_default"] = "ラリーで集めるメダルです",
+            [nameof(ConstantString.EventRallyMoneyDefaultInlineImageTagDicKey)] = "<img src=item/event_rally_money_default_inline>",
+            ["story_event_point_unit"] = "ポイント",
         },
         ["event_auto"] = new() { ["mission_301_title_2"] = "はじめてのミッション" },
     };

@@ -1,3 +1,5 @@
+using Tolvane.DM.Dbapi;
+
 namespace ContentBuilder.Master;
 
 /// <summary>The story menus' and the story scene's texts ("story"): dialogs, chapter and episode labels, conditions.</summary>
@@ -58,6 +60,24 @@ public static class StorySample
             ["ui_View_Story_SideStoryEpisode_1"] = "エピソード{0}",
             ["ui_View_Story_EventStoryEmptyDialog_Title"] = "イベントストーリー",
             ["ui_View_Story_EventStoryEmptyDialog_Message"] = "読めるイベントストーリーはまだありません",
+            ["ui_View_StorySelect_EventStory_EventStoryChapter_1"] = "イベントストーリー",
+            ["ui_View_StorySelect_EventStory_EventStoryChapter_5"] = "読みたいイベントを選んでください",
+            ["ui_View_StorySelect_EventStory_TimeFormate"] = "{0:yyyy/MM/dd HH:mm}",
+            ["ui_View_StorySelect_EventStory_EventStoryEpisode_1"] = "エピソード一覧",
+            ["ui_View_StorySelect_EventStory_EventStoryEpisode_3"] = "{0}×{1}{2}を使って解放しますか？（所持数 {3}）",
+            ["ui_View_StorySelect_EventStory_EventStoryEpisode_6"] = "ストーリーイベントポイントが足りません",
+            ["ui_View_StorySelect_EventStory_EventStoryEpisode_8"] = "お話の解放",
+            ["ui_View_StorySelect_EventStory_EventStoryEpisode_9"] = "読みたいお話を選んでください",
+            ["ui_View_StorySelect_EventStory_EventStoryEpisode_11"] = "×{0}で解放",
+            ["ui_View_StorySelect_EventStory_EventStoryEpisode_12"] = "ストーリーイベントポイントを使って解放できます",
+            ["ui_View_StorySelect_EventStory_EventStoryEpisode_13"] = "解放できません",
+            ["ui_View_StorySelect_EventStory_EventStoryEpisode_UnlockUserSelectable"] = "{0}{1}を{2}{3}集めると選択版が解放されます",
+            ["ui_View_StorySelect_EventStory_EventStoryEpisodeCell_1"] = "第{0}話",
+            ["ui_View_StorySelect_EventStory_EventStoryConditionInfo_LivePlay"] = "対象のライブをプレイすると解放されます",
+            ["ui_View_StorySelect_EventStory_EventStoryConditionInfo_InTime"] = "{0:MM/dd HH:mm}〜{1:MM/dd HH:mm}の間に解放されます",
+            ["ui_View_StorySelect_EventStory_EventStoryConditionInfo_CanNotComplet"] = "「{0}」の期間中に解放できませんでした",
+            ["story_episode_for_backstage"] = "舞台裏 第{0}話",
+            [nameof(ConstantString.StoryEventPointInlineImageTagDicKey)] = "<img src=item/story_event_point_inline>",
         },
     };
 }

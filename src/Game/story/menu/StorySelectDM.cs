@@ -92,16 +92,7 @@ public static class StorySelectDM
 
     /// <summary>The event's fully voiced version has opened, has its first episode, and the user holds a row of every episode.</summary>
     /// <exception cref="InvalidOperationException">The server time is not known yet.</exception>
-    public static bool IsUnLockEventStoryFullVoice(int chapterId)
-    {
-        if (!IsOpenEventFullvoice(chapterId) || StoryEventFullVoiceMaster.Get(chapterId, 1) is null)
-        {
-            return false;
-        }
-
-        var users = UserDM.UserStoryEventById;
-        return EventDM.StoryEventMasterRows.Where(row => row.EventId == chapterId).All(row => users.ContainsKey(row.Id));
-    }
+    public static bool IsUnLockEventStoryFullVoice(int chapterId) => StorySelectEventDM.IsUnLockEventStoryFullVoice(chapterId, null);
 
     /// <summary>The story menu's background: the favourite idol's.</summary>
     public static BackgroundTheme GetBackgroundImageAssetTheme() => new();
