@@ -50,7 +50,7 @@ public static partial class EventSample
             [3, 1, Start, End],
         ]);
         yield return new("m_event_expedition_bonus", EventSchema.EventExpeditionBonus,
-            [[1, 1, 1, null], [2, 1, 2, FirstCard + 1], [3, 2, 3, null], [4, 1, 11, CardSample.FutureCardId]]);
+            [[1, 1, 1, null], [2, 1, 2, FirstCard + 1], [3, 2, 3, null], [4, 1, 11, CardSample.FutureCardId], [5, 2, 3, FirstCard + 2]]);
         yield return new("m_event_expedition_regulation", EventSchema.EventExpeditionRegulation,
             [[1, 1, 1], [2, 1, 2], [3, 3, 4]]);
     }
