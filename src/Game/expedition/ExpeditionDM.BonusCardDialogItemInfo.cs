@@ -7,8 +7,6 @@ public static partial class ExpeditionDM
     /// <summary>The rows of the bonus-card dialog: a title with the count, then per rarity from the highest its heading and its cards.</summary>
     public sealed class BonusCardDialogItemInfo
     {
-        private static readonly CardRarity[] RarityOrder = [CardRarity.UltraRare, CardRarity.SuperRare, CardRarity.Rare, CardRarity.Normal];
-
         /// <summary>Every card of the bonus idols, owned or not, and every bonus card, without the cards of other worlds.</summary>
         /// <exception cref="InvalidDataException">A bonus card has no card row, or a rarity outside the four.</exception>
         public BonusCardDialogItemInfo(ExpeditionBonusInfo bonusInfo)
@@ -21,12 +19,12 @@ public static partial class ExpeditionDM
                 BonusCardListCellInfo.Space(),
             ];
             var byRarity = cards.GroupBy(card => card.Rarity).ToDictionary(group => group.Key, group => group.ToList());
-            if (byRarity.Keys.Where(rarity => !RarityOrder.Contains(rarity)).Cast<CardRarity?>().FirstOrDefault() is { } odd)
+            if (byRarity.Keys.Where(rarity => rarity is not (CardRarity.UltraRare or CardRarity.SuperRare or CardRarity.Rare or CardRarity.Normal)).Cast<CardRarity?>().FirstOrDefault() is { } odd)
             {
                 throw new InvalidDataException($"A bonus card has the rarity {odd}, which is none of the four of the dialog.");
             }
 
-            foreach (var rarity in RarityOrder.Where(byRarity.ContainsKey))
+            foreach (var rarity in byRarity.Keys.OrderDescending())
             {
                 var group = byRarity[rarity];
                 var setting = CardRaritySettingMaster.Get(rarity) ?? throw new InvalidDataException($"The rarity {rarity} has no row in m_card_rarity_setting.");
