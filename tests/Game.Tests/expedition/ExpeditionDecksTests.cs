@@ -1,6 +1,8 @@
 using LocalServer.Testing;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
+using Tolvane.DM.WendrelDM;
+using Wendrel.Structure;
 using static Game.Tests.Expedition.ExpeditionSeed;
 
 namespace Game.Tests.Expedition;
@@ -122,6 +124,21 @@ public sealed class ExpeditionDecksTests : Net.SampleMasterServerTest
 
         // Unshuffled, the others begin with 100001's copies 19 and 20 (user card 1 is away).
         Assert.Equal([3, 22, 23, 13, 40, 19, 20], ids);
+    }
+
+    [Fact]
+    public void TenCandidatesOfABonusIdolFillTheDeckInRarityThenAlbumOrderWithoutADraw()
+    {
+        // Day 35: idol 3's cards are 100003 (3, 22, 23 and the five copies 41 to 45 added, album 3), then 103007 (13, 40, album 14).
+        LogIn(Start + (35 * Day), 1);
+        foreach (var id in Enumerable.Range(41, 5))
+        {
+            UserDM.UserCardById[id] = new UserCard { Id = id, CardMasterId = 100003, Level = 1, Grade = 1, SkillLevel = 1, SubSkillLevel = 1, AcquiredAt = id, CurrentCardImageStep = CardImageStep.Step1 };
+        }
+
+        Wendrel.UIRandom.Source = (_, _) => throw new InvalidOperationException("Nothing is drawn when the bonus cards fill the deck.");
+
+        Assert.Equal([3, 22, 23, 41, 42, 43, 44], ExpeditionDM.GetAutoOrganizedDeck().Cards.Select(card => card.CardThumbnail!.UserCardId));
     }
 
     /// <summary>The showcase player with expedition 3 away since the time given, with the cards given; it is the current expedition.</summary>
