@@ -98,9 +98,11 @@ public sealed class ExpeditionListTests : SampleMasterServerTest
     public void AnExpeditionWithoutThePlayersRowIsLeftOutAndCannotStartWhileTheOthersStillShow()
     {
         LogIn();
+        var folder = Foundation.CrashReports.StartCrashReports();
         UserDM.UserExpeditionDeckById.Remove(1);
 
         Assert.Equal([2, 3], ExpeditionDM.GetExpeditionList().Select(cell => cell.Id));
+        Assert.Equal(["The expedition 1 has no user row; it is left out of the list."], Foundation.CrashReports.CrashMessages(folder).Select(message => message.Split(": ")[^1]));
         Assert.False(ExpeditionDM.CanStartExpedition(1));
     }
 
