@@ -113,8 +113,8 @@ public sealed class LocalGameServer : IAsyncDisposable
         var liveList = new Rules.LiveList(_master);
         List<IGameEndpoint> endpoints =
         [
-            new StartupEndpoint(_secrets),
-            new LoginEndpoint(_secrets, _options),
+            new StartupEndpoint(_secrets, _master),
+            new LoginEndpoint(_secrets, _options, _master),
             new GetSoutEndpoint(_serviceEnd),
             new FetchUserVirtualMoneyEndpoint(_serviceEnd),
             new GetRefundTokenEndpoint(_serviceEnd, refundForm),

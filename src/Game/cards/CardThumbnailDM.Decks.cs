@@ -48,7 +48,7 @@ public static partial class CardThumbnailDM
     /// <exception cref="NotImplementedException">The query's sort key is of no card list.</exception>
     /// <exception cref="KeyNotFoundException">While walking: a card, its kind or one of its rows is missing.</exception>
     public static IEnumerable<ExpeditionDM.BulkEditExpeditionDeckListCard> GetBulkEditExpeditionDeckListCards(IEnumerable<int> userCardIds, FilterSorterQuery? query, ExpeditionDeck expeditionDeck,
-        CardThumbnail? selectedCard, ExpeditionBonusInfo bonusInfo, ExpeditionRegulationInfo regulationInfo)
+        CardThumbnail? selectedCard, ExpeditionDM.ExpeditionBonusInfo bonusInfo, ExpeditionDM.ExpeditionRegulationInfo regulationInfo)
     {
         ArgumentNullException.ThrowIfNull(expeditionDeck);
         ArgumentNullException.ThrowIfNull(bonusInfo);

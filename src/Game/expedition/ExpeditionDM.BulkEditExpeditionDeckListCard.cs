@@ -22,6 +22,16 @@ public static partial class ExpeditionDM
             IsRegulationPass = isRegulationPass;
         }
 
+        /// <summary>A copy of a listed card with its position and selection given anew; the thumbnail and its marks stay.</summary>
+        public BulkEditExpeditionDeckListCard(BulkEditExpeditionDeckListCard source, int deckCardIndex, bool isSelect)
+            : base(source)
+        {
+            IsSelect = isSelect;
+            DeckCardIndex = deckCardIndex;
+            IsBonus = source.IsBonus;
+            IsRegulationPass = source.IsRegulationPass;
+        }
+
         /// <summary>The card's slot number in the expedition deck; -1 when it is not in it.</summary>
         public int DeckCardIndex { get; }
 

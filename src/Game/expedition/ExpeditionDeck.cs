@@ -1,7 +1,10 @@
 namespace Tolvane.DM;
 
-/// <summary>The cards of one expedition deck, by slot from 1; an empty slot has no value.</summary>
-public sealed class ExpeditionDeck(IReadOnlyList<int?> userCardIds)
+/// <summary>The deck of one expedition, its positions in order.</summary>
+/// <remarks>Immutable in use: a change builds a new deck that reuses the unchanged positions.</remarks>
+public sealed class ExpeditionDeck(int expeditionId, IReadOnlyList<ExpeditionDeckCard> cards)
 {
-    public IReadOnlyList<int?> UserCardIds { get; } = userCardIds ?? throw new ArgumentNullException(nameof(userCardIds));
+    public int ExpeditionId { get; } = expeditionId;
+
+    public IReadOnlyList<ExpeditionDeckCard> Cards { get; } = cards ?? throw new ArgumentNullException(nameof(cards));
 }

@@ -5,6 +5,9 @@ namespace Tolvane.DM.WendrelDM;
 
 public static partial class UserDM
 {
+    /// <summary>The player's expedition rows by expedition id.</summary>
+    public static Dictionary<int, UserExpeditionDeck?> UserExpeditionDeckById => Model.UserExpeditionDeckById ??= [];
+
     /// <summary>The expeditions with a deck standing by, running or finished, in row order.</summary>
     public static List<int> GetUserExpeditionIds() =>
         [.. ExpeditionDecks().Where(deck => IsSent(deck) || deck.Status == ExpeditionStatus.Standby).Select(deck => deck.ExpeditionId)];

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
+using LocalServer.Content;
 using LocalServer.Protocol;
+using LocalServer.Rules;
 using LocalServer.Storage;
 
 namespace LocalServer.Endpoints;
@@ -9,7 +11,7 @@ namespace LocalServer.Endpoints;
 /// mask and the player's whole stored model; any other counter gets the alternate answer with the counter the
 /// server holds.
 /// </summary>
-internal sealed class LoginEndpoint(ServerSecrets secrets, LocalServerOptions options) : IGameEndpoint
+internal sealed class LoginEndpoint(ServerSecrets secrets, LocalServerOptions options, MasterRules master) : IGameEndpoint
 {
     // Demo texts: a real server sends the texts of the terms in force.
     public const string UpdateOverviewText = "[demo] The terms of use were updated.";
@@ -34,6 +36,8 @@ internal sealed class LoginEndpoint(ServerSecrets secrets, LocalServerOptions op
             var held = request.Store.FindPlayer(userId)?.AuthCount ?? 0;
             return EndpointResult.Alternate(new JsonObject { ["authorization_count"] = held });
         }
+        // A player made before an expedition was published gets its row at the next login.
+        ExpeditionRows.Complete(request.Store, userId, master);
         var answer = new JsonObject
         {
             ["session_key"] = HandshakeCrypto.Mask(sessionKey, random),

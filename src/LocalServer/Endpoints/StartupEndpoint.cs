@@ -1,12 +1,14 @@
 using System.Text.Json.Nodes;
+using LocalServer.Content;
 using LocalServer.Protocol;
+using LocalServer.Rules;
 using LocalServer.Storage;
 using LocalServer.UserModel;
 
 namespace LocalServer.Endpoints;
 
 /// <summary>Creates an account with the starter state and hands its password back under the client's start-up mask.</summary>
-internal sealed class StartupEndpoint(ServerSecrets secrets) : IGameEndpoint
+internal sealed class StartupEndpoint(ServerSecrets secrets, MasterRules master) : IGameEndpoint
 {
     public string Path => "/login/startup";
 
@@ -17,6 +19,7 @@ internal sealed class StartupEndpoint(ServerSecrets secrets) : IGameEndpoint
         var random = HandshakeCrypto.Unmask(secrets.Rsa, request.RequireString("mask"));
         var password = HandshakeCrypto.NewSecret();
         var userId = CreatePlayer(request.Store, password, request.Now);
+        ExpeditionRows.Complete(request.Store, userId, master);
         return EndpointResult.Normal(new JsonObject
         {
             ["user_id"] = userId,

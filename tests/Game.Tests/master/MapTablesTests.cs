@@ -143,7 +143,7 @@ public sealed class MapTablesTests : SampleTableTest<EventContent>
     {
         Open();
 
-        Assert.Equal([(1, (int?)null), (2, StarterFacts.FirstCardMasterId + 1)], EventExpeditionBonusMaster.Select("WHERE event_id = ?", 1).Select(row => (row.IdolId, row.CardId)));
+        Assert.Equal([(1, (int?)null), (2, StarterFacts.FirstCardMasterId + 1), (11, CardSample.FutureCardId)], EventExpeditionBonusMaster.Select("WHERE event_id = ?", 1).Select(row => (row.IdolId, row.CardId)));
         Assert.Equal([1, 2], EventExpeditionRegulationMaster.Select("WHERE event_id = ?", 1).Select(row => row.IdolId));
         Assert.Empty(EventExpeditionRegulationMaster.Select("WHERE event_id = ?", 2));
     }

@@ -4,6 +4,28 @@ namespace ContentBuilder.Master;
 
 public static partial class EventSample
 {
+    /// <summary>The expedition screens' texts; the list's time reads hours, minutes and seconds, whole days counted into the hours.</summary>
+    public static Dictionary<string, Dictionary<string, string>> ExpeditionTexts() => new()
+    {
+        ["expedition"] = new()
+        {
+            ["ui_View_Expedition_Top_Time_Format"] = "{0}時間{1}分{2}秒",
+            ["ui_View_Expedition_Top_ReleaseCondition_1"] = "プレイヤーランク{0}で解放",
+            ["ui_View_Expedition_Top_ReleaseCondition_2"] = "期間限定",
+            ["ui_View_Expedition_Top_LimitedDateTime_Format"] = "{0:yyyy/MM/dd HH:mm}まで",
+            ["ui_View_Expedition_Top_ExpiredDialog_Title"] = "期間終了",
+            ["ui_View_Expedition_Top_ExpiredDialog_Message"] = "このお仕事の開催期間は終了しました",
+            ["ui_View_Expedition_Entrance_Balloon_Finished"] = "お仕事が終わりました！",
+            ["ui_View_Expedition_Entrance_Balloon_Using_SupportItem"] = "{0}使用中",
+            ["ui_View_Expedition_Detail_Not_Regulation"] = "編成制限はありません",
+            ["ui_View_Expedition_Detail_Name_Separator"] = "、",
+            ["ui_View_Expedition_Detail_Regulation_IdolName"] = "{0}のみ編成できます",
+            ["ui_View_Expedition_BonusCardDialog_RarityByAll_Title"] = "ボーナス対象カード 全{0}枚",
+            ["ui_View_Expedition_BonusCardDialog_CardByRarity_Title"] = "{0} {1}枚",
+            ["ui_View_Expedition_BonusCardDialog_CardCell_Format"] = "{0} <{1}> {2}",
+        },
+    };
+
     private static IEnumerable<MasterTable> ExpeditionTables()
     {
         yield return new("m_expedition", EventSchema.Expedition,
@@ -28,7 +50,7 @@ public static partial class EventSample
             [3, 1, Start, End],
         ]);
         yield return new("m_event_expedition_bonus", EventSchema.EventExpeditionBonus,
-            [[1, 1, 1, null], [2, 1, 2, FirstCard + 1], [3, 2, 3, null]]);
+            [[1, 1, 1, null], [2, 1, 2, FirstCard + 1], [3, 2, 3, null], [4, 1, 11, CardSample.FutureCardId], [5, 2, 3, FirstCard + 2]]);
         yield return new("m_event_expedition_regulation", EventSchema.EventExpeditionRegulation,
             [[1, 1, 1], [2, 1, 2], [3, 3, 4]]);
     }

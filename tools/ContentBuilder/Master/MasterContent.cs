@@ -42,6 +42,7 @@ public sealed class MasterContent
         Assets = new AssetCatalog { Packages = [new AssetPackage("main", "1", [])] },
     }.WithTexts(PresentBoxSample.Texts()).WithTexts(FilterSorterSample.Texts()).WithTexts(ItemSample.Texts()).WithTexts(EventSample.PlainTexts()).WithTexts(LiveSample.PlainTexts()).WithTexts(LiveListSample.Texts()).WithTexts(IdolSample.PlainTexts()).WithTexts(DialogSample.ProfileTexts()).WithTexts(ShopSample.Texts()).WithTexts(CardSample.ScreenTexts()).WithTexts(StorySample.Texts()).WithTexts(MissionSample.Texts()).WithTexts(HomeSample.Texts()).WithTexts(CardSample.BoardTexts())
         .WithTexts(BailoutShopSample.Texts())
+        .WithTexts(EventSample.ExpeditionTexts())
         .WithTexts(new() { [DialogSample.CommonTag] = GlobalMenuSample.CommonTexts(), [LiveSample.DictionaryTag] = DialogSample.LivePointOfferTexts() });
 
     /// <summary>The same content with the catalogue of built packs.</summary>

@@ -27,6 +27,7 @@ public static class MasterDataBuilder
     public static (string MasterVersion, string Folder) Build(string outputDirectory, string cipherKey, MasterContent content)
     {
         ArgumentNullException.ThrowIfNull(content);
+        ExpeditionBonusCheck.Check(content.Tables);
         var work = Path.Combine(outputDirectory, "static", "building");
         if (Directory.Exists(work))
         {

@@ -103,11 +103,16 @@ public sealed class DeckCardDMTests : SampleMasterServerTest
     public void TheExpeditionListMarksItsDeckBonusRegulationAndRunningCards()
     {
         Wendrel.State.Inst!.UserModel.UserExpeditionDeckById = new() { [1] = new UserExpeditionDeck { ExpeditionId = 1, Status = Tolvane.DM.Dbapi.ExpeditionStatus.Finish, UserCardId1 = 2 } };
-        var deck = new ExpeditionDeck([null, 10, null, null]);
+        var none = new ExpeditionDM.ExpeditionRegulationInfo();
+        var deck = ExpeditionDM.CreateDeck(1, [0, 10, 0, 0], new ExpeditionDM.ExpeditionBonusInfo(), none);
 
         // Bonus for card 100003 and idol 5; only idols 1 and 5 may go.
-        var listed = CardThumbnailDM.GetBulkEditExpeditionDeckListCards([1, 2, 3, 5, 10], null, deck, new CardThumbnail(5), new ExpeditionBonusInfo([100003], [5]), new ExpeditionRegulationInfo([1, 5])).ToList();
-        var open = CardThumbnailDM.GetBulkEditExpeditionDeckListCards([2], null, deck, null, new ExpeditionBonusInfo([], []), new ExpeditionRegulationInfo([])).Single();
+        var bonus = new ExpeditionDM.ExpeditionBonusInfo();
+        bonus.AddBonusTarget([new(1, 1, 3, 100003), new(2, 1, 5, null)]);
+        var regulation = new ExpeditionDM.ExpeditionRegulationInfo();
+        regulation.AddRegulationTarget([new(1, 1, 1), new(2, 1, 5)]);
+        var listed = CardThumbnailDM.GetBulkEditExpeditionDeckListCards([1, 2, 3, 5, 10], null, deck, new CardThumbnail(5), bonus, regulation).ToList();
+        var open = CardThumbnailDM.GetBulkEditExpeditionDeckListCards([2], null, deck, null, new ExpeditionDM.ExpeditionBonusInfo(), none).Single();
 
         Assert.Equal([-1, -1, -1, -1, 2], listed.Select(card => card.DeckCardIndex));
         Assert.Equal([false, false, false, true, false], listed.Select(card => card.IsSelect));
@@ -115,6 +120,6 @@ public sealed class DeckCardDMTests : SampleMasterServerTest
         Assert.Equal([false, false, true, true, false], listed.Select(card => card.IsBonus));
         Assert.Equal([true, false, false, true, false], listed.Select(card => card.IsRegulationPass));
         Assert.True(open.IsRegulationPass);
-        Assert.Throws<KeyNotFoundException>(() => CardThumbnailDM.GetBulkEditExpeditionDeckListCards([999], null, deck, null, new ExpeditionBonusInfo([], []), new ExpeditionRegulationInfo([])));
+        Assert.Throws<KeyNotFoundException>(() => CardThumbnailDM.GetBulkEditExpeditionDeckListCards([999], null, deck, null, new ExpeditionDM.ExpeditionBonusInfo(), none));
     }
 }
