@@ -74,6 +74,7 @@ public static class BuiltInBundle
         new Notice.NoticeAppealDialogFamily(),
         new Notice.NoticeEffectsFamily(),
         new Novel.NovelKitFamily(),
+        new Home.HomeSceneFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>
