@@ -36,11 +36,11 @@ public sealed class HomeIdolWindowTests : IDisposable
     private const int Width = 1136;
     private const int Height = 640;
 
-    // An idol whose idle body takes taps.
-    private const int FavoriteIdolId = 2;
+    // The idol who breathes while she waits, her mouth still.
+    private const int FavoriteIdolId = 1;
 
     // Her card the showcase player holds.
-    private const int FavoriteCardId = 100002;
+    private const int FavoriteCardId = 100001;
 
     // Points of the demo model, in its own units: her hip, which a click touches, and her mouth.
     private static readonly Vector3 Hip = new(0f, -0.6f, 0f);
@@ -89,10 +89,7 @@ public sealed class HomeIdolWindowTests : IDisposable
                 AssetMasterData.Open(Directory.GetFiles(published, MasterData.MetaDataClass.PrefixAsset + "*").Single(), TestMasterDatabase.CipherKey);
                 Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
                 HomeEntryPoint.RegisterScene();
-                if (!EngineScenes.Catalogue.Contains(SceneInfo.Notice.Name))
-                {
-                    EngineScenes.Catalogue.Register(SceneInfo.Notice.Name, static _ => new SceneObject("EntryPoint"));
-                }
+                Tolvane.View.EntryPointBase.RegisterScene<ElsewhereEntryPoint>(SceneInfo.Notice);
 
                 road = new Road(server);
                 player = WindowPlayer.Play(road.Play);
@@ -172,11 +169,12 @@ public sealed class HomeIdolWindowTests : IDisposable
             yield return WatchMouth(mouth, change => StillMouthChange = change);
 
             Step = "the touch line";
-            view.VoiceMotionEnded += () => VoiceMotionEnds++;
+            view.VoiceMotionEnded += CountEnd;
             yield return player.ClickAt(ScreenPoint(camera, Hip));
             yield return WindowPlayer.Until(() => !_model.IsPlayingWaitMotion, "the touch line's start", 60 * 10);
             yield return WatchMouth(mouth, change => MouthChange = change);
-            yield return WindowPlayer.Until(() => VoiceMotionEnds > 0, "the touch line's end", 60 * 20);
+            yield return WindowPlayer.Until(() => VoiceMotionEnds > 0 && _model.IsPlayingWaitMotion, "the touch line's end", 60 * 20);
+            view.VoiceMotionEnded -= CountEnd;
             yield return WindowPlayer.Frames(60);
 
             Step = "another scene";
@@ -187,6 +185,8 @@ public sealed class HomeIdolWindowTests : IDisposable
             SameModel = Home()!.Live2DView!.IdolModel == _model;
             Application.Quit();
         }
+
+        private void CountEnd() => VoiceMotionEnds++;
 
         private IEnumerator StandingIdol()
         {
@@ -238,5 +238,10 @@ public sealed class HomeIdolWindowTests : IDisposable
 
             return sum;
         }
+    }
+
+    /// <summary>A scene to leave the home for: it holds only its entry point.</summary>
+    private sealed class ElsewhereEntryPoint : Tolvane.View.EntryPointBase
+    {
     }
 }
