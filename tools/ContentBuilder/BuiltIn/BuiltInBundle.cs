@@ -75,6 +75,7 @@ public static class BuiltInBundle
         new Notice.NoticeEffectsFamily(),
         new Novel.NovelKitFamily(),
         new Home.HomeSceneFamily(),
+        new Common.IdolBodyIdleFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>
