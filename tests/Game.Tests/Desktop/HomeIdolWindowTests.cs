@@ -138,14 +138,7 @@ public sealed class HomeIdolWindowTests : IDisposable
         public IEnumerator Play(WindowPlayer player)
         {
             Step = "the login";
-            var seeded = server.Controls.SeedPlayer(PlayerSeed.Showcase(SampleMasterContent.Now.ToUnixTimeSeconds()));
-            server.Controls.SetGuideProgress(seeded.UserId, mainPlayGacha: true, mainPlayCardLevelUp: true, readHowToGuideThemes: []);
-            server.Controls.ChangePlayerRows(seeded.UserId, [PlayerSeed.Idol(FavoriteIdolId, selectedCardId: FavoriteCardId)]);
-            UserKey.SetIDPW(seeded.UserId, seeded.Password);
-            Wendrel.Structure.LoginResponse? login = null;
-            DMHttpApi.Login(response => login = response);
-            yield return WindowPlayer.Until(() => login is not null, Step, 60 * 10);
-            Wendrel.State.Set(new StateObject(login!));
+            yield return ShowcaseLogin.LogIn(server, PlayerSeed.Idol(FavoriteIdolId, selectedCardId: FavoriteCardId));
             var chosen = false;
             TitleDM.UpdateFavoriteIdol(new TitleDM.Idol(FavoriteIdolId), () => chosen = true);
             yield return WindowPlayer.Until(() => chosen, "the favourite idol's choice", 60 * 10);

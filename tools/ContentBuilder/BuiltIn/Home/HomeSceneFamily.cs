@@ -6,7 +6,6 @@ using Engine.Rendering;
 using Engine.UI;
 using Tolvane.Extends;
 using Tolvane.View;
-using Tolvane.View.Common;
 using HomeEntryPoint = Tolvane.View.Home.EntryPoint;
 using HomeLive2D = Tolvane.View.Home.Live2D;
 using HomeTop = Tolvane.View.Home.Home;
@@ -60,15 +59,7 @@ public sealed class HomeSceneFamily : IBuiltInFamily
         var node = root.AddChild("Live2D");
         var cameraNode = node.AddChild("Live2DCamera");
         cameraNode.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(0f, 0f, -10f)));
-        var camera = cameraNode.AddComponent<Camera>()
-            .Set(nameof(Engine.Rendering.Camera.Orthographic), TemplateValue.Of(true))
-            .Set(nameof(Engine.Rendering.Camera.OrthographicSize), TemplateValue.Of(IdolCameraSize))
-            .Set(nameof(Engine.Rendering.Camera.NearClipPlane), TemplateValue.Of(0.1f))
-            .Set(nameof(Engine.Rendering.Camera.FarClipPlane), TemplateValue.Of(100f))
-            .Set(nameof(Engine.Rendering.Camera.Depth), TemplateValue.Of(-20f))
-            .Set(nameof(Engine.Rendering.Camera.CullingMask), TemplateValue.Of(1 << ViewLayers.Live2D))
-            .Set(nameof(Engine.Rendering.Camera.ClearFlags), TemplateValue.Of(CameraClearFlags.SolidColor))
-            .Set(nameof(Engine.Rendering.Camera.BackgroundColor), TemplateValue.Of(Color.Clear));
+        var camera = IdolCamera(cameraNode, IdolCameraSize);
         cameraNode.AddComponent<ColliderRaycaster>();
         return node.AddComponent<HomeLive2D>().Set("_live2dCamera", TemplateValue.Reference(camera));
     }
