@@ -9,7 +9,6 @@ using Game.Tests.Title.Accounts;
 using Game.Tests.View.Dialog;
 using LocalServer;
 using LocalServer.Faults;
-using LocalServer.Testing;
 using Mirrane.Billing;
 using Mirrane.DesktopPlugins;
 using SampleFacts;
@@ -119,14 +118,7 @@ public sealed class BillingResumeWindowTests : IDisposable
         public IEnumerator Play(WindowPlayer player)
         {
             Step = "the login";
-            // A player past every guide of the home, so nothing covers its dialogs.
-            var seeded = server.Controls.SeedPlayer(PlayerSeed.Showcase(SampleMasterContent.Now.ToUnixTimeSeconds()));
-            server.Controls.SetGuideProgress(seeded.UserId, mainPlayGacha: true, mainPlayCardLevelUp: true, readHowToGuideThemes: []);
-            UserKey.SetIDPW(seeded.UserId, seeded.Password);
-            Wendrel.Structure.LoginResponse? login = null;
-            DMHttpApi.Login(response => login = response);
-            yield return Answered(() => login is not null);
-            Wendrel.State.Set(new StateObject(login!));
+            yield return ShowcaseLogin.LogIn(server);
             var saved = false;
             ShopDM.SaveAge(1990, 1, () => saved = true);
             yield return Answered(() => saved);

@@ -74,6 +74,8 @@ public static class BuiltInBundle
         new Notice.NoticeDialogFamily(),
         new Notice.NoticeEffectsFamily(),
         new Novel.NovelKitFamily(),
+        new Home.HomeSceneFamily(),
+        new Common.IdolBodyIdleFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>

@@ -40,7 +40,22 @@ public static class DemoMotions
     public static MotionClip Clip(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
-        var name = Path.GetFileName(path);
+        return Clip(path, Path.GetFileName(path));
+    }
+
+    /// <summary>The built-in path of the idol's body idle, among the program's own body clips: motion 1, behaviour 1.</summary>
+    public static string BodyIdlePath(string idolName) => $"{DebugMoitonList.BodyFolder}/mtn_{idolName}_body_0011";
+
+    /// <summary>The idol's body idle: the breathing of her waiting body, under its built-in path.</summary>
+    public static MotionClip BodyIdle(string idolName)
+    {
+        ArgumentNullException.ThrowIfNull(idolName);
+        return Clip(BodyIdlePath(idolName), $"body_{idolName}_wait");
+    }
+
+    // A clip under the path whose curves are those the motion name tells.
+    private static MotionClip Clip(string path, string name)
+    {
         var clip = new MotionClip(path);
         var curves = Curves(name);
         clip.SetStopTime(curves.Length);

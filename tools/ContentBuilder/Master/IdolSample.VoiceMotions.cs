@@ -26,9 +26,15 @@ public static partial class IdolSample
         ("gift", 1060001, "プレゼント、ありがとうございます"),
     ];
 
+    /// <summary>Every voice a voice-motion plays, with the idol who speaks it.</summary>
+    public static IEnumerable<(int IdolId, string Cue)> VoiceMotionCues() =>
+        VoiceMotionTables().First().Rows.Select(row => row[1] as string).OfType<string>().Distinct(StringComparer.Ordinal)
+            .Select(cue => (IdolsById().First(pair => cue.StartsWith($"vox_{ResourceName(pair.Id)}_", StringComparison.Ordinal)).Id, cue));
+
     private static IEnumerable<(string Key, string Text)> VoiceMotionTexts() =>
         IdolsById().SelectMany(pair => Lines.Select(line => ($"vm_{ResourceName(pair.Id)}_{line.Line}", line.Message)));
 
+    // A line's time is where its voice starts on the timeline, within the two seconds of its talking body.
     private static IEnumerable<MasterTable> VoiceMotionTables()
     {
         var first = ResourceName(1);
@@ -36,11 +42,11 @@ public static partial class IdolSample
         [
             .. IdolsById().SelectMany(pair => Lines.Select(line => new object?[]
             {
-                $"vm_{ResourceName(pair.Id)}_{line.Line}", $"vox_{ResourceName(pair.Id)}_{line.Cue}", 2000 + (100 * pair.Id), 80 + pair.Id,
+                $"vm_{ResourceName(pair.Id)}_{line.Line}", $"vox_{ResourceName(pair.Id)}_{line.Cue}", 50 * pair.Id, 80 + pair.Id,
             })),
             [SilentVoiceMotionId, null, null, null],
-            [RepeatedLoginVoiceMotionId, $"vox_{first}_1040001", 2100, 81],
-            [ApproachVoiceMotionId, $"vox_{first}_1030001", 1800, 150],
+            [RepeatedLoginVoiceMotionId, $"vox_{first}_1040001", 50, 81],
+            [ApproachVoiceMotionId, $"vox_{first}_1030001", 150, 150],
         ]);
 
         // The birthday line sings after one and a half seconds of talking; the silent one stands still.

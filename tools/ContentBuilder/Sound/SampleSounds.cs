@@ -47,12 +47,16 @@ public static class SampleSounds
             sheets.Add(new(cue, [SynthesizedCue.Tone(cue, 70 + k, "SE_NORMAL", milliseconds, frequency: 1046.5 + (130 * k), amplitude: 0.4f)], HasWaveBank: false));
         }
 
-        // The live's, the title's, the download screen's and the love-level stages' voices, each in the sheet the sound data finds it in.
+        // The live's, the title's, the download screen's, the love-level stages' and the voice-motions' voices, each in
+        // the sheet the sound data finds it in.
+        var spoken = IdolSample.VoiceMotionCues().ToDictionary(line => line.Cue, line => line.IdolId, StringComparer.Ordinal);
         var voiceSheets = IdolSample.LiveVoiceCues().Concat(LiveSample.TitleVoiceCues()).Concat(DownloadVoiceCues()).Concat(IdolSample.StageVoices().Select(voice => voice.Cue))
-            .Distinct().GroupBy(VoiceSheetName).ToList();
+            .Concat(spoken.Keys).Distinct().GroupBy(VoiceSheetName).ToList();
         for (var k = 0; k < voiceSheets.Count; k++)
         {
-            sheets.Add(new(voiceSheets[k].Key, [.. voiceSheets[k].Select((cue, n) => SynthesizedCue.Tone(cue, 200 + (10 * k) + n, "VOX", 150, frequency: 330 + (20 * n), amplitude: 0.4f))], HasWaveBank: false));
+            sheets.Add(new(voiceSheets[k].Key, [.. voiceSheets[k].Select((cue, n) => spoken.TryGetValue(cue, out var idolId)
+                ? SpokenLine(cue, 200 + (10 * k) + n, idolId)
+                : SynthesizedCue.Tone(cue, 200 + (10 * k) + n, "VOX", 150, frequency: 330 + (20 * n), amplitude: 0.4f))], HasWaveBank: false));
         }
 
         for (var k = 0; k < Novel.PrologueScripts.Sounds.Count; k++)
@@ -75,6 +79,13 @@ public static class SampleSounds
 
         return sheets;
     }
+
+    /// <summary>
+    /// A voice-motion's line: syllables of the idol's own pitch and pace, loud enough at their peaks to open her mouth
+    /// fully and quiet between them, over one and a half seconds.
+    /// </summary>
+    public static CueDefinition SpokenLine(string cue, int cueId, int idolId) =>
+        SynthesizedCue.Syllables(cue, cueId, "VOX", 1500, 90 + (10 * (idolId % 4)), 280 + (25 * idolId), 0.8f);
 
     /// <summary>A sheet of one short effect tone, its wave inline.</summary>
     public static SoundSheet Effect(string cue, int cueId, double pitch) =>

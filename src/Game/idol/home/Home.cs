@@ -3,12 +3,26 @@ using Tolvane.View.Common.Menu;
 
 namespace Tolvane.View.Home;
 
-/// <summary>The home's top sub-scene, so far only its notifications: the sub-menu's badges and the global menu's.</summary>
+/// <summary>The home's top sub-scene, so far the favourite idol's load and the notifications: the sub-menu's badges and the global menu's.</summary>
 /// <remarks>Main thread only.</remarks>
 public sealed class Home : SubSceneBase
 {
+    private EntryPoint? _entryPoint;
+
     /// <summary>The present, notice and friend badges.</summary>
     public SubMenu? SubMenuView { get; set; }
+
+    /// <summary>Keeps the scene's entry point, whose idol this screen loads.</summary>
+    public void BindEntryPoint(EntryPoint entryPoint) => _entryPoint = entryPoint ?? throw new ArgumentNullException(nameof(entryPoint));
+
+    /// <inheritdoc/>
+    /// <remarks>The favourite idol's card, in its own suit, standing; nothing when she stands already.</remarks>
+    public override IAsyncOperation? LoadAssets()
+    {
+        var operation = _entryPoint?.LoadLive2DAssets(HomeLive2DDM.GetFavoriteIdolCardId(), false, false, null);
+        _entryPoint?.IsForceLoadLive2DAssets = false;
+        return operation;
+    }
 
     /// <summary>
     /// Asks the server for the present count, then shows the counts of the home data on the sub-menu and refreshes the

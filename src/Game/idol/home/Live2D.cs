@@ -1,10 +1,8 @@
 using Engine.Rendering;
 using Tolvane.DM;
-using Tolvane.DM.Dbapi;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Effect;
 using Tolvane.View.Live2D;
-using VoiceRules = Tolvane.DM.WendrelDM.Live2DDM;
 
 namespace Tolvane.View.Home;
 
@@ -53,7 +51,7 @@ public sealed class Live2D : ViewBase, IObservable
     /// <summary>Loads the model of the card's suit and the tap effect; the model replaces the one shown when it arrives.</summary>
     public IAsyncOperation LoadAsset(int cardId, bool isPrioritizeAlternate, bool isVertical, Action? callback)
     {
-        var model = Live2DFactory.CreateIdolModel(Live2DDM.GetSuit(cardId, isPrioritizeAlternate), loaded =>
+        var model = Live2DFactory.CreateIdolModel(HomeLive2DDM.GetSuit(cardId, isPrioritizeAlternate), loaded =>
         {
             SetupIdolModel(loaded, isVertical);
             CardId = cardId;
@@ -94,10 +92,6 @@ public sealed class Live2D : ViewBase, IObservable
         _texture.Release(_live2dCamera);
     }
 
-    // The idol's walk back from the near position, from the approach table; none for an idol without a row.
-    private static Motion? MovingBackMotion(int idolId) =>
-        ApproachMotionMaster.Get(idolId) is { } row ? new Motion(0, 0f, 0f, row.BackMotionPath, false, false, MotionType.Body) : null;
-
     private void SetupIdolModel(IdolModel model, bool isVertical)
     {
         if (_idolModel is { } shown && shown != model)
@@ -109,7 +103,7 @@ public sealed class Live2D : ViewBase, IObservable
         model.SetupView(Transform, _live2dCamera?.TargetTexture is not null, isVertical);
         model.OnTouch += OnTouch;
         model.OnVoiceMotionEnd += OnVoiceMotionEnd;
-        model.SetWaitingAsync(Live2DDM.GetWaitingVoiceMotion(model.IdolId), MovingBackMotion(model.IdolId));
+        model.SetWaitingAsync(HomeLive2DDM.GetWaitingVoiceMotion(model.IdolId), HomeLive2DDM.GetMovingBackMotion(model.IdolId));
     }
 
     private void OnTouch(string[] names)
@@ -120,11 +114,8 @@ public sealed class Live2D : ViewBase, IObservable
         }
 
         _touchEffect?.Play(Engine.Input.Input.MousePosition ?? default, false, model.IdolId, false);
-        model.PlayAsync(TouchVoiceMotion(names, model.InNearPosition));
+        model.PlayAsync(HomeLive2DDM.GetTouchVoiceMotion(CardId, names, false, model.InNearPosition));
     }
-
-    // The touch line of the touched parts; the home data's own look-up replaces it when it lands.
-    private VoiceMotion TouchVoiceMotion(string[] names, bool inNear) => VoiceRules.GetTouchVoiceMotion(VoiceRules.Mode.Home, CardId, names, inNear);
 
     private void OnVoiceMotionEnd() => VoiceMotionEnded?.Invoke();
 }

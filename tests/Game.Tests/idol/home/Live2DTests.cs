@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Game.Tests.Idol.Live2D;
 using Game.Tests.State;
 using Wendrel.Structure;
+using HomeEntryPoint = Tolvane.View.Home.EntryPoint;
 using HomeLive2D = Tolvane.View.Home.Live2D;
 
 namespace Game.Tests.Idol.Home;
@@ -68,5 +69,36 @@ public sealed class Live2DTests : ClientStateTest
         model.OnTouchMesh(["D_REF_PT_FACE"]);
         Assert.True(model.IsPlayingAnyMotion);
         Assert.False(model.EventManager.TapEventEnabled);
+    }
+
+    [Fact]
+    public void UnderItsEntryPointTheIdolLoadsOnlyForAnotherSuitOrAForcedLoadAndComesBackWaiting()
+    {
+        // Left inactive, so the entry point does not start the scene's load sequence.
+        var holder = new SceneObject("EntryPoint");
+        holder.SetActive(false);
+        var entryPoint = holder.AddComponent<HomeEntryPoint>();
+        entryPoint.Live2DView = _view;
+
+        var first = entryPoint.LoadLive2DAssets(Card, false, false, null);
+        Assert.NotNull(first);
+        TestIdols.RunLoads(Host, () => first.IsDone && _view.IdolModel is { IsPlayingWaitMotion: true }, "the idol standing");
+        var model = _view.IdolModel!;
+
+        Assert.Null(entryPoint.LoadLive2DAssets(Card, false, false, null));
+        entryPoint.IsForceLoadLive2DAssets = true;
+        var forced = entryPoint.LoadLive2DAssets(Card, false, false, null);
+        Assert.NotNull(forced);
+        TestIdols.RunLoads(Host, () => forced.IsDone && _view.IdolModel != model && _view.IdolModel is { IsPlayingWaitMotion: true }, "the reloaded idol standing");
+
+        model = _view.IdolModel!;
+        model.OnTouchMesh(["D_REF_PT_FACE"]);
+        Assert.True(entryPoint.IsLive2DActive);
+        entryPoint.SetLive2DActive(false);
+        Assert.False(entryPoint.IsLive2DActive);
+        Assert.False(model.SceneObject.ActiveInHierarchy);
+        entryPoint.SetLive2DActive(true);
+        Assert.True(entryPoint.IsLive2DActive);
+        Assert.True(model.IsPlayingWaitMotion);
     }
 }

@@ -25,7 +25,7 @@ public sealed class VoiceMotionTests : ClientStateTest
 
         var line = VoiceMotion.WendrelCreate(Birthday);
 
-        Assert.Equal((Birthday, IdolSample.OverriddenVoicePath, 2.1f, 0.81f), (line.Id, line.Path, line.Time, line.LipSizeRatio));
+        Assert.Equal((Birthday, IdolSample.OverriddenVoicePath, 0.05f, 0.81f), (line.Id, line.Path, line.Time, line.LipSizeRatio));
         Assert.Equal([("mp_belrin_talk", 0f), ("mp_belrin_sing", 1.5f)], line.VoiceMotionPatterns.Select(pattern => (pattern.Id, pattern.Time)));
         Assert.Equal(3, line.VoiceMotionPatterns[1].MotionPattern.Motions.Count);
         Assert.Equal((0.08f, 0.02f, 0.6f), (line.OverrideParam!.SilenceThreshold, line.OverrideParam.SamplingThreshold, line.OverrideParam.FullOpenAmplitudeLine));

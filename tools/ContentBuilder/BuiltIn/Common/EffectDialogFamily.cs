@@ -1,12 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.Bundles;
-using Engine.Rendering;
 using Engine.UI;
 using ContentBuilder.Idols;
 using Tolvane;
 using Tolvane.Extends;
-using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Live2D;
 using static ContentBuilder.BuiltIn.Common.TemplateLayout;
@@ -47,15 +45,7 @@ public sealed class EffectDialogFamily : IBuiltInFamily
         ArgumentNullException.ThrowIfNull(root);
         root.Active = false;
         Stretch(root);
-        root.AddChild(EffectLive2DDialogItemBase.CameraHierarchy).AddComponent<Engine.Rendering.Camera>()
-            .Set(nameof(Engine.Rendering.Camera.Orthographic), TemplateValue.Of(true))
-            .Set(nameof(Engine.Rendering.Camera.OrthographicSize), TemplateValue.Of(CameraSize))
-            .Set(nameof(Engine.Rendering.Camera.NearClipPlane), TemplateValue.Of(0.1f))
-            .Set(nameof(Engine.Rendering.Camera.FarClipPlane), TemplateValue.Of(100f))
-            .Set(nameof(Engine.Rendering.Camera.Depth), TemplateValue.Of(-20f))
-            .Set(nameof(Engine.Rendering.Camera.CullingMask), TemplateValue.Of(1 << ViewLayers.Live2D))
-            .Set(nameof(Engine.Rendering.Camera.ClearFlags), TemplateValue.Of(CameraClearFlags.SolidColor))
-            .Set(nameof(Engine.Rendering.Camera.BackgroundColor), TemplateValue.Of(Color.Clear));
+        IdolCamera(root.AddChild(EffectLive2DDialogItemBase.CameraHierarchy), CameraSize);
 
         var canvas = root.AddChild(EffectLive2DDialogItemBase.CanvasHierarchy);
         Stretch(canvas);

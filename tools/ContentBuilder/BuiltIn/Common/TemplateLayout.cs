@@ -39,6 +39,18 @@ internal static class TemplateLayout
             .Set(nameof(Engine.Rendering.Camera.ClearFlags), TemplateValue.Of(clear))
             .Set(nameof(Engine.Rendering.Camera.BackgroundColor), TemplateValue.Of(background));
 
+    /// <summary>An idol camera: it sees only the idol layer, from ten units before it, and clears to transparent black so only the idol covers what its texture lies over.</summary>
+    public static TemplateComponent IdolCamera(TemplateObject node, float orthographicSize) =>
+        node.AddComponent<Camera>()
+            .Set(nameof(Engine.Rendering.Camera.Orthographic), TemplateValue.Of(true))
+            .Set(nameof(Engine.Rendering.Camera.OrthographicSize), TemplateValue.Of(orthographicSize))
+            .Set(nameof(Engine.Rendering.Camera.NearClipPlane), TemplateValue.Of(0.1f))
+            .Set(nameof(Engine.Rendering.Camera.FarClipPlane), TemplateValue.Of(100f))
+            .Set(nameof(Engine.Rendering.Camera.Depth), TemplateValue.Of(-20f))
+            .Set(nameof(Engine.Rendering.Camera.CullingMask), TemplateValue.Of(1 << Tolvane.View.Common.ViewLayers.Live2D))
+            .Set(nameof(Engine.Rendering.Camera.ClearFlags), TemplateValue.Of(CameraClearFlags.SolidColor))
+            .Set(nameof(Engine.Rendering.Camera.BackgroundColor), TemplateValue.Of(Color.Clear));
+
     /// <summary>A screen canvas drawn by <paramref name="camera"/>, scaled from the reference resolution as the interface layers are.</summary>
     public static TemplateObject Canvas(TemplateObject parent, string name, TemplateComponent camera)
     {

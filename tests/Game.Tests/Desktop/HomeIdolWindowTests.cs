@@ -1,0 +1,240 @@
+using System.Collections;
+using System.Numerics;
+using ContentBuilder.Master;
+using ContentBuilder.Packs;
+using Engine;
+using Engine.Scenes;
+using Engine.Desktop;
+using Engine.Rendering;
+using Game.Tests.Net;
+using Game.Tests.State;
+using Game.Tests.Live.Play;
+using Game.Tests.Title.Accounts;
+using LocalServer;
+using LocalServer.Testing;
+using SampleFacts;
+using Sulvex.SceneTransition;
+using Tests.Shared;
+using Tolvane;
+using Tolvane.DM;
+using Tolvane.Loader;
+using Tolvane.View.Live2D;
+using Wendrel;
+using EngineScenes = Engine.Scenes.SceneManager;
+using HomeEntryPoint = Tolvane.View.Home.EntryPoint;
+
+namespace Game.Tests.Desktop;
+
+/// <summary>
+/// The favourite idol on the home in the real window, after a seeded login against the local server: she stands
+/// breathing, a click on her speaks her touch line with her mouth moving, the end of the line is told, and the home
+/// entered again shows the same model without loading it.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class HomeIdolWindowTests : IDisposable
+{
+    private const int Width = 1136;
+    private const int Height = 640;
+
+    // The idol who breathes while she waits, her mouth still.
+    private const int FavoriteIdolId = 1;
+
+    // Her card the showcase player holds.
+    private const int FavoriteCardId = 100001;
+
+    // Points of the demo model, in its own units: her hip, which a click touches, and her mouth.
+    private static readonly Vector3 Hip = new(0f, -0.6f, 0f);
+    private static readonly Vector3 Mouth = new(0f, 0.28f, 0f);
+
+    private readonly string _directory = Directory.CreateTempSubdirectory("home-idol-window-").FullName;
+    private readonly string _content = Directory.CreateTempSubdirectory("home-idol-content-").FullName;
+
+    public void Dispose()
+    {
+        Directory.Delete(_directory, recursive: true);
+        Directory.Delete(_content, recursive: true);
+    }
+
+    [SkippableFact]
+    public void TheHomeShowsTheIdolWhoSpeaksHerTouchLineAndStaysLoadedAcrossVisits()
+    {
+        Display.Require();
+        PublishedDemoPacks.CopyInto(_content);
+        MasterDataBuilder.Build(_content, TestMasterDatabase.CipherKey, MasterContent.Sample().WithAssets(DemoPacks.Publish(_content)));
+        Road road;
+        WindowPlayer player;
+        var server = new LocalGameServer(new LocalServerOptions
+        {
+            DataDirectory = Path.Combine(_directory, "server"),
+            TimeProvider = new FakeWallClock(SampleMasterContent.Now),
+            ContentDirectory = _content,
+            CipherKey = TestMasterDatabase.CipherKey,
+            WithTestControls = true,
+        });
+        try
+        {
+            using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 60 * 90, PersistentDataPath = _directory }))
+            {
+                Waits.For(server.StartAsync(), "the local server's start");
+                var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
+                HttpSubject.Reactions = new HttpReactions();
+                LocalServerFixture.PointClientAt(server);
+                var published = Directory.GetDirectories(Path.Combine(_content, "static")).Single(folder => Path.GetFileName(folder) != "pack");
+                Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(published, Sqlite.DefaultDbFileName));
+                foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag })
+                {
+                    Sqlite.Add(tag, Path.Combine(published, $"dictionary_{MasterDataBuilder.LanguageCode}_{tag}.db"), TestMasterDatabase.CipherKey);
+                }
+
+                AssetMasterData.Open(Directory.GetFiles(published, MasterData.MetaDataClass.PrefixAsset + "*").Single(), TestMasterDatabase.CipherKey);
+                Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
+                HomeEntryPoint.RegisterScene();
+                Tolvane.View.EntryPointBase.RegisterScene<ElsewhereEntryPoint>(SceneInfo.Notice);
+
+                road = new Road(server);
+                player = WindowPlayer.Play(road.Play);
+                host.Run();
+                Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
+                Downloader.AbortDownloader();
+                AssetMasterData.Close();
+                Sqlite.CloseAll();
+            }
+        }
+        finally
+        {
+            Waits.For(server.DisposeAsync(), "the local server's stop");
+        }
+
+        Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
+        Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
+        Assert.True(road.BreathChange > 0, "Two frames of the standing idol are the same.");
+        Assert.True(road.MouthChange > road.StillMouthChange, $"The mouth changed by {road.MouthChange} while she spoke and by {road.StillMouthChange} while she stood.");
+        Assert.Equal(1, road.VoiceMotionEnds);
+        Assert.True(road.SameModel, "The home entered again showed another model.");
+    }
+
+    /// <summary>The script: log in, enter the home, watch her stand, click her, wait for her line's end, leave and come back.</summary>
+    private sealed class Road(LocalGameServer server)
+    {
+        private const int WatchedFrames = 60;
+
+        private IdolModel? _model;
+
+        public string Step { get; private set; } = "the start";
+
+        /// <summary>How much the idol's picture changed between two frames half a second apart while she stood.</summary>
+        public long BreathChange { get; private set; }
+
+        /// <summary>How much the mouth region changed, frame to frame, over a second while she spoke.</summary>
+        public long MouthChange { get; private set; }
+
+        /// <summary>The same over a second while she stood.</summary>
+        public long StillMouthChange { get; private set; }
+
+        public int VoiceMotionEnds { get; private set; }
+
+        public bool SameModel { get; private set; }
+
+        public IEnumerator Play(WindowPlayer player)
+        {
+            Step = "the login";
+            yield return ShowcaseLogin.LogIn(server, PlayerSeed.Idol(FavoriteIdolId, selectedCardId: FavoriteCardId));
+            var chosen = false;
+            TitleDM.UpdateFavoriteIdol(new TitleDM.Idol(FavoriteIdolId), () => chosen = true);
+            yield return WindowPlayer.Until(() => chosen, "the favourite idol's choice", 60 * 10);
+
+            Step = "the download";
+            var downloaded = false;
+            PackageManager.DownloadPackages([.. DownloadDM.GetMainPackageKeys()], () => downloaded = true, _ => throw new InvalidOperationException("The download failed."));
+            yield return WindowPlayer.Until(() => downloaded, Step, 60 * 60);
+
+            Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
+            yield return StandingIdol();
+            var view = Home()!.Live2DView!;
+            _model = view.IdolModel!;
+            var camera = view.SceneObject.GetComponentInChildren<Camera>()!;
+            var mouth = ScreenPoint(camera, Mouth);
+
+            Step = "the standing idol";
+            var first = WindowShot.Take();
+            yield return WindowPlayer.Frames(30);
+            BreathChange = Difference(first, WindowShot.Take(), ScreenPoint(camera, Vector3.Zero), 150);
+            yield return WatchMouth(mouth, change => StillMouthChange = change);
+
+            Step = "the touch line";
+            view.VoiceMotionEnded += CountEnd;
+            yield return player.ClickAt(ScreenPoint(camera, Hip));
+            yield return WindowPlayer.Until(() => !_model.IsPlayingWaitMotion, "the touch line's start", 60 * 10);
+            yield return WatchMouth(mouth, change => MouthChange = change);
+            yield return WindowPlayer.Until(() => VoiceMotionEnds > 0 && _model.IsPlayingWaitMotion, "the touch line's end", 60 * 20);
+            view.VoiceMotionEnded -= CountEnd;
+            yield return WindowPlayer.Frames(60);
+
+            Step = "another scene";
+            Tolvane.View.Transition.LoadScene(SceneInfo.Notice, null);
+            yield return WindowPlayer.Until(() => EngineScenes.ActiveScene.Name == SceneInfo.Notice.Name && !SceneTransitionManager.Instance.IsTransition, Step, 60 * 20);
+            Tolvane.View.Transition.LoadScene(SceneInfo.Home, null);
+            yield return StandingIdol();
+            SameModel = Home()!.Live2DView!.IdolModel == _model;
+            Application.Quit();
+        }
+
+        private void CountEnd() => VoiceMotionEnds++;
+
+        private IEnumerator StandingIdol()
+        {
+            Step = "the home";
+            yield return WindowPlayer.Until(
+                () => EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && !SceneTransitionManager.Instance.IsTransition
+                    && Home()?.Live2DView is { IsAlreadySetup: true, IdolModel.IsPlayingWaitMotion: true },
+                Step,
+                60 * 30);
+            yield return WindowPlayer.Frames(10);
+        }
+
+        // The mouth region's frame-to-frame changes over a second, summed.
+        private static IEnumerator WatchMouth(Vector2 mouth, Action<long> total)
+        {
+            var (sum, before) = (0L, WindowShot.Take());
+            for (var frame = 0; frame < WatchedFrames; frame++)
+            {
+                yield return null;
+                var now = WindowShot.Take();
+                sum += Difference(before, now, mouth, 10);
+                before = now;
+            }
+
+            total(sum);
+        }
+
+        private static HomeEntryPoint? Home() => ComponentSearch.FindFirst<HomeEntryPoint>();
+
+        private Vector2 ScreenPoint(Camera camera, Vector3 modelPoint)
+        {
+            var world = _model!.Transform.Position + (modelPoint * _model.Transform.LossyScale.X);
+            var screen = camera.WorldToScreenPoint(world);
+            return new Vector2(screen.X, screen.Y);
+        }
+
+        // The summed channel differences over the square around a screen point (origin bottom left).
+        private static long Difference(WindowShot a, WindowShot b, Vector2 centre, int radius)
+        {
+            var sum = 0L;
+            for (var y = Math.Max(0, (int)centre.Y - radius); y <= Math.Min(a.Height - 1, (int)centre.Y + radius); y++)
+            {
+                for (var x = Math.Max(0, (int)centre.X - radius); x <= Math.Min(a.Width - 1, (int)centre.X + radius); x++)
+                {
+                    var at = ((((a.Height - 1 - y) * a.Width) + x) * 4);
+                    sum += Math.Abs(a.Rgba[at] - b.Rgba[at]) + Math.Abs(a.Rgba[at + 1] - b.Rgba[at + 1]) + Math.Abs(a.Rgba[at + 2] - b.Rgba[at + 2]);
+                }
+            }
+
+            return sum;
+        }
+    }
+
+    /// <summary>A scene to leave the home for: it holds only its entry point.</summary>
+    private sealed class ElsewhereEntryPoint : Tolvane.View.EntryPointBase
+    {
+    }
+}

@@ -1,0 +1,30 @@
+using System.Collections;
+using Game.Tests.Net;
+using Game.Tests.Title.Accounts;
+using LocalServer;
+using LocalServer.Storage;
+using LocalServer.Testing;
+using Wendrel;
+
+namespace Game.Tests.Desktop;
+
+/// <summary>A window road's login: the showcase player, past every guide of the home so nothing covers its screens, logged in with the client state set.</summary>
+internal static class ShowcaseLogin
+{
+    /// <summary>Seeds the player with <paramref name="rows"/> changed, logs in and sets the client state.</summary>
+    public static IEnumerator LogIn(LocalGameServer server, params StoredRow[] rows)
+    {
+        var seeded = server.Controls.SeedPlayer(PlayerSeed.Showcase(SampleMasterContent.Now.ToUnixTimeSeconds()));
+        server.Controls.SetGuideProgress(seeded.UserId, mainPlayGacha: true, mainPlayCardLevelUp: true, readHowToGuideThemes: []);
+        if (rows.Length > 0)
+        {
+            server.Controls.ChangePlayerRows(seeded.UserId, rows);
+        }
+
+        UserKey.SetIDPW(seeded.UserId, seeded.Password);
+        Wendrel.Structure.LoginResponse? login = null;
+        DMHttpApi.Login(response => login = response);
+        yield return WindowPlayer.Until(() => login is not null, "the login", 60 * 10);
+        Wendrel.State.Set(new StateObject(login!));
+    }
+}
