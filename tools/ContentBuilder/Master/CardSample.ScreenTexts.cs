@@ -16,7 +16,10 @@ public static partial class CardSample
         },
         [DialogSample.CommonTag] = new()
         {
+            ["ui_View_Common_Card_CardThumbnailBase_1"] = "Lv.{0}",
+            ["ui_View_Common_Card_CardThumbnailBase_2"] = "+{0}",
             ["ui_View_Common_Card_CardThumbnailBase_3"] = "Lv.{0}",
+            ["ui_View_Common_Card_CardThumbnailBase_4"] = "+{0}",
             ["ui_View_Common_Card_CardThumbnailBase_5"] = "{0:yyyy/MM/dd HH:mm}",
             ["ui_View_Common_Card_CardThumbnailBase_6"] = "{0}%",
             ["before_xx_minute"] = "{0}分前",
