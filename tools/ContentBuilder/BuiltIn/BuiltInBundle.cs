@@ -69,6 +69,7 @@ public static class BuiltInBundle
         new Common.LivePrepareTransitionFamily(),
         new Common.RewardDialogFamily(),
         new Card.CardThumbnailFamily(),
+        new Card.CardSceneFamily(),
         new Common.EffectDialogFamily(),
         new Common.FilterDialogFamily(),
         new Common.StoryEventFilterDialogFamily(),
