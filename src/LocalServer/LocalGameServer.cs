@@ -144,6 +144,8 @@ public sealed class LocalGameServer : IAsyncDisposable
             new Endpoints.Content.UnlockContentEndpoint(_master),
             new Endpoints.Content.UnlockAdditionalContentEndpoint(_master),
             new Endpoints.Content.UnlockPremiumContentEndpoint(_master),
+            new Endpoints.Cards.PushCardGarageEndpoint(_master),
+            new Endpoints.Cards.PopCardGarageEndpoint(_master),
             new TutorialNextStepEndpoint(),
             new TutorialStartLiveEndpoint(_master),
             new ReadTermsOfUseEndpoint(_options),
