@@ -146,6 +146,8 @@ public sealed class LocalGameServer : IAsyncDisposable
             new Endpoints.Content.UnlockPremiumContentEndpoint(_master),
             new Endpoints.Cards.PushCardGarageEndpoint(_master),
             new Endpoints.Cards.PopCardGarageEndpoint(_master),
+            new Endpoints.Cards.SetLockStatusEndpoint(_master),
+            new Endpoints.Cards.SetCardImageStepEndpoint(_master),
             new TutorialNextStepEndpoint(),
             new TutorialStartLiveEndpoint(_master),
             new ReadTermsOfUseEndpoint(_options),

@@ -54,6 +54,20 @@ internal sealed class CardBoxes(PlayerState player, MasterRules master)
             Move(card, CardTable, GarageCrownTable, CrownTable, crown => crown.Remove("user_card_id"));
     }
 
+    /// <summary>Answers with what changed.</summary>
+    public EndpointResult Answer()
+    {
+        // The client merges a partial model only with the status row in it.
+        player.SaveStatus();
+        return EndpointResult.Normal(new JsonObject { ["user_model"] = player.ChangedModel() });
+    }
+
+    /// <summary>The player's copy under the id, in the card box or in the garage.</summary>
+    /// <exception cref="BadRequestException">The player holds no copy of the id in either box.</exception>
+    public StoredRow Held(int id) =>
+        player.Find(CardTable, id) is { } card ? new StoredRow(CardTable, id, card)
+        : new StoredRow(GarageTable, id, Check.Owned(player.Find(GarageTable, id), "card", id));
+
     private static int CardMasterId(JsonObject row) => row["card_master_id"]!.GetValue<int>();
 
     private static bool IsLow(Dictionary<int, int> rarities, JsonObject row) => rarities.TryGetValue(CardMasterId(row), out var rarity) && rarity <= HighestKeptRarity;

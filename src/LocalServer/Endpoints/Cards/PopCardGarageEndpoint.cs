@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using LocalServer.Content;
 using LocalServer.Protocol;
 using LocalServer.Rules;
@@ -15,9 +14,8 @@ internal sealed class PopCardGarageEndpoint(MasterRules master) : IGameEndpoint
     public EndpointResult Handle(EndpointRequest request)
     {
         var player = request.Player();
-        new CardBoxes(player, master).Pop(request.RequireIntList("user_card_garage_ids"));
-        // The client merges a partial model only with the status row in it.
-        player.SaveStatus();
-        return EndpointResult.Normal(new JsonObject { ["user_model"] = player.ChangedModel() });
+        var boxes = new CardBoxes(player, master);
+        boxes.Pop(request.RequireIntList("user_card_garage_ids"));
+        return boxes.Answer();
     }
 }
