@@ -73,6 +73,7 @@ internal sealed class GameSession : IDisposable
 
         Tolvane.View.Title.EntryPoint.RegisterScene();
         Tolvane.View.RefundTitle.EntryPoint.RegisterScene();
+        Tolvane.View.Card.EntryPoint.RegisterScene();
         Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Story.EntryPoint>(Tolvane.SceneInfo.Story);
         Tolvane.View.Home.EntryPoint.RegisterScene();
         Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.LivePerformance.EntryPoint>(Tolvane.SceneInfo.LivePerformance);

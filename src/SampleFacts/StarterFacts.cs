@@ -18,6 +18,12 @@ public static class StarterFacts
     /// <summary>The master's crown id coefficient: a card's crown of step k has the id k plus the card's id times this.</summary>
     public const int CrownIdCoefficient = 100;
 
+    /// <summary>The most cards one move between the card box and the garage takes.</summary>
+    public const int MaxCardListSelectCount = 20;
+
+    /// <summary>The cards of rarity super-rare or below the card box keeps.</summary>
+    public const int MinimumCardCount = 5;
+
     /// <summary>The decks every player has, numbered from 1; deck 1 is the main deck.</summary>
     public const int DeckCount = 10;
 

@@ -68,6 +68,8 @@ public static class BuiltInBundle
         new Common.ErrorReporterFamily(),
         new Common.LivePrepareTransitionFamily(),
         new Common.RewardDialogFamily(),
+        new Card.CardThumbnailFamily(),
+        new Card.CardSceneFamily(),
         new Common.EffectDialogFamily(),
         new Common.FilterDialogFamily(),
         new Common.StoryEventFilterDialogFamily(),

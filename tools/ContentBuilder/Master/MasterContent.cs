@@ -84,6 +84,10 @@ public sealed class MasterContent
         [ConstantInt.MaxDeckNameLength] = 10,
         [ConstantInt.MaxDeckCardNum] = SampleFacts.StarterFacts.DeckSlotCount,
         [ConstantInt.MaxCardCaseNum] = 500,
+
+        // The card list's moves between the card box and the garage: the most cards of one move, the low-rarity cards the box keeps.
+        [ConstantInt.MaxCardListSelectCount] = SampleFacts.StarterFacts.MaxCardListSelectCount,
+        [ConstantInt.MinimumCardCount] = SampleFacts.StarterFacts.MinimumCardCount,
         [ConstantInt.AdultAge] = 20,
         [ConstantInt.MinYearValue] = ShopSample.MinYearValue,
         [ConstantInt.AppDateOffsetSecs] = 32400,

@@ -18,6 +18,9 @@ public static class DemoAssets
     /// <summary>The background of the first song's live, which the tutorial plays.</summary>
     public const string TutorialStagePath = "live/bg_stage_0001";
 
+    /// <summary>The system backgrounds: one per idol and the common twelfth.</summary>
+    public const int SystemBackgroundCount = 12;
+
     /// <summary>The night background of the lives that have none of their own.</summary>
     public const string NightStagePath = "live/bg_stage_night";
 
@@ -63,6 +66,7 @@ public static class DemoAssets
 
         WriteItemPictures(sourceDir);
         WriteStoryEventBanners(sourceDir);
+        WriteSystemBackgrounds(sourceDir);
         WriteSprite(sourceDir, TutorialStagePath, 256, 144, 40, 20);
         WriteSprite(sourceDir, DefaultStagePath, 256, 144, 20, 60);
         WriteSprite(sourceDir, NightStagePath, 256, 144, 10, 10);
@@ -130,6 +134,21 @@ public static class DemoAssets
         foreach (var (banner, k) in StoryEventBanners.Paths(MasterContent.Sample()).Select((path, k) => (path, k)))
         {
             WriteBundle(sourceDir, banner, writer => writer.AddTexture(banner, DemoPicture.Png(480, 96, (byte)(200 - (k * 37 % 120)), 90, (byte)(120 + (k * 29 % 120)))));
+        }
+    }
+
+    /// <summary>
+    /// Writes the twelve system backgrounds below <paramref name="sourceDir"/>: one in each idol's hue, darkened, and the
+    /// common one in grey, in the new pictures' proportion.
+    /// </summary>
+    public static void WriteSystemBackgrounds(string sourceDir)
+    {
+        for (var number = 1; number <= SystemBackgroundCount; number++)
+        {
+            var path = Path.Combine(sourceDir, string.Format(System.Globalization.CultureInfo.InvariantCulture, Tolvane.DM.BackgroundTheme.SystemBackgroundPath, number.ToString("D2", System.Globalization.CultureInfo.InvariantCulture)) + ".png");
+            var hue = number < SystemBackgroundCount ? IdolColour(number) : new SKColor(150, 150, 160);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, DemoPicture.Png(231, 142, (byte)(hue.Red / 2), (byte)(hue.Green / 2), (byte)(hue.Blue / 2)));
         }
     }
 

@@ -1,63 +1,198 @@
+using System.Globalization;
 using System.Numerics;
 using Engine;
-using Engine.Rendering;
 using Engine.UI;
-using Tolvane.DM.Dbapi;
-using Tolvane.Loader;
+using Tolvane.DM;
+using Tolvane.View.Common.Scroll;
+using DeckCardThumbnail = Tolvane.DM.DeckCardDM.DeckCardThumbnail;
+using BulkEditListCard = Tolvane.DM.DeckCardDM.BulkEditListCard;
+using BulkEditExpeditionDeckListCard = Tolvane.DM.ExpeditionDM.BulkEditExpeditionDeckListCard;
 
 namespace Tolvane.View.Common.Card;
 
-/// <summary>The thumbnail of one card: the card's small thumbnail picture, greyed out when asked.</summary>
+/// <summary>
+/// The card thumbnail of the game's card lists: the common marks, and the lock, in-deck, compare arrows, deck number,
+/// edit selection, mission-idol effect and maximum-level particle of the list it is in.
+/// </summary>
 /// <remarks>
-/// Main thread only. The picture loads from the card's image row at the step shown; a card without a row is
-/// logged and left blank. Selection marks and blank-slot texts come with the card lists that show them.
+/// Main thread only. The list-specific marks switch the node itself on and off. Bound to a row, a tap goes to the
+/// row's click event and a long press to its long-press event; unbound, to the handlers of <see cref="SetupButtonEvent"/>.
 /// </remarks>
-public sealed class CardThumbnail : ViewBase
+public sealed class CardThumbnail : CardThumbnailBase, ICell
 {
+    /// <summary>The size of a thumbnail in reference units.</summary>
+    public static readonly Vector2 DefaultSize = new(94f, 94f);
+
     /// <summary>The size of a large thumbnail in reference units.</summary>
     public static readonly Vector2 LargeSize = new(120f, 120f);
 
-    /// <summary>The tint of a greyed-out picture.</summary>
-    public static readonly Color GrayOutColor = new(0.5f, 0.5f, 0.5f, 1f);
+    private Action? _onClickCard;
+    private Action? _onLongPressCard;
+    private CellAdaptor<CardThumbnailObject>? _adaptor;
 
-#pragma warning disable CS0649 // Set by the template.
-    private Image? _picture;
-#pragma warning restore CS0649
+    public SceneObject? LockIcon { get; set; }
 
-    [NonSerialized]
-    private CardThumbnailObject? _shown;
+    public SceneObject? InDeckIcon { get; set; }
 
-    /// <summary>The picture the card's thumbnail shows in.</summary>
-    public Image? Picture => _picture;
+    public SceneObject? UpArrow { get; set; }
+
+    public SceneObject? DownArrow { get; set; }
+
+    public SceneObject? EditSelectedIcon { get; set; }
+
+    public SceneObject? DeckNumberIcon { get; set; }
+
+    public Label? DeckNumberText { get; set; }
+
+    /// <summary>Shows the scene's particle texture over a maximum-level card.</summary>
+    public RawImage? ParticleTexture { get; set; }
+
+    public SceneObject? MissionIdolEffect { get; set; }
+
+    /// <summary>Whether the maximum-level particle may show; the player's game setting.</summary>
+    public Func<bool> IsMaxLevelEffectEnabled { get; set; } = static () => GameSettingsDM.GetGameSettings().EnableMaxLevelEffect;
 
     /// <summary>The display values shown last.</summary>
-    public CardThumbnailObject? Shown => _shown;
+    public CardThumbnailObject? Shown { get; private set; }
 
-    /// <summary>Shows a card; the picture arrives on a later frame.</summary>
+    /// <summary>The row the cell shows; none while unbound.</summary>
+    public CellAdaptor<CardThumbnailObject>? Adaptor => _adaptor;
+
+    /// <summary>Draws the card with the marks of its list, then loads its picture and background.</summary>
+    /// <exception cref="NotImplementedException">The value under the card is of a type without a drawing.</exception>
     public void ApplyValueObject(CardThumbnailObject valueObject, bool grayOut, bool selected, string? blankNodeText, bool editSelected)
     {
         ArgumentNullException.ThrowIfNull(valueObject);
-        _shown = valueObject;
-        if (_picture is not { } picture)
+        Shown = valueObject;
+        var data = valueObject.Data;
+        if (data is Tolvane.DM.CardThumbnail full)
+        {
+            LockIcon?.SetActive(valueObject.ShowLock && full.IsLocked);
+            InDeckIcon?.SetActive(valueObject.ShowDeck && full.InDeck && !(valueObject.ShowDeckOnlyExpendable && !full.IsExpendable));
+        }
+        else
+        {
+            LockIcon?.SetActive(false);
+            InDeckIcon?.SetActive(false);
+        }
+
+        ApplyListMarks(valueObject, data, grayOut, editSelected);
+        ApplyValueObject(valueObject, grayOut, selected, blankNodeText);
+        if (data is not null)
+        {
+            LoadImages([data.Image.ThumbnailSmallAssetPath, data.Image.ThumbnailSmallBackgroundAssetPath], null, null);
+        }
+
+        if (ParticleTexture is { } particle)
+        {
+            var texture = valueObject.GetParticleTexture();
+            particle.Texture = texture?.Texture;
+            particle.SceneObject.SetActive(texture is not null && data is Tolvane.DM.CardThumbnail { IsMaxLevel: true } && IsMaxLevelEffectEnabled());
+        }
+    }
+
+    /// <summary>The handlers of an unbound thumbnail.</summary>
+    public void SetupButtonEvent(Action? onClickCard, Action? onLongPressCard)
+    {
+        _onClickCard = onClickCard;
+        _onLongPressCard = onLongPressCard;
+    }
+
+    public void EnableButton(bool enable) => Button?.Enabled = enable;
+
+    /// <inheritdoc/>
+    /// <exception cref="InvalidCastException">The row is not a card thumbnail's.</exception>
+    public void RebindAdaptor(IAdaptor adaptor)
+    {
+        _adaptor?.SetCellEventEnabled(false);
+        _adaptor = (CellAdaptor<CardThumbnailObject>)adaptor;
+        _adaptor.SetCellEventEnabled(true);
+        Button?.Clickable = true;
+    }
+
+    /// <inheritdoc/>
+    public void OnUpdateCell()
+    {
+        if (_adaptor is not { } adaptor)
         {
             return;
         }
 
-        picture.Color = grayOut ? GrayOutColor : Color.White;
-        var card = valueObject.Data;
-        if (CardImageMaster.Get(card.CardId, card.Image.CardImageStep) is not { } row)
+        var selected = adaptor is ISelectableAdaptor multi && multi.SelectedMark;
+        var editSelected = adaptor is ISingleSelectableAdaptor single && single.SelectedMark;
+        ApplyValueObject(adaptor.ValueObject, adaptor.GrayOut, selected, null, editSelected);
+    }
+
+    public void OnRefreshCell() => OnUpdateCell();
+
+    /// <inheritdoc/>
+    protected override void OnClick()
+    {
+        if (_adaptor is { } adaptor)
         {
-            TnLogger.Error("The card thumbnail has no picture row for card {0} at {1}; it stays blank.", card.CardId, card.Image.CardImageStep);
+            adaptor.InvokeClickEvent();
             return;
         }
 
-        AssetLoader.LoadAsync<Sprite>(row.ThumbnailSmallAssetPath, sprite =>
+        _onClickCard?.Invoke();
+    }
+
+    /// <inheritdoc/>
+    protected override void OnLongPress()
+    {
+        if (_adaptor is { } adaptor)
         {
-            // Only the card shown last takes its picture, and only while the thumbnail lives.
-            if (!IsDestroyed && ReferenceEquals(_shown, valueObject))
-            {
-                picture.Sprite = sprite;
-            }
-        });
+            adaptor.InvokeLongPressEvent();
+            return;
+        }
+
+        _onLongPressCard?.Invoke();
+    }
+
+    private void ApplyListMarks(CardThumbnailObject valueObject, ICardThumbnail? data, bool grayOut, bool editSelected)
+    {
+        if (data is DeckCardThumbnail deckEdit)
+        {
+            UpArrow?.SetActive(valueObject.ShowCompareArrow && deckEdit.CompareUp && !deckEdit.InDeck);
+            DownArrow?.SetActive(valueObject.ShowCompareArrow && deckEdit.CompareDown && !deckEdit.InDeck);
+            MissionIdolEffect?.SetActive(deckEdit.IsTargetEffect);
+        }
+        else
+        {
+            UpArrow?.SetActive(false);
+            DownArrow?.SetActive(false);
+        }
+
+        switch (data)
+        {
+            case BulkEditListCard bulk:
+                ShowDeckNumber(bulk.DeckCardIndex);
+                EditSelectedIcon?.SetActive(bulk.IsSelect || editSelected);
+                UpArrow?.SetActive(valueObject.ShowCompareArrow && bulk.IsShowCompare && bulk.CompareUp);
+                DownArrow?.SetActive(valueObject.ShowCompareArrow && bulk.IsShowCompare && bulk.CompareDown);
+                Button?.Clickable = !grayOut;
+                break;
+            case BulkEditExpeditionDeckListCard expedition:
+                ShowDeckNumber(expedition.DeckCardIndex);
+                EditSelectedIcon?.SetActive(editSelected || expedition.IsSelect);
+                UpArrow?.SetActive(valueObject.ShowCompareArrow && expedition.IsBonus);
+                DownArrow?.SetActive(false);
+                Button?.Clickable = !grayOut;
+                break;
+            default:
+                DeckNumberIcon?.SetActive(false);
+                break;
+        }
+    }
+
+    private void ShowDeckNumber(int deckCardIndex)
+    {
+        if (DeckNumberIcon is not { } icon)
+        {
+            return;
+        }
+
+        icon.SetActive(deckCardIndex != -1);
+        DeckNumberText?.Text = deckCardIndex.ToString(CultureInfo.InvariantCulture);
     }
 }

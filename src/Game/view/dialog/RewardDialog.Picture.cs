@@ -36,7 +36,8 @@ public sealed partial class RewardDialog
     private static RectTransform ShowCard(SceneObjectTemplate template, RewardCardThumbnail card)
     {
         var thumbnail = template.Instantiate();
-        thumbnail.GetComponent<CardThumbnail>()?.ApplyValueObject(CardThumbnailObject.Generate(card.CardThumbnail, CardThumbnailPattern.Basic), false, false, null, false);
+        // A known pattern always gives an object.
+        thumbnail.GetComponent<CardThumbnail>()?.ApplyValueObject(CardThumbnailObject.Generate(card.CardThumbnail, CardThumbnailPattern.Basic)!, false, false, null, false);
         return thumbnail.GetComponent<RectTransform>()
             ?? throw new InvalidOperationException($"The card thumbnail template '{AssetPath.CardThumbnailPath}' has no layout rectangle on its root.");
     }

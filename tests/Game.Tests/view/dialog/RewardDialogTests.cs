@@ -121,8 +121,8 @@ public sealed class RewardDialogTests : DialogTest
         Assert.Equal(new Vector2(0.5f, 0.5f), thumbnail.Pivot);
         Assert.Equal((new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f)), (thumbnail.AnchorMin, thumbnail.AnchorMax));
         Assert.Equal(item.Transform.LocalPosition, thumbnail.LocalPosition);
-        Assert.Equal(1001, thumbnail.SceneObject.GetComponent<CardThumbnailView>()!.Shown!.Data.CardId);
-        Assert.Equal(CardThumbnailPattern.Basic, thumbnail.SceneObject.GetComponent<CardThumbnailView>()!.Shown!.Pattern);
+        Assert.Equal(1001, thumbnail.SceneObject.GetComponent<CardThumbnailView>()!.Shown!.Data!.CardId);
+        Assert.Equal(CardThumbnailLayout.Rarity | CardThumbnailLayout.Attribute | CardThumbnailLayout.Info | CardThumbnailLayout.Rank, thumbnail.SceneObject.GetComponent<CardThumbnailView>()!.Shown!.Layout);
     }
 
     [Fact]

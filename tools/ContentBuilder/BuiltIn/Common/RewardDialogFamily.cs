@@ -4,7 +4,6 @@ using Engine.Bundles;
 using Engine.UI;
 using Tolvane;
 using Tolvane.Extends;
-using Tolvane.View.Common.Card;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Sticker;
 using static ContentBuilder.BuiltIn.Common.TemplateLayout;
@@ -13,7 +12,7 @@ namespace ContentBuilder.BuiltIn.Common;
 
 /// <summary>
 /// The reward dialog (the framing effect's place, the message frame, the tap prompt's place and the full-screen tap
-/// button, in drawing order) and the two reward pictures it builds: the card thumbnail and the sticker view.
+/// button, in drawing order) and the sticker view it builds as a reward picture.
 /// </summary>
 /// <remarks>The tap prompt is the effect dialogs' own, with its "nonframed" trigger.</remarks>
 public sealed class RewardDialogFamily : IBuiltInFamily
@@ -26,13 +25,11 @@ public sealed class RewardDialogFamily : IBuiltInFamily
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Color Panel = new(0.08f, 0.08f, 0.14f, 0.85f);
     private static readonly Color Ink = new(1f, 1f, 1f);
-    private static readonly Color CardFrame = new(0.86f, 0.88f, 0.94f);
 
     public void AddTo(AssetBundleWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
         writer.AddTemplate(AssetPath.RewardDialogPath, Dialog)
-            .AddTemplate(AssetPath.CardThumbnailPath, Thumbnail)
             .AddTemplate(AssetPath.StickerViewPath, StickerView);
     }
 
@@ -69,21 +66,6 @@ public sealed class RewardDialogFamily : IBuiltInFamily
             .Set("_tapScreenAnimatorRoot", TemplateValue.Reference(tapRoot.Transform))
             .Set("_messageFrame", TemplateValue.Reference(frame.Transform))
             .Set("_message", TemplateValue.Reference(message));
-    }
-
-    /// <summary>A light frame with the card's picture inset by four units.</summary>
-    private static void Thumbnail(TemplateObject root)
-    {
-        Place(root, Centre, Vector2.Zero, CardThumbnail.LargeSize);
-        root.AddComponent<Image>()
-            .Set(nameof(Graphic.Color), TemplateValue.Of(CardFrame))
-            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        var picture = root.AddChild("Picture");
-        DialogFamily.Rect(picture, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(-8f, -8f));
-        var image = picture.AddComponent<Image>()
-            .Set(nameof(Image.PreserveAspect), TemplateValue.Of(true))
-            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        root.AddComponent<CardThumbnail>().Set("_picture", TemplateValue.Reference(image));
     }
 
     private static void StickerView(TemplateObject root)

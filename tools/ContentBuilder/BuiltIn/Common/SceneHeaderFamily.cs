@@ -39,8 +39,8 @@ public sealed class SceneHeaderFamily : IBuiltInFamily
             .AddTemplate(BackButtonPath, BackButtonTemplate);
     }
 
-    /// <summary>A dark plate with a pink rule: the title above, the detail line in a clipping frame below.</summary>
-    private static void SceneTitleTemplate(TemplateObject root)
+    /// <summary>A dark plate with a pink rule: the title above, the detail line in a clipping frame below; returns the title view.</summary>
+    internal static TemplateComponent AuthorSceneTitle(TemplateObject root)
     {
         root.Active = false;
         Place(root, UpperLeft, new Vector2(ButtonSize + 8f, -8f), new Vector2(TitleWidth, TitleHeight));
@@ -69,17 +69,22 @@ public sealed class SceneHeaderFamily : IBuiltInFamily
             .Set(nameof(TextView.Alignment), TemplateValue.Of(Sulvex.TextView.TextAlign.Left))
             .Set(nameof(TextView.HorizontalOverflow), TemplateValue.Of(HorizontalWrapMode.Overflow));
 
-        root.AddComponent<SceneTitle>()
+        return root.AddComponent<SceneTitle>()
             .Set("_title", TemplateValue.Reference(titleText))
             .Set("_detail", TemplateValue.Reference(detailText))
             .Set("_detailFrame", TemplateValue.Reference(frame));
     }
 
-    private static void BackButtonTemplate(TemplateObject root)
+    private static void SceneTitleTemplate(TemplateObject root) => AuthorSceneTitle(root);
+
+    private static void BackButtonTemplate(TemplateObject root) => AuthorBackButtonView(root);
+
+    /// <summary>Makes <paramref name="root"/> the inactive back button; returns its view.</summary>
+    internal static TemplateComponent AuthorBackButtonView(TemplateObject root)
     {
         root.Active = false;
         var button = AuthorBackButton(root);
-        root.AddComponent<BackButton>().Set("_backButton", TemplateValue.Reference(button));
+        return root.AddComponent<BackButton>().Set("_backButton", TemplateValue.Reference(button));
     }
 
     /// <summary>Makes <paramref name="root"/> a square pink button with a chevron at the upper left; returns its button.</summary>

@@ -29,7 +29,7 @@ public sealed class UserStatusFamily : IBuiltInFamily
         writer.AddTemplate(Path, Author);
     }
 
-    private static void Author(TemplateObject root)
+    internal static void Author(TemplateObject root)
     {
         root.Active = false;
         var upperRight = Vector2.One;

@@ -1,0 +1,32 @@
+using System.Globalization;
+using Tolvane.DM.Dbapi;
+using Tolvane.DM.WendrelDM;
+
+namespace Tolvane.DM;
+
+/// <summary>The card box as the card lists show it: its thumbnails with the in-use marks, its counts and its low-rarity cards.</summary>
+public static class CardListDM
+{
+    /// <summary>The highest rarity the card box must keep a least number of.</summary>
+    public const CardRarity HighestKeptRarity = CardRarity.SuperRare;
+
+    private const string Tag = "card";
+
+    public static string GetCardSelectEmptyMessage() => LocaleDM.GetText(Tag, "ui_View_Card_Common_CardSelectEmpty") ?? string.Empty;
+
+    /// <summary>Every card of the box, filtered and sorted by the query, marked in use by deck, favourite, rental or expedition.</summary>
+    public static List<CardThumbnail> GetCardListCards(FilterSorterQuery query) =>
+        [.. CardThumbnailDM.GetCardThumbnails(UserCardFilterSorterDM.FilterAndSortUserCardIds(UserDM.UserCardById.Keys, query), query, true, true, true)];
+
+    /// <summary>The card box's cards of rarity super-rare or below.</summary>
+    public static int GetLowRarityCardNum() => UserDM.UserCardById.Values.Count(card => card is not null && CardStatusDM.Card(card.CardMasterId).Rarity <= HighestKeptRarity);
+
+    /// <summary>"{held}/{size}" of the card box.</summary>
+    public static string GetUserCardCount() => Count(GetCurrentUserCardNum(), GetMaxUserCardNum());
+
+    public static int GetMaxUserCardNum() => UserDM.CardCase;
+
+    public static int GetCurrentUserCardNum() => UserDM.UserCardCount;
+
+    internal static string Count(int held, int size) => string.Format(CultureInfo.InvariantCulture, "{0}/{1}", held, size);
+}

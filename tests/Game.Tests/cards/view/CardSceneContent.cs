@@ -1,0 +1,20 @@
+using ContentBuilder.Packs;
+using Game.Tests.Core.Loader;
+
+namespace Game.Tests.Cards.View;
+
+/// <summary>The pictures the card scene loads, packed once for the process and installed into a test's data folder as a download leaves them.</summary>
+internal static class CardSceneContent
+{
+    private static readonly Lazy<PackBuildResult> Built = new(Build);
+
+    /// <summary>Copies the packs into the running host's data folder and opens their asset database.</summary>
+    public static void Install() => BuiltContentTests.Install(Built.Value);
+
+    private static PackBuildResult Build()
+    {
+        var source = Directory.CreateTempSubdirectory("card-scene-source-").FullName;
+        DemoAssets.WriteSystemBackgrounds(source);
+        return PackBuilder.Build(source, Directory.CreateTempSubdirectory("card-scene-packs-").FullName);
+    }
+}

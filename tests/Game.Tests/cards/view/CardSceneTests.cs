@@ -1,0 +1,121 @@
+using ContentBuilder.Master;
+using Engine;
+using Game.Tests.Net;
+using Sulvex.Components;
+using Sulvex.SceneTransition;
+using Tolvane;
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.Extends;
+using Tolvane.View.Card;
+using Tolvane.View.Common.Menu;
+using Tolvane.View.Intro;
+using CardEntryPoint = Tolvane.View.Card.EntryPoint;
+
+namespace Game.Tests.Cards.View;
+
+/// <summary>The card scene from its template for the showcase player: the card top, the screens its buttons open, and back.</summary>
+public sealed class CardSceneTests : SampleMasterServerTest
+{
+    public CardSceneTests()
+    {
+        OpenDictionary(CardSample.DictionaryTag);
+        OpenDictionary(DialogSample.CommonTag);
+        LogInAsShowcase();
+        CardSceneContent.Install();
+        IntroDM.ServiceCheck = Game.Tests.View.Scene.SceneFrameworkTest.AnswerServiceRuns;
+        _ = StackableSceneManager.Instance;
+        CardEntryPoint.RegisterScene();
+        Host.StepFrame();
+    }
+
+    /// <summary>The screens the card top's buttons open, with the titles the bar shows on them.</summary>
+    public static TheoryData<string, string, LessonType?> Buttons => new()
+    {
+        { nameof(CardTop.CardListButton), "UserCardList", null },
+        { nameof(CardTop.DeckEditButton), "DeckEdit", null },
+        { nameof(CardTop.PowerupButton), "CompoundLessonBaseCardSelect", LessonType.Lesson },
+        { nameof(CardTop.LuckupButton), "CompoundLessonBaseCardSelect", LessonType.SpecialLesson },
+        { nameof(CardTop.CrownChallengeButton), "CompoundLessonBaseCardSelect", LessonType.CrownChallenge },
+        { nameof(CardTop.ContentBoardButton), "ContentBoardSelect", null },
+        { nameof(CardTop.MedalExchangeButton), "MedalExchange", null },
+    };
+
+    private static CardEntryPoint Scene => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)!.GetComponent<CardEntryPoint>()!;
+
+    [Fact]
+    public void TheSceneOpensOnTheCardTopWithTheStatusPanelAndTheOpenMenuAndNoBackButton()
+    {
+        Enter();
+
+        Assert.Equal((CardTopDM.GetCardTopTitle(), "カード"), (Scene.Title!.TitleText!.Text, CardTopDM.GetCardTopTitle()));
+        Assert.Equal((false, true), (Scene.BackButton!.SceneObject.ActiveSelf, Scene.UserStatus!.ActiveSelf));
+        Assert.Equal((true, true), (GlobalMenuHandler.IsActive(), GlobalMenuHandler.IsDefaultOpen()));
+        Assert.Equal((false, false), (Scene.CardListCommonNode?.ActiveSelf ?? false, Scene.CardSelectCommonNode?.ActiveSelf ?? false));
+    }
+
+    [Theory]
+    [MemberData(nameof(Buttons))]
+    public void EachButtonOpensItsScreenWithItsTitleAndBackLeadsToTheTop(string button, string screen, LessonType? lesson)
+    {
+        Enter();
+        CompoundLessonDM.CurrentBaseUserCardId = 7;
+
+        Press((SimpleButton)typeof(CardTop).GetProperty(button)!.GetValue(Scene.CardTop)!);
+        RunUntilWithServer(() => ActiveScreen() == screen && !SceneTransitionManager.Instance.IsTransition, "the screen " + screen);
+
+        var info = SubSceneInfo.GetSubSceneInfo(SceneInfo.Card.Name, screen)!;
+        Assert.Equal(CardEntryPoint.TitleOf(info).Title, Scene.Title!.TitleText!.Text);
+        Assert.NotEqual(string.Empty, Scene.Title.TitleText.Text);
+        Assert.Equal((true, false, false), (Scene.BackButton!.SceneObject.ActiveSelf, Scene.UserStatus!.ActiveSelf, GlobalMenuHandler.IsDefaultOpen()));
+        if (lesson is { } type)
+        {
+            Assert.Equal(type, CompoundLessonDM.CurrentLessonType);
+        }
+
+        Press(Scene.BackButton.Button!);
+        RunUntilWithServer(() => ActiveScreen() == "Top" && !SceneTransitionManager.Instance.IsTransition, "the card top again");
+        Assert.Equal(0, CompoundLessonDM.CurrentBaseUserCardId);
+        Assert.False(Scene.BackButton.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AOneTimeBackActionAsksFirstAndItsContinuationGoesBackOnce()
+    {
+        Enter();
+        Press(Scene.CardTop!.CardListButton!);
+        RunUntilWithServer(() => ActiveScreen() == "UserCardList" && !SceneTransitionManager.Instance.IsTransition, "the card list");
+        Action? continuation = null;
+        Scene.OnBackOneTimeAction = next => continuation = next;
+
+        Scene.OnEscapeEvent();
+        Host.StepFrame();
+        Assert.Equal("UserCardList", ActiveScreen());
+
+        continuation!();
+        RunUntilWithServer(() => ActiveScreen() == "Top" && !SceneTransitionManager.Instance.IsTransition, "the card top");
+        Assert.Null(Scene.OnBackOneTimeAction);
+    }
+
+    [Fact]
+    public void ALessonScreenTitleNeedsAKnownLessonType()
+    {
+        CompoundLessonDM.CurrentLessonType = (LessonType)4;
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => CardEntryPoint.TitleOf(SubSceneInfo.CompoundLessonCardSelect));
+        Assert.Equal((string.Empty, string.Empty), CardEntryPoint.TitleOf(SubSceneInfo.CrownChallenge));
+    }
+
+    private static string? ActiveScreen() => Scene.SubSceneController!.GetActiveSubScene()?.SceneObject.Name;
+
+    private static void Press(SimpleButton button) => button.Execute(InputEventType.OnClick);
+
+    private void Enter()
+    {
+        Intro.LoadIntroScene(SceneInfo.Card);
+        RunUntilWithServer(
+            () => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.Card.Name && SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<CardEntryPoint>() is { } scene
+                && scene.SubSceneController?.GetActiveSubScene()?.SceneObject.Name == "Top" && !SceneTransitionManager.Instance.IsTransition,
+            "the card top");
+    }
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Engine;
+using Engine.Bundles;
+using Engine.Events;
+using Engine.Rendering;
+using Engine.UI;
+using Tolvane.Extends;
+using Tolvane.View;
+using Tolvane.View.Card;
+using ContentBuilder.BuiltIn.Common;
+using static ContentBuilder.BuiltIn.Common.TemplateLayout;
+using static ContentBuilder.BuiltIn.Item.ItemTemplates;
+using CardEntryPoint = Tolvane.View.Card.EntryPoint;
+
+namespace ContentBuilder.BuiltIn.Card;
+
+/// <summary>
+/// The card scene: the background picture, the card top with the idol's place on the left and its eight buttons on the
+/// right, the card screens, the title bar, the back button and the status panel, over the scene's own camera.
+/// </summary>
+/// <remarks>Laid out on the 1136 x 640 reference. The screens, the title bar, the back button and the status panel start inactive.</remarks>
+public sealed class CardSceneFamily : IBuiltInFamily
+{
+    /// <summary>The card top's buttons, by the field each fills, with their labels.</summary>
+    public static readonly (string Field, string Label)[] TopButtons =
+    [
+        (nameof(CardTop.DeckEditButton), "ユニット編成"),
+        (nameof(CardTop.CardListButton), "カード一覧"),
+        (nameof(CardTop.PowerupButton), "レッスン"),
+        (nameof(CardTop.LuckupButton), "特別レッスン"),
+        (nameof(CardTop.CrownChallengeButton), "クラウンチャレンジ"),
+        (nameof(CardTop.ContentBoardButton), "ボード"),
+        (nameof(CardTop.MedalExchangeButton), "メダル交換"),
+        (nameof(CardTop.HelpButton), "ヘルプ"),
+    ];
+
+    /// <summary>The screens other than the card top, by their sub-scene names.</summary>
+    public static readonly string[] SubScreenNames =
+    [
+        "UserCardList", "DeckEdit", "DeckCardSelect", "DeckBulkEdit", "MedalExchange", "ContentBoardSelect", "CompoundLessonBaseCardSelect", "CompoundLessonCardSelect",
+    ];
+
+    private static readonly Color Backdrop = new(0.12f, 0.1f, 0.2f);
+    private static readonly Vector2 ButtonSize = new(220f, 72f);
+
+    /// <inheritdoc/>
+    public void AddTo(AssetBundleWriter writer)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        // The scene's root carries the entry point's own name, by which the game finds the current entry point.
+        var template = new SceneObjectTemplate("EntryPoint");
+        Author(template.Root);
+        writer.AddTemplate(CardEntryPoint.TemplatePath, template);
+    }
+
+    private static void Author(TemplateObject root)
+    {
+        root.AddChild("EventSystem").AddComponent<EventSystem>();
+        var camera = Camera(root, "Camera", 0f, CameraClearFlags.SolidColor, Backdrop);
+        var canvas = Canvas(root, "Canvas", camera);
+        var picture = canvas.AddChild("Background");
+        Stretch(picture);
+        picture.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var background = picture.AddComponent<BackgroundController>();
+
+        var top = AuthorTop(SubScene(canvas, "Top"));
+        var screens = SubScreenNames.Select(name => SubScene(canvas, name).AddComponent<CardSubScreen>()).ToArray();
+        var listCommon = Hidden(canvas, "CardListCommon");
+        var selectCommon = Hidden(canvas, "CardSelectCommon");
+
+        var title = SceneHeaderFamily.AuthorSceneTitle(canvas.AddChild("SceneTitle"));
+        var back = SceneHeaderFamily.AuthorBackButtonView(canvas.AddChild("BackButton"));
+        var status = canvas.AddChild("UserStatus");
+        UserStatusFamily.Author(status);
+
+        root.AddComponent<SubSceneController>()
+            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array([TemplateValue.Reference(top), .. screens.Select(TemplateValue.Reference)]));
+        root.AddComponent<SimpleSceneController>();
+        root.AddComponent<CardEntryPoint>()
+            .Set(nameof(CardEntryPoint.BgController), TemplateValue.Reference(background))
+            .Set(nameof(CardEntryPoint.CardTop), TemplateValue.Reference(top))
+            .Set(nameof(CardEntryPoint.SubScreens), TemplateValue.Array([.. screens.Select(TemplateValue.Reference)]))
+            .Set(nameof(CardEntryPoint.Title), TemplateValue.Reference(title))
+            .Set(nameof(CardEntryPoint.BackButton), TemplateValue.Reference(back))
+            .Set(nameof(CardEntryPoint.UserStatus), TemplateValue.Reference(status))
+            .Set(nameof(CardEntryPoint.CardListCommonNode), TemplateValue.Reference(listCommon))
+            .Set(nameof(CardEntryPoint.CardSelectCommonNode), TemplateValue.Reference(selectCommon));
+    }
+
+    // The idol stands in the left half; the buttons sit in two columns of four on the right.
+    private static TemplateComponent AuthorTop(TemplateObject node)
+    {
+        var top = node.AddComponent<CardTop>();
+        for (var i = 0; i < TopButtons.Length; i++)
+        {
+            var (field, label) = TopButtons[i];
+            var position = new Vector2(i % 2 == 0 ? 160f : 400f, 130f - (i / 2 * 90f));
+            var button = Button(node, field.Replace("Button", string.Empty, StringComparison.Ordinal), position, ButtonSize, label);
+            top.Set(field, TemplateValue.Reference(button));
+        }
+
+        return top;
+    }
+
+    private static TemplateObject Hidden(TemplateObject parent, string name)
+    {
+        var node = parent.AddChild(name);
+        Stretch(node);
+        return node;
+    }
+
+    private static TemplateObject SubScene(TemplateObject canvas, string name) => Title.TitleSceneFamily.SubScene(canvas, name);
+}

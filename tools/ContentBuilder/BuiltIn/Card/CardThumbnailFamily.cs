@@ -1,0 +1,113 @@
+using System.Numerics;
+using Engine;
+using Engine.Bundles;
+using Engine.UI;
+using Tolvane;
+using Tolvane.Extends;
+using Tolvane.View.Card;
+using Tolvane.View.Common.Card;
+using static ContentBuilder.BuiltIn.Item.ItemTemplates;
+
+namespace ContentBuilder.BuiltIn.Card;
+
+/// <summary>
+/// The card thumbnail of the card lists: a rarity frame around the card's background and picture, the attribute in
+/// the top-left corner, the value along the bottom, the grade marks and crown top right, the lock, in-deck, compare,
+/// deck-number and edit marks, the grey cover, the selection mark and the full-size button, over a blank slot.
+/// </summary>
+/// <remarks>The list marks start inactive; the marks that change while a list scrolls start at scale zero.</remarks>
+public sealed class CardThumbnailFamily : IBuiltInFamily
+{
+    /// <summary>The frames of normal, rare, super-rare and ultra-rare.</summary>
+    private static readonly Color[] RarityColors =
+    [
+        new(0.62f, 0.64f, 0.68f), new(0.86f, 0.7f, 0.34f), new(0.95f, 0.56f, 0.78f), new(0.56f, 0.86f, 0.98f),
+    ];
+
+    /// <summary>The marks of attributes 1, 2 and 3.</summary>
+    private static readonly Color[] AttributeColors = [new(0.95f, 0.36f, 0.56f), new(0.3f, 0.6f, 0.95f), new(0.98f, 0.75f, 0.2f)];
+
+    private static readonly Color Blank = new(0.82f, 0.84f, 0.88f, 0.8f);
+    private static readonly Color Mark = new(0.95f, 0.42f, 0.62f);
+    private static readonly Color Dark = new(0.1f, 0.1f, 0.14f, 0.75f);
+
+    /// <inheritdoc/>
+    public void AddTo(AssetBundleWriter writer)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        writer.AddTemplate(AssetPath.CardThumbnailPath, Thumbnail);
+    }
+
+    private static void Thumbnail(TemplateObject root)
+    {
+        root.UseTransform(typeof(RectTransform)).Set(nameof(RectTransform.SizeDelta), TemplateValue.Of(CardThumbnail.DefaultSize));
+        var side = CardThumbnail.DefaultSize.X;
+        var blank = Box(root, "BlankNode", Vector2.Zero, CardThumbnail.DefaultSize, Blank);
+        Text(blank.Owner, "Text", Vector2.Zero, CardThumbnail.DefaultSize, 16, TextAnchor.MiddleCenter);
+        Scaled(blank.Owner, false);
+        var content = Holder(root, "ContentNode", Vector2.Zero, CardThumbnail.DefaultSize).Owner;
+        var frames = RarityColors.Select((color, i) => Scaled(Box(content, "RarityFrame" + i, Vector2.Zero, CardThumbnail.DefaultSize, color).Owner, false)).ToArray();
+        var inner = new Vector2(side - 8f, side - 8f);
+        var background = Holder(content, "Background", Vector2.Zero, inner).Owner.AddComponent<RawImage>()
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var picture = Holder(content, "Image", Vector2.Zero, inner).Owner.AddComponent<RawImage>()
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var corner = new Vector2(18f, 18f);
+        var attributes = AttributeColors.Select((color, i) => Scaled(Box(content, "Attribute" + i, new Vector2(-side / 2 + 12f, side / 2 - 12f), corner, color).Owner, false)).ToArray();
+        var info = Text(content, "Info", new Vector2(0f, -side / 2 + 12f), new Vector2(side, 22f), 16, TextAnchor.MiddleCenter, ink: Color.White);
+        info.Owner.AddComponent<TextStyle>().Set(nameof(TextStyle.WithOutline), TemplateValue.Of(true));
+        Scaled(info.Owner, false);
+        var rank = Scaled(Box(content, "Rank", new Vector2(side / 2 - 16f, side / 2 - 12f), new Vector2(28f, 20f), Dark).Owner, false);
+        var rankText = Text(rank, "RankText", Vector2.Zero, new Vector2(28f, 20f), 14, TextAnchor.MiddleCenter, ink: Color.White);
+        var maxRank = Scaled(Box(content, "MaxRank", new Vector2(side / 2 - 16f, side / 2 - 12f), new Vector2(28f, 20f), RarityColors[1]).Owner, false);
+        var crownIcon = Box(content, "Crown", new Vector2(side / 2 - 14f, side / 2 - 12f), new Vector2(24f, 20f), Color.White);
+        var crown = crownIcon.Owner.AddComponent<CrownIcon>().Set(nameof(CrownIcon.Icon), TemplateValue.Reference(crownIcon));
+        Scaled(crownIcon.Owner, false);
+        var lockIcon = Box(content, "LockIcon", new Vector2(side / 2 - 12f, -side / 2 + 30f), corner, Dark, active: false).Owner;
+        var inDeck = Box(content, "InDeckIcon", new Vector2(-side / 2 + 14f, -side / 2 + 30f), new Vector2(24f, 16f), Mark, active: false).Owner;
+        var up = Box(content, "UpArrow", new Vector2(side / 2 - 12f, 0f), new Vector2(14f, 14f), new Color(0.3f, 0.85f, 0.4f), active: false).Owner;
+        var down = Box(content, "DownArrow", new Vector2(side / 2 - 12f, 0f), new Vector2(14f, 14f), new Color(0.9f, 0.3f, 0.3f), active: false).Owner;
+        var deckNumber = Box(content, "DeckNumberIcon", new Vector2(-side / 2 + 14f, 0f), new Vector2(22f, 22f), Mark, active: false).Owner;
+        var deckNumberText = Text(deckNumber, "DeckNumberText", Vector2.Zero, new Vector2(22f, 22f), 16, TextAnchor.MiddleCenter, ink: Color.White);
+        var editSelected = Box(content, "EditSelectedIcon", Vector2.Zero, CardThumbnail.DefaultSize, new Color(0.95f, 0.42f, 0.62f, 0.35f), active: false).Owner;
+        var mission = Box(content, "MissionIdolEffect", Vector2.Zero, CardThumbnail.DefaultSize, new Color(1f, 0.9f, 0.4f, 0.3f), active: false).Owner;
+        var particle = Holder(content, "ParticleTexture", Vector2.Zero, CardThumbnail.DefaultSize).Owner;
+        particle.Active = false;
+        var particleImage = particle.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var cover = Box(content, "GrayCover", Vector2.Zero, CardThumbnail.DefaultSize, Dark);
+        Scaled(cover.Owner, false);
+        var selected = Scaled(Box(content, "SelectedMark", Vector2.Zero, new Vector2(40f, 40f), Mark).Owner, false);
+        var button = Box(root, "Button", Vector2.Zero, CardThumbnail.DefaultSize, Color.Clear).Owner.AddComponent<SimpleButton>();
+        root.AddComponent<CardThumbnail>()
+            .Set(nameof(CardThumbnail.Image), TemplateValue.Reference(picture))
+            .Set(nameof(CardThumbnail.Background), TemplateValue.Reference(background))
+            .Set(nameof(CardThumbnail.BlankNode), TemplateValue.Reference(blank.Owner))
+            .Set(nameof(CardThumbnail.ContentNode), TemplateValue.Reference(content))
+            .Set(nameof(CardThumbnail.RarityFrames), TemplateValue.Array([.. frames.Select(TemplateValue.Reference)]))
+            .Set(nameof(CardThumbnail.Attributes), TemplateValue.Array([.. attributes.Select(TemplateValue.Reference)]))
+            .Set(nameof(CardThumbnail.Info), TemplateValue.Reference(info))
+            .Set(nameof(CardThumbnail.Rank), TemplateValue.Reference(rank))
+            .Set(nameof(CardThumbnail.RankText), TemplateValue.Reference(rankText))
+            .Set(nameof(CardThumbnail.MaxRank), TemplateValue.Reference(maxRank))
+            .Set(nameof(CardThumbnail.Crown), TemplateValue.Reference(crown))
+            .Set(nameof(CardThumbnail.GrayCover), TemplateValue.Reference(cover))
+            .Set(nameof(CardThumbnail.SelectedMark), TemplateValue.Reference(selected))
+            .Set(nameof(CardThumbnail.Button), TemplateValue.Reference(button))
+            .Set(nameof(CardThumbnail.LockIcon), TemplateValue.Reference(lockIcon))
+            .Set(nameof(CardThumbnail.InDeckIcon), TemplateValue.Reference(inDeck))
+            .Set(nameof(CardThumbnail.UpArrow), TemplateValue.Reference(up))
+            .Set(nameof(CardThumbnail.DownArrow), TemplateValue.Reference(down))
+            .Set(nameof(CardThumbnail.DeckNumberIcon), TemplateValue.Reference(deckNumber))
+            .Set(nameof(CardThumbnail.DeckNumberText), TemplateValue.Reference(deckNumberText))
+            .Set(nameof(CardThumbnail.EditSelectedIcon), TemplateValue.Reference(editSelected))
+            .Set(nameof(CardThumbnail.MissionIdolEffect), TemplateValue.Reference(mission))
+            .Set(nameof(CardThumbnail.ParticleTexture), TemplateValue.Reference(particleImage));
+    }
+
+    // The marks that change from card to card start hidden by scale, as the view shows them.
+    private static TemplateObject Scaled(TemplateObject node, bool visible)
+    {
+        node.UseTransform(typeof(RectTransform)).Set(nameof(Transform.LocalScale), TemplateValue.Of(visible ? Vector3.One : Vector3.Zero));
+        return node;
+    }
+}
