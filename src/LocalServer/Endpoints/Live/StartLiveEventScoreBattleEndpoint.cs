@@ -27,9 +27,10 @@ internal sealed class StartLiveEventScoreBattleEndpoint(MasterRules master) : IG
         Check.Holds(battle.IsOpenAt(request.Now), $"The battles of score battle {eventId} are not open.");
         var standing = Check.Owned(player.Find("user_event_score_battle_by_id", eventId), "entry of score battle", eventId);
         Check.Holds(standing["battle_round"] is not null, $"The player has entered no round of score battle {eventId}.");
-        var deckId = LiveStart.CheckFormation(request, player, "recommend_card_ids");
+        var (deckId, cards) = LiveStart.CheckFormation(request, player, "recommend_card_ids");
 
-        var answer = LiveStart.Record(master, request, player, live, difficulty, new LivePlay(LiveCategory.EventScoreBattle, live.Id, deckId, 0, request.Now));
+        var play = new LivePlay(LiveCategory.EventScoreBattle, live.Id, deckId, 0, request.Now) { EventId = eventId, CardIds = cards };
+        var answer = LiveStart.Record(master, request, player, live, difficulty, play);
         answer["event_score_battle_opponents"] = new JsonArray();
         return EndpointResult.Normal(answer);
     }
