@@ -1,5 +1,4 @@
 using System.Collections.Frozen;
-using System.Text.Json.Nodes;
 using LocalServer.Content;
 using LocalServer.Endpoints.Live;
 using LocalServer.Storage;
@@ -27,23 +26,21 @@ internal static class LiveRecords
             .Any(table => player.Find(table.Value, id)?["clear_count"]?.GetValue<int>() >= 1));
 
     /// <summary>
-    /// Counts one cleared play in its record with its score and combo (the first clear creates it); answers the
-    /// record as it stood before (a record of no plays when there was none) and after.
+    /// The record of the play counted one cleared play more with its score and combo (the first clear creates it), to
+    /// be stored once its achievement stages are marked.
     /// </summary>
-    public static (JsonObject Before, JsonObject After) AddClear(MasterRules master, PlayerState player, LivePlay play, int score, int combo)
+    public static StoredRow AddClear(MasterRules master, PlayerState player, LivePlay play, int score, int combo)
     {
         var table = Tables[play.Category];
         long key = play.Category == LiveCategory.EventMap
             ? play.LiveDifficultyId + ((long)(play.EventId ?? 0) * master.ConstantInt(MasterRules.EventMapLiveDifficultyCoefficient))
             : play.LiveDifficultyId;
-        var before = player.Find(table, key) ?? PermanentLiveRecord.NewRecord(play.LiveDifficultyId);
-        var row = (JsonObject)before.DeepClone();
+        var row = player.Find(table, key) ?? PermanentLiveRecord.NewRecord(play.LiveDifficultyId);
         row["live_difficulty_id"] = play.LiveDifficultyId;
         row["play_count"] = row["play_count"]!.GetValue<int>() + 1;
         row["clear_count"] = row["clear_count"]!.GetValue<int>() + 1;
         row["max_score"] = Math.Max(row["max_score"]!.GetValue<int>(), score);
         row["max_combo"] = Math.Max(row["max_combo"]!.GetValue<int>(), combo);
-        player.Put(new(table, key, row));
-        return (before, row);
+        return new(table, key, row);
     }
 }

@@ -42,8 +42,9 @@ internal sealed class FinishLiveEndpoint(MasterRules master, string path, LiveCa
         new FormationGrowth(master, player, request.Now).Grow(live.Play.CardIds, checked(difficulty.RewardCardExp * magnification));
         var (weekStart, monthStart) = MissionCounter.Periods(request.Now, master.ConstantInt(MasterRules.AppDateOffsetSecs));
         new MissionCounter(master, player, request.Store, request.Now).CountFinish(difficulty.Id, rank, difficulty.LivePoint, result.Score, weekStart, monthStart);
-        var (_, record) = LiveRecords.AddClear(master, player, live.Play, result.Score, result.Combo);
-        var (achieved, expirations) = LiveAchievements.Reach(master, player, request.Store, difficulty, record, request.Now);
+        var record = LiveRecords.AddClear(master, player, live.Play, result.Score, result.Combo);
+        var (achieved, expirations) = LiveAchievements.Reach(master, player, request.Store, difficulty, record.Row, request.Now);
+        player.Put(record);
         player.SaveStatus();
         request.Store.CloseLive(id, LiveStatus.Complete, result.Text);
 
