@@ -89,10 +89,11 @@ internal sealed class DeckSlots
     /// <summary>Whether the leader slot holds a card.</summary>
     public bool HasLeader => this[StarterFacts.LeaderSlot] is not null;
 
-    /// <summary>Stores the deck and answers the changed rows.</summary>
+    /// <summary>Stores the deck and answers the changed rows with the status row, which every partial model carries.</summary>
     public EndpointResult SaveAndAnswer(PlayerState player)
     {
         Save(player);
+        player.SaveStatus();
         return EndpointResult.Normal(new JsonObject { ["user_model"] = player.ChangedModel() });
     }
 
