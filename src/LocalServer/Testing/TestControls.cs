@@ -25,8 +25,9 @@ public sealed class TestControls
     private readonly ShopSwitches _shop;
     private readonly Endpoints.Live.CountdownEpisode _countdownEpisode;
 
-    internal TestControls(IGameStore store, FixedTip fixedTip, ServiceEnd serviceEnd, HomeBadgeSample homeBadges, SignInLimit signInLimit, EventRows eventRows, ShopSwitches shop, Endpoints.Live.CountdownEpisode countdownEpisode)
+    internal TestControls(IGameStore store, FixedTip fixedTip, ServiceEnd serviceEnd, HomeBadgeSample homeBadges, SignInLimit signInLimit, EventRows eventRows, ShopSwitches shop, DrawSource draws, Endpoints.Live.CountdownEpisode countdownEpisode)
     {
+        Draws = draws;
         _countdownEpisode = countdownEpisode;
         _shop = shop;
         _signInLimit = signInLimit;
@@ -117,6 +118,35 @@ public sealed class TestControls
             SubscriptionRows.End(player, SampleFacts.ShopFacts.MonthlyPassSubscriptionId, now);
         MarkUnsent(player, SubscriptionRows.Table, SampleFacts.ShopFacts.MonthlyPassSubscriptionId);
     });
+
+    /// <summary>The server's one source of chance: seed it, or fix its next draws, to make gacha draws and bonus rolls known.</summary>
+    public DrawSource Draws { get; }
+
+    /// <summary>
+    /// Gives the player the subscription of the gacha point: draws available and its end (Unix seconds), as a purchase of
+    /// it would; the gacha list sends it and the subscription gacha draws through it.
+    /// </summary>
+    /// <exception cref="ArgumentException">No player has the user id.</exception>
+    public void SetGachaPointSubscription(int userId, int gachaPointId, int amount, long expiredAt) => ChangePlayer(userId, player =>
+        player.Put(new StoredRow(Endpoints.Gacha.GachaRecord.SubscriptionTable, gachaPointId, new System.Text.Json.Nodes.JsonObject
+        {
+            ["amount"] = amount,
+            ["expired_at"] = expiredAt,
+            ["continue_count"] = 0,
+        })));
+
+    /// <summary>
+    /// Writes a line of a history that no path writes yet: a card used up for a reason (2), a present received (6)
+    /// or an event item (7), at <paramref name="createdAt"/> (Unix seconds).
+    /// </summary>
+    /// <exception cref="ArgumentException">No player has the user id, or the type is not one of those three.</exception>
+    public void AddHistory(int userId, int historyType, string detail, long createdAt, int? cardMasterId = null, int? reason = null)
+    {
+        ArgumentNullException.ThrowIfNull(detail);
+        if (historyType is not (HistoryLedger.CardConsumed or HistoryLedger.PresentReceive or HistoryLedger.EventItem))
+            throw new ArgumentException($"The history type {historyType} is written by its own paths.", nameof(historyType));
+        ChangePlayer(userId, player => player.Record(new HistoryEntry(historyType, detail, cardMasterId, reason, null, createdAt)));
+    }
 
     /// <summary>Switches the paid shop's server-side refusals: the regulated area, stopped sales, and the refusal of every purchase report (102).</summary>
     public ShopSwitches Shop => _shop;

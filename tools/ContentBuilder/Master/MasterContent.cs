@@ -111,6 +111,19 @@ public sealed class MasterContent
         [ConstantInt.MinMonthValue] = 1,
         [ConstantInt.MaxMonthValue] = 12,
         [ConstantInt.HistoriesPerPage] = 20,
+
+        // The histories: how many days back each shows and, where it has one, its most lines.
+        [ConstantInt.CardConsumedHistoriesMaxCount] = 100,
+        [ConstantInt.CardConsumedHistoriesDisplayDays] = 30,
+        [ConstantInt.GachaHistoriesMaxCount] = 100,
+        [ConstantInt.GachaHistoriesDisplayDays] = 90,
+        [ConstantInt.PresentReceiveHistoriesMaxCount] = 100,
+        [ConstantInt.PresentReceiveHistoriesDisplayDays] = 30,
+        [ConstantInt.VirtualMoneyAcquisitionHistoriesDisplayDays] = 90,
+        [ConstantInt.VirtualMoneyConsumedHistoriesDisplayDays] = 90,
+        [ConstantInt.ShopHistoriesDisplayDays] = 90,
+        [ConstantInt.EventItemHistoriesMaxCount] = 100,
+        [ConstantInt.EventItemHistoriesDisplayDays] = 30,
         [ConstantInt.EventScoreBattleTicketRecoverlyAt] = 3600,
         [ConstantInt.LivePointRecoverlyAt] = SampleFacts.StarterFacts.LivePointRecoverySeconds,
         [ConstantInt.HowToBrassonfallGuideGroupId] = SystemSample.HowToGuideGroupId,
@@ -122,6 +135,8 @@ public sealed class MasterContent
         [ConstantInt.BgmNoonStartsAt] = 11,
         [ConstantInt.BgmEveningStartsAt] = 17,
         [ConstantInt.GachaCoinTicketId] = SampleFacts.HomeFacts.BirthdayBonusItemId,
+        [ConstantInt.GachaBonusTicketId] = SampleFacts.GachaFacts.BonusTicketPointId,
+        [ConstantInt.GachaCardRarityBreakRate] = 10,
 
         // The card boards, items and crowns: display caps, the extension's stage shift and the suit ticket.
         [ConstantInt.DisplayMaxContentUnlock] = 9999,
