@@ -50,7 +50,7 @@ public static partial class LiveDeckSelectDM
     }
 
     /// <summary>The score of each judgement kind the answer's table gives.</summary>
-    private static Dictionary<LiveScoreUpType, int> ScoreTable(LiveTapInfo tap) => new()
+    internal static Dictionary<LiveScoreUpType, int> ScoreTable(LiveTapInfo tap) => new()
     {
         [LiveScoreUpType.Maxperfect] = tap.Maxperfect,
         [LiveScoreUpType.Perfect] = tap.Perfect,

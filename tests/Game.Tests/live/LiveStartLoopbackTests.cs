@@ -38,6 +38,30 @@ public sealed class LiveStartLoopbackTests : SampleMasterServerTest
     }
 
     [Fact]
+    public void ABoostedFinishTakesInTheServersGrants()
+    {
+        LogInAs(new PlayerSeed());
+        Assert.Equal("success", Start(LiveCategory.Permanent, Song, DeckDM.GetDeckByUserDeckId(1), 36, isAuto: false, isLoop: false));
+        var play = Wendrel.State.Inst!.LivePerformanceState!;
+        play.Score = 300_000;
+        play.MaxCombo = 10;
+        play.HP = 100;
+        var finished = false;
+
+        LiveLogicDM.FetchResult(() => finished = true);
+        WaitFor(() => finished || Reactions.Terminals > 0, "the finish");
+
+        Assert.True(finished, "the finish succeeded");
+        var reward = Wendrel.State.Inst.LiveResultState!.Reward!;
+        Assert.Equal(30, reward.UserGainExp);
+        Assert.All(reward.ClearRewardList!, item => Assert.True(item!.Boosted));
+        // Each card of the deck gained the easy chart's 100 experience three times over: level 3 begins at 300.
+        Assert.All(Enumerable.Range(1, 7), card => Assert.Equal((300, 3), (UserDM.UserCardById[card]!.Exp, UserDM.UserCardById[card]!.Level)));
+        Assert.Equal(5, UserDM.UserIdolByIdolId[1]!.Love);
+        Assert.Equal(1, UserDM.UserLiveDifficultyById[10011].ClearCount);
+    }
+
+    [Fact]
     public void ARecommendedDeckSendsItsCardsInListOrderAndNoDeckId()
     {
         LogInAs(new PlayerSeed());
