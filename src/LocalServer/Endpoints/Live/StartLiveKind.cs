@@ -22,11 +22,14 @@ internal sealed record StartLiveKind(LiveCategory Category, string Path, string 
 
     /// <summary>The recoverable answer of a start the category refuses: a text, or a dialog's title and message.</summary>
     public JsonObject Refusal() => RefusesWithDialog
-        ? new JsonObject
-        {
-            ["title_key"] = $"{LiveStartFacts.TextCategory}.{LiveStartFacts.EventOverTitleKey}",
-            ["message_key"] = $"{LiveStartFacts.TextCategory}.{LiveStartFacts.EventOverKey}",
-            ["back_to_title"] = false,
-        }
+        ? EventOverDialog()
         : new JsonObject { ["error_key"] = $"{LiveStartFacts.TextCategory}.{(Event is null ? LiveStartFacts.CampaignOverKey : LiveStartFacts.EventOverKey)}" };
+
+    /// <summary>The refusal of an event that has ended, as a dialog that leads back home.</summary>
+    public static JsonObject EventOverDialog() => new()
+    {
+        ["title_key"] = $"{LiveStartFacts.TextCategory}.{LiveStartFacts.EventOverTitleKey}",
+        ["message_key"] = $"{LiveStartFacts.TextCategory}.{LiveStartFacts.EventOverKey}",
+        ["back_to_title"] = false,
+    };
 }
