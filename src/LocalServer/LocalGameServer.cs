@@ -39,6 +39,7 @@ public sealed class LocalGameServer : IAsyncDisposable
     private readonly FixedTip _fixedTip = new();
     private readonly HomeBadgeSample _homeBadges = new();
     private readonly EventRows _eventRows = new();
+    private readonly Endpoints.Live.CountdownEpisode _countdownEpisode = new();
     private readonly ShopSwitches _shopSwitches = new();
     private readonly Rules.DrawSource _draws = new();
     private readonly ServiceEnd _serviceEnd;
@@ -125,6 +126,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new PresentCountEndpoint(_homeBadges),
             new StartLivePermanentEndpoint(_master),
             new StartLiveEventScoreBattleEndpoint(_master),
+            .. Endpoints.Live.StartLiveKind.All.Select(kind => new Endpoints.Live.StartLiveEndpoint(_master, liveList, kind, _countdownEpisode)),
             new SubscriptionLpHealEndpoint(_master),
             new SaveUserBirthEndpoint(_master),
             new Endpoints.Shop.FetchShopProductListEndpoint(_master, _shopSwitches),
@@ -175,6 +177,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new Endpoints.Home.ChangeIdolCameraEndpoint(),
             .. Endpoints.Home.BackgroundEndpoint.All(new Endpoints.Home.BackgroundChoice(_master)),
             .. LiveEndEndpoints.All(_master),
+            .. Endpoints.Deck.DeckEndpoints.All(_master),
             new Endpoints.Missions.ClearNormalMissionEndpoint(_master),
             new Endpoints.Missions.SetMissionIdolTouchZoomEndpoint(_master),
             .. Endpoints.Missions.PanelMissionEndpoint.All(_master),
@@ -183,7 +186,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         if (_options.WithTestControls)
         {
             endpoints.Add(new TestLiveClearEndpoint(_master));
-            _controls = new TestControls(store, _fixedTip, _serviceEnd, _homeBadges, signInLimit, _eventRows, _shopSwitches, _draws);
+            _controls = new TestControls(store, _fixedTip, _serviceEnd, _homeBadges, signInLimit, _eventRows, _shopSwitches, _draws, _countdownEpisode);
         }
         _api = new GameApi(_options, store, content, new SigningKeys(_secrets), endpoints, Faults, refusals);
 

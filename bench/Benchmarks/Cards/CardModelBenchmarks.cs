@@ -74,7 +74,7 @@ public class CardModelBenchmarks
     public int GetDeckBonusParam() => DeckDM.GetDeckBonusParam(_deck, _live, _supporter).TotalBonus;
 
     /// <summary>1,000 copies over the sample's kinds at levels within their tables, every tenth with an adopted silver crown, deck 1 full.</summary>
-    private static Wire.UserModel Model()
+    internal static Wire.UserModel Model()
     {
         var kinds = CardMaster.Select(string.Empty).Select(card => card.Id).ToList();
         var levels = CardLevelMaster.Select(string.Empty).GroupBy(level => level.CardId).ToDictionary(group => group.Key, group => group.Max(level => level.Level));

@@ -22,4 +22,20 @@ internal sealed partial class MasterRules
             "SELECT event_idol_id, start_at, open_at, close_at, limit_at, end_at, card_ability_type FROM m_event_rally_client WHERE id = $id",
             reader => new RallyRule(id, reader.GetInt32(0), reader.GetInt64(1), reader.GetInt64(2), reader.GetInt64(3), reader.GetInt64(4), reader.GetInt64(5), reader.IsDBNull(6) ? null : reader.GetInt32(6)),
             ("$id", id)).SingleOrDefault();
+
+    /// <summary>Whether the feature switch is open at the moment: its row exists and its time has come.</summary>
+    public bool IsFunctionOpen(int functionalRestriction, long now) =>
+        Query(
+            "SELECT COUNT(*) FROM m_functional_restriction WHERE functional_restriction = $id AND open_at <= $now",
+            reader => reader.GetInt32(0),
+            ("$id", functionalRestriction),
+            ("$now", now)).Single() > 0;
+
+    /// <summary>Whether the event of the kind runs its lives at the moment; false when the master data has none of the id.</summary>
+    public bool IsEventLiveOpen(EventKind kind, int id, long now) =>
+        Query(
+            $"SELECT COUNT(*) FROM {kind.Table} WHERE id = $id AND open_at <= $now AND $now < close_at",
+            reader => reader.GetInt32(0),
+            ("$id", id),
+            ("$now", now)).Single() > 0;
 }

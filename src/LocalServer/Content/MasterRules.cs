@@ -16,6 +16,21 @@ internal sealed partial class MasterRules(PublishedContent content, string ciphe
     /// <summary>The constant ids of <c>m_constant_int</c> that the rules read.</summary>
     public const int UserMaxLivePoint = 4;
 
+    /// <summary>Coins paid when a card first reaches its highest level.</summary>
+    public const int CardMaxLevelRewardSnsCoin = 61;
+
+    /// <summary>The factor that keeps a map event's live results apart from the plain ones.</summary>
+    public const int EventMapLiveDifficultyCoefficient = 153;
+
+    /// <summary>The decks a player has, numbered from 1.</summary>
+    public const int MaxDeckNum = 1;
+
+    /// <summary>The longest deck name, in characters.</summary>
+    public const int MaxDeckNameLength = 15;
+
+    /// <summary>The slots of a deck, numbered from 1.</summary>
+    public const int MaxDeckCardNum = 16;
+
     public const int LivePointRecoverySeconds = 110;
 
     /// <summary>Seconds east of UTC at which the game's day changes.</summary>
@@ -61,8 +76,13 @@ internal sealed partial class MasterRules(PublishedContent content, string ciphe
     /// <exception cref="BadRequestException">No master data is published.</exception>
     public LiveDifficultyRule? LiveDifficulty(int id) =>
         Query(
-            "SELECT live_point, clear_reward_id, reward_user_exp FROM m_live_difficulty WHERE id = $id",
-            reader => new LiveDifficultyRule(id, reader.GetInt32(0), reader.GetInt32(1), reader.GetInt32(2)),
+            "SELECT live_point, clear_reward_id, reward_user_exp, reward_card_exp, achievement_reward_id, live_id FROM m_live_difficulty WHERE id = $id",
+            reader => new LiveDifficultyRule(id, reader.GetInt32(0), reader.GetInt32(1), reader.GetInt32(2))
+            {
+                RewardCardExp = reader.GetInt32(3),
+                AchievementRewardId = reader.IsDBNull(4) ? null : reader.GetInt32(4),
+                LiveId = reader.GetInt32(5),
+            },
             ("$id", id)).SingleOrDefault();
 
     /// <summary>The live at a difficulty with its chart, or null when the master data has none.</summary>

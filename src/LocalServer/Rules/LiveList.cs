@@ -24,23 +24,34 @@ internal sealed class LiveList(MasterRules master)
         if (!master.IsPublished)
             return [];
 
-        var offset = master.ConstantInt(MasterRules.AppDateOffsetSecs);
-        var dayStart = ((now + offset) / Day * Day) - offset;
         var campaigns = new JsonArray();
         foreach (var campaign in LiveListFacts.Campaigns.Where(campaign => campaign.StartAt <= now && now < campaign.EndAt))
         {
-            var played = master.LiveDifficultyIds(campaign.LiveId).Values.Sum(id => store.CountLivesSince(player.UserId, id, (int)LiveCategory.Campaign, dayStart));
             campaigns.Add(new JsonObject
             {
                 ["live_id"] = campaign.LiveId,
                 ["end_at"] = campaign.EndAt,
-                ["remaining_play_count"] = Math.Max(campaign.PlaysPerDay - played, 0),
+                ["remaining_play_count"] = RemainingPlays(campaign, player, store, now),
                 ["display_priority"] = campaign.DisplayPriority,
                 ["bonus_type"] = campaign.BonusType,
             });
         }
 
         return campaigns;
+    }
+
+    /// <summary>The campaign of the live whose window holds the moment, or null when none runs.</summary>
+    public static LiveListFacts.CampaignLive? RunningCampaign(int liveId, long now) =>
+        LiveListFacts.Campaigns.FirstOrDefault(campaign => campaign.LiveId == liveId && campaign.StartAt <= now && now < campaign.EndAt);
+
+    /// <summary>The plays of the campaign the player has left in the game day of the moment.</summary>
+    public int RemainingPlays(LiveListFacts.CampaignLive campaign, PlayerState player, IStoreTransaction store, long now)
+    {
+        ArgumentNullException.ThrowIfNull(campaign);
+        var offset = master.ConstantInt(MasterRules.AppDateOffsetSecs);
+        var dayStart = ((now + offset) / Day * Day) - offset;
+        var played = master.LiveDifficultyIds(campaign.LiveId).Values.Sum(id => store.CountLivesSince(player.UserId, id, (int)LiveCategory.Campaign, dayStart));
+        return Math.Max(campaign.PlaysPerDay - played, 0);
     }
 
     /// <summary>The definition's item lives the master has, never the initial live or a story part's.</summary>

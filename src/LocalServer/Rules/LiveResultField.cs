@@ -9,13 +9,16 @@ namespace LocalServer.Rules;
 /// </summary>
 internal sealed class LiveResultField
 {
-    private LiveResultField(int score, string text)
+    private LiveResultField(int score, int combo, string text)
     {
         Score = score;
+        Combo = combo;
         Text = text;
     }
 
     public int Score { get; }
+
+    public int Combo { get; }
 
     /// <summary>The object exactly as the client sent it.</summary>
     public string Text { get; }
@@ -24,7 +27,7 @@ internal sealed class LiveResultField
     public static LiveResultField Read(JsonElement result)
     {
         var score = Count(result, "score");
-        Count(result, "combo");
+        var combo = Count(result, "combo");
         Count(result, "hp");
         var rank = Count(result, "rank");
         Check.Holds(rank is >= 10 and <= 60 && rank % 10 == 0, $"\"rank\" of the live result is a score rank 10 to 60, not {rank}.");
@@ -33,7 +36,7 @@ internal sealed class LiveResultField
         Check.Holds(taps.GetArrayLength() % 2 == 0, "\"tap_result\" of the live result pairs each score kind with its count.");
         foreach (var item in taps.EnumerateArray())
             Check.Holds(item.ValueKind == JsonValueKind.Number && item.TryGetInt32(out var value) && value >= 0, "\"tap_result\" of the live result holds only counts and kinds.");
-        return new LiveResultField(score, result.GetRawText());
+        return new LiveResultField(score, combo, result.GetRawText());
     }
 
     private static int Count(JsonElement result, string key) =>

@@ -37,12 +37,13 @@ internal static class LiveRewards
     /// <summary>Whether the server keeps rewards of the item type in the player's rows.</summary>
     public static bool Keeps(int itemType) => StatusCounts.ContainsKey(itemType) || HeldItems.ContainsKey(itemType) || itemType == StickerItemType;
 
+    /// <summary>Pays the items, each amount times the magnification of a boosted play (1 for none).</summary>
     /// <exception cref="InvalidDataException">A reward is of an item type the server cannot keep.</exception>
     /// <exception cref="Protocol.BadRequestException">A count of the player would overflow.</exception>
-    public static JsonArray Pay(PlayerState player, IReadOnlyList<RewardItem> items, int scoreRank, long now)
+    public static JsonArray Pay(PlayerState player, IReadOnlyList<RewardItem> items, int scoreRank, long now, int magnification = 1)
     {
         var list = new JsonArray();
-        foreach (var item in items)
+        foreach (var item in items.Select(item => item with { Amount = checked(item.Amount * magnification) }))
         {
             if (StatusCounts.TryGetValue(item.ItemType, out var field))
             {
@@ -72,7 +73,7 @@ internal static class LiveRewards
             {
                 ["item"] = new JsonObject { ["item_type"] = item.ItemType, ["item_id"] = item.ItemId, ["grade"] = null, ["amount"] = item.Amount },
                 ["reward_type"] = ScoreRankERewardType + (scoreRank / 10) - 1,
-                ["boosted"] = false,
+                ["boosted"] = magnification > 1,
             });
         }
         return list;

@@ -62,7 +62,10 @@ internal sealed partial class SqliteGameStore : IGameStore
             live_result TEXT NULL,
             recovery_count INTEGER NOT NULL DEFAULT 0,
             unpaid_recovery_count INTEGER NOT NULL DEFAULT 0,
-            live_category INTEGER NOT NULL DEFAULT 1
+            live_category INTEGER NOT NULL DEFAULT 1,
+            event_id INTEGER NULL,
+            card_ids TEXT NULL,
+            supporter_user_id INTEGER NULL
         );
         CREATE TABLE IF NOT EXISTS subscription_lp (
             user_id INTEGER PRIMARY KEY,
@@ -79,6 +82,10 @@ internal sealed partial class SqliteGameStore : IGameStore
         ("live_play", "unpaid_recovery_count", "INTEGER NOT NULL DEFAULT 0"),
         // Plays stored before their kind was kept could only be permanent ones.
         ("live_play", "live_category", "INTEGER NOT NULL DEFAULT 1"),
+        // Plays stored before these were kept had no event, no formation to reward and no supporter.
+        ("live_play", "event_id", "INTEGER NULL"),
+        ("live_play", "card_ids", "TEXT NULL"),
+        ("live_play", "supporter_user_id", "INTEGER NULL"),
         // Sessions begun before their start was kept count as too old for a request without its own time.
         ("player", "session_started_at", "INTEGER NOT NULL DEFAULT 0"),
     ];
@@ -320,13 +327,16 @@ internal sealed partial class SqliteGameStore : IGameStore
         public int StartLive(int userId, LivePlay play) =>
             store.Run(
                 command => Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture),
-                "INSERT INTO live_play (user_id, live_category, live_difficulty_id, user_deck_id, live_point, started_at) VALUES ($id, $category, $live, $deck, $points, $now) RETURNING transaction_id",
+                "INSERT INTO live_play (user_id, live_category, live_difficulty_id, user_deck_id, live_point, started_at, event_id, card_ids, supporter_user_id) VALUES ($id, $category, $live, $deck, $points, $now, $event, $cards, $supporter) RETURNING transaction_id",
                 ("$id", userId),
                 ("$category", (int)play.Category),
                 ("$live", play.LiveDifficultyId),
                 ("$deck", (object?)play.UserDeckId ?? DBNull.Value),
                 ("$points", play.LivePoint),
-                ("$now", play.StartedAt));
+                ("$now", play.StartedAt),
+                ("$event", (object?)play.EventId ?? DBNull.Value),
+                ("$cards", string.Join(',', play.CardIds)),
+                ("$supporter", (object?)play.SupporterUserId ?? DBNull.Value));
 
         public SubscriptionLp? FindSubscription(int userId) =>
             store.Run(
@@ -353,13 +363,18 @@ internal sealed partial class SqliteGameStore : IGameStore
                     using var reader = command.ExecuteReader();
                     return reader.Read()
                         ? new LiveRecord(
-                            new LivePlay((LiveCategory)reader.GetInt32(7), reader.GetInt32(0), reader.IsDBNull(1) ? null : reader.GetInt32(1), reader.GetInt32(2), reader.GetInt64(3)),
+                            new LivePlay((LiveCategory)reader.GetInt32(7), reader.GetInt32(0), reader.IsDBNull(1) ? null : reader.GetInt32(1), reader.GetInt32(2), reader.GetInt64(3))
+                            {
+                                EventId = reader.IsDBNull(8) ? null : reader.GetInt32(8),
+                                CardIds = reader.IsDBNull(9) ? [] : CardIdList(reader.GetString(9)),
+                                SupporterUserId = reader.IsDBNull(10) ? null : reader.GetInt32(10),
+                            },
                             reader.IsDBNull(4) ? null : reader.GetInt32(4),
                             reader.GetInt32(5),
                             reader.GetInt32(6))
                         : null;
                 },
-                "SELECT live_difficulty_id, user_deck_id, live_point, started_at, live_status, recovery_count, unpaid_recovery_count, live_category FROM live_play WHERE transaction_id = $transaction AND user_id = $id",
+                "SELECT live_difficulty_id, user_deck_id, live_point, started_at, live_status, recovery_count, unpaid_recovery_count, live_category, event_id, card_ids, supporter_user_id FROM live_play WHERE transaction_id = $transaction AND user_id = $id",
                 ("$transaction", transactionId),
                 ("$id", userId));
 
@@ -406,6 +421,9 @@ internal sealed partial class SqliteGameStore : IGameStore
                 ("$payload", answer.Payload),
                 ("$now", now));
         }
+
+        private static List<int> CardIdList(string text) =>
+            [.. text.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(id => int.Parse(id, CultureInfo.InvariantCulture))];
 
         private static JsonObject ParseRow(string body) =>
             JsonNode.Parse(body) as JsonObject ?? throw new InvalidDataException("A stored player row is not a JSON object.");

@@ -23,10 +23,12 @@ public sealed class TestControls
     private readonly SignInLimit _signInLimit;
     private readonly EventRows _eventRows;
     private readonly ShopSwitches _shop;
+    private readonly Endpoints.Live.CountdownEpisode _countdownEpisode;
 
-    internal TestControls(IGameStore store, FixedTip fixedTip, ServiceEnd serviceEnd, HomeBadgeSample homeBadges, SignInLimit signInLimit, EventRows eventRows, ShopSwitches shop, DrawSource draws)
+    internal TestControls(IGameStore store, FixedTip fixedTip, ServiceEnd serviceEnd, HomeBadgeSample homeBadges, SignInLimit signInLimit, EventRows eventRows, ShopSwitches shop, DrawSource draws, Endpoints.Live.CountdownEpisode countdownEpisode)
     {
         Draws = draws;
+        _countdownEpisode = countdownEpisode;
         _shop = shop;
         _signInLimit = signInLimit;
         _eventRows = eventRows;
@@ -35,6 +37,9 @@ public sealed class TestControls
         _serviceEnd = serviceEnd;
         _homeBadges = homeBadges;
     }
+
+    /// <summary>Makes later countdown starts answer this story chapter and episode; null leaves a value out.</summary>
+    public void SetCountdownEpisode(int? chapterId, int? episodeNo) => _countdownEpisode.Current = (chapterId, episodeNo);
 
     /// <summary>Stores a new player in the state given and returns its account.</summary>
     /// <exception cref="ArgumentException">The seed names a status field or a table the user model lacks, a deck slot or crown names a card or garage entry the player lacks, or a garage id is also a user card id.</exception>

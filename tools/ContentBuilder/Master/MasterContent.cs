@@ -43,6 +43,7 @@ public sealed class MasterContent
     }.WithTexts(PresentBoxSample.Texts()).WithTexts(FilterSorterSample.Texts()).WithTexts(ItemSample.Texts()).WithTexts(EventSample.PlainTexts()).WithTexts(LiveSample.PlainTexts()).WithTexts(LiveListSample.Texts()).WithTexts(IdolSample.PlainTexts()).WithTexts(DialogSample.ProfileTexts()).WithTexts(ShopSample.Texts()).WithTexts(CardSample.ScreenTexts()).WithTexts(StorySample.Texts()).WithTexts(MissionSample.Texts()).WithTexts(HomeSample.Texts()).WithTexts(CardSample.BoardTexts())
         .WithTexts(BailoutShopSample.Texts())
         .WithTexts(EventSample.ExpeditionTexts())
+        .WithTexts(DeckSample.Texts())
         .WithTexts(new() { [DialogSample.CommonTag] = GlobalMenuSample.CommonTexts(), [LiveSample.DictionaryTag] = DialogSample.LivePointOfferTexts() });
 
     /// <summary>The same content with the catalogue of built packs.</summary>
@@ -83,6 +84,7 @@ public sealed class MasterContent
         [ConstantInt.CurrentLoveLevelCoefficient] = 1000,
         [ConstantInt.MaxDeckNameLength] = 10,
         [ConstantInt.MaxDeckCardNum] = SampleFacts.StarterFacts.DeckSlotCount,
+        [ConstantInt.CardMaxLevelRewardSnsCoin] = DeckSample.CardMaxLevelRewardSnsCoin,
         [ConstantInt.MaxCardCaseNum] = 500,
 
         // The card list's moves between the card box and the garage: the most cards of one move, the low-rarity cards the box keeps.
@@ -206,5 +208,6 @@ public sealed class MasterContent
         [ConstantString.PositiveStringColor] = ShopSample.PositiveStringColor,
         [ConstantString.NagativeStringColor] = ShopSample.NagativeStringColor,
         [ConstantString.BonusStringColor] = ShopSample.BonusStringColor,
+        [ConstantString.SnsCoinThumbnailAssetPath] = "item/sns_coin",
     };
 }

@@ -68,12 +68,12 @@ public abstract class LivePerformanceBase : ILivePerformance
     {
         var chooser = StartDeckPart();
         var filled = SelectedDeck.Cards.Count(slot => slot.CardThumbnail is not null);
-        for (var index = 0; index < SelectedDeck.Cards.Count; index++)
+        foreach (var slot in SelectedDeck.Cards)
         {
-            var slot = SelectedDeck.Cards[index];
-            if (slot.CardThumbnail is { } thumbnail)
+            // A recommended deck lists only its filled slots, so a card goes to its slot's place, not its list place.
+            if (slot.CardThumbnail is { } thumbnail && slot.UserDeckCardIndexId is >= 1 and var number && number <= DeckCards.Length)
             {
-                DeckCards[index] = new CardInfo(thumbnail);
+                DeckCards[number - 1] = new CardInfo(thumbnail);
                 chooser.AddCard(thumbnail, CardWeight(slot.UserDeckCardIndexId == Constant.DeckLeaderCardIndexId, filled));
             }
         }
@@ -107,7 +107,7 @@ public abstract class LivePerformanceBase : ILivePerformance
 
     private CardCutInRandom StartDeckPart()
     {
-        DeckCards = new CardInfo?[SelectedDeck.Cards.Count];
+        DeckCards = new CardInfo?[Math.Max(SelectedDeck.Cards.Count, MConstant.MaxDeckCardNum)];
         var seed = Wendrel.UIRandom.Range(1, int.MaxValue);
         if (Wendrel.State.Inst is { } state)
         {

@@ -8,8 +8,11 @@ namespace LocalServer.Endpoints.Live;
 /// <summary>
 /// Ends a cleared play of its category: keeps its result as received, ranks its score by the master's score
 /// conditions, pays the difficulty's experience (raising the user level as far as the total reaches) and the clear
-/// rewards of that rank, counts a permanent live's clear in the player's record of the difficulty, and takes the
-/// coins of the continues not yet paid, and counts what the clear decides toward the player's missions. Event values are answered neutral, as no event keeps score here.
+/// rewards of that rank, both times the live points' magnification of a boosted play, raises the formation's cards
+/// and their idols' bond, counts the clear in the player's record of the difficulty of its kind with the achievement
+/// stages it newly reaches and their rewards, takes the coins of the continues not yet paid, and counts what the
+/// clear decides toward the player's missions. A supporter who is another player can be asked to be a friend, as no
+/// player has friends here. Event values are answered neutral, as no event keeps score here.
 /// </summary>
 internal sealed class FinishLiveEndpoint(MasterRules master, string path, LiveCategory category) : IGameEndpoint
 {
@@ -29,25 +32,29 @@ internal sealed class FinishLiveEndpoint(MasterRules master, string path, LiveCa
             ?? throw new InvalidDataException($"The master data ranks no score of live difficulty {difficulty.Id}.");
 
         UseSnsCoinForUnprocessedRecoveryEndpoint.Settle(master, request, player, id, live);
-        var exp = player.Status["exp"]!.GetValue<long>() + difficulty.RewardUserExp;
+        var magnification = difficulty.LivePoint > 0 ? Math.Max(live.Play.LivePoint / difficulty.LivePoint, 1) : 1;
+        var gainExp = checked(difficulty.RewardUserExp * magnification);
+        var exp = player.Status["exp"]!.GetValue<long>() + gainExp;
         Check.Holds(exp <= int.MaxValue, "The player's experience would overflow.");
         player.Status["exp"] = exp;
         player.Status["level"] = Math.Max(player.Status["level"]!.GetValue<int>(), master.UserLevel(exp));
-        var rewards = LiveRewards.Pay(player, master.ClearRewards(difficulty.ClearRewardId, rank), rank, request.Now);
+        var rewards = LiveRewards.Pay(player, master.ClearRewards(difficulty.ClearRewardId, rank), rank, request.Now, magnification);
+        new FormationGrowth(master, player, request.Now).Grow(live.Play.CardIds, checked(difficulty.RewardCardExp * magnification));
         var (weekStart, monthStart) = MissionCounter.Periods(request.Now, master.ConstantInt(MasterRules.AppDateOffsetSecs));
         new MissionCounter(master, player, request.Store, request.Now).CountFinish(difficulty.Id, rank, difficulty.LivePoint, result.Score, weekStart, monthStart);
+        var record = LiveRecords.AddClear(master, player, live.Play, result.Score, result.Combo);
+        var (achieved, expirations) = LiveAchievements.Reach(master, player, request.Store, difficulty, record.Row, request.Now);
+        player.Put(record);
         player.SaveStatus();
-        if (category == LiveCategory.Permanent)
-            PermanentLiveRecord.AddClear(player, difficulty.Id, result.Score);
         request.Store.CloseLive(id, LiveStatus.Complete, result.Text);
 
         var response = new JsonObject
         {
             ["user_model"] = player.ChangedModel(),
-            ["reward"] = new JsonObject { ["user_gain_exp"] = difficulty.RewardUserExp, ["clear_reward_list"] = rewards },
-            ["achieved_live_achievements"] = new JsonArray(),
-            ["item_expirations"] = new JsonArray(),
-            ["can_friend_request"] = false,
+            ["reward"] = new JsonObject { ["user_gain_exp"] = gainExp, ["clear_reward_list"] = rewards },
+            ["achieved_live_achievements"] = achieved,
+            ["item_expirations"] = expirations,
+            ["can_friend_request"] = live.Play.SupporterUserId is { } supporter && request.Store.FindPlayer(supporter) is not null,
             ["live_started_at"] = live.Play.StartedAt,
             ["used_support_item_id"] = null,
         };

@@ -10,23 +10,64 @@ namespace LocalServer.Endpoints.Live;
 /// <summary>What every start path checks of a play and answers: the formation, and the chart with its score table.</summary>
 internal static class LiveStart
 {
-    /// <summary>The saved deck played, or null for a formation of the player's cards given by id under the key.</summary>
+    /// <summary>
+    /// The saved deck played (null for a formation of the player's cards given by id under the key) and the user
+    /// cards the play is formed of, in slot order.
+    /// </summary>
     /// <exception cref="Protocol.BadRequestException">The deck or a card is not the player's, or the formation is empty, too large or repeats a card.</exception>
-    public static int? CheckFormation(EndpointRequest request, PlayerState player, string cardsKey)
+    public static (int? DeckId, IReadOnlyList<int> CardIds) CheckFormation(EndpointRequest request, PlayerState player, string cardsKey)
     {
         var cards = request.RequireIntList(cardsKey);
         if (request.OptionalInt("selected_user_deck_id") is { } deckId)
         {
             var deck = Check.Owned(player.Find("user_deck_by_id", deckId), "deck", deckId);
-            Check.Holds(DeckRow.UserCardIds(deck).Count > 0, $"Deck {deckId} holds no card to play with.");
-            return deckId;
+            var held = DeckRow.UserCardIds(deck);
+            Check.Holds(held.Count > 0, $"Deck {deckId} holds no card to play with.");
+            return (deckId, held);
         }
 
         Check.Holds(cards.Count is > 0 and <= StarterFacts.DeckSlotCount, $"A formation holds 1 to {StarterFacts.DeckSlotCount} cards, not {cards.Count}.");
         Check.Holds(cards.Distinct().Count() == cards.Count, "A formation holds each card once.");
         foreach (var card in cards)
             Check.Owned(player.Find("user_card_by_id", card), "card", card);
-        return null;
+        return (null, cards);
+    }
+
+    /// <summary>A play spends the live's points once, or a few times over on a live that may be boosted.</summary>
+    /// <exception cref="Protocol.BadRequestException">The points are no allowed multiple of the live's.</exception>
+    public static void CheckMagnification(LiveChartRule live, int points)
+    {
+        var magnification = live.LivePoint > 0 && points % live.LivePoint == 0 ? points / live.LivePoint : 0;
+        var most = live.CanBoost ? StartLivePermanentEndpoint.MaxLivePointMagnification : 1;
+        Check.Holds(
+            magnification >= 1 && magnification <= most,
+            $"A play of live difficulty {live.Id} spends {live.LivePoint} live points times 1 to {most}, not {points}.");
+    }
+
+    /// <summary>The supporter's user id, or null when the play has none.</summary>
+    /// <exception cref="Protocol.BadRequestException">A supporter field is malformed, or the player names itself.</exception>
+    public static int? CheckSupporter(EndpointRequest request)
+    {
+        request.RequireBool("is_friend");
+        request.OptionalInt("supporter_leader_skill_id");
+        request.OptionalInt("supporter_leader_skill_level");
+        // Whether another player has the id is not checked: the answer would tell anyone which ids are taken, and a
+        // supporter adds nothing to a play here.
+        var supporter = request.OptionalInt("supporter_user_id");
+        Check.Holds(supporter != request.UserId, "A player cannot be its own supporter.");
+        return supporter;
+    }
+
+    /// <summary>Takes the live points from what the player holds now, counting the points regained since they were last spent.</summary>
+    /// <exception cref="Protocol.BadRequestException">The player holds fewer points.</exception>
+    public static void SpendLivePoints(MasterRules master, EndpointRequest request, PlayerState player, int points)
+    {
+        var livePoints = new LivePoints(master.ConstantInt(MasterRules.UserMaxLivePoint), master.ConstantInt(MasterRules.LivePointRecoverySeconds));
+        var status = player.Status;
+        var fullAt = status["live_point_full_at"]!.GetValue<long>();
+        Check.Covers(livePoints.HeldAt(fullAt, request.Now), points, "live points");
+        status["live_point_full_at"] = livePoints.FullAtAfterSpending(fullAt, request.Now, points);
+        player.SaveStatus();
     }
 
     /// <summary>

@@ -3,20 +3,10 @@ using LocalServer.UserModel;
 
 namespace LocalServer.Endpoints.Live;
 
-/// <summary>The player's record of a permanent live difficulty: plays, clears and the best score, as a finish changes them.</summary>
+/// <summary>The player's record of a permanent live difficulty: whether it is unlocked, played or cleared.</summary>
 internal static class PermanentLiveRecord
 {
     private const string Table = "user_live_difficulty_permanent_by_id";
-
-    /// <summary>Counts one cleared play of the difficulty with its score; the first clear creates the record.</summary>
-    public static void AddClear(PlayerState player, int liveDifficultyId, int score)
-    {
-        var row = player.Find(Table, liveDifficultyId) ?? NewRecord(liveDifficultyId);
-        row["play_count"] = row["play_count"]!.GetValue<int>() + 1;
-        row["clear_count"] = row["clear_count"]!.GetValue<int>() + 1;
-        row["max_score"] = Math.Max(row["max_score"]!.GetValue<int>(), score);
-        player.Put(new(Table, liveDifficultyId, row));
-    }
 
     /// <summary>Whether the player has a record of the difficulty, played or not.</summary>
     public static bool Exists(PlayerState player, int liveDifficultyId) => player.Find(Table, liveDifficultyId) is not null;

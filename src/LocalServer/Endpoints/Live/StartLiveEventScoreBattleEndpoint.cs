@@ -7,8 +7,8 @@ using LocalServer.Storage;
 namespace LocalServer.Endpoints.Live;
 
 /// <summary>
-/// Starts a battle play of a score battle the player has entered, while its battles are open. A battle spends no live
-/// points; its opponents are matched by the event, which this server does not run, so none are answered.
+/// Starts a battle play of a score battle the player has entered, while its battles are open; a closed battle gets the
+/// recoverable answer of its dialog. A battle spends no live points; its opponents are matched by the event, which this server does not run, so none are answered.
 /// </summary>
 internal sealed class StartLiveEventScoreBattleEndpoint(MasterRules master) : IGameEndpoint
 {
@@ -24,12 +24,14 @@ internal sealed class StartLiveEventScoreBattleEndpoint(MasterRules master) : IG
         var (live, difficulty) = LiveStart.Chart(master, request);
         var eventId = request.RequireInt("event_score_battle_id");
         var battle = Check.InMaster(master.ScoreBattle(eventId), "score battle", eventId);
-        Check.Holds(battle.IsOpenAt(request.Now), $"The battles of score battle {eventId} are not open.");
         var standing = Check.Owned(player.Find("user_event_score_battle_by_id", eventId), "entry of score battle", eventId);
         Check.Holds(standing["battle_round"] is not null, $"The player has entered no round of score battle {eventId}.");
-        var deckId = LiveStart.CheckFormation(request, player, "recommend_card_ids");
+        var (deckId, cards) = LiveStart.CheckFormation(request, player, "recommend_card_ids");
+        if (!battle.IsOpenAt(request.Now))
+            return EndpointResult.Alternate(StartLiveKind.EventOverDialog());
 
-        var answer = LiveStart.Record(master, request, player, live, difficulty, new LivePlay(LiveCategory.EventScoreBattle, live.Id, deckId, 0, request.Now));
+        var play = new LivePlay(LiveCategory.EventScoreBattle, live.Id, deckId, 0, request.Now) { EventId = eventId, CardIds = cards };
+        var answer = LiveStart.Record(master, request, player, live, difficulty, play);
         answer["event_score_battle_opponents"] = new JsonArray();
         return EndpointResult.Normal(answer);
     }

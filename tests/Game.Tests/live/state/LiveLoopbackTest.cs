@@ -19,31 +19,5 @@ public abstract class LiveLoopbackTest : NetHostTest
     protected StartLiveResponse StartLive() => AwaitAnswer<StartLiveResponse>(ScriptedLive.Send, "the live start");
 
     /// <summary>The start answer's scores by kind, as the live reads them.</summary>
-    internal static Dictionary<LiveScoreUpType, int> ScoreTable(LiveTapInfo scores) => new()
-    {
-        [LiveScoreUpType.ScoreUpMaxperfect] = scores.ScoreUpMaxperfect,
-        [LiveScoreUpType.ScoreUpPerfect] = scores.ScoreUpPerfect,
-        [LiveScoreUpType.ScoreUpGreat] = scores.ScoreUpGreat,
-        [LiveScoreUpType.ScoreUpOk] = scores.ScoreUpOk,
-        [LiveScoreUpType.ScoreUpMiss] = scores.ScoreUpMiss,
-        [LiveScoreUpType.Maxperfect] = scores.Maxperfect,
-        [LiveScoreUpType.Perfect] = scores.Perfect,
-        [LiveScoreUpType.Great] = scores.Great,
-        [LiveScoreUpType.Ok] = scores.Ok,
-        [LiveScoreUpType.Miss] = scores.Miss,
-        [LiveScoreUpType.Cutin] = scores.Cutin,
-        [LiveScoreUpType.FullCombo] = scores.FullCombo,
-        [LiveScoreUpType.LongNoteHold] = scores.LongNoteHold,
-        [LiveScoreUpType.HpHigh] = scores.HpHighBonus,
-        [LiveScoreUpType.HpMiddle] = scores.HpMiddleBonus,
-        [LiveScoreUpType.HpLow] = scores.HpLowBonus,
-        [LiveScoreUpType.MaxHpScoreUpMaxperfect] = scores.MaxHPScoreUpMaxPerfect,
-        [LiveScoreUpType.MaxHpScoreUpPerfect] = scores.MaxHPScoreUpPerfect,
-        [LiveScoreUpType.MaxHpScoreUpGreat] = scores.MaxHPScoreUpGreat,
-        [LiveScoreUpType.MaxHpScoreUpOk] = scores.MaxHPScoreUpOk,
-        [LiveScoreUpType.MaxHpScoreUpMiss] = scores.MaxHPScoreUpMiss,
-        [LiveScoreUpType.PoorToSkillMaxperfect] = scores.PoorToSkillMaxperfect,
-        [LiveScoreUpType.PoorToSkillScoreUpMaxperfect] = scores.PoorToSkillScoreUpMaxperfect,
-        [LiveScoreUpType.PoorToSkillMaxHpScoreUpMaxperfect] = scores.PoorToSkillMaxHPScoreUpMaxperfect,
-    };
+    internal static Dictionary<LiveScoreUpType, int> ScoreTable(LiveTapInfo scores) => Tolvane.DM.LiveDeckSelectDM.ScoreTable(scores);
 }

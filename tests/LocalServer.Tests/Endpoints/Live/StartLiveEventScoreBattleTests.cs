@@ -43,9 +43,9 @@ public sealed class StartLiveEventScoreBattleTests(PublishedMaster master) : ICl
     }
 
     [Theory]
-    [InlineData(-1, 200)]
-    [InlineData(0, 400)]
-    public async Task BattlesStartOnlyWhileTheyAreOpen(int secondsFromClose, int expected)
+    [InlineData(-1, 0)]
+    [InlineData(0, 1)]
+    public async Task BattlesStartOnlyWhileTheyAreOpen(int secondsFromClose, int answerKind)
     {
         await using var server = await StartAsync();
         // The clock moves before the login, as a session begun long before could change nothing.
@@ -54,7 +54,9 @@ public sealed class StartLiveEventScoreBattleTests(PublishedMaster master) : ICl
 
         var answer = await PostAsync(server, account, StartPath, Request());
 
-        Assert.Equal(expected, answer.Status);
+        // A closed battle is refused with the dialog the player reads, leading back home.
+        var response = answer.Response(account.SessionKey!, answerKind);
+        Assert.Equal(answerKind == 1 ? "live.ui_live_start_error_event_over" : null, answerKind == 1 ? response.GetProperty("message_key").GetString() : null);
     }
 
     [Fact]

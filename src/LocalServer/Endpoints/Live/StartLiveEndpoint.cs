@@ -1,0 +1,60 @@
+using LocalServer.Content;
+using LocalServer.Protocol;
+using LocalServer.Rules;
+using LocalServer.Storage;
+
+namespace LocalServer.Endpoints.Live;
+
+/// <summary>
+/// Starts a play of a campaign or an event live with a permanent start's checks. Auto play needs a clear of the song
+/// (on a map, the running map event allows it), a loop the live-loop switch open. A campaign needs plays left today,
+/// an event start its event running; a start refused so gets the category's recoverable answer and spends nothing.
+/// </summary>
+internal sealed class StartLiveEndpoint(MasterRules master, LiveList lives, StartLiveKind kind, CountdownEpisode episode) : IGameEndpoint
+{
+    /// <summary>The feature switch of loop play.</summary>
+    public const int LiveLoopFunction = 21;
+
+    public string Path => kind.Path;
+
+    public bool ChangesState => true;
+
+    public EndpointResult Handle(EndpointRequest request)
+    {
+        var player = request.Player();
+        var (live, difficulty) = LiveStart.Chart(master, request);
+        var liveId = request.RequireInt("live_id");
+        var points = request.RequireInt("consume_live_point");
+        LiveStart.CheckMagnification(live, points);
+        var (deckId, cards) = LiveStart.CheckFormation(request, player, kind.CardsKey);
+        var supporter = LiveStart.CheckSupporter(request);
+        if (request.RequireBool("is_auto"))
+        {
+            Check.Holds(live.CanAutoPlay, $"Live difficulty {live.Id} cannot play itself.");
+            Check.Holds(kind.Category == LiveCategory.EventMap || LiveRecords.IsSongCleared(master, player, liveId), $"Live {liveId} plays itself only once the player has cleared it.");
+        }
+        if (kind.HasLoop && request.RequireBool("is_loop"))
+            Check.Holds(master.IsFunctionOpen(LiveLoopFunction, request.Now), "Loop play is not open.");
+        var eventId = kind.EventIdKey is { } key ? request.RequireInt(key) : (int?)null;
+
+        if (!IsRunning(request, player, liveId, eventId))
+            return EndpointResult.Alternate(kind.Refusal());
+        LiveStart.SpendLivePoints(master, request, player, points);
+        var play = new LivePlay(kind.Category, live.Id, deckId, points, request.Now) { EventId = eventId, CardIds = cards, SupporterUserId = supporter };
+        var answer = LiveStart.Record(master, request, player, live, difficulty, play);
+        if (kind.Category == LiveCategory.EventCountdown)
+        {
+            var (chapterId, episodeNo) = episode.Current;
+            answer["user_model"] = player.ChangedModel();
+            answer["chapter_id"] = chapterId;
+            answer["episode_no"] = episodeNo;
+        }
+        return EndpointResult.Normal(answer);
+    }
+
+    /// <summary>Whether the event named runs its lives, or the live's campaign runs with a play left today.</summary>
+    private bool IsRunning(EndpointRequest request, UserModel.PlayerState player, int liveId, int? eventId) =>
+        kind.Event is { } kindOfEvent
+            ? master.IsEventLiveOpen(kindOfEvent, eventId!.Value, request.Now)
+            : LiveList.RunningCampaign(liveId, request.Now) is { } campaign && lives.RemainingPlays(campaign, player, request.Store, request.Now) > 0;
+}
