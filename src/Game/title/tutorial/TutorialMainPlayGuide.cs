@@ -72,7 +72,8 @@ public sealed class TutorialMainPlayGuide
     public List<Guide>? GetCurrentGuides(SubSceneInfo subScene)
     {
         ArgumentNullException.ThrowIfNull(subScene);
-        if (!_isPostTitleSetup && subScene != SubSceneInfo.Splash && subScene != SubSceneInfo.Title && subScene != SubSceneInfo.FirstTitle)
+        // The lesson mode lives in the client state, so a bare scene shown before any login leaves it for later.
+        if (!_isPostTitleSetup && Wendrel.State.Inst is not null && subScene != SubSceneInfo.Splash && subScene != SubSceneInfo.Title && subScene != SubSceneInfo.FirstTitle)
         {
             CompoundLessonDM.CurrentLessonType = LessonType.Lesson;
             _isPostTitleSetup = true;
