@@ -35,12 +35,13 @@ public sealed class SceneHeaderFamily : IBuiltInFamily
     public void AddTo(AssetBundleWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
-        writer.AddTemplate(SceneTitlePath, SceneTitleTemplate)
+        writer.AddTemplate(SceneTitlePath, root => SceneTitleTemplate(root))
             .AddTemplate(BackButtonPath, BackButtonTemplate);
     }
 
     /// <summary>A dark plate with a pink rule: the title above, the detail line in a clipping frame below.</summary>
-    private static void SceneTitleTemplate(TemplateObject root)
+    /// <summary>Makes the node a scene title, inactive; a scene laid out in one template embeds one so.</summary>
+    internal static TemplateComponent SceneTitleTemplate(TemplateObject root)
     {
         root.Active = false;
         Place(root, UpperLeft, new Vector2(ButtonSize + 8f, -8f), new Vector2(TitleWidth, TitleHeight));
@@ -69,7 +70,7 @@ public sealed class SceneHeaderFamily : IBuiltInFamily
             .Set(nameof(TextView.Alignment), TemplateValue.Of(Sulvex.TextView.TextAlign.Left))
             .Set(nameof(TextView.HorizontalOverflow), TemplateValue.Of(HorizontalWrapMode.Overflow));
 
-        root.AddComponent<SceneTitle>()
+        return root.AddComponent<SceneTitle>()
             .Set("_title", TemplateValue.Reference(titleText))
             .Set("_detail", TemplateValue.Reference(detailText))
             .Set("_detailFrame", TemplateValue.Reference(frame));
