@@ -75,6 +75,7 @@ internal sealed class GameSession : IDisposable
         Tolvane.View.RefundTitle.EntryPoint.RegisterScene();
         Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Story.EntryPoint>(Tolvane.SceneInfo.Story);
         Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Home.EntryPoint>(Tolvane.SceneInfo.Home);
+        Tolvane.View.ShopSelect.EntryPoint.RegisterScene();
         Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.LivePerformance.EntryPoint>(Tolvane.SceneInfo.LivePerformance);
         Tolvane.View.Title.TitleSceneCatalogue.RegisterBareScenes();
         Tolvane.View.Intro.Intro.LoadIntroScene(null);

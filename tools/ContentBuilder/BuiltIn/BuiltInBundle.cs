@@ -61,6 +61,7 @@ public static class BuiltInBundle
         new Common.MemorialBangleShopFamily(),
         new Shop.ShopPageFamily(),
         new Shop.ShopPurchaseDialogFamily(),
+        new Shop.ShopSelectSceneFamily(),
         new Common.LivePointDialogFamily(),
         new Common.PresentBoxFamily(),
         new Common.UserStatusFamily(),

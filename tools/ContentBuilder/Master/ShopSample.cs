@@ -158,6 +158,7 @@ public static class ShopSample
 
             // The confirmation's title, the minor's message and the birth entry.
             ["ui_View_Shop_ShopPurchaseDialogItem_3"] = "購入確認",
+            ["ui_View_ShopSelect_Title"] = "ショップ",
             ["ui_View_Shop_CheckChildMessageDialogItem_1"] = "ご確認ください",
             ["ui_View_Shop_CheckChildMessageDialogItem_2"] = "今月の購入額 {0}円 ／ 上限 {1}円",
             ["ui_View_Shop_AgeInputDialogItem_1"] = "年齢確認",

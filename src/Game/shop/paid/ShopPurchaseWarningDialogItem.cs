@@ -47,7 +47,8 @@ public sealed class ShopPurchaseWarningDialogItem : MessageDialogItem
     /// <summary>Ticks or unticks the agree box.</summary>
     public void ToggleAgree()
     {
-        Sound.Instance.Play(TitleDM.GetDecisionSeCue());
+        // The decision sound; the title's cue of it sits in a folder the shop may not name.
+        Sound.Instance.Play(DialogDM.YesButtonSE);
         IsAgreed = !IsAgreed;
         ShowAgree();
     }
