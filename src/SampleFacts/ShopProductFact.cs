@@ -31,4 +31,7 @@ public sealed record ShopProductFact(
     public int? SubscriptionMasterId { get; init; }
 
     public bool IsSale => Limit != ShopLimit.None;
+
+    /// <summary>The product's picture in the shop, one per product.</summary>
+    public string ThumbnailAssetPath => $"shop/product_{Id}";
 }

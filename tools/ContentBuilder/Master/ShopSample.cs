@@ -155,6 +155,16 @@ public static class ShopSample
             ["ui_Shop_LimitedTimeConfirmTitle"] = "期間限定",
             ["ui_Shop_LimitedTimeConfirmMessage"] = "この商品は期間限定です。購入しますか？",
             ["ui_Shop_LimitedConfirmYesButton"] = "購入する",
+
+            // The confirmation's title, the minor's message and the birth entry.
+            ["ui_View_Shop_ShopPurchaseDialogItem_3"] = "購入確認",
+            ["ui_View_ShopSelect_Title"] = "ショップ",
+            ["ui_View_Shop_CheckChildMessageDialogItem_1"] = "ご確認ください",
+            ["ui_View_Shop_CheckChildMessageDialogItem_2"] = "今月の購入額 {0}円 ／ 上限 {1}円",
+            ["ui_View_Shop_AgeInputDialogItem_1"] = "年齢確認",
+            ["ui_View_Shop_AgeConfirmDialogItem_1"] = "年齢確認",
+            ["ui_View_Shop_AgeConfirmDialogItem_2"] = "{0}年{1}月生まれ",
+            ["ui_View_Shop_AgeConfirmDialogItem_3"] = "生年月を登録しました。",
         },
         ["item"] = new()
         {
@@ -166,7 +176,17 @@ public static class ShopSample
             ["card_case_unit"] = "枠",
             [nameof(ConstantString.LivePointInlineImageTagDicKey)] = "<img src=item/live_point_inline>",
         },
-        ["history"] = new() { ["history_platform_store_google"] = "Google Play" },
+        ["history"] = new()
+        {
+            ["history_platform_store_google"] = "Google Play",
+            ["history_historyempty_message"] = "履歴はありません",
+            ["history_created_at"] = "{0:yyyy/MM/dd HH:mm}",
+            ["history_card_consumed_detail"] = "{0}：{1}",
+            ["history_gacha_detail"] = "{0}：{1}",
+            ["history_card_gradeup"] = "特訓",
+            ["history_card_level_up"] = "レッスン",
+            ["history_card_exchange_for_medal"] = "メダル交換",
+        },
 
         // The remaining times and dates the sale balloons and the bundle's end are written in.
         [DialogSample.CommonTag] = new()

@@ -15,7 +15,7 @@ public static class ItemPictures
     // The card experience table spells its column so.
     private static readonly string[] ThumbnailColumns = ["thumbnail_asset_path", "thumnail_asset_path"];
 
-    /// <summary>The background, the thumbnails the content's item tables name and the constants' item thumbnails, each once.</summary>
+    /// <summary>The background, the thumbnails the content's item tables name, the constants' item thumbnails and the shop's product pictures, each once.</summary>
     public static IEnumerable<string> Paths(MasterContent content)
     {
         ArgumentNullException.ThrowIfNull(content);
@@ -25,7 +25,8 @@ public static class ItemPictures
             return column < 0 ? [] : table.Rows.Select(row => row[column] as string);
         });
         var constants = content.ConstantStrings.Where(entry => entry.Key.ToString().EndsWith("ThumbnailAssetPath", StringComparison.Ordinal)).Select(entry => entry.Value);
-        return new[] { Tolvane.DM.Dbapi.Constant.ItemDefaultThumbnailBackgroundAssetPath }.Concat(thumbnails.OfType<string>()).Concat(constants).Where(path => path.Length > 0).Distinct();
+        return new[] { Tolvane.DM.Dbapi.Constant.ItemDefaultThumbnailBackgroundAssetPath }.Concat(thumbnails.OfType<string>()).Concat(constants)
+            .Concat(SampleFacts.ShopFacts.Products.Select(product => product.ThumbnailAssetPath)).Where(path => path.Length > 0).Distinct();
     }
 
     /// <summary>The column names of a CREATE TABLE statement, in order.</summary>

@@ -13,7 +13,7 @@ internal static class ShopProductJson
         ["platform_product_id"] = product.PlatformProductId,
         ["name"] = product.Name,
         ["shop_display_name"] = product.Name,
-        ["thumbnail_asset_path"] = "item/sns_coin",
+        ["thumbnail_asset_path"] = product.ThumbnailAssetPath,
         ["buy_type"] = product.BuyType,
         ["buy_id"] = null,
         ["price"] = product.Price,

@@ -5,6 +5,7 @@ using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.LivePerformance;
+using Tolvane.View.Shop;
 using Wire = Wendrel.Structure.NoteInfo;
 
 namespace Game.Tests.Live.Play;
@@ -87,7 +88,7 @@ public sealed class GameOverTests : LiveSceneTest
     }
 
     [Fact]
-    public void WithoutEnoughCoinsTheShortageSettlesTheUnpaidContinuesThenOpensTheShopAndClosesWhenItReportsBack()
+    public void WithoutEnoughCoinsTheShortageSettlesTheUnpaidContinuesThenOpensTheShopAndClosesWhenItReportsAPurchase()
     {
         GameOver(coins: ContinueCost - 1);
         var gameOver = Top(LiveLogicDM.GetGameOverDialogParam().Title);
@@ -101,6 +102,10 @@ public sealed class GameOverTests : LiveSceneTest
         var shop = Host.SettledShop();
         Assert.Equal(ProductCategory.VirtualMoney, shop.ProductCategory);
 
+        // The purchase sequence reports a purchase through the bag's callback, as a bought coin pack does.
+        shop.Parameter!.Get<Action<bool>?>(ShopDialogItem.CallbackKey)!(true);
+        Host.RunUntil(() => DialogDriver.Top is { IdleState: true } top && top != gameOver, 60, "the shop's notice of the missing billing");
+        Host.Press(DialogDriver.Top!, CommonDialog.ButtonType.Yes);
         Host.PressBack(shop.DialogBase);
         Host.RunUntil(() => DialogDriver.Top == gameOver, 60, "the game-over dialog on top again");
         Assert.Single(Base.VisibleDialogs);

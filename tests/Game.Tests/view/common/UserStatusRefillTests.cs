@@ -84,12 +84,12 @@ public sealed class UserStatusRefillTests : LivePointOfferTest
         }
 
         var shop = Host.SettledShop();
-        Assert.Equal((ProductCategory.LivePoint, "ショップ"), (shop.ProductCategory, shop.Title));
+        Assert.Equal((ProductCategory.LivePoint, Tolvane.DM.ShopDM.DialogTitleText), (shop.ProductCategory, shop.Title));
         Assert.Equal(subscribed, shop.Parameter!.Get<bool>(ShopDialogItem.IsLPResultCloseWithDialogKey));
     }
 
     [Fact]
-    public void TheCoinButtonOpensTheSalesTabElseTheCoinShopWhichReportsNoPurchaseOnClosing()
+    public void TheCoinButtonOpensTheSalesTabElseTheCoinShopWhichReportsNothingWhenClosedWithoutAPurchase()
     {
         var bar = Bar(subscribed: false);
         var purchases = new List<bool>();
@@ -97,11 +97,13 @@ public sealed class UserStatusRefillTests : LivePointOfferTest
 
         bar.CoinButton!.Execute(InputEventType.OnClick);
         var coins = Host.SettledShop();
-        Assert.Equal((ProductCategory.VirtualMoney, "VirtualMoney"), (coins.ProductCategory, coins.Description));
+        Assert.Equal(ProductCategory.VirtualMoney, coins.ProductCategory);
+        // Without the store's billing the coin tab says so over the shop.
+        Host.Press(DialogDriver.Top!, CommonDialog.ButtonType.Yes);
         Host.PressBack(coins.DialogBase);
 
-        // The least shop sells nothing, so its close reports no purchase.
-        Assert.Equal([false], purchases);
+        // Only the purchase sequence reports to the callback; a close without a purchase tells it nothing.
+        Assert.Empty(purchases);
 
         bar.SetupSales(new HomeDM.SaleInfo(new Wendrel.Structure.SalePopup { Category = ProductCategory.Item }));
         bar.CoinButton.Execute(InputEventType.OnClick);

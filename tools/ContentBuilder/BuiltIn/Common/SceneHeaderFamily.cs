@@ -35,7 +35,7 @@ public sealed class SceneHeaderFamily : IBuiltInFamily
     public void AddTo(AssetBundleWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
-        writer.AddTemplate(SceneTitlePath, SceneTitleTemplate)
+        writer.AddTemplate(SceneTitlePath, root => SceneTitleTemplate(root))
             .AddTemplate(BackButtonPath, BackButtonTemplate);
     }
 

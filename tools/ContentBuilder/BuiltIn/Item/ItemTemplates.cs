@@ -59,9 +59,29 @@ internal static class ItemTemplates
     /// <summary>A clamped vertical scroll list of rows of one height, the view's list component on it.</summary>
     public static TemplateComponent ScrollList(TemplateObject parent, Vector2 position, Vector2 size, float cellHeight, float spacing)
     {
-        var list = parent.AddChild("ListView");
+        var list = ScrolledArea(parent, "ListView", position, size, new Color(0.94f, 0.95f, 0.97f));
+        list.AddComponent<ListViewVertical>()
+            .Set(nameof(ListViewVertical.CellSize), TemplateValue.Of(cellHeight))
+            .Set(nameof(ListViewVertical.Spacing), TemplateValue.Of(spacing));
+        return list.AddComponent<TolvaneScrollList>();
+    }
+
+    /// <summary>A clamped vertical grid of tiles of one size, the view's tile list component on it.</summary>
+    public static TemplateComponent TileList(TemplateObject parent, string name, Vector2 position, Vector2 size, Vector2 cellSize, Vector2 spacing)
+    {
+        var list = ScrolledArea(parent, name, position, size, new Color(0.94f, 0.95f, 0.97f, 0.85f));
+        list.AddComponent<TileViewVertical>()
+            .Set(nameof(TileViewVertical.CellSize), TemplateValue.Of(cellSize))
+            .Set(nameof(TileViewVertical.Spacing), TemplateValue.Of(spacing));
+        return list.AddComponent<TolvaneTileList>();
+    }
+
+    /// <summary>A tinted area that scrolls its content vertically, clamped, the content's pivot at its top.</summary>
+    private static TemplateObject ScrolledArea(TemplateObject parent, string name, Vector2 position, Vector2 size, Color tint)
+    {
+        var list = parent.AddChild(name);
         Dialog.Rect(list, Centre, Centre, position, size);
-        list.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(new Color(0.94f, 0.95f, 0.97f)));
+        list.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(tint));
         var content = list.AddChild("Content");
         var contentRect = Dialog.Rect(content, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero)
             .Set(nameof(RectTransform.Pivot), TemplateValue.Of(new Vector2(0.5f, 1f)));
@@ -69,9 +89,6 @@ internal static class ItemTemplates
             .Set(nameof(ScrollRect.Content), TemplateValue.Reference(contentRect))
             .Set(nameof(ScrollRect.Horizontal), TemplateValue.Of(false))
             .Set(nameof(ScrollRect.MovementType), TemplateValue.Of(MovementType.Clamped));
-        list.AddComponent<ListViewVertical>()
-            .Set(nameof(ListViewVertical.CellSize), TemplateValue.Of(cellHeight))
-            .Set(nameof(ListViewVertical.Spacing), TemplateValue.Of(spacing));
-        return list.AddComponent<TolvaneScrollList>();
+        return list;
     }
 }

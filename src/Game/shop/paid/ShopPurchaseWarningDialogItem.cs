@@ -6,7 +6,10 @@ using Tolvane.View.Common.Dialog;
 
 namespace Tolvane.View.Shop;
 
-/// <summary>The purchase warning: its yes button works only once the agree box is ticked; no returns to the title.</summary>
+/// <summary>
+/// The purchase warning: each press of the agree box plays the decision sound and ticks or unticks it, and its yes
+/// button can be pressed only while it is ticked; no returns to the title, and the back key does not close it.
+/// </summary>
 public sealed class ShopPurchaseWarningDialogItem : MessageDialogItem
 {
     private const CommonDialog.DialogAttribute WarningAttribute =
@@ -38,9 +41,14 @@ public sealed class ShopPurchaseWarningDialogItem : MessageDialogItem
         });
     }
 
+    /// <summary>The check mark, shown while the box is ticked.</summary>
+    public Engine.SceneObject? CheckImageObject { get; set; }
+
     /// <summary>Ticks or unticks the agree box.</summary>
     public void ToggleAgree()
     {
+        // The decision sound; the title's cue of it sits in a folder the shop may not name.
+        Sound.Instance.Play(DialogDM.YesButtonSE);
         IsAgreed = !IsAgreed;
         ShowAgree();
     }
@@ -49,8 +57,12 @@ public sealed class ShopPurchaseWarningDialogItem : MessageDialogItem
     {
         base.Setup(parameter);
         AgreeText = DialogDM.GetPurchaseWarningAgree() ?? string.Empty;
+        IsAgreed = false;
         ShowAgree();
     }
+
+    /// <summary>The frame's buttons exist once it is open; Yes starts out of reach.</summary>
+    public override void OnOpen() => ShowAgree();
 
     public override void OnYes()
     {
@@ -75,5 +87,8 @@ public sealed class ShopPurchaseWarningDialogItem : MessageDialogItem
         {
             _agreeLabel.Text = (IsAgreed ? Ticked : Unticked) + AgreeText;
         }
+
+        CheckImageObject?.SetActive(IsAgreed);
+        DialogBase.SetYesButtonClickable(IsAgreed);
     }
 }

@@ -3,13 +3,13 @@ using Engine;
 using Engine.Bundles;
 using Engine.UI;
 using Tolvane;
-using Tolvane.View.Shop;
+using Tolvane.View.MemorialBangleShop;
 using static ContentBuilder.BuiltIn.Common.TemplateLayout;
 
 namespace ContentBuilder.BuiltIn.Common;
 
-/// <summary>The least shop contents of the full-screen dialog: the category shop and the bangle shop, each a titled page.</summary>
-public sealed class ShopFamily : IBuiltInFamily
+/// <summary>The least bangle shop content of the full-screen dialog: a titled page.</summary>
+public sealed class MemorialBangleShopFamily : IBuiltInFamily
 {
     private static readonly Color Panel = new(0.97f, 0.97f, 0.99f, 0.9f);
     private static readonly Color Ink = new(0.12f, 0.12f, 0.16f);
@@ -17,8 +17,7 @@ public sealed class ShopFamily : IBuiltInFamily
     public void AddTo(AssetBundleWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
-        writer.AddTemplate(AssetPath.ShopDialogItemPath, root => Page(root, "ショップ"))
-            .AddTemplate(AssetPath.MemorialBangleShopDialogItemPath, root => Page(root, "バングルショップ"));
+        writer.AddTemplate(AssetPath.MemorialBangleShopDialogItemPath, root => Page(root, "バングルショップ"));
     }
 
     private static void Page(TemplateObject root, string shopName)
@@ -36,6 +35,6 @@ public sealed class ShopFamily : IBuiltInFamily
             .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter))
             .Set(nameof(Graphic.Color), TemplateValue.Of(Ink))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        root.AddComponent<ShopDialogItem>().Set("_shopName", TemplateValue.Of(shopName));
+        root.AddComponent<MemorialBangleShopDialogItem>().Set("_shopName", TemplateValue.Of(shopName));
     }
 }

@@ -1,0 +1,20 @@
+using Tolvane.View.Common.Dialog;
+
+namespace Tolvane.View.MemorialBangleShop;
+
+/// <summary>The least bangle shop: a full-screen page titled with the shop's name, with the global menu.</summary>
+public sealed class MemorialBangleShopDialogItem : FullScreenDialogItemBase
+{
+#pragma warning disable CS0649 // Set by the template.
+    private string _shopName = string.Empty;
+#pragma warning restore CS0649
+
+    public override bool IsSceneTitleStyle => true;
+
+    public override string Title => _shopName;
+
+    public override bool HasGlobalMenu => true;
+
+    /// <summary>None: the demo content carries no background pictures yet, so the frame shows its plain backdrop.</summary>
+    public override DM.BackgroundTheme? BackgroundTheme => null;
+}

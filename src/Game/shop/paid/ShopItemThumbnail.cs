@@ -1,0 +1,50 @@
+using Engine;
+using Engine.Bundles;
+using Tolvane.DM;
+using Tolvane.View.Common;
+using Tolvane.Loader;
+using Tolvane.View.Common.Card;
+
+namespace Tolvane.View.Shop;
+
+/// <summary>A product's picture in its cell: a card thumbnail for a card product, otherwise a plain picture.</summary>
+/// <remarks>Main thread only. The card thumbnail is made on first use and kept.</remarks>
+public class ShopItemThumbnail : ViewBase
+{
+    public AsyncImage? SimpleAsyncImage { get; set; }
+
+    public Transform? CardThumbnailParent { get; set; }
+
+    public Common.Card.CardThumbnail? CardThumbnailView { get; private set; }
+
+    /// <summary>Shows the card when the picture has one, else the plain picture when it has a path; else leaves what is shown.</summary>
+    public void SetThumbnail(ShopDM.IShopProductThumbnail thumbnail)
+    {
+        ArgumentNullException.ThrowIfNull(thumbnail);
+        if (thumbnail.CardThumbnail is { } card)
+        {
+            SimpleAsyncImage?.SceneObject.SetActive(false);
+            CardThumbnailParent?.SceneObject.SetActive(true);
+            LoadCard(card);
+        }
+        else if (!string.IsNullOrEmpty(thumbnail.SimpleThumbnailPath))
+        {
+            SimpleAsyncImage?.SceneObject.SetActive(true);
+            CardThumbnailParent?.SceneObject.SetActive(false);
+            LoadSimple(thumbnail.SimpleThumbnailPath);
+        }
+    }
+
+    public void LoadCard(ICardThumbnail card)
+    {
+        if (CardThumbnailView is null && CardThumbnailParent is { } parent)
+        {
+            CardThumbnailView = AssetLoader.Load<SceneObjectTemplate>(AssetPath.CardThumbnailPath).Instantiate(parent).GetComponent<Common.Card.CardThumbnail>();
+        }
+
+        // The thumbnail here carries no button of its own, so a tap falls through to the cell.
+        CardThumbnailView?.ApplyValueObject(CardThumbnailObject.Generate(card, CardThumbnailPattern.Shop), false, false, null, false);
+    }
+
+    public void LoadSimple(string assetPath) => SimpleAsyncImage?.LoadImage(assetPath);
+}

@@ -1,0 +1,22 @@
+using Tolvane.View.Common.Canvas;
+using Tolvane.View.Common.Menu;
+
+namespace Tolvane.View.ShopSelect;
+
+/// <summary>The shop hub's entry point: the scene shows its one sub-scene under the global menu, open.</summary>
+/// <remarks>Main thread only. The scene is the built-in template <see cref="TemplatePath"/>, put into the catalogue by <see cref="RegisterScene"/>.</remarks>
+public sealed class EntryPoint : EntryPointBase
+{
+    /// <summary>The template the scene is made from.</summary>
+    public const string TemplatePath = "Default/Prefabs/2DGUI/ShopSelect/ShopSelectScene";
+
+    /// <summary>Puts the scene into the scene catalogue, made from its template; a scene registered already is left as it is.</summary>
+    public static void RegisterScene() => RegisterTemplateScene(SceneInfo.ShopSelect, TemplatePath);
+
+    /// <inheritdoc/>
+    public override void OnAwake()
+    {
+        GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();
+        GlobalMenuHandler.UpdateActiveSetting(true, true);
+    }
+}

@@ -1,0 +1,21 @@
+using Tolvane.DM;
+using Tolvane.View.Common;
+
+namespace Tolvane.View.ShopSelect;
+
+/// <summary>The shop hub's screen: its title and one cell per shop, today the paid shop's.</summary>
+/// <remarks>Main thread only.</remarks>
+public sealed class ShopSelect : SubSceneBase
+{
+    public SceneTitle? SceneTitle { get; set; }
+
+    public ShopSelectPaidShopCell? PaidShopCell { get; set; }
+
+    /// <inheritdoc/>
+    public override void OnLoad()
+    {
+        SceneTitle?.SceneObject.SetActive(true);
+        SceneTitle?.SetTitle(LocaleDM.GetText("shop", "ui_View_ShopSelect_Title") ?? string.Empty, null);
+        PaidShopCell?.UpdateView();
+    }
+}

@@ -1,0 +1,209 @@
+using System.Collections;
+using ContentBuilder.Master;
+using Engine;
+using Engine.Desktop;
+using Engine.Rendering;
+using Engine.Scenes;
+using Game.Tests.Desktop;
+using Game.Tests.Net;
+using Game.Tests.Title;
+using Game.Tests.Title.Accounts;
+using Game.Tests.View.Dialog;
+using LocalServer;
+using LocalServer.Testing;
+using Mirrane.DesktopPlugins;
+using SampleFacts;
+using Sulvex.SceneTransition;
+using Tests.Shared;
+using Tolvane;
+using Tolvane.DM;
+using Tolvane.Extends;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.Common.Menu;
+using Tolvane.View.Shop;
+using Tolvane.View.ShopSelect;
+using Wendrel;
+using EngineScenes = Engine.Scenes.SceneManager;
+
+namespace Game.Tests.Shop.Paid;
+
+/// <summary>
+/// The paid shop in the real window at 1136 x 640 against the local server and its store: the home's Shop button opens
+/// the hub, its cell the shop, and a coin pack is bought from its tap through the age input, the store's sheet and the
+/// result, the paid coins rising. Every click goes through the X server's test extension.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class ShopWindowTests : IDisposable
+{
+    private const int Width = 1136;
+    private const int Height = 640;
+
+    private readonly string _directory = Directory.CreateTempSubdirectory("shop-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_directory, recursive: true);
+
+    [SkippableFact]
+    public void TheShopButtonOpensTheHubWhoseCellOpensTheShopWhereACoinPackIsBoughtThroughTheAgeInputAndTheStore()
+    {
+        Display.Require();
+        Road road;
+        WindowPlayer player;
+        using var sample = new SampleMasterContent();
+        var server = new LocalGameServer(new LocalServerOptions
+        {
+            DataDirectory = Path.Combine(_directory, "server"),
+            TimeProvider = new FakeWallClock(SampleMasterContent.Now),
+            ContentDirectory = sample.Folder,
+            CipherKey = Game.Tests.State.TestMasterDatabase.CipherKey,
+            WithTestControls = true,
+        });
+        try
+        {
+            using var pointer = new XTestPointer();
+            using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 60 * 120, PersistentDataPath = _directory }))
+            {
+                Waits.For(server.StartAsync(), "the local server's start");
+                RenderSettings.ClearColor = Color.Black;
+                var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
+                LocalServerFixture.PointClientAt(server);
+                HttpReactions.Install();
+                BillingCautionDialogs.Install();
+                sample.OpenMaster();
+                Game.Tests.Live.Play.InstalledPictures.Install(ContentBuilder.Packs.DemoAssets.WriteItemPictures);
+                foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag, "item", "history", SubscriptionFacts.DictionaryTag })
+                {
+                    sample.OpenDictionary(tag);
+                }
+
+                Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
+                new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
+                Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Home.EntryPoint>(SceneInfo.Home);
+                Tolvane.View.ShopSelect.EntryPoint.RegisterScene();
+                road = new Road(server);
+                player = WindowPlayer.Play(road.Play, point => FirstLaunchTaps.QuickClick(pointer, point));
+                host.Run();
+                Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
+                Sqlite.CloseAll();
+            }
+        }
+        finally
+        {
+            // After the window's loop: its HTTP client no longer holds the server's connections open.
+            Waits.For(server.DisposeAsync(), "the local server's stop");
+        }
+
+        Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
+        Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
+        Assert.Equal(StoreFacts.CoinPack120.FormattedPrice, road.PackPrice);
+        Assert.Equal(StoreFacts.CoinPack120.PaidCoins, road.PaidCoins);
+        Assert.True(road.IsBirthStored);
+    }
+
+    /// <summary>The script: log in, enter the home, the hub, the shop, the coin tab, and buy the smallest pack.</summary>
+    private sealed class Road(LocalGameServer server)
+    {
+        public string Step { get; private set; } = "the start";
+
+        public string? PackPrice { get; private set; }
+
+        public int PaidCoins { get; private set; }
+
+        public bool IsBirthStored { get; private set; }
+
+        public IEnumerator Play(WindowPlayer player)
+        {
+            Step = "the login";
+            var seeded = server.Controls.SeedPlayer(PlayerSeed.Showcase(SampleMasterContent.Now.ToUnixTimeSeconds()));
+            server.Controls.SetGuideProgress(seeded.UserId, mainPlayGacha: true, mainPlayCardLevelUp: true, readHowToGuideThemes: []);
+            UserKey.SetIDPW(seeded.UserId, seeded.Password);
+            Wendrel.Structure.LoginResponse? login = null;
+            DMHttpApi.Login(response => login = response);
+            yield return WindowPlayer.Until(() => login is not null, Step, 60 * 10);
+            Wendrel.State.Set(new StateObject(login!));
+            Wendrel.Billing.Initialize();
+            yield return WindowPlayer.Until(Wendrel.Billing.IsBillingSupported, "the store's set-up", 60 * 10);
+
+            Step = "the home";
+            Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
+            yield return WindowPlayer.Until(() => EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && !SceneTransitionManager.Instance.IsTransition && DialogDriver.TopDialog is null, Step, 60 * 30);
+
+            Step = "the menu";
+            // The home's menu starts folded outside the tutorial: its own button opens it.
+            SimpleButton? toggle = null;
+            yield return WindowPlayer.Until(() => (toggle = MenuButton("MenuButton")) is not null && WindowPlayer.IsTopHit(toggle), Step, 60 * 20);
+            if (MenuButton("ShopButton") is not { } shown || !WindowPlayer.IsTopHit(shown))
+            {
+                yield return player.Click(toggle!, "the menu's button");
+            }
+
+            Step = "the Shop button";
+            SimpleButton? shopButton = null;
+            yield return WindowPlayer.Until(() => (shopButton = MenuButton("ShopButton")) is not null && WindowPlayer.IsTopHit(shopButton), Step, 60 * 20);
+            yield return player.Click(shopButton!, Step);
+            Step = "the hub";
+            ShopSelectPaidShopCell? cell = null;
+            yield return WindowPlayer.Until(
+                () => EngineScenes.ActiveScene.Name == SceneInfo.ShopSelect.Name && !SceneTransitionManager.Instance.IsTransition
+                    && (cell = ComponentSearch.FindFirst<ShopSelectPaidShopCell>()) is { Button: { } button } && WindowPlayer.IsTopHit(button),
+                Step,
+                60 * 20);
+            yield return player.Click(cell!.Button!, "the hub's paid shop cell");
+
+            Step = "the shop's Item tab";
+            ShopDialogItem? shop = null;
+            yield return WindowPlayer.Until(() => (shop = Shop()) is { ProductCategory: Tolvane.DM.Dbapi.ProductCategory.Item } && Listed(shop), Step, 60 * 20);
+            yield return player.Click(shop!.Tabs[1], "the coin tab");
+            Step = "the coin packs";
+            ShopItem? pack = null;
+            yield return WindowPlayer.Until(
+                () => shop.ProductCategory == Tolvane.DM.Dbapi.ProductCategory.VirtualMoney && Listed(shop)
+                    && (pack = Cells(shop).FirstOrDefault(each => each.Product?.Id == ShopFacts.Coins120.Id)) is not null && WindowPlayer.IsTopHit(pack.SelectButton!),
+                Step,
+                60 * 20);
+            PackPrice = pack!.Price!.Text;
+            var paidBefore = ShopDM.BillingSnsCoin;
+            yield return player.Click(pack.SelectButton!, "the pack");
+
+            yield return Press<AgeInputDialogItem>(player, "the age input");
+            yield return Press<AgeConfirmDialogItem>(player, "the age confirmation");
+            yield return Press<Tolvane.View.Common.MessageDialogItem>(player, "the done message");
+            Step = "the store's sheet";
+            yield return WindowPlayer.Until(() => StorePurchaseSheet.Shown is { BuyButton: { } buy } && WindowPlayer.IsTopHit(buy), Step, 60 * 20);
+            yield return WindowPlayer.Frames(FirstLaunchTaps.SettleFrames);
+            yield return player.Click(StorePurchaseSheet.Shown!.BuyButton!, "the sheet's Buy button");
+            yield return Press<Tolvane.View.Common.ShopPurchaseResultDialogItem>(player, "the result");
+
+            PaidCoins = ShopDM.BillingSnsCoin - paidBefore;
+            IsBirthStored = ShopDM.IsBirthInputed;
+            Application.Quit();
+        }
+
+        private static ShopDialogItem? Shop() =>
+            Tolvane.View.Common.Dialog.Base.VisibleDialogs.OfType<FullScreenDialog>().FirstOrDefault() is { IdleState: true, ItemBase: ShopDialogItem shop } ? shop : null;
+
+        private static bool Listed(ShopDialogItem shop) => !DMHttpApi.IsGuarded && Cells(shop).Count > 0;
+
+        private static List<ShopItem> Cells(ShopDialogItem shop) =>
+            [.. shop.SceneObject.GetComponentsInChildren<ShopItem>().Where(cell => cell.SceneObject.ActiveInHierarchy && cell.Product is not null)];
+
+        private static SimpleButton? MenuButton(string name) =>
+            ComponentSearch.FindFirst<GlobalMenu>() is { IsActiveAndEnabled: true } menu
+                ? menu.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == name)
+                : null;
+
+        /// <summary>Waits for the dialog of the kind on top and clicks its Yes button.</summary>
+        private IEnumerator Press<T>(WindowPlayer player, string what)
+            where T : CommonDialogItemBase
+        {
+            Step = what;
+            SimpleButton? yes = null;
+            yield return WindowPlayer.Until(
+                () => DialogDriver.Top is { IdleState: true, ItemBase: T } top
+                    && (yes = top.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == "YesButton")) is not null
+                    && WindowPlayer.IsTopHit(yes),
+                what,
+                60 * 20);
+            yield return player.Click(yes!, what + "'s Yes button");
+        }
+    }
+}

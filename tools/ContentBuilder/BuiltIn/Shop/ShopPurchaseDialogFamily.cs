@@ -1,0 +1,228 @@
+using System.Numerics;
+using Engine;
+using Engine.Bundles;
+using Engine.UI;
+using Tolvane;
+using Tolvane.View.Common;
+using Tolvane.View.Shop;
+using static ContentBuilder.BuiltIn.Item.ItemTemplates;
+using Dialog = ContentBuilder.BuiltIn.Common.DialogFamily;
+using Frame = Tolvane.View.Common.Dialog.CommonDialog;
+
+namespace ContentBuilder.BuiltIn.Shop;
+
+/// <summary>
+/// The contents of the paid shop's common dialogs: the four confirmations, the present-box alert, the result and
+/// failure, the minor's message and the two age dialogs; each a column of labels inside the large frame.
+/// </summary>
+public sealed class ShopPurchaseDialogFamily : IBuiltInFamily
+{
+    private const float Width = Frame.LargeWidth - 72f;
+    private const float LineHeight = 40f;
+
+    public void AddTo(AssetBundleWriter writer)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        writer.AddTemplate(AssetPath.ShopPurchaseDialogItemPath, Single)
+            .AddTemplate(AssetPath.ShopPurchaseMultiDialogItemPath, Multi)
+            .AddTemplate(AssetPath.ShopPurchaseHappyBoxDialogItemPath, HappyBox)
+            .AddTemplate(AssetPath.ShopPurchaseSubscriptionDialogItemPath, Subscription)
+            .AddTemplate(AssetPath.PresentBoxAlertDialogItemPath, PresentBoxAlert)
+            .AddTemplate(AssetPath.ShopPurchaseResultDialogItemPath, Result)
+            .AddTemplate(AssetPath.ShopPurchaseFailureDialogItemPath, Failure)
+            .AddTemplate(AssetPath.CheckChildMessageDialogItemPath, ChildMessage)
+            .AddTemplate(AssetPath.AgeInputDialogItemPath, AgeInput)
+            .AddTemplate(AssetPath.AgeConfirmDialogItemPath, AgeConfirm);
+    }
+
+    private static void Single(TemplateObject root)
+    {
+        var top = Root(root, 300f);
+        var confirmation = Line(root, top, "Confirmation", 0, 2);
+        var icon = Holder(root, "ItemIcon", new Vector2(-(Width / 2f) + 50f, top - (3.5f * LineHeight)), new Vector2(56f, 56f)).Owner;
+        var item = Change(root, top, "ItemChangeElement", 3);
+        var billing = Change(root, top, "BillingChangeElement", 4);
+        var detail = Change(root, top, "BillingDetailChangeElement", 5);
+        var attention = Line(root, top, "AttentionText", 6, 1, 16);
+        root.AddComponent<ShopPurchaseDialogItem>()
+            .Set(nameof(ShopPurchaseDialogItem.Confirmation), TemplateValue.Reference(confirmation))
+            .Set(nameof(ShopPurchaseDialogItem.ItemIcon), TemplateValue.Reference(icon.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false))))
+            .Set(nameof(ShopPurchaseDialogItem.ItemChangeElement), TemplateValue.Reference(item))
+            .Set(nameof(ShopPurchaseDialogItem.BillingChangeElement), TemplateValue.Reference(billing))
+            .Set(nameof(ShopPurchaseDialogItem.BillingDetailChangeElement), TemplateValue.Reference(detail))
+            .Set(nameof(ShopPurchaseDialogItem.AttentionText), TemplateValue.Reference(attention));
+    }
+
+    private static void Multi(TemplateObject root)
+    {
+        var top = Root(root, 340f);
+        var title = Line(root, top, "Title", 0, 2);
+        var icons = Holder(root, "IconParent", new Vector2(0f, top - (3f * LineHeight)), new Vector2(Width, 2f * LineHeight));
+        icons.Owner.AddComponent<HorizontalLayoutGroup>().Set(nameof(HorizontalLayoutGroup.ChildAlignment), TemplateValue.Of(TextAnchor.MiddleCenter));
+        var original = Holder(root, "ShopItemCell", Vector2.Zero, new Vector2(220f, 2f * LineHeight));
+        original.Owner.Active = false;
+        var iconHolder = Holder(original.Owner, "Icon", new Vector2(-70f, 0f), new Vector2(64f, 64f));
+        var lineText = Text(original.Owner, "ItemText", new Vector2(40f, 0f), new Vector2(150f, 2f * LineHeight), 16, TextAnchor.MiddleLeft);
+        var line = original.Owner.AddComponent<ShopItemCell>()
+            .Set(nameof(ShopItemCell.ItemText), TemplateValue.Reference(lineText))
+            .Set(nameof(ShopItemCell.IconContainer), TemplateValue.Reference(iconHolder));
+        var items = Line(root, top, "Items", 4, 2, 18);
+        var bonus = Line(root, top, "BonusInfo", 6, 1, 18);
+        var attention = Line(root, top, "AttentionText", 7, 1, 16);
+        root.AddComponent<ShopPurchaseMultiDialogItem>()
+            .Set(nameof(ShopPurchaseMultiDialogItem.TitleText), TemplateValue.Reference(title))
+            .Set(nameof(ShopPurchaseMultiDialogItem.Items), TemplateValue.Reference(items))
+            .Set(nameof(ShopPurchaseMultiDialogItem.BonusInfo), TemplateValue.Reference(bonus))
+            .Set(nameof(ShopPurchaseMultiDialogItem.ShopItemCellOriginal), TemplateValue.Reference(line))
+            .Set(nameof(ShopPurchaseMultiDialogItem.IconParent), TemplateValue.Reference(icons))
+            .Set(nameof(ShopPurchaseMultiDialogItem.AttentionText), TemplateValue.Reference(attention));
+    }
+
+    private static void HappyBox(TemplateObject root)
+    {
+        var top = Root(root, 340f);
+        var confirm = Line(root, top, "Confirm", 0, 2);
+        var detail = Line(root, top, "Detail", 2, 2, 18);
+        var bonus = Line(root, top, "BonusInfo", 4, 3, 18);
+        var attention = Line(root, top, "AttentionText", 7, 1, 16);
+        root.AddComponent<ShopPurchaseHappyBoxDialogItem>()
+            .Set(nameof(ShopPurchaseHappyBoxDialogItem.Confirm), TemplateValue.Reference(confirm))
+            .Set(nameof(ShopPurchaseHappyBoxDialogItem.Detail), TemplateValue.Reference(detail))
+            .Set(nameof(ShopPurchaseHappyBoxDialogItem.BonusInfo), TemplateValue.Reference(bonus))
+            .Set(nameof(ShopPurchaseHappyBoxDialogItem.AttentionText), TemplateValue.Reference(attention));
+    }
+
+    private static void Subscription(TemplateObject root)
+    {
+        var top = Root(root, 260f);
+        var confirm = Line(root, top, "Confirm", 0, 2);
+        var detail = Line(root, top, "Detail", 2, 2, 18);
+        var attention = Line(root, top, "AttentionText", 4, 1, 16);
+        root.AddComponent<ShopPurchaseSubscriptionDialogItem>()
+            .Set(nameof(ShopPurchaseSubscriptionDialogItem.Confirm), TemplateValue.Reference(confirm))
+            .Set(nameof(ShopPurchaseSubscriptionDialogItem.Detail), TemplateValue.Reference(detail))
+            .Set(nameof(ShopPurchaseSubscriptionDialogItem.AttentionText), TemplateValue.Reference(attention));
+    }
+
+    private static void PresentBoxAlert(TemplateObject root)
+    {
+        var top = Root(root, 220f);
+        var warning = Line(root, top, "WarningMessage", 0, 2);
+        var count = Line(root, top, "PresentCountMessage", 2, 1);
+        var confirm = Line(root, top, "ConfirmMessage", 3, 1);
+        root.AddComponent<PresentBoxAlertDialogItem>()
+            .Set(nameof(PresentBoxAlertDialogItem.WarningMessage), TemplateValue.Reference(warning))
+            .Set(nameof(PresentBoxAlertDialogItem.PresentCountMessage), TemplateValue.Reference(count))
+            .Set(nameof(PresentBoxAlertDialogItem.ConfirmMessage), TemplateValue.Reference(confirm));
+    }
+
+    private static void Result(TemplateObject root)
+    {
+        var top = Root(root, 260f);
+        var message = Line(root, top, "MessageText", 0, 2);
+        var bonus = Line(root, top, "BonusWarningMessageText", 2, 1, 18);
+        var inMoney = Line(root, top, "InMoneyWarningMessageText", 3, 2, 18);
+        var frame = Box(root, "DiffFrame", new Vector2(0f, top - (4.5f * LineHeight)), new Vector2(Width - 120f, LineHeight), new Color(0.94f, 0.95f, 0.97f));
+        var before = Text(frame.Owner, "BeforeAmountText", new Vector2(-150f, 0f), new Vector2(260f, LineHeight), 22, TextAnchor.MiddleCenter);
+        Text(frame.Owner, "Arrow", Vector2.Zero, new Vector2(40f, LineHeight), 22, TextAnchor.MiddleCenter, "→");
+        var after = Text(frame.Owner, "AfterAmountText", new Vector2(150f, 0f), new Vector2(260f, LineHeight), 22, TextAnchor.MiddleCenter);
+        root.AddComponent<ShopPurchaseResultDialogItem>()
+            .Set(nameof(ShopPurchaseResultDialogItem.MessageText), TemplateValue.Reference(message))
+            .Set(nameof(ShopPurchaseResultDialogItem.BonusWarningMessageText), TemplateValue.Reference(bonus))
+            .Set(nameof(ShopPurchaseResultDialogItem.InMoneyWarningMessageText), TemplateValue.Reference(inMoney))
+            .Set(nameof(ShopPurchaseResultDialogItem.BeforeAmountText), TemplateValue.Reference(before))
+            .Set(nameof(ShopPurchaseResultDialogItem.AfterAmountText), TemplateValue.Reference(after))
+            .Set(nameof(ShopPurchaseResultDialogItem.DiffFrame), TemplateValue.Reference(frame.Owner));
+    }
+
+    private static void Failure(TemplateObject root)
+    {
+        var top = Root(root, 200f);
+        var message = Line(root, top, "MessageText", 0, 2);
+        var detail = Holder(root, "DetailAmount", new Vector2(0f, top - (3f * LineHeight)), new Vector2(Width, 2f * LineHeight));
+        var icon = Box(detail.Owner, "IconImage", new Vector2(-160f, 0f), new Vector2(40f, 40f), Paper);
+        var amount = Text(detail.Owner, "AmountText", new Vector2(-40f, 10f), new Vector2(180f, LineHeight), 24, TextAnchor.MiddleLeft);
+        var detailText = Text(detail.Owner, "DetailAmountText", new Vector2(40f, -22f), new Vector2(360f, 30f), 18, TextAnchor.MiddleLeft);
+        root.AddComponent<ShopPurchaseFailureDialogItem>()
+            .Set(nameof(ShopPurchaseFailureDialogItem.MessageText), TemplateValue.Reference(message))
+            .Set(nameof(ShopPurchaseFailureDialogItem.DetailAmount), TemplateValue.Reference(detail.Owner))
+            .Set(nameof(ShopPurchaseFailureDialogItem.IconImage), TemplateValue.Reference(icon))
+            .Set(nameof(ShopPurchaseFailureDialogItem.AmountText), TemplateValue.Reference(amount))
+            .Set(nameof(ShopPurchaseFailureDialogItem.DetailAmountText), TemplateValue.Reference(detailText));
+    }
+
+    private static void ChildMessage(TemplateObject root)
+    {
+        var top = Root(root, 260f);
+        var first = Line(root, top, "Message1", 0, 2);
+        var second = Line(root, top, "Message2", 2, 1, 18);
+        var subscription = Line(root, top, "SubscriptionMessage", 3, 1, 18);
+        var purchased = Line(root, top, "PurchasedText", 4, 1, 20);
+        root.AddComponent<CheckChildMessageDialogItem>()
+            .Set(nameof(CheckChildMessageDialogItem.Message1), TemplateValue.Reference(first))
+            .Set(nameof(CheckChildMessageDialogItem.Message2), TemplateValue.Reference(second))
+            .Set(nameof(CheckChildMessageDialogItem.SubscriptionMessage), TemplateValue.Reference(subscription))
+            .Set(nameof(CheckChildMessageDialogItem.PurchasedText), TemplateValue.Reference(purchased));
+    }
+
+    private static void AgeInput(TemplateObject root)
+    {
+        var top = Root(root, 220f);
+        Line(root, top, "Guide", 0, 1, 20).Set(nameof(Label.Text), TemplateValue.Of("生年月を入力してください"));
+        var year = Text(root, "YearText", new Vector2(-150f, -20f), new Vector2(140f, 56f), 30, TextAnchor.MiddleCenter);
+        Text(root, "YearUnit", new Vector2(-60f, -20f), new Vector2(40f, 56f), 24, TextAnchor.MiddleCenter, "年");
+        var month = Text(root, "MonthText", new Vector2(110f, -20f), new Vector2(80f, 56f), 30, TextAnchor.MiddleCenter);
+        Text(root, "MonthUnit", new Vector2(170f, -20f), new Vector2(40f, 56f), 24, TextAnchor.MiddleCenter, "月");
+        var yearUp = Button(root, "YearUpButton", new Vector2(-150f, 40f), new Vector2(80f, 36f), "▲");
+        var yearDown = Button(root, "YearDownButton", new Vector2(-150f, -80f), new Vector2(80f, 36f), "▼");
+        var monthUp = Button(root, "MonthUpButton", new Vector2(110f, 40f), new Vector2(80f, 36f), "▲");
+        var monthDown = Button(root, "MonthDownButton", new Vector2(110f, -80f), new Vector2(80f, 36f), "▼");
+        root.AddComponent<AgeInputDialogItem>()
+            .Set(nameof(AgeInputDialogItem.YearText), TemplateValue.Reference(year))
+            .Set(nameof(AgeInputDialogItem.MonthText), TemplateValue.Reference(month))
+            .Set(nameof(AgeInputDialogItem.YearUpButton), TemplateValue.Reference(yearUp))
+            .Set(nameof(AgeInputDialogItem.YearDownButton), TemplateValue.Reference(yearDown))
+            .Set(nameof(AgeInputDialogItem.MonthUpButton), TemplateValue.Reference(monthUp))
+            .Set(nameof(AgeInputDialogItem.MonthDownButton), TemplateValue.Reference(monthDown));
+    }
+
+    private static void AgeConfirm(TemplateObject root)
+    {
+        var top = Root(root, 160f);
+        var birth = Line(root, top, "BirthText", 0, 1, 24);
+        var age = Line(root, top, "AgeText", 1, 1, 24);
+        Line(root, top, "Question", 2, 1, 20).Set(nameof(Label.Text), TemplateValue.Of("この内容で登録しますか？"));
+        root.AddComponent<AgeConfirmDialogItem>()
+            .Set(nameof(AgeConfirmDialogItem.BirthText), TemplateValue.Reference(birth))
+            .Set(nameof(AgeConfirmDialogItem.AgeText), TemplateValue.Reference(age));
+    }
+
+    /// <summary>Sizes the item and returns the offset of its top edge from its centre.</summary>
+    private static float Root(TemplateObject root, float height)
+    {
+        root.Active = false;
+        Dialog.Rect(root, Centre, Centre, Vector2.Zero, new Vector2(Width, height));
+        return height / 2f;
+    }
+
+    /// <summary>A label across the item starting at line <paramref name="row"/> from the top, <paramref name="rows"/> lines tall.</summary>
+    private static TemplateComponent Line(TemplateObject root, float top, string name, int row, int rows, int fontSize = 22)
+    {
+        var height = rows * LineHeight;
+        return Text(root, name, new Vector2(0f, top - (row * LineHeight) - (height / 2f)), new Vector2(Width - 40f, height), fontSize, TextAnchor.MiddleCenter);
+    }
+
+    /// <summary>A holding before and after: its name on the left, the two amounts with an arrow between them.</summary>
+    private static TemplateComponent Change(TemplateObject root, float top, string name, int row)
+    {
+        var node = Holder(root, name, new Vector2(0f, top - (row * LineHeight) - (LineHeight / 2f)), new Vector2(Width - 40f, LineHeight)).Owner;
+        var element = Text(node, "Element", new Vector2(-250f, 0f), new Vector2(200f, LineHeight), 20, TextAnchor.MiddleLeft);
+        var before = Text(node, "Before", new Vector2(0f, 0f), new Vector2(220f, LineHeight), 20, TextAnchor.MiddleRight);
+        Text(node, "Arrow", new Vector2(140f, 0f), new Vector2(40f, LineHeight), 20, TextAnchor.MiddleCenter, "→");
+        var after = Text(node, "After", new Vector2(260f, 0f), new Vector2(200f, LineHeight), 20, TextAnchor.MiddleLeft);
+        return node.AddComponent<ChangeElement>()
+            .Set(nameof(ChangeElement.ElementText), TemplateValue.Reference(element))
+            .Set(nameof(ChangeElement.BeforeText), TemplateValue.Reference(before))
+            .Set(nameof(ChangeElement.AfterText), TemplateValue.Reference(after));
+    }
+}

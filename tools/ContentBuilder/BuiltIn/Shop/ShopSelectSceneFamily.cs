@@ -1,0 +1,57 @@
+using System.Numerics;
+using Engine;
+using Engine.Bundles;
+using Engine.Events;
+using Engine.Rendering;
+using Engine.UI;
+using Tolvane.Extends;
+using Tolvane.View;
+using Tolvane.View.ShopSelect;
+using static ContentBuilder.BuiltIn.Common.TemplateLayout;
+using static ContentBuilder.BuiltIn.Item.ItemTemplates;
+using ShopSelectEntryPoint = Tolvane.View.ShopSelect.EntryPoint;
+using ShopSelectScreen = Tolvane.View.ShopSelect.ShopSelect;
+
+namespace ContentBuilder.BuiltIn.Shop;
+
+/// <summary>The shop hub scene: its entry point over the one sub-scene, the scene title and the paid shop's cell with the live points and coins held.</summary>
+/// <remarks>Laid out on the 1136 x 640 reference above the global menu; the sub-scene starts inactive.</remarks>
+public sealed class ShopSelectSceneFamily : IBuiltInFamily
+{
+    private static readonly Color Backdrop = new(0.93f, 0.9f, 0.97f);
+    private static readonly Color CellFace = new(0.98f, 0.55f, 0.72f);
+
+    public void AddTo(AssetBundleWriter writer)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        writer.AddTemplate(ShopSelectEntryPoint.TemplatePath, Scene);
+    }
+
+    private static void Scene(TemplateObject root)
+    {
+        root.AddChild("EventSystem").AddComponent<EventSystem>();
+        var camera = Camera(root, "Camera", 0f, CameraClearFlags.SolidColor, Backdrop);
+        var canvas = Canvas(root, "Canvas", camera);
+        var node = Title.TitleSceneFamily.SubScene(canvas, "ShopSelect");
+        var titleNode = node.AddChild("SceneTitle");
+        var sceneTitle = Common.SceneHeaderFamily.AuthorSceneTitle(titleNode);
+        var cell = Holder(node, "PaidShopCell", new Vector2(0f, 30f), new Vector2(520f, 220f)).Owner;
+        var face = Button(cell, "Button", Vector2.Zero, new Vector2(520f, 220f), string.Empty);
+        Text(cell, "Name", new Vector2(0f, 60f), new Vector2(480f, 50f), 36, TextAnchor.MiddleCenter, "ショップ", Paper);
+        Text(cell, "LivePointLabel", new Vector2(-120f, -10f), new Vector2(200f, 40f), 22, TextAnchor.MiddleLeft, "ライブポイント", Paper);
+        var livePoints = Text(cell, "LivePointText", new Vector2(120f, -10f), new Vector2(200f, 40f), 26, TextAnchor.MiddleRight, ink: Paper);
+        Text(cell, "SnsCoinLabel", new Vector2(-120f, -60f), new Vector2(200f, 40f), 22, TextAnchor.MiddleLeft, "スター", Paper);
+        var coins = Text(cell, "SnsCoinText", new Vector2(120f, -60f), new Vector2(200f, 40f), 26, TextAnchor.MiddleRight, ink: Paper);
+        var paidShop = cell.AddComponent<ShopSelectPaidShopCell>()
+            .Set(nameof(ShopSelectPaidShopCell.Button), TemplateValue.Reference(face))
+            .Set(nameof(ShopSelectPaidShopCell.LivePointText), TemplateValue.Reference(livePoints))
+            .Set(nameof(ShopSelectPaidShopCell.SnsCoinText), TemplateValue.Reference(coins));
+        var screen = node.AddComponent<ShopSelectScreen>()
+            .Set(nameof(ShopSelectScreen.SceneTitle), TemplateValue.Reference(sceneTitle))
+            .Set(nameof(ShopSelectScreen.PaidShopCell), TemplateValue.Reference(paidShop));
+        root.AddComponent<SubSceneController>()
+            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(screen)));
+        root.AddComponent<SimpleSceneController>();
+        root.AddComponent<ShopSelectEntryPoint>();
+    }
+}
