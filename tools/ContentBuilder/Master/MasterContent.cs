@@ -40,7 +40,7 @@ public sealed class MasterContent
             ["tntag"] = new() { ["tntag_br_empty"] = "\n" },
         },
         Assets = new AssetCatalog { Packages = [new AssetPackage("main", "1", [])] },
-    }.WithTexts(PresentBoxSample.Texts()).WithTexts(FilterSorterSample.Texts()).WithTexts(ItemSample.Texts()).WithTexts(EventSample.PlainTexts()).WithTexts(LiveSample.PlainTexts()).WithTexts(LiveListSample.Texts()).WithTexts(IdolSample.PlainTexts()).WithTexts(DialogSample.ProfileTexts()).WithTexts(ShopSample.Texts()).WithTexts(CardSample.ScreenTexts()).WithTexts(StorySample.Texts()).WithTexts(MissionSample.Texts()).WithTexts(HomeSample.Texts()).WithTexts(CardSample.BoardTexts())
+    }.WithTexts(PresentBoxSample.Texts()).WithTexts(FilterSorterSample.Texts()).WithTexts(ItemSample.Texts()).WithTexts(EventSample.PlainTexts()).WithTexts(LiveSample.PlainTexts()).WithTexts(LiveListSample.Texts()).WithTexts(IdolSample.PlainTexts()).WithTexts(DialogSample.ProfileTexts()).WithTexts(ShopSample.Texts()).WithTexts(CardSample.ScreenTexts()).WithTexts(StorySample.Texts()).WithTexts(MissionSample.Texts()).WithTexts(HomeSample.Texts()).WithTexts(CardSample.BoardTexts()).WithTexts(CardSample.LessonTexts())
         .WithTexts(BailoutShopSample.Texts())
         .WithTexts(new() { [DialogSample.CommonTag] = GlobalMenuSample.CommonTexts(), [LiveSample.DictionaryTag] = DialogSample.LivePointOfferTexts() });
 
@@ -145,6 +145,12 @@ public sealed class MasterContent
         [ConstantInt.ReserveBailoutTicketItemId] = 3,
         [ConstantInt.CrownItemAmountUsed] = 1,
 
+        // The lessons and the medal exchange: materials per lesson and exchange, the first max level's coins, the cards kept.
+        [ConstantInt.MaxLevelUpConsumedCard] = CardSample.MaxLevelUpConsumedCard,
+        [ConstantInt.MaxMedalExchangeConsumedCard] = CardSample.MaxMedalExchangeConsumedCard,
+        [ConstantInt.CardMaxLevelRewardSnsCoin] = CardSample.CardMaxLevelRewardSnsCoin,
+        [ConstantInt.MinimumCardCount] = CardSample.MinimumCardCount,
+
         // The home idol waits ten to twenty whole seconds between idle lines.
         [ConstantInt.HomeMotionIdleMinTime] = 10,
         [ConstantInt.HomeMotionIdleMaxTime] = 20,
@@ -186,5 +192,6 @@ public sealed class MasterContent
         [ConstantString.PositiveStringColor] = ShopSample.PositiveStringColor,
         [ConstantString.NagativeStringColor] = ShopSample.NagativeStringColor,
         [ConstantString.BonusStringColor] = ShopSample.BonusStringColor,
+        [ConstantString.WarningStringColor] = CardSample.WarningStringColor,
     };
 }
