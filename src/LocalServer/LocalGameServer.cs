@@ -160,6 +160,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new Endpoints.Home.SendLoveEndpoint(_master),
             new Endpoints.Home.RecruitmentCrownEndpoint(_master),
             new Endpoints.Cards.LevelUpCardEndpoint(_master),
+            new Endpoints.Cards.GradeupCardEndpoint(_master),
             new Endpoints.Home.ReadExpiredBailoutInfoEndpoint(),
             new Endpoints.Home.ChangeIdolCameraEndpoint(),
             .. Endpoints.Home.BackgroundEndpoint.All(new Endpoints.Home.BackgroundChoice(_master)),
