@@ -161,6 +161,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new Endpoints.Home.RecruitmentCrownEndpoint(_master),
             new Endpoints.Cards.LevelUpCardEndpoint(_master),
             new Endpoints.Cards.GradeupCardEndpoint(_master),
+            new Endpoints.Cards.ExchangeCardToMedalEndpoint(_master),
             new Endpoints.Home.ReadExpiredBailoutInfoEndpoint(),
             new Endpoints.Home.ChangeIdolCameraEndpoint(),
             .. Endpoints.Home.BackgroundEndpoint.All(new Endpoints.Home.BackgroundChoice(_master)),
