@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Engine;
 
 /// <summary>The component lifecycle: waking, enabling, starting, disabling and destroying.</summary>
@@ -19,23 +21,39 @@ public sealed partial class EngineLoop
 
     internal void OnActiveInHierarchyChanged(SceneObject sceneObject, bool active)
     {
-        // Callbacks may add or remove components, so walk a copy.
-        foreach (var component in sceneObject.Components.ToArray())
+        // Callbacks may add or remove components, so walk a copy; a pooled one, as cells flip parts on and off each frame.
+        var components = sceneObject.Components;
+        var count = components.Count;
+        var copy = ArrayPool<Component>.Shared.Rent(count);
+        try
         {
-            if (component.IsDestroyed)
+            for (var i = 0; i < count; i++)
             {
-                continue;
+                copy[i] = components[i];
             }
 
-            if (active)
+            for (var i = 0; i < count; i++)
             {
-                Activate(component);
+                var component = copy[i];
+                if (component.IsDestroyed)
+                {
+                    continue;
+                }
+
+                if (active)
+                {
+                    Activate(component);
+                }
+                else
+                {
+                    Deactivate(component);
+                    component.Routines?.StopAll();
+                }
             }
-            else
-            {
-                Deactivate(component);
-                component.Routines?.StopAll();
-            }
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(copy, clearArray: true);
         }
     }
 

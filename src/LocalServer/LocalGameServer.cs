@@ -40,6 +40,7 @@ public sealed class LocalGameServer : IAsyncDisposable
     private readonly HomeBadgeSample _homeBadges = new();
     private readonly EventRows _eventRows = new();
     private readonly ShopSwitches _shopSwitches = new();
+    private readonly Rules.DrawSource _draws = new();
     private readonly ServiceEnd _serviceEnd;
     private TestControls? _controls;
     private GameApi? _api;
@@ -135,6 +136,9 @@ public sealed class LocalGameServer : IAsyncDisposable
             new Endpoints.Shop.RestoreAppleSubscriptionEndpoint(),
             new Endpoints.Shop.UpdateSubscriptionEndpoint(_master, localStore),
             new Endpoints.Items.UseSupportItemEndpoint(_master),
+            new Endpoints.Gacha.FetchGachaListEndpoint(_master),
+            new Endpoints.Gacha.GachaDrawEndpoint(_master, _draws),
+            new Endpoints.Shop.FetchNoticeEndpoint(),
             new Endpoints.Items.VirtualMoneyHistoryEndpoint(),
             new Endpoints.Content.OpenAdditionalContentEndpoint(_master),
             new Endpoints.Content.UnlockContentEndpoint(_master),
@@ -174,7 +178,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         if (_options.WithTestControls)
         {
             endpoints.Add(new TestLiveClearEndpoint(_master));
-            _controls = new TestControls(store, _fixedTip, _serviceEnd, _homeBadges, signInLimit, _eventRows, _shopSwitches);
+            _controls = new TestControls(store, _fixedTip, _serviceEnd, _homeBadges, signInLimit, _eventRows, _shopSwitches, _draws);
         }
         _api = new GameApi(_options, store, content, new SigningKeys(_secrets), endpoints, Faults, refusals);
 

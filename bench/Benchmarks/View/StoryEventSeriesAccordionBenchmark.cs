@@ -18,7 +18,7 @@ namespace Benchmarks.View;
 /// Frames of the story-event filter dialog's series accordion, 200 secondary series under 10 primaries all open and 20
 /// of them with their four banners open, its content moved one viewport a frame and back to the top at the end;
 /// against a bare accordion list of the same tree, cell sizes and viewport with nothing bound to its cells. Goal: a
-/// ratio of at most 1.5, and nothing allocated a frame beyond the cells' rebinding.
+/// ratio of at most 1.5, and nothing allocated a frame.
 /// </summary>
 [MemoryDiagnoser]
 public class StoryEventSeriesAccordionBenchmark

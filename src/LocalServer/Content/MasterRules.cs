@@ -44,6 +44,9 @@ internal sealed partial class MasterRules(PublishedContent content, string ciphe
 
     public const int MessageMaxLength = 55;
 
+    /// <summary>The cards a card case holds before new ones go to the present box.</summary>
+    public const int MaxCardCaseNum = 17;
+
     private readonly Lock _gate = new();
     private SqliteConnection? _connection;
     private string? _openPath;

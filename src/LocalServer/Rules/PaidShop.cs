@@ -47,7 +47,7 @@ internal readonly record struct PaidShop(long DayOffsetSeconds)
 
     private static IEnumerable<JsonObject> Purchases(PlayerState player) => player.RowsOf(ServerTables.ShopPurchase).Select(row => row.Row);
 
-    private long GameDay(long unixSeconds) => (long)Math.Floor((unixSeconds + DayOffsetSeconds) / (double)SecondsPerDay);
+    public long GameDay(long unixSeconds) => (long)Math.Floor((unixSeconds + DayOffsetSeconds) / (double)SecondsPerDay);
 
     private int Month(long unixSeconds)
     {

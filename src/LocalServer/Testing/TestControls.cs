@@ -24,8 +24,9 @@ public sealed class TestControls
     private readonly EventRows _eventRows;
     private readonly ShopSwitches _shop;
 
-    internal TestControls(IGameStore store, FixedTip fixedTip, ServiceEnd serviceEnd, HomeBadgeSample homeBadges, SignInLimit signInLimit, EventRows eventRows, ShopSwitches shop)
+    internal TestControls(IGameStore store, FixedTip fixedTip, ServiceEnd serviceEnd, HomeBadgeSample homeBadges, SignInLimit signInLimit, EventRows eventRows, ShopSwitches shop, DrawSource draws)
     {
+        Draws = draws;
         _shop = shop;
         _signInLimit = signInLimit;
         _eventRows = eventRows;
@@ -112,6 +113,22 @@ public sealed class TestControls
             SubscriptionRows.End(player, SampleFacts.ShopFacts.MonthlyPassSubscriptionId, now);
         MarkUnsent(player, SubscriptionRows.Table, SampleFacts.ShopFacts.MonthlyPassSubscriptionId);
     });
+
+    /// <summary>The server's one source of chance: seed it, or fix its next draws, to make gacha draws and bonus rolls known.</summary>
+    public DrawSource Draws { get; }
+
+    /// <summary>
+    /// Gives the player the subscription of the gacha point: draws available and its end (Unix seconds), as a purchase of
+    /// it would; the gacha list sends it and the subscription gacha draws through it.
+    /// </summary>
+    /// <exception cref="ArgumentException">No player has the user id.</exception>
+    public void SetGachaPointSubscription(int userId, int gachaPointId, int amount, long expiredAt) => ChangePlayer(userId, player =>
+        player.Put(new StoredRow(Endpoints.Gacha.GachaRecord.SubscriptionTable, gachaPointId, new System.Text.Json.Nodes.JsonObject
+        {
+            ["amount"] = amount,
+            ["expired_at"] = expiredAt,
+            ["continue_count"] = 0,
+        })));
 
     /// <summary>Switches the paid shop's server-side refusals: the regulated area, stopped sales, and the refusal of every purchase report (102).</summary>
     public ShopSwitches Shop => _shop;

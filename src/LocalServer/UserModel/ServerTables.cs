@@ -42,5 +42,6 @@ internal static class ServerTables
 
     public static bool Holds(string table) =>
         table is UserInfoTrigger or UnsentRow or UserBirth or AppReview or ShopPurchase or GrantedToken or PurchaseOperation or Rules.SubscriptionRows.TokenTable
-            or PaidMission or TotalShare or PanelStep or HomeRecord or RandomBackgrounds;
+            or PaidMission or TotalShare or PanelStep or HomeRecord or RandomBackgrounds
+            or Endpoints.Gacha.GachaRecord.PlayTable or Endpoints.Gacha.GachaRecord.StepTable or Endpoints.Gacha.GachaRecord.FirstFetchTable or Endpoints.Gacha.GachaRecord.SubscriptionTable;
 }

@@ -21,9 +21,9 @@ public sealed class GachaTablesTests : SampleTableTest<CardContent>
     public static TheoryData<long, int[], int[]> Moments => new()
     {
         { LiveSample.WindowStart - 1, [1], [] },
-        { LiveSample.WindowStart, [1], [2] },
-        { CardSample.FreePointEnd, [1], [2] },
-        { CardSample.FreePointEnd + 1, [1], [] },
+        { LiveSample.WindowStart, [1], [2, 3, 4, 5] },
+        { CardSample.FreePointEnd, [1], [2, 3, 4, 5] },
+        { CardSample.FreePointEnd + 1, [1], [3, 4, 5] },
     };
 
     [Theory]

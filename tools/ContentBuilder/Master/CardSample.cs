@@ -84,6 +84,9 @@ public static partial class CardSample
         ["gacha_point_description"] = "ガチャを引くのに使います",
         ["gacha_point_tag"] = "<img src=item/gacha_point_inline>",
         ["gacha_point_unit"] = "個",
+        ["gacha_point_bonus_ticket"] = "ボーナスチケット",
+        ["gacha_point_daily_ticket"] = "デイリーチケット",
+        ["gacha_point_subscription"] = "ガチャパス",
         ["sale_message"] = "セール開催中！",
         ["stage_1"] = "ステージ1",
         ["stage_2"] = "ステージ2",
@@ -208,6 +211,9 @@ public static partial class CardSample
         [
             [1, Text("gacha_point_paid"), ItemRarity.Premier, Text("gacha_point_description"), "item/gacha_point_01", Text("gacha_point_tag"), null, true, null, null, Text("gacha_point_unit"), null],
             [2, Text("gacha_point_free"), ItemRarity.Rare, Text("gacha_point_description"), "item/gacha_point_02", Text("gacha_point_tag"), FreePointEnd, false, 9999, 120, Text("gacha_point_unit"), Start],
+            [GachaFacts.BonusTicketPointId, Text("gacha_point_bonus_ticket"), ItemRarity.Rare, Text("gacha_point_description"), "item/gacha_point_02", Text("gacha_point_tag"), null, false, 9999, 120, Text("gacha_point_unit"), Start],
+            [GachaFacts.DailyTicketPointId, Text("gacha_point_daily_ticket"), ItemRarity.Rare, Text("gacha_point_description"), "item/gacha_point_02", Text("gacha_point_tag"), null, false, 9999, 120, Text("gacha_point_unit"), Start],
+            [GachaFacts.SubscriptionPointId, Text("gacha_point_subscription"), ItemRarity.Rare, Text("gacha_point_description"), "item/gacha_point_02", Text("gacha_point_tag"), null, false, 9999, 120, Text("gacha_point_unit"), Start],
         ]);
         yield return new("m_gacha_bailout", CardSchema.GachaBailout,
         [

@@ -45,5 +45,11 @@ public static class GachaSample
         ["ui_gacha_stepup_appeal_optional_more_rarity_sr"] = "SR以上{1}{0}枚以上確定",
         ["ui_gacha_stepup_appeal_optional_rarity_ur"] = "UR{1}{0}枚確定",
         ["ui_gacha_stepup_appeal_optional_more_rarity_ur"] = "UR{1}{0}枚以上確定",
+        ["m_gacha_draw_error_expired"] = "このガチャは終了しました。タイトルに戻ります",
+        ["m_gacha_draw_error_limit"] = "このガチャはこれ以上引けません",
+        ["m_gacha_draw_error_discount"] = "割引の内容が変わりました。もう一度お試しください",
+        ["m_gacha_draw_error_idol"] = "選んだアイドルは対象外です",
+        ["m_gacha_draw_error_step"] = "ステップが変わりました。もう一度お試しください",
+        ["m_gacha_draw_error_short"] = "支払いに必要なアイテムが足りません",
     };
 }

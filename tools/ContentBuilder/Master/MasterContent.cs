@@ -120,6 +120,8 @@ public sealed class MasterContent
         [ConstantInt.BgmNoonStartsAt] = 11,
         [ConstantInt.BgmEveningStartsAt] = 17,
         [ConstantInt.GachaCoinTicketId] = SampleFacts.HomeFacts.BirthdayBonusItemId,
+        [ConstantInt.GachaBonusTicketId] = SampleFacts.GachaFacts.BonusTicketPointId,
+        [ConstantInt.GachaCardRarityBreakRate] = 10,
 
         // The card boards, items and crowns: display caps, the extension's stage shift and the suit ticket.
         [ConstantInt.DisplayMaxContentUnlock] = 9999,

@@ -11,16 +11,21 @@ public static class StoryEventFilterDM
     public static List<int> GetEventIdFromSeries(int seriesId) => [.. StoryEventSeriesMappingMaster.Select(BySeries, seriesId).Select(row => row.EventId)];
 
     /// <summary>
-    /// The banner of the last event of that id already open (strictly before the server time) among the events ordered by
-    /// start; null when there is none. Without a server time no event counts as open.
+    /// The banners of the series' events in the series' order: for each event, the banner of the last event row of its
+    /// id already open (strictly before the server time) among the rows ordered by start; an event without one is left
+    /// out. Without a server time no event counts as open. The event rows are read once.
     /// </summary>
-    public static string? GetEventStoryBannerAssetPath(int eventId)
+    public static List<string> GetEventStoryBannerAssetPaths(int seriesId)
     {
-        if (Wendrel.Clock.Timestamp is not { } now)
+        var eventIds = GetEventIdFromSeries(seriesId);
+        if (eventIds.Count == 0 || Wendrel.Clock.Timestamp is not { } now)
         {
-            return null;
+            return [];
         }
 
-        return WendrelDM.EventDM.EventMasterRows.LastOrDefault(row => row.OpenAt < now && row.Id == eventId)?.BannerAssetPath;
+        var rows = WendrelDM.EventDM.EventMasterRows;
+        return [.. eventIds.Select(eventId => BannerAssetPath(rows, now, eventId)).Where(path => !string.IsNullOrEmpty(path)).Select(path => path!)];
     }
+
+    private static string? BannerAssetPath(List<IEventMasterRow> rows, long now, int eventId) => rows.LastOrDefault(row => row.OpenAt < now && row.Id == eventId)?.BannerAssetPath;
 }

@@ -59,13 +59,16 @@ internal static class ShopProductJson
         ["display_priority"] = displayPriority,
     };
 
-    private static JsonObject? Notice(ShopProductFact product) => product.NoticeTitle is null ? null : new JsonObject
+    private static JsonObject? Notice(ShopProductFact product) => product.NoticeTitle is null ? null : Notice(product.Id, product.NoticeTitle);
+
+    /// <summary>A notice of the catalogue as the wire carries it: its title is its summary and its detail too.</summary>
+    public static JsonObject Notice(int noticeId, string title) => new()
     {
-        ["notice_id"] = product.Id,
+        ["notice_id"] = noticeId,
         ["notice_category"] = 1,
-        ["title"] = product.NoticeTitle,
-        ["summary"] = product.NoticeTitle,
-        ["detail"] = product.NoticeTitle,
+        ["title"] = title,
+        ["summary"] = title,
+        ["detail"] = title,
         ["published_at"] = 0,
         ["link_url"] = string.Empty,
         ["is_new_arrivals"] = false,

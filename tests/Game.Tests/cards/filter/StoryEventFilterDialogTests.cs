@@ -5,6 +5,7 @@ using Mirrane;
 using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
+using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 using static Game.Tests.Cards.Filter.FilterDialogDriver;
 using ModelFilterGroup = Tolvane.DM.FilterGroup;
@@ -143,6 +144,36 @@ public sealed class StoryEventFilterDialogTests : FilterSorterMasterTest
         Assert.Equal(["event/open_9001", "event/countdown_9004"], cell.Banners.Select(banner => banner.GetCurrentImagePath()));
         var accordion = dialog.ItemBase.SceneObject.GetComponentInChildren<AccordionListVertical>()!;
         Assert.Equal(StoryEventToggleFilterSorterGroupViewImpl.CalculationBannerCellSize(4), accordion.Model.CellInfos.Single(info => info.Node.Id == 1001 && info.CellType == AccordionListCellType.Main).Size);
+    }
+
+    [Fact]
+    public void ARecycledBannerCellShowsOnlyItsNewSeriesBannersAndReusesItsImages()
+    {
+        var dialog = OpenStory(selected: null);
+        Tap(Host, TabButton(dialog, "SeriesTab"));
+        var accordion = dialog.ItemBase!.SceneObject.GetComponentInChildren<AccordionListVertical>()!;
+        StoryEventFilterBannerCellItem Shown(int nodeId) =>
+            accordion.Model.CellInfos.Single(info => info.Node.Id == nodeId && info.CellType == AccordionListCellType.Main).CellReference!.SceneObject.GetComponentInChildren<StoryEventFilterBannerCellItem>()!;
+        int images() => dialog.ItemBase.SceneObject.GetComponentsInChildren<AsyncImage>(includeInactive: true).Count;
+        void toggle(string title)
+        {
+            Tap(Host, Header(dialog, title).SceneObject);
+            Host.StepFrames(30);
+        }
+
+        toggle("A2");
+        var made = images();
+        toggle("A2");
+        toggle("A3");
+
+        // Series 13's events have no rows, so the cell that showed series 12 now shows nothing.
+        Assert.Empty(Shown(1002).Banners);
+        Assert.DoesNotContain(dialog.ItemBase.SceneObject.GetComponentsInChildren<AsyncImage>(), image => image.GetCurrentImagePath() is { Length: > 0 });
+
+        toggle("A3");
+        toggle("A2");
+        Assert.Equal(["event/open_9001", "event/countdown_9004"], Shown(1001).Banners.Select(banner => banner.GetCurrentImagePath()));
+        Assert.Equal(made, images());
     }
 
     private static object?[] Marathon(int id, long start, long open, string banner) =>

@@ -94,11 +94,15 @@ public sealed class ItemListWindowTests : IDisposable
         string x(int amount) => X(script, amount);
         var bailout = x(ShowcaseFacts.BailoutTicketPaid + ShowcaseFacts.BailoutTicketFree);
 
-        // The coins and the paid gacha points, free and paid together; the free kind, ended by the sample before now, is not listed.
+        // The coins and the gacha points in their period, free and paid together, the tickets the player has none of too; the
+        // free kind, ended by the sample before now, is not listed.
         Assert.Equal(
             [
                 (Text(script, "item", "item_name_sns_coin"), x(ShowcaseFacts.FreeSnsCoin + ShowcaseFacts.PaidSnsCoin)),
                 (Text(script, CardSample.DictionaryTag, "gacha_point_paid"), x(ShowcaseFacts.GachaPointPaid)),
+                (Text(script, CardSample.DictionaryTag, "gacha_point_bonus_ticket"), x(0)),
+                (Text(script, CardSample.DictionaryTag, "gacha_point_daily_ticket"), x(0)),
+                (Text(script, CardSample.DictionaryTag, "gacha_point_subscription"), x(0)),
                 (Text(script, "item", "item_name_gacha_bailout_ticket_former_half"), bailout),
                 (Text(script, "item", "item_name_gacha_bailout_ticket_latter_half"), bailout),
                 (Text(script, "item", "item_name_gacha_bailout_ticket_reserve"), bailout),
@@ -386,7 +390,11 @@ public sealed class ItemListWindowTests : IDisposable
             }
 
             Note("item", "memorial_bangle_point");
-            Note(CardSample.DictionaryTag, "gacha_point_paid");
+            foreach (var point in new[] { "paid", "bonus_ticket", "daily_ticket", "subscription" })
+            {
+                Note(CardSample.DictionaryTag, "gacha_point_" + point);
+            }
+
             Note(CardSample.DictionaryTag, "support_value");
             Note(CardSample.DictionaryTag, "support_rate");
             foreach (var amount in new[]
@@ -394,7 +402,7 @@ public sealed class ItemListWindowTests : IDisposable
                 ShowcaseFacts.FreeSnsCoin + ShowcaseFacts.PaidSnsCoin, ShowcaseFacts.BanglePoint,
                 ShowcaseFacts.SuitTicketPaid + ShowcaseFacts.SuitTicketFree, ShowcaseFacts.BailoutTicketPaid + ShowcaseFacts.BailoutTicketFree,
                 ShowcaseFacts.GachaPointPaid, ShowcaseFacts.GachaPointFree, ShowcaseFacts.HeldItemAmount,
-                ShowcaseFacts.ExpiringSupportItemAmount, 2, 1,
+                ShowcaseFacts.ExpiringSupportItemAmount, 2, 1, 0,
             }.Distinct())
             {
                 Note(DialogSample.CommonTag, AmountTextId, amount);

@@ -161,11 +161,14 @@ public sealed class FilterSorterToggle : ViewBase
         _offText?.Text = name ?? string.Empty;
     }
 
+    // The wrapper is made only for a callback, so a rebinding without one allocates nothing.
     private void AddCallback(Action? callback)
     {
         if (callback is not null)
         {
-            _toggle?.AddEvent(_ => callback());
+            _toggle?.AddEvent(Ignoring(callback));
         }
     }
+
+    private static BasicToggle.ToggleDelegate.Callback Ignoring(Action callback) => _ => callback();
 }

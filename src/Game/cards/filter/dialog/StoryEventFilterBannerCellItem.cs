@@ -1,5 +1,4 @@
 using Engine;
-using Tolvane.DM;
 
 namespace Tolvane.View.Common.Dialog;
 
@@ -11,33 +10,57 @@ public sealed class StoryEventFilterBannerCellItem : ViewBase
     private AsyncImage? _bannerImage;
 #pragma warning restore CS0649
 
-    // Readonly, so a copy of the cell starts with its own empty list.
+    // Readonly, so a copy of the cell starts with its own empty lists.
     private readonly List<AsyncImage> _bannerList = [];
+
+    // Images of banners no longer shown, hidden and kept for the next series the recycled cell shows.
+    private readonly List<AsyncImage> _spareBanners = [];
 
     public IReadOnlyList<AsyncImage> Banners => _bannerList;
 
-    /// <summary>Rebuilds the banners of the series; an event without a banner, or not yet open, shows none.</summary>
-    public void CreateBannerCell(int seriesId)
+    /// <summary>Shows one banner per path, in order; the cell's images are reused, so a path already shown is not loaded again.</summary>
+    public void CreateBannerCell(IReadOnlyList<string> bannerPaths)
     {
-        var eventIds = StoryEventFilterDM.GetEventIdFromSeries(seriesId);
-        foreach (var banner in _bannerList)
+        ArgumentNullException.ThrowIfNull(bannerPaths);
+        while (_bannerList.Count > bannerPaths.Count)
         {
-            banner.SceneObject.Destroy();
+            var spare = _bannerList[^1];
+            _bannerList.RemoveAt(_bannerList.Count - 1);
+            spare.SceneObject.SetActive(false);
+            _spareBanners.Add(spare);
         }
 
-        _bannerList.Clear();
-        foreach (var eventId in eventIds)
+        for (var i = 0; i < bannerPaths.Count; i++)
         {
-            var path = StoryEventFilterDM.GetEventStoryBannerAssetPath(eventId);
-            if (string.IsNullOrEmpty(path) || _bannerImage is null)
+            if (i == _bannerList.Count && NewBanner() is { } added)
             {
-                continue;
+                _bannerList.Add(added);
             }
 
-            var image = SceneObject.Instantiate(_bannerImage.SceneObject, _bannerParent).GetComponent<AsyncImage>()!;
-            image.SceneObject.SetActive(true);
-            image.LoadImage(path);
-            _bannerList.Add(image);
+            if (i < _bannerList.Count && _bannerList[i].GetCurrentImagePath() != bannerPaths[i])
+            {
+                _bannerList[i].LoadImage(bannerPaths[i]);
+            }
         }
+    }
+
+    private AsyncImage? NewBanner()
+    {
+        if (_spareBanners.Count > 0)
+        {
+            var spare = _spareBanners[^1];
+            _spareBanners.RemoveAt(_spareBanners.Count - 1);
+            spare.SceneObject.SetActive(true);
+            return spare;
+        }
+
+        if (_bannerImage is null)
+        {
+            return null;
+        }
+
+        var image = SceneObject.Instantiate(_bannerImage.SceneObject, _bannerParent).GetComponent<AsyncImage>()!;
+        image.SceneObject.SetActive(true);
+        return image;
     }
 }

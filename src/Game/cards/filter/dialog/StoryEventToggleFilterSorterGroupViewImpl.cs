@@ -32,8 +32,14 @@ public sealed class StoryEventToggleFilterSorterGroupViewImpl(
     // The node each recycled toggle stands for now; its change callback is attached once and reads it.
     private readonly Dictionary<FilterSorterToggle, int> _boundNodeIds = [];
 
-    // Each series' mapped event count, read once per setup rather than at every cell binding while the list scrolls.
+    // Each series' mapped event count and its banners, read once per setup rather than at every cell binding while the
+    // list scrolls; the banners only when the series' banner cell first shows.
     private readonly Dictionary<int, int> _eventCounts = [];
+    private readonly Dictionary<int, List<string>> _bannerPaths = [];
+    private Action<int>? _onClick;
+
+    // Each cell's parts, found once: looking them up walks the cell's objects, at every binding while the list scrolls.
+    private readonly Dictionary<AccordionListCellBase, CellParts> _cellParts = [];
     private int _activeToggleNodeId;
     private IFilterSorterCondition _filterSorterCondition = Unspecified();
     private bool _isBound;
@@ -53,12 +59,13 @@ public sealed class StoryEventToggleFilterSorterGroupViewImpl(
         Clear();
         _nodes.Clear();
         _eventCounts.Clear();
+        _bannerPaths.Clear();
         if (!_isBound)
         {
             accordionList.AddUpdateCellEvent(OnUpdateCell);
             accordionList.AddUpdateCellSizeEvent(OnUpdateCellSize);
-            accordionList.AddOnStartExpandEvent((cell, _) => Part<StoryEventFilterAccordion>(cell)?.OnExpand(true));
-            accordionList.AddOnStartCollapseEvent((cell, _) => Part<StoryEventFilterAccordion>(cell)?.OnExpand(false));
+            accordionList.AddOnStartExpandEvent((cell, _) => PartsOf(cell).Header?.OnExpand(true));
+            accordionList.AddOnStartCollapseEvent((cell, _) => PartsOf(cell).Header?.OnExpand(false));
             _isBound = true;
         }
 
@@ -127,6 +134,7 @@ public sealed class StoryEventToggleFilterSorterGroupViewImpl(
 
         _filterSorterToggles.Clear();
         _boundNodeIds.Clear();
+        _cellParts.Clear();
     }
 
     /// <summary>Collapses an expanded node and expands a collapsed one, with the list's transition.</summary>
@@ -157,7 +165,8 @@ public sealed class StoryEventToggleFilterSorterGroupViewImpl(
     {
         var node = (StoryEventFilterAccordionNode)listNode;
         var nodeId = cell.NodeId;
-        if (Part<FilterSorterToggle>(cell) is { } toggle && node.Cond is { } cond)
+        var parts = PartsOf(cell);
+        if (parts.Toggle is { } toggle && node.Cond is { } cond)
         {
             toggle.SceneObject.SetActive(true);
             if (toggle.IsToggleOn && nodeId != _activeToggleNodeId && _activeToggleNodeId != 0)
@@ -167,7 +176,7 @@ public sealed class StoryEventToggleFilterSorterGroupViewImpl(
 
             var isNewToggle = _boundNodeIds.TryAdd(toggle, nodeId);
             _boundNodeIds[toggle] = nodeId;
-            toggle.Setup(cond, isNewToggle ? () => OnChangeToggle(toggle) : null, true, _activeToggleNodeId == 0 || nodeId == _activeToggleNodeId);
+            toggle.Setup(cond, isNewToggle ? ChangeHandler(toggle) : null, true, _activeToggleNodeId == 0 || nodeId == _activeToggleNodeId);
             if (_activeToggleNodeId == 0 && toggle.Data!.IsSelected)
             {
                 _activeToggleNodeId = nodeId;
@@ -191,19 +200,19 @@ public sealed class StoryEventToggleFilterSorterGroupViewImpl(
             }
         }
 
-        Part<StoryEventFilterMainCellItem>(cell)?.SetMainCellItem(node.SeriesTitle);
-        if (Part<StoryEventFilterBannerCellItem>(cell) is { } banners)
+        parts.MainItem?.SetMainCellItem(node.SeriesTitle);
+        if (parts.Banners is { } banners)
         {
             cell.CellSize = CalculationBannerCellSize(_eventCounts.GetValueOrDefault(node.SeriesId));
             if (node.IsCreateBannerImage)
             {
-                banners.CreateBannerCell(node.SeriesId);
+                banners.CreateBannerCell(BannerPaths(node.SeriesId));
             }
         }
 
-        if (Part<StoryEventFilterAccordion>(cell) is { } header)
+        if (parts.Header is { } header)
         {
-            header.UpdateItem(nodeId, OnClick, node.SeriesTitle);
+            header.UpdateItem(nodeId, _onClick ??= OnClick, node.SeriesTitle);
             header.OnExpand(node.IsExpand);
         }
     }
@@ -211,7 +220,7 @@ public sealed class StoryEventToggleFilterSorterGroupViewImpl(
     private void OnUpdateCellSize(AccordionListCellBase cell, AccordionListNode listNode)
     {
         var node = (StoryEventFilterAccordionNode)listNode;
-        if (Part<StoryEventFilterBannerCellItem>(cell) is not { } banners)
+        if (PartsOf(cell).Banners is not { } banners)
         {
             return;
         }
@@ -219,10 +228,35 @@ public sealed class StoryEventToggleFilterSorterGroupViewImpl(
         cell.CellSize = CalculationBannerCellSize(_eventCounts.GetValueOrDefault(node.SeriesId));
         if (!node.IsCreateBannerImage)
         {
-            banners.CreateBannerCell(node.SeriesId);
+            banners.CreateBannerCell(BannerPaths(node.SeriesId));
             node.IsCreateBannerImage = true;
         }
     }
+
+    private CellParts PartsOf(AccordionListCellBase cell)
+    {
+        if (!_cellParts.TryGetValue(cell, out var parts))
+        {
+            parts = new CellParts(Part<FilterSorterToggle>(cell), Part<StoryEventFilterMainCellItem>(cell), Part<StoryEventFilterBannerCellItem>(cell), Part<StoryEventFilterAccordion>(cell));
+            _cellParts[cell] = parts;
+        }
+
+        return parts;
+    }
+
+    private List<string> BannerPaths(int seriesId)
+    {
+        if (!_bannerPaths.TryGetValue(seriesId, out var paths))
+        {
+            paths = StoryEventFilterDM.GetEventStoryBannerAssetPaths(seriesId);
+            _bannerPaths[seriesId] = paths;
+        }
+
+        return paths;
+    }
+
+    // Made apart from the binding, so a rebinding of a known toggle captures nothing.
+    private Action ChangeHandler(FilterSorterToggle toggle) => () => OnChangeToggle(toggle);
 
     private void OnChangeToggle(FilterSorterToggle toggle)
     {
@@ -232,4 +266,6 @@ public sealed class StoryEventToggleFilterSorterGroupViewImpl(
             _filterSorterCondition = toggle.Data!;
         }
     }
+
+    private readonly record struct CellParts(FilterSorterToggle? Toggle, StoryEventFilterMainCellItem? MainItem, StoryEventFilterBannerCellItem? Banners, StoryEventFilterAccordion? Header);
 }

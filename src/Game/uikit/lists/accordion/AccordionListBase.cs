@@ -39,6 +39,8 @@ public abstract partial class AccordionListBase : Component, IAccordionList
 
     [NonSerialized]
     private readonly List<AccordionListCellBase> _removeTargets = [];
+    private readonly object?[] _raiseArgs = new object?[2];
+    private bool _raising;
 
     private ScrollRect? _scrollRect;
     private RectTransform? _viewport;
@@ -633,11 +635,29 @@ public abstract partial class AccordionListBase : Component, IAccordionList
         return null;
     }
 
-    private static void Raise(DelegatableList delegates, AccordionListCellBase cell, AccordionListNode node)
+    // The arguments go in one kept array, as every scrolled cell raises its update; a handler that raises again while
+    // they are in use gets its own, so the bindings after it still see their cell.
+    private void Raise(DelegatableList delegates, AccordionListCellBase cell, AccordionListNode node)
     {
-        if (delegates.Count > 0)
+        if (delegates.Count == 0)
+        {
+            return;
+        }
+
+        if (_raising)
         {
             delegates.Execute(new object?[] { cell, node });
+            return;
+        }
+
+        (_raising, _raiseArgs[0], _raiseArgs[1]) = (true, cell, node);
+        try
+        {
+            delegates.Execute(_raiseArgs);
+        }
+        finally
+        {
+            (_raising, _raiseArgs[0], _raiseArgs[1]) = (false, null, null);
         }
     }
 

@@ -63,6 +63,27 @@ public sealed class AccordionListVerticalTests : AccordionListTest
     }
 
     [Fact]
+    public void AHandlerThatRaisesAgainLeavesTheLaterHandlersTheirOwnCell()
+    {
+        var raised = 0;
+        var seen = new List<(int Cell, int Node)>();
+        List.AddUpdateCellEvent((_, _) =>
+        {
+            if (raised++ == 0)
+            {
+                List.RefreshCells(false);
+            }
+        });
+        List.AddUpdateCellEvent((cell, node) => seen.Add((cell.NodeId, node.Id)));
+
+        Fill();
+
+        Assert.True(raised > 1);
+        Assert.Equal(raised, seen.Count);
+        Assert.All(seen, pair => Assert.Equal(pair.Node, pair.Cell));
+    }
+
+    [Fact]
     public void FillingAgainRefreshes()
     {
         Fill();
