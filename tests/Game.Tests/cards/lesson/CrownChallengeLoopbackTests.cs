@@ -69,6 +69,34 @@ public sealed class CrownChallengeLoopbackTests : SampleMasterServerTest
         Assert.Equal(1, replayed);
     }
 
+    [Fact]
+    public void ABonusOutsideTheRoulettesListIsAddedAtItsEndAndHit()
+    {
+        var hit = -1;
+        var count = 0;
+
+        CrownChallengeDM.InvokeRouletteAction(new Wendrel.Structure.UserCardCrown { CardCrownId = 1102, CrownAbilityId = 4, Status = CrownChallengeStatus.Unselected }, (type, abilities, index) => (count, hit) = (abilities.Count, index));
+
+        Assert.Equal((4, 3), (count, hit));
+    }
+
+    [Theory]
+    [InlineData(null, CrownType.Silver)]
+    [InlineData(0, CrownType.Silver)]
+    [InlineData(1, CrownType.Gold)]
+    [InlineData(2, CrownType.Premier)]
+    [InlineData(3, null)]
+    public void TheCrownToChallengeFollowsTheStep(int? step, CrownType? expected) => Assert.Equal(expected, CrownChallengeDM.StepToChallengeCrownType(step));
+
+    [Fact]
+    public void AStepOfNoCrownAndANormalCardAreRefused()
+    {
+        Assert.Throws<ArgumentException>(() => CrownChallengeDM.StepToChallengeCrownType(7));
+        Assert.False(CrownChallengeDM.IsChallengeTargetCard(4));
+        Assert.True(CrownChallengeDM.IsChallengeTargetCard(Card));
+        Assert.Contains(Card, CrownChallengeDM.GetBaseCardsIDs(new FilterSorterQuery([], null, SortOrder.Asc)));
+    }
+
     private (CrownType Type, List<CrownAbility> Abilities, int Hit) Challenge(int draw)
     {
         Server.Controls.Draws.FixNext(draw);
