@@ -1,5 +1,6 @@
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Wendrel.Structure;
 
 namespace Tolvane.DM;
 
@@ -13,11 +14,13 @@ public static partial class CardLevelupDM
     public static LevelUpPreview GetLevelUpPreview(int baseUserCardId, IReadOnlyCollection<int> userCardIds, IReadOnlyCollection<ICardExpItem> cardExpItems)
     {
         var (card, master, rarity) = Rows(baseUserCardId);
+        var gains = Gains(userCardIds, cardExpItems);
         var preview = new LevelUpPreview { LevelMax = CompoundLessonDM.GetMaxLevel(master.Rarity, card.Grade), LevelBefore = card.Level };
-        var level = CompoundLessonDM.GetProgress(CompoundLessonDM.CardLevelTrack(master.Id), preview.LevelMax, After(card.Exp, GetAcquiredExp(userCardIds, cardExpItems), GetMaxExp(baseUserCardId)));
+        var levels = CompoundLessonDM.CardLevelTrack(master.Id);
+        var level = CompoundLessonDM.GetProgress(levels, preview.LevelMax, After(card.Exp, gains.Level, TrackExp(levels, preview.LevelMax)));
         (preview.LevelAfter, preview.IsLevelMax, preview.AcquiredExpRatio, preview.ExpUpToNextLevel) = level;
         var before = CardStatusDM.GetUserCardStatusWithLevel(baseUserCardId, preview.LevelBefore);
-        var after = CardStatusDM.GetUserCardStatusWithLevel(baseUserCardId, preview.LevelAfter);
+        var after = preview.LevelAfter == preview.LevelBefore ? before : CardStatusDM.GetUserCardStatusWithLevel(baseUserCardId, preview.LevelAfter);
         (preview.Ability1Before, preview.Ability2Before, preview.Ability3Before) = (before.Ability1, before.Ability2, before.Ability3);
         (preview.Ability1After, preview.Ability2After, preview.Ability3After) = (after.Ability1, after.Ability2, after.Ability3);
 
@@ -25,7 +28,7 @@ public static partial class CardLevelupDM
         {
             (preview.MaxSkillLevel, preview.SkillLevelBefore) = (rarity.MaxSkillLevel, card.SkillLevel);
             var track = CardFollowerSkillMaster.Select("WHERE id=?", skill).Select(row => (row.SkillLevel, row.Exp)).ToList();
-            var gained = After(card.SkillExp, GetAcquiredSkillExp(userCardIds, cardExpItems), GetMaxSkillExp(baseUserCardId));
+            var gained = After(card.SkillExp, gains.Skill, TrackExp(track, preview.MaxSkillLevel));
             (preview.SkillLevelAfter, preview.IsSkillLevelMax, preview.AcquiredSkillExpRatio, preview.SkillExpUpToNextSkillLevel) = CompoundLessonDM.GetProgress(track, preview.MaxSkillLevel, gained);
         }
         else
@@ -34,7 +37,7 @@ public static partial class CardLevelupDM
             preview.SkillExpUpToNextSkillLevel = CompoundLessonDM.Text("ui_View_Card_PowerupCardSelect_SkillLevelText_None");
         }
 
-        PreviewSubSkill(preview, baseUserCardId, userCardIds, cardExpItems);
+        PreviewSubSkill(preview, card, master, rarity, gains.SubSkill);
         return preview;
     }
 
@@ -85,7 +88,7 @@ public static partial class CardLevelupDM
         return (int)Math.Clamp(Math.Max(level, Math.Max(skill, subSkill)), int.MinValue, int.MaxValue);
     }
 
-    private static void PreviewSubSkill(LevelUpPreview preview, int baseUserCardId, IReadOnlyCollection<int> userCardIds, IReadOnlyCollection<ICardExpItem> cardExpItems)
+    private static void PreviewSubSkill(LevelUpPreview preview, UserCard card, CardMaster.Row master, CardRaritySettingMaster.Row rarity, long gained)
     {
         if (!ContentDM.IsAdditionalContentBoardUnlocked())
         {
@@ -94,20 +97,24 @@ public static partial class CardLevelupDM
             return;
         }
 
-        var (card, master, rarity) = Rows(baseUserCardId);
         preview.UnreleasedSubSkillText = CompoundLessonDM.Text(master.SubSkillId is null ? "ui_View_Card_PowerupCardSelect_SubSkillUnreleased" : "ui_View_Card_PowerupCardSelect_SubSkillUnreleased_2");
         if (master.SubSkillId is { } subSkill && (preview.HasSubSkill = CardStatusDM.Held(UserDM.UserCardUniqueByCardId, master.Id).HasSubSkill))
         {
             (preview.MaxSubSkillLevel, preview.SubSkillLevelBefore) = (rarity.MaxSubSkillLevel, card.SubSkillLevel);
             var track = CardSubSkillMaster.Select("WHERE id = ?", subSkill).Select(row => (row.SkillLevel, row.Exp)).ToList();
-            var gained = After(card.SubSkillExp, GetAcquiredSubSkillExp(userCardIds, cardExpItems), GetMaxSubSkillExp(baseUserCardId));
-            (preview.SubSkillLevelAfter, preview.IsSubSkillLevelMax, preview.AcquiredSubSkillExpRatio, preview.SubSkillExpUpToNextSkillLevel) = CompoundLessonDM.GetProgress(track, preview.MaxSubSkillLevel, gained);
+            var after = After(card.SubSkillExp, gained, TrackExp(track, preview.MaxSubSkillLevel));
+            (preview.SubSkillLevelAfter, preview.IsSubSkillLevelMax, preview.AcquiredSubSkillExpRatio, preview.SubSkillExpUpToNextSkillLevel) = CompoundLessonDM.GetProgress(track, preview.MaxSubSkillLevel, after);
             return;
         }
 
         preview.SubSkillExpUpToNextSkillLevel = CompoundLessonDM.Text("ui_View_Card_PowerupCardSelect_SubSkillLevelText_None");
         preview.IsSubSkillLevelMax = true;
     }
+
+    /// <summary>The exp total of a track's level.</summary>
+    /// <exception cref="KeyNotFoundException">The track has no row of the level.</exception>
+    private static int TrackExp(List<(int Level, int Exp)> track, int level) =>
+        track.Exists(row => row.Level == level) ? track.Find(row => row.Level == level).Exp : throw new KeyNotFoundException($"The level rows lack level {level}.");
 
     /// <summary>The exp total after a gain, the gain and the total both held at the cap.</summary>
     private static long After(int own, long gained, int max) => Math.Min(own + Math.Min(gained, max - (long)own), max);

@@ -162,34 +162,45 @@ public static partial class CardLevelupDM
 
     private static long Acquired(IEnumerable<int> userCardIds, IEnumerable<ICardExpItem> cardExpItems, ExpKind kind)
     {
+        var gains = Gains(userCardIds, cardExpItems);
+        return kind switch
+        {
+            ExpKind.Level => gains.Level,
+            ExpKind.Skill => gains.Skill,
+            _ => gains.SubSkill,
+        };
+    }
+
+    /// <summary>The level, skill and sub-skill exp of a selection in one pass, each kind and rarity row read once.</summary>
+    private static (long Level, long Skill, long SubSkill) Gains(IEnumerable<int> userCardIds, IEnumerable<ICardExpItem> cardExpItems)
+    {
         ArgumentNullException.ThrowIfNull(userCardIds);
         ArgumentNullException.ThrowIfNull(cardExpItems);
         var counted = MedalDM.IsOpenMedalLessonSpeciallesson;
-        long total = 0;
-        foreach (var id in userCardIds)
+        var cards = userCardIds.Select(id => CardStatusDM.Held(UserDM.UserCardById, id)).ToList();
+        var kinds = cards.Select(card => card.CardMasterId).Distinct().ToList();
+        // One read of the materials' kinds; the tail holds only the program's own integers.
+        var rarityOf = kinds.Count == 0 ? [] : CardMaster.Select(string.Format(CultureInfo.InvariantCulture, "WHERE id IN ({0})", string.Join(",", kinds))).ToDictionary(row => row.Id, row => row.Rarity);
+        var settings = CardRaritySettingMaster.Select(string.Empty).ToDictionary(row => row.Rarity);
+        long level = 0, skill = 0, subSkill = 0;
+        foreach (var card in cards)
         {
-            var (card, _, rarity) = Rows(id);
-            var (own, use) = kind switch
-            {
-                ExpKind.Level => (card.Exp, rarity.UseCardExp),
-                ExpKind.Skill => (card.SkillExp, rarity.UseFollowerSkillExp),
-                _ => (card.SubSkillExp, rarity.UseSubSkillExp),
-            };
-            total += counted ? own + ((long)use * card.Grade) : use;
+            var kind = rarityOf.TryGetValue(card.CardMasterId, out var found) ? found : throw new KeyNotFoundException($"The card {card.CardMasterId} has no row in m_card.");
+            var rarity = settings.TryGetValue(kind, out var setting) ? setting : throw new KeyNotFoundException($"The rarity {kind} has no row in m_card_rarity_setting.");
+            level += counted ? card.Exp + ((long)rarity.UseCardExp * card.Grade) : rarity.UseCardExp;
+            skill += counted ? card.SkillExp + ((long)rarity.UseFollowerSkillExp * card.Grade) : rarity.UseFollowerSkillExp;
+            subSkill += counted ? card.SubSkillExp + ((long)rarity.UseSubSkillExp * card.Grade) : rarity.UseSubSkillExp;
         }
 
         foreach (var item in cardExpItems)
         {
-            var per = kind switch
-            {
-                ExpKind.Level => item.CardExp,
-                ExpKind.Skill => item.FollowerSkillExp,
-                _ => item.SubSkillExp,
-            };
-            total += (long)per * (item.Amount ?? 0);
+            var amount = item.Amount ?? 0;
+            level += (long)item.CardExp * amount;
+            skill += (long)item.FollowerSkillExp * amount;
+            subSkill += (long)item.SubSkillExp * amount;
         }
 
-        return total;
+        return (level, skill, subSkill);
     }
 
     private enum ExpKind
