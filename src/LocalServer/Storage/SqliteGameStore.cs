@@ -111,6 +111,7 @@ internal sealed partial class SqliteGameStore : IGameStore
         Run(command => command.ExecuteNonQuery(), IdentityRecordSchema);
         Run(command => command.ExecuteNonQuery(), PresentSchema);
         Run(command => command.ExecuteNonQuery(), LedgerSchema);
+        Run(command => command.ExecuteNonQuery(), HistorySchema);
         AddLaterColumns();
     }
 

@@ -130,6 +130,19 @@ public sealed class TestControls
             ["continue_count"] = 0,
         })));
 
+    /// <summary>
+    /// Writes a line of a history that no path writes yet: a card used up for a reason (2), a present received (6)
+    /// or an event item (7), at <paramref name="createdAt"/> (Unix seconds).
+    /// </summary>
+    /// <exception cref="ArgumentException">No player has the user id, or the type is not one of those three.</exception>
+    public void AddHistory(int userId, int historyType, string detail, long createdAt, int? cardMasterId = null, int? reason = null)
+    {
+        ArgumentNullException.ThrowIfNull(detail);
+        if (historyType is not (HistoryLedger.CardConsumed or HistoryLedger.PresentReceive or HistoryLedger.EventItem))
+            throw new ArgumentException($"The history type {historyType} is written by its own paths.", nameof(historyType));
+        ChangePlayer(userId, player => player.Record(new HistoryEntry(historyType, detail, cardMasterId, reason, null, createdAt)));
+    }
+
     /// <summary>Switches the paid shop's server-side refusals: the regulated area, stopped sales, and the refusal of every purchase report (102).</summary>
     public ShopSwitches Shop => _shop;
 

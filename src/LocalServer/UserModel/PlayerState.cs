@@ -72,6 +72,9 @@ internal sealed class PlayerState
     /// <summary>Records a movement of a paid-and-free currency in the player's ledger, in this transaction.</summary>
     public void Record(CurrencyMovement movement) => _store.RecordMovement(_userId, movement);
 
+    /// <summary>Adds a line to the player's history, in this transaction.</summary>
+    public void Record(HistoryEntry entry) => _store.RecordHistory(_userId, entry);
+
     /// <summary>Every stored row as the complete model of the login answer.</summary>
     public JsonObject FullModel() => LoginUserModel.Compose(_store.Rows(_userId));
 

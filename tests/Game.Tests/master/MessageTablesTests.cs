@@ -62,8 +62,9 @@ public sealed class MessageTablesTests : SystemTableTest
         Assert.Equal(("公式サイト", "https://example.invalid/"), (RelatedSiteMaster.Get(1)!.Name, RelatedSiteMaster.Get(1)!.Url));
         Assert.Equal("https://example.invalid/follow", ExternalLinkMaster.Get(NormalMissionExtensionMaster.Get(2)!.RelationalId!.Value)!.UrlParam);
         Assert.Null(ExternalLinkMaster.Get(2));
-        Assert.Equal(("購入履歴", "直近{display_days}日間、最大{max_count}件を表示します（{platform_store}）"), (SettingsHistoryMaster.Get(HistoryType.Shop)!.Title, SettingsHistoryMaster.Get(HistoryType.Shop)!.Info));
-        Assert.Null(SettingsHistoryMaster.Get(HistoryType.Gacha));
+        Assert.Equal(("購入履歴", "直近{display_days}日間の購入を表示します（{platform_store}）"), (SettingsHistoryMaster.Get(HistoryType.Shop)!.Title, SettingsHistoryMaster.Get(HistoryType.Shop)!.Info));
+        Assert.Equal(("ガチャ履歴", 4), (SettingsHistoryMaster.Get(HistoryType.Gacha)!.Title, SettingsHistoryMaster.Get(HistoryType.Gacha)!.DisplayPriority));
+        Assert.Null(SettingsHistoryMaster.Get((HistoryType)8));
         Assert.Equal(("achievement_live_10", PlatformAchievementCategory.LiveClear, 10), PlatformAchievementMaster.Select(string.Empty).Select(row => (row.Id, row.Category, row.Score)).First());
         Assert.Equal(Enum.GetValues<PlatformAchievementCategory>(), PlatformAchievementMaster.Select(string.Empty).Select(row => row.Category));
         Assert.Equal((PlatformAchievementCategory.StoryFinished, 1), (PlatformAchievementMaster.Get("achievement_story_1")!.Category, PlatformAchievementMaster.Get("achievement_story_1")!.Score));

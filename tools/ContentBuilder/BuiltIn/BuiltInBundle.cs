@@ -71,7 +71,7 @@ public static class BuiltInBundle
         new Common.EffectDialogFamily(),
         new Common.FilterDialogFamily(),
         new Common.StoryEventFilterDialogFamily(),
-        new Notice.NoticeAppealDialogFamily(),
+        new Notice.NoticeDialogFamily(),
         new Notice.NoticeEffectsFamily(),
         new Novel.NovelKitFamily(),
     ];

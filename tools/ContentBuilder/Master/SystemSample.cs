@@ -126,7 +126,19 @@ public static class SystemSample
         ["site_url"] = "https://example.invalid/",
         ["link_follow"] = "https://example.invalid/follow",
         ["history_shop"] = "購入履歴",
-        ["history_shop_info"] = "直近{display_days}日間、最大{max_count}件を表示します（{platform_store}）",
+        ["history_shop_info"] = "直近{display_days}日間の購入を表示します（{platform_store}）",
+        ["history_card_consumed"] = "カード消費履歴",
+        ["history_card_consumed_info"] = "直近{display_days}日間、最大{max_count}件を表示します",
+        ["history_virtual_money_acquisition"] = "スター獲得履歴",
+        ["history_virtual_money_acquisition_info"] = "直近{display_days}日間に獲得したスターを表示します",
+        ["history_virtual_money_consumed"] = "スター消費履歴",
+        ["history_virtual_money_consumed_info"] = "直近{display_days}日間に消費したスターを表示します",
+        ["history_gacha"] = "ガチャ履歴",
+        ["history_gacha_info"] = "直近{display_days}日間、最大{max_count}件を表示します",
+        ["history_present_receive"] = "プレゼント受取履歴",
+        ["history_present_receive_info"] = "直近{display_days}日間、最大{max_count}件を表示します",
+        ["history_event_item"] = "イベントアイテム履歴",
+        ["history_event_item_info"] = "直近{display_days}日間、最大{max_count}件を表示します",
     };
 
     private static IEnumerable<MasterTable> GuideTables()
@@ -358,7 +370,16 @@ public static class SystemSample
     {
         yield return new("m_related_site", SystemSchema.RelatedSite, [[1, Text("site_name"), Text("site_url"), 1]]);
         yield return new("m_external_link", SystemSchema.ExternalLink, [[1, Text("link_follow")]]);
-        yield return new("m_settings_history", SystemSchema.SettingsHistory, [[HistoryType.Shop, Text("history_shop"), Text("history_shop_info"), 1]]);
+        yield return new("m_settings_history", SystemSchema.SettingsHistory,
+        [
+            [HistoryType.Shop, Text("history_shop"), Text("history_shop_info"), 1],
+            [HistoryType.PresentReceive, Text("history_present_receive"), Text("history_present_receive_info"), 2],
+            [HistoryType.VirtualMoneyAcquisition, Text("history_virtual_money_acquisition"), Text("history_virtual_money_acquisition_info"), 3],
+            [HistoryType.Gacha, Text("history_gacha"), Text("history_gacha_info"), 4],
+            [HistoryType.CardConsumed, Text("history_card_consumed"), Text("history_card_consumed_info"), 5],
+            [HistoryType.VirtualMoneyConsumed, Text("history_virtual_money_consumed"), Text("history_virtual_money_consumed_info"), 6],
+            [HistoryType.EventItem, Text("history_event_item"), Text("history_event_item_info"), 7],
+        ]);
         // One achievement of every category, the story's threshold being the chapter to finish.
         object?[][] achievements =
         [

@@ -209,22 +209,13 @@ public static partial class ShopDM
     }
 
     /// <summary>A detail notice of a bundle or subscription; a notice pointing at the shop points nowhere, as the player is there already.</summary>
-    private static NoticeDM.Notice? ToNotice(NoticeItem? item) => item is null ? null : new NoticeDM.Notice(
-        item.NoticeId,
-        NoticeCategory.Info,
-        item.Title ?? string.Empty,
-        item.Summary ?? string.Empty,
-        item.Detail ?? string.Empty,
-        item.PublishedAt,
-        item.LinkUrl ?? string.Empty,
-        item.IsNewArrivals,
-        item.Destination == NoticeDestination.Shop ? null : item.Destination,
-        item.Destination == NoticeDestination.Shop ? null : item.DestinationId,
-        item.NoticeListBannerPath ?? string.Empty,
-        item.NoticeDetailBannerPath ?? string.Empty,
-        item.NoticeButtonTextId ?? string.Empty,
-        null,
-        null);
+    private static NoticeDM.Notice? ToNotice(NoticeItem? item) => item is null ? null : NoticeDM.FromItem(item) with
+    {
+        NoticeCategory = NoticeCategory.Info,
+        Destination = item.Destination == NoticeDestination.Shop ? null : item.Destination,
+        DestinationId = item.Destination == NoticeDestination.Shop ? null : item.DestinationId,
+        EventEndDate = null,
+    };
 
     private static T Required<T>(T? value)
         where T : class => value ?? throw new ArgumentNullException(nameof(value));

@@ -16,6 +16,9 @@ internal sealed class FetchNoticeEndpoint : IGameEndpoint
     public EndpointResult Handle(EndpointRequest request)
     {
         var id = request.RequireInt("notice_id");
+
+        // Notices are read by a signed-in player only.
+        request.Player();
         var title = GachaFacts.Groups.FirstOrDefault(group => group.NoticeId == id)?.Name
             ?? ShopFacts.Find(id)?.NoticeTitle
             ?? throw new BadRequestException($"No notice has the id {id}.");

@@ -6,7 +6,7 @@ using SampleFacts;
 
 namespace LocalServer.Endpoints.Shop;
 
-/// <summary>Gives what a product holds: paid coins to the paid part, live points on top of those held, everything else to the present box.</summary>
+/// <summary>Gives what a product holds: paid coins to the paid part, live points on top of those held, everything else to the present box; the purchase history keeps it.</summary>
 internal sealed class ShopGrant(MasterRules master, IStoreTransaction store, PlayerState player, long now)
 {
     /// <summary>The most live points a player may hold after a purchase.</summary>
@@ -46,5 +46,6 @@ internal sealed class ShopGrant(MasterRules master, IStoreTransaction store, Pla
 
         player.SaveStatus();
         PaidShop.Record(player, product, now);
+        HistoryLedger.Bought(player, product, now);
     }
 }

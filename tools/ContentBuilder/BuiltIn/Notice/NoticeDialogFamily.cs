@@ -9,9 +9,9 @@ using Frame = Tolvane.View.Common.Dialog.CommonDialog;
 
 namespace ContentBuilder.BuiltIn.Notice;
 
-/// <summary>The least appeal-notice content of the common dialog: one body text, the title being the frame's.</summary>
+/// <summary>The least appeal-notice and notice-detail contents of the common dialog: one body text each, the title being the frame's.</summary>
 /// <remarks>Laid out inside the common frame's large width.</remarks>
-public sealed class NoticeAppealDialogFamily : IBuiltInFamily
+public sealed class NoticeDialogFamily : IBuiltInFamily
 {
     private const float Margin = 24f;
     private const float Height = 320f;
@@ -21,10 +21,12 @@ public sealed class NoticeAppealDialogFamily : IBuiltInFamily
     public void AddTo(AssetBundleWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
-        writer.AddTemplate(AssetPath.NoticeAppealDialogItemPath, Item);
+        writer.AddTemplate(AssetPath.NoticeAppealDialogItemPath, Item<NoticeAppealDialogItem>);
+        writer.AddTemplate(AssetPath.NoticeDetailDialogItemPath, Item<NoticeDetailDialogItem>);
     }
 
-    private static void Item(TemplateObject root)
+    private static void Item<T>(TemplateObject root)
+        where T : Tolvane.View.Common.Dialog.CommonDialogItemBase
     {
         root.Active = false;
         var centre = new Vector2(0.5f, 0.5f);
@@ -32,6 +34,6 @@ public sealed class NoticeAppealDialogFamily : IBuiltInFamily
         var bodyNode = root.AddChild("Body");
         Place(bodyNode, centre, Vector2.Zero, new Vector2(Frame.LargeWidth - (4 * Margin), Height - (2 * Margin)));
         var body = Dialog.TextView(bodyNode, Dialog.LabelSize, Ink);
-        root.AddComponent<NoticeAppealDialogItem>().Set("_bodyText", TemplateValue.Reference(body));
+        root.AddComponent<T>().Set("_bodyText", TemplateValue.Reference(body));
     }
 }
