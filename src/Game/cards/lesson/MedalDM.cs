@@ -11,10 +11,10 @@ namespace Tolvane.DM;
 public static partial class MedalDM
 {
     /// <summary>The medal types by value, lowest first.</summary>
-    private static readonly MedalType[] Ascending = [MedalType.Premier, MedalType.Gold, MedalType.Silver];
+    private static readonly IReadOnlyList<MedalType> Ascending = [MedalType.Premier, MedalType.Gold, MedalType.Silver];
 
     /// <summary>The (attribute, rarity) pairs of the content-unlock lines, in line order.</summary>
-    private static readonly (LiveAttribute Attribute, CardRarity Rarity)[] ContentUnlockLines =
+    private static readonly IReadOnlyList<(LiveAttribute Attribute, CardRarity Rarity)> ContentUnlockLines =
         [.. new[] { LiveAttribute.Attribute1, LiveAttribute.Attribute2, LiveAttribute.Attribute3 }.SelectMany(attribute => new[] { CardRarity.Rare, CardRarity.SuperRare, CardRarity.UltraRare }.Select(rarity => (attribute, rarity)))];
 
     /// <summary>Whether the medal rule that counts grades and pays content-unlock items is open now; it also changes the lessons.</summary>
