@@ -46,7 +46,7 @@ public static class ContentDM
     }
 
     /// <summary>Whether any card has an extension board at all.</summary>
-    public static bool IsAdditionalContentBoardUnlocked() => CardAdditionalContentFlowMaster.Select(string.Empty).Any();
+    public static bool IsAdditionalContentBoardUnlocked() => CardAdditionalContentFlowMaster.Select("LIMIT 1").Any();
 
     /// <summary>The share of the card's reachable stages that are cleared, over its normal, extension and premium boards.</summary>
     /// <remarks>Stages above the card's highest grade count neither way; a card without stages gives 0.</remarks>

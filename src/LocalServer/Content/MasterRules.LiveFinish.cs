@@ -19,7 +19,7 @@ internal sealed partial class MasterRules
             ("$stage", stage)).SingleOrDefault();
 
     /// <summary>The card's idol and rarity, or null when the master data has no such card.</summary>
-    public (int IdolId, int Rarity)? Card(int cardMasterId) =>
+    public (int IdolId, int Rarity)? CardIdolAndRarity(int cardMasterId) =>
         Query(
             "SELECT idol_id, rarity FROM m_card WHERE id = $id",
             reader => ((int IdolId, int Rarity)?)(reader.GetInt32(0), reader.GetInt32(1)),

@@ -25,7 +25,7 @@ internal sealed class FormationGrowth(MasterRules master, PlayerState player, lo
             if (player.Find("user_card_by_id", userCardId) is not { } card)
                 continue;
             var cardMasterId = card["card_master_id"]!.GetValue<int>();
-            var (idolId, rarity) = master.Card(cardMasterId) ?? throw new InvalidDataException($"The master data has no card {cardMasterId}.");
+            var (idolId, rarity) = master.CardIdolAndRarity(cardMasterId) ?? throw new InvalidDataException($"The master data has no card {cardMasterId}.");
             GainExp(userCardId, card, cardMasterId, rarity, cardExp);
             GainLove(idolId);
         }

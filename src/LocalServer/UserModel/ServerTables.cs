@@ -40,6 +40,9 @@ internal static class ServerTables
     /// <summary>The player's complete steps of the panel missions, their rewards granted, by panel-mission id times 1000 plus step.</summary>
     public const string PanelStep = "server_panel_step";
 
+    /// <summary>The bonus a held crown had before it was challenged again, by crown id, until the new draw is kept or thrown away.</summary>
+    public const string HeldCrownBonus = "server_held_crown_bonus";
+
     public static bool Holds(string table) =>
         table is UserInfoTrigger or UnsentRow or UserBirth or AppReview or ShopPurchase or GrantedToken or PurchaseOperation or Rules.SubscriptionRows.TokenTable
             or PaidMission or TotalShare or PanelStep or HomeRecord or RandomBackgrounds

@@ -36,7 +36,7 @@ public sealed class CardGrowthTablesTests : SampleTableTest<CardContent>
     }
 
     [Fact]
-    public void OnlyTheRaritiesWithAMedalExchangeAreExchangedAndEachExchangeColumnMayBeMissingAlone()
+    public void OnlyTheRaritiesWithAMedalExchangeAreExchangedAndEachAttributeHasAnItemOfItsOwn()
     {
         Open();
 
@@ -46,7 +46,8 @@ public sealed class CardGrowthTablesTests : SampleTableTest<CardContent>
 
         Assert.Equal([CardRarity.Rare, CardRarity.SuperRare, CardRarity.UltraRare], exchanged.Keys.Order());
         Assert.Equal([MedalType.Premier, MedalType.Gold, MedalType.Silver], exchanged.Values.Select(setting => setting.ExchangeMedalType!.Value).Order());
-        Assert.Equal((MedalType.Gold, 5, ItemType.ContentUnlock, 2, null, 6, 2), (superRare.ExchangeMedalType, superRare.ExchangeMedalAmount, superRare.ExchangeItemType, superRare.ExchangeItemIdAttribute1, superRare.ExchangeItemIdAttribute2, superRare.ExchangeItemIdAttribute3, superRare.ExchangeItemAmount));
+        Assert.Equal((MedalType.Gold, 5, ItemType.ContentUnlock, 2, 7, 10, 2), (superRare.ExchangeMedalType, superRare.ExchangeMedalAmount, superRare.ExchangeItemType, superRare.ExchangeItemIdAttribute1, superRare.ExchangeItemIdAttribute2, superRare.ExchangeItemIdAttribute3, superRare.ExchangeItemAmount));
+        Assert.Equal(9, exchanged.Values.SelectMany(setting => new[] { setting.ExchangeItemIdAttribute1, setting.ExchangeItemIdAttribute2, setting.ExchangeItemIdAttribute3 }).OfType<int>().Distinct().Count());
         Assert.Equal(("SR", "<img src=card/rarity_inline>", 4, 3), (superRare.RarityText, superRare.InlineImageTag, superRare.MaxSkillLevel, superRare.MaxSubSkillLevel));
         Assert.Equal((null, null, null), (normal.ExchangeMedalType, normal.ExchangeItemType, normal.ExchangeItemAmount));
     }

@@ -55,7 +55,7 @@ public sealed class CrownTablesTests : SampleTableTest<CardContent>
 
         Assert.Equal((2, ItemType.CrownSetItem, "クラウンセレクト", 2), (items.Single().Id, items[0].ItemType, items[0].Name, items[0].CrownAbilityId));
         Assert.Equal([1, 2], costs.Select(cost => cost.OrderNo));
-        Assert.Equal((ItemType.SnsCoin, null, null, 100), (costs[1].ItemType, costs[1].ItemId, costs[1].ItemGrade, costs[1].ItemAmount));
+        Assert.Equal((ItemType.CardExp, 1, null, 2), (costs[1].ItemType, costs[1].ItemId, costs[1].ItemGrade, costs[1].ItemAmount));
         Assert.Equal(3, CrownRestrictionMaster.Get(CrownType.Silver, LiveAttribute.Attribute1, 1)!.ItemId);
     }
 }

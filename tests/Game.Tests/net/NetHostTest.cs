@@ -90,8 +90,11 @@ public abstract class NetHostTest : IDisposable
     protected void StartSampleServer()
     {
         OpenSampleMaster();
-        StartLocalServer(new FakeWallClock(SampleMasterContent.Now), Sample.Folder);
+        StartLocalServer(SampleClock = new FakeWallClock(SampleMasterContent.Now), Sample.Folder);
     }
+
+    /// <summary>The sample server's clock, which a test may move; none before <see cref="StartSampleServer"/>.</summary>
+    private protected FakeWallClock? SampleClock { get; private set; }
 
     /// <summary>The requests the server received on a path, in order.</summary>
     internal List<ReceivedRequest> Received(string path) => [.. Server.ReceivedRequests.Where(r => r.Path == path)];

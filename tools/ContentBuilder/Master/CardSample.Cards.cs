@@ -48,7 +48,7 @@ public static partial class CardSample
         Card(100001, 1, CardRarity.UltraRare, LiveAttribute.Attribute1, 1, 1, 1, 1, album: 1, gacha: true, extended: true),
         Card(100002, 2, CardRarity.SuperRare, LiveAttribute.Attribute2, 2, 2, null, 2, album: 2, extended: true),
         Card(100003, 3, CardRarity.Rare, LiveAttribute.Attribute3, 3, 3, 2, 1, album: 3),
-        Card(100004, 4, CardRarity.Normal, LiveAttribute.Attribute1, null, 4, null, 2, album: 5),
+        Card(100004, 4, CardRarity.Normal, LiveAttribute.Attribute1, null, 4, null, 2, album: 5, expendable: false),
         Card(100005, 5, CardRarity.UltraRare, LiveAttribute.Attribute2, 4, 5, 3, 1, album: 6, gacha: true),
         Card(100006, 6, CardRarity.SuperRare, LiveAttribute.Attribute3, 5, 6, 4, 2, album: 7, suit: false),
         Card(100007, 7, CardRarity.Rare, LiveAttribute.Attribute1, 6, 1, null, 1, album: null),
@@ -63,7 +63,7 @@ public static partial class CardSample
         Card(106007, 6, CardRarity.SuperRare, LiveAttribute.Attribute1, 15, 4, 3, 2, album: 17),
         Card(107007, 7, CardRarity.UltraRare, LiveAttribute.Attribute2, 16, 5, 4, 1, album: 18, gacha: true),
         Card(UnnamedCardId, 11, CardRarity.UltraRare, LiveAttribute.Attribute3, 17, 6, 5, 2, album: 19, suit: false),
-        Card(FutureCardId, 11, CardRarity.Normal, LiveAttribute.Attribute1, 18, null, null, 1, album: null, released: FutureRelease),
+        Card(FutureCardId, 11, CardRarity.Normal, LiveAttribute.Attribute1, 18, null, null, 1, album: null, expendable: false, released: FutureRelease),
 
         // An ultra-rare card for each idol the cards above leave without one, for the tutorial's guest supporter.
         .. GuestIdols.Select(idol => Card(GuestCardId(idol), idol, CardRarity.UltraRare, (LiveAttribute)((idol % 3) + 1), 1, 1, null, 1, album: null, suit: false)),
@@ -130,8 +130,8 @@ public static partial class CardSample
         [
             [CardRarity.Normal, ItemRarity.Normal, MaxGrade(CardRarity.Normal), 100, 10, 5, null, null, null, null, null, null, null, Text("rarity_normal"), 2, 1, Text("rarity_tag")],
             [CardRarity.Rare, ItemRarity.Normal, MaxGrade(CardRarity.Rare), 300, 30, 15, MedalType.Silver, 1, ItemType.ContentUnlock, 1, 5, 6, 1, Text("rarity_rare"), 3, 2, Text("rarity_tag")],
-            [CardRarity.SuperRare, ItemRarity.Rare, MaxGrade(CardRarity.SuperRare), 1000, 100, 50, MedalType.Gold, 5, ItemType.ContentUnlock, 2, null, 6, 2, Text("rarity_super_rare"), 4, 3, Text("rarity_tag")],
-            [CardRarity.UltraRare, ItemRarity.Premier, MaxGrade(CardRarity.UltraRare), 3000, 300, 150, MedalType.Premier, 10, ItemType.ContentUnlock, 3, 5, 6, 3, Text("rarity_ultra_rare"), MaxSkillLevel, MaxSubSkillLevel, Text("rarity_tag")],
+            [CardRarity.SuperRare, ItemRarity.Rare, MaxGrade(CardRarity.SuperRare), 1000, 100, 50, MedalType.Gold, 5, ItemType.ContentUnlock, 2, 7, 10, 2, Text("rarity_super_rare"), 4, 3, Text("rarity_tag")],
+            [CardRarity.UltraRare, ItemRarity.Premier, MaxGrade(CardRarity.UltraRare), 3000, 300, 150, MedalType.Premier, 10, ItemType.ContentUnlock, 3, 8, 11, 3, Text("rarity_ultra_rare"), MaxSkillLevel, MaxSubSkillLevel, Text("rarity_tag")],
         ]);
         yield return new("m_card_rarity_grade_setting", CardSchema.CardRarityGradeSetting,
             [.. LevelCaps.SelectMany(caps => caps.Value.Select((cap, k) => new object?[] { caps.Key, k + 1, cap }))]);

@@ -199,9 +199,9 @@ public static partial class CardSample
         yield return new("m_crown_restriction", CardSchema.CrownRestriction,
         [
             [CrownType.Silver, LiveAttribute.Attribute1, 1, ItemType.ContentUnlock, 3, null, 5],
-            [CrownType.Silver, LiveAttribute.Attribute1, 2, ItemType.SnsCoin, null, null, 100],
+            [CrownType.Silver, LiveAttribute.Attribute1, 2, ItemType.CardExp, 1, null, 2],
             [CrownType.Gold, LiveAttribute.Attribute2, 1, ItemType.Medal, (int)MedalType.Gold, null, 10],
-            [CrownType.Premier, LiveAttribute.Attribute3, 1, ItemType.Card, StarterFacts.FirstCardMasterId, 2, 1],
+            [CrownType.Premier, LiveAttribute.Attribute3, 1, ItemType.ContentUnlock, 11, null, 3],
         ]);
     }
 

@@ -40,7 +40,7 @@ public sealed class MasterContent
             ["tntag"] = new() { ["tntag_br_empty"] = "\n" },
         },
         Assets = new AssetCatalog { Packages = [new AssetPackage("main", "1", [])] },
-    }.WithTexts(PresentBoxSample.Texts()).WithTexts(FilterSorterSample.Texts()).WithTexts(ItemSample.Texts()).WithTexts(EventSample.PlainTexts()).WithTexts(LiveSample.PlainTexts()).WithTexts(LiveListSample.Texts()).WithTexts(IdolSample.PlainTexts()).WithTexts(DialogSample.ProfileTexts()).WithTexts(ShopSample.Texts()).WithTexts(CardSample.ScreenTexts()).WithTexts(StorySample.Texts()).WithTexts(MissionSample.Texts()).WithTexts(HomeSample.Texts()).WithTexts(CardSample.BoardTexts())
+    }.WithTexts(PresentBoxSample.Texts()).WithTexts(FilterSorterSample.Texts()).WithTexts(ItemSample.Texts()).WithTexts(EventSample.PlainTexts()).WithTexts(LiveSample.PlainTexts()).WithTexts(LiveListSample.Texts()).WithTexts(IdolSample.PlainTexts()).WithTexts(DialogSample.ProfileTexts()).WithTexts(ShopSample.Texts()).WithTexts(CardSample.ScreenTexts()).WithTexts(StorySample.Texts()).WithTexts(MissionSample.Texts()).WithTexts(HomeSample.Texts()).WithTexts(CardSample.BoardTexts()).WithTexts(CardSample.LessonTexts())
         .WithTexts(BailoutShopSample.Texts())
         .WithTexts(EventSample.ExpeditionTexts())
         .WithTexts(DeckSample.Texts())
@@ -167,6 +167,12 @@ public sealed class MasterContent
         [ConstantInt.ReserveBailoutTicketItemId] = 3,
         [ConstantInt.CrownItemAmountUsed] = 1,
 
+        // The lessons and the medal exchange: materials per lesson and exchange, the first max level's coins, the cards kept.
+        [ConstantInt.MaxLevelUpConsumedCard] = CardSample.MaxLevelUpConsumedCard,
+        [ConstantInt.MaxMedalExchangeConsumedCard] = CardSample.MaxMedalExchangeConsumedCard,
+        [ConstantInt.CardMaxLevelRewardSnsCoin] = CardSample.CardMaxLevelRewardSnsCoin,
+        [ConstantInt.MinimumCardCount] = CardSample.MinimumCardCount,
+
         // The home idol waits ten to twenty whole seconds between idle lines.
         [ConstantInt.HomeMotionIdleMinTime] = 10,
         [ConstantInt.HomeMotionIdleMaxTime] = 20,
@@ -209,5 +215,6 @@ public sealed class MasterContent
         [ConstantString.NagativeStringColor] = ShopSample.NagativeStringColor,
         [ConstantString.BonusStringColor] = ShopSample.BonusStringColor,
         [ConstantString.SnsCoinThumbnailAssetPath] = "item/sns_coin",
+        [ConstantString.WarningStringColor] = CardSample.WarningStringColor,
     };
 }

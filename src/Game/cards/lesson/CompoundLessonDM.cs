@@ -1,5 +1,6 @@
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Wendrel.Structure;
 
 namespace Tolvane.DM;
 
@@ -68,12 +69,70 @@ public static class CompoundLessonDM
     /// <summary>A new hub screen state for the base card and the lesson kind.</summary>
     public static CompoundLessonCardSelectSceneState CreateCompoundLessonCardSelectSceneParameter(int userCardId, LessonType lessonType) => new(userCardId, lessonType);
 
+    /// <summary>
+    /// Where an exp total stands on a track of level rows (card levels, skill or sub-skill levels): the highest level
+    /// it reaches, and at the cap the level-max text with a full gauge, else the exp still needed and the part of the
+    /// way to the next level.
+    /// </summary>
+    /// <exception cref="KeyNotFoundException">Below the cap, the rows lack the level reached or the next one.</exception>
+    internal static LevelProgress GetProgress(IReadOnlyList<(int Level, int Exp)> rows, int maxLevel, long exp)
+    {
+        var after = 0;
+        foreach (var row in rows)
+        {
+            after = row.Exp <= exp && row.Level > after ? row.Level : after;
+        }
+
+        if (after >= maxLevel)
+        {
+            return new(after, true, 1f, Text("card_level_max"));
+        }
+
+        var current = Row(rows, after);
+        var next = Row(rows, after + 1);
+        return new(after, false, (float)((double)(exp - current) / (next - current)), GetExpNextLevel((int)(next - exp)));
+    }
+
+    /// <summary>The level rows of a card kind, as a track for <see cref="GetProgress"/>.</summary>
+    internal static List<(int Level, int Exp)> CardLevelTrack(int cardMasterId) =>
+        [.. CardLevelMaster.Select("WHERE card_id=?", cardMasterId).Select(row => (row.Level, row.Exp))];
+
+    /// <summary>Copies the user model as it stands, then merges the answer's: the copy is the "before" of the detections and rewards.</summary>
+    /// <exception cref="InvalidOperationException">No user is logged in.</exception>
+    internal static UserModel Merge(UserModelResponse response)
+    {
+        var state = Wendrel.State.Inst ?? throw new InvalidOperationException("A lesson answer is taken in only while a user is logged in.");
+        var before = new UserModel(state.UserModel);
+        if (response.UserModel is { } changes)
+        {
+            UserModelDiffDM.UpdateUserModel(changes);
+        }
+
+        return before;
+    }
+
     /// <summary>A text of the card dictionary; a missing key reads as empty.</summary>
     internal static string Text(string key, params object?[] args) => LocaleDM.GetText(TextCategory, key, args) ?? string.Empty;
+
+    private static long Row(IReadOnlyList<(int Level, int Exp)> rows, int level)
+    {
+        foreach (var row in rows)
+        {
+            if (row.Level == level)
+            {
+                return row.Exp;
+            }
+        }
+
+        throw new KeyNotFoundException($"The level rows lack level {level}.");
+    }
 
     private static Wendrel.LessonState Lesson =>
         Wendrel.State.Inst?.Lesson ?? throw new InvalidOperationException("The lesson state is read before the client state is set.");
 
     /// <summary>What the lesson hub opens on: the base card and the lesson kind.</summary>
     public sealed record CompoundLessonCardSelectSceneState(int BaseUserCardId, LessonType TargetLessonType);
+
+    /// <summary>A track's standing: the level reached, whether it is the cap, the gauge from 0 to 1 and the text under it.</summary>
+    internal readonly record struct LevelProgress(int LevelAfter, bool IsMax, float Ratio, string Text);
 }

@@ -3,7 +3,7 @@ namespace Tolvane.DM;
 public static partial class RewardEffectDM
 {
     /// <summary>One reward dialog's request: the message, the reward picture and the three effects, each skipped when its path is empty.</summary>
-    public sealed class RewardEffectInfo(string message, IRewardUI? rewardUI)
+    public sealed class RewardEffectInfo(string message, IRewardUI? rewardUI) : IRewardEffect
     {
         public const string DefaultMainEffectAssetPath = "Effects/Notice/Prefabs/05120100";
         public const string DefaultUIEffectAssetPath = "Effects/Notice/Prefabs/05110300";

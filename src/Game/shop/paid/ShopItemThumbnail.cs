@@ -43,7 +43,10 @@ public class ShopItemThumbnail : ViewBase
         }
 
         // The thumbnail here carries no button of its own, so a tap falls through to the cell.
-        CardThumbnailView?.ApplyValueObject(CardThumbnailObject.Generate(card, CardThumbnailPattern.Shop), false, false, null, false);
+        if (CardThumbnailObject.Generate(card, CardThumbnailPattern.Shop) is { } layout)
+        {
+            CardThumbnailView?.ApplyValueObject(layout, false, false, null, false);
+        }
     }
 
     public void LoadSimple(string assetPath) => SimpleAsyncImage?.LoadImage(assetPath);

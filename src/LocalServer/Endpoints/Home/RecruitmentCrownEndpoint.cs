@@ -29,6 +29,9 @@ internal sealed class RecruitmentCrownEndpoint(MasterRules master) : IGameEndpoi
         Check.Holds(crown["status"]?.GetValue<int>() == Unselected, "The crown is not waiting to be chosen.");
         crown["status"] = Recruitment;
         player.Put(new StoredRow(CrownTable, crownId, crown));
+        // The bonus a re-challenged crown kept aside is given up with the new one taken.
+        if (player.Find(UserModel.ServerTables.HeldCrownBonus, crownId) is not null)
+            player.Remove(UserModel.ServerTables.HeldCrownBonus, crownId);
         // The client takes no user model without its status row.
         player.SaveStatus();
         return EndpointResult.Normal(new JsonObject { ["user_model"] = player.ChangedModel() });
