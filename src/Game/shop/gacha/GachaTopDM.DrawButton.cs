@@ -109,19 +109,12 @@ public static partial class GachaTopDM
 
     private static void AddLimit(List<GachaBalloon> balloons, Wire.GachaGroup group, Wire.Gacha gacha)
     {
-        if (group.GachaStepup is { } stepup)
+        if (group.GachaStepup is not null)
         {
-            var limited = (group.GachaList ?? []).OfType<Wire.Gacha>().FirstOrDefault(other => other.GachaLimit is { TotalCount: not null });
-            if (limited is null)
+            if (DrawsLeftInSeries(group, gacha.Id) is { } left)
             {
-                return;
+                balloons.Add(new GachaBalloon(GachaBalloonType.LimitPerTotal, Text("m_gacha_draw_balloon_limit_per_total", left)));
             }
-
-            var step = StepOf(group.Id, stepup, gacha.Id).Step;
-            var highest = HighestStep(stepup);
-            var rounds = limited.GachaLimit!.RemainingCount;
-            var left = stepup.IsResetStep ? ((highest - step + 1) % highest) + (highest * rounds) : highest + rounds - step;
-            balloons.Add(new GachaBalloon(GachaBalloonType.LimitPerTotal, Text("m_gacha_draw_balloon_limit_per_total", left)));
         }
         else if (gacha.GachaLimit is { } limit)
         {
@@ -129,6 +122,21 @@ public static partial class GachaTopDM
                 ? new GachaBalloon(GachaBalloonType.LimitPerDay, Text("m_gacha_draw_balloon_limit_per_day", dayCount))
                 : new GachaBalloon(GachaBalloonType.LimitPerTotal, Text("m_gacha_draw_balloon_limit_per_total", limit.RemainingCount)));
         }
+    }
+
+    /// <summary>The draws left in a step-up series whose rounds are limited; null when none of its draws limits the total.</summary>
+    private static int? DrawsLeftInSeries(Wire.GachaGroup group, int gachaId)
+    {
+        var limited = (group.GachaList ?? []).OfType<Wire.Gacha>().FirstOrDefault(other => other.GachaLimit is { TotalCount: not null });
+        if (group.GachaStepup is not { } stepup || limited is null)
+        {
+            return null;
+        }
+
+        var step = StepOf(group.Id, stepup, gachaId).Step;
+        var highest = HighestStep(stepup);
+        var rounds = limited.GachaLimit!.RemainingCount;
+        return stepup.IsResetStep ? ((highest - step + 1) % highest) + (highest * rounds) : highest + rounds - step;
     }
 
     private static void AddDiscount(List<GachaBalloon> balloons, Wire.GachaGroup group, Wire.Gacha gacha, bool dayChanged)
