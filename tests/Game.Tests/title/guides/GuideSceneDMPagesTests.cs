@@ -204,7 +204,7 @@ public sealed class GuideSceneDMPagesTests : ClientStateTest
 
         Assert.Null(GuideSceneDM.GetSubSceneParam(GuideScene.HomeCardDuplicated));
         Assert.Equal(LessonType.SpecialLesson, CompoundLessonDM.CurrentLessonType);
-        Assert.Equal(new CompoundLessonCardSelectSceneParameter(77, LessonType.CrownChallenge), GuideSceneDM.GetSubSceneParam(GuideScene.CrownChallengeUnlockV2));
+        Assert.Equal(new CompoundLessonDM.CompoundLessonCardSelectSceneState(77, LessonType.CrownChallenge), GuideSceneDM.GetSubSceneParam(GuideScene.CrownChallengeUnlockV2));
         Assert.Null(GuideSceneDM.GetSubSceneParam(GuideScene.HomeFirstVisit));
     }
 
