@@ -15,16 +15,10 @@ public static partial class GachaTopDM
         var amount = new GachaPayAmount();
         switch (gachaPay.PayType)
         {
-            case PayType.SnsCoin:
-                amount.Amount = UserDM.SnsCoin;
+            case PayType.SnsCoin or PayType.BillingSnsCoin:
+                amount.Amount = gachaPay.PayType == PayType.SnsCoin ? UserDM.SnsCoin : UserDM.BillingSnsCoin;
                 amount.FreeAmount = Math.Min(UserDM.SnsCoin - UserDM.BillingSnsCoin, coinCap);
                 amount.BillingAmount = Math.Min(UserDM.BillingSnsCoin, coinCap);
-                amount.DisplayAmount = Math.Min(amount.Amount, coinCap);
-                break;
-            case PayType.BillingSnsCoin:
-                amount.Amount = UserDM.BillingSnsCoin;
-                amount.FreeAmount = Math.Min(UserDM.SnsCoin - UserDM.BillingSnsCoin, coinCap);
-                amount.BillingAmount = Math.Min(amount.Amount, coinCap);
                 amount.DisplayAmount = Math.Min(amount.Amount, coinCap);
                 break;
             case PayType.GachaPoint:

@@ -15,8 +15,7 @@ public sealed class GachaDrawLoopbackTests : SampleMasterServerTest
     [Fact]
     public void ADiscountedSingleDrawPaysTheDiscountOnceAndTheNextButtonIsUndiscounted()
     {
-        LogInAs(new PlayerSeed { Status = new Dictionary<string, JsonNode?> { ["free_sns_coin"] = 100 } });
-        Fetch();
+        LogInWithCoins(100);
         var (group, gacha) = Button(GachaFacts.CoinGroupId, GachaFacts.CoinSingleId);
         var button = GachaTopDM.GetGachaDraw(group, gacha);
 
@@ -33,8 +32,7 @@ public sealed class GachaDrawLoopbackTests : SampleMasterServerTest
     [Fact]
     public void AStaleDiscountIsRefusedWithTheServersMessageAndNothingChanges()
     {
-        LogInAs(new PlayerSeed { Status = new Dictionary<string, JsonNode?> { ["free_sns_coin"] = 100 } });
-        Fetch();
+        LogInWithCoins(100);
         var (group, gacha) = Button(GachaFacts.CoinGroupId, GachaFacts.CoinSingleId);
         var stale = GachaTopDM.GetGachaDraw(group, gacha);
         DrawFrom(group, gacha, stale);
@@ -52,8 +50,7 @@ public sealed class GachaDrawLoopbackTests : SampleMasterServerTest
     [Fact]
     public void AStepupDrawMovesTheSeriesOnAndOffersTheNextStep()
     {
-        LogInAs(new PlayerSeed { Status = new Dictionary<string, JsonNode?> { ["free_sns_coin"] = 10_000 } });
-        Fetch();
+        LogInWithCoins(10_000);
         var group = GachaTopDM.GetGachaGroupList().Single(entry => entry.Id == GachaFacts.ResetStepupGroupId);
         var first = new Tolvane.DM.Gacha(GachaTopDM.GetGachaStructures(group).Single());
 
@@ -66,8 +63,10 @@ public sealed class GachaDrawLoopbackTests : SampleMasterServerTest
         Assert.Equal((2, 1), (stepup.Step, stepup.Count));
     }
 
-    private void Fetch()
+    /// <summary>Logs in a player of the free coins given and fetches the gacha list, as the top screen does.</summary>
+    private void LogInWithCoins(int freeCoins)
     {
+        LogInAs(new PlayerSeed { Status = new Dictionary<string, JsonNode?> { ["free_sns_coin"] = freeCoins } });
         var done = false;
         GachaTopDM.FetchGachaList(() => done = true, () => done = true);
         WaitFor(() => done || Reactions.Terminals > 0, "the gacha list");
