@@ -111,10 +111,16 @@ public static partial class GachaTopDM
             return false;
         }
 
-        var rarities = optionalRarities.OfType<GachaRarity>().Select(rarity => rarity.Rarity).ToHashSet();
-        var groupCardIds = (group.GachaCardList ?? []).OfType<Wendrel.Structure.GachaCard>().Select(card => card.CardId).ToHashSet();
-        var ofRarities = CardMaster.Select(string.Empty).Where(card => groupCardIds.Contains(card.Id) && rarities.Contains(card.Rarity)).Select(card => card.Id).Order();
-        return !ofRarities.SequenceEqual(optionalCards.OfType<Wendrel.Structure.GachaCard>().Select(card => card.CardId).Order());
+        return !IsWholePoolOfRarities(group, optionalRarities.OfType<GachaRarity>().Select(rarity => rarity.Rarity).ToHashSet(), optionalCards);
+    }
+
+    /// <summary>The cards are exactly the group's cards of the rarities.</summary>
+    /// <remarks>Only the pool's own rows are read: they give the same set as a join over the whole card master.</remarks>
+    private static bool IsWholePoolOfRarities(Wendrel.Structure.GachaGroup group, HashSet<CardRarity> rarities, List<Wendrel.Structure.GachaCard?> cards)
+    {
+        var ofRarities = (group.GachaCardList ?? []).OfType<Wendrel.Structure.GachaCard>().Select(card => card.CardId)
+            .Where(id => CardMaster.Get(id) is { } row && rarities.Contains(row.Rarity)).Order();
+        return ofRarities.SequenceEqual(cards.OfType<Wendrel.Structure.GachaCard>().Select(card => card.CardId).Order());
     }
 
     private static (string Single, string More)? RarityPhraseKeys(CardRarity lowest) => lowest switch
