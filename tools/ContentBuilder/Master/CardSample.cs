@@ -24,6 +24,12 @@ public static partial class CardSample
     /// <summary>The card that carries a comment at step 2.</summary>
     public const int CommentedCardId = StarterFacts.FirstCardMasterId;
 
+    /// <summary>
+    /// What the client adds to an extension stage to key it beside the normal stages: above every normal stage of every
+    /// board, or an extension stage would be taken for a normal one.
+    /// </summary>
+    public const int StageShift = 100;
+
     /// <summary>A card costume that has no card-table row.</summary>
     public const int ExtraCardId = 900001;
 
@@ -240,12 +246,12 @@ public static partial class CardSample
 
     private static IEnumerable<MasterTable> ContentFlowTables()
     {
-        yield return new("m_card_content_flow_group", CardSchema.CardContentFlowGroup,
+        yield return new("m_card_content_flow_group", CardSchema.CardContentFlowGroup, BelowStageShift(
         [
             [FlowId, 1, Text("stage_1"), "card/flow_01", "card/frame_01", true, 100],
             [FlowId, 2, Text("stage_2"), null, null, false, null],
             [FlowId, 3, Text("stage_3"), "card/flow_03", null, false, 300],
-        ]);
+        ], StageShift));
         yield return new("m_card_content_flow", CardSchema.CardContentFlow,
         [
             [FlowId, 1, 1, ContentType.HomeVoiceMotionSet],
@@ -289,6 +295,18 @@ public static partial class CardSample
         yield return new("m_card_add_ability", CardSchema.CardAddAbility, [[1, 1, 10, 20, 30], [1, 2, 25, 45, 60], [2, 1, 15, 15, 15]]);
         yield return new("m_card_ability_type_setting", CardSchema.CardAbilityTypeSetting,
             [.. Enum.GetValues<CardAbilityType>().Select(type => new object?[] { type, Text($"ability_{(int)type}") })]);
+    }
+
+    /// <summary>The normal stages, refused when one is not below the extension's stage shift.</summary>
+    /// <exception cref="InvalidOperationException">A normal stage reaches the shift.</exception>
+    internal static object?[][] BelowStageShift(object?[][] normalStages, int shift)
+    {
+        if (normalStages.FirstOrDefault(stage => (int)stage[1]! >= shift) is { } high)
+        {
+            throw new InvalidOperationException($"The stage shift {shift} is not above the normal stage {high[1]} of flow {high[0]}; the extension's stages would be taken for normal ones.");
+        }
+
+        return normalStages;
     }
 
     private static IEnumerable<MasterTable> CommentTables()

@@ -148,7 +148,7 @@ public sealed class MasterContent
         [ConstantInt.DisplayMaxCardExp] = 9999,
         [ConstantInt.DisplayMaxMedal] = 99999,
         [ConstantInt.DisplayMaxCollectItem] = 999999,
-        [ConstantInt.AdditionalContentFlowStageShiftValue] = 100,
+        [ConstantInt.AdditionalContentFlowStageShiftValue] = CardSample.StageShift,
         [ConstantInt.SuitTicketItemId] = CardSample.SuitTicketItemId,
         [ConstantInt.DisplayMaxCrownSetItem] = 999,
         [ConstantInt.DisplayMaxGachaPoint] = 999999,

@@ -1,4 +1,5 @@
 using ContentBuilder.Master;
+using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -105,6 +106,20 @@ public sealed class ContentBoardDMTests : SampleMasterServerTest
         Assert.Null(groups[1].Contents[2]); // a leader skill on the normal board
         Assert.Equal(4, groups[2].Contents.Count);
         Assert.All(groups[2].Contents, Assert.Null);
+    }
+
+    [Fact]
+    public void AMissingContentRowIsLoggedOnceNamingTableAndKeyAndTheBoardOpens()
+    {
+        Progress(Plain, 0);
+        var reports = CrashReports.StartCrashReports();
+
+        var voice = Assert.IsType<HomeVoiceMotionSetContent>(GetContentBoard(Plain).ContentGroups[0].Contents[0]);
+
+        Assert.Equal(0, voice.VoiceMotionConditionCardId);
+        var errors = CrashReports.CrashMessages(reports);
+        Assert.Equal(errors.Distinct(), errors);
+        Assert.Contains($"m_voice_motion_condition_card has no row for card_id {Plain}, voice stage 1; the content board shows it without.", errors);
     }
 
     [Theory]

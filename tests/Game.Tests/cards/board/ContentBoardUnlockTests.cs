@@ -96,6 +96,22 @@ public sealed class ContentBoardUnlockTests : SampleMasterServerTest
         Assert.Equal(0, UserDM.UserCardPremiumBoardById.GetValueOrDefault(Card)?.PremiumContentFlowStage ?? 0);
     }
 
+    [Theory]
+    [InlineData(MemorialBoardUnlockEffectSkipMode.NotSkip, true)]
+    [InlineData(MemorialBoardUnlockEffectSkipMode.SkipCellEffect, true)]
+    [InlineData(MemorialBoardUnlockEffectSkipMode.All, false)]
+    public void SkippingEveryEffectKeepsOnlyTheMissionPopupsOfAnUnlock(MemorialBoardUnlockEffectSkipMode mode, bool unlockPopups)
+    {
+        Seed(0, 0, 1, (1, 5), (101, 1), (2, 5));
+        CurrentSkipMode = mode;
+
+        Unlock(GetContentBoard(Card).ContentGroups[1], usesItems: true);
+
+        var stored = InfoTriggerSettingMaster.Select(string.Empty).Where(setting => InfoTriggerCoreDM.GetValues(setting, single: false).Count > 0).Select(setting => setting.InfoTrigger).ToList();
+        Assert.Equal(unlockPopups, stored.Contains(InfoTrigger.HomeVoiceMotionUnlock));
+        Assert.Equal(unlockPopups, stored.Exists(kind => !GetInfoTriggerForSkipModeAll().Contains(kind)));
+    }
+
     private List<ContentGroup> Unlock(ContentGroup target, bool usesItems)
     {
         List<ContentGroup>? opened = null;
