@@ -46,14 +46,7 @@ public sealed class BillingResumeWindowTests : IDisposable
         Road road;
         WindowPlayer player;
         using var sample = new SampleMasterContent();
-        var server = new LocalGameServer(new LocalServerOptions
-        {
-            DataDirectory = Path.Combine(_directory, "server"),
-            TimeProvider = new FakeWallClock(SampleMasterContent.Now),
-            ContentDirectory = sample.Folder,
-            CipherKey = Game.Tests.State.TestMasterDatabase.CipherKey,
-            WithTestControls = true,
-        });
+        var server = ShowcaseLogin.Server(_directory, sample.Folder);
         try
         {
             using var pointer = new XTestPointer();

@@ -63,14 +63,7 @@ public sealed class HomeIdolWindowTests : IDisposable
         MasterDataBuilder.Build(_content, TestMasterDatabase.CipherKey, MasterContent.Sample().WithAssets(DemoPacks.Publish(_content)));
         Road road;
         WindowPlayer player;
-        var server = new LocalGameServer(new LocalServerOptions
-        {
-            DataDirectory = Path.Combine(_directory, "server"),
-            TimeProvider = new FakeWallClock(SampleMasterContent.Now),
-            ContentDirectory = _content,
-            CipherKey = TestMasterDatabase.CipherKey,
-            WithTestControls = true,
-        });
+        var server = ShowcaseLogin.Server(_directory, _content);
         try
         {
             using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 60 * 90, PersistentDataPath = _directory }))

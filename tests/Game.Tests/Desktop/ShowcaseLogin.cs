@@ -11,6 +11,16 @@ namespace Game.Tests.Desktop;
 /// <summary>A window road's login: the showcase player, past every guide of the home so nothing covers its screens, logged in with the client state set.</summary>
 internal static class ShowcaseLogin
 {
+    /// <summary>A local server with test controls over the sample content, its state under <paramref name="directory"/>, its clock at the sample's now.</summary>
+    public static LocalGameServer Server(string directory, string contentDirectory) => new(new LocalServerOptions
+    {
+        DataDirectory = Path.Combine(directory, "server"),
+        TimeProvider = new FakeWallClock(SampleMasterContent.Now),
+        ContentDirectory = contentDirectory,
+        CipherKey = Game.Tests.State.TestMasterDatabase.CipherKey,
+        WithTestControls = true,
+    });
+
     /// <summary>Seeds the player with <paramref name="rows"/> changed, logs in and sets the client state.</summary>
     public static IEnumerator LogIn(LocalGameServer server, params StoredRow[] rows)
     {
