@@ -53,24 +53,7 @@ public sealed class CardTop : SubSceneBase
     /// <remarks>Each showing of the page forgets the lesson hub's base card.</remarks>
     public override void OnLoad() => CompoundLessonDM.CurrentBaseUserCardId = 0;
 
-    /// <summary>
-    /// Opens the crown challenge's base card select; while a crown result still waits for the player's decision, the
-    /// waiting-crown dialog comes first and, once closed, the crown challenge's card select.
-    /// </summary>
-    public void OnClickCrownChallengeButton()
-    {
-        if (CrownChallengeDM.GetUnselectedCrownUserCardId() is null)
-        {
-            OpenLessonBaseSelect(LessonType.CrownChallenge);
-            return;
-        }
-
-        CrownChallengeDialogManager.OpenUnselectedCrownDialog(() =>
-        {
-            CompoundLessonDM.CurrentLessonType = LessonType.CrownChallenge;
-            Load(SubSceneInfo.CompoundLessonCardSelect);
-        });
-    }
+    public void OnClickCrownChallengeButton() => OpenLessonBaseSelect(LessonType.CrownChallenge);
 
     /// <summary>Opens the lesson base card select in the lesson mode given.</summary>
     public void OpenLessonBaseSelect(LessonType type)
