@@ -1,0 +1,303 @@
+using Engine.Rendering;
+using Engine.UI;
+using Sulvex.Components;
+using Tolvane.DM;
+using CardThumbnail = Tolvane.DM.CardThumbnail;
+using Tolvane.DM.Dbapi;
+using Tolvane.Extends;
+using Tolvane.View.Common.Card;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.Common.Scroll;
+using Tolvane.View.Tutorial;
+
+namespace Tolvane.View.Card;
+
+/// <summary>
+/// The card list: the card box or the garage as a filtered tile list, from which several cards are picked and moved to
+/// the other box in one request, within the other box's size, the most one move takes and the card box's low-rarity least.
+/// </summary>
+/// <remarks>Main thread only. The selection lives while the list is bound; every rebuild starts with none.</remarks>
+public sealed class UserCardList : SubSceneBase
+{
+    /// <summary>The name of the list's guide.</summary>
+    public const string GuideKeyName = "UserCardList";
+
+    /// <summary>The dialog that asks before a move.</summary>
+    public const string MovementConfirmDialogPath = "Default/Prefabs/2DGUI/CardList/DialogItem/CardMovementConfirmDialogItem";
+
+    private const int ExecuteFontSize = 24;
+
+    private UserCardListType _currentUserCardListType = UserCardListType.UserCard;
+    private List<SelectableAdaptor<CardThumbnailObject>> _selectableAdaptors = [];
+    private int _lowRarityCardNumCache;
+    private string _executeText = string.Empty;
+
+    public ToggleGroup? TabGroup { get; set; }
+
+    public SelectableTileList? SelectableList { get; set; }
+
+    public CardListExecuteButton? CardListExecuteButton { get; set; }
+
+    public Label? MessageText { get; set; }
+
+    public Label? OriginCardNameText { get; set; }
+
+    public Label? OriginCardNumText { get; set; }
+
+    public Label? DestCardNameText { get; set; }
+
+    public Label? DestCardParentNumText { get; set; }
+
+    public Label? DestCardChildNumText { get; set; }
+
+    public Label? SelectCardNumNameText { get; set; }
+
+    public Label? SelectCardMaxNumText { get; set; }
+
+    public Label? CurrentSelectCardNumText { get; set; }
+
+    public SimpleButton? HelpButton { get; set; }
+
+    /// <summary>The scene's particle texture, set on every thumbnail.</summary>
+    public RenderTexture? ParticleTexture { get; set; }
+
+    public UserCardListType CurrentUserCardListType => _currentUserCardListType;
+
+    /// <summary>The cells, one per card, in list order.</summary>
+    public IReadOnlyList<SelectableAdaptor<CardThumbnailObject>> SelectableAdaptors => _selectableAdaptors;
+
+    /// <inheritdoc/>
+    public override string TransitionAssetPath => AssetPath.ClearFadeTransitionPath;
+
+    /// <summary>The list type a tab shows.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">Neither of the two tabs.</exception>
+    public static UserCardListType ListTypeOf(int tabIndex) => tabIndex switch
+    {
+        0 => UserCardListType.UserCard,
+        1 => UserCardListType.GarageCard,
+        _ => throw new ArgumentOutOfRangeException(nameof(tabIndex), tabIndex, "The card list has two tabs."),
+    };
+
+    /// <summary>The tab that shows a list type.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">Neither of the two list types.</exception>
+    public static int TabIndexOf(UserCardListType type) => type switch
+    {
+        UserCardListType.UserCard => 0,
+        UserCardListType.GarageCard => 1,
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "The card list has two tabs."),
+    };
+
+    /// <inheritdoc/>
+    public override void Setup(object? param)
+    {
+        _currentUserCardListType = UserCardListType.UserCard;
+        TabGroup?.SetActive(TabIndexOf(_currentUserCardListType));
+        TabGroup?.AddEvent(OnTabChanged);
+        _executeText = UserCardListDM.GetToGarageExcecuteButtonText();
+        CardListExecuteButton?.Setup(OnClickExecuteButton, _executeText, OnClickClearButton, ExecuteFontSize);
+    }
+
+    /// <inheritdoc/>
+    public override void OnLoad()
+    {
+        MessageText?.SceneObject.SetActive(false);
+        SetCardListView();
+    }
+
+    /// <inheritdoc/>
+    public override void OnUnload()
+    {
+        MessageText?.SceneObject.SetActive(false);
+        SelectableList?.Unbind();
+        TabGroup?.OnActiveToggleChangedDelegates.Clear();
+    }
+
+    /// <inheritdoc/>
+    protected override void OnAwake() =>
+        HelpButton?.AddEvent(InputEventType.OnClick, OnClickHelpButton);
+
+    /// <summary>Shows the active tab's list afresh, with no card picked.</summary>
+    public void SetCardListView()
+    {
+        _currentUserCardListType = ListTypeOf(TabGroup?.ActiveToggleIndex ?? 0);
+        MessageText?.Text = CardListDM.GetCardSelectEmptyMessage();
+        var query = FilterSorterDM.GetFilterSorterQuery(FilterSorterScene.CardList);
+        Reload(query);
+        var isUserCard = _currentUserCardListType == UserCardListType.UserCard;
+        OriginCardNameText?.Text = isUserCard ? UserCardListDM.GetUserCardListTitle() : UserCardListDM.GetGarageCardListTitle();
+        DestCardNameText?.Text = isUserCard ? UserCardListDM.GetGarageCardListTitle() : UserCardListDM.GetUserCardListTitle();
+        _executeText = isUserCard ? UserCardListDM.GetToGarageExcecuteButtonText() : UserCardListDM.GetToUserExcecuteButtonText();
+        CardListExecuteButton?.SetExecuteButtonText(_executeText, ExecuteFontSize);
+        CardListExecuteButton?.Clickable = false;
+        OriginCardNumText?.Text = isUserCard ? CardListDM.GetUserCardCount() : UserCardListDM.GetGarageCardCount();
+        SelectCardNumNameText?.Text = UserCardListDM.GetSelectNumTitle();
+        UpdateCounters();
+    }
+
+    /// <summary>Rebuilds the current tab's list with the query given, with no card picked.</summary>
+    public void Reload(FilterSorterQuery query)
+    {
+        var isUserCard = _currentUserCardListType == UserCardListType.UserCard;
+        var cards = isUserCard ? CardListDM.GetCardListCards(query) : UserCardListDM.GetGarageCardListCards(query);
+        var objects = cards.Select(card => CardThumbnailObject.Generate(card, CardThumbnailPattern.Default)!).ToList();
+        objects.ForEach(each => each.SetParticleTexture(ParticleTexture));
+        _selectableAdaptors = SelectableAdaptor<CardThumbnailObject>.CreateAdaptorList(objects, OnClickCard, OnRefreshCard, null, GrayOutRule);
+        SelectableList?.BindAdaptors(_selectableAdaptors);
+        if (isUserCard)
+        {
+            _lowRarityCardNumCache = CardListDM.GetLowRarityCardNum();
+        }
+
+        UpdateSelected();
+        MessageText?.SceneObject.SetActive(_selectableAdaptors.Count == 0);
+    }
+
+    /// <summary>Grayed: the card is in use, or the rules leave it unpickable.</summary>
+    public bool GrayOutRule(CellAdaptor<CardThumbnailObject> adaptor)
+    {
+        ArgumentNullException.ThrowIfNull(adaptor);
+        return Thumbnail(adaptor).InDeck || adaptor is SelectableAdaptor<CardThumbnailObject> { Selectable: false };
+    }
+
+    /// <summary>Whether the selection holds the most cards one move takes.</summary>
+    public bool IsMaxSelect() => SelectedCount >= UserCardListDM.GetMaxSelectCard();
+
+    /// <summary>A tap picks or drops the card; a grayed card refuses with a sound.</summary>
+    public void OnClickCard(CellAdaptor<CardThumbnailObject> adaptor)
+    {
+        ArgumentNullException.ThrowIfNull(adaptor);
+        if (GrayOutRule(adaptor) || SelectableList is not { } list)
+        {
+            Play(SoundEvent.CommonIdolCardCannotSelect);
+            return;
+        }
+
+        Play(SoundEvent.CommonIdolCardSelect);
+        list.ToggleSelected((ISelectableAdaptor)adaptor, IsMaxSelect, true);
+        CardListExecuteButton?.Clickable = list.GetSelectedCount() > 0;
+        UpdateCounters();
+        if (!IsMaxSelect())
+        {
+            UpdateSelected();
+        }
+    }
+
+    /// <summary>A picked card that has become grayed leaves the selection, and the tab is shown again.</summary>
+    public void OnRefreshCard(CellAdaptor<CardThumbnailObject> adaptor)
+    {
+        ArgumentNullException.ThrowIfNull(adaptor);
+        if (SelectableList is not { } list || adaptor is not ISelectableAdaptor selectable || !GrayOutRule(adaptor) || !list.IsSelectedAdaptor(selectable))
+        {
+            return;
+        }
+
+        list.RemoveSelected(selectable);
+        CardListExecuteButton?.Clickable = list.GetSelectedCount() > 0;
+        SetCardListView();
+    }
+
+    /// <summary>
+    /// Leaves only the picked cards pickable once the other box would be full; on the card box tab, also once the
+    /// low-rarity cards left behind would be at the least the box keeps.
+    /// </summary>
+    public void UpdateSelected()
+    {
+        var (held, size) = DestinationCount();
+        var full = held >= size;
+        foreach (var each in _selectableAdaptors)
+        {
+            each.SetSelectable(!full || IsSelected(each));
+        }
+
+        if (_currentUserCardListType != UserCardListType.UserCard)
+        {
+            return;
+        }
+
+        var selectedLow = SelectedAdaptors.Count(each => Thumbnail(each).Rarity <= CardListDM.HighestKeptRarity);
+        if (_lowRarityCardNumCache - selectedLow > MConstant.MinimumCardCount)
+        {
+            return;
+        }
+
+        foreach (var each in _selectableAdaptors.Where(each => Thumbnail(each).Rarity <= CardListDM.HighestKeptRarity))
+        {
+            each.SetSelectable(IsSelected(each));
+        }
+    }
+
+    /// <summary>Asks before moving the picked cards to the other box; with none picked it says so and sends nothing.</summary>
+    public void OnClickExecuteButton()
+    {
+        var selected = SelectedAdaptors.Select(Thumbnail).ToList();
+        if (selected.Count == 0)
+        {
+            MessageDialog.Open(UserCardListDM.GetErrorTitle(), UserCardListDM.GetNoCardSelected());
+            return;
+        }
+
+        CommonDialog.Open(MovementConfirmDialogPath, (button, _) =>
+        {
+            if (button == CommonDialog.ButtonType.Yes)
+            {
+                Move(selected);
+            }
+        });
+    }
+
+    /// <summary>Drops every pick.</summary>
+    public void OnClickClearButton()
+    {
+        CardListExecuteButton?.Clickable = false;
+        SelectableList?.ClearSelected();
+        UpdateCounters();
+    }
+
+    public void OnClickHelpButton() => TutorialManager.OpenSceneTutorialDialog(GuideKeyName, GuideScene.UserCardListGuide, null);
+
+    /// <summary>Sends the move of the current tab; once the answer is merged the tab shows again.</summary>
+    public void Move(IReadOnlyList<CardThumbnail> selected)
+    {
+        ArgumentNullException.ThrowIfNull(selected);
+        if (_currentUserCardListType == UserCardListType.UserCard)
+        {
+            UserCardListDM.PushCardGarage(selected, SetCardListView);
+        }
+        else
+        {
+            UserCardListDM.PopCardGarage(selected, SetCardListView);
+        }
+
+        Play(SoundEvent.CommonDecisionStart);
+        CompoundLessonDM.IsCardUpdate = true;
+    }
+
+    private int SelectedCount => SelectableList?.GetSelectedCount() ?? 0;
+
+    private IEnumerable<CellAdaptor<CardThumbnailObject>> SelectedAdaptors =>
+        SelectableList?.GetSelectedAdaptors().Cast<CellAdaptor<CardThumbnailObject>>() ?? [];
+
+    private static CardThumbnail Thumbnail(CellAdaptor<CardThumbnailObject> adaptor) => (CardThumbnail)adaptor.ValueObject.Data!;
+
+    private static void Play(SoundEvent sound) => Sound.Instance.Play(SoundDM.GetCueInfo(sound));
+
+    private void OnTabChanged(int index) => SetCardListView();
+
+    private bool IsSelected(ISelectableAdaptor adaptor) => SelectableList?.IsSelectedAdaptor(adaptor) ?? false;
+
+    private (int Held, int Size) DestinationCount() => _currentUserCardListType == UserCardListType.UserCard
+        ? (UserCardListDM.GetCurrentGarageCardNum() + SelectedCount, UserCardListDM.GetMaxGarageCardNum())
+        : (CardListDM.GetCurrentUserCardNum() + SelectedCount, CardListDM.GetMaxUserCardNum());
+
+    private void UpdateCounters()
+    {
+        var (held, size) = DestinationCount();
+        var colour = (SelectedCount > 0 ? UIColor.ColorType.PosiPink : UIColor.ColorType.BaseBlue).GetColor();
+        DestCardParentNumText?.Text = size.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        DestCardChildNumText?.Text = held.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        DestCardChildNumText?.Color = colour;
+        SelectCardMaxNumText?.Text = UserCardListDM.GetMaxSelectCard().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        CurrentSelectCardNumText?.Text = SelectedCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        CurrentSelectCardNumText?.Color = colour;
+    }
+}
