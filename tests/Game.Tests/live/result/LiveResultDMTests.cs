@@ -199,6 +199,29 @@ public sealed class LiveResultDMTests : LiveStateTest
         Assert.Equal((present, direct), (achievement.PresentGiftMessage, achievement.DirectGiftMessage));
     }
 
+    [Theory]
+    [InlineData(1, "item/first")]
+    [InlineData(2, "item/second_2.png")]
+    [InlineData(3, "")]
+    [InlineData(9, "")]
+    public void ASupportItemShowsTheLastImageOfItsTag(int supportItemId, string path)
+    {
+        Tables["m_support_item"] = Table("m_support_item", "id, expired_at, item_info_id", [1, null, 11], [2, null, 12], [3, null, 13]);
+        Tables["m_support_item_info"] = Table("m_support_item_info", "id, name, item_rarity, thumbnail_asset_path, inline_image_tag, small_inline_image_tag, effect_type, effect_value, effect_valid_time, description",
+            [11, "a", ItemRarity.Normal, "t", "i", "item.one", 1, 1, 1, "d"],
+            [12, "b", ItemRarity.Normal, "t", "i", "item.two", 1, 1, 1, "d"],
+            [13, "c", ItemRarity.Normal, "t", "i", "item.spaced", 1, 1, 1, "d"]);
+        Open();
+        TestMasterDatabase.OpenDictionary(Db.Folder, "item", new Dictionary<string, string>
+        {
+            ["one"] = "<img src=\"item/first\">",
+            ["two"] = "<img src=\"item/first\"> and\n<img src=\"item/second_2.png\">",
+            ["spaced"] = "<img src=\"has space\">",
+        });
+
+        Assert.Equal(path, LiveResultDM.GetSupportItemAssetsPath(supportItemId));
+    }
+
     private static LiveAchievementTypeStage Stage(LiveAchievementType type) => new() { AchievementType = type, AchievementStage = LiveAchievementStage.Stage1 };
 
     private static (bool, int, int, int, float, int, int, int, float, int, string?) Record(LiveResultDM.LiveResultCard card) =>
