@@ -59,6 +59,11 @@ public sealed class LiveStartLoopbackTests : SampleMasterServerTest
         Assert.All(Enumerable.Range(1, 7), card => Assert.Equal((300, 3), (UserDM.UserCardById[card]!.Exp, UserDM.UserCardById[card]!.Level)));
         Assert.Equal(5, UserDM.UserIdolByIdolId[1]!.Love);
         Assert.Equal(1, UserDM.UserLiveDifficultyById[10011].ClearCount);
+        // The result's records show the same grants.
+        Assert.Equal((30, true), (LiveResultDM.GetUserExpInfo().GainExp, LiveResultDM.GetLiveScore().IsFirstClear));
+        Assert.All(LiveResultDM.GetDeckInfo().Cards, card => Assert.Equal((300, true), (card.GainExp, card.IsLevelUp)));
+        Assert.Equal(5, LiveResultDM.GetDeckInfo().Cards[0].GainLove + LiveResultDM.GetDeckInfo().Cards[0].BeforeLove);
+        Assert.All(LiveResultDM.GetRewardItem().Zip(reward.ClearRewardList!), pair => Assert.Equal(pair.Second!.Item!.Amount / 3, pair.First.BaseAmount));
     }
 
     [Fact]

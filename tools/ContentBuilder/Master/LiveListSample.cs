@@ -43,6 +43,15 @@ public static class LiveListSample
             ["ui_View_LivePrepare_LiveMusicDifficultyString"] = "{0} {1}",
             ["ui_View_LivePrepare_NotExistDifficultyLevel"] = "－",
             ["ui_View_LivePrepare_LiveInfoDialogItem_1"] = "楽曲情報",
+            ["ui_View_LiveResult_ConsumeLivePointBonus_1"] = "ライブポイント{0}倍ボーナス",
+            ["ui_View_LiveResult_Use_SupportItem"] = "{0}使用中",
+            ["ui_View_LivePrepare_LiveAchievementDialogItem_1"] = "ライブ目標達成",
+            ["ui_View_LivePrepare_LiveAchievementDialogItem_2"] = "プレゼントボックスへ",
+            ["ui_View_LivePrepare_LiveAchievementDialogItem_3"] = "直接獲得",
+            ["live_achievemet_message"] = "{0}{1}×{2}{3}\n",
+            ["live_achievemet_message_2"] = "{0}{1}×{2}{3}（{4}まで）\n",
+            ["live_achievement_present_box"] = "をプレゼントボックスに送りました。",
+            ["live_achievement_direct_gift"] = "を獲得しました。",
         },
         // The amounts of the song list's counters and unlock messages.
         ["item"] = new()
