@@ -104,10 +104,19 @@ public static class BuiltInBundle
     /// <remarks><paramref name="author"/> fills the root before the template is written.</remarks>
     public static AssetBundleWriter AddTemplate(this AssetBundleWriter writer, string path, Action<TemplateObject> author)
     {
-        ArgumentNullException.ThrowIfNull(writer);
         ArgumentException.ThrowIfNullOrEmpty(path);
+        return writer.AddNamedTemplate(path, path[(path.LastIndexOf('/') + 1)..], author);
+    }
+
+    /// <summary>Adds a scene template: its root carries the entry point's own name, by which the game finds the current entry point.</summary>
+    public static AssetBundleWriter AddSceneTemplate(this AssetBundleWriter writer, string path, Action<TemplateObject> author) =>
+        writer.AddNamedTemplate(path, "EntryPoint", author);
+
+    private static AssetBundleWriter AddNamedTemplate(this AssetBundleWriter writer, string path, string rootName, Action<TemplateObject> author)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
         ArgumentNullException.ThrowIfNull(author);
-        var template = new SceneObjectTemplate(path[(path.LastIndexOf('/') + 1)..]);
+        var template = new SceneObjectTemplate(rootName);
         author(template.Root);
         return writer.AddTemplate(path, template);
     }

@@ -16,10 +16,17 @@ public sealed class Home : SubSceneBase
     public void BindEntryPoint(EntryPoint entryPoint) => _entryPoint = entryPoint ?? throw new ArgumentNullException(nameof(entryPoint));
 
     /// <inheritdoc/>
-    /// <remarks>The favourite idol's card, in its own suit, standing; nothing when she stands already.</remarks>
+    /// <remarks>The favourite idol's card, in its own suit, standing; nothing when she stands already or has no card chosen.</remarks>
     public override IAsyncOperation? LoadAssets()
     {
-        var operation = _entryPoint?.LoadLive2DAssets(HomeLive2DDM.GetFavoriteIdolCardId(), false, false, null);
+        // A player whose favourite idol has no chosen card yet (card id 0) has no suit to show: the home stands without her.
+        var cardId = HomeLive2DDM.GetFavoriteIdolCardId();
+        if (cardId == 0)
+        {
+            return null;
+        }
+
+        var operation = _entryPoint?.LoadLive2DAssets(cardId, false, false, null);
         _entryPoint?.IsForceLoadLive2DAssets = false;
         return operation;
     }

@@ -47,10 +47,7 @@ public sealed class CardSceneFamily : IBuiltInFamily
     public void AddTo(AssetBundleWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
-        // The scene's root carries the entry point's own name, by which the game finds the current entry point.
-        var template = new SceneObjectTemplate("EntryPoint");
-        Author(template.Root);
-        writer.AddTemplate(CardEntryPoint.TemplatePath, template);
+        writer.AddSceneTemplate(CardEntryPoint.TemplatePath, Author);
     }
 
     private static void Author(TemplateObject root)

@@ -29,7 +29,7 @@ public sealed class HomeSceneFamily : IBuiltInFamily
     public void AddTo(AssetBundleWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
-        writer.AddTemplate(HomeEntryPoint.TemplatePath, Author);
+        writer.AddSceneTemplate(HomeEntryPoint.TemplatePath, Author);
     }
 
     private static void Author(TemplateObject root)

@@ -24,7 +24,7 @@ public sealed class ShopSelectSceneFamily : IBuiltInFamily
     public void AddTo(AssetBundleWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
-        writer.AddTemplate(ShopSelectEntryPoint.TemplatePath, Scene);
+        writer.AddSceneTemplate(ShopSelectEntryPoint.TemplatePath, Scene);
     }
 
     private static void Scene(TemplateObject root)
