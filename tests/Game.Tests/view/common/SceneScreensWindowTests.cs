@@ -100,11 +100,11 @@ public sealed class SceneScreensWindowTests : IDisposable
         Assert.True(Count(fixture, Width - 8 - 600, Height - 8 - 40, 600, 40, IsLit) > 4000, "the status bar's plate in the upper right");
         Assert.True(Count(fixture, 100, 100, 800, 400, IsLit) < 100, "the dark fixture elsewhere");
 
-        // The full-screen shop: its scene title's dark bar over the page in the upper left, the page's name in dark ink in
-        // the middle, and the frame's own menu button.
+        // The full-screen shop: its scene title's dark bar over the page in the upper left, the page lit over the dark
+        // fixture below it, and the frame's own menu button.
         var shop = script.ShopShot!;
         Assert.True(Count(shop, 80, Height - 84, 460, 76, IsTitleBar) > 20_000, "the scene title's bar");
-        Assert.True(Count(shop, (Width / 2) - 80, (Height / 2) - 30, 160, 60, IsInk) > 300, "the shop's name");
+        Assert.True(Count(shop, 100, 100, Width - 200, Height - 200, IsLit) > 20_000, "the shop's page");
         Assert.True(Count(shop, Width - 8 - 88, 100, 88, 90, IsMenuPink) > 5000, "the frame's global menu button");
 
         var early = FilledWidth(script.EarlyShot!);

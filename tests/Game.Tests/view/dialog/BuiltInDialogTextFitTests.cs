@@ -41,6 +41,22 @@ public sealed class BuiltInDialogTextFitTests
         ["SnsCoinDetailPaymentText"] = ["有償"],
         ["SnsCoinDetailFreeCountText"] = ["123456"],
         ["SnsCoinDetailPaymentCountText"] = ["123456"],
+        ["Page/FreeText"] = ["無償"],
+        ["Page/BillingText"] = ["有償"],
+        ["Page/FreeSnsCoin"] = ["123456"],
+        ["Page/BillingSnsCoin"] = ["123456"],
+        ["AgeInputDialogItem/YearText"] = ["2026"],
+        ["AgeInputDialogItem/MonthText"] = ["12"],
+        ["ItemChangeElement/Element"] = ["有償ジュエル"],
+        ["ItemChangeElement/Before"] = ["123,456"],
+        ["ItemChangeElement/After"] = ["123,456"],
+        ["BillingChangeElement/Element"] = ["有償ジュエル"],
+        ["BillingChangeElement/Before"] = ["123,456"],
+        ["BillingChangeElement/After"] = ["123,456"],
+        ["BillingDetailChangeElement/Element"] = ["有償ジュエル"],
+        ["BillingDetailChangeElement/Before"] = ["123,456"],
+        ["BillingDetailChangeElement/After"] = ["123,456"],
+        ["DetailAmount/AmountText"] = ["×1,234"],
     };
 
     public static TheoryData<string> DialogTemplates()

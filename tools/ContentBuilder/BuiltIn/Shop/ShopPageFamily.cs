@@ -47,10 +47,10 @@ public sealed class ShopPageFamily : IBuiltInFamily
         Dialog.Rect(tabs, Centre, Centre, new Vector2(-150f, 205f), new Vector2(720f, TabHeight));
         var group = tabs.AddComponent<TolvaneToggleGroup>();
         var toggles = TabTexts.Select((text, i) => TemplateValue.Reference(Tab(tabs, i, text))).ToArray();
-        var freeText = Text(page, "FreeText", new Vector2(300f, 218f), new Vector2(100f, 24f), 18, TextAnchor.MiddleRight);
-        var free = Text(page, "FreeSnsCoin", new Vector2(430f, 218f), new Vector2(150f, 24f), 20, TextAnchor.MiddleRight);
-        var billingText = Text(page, "BillingText", new Vector2(300f, 192f), new Vector2(100f, 24f), 18, TextAnchor.MiddleRight);
-        var billing = Text(page, "BillingSnsCoin", new Vector2(430f, 192f), new Vector2(150f, 24f), 20, TextAnchor.MiddleRight);
+        var freeText = Text(page, "FreeText", new Vector2(300f, 218f), new Vector2(100f, 30f), 18, TextAnchor.MiddleRight);
+        var free = Text(page, "FreeSnsCoin", new Vector2(430f, 218f), new Vector2(150f, 30f), 20, TextAnchor.MiddleRight);
+        var billingText = Text(page, "BillingText", new Vector2(300f, 192f), new Vector2(100f, 30f), 18, TextAnchor.MiddleRight);
+        var billing = Text(page, "BillingSnsCoin", new Vector2(430f, 192f), new Vector2(150f, 30f), 20, TextAnchor.MiddleRight);
         var listPosition = new Vector2(0f, -6f);
         var listSize = new Vector2(PageWidth, ListHeight);
         var cell = new Vector2(CellWidth, CellHeight);
@@ -62,7 +62,7 @@ public sealed class ShopPageFamily : IBuiltInFamily
         message.Owner.Active = false;
         var regulation = Text(page, "ServiceProviderErrorMessage", new Vector2(0f, 150f), new Vector2(PageWidth, 40f), 20, TextAnchor.MiddleCenter);
         regulation.Owner.Active = false;
-        var actOnSct = Button(page, "ActOnSctButton", new Vector2(-400f, -205f), new Vector2(230f, 44f), "資金決済法に基づく表示");
+        var actOnSct = Button(page, "ActOnSctButton", new Vector2(-400f, -205f), new Vector2(270f, 44f), "資金決済法に基づく表示");
         var itemList = Button(page, "UserItemListButton", new Vector2(-150f, -205f), new Vector2(200f, 44f), "所持アイテム");
         var restore = Button(page, "RestoreButton", new Vector2(200f, -205f), new Vector2(160f, 44f), "復元", active: false);
         var cancel = Button(page, "SubscriptionCancelButton", new Vector2(400f, -205f), new Vector2(160f, 44f), "解約", active: false);
@@ -92,7 +92,7 @@ public sealed class ShopPageFamily : IBuiltInFamily
         tab.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Face));
         tab.AddComponent<SimpleButtonTransition>();
         tab.AddComponent<SimpleButton>();
-        Text(tab, "Label", Vector2.Zero, new Vector2(136f, TabHeight), 20, TextAnchor.MiddleCenter, text, Paper);
+        Text(tab, "Label", Vector2.Zero, new Vector2(136f, TabHeight), 18, TextAnchor.MiddleCenter, text, Paper);
         return tab.AddComponent<ColorToggle>();
     }
 
@@ -127,7 +127,7 @@ public sealed class ShopPageFamily : IBuiltInFamily
         var filter = Box(root, "PurchasableFilter", Vector2.Zero, new Vector2(CellWidth, CellHeight), Shade, active: false);
         filter.Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         var locked = Box(root, "LockedIcon", new Vector2((CellWidth / 2f) - 24f, (CellHeight / 2f) - 24f), new Vector2(28f, 28f), new Color(0.4f, 0.4f, 0.45f), active: false);
-        var detail = Button(root, "DetailButton", new Vector2((CellWidth / 2f) - 36f, 62f), new Vector2(56f, 28f), "詳細", active: false);
+        var detail = Button(root, "DetailButton", new Vector2((CellWidth / 2f) - 36f, 62f), new Vector2(56f, 32f), "詳細", active: false);
         var cellView = root.AddComponent<ShopItem>()
             .Set(nameof(ShopItem.ThumbnailRect), TemplateValue.Reference(thumbnailRect))
             .Set(nameof(ShopItem.ItemName), TemplateValue.Reference(name))

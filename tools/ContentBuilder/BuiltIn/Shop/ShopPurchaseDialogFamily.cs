@@ -17,7 +17,8 @@ namespace ContentBuilder.BuiltIn.Shop;
 /// </summary>
 public sealed class ShopPurchaseDialogFamily : IBuiltInFamily
 {
-    private const float Width = Frame.LargeWidth - 72f;
+    // Within the smallest frame a dialog opens in, so every line stays inside whichever size it opens at.
+    private const float Width = Frame.SmallWidth - 50f;
     private const float LineHeight = 40f;
 
     public void AddTo(AssetBundleWriter writer)
@@ -216,10 +217,10 @@ public sealed class ShopPurchaseDialogFamily : IBuiltInFamily
     private static TemplateComponent Change(TemplateObject root, float top, string name, int row)
     {
         var node = Holder(root, name, new Vector2(0f, top - (row * LineHeight) - (LineHeight / 2f)), new Vector2(Width - 40f, LineHeight)).Owner;
-        var element = Text(node, "Element", new Vector2(-250f, 0f), new Vector2(200f, LineHeight), 20, TextAnchor.MiddleLeft);
-        var before = Text(node, "Before", new Vector2(0f, 0f), new Vector2(220f, LineHeight), 20, TextAnchor.MiddleRight);
-        Text(node, "Arrow", new Vector2(140f, 0f), new Vector2(40f, LineHeight), 20, TextAnchor.MiddleCenter, "→");
-        var after = Text(node, "After", new Vector2(260f, 0f), new Vector2(200f, LineHeight), 20, TextAnchor.MiddleLeft);
+        var element = Text(node, "Element", new Vector2(-190f, 0f), new Vector2(160f, LineHeight), 18, TextAnchor.MiddleLeft);
+        var before = Text(node, "Before", new Vector2(-10f, 0f), new Vector2(170f, LineHeight), 18, TextAnchor.MiddleRight);
+        Text(node, "Arrow", new Vector2(100f, 0f), new Vector2(30f, LineHeight), 18, TextAnchor.MiddleCenter, "→");
+        var after = Text(node, "After", new Vector2(190f, 0f), new Vector2(160f, LineHeight), 18, TextAnchor.MiddleLeft);
         return node.AddComponent<ChangeElement>()
             .Set(nameof(ChangeElement.ElementText), TemplateValue.Reference(element))
             .Set(nameof(ChangeElement.BeforeText), TemplateValue.Reference(before))
