@@ -17,6 +17,10 @@ public sealed class CardSampleTests : SampleReaderTests<CardContent>
         CardCommentTablesTests.Readers,
     }.SelectMany(family => family).ToDictionary();
 
+    // Optional columns the sample leaves filled on purpose: a crown cost is a medal or an item named by its id, the coin
+    // cost that had no id being one the crown rules refuse.
+    private static readonly HashSet<string> FilledOptionalColumns = ["m_crown_restriction.item_id"];
+
     private protected override IReadOnlyDictionary<string, TableReader> Readers => ByTable;
 
     protected override IEnumerable<string> KeysWithoutText => [Text($"card_{CardSample.UnnamedCardId}")];
@@ -29,7 +33,7 @@ public sealed class CardSampleTests : SampleReaderTests<CardContent>
 
         Assert.All(stored, values => Assert.Equal(Enum.GetValues(values.Key).Cast<Enum>().Order(), values.Distinct().Order()));
         Assert.All(tables, table => Assert.All(
-            Columns(table.Name).Select((column, k) => (column, k)).Where(column => column.column.Nullable),
+            Columns(table.Name).Select((column, k) => (column, k)).Where(column => column.column.Nullable && !FilledOptionalColumns.Contains($"{table.Name}.{column.column.Name}")),
             column => Assert.True(table.Rows.Any(row => row[column.k] is null), $"{table.Name}.{column.column.Name}")));
     }
 

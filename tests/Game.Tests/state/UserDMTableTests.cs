@@ -37,6 +37,7 @@ public sealed class UserDMTableTests : ClientStateTest
         { "UserEventMapById", "UserEventMapById" },
         { "UserEventMapMissionById", "UserEventMapMissionById" },
         { "UserEventMapStageById", "UserEventMapStageById" },
+        { "UserExpeditionDeckById", "UserExpeditionDeckById" },
         { "UserMissionByMission", "UserMissionByMission" },
         { "UserNormalMissionExtensionById", "UserNormalMissionExtensionById" },
         { "UserTotalEventMissionById", "UserTotalEventMissionById" },

@@ -29,6 +29,9 @@ public abstract partial class EffectLive2DDialogItemBase
     [NonSerialized]
     private IScheduleWorker? _playScheduler;
 
+    // Whether the content's own voice-motion has started: a waiting line that speaks and ends before it is not its end.
+    private bool _isTargetPlayed;
+
     [NonSerialized]
     private IScheduleWorker? _skipScheduler;
 
@@ -70,6 +73,7 @@ public abstract partial class EffectLive2DDialogItemBase
         {
             if (_idolModel is { } model && TargetEventGroup is { } group)
             {
+                _isTargetPlayed = true;
                 model.Play(group);
             }
         });
@@ -136,5 +140,11 @@ public abstract partial class EffectLive2DDialogItemBase
         _animCompleter?.Invoke();
     }
 
-    private void OnModelVoiceEnd(SoundCueInfo? cue) => OnVoiceEnd(cue);
+    private void OnModelVoiceEnd(SoundCueInfo? cue)
+    {
+        if (_isTargetPlayed)
+        {
+            OnVoiceEnd(cue);
+        }
+    }
 }
