@@ -24,8 +24,8 @@ internal sealed partial class MasterRules
     /// <summary>The card kind, or null when the master data has none of the id.</summary>
     public CardRule? Card(int id) =>
         Query(
-            "SELECT id, rarity, live_attribute, released_at, can_expend, follower_skill_id, sub_skill_id FROM m_card WHERE id = $id",
-            reader => new CardRule(reader.GetInt32(0), reader.GetInt32(1), reader.GetInt32(2), reader.GetInt64(3), reader.GetBoolean(4), NullableInt(reader, 5), NullableInt(reader, 6)),
+            "SELECT id, rarity, live_attribute, released_at, can_expend, follower_skill_id, sub_skill_id, idol_id FROM m_card WHERE id = $id",
+            reader => new CardRule(reader.GetInt32(0), reader.GetInt32(1), reader.GetInt32(2), reader.GetInt64(3), reader.GetBoolean(4), NullableInt(reader, 5), NullableInt(reader, 6), reader.GetInt32(7)),
             ("$id", id)).SingleOrDefault();
 
     /// <summary>The rarity's settings.</summary>

@@ -18,20 +18,6 @@ internal sealed partial class MasterRules
             ("$type", type),
             ("$stage", stage)).SingleOrDefault();
 
-    /// <summary>The card's idol and rarity, or null when the master data has no such card.</summary>
-    public (int IdolId, int Rarity)? CardIdolAndRarity(int cardMasterId) =>
-        Query(
-            "SELECT idol_id, rarity FROM m_card WHERE id = $id",
-            reader => ((int IdolId, int Rarity)?)(reader.GetInt32(0), reader.GetInt32(1)),
-            ("$id", cardMasterId)).SingleOrDefault();
-
-    /// <summary>The total experience that begins each level of the card, by level.</summary>
-    public IReadOnlyDictionary<int, int> CardLevelExps(int cardMasterId) =>
-        Query(
-            "SELECT level, exp FROM m_card_level WHERE card_id = $id",
-            reader => (Level: reader.GetInt32(0), Exp: reader.GetInt32(1)),
-            ("$id", cardMasterId)).ToDictionary(row => row.Level, row => row.Exp);
-
     /// <summary>The highest level a card of the rarity reaches at the grade, or null when the master data sets none.</summary>
     public int? MaxCardLevel(int rarity, int grade) =>
         Query(

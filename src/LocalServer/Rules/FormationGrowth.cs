@@ -25,9 +25,9 @@ internal sealed class FormationGrowth(MasterRules master, PlayerState player, lo
             if (player.Find("user_card_by_id", userCardId) is not { } card)
                 continue;
             var cardMasterId = card["card_master_id"]!.GetValue<int>();
-            var (idolId, rarity) = master.CardIdolAndRarity(cardMasterId) ?? throw new InvalidDataException($"The master data has no card {cardMasterId}.");
-            GainExp(userCardId, card, cardMasterId, rarity, cardExp);
-            GainLove(idolId);
+            var kind = master.Card(cardMasterId) ?? throw new InvalidDataException($"The master data has no card {cardMasterId}.");
+            GainExp(userCardId, card, cardMasterId, kind.Rarity, cardExp);
+            GainLove(kind.IdolId);
         }
     }
 
@@ -35,7 +35,7 @@ internal sealed class FormationGrowth(MasterRules master, PlayerState player, lo
     {
         var grade = card["grade"]!.GetValue<int>();
         var maxLevel = master.MaxCardLevel(rarity, grade) ?? throw new InvalidDataException($"The master data sets no highest level of rarity {rarity} at grade {grade}.");
-        var levels = master.CardLevelExps(cardMasterId);
+        var levels = master.CardLevels(cardMasterId).ToDictionary(row => row.Level, row => row.Exp);
         var ceiling = levels.TryGetValue(maxLevel, out var top) ? top : throw new InvalidDataException($"Card {cardMasterId} has no level {maxLevel}.");
         var before = card["level"]!.GetValue<int>();
         var exp = (int)Math.Min((long)card["exp"]!.GetValue<int>() + gain, ceiling);
