@@ -157,7 +157,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new TutorialStartLiveEndpoint(_master),
             new ReadTermsOfUseEndpoint(_options),
             new SetProfileEndpoint(_master),
-            new SetInitialFavoriteIdolEndpoint(),
+            new SetInitialFavoriteIdolEndpoint(_master),
             new FetchGdprDocumentEndpoint(),
             new UpdateGdprConsentStateEndpoint(),
             new HelpDetailEndpoint(),

@@ -1,4 +1,8 @@
 using LocalServer.Endpoints.Title;
+using LocalServer.Storage;
+using LocalServer.Testing;
+using LocalServer.UserModel;
+using SampleFacts;
 
 namespace LocalServer.Tests.Endpoints.Title;
 
@@ -25,6 +29,31 @@ public sealed class ConsentEndpointTests(PublishedMaster master) : IClassFixture
         Assert.Equal((3, 3), (idols[0].GetInt32(), idols[1].GetProperty("idol_id").GetInt32()));
         Assert.Equal(400, again.Status);
         Assert.Equal(3, (await server.HomeStatusAsync(account))["favorite_idol_id"]!.GetValue<int>());
+    }
+
+    // The starter cards are one per idol for idols 1 to 10; a seed with card rows holds only those.
+    public static TheoryData<int, StoredRow[], int> FavouriteCards => new()
+    {
+        { 3, [], 100003 },
+        { 11, [], 0 },
+        { 1, [Copy(2, 101007), Copy(5, 100001)], 101007 },
+        { 1, [PlayerSeed.Idol(1, selectedCardId: 101007)], 101007 },
+    };
+
+    [Theory]
+    [MemberData(nameof(FavouriteCards))]
+    public async Task TheFirstFavouriteWearsTheEarliestCardOfHersThePlayerHolds(int idolId, StoredRow[] rows, int expectedCard)
+    {
+        await using var server = await StartAsync();
+        var seeded = server.Server.Controls.SeedPlayer(new PlayerSeed { CardCount = rows.Any(row => row.Table == "user_card_by_id") ? 0 : StarterFacts.CardCount, Rows = rows });
+        var account = await server.LogInAsync(new TestAccount(seeded.UserId, seeded.Password), 1);
+
+        var answer = (await FavoriteAsync(server, account, $$"""{"idol_id":{{idolId}}}""")).Response(account.SessionKey!);
+
+        var answered = answer.GetProperty("user_model").GetProperty("user_idol_by_idol_id")[1].GetProperty("selected_card_id").GetInt32();
+        var stored = (await server.LoginModelAsync(account, 2))["user_idol_by_idol_id"]!.AsArray()
+            .Chunk(2).Single(pair => pair[0]!.GetValue<int>() == idolId)[1]!["selected_card_id"]!.GetValue<int>();
+        Assert.Equal((expectedCard, expectedCard), (answered, stored));
     }
 
     [Theory]
@@ -106,6 +135,9 @@ public sealed class ConsentEndpointTests(PublishedMaster master) : IClassFixture
 
     private static Task<TestAnswer> FavoriteAsync(RunningServer server, TestAccount account, string body) =>
         server.Client.PostAsync(SetInitialFavoriteIdolEndpoint.PathName, body, account.SessionKey!, account.UserId);
+
+    private static StoredRow Copy(int userCardId, int cardMasterId) =>
+        new("user_card_by_id", userCardId, StarterRows.Card(userCardId, cardMasterId, Start.ToUnixTimeSeconds()));
 
     private static Task<TestAnswer> UpdateAsync(RunningServer server, TestAccount account, string body) =>
         server.Client.PostAsync(UpdateGdprConsentStateEndpoint.PathName, body, account.SessionKey!, account.UserId);
