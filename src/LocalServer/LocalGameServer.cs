@@ -181,6 +181,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new Endpoints.Crowns.ResetCrownEndpoint(_master),
             new Endpoints.Crowns.SetCrownByItemEndpoint(_master),
             new Endpoints.Home.ReadExpiredBailoutInfoEndpoint(),
+            new Endpoints.InfoTriggers.ReadInfoTriggerEndpoint(),
             new Endpoints.Home.ChangeIdolCameraEndpoint(),
             .. Endpoints.Home.BackgroundEndpoint.All(new Endpoints.Home.BackgroundChoice(_master)),
             .. LiveEndEndpoints.All(_master),

@@ -9,9 +9,18 @@ public static partial class NoticeDM
 {
     /// <summary>The appeal notice of that id among the current home state's appeal notices; null when it holds none of that id.</summary>
     public static AppealNotice? GetAppealNotice(int id) =>
-        Wendrel.State.Inst?.HomeState.AppealNotices?.FirstOrDefault(item => item?.AppealNoticeId == id) is { } found
-            ? new AppealNotice(found.AppealNoticeId, found.Title ?? string.Empty, found.Content ?? string.Empty, found.BannerPath ?? string.Empty, found.Category)
-            : null;
+        Wendrel.State.Inst?.HomeState.AppealNotices?.FirstOrDefault(item => item?.AppealNoticeId == id) is { } found ? FromItem(found) : null;
+
+    /// <summary>The appeal notices the last home answer advertised, in its order, handed to <paramref name="callback"/> at once.</summary>
+    public static void FetchAppealNotice(Action<List<AppealNotice>> callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        var items = Wendrel.State.Inst?.HomeState.AppealNotices ?? [];
+        callback([.. items.OfType<AppealNoticeItem>().Select(FromItem)]);
+    }
+
+    private static AppealNotice FromItem(AppealNoticeItem found) =>
+        new(found.AppealNoticeId, found.Title ?? string.Empty, found.Content ?? string.Empty, found.BannerPath ?? string.Empty, found.Category);
 
     /// <summary>Asks the server for the notice of that id and hands it over converted; failures are the API client's to show, and the callback is then not called.</summary>
     public static void FetchNotice(int noticeId, Action<Notice> callback)

@@ -68,7 +68,7 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
             ["mainte_idol_ids"] = new JsonArray(),
             ["mainte_camera_mode"] = false,
             ["available_collect_item_list"] = LiveList.CollectItems(request.Store, request.Now),
-            ["user_info_trigger_list"] = PendingInfoTriggers(player, request.Now),
+            ["user_info_trigger_list"] = InfoTriggers.ReadInfoTriggerEndpoint.Pending(player, request.Now),
             ["expired_bailout_info_list"] = new JsonArray(),
             ["recieved_live_support_point"] = 0,
             ["idol_birthday_celebration_info_dict"] = new JsonArray(),
@@ -121,8 +121,4 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
             player.Remove(ServerTables.UnsentRow, mark.Key);
         }
     }
-
-    /// <summary>The player's info triggers that have not lapsed, oldest first.</summary>
-    private static JsonArray PendingInfoTriggers(PlayerState player, long now) =>
-        [.. player.RowsOf(ServerTables.UserInfoTrigger).Where(row => row.Row["limit_at"]!.GetValue<long>() > now).Select(row => (JsonNode)row.Row.DeepClone())];
 }

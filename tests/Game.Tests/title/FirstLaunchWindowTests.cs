@@ -78,6 +78,7 @@ public sealed class FirstLaunchWindowTests : IDisposable
         Assert.True(heard.Seconds(SceneInfo.Title.Name) >= LoudSeconds, $"the title's music: {heard.Seconds(SceneInfo.Title.Name):0.0} s heard");
         Assert.True(heard.Seconds(SceneInfo.LivePerformance.Name) >= LoudSeconds, $"the live's song: {heard.Seconds(SceneInfo.LivePerformance.Name):0.0} s heard");
         Assert.True(road.NotesHit > 0, $"none of the {road.NotesClicked} notes clicked in the tutorial live was hit");
+        Assert.True(road.HomeIdolCard is { Chosen: not 0 } && road.HomeIdolCard.Chosen == road.HomeIdolCard.Shown, $"the home's idol card: {road.HomeIdolCard}");
         Assert.Equal(MenuButtons, road.Shown.Select(shown => shown.Button));
         Assert.False(road.Shown[0].Blocked, "the guide held back the button it points at");
         Assert.All(road.Shown, shown => Assert.True(
@@ -110,6 +111,9 @@ public sealed class FirstLaunchWindowTests : IDisposable
 
         public string? CrashFolder { get; private set; }
 
+        /// <summary>The favourite idol's selected card and the card her model on the home wears, when the road arrives there.</summary>
+        public (int Chosen, int Shown) HomeIdolCard { get; private set; }
+
         /// <summary>Each menu button clicked, in order.</summary>
         public List<Shown> Shown { get; } = [];
 
@@ -118,6 +122,11 @@ public sealed class FirstLaunchWindowTests : IDisposable
             CrashFolder = Mirrane.Platform.GetPersistentDirectoryPath("backtrace/database");
             Step = "the road to the home";
             yield return Until(player, () => EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && !SceneTransitionManager.Instance.IsTransition && DialogDriver.TopDialog is null, 60 * 120);
+
+            // The favourite chosen in the tutorial stands on the fresh home in a card of hers.
+            Step = "the favourite idol on the home";
+            yield return WindowPlayer.Until(() => HomeIdol is { IsAlreadySetup: true }, "the favourite idol's model standing on the home", 60 * 20);
+            HomeIdolCard = (Tolvane.DM.HomeLive2DDM.GetFavoriteIdolCardId(), HomeIdol!.CardId);
             foreach (var name in MenuButtons)
             {
                 Step = name;
@@ -143,6 +152,9 @@ public sealed class FirstLaunchWindowTests : IDisposable
 
             Application.Quit();
         }
+
+        private static Tolvane.View.Home.Live2D? HomeIdol =>
+            SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<Tolvane.View.Home.EntryPoint>()?.Live2DView;
 
         /// <summary>The global menu's button of the name, while the menu shows.</summary>
         private static SimpleButton? MenuButton(string name) =>

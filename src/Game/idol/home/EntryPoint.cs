@@ -1,14 +1,22 @@
 using Engine.Rendering;
 using Engine.UI;
+using Mirrane;
+using Tolvane.AsyncRunner;
 using Tolvane.DM;
+using Tolvane.Loader;
+using Tolvane.View.Common;
 using Tolvane.View.Common.Canvas;
+using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Menu;
 
 namespace Tolvane.View.Home;
 
-/// <summary>The home scene's entry point: the global menu, the favourite idol drawn into her picture, and the <see cref="Home"/> sub-scene.</summary>
+/// <summary>
+/// The home scene's entry point: the global menu, the favourite idol drawn into her picture, the home's load sequence
+/// and, each time the <see cref="Home"/> sub-scene shows, the chain of its login popups ending in the idol's greeting.
+/// </summary>
 /// <remarks>Main thread only. The scene is the built-in template <see cref="TemplatePath"/>, put into the catalogue by <see cref="RegisterScene"/>.</remarks>
-public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
+public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
 {
     /// <summary>The template the scene is made from.</summary>
     public const string TemplatePath = "Default/Prefabs/2DGUI/Home/HomeScene";
@@ -18,6 +26,31 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
 
     // The idol's texture holds premultiplied colour, as the off-screen model material draws it.
     private readonly Material _live2DImageMaterial = new("HomeLive2DImage") { Blend = BlendMode.PremultipliedAlpha };
+
+    private BackgroundTheme? _currentBackgroundTheme;
+    private bool _isPlayLoginMotion;
+    private bool _isTutorialGuideWait;
+
+    /// <summary>Raised when the idol finishes a voice.</summary>
+    public event Action? OnIdolVoiceEndEvent;
+
+    /// <summary>Raised when the idol finishes a voice-motion.</summary>
+    public event Action? OnIdolVoiceMotionEndEvent;
+
+    /// <summary>Each assignment plays the voice-motion on the idol, the same one again too.</summary>
+    public BindableObject<VoiceMotion?> VoiceMotion { get; } = AlwaysChanging();
+
+    /// <summary>The cue of the line the idol speaks, empty when none.</summary>
+    public BindableObject<string> Live2dVoice { get; } = new(string.Empty);
+
+    /// <summary>The full-screen blocker of touches, shown while the popup chain runs.</summary>
+    public Engine.SceneObject? TouchBarrier { get; set; }
+
+    /// <summary>The sub-scene last loaded.</summary>
+    public SubScene? CurrentSubScene { get; private set; }
+
+    /// <summary>Whether the gift sub-scene is the active one; the gift idol then answers no touch and keeps no idle wait.</summary>
+    public bool IsGiveGiftMode => CurrentSubScene?.Info.SubSceneName == SubSceneInfo.IdolGiveGift.SubSceneName;
 
     /// <summary>The home top sub-scene.</summary>
     public Home? HomeView { get; set; }
@@ -38,21 +71,84 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
     public bool IsLive2DActive => Live2DView is { } view && Engine.SceneObject.IsAlive(view.SceneObject) && view.SceneObject.ActiveInHierarchy;
 
     /// <inheritdoc/>
-    /// <remarks>Nothing holds a guide back until the home top runs its checks.</remarks>
-    public bool IsTutorialGuideWait => false;
+    /// <remarks>True while the home top runs its popup chain, so the main tutorial's guide waits for it.</remarks>
+    public bool IsTutorialGuideWait => _isTutorialGuideWait;
+
+    /// <inheritdoc/>
+    public override SoundCueInfo? SceneBgm => SoundDM.GetCueInfo(HomeDM.GetHomeBgm());
 
     /// <inheritdoc/>
     /// <remarks>The home shows the menu; while the main-play tutorial runs its panel stays open, so the guide can point into it.</remarks>
     public override void OnAwake()
     {
         HomeView?.BindEntryPoint(this);
+        Live2DView?.BindEntryPoint(this);
+
+        // Back from the tutorial gacha, the idol does not greet again.
+        _isPlayLoginMotion = !TitleDM.IsGachaTutorialReturned;
         GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();
         GlobalMenuHandler.UpdateActiveSetting(true, TutorialMainPlayDM.IsTutorial());
         IsForceLoadLive2DAssets = false;
     }
 
+    /// <inheritdoc/>
+    /// <remarks>The home information; a failed request retries through the API client, and the sequence waits for its success.</remarks>
+    public override ICompleter? LoadDM() => new Completer(done => HomeDM.FetchHomeInfo(done));
+
+    /// <inheritdoc/>
+    /// <remarks>
+    /// The favourite idol's voices of her love level and the in-session home style's suit, when not downloaded. A failure
+    /// offers a retry, except when the storage ran out, which no retry mends: the shortage dialog then leads to the title.
+    /// </remarks>
+    public override PackageManager.DownloadPackageOperation? DownloadAssets()
+    {
+        if (DownloadDM.FavoriteIdol is not { } idol)
+        {
+            return null;
+        }
+
+        var keys = new List<string>();
+        if (PackageDownload.GetDownloadingLoveLevelStageVoicePackageName(idol.IdolId, idol.LoveLevel) is { } voices)
+        {
+            keys.Add(voices);
+        }
+
+        if (HomeStyleDM.GetCardIdFromHomeStyle(HomeStyleDM.GetInSessionHomeStyleId()) is { } cardId && SuitPackageKey(cardId) is var suit && !PackageManager.IsPackageDownloaded(suit))
+        {
+            keys.Add(suit);
+        }
+
+        return keys.Count == 0
+            ? null
+            : PackageManager.DownloadPackages(
+                keys,
+                static () => { },
+                retry => TitleDownloadUtility.SuspendPackageDownload(keys[0], TitleDownloadUtility.OpenCapacityOverDialog, () => SystemMessageDialog.ConnectionErrorRetry(retry)));
+    }
+
+    /// <summary>The key of a card's suit package.</summary>
+    public static string SuitPackageKey(int cardId) => string.Format(System.Globalization.CultureInfo.InvariantCulture, "suit:{0}", cardId);
+
     /// <summary>Puts the home scene into the scene catalogue, made from its template; a scene registered already is left as it is.</summary>
     public static void RegisterScene() => RegisterTemplateScene(SceneInfo.Home, TemplatePath);
+
+    /// <summary>
+    /// Loads the theme's background when no theme was loaded or its picture paths differ from the current one's; the
+    /// loaded picture becomes the background behind the home's screens.
+    /// </summary>
+    /// <returns>The load, or none when nothing changed.</returns>
+    public IAsyncOperation? LoadBackgroundAssets(BackgroundTheme bgTheme)
+    {
+        ArgumentNullException.ThrowIfNull(bgTheme);
+        if (BgController is not { } background
+            || (_currentBackgroundTheme is { } current && current.ImageBackgroundPath == bgTheme.ImageBackgroundPath && current.SystemImageBackgroundPath == bgTheme.SystemImageBackgroundPath))
+        {
+            return null;
+        }
+
+        _currentBackgroundTheme = bgTheme;
+        return background.LoadBackground(bgTheme, texture => BackgroundImage = texture);
+    }
 
     /// <summary>
     /// Loads the idol of the card's suit unless a model of that suit stands already and no load is forced; the idol's
@@ -100,11 +196,22 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
     /// <summary>Puts the idol back to her waiting motion.</summary>
     public void ResetLive2DMotion() => Live2DView?.ResetMotion();
 
+    /// <summary>Puts the idol back where she stands.</summary>
+    public void ResetLive2DPosition() => Live2DView?.ResetStandingPosition();
+
+    public void StartIdleMotionScheduler() => Live2DView?.StartIdleMotionScheduler();
+
+    public void StopIdleMotionScheduler() => Live2DView?.StopIdleMotionScheduler();
+
     /// <inheritdoc/>
-    /// <remarks>Nothing to stop yet: the love gauge and the idle timer belong to the home top, which has neither so far.</remarks>
-    public void OnLeaveSceneOrSubScene(bool isLeaveScene)
-    {
-    }
+    /// <remarks>Her idle wait stops until a screen of the home starts it again.</remarks>
+    public void OnLeaveSceneOrSubScene(bool isLeaveScene) => Live2DView?.StopIdleMotionScheduler();
+
+    /// <summary>Called by the idol view at the end of each voice.</summary>
+    public void OnIdolVoiceEnd() => OnIdolVoiceEndEvent?.Invoke();
+
+    /// <summary>Called by the idol view at the end of each voice-motion.</summary>
+    public void OnIdolVoiceMotionEnd() => OnIdolVoiceMotionEndEvent?.Invoke();
 
     /// <inheritdoc/>
     /// <remarks>The picture takes each texture of the idol view. A purchase left at the store is delivered on entering the home.</remarks>
@@ -116,7 +223,12 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
             Live2DView?.BindTextureUpdate(texture => image.Texture = texture?.Texture);
         }
 
-        IsSequenceCompleted = true;
-        HomeDM.BillingResume(null);
+    }
+
+    private static BindableObject<VoiceMotion?> AlwaysChanging()
+    {
+        var bindable = new BindableObject<VoiceMotion?>((VoiceMotion?)null);
+        bindable.SetChangesPolicy(static (_, _) => true);
+        return bindable;
     }
 }

@@ -1,34 +1,85 @@
+using Mirrane;
+using Tolvane.AsyncRunner;
 using Tolvane.DM;
+using Tolvane.View.Common;
 using Tolvane.View.Common.Menu;
 
 namespace Tolvane.View.Home;
 
-/// <summary>The home's top sub-scene, so far the favourite idol's load and the notifications: the sub-menu's badges and the global menu's.</summary>
+/// <summary>
+/// The home's top sub-scene: the favourite idol in the home's style over its background, the notifications (the
+/// sub-menu's badges and the global menu's) and the login popups the entry point chains through its checks.
+/// </summary>
 /// <remarks>Main thread only.</remarks>
-public sealed class Home : SubSceneBase
+public sealed partial class Home : SubSceneBase
 {
     private EntryPoint? _entryPoint;
+    private Queue<NoticeDM.AppealNotice>? _appealNotice;
+    private bool _isFirstVisitPerLogin;
 
     /// <summary>The present, notice and friend badges.</summary>
     public SubMenu? SubMenuView { get; set; }
 
-    /// <summary>Keeps the scene's entry point, whose idol this screen loads.</summary>
-    public void BindEntryPoint(EntryPoint entryPoint) => _entryPoint = entryPoint ?? throw new ArgumentNullException(nameof(entryPoint));
+    /// <summary>Whether this is the first home top since the login or since the login-day count changed.</summary>
+    public bool IsFirstVisitPerLogin => _isFirstVisitPerLogin;
+
+    /// <summary>Keeps the scene's entry point, whose idol this screen loads; the idol speaks no line yet.</summary>
+    public void BindEntryPoint(EntryPoint entryPoint)
+    {
+        _entryPoint = entryPoint ?? throw new ArgumentNullException(nameof(entryPoint));
+        entryPoint.Live2dVoice.Value = string.Empty;
+    }
 
     /// <inheritdoc/>
-    /// <remarks>The favourite idol's card, in its own suit, standing; nothing when she stands already or has no card chosen.</remarks>
+    /// <remarks>
+    /// Arriving from the title, the appeal notices are fetched and shown once: the arrival flag of the scene's parameter
+    /// is cleared on its first read.
+    /// </remarks>
+    public override void Setup(object? param)
+    {
+        base.Setup(param);
+        if (Transition.GetSceneParam(SceneInfo.Home) is IMemory bag && bag.TryGet<bool>(EntryPoint.IsEnterFromTitleKey, out var fromTitle))
+        {
+            bag.Set(EntryPoint.IsEnterFromTitleKey, false);
+            if (fromTitle)
+            {
+                _appealNotice = new Queue<NoticeDM.AppealNotice>();
+            }
+        }
+
+        HomeDM.SetFirstVisit();
+    }
+
+    /// <inheritdoc/>
+    /// <remarks>The appeal notices (arriving from the title), the notifications, then the store purchases left unfinished.</remarks>
+    public override ICompleter? LoadDM() => new Runner(LoadData());
+
+    /// <inheritdoc/>
+    /// <remarks>
+    /// The background and the idol of the style in session when it is applied, else of the normal home; nothing loads
+    /// again when they are unchanged. A favourite idol without a chosen card (card id 0) has no suit: the home stands without her.
+    /// </remarks>
     public override IAsyncOperation? LoadAssets()
     {
-        // A player whose favourite idol has no chosen card yet (card id 0) has no suit to show: the home stands without her.
-        var cardId = HomeLive2DDM.GetFavoriteIdolCardId();
-        if (cardId == 0)
+        if (_entryPoint is not { } entryPoint)
         {
             return null;
         }
 
-        var operation = _entryPoint?.LoadLive2DAssets(cardId, false, false, null);
-        _entryPoint?.IsForceLoadLive2DAssets = false;
-        return operation;
+        var cardId = HomeLive2DDM.GetFavoriteIdolCardId();
+        if (cardId == 0)
+        {
+            return entryPoint.LoadBackgroundAssets(HomeDM.GetBackgroundImageAssetTheme());
+        }
+
+        var style = ShownStyle();
+        var operations = new List<IAsyncOperation?>
+        {
+            entryPoint.LoadBackgroundAssets(style.BackgroundTheme),
+            entryPoint.LoadLive2DAssets(style.CardId, false, false, null),
+        };
+        entryPoint.IsForceLoadLive2DAssets = false;
+        return new MixedAsyncOperation(operations);
     }
 
     /// <summary>
@@ -47,6 +98,38 @@ public sealed class Home : SubSceneBase
 
             callback?.Invoke();
         }));
+
+    /// <summary>The in-session style when it is applied, else the normal home.</summary>
+    private static HomeStyleDM.HomeStyleInfo ShownStyle()
+    {
+        var inSessionId = HomeStyleDM.GetInSessionHomeStyleId();
+        return inSessionId != HomeStyleDM.InvalidHomeStyleId && HomeStyleDM.IsApplyHomeStyle(inSessionId) && HomeStyleDM.GetHomeStyle(inSessionId) is { } inSession
+            ? inSession
+            : HomeStyleDM.GetNormalHomeStyle();
+    }
+
+    private IEnumerator<ICompleter?> LoadData()
+    {
+        if (_appealNotice is { } queue)
+        {
+            yield return new Completer(done => NoticeDM.FetchAppealNotice(notices =>
+            {
+                foreach (var notice in notices)
+                {
+                    queue.Enqueue(notice);
+                }
+
+                done();
+            }));
+        }
+
+        yield return new Completer(RefreshNotifications);
+
+        // The purchase service's dialogs show over the home, not under the loading overlay.
+        Loading.Hide(Loading.LoadingType.GuardedText);
+        yield return new Completer(HomeDM.BillingResume);
+        Loading.Show(Loading.LoadingType.GuardedText);
+    }
 
     private void ShowBadges(int presentCount, int noticeCount, bool isPersonalNoticeUnread, int friendApprovalCount)
     {

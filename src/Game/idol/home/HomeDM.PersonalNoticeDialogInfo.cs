@@ -9,15 +9,14 @@ public static partial class HomeDM
     public sealed class PersonalNoticeDialogInfo
     {
         /// <summary>The record of the notice; closing it clears the notice from the client state.</summary>
-        /// <remarks>The mail address goes in as written; the subject and the body are percent-encoded.</remarks>
+        /// <remarks>The mail's parts stay apart: the system's mail link is made and checked when it is opened.</remarks>
         public PersonalNoticeDialogInfo(PersonalNoticeItem item)
         {
             ArgumentNullException.ThrowIfNull(item);
             Message = item.Message is { } message ? Text(message) : null;
-            var mailTo = item.MailTo is { } to ? Text(to) : null;
-            var subject = item.MailSubject is { } key ? Text(key) : null;
-            var body = item.MailTemplate is { } template ? Format(template, item.Code, UserDM.UserId) : null;
-            MailURI = "mailto:" + mailTo + "?subject=" + Uri.EscapeDataString(subject ?? string.Empty) + "&body=" + Uri.EscapeDataString(body ?? string.Empty);
+            MailTo = item.MailTo is { } to ? Text(to) : null;
+            MailSubject = item.MailSubject is { } key ? Text(key) : null;
+            MailBody = item.MailTemplate is { } template ? Format(template, item.Code, UserDM.UserId) : null;
             OnClose = () =>
             {
                 if (Wendrel.State.Inst is { } state)
@@ -27,16 +26,23 @@ public static partial class HomeDM
             };
         }
 
-        public PersonalNoticeDialogInfo(string? message, string mailURI, Action onClose)
+        public PersonalNoticeDialogInfo(string? message, string? mailTo, string? mailSubject, string? mailBody, Action onClose)
         {
             Message = message;
-            MailURI = mailURI;
+            MailTo = mailTo;
+            MailSubject = mailSubject;
+            MailBody = mailBody;
             OnClose = onClose;
         }
 
         public string? Message { get; set; }
 
-        public string MailURI { get; set; }
+        /// <summary>The one address the mail goes to, as the master text writes it.</summary>
+        public string? MailTo { get; set; }
+
+        public string? MailSubject { get; set; }
+
+        public string? MailBody { get; set; }
 
         public Action OnClose { get; set; }
     }

@@ -6,10 +6,13 @@ using Tolvane.View.Live2D;
 
 namespace Tolvane.View.Home;
 
-/// <summary>The favourite idol on the home: her model drawn off screen into a texture the size of the screen, standing, and speaking her touch line when tapped.</summary>
+/// <summary>
+/// The favourite idol on the home: her model drawn off screen into a texture the size of the screen, standing, greeting,
+/// chattering after an idle wait and speaking her touch line when tapped.
+/// </summary>
 /// <remarks>
 /// Main thread only. The camera comes from the scene and clears to transparent black, so only the idol covers the
-/// home's background. Love taps, greetings and the idle timer are the home's own.
+/// home's background. Bound to its entry point, the view tells it each voice start and end and each voice-motion end.
 /// </remarks>
 public sealed class Live2D : ViewBase, IObservable
 {
@@ -21,6 +24,8 @@ public sealed class Live2D : ViewBase, IObservable
     private Live2DTouchEffect? _touchEffect;
     private readonly IdolCameraTexture _texture = new("HomeLive2D");
     private Dictionary<ObserveType, Action<bool?>?>? _onNotified;
+    private EntryPoint? _entryPoint;
+    private IdleMotionScheduler? _idleScheduler;
 
     /// <summary>Raised with the new texture whenever the render texture is replaced.</summary>
     public event Action<RenderTexture?>? TextureUpdateEvent
@@ -32,6 +37,9 @@ public sealed class Live2D : ViewBase, IObservable
     /// <summary>Raised when a voice-motion of the idol is over, voice and motion both.</summary>
     public event Action? VoiceMotionEnded;
 
+    /// <summary>Whether the shown model stands for the vertical touch screen.</summary>
+    public bool IsVertical { get; private set; }
+
     /// <summary>The card whose suit the shown model wears; set when a load has finished.</summary>
     public int CardId { get; set; }
 
@@ -41,9 +49,29 @@ public sealed class Live2D : ViewBase, IObservable
 
     public IdolModel? IdolModel => _idolModel;
 
+    public int IdolId => _idolModel?.IdolId ?? 0;
+
+    public bool IsPlayingWaitMotion => _idolModel?.IsPlayingWaitMotion ?? false;
+
+    /// <summary>Whether the idle wait before her next chatter counts or is held by a dialog.</summary>
+    public bool IsIdleWaiting => _idleScheduler?.IsWaiting ?? false;
+
     public RenderTexture? RenderTexture => _texture.RenderTexture;
 
     public IReadOnlyDictionary<ObserveType, Action<bool?>?>? OnNotified => _onNotified;
+
+    /// <summary>Keeps the entry point, whose voice-motion bindable plays each voice-motion assigned to it.</summary>
+    public void BindEntryPoint(EntryPoint entryPoint)
+    {
+        _entryPoint = entryPoint ?? throw new ArgumentNullException(nameof(entryPoint));
+        entryPoint.VoiceMotion.Bind((_, _) =>
+        {
+            if (entryPoint.VoiceMotion.Value is { } voiceMotion)
+            {
+                _idolModel?.PlayAsync(voiceMotion);
+            }
+        });
+    }
 
     /// <summary>Subscribes the callback and calls it at once with the current texture.</summary>
     public void BindTextureUpdate(Action<RenderTexture?> callback) => _texture.Bind(callback);
@@ -71,15 +99,74 @@ public sealed class Live2D : ViewBase, IObservable
 
     public void StopCurrentVoice() => _idolModel?.StopCurrentVoice();
 
+    /// <summary>Puts the idol back to where she stands.</summary>
+    public void ResetStandingPosition() => _idolModel?.ResetStandingPosition();
+
+    /// <summary>Starts the wait before her next chatter, unless she is in a motion or the main tutorial runs.</summary>
+    public void StartIdleMotionScheduler()
+    {
+        if (_idolModel is not { IsPlayingAnyMotion: false } || _idleScheduler is not { } scheduler || HomeLive2DDM.IsTutorial())
+        {
+            return;
+        }
+
+        scheduler.Start(HomeLive2DDM.GetNextIdleMototionWaitTime(CardId, IsVertical));
+    }
+
+    public void StopIdleMotionScheduler() => _idleScheduler?.Stop();
+
+    /// <summary>
+    /// Plays the card's greeting; while a dialog is open only the idle wait starts, and the greeting follows the
+    /// dialogs' close. A card without a greeting plays nothing and starts the idle wait.
+    /// </summary>
+    /// <returns>Whether a greeting started now.</returns>
+    public bool PlayLoginMotion()
+    {
+        if (_idolModel is not { } model || _idleScheduler is not { } scheduler)
+        {
+            return false;
+        }
+
+        if (Common.Dialog.Base.ExistAnyDialog)
+        {
+            scheduler.Start(HomeLive2DDM.GetNextIdleMototionWaitTime(CardId, IsVertical));
+            return false;
+        }
+
+        scheduler.IsGreeted = true;
+        if (HomeLive2DDM.GetLoginVoiceMotion(CardId) is not { } greeting)
+        {
+            StartIdleMotionScheduler();
+            return false;
+        }
+
+        scheduler.Stop();
+        model.PlayAsync(greeting);
+        return true;
+    }
+
     /// <summary>Gives the camera a new texture of the screen's size.</summary>
     public void RefleshAspect(bool? increased = null)
     {
         _texture.Refresh(_live2dCamera);
     }
 
+    /// <summary>Plays the gift idol's greeting, unless a dialog is open.</summary>
+    public void PlayGiftLoginMotion()
+    {
+        if (_idolModel is { } model && !Common.Dialog.Base.ExistAnyDialog)
+        {
+            model.PlayAsync(HomeLive2DDM.GetGiftLoginVoiceMotion());
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnUpdate() => _idleScheduler?.Update();
+
     /// <inheritdoc/>
     protected override void OnAwake()
     {
+        _idleScheduler = new IdleMotionScheduler(OnIdleElapsed);
         _onNotified = new() { [ObserveType.ScreenAspect] = RefleshAspect };
         ViewObserver.Instance.Register(this);
         RefleshAspect();
@@ -101,7 +188,10 @@ public sealed class Live2D : ViewBase, IObservable
 
         _idolModel = model;
         model.SetupView(Transform, _live2dCamera?.TargetTexture is not null, isVertical);
+        IsVertical = isVertical;
         model.OnTouch += OnTouch;
+        model.OnVoiceStart += OnVoiceStart;
+        model.OnVoiceEnd += OnVoiceEnd;
         model.OnVoiceMotionEnd += OnVoiceMotionEnd;
         model.SetWaitingAsync(HomeLive2DDM.GetWaitingVoiceMotion(model.IdolId), HomeLive2DDM.GetMovingBackMotion(model.IdolId));
     }
@@ -117,5 +207,32 @@ public sealed class Live2D : ViewBase, IObservable
         model.PlayAsync(HomeLive2DDM.GetTouchVoiceMotion(CardId, names, false, model.InNearPosition));
     }
 
-    private void OnVoiceMotionEnd() => VoiceMotionEnded?.Invoke();
+    private void OnIdleElapsed()
+    {
+        if (_idleScheduler is { IsGreeted: false })
+        {
+            PlayLoginMotion();
+        }
+        else if (_idolModel is { IsPlayingAnyMotion: false } model)
+        {
+            model.PlayAsync(HomeLive2DDM.GetIdleVoiceMotion(CardId, _idleScheduler?.Seconds ?? 0, IsVertical, model.InNearPosition));
+        }
+    }
+
+    // The balloon shows the line of the cue.
+    private void OnVoiceStart(SoundCueInfo? cue) => _entryPoint?.Live2dVoice.Value = cue?.CueName ?? string.Empty;
+
+    private void OnVoiceEnd(SoundCueInfo? cue) => _entryPoint?.OnIdolVoiceEnd();
+
+    private void OnVoiceMotionEnd()
+    {
+        _entryPoint?.Live2dVoice.Value = string.Empty;
+        if (_entryPoint is not { IsGiveGiftMode: true })
+        {
+            StartIdleMotionScheduler();
+        }
+
+        _entryPoint?.OnIdolVoiceMotionEnd();
+        VoiceMotionEnded?.Invoke();
+    }
 }

@@ -174,7 +174,7 @@ public sealed class HomePopupChecksTests : ClientStateTest
     }
 
     [Fact]
-    public void TheMailLinkEncodesSubjectAndBodyButNotTheAddress()
+    public void ThePersonalNoticeKeepsTheMailsPartsApartWithTheCodeAndUserInTheBody()
     {
         TestMasterDatabase.OpenDictionary(Db.Folder, "home", new Dictionary<string, string>
         {
@@ -184,10 +184,7 @@ public sealed class HomePopupChecksTests : ClientStateTest
         });
         var info = new HomeDM.PersonalNoticeDialogInfo(new PersonalNoticeItem { MailTo = "to", MailSubject = "subject", MailTemplate = "body", Code = "A 1" });
 
-        Assert.Equal(
-            "mailto:help+home@example.jp?subject=" + Uri.EscapeDataString("お問い合わせ & 質問") + "&body=" + Uri.EscapeDataString("code=A 1 user=" + Tolvane.DM.WendrelDM.UserDM.UserId),
-            info.MailURI);
-        Assert.Contains("%26", info.MailURI, StringComparison.Ordinal);
+        Assert.Equal(("help+home@example.jp", "お問い合わせ & 質問", "code=A 1 user=" + Tolvane.DM.WendrelDM.UserDM.UserId), (info.MailTo, info.MailSubject, info.MailBody));
     }
 
     private static LiveEventAnnouncement Announcement(int id, int priority, long startAt) => new()
