@@ -127,6 +127,10 @@ public sealed class FirstLaunchWindowTests : IDisposable
             Step = "the favourite idol on the home";
             yield return WindowPlayer.Until(() => HomeIdol is { IsAlreadySetup: true }, "the favourite idol's model standing on the home", 60 * 20);
             HomeIdolCard = (Tolvane.DM.HomeLive2DDM.GetFavoriteIdolCardId(), HomeIdol!.CardId);
+
+            // The home's popup chain ends with her greeting, then its first-visit guides, read through with their Yes buttons.
+            Step = "the home's popup chain and first guides";
+            yield return Until(player, () => HomeEntry is { IsSequenceCompleted: true, IsTutorialGuideWait: false } && DialogDriver.TopDialog is null && !Tolvane.View.Tutorial.TutorialManager.IsOpenTutorialDialog, 60 * 30);
             foreach (var name in MenuButtons)
             {
                 Step = name;
@@ -153,8 +157,9 @@ public sealed class FirstLaunchWindowTests : IDisposable
             Application.Quit();
         }
 
-        private static Tolvane.View.Home.Live2D? HomeIdol =>
-            SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<Tolvane.View.Home.EntryPoint>()?.Live2DView;
+        private static Tolvane.View.Home.EntryPoint? HomeEntry => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<Tolvane.View.Home.EntryPoint>();
+
+        private static Tolvane.View.Home.Live2D? HomeIdol => HomeEntry?.Live2DView;
 
         /// <summary>The global menu's button of the name, while the menu shows.</summary>
         private static SimpleButton? MenuButton(string name) =>

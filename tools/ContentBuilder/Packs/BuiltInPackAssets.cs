@@ -24,8 +24,9 @@ public static class BuiltInPackAssets
             LiveLogicDM.GetEffectPrefabAssetPath(BackdropFamily.SparkleId),
         ];
 
-    /// <summary>The packed paths: the live's and the title styles' looks, which the title shows only once the main package is there.</summary>
-    public static IReadOnlyList<string> Paths { get; } = [.. LivePaths, .. ContentBuilder.BuiltIn.Title.TitleStyleFamily.Paths];
+    /// <summary>The packed paths: the live's, the title styles' looks, which the title shows only once the main package is there, and the home idol's touch bursts.</summary>
+    public static IReadOnlyList<string> Paths { get; } =
+        [.. LivePaths, .. ContentBuilder.BuiltIn.Title.TitleStyleFamily.Paths, ContentBuilder.BuiltIn.Common.HomeEffectsFamily.LoveUpTouchPath, ContentBuilder.BuiltIn.Common.HomeEffectsFamily.NormalTouchPath];
 
     /// <summary>Writes each packed path's bundle below <paramref name="sourceDir"/>.</summary>
     /// <exception cref="InvalidOperationException">No family writes one of the paths.</exception>

@@ -28,7 +28,8 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
     private readonly Material _live2DImageMaterial = new("HomeLive2DImage") { Blend = BlendMode.PremultipliedAlpha };
 
     private BackgroundTheme? _currentBackgroundTheme;
-    private bool _isPlayLoginMotion;
+    // Due until she has greeted; a player back from the tutorial gacha is not greeted again.
+    private bool _isPlayLoginMotion = true;
     private bool _isTutorialGuideWait;
 
     /// <summary>Raised when the idol finishes a voice.</summary>
@@ -83,8 +84,6 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
     {
         HomeView?.BindEntryPoint(this);
         Live2DView?.BindEntryPoint(this);
-
-        // Back from the tutorial gacha, the idol does not greet again.
         _isPlayLoginMotion = !TitleDM.IsGachaTutorialReturned;
         GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();
         GlobalMenuHandler.UpdateActiveSetting(true, TutorialMainPlayDM.IsTutorial());
@@ -97,7 +96,7 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
 
     /// <inheritdoc/>
     /// <remarks>
-    /// The favourite idol's voices of her love level and the in-session home style's suit, when not downloaded. A failure
+    /// The favourite idol's voices of her love level, the in-session home style's suit and the suit of her card, when not downloaded. A failure
     /// offers a retry, except when the storage ran out, which no retry mends: the shortage dialog then leads to the title.
     /// </remarks>
     public override PackageManager.DownloadPackageOperation? DownloadAssets()
@@ -118,6 +117,12 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
             keys.Add(suit);
         }
 
+        // A favourite chosen after the title's download (the first start's choice) wears a suit not fetched yet.
+        if (idol.SelectedCardId != 0 && SuitPackageKey(HomeLive2DDM.GetSuitId(idol.SelectedCardId)) is var favorite && !keys.Contains(favorite) && !PackageManager.IsPackageDownloaded(favorite))
+        {
+            keys.Add(favorite);
+        }
+
         return keys.Count == 0
             ? null
             : PackageManager.DownloadPackages(
@@ -126,8 +131,8 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
                 retry => TitleDownloadUtility.SuspendPackageDownload(keys[0], TitleDownloadUtility.OpenCapacityOverDialog, () => SystemMessageDialog.ConnectionErrorRetry(retry)));
     }
 
-    /// <summary>The key of a card's suit package.</summary>
-    public static string SuitPackageKey(int cardId) => string.Format(System.Globalization.CultureInfo.InvariantCulture, "suit:{0}", cardId);
+    /// <summary>The key of a suit's package.</summary>
+    public static string SuitPackageKey(int suitId) => string.Format(System.Globalization.CultureInfo.InvariantCulture, DownloadDM.PackageNameSelectedSuit, suitId);
 
     /// <summary>Puts the home scene into the scene catalogue, made from its template; a scene registered already is left as it is.</summary>
     public static void RegisterScene() => RegisterTemplateScene(SceneInfo.Home, TemplatePath);

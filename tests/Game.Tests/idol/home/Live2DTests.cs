@@ -101,4 +101,61 @@ public sealed class Live2DTests : ClientStateTest
         Assert.True(entryPoint.IsLive2DActive);
         Assert.True(model.IsPlayingWaitMotion);
     }
+
+    [Fact]
+    public void TheGreetingStepEndsWhenHerVoiceEndsAndLaterVisitsEndAtOnce()
+    {
+        var entryPoint = IdleEntryPoint();
+        var greeted = 0;
+
+        entryPoint.CheckAndPlayLoginMotion(() => greeted++);
+        Assert.Equal(0, greeted);
+        TestIdols.RunLoads(Host, () => greeted > 0, "the greeting's end");
+        entryPoint.OnIdolVoiceEnd();
+        entryPoint.OnIdolVoiceMotionEnd();
+        entryPoint.CheckAndPlayLoginMotion(() => greeted++);
+
+        Assert.Equal(2, greeted);
+    }
+
+    [Fact]
+    public void AGreetingWithoutAVoiceEndsItsStepAtItsVoiceMotionsEndOnce()
+    {
+        var entryPoint = IdleEntryPoint();
+        var greeted = 0;
+        entryPoint.CheckAndPlayLoginMotion(() => greeted++);
+
+        // A voiceless greeting ends no voice: only her voice-motion's end comes.
+        entryPoint.OnIdolVoiceMotionEnd();
+        entryPoint.OnIdolVoiceEnd();
+        entryPoint.OnIdolVoiceMotionEnd();
+
+        Assert.Equal(1, greeted);
+    }
+
+    [Fact]
+    public void WithoutAnIdolTheGreetingStepEndsAtOnce()
+    {
+        var holder = new SceneObject("EntryPoint");
+        holder.SetActive(false);
+        var entryPoint = holder.AddComponent<HomeEntryPoint>();
+        var greeted = 0;
+
+        entryPoint.CheckAndPlayLoginMotion(() => greeted++);
+
+        Assert.Equal(1, greeted);
+    }
+
+    /// <summary>An entry point, left inactive so it starts no load sequence, over the view with the card standing.</summary>
+    private HomeEntryPoint IdleEntryPoint()
+    {
+        var holder = new SceneObject("EntryPoint");
+        holder.SetActive(false);
+        var entryPoint = holder.AddComponent<HomeEntryPoint>();
+        entryPoint.Live2DView = _view;
+        _view.BindEntryPoint(entryPoint);
+        var load = entryPoint.LoadLive2DAssets(Card, false, false, null)!;
+        TestIdols.RunLoads(Host, () => load.IsDone && _view.IdolModel is { IsPlayingWaitMotion: true }, "the idol standing");
+        return entryPoint;
+    }
 }

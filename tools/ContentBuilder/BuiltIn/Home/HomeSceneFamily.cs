@@ -15,7 +15,8 @@ namespace ContentBuilder.BuiltIn.Home;
 
 /// <summary>
 /// The home scene: its entry point over the home top sub-scene, the favourite idol's view with the idol camera that
-/// draws the idol layer into the view's texture, and the raw image that shows that texture under the sub-scenes.
+/// draws the idol layer into the view's texture, the raw image that shows that texture under the sub-scenes, and the
+/// clear touch barrier over them.
 /// </summary>
 /// <remarks>Laid out on the 1136 x 640 reference. The sub-scene starts inactive; the entry point wakes first and binds it.</remarks>
 public sealed class HomeSceneFamily : IBuiltInFamily
@@ -44,13 +45,20 @@ public sealed class HomeSceneFamily : IBuiltInFamily
         var homeNode = Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.Home.SubSceneName);
         var home = homeNode.AddComponent<HomeTop>();
 
+        // Over the screens, clear and hidden until the popup chain blocks the taps.
+        var barrier = canvas.AddChild("TouchBarrier");
+        Stretch(barrier);
+        barrier.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(new Color(0f, 0f, 0f, 0f)));
+        barrier.Active = false;
+
         root.AddComponent<SubSceneController>()
             .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(home)));
         root.AddComponent<SimpleSceneController>();
         root.AddComponent<HomeEntryPoint>()
             .Set(nameof(HomeEntryPoint.HomeView), TemplateValue.Reference(home))
             .Set(nameof(HomeEntryPoint.Live2DImage), TemplateValue.Reference(image))
-            .Set(nameof(HomeEntryPoint.Live2DView), TemplateValue.Reference(live2D));
+            .Set(nameof(HomeEntryPoint.Live2DView), TemplateValue.Reference(live2D))
+            .Set(nameof(HomeEntryPoint.TouchBarrier), TemplateValue.Reference(barrier));
     }
 
     // The view with its camera beneath it, so hiding the view stops the drawing too; the camera casts taps onto the idol's hit areas.

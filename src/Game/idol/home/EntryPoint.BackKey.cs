@@ -1,0 +1,34 @@
+using Tolvane.DM;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.Tutorial;
+using static Tolvane.View.Common.Dialog.CommonDialog;
+
+namespace Tolvane.View.Home;
+
+// The back key on the home: on its top it offers to end the game, elsewhere it goes back as every scene does.
+public sealed partial class EntryPoint
+{
+    /// <inheritdoc/>
+    /// <remarks>
+    /// On the home top with no dialog open it asks whether to end the game, unless the main tutorial's guide is playing
+    /// and not waiting for a dialog; Yes ends it through the engine's quit, with its quit handlers.
+    /// </remarks>
+    public override void OnEscapeEvent()
+    {
+        var onTop = CurrentSubScene?.Info.SubSceneName == SubSceneInfo.Home.SubSceneName;
+        var tutorial = MainTutorialManager.Instance;
+        if (onTop && !Base.ExistAnyDialog && (!TutorialMainPlayDM.IsTutorial() || !tutorial.IsPlaying || tutorial.IsDialogWaiting))
+        {
+            MessageDialog.Open(HomeDM.EscapeEventTitle, HomeDM.EscapeEventMessage, DialogAttribute.YesButton | DialogAttribute.NoButton, static (button, _) =>
+            {
+                if (button == ButtonType.Yes)
+                {
+                    Engine.Application.Quit();
+                }
+            });
+            return;
+        }
+
+        base.OnEscapeEvent();
+    }
+}
