@@ -45,7 +45,7 @@ public sealed class ReadInfoTriggerEndpointTests : IDisposable
         var refused = await ReadAsync(server, account, body);
 
         Assert.Equal(400, refused.Status);
-        Assert.Equal([19, 0, 19, 4, 20, 0], Triggers(await server.HomeInfoAsync(account)));
+        Assert.Equal(new[] { 19, 0, 19, 4, 20, 0 }, Triggers(await server.HomeInfoAsync(account)));
     }
 
     private static async Task<TestAccount> SeededAsync(RunningServer server)
