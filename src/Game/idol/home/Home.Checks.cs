@@ -14,7 +14,7 @@ namespace Tolvane.View.Home;
 // calls its completion exactly when the popup is done; one that is not due completes at once.
 public sealed partial class Home
 {
-    /// <summary>The fifteen checks, each taking its completion.</summary>
+    /// <summary>The checks, each taking its completion; the notice list's check waits for its dialog to be built.</summary>
     public IReadOnlyList<Action<Action>> GetSequentialAsyncTasks() =>
     [
         CheckLoginDays,
@@ -25,7 +25,6 @@ public sealed partial class Home
         CheckExpiredBailoutTicketDialog,
         CheckDataLinkAndShowPopup,
         CheckCountdownLiveAppealDialog,
-        CheckNoticeDialog,
         CheckFlowerStandEventEntryDialog,
         CheckPersonalNoticePopup,
         CheckHappyBoxLoginBonusAppealDialog,
@@ -55,7 +54,19 @@ public sealed partial class Home
 
     private static void CheckUnselectedCrownForceSet(Action complete)
     {
-        if (HomeDM.GetUnselectedCrownForceSetDialogParam() is not { } crown)
+        HomeDM.UnselectedCrownForceSetDialogParam? crown;
+        try
+        {
+            crown = HomeDM.GetUnselectedCrownForceSetDialogParam();
+        }
+        catch (InvalidDataException e)
+        {
+            // A crown the master data cannot describe is skipped, so the chain goes on to the greeting.
+            TnLogger.Warn("The unselected crown is not shown: " + e.Message);
+            crown = null;
+        }
+
+        if (crown is null)
         {
             complete();
             return;
@@ -161,24 +172,6 @@ public sealed partial class Home
         {
             Tolvane.Sound.Instance.Play(sound);
         }
-    }
-
-    private void CheckNoticeDialog(Action complete)
-    {
-        if (!_isFirstVisitPerLogin || !HomeDM.IsNoticeDialog())
-        {
-            complete();
-            return;
-        }
-
-        CommonDialog.Open(AssetPath.NoticeDialogItemPath, (button, _) =>
-        {
-            RefreshNotifications(null);
-            if (button == ButtonType.Close)
-            {
-                complete();
-            }
-        });
     }
 
     private static void CheckFlowerStandEventEntryDialog(Action complete)

@@ -1,7 +1,6 @@
 using Mirrane;
 using Tolvane.AsyncRunner;
 using Tolvane.DM;
-using Tolvane.View.Common;
 using Tolvane.View.Common.Menu;
 
 namespace Tolvane.View.Home;
@@ -51,7 +50,7 @@ public sealed partial class Home : SubSceneBase
     }
 
     /// <inheritdoc/>
-    /// <remarks>The appeal notices (arriving from the title), the notifications, then the store purchases left unfinished.</remarks>
+    /// <remarks>The appeal notices (arriving from the title), then the notifications.</remarks>
     public override ICompleter? LoadDM() => new Runner(LoadData());
 
     /// <inheritdoc/>
@@ -125,10 +124,6 @@ public sealed partial class Home : SubSceneBase
 
         yield return new Completer(RefreshNotifications);
 
-        // The purchase service's dialogs show over the home, not under the loading overlay.
-        Loading.Hide(Loading.LoadingType.GuardedText);
-        yield return new Completer(HomeDM.BillingResume);
-        Loading.Show(Loading.LoadingType.GuardedText);
     }
 
     private void ShowBadges(int presentCount, int noticeCount, bool isPersonalNoticeUnread, int friendApprovalCount)
