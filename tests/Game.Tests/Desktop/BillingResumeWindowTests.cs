@@ -12,7 +12,6 @@ using LocalServer.Faults;
 using Mirrane.Billing;
 using Mirrane.DesktopPlugins;
 using SampleFacts;
-using Sulvex.SceneTransition;
 using Tests.Shared;
 using Tolvane;
 using Tolvane.DM;
@@ -65,7 +64,7 @@ public sealed class BillingResumeWindowTests : IDisposable
 
                 Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
                 new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
-                Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Home.EntryPoint>(SceneInfo.Home);
+                Tolvane.View.Home.EntryPoint.RegisterScene();
                 road = new Road(server, reactions);
                 player = WindowPlayer.Play(road.Play, point => FirstLaunchTaps.QuickClick(pointer, point));
                 host.Run();
@@ -145,7 +144,7 @@ public sealed class BillingResumeWindowTests : IDisposable
             // The next start goes through the start-up into the home, as the title would.
             Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
             yield return WindowPlayer.Until(
-                () => EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && !SceneTransitionManager.Instance.IsTransition && DialogDriver.Top is { IdleState: true },
+                () => EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && DialogDriver.Top is { IdleState: true },
                 Step,
                 60 * 20);
             var dialog = DialogDriver.Top!;

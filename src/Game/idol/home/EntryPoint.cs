@@ -228,7 +228,6 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
             Live2DView?.BindTextureUpdate(texture => image.Texture = texture?.Texture);
         }
 
-        HomeDM.BillingResume(null);
     }
 
     private static BindableObject<VoiceMotion?> AlwaysChanging()

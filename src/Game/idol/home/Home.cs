@@ -1,6 +1,7 @@
 using Mirrane;
 using Tolvane.AsyncRunner;
 using Tolvane.DM;
+using Tolvane.View.Common;
 using Tolvane.View.Common.Menu;
 
 namespace Tolvane.View.Home;
@@ -50,7 +51,7 @@ public sealed partial class Home : SubSceneBase
     }
 
     /// <inheritdoc/>
-    /// <remarks>The appeal notices (arriving from the title), then the notifications.</remarks>
+    /// <remarks>The appeal notices (arriving from the title), the notifications, then the store purchases left unfinished.</remarks>
     public override ICompleter? LoadDM() => new Runner(LoadData());
 
     /// <inheritdoc/>
@@ -124,6 +125,10 @@ public sealed partial class Home : SubSceneBase
 
         yield return new Completer(RefreshNotifications);
 
+        // The purchase service's dialogs show over the home, not under the loading overlay.
+        Loading.Hide(Loading.LoadingType.GuardedText);
+        yield return new Completer(HomeDM.BillingResume);
+        Loading.Show(Loading.LoadingType.GuardedText);
     }
 
     private void ShowBadges(int presentCount, int noticeCount, bool isPersonalNoticeUnread, int friendApprovalCount)
