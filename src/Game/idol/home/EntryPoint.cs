@@ -219,7 +219,7 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
     public void OnIdolVoiceMotionEnd() => OnIdolVoiceMotionEndEvent?.Invoke();
 
     /// <inheritdoc/>
-    /// <remarks>The picture takes each texture of the idol view. A purchase left at the store is delivered on entering the home.</remarks>
+    /// <remarks>The picture takes each texture of the idol view.</remarks>
     protected override void Start()
     {
         if (Live2DImage is { } image)
@@ -227,7 +227,6 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
             image.Material = _live2DImageMaterial;
             Live2DView?.BindTextureUpdate(texture => image.Texture = texture?.Texture);
         }
-
     }
 
     private static BindableObject<VoiceMotion?> AlwaysChanging()
