@@ -69,19 +69,8 @@ public sealed class RecommandDialogItem : CommonDialogItemBase
 
     private static void Join(TolvaneToggleGroup? group, BasicToggle[] toggles)
     {
-        if (group is null)
-        {
-            return;
-        }
-
-        for (var i = 0; i < toggles.Length; i++)
-        {
-            var index = i;
-            group.Add(toggles[i]);
-            toggles[i].GetComponent<ButtonBase>()?.AddEvent(InputEventType.OnClick, () => group.SetActive(index));
-        }
-
-        group.SetActive(0);
+        group?.AddClickable(toggles);
+        group?.SetActive(0);
     }
 
     /// <summary>The active toggle's index as a choice; none for toggle 0 or no active toggle.</summary>
