@@ -7,7 +7,7 @@ namespace SampleFacts;
 /// </summary>
 /// <remarks>
 /// Grades count from 1. A copy's level stays within the cap of its grade, and a crown sits only on a copy whose grade
-/// opens that crown (silver from 3, gold from 4, premier from 5). Garage ids stand apart from user card ids, and no
+/// opens that crown (silver from 1, gold from 2, premier from 3). Garage ids stand apart from user card ids, and no
 /// garage entry is in a deck.
 /// </remarks>
 public static class ShowcaseCards

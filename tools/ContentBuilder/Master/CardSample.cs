@@ -181,13 +181,14 @@ public static partial class CardSample
         yield return new("m_extra_card", CardSchema.ExtraCard, [[ExtraCardId, 1, 2, Text("extra_card")], [ExtraCardId + 1, 2, 3, Text("extra_card")]]);
     }
 
+    /// <summary>Crowns open at grades 1, 2 and 3: within the top grade of every rarity that takes crowns, the rare's 3 the premier's.</summary>
     private static IEnumerable<MasterTable> CrownTables()
     {
         yield return new("m_crown_type_setting", CardSchema.CrownTypeSetting,
         [
-            [CrownType.Silver, 1, Text("crown_silver"), 3],
-            [CrownType.Gold, 2, Text("crown_gold"), 4],
-            [CrownType.Premier, 3, Text("crown_premier"), 5],
+            [CrownType.Silver, 1, Text("crown_silver"), 1],
+            [CrownType.Gold, 2, Text("crown_gold"), 2],
+            [CrownType.Premier, 3, Text("crown_premier"), MaxGrade(CardRarity.Rare)],
         ]);
         yield return new("m_crown_ability", CardSchema.CrownAbility,
         [
