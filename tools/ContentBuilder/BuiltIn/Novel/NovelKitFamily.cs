@@ -101,8 +101,8 @@ public sealed class NovelKitFamily : IBuiltInFamily
     private static void NovelScene(TemplateObject root)
     {
         root.Active = false;
-        root.AddComponent<AdvScenarioStatusManager>();
-        root.AddComponent<AdvScenarioPlayer>();
+        root.AddComponent<Tolvane.View.Story.AdvScenarioStatusManager>();
+        root.AddComponent<Tolvane.View.Story.AdvScenarioPlayer>();
         var back = Camera(root, "BackCamera", 0f, Engine.Rendering.CameraClearFlags.SolidColor, new Color(0.05f, 0.05f, 0.1f));
         var front = Camera(root, "FrontCamera", 1f, Engine.Rendering.CameraClearFlags.Depth, Clear);
         var optional = Camera(root, "OptionalCamera", 2f, Engine.Rendering.CameraClearFlags.Depth, Clear);
