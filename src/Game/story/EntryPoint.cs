@@ -55,7 +55,7 @@ public sealed class EntryPoint : EntryPointBase
         var engine = root.GetComponent<AdvMainEngine>() ?? throw new InvalidOperationException("The novel scene template has no engine.");
         engine.Settings = AdvTolvaneSettings.Create();
         root.SetActive(true);
-        engine.SetSoundManager(new AdvTolvaneSoundManager());
+        engine.SetSoundManager(AdvTolvaneSoundManager.Instance);
         engine.SetEndHandler(EndStory);
         _engine = engine;
         var loader = new AdvTolvaneResourceLoader();
