@@ -52,12 +52,12 @@ public sealed class NovelKitFamily : IBuiltInFamily
         writer.AddTemplate(AdvTolvaneResourceLoader.BackLogItemPath, BackLogItem)
             .AddTemplate(AdvTolvaneResourceLoader.SelectItemPath, SelectItem)
             .AddTemplate(AdvTolvaneResourceLoader.NovelScenePath, NovelScene)
-            .AddTemplate(AdvTolvaneResourceLoader.AdvObject2DPath, NovelObjectTemplates.Object2D<AdvObject2D>)
-            .AddTemplate(AdvTolvaneResourceLoader.AdvObjectMix2DPath, NovelObjectTemplates.Object2D<AdvObjectMix2D>)
-            .AddTemplate(AdvTolvaneResourceLoader.AdvObject2DSubPath, NovelObjectTemplates.Object2DSub<AdvObject2DSub>)
-            .AddTemplate(AdvTolvaneResourceLoader.AdvObjectMix2DSubPath, NovelObjectTemplates.Object2DSub<AdvObjectMix2DSub>)
+            .AddTemplate(AdvTolvaneResourceLoader.AdvObject2DPath, NovelObjectTemplates.StoryPicture)
+            .AddTemplate(AdvTolvaneResourceLoader.AdvObjectLive2DPath, NovelObjectTemplates.StoryIdol)
+            .AddTemplate(AdvTolvaneResourceLoader.AdvObjectAnimatorPath, NovelObjectTemplates.StoryEffect)
             .AddTemplate(AdvTolvaneResourceLoader.AdvObjectScreenEffectionPath, NovelObjectTemplates.ScreenEffection)
-            .AddMaterial(NovelObjectTemplates.ImageMixMaterialPath, ImageMixShader.Name, Color.White);
+            .AddMaterial(NovelObjectTemplates.ImageMixMaterialPath, ImageMixShader.Name, Color.White)
+            .AddMaterial(NovelObjectTemplates.PictureMaterialPath, Tolvane.View.Common.Effect.MaskFadeShader.Name, Color.White, null, new Dictionary<string, float> { [Tolvane.View.Common.Effect.MaskFadeShader.RangeProperty] = 0f });
     }
 
     /// <summary>One backlog line: the speaker over the text, and the voice button at the right.</summary>
