@@ -13,7 +13,8 @@ namespace Tolvane.View.Story;
 /// <remarks>
 /// The load is counted from the request until two frames after the model is in, so a "loadwait" holds the script
 /// until the idol stands. It ends once also when the model cannot be built or arrives after the object is gone;
-/// such a model is not attached. A motion asked for while the idol is hidden plays when it is next shown.
+/// such a model is not attached. A motion asked for while the idol is hidden plays when it is next shown. The idols'
+/// drawing order follows their depth: re-sorted when an idol moves in depth and when a model comes in.
 /// </remarks>
 public class AdvObjectLive2D : AdvObjectBase, IAdvObjectLayer
 {
@@ -193,6 +194,9 @@ public class AdvObjectLive2D : AdvObjectBase, IAdvObjectLayer
         model.Transform.SetParent(Transform, worldPositionStays: false);
         model.OnVoiceEnd += OnVoiceEnd;
         model.OnMotionEnd += OnMotionEnd;
+
+        // A depth move made while the model loaded is drawn as soon as it is in.
+        IdolModel.SortModelOrderFromPosition();
         if (status is not null)
         {
             Scheduler.DelayFrame(2, status.LoadEnd);
