@@ -42,8 +42,6 @@ public sealed class AdvTolvaneResourceLoader : IAdvResourceLoader
     public static readonly ImmutableArray<string> Templates =
         [BackLogItemPath, AdvObject2DPath, AdvObjectAnimatorPath, AdvObjectLive2DPath, AdvObjectScreenEffectionPath, SelectItemPath];
 
-    private static readonly char[] Delimiters = [' ', '\t'];
-
     private readonly Dictionary<string, object> _loadedObjects = new(StringComparer.Ordinal);
 
     public AdvTolvaneResourceLoader(AdvScenarioStatusManager stateManager)
@@ -67,7 +65,7 @@ public sealed class AdvTolvaneResourceLoader : IAdvResourceLoader
 
         var distribution = new Dictionary<string, List<string>>(StringComparer.Ordinal);
         var next = 1;
-        foreach (var entry in lines[0].Split(Delimiters, StringSplitOptions.RemoveEmptyEntries))
+        foreach (var entry in lines[0].Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries))
         {
             var at = entry.IndexOf(AdvResourceUtil.ResourceCountDelimiter, StringComparison.Ordinal);
             if (at < 0)
@@ -225,10 +223,10 @@ public sealed class AdvTolvaneResourceLoader : IAdvResourceLoader
             return;
         }
 
-        var words = line.Split(Delimiters, 2, StringSplitOptions.RemoveEmptyEntries);
+        var words = line.Split([' ', '\t'], 2, StringSplitOptions.RemoveEmptyEntries);
         if (words.Length == 2)
         {
-            Names(distribution, words[0]).Add(words[1].Trim(Delimiters));
+            Names(distribution, words[0]).Add(words[1].Trim([' ', '\t']));
         }
     }
 
