@@ -65,7 +65,7 @@ public class AdvScenarioPlayer : Sulvex.NovelKit.AdvScenarioPlayer
                 return;
             }
 
-            goOn = Run(engine, command, isComplement);
+            goOn = RunCommand(engine, command, isComplement);
         }
 
         if (goOn)
@@ -76,22 +76,5 @@ public class AdvScenarioPlayer : Sulvex.NovelKit.AdvScenarioPlayer
         {
             MarkEnd();
         }
-    }
-
-    private bool Run(AdvMainEngine engine, AdvCommandBase command, bool isComplement)
-    {
-        if (IsDelay && command.Type != CommandType.EndDelay)
-        {
-            DelayManager.AddCommand(command);
-            return true;
-        }
-
-        if (isComplement && command is IAdvCommandControlComplement complement)
-        {
-            complement.ExecuteByComplement(engine);
-            return true;
-        }
-
-        return command.Execute(engine);
     }
 }

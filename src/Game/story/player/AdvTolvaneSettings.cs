@@ -1,12 +1,13 @@
 using Engine;
 using Sulvex.NovelKit;
+using Tolvane.View.Common;
 
 namespace Tolvane.View.Story;
 
 /// <summary>The story's novel engine settings: the built-in templates, the planes each kind of object goes on, and the render layers of the novel's canvases.</summary>
 /// <remarks>
 /// Backgrounds lie on the back canvas's plane 1, characters on plane 2 and marks and effects on plane 3 of the front
-/// canvas. Characters are idol models and effects ready-made animations. The layers are named when the
+/// canvas. Characters are idol models, drawn on their own layer by the front camera, and effects ready-made animations. The layers are named when the
 /// settings are made, before the engine starts, so that its cameras and the scripts' layer lines find them.
 /// </remarks>
 public static class AdvTolvaneSettings
@@ -35,7 +36,13 @@ public static class AdvTolvaneSettings
             SelectResourcePath = AdvTolvaneResourceLoader.SelectItemPath,
         };
         var planes = new AdvPlaneSetting { Bg = 1, Cg = 1, Character = 2, Sprite = 2, Emotional = 3, Effect = 3, Other = 3 };
-        var layers = new AdvLayerSetting { PlaneFrontLayer = FrontLayerName, PlaneBackLayer = BackLayerName, PlaneOptionalLayer = OptionalLayerName };
+        var layers = new AdvLayerSetting
+        {
+            PlaneFrontLayer = FrontLayerName,
+            PlaneBackLayer = BackLayerName,
+            PlaneOptionalLayer = OptionalLayerName,
+            FrontCameraCulilngMask = 1 << ViewLayers.Live2D,
+        };
         var objects = Objects();
         var settings = new AdvObjectSetting
         {

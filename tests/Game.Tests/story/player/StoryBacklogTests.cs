@@ -75,15 +75,6 @@ public sealed class StoryBacklogTests : NovelUiTest
         Ui.SelectManager = Panel<StoryChoices>(canvas, "StoryChoices");
     }
 
-    private static T Panel<T>(SceneObject canvas, string name)
-        where T : Component, new()
-    {
-        var panel = new SceneObject(name, canvas);
-        panel.AddComponent<RectTransform>();
-        panel.SetActive(false);
-        return panel.AddComponent<T>();
-    }
-
     // An entry or a choice: its text, a label on a plate of its own and a replay button.
     private static SceneObjectTemplate Template<T>(string name, Action<TemplateComponent> furnish)
         where T : Component

@@ -199,6 +199,14 @@ public class AdvScenarioPlayer : Component, IAdvManagementComponent
             return false;
         }
 
+        return RunCommand(engine, command, isComplement);
+    }
+
+    /// <summary>Hands the command to the delay manager while delaying, runs it by complement when catching up and it can, else runs it; whether the run goes on.</summary>
+    protected bool RunCommand(AdvMainEngine engine, AdvCommandBase command, bool isComplement)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(command);
         if (_isDelay && command.Type != CommandType.EndDelay)
         {
             DelayManager.AddCommand(command);
