@@ -62,7 +62,7 @@ public sealed class FolderDependencyTests
         new("view", "cards", "the reward dialog shows card rewards by their thumbnails; the live-point offers narrow the present box to live-point presents"),
         new("view", "idol", "scenes and dialogs show idols, their models, profiles and background themes; the status bar and the badges read the home's sale"),
         new("view", "shop", "the status bar and the live-point offers open the shops; the badges and the subscription's heal read the shop's periods"),
-        new("view", "story", "the story badge asks whether a story is unread"),
+        new("view", "story", "the story badge asks whether a story is unread; the sound data reads the voices of the story's voice-motions"),
         new("view", "events", "the live badge announces a running event; the ticket notification follows the score battle's ticket rule"),
         new("view", "popups", "the reward dialog is asked for by a reward-effect record; the back key waits while an info-trigger dialog covers a guide"),
         new("view", "live", "the resume check leaves the live scene without the asset check; the live-prepare curtain drives the deck selection's sounds"),

@@ -33,7 +33,7 @@ public static class DemoAssets
     /// <summary>The assets the tutorial's live and prologue read: the deck's idol pictures are among them, whatever the deck.</summary>
     public static IReadOnlyList<string> TutorialAssetPaths { get; } =
         [
-            PrologueScriptPath, PrologueScripts.MacroPath, PrologueScripts.ConstantPath, PrologueScripts.EpiloguePath, .. NovelDemoPictures.All,
+            PrologueScriptPath, PrologueScripts.MacroPath, PrologueScripts.ConstantPath, PrologueScripts.EpiloguePath, .. StoryDemoObjects.All,
             TutorialStagePath, DefaultStagePath, .. TutorialGuidePicturePaths, LiveSample.PlayedTimelinePath(SampleSong.All[0]),
             LiveSample.PlayedBeforeLiveParameterPath(SampleSong.All[0]), .. CardSample.IdolPictures().Select(picture => picture.Path),
         ];
@@ -84,13 +84,17 @@ public static class DemoAssets
             NovelScriptCheck.Check(path, text, PrologueScripts.Macros, PrologueScripts.Constants);
         }
 
+        NovelScriptCheck.CheckStoryHeader(PrologueScriptPath, PrologueScripts.Prologue);
+
         WriteBundle(sourceDir, PrologueScriptPath, writer => writer.AddText(PrologueScriptPath, PrologueScripts.Prologue));
         WriteBundle(sourceDir, PrologueScripts.MacroPath, writer => writer.AddText(PrologueScripts.MacroPath, PrologueScripts.Macros));
         WriteBundle(sourceDir, PrologueScripts.ConstantPath, writer => writer.AddText(PrologueScripts.ConstantPath, PrologueScripts.Constants));
         var epilogue = ScriptContainerWriter.Build(PrologueScripts.Epilogue, PrologueScripts.EpilogueResources);
         WriteBundle(sourceDir, PrologueScripts.EpiloguePath, writer => writer.AddBytes(PrologueScripts.EpiloguePath, epilogue));
         WriteBundle(sourceDir, PrologueScripts.ShowcasePath, writer => writer.AddText(PrologueScripts.ShowcasePath, PrologueScripts.Showcase));
+        WriteBundle(sourceDir, PrologueScripts.OpeningPath, writer => writer.AddText(PrologueScripts.OpeningPath, PrologueScripts.Opening2D));
         NovelDemoPictures.Write(sourceDir);
+        StoryDemoObjects.Write(sourceDir);
     }
 
     /// <summary>Writes the cards' idol pictures below <paramref name="sourceDir"/>, each idol in its own hue.</summary>
