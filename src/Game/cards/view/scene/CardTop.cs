@@ -53,7 +53,24 @@ public sealed class CardTop : SubSceneBase
     /// <remarks>Each showing of the page forgets the lesson hub's base card.</remarks>
     public override void OnLoad() => CompoundLessonDM.CurrentBaseUserCardId = 0;
 
-    public void OnClickCrownChallengeButton() => OpenLessonBaseSelect(LessonType.CrownChallenge);
+    /// <summary>
+    /// Opens the crown challenge's card select; while a drawn crown waits for the player's decision, a dialog says so
+    /// first and its close leads straight to the lesson hub, where the decision is made.
+    /// </summary>
+    public void OnClickCrownChallengeButton()
+    {
+        if (CrownChallengeDM.GetUnselectedCrownUserCardId() is null)
+        {
+            OpenLessonBaseSelect(LessonType.CrownChallenge);
+            return;
+        }
+
+        CrownChallengeDialogManager.OpenUnselectedCrownDialog(() =>
+        {
+            CompoundLessonDM.CurrentLessonType = LessonType.CrownChallenge;
+            Load(SubSceneInfo.CompoundLessonCardSelect);
+        });
+    }
 
     /// <summary>Opens the lesson base card select in the lesson mode given.</summary>
     public void OpenLessonBaseSelect(LessonType type)

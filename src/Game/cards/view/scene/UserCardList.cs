@@ -236,7 +236,7 @@ public sealed class UserCardList : SubSceneBase
             return;
         }
 
-        CommonDialog.Open(MovementConfirmDialogPath, (button, _) =>
+        CommonDialog.Open(MovementConfirmDialogPath, CardMovementConfirmDialogItem.CreateParameter(selected), (button, _) =>
         {
             if (button == CommonDialog.ButtonType.Yes)
             {
