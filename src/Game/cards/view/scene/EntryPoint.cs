@@ -1,4 +1,6 @@
 using Engine;
+using Engine.Rendering;
+using Mirrane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Loader;
@@ -19,9 +21,25 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
     /// <summary>The template the scene is made from.</summary>
     public const string TemplatePath = "Default/Prefabs/2DGUI/Card/CardScene";
 
+    /// <summary>The side of the shared card particle texture.</summary>
+    public const int ParticleTextureSize = 256;
+
     private Action<Action>? _onBackSuspend;
+    private RenderTexture? _particleTex;
 
     public CardTop? CardTop { get; set; }
+
+    /// <summary>The idol beside the card top; every idol operation does nothing without it.</summary>
+    public Live2D? Live2DView { get; set; }
+
+    /// <summary>The camera that draws card particles into <see cref="ParticleTexture"/>.</summary>
+    public Camera? UiParticleCamera { get; set; }
+
+    /// <summary>The idol's current voice motion: every assignment, the same motion too, plays.</summary>
+    public BindableObject<VoiceMotion?> VoiceMotion { get; } = NewVoiceMotion();
+
+    /// <summary>The texture card particles are drawn into, made on first use and kept until the scene is left.</summary>
+    public RenderTexture ParticleTexture => _particleTex ??= new RenderTexture(ParticleTextureSize, ParticleTextureSize, 0, name: "CardParticle");
 
     /// <summary>The card screens whose own views other screens bring; each shows its title and the back button.</summary>
     public CardSubScreen[] SubScreens { get; set; } = [];
@@ -48,7 +66,7 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
     public override SoundCueInfo? SceneBgm => SoundDM.GetCueInfo(HomeDM.GetHomeBgm());
 
     /// <inheritdoc/>
-    public bool IsLive2DActive => false;
+    public bool IsLive2DActive => Live2DView is { } view && SceneObject.IsAlive(view.SceneObject) && view.SceneObject.ActiveInHierarchy;
 
     /// <inheritdoc/>
     public bool IsTutorialGuideWait => false;
@@ -98,6 +116,7 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
         CardSelectCommonNode?.SetActive(false);
         BackButton?.SetClickEvent(OnEscapeEvent);
         CardTop?.BindEntryPoint(this);
+        Live2DView?.BindEntryPoint(this);
         GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();
     }
 
@@ -106,8 +125,8 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
         DownloadDM.FavoriteIdol is { } idol ? PackageDownload.StartDownloadingLoveLevelStageVoicePackage(idol.IdolId, idol.LoveLevel) : null;
 
     /// <inheritdoc/>
-    public override IAsyncOperation? LoadAssets() =>
-        BgController is { } background ? new MixedAsyncOperation([background.LoadBackground(CardTopDM.GetBackgroundImageAssetTheme(), texture => BackgroundImage = texture)]) : null;
+    public override IAsyncOperation? LoadAssets() => new MixedAsyncOperation(
+        [BgController?.LoadBackground(CardTopDM.GetBackgroundImageAssetTheme(), texture => BackgroundImage = texture), Live2DView?.LoadAsset()]);
 
     /// <inheritdoc/>
     /// <remarks>A one-time back action set by a screen asks first; its continuation clears it and goes back.</remarks>
@@ -133,19 +152,73 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
         var (title, detail) = TitleOf(subScene.Info);
         SetSceneTitle(title, detail);
         var isTop = subScene.Info == SubSceneInfo.CardTop;
+        Live2DView?.SceneObject.SetActive(isTop);
         BackButton?.SceneObject.SetActive(!isTop);
         GlobalMenuHandler.UpdateActiveSetting(HasGlobalMenu(subScene.Info), isTop);
         UserStatus?.SetActive(isTop);
+        if (UiParticleCamera is { TargetTexture: null } camera)
+        {
+            camera.TargetTexture = ParticleTexture;
+            camera.OrthographicSize = 5f;
+        }
     }
 
     /// <inheritdoc/>
+    /// <remarks>Showing the idol restarts her motion; hiding her stops her voice.</remarks>
     public void SetLive2DActive(bool active)
     {
+        if (Live2DView is not { } view || view.SceneObject.ActiveSelf == active)
+        {
+            return;
+        }
+
+        view.SceneObject.SetActive(active);
+        if (active)
+        {
+            view.ResetMotion();
+        }
+        else
+        {
+            view.StopCurrentVoice();
+        }
     }
 
     /// <inheritdoc/>
+    public void ResetLive2DMotion() => Live2DView?.ResetMotion();
+
+    /// <inheritdoc/>
+    public void ResetLive2DPosition() => Live2DView?.ResetStandingPosition();
+
+    /// <inheritdoc/>
+    /// <remarks>Leaving a screen resets the idol's motion and stops her idle wait; leaving the scene also lets the particle texture go.</remarks>
     public void OnLeaveSceneOrSubScene(bool isLeaveScene)
     {
+        if (Live2DView is not { } view)
+        {
+            return;
+        }
+
+        view.StopIdleMotionScheduler();
+        if (!isLeaveScene)
+        {
+            view.ResetMotion();
+            return;
+        }
+
+        _particleTex?.Dispose();
+        _particleTex = null;
+        if (UiParticleCamera is { } camera)
+        {
+            camera.TargetTexture = null;
+            camera.OrthographicSize = 0f;
+        }
+    }
+
+    private static BindableObject<VoiceMotion?> NewVoiceMotion()
+    {
+        var motion = new BindableObject<VoiceMotion?>();
+        motion.SetChangesPolicy(null);
+        return motion;
     }
 
     private static (string, string) LessonTitle() => CompoundLessonDM.CurrentLessonType switch
