@@ -144,7 +144,7 @@ public static partial class CardDetailDialogDM
             UnlockedCardImageStep = held is null ? CardImageStep.Step1 : unique?.UnlockedCardImageStep ?? CardImageStep.Step1;
             CardImage = new CardImage(cardId, held?.CurrentCardImageStep ?? CardImageStep.Step1);
             RarityName = rarity.RarityText;
-            CardName = Name(master);
+            CardName = CardDetailDialogDM.CardName(master);
             PlayCount = held is null ? 0 : unique?.LiveParticipationCount ?? 0;
             IsLockedCard = held?.IsLock ?? false;
             ContentUnlockable = held is not null && ContentDM.HasEnoughUnlockItems(cardId);
@@ -172,7 +172,7 @@ public static partial class CardDetailDialogDM
             Level = Text("ui_View_Card_DialogItem_CardDetailDialogItem_2", 1, MaxLevel(master.Rarity, 1));
             ExpUpToNextLevel = Text("ui_View_Card_DialogItem_CardDetailDialogItem_3", LevelRow(cardId, 2).Exp);
             ExpRatio = 0f;
-            CardName = Name(master);
+            CardName = CardDetailDialogDM.CardName(master);
             CardGrade = 0;
             MaxCardGrade = rarity.MaxGrade - 1;
             SetSkill(master, 1, rarity.MaxSkillLevel);
@@ -215,9 +215,6 @@ public static partial class CardDetailDialogDM
 
         private static CardLevelMaster.Row LevelRow(int cardId, int level) =>
             CardLevelMaster.Get(cardId, level) ?? throw new KeyNotFoundException($"The card {cardId} has no level {level} in m_card_level.");
-
-        private static string Name(CardMaster.Row master) =>
-            ItemDM.GetCardItemNameWithoutRarity(IdolMaster.Get(master.IdolId)?.Name ?? string.Empty, master.Name ?? string.Empty);
 
         private static string? LeaderSkill(CardMaster.Row master, int level) => master.LeaderSkillId is { } skill
             ? CardLeaderSkillMaster.Get(skill, level)?.Description

@@ -37,6 +37,10 @@ public static partial class CardDetailDialogDM
     public static void SetGarageCardImageStep(int garageId, CardImageStep step, Action<CardImage>? onSuccess) =>
         SendImageStep(garageId, CardStatusDM.Held(UserDM.UserCardGarageById, garageId).CardMasterId, step, onSuccess);
 
+    /// <summary>The card's name headed by its idol's, without its rarity.</summary>
+    internal static string CardName(CardMaster.Row card) =>
+        ItemDM.GetCardItemNameWithoutRarity(IdolMaster.Get(card.IdolId)?.Name ?? string.Empty, card.Name ?? string.Empty);
+
     internal static string Text(string key, params object?[] args) => LocaleDM.GetText(Tag, key, args) ?? string.Empty;
 
     private static void SendImageStep(int id, int cardMasterId, CardImageStep step, Action<CardImage>? onSuccess) =>
