@@ -70,6 +70,12 @@ public abstract class CardConfirmDialogItemBase : CommonDialogItemBase
             _thumbnails.Add(thumbnail);
         }
 
+        // The grid's new cells change the content's height: it is laid out again before the delayed decision reads it.
+        if (ContentRect is { } content)
+        {
+            LayoutRebuilder.MarkLayoutForRebuild(content);
+        }
+
         OnCardsShown(cards);
         var columns = Math.Max(1, ThumbnailGrid?.ConstraintCount ?? 1);
         var lines = (cards.Count + columns - 1) / columns;
@@ -99,13 +105,14 @@ public abstract class CardConfirmDialogItemBase : CommonDialogItemBase
     {
     }
 
-    // The dialog gives up the room of the scroll area that the lines leave empty, and starts still.
+    // The dialog gives up the room of the scroll area that the lines leave empty, and starts still. A line is the grid's
+    // cell and gap: the content itself is laid out only after this frame.
     private void Shrink(int lines)
     {
-        if (Transform is RectTransform dialog && ScrollRect is not null && ContentRect is not null)
+        if (Transform is RectTransform dialog && ScrollRect is not null && ThumbnailGrid is { } grid)
         {
             var height = dialog.Rect.Height;
-            var fitted = Math.Min(height, height - ScrollRect.RectTransform.Rect.Height + (ContentRect.Rect.Height * lines));
+            var fitted = Math.Min(height, height - ScrollRect.RectTransform.Rect.Height + ((grid.CellSize.Y + grid.Spacing.Y) * lines));
             dialog.SizeDelta = dialog.SizeDelta with { Y = dialog.SizeDelta.Y + fitted - height };
         }
 

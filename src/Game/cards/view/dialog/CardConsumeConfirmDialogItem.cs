@@ -7,6 +7,9 @@ namespace Tolvane.View.Card;
 /// <remarks>Main thread only.</remarks>
 public sealed class CardConsumeConfirmDialogItem : CardConfirmDialogItemBase
 {
+    /// <summary>The dialog's template.</summary>
+    public const string Path = "Default/Prefabs/2DGUI/CardList/DialogItem/CardConsumeConfirmDialogItem";
+
     /// <summary>The warnings of the last opened consume dialog, one per line; each engine loop starts with none.</summary>
     private static readonly LoopValue<string> WarningText = new(LoopScope.Application, string.Empty);
 
