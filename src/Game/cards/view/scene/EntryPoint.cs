@@ -5,6 +5,9 @@ using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Loader;
 using Tolvane.View.Common;
+using Tolvane.View.Common.Card;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.Common.Scroll;
 using Tolvane.View.Common.Button;
 using Tolvane.View.Common.Canvas;
 using Tolvane.View.Common.Menu;
@@ -100,6 +103,49 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
             },
             _ => (string.Empty, string.Empty),
         };
+    }
+
+    /// <summary>
+    /// Opens the detail of a card box card of a list cell; the lesson buttons jump through <see cref="ToCompoundLessonScene"/>.
+    /// When the card changed, its cell alone takes the new thumbnail, which also goes into <paramref name="allCards"/> when given.
+    /// </summary>
+    /// <remarks>The reload action travels with the dialog's callback and is never called.</remarks>
+    public void OpenCardDetail(CellAdaptor<CardThumbnailObject> adaptor, Action? reload, FilterSorterQuery? query, Dictionary<int, DM.CardThumbnail>? allCards)
+    {
+        ArgumentNullException.ThrowIfNull(adaptor);
+        var card = (DM.CardThumbnail)adaptor.ValueObject.Data!;
+        FullScreenDialog.Open(
+            AssetPath.CardDetailDialogItemPath,
+            CardDetailDialogItem.CreateUserCardDetailParameter(card.UserCardId, card.CardId, ToCompoundLessonScene),
+            bag => OnCardDetailClosed(bag, adaptor, card.UserCardId, query, allCards));
+    }
+
+    /// <summary>The same for a garage card, without lesson buttons.</summary>
+    public void OpenGarageCardDetail(CellAdaptor<CardThumbnailObject> adaptor, Action? reload, FilterSorterQuery? query)
+    {
+        ArgumentNullException.ThrowIfNull(adaptor);
+        var card = (DM.CardThumbnail)adaptor.ValueObject.Data!;
+        FullScreenDialog.Open(
+            AssetPath.CardDetailDialogItemPath,
+            CardDetailDialogItem.CreateGarageCardDetailParameter(card.UserCardId, card.CardId),
+            bag => OnCardDetailClosed(bag, adaptor, card.UserCardId, query, null));
+    }
+
+    /// <summary>
+    /// Goes to the lesson hub of the card in the lesson mode given; from any screen but the lesson base card select the
+    /// scene is loaded afresh with that select under the hub, so back from the lesson leads to it.
+    /// </summary>
+    public void ToCompoundLessonScene(LessonType type, int userCardId)
+    {
+        CompoundLessonDM.CurrentLessonType = type;
+        var parameter = CompoundLessonCardSelect.CreateSubSceneParameter(userCardId);
+        if (Transition.GetTopSubScene(SceneInfo.Card) is { } top && top.Info.SubSceneName != SubSceneInfo.CompoundLessonBaseCardSelect.SubSceneName)
+        {
+            Transition.LoadSceneRemoveStack([SubSceneInfo.CompoundLessonBaseCardSelect, SubSceneInfo.CompoundLessonCardSelect], [null, parameter]);
+            return;
+        }
+
+        ViewUtility.GetCurrentEntryPoint()?.LoadSubScene(SubSceneInfo.CompoundLessonCardSelect, parameter, true);
     }
 
     /// <summary>Sets the title bar's title and detail line; the lesson screens put their own.</summary>
@@ -211,6 +257,33 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
         {
             camera.TargetTexture = null;
             camera.OrthographicSize = 0f;
+        }
+    }
+
+    // Only a change of lock or picture step rebuilds the thumbnail, and only the cell's: the list stays as it is.
+    private void OnCardDetailClosed(IMemory? bag, CellAdaptor<CardThumbnailObject> adaptor, int id, FilterSorterQuery? query, Dictionary<int, DM.CardThumbnail>? allCards)
+    {
+        if (!CardDetailDialogItem.IsCardInfoUpdated(bag))
+        {
+            return;
+        }
+
+        if (SubSceneController?.GetActiveSubScene()?.SceneObject.Name == SubSceneInfo.MedalExchange.SubSceneName)
+        {
+            query = null;
+        }
+
+        var card = UserCardListDM.IsGarageCard(id) ? UserCardListDM.GetGarageCard(id, query) : CardListDM.GetCard(id, query, true, true, true);
+        var shown = CardThumbnailObject.Generate(card, CardThumbnailPattern.Default)!;
+        shown.SetParticleTexture(ParticleTexture);
+        adaptor.UpdateValueObject(shown);
+        if (allCards is not null)
+        {
+            allCards[id] = card;
+        }
+        else
+        {
+            CompoundLessonDM.IsCardUpdate = true;
         }
     }
 
