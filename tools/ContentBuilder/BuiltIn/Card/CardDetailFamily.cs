@@ -24,7 +24,7 @@ public sealed class CardDetailFamily : IBuiltInFamily
     /// <summary>The stars the grade row holds, as many as the highest grade of any rarity.</summary>
     public const int StarCount = 5;
 
-    private const float Column = 300f;
+    private const float Column = 280f;
     private const float LineHeight = 30f;
     private const int FontSize = 20;
 
@@ -50,8 +50,8 @@ public sealed class CardDetailFamily : IBuiltInFamily
         backdrop.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         var background = backdrop.AddComponent<BackgroundController>();
 
-        var card = Holder(root, "CardContainer", new Vector2(-270f, 20f), new Vector2(520f, 300f));
-        var info = Box(root, "Info", new Vector2(290f, 20f), new Vector2(2 * Column + 20f, 460f), Panel);
+        var card = Holder(root, "CardContainer", new Vector2(-300f, 20f), new Vector2(500f, 290f));
+        var info = Box(root, "Info", new Vector2(250f, 20f), new Vector2((2 * Column) + 20f, 460f), Panel);
         var rows = new Dictionary<string, TemplateComponent>();
         void Row(string name, float x, float y) => rows[name] = Text(info.Owner, name, new Vector2(x, y), new Vector2(Column - 10f, LineHeight), FontSize, TextAnchor.MiddleLeft);
         Row("CardNameText", -Column / 2f, 200f);
