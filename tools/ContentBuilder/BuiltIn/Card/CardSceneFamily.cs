@@ -34,10 +34,10 @@ public sealed class CardSceneFamily : IBuiltInFamily
         (nameof(CardTop.HelpButton), "ヘルプ"),
     ];
 
-    /// <summary>The screens other than the card top, by their sub-scene names.</summary>
+    /// <summary>The screens other than the card top and the card list, by their sub-scene names.</summary>
     public static readonly string[] SubScreenNames =
     [
-        "UserCardList", "DeckEdit", "DeckCardSelect", "DeckBulkEdit", "MedalExchange", "ContentBoardSelect", "CompoundLessonBaseCardSelect", "CompoundLessonCardSelect",
+        "DeckEdit", "DeckCardSelect", "DeckBulkEdit", "MedalExchange", "ContentBoardSelect", "CompoundLessonBaseCardSelect", "CompoundLessonCardSelect",
     ];
 
     private static readonly Color Backdrop = new(0.12f, 0.1f, 0.2f);
@@ -61,8 +61,10 @@ public sealed class CardSceneFamily : IBuiltInFamily
         var background = picture.AddComponent<BackgroundController>();
 
         var top = AuthorTop(SubScene(canvas, "Top"));
-        var screens = SubScreenNames.Select(name => SubScene(canvas, name).AddComponent<CardSubScreen>()).ToArray();
         var listCommon = Hidden(canvas, "CardListCommon");
+        listCommon.Active = false;
+        var cardList = UserCardListLayout.Author(SubScene(canvas, "UserCardList"), listCommon);
+        var screens = SubScreenNames.Select(name => SubScene(canvas, name).AddComponent<CardSubScreen>()).ToArray();
         var selectCommon = Hidden(canvas, "CardSelectCommon");
 
         var title = SceneHeaderFamily.AuthorSceneTitle(canvas.AddChild("SceneTitle"));
@@ -71,11 +73,12 @@ public sealed class CardSceneFamily : IBuiltInFamily
         UserStatusFamily.Author(status);
 
         root.AddComponent<SubSceneController>()
-            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array([TemplateValue.Reference(top), .. screens.Select(TemplateValue.Reference)]));
+            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array([TemplateValue.Reference(top), TemplateValue.Reference(cardList), .. screens.Select(TemplateValue.Reference)]));
         root.AddComponent<SimpleSceneController>();
         root.AddComponent<CardEntryPoint>()
             .Set(nameof(CardEntryPoint.BgController), TemplateValue.Reference(background))
             .Set(nameof(CardEntryPoint.CardTop), TemplateValue.Reference(top))
+            .Set(nameof(CardEntryPoint.UserCardList), TemplateValue.Reference(cardList))
             .Set(nameof(CardEntryPoint.SubScreens), TemplateValue.Array([.. screens.Select(TemplateValue.Reference)]))
             .Set(nameof(CardEntryPoint.Title), TemplateValue.Reference(title))
             .Set(nameof(CardEntryPoint.BackButton), TemplateValue.Reference(back))

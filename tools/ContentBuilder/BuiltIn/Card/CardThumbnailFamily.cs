@@ -56,8 +56,10 @@ public sealed class CardThumbnailFamily : IBuiltInFamily
         var particle = Holder(content, "ParticleTexture", Vector2.Zero, CardThumbnail.DefaultSize).Owner;
         particle.Active = false;
         var particleImage = particle.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        Covers(thumbnail, content, CardThumbnail.DefaultSize);
+        var selected = Covers(thumbnail, content, CardThumbnail.DefaultSize);
+        var order = Text(selected, "SelectedOrderText", Vector2.Zero, new Vector2(40f, 40f), 22, TextAnchor.MiddleCenter, ink: Color.White);
         thumbnail
+            .Set(nameof(CardThumbnail.SelectedOrderText), TemplateValue.Reference(order))
             .Set(nameof(CardThumbnail.LockIcon), TemplateValue.Reference(lockIcon))
             .Set(nameof(CardThumbnail.InDeckIcon), TemplateValue.Reference(inDeck))
             .Set(nameof(CardThumbnail.UpArrow), TemplateValue.Reference(up))
@@ -147,13 +149,14 @@ public sealed class CardThumbnailFamily : IBuiltInFamily
         Box(content, "MissionIdolEffect", Vector2.Zero, size, new Color(1f, 0.9f, 0.4f, 0.3f), active: false).Owner;
 
     // The grey cover and the selection mark lie over the marks, as the view also keeps them last.
-    private static void Covers(TemplateComponent view, TemplateObject content, Vector2 size)
+    private static TemplateObject Covers(TemplateComponent view, TemplateObject content, Vector2 size)
     {
         var cover = Box(content, "GrayCover", Vector2.Zero, size, Dark);
         Scaled(cover.Owner, false);
         var selected = Scaled(Box(content, "SelectedMark", Vector2.Zero, new Vector2(40f, 40f), Mark).Owner, false);
         view.Set(nameof(CardThumbnailBase.GrayCover), TemplateValue.Reference(cover))
             .Set(nameof(CardThumbnailBase.SelectedMark), TemplateValue.Reference(selected));
+        return selected;
     }
 
     // The full-size button goes last, so it catches the taps over every mark.

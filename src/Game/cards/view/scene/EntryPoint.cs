@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Rendering;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Loader;
@@ -19,9 +20,14 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
     /// <summary>The template the scene is made from.</summary>
     public const string TemplatePath = "Default/Prefabs/2DGUI/Card/CardScene";
 
+    private const int ParticleTextureSize = 256;
+
     private Action<Action>? _onBackSuspend;
+    private RenderTexture? _particleTexture;
 
     public CardTop? CardTop { get; set; }
+
+    public UserCardList? UserCardList { get; set; }
 
     /// <summary>The card screens whose own views other screens bring; each shows its title and the back button.</summary>
     public CardSubScreen[] SubScreens { get; set; } = [];
@@ -43,6 +49,9 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
         get => _onBackSuspend;
         set => _onBackSuspend = value;
     }
+
+    /// <summary>The texture the card lists' maximum-level particles are drawn into; made on the first read and kept until the scene is left.</summary>
+    public RenderTexture ParticleTexture => _particleTexture ??= new RenderTexture(ParticleTextureSize, ParticleTextureSize);
 
     /// <inheritdoc/>
     public override SoundCueInfo? SceneBgm => SoundDM.GetCueInfo(HomeDM.GetHomeBgm());
@@ -98,6 +107,7 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
         CardSelectCommonNode?.SetActive(false);
         BackButton?.SetClickEvent(OnEscapeEvent);
         CardTop?.BindEntryPoint(this);
+        UserCardList?.BindEntryPoint(this);
         GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();
     }
 
@@ -146,6 +156,11 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
     /// <inheritdoc/>
     public void OnLeaveSceneOrSubScene(bool isLeaveScene)
     {
+        if (isLeaveScene)
+        {
+            _particleTexture?.Dispose();
+            _particleTexture = null;
+        }
     }
 
     private static (string, string) LessonTitle() => CompoundLessonDM.CurrentLessonType switch
