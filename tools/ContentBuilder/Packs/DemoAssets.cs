@@ -65,6 +65,7 @@ public static class DemoAssets
         }
 
         WriteItemPictures(sourceDir);
+        WriteCardPictures(sourceDir);
         WriteStoryEventBanners(sourceDir);
         WriteSystemBackgrounds(sourceDir);
         WriteCardDetailPictures(sourceDir);
@@ -126,6 +127,16 @@ public static class DemoAssets
             {
                 WriteBundle(sourceDir, picture, writer => writer.AddTexture(picture, png));
             }
+        }
+    }
+
+    /// <summary>Writes the sample cards' pictures below <paramref name="sourceDir"/>, each a one-texture bundle at the card's ratio, each card its own shade.</summary>
+    public static void WriteCardPictures(string sourceDir)
+    {
+        foreach (var (picture, card) in CardPictures.Paths(MasterContent.Sample()))
+        {
+            var shade = (byte)(80 + (card * 37 % 160));
+            WriteBundle(sourceDir, picture, writer => writer.AddTexture(picture, DemoPicture.Png(100, 140, shade, (byte)(220 - (shade / 2)), 200)));
         }
     }
 

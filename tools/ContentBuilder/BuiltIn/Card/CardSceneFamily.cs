@@ -35,10 +35,10 @@ public sealed class CardSceneFamily : IBuiltInFamily
         (nameof(CardTop.HelpButton), "ヘルプ"),
     ];
 
-    /// <summary>The screens other than the card top, by their sub-scene names.</summary>
+    /// <summary>The screens other than the card top and the card list, by their sub-scene names.</summary>
     public static readonly string[] SubScreenNames =
     [
-        "UserCardList", "DeckEdit", "DeckCardSelect", "DeckBulkEdit", "MedalExchange", "ContentBoardSelect", "CompoundLessonBaseCardSelect", "CompoundLessonCardSelect",
+        "DeckEdit", "DeckCardSelect", "DeckBulkEdit", "MedalExchange", "ContentBoardSelect", "CompoundLessonBaseCardSelect", "CompoundLessonCardSelect",
     ];
 
     /// <summary>Half the idol camera's height: the card idol's view places her a quarter of the screen's width left of the middle at this size.</summary>
@@ -70,8 +70,10 @@ public sealed class CardSceneFamily : IBuiltInFamily
         var background = picture.AddComponent<BackgroundController>();
 
         var top = AuthorTop(SubScene(canvas, "Top"));
-        var screens = SubScreenNames.Select(name => SubScene(canvas, name).AddComponent<CardSubScreen>()).ToArray();
         var listCommon = Hidden(canvas, "CardListCommon");
+        listCommon.Active = false;
+        var cardList = UserCardListLayout.Author(SubScene(canvas, "UserCardList"), listCommon);
+        var screens = SubScreenNames.Select(name => SubScene(canvas, name).AddComponent<CardSubScreen>()).ToArray();
         var selectCommon = Hidden(canvas, "CardSelectCommon");
 
         var title = SceneHeaderFamily.AuthorSceneTitle(canvas.AddChild("SceneTitle"));
@@ -80,13 +82,14 @@ public sealed class CardSceneFamily : IBuiltInFamily
         UserStatusFamily.Author(status);
 
         root.AddComponent<SubSceneController>()
-            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array([TemplateValue.Reference(top), .. screens.Select(TemplateValue.Reference)]));
+            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array([TemplateValue.Reference(top), TemplateValue.Reference(cardList), .. screens.Select(TemplateValue.Reference)]));
         root.AddComponent<SimpleSceneController>();
         root.AddComponent<CardEntryPoint>()
             .Set(nameof(CardEntryPoint.BgController), TemplateValue.Reference(background))
             .Set(nameof(CardEntryPoint.CardTop), TemplateValue.Reference(top))
             .Set(nameof(CardEntryPoint.Live2DView), TemplateValue.Reference(live2D))
             .Set(nameof(CardEntryPoint.UiParticleCamera), TemplateValue.Reference(particleCamera))
+            .Set(nameof(CardEntryPoint.UserCardList), TemplateValue.Reference(cardList))
             .Set(nameof(CardEntryPoint.SubScreens), TemplateValue.Array([.. screens.Select(TemplateValue.Reference)]))
             .Set(nameof(CardEntryPoint.Title), TemplateValue.Reference(title))
             .Set(nameof(CardEntryPoint.BackButton), TemplateValue.Reference(back))

@@ -44,6 +44,8 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
     /// <summary>The texture card particles are drawn into, made on first use and kept until the scene is left.</summary>
     public RenderTexture ParticleTexture => _particleTex ??= new RenderTexture(ParticleTextureSize, ParticleTextureSize, 0, name: "CardParticle");
 
+    public UserCardList? UserCardList { get; set; }
+
     /// <summary>The card screens whose own views other screens bring; each shows its title and the back button.</summary>
     public CardSubScreen[] SubScreens { get; set; } = [];
 
@@ -163,6 +165,18 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
         BackButton?.SetClickEvent(OnEscapeEvent);
         CardTop?.BindEntryPoint(this);
         Live2DView?.BindEntryPoint(this);
+        UserCardList?.BindEntryPoint(this);
+        UserCardList?.OnOpenCardDetail = (adaptor, type, reload, query) =>
+        {
+            if (type == UserCardListType.GarageCard)
+            {
+                OpenGarageCardDetail(adaptor, () => reload(query), query);
+            }
+            else
+            {
+                OpenCardDetail(adaptor, () => reload(query), query, null);
+            }
+        };
         GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();
     }
 
