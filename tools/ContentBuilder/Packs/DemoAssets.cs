@@ -65,8 +65,10 @@ public static class DemoAssets
         }
 
         WriteItemPictures(sourceDir);
+        WriteCardPictures(sourceDir);
         WriteStoryEventBanners(sourceDir);
         WriteSystemBackgrounds(sourceDir);
+        WriteCardDetailPictures(sourceDir);
         WriteSprite(sourceDir, TutorialStagePath, 256, 144, 40, 20);
         WriteSprite(sourceDir, DefaultStagePath, 256, 144, 20, 60);
         WriteSprite(sourceDir, NightStagePath, 256, 144, 10, 10);
@@ -132,6 +134,16 @@ public static class DemoAssets
         }
     }
 
+    /// <summary>Writes the sample cards' pictures below <paramref name="sourceDir"/>, each a one-texture bundle at the card's ratio, each card its own shade.</summary>
+    public static void WriteCardPictures(string sourceDir)
+    {
+        foreach (var (picture, card) in CardPictures.Paths(MasterContent.Sample()))
+        {
+            var shade = (byte)(80 + (card * 37 % 160));
+            WriteBundle(sourceDir, picture, writer => writer.AddTexture(picture, DemoPicture.Png(100, 140, shade, (byte)(220 - (shade / 2)), 200)));
+        }
+    }
+
     /// <summary>Writes the banner of each sample event a story-event series maps below <paramref name="sourceDir"/>, each its own shade.</summary>
     public static void WriteStoryEventBanners(string sourceDir)
     {
@@ -154,6 +166,14 @@ public static class DemoAssets
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllBytes(path, DemoPicture.Png(231, 142, (byte)(hue.Red / 2), (byte)(hue.Green / 2), (byte)(hue.Blue / 2)));
         }
+    }
+
+    /// <summary>Writes the card detail's frame behind the third ability below <paramref name="sourceDir"/>, wide enough for its sliced borders.</summary>
+    public static void WriteCardDetailPictures(string sourceDir)
+    {
+        var path = Path.Combine(sourceDir, Tolvane.View.Card.CardDetailDialogItem.Ability3FramePath + ".png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, DemoPicture.Png(120, 40, 90, 140, 220));
     }
 
     /// <summary>Writes the pictures of the tutorial live's guide pages below <paramref name="sourceDir"/>.</summary>
