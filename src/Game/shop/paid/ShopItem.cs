@@ -1,8 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Mirrane;
 using Sulvex.Components;
 using Tolvane.DM;
+using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
@@ -22,6 +24,8 @@ public class ShopItem : ViewBase, ICell
     public const string ResultCloseCallbackKey = "ResultCloseCallbackKey";
     public const string ProductCategoryKey = "ProductCategoryKey";
     public const string BehaviourKey = "BehaviourKey";
+
+    private const string CardDetailCardIdKey = "CardIdKey";
 
     /// <summary>Seconds between the refreshes of the balloons.</summary>
     public const float RefreshInterval = 1.0f;
@@ -142,6 +146,15 @@ public class ShopItem : ViewBase, ICell
         }
     }
 
+    /// <summary>Opens the card's status detail for a rally product whose first content is a card; any other product does nothing.</summary>
+    public void OnButtonLongPress()
+    {
+        if (Product is { } product && DetailCardId(product) is { } cardId)
+        {
+            FullScreenDialog.Open(AssetPath.CardStatusDetailDialogItemPath, CardDetailParameter(cardId));
+        }
+    }
+
     /// <summary>Opens the detail notice of the bundle, else of the subscription.</summary>
     public void OnDetailButtonClick()
     {
@@ -151,10 +164,15 @@ public class ShopItem : ViewBase, ICell
         }
     }
 
+    /// <summary>The card a long press shows: the first content's, for a rally product whose first content is a card; none otherwise.</summary>
+    internal static int? DetailCardId(ShopDM.IShopProduct product) =>
+        product is { BuyType: ShopBuyType.EventRally, Contents: [{ ItemType: ItemType.Card, ItemId: { } cardId }, ..] } ? cardId : null;
+
     /// <inheritdoc/>
     protected override void OnAwake()
     {
         SelectButton?.AddEvent(InputEventType.OnClick, OnButtonClick);
+        SelectButton?.AddEvent(InputEventType.OnLongPress, OnButtonLongPress);
         DetailButton?.AddEvent(InputEventType.OnClick, OnDetailButtonClick);
         if (BalloonPrefab is { } prefab && BalloonAnchor is { } anchor)
         {
@@ -166,6 +184,14 @@ public class ShopItem : ViewBase, ICell
 
     /// <inheritdoc/>
     protected override void OnFinish() => StopRefresh();
+
+    // The card detail dialog's own bag takes this one's place once that dialog is in the game; it names the card by its id.
+    private static Memory CardDetailParameter(int cardId)
+    {
+        var bag = new Memory();
+        bag.Set(CardDetailCardIdKey, cardId);
+        return bag;
+    }
 
     private static bool ShowDetailButton(ShopDM.IShopProduct product) =>
         product.HappyBox?.DetailNoticeInfo is not null || product.Subscription?.DetailNoticeInfo is not null;
