@@ -196,10 +196,12 @@ public class ShopItem : ViewBase, ICell
     private static bool ShowDetailButton(ShopDM.IShopProduct product) =>
         product.HappyBox?.DetailNoticeInfo is not null || product.Subscription?.DetailNoticeInfo is not null;
 
+    // Read once: the answer walks the product's limits and holdings every second.
     private void ShowPurchasable(ShopDM.IShopProduct product)
     {
-        SelectButton?.Clickable = product.IsPurchasable || product.IsEnabledLockIcon;
-        PurchasableFilter?.SetActive(!product.IsPurchasable);
+        var purchasable = product.IsPurchasable;
+        SelectButton?.Clickable = purchasable || product.IsEnabledLockIcon;
+        PurchasableFilter?.SetActive(!purchasable);
     }
 
     private void PlaceThumbnail(bool isWide)
