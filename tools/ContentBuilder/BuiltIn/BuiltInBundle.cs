@@ -74,6 +74,8 @@ public static class BuiltInBundle
         new Common.RewardDialogFamily(),
         new Card.CardThumbnailFamily(),
         new Card.CardSceneFamily(),
+        new Card.CardDetailFamily(),
+        new Card.CardDialogFamily(),
         new Common.EffectDialogFamily(),
         new Common.FilterDialogFamily(),
         new Common.StoryEventFilterDialogFamily(),

@@ -44,6 +44,7 @@ public sealed class MasterContent
         .WithTexts(BailoutShopSample.Texts())
         .WithTexts(EventSample.ExpeditionTexts())
         .WithTexts(DeckSample.Texts())
+        .WithTexts(CardSample.DetailTexts())
         .WithTexts(new() { [DialogSample.CommonTag] = GlobalMenuSample.CommonTexts(), [LiveSample.DictionaryTag] = DialogSample.LivePointOfferTexts() });
 
     /// <summary>The same content with the catalogue of built packs.</summary>

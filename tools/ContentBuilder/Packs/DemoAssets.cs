@@ -67,6 +67,7 @@ public static class DemoAssets
         WriteItemPictures(sourceDir);
         WriteStoryEventBanners(sourceDir);
         WriteSystemBackgrounds(sourceDir);
+        WriteCardDetailPictures(sourceDir);
         WriteSprite(sourceDir, TutorialStagePath, 256, 144, 40, 20);
         WriteSprite(sourceDir, DefaultStagePath, 256, 144, 20, 60);
         WriteSprite(sourceDir, NightStagePath, 256, 144, 10, 10);
@@ -150,6 +151,14 @@ public static class DemoAssets
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllBytes(path, DemoPicture.Png(231, 142, (byte)(hue.Red / 2), (byte)(hue.Green / 2), (byte)(hue.Blue / 2)));
         }
+    }
+
+    /// <summary>Writes the card detail's frame behind the third ability below <paramref name="sourceDir"/>, wide enough for its sliced borders.</summary>
+    public static void WriteCardDetailPictures(string sourceDir)
+    {
+        var path = Path.Combine(sourceDir, Tolvane.View.Card.CardDetailDialogItem.Ability3FramePath + ".png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, DemoPicture.Png(120, 40, 90, 140, 220));
     }
 
     /// <summary>Writes the pictures of the tutorial live's guide pages below <paramref name="sourceDir"/>.</summary>

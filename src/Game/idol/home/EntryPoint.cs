@@ -101,6 +101,9 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
     public void ResetLive2DMotion() => Live2DView?.ResetMotion();
 
     /// <inheritdoc/>
+    public void ResetLive2DPosition() => Live2DView?.IdolModel?.ResetStandingPosition();
+
+    /// <inheritdoc/>
     /// <remarks>Nothing to stop yet: the love gauge and the idle timer belong to the home top, which has neither so far.</remarks>
     public void OnLeaveSceneOrSubScene(bool isLeaveScene)
     {

@@ -15,6 +15,7 @@ internal static class CardSceneContent
     {
         var source = Directory.CreateTempSubdirectory("card-scene-source-").FullName;
         DemoAssets.WriteSystemBackgrounds(source);
+        DemoAssets.WriteCardDetailPictures(source);
         return PackBuilder.Build(source, Directory.CreateTempSubdirectory("card-scene-packs-").FullName);
     }
 }

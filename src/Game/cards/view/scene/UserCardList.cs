@@ -141,7 +141,7 @@ public sealed class UserCardList : SubSceneBase
         var cards = isUserCard ? CardListDM.GetCardListCards(query) : UserCardListDM.GetGarageCardListCards(query);
         var objects = cards.Select(card => CardThumbnailObject.Generate(card, CardThumbnailPattern.Default)!).ToList();
         objects.ForEach(each => each.SetParticleTexture(ParticleTexture));
-        _selectableAdaptors = SelectableAdaptor<CardThumbnailObject>.CreateAdaptorList(objects, OnClickCard, OnRefreshCard, null, GrayOutRule);
+        _selectableAdaptors = SelectableAdaptor<CardThumbnailObject>.CreateAdaptorList(objects, OnClickCard, OnRefreshCard, OnLongPressCard, GrayOutRule);
         SelectableList?.BindAdaptors(_selectableAdaptors);
         if (isUserCard)
         {
@@ -179,6 +179,26 @@ public sealed class UserCardList : SubSceneBase
         if (!IsMaxSelect())
         {
             UpdateSelected();
+        }
+    }
+
+    /// <summary>A long press opens the card's detail, over the card box or the garage as the tab shows.</summary>
+    public void OnLongPressCard(CellAdaptor<CardThumbnailObject> adaptor)
+    {
+        ArgumentNullException.ThrowIfNull(adaptor);
+        if (Common.ViewUtility.GetCurrentEntryPoint() is not EntryPoint entryPoint)
+        {
+            return;
+        }
+
+        var query = FilterSorterDM.GetFilterSorterQuery(FilterSorterScene.CardList);
+        if (_currentUserCardListType == UserCardListType.UserCard)
+        {
+            entryPoint.OpenCardDetail(adaptor, SetCardListView, query, null);
+        }
+        else
+        {
+            entryPoint.OpenGarageCardDetail(adaptor, SetCardListView, query);
         }
     }
 
@@ -236,7 +256,7 @@ public sealed class UserCardList : SubSceneBase
             return;
         }
 
-        CommonDialog.Open(MovementConfirmDialogPath, (button, _) =>
+        CommonDialog.Open(MovementConfirmDialogPath, CardMovementConfirmDialogItem.CreateParameter(selected), (button, _) =>
         {
             if (button == CommonDialog.ButtonType.Yes)
             {
