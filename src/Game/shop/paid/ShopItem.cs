@@ -1,11 +1,11 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Mirrane;
 using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
+using Tolvane.View.Card;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Scroll;
@@ -24,8 +24,6 @@ public class ShopItem : ViewBase, ICell
     public const string ResultCloseCallbackKey = "ResultCloseCallbackKey";
     public const string ProductCategoryKey = "ProductCategoryKey";
     public const string BehaviourKey = "BehaviourKey";
-
-    private const string CardDetailCardIdKey = "CardIdKey";
 
     /// <summary>Seconds between the refreshes of the balloons.</summary>
     public const float RefreshInterval = 1.0f;
@@ -151,7 +149,7 @@ public class ShopItem : ViewBase, ICell
     {
         if (Product is { } product && DetailCardId(product) is { } cardId)
         {
-            FullScreenDialog.Open(AssetPath.CardStatusDetailDialogItemPath, CardDetailParameter(cardId));
+            FullScreenDialog.Open(AssetPath.CardStatusDetailDialogItemPath, CardDetailDialogItem.CreateCardDetailParameter(cardId));
         }
     }
 
@@ -184,14 +182,6 @@ public class ShopItem : ViewBase, ICell
 
     /// <inheritdoc/>
     protected override void OnFinish() => StopRefresh();
-
-    // The card detail dialog's own bag takes this one's place once that dialog is in the game; it names the card by its id.
-    private static Memory CardDetailParameter(int cardId)
-    {
-        var bag = new Memory();
-        bag.Set(CardDetailCardIdKey, cardId);
-        return bag;
-    }
 
     private static bool ShowDetailButton(ShopDM.IShopProduct product) =>
         product.HappyBox?.DetailNoticeInfo is not null || product.Subscription?.DetailNoticeInfo is not null;
