@@ -75,8 +75,6 @@ public sealed class HistoryDialogFamily : IBuiltInFamily
         var listCentre = new Vector2(0f, top - HeaderHeight - (listHeight / 2f));
         var list = ScrollList(root, listCentre, new Vector2(Width, listHeight), RowHeight, 4f);
 
-        // Rows scrolled past the list's edges are cut off there, clear of the header and the pager.
-        list.Owner.AddComponent<RectMask>();
         var empty = Text(root, "EmptyLabel", listCentre, new Vector2(Width, 40f), 24, TextAnchor.MiddleCenter);
         empty.Owner.Active = false;
         var pager = PagerControl(root, new Vector2(0f, -top + (PagerHeight / 2f)));
