@@ -62,6 +62,7 @@ public static class BuiltInBundle
         new Shop.ShopPageFamily(),
         new Shop.ShopPurchaseDialogFamily(),
         new Shop.ShopSelectSceneFamily(),
+        new Shop.HistoryDialogFamily(),
         new Common.LivePointDialogFamily(),
         new Common.PresentBoxFamily(),
         new Common.UserStatusFamily(),

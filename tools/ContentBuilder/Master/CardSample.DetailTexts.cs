@@ -2,7 +2,7 @@ namespace ContentBuilder.Master;
 
 public static partial class CardSample
 {
-    /// <summary>The card detail's texts and those of the dialogs that ask before cards move or are used up.</summary>
+    /// <summary>The card detail's texts, the card's name as its suit and idol, and those of the dialogs that ask before cards move or are used up.</summary>
     public static Dictionary<string, Dictionary<string, string>> DetailTexts() => new()
     {
         [DictionaryTag] = new()
@@ -23,6 +23,7 @@ public static partial class CardSample
             ["ui_View_Card_DialogItem_CardDetailDialogItem_13"] = "サブスキルがまだ開放されていません",
             ["ui_View_Card_DialogItem_CardDetailDialogItem_14"] = "サブスキルを持っていません",
             ["ui_View_Card_DialogItem_CardDetailDialogItem_15"] = "追加ボードが開放されていません",
+            ["ui_DM_WendrelDM_ItemDM_GetCardItemNameWithoutRarity_1"] = "{1}{0}",
             ["ui_View_Card_DialogItem_CardMovementConfirmDialog_1"] = "カード移動",
             ["ui_View_Card_DialogItem_CardMovementConfirmDialog_2"] = "移動する",
             ["ui_View_Card_DialogItem_CardConsumeConfirmDialogItem_1"] = "カード消費確認",
