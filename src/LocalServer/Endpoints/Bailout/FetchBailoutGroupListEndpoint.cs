@@ -30,6 +30,9 @@ internal sealed class FetchBailoutGroupListEndpoint(MasterRules master) : IGameE
             ["expire_at"] = bailout.ExpireAt,
             ["notice_id"] = GachaFacts.Groups.FirstOrDefault(group => group.Id == bailout.GachaGroupId)?.NoticeId,
         })];
+
+        // The client merges a partial model only with its status row; the status itself stays as stored.
+        player.SaveStatus();
         return EndpointResult.Normal(new JsonObject { ["bailout_group_list"] = groups, ["user_model"] = player.ChangedModel() });
     }
 }

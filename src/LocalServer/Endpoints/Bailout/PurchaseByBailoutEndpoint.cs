@@ -37,6 +37,7 @@ internal sealed class PurchaseByBailoutEndpoint(MasterRules master) : IGameEndpo
         BailoutPurse.Pay(player, product.TicketType, product.Price);
         player.Record(new CurrencyMovement(CurrencyLedger.GachaBailoutTicket, product.TicketType, Label, -product.Price, request.Now));
         request.Store.AddPresent(player.UserId, null);
+        player.SaveStatus();
         return EndpointResult.Normal(new JsonObject
         {
             ["user_model"] = player.ChangedModel(),
