@@ -64,6 +64,7 @@ public static class BuiltInBundle
         new Shop.ShopSelectSceneFamily(),
         new Common.LivePointDialogFamily(),
         new Common.PresentBoxFamily(),
+        new Gacha.GachaStepupFamily(),
         new Common.UserStatusFamily(),
         new Common.UIEffectsFamily(),
         new Common.HomeEffectsFamily(),

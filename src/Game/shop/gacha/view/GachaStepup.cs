@@ -31,7 +31,7 @@ public sealed class GachaStepup : ViewBase
     private RectTransform? _appealFrame;
     private Engine.SceneObject? _notResetInfo;
     private Label? _notResetCountText;
-    private Button? _notResetDetailButton;
+    private SimpleButton? _notResetDetailButton;
     private TextView? _notResetAppealText;
     private Label? _notResetBonusText;
     private GachaStepupRate? _notResetURRate;
@@ -60,7 +60,7 @@ public sealed class GachaStepup : ViewBase
 
     public Label? NotResetCountText => _notResetCountText;
 
-    public Button? NotResetDetailButton => _notResetDetailButton;
+    public SimpleButton? NotResetDetailButton => _notResetDetailButton;
 
     public TextView? NotResetAppealText => _notResetAppealText;
 
@@ -145,7 +145,7 @@ public sealed class GachaStepup : ViewBase
     protected override void OnAwake()
     {
         base.OnAwake();
-        _notResetDetailButton?.Clicked += OnClickDetailButton;
+        _notResetDetailButton?.AddEvent(InputEventType.OnClick, OnClickDetailButton);
     }
 
     /// <summary>Sets the appeal line's scroller up once its text has a width; until then the text is laid out again each frame.</summary>
