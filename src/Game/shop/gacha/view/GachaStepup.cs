@@ -157,6 +157,14 @@ public sealed class GachaStepup : ViewBase
         }
 
         var text = view.Text;
+
+        // An empty line never gains a width and has nothing to scroll.
+        if (text.Length == 0)
+        {
+            _isSetupNotResetAppealText = true;
+            return;
+        }
+
         view.Text = string.Empty;
         view.Text = text;
         if (view.GetPreferredWidth(Sulvex.TextView.PreferredWidthType.AllLogicalLine) != 0)
