@@ -178,7 +178,6 @@ public static class AssetPath
     public static readonly string GachaIdolSelectDialogItemPath = "Default/Prefabs/2DGUI/Gacha/GachaIdolSelectDialogItem";
     public static readonly string GachaStepupDrawConfirmDialogItemPath = "Default/Prefabs/2DGUI/Gacha/GachaStepupDrawConfirmDialogItem";
     public static readonly string GachaStepupAppealeDialogItemPath = "Default/Prefabs/2DGUI/Gacha/GachaStepupAppealeDialogItem";
-    public static readonly string GachaStepupPath = "Default/Prefabs/2DGUI/Gacha/GachaStepup";
     public static readonly string GachaDropRateDialogItemPath = "Default/Prefabs/2DGUI/Gacha/DropRateDialog/GachaDropRateDialogItem";
     public static readonly string PowerupConfirmDialogItemPath = "Default/Prefabs/2DGUI/CardList/DialogItem/PowerupConfirmDialogItem";
     public static readonly string MedalExchangeConfirmDialogItemPath = "Default/Prefabs/2DGUI/CardList/DialogItem/MedalExchangeConfirmDialogItem";

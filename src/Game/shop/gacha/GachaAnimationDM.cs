@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Tolvane.DM.Dbapi;
 
 namespace Tolvane.DM;
@@ -12,23 +13,23 @@ public static partial class GachaAnimationDM
     /// <summary>The seek target and skip moment that mean the end of a state, or never.</summary>
     public const float Never = float.MaxValue;
 
-    private static readonly Dictionary<GachaAnimationPhase, string> AnimationPhaseNames = new()
+    private static readonly FrozenDictionary<GachaAnimationPhase, string> AnimationPhaseNames = new Dictionary<GachaAnimationPhase, string>
     {
         [GachaAnimationPhase.PhaseTouch] = "13110400",
         [GachaAnimationPhase.PhaseStar] = "13110100",
         [GachaAnimationPhase.PhaseFinder] = "13110200",
         [GachaAnimationPhase.PhaseVoice] = "13110500",
         [GachaAnimationPhase.PhaseResult] = "13110300",
-    };
+    }.ToFrozenDictionary();
 
-    private static readonly Dictionary<LiveAttribute, string> LiveAttributeIconAssetPaths = new()
+    private static readonly FrozenDictionary<LiveAttribute, string> LiveAttributeIconAssetPaths = new Dictionary<LiveAttribute, string>
     {
         [LiveAttribute.Attribute1] = "Textures/UI/03_Gacha/ui_gacha_061",
         [LiveAttribute.Attribute2] = "Textures/UI/03_Gacha/ui_gacha_059",
         [LiveAttribute.Attribute3] = "Textures/UI/03_Gacha/ui_gacha_060",
-    };
+    }.ToFrozenDictionary();
 
-    private static readonly Dictionary<int, RGBA> SilhoutteColor = new()
+    private static readonly FrozenDictionary<int, RGBA> SilhoutteColor = new Dictionary<int, RGBA>
     {
         [1] = new RGBA("CC303AFF"),
         [2] = new RGBA("3E5EC2FF"),
@@ -41,7 +42,7 @@ public static partial class GachaAnimationDM
         [9] = new RGBA("A2264CFF"),
         [10] = new RGBA("9E80B7FF"),
         [11] = new RGBA("73B3C9FF"),
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>The name image of the Result phase is always shown.</summary>
     public static bool IsLocalizedCharacterNameEnabled() => true;

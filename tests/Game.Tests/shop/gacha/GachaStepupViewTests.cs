@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Bundles;
 using Game.Tests.View.Dialog;
-using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Loader;
@@ -104,7 +103,7 @@ public sealed class GachaStepupViewTests : GachaTest
 
     private GachaStepup Bar()
     {
-        var bar = AssetLoader.Load<SceneObjectTemplate>(AssetPath.GachaStepupPath).Instantiate().GetComponent<GachaStepup>()!;
+        var bar = AssetLoader.Load<SceneObjectTemplate>(ContentBuilder.BuiltIn.Gacha.GachaStepupFamily.BarPath).Instantiate().GetComponent<GachaStepup>()!;
         Host.StepFrame();
         return bar;
     }

@@ -10,7 +10,6 @@ using Game.Tests.Net;
 using Game.Tests.Title.Accounts;
 using SampleFacts;
 using Tests.Shared;
-using Tolvane;
 using Tolvane.DM;
 using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
@@ -90,7 +89,7 @@ public sealed class GachaStepupWindowTests : IDisposable
         var canvas = new SceneObject("Fixture");
         canvas.AddComponent<RectTransform>();
         canvas.AddComponent<Canvas>();
-        var bar = AssetLoader.Load<SceneObjectTemplate>(AssetPath.GachaStepupPath).Instantiate(canvas.Transform).GetComponent<Tolvane.View.Gacha.GachaStepup>()!;
+        var bar = AssetLoader.Load<SceneObjectTemplate>(ContentBuilder.BuiltIn.Gacha.GachaStepupFamily.BarPath).Instantiate(canvas.Transform).GetComponent<Tolvane.View.Gacha.GachaStepup>()!;
         var stepup = GachaTopDM.GetGachaStepup(group)!;
         seen.ExpectedRates = [.. new[] { Tolvane.DM.Dbapi.CardRarity.UltraRare, Tolvane.DM.Dbapi.CardRarity.SuperRare, Tolvane.DM.Dbapi.CardRarity.Rare }.Select(stepup.RarityRateDictionary!.ContainsKey)];
         bar.Setup(group, stepup);

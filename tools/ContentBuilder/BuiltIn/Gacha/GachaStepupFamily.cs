@@ -19,6 +19,9 @@ namespace ContentBuilder.BuiltIn.Gacha;
 /// </summary>
 public sealed class GachaStepupFamily : IBuiltInFamily
 {
+    /// <summary>The bar on its own, as the gacha screens will hold it.</summary>
+    public const string BarPath = "Default/Prefabs/2DGUI/Gacha/GachaStepup";
+
     public const float BarWidth = 560f;
     public const float BarHeight = 168f;
 
@@ -37,7 +40,7 @@ public sealed class GachaStepupFamily : IBuiltInFamily
     public void AddTo(AssetBundleWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
-        writer.AddTemplate(AssetPath.GachaStepupPath, Bar);
+        writer.AddTemplate(BarPath, Bar);
         writer.AddTemplate(AssetPath.GachaStepupAppealeDialogItemPath, Steps);
     }
 
@@ -157,6 +160,9 @@ public sealed class GachaStepupFamily : IBuiltInFamily
         Place(node, anchor, position, size);
         return node.AddComponent<T>()
             .Set(nameof(Label.FontSize), TemplateValue.Of(TextSize))
+            .Set(nameof(Label.BestFit), TemplateValue.Of(true))
+            .Set(nameof(Label.BestFitMinSize), TemplateValue.Of(Dialog.MinLabelSize))
+            .Set(nameof(Label.BestFitMaxSize), TemplateValue.Of(TextSize))
             .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter))
             .Set(nameof(Graphic.Color), TemplateValue.Of(Ink))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
