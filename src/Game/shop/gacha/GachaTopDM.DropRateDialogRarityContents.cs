@@ -17,18 +17,24 @@ public static partial class GachaTopDM
 
         /// <exception cref="InvalidDataException">The rarity has no setting row, or an idol shown has no master row.</exception>
         public DropRateDialogRarityContents(Dictionary<int, CardMaster.Row> cards, List<Wendrel.Structure.GachaCard?>? cardList, List<GachaRarity?>? rarityList, GachaRarity rarity, int idolId)
+            : this(new DropRateRows(cards), cardList, rarityList, rarity, idolId)
         {
-            ArgumentNullException.ThrowIfNull(cards);
+        }
+
+        /// <summary>A section of a list whose other sections share its rows.</summary>
+        /// <inheritdoc cref="DropRateDialogRarityContents(Dictionary{int, CardMaster.Row}, List{Wendrel.Structure.GachaCard?}?, List{GachaRarity?}?, GachaRarity, int)"/>
+        internal DropRateDialogRarityContents(DropRateRows rows, List<Wendrel.Structure.GachaCard?>? cardList, List<GachaRarity?>? rarityList, GachaRarity rarity, int idolId)
+        {
             ArgumentNullException.ThrowIfNull(rarity);
             var setting = RaritySetting(rarity.Rarity);
             Rarity = setting.Rarity;
-            var entries = PoolCards(cards, cardList)
+            var entries = PoolCards(rows.Cards, cardList)
                 .Where(pair => pair.Row.Rarity == Rarity && (idolId == 0 || pair.Row.IdolId == idolId))
                 .OrderByDescending(pair => pair.Entry.DisplayPriority)
                 .ThenBy(pair => pair.Row.IdolId)
                 .ThenBy(pair => pair.Row.LiveAttribute)
                 .ThenBy(pair => pair.Row.Id)
-                .Select(pair => new GachaDropRateDialogCell(GachaDropRateDialogCell.CellType.CardDropRate, pair.Row, pair.Entry))
+                .Select(pair => new GachaDropRateDialogCell(GachaDropRateDialogCell.CellType.CardDropRate, new GachaCard(rows, pair.Row, pair.Entry)))
                 .ToList();
             CellList = [new(GachaDropRateDialogCell.CellType.ListTop, Text("m_gacha_card_list_rarity", setting.RarityText, entries.Count)), .. entries, new(GachaDropRateDialogCell.CellType.Space)];
             if (idolId != 0)

@@ -55,18 +55,15 @@ public static partial class GachaTopDM
         string.Concat(Rarities(rarityList).OrderByDescending(rarity => rarity.Rarity)
             .Select(rarity => Text("m_gacha_rarity_rate_description", RaritySetting(rarity.Rarity).RarityText, rarity.Rate) + "\n")).TrimEnd();
 
-    /// <summary>All card rows by id, read once per list.</summary>
-    internal static Dictionary<int, CardMaster.Row> CardRowsById() => CardMaster.Select(string.Empty).ToDictionary(card => card.Id);
-
     /// <summary>
     /// A pool's sections for each idol given (each idol's block from its highest rarity down, idols by id), or for all
     /// idols as one block when <paramref name="idols"/> is null.
     /// </summary>
-    internal static List<DropRateDialogRarityContents> PoolSections(Dictionary<int, CardMaster.Row> cards, List<Wendrel.Structure.GachaCard?>? cardList, List<GachaRarity?>? rarityList, IEnumerable<int>? idols)
+    internal static List<DropRateDialogRarityContents> PoolSections(DropRateRows rows, List<Wendrel.Structure.GachaCard?>? cardList, List<GachaRarity?>? rarityList, IEnumerable<int>? idols)
     {
         var rarities = Rarities(rarityList).ToList();
         return [.. (idols ?? [0])
-            .SelectMany(idol => rarities.Select(rarity => new DropRateDialogRarityContents(cards, cardList, rarityList, rarity, idol)))
+            .SelectMany(idol => rarities.Select(rarity => new DropRateDialogRarityContents(rows, cardList, rarityList, rarity, idol)))
             .OrderBy(section => section.SelectIdolId)
             .ThenByDescending(section => section.Rarity)];
     }
@@ -75,7 +72,7 @@ public static partial class GachaTopDM
     /// Appends one pool's block: its idol filter when it has a choice, its rates, its heading with the pool's card
     /// count (and the chosen idol with the cards shown), then its sections.
     /// </summary>
-    internal static void AddDropRatePool(List<GachaDropRateDialogCell> cells, Dictionary<int, CardMaster.Row> cards, DropRatePool pool)
+    internal static void AddDropRatePool(List<GachaDropRateDialogCell> cells, DropRateRows rows, DropRatePool pool)
     {
         if (pool.Choice is { } offer)
         {
@@ -84,7 +81,7 @@ public static partial class GachaTopDM
 
         cells.Add(new(CellType.Description, pool.RateTitle, RateText(pool.RarityList)));
         var cardCount = (pool.CardList ?? []).Count(card => card is not null);
-        var sections = PoolSections(cards, pool.CardList, pool.RarityList, pool.Choice?.Idols);
+        var sections = PoolSections(rows, pool.CardList, pool.RarityList, pool.Choice?.Idols);
         object?[] heading = [.. pool.Lead, cardCount];
         var title = pool.Choice switch
         {

@@ -11,7 +11,12 @@ public static partial class GachaTopDM
 
         /// <exception cref="InvalidDataException">The card's idol has no master row.</exception>
         public GachaDropRateDialogCell(CellType type, CardMaster.Row card, Wendrel.Structure.GachaCard entry)
-            : this(type) => Card = new GachaCard(card, entry);
+            : this(type, new GachaCard(card, entry))
+        {
+        }
+
+        internal GachaDropRateDialogCell(CellType type, GachaCard card)
+            : this(type) => Card = card;
 
         public GachaDropRateDialogCell(CellType type, string text)
             : this(type) => Text = text;

@@ -11,7 +11,7 @@ public static partial class GachaTopDM
         public GachaNormalDropRateList(Wendrel.Structure.GachaGroup group, IReadOnlyDictionary<CellRateType, int>? filter)
         {
             ArgumentNullException.ThrowIfNull(group);
-            AddDropRatePool(CellList, CardRowsById(), new DropRatePool(
+            AddDropRatePool(CellList, new DropRateRows(), new DropRatePool(
                 group.GachaCardList,
                 group.GachaRarityList,
                 Text("m_gacha_rarity_rate"),

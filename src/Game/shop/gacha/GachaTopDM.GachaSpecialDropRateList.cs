@@ -1,4 +1,3 @@
-using Tolvane.DM.Dbapi;
 using CellRateType = Tolvane.DM.GachaTopDM.GachaDropRateDialogCell.CellRateType;
 
 namespace Tolvane.DM;
@@ -16,20 +15,20 @@ public static partial class GachaTopDM
         {
             ArgumentNullException.ThrowIfNull(group);
             ArgumentNullException.ThrowIfNull(flags);
-            var cards = CardRowsById();
+            var rows = new DropRateRows();
             var name = DropRateListName(group);
             var current = GetGachaStructures(group).ToList();
             if (flags.FirstSpecialCard && current.FirstOrDefault(gacha => gacha.DrawCount == FirstSpecialDrawCount && gacha.FirstTimeOptionalGachaCardId is not null) is { } first)
             {
                 const string heading = "m_gacha_card_list_special_first_rality";
-                AddDropRatePool(CellList, cards, new DropRatePool(
+                AddDropRatePool(CellList, rows, new DropRatePool(
                     first.FirstTimeOptionalGachaCardList, first.OptionalGachaRarityList, Text("m_gacha_special_rality_first_rate"), (heading, heading, heading), [name]));
             }
 
             var optional = current.FirstOrDefault(gacha => gacha.OptionalGachaRarityList is not null);
             if (flags.SpecialOnlyCard && optional is not null)
             {
-                AddDropRatePool(CellList, cards, OptionalPool(group, optional, name, CellRateType.Only, filter, "m_gacha_special_rality_only_rate", ("m_gacha_card_list_special_only_idol", "m_gacha_card_list_special_only_idol_filter", "m_gacha_card_list_special_only_rality")));
+                AddDropRatePool(CellList, rows, OptionalPool(group, optional, name, CellRateType.Only, filter, "m_gacha_special_rality_only_rate", ("m_gacha_card_list_special_only_idol", "m_gacha_card_list_special_only_idol_filter", "m_gacha_card_list_special_only_rality")));
             }
 
             if ((flags.OptionalRarityUrCard || flags.OptionalRaritySrCard) && optional is not null)
@@ -37,12 +36,12 @@ public static partial class GachaTopDM
                 var pool = flags.OptionalRarityUrCard
                     ? OptionalPool(group, optional, name, CellRateType.Ur, filter, "m_gacha_special_rality_ur_rate", ("m_gacha_card_list_special_ur_idol", "m_gacha_card_list_special_ur_idol_filter", "m_gacha_card_list_special_ur_rality"))
                     : OptionalPool(group, optional, name, CellRateType.Sr, filter, "m_gacha_special_rality_sr_rate", ("m_gacha_card_list_special_sr_idol", "m_gacha_card_list_special_sr_idol_filter", "m_gacha_card_list_special_sr_rality"));
-                AddDropRatePool(CellList, cards, pool);
+                AddDropRatePool(CellList, rows, pool);
             }
 
             if (flags.RarityGuaranteeCard)
             {
-                AddGuarantee(group, cards, name, filter);
+                AddGuarantee(group, rows, name, filter);
             }
         }
 
@@ -74,7 +73,7 @@ public static partial class GachaTopDM
         }
 
         /// <summary>The guaranteed rarity with the player's limit; left out, and logged, while the player has no guarantee row of the group.</summary>
-        private void AddGuarantee(Wendrel.Structure.GachaGroup group, Dictionary<int, CardMaster.Row> cards, string name, IReadOnlyDictionary<CellRateType, int>? filter)
+        private void AddGuarantee(Wendrel.Structure.GachaGroup group, DropRateRows rows, string name, IReadOnlyDictionary<CellRateType, int>? filter)
         {
             if (WendrelDM.UserDM.UserGachaGuaranteedRarityById.GetValueOrDefault(group.Id) is not { } guarantee)
             {
@@ -82,7 +81,7 @@ public static partial class GachaTopDM
                 return;
             }
 
-            AddDropRatePool(CellList, cards, new DropRatePool(
+            AddDropRatePool(CellList, rows, new DropRatePool(
                 group.GuaranteedGachaCardList,
                 group.GuaranteedGachaRarityList,
                 Text("m_gacha_special_rality_guarantee_rate", guarantee.LimitCount),
