@@ -65,6 +65,7 @@ public static class BuiltInBundle
         new Shop.HistoryDialogFamily(),
         new Common.LivePointDialogFamily(),
         new Common.PresentBoxFamily(),
+        new Gacha.GachaStepupFamily(),
         new Common.UserStatusFamily(),
         new Common.UIEffectsFamily(),
         new Common.HomeEffectsFamily(),

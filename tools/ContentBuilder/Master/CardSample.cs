@@ -295,9 +295,9 @@ public static partial class CardSample
     private static object?[] CrownItem(int id, CrownType crown, int abilityId) =>
         [id, ItemType.CrownSetItem, Text("crown_item"), Text("crown_item_description"), ItemRarity.Rare, $"item/crown_{id:D2}", Text("crown_tag"), crown, abilityId];
 
-    /// <summary>A bailout whose tickets are exchanged in the second half of the window and expire at its end.</summary>
+    /// <summary>A bailout whose gacha ends with the free points while its tickets are exchanged until the window's end, when they expire.</summary>
     private static object?[] Bailout(int groupId, BailoutShopProductCategory ticket) =>
-        [groupId, ticket, 10, $"gacha/bailout_{groupId:D2}", groupId, Start, FreePointEnd, Start, FreePointEnd, End];
+        [groupId, ticket, 10, $"gacha/bailout_{groupId:D2}", groupId, Start, FreePointEnd, Start, End, End];
 
     private static string Text(string key) => $"{DictionaryTag}.{key}";
 }

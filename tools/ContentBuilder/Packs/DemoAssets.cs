@@ -67,6 +67,7 @@ public static class DemoAssets
         WriteItemPictures(sourceDir);
         WriteCardPictures(sourceDir);
         WriteStoryEventBanners(sourceDir);
+        WriteGachaBanners(sourceDir);
         WriteSystemBackgrounds(sourceDir);
         WriteCardDetailPictures(sourceDir);
         WriteSprite(sourceDir, TutorialStagePath, 256, 144, 40, 20);
@@ -150,6 +151,16 @@ public static class DemoAssets
         foreach (var (banner, k) in StoryEventBanners.Paths(MasterContent.Sample()).Select((path, k) => (path, k)))
         {
             WriteBundle(sourceDir, banner, writer => writer.AddTexture(banner, DemoPicture.Png(480, 96, (byte)(200 - (k * 37 % 120)), 90, (byte)(120 + (k * 29 % 120)))));
+        }
+    }
+
+    /// <summary>Writes the banner of each sample step-up series below <paramref name="sourceDir"/>.</summary>
+    public static void WriteGachaBanners(string sourceDir)
+    {
+        foreach (var group in SampleFacts.GachaFacts.Groups.Where(group => group.IsStepup))
+        {
+            var banner = SampleFacts.GachaFacts.StepupBannerPath(group.Id);
+            WriteBundle(sourceDir, banner, writer => writer.AddTexture(banner, DemoPicture.Png(640, 160, 230, (byte)(60 + (group.Id * 20)), 120)));
         }
     }
 
