@@ -75,13 +75,17 @@ public sealed class EntryPoint : EntryPointBase
 
     private void Start(AdvMainEngine engine, AdvTolvaneResourceLoader loader, AdvScenarioStatusManager status, string path, bool loaded)
     {
-        engine.SetCustomLoader(loader);
         try
         {
-            if (loaded && engine.StartScenario(engine.LoadScenario(path)))
+            // The loader builds the backlog's rows from its templates, which a load that failed does not hold.
+            if (loaded)
             {
-                status.SetAutoPlayWait(AutoPlayWait(path));
-                return;
+                engine.SetCustomLoader(loader);
+                if (engine.StartScenario(engine.LoadScenario(path)))
+                {
+                    status.SetAutoPlayWait(AutoPlayWait(path));
+                    return;
+                }
             }
         }
         catch (FormatException exception)

@@ -310,9 +310,24 @@ public sealed class AdvTolvaneResourceLoader : IAdvResourceLoader
 
             _loadedObjects[scenarioPath] = asset;
             script.Finish(true);
-            PreLoad(paths, () => assets.Finish(true));
+            PreLoad(paths, () => assets.Finish(TemplatesArrived(scenarioPath)));
             PreLoadMotion(voiceMotions, () => motions.Finish(true));
         });
+    }
+
+    // Playback asks for every engine template, so a scenario without them ends as not loaded instead of failing mid-story.
+    private bool TemplatesArrived(string scenarioPath)
+    {
+        foreach (var template in Templates)
+        {
+            if (_loadedObjects.GetValueOrDefault(template) is null)
+            {
+                TnLogger.Warn("The story script '{0}' does not load: the template '{1}' is not installed", scenarioPath, template);
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>One part of the scenario's load, finished by the loader.</summary>
