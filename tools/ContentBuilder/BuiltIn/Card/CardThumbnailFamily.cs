@@ -97,7 +97,7 @@ public sealed class CardThumbnailFamily : IBuiltInFamily
     {
         var size = CardThumbnail.DefaultSize;
         var (album, content) = Common<AlbumThumbnail>(root, size);
-        var number = Text(root, "NoText", new Vector2(0f, -size.Y / 2 - 10f), new Vector2(size.X, 18f), 14, TextAnchor.MiddleCenter);
+        var number = Text(root, "NoText", new Vector2(0f, -size.Y / 2 - 12f), new Vector2(size.X, 22f), 14, TextAnchor.MiddleCenter);
         Covers(album, content, size);
         album.Set(nameof(AlbumThumbnail.NoText), TemplateValue.Reference(number));
         AddButton(root, album, size);

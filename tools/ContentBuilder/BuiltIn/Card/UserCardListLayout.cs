@@ -43,7 +43,7 @@ internal static class UserCardListLayout
 
         var bar = Box(common, "CounterBar", new Vector2(0f, -235f), new Vector2(1100f, 70f), Panel).Owner;
         var originName = Text(bar, "OriginCardNameText", new Vector2(-470f, 12f), new Vector2(150f, 26f), 18, TextAnchor.MiddleCenter, ink: Color.White);
-        var originNum = Text(bar, "OriginCardNumText", new Vector2(-470f, -14f), new Vector2(150f, 26f), 20, TextAnchor.MiddleCenter, ink: Color.White);
+        var originNum = Text(bar, "OriginCardNumText", new Vector2(-470f, -14f), new Vector2(150f, 30f), 20, TextAnchor.MiddleCenter, ink: Color.White);
         var destName = Text(bar, "DestCardNameText", new Vector2(-290f, 12f), new Vector2(150f, 26f), 18, TextAnchor.MiddleCenter, ink: Color.White);
         var (destLayout, destChild, destParent) = Counter(bar, "DestCardLayoutGroup", new Vector2(-290f, -14f), "DestCardChildNumText", "DestCardParentNumText");
         var selectName = Text(bar, "SelectCardNumNameText", new Vector2(-110f, 12f), new Vector2(150f, 26f), 18, TextAnchor.MiddleCenter, ink: Color.White);
@@ -110,11 +110,11 @@ internal static class UserCardListLayout
     // A count over a size, "12/50", laid out left to right so the pair stays centred as the numbers grow.
     private static (TemplateComponent Layout, TemplateComponent Count, TemplateComponent Size) Counter(TemplateObject parent, string name, Vector2 position, string countName, string sizeName)
     {
-        var holder = Holder(parent, name, position, new Vector2(150f, 26f));
+        var holder = Holder(parent, name, position, new Vector2(150f, 30f));
         holder.Owner.AddComponent<HorizontalLayoutGroup>()
             .Set(nameof(HorizontalLayoutGroup.ChildAlignment), TemplateValue.Of(TextAnchor.MiddleCenter));
         var count = Text(holder.Owner, countName, Vector2.Zero, CounterSize / new Vector2(2f, 1f), 20, TextAnchor.MiddleRight, ink: Color.White);
-        Text(holder.Owner, "Slash", Vector2.Zero, new Vector2(12f, 26f), 20, TextAnchor.MiddleCenter, "/", Color.White);
+        Text(holder.Owner, "Slash", Vector2.Zero, new Vector2(12f, 30f), 20, TextAnchor.MiddleCenter, "/", Color.White);
         var size = Text(holder.Owner, sizeName, Vector2.Zero, CounterSize / new Vector2(2f, 1f), 20, TextAnchor.MiddleLeft, ink: Color.White);
         return (holder, count, size);
     }
