@@ -137,14 +137,8 @@ public sealed class CardSceneWindowTests : IDisposable
         {
             Step = "the login";
             yield return ShowcaseLogin.LogIn(server, PlayerSeed.Idol(FavoriteIdolId, selectedCardId: FavoriteCardId));
-            var chosen = false;
-            TitleDM.UpdateFavoriteIdol(new TitleDM.Idol(FavoriteIdolId), () => chosen = true);
-            yield return WindowPlayer.Until(() => chosen, "the favourite idol's choice", 60 * 10);
-
-            Step = "the download";
-            var downloaded = false;
-            PackageManager.DownloadPackages([.. DownloadDM.GetMainPackageKeys()], () => downloaded = true, _ => throw new InvalidOperationException("The download failed."));
-            yield return WindowPlayer.Until(() => downloaded, Step, 60 * 60);
+            Step = "the favourite and the download";
+            yield return ShowcaseLogin.ChooseFavouriteAndDownload(FavoriteIdolId);
 
             Step = "the home";
             Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
