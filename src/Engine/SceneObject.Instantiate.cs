@@ -11,7 +11,7 @@ public sealed partial class SceneObject
     /// size) and the enabled flag of each component. A component's own fields (those of its class and of its base
     /// classes up to <see cref="Component"/>) are copied shallowly, except read-only fields (they keep what the
     /// copy's constructor gave them) and fields marked <see cref="NonSerializedAttribute"/>; a field naming an object or component inside the copied hierarchy
-    /// names its copy instead. Fields that hold per-object state (buffers, caches) should be marked so.</para>
+    /// names its copy instead, and an array of references becomes a new array whose elements do the same. Fields that hold per-object state (buffers, caches) should be marked so.</para>
     /// <para>The copy wakes only after everything is copied, as the last child of <paramref name="parent"/> or a root of
     /// the scene new objects join; its local placement is the original's. Main thread only.</para>
     /// </remarks>
@@ -100,9 +100,36 @@ public sealed partial class SceneObject
                     continue;
                 }
 
-                var value = field.GetValue(original);
-                field.SetValue(copy, value is not null && copies.TryGetValue(value, out var mapped) ? mapped : value);
+                field.SetValue(copy, Map(field.GetValue(original), copies));
             }
         }
+    }
+
+    // An array of references gets its own copy, whose elements inside the hierarchy name their copies.
+    private static object? Map(object? value, Dictionary<object, object> copies)
+    {
+        if (value is null)
+        {
+            return null;
+        }
+
+        if (copies.TryGetValue(value, out var mapped))
+        {
+            return mapped;
+        }
+
+        if (value is not Array { Rank: 1 } array || array.GetType().GetElementType() is not { IsValueType: false } element || element == typeof(string))
+        {
+            return value;
+        }
+
+        var copy = Array.CreateInstance(element, array.Length);
+        for (var i = 0; i < array.Length; i++)
+        {
+            var item = array.GetValue(i);
+            copy.SetValue(item is not null && copies.TryGetValue(item, out var itemCopy) ? itemCopy : item, i);
+        }
+
+        return copy;
     }
 }

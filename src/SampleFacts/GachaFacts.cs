@@ -158,6 +158,9 @@ public static class GachaFacts
     public static ImmutableArray<GachaGroupFact> Groups { get; } =
         [CoinGroup, FreeOnceGroup, DailyTicketGroup, BonusTicketGroup, CoinTicketGroup, ResetStepupGroup, LastingStepupGroup, IdolSelectGroup, SubscriptionGroup, LimitedGroup];
 
+    /// <summary>The banner of a step-up group's series, which the list of its steps shows.</summary>
+    public static string StepupBannerPath(int groupId) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"gacha/stepup_banner_{groupId}");
+
     /// <summary>The group that holds the gacha, and the gacha; null when no group does.</summary>
     public static (GachaGroupFact Group, GachaFact Gacha)? FindGacha(int gachaId) =>
         Groups.SelectMany(group => group.Gachas.Select(gacha => (group, gacha))).Where(pair => pair.gacha.Id == gachaId).Select(pair => ((GachaGroupFact, GachaFact)?)pair).FirstOrDefault();

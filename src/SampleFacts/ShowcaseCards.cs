@@ -7,7 +7,7 @@ namespace SampleFacts;
 /// </summary>
 /// <remarks>
 /// Grades count from 1. A copy's level stays within the cap of its grade, and a crown sits only on a copy whose grade
-/// opens that crown (silver from 3, gold from 4, premier from 5). Garage ids stand apart from user card ids, and no
+/// opens that crown (silver from 1, gold from 2, premier from 3). Garage ids stand apart from user card ids, and no
 /// garage entry is in a deck.
 /// </remarks>
 public static class ShowcaseCards
@@ -61,11 +61,11 @@ public static class ShowcaseCards
     /// <summary>The card-kind rows, one per held kind; the highest grade reached follows from the copies held.</summary>
     public static IReadOnlyList<Kind> Kinds { get; } =
     [
-        new(100001, true, 5, 2, 3, 1), new(100002, false, 4, 2, 3, 2), new(100003, true, 3, 1, 2, 0), new(100004, false, 1, 0, 0, 0),
-        new(100005, false, 3, 1, 3, 0), new(100006, true, 2, 0, 1, 0), new(100007, false, 1, 1, 3, 0), new(100008, true, 1, 0, 0, 0),
-        new(100009, true, 4, 1, 3, 2), new(100010, true, 2, 1, 2, 0), new(101007, false, 1, 1, 1, 0), new(102007, true, 2, 0, 3, 0),
-        new(103007, true, 1, 0, 0, 0), new(104007, true, 3, 1, 3, 0), new(105007, false, 2, 0, 2, 0), new(106007, true, 4, 1, 3, 0),
-        new(107007, true, 1, 0, 1, 0), new(111001, true, 2, 1, 3, 0),
+        new(100001, true, 5, 2, 6, 1), new(100002, false, 4, 2, 6, 2), new(100003, true, 3, 1, 2, 0), new(100004, false, 1, 0, 0, 0),
+        new(100005, false, 3, 1, 6, 0), new(100006, true, 2, 0, 1, 0), new(100007, false, 1, 1, 6, 0), new(100008, true, 1, 0, 0, 0),
+        new(100009, true, 4, 1, 6, 2), new(100010, true, 2, 1, 2, 0), new(101007, false, 1, 1, 1, 0), new(102007, true, 2, 0, 6, 0),
+        new(103007, true, 1, 0, 0, 0), new(104007, true, 3, 1, 6, 0), new(105007, false, 2, 0, 2, 0), new(106007, true, 4, 1, 6, 0),
+        new(107007, true, 1, 0, 1, 0), new(111001, true, 2, 1, 6, 0),
     ];
 
     /// <summary>The crowns: every challenge status, Unselected 0 to Delete 4, on user cards and on garage entries alike.</summary>

@@ -72,6 +72,24 @@ public sealed class SceneObjectInstantiateTests : IDisposable
     }
 
     [Fact]
+    public void AnArrayOfReferencesIsCopiedWithItsElementsInsideTheCopyRemapped()
+    {
+        var outside = new SceneObject("Outside");
+        var original = new SceneObject("Card");
+        var frame = new SceneObject("Frame", original);
+        var marker = original.AddComponent<CopiedMarker>();
+        marker.Parts = [frame, null, outside];
+        marker.Counts = [1, 2];
+
+        var copied = SceneObject.Instantiate(original).GetComponent<CopiedMarker>()!;
+
+        Assert.NotSame(marker.Parts, copied.Parts);
+        Assert.Equal([copied.SceneObject.Children[0], null, outside], copied.Parts);
+        Assert.Same(frame, marker.Parts[0]);
+        Assert.Same(marker.Counts, copied.Counts);
+    }
+
+    [Fact]
     public void AnInactiveOriginalGivesAnInactiveCopyThatHasNotWoken()
     {
         var original = new SceneObject("Template");
@@ -122,6 +140,10 @@ public sealed class SceneObjectInstantiateTests : IDisposable
         public CopiedMarker? Self { get; set; }
 
         public SceneObject? Outside { get; set; }
+
+        public SceneObject?[] Parts { get; set; } = [];
+
+        public int[] Counts { get; set; } = [];
 
         [field: NonSerialized]
         public int Scratch { get; set; }

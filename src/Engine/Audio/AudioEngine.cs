@@ -120,6 +120,14 @@ public static class AudioEngine
         Context.Mixer.SetCategoryControl(category, name, value);
     }
 
+    /// <summary>The value of a parameter control on a mixer category; 0 for one never set.</summary>
+    public static float GetCategoryParamControl(string category, string name)
+    {
+        ArgumentNullException.ThrowIfNull(category);
+        ArgumentNullException.ThrowIfNull(name);
+        return Context.Mixer.GetCategoryControl(category, name);
+    }
+
     public static void SetGameVariable(string name, float value)
     {
         ArgumentNullException.ThrowIfNull(name);

@@ -65,6 +65,10 @@ internal sealed class AudioMixer : IAudioRenderer
         controls[name] = value;
     }
 
+    /// <summary>The control's value on the category; 0 when never set.</summary>
+    public float GetCategoryControl(string category, string name) =>
+        _categoryControls.TryGetValue(category, out var controls) ? controls.GetValueOrDefault(name) : 0f;
+
     public void ClearCategoryControls() => _categoryControls.Clear();
 
     /// <summary>The players with an analyser attached; each gets its summed output after every mix.</summary>

@@ -18,6 +18,14 @@ public static class CardListDM
     public static List<CardThumbnail> GetCardListCards(FilterSorterQuery query) =>
         [.. CardThumbnailDM.GetCardThumbnails(UserCardFilterSorterDM.FilterAndSortUserCardIds(UserDM.UserCardById.Keys, query), query, true, true, true)];
 
+    /// <summary>The thumbnail of one card of the box, marked in use by the kinds of use asked for, its info by the query.</summary>
+    /// <exception cref="KeyNotFoundException">The player holds no such card.</exception>
+    public static CardThumbnail GetCard(int userCardId, FilterSorterQuery? query, bool isShowInDeck, bool isShowInRental, bool isShowInExpedition)
+    {
+        _ = CardStatusDM.Held(UserDM.UserCardById, userCardId);
+        return CardThumbnailDM.GetCardThumbnails([userCardId], query, isShowInDeck, isShowInRental, isShowInExpedition).Single();
+    }
+
     /// <summary>The card box's cards of rarity super-rare or below.</summary>
     public static int GetLowRarityCardNum() => UserDM.UserCardById.Values.Count(card => card is not null && CardStatusDM.Card(card.CardMasterId).Rarity <= HighestKeptRarity);
 

@@ -38,6 +38,14 @@ public static class UserCardListDM
     public static List<CardThumbnail> GetGarageCardListCards(FilterSorterQuery query) =>
         [.. CardThumbnailDM.GetGarageCardThumbnails(UserCardFilterSorterDM.FilterAndSortUserCardGarageIds(UserDM.UserCardGarageById.Keys, query), query)];
 
+    /// <summary>The thumbnail of one garage card, its info by the query.</summary>
+    /// <exception cref="KeyNotFoundException">The player holds no such garage card.</exception>
+    public static CardThumbnail GetGarageCard(int garageId, FilterSorterQuery? query)
+    {
+        _ = CardStatusDM.Held(UserDM.UserCardGarageById, garageId);
+        return CardThumbnailDM.GetGarageCardThumbnails([garageId], query).Single();
+    }
+
     /// <summary>Whether the id is one of the player's garage entries.</summary>
     public static bool IsGarageCard(int id) => UserDM.UserCardGarageById.ContainsKey(id);
 

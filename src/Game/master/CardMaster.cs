@@ -14,6 +14,11 @@ public static class CardMaster
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
     public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
 
+    /// <summary>The id and rarity of each row the tail selects, read without the other columns and their texts.</summary>
+    /// <inheritdoc cref="MasterQuery.Select{T}"/>
+    public static IEnumerable<(int Id, CardRarity Rarity)> SelectRarities(string cond, params object?[] param) =>
+        MasterQuery.Select("SELECT id, rarity FROM m_card " + cond, param, stmt => (SqliteQuery.ColumnInt(stmt, 0), (CardRarity)SqliteQuery.ColumnInt(stmt, 1)));
+
     private static Row Read(IntPtr stmt) => new(
         SqliteQuery.ColumnInt(stmt, 0),
         SqliteQuery.ColumnInt(stmt, 1),

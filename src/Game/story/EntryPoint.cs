@@ -4,6 +4,7 @@ using Mirrane;
 using Sulvex.NovelKit;
 using Sulvex.SceneTransition;
 using Tolvane.DM;
+using Tolvane.DM.Dbapi;
 using Tolvane.Loader;
 using Tolvane.View.Tutorial;
 
@@ -43,7 +44,7 @@ public sealed class EntryPoint : EntryPointBase
             yield return null;
         }
 
-        var story = Transition.GetSceneParam(SceneInfo.Story) is Memory bag && bag.TryGet<StoryPrologueParam>(StoryKey, out var param) ? param : null;
+        var story = Transition.GetSceneParam(SceneInfo.Story) is Memory bag && bag.TryGet<IStoryParam>(StoryKey, out var param) ? param : null;
         if (story is null)
         {
             TnLogger.Info("The story scene was opened without a story.");
@@ -51,25 +52,40 @@ public sealed class EntryPoint : EntryPointBase
             yield break;
         }
 
+        var sound = AdvTolvaneSoundManager.Instance;
+        sound.EnableRepeatVoice = StoryDM.IsEnableRepeatVoice(story);
         var root = AssetLoader.Load<SceneObjectTemplate>(AdvTolvaneResourceLoader.NovelScenePath).Instantiate(Transform);
         var engine = root.GetComponent<AdvMainEngine>() ?? throw new InvalidOperationException("The novel scene template has no engine.");
         engine.Settings = AdvTolvaneSettings.Create();
         root.SetActive(true);
-        engine.SetSoundManager(new AdvTolvaneSoundManager());
+        engine.SetSoundManager(sound);
         engine.SetEndHandler(EndStory);
         _engine = engine;
-        var loader = new AdvTolvaneResourceLoader();
-        loader.LoadScenario(story.ScenarioPath, loaded => Start(engine, loader, story.ScenarioPath, loaded));
+        sound.IsCommandControllable = true;
+        var status = engine.StatusManager as AdvScenarioStatusManager ?? throw new InvalidOperationException("The novel scene template has no story status manager.");
+        var loader = new AdvTolvaneResourceLoader(status);
+        loader.LoadScenario(story.ScenarioPath, loaded => Start(engine, loader, status, story.ScenarioPath, loaded));
     }
 
-    private void Start(AdvMainEngine engine, AdvTolvaneResourceLoader loader, string path, bool loaded)
+    // Side stories move on by themselves sooner than the main and event stories.
+    private static float AutoPlayWait(string path) =>
+        path.Contains("scenario_side", StringComparison.Ordinal) ? Constant.StorySideTextInterval
+        : path.Contains("scenario_event", StringComparison.Ordinal) ? Constant.StoryEventTextInterval
+        : Constant.StoryMainTextInterval;
+
+    private void Start(AdvMainEngine engine, AdvTolvaneResourceLoader loader, AdvScenarioStatusManager status, string path, bool loaded)
     {
-        engine.SetCustomLoader(loader);
         try
         {
-            if (loaded && engine.StartScenario(engine.LoadScenario(path)))
+            // The loader builds the backlog's rows from its templates, which a load that failed does not hold.
+            if (loaded)
             {
-                return;
+                engine.SetCustomLoader(loader);
+                if (engine.StartScenario(engine.LoadScenario(path)))
+                {
+                    status.SetAutoPlayWait(AutoPlayWait(path));
+                    return;
+                }
             }
         }
         catch (FormatException exception)
@@ -89,6 +105,14 @@ public sealed class EntryPoint : EntryPointBase
         }
 
         _isEnded = true;
+        var sound = Tolvane.Sound.Instance;
+        sound.Stop(SoundCategory.Vox, true);
+        sound.Stop(SoundCategory.Se, true);
+        sound.Stop(SoundCategory.StorySe, true);
+        sound.ResetAllParameters();
+        sound.ResetVolume();
+        AdvTolvaneSoundManager.Instance.ResetCategoryAisac();
+        AdvTolvaneSoundManager.Instance.IsCommandControllable = false;
         if (!TutorialManager.Finished)
         {
             TutorialManager.StepNextTutorialAction(null);

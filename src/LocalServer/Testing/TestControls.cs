@@ -135,6 +135,14 @@ public sealed class TestControls
             ["continue_count"] = 0,
         })));
 
+    /// <summary>Sets the player's bailout tickets of a kind (1 to 3): free and paid from each store.</summary>
+    public void SetBailoutTickets(int userId, int kind, int free, int google, int apple) => ChangePlayer(userId, player =>
+    {
+        var row = Endpoints.Bailout.BailoutPurse.Empty(kind);
+        (row["free_amount"], row["google_amount"], row["apple_amount"]) = (free, google, apple);
+        player.Put(new StoredRow(Endpoints.Bailout.BailoutPurse.Table, kind, row));
+    });
+
     /// <summary>
     /// Writes a line of a history that no path writes yet: a card used up for a reason (2), a present received (6)
     /// or an event item (7), at <paramref name="createdAt"/> (Unix seconds).

@@ -16,7 +16,6 @@ using SampleFacts;
 using Sulvex.SceneTransition;
 using Tests.Shared;
 using Tolvane;
-using Tolvane.DM;
 using Tolvane.Loader;
 using Tolvane.View.Live2D;
 using Wendrel;
@@ -132,14 +131,8 @@ public sealed class HomeIdolWindowTests : IDisposable
         {
             Step = "the login";
             yield return ShowcaseLogin.LogIn(server, PlayerSeed.Idol(FavoriteIdolId, selectedCardId: FavoriteCardId));
-            var chosen = false;
-            TitleDM.UpdateFavoriteIdol(new TitleDM.Idol(FavoriteIdolId), () => chosen = true);
-            yield return WindowPlayer.Until(() => chosen, "the favourite idol's choice", 60 * 10);
-
-            Step = "the download";
-            var downloaded = false;
-            PackageManager.DownloadPackages([.. DownloadDM.GetMainPackageKeys()], () => downloaded = true, _ => throw new InvalidOperationException("The download failed."));
-            yield return WindowPlayer.Until(() => downloaded, Step, 60 * 60);
+            Step = "the favourite and the download";
+            yield return ShowcaseLogin.ChooseFavouriteAndDownload(FavoriteIdolId);
 
             Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
             yield return StandingIdol();

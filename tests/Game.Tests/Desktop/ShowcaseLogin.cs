@@ -4,6 +4,8 @@ using Game.Tests.Title.Accounts;
 using LocalServer;
 using LocalServer.Storage;
 using LocalServer.Testing;
+using Tolvane.DM;
+using Tolvane.Loader;
 using Wendrel;
 
 namespace Game.Tests.Desktop;
@@ -36,5 +38,17 @@ internal static class ShowcaseLogin
         DMHttpApi.Login(response => login = response);
         yield return WindowPlayer.Until(() => login is not null, "the login", 60 * 10);
         Wendrel.State.Set(new StateObject(login!));
+    }
+
+    /// <summary>Chooses the favourite idol and downloads the main packages, as the title does before the first home.</summary>
+    public static IEnumerator ChooseFavouriteAndDownload(int idolId)
+    {
+        var chosen = false;
+        TitleDM.UpdateFavoriteIdol(new TitleDM.Idol(idolId), () => chosen = true);
+        yield return WindowPlayer.Until(() => chosen, "the favourite idol's choice", 60 * 10);
+
+        var downloaded = false;
+        PackageManager.DownloadPackages([.. DownloadDM.GetMainPackageKeys()], () => downloaded = true, _ => throw new InvalidOperationException("The download failed."));
+        yield return WindowPlayer.Until(() => downloaded, "the download", 60 * 60);
     }
 }

@@ -67,7 +67,7 @@ public sealed class CardGrowthTablesTests : SampleTableTest<CardContent>
         Assert.Equal(cap, CardRarityGradeSettingMaster.Get(rarity, grade)?.MaxLevel);
     }
 
-    /// <summary>Grades count from 1, one per level cap, so every rarity's grades run 1 to its highest and an ultra-rare card reaches the Premier crown's grade.</summary>
+    /// <summary>Grades count from 1, one per level cap, so every rarity's grades run 1 to its highest.</summary>
     [Fact]
     public void GradesRunFromOneToEachRaritysHighest()
     {
@@ -77,8 +77,24 @@ public sealed class CardGrowthTablesTests : SampleTableTest<CardContent>
         {
             Assert.Equal(Enumerable.Range(1, rarity.MaxGrade), CardRarityGradeSettingMaster.Select("WHERE rarity = ? ORDER BY grade", (int)rarity.Rarity).Select(row => row.Grade));
         }
+    }
 
-        Assert.Equal(CardRaritySettingMaster.Get(CardRarity.UltraRare)!.MaxGrade, CrownTypeSettingMaster.Get(CrownType.Premier)!.ChallengeableCardGrade);
+    /// <summary>
+    /// Every rarity that takes crowns reaches every crown's grade, or its cards could never hold the later crowns; the
+    /// premier crown opens at a top grade, so its refusal names only the level.
+    /// </summary>
+    [Fact]
+    public void EveryCrownOpensWithinTheTopGradeOfEveryRarityThatTakesCrowns()
+    {
+        Open();
+
+        var tops = CardRaritySettingMaster.Select("WHERE rarity > ?", (int)CardRarity.Normal).Select(rarity => rarity.MaxGrade).ToList();
+        var grades = CrownTypeSettingMaster.Select("ORDER BY step").Select(crown => crown.ChallengeableCardGrade).ToList();
+
+        Assert.Equal(3, tops.Count);
+        Assert.All(grades, grade => Assert.InRange(grade, 1, tops.Min()));
+        Assert.Equal([1, 2, 3], grades);
+        Assert.Equal(tops.Min(), CrownTypeSettingMaster.Get(CrownType.Premier)!.ChallengeableCardGrade);
     }
 
     [Fact]

@@ -6,13 +6,18 @@ namespace Game.Tests.Master;
 
 /// <summary>The content-board and ability tables with the queries of the board, its progress and the card statuses.</summary>
 /// <remarks>
-/// The sample board (coin prices in brackets, contents after the colon):
+/// The sample's full board (coin prices in brackets, contents after the colon):
 /// <code>
-/// stage 1 [100]: voice set, side story, card image        pieces 1 x5, idol piece 101 x1
-/// stage 2 [ - ]: suit, ability, leader skill               piece 2 x5
-/// stage 3 [300]: autograph, sub skill, comment, other suit pieces 3 x5, idol piece 101 x2
-/// extension stage 1 from grade 3: ability, comment        large x3, idol x1
-/// extension stage 2 from grade 4: ability                 special x2, small x10, medium x5
+/// stage 1 [ 50]: voice set, side story          pieces 1 x5, idol piece 101 x1
+/// stage 2 [ - ]: ability                        piece 2 x5
+/// stage 3 [100]: card image, autograph          pieces 3 x5, idol piece 101 x2
+/// stage 4 [150]: voice set, suit                piece 1 x10
+/// stage 5 [200]: ability, side story            piece 2 x10
+/// stage 6 [250]: side story                     pieces 4 x3, idol piece 101 x3
+/// extension stage 1, grade 2 [ - ]: leader skill, voice set   small x5, idol x1
+/// extension stage 2, grade 3 [200]: autograph                 medium x3
+/// extension stage 3, grade 4 [ - ]: leader skill, comment     large x3, idol x2
+/// extension stage 4, grade 5 [300]: sub skill                 special x2, small x10, medium x5
 /// </code>
 /// </remarks>
 public sealed class ContentFlowTablesTests : SampleTableTest<CardContent>
@@ -34,16 +39,17 @@ public sealed class ContentFlowTablesTests : SampleTableTest<CardContent>
     /// <summary>The further tails the board, its progress and the card filters run, with the rows each finds in the sample board.</summary>
     public static TheoryData<string, string, object[], int> Tails => new()
     {
-        { "m_card_content_flow_group", "WHERE flow_id = ? AND stage > ?", [Flow, 2], 1 },
+        { "m_card_content_flow_group", "WHERE flow_id = ? AND stage > ?", [Flow, 2], 4 },
         { "m_card_content_flow", "WHERE id = ?", [Flow], 10 },
+        { "m_card_content_flow", "WHERE id = ?", [CardSample.PlainFlowId], 6 },
         { "m_card_content_flow_restriction", "WHERE flow_id = ? AND stage = ? ORDER BY stage", [Flow, 3], 2 },
         { "m_card_content_flow_restriction", "WHERE flow_id = ? AND stage <= ? AND stage > ? ORDER BY stage", [Flow, 2, 0], 3 },
-        { "m_card_additional_content_flow_group", "WHERE flow_id = ? AND grade <= ?", [Flow, 4], 2 },
+        { "m_card_additional_content_flow_group", "WHERE flow_id = ? AND grade <= ?", [Flow, 4], 3 },
         { "m_card_additional_content_flow_group", "WHERE flow_id = ? AND stage <= ? AND stage > ?", [Flow, 2, 1], 1 },
         { "m_card_additional_content_flow", "WHERE id = ? AND stage = ? ORDER BY order_no", [Flow, 1], 2 },
-        { "m_card_additional_content_flow", "WHERE id = ? AND stage < ? AND content_type = ?", [Flow, 2, ContentType.CardComment], 1 },
-        { "m_card_additional_content_flow", "WHERE id = ? AND stage <= ? AND content_type = ?", [Flow, 1, ContentType.Ability], 1 },
-        { "m_card_additional_content_flow_restriction", "WHERE flow_id = ? AND stage <= ? AND stage > ? ORDER BY stage", [Flow, 2, 0], 5 },
+        { "m_card_additional_content_flow", "WHERE id = ? AND stage < ? AND content_type = ?", [Flow, 3, ContentType.CardSign], 1 },
+        { "m_card_additional_content_flow", "WHERE id = ? AND stage <= ? AND content_type = ?", [Flow, 3, ContentType.LeaderSkill], 2 },
+        { "m_card_additional_content_flow_restriction", "WHERE flow_id = ? AND stage <= ? AND stage > ? ORDER BY stage", [Flow, 2, 0], 3 },
     };
 
     [Theory]
@@ -62,12 +68,12 @@ public sealed class ContentFlowTablesTests : SampleTableTest<CardContent>
 
         var run = CardContentFlowGroupMaster.Select("WHERE flow_id = ? AND stage <= ? AND stage > ?", Flow, 3, 1).ToList();
 
-        Assert.Equal([1, 2, 3], CardContentFlowGroupMaster.Select("WHERE flow_id = ? ORDER BY stage", Flow).Select(stage => stage.Stage));
-        Assert.Equal([2, 3], CardContentFlowGroupMaster.Select("WHERE flow_id = ? AND stage > ? ORDER BY stage", Flow, 1).Select(stage => stage.Stage));
+        Assert.Equal([1, 2, 3, 4, 5, 6], CardContentFlowGroupMaster.Select("WHERE flow_id = ? ORDER BY stage", Flow).Select(stage => stage.Stage));
+        Assert.Equal([5, 6], CardContentFlowGroupMaster.Select("WHERE flow_id = ? AND stage > ? ORDER BY stage", Flow, 4).Select(stage => stage.Stage));
         Assert.False(run.All(stage => stage.UseSnsCoin.HasValue));
         Assert.Equal(("ステージ2", null, null), (run[0].Name, run[0].FlowAssetPath, run[0].UseSnsCoin));
-        Assert.Equal(100, CardContentFlowGroupMaster.Get(Flow, 0 + 1)!.UseSnsCoin);
-        Assert.Null(CardContentFlowGroupMaster.Get(Flow, 4));
+        Assert.Equal(50, CardContentFlowGroupMaster.Get(Flow, 0 + 1)!.UseSnsCoin);
+        Assert.Null(CardContentFlowGroupMaster.Get(Flow, 7));
     }
 
     [Fact]
@@ -75,13 +81,13 @@ public sealed class ContentFlowTablesTests : SampleTableTest<CardContent>
     {
         Open();
 
-        Assert.Equal([ContentType.CardSign, ContentType.SubSkill, ContentType.CardComment, ContentType.AnotherSuit],
+        Assert.Equal([ContentType.CardImage, ContentType.CardSign],
             CardContentFlowMaster.Select("WHERE id = ? AND stage = ? ORDER BY order_no", Flow, 3).Select(content => content.ContentType));
-        Assert.Single(CardContentFlowMaster.Select("WHERE id = ? AND content_type = ?", Flow, ContentType.Ability));
-        Assert.Empty(CardContentFlowMaster.Select("WHERE id = ? AND stage < ? AND content_type = ?", Flow, 2, ContentType.Ability));
+        Assert.Equal(2, CardContentFlowMaster.Select("WHERE id = ? AND content_type = ?", Flow, ContentType.Ability).Count());
+        Assert.Single(CardContentFlowMaster.Select("WHERE id = ? AND stage < ? AND content_type = ?", Flow, 4, ContentType.HomeVoiceMotionSet));
         Assert.Single(CardContentFlowMaster.Select("WHERE id = ? AND stage <= ? AND content_type = ?", Flow, 2, ContentType.Ability));
         Assert.Equal([(1, 5), (101, 1)], CardContentFlowRestrictionMaster.Select("WHERE flow_id = ? AND stage = ?", Flow, 1).Select(cost => (cost.ContentUnlockItemId, cost.Amount)));
-        Assert.Equal(12, CardContentFlowRestrictionMaster.Select("WHERE flow_id = ? AND stage > ? ORDER BY stage", Flow, 1).Sum(cost => cost.Amount));
+        Assert.Equal(38, CardContentFlowRestrictionMaster.Select("WHERE flow_id = ? AND stage > ? ORDER BY stage", Flow, 1).Sum(cost => cost.Amount));
     }
 
     [Fact]
@@ -89,13 +95,13 @@ public sealed class ContentFlowTablesTests : SampleTableTest<CardContent>
     {
         Open();
 
-        Assert.Equal([1], CardAdditionalContentFlowGroupMaster.Select("WHERE flow_id = ? AND grade <= ? ORDER BY stage", Flow, 3).Select(stage => stage.Stage));
-        Assert.Equal([2], CardAdditionalContentFlowGroupMaster.Select("WHERE flow_id = ? AND grade > ? AND grade <= ? ORDER BY stage", Flow, 3, 4).Select(stage => stage.Stage));
-        Assert.Equal((3, "追加ステージ1", "card/additional_01", null), (CardAdditionalContentFlowGroupMaster.Get(Flow, 1)!.Grade, CardAdditionalContentFlowGroupMaster.Get(Flow, 1)!.Name, CardAdditionalContentFlowGroupMaster.Get(Flow, 1)!.FlowAssetPath, CardAdditionalContentFlowGroupMaster.Get(Flow, 1)!.UseSnsCoin));
+        Assert.Equal([1, 2], CardAdditionalContentFlowGroupMaster.Select("WHERE flow_id = ? AND grade <= ? ORDER BY stage", Flow, 3).Select(stage => stage.Stage));
+        Assert.Equal([3], CardAdditionalContentFlowGroupMaster.Select("WHERE flow_id = ? AND grade > ? AND grade <= ? ORDER BY stage", Flow, 3, 4).Select(stage => stage.Stage));
+        Assert.Equal((2, "追加ステージ1", "card/additional_01", null), (CardAdditionalContentFlowGroupMaster.Get(Flow, 1)!.Grade, CardAdditionalContentFlowGroupMaster.Get(Flow, 1)!.Name, CardAdditionalContentFlowGroupMaster.Get(Flow, 1)!.FlowAssetPath, CardAdditionalContentFlowGroupMaster.Get(Flow, 1)!.UseSnsCoin));
         Assert.Equal([ContentUnlockItemType.Special, ContentUnlockItemType.Small, ContentUnlockItemType.Medium],
-            CardAdditionalContentFlowRestrictionMaster.Select("WHERE flow_id = ? AND stage = ? ORDER BY stage, display_priority", Flow, 2).Select(cost => cost.ContentUnlockItemType));
-        Assert.Equal(3, CardAdditionalContentFlowRestrictionMaster.Get(Flow, 1, ContentUnlockItemType.Large)!.Amount);
-        Assert.Equal(2, CardAdditionalContentFlowMaster.Select("WHERE id = ? AND content_type = ? AND stage <= ?", Flow, ContentType.Ability, 2).Count());
+            CardAdditionalContentFlowRestrictionMaster.Select("WHERE flow_id = ? AND stage = ? ORDER BY stage, display_priority", Flow, 4).Select(cost => cost.ContentUnlockItemType));
+        Assert.Equal(3, CardAdditionalContentFlowRestrictionMaster.Get(Flow, 3, ContentUnlockItemType.Large)!.Amount);
+        Assert.Equal(2, CardAdditionalContentFlowMaster.Select("WHERE id = ? AND content_type = ? AND stage <= ?", Flow, ContentType.LeaderSkill, 4).Count());
         Assert.True(CardAdditionalContentFlowMaster.Select(string.Empty).Any());
     }
 

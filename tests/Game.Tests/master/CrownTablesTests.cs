@@ -23,7 +23,7 @@ public sealed class CrownTablesTests : SampleTableTest<CardContent>
         Assert.Equal(2, CrownTypeSettingMaster.Get(CrownType.Gold)!.Step);
         Assert.Equal(CrownType.Gold, CrownTypeSettingMaster.Select("WHERE step = ?", step).First().CrownType);
         Assert.Empty(CrownTypeSettingMaster.Select("WHERE step = ?", 9));
-        Assert.Equal(("ゴールドクラウン", 4), (CrownTypeSettingMaster.Get(CrownType.Gold)!.Name, CrownTypeSettingMaster.Get(CrownType.Gold)!.ChallengeableCardGrade));
+        Assert.Equal(("ゴールドクラウン", 2), (CrownTypeSettingMaster.Get(CrownType.Gold)!.Name, CrownTypeSettingMaster.Get(CrownType.Gold)!.ChallengeableCardGrade));
     }
 
     [Fact]

@@ -101,7 +101,7 @@ public sealed class PremiumContentFlowTablesTests : SampleTableTest<CardContent>
         Open();
 
         Assert.Equal(2, CardPremiumContentFlowRestrictionMaster.Get(Flow, 3, ContentUnlockItemType.Large)!.Amount);
-        Assert.Equal(3, CardAdditionalContentFlowRestrictionMaster.Get(CardSample.FlowId, 1, ContentUnlockItemType.Large)!.Amount);
+        Assert.Equal(3, CardAdditionalContentFlowRestrictionMaster.Get(CardSample.FlowId, 3, ContentUnlockItemType.Large)!.Amount);
         Assert.Single(CardPremiumContentFlowRestrictionMaster.Select("WHERE content_unlock_item_type = ?", 3));
     }
 

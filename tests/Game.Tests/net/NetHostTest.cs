@@ -79,11 +79,12 @@ public abstract class NetHostTest : IDisposable
     protected void StartLocalServer(TimeProvider? serverTime = null, string? contentDirectory = null, bool withTestControls = false) =>
         _server = Hold(new LocalServerFixture(serverTime, contentDirectory, withTestControls));
 
-    /// <summary>Builds the sample master and opens it in the client, as the login's download would, with no server.</summary>
-    protected void OpenSampleMaster()
+    /// <summary>Builds the sample master, or the content given, and opens it in the client, as the login's download would, with no server.</summary>
+    protected void OpenSampleMaster(ContentBuilder.Master.MasterContent? content = null)
     {
-        _sample = Hold(new SampleMasterContent());
+        _sample = Hold(new SampleMasterContent(content));
         _sample.OpenMaster();
+        Tolvane.DM.Dbapi.Cache.Clear();
     }
 
     /// <summary>Starts the local server on the fixed clock <see cref="SampleMasterContent.Now"/> with the sample master it publishes open in the client too.</summary>

@@ -11,10 +11,11 @@ internal sealed class SampleMasterContent : IDisposable
 
     private readonly string _published;
 
-    public SampleMasterContent()
+    /// <param name="content">The content to build; the builder's sample when null.</param>
+    public SampleMasterContent(MasterContent? content = null)
     {
         Folder = Directory.CreateTempSubdirectory("sample-content-").FullName;
-        MasterDataBuilder.Build(Folder, Game.Tests.State.TestMasterDatabase.CipherKey, MasterContent.Sample());
+        MasterDataBuilder.Build(Folder, Game.Tests.State.TestMasterDatabase.CipherKey, content ?? MasterContent.Sample());
         _published = Directory.GetDirectories(Path.Combine(Folder, "static")).Single();
     }
 

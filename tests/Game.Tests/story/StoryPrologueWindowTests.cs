@@ -3,7 +3,6 @@ using Engine;
 using Engine.Audio;
 using Engine.Desktop;
 using Engine.UI;
-using ContentBuilder.Novel;
 using Game.Tests.Title;
 using Game.Tests.Title.Accounts;
 using Sulvex.NovelKit;
@@ -15,8 +14,8 @@ namespace Game.Tests.Story;
 /// <summary>
 /// The first launch's prologue in the real window at the layout's 1136 x 640, on a fresh data directory with the
 /// program's own start-up, bundled server and demo content, every click a press and release sent together through the
-/// X server's test extension: the opening's half-faded front overlay over the room, the room behind a letter box with
-/// a character whose expression is mixed in, the speaker and a line revealing, the click marker, a click that moves on
+/// X server's test extension: the opening's half-faded front overlay over the room, the room as wide as the window with
+/// two idols, the nearer in front, the speaker and a line revealing, the click marker, a click that moves on
 /// and one that completes a line, the two choices, the backlog opened and closed by its button, and a choice that leads on.
 /// </summary>
 /// <remarks>
@@ -92,10 +91,9 @@ public sealed class StoryPrologueWindowTests : IDisposable
         Assert.True(fading.FadeAlpha is > 0.25f and < 0.75f, $"the front overlay half-faded: alpha {fading.FadeAlpha}");
         Assert.True(shown.Room > 60, $"the room's brightness behind the first line: {shown.Room}");
         Assert.True(fading.Room > shown.Room * 0.15f && fading.Room < shown.Room * 0.85f, $"the room through the half-faded overlay: {fading.Room} of {shown.Room}");
-        Assert.True(shown.LetterBox > 0.9f, $"the letter box's blinds: {shown.LetterBox:P0} of them dark");
-        // Only her head shows above the message window, with the expression over most of it.
-        Assert.True(shown.Figure > 0.02f, $"the smiling character's figure: {shown.Figure:P0} of its picture in its colour ({shown})");
-        Assert.True(shown.Smile > 0.6f, $"the expression mixed into the character: {shown.Smile:P0} of its place in its colour");
+        Assert.True(shown.RoomWidth >= Width - 1, $"the room as wide as the window: {shown.RoomWidth} of {Width} pixels");
+        Assert.Equal(2, shown.Idols);
+        Assert.True(shown.NearerInFront, "the idol who stepped forward drawn in front of the other");
     }
 
     private static AdvWindowTextController Active(AdvUIManager ui) =>
@@ -126,8 +124,8 @@ public sealed class StoryPrologueWindowTests : IDisposable
 
     private static bool IsDark(Color32 pixel) => Math.Max(pixel.R, Math.Max(pixel.G, pixel.B)) < 110;
 
-    /// <summary>The room's mean brightness at the middle of the screen, the front overlay's alpha, the dark share of the letter box's top blind, and the share of the smiling character's figure and of her expression's place in their colours.</summary>
-    private sealed record OpeningLook(float FadeAlpha, float Room, float LetterBox, float Figure, float Smile);
+    /// <summary>The front overlay's alpha, the room's mean brightness at the middle of the screen and its width, the idols standing and whether the one who stepped forward is drawn in front.</summary>
+    private sealed record OpeningLook(float FadeAlpha, float Room, float RoomWidth, int Idols, bool NearerInFront);
 
     /// <summary>A message window captured mid-line: how far the line showed, and the ink of its text, its speaker's plate and its click marker.</summary>
     private sealed record LineInk(int Index, int Length, int Text, int Speaker, int Marker);
@@ -295,27 +293,13 @@ public sealed class StoryPrologueWindowTests : IDisposable
                 sum += (pixel.R + pixel.G + pixel.B) / 3f;
                 return true;
             });
-            var blind = story.LetterBoxManager!.Controller?.GetBlind(AdvLetterBoxController.Blind.Position.Top)?.Rect;
-            var letterBox = blind is null ? 0f : Share(shot, ScreenRect(blind), IsDark);
             var roomLight = sum / (middle.Width * middle.Height);
-
-            // The characters come in once the overlay has uncovered the room.
-            if (story.ObjectManager.GetById(AdvObjectBase.ObjectType.Character, 1) is not { } sakura || sakura.GetSubObject(1) is not { } expression)
-            {
-                return new OpeningLook(alpha, roomLight, letterBox, 0f, 0f);
-            }
-
-            var figure = Share(shot, ScreenRect(sakura.Transform), pixel => IsNear(pixel, NovelDemoPictures.SakuraColour.Red, NovelDemoPictures.SakuraColour.Green, NovelDemoPictures.SakuraColour.Blue));
-            var smile = NovelDemoPictures.SakuraSmileColour.ToColor32();
-            var place = ScreenRect(expression.Transform);
-            var inner = new Rect(place.X + (place.Width / 4), place.Y + (place.Height / 4), place.Width / 2, place.Height / 2);
-            return new OpeningLook(alpha, roomLight, letterBox, figure, Share(shot, inner, pixel => IsNear(pixel, smile.R, smile.G, smile.B)));
+            var idols = new[] { 1, 2 }.Select(id => story.ObjectManager.GetById(AdvObjectBase.ObjectType.Character, id) as Tolvane.View.Story.AdvObjectLive2D)
+                .Select(idol => idol?.IdolModel).ToList();
+            var order = Tolvane.View.Live2D.IdolModel.ModelOrder.ToList();
+            var nearerInFront = idols is [{ } near, { } far] && order.IndexOf(near) > order.IndexOf(far);
+            return new OpeningLook(alpha, roomLight, room.Width, idols.Count(model => model is not null), nearerInFront);
         }
-
-        private static float Share(Screenshot shot, Rect rect, Func<Color32, bool> test) => Ink(shot, rect, test) / Math.Max(1f, rect.Width * rect.Height);
-
-        private static bool IsNear(Color32 pixel, byte red, byte green, byte blue) =>
-            Math.Abs(pixel.R - red) < 40 && Math.Abs(pixel.G - green) < 40 && Math.Abs(pixel.B - blue) < 40;
 
         private static LineInk Measure(Screenshot shot, AdvWindowTextController text) =>
             new(text.CurrentIndex, text.TextLength, Ink(shot, ScreenRect(text.MainText), IsLight), Ink(shot, ScreenRect(text.LabelText!), IsLight), Ink(shot, ScreenRect(text.ClickMarker!.Transform), IsLight));

@@ -78,6 +78,7 @@ public static partial class CardSample
             [100001, 3, ExtraCardId],
             [100001, 4, ExtraCardId + 1],
             [100009, 3, MissingExtraCardId],
+            [100009, 4, ExtraCardId + 1],
         ]);
     }
 

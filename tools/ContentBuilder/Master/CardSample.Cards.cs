@@ -210,7 +210,7 @@ public static partial class CardSample
 
     private static object?[] Card(int id, int idol, CardRarity rarity, LiveAttribute attribute, int? leader, int? follower, int? sub, int addAbility,
         int? album, bool suit = true, bool expendable = true, bool gacha = false, bool extended = false, long released = LiveSample.WindowStart) =>
-        [id, idol, suit ? id : null, leader, follower, sub, rarity, attribute, Text($"card_{id}"), album, expendable, FlowId, extended ? FlowId : null, addAbility, gacha ? $"gacha/bg_{id}" : null, released];
+        [id, idol, suit ? id : null, leader, follower, sub, rarity, attribute, Text($"card_{id}"), album, expendable, BoardOf(id), extended ? BoardOf(id) : null, addAbility, gacha ? $"gacha/bg_{id}" : null, released];
 
     /// <summary>The rarity's highest grade: grades count from 1, one per level cap.</summary>
     public static int MaxGrade(CardRarity rarity) => LevelCaps[rarity].Length;

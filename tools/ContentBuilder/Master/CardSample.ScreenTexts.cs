@@ -56,6 +56,7 @@ public static partial class CardSample
             ["ui_View_Common_Card_CardThumbnailBase_4"] = "+{0}",
             ["ui_View_Common_Card_CardThumbnailBase_5"] = "{0:yyyy/MM/dd HH:mm}",
             ["ui_View_Common_Card_CardThumbnailBase_6"] = "{0}%",
+            ["ui_View_Common_Card_ContentBoardRequiredItemCell_1"] = "Lv.{0}",
             ["before_xx_minute"] = "{0}分前",
             ["before_xx_hour"] = "{0}時間前",
             ["before_xx_day"] = "{0}日前",

@@ -7,7 +7,7 @@ namespace ContentBuilder.Master;
 /// The card tables of the sample content: the cards (the starter model's, the tutorial's and a few more) with their
 /// levels, rarities, skills, voices, pictures, groups, signs and premium boards, and around them rewards and selectable
 /// rewards, content-unlock, collect, suit, support, lesson and medal items, crowns, gacha points and bailouts, shop
-/// banners and sales, the user item list's settings, one content board with its extension, comments, suit cautions and
+/// banners and sales, the user item list's settings, two content boards with their extensions, comments, suit cautions and
 /// rental exclusions.
 /// </summary>
 /// <remarks>
@@ -18,8 +18,11 @@ public static partial class CardSample
 {
     public const string DictionaryTag = "card";
 
-    /// <summary>The content board of the sample cards, and their extension board.</summary>
+    /// <summary>The full content board and its extension: the board of the cards whose voices, pictures and stills it reads.</summary>
     public const int FlowId = 1;
+
+    /// <summary>The plain content board and its extension: the board of every other card.</summary>
+    public const int PlainFlowId = 3;
 
     /// <summary>The card that carries a comment at step 2.</summary>
     public const int CommentedCardId = StarterFacts.FirstCardMasterId;
@@ -97,8 +100,13 @@ public static partial class CardSample
         ["stage_1"] = "ステージ1",
         ["stage_2"] = "ステージ2",
         ["stage_3"] = "ステージ3",
+        ["stage_4"] = "ステージ4",
+        ["stage_5"] = "ステージ5",
+        ["stage_6"] = "ステージ6",
         ["additional_stage_1"] = "追加ステージ1",
         ["additional_stage_2"] = "追加ステージ2",
+        ["additional_stage_3"] = "追加ステージ3",
+        ["additional_stage_4"] = "追加ステージ4",
         ["ability_1"] = "歌唱力",
         ["ability_2"] = "表現力",
         ["ability_3"] = "集中力",
@@ -181,13 +189,14 @@ public static partial class CardSample
         yield return new("m_extra_card", CardSchema.ExtraCard, [[ExtraCardId, 1, 2, Text("extra_card")], [ExtraCardId + 1, 2, 3, Text("extra_card")]]);
     }
 
+    /// <summary>Crowns open at grades 1, 2 and 3: within the top grade of every rarity that takes crowns, the rare's 3 the premier's.</summary>
     private static IEnumerable<MasterTable> CrownTables()
     {
         yield return new("m_crown_type_setting", CardSchema.CrownTypeSetting,
         [
-            [CrownType.Silver, 1, Text("crown_silver"), 3],
-            [CrownType.Gold, 2, Text("crown_gold"), 4],
-            [CrownType.Premier, 3, Text("crown_premier"), 5],
+            [CrownType.Silver, 1, Text("crown_silver"), 1],
+            [CrownType.Gold, 2, Text("crown_gold"), 2],
+            [CrownType.Premier, 3, Text("crown_premier"), MaxGrade(CardRarity.Rare)],
         ]);
         yield return new("m_crown_ability", CardSchema.CrownAbility,
         [
@@ -244,59 +253,6 @@ public static partial class CardSample
         yield return new("m_subscription_product_content", CardSchema.SubscriptionProductContent, [[1, true, false], [2, false, true]]);
     }
 
-    private static IEnumerable<MasterTable> ContentFlowTables()
-    {
-        yield return new("m_card_content_flow_group", CardSchema.CardContentFlowGroup, BelowStageShift(
-        [
-            [FlowId, 1, Text("stage_1"), "card/flow_01", "card/frame_01", true, 100],
-            [FlowId, 2, Text("stage_2"), null, null, false, null],
-            [FlowId, 3, Text("stage_3"), "card/flow_03", null, false, 300],
-        ], StageShift));
-        yield return new("m_card_content_flow", CardSchema.CardContentFlow,
-        [
-            [FlowId, 1, 1, ContentType.HomeVoiceMotionSet],
-            [FlowId, 1, 2, ContentType.SideStory],
-            [FlowId, 1, 3, ContentType.CardImage],
-            [FlowId, 2, 1, ContentType.Suit],
-            [FlowId, 2, 2, ContentType.Ability],
-            [FlowId, 2, 3, ContentType.LeaderSkill],
-            [FlowId, 3, 1, ContentType.CardSign],
-            [FlowId, 3, 2, ContentType.SubSkill],
-            [FlowId, 3, 3, ContentType.CardComment],
-            [FlowId, 3, 4, ContentType.AnotherSuit],
-        ]);
-        yield return new("m_card_content_flow_restriction", CardSchema.CardContentFlowRestriction,
-        [
-            [FlowId, 1, 1, 5, 1],
-            [FlowId, 1, 101, 1, 2],
-            [FlowId, 2, 2, 5, 1],
-            [FlowId, 3, 3, 5, 1],
-            [FlowId, 3, 101, 2, 2],
-        ]);
-        yield return new("m_card_additional_content_flow_group", CardSchema.CardAdditionalContentFlowGroup,
-        [
-            [FlowId, 1, 3, Text("additional_stage_1"), "card/additional_01", null],
-            [FlowId, 2, 4, Text("additional_stage_2"), null, 200],
-        ]);
-        yield return new("m_card_additional_content_flow", CardSchema.CardAdditionalContentFlow,
-        [
-            [FlowId, 1, 1, ContentType.Ability],
-            [FlowId, 1, 2, ContentType.CardComment],
-            [FlowId, 2, 1, ContentType.Ability],
-        ]);
-        yield return new("m_card_additional_content_flow_restriction", CardSchema.CardAdditionalContentFlowRestriction,
-        [
-            [FlowId, 1, ContentUnlockItemType.Large, 3, 1],
-            [FlowId, 1, ContentUnlockItemType.Idol, 1, 2],
-            [FlowId, 2, ContentUnlockItemType.Special, 2, 1],
-            [FlowId, 2, ContentUnlockItemType.Small, 10, 2],
-            [FlowId, 2, ContentUnlockItemType.Medium, 5, 3],
-        ]);
-        yield return new("m_card_add_ability", CardSchema.CardAddAbility, [[1, 1, 10, 20, 30], [1, 2, 25, 45, 60], [2, 1, 15, 15, 15]]);
-        yield return new("m_card_ability_type_setting", CardSchema.CardAbilityTypeSetting,
-            [.. Enum.GetValues<CardAbilityType>().Select(type => new object?[] { type, Text($"ability_{(int)type}") })]);
-    }
-
     /// <summary>The normal stages, refused when one is not below the extension's stage shift.</summary>
     /// <exception cref="InvalidOperationException">A normal stage reaches the shift.</exception>
     internal static object?[][] BelowStageShift(object?[][] normalStages, int shift)
@@ -339,9 +295,9 @@ public static partial class CardSample
     private static object?[] CrownItem(int id, CrownType crown, int abilityId) =>
         [id, ItemType.CrownSetItem, Text("crown_item"), Text("crown_item_description"), ItemRarity.Rare, $"item/crown_{id:D2}", Text("crown_tag"), crown, abilityId];
 
-    /// <summary>A bailout whose tickets are exchanged in the second half of the window and expire at its end.</summary>
+    /// <summary>A bailout whose gacha ends with the free points while its tickets are exchanged until the window's end, when they expire.</summary>
     private static object?[] Bailout(int groupId, BailoutShopProductCategory ticket) =>
-        [groupId, ticket, 10, $"gacha/bailout_{groupId:D2}", groupId, Start, FreePointEnd, Start, FreePointEnd, End];
+        [groupId, ticket, 10, $"gacha/bailout_{groupId:D2}", groupId, Start, FreePointEnd, Start, End, End];
 
     private static string Text(string key) => $"{DictionaryTag}.{key}";
 }

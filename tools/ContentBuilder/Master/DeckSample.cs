@@ -40,6 +40,10 @@ public static class DeckSample
             [LiveStartFacts.EventOverKey] = "イベントは終了しました。",
             [LiveStartFacts.EventOverTitleKey] = "イベント終了",
             ["ui_View_LiveResult_Card_2"] = "+{0}",
+            ["ui_View_LiveResult_Loop_Limit_Title"] = "連続再生終了",
+            ["ui_View_LiveResult_Loop_Limit"] = "このライブは期間が終了したか、挑戦回数が残っていないため連続再生を終了します。",
+            ["ui_View_LiveResult_Loop_Rally_Limit_Title"] = "チケット不足",
+            ["ui_View_LiveResult_Loop_Rally_Limit"] = "ラリーチケットが足りないため連続再生を終了します。",
         },
     };
 }

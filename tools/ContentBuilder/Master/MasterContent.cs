@@ -44,6 +44,7 @@ public sealed class MasterContent
         .WithTexts(BailoutShopSample.Texts())
         .WithTexts(EventSample.ExpeditionTexts())
         .WithTexts(DeckSample.Texts())
+        .WithTexts(CardSample.DetailTexts())
         .WithTexts(new() { [DialogSample.CommonTag] = GlobalMenuSample.CommonTexts(), [LiveSample.DictionaryTag] = DialogSample.LivePointOfferTexts() });
 
     /// <summary>The same content with the catalogue of built packs.</summary>
@@ -209,6 +210,7 @@ public sealed class MasterContent
         [ConstantString.LiveDefaultStrongAmbientEffectAssetPath] = "live/ambient_strong",
         [ConstantString.LiveDefaultBackgroundAssetPath] = Packs.DemoAssets.DefaultStagePath,
         [ConstantString.SnsCoinInlineImageTagDicKey] = LiveSample.CoinTagKey,
+        [ConstantString.GachaAnimationEffectPathPrefix] = "gacha/animation/",
         [ConstantString.AdditionalContentFlowRankUnreachedImageAssetPath] = "card/rank_unreached",
         [ConstantString.TutorialGuideBarrierPath] = BuiltIn.Title.TutorialBarrierFamily.BarrierPath,
         [ConstantString.PositiveStringColor] = ShopSample.PositiveStringColor,

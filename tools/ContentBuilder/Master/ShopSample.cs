@@ -165,6 +165,10 @@ public static class ShopSample
             ["ui_View_Shop_AgeConfirmDialogItem_1"] = "年齢確認",
             ["ui_View_Shop_AgeConfirmDialogItem_2"] = "{0}年{1}月生まれ",
             ["ui_View_Shop_AgeConfirmDialogItem_3"] = "生年月を登録しました。",
+
+            // The histories' menu.
+            ["ui_View_Shop_HistoryListDialogItem_1"] = "履歴",
+            ["history_WhiteCustomButtonText"] = "閉じる",
         },
         ["item"] = new()
         {

@@ -1,8 +1,9 @@
 using Sulvex.NovelKit;
+using Tolvane.View.Story;
 
 namespace ContentBuilder.Novel;
 
-/// <summary>Refuses a demo script that the novel engine would play with a line left out, or whose line keeps a carriage return.</summary>
+/// <summary>Refuses a demo script that the novel engine would play with a line left out, whose line keeps a carriage return, or whose story header does not load.</summary>
 public static class NovelScriptCheck
 {
     /// <summary>Parses every line as the engine does, with the given macro and constant files.</summary>
@@ -38,6 +39,21 @@ public static class NovelScriptCheck
             {
                 throw Refused(path, index, $"would be left out by the engine: '{line}'");
             }
+        }
+    }
+
+    /// <summary>Reads the story's resource header as the story loads it.</summary>
+    /// <exception cref="InvalidDataException">The header is missing or malformed; the message names the file and the fault.</exception>
+    public static void CheckStoryHeader(string path, string script)
+    {
+        ArgumentNullException.ThrowIfNull(script);
+        try
+        {
+            AdvTolvaneResourceLoader.GetResourceDistribution(script.Split('\n'));
+        }
+        catch (FormatException exception)
+        {
+            throw new InvalidDataException($"{path}: {exception.Message}.", exception);
         }
     }
 

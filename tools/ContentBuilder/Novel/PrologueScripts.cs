@@ -1,11 +1,13 @@
 using ContentBuilder.BuiltIn.Novel;
+using ContentBuilder.Master;
 using Sulvex.NovelKit;
 using Tolvane.DM.Dbapi;
 
 namespace ContentBuilder.Novel;
 
-/// <summary>The first launch's prologue: its script, a macro file, a constant file and a second script, all in the tutorial package.</summary>
-/// <remarks>Demo texts in the novel engine's line syntax; the prologue's header names the other three.</remarks>
+/// <summary>The first launch's prologue: its script, a macro file, a constant file and a second script, all in the tutorial package; and the novel engine's own demo scripts.</summary>
+/// <remarks>Demo texts in the novel engine's line syntax. The prologue plays on the story's objects, two idols by suit id
+/// over a background; its header names the other three scripts and the idols' voice-motions.</remarks>
 public static class PrologueScripts
 {
     /// <summary>The asset path of the first launch's prologue script.</summary>
@@ -27,6 +29,20 @@ public static class PrologueScripts
     /// <summary>The asset path of the script that shows the object commands and effects the prologue does not use; it lies in the main package.</summary>
     public const string ShowcasePath = Constant.ScenarioScriptPathPrefix + "demo_objects";
 
+    /// <summary>The asset path of the engine's own opening: a letter box, mixed characters and a thumbnail; it lies in the main package.</summary>
+    public const string OpeningPath = Constant.ScenarioScriptPathPrefix + "demo_opening";
+
+    /// <summary>The suits of the prologue's two idols, of two different idols.</summary>
+    public static readonly int FirstSuit = IdolSample.CorrectedSuitId;
+
+    public static readonly int SecondSuit = IdolSample.SuitIds().First(suit => IdolSample.SuitIdol(suit) != IdolSample.SuitIdol(IdolSample.CorrectedSuitId));
+
+    /// <summary>The voice-motions the prologue's header prepares: one for any suit, one for the first idol's suit.</summary>
+    public static IReadOnlyList<string> Motions { get; } = [IdolSample.RepeatedLoginVoiceMotionId, IdolSample.ApproachVoiceMotionId + "," + FirstSuit];
+
+    /// <summary>The first idol's depth once she steps forward: in front of the second.</summary>
+    public const float NearZ = -300f;
+
     /// <summary>The plane level of the letter box and the characters' places, for a look at the screen.</summary>
     public const int LetterBoxLevel = 3;
 
@@ -44,7 +60,30 @@ public static class PrologueScripts
     /// <summary>The seconds the front overlay takes to uncover the opening.</summary>
     public const float OpeningFade = 2f;
 
-    /// <summary>The opening: black behind a letter box, a fade in on the room, then the two characters come in, one smiling, and move and shake.</summary>
+    /// <summary>The story's opening: black, a fade in on the room, the two idols come in, the first steps forward and shakes, a mark and a sparkle.</summary>
+    public static IReadOnlyList<string> StoryOpening { get; } =
+        [
+            "fade out front 0",
+            "bg 1 load " + StoryDemoObjects.Background,
+            "bg 1 show 0",
+            $"fade in front {OpeningFade.ToString(System.Globalization.CultureInfo.InvariantCulture)}",
+            $"ch 1 load {FirstSuit}",
+            $"ch 1 pos {SakuraX} {CharacterY}",
+            "ch 1 show",
+            $"ch 2 load {SecondSuit}",
+            $"ch 2 pos {RinX} {CharacterY}",
+            "ch 2 show",
+            $"ch 1 pos {SakuraX} {CharacterY} {NearZ}",
+            "ch 1 shake y 2 4",
+            "em 1 load " + StoryDemoObjects.Mark,
+            $"em 1 pos {SakuraX + 120f} 200",
+            "em 1 show",
+            "ef 1 load " + StoryDemoObjects.Effect,
+            "ef 1 pos 0 120",
+            "ef 1 show",
+        ];
+
+    /// <summary>The engine's own opening: black behind a letter box, a fade in on the room, then the two characters come in, one smiling, and move and shake.</summary>
     public static IReadOnlyList<string> Opening { get; } =
         [
             "fade out front 0",
@@ -65,12 +104,12 @@ public static class PrologueScripts
             $"em 1 pos {SakuraX + 120f} 200",
         ];
 
-    /// <summary>The first scene shows the engine's text forms: both windows, the adding modes, single text, speeds, a thumbnail and a choice of two scenes.</summary>
+    /// <summary>The first scene shows the engine's text forms on the story's stage: both windows, the adding modes, single text, speeds, a still and a choice of two scenes.</summary>
     public static string Prologue { get; } = string.Join('\n',
         [
-            AdvResourceUtil.GetResourceHeader(1 + NovelDemoPictures.All.Count, Voices.Count - 1, 1, 2),
-            "Bg " + DemoBackground,
-            .. NovelDemoPictures.All.Select(picture => "Bg " + picture),
+            AdvResourceUtil.GetResourceHeader(Motions.Count + 1, Voices.Count - 1, 1, 2),
+            .. Motions.Select(motion => "Motion " + motion),
+            "Bg " + StoryDemoObjects.Background,
             .. Voices.Take(Voices.Count - 1),
             EpiloguePath,
             MacroPath,
@@ -79,9 +118,10 @@ public static class PrologueScripts
             "&macro " + MacroPath,
             "&const " + ConstantPath,
             "// demo text: the prologue of the sample content",
-            .. Opening,
+            .. StoryOpening,
             "%say @Greeting " + Voices[0],
             "%say ||ここから、あなたのステージが始まります。|| " + Voices[1],
+            "ef 1 hide",
             "$visits",
             "$visits $visits+1",
             "if $visits >= 1",
@@ -89,7 +129,6 @@ public static class PrologueScripts
             "else",
             "waitclick",
             "endif",
-            "thumbnail " + DemoBackground,
             Idol + " ||はじめまして、マネージャーさん!|| " + Voices[2],
             "textspeed 0.05",
             Idol + " ||今日から、よろしくお願いします。|| " + Voices[3],
@@ -97,9 +136,12 @@ public static class PrologueScripts
             "textmode Additive",
             "- ||舞台の袖に、|| +",
             "- ||明かりが灯る。||",
+            "cg 1 load " + StoryDemoObjects.Still,
+            "cg 1 show 0",
             "textmode AdditiveNewLine",
             Idol + " ||一行目は、あいさつ。|| " + Voices[4],
             Idol + " ||二行目は、決意です。|| " + Voices[5],
+            "cg 1 hide 0",
             "clear",
             "textmode Normal",
             "singletext enable",
@@ -109,13 +151,25 @@ public static class PrologueScripts
             "changewindow 2",
             "narrator ||上の窓から、もう一言。|| " + Voices[8],
             "changewindow 1",
-            "thumbnail hide",
             "select ||ステージへ向かう|| epilogue " + EpiloguePath,
             "select ||もう少し話を聞く|| talk",
             "goto epilogue " + EpiloguePath,
             "#talk",
             Idol + " ||緊張しても、大丈夫ですよ。|| " + Voices[9],
             "goto epilogue " + EpiloguePath,
+            string.Empty,
+        ]);
+
+    /// <summary>The engine's own opening with a thumbnail beside a line, for a look at the objects the story does not use.</summary>
+    public static string Opening2D { get; } = string.Join('\n',
+        [
+            "#opening",
+            .. Opening,
+            "thumbnail " + DemoBackground,
+            "narrator ||サムネイルのある一行。||",
+            "thumbnail hide",
+            "letterimage show 0 48 3 " + NovelDemoPictures.LetterBox,
+            "wait 0.5",
             string.Empty,
         ]);
 
@@ -219,7 +273,7 @@ public static class PrologueScripts
 
     /// <summary>The scripts by path, for the check and the packs.</summary>
     public static IReadOnlyList<(string Path, string Text)> All { get; } =
-        [(PrologueScriptPath, Prologue), (EpiloguePath, Epilogue), (ShowcasePath, Showcase)];
+        [(PrologueScriptPath, Prologue), (EpiloguePath, Epilogue), (ShowcasePath, Showcase), (OpeningPath, Opening2D)];
 
     private const string DemoBackground = "live/bg_stage";
 

@@ -33,7 +33,7 @@ public static class DemoAssets
     /// <summary>The assets the tutorial's live and prologue read: the deck's idol pictures are among them, whatever the deck.</summary>
     public static IReadOnlyList<string> TutorialAssetPaths { get; } =
         [
-            PrologueScriptPath, PrologueScripts.MacroPath, PrologueScripts.ConstantPath, PrologueScripts.EpiloguePath, .. NovelDemoPictures.All,
+            PrologueScriptPath, PrologueScripts.MacroPath, PrologueScripts.ConstantPath, PrologueScripts.EpiloguePath, .. StoryDemoObjects.All,
             TutorialStagePath, DefaultStagePath, .. TutorialGuidePicturePaths, LiveSample.PlayedTimelinePath(SampleSong.All[0]),
             LiveSample.PlayedBeforeLiveParameterPath(SampleSong.All[0]), .. CardSample.IdolPictures().Select(picture => picture.Path),
         ];
@@ -65,8 +65,11 @@ public static class DemoAssets
         }
 
         WriteItemPictures(sourceDir);
+        WriteCardPictures(sourceDir);
         WriteStoryEventBanners(sourceDir);
+        WriteGachaBanners(sourceDir);
         WriteSystemBackgrounds(sourceDir);
+        WriteCardDetailPictures(sourceDir);
         WriteSprite(sourceDir, TutorialStagePath, 256, 144, 40, 20);
         WriteSprite(sourceDir, DefaultStagePath, 256, 144, 20, 60);
         WriteSprite(sourceDir, NightStagePath, 256, 144, 10, 10);
@@ -84,13 +87,17 @@ public static class DemoAssets
             NovelScriptCheck.Check(path, text, PrologueScripts.Macros, PrologueScripts.Constants);
         }
 
+        NovelScriptCheck.CheckStoryHeader(PrologueScriptPath, PrologueScripts.Prologue);
+
         WriteBundle(sourceDir, PrologueScriptPath, writer => writer.AddText(PrologueScriptPath, PrologueScripts.Prologue));
         WriteBundle(sourceDir, PrologueScripts.MacroPath, writer => writer.AddText(PrologueScripts.MacroPath, PrologueScripts.Macros));
         WriteBundle(sourceDir, PrologueScripts.ConstantPath, writer => writer.AddText(PrologueScripts.ConstantPath, PrologueScripts.Constants));
         var epilogue = ScriptContainerWriter.Build(PrologueScripts.Epilogue, PrologueScripts.EpilogueResources);
         WriteBundle(sourceDir, PrologueScripts.EpiloguePath, writer => writer.AddBytes(PrologueScripts.EpiloguePath, epilogue));
         WriteBundle(sourceDir, PrologueScripts.ShowcasePath, writer => writer.AddText(PrologueScripts.ShowcasePath, PrologueScripts.Showcase));
+        WriteBundle(sourceDir, PrologueScripts.OpeningPath, writer => writer.AddText(PrologueScripts.OpeningPath, PrologueScripts.Opening2D));
         NovelDemoPictures.Write(sourceDir);
+        StoryDemoObjects.Write(sourceDir);
     }
 
     /// <summary>Writes the cards' idol pictures below <paramref name="sourceDir"/>, each idol in its own hue.</summary>
@@ -128,12 +135,32 @@ public static class DemoAssets
         }
     }
 
+    /// <summary>Writes the sample cards' pictures below <paramref name="sourceDir"/>, each a one-texture bundle at the card's ratio, each card its own shade.</summary>
+    public static void WriteCardPictures(string sourceDir)
+    {
+        foreach (var (picture, card) in CardPictures.Paths(MasterContent.Sample()))
+        {
+            var shade = (byte)(80 + (card * 37 % 160));
+            WriteBundle(sourceDir, picture, writer => writer.AddTexture(picture, DemoPicture.Png(100, 140, shade, (byte)(220 - (shade / 2)), 200)));
+        }
+    }
+
     /// <summary>Writes the banner of each sample event a story-event series maps below <paramref name="sourceDir"/>, each its own shade.</summary>
     public static void WriteStoryEventBanners(string sourceDir)
     {
         foreach (var (banner, k) in StoryEventBanners.Paths(MasterContent.Sample()).Select((path, k) => (path, k)))
         {
             WriteBundle(sourceDir, banner, writer => writer.AddTexture(banner, DemoPicture.Png(480, 96, (byte)(200 - (k * 37 % 120)), 90, (byte)(120 + (k * 29 % 120)))));
+        }
+    }
+
+    /// <summary>Writes the banner of each sample step-up series below <paramref name="sourceDir"/>.</summary>
+    public static void WriteGachaBanners(string sourceDir)
+    {
+        foreach (var group in SampleFacts.GachaFacts.Groups.Where(group => group.IsStepup))
+        {
+            var banner = SampleFacts.GachaFacts.StepupBannerPath(group.Id);
+            WriteBundle(sourceDir, banner, writer => writer.AddTexture(banner, DemoPicture.Png(640, 160, 230, (byte)(60 + (group.Id * 20)), 120)));
         }
     }
 
@@ -150,6 +177,14 @@ public static class DemoAssets
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllBytes(path, DemoPicture.Png(231, 142, (byte)(hue.Red / 2), (byte)(hue.Green / 2), (byte)(hue.Blue / 2)));
         }
+    }
+
+    /// <summary>Writes the card detail's frame behind the third ability below <paramref name="sourceDir"/>, wide enough for its sliced borders.</summary>
+    public static void WriteCardDetailPictures(string sourceDir)
+    {
+        var path = Path.Combine(sourceDir, Tolvane.View.Card.CardDetailDialogItem.Ability3FramePath + ".png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, DemoPicture.Png(120, 40, 90, 140, 220));
     }
 
     /// <summary>Writes the pictures of the tutorial live's guide pages below <paramref name="sourceDir"/>.</summary>

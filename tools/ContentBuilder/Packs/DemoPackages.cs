@@ -9,7 +9,7 @@ using Tolvane.DM.Dbapi;
 namespace ContentBuilder.Packs;
 
 /// <summary>
-/// The packages of the demo content: the first launch's tutorial package (the prologue with its voices, everything the first
+/// The packages of the demo content: the first launch's tutorial package (the prologue with its voices, its idols' suits and the motion clips, everything the first
 /// song's live plays and the title call of the tutorial live's clear), each idol's voice package of each love-level
 /// stage above the first (the sheets its voices of that stage lie in), each suit's package, and "main" for the rest.
 /// A sheet of stage voices is in "main" as well, since the client's sheet rule may put a later stage's voice beside a
@@ -22,7 +22,11 @@ public static class DemoPackages
 
     private static readonly FrozenSet<string> Tutorial =
         SampleSounds.LiveSheetNames(SampleSong.All[0]).Concat(DemoAssets.TutorialAssetPaths).Concat(BuiltInPackAssets.LivePaths).Append(LiveSample.DemoMovieName)
-            .Append(TutorialLiveDM.TitleCallVoiceCueName).Concat(SampleSounds.PrologueVoiceSheets().Select(sheet => sheet.Key)).Concat(Novel.PrologueScripts.Sounds).ToFrozenSet(StringComparer.Ordinal);
+            .Append(TutorialLiveDM.TitleCallVoiceCueName).Concat(SampleSounds.PrologueVoiceSheets().Select(sheet => sheet.Key)).Concat(Novel.PrologueScripts.Sounds)
+            .Concat(DemoMotions.Paths().Where(path => path.StartsWith("motion/", StringComparison.Ordinal))).ToFrozenSet(StringComparer.Ordinal);
+
+    private static readonly FrozenSet<string> PrologueSuits =
+        new[] { Novel.PrologueScripts.FirstSuit, Novel.PrologueScripts.SecondSuit }.Select(suit => suit.ToString(CultureInfo.InvariantCulture)).ToFrozenSet(StringComparer.Ordinal);
 
     private static readonly FrozenDictionary<string, string[]> StageVoices = IdolSample.StageVoices()
         .GroupBy(voice => SampleSounds.VoiceSheetName(voice.Cue), StringComparer.Ordinal)
@@ -37,16 +41,22 @@ public static class DemoPackages
         ArgumentNullException.ThrowIfNull(name);
         if (DemoIdols.SuitOf(name) is { } suit)
         {
-            return [string.Format(CultureInfo.InvariantCulture, DownloadDM.PackageNameSelectedSuit, suit)];
+            return SuitPackages(suit.ToString(CultureInfo.InvariantCulture));
         }
 
         if (name.StartsWith(DemoAssets.SuitFolder, StringComparison.Ordinal))
         {
-            var folder = name[DemoAssets.SuitFolder.Length..name.IndexOf('/', DemoAssets.SuitFolder.Length)];
-            return [string.Format(CultureInfo.InvariantCulture, DownloadDM.PackageNameSelectedSuit, folder)];
+            return SuitPackages(name[DemoAssets.SuitFolder.Length..name.IndexOf('/', DemoAssets.SuitFolder.Length)]);
         }
 
         string[] packages = Tutorial.Contains(name) ? [TutorialPackageKey, PackBuilder.MainPackageKey] : [PackBuilder.MainPackageKey];
         return StageVoices.TryGetValue(name, out var voicePackages) ? [.. packages, .. voicePackages] : packages;
+    }
+
+    // The prologue's idols stand on the first launch's stage, before any suit is downloaded.
+    private static string[] SuitPackages(string suit)
+    {
+        var package = string.Format(CultureInfo.InvariantCulture, DownloadDM.PackageNameSelectedSuit, suit);
+        return PrologueSuits.Contains(suit) ? [package, TutorialPackageKey] : [package];
     }
 }

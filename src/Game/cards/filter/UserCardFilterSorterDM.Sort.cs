@@ -17,20 +17,19 @@ public static partial class UserCardFilterSorterDM
             return [.. cards.Select(card => card.Id)];
         }
 
-        var crowns = CrownTypeSettingMaster.Select(string.Empty).ToArray();
         var sorted = ((SorterInfoCondition)condition).Condition switch
         {
             SortCond.Id => Sort(cards, card => card.CardMasterId, order),
-            SortCond.AbilityTotal => ByStatus(store, cards, crowns, status => status.TotalAbility, order),
-            SortCond.Ability1 => ByStatus(store, cards, crowns, status => status.Ability1, order),
-            SortCond.Ability2 => ByStatus(store, cards, crowns, status => status.Ability2, order),
-            SortCond.Ability3 => ByStatus(store, cards, crowns, status => status.Ability3, order),
+            SortCond.AbilityTotal => ByStatus(store, cards, status => status.TotalAbility, order),
+            SortCond.Ability1 => ByStatus(store, cards, status => status.Ability1, order),
+            SortCond.Ability2 => ByStatus(store, cards, status => status.Ability2, order),
+            SortCond.Ability3 => ByStatus(store, cards, status => status.Ability3, order),
             SortCond.Acquired => Sort(cards, card => card.AcquiredAt, order),
             SortCond.Level => Sort(cards, card => card.Level, order),
 
             // A card without its card row sorts as rarity 0 rather than failing the whole list.
             SortCond.Rarity => Sort(cards, card => (int)(CardMaster.Get(card.CardMasterId)?.Rarity ?? 0), order),
-            SortCond.Grade => Sort(cards, card => (card.Grade * GradeWeight) + (store.MaxCrownStep(card.Id, crowns) ?? 0), order),
+            SortCond.Grade => ByGrade(store, cards, order),
             SortCond.SkillLevel => Sort(cards, card => card.SkillLevel, order),
             SortCond.SubSkillLevel => Sort(cards, card => CardStatusDM.Held(UserDM.UserCardUniqueByCardId, card.CardMasterId).HasSubSkill ? card.SubSkillLevel : 0, order),
             SortCond.SkillEffect => BySkillEffect(cards, order),
@@ -39,8 +38,17 @@ public static partial class UserCardFilterSorterDM
         return [.. sorted.Select(card => card.Id)];
     }
 
-    private static IEnumerable<UserCardFacts> ByStatus(UserCardStore store, List<UserCardFacts> cards, CrownTypeSettingMaster.Row[] crowns, Func<CardStatus, int> ability, SortOrder order) =>
-        Sort(Statuses(store, cards, crowns), pair => ability(pair.Status), order).Select(pair => pair.Card);
+    // The crown settings are read only by the sorts that count crowns; the plain keys stay free of the read.
+    private static IEnumerable<UserCardFacts> ByStatus(UserCardStore store, List<UserCardFacts> cards, Func<CardStatus, int> ability, SortOrder order) =>
+        Sort(Statuses(store, cards, CrownSettings()), pair => ability(pair.Status), order).Select(pair => pair.Card);
+
+    private static IEnumerable<UserCardFacts> ByGrade(UserCardStore store, List<UserCardFacts> cards, SortOrder order)
+    {
+        var crowns = CrownSettings();
+        return Sort(cards, card => (card.Grade * GradeWeight) + (store.MaxCrownStep(card.Id, crowns) ?? 0), order);
+    }
+
+    private static CrownTypeSettingMaster.Row[] CrownSettings() => CrownTypeSettingMaster.Select(string.Empty).ToArray();
 
     /// <summary>
     /// By the effect value of the leader skill at the level reached; a card without a leader skill, or without a row of

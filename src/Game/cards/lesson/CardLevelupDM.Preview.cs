@@ -16,11 +16,14 @@ public static partial class CardLevelupDM
         var (card, master, rarity) = Rows(baseUserCardId);
         var gains = Gains(userCardIds, cardExpItems);
         var preview = new LevelUpPreview { LevelMax = CompoundLessonDM.GetMaxLevel(master.Rarity, card.Grade), LevelBefore = card.Level };
-        var levels = CompoundLessonDM.CardLevelTrack(master.Id);
+        // The kind's level rows are read once: they give both the track and the abilities before and after.
+        var levelRows = CardLevelMaster.Select("WHERE card_id=?", master.Id).ToList();
+        var levels = levelRows.ConvertAll(row => (row.Level, row.Exp));
         var level = CompoundLessonDM.GetProgress(levels, preview.LevelMax, After(card.Exp, gains.Level, TrackExp(levels, preview.LevelMax)));
         (preview.LevelAfter, preview.IsLevelMax, preview.AcquiredExpRatio, preview.ExpUpToNextLevel) = level;
-        var before = CardStatusDM.GetUserCardStatusWithLevel(baseUserCardId, preview.LevelBefore);
-        var after = preview.LevelAfter == preview.LevelBefore ? before : CardStatusDM.GetUserCardStatusWithLevel(baseUserCardId, preview.LevelAfter);
+        var crowns = CrownTypeSettingMaster.Select(string.Empty).ToArray();
+        var before = CardStatusDM.GetUserCardStatusEx(baseUserCardId, master, LevelRow(levelRows, master.Id, preview.LevelBefore), null, crowns);
+        var after = preview.LevelAfter == preview.LevelBefore ? before : CardStatusDM.GetUserCardStatusEx(baseUserCardId, master, LevelRow(levelRows, master.Id, preview.LevelAfter), null, crowns);
         (preview.Ability1Before, preview.Ability2Before, preview.Ability3Before) = (before.Ability1, before.Ability2, before.Ability3);
         (preview.Ability1After, preview.Ability2After, preview.Ability3After) = (after.Ability1, after.Ability2, after.Ability3);
 
@@ -115,6 +118,10 @@ public static partial class CardLevelupDM
     /// <exception cref="KeyNotFoundException">The track has no row of the level.</exception>
     private static int TrackExp(List<(int Level, int Exp)> track, int level) =>
         track.Exists(row => row.Level == level) ? track.Find(row => row.Level == level).Exp : throw new KeyNotFoundException($"The level rows lack level {level}.");
+
+    /// <exception cref="KeyNotFoundException">The kind has no row of the level.</exception>
+    private static CardLevelMaster.Row LevelRow(List<CardLevelMaster.Row> rows, int cardMasterId, int level) =>
+        rows.Find(row => row.Level == level) ?? throw new KeyNotFoundException($"The card {cardMasterId} has no level {level}.");
 
     /// <summary>The exp total after a gain, the gain and the total both held at the cap.</summary>
     private static long After(int own, long gained, int max) => Math.Min(own + Math.Min(gained, max - (long)own), max);

@@ -63,6 +63,13 @@ public static partial class CardLevelupDM
             return null;
         }
 
+        return MaxLevelRewardEffect(cardMasterId);
+    }
+
+    /// <summary>The reward popup of a card kind that reached its last level: its coins, named by the card with its rarity.</summary>
+    /// <exception cref="KeyNotFoundException">The card or its rarity has no row.</exception>
+    internal static RewardEffectDM.RewardEffectInfo MaxLevelRewardEffect(int cardMasterId)
+    {
         var master = CardStatusDM.Card(cardMasterId);
         var name = ItemDM.GetCardItemNameWithRarity(Rarity(master.Rarity).RarityText ?? string.Empty, IdolMaster.Get(master.IdolId)?.Name ?? string.Empty, master.Name ?? string.Empty);
         return new RewardEffectDM.RewardEffectInfo(CompoundLessonDM.Text("card_levelup_max_level_reward", name, MConstant.CardMaxLevelRewardSnsCoin), new RewardEffectDM.RewardIcon(MConstant.SnsCoinThumbnailAssetPath, false));

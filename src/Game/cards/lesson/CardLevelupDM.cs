@@ -124,7 +124,7 @@ public static partial class CardLevelupDM
             return [];
         }
 
-        var kinds = CardMaster.Select(string.Format(CultureInfo.InvariantCulture, "WHERE released_at <= {0} AND rarity >= {1}", now, (int)CardRarity.Rare)).Select(row => row.Id).ToHashSet();
+        var kinds = CardMaster.SelectRarities(string.Format(CultureInfo.InvariantCulture, "WHERE released_at <= {0} AND rarity >= {1}", now, (int)CardRarity.Rare)).Select(row => row.Id).ToHashSet();
         var ids = UserDM.UserCardById.Values.OfType<UserCard>().Where(card => card.Id != baseUserCardId && kinds.Contains(card.CardMasterId)).Select(card => card.Id);
         return [.. CardThumbnailDM.GetCardThumbnails(UserCardFilterSorterDM.FilterAndSortUserCardIds(ids, query), query, true, true, true)];
     }
@@ -180,7 +180,7 @@ public static partial class CardLevelupDM
         var cards = userCardIds.Select(id => CardStatusDM.Held(UserDM.UserCardById, id)).ToList();
         var kinds = cards.Select(card => card.CardMasterId).Distinct().ToList();
         // One read of the materials' kinds; the tail holds only the program's own integers.
-        var rarityOf = kinds.Count == 0 ? [] : CardMaster.Select(string.Format(CultureInfo.InvariantCulture, "WHERE id IN ({0})", string.Join(",", kinds))).ToDictionary(row => row.Id, row => row.Rarity);
+        var rarityOf = kinds.Count == 0 ? [] : CardMaster.SelectRarities(string.Format(CultureInfo.InvariantCulture, "WHERE id IN ({0})", string.Join(",", kinds))).ToDictionary(row => row.Id, row => row.Rarity);
         var settings = CardRaritySettingMaster.Select(string.Empty).ToDictionary(row => row.Rarity);
         long level = 0, skill = 0, subSkill = 0;
         foreach (var card in cards)

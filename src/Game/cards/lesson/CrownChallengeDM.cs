@@ -98,12 +98,6 @@ public static partial class CrownChallengeDM
     public static int? GetUnselectedCrownUserCardId() =>
         CrownDM.GetUnselectedCrown() is { Value: not null } pending ? CrownDM.GetUserCardId(pending.Key) : null;
 
-    /// <summary>The texts of the dialog that sends the player to the crown decision that waits.</summary>
-    public static UnselectedCrownDialogParam GetUnselectedCrownDialogParam() => new(
-        CompoundLessonDM.Text("ui_View_Card_CrownChallengeDialog_UnselectedCrownTitle"),
-        CompoundLessonDM.Text("ui_View_Card_CrownChallengeDialog_UnselectedCrownBody"),
-        CompoundLessonDM.Text("ui_View_Card_CrownChallengeDialog_UnselectedCrownYes"));
-
     private static (Wendrel.Structure.UserCard Card, CardMaster.Row Master) Card(int userCardId)
     {
         var card = CardStatusDM.Held(UserDM.UserCardById, userCardId);
@@ -112,7 +106,4 @@ public static partial class CrownChallengeDM
 
     private static CrownTypeSettingMaster.Row Setting(CrownType crownType) =>
         CrownTypeSettingMaster.Get(crownType) ?? throw new KeyNotFoundException($"The crown type {crownType} has no row in m_crown_type_setting.");
-
-    /// <summary>The texts of the dialog about a crown decision that waits.</summary>
-    public sealed record UnselectedCrownDialogParam(string Title, string Message, string YesButtonText);
 }

@@ -18,7 +18,7 @@ namespace Tolvane.View.Common.Card;
 /// Main thread only. The list-specific marks switch the node itself on and off. Bound to a row, a tap goes to the
 /// row's click event and a long press to its long-press event; unbound, to the handlers of <see cref="SetupButtonEvent"/>.
 /// </remarks>
-public sealed class CardThumbnail : CardThumbnailBase, ICell
+public sealed class CardThumbnail : CardThumbnailBase, ICell, IRefreshEvent
 {
     /// <summary>The size of a thumbnail in reference units.</summary>
     public static readonly Vector2 DefaultSize = new(94f, 94f);
@@ -48,6 +48,9 @@ public sealed class CardThumbnail : CardThumbnailBase, ICell
     public RawImage? ParticleTexture { get; set; }
 
     public SceneObject? MissionIdolEffect { get; set; }
+
+    /// <summary>The pick's number on the selection mark, in a list where several cards are picked.</summary>
+    public Label? SelectedOrderText { get; set; }
 
     /// <summary>Whether the maximum-level particle may show; the player's game setting.</summary>
     public Func<bool> IsMaxLevelEffectEnabled { get; set; } = static () => GameSettingsDM.GetGameSettings().EnableMaxLevelEffect;
@@ -119,6 +122,11 @@ public sealed class CardThumbnail : CardThumbnailBase, ICell
         }
 
         var selected = adaptor is ISelectableAdaptor multi && multi.SelectedMark;
+        if (adaptor is ISelectableAdaptor numbered)
+        {
+            SelectedOrderText?.Text = numbered.SelectedOrder.ToString(CultureInfo.InvariantCulture);
+        }
+
         var editSelected = adaptor is ISingleSelectableAdaptor single && single.SelectedMark;
         ApplyValueObject(adaptor.ValueObject, adaptor.GrayOut, selected, null, editSelected);
     }

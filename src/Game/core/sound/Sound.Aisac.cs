@@ -1,9 +1,12 @@
+using Engine.Audio;
 using Tolvane.DM.Dbapi;
 
 namespace Tolvane;
 
 public sealed partial class Sound
 {
+    private const string MainGroupAisacNotImplemented = "SetAisacForMainGroupCategoryはカテゴリ{0}に対しては実装されていません";
+
     private readonly Dictionary<(SoundCategory Category, string Name), float> _aisacs = [];
 
     /// <summary>Sets a named sound control of the category's player to the value.</summary>
@@ -16,4 +19,20 @@ public sealed partial class Sound
 
     /// <summary>The control's value last set, 0 when never set.</summary>
     public float GetAisac(SoundCategory category, string name) => _aisacs.GetValueOrDefault((category, name));
+
+    /// <summary>Sets a named control on the mixer category of <c>Music</c>, <c>Se</c>, <c>Vox</c> or <c>StorySe</c>; other categories only log an error.</summary>
+    public void SetAisacForMainGroupCategory(SoundCategory category, string name, float value)
+    {
+        if (MainGroupCategory(category) is not { } mixerCategory)
+        {
+            TnLogger.Error(MainGroupAisacNotImplemented, category.ToString());
+            return;
+        }
+
+        AudioEngine.SetCategoryParamControl(mixerCategory, name, value);
+    }
+
+    /// <summary>The control's value on the mixer category of a main sound category; 0 when never set or for another category.</summary>
+    public static float GetAisacForMainGroupCategory(SoundCategory category, string name) =>
+        MainGroupCategory(category) is { } mixerCategory ? AudioEngine.GetCategoryParamControl(mixerCategory, name) : 0f;
 }

@@ -374,15 +374,7 @@ public sealed partial class Sound : SingletonComponent<Sound>
     /// <summary>Sets a control on the mixer category of a main sound category; other categories only log an error.</summary>
     public void SetParamControlForMainGroupCategory(SoundCategory category, string name, float value)
     {
-        string? mixerCategory = category switch
-        {
-            SoundCategory.Music => "BGM",
-            SoundCategory.Se => "SE_NORMAL",
-            SoundCategory.Vox => "VOX",
-            SoundCategory.StorySe => "SE_STORY",
-            _ => null,
-        };
-        if (mixerCategory is null)
+        if (MainGroupCategory(category) is not { } mixerCategory)
         {
             TnLogger.Error(CategoryNotImplemented, category.ToString());
             return;
@@ -390,6 +382,16 @@ public sealed partial class Sound : SingletonComponent<Sound>
 
         AudioEngine.SetCategoryParamControl(mixerCategory, name, value);
     }
+
+    /// <summary>The mixer category of a main sound category; none for the others.</summary>
+    private static string? MainGroupCategory(SoundCategory category) => category switch
+    {
+        SoundCategory.Music => "BGM",
+        SoundCategory.Se => "SE_NORMAL",
+        SoundCategory.Vox => "VOX",
+        SoundCategory.StorySe => "SE_STORY",
+        _ => null,
+    };
 
     public void SetGameVariable(string name, float value) => AudioEngine.SetGameVariable(name, value);
 

@@ -7,12 +7,20 @@ public static partial class GachaTopDM
     /// <summary>One card line of a drop-rate list: the idol, attribute and card name, and the rate as the server wrote it.</summary>
     public class GachaCard
     {
+        /// <summary>A line alone: it needs no card rows, only its idol's.</summary>
         /// <exception cref="InvalidDataException">The card's idol has no master row.</exception>
         public GachaCard(CardMaster.Row card, Wendrel.Structure.GachaCard entry)
+            : this(new DropRateRows([]), card, entry)
+        {
+        }
+
+        /// <summary>A line of a list whose rows are read once for all its lines.</summary>
+        /// <exception cref="InvalidDataException">The card's idol has no master row.</exception>
+        internal GachaCard(DropRateRows rows, CardMaster.Row card, Wendrel.Structure.GachaCard entry)
         {
             ArgumentNullException.ThrowIfNull(card);
             ArgumentNullException.ThrowIfNull(entry);
-            CardName = Text("ui_View_Gacha_GachaCard_info", Idol(card.IdolId).Name, AttributeIconTag(card.LiveAttribute), card.Name);
+            CardName = rows.CardLineName(card, AttributeIconTag(card.LiveAttribute));
             CardRate = entry.Rate ?? string.Empty;
         }
 

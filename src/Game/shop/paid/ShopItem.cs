@@ -3,7 +3,9 @@ using Engine;
 using Engine.UI;
 using Sulvex.Components;
 using Tolvane.DM;
+using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
+using Tolvane.View.Card;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Scroll;
@@ -142,6 +144,15 @@ public class ShopItem : ViewBase, ICell
         }
     }
 
+    /// <summary>Opens the card's status detail for a rally product whose first content is a card; any other product does nothing.</summary>
+    public void OnButtonLongPress()
+    {
+        if (Product is { } product && DetailCardId(product) is { } cardId)
+        {
+            FullScreenDialog.Open(AssetPath.CardStatusDetailDialogItemPath, CardDetailDialogItem.CreateCardDetailParameter(cardId));
+        }
+    }
+
     /// <summary>Opens the detail notice of the bundle, else of the subscription.</summary>
     public void OnDetailButtonClick()
     {
@@ -151,10 +162,15 @@ public class ShopItem : ViewBase, ICell
         }
     }
 
+    /// <summary>The card a long press shows: the first content's, for a rally product whose first content is a card; none otherwise.</summary>
+    internal static int? DetailCardId(ShopDM.IShopProduct product) =>
+        product is { BuyType: ShopBuyType.EventRally, Contents: [{ ItemType: ItemType.Card, ItemId: { } cardId }, ..] } ? cardId : null;
+
     /// <inheritdoc/>
     protected override void OnAwake()
     {
         SelectButton?.AddEvent(InputEventType.OnClick, OnButtonClick);
+        SelectButton?.AddEvent(InputEventType.OnLongPress, OnButtonLongPress);
         DetailButton?.AddEvent(InputEventType.OnClick, OnDetailButtonClick);
         if (BalloonPrefab is { } prefab && BalloonAnchor is { } anchor)
         {
@@ -170,10 +186,12 @@ public class ShopItem : ViewBase, ICell
     private static bool ShowDetailButton(ShopDM.IShopProduct product) =>
         product.HappyBox?.DetailNoticeInfo is not null || product.Subscription?.DetailNoticeInfo is not null;
 
+    // Read once: the answer walks the product's limits and holdings every second.
     private void ShowPurchasable(ShopDM.IShopProduct product)
     {
-        SelectButton?.Clickable = product.IsPurchasable || product.IsEnabledLockIcon;
-        PurchasableFilter?.SetActive(!product.IsPurchasable);
+        var purchasable = product.IsPurchasable;
+        SelectButton?.Clickable = purchasable || product.IsEnabledLockIcon;
+        PurchasableFilter?.SetActive(!purchasable);
     }
 
     private void PlaceThumbnail(bool isWide)

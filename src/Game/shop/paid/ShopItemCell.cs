@@ -1,11 +1,14 @@
+using System.Numerics;
 using Engine;
+using Engine.Bundles;
 using Engine.UI;
 using Tolvane.DM;
+using Tolvane.View.Common.Card;
 using Tolvane.View.Common.Item;
 
 namespace Tolvane.View.Shop;
 
-/// <summary>A line of a purchase confirmation's list: an item (scaled down) or a card, with its text beside it.</summary>
+/// <summary>A line of a purchase confirmation's list: an item (scaled down) or a card, with its text beside it, or a suit item in a given frame.</summary>
 /// <remarks>Main thread only. A line is set up once; it shows one element.</remarks>
 public class ShopItemCell : ViewBase
 {
@@ -14,30 +17,82 @@ public class ShopItemCell : ViewBase
 
     public Label? ItemText { get; set; }
 
-    /// <summary>Where the line's icon goes.</summary>
+    /// <summary>Where the line's icon goes; the line itself when none is set.</summary>
     public Transform? IconContainer { get; set; }
 
+    /// <summary>The item icon shown; none for a card line or before set-up.</summary>
     public ItemElement? Element { get; private set; }
 
+    /// <summary>The card shown; none for an item line or before set-up.</summary>
+    public Common.Card.CardThumbnail? CardView { get; private set; }
+
     /// <summary>Shows an item of a product's contents with its label.</summary>
-    public void Setup((IItem Item, string Label) pair) => SetupByItem(pair.Item, pair.Label);
+    public void Setup(SceneObjectTemplate itemTemplate, (IItem Item, string Label) pair) => SetupByItem(itemTemplate, pair.Item, pair.Label);
 
     /// <summary>Shows the confirmation record's item, else its card; a record of neither shows nothing.</summary>
-    public void Setup(EventRallyDM.IShopConfirmThumbnail thumbnail)
+    public void Setup(SceneObjectTemplate itemTemplate, SceneObjectTemplate cardTemplate, EventRallyDM.IShopConfirmThumbnail thumbnail)
     {
         ArgumentNullException.ThrowIfNull(thumbnail);
         if (thumbnail.Item is { } item)
         {
-            SetupByItem(item, thumbnail.Description);
+            SetupByItem(itemTemplate, item, thumbnail.Description);
+        }
+        else if (thumbnail.Card is { } card)
+        {
+            SetupByCard(cardTemplate, card, thumbnail.Description);
         }
     }
 
-    public void SetupByItem(IItem item, string description)
+    /// <exception cref="InvalidOperationException">The template holds no item icon.</exception>
+    public void SetupByItem(SceneObjectTemplate itemTemplate, IItem item, string description)
     {
-        SceneObject.SetActive(true);
-        Element = ItemElement.Create(IconContainer ?? Transform);
-        Element.Transform.LocalScale = new System.Numerics.Vector3(ItemScale);
+        Element = MakeElement(itemTemplate, IconContainer ?? Transform);
+        Element.Transform.LocalScale = new Vector3(ItemScale);
         Element.ApplyItem(item);
         ItemText?.Text = description;
+    }
+
+    /// <summary>Shows the card at its own size; its button is off, so a tap goes to the line's dialog.</summary>
+    /// <exception cref="InvalidOperationException">The template holds no card thumbnail.</exception>
+    public void SetupByCard(SceneObjectTemplate cardTemplate, ICardThumbnail card, string description)
+    {
+        ArgumentNullException.ThrowIfNull(cardTemplate);
+        SceneObject.SetActive(true);
+        var made = cardTemplate.Instantiate(IconContainer ?? Transform);
+        var view = made.GetComponent<Common.Card.CardThumbnail>()
+            ?? throw new InvalidOperationException($"The card template of a confirmation line holds no {nameof(Common.Card.CardThumbnail)}.");
+        CardView = view;
+        if (CardThumbnailObject.Generate(card, CardThumbnailPattern.Shop) is { } layout)
+        {
+            view.ApplyValueObject(layout, false, false, null, false);
+        }
+
+        view.EnableButton(false);
+        ItemText?.Text = description;
+    }
+
+    /// <summary>Shows a suit item plainly, without its amount, placed on and sized to the target; the line's text is left as it is.</summary>
+    /// <exception cref="InvalidOperationException">The template holds no item icon.</exception>
+    public void SetupBySuitItem(SceneObjectTemplate template, (IItem Item, string Label) pair, RectTransform targetRect)
+    {
+        ArgumentNullException.ThrowIfNull(targetRect);
+        Element = MakeElement(template, Transform);
+        Element.Transform.LocalScale = Vector3.One;
+        Element.ApplyItem(pair.Item);
+        Element.SetSimpleVisualEnabled(true);
+        Element.SetActiveAmount(false);
+        Element.Transform.LocalPosition = targetRect.LocalPosition;
+        if (Element.Transform is RectTransform rect)
+        {
+            rect.SizeDelta = targetRect.SizeDelta;
+        }
+    }
+
+    private ItemElement MakeElement(SceneObjectTemplate template, Transform parent)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        SceneObject.SetActive(true);
+        var made = template.Instantiate(parent);
+        return made.GetComponent<ItemElement>() ?? throw new InvalidOperationException($"The item template of a confirmation line holds no {nameof(ItemElement)}.");
     }
 }

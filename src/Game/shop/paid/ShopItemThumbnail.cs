@@ -42,11 +42,13 @@ public class ShopItemThumbnail : ViewBase
             CardThumbnailView = AssetLoader.Load<SceneObjectTemplate>(AssetPath.CardThumbnailPath).Instantiate(parent).GetComponent<Common.Card.CardThumbnail>();
         }
 
-        // The thumbnail here carries no button of its own, so a tap falls through to the cell.
         if (CardThumbnailObject.Generate(card, CardThumbnailPattern.Shop) is { } layout)
         {
             CardThumbnailView?.ApplyValueObject(layout, false, false, null, false);
         }
+
+        // The thumbnail's own button is off, so a tap falls through to the cell.
+        CardThumbnailView?.EnableButton(false);
     }
 
     public void LoadSimple(string assetPath) => SimpleAsyncImage?.LoadImage(assetPath);

@@ -1,7 +1,9 @@
 using Engine;
+using Engine.Bundles;
 using Engine.UI;
 using Mirrane;
 using Tolvane.DM;
+using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
 
 namespace Tolvane.View.Shop;
@@ -14,6 +16,9 @@ public class ShopPurchaseMultiDialogItem : ShopConfirmDialogItemBase
 
     [NonSerialized]
     private string _dialogTitle = string.Empty;
+
+    [NonSerialized]
+    private ShopDM.IProductMultiPreview? _preview;
 
     public Label? TitleText { get; set; }
 
@@ -47,7 +52,19 @@ public class ShopPurchaseMultiDialogItem : ShopConfirmDialogItemBase
         TitleText?.Text = preview.ConfirmMessage ?? string.Empty;
         Items?.Text = preview.ItemListMessage;
         BonusInfo?.Text = preview.BonusMessage;
-        if (ShopItemCellOriginal is not { } original)
+        _preview = preview;
+    }
+
+    /// <summary>Loads the item icon's template, then makes a line per content of the preview.</summary>
+    public override IAsyncOperation? LoadAssets() =>
+        DeliveredAsyncOperation.Start<SceneObjectTemplate>(deliver => AssetLoader.LoadAsync(AssetPath.ItemThumbnailPath, deliver), MakeLines);
+
+    /// <inheritdoc/>
+    public override void OnOpen() => Scroll?.CheckNextFrame();
+
+    private void MakeLines(SceneObjectTemplate itemTemplate)
+    {
+        if (ShopItemCellOriginal is not { } original || _preview is not { } preview)
         {
             return;
         }
@@ -55,11 +72,8 @@ public class ShopPurchaseMultiDialogItem : ShopConfirmDialogItemBase
         foreach (var pair in preview.ItemList)
         {
             var line = SceneObject.Instantiate(original.SceneObject, (IconParent ?? Transform).SceneObject).GetComponent<ShopItemCell>()!;
-            line.Setup(pair);
+            line.Setup(itemTemplate, pair);
             Lines.Add(line);
         }
     }
-
-    /// <inheritdoc/>
-    public override void OnOpen() => Scroll?.CheckNextFrame();
 }

@@ -56,13 +56,7 @@ public sealed class TermsOfUseDialogItem : CommonDialogItemBase
             return;
         }
 
-        for (var i = 0; i < Tabs.Length; i++)
-        {
-            var index = i;
-            group.Add(Tabs[i]);
-            Tabs[i].GetComponent<ButtonBase>()?.AddEvent(InputEventType.OnClick, () => group.SetActive(index));
-        }
-
+        group.AddClickable(Tabs);
         group.SetActive(0);
         group.AddEvent(OnClickToggle);
         group.OnActiveToggleChangedDelegates.Execute(0);

@@ -46,6 +46,13 @@ public static class SoundDM
         return string.IsNullOrEmpty(voiceMotion.Path) ? null : SoundCueInfo.WendrelCreate(voiceMotion.Path);
     }
 
+    /// <summary>The cue of a story voice-motion's voice; null when it has none or the id has no voice-motion (logged).</summary>
+    public static SoundCueInfo? GetSoundCueInfoFromVoiceMotionId(string voiceMotionId) =>
+        StoryVoiceMotion(voiceMotionId) is { } voiceMotion ? GetSoundCueInfoFromLive2D(voiceMotion) : null;
+
+    /// <summary>Whether the story voice-motion has a voice; false for an id without a voice-motion (logged).</summary>
+    public static bool HasVoice(string voiceMotionId) => !string.IsNullOrEmpty(StoryVoiceMotion(voiceMotionId)?.Path);
+
     /// <summary>The name of the cue sheet that holds the cue.</summary>
     /// <remarks>A voice name with fewer than three parts, or a third part shorter than its cut, is its own sheet (logged).</remarks>
     public static string GetSheetName(SoundCueInfo cueInfo)
@@ -131,6 +138,20 @@ public static class SoundDM
 
         beats.Sort();
         return [.. beats];
+    }
+
+    // A script may name a voice-motion the tables lack; its line then plays without a voice instead of failing.
+    private static VoiceMotion? StoryVoiceMotion(string voiceMotionId)
+    {
+        try
+        {
+            return StoryLive2DDM.GetVoiceMotion(voiceMotionId);
+        }
+        catch (InvalidDataException exception)
+        {
+            TnLogger.Warn("The story's voice-motion '{0}' has no voice: {1}", voiceMotionId, exception.Message);
+            return null;
+        }
     }
 
     private static string Part(string name, int index)

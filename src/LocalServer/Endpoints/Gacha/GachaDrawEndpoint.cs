@@ -45,7 +45,7 @@ internal sealed class GachaDrawEndpoint(MasterRules master, DrawSource draws) : 
         var drawn = new GachaDrawer(draws).Draw(group, gacha, record.PlayCount(gacha) == 0, ref guarantee);
         if (group.GuaranteeLimit is { } guaranteeLimit)
             record.SetGuarantee(group, guaranteeLimit, guarantee);
-        var cards = Give(request.Store, player, drawn, request.Now);
+        var cards = Give(request.Store, player, group.Name, drawn, request.Now);
         record.CountPlay(gacha, discount != 0);
         var answer = new JsonObject { ["card_list"] = cards };
         Earn(record, group, gacha, answer);
@@ -115,8 +115,11 @@ internal sealed class GachaDrawEndpoint(MasterRules master, DrawSource draws) : 
         }
     }
 
-    /// <summary>Puts each card in the card case while it has room, else in the present box, and lists them as the answer sends them.</summary>
-    private JsonArray Give(IStoreTransaction store, PlayerState player, List<(int CardId, bool IsGuaranteed)> drawn, long now)
+    /// <summary>
+    /// Puts each card in the card case while it has room, else in the present box, writes its line of the gacha
+    /// history under the group's name, and lists them as the answer sends them.
+    /// </summary>
+    private JsonArray Give(IStoreTransaction store, PlayerState player, string gachaName, List<(int CardId, bool IsGuaranteed)> drawn, long now)
     {
         var room = master.ConstantInt(MasterRules.MaxCardCaseNum) - player.RowsOf(Cards).Count();
         var nextId = player.NextKey(Cards);
@@ -136,6 +139,7 @@ internal sealed class GachaDrawEndpoint(MasterRules master, DrawSource draws) : 
                 if (player.Find(CardKinds, cardId) is null)
                     player.Put(new StoredRow(CardKinds, cardId, StarterRows.CardUnique(cardId, now)));
             }
+            HistoryLedger.Drawn(player, gachaName, cardId, now);
             list.Add(new JsonObject { ["card_id"] = cardId, ["is_overflow"] = overflow, ["is_guaranteed_rarity"] = isGuaranteed });
         }
         return list;

@@ -18,7 +18,7 @@ internal sealed class GachaRecord(PlayerState player, long today)
     public const string SubscriptionTable = "server_gacha_point_subscription";
     public const string GuaranteeTable = "user_gacha_guaranteed_rarity_by_id";
     public const string PointTable = "user_gacha_point_by_id";
-    public const string BailoutTable = "user_bailout_ticket_by_id";
+    public const string BailoutTable = Bailout.BailoutPurse.Table;
 
     private static readonly string[] Purses = ["free_amount", "google_amount", "apple_amount"];
 
@@ -118,7 +118,7 @@ internal sealed class GachaRecord(PlayerState player, long today)
 
     public void GiveBailoutTickets(int ticket, int amount)
     {
-        var row = player.Find(BailoutTable, ticket) ?? new JsonObject { ["bailout_ticket"] = ticket, ["free_amount"] = 0, ["apple_amount"] = 0, ["google_amount"] = 0 };
+        var row = player.Find(BailoutTable, ticket) ?? Bailout.BailoutPurse.Empty(ticket);
         row["free_amount"] = row["free_amount"]!.GetValue<int>() + amount;
         player.Put(new StoredRow(BailoutTable, ticket, row));
     }

@@ -93,7 +93,7 @@ internal static class GachaWire
             ["step"] = step,
             ["count"] = count,
             ["is_reset_step"] = group.IsResetStep,
-            ["banner_asset_path"] = $"gacha/stepup_banner_{group.Id}",
+            ["banner_asset_path"] = GachaFacts.StepupBannerPath(group.Id),
             ["gacha_step_list"] = new JsonArray([.. group.Steps.Select(entry => (JsonNode)new JsonObject
             {
                 ["step"] = entry.Step,

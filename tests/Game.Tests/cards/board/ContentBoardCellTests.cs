@@ -14,7 +14,7 @@ public sealed class ContentBoardCellTests : FilterSorterMasterTest
     public ContentBoardCellTests()
     {
         Open(new MasterTable("m_card_content_flow_group", CardSchema.CardContentFlowGroup,
-            [.. Enumerable.Range(1, 5).Select(stage => new object?[] { CardSample.FlowId, stage, "card.stage_1", null, null, false, null })]));
+            [.. Enumerable.Range(1, 5).Select(stage => new object?[] { CardSample.PlainFlowId, stage, "card.stage_1", null, null, false, null })]));
         TestMasterDatabase.OpenDictionary(Db.Folder, CardSample.DictionaryTag, MasterContent.Sample().Dictionaries[CardSample.DictionaryTag]);
     }
 

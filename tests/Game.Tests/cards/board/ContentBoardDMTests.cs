@@ -1,5 +1,4 @@
 using ContentBuilder.Master;
-using Game.Tests.Foundation;
 using Game.Tests.Net;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -10,15 +9,19 @@ using static Tolvane.DM.ContentBoardDM;
 namespace Game.Tests.Cards.Board;
 
 /// <summary>
-/// The sample's boards as the showcase player sees them, each card's progress set for the case. The normal board
-/// (prices in brackets): stage 1 [100] voice, side story, image, pieces 1 x5 and 101 x1; stage 2 [-] suit, ability,
-/// leader skill, piece 2 x5; stage 3 [300] sign, sub skill, comment, other suit, pieces 3 x5 and 101 x2. The extension
-/// board: stage 1 from grade 3 ability and comment, large x3 and idol x1; stage 2 from grade 4 ability, special x2,
-/// small x10 and medium x5. The premium board of 100001: stages 1 and 2 of grade 1, 3 and 4 of grade 3.
+/// The sample's boards as the showcase player sees them, each card's progress set for the case. The full board
+/// (prices in brackets): stage 1 [50] voice, side story, pieces 1 x5 and 101 x1; stage 2 [-] ability, piece 2 x5;
+/// stage 3 [100] image and an autograph the board does not show, pieces 3 x5 and 101 x2; stage 4 [150] voice, suit,
+/// piece 1 x10; stage 5 [200] ability, side story, piece 2 x10; stage 6 [250] side story, pieces 4 x3 and 101 x3. The
+/// plain board costs the same with side stories at stages 1, 3, 5 and 6 and abilities at 2 and 4. The extension:
+/// stage 1 from grade 2 leader skill and voice, small x5 and idol x1; stage 2 from grade 3 autograph, medium x3;
+/// stage 3 from grade 4 leader skill and comment, large x3 and idol x2; stage 4 from grade 5 sub skill. The premium
+/// board of 100001: stages 1 and 2 of grade 1, 3 and 4 of grade 3.
 /// </summary>
 public sealed class ContentBoardDMTests : SampleMasterServerTest
 {
     private const int Extended = 100001;
+    private const int Full = 100003;
     private const int Plain = 100005;
     private const int NoPremiumRow = 100009;
     private const int Shift = 100;
@@ -32,9 +35,9 @@ public sealed class ContentBoardDMTests : SampleMasterServerTest
     }
 
     [Theory]
-    [InlineData(0, new[] { ContentBoardUnlockStatus.Unlockable, ContentBoardUnlockStatus.Locked, ContentBoardUnlockStatus.Locked })]
-    [InlineData(1, new[] { ContentBoardUnlockStatus.Unlocked, ContentBoardUnlockStatus.Unlockable, ContentBoardUnlockStatus.Locked })]
-    [InlineData(3, new[] { ContentBoardUnlockStatus.Unlocked, ContentBoardUnlockStatus.Unlocked, ContentBoardUnlockStatus.Unlocked })]
+    [InlineData(0, new[] { ContentBoardUnlockStatus.Unlockable, ContentBoardUnlockStatus.Locked, ContentBoardUnlockStatus.Locked, ContentBoardUnlockStatus.Locked, ContentBoardUnlockStatus.Locked, ContentBoardUnlockStatus.Locked })]
+    [InlineData(1, new[] { ContentBoardUnlockStatus.Unlocked, ContentBoardUnlockStatus.Unlockable, ContentBoardUnlockStatus.Locked, ContentBoardUnlockStatus.Locked, ContentBoardUnlockStatus.Locked, ContentBoardUnlockStatus.Locked })]
+    [InlineData(6, new[] { ContentBoardUnlockStatus.Unlocked, ContentBoardUnlockStatus.Unlocked, ContentBoardUnlockStatus.Unlocked, ContentBoardUnlockStatus.Unlocked, ContentBoardUnlockStatus.Unlocked, ContentBoardUnlockStatus.Unlocked })]
     public void NormalStagesFollowThePlayersStage(int stage, ContentBoardUnlockStatus[] expected)
     {
         Progress(Plain, stage);
@@ -42,17 +45,17 @@ public sealed class ContentBoardDMTests : SampleMasterServerTest
         var board = GetContentBoard(Plain);
 
         Assert.Equal(expected, board.ContentGroups.Select(group => group.UnlockStatus));
-        Assert.Equal([1, 2, 3], board.ContentGroups.Select(group => group.Stage));
+        Assert.Equal([1, 2, 3, 4, 5, 6], board.ContentGroups.Select(group => group.Stage));
         Assert.All(board.ContentGroups, group => Assert.False(group.IsAdditionalContent || group.IsPremiumContent || group.IsRankUnreached));
-        Assert.Equal(["ステージ1", "ステージ2", "ステージ3"], board.ContentGroups.Select(group => group.Name));
+        Assert.Equal(["ステージ1", "ステージ2", "ステージ3", "ステージ4", "ステージ5", "ステージ6"], board.ContentGroups.Select(group => group.Name));
         Assert.False(board.CanSwitchPremiumBoard);
         Assert.Null(board.ExtensionContentGroups);
     }
 
     [Theory]
-    [InlineData(0, 3, 3, 400, false, new[] { "1:5/5", "2:5/5", "3:5/5", "101:2/3" })] // stage 2 has no price
-    [InlineData(2, 3, 1, 300, true, new[] { "3:5/5", "101:2/2" })]
-    [InlineData(0, 1, 1, 100, true, new[] { "1:5/5", "101:1/1" })]
+    [InlineData(0, 3, 3, 150, false, new[] { "1:5/5", "2:5/5", "3:5/5", "101:2/3" })] // stage 2 has no price
+    [InlineData(2, 3, 1, 100, true, new[] { "3:5/5", "101:2/2" })]
+    [InlineData(0, 1, 1, 50, true, new[] { "1:5/5", "101:1/1" })]
     [InlineData(3, 1, 0, 0, true, new string[0])] // unlocked: an empty range, the stage's own cost still listed
     public void ANormalRangeCostsEveryLockedStageUpToTheTarget(int done, int target, int count, int coins, bool canUseCoins, string[] totals)
     {
@@ -90,45 +93,33 @@ public sealed class ContentBoardDMTests : SampleMasterServerTest
     [Fact]
     public void ContentsFollowTheRowsAndAKindTheFlowDoesNotShowIsAnEmptyEntry()
     {
-        Progress(Plain, 0);
+        Progress(Full, 0);
 
-        var groups = GetContentBoard(Plain).ContentGroups;
+        var groups = GetContentBoard(Full).ContentGroups;
 
         Assert.Collection(
             groups[0].Contents,
-            voice => Assert.Equal(0, Assert.IsType<HomeVoiceMotionSetContent>(voice).VoiceMotionConditionCardId), // no voice rows nor stills: built without, the board opens; placements are the rates over 10000
-            story => Assert.Equal(UserDM.UserCardUniqueByCardId[Plain]!.StorySideNo + 1, Assert.IsType<SideStoryContent>(story).StoryNo),
-            image => Assert.Equal((CardImageStep.Step2, 1.3f), (Assert.IsType<CardImageContent>(image).ImageAfter.CardImageStep, ((CardImageContent)image!).UnlockIdolAfterScale)));
-        Assert.IsType<SuitContent>(groups[1].Contents[0]);
-        var ability = Assert.IsType<AbilityContent>(groups[1].Contents[1]);
-        Assert.Equal((0, 0, 0, 10, 20, 30), (ability.BeforeAbility1, ability.BeforeAbility2, ability.BeforeAbility3, ability.AfterAbility1, ability.AfterAbility2, ability.AfterAbility3));
-        Assert.Equal(["dance", "vocal", "act"], ability.AbilityEffectTriggers);
-        Assert.Null(groups[1].Contents[2]); // a leader skill on the normal board
-        Assert.Equal(4, groups[2].Contents.Count);
-        Assert.All(groups[2].Contents, Assert.Null);
-    }
-
-    [Fact]
-    public void AMissingContentRowIsLoggedOnceNamingTableAndKeyAndTheBoardOpens()
-    {
-        Progress(Plain, 0);
-        var reports = CrashReports.StartCrashReports();
-
-        var voice = Assert.IsType<HomeVoiceMotionSetContent>(GetContentBoard(Plain).ContentGroups[0].Contents[0]);
-
-        Assert.Equal(0, voice.VoiceMotionConditionCardId);
-        var errors = CrashReports.CrashMessages(reports);
-        Assert.Equal(errors.Distinct(), errors);
-        Assert.Contains($"m_voice_motion_condition_card has no row for card_id {Plain}, voice stage 1; the content board shows it without.", errors);
+            voice => Assert.Equal((Full * 10) + 1, Assert.IsType<HomeVoiceMotionSetContent>(voice).VoiceMotionConditionCardId),
+            story => Assert.Equal(UserDM.UserCardUniqueByCardId[Full]!.StorySideNo + 1, Assert.IsType<SideStoryContent>(story).StoryNo));
+        var first = Assert.IsType<AbilityContent>(Assert.Single(groups[1].Contents));
+        Assert.Equal((0, 0, 0, 10, 20, 30), (first.BeforeAbility1, first.BeforeAbility2, first.BeforeAbility3, first.AfterAbility1, first.AfterAbility2, first.AfterAbility3));
+        Assert.Equal(["dance", "vocal", "act"], first.AbilityEffectTriggers);
+        Assert.Collection(
+            groups[2].Contents,
+            image => Assert.Equal((CardImageStep.Step2, 1.3f), (Assert.IsType<CardImageContent>(image).ImageAfter.CardImageStep, ((CardImageContent)image!).UnlockIdolAfterScale)), // placements are the rates over 10000
+            Assert.Null); // an autograph on the normal board
+        Assert.Equal((Full * 10) + 2, Assert.IsType<HomeVoiceMotionSetContent>(groups[3].Contents[0]).VoiceMotionConditionCardId); // the second voice stage takes the second row
+        Assert.IsType<SuitContent>(groups[3].Contents[1]);
+        var second = Assert.IsType<AbilityContent>(groups[4].Contents[0]);
+        Assert.Equal((10, 25), (second.BeforeAbility1, second.AfterAbility1));
     }
 
     [Theory]
-    [InlineData(3, 0, 3, new[] { ContentBoardUnlockStatus.Unlockable, ContentBoardUnlockStatus.Locked }, new[] { false, true })]
-    [InlineData(2, 0, 3, new[] { ContentBoardUnlockStatus.Locked, ContentBoardUnlockStatus.Locked }, new[] { false, true })] // a normal stage still locked
-    [InlineData(3, 0, 4, new[] { ContentBoardUnlockStatus.Unlockable, ContentBoardUnlockStatus.Locked }, new[] { false, false })] // the top grade: no teaser
-    [InlineData(3, 2, 1, new[] { ContentBoardUnlockStatus.Unlocked, ContentBoardUnlockStatus.Unlocked }, new bool[0])] // unlocked whatever the grade, though not shown
-    [InlineData(3, 0, 2, new[] { ContentBoardUnlockStatus.Locked }, new[] { true })] // one grade below: only the teaser
-    [InlineData(3, 0, 1, new ContentBoardUnlockStatus[0], new bool[0])]
+    [InlineData(6, 0, 3, new[] { ContentBoardUnlockStatus.Unlockable, ContentBoardUnlockStatus.Locked, ContentBoardUnlockStatus.Locked }, new[] { false, false, true })]
+    [InlineData(5, 0, 3, new[] { ContentBoardUnlockStatus.Locked, ContentBoardUnlockStatus.Locked, ContentBoardUnlockStatus.Locked }, new[] { false, false, true })] // a normal stage still locked
+    [InlineData(6, 0, 5, new[] { ContentBoardUnlockStatus.Unlockable, ContentBoardUnlockStatus.Locked, ContentBoardUnlockStatus.Locked, ContentBoardUnlockStatus.Locked }, new[] { false, false, false, false })] // the top grade: no teaser
+    [InlineData(6, 2, 1, new[] { ContentBoardUnlockStatus.Unlocked, ContentBoardUnlockStatus.Unlocked }, new bool[0])] // unlocked whatever the grade, though not shown
+    [InlineData(6, 0, 1, new[] { ContentBoardUnlockStatus.Locked }, new[] { true })] // one grade below: only the teaser
     public void ExtensionStagesWaitForTheirGradeAndForTheNormalBoard(int done, int additionalDone, int grade, ContentBoardUnlockStatus[] expected, bool[] unreached)
     {
         Progress(Extended, done, additionalDone, grade);
@@ -150,18 +141,26 @@ public sealed class ContentBoardDMTests : SampleMasterServerTest
     [Fact]
     public void AnExtensionStageCostsTheLockedNormalStagesToo()
     {
-        Progress(Extended, 2, 0, 3);
+        Progress(Extended, 4, 0, 3);
 
         var first = GetContentBoard(Extended).ContentGroups.Single(group => group.AdditionalStage == 1);
 
-        Assert.Equal((2, 0, false), (first.Requirement.GroupCount, first.Requirement.SnsCoin, first.Requirement.CanUseSnsCoin));
-        Assert.Equal(["3:3/8", "101:1/3"], first.Requirement.TotalItemList.Select(Cost)); // large of attribute 1 is piece 3, the idol piece 101
-        Assert.Equal(["3:3/3", "101:1/1"], first.Requirement.SimpleItemList.Select(Cost));
-        var ability = Assert.IsType<AbilityContent>(first.Contents[0]);
-        Assert.Equal((10, 25), (ability.BeforeAbility1, ability.AfterAbility1)); // the normal board's one ability stage comes first
-        var comment = Assert.IsType<IdolCommentContent>(first.Contents[1]);
-        Assert.True(comment.HasComment && comment.HasSign); // the normal board holds a sign row
-        Assert.True(first.HasCommentRank && first.HasAnotherSuitRank && !first.HasSignRank);
+        Assert.Equal((3, 0, false), (first.Requirement.GroupCount, first.Requirement.SnsCoin, first.Requirement.CanUseSnsCoin));
+        Assert.Equal(["1:5/5", "2:10/10", "4:3/3", "101:1/4"], first.Requirement.TotalItemList.Select(Cost)); // small of attribute 1 is piece 1, the idol piece 101
+        Assert.Equal(["1:5/5", "101:1/1"], first.Requirement.SimpleItemList.Select(Cost));
+        Assert.IsType<SkillContent>(first.Contents[0]);
+        Assert.Equal((Extended * 10) + 3, Assert.IsType<HomeVoiceMotionSetContent>(first.Contents[1]).VoiceMotionConditionCardId); // after the normal board's two voice stages
+    }
+
+    [Fact]
+    public void AnExtensionCommentAfterAnExtensionAutographShowsBoth()
+    {
+        Progress(Extended, 6, 0, 5);
+
+        var third = GetContentBoard(Extended).ContentGroups.Single(group => group.AdditionalStage == 3);
+
+        var comment = Assert.IsType<IdolCommentContent>(third.Contents[1]);
+        Assert.True(comment.HasComment && comment.HasSign);
     }
 
     [Fact]
@@ -190,9 +189,9 @@ public sealed class ContentBoardDMTests : SampleMasterServerTest
 
     [Theory]
     [InlineData(0, "0%", false)]
-    [InlineData(1, "33%", false)]
-    [InlineData(2, "66%", false)]
-    [InlineData(3, null, true)]
+    [InlineData(2, "33%", false)]
+    [InlineData(5, "83%", false)]
+    [InlineData(6, null, true)]
     public void ACellShowsTheShareOfNormalStagesDoneUntilComplete(int done, string? rate, bool completed)
     {
         Progress(Plain, done, grade: 1);
@@ -211,18 +210,18 @@ public sealed class ContentBoardDMTests : SampleMasterServerTest
     [Fact]
     public void TheEffectsPlayByKindAndAGroupOfTwoKindsTwice()
     {
-        Progress(Plain, 0);
-        var groups = GetContentBoard(Plain).ContentGroups;
+        Progress(Full, 0);
+        var groups = GetContentBoard(Full).ContentGroups;
 
         var sorted = UnlockEffectSort([groups[0], groups[1], groups[2]]);
 
-        Assert.Equal([groups[1], groups[1], groups[0], groups[0], groups[0]], sorted);
+        Assert.Equal([groups[1], groups[0], groups[0], groups[2]], sorted); // the autograph the normal board does not show plays nothing
     }
 
     [Theory]
-    [InlineData(30, 100, "（無償0・有償30）", "（無償30・有償100）")]
-    [InlineData(150, 100, "（無償50・有償100）", "（無償150・有償100）")]
-    [InlineData(0, 40, "（無償0・有償-60）", "（無償0・有償40）")] // the preview does not refuse a price above the coins held
+    [InlineData(30, 100, "（無償0・有償80）", "（無償30・有償100）")]
+    [InlineData(150, 100, "（無償100・有償100）", "（無償150・有償100）")]
+    [InlineData(0, 40, "（無償0・有償-10）", "（無償0・有償40）")] // the preview does not refuse a price above the coins held
     public void CoinsGoFreeFirst(int free, int paid, string after, string before)
     {
         Progress(Plain, 0);
@@ -233,7 +232,7 @@ public sealed class ContentBoardDMTests : SampleMasterServerTest
 
         Assert.Equal((after, before), (info.AfterAmountDetail, info.BeforeAmountDetail));
         Assert.Equal(free + paid, GetUserSnsCoinAmount());
-        Assert.Equal(Math.Max(100 - free - paid, 0), GetContentBoard(Plain).ContentGroups[0].Requirement.GetCoinShotage());
+        Assert.Equal(Math.Max(50 - free - paid, 0), GetContentBoard(Plain).ContentGroups[0].Requirement.GetCoinShotage());
     }
 
     [Fact]
@@ -273,7 +272,7 @@ public sealed class ContentBoardDMTests : SampleMasterServerTest
         Assert.Equal((Extended, 2), (param.CardId, param.EpisodeNo));
         Assert.NotNull(GetSideStoryCard(story));
         Progress(Plain, 0);
-        Assert.Null(GetSideStoryCard(Assert.IsType<SideStoryContent>(GetContentBoard(Plain).ContentGroups[0].Contents[1])));
+        Assert.Null(GetSideStoryCard(Assert.IsType<SideStoryContent>(GetContentBoard(Plain).ContentGroups[0].Contents[0])));
     }
 
     private static string Cost(RequiredItem item) => $"{item.ItemId}:{item.Amount}/{item.Total}";

@@ -26,30 +26,31 @@ public sealed class ContentBoardUnlockTests : SampleMasterServerTest
     [Fact]
     public void ANormalRunReturnsItsStagesInOrderAndTakesWhatTheRequirementShowed()
     {
-        Seed(0, 0, 1, (1, 10), (101, 5), (2, 5), (3, 5));
-        var target = GetContentBoard(Card).ContentGroups[2];
+        Seed(1, 0, 1, (1, 10), (101, 5), (2, 5), (3, 5));
+        var target = GetContentBoard(Card).ContentGroups[3];
         Assert.True(target.IsReleasableNormalBoardContent());
         var left = target.Requirement.TotalItemList.ToDictionary(item => item.ItemId, item => item.HoldingAmount - item.Total);
 
         var opened = Unlock(target, usesItems: true);
 
-        Assert.Equal([1, 2, 3], opened.Select(group => group.Stage));
-        Assert.Equal(3, UserDM.UserCardUniqueByCardId[Card]!.ContentFlowStage);
+        Assert.Equal([2, 3, 4], opened.Select(group => group.Stage));
+        Assert.Equal(4, UserDM.UserCardUniqueByCardId[Card]!.ContentFlowStage);
         Assert.Equal(4, left.Count);
         Assert.All(left, item => Assert.Equal(item.Value, UserDM.UserContentUnlockItemById[item.Key]!.Amount));
-        Assert.All(GetContentBoard(Card).ContentGroups.Where(group => !group.IsAdditionalContent), group => Assert.Equal(ContentBoardUnlockStatus.Unlocked, group.UnlockStatus));
+        Assert.Equal([0, 3, 0, 0], new[] { 1, 101, 2, 3 }.Select(item => UserDM.UserContentUnlockItemById[item]!.Amount));
+        Assert.Equal(ContentBoardUnlockStatus.Unlockable, GetContentBoard(Card).ContentGroups[4].UnlockStatus);
     }
 
     [Fact]
     public void AnExtensionStageReturnsTheLockedNormalStagesThenItself()
     {
-        Seed(2, 0, 3, (3, 8), (101, 3));
-        var target = GetContentBoard(Card).ContentGroups.Single(group => group.AdditionalStage == 1);
+        Seed(5, 0, 3, (4, 3), (101, 4), (1, 5), (2, 3));
+        var target = GetContentBoard(Card).ContentGroups.Single(group => group.AdditionalStage == 2);
 
         var opened = Unlock(target, usesItems: true);
 
-        Assert.Equal([(3, 0), (101, 1)], opened.Select(group => (group.Stage, group.AdditionalStage)));
-        Assert.Equal([0, 0], new[] { 3, 101 }.Select(item => UserDM.UserContentUnlockItemById[item]!.Amount));
+        Assert.Equal([(6, 0), (101, 1), (102, 2)], opened.Select(group => (group.Stage, group.AdditionalStage)));
+        Assert.Equal([0, 0, 0, 0], new[] { 4, 101, 1, 2 }.Select(item => UserDM.UserContentUnlockItemById[item]!.Amount));
     }
 
     [Fact]
@@ -62,7 +63,7 @@ public sealed class ContentBoardUnlockTests : SampleMasterServerTest
         UnlockContent(target, usesItems: false, callback: null);
         WaitFor(() => UserDM.UserCardUniqueByCardId[Card]!.ContentFlowStage == 1 || Reactions.Terminals > 0, "the unlock's merge");
 
-        Assert.Equal((0, 30), (UserDM.FreeSnsCoin, UserDM.BillingSnsCoin));
+        Assert.Equal((0, 80), (UserDM.FreeSnsCoin, UserDM.BillingSnsCoin));
     }
 
     [Fact]
@@ -74,7 +75,7 @@ public sealed class ContentBoardUnlockTests : SampleMasterServerTest
         GetContentBoardAsync(Card, answer => board = answer);
         WaitFor(() => board is not null || Reactions.Terminals > 0, "the board's opening");
 
-        Assert.Equal([1, 2], board!.ExtensionContentGroups!.Select(group => group.AdditionalStage));
+        Assert.Equal([1, 2, 3], board!.ExtensionContentGroups!.Select(group => group.AdditionalStage));
         Assert.Same(board.ExtensionContentGroups, ExtensionContent(board));
         board = null;
         GetContentBoardAsync(Card, answer => board = answer);

@@ -69,8 +69,8 @@ internal static class CardListFixture
     /// <summary>
     /// The user rows. Decks: 1 holds 5, 1, 3 (slots 2, 4, 5); 2 holds 7, 1, 12 (slots 1, 3, 7); 3 is empty. Crowns: user
     /// card 1 wears an adopted step 3 (+100 to ability 2), user card 5 a cancelled step 1, garage entry 21 an adopted step 1.
-    /// Card kinds (board stage, extension stage, highest grade; premium board): 201 (3, 2, 4; stage 4), 202 (3, 1, 4),
-    /// 203 (2, 0, 1), 204 (3, 0, 1), 205 (3, 0, 1; none), 206 (5, 0, 2).
+    /// Card kinds (board stage of the six, extension stage of the four, highest grade; premium board): 201 (6, 4, 4;
+    /// stage 4), 202 (6, 1, 4), 203 (2, 0, 1), 204 (6, 0, 1), 205 (6, 0, 1; none), 206 (8, 0, 2).
     /// </summary>
     public static UserModel UserModel() => new()
     {
@@ -96,12 +96,12 @@ internal static class CardListFixture
         }),
         UserCardUniqueByCardId = new Dictionary<int, UserCardUnique?>
         {
-            [201] = Unique(201, hasSubSkill: true, leaderLevel: 2, addAbilityStage: 1, board: 3, extension: 2, grade: 4),
-            [202] = Unique(202, hasSubSkill: true, leaderLevel: 1, addAbilityStage: 2, board: 3, extension: 1, grade: 4),
+            [201] = Unique(201, hasSubSkill: true, leaderLevel: 2, addAbilityStage: 1, board: 6, extension: 4, grade: 4),
+            [202] = Unique(202, hasSubSkill: true, leaderLevel: 1, addAbilityStage: 2, board: 6, extension: 1, grade: 4),
             [203] = Unique(203, hasSubSkill: false, leaderLevel: 1, addAbilityStage: 0, board: 2, extension: 0, grade: 1),
-            [204] = Unique(204, hasSubSkill: true, leaderLevel: 3, addAbilityStage: 1, board: 3, extension: 0, grade: 1),
-            [205] = Unique(205, hasSubSkill: true, leaderLevel: 1, addAbilityStage: 1, board: 3, extension: 0, grade: 1),
-            [206] = Unique(206, hasSubSkill: true, leaderLevel: 1, addAbilityStage: 0, board: 5, extension: 0, grade: 2),
+            [204] = Unique(204, hasSubSkill: true, leaderLevel: 3, addAbilityStage: 1, board: 6, extension: 0, grade: 1),
+            [205] = Unique(205, hasSubSkill: true, leaderLevel: 1, addAbilityStage: 1, board: 6, extension: 0, grade: 1),
+            [206] = Unique(206, hasSubSkill: true, leaderLevel: 1, addAbilityStage: 0, board: 8, extension: 0, grade: 2),
         },
         UserDeckById = new Dictionary<int, UserDeck?>
         {

@@ -51,9 +51,9 @@ public sealed class ShowcaseCardListLoopbackTests : SampleMasterServerTest
         FilterSorterDM.SaveFilterSorterQuery(FilterSorterScene.ContentBoardList, query);
         var saved = FilterSorterDM.GetFilterSorterQuery(FilterSorterScene.ContentBoardList);
 
-        // 100001's extension and 100009's premium board (no board row) are unfinished, the others by their normal boards.
+        // 100001's and 100002's extensions and 100009's premium board (no board row) are unfinished, the others by their normal boards.
         Assert.Equal(
-            [100001, 100003, 100004, 100006, 100008, 100009, 100010, 101007, 103007, 105007, 107007],
+            [100001, 100002, 100003, 100004, 100006, 100008, 100009, 100010, 101007, 103007, 105007, 107007],
             UserCardUniqueFilterSorterDM.FilterAndSortUserCardUniqueIds(UserDM.UserCardUniqueByCardId.Keys, saved));
 
         saved.Filters[FilterCondType.CardHasPremium] = [new CardHasPremiumFilterCondition(CardHasPremiumFilterCond.Possessed)];

@@ -70,8 +70,8 @@ public sealed class UserCardUniqueFilterSorterDMTests : FilterSorterMasterTest
         { SortCond.Acquired, SortOrder.Asc, [206, 205, 204, 203, 202, 201] },
         { SortCond.Rarity, SortOrder.Desc, [201, 205, 202, 206, 203, 204] },
         { SortCond.Rarity, (SortOrder)9, [201, 205, 202, 206, 203, 204] },
-        { SortCond.ContentFlowStage, SortOrder.Asc, [205, 203, 202, 201, 204, 206] },
-        { SortCond.ContentFlowStage, SortOrder.Desc, [201, 204, 206, 202, 203, 205] },
+        { SortCond.ContentFlowStage, SortOrder.Asc, [203, 205, 202, 201, 204, 206] },
+        { SortCond.ContentFlowStage, SortOrder.Desc, [201, 204, 206, 202, 205, 203] },
         { null, SortOrder.Desc, [201, 202, 203, 204, 205, 206] },
     };
 

@@ -3,7 +3,7 @@ using Game.Tests.Core.Loader;
 
 namespace Game.Tests.Cards.View;
 
-/// <summary>The pictures the card scene loads, packed once for the process and installed into a test's data folder as a download leaves them.</summary>
+/// <summary>The pictures the card scene loads (system backgrounds and card pictures), packed once for the process and installed into a test's data folder as a download leaves them.</summary>
 internal static class CardSceneContent
 {
     private static readonly Lazy<PackBuildResult> Built = new(Build);
@@ -15,6 +15,8 @@ internal static class CardSceneContent
     {
         var source = Directory.CreateTempSubdirectory("card-scene-source-").FullName;
         DemoAssets.WriteSystemBackgrounds(source);
+        DemoAssets.WriteCardDetailPictures(source);
+        DemoAssets.WriteCardPictures(source);
         return PackBuilder.Build(source, Directory.CreateTempSubdirectory("card-scene-packs-").FullName);
     }
 }

@@ -1,13 +1,16 @@
 using ContentBuilder.Master;
 using Engine;
 using Game.Tests.Net;
+using Game.Tests.View.Dialog;
 using Sulvex.Components;
 using Sulvex.SceneTransition;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
+using Tolvane.DM.WendrelDM;
 using Tolvane.Extends;
 using Tolvane.View.Card;
+using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Menu;
 using Tolvane.View.Intro;
 using CardEntryPoint = Tolvane.View.Card.EntryPoint;
@@ -29,16 +32,21 @@ public sealed class CardSceneTests : SampleMasterServerTest
         Host.StepFrame();
     }
 
-    /// <summary>The screens the card top's buttons open, with the titles the bar shows on them.</summary>
-    public static TheoryData<string, string, LessonType?> Buttons => new()
+    /// <summary>
+    /// The screens the card top's buttons open, with the titles the bar shows on them, for the showcase player, whose
+    /// drawn crown waits for a decision, and for a player with none waiting: the crown button asks first when one waits
+    /// and then goes straight to the lesson hub.
+    /// </summary>
+    public static TheoryData<string, string, LessonType?, bool> Buttons => new()
     {
-        { nameof(CardTop.CardListButton), "UserCardList", null },
-        { nameof(CardTop.DeckEditButton), "DeckEdit", null },
-        { nameof(CardTop.PowerupButton), "CompoundLessonBaseCardSelect", LessonType.Lesson },
-        { nameof(CardTop.LuckupButton), "CompoundLessonBaseCardSelect", LessonType.SpecialLesson },
-        { nameof(CardTop.CrownChallengeButton), "CompoundLessonBaseCardSelect", LessonType.CrownChallenge },
-        { nameof(CardTop.ContentBoardButton), "ContentBoardSelect", null },
-        { nameof(CardTop.MedalExchangeButton), "MedalExchange", null },
+        { nameof(CardTop.CardListButton), "UserCardList", null, true },
+        { nameof(CardTop.DeckEditButton), "DeckEdit", null, true },
+        { nameof(CardTop.PowerupButton), "CompoundLessonBaseCardSelect", LessonType.Lesson, true },
+        { nameof(CardTop.LuckupButton), "CompoundLessonBaseCardSelect", LessonType.SpecialLesson, true },
+        { nameof(CardTop.CrownChallengeButton), "CompoundLessonCardSelect", LessonType.CrownChallenge, true },
+        { nameof(CardTop.CrownChallengeButton), "CompoundLessonBaseCardSelect", LessonType.CrownChallenge, false },
+        { nameof(CardTop.ContentBoardButton), "ContentBoardSelect", null, true },
+        { nameof(CardTop.MedalExchangeButton), "MedalExchange", null, true },
     };
 
     private static CardEntryPoint Scene => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)!.GetComponent<CardEntryPoint>()!;
@@ -56,12 +64,25 @@ public sealed class CardSceneTests : SampleMasterServerTest
 
     [Theory]
     [MemberData(nameof(Buttons))]
-    public void EachButtonOpensItsScreenWithItsTitleAndBackLeadsToTheTop(string button, string screen, LessonType? lesson)
+    public void EachButtonOpensItsScreenWithItsTitleAndBackLeadsToTheTop(string button, string screen, LessonType? lesson, bool crownWaits)
     {
         Enter();
         CompoundLessonDM.CurrentBaseUserCardId = 7;
+        Assert.NotNull(CrownChallengeDM.GetUnselectedCrownUserCardId());
+        if (!crownWaits)
+        {
+            UserDM.UserCardCrownById.Remove(CrownDM.GetUnselectedCrown().Key);
+        }
 
         Press((SimpleButton)typeof(CardTop).GetProperty(button)!.GetValue(Scene.CardTop)!);
+        if (button == nameof(CardTop.CrownChallengeButton) && crownWaits)
+        {
+            var dialog = WaitForDialog();
+            Assert.Equal(CrownChallengeDM.GetUnselectedCrownDialogParam().Title, dialog.Title());
+            Assert.Equal("Top", ActiveScreen());
+            Host.Press(dialog, CommonDialog.ButtonType.Yes);
+        }
+
         RunUntilWithServer(() => ActiveScreen() == screen && !SceneTransitionManager.Instance.IsTransition, "the screen " + screen);
 
         var info = SubSceneInfo.GetSubSceneInfo(SceneInfo.Card.Name, screen)!;
@@ -104,6 +125,12 @@ public sealed class CardSceneTests : SampleMasterServerTest
 
         Assert.Throws<ArgumentOutOfRangeException>(() => CardEntryPoint.TitleOf(SubSceneInfo.CompoundLessonCardSelect));
         Assert.Equal((string.Empty, string.Empty), CardEntryPoint.TitleOf(SubSceneInfo.CrownChallenge));
+    }
+
+    private CommonDialog WaitForDialog()
+    {
+        RunUntilWithServer(() => DialogDriver.Top is { IdleState: true }, "the dialog open");
+        return DialogDriver.Top!;
     }
 
     private static string? ActiveScreen() => Scene.SubSceneController!.GetActiveSubScene()?.SceneObject.Name;

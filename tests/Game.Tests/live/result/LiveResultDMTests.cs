@@ -3,6 +3,7 @@ using Game.Tests.Live.State;
 using Game.Tests.State;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
+using Tolvane.DM.WendrelDM;
 using Wendrel;
 using Wendrel.Structure;
 using static Tests.Shared.Live.LiveStateContent;
@@ -220,6 +221,128 @@ public sealed class LiveResultDMTests : LiveStateTest
         });
 
         Assert.Equal(path, LiveResultDM.GetSupportItemAssetsPath(supportItemId));
+    }
+
+    public static TheoryData<CardAbilityType?, long?, CardAbilityType?, bool, CardAbilityType?> Abilities => new()
+    {
+        { null, null, null, true, null },
+        { CardAbilityType.Ability2, null, null, true, CardAbilityType.Ability2 },
+        // A rally running when the live started favours its own ability, once the tutorial is over.
+        { CardAbilityType.Ability2, Now - 10, CardAbilityType.Ability3, true, CardAbilityType.Ability3 },
+        { null, Now - 10, CardAbilityType.Ability1, true, CardAbilityType.Ability1 },
+        { CardAbilityType.Ability2, Now - 10, CardAbilityType.Ability3, false, CardAbilityType.Ability2 },
+        { CardAbilityType.Ability2, Now - 10, null, true, CardAbilityType.Ability2 },
+        // A rally that closed before the live started plays no part.
+        { CardAbilityType.Ability2, Now - 20, CardAbilityType.Ability3, true, CardAbilityType.Ability2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Abilities))]
+    public void TheSongLineNamesTheAbilityTheLiveFavoured(CardAbilityType? liveAbility, long? rallyOpenAt, CardAbilityType? rallyAbility, bool tutorialDone, CardAbilityType? expected)
+    {
+        Tables["m_live"] = Table("m_live", "id, live_info_id, attribute, card_ability_type", [LiveId, LiveInfoId, LiveAttribute.Attribute2, liveAbility]);
+        Tables["m_live_extra_jacket"] = new MasterTable("m_live_extra_jacket", LiveSchema.LiveExtraJacket, []);
+        Model.UserStatus!.TutorialEndAt = tutorialDone ? 1 : 0;
+        var result = Finish(new Reward());
+        result.LiveStartedAt = Now - 5;
+        if (rallyOpenAt is { } openAt)
+        {
+            var rally = new Wendrel.Structure.EventRallyMasterRow { Id = 1, StartAt = openAt, OpenAt = openAt, CloseAt = openAt + 12, EndAt = Now + 100, CardAbilityType = rallyAbility };
+            Wendrel.State.Inst!.EventState.EventRallyMasterRows.Add(rally);
+        }
+
+        var info = LiveResultDM.GetLiveInfo();
+
+        Assert.Equal((LiveId, LiveDifficulty.Normal, LiveAttribute.Attribute2, expected, "jacket/1"), (info.LiveId, info.Difficulty, info.Attribute, info.Ability, info.JacketAssetPath));
+    }
+
+    [Fact]
+    public void ALiveWithItsOwnJacketShowsIt()
+    {
+        Tables["m_live_extra_jacket"] = new MasterTable("m_live_extra_jacket", LiveSchema.LiveExtraJacket, [[LiveId, "jacket/extra"]]);
+        Finish(new Reward());
+
+        Assert.Equal("jacket/extra", LiveResultDM.GetLiveInfo().JacketAssetPath);
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, true, false)]
+    [InlineData(false, false, false)]
+    public void AFriendIsOfferedNoRequest(bool isFriend, bool canFriendRequest, bool shownAsFriend)
+    {
+        var result = Finish(new Reward());
+        Assert.Null(LiveResultDM.GetSupporterInfo());
+        result.LiveSupporter = new LiveSupporterSelectDM.LiveSupporter(
+            new Wendrel.Structure.LiveSupporter { UserId = 77, Name = "友達", Level = 30, LastPlayedAt = Now - 60, IsFriend = isFriend },
+            new LiveSupporterCardInfo { CardId = DeckCardId(3), Level = 5, ImageStep = CardImageStep.Step1, Grade = 1, LeaderSkillLevel = 1, IdolLoveLevel = 4 });
+        result.LiveSupporterCanFriendRequest = canFriendRequest;
+
+        var supporter = LiveResultDM.GetSupporterInfo()!;
+
+        Assert.Equal((77, "友達", 30, 4, DeckCardId(3)), (supporter.UserId, supporter.Name, supporter.Level, supporter.LeaderLoveLevel, supporter.LeaderCardThumbnail.CardId));
+        Assert.Equal((canFriendRequest, shownAsFriend), (supporter.CanFriendRequest, supporter.IsFriend));
+    }
+
+    [Fact]
+    public void TheLeaderPictureSitsByItsPlacementRates()
+    {
+        Tables["m_card_image_center_idol"] = Table("m_card_image_center_idol", "card_id, step, offset_x_to_fix_rate, offset_y_to_fix_rate, scale_to_fix_rate, degree_to_fix_rate",
+            [DeckCardId(4), CardImageStep.Step2, 12500, -3000, 20000, 900000]);
+        Finish(new Reward());
+
+        var leader = LiveResultDM.GetLeaderIdolInfo();
+
+        Assert.Equal(("idol/104_2", 1.25f, -0.3f, 2f, 90f), (leader.AssetPath, leader.OffsetX, leader.OffsetY, leader.Scale, leader.RotationDegree));
+    }
+
+    [Fact]
+    public void ALeaderWithoutAPlacementIsRefusedByName()
+    {
+        Tables["m_card_image_center_idol"] = Table("m_card_image_center_idol", "card_id, step, offset_x_to_fix_rate, offset_y_to_fix_rate, scale_to_fix_rate, degree_to_fix_rate",
+            [DeckCardId(4), CardImageStep.Step1, 0, 0, 10000, 0]);
+        Finish(new Reward());
+
+        var error = Assert.Throws<KeyNotFoundException>(LiveResultDM.GetLeaderIdolInfo);
+        Assert.Contains("m_card_image_center_idol", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheResultCardsIdolGreetsALevelUpAndANewRecord()
+    {
+        var voices = Tables["m_voice_condition_scene"];
+        Tables["m_voice_condition_scene"] = Table("m_voice_condition_scene", "idol_id, scene_type, cue_name, love_level_stage",
+            [.. voices.Rows, [4, VoiceScene.UserLevelUp, "vo_04_level", 1], [4, VoiceScene.LiveResultHighScore, "vo_04_record", 1], [3, VoiceScene.UserLevelUp, "vo_03_level", 1]]);
+        Finish(new Reward());
+
+        Assert.Equal(("vo_04_level", "vo_04_record"), (LiveResultDM.GetUserLevelUpVoiceCueInfo()?.CueName, LiveResultDM.GetScoreNewRecordVoiceCueInfo()?.CueName));
+    }
+
+    [Theory]
+    [InlineData(LiveDifficulty.Normal, "ノーマル")]
+    [InlineData((LiveDifficulty)9, "")]
+    public void ADifficultyIsNamedByItsSetting(LiveDifficulty difficulty, string name)
+    {
+        Open();
+        TestMasterDatabase.OpenDictionary(Db.Folder, "live", new Dictionary<string, string> { ["difficulty"] = "ノーマル" });
+
+        Assert.Equal(name, LiveResultDM.GetLiveDifficultyName(difficulty));
+    }
+
+    [Fact]
+    public void EachCardKindThatReachedItsLastLevelEarnsItsCoins()
+    {
+        Ints[ConstantInt.CardMaxLevelRewardSnsCoin] = 500;
+        Strings[ConstantString.SnsCoinThumbnailAssetPath] = "item/sns_coin";
+        var result = Finish(new Reward());
+        TestMasterDatabase.OpenDictionary(Db.Folder, "card", new Dictionary<string, string> { ["card_levelup_max_level_reward"] = "{0}|{1}", ["rarity"] = "R", ["name"] = "カード" });
+        result.LevelMaxCardList = [DeckCardId(5), DeckCardId(3)];
+
+        var rewards = LiveResultDM.GetUniqueCardMaxLevelRewards();
+
+        Assert.Equal([$"{ItemDM.GetCardItemNameWithRarity("R", IdolName(5), "カード")}|500", $"{ItemDM.GetCardItemNameWithRarity("R", IdolName(3), "カード")}|500"], rewards.Select(reward => reward.Message));
+        Assert.All(rewards, reward => Assert.Equal("item/sns_coin", Assert.IsType<RewardEffectDM.RewardIcon>(reward.RewardUI).RewardIconAssetPath));
     }
 
     private static LiveAchievementTypeStage Stage(LiveAchievementType type) => new() { AchievementType = type, AchievementStage = LiveAchievementStage.Stage1 };

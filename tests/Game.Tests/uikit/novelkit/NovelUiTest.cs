@@ -86,7 +86,8 @@ public abstract class NovelUiTest : NovelEngineTest
         Ui.TouchHandler = touch.AddComponent<BasicButton>();
     }
 
-    private static T Panel<T>(SceneObject canvas, string name)
+    /// <summary>An inactive panel under the canvas with the component.</summary>
+    protected static T Panel<T>(SceneObject canvas, string name)
         where T : Component, new()
     {
         var panel = new SceneObject(name, canvas);

@@ -57,6 +57,7 @@ public sealed class BuiltInDialogTextFitTests
         ["BillingDetailChangeElement/Before"] = ["123,456"],
         ["BillingDetailChangeElement/After"] = ["123,456"],
         ["DetailAmount/AmountText"] = ["×1,234"],
+        ["Pager/PagerLabel"] = ["10/10"],
     };
 
     public static TheoryData<string> DialogTemplates()

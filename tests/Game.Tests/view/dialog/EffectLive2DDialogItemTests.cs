@@ -242,5 +242,13 @@ public sealed class EffectLive2DDialogItemTests : DialogTest
         public void OnLeaveSceneOrSubScene(bool isLeaveScene)
         {
         }
+
+        public void ResetLive2DMotion()
+        {
+        }
+
+        public void ResetLive2DPosition()
+        {
+        }
     }
 }

@@ -8,7 +8,7 @@ namespace LocalServer.Tests.Endpoints.Cards;
 
 /// <summary>
 /// The crown paths over loopback: card 11 is a fully trained rare of attribute 3 (Silver costs it nothing), card 12 a
-/// rare below its top grade, card 13 a normal card, card 14 a fully trained rare of attribute 1 whose Silver costs
+/// rare below the level Silver's grade asks, card 13 a normal card, card 14 a fully trained rare of attribute 1 whose Silver costs
 /// five of item 3 and two experience items.
 /// </summary>
 public sealed class CrownEndpointTests(PublishedMaster master) : IClassFixture<PublishedMaster>, IDisposable
@@ -18,7 +18,7 @@ public sealed class CrownEndpointTests(PublishedMaster master) : IClassFixture<P
     private static readonly DateTimeOffset Start = DateTimeOffset.FromUnixTimeSeconds(1_750_000_000);
     private static readonly StoredRow[] Extras =
     [
-        Card(11, 100003, grade: 3, level: 20, exp: 19000), Card(12, 100003, grade: 2, level: 15, exp: 10500), Card(13, 100004),
+        Card(11, 100003, grade: 3, level: 20, exp: 19000), Card(12, 100003, grade: 1, level: 5, exp: 1000), Card(13, 100004),
         Card(14, 100007, grade: 3, level: 20, exp: 19000), Item("user_crown_item_by_id", "crown_item_id", 1, 1),
     ];
 
@@ -43,10 +43,10 @@ public sealed class CrownEndpointTests(PublishedMaster master) : IClassFixture<P
     }
 
     [Theory]
-    [InlineData(12, Silver)] // below its top grade
+    [InlineData(12, Silver)] // below the level of Silver's grade
     [InlineData(13, Silver)] // a normal card
     [InlineData(14, Silver)] // its items are short
-    [InlineData(11, 20)] // Gold before Silver, and above the rare's grade
+    [InlineData(11, 20)] // Gold before Silver
     [InlineData(11, 99)] // no such crown
     [InlineData(99, Silver)] // not held
     public async Task ARefusedChallengeIs400AndChangesNothing(int card, int crown)

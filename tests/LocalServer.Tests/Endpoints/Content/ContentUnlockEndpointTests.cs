@@ -7,9 +7,12 @@ using static LocalServer.Tests.Endpoints.ModelCalls;
 namespace LocalServer.Tests.Endpoints.Content;
 
 /// <summary>
-/// The board paths over loopback on the sample's card 100001 (attribute 1, idol 1). Normal board: stage 1 [100 coins]
-/// pieces 1 x5 and 101 x1; stage 2 [no price] piece 2 x5; stage 3 [300] pieces 3 x5 and 101 x2. Extension stage 1
-/// from grade 3: large (piece 3) x3 and idol (101) x1. Premium stage 1 of grade 1 [100]: small (1) x5, idol (101) x1.
+/// The board paths over loopback on the sample's card 100001 (attribute 1, idol 1). Normal board: stage 1 [50 coins]
+/// voice and side story, pieces 1 x5 and 101 x1; stage 2 [no price] ability, piece 2 x5; stage 3 [100] image, pieces 3
+/// x5 and 101 x2; stage 4 [150] voice and suit, piece 1 x10; stage 5 [200] ability and side story, piece 2 x10; stage 6
+/// [250] side story, pieces 4 x3 and 101 x3. Extension from grade 2: stage 1 leader skill and voice, small (piece 1) x5
+/// and idol (101) x1; stage 2 from grade 3 autograph, medium (2) x3; stage 3 from grade 4 leader skill and comment.
+/// Premium stage 1 of grade 1 [100]: small (1) x5, idol (101) x1.
 /// </summary>
 public sealed class ContentUnlockEndpointTests(PublishedMaster master) : IClassFixture<PublishedMaster>, IDisposable
 {
@@ -28,22 +31,22 @@ public sealed class ContentUnlockEndpointTests(PublishedMaster master) : IClassF
     public async Task ARunOfNormalStagesTakesEveryItemOnceAndGrantsItsContents()
     {
         await using var server = await StartAsync();
-        var account = await SeedAsync(server, [Kind(0, 0, 1), .. Held((1, 10), (101, 5), (2, 5))]);
+        var account = await SeedAsync(server, [Kind(1, 0, 1), .. Held((1, 10), (101, 5), (2, 5), (3, 5))]);
         var requestPath = server.Client.RequestPath("/content/unlock", account.UserId);
 
-        var first = await PostAsync(server, account, requestPath, Unlock(2, usesItems: true));
-        var retried = await PostAsync(server, account, requestPath, Unlock(2, usesItems: true));
+        var first = await PostAsync(server, account, requestPath, Unlock(4, usesItems: true));
+        var retried = await PostAsync(server, account, requestPath, Unlock(4, usesItems: true));
 
         Assert.Equal(first.Response(account.SessionKey!).GetRawText(), retried.Response(account.SessionKey!).GetRawText());
         var model = await server.LoginModelAsync(account, 2);
-        Assert.Equal([5, 4, 0], new[] { 1, 101, 2 }.Select(item => Amount(model, item)));
+        Assert.Equal([0, 3, 0, 0], new[] { 1, 101, 2, 3 }.Select(item => Amount(model, item)));
         var kind = KindRow(model);
-        Assert.Equal((2, 1, 1, 2, true, 1), (Int(kind, "content_flow_stage"), Int(kind, "voice_condition_stage"), Int(kind, "story_side_no"), Int(kind, "unlocked_card_image_step"), kind["has_suit"]!.GetValue<bool>(), Int(kind, "add_ability_stage")));
+        Assert.Equal((4, 1, 0, 2, true, 1), (Int(kind, "content_flow_stage"), Int(kind, "voice_condition_stage"), Int(kind, "story_side_no"), Int(kind, "unlocked_card_image_step"), kind["has_suit"]!.GetValue<bool>(), Int(kind, "add_ability_stage")));
     }
 
     [Theory]
-    [InlineData(30, 100, 0, 30)]
-    [InlineData(150, 0, 50, 0)]
+    [InlineData(30, 100, 0, 80)]
+    [InlineData(150, 0, 100, 0)]
     public async Task CoinsGoFreeFirst(int free, int paid, int freeAfter, int paidAfter)
     {
         await using var server = await StartAsync();
@@ -66,16 +69,19 @@ public sealed class ContentUnlockEndpointTests(PublishedMaster master) : IClassF
     public async Task AnExtensionStageOpensTheRestOfTheNormalBoardAndTakesBothCosts()
     {
         await using var server = await StartAsync();
-        var account = await SeedAsync(server, [Kind(2, 0, 3), .. Held((3, 8), (101, 3))]);
+        var seeded = Kind(5, 0, 3);
+        var account = await SeedAsync(server, [seeded, .. Held((4, 3), (101, 4), (1, 5), (2, 3))]);
 
-        var answer = await PostAsync(server, account, server.Client.RequestPath("/content/unlockAdditional", account.UserId), Unlock(1, usesItems: true));
+        var answer = await PostAsync(server, account, server.Client.RequestPath("/content/unlockAdditional", account.UserId), Unlock(2, usesItems: true));
 
         answer.Response(account.SessionKey!);
         var model = await server.LoginModelAsync(account, 2);
-        Assert.Equal([0, 0], new[] { 3, 101 }.Select(item => Amount(model, item)));
+        Assert.Equal([0, 0, 0, 0], new[] { 4, 101, 1, 2 }.Select(item => Amount(model, item)));
         var kind = KindRow(model);
-        Assert.Equal((3, 1, true, true), (Int(kind, "content_flow_stage"), Int(kind, "additional_content_flow_stage"), kind["has_sign"]!.GetValue<bool>(), kind["has_comment"]!.GetValue<bool>()));
-        Assert.Equal(1, Int(kind, "add_ability_stage")); // stage 3 has none, the extension stage one
+        Assert.Equal((6, 2, true, false), (Int(kind, "content_flow_stage"), Int(kind, "additional_content_flow_stage"), kind["has_sign"]!.GetValue<bool>(), kind["has_comment"]!.GetValue<bool>()));
+        Assert.Equal( // normal 6 a side story, extension 1 a leader-skill level and a voice
+            (Int(seeded.Row, "story_side_no") + 1, Int(seeded.Row, "leader_skill_level") + 1, Int(seeded.Row, "voice_condition_stage") + 1),
+            (Int(kind, "story_side_no"), Int(kind, "leader_skill_level"), Int(kind, "voice_condition_stage")));
     }
 
     [Fact]
@@ -94,9 +100,10 @@ public sealed class ContentUnlockEndpointTests(PublishedMaster master) : IClassF
 
     [Theory]
     [InlineData(1, 1, 2, 2)] // never lowered
-    [InlineData(0, 3, 0, 1)]
-    [InlineData(0, 4, 0, 2)]
-    [InlineData(0, 2, 0, 0)]
+    [InlineData(0, 3, 0, 2)]
+    [InlineData(0, 4, 0, 3)]
+    [InlineData(0, 2, 0, 1)]
+    [InlineData(0, 1, 0, 0)]
     public async Task OpeningMarksTheHighestReachedExtensionStage(int done, int grade, int opened, int expected)
     {
         await using var server = await StartAsync();
@@ -117,7 +124,7 @@ public sealed class ContentUnlockEndpointTests(PublishedMaster master) : IClassF
     [InlineData("/content/unlock", 0, 0, 1, 2, 99, false)] // stage 2 has no coin price
     [InlineData("/content/unlock", 0, 0, 1, 1, 99, false, 99999)] // a card the master lacks
     [InlineData("/content/unlockAdditional", 3, 0, 3, 1, 99, false)] // extension stages take items only
-    [InlineData("/content/unlockAdditional", 3, 0, 3, 2, 99, true)] // stage 2 needs grade 4
+    [InlineData("/content/unlockAdditional", 6, 0, 3, 3, 99, true)] // stage 3 needs grade 4
     [InlineData("/content/unlockPremium", 0, 0, 1, 1, 99, true)] // before the second image
     [InlineData("/content/unlockPremium", 0, 0, 1, 3, 99, false)] // stage 3 needs grade 3
     public async Task ARefusedUnlockIs400AndChangesNothing(string path, int done, int additionalDone, int grade, int stage, int amount, bool usesItems, int card = Card)

@@ -129,6 +129,25 @@ public sealed class GachaEndpointTests(PublishedMaster master) : IClassFixture<P
     }
 
     [Fact]
+    public async Task EveryCardDrawnWritesAGachaHistoryLineOnceAndARefusedDrawWritesNone()
+    {
+        await using var server = await StartAsync();
+        var account = await SeedCoinsAsync(server, free: 500, paid: 0);
+        var path = server.Client.RequestPath(DrawPath, account.UserId);
+
+        var drawn = (await PostAsync(server, account, path, Draw(GachaFacts.CoinTenId))).Response(account.SessionKey!);
+        await PostAsync(server, account, path, Draw(GachaFacts.CoinTenId));
+        await PostAsync(server, account, server.Client.RequestPath(DrawPath, account.UserId), Draw(GachaFacts.CoinTenId));
+        var page = (await PostAsync(server, account, server.Client.RequestPath(LocalServer.Endpoints.History.FetchGachaHistoriesEndpoint.PathName, account.UserId), """{"page":0}""")).Response(account.SessionKey!);
+
+        var lines = page.GetProperty("history_items").EnumerateArray().ToList();
+        Assert.Equal(
+            drawn.GetProperty("card_list").EnumerateArray().Select(card => card.GetProperty("card_id").GetInt32()).Order(),
+            lines.Select(line => line.GetProperty("card_master_id").GetInt32()).Order());
+        Assert.All(lines, line => Assert.Equal((GachaFacts.CoinGroup.Name, Now), (line.GetProperty("gacha_name").GetString(), line.GetProperty("created_at").GetInt64())));
+    }
+
+    [Fact]
     public async Task TheGuaranteeFallsExactlyOnTheFortiethCardAndStartsAgain()
     {
         await using var server = await StartAsync();

@@ -11,6 +11,7 @@ using ContentBuilder.BuiltIn.Common;
 using static ContentBuilder.BuiltIn.Common.TemplateLayout;
 using static ContentBuilder.BuiltIn.Item.ItemTemplates;
 using CardEntryPoint = Tolvane.View.Card.EntryPoint;
+using CardLive2D = Tolvane.View.Card.Live2D;
 
 namespace ContentBuilder.BuiltIn.Card;
 
@@ -34,11 +35,17 @@ public sealed class CardSceneFamily : IBuiltInFamily
         (nameof(CardTop.HelpButton), "ヘルプ"),
     ];
 
-    /// <summary>The screens other than the card top, by their sub-scene names.</summary>
+    /// <summary>The screens other than the card top and the card list, by their sub-scene names.</summary>
     public static readonly string[] SubScreenNames =
     [
-        "UserCardList", "DeckEdit", "DeckCardSelect", "DeckBulkEdit", "MedalExchange", "ContentBoardSelect", "CompoundLessonBaseCardSelect", "CompoundLessonCardSelect",
+        "DeckEdit", "DeckCardSelect", "DeckBulkEdit", "MedalExchange", "ContentBoardSelect", "CompoundLessonBaseCardSelect", "CompoundLessonCardSelect",
     ];
+
+    /// <summary>Half the idol camera's height: the card idol's view places her a quarter of the screen's width left of the middle at this size.</summary>
+    public const float IdolCameraSize = 5f;
+
+    /// <summary>The idol's scale in the view: a model 2.4 units tall at most stands 9.6 units tall, whole in the camera's 10.</summary>
+    public const float IdolScale = 4f;
 
     private static readonly Color Backdrop = new(0.12f, 0.1f, 0.2f);
     private static readonly Vector2 ButtonSize = new(220f, 72f);
@@ -54,6 +61,8 @@ public sealed class CardSceneFamily : IBuiltInFamily
     {
         root.AddChild("EventSystem").AddComponent<EventSystem>();
         var camera = Camera(root, "Camera", 0f, CameraClearFlags.SolidColor, Backdrop);
+        var live2D = AuthorLive2D(root);
+        var particleCamera = Camera(root, "UIParticleCamera", -30f, CameraClearFlags.SolidColor, Color.Clear).Set(nameof(Engine.Rendering.Camera.CullingMask), TemplateValue.Of(0));
         var canvas = Canvas(root, "Canvas", camera);
         var picture = canvas.AddChild("Background");
         Stretch(picture);
@@ -61,8 +70,10 @@ public sealed class CardSceneFamily : IBuiltInFamily
         var background = picture.AddComponent<BackgroundController>();
 
         var top = AuthorTop(SubScene(canvas, "Top"));
-        var screens = SubScreenNames.Select(name => SubScene(canvas, name).AddComponent<CardSubScreen>()).ToArray();
         var listCommon = Hidden(canvas, "CardListCommon");
+        listCommon.Active = false;
+        var cardList = UserCardListLayout.Author(SubScene(canvas, "UserCardList"), listCommon);
+        var screens = SubScreenNames.Select(name => SubScene(canvas, name).AddComponent<CardSubScreen>()).ToArray();
         var selectCommon = Hidden(canvas, "CardSelectCommon");
 
         var title = SceneHeaderFamily.AuthorSceneTitle(canvas.AddChild("SceneTitle"));
@@ -71,11 +82,14 @@ public sealed class CardSceneFamily : IBuiltInFamily
         UserStatusFamily.Author(status);
 
         root.AddComponent<SubSceneController>()
-            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array([TemplateValue.Reference(top), .. screens.Select(TemplateValue.Reference)]));
+            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array([TemplateValue.Reference(top), TemplateValue.Reference(cardList), .. screens.Select(TemplateValue.Reference)]));
         root.AddComponent<SimpleSceneController>();
         root.AddComponent<CardEntryPoint>()
             .Set(nameof(CardEntryPoint.BgController), TemplateValue.Reference(background))
             .Set(nameof(CardEntryPoint.CardTop), TemplateValue.Reference(top))
+            .Set(nameof(CardEntryPoint.Live2DView), TemplateValue.Reference(live2D))
+            .Set(nameof(CardEntryPoint.UiParticleCamera), TemplateValue.Reference(particleCamera))
+            .Set(nameof(CardEntryPoint.UserCardList), TemplateValue.Reference(cardList))
             .Set(nameof(CardEntryPoint.SubScreens), TemplateValue.Array([.. screens.Select(TemplateValue.Reference)]))
             .Set(nameof(CardEntryPoint.Title), TemplateValue.Reference(title))
             .Set(nameof(CardEntryPoint.BackButton), TemplateValue.Reference(back))
@@ -84,10 +98,27 @@ public sealed class CardSceneFamily : IBuiltInFamily
             .Set(nameof(CardEntryPoint.CardSelectCommonNode), TemplateValue.Reference(selectCommon));
     }
 
-    // The idol stands in the left half; the buttons sit in two columns of four on the right.
+    // The camera stands beside the view, not under it: the view moves left with the screen's aspect and the camera stays,
+    // so the idol shows in the left half and the camera casts taps onto her hit areas where she shows.
+    private static TemplateComponent AuthorLive2D(TemplateObject root)
+    {
+        var node = root.AddChild("Live2DRoot");
+        var cameraNode = node.AddChild("Live2DCamera");
+        cameraNode.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(0f, 0f, -10f)));
+        var camera = IdolCamera(cameraNode, IdolCameraSize);
+        cameraNode.AddComponent<ColliderRaycaster>();
+        var view = node.AddChild("Live2D");
+        view.Transform.Set(nameof(Transform.LocalScale), TemplateValue.Of(new Vector3(IdolScale)));
+        return view.AddComponent<CardLive2D>().Set("_live2dCamera", TemplateValue.Reference(camera));
+    }
+
+    // The idol stands in the left half, drawn over the whole page and taking no taps; the buttons sit in two columns of four on the right.
     private static TemplateComponent AuthorTop(TemplateObject node)
     {
-        var top = node.AddComponent<CardTop>();
+        var imageNode = node.AddChild("Live2DImage");
+        Stretch(imageNode);
+        var image = imageNode.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var top = node.AddComponent<CardTop>().Set(nameof(CardTop.Live2dImage), TemplateValue.Reference(image));
         for (var i = 0; i < TopButtons.Length; i++)
         {
             var (field, label) = TopButtons[i];

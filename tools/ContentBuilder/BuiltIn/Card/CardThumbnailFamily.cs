@@ -36,33 +36,15 @@ public sealed class CardThumbnailFamily : IBuiltInFamily
     {
         ArgumentNullException.ThrowIfNull(writer);
         writer.AddTemplate(AssetPath.CardThumbnailPath, Thumbnail);
+        writer.AddTemplate(AssetPath.CardThumbnailLargePath, Large);
+        writer.AddTemplate(AssetPath.AlbumThumbnailPath, Album);
     }
 
     private static void Thumbnail(TemplateObject root)
     {
-        root.UseTransform(typeof(RectTransform)).Set(nameof(RectTransform.SizeDelta), TemplateValue.Of(CardThumbnail.DefaultSize));
         var side = CardThumbnail.DefaultSize.X;
-        var blank = Box(root, "BlankNode", Vector2.Zero, CardThumbnail.DefaultSize, Blank);
-        Text(blank.Owner, "Text", Vector2.Zero, CardThumbnail.DefaultSize, 16, TextAnchor.MiddleCenter);
-        Scaled(blank.Owner, false);
-        var content = Holder(root, "ContentNode", Vector2.Zero, CardThumbnail.DefaultSize).Owner;
-        var frames = RarityColors.Select((color, i) => Scaled(Box(content, "RarityFrame" + i, Vector2.Zero, CardThumbnail.DefaultSize, color).Owner, false)).ToArray();
-        var inner = new Vector2(side - 8f, side - 8f);
-        var background = Holder(content, "Background", Vector2.Zero, inner).Owner.AddComponent<RawImage>()
-            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        var picture = Holder(content, "Image", Vector2.Zero, inner).Owner.AddComponent<RawImage>()
-            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var (thumbnail, content) = Common<CardThumbnail>(root, CardThumbnail.DefaultSize);
         var corner = new Vector2(18f, 18f);
-        var attributes = AttributeColors.Select((color, i) => Scaled(Box(content, "Attribute" + i, new Vector2(-side / 2 + 12f, side / 2 - 12f), corner, color).Owner, false)).ToArray();
-        var info = Text(content, "Info", new Vector2(0f, -side / 2 + 12f), new Vector2(side, 22f), 16, TextAnchor.MiddleCenter, ink: Color.White);
-        info.Owner.AddComponent<TextStyle>().Set(nameof(TextStyle.WithOutline), TemplateValue.Of(true));
-        Scaled(info.Owner, false);
-        var rank = Scaled(Box(content, "Rank", new Vector2(side / 2 - 16f, side / 2 - 12f), new Vector2(28f, 20f), Dark).Owner, false);
-        var rankText = Text(rank, "RankText", Vector2.Zero, new Vector2(28f, 20f), 14, TextAnchor.MiddleCenter, ink: Color.White);
-        var maxRank = Scaled(Box(content, "MaxRank", new Vector2(side / 2 - 16f, side / 2 - 12f), new Vector2(28f, 20f), RarityColors[1]).Owner, false);
-        var crownIcon = Box(content, "Crown", new Vector2(side / 2 - 14f, side / 2 - 12f), new Vector2(24f, 20f), Color.White);
-        var crown = crownIcon.Owner.AddComponent<CrownIcon>().Set(nameof(CrownIcon.Icon), TemplateValue.Reference(crownIcon));
-        Scaled(crownIcon.Owner, false);
         var lockIcon = Box(content, "LockIcon", new Vector2(side / 2 - 12f, -side / 2 + 30f), corner, Dark, active: false).Owner;
         var inDeck = Box(content, "InDeckIcon", new Vector2(-side / 2 + 14f, -side / 2 + 30f), new Vector2(24f, 16f), Mark, active: false).Owner;
         var up = Box(content, "UpArrow", new Vector2(side / 2 - 12f, 0f), new Vector2(14f, 14f), new Color(0.3f, 0.85f, 0.4f), active: false).Owner;
@@ -70,29 +52,14 @@ public sealed class CardThumbnailFamily : IBuiltInFamily
         var deckNumber = Box(content, "DeckNumberIcon", new Vector2(-side / 2 + 14f, 0f), new Vector2(22f, 22f), Mark, active: false).Owner;
         var deckNumberText = Text(deckNumber, "DeckNumberText", Vector2.Zero, new Vector2(22f, 22f), 16, TextAnchor.MiddleCenter, ink: Color.White);
         var editSelected = Box(content, "EditSelectedIcon", Vector2.Zero, CardThumbnail.DefaultSize, new Color(0.95f, 0.42f, 0.62f, 0.35f), active: false).Owner;
-        var mission = Box(content, "MissionIdolEffect", Vector2.Zero, CardThumbnail.DefaultSize, new Color(1f, 0.9f, 0.4f, 0.3f), active: false).Owner;
+        var mission = MissionEffect(content, CardThumbnail.DefaultSize);
         var particle = Holder(content, "ParticleTexture", Vector2.Zero, CardThumbnail.DefaultSize).Owner;
         particle.Active = false;
         var particleImage = particle.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        var cover = Box(content, "GrayCover", Vector2.Zero, CardThumbnail.DefaultSize, Dark);
-        Scaled(cover.Owner, false);
-        var selected = Scaled(Box(content, "SelectedMark", Vector2.Zero, new Vector2(40f, 40f), Mark).Owner, false);
-        var button = Box(root, "Button", Vector2.Zero, CardThumbnail.DefaultSize, Color.Clear).Owner.AddComponent<SimpleButton>();
-        root.AddComponent<CardThumbnail>()
-            .Set(nameof(CardThumbnail.Image), TemplateValue.Reference(picture))
-            .Set(nameof(CardThumbnail.Background), TemplateValue.Reference(background))
-            .Set(nameof(CardThumbnail.BlankNode), TemplateValue.Reference(blank.Owner))
-            .Set(nameof(CardThumbnail.ContentNode), TemplateValue.Reference(content))
-            .Set(nameof(CardThumbnail.RarityFrames), TemplateValue.Array([.. frames.Select(TemplateValue.Reference)]))
-            .Set(nameof(CardThumbnail.Attributes), TemplateValue.Array([.. attributes.Select(TemplateValue.Reference)]))
-            .Set(nameof(CardThumbnail.Info), TemplateValue.Reference(info))
-            .Set(nameof(CardThumbnail.Rank), TemplateValue.Reference(rank))
-            .Set(nameof(CardThumbnail.RankText), TemplateValue.Reference(rankText))
-            .Set(nameof(CardThumbnail.MaxRank), TemplateValue.Reference(maxRank))
-            .Set(nameof(CardThumbnail.Crown), TemplateValue.Reference(crown))
-            .Set(nameof(CardThumbnail.GrayCover), TemplateValue.Reference(cover))
-            .Set(nameof(CardThumbnail.SelectedMark), TemplateValue.Reference(selected))
-            .Set(nameof(CardThumbnail.Button), TemplateValue.Reference(button))
+        var selected = Covers(thumbnail, content, CardThumbnail.DefaultSize);
+        var order = Text(selected, "SelectedOrderText", Vector2.Zero, new Vector2(40f, 40f), 22, TextAnchor.MiddleCenter, ink: Color.White);
+        thumbnail
+            .Set(nameof(CardThumbnail.SelectedOrderText), TemplateValue.Reference(order))
             .Set(nameof(CardThumbnail.LockIcon), TemplateValue.Reference(lockIcon))
             .Set(nameof(CardThumbnail.InDeckIcon), TemplateValue.Reference(inDeck))
             .Set(nameof(CardThumbnail.UpArrow), TemplateValue.Reference(up))
@@ -102,7 +69,99 @@ public sealed class CardThumbnailFamily : IBuiltInFamily
             .Set(nameof(CardThumbnail.EditSelectedIcon), TemplateValue.Reference(editSelected))
             .Set(nameof(CardThumbnail.MissionIdolEffect), TemplateValue.Reference(mission))
             .Set(nameof(CardThumbnail.ParticleTexture), TemplateValue.Reference(particleImage));
+        AddButton(root, thumbnail, CardThumbnail.DefaultSize);
     }
+
+    // The deck slot's thumbnail: the card's full picture, with the level label and the bonus label taking turns in one fading group.
+    private static void Large(TemplateObject root)
+    {
+        var size = CardThumbnail.LargeSize;
+        var (large, content) = Common<CardThumbnailLarge>(root, size);
+        var group = Holder(content, "Swapping", new Vector2(0f, -size.Y / 2 + 12f), new Vector2(size.X, 22f)).Owner;
+        var swapping = group.AddComponent<CanvasGroup>();
+        var bonus = Box(group, "BonusLabel", Vector2.Zero, new Vector2(size.X, 22f), Mark, active: false).Owner;
+        Text(bonus, "Text", Vector2.Zero, new Vector2(size.X, 22f), 14, TextAnchor.MiddleCenter, "ボーナス", Color.White);
+        var mission = MissionEffect(content, size);
+        Covers(large, content, size);
+        large
+            .Set(nameof(CardThumbnailLarge.SwappingCanvasGroup), TemplateValue.Reference(swapping))
+            .Set(nameof(CardThumbnailLarge.BonusLabel), TemplateValue.Reference(bonus))
+            .Set(nameof(CardThumbnailLarge.FadeCurve), TemplateValue.Of(new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.25f, 1f), new Keyframe(0.75f, 1f), new Keyframe(1f, 0f))))
+            .Set(nameof(CardThumbnailLarge.CanvasGroup), TemplateValue.Reference(root.AddComponent<CanvasGroup>()))
+            .Set(nameof(CardThumbnailLarge.MissionIdolEffect), TemplateValue.Reference(mission));
+        AddButton(root, large, size);
+    }
+
+    // The album's cell: the album number under the card, over the blank slot of a card not held.
+    private static void Album(TemplateObject root)
+    {
+        var size = CardThumbnail.DefaultSize;
+        var (album, content) = Common<AlbumThumbnail>(root, size);
+        var number = Text(root, "NoText", new Vector2(0f, -size.Y / 2 - 12f), new Vector2(size.X, 22f), 14, TextAnchor.MiddleCenter);
+        Covers(album, content, size);
+        album.Set(nameof(AlbumThumbnail.NoText), TemplateValue.Reference(number));
+        AddButton(root, album, size);
+    }
+
+    /// <summary>The blank slot and the content every thumbnail draws, under a view of type <typeparamref name="T"/> on the root.</summary>
+    private static (TemplateComponent View, TemplateObject Content) Common<T>(TemplateObject root, Vector2 size)
+        where T : CardThumbnailBase
+    {
+        root.UseTransform(typeof(RectTransform)).Set(nameof(RectTransform.SizeDelta), TemplateValue.Of(size));
+        var side = size.X;
+        var blank = Box(root, "BlankNode", Vector2.Zero, size, Blank);
+        Text(blank.Owner, "Text", Vector2.Zero, size, 16, TextAnchor.MiddleCenter);
+        Scaled(blank.Owner, false);
+        var content = Holder(root, "ContentNode", Vector2.Zero, size).Owner;
+        var frames = RarityColors.Select((color, i) => Scaled(Box(content, "RarityFrame" + i, Vector2.Zero, size, color).Owner, false)).ToArray();
+        var inner = new Vector2(side - 8f, size.Y - 8f);
+        var background = Holder(content, "Background", Vector2.Zero, inner).Owner.AddComponent<RawImage>()
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var picture = Holder(content, "Image", Vector2.Zero, inner).Owner.AddComponent<RawImage>()
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var corner = new Vector2(18f, 18f);
+        var attributes = AttributeColors.Select((color, i) => Scaled(Box(content, "Attribute" + i, new Vector2(-side / 2 + 12f, size.Y / 2 - 12f), corner, color).Owner, false)).ToArray();
+        var info = Text(content, "Info", new Vector2(0f, -size.Y / 2 + 12f), new Vector2(side, 22f), 16, TextAnchor.MiddleCenter, ink: Color.White);
+        info.Owner.AddComponent<TextStyle>().Set(nameof(TextStyle.WithOutline), TemplateValue.Of(true));
+        Scaled(info.Owner, false);
+        var rank = Scaled(Box(content, "Rank", new Vector2(side / 2 - 16f, size.Y / 2 - 12f), new Vector2(28f, 20f), Dark).Owner, false);
+        var rankText = Text(rank, "RankText", Vector2.Zero, new Vector2(28f, 20f), 14, TextAnchor.MiddleCenter, ink: Color.White);
+        var maxRank = Scaled(Box(content, "MaxRank", new Vector2(side / 2 - 16f, size.Y / 2 - 12f), new Vector2(28f, 20f), RarityColors[1]).Owner, false);
+        var crownIcon = Box(content, "Crown", new Vector2(side / 2 - 14f, size.Y / 2 - 12f), new Vector2(24f, 20f), Color.White);
+        var crown = crownIcon.Owner.AddComponent<CrownIcon>().Set(nameof(CrownIcon.Icon), TemplateValue.Reference(crownIcon));
+        Scaled(crownIcon.Owner, false);
+        var view = root.AddComponent<T>()
+            .Set(nameof(CardThumbnailBase.Image), TemplateValue.Reference(picture))
+            .Set(nameof(CardThumbnailBase.Background), TemplateValue.Reference(background))
+            .Set(nameof(CardThumbnailBase.BlankNode), TemplateValue.Reference(blank.Owner))
+            .Set(nameof(CardThumbnailBase.ContentNode), TemplateValue.Reference(content))
+            .Set(nameof(CardThumbnailBase.RarityFrames), TemplateValue.Array([.. frames.Select(TemplateValue.Reference)]))
+            .Set(nameof(CardThumbnailBase.Attributes), TemplateValue.Array([.. attributes.Select(TemplateValue.Reference)]))
+            .Set(nameof(CardThumbnailBase.Info), TemplateValue.Reference(info))
+            .Set(nameof(CardThumbnailBase.Rank), TemplateValue.Reference(rank))
+            .Set(nameof(CardThumbnailBase.RankText), TemplateValue.Reference(rankText))
+            .Set(nameof(CardThumbnailBase.MaxRank), TemplateValue.Reference(maxRank))
+            .Set(nameof(CardThumbnailBase.Crown), TemplateValue.Reference(crown));
+        return (view, content);
+    }
+
+    private static TemplateObject MissionEffect(TemplateObject content, Vector2 size) =>
+        Box(content, "MissionIdolEffect", Vector2.Zero, size, new Color(1f, 0.9f, 0.4f, 0.3f), active: false).Owner;
+
+    // The grey cover and the selection mark lie over the marks, as the view also keeps them last.
+    private static TemplateObject Covers(TemplateComponent view, TemplateObject content, Vector2 size)
+    {
+        var cover = Box(content, "GrayCover", Vector2.Zero, size, Dark);
+        Scaled(cover.Owner, false);
+        var selected = Scaled(Box(content, "SelectedMark", Vector2.Zero, new Vector2(40f, 40f), Mark).Owner, false);
+        view.Set(nameof(CardThumbnailBase.GrayCover), TemplateValue.Reference(cover))
+            .Set(nameof(CardThumbnailBase.SelectedMark), TemplateValue.Reference(selected));
+        return selected;
+    }
+
+    // The full-size button goes last, so it catches the taps over every mark.
+    private static void AddButton(TemplateObject root, TemplateComponent view, Vector2 size) =>
+        view.Set(nameof(CardThumbnailBase.Button), TemplateValue.Reference(Box(root, "Button", Vector2.Zero, size, Color.Clear).Owner.AddComponent<SimpleButton>()));
 
     // The marks that change from card to card start hidden by scale, as the view shows them.
     private static TemplateObject Scaled(TemplateObject node, bool visible)

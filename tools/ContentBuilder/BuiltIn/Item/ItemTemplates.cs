@@ -76,12 +76,16 @@ internal static class ItemTemplates
         return list.AddComponent<TolvaneTileList>();
     }
 
-    /// <summary>A tinted area that scrolls its content vertically, clamped, the content's pivot at its top.</summary>
+    /// <summary>
+    /// A tinted area that scrolls its content vertically, clamped, the content's pivot at its top; rows scrolled past
+    /// its edges are cut off there, clear of the pagers and buttons around it.
+    /// </summary>
     private static TemplateObject ScrolledArea(TemplateObject parent, string name, Vector2 position, Vector2 size, Color tint)
     {
         var list = parent.AddChild(name);
         Dialog.Rect(list, Centre, Centre, position, size);
         list.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(tint));
+        list.AddComponent<RectMask>();
         var content = list.AddChild("Content");
         var contentRect = Dialog.Rect(content, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero)
             .Set(nameof(RectTransform.Pivot), TemplateValue.Of(new Vector2(0.5f, 1f)));

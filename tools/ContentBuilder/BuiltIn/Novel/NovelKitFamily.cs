@@ -52,12 +52,12 @@ public sealed class NovelKitFamily : IBuiltInFamily
         writer.AddTemplate(AdvTolvaneResourceLoader.BackLogItemPath, BackLogItem)
             .AddTemplate(AdvTolvaneResourceLoader.SelectItemPath, SelectItem)
             .AddTemplate(AdvTolvaneResourceLoader.NovelScenePath, NovelScene)
-            .AddTemplate(AdvTolvaneResourceLoader.AdvObject2DPath, NovelObjectTemplates.Object2D<AdvObject2D>)
-            .AddTemplate(AdvTolvaneResourceLoader.AdvObjectMix2DPath, NovelObjectTemplates.Object2D<AdvObjectMix2D>)
-            .AddTemplate(AdvTolvaneResourceLoader.AdvObject2DSubPath, NovelObjectTemplates.Object2DSub<AdvObject2DSub>)
-            .AddTemplate(AdvTolvaneResourceLoader.AdvObjectMix2DSubPath, NovelObjectTemplates.Object2DSub<AdvObjectMix2DSub>)
+            .AddTemplate(AdvTolvaneResourceLoader.AdvObject2DPath, NovelObjectTemplates.StoryPicture)
+            .AddTemplate(AdvTolvaneResourceLoader.AdvObjectLive2DPath, NovelObjectTemplates.StoryIdol)
+            .AddTemplate(AdvTolvaneResourceLoader.AdvObjectAnimatorPath, NovelObjectTemplates.StoryEffect)
             .AddTemplate(AdvTolvaneResourceLoader.AdvObjectScreenEffectionPath, NovelObjectTemplates.ScreenEffection)
-            .AddMaterial(NovelObjectTemplates.ImageMixMaterialPath, ImageMixShader.Name, Color.White);
+            .AddMaterial(NovelObjectTemplates.ImageMixMaterialPath, ImageMixShader.Name, Color.White)
+            .AddMaterial(NovelObjectTemplates.PictureMaterialPath, Tolvane.View.Common.Effect.MaskFadeShader.Name, Color.White, null, new Dictionary<string, float> { [Tolvane.View.Common.Effect.MaskFadeShader.RangeProperty] = 0f });
     }
 
     /// <summary>One backlog line: the speaker over the text, and the voice button at the right.</summary>
@@ -68,10 +68,11 @@ public sealed class NovelKitFamily : IBuiltInFamily
         var label = Text(root, "Label", new Vector2(0f, 1f), new Vector2(24f, -4f), new Vector2(400f, 32f), SpeakerSize, TextAlign.Left);
         var text = Text(root, "Text", new Vector2(0f, 1f), new Vector2(24f, -36f), new Vector2(760f, 56f), TextSize, TextAlign.Left);
         var (repeat, _) = Button(root, "RepeatButton", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(64f, 56f), "▶");
-        root.AddComponent<AdvBacklogItemController>()
-            .Set(nameof(AdvBacklogItemController.Text), TemplateValue.Reference(text))
-            .Set(nameof(AdvBacklogItemController.Label), TemplateValue.Reference(label))
-            .Set(nameof(AdvBacklogItemController.RepeatButton), TemplateValue.Reference(repeat));
+        root.AddComponent<Tolvane.View.Story.AdvBacklogItemController>()
+            .Set(nameof(Tolvane.View.Story.AdvBacklogItemController.LabelRoot), TemplateValue.Reference(label.Owner))
+            .Set(nameof(Sulvex.NovelKit.AdvBacklogItemController.Text), TemplateValue.Reference(text))
+            .Set(nameof(Sulvex.NovelKit.AdvBacklogItemController.Label), TemplateValue.Reference(label))
+            .Set(nameof(Sulvex.NovelKit.AdvBacklogItemController.RepeatButton), TemplateValue.Reference(repeat));
     }
 
     /// <summary>One choice: a light button with its text.</summary>
@@ -86,9 +87,9 @@ public sealed class NovelKitFamily : IBuiltInFamily
         var textNode = root.AddChild("Text");
         Stretch(textNode);
         var text = Dialog.TextView(textNode, TextSize, ChoiceInk);
-        root.AddComponent<AdvSelectItemController>()
-            .Set(nameof(AdvSelectItemController.Text), TemplateValue.Reference(text))
-            .Set(nameof(AdvSelectItemController.Button), TemplateValue.Reference(button));
+        root.AddComponent<Tolvane.View.Story.AdvSelectItemController>()
+            .Set(nameof(Sulvex.NovelKit.AdvSelectItemController.Text), TemplateValue.Reference(text))
+            .Set(nameof(Sulvex.NovelKit.AdvSelectItemController.Button), TemplateValue.Reference(button));
     }
 
     /// <summary>The engine with its managers, its five cameras, the back and front canvases with their planes and fades, and the UI canvas; inactive until the story scene gives it its settings.</summary>
@@ -101,8 +102,8 @@ public sealed class NovelKitFamily : IBuiltInFamily
     private static void NovelScene(TemplateObject root)
     {
         root.Active = false;
-        root.AddComponent<AdvScenarioStatusManager>();
-        root.AddComponent<AdvScenarioPlayer>();
+        root.AddComponent<Tolvane.View.Story.AdvScenarioStatusManager>();
+        root.AddComponent<Tolvane.View.Story.AdvScenarioPlayer>();
         var back = Camera(root, "BackCamera", 0f, Engine.Rendering.CameraClearFlags.SolidColor, new Color(0.05f, 0.05f, 0.1f));
         var front = Camera(root, "FrontCamera", 1f, Engine.Rendering.CameraClearFlags.Depth, Clear);
         var optional = Camera(root, "OptionalCamera", 2f, Engine.Rendering.CameraClearFlags.Depth, Clear);
@@ -174,7 +175,7 @@ public sealed class NovelKitFamily : IBuiltInFamily
             .Set(nameof(VerticalLayoutGroup.ChildControlHeight), TemplateValue.Of(true))
             .Set(nameof(VerticalLayoutGroup.ChildForceExpandWidth), TemplateValue.Of(true))
             .Set(nameof(VerticalLayoutGroup.ChildForceExpandHeight), TemplateValue.Of(false));
-        var choices = select.AddComponent<AdvSelectManager>();
+        var choices = select.AddComponent<Tolvane.View.Story.AdvSelectManager>();
 
         root.AddComponent<AdvUIManager>()
             .Set(nameof(AdvUIManager.WindowManager), TemplateValue.Reference(windows))
@@ -266,10 +267,10 @@ public sealed class NovelKitFamily : IBuiltInFamily
         var spare = panel.AddChild("HideItems");
         spare.Active = false;
         spare.UseTransform(typeof(RectTransform));
-        return panel.AddComponent<AdvBacklogManager>()
-            .Set(nameof(AdvBacklogManager.Scrollbar), TemplateValue.Reference(scrollbar))
-            .Set(nameof(AdvBacklogManager.ContentContainer), TemplateValue.Reference(content))
-            .Set(nameof(AdvBacklogManager.HideItemContainer), TemplateValue.Reference(spare));
+        return panel.AddComponent<Tolvane.View.Story.AdvBacklogManager>()
+            .Set(nameof(Sulvex.NovelKit.AdvBacklogManager.Scrollbar), TemplateValue.Reference(scrollbar))
+            .Set(nameof(Sulvex.NovelKit.AdvBacklogManager.ContentContainer), TemplateValue.Reference(content))
+            .Set(nameof(Sulvex.NovelKit.AdvBacklogManager.HideItemContainer), TemplateValue.Reference(spare));
     }
 
     private static TemplateComponent Text(TemplateObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, int fontSize, TextAlign alignment)

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Bundles;
 using Engine.UI;
 using Sulvex.NovelKit;
+using Tolvane.View.Common.Effect;
 using static ContentBuilder.BuiltIn.Common.TemplateLayout;
 
 namespace ContentBuilder.BuiltIn.Novel;
@@ -27,6 +28,38 @@ public static class NovelObjectTemplates
         root.AddComponent<T>()
             .Set(nameof(AdvObject2D.Image), TemplateValue.Reference(image))
             .Set(nameof(AdvObject2D.Group), TemplateValue.Reference(group));
+    }
+
+    /// <summary>The material of story pictures: shown through their mask texture by its range.</summary>
+    public const string PictureMaterialPath = "Default/Materials/StoryPicture";
+
+    /// <summary>A story picture: a masked fade image under a group opacity.</summary>
+    public static void StoryPicture(TemplateObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        Place(root, Centre, Vector2.Zero, Vector2.Zero);
+        var image = root.AddComponent<FadeImage>()
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false))
+            .Set(nameof(Graphic.Material), TemplateValue.Asset(PictureMaterialPath));
+        var group = root.AddComponent<CanvasGroup>().Set(nameof(CanvasGroup.BlocksRaycasts), TemplateValue.Of(false));
+        root.AddComponent<Tolvane.View.Story.AdvObject2D>()
+            .Set(nameof(AdvObject2D.Image), TemplateValue.Reference(image))
+            .Set(nameof(AdvObject2D.Group), TemplateValue.Reference(group));
+    }
+
+    /// <summary>A story idol: the model comes under it when it is loaded.</summary>
+    public static void StoryIdol(TemplateObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        root.AddComponent<Tolvane.View.Story.AdvObjectLive2D>();
+    }
+
+    /// <summary>A story effect: the loaded animation comes under it.</summary>
+    public static void StoryEffect(TemplateObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        Place(root, Centre, Vector2.Zero, Vector2.Zero);
+        root.AddComponent<Tolvane.View.Story.AdvObjectAnimator>();
     }
 
     /// <summary>A 2D sub-object: a picture whose colour carries its alpha.</summary>

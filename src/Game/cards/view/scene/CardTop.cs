@@ -1,8 +1,11 @@
+using Engine.Rendering;
+using Engine.UI;
 using Sulvex.Components;
 using Tolvane.Extends;
 using Tolvane.View.Tutorial;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
+using Tolvane.DM.WendrelDM;
 
 namespace Tolvane.View.Card;
 
@@ -13,7 +16,12 @@ public sealed class CardTop : SubSceneBase
     /// <summary>The name of the card top's guide.</summary>
     public const string GuideKeyName = "CardTop";
 
+    // The idol's texture holds premultiplied colour over transparent black.
+    private readonly Material _live2dImageMaterial = new("CardTopLive2DImage") { Blend = BlendMode.PremultipliedAlpha };
     private EntryPoint? _entryPoint;
+
+    /// <summary>Shows the idol's texture; it takes no taps, which reach the idol through her hit areas.</summary>
+    public RawImage? Live2dImage { get; set; }
 
     public SimpleButton? DeckEditButton { get; set; }
 
@@ -39,6 +47,12 @@ public sealed class CardTop : SubSceneBase
     {
         ArgumentNullException.ThrowIfNull(entryPoint);
         _entryPoint = entryPoint;
+        if (Live2dImage is { } image)
+        {
+            image.Material = _live2dImageMaterial;
+            entryPoint.Live2DView?.BindTextureUpdate(texture => image.Texture = texture?.Texture);
+        }
+
         DeckEditButton?.AddEvent(InputEventType.OnClick, () => Load(SubSceneInfo.DeckEdit));
         PowerupButton?.AddEvent(InputEventType.OnClick, () => OpenLessonBaseSelect(LessonType.Lesson));
         LuckupButton?.AddEvent(InputEventType.OnClick, () => OpenLessonBaseSelect(LessonType.SpecialLesson));
@@ -50,10 +64,35 @@ public sealed class CardTop : SubSceneBase
     }
 
     /// <inheritdoc/>
-    /// <remarks>Each showing of the page forgets the lesson hub's base card.</remarks>
-    public override void OnLoad() => CompoundLessonDM.CurrentBaseUserCardId = 0;
+    /// <remarks>Each showing of the page greets through the idol unless she is in a motion, and forgets the lesson hub's base card.</remarks>
+    public override void OnLoad()
+    {
+        if (_entryPoint is { Live2DView: { IdolModel: not null, IsPlayingAnyMotion: false } } entryPoint)
+        {
+            entryPoint.VoiceMotion.Value = CardLive2DDM.GetCardTopVoiceMotion();
+        }
 
-    public void OnClickCrownChallengeButton() => OpenLessonBaseSelect(LessonType.CrownChallenge);
+        CompoundLessonDM.CurrentBaseUserCardId = 0;
+    }
+
+    /// <summary>
+    /// Opens the crown challenge's card select; while a drawn crown waits for the player's decision, a dialog says so
+    /// first and its close leads straight to the lesson hub, where the decision is made.
+    /// </summary>
+    public void OnClickCrownChallengeButton()
+    {
+        if (CrownChallengeDM.GetUnselectedCrownUserCardId() is null)
+        {
+            OpenLessonBaseSelect(LessonType.CrownChallenge);
+            return;
+        }
+
+        CrownChallengeDialogManager.OpenUnselectedCrownDialog(() =>
+        {
+            CompoundLessonDM.CurrentLessonType = LessonType.CrownChallenge;
+            Load(SubSceneInfo.CompoundLessonCardSelect);
+        });
+    }
 
     /// <summary>Opens the lesson base card select in the lesson mode given.</summary>
     public void OpenLessonBaseSelect(LessonType type)

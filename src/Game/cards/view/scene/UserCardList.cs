@@ -1,3 +1,5 @@
+using Engine;
+using Engine.Bundles;
 using Engine.Rendering;
 using Engine.UI;
 using Sulvex.Components;
@@ -5,6 +7,7 @@ using Tolvane.DM;
 using CardThumbnail = Tolvane.DM.CardThumbnail;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
+using Tolvane.Loader;
 using Tolvane.View.Common.Card;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Scroll;
@@ -27,12 +30,23 @@ public sealed class UserCardList : SubSceneBase
 
     private const int ExecuteFontSize = 24;
 
+    private EntryPoint? _entryPoint;
+
     private UserCardListType _currentUserCardListType = UserCardListType.UserCard;
     private List<SelectableAdaptor<CardThumbnailObject>> _selectableAdaptors = [];
     private int _lowRarityCardNumCache;
     private string _executeText = string.Empty;
+    private RenderTexture? _particleTexture;
 
     public ToggleGroup? TabGroup { get; set; }
+
+    /// <summary>The card box's tab and the garage's, in this order; each tap activates its tab.</summary>
+    public BasicToggle[] Tabs { get; set; } = [];
+
+    /// <summary>The node shared by the card lists of the scene, shown while this list is.</summary>
+    public SceneObject? CommonListNode { get; set; }
+
+    public CardListControlButton? CardListControlButton { get; set; }
 
     public SelectableTileList? SelectableList { get; set; }
 
@@ -58,8 +72,22 @@ public sealed class UserCardList : SubSceneBase
 
     public SimpleButton? HelpButton { get; set; }
 
-    /// <summary>The scene's particle texture, set on every thumbnail.</summary>
-    public RenderTexture? ParticleTexture { get; set; }
+    public RectTransform? DestCardLayoutGroupRectTransform { get; set; }
+
+    public RectTransform? SelectCardLayoutGroupRectTransform { get; set; }
+
+    /// <summary>
+    /// Opens a card's detail on a long press: the cell, its tab's list type, the rebuild of that tab with a query and the
+    /// query of the list. The scene's entry point sets it.
+    /// </summary>
+    public Action<CellAdaptor<CardThumbnailObject>, UserCardListType, Action<FilterSorterQuery>, FilterSorterQuery>? OnOpenCardDetail { get; set; }
+
+    /// <summary>The scene's particle texture, set on every thumbnail; the entry point's once bound.</summary>
+    public RenderTexture? ParticleTexture
+    {
+        get => _particleTexture ?? _entryPoint?.ParticleTexture;
+        set => _particleTexture = value;
+    }
 
     public UserCardListType CurrentUserCardListType => _currentUserCardListType;
 
@@ -87,6 +115,30 @@ public sealed class UserCardList : SubSceneBase
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, "The card list has two tabs."),
     };
 
+    /// <summary>Takes the scene's entry point, whose particle texture the thumbnails show.</summary>
+    public void BindEntryPoint(EntryPoint entryPoint)
+    {
+        ArgumentNullException.ThrowIfNull(entryPoint);
+        _entryPoint = entryPoint;
+    }
+
+    /// <inheritdoc/>
+    /// <remarks>The thumbnail template is loaded once and kept as the tile list's inactive cell template.</remarks>
+    public override IAsyncOperation? LoadAssets()
+    {
+        if (SelectableList is not { } list || list.TileView?.CellPrefab is not null)
+        {
+            return null;
+        }
+
+        return AssetLoader.LoadAsync<SceneObjectTemplate>(AssetPath.CardThumbnailPath, template =>
+        {
+            var cell = template.Instantiate(SceneObject.Transform);
+            cell.SetActive(false);
+            list.CellPrefab = cell;
+        });
+    }
+
     /// <inheritdoc/>
     public override void Setup(object? param)
     {
@@ -100,21 +152,42 @@ public sealed class UserCardList : SubSceneBase
     /// <inheritdoc/>
     public override void OnLoad()
     {
+        CommonListNode?.SetActive(true);
         MessageText?.SceneObject.SetActive(false);
         SetCardListView();
+        OriginCardNumText?.SceneObject.SetActive(true);
+        RebuildCounterLayouts();
+
+        // The screen is bound before its first layout, when the grid's viewport has no size yet: the cells are made again a frame later.
+        Scheduler.DelayFrame(() => SelectableList?.TileView?.RefreshAllCells(false), Scheduler.WorkerLifeTime.Default);
     }
 
     /// <inheritdoc/>
     public override void OnUnload()
     {
+        CommonListNode?.SetActive(false);
         MessageText?.SceneObject.SetActive(false);
         SelectableList?.Unbind();
         TabGroup?.OnActiveToggleChangedDelegates.Clear();
+        OriginCardNumText?.SceneObject.SetActive(false);
     }
 
     /// <inheritdoc/>
-    protected override void OnAwake() =>
+    protected override void OnAwake()
+    {
         HelpButton?.AddEvent(InputEventType.OnClick, OnClickHelpButton);
+        if (TabGroup is not { } group)
+        {
+            return;
+        }
+
+        for (var i = 0; i < Tabs.Length; i++)
+        {
+            var index = i;
+            group.Add(Tabs[i], null);
+            Tabs[i].GetComponent<ButtonBase>()?.AddEvent(InputEventType.OnClick, () => group.SetActive(index));
+        }
+    }
 
     /// <summary>Shows the active tab's list afresh, with no card picked.</summary>
     public void SetCardListView()
@@ -122,6 +195,7 @@ public sealed class UserCardList : SubSceneBase
         _currentUserCardListType = ListTypeOf(TabGroup?.ActiveToggleIndex ?? 0);
         MessageText?.Text = CardListDM.GetCardSelectEmptyMessage();
         var query = FilterSorterDM.GetFilterSorterQuery(FilterSorterScene.CardList);
+        CardListControlButton?.Initialize(FilterSorterScene.CardList, query, OnCloseCardFilterDialog, OnCloseCardFilterDialog);
         Reload(query);
         var isUserCard = _currentUserCardListType == UserCardListType.UserCard;
         OriginCardNameText?.Text = isUserCard ? UserCardListDM.GetUserCardListTitle() : UserCardListDM.GetGarageCardListTitle();
@@ -141,7 +215,7 @@ public sealed class UserCardList : SubSceneBase
         var cards = isUserCard ? CardListDM.GetCardListCards(query) : UserCardListDM.GetGarageCardListCards(query);
         var objects = cards.Select(card => CardThumbnailObject.Generate(card, CardThumbnailPattern.Default)!).ToList();
         objects.ForEach(each => each.SetParticleTexture(ParticleTexture));
-        _selectableAdaptors = SelectableAdaptor<CardThumbnailObject>.CreateAdaptorList(objects, OnClickCard, OnRefreshCard, null, GrayOutRule);
+        _selectableAdaptors = SelectableAdaptor<CardThumbnailObject>.CreateAdaptorList(objects, OnClickCard, OnRefreshCard, OnLongPressCard, GrayOutRule);
         SelectableList?.BindAdaptors(_selectableAdaptors);
         if (isUserCard)
         {
@@ -180,6 +254,24 @@ public sealed class UserCardList : SubSceneBase
         {
             UpdateSelected();
         }
+    }
+
+    /// <summary>A long press opens the card's detail through the scene.</summary>
+    public void OnLongPressCard(CellAdaptor<CardThumbnailObject> adaptor)
+    {
+        ArgumentNullException.ThrowIfNull(adaptor);
+        Play(SoundEvent.CommonIdolCardSelect);
+        OnOpenCardDetail?.Invoke(adaptor, _currentUserCardListType, Reload, FilterSorterDM.GetFilterSorterQuery(FilterSorterScene.CardList));
+    }
+
+    /// <summary>A new filter or sort rebuilds the tab with no card picked, and is kept for the next showing.</summary>
+    public void OnCloseCardFilterDialog(FilterSorterQuery query)
+    {
+        ArgumentNullException.ThrowIfNull(query);
+        Reload(query);
+        FilterSorterDM.SaveFilterSorterQuery(FilterSorterScene.CardList, query);
+        CardListExecuteButton?.Clickable = false;
+        UpdateCounters();
     }
 
     /// <summary>A picked card that has become grayed leaves the selection, and the tab is shown again.</summary>
@@ -299,5 +391,19 @@ public sealed class UserCardList : SubSceneBase
         SelectCardMaxNumText?.Text = UserCardListDM.GetMaxSelectCard().ToString(System.Globalization.CultureInfo.InvariantCulture);
         CurrentSelectCardNumText?.Text = SelectedCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         CurrentSelectCardNumText?.Color = colour;
+        RebuildCounterLayouts();
+    }
+
+    private void RebuildCounterLayouts()
+    {
+        if (DestCardLayoutGroupRectTransform is { } destination)
+        {
+            LayoutRebuilder.ForceRebuildLayoutImmediate(destination);
+        }
+
+        if (SelectCardLayoutGroupRectTransform is { } selection)
+        {
+            LayoutRebuilder.ForceRebuildLayoutImmediate(selection);
+        }
     }
 }

@@ -20,13 +20,23 @@ public class AdvScenarioPlayer : Component, IAdvManagementComponent
     public string CurrentScene { get; private set; } = string.Empty;
 
     /// <summary>The index of the next command in the current scene.</summary>
-    public int CommandIndex => _commandIndex;
+    public int CommandIndex
+    {
+        get => _commandIndex;
+        protected set => _commandIndex = value;
+    }
 
     /// <summary>The last command of the scene has run and stopped; the scenario ends at the next run.</summary>
     public bool IsEnd => _isEnd;
 
     /// <summary>Commands go to the delay manager instead of running.</summary>
     public bool IsDelay => _isDelay;
+
+    /// <summary>The engine the player runs for; none before the first initialisation.</summary>
+    protected AdvMainEngine? Engine => _engine;
+
+    /// <summary>The commands of the current scene; none when no scene of that name is held.</summary>
+    protected List<AdvCommandBase>? CurrentCommands => _scenarioCommands.GetValueOrDefault(CurrentScene);
 
     public virtual void Init(AdvMainEngine engine)
     {
@@ -72,11 +82,17 @@ public class AdvScenarioPlayer : Component, IAdvManagementComponent
     /// <summary>Fast-forwards in complement mode up to the next click wait.</summary>
     /// <remarks>It also stops at a choice (shown or reserved) and before a run would start again at a command that
     /// already began a run of this call, so a jump loop without a click wait ends instead of spinning.</remarks>
-    public virtual void ExecuteToWaitClick()
+    public virtual void ExecuteToWaitClick() => ExecuteUntil((int)AdvPlayStateManager.PlayState.WaitClick);
+
+    /// <summary>Marks the last run as stopped at the end of the scene, so the scenario ends at the next run.</summary>
+    protected void MarkEnd() => _isEnd = true;
+
+    /// <summary>Fast-forwards in complement mode until any of the wait bits is set, with the stops of <see cref="ExecuteToWaitClick"/>.</summary>
+    protected void ExecuteUntil(int stopState)
     {
         _runStarts.Clear();
         while (_engine is { IsPlaying: true } && !_isEnd && _statusManager?.State is { } state
-            && !state.IsWait(AdvPlayStateManager.PlayState.WaitClick)
+            && !state.IsWait(stopState)
             && !state.IsWait(AdvPlayStateManager.PlayState.Select)
             && !state.IsWait(AdvPlayStateManager.PlayState.Select, true)
             && _runStarts.Add((CurrentScene, CommandIndex)))
@@ -183,6 +199,14 @@ public class AdvScenarioPlayer : Component, IAdvManagementComponent
             return false;
         }
 
+        return RunCommand(engine, command, isComplement);
+    }
+
+    /// <summary>Hands the command to the delay manager while delaying, runs it by complement when catching up and it can, else runs it; whether the run goes on.</summary>
+    protected bool RunCommand(AdvMainEngine engine, AdvCommandBase command, bool isComplement)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(command);
         if (_isDelay && command.Type != CommandType.EndDelay)
         {
             DelayManager.AddCommand(command);

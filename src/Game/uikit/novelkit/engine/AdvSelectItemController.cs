@@ -31,6 +31,9 @@ public class AdvSelectItemController : Component
         }
     }
 
+    /// <summary>The choice panel the item is on; none until it is added to one.</summary>
+    protected AdvSelectManager? Manager => _manager;
+
     public void SetManager(AdvSelectManager manager) => _manager = manager;
 
     public virtual void OnClick()

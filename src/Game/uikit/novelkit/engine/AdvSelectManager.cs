@@ -12,6 +12,9 @@ public class AdvSelectManager : Component
     /// <summary>The buttons, in the order added.</summary>
     public IReadOnlyList<AdvSelectItemController> Items => _items;
 
+    /// <summary>The UI the choices belong to; none before the first initialisation.</summary>
+    protected AdvUIManager? UIManager => _uiManager;
+
     public virtual void Init(AdvUIManager uiManager) => _uiManager = uiManager;
 
     public virtual void Uninit()

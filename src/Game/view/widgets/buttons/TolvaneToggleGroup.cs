@@ -18,6 +18,18 @@ public class TolvaneToggleGroup : ToggleGroup
         Join(toggle);
     }
 
+    /// <summary>Appends the toggles in order, each made the active one when its button is clicked.</summary>
+    public void AddClickable(IReadOnlyList<BasicToggle> toggles)
+    {
+        ArgumentNullException.ThrowIfNull(toggles);
+        for (var i = 0; i < toggles.Count; i++)
+        {
+            var index = i;
+            Add(toggles[i]);
+            toggles[i].GetComponent<ButtonBase>()?.AddEvent(InputEventType.OnClick, () => SetActive(index));
+        }
+    }
+
     /// <summary>Forgets the active toggle, switches every toggle off, then runs the active-toggle-changed callbacks with −1.</summary>
     public void ResetToggle()
     {

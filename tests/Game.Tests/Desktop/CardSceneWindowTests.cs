@@ -1,0 +1,288 @@
+using System.Collections;
+using ContentBuilder.Master;
+using ContentBuilder.Packs;
+using Engine;
+using Engine.Desktop;
+using Engine.UI;
+using Game.Tests.Net;
+using Game.Tests.State;
+using Game.Tests.Title.Accounts;
+using Game.Tests.View.Dialog;
+using LocalServer;
+using LocalServer.Testing;
+using SampleFacts;
+using Sulvex.SceneTransition;
+using Tests.Shared;
+using Tolvane;
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.DM.WendrelDM;
+using Tolvane.Extends;
+using Tolvane.Loader;
+using Tolvane.View.Card;
+using Tolvane.View.Common;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.Common.Menu;
+using Wendrel;
+using CardEntryPoint = Tolvane.View.Card.EntryPoint;
+using CardThumbnail = Tolvane.DM.CardThumbnail;
+using CardThumbnailView = Tolvane.View.Common.Card.CardThumbnail;
+using EngineScenes = Engine.Scenes.SceneManager;
+using HomeEntryPoint = Tolvane.View.Home.EntryPoint;
+
+namespace Game.Tests.Desktop;
+
+/// <summary>
+/// The card scene in the real window at 1136 x 640 against the local server with the showcase player: the global
+/// menu's Card button opens the card top with the idol, the card list shows its thumbnails framed by rarity and numbers
+/// a pick, the pick goes to the garage and back through the confirmation's Yes, and a long press opens the card's detail
+/// whose lock reaches the server. Every click a press and release at the target's middle, which must be the top hit.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class CardSceneWindowTests : IDisposable
+{
+    private const int Width = 1136;
+    private const int Height = 640;
+
+    // The idol on the card top, and her card the showcase player holds.
+    private const int FavoriteIdolId = 1;
+    private const int FavoriteCardId = 100001;
+
+    // A card in no deck, nobody's favourite or rental, so it may move.
+    private const int FreeCard = 22;
+
+    // Frames a press is held for a long press (0.35 s) with room to spare.
+    private const int LongPressFrames = 60;
+
+    private readonly string _directory = Directory.CreateTempSubdirectory("card-scene-window-").FullName;
+    private readonly string _content = Directory.CreateTempSubdirectory("card-scene-content-").FullName;
+
+    public void Dispose()
+    {
+        Directory.Delete(_directory, recursive: true);
+        Directory.Delete(_content, recursive: true);
+    }
+
+    [SkippableFact]
+    public void TheCardButtonOpensTheTopAndTheListMovesAPickToTheGarageAndBackAndALongPressLocksACard()
+    {
+        Display.Require();
+        PublishedDemoPacks.CopyInto(_content);
+        MasterDataBuilder.Build(_content, TestMasterDatabase.CipherKey, MasterContent.Sample().WithAssets(DemoPacks.Publish(_content)));
+        Road road;
+        WindowPlayer player;
+        var server = ShowcaseLogin.Server(_directory, _content);
+        try
+        {
+            using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 60 * 150, PersistentDataPath = _directory }))
+            {
+                Waits.For(server.StartAsync(), "the local server's start");
+                var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
+                HttpSubject.Reactions = new HttpReactions();
+                LocalServerFixture.PointClientAt(server);
+                var published = Directory.GetDirectories(Path.Combine(_content, "static")).Single(folder => Path.GetFileName(folder) != "pack");
+                Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(published, Sqlite.DefaultDbFileName));
+                foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag, CardSample.DictionaryTag })
+                {
+                    Sqlite.Add(tag, Path.Combine(published, $"dictionary_{MasterDataBuilder.LanguageCode}_{tag}.db"), TestMasterDatabase.CipherKey);
+                }
+
+                AssetMasterData.Open(Directory.GetFiles(published, MasterData.MetaDataClass.PrefixAsset + "*").Single(), TestMasterDatabase.CipherKey);
+                Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
+                HomeEntryPoint.RegisterScene();
+                CardEntryPoint.RegisterScene();
+
+                road = new Road(server);
+                player = WindowPlayer.Play(road.Play);
+                host.Run();
+                Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
+                Downloader.AbortDownloader();
+                AssetMasterData.Close();
+                Sqlite.CloseAll();
+            }
+        }
+        finally
+        {
+            Waits.For(server.DisposeAsync(), "the local server's stop");
+        }
+
+        Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
+        Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
+        Assert.True(road.FramedCells > 0, "No thumbnail of the list showed a single rarity frame.");
+        Assert.Equal(0, road.MisframedCells);
+        Assert.Equal("1", road.PickNumber);
+        Assert.True(road.InGarage, "The pick did not reach the garage.");
+        Assert.True(road.BackInBox, "The garage card did not come back to the box.");
+        Assert.True(road.Locked, "The detail's lock did not reach the player's card.");
+    }
+
+    /// <summary>The script: log in, download, enter the home, take the menu to the card scene, walk the list and the detail.</summary>
+    private sealed class Road(LocalGameServer server)
+    {
+        public string Step { get; private set; } = "the start";
+
+        public int FramedCells { get; private set; }
+
+        public int MisframedCells { get; private set; }
+
+        public string? PickNumber { get; private set; }
+
+        public bool InGarage { get; private set; }
+
+        public bool BackInBox { get; private set; }
+
+        public bool Locked { get; private set; }
+
+        public IEnumerator Play(WindowPlayer player)
+        {
+            Step = "the login";
+            yield return ShowcaseLogin.LogIn(server, PlayerSeed.Idol(FavoriteIdolId, selectedCardId: FavoriteCardId));
+            Step = "the favourite and the download";
+            yield return ShowcaseLogin.ChooseFavouriteAndDownload(FavoriteIdolId);
+
+            Step = "the home";
+            Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
+            yield return WindowPlayer.Until(() => EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && Settled() && GlobalMenuHandler.Target is not null, Step, 60 * 30);
+            yield return WindowPlayer.Frames(10);
+            var menu = GlobalMenuHandler.Target!;
+            if (!menu.IsOpenMenu)
+            {
+                yield return player.Click(menu.MenuButton!, "the menu button");
+                yield return WindowPlayer.Frames(10);
+            }
+
+            yield return player.Click(MenuButton(menu, "CardButton"), "the menu's Card button");
+
+            Step = "the card top";
+            yield return WindowPlayer.Until(() => ActiveScreen() == "Top" && Settled() && Scene()?.Live2DView is { IdolModel: not null }, Step, 60 * 30);
+            yield return WindowPlayer.Frames(10);
+            yield return player.Click(Scene()!.CardTop!.CardListButton!, "the card top's list button");
+
+            Step = "the card list";
+            yield return WindowPlayer.Until(() => ActiveScreen() == "UserCardList" && Settled() && Cells().Count > 0, Step, 60 * 30);
+            yield return WindowPlayer.Frames(10);
+            NoteFrames();
+
+            Step = "the pick";
+            yield return ScrollTo(FreeCard);
+            yield return player.Click(Cell(FreeCard).Button!, "the free card");
+            yield return WindowPlayer.Frames(5);
+            PickNumber = Cell(FreeCard).SelectedOrderText!.Text;
+            yield return Execute(player, "the move to the garage");
+            yield return WindowPlayer.Until(() => UserCardListDM.IsGarageCard(FreeCard) && Settled(), "the card in the garage", 60 * 20);
+            InGarage = true;
+            yield return WindowPlayer.Frames(10);
+
+            Step = "the garage tab";
+            yield return player.Click(Screen().Tabs[1].GetComponent<SimpleButton>()!, "the garage tab");
+            yield return WindowPlayer.Until(() => Screen().CurrentUserCardListType == UserCardListType.GarageCard && Cells().Any(cell => UserCardId(cell) == FreeCard), Step, 60 * 10);
+            yield return WindowPlayer.Frames(10);
+            yield return player.Click(Cell(FreeCard).Button!, "the garage card");
+            yield return WindowPlayer.Frames(5);
+            yield return Execute(player, "the move back to the box");
+            yield return WindowPlayer.Until(() => UserDM.UserCardById.ContainsKey(FreeCard) && Settled(), "the card back in the box", 60 * 20);
+            BackInBox = true;
+
+            Step = "the box tab";
+            yield return player.Click(Screen().Tabs[0].GetComponent<SimpleButton>()!, "the box tab");
+            yield return WindowPlayer.Until(() => Screen().CurrentUserCardListType == UserCardListType.UserCard && Cells().Count > 0, Step, 60 * 10);
+            yield return WindowPlayer.Frames(10);
+
+            Step = "the long press";
+            yield return ScrollTo(FreeCard);
+            yield return Hold(Cell(FreeCard).Button!);
+            CardDetailDialogItem? detail = null;
+            yield return WindowPlayer.Until(() => (detail = DialogDriver.TopDialog is FullScreenDialog { IdleState: true, ItemBase: CardDetailDialogItem item } ? item : null) is not null && Settled(), "the card detail", 60 * 20);
+            yield return WindowPlayer.Frames(10);
+            yield return player.Click(detail!.LockToggle!, "the detail's lock");
+            yield return WindowPlayer.Until(() => UserDM.UserCardById[FreeCard]!.IsLock && Settled(), "the lock's answer", 60 * 20);
+            Locked = true;
+            yield return WindowPlayer.Frames(10);
+            Application.Quit();
+        }
+
+        // Asks the list to run its picks, then answers the confirmation's Yes.
+        private IEnumerator Execute(WindowPlayer player, string step)
+        {
+            Step = step;
+            yield return player.Click(Screen().CardListExecuteButton!.ExecuteButton!, "the list's execute button");
+            CommonDialog? shown = null;
+            yield return WindowPlayer.Until(() => (shown = DialogDriver.Top is { IdleState: true, ItemBase: CardMovementConfirmDialogItem } top ? top : null) is not null, "the move's confirmation", 60 * 10);
+            yield return WindowPlayer.Frames(5);
+            var yes = shown!.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == "YesButton");
+            yield return player.Click(yes, "the confirmation's Yes");
+        }
+
+        // Every shown thumbnail has exactly its rarity's frame drawn.
+        private void NoteFrames()
+        {
+            foreach (var cell in Cells())
+            {
+                var rarity = ((CardThumbnail)cell.Adaptor!.ValueObject.Data!).Rarity;
+                var frame = rarity switch { CardRarity.Rare => 1, CardRarity.SuperRare => 2, CardRarity.UltraRare => 3, _ => 0 };
+                var drawn = cell.RarityFrames.Select((node, i) => (node!.ActiveInHierarchy && node.Transform.LocalScale == System.Numerics.Vector3.One) == (i == frame)).All(match => match);
+                (FramedCells, MisframedCells) = drawn ? (FramedCells + 1, MisframedCells) : (FramedCells, MisframedCells + 1);
+            }
+        }
+
+        private static bool Settled() => !SceneTransitionManager.Instance.IsTransition && !Loading.IsGuarded;
+
+        private static CardEntryPoint? Scene() => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<CardEntryPoint>();
+
+        private static UserCardList Screen() => Scene()!.UserCardList!;
+
+        private static string? ActiveScreen() => EngineScenes.ActiveScene.Name == SceneInfo.Card.Name ? Scene()?.SubSceneController?.GetActiveSubScene()?.SceneObject.Name : null;
+
+        private static List<CardThumbnailView> Cells() => Scene()?.UserCardList?.SelectableList is { } list
+            ? [.. list.SceneObject.GetComponentsInChildren<CardThumbnailView>().Where(cell => cell.SceneObject.ActiveInHierarchy && cell.Adaptor is not null && WindowPlayer.IsTopHit(cell.Button!))]
+            : [];
+
+        private static int UserCardId(CardThumbnailView cell) => ((CardThumbnail)cell.Adaptor!.ValueObject.Data!).UserCardId;
+
+        private static CardThumbnailView Cell(int userCardId) => Cells().Single(cell => UserCardId(cell) == userCardId);
+
+        private static SimpleButton MenuButton(GlobalMenu menu, string name) =>
+            menu.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == name);
+
+        // Turns the mouse wheel over the list until the card's thumbnail shows whole enough to be tapped.
+        private static IEnumerator ScrollTo(int userCardId)
+        {
+            var input = EngineLoop.Current.Input;
+            var list = (RectTransform)Screen().SelectableList!.Transform;
+            input.MouseMoved(RectTransformUtility.ScreenRect(list).Center);
+            for (var turn = 0; !Cells().Any(cell => UserCardId(cell) == userCardId && Whole(cell, list)); turn++)
+            {
+                if (turn == 120)
+                {
+                    throw new TimeoutException($"The card {userCardId} did not scroll into the list.");
+                }
+
+                input.Scroll(new System.Numerics.Vector2(0f, -1f));
+                yield return null;
+            }
+
+            input.MouseMoved(null);
+            yield return WindowPlayer.Frames(30);
+        }
+
+        private static bool Whole(CardThumbnailView cell, RectTransform list) =>
+            RectTransformUtility.ScreenRect((RectTransform)cell.Transform) is var area && RectTransformUtility.ScreenRect(list) is var view
+            && area.Y >= view.Y && area.YMax <= view.YMax;
+
+        // Presses at the target's middle and holds it past the long-press time before letting go.
+        private static IEnumerator Hold(Component target)
+        {
+            var (middle, hit) = WindowPlayer.Hit(target);
+            if (hit != target.SceneObject)
+            {
+                throw new InvalidOperationException($"The card to hold is not the top hit: {hit?.Name ?? "nothing"} is.");
+            }
+
+            var input = EngineLoop.Current.Input;
+            input.PointerDown(1, middle, Time.RealtimeSinceStartup);
+            yield return WindowPlayer.Frames(LongPressFrames);
+            input.PointerUp(1, middle, Time.RealtimeSinceStartup);
+            yield return null;
+        }
+    }
+}
