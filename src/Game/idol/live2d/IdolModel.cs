@@ -12,7 +12,8 @@ namespace Tolvane.View.Live2D;
 /// <remarks>
 /// Main thread only. The factory builds and initialises it; a screen places it, listens to its events and plays
 /// voice-motions on it. Each frame runs timeline, animation, lip sync, then the runtime and the meshes; physics runs
-/// on the fixed step. <see cref="OnVoiceMotionEnd"/> comes once per timeline, after both its voice and its motions.
+/// on the fixed step. <see cref="OnVoiceMotionEnd"/> comes once per timeline other than the waiting one, after both
+/// its own voice and its motions.
 /// </remarks>
 public sealed partial class IdolModel : ViewBase
 {
@@ -35,6 +36,10 @@ public sealed partial class IdolModel : ViewBase
     private bool _isLoadingAnyMotion;
     private bool _isVoiceEnd = true;
     private bool _isMotionEnd = true;
+    // The timeline whose voice-motion end is still due, and whether the line speaking is its own: the waiting
+    // timeline's lines, and a line of an earlier timeline stopped as the next one starts, end no other timeline.
+    private EventGroup? _dueGroup;
+    private bool _isDueGroupVoice;
     private MotionClip? _effectMotionClip;
 
     public event Action<string[]>? OnTouch;
@@ -172,7 +177,7 @@ public sealed partial class IdolModel : ViewBase
         ModelOrderLocal.Value.Add(this);
         meshes.OnDynamicDrawableData(core.DynamicDrawableData, CurrentOrder);
         meshes.InitAdditionalPartsMarkOrder();
-        (_isLoadingAnyMotion, _isVoiceEnd, _isMotionEnd) = (false, true, true);
+        ClearVoiceMotionState();
         Initialized = true;
     }
 
@@ -205,7 +210,7 @@ public sealed partial class IdolModel : ViewBase
         _eventManager?.Reset();
         _animation?.Reset();
         _voice?.Reset();
-        (_isLoadingAnyMotion, _isVoiceEnd, _isMotionEnd) = (false, true, true);
+        ClearVoiceMotionState();
         ViewUtility.SetLayerRecursively(SceneObject, ViewLayers.Live2DLayer);
         _animation?.PlayEffectMotion(_effectMotionClip);
     }
@@ -296,22 +301,38 @@ public sealed partial class IdolModel : ViewBase
         }
     }
 
+    private void ClearVoiceMotionState()
+    {
+        (_isLoadingAnyMotion, _isVoiceEnd, _isMotionEnd) = (false, true, true);
+        (_dueGroup, _isDueGroupVoice) = (null, false);
+    }
+
     private void OnEventGroupPrepared(EventGroup? group)
     {
         _isVoiceEnd = group is null || !group.Events.Exists(static e => e is VoiceEvent);
         _isMotionEnd = group is null || !group.Events.Exists(static e => e is MotionEvent);
+        (_dueGroup, _isDueGroupVoice) = (group, false);
     }
 
-    private void OnVoiceStartEvent(SoundCueInfo? cue) => OnVoiceStart?.Invoke(cue);
+    private void OnVoiceStartEvent(SoundCueInfo? cue)
+    {
+        _isDueGroupVoice = _dueGroup is not null && _eventManager?.CurrentEventGroup == _dueGroup;
+        OnVoiceStart?.Invoke(cue);
+    }
 
     private void OnVoiceEndEvent(SoundCueInfo? cue)
     {
         OnVoiceEnd?.Invoke(cue);
-        var motionEnded = _isMotionEnd;
-        _isVoiceEnd = true;
-        if (motionEnded)
+        if (!_isDueGroupVoice)
         {
-            OnVoiceMotionEnd?.Invoke();
+            return;
+        }
+
+        _isDueGroupVoice = false;
+        _isVoiceEnd = true;
+        if (_isMotionEnd)
+        {
+            EndVoiceMotion();
         }
     }
 
@@ -320,11 +341,21 @@ public sealed partial class IdolModel : ViewBase
     private void OnMotionEndEvent()
     {
         OnMotionEnd?.Invoke();
-        var voiceEnded = _isVoiceEnd;
-        _isMotionEnd = true;
-        if (voiceEnded)
+        if (_dueGroup is null)
         {
-            OnVoiceMotionEnd?.Invoke();
+            return;
         }
+
+        _isMotionEnd = true;
+        if (_isVoiceEnd)
+        {
+            EndVoiceMotion();
+        }
+    }
+
+    private void EndVoiceMotion()
+    {
+        _dueGroup = null;
+        OnVoiceMotionEnd?.Invoke();
     }
 }

@@ -74,6 +74,45 @@ public sealed class IdolModelTests : ClientStateTest
         Assert.Equal(events, _events);
     }
 
+    public static TheoryData<string?, string?, string[]> LinesOverTheWaitingOne => new()
+    {
+        // The waiting timeline's own line, stopped as a line starts or spoken to its end, ends no voice-motion.
+        {
+            SoundTestContent.BelrinVoice, null,
+            [
+                "voice start", "voice end", "motion start", "motion end", "voice-motion end",
+                "voice start", "voice end", "motion start", "motion end", "voice-motion end",
+                "voice start", "voice end",
+            ]
+        },
+
+        // A voice outlasting its motions speaks on over the waiting motion: the next line stops it, ending its voice-motion first.
+        {
+            null, SoundTestContent.BelrinVoice,
+            ["motion start", "voice start", "motion end", "voice end", "voice-motion end", "motion start", "motion end", "voice-motion end"]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(LinesOverTheWaitingOne))]
+    public void EachLineOverTheWaitingTimelineEndsItsOwnVoiceMotionOnce(string? waitingVoice, string? firstVoice, string[] events)
+    {
+        var model = Listened(Build());
+        var waiting = VoiceMotion(waitingVoice, (0f, [Motion("wait", MotionType.Body, loop: true)]));
+        model.SetWaiting(EventGroupFactory.CreateEventFGroup(waiting, Clips(waiting), Time.FrameCount));
+        Host.Advance(300);
+
+        // Half-second motions: the first line, and after 0.7 s a second one without a voice.
+        var first = VoiceMotion(firstVoice, (0f, [Motion("talk", MotionType.Body)]));
+        model.Play(EventGroupFactory.CreateEventFGroup(first, Clips(first, 0.5f), Time.FrameCount));
+        Host.Advance(700);
+        var second = VoiceMotion(null, (0f, [Motion("nod", MotionType.Body)]));
+        model.Play(EventGroupFactory.CreateEventFGroup(second, Clips(second, 0.5f), Time.FrameCount));
+        Host.Advance(2500);
+
+        Assert.Equal(events, _events);
+    }
+
     [Fact]
     public void AResetInALaterFrameDropsTheTimelineAskedForBeforeIt()
     {
