@@ -16,6 +16,7 @@ using SampleFacts;
 using Sulvex.SceneTransition;
 using Tests.Shared;
 using Tolvane;
+using Tolvane.DM;
 using Tolvane.Loader;
 using Tolvane.View.Live2D;
 using Wendrel;
@@ -133,6 +134,8 @@ public sealed class HomeIdolWindowTests : IDisposable
             yield return ShowcaseLogin.LogIn(server, PlayerSeed.Idol(FavoriteIdolId, selectedCardId: FavoriteCardId));
             Step = "the favourite and the download";
             yield return ShowcaseLogin.ChooseFavouriteAndDownload(FavoriteIdolId);
+            // The normal home, where she wears her own card: the style in session dresses her in another suit, which no scene keeps.
+            HomeStyleDM.UpdateApplyState(HomeStyleDM.GetInSessionHomeStyleId(), false);
 
             Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
             yield return StandingIdol();
