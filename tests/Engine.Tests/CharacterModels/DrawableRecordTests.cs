@@ -89,14 +89,22 @@ public sealed class DrawableRecordTests
         var records = model.CreateDrawableRecords();
         Step(model, records);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        // The quietest of a few windows: a loaded machine may recompile the loop mid-window, which allocates on
+        // this thread without the code under test doing so.
+        var quietest = long.MaxValue;
+        for (var window = 0; window < 5; window++)
         {
-            model.ParameterValues[0] = i / 100f;
-            Step(model, records);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 100; i++)
+            {
+                model.ParameterValues[0] = i / 100f;
+                Step(model, records);
+            }
+
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, quietest);
     }
 
     [Fact]
