@@ -24,8 +24,8 @@ public static class ExpeditionFacts
     /// <summary>The amount of a possible reward of premier rarity.</summary>
     public const int PremierItemAmount = 1;
 
-    /// <summary>The share of a reward line, in percent, that each bonus card of the deck adds.</summary>
-    public const int BonusRatePerCard = 20;
+    /// <summary>The share of a reward line, in percent, that each bonus card of the deck adds: one bonus card doubles it.</summary>
+    public const int BonusRatePerCard = 100;
 
     /// <summary>The error key of a refused restart of several expeditions.</summary>
     public const string RepeatRefusedKey = "expedition_repeat_refused";
