@@ -135,7 +135,7 @@ public static partial class ExpeditionDM
     {
         if (SupportItemMaster.Get(supportItemId) is { } item && SupportItemInfoMaster.Get(item.ItemInfoId) is { } info)
         {
-            return info.SmallInlineImageTag;
+            return info.SmallInlineImageTag ?? string.Empty;
         }
 
         TnLogger.Warn("The used support item {0} has no master rows; it is shown without its line and picture.", supportItemId);
