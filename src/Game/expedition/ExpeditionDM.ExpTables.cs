@@ -1,8 +1,6 @@
-using Tolvane.DM.Dbapi;
-using Tolvane.DM.WendrelDM;
-
 namespace Tolvane.DM;
 
+// The level steps of the expedition result are those of the live result: one table of thresholds for both screens.
 public static partial class ExpeditionDM
 {
     /// <summary>A card's experience thresholds of a level and the next; 0 where the level has no row.</summary>
@@ -11,11 +9,8 @@ public static partial class ExpeditionDM
         /// <exception cref="KeyNotFoundException">The card or the user card is missing.</exception>
         public CardLevelUpExpTable(int cardId, int cardUserId, int level)
         {
-            CurrentExpTable = CardLevelMaster.Get(cardId, level)?.Exp ?? 0;
-            NextExpTable = CardLevelMaster.Get(cardId, level + 1)?.Exp ?? 0;
-            var card = CardMaster.Get(cardId) ?? throw new KeyNotFoundException($"The card {cardId} has no row in m_card.");
-            var userCard = UserDM.UserCardById.GetValueOrDefault(cardUserId) ?? throw new KeyNotFoundException($"The player holds no card {cardUserId}.");
-            IsBeginLvMax = NextExpTable == 0 || CardRarityGradeSettingMaster.Get(card.Rarity, userCard.Grade)?.MaxLevel == level;
+            var table = new LiveResultDM.CardLevelUpExpTable(cardId, cardUserId, level);
+            (CurrentExpTable, NextExpTable, IsBeginLvMax) = (table.CurrentExpTable, table.NextExpTable, table.IsBeginLvMax);
         }
 
         public int CurrentExpTable { get; }
@@ -29,12 +24,12 @@ public static partial class ExpeditionDM
     /// <summary>The love thresholds of a love level and the next; 0 where the level has no row.</summary>
     public sealed class IdolLovePointTable
     {
+        /// <param name="cardId">The card whose idol it is; the thresholds are the same for every idol.</param>
+        /// <param name="level">The love level.</param>
         public IdolLovePointTable(int cardId, int level)
         {
-            // The card does not change an idol's love steps; the screens name it all the same.
-            _ = cardId;
-            CurrentExpTable = IdolLoveLevelMaster.Get(level)?.Love ?? 0;
-            NextExpTable = IdolLoveLevelMaster.Get(level + 1)?.Love ?? 0;
+            var table = new LiveResultDM.IdolLovePointTable(cardId, level);
+            (CurrentExpTable, NextExpTable) = (table.CurrentExpTable, table.NextExpTable);
         }
 
         public int CurrentExpTable { get; }
@@ -44,10 +39,16 @@ public static partial class ExpeditionDM
     }
 
     /// <summary>The user experience thresholds of a level and the next; 0 where the level has no row.</summary>
-    public sealed class LevelUpExpTable(int level)
+    public sealed class LevelUpExpTable
     {
-        public int CurrentExpTable { get; } = UserLevelMaster.Get(level)?.LevelExp ?? 0;
+        public LevelUpExpTable(int level)
+        {
+            var table = new LiveResultDM.LevelUpExpTable(level);
+            (CurrentExpTable, NextExpTable) = (table.CurrentExpTable, table.NextExpTable);
+        }
 
-        public int NextExpTable { get; } = UserLevelMaster.Get(level + 1)?.LevelExp ?? 0;
+        public int CurrentExpTable { get; }
+
+        public int NextExpTable { get; }
     }
 }
