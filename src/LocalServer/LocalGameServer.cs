@@ -189,6 +189,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             .. Endpoints.Home.BackgroundEndpoint.All(new Endpoints.Home.BackgroundChoice(_master)),
             .. LiveEndEndpoints.All(_master),
             .. Endpoints.Deck.DeckEndpoints.All(_master),
+            .. Endpoints.Expedition.ExpeditionEndpoints.All(_master),
             new Endpoints.Missions.ClearNormalMissionEndpoint(_master),
             new Endpoints.Missions.SetMissionIdolTouchZoomEndpoint(_master),
             .. Endpoints.Missions.PanelMissionEndpoint.All(_master),

@@ -80,8 +80,8 @@ public static partial class ExpeditionDM
         return condition.Condition switch
         {
             CardHasBonusFilterCond.All => userCardIds,
-            CardHasBonusFilterCond.HasBonus => userCardIds.Where(id => IsBonusCard(id, bonusInfo)),
-            CardHasBonusFilterCond.NotHasBonus => userCardIds.Where(id => !IsBonusCard(id, bonusInfo)),
+            CardHasBonusFilterCond.HasBonus => userCardIds.Where(id => IsBonusUserCard(id, bonusInfo)),
+            CardHasBonusFilterCond.NotHasBonus => userCardIds.Where(id => !IsBonusUserCard(id, bonusInfo)),
             _ => throw new NotImplementedException($"The bonus filter condition {condition.Condition} is not implemented."),
         };
     }
@@ -118,6 +118,6 @@ public static partial class ExpeditionDM
             : null)];
     }
 
-    private static bool IsBonusCard(int userCardId, ExpeditionBonusInfo bonusInfo) =>
+    private static bool IsBonusUserCard(int userCardId, ExpeditionBonusInfo bonusInfo) =>
         bonusInfo.IsBonusTarget(CardStatusDM.Held(UserDM.UserCardById, userCardId).CardMasterId);
 }

@@ -102,9 +102,7 @@ public static partial class ExpeditionDM
 
         if (UserDM.GetInUseSupportItem() is { } used)
         {
-            var item = SupportItemMaster.Get(used.SupportItemId) ?? throw new InvalidDataException($"The support item {used.SupportItemId} in use has no row in m_support_item.");
-            var info = SupportItemInfoMaster.Get(item.ItemInfoId) ?? throw new InvalidDataException($"The support item {item.Id} names the item info {item.ItemInfoId}, which has no row.");
-            texts.Add(Text("ui_View_Expedition_Entrance_Balloon_Using_SupportItem", info.SmallInlineImageTag));
+            texts.Add(Text("ui_View_Expedition_Entrance_Balloon_Using_SupportItem", SupportItemInfo(used.SupportItemId).SmallInlineImageTag));
         }
 
         return [.. texts];

@@ -13,12 +13,25 @@ public sealed class BackgroundTheme
     private const int SystemCommonBackgroundId = 12;
 
     /// <summary>The favourite idol's home background.</summary>
+    /// <remarks>As <see cref="BackgroundTheme(bool)"/> with false.</remarks>
+    public BackgroundTheme()
+        : this(false)
+    {
+    }
+
+    /// <summary>The default system background picture when asked for; otherwise the favourite idol's home background.</summary>
     /// <remarks>
     /// A background id without a master row, or a user without a favourite idol, gives the common system background
     /// (logged), so every screen still names a picture.
     /// </remarks>
-    public BackgroundTheme()
+    public BackgroundTheme(bool isDefaultSystemBackground)
     {
+        if (isDefaultSystemBackground)
+        {
+            SystemImageBackgroundPath = SystemPath(SystemCommonBackgroundId);
+            return;
+        }
+
         if (WendrelDM.UserDM.FavoriteIdol is not { } idol)
         {
             Fallback("the user has no favourite idol");

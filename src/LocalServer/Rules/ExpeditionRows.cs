@@ -9,17 +9,13 @@ internal static class ExpeditionRows
 {
     public const string Table = "user_expedition_deck_by_id";
 
-    private const int Lock = 1;
-    private const int Standby = 3;
-    private const int DeckSlots = 7;
-
     /// <summary>Stores a new row for each expedition the player has none of; rows held are left as they stand.</summary>
     public static void Complete(IStoreTransaction store, int userId, MasterRules master)
     {
         foreach (var (id, releaseCondition) in master.Expeditions())
         {
             if (store.FindRow(userId, Table, id) is null)
-                store.PutRow(userId, new StoredRow(Table, id, NewRow(id, releaseCondition == MasterRules.ExpeditionReleasedFromStart ? Standby : Lock)));
+                store.PutRow(userId, new StoredRow(Table, id, NewRow(id, releaseCondition == MasterRules.ExpeditionReleasedFromStart ? ExpeditionRow.Standby : ExpeditionRow.Lock)));
         }
     }
 
@@ -33,7 +29,7 @@ internal static class ExpeditionRows
             ["finish_at"] = null,
             ["adjust_sec"] = 0,
         };
-        for (var slot = 1; slot <= DeckSlots; slot++)
+        for (var slot = 1; slot <= ExpeditionRow.Slots; slot++)
             row[$"user_card_id_{slot}"] = null;
         row["is_new"] = true;
         row["remaining_count"] = null;

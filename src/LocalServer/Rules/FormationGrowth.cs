@@ -18,16 +18,22 @@ internal sealed class FormationGrowth(MasterRules master, PlayerState player, lo
     /// <summary>Raises every card of the formation the player still holds.</summary>
     /// <exception cref="InvalidDataException">A card's master rows are missing.</exception>
     /// <exception cref="Protocol.BadRequestException">A count of the player would overflow.</exception>
-    public void Grow(IReadOnlyList<int> userCardIds, int cardExp)
+    public void Grow(IReadOnlyList<int> userCardIds, int cardExp) => Grow(userCardIds, cardExp, _ => LiveFinishFacts.LovePerCard);
+
+    /// <summary>Raises every card of the formation the player still holds; each card's idol gains the bond of the card's position.</summary>
+    /// <exception cref="InvalidDataException">A card's master rows are missing.</exception>
+    /// <exception cref="Protocol.BadRequestException">A count of the player would overflow.</exception>
+    public void Grow(IReadOnlyList<int> userCardIds, int cardExp, Func<int, int> loveOfPosition)
     {
-        foreach (var userCardId in userCardIds)
+        ArgumentNullException.ThrowIfNull(loveOfPosition);
+        foreach (var (userCardId, position) in userCardIds.Select((id, index) => (id, index)))
         {
             if (player.Find("user_card_by_id", userCardId) is not { } card)
                 continue;
             var cardMasterId = card["card_master_id"]!.GetValue<int>();
             var kind = master.Card(cardMasterId) ?? throw new InvalidDataException($"The master data has no card {cardMasterId}.");
             GainExp(userCardId, card, cardMasterId, kind.Rarity, cardExp);
-            GainLove(kind.IdolId);
+            GainLove(kind.IdolId, loveOfPosition(position));
         }
     }
 
@@ -62,10 +68,10 @@ internal sealed class FormationGrowth(MasterRules master, PlayerState player, lo
         CurrencyLedger.Coins(player, MaxLevelReward, coins, now);
     }
 
-    private void GainLove(int idolId)
+    private void GainLove(int idolId, int gain)
     {
         var idol = player.Find("user_idol_by_idol_id", idolId) ?? StarterRows.Idol(idolId);
-        var love = idol["love"]!.GetValue<long>() + LiveFinishFacts.LovePerCard;
+        var love = idol["love"]!.GetValue<long>() + gain;
         Check.Holds(love <= int.MaxValue, "An idol's bond would overflow.");
         idol["love"] = love;
         idol["love_level"] = master.LoveLevel(love);

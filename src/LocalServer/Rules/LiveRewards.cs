@@ -45,30 +45,7 @@ internal static class LiveRewards
         var list = new JsonArray();
         foreach (var item in items.Select(item => item with { Amount = checked(item.Amount * magnification) }))
         {
-            if (StatusCounts.TryGetValue(item.ItemType, out var field))
-            {
-                player.Status[field] = Sum(player.Status[field]!.GetValue<long>(), item.Amount);
-                if (item.ItemType == RewardItem.SnsCoin)
-                    CurrencyLedger.Coins(player, CurrencyLedger.LiveReward, item.Amount, now);
-            }
-            else if (HeldItems.TryGetValue(item.ItemType, out var held))
-            {
-                var id = Id(item);
-                var amount = player.Find(held.Table, id)?["amount"]!.GetValue<long>() ?? 0;
-                player.Put(new StoredRow(held.Table, id, new JsonObject { [held.IdField] = id, ["amount"] = Sum(amount, item.Amount) }));
-            }
-            else if (item.ItemType == StickerItemType)
-            {
-                for (var k = 0; k < item.Amount; k++)
-                {
-                    var key = player.NextKey("user_sticker_by_id");
-                    player.Put(new StoredRow("user_sticker_by_id", key, new JsonObject { ["id"] = key, ["sticker_master_id"] = Id(item), ["acquired_at"] = now }));
-                }
-            }
-            else
-            {
-                throw new InvalidDataException($"The server keeps no reward of item type {item.ItemType}.");
-            }
+            Keep(player, item, now, CurrencyLedger.LiveReward);
             list.Add(new JsonObject
             {
                 ["item"] = new JsonObject { ["item_type"] = item.ItemType, ["item_id"] = item.ItemId, ["grade"] = null, ["amount"] = item.Amount },
@@ -77,6 +54,37 @@ internal static class LiveRewards
             });
         }
         return list;
+    }
+
+    /// <summary>Adds one item to the player's rows; coins go into the ledger under the label.</summary>
+    /// <exception cref="InvalidDataException">The item is of a type the server cannot keep.</exception>
+    /// <exception cref="Protocol.BadRequestException">A count of the player would overflow.</exception>
+    public static void Keep(PlayerState player, RewardItem item, long now, string coinLabel)
+    {
+        if (StatusCounts.TryGetValue(item.ItemType, out var field))
+        {
+            player.Status[field] = Sum(player.Status[field]!.GetValue<long>(), item.Amount);
+            if (item.ItemType == RewardItem.SnsCoin)
+                CurrencyLedger.Coins(player, coinLabel, item.Amount, now);
+        }
+        else if (HeldItems.TryGetValue(item.ItemType, out var held))
+        {
+            var id = Id(item);
+            var amount = player.Find(held.Table, id)?["amount"]!.GetValue<long>() ?? 0;
+            player.Put(new StoredRow(held.Table, id, new JsonObject { [held.IdField] = id, ["amount"] = Sum(amount, item.Amount) }));
+        }
+        else if (item.ItemType == StickerItemType)
+        {
+            for (var k = 0; k < item.Amount; k++)
+            {
+                var key = player.NextKey("user_sticker_by_id");
+                player.Put(new StoredRow("user_sticker_by_id", key, new JsonObject { ["id"] = key, ["sticker_master_id"] = Id(item), ["acquired_at"] = now }));
+            }
+        }
+        else
+        {
+            throw new InvalidDataException($"The server keeps no reward of item type {item.ItemType}.");
+        }
     }
 
     private static int Id(RewardItem item) =>

@@ -196,7 +196,7 @@ public sealed class ExpeditionListTests : SampleMasterServerTest
     public void TheReturnedExpeditionIsNamedForTheResultScreens(int expeditionId, bool isLimitedDateType, int? remainingCount)
     {
         LogIn(rows: Row(3, ExpeditionStatus.Standby, remainingCount: 2));
-        Wendrel.State.Inst!.ExpeditionResultState = new Wendrel.ExpeditionResultState { ExpeditionId = expeditionId };
+        Wendrel.State.Inst!.ExpeditionResultState = new Wendrel.ExpeditionResultState(expeditionId, Wendrel.State.Inst.UserModel, new FinishExpeditionResponse { ExpeditionId = expeditionId });
 
         var view = ExpeditionDM.GetExpeditionViewInfo();
 

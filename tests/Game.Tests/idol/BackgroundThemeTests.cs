@@ -58,6 +58,15 @@ public sealed class BackgroundThemeTests : ClientStateTest
         Assert.Equal("Textures/Background/UI/ui_bg_0001_12", theme.PicturePath);
     }
 
+    [Fact]
+    public void TheDefaultFormIsTheCommonSystemBackgroundWhateverTheFavouriteIdolChose()
+    {
+        LogIn(Model(new UserIdol { IdolId = IdolId, BackgroundType = BackgroundType.Normal, SelectedBackgroundImageId = 20 }));
+
+        Assert.Equal(("Textures/Background/UI/ui_bg_0001_12", true), (new BackgroundTheme(true).PicturePath, new BackgroundTheme(true).IsSystemBackground));
+        Assert.Equal("Textures/Background/Image/bg_20", new BackgroundTheme(false).PicturePath);
+    }
+
     private static object?[] Row(int id, BackgroundImageType type, string? path) => [id, 0, (int)type, "name", "hint", path, null, 1, null, null, null, null, null, 0];
 
     private static UserModel Model(UserIdol idol)

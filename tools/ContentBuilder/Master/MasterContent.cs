@@ -201,6 +201,10 @@ public sealed class MasterContent
         [ConstantInt.LiveCutInVoiceDuration] = 2500,
         [ConstantInt.LivePreFullComboVoiceSkipOffset] = 1000,
         [ConstantInt.LiveLongNoteHoldReleaseRecoverableTime] = 150,
+
+        // Expeditions: one live point buys ten minutes of an expedition; three decks may be away at once.
+        [ConstantInt.ExpeditionLpExchangeSec] = 600,
+        [ConstantInt.ExpeditionActiveDeckAmount] = 3,
     };
 
     /// <summary>The string constants with a value of their own; every other one holds its name.</summary>
@@ -218,5 +222,7 @@ public sealed class MasterContent
         [ConstantString.BonusStringColor] = ShopSample.BonusStringColor,
         [ConstantString.SnsCoinThumbnailAssetPath] = "item/sns_coin",
         [ConstantString.WarningStringColor] = CardSample.WarningStringColor,
+        [ConstantString.ExpeditionRewardItemPreTextureNormalAssetPath] = "expedition/reward_frame_normal",
+        [ConstantString.ExpeditionRewardItemPreTextureEventAssetPath] = "expedition/reward_frame_event",
     };
 }

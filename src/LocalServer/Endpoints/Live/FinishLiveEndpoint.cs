@@ -34,10 +34,7 @@ internal sealed class FinishLiveEndpoint(MasterRules master, string path, LiveCa
         UseSnsCoinForUnprocessedRecoveryEndpoint.Settle(master, request, player, id, live);
         var magnification = difficulty.LivePoint > 0 ? Math.Max(live.Play.LivePoint / difficulty.LivePoint, 1) : 1;
         var gainExp = checked(difficulty.RewardUserExp * magnification);
-        var exp = player.Status["exp"]!.GetValue<long>() + gainExp;
-        Check.Holds(exp <= int.MaxValue, "The player's experience would overflow.");
-        player.Status["exp"] = exp;
-        player.Status["level"] = Math.Max(player.Status["level"]!.GetValue<int>(), master.UserLevel(exp));
+        UserExperience.Gain(master, player, gainExp);
         var rewards = LiveRewards.Pay(player, master.ClearRewards(difficulty.ClearRewardId, rank), rank, request.Now, magnification);
         new FormationGrowth(master, player, request.Now).Grow(live.Play.CardIds, checked(difficulty.RewardCardExp * magnification));
         var (weekStart, monthStart) = MissionCounter.Periods(request.Now, master.ConstantInt(MasterRules.AppDateOffsetSecs));
