@@ -169,7 +169,8 @@ public sealed class Card : AsyncImage
     /// <summary>Whether the card lies inside a dialog.</summary>
     public bool IsDialogChild() => SceneObject.GetComponentInParent<Base>(includeInactive: true) is not null;
 
-    private static int RarityIndex(CardRarity rarity) => rarity switch
+    /// <summary>The place of the rarity among 10, 20, 30 and 40; -1 for any other value.</summary>
+    internal static int RarityIndex(CardRarity rarity) => rarity switch
     {
         CardRarity.Normal => 0,
         CardRarity.Rare => 1,
