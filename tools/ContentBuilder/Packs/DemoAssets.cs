@@ -119,29 +119,17 @@ public static class DemoAssets
     {
         foreach (var (picture, k) in paths.Select((path, k) => (path, k)))
         {
-            var png = DemoPicture.Png(64, 64, (byte)(90 + (k * 23 % 150)), (byte)(200 - (k * 31 % 150)), 255);
-
-            // "Textures/" paths are read as plain images; the others as bundles holding the texture under the path.
-            if (picture.StartsWith("Textures/", StringComparison.Ordinal))
-            {
-                var path = Path.Combine(sourceDir, picture + ".png");
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                File.WriteAllBytes(path, png);
-            }
-            else
-            {
-                WriteBundle(sourceDir, picture, writer => writer.AddTexture(picture, png));
-            }
+            WritePicture(sourceDir, picture, DemoPicture.Png(64, 64, (byte)(90 + (k * 23 % 150)), (byte)(200 - (k * 31 % 150)), 255));
         }
     }
 
-    /// <summary>Writes the sample cards' pictures below <paramref name="sourceDir"/>, each a one-texture bundle at the card's ratio, each card its own shade.</summary>
+    /// <summary>Writes the sample cards' pictures below <paramref name="sourceDir"/>, each at the card's ratio, each card its own shade.</summary>
     public static void WriteCardPictures(string sourceDir)
     {
         foreach (var (picture, card) in CardPictures.Paths(MasterContent.Sample()))
         {
             var shade = (byte)(80 + (card * 37 % 160));
-            WriteBundle(sourceDir, picture, writer => writer.AddTexture(picture, DemoPicture.Png(100, 140, shade, (byte)(220 - (shade / 2)), 200)));
+            WritePicture(sourceDir, picture, DemoPicture.Png(100, 140, shade, (byte)(220 - (shade / 2)), 200));
         }
     }
 
@@ -200,6 +188,21 @@ public static class DemoAssets
         WriteBundle(sourceDir, assetPath, writer => writer
             .AddTexture(texture, DemoPicture.Png(width, height, red, green, 255))
             .AddSprite(assetPath, texture, new Rect(0, 0, width, height), new Vector2(0.5f, 0.5f)));
+    }
+
+    // "Textures/" paths are read as plain images; the others as bundles holding the texture under the path.
+    private static void WritePicture(string sourceDir, string assetPath, byte[] png)
+    {
+        if (assetPath.StartsWith("Textures/", StringComparison.Ordinal))
+        {
+            var path = Path.Combine(sourceDir, assetPath + ".png");
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, png);
+        }
+        else
+        {
+            WriteBundle(sourceDir, assetPath, writer => writer.AddTexture(assetPath, png));
+        }
     }
 
     private static void WriteBundle(string sourceDir, string assetPath, Func<AssetBundleWriter, AssetBundleWriter> fill)
