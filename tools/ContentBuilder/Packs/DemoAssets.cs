@@ -70,6 +70,7 @@ public static class DemoAssets
         WriteGachaBanners(sourceDir);
         WriteSystemBackgrounds(sourceDir);
         WriteCardDetailPictures(sourceDir);
+        WriteIdolThumbnails(sourceDir);
         WriteSprite(sourceDir, TutorialStagePath, 256, 144, 40, 20);
         WriteSprite(sourceDir, DefaultStagePath, 256, 144, 20, 60);
         WriteSprite(sourceDir, NightStagePath, 256, 144, 10, 10);
@@ -173,6 +174,23 @@ public static class DemoAssets
         var path = Path.Combine(sourceDir, Tolvane.View.Card.CardDetailDialogItem.Ability3FramePath + ".png");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, DemoPicture.Png(120, 40, 90, 140, 220));
+    }
+
+    /// <summary>Writes each idol's small and medium pictures, in her hue, and the idol tiles' favourite label below <paramref name="sourceDir"/>.</summary>
+    public static void WriteIdolThumbnails(string sourceDir)
+    {
+        var table = MasterContent.Sample().Tables.Single(table => table.Name == "m_idol");
+        var columns = ItemPictures.Columns(table.Create);
+        var pictures = new[] { "thumbnail_small_asset_path", "thumbnail_medium_asset_path" }.Select(name => columns.IndexOf(name)).ToArray();
+        foreach (var row in table.Rows)
+        {
+            foreach (var column in pictures)
+            {
+                WritePicture(sourceDir, (string)row[column]!, DemoPicture.IdolPng(96, 96, IdolColour((int)row[0]!)));
+            }
+        }
+
+        WritePicture(sourceDir, Tolvane.DM.DefaultIdolThumbnail.FavoriteLabelTexturePath, DemoPicture.Png(50, 28, 240, 90, 130));
     }
 
     /// <summary>Writes the pictures of the tutorial live's guide pages below <paramref name="sourceDir"/>.</summary>
