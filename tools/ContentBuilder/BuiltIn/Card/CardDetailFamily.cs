@@ -49,7 +49,7 @@ public sealed class CardDetailFamily : IBuiltInFamily
         backdrop.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         var background = backdrop.AddComponent<BackgroundController>();
 
-        var card = Holder(root, "CardContainer", new Vector2(-300f, 20f), new Vector2(500f, 290f));
+        var card = Holder(root, "CardContainer", new Vector2(-300f, 20f), new Vector2(320f, 448f));
         var info = Box(root, "Info", new Vector2(250f, 20f), new Vector2((2 * Column) + 20f, 460f), Panel);
         var rows = new Dictionary<string, TemplateComponent>();
         void Row(string name, float x, float y) => rows[name] = Text(info.Owner, name, new Vector2(x, y), new Vector2(Column - 10f, LineHeight), FontSize, TextAnchor.MiddleLeft);
