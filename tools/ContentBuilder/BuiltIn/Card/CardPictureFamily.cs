@@ -29,19 +29,15 @@ public sealed class CardPictureFamily : IBuiltInFamily
 
     private static readonly Vector2 IdolPictureSize = new(100f, 100f);
 
-    /// <summary>The frames and rarity icons of normal, rare, super-rare and ultra-rare.</summary>
-    private static readonly Color[] RarityColors =
-    [
-        new(0.62f, 0.64f, 0.68f), new(0.86f, 0.7f, 0.34f), new(0.95f, 0.56f, 0.78f), new(0.56f, 0.86f, 0.98f),
-    ];
-
     private static readonly string[] RarityMarks = ["N", "R", "SR", "UR"];
-
-    /// <summary>The marks of attributes 1, 2 and 3.</summary>
-    private static readonly Color[] AttributeColors = [new(0.95f, 0.36f, 0.56f), new(0.3f, 0.6f, 0.95f), new(0.98f, 0.75f, 0.2f)];
 
     private static readonly Color Plate = new(0.1f, 0.1f, 0.14f, 0.7f);
     private static readonly Color Badge = new(0.9f, 0.3f, 0.4f);
+
+    // The thumbnails' colours, so a card wears the same frame and marks in every size.
+    private static Color[] RarityColors => CardThumbnailFamily.RarityColors;
+
+    private static Color[] AttributeColors => CardThumbnailFamily.AttributeColors;
 
     /// <summary>The idols' name plates in idol order, each her name in capitals.</summary>
     private static IEnumerable<string> PlateNames => Tolvane.DM.SoundDM.GetIdolNameList().Select(name => name.ToUpperInvariant());
