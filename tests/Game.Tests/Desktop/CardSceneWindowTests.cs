@@ -113,6 +113,7 @@ public sealed class CardSceneWindowTests : IDisposable
         Assert.Equal("1", road.PickNumber);
         Assert.True(road.InGarage, "The pick did not reach the garage.");
         Assert.True(road.BackInBox, "The garage card did not come back to the box.");
+        Assert.True(road.PictureMarked, "The detail's picture did not draw exactly its card's marks at the card's ratio.");
         Assert.True(road.Locked, "The detail's lock did not reach the player's card.");
     }
 
@@ -132,6 +133,9 @@ public sealed class CardSceneWindowTests : IDisposable
         public bool BackInBox { get; private set; }
 
         public bool Locked { get; private set; }
+
+        /// <summary>The detail's picture once loaded: its path and the rarity frame, attribute and name plate drawn, as the card's own.</summary>
+        public bool PictureMarked { get; private set; }
 
         public IEnumerator Play(WindowPlayer player)
         {
@@ -193,8 +197,12 @@ public sealed class CardSceneWindowTests : IDisposable
             yield return Hold(Cell(FreeCard).Button!);
             CardDetailDialogItem? detail = null;
             yield return WindowPlayer.Until(() => (detail = DialogDriver.TopDialog is FullScreenDialog { IdleState: true, ItemBase: CardDetailDialogItem item } ? item : null) is not null && Settled(), "the card detail", 60 * 20);
+            Step = "the detail's picture";
+            var picture = detail!.Card!;
+            yield return WindowPlayer.Until(() => !picture.IsLoading() && picture.GetCurrentImagePath() == picture.Shown?.CardBromideAssetPath, Step, 60 * 10);
+            PictureMarked = Marked(picture);
             yield return WindowPlayer.Frames(10);
-            yield return player.Click(detail!.LockToggle!, "the detail's lock");
+            yield return player.Click(detail.LockToggle!, "the detail's lock");
             yield return WindowPlayer.Until(() => UserDM.UserCardById[FreeCard]!.IsLock && Settled(), "the lock's answer", 60 * 20);
             Locked = true;
             yield return WindowPlayer.Frames(10);
@@ -223,6 +231,17 @@ public sealed class CardSceneWindowTests : IDisposable
                 var drawn = cell.RarityFrames.Select((node, i) => (node!.ActiveInHierarchy && node.Transform.LocalScale == System.Numerics.Vector3.One) == (i == frame)).All(match => match);
                 (FramedCells, MisframedCells) = drawn ? (FramedCells + 1, MisframedCells) : (FramedCells, MisframedCells + 1);
             }
+        }
+
+        // Exactly the marks of the card's rarity, attribute and idol are drawn, over a picture the size controller fitted at the card's ratio.
+        private static bool Marked(Tolvane.View.Common.Card.Card picture)
+        {
+            var card = picture.Shown!;
+            var rarity = card.Rarity switch { CardRarity.Rare => 1, CardRarity.SuperRare => 2, CardRarity.UltraRare => 3, _ => 0 };
+            static bool Only(SceneObject?[] nodes, int index) => nodes.Select((node, i) => node!.ActiveInHierarchy == (i == index)).All(match => match);
+            var size = ((RectTransform)picture.Transform).SizeDelta;
+            return picture.IsFrontUiEnabled && Only(picture.RarityFrameList, rarity) && Only(picture.RarityIconList, rarity)
+                && Only(picture.LiveAttribute, (int)card.LiveAttribute - 1) && Only(picture.NameImageList, card.IdolId - 1) && MathF.Abs((size.Y / size.X) - 1.4f) < 0.01f;
         }
 
         private static bool Settled() => !SceneTransitionManager.Instance.IsTransition && !Loading.IsGuarded;

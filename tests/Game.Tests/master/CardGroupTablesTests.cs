@@ -37,8 +37,8 @@ public sealed class CardGroupTablesTests : SampleTableTest<CardContent>
         var image = CardGroupImageMaster.Get(group)!;
         var other = CardGroupContentMaster.Select("WHERE card_id = ?", 104007).First().GroupId;
 
-        Assert.Equal((Pictured, "card/group_01", "card/group_01_small", null), (group, image.CardAssetPath, image.CardSmallAssetPath, image.CardMaskAssetPath));
-        Assert.Equal(("card/group_01_thumb", "card/group_01_thumb_bg"), (image.ThumbnailSmallAssetPath, image.ThumbnailSmallBackgroundAssetPath));
+        Assert.Equal((Pictured, "Textures/card/group_01", "Textures/card/group_01_small", null), (group, image.CardAssetPath, image.CardSmallAssetPath, image.CardMaskAssetPath));
+        Assert.Equal(("Textures/card/group_01_thumb", "Textures/card/group_01_thumb_bg"), (image.ThumbnailSmallAssetPath, image.ThumbnailSmallBackgroundAssetPath));
         Assert.Null(CardGroupImageMaster.Get(other));
         Assert.Empty(CardGroupContentMaster.Select("WHERE card_id = ?", 100001));
     }

@@ -41,7 +41,7 @@ public sealed class CardImageTablesTests : SampleTableTest<CardContent>
 
         Assert.All(CardImageMaster.Select(string.Empty), image => Assert.Equal(CardMaster.Get(image.CardId)!.Rarity == CardRarity.UltraRare, image.CardMaskAssetPath is not null));
         Assert.Null(plain.CardMaskAssetPath);
-        Assert.Equal(["card/thumb_100002_1", "card/thumb_bg_1", "card/card_100002_1", "card/small_100002_1", "Textures/card/idol_100002_1"],
+        Assert.Equal(["Textures/card/thumb_100002_1", "Textures/card/thumb_bg_1", "Textures/card/card_100002_1", "Textures/card/small_100002_1", "Textures/card/idol_100002_1"],
             [plain.ThumbnailSmallAssetPath, plain.ThumbnailSmallBackgroundAssetPath, plain.CardAssetPath, plain.CardSmallAssetPath, plain.IdolAssetPath]);
     }
 

@@ -40,7 +40,7 @@ public sealed class CardSignTablesTests : SampleTableTest<CardContent>
         Assert.Equal((2500, -1000, 9000, 150000), (sign.CardImageOffsetXToFixRate, sign.CardImageOffsetYToFixRate, sign.CardImageScaleToFixRate, sign.CardImageDegreeToFixRate));
         Assert.Equal((0.25f, -0.1f, 0.9f, 15f), (sign.CardImageOffsetXToFixRate / 10000f, sign.CardImageOffsetYToFixRate / 10000f, sign.CardImageScaleToFixRate / 10000f, sign.CardImageDegreeToFixRate / 10000f));
         Assert.Equal((null, null, null, null), (plain.StillImageAssetPath, plain.EffectImageAssetPath, plain.EffectMaskAssetPath, plain.EffectTrigger));
-        Assert.Equal(("card/sign_100003", 10000, 10000), (plain.CardImageAssetPath, plain.CardImageScaleToFixRate, plain.StillImageScaleToFixRate));
+        Assert.Equal(("Textures/card/sign_100003", 10000, 10000), (plain.CardImageAssetPath, plain.CardImageScaleToFixRate, plain.StillImageScaleToFixRate));
     }
 
     [Fact]

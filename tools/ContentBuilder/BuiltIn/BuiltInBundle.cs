@@ -78,6 +78,7 @@ public static class BuiltInBundle
         new Card.RecommandDialogFamily(),
         new Card.CardDetailFamily(),
         new Card.CardDialogFamily(),
+        new Card.CardPictureFamily(),
         new Common.EffectDialogFamily(),
         new Common.FilterDialogFamily(),
         new Common.StoryEventFilterDialogFamily(),

@@ -33,13 +33,13 @@ public static partial class CardSample
     {
         yield return new("m_card_sign_image", CardSchema.CardSignImage,
         [
-            [100001, CardImageStep.Step2, "card/sign_100001", "still/sign_100001", "effect/sign", "effect/sign_mask", "Play", 2500, -1000, 9000, 150000, 300, 200, 11000, 0],
-            [100003, CardImageStep.Step2, "card/sign_100003", null, null, null, null, 0, 0, 10000, 0, 0, 0, 10000, 0],
+            [100001, CardImageStep.Step2, "Textures/card/sign_100001", "still/sign_100001", "effect/sign", "effect/sign_mask", "Play", 2500, -1000, 9000, 150000, 300, 200, 11000, 0],
+            [100003, CardImageStep.Step2, "Textures/card/sign_100003", null, null, null, null, 0, 0, 10000, 0, 0, 0, 10000, 0],
             [100009, CardImageStep.Step2, null, "still/sign_100009", "effect/sign", "effect/sign_mask", "Play", 0, 0, 10000, 0, 0, 0, 10000, 0],
         ]);
         yield return new("m_card_sign", CardSchema.CardSign,
         [
-            [100001, "card/sign_100001", "still/sign_100001", "effect/sign", "effect/sign_mask", "Play"],
+            [100001, "Textures/card/sign_100001", "still/sign_100001", "effect/sign", "effect/sign_mask", "Play"],
             [100003, null, null, null, null, null],
         ]);
         yield return new("m_card_sign_image_card_trim_info", CardSchema.Placement("m_card_sign_image_card_trim_info"), [[100001, CardImageStep.Step2, 2500, -1000, 9000, 150000]]);

@@ -189,7 +189,7 @@ public static partial class CardSample
     private static IEnumerable<MasterTable> GroupTables()
     {
         yield return new("m_card_group", CardSchema.CardGroup, [[PicturedGroupId, CardRarity.SuperRare, LiveAttribute.Attribute1, Text("group_1")], [2, CardRarity.UltraRare, LiveAttribute.Attribute2, Text("group_2")]]);
-        object?[][] images = [[PicturedGroupId, "card/group_01_thumb", "card/group_01_thumb_bg", "card/group_01", null, "card/group_01_small"]];
+        object?[][] images = [[PicturedGroupId, "Textures/card/group_01_thumb", "Textures/card/group_01_thumb_bg", "Textures/card/group_01", null, "Textures/card/group_01_small"]];
         yield return new("m_card_group_content", CardSchema.CardGroupContent, OnePicturedGroupPerCard(
             [[PicturedGroupId, 101007], [PicturedGroupId, 102007], [PicturedGroupId, 103007], [2, 104007], [2, 105007], [2, 106007]], images));
         yield return new("m_card_group_image", CardSchema.CardGroupImage, images);
@@ -239,7 +239,7 @@ public static partial class CardSample
     private static object?[] Image(int card, CardImageStep step, bool masked)
     {
         var name = $"{card}_{(int)step}";
-        return [card, step, $"card/thumb_{name}", $"card/thumb_bg_{(int)step}", $"card/card_{name}", masked ? $"card/mask_{name}" : null, $"card/small_{name}", IdolPicturePath(card, step)];
+        return [card, step, $"Textures/card/thumb_{name}", $"Textures/card/thumb_bg_{(int)step}", $"Textures/card/card_{name}", masked ? $"Textures/card/mask_{name}" : null, $"Textures/card/small_{name}", IdolPicturePath(card, step)];
     }
 
     /// <summary>A placement that differs by table, or the turned one of the cut-in.</summary>

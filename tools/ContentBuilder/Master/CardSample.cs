@@ -270,12 +270,12 @@ public static partial class CardSample
         const int uncommented = CommentedCardId + 1;
         yield return new("m_card_comment_image", CardSchema.CardCommentImage,
         [
-            [CommentedCardId, CardImageStep.Step2, "card/comment_100001", "still/comment_100001", "effect/comment", "effect/comment_mask", "Play", 0, 0, 10000, 0, 500, -300, 12000, 15],
+            [CommentedCardId, CardImageStep.Step2, "Textures/card/comment_100001", "still/comment_100001", "effect/comment", "effect/comment_mask", "Play", 0, 0, 10000, 0, 500, -300, 12000, 15],
             [uncommented, CardImageStep.Step1, null, null, null, null, null, 0, 0, 10000, 0, 0, 0, 10000, 0],
         ]);
         yield return new("m_card_comment", CardSchema.CardComment,
         [
-            [CommentedCardId, "card/comment_100001", "still/comment_100001", "effect/comment", "effect/comment_mask", "Play"],
+            [CommentedCardId, "Textures/card/comment_100001", "still/comment_100001", "effect/comment", "effect/comment_mask", "Play"],
             [uncommented, null, null, null, null, null],
         ]);
         yield return new("m_card_comment_image_card_trim_info", CardSchema.CardCommentImageCardTrimInfo, [[CommentedCardId, CardImageStep.Step1, 0, 0, 10000, 0], [CommentedCardId, CardImageStep.Step2, 0, 0, 10000, 0]]);

@@ -4,7 +4,7 @@ namespace ContentBuilder.Packs;
 
 /// <summary>
 /// The pictures the card widgets load: each card image step's thumbnail, thumbnail background, full picture, mask and
-/// small picture, and the sign and comment overlays laid over the full picture.
+/// small picture, the sign and comment overlays laid over the full picture, and a card group's pictures.
 /// </summary>
 public static class CardPictures
 {
@@ -13,6 +13,7 @@ public static class CardPictures
         ("m_card_image", ["thumbnail_small_asset_path", "thumbnail_small_background_asset_path", "card_asset_path", "card_mask_asset_path", "card_small_asset_path"]),
         ("m_card_sign_image", ["card_image_asset_path"]),
         ("m_card_comment_image", ["card_image_asset_path"]),
+        ("m_card_group_image", ["thumbnail_small_asset_path", "thumbnail_small_background_asset_path", "card_asset_path", "card_mask_asset_path", "card_small_asset_path"]),
     ];
 
     /// <summary>Each path of the content's card picture rows once, with the card it shows (0 for the shared backgrounds).</summary>

@@ -70,6 +70,7 @@ public static class DemoAssets
         WriteGachaBanners(sourceDir);
         WriteSystemBackgrounds(sourceDir);
         WriteCardDetailPictures(sourceDir);
+        WriteIdolThumbnails(sourceDir);
         WriteSprite(sourceDir, TutorialStagePath, 256, 144, 40, 20);
         WriteSprite(sourceDir, DefaultStagePath, 256, 144, 20, 60);
         WriteSprite(sourceDir, NightStagePath, 256, 144, 10, 10);
@@ -119,29 +120,17 @@ public static class DemoAssets
     {
         foreach (var (picture, k) in paths.Select((path, k) => (path, k)))
         {
-            var png = DemoPicture.Png(64, 64, (byte)(90 + (k * 23 % 150)), (byte)(200 - (k * 31 % 150)), 255);
-
-            // "Textures/" paths are read as plain images; the others as bundles holding the texture under the path.
-            if (picture.StartsWith("Textures/", StringComparison.Ordinal))
-            {
-                var path = Path.Combine(sourceDir, picture + ".png");
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                File.WriteAllBytes(path, png);
-            }
-            else
-            {
-                WriteBundle(sourceDir, picture, writer => writer.AddTexture(picture, png));
-            }
+            WritePicture(sourceDir, picture, DemoPicture.Png(64, 64, (byte)(90 + (k * 23 % 150)), (byte)(200 - (k * 31 % 150)), 255));
         }
     }
 
-    /// <summary>Writes the sample cards' pictures below <paramref name="sourceDir"/>, each a one-texture bundle at the card's ratio, each card its own shade.</summary>
+    /// <summary>Writes the sample cards' pictures below <paramref name="sourceDir"/>, each at the card's ratio, each card its own shade.</summary>
     public static void WriteCardPictures(string sourceDir)
     {
         foreach (var (picture, card) in CardPictures.Paths(MasterContent.Sample()))
         {
             var shade = (byte)(80 + (card * 37 % 160));
-            WriteBundle(sourceDir, picture, writer => writer.AddTexture(picture, DemoPicture.Png(100, 140, shade, (byte)(220 - (shade / 2)), 200)));
+            WritePicture(sourceDir, picture, DemoPicture.Png(100, 140, shade, (byte)(220 - (shade / 2)), 200));
         }
     }
 
@@ -187,6 +176,23 @@ public static class DemoAssets
         File.WriteAllBytes(path, DemoPicture.Png(120, 40, 90, 140, 220));
     }
 
+    /// <summary>Writes each idol's small and medium pictures, in her hue, and the idol tiles' favourite label below <paramref name="sourceDir"/>.</summary>
+    public static void WriteIdolThumbnails(string sourceDir)
+    {
+        var table = MasterContent.Sample().Tables.Single(table => table.Name == "m_idol");
+        var columns = ItemPictures.Columns(table.Create);
+        var pictures = new[] { "thumbnail_small_asset_path", "thumbnail_medium_asset_path" }.Select(name => columns.IndexOf(name)).ToArray();
+        foreach (var row in table.Rows)
+        {
+            foreach (var column in pictures)
+            {
+                WritePicture(sourceDir, (string)row[column]!, DemoPicture.IdolPng(96, 96, IdolColour((int)row[0]!)));
+            }
+        }
+
+        WritePicture(sourceDir, Tolvane.DM.DefaultIdolThumbnail.FavoriteLabelTexturePath, DemoPicture.Png(50, 28, 240, 90, 130));
+    }
+
     /// <summary>Writes the pictures of the tutorial live's guide pages below <paramref name="sourceDir"/>.</summary>
     public static void WriteTutorialGuidePictures(string sourceDir) => WriteGuidePictures(sourceDir, TutorialGuidePicturePaths, 0);
 
@@ -200,6 +206,21 @@ public static class DemoAssets
         WriteBundle(sourceDir, assetPath, writer => writer
             .AddTexture(texture, DemoPicture.Png(width, height, red, green, 255))
             .AddSprite(assetPath, texture, new Rect(0, 0, width, height), new Vector2(0.5f, 0.5f)));
+    }
+
+    // "Textures/" paths are read as plain images; the others as bundles holding the texture under the path.
+    private static void WritePicture(string sourceDir, string assetPath, byte[] png)
+    {
+        if (assetPath.StartsWith("Textures/", StringComparison.Ordinal))
+        {
+            var path = Path.Combine(sourceDir, assetPath + ".png");
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, png);
+        }
+        else
+        {
+            WriteBundle(sourceDir, assetPath, writer => writer.AddTexture(assetPath, png));
+        }
     }
 
     private static void WriteBundle(string sourceDir, string assetPath, Func<AssetBundleWriter, AssetBundleWriter> fill)

@@ -28,7 +28,6 @@ public sealed class Card : AsyncImage
 
     private const int UltraRareIndex = 3;
 
-    private SimpleButton? _button;
     private Action<Card>? _clickEvent;
     private int _round;
     private bool _showSign;
@@ -58,17 +57,7 @@ public sealed class Card : AsyncImage
 
     public SceneObject? SpecialIcon { get; set; }
 
-    public SimpleButton? Button
-    {
-        get => _button;
-        set
-        {
-            _button = value;
-            value?.AddEvent(InputEventType.OnClick, () => _clickEvent?.Invoke(this));
-            value?.DisableColor = new Color(1f, 1f, 1f, 0f);
-            value?.Clickable = _clickEvent is not null;
-        }
-    }
+    public SimpleButton? Button { get; set; }
 
     /// <summary>The material the ultra-rare icon and frame are masked with.</summary>
     public Material? CardAlphaMaskMaterial { get; set; }
@@ -154,13 +143,13 @@ public sealed class Card : AsyncImage
     public void SetClickEvent(Action<Card>? onClick)
     {
         _clickEvent = onClick;
-        _button?.Clickable = onClick is not null;
+        Button?.Clickable = onClick is not null;
     }
 
     /// <summary>Switches the press transition of the button, when it has one.</summary>
     public void SetTransitionEnabled(bool enabled)
     {
-        if (_button?.GetComponent<SimpleButtonTransition>() is { } transition)
+        if (Button?.GetComponent<SimpleButtonTransition>() is { } transition)
         {
             transition.Enabled = enabled;
         }
@@ -169,7 +158,20 @@ public sealed class Card : AsyncImage
     /// <summary>Whether the card lies inside a dialog.</summary>
     public bool IsDialogChild() => SceneObject.GetComponentInParent<Base>(includeInactive: true) is not null;
 
-    private static int RarityIndex(CardRarity rarity) => rarity switch
+    /// <inheritdoc/>
+    /// <remarks>The button's colours are set once its graphics hold the template's own, so a greyed-out button stays clear.</remarks>
+    protected override void OnAwake()
+    {
+        if (Button is { } button)
+        {
+            button.AddEvent(InputEventType.OnClick, () => _clickEvent?.Invoke(this));
+            button.DisableColor = new Color(1f, 1f, 1f, 0f);
+            button.Clickable = _clickEvent is not null;
+        }
+    }
+
+    /// <summary>The place of the rarity among 10, 20, 30 and 40; -1 for any other value.</summary>
+    internal static int RarityIndex(CardRarity rarity) => rarity switch
     {
         CardRarity.Normal => 0,
         CardRarity.Rare => 1,

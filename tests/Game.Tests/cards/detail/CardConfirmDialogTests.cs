@@ -1,6 +1,7 @@
 using ContentBuilder.BuiltIn.Card;
 using ContentBuilder.Master;
 using Engine.UI;
+using Game.Tests.Cards.View;
 using Game.Tests.Net;
 using Game.Tests.View.Dialog;
 using Tolvane;
@@ -24,6 +25,7 @@ public sealed class CardConfirmDialogTests : SampleMasterServerTest
         OpenDictionary(CardSample.DictionaryTag);
         OpenDictionary(DialogSample.CommonTag);
         LogInAsShowcase();
+        CardSceneContent.Install();
     }
 
     /// <summary>Card counts with the dialog's height once fitted and whether it scrolls once laid out; without cards the template stays as it is.</summary>

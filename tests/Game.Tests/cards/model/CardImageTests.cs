@@ -23,9 +23,9 @@ public sealed class CardImageTests : SampleMasterServerTest
         var grouped = new CardImage(101007, CardImageStep.Step1);
         var plain = new CardImage(104007, CardImageStep.Step1);
 
-        Assert.Equal(("card/group_01", "card/group_01_small", null), (grouped.CardBromideAssetPath, grouped.SmallCardBromideAssetPath, grouped.CardBromideAlphaMaskPath));
-        Assert.Equal(("card/card_101007_1", "card/thumb_101007_1", "Textures/card/idol_101007_1"), (grouped.CardAssetPath, grouped.ThumbnailSmallAssetPath, grouped.IdolAssetPath));
-        Assert.Equal(("card/card_104007_1", "card/small_104007_1"), (plain.CardBromideAssetPath, plain.SmallCardBromideAssetPath));
+        Assert.Equal(("Textures/card/group_01", "Textures/card/group_01_small", null), (grouped.CardBromideAssetPath, grouped.SmallCardBromideAssetPath, grouped.CardBromideAlphaMaskPath));
+        Assert.Equal(("Textures/card/card_101007_1", "Textures/card/thumb_101007_1", "Textures/card/idol_101007_1"), (grouped.CardAssetPath, grouped.ThumbnailSmallAssetPath, grouped.IdolAssetPath));
+        Assert.Equal(("Textures/card/card_104007_1", "Textures/card/small_104007_1"), (plain.CardBromideAssetPath, plain.SmallCardBromideAssetPath));
         Assert.Equal((1, CardRarity.Rare, LiveAttribute.Attribute2), (grouped.IdolId, grouped.Rarity, grouped.LiveAttribute));
         Assert.Equal(3, CardGroupDM.GetCardMasterRowFromCardGroup(1).Count);
         Assert.Equal([101007, 102007, 103007], CardGroupDM.GetCardGroupImageMasterRowByCardId().Keys.Order());
@@ -42,7 +42,7 @@ public sealed class CardImageTests : SampleMasterServerTest
         // 100003 has a signature row at step 2, but the player unlocked neither overlay of it.
         var locked = new CardImage(100003, CardImageStep.Step2);
 
-        Assert.Equal(("card/comment_100001", "card/sign_100001"), (second.CommentAssetPath, second.SignAssetPath));
+        Assert.Equal(("Textures/card/comment_100001", "Textures/card/sign_100001"), (second.CommentAssetPath, second.SignAssetPath));
         Assert.Equal((0.25f, -0.1f, 0.9f, 15f), Trim(second.SignTrimInfo!));
         Assert.Equal((0f, 0f, 1f, 0f), Trim(second.CommentTrimInfo!));
         Assert.All(new[] { first, bare, locked }, image => Assert.Equal((null, null, null), (image.CommentAssetPath, image.SignAssetPath, image.SignTrimInfo)));

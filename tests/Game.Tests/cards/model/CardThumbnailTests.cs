@@ -42,7 +42,7 @@ public sealed class CardThumbnailTests : SampleMasterServerTest
 
         Assert.Equal((1, 100001, 50, CardRarity.UltraRare, LiveAttribute.Attribute1), (card.UserCardId, card.CardId, card.Level, card.Rarity, card.Attribute));
         Assert.Equal((CrownType.Gold, true, false, false, true), (card.Crown, card.InDeck, card.IsMaxLevel, card.IsLocked, card.IsExpendable));
-        Assert.Equal((CardImageStep.Step2, "card/comment_100001", "card/sign_100001"), (card.Image.CardImageStep, card.Image.CommentAssetPath, card.Image.SignAssetPath));
+        Assert.Equal((CardImageStep.Step2, "Textures/card/comment_100001", "Textures/card/sign_100001"), (card.Image.CardImageStep, card.Image.CommentAssetPath, card.Image.SignAssetPath));
         Assert.Equal("Lv.50", Assert.IsType<CardThumbnailInfoLevel>(card.Info).GetValueString());
         Assert.True(new CardThumbnail(9).IsMaxLevel);
         Assert.Null(new CardThumbnail(2).Crown);
@@ -150,7 +150,7 @@ public sealed class CardThumbnailTests : SampleMasterServerTest
         var placeholder = new CardThumbnail(3, 100005);
 
         Assert.Equal((0, 100003, 1, true, 2, CardImageStep.Step1, null), (reward.UserCardId, reward.CardId, reward.Level, reward.IsMaxGrade, reward.Grade, reward.Image.CardImageStep, reward.Crown));
-        Assert.Equal((0, CardRarity.SuperRare, "card/group_01", 1), (group.CardId, group.Rarity, group.Image.CardBromideAssetPath, group.Image.CardId));
+        Assert.Equal((0, CardRarity.SuperRare, "Textures/card/group_01", 1), (group.CardId, group.Rarity, group.Image.CardBromideAssetPath, group.Image.CardId));
         Assert.Equal((3, 100005, 1, (CardRarity)0), (placeholder.UserCardId, placeholder.CardId, placeholder.Level, placeholder.Rarity));
         Assert.Equal(1, ((CardThumbnailInfoLevel)placeholder.Info!).GetValue());
     }

@@ -3,7 +3,7 @@ using Game.Tests.Core.Loader;
 
 namespace Game.Tests.Cards.View;
 
-/// <summary>The pictures the card scene loads (system backgrounds and card pictures), packed once for the process and installed into a test's data folder as a download leaves them.</summary>
+/// <summary>The pictures the card scene loads (system backgrounds, card pictures and idol pictures), packed once for the process and installed into a test's data folder as a download leaves them.</summary>
 internal static class CardSceneContent
 {
     private static readonly Lazy<PackBuildResult> Built = new(Build);
@@ -17,6 +17,7 @@ internal static class CardSceneContent
         DemoAssets.WriteSystemBackgrounds(source);
         DemoAssets.WriteCardDetailPictures(source);
         DemoAssets.WriteCardPictures(source);
+        DemoAssets.WriteIdolThumbnails(source);
         return PackBuilder.Build(source, Directory.CreateTempSubdirectory("card-scene-packs-").FullName);
     }
 }

@@ -11,9 +11,9 @@ namespace Game.Tests.Cards.View;
 /// <summary>The full card picture with its sign and comment overlays, loading the demo pictures of cards 100001 and 100003.</summary>
 public sealed class CardTests : SampleMasterServerTest
 {
-    private const string SignA = "card/sign_100001";
-    private const string CommentA = "card/comment_100001";
-    private const string SignB = "card/sign_100003";
+    private const string SignA = "Textures/card/sign_100001";
+    private const string CommentA = "Textures/card/comment_100001";
+    private const string SignB = "Textures/card/sign_100003";
 
     private readonly CardView _view;
 

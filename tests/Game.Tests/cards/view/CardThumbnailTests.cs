@@ -24,6 +24,7 @@ public sealed class CardThumbnailTests : SampleMasterServerTest
         OpenDictionary(CardSample.DictionaryTag);
         OpenDictionary(DialogSample.CommonTag);
         LogInAsShowcase();
+        CardSceneContent.Install();
         _view = AssetLoader.Load<SceneObjectTemplate>(AssetPath.CardThumbnailPath).Instantiate().GetComponent<CardThumbnailView>()!;
     }
 

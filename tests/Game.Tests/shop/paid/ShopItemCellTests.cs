@@ -25,7 +25,11 @@ public sealed class ShopItemCellTests : SampleMasterServerTest
     public ShopItemCellTests()
     {
         _canvas = ItemScreen.Prepare();
-        Game.Tests.Live.Play.InstalledPictures.Install(ContentBuilder.Packs.DemoAssets.WriteItemPictures);
+        Game.Tests.Live.Play.InstalledPictures.Install(source =>
+        {
+            ContentBuilder.Packs.DemoAssets.WriteItemPictures(source);
+            ContentBuilder.Packs.DemoAssets.WriteCardPictures(source);
+        });
         _itemTemplate = AssetLoader.Load<SceneObjectTemplate>(AssetPath.ItemThumbnailPath);
         _cardTemplate = AssetLoader.Load<SceneObjectTemplate>(AssetPath.CardThumbnailPath);
     }

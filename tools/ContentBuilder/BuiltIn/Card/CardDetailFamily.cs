@@ -37,8 +37,7 @@ public sealed class CardDetailFamily : IBuiltInFamily
         ArgumentNullException.ThrowIfNull(writer);
         writer.AddTemplate(Tolvane.DM.CardDetailDialogDM.CardChangeEffectPath, root => Box(root, "Glow", Vector2.Zero, new Vector2(520f, 300f), new Color(1f, 1f, 1f, 0.35f)))
             .AddTemplate(AssetPath.CardDetailDialogItemPath, root => Detail(root, false))
-            .AddTemplate(AssetPath.CardStatusDetailDialogItemPath, root => Detail(root, true))
-            .AddTemplate(AssetPath.CardPath, CardPicture);
+            .AddTemplate(AssetPath.CardStatusDetailDialogItemPath, root => Detail(root, true));
     }
 
     private static void Detail(TemplateObject root, bool isStatus)
@@ -50,7 +49,7 @@ public sealed class CardDetailFamily : IBuiltInFamily
         backdrop.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         var background = backdrop.AddComponent<BackgroundController>();
 
-        var card = Holder(root, "CardContainer", new Vector2(-300f, 20f), new Vector2(500f, 290f));
+        var card = Holder(root, "CardContainer", new Vector2(-300f, 20f), new Vector2(320f, 448f));
         var info = Box(root, "Info", new Vector2(250f, 20f), new Vector2((2 * Column) + 20f, 460f), Panel);
         var rows = new Dictionary<string, TemplateComponent>();
         void Row(string name, float x, float y) => rows[name] = Text(info.Owner, name, new Vector2(x, y), new Vector2(Column - 10f, LineHeight), FontSize, TextAnchor.MiddleLeft);
@@ -121,17 +120,6 @@ public sealed class CardDetailFamily : IBuiltInFamily
             .Set(nameof(CardDetailDialogItem.LevelupButton), TemplateValue.Reference(Button(controls, "LevelupButton", new Vector2(60f, 0f), new Vector2(160f, 50f), "レッスン")))
             .Set(nameof(CardDetailDialogItem.GradeupButton), TemplateValue.Reference(Button(controls, "GradeupButton", new Vector2(240f, 0f), new Vector2(160f, 50f), "特別レッスン")))
             .Set(nameof(CardDetailDialogItem.ContentBoardButton), TemplateValue.Reference(Button(controls, "ContentBoardButton", new Vector2(420f, 0f), new Vector2(160f, 50f), "ボード")));
-    }
-
-    // The card picture widget in its least form: the picture fills it and takes the taps.
-    private static void CardPicture(TemplateObject root)
-    {
-        Stretch(root);
-        var image = root.AddComponent<RawImage>();
-        var button = root.AddComponent<SimpleButton>();
-        root.AddComponent<Tolvane.View.Common.Card.Card>()
-            .Set(nameof(AsyncImage.Image), TemplateValue.Reference(image))
-            .Set(nameof(Tolvane.View.Common.Card.Card.Button), TemplateValue.Reference(button));
     }
 
     // The zoom lays a backdrop over the whole page and turns the picture into the zoom area; the backdrop takes the tap back out.

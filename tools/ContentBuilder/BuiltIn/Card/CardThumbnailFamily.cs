@@ -19,13 +19,13 @@ namespace ContentBuilder.BuiltIn.Card;
 public sealed class CardThumbnailFamily : IBuiltInFamily
 {
     /// <summary>The frames of normal, rare, super-rare and ultra-rare.</summary>
-    private static readonly Color[] RarityColors =
+    internal static readonly Color[] RarityColors =
     [
         new(0.62f, 0.64f, 0.68f), new(0.86f, 0.7f, 0.34f), new(0.95f, 0.56f, 0.78f), new(0.56f, 0.86f, 0.98f),
     ];
 
     /// <summary>The marks of attributes 1, 2 and 3.</summary>
-    private static readonly Color[] AttributeColors = [new(0.95f, 0.36f, 0.56f), new(0.3f, 0.6f, 0.95f), new(0.98f, 0.75f, 0.2f)];
+    internal static readonly Color[] AttributeColors = [new(0.95f, 0.36f, 0.56f), new(0.3f, 0.6f, 0.95f), new(0.98f, 0.75f, 0.2f)];
 
     private static readonly Color Blank = new(0.82f, 0.84f, 0.88f, 0.8f);
     private static readonly Color Mark = new(0.95f, 0.42f, 0.62f);
