@@ -45,6 +45,7 @@ public sealed class MasterContent
         .WithTexts(EventSample.ExpeditionTexts())
         .WithTexts(DeckSample.Texts())
         .WithTexts(CardSample.DetailTexts())
+        .WithTexts(EventSample.MapTexts())
         .WithTexts(new() { [DialogSample.CommonTag] = GlobalMenuSample.CommonTexts(), [LiveSample.DictionaryTag] = DialogSample.LivePointOfferTexts() });
 
     /// <summary>The same content with the catalogue of built packs.</summary>
