@@ -17,11 +17,11 @@ internal sealed partial class MasterRules
 
     public const int EventMapLifeBonusPoint = 152;
 
-    /// <summary>The ids of the map events open now, by start; none while no master data is published.</summary>
+    /// <summary>The ids of the map events of the players' worlds open now, by start; none while no master data is published.</summary>
     public IReadOnlyList<int> OpenEventMaps(long now) =>
         content.MasterDatabasePath(DatabaseFileName) is null
             ? []
-            : Query("SELECT id FROM m_event_map_client WHERE open_at <= $now AND $now < close_at ORDER BY start_at, id", reader => reader.GetInt32(0), ("$now", now));
+            : Query($"SELECT id FROM m_event_map_client WHERE open_at <= $now AND $now < close_at AND world IN ({PlayerWorlds}) ORDER BY start_at, id", reader => reader.GetInt32(0), ("$now", now));
 
     /// <summary>The map event of the id with everything its rules read; null when the master has none.</summary>
     /// <exception cref="Protocol.BadRequestException">No master data is published.</exception>
