@@ -13,6 +13,13 @@ internal static class EventMapRequest
     public static EventMapRule Event(MasterRules master, EndpointRequest request, string key) =>
         request.RequireInt(key) is var id && master.EventMap(id) is { } map ? map : throw new BadRequestException($"The master data has no map event {id}.");
 
+    /// <summary>The answer of a request that changed the player's map: the changed rows with the status row, which the client merges into every model.</summary>
+    public static EndpointResult Changed(UserModel.PlayerState player)
+    {
+        player.SaveStatus();
+        return EndpointResult.Normal(new JsonObject { ["user_model"] = player.ChangedModel() });
+    }
+
     /// <summary>The recoverable answer of a refused map request, naming its text.</summary>
     public static EndpointResult Refusal(string key) =>
         EndpointResult.Alternate(new JsonObject { ["error_key"] = $"{EventMapFacts.TextCategory}.{key}" });

@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using LocalServer.Content;
 using LocalServer.Protocol;
 using LocalServer.Rules;
@@ -19,6 +18,6 @@ internal sealed class RetireEventMapStageEndpoint(MasterRules master) : IGameEnd
         var player = request.Player();
         return new EventMapProgress(player, master, map).Retire(stageNo) is { } refusal
             ? EventMapRequest.Refusal(refusal)
-            : EndpointResult.Normal(new JsonObject { ["user_model"] = player.ChangedModel() });
+            : EventMapRequest.Changed(player);
     }
 }

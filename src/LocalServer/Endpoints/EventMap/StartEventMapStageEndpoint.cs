@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using LocalServer.Content;
 using LocalServer.Protocol;
 using LocalServer.Rules;
@@ -22,6 +21,6 @@ internal sealed class StartEventMapStageEndpoint(MasterRules master) : IGameEndp
         var player = request.Player();
         return new EventMapProgress(player, master, map).Start(stageNo, request.Now) is { } refusal
             ? EventMapRequest.Refusal(refusal)
-            : EndpointResult.Normal(new JsonObject { ["user_model"] = player.ChangedModel() });
+            : EventMapRequest.Changed(player);
     }
 }
