@@ -56,7 +56,6 @@ internal sealed class EventMapProgress(PlayerState player, MasterRules master, E
         }));
         foreach (var stage in map.Stages.Where(stage => stage.IsOpenFromStart))
             PutStage(NewStage(stage));
-        UnlockStories(0, 0);
     }
 
     /// <summary>Starts the stage's set list, or continues the one in play; the refusal's text key, or null when it started.</summary>
@@ -212,10 +211,10 @@ internal sealed class EventMapProgress(PlayerState player, MasterRules master, E
         return first;
     }
 
-    /// <summary>Unlocks the stories of point counts up to the points after, none held yet; from 0 the ones reached at once.</summary>
+    /// <summary>Unlocks the stories whose point counts the points just crossed and the player holds none of.</summary>
     private void UnlockStories(int pointsBefore, int pointsAfter)
     {
-        foreach (var (count, episodeNo) in map.PointStories.Where(story => story.PointCount <= pointsAfter && (story.PointCount > pointsBefore || story.PointCount <= 0)))
+        foreach (var (_, episodeNo) in map.PointStories.Where(story => pointsBefore < story.PointCount && story.PointCount <= pointsAfter))
         {
             if (master.EventStoryId(EventStoryTable.Map, map.Id, episodeNo) is not { } storyId || player.Find(EventStoryTable.Map.UserTable, storyId) is not null)
                 continue;
