@@ -194,6 +194,9 @@ public sealed class LocalGameServer : IAsyncDisposable
             new Endpoints.Missions.SetMissionIdolTouchZoomEndpoint(_master),
             .. Endpoints.Missions.PanelMissionEndpoint.All(_master),
             .. AccountEndpoints.All(new OutsideProof(_secrets.Rsa, signer)),
+            new Endpoints.EventMap.StartEventMapStageEndpoint(_master),
+            new Endpoints.EventMap.RetireEventMapStageEndpoint(_master),
+            new Endpoints.EventMap.FetchLiveEventMapRankingEndpoint(_master),
         ];
         if (_options.WithTestControls)
         {

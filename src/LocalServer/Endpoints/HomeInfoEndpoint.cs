@@ -36,6 +36,7 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
         status["device_name"] = request.OptionalString("device_name");
         player.SaveStatus();
         PickRandomBackgrounds(player, request.Now);
+        EventMapProgress.JoinOpen(player, master, request.Now);
         DeliverUnsentRows(player);
 
         var subscription = SubscriptionRows.Heal(request.Store, player, request.Now);

@@ -9,16 +9,20 @@ namespace LocalServer.Rules;
 /// </summary>
 internal sealed class LiveResultField
 {
-    private LiveResultField(int score, int combo, string text)
+    private LiveResultField(int score, int combo, int hp, string text)
     {
         Score = score;
         Combo = combo;
+        Hp = hp;
         Text = text;
     }
 
     public int Score { get; }
 
     public int Combo { get; }
+
+    /// <summary>The HP left at the end, as received.</summary>
+    public int Hp { get; }
 
     /// <summary>The object exactly as the client sent it.</summary>
     public string Text { get; }
@@ -28,7 +32,7 @@ internal sealed class LiveResultField
     {
         var score = Count(result, "score");
         var combo = Count(result, "combo");
-        Count(result, "hp");
+        var hp = Count(result, "hp");
         var rank = Count(result, "rank");
         Check.Holds(rank is >= 10 and <= 60 && rank % 10 == 0, $"\"rank\" of the live result is a score rank 10 to 60, not {rank}.");
         if (!result.TryGetProperty("tap_result", out var taps) || taps.ValueKind != JsonValueKind.Array)
@@ -36,7 +40,7 @@ internal sealed class LiveResultField
         Check.Holds(taps.GetArrayLength() % 2 == 0, "\"tap_result\" of the live result pairs each score kind with its count.");
         foreach (var item in taps.EnumerateArray())
             Check.Holds(item.ValueKind == JsonValueKind.Number && item.TryGetInt32(out var value) && value >= 0, "\"tap_result\" of the live result holds only counts and kinds.");
-        return new LiveResultField(score, combo, result.GetRawText());
+        return new LiveResultField(score, combo, hp, result.GetRawText());
     }
 
     private static int Count(JsonElement result, string key) =>

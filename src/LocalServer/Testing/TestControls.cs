@@ -164,14 +164,14 @@ public sealed class TestControls
 
     /// <summary>
     /// Records a running play of the category, as its start path would, and returns its transaction id; it lets a test
-    /// end plays of the categories that have no start path here.
+    /// end plays of the categories that have no start path here. An event play names its event.
     /// </summary>
     /// <exception cref="ArgumentException">No player has the user id.</exception>
-    public int SeedLive(int userId, LiveCategory category, int liveDifficultyId) => _store.Transact(store =>
+    public int SeedLive(int userId, LiveCategory category, int liveDifficultyId, int? eventId = null) => _store.Transact(store =>
     {
         if (store.FindPlayer(userId) is null)
             throw new ArgumentException($"No player has the user id {userId}.", nameof(userId));
-        return store.StartLive(userId, new LivePlay(category, liveDifficultyId, null, 0, _store.Clock.UnixSeconds));
+        return store.StartLive(userId, new LivePlay(category, liveDifficultyId, null, 0, _store.Clock.UnixSeconds) { EventId = eventId });
     });
 
     /// <summary>Puts presents in the player's gift box, each expiring at <paramref name="expiredAt"/> (Unix seconds) or, when null, never.</summary>

@@ -103,6 +103,8 @@ public sealed class FolderDependencyTests
         new("shop", "popups", "a gacha draw detects the popups it earned through the info triggers"),
         new("events", "live", "the score battle keeps the live the player picked, a live-select identifier"),
         new("events", "missions", "the countdown's encore opens once its event mission is cleared (LiveCountdownSelectDM)"),
+        new("events", "popups", "the map event's top erases the map popups of earlier events (EventMapDM)"),
+        new("events", "social", "a ranking row shows its player on the user panel, an IUserBasic (EventMapDM.RankingUser)"),
         new("popups", "live", "detection moves the live selection to a live a story unlocked and reads the item-unlocked lives of the live lists"),
         new("popups", "missions", "detection compares mission counts with the missions' conditions"),
         new("live", "social", "a supporter feeds the user panel as an IUserBasic (LiveSupporterSelectDM.LiveSupporter)"),

@@ -101,6 +101,9 @@ public sealed class LiveStartLoopbackTests : SampleMasterServerTest
     {
         // A player past the tutorial whose login counted today.
         LogInAs(new Dictionary<string, JsonNode?> { ["tutorial_end_at"] = Now.ToUnixTimeSeconds(), ["lastlogin_days_count_at"] = Now.ToUnixTimeSeconds() });
+        var staged = false;
+        EventMapDM.StartNomalStage(1, () => staged = true, () => Assert.Fail("The map's first stage starts."));
+        WaitFor(() => staged || Reactions.Terminals > 0, "the stage start");
         Server.Controls.ShiftClock(TimeSpan.FromDays(1));
 
         var outcome = Start(LiveCategory.EventMap, Song, DeckDM.GetDeckByUserDeckId(1), 12, isAuto: false, isLoop: false);

@@ -4,6 +4,11 @@ namespace ContentBuilder.Master;
 
 public static partial class EventSample
 {
+    /// <summary>The factors of the map's stage and mission keys: an event's stage keys stay below the next event's.</summary>
+    public const int MapStageCoefficient = 1000;
+
+    public const int MapStageMissionCoefficient = 10;
+
     /// <summary>The map's missions: three ordinary stages of five, together of every mission type in order.</summary>
     private static readonly (int Stage, EventMapMissionType Type, int? Group, int Condition)[] Missions =
     [

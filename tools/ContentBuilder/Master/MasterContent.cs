@@ -45,6 +45,7 @@ public sealed class MasterContent
         .WithTexts(EventSample.ExpeditionTexts())
         .WithTexts(DeckSample.Texts())
         .WithTexts(CardSample.DetailTexts())
+        .WithTexts(EventSample.MapTexts())
         .WithTexts(new() { [DialogSample.CommonTag] = GlobalMenuSample.CommonTexts(), [LiveSample.DictionaryTag] = DialogSample.LivePointOfferTexts() });
 
     /// <summary>The same content with the catalogue of built packs.</summary>
@@ -99,6 +100,20 @@ public sealed class MasterContent
         [ConstantInt.NoteTimingMinRange] = -50,
         [ConstantInt.NoteTimingMaxRange] = 50,
         [ConstantInt.EventMapLiveDifficultyCoefficient] = 100000,
+
+        // The map event: stage keys (event × 1000 + stage × 10) and mission keys (a stage key + mission) stay apart
+        // for up to 99 stages of 9 missions; the ranking's cuts and reuse; the EX gauge; HP; the remaining-HP bonus.
+        [ConstantInt.EventMapStageCoefficient] = EventSample.MapStageCoefficient,
+        [ConstantInt.EventMapStageMissionCoefficient] = EventSample.MapStageMissionCoefficient,
+        [ConstantInt.LiveEventMapRankingTopLimitSize] = 100,
+        [ConstantInt.LiveEventMapRankingAroundLimitSize] = 5,
+        [ConstantInt.LiveEventMapRankingUpdateInterval] = 300,
+        [ConstantInt.EventMapExgageOne] = 100,
+        [ConstantInt.EventMapExgageMax] = 300,
+        [ConstantInt.EventMapLiveHp] = 400,
+        [ConstantInt.EventMapExLiveHp] = 300,
+        [ConstantInt.EventMapLiveNoDefault] = 1,
+        [ConstantInt.EventMapLifeBonusPoint] = 100,
         [ConstantInt.LiveTimingMeasurementTapTiming] = 500,
         [ConstantInt.LiveTimingMeasurementMusicLength] = 16000,
         [ConstantInt.LiveTimingMeasurementMaxCount] = 8,

@@ -28,6 +28,7 @@ public static class MasterDataBuilder
     {
         ArgumentNullException.ThrowIfNull(content);
         ExpeditionBonusCheck.Check(content.Tables);
+        EventMapKeyCheck.Check(content);
         var work = Path.Combine(outputDirectory, "static", "building");
         if (Directory.Exists(work))
         {

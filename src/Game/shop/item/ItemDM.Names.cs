@@ -9,6 +9,12 @@ public static partial class ItemDM
     public static string GetCardItemNameWithRarity(string rarityText, string idolName, string suitName) =>
         LocaleDM.GetText("card", "ui_DM_WendrelDM_ItemDM_GetCardItemNameWithRarity_1", rarityText, idolName, suitName) ?? string.Empty;
 
+    /// <summary>The card's name with its rarity and idol; null when the card has no row.</summary>
+    public static string? GetCardItemNameWithRarity(int cardId) =>
+        CardMaster.Get(cardId) is { } card
+            ? GetCardItemNameWithRarity(CardRaritySettingMaster.Get(card.Rarity)?.RarityText ?? string.Empty, IdolMaster.Get(card.IdolId)?.Name ?? string.Empty, card.Name ?? string.Empty)
+            : null;
+
     public static string GetCardItemNameWithoutRarity(string idolName, string suitName) =>
         LocaleDM.GetText("card", "ui_DM_WendrelDM_ItemDM_GetCardItemNameWithoutRarity_1", idolName, suitName) ?? string.Empty;
 

@@ -12,7 +12,8 @@ namespace LocalServer.Endpoints.Live;
 /// and their idols' bond, counts the clear in the player's record of the difficulty of its kind with the achievement
 /// stages it newly reaches and their rewards, takes the coins of the continues not yet paid, and counts what the
 /// clear decides toward the player's missions. A supporter who is another player can be asked to be a friend, as no
-/// player has friends here. Event values are answered neutral, as no event keeps score here.
+/// player has friends here. A map live carries its set list on (HP, missions, points, gauge, the clear) and answers the remaining-HP bonus
+/// and the player's rank; other event values are answered neutral.
 /// </summary>
 internal sealed class FinishLiveEndpoint(MasterRules master, string path, LiveCategory category) : IGameEndpoint
 {
@@ -58,8 +59,13 @@ internal sealed class FinishLiveEndpoint(MasterRules master, string path, LiveCa
         switch (category)
         {
             case LiveCategory.EventMap:
-                response["remaining_hp_bonus_amount"] = 0;
-                response["rank"] = 0;
+                var map = master.EventMap(live.Play.EventId ?? 0) ?? throw new InvalidDataException($"The map live of transaction id {id} names no map event of the master.");
+                var idols = master.CardIdols();
+                var deck = live.Play.CardIds.Select(card => player.Find("user_card_by_id", card)?["card_master_id"]?.GetValue<int>() is { } cardMasterId && idols.TryGetValue(cardMasterId, out var idol) ? idol : (0, 0)).ToList();
+                var outcome = new MapLiveOutcome(result.Score, rank, result.Combo, result.Hp, master.NoteCount(difficulty.Id), deck);
+                response["remaining_hp_bonus_amount"] = new EventMapProgress(player, master, map).Finish(outcome, request.Store);
+                response["user_model"] = player.ChangedModel();
+                response["rank"] = new EventMapRanking(request.Store, map).RankOf(player.UserId);
                 break;
             case LiveCategory.EventScoreBattle:
                 response["battle_point_bonuses"] = new JsonArray();

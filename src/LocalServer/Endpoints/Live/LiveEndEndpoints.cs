@@ -21,7 +21,7 @@ internal static class LiveEndEndpoints
         foreach (var (category, finish, stop) in paths)
         {
             yield return new FinishLiveEndpoint(master, finish, category);
-            yield return new StopLiveEndpoint(stop, category);
+            yield return new StopLiveEndpoint(master, stop, category);
         }
         yield return new SaveLiveRecoveryCountEndpoint(master);
         yield return new UseSnsCoinForUnprocessedRecoveryEndpoint(master);

@@ -9,6 +9,7 @@ namespace LocalServer.Endpoints.Live;
 /// Starts a play of a campaign or an event live with a permanent start's checks. Auto play needs a clear of the song
 /// (on a map, the running map event allows it), a loop the live-loop switch open. A campaign needs plays left today,
 /// an event start its event running; a start refused so gets the category's recoverable answer and spends nothing.
+/// A map live is the next live of the set list in play.
 /// </summary>
 internal sealed class StartLiveEndpoint(MasterRules master, LiveList lives, StartLiveKind kind, CountdownEpisode episode) : IGameEndpoint
 {
@@ -39,6 +40,8 @@ internal sealed class StartLiveEndpoint(MasterRules master, LiveList lives, Star
 
         if (!IsRunning(request, player, liveId, eventId))
             return EndpointResult.Alternate(kind.Refusal());
+        if (kind.Category == LiveCategory.EventMap)
+            PlaysSetList(request, player, liveId, eventId!.Value, difficulty);
         LiveStart.SpendLivePoints(master, request, player, points);
         var play = new LivePlay(kind.Category, live.Id, deckId, points, request.Now) { EventId = eventId, CardIds = cards, SupporterUserId = supporter };
         var answer = LiveStart.Record(master, request, player, live, difficulty, play);
@@ -50,6 +53,17 @@ internal sealed class StartLiveEndpoint(MasterRules master, LiveList lives, Star
             answer["episode_no"] = episodeNo;
         }
         return EndpointResult.Normal(answer);
+    }
+
+    /// <summary>A map live plays only the next live of the set list in play, whose difficulty the map row keeps.</summary>
+    /// <exception cref="Protocol.BadRequestException">No set list is in play, or the live is not its next one.</exception>
+    private void PlaysSetList(EndpointRequest request, UserModel.PlayerState player, int liveId, int eventId, int difficulty)
+    {
+        var map = master.EventMap(eventId) ?? throw new Protocol.BadRequestException($"The master data has no map event {eventId}.");
+        var progress = new EventMapProgress(player, master, map);
+        var next = progress.NextLiveId();
+        Check.Holds(next == liveId, $"The set list in play plays live {next} next, not {liveId}.");
+        progress.KeepDifficulty(difficulty);
     }
 
     /// <summary>Whether the event named runs its lives, or the live's campaign runs with a play left today.</summary>

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using LocalServer.Content;
 using LocalServer.Protocol;
 using LocalServer.Rules;
 
@@ -6,9 +7,9 @@ namespace LocalServer.Endpoints.Live;
 
 /// <summary>
 /// Ends a play of its category that failed or was given up with the status sent; a score-battle stop keeps its result
-/// as received. Continues not yet paid stay owed.
+/// as received, a map stop ends the set list in play as a retire. Continues not yet paid stay owed.
 /// </summary>
-internal sealed class StopLiveEndpoint(string path, LiveCategory category) : IGameEndpoint
+internal sealed class StopLiveEndpoint(MasterRules master, string path, LiveCategory category) : IGameEndpoint
 {
     private readonly bool _keepsResult = category == LiveCategory.EventScoreBattle;
 
@@ -23,7 +24,12 @@ internal sealed class StopLiveEndpoint(string path, LiveCategory category) : IGa
         Check.Holds(
             status is LiveStatus.Cancel or LiveStatus.NotCleared or LiveStatus.RecoveryFallback,
             $"A stop ends a live with status {LiveStatus.Cancel}, {LiveStatus.NotCleared} or {LiveStatus.RecoveryFallback}, not {status}.");
-        var (id, _) = LiveTransaction.Open(request, player, category);
+        var (id, live) = LiveTransaction.Open(request, player, category);
+        if (category == LiveCategory.EventMap && master.EventMap(live.Play.EventId ?? 0) is { } map)
+        {
+            var progress = new EventMapProgress(player, master, map);
+            progress.Retire(progress.PlayingStage);
+        }
         var result = _keepsResult ? LiveResultField.Read(request.RequireObject("live_result")).Text : null;
         request.Store.CloseLive(id, status, result);
         // The client merges every answer's model, which must carry the status row.

@@ -251,6 +251,7 @@ public sealed class LiveEndLoopbackTests : LiveLoopbackTest
         {
             LiveCategory.Permanent => Started(StartLive()),
             LiveCategory.EventScoreBattle => StartBattle(),
+            LiveCategory.EventMap => Started(StartLive()) with { TransactionId = SeedMapLive(difficulty.Id) },
             _ => Started(StartLive()) with { TransactionId = Server.Controls.SeedLive(_userId, (LocalServer.Rules.LiveCategory)category, difficulty.Id) },
         };
         var live = new LivePerformanceNormal(
@@ -261,6 +262,15 @@ public sealed class LiveEndLoopbackTests : LiveLoopbackTest
         Wendrel.State.Inst!.LivePerformanceState = state;
         TnLocalStorage.LiveUnprocessedRecoveryCount = 0;
         return state;
+    }
+
+    /// <summary>A play of the sample map's set list: its first stage started, or continued when it is in play.</summary>
+    private int SeedMapLive(int difficultyId)
+    {
+        var started = false;
+        EventMapDM.StartNomalStage(1, () => started = true, () => Assert.Fail("The map's first stage starts."));
+        WaitFor(() => started || Reactions.Terminals > 0, "the stage start");
+        return Server.Controls.SeedLive(_userId, LocalServer.Rules.LiveCategory.EventMap, difficultyId, EventMapDM.GetCurrentEventId());
     }
 
     private static (int TransactionId, List<Wendrel.Structure.NoteInfo?> Notes, Wendrel.Structure.LiveTapInfo Scores) Started(Wendrel.Structure.StartLiveResponse answer) =>

@@ -102,7 +102,6 @@ public sealed class LiveEndTests(PublishedMaster master) : IClassFixture<Publish
     [InlineData(LiveCategory.EventCountdown, "/live/finishEventCountdown", new string[0])]
     [InlineData(LiveCategory.EventRally, "/live/finishEventRally", new string[0])]
     [InlineData(LiveCategory.EventScoreBattle, "/live/finishEventScoreBattle", new[] { "battle_point_bonuses" })]
-    [InlineData(LiveCategory.EventMap, "/live/finishEventMap", new[] { "remaining_hp_bonus_amount", "rank" })]
     public async Task EveryFinishPathClosesAPlayOfItsCategoryAndAnswersNeutralEventValues(LiveCategory category, string path, string[] eventKeys)
     {
         await using var server = await StartAsync();

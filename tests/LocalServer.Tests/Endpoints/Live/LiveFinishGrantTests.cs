@@ -97,6 +97,7 @@ public sealed class LiveFinishGrantTests(PublishedMaster master) : IClassFixture
         body["supporter_user_id"] = other.UserId;
         body.Remove("is_loop");
         body["event_map_id"] = 801;
+        await PostAsync(server, account, server.Client.RequestPath("/eventMap/startEventMapStage", account.UserId), """{"event_id":801,"stage_no":1}""");
         var start = (await PostAsync(server, account, server.Client.RequestPath("/live/startEventMap", account.UserId), body.ToJsonString())).Response(account.SessionKey!);
 
         var answer = (await PostAsync(server, account, server.Client.RequestPath("/live/finishEventMap", account.UserId), Finish(start, 1000, 1))).Response(account.SessionKey!);

@@ -52,6 +52,8 @@ public sealed class StartLiveCategoryTests(PublishedMaster master) : IClassFixtu
         await using var server = await StartAsync();
         var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
         var before = await server.HomeStatusAsync(account);
+        if (kind == Kind.Map && errorKey is null)
+            await StartFirstStageAsync(server, account);
 
         var answer = (await PostAsync(server, account, server.Client.RequestPath(PathOf(kind), account.UserId), Request(kind, id))).Response(account.SessionKey!, answerKind);
 
@@ -123,6 +125,8 @@ public sealed class StartLiveCategoryTests(PublishedMaster master) : IClassFixtu
         var account = cleared
             ? await SeedAsync(server, new StoredRow("user_live_difficulty_permanent_by_id", 10012, record))
             : await server.LogInAsync(await server.CreateAccountAsync(), 1);
+        if (kind == Kind.Map)
+            await StartFirstStageAsync(server, account);
 
         var answer = await PostAsync(server, account, server.Client.RequestPath(PathOf(kind), account.UserId), Request(kind, kind == Kind.Campaign ? 1301 : kind == Kind.Map ? 801 : 101, auto: true));
 
@@ -155,6 +159,10 @@ public sealed class StartLiveCategoryTests(PublishedMaster master) : IClassFixtu
 
         Assert.Equal("9,8", Plays().Single().Cards);
     }
+
+    /// <summary>A map live plays the set list in play: the map's first stage opens with the first song.</summary>
+    private static Task<TestAnswer> StartFirstStageAsync(RunningServer server, TestAccount account) =>
+        PostAsync(server, account, server.Client.RequestPath("/eventMap/startEventMapStage", account.UserId), """{"event_id":801,"stage_no":1}""");
 
     private static string PathOf(Kind kind) => kind switch
     {

@@ -1,0 +1,94 @@
+using Tolvane.DM.Dbapi;
+using Tolvane.DM.WendrelDM;
+
+namespace Tolvane.DM;
+
+/// <summary>
+/// What the event rankings share: the order of a received user list, its three cuts (top, around the user, friends),
+/// the user's own leader, reward ranges and the refresh button's text. Text keys come from the caller.
+/// </summary>
+/// <remarks>Main thread only; every call reads the user model at call time.</remarks>
+internal static class EventRankingLists
+{
+    /// <summary>
+    /// The received users in the stored order: those with points first, then by rank, the user's own entry first,
+    /// then friends first; a stable sort, so equal entries keep the received order.
+    /// </summary>
+    public static List<T> Sort<T>(IEnumerable<T?>? users, int ownUserId)
+        where T : class, Wendrel.Structure.IEventRankingUser =>
+        [.. (users ?? []).OfType<T>()
+            .OrderBy(user => user.Point > 0 ? 0 : 1)
+            .ThenBy(user => user.Ranking)
+            .ThenBy(user => user.UserId == ownUserId ? 0 : 1)
+            .ThenBy(user => user.IsFriend ? 0 : 1)];
+
+    /// <summary>The first entries up to the limit, then only those with points.</summary>
+    public static IEnumerable<T> Top<T>(List<T> sorted, int limit)
+        where T : Wendrel.Structure.IEventRankingUser =>
+        sorted.Take(Math.Max(limit, 0)).Where(user => user.Point > 0);
+
+    /// <summary>
+    /// The entries within <paramref name="size"/> places of the user's own, those with points and the user's own;
+    /// without the own entry the first <paramref name="size"/> places.
+    /// </summary>
+    public static IEnumerable<T> AroundMe<T>(List<T> sorted, int ownUserId, int size)
+        where T : Wendrel.Structure.IEventRankingUser
+    {
+        var own = sorted.FindIndex(user => user.UserId == ownUserId);
+        return sorted.Where((user, place) => place >= own - size && place <= own + size && (user.Point >= 1 || user.UserId == ownUserId));
+    }
+
+    /// <summary>The user's own entry and the friends', without limit.</summary>
+    public static IEnumerable<T> Friends<T>(List<T> sorted, int ownUserId)
+        where T : Wendrel.Structure.IEventRankingUser =>
+        sorted.Where(user => user.UserId == ownUserId || user.IsFriend);
+
+    /// <summary>Whether a place with the points lies in the range from top to bottom; an absent bottom leaves the range open.</summary>
+    public static bool InRange(int top, int? bottom, int rank, int point) =>
+        point >= 1 && top <= rank && (bottom is not { } last || rank <= last);
+
+    /// <summary>The remaining whole minutes before a refresh, rounded up.</summary>
+    public static long RemainingMinutes(long remainingSeconds) =>
+        (remainingSeconds + Constant.NumberOfSecondInAMinute - 1) / Constant.NumberOfSecondInAMinute;
+
+    /// <summary>
+    /// The refresh button's text: the minutes left or the update text while the event is open, else the result
+    /// text of a final ranking or the aggregate text.
+    /// </summary>
+    public static string RefreshButtonText(string tag, bool isOpen, long remainingSeconds, bool isFixed, RefreshTextKeys keys)
+    {
+        string? text;
+        if (isOpen)
+            text = remainingSeconds > 0 ? LocaleDM.GetText(tag, keys.Remaining, RemainingMinutes(remainingSeconds)) : LocaleDM.GetText(tag, keys.Update);
+        else
+            text = LocaleDM.GetText(tag, isFixed ? keys.Result : keys.Aggregate);
+        return text ?? string.Empty;
+    }
+
+    /// <summary>
+    /// The user's own leader as another player sees it: the favourite card at its level, image, grade and highest
+    /// crown, the love level of its idol and the idol's theme colour (white when the idol has no row).
+    /// </summary>
+    /// <exception cref="KeyNotFoundException">The favourite card is not among the user's cards, or its master rows are missing.</exception>
+    public static (CardThumbnailLite Card, RGBA ThemeColor, int LoveLevel) OwnLeader()
+    {
+        var userCardId = UserDM.FavoriteUserCardId;
+        var card = UserDM.UserCardById.GetValueOrDefault(userCardId) ?? throw new KeyNotFoundException($"The favourite card {userCardId} is not among the user's cards.");
+        var thumbnail = new CardThumbnailLite(card.CardMasterId, card.Level, card.CurrentCardImageStep, card.Grade, CrownDM.GetMaxCrownStep(userCardId));
+        var idolId = CardMaster.Get(card.CardMasterId)?.IdolId ?? 0;
+        var color = IdolMaster.Get(idolId) is { } idol ? new RGBA(idol.ThemeColor) : White;
+        return (thumbnail, color, UserDM.UserIdolByIdolId.GetValueOrDefault(idolId)?.LoveLevel ?? 0);
+    }
+
+    /// <summary>The user's attached sticker; none when the user shows none.</summary>
+    public static Sticker? OwnSticker() => UserDM.AttachedStickerId is { } id && StickerMaster.Get(id) is { } row ? new Sticker(row) : null;
+
+    /// <summary>A player's sticker from its id; none when absent or without a row.</summary>
+    public static Sticker? StickerOf(int? stickerId) => stickerId is { } id && StickerMaster.Get(id) is { } row ? new Sticker(row) : null;
+
+    /// <summary>The colour of a leader whose idol is unknown.</summary>
+    public static RGBA White => new(0xFFFFFFFFu);
+
+    /// <summary>The refresh button's four text keys.</summary>
+    public sealed record RefreshTextKeys(string Remaining, string Update, string Result, string Aggregate);
+}
