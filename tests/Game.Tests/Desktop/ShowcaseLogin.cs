@@ -23,7 +23,7 @@ internal static class ShowcaseLogin
         WithTestControls = true,
     });
 
-    /// <summary>Seeds the player with <paramref name="rows"/> changed, logs in and sets the client state.</summary>
+    /// <summary>Seeds the player with <paramref name="rows"/> changed, logs in, sets the client state and hides today's notice list.</summary>
     public static IEnumerator LogIn(LocalGameServer server, params StoredRow[] rows)
     {
         var seeded = server.Controls.SeedPlayer(PlayerSeed.Showcase(SampleMasterContent.Now.ToUnixTimeSeconds()));
@@ -38,6 +38,9 @@ internal static class ShowcaseLogin
         DMHttpApi.Login(response => login = response);
         yield return WindowPlayer.Until(() => login is not null, "the login", 60 * 10);
         Wendrel.State.Set(new StateObject(login!));
+
+        // The player has hidden today's notice list, so the home's login popups leave the screens to the road.
+        HomeDM.SetHideNotice(true);
     }
 
     /// <summary>Chooses the favourite idol and downloads the main packages, as the title does before the first home.</summary>

@@ -5,6 +5,9 @@ public static class HomeSample
 {
     public const string DictionaryTag = "home";
 
+    /// <summary>The tag of the notice list's texts.</summary>
+    public const string NoticeTag = "notice";
+
     public static Dictionary<string, Dictionary<string, string>> Texts() => new()
     {
         [DictionaryTag] = new()
@@ -65,6 +68,10 @@ public static class HomeSample
             ["ui_View_Idol_BackgroundType_1"] = "固定",
             ["ui_View_Idol_BackgroundType_2"] = "時間帯",
             ["ui_View_Idol_BackgroundType_3"] = "ランダム",
+        },
+        [NoticeTag] = new()
+        {
+            [Tolvane.View.Notice.NoticeDialogItem.TitleKey] = "お知らせ一覧",
         },
         [IdolSample.DictionaryTag] = new()
         {

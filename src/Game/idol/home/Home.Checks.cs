@@ -25,6 +25,7 @@ public sealed partial class Home
         CheckExpiredBailoutTicketDialog,
         CheckDataLinkAndShowPopup,
         CheckCountdownLiveAppealDialog,
+        CheckNoticeDialog,
         CheckFlowerStandEventEntryDialog,
         CheckPersonalNoticePopup,
         CheckHappyBoxLoginBonusAppealDialog,
@@ -140,6 +141,25 @@ public sealed partial class Home
 
                 complete();
             });
+    }
+
+    // The notice list, once per login day: each of its callbacks refreshes the badges, and its Close ends the check.
+    private void CheckNoticeDialog(Action complete)
+    {
+        if (!_isFirstVisitPerLogin || !HomeDM.IsNoticeDialog())
+        {
+            complete();
+            return;
+        }
+
+        Open(AssetPath.NoticeDialogItemPath, (type, _) =>
+        {
+            RefreshNotifications(null);
+            if (type == ButtonType.Close)
+            {
+                complete();
+            }
+        });
     }
 
     private static void CheckCountdownLiveAppealDialog(Action complete)

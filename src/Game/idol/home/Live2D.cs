@@ -151,6 +151,14 @@ public sealed class Live2D : ViewBase, IObservable
         _texture.Refresh(_live2dCamera);
     }
 
+    /// <summary>Plays the touch burst at a screen position, the love-up one when the tap counted, and fills the love gauge with the love gained.</summary>
+    public void PlayTouchEffect(System.Numerics.Vector2 position, bool isLoveup, HomeDM.LoveInfo? loveInfo)
+    {
+        var isVertical = _entryPoint?.IsVirticalTouchMode ?? false;
+        _touchEffect?.Play(position, isLoveup, IdolId, isVertical);
+        _entryPoint?.LoveGauge?.Play(IdolId, loveInfo, isVertical);
+    }
+
     /// <summary>Plays the gift idol's greeting, unless a dialog is open.</summary>
     public void PlayGiftLoginMotion()
     {
@@ -196,15 +204,40 @@ public sealed class Live2D : ViewBase, IObservable
         model.SetWaitingAsync(HomeLive2DDM.GetWaitingVoiceMotion(model.IdolId), HomeLive2DDM.GetMovingBackMotion(model.IdolId));
     }
 
+    // Without an entry point (a view on its own) every touch is answered by her line.
     private void OnTouch(string[] names)
     {
-        if (_idolModel is not { IsPlayingAnyMotion: false } model)
+        if (_idolModel is not { IsPlayingAnyMotion: false })
         {
             return;
         }
 
-        _touchEffect?.Play(Engine.Input.Input.MousePosition ?? default, false, model.IdolId, false);
-        model.PlayAsync(HomeLive2DDM.GetTouchVoiceMotion(CardId, names, false, model.InNearPosition));
+        if (_entryPoint is { } entryPoint)
+        {
+            entryPoint.OnIdolTouch(SceneObject.Name, (doNothing, play) => AnswerTouch(names, doNothing, play));
+        }
+        else
+        {
+            AnswerTouch(names, false, true);
+        }
+    }
+
+    private void AnswerTouch(string[] names, bool doNothing, bool play)
+    {
+        if (doNothing || _idolModel is not { } model)
+        {
+            return;
+        }
+
+        StopIdleMotionScheduler();
+        if (play)
+        {
+            model.PlayAsync(HomeLive2DDM.GetTouchVoiceMotion(CardId, names, _entryPoint?.IsVirticalTouchMode ?? false, model.InNearPosition));
+        }
+        else
+        {
+            StartIdleMotionScheduler();
+        }
     }
 
     private void OnIdleElapsed()

@@ -3,6 +3,9 @@ using Engine;
 using Engine.Rendering;
 using Game.Tests.Idol.Live2D;
 using Game.Tests.State;
+using Tolvane;
+using Wendrel;
+using Tolvane.View;
 using Wendrel.Structure;
 using HomeEntryPoint = Tolvane.View.Home.EntryPoint;
 using HomeLive2D = Tolvane.View.Home.Live2D;
@@ -144,6 +147,29 @@ public sealed class Live2DTests : ClientStateTest
         entryPoint.CheckAndPlayLoginMotion(() => greeted++);
 
         Assert.Equal(1, greeted);
+    }
+
+    public static TheoryData<string, bool> TouchedScreens => new()
+    {
+        { SubSceneInfo.IdolTouch.SubSceneName, true },
+        { SubSceneInfo.IdolGiveGift.SubSceneName, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(TouchedScreens))]
+    public void ATouchCountsAsALoveTapAndStartsHerLineExceptInTheGiftScreen(string subScene, bool answered)
+    {
+        var entryPoint = IdleEntryPoint();
+        entryPoint.OnLoadSubScene(new SubScene(SubSceneInfo.GetSubSceneInfo(SceneInfo.Home.Name, subScene)!, null));
+        TestIdols.RunLoads(Host, () => !_view.IdolModel!.IsPlayingAnyMotion, "her greeting's end");
+        var model = _view.IdolModel!;
+
+        // Before the main tutorial is cleared a tap is not sent, yet it opens the tap window.
+        model.OnTouchMesh(["D_REF_PT_FACE"]);
+
+        Assert.Equal(answered, model.IsPlayingAnyMotion);
+        Assert.Equal(answered, TnLocalStorage.LastTappedAt is not null);
+        Assert.False(_view.IsIdleWaiting);
     }
 
     /// <summary>An entry point, left inactive so it starts no load sequence, over the view with the card standing.</summary>
