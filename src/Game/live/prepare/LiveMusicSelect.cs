@@ -83,6 +83,9 @@ public partial class LiveMusicSelect : SubSceneBase
     /// <summary>Tab 0 the permanent lives, tab 1 the campaign lives.</summary>
     public ToggleGroup? CategoryToggle { get; set; }
 
+    /// <summary>The two category tabs, joined to <see cref="CategoryToggle"/> when the screen is created.</summary>
+    public BasicToggle?[] CategoryTabs { get; set; } = [];
+
     public SceneObject? CellTemplate { get; set; }
 
     public SceneObject? SelectedCellTemplate { get; set; }
@@ -247,6 +250,19 @@ public partial class LiveMusicSelect : SubSceneBase
             view.SelectedPosition = OldListViewSelectedPosition;
             view.GetComponent<RectTransform>()?.OffsetMax += new System.Numerics.Vector2(0f, SupportItemPanelHeight);
             SupportItemStatus.SetActive(false);
+        }
+
+        if (CategoryToggle is { } group)
+        {
+            for (var i = 0; i < CategoryTabs.Length; i++)
+            {
+                if (CategoryTabs[i] is { } tab)
+                {
+                    var index = i;
+                    group.Add(tab, null);
+                    tab.GetComponent<ButtonBase>()?.AddEvent(InputEventType.OnClick, () => group.SetActive(index));
+                }
+            }
         }
 
         if (ListView is { } list)
