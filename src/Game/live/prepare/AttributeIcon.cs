@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Engine;
 using Tolvane.DM.Dbapi;
 
@@ -7,7 +8,7 @@ namespace Tolvane.View.LivePrepare;
 /// <remarks>Main thread only.</remarks>
 public sealed class AttributeIcon : ViewBase
 {
-    private static readonly LiveAttribute[] Attributes = Enum.GetValues<LiveAttribute>();
+    private static readonly ImmutableArray<LiveAttribute> Attributes = [.. Enum.GetValues<LiveAttribute>()];
 
     public SceneObject?[] Icons { get; set; } = [];
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Engine;
 using Tolvane.DM.Dbapi;
 
@@ -7,7 +8,7 @@ namespace Tolvane.View.LivePrepare;
 /// <remarks>Main thread only.</remarks>
 public sealed class DifficultyIcon : ViewBase
 {
-    private static readonly LiveDifficulty[] Difficulties = Enum.GetValues<LiveDifficulty>();
+    private static readonly ImmutableArray<LiveDifficulty> Difficulties = [.. Enum.GetValues<LiveDifficulty>()];
 
     public SceneObject?[] DifficultyFrames { get; set; } = [];
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Sulvex.Components;
 using Sulvex.Tween;
 using Tolvane.DM.Dbapi;
@@ -13,16 +14,16 @@ public sealed class DifficultyToggle : ViewBase
 
     private const float WidthSeconds = 0.1f;
 
-    private static readonly LiveDifficulty[] Difficulties = Enum.GetValues<LiveDifficulty>();
+    private static readonly ImmutableArray<LiveDifficulty> Difficulties = [.. Enum.GetValues<LiveDifficulty>()];
 
-    private static readonly Dictionary<LiveDifficulty, int> DifficultyMap = new()
+    private static readonly ImmutableDictionary<LiveDifficulty, int> DifficultyMap = new Dictionary<LiveDifficulty, int>
     {
         [LiveDifficulty.Easy] = 0,
         [LiveDifficulty.Normal] = 1,
         [LiveDifficulty.Hard] = 2,
         [LiveDifficulty.Pro] = 3,
         [LiveDifficulty.Master] = 4,
-    };
+    }.ToImmutableDictionary();
 
     private (float Start, float Target)[] _paramters = [];
     private TweenSingle? _tween;
@@ -48,7 +49,7 @@ public sealed class DifficultyToggle : ViewBase
         }
     }
 
-    public void SetDifficulty(LiveDifficulty difficulty) => Index = DifficultyMap.TryGetValue(difficulty, out var index) ? index : DifficultyMap.First().Value;
+    public void SetDifficulty(LiveDifficulty difficulty) => Index = DifficultyMap.TryGetValue(difficulty, out var index) ? index : DifficultyMap[LiveDifficulty.Easy];
 
     /// <summary>The difficulty of the active tab; <see cref="LiveDifficulty.Easy"/> when no mapped tab is active.</summary>
     public LiveDifficulty GetSelectingDifficulty()

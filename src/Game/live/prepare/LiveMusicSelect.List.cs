@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Tutorial;
@@ -7,7 +8,7 @@ namespace Tolvane.View.LivePrepare;
 
 public partial class LiveMusicSelect
 {
-    private static readonly Dictionary<LiveDifficulty, LiveDifficultyInfo> NoDifficulties = [];
+    private static readonly ImmutableDictionary<LiveDifficulty, LiveDifficultyInfo> NoDifficulties = ImmutableDictionary<LiveDifficulty, LiveDifficultyInfo>.Empty;
 
     /// <summary>Builds the list, the tabs, the panel and the header afresh for the category, difficulty and filter.</summary>
     public void SetupContents()
