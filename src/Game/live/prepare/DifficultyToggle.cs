@@ -2,6 +2,7 @@ using System.Collections.Immutable;
 using Sulvex.Components;
 using Sulvex.Tween;
 using Tolvane.DM.Dbapi;
+using Tolvane.Extends;
 using static Tolvane.DM.LiveSelectDM;
 
 namespace Tolvane.View.LivePrepare;
@@ -27,7 +28,7 @@ public sealed class DifficultyToggle : ViewBase
 
     private (float Start, float Target)[] _paramters = [];
     private TweenSingle? _tween;
-    private ToggleGroup? _toggle;
+    private TolvaneToggleGroup? _toggle;
 
     public LiveMusicDifficulty?[] DifficultyElements { get; set; } = [];
 
@@ -69,22 +70,13 @@ public sealed class DifficultyToggle : ViewBase
     protected override void OnAwake()
     {
         _paramters = new (float, float)[DifficultyElements.Length];
-        _toggle = GetComponent<ToggleGroup>();
+        _toggle = GetComponent<TolvaneToggleGroup>();
         if (_toggle is not { } group)
         {
             return;
         }
 
-        for (var i = 0; i < DifficultyElements.Length; i++)
-        {
-            if (DifficultyElements[i]?.GetComponent<BasicToggle>() is { } tab)
-            {
-                var index = i;
-                group.Add(tab, null);
-                tab.GetComponent<ButtonBase>()?.AddEvent(InputEventType.OnClick, () => group.SetActive(index));
-            }
-        }
-
+        group.AddClickable([.. DifficultyElements.Select(element => element?.GetComponent<BasicToggle>()).OfType<BasicToggle>()]);
         group.AddEvent(UpdateToggle);
     }
 

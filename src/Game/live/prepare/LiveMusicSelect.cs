@@ -81,7 +81,7 @@ public partial class LiveMusicSelect : SubSceneBase
     public LiveMusicInfo? LiveMusicInfo { get; set; }
 
     /// <summary>Tab 0 the permanent lives, tab 1 the campaign lives.</summary>
-    public ToggleGroup? CategoryToggle { get; set; }
+    public TolvaneToggleGroup? CategoryToggle { get; set; }
 
     /// <summary>The two category tabs, joined to <see cref="CategoryToggle"/> when the screen is created.</summary>
     public BasicToggle?[] CategoryTabs { get; set; } = [];
@@ -252,18 +252,7 @@ public partial class LiveMusicSelect : SubSceneBase
             SupportItemStatus.SetActive(false);
         }
 
-        if (CategoryToggle is { } group)
-        {
-            for (var i = 0; i < CategoryTabs.Length; i++)
-            {
-                if (CategoryTabs[i] is { } tab)
-                {
-                    var index = i;
-                    group.Add(tab, null);
-                    tab.GetComponent<ButtonBase>()?.AddEvent(InputEventType.OnClick, () => group.SetActive(index));
-                }
-            }
-        }
+        CategoryToggle?.AddClickable([.. CategoryTabs.OfType<BasicToggle>()]);
 
         if (ListView is { } list)
         {
