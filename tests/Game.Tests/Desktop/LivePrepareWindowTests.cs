@@ -28,7 +28,8 @@ namespace Game.Tests.Desktop;
 /// <summary>
 /// The song select in the real window at 1136 x 640 against the local server with the showcase player: the global
 /// menu's Live button opens the list with its tabs and song panel, the Hard tab switches the difficulty, the focused
-/// song leads to the supporter step's header and back returns to the same song. Every click a press and release at the
+/// song leads to the supporter step's header, back returns to the same song, and the campaign tab shows its songs
+/// without looping while the permanent list loops. Every click a press and release at the
 /// target's middle, which must be the top hit.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -50,7 +51,7 @@ public sealed class LivePrepareWindowTests : IDisposable
     }
 
     [SkippableFact]
-    public void TheLiveButtonOpensTheSongsAndTheHardTabAndAPlayableSongReachesTheSupporterStepAndBack()
+    public void TheLiveButtonOpensTheSongsAndTheTabsSwitchAndAPlayableSongReachesTheSupporterStepAndBack()
     {
         Display.Require();
         PublishedDemoPacks.CopyInto(_content);
@@ -99,6 +100,9 @@ public sealed class LivePrepareWindowTests : IDisposable
         Assert.Equal(LiveDifficulty.Hard, road.SwitchedDifficulty);
         Assert.Equal(road.FocusedName, road.HeaderName);
         Assert.Equal(road.ChosenLiveId, road.BackLiveId);
+        Assert.True(road.PermanentLoops, "The unfiltered permanent list does not loop.");
+        Assert.False(road.CampaignLoops, "The campaign list loops.");
+        Assert.True(road.CampaignSongs > 0, "The campaign tab showed no song.");
     }
 
     /// <summary>The script: log in, download, enter the home, take the menu to the song select, switch the tab, choose the song and come back.</summary>
@@ -117,6 +121,12 @@ public sealed class LivePrepareWindowTests : IDisposable
         public int ChosenLiveId { get; private set; }
 
         public int BackLiveId { get; private set; }
+
+        public bool PermanentLoops { get; private set; }
+
+        public bool CampaignLoops { get; private set; }
+
+        public int CampaignSongs { get; private set; }
 
         public IEnumerator Play(WindowPlayer player)
         {
@@ -170,6 +180,13 @@ public sealed class LivePrepareWindowTests : IDisposable
             yield return WindowPlayer.Until(() => ActiveScreen() == "LiveMusicSelect" && Settled() && Focus() is { Music: not null }, Step, 60 * 20);
             yield return WindowPlayer.Frames(10);
             BackLiveId = select.MusicList[select.CurrentLiveIndex].LiveId;
+
+            Step = "the campaign tab";
+            PermanentLoops = select.ListView!.IsLoop;
+            yield return player.Click(select.CategoryTabs[1]!.GetComponent<SimpleButton>()!, "the campaign tab");
+            yield return WindowPlayer.Until(() => select.CurrentCategory == LiveCategory.Campaign && Settled(), Step, 60 * 10);
+            yield return WindowPlayer.Frames(10);
+            (CampaignLoops, CampaignSongs) = (select.ListView.IsLoop, select.MusicList.Count);
             Application.Quit();
         }
 
