@@ -1,26 +1,18 @@
 using System.Collections;
 using ContentBuilder.Master;
-using ContentBuilder.Packs;
 using Engine;
-using Engine.Desktop;
-using Game.Tests.Net;
-using Game.Tests.State;
 using Game.Tests.Title.Accounts;
 using LocalServer;
 using LocalServer.Testing;
-using SampleFacts;
 using Sulvex.SceneTransition;
 using Tests.Shared;
 using Tolvane;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
-using Tolvane.Loader;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Menu;
 using Tolvane.View.LivePrepare;
-using Wendrel;
 using EngineScenes = Engine.Scenes.SceneManager;
-using HomeEntryPoint = Tolvane.View.Home.EntryPoint;
 using LivePrepareEntryPoint = Tolvane.View.LivePrepare.EntryPoint;
 
 namespace Game.Tests.Desktop;
@@ -35,8 +27,6 @@ namespace Game.Tests.Desktop;
 [Collection(WindowCollection.Name)]
 public sealed class LivePrepareWindowTests : IDisposable
 {
-    private const int Width = 1136;
-    private const int Height = 640;
     private const int FavoriteIdolId = 1;
     private const int FavoriteCardId = 100001;
     private const int HardTab = 2;
@@ -54,46 +44,10 @@ public sealed class LivePrepareWindowTests : IDisposable
     public void TheLiveButtonOpensTheSongsAndTheTabsSwitchAndAPlayableSongReachesTheSupporterStepAndBack()
     {
         Display.Require();
-        PublishedDemoPacks.CopyInto(_content);
-        MasterDataBuilder.Build(_content, TestMasterDatabase.CipherKey, MasterContent.Sample().WithAssets(DemoPacks.Publish(_content)));
-        Road road;
-        WindowPlayer player;
-        var server = ShowcaseLogin.Server(_directory, _content);
-        try
-        {
-            using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 60 * 150, PersistentDataPath = _directory }))
-            {
-                Waits.For(server.StartAsync(), "the local server's start");
-                var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
-                HttpSubject.Reactions = new HttpReactions();
-                LocalServerFixture.PointClientAt(server);
-                var published = Directory.GetDirectories(Path.Combine(_content, "static")).Single(folder => Path.GetFileName(folder) != "pack");
-                Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(published, Sqlite.DefaultDbFileName));
-                foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag, LiveSample.DictionaryTag })
-                {
-                    Sqlite.Add(tag, Path.Combine(published, $"dictionary_{MasterDataBuilder.LanguageCode}_{tag}.db"), TestMasterDatabase.CipherKey);
-                }
+        Road? road = null;
+        var player = ShowcaseWindowRoad.Run(_directory, _content, [LiveSample.DictionaryTag], LivePrepareEntryPoint.RegisterScene, server => (road = new Road(server)).Play);
 
-                AssetMasterData.Open(Directory.GetFiles(published, MasterData.MetaDataClass.PrefixAsset + "*").Single(), TestMasterDatabase.CipherKey);
-                Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
-                HomeEntryPoint.RegisterScene();
-                LivePrepareEntryPoint.RegisterScene();
-
-                road = new Road(server);
-                player = WindowPlayer.Play(road.Play);
-                host.Run();
-                Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
-                Downloader.AbortDownloader();
-                AssetMasterData.Close();
-                Sqlite.CloseAll();
-            }
-        }
-        finally
-        {
-            Waits.For(server.DisposeAsync(), "the local server's stop");
-        }
-
-        Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
+        Assert.True(player.Failure is null, $"{road!.Step}: {player.Failure}");
         Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
         Assert.True(road.Songs > 1, "The song list showed no more than one song.");
         Assert.False(string.IsNullOrEmpty(road.FocusedName), "The focus cell showed no song name.");
