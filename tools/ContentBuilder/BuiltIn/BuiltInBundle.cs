@@ -86,6 +86,7 @@ public static class BuiltInBundle
         new Notice.NoticeEffectsFamily(),
         new Novel.NovelKitFamily(),
         new Home.HomeSceneFamily(),
+        new LivePrepare.LivePrepareSceneFamily(),
         new Common.IdolBodyIdleFamily(),
     ];
 

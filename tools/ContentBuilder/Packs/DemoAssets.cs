@@ -65,6 +65,12 @@ public static class DemoAssets
         }
 
         WriteItemPictures(sourceDir);
+        WriteItemPictures(sourceDir, LivePictures.Paths(MasterContent.Sample()));
+        foreach (var banner in LivePictures.BannerPaths(MasterContent.Sample()))
+        {
+            WriteSprite(sourceDir, banner, 480, 96, 200, 120);
+        }
+
         WriteCardPictures(sourceDir);
         WriteStoryEventBanners(sourceDir);
         WriteGachaBanners(sourceDir);

@@ -1,0 +1,182 @@
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.View.Common;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.PresentBox;
+using Tolvane.View.Shop;
+using static Tolvane.DM.LiveSelectDM;
+using ButtonType = Tolvane.View.Common.Dialog.CommonDialog.ButtonType;
+
+namespace Tolvane.View.LivePrepare;
+
+public partial class LiveMusicSelect
+{
+    /// <summary>The focused song was tapped: play it when it may be played, else unlock it or say why not.</summary>
+    /// <remarks>The index is not read: the song is always the focused one.</remarks>
+    public virtual void OnClickMusicSelectButton(int index)
+    {
+        _ = index;
+        if (_musicList.Count == 0)
+        {
+            return;
+        }
+
+        var song = _musicList[_currentLiveIndex];
+        if (song.IsUnlock)
+        {
+            if (song.Difficulties.GetValueOrDefault(SelectedDifficulty) is not { } info)
+            {
+                return;
+            }
+
+            IsPlayLiveMusic(info, song, LoadLiveSupporterSelect, static (title, message) => MessageDialog.Open(title, message),
+                OpenLivePointFailureDialog, OpenLiveRallyLimitFailureDialog, OpenEventClosedFailureDialog);
+        }
+        else if (song.UnlockItemInfo is { } unlockItem)
+        {
+            if (!CanUnlockWithItem(unlockItem))
+            {
+                OnUnlockItemShortage(song);
+                return;
+            }
+
+            var confirm = GetUnlockWithItemConfirmInfo(song);
+            MessageDialog.Open(confirm.Title, confirm.Message, CommonDialog.YesNoDialogAttribute, (button, _) =>
+            {
+                if (button == ButtonType.Yes)
+                {
+                    OnUnlockWithItem(song);
+                }
+            });
+        }
+        else
+        {
+            var condition = GetUnlockCondition(song);
+            MessageDialog.Open(condition.Title, condition.Message);
+        }
+    }
+
+    /// <summary>Moves on to the supporters; a rally song asks first.</summary>
+    public virtual void LoadLiveSupporterSelect()
+    {
+        var identifier = GetCurrentLiveIdentifer();
+        if (identifier.Live is { Category: LiveCategory.EventRally } live)
+        {
+            var custom = new CommonDialogItemBase.CustomDialogParameter(
+                YesButtonText: LocaleDM.GetText(LiveTextTag, "ui_View_LiveEventRally_PlayConfirm_7"),
+                NoButtonText: LocaleDM.GetText(LiveTextTag, "ui_View_LiveEventRally_PlayConfirm_6"));
+            MessageDialog.Open(GetEventRallyPlayConfirmTitle(), GetEventRallyPlayConfirmMessage(live), custom, CommonDialog.YesNoDialogAttribute, (button, _) =>
+            {
+                if (button == ButtonType.Yes)
+                {
+                    CommonDialog.CloseAll();
+                    OpenLiveSupporterSelect(identifier);
+                }
+            });
+            return;
+        }
+
+        OpenLiveSupporterSelect(identifier);
+    }
+
+    /// <summary>Saves the live's attribute as the supporters' focus when the live setting asks for it.</summary>
+    public virtual void SetupLiveSupporeterAttiributeFocus(LiveIdentifer identifier)
+    {
+        ArgumentNullException.ThrowIfNull(identifier);
+        if (LiveSupporterSelectDM.IsFocusAttributeSetting)
+        {
+            LiveSupporterSelectDM.SaveLiveSupporterAttributeFocus(identifier.Live?.Attribute);
+        }
+    }
+
+    public virtual void LoadLiveMusicRanking() => _entryPoint?.LoadSubScene(SubSceneInfo.LiveMusicRanking, GetCurrentLiveIdentifer(), true);
+
+    private void OpenLiveSupporterSelect(LiveIdentifer identifier)
+    {
+        SetupLiveSupporeterAttiributeFocus(identifier);
+        _entryPoint?.LoadSubScene(SubSceneInfo.LiveSupporterSelect, LiveSupporterSelect.CreateSubSceneParameter(identifier), true);
+    }
+
+    private void OnClickRankingButton() => LoadLiveMusicRanking();
+
+    private void OnClickMusicInfoButton() => TnLogger.Warn("The song information is not offered yet.");
+
+    private void OnClickAchievementButton() => TnLogger.Warn("The song's achievements are not offered yet.");
+
+    private void OnClickRewardButton() => TnLogger.Warn("The song's rewards are not offered yet.");
+
+    private void OnClickEventButton() => TnLogger.Warn("The event of the banner is not offered yet: " + _eventId);
+
+    /// <summary>Too few live points: the subscription's offer when it can add points, else the shortage with the present box and the shop.</summary>
+    private void OpenLivePointFailureDialog(string? title, string? message)
+    {
+        _ = title;
+        _ = message;
+        if (IsCanLPAddFromSubscription())
+        {
+            CommonDialog.Open(AssetPath.LivePointAdditionWithSubscriptionDialogItemPath, LivePointAdditionWithSubscriptionDialogItem.CreateParameter(
+                LiveDeckSelectDM.GetLPAddFromSubscriptionDialogTitleText(), LiveDeckSelectDM.GetLPAddFromSubscriptionDialogMessageText()));
+            return;
+        }
+
+        CommonDialog.Open(AssetPath.LivePointShortageCommonDialogItemPath, LivePointShortageCommonDialogItem.CreateParam(
+            LiveDeckSelectDM.GetConfirmTitle(), LiveDeckSelectDM.GetLPShortageMessage(),
+            static () => OpenPresentBox(PresentBoxFilterCond.LivePoint),
+            static () => ShopDialog.Open(ProductCategory.LivePoint, null, null, true)));
+    }
+
+    private void OpenLiveRallyLimitFailureDialog(string? title, string? message, bool transitionShop, bool transitionPresent)
+    {
+        _ = transitionShop;
+        _ = transitionPresent;
+        MessageDialog.Open(title, message, new CommonDialogItemBase.CustomDialogParameter(YesButtonText: LocaleDM.GetText(LiveTextTag, "ui_View_LivePrepare_LiveSelect_10")));
+    }
+
+    private void OpenEventClosedFailureDialog() =>
+        SystemMessageDialog.Open(LocaleDM.GetText(LiveTextTag, "ui_View_LiveEventRally_EventGatekeeper_4"), LocaleDM.GetText(LiveTextTag, "ui_View_LiveEventRally_EventGatekeeper_3"),
+            CommonDialog.DialogAttribute.YesButton, static (_, _) => Transition.BackToTitle(false));
+
+    private const CommonDialog.DialogAttribute ShortageAttribute = CommonDialog.DialogAttribute.NoButton | CommonDialog.DialogAttribute.WhiteCustomButton | CommonDialog.DialogAttribute.SecondWhiteCustomButton | CommonDialog.DialogAttribute.HorizonLarge;
+
+    private void OnUnlockItemShortage(UserLive song)
+    {
+        var shortage = GetUnlocItemShortageInfo(song);
+        var custom = new CommonDialogItemBase.CustomDialogParameter(
+            WhiteCustomButtonText: shortage.WhiteCustomButtonText,
+            SecondWhiteCustomButtonText: shortage.SecondWhiteCustomButtonText);
+        MessageDialog.Open(shortage.Title, shortage.Message, custom, ShortageAttribute, (button, _) =>
+        {
+            if (button == ButtonType.WhiteCustom)
+            {
+                OpenPresentBox(PresentBoxFilterCond.Other);
+            }
+            else if (button == ButtonType.SecondWhiteCustom)
+            {
+                FullScreenDialog.Open(AssetPath.MemorialBangleShopDialogItemPath);
+            }
+        });
+    }
+
+    private void OnUnlockWithItem(UserLive song) => UnlockWithItem(song, () =>
+    {
+        if (_musicList.Count == 0)
+        {
+            return;
+        }
+
+        _musicList[_currentLiveIndex] = new UserLive(song, isNew: true, isUnlock: true);
+        _selectedCellCache?.PlayUnlockWithItemEffect(() =>
+        {
+            if (ListView is { } list && CellTemplate is not null && SelectedCellTemplate is not null)
+            {
+                list.RefreshAllCells(CellTemplate, SelectedCellTemplate, false);
+                list.JumpByIndex(_currentLiveIndex, false);
+            }
+
+            InfoTriggerDM.PushInfoTrigger(SceneInfo.LivePrepare.Name, "LiveUnlockWithItem", null);
+        });
+    }, SystemMessageDialog.NeedUpdateContentsError);
+
+    private static void OpenPresentBox(PresentBoxFilterCond filter) =>
+        CommonDialog.Open(AssetPath.PresentBoxDialogItemPath, PresentBoxDialogItem.CreateParameter(FilterSorterDM.GetPresentBoxCustomFilterQuery(filter)));
+}

@@ -1,0 +1,158 @@
+using System.Collections;
+using ContentBuilder.Master;
+using Engine;
+using Game.Tests.Title.Accounts;
+using LocalServer;
+using LocalServer.Testing;
+using Sulvex.SceneTransition;
+using Tests.Shared;
+using Tolvane;
+using Tolvane.DM.Dbapi;
+using Tolvane.Extends;
+using Tolvane.View.Common;
+using Tolvane.View.Common.Menu;
+using Tolvane.View.LivePrepare;
+using EngineScenes = Engine.Scenes.SceneManager;
+using LivePrepareEntryPoint = Tolvane.View.LivePrepare.EntryPoint;
+
+namespace Game.Tests.Desktop;
+
+/// <summary>
+/// The song select in the real window at 1136 x 640 against the local server with the showcase player: the global
+/// menu's Live button opens the list with its tabs and song panel, the Hard tab switches the difficulty, the focused
+/// song leads to the supporter step's header, back returns to the same song, and the campaign tab shows its songs
+/// without looping while the permanent list loops. Every click a press and release at the
+/// target's middle, which must be the top hit.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class LivePrepareWindowTests : IDisposable
+{
+    private const int FavoriteIdolId = 1;
+    private const int FavoriteCardId = 100001;
+    private const int HardTab = 2;
+
+    private readonly string _directory = Directory.CreateTempSubdirectory("live-prepare-window-").FullName;
+    private readonly string _content = Directory.CreateTempSubdirectory("live-prepare-content-").FullName;
+
+    public void Dispose()
+    {
+        Directory.Delete(_directory, recursive: true);
+        Directory.Delete(_content, recursive: true);
+    }
+
+    [SkippableFact]
+    public void TheLiveButtonOpensTheSongsAndTheTabsSwitchAndAPlayableSongReachesTheSupporterStepAndBack()
+    {
+        Display.Require();
+        Road? road = null;
+        var player = ShowcaseWindowRoad.Run(_directory, _content, [LiveSample.DictionaryTag], LivePrepareEntryPoint.RegisterScene, server => (road = new Road(server)).Play);
+
+        Assert.True(player.Failure is null, $"{road!.Step}: {player.Failure}");
+        Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
+        Assert.True(road.Songs > 1, "The song list showed no more than one song.");
+        Assert.False(string.IsNullOrEmpty(road.FocusedName), "The focus cell showed no song name.");
+        Assert.Equal(LiveDifficulty.Hard, road.SwitchedDifficulty);
+        Assert.Equal(road.FocusedName, road.HeaderName);
+        Assert.Equal(road.ChosenLiveId, road.BackLiveId);
+        Assert.True(road.PermanentLoops, "The unfiltered permanent list does not loop.");
+        Assert.False(road.CampaignLoops, "The campaign list loops.");
+        Assert.True(road.CampaignSongs > 0, "The campaign tab showed no song.");
+    }
+
+    /// <summary>The script: log in, download, enter the home, take the menu to the song select, switch the tab, choose the song and come back.</summary>
+    private sealed class Road(LocalGameServer server)
+    {
+        public string Step { get; private set; } = "the start";
+
+        public int Songs { get; private set; }
+
+        public string? FocusedName { get; private set; }
+
+        public LiveDifficulty? SwitchedDifficulty { get; private set; }
+
+        public string? HeaderName { get; private set; }
+
+        public int ChosenLiveId { get; private set; }
+
+        public int BackLiveId { get; private set; }
+
+        public bool PermanentLoops { get; private set; }
+
+        public bool CampaignLoops { get; private set; }
+
+        public int CampaignSongs { get; private set; }
+
+        public IEnumerator Play(WindowPlayer player)
+        {
+            Step = "the login";
+            yield return ShowcaseLogin.LogIn(server, PlayerSeed.Idol(FavoriteIdolId, selectedCardId: FavoriteCardId));
+            Step = "the favourite and the download";
+            yield return ShowcaseLogin.ChooseFavouriteAndDownload(FavoriteIdolId);
+
+            Step = "the home";
+            Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
+            yield return WindowPlayer.Until(() => EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && Settled() && GlobalMenuHandler.Target is not null, Step, 60 * 30);
+            yield return WindowPlayer.Frames(10);
+            var menu = GlobalMenuHandler.Target!;
+            if (!menu.IsOpenMenu)
+            {
+                yield return player.Click(menu.MenuButton!, "the menu button");
+                yield return WindowPlayer.Frames(10);
+            }
+
+            yield return player.Click(MenuButton(menu, "LiveButton"), "the menu's Live button");
+
+            Step = "the song select";
+            yield return WindowPlayer.Until(() => ActiveScreen() == "LiveMusicSelect" && Settled() && Focus() is { Music: not null }, Step, 60 * 30);
+            yield return WindowPlayer.Frames(20);
+            var select = Scene()!.MusicSelect!;
+            Songs = select.MusicList.Count;
+            FocusedName = Focus()!.Text!.Text;
+            Assert.True(select.LiveMusicInfo!.SceneObject.ActiveInHierarchy, "The song panel is hidden.");
+
+            Step = "the Hard tab";
+            var tab = select.DifficultyToggle!.DifficultyElements[HardTab]!.Button!;
+            yield return player.Click(tab, "the Hard tab");
+            yield return WindowPlayer.Until(() => select.DifficultyToggle.GetSelectingDifficulty() == LiveDifficulty.Hard && Settled(), Step, 60 * 10);
+            SwitchedDifficulty = select.DifficultyToggle.GetSelectingDifficulty();
+            yield return WindowPlayer.Frames(20);
+
+            Step = "the focused song";
+            var focused = select.MusicList[select.CurrentLiveIndex];
+            Assert.True(focused.IsUnlock, "The focused song is locked.");
+            ChosenLiveId = focused.LiveId;
+            FocusedName = Focus()!.Text!.Text;
+            yield return player.Click(Focus()!.Button!, "the focus cell");
+
+            Step = "the supporter step";
+            yield return WindowPlayer.Until(() => ActiveScreen() == "LiveSupporterSelect" && Settled(), Step, 60 * 20);
+            yield return WindowPlayer.Frames(10);
+            HeaderName = Scene()!.SupporterSelect!.Liveinfo!.LiveName!.Text;
+
+            Step = "back to the song select";
+            yield return player.Click(Scene()!.BackButtons[0]!.Button!, "the back button");
+            yield return WindowPlayer.Until(() => ActiveScreen() == "LiveMusicSelect" && Settled() && Focus() is { Music: not null }, Step, 60 * 20);
+            yield return WindowPlayer.Frames(10);
+            BackLiveId = select.MusicList[select.CurrentLiveIndex].LiveId;
+
+            Step = "the campaign tab";
+            PermanentLoops = select.ListView!.IsLoop;
+            yield return player.Click(select.CategoryTabs[1]!.GetComponent<SimpleButton>()!, "the campaign tab");
+            yield return WindowPlayer.Until(() => select.CurrentCategory == LiveCategory.Campaign && Settled(), Step, 60 * 10);
+            yield return WindowPlayer.Frames(10);
+            (CampaignLoops, CampaignSongs) = (select.ListView.IsLoop, select.MusicList.Count);
+            Application.Quit();
+        }
+
+        private static bool Settled() => !SceneTransitionManager.Instance.IsTransition && !Loading.IsGuarded;
+
+        private static LivePrepareEntryPoint? Scene() => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<LivePrepareEntryPoint>();
+
+        private static string? ActiveScreen() => EngineScenes.ActiveScene.Name == SceneInfo.LivePrepare.Name ? Scene()?.SubSceneController?.GetActiveSubScene()?.SceneObject.Name : null;
+
+        private static LiveMusicSelectedCell? Focus() => Scene()?.MusicSelect?.ListView?.SceneObject.GetComponentsInChildren<LiveMusicSelectedCell>().FirstOrDefault();
+
+        private static SimpleButton MenuButton(GlobalMenu menu, string name) =>
+            menu.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == name);
+    }
+}

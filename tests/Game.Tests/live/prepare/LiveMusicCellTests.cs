@@ -1,0 +1,132 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+using Tolvane.DM.Dbapi;
+using Tolvane.View.LivePrepare;
+using Wendrel.Structure;
+using static Tolvane.DM.LiveSelectDM;
+
+namespace Game.Tests.Live.Prepare;
+
+/// <summary>The song list's row and focus cell over the sample lives on a headless canvas: locks, badges, the point-up mark and the shrunk focus.</summary>
+public sealed class LiveMusicCellTests : LiveListTest
+{
+    private const int LiveId = 1002;
+
+    public static TheoryData<LiveCategory, bool, bool> Locks => new()
+    {
+        { LiveCategory.Permanent, true, true },
+        { LiveCategory.Permanent, false, false },
+        { LiveCategory.Campaign, true, false },
+    };
+
+    public static TheoryData<bool, bool, bool, bool, string?> Badges => new()
+    {
+        { true, false, false, false, "Clear" },
+        { true, true, false, false, "FullCombo" },
+        { true, true, true, false, "PerfectCombo" },
+        { true, true, true, true, null },
+        { false, false, false, false, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Locks))]
+    public void OnlyALockedPermanentSongWithAnItemOfferShowsTheItemLock(LiveCategory category, bool withOffer, bool itemLock)
+    {
+        Begin();
+        var offer = withOffer ? new UserLiveUnlockItemInfo(ItemType.LiveUnlock, 1, 1) : null;
+        var cell = Row();
+
+        cell.Setup(0, new UserLive(Derive(LiveId, category, offer), isNew: false, isUnlock: false), null, LiveDifficulty.Easy);
+
+        Assert.Equal(Vector3.One, cell.LockIcon!.LocalScale);
+        Assert.Equal(itemLock ? Vector3.One : Vector3.Zero, cell.ItemLockIconImage!.LocalScale);
+        Assert.Equal(itemLock ? Vector3.Zero : Vector3.One, cell.NormalLockIconImage!.LocalScale);
+    }
+
+    [Theory]
+    [MemberData(nameof(Badges))]
+    public void AnUnlockedSongShowsItsBestResultAloneAndALockedOneNone(bool cleared, bool fullCombo, bool perfectCombo, bool locked, string? shown)
+    {
+        Begin(records: cleared ? [Record(LiveId, LiveDifficulty.Hard, fullCombo: fullCombo, perfectCombo: perfectCombo)] : []);
+        var cell = Row();
+
+        cell.Setup(0, new UserLive(Derive(LiveId, LiveCategory.Permanent), isNew: false, isUnlock: !locked), null, LiveDifficulty.Hard);
+
+        Assert.Equal(shown, new[] { cell.ClearBadge!, cell.FullComboBadge!, cell.PerfectComboBadge! }.SingleOrDefault(badge => badge.ActiveSelf)?.Name);
+    }
+
+    [Fact]
+    public void APointUpIdBeyondTheCellsMarksHidesTheMarkInsteadOfFailing()
+    {
+        var state = Begin();
+        state.LiveEventRally = new LiveEventRally { Id = 401, EventIdolId = 1, CloseAt = Now + 60, CardAbilityType = CardAbilityType.Ability3 };
+        var live = Derive(LiveId, LiveCategory.Permanent);
+        Assert.Equal(0, live.PointUpIconId);
+        var cell = Row();
+        var mark = Place("PointUp", cell.SceneObject).AddComponent<Image>();
+        cell.PointUpIcon = mark;
+
+        cell.Setup(0, live, null, LiveDifficulty.Easy);
+        Assert.False(mark.SceneObject.ActiveSelf);
+
+        var sprite = Sprite.Create(new Texture2D(2, 2));
+        cell.PointUpIconSprites = [sprite];
+        cell.Setup(0, live, null, LiveDifficulty.Easy);
+        Assert.True(mark.SceneObject.ActiveSelf);
+        Assert.Same(sprite, mark.Sprite);
+    }
+
+    [Theory]
+    [InlineData(100f, true)]
+    [InlineData(91f, true)]
+    [InlineData(90f, false)]
+    [InlineData(40f, false)]
+    public void AFocusCellShrunkToNinetyPercentOrLessHidesItsContentAndLock(float height, bool open)
+    {
+        Begin();
+        var canvas = Canvas();
+        var node = Place("Focus", canvas);
+        var content = Place("Content", node);
+        var focus = node.AddComponent<LiveMusicSelectedCell>();
+        focus.CellContent = content.Transform;
+        focus.LockIcon = Place("Lock", node).Transform;
+        node.SetActive(true);
+        focus.Setup(0, new UserLive(Derive(LiveId, LiveCategory.Permanent), isNew: false, isUnlock: false), 100f, null, LiveDifficulty.Easy);
+
+        node.GetComponent<RectTransform>()!.SizeDelta = new Vector2(200f, height);
+        Host.StepFrame(16);
+
+        Assert.Equal(open ? Vector3.One : Vector3.Zero, content.Transform.LocalScale);
+        Assert.Equal(open ? Vector3.One : Vector3.Zero, focus.LockIcon.LocalScale);
+    }
+
+    private static LiveMusicCell Row()
+    {
+        var node = Place("Row", Canvas());
+        var cell = node.AddComponent<LiveMusicCell>();
+        cell.Text = Place("Text", node).AddComponent<Label>();
+        cell.LockIcon = Place("Lock", node).Transform;
+        cell.NormalLockIconImage = Place("NormalLock", node).Transform;
+        cell.ItemLockIconImage = Place("ItemLock", node).Transform;
+        (cell.ClearBadge, cell.FullComboBadge, cell.PerfectComboBadge) = (Place("Clear", node), Place("FullCombo", node), Place("PerfectCombo", node));
+        node.SetActive(true);
+        return cell;
+    }
+
+    private static SceneObject Canvas()
+    {
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        Tolvane.Scheduler.Instance.EnsureCreation();
+        return canvas;
+    }
+
+    private static SceneObject Place(string name, SceneObject parent)
+    {
+        var placed = new SceneObject(name, parent);
+        placed.AddComponent<RectTransform>().SizeDelta = new Vector2(200, 100);
+        return placed;
+    }
+}
