@@ -51,12 +51,13 @@ public abstract class ItemShopTest : ItemTest
             ]),
             new MasterTable("m_medal_type_setting", CardSchema.MedalTypeSetting,
             [
-                [MedalType.Premier, "premier", "item/premier", "<premier>", ItemRarity.Premier], [MedalType.Gold, "gold", "item/gold", "<gold>", ItemRarity.Rare],
-                [MedalType.Silver, "silver", "item/silver", "<silver>", ItemRarity.Normal],
+                [MedalType.Premier, "item.premier", "item/premier", "item.<premier>", ItemRarity.Premier], [MedalType.Gold, "item.gold", "item/gold", "item.<gold>", ItemRarity.Rare],
+                [MedalType.Silver, "item.silver", "item/silver", "item.<silver>", ItemRarity.Normal],
             ]));
         Db.OpenDictionary("shop", [.. ShopKeys.Select(entry => (entry.Key, (string?)string.Join('|', [entry.Key, .. Enumerable.Range(0, entry.Args).Select(i => $"{{{i}}}")])))]);
         Db.OpenDictionary("item", [.. ItemFixture.Texts("item"), ("item_inline_image_tag_medal_gold_small", "<g>"), ("item_inline_image_tag_medal_silver_small", "<s>"),
-            ("item_inline_image_tag_medal_premier_small", "<p>"), ("item_inline_image_suit_premiere_ticket", "<ticket>")]);
+            ("item_inline_image_tag_medal_premier_small", "<p>"), ("item_inline_image_suit_premiere_ticket", "<ticket>"),
+            ("premier", "premier"), ("<premier>", "<premier>"), ("silver", "silver"), ("<silver>", "<silver>")]);
     }
 
     /// <summary>A medal product of one unit at the price, paid in gold unless said otherwise.</summary>
@@ -109,7 +110,7 @@ public abstract class ItemShopTest : ItemTest
         UserCollectItemById = stamps > 0 ? new() { [ItemFixture.Id] = new UserCollectItem { CollectItemId = ItemFixture.Id, Amount = stamps } } : [],
         UserStoryMainPartById = readOfPartOne is { } read ? new() { [101] = new UserStoryMainPart { ReadEpisodeNo = read } } : [],
         UserBackgroundImageById = ownedBackgrounds.ToDictionary(id => id, id => (UserBackgroundImage?)new UserBackgroundImage()),
-    });
+    }).DicState = new Wendrel.DicState();
 
     private static object?[] Episode(int part, int episode) => [1, part, episode, "t", "f", 0, 0];
 
