@@ -192,6 +192,8 @@ public sealed class LocalGameServer : IAsyncDisposable
             new Endpoints.Missions.SetMissionIdolTouchZoomEndpoint(_master),
             .. Endpoints.Missions.PanelMissionEndpoint.All(_master),
             .. AccountEndpoints.All(new OutsideProof(_secrets.Rsa, signer)),
+            new Endpoints.ItemShop.FetchMedalShopProductListEndpoint(_master),
+            .. Endpoints.ItemShop.ItemShopPurchaseEndpoint.All(_master),
         ];
         if (_options.WithTestControls)
         {

@@ -45,6 +45,7 @@ public sealed class MasterContent
         .WithTexts(EventSample.ExpeditionTexts())
         .WithTexts(DeckSample.Texts())
         .WithTexts(CardSample.DetailTexts())
+        .WithTexts(ItemShopSample.Texts())
         .WithTexts(new() { [DialogSample.CommonTag] = GlobalMenuSample.CommonTexts(), [LiveSample.DictionaryTag] = DialogSample.LivePointOfferTexts() });
 
     /// <summary>The same content with the catalogue of built packs.</summary>
@@ -156,6 +157,9 @@ public sealed class MasterContent
         [ConstantInt.DisplayMaxStoryMainPoint] = 999,
         [ConstantInt.DisplayMaxStoryEventPoint] = 999,
         [ConstantInt.DisplayMaxSuitPremiereTicket] = 9999,
+        [ConstantInt.WhitePieceItemId] = SampleFacts.MedalShopFacts.WhitePieceItemId,
+        [ConstantInt.ItemShopBulkBuyMaxAmount] = SampleFacts.MedalShopFacts.BulkBuyMaxAmount,
+        [ConstantInt.MaxCollectItem] = 999999,
         [ConstantInt.DisplayMaxEventPoint] = 9999999,
         [ConstantInt.DisplayMaxEventRallyPoint] = 9999999,
         [ConstantInt.DisplayMaxCollectionPoint] = 999999,
@@ -218,5 +222,6 @@ public sealed class MasterContent
         [ConstantString.BonusStringColor] = ShopSample.BonusStringColor,
         [ConstantString.SnsCoinThumbnailAssetPath] = "item/sns_coin",
         [ConstantString.WarningStringColor] = CardSample.WarningStringColor,
+        [ConstantString.SuitPremiereTicketDefaultInlineImageTagDicKey] = ItemShopSample.PremiereTicketTagKey,
     };
 }
