@@ -72,6 +72,7 @@ public static class MedalShopFacts
     public const int UngatedBackgroundPrice = 100;
     public const int PiecePrice = 20;
     public const int PremiereSuitPrice = 20;
+    public const int PaidSuitPrice = 3;
 
     public static ImmutableArray<MedalShopProductFact> Products { get; } =
     [
@@ -86,10 +87,10 @@ public static class MedalShopFacts
         new(13, CategoryPiece, BuyTypeContentUnlock, WhitePieceItemId, "属性ピース", 5, [new("属性ピース", ItemTypeContentUnlock, 5, 1, true)], 3, ShopLimit.Week, 10),
         new(14, CategoryPiece, BuyTypeMedal, MedalPremier, "大きなピース", 50, [new("ピース", ItemTypeContentUnlock, 3, 1, true)], 4, ShopLimit.Total, 3),
         new(21, CategoryOther, BuyTypeMedal, MedalGold, "レッスンノート", 30, [new("レッスンノート", ItemTypeCardExp, 2, 1, true)], 1, ShopLimit.Month, 4),
-        new(22, CategoryOther, BuyTypeCollect, PayingCollectItemId, "特別なピース", 2, [new("ピース", ItemTypeContentUnlock, 6, 1, true)], 2, ShopLimit.Day, 2),
+        new(22, CategoryOther, BuyTypeCollect, PayingCollectItemId, "特別なピース", 1, [new("ピース", ItemTypeContentUnlock, 6, 1, true)], 2, ShopLimit.Day, 2),
         new(23, CategoryOther, BuyTypeMedal, MedalSilver, "ゴールドメダル", 50, [new("ゴールドメダル", ItemTypeMedal, MedalGold, 1, true)], 3),
         Suit(31, 120001, "ステージ衣装", 1, BuyTypeSuitPremiereTicket, 0, PremiereSuitPrice, 1_704_067_200),
-        Suit(32, 120002, "制服", 1, BuyTypeBillingSuitPremiereTicket, 0, 5, 1_706_745_600),
+        Suit(32, 120002, "制服", 1, BuyTypeBillingSuitPremiereTicket, 0, PaidSuitPrice, 1_706_745_600),
         Suit(33, 120004, "私服", 2, BuyTypeCollect, SuitTicketItemId, 1, null),
         Suit(34, 120003, "冬の衣装", 1, BuyTypeSuitPremiereTicket, 0, 3, 1_709_251_200),
     ];
