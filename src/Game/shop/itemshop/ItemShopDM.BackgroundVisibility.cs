@@ -17,7 +17,7 @@ public static partial class ItemShopDM
 
         // The event tables are read only when an event's picture is met, and then once.
         private readonly Lazy<List<IEventMasterRow>> _events = new(() => EventDM.EventMasterRows);
-        private readonly Lazy<List<IStoryEventMasterRow>> _eventStories = new(() => EventDM.StoryEventMasterRows);
+        private readonly Lazy<Dictionary<int, int>> _lastStories = new(EventDM.LastStoryEventIdByEvent);
         private readonly Lazy<Dictionary<int, UserStoryEvent>> _readEventStories = new(() => UserDM.UserStoryEventById);
 
         public BackgroundVisibility()
@@ -68,14 +68,13 @@ public static partial class ItemShopDM
                 return false;
             }
 
-            var story = _eventStories.Value.LastOrDefault(row => row.EventId == id);
-            if (story is null)
+            if (!_lastStories.Value.TryGetValue(id, out var story))
             {
                 TnLogger.Warn($"The medal shop product {productId} is the background of event {id}, which has no story episodes; it is not listed.");
                 return false;
             }
 
-            return _readEventStories.Value.GetValueOrDefault(story.Id)?.ReadAt is not null;
+            return _readEventStories.Value.GetValueOrDefault(story)?.ReadAt is not null;
         }
     }
 }

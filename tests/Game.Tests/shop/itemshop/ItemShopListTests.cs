@@ -2,11 +2,20 @@ using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Wendrel.Structure;
 
+using Game.Tests.Shop.Item;
+using static Game.Tests.Shop.ItemShop.ItemShopFixture;
+
 namespace Game.Tests.Shop.ItemShop;
 
 /// <summary>Which products a tab lists and in which order, and the balloons of their sale conditions.</summary>
-public sealed class ItemShopListTests : ItemShopTest
+public sealed class ItemShopListTests : ItemTest
 {
+    public ItemShopListTests()
+    {
+        OpenItems(null, Tables());
+        OpenTexts(Db);
+    }
+
     private static List<int> Ids(IEnumerable<ShopDM.IShopProduct> products) => [.. products.Select(product => product.Id)];
 
     private static FetchMedalShopProductListResponse Backgrounds() => new()
@@ -20,7 +29,7 @@ public sealed class ItemShopListTests : ItemShopTest
     [InlineData(3, new[] { 1, 3, 4 })]
     public void AStoryBackgroundIsListedOnlyOnceTheLastEpisodeOfItsPartWasRead(int? readEpisode, int[] listed)
     {
-        Hold(readOfPartOne: readEpisode);
+        Holding(readOfPartOne: readEpisode);
 
         Assert.Equal(listed, Ids(ItemShopDM.MedalProductList(Backgrounds())));
     }
@@ -28,7 +37,7 @@ public sealed class ItemShopListTests : ItemShopTest
     [Fact]
     public void AnOwnedBackgroundIsNotListed()
     {
-        Hold(readOfPartOne: 3, ownedBackgrounds: [PartOneBackground, PlainBackground]);
+        Holding(readOfPartOne: 3, ownedBackgrounds: [PartOneBackground, PlainBackground]);
 
         Assert.Equal([4], Ids(ItemShopDM.MedalProductList(Backgrounds())));
     }
@@ -36,7 +45,7 @@ public sealed class ItemShopListTests : ItemShopTest
     [Fact]
     public void MedalPieceAndCollectProductsOfEqualPriorityKeepThatOrderAndPrioritiesSortAscending()
     {
-        Hold();
+        Holding();
         var response = new FetchMedalShopProductListResponse
         {
             ProductList = [Medal(1, priority: 2), Medal(2, priority: 1)],
@@ -59,7 +68,7 @@ public sealed class ItemShopListTests : ItemShopTest
     [MemberData(nameof(SuitOrders))]
     public void SuitsSortByTheQueryAndTiesKeepDisplayPriority(SortCond sorter, SortOrder order, int[] expected)
     {
-        Hold();
+        Holding();
         var response = new FetchMedalShopProductListResponse
         {
             SuitProductList = [Suit(1, idolId: 2, startTime: 100, priority: 2), Suit(2, idolId: 3, startTime: 200), Suit(3, idolId: 1, startTime: 100, priority: 1), Suit(4, idolId: 2, priority: 5)],
@@ -72,7 +81,7 @@ public sealed class ItemShopListTests : ItemShopTest
     [Fact]
     public void TheIdolFilterKeepsItsIdolsAndAnEmptySelectionKeepsNone()
     {
-        Hold();
+        Holding();
         var response = new FetchMedalShopProductListResponse { SuitProductList = [Suit(1, idolId: 1), Suit(2, idolId: 2), Suit(3, idolId: 1)] };
         FilterSorterQuery Query(params int[] idols) =>
             new(new() { [FilterCondType.Idol] = [.. idols.Select(idol => (IFilterSorterCondition)new IdolFilterCondition(idol))] }, new SorterInfoCondition(SortCond.Idol), SortOrder.Asc);
@@ -86,7 +95,7 @@ public sealed class ItemShopListTests : ItemShopTest
     [Fact]
     public void ASortKeyTheSuitListDoesNotKnowIsAnError()
     {
-        Hold();
+        Holding();
         var response = new FetchMedalShopProductListResponse { SuitProductList = [Suit(1)] };
 
         Assert.Throws<NotImplementedException>(() => ItemShopDM.SuitProductList(response, new FilterSorterQuery([], new SorterInfoCondition(SortCond.Level), SortOrder.Asc)));
@@ -104,7 +113,7 @@ public sealed class ItemShopListTests : ItemShopTest
     [MemberData(nameof(MedalBalloons))]
     public void MedalLimitsShowTheirLimitAndRemainingAmount(MedalShopProduct product, string[] balloons)
     {
-        Hold();
+        Holding();
 
         Assert.Equal(balloons, new ItemShopDM.ItemShopProduct(product).GetBalloonTextList());
     }
@@ -112,7 +121,7 @@ public sealed class ItemShopListTests : ItemShopTest
     [Fact]
     public void ATimeLimitEndingAtMidnightShowsTheMinuteBefore()
     {
-        Hold();
+        Holding();
         var midnight = new DateTimeOffset(2024, 5, 2, 0, 0, 0, Tolvane.DM.WendrelDM.TimeDM.ToLocalTime(0).Offset).ToUnixTimeSeconds();
         Db.OpenDictionary("shop", ("m_shop_event_date_time", "{0:yyyy-MM-dd HH:mm}"), ("m_shop_medal_unite", "{0}{1}"));
         var product = Medal();
@@ -125,7 +134,7 @@ public sealed class ItemShopListTests : ItemShopTest
     [Fact]
     public void ABeginnersSaleWithAnEndShowsTheRemainingTimeAndNoEndDateAndATimeLimitWithoutAnEndShowsNeither()
     {
-        Hold();
+        Holding();
         var beginners = Goods(ShopBuyType.Collect);
         beginners.IsNewCommerSale = true;
         beginners.IsExistTimelimit = true;

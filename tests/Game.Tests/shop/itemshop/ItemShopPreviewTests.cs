@@ -1,16 +1,20 @@
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 
+using Game.Tests.Shop.Item;
+using static Game.Tests.Shop.ItemShop.ItemShopFixture;
+
 namespace Game.Tests.Shop.ItemShop;
 
 /// <summary>The bulk range and warnings, the ticket change lines, the routing of a tap and the purchases refused before sending.</summary>
-public sealed class ItemShopPreviewTests : ItemShopTest
+public sealed class ItemShopPreviewTests : ItemTest
 {
     private const int BulkMax = 50;
 
     public ItemShopPreviewTests()
-        : base(WithBulkMax())
     {
+        OpenItems(WithBulkMax(), Tables());
+        OpenTexts(Db);
     }
 
     public static TheoryData<BulkCase> BulkCases =>
@@ -31,7 +35,7 @@ public sealed class ItemShopPreviewTests : ItemShopTest
     public void TheBulkRangeIsBoundByFundsStockMaximumAndRoomBelowTheCap(BulkCase c)
     {
         ArgumentNullException.ThrowIfNull(c);
-        Hold(gold: c.Gold, pieces: c.Pieces);
+        Holding(gold: c.Gold, pieces: c.Pieces);
         var product = Medal(price: c.Price, amount: c.ContentAmount);
         product.IsTotalLimitedSale = c.Left is not null;
         product.LimitedRemainingAmount = c.Left;
@@ -44,7 +48,7 @@ public sealed class ItemShopPreviewTests : ItemShopTest
     [Fact]
     public void TheBulkTextsMultiplyTheContentAndShowTheStock()
     {
-        Hold(gold: 1000);
+        Holding(gold: 1000);
         var product = Medal(price: 10, amount: 2);
         product.IsTotalLimitedSale = true;
         product.LimitedRemainingAmount = 4;
@@ -67,7 +71,7 @@ public sealed class ItemShopPreviewTests : ItemShopTest
     [MemberData(nameof(TicketCases))]
     public void FreeTicketsAreSpentFirstUnlessOnlyPaidOnesPayAndAFallenPartIsColoured(ShopBuyType buyType, int free, int paid, int price, string freeAfter, string paidAfter)
     {
-        Hold(freeTickets: free, paidTickets: paid);
+        Holding(freeTickets: free, paidTickets: paid);
         ItemShopDM.ProductSuitItemPreview? preview = null;
 
         ItemShopDM.CheckSuitItemDialog(new ItemShopDM.ItemShopProduct(Suit(1, buyType: buyType, price: price)), () => Assert.Fail("shortage"), confirmed => preview = confirmed, failure => Assert.Fail(failure.Message));
@@ -96,7 +100,7 @@ public sealed class ItemShopPreviewTests : ItemShopTest
     [MemberData(nameof(Routes))]
     public void ATapLeadsToExactlyOneConfirmationOrFailure(string name, Func<ShopDM.IShopProduct> product, int gold, int stamps, int free, int paid, string outcome)
     {
-        Hold(gold: gold, stamps: stamps, freeTickets: free, paidTickets: paid);
+        Holding(gold: gold, stamps: stamps, freeTickets: free, paidTickets: paid);
         var outcomes = new List<string>();
         var tapped = product();
 
@@ -113,7 +117,7 @@ public sealed class ItemShopPreviewTests : ItemShopTest
     [Fact]
     public void TheBackgroundPreviewShowsTheMedalsBeforeAndAfter()
     {
-        Hold(gold: 150);
+        Holding(gold: 150);
 
         var preview = ItemShopDM.GetProductPreview(new ItemShopDM.ItemShopProduct(Medal(price: 100, backgroundId: PlainBackground)));
 
@@ -132,7 +136,7 @@ public sealed class ItemShopPreviewTests : ItemShopTest
     [MemberData(nameof(Refusals))]
     public void ASoldOutOrEndedSaleFailsBeforeAnythingIsSent(string name, int? left, long? end, string outcome)
     {
-        Hold(gold: 1000);
+        Holding(gold: 1000);
         var product = Medal();
         product.IsDayLimitedSale = true;
         product.LimitedRemainingAmount = left;
@@ -147,7 +151,7 @@ public sealed class ItemShopPreviewTests : ItemShopTest
     [Fact]
     public void AProductThatCannotBeRoutedFailsWithAFlaglessError()
     {
-        Hold();
+        Holding();
         ShopDM.PurchaseError? refused = null;
         var suit = new ItemShopDM.ItemShopProduct(Suit(1));
 

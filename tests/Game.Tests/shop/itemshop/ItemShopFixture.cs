@@ -1,5 +1,6 @@
 using ContentBuilder.Master;
 using Game.Tests.Shop.Item;
+using Game.Tests.State;
 using Tolvane.DM.Dbapi;
 using Wendrel.Structure;
 using Wire = Wendrel.Structure;
@@ -10,11 +11,11 @@ namespace Game.Tests.Shop.ItemShop;
 /// The item fixture with a main story of two parts (part 1 of three episodes, part 2 of one), backgrounds of each
 /// part and one without a story, and shop texts that show their key and arguments: "key|{0}|{1}".
 /// </summary>
-public abstract class ItemShopTest : ItemTest
+internal static class ItemShopFixture
 {
-    protected const int PartOneBackground = 21;
-    protected const int PartTwoBackground = 22;
-    protected const int PlainBackground = 23;
+    public const int PartOneBackground = 21;
+    public const int PartTwoBackground = 22;
+    public const int PlainBackground = 23;
 
     /// <summary>The shop's keys and their argument counts.</summary>
     private static readonly (string Key, int Args)[] ShopKeys =
@@ -38,30 +39,34 @@ public abstract class ItemShopTest : ItemTest
         ("ui_View_Shop_FailureMessage_1", 0),
     ];
 
-    protected ItemShopTest(Dictionary<ConstantInt, int>? constants = null)
+    /// <summary>The extra master tables: the story parts and episodes, the backgrounds and the three medal types.</summary>
+    public static MasterTable[] Tables() =>
+    [
+        new MasterTable("m_story_main", StorySchema.StoryMain, [Episode(1, 1), Episode(1, 2), Episode(1, 3), [1, 2, 1, "t", "f", 0, 0]]),
+        new MasterTable("m_story_main_part", StorySchema.StoryMainPart, [Part(101, 1), Part(102, 2)]),
+        new MasterTable("m_background_image", IdolSchema.BackgroundImage,
+        [
+            Background(ItemFixture.Id, null, null), Background(PartOneBackground, StoryType.Main, 101), Background(PartTwoBackground, StoryType.Main, 102),
+            Background(PlainBackground, null, null),
+        ]),
+        new MasterTable("m_medal_type_setting", CardSchema.MedalTypeSetting,
+        [
+            [MedalType.Premier, "item.premier", "item/premier", "item.<premier>", ItemRarity.Premier], [MedalType.Gold, "item.gold", "item/gold", "item.<gold>", ItemRarity.Rare],
+            [MedalType.Silver, "item.silver", "item/silver", "item.<silver>", ItemRarity.Normal],
+        ]),
+    ];
+
+    /// <summary>Opens the shop's texts and the item texts with the medal and ticket tags over what the item fixture opened.</summary>
+    public static void OpenTexts(MasterDbFolder db)
     {
-        OpenItems(
-            constants ?? Constants(),
-            new MasterTable("m_story_main", StorySchema.StoryMain, [Episode(1, 1), Episode(1, 2), Episode(1, 3), [1, 2, 1, "t", "f", 0, 0]]),
-            new MasterTable("m_story_main_part", StorySchema.StoryMainPart, [Part(101, 1), Part(102, 2)]),
-            new MasterTable("m_background_image", IdolSchema.BackgroundImage,
-            [
-                Background(ItemFixture.Id, null, null), Background(PartOneBackground, StoryType.Main, 101), Background(PartTwoBackground, StoryType.Main, 102),
-                Background(PlainBackground, null, null),
-            ]),
-            new MasterTable("m_medal_type_setting", CardSchema.MedalTypeSetting,
-            [
-                [MedalType.Premier, "item.premier", "item/premier", "item.<premier>", ItemRarity.Premier], [MedalType.Gold, "item.gold", "item/gold", "item.<gold>", ItemRarity.Rare],
-                [MedalType.Silver, "item.silver", "item/silver", "item.<silver>", ItemRarity.Normal],
-            ]));
-        Db.OpenDictionary("shop", [.. ShopKeys.Select(entry => (entry.Key, (string?)string.Join('|', [entry.Key, .. Enumerable.Range(0, entry.Args).Select(i => $"{{{i}}}")])))]);
-        Db.OpenDictionary("item", [.. ItemFixture.Texts("item"), ("item_inline_image_tag_medal_gold_small", "<g>"), ("item_inline_image_tag_medal_silver_small", "<s>"),
+        db.OpenDictionary("shop", [.. ShopKeys.Select(entry => (entry.Key, (string?)string.Join('|', [entry.Key, .. Enumerable.Range(0, entry.Args).Select(i => $"{{{i}}}")])))]);
+        db.OpenDictionary("item", [.. ItemFixture.Texts("item"), ("item_inline_image_tag_medal_gold_small", "<g>"), ("item_inline_image_tag_medal_silver_small", "<s>"),
             ("item_inline_image_tag_medal_premier_small", "<p>"), ("item_inline_image_suit_premiere_ticket", "<ticket>"),
             ("premier", "premier"), ("<premier>", "<premier>"), ("silver", "silver"), ("<silver>", "<silver>")]);
     }
 
     /// <summary>A medal product of one unit at the price, paid in gold unless said otherwise.</summary>
-    protected static MedalShopProduct Medal(int id = 1, int price = 100, int? backgroundId = null, ItemType? itemType = ItemType.ContentUnlock, int priority = 0, int amount = 1) => new()
+    public static MedalShopProduct Medal(int id = 1, int price = 100, int? backgroundId = null, ItemType? itemType = ItemType.ContentUnlock, int priority = 0, int amount = 1) => new()
     {
         Id = id,
         Name = $"medal{id}",
@@ -75,7 +80,7 @@ public abstract class ItemShopTest : ItemTest
     };
 
     /// <summary>A product paid with the fixture's piece (content unlock) or stamp (collect) giving the contents.</summary>
-    protected static Wire.ShopProduct Goods(ShopBuyType buyType, int id = 2, int price = 10, int priority = 0, params Wire.ShopProductContent[] contents) => new()
+    public static Wire.ShopProduct Goods(ShopBuyType buyType, int id = 2, int price = 10, int priority = 0, params Wire.ShopProductContent[] contents) => new()
     {
         Id = id,
         Name = $"goods{id}",
@@ -86,7 +91,7 @@ public abstract class ItemShopTest : ItemTest
         Contents = [.. contents],
     };
 
-    protected static ShopSuitProduct Suit(int id, int idolId = 1, long? startTime = null, int priority = 0, ShopBuyType buyType = ShopBuyType.SuitPremiereTicket, int price = 5) => new()
+    public static ShopSuitProduct Suit(int id, int idolId = 1, long? startTime = null, int priority = 0, ShopBuyType buyType = ShopBuyType.SuitPremiereTicket, int price = 5) => new()
     {
         Id = id,
         Name = $"suit{id}",
@@ -99,10 +104,10 @@ public abstract class ItemShopTest : ItemTest
         Contents = [Content(ItemType.SuitItem, 1)],
     };
 
-    protected static Wire.ShopProductContent Content(ItemType type, int amount, int? id = ItemFixture.Id) => new() { Name = type.ToString(), ItemType = type, ItemId = id, Amount = amount, IsPaid = true };
+    public static Wire.ShopProductContent Content(ItemType type, int amount, int? id = ItemFixture.Id) => new() { Name = type.ToString(), ItemType = type, ItemId = id, Amount = amount, IsPaid = true };
 
     /// <summary>Logs in holding the gold medals, pieces and stamps, the free and paid premiere tickets, having read part 1 up to the episode.</summary>
-    protected static void Hold(int gold = 0, int pieces = 0, int stamps = 0, int freeTickets = 0, int paidTickets = 0, int? readOfPartOne = null, params int[] ownedBackgrounds) => LogIn(new UserModel
+    public static void Holding(int gold = 0, int pieces = 0, int stamps = 0, int freeTickets = 0, int paidTickets = 0, int? readOfPartOne = null, params int[] ownedBackgrounds) => ClientStateTest.LogIn(new UserModel
     {
         UserStatus = new UserStatus { FreeSuitPremiereTicket = freeTickets, GoogleSuitPremiereTicket = paidTickets },
         UserMedalByType = gold > 0 ? new() { [MedalType.Gold] = new UserMedal { MedalType = MedalType.Gold, Amount = gold } } : [],
