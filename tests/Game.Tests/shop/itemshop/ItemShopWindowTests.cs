@@ -60,7 +60,7 @@ public sealed class ItemShopWindowTests : IDisposable
                 BillingCautionDialogs.Install();
                 sample.OpenMaster();
                 Game.Tests.Live.Play.InstalledPictures.Install(ContentBuilder.Packs.DemoAssets.WriteItemPictures);
-                foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag, "item", "history", "filter_sorter", SubscriptionFacts.DictionaryTag })
+                foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag, "item", "history", SubscriptionFacts.DictionaryTag })
                 {
                     sample.OpenDictionary(tag);
                 }
@@ -111,7 +111,7 @@ public sealed class ItemShopWindowTests : IDisposable
             Wendrel.Structure.LoginResponse? login = null;
             DMHttpApi.Login(response => login = response);
             yield return WindowPlayer.Until(() => login is not null, Step, 60 * 10);
-            Wendrel.State.Set(new StateObject(login!));
+            Wendrel.State.Set(new StateObject(login!) { DicState = new DicState() });
 
             Step = "the home";
             Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
