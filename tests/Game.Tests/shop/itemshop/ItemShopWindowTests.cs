@@ -1,12 +1,8 @@
 using System.Collections;
-using ContentBuilder.Master;
 using Engine;
-using Engine.Desktop;
-using Engine.Rendering;
 using Engine.Scenes;
 using Game.Tests.Desktop;
 using Game.Tests.Net;
-using Game.Tests.Title;
 using Game.Tests.Title.Accounts;
 using Game.Tests.View.Dialog;
 using LocalServer;
@@ -24,6 +20,8 @@ using Tolvane.View.Shop;
 using Tolvane.View.ShopSelect;
 using Wendrel;
 using EngineScenes = Engine.Scenes.SceneManager;
+
+using Game.Tests.Shop.Paid;
 
 namespace Game.Tests.Shop.ItemShop;
 
@@ -43,43 +41,9 @@ public sealed class ItemShopWindowTests : IDisposable
     public void TheHubsCellOpensTheItemShopWhereABackgroundAndPiecesAreBoughtAndTheTicketShortageLeadsToThePaidShop()
     {
         Display.Require();
-        Road road;
-        WindowPlayer player;
-        using var sample = new SampleMasterContent();
-        var server = ShowcaseLogin.Server(_directory, sample.Folder);
-        try
-        {
-            using var pointer = new XTestPointer();
-            using (var host = new DesktopHost(new DesktopHostOptions { Width = 1136, Height = 640, FrameLimit = 60 * 150, PersistentDataPath = _directory }))
-            {
-                Waits.For(server.StartAsync(), "the local server's start");
-                RenderSettings.ClearColor = Color.Black;
-                var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
-                LocalServerFixture.PointClientAt(server);
-                HttpReactions.Install();
-                BillingCautionDialogs.Install();
-                sample.OpenMaster();
-                Game.Tests.Live.Play.InstalledPictures.Install(ContentBuilder.Packs.DemoAssets.WriteItemPictures);
-                foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag, "item", "history", SubscriptionFacts.DictionaryTag })
-                {
-                    sample.OpenDictionary(tag);
-                }
-
-                Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
-                new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
-                Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Home.EntryPoint>(SceneInfo.Home);
-                Tolvane.View.ShopSelect.EntryPoint.RegisterScene();
-                road = new Road(server);
-                player = WindowPlayer.Play(road.Play, point => FirstLaunchTaps.QuickClick(pointer, point));
-                host.Run();
-                Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
-                Sqlite.CloseAll();
-            }
-        }
-        finally
-        {
-            Waits.For(server.DisposeAsync(), "the local server's stop");
-        }
+        Road? road = null;
+        var player = ShopWindowHost.Run(_directory, 60 * 150, server => (road = new Road(server)).Play);
+        Assert.NotNull(road);
 
         Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
         Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
