@@ -197,6 +197,8 @@ public sealed class LocalGameServer : IAsyncDisposable
             new Endpoints.EventMap.StartEventMapStageEndpoint(_master),
             new Endpoints.EventMap.RetireEventMapStageEndpoint(_master),
             new Endpoints.EventMap.FetchLiveEventMapRankingEndpoint(_master),
+            new Endpoints.ItemShop.FetchMedalShopProductListEndpoint(_master),
+            .. Endpoints.ItemShop.ItemShopPurchaseEndpoint.All(_master),
         ];
         if (_options.WithTestControls)
         {

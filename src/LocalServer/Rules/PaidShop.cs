@@ -56,7 +56,7 @@ internal readonly record struct PaidShop(long DayOffsetSeconds)
     }
 
     /// <summary>The period a moment falls in for the limit: its game day, its week (from Monday), its month, or one for ever.</summary>
-    private long Period(ShopLimit limit, long unixSeconds) => limit switch
+    public long Period(ShopLimit limit, long unixSeconds) => limit switch
     {
         ShopLimit.Day => GameDay(unixSeconds),
         // Day 0 was a Thursday; weeks begin on Monday.

@@ -8,19 +8,9 @@ internal static class SnsCoins
 {
     private static readonly ImmutableArray<string> Purses = ["free_sns_coin", "google_sns_coin", "apple_sns_coin"];
 
-    public static long Held(JsonObject status) => Purses.Sum(purse => status[purse]!.GetValue<long>());
+    public static long Held(JsonObject status) => StatusPurses.Held(status, Purses);
 
     /// <summary>Takes the amount, free coins first.</summary>
     /// <exception cref="Protocol.BadRequestException">The coins do not cover it.</exception>
-    public static void Pay(JsonObject status, long amount, string what)
-    {
-        Check.Covers(Held(status), amount, what);
-        foreach (var purse in Purses)
-        {
-            var held = status[purse]!.GetValue<long>();
-            var taken = Math.Min(held, amount);
-            status[purse] = held - taken;
-            amount -= taken;
-        }
-    }
+    public static void Pay(JsonObject status, long amount, string what) => StatusPurses.Pay(status, Purses, amount, what);
 }

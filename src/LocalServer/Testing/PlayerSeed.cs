@@ -58,6 +58,7 @@ public sealed class PlayerSeed
             new StoredRow("user_story_side_by_id", ShowcaseFacts.ReadSideStoryId, new JsonObject { ["read_at"] = now }),
             .. ItemRows(now),
             .. CardRows(now),
+            .. ItemShopRows(now),
         ],
         CoinMovements = [(CurrencyLedger.LiveReward, ShowcaseFacts.LiveRewardCoins), (CurrencyLedger.LiveContinue, -ShowcaseFacts.ContinueCoins)],
         Subscribed = true,
@@ -86,6 +87,21 @@ public sealed class PlayerSeed
         {
             yield return new(table, 1, new JsonObject { [idField] = 1, ["amount"] = ShowcaseFacts.HeldItemAmount });
         }
+    }
+
+    /// <summary>The showcase's funds of the item shop (medals of each type, mic pieces, the special suit ticket), a background owned and the last story of the current marathon read.</summary>
+    private static IEnumerable<StoredRow> ItemShopRows(long now)
+    {
+        foreach (var medal in new[] { MedalShopFacts.MedalPremier, MedalShopFacts.MedalGold, MedalShopFacts.MedalSilver })
+            yield return new("user_medal_by_type", medal, new JsonObject { ["medal_type"] = medal, ["amount"] = MedalShopFacts.ShowcaseMedals });
+        yield return new("user_content_unlock_item_by_id", MedalShopFacts.WhitePieceItemId,
+            new JsonObject { ["content_unlock_item_id"] = MedalShopFacts.WhitePieceItemId, ["amount"] = MedalShopFacts.ShowcaseMicPieces });
+        yield return new("user_collect_item_by_id", MedalShopFacts.SuitTicketItemId,
+            new JsonObject { ["collect_item_id"] = MedalShopFacts.SuitTicketItemId, ["amount"] = MedalShopFacts.ShowcaseSuitTickets });
+        yield return new("user_background_image_by_id", MedalShopFacts.OwnedBackgroundId,
+            new JsonObject { ["background_image_id"] = MedalShopFacts.OwnedBackgroundId, ["acquired_at"] = now });
+        yield return new("user_story_event_marathon_by_id", MedalShopFacts.ReadEventStoryId,
+            new JsonObject { ["read_at"] = now, ["full_voice_read_at"] = null, ["user_selectable_unlock_at"] = null, ["user_selectable_read_at"] = null });
     }
 
     /// <summary>The showcase's cards, garage entries, card kinds, decks, premium board and crowns.</summary>

@@ -22,6 +22,9 @@ internal static class ServerTables
     /// <summary>The player's paid-shop purchases: product, time and price, for the sale limits and this month's spending.</summary>
     public const string ShopPurchase = "server_shop_purchase";
 
+    /// <summary>The player's item-shop purchases: product, count and time, for the sale limits.</summary>
+    public const string MedalShopPurchase = "server_medal_shop_purchase";
+
     /// <summary>The store purchase tokens granted to the player, so a purchase is granted once even when the store's mark was lost.</summary>
     public const string GrantedToken = "server_granted_token";
 

@@ -63,6 +63,7 @@ public static class BuiltInBundle
         new Shop.ShopPurchaseDialogFamily(),
         new Shop.ShopSelectSceneFamily(),
         new Shop.HistoryDialogFamily(),
+        new Shop.ItemShopFamily(),
         new Common.LivePointDialogFamily(),
         new Common.PresentBoxFamily(),
         new Gacha.GachaStepupFamily(),

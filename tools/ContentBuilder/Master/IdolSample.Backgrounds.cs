@@ -45,6 +45,9 @@ public static partial class IdolSample
         ["bg_picture_4"] = "事務所",
         ["bg_picture_5"] = "屋上",
         ["bg_picture_6"] = "海辺",
+        ["bg_picture_107"] = "夕暮れの教室",
+        ["bg_picture_108"] = "祭りの夜",
+        ["bg_picture_109"] = "星空の丘",
         ["effect_snow"] = "雪",
         ["effect_petal"] = "花びら",
         ["effect_light"] = "光",
@@ -87,6 +90,9 @@ public static partial class IdolSample
             }),
             .. Pictures(),
             [LaterPictureId, World.All, BackgroundImageType.Image, Text("bg_picture_6"), Text("bg_hint_story"), "background/bg_0106", null, 200, null, null, null, null, null, LaterRelease],
+            ItemShopPicture(SampleFacts.MedalShopFacts.UnreadPartBackgroundId, StoryType.Main, SampleFacts.MedalShopFacts.UnreadPartId),
+            ItemShopPicture(SampleFacts.MedalShopFacts.CurrentEventBackgroundId, StoryType.Event, SampleFacts.MedalShopFacts.CurrentEventId),
+            ItemShopPicture(SampleFacts.MedalShopFacts.LaterEventBackgroundId, StoryType.Event, SampleFacts.MedalShopFacts.LaterEventId),
         ]);
         yield return new("m_background_effect", IdolSchema.BackgroundEffect,
         [
@@ -115,6 +121,10 @@ public static partial class IdolSample
             ];
         }
     }
+
+    /// <summary>A picture the item shop sells once its story was read.</summary>
+    private static object?[] ItemShopPicture(int id, StoryType story, int storyId) =>
+        [id, World.All, BackgroundImageType.Image, Text($"bg_picture_{id}"), Text("bg_hint_story"), $"background/bg_{id:D4}", $"background/thumb_{id:D4}", 100 + id, story, storyId, null, null, null, Start];
 
     private static int SystemBackgroundId(int idolId) => idolId + 1;
 

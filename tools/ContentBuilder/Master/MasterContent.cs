@@ -46,6 +46,7 @@ public sealed class MasterContent
         .WithTexts(DeckSample.Texts())
         .WithTexts(CardSample.DetailTexts())
         .WithTexts(EventSample.MapTexts())
+        .WithTexts(ItemShopSample.Texts())
         .WithTexts(new() { [DialogSample.CommonTag] = GlobalMenuSample.CommonTexts(), [LiveSample.DictionaryTag] = DialogSample.LivePointOfferTexts() });
 
     /// <summary>The same content with the catalogue of built packs.</summary>
@@ -171,6 +172,9 @@ public sealed class MasterContent
         [ConstantInt.DisplayMaxStoryMainPoint] = 999,
         [ConstantInt.DisplayMaxStoryEventPoint] = 999,
         [ConstantInt.DisplayMaxSuitPremiereTicket] = 9999,
+        [ConstantInt.WhitePieceItemId] = SampleFacts.MedalShopFacts.WhitePieceItemId,
+        [ConstantInt.ItemShopBulkBuyMaxAmount] = SampleFacts.MedalShopFacts.BulkBuyMaxAmount,
+        [ConstantInt.MaxCollectItem] = 999999,
         [ConstantInt.DisplayMaxEventPoint] = 9999999,
         [ConstantInt.DisplayMaxEventRallyPoint] = 9999999,
         [ConstantInt.DisplayMaxCollectionPoint] = 999999,
@@ -239,5 +243,6 @@ public sealed class MasterContent
         [ConstantString.WarningStringColor] = CardSample.WarningStringColor,
         [ConstantString.ExpeditionRewardItemPreTextureNormalAssetPath] = "expedition/reward_frame_normal",
         [ConstantString.ExpeditionRewardItemPreTextureEventAssetPath] = "expedition/reward_frame_event",
+        [ConstantString.SuitPremiereTicketDefaultInlineImageTagDicKey] = ItemShopSample.PremiereTicketTagKey,
     };
 }

@@ -205,6 +205,7 @@ public static class SystemSample
             .. Ordered(supporter, FilterCondType.Idol, FilterCondType.CardRarity, FilterCondType.LeaderSkill),
             .. Ordered(FilterSorterScene.EventStorySelect, FilterCondType.StoryEventTime, FilterCondType.StoryEventFullVoice, FilterCondType.StortEventSeries),
             .. Ordered(songs, FilterCondType.LiveAttribute, FilterCondType.LiveClearStatus),
+            .. Ordered(FilterSorterScene.MedalShopSuit, FilterCondType.Idol),
         ]);
         SortCond[] cardKeys = [.. Enum.GetValues<SortCond>().Where(key => key <= SortCond.SkillEffect)];
         yield return new("m_sorter", SystemSchema.Sorter,
@@ -213,6 +214,7 @@ public static class SystemSample
             .. Flagged(board, SortCond.Id, SortCond.Id, SortCond.Acquired, SortCond.Rarity, SortCond.ContentFlowStage),
             .. Flagged(album, SortCond.Id, SortCond.Id, SortCond.Rarity),
             .. Flagged(songs, SortCond.LiveDefault, SortCond.LiveDefault, SortCond.LiveLevel, SortCond.Release),
+            .. Flagged(FilterSorterScene.MedalShopSuit, SortCond.AddShop, SortCond.AddShop, SortCond.Idol),
         ]);
         yield return new("m_filter_card", SystemSchema.FilterCard,
         [

@@ -26,7 +26,8 @@ public static class ItemPictures
         });
         var constants = content.ConstantStrings.Where(entry => entry.Key.ToString().EndsWith("ThumbnailAssetPath", StringComparison.Ordinal)).Select(entry => entry.Value);
         return new[] { Tolvane.DM.Dbapi.Constant.ItemDefaultThumbnailBackgroundAssetPath }.Concat(thumbnails.OfType<string>()).Concat(constants)
-            .Concat(SampleFacts.ShopFacts.Products.Select(product => product.ThumbnailAssetPath)).Where(path => path.Length > 0).Distinct();
+            .Concat(SampleFacts.ShopFacts.Products.Select(product => product.ThumbnailAssetPath))
+            .Concat(SampleFacts.MedalShopFacts.Products.Select(product => product.ThumbnailAssetPath)).Where(path => path.Length > 0).Distinct();
     }
 
     /// <summary>The column names of a CREATE TABLE statement, in order.</summary>

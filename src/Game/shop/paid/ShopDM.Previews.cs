@@ -209,13 +209,13 @@ public static partial class ShopDM
         return preview.PreviewExpiredAt is { } expiredAt && !WendrelDM.TimeDM.HasRemainingTime(expiredAt);
     }
 
-    private static IItem ItemOf(ShopProductContent content) =>
+    internal static IItem ItemOf(ShopProductContent content) =>
         ItemDM.ToIItem(content.ItemType ?? throw new InvalidOperationException("A content without an item type has no item."), content.ItemId, content.ItemGrade, content.Amount);
 
     /// <summary>A content line: the item's inline tag, name, amount and unit.</summary>
     private static string ItemLine(string key, IItem item) => Text(key, InlineTagOf(item), item.Name, item.Amount, UnitOf(item));
 
-    private static string InlineTagOf(IItem item) => (item as IInlineImage)?.InlineImageTag ?? string.Empty;
+    internal static string InlineTagOf(IItem item) => (item as IInlineImage)?.InlineImageTag ?? string.Empty;
 
-    private static string UnitOf(IItem item) => (item as RewardItem)?.Unit ?? string.Empty;
+    internal static string UnitOf(IItem item) => (item as RewardItem)?.Unit ?? string.Empty;
 }

@@ -3,7 +3,7 @@ using Tolvane.View.Common;
 
 namespace Tolvane.View.ShopSelect;
 
-/// <summary>The shop hub's screen: its title and one cell per shop, today the paid shop's.</summary>
+/// <summary>The shop hub's screen: its title and one cell per shop, today the paid shop's and the item shop's.</summary>
 /// <remarks>Main thread only.</remarks>
 public sealed class ShopSelect : SubSceneBase
 {
@@ -11,11 +11,14 @@ public sealed class ShopSelect : SubSceneBase
 
     public ShopSelectPaidShopCell? PaidShopCell { get; set; }
 
+    public ShopSelectItemShopCell? ItemShopCell { get; set; }
+
     /// <inheritdoc/>
     public override void OnLoad()
     {
         SceneTitle?.SceneObject.SetActive(true);
         SceneTitle?.SetTitle(LocaleDM.GetText("shop", "ui_View_ShopSelect_Title") ?? string.Empty, null);
         PaidShopCell?.UpdateView();
+        ItemShopCell?.UpdateView();
     }
 }

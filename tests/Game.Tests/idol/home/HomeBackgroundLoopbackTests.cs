@@ -30,7 +30,7 @@ public sealed class HomeBackgroundLoopbackTests : SampleMasterServerTest
 
         Assert.Equal(1, all[0].Id);
         Assert.DoesNotContain(list, content => content.Id == HomeBackgroundDM.MultiColorBackgroundId);
-        Assert.Equal([101, 103, 105], list.Where(content => content.Id > 100).Select(content => content.Id));
+        Assert.Equal([101, 103, 105, 107, 108, 109], list.Where(content => content.Id > 100).Select(content => content.Id));
         Assert.False(all[0].Owned);
 
         var system = list.Single(content => content.Id == 5);
@@ -51,7 +51,8 @@ public sealed class HomeBackgroundLoopbackTests : SampleMasterServerTest
 
         Assert.Equal([101, 105, 103], HomeBackgroundDM.FilterAndSortBackgroundList(withEffect, list, [103]).Select(content => content.Id));
 
-        var pictures = list.Where(content => content.Id > 100).ToList();
+        // The pictures of the stories, without the item shop's from 107 on.
+        var pictures = list.Where(content => content.Id is > 100 and < 107).ToList();
         var byAcquisition = Query(FilterCondType.BackgroundAcquired, new BackgroundAcquiredFilterCondition(BackgroundAcquiredFilterCond.All), SortCond.Acquired, SortOrder.Asc);
         Assert.Equal([103, 101, 105], HomeBackgroundDM.FilterAndSortBackgroundList(byAcquisition, pictures, null).Select(content => content.Id));
         byAcquisition.Order = SortOrder.Desc;

@@ -112,7 +112,8 @@ public sealed class ItemListWindowTests : IDisposable
 
         // The held items of id 1, five each, on the tabs their types belong to, each under its name.
         Assert.Equal(3, script.Rows[ItemListTabType.Nurture].Count(row => row.Amount == x(ShowcaseFacts.HeldItemAmount) && row.Name.Length > 0));
-        Assert.Equal(3, script.Rows[ItemListTabType.Nurture].Count);
+        // With them the item shop's mic pieces.
+        Assert.Equal(4, script.Rows[ItemListTabType.Nurture].Count);
         var other = script.Rows[ItemListTabType.Other];
         Assert.Equal(2, other.Count(row => row.Amount == x(ShowcaseFacts.HeldItemAmount) && row.Name.Length > 0));
         Assert.Contains((Text(script, "item", "memorial_bangle_point"), x(ShowcaseFacts.BanglePoint)), other);

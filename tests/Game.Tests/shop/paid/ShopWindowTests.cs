@@ -1,8 +1,5 @@
 using System.Collections;
-using ContentBuilder.Master;
 using Engine;
-using Engine.Desktop;
-using Engine.Rendering;
 using Engine.Scenes;
 using Game.Tests.Desktop;
 using Game.Tests.Net;
@@ -46,44 +43,9 @@ public sealed class ShopWindowTests : IDisposable
     public void TheShopButtonOpensTheHubWhoseCellOpensTheShopWhereACoinPackIsBoughtThroughTheAgeInputAndTheStore()
     {
         Display.Require();
-        Road road;
-        WindowPlayer player;
-        using var sample = new SampleMasterContent();
-        var server = Game.Tests.Desktop.ShowcaseLogin.Server(_directory, sample.Folder);
-        try
-        {
-            using var pointer = new XTestPointer();
-            using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 60 * 120, PersistentDataPath = _directory }))
-            {
-                Waits.For(server.StartAsync(), "the local server's start");
-                RenderSettings.ClearColor = Color.Black;
-                var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
-                LocalServerFixture.PointClientAt(server);
-                HttpReactions.Install();
-                BillingCautionDialogs.Install();
-                sample.OpenMaster();
-                Game.Tests.Live.Play.InstalledPictures.Install(ContentBuilder.Packs.DemoAssets.WriteItemPictures);
-                foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag, "item", "history", SubscriptionFacts.DictionaryTag })
-                {
-                    sample.OpenDictionary(tag);
-                }
-
-                Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
-                new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
-                Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Home.EntryPoint>(SceneInfo.Home);
-                Tolvane.View.ShopSelect.EntryPoint.RegisterScene();
-                road = new Road(server);
-                player = WindowPlayer.Play(road.Play, point => FirstLaunchTaps.QuickClick(pointer, point));
-                host.Run();
-                Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
-                Sqlite.CloseAll();
-            }
-        }
-        finally
-        {
-            // After the window's loop: its HTTP client no longer holds the server's connections open.
-            Waits.For(server.DisposeAsync(), "the local server's stop");
-        }
+        Road? road = null;
+        var player = ShopWindowHost.Run(_directory, 60 * 120, server => (road = new Road(server)).Play);
+        Assert.NotNull(road);
 
         Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
         Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");

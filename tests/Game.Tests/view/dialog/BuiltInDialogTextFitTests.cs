@@ -58,6 +58,23 @@ public sealed class BuiltInDialogTextFitTests
         ["BillingDetailChangeElement/After"] = ["123,456"],
         ["DetailAmount/AmountText"] = ["×1,234"],
         ["Pager/PagerLabel"] = ["10/10"],
+        ["Medals/PremierMedalLabel"] = ["99999"],
+        ["Medals/GoldMedalLabel"] = ["99999"],
+        ["Medals/SilverMedalLabel"] = ["99999"],
+        ["Medals/MicPiece"] = ["9999"],
+        ["Tickets/FreePremiereSuitTicket"] = ["9999"],
+        ["Tickets/BillingPremiereSuitTicket"] = ["9999"],
+        ["Tickets/SpecialSuitTicket"] = ["9999"],
+        ["FilterSorterButton/CardListControlButton/SortButton/Label"] = ["追加順"],
+        ["SpecialSuitTicketChangeElement/Element"] = ["衣装チケット"],
+        ["SpecialSuitTicketChangeElement/Before"] = ["1,234"],
+        ["SpecialSuitTicketChangeElement/After"] = ["1,234"],
+        ["PremiereSuitTicketChangeElement/Element"] = ["衣装チケット"],
+        ["PremiereSuitTicketChangeElement/Before"] = ["1,234"],
+        ["PremiereSuitTicketChangeElement/After"] = ["1,234"],
+        ["PremiereSuitTicketDetailChangeElement/Element"] = ["衣装チケット"],
+        ["PremiereSuitTicketDetailChangeElement/Before"] = ["1,234"],
+        ["PremiereSuitTicketDetailChangeElement/After"] = ["1,234"],
     };
 
     public static TheoryData<string> DialogTemplates()

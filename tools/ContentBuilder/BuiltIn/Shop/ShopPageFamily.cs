@@ -46,7 +46,7 @@ public sealed class ShopPageFamily : IBuiltInFamily
         var tabs = page.AddChild("Tabs");
         Dialog.Rect(tabs, Centre, Centre, new Vector2(-150f, 205f), new Vector2(720f, TabHeight));
         var group = tabs.AddComponent<TolvaneToggleGroup>();
-        var toggles = TabTexts.Select((text, i) => TemplateValue.Reference(Tab(tabs, i, text))).ToArray();
+        var toggles = TabTexts.Select((text, i) => TemplateValue.Reference(Tab(tabs, i, TabTexts.Length, text))).ToArray();
         var freeText = Text(page, "FreeText", new Vector2(300f, 218f), new Vector2(100f, 30f), 18, TextAnchor.MiddleRight);
         var free = Text(page, "FreeSnsCoin", new Vector2(430f, 218f), new Vector2(150f, 30f), 20, TextAnchor.MiddleRight);
         var billingText = Text(page, "BillingText", new Vector2(300f, 192f), new Vector2(100f, 30f), 18, TextAnchor.MiddleRight);
@@ -83,10 +83,9 @@ public sealed class ShopPageFamily : IBuiltInFamily
             .Set(nameof(ShopDialogItem.SubscriptionCancelButton), TemplateValue.Reference(cancel));
     }
 
-    /// <summary>One of five tabs in a row: a button whose tint shows whether its toggle is on, with its label.</summary>
-    private static TemplateComponent Tab(TemplateObject tabs, int index, string text)
+    /// <summary>One of <paramref name="count"/> tabs in a row: a button whose tint shows whether its toggle is on, with its label.</summary>
+    internal static TemplateComponent Tab(TemplateObject tabs, int index, int count, string text)
     {
-        var count = TabTexts.Length;
         var tab = tabs.AddChild($"Tab{index + 1}");
         Dialog.Rect(tab, new Vector2((float)index / count, 0f), new Vector2((float)(index + 1) / count, 1f), Vector2.Zero, new Vector2(-8f, 0f));
         tab.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Face));

@@ -199,7 +199,7 @@ public sealed class ShopPurchaseDialogFamily : IBuiltInFamily
     }
 
     /// <summary>Sizes the item and returns the offset of its top edge from its centre.</summary>
-    private static float Root(TemplateObject root, float height)
+    internal static float Root(TemplateObject root, float height)
     {
         root.Active = false;
         Dialog.Rect(root, Centre, Centre, Vector2.Zero, new Vector2(Width, height));
@@ -207,14 +207,14 @@ public sealed class ShopPurchaseDialogFamily : IBuiltInFamily
     }
 
     /// <summary>A label across the item starting at line <paramref name="row"/> from the top, <paramref name="rows"/> lines tall.</summary>
-    private static TemplateComponent Line(TemplateObject root, float top, string name, int row, int rows, int fontSize = 22)
+    internal static TemplateComponent Line(TemplateObject root, float top, string name, int row, int rows, int fontSize = 22)
     {
         var height = rows * LineHeight;
         return Text(root, name, new Vector2(0f, top - (row * LineHeight) - (height / 2f)), new Vector2(Width - 40f, height), fontSize, TextAnchor.MiddleCenter);
     }
 
     /// <summary>A holding before and after: its name on the left, the two amounts with an arrow between them.</summary>
-    private static TemplateComponent Change(TemplateObject root, float top, string name, int row)
+    internal static TemplateComponent Change(TemplateObject root, float top, string name, int row)
     {
         var node = Holder(root, name, new Vector2(0f, top - (row * LineHeight) - (LineHeight / 2f)), new Vector2(Width - 40f, LineHeight)).Owner;
         var element = Text(node, "Element", new Vector2(-190f, 0f), new Vector2(160f, LineHeight), 18, TextAnchor.MiddleLeft);

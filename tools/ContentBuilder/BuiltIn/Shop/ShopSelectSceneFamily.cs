@@ -35,7 +35,7 @@ public sealed class ShopSelectSceneFamily : IBuiltInFamily
         var node = Title.TitleSceneFamily.SubScene(canvas, "ShopSelect");
         var titleNode = node.AddChild("SceneTitle");
         var sceneTitle = Common.SceneHeaderFamily.AuthorSceneTitle(titleNode);
-        var cell = Holder(node, "PaidShopCell", new Vector2(0f, 30f), new Vector2(520f, 220f)).Owner;
+        var cell = Holder(node, "PaidShopCell", new Vector2(-280f, 30f), new Vector2(520f, 220f)).Owner;
         var face = Button(cell, "Button", Vector2.Zero, new Vector2(520f, 220f), string.Empty);
         Text(cell, "Name", new Vector2(0f, 60f), new Vector2(480f, 50f), 36, TextAnchor.MiddleCenter, "ショップ", Paper);
         Text(cell, "LivePointLabel", new Vector2(-120f, -10f), new Vector2(200f, 40f), 22, TextAnchor.MiddleLeft, "ライブポイント", Paper);
@@ -46,12 +46,37 @@ public sealed class ShopSelectSceneFamily : IBuiltInFamily
             .Set(nameof(ShopSelectPaidShopCell.Button), TemplateValue.Reference(face))
             .Set(nameof(ShopSelectPaidShopCell.LivePointText), TemplateValue.Reference(livePoints))
             .Set(nameof(ShopSelectPaidShopCell.SnsCoinText), TemplateValue.Reference(coins));
+        var itemShop = ItemShopCell(node);
         var screen = node.AddComponent<ShopSelectScreen>()
             .Set(nameof(ShopSelectScreen.SceneTitle), TemplateValue.Reference(sceneTitle))
-            .Set(nameof(ShopSelectScreen.PaidShopCell), TemplateValue.Reference(paidShop));
+            .Set(nameof(ShopSelectScreen.PaidShopCell), TemplateValue.Reference(paidShop))
+            .Set(nameof(ShopSelectScreen.ItemShopCell), TemplateValue.Reference(itemShop));
         root.AddComponent<SubSceneController>()
             .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(screen)));
         root.AddComponent<SimpleSceneController>();
         root.AddComponent<ShopSelectEntryPoint>();
+    }
+
+    /// <summary>The item shop's cell: its name and the medals, pieces and suit tickets held, two amounts a row.</summary>
+    private static TemplateComponent ItemShopCell(TemplateObject node)
+    {
+        var cell = Holder(node, "ItemShopCell", new Vector2(280f, 30f), new Vector2(520f, 220f)).Owner;
+        var face = Button(cell, "Button", Vector2.Zero, new Vector2(520f, 220f), string.Empty);
+        Text(cell, "Name", new Vector2(0f, 70f), new Vector2(480f, 50f), 36, TextAnchor.MiddleCenter, "アイテムショップ", Paper);
+        string[] captions = ["シルバー", "ゴールド", "プレミア", "ピース", "特別チケット", "チケット"];
+        var amounts = captions.Select((caption, i) =>
+        {
+            var (x, y) = (i % 2 == 0 ? -125f : 125f, 20f - (i / 2 * 45f));
+            Text(cell, $"Caption{i}", new Vector2(x - 50f, y), new Vector2(140f, 40f), 18, TextAnchor.MiddleLeft, caption, Paper);
+            return Text(cell, $"Amount{i}", new Vector2(x + 70f, y), new Vector2(90f, 40f), 22, TextAnchor.MiddleRight, ink: Paper);
+        }).ToArray();
+        return cell.AddComponent<ShopSelectItemShopCell>()
+            .Set(nameof(ShopSelectItemShopCell.Button), TemplateValue.Reference(face))
+            .Set(nameof(ShopSelectItemShopCell.SilverMedalText), TemplateValue.Reference(amounts[0]))
+            .Set(nameof(ShopSelectItemShopCell.GoldMedalText), TemplateValue.Reference(amounts[1]))
+            .Set(nameof(ShopSelectItemShopCell.PremierMedalText), TemplateValue.Reference(amounts[2]))
+            .Set(nameof(ShopSelectItemShopCell.WhitePieceText), TemplateValue.Reference(amounts[3]))
+            .Set(nameof(ShopSelectItemShopCell.SuitSpecialTicketText), TemplateValue.Reference(amounts[4]))
+            .Set(nameof(ShopSelectItemShopCell.SuitPremierTicketText), TemplateValue.Reference(amounts[5]));
     }
 }

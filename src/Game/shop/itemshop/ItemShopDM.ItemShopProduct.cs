@@ -1,0 +1,253 @@
+using Tolvane.DM.Dbapi;
+using Wendrel.Structure;
+
+namespace Tolvane.DM;
+
+public static partial class ItemShopDM
+{
+    /// <summary>A product of the item shop, built from a medal product, a collect or content-unlock product or a suit.</summary>
+    /// <remarks>Immutable once built; only the balloons read the clock, on every call.</remarks>
+    public sealed class ItemShopProduct : IItem, ShopDM.IShopProduct
+    {
+        private readonly List<string> _saleDetails = [];
+        private readonly List<string> _saleEndTimeFormats = [];
+        private readonly List<string> _saleEventTimeFormats = [];
+
+        /// <summary>A product paid with the medals of its medal type.</summary>
+        public ItemShopProduct(MedalShopProduct product)
+        {
+            ArgumentNullException.ThrowIfNull(product);
+            Id = product.Id;
+            PlatformProductId = string.Empty;
+            Name = product.Name ?? string.Empty;
+            ShopDisplayName = product.ShopDisplayName ?? string.Empty;
+            ThumbnailAssetPath = product.ThumbnailAssetPath ?? string.Empty;
+            Thumbnail = new ShopDM.ShopProductThumbnail(ThumbnailAssetPath);
+            IsBackgroundImageThumbnail = product.BackgroundImageId is not null;
+            BuyType = ShopBuyType.Medal;
+            BuyId = (int)product.MedalType;
+            PayTypeIconTag = product.MedalType switch
+            {
+                MedalType.Premier => TagText(ItemTag, "item_inline_image_tag_medal_premier_small"),
+                MedalType.Gold => TagText(ItemTag, "item_inline_image_tag_medal_gold_small"),
+                MedalType.Silver => TagText(ItemTag, "item_inline_image_tag_medal_silver_small"),
+                _ => string.Empty,
+            };
+            Price = Text("m_shop_medal_unite", PayTypeIconTag, product.Price);
+            IntPrice = product.Price;
+            IsDayLimitedSale = product.IsDayLimitedSale;
+            IsWeekLimitedSale = product.IsWeekLimitedSale;
+            IsMonthLimitedSale = product.IsMonthLimitedSale;
+            IsTotalLimitedSale = product.IsTotalLimitedSale;
+            IsExistTimelimit = product.IsExistTimelimit;
+            SaleEndTime = product.SaleEndTime;
+            LimitedRemainingAmount = product.LimitedRemainingAmount;
+            Contents = [new ShopDM.ShopProductContent(product)];
+            AddMedalSaleTexts(product);
+        }
+
+        /// <summary>A product paid with a collect item or a content-unlock item.</summary>
+        public ItemShopProduct(ShopProduct product)
+            : this(product, CollectOrPieceTag(product), (product?.Contents ?? []).Any(content => content?.ItemType == ItemType.BackgroundImage))
+        {
+        }
+
+        /// <summary>A suit paid with suit tickets or the special suit ticket.</summary>
+        public ItemShopProduct(ShopSuitProduct product)
+            : this(product, SuitTag(product), false)
+        {
+            IdolId = product.IdolId;
+            StartTime = product.StartTime;
+        }
+
+        private ItemShopProduct(ShopProductBase product, string payTypeIconTag, bool isBackgroundImageThumbnail)
+        {
+            Id = product.Id;
+            PlatformProductMasterId = product.PlatformProductMasterId;
+            PlatformProductId = product.PlatformProductId ?? string.Empty;
+            Name = product.Name ?? string.Empty;
+            ShopDisplayName = product.ShopDisplayName ?? string.Empty;
+            ThumbnailAssetPath = product.ThumbnailAssetPath ?? string.Empty;
+            Thumbnail = new ShopDM.ShopProductThumbnail(ThumbnailAssetPath);
+            IsBackgroundImageThumbnail = isBackgroundImageThumbnail;
+            BuyType = product.BuyType;
+            BuyId = product.BuyId;
+            PayTypeIconTag = payTypeIconTag;
+            Price = Text("m_shop_medal_unite", PayTypeIconTag, product.Price);
+            IntPrice = product.Price;
+            IsNewCommerSale = product.IsNewCommerSale;
+            IsDayLimitedSale = product.IsDayLimitedSale;
+            IsWeekLimitedSale = product.IsWeekLimitedSale;
+            IsMonthLimitedSale = product.IsMonthLimitedSale;
+            IsTotalLimitedSale = product.IsTotalLimitedSale;
+            IsExistTimelimit = product.IsExistTimelimit;
+            SaleEndTime = product.SaleEndTime;
+            LimitedRemainingAmount = product.LimitedRemainingAmount;
+            Contents = [.. (product.Contents ?? []).OfType<Wendrel.Structure.ShopProductContent>().Select(content => new ShopDM.ShopProductContent(content))];
+            AddShopSaleTexts(product, countsTotal: product is not ShopSuitProduct);
+        }
+
+        public int Id { get; }
+
+        public int PlatformProductMasterId { get; }
+
+        public string PlatformProductId { get; }
+
+        public string Name { get; }
+
+        public string ShopDisplayName { get; }
+
+        public string ThumbnailAssetPath { get; }
+
+        public ShopDM.IShopProductThumbnail Thumbnail { get; }
+
+        public string ThumbnailBackgroundAssetPath => Constant.ItemDefaultThumbnailBackgroundAssetPath;
+
+        public bool IsBackgroundImageThumbnail { get; }
+
+        /// <summary>None: as an item the product shows no amount.</summary>
+        public int? Amount => null;
+
+        public ShopBuyType BuyType { get; }
+
+        /// <summary>The medal type of a medal product, else the paying item's id.</summary>
+        public int? BuyId { get; }
+
+        public string PayTypeIconTag { get; }
+
+        public string Price { get; }
+
+        public int IntPrice { get; }
+
+        public bool IsNewCommerSale { get; }
+
+        public bool IsDayLimitedSale { get; }
+
+        public bool IsWeekLimitedSale { get; }
+
+        public bool IsMonthLimitedSale { get; }
+
+        public bool IsTotalLimitedSale { get; }
+
+        public bool IsExistTimelimit { get; }
+
+        public long? SaleEndTime { get; }
+
+        public int? LimitedRemainingAmount { get; }
+
+        public bool SoldOut => false;
+
+        public IReadOnlyList<ShopDM.ShopProductContent> Contents { get; }
+
+        public ShopDM.HappyBoxInfo? HappyBox { get; set; }
+
+        public ShopDM.SubscriptionInfo? Subscription { get; set; }
+
+        /// <summary>The idol whose suit this is; 0 for other products.</summary>
+        public int IdolId { get; }
+
+        /// <summary>When the suit came to the shop, Unix seconds; none for other products.</summary>
+        public long? StartTime { get; }
+
+        public bool IsSale => IsNewCommerSale || IsDayLimitedSale || IsWeekLimitedSale || IsMonthLimitedSale || IsTotalLimitedSale || IsExistTimelimit;
+
+        public bool IsPurchasable => true;
+
+        public bool IsEnabledLockIcon => false;
+
+        public bool IsShowSaleEndRemainingTime => false;
+
+        public bool IsShowSaleEventTime => true;
+
+        /// <summary>
+        /// The sale texts, the remaining time until the end and the end date one minute before the end; a time limit
+        /// without an end shows neither time.
+        /// </summary>
+        public string[] GetBalloonTextList()
+        {
+            var texts = new List<string>(_saleDetails);
+            if (SaleEndTime is { } end)
+            {
+                texts.AddRange(_saleEndTimeFormats.Select(format => WendrelDM.TimeDM.ConvertToLastRemainingTimeString(format, end) ?? string.Empty));
+                texts.AddRange(_saleEventTimeFormats.Select(format => WendrelDM.TimeDM.ConvertUnixTimeIntoDateFormatString(format, end - Constant.NumberOfSecondInAMinute)));
+            }
+
+            return [.. texts];
+        }
+
+        private static string CollectOrPieceTag(ShopProduct product)
+        {
+            ArgumentNullException.ThrowIfNull(product);
+            return PayingRowTag(product.BuyType, product.BuyId);
+        }
+
+        private static string SuitTag(ShopSuitProduct product)
+        {
+            ArgumentNullException.ThrowIfNull(product);
+            return product.BuyType is ShopBuyType.SuitPremiereTicket or ShopBuyType.BillingSuitPremiereTicket
+                ? TagText(ItemTag, "item_inline_image_suit_premiere_ticket")
+                : product.BuyType == ShopBuyType.Collect ? PayingRowTag(ShopBuyType.Collect, product.BuyId) : string.Empty;
+        }
+
+        /// <summary>The inline tag of the collect or content-unlock item that pays; empty for other currencies.</summary>
+        private static string PayingRowTag(ShopBuyType buyType, int? buyId) => (buyType, buyId) switch
+        {
+            (ShopBuyType.ContentUnlock, { } id) => ContentUnlockItemMaster.Get(id)?.InlineImageTag ?? string.Empty,
+            (ShopBuyType.Collect, { } id) => CollectItemMaster.Get(id)?.InlineImageTag ?? string.Empty,
+            _ => string.Empty,
+        };
+
+        private void AddMedalSaleTexts(MedalShopProduct product)
+        {
+            var (limit, remaining) = (product.LimitAmount, product.LimitedRemainingAmount);
+            AddLimitTexts("m_medal_shop_sale_is_", limit, remaining);
+            if (IsTotalLimitedSale && product.ItemType != ItemType.SuitItem && remaining is { } totalRemaining)
+            {
+                _saleDetails.Add(Text("m_medal_shop_sale_is_total_limited_sale", totalRemaining));
+            }
+
+            if (IsExistTimelimit)
+            {
+                _saleEventTimeFormats.Add(Text("m_shop_event_date_time"));
+            }
+        }
+
+        private void AddShopSaleTexts(ShopProductBase product, bool countsTotal)
+        {
+            var (limit, remaining) = (product.LimitAmount, product.LimitedRemainingAmount);
+            AddLimitTexts("m_shop_sale_is_", limit, remaining);
+            if (IsNewCommerSale)
+            {
+                (SaleEndTime is null ? _saleDetails : _saleEndTimeFormats).Add(Text(SaleEndTime is null ? "m_shop_sale_is_new_commer_sale_2" : "m_shop_sale_is_new_commer_sale"));
+            }
+            else if (IsExistTimelimit)
+            {
+                _saleEventTimeFormats.Add(Text("m_shop_event_date_time"));
+            }
+
+            if (countsTotal && IsTotalLimitedSale && remaining is { } totalRemaining)
+            {
+                _saleDetails.Add(Text("m_shop_sale_is_total_limited_sale", totalRemaining));
+            }
+        }
+
+        /// <summary>The day, week and month texts of one key family, each only when its numbers are known.</summary>
+        private void AddLimitTexts(string keyPrefix, int? limit, int? remaining)
+        {
+            if (IsDayLimitedSale && limit is { } dayLimit)
+            {
+                _saleDetails.Add(Text(keyPrefix + "day_limited_sale", dayLimit));
+            }
+
+            if (IsWeekLimitedSale && limit is { } weekLimit && remaining is { } weekRemaining)
+            {
+                _saleDetails.Add(Text(keyPrefix + "week_limited_sale", weekLimit, weekRemaining));
+            }
+
+            if (IsMonthLimitedSale && limit is { } monthLimit && remaining is { } monthRemaining)
+            {
+                _saleDetails.Add(Text(keyPrefix + "month_limited_sale", monthLimit, monthRemaining));
+            }
+        }
+    }
+}

@@ -1,0 +1,96 @@
+using Engine.UI;
+using Mirrane;
+using Tolvane.DM;
+using Tolvane.View.Common.Stepper;
+using Tolvane.View.Common.Dialog;
+using Attr = Tolvane.View.Common.Dialog.CommonDialog.DialogAttribute;
+
+namespace Tolvane.View.ItemShop;
+
+/// <summary>
+/// The bulk confirmation: a stepper over the range the preview allows, the preview rebuilt on every change, Yes enabled
+/// only while the amount can be paid; Yes closes and hands the amount on.
+/// </summary>
+public sealed class ItemShopPurchaseBulkItemDialogItem : CommonDialogItemBase
+{
+    public const string ShopProductItemKey = "ShopProductItemKey";
+    public const string OnYesKey = "OnYesKey";
+
+    [NonSerialized]
+    private ShopDM.IShopProduct? _product;
+
+    [NonSerialized]
+    private Action<int>? _onYes;
+
+    [NonSerialized]
+    private ItemShopDM.IProductBulkItemPreview? _preview;
+
+    [NonSerialized]
+    private bool _isYesPressed;
+
+    public Label? ConfirmMessage { get; set; }
+
+    public Label? AmountMessage { get; set; }
+
+    public Label? ItemListMessage { get; set; }
+
+    public Label? WarningMessage { get; set; }
+
+    public Stepper? AmountStepper { get; set; }
+
+    public int Amount { get; private set; }
+
+    public override Attr Attribute => Attr.YesButton | Attr.NoButton;
+
+    public override string? Title => _preview?.Title;
+
+    public static CommonDialog Open(ShopDM.IShopProduct product, Action<int>? onYes)
+    {
+        var bag = new Memory();
+        bag.Set(ShopProductItemKey, product);
+        bag.Set(OnYesKey, onYes);
+        return CommonDialog.Open(AssetPath.ItemShopPurchaseBulkItemDialogItemPath, bag);
+    }
+
+    public override void Setup(IMemory? parameter)
+    {
+        _product = parameter?.Get<ShopDM.IShopProduct?>(ShopProductItemKey);
+        _onYes = parameter?.Get<Action<int>?>(OnYesKey);
+        if (_product is null)
+        {
+            return;
+        }
+
+        var first = ItemShopDM.GetBulkProductPreview(_product, 1);
+        Show(first, first.PurchasableMin);
+        AmountStepper?.Setup(first.PurchasableMin, first.ProductStock, first.PurchasableMin, amount => Show(ItemShopDM.GetBulkProductPreview(_product, amount), amount));
+    }
+
+    public override void OnOpen() => DialogBase.SetYesButtonClickable(_preview?.IsPayable == true);
+
+    public override void OnYes()
+    {
+        _isYesPressed = true;
+        base.OnYes();
+    }
+
+    public override void OnClose()
+    {
+        if (_isYesPressed)
+        {
+            _onYes?.Invoke(Amount);
+        }
+    }
+
+    private void Show(ItemShopDM.IProductBulkItemPreview preview, int amount)
+    {
+        _preview = preview;
+        Amount = amount;
+        ConfirmMessage?.Text = preview.ConfirmMessage;
+        AmountMessage?.Text = preview.AmountMessage;
+        ItemListMessage?.Text = preview.ItemListMessage;
+        WarningMessage?.Text = preview.WarningMessage;
+        WarningMessage?.SceneObject.SetActive(preview.WarningMessage.Length > 0);
+        DialogBase?.SetYesButtonClickable(preview.IsPayable);
+    }
+}

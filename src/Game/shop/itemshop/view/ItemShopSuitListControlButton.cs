@@ -1,0 +1,22 @@
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.View.Common.Card;
+
+namespace Tolvane.View.ItemShop;
+
+/// <summary>The suit tab's sort and filter pair: the card lists' control over the shop's suit scene, shown only on that tab.</summary>
+/// <remarks>Main thread only.</remarks>
+public sealed class ItemShopSuitListControlButton : ViewBase
+{
+    public CardListControlButton? Control { get; set; }
+
+    /// <summary>Shows the query and hands a query applied in either dialog to <paramref name="onCloseDialog"/>.</summary>
+    public void Initialize(FilterSorterScene scene, FilterSorterQuery query, Action<FilterSorterQuery> onCloseDialog) =>
+        Control?.Initialize(scene, query, onCloseDialog, null);
+
+    public void SetVisibleFilterSorterButton(bool visible)
+    {
+        Control?.SetVisibleFilterButton(visible);
+        Control?.SetVisibleSortButton(visible);
+    }
+}

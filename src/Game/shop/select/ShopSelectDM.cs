@@ -1,0 +1,27 @@
+using System.Globalization;
+using Tolvane.DM.Dbapi;
+using Tolvane.DM.WendrelDM;
+
+namespace Tolvane.DM;
+
+/// <summary>What the shop hub's cells show of the player's holdings.</summary>
+/// <remarks>Main thread only; every answer reads the user model at call time.</remarks>
+public static class ShopSelectDM
+{
+    /// <summary>The most a hub cell shows of an amount.</summary>
+    public const int DisplayMaxFourDigit = 9999;
+
+    /// <summary>The item shop cell's amounts as decimal texts, each capped at <see cref="DisplayMaxFourDigit"/>.</summary>
+    public static ItemShopVO GetItemShopVO() => new(
+        Capped(ItemDM.GetItemAmount(ItemType.Medal, (int)MedalType.Silver)),
+        Capped(ItemDM.GetItemAmount(ItemType.Medal, (int)MedalType.Gold)),
+        Capped(ItemDM.GetItemAmount(ItemType.Medal, (int)MedalType.Premier)),
+        Capped(ItemDM.GetItemAmount(ItemType.ContentUnlock, MConstant.WhitePieceItemId)),
+        Capped(ItemDM.GetItemAmount(ItemType.Collect, MConstant.SuitTicketItemId)),
+        Capped(UserDM.SuitPremiereTicket));
+
+    private static string Capped(int amount) => Math.Min(amount, DisplayMaxFourDigit).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The item shop cell's amounts.</summary>
+    public sealed record ItemShopVO(string SilverMedalAmount, string GoldMedalAmount, string PremierMedalAmount, string WhitePieceAmount, string SuitSpecialTicketAmount, string SuitPremierTicketAmount);
+}

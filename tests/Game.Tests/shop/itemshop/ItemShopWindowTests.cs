@@ -1,0 +1,170 @@
+using System.Collections;
+using Engine;
+using Engine.Scenes;
+using Game.Tests.Desktop;
+using Game.Tests.Net;
+using Game.Tests.Title.Accounts;
+using Game.Tests.View.Dialog;
+using LocalServer;
+using LocalServer.Testing;
+using SampleFacts;
+using Sulvex.SceneTransition;
+using Tests.Shared;
+using Tolvane;
+using Tolvane.DM.Dbapi;
+using Tolvane.Extends;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.Common.Menu;
+using Tolvane.View.ItemShop;
+using Tolvane.View.Shop;
+using Tolvane.View.ShopSelect;
+using Wendrel;
+using EngineScenes = Engine.Scenes.SceneManager;
+
+using Game.Tests.Shop.Paid;
+
+namespace Game.Tests.Shop.ItemShop;
+
+/// <summary>
+/// The item shop in the real window at 1136 x 640 as the showcase player: the hub's item-shop cell opens it, a
+/// background is bought with medals (the header falls, the list drops it), pieces in bulk through the stepper, and the
+/// ticket-shortage notice's button opens the paid shop. Every click goes through the X server's test extension.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class ItemShopWindowTests : IDisposable
+{
+    private readonly string _directory = Directory.CreateTempSubdirectory("item-shop-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_directory, recursive: true);
+
+    [SkippableFact]
+    public void TheHubsCellOpensTheItemShopWhereABackgroundAndPiecesAreBoughtAndTheTicketShortageLeadsToThePaidShop()
+    {
+        Display.Require();
+        Road? road = null;
+        var player = ShopWindowHost.Run(_directory, 60 * 150, server => (road = new Road(server)).Play);
+        Assert.NotNull(road);
+
+        Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
+        Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
+        Assert.Equal((MedalShopFacts.ShowcaseMedals.ToString(System.Globalization.CultureInfo.InvariantCulture), (MedalShopFacts.ShowcaseMedals - MedalShopFacts.UngatedBackgroundPrice).ToString(System.Globalization.CultureInfo.InvariantCulture)), road.GoldShown);
+        Assert.False(road.BoughtBackgroundListed);
+        Assert.Equal(MedalShopFacts.ShowcaseMedals - MedalShopFacts.UngatedBackgroundPrice - (3 * MedalShopFacts.PiecePrice), road.GoldAfterPieces);
+        Assert.True(road.PaidShopOpened);
+    }
+
+    /// <summary>The script: log in, the home, the hub, the item shop, a background, three piece sets, the suit tab's shortage.</summary>
+    private sealed class Road(LocalGameServer server)
+    {
+        public string Step { get; private set; } = "the start";
+
+        public (string Before, string After) GoldShown { get; private set; }
+
+        public bool BoughtBackgroundListed { get; private set; } = true;
+
+        public int GoldAfterPieces { get; private set; }
+
+        public bool PaidShopOpened { get; private set; }
+
+        public IEnumerator Play(WindowPlayer player)
+        {
+            Step = "the login";
+            var seeded = server.Controls.SeedPlayer(PlayerSeed.Showcase(SampleMasterContent.Now.ToUnixTimeSeconds()));
+            server.Controls.SetGuideProgress(seeded.UserId, mainPlayGacha: true, mainPlayCardLevelUp: true, readHowToGuideThemes: []);
+            UserKey.SetIDPW(seeded.UserId, seeded.Password);
+            Wendrel.Structure.LoginResponse? login = null;
+            DMHttpApi.Login(response => login = response);
+            yield return WindowPlayer.Until(() => login is not null, Step, 60 * 10);
+            Wendrel.State.Set(new StateObject(login!) { DicState = new DicState() });
+
+            Step = "the home";
+            Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
+            yield return WindowPlayer.Until(() => EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && !SceneTransitionManager.Instance.IsTransition && DialogDriver.TopDialog is null, Step, 60 * 30);
+            SimpleButton? toggle = null;
+            yield return WindowPlayer.Until(() => (toggle = MenuButton("MenuButton")) is not null && WindowPlayer.IsTopHit(toggle), "the menu", 60 * 20);
+            if (MenuButton("ShopButton") is not { } shown || !WindowPlayer.IsTopHit(shown))
+            {
+                yield return player.Click(toggle!, "the menu's button");
+            }
+
+            Step = "the Shop button";
+            SimpleButton? shopButton = null;
+            yield return WindowPlayer.Until(() => (shopButton = MenuButton("ShopButton")) is not null && WindowPlayer.IsTopHit(shopButton), Step, 60 * 20);
+            yield return player.Click(shopButton!, Step);
+            Step = "the hub";
+            ShopSelectItemShopCell? cell = null;
+            yield return WindowPlayer.Until(
+                () => EngineScenes.ActiveScene.Name == SceneInfo.ShopSelect.Name && !SceneTransitionManager.Instance.IsTransition
+                    && (cell = ComponentSearch.FindFirst<ShopSelectItemShopCell>()) is { Button: { } button } && WindowPlayer.IsTopHit(button),
+                Step,
+                60 * 20);
+            yield return player.Click(cell!.Button!, "the hub's item shop cell");
+
+            Step = "the background tab";
+            MedalShopDialogItem? shop = null;
+            ShopItem? background = null;
+            yield return WindowPlayer.Until(() => (shop = Shop()) is not null && (background = Cell(shop, 5)) is not null && WindowPlayer.IsTopHit(background.SelectButton!), Step, 60 * 20);
+            var before = shop!.GoldMedalLabel!.Text;
+            yield return player.Click(background!.SelectButton!, "the background");
+            yield return Press<ItemShopPurchaseBgItemDialogItem>(player, "the background's confirmation");
+            yield return Press<Tolvane.View.Common.ShopPurchaseResultDialogItem>(player, "the background's result");
+            yield return WindowPlayer.Until(() => !DMHttpApi.IsGuarded && DialogDriver.Top is null && Cell(shop, 1) is not null, "the reloaded background tab", 60 * 20);
+            GoldShown = (before, shop.GoldMedalLabel.Text);
+            BoughtBackgroundListed = Cell(shop, 5) is not null;
+
+            Step = "the piece tab";
+            yield return player.Click(shop.Tabs[2], Step);
+            ShopItem? pieces = null;
+            yield return WindowPlayer.Until(() => shop.ProductCategory == MedalProductCategory.Piece && (pieces = Cell(shop, 11)) is not null && WindowPlayer.IsTopHit(pieces.SelectButton!), Step, 60 * 20);
+            yield return player.Click(pieces!.SelectButton!, "the piece set");
+            ItemShopPurchaseBulkItemDialogItem? bulk = null;
+            yield return WindowPlayer.Until(() => DialogDriver.Top is { IdleState: true, ItemBase: ItemShopPurchaseBulkItemDialogItem item } && (bulk = item) is not null, "the bulk confirmation", 60 * 20);
+            for (var i = 0; i < 2; i++)
+            {
+                yield return player.Click(bulk!.AmountStepper!.IncrementButton!, "the stepper's plus");
+            }
+
+            yield return WindowPlayer.Until(() => bulk!.Amount == 3, "three units chosen", 60 * 5);
+            yield return Press<ItemShopPurchaseBulkItemDialogItem>(player, "the bulk confirmation");
+            yield return Press<Tolvane.View.Common.ShopPurchaseResultDialogItem>(player, "the pieces' result");
+            GoldAfterPieces = Tolvane.DM.WendrelDM.ItemDM.GetItemAmount(ItemType.Medal, (int)MedalType.Gold);
+
+            Step = "the suit tab";
+            yield return WindowPlayer.Until(() => !DMHttpApi.IsGuarded && DialogDriver.Top is null, "the reloaded piece tab", 60 * 20);
+            yield return player.Click(shop.Tabs[1], Step);
+            ShopItem? suit = null;
+            yield return WindowPlayer.Until(() => shop.ProductCategory == MedalProductCategory.Suit && (suit = Cell(shop, 31)) is not null && WindowPlayer.IsTopHit(suit.SelectButton!), Step, 60 * 20);
+            yield return player.Click(suit!.SelectButton!, "the premiere suit");
+            yield return Press<ItemShopSuitTicketShortageDialogItem>(player, "the ticket shortage's shop button");
+            yield return WindowPlayer.Until(() => Base.VisibleDialogs.OfType<FullScreenDialog>().Any(dialog => dialog.ItemBase is ShopDialogItem), "the paid shop", 60 * 20);
+            PaidShopOpened = true;
+            Application.Quit();
+        }
+
+        private static MedalShopDialogItem? Shop() =>
+            Base.VisibleDialogs.OfType<FullScreenDialog>().FirstOrDefault() is { IdleState: true, ItemBase: MedalShopDialogItem shop } ? shop : null;
+
+        private static ShopItem? Cell(MedalShopDialogItem shop, int productId) =>
+            shop.SceneObject.GetComponentsInChildren<ShopItem>().FirstOrDefault(cell => cell.SceneObject.ActiveInHierarchy && cell.Product?.Id == productId);
+
+        private static SimpleButton? MenuButton(string name) =>
+            ComponentSearch.FindFirst<GlobalMenu>() is { IsActiveAndEnabled: true } menu
+                ? menu.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == name)
+                : null;
+
+        /// <summary>Waits for the dialog of the kind on top and clicks its Yes button.</summary>
+        private IEnumerator Press<T>(WindowPlayer player, string what)
+            where T : CommonDialogItemBase
+        {
+            Step = what;
+            SimpleButton? yes = null;
+            yield return WindowPlayer.Until(
+                () => DialogDriver.Top is { IdleState: true, ItemBase: T } top
+                    && (yes = top.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == "YesButton")) is not null
+                    && WindowPlayer.IsTopHit(yes),
+                what,
+                60 * 20);
+            yield return player.Click(yes!, what + "'s Yes button");
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using System.Collections;
+using ContentBuilder.Master;
+using Engine;
+using Engine.Desktop;
+using Engine.Rendering;
+using Game.Tests.Desktop;
+using Game.Tests.Net;
+using Game.Tests.Title;
+using Game.Tests.Title.Accounts;
+using LocalServer;
+using SampleFacts;
+using Tests.Shared;
+using Tolvane;
+using Wendrel;
+
+namespace Game.Tests.Shop.Paid;
+
+/// <summary>
+/// The real window at 1136 x 640 for a shop road against the local server, with the showcase login's server, the
+/// sample master, the shop's texts and pictures, and the home and the hub registered; clicks go through the X server's
+/// test extension.
+/// </summary>
+internal static class ShopWindowHost
+{
+    /// <summary>Plays the road made for the server until it ends or the frames run out, and answers the player.</summary>
+    public static WindowPlayer Run(string directory, int frameLimit, Func<LocalGameServer, Func<WindowPlayer, IEnumerator>> road)
+    {
+        WindowPlayer player;
+        using var sample = new SampleMasterContent();
+        var server = ShowcaseLogin.Server(directory, sample.Folder);
+        try
+        {
+            using var pointer = new XTestPointer();
+            using var host = new DesktopHost(new DesktopHostOptions { Width = 1136, Height = 640, FrameLimit = frameLimit, PersistentDataPath = directory });
+            Waits.For(server.StartAsync(), "the local server's start");
+            RenderSettings.ClearColor = Color.Black;
+            var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
+            LocalServerFixture.PointClientAt(server);
+            HttpReactions.Install();
+            BillingCautionDialogs.Install();
+            sample.OpenMaster();
+            Game.Tests.Live.Play.InstalledPictures.Install(ContentBuilder.Packs.DemoAssets.WriteItemPictures);
+            foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag, "item", "history", SubscriptionFacts.DictionaryTag })
+            {
+                sample.OpenDictionary(tag);
+            }
+
+            Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
+            new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
+            Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Home.EntryPoint>(SceneInfo.Home);
+            Tolvane.View.ShopSelect.EntryPoint.RegisterScene();
+            player = WindowPlayer.Play(road(server), point => FirstLaunchTaps.QuickClick(pointer, point));
+            host.Run();
+            Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
+            Sqlite.CloseAll();
+        }
+        finally
+        {
+            // After the window's loop: its HTTP client no longer holds the server's connections open.
+            Waits.For(server.DisposeAsync(), "the local server's stop");
+        }
+
+        return player;
+    }
+}

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Engine.Bundles;
+using Engine.UI;
+using Sulvex.Components;
+using Tolvane;
+using Tolvane.Extends;
+using Tolvane.View.Common.Stepper;
+using Tolvane.View.ItemShop;
+using static ContentBuilder.BuiltIn.Item.ItemTemplates;
+using static ContentBuilder.BuiltIn.Shop.ShopPurchaseDialogFamily;
+using Dialog = ContentBuilder.BuiltIn.Common.DialogFamily;
+
+namespace ContentBuilder.BuiltIn.Shop;
+
+/// <summary>
+/// The item shop page of the full-screen dialog (four tabs, the medals and pieces or the suit tickets held, the suit
+/// tab's sort and filter pair, the tile list of the paid shop's product cells and two buttons) and its four
+/// confirmations, each a column of labels inside the large frame.
+/// </summary>
+/// <remarks>Laid out for the 1136 x 640 reference screen between the scene title and the global menu.</remarks>
+public sealed class ItemShopFamily : IBuiltInFamily
+{
+    private const float PageWidth = 1040f;
+    private const float TabHeight = 48f;
+
+    private static readonly string[] TabTexts = ["背景", "衣装", "ピース", "その他"];
+
+    public void AddTo(AssetBundleWriter writer)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        writer.AddTemplate(AssetPath.MedalShopDialogItemPath, Page)
+            .AddTemplate(AssetPath.ItemShopPurchaseBgItemDialogItemPath, Background)
+            .AddTemplate(AssetPath.ItemShopPurchaseBulkItemDialogItemPath, Bulk)
+            .AddTemplate(AssetPath.ItemShopPurchaseSuitItemDialogItemPath, Suit)
+            .AddTemplate(AssetPath.ItemShopSuitTicketShortageDialogItemPath, Shortage);
+    }
+
+    private static void Page(TemplateObject root)
+    {
+        root.Active = false;
+        Common.TemplateLayout.Stretch(root);
+        var page = root.AddChild("Page");
+        Dialog.Rect(page, Centre, Centre, new Vector2(0f, -14f), new Vector2(PageWidth, 470f));
+        var tabs = page.AddChild("Tabs");
+        Dialog.Rect(tabs, Centre, Centre, new Vector2(-250f, 205f), new Vector2(520f, TabHeight));
+        var group = tabs.AddComponent<TolvaneToggleGroup>();
+        var toggles = TabTexts.Select((text, i) => TemplateValue.Reference(ShopPageFamily.Tab(tabs, i, TabTexts.Length, text))).ToArray();
+        var medals = Holder(page, "Medals", new Vector2(280f, 205f), new Vector2(480f, TabHeight)).Owner;
+        var premier = Amount(medals, "PremierMedalLabel", -180f, "P");
+        var gold = Amount(medals, "GoldMedalLabel", -60f, "G");
+        var silver = Amount(medals, "SilverMedalLabel", 60f, "S");
+        var piece = Amount(medals, "MicPiece", 180f, "♪");
+        var tickets = Holder(page, "Tickets", new Vector2(280f, 205f), new Vector2(480f, TabHeight)).Owner;
+        tickets.Active = false;
+        var free = Amount(tickets, "FreePremiereSuitTicket", -150f, "無償");
+        var paid = Amount(tickets, "BillingPremiereSuitTicket", 0f, "有償");
+        var special = Amount(tickets, "SpecialSuitTicket", 150f, "特別");
+        var controlNode = Holder(page, "FilterSorterButton", new Vector2(330f, 160f), new Vector2(340f, 44f)).Owner;
+        var control = Card.UserCardListLayout.ControlButton(controlNode, Vector2.Zero);
+        var filterSorter = controlNode.AddComponent<ItemShopSuitListControlButton>()
+            .Set(nameof(ItemShopSuitListControlButton.Control), TemplateValue.Reference(control));
+        var listPosition = new Vector2(0f, -16f);
+        var list = TileList(page, "ListView", listPosition, new Vector2(PageWidth, 310f), new Vector2(ShopPageFamily.CellWidth, ShopPageFamily.CellHeight), new Vector2(24f, 16f));
+        var message = Text(page, "MessageText", listPosition, new Vector2(PageWidth, 60f), 24, TextAnchor.MiddleCenter, "交換できるアイテムはありません");
+        message.Owner.Active = false;
+        var itemList = Button(page, "UserItemListButton", new Vector2(-150f, -205f), new Vector2(200f, 44f), "所持アイテム");
+        var exchange = Button(page, "MedalExchangePlaceButton", new Vector2(150f, -205f), new Vector2(200f, 44f), "メダル交換");
+        root.AddComponent<MedalShopDialogItem>()
+            .Set(nameof(MedalShopDialogItem.TabGroup), TemplateValue.Reference(group))
+            .Set(nameof(MedalShopDialogItem.Tabs), TemplateValue.Array(toggles))
+            .Set(nameof(MedalShopDialogItem.ListView), TemplateValue.Reference(list))
+            .Set(nameof(MedalShopDialogItem.Medals), TemplateValue.Reference(medals))
+            .Set(nameof(MedalShopDialogItem.Tickets), TemplateValue.Reference(tickets))
+            .Set(nameof(MedalShopDialogItem.FilterSorterButton), TemplateValue.Reference(filterSorter))
+            .Set(nameof(MedalShopDialogItem.PremierMedalLabel), TemplateValue.Reference(premier))
+            .Set(nameof(MedalShopDialogItem.GoldMedalLabel), TemplateValue.Reference(gold))
+            .Set(nameof(MedalShopDialogItem.SilverMedalLabel), TemplateValue.Reference(silver))
+            .Set(nameof(MedalShopDialogItem.MicPiece), TemplateValue.Reference(piece))
+            .Set(nameof(MedalShopDialogItem.FreePremiereSuitTicket), TemplateValue.Reference(free))
+            .Set(nameof(MedalShopDialogItem.BillingPremiereSuitTicket), TemplateValue.Reference(paid))
+            .Set(nameof(MedalShopDialogItem.SpecialSuitTicket), TemplateValue.Reference(special))
+            .Set(nameof(MedalShopDialogItem.MessageText), TemplateValue.Reference(message))
+            .Set(nameof(MedalShopDialogItem.UserItemListButton), TemplateValue.Reference(itemList))
+            .Set(nameof(MedalShopDialogItem.MedalExchangePlaceButton), TemplateValue.Reference(exchange));
+    }
+
+    /// <summary>A held amount with its short name before it.</summary>
+    private static TemplateComponent Amount(TemplateObject parent, string name, float x, string caption)
+    {
+        Text(parent, name + "Caption", new Vector2(x - 30f, 0f), new Vector2(50f, 40f), 16, TextAnchor.MiddleRight, caption);
+        return Text(parent, name, new Vector2(x + 25f, 0f), new Vector2(60f, 40f), 18, TextAnchor.MiddleLeft);
+    }
+
+    private static void Background(TemplateObject root)
+    {
+        var top = Root(root, 220f);
+        var product = Line(root, top, "ProductItem", 0, 1);
+        var confirmation = Line(root, top, "Confirmation", 1, 2);
+        var billing = Change(root, top, "BillingChangeElement", 3);
+        root.AddComponent<ItemShopPurchaseBgItemDialogItem>()
+            .Set(nameof(ItemShopPurchaseBgItemDialogItem.ProductItem), TemplateValue.Reference(product))
+            .Set(nameof(ItemShopPurchaseBgItemDialogItem.Confirmation), TemplateValue.Reference(confirmation))
+            .Set(nameof(ItemShopPurchaseBgItemDialogItem.BillingChangeElement), TemplateValue.Reference(billing));
+    }
+
+    private static void Bulk(TemplateObject root)
+    {
+        var top = Root(root, 360f);
+        var confirm = Line(root, top, "ConfirmMessage", 0, 3, 20);
+        var items = Line(root, top, "ItemListMessage", 3, 1, 18);
+        var amount = Line(root, top, "AmountMessage", 4, 1, 20);
+        var stepperNode = Holder(root, "AmountStepper", new Vector2(0f, top - (5.5f * 40f)), new Vector2(360f, 40f)).Owner;
+        var minimize = StepButton(stepperNode, "MinimizeButton", -150f, "最小");
+        var decrement = StepButton(stepperNode, "DecrementButton", -60f, "－");
+        var increment = StepButton(stepperNode, "IncrementButton", 60f, "＋");
+        var maximize = StepButton(stepperNode, "MaximizeButton", 150f, "最大");
+        var stepper = stepperNode.AddComponent<Stepper>()
+            .Set(nameof(Stepper.MinimizeButton), TemplateValue.Reference(minimize))
+            .Set(nameof(Stepper.DecrementButton), TemplateValue.Reference(decrement))
+            .Set(nameof(Stepper.IncrementButton), TemplateValue.Reference(increment))
+            .Set(nameof(Stepper.MaximizeButton), TemplateValue.Reference(maximize));
+        var warning = Line(root, top, "WarningMessage", 7, 2, 18);
+        root.AddComponent<ItemShopPurchaseBulkItemDialogItem>()
+            .Set(nameof(ItemShopPurchaseBulkItemDialogItem.ConfirmMessage), TemplateValue.Reference(confirm))
+            .Set(nameof(ItemShopPurchaseBulkItemDialogItem.ItemListMessage), TemplateValue.Reference(items))
+            .Set(nameof(ItemShopPurchaseBulkItemDialogItem.AmountMessage), TemplateValue.Reference(amount))
+            .Set(nameof(ItemShopPurchaseBulkItemDialogItem.AmountStepper), TemplateValue.Reference(stepper))
+            .Set(nameof(ItemShopPurchaseBulkItemDialogItem.WarningMessage), TemplateValue.Reference(warning));
+    }
+
+    /// <summary>A stepper's button: a face with its label and the game's plain button on it.</summary>
+    private static TemplateComponent StepButton(TemplateObject parent, string name, float x, string text)
+    {
+        var face = Box(parent, name, new Vector2(x, 0f), new Vector2(72f, 40f), Face);
+        Text(face.Owner, "Label", Vector2.Zero, new Vector2(72f, 40f), 20, TextAnchor.MiddleCenter, text, Paper);
+        return face.Owner.AddComponent<BasicButton>();
+    }
+
+    private static void Suit(TemplateObject root)
+    {
+        var top = Root(root, 260f);
+        var confirm = Line(root, top, "ConfirmMessage", 0, 2);
+        var special = Change(root, top, "SpecialSuitTicketChangeElement", 2);
+        var premiere = Change(root, top, "PremiereSuitTicketChangeElement", 3);
+        var detail = Change(root, top, "PremiereSuitTicketDetailChangeElement", 4);
+        var note = Line(root, top, "NoteMessage", 5, 1, 16);
+        root.AddComponent<ItemShopPurchaseSuitItemDialogItem>()
+            .Set(nameof(ItemShopPurchaseSuitItemDialogItem.ConfirmMessage), TemplateValue.Reference(confirm))
+            .Set(nameof(ItemShopPurchaseSuitItemDialogItem.SpecialSuitTicketChangeElement), TemplateValue.Reference(special))
+            .Set(nameof(ItemShopPurchaseSuitItemDialogItem.PremiereSuitTicketChangeElement), TemplateValue.Reference(premiere))
+            .Set(nameof(ItemShopPurchaseSuitItemDialogItem.PremiereSuitTicketDetailChangeElement), TemplateValue.Reference(detail))
+            .Set(nameof(ItemShopPurchaseSuitItemDialogItem.NoteMessage), TemplateValue.Reference(note));
+    }
+
+    private static void Shortage(TemplateObject root)
+    {
+        var top = Root(root, 140f);
+        var message = Line(root, top, "MessageText", 0, 3);
+        root.AddComponent<ItemShopSuitTicketShortageDialogItem>()
+            .Set(nameof(ItemShopSuitTicketShortageDialogItem.MessageText), TemplateValue.Reference(message));
+    }
+}
