@@ -18,14 +18,25 @@ public sealed class BackgroundTheme
     /// (logged), so every screen still names a picture.
     /// </remarks>
     public BackgroundTheme()
+        : this(false)
     {
-        if (WendrelDM.UserDM.FavoriteIdol is not { } idol)
+    }
+
+    /// <summary>The common system background when <paramref name="defaultColor"/> is set, else the favourite idol's home background.</summary>
+    public BackgroundTheme(bool defaultColor)
+    {
+        if (defaultColor)
+        {
+            SystemImageBackgroundPath = SystemPath(SystemCommonBackgroundId);
+        }
+        else if (WendrelDM.UserDM.FavoriteIdol is not { } idol)
         {
             Fallback("the user has no favourite idol");
-            return;
         }
-
-        Resolve(idol.IdolId, HomeBackgroundDM.GetBackgroundId(idol));
+        else
+        {
+            Resolve(idol.IdolId, HomeBackgroundDM.GetBackgroundId(idol));
+        }
     }
 
     /// <inheritdoc cref="BackgroundTheme(Idol, bool)"/>

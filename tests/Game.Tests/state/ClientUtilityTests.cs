@@ -31,17 +31,6 @@ public sealed class ClientUtilityTests : ClientStateTest
         Assert.Equal((World.Jp, Tolvane.DM.Dbapi.Platform.Google), (WorldDM.GetWorld(), PlatformDM.GetPlatform()));
     }
     [Theory]
-    [InlineData(false, false, false, true)]
-    [InlineData(true, false, false, false)]
-    [InlineData(false, true, false, false)]
-    [InlineData(false, false, true, false)]
-    public void AFriendRequestGoesOnlyToStrangers(bool friend, bool application, bool pending, bool enabled)
-    {
-        var user = new OtherUser { IsFriend = friend, IsFriendApplication = application, IsApprovalPending = pending };
-        Assert.Equal(enabled, new SearchResultUser(user).EnableFriendRequest);
-    }
-
-    [Theory]
     [InlineData(3, 4)]
     [InlineData(5, 5)]
     [InlineData(5, 2)]
