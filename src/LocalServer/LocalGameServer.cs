@@ -192,6 +192,11 @@ public sealed class LocalGameServer : IAsyncDisposable
             new Endpoints.Missions.SetMissionIdolTouchZoomEndpoint(_master),
             .. Endpoints.Missions.PanelMissionEndpoint.All(_master),
             .. AccountEndpoints.All(new OutsideProof(_secrets.Rsa, signer)),
+            .. Endpoints.Social.FriendMoveEndpoint.All(_master),
+            .. Endpoints.Social.SearchUserEndpoint.All(_master),
+            new Endpoints.Social.GetUserDetailEndpoint(_master),
+            new Endpoints.Social.SaveSupporterUserCardEndpoint(_master),
+            new Endpoints.Social.SetBirthdayEndpoint(),
         ];
         if (_options.WithTestControls)
         {

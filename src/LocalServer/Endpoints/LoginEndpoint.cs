@@ -38,6 +38,7 @@ internal sealed class LoginEndpoint(ServerSecrets secrets, LocalServerOptions op
         }
         // A player made before an expedition was published gets its row at the next login.
         ExpeditionRows.Complete(request.Store, userId, master);
+        Social.PublicProfile.RecordLogin(request.Store, userId, request.Now);
         var answer = new JsonObject
         {
             ["session_key"] = HandshakeCrypto.Mask(sessionKey, random),
