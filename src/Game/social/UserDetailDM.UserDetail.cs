@@ -25,7 +25,7 @@ public static partial class UserDetailDM
             CanFriendRequest = response.CanFriendRequest;
             LeaderIdolId = leader.IdolId ?? 0;
             BackgroundTheme = new BackgroundTheme(true);
-            CardImage = new CardImage(favorite.CardId, favorite.ImageStep);
+            CardImage = new CardImage(leader.IdolId is null ? 0 : favorite.CardId, favorite.ImageStep);
             LastLogin = WendrelDM.TimeDM.ConvertToLastLoginString(response.LastLoginAt) ?? string.Empty;
             IsPublishingLive = response.IsPublishingLivePlay;
             LiveClearCountRankingAll = LiveClearCountRank.ListOf(response.UserLiveClearCountList);
@@ -69,7 +69,7 @@ public static partial class UserDetailDM
 
         public BackgroundTheme BackgroundTheme { get; }
 
-        /// <summary>The favourite card's picture.</summary>
+        /// <summary>The favourite card's picture; empty for a card this client's master does not know.</summary>
         public CardImage CardImage { get; }
 
         public string Message { get; }

@@ -1,5 +1,4 @@
 using Tolvane.DM.Dbapi;
-using Tolvane.DM.Mutable;
 using Tolvane.DM.WendrelDM;
 using Wendrel.Structure;
 
