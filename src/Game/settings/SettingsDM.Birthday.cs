@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Tolvane.DM.WendrelDM;
 using Wendrel.Structure;
 using Wendrel.SVAPI;
@@ -8,7 +9,7 @@ namespace Tolvane.DM;
 public static partial class SettingsDM
 {
     /// <summary>The months of 31 days; February always allows its 29th.</summary>
-    private static readonly HashSet<int> Day31 = [1, 3, 5, 7, 8, 10, 12];
+    private static readonly FrozenSet<int> Day31 = FrozenSet.ToFrozenSet([1, 3, 5, 7, 8, 10, 12]);
 
     public static string? UserBirthdaySettingTitle => LocaleDM.GetText("userprofile", "ui_View_UserProfile_BirthDayConfirmDialogItem_1");
 

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -9,12 +10,12 @@ public sealed class UserBasicUniqueButtonSprite : ViewBase
 {
     private static readonly Color White = new(1f, 1f, 1f);
 
-    private static readonly Dictionary<SpriteType, (Color Text, Color Outline)> Inks = new()
+    private static readonly FrozenDictionary<SpriteType, (Color Text, Color Outline)> Inks = new Dictionary<SpriteType, (Color Text, Color Outline)>
     {
         [SpriteType.Blue] = (White, new Color(0f, 0.6f, 0.8f)),
         [SpriteType.Red] = (White, new Color(230f / 255f, 86f / 255f, 117f / 255f)),
         [SpriteType.White] = (new Color(0f, 0.4f, 0.6f), White),
-    };
+    }.ToFrozenDictionary();
 
     private Dictionary<SpriteType, Sprite>? _spriteByType;
 
