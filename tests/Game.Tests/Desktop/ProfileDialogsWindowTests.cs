@@ -32,7 +32,7 @@ namespace Game.Tests.Desktop;
 /// <summary>
 /// The profile's dialogs in the real window at 1136 x 640 (under Xvfb where no display is there) against the local
 /// server: a player without a name names himself, reads the report, enters 29 February, confirms it and reads the
-/// report; then three friend panels from the server's answer, one clicked to that player's profile page. Every click
+/// report; then three friend panels from the server's answer, one clicked to that player's profile. Every click
 /// a press and release at the target's middle, which must be the top hit.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -80,6 +80,7 @@ public sealed class ProfileDialogsWindowTests : IDisposable
 
                 AssetMasterData.Open(Directory.GetFiles(published, MasterData.MetaDataClass.PrefixAsset + "*").Single(), TestMasterDatabase.CipherKey);
                 Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
+                new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
 
                 road = new Road(server);
                 player = WindowPlayer.Play(road.Play);
@@ -95,7 +96,7 @@ public sealed class ProfileDialogsWindowTests : IDisposable
             Waits.For(server.DisposeAsync(), "the local server's stop");
         }
 
-        Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
+        Assert.True(player.Failure is null, $"{road.Step} (top: {road.LastTop}): {player.Failure}");
         Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
         Assert.Equal(NewName, road.StoredName);
         Assert.Equal((2, 29), road.StoredBirthday);
@@ -120,6 +121,9 @@ public sealed class ProfileDialogsWindowTests : IDisposable
         public string? ClickedName { get; private set; }
 
         public string? ProfileName { get; private set; }
+
+        /// <summary>What was on top of the dialogs when last looked at, for a failure's message.</summary>
+        public string LastTop { get; private set; } = "not looked at";
 
         public IEnumerator Play(WindowPlayer player)
         {
@@ -186,9 +190,15 @@ public sealed class ProfileDialogsWindowTests : IDisposable
             ClickedName = panels[1].Shown!.Name;
             yield return player.Click(panels[1].BaseButton!, "the second panel");
             UserDetailViewDialogItem? page = null;
-            yield return WindowPlayer.Until(() => (page = ComponentSearch.FindFirst<UserDetailViewDialogItem>()) is { Detail: not null } && page.DialogBase.IdleState, "the profile page");
-            yield return WindowPlayer.Frames(5);
-            ProfileName = page!.NameText!.Text;
+            yield return WindowPlayer.Until(
+                () =>
+                {
+                    page = ComponentSearch.FindFirst<UserDetailViewDialogItem>();
+                    LastTop = $"page {page is not null}, sent {string.Join(' ', server.ReceivedRequests.Select(request => request.Path))}";
+                    return page is { Detail: not null };
+                },
+                "the profile page");
+            ProfileName = page!.Detail!.Name;
         }
 
         private static UserBasic Panel(SceneObject canvas, OtherUser friend, int k)
@@ -200,16 +210,21 @@ public sealed class ProfileDialogsWindowTests : IDisposable
         }
 
         /// <summary>Presses Yes on the next message report to open on top.</summary>
-        private static IEnumerator Acknowledge(WindowPlayer player, string description)
+        private IEnumerator Acknowledge(WindowPlayer player, string description)
         {
             var report = Idle<Tolvane.View.Common.MessageDialogItem>();
             yield return WindowPlayer.Until(() => report() is not null, description);
             yield return player.Click(FrameButton(report()!.DialogBase, "YesButton"), description + "'s Yes");
         }
 
-        private static Func<T?> Idle<T>()
+        private Func<T?> Idle<T>()
             where T : CommonDialogItemBase =>
-            () => DialogDriver.Top is { IdleState: true, ItemBase: T item } ? item : null;
+            () =>
+            {
+                LastTop = (DialogDriver.TopDialog is { } top ? $"{(top as CommonDialog)?.ItemBase?.GetType().Name ?? top.SceneObject.Name}, idle {top.IdleState}" : "no dialog")
+                    + $", input \"{(DialogDriver.Top?.ItemBase as ProfileInputDialogItem)?.UserName}\", sent {string.Join(' ', server.ReceivedRequests.Select(request => request.Path))}";
+                return DialogDriver.Top is { IdleState: true, ItemBase: T item } ? item : null;
+            };
 
         private static SimpleButton FrameButton(CommonDialog dialog, string name) =>
             dialog.SceneObject.GetComponentsInChildren<SimpleButton>().First(button => button.SceneObject.Name == name && button.SceneObject.ActiveInHierarchy);

@@ -104,7 +104,7 @@ public sealed class UserBasicTests : SampleMasterServerTest
 
         var looks = _panel.UniqueButtonSprite!;
         Assert.Same(looks.Sprites![(int)type], looks.ButtonImage!.Sprite);
-        Assert.False(_panel.UniqueButton!.Clickable);
+        Assert.False(_panel.UniqueButton!.IsEnableColor);
         Assert.Equal(type == SpriteType.White, looks.ButtonText!.Color.R < 0.5f);
     }
 

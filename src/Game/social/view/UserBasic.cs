@@ -134,7 +134,8 @@ public sealed class UserBasic : ViewBase
             return;
         }
 
-        var clickable = button.Clickable;
+        // A button greyed out stays touchable, so its colour tells whether it counts as clickable.
+        var clickable = button.IsEnableColor;
         button.Clickable = true;
         if (looks.Apply(type))
         {

@@ -80,7 +80,11 @@ public sealed class SocialFamily : IBuiltInFamily
         var heart = love.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Love));
         var loveLevel = love.AddChild("Level");
         Stretch(loveLevel);
-        var loveText = Text(loveLevel, TextAnchor.MiddleCenter);
+        var loveText = loveLevel.AddComponent<LocalizedText>()
+            .Set(nameof(Label.FontSize), TemplateValue.Of(TextSize))
+            .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter))
+            .Set(nameof(Graphic.Color), TemplateValue.Of(Color.White))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         var loveIcon = love.AddComponent<LoveIcon>()
             .Set("_images", TemplateValue.Array(TemplateValue.Reference(heart)))
             .Set("_text", TemplateValue.Reference(loveText));
