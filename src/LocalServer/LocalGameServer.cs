@@ -199,6 +199,11 @@ public sealed class LocalGameServer : IAsyncDisposable
             new Endpoints.EventMap.FetchLiveEventMapRankingEndpoint(_master),
             new Endpoints.ItemShop.FetchMedalShopProductListEndpoint(_master),
             .. Endpoints.ItemShop.ItemShopPurchaseEndpoint.All(_master),
+            .. Endpoints.Social.FriendMoveEndpoint.All(_master),
+            .. Endpoints.Social.SearchUserEndpoint.All(_master),
+            new Endpoints.Social.GetUserDetailEndpoint(_master),
+            new Endpoints.Social.SaveSupporterUserCardEndpoint(_master),
+            new Endpoints.Social.SetBirthdayEndpoint(),
         ];
         if (_options.WithTestControls)
         {

@@ -6,7 +6,7 @@ using Attr = Tolvane.View.Common.Dialog.CommonDialog.DialogAttribute;
 
 namespace Tolvane.View;
 
-/// <summary>Asks a new player for a name: Yes sends it and, once the server took it, reports the name and goes on.</summary>
+/// <summary>Asks a new player for a name: Yes sends it and, once the server took it, reports the name and asks for the birthday.</summary>
 /// <remarks>Main thread only. A blank or refused name shows its error and keeps the dialog open.</remarks>
 public sealed class ProfileInputDialogItem : CommonDialogItemBase
 {
@@ -42,7 +42,8 @@ public sealed class ProfileInputDialogItem : CommonDialogItemBase
     private void OnNameSet()
     {
         DialogBase.Close(CommonDialog.ButtonType.Yes, false);
-        MessageDialog.Open(SettingsDM.UserNameSettingTitle, SettingsDM.UserNameSettingMessage, (_, _) => _completeAction?.Invoke());
+        MessageDialog.Open(SettingsDM.UserNameSettingTitle, SettingsDM.UserNameSettingMessage, (_, _) =>
+            CommonDialog.Open(AssetPath.BirthDayInputDialogItemPath, BirthDayInputDialogItem.CreateParameter(_completeAction)));
     }
 
     private static void OnNameRefused(List<string> errors) => MessageDialog.Open(SettingsDM.UseNameSettingErrorTitle, string.Join("\n", errors));

@@ -1,8 +1,46 @@
 namespace Tolvane.DM;
 
-/// <summary>Another player as the friend screens show them.</summary>
-public class OtherUser(Wendrel.Structure.OtherUser user)
+/// <summary>Another player as the friend screens show him.</summary>
+public class OtherUser : IUserBasic
 {
-    /// <summary>The record the server sent.</summary>
-    public Wendrel.Structure.OtherUser User { get; } = user;
+    /// <exception cref="KeyNotFoundException">The leader card's thumbnail lacks a row it needs.</exception>
+    public OtherUser(Wendrel.Structure.OtherUser user)
+    {
+        ArgumentNullException.ThrowIfNull(user);
+        var leader = LeaderCard.Of(user.LeaderCardId);
+        UserId = user.UserId;
+        Name = user.Name ?? string.Empty;
+        Level = user.Level;
+        LastLoginAt = user.LastPlayedAt;
+        LastLogin = WendrelDM.TimeDM.ConvertToLastLoginString(user.LastPlayedAt) ?? string.Empty;
+        LeaderCardThumbnail = new CardThumbnailLite(user.LeaderCardId, user.LeaderCardLevel, user.LeaderCardImageStep, user.LeaderCardGrade, user.LeaderCardCrownStep);
+        LeaderSkill = leader.Skill(user.LeaderSkillLevel, LocaleDM.GetText("card", "not_leader_skill")) ?? string.Empty;
+        LeaderThemeColor = leader.ThemeColor;
+        LeaderLoveLevel = user.LeaderCardIdolLoveLevel;
+        IsFriend = user.IsFriend;
+        Sticker = LeaderCard.StickerOf(user.StickerId);
+    }
+
+    public int UserId { get; set; }
+
+    public string Name { get; set; }
+
+    public int Level { get; set; }
+
+    public string LastLogin { get; set; }
+
+    /// <summary>The last play time in Unix seconds.</summary>
+    public long LastLoginAt { get; set; }
+
+    public CardThumbnailLite LeaderCardThumbnail { get; set; }
+
+    public string LeaderSkill { get; set; }
+
+    public RGBA LeaderThemeColor { get; set; }
+
+    public int LeaderLoveLevel { get; set; }
+
+    public bool IsFriend { get; set; }
+
+    public Sticker? Sticker { get; set; }
 }

@@ -52,6 +52,8 @@ internal sealed class EndpointRequest(JsonElement payload, int? userId, IStoreTr
     /// <summary>The object under the key, as received.</summary>
     public JsonElement RequireObject(string key) => Field(key, JsonValueKind.Object);
 
+    public bool? OptionalBool(string key) => Has(key) ? RequireBool(key) : null;
+
     public bool RequireBool(string key)
     {
         if (payload.ValueKind != JsonValueKind.Object)

@@ -53,7 +53,7 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
             ["notice_update_unread_count"] = 0,
             ["notice_bug_unread_count"] = 0,
             ["notice_personal_unread_count"] = 0,
-            ["friend_approval_pendding_count"] = 0,
+            ["friend_approval_pendding_count"] = Social.FriendRelations.Others(request.Store, player.UserId, Social.FriendRelation.Received).Count,
             ["is_new_gacha"] = false,
             ["voice_condition_period"] = new JsonArray(),
             ["voice_condition_idol_birthday"] = new JsonArray(),

@@ -39,6 +39,7 @@ internal sealed class LoginEndpoint(ServerSecrets secrets, LocalServerOptions op
         // A player made before an expedition was published gets its row at the next login.
         ExpeditionRows.Complete(request.Store, userId, master);
         EventMapProgress.JoinOpen(request.Player(), master, request.Now);
+        Social.PublicProfile.RecordLogin(request.Store, userId, request.Now);
         var answer = new JsonObject
         {
             ["session_key"] = HandshakeCrypto.Mask(sessionKey, random),

@@ -299,6 +299,21 @@ public sealed class TestControls
         return statuses;
     }
 
+    /// <summary>Sets how the first player stands to the other, and the other to him; none ends any relation.</summary>
+    /// <exception cref="ArgumentException">No player has one of the user ids, or both are the same.</exception>
+    public void SetFriendRelation(int userId, int otherId, Endpoints.Social.FriendRelation relation)
+    {
+        if (userId == otherId)
+            throw new ArgumentException("A player has no relation to himself.", nameof(otherId));
+        _store.Transact(store =>
+        {
+            if (store.FindPlayer(userId) is null || store.FindPlayer(otherId) is null)
+                throw new ArgumentException($"No player has the user id {userId} or {otherId}.", nameof(userId));
+            Endpoints.Social.FriendRelations.Set(store, userId, otherId, relation, _store.Clock.UnixSeconds);
+            return userId;
+        });
+    }
+
     /// <summary>Lets the next home answer carry a row changed outside a request.</summary>
     private static void MarkUnsent(PlayerState player, string table, long key) =>
         player.Put(new(ServerTables.UnsentRow, player.NextKey(ServerTables.UnsentRow), new System.Text.Json.Nodes.JsonObject { ["table"] = table, ["key"] = key }));

@@ -46,8 +46,15 @@ internal static class ServerTables
     /// <summary>The bonus a held crown had before it was challenged again, by crown id, until the new draw is kept or thrown away.</summary>
     public const string HeldCrownBonus = "server_held_crown_bonus";
 
+    /// <summary>The player's relation to another player, keyed by the other's user id: friends, a request sent or one received.</summary>
+    public const string FriendRelation = "server_friend_relation";
+
+    /// <summary>The player's publish switches and last login (key 0).</summary>
+    public const string PublicProfile = "server_public_profile";
+
     public static bool Holds(string table) =>
         table is UserInfoTrigger or UnsentRow or UserBirth or AppReview or ShopPurchase or GrantedToken or PurchaseOperation or Rules.SubscriptionRows.TokenTable
             or PaidMission or TotalShare or PanelStep or HomeRecord or RandomBackgrounds
+            or FriendRelation or PublicProfile
             or Endpoints.Gacha.GachaRecord.PlayTable or Endpoints.Gacha.GachaRecord.StepTable or Endpoints.Gacha.GachaRecord.FirstFetchTable or Endpoints.Gacha.GachaRecord.SubscriptionTable;
 }

@@ -46,6 +46,11 @@ public sealed class ProfileInputDialogItemTests : SampleMasterServerTest
         Assert.Equal(("ミナ", 0), (UserDM.Name, _completed));
 
         Host.Press(report, CommonDialog.ButtonType.Yes);
+        WaitFor(() => DialogDriver.Top?.ItemBase is BirthDayInputDialogItem, "the birthday input");
+        var birthday = DialogDriver.Top!;
+        Host.Settle(birthday);
+        Assert.Equal(0, _completed);
+        ((BirthDayInputDialogItem)birthday.ItemBase!).NoButton!.Execute(Sulvex.Components.InputEventType.OnClick);
 
         Assert.Equal(1, _completed);
     }

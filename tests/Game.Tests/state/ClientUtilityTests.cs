@@ -1,5 +1,4 @@
 using Tolvane.DM.Dbapi;
-using Tolvane.DM.Mutable;
 using Tolvane.DM.WendrelDM;
 using Wendrel.Structure;
 
@@ -30,17 +29,6 @@ public sealed class ClientUtilityTests : ClientStateTest
         Assert.Equal("9, 0, 11", WorldDM.GetWorldValueListStr());
         Assert.Equal((World.Jp, Tolvane.DM.Dbapi.Platform.Google), (WorldDM.GetWorld(), PlatformDM.GetPlatform()));
     }
-    [Theory]
-    [InlineData(false, false, false, true)]
-    [InlineData(true, false, false, false)]
-    [InlineData(false, true, false, false)]
-    [InlineData(false, false, true, false)]
-    public void AFriendRequestGoesOnlyToStrangers(bool friend, bool application, bool pending, bool enabled)
-    {
-        var user = new OtherUser { IsFriend = friend, IsFriendApplication = application, IsApprovalPending = pending };
-        Assert.Equal(enabled, new SearchResultUser(user).EnableFriendRequest);
-    }
-
     [Theory]
     [InlineData(3, 4)]
     [InlineData(5, 5)]

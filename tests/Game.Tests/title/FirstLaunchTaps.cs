@@ -88,6 +88,13 @@ internal static class FirstLaunchTaps
             return begin;
         }
 
+        // The birthday is left for later, as a player may.
+        if (DialogDriver.TopDialog is CommonDialog { IdleState: true, ItemBase: Tolvane.View.BirthDayInputDialogItem { NoButton: { } no } })
+        {
+            step = "the birthday input's No button";
+            return no;
+        }
+
         if (DialogDriver.TopDialog is { IdleState: true } dialog)
         {
             step = $"the Yes button of {(dialog as CommonDialog)?.ItemBase?.GetType().Name ?? dialog.SceneObject.Name}";

@@ -198,6 +198,8 @@ public sealed class TutorialCheckerTests : TitleRoadTest
         input.Press(ButtonType.Yes);
         var told = WaitForDialog("the name's confirmation", dialog => dialog != input && dialog.ItemBase is MessageDialogItem);
         Host.Press(told, ButtonType.Yes);
+        var birthday = WaitForDialog("the birthday input", dialog => dialog.ItemBase is Tolvane.View.BirthDayInputDialogItem);
+        ((Tolvane.View.BirthDayInputDialogItem)birthday.ItemBase!).NoButton!.Execute(Sulvex.Components.InputEventType.OnClick);
         RunUntilWithServer(() => ActiveSceneName == SceneInfo.Home.Name, "home");
 
         Assert.Single(RequestPaths, "/user/setProfile");

@@ -330,7 +330,7 @@ public static class LiveSample
         yield return new("m_sound_event_cue_mapping", LiveSchema.SoundEventCueMapping, [.. Enum.GetValues<SoundEvent>().Select(soundEvent => new object?[] { soundEvent, CueOf(soundEvent) })]);
         yield return new("m_functional_restriction", LiveSchema.FunctionalRestriction, [[FunctionalRestriction.LiveStop, WindowStart], [FunctionalRestriction.HowToGuide, WindowStart], [FunctionalRestriction.SupportItem, WindowStart], [FunctionalRestriction.CrownChallengeEasing, WindowStart],
             [FunctionalRestriction.LiveLoop, WindowStart],
-            [FunctionalRestriction.StoryStatus, WindowStart], [FunctionalRestriction.SelectRentalCards, WindowEnd], [FunctionalRestriction.MainStoryFin, WindowEnd],
+            [FunctionalRestriction.StoryStatus, WindowStart], [FunctionalRestriction.SelectRentalCards, WindowStart], [FunctionalRestriction.MainStoryFin, WindowEnd],
             [FunctionalRestriction.MedalLessonSpeciallesson, CardSample.MedalRuleOpensAt],
             [FunctionalRestriction.Expedition, WindowStart]]);
         yield return new("m_sound_event_cue_mapping_period", LiveSchema.SoundEventCueMappingPeriod, [[SoundEvent.BgmHomeSpecial, SpecialBgm, WindowStart, WindowEnd]]);

@@ -47,6 +47,7 @@ public sealed class MasterContent
         .WithTexts(CardSample.DetailTexts())
         .WithTexts(EventSample.MapTexts())
         .WithTexts(ItemShopSample.Texts())
+        .WithTexts(SocialSample.Texts())
         .WithTexts(new() { [DialogSample.CommonTag] = GlobalMenuSample.CommonTexts(), [LiveSample.DictionaryTag] = DialogSample.LivePointOfferTexts() });
 
     /// <summary>The same content with the catalogue of built packs.</summary>
@@ -121,6 +122,8 @@ public sealed class MasterContent
         [ConstantInt.UserNameMaxLength] = 10,
         [ConstantInt.MessageMaxLength] = 40,
         [ConstantInt.MessageMaxNumLines] = 2,
+        [ConstantInt.DisplayCountOfLiveClearCountRanking] = SocialSample.LiveClearRankingRows,
+        [ConstantInt.IdolLiveParticipationCountRanking] = SocialSample.UsedIdolRankingRows,
         [ConstantInt.DisplayMaxSnsCoin] = 9999999,
         [ConstantInt.DisplayMaxNoticeBadgeCount] = 99,
         [ConstantInt.LiveMaxScore] = 9999999,

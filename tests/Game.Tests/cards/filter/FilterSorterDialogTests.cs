@@ -20,8 +20,8 @@ public sealed class FilterSorterDialogTests : FilterSorterMasterTest
         },
         { FilterSorterScene.Album, ["Card:Grid:4:Unique:True", "Idol:Grid:4:Multiple:False"], 2 },
 
-        // Rental cards are closed in the sample: the made attribute row follows the table's row of its priority.
-        { FilterSorterScene.SupporterSelect, ["Idol:Grid:4:Multiple:False", "CardRarity:Horizontal:5:Multiple:False", "CardAttribute:Grid:4:Unique:False", "LeaderSkill:Horizontal:2:Plural:False"], null },
+        // Rental cards are open in the sample: the supporter choice has no attribute row.
+        { FilterSorterScene.SupporterSelect, ["Idol:Grid:4:Multiple:False", "CardRarity:Horizontal:5:Multiple:False", "LeaderSkill:Horizontal:2:Plural:False"], null },
         { FilterSorterScene.EventStorySelect, ["StoryEventTime:Grid:4:Unique:False", "StoryEventFullVoice:Grid:4:Unique:False", "StortEventSeries:StoryEventSeries:1:Unique:False"], null },
         {
             FilterSorterScene.ContentBoardList,

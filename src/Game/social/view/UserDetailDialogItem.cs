@@ -1,0 +1,19 @@
+using Mirrane;
+
+namespace Tolvane.View.UserDetail;
+
+/// <summary>The profile page of the settings; editing takes effect on the viewer's own profile only.</summary>
+public sealed class UserDetailDialogItem : UserDetailPageItem
+{
+    public const string IsEditableKey = "IsEditableKey";
+
+    /// <summary>Whether the page offers editing.</summary>
+    public bool IsEditable => Parameter?.Get<bool>(IsEditableKey) ?? false;
+
+    public static IMemory CreateParameter(int userId, bool isEditable)
+    {
+        var bag = Bag(userId);
+        bag.Set(IsEditableKey, isEditable);
+        return bag;
+    }
+}
