@@ -137,7 +137,7 @@ public sealed class NovelKitFamily : IBuiltInFamily
             .Set(nameof(AdvFadeManager.Front), TemplateValue.Reference(frontFade))
             .Set(nameof(AdvFadeManager.Back), TemplateValue.Reference(backFade));
         root.AddComponent<AdvCameraManager>()
-            .Set(nameof(AdvCameraManager.SamplingCanvasScaler), TemplateValue.Reference(canvas.Components.Single(component => component.TypeName == typeof(CanvasScaler).FullName)))
+            .Set(nameof(AdvCameraManager.SamplingCanvasScaler), TemplateValue.Reference(canvas.Components.Single(component => component.TypeName.StartsWith(typeof(CanvasScaler).FullName ?? nameof(CanvasScaler), StringComparison.Ordinal))))
             .Set(nameof(AdvCameraManager.FrontCamera), TemplateValue.Reference(front))
             .Set(nameof(AdvCameraManager.BackCamera), TemplateValue.Reference(back))
             .Set(nameof(AdvCameraManager.OptionalCamera), TemplateValue.Reference(optional))
