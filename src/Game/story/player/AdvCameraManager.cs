@@ -29,7 +29,8 @@ public class AdvCameraManager : Sulvex.NovelKit.AdvCameraManager, IObservable
         _backOriginalSize = BackCamera?.OrthographicSize ?? 0f;
         _optionalOriginalSize = OptionalCamera?.OrthographicSize ?? 0f;
         _subOriginalSize = SubCamera?.OrthographicSize ?? 0f;
-        _onNotified ??= new() { [ObserveType.ScreenAspect] = _ => UpdateCameraSize() };
+        // A released manager leaves the cameras at their own sizes until it starts again.
+        _onNotified ??= new() { [ObserveType.ScreenAspect] = _ => UpdateIfStarted() };
         if (!_isRegistered)
         {
             ViewObserver.Instance.Register(this);
@@ -57,6 +58,14 @@ public class AdvCameraManager : Sulvex.NovelKit.AdvCameraManager, IObservable
             ? scaler.ReferenceResolution
             : AspectUtility.A169;
         Resize(ratio / (reference.Y / reference.X));
+    }
+
+    private void UpdateIfStarted()
+    {
+        if (Engine is not null)
+        {
+            UpdateCameraSize();
+        }
     }
 
     protected override void OnDestroy()

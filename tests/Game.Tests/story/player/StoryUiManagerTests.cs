@@ -1,36 +1,24 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
-using Game.Tests.UiKit.NovelKit;
 using Sulvex.Components;
 using Sulvex.NovelKit;
 using static Game.Tests.Foundation.CrashReports;
 using PlayMode = Sulvex.NovelKit.AdvPlayModeManager.PlayMode;
 using PlayState = Sulvex.NovelKit.AdvPlayStateManager.PlayState;
-using StoryPlayer = Tolvane.View.Story.AdvScenarioPlayer;
 using StoryStatus = Tolvane.View.Story.AdvScenarioStatusManager;
 using StoryText = Tolvane.View.Story.AdvWindowTextController;
-using StoryUi = Tolvane.View.Story.AdvUIManager;
-using StoryWindows = Tolvane.View.Story.AdvWindowManager;
 
 namespace Game.Tests.Story.Player;
 
 /// <summary>The story's controls over a novel engine with the story's status manager, player, windows and a menu built in code, on the virtual clock at 10 frames a second.</summary>
-public sealed class StoryUiManagerTests : NovelUiTest
+public sealed class StoryUiManagerTests : StoryUiTest
 {
     // The menu's tween lasts 0.2 s: three frames see it through.
     private const int MenuFrames = 3;
 
-    public StoryUiManagerTests()
-    {
-        Tolvane.Scheduler.Instance.EnsureCreation();
-    }
 
-    private StoryStatus Status { get; set; } = null!;
 
-    private StoryUi Story => (StoryUi)Ui;
-
-    private AdvPlayStateManager State => Status.State;
 
     private Menu Parts { get; set; } = null!;
 
@@ -266,8 +254,6 @@ public sealed class StoryUiManagerTests : NovelUiTest
 
     protected override void Furnish(SceneObject root, AdvMainEngine engine)
     {
-        Status = root.AddComponent<StoryStatus>();
-        root.AddComponent<StoryPlayer>();
         base.Furnish(root, engine);
         Parts = new Menu(root.FindChild("Canvas")!);
         Story.MenuButton = Parts.Toggle;
@@ -281,20 +267,6 @@ public sealed class StoryUiManagerTests : NovelUiTest
         Story.ShakeRoot = Parts.ShakeRoot;
     }
 
-    protected override Sulvex.NovelKit.AdvWindowManager AddWindowManager(SceneObject root) => root.AddComponent<StoryWindows>();
-
-    protected override Sulvex.NovelKit.AdvUIManager AddUIManager(SceneObject root) => root.AddComponent<StoryUi>();
-
-    protected override Sulvex.NovelKit.AdvWindowTextController AddTextController(SceneObject window)
-    {
-        var controller = window.AddComponent<StoryText>();
-        controller.NormalModeEffect = new SceneObject("Normal", window);
-        controller.AutoModeEffect = new SceneObject("Auto", window);
-        return controller;
-    }
-
-    /// <summary>The story's engine playing the script from its first scene, which shows the window the story starts with hidden.</summary>
-    private AdvMainEngine PlayStory(params string[] lines) => Play(Lines(["#s", "window show", .. lines]), Setting());
 
     /// <summary>The menu's parts: the toggle with its icons and badge, the faded group with the sliding row, and the root the shake moves.</summary>
     private sealed class Menu
