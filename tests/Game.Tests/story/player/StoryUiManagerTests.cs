@@ -1,7 +1,11 @@
+using StoryWindows = Tolvane.View.Story.AdvWindowManager;
+using StoryUi = Tolvane.View.Story.AdvUIManager;
+using StoryPlayer = Tolvane.View.Story.AdvScenarioPlayer;
 using System.Numerics;
 using Engine;
 using Engine.UI;
 using Sulvex.Components;
+using Game.Tests.UiKit.NovelKit;
 using Sulvex.NovelKit;
 using static Game.Tests.Foundation.CrashReports;
 using PlayMode = Sulvex.NovelKit.AdvPlayModeManager.PlayMode;
@@ -12,8 +16,23 @@ using StoryText = Tolvane.View.Story.AdvWindowTextController;
 namespace Game.Tests.Story.Player;
 
 /// <summary>The story's controls over a novel engine with the story's status manager, player, windows and a menu built in code, on the virtual clock at 10 frames a second.</summary>
-public sealed class StoryUiManagerTests : StoryUiTest
+public sealed class StoryUiManagerTests : NovelUiTest
 {
+    private StoryStatus Status { get; set; } = null!;
+
+    private StoryUi Story => (StoryUi)Ui;
+
+    private StoryWindows StoryWindows => (StoryWindows)Ui.WindowManager;
+
+    private StoryText Text => (StoryText)Window;
+
+    private AdvPlayStateManager State => Status.State;
+
+    public StoryUiManagerTests()
+    {
+        Tolvane.Scheduler.Instance.EnsureCreation();
+    }
+
     // The menu's tween lasts 0.2 s: three frames see it through.
     private const int MenuFrames = 3;
 
@@ -254,6 +273,8 @@ public sealed class StoryUiManagerTests : StoryUiTest
 
     protected override void Furnish(SceneObject root, AdvMainEngine engine)
     {
+        Status = root.AddComponent<StoryStatus>();
+        root.AddComponent<StoryPlayer>();
         base.Furnish(root, engine);
         Parts = new Menu(root.FindChild("Canvas")!);
         Story.MenuButton = Parts.Toggle;
@@ -267,6 +288,15 @@ public sealed class StoryUiManagerTests : StoryUiTest
         Story.ShakeRoot = Parts.ShakeRoot;
     }
 
+
+    protected override Sulvex.NovelKit.AdvWindowManager AddWindowManager(SceneObject root) => root.AddComponent<StoryWindows>();
+
+    protected override Sulvex.NovelKit.AdvUIManager AddUIManager(SceneObject root) => root.AddComponent<StoryUi>();
+
+    protected override Sulvex.NovelKit.AdvWindowTextController AddTextController(SceneObject window) => StoryUiParts.TextController(window);
+
+    /// <summary>The story's engine playing the script from its first scene, which shows the window the story starts with hidden.</summary>
+    private AdvMainEngine PlayStory(params string[] lines) => Play(Lines(["#s", "window show", .. lines]), Setting());
 
     /// <summary>The menu's parts: the toggle with its icons and badge, the faded group with the sliding row, and the root the shake moves.</summary>
     private sealed class Menu

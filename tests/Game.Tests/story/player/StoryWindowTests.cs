@@ -1,6 +1,10 @@
+using StoryUi = Tolvane.View.Story.AdvUIManager;
+using StoryStatus = Tolvane.View.Story.AdvScenarioStatusManager;
+using StoryPlayer = Tolvane.View.Story.AdvScenarioPlayer;
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Tests.UiKit.NovelKit;
 using Sulvex.NovelKit;
 using PlayMode = Sulvex.NovelKit.AdvPlayModeManager.PlayMode;
 using StoryText = Tolvane.View.Story.AdvWindowTextController;
@@ -9,8 +13,18 @@ using StoryWindows = Tolvane.View.Story.AdvWindowManager;
 namespace Game.Tests.Story.Player;
 
 /// <summary>The story's message windows and their typewriter, with the title caption, over a novel engine on the virtual clock at 10 frames a second.</summary>
-public sealed class StoryWindowTests : StoryUiTest
+public sealed class StoryWindowTests : NovelUiTest
 {
+    private StoryStatus Status { get; set; } = null!;
+
+    private StoryUi Story => (StoryUi)Ui;
+
+    private StoryWindows StoryWindows => (StoryWindows)Ui.WindowManager;
+
+    private StoryText Text => (StoryText)Window;
+
+    private AdvPlayStateManager State => Status.State;
+
 
 
 
@@ -105,6 +119,8 @@ public sealed class StoryWindowTests : StoryUiTest
 
     protected override void Furnish(SceneObject root, AdvMainEngine engine)
     {
+        Status = root.AddComponent<StoryStatus>();
+        root.AddComponent<StoryPlayer>();
         base.Furnish(root, engine);
         var caption = new SceneObject("Caption", root.FindChild("Canvas")!);
         caption.AddComponent<RectTransform>().SizeDelta = new Vector2(600, 60);
@@ -115,4 +131,13 @@ public sealed class StoryWindowTests : StoryUiTest
         StoryWindows.TitleOutline = CaptionOutline;
     }
 
+
+    protected override Sulvex.NovelKit.AdvWindowManager AddWindowManager(SceneObject root) => root.AddComponent<StoryWindows>();
+
+    protected override Sulvex.NovelKit.AdvUIManager AddUIManager(SceneObject root) => root.AddComponent<StoryUi>();
+
+    protected override Sulvex.NovelKit.AdvWindowTextController AddTextController(SceneObject window) => StoryUiParts.TextController(window);
+
+    /// <summary>The story's engine playing the script from its first scene, which shows the window the story starts with hidden.</summary>
+    private AdvMainEngine PlayStory(params string[] lines) => Play(Lines(["#s", "window show", .. lines]), Setting());
 }
