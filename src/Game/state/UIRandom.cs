@@ -8,6 +8,7 @@ public static class UIRandom
     // Per loop so a seed set for one run (a test, a replay) never leaks into the next.
     private static readonly LoopValue<Random?> Generator = new(LoopScope.Application, null);
     private static readonly LoopValue<Func<int, int, int>?> Replaced = new(LoopScope.Application, null);
+    private static readonly LoopValue<Func<float>?> ReplacedValue = new(LoopScope.Application, null);
 
     /// <summary>An integer at least <paramref name="min"/> and below <paramref name="max"/>; <paramref name="min"/> when the range is empty.</summary>
     public static int Range(int min, int max) =>
@@ -17,6 +18,9 @@ public static class UIRandom
 
     public static int Range(int max) => Range(0, max);
 
+    /// <summary>A number from 0 up to 1, drawn uniformly.</summary>
+    public static float Value => ReplacedValue.Value is { } source ? source() : (Generator.Value ??= new Random()).NextSingle();
+
     /// <summary>Makes this loop's numbers from now on the sequence of the seed.</summary>
     public static void InitState(int seed) => Generator.Value = new Random(seed);
 
@@ -25,5 +29,12 @@ public static class UIRandom
     {
         get => Replaced.Value;
         set => Replaced.Value = value;
+    }
+
+    /// <summary>This loop's <see cref="Value"/> numbers from now on; null gives the generator back.</summary>
+    internal static Func<float>? ValueSource
+    {
+        get => ReplacedValue.Value;
+        set => ReplacedValue.Value = value;
     }
 }

@@ -28,6 +28,15 @@ public sealed class EntryPoint : EntryPointBase
     /// <summary>The engine playing the story; none before it starts.</summary>
     public AdvMainEngine? Engine => _engine;
 
+    /// <summary>The back key goes to the story's controls: it closes what is open, or asks to leave.</summary>
+    public override void OnEscapeEvent()
+    {
+        if (_engine?.UIManager is AdvUIManager ui)
+        {
+            ui.OnBackButton();
+        }
+    }
+
     public override void OnLeaveScene(string sceneName)
     {
         base.OnLeaveScene(sceneName);

@@ -214,6 +214,11 @@ public sealed class StoryPrologueWindowTests : IDisposable
             var choices = ui.SelectManager.Items.ToList();
             yield return player.Capture(shot => Choices.AddRange(choices.Select(choice => Ink(shot, ScreenRect(choice.Text!), IsDark))));
 
+            Step = "the menu";
+            var menu = (Tolvane.View.Story.AdvUIManager)ui;
+            yield return player.Click(menu.MenuButton!, "the menu button");
+            yield return WindowPlayer.Until(() => menu.ButtonGroup is { Alpha: 1f, SceneObject.ActiveSelf: true }, "the menu slid out", FirstLaunchTaps.SettleFrames * 4);
+
             Step = "the Log button";
             yield return player.Click(ui.BacklogButton!, "the Log button");
             yield return WindowPlayer.Until(() => ui.BacklogManager.IsShow, "the backlog panel after a click on Log", FirstLaunchTaps.SettleFrames);

@@ -119,6 +119,7 @@ public static class PrologueScripts
             "&const " + ConstantPath,
             "// demo text: the prologue of the sample content",
             .. StoryOpening,
+            "window show",
             "%say @Greeting " + Voices[0],
             "%say ||ここから、あなたのステージが始まります。|| " + Voices[1],
             "ef 1 hide",

@@ -103,6 +103,9 @@ public static class DemoAssets
         WriteBundle(sourceDir, PrologueScripts.EpiloguePath, writer => writer.AddBytes(PrologueScripts.EpiloguePath, epilogue));
         WriteBundle(sourceDir, PrologueScripts.ShowcasePath, writer => writer.AddText(PrologueScripts.ShowcasePath, PrologueScripts.Showcase));
         WriteBundle(sourceDir, PrologueScripts.OpeningPath, writer => writer.AddText(PrologueScripts.OpeningPath, PrologueScripts.Opening2D));
+        NovelScriptCheck.Check(MainEpisodeScripts.ScriptPath, MainEpisodeScripts.Script, string.Empty, string.Empty);
+        NovelScriptCheck.CheckStoryHeader(MainEpisodeScripts.ScriptPath, MainEpisodeScripts.Script);
+        WriteBundle(sourceDir, MainEpisodeScripts.ScriptPath, writer => writer.AddText(MainEpisodeScripts.ScriptPath, MainEpisodeScripts.Script));
         NovelDemoPictures.Write(sourceDir);
         StoryDemoObjects.Write(sourceDir);
     }

@@ -10,7 +10,7 @@ namespace ContentBuilder.Packs;
 
 /// <summary>
 /// The packages of the demo content: the first launch's tutorial package (the prologue with its voices, its idols' suits and the motion clips, everything the first
-/// song's live plays and the title call of the tutorial live's clear), each idol's voice package of each love-level
+/// song's live plays and the title call of the tutorial live's clear and the prologue's tap sound), each idol's voice package of each love-level
 /// stage above the first (the sheets its voices of that stage lie in), each suit's package, and "main" for the rest.
 /// A sheet of stage voices is in "main" as well, since the client's sheet rule may put a later stage's voice beside a
 /// first-stage one.
@@ -23,10 +23,18 @@ public static class DemoPackages
     private static readonly FrozenSet<string> Tutorial =
         SampleSounds.LiveSheetNames(SampleSong.All[0]).Concat(DemoAssets.TutorialAssetPaths).Concat(BuiltInPackAssets.LivePaths).Append(LiveSample.DemoMovieName)
             .Append(TutorialLiveDM.TitleCallVoiceCueName).Concat(SampleSounds.PrologueVoiceSheets().Select(sheet => sheet.Key)).Concat(Novel.PrologueScripts.Sounds)
-            .Concat(DemoMotions.Paths().Where(path => path.StartsWith("motion/", StringComparison.Ordinal))).ToFrozenSet(StringComparer.Ordinal);
+            .Concat(DemoMotions.Paths().Where(path => path.StartsWith("motion/", StringComparison.Ordinal)))
+            .Append(LiveSample.DefaultSe).ToFrozenSet(StringComparer.Ordinal);
 
     private static readonly FrozenSet<string> PrologueSuits =
         new[] { Novel.PrologueScripts.FirstSuit, Novel.PrologueScripts.SecondSuit }.Select(suit => suit.ToString(CultureInfo.InvariantCulture)).ToFrozenSet(StringComparer.Ordinal);
+
+    // The main story's first episode carries what it shows, so that its own download is enough to read it.
+    private static readonly FrozenSet<string> MainEpisode =
+        new[] { Novel.MainEpisodeScripts.ScriptPath, Novel.StoryDemoObjects.BackgroundPath }.ToFrozenSet(StringComparer.Ordinal);
+
+    private static readonly FrozenSet<string> MainEpisodeSuits =
+        Novel.MainEpisodeScripts.Suits.Select(suit => suit.ToString(CultureInfo.InvariantCulture)).ToFrozenSet(StringComparer.Ordinal);
 
     private static readonly FrozenDictionary<string, string[]> StageVoices = IdolSample.StageVoices()
         .GroupBy(voice => SampleSounds.VoiceSheetName(voice.Cue), StringComparer.Ordinal)
@@ -50,13 +58,20 @@ public static class DemoPackages
         }
 
         string[] packages = Tutorial.Contains(name) ? [TutorialPackageKey, PackBuilder.MainPackageKey] : [PackBuilder.MainPackageKey];
+        if (MainEpisode.Contains(name))
+        {
+            packages = [.. packages, Novel.MainEpisodeScripts.PackageKey];
+        }
+
         return StageVoices.TryGetValue(name, out var voicePackages) ? [.. packages, .. voicePackages] : packages;
     }
 
-    // The prologue's idols stand on the first launch's stage, before any suit is downloaded.
+    // The prologue's idols stand on the first launch's stage, before any suit is downloaded; the first episode's come with it.
     private static string[] SuitPackages(string suit)
     {
         var package = string.Format(CultureInfo.InvariantCulture, DownloadDM.PackageNameSelectedSuit, suit);
-        return PrologueSuits.Contains(suit) ? [package, TutorialPackageKey] : [package];
+        return PrologueSuits.Contains(suit) ? [package, TutorialPackageKey]
+            : MainEpisodeSuits.Contains(suit) ? [package, Novel.MainEpisodeScripts.PackageKey]
+            : [package];
     }
 }

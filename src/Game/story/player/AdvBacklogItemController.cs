@@ -1,5 +1,4 @@
 using Engine;
-using Sulvex.NovelKit;
 
 namespace Tolvane.View.Story;
 

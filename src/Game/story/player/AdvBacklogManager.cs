@@ -1,5 +1,3 @@
-using Sulvex.NovelKit;
-
 namespace Tolvane.View.Story;
 
 /// <summary>The story's history log: blank lines are left out, and a line without a voice offers no replay.</summary>

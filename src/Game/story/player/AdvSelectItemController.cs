@@ -1,5 +1,3 @@
-using Sulvex.NovelKit;
-
 namespace Tolvane.View.Story;
 
 /// <summary>One story choice: when taken, its text is logged without a speaker or a voice before the choice leads on.</summary>

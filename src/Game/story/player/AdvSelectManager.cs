@@ -1,5 +1,3 @@
-using Sulvex.NovelKit;
-
 namespace Tolvane.View.Story;
 
 /// <summary>The story's choice panel: a taken choice is written into the history log.</summary>

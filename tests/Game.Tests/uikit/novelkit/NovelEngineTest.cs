@@ -159,9 +159,10 @@ public sealed class TestSoundManager : IAdvSoundManager
         VoiceMarker = markerCallback;
     }
 
-    public void StopVoice()
-    {
-    }
+    /// <summary>How often the voice was stopped.</summary>
+    public int Stopped { get; private set; }
+
+    public void StopVoice() => Stopped++;
 }
 
 /// <summary>Script assets and other assets by name, counting every load.</summary>

@@ -67,7 +67,7 @@ public abstract class NovelUiTest : NovelEngineTest
         var canvas = new SceneObject("Canvas", root);
         canvas.AddComponent<RectTransform>().SizeDelta = new Vector2(1136, 640);
         canvas.AddComponent<Canvas>();
-        var windows = root.AddComponent<AdvWindowManager>();
+        var windows = AddWindowManager(root);
         var first = MessageWindow(canvas, "Window1", withThumbnail: true);
         var second = MessageWindow(canvas, "Window2", withThumbnail: false);
         windows.WindowRoots = [first.Root, second.Root];
@@ -77,7 +77,7 @@ public abstract class NovelUiTest : NovelEngineTest
         Markers = [first.Marker, second.Marker];
         Thumbnail = first.Thumbnail!;
 
-        Ui = root.AddComponent<AdvUIManager>();
+        Ui = AddUIManager(root);
         Ui.WindowManager = windows;
         Ui.BacklogManager = Panel<AdvBacklogManager>(canvas, "Backlog");
         Ui.SelectManager = Panel<AdvSelectManager>(canvas, "Select");
@@ -96,7 +96,16 @@ public abstract class NovelUiTest : NovelEngineTest
         return panel.AddComponent<T>();
     }
 
-    private static (SceneObject Root, AdvWindowTextController Controller, SceneObject Marker, AdvThumbnailViewController? Thumbnail) MessageWindow(SceneObject canvas, string name, bool withThumbnail)
+    /// <summary>The window manager on the engine's object; a derived test may give another kind.</summary>
+    protected virtual AdvWindowManager AddWindowManager(SceneObject root) => root.AddComponent<AdvWindowManager>();
+
+    /// <summary>The UI manager on the engine's object; a derived test may give another kind.</summary>
+    protected virtual AdvUIManager AddUIManager(SceneObject root) => root.AddComponent<AdvUIManager>();
+
+    /// <summary>The text controller on a window's root; a derived test may give another kind.</summary>
+    protected virtual AdvWindowTextController AddTextController(SceneObject window) => window.AddComponent<AdvWindowTextController>();
+
+    private (SceneObject Root, AdvWindowTextController Controller, SceneObject Marker, AdvThumbnailViewController? Thumbnail) MessageWindow(SceneObject canvas, string name, bool withThumbnail)
     {
         var root = new SceneObject(name, canvas);
         root.AddComponent<RectTransform>().SizeDelta = new Vector2(1000, 200);
@@ -105,7 +114,7 @@ public abstract class NovelUiTest : NovelEngineTest
         var marker = new SceneObject("Marker", root);
         marker.AddComponent<RectTransform>();
         marker.SetActive(false);
-        var controller = root.AddComponent<AdvWindowTextController>();
+        var controller = AddTextController(root);
         controller.MainText = View(root, "Text", new Vector2(900, 150));
         controller.LabelText = View(labelRoot, "Label", new Vector2(300, 40));
         controller.LabelRoot = labelRoot;

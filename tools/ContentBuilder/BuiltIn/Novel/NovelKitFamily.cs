@@ -7,6 +7,10 @@ using Sulvex.NovelKit;
 using Sulvex.TextView;
 using Tolvane.View.Story;
 using static ContentBuilder.BuiltIn.Common.TemplateLayout;
+using AdvCameraManager = Tolvane.View.Story.AdvCameraManager;
+using AdvUIManager = Tolvane.View.Story.AdvUIManager;
+using AdvWindowManager = Tolvane.View.Story.AdvWindowManager;
+using AdvWindowTextController = Tolvane.View.Story.AdvWindowTextController;
 using Dialog = ContentBuilder.BuiltIn.Common.DialogFamily;
 
 namespace ContentBuilder.BuiltIn.Novel;
@@ -33,6 +37,8 @@ public sealed class NovelKitFamily : IBuiltInFamily
     private const float EntryHeight = 96f;
     private const float ChoiceWidth = 560f;
     private const float ChoiceHeight = 64f;
+    private const float MenuToggleWidth = 96f;
+    private const int LogButtonIndex = 2;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
@@ -45,6 +51,9 @@ public sealed class NovelKitFamily : IBuiltInFamily
     private static readonly Color ChoiceInk = new(0.12f, 0.12f, 0.2f);
     private static readonly Color PanelFace = new(0f, 0f, 0f, 0.8f);
     private static readonly Color Clear = new(0f, 0f, 0f, 0f);
+    private static readonly Color AutoInk = new(1f, 0.85f, 0.3f);
+    private static readonly Color NormalEdge = new(0.55f, 0.6f, 0.85f, 1f);
+    private static readonly Color AutoEdge = new(1f, 0.8f, 0.25f, 1f);
 
     public void AddTo(AssetBundleWriter writer)
     {
@@ -128,6 +137,7 @@ public sealed class NovelKitFamily : IBuiltInFamily
             .Set(nameof(AdvFadeManager.Front), TemplateValue.Reference(frontFade))
             .Set(nameof(AdvFadeManager.Back), TemplateValue.Reference(backFade));
         root.AddComponent<AdvCameraManager>()
+            .Set(nameof(AdvCameraManager.SamplingCanvasScaler), TemplateValue.Reference(canvas.Components.Single(component => component.TypeName.StartsWith(typeof(CanvasScaler).FullName ?? nameof(CanvasScaler), StringComparison.Ordinal))))
             .Set(nameof(AdvCameraManager.FrontCamera), TemplateValue.Reference(front))
             .Set(nameof(AdvCameraManager.BackCamera), TemplateValue.Reference(back))
             .Set(nameof(AdvCameraManager.OptionalCamera), TemplateValue.Reference(optional))
@@ -142,15 +152,21 @@ public sealed class NovelKitFamily : IBuiltInFamily
             .Set(nameof(AdvScreenEffectionManager.EffectionRoot), TemplateValue.Reference(effectionRoot))
             .Set(nameof(AdvScreenEffectionManager.AutoChangeClearFlag), TemplateValue.Of(true));
 
-        var touch = canvas.AddChild("TouchHandler");
+        // The story's controls under one root, which the window shake moves.
+        var storyUi = canvas.AddChild("StoryUI");
+        Stretch(storyUi);
+        var touch = storyUi.AddChild("TouchHandler");
         Stretch(touch);
         touch.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Clear));
         var touchHandler = touch.AddComponent<BasicButton>();
 
-        var lower = Window(canvas, "MessageWindow", Bottom, new Vector2(0f, 20f), withThumbnail: true);
+        var lower = Window(storyUi, "MessageWindow", Bottom, new Vector2(0f, 20f), withThumbnail: true);
         // Below the menu buttons, which would otherwise cover the right of its text.
-        var upper = Window(canvas, "SubMessageWindow", Top, new Vector2(0f, -((2 * Inset) + MenuButtonHeight)), withThumbnail: false);
+        var upper = Window(storyUi, "SubMessageWindow", Top, new Vector2(0f, -((2 * Inset) + MenuButtonHeight)), withThumbnail: false);
+        var (title, titleOutline) = Caption(storyUi);
         var windows = root.AddComponent<AdvWindowManager>()
+            .Set(nameof(AdvWindowManager.TitleText), TemplateValue.Reference(title))
+            .Set(nameof(AdvWindowManager.TitleOutline), TemplateValue.Reference(titleOutline))
             .Set(nameof(AdvWindowManager.WindowRoots), TemplateValue.Array(TemplateValue.Reference(lower.Root), TemplateValue.Reference(upper.Root)))
             .Set(nameof(AdvWindowManager.WindowTextControllers), TemplateValue.Array(TemplateValue.Reference(lower.Controller), TemplateValue.Reference(upper.Controller)))
             .Set(nameof(AdvWindowManager.WindowMainBgs), TemplateValue.Array(TemplateValue.Reference(lower.Background), TemplateValue.Reference(upper.Background)))
@@ -158,14 +174,10 @@ public sealed class NovelKitFamily : IBuiltInFamily
             .Set(nameof(AdvWindowManager.WindowThumbnails), TemplateValue.Array(TemplateValue.Reference(lower.Thumbnail!), TemplateValue.Null));
 
         // In front of the backlog, so that Log, which stays when the others hide with the window, closes it again.
-        var backlog = Backlog(canvas);
-        var menu = canvas.AddChild("MenuButtons");
-        Place(menu, new Vector2(1f, 1f), new Vector2(-Inset, -Inset), new Vector2((4 * MenuButtonWidth) + 24f, MenuButtonHeight));
-        string[] names = ["AutoButton", "SkipButton", "LogButton", "HideButton"];
-        string[] captions = ["AUTO", "SKIP", "LOG", "HIDE"];
-        var buttons = names.Select((name, k) => Button(menu, name, new Vector2(0f, 0.5f), new Vector2(k * (MenuButtonWidth + 8f), 0f), new Vector2(MenuButtonWidth, MenuButtonHeight), captions[k])).ToArray();
+        var backlog = Backlog(storyUi);
+        var menu = Menu(storyUi);
 
-        var select = canvas.AddChild("SelectPanel");
+        var select = storyUi.AddChild("SelectPanel");
         select.Active = false;
         Place(select, Centre, new Vector2(0f, 40f), new Vector2(ChoiceWidth, 3 * (ChoiceHeight + 24f)));
         select.AddComponent<VerticalLayoutGroup>()
@@ -182,11 +194,20 @@ public sealed class NovelKitFamily : IBuiltInFamily
             .Set(nameof(AdvUIManager.BacklogManager), TemplateValue.Reference(backlog))
             .Set(nameof(AdvUIManager.SelectManager), TemplateValue.Reference(choices))
             .Set(nameof(AdvUIManager.TouchHandler), TemplateValue.Reference(touchHandler))
-            .Set(nameof(AdvUIManager.Buttons), TemplateValue.Array([.. buttons.Where((_, k) => names[k] != "LogButton").Select(button => TemplateValue.Reference(button.Root))]))
-            .Set(nameof(AdvUIManager.AutoButton), TemplateValue.Reference(buttons[0].Button))
-            .Set(nameof(AdvUIManager.SkipButton), TemplateValue.Reference(buttons[1].Button))
-            .Set(nameof(AdvUIManager.BacklogButton), TemplateValue.Reference(buttons[2].Button))
-            .Set(nameof(AdvUIManager.HideButton), TemplateValue.Reference(buttons[3].Button));
+            .Set(nameof(AdvUIManager.Buttons), TemplateValue.Array([.. menu.Buttons.Where((_, k) => k != LogButtonIndex).Select(button => TemplateValue.Reference(button.Root)), TemplateValue.Reference(menu.Toggle.Owner)]))
+            .Set(nameof(AdvUIManager.AutoButton), TemplateValue.Reference(menu.Buttons[0].Button))
+            .Set(nameof(AdvUIManager.SkipButton), TemplateValue.Reference(menu.Buttons[1].Button))
+            .Set(nameof(AdvUIManager.BacklogButton), TemplateValue.Reference(menu.Buttons[LogButtonIndex].Button))
+            .Set(nameof(AdvUIManager.HideButton), TemplateValue.Reference(menu.Buttons[3].Button))
+            .Set(nameof(AdvUIManager.MenuButton), TemplateValue.Reference(menu.Toggle))
+            .Set(nameof(AdvUIManager.ButtonGroup), TemplateValue.Reference(menu.Group))
+            .Set(nameof(AdvUIManager.ButtonGrid), TemplateValue.Reference(menu.Grid))
+            .Set(nameof(AdvUIManager.AutoModeImage), TemplateValue.Reference(menu.AutoOff))
+            .Set(nameof(AdvUIManager.UnAutoModeImage), TemplateValue.Reference(menu.AutoOn))
+            .Set(nameof(AdvUIManager.UnAutoModeExImage), TemplateValue.Reference(menu.AutoBadge))
+            .Set(nameof(AdvUIManager.OpenImage), TemplateValue.Reference(menu.OpenIcon))
+            .Set(nameof(AdvUIManager.CloseImage), TemplateValue.Reference(menu.CloseIcon))
+            .Set(nameof(AdvUIManager.ShakeRoot), TemplateValue.Reference(storyUi));
         root.AddComponent<AdvMainEngine>();
     }
 
@@ -224,7 +245,11 @@ public sealed class NovelKitFamily : IBuiltInFamily
             thumbnail = root.AddComponent<AdvThumbnailViewController>().Set(nameof(AdvThumbnailViewController.Image), TemplateValue.Reference(image));
         }
 
+        var normal = Decoration(root, "NormalModeEffect", NormalEdge);
+        var auto = Decoration(root, "AutoModeEffect", AutoEdge);
         var controller = root.AddComponent<AdvWindowTextController>()
+            .Set(nameof(AdvWindowTextController.NormalModeEffect), TemplateValue.Reference(normal))
+            .Set(nameof(AdvWindowTextController.AutoModeEffect), TemplateValue.Reference(auto))
             .Set(nameof(AdvWindowTextController.MainText), TemplateValue.Reference(text))
             .Set(nameof(AdvWindowTextController.LabelText), TemplateValue.Reference(label))
             .Set(nameof(AdvWindowTextController.ClickMarker), TemplateValue.Reference(marker))
@@ -273,6 +298,68 @@ public sealed class NovelKitFamily : IBuiltInFamily
             .Set(nameof(Sulvex.NovelKit.AdvBacklogManager.HideItemContainer), TemplateValue.Reference(spare));
     }
 
+    /// <summary>The menu at the top right: the toggle with its icons and Auto badge, and left of it the row of the four buttons, slid out of the way and faded while closed.</summary>
+    private static MenuParts Menu(TemplateObject parent)
+    {
+        var menu = parent.AddChild("Menu");
+        Place(menu, new Vector2(1f, 1f), new Vector2(-Inset, -Inset), new Vector2((4 * MenuButtonWidth) + 32f + MenuToggleWidth, MenuButtonHeight));
+        var toggleNode = menu.AddChild("MenuButton");
+        Place(toggleNode, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(MenuToggleWidth, MenuButtonHeight));
+        toggleNode.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(ButtonFace));
+        var toggle = toggleNode.AddComponent<BasicButton>();
+        var open = Icon(toggleNode, "OpenImage", "MENU", Ink);
+        var close = Icon(toggleNode, "CloseImage", "✕", Ink);
+        var badge = toggleNode.AddChild("UnAutoModeExImage");
+        badge.Active = false;
+        Place(badge, new Vector2(0.5f, 0f), new Vector2(0f, -22f), new Vector2(MenuToggleWidth, 20f));
+        Dialog.TextView(badge, 16, AutoInk).Set(nameof(Sulvex.Components.TextView.Text), TemplateValue.Of("AUTO"));
+
+        var groupNode = menu.AddChild("ButtonGroup");
+        Stretch(groupNode);
+        var group = groupNode.AddComponent<CanvasGroup>();
+        var gridNode = groupNode.AddChild("ButtonGrid");
+        var grid = Place(gridNode, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2((4 * MenuButtonWidth) + 24f, MenuButtonHeight));
+        string[] names = ["AutoButton", "SkipButton", "LogButton", "HideButton"];
+        string[] captions = ["AUTO", "SKIP", "LOG", "HIDE"];
+        var buttons = names.Select((name, k) => Button(gridNode, name, new Vector2(0f, 0.5f), new Vector2(k * (MenuButtonWidth + 8f), 0f), new Vector2(MenuButtonWidth, MenuButtonHeight), k == 0 ? string.Empty : captions[k])).ToArray();
+        var autoOff = Icon(buttons[0].Root, "AutoModeImage", captions[0], Ink);
+        var autoOn = Icon(buttons[0].Root, "UnAutoModeImage", "AUTO ▶", AutoInk);
+        return new MenuParts(toggle, group, grid, buttons, autoOff, autoOn, badge, open, close);
+    }
+
+    /// <summary>A caption over the whole node, hidden until shown.</summary>
+    private static TemplateObject Icon(TemplateObject parent, string name, string caption, Color ink)
+    {
+        var node = parent.AddChild(name);
+        node.Active = false;
+        Stretch(node);
+        Dialog.TextView(node, 20, ink).Set(nameof(Sulvex.Components.TextView.Text), TemplateValue.Of(caption));
+        return node;
+    }
+
+    /// <summary>The title caption in the upper middle: large outlined text, hidden until a caption shows.</summary>
+    private static (TemplateComponent Text, TemplateComponent Outline) Caption(TemplateObject parent)
+    {
+        var node = parent.AddChild("TitleCaption");
+        node.Active = false;
+        Place(node, Centre, new Vector2(0f, 120f), new Vector2(WindowWidth, 80f));
+        var text = Dialog.TextView(node, 40, Ink);
+        var outline = node.AddComponent<Engine.UI.Outline>()
+            .Set(nameof(Engine.UI.Outline.EffectDistance), TemplateValue.Of(new Vector2(2f, -2f)));
+        return (text, outline);
+    }
+
+    /// <summary>A thin band along the window's top edge in the mode's colour.</summary>
+    private static TemplateObject Decoration(TemplateObject window, string name, Color color)
+    {
+        var node = window.AddChild(name);
+        Dialog.Rect(node, new Vector2(0f, 1f), Vector2.One, Vector2.Zero, new Vector2(0f, 4f)).Set(nameof(RectTransform.Pivot), TemplateValue.Of(Top));
+        node.AddComponent<Image>()
+            .Set(nameof(Graphic.Color), TemplateValue.Of(color))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        return node;
+    }
+
     private static TemplateComponent Text(TemplateObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, int fontSize, TextAlign alignment)
     {
         var node = parent.AddChild(name);
@@ -298,4 +385,16 @@ public sealed class NovelKitFamily : IBuiltInFamily
         Dialog.TextView(label, 20, Ink).Set(nameof(Sulvex.Components.TextView.Text), TemplateValue.Of(caption));
         return (node, button);
     }
+
+    /// <summary>The menu's parts the story's controls take.</summary>
+    private sealed record MenuParts(
+        TemplateComponent Toggle,
+        TemplateComponent Group,
+        TemplateComponent Grid,
+        (TemplateObject Root, TemplateComponent Button)[] Buttons,
+        TemplateObject AutoOff,
+        TemplateObject AutoOn,
+        TemplateObject AutoBadge,
+        TemplateObject OpenIcon,
+        TemplateObject CloseIcon);
 }

@@ -45,6 +45,7 @@ public static class NovelObjectTemplates
         root.AddComponent<Tolvane.View.Story.AdvObject2D>()
             .Set(nameof(AdvObject2D.Image), TemplateValue.Reference(image))
             .Set(nameof(AdvObject2D.Group), TemplateValue.Reference(group));
+        root.AddComponent<Tolvane.View.Story.AdvObjectShaker>();
     }
 
     /// <summary>A story idol: the model comes under it when it is loaded.</summary>
@@ -52,6 +53,7 @@ public static class NovelObjectTemplates
     {
         ArgumentNullException.ThrowIfNull(root);
         root.AddComponent<Tolvane.View.Story.AdvObjectLive2D>();
+        root.AddComponent<Tolvane.View.Story.AdvObjectShaker>();
     }
 
     /// <summary>A story effect: the loaded animation comes under it.</summary>
@@ -60,6 +62,7 @@ public static class NovelObjectTemplates
         ArgumentNullException.ThrowIfNull(root);
         Place(root, Centre, Vector2.Zero, Vector2.Zero);
         root.AddComponent<Tolvane.View.Story.AdvObjectAnimator>();
+        root.AddComponent<Tolvane.View.Story.AdvObjectShaker>();
     }
 
     /// <summary>A 2D sub-object: a picture whose colour carries its alpha.</summary>

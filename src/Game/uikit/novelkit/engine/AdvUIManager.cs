@@ -48,6 +48,15 @@ public class AdvUIManager : Component, IAdvManagementComponent
     /// <summary>The play-state bits during which a click does not move the scenario on.</summary>
     public int BlockProgressWait { get; set; } = ~(int)(PlayState.WaitClick | PlayState.WaitTextEnd);
 
+    /// <summary>The engine between <see cref="Init"/> and <see cref="Uninit"/>.</summary>
+    protected AdvMainEngine? Engine => _engine;
+
+    /// <summary>The engine's status manager between <see cref="Init"/> and <see cref="Uninit"/>.</summary>
+    protected AdvScenarioStatusManager? StatusManager => _statusManager;
+
+    /// <summary>The engine setting: a click stops the voice.</summary>
+    protected bool StopVoiceWithClick => _stopVoiceWithClick;
+
     /// <summary>Whether screen clicks reach the engine.</summary>
     public bool IsTouchEnable => TouchHandler?.Clickable ?? _touchEnable;
 

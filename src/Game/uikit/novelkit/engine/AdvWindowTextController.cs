@@ -120,23 +120,10 @@ public partial class AdvWindowTextController : Component
     public virtual bool SetTextA(TextInfo info)
     {
         ArgumentNullException.ThrowIfNull(info);
-        if (LabelText is not null && !string.Equals(LabelText.Text, info.Label, StringComparison.Ordinal))
-        {
-            LabelText.Text = info.Label;
-            if (IsAutoHideLabel && info.Label.Length == 0)
-            {
-                LabelRoot?.SetActive(false);
-            }
-            else if (LabelRoot is { ActiveSelf: false } root)
-            {
-                root.SetActive(true);
-            }
-        }
-
+        ApplyLabel(info);
         if (_captionSpeed <= 0f)
         {
-            _currentIndex = _textLength;
-            EndShowText();
+            RevealAll();
             return true;
         }
 
@@ -148,8 +135,7 @@ public partial class AdvWindowTextController : Component
     public virtual void EndShowText()
     {
         MainText.VisibleLength = _textLength;
-        var isWaiting = _onEndShowText?.Invoke() ?? true;
-        if (isWaiting)
+        if (NotifyEndShowText())
         {
             ClickMarker?.SetActive(true);
         }
@@ -158,17 +144,44 @@ public partial class AdvWindowTextController : Component
     /// <summary>Completes a line that is still revealing.</summary>
     public void ShowTextAll()
     {
-        if (IsEndShow)
+        if (!IsEndShow)
+        {
+            RevealAll();
+        }
+    }
+
+    public void SetCaptionSpeed(float speed) => _captionSpeed = Math.Max(speed, 0f);
+
+    /// <summary>Shows the line's label, hiding its root for an empty label when the window hides empty labels.</summary>
+    protected void ApplyLabel(TextInfo info)
+    {
+        ArgumentNullException.ThrowIfNull(info);
+        if (LabelText is null || string.Equals(LabelText.Text, info.Label, StringComparison.Ordinal))
         {
             return;
         }
 
+        LabelText.Text = info.Label;
+        if (IsAutoHideLabel && info.Label.Length == 0)
+        {
+            LabelRoot?.SetActive(false);
+        }
+        else if (LabelRoot is { ActiveSelf: false } root)
+        {
+            root.SetActive(true);
+        }
+    }
+
+    /// <summary>Ends the reveal at the last character and runs <see cref="EndShowText"/>.</summary>
+    protected void RevealAll()
+    {
         _currentIndex = _textLength;
         _deltaTime = 0f;
         EndShowText();
     }
 
-    public void SetCaptionSpeed(float speed) => _captionSpeed = Math.Max(speed, 0f);
+    /// <summary>Runs the owner's end-of-line callback; true (the line waits for a click) without one.</summary>
+    protected bool NotifyEndShowText() => _onEndShowText?.Invoke() ?? true;
 
     protected override void Update()
     {
