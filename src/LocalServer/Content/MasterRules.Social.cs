@@ -21,10 +21,6 @@ internal sealed partial class MasterRules
             reader => ((int, int, bool)?)(reader.GetInt32(0), reader.GetInt32(1), !reader.IsDBNull(2)),
             ("$id", cardId)).SingleOrDefault();
 
-    /// <summary>The idol of every card kind.</summary>
-    public Dictionary<int, int> CardIdols() =>
-        Query("SELECT id, idol_id FROM m_card", reader => (reader.GetInt32(0), reader.GetInt32(1))).ToDictionary(pair => pair.Item1, pair => pair.Item2);
-
     /// <summary>The live and difficulty of every live difficulty, by its id.</summary>
     public Dictionary<int, (int LiveInfoId, int Difficulty)> LiveDifficultyInfos() =>
         Query(

@@ -78,7 +78,7 @@ internal static class UserDetailRecord
             return [];
         var idols = master.CardIdols();
         var participations = player.RowsOf("user_card_unique_by_card_id")
-            .GroupBy(row => idols.GetValueOrDefault((int)row.Key))
+            .GroupBy(row => idols.GetValueOrDefault((int)row.Key).IdolId)
             .ToDictionary(group => group.Key, group => group.Sum(row => CardCollection.Int(row.Row, "live_participation_count")));
         return [.. player.RowsOf("user_idol_by_idol_id").Select(row => (JsonNode)new JsonObject
         {
