@@ -159,6 +159,10 @@ public static class GachaFacts
         [CoinGroup, FreeOnceGroup, DailyTicketGroup, BonusTicketGroup, CoinTicketGroup, ResetStepupGroup, LastingStepupGroup, IdolSelectGroup, SubscriptionGroup, LimitedGroup];
 
     /// <summary>The banner of a step-up group's series, which the list of its steps shows.</summary>
+    public static string TabImagePath(int groupId) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"gacha/tab_{groupId}");
+
+    public static string MainImagePath(int groupId) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"gacha/main_{groupId}");
+
     public static string StepupBannerPath(int groupId) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"gacha/stepup_banner_{groupId}");
 
     /// <summary>The group that holds the gacha, and the gacha; null when no group does.</summary>

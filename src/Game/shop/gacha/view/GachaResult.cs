@@ -91,9 +91,10 @@ public sealed class GachaResult : SubSceneBase
         }
 
         var cell = SceneObject.Instantiate(template, template.Parent);
+        var name = cell.GetComponentInChildren<Label>(true);
         var holder = (cell.FindChild("CardHolder") ?? cell).Transform;
         var card = AssetLoader.Load<SceneObjectTemplate>(AssetPath.SmallCardPath).Instantiate(holder).GetComponent<SmallCard>()!;
-        (SmallCard Card, Label? Name) entry = (card, cell.GetComponentInChildren<Label>());
+        (SmallCard Card, Label? Name) entry = (card, name);
         _cells.Add(entry);
         return entry;
     }

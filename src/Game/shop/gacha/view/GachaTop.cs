@@ -57,6 +57,8 @@ public sealed class GachaTop : SubSceneBase, IObservable
     /// <summary>The inactive tab the group tabs are copied from, beside them.</summary>
     public GachaTab? BaseTabObject { get; set; }
 
+    public GachaTabScrollRect? TabScroll { get; set; }
+
     public SceneObject? CoinStatus { get; set; }
 
     public Label? FreeCoinLabel { get; set; }
@@ -296,6 +298,7 @@ public sealed class GachaTop : SubSceneBase, IObservable
         }
 
         TabGroup?.SetActive(_currentGachaGroupIndex);
+        TabScroll?.VerticalNormalizedPosition = 1f;
         SetGachaGroupContents();
     }
 
