@@ -149,8 +149,7 @@ public static class DemoAssets
         foreach (var group in SampleFacts.GachaFacts.Groups)
         {
             var shade = (byte)(60 + (group.Id * 20 % 180));
-            var tab = SampleFacts.GachaFacts.TabImagePath(group.Id);
-            WriteBundle(sourceDir, tab, writer => writer.AddTexture(tab, DemoPicture.Png(228, 72, 120, shade, 220)));
+            WriteSprite(sourceDir, SampleFacts.GachaFacts.TabImagePath(group.Id), 228, 72, 120, shade);
             var main = SampleFacts.GachaFacts.MainImagePath(group.Id);
             WriteBundle(sourceDir, main, writer => writer.AddTexture(main, DemoPicture.Png(700, 280, 200, shade, 160)));
             if (group.IsStepup)

@@ -183,7 +183,8 @@ public sealed class GachaSceneFamily : IBuiltInFamily
         var node = button.Owner;
         var label = Text(node, "Name", new Vector2(0f, 22f), new Vector2(210f, 36f), 22, TextAnchor.MiddleCenter, ink: Paper);
         var expend = Holder(node, "ExpendLabel", new Vector2(-20f, -20f), new Vector2(40f, 30f)).Owner;
-        var icon = Box(node, "PayTypeIcon", new Vector2(-40f, -20f), new Vector2(32f, 32f), Paper);
+        var icon = Place(node.AddChild("PayTypeIcon"), Centre, new Vector2(-40f, -20f), new Vector2(32f, 32f)).Owner.AddComponent<RawImage>()
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         var price = Text(node, "Price", new Vector2(30f, -20f), new Vector2(100f, 32f), 24, TextAnchor.MiddleLeft, ink: Paper);
         var continueText = Text(node, "SubscriptionContinueText", new Vector2(0f, -20f), new Vector2(200f, 32f), 20, TextAnchor.MiddleCenter, "ガチャパス", Paper).Owner;
         var billing = Box(node, "BillingLabel", new Vector2(-80f, 40f), new Vector2(56f, 22f), Mark, active: false).Owner;

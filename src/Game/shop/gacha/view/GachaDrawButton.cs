@@ -36,7 +36,8 @@ public sealed class GachaDrawButton : ViewBase
 
     public Label? Label { get; set; }
 
-    public Image? PayTypeIcon { get; set; }
+    /// <summary>The icon of the currency or ticket the draw is paid with.</summary>
+    public RawImage? PayTypeIcon { get; set; }
 
     /// <summary>The mark of a draw paid with paid-only currency.</summary>
     public SceneObject? BillingLabel { get; set; }
@@ -85,7 +86,7 @@ public sealed class GachaDrawButton : ViewBase
         if (PayTypeIcon is { } icon)
         {
             icon.SceneObject.SetActive(!isContinue);
-            AssetLoader.LoadAsync<Sprite>(gacha.GachaPay.IconAssetPath, sprite => icon.Sprite = sprite);
+            AssetLoader.LoadAsync<Texture2D>(gacha.GachaPay.IconAssetPath, texture => icon.Texture = texture);
         }
 
         GrayMask?.SetActive(gachaGroup.IsSubscription && !gachaDraw.IsDrawableSubscription);
