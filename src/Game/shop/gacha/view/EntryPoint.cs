@@ -1,5 +1,6 @@
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
+using Tolvane.DM.WendrelDM;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Canvas;
 using Tolvane.View.Common.Menu;
@@ -36,7 +37,8 @@ public sealed class EntryPoint : EntryPointBase
         Top?.BindEntryPoint(this);
         Animation?.BindEntryPoint(this);
         Result?.BindEntryPoint(this);
-        if (TutorialMainPlayDM.IsTutorial())
+        // While the main-play tutorial runs, the guide comes here with no global menu of its own yet.
+        if (!UserDM.IsTutorialMainPlayClear)
         {
             GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();
         }
