@@ -18,7 +18,6 @@ using Tests.Shared;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.Extends;
-using Tolvane.View.Common.Menu;
 using Tolvane.View.Gacha;
 using Wendrel;
 using EngineScenes = Engine.Scenes.SceneManager;
@@ -141,18 +140,8 @@ public sealed class GachaSceneWindowTests : IDisposable
             Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
             yield return WindowPlayer.Until(() => IsIdle(SceneInfo.Home), Step, 60 * 30);
 
-            Step = "the menu";
-            SimpleButton? toggle = null;
-            yield return WindowPlayer.Until(() => (toggle = MenuButton("MenuButton")) is not null && WindowPlayer.IsTopHit(toggle), Step, 60 * 20);
-            if (MenuButton("GachaButton") is not { } shown || !WindowPlayer.IsTopHit(shown))
-            {
-                yield return player.Click(toggle!, "the menu's button");
-            }
-
             Step = "the Gacha button";
-            SimpleButton? gachaButton = null;
-            yield return WindowPlayer.Until(() => (gachaButton = MenuButton("GachaButton")) is not null && WindowPlayer.IsTopHit(gachaButton), Step, 60 * 20);
-            yield return player.Click(gachaButton!, Step);
+            yield return GlobalMenuClicks.Press(player, "GachaButton", Step);
 
             Step = "the top screen";
             GachaTop? top = null;
@@ -201,10 +190,5 @@ public sealed class GachaSceneWindowTests : IDisposable
 
         private static bool IsIdle(SceneInfo scene) =>
             EngineScenes.ActiveScene.Name == scene.Name && !SceneTransitionManager.Instance.IsTransition && DialogDriver.TopDialog is null;
-
-        private static SimpleButton? MenuButton(string name) =>
-            ComponentSearch.FindFirst<GlobalMenu>() is { IsActiveAndEnabled: true } menu
-                ? menu.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == name)
-                : null;
     }
 }
