@@ -185,7 +185,7 @@ public sealed class GachaSceneFamily : IBuiltInFamily
         var expend = Holder(node, "ExpendLabel", new Vector2(-20f, -20f), new Vector2(40f, 30f)).Owner;
         var icon = Place(node.AddChild("PayTypeIcon"), Centre, new Vector2(-40f, -20f), new Vector2(32f, 32f)).Owner.AddComponent<RawImage>()
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        var price = Text(node, "Price", new Vector2(30f, -20f), new Vector2(100f, 32f), 24, TextAnchor.MiddleLeft, ink: Paper);
+        var price = Text(node, "Price", new Vector2(30f, -20f), new Vector2(100f, 36f), 24, TextAnchor.MiddleLeft, ink: Paper);
         var continueText = Text(node, "SubscriptionContinueText", new Vector2(0f, -20f), new Vector2(200f, 32f), 20, TextAnchor.MiddleCenter, "ガチャパス", Paper).Owner;
         var billing = Box(node, "BillingLabel", new Vector2(-80f, 40f), new Vector2(56f, 22f), Mark, active: false).Owner;
         Text(billing, "Label", Vector2.Zero, new Vector2(56f, 22f), 16, TextAnchor.MiddleCenter, "有償", Paper);

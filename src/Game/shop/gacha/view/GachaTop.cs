@@ -354,7 +354,9 @@ public sealed class GachaTop : SubSceneBase, IObservable
 
     private void SetDrawButtons(GachaGroup? group)
     {
-        var gachas = group is null ? [] : group.GachaList;
+        // A step-up group offers the draw of its current step alone.
+        var offered = group is null ? [] : GachaTopDM.GetGachaStructures(group).Select(gacha => gacha.Id).ToHashSet();
+        var gachas = group is null ? [] : group.GachaList.Where(gacha => offered.Contains(gacha.Id)).ToList();
         for (var i = 0; i < DrawButtons.Length; i++)
         {
             var button = DrawButtons[i];
