@@ -158,6 +158,12 @@ public static class GachaFacts
     public static ImmutableArray<GachaGroupFact> Groups { get; } =
         [CoinGroup, FreeOnceGroup, DailyTicketGroup, BonusTicketGroup, CoinTicketGroup, ResetStepupGroup, LastingStepupGroup, IdolSelectGroup, SubscriptionGroup, LimitedGroup];
 
+    /// <summary>The picture of a group's tab on the gacha top screen.</summary>
+    public static string TabImagePath(int groupId) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"gacha/tab_{groupId}");
+
+    /// <summary>The banner of a group on the gacha top screen.</summary>
+    public static string MainImagePath(int groupId) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"gacha/main_{groupId}");
+
     /// <summary>The banner of a step-up group's series, which the list of its steps shows.</summary>
     public static string StepupBannerPath(int groupId) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"gacha/stepup_banner_{groupId}");
 

@@ -68,6 +68,8 @@ public static class BuiltInBundle
         new Common.LivePointDialogFamily(),
         new Common.PresentBoxFamily(),
         new Gacha.GachaStepupFamily(),
+        new Gacha.GachaSceneFamily(),
+        new Gacha.GachaDialogFamily(),
         new Common.UserStatusFamily(),
         new Common.UIEffectsFamily(),
         new Common.HomeEffectsFamily(),

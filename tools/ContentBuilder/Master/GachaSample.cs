@@ -166,5 +166,6 @@ public static class GachaSample
         ["ui_gacha_drop_select_idol_optional_card_description_ur"] = "{0}枚が選んだアイドルのUR、{1}枚は通常枠",
         ["ui_gacha_drop_first_time_optional_card_title"] = "初回確定",
         ["ui_gacha_drop_first_time_optional_card"] = "初回は確定枠のカードが1枚もらえます",
+        ["ui_View_Gacha_GachaDrawButton_7"] = "ショップへ",
     };
 }

@@ -152,13 +152,20 @@ public static class DemoAssets
         }
     }
 
-    /// <summary>Writes the banner of each sample step-up series below <paramref name="sourceDir"/>.</summary>
+    /// <summary>Writes each sample gacha group's tab and main banner, and the banner of each step-up series, below <paramref name="sourceDir"/>.</summary>
     public static void WriteGachaBanners(string sourceDir)
     {
-        foreach (var group in SampleFacts.GachaFacts.Groups.Where(group => group.IsStepup))
+        foreach (var group in SampleFacts.GachaFacts.Groups)
         {
-            var banner = SampleFacts.GachaFacts.StepupBannerPath(group.Id);
-            WriteBundle(sourceDir, banner, writer => writer.AddTexture(banner, DemoPicture.Png(640, 160, 230, (byte)(60 + (group.Id * 20)), 120)));
+            var shade = (byte)(60 + (group.Id * 20 % 180));
+            WriteSprite(sourceDir, SampleFacts.GachaFacts.TabImagePath(group.Id), 228, 72, 120, shade);
+            var main = SampleFacts.GachaFacts.MainImagePath(group.Id);
+            WriteBundle(sourceDir, main, writer => writer.AddTexture(main, DemoPicture.Png(700, 280, 200, shade, 160)));
+            if (group.IsStepup)
+            {
+                var banner = SampleFacts.GachaFacts.StepupBannerPath(group.Id);
+                WriteBundle(sourceDir, banner, writer => writer.AddTexture(banner, DemoPicture.Png(640, 160, 230, (byte)(60 + (group.Id * 20)), 120)));
+            }
         }
     }
 

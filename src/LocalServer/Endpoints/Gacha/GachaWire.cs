@@ -112,8 +112,8 @@ internal static class GachaWire
     private static JsonObject Visual(GachaGroupFact group) => new()
     {
         ["name"] = group.Name,
-        ["tab_image_asset_path"] = $"gacha/tab_{group.Id}",
-        ["main_image_asset_path"] = $"gacha/main_{group.Id}",
+        ["tab_image_asset_path"] = GachaFacts.TabImagePath(group.Id),
+        ["main_image_asset_path"] = GachaFacts.MainImagePath(group.Id),
         ["gacha_movie_list"] = group.MoviePath is { } movie
             ? new JsonArray(new JsonObject { ["movie_asset_path"] = movie, ["is_loop"] = true, ["sound_cue"] = null })
             : null,

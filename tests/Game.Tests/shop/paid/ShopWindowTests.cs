@@ -16,7 +16,6 @@ using Tolvane;
 using Tolvane.DM;
 using Tolvane.Extends;
 using Tolvane.View.Common.Dialog;
-using Tolvane.View.Common.Menu;
 using Tolvane.View.Shop;
 using Tolvane.View.ShopSelect;
 using Wendrel;
@@ -82,19 +81,8 @@ public sealed class ShopWindowTests : IDisposable
             Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
             yield return WindowPlayer.Until(() => EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && !SceneTransitionManager.Instance.IsTransition && DialogDriver.TopDialog is null, Step, 60 * 30);
 
-            Step = "the menu";
-            // The home's menu starts folded outside the tutorial: its own button opens it.
-            SimpleButton? toggle = null;
-            yield return WindowPlayer.Until(() => (toggle = MenuButton("MenuButton")) is not null && WindowPlayer.IsTopHit(toggle), Step, 60 * 20);
-            if (MenuButton("ShopButton") is not { } shown || !WindowPlayer.IsTopHit(shown))
-            {
-                yield return player.Click(toggle!, "the menu's button");
-            }
-
             Step = "the Shop button";
-            SimpleButton? shopButton = null;
-            yield return WindowPlayer.Until(() => (shopButton = MenuButton("ShopButton")) is not null && WindowPlayer.IsTopHit(shopButton), Step, 60 * 20);
-            yield return player.Click(shopButton!, Step);
+            yield return GlobalMenuClicks.Press(player, "ShopButton", Step);
             Step = "the hub";
             ShopSelectPaidShopCell? cell = null;
             yield return WindowPlayer.Until(
@@ -140,11 +128,6 @@ public sealed class ShopWindowTests : IDisposable
 
         private static List<ShopItem> Cells(ShopDialogItem shop) =>
             [.. shop.SceneObject.GetComponentsInChildren<ShopItem>().Where(cell => cell.SceneObject.ActiveInHierarchy && cell.Product is not null)];
-
-        private static SimpleButton? MenuButton(string name) =>
-            ComponentSearch.FindFirst<GlobalMenu>() is { IsActiveAndEnabled: true } menu
-                ? menu.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == name)
-                : null;
 
         /// <summary>Waits for the dialog of the kind on top and clicks its Yes button.</summary>
         private IEnumerator Press<T>(WindowPlayer player, string what)

@@ -1,0 +1,392 @@
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+using Sulvex.Components;
+using System.Globalization;
+using Tolvane.AsyncRunner;
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.Extends;
+using Tolvane.Loader;
+using Tolvane.View.Common;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.Shop;
+using GachaGroup = Tolvane.DM.GachaGroup;
+
+namespace Tolvane.View.Gacha;
+
+/// <summary>
+/// The gacha top screen: the groups split into paid-currency and item kinds, one tab per group of the kind shown, and
+/// the selected group's banner, period, balance and draw buttons.
+/// </summary>
+/// <remarks>Main thread only. The object lives as long as the scene, so the kind and the group shown survive a visit to the result.</remarks>
+public sealed class GachaTop : SubSceneBase, IObservable
+{
+    private readonly List<GachaTab> _tabs = [];
+    private EntryPoint? _entryPoint;
+    private List<GachaGroup> _gachaGroupList = [];
+    private List<GachaGroup> _prismGachaGroupList = [];
+    private List<GachaGroup> _itemGachaGroupList = [];
+    private Dictionary<ObserveType, Action<bool?>?>? _onNotified;
+    private int _currentGachaGroupIndex;
+    private bool _kindToggleSubscribed;
+
+    /// <summary>The two kinds of group the top screen tells apart.</summary>
+    public enum TabType
+    {
+        Prism = 0,
+        Item = 1,
+    }
+
+    public RawImage? ImageTexture { get; set; }
+
+    public SceneObject? PeriodFrame { get; set; }
+
+    public Label? PeriodLabel { get; set; }
+
+    public GachaDrawButton[] DrawButtons { get; set; } = [];
+
+    /// <summary>The kind toggles, index 0 the paid currency's and 1 the items'.</summary>
+    public ToggleGroup? TabTypeGroup { get; set; }
+
+    /// <summary>The buttons on the kind toggles' objects, in the toggles' order.</summary>
+    public SimpleButton[] TabTypeButtons { get; set; } = [];
+
+    public ToggleGroup? TabGroup { get; set; }
+
+    /// <summary>The inactive tab the group tabs are copied from, beside them.</summary>
+    public GachaTab? BaseTabObject { get; set; }
+
+    public GachaTabScrollRect? TabScroll { get; set; }
+
+    public SceneObject? CoinStatus { get; set; }
+
+    public Label? FreeCoinLabel { get; set; }
+
+    public Label? BillingCoinLabel { get; set; }
+
+    public SimpleButton? CoinButton { get; set; }
+
+    public SceneObject? ItemStatus { get; set; }
+
+    public Label? PayItemLabel { get; set; }
+
+    /// <inheritdoc/>
+    public IReadOnlyDictionary<ObserveType, Action<bool?>?>? OnNotified => _onNotified;
+
+    /// <summary>The kind shown.</summary>
+    public TabType SelectType { get; private set; }
+
+    /// <summary>The group shown, by its place in the list of the kind shown; none while the kind has no group.</summary>
+    public GachaGroup? SelectedGroup => KindList is { } list && _currentGachaGroupIndex >= 0 && _currentGachaGroupIndex < list.Count ? list[_currentGachaGroupIndex] : null;
+
+    /// <summary>The tab views made so far; a kind with fewer groups hides the rest.</summary>
+    public IReadOnlyList<GachaTab> Tabs => _tabs;
+
+    private List<GachaGroup> KindList => SelectType == TabType.Prism ? _prismGachaGroupList : _itemGachaGroupList;
+
+    /// <summary>Opens the expiry message when the group is gone or over; its button returns to the title.</summary>
+    /// <returns>Whether the group has expired.</returns>
+    public static bool IsGachaExpired(GachaGroup group)
+    {
+        if (!GachaTopDM.IsGachaExpired(group))
+        {
+            return false;
+        }
+
+        MessageDialog.Open(GachaTopDM.GachaErrorTitle(), GachaTopDM.GetGachaExpiredMessage(), (_, _) => Transition.BackToTitle(false));
+        return true;
+    }
+
+    /// <summary>The paid shop on its subscription tab, what a subscription appeal's Yes opens.</summary>
+    public static void OnAppealSubscription() => ShopDialog.Open(ProductCategory.Subscription, null, null, false);
+
+    public void BindEntryPoint(EntryPoint entryPoint)
+    {
+        _entryPoint = entryPoint;
+        CoinButton?.AddEvent(InputEventType.OnClick, () => ShopDialog.Open(ProductCategory.VirtualMoney, null, null, false));
+    }
+
+    /// <inheritdoc/>
+    public override void Setup(object? param) => _onNotified = new Dictionary<ObserveType, Action<bool?>?>
+    {
+        [ObserveType.SnsCoin] = _ => UpdateUserPayAmountInfo(),
+        [ObserveType.GachaTicket] = UpdateUserGachaTicketInfo,
+        [ObserveType.Subscription] = _ => Refresh(),
+    };
+
+    /// <inheritdoc/>
+    /// <remarks>A day change opens the day-change dialog, which returns to the title; the screen then never shows.</remarks>
+    public override ICompleter? LoadDM() => new Completer(done => GachaTopDM.FetchGachaList(
+        () =>
+        {
+            _gachaGroupList = GachaTopDM.GetGachaGroupList();
+            _prismGachaGroupList = [];
+            _itemGachaGroupList = [];
+            done();
+        },
+        SystemMessageDialog.DayStraddleDialog));
+
+    /// <inheritdoc/>
+    public override IAsyncOperation? LoadAssets() => AssetLoader.LoadAsync<Texture2D>(GachaTopDM.GetBackgroundImagePath(), texture => BackgroundImage = texture);
+
+    /// <inheritdoc/>
+    public override void OnLoad()
+    {
+        base.OnLoad();
+        SetUpGachaList();
+        var position = GetDefaultTabIndexFromParameter();
+        if (position >= 0 && position < _gachaGroupList.Count)
+        {
+            SelectType = _prismGachaGroupList.Contains(_gachaGroupList[position]) ? TabType.Prism : TabType.Item;
+            _currentGachaGroupIndex = KindList.IndexOf(_gachaGroupList[position]);
+        }
+        else
+        {
+            SelectType = TabType.Prism;
+            _currentGachaGroupIndex = 0;
+        }
+
+        TabTypeGroup?.SetActive((int)SelectType);
+        if (TabTypeGroup is { } kinds && !_kindToggleSubscribed)
+        {
+            kinds.AddEvent(ChangeTypeTab);
+            _kindToggleSubscribed = true;
+        }
+
+        SetupAll();
+        _entryPoint?.ObserverRegister();
+    }
+
+    /// <inheritdoc/>
+    public override void OnUnload()
+    {
+        ViewObserver.Instance.UnRegister(this);
+        base.OnUnload();
+    }
+
+    /// <summary>Selects the tab at the position in the kind shown and shows its group; the group shown already changes nothing.</summary>
+    public void OnClickTab(int index)
+    {
+        if (index == _currentGachaGroupIndex || index < 0 || index >= KindList.Count)
+        {
+            return;
+        }
+
+        _currentGachaGroupIndex = index;
+        TabGroup?.SetActive(index);
+        SetGachaGroupContents();
+    }
+
+    /// <summary>Shows the balance of what the group shown is paid with.</summary>
+    public void UpdateUserPayAmountInfo()
+    {
+        if (SelectedGroup is not { GachaList: [var first, ..] })
+        {
+            CoinStatus?.SetActive(false);
+            ItemStatus?.SetActive(false);
+            return;
+        }
+
+        var amount = GachaTopDM.GetGachaPayAmount(first.GachaPay);
+        var isCoin = first.GachaPay.PayType is PayType.SnsCoin or PayType.BillingSnsCoin;
+        CoinStatus?.SetActive(isCoin);
+        ItemStatus?.SetActive(!isCoin);
+        if (isCoin)
+        {
+            FreeCoinLabel?.Text = amount.FreeAmount.ToString(CultureInfo.InvariantCulture);
+            BillingCoinLabel?.Text = amount.BillingAmount.ToString(CultureInfo.InvariantCulture);
+        }
+        else
+        {
+            PayItemLabel?.Text = amount.FreeAmount.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        for (var i = 0; i < TabTypeButtons.Length; i++)
+        {
+            var kind = i;
+            if (TabTypeButtons[i].GetComponent<BasicToggle>() is { } toggle)
+            {
+                TabTypeGroup?.Add(toggle, _ => { });
+            }
+
+            TabTypeButtons[i].AddEvent(InputEventType.OnClick, () => TabTypeGroup?.SetActive(kind));
+        }
+    }
+
+    private static bool IsPaidCurrency(GachaGroup group) =>
+        group.GachaList is [var first, ..] && first.GachaPay.PayType is PayType.SnsCoin or PayType.BillingSnsCoin;
+
+    private void SetUpGachaList()
+    {
+        _prismGachaGroupList = [.. _gachaGroupList.Where(IsPaidCurrency)];
+        _itemGachaGroupList = [.. _gachaGroupList.Where(group => !IsPaidCurrency(group))];
+    }
+
+    /// <summary>
+    /// The position in the whole list of the group to show: the one the scene parameter names, else the one shown before.
+    /// An id no group has falls back to the group shown before while it is listed, else to the first of the kind shown before.
+    /// </summary>
+    private int GetDefaultTabIndexFromParameter()
+    {
+        var previous = SelectedGroupOf(KindList, _currentGachaGroupIndex);
+        var id = Transition.GetSceneParam(SceneInfo.Gacha) switch
+        {
+            int value => value,
+            string text => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : -1,
+            TabType kind => (kind == TabType.Item ? _itemGachaGroupList : _prismGachaGroupList).FirstOrDefault()?.Id ?? -1,
+            _ => previous?.Id ?? -1,
+        };
+        var found = _gachaGroupList.FindIndex(group => group.Id == id);
+        if (found >= 0)
+        {
+            return found;
+        }
+
+        var fallback = previous is null ? -1 : _gachaGroupList.FindIndex(group => group.Id == previous.Id);
+        return fallback >= 0 ? fallback : _gachaGroupList.IndexOf(KindList.FirstOrDefault()!);
+    }
+
+    private static GachaGroup? SelectedGroupOf(List<GachaGroup> list, int index) => index >= 0 && index < list.Count ? list[index] : null;
+
+    private void ChangeTypeTab(int index)
+    {
+        var kind = (TabType)index;
+        if (kind == SelectType)
+        {
+            return;
+        }
+
+        _currentGachaGroupIndex = 0;
+        SelectType = kind;
+        SetupAll();
+    }
+
+    private void SetupAll()
+    {
+        var list = KindList;
+        while (_tabs.Count < list.Count && BaseTabObject is { } template)
+        {
+            var tab = SceneObject.Instantiate(template.SceneObject, template.SceneObject.Parent).GetComponent<GachaTab>()!;
+            if (tab.Toggle is { } toggle)
+            {
+                TabGroup?.Add(toggle, _ => { });
+            }
+
+            _tabs.Add(tab);
+        }
+
+        if (_currentGachaGroupIndex < 0 || _currentGachaGroupIndex >= list.Count)
+        {
+            _currentGachaGroupIndex = 0;
+        }
+
+        for (var i = 0; i < _tabs.Count; i++)
+        {
+            var shown = i < list.Count;
+            _tabs[i].SceneObject.SetActive(shown);
+            if (shown)
+            {
+                var index = i;
+                _tabs[i].Setup(GachaTopDM.GetGachaTab(list[i]), () => OnClickTab(index));
+            }
+        }
+
+        TabGroup?.SetActive(_currentGachaGroupIndex);
+        TabScroll?.VerticalNormalizedPosition = 1f;
+        SetGachaGroupContents();
+    }
+
+    private void SetGachaGroupContents()
+    {
+        var group = SelectedGroup;
+        if (group is not null && IsGachaExpired(group))
+        {
+            return;
+        }
+
+        SetBanner(group);
+        PeriodFrame?.SetActive(group is { IsTimeLimited: true });
+        if (group is { IsTimeLimited: true })
+        {
+            PeriodLabel?.Text = GachaTopDM.FormatRemainingTimeText(group);
+        }
+
+        SetDrawButtons(group);
+        UpdateUserPayAmountInfo();
+    }
+
+    private void SetBanner(GachaGroup? group)
+    {
+        if (ImageTexture is not { } image)
+        {
+            return;
+        }
+
+        image.SceneObject.SetActive(false);
+        if (group is null)
+        {
+            return;
+        }
+
+        if (string.IsNullOrEmpty(group.MainImageAssetPath))
+        {
+            Mirrane.Logger.Get(nameof(GachaTop)).Warn("No texture or movie to set");
+            return;
+        }
+
+        var shownId = group.Id;
+        AssetLoader.LoadAsync<Texture2D>(group.MainImageAssetPath, texture =>
+        {
+            // A later tab may have been chosen while the picture loaded.
+            if (SelectedGroup?.Id == shownId)
+            {
+                image.Texture = texture;
+                image.SceneObject.SetActive(true);
+            }
+        });
+    }
+
+    private void SetDrawButtons(GachaGroup? group)
+    {
+        // A step-up group offers the draw of its current step alone.
+        var offered = group is null ? [] : GachaTopDM.GetGachaStructures(group).Select(gacha => gacha.Id).ToHashSet();
+        var gachas = group is null ? [] : group.GachaList.Where(gacha => offered.Contains(gacha.Id)).ToList();
+        for (var i = 0; i < DrawButtons.Length; i++)
+        {
+            var button = DrawButtons[i];
+            var shown = group is not null && i < gachas.Count;
+            button.SceneObject.SetActive(shown);
+            if (shown)
+            {
+                button.BindEntryPoint(_entryPoint);
+                button.Setup(group!, gachas[i], GachaTopDM.GetGachaDraw(group!, gachas[i]), false, OnAppealSubscription);
+            }
+        }
+    }
+
+    private void UpdateUserGachaTicketInfo(bool? grew)
+    {
+        if (grew is true && SelectedGroup is { } group)
+        {
+            Transition.SetSceneParam(SceneInfo.Gacha, group.Id);
+            Refresh();
+        }
+    }
+
+    private void Refresh() => GachaTopDM.FetchGachaList(
+        () =>
+        {
+            _gachaGroupList = GachaTopDM.GetGachaGroupList();
+            SetUpGachaList();
+            var position = GetDefaultTabIndexFromParameter();
+            _currentGachaGroupIndex = position >= 0 && position < _gachaGroupList.Count ? KindList.IndexOf(_gachaGroupList[position]) : 0;
+            SetupAll();
+        },
+        SystemMessageDialog.DayStraddleDialog);
+}

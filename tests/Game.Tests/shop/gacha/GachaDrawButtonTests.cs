@@ -1,0 +1,97 @@
+using System.Text.Json.Nodes;
+using Engine;
+using Game.Tests.Net;
+using Game.Tests.View.Dialog;
+using SampleFacts;
+using Tolvane;
+using Tolvane.DM;
+using Tolvane.DM.WendrelDM;
+using Tolvane.View.Common;
+using Tolvane.View.Gacha;
+using static Tolvane.View.Common.Dialog.CommonDialog;
+
+namespace Game.Tests.Shop.Gacha;
+
+/// <summary>A tap on a draw button of a sample group, through its dialogs, against the local server's draw.</summary>
+public sealed class GachaDrawButtonTests : SampleMasterServerTest
+{
+    public GachaDrawButtonTests()
+    {
+        OpenDictionary("gacha");
+        OpenDictionary("item");
+        OpenDictionary(ContentBuilder.Master.DialogSample.CommonTag);
+        Tolvane.Scheduler.Instance.EnsureCreation();
+        Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
+        new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
+    }
+
+    public static TheoryData<int, int, string, bool> Shortages => new()
+    {
+        { GachaFacts.CoinGroupId, GachaFacts.CoinSingleId, "ui_View_Gacha_GachaDrawButton_7", true },
+        { GachaFacts.BonusTicketGroupId, GachaFacts.BonusTicketId, "ui_View_Gacha_GachaDrawButton_5", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shortages))]
+    public void AShortageSaysSoAndOffersThePaidShopOnlyForCoins(int groupId, int gachaId, string yesKey, bool hasNo)
+    {
+        var button = Ready(0, groupId, gachaId);
+
+        button.OnClickDrawButton();
+        var dialog = DialogDriver.Top!;
+        Host.Settle(dialog);
+
+        Assert.IsType<MessageDialogItem>(dialog.ItemBase);
+        string?[] labels = hasNo ? [DialogDM.GetCommonNoButtonText(), LocaleDM.GetText("gacha", yesKey)] : [LocaleDM.GetText("gacha", yesKey)];
+        Assert.Equal(labels, dialog.Labels());
+        Assert.Equal(0, UserDM.FreeSnsCoin);
+    }
+
+    [Fact]
+    public void YesOnTheConfirmationPaysTheDrawAndClearsTheSceneParameter()
+    {
+        var button = Ready(100, GachaFacts.CoinGroupId, GachaFacts.CoinSingleId);
+        Tolvane.View.Transition.SetSceneParam(SceneInfo.Gacha, GachaFacts.CoinGroupId);
+
+        button.OnClickDrawButton();
+        var dialog = DialogDriver.Top!;
+        Host.Settle(dialog);
+        var confirm = Assert.IsType<GachaDrawConfirmDialogItem>(dialog.ItemBase);
+        Assert.Equal(confirm.GachaDrawConfirm!.Title, dialog.Title());
+        Host.Press(dialog, ButtonType.Yes);
+        WaitFor(() => UserDM.FreeSnsCoin != 100 || Reactions.Terminals > 0, "the draw");
+
+        Assert.Equal(90, UserDM.FreeSnsCoin);
+        Assert.Null(Tolvane.View.Transition.GetSceneParam(SceneInfo.Gacha));
+    }
+
+    [Fact]
+    public void NoOnTheConfirmationSendsNothing()
+    {
+        var button = Ready(100, GachaFacts.CoinGroupId, GachaFacts.CoinSingleId);
+
+        button.OnClickDrawButton();
+        var dialog = DialogDriver.Top!;
+        Host.Settle(dialog);
+        Host.Press(dialog, ButtonType.No);
+        Host.StepFrames(30);
+
+        Assert.Equal(100, UserDM.FreeSnsCoin);
+        Assert.Equal(0, Reactions.Terminals);
+    }
+
+    // A player of the free coins given, the list fetched as the top screen does, and a button set up with the draw.
+    private GachaDrawButton Ready(int freeCoins, int groupId, int gachaId)
+    {
+        LogInAs(new LocalServer.Testing.PlayerSeed { Status = new Dictionary<string, JsonNode?> { ["free_sns_coin"] = freeCoins } });
+        Sulvex.SceneTransition.StackableSceneManager.Instance!.PushSceneStack(SceneInfo.Gacha.Name, null);
+        var fetched = false;
+        GachaTopDM.FetchGachaList(() => fetched = true, () => Assert.Fail("a day change"));
+        WaitFor(() => fetched || Reactions.Terminals > 0, "the gacha list");
+        var group = GachaTopDM.GetGachaGroupList().Single(entry => entry.Id == groupId);
+        var gacha = group.GachaList.Single(entry => entry.Id == gachaId);
+        var button = new SceneObject("Gacha1").AddComponent<GachaDrawButton>();
+        button.Setup(group, gacha, GachaTopDM.GetGachaDraw(group, gacha), false, null);
+        return button;
+    }
+}

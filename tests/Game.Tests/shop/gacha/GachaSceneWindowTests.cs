@@ -1,0 +1,194 @@
+using System.Collections;
+using ContentBuilder.Master;
+using ContentBuilder.Packs;
+using Engine;
+using Engine.Desktop;
+using Engine.Rendering;
+using Engine.Scenes;
+using Game.Tests.Desktop;
+using Game.Tests.Net;
+using Game.Tests.Title;
+using Game.Tests.Title.Accounts;
+using Game.Tests.View.Dialog;
+using LocalServer;
+using LocalServer.Testing;
+using SampleFacts;
+using Sulvex.SceneTransition;
+using Tests.Shared;
+using Tolvane;
+using Tolvane.DM;
+using Tolvane.Extends;
+using Tolvane.View.Gacha;
+using Wendrel;
+using EngineScenes = Engine.Scenes.SceneManager;
+
+namespace Game.Tests.Shop.Gacha;
+
+/// <summary>
+/// The gacha scene in the real window at 1136 x 640 against the local server with the showcase player: the home's Gacha
+/// button opens the top screen on the first paid-currency group with its tabs, banner, balances and draw buttons; a
+/// draw through its confirmation lowers the coins by the draw's price and the result shows the drawn cards; back
+/// returns to the top. Every click goes through the X server's test extension.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class GachaSceneWindowTests : IDisposable
+{
+    private const int Width = 1136;
+    private const int Height = 640;
+
+    private readonly string _directory = Directory.CreateTempSubdirectory("gacha-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_directory, recursive: true);
+
+    [SkippableFact]
+    public void TheGachaButtonOpensTheTopWhoseDrawShowsTheDrawnCardsAndBackReturnsToTheTop()
+    {
+        Display.Require();
+        Road road;
+        WindowPlayer player;
+        using var sample = new SampleMasterContent();
+        var server = ShowcaseLogin.Server(_directory, sample.Folder);
+        try
+        {
+            using var pointer = new XTestPointer();
+            using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 60 * 120, PersistentDataPath = _directory }))
+            {
+                Waits.For(server.StartAsync(), "the local server's start");
+                RenderSettings.ClearColor = Color.Black;
+                var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
+                LocalServerFixture.PointClientAt(server);
+                HttpReactions.Install();
+                BillingCautionDialogs.Install();
+                sample.OpenMaster();
+                Game.Tests.Live.Play.InstalledPictures.Install(source =>
+                {
+                    DemoAssets.WriteItemPictures(source);
+                    DemoAssets.WriteCardPictures(source);
+                    DemoAssets.WriteGachaBanners(source);
+                    DemoAssets.WriteSystemBackgrounds(source);
+                });
+                foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag, "item", GachaSample.DictionaryTag })
+                {
+                    sample.OpenDictionary(tag);
+                }
+
+                Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
+                new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
+                Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Home.EntryPoint>(SceneInfo.Home);
+                Tolvane.View.Gacha.EntryPoint.RegisterScene();
+                road = new Road(server);
+                player = WindowPlayer.Play(road.Play, point => FirstLaunchTaps.QuickClick(pointer, point));
+                host.Run();
+                Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
+                Sqlite.CloseAll();
+            }
+        }
+        finally
+        {
+            // After the window's loop: its HTTP client no longer holds the server's connections open.
+            Waits.For(server.DisposeAsync(), "the local server's stop");
+        }
+
+        Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
+        Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
+        Assert.Equal(GachaFacts.CoinGroupId, road.FirstGroupId);
+        Assert.True(road.TabCount >= 2, $"{road.TabCount} tabs");
+        Assert.True(road.BannerShown, "the banner stayed empty");
+        Assert.Equal(road.CoinsBefore - road.Price, road.CoinsAfter);
+        Assert.Equal(road.DrawCount, road.DrawnCards.Count);
+        Assert.All(road.DrawnCards, card => Assert.Contains(card, road.OwnedAfter));
+        Assert.True(road.BackOnTop, "back did not return to the top screen");
+    }
+
+    /// <summary>The script: log in, enter the home, press Gacha, draw the first group's first draw, and go back.</summary>
+    private sealed class Road(LocalGameServer server)
+    {
+        public string Step { get; private set; } = "the start";
+
+        public int FirstGroupId { get; private set; }
+
+        public int TabCount { get; private set; }
+
+        public bool BannerShown { get; private set; }
+
+        public int Price { get; private set; }
+
+        public int DrawCount { get; private set; }
+
+        public int CoinsBefore { get; private set; }
+
+        public int CoinsAfter { get; private set; }
+
+        public List<int> DrawnCards { get; private set; } = [];
+
+        public HashSet<int> OwnedAfter { get; private set; } = [];
+
+        public bool BackOnTop { get; private set; }
+
+        public IEnumerator Play(WindowPlayer player)
+        {
+            Step = "the login";
+            var seeded = server.Controls.SeedPlayer(PlayerSeed.Showcase(SampleMasterContent.Now.ToUnixTimeSeconds()));
+            server.Controls.SetGuideProgress(seeded.UserId, mainPlayGacha: true, mainPlayCardLevelUp: true, readHowToGuideThemes: []);
+            UserKey.SetIDPW(seeded.UserId, seeded.Password);
+            Wendrel.Structure.LoginResponse? login = null;
+            DMHttpApi.Login(response => login = response);
+            yield return WindowPlayer.Until(() => login is not null, Step, 60 * 10);
+            Wendrel.State.Set(new StateObject(login!));
+
+            Step = "the home";
+            Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
+            yield return WindowPlayer.Until(() => IsIdle(SceneInfo.Home), Step, 60 * 30);
+
+            Step = "the Gacha button";
+            yield return GlobalMenuClicks.Press(player, "GachaButton", Step);
+
+            Step = "the top screen";
+            GachaTop? top = null;
+            GachaDrawButton? draw = null;
+            yield return WindowPlayer.Until(
+                () => IsIdle(SceneInfo.Gacha) && (top = ComponentSearch.FindFirst<GachaTop>()) is { SelectedGroup: not null }
+                    && (draw = top.DrawButtons.FirstOrDefault(button => button.SceneObject.ActiveInHierarchy)) is { Button: { } face } && WindowPlayer.IsTopHit(face)
+                    && top.ImageTexture is { Texture: not null },
+                Step,
+                60 * 30);
+            FirstGroupId = top!.SelectedGroup!.Id;
+            TabCount = top.Tabs.Count(tab => tab.SceneObject.ActiveInHierarchy);
+            BannerShown = top.ImageTexture!.SceneObject.ActiveInHierarchy;
+            Price = draw!.GachaDrawInfo!.Cost;
+            DrawCount = top.SelectedGroup.GachaList[0].DrawCount;
+            CoinsBefore = ShopDM.FreeSnsCoin + ShopDM.BillingSnsCoin;
+            yield return player.Click(draw.Button!, "the first draw button");
+
+            Step = "the confirmation";
+            SimpleButton? yes = null;
+            yield return WindowPlayer.Until(
+                () => DialogDriver.Top is { IdleState: true, ItemBase: GachaDrawConfirmDialogItem } dialog
+                    && (yes = dialog.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == "YesButton")) is not null
+                    && WindowPlayer.IsTopHit(yes),
+                Step,
+                60 * 20);
+            yield return player.Click(yes!, "the confirmation's Yes");
+
+            Step = "the result";
+            GachaResult? result = null;
+            yield return WindowPlayer.Until(
+                () => IsIdle(SceneInfo.Gacha) && (result = ComponentSearch.FindFirst<GachaResult>()) is { Cards.Count: > 0, BackButton: { } back }
+                    && result.SceneObject.ActiveInHierarchy && WindowPlayer.IsTopHit(back),
+                Step,
+                60 * 30);
+            DrawnCards = [.. result!.Cards.Select(card => card.CardId)];
+            CoinsAfter = ShopDM.FreeSnsCoin + ShopDM.BillingSnsCoin;
+            OwnedAfter = [.. Wendrel.State.Inst!.UserModel.UserCardUniqueByCardId!.Where(pair => pair.Value is not null).Select(pair => pair.Key)];
+            yield return player.Click(result.BackButton!, "the result's back button");
+
+            Step = "back on the top screen";
+            yield return WindowPlayer.Until(() => IsIdle(SceneInfo.Gacha) && top.SceneObject.ActiveInHierarchy && top.SelectedGroup is not null, Step, 60 * 30);
+            BackOnTop = true;
+            Application.Quit();
+        }
+
+        private static bool IsIdle(SceneInfo scene) =>
+            EngineScenes.ActiveScene.Name == scene.Name && !SceneTransitionManager.Instance.IsTransition && DialogDriver.TopDialog is null;
+    }
+}

@@ -1,0 +1,225 @@
+using System.Numerics;
+using Engine;
+using Engine.Bundles;
+using Engine.Events;
+using Engine.Rendering;
+using Engine.UI;
+using Sulvex.Components;
+using Tolvane.Extends;
+using Tolvane.View;
+using Tolvane.View.Gacha;
+using static ContentBuilder.BuiltIn.Common.TemplateLayout;
+using static ContentBuilder.BuiltIn.Item.ItemTemplates;
+using GachaEntryPoint = Tolvane.View.Gacha.EntryPoint;
+
+namespace ContentBuilder.BuiltIn.Gacha;
+
+/// <summary>
+/// The gacha scene: the top screen (kind toggles, the scrolling group tabs, banner, period, balances and three draw
+/// buttons), the animation's empty screen and the result's card grid with its back and draw-again buttons.
+/// </summary>
+/// <remarks>Laid out on the 1136 x 640 reference above the global menu's bar; the sub-scenes start inactive.</remarks>
+public sealed class GachaSceneFamily : IBuiltInFamily
+{
+    public const int DrawButtonCount = 3;
+    public const float TabHeight = 84f;
+    public const float TabViewportHeight = 352f;
+    public static readonly Vector2 ResultCellSize = new(146f, 236f);
+
+    private const float TabWidth = 240f;
+    private const float TabGap = 4f;
+
+    private static readonly Color Backdrop = new(0.95f, 0.9f, 0.96f);
+    private static readonly Color OnFace = new(0.95f, 0.45f, 0.65f);
+    private static readonly Color OffFace = new(0.82f, 0.8f, 0.88f);
+    private static readonly Color Strip = new(0.2f, 0.16f, 0.3f, 0.85f);
+    private static readonly Color Mark = new(0.98f, 0.3f, 0.3f);
+
+    public void AddTo(AssetBundleWriter writer)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        writer.AddSceneTemplate(GachaEntryPoint.TemplatePath, Scene);
+    }
+
+    private static void Scene(TemplateObject root)
+    {
+        root.AddChild("EventSystem").AddComponent<EventSystem>();
+        var camera = Camera(root, "Camera", 0f, CameraClearFlags.SolidColor, Backdrop);
+        var canvas = Canvas(root, "Canvas", camera);
+        var picture = canvas.AddChild("Background");
+        Stretch(picture);
+        picture.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var background = picture.AddComponent<BackgroundController>();
+        var top = Top(Title.TitleSceneFamily.SubScene(canvas, "GachaTop"));
+        var animation = Title.TitleSceneFamily.SubScene(canvas, "GachaAnimation").AddComponent<GachaAnimation>();
+        var result = Result(Title.TitleSceneFamily.SubScene(canvas, "GachaResult"));
+        root.AddComponent<SubSceneController>()
+            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(top), TemplateValue.Reference(animation), TemplateValue.Reference(result)));
+        root.AddComponent<SimpleSceneController>();
+        root.AddComponent<GachaEntryPoint>()
+            .Set(nameof(GachaEntryPoint.BgController), TemplateValue.Reference(background))
+            .Set(nameof(GachaEntryPoint.Top), TemplateValue.Reference(top))
+            .Set(nameof(GachaEntryPoint.Animation), TemplateValue.Reference(animation))
+            .Set(nameof(GachaEntryPoint.Result), TemplateValue.Reference(result));
+    }
+
+    private static TemplateComponent Top(TemplateObject node)
+    {
+        var kinds = Holder(node, "TabTypeGroup", new Vector2(-430f, 270f), new Vector2(250f, 50f)).Owner;
+        var kindGroup = kinds.AddComponent<ToggleGroup>();
+        TemplateComponent[] kindButtons = [ToggleButton(kinds, "PrismTab", new Vector2(-63f, 0f), new Vector2(120f, 46f), "ジュエル"), ToggleButton(kinds, "ItemTab", new Vector2(63f, 0f), new Vector2(120f, 46f), "チケット")];
+        var (scroll, content) = TabList(node);
+        var tabGroup = content.AddComponent<ToggleGroup>();
+        var tab = Tab(content);
+
+        var banner = node.AddChild("ImageTexture");
+        Place(banner, Centre, new Vector2(130f, 70f), new Vector2(700f, 280f));
+        var image = banner.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var period = Box(node, "PeriodFrame", new Vector2(130f, 232f), new Vector2(320f, 40f), Strip).Owner;
+        var periodLabel = Text(period, "PeriodLabel", Vector2.Zero, new Vector2(300f, 36f), 22, TextAnchor.MiddleCenter, ink: Paper);
+
+        var coins = Box(node, "CoinStatus", new Vector2(390f, 275f), new Vector2(320f, 44f), Strip).Owner;
+        Text(coins, "FreeCoinCaption", new Vector2(-120f, 0f), new Vector2(70f, 36f), 18, TextAnchor.MiddleLeft, "無償", Paper);
+        var free = Text(coins, "FreeCoinLabel", new Vector2(-50f, 0f), new Vector2(80f, 36f), 22, TextAnchor.MiddleRight, ink: Paper);
+        Text(coins, "BillingCoinCaption", new Vector2(20f, 0f), new Vector2(70f, 36f), 18, TextAnchor.MiddleLeft, "有償", Paper);
+        var billing = Text(coins, "BillingCoinLabel", new Vector2(90f, 0f), new Vector2(80f, 36f), 22, TextAnchor.MiddleRight, ink: Paper);
+        var coinButton = Button(coins, "CoinButton", new Vector2(140f, 0f), new Vector2(36f, 36f), "+");
+        var items = Box(node, "ItemStatus", new Vector2(390f, 275f), new Vector2(320f, 44f), Strip).Owner;
+        Text(items, "PayItemCaption", new Vector2(-70f, 0f), new Vector2(160f, 36f), 18, TextAnchor.MiddleLeft, "所持数", Paper);
+        var itemLabel = Text(items, "PayItemLabel", new Vector2(70f, 0f), new Vector2(120f, 36f), 22, TextAnchor.MiddleRight, ink: Paper);
+
+        var buttons = Enumerable.Range(0, DrawButtonCount)
+            .Select(i => DrawButton(node, $"Gacha{i + 1}", new Vector2(-110f + (240f * i), -150f)))
+            .ToArray();
+        return node.AddComponent<GachaTop>()
+            .Set(nameof(GachaTop.ImageTexture), TemplateValue.Reference(image))
+            .Set(nameof(GachaTop.PeriodFrame), TemplateValue.Reference(period))
+            .Set(nameof(GachaTop.PeriodLabel), TemplateValue.Reference(periodLabel))
+            .Set(nameof(GachaTop.DrawButtons), TemplateValue.Array([.. buttons.Select(TemplateValue.Reference)]))
+            .Set(nameof(GachaTop.TabTypeGroup), TemplateValue.Reference(kindGroup))
+            .Set(nameof(GachaTop.TabTypeButtons), TemplateValue.Array([.. kindButtons.Select(TemplateValue.Reference)]))
+            .Set(nameof(GachaTop.TabGroup), TemplateValue.Reference(tabGroup))
+            .Set(nameof(GachaTop.BaseTabObject), TemplateValue.Reference(tab))
+            .Set(nameof(GachaTop.TabScroll), TemplateValue.Reference(scroll))
+            .Set(nameof(GachaTop.CoinStatus), TemplateValue.Reference(coins))
+            .Set(nameof(GachaTop.FreeCoinLabel), TemplateValue.Reference(free))
+            .Set(nameof(GachaTop.BillingCoinLabel), TemplateValue.Reference(billing))
+            .Set(nameof(GachaTop.CoinButton), TemplateValue.Reference(coinButton))
+            .Set(nameof(GachaTop.ItemStatus), TemplateValue.Reference(items))
+            .Set(nameof(GachaTop.PayItemLabel), TemplateValue.Reference(itemLabel));
+    }
+
+    // A button whose on and off faces a game-object toggle on the same object switches.
+    private static TemplateComponent ToggleButton(TemplateObject parent, string name, Vector2 position, Vector2 size, string text)
+    {
+        var button = Button(parent, name, position, size, string.Empty);
+        var node = button.Owner;
+        var on = Box(node, "On", Vector2.Zero, size, OnFace).Owner;
+        var off = Box(node, "Off", Vector2.Zero, size, OffFace).Owner;
+        Text(node, "Caption", Vector2.Zero, size, 22, TextAnchor.MiddleCenter, text, Paper);
+        node.AddComponent<GameObjectToggle>()
+            .Set(nameof(GameObjectToggle.OnStateGameObject), TemplateValue.Reference(on))
+            .Set(nameof(GameObjectToggle.OffStateGameObject), TemplateValue.Reference(off));
+        return button;
+    }
+
+    // A clipped viewport whose content stacks the tabs from its top; only vertical drags move it.
+    private static (TemplateComponent Scroll, TemplateObject Content) TabList(TemplateObject node)
+    {
+        var list = node.AddChild("TabScroll");
+        var viewport = Place(list, Centre, new Vector2(-430f, 50f), new Vector2(TabWidth, TabViewportHeight));
+        list.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(new Color(1f, 1f, 1f, 0.01f)));
+        list.AddComponent<RectMask>();
+        var content = list.AddChild("Content");
+        var contentRect = Place(content, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(TabWidth, 0f));
+        content.AddComponent<VerticalLayoutGroup>()
+            .Set(nameof(HorizontalOrVerticalLayoutGroup.Spacing), TemplateValue.Of(TabGap))
+            .Set(nameof(HorizontalOrVerticalLayoutGroup.ChildForceExpandHeight), TemplateValue.Of(false));
+        content.AddComponent<ContentSizeFitter>().Set(nameof(ContentSizeFitter.VerticalFit), TemplateValue.Of(FitMode.PreferredSize));
+        var scroll = list.AddComponent<GachaTabScrollRect>()
+            .Set(nameof(ScrollRect.Content), TemplateValue.Reference(contentRect))
+            .Set(nameof(ScrollRect.Viewport), TemplateValue.Reference(viewport))
+            .Set(nameof(ScrollRect.Horizontal), TemplateValue.Of(false))
+            .Set(nameof(ScrollRect.MovementType), TemplateValue.Of(MovementType.Clamped));
+        return (scroll, content);
+    }
+
+    // The inactive tab: its picture under the name, a frame the toggle shows while selected, and the new-arrival holder with its mark's template.
+    private static TemplateComponent Tab(TemplateObject content)
+    {
+        var node = content.AddChild("BaseTabObject");
+        node.Active = false;
+        Place(node, Centre, Vector2.Zero, new Vector2(TabWidth, TabHeight));
+        node.AddComponent<LayoutElement>()
+            .Set(nameof(LayoutElement.PreferredWidth), TemplateValue.Of(TabWidth))
+            .Set(nameof(LayoutElement.PreferredHeight), TemplateValue.Of(TabHeight));
+        var off = Box(node, "Off", Vector2.Zero, new Vector2(TabWidth, TabHeight), OffFace).Owner;
+        var on = Box(node, "On", Vector2.Zero, new Vector2(TabWidth, TabHeight), OnFace).Owner;
+        var picture = Box(node, "TabImage", Vector2.Zero, new Vector2(TabWidth - 12f, TabHeight - 12f), Paper);
+        var name = Text(node, "NameLabel", Vector2.Zero, new Vector2(TabWidth - 20f, TabHeight - 20f), 20, TextAnchor.MiddleCenter, ink: Ink);
+        var newIcon = Holder(node, "NewIcon", new Vector2((TabWidth / 2f) - 24f, (TabHeight / 2f) - 14f), new Vector2(44f, 22f)).Owner;
+        var mark = Box(node, "NewMark", new Vector2((TabWidth / 2f) - 24f, (TabHeight / 2f) - 14f), new Vector2(44f, 22f), Mark, active: false).Owner;
+        Text(mark, "Label", Vector2.Zero, new Vector2(44f, 22f), 16, TextAnchor.MiddleCenter, "NEW", Paper);
+        node.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(new Color(1f, 1f, 1f, 0.01f)));
+        node.AddComponent<SimpleButtonTransition>();
+        var button = node.AddComponent<SimpleButton>();
+        var toggle = node.AddComponent<GameObjectToggle>()
+            .Set(nameof(GameObjectToggle.OnStateGameObject), TemplateValue.Reference(on))
+            .Set(nameof(GameObjectToggle.OffStateGameObject), TemplateValue.Reference(off));
+        return node.AddComponent<GachaTab>()
+            .Set(nameof(GachaTab.Button), TemplateValue.Reference(button))
+            .Set(nameof(GachaTab.Toggle), TemplateValue.Reference(toggle))
+            .Set(nameof(GachaTab.TabImage), TemplateValue.Reference(picture))
+            .Set(nameof(GachaTab.NameLabel), TemplateValue.Reference(name))
+            .Set(nameof(GachaTab.NewIcon), TemplateValue.Reference(newIcon))
+            .Set(nameof(GachaTab.NewIconTemplate), TemplateValue.Reference(mark));
+    }
+
+    /// <summary>A draw button: the draw's name over its pay icon and price, the paid-only mark and the grey cover of a subscription draw not drawable now.</summary>
+    public static TemplateComponent DrawButton(TemplateObject parent, string name, Vector2 position)
+    {
+        var size = new Vector2(220f, 96f);
+        var button = Button(parent, name, position, size, string.Empty);
+        var node = button.Owner;
+        var label = Text(node, "Name", new Vector2(0f, 22f), new Vector2(210f, 36f), 22, TextAnchor.MiddleCenter, ink: Paper);
+        var expend = Holder(node, "ExpendLabel", new Vector2(-20f, -20f), new Vector2(40f, 30f)).Owner;
+        var icon = Place(node.AddChild("PayTypeIcon"), Centre, new Vector2(-40f, -20f), new Vector2(32f, 32f)).Owner.AddComponent<RawImage>()
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var price = Text(node, "Price", new Vector2(30f, -20f), new Vector2(100f, 36f), 24, TextAnchor.MiddleLeft, ink: Paper);
+        var continueText = Text(node, "SubscriptionContinueText", new Vector2(0f, -20f), new Vector2(200f, 32f), 20, TextAnchor.MiddleCenter, "ガチャパス", Paper).Owner;
+        var billing = Box(node, "BillingLabel", new Vector2(-80f, 40f), new Vector2(56f, 22f), Mark, active: false).Owner;
+        Text(billing, "Label", Vector2.Zero, new Vector2(56f, 22f), 16, TextAnchor.MiddleCenter, "有償", Paper);
+        var gray = Box(node, "GrayMask", Vector2.Zero, size, new Color(0.3f, 0.3f, 0.3f, 0.6f), active: false).Owner;
+        return node.AddComponent<GachaDrawButton>()
+            .Set(nameof(GachaDrawButton.Button), TemplateValue.Reference(button))
+            .Set(nameof(GachaDrawButton.Label), TemplateValue.Reference(label))
+            .Set(nameof(GachaDrawButton.ExpendLabel), TemplateValue.Reference(expend))
+            .Set(nameof(GachaDrawButton.PayTypeIcon), TemplateValue.Reference(icon))
+            .Set(nameof(GachaDrawButton.Price), TemplateValue.Reference(price))
+            .Set(nameof(GachaDrawButton.SubscriptionContinueText), TemplateValue.Reference(continueText))
+            .Set(nameof(GachaDrawButton.BillingLabel), TemplateValue.Reference(billing))
+            .Set(nameof(GachaDrawButton.GrayMask), TemplateValue.Reference(gray));
+    }
+
+    private static TemplateComponent Result(TemplateObject node)
+    {
+        var grid = node.AddChild("Cards");
+        Place(grid, Centre, new Vector2(0f, 30f), new Vector2((6 * ResultCellSize.X) + (5 * 12f), (2 * ResultCellSize.Y) + 10f));
+        grid.AddComponent<GridLayoutGroup>()
+            .Set(nameof(GridLayoutGroup.CellSize), TemplateValue.Of(ResultCellSize))
+            .Set(nameof(GridLayoutGroup.Spacing), TemplateValue.Of(new Vector2(12f, 10f)))
+            .Set(nameof(GridLayoutGroup.Constraint), TemplateValue.Of(GridConstraint.FixedColumnCount))
+            .Set(nameof(GridLayoutGroup.ConstraintCount), TemplateValue.Of(6));
+        var cell = grid.AddChild("CardCell");
+        cell.Active = false;
+        Place(cell, Centre, Vector2.Zero, ResultCellSize);
+        Holder(cell, "CardHolder", new Vector2(0f, 16f), Card.CardPictureFamily.SmallCardSize);
+        Text(cell, "CardName", new Vector2(0f, -(ResultCellSize.Y / 2f) + 14f), new Vector2(ResultCellSize.X, 28f), 16, TextAnchor.MiddleCenter);
+        var back = Button(node, "BackButton", new Vector2(-160f, -275f), new Vector2(220f, 64f), "戻る");
+        var again = DrawButton(node, "DrawAgainButton", new Vector2(160f, -270f));
+        return node.AddComponent<GachaResult>()
+            .Set(nameof(GachaResult.CardCellTemplate), TemplateValue.Reference(cell))
+            .Set(nameof(GachaResult.BackButton), TemplateValue.Reference(back))
+            .Set(nameof(GachaResult.DrawAgainButton), TemplateValue.Reference(again));
+    }
+}
