@@ -20,14 +20,16 @@ public sealed class BackgroundTablesTests : SampleTableTest<IdolContent>
 
     private static readonly int[] SystemBackgrounds = [.. Enumerable.Range(IdolSample.MultiColorBackgroundId, StarterFacts.IdolCount + 1)];
 
+    private static readonly int[] ItemShopPictures = [MedalShopFacts.UnreadPartBackgroundId, MedalShopFacts.CurrentEventBackgroundId, MedalShopFacts.LaterEventBackgroundId];
+
     public static TheoryData<long, World[], int[]> Lists => new()
     {
         { LiveSample.WindowStart - 1, [World.Jp, World.All], [] },
-        { LiveSample.WindowStart, [World.Jp, World.All], [.. SystemBackgrounds, 101, 103, 105] },
-        { LiveSample.WindowStart, [World.Gl, World.All], [.. SystemBackgrounds, 102, 103, 105] },
+        { LiveSample.WindowStart, [World.Jp, World.All], [.. SystemBackgrounds, 101, 103, 105, .. ItemShopPictures] },
+        { LiveSample.WindowStart, [World.Gl, World.All], [.. SystemBackgrounds, 102, 103, 105, .. ItemShopPictures] },
         { LiveSample.WindowStart, [World.Region202205], [104] },
-        { IdolSample.LaterRelease - 1, [World.Gl, World.All], [.. SystemBackgrounds, 102, 103, 105] },
-        { IdolSample.LaterRelease, [World.Gl, World.All], [.. SystemBackgrounds, 102, 103, 105, IdolSample.LaterPictureId] },
+        { IdolSample.LaterRelease - 1, [World.Gl, World.All], [.. SystemBackgrounds, 102, 103, 105, .. ItemShopPictures] },
+        { IdolSample.LaterRelease, [World.Gl, World.All], [.. SystemBackgrounds, 102, 103, 105, IdolSample.LaterPictureId, .. ItemShopPictures] },
     };
 
     [Theory]
@@ -79,7 +81,7 @@ public sealed class BackgroundTablesTests : SampleTableTest<IdolContent>
         Assert.Equal((BackgroundSituation.Stage, BackgroundSeason.Autumn, 2, "ライブステージ"), (stage.BackgroundSituation, stage.BackgroundSeason, stage.BackgroundEffectId, stage.Name));
         Assert.Equal((null, null, null, null, null, null), (later.StoryType, later.StoryId, later.BackgroundEffectId, later.BackgroundSituation, later.BackgroundSeason, later.ThumbnailAssetPath));
         Assert.Equal(IdolSample.LaterRelease, later.ReleasedAt);
-        Assert.Equal(SystemBackgrounds.Length + 6, BackgroundImageMaster.Select(string.Empty).Count());
+        Assert.Equal(SystemBackgrounds.Length + 6 + ItemShopPictures.Length, BackgroundImageMaster.Select(string.Empty).Count());
     }
 
     [Fact]

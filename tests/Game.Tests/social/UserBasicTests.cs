@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Bundles;
+using Game.Tests.Cards.View;
 using Game.Tests.Net;
 using Tolvane;
 using Tolvane.DM;
@@ -19,6 +20,7 @@ public sealed class UserBasicTests : SampleMasterServerTest
         LogInAs(new LocalServer.Testing.PlayerSeed());
         OpenDictionary("card");
         OpenDictionary("common");
+        CardSceneContent.Install();
         _panel = AssetLoader.Load<SceneObjectTemplate>(AssetPath.UserBasicPath).Instantiate().GetComponent<UserBasic>()!;
     }
 
