@@ -1,16 +1,11 @@
 using System.Collections;
 using ContentBuilder.Master;
-using ContentBuilder.Packs;
 using Engine;
-using Engine.Desktop;
 using Engine.UI;
-using Game.Tests.Net;
-using Game.Tests.State;
 using Game.Tests.Title.Accounts;
 using Game.Tests.View.Dialog;
 using LocalServer;
 using LocalServer.Testing;
-using SampleFacts;
 using Sulvex.SceneTransition;
 using Tests.Shared;
 using Tolvane;
@@ -18,17 +13,14 @@ using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
 using Tolvane.Extends;
-using Tolvane.Loader;
 using Tolvane.View.Card;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Menu;
-using Wendrel;
 using CardEntryPoint = Tolvane.View.Card.EntryPoint;
 using CardThumbnail = Tolvane.DM.CardThumbnail;
 using CardThumbnailView = Tolvane.View.Common.Card.CardThumbnail;
 using EngineScenes = Engine.Scenes.SceneManager;
-using HomeEntryPoint = Tolvane.View.Home.EntryPoint;
 
 namespace Game.Tests.Desktop;
 
@@ -41,9 +33,6 @@ namespace Game.Tests.Desktop;
 [Collection(WindowCollection.Name)]
 public sealed class CardSceneWindowTests : IDisposable
 {
-    private const int Width = 1136;
-    private const int Height = 640;
-
     // The idol on the card top, and her card the showcase player holds.
     private const int FavoriteIdolId = 1;
     private const int FavoriteCardId = 100001;
@@ -67,44 +56,9 @@ public sealed class CardSceneWindowTests : IDisposable
     public void TheCardButtonOpensTheTopAndTheListMovesAPickToTheGarageAndBackAndALongPressLocksACard()
     {
         Display.Require();
-        PublishedDemoPacks.CopyInto(_content);
-        MasterDataBuilder.Build(_content, TestMasterDatabase.CipherKey, MasterContent.Sample().WithAssets(DemoPacks.Publish(_content)));
-        Road road;
-        WindowPlayer player;
-        var server = ShowcaseLogin.Server(_directory, _content);
-        try
-        {
-            using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 60 * 150, PersistentDataPath = _directory }))
-            {
-                Waits.For(server.StartAsync(), "the local server's start");
-                var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
-                HttpSubject.Reactions = new HttpReactions();
-                LocalServerFixture.PointClientAt(server);
-                var published = Directory.GetDirectories(Path.Combine(_content, "static")).Single(folder => Path.GetFileName(folder) != "pack");
-                Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(published, Sqlite.DefaultDbFileName));
-                foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag, CardSample.DictionaryTag })
-                {
-                    Sqlite.Add(tag, Path.Combine(published, $"dictionary_{MasterDataBuilder.LanguageCode}_{tag}.db"), TestMasterDatabase.CipherKey);
-                }
-
-                AssetMasterData.Open(Directory.GetFiles(published, MasterData.MetaDataClass.PrefixAsset + "*").Single(), TestMasterDatabase.CipherKey);
-                Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
-                HomeEntryPoint.RegisterScene();
-                CardEntryPoint.RegisterScene();
-
-                road = new Road(server);
-                player = WindowPlayer.Play(road.Play);
-                host.Run();
-                Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
-                Downloader.AbortDownloader();
-                AssetMasterData.Close();
-                Sqlite.CloseAll();
-            }
-        }
-        finally
-        {
-            Waits.For(server.DisposeAsync(), "the local server's stop");
-        }
+        Road? road = null;
+        var player = ShowcaseWindowRoad.Run(_directory, _content, new ShowcaseWindowOptions { DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, CardSample.DictionaryTag], Prepare = CardEntryPoint.RegisterScene }, server => (road = new Road(server)).Play);
+        Assert.NotNull(road);
 
         Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
         Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");

@@ -45,9 +45,11 @@ public sealed class LivePrepareWindowTests : IDisposable
     {
         Display.Require();
         Road? road = null;
-        var player = ShowcaseWindowRoad.Run(_directory, _content, [LiveSample.DictionaryTag], LivePrepareEntryPoint.RegisterScene, server => (road = new Road(server)).Play);
+        var player = ShowcaseWindowRoad.Run(_directory, _content, new ShowcaseWindowOptions { DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, LiveSample.DictionaryTag], Prepare = LivePrepareEntryPoint.RegisterScene }, server => (road = new Road(server)).Play);
 
-        Assert.True(player.Failure is null, $"{road!.Step}: {player.Failure}");
+        Assert.NotNull(road);
+
+        Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
         Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
         Assert.True(road.Songs > 1, "The song list showed no more than one song.");
         Assert.False(string.IsNullOrEmpty(road.FocusedName), "The focus cell showed no song name.");
