@@ -1,34 +1,23 @@
 using System.Collections;
 using ContentBuilder.Master;
-using ContentBuilder.Packs;
 using Engine;
-using Engine.Desktop;
 using Engine.UI;
-using Game.Tests.Net;
-using Game.Tests.State;
 using Game.Tests.Title.Accounts;
 using Game.Tests.View.Dialog;
 using LocalServer;
 using LocalServer.Testing;
-using SampleFacts;
-using Sulvex.SceneTransition;
 using Tests.Shared;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
 using Tolvane.Extends;
-using Tolvane.Loader;
 using Tolvane.View.Card;
-using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
-using Tolvane.View.Common.Menu;
-using Wendrel;
 using CardEntryPoint = Tolvane.View.Card.EntryPoint;
 using CardThumbnail = Tolvane.DM.CardThumbnail;
 using CardThumbnailView = Tolvane.View.Common.Card.CardThumbnail;
 using EngineScenes = Engine.Scenes.SceneManager;
-using HomeEntryPoint = Tolvane.View.Home.EntryPoint;
 
 namespace Game.Tests.Desktop;
 
@@ -41,9 +30,6 @@ namespace Game.Tests.Desktop;
 [Collection(WindowCollection.Name)]
 public sealed class CardSceneWindowTests : IDisposable
 {
-    private const int Width = 1136;
-    private const int Height = 640;
-
     // The idol on the card top, and her card the showcase player holds.
     private const int FavoriteIdolId = 1;
     private const int FavoriteCardId = 100001;
@@ -67,44 +53,9 @@ public sealed class CardSceneWindowTests : IDisposable
     public void TheCardButtonOpensTheTopAndTheListMovesAPickToTheGarageAndBackAndALongPressLocksACard()
     {
         Display.Require();
-        PublishedDemoPacks.CopyInto(_content);
-        MasterDataBuilder.Build(_content, TestMasterDatabase.CipherKey, MasterContent.Sample().WithAssets(DemoPacks.Publish(_content)));
-        Road road;
-        WindowPlayer player;
-        var server = ShowcaseLogin.Server(_directory, _content);
-        try
-        {
-            using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 60 * 150, PersistentDataPath = _directory }))
-            {
-                Waits.For(server.StartAsync(), "the local server's start");
-                var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
-                HttpSubject.Reactions = new HttpReactions();
-                LocalServerFixture.PointClientAt(server);
-                var published = Directory.GetDirectories(Path.Combine(_content, "static")).Single(folder => Path.GetFileName(folder) != "pack");
-                Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(published, Sqlite.DefaultDbFileName));
-                foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag, CardSample.DictionaryTag })
-                {
-                    Sqlite.Add(tag, Path.Combine(published, $"dictionary_{MasterDataBuilder.LanguageCode}_{tag}.db"), TestMasterDatabase.CipherKey);
-                }
-
-                AssetMasterData.Open(Directory.GetFiles(published, MasterData.MetaDataClass.PrefixAsset + "*").Single(), TestMasterDatabase.CipherKey);
-                Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
-                HomeEntryPoint.RegisterScene();
-                CardEntryPoint.RegisterScene();
-
-                road = new Road(server);
-                player = WindowPlayer.Play(road.Play);
-                host.Run();
-                Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
-                Downloader.AbortDownloader();
-                AssetMasterData.Close();
-                Sqlite.CloseAll();
-            }
-        }
-        finally
-        {
-            Waits.For(server.DisposeAsync(), "the local server's stop");
-        }
+        Road? road = null;
+        var player = ShowcaseWindowRoad.Run(_directory, _content, new ShowcaseWindowOptions { DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, CardSample.DictionaryTag], Prepare = CardEntryPoint.RegisterScene }, server => (road = new Road(server)).Play);
+        Assert.NotNull(road);
 
         Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
         Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
@@ -145,25 +96,15 @@ public sealed class CardSceneWindowTests : IDisposable
             yield return ShowcaseLogin.ChooseFavouriteAndDownload(FavoriteIdolId);
 
             Step = "the home";
-            Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
-            yield return WindowPlayer.Until(() => EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && Settled() && GlobalMenuHandler.Target is not null, Step, 60 * 30);
-            yield return WindowPlayer.Frames(10);
-            var menu = GlobalMenuHandler.Target!;
-            if (!menu.IsOpenMenu)
-            {
-                yield return player.Click(menu.MenuButton!, "the menu button");
-                yield return WindowPlayer.Frames(10);
-            }
-
-            yield return player.Click(MenuButton(menu, "CardButton"), "the menu's Card button");
+            yield return ShowcaseLogin.ClickHomeMenu(player, "CardButton", "the menu's Card button");
 
             Step = "the card top";
-            yield return WindowPlayer.Until(() => ActiveScreen() == "Top" && Settled() && Scene()?.Live2DView is { IdolModel: not null }, Step, 60 * 30);
+            yield return WindowPlayer.Until(() => ActiveScreen() == "Top" && ShowcaseLogin.Settled() && Scene()?.Live2DView is { IdolModel: not null }, Step, 60 * 30);
             yield return WindowPlayer.Frames(10);
             yield return player.Click(Scene()!.CardTop!.CardListButton!, "the card top's list button");
 
             Step = "the card list";
-            yield return WindowPlayer.Until(() => ActiveScreen() == "UserCardList" && Settled() && Cells().Count > 0, Step, 60 * 30);
+            yield return WindowPlayer.Until(() => ActiveScreen() == "UserCardList" && ShowcaseLogin.Settled() && Cells().Count > 0, Step, 60 * 30);
             yield return WindowPlayer.Frames(10);
             NoteFrames();
 
@@ -173,7 +114,7 @@ public sealed class CardSceneWindowTests : IDisposable
             yield return WindowPlayer.Frames(5);
             PickNumber = Cell(FreeCard).SelectedOrderText!.Text;
             yield return Execute(player, "the move to the garage");
-            yield return WindowPlayer.Until(() => UserCardListDM.IsGarageCard(FreeCard) && Settled(), "the card in the garage", 60 * 20);
+            yield return WindowPlayer.Until(() => UserCardListDM.IsGarageCard(FreeCard) && ShowcaseLogin.Settled(), "the card in the garage", 60 * 20);
             InGarage = true;
             yield return WindowPlayer.Frames(10);
 
@@ -184,7 +125,7 @@ public sealed class CardSceneWindowTests : IDisposable
             yield return player.Click(Cell(FreeCard).Button!, "the garage card");
             yield return WindowPlayer.Frames(5);
             yield return Execute(player, "the move back to the box");
-            yield return WindowPlayer.Until(() => UserDM.UserCardById.ContainsKey(FreeCard) && Settled(), "the card back in the box", 60 * 20);
+            yield return WindowPlayer.Until(() => UserDM.UserCardById.ContainsKey(FreeCard) && ShowcaseLogin.Settled(), "the card back in the box", 60 * 20);
             BackInBox = true;
 
             Step = "the box tab";
@@ -196,14 +137,14 @@ public sealed class CardSceneWindowTests : IDisposable
             yield return ScrollTo(FreeCard);
             yield return Hold(Cell(FreeCard).Button!);
             CardDetailDialogItem? detail = null;
-            yield return WindowPlayer.Until(() => (detail = DialogDriver.TopDialog is FullScreenDialog { IdleState: true, ItemBase: CardDetailDialogItem item } ? item : null) is not null && Settled(), "the card detail", 60 * 20);
+            yield return WindowPlayer.Until(() => (detail = DialogDriver.TopDialog is FullScreenDialog { IdleState: true, ItemBase: CardDetailDialogItem item } ? item : null) is not null && ShowcaseLogin.Settled(), "the card detail", 60 * 20);
             Step = "the detail's picture";
             var picture = detail!.Card!;
             yield return WindowPlayer.Until(() => !picture.IsLoading() && picture.GetCurrentImagePath() == picture.Shown?.CardBromideAssetPath, Step, 60 * 10);
             PictureMarked = Marked(picture);
             yield return WindowPlayer.Frames(10);
             yield return player.Click(detail.LockToggle!, "the detail's lock");
-            yield return WindowPlayer.Until(() => UserDM.UserCardById[FreeCard]!.IsLock && Settled(), "the lock's answer", 60 * 20);
+            yield return WindowPlayer.Until(() => UserDM.UserCardById[FreeCard]!.IsLock && ShowcaseLogin.Settled(), "the lock's answer", 60 * 20);
             Locked = true;
             yield return WindowPlayer.Frames(10);
             Application.Quit();
@@ -244,8 +185,6 @@ public sealed class CardSceneWindowTests : IDisposable
                 && Only(picture.LiveAttribute, (int)card.LiveAttribute - 1) && Only(picture.NameImageList, card.IdolId - 1) && MathF.Abs((size.Y / size.X) - 1.4f) < 0.01f;
         }
 
-        private static bool Settled() => !SceneTransitionManager.Instance.IsTransition && !Loading.IsGuarded;
-
         private static CardEntryPoint? Scene() => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<CardEntryPoint>();
 
         private static UserCardList Screen() => Scene()!.UserCardList!;
@@ -259,9 +198,6 @@ public sealed class CardSceneWindowTests : IDisposable
         private static int UserCardId(CardThumbnailView cell) => ((CardThumbnail)cell.Adaptor!.ValueObject.Data!).UserCardId;
 
         private static CardThumbnailView Cell(int userCardId) => Cells().Single(cell => UserCardId(cell) == userCardId);
-
-        private static SimpleButton MenuButton(GlobalMenu menu, string name) =>
-            menu.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == name);
 
         // Turns the mouse wheel over the list until the card's thumbnail shows whole enough to be tapped.
         private static IEnumerator ScrollTo(int userCardId)

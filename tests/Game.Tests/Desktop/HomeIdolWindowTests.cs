@@ -1,25 +1,17 @@
 using System.Collections;
 using System.Numerics;
-using ContentBuilder.Master;
-using ContentBuilder.Packs;
 using Engine;
 using Engine.Scenes;
-using Engine.Desktop;
 using Engine.Rendering;
-using Game.Tests.Net;
-using Game.Tests.State;
 using Game.Tests.Live.Play;
 using Game.Tests.Title.Accounts;
 using LocalServer;
 using LocalServer.Testing;
-using SampleFacts;
 using Sulvex.SceneTransition;
 using Tests.Shared;
 using Tolvane;
 using Tolvane.DM;
-using Tolvane.Loader;
 using Tolvane.View.Live2D;
-using Wendrel;
 using EngineScenes = Engine.Scenes.SceneManager;
 using HomeEntryPoint = Tolvane.View.Home.EntryPoint;
 
@@ -33,9 +25,6 @@ namespace Game.Tests.Desktop;
 [Collection(WindowCollection.Name)]
 public sealed class HomeIdolWindowTests : IDisposable
 {
-    private const int Width = 1136;
-    private const int Height = 640;
-
     // The idol who breathes while she waits, her mouth still.
     private const int FavoriteIdolId = 1;
 
@@ -59,44 +48,9 @@ public sealed class HomeIdolWindowTests : IDisposable
     public void TheHomeShowsTheIdolWhoSpeaksHerTouchLineAndStaysLoadedAcrossVisits()
     {
         Display.Require();
-        PublishedDemoPacks.CopyInto(_content);
-        MasterDataBuilder.Build(_content, TestMasterDatabase.CipherKey, MasterContent.Sample().WithAssets(DemoPacks.Publish(_content)));
-        Road road;
-        WindowPlayer player;
-        var server = ShowcaseLogin.Server(_directory, _content);
-        try
-        {
-            using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 60 * 90, PersistentDataPath = _directory }))
-            {
-                Waits.For(server.StartAsync(), "the local server's start");
-                var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
-                HttpSubject.Reactions = new HttpReactions();
-                LocalServerFixture.PointClientAt(server);
-                var published = Directory.GetDirectories(Path.Combine(_content, "static")).Single(folder => Path.GetFileName(folder) != "pack");
-                Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(published, Sqlite.DefaultDbFileName));
-                foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag })
-                {
-                    Sqlite.Add(tag, Path.Combine(published, $"dictionary_{MasterDataBuilder.LanguageCode}_{tag}.db"), TestMasterDatabase.CipherKey);
-                }
-
-                AssetMasterData.Open(Directory.GetFiles(published, MasterData.MetaDataClass.PrefixAsset + "*").Single(), TestMasterDatabase.CipherKey);
-                Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
-                HomeEntryPoint.RegisterScene();
-                Tolvane.View.EntryPointBase.RegisterScene<ElsewhereEntryPoint>(SceneInfo.Notice);
-
-                road = new Road(server);
-                player = WindowPlayer.Play(road.Play);
-                host.Run();
-                Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
-                Downloader.AbortDownloader();
-                AssetMasterData.Close();
-                Sqlite.CloseAll();
-            }
-        }
-        finally
-        {
-            Waits.For(server.DisposeAsync(), "the local server's stop");
-        }
+        Road? road = null;
+        var player = ShowcaseWindowRoad.Run(_directory, _content, new ShowcaseWindowOptions { FrameLimit = 60 * 90, Prepare = () => Tolvane.View.EntryPointBase.RegisterScene<ElsewhereEntryPoint>(SceneInfo.Notice) }, server => (road = new Road(server)).Play);
+        Assert.NotNull(road);
 
         Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
         Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");

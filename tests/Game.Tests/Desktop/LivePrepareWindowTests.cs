@@ -4,13 +4,10 @@ using Engine;
 using Game.Tests.Title.Accounts;
 using LocalServer;
 using LocalServer.Testing;
-using Sulvex.SceneTransition;
 using Tests.Shared;
 using Tolvane;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
-using Tolvane.View.Common;
-using Tolvane.View.Common.Menu;
 using Tolvane.View.LivePrepare;
 using EngineScenes = Engine.Scenes.SceneManager;
 using LivePrepareEntryPoint = Tolvane.View.LivePrepare.EntryPoint;
@@ -45,9 +42,11 @@ public sealed class LivePrepareWindowTests : IDisposable
     {
         Display.Require();
         Road? road = null;
-        var player = ShowcaseWindowRoad.Run(_directory, _content, [LiveSample.DictionaryTag], LivePrepareEntryPoint.RegisterScene, server => (road = new Road(server)).Play);
+        var player = ShowcaseWindowRoad.Run(_directory, _content, new ShowcaseWindowOptions { DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, LiveSample.DictionaryTag], Prepare = LivePrepareEntryPoint.RegisterScene }, server => (road = new Road(server)).Play);
 
-        Assert.True(player.Failure is null, $"{road!.Step}: {player.Failure}");
+        Assert.NotNull(road);
+
+        Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
         Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
         Assert.True(road.Songs > 1, "The song list showed no more than one song.");
         Assert.False(string.IsNullOrEmpty(road.FocusedName), "The focus cell showed no song name.");
@@ -90,20 +89,10 @@ public sealed class LivePrepareWindowTests : IDisposable
             yield return ShowcaseLogin.ChooseFavouriteAndDownload(FavoriteIdolId);
 
             Step = "the home";
-            Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
-            yield return WindowPlayer.Until(() => EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && Settled() && GlobalMenuHandler.Target is not null, Step, 60 * 30);
-            yield return WindowPlayer.Frames(10);
-            var menu = GlobalMenuHandler.Target!;
-            if (!menu.IsOpenMenu)
-            {
-                yield return player.Click(menu.MenuButton!, "the menu button");
-                yield return WindowPlayer.Frames(10);
-            }
-
-            yield return player.Click(MenuButton(menu, "LiveButton"), "the menu's Live button");
+            yield return ShowcaseLogin.ClickHomeMenu(player, "LiveButton", "the menu's Live button");
 
             Step = "the song select";
-            yield return WindowPlayer.Until(() => ActiveScreen() == "LiveMusicSelect" && Settled() && Focus() is { Music: not null }, Step, 60 * 30);
+            yield return WindowPlayer.Until(() => ActiveScreen() == "LiveMusicSelect" && ShowcaseLogin.Settled() && Focus() is { Music: not null }, Step, 60 * 30);
             yield return WindowPlayer.Frames(20);
             var select = Scene()!.MusicSelect!;
             Songs = select.MusicList.Count;
@@ -113,7 +102,7 @@ public sealed class LivePrepareWindowTests : IDisposable
             Step = "the Hard tab";
             var tab = select.DifficultyToggle!.DifficultyElements[HardTab]!.Button!;
             yield return player.Click(tab, "the Hard tab");
-            yield return WindowPlayer.Until(() => select.DifficultyToggle.GetSelectingDifficulty() == LiveDifficulty.Hard && Settled(), Step, 60 * 10);
+            yield return WindowPlayer.Until(() => select.DifficultyToggle.GetSelectingDifficulty() == LiveDifficulty.Hard && ShowcaseLogin.Settled(), Step, 60 * 10);
             SwitchedDifficulty = select.DifficultyToggle.GetSelectingDifficulty();
             yield return WindowPlayer.Frames(20);
 
@@ -125,34 +114,29 @@ public sealed class LivePrepareWindowTests : IDisposable
             yield return player.Click(Focus()!.Button!, "the focus cell");
 
             Step = "the supporter step";
-            yield return WindowPlayer.Until(() => ActiveScreen() == "LiveSupporterSelect" && Settled(), Step, 60 * 20);
+            yield return WindowPlayer.Until(() => ActiveScreen() == "LiveSupporterSelect" && ShowcaseLogin.Settled(), Step, 60 * 20);
             yield return WindowPlayer.Frames(10);
             HeaderName = Scene()!.SupporterSelect!.Liveinfo!.LiveName!.Text;
 
             Step = "back to the song select";
             yield return player.Click(Scene()!.BackButtons[0]!.Button!, "the back button");
-            yield return WindowPlayer.Until(() => ActiveScreen() == "LiveMusicSelect" && Settled() && Focus() is { Music: not null }, Step, 60 * 20);
+            yield return WindowPlayer.Until(() => ActiveScreen() == "LiveMusicSelect" && ShowcaseLogin.Settled() && Focus() is { Music: not null }, Step, 60 * 20);
             yield return WindowPlayer.Frames(10);
             BackLiveId = select.MusicList[select.CurrentLiveIndex].LiveId;
 
             Step = "the campaign tab";
             PermanentLoops = select.ListView!.IsLoop;
             yield return player.Click(select.CategoryTabs[1]!.GetComponent<SimpleButton>()!, "the campaign tab");
-            yield return WindowPlayer.Until(() => select.CurrentCategory == LiveCategory.Campaign && Settled(), Step, 60 * 10);
+            yield return WindowPlayer.Until(() => select.CurrentCategory == LiveCategory.Campaign && ShowcaseLogin.Settled(), Step, 60 * 10);
             yield return WindowPlayer.Frames(10);
             (CampaignLoops, CampaignSongs) = (select.ListView.IsLoop, select.MusicList.Count);
             Application.Quit();
         }
-
-        private static bool Settled() => !SceneTransitionManager.Instance.IsTransition && !Loading.IsGuarded;
 
         private static LivePrepareEntryPoint? Scene() => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<LivePrepareEntryPoint>();
 
         private static string? ActiveScreen() => EngineScenes.ActiveScene.Name == SceneInfo.LivePrepare.Name ? Scene()?.SubSceneController?.GetActiveSubScene()?.SceneObject.Name : null;
 
         private static LiveMusicSelectedCell? Focus() => Scene()?.MusicSelect?.ListView?.SceneObject.GetComponentsInChildren<LiveMusicSelectedCell>().FirstOrDefault();
-
-        private static SimpleButton MenuButton(GlobalMenu menu, string name) =>
-            menu.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == name);
     }
 }

@@ -1,14 +1,9 @@
 using System.Collections;
 using System.Numerics;
-using ContentBuilder.Master;
-using ContentBuilder.Packs;
 using Engine;
 using Engine.Bundles;
-using Engine.Desktop;
 using Engine.Scenes;
 using Engine.UI;
-using Game.Tests.Net;
-using Game.Tests.State;
 using Game.Tests.Title.Accounts;
 using Game.Tests.View.Dialog;
 using LocalServer;
@@ -38,8 +33,6 @@ namespace Game.Tests.Desktop;
 [Collection(WindowCollection.Name)]
 public sealed class ProfileDialogsWindowTests : IDisposable
 {
-    private const int Width = 1136;
-    private const int Height = 640;
     private const string NewName = "Mika";
 
     private static readonly string[] FriendNames = ["Rin", "Aoi", "Kei"];
@@ -57,44 +50,9 @@ public sealed class ProfileDialogsWindowTests : IDisposable
     public void ANewPlayerNamesHimselfAndStoresHisBirthdayOnceAndAFriendsPanelOpensHisProfile()
     {
         Display.Require();
-        PublishedDemoPacks.CopyInto(_content);
-        MasterDataBuilder.Build(_content, TestMasterDatabase.CipherKey, MasterContent.Sample().WithAssets(DemoPacks.Publish(_content)));
-        Road road;
-        WindowPlayer player;
-        var server = ShowcaseLogin.Server(_directory, _content);
-        try
-        {
-            using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 60 * 120, PersistentDataPath = _directory }))
-            {
-                Waits.For(server.StartAsync(), "the local server's start");
-                var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
-                HttpSubject.Reactions = new HttpReactions();
-                LocalServerFixture.PointClientAt(server);
-                var published = Directory.GetDirectories(Path.Combine(_content, "static")).Single(folder => Path.GetFileName(folder) != "pack");
-                Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(published, Sqlite.DefaultDbFileName));
-                var prefix = $"dictionary_{MasterDataBuilder.LanguageCode}_";
-                foreach (var file in Directory.GetFiles(published, prefix + "*.db"))
-                {
-                    Sqlite.Add(Path.GetFileNameWithoutExtension(file)[prefix.Length..], file, TestMasterDatabase.CipherKey);
-                }
-
-                AssetMasterData.Open(Directory.GetFiles(published, MasterData.MetaDataClass.PrefixAsset + "*").Single(), TestMasterDatabase.CipherKey);
-                Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
-                new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
-
-                road = new Road(server);
-                player = WindowPlayer.Play(road.Play);
-                host.Run();
-                Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
-                Downloader.AbortDownloader();
-                AssetMasterData.Close();
-                Sqlite.CloseAll();
-            }
-        }
-        finally
-        {
-            Waits.For(server.DisposeAsync(), "the local server's stop");
-        }
+        Road? road = null;
+        var player = ShowcaseWindowRoad.Run(_directory, _content, new ShowcaseWindowOptions { FrameLimit = 60 * 120, DictionaryTags = null, Prepare = () => new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>() }, server => (road = new Road(server)).Play);
+        Assert.NotNull(road);
 
         Assert.True(player.Failure is null, $"{road.Step} (top: {road.LastTop}): {player.Failure}");
         Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");

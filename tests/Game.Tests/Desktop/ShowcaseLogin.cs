@@ -4,8 +4,13 @@ using Game.Tests.Title.Accounts;
 using LocalServer;
 using LocalServer.Storage;
 using LocalServer.Testing;
+using Sulvex.SceneTransition;
+using Tolvane;
 using Tolvane.DM;
+using Tolvane.Extends;
 using Tolvane.Loader;
+using Tolvane.View.Common;
+using Tolvane.View.Common.Menu;
 using Wendrel;
 
 namespace Game.Tests.Desktop;
@@ -53,5 +58,24 @@ internal static class ShowcaseLogin
         var downloaded = false;
         PackageManager.DownloadPackages([.. DownloadDM.GetMainPackageKeys()], () => downloaded = true, _ => throw new InvalidOperationException("The download failed."));
         yield return WindowPlayer.Until(() => downloaded, "the download", 60 * 60);
+    }
+
+    /// <summary>No scene change and no loading screen is under way.</summary>
+    public static bool Settled() => !SceneTransitionManager.Instance.IsTransition && !Loading.IsGuarded;
+
+    /// <summary>Enters the home, opens its menu where folded and clicks the menu's button of the name.</summary>
+    public static IEnumerator ClickHomeMenu(WindowPlayer player, string buttonName, string description)
+    {
+        Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
+        yield return WindowPlayer.Until(() => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.Home.Name && Settled() && GlobalMenuHandler.Target is not null, "the home", 60 * 30);
+        yield return WindowPlayer.Frames(10);
+        var menu = GlobalMenuHandler.Target!;
+        if (!menu.IsOpenMenu)
+        {
+            yield return player.Click(menu.MenuButton!, "the menu button");
+            yield return WindowPlayer.Frames(10);
+        }
+
+        yield return player.Click(menu.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == buttonName), description);
     }
 }

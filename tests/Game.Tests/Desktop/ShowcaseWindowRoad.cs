@@ -4,9 +4,9 @@ using ContentBuilder.Packs;
 using Engine.Desktop;
 using Game.Tests.Net;
 using Game.Tests.State;
+using Game.Tests.Title;
 using Game.Tests.Title.Accounts;
 using LocalServer;
-using SampleFacts;
 using Tests.Shared;
 using Tolvane.Loader;
 using Wendrel;
@@ -24,32 +24,29 @@ internal static class ShowcaseWindowRoad
     public const int Height = 640;
 
     /// <summary>Plays the road made for the server; asserts no engine callback threw and returns the player.</summary>
-    public static WindowPlayer Run(string directory, string content, IEnumerable<string> dictionaryTags, Action registerScenes, Func<LocalGameServer, Func<WindowPlayer, IEnumerator>> road)
+    public static WindowPlayer Run(string directory, string content, ShowcaseWindowOptions options, Func<LocalGameServer, Func<WindowPlayer, IEnumerator>> road)
     {
-        ArgumentNullException.ThrowIfNull(registerScenes);
+        ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(road);
         PublishedDemoPacks.CopyInto(content);
         MasterDataBuilder.Build(content, TestMasterDatabase.CipherKey, MasterContent.Sample().WithAssets(DemoPacks.Publish(content)));
         var server = ShowcaseLogin.Server(directory, content);
         try
         {
-            using var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 60 * 150, PersistentDataPath = directory });
+            using var pointer = options.QuickClicks ? new XTestPointer() : null;
+            using var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = options.Height, FrameLimit = options.FrameLimit, PersistentDataPath = directory });
             Waits.For(server.StartAsync(), "the local server's start");
             var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
             HttpSubject.Reactions = new HttpReactions();
             LocalServerFixture.PointClientAt(server);
             var published = Directory.GetDirectories(Path.Combine(content, "static")).Single(folder => Path.GetFileName(folder) != "pack");
             Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(published, Sqlite.DefaultDbFileName));
-            foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag }.Concat(dictionaryTags))
-            {
-                Sqlite.Add(tag, Path.Combine(published, $"dictionary_{MasterDataBuilder.LanguageCode}_{tag}.db"), TestMasterDatabase.CipherKey);
-            }
-
+            OpenDictionaries(published, options.DictionaryTags);
             AssetMasterData.Open(Directory.GetFiles(published, MasterData.MetaDataClass.PrefixAsset + "*").Single(), TestMasterDatabase.CipherKey);
             Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
             HomeEntryPoint.RegisterScene();
-            registerScenes();
-            var player = WindowPlayer.Play(road(server));
+            options.Prepare();
+            var player = pointer is null ? WindowPlayer.Play(road(server)) : WindowPlayer.Play(road(server), point => FirstLaunchTaps.QuickClick(pointer, point));
             host.Run();
             Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
             Downloader.AbortDownloader();
@@ -60,6 +57,18 @@ internal static class ShowcaseWindowRoad
         finally
         {
             Waits.For(server.DisposeAsync(), "the local server's stop");
+        }
+    }
+
+    private static void OpenDictionaries(string published, IReadOnlyList<string>? tags)
+    {
+        var prefix = $"dictionary_{MasterDataBuilder.LanguageCode}_";
+        var files = tags is null
+            ? Directory.GetFiles(published, prefix + "*.db")
+            : tags.Select(tag => Path.Combine(published, $"{prefix}{tag}.db"));
+        foreach (var file in files)
+        {
+            Sqlite.Add(Path.GetFileNameWithoutExtension(file)[prefix.Length..], file, TestMasterDatabase.CipherKey);
         }
     }
 }

@@ -1,12 +1,8 @@
 using System.Collections;
 using ContentBuilder.Master;
 using ContentBuilder.Novel;
-using ContentBuilder.Packs;
 using Engine;
-using Engine.Desktop;
 using Engine.UI;
-using Game.Tests.Net;
-using Game.Tests.State;
 using Game.Tests.Title.Accounts;
 using Game.Tests.View.Dialog;
 using LocalServer;
@@ -17,7 +13,6 @@ using Tolvane;
 using Tolvane.DM;
 using Tolvane.Loader;
 using Tolvane.Extends;
-using Wendrel;
 using StoryEntryPoint = Tolvane.View.Story.EntryPoint;
 using StoryUi = Tolvane.View.Story.AdvUIManager;
 
@@ -33,8 +28,6 @@ namespace Game.Tests.Desktop;
 [Collection(WindowCollection.Name)]
 public sealed class StoryPlaybackWindowTests : IDisposable
 {
-    private const int Width = 1136;
-
     // The ink a caption of a few glyphs leaves at least.
     private const int MinimumInk = 60;
 
@@ -55,45 +48,9 @@ public sealed class StoryPlaybackWindowTests : IDisposable
     public void TheEpisodePlaysItsIdolsAnswersClicksAutoAndSkipAndLeavesOnEscapesYes(int height)
     {
         Display.Require();
-        PublishedDemoPacks.CopyInto(_content);
-        MasterDataBuilder.Build(_content, TestMasterDatabase.CipherKey, MasterContent.Sample().WithAssets(DemoPacks.Publish(_content)));
-        Road road;
-        WindowPlayer player;
-        var server = ShowcaseLogin.Server(_directory, _content);
-        try
-        {
-            using (var pointer = new XTestPointer())
-            using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = height, FrameLimit = 60 * 180, PersistentDataPath = _directory }))
-            {
-                Waits.For(server.StartAsync(), "the local server's start");
-                var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
-                HttpSubject.Reactions = new HttpReactions();
-                LocalServerFixture.PointClientAt(server);
-                var published = Directory.GetDirectories(Path.Combine(_content, "static")).Single(folder => Path.GetFileName(folder) != "pack");
-                Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(published, Sqlite.DefaultDbFileName));
-                foreach (var tag in new[] { DialogSample.CommonTag, StorySample.DictionaryTag })
-                {
-                    Sqlite.Add(tag, Path.Combine(published, $"dictionary_{MasterDataBuilder.LanguageCode}_{tag}.db"), TestMasterDatabase.CipherKey);
-                }
-
-                AssetMasterData.Open(Directory.GetFiles(published, MasterData.MetaDataClass.PrefixAsset + "*").Single(), TestMasterDatabase.CipherKey);
-                Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
-                Tolvane.View.Home.EntryPoint.RegisterScene();
-                Tolvane.View.EntryPointBase.RegisterScene<StoryEntryPoint>(SceneInfo.Story);
-
-                road = new Road(server);
-                player = WindowPlayer.Play(road.Play, point => Game.Tests.Title.FirstLaunchTaps.QuickClick(pointer, point));
-                host.Run();
-                Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
-                Downloader.AbortDownloader();
-                AssetMasterData.Close();
-                Sqlite.CloseAll();
-            }
-        }
-        finally
-        {
-            Waits.For(server.DisposeAsync(), "the local server's stop");
-        }
+        Road? road = null;
+        var player = ShowcaseWindowRoad.Run(_directory, _content, new ShowcaseWindowOptions { Height = height, FrameLimit = 60 * 180, DictionaryTags = [DialogSample.CommonTag, StorySample.DictionaryTag], Prepare = () => Tolvane.View.EntryPointBase.RegisterScene<StoryEntryPoint>(SceneInfo.Story), QuickClicks = true }, server => (road = new Road(server)).Play);
+        Assert.NotNull(road);
 
         Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
         Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");

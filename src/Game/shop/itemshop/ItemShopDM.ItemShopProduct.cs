@@ -9,9 +9,7 @@ public static partial class ItemShopDM
     /// <remarks>Immutable once built; only the balloons read the clock, on every call.</remarks>
     public sealed class ItemShopProduct : IItem, ShopDM.IShopProduct
     {
-        private readonly List<string> _saleDetails = [];
-        private readonly List<string> _saleEndTimeFormats = [];
-        private readonly List<string> _saleEventTimeFormats = [];
+        private readonly ShopSaleTexts _saleTexts = new();
 
         /// <summary>A product paid with the medals of its medal type.</summary>
         public ItemShopProduct(MedalShopProduct product)
@@ -43,7 +41,7 @@ public static partial class ItemShopDM
             SaleEndTime = product.SaleEndTime;
             LimitedRemainingAmount = product.LimitedRemainingAmount;
             Contents = [new ShopDM.ShopProductContent(product)];
-            AddMedalSaleTexts(product);
+            _saleTexts.AddMedalSale(product);
         }
 
         /// <summary>A product paid with a collect item or a content-unlock item.</summary>
@@ -84,7 +82,7 @@ public static partial class ItemShopDM
             SaleEndTime = product.SaleEndTime;
             LimitedRemainingAmount = product.LimitedRemainingAmount;
             Contents = [.. (product.Contents ?? []).OfType<Wendrel.Structure.ShopProductContent>().Select(content => new ShopDM.ShopProductContent(content))];
-            AddShopSaleTexts(product, countsTotal: product is not ShopSuitProduct);
+            _saleTexts.AddShopSale(product, countsTotal: product is not ShopSuitProduct);
         }
 
         public int Id { get; }
@@ -159,21 +157,8 @@ public static partial class ItemShopDM
 
         public bool IsShowSaleEventTime => true;
 
-        /// <summary>
-        /// The sale texts, the remaining time until the end and the end date one minute before the end; a time limit
-        /// without an end shows neither time.
-        /// </summary>
-        public string[] GetBalloonTextList()
-        {
-            var texts = new List<string>(_saleDetails);
-            if (SaleEndTime is { } end)
-            {
-                texts.AddRange(_saleEndTimeFormats.Select(format => WendrelDM.TimeDM.ConvertToLastRemainingTimeString(format, end) ?? string.Empty));
-                texts.AddRange(_saleEventTimeFormats.Select(format => WendrelDM.TimeDM.ConvertUnixTimeIntoDateFormatString(format, end - Constant.NumberOfSecondInAMinute)));
-            }
-
-            return [.. texts];
-        }
+        /// <summary>The sale texts with the remaining time and the end date filled in now; a time limit without an end shows neither time.</summary>
+        public string[] GetBalloonTextList() => [.. _saleTexts.Read(SaleEndTime)];
 
         private static string CollectOrPieceTag(ShopProduct product)
         {
@@ -196,58 +181,5 @@ public static partial class ItemShopDM
             (ShopBuyType.Collect, { } id) => CollectItemMaster.Get(id)?.InlineImageTag ?? string.Empty,
             _ => string.Empty,
         };
-
-        private void AddMedalSaleTexts(MedalShopProduct product)
-        {
-            var (limit, remaining) = (product.LimitAmount, product.LimitedRemainingAmount);
-            AddLimitTexts("m_medal_shop_sale_is_", limit, remaining);
-            if (IsTotalLimitedSale && product.ItemType != ItemType.SuitItem && remaining is { } totalRemaining)
-            {
-                _saleDetails.Add(Text("m_medal_shop_sale_is_total_limited_sale", totalRemaining));
-            }
-
-            if (IsExistTimelimit)
-            {
-                _saleEventTimeFormats.Add(Text("m_shop_event_date_time"));
-            }
-        }
-
-        private void AddShopSaleTexts(ShopProductBase product, bool countsTotal)
-        {
-            var (limit, remaining) = (product.LimitAmount, product.LimitedRemainingAmount);
-            AddLimitTexts("m_shop_sale_is_", limit, remaining);
-            if (IsNewCommerSale)
-            {
-                (SaleEndTime is null ? _saleDetails : _saleEndTimeFormats).Add(Text(SaleEndTime is null ? "m_shop_sale_is_new_commer_sale_2" : "m_shop_sale_is_new_commer_sale"));
-            }
-            else if (IsExistTimelimit)
-            {
-                _saleEventTimeFormats.Add(Text("m_shop_event_date_time"));
-            }
-
-            if (countsTotal && IsTotalLimitedSale && remaining is { } totalRemaining)
-            {
-                _saleDetails.Add(Text("m_shop_sale_is_total_limited_sale", totalRemaining));
-            }
-        }
-
-        /// <summary>The day, week and month texts of one key family, each only when its numbers are known.</summary>
-        private void AddLimitTexts(string keyPrefix, int? limit, int? remaining)
-        {
-            if (IsDayLimitedSale && limit is { } dayLimit)
-            {
-                _saleDetails.Add(Text(keyPrefix + "day_limited_sale", dayLimit));
-            }
-
-            if (IsWeekLimitedSale && limit is { } weekLimit && remaining is { } weekRemaining)
-            {
-                _saleDetails.Add(Text(keyPrefix + "week_limited_sale", weekLimit, weekRemaining));
-            }
-
-            if (IsMonthLimitedSale && limit is { } monthLimit && remaining is { } monthRemaining)
-            {
-                _saleDetails.Add(Text(keyPrefix + "month_limited_sale", monthLimit, monthRemaining));
-            }
-        }
     }
 }

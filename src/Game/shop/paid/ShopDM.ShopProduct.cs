@@ -9,9 +9,7 @@ public static partial class ShopDM
     /// <remarks>Built once; whether it can be bought, whether it is on sale and its balloons are worked out anew on every read.</remarks>
     public sealed class ShopProduct : IItem, IShopProduct
     {
-        private readonly List<string> _saleDetails = [];
-        private readonly List<string> _saleEndTimeFormats = [];
-        private readonly List<string> _saleEventTimeFormats = [];
+        private readonly ShopSaleTexts _saleTexts = new();
 
         /// <param name="product">The server's product.</param>
         /// <param name="price">The store's formatted price when the store knows the product; none otherwise.</param>
@@ -46,7 +44,7 @@ public static partial class ShopDM
             Contents = [.. (product.Contents ?? []).OfType<Wendrel.Structure.ShopProductContent>().Select(content => new ShopProductContent(content))];
             HappyBox = product.HappyBox is { } happyBox ? new HappyBoxInfo(happyBox) : null;
             Subscription = product.Subscription is { } subscription ? new SubscriptionInfo(subscription) : null;
-            AddSaleTexts(product);
+            _saleTexts.AddShopSale(product, countsTotal: !HasContentOf(ItemType.SuitItem));
         }
 
         public int Id { get; }
@@ -133,12 +131,7 @@ public static partial class ShopDM
                 return [];
             }
 
-            var texts = new List<string>(_saleDetails);
-            if (SaleEndTime is { } end)
-            {
-                texts.AddRange(_saleEndTimeFormats.Select(format => WendrelDM.TimeDM.ConvertToLastRemainingTimeString(format, end) ?? string.Empty));
-                texts.AddRange(_saleEventTimeFormats.Select(format => WendrelDM.TimeDM.ConvertUnixTimeIntoDateFormatString(format, end - Constant.NumberOfSecondInAMinute)));
-            }
+            var texts = _saleTexts.Read(SaleEndTime);
 
             if (HappyBox is { IsPurchasable: false } happyBox && !IsTotalLimitedSale)
             {
@@ -160,39 +153,6 @@ public static partial class ShopDM
             }
 
             return false;
-        }
-
-        private void AddSaleTexts(Wendrel.Structure.ShopProduct product)
-        {
-            var (limit, remaining) = (product.LimitAmount, product.LimitedRemainingAmount);
-            if (IsDayLimitedSale && limit is { } dayLimit)
-            {
-                _saleDetails.Add(Text("m_shop_sale_is_day_limited_sale", dayLimit));
-            }
-
-            if (IsWeekLimitedSale && limit is { } weekLimit && remaining is { } weekRemaining)
-            {
-                _saleDetails.Add(Text("m_shop_sale_is_week_limited_sale", weekLimit, weekRemaining));
-            }
-
-            if (IsMonthLimitedSale && limit is { } monthLimit && remaining is { } monthRemaining)
-            {
-                _saleDetails.Add(Text("m_shop_sale_is_month_limited_sale", monthLimit, monthRemaining));
-            }
-
-            if (IsNewCommerSale)
-            {
-                (SaleEndTime is null ? _saleDetails : _saleEndTimeFormats).Add(Text(SaleEndTime is null ? "m_shop_sale_is_new_commer_sale_2" : "m_shop_sale_is_new_commer_sale"));
-            }
-            else if (IsExistTimelimit)
-            {
-                _saleEventTimeFormats.Add(Text("m_shop_event_date_time"));
-            }
-
-            if (IsTotalLimitedSale && !HasContentOf(ItemType.SuitItem) && remaining is { } totalRemaining)
-            {
-                _saleDetails.Add(Text("m_shop_sale_is_total_limited_sale", totalRemaining));
-            }
         }
     }
 }

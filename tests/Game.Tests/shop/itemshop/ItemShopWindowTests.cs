@@ -1,25 +1,17 @@
 using System.Collections;
 using Engine;
-using Engine.Scenes;
 using Game.Tests.Desktop;
-using Game.Tests.Net;
 using Game.Tests.Title.Accounts;
 using Game.Tests.View.Dialog;
 using LocalServer;
-using LocalServer.Testing;
 using SampleFacts;
-using Sulvex.SceneTransition;
 using Tests.Shared;
-using Tolvane;
 using Tolvane.DM.Dbapi;
-using Tolvane.Extends;
 using Tolvane.View.Common.Dialog;
-using Tolvane.View.Common.Menu;
 using Tolvane.View.ItemShop;
 using Tolvane.View.Shop;
 using Tolvane.View.ShopSelect;
 using Wendrel;
-using EngineScenes = Engine.Scenes.SceneManager;
 
 using Game.Tests.Shop.Paid;
 
@@ -54,10 +46,8 @@ public sealed class ItemShopWindowTests : IDisposable
     }
 
     /// <summary>The script: log in, the home, the hub, the item shop, a background, three piece sets, the suit tab's shortage.</summary>
-    private sealed class Road(LocalGameServer server)
+    private sealed class Road(LocalGameServer server) : ShopWindowRoad(server)
     {
-        public string Step { get; private set; } = "the start";
-
         public (string Before, string After) GoldShown { get; private set; }
 
         public bool BoughtBackgroundListed { get; private set; } = true;
@@ -66,39 +56,11 @@ public sealed class ItemShopWindowTests : IDisposable
 
         public bool PaidShopOpened { get; private set; }
 
-        public IEnumerator Play(WindowPlayer player)
+        public override IEnumerator Play(WindowPlayer player)
         {
-            Step = "the login";
-            var seeded = server.Controls.SeedPlayer(PlayerSeed.Showcase(SampleMasterContent.Now.ToUnixTimeSeconds()));
-            server.Controls.SetGuideProgress(seeded.UserId, mainPlayGacha: true, mainPlayCardLevelUp: true, readHowToGuideThemes: []);
-            UserKey.SetIDPW(seeded.UserId, seeded.Password);
-            Wendrel.Structure.LoginResponse? login = null;
-            DMHttpApi.Login(response => login = response);
-            yield return WindowPlayer.Until(() => login is not null, Step, 60 * 10);
-            Wendrel.State.Set(new StateObject(login!) { DicState = new DicState() });
+            yield return LogIn(new DicState());
 
-            Step = "the home";
-            Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
-            yield return WindowPlayer.Until(() => EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && !SceneTransitionManager.Instance.IsTransition && DialogDriver.TopDialog is null, Step, 60 * 30);
-            SimpleButton? toggle = null;
-            yield return WindowPlayer.Until(() => (toggle = MenuButton("MenuButton")) is not null && WindowPlayer.IsTopHit(toggle), "the menu", 60 * 20);
-            if (MenuButton("ShopButton") is not { } shown || !WindowPlayer.IsTopHit(shown))
-            {
-                yield return player.Click(toggle!, "the menu's button");
-            }
-
-            Step = "the Shop button";
-            SimpleButton? shopButton = null;
-            yield return WindowPlayer.Until(() => (shopButton = MenuButton("ShopButton")) is not null && WindowPlayer.IsTopHit(shopButton), Step, 60 * 20);
-            yield return player.Click(shopButton!, Step);
-            Step = "the hub";
-            ShopSelectItemShopCell? cell = null;
-            yield return WindowPlayer.Until(
-                () => EngineScenes.ActiveScene.Name == SceneInfo.ShopSelect.Name && !SceneTransitionManager.Instance.IsTransition
-                    && (cell = ComponentSearch.FindFirst<ShopSelectItemShopCell>()) is { Button: { } button } && WindowPlayer.IsTopHit(button),
-                Step,
-                60 * 20);
-            yield return player.Click(cell!.Button!, "the hub's item shop cell");
+            yield return EnterHubCell<ShopSelectItemShopCell>(player, found => found.Button, "the hub's item shop cell");
 
             Step = "the background tab";
             MedalShopDialogItem? shop = null;
@@ -146,25 +108,5 @@ public sealed class ItemShopWindowTests : IDisposable
 
         private static ShopItem? Cell(MedalShopDialogItem shop, int productId) =>
             shop.SceneObject.GetComponentsInChildren<ShopItem>().FirstOrDefault(cell => cell.SceneObject.ActiveInHierarchy && cell.Product?.Id == productId);
-
-        private static SimpleButton? MenuButton(string name) =>
-            ComponentSearch.FindFirst<GlobalMenu>() is { IsActiveAndEnabled: true } menu
-                ? menu.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == name)
-                : null;
-
-        /// <summary>Waits for the dialog of the kind on top and clicks its Yes button.</summary>
-        private IEnumerator Press<T>(WindowPlayer player, string what)
-            where T : CommonDialogItemBase
-        {
-            Step = what;
-            SimpleButton? yes = null;
-            yield return WindowPlayer.Until(
-                () => DialogDriver.Top is { IdleState: true, ItemBase: T } top
-                    && (yes = top.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == "YesButton")) is not null
-                    && WindowPlayer.IsTopHit(yes),
-                what,
-                60 * 20);
-            yield return player.Click(yes!, what + "'s Yes button");
-        }
     }
 }

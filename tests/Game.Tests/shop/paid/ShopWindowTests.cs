@@ -1,25 +1,17 @@
 using System.Collections;
 using Engine;
-using Engine.Scenes;
 using Game.Tests.Desktop;
-using Game.Tests.Net;
 using Game.Tests.Title;
 using Game.Tests.Title.Accounts;
-using Game.Tests.View.Dialog;
 using LocalServer;
-using LocalServer.Testing;
 using Mirrane.DesktopPlugins;
 using SampleFacts;
-using Sulvex.SceneTransition;
 using Tests.Shared;
-using Tolvane;
 using Tolvane.DM;
-using Tolvane.Extends;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Shop;
 using Tolvane.View.ShopSelect;
 using Wendrel;
-using EngineScenes = Engine.Scenes.SceneManager;
 
 namespace Game.Tests.Shop.Paid;
 
@@ -54,43 +46,21 @@ public sealed class ShopWindowTests : IDisposable
     }
 
     /// <summary>The script: log in, enter the home, the hub, the shop, the coin tab, and buy the smallest pack.</summary>
-    private sealed class Road(LocalGameServer server)
+    private sealed class Road(LocalGameServer server) : ShopWindowRoad(server)
     {
-        public string Step { get; private set; } = "the start";
-
         public string? PackPrice { get; private set; }
 
         public int PaidCoins { get; private set; }
 
         public bool IsBirthStored { get; private set; }
 
-        public IEnumerator Play(WindowPlayer player)
+        public override IEnumerator Play(WindowPlayer player)
         {
-            Step = "the login";
-            var seeded = server.Controls.SeedPlayer(PlayerSeed.Showcase(SampleMasterContent.Now.ToUnixTimeSeconds()));
-            server.Controls.SetGuideProgress(seeded.UserId, mainPlayGacha: true, mainPlayCardLevelUp: true, readHowToGuideThemes: []);
-            UserKey.SetIDPW(seeded.UserId, seeded.Password);
-            Wendrel.Structure.LoginResponse? login = null;
-            DMHttpApi.Login(response => login = response);
-            yield return WindowPlayer.Until(() => login is not null, Step, 60 * 10);
-            Wendrel.State.Set(new StateObject(login!));
+            yield return LogIn();
             Wendrel.Billing.Initialize();
             yield return WindowPlayer.Until(Wendrel.Billing.IsBillingSupported, "the store's set-up", 60 * 10);
 
-            Step = "the home";
-            Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
-            yield return WindowPlayer.Until(() => EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && !SceneTransitionManager.Instance.IsTransition && DialogDriver.TopDialog is null, Step, 60 * 30);
-
-            Step = "the Shop button";
-            yield return GlobalMenuClicks.Press(player, "ShopButton", Step);
-            Step = "the hub";
-            ShopSelectPaidShopCell? cell = null;
-            yield return WindowPlayer.Until(
-                () => EngineScenes.ActiveScene.Name == SceneInfo.ShopSelect.Name && !SceneTransitionManager.Instance.IsTransition
-                    && (cell = ComponentSearch.FindFirst<ShopSelectPaidShopCell>()) is { Button: { } button } && WindowPlayer.IsTopHit(button),
-                Step,
-                60 * 20);
-            yield return player.Click(cell!.Button!, "the hub's paid shop cell");
+            yield return EnterHubCell<ShopSelectPaidShopCell>(player, found => found.Button, "the hub's paid shop cell");
 
             Step = "the shop's Item tab";
             ShopDialogItem? shop = null;
@@ -128,20 +98,5 @@ public sealed class ShopWindowTests : IDisposable
 
         private static List<ShopItem> Cells(ShopDialogItem shop) =>
             [.. shop.SceneObject.GetComponentsInChildren<ShopItem>().Where(cell => cell.SceneObject.ActiveInHierarchy && cell.Product is not null)];
-
-        /// <summary>Waits for the dialog of the kind on top and clicks its Yes button.</summary>
-        private IEnumerator Press<T>(WindowPlayer player, string what)
-            where T : CommonDialogItemBase
-        {
-            Step = what;
-            SimpleButton? yes = null;
-            yield return WindowPlayer.Until(
-                () => DialogDriver.Top is { IdleState: true, ItemBase: T } top
-                    && (yes = top.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == "YesButton")) is not null
-                    && WindowPlayer.IsTopHit(yes),
-                what,
-                60 * 20);
-            yield return player.Click(yes!, what + "'s Yes button");
-        }
     }
 }

@@ -1,20 +1,15 @@
 using Engine.UI;
-using Mirrane;
 using Tolvane.DM;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Shop;
-using Attr = Tolvane.View.Common.Dialog.CommonDialog.DialogAttribute;
 
 namespace Tolvane.View.ItemShop;
 
 /// <summary>The confirmation of a background picture: the picture's name, the question and the paying currency before and after.</summary>
-public sealed class ItemShopPurchaseBgItemDialogItem : YesActionDialogItemBase
+public sealed class ItemShopPurchaseBgItemDialogItem : ItemShopPreviewDialogItemBase<ItemShopDM.IProductBackGroundPreview>
 {
     public const string PreviewKey = "PreviewKey";
     public const string OnYesKey = "OnYesKey";
-
-    [NonSerialized]
-    private ItemShopDM.IProductBackGroundPreview? _preview;
 
     public Label? ProductItem { get; set; }
 
@@ -22,22 +17,22 @@ public sealed class ItemShopPurchaseBgItemDialogItem : YesActionDialogItemBase
 
     public ChangeElement? BillingChangeElement { get; set; }
 
-    public override Attr Attribute => Attr.YesButton | Attr.NoButton;
+    public override string? Title => Preview?.Title;
 
-    public override string? Title => _preview?.Title;
-
-    public override string? YesButtonText => _preview?.YesButtonText;
+    public override string? YesButtonText => Preview?.YesButtonText;
 
     public static CommonDialog Open(ItemShopDM.IProductBackGroundPreview preview, Action? onYes) =>
         CommonDialog.Open(AssetPath.ItemShopPurchaseBgItemDialogItemPath, CreateBag(PreviewKey, preview, OnYesKey, onYes));
 
-    public override void Setup(IMemory? parameter)
+    protected override string PreviewBagKey => PreviewKey;
+
+    protected override string ActionBagKey => OnYesKey;
+
+    protected override void Show(ItemShopDM.IProductBackGroundPreview? preview)
     {
-        ReadYesAction(parameter, OnYesKey);
-        _preview = parameter?.Get<ItemShopDM.IProductBackGroundPreview?>(PreviewKey);
-        ProductItem?.Text = _preview?.ProductItem ?? string.Empty;
-        Confirmation?.Text = _preview?.Confirmation ?? string.Empty;
-        if (_preview?.BillingChangeElement is { } billing)
+        ProductItem?.Text = preview?.ProductItem ?? string.Empty;
+        Confirmation?.Text = preview?.Confirmation ?? string.Empty;
+        if (preview?.BillingChangeElement is { } billing)
         {
             BillingChangeElement?.Setup(billing);
         }

@@ -1,20 +1,15 @@
 using Engine.UI;
-using Mirrane;
 using Tolvane.DM;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Shop;
-using Attr = Tolvane.View.Common.Dialog.CommonDialog.DialogAttribute;
 
 namespace Tolvane.View.ItemShop;
 
 /// <summary>The confirmation of a suit: the question, the note, and the tickets that pay before and after.</summary>
-public sealed class ItemShopPurchaseSuitItemDialogItem : YesActionDialogItemBase
+public sealed class ItemShopPurchaseSuitItemDialogItem : ItemShopPreviewDialogItemBase<ItemShopDM.IProductSuitItemPreview>
 {
     public const string ShopSuitItemKey = "ShopSuitItemKey";
     public const string OnYesKey = "OnYesKey";
-
-    [NonSerialized]
-    private ItemShopDM.IProductSuitItemPreview? _preview;
 
     public Label? ConfirmMessage { get; set; }
 
@@ -26,23 +21,23 @@ public sealed class ItemShopPurchaseSuitItemDialogItem : YesActionDialogItemBase
 
     public ChangeElement? PremiereSuitTicketDetailChangeElement { get; set; }
 
-    public override Attr Attribute => Attr.YesButton | Attr.NoButton;
-
-    public override string? Title => _preview?.Title;
+    public override string? Title => Preview?.Title;
 
     public static CommonDialog Open(ItemShopDM.IProductSuitItemPreview preview, Action? onYes) =>
         CommonDialog.Open(AssetPath.ItemShopPurchaseSuitItemDialogItemPath, CreateBag(ShopSuitItemKey, preview, OnYesKey, onYes));
 
-    public override void Setup(IMemory? parameter)
+    protected override string PreviewBagKey => ShopSuitItemKey;
+
+    protected override string ActionBagKey => OnYesKey;
+
+    protected override void Show(ItemShopDM.IProductSuitItemPreview? preview)
     {
-        ReadYesAction(parameter, OnYesKey);
-        _preview = parameter?.Get<ItemShopDM.IProductSuitItemPreview?>(ShopSuitItemKey);
-        ConfirmMessage?.Text = _preview?.ConfirmMessage ?? string.Empty;
-        NoteMessage?.Text = _preview?.NoteMessage ?? string.Empty;
-        NoteMessage?.SceneObject.SetActive(_preview?.NoteMessage is not null);
-        Show(SpecialSuitTicketChangeElement, _preview?.SpecialSuitTicketChangeElement);
-        Show(PremiereSuitTicketChangeElement, _preview?.PremiereSuitTicketChangeElement);
-        Show(PremiereSuitTicketDetailChangeElement, _preview?.PremiereSuitTicketDetailChangeElement);
+        ConfirmMessage?.Text = preview?.ConfirmMessage ?? string.Empty;
+        NoteMessage?.Text = preview?.NoteMessage ?? string.Empty;
+        NoteMessage?.SceneObject.SetActive(preview?.NoteMessage is not null);
+        Show(SpecialSuitTicketChangeElement, preview?.SpecialSuitTicketChangeElement);
+        Show(PremiereSuitTicketChangeElement, preview?.PremiereSuitTicketChangeElement);
+        Show(PremiereSuitTicketDetailChangeElement, preview?.PremiereSuitTicketDetailChangeElement);
     }
 
     private static void Show(ChangeElement? view, ShopDM.IChangeElement? element)
