@@ -8,8 +8,9 @@ namespace Benchmarks.State;
 
 /// <summary>
 /// The friend list's records of 200 other players built from their wire records over the builder's cards, idols and
-/// stickers, against the four master reads each record needs (its leader card, leader skill, idol and sticker) done
-/// bare, so the ratio is the records' own cost. Goal: at most 1.5 times the bare reads.
+/// stickers, the list reading the card tables once, against the four master reads each record needs (its leader card,
+/// leader skill, idol and sticker) done bare, so the ratio is the records' own cost. Goal: at most 1.5 times the bare
+/// reads.
 /// </summary>
 [MemoryDiagnoser]
 public class OtherUserBenchmarks
@@ -19,7 +20,7 @@ public class OtherUserBenchmarks
     private const int CardKinds = 10;
 
     private BenchMaster _master = null!;
-    private Wendrel.Structure.OtherUser[] _users = [];
+    private List<Wendrel.Structure.OtherUser?> _users = [];
 
     [GlobalSetup]
     public void SetUp()
@@ -52,7 +53,7 @@ public class OtherUserBenchmarks
         var found = 0;
         foreach (var user in _users)
         {
-            var card = CardMaster.Get(user.LeaderCardId)!;
+            var card = CardMaster.Get(user!.LeaderCardId)!;
             found += card.LeaderSkillId is { } skill && CardLeaderSkillMaster.Get(skill, user.LeaderSkillLevel) is not null ? 1 : 0;
             found += IdolMaster.Get(card.IdolId) is not null ? 1 : 0;
             found += user.StickerId is { } sticker && StickerMaster.Get(sticker) is not null ? 1 : 0;
@@ -62,14 +63,5 @@ public class OtherUserBenchmarks
     }
 
     [Benchmark]
-    public int Records()
-    {
-        var found = 0;
-        foreach (var user in _users)
-        {
-            found += new Tolvane.DM.OtherUser(user).LeaderLoveLevel;
-        }
-
-        return found;
-    }
+    public int Records() => Tolvane.DM.FriendDM.Users(_users).Sum(user => user.LeaderLoveLevel);
 }

@@ -40,24 +40,4 @@ public static partial class CardThumbnailDM
         /// <summary>The card group's picture; none when the card is in no pictured group.</summary>
         public CardGroupImageMaster.Row? GroupImageMaster { get; set; } = groupImageMaster;
     }
-
-    /// <summary>The whole card tables a list reads once, and the rows of one card kind at one image step from them.</summary>
-    private sealed class StaffTables
-    {
-        private readonly Dictionary<int, CardMaster.Row> _cards = CardMaster.Select(string.Empty).ToDictionary(row => row.Id);
-        private readonly Dictionary<CardRarity, CardRaritySettingMaster.Row> _rarities = CardRaritySettingMaster.Select(string.Empty).ToDictionary(row => row.Rarity);
-        private readonly Dictionary<(int, CardImageStep), CardImageMaster.Row> _images = CardImageMaster.Select(string.Empty).ToDictionary(row => (row.CardId, row.Step));
-        private readonly Dictionary<(int, CardImageStep), CardImageThumbnailLargeMaster.Row> _large = CardImageThumbnailLargeMaster.Select(string.Empty).ToDictionary(row => (row.CardId, row.Step));
-        private readonly Dictionary<(int, CardImageStep), CardImageThumbnailMediumMaster.Row> _medium = CardImageThumbnailMediumMaster.Select(string.Empty).ToDictionary(row => (row.CardId, row.Step));
-        private readonly Dictionary<int, CardGroupImageMaster.Row> _groups = CardGroupDM.GetCardGroupImageMasterRowByCardId();
-
-        /// <exception cref="KeyNotFoundException">The kind or one of its required rows is missing.</exception>
-        public (UserCardUnique Unique, CardMaster.Row Card, CardRaritySettingMaster.Row Rarity, CardImageMaster.Row Image, CardImageThumbnailLargeMaster.Row Large,
-            CardImageThumbnailMediumMaster.Row Medium, CardGroupImageMaster.Row? Group) Of(int cardMasterId, CardImageStep step)
-        {
-            var card = _cards[cardMasterId];
-            var key = (cardMasterId, step);
-            return (CardStatusDM.Held(UserDM.UserCardUniqueByCardId, cardMasterId), card, _rarities[card.Rarity], _images[key], _large[key], _medium[key], _groups.GetValueOrDefault(cardMasterId));
-        }
-    }
 }

@@ -73,12 +73,12 @@ public static partial class CardThumbnailDM
     public static List<CardThumbnailStaff> GetThumbnailStaves(IEnumerable<int> userCardIds)
     {
         ArgumentNullException.ThrowIfNull(userCardIds);
-        var tables = new StaffTables();
+        var tables = new CardMasterTables();
         return [.. userCardIds.Select(id =>
         {
             var card = CardStatusDM.Held(UserDM.UserCardById, id);
             var rows = tables.Of(card.CardMasterId, card.CurrentCardImageStep);
-            return new CardThumbnailStaff(card, rows.Unique, rows.Card, rows.Rarity, rows.Image, rows.Large, rows.Medium, rows.Group);
+            return new CardThumbnailStaff(card, CardStatusDM.Held(UserDM.UserCardUniqueByCardId, card.CardMasterId), rows.Card, rows.Rarity, rows.Image, rows.Large, rows.Medium, rows.Group);
         })];
     }
 
@@ -87,12 +87,12 @@ public static partial class CardThumbnailDM
     public static List<GarageCardThumbnailStaff> GetGarageThumbnailStaves(IEnumerable<int> userCardGarageIds)
     {
         ArgumentNullException.ThrowIfNull(userCardGarageIds);
-        var tables = new StaffTables();
+        var tables = new CardMasterTables();
         return [.. userCardGarageIds.Select(id =>
         {
             var card = CardStatusDM.Held(UserDM.UserCardGarageById, id);
             var rows = tables.Of(card.CardMasterId, card.CurrentCardImageStep);
-            return new GarageCardThumbnailStaff(card, rows.Unique, rows.Card, rows.Rarity, rows.Image, rows.Large, rows.Medium, rows.Group);
+            return new GarageCardThumbnailStaff(card, CardStatusDM.Held(UserDM.UserCardUniqueByCardId, card.CardMasterId), rows.Card, rows.Rarity, rows.Image, rows.Large, rows.Medium, rows.Group);
         })];
     }
 

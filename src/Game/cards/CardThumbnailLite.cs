@@ -9,16 +9,30 @@ public sealed class CardThumbnailLite : ICardThumbnail
     /// <summary>The card at the level, image step and grade (counted from 1) given, with the crown of the step when one is given.</summary>
     /// <exception cref="KeyNotFoundException">The card, its rarity's setting or the crown step has no row.</exception>
     public CardThumbnailLite(int cardId, int level, CardImageStep cardImageStep, int grade, int? crownStep)
+        : this(RowsOf(cardId, cardImageStep), level, grade, crownStep)
     {
-        var card = CardStatusDM.Card(cardId);
-        CardId = cardId;
+    }
+
+    /// <summary>The card from rows the caller holds: its card row, its rarity's setting and its image at the step.</summary>
+    /// <exception cref="KeyNotFoundException">The crown step has no row.</exception>
+    public CardThumbnailLite(CardMaster.Row cardMaster, CardRaritySettingMaster.Row raritySettingMaster, CardImage image, int level, int grade, int? crownStep)
+    {
+        ArgumentNullException.ThrowIfNull(cardMaster);
+        ArgumentNullException.ThrowIfNull(raritySettingMaster);
+        ArgumentNullException.ThrowIfNull(image);
+        CardId = cardMaster.Id;
         Level = level;
-        Image = new CardImage(cardId, cardImageStep);
-        Rarity = card.Rarity;
-        Attribute = card.LiveAttribute;
-        IsMaxGrade = CardThumbnail.AtMaxGrade(Rarity, grade, CardThumbnail.RaritySetting(Rarity));
+        Image = image;
+        Rarity = cardMaster.Rarity;
+        Attribute = cardMaster.LiveAttribute;
+        IsMaxGrade = CardThumbnail.AtMaxGrade(Rarity, grade, raritySettingMaster);
         Grade = grade - 1;
         Crown = CrownDM.ToCrownType(crownStep);
+    }
+
+    private CardThumbnailLite((CardMaster.Row Card, CardRaritySettingMaster.Row RaritySetting, CardImage Image) rows, int level, int grade, int? crownStep)
+        : this(rows.Card, rows.RaritySetting, rows.Image, level, grade, crownStep)
+    {
     }
 
     public int CardId { get; }
@@ -40,4 +54,11 @@ public sealed class CardThumbnailLite : ICardThumbnail
     public bool IsMaxLevel => false;
 
     public CrownType? Crown { get; }
+
+    private static (CardMaster.Row Card, CardRaritySettingMaster.Row RaritySetting, CardImage Image) RowsOf(int cardId, CardImageStep cardImageStep)
+    {
+        var card = CardStatusDM.Card(cardId);
+        var image = new CardImage(cardId, cardImageStep);
+        return (card, CardThumbnail.RaritySetting(card.Rarity), image);
+    }
 }

@@ -91,8 +91,18 @@ public static partial class FriendDM
         lists(friends, received, sent);
     }
 
-    private static List<OtherUser> Users(List<Wendrel.Structure.OtherUser?>? users) =>
-        SortFriendlist(users?.OfType<Wendrel.Structure.OtherUser>().Select(user => new OtherUser(user)) ?? []);
+    /// <summary>One list of the answer as sorted records; the leader cards' rows are read once for the list, and not at all for an empty one.</summary>
+    internal static List<OtherUser> Users(List<Wendrel.Structure.OtherUser?>? users)
+    {
+        List<Wendrel.Structure.OtherUser> received = [.. users?.OfType<Wendrel.Structure.OtherUser>() ?? []];
+        if (received.Count == 0)
+        {
+            return [];
+        }
+
+        var cards = new CardMasterTables(received.Select(user => user.LeaderCardId));
+        return SortFriendlist(received.Select(user => new OtherUser(user, cards)));
+    }
 
     private static Action<FriendRecoverableExceptionResponse> Refused(Action<string> error)
     {

@@ -23,9 +23,11 @@ internal sealed class LeaderCard
 
     public RGBA ThemeColor { get; }
 
-    public static LeaderCard Of(int cardId)
+    public static LeaderCard Of(int cardId) => Of(cardId, CardMaster.Get(cardId));
+
+    /// <summary>The leader card from its row a list holds; a null row is a card this master lacks.</summary>
+    public static LeaderCard Of(int cardId, CardMaster.Row? card)
     {
-        var card = CardMaster.Get(cardId);
         if (card is null)
         {
             Mirrane.Logger.Get(nameof(LeaderCard)).Warn("The card " + cardId.ToString(CultureInfo.InvariantCulture) + " has no m_card row; it shows without idol and skill.");

@@ -147,12 +147,17 @@ public static partial class EventMapDM
         isOutOfRanking ? Text("ui_event_map_ranking_out_of_ranking") : Text("ui_event_map_ranking_user_rank", rank);
 
     /// <summary>
-    /// The entries as rows, the card and idol tables read once for the list. A leader card the card table lacks
+    /// The entries as rows, the idol table, the leader cards' card and picture rows and the rank texts read once for the list. A leader card the card table lacks
     /// leaves its row out, logged, instead of failing the list.
     /// </summary>
-    private static List<IEventRankingUser> Project(IEnumerable<LiveEventMapRankingUser> users, bool isFriendList)
+    private static List<IEventRankingUser> Project(IEnumerable<LiveEventMapRankingUser> entries, bool isFriendList)
     {
-        var cardIdols = CardMaster.Select(string.Empty).ToDictionary(card => card.Id, card => card.IdolId);
+        List<LiveEventMapRankingUser> users = [.. entries];
+        var cards = new CardMasterTables(users.Select(user => user.LeaderCardId));
+        var outOfRanking = Text("ui_event_map_ranking_out_of_ranking");
+        var rankFormat = LocaleDM.GetText(TextTag, "ui_event_map_ranking_user_rank");
+        string RankOf(LiveEventMapRankingUser user, bool isOutOfRanking) =>
+            isOutOfRanking ? outOfRanking : rankFormat is null ? string.Empty : string.Format(CultureInfo.CurrentCulture, rankFormat, user.Ranking);
         var colors = IdolMaster.Select(string.Empty).ToDictionary(idol => idol.Id, idol => new RGBA(idol.ThemeColor));
         var rows = new List<IEventRankingUser>();
         foreach (var user in users)
@@ -161,19 +166,19 @@ public static partial class EventMapDM
             {
                 var (card, color, love) = EventRankingLists.OwnLeader();
                 var self = new RankingUser(UserDM.UserId, UserDM.Name ?? string.Empty, UserDM.Level, false, card, color, love, EventRankingLists.OwnSticker());
-                rows.Add(new EventMapRankingUser(true, RankText(user.Ranking, user.Point < 1), PointText(user), self));
+                rows.Add(new EventMapRankingUser(true, RankOf(user, user.Point < 1), PointText(user), self));
                 continue;
             }
-            if (!cardIdols.TryGetValue(user.LeaderCardId, out var idolId))
+            if (cards.Card(user.LeaderCardId) is not { } leaderCard)
             {
                 TnLogger.Warn($"The ranking leaves out player {user.UserId}: the leader card {user.LeaderCardId} has no row in m_card.");
                 continue;
             }
-            var leader = new CardThumbnailLite(user.LeaderCardId, user.LeaderCardLevel, user.LeaderCardImageStep, user.LeaderCardGrade, user.LeaderCardCrownStep);
+            var leader = cards.Lite(user.LeaderCardId, user.LeaderCardLevel, user.LeaderCardImageStep, user.LeaderCardGrade, user.LeaderCardCrownStep);
             var other = new RankingUser(
                 user.UserId, user.Name ?? string.Empty, user.Level, isFriendList || user.IsFriend, leader,
-                colors.TryGetValue(idolId, out var theme) ? theme : EventRankingLists.White, user.LeaderCardIdolLoveLevel, EventRankingLists.StickerOf(user.StickerId));
-            rows.Add(new EventMapRankingUser(false, RankText(user.Ranking, isFriendList && user.Point <= 0), PointText(user), other));
+                colors.TryGetValue(leaderCard.IdolId, out var theme) ? theme : EventRankingLists.White, user.LeaderCardIdolLoveLevel, EventRankingLists.StickerOf(user.StickerId));
+            rows.Add(new EventMapRankingUser(false, RankOf(user, isFriendList && user.Point <= 0), PointText(user), other));
         }
         return rows;
     }
