@@ -136,12 +136,8 @@ public sealed class GachaSceneWindowTests : IDisposable
             yield return WindowPlayer.Until(() => login is not null, Step, 60 * 10);
             Wendrel.State.Set(new StateObject(login!));
 
-            Step = "the home";
-            Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
-            yield return WindowPlayer.Until(() => IsIdle(SceneInfo.Home), Step, 60 * 30);
-
             Step = "the Gacha button";
-            yield return GlobalMenuClicks.Press(player, "GachaButton", Step);
+            yield return ShowcaseLogin.ClickHomeMenu(player, "GachaButton", Step);
 
             Step = "the top screen";
             GachaTop? top = null;
