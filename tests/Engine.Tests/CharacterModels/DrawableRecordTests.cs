@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.CharacterModels;
+using Tests.Shared;
 using static Engine.Tests.CharacterModels.TestModels;
 
 namespace Engine.Tests.CharacterModels;
@@ -89,22 +90,16 @@ public sealed class DrawableRecordTests
         var records = model.CreateDrawableRecords();
         Step(model, records);
 
-        // The quietest of a few windows: a loaded machine may recompile the loop mid-window, which allocates on
-        // this thread without the code under test doing so.
-        var quietest = long.MaxValue;
-        for (var window = 0; window < 5; window++)
+        var allocated = Allocations.Quietest(() =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < 100; i++)
             {
                 model.ParameterValues[0] = i / 100f;
                 Step(model, records);
             }
+        });
 
-            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-
-        Assert.Equal(0, quietest);
+        Assert.Equal(0, allocated);
     }
 
     [Fact]

@@ -166,13 +166,15 @@ public sealed class ColliderRaycastTests : IDisposable
         }
 
         Cast(new Vector2(60f, 60f));
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        var allocated = Allocations.Quietest(() =>
         {
-            Cast(new Vector2(60f, 60f));
-        }
+            for (var i = 0; i < 100; i++)
+            {
+                Cast(new Vector2(60f, 60f));
+            }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         Assert.Equal(20, _hits.Count);
     }
 
