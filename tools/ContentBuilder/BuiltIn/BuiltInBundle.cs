@@ -87,6 +87,7 @@ public static class BuiltInBundle
         new Novel.NovelKitFamily(),
         new Home.HomeSceneFamily(),
         new Common.IdolBodyIdleFamily(),
+        new Card.DeckTemplatesFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>
