@@ -80,7 +80,8 @@ internal static class DeckScreensLayout
     {
         var holder = Holder(node, "DeckComponent", CarouselPosition, DeckTemplatesFamily.PageSize).Owner;
         var area = holder.AddChild("Carousel");
-        Dialog.Rect(area, Centre, Centre, Vector2.Zero, DeckTemplatesFamily.PageSize);
+        Dialog.Rect(area, Centre, Centre, new Vector2(-DeckTemplatesFamily.PageSize.X / 2f, 0f), DeckTemplatesFamily.PageSize)
+            .Set(nameof(RectTransform.Pivot), TemplateValue.Of(new Vector2(0f, 0.5f)));
         area.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Color.Clear));
         area.AddComponent<RectMask>();
         var content = area.AddChild("Content");
@@ -89,6 +90,7 @@ internal static class DeckScreensLayout
         var scroll = area.AddComponent<OperationScrollRect>()
             .Set(nameof(ScrollRect.Content), TemplateValue.Reference(contentRect))
             .Set(nameof(ScrollRect.Vertical), TemplateValue.Of(false))
+            .Set(nameof(ScrollRect.MovementType), TemplateValue.Of(MovementType.Unrestricted))
             .Set(nameof(ScrollRect.Inertia), TemplateValue.Of(true));
         var carousel = area.AddComponent<CarouselListViewHorizontal>()
             .Set(nameof(CarouselListViewHorizontal.CellSize), TemplateValue.Of(DeckTemplatesFamily.PageSize.X));

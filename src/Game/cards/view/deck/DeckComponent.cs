@@ -33,6 +33,7 @@ public sealed class DeckComponent : ViewBase
     private Func<int, bool>? _isMissionTarget;
     private IScheduleWorker? _guideLineScheduler;
     private SceneObject? _pagePrefab;
+    private SceneObject? _pageHolder;
 
     public DeckComponent() => _onLowMemory = OnLowMemory;
 
@@ -71,7 +72,7 @@ public sealed class DeckComponent : ViewBase
     /// <summary>Whether the swap hint timer is running.</summary>
     public bool IsGuideLineScheduled => _guideLineScheduler is not null;
 
-    /// <summary>Takes the page template the pages are copied from; an inactive copy under this widget serves as the carousel's cell template.</summary>
+    /// <summary>Takes the page template the pages are copied from; a copy under an inactive holder of this widget, never woken itself, serves as the carousel's cell template.</summary>
     public void SetPageTemplate(SceneObjectTemplate template)
     {
         ArgumentNullException.ThrowIfNull(template);
@@ -80,8 +81,8 @@ public sealed class DeckComponent : ViewBase
             _pagePrefab.Destroy();
         }
 
-        _pagePrefab = template.Instantiate(Transform);
-        _pagePrefab.SetActive(false);
+        _pageHolder ??= NewPageHolder();
+        _pagePrefab = template.Instantiate(_pageHolder.Transform);
     }
 
     /// <summary>Shows the decks, one page each, with the handlers given; any of them may be none.</summary>
@@ -288,6 +289,13 @@ public sealed class DeckComponent : ViewBase
                 yield return card;
             }
         }
+    }
+
+    private SceneObject NewPageHolder()
+    {
+        var holder = new SceneObject("PageTemplate", SceneObject);
+        holder.SetActive(false);
+        return holder;
     }
 
     private sealed class SelectedCellDelegate(EventDelegate<int>.Callback callback) : EventDelegate<int>(callback);

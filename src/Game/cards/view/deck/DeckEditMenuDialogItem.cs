@@ -27,6 +27,8 @@ public sealed class DeckEditMenuDialogItem : CommonDialogItemBase
     private Action? _onBulkReset;
     private Action? _onSwapCard;
     private Action? _onBulkEdit;
+    private bool _enableBulkReset;
+    private bool _enableCardSwap;
 
     public SimpleButton? RecommandButton { get; set; }
 
@@ -53,19 +55,26 @@ public sealed class DeckEditMenuDialogItem : CommonDialogItemBase
         CommonDialog.Open(AssetPath.DeckEditMenuDialogItem, bag);
     }
 
-    /// <summary>Takes the actions and makes bulk reset and swap clickable by their flags.</summary>
+    /// <summary>Takes the actions and the flags and wires the buttons.</summary>
     public override void Setup(IMemory? parameter)
     {
         _onRecommand = parameter?.Get<Action?>(RecommandButtonActionKey);
         _onBulkReset = parameter?.Get<Action?>(BulkResetButtonActionKey);
         _onSwapCard = parameter?.Get<Action?>(SwapCardButtonActionKey);
         _onBulkEdit = parameter?.Get<Action?>(BulkEditButtonActionKey);
-        BulkResetButton?.Clickable = parameter?.Get<bool>(EnableBulkResetButtonKey) ?? false;
-        SwapCardButton?.Clickable = parameter?.Get<bool>(EnableCardSwapButtonKey) ?? false;
+        _enableBulkReset = parameter?.Get<bool>(EnableBulkResetButtonKey) ?? false;
+        _enableCardSwap = parameter?.Get<bool>(EnableCardSwapButtonKey) ?? false;
         RecommandButton?.AddEvent(InputEventType.OnClick, () => CloseThen(_onRecommand));
         BulkEditButton?.AddEvent(InputEventType.OnClick, () => CloseThen(_onBulkEdit));
         BulkResetButton?.AddEvent(InputEventType.OnClick, () => CloseThen(_onBulkReset));
         SwapCardButton?.AddEvent(InputEventType.OnClick, () => CloseThen(_onSwapCard));
+    }
+
+    /// <summary>Makes bulk reset and swap clickable by their flags, once the buttons are set up.</summary>
+    public override void OnOpen()
+    {
+        BulkResetButton?.Clickable = _enableBulkReset;
+        SwapCardButton?.Clickable = _enableCardSwap;
     }
 
     private void CloseThen(Action? action)
