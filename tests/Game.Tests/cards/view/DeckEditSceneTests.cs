@@ -109,7 +109,7 @@ public sealed class DeckEditSceneTests : CardSceneTest
         Assert.Equal([5, 9, 14, 1, 16, null, 3], SlotCards(Page()));
         Assert.Empty(Received("/deck/saveBulkDeckCards"));
         Tap(Screen.EndSwapCardButton!);
-        WaitFor(() => Screen.SwapTempDeck is null, "the swap save");
+        RunUntilWithServer(() => Screen.SwapTempDeck is null, "the swap save");
         Host.StepFrames(5);
 
         Assert.Single(Received("/deck/saveBulkDeckCards"));
@@ -163,7 +163,7 @@ public sealed class DeckEditSceneTests : CardSceneTest
         item.DeckNameField!.Text = typed;
 
         dialog.Press(CommonDialog.ButtonType.Yes);
-        WaitFor(() => Received("/deck/saveDeckName").Count > 0 && (messages == 0 ? !dialog.IsOpen() : DialogDriver.Top != dialog), "the rename");
+        RunUntilWithServer(() => Received("/deck/saveDeckName").Count > 0 && (messages == 0 ? !dialog.IsOpen() : DialogDriver.Top != dialog), "the rename");
         Host.StepFrames(10);
 
         Assert.Equal(stored ?? before, DeckDM.GetDeckByUserDeckId(1).Name);
@@ -180,9 +180,12 @@ public sealed class DeckEditSceneTests : CardSceneTest
     {
         MoveTo(3);
         Tap(Screen.EditMenuButton!);
-        var item = Assert.IsType<DeckEditMenuDialogItem>(Settled().ItemBase);
+        var menu = Settled();
+        var item = Assert.IsType<DeckEditMenuDialogItem>(menu.ItemBase);
 
-        Assert.Equal((true, true, false, false), (item.RecommandButton!.Clickable, item.BulkEditButton!.Clickable, item.BulkResetButton!.Clickable, item.SwapCardButton!.Clickable));
+        Assert.Equal((true, true, false, false), (item.RecommandButton!.IsEnableColor, item.BulkEditButton!.IsEnableColor, item.BulkResetButton!.IsEnableColor, item.SwapCardButton!.IsEnableColor));
+        Tap(item.SwapCardButton);
+        Assert.Equal((true, null), (menu.IsOpen(), Screen.SwapTempDeck));
     }
 
     [Fact]
