@@ -1,4 +1,12 @@
+using ContentBuilder.Master;
+using Engine;
+using Game.Tests.Net;
 using Game.Tests.View.Dialog;
+using Sulvex.SceneTransition;
+using Tolvane;
+using Tolvane.DM.Dbapi;
+using Tolvane.View.Intro;
+using CardEntryPoint = Tolvane.View.Card.EntryPoint;
 using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.DM.WendrelDM;
@@ -14,20 +22,31 @@ namespace Game.Tests.Cards.View;
 /// driven through its buttons' events; its saves go over loopback. The showcase's main deck 1 holds user cards
 /// 9, 5, 14, 1 (leader), 16, none and 3; deck 4 is empty.
 /// </summary>
-public sealed class DeckEditSceneTests : CardSceneTest
+public sealed class DeckEditSceneTests : SampleMasterServerTest
 {
     private static readonly int?[] MainDeck = [9, 5, 14, 1, 16, null, 3];
 
     public DeckEditSceneTests()
     {
+        OpenDictionary(CardSample.DictionaryTag);
+        OpenDictionary(DialogSample.CommonTag);
         OpenDictionary(SampleFacts.DeckFacts.TextCategory);
-        SkipGuides("DeckEdit");
-        SkipGuides("DeckCardSelect");
-        OpenCardTop();
+        LogInAsShowcase();
+        CardSceneContent.Install();
+        IntroDM.ServiceCheck = Game.Tests.View.Scene.SceneFrameworkTest.AnswerServiceRuns;
+        _ = StackableSceneManager.Instance;
+        CardEntryPoint.RegisterScene();
+        Host.StepFrame();
+        GuideSceneDM.SetAlreadyRead([.. new[] { "DeckEdit", "DeckCardSelect" }
+            .SelectMany(screen => GuideSceneDM.GetSceneTutorialContents(screen, default, Constant.EventBannerDefaultId) ?? []).Select(page => page.Guide).Distinct()]);
+        Intro.LoadIntroScene(SceneInfo.Card);
+        WaitForScreen("Top");
         Scene.CardTop!.DeckEditButton!.Execute(InputEventType.OnClick);
         WaitForScreen("DeckEdit");
         Host.StepFrames(10);
     }
+
+    private static CardEntryPoint Scene => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)!.GetComponent<CardEntryPoint>()!;
 
     private static DeckEdit Screen => Scene.DeckEdit!;
 
@@ -136,6 +155,39 @@ public sealed class DeckEditSceneTests : CardSceneTest
     }
 
     [Fact]
+    public void ASelectionDimsTheOtherSlotsToExactlyHalfAndASwapFadesBothSlotsBackToOpaque()
+    {
+        StartSwapMode();
+        SwapTap(0);
+        var cover = Page().Widgets[1].SceneObject.FindChild("UnSelectableImage")!.GetComponent<Engine.UI.Image>()!;
+        Host.Advance(500);
+        Assert.Equal((0.5f, false), (cover.Color.A, Page().Widgets[0].SceneObject.FindChild("UnSelectableImage")!.ActiveSelf));
+
+        SwapTap(2);
+        var group = Page().Widgets[2].CanvasGroup!;
+        Assert.InRange(group.Alpha, 0.79f, 0.99f);
+        Host.Advance(500);
+
+        Assert.Equal((1f, 1f, false), (group.Alpha, Page().Widgets[0].CanvasGroup!.Alpha, cover.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void LowMemoryAfterEightPagesKeepsTheSixMostRecentlyShown()
+    {
+        for (var page = 1; page <= 7; page++)
+        {
+            MoveTo(page);
+        }
+
+        Host.ReportLowMemory();
+
+        var kept = Screen.DeckComponent!.CacheDeckIndexList;
+        Assert.Equal(DeckComponent.CacheDeckNum, kept.Count);
+        Assert.DoesNotContain(0, kept);
+        Assert.Contains(7, kept);
+    }
+
+    [Fact]
     public void TheSwapHintShowsThreeSecondsAfterTheLastSwapTap()
     {
         StartSwapMode();
@@ -196,6 +248,8 @@ public sealed class DeckEditSceneTests : CardSceneTest
         Assert.Null(DialogDriver.TopDialog);
     }
 
+    private static string? ActiveScreen() => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<CardEntryPoint>()?.SubSceneController?.GetActiveSubScene()?.SceneObject.Name;
+
     private static string N(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static int?[] SlotCards(DeckGroup page) => [.. page.Slots.Select(slot => slot.CardThumbnail?.UserCardId)];
@@ -203,6 +257,9 @@ public sealed class DeckEditSceneTests : CardSceneTest
     private static DeckGroup Page() =>
         Screen.DeckComponent!.Carousel!.GetVisibleCells().Values.Select(cell => cell.GetComponent<DeckGroup>()!)
             .First(page => page.SceneObject.ActiveInHierarchy && page.Deck?.UserDeckId == Screen.CurrentDeckIndex + 1);
+
+    private void WaitForScreen(string name) =>
+        RunUntilWithServer(() => ActiveScreen() == name && !SceneTransitionManager.Instance.IsTransition, "the screen " + name);
 
     private CommonDialog Settled()
     {

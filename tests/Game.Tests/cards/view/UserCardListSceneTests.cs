@@ -1,5 +1,10 @@
 using System.Numerics;
+using ContentBuilder.Master;
+using Engine;
+using Game.Tests.Net;
 using Sulvex.Components;
+using Sulvex.SceneTransition;
+using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
@@ -7,13 +12,15 @@ using Tolvane.Extends;
 using Tolvane.View.Card;
 using Tolvane.View.Common.Card;
 using Tolvane.View.Common.Scroll;
+using Tolvane.View.Intro;
+using CardEntryPoint = Tolvane.View.Card.EntryPoint;
 using CardThumbnail = Tolvane.DM.CardThumbnail;
 using CardThumbnailView = Tolvane.View.Common.Card.CardThumbnail;
 
 namespace Game.Tests.Cards.View;
 
 /// <summary>The card list of the card scene's template for the showcase player, tapped through its buttons' events, and its moves over loopback.</summary>
-public sealed class UserCardListSceneTests : CardSceneTest
+public sealed class UserCardListSceneTests : SampleMasterServerTest
 {
     // User card 22 sits in no deck and is nobody's favourite or rental; user card 5 sits in a deck.
     private const int FreeCard = 22;
@@ -21,13 +28,26 @@ public sealed class UserCardListSceneTests : CardSceneTest
 
     public UserCardListSceneTests()
     {
-        SkipGuides("UserCardList");
-        OpenCardTop();
+        OpenDictionary(CardSample.DictionaryTag);
+        OpenDictionary(DialogSample.CommonTag);
+        LogInAsShowcase();
+        CardSceneContent.Install();
+        IntroDM.ServiceCheck = Game.Tests.View.Scene.SceneFrameworkTest.AnswerServiceRuns;
+        _ = StackableSceneManager.Instance;
+        CardEntryPoint.RegisterScene();
+        Host.StepFrame();
+
+        // The list's first-visit guide, whose pictures this content lacks, counts as read.
+        GuideSceneDM.SetAlreadyRead([.. GuideSceneDM.GetSceneTutorialContents("UserCardList", default, Constant.EventBannerDefaultId)!.Select(page => page.Guide).Distinct()]);
+        Intro.LoadIntroScene(SceneInfo.Card);
+        RunUntilWithServer(() => ActiveScreen() == "Top" && !SceneTransitionManager.Instance.IsTransition, "the card top");
         Scene.CardTop!.CardListButton!.Execute(InputEventType.OnClick);
-        WaitForScreen("UserCardList");
+        RunUntilWithServer(() => ActiveScreen() == "UserCardList" && !SceneTransitionManager.Instance.IsTransition, "the card list");
         Host.StepFrames(10);
         Host.StepFrames(5);
     }
+
+    private static CardEntryPoint Scene => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)!.GetComponent<CardEntryPoint>()!;
 
     private static UserCardList Screen => Scene.UserCardList!;
 
@@ -110,6 +130,8 @@ public sealed class UserCardListSceneTests : CardSceneTest
     }
 
     private static string N(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static string? ActiveScreen() => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<CardEntryPoint>()?.SubSceneController?.GetActiveSubScene()?.SceneObject.Name;
 
     private static List<CardThumbnailView> Cells() =>
         [.. Screen.SelectableList!.SceneObject.GetComponentsInChildren<CardThumbnailView>().Where(cell => cell.SceneObject.ActiveInHierarchy && cell.Adaptor is not null)];
