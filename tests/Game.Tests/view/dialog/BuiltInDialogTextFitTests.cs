@@ -58,6 +58,11 @@ public sealed class BuiltInDialogTextFitTests
         ["BillingDetailChangeElement/After"] = ["123,456"],
         ["DetailAmount/AmountText"] = ["×1,234"],
         ["Pager/PagerLabel"] = ["10/10"],
+        ["TotalAbilityText"] = ["12345"],
+        ["Attribute1AbilityText"] = ["4567"],
+        ["Attribute2AbilityText"] = ["4567"],
+        ["Attribute3AbilityText"] = ["4567"],
+        ["Preview/SubSkillDetail"] = ["歌唱力アップ"],
     };
 
     public static TheoryData<string> DialogTemplates()

@@ -157,10 +157,10 @@ public sealed class DeckTemplatesFamily : IBuiltInFamily
         var preview = node.AddComponent<SwapDeckCardPreview>().Set(nameof(SwapDeckCardPreview.ThumbnailContainer), TemplateValue.Reference(thumbnail));
         var rows = new[]
         {
-            ("Total", "総合", nameof(SwapDeckCardPreview.TotalAbilityText), nameof(SwapDeckCardPreview.TotalArrow)),
-            ("Attribute1", "歌唱力", nameof(SwapDeckCardPreview.Attribute1AbilityText), nameof(SwapDeckCardPreview.Attribute1Arrow)),
-            ("Attribute2", "表現力", nameof(SwapDeckCardPreview.Attribute2AbilityText), nameof(SwapDeckCardPreview.Attribute2Arrow)),
-            ("Attribute3", "集中力", nameof(SwapDeckCardPreview.Attribute3AbilityText), nameof(SwapDeckCardPreview.Attribute3Arrow)),
+            ("TotalAbility", "総合", nameof(SwapDeckCardPreview.TotalAbilityText), nameof(SwapDeckCardPreview.TotalArrow)),
+            ("Attribute1Ability", "歌唱力", nameof(SwapDeckCardPreview.Attribute1AbilityText), nameof(SwapDeckCardPreview.Attribute1Arrow)),
+            ("Attribute2Ability", "表現力", nameof(SwapDeckCardPreview.Attribute2AbilityText), nameof(SwapDeckCardPreview.Attribute2Arrow)),
+            ("Attribute3Ability", "集中力", nameof(SwapDeckCardPreview.Attribute3AbilityText), nameof(SwapDeckCardPreview.Attribute3Arrow)),
         };
         for (var i = 0; i < rows.Length; i++)
         {
@@ -181,7 +181,7 @@ public sealed class DeckTemplatesFamily : IBuiltInFamily
         var skill = Text(node, "SkillDetail", new Vector2(0f, -90f), new Vector2(PreviewWidth, 50f), 18, TextAnchor.UpperLeft);
         var leader = Holder(node, "CenterSkill", new Vector2(0f, -140f), new Vector2(PreviewWidth, 44f)).Owner;
         var centerSkill = Text(leader, "CenterSkillDetail", Vector2.Zero, new Vector2(PreviewWidth, 44f), 18, TextAnchor.UpperLeft);
-        var subSkill = Text(node, "SubSkillDetail", new Vector2(0f, -170f), new Vector2(PreviewWidth, 24f), 18, TextAnchor.UpperLeft);
+        var subSkill = Text(node, "SubSkillDetail", new Vector2(0f, -166f), new Vector2(PreviewWidth, 30f), 18, TextAnchor.UpperLeft);
         return preview
             .Set(nameof(SwapDeckCardPreview.SkillDetail), TemplateValue.Reference(skill))
             .Set(nameof(SwapDeckCardPreview.CenterSkillDetail), TemplateValue.Reference(centerSkill))
