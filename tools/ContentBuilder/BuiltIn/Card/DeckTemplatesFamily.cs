@@ -86,27 +86,12 @@ public sealed class DeckTemplatesFamily : IBuiltInFamily
         root.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(HighlightMachinePath));
     }
 
-    private static AnimationStateMachine HighlightMachine()
-    {
-        var machine = new AnimationStateMachine(HighlightMachinePath);
-        var layer = machine.AddLayer("Base");
-        layer.AddState("idle", Scaled("highlight-idle", new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.1f, 1f))));
-        layer.AddState(DeckCardSwapController.OnTrigger, Scaled("highlight-on", new AnimationCurve(new Keyframe(0f, 0.8f), new Keyframe(0.2f, 1.08f), new Keyframe(0.3f, 1f))));
-        layer.AddState(DeckCardSwapController.OffTrigger, Scaled("highlight-off", new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.2f, 0f))));
-        foreach (var trigger in new[] { DeckCardSwapController.OnTrigger, DeckCardSwapController.OffTrigger })
-        {
-            machine.AddParameter(trigger, AnimatorControllerParameterType.Trigger);
-            layer.AnyStateTransitions.Add(new AnimatorStateTransition(trigger).When(AnimatorConditionMode.If, trigger));
-        }
-
-        layer.DefaultState = "idle";
-        return machine;
-    }
-
-    private static AnimationClip Scaled(string name, AnimationCurve curve) =>
-        new AnimationClip(name)
-            .SetCurve(string.Empty, typeof(Transform), "LocalScale.x", curve)
-            .SetCurve(string.Empty, typeof(Transform), "LocalScale.y", curve);
+    private static AnimationStateMachine HighlightMachine() => Common.OnOffScaleMachine.Create(
+        HighlightMachinePath,
+        "highlight",
+        new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.1f, 1f)),
+        new AnimationCurve(new Keyframe(0f, 0.8f), new Keyframe(0.2f, 1.08f), new Keyframe(0.3f, 1f)),
+        new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.2f, 0f)));
 
     // The four menu buttons in a column.
     private static void Menu(TemplateObject root)
