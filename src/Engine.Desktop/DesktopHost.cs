@@ -32,6 +32,7 @@ public sealed class DesktopHost : IDisposable
     private readonly RaylibInput _input;
     private readonly RaylibAudioOutput? _audio;
     private readonly RaylibTextInput _textInput = new();
+    private readonly MemoryLoadWatch _memoryWatch = new(ReadMemoryLoad);
     private int _appliedFrameRate;
     private int _appliedVSyncCount;
     private bool _disposed;
@@ -134,6 +135,12 @@ public sealed class DesktopHost : IDisposable
         return false;
     }
 
+    private static (long Load, long HighThreshold) ReadMemoryLoad()
+    {
+        var info = GC.GetGCMemoryInfo();
+        return (info.MemoryLoadBytes, info.HighMemoryLoadThresholdBytes);
+    }
+
     private static void WriteLog(LogMessage message)
     {
         Console.Error.WriteLine(message.ToString());
@@ -148,6 +155,10 @@ public sealed class DesktopHost : IDisposable
         ApplyFrameRate();
         Loop.SetPaused(Raylib.IsWindowMinimized());
         Loop.SetFocused(Raylib.IsWindowFocused());
+        if (_memoryWatch.Check(Raylib.GetTime()))
+        {
+            Loop.ReportLowMemory();
+        }
         if (Loop.ApplicationState.IsPaused)
         {
             // A paused application runs no frames; keep the window responsive until it comes back.

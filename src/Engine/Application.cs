@@ -25,6 +25,13 @@ public static class Application
         remove => State.FocusChanged -= value;
     }
 
+    /// <summary>Raised when the host finds memory running low: listeners let go of what they can load again.</summary>
+    public static event Action LowMemory
+    {
+        add => State.LowMemory += value;
+        remove => State.LowMemory -= value;
+    }
+
     /// <summary>Raised once when the application quits, after components received their quit callback.</summary>
     public static event Action Quitting
     {

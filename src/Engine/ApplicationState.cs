@@ -17,6 +17,8 @@ internal sealed class ApplicationState
 
     public event Action? Quitting;
 
+    public event Action? LowMemory;
+
     public event Action<LogMessage>? LogMessageReceived;
 
     public string PersistentDataPath { get; }
@@ -47,6 +49,8 @@ internal sealed class ApplicationState
     public void RaiseFocusChanged(bool focused) => FocusChanged?.Invoke(focused);
 
     public void RaiseQuitting() => Quitting?.Invoke();
+
+    public void RaiseLowMemory() => LowMemory?.Invoke();
 
     public void RaiseLogMessageReceived(LogMessage message) => LogMessageReceived?.Invoke(message);
 }

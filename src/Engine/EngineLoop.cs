@@ -191,6 +191,13 @@ public sealed partial class EngineLoop : IDisposable
         }
     }
 
+    /// <summary>Tells the low-memory listeners that memory runs low; a listener that throws is logged.</summary>
+    public void ReportLowMemory()
+    {
+        EnsureRunnable();
+        Guard(ApplicationState.RaiseLowMemory);
+    }
+
     /// <summary>Tells components and listeners that the application gained or lost the focus.</summary>
     /// <remarks>Hosts call it every frame; a call that changes nothing allocates nothing.</remarks>
     public void SetFocused(bool focused)

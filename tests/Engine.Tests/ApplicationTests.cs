@@ -36,6 +36,23 @@ public sealed class ApplicationTests
     }
 
     [Fact]
+    public void LowMemoryReachesTheListenersSubscribedWhenItIsReported()
+    {
+        using var host = new HeadlessHost();
+        var heard = new List<string>();
+        void First() => heard.Add("first");
+        Application.LowMemory += First;
+        Application.LowMemory += () => heard.Add("second");
+        host.StepFrame();
+
+        host.ReportLowMemory();
+        Application.LowMemory -= First;
+        host.ReportLowMemory();
+
+        Assert.Equal(["first", "second", "second"], heard);
+    }
+
+    [Fact]
     public void QuitCallsComponentsThenListenersThenDestroysEverything()
     {
         var host = new HeadlessHost();

@@ -116,6 +116,9 @@ public sealed class HeadlessHost : IDisposable
 
     public void SetFocused(bool focused) => Loop.SetFocused(focused);
 
+    /// <summary>Reports low memory as a window's host does when the runtime's memory load runs high.</summary>
+    public void ReportLowMemory() => Loop.ReportLowMemory();
+
     /// <summary>Runs the quit sequence, then deletes the temporary data folder when the host made one.</summary>
     public void Dispose()
     {

@@ -43,7 +43,7 @@ public static partial class DeckCardDM
 
     public static CardThumbnail GetCard(int userCardId) => new(userCardId);
 
-    public static CardSwapPreview GetCardSwapPreview(DeckCard deckCard, CardThumbnail replacing)
+    public static CardSwapPreview GetCardSwapPreview(DeckCard deckCard, CardThumbnail? replacing)
     {
         ArgumentNullException.ThrowIfNull(deckCard);
         return new CardSwapPreview(deckCard, replacing);

@@ -92,6 +92,7 @@ public static class BuiltInBundle
         new Home.HomeSceneFamily(),
         new LivePrepare.LivePrepareSceneFamily(),
         new Common.IdolBodyIdleFamily(),
+        new Card.DeckTemplatesFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>

@@ -24,6 +24,7 @@ public static class DeckSample
             ["recommend_deck_name"] = "おすすめデッキ",
             [DeckFacts.NameLengthKey] = "デッキ名は1文字以上、規定の文字数以内で入力してください。",
             [DeckFacts.NameCharacterKey] = "デッキ名に使用できない文字が含まれています。",
+            ["main_skill_none"] = "リーダーが設定されていないため、リーダースキルはありません。",
         },
         [CardSample.DictionaryTag] = new()
         {
@@ -32,6 +33,9 @@ public static class DeckSample
             ["ui_View_Card_DeckEdit_2"] = "メインデッキに設定しました。",
             ["ui_View_Card_DeckEdit_3"] = "メインデッキ設定",
             ["ui_View_Card_DeckEdit_4"] = "メインデッキ設定完了",
+            ["ui_View_Card_DeckCardSelect_1"] = "メインデッキのリーダーは外せません。",
+            ["ui_View_Card_DeckCardSelect_2"] = "入れ替えできません",
+            ["ui_View_Card_DialogItem_SwapDeckCardDialogItem_1"] = "カード入れ替え確認",
         },
         [DialogSample.CommonTag] = new() { ["ui_View_Common_DialogItem_RecommandDialogItem_1"] = "おまかせ編成" },
         [LiveStartFacts.TextCategory] = new()

@@ -5,7 +5,6 @@ using Engine.Bundles;
 using Engine.UI;
 using ContentBuilder.Packs;
 using Tolvane.DM.Dbapi;
-using Tolvane.View.Story;
 using static ContentBuilder.BuiltIn.Common.TemplateLayout;
 
 namespace ContentBuilder.Novel;
@@ -70,28 +69,10 @@ public static class StoryDemoObjects
         root.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(EffectMachinePath));
     }
 
-    private static AnimationStateMachine SparkleMachine()
-    {
-        var machine = new AnimationStateMachine(EffectMachinePath);
-        var layer = machine.AddLayer("Base");
-        var hidden = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.1f, 0f));
-        var swell = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.4f, 1f));
-        var shrink = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.4f, 0f));
-        layer.AddState("idle", Scaled("sparkle-idle", hidden));
-        layer.AddState(AdvObjectAnimator.OnTrigger, Scaled("sparkle-on", swell));
-        layer.AddState(AdvObjectAnimator.OffTrigger, Scaled("sparkle-off", shrink));
-        foreach (var trigger in new[] { AdvObjectAnimator.OnTrigger, AdvObjectAnimator.OffTrigger })
-        {
-            machine.AddParameter(trigger, AnimatorControllerParameterType.Trigger);
-            layer.AnyStateTransitions.Add(new AnimatorStateTransition(trigger).When(AnimatorConditionMode.If, trigger));
-        }
-
-        layer.DefaultState = "idle";
-        return machine;
-    }
-
-    private static AnimationClip Scaled(string name, AnimationCurve curve) =>
-        new AnimationClip(name)
-            .SetCurve(string.Empty, typeof(Transform), "LocalScale.x", curve)
-            .SetCurve(string.Empty, typeof(Transform), "LocalScale.y", curve);
+    private static AnimationStateMachine SparkleMachine() => BuiltIn.Common.OnOffScaleMachine.Create(
+        EffectMachinePath,
+        "sparkle",
+        new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.1f, 0f)),
+        new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.4f, 1f)),
+        new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.4f, 0f)));
 }

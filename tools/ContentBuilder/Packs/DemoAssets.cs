@@ -184,12 +184,13 @@ public static class DemoAssets
         }
     }
 
-    /// <summary>Writes the card detail's frame behind the third ability below <paramref name="sourceDir"/>, wide enough for its sliced borders.</summary>
+    /// <summary>Writes the card detail's frame behind the third ability, wide enough for its sliced borders, and the deck pages' leader mark below <paramref name="sourceDir"/>.</summary>
     public static void WriteCardDetailPictures(string sourceDir)
     {
         var path = Path.Combine(sourceDir, Tolvane.View.Card.CardDetailDialogItem.Ability3FramePath + ".png");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, DemoPicture.Png(120, 40, 90, 140, 220));
+        WritePicture(sourceDir, Tolvane.DM.Deck.CenterIconAssetPaths, DemoPicture.Png(40, 22, 250, 190, 50));
     }
 
     /// <summary>Writes each idol's small and medium pictures, in her hue, and the idol tiles' favourite label below <paramref name="sourceDir"/>.</summary>

@@ -78,6 +78,11 @@ public sealed class BuiltInDialogTextFitTests
         ["PremiereSuitTicketDetailChangeElement/Element"] = ["衣装チケット"],
         ["PremiereSuitTicketDetailChangeElement/Before"] = ["1,234"],
         ["PremiereSuitTicketDetailChangeElement/After"] = ["1,234"],
+        ["TotalAbilityText"] = ["12345"],
+        ["Attribute1AbilityText"] = ["4567"],
+        ["Attribute2AbilityText"] = ["4567"],
+        ["Attribute3AbilityText"] = ["4567"],
+        ["Preview/SubSkillDetail"] = ["歌唱力アップ"],
     };
 
     public static TheoryData<string> DialogTemplates()

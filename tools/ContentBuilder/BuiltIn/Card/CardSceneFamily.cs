@@ -35,10 +35,10 @@ public sealed class CardSceneFamily : IBuiltInFamily
         (nameof(CardTop.HelpButton), "ヘルプ"),
     ];
 
-    /// <summary>The screens other than the card top and the card list, by their sub-scene names.</summary>
+    /// <summary>The screens other than the card top, the card list and the deck screens, by their sub-scene names.</summary>
     public static readonly string[] SubScreenNames =
     [
-        "DeckEdit", "DeckCardSelect", "DeckBulkEdit", "MedalExchange", "ContentBoardSelect", "CompoundLessonBaseCardSelect", "CompoundLessonCardSelect",
+        "MedalExchange", "ContentBoardSelect", "CompoundLessonBaseCardSelect", "CompoundLessonCardSelect",
     ];
 
     /// <summary>Half the idol camera's height: the card idol's view places her a quarter of the screen's width left of the middle at this size.</summary>
@@ -75,6 +75,9 @@ public sealed class CardSceneFamily : IBuiltInFamily
         var cardList = UserCardListLayout.Author(SubScene(canvas, "UserCardList"), listCommon);
         var screens = SubScreenNames.Select(name => SubScene(canvas, name).AddComponent<CardSubScreen>()).ToArray();
         var selectCommon = Hidden(canvas, "CardSelectCommon");
+        var deckEdit = DeckScreensLayout.AuthorDeckEdit(SubScene(canvas, "DeckEdit"));
+        var deckCardSelect = DeckScreensLayout.AuthorDeckCardSelect(SubScene(canvas, "DeckCardSelect"), selectCommon);
+        var deckBulkEdit = SubScene(canvas, "DeckBulkEdit").AddComponent<DeckBulkEdit>();
 
         var title = SceneHeaderFamily.AuthorSceneTitle(canvas.AddChild("SceneTitle"));
         var back = SceneHeaderFamily.AuthorBackButtonView(canvas.AddChild("BackButton"));
@@ -82,7 +85,8 @@ public sealed class CardSceneFamily : IBuiltInFamily
         UserStatusFamily.Author(status);
 
         root.AddComponent<SubSceneController>()
-            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array([TemplateValue.Reference(top), TemplateValue.Reference(cardList), .. screens.Select(TemplateValue.Reference)]));
+            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array([TemplateValue.Reference(top), TemplateValue.Reference(cardList), .. screens.Select(TemplateValue.Reference),
+                TemplateValue.Reference(deckEdit), TemplateValue.Reference(deckCardSelect), TemplateValue.Reference(deckBulkEdit)]));
         root.AddComponent<SimpleSceneController>();
         root.AddComponent<CardEntryPoint>()
             .Set(nameof(CardEntryPoint.BgController), TemplateValue.Reference(background))
@@ -90,6 +94,8 @@ public sealed class CardSceneFamily : IBuiltInFamily
             .Set(nameof(CardEntryPoint.Live2DView), TemplateValue.Reference(live2D))
             .Set(nameof(CardEntryPoint.UiParticleCamera), TemplateValue.Reference(particleCamera))
             .Set(nameof(CardEntryPoint.UserCardList), TemplateValue.Reference(cardList))
+            .Set(nameof(CardEntryPoint.DeckEdit), TemplateValue.Reference(deckEdit))
+            .Set(nameof(CardEntryPoint.DeckCardSelect), TemplateValue.Reference(deckCardSelect))
             .Set(nameof(CardEntryPoint.SubScreens), TemplateValue.Array([.. screens.Select(TemplateValue.Reference)]))
             .Set(nameof(CardEntryPoint.Title), TemplateValue.Reference(title))
             .Set(nameof(CardEntryPoint.BackButton), TemplateValue.Reference(back))

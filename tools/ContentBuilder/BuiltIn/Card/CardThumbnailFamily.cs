@@ -90,6 +90,7 @@ public sealed class CardThumbnailFamily : IBuiltInFamily
             .Set(nameof(CardThumbnailLarge.CanvasGroup), TemplateValue.Reference(root.AddComponent<CanvasGroup>()))
             .Set(nameof(CardThumbnailLarge.MissionIdolEffect), TemplateValue.Reference(mission));
         AddButton(root, large, size);
+        DeckTemplatesFamily.AddSwapParts(root);
     }
 
     // The album's cell: the album number under the card, over the blank slot of a card not held.

@@ -357,11 +357,7 @@ public class CardDetailDialogItem : FullScreenDialogItemBase
 
     /// <summary>Loads the third ability's frame as a sliced sprite, when the label is there.</summary>
     protected IAsyncOperation? LoadAbility3Frame() => Ability3Label is null ? null : AssetLoader.LoadAsync<Texture2D>(Ability3FramePath, texture =>
-    {
-        _ability3Sprite = Sprite.Create(texture, new Rect(0, 0, texture.Width, texture.Height), new Vector2(0.5f, 0.5f), 100f, Ability3FrameBorder);
-        Ability3Label?.Sprite = _ability3Sprite;
-        Ability3Label?.Type = ImageType.Sliced;
-    });
+        _ability3Sprite = Ability3FrameSprite.Create(texture, Ability3Label));
 
     /// <summary>Loads the system background of the picture's idol into the dialog's background.</summary>
     protected IAsyncOperation? LoadBackground(CardDetailDialogInfo info)

@@ -46,6 +46,10 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
 
     public UserCardList? UserCardList { get; set; }
 
+    public DeckEdit? DeckEdit { get; set; }
+
+    public DeckCardSelect? DeckCardSelect { get; set; }
+
     /// <summary>The card screens whose own views other screens bring; each shows its title and the back button.</summary>
     public CardSubScreen[] SubScreens { get; set; } = [];
 
@@ -166,6 +170,8 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
         CardTop?.BindEntryPoint(this);
         Live2DView?.BindEntryPoint(this);
         UserCardList?.BindEntryPoint(this);
+        DeckEdit?.BindEntryPoint(this);
+        DeckCardSelect?.BindEntryPoint(this);
         UserCardList?.OnOpenCardDetail = (adaptor, type, reload, query) =>
         {
             if (type == UserCardListType.GarageCard)
