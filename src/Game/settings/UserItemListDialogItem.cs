@@ -1,13 +1,14 @@
 using Engine;
+using Engine.Bundles;
 using Engine.UI;
 using Mirrane;
 using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
+using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Scroll;
-using Tolvane.View.Item;
 using static Tolvane.DM.ItemListDM;
 using Attr = Tolvane.View.Common.Dialog.CommonDialog.DialogAttribute;
 
@@ -15,7 +16,8 @@ namespace Tolvane.View.Settings;
 
 /// <summary>
 /// What the player holds, tab by tab: rows of icon, name, amount and date, the paid rows opening their history, and on
-/// the Support tab the support item cells; the Support tab is offered only while support items are open.
+/// the Support tab the support item cells in a list of their own; the Support tab is offered only while support items
+/// are open, and without it the dialog takes the large frame with larger tab labels.
 /// </summary>
 /// <remarks>Main thread only. The Support tab's caution mark follows whether a held stock expires within a day, checked on opening and once a second.</remarks>
 public class UserItemListDialogItem : CommonDialogItemBase
@@ -23,28 +25,32 @@ public class UserItemListDialogItem : CommonDialogItemBase
     public const string ItemListCategoryKey = "ItemListCategoryKey";
 
     /// <summary>Seconds between the checks of the caution mark.</summary>
-    public static readonly float CautionInterval = 1.0f;
+    public static readonly float UpdateInterval = 1.0f;
 
-    private IScheduleWorker? _cautionScheduler;
+    private float _updateCountdown;
+    private bool _isOpen;
 
     /// <summary>The tab buttons, by tab number: Billing, Nurture, Support, Other.</summary>
     public SimpleButton[] Tabs { get; set; } = [];
 
+    /// <summary>The tab buttons' label styles, enlarged while the Support tab is away.</summary>
+    public TextStyle[] TabLabelStyles { get; set; } = [];
+
     /// <summary>The Support tab's caution mark.</summary>
     public SceneObject? SupportCaution { get; set; }
 
+    /// <summary>The rows of every tab but Support.</summary>
     public TolvaneScrollList? ListView { get; set; }
 
-    public SceneObject? ItemCellTemplate { get; set; }
-
-    public SceneObject? SupportCellTemplate { get; set; }
+    /// <summary>The support item cells of the Support tab.</summary>
+    public TolvaneScrollList? SupportListView { get; set; }
 
     /// <summary>Shown when the tab holds nothing.</summary>
     public Label? EmptyText { get; set; }
 
     public ItemListTabType CurrentTab { get; private set; }
 
-    public override Attr Attribute => Attr.CloseButton | Attr.HorizonLarge;
+    public override Attr Attribute => Attr.CloseButton | (IsOpenSupportItem() ? Attr.HorizonExLarge : Attr.HorizonLarge);
 
     public override string? Title => SettingsDM.GetUserItemListTitle();
 
@@ -56,28 +62,47 @@ public class UserItemListDialogItem : CommonDialogItemBase
         return bag;
     }
 
+    /// <inheritdoc/>
+    public override IAsyncOperation? LoadAssets()
+    {
+        var rows = LoadCellTemplate(AssetPath.ShopUserItemPath, ListView);
+        return IsOpenSupportItem() ? new MixedAsyncOperation([rows, LoadCellTemplate(AssetPath.SupportItemCellPath, SupportListView)]) : rows;
+    }
+
     public override void Setup(IMemory? parameter)
     {
         var tab = parameter?.Get<ItemListTabType>(ItemListCategoryKey) ?? ItemListTabType.Billing;
-        var supportOpen = IsOpenSupportItem();
-        CurrentTab = tab == ItemListTabType.Support && !supportOpen ? ItemListTabType.Billing : tab;
-        if (Tabs.Length > (int)ItemListTabType.Support)
-        {
-            Tabs[(int)ItemListTabType.Support].SceneObject.SetActive(supportOpen);
-        }
+        CurrentTab = tab == ItemListTabType.Support && !IsOpenSupportItem() ? ItemListTabType.Billing : tab;
     }
 
     public override void OnOpen()
     {
-        ShowTab(CurrentTab);
+        _updateCountdown = UpdateInterval;
+        if (!IsOpenSupportItem())
+        {
+            foreach (var style in TabLabelStyles)
+            {
+                style.FontSize = TextStyle.FontSizeType.SIZE20;
+            }
+
+            if (Tabs.Length > (int)ItemListTabType.Support)
+            {
+                Tabs[(int)ItemListTabType.Support].SceneObject.SetActive(false);
+            }
+
+            SupportListView?.SceneObject.SetActive(false);
+        }
+
         CheckCaution();
-        _cautionScheduler = Scheduler.Schedule(CautionInterval, CheckCaution);
+        _isOpen = true;
+        ShowTab(CurrentTab);
     }
 
+    /// <summary>Gives the rows' cells back to the list's pool.</summary>
     public override void OnClose()
     {
-        Scheduler.Stop(_cautionScheduler);
-        _cautionScheduler = null;
+        _isOpen = false;
+        ListView?.ClearAllCells(true);
     }
 
     /// <summary>Builds the tab's list afresh and shows it from the top.</summary>
@@ -89,29 +114,26 @@ public class UserItemListDialogItem : CommonDialogItemBase
             Tabs[i].Clickable = i != (int)tab;
         }
 
+        var isSupport = tab == ItemListTabType.Support;
+        ListView?.SceneObject.SetActive(!isSupport);
+        SupportListView?.SceneObject.SetActive(isSupport);
         var rows = GetUserItemList(tab);
+        var list = isSupport ? SupportListView : ListView;
+        if (list?.CellPrefab is not null)
+        {
+            if (isSupport)
+            {
+                list.BindAdaptors(CellAdaptor<UserItemDecoretor>.CreateAdaptorList(rows.Select(row => new UserItemDecoretor(row)), onRefresh: _ => ShowTab(CurrentTab)));
+            }
+            else
+            {
+                list.BindAdaptors(CellAdaptor<IUserItem>.CreateAdaptorList(rows, onRefresh: _ => ShowTab(CurrentTab)));
+            }
+
+            list.JumpByIndex(0);
+        }
+
         EmptyText?.SceneObject.SetActive(rows.Count == 0);
-        if (ListView is not { } list)
-        {
-            return;
-        }
-
-        // The two tabs' rows are cells of different templates: the pool is made afresh for the other one.
-        var template = tab == ItemListTabType.Support ? SupportCellTemplate : ItemCellTemplate;
-        if (!ReferenceEquals(list.CellPrefab, template) && template is not null)
-        {
-            list.ClearAllCells(false);
-            list.CellPrefab = template;
-        }
-
-        if (tab == ItemListTabType.Support)
-        {
-            list.BindAdaptors(CellAdaptor<UserItemDecoretor>.CreateAdaptorList(rows.Select(row => new UserItemDecoretor(row)), onRefresh: _ => ShowTab(ItemListTabType.Support)));
-        }
-        else
-        {
-            list.BindAdaptors(CellAdaptor<IUserItem>.CreateAdaptorList(rows, OpenHistory));
-        }
     }
 
     /// <inheritdoc/>
@@ -125,15 +147,35 @@ public class UserItemListDialogItem : CommonDialogItemBase
     }
 
     /// <inheritdoc/>
-    protected override void OnFinish() => Scheduler.Stop(_cautionScheduler);
-
-    private static void OpenHistory(CellAdaptor<IUserItem> adaptor)
+    protected override void OnUpdate()
     {
-        if (adaptor.ValueObject is BillingUserItem item)
+        base.OnUpdate();
+        _updateCountdown -= Time.DeltaTime;
+        if (_updateCountdown <= 0f)
         {
-            CommonDialog.Open(AssetPath.VirtualMoneyHistoryDialogItemPath, VirtualMoneyHistoryDialogItem.CreateParameter(item));
+            CheckCaution();
+            _updateCountdown = UpdateInterval;
         }
     }
+
+    /// <summary>
+    /// Loads a cell template and makes a hidden copy of it the list's cell pattern; a template arriving after the dialog
+    /// opened shows the current tab again, now with cells.
+    /// </summary>
+    private IAsyncOperation LoadCellTemplate(string path, TolvaneScrollList? list) =>
+        AssetLoader.LoadAsync<SceneObjectTemplate>(path, template =>
+        {
+            if (list is not null && list.CellPrefab is null)
+            {
+                var cell = template.Instantiate(SceneObject.Transform);
+                cell.SetActive(false);
+                list.CellPrefab = cell;
+                if (_isOpen)
+                {
+                    ShowTab(CurrentTab);
+                }
+            }
+        });
 
     private void CheckCaution() => SupportCaution?.SetActive(IsOpenSupportItem() && HasShortRemainingExpirySupportItem());
 }

@@ -125,6 +125,36 @@ public sealed class ItemListDMTests : ItemTest
         Assert.Equal(["item_name_sns_coin", "piece", "item_name_main_story_ticket"], ItemListDM.GetUserItemList(Tab).Select(row => row.Name));
     }
 
+    public static TheoryData<ItemType, int?, int, int> HistoryBalances => new()
+    {
+        // currency, its id: the free and paid balances the history shows for the holdings below
+        { ItemType.SnsCoin, null, 120, 30 },
+        { ItemType.GachaPoint, 4, 7, 2 },
+        { ItemType.GachaPoint, 5, 0, 0 },
+        { ItemType.GachaBailoutTicket, 1, 1000, 0 },
+        { ItemType.SuitPremiereTicket, null, 6, 3 },
+        { ItemType.Medal, null, 0, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(HistoryBalances))]
+    public void AHistoryShowsTheFreeAndPaidBalancesOfItsCurrencyTheBailoutCappedAndItsLinesInOrder(ItemType type, int? id, int free, int paid)
+    {
+        Open();
+        LogIn(Model(
+            model => (model.UserStatus!.FreeSnsCoin, model.UserStatus.GoogleSnsCoin) = (120, 30),
+            model => (model.UserStatus!.FreeSuitPremiereTicket, model.UserStatus.GoogleSuitPremiereTicket) = (6, 3),
+            model => model.UserGachaPointById = new() { [4] = new UserGachaPoint { FreeAmount = 7, GoogleAmount = 2 } },
+            model => model.UserBailoutTicketById = new() { [1] = new UserGachaBailoutTicket { BailoutTicket = 1, FreeAmount = 1500, GoogleAmount = 9 } }));
+        var row = new BillingUserItem(type, id, "coin", string.Empty, "<tag>", string.Empty, 0, string.Empty, 0, 0, string.Empty, false);
+        var unit = Tolvane.DM.WendrelDM.ItemDM.GetItemUnit(type, id);
+
+        var history = new ItemListDM.VirtualMoneyHistory(row, [new() { Name = "live", Amount = 50 }, new() { Name = "continue", Amount = -10 }]);
+
+        Assert.Equal(($"{free}{unit}", $"{paid}{unit}", "<tag>"), (history.FreeSnsCoin, history.PaymentSnsCoin, history.IconSpritePath));
+        Assert.Equal([("live", $"<tag>50{unit}"), ("continue", $"<tag>-10{unit}")], history.VirtualMoneyHistoryItems.Select(line => (line.Name, line.Amount)));
+    }
+
     [Fact]
     public void AKeyZeroSectionWithoutItsRowFailsNamingTableTypeAndTab()
     {

@@ -59,7 +59,7 @@ public sealed class ItemListLoopbackTests : SampleMasterServerTest
         Assert.Equal((CellState.UsingItem, false), (stock.CurrentViewState, stock.UseItemButton!.IsEnableColor));
 
         ItemScreen.Tap(list.Tabs[(int)ItemListTabType.Billing]);
-        var coin = Assert.Single(ItemScreen.Cells<UserItemCell>(list.ListView), cell => cell.ItemName!.Text == Text("item", "item_name_sns_coin"));
+        var coin = Assert.Single(ItemScreen.Cells<Tolvane.View.Item.BillingUserItem>(list.ListView), cell => cell.ItemName!.Text.StartsWith(Text("item", "item_name_sns_coin") + " ", StringComparison.Ordinal));
         ItemScreen.Tap(coin.HistoryButton);
         var history = Await(ItemScreen.Idle<VirtualMoneyHistoryDialogItem>, "the coin history");
 
@@ -123,7 +123,7 @@ public sealed class ItemListLoopbackTests : SampleMasterServerTest
     /// <summary>The names of the tab's rows, shown or scrolled out, once a cell shows the first.</summary>
     private static List<string> Names(UserItemListDialogItem list)
     {
-        Assert.NotEmpty(ItemScreen.Cells<UserItemCell>(list.ListView));
+        Assert.NotEmpty(ItemScreen.Cells<Tolvane.View.Item.BillingUserItem>(list.ListView));
         return [.. list.ListView!.Adaptors.OfType<Tolvane.View.Common.Scroll.CellAdaptor<Tolvane.DM.IUserItem>>().Select(row => row.ValueObject.Name)];
     }
 

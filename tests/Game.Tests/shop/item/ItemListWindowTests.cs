@@ -362,7 +362,7 @@ public sealed class ItemListWindowTests : IDisposable
                     yield return Tap(List!.Tabs[(int)tab], $"the {tab} tab");
                 }
 
-                yield return Until(() => List!.CurrentTab == tab && ItemScreen.Cells<Component>(List.ListView).Count > 0, $"the {tab} tab's cells");
+                yield return Until(() => List!.CurrentTab == tab && ItemScreen.Cells<Component>(tab == ItemListTabType.Support ? List.SupportListView : List.ListView).Count > 0, $"the {tab} tab's cells");
                 yield return Settle();
                 yield return Shot(shot => NoteTab(tab, shot));
                 NoteFit(List!, "the item list");
@@ -412,20 +412,21 @@ public sealed class ItemListWindowTests : IDisposable
 
         private void NoteTab(ItemListTabType tab, Screenshot shot)
         {
-            var adaptors = List!.ListView!.Adaptors;
+            var shown = (tab == ItemListTabType.Support ? List!.SupportListView : List!.ListView)!;
+            var adaptors = shown.Adaptors;
             Rows[tab] = [.. adaptors.OfType<CellAdaptor<IUserItem>>().Select(row => row.ValueObject)
                 .Concat(adaptors.OfType<CellAdaptor<ItemListDM.UserItemDecoretor>>().Select(row => row.ValueObject.UserItem))
                 .Select(row => (row.Name, AmountOf(row)))];
             // The cells wholly inside the list's view: their name's letters and their icon.
-            var view = RectTransformUtility.ScreenRect((RectTransform)List.ListView.Transform);
+            var view = RectTransformUtility.ScreenRect((RectTransform)shown.Transform);
             bool inView(Component cell) => RectTransformUtility.ScreenRect((RectTransform)cell.Transform) is var area && area.Y >= view.Y - 1 && area.YMax <= view.YMax + 1;
-            DrawnCells[tab] = [.. ItemScreen.Cells<UserItemCell>(List.ListView).Where(inView).Select(cell => Math.Min(Ink(shot, cell.ItemName), Ink(shot, cell.Item)))
-                .Concat(ItemScreen.Cells<Tolvane.View.Item.SupportUserItem>(List.ListView).Where(inView).Select(cell => Math.Min(Ink(shot, cell.ItemName), Ink(shot, cell.Item))))];
+            DrawnCells[tab] = [.. ItemScreen.Cells<Tolvane.View.Item.BillingUserItem>(List.ListView).Where(inView).Select(cell => Math.Min(Ink(shot, cell.ItemName), Ink(shot, cell.Item)))
+                .Concat(ItemScreen.Cells<Tolvane.View.Item.SupportUserItem>(List.SupportListView).Where(inView).Select(cell => Math.Min(Ink(shot, cell.ItemName), Ink(shot, cell.Item))))];
         }
 
         // A shown row's amount as its cell draws it; a row scrolled out of the view as the cell would.
         private static string AmountOf(IUserItem row) =>
-            ItemScreen.Cells<UserItemCell>(List!.ListView).FirstOrDefault(cell => cell.ItemName!.Text == row.Name)?.Item?.GetAmountText()
+            ItemScreen.Cells<Tolvane.View.Item.BillingUserItem>(List!.ListView).FirstOrDefault(cell => cell.ItemName!.Text == (row is Tolvane.DM.BillingUserItem currency ? currency.NameWithAmount : row.Name))?.Item?.GetAmountText()
             ?? LocaleDM.GetText(DialogSample.CommonTag, AmountTextId, row.Amount ?? 0)!;
 
         private IEnumerator History()
@@ -433,7 +434,7 @@ public sealed class ItemListWindowTests : IDisposable
             yield return Tap(List!.Tabs[(int)ItemListTabType.Billing], "the Billing tab");
             yield return Until(() => List!.CurrentTab == ItemListTabType.Billing, "the Billing tab again");
             yield return Settle();
-            var coin = ItemScreen.Cells<UserItemCell>(List!.ListView).Single(cell => cell.ItemName!.Text == Texts[("item", "item_name_sns_coin", string.Empty)]);
+            var coin = ItemScreen.Cells<Tolvane.View.Item.BillingUserItem>(List!.ListView).Single(cell => cell.ItemName!.Text.StartsWith(Texts[("item", "item_name_sns_coin", string.Empty)] + " ", StringComparison.Ordinal));
             yield return Tap(coin.HistoryButton!, "the coin's history button");
             VirtualMoneyHistoryDialogItem? history = null;
             yield return Until(() => (history = ItemScreen.Idle<VirtualMoneyHistoryDialogItem>()) is not null && ItemScreen.Cells<SnsCoinHistoryItem>(history.ListView).Count > 0, "the coin history's lines");
@@ -452,7 +453,7 @@ public sealed class ItemListWindowTests : IDisposable
         private IEnumerator Support()
         {
             yield return Tap(List!.Tabs[(int)ItemListTabType.Support], "the Support tab");
-            yield return Until(() => List!.CurrentTab == ItemListTabType.Support && ItemScreen.Cells<Tolvane.View.Item.SupportUserItem>(List.ListView).Count > 1, "the support cells");
+            yield return Until(() => List!.CurrentTab == ItemListTabType.Support && ItemScreen.Cells<Tolvane.View.Item.SupportUserItem>(List.SupportListView).Count > 1, "the support cells");
             yield return Settle();
             var running = Cell("support_value");
             var stock = Cell("support_rate");
@@ -476,7 +477,7 @@ public sealed class ItemListWindowTests : IDisposable
 
             // The widget's own tap opens the list on its Support tab.
             yield return Tap(_status.Button!, "the status widget");
-            yield return Until(() => List is { CurrentTab: ItemListTabType.Support } && ItemScreen.Cells<Tolvane.View.Item.SupportUserItem>(List.ListView).Count > 1, "the list from the status widget");
+            yield return Until(() => List is { CurrentTab: ItemListTabType.Support } && ItemScreen.Cells<Tolvane.View.Item.SupportUserItem>(List.SupportListView).Count > 1, "the list from the status widget");
             yield return Settle();
             yield return Tap(Cell("support_rate").UseItemButton!, "the use button");
             yield return Until(() => ItemScreen.Idle<SupportItemShouldUseConfirmDialogItem>() is not null, "the use's confirmation");
@@ -504,10 +505,10 @@ public sealed class ItemListWindowTests : IDisposable
         private IEnumerator ShowPicker()
         {
             ItemScreen.OpenList(ItemListTabType.Nurture);
-            yield return Until(() => List is { CurrentTab: ItemListTabType.Nurture } && ItemScreen.Cells<UserItemCell>(List.ListView).Count > 0, "the Nurture tab for the picker");
+            yield return Until(() => List is { CurrentTab: ItemListTabType.Nurture } && ItemScreen.Cells<Tolvane.View.Item.BillingUserItem>(List.ListView).Count > 0, "the Nurture tab for the picker");
             yield return Settle();
             var list = List!;
-            var cell = ItemScreen.Cells<UserItemCell>(list.ListView)[0];
+            var cell = ItemScreen.Cells<Tolvane.View.Item.BillingUserItem>(list.ListView)[0];
             var listRect = (RectTransform)list.ListView!.Transform;
             var listArea = RectTransformUtility.ScreenRect(listRect);
             var cellArea = RectTransformUtility.ScreenRect((RectTransform)cell.Transform);
@@ -533,7 +534,7 @@ public sealed class ItemListWindowTests : IDisposable
         }
 
         private Tolvane.View.Item.SupportUserItem Cell(string nameId) =>
-            ItemScreen.Cells<Tolvane.View.Item.SupportUserItem>(List!.ListView).Single(cell => cell.ItemName!.Text == Texts[(CardSample.DictionaryTag, nameId, string.Empty)]);
+            ItemScreen.Cells<Tolvane.View.Item.SupportUserItem>(List!.SupportListView).Single(cell => cell.ItemName!.Text == Texts[(CardSample.DictionaryTag, nameId, string.Empty)]);
 
         private static void MoveClientClock(int seconds) => Clock.SetServerTime(Clock.RequireTimestamp() + seconds, 0f, isGuarded: true);
 

@@ -41,7 +41,7 @@ internal static class ItemScreen
 
     /// <summary>The shown support cell of the named item.</summary>
     public static Tolvane.View.Item.SupportUserItem SupportCell(UserItemListDialogItem list, string name) =>
-        Assert.Single(Cells<Tolvane.View.Item.SupportUserItem>(list.ListView), cell => cell.ItemName!.Text == name);
+        Assert.Single(Cells<Tolvane.View.Item.SupportUserItem>(list.SupportListView), cell => cell.ItemName!.Text == name);
 
     /// <summary>Taps the button as a click would.</summary>
     public static void Tap(Tolvane.Extends.SimpleButton? button)

@@ -37,26 +37,29 @@ public sealed class UserItemListDialogTests : ItemTest
         LogIn(Model(0, 0));
         var list = OpenList(ItemListTabType.Billing);
 
-        var coin = Assert.Single(ItemScreen.Cells<UserItemCell>(list.ListView));
-        Assert.Equal(("item_name_sns_coin", true), (coin.ItemName!.Text, coin.HistoryButton!.SceneObject.ActiveSelf));
+        var coin = Assert.Single(ItemScreen.Cells<Tolvane.View.Item.BillingUserItem>(list.ListView));
+        Assert.Equal(("item_name_sns_coin (free 0 paid 0 sns_coin_unit)", true), (coin.ItemName!.Text, coin.HistoryButton!.SceneObject.ActiveSelf));
 
         ItemScreen.Tap(list.Tabs[(int)ItemListTabType.Nurture]);
-        var piece = Assert.Single(ItemScreen.Cells<UserItemCell>(list.ListView));
+        var piece = Assert.Single(ItemScreen.Cells<Tolvane.View.Item.BillingUserItem>(list.ListView));
         Assert.Equal(("piece", "x3", false), (piece.ItemName!.Text, piece.Item!.GetAmountText(), piece.HistoryButton!.SceneObject.ActiveSelf));
         Assert.False(list.Tabs[(int)ItemListTabType.Nurture].IsEnableColor);
 
+        Assert.Equal(CommonDialog.DialogAttribute.HorizonExLarge | CommonDialog.DialogAttribute.CloseButton, list.Attribute);
+        Assert.All(list.TabLabelStyles, style => Assert.Equal(18, style.Text!.FontSize));
+
         ItemScreen.Tap(list.Tabs[(int)ItemListTabType.Support]);
-        Assert.Empty(ItemScreen.Cells<UserItemCell>(list.ListView));
-        Assert.Equal(["boost", "boost"], ItemScreen.Cells<SupportUserItem>(list.ListView).Select(cell => cell.ItemName!.Text));
+        Assert.Equal((false, true), (list.ListView!.SceneObject.ActiveSelf, list.SupportListView!.SceneObject.ActiveSelf));
+        Assert.Equal(["boost", "boost"], ItemScreen.Cells<SupportUserItem>(list.SupportListView).Select(cell => cell.ItemName!.Text));
 
         ItemScreen.Tap(list.Tabs[(int)ItemListTabType.Other]);
-        Assert.Empty(ItemScreen.Cells<SupportUserItem>(list.ListView));
-        Assert.Equal("item_name_main_story_ticket", Assert.Single(ItemScreen.Cells<UserItemCell>(list.ListView)).ItemName!.Text);
+        Assert.Empty(ItemScreen.Cells<SupportUserItem>(list.SupportListView));
+        Assert.Equal("item_name_main_story_ticket", Assert.Single(ItemScreen.Cells<Tolvane.View.Item.BillingUserItem>(list.ListView)).ItemName!.Text);
         Assert.False(list.EmptyText!.SceneObject.ActiveSelf);
     }
 
     [Fact]
-    public void WhileSupportItemsAreClosedTheSupportTabIsHiddenAndTheListOpensOnTheBillingTab()
+    public void WhileSupportItemsAreClosedTheSupportTabIsHiddenTheFrameIsLargeWithLargerTabLabelsAndTheListOpensOnTheBillingTab()
     {
         InstalledPictures.Install(source => DemoAssets.WriteItemPictures(source, ItemPictures.Paths(OpenItems(null, Settings(), new MasterTable("m_functional_restriction", LiveSchema.FunctionalRestriction, [[FunctionalRestriction.CrownChallengeEasing, 0]])))));
         LogIn(Model(2, 0, expiresSoon: true));
@@ -67,6 +70,10 @@ public sealed class UserItemListDialogTests : ItemTest
         Assert.Equal(ItemListTabType.Billing, list.CurrentTab);
         Assert.False(list.Tabs[(int)ItemListTabType.Support].SceneObject.ActiveSelf);
         Assert.False(list.SupportCaution!.ActiveSelf);
+        Assert.False(list.SupportListView!.SceneObject.ActiveSelf);
+        Assert.Equal(CommonDialog.DialogAttribute.HorizonLarge | CommonDialog.DialogAttribute.CloseButton, list.Attribute);
+        Assert.Equal(new System.Numerics.Vector2(872f, 616f), ((Engine.UI.RectTransform)list.DialogBase.Transform).SizeDelta);
+        Assert.All(list.TabLabelStyles, style => Assert.Equal(20, style.Text!.FontSize));
     }
 
     [Fact]
@@ -155,7 +162,7 @@ public sealed class UserItemListDialogTests : ItemTest
             : new() { [SupportItemEffectType.UserExpUpRate] = new UserUsedSupportItem { SupportItemId = running, EndAt = EffectEnd } },
     };
 
-    private static List<SupportUserItem> SupportCells(UserItemListDialogItem list) => ItemScreen.Cells<SupportUserItem>(list.ListView);
+    private static List<SupportUserItem> SupportCells(UserItemListDialogItem list) => ItemScreen.Cells<SupportUserItem>(list.SupportListView);
 
     /// <summary>Opens the fixture with the item list's rows and installs a picture for every item icon it names.</summary>
     private void Open()

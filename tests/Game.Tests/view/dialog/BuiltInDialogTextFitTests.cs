@@ -114,6 +114,8 @@ public sealed class BuiltInDialogTextFitTests
     {
         using var host = new HeadlessHost();
         RichText.SetDefaultFont(Engine.Text.Font.Default);
+        // A frame that follows a feature switch is laid out with every feature closed: no master is open.
+        Wendrel.Clock.SetServerTime(1_700_000_000, 0, isGuarded: true);
         var bundle = AssetBundle.Open(Bundle.Value);
         var faults = new List<string>();
         try

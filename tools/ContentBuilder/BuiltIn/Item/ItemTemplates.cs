@@ -57,9 +57,9 @@ internal static class ItemTemplates
     }
 
     /// <summary>A clamped vertical scroll list of rows of one height, the view's list component on it.</summary>
-    public static TemplateComponent ScrollList(TemplateObject parent, Vector2 position, Vector2 size, float cellHeight, float spacing)
+    public static TemplateComponent ScrollList(TemplateObject parent, Vector2 position, Vector2 size, float cellHeight, float spacing, string name = "ListView")
     {
-        var list = ScrolledArea(parent, "ListView", position, size, new Color(0.94f, 0.95f, 0.97f));
+        var list = ScrolledArea(parent, name, position, size, new Color(0.94f, 0.95f, 0.97f));
         list.AddComponent<ListViewVertical>()
             .Set(nameof(ListViewVertical.CellSize), TemplateValue.Of(cellHeight))
             .Set(nameof(ListViewVertical.Spacing), TemplateValue.Of(spacing));

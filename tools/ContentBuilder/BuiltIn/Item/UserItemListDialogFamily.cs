@@ -3,6 +3,7 @@ using Engine;
 using Engine.Bundles;
 using Engine.UI;
 using Tolvane;
+using Tolvane.Extends;
 using Tolvane.View.Item;
 using Tolvane.View.Settings;
 using static ContentBuilder.BuiltIn.Item.ItemTemplates;
@@ -11,8 +12,8 @@ using Frame = Tolvane.View.Common.Dialog.CommonDialog;
 namespace ContentBuilder.BuiltIn.Item;
 
 /// <summary>
-/// The item list: four tabs over a scroll list, a row template of icon, name, detail, date and history button, the
-/// support item cell, and the line shown for an empty tab; the support cell is also its own template.
+/// The item list: four tabs over two scroll lists (the rows, the support cells) and the line shown for an empty tab;
+/// the row of icon, name, detail, date and history button and the support item cell are templates of their own.
 /// </summary>
 public sealed class UserItemListDialogFamily : IBuiltInFamily
 {
@@ -28,7 +29,8 @@ public sealed class UserItemListDialogFamily : IBuiltInFamily
     {
         ArgumentNullException.ThrowIfNull(writer);
         writer.AddTemplate(AssetPath.UserItemListDialogItemPath, List);
-        writer.AddTemplate(AssetPath.SupportItemCellPath, root => SupportCell(root));
+        writer.AddTemplate(AssetPath.ShopUserItemPath, ItemCell);
+        writer.AddTemplate(AssetPath.SupportItemCellPath, SupportCell);
     }
 
     private static void List(TemplateObject root)
@@ -36,24 +38,32 @@ public sealed class UserItemListDialogFamily : IBuiltInFamily
         root.Active = false;
         Common.DialogFamily.Rect(root, Centre, Centre, Vector2.Zero, new Vector2(Width, Height));
         var tabWidth = Width / TabNames.Length;
-        var tabs = TabNames.Select((name, i) => TemplateValue.Reference(
-            Button(root, name, new Vector2(((i + 0.5f) * tabWidth) - (Width / 2f), (Height - TabHeight) / 2f), new Vector2(tabWidth - 8f, TabHeight), TabTexts[i]))).ToArray();
+        var tabs = TabNames.Select((name, i) => Tab(root, name, new Vector2(((i + 0.5f) * tabWidth) - (Width / 2f), (Height - TabHeight) / 2f), new Vector2(tabWidth - 8f, TabHeight), TabTexts[i])).ToArray();
         var caution = Box(root, "SupportCaution", new Vector2((2.9f * tabWidth) - (Width / 2f), (Height / 2f) - 10f), new Vector2(18f, 18f), new Color(1f, 0.2f, 0.2f), active: false);
         var listHeight = Height - TabHeight - 12f;
-        var list = ScrollList(root, new Vector2(0f, -(TabHeight + 12f) / 2f), new Vector2(Width, listHeight), SupportRowHeight, 8f);
+        var listPosition = new Vector2(0f, -(TabHeight + 12f) / 2f);
+        var list = ScrollList(root, listPosition, new Vector2(Width, listHeight), SupportRowHeight, 8f);
+        var supportList = ScrollList(root, listPosition, new Vector2(Width, listHeight), SupportRowHeight, 8f, "SupportListView");
+        supportList.Owner.Active = false;
         var empty = Text(root, "EmptyText", new Vector2(0f, -TabHeight / 2f), new Vector2(Width, 60f), 26, TextAnchor.MiddleCenter, "所持しているアイテムはありません");
         empty.Owner.Active = false;
-        var row = root.AddChild("UserItemCell");
-        ItemCell(row);
-        var support = root.AddChild("SupportUserItem");
-        SupportCell(support);
         root.AddComponent<UserItemListDialogItem>()
-            .Set(nameof(UserItemListDialogItem.Tabs), TemplateValue.Array(tabs))
+            .Set(nameof(UserItemListDialogItem.Tabs), TemplateValue.Array([.. tabs.Select(tab => TemplateValue.Reference(tab.Button))]))
+            .Set(nameof(UserItemListDialogItem.TabLabelStyles), TemplateValue.Array([.. tabs.Select(tab => TemplateValue.Reference(tab.Style))]))
             .Set(nameof(UserItemListDialogItem.SupportCaution), TemplateValue.Reference(caution.Owner))
             .Set(nameof(UserItemListDialogItem.ListView), TemplateValue.Reference(list))
-            .Set(nameof(UserItemListDialogItem.ItemCellTemplate), TemplateValue.Reference(row))
-            .Set(nameof(UserItemListDialogItem.SupportCellTemplate), TemplateValue.Reference(support))
+            .Set(nameof(UserItemListDialogItem.SupportListView), TemplateValue.Reference(supportList))
             .Set(nameof(UserItemListDialogItem.EmptyText), TemplateValue.Reference(empty));
+    }
+
+    /// <summary>A tab button whose label carries a text style, so the view can enlarge it.</summary>
+    private static (TemplateComponent Button, TemplateComponent Style) Tab(TemplateObject root, string name, Vector2 position, Vector2 size, string text)
+    {
+        var face = Box(root, name, position, size, Face);
+        face.Owner.AddComponent<SimpleButtonTransition>();
+        var label = Text(face.Owner, "Label", Vector2.Zero, size, 18, TextAnchor.MiddleCenter, text, Paper);
+        var style = label.Owner.AddComponent<TextStyle>().Set(nameof(TextStyle.FontSize), TemplateValue.Of(TextStyle.FontSizeType.SIZE18));
+        return (face.Owner.AddComponent<SimpleButton>(), style);
     }
 
     private static void ItemCell(TemplateObject cell)
@@ -67,12 +77,12 @@ public sealed class UserItemListDialogFamily : IBuiltInFamily
         var detail = Text(cell, "Detail", new Vector2(60f, -14f), new Vector2(Width - 360f, 48f), 18, TextAnchor.UpperLeft);
         var date = Text(cell, "Date", new Vector2(60f, -50f), new Vector2(Width - 360f, 26f), 18, TextAnchor.MiddleLeft);
         var history = Button(cell, "HistoryButton", new Vector2((Width / 2f) - 90f, 0f), new Vector2(130f, 50f), "履歴", active: false);
-        cell.AddComponent<UserItemCell>()
-            .Set(nameof(UserItemCell.ThumbnailContainer), TemplateValue.Reference(icon))
-            .Set(nameof(UserItemCell.ItemName), TemplateValue.Reference(name))
-            .Set(nameof(UserItemCell.Detail), TemplateValue.Reference(detail))
-            .Set(nameof(UserItemCell.Date), TemplateValue.Reference(date))
-            .Set(nameof(UserItemCell.HistoryButton), TemplateValue.Reference(history));
+        cell.AddComponent<BillingUserItem>()
+            .Set(nameof(BillingUserItem.ThumbnailContainer), TemplateValue.Reference(icon))
+            .Set(nameof(BillingUserItem.ItemName), TemplateValue.Reference(name))
+            .Set(nameof(BillingUserItem.Detail), TemplateValue.Reference(detail))
+            .Set(nameof(BillingUserItem.Date), TemplateValue.Reference(date))
+            .Set(nameof(BillingUserItem.HistoryButton), TemplateValue.Reference(history));
     }
 
     private static void SupportCell(TemplateObject cell)

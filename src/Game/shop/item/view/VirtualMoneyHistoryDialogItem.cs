@@ -33,7 +33,7 @@ public class VirtualMoneyHistoryDialogItem : CommonDialogItemBase
 
     public Engine.SceneObject? CellTemplate { get; set; }
 
-    public BillingUserItem? ItemVO { get; private set; }
+    public DM.BillingUserItem? ItemVO { get; private set; }
 
     public VirtualMoneyHistory? History { get; private set; }
 
@@ -43,7 +43,7 @@ public class VirtualMoneyHistoryDialogItem : CommonDialogItemBase
         ? SettingsDM.GetVirtualMoneyHistoryTitle(history.IconSpritePath, item.Name)
         : SettingsDM.GetVirtualMoneyHistoryTitle(string.Empty, string.Empty);
 
-    public static Memory CreateParameter(BillingUserItem item)
+    public static Memory CreateParameter(DM.BillingUserItem item)
     {
         var bag = new Memory();
         bag.Set(ItemKey, item);
@@ -52,7 +52,7 @@ public class VirtualMoneyHistoryDialogItem : CommonDialogItemBase
 
     public override void Setup(IMemory? parameter)
     {
-        ItemVO = parameter?.Get<BillingUserItem?>(ItemKey);
+        ItemVO = parameter?.Get<DM.BillingUserItem?>(ItemKey);
         if (ListView is { CellPrefab: null } list && CellTemplate is { } cell)
         {
             list.CellPrefab = cell;
@@ -71,7 +71,7 @@ public class VirtualMoneyHistoryDialogItem : CommonDialogItemBase
 
     public override void OnClose() => ListView?.ClearAllCells(true);
 
-    private void Show(BillingUserItem item, VirtualMoneyHistory history)
+    private void Show(DM.BillingUserItem item, VirtualMoneyHistory history)
     {
         History = history;
         FreeSnsCoin?.Text = history.FreeSnsCoin;

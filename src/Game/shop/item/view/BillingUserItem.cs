@@ -3,14 +3,18 @@ using Engine.UI;
 using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.Extends;
+using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Item;
 using Tolvane.View.Common.Scroll;
 
-namespace Tolvane.View.Settings;
+namespace Tolvane.View.Item;
 
-/// <summary>A row of the item list: the item's icon with its amount, its name, detail and date; a row with paid and free parts opens its history.</summary>
+/// <summary>
+/// A row of the item list: the item's icon with its amount, its name, detail and date; a currency with paid and free
+/// parts shows both in its name and opens its history.
+/// </summary>
 /// <remarks>Main thread only.</remarks>
-public class UserItemCell : ViewBase, ICell
+public class BillingUserItem : ViewBase, ICell
 {
     private CellAdaptor<IUserItem>? _adaptor;
 
@@ -42,10 +46,13 @@ public class UserItemCell : ViewBase, ICell
         }
 
         Item?.ApplyItem(row, endPlusText: row.IsDisplayMax);
-        ItemName?.Text = row.Name;
+        // Only the currency row itself carries both parts; rows derived from it show their plain name.
+        var isCurrency = row.GetType() == typeof(DM.BillingUserItem);
+        ItemName?.Text = isCurrency ? ((DM.BillingUserItem)row).NameWithAmount : row.Name;
         Detail?.Text = row.Detail;
+        Date?.SceneObject.SetActive(!string.IsNullOrEmpty(row.Date));
         Date?.Text = row.Date;
-        HistoryButton?.SceneObject.SetActive(row is BillingUserItem);
+        HistoryButton?.SceneObject.SetActive(isCurrency);
     }
 
     /// <inheritdoc/>
@@ -53,6 +60,14 @@ public class UserItemCell : ViewBase, ICell
     {
         Item = ItemElement.Create(ThumbnailContainer);
         Item.UseCellAmountLook();
-        HistoryButton?.AddEvent(InputEventType.OnClick, () => _adaptor?.InvokeClickEvent());
+        HistoryButton?.AddEvent(InputEventType.OnClick, OpenHistory);
+    }
+
+    private void OpenHistory()
+    {
+        if (_adaptor?.ValueObject is DM.BillingUserItem item)
+        {
+            CommonDialog.Open(AssetPath.VirtualMoneyHistoryDialogItemPath, VirtualMoneyHistoryDialogItem.CreateParameter(item));
+        }
     }
 }
