@@ -3,7 +3,7 @@ using Game.Tests.Core.Loader;
 
 namespace Game.Tests.Cards.View;
 
-/// <summary>The pictures the card scene loads (system backgrounds, card pictures and idol pictures), packed once for the process and installed into a test's data folder as a download leaves them.</summary>
+/// <summary>The pictures the card scene loads (system backgrounds, card and idol pictures, and the item pictures of the item shop it opens), packed once for the process and installed into a test's data folder as a download leaves them.</summary>
 internal static class CardSceneContent
 {
     private static readonly Lazy<PackBuildResult> Built = new(Build);
@@ -18,6 +18,7 @@ internal static class CardSceneContent
         DemoAssets.WriteCardDetailPictures(source);
         DemoAssets.WriteCardPictures(source);
         DemoAssets.WriteIdolThumbnails(source);
+        DemoAssets.WriteItemPictures(source);
         return PackBuilder.Build(source, Directory.CreateTempSubdirectory("card-scene-packs-").FullName);
     }
 }

@@ -101,6 +101,39 @@ public sealed class CardSceneTests : SampleMasterServerTest
     }
 
     [Fact]
+    public void LeavingTheSceneLetsItsParticleCamerasTargetGoWithoutFailing()
+    {
+        Enter();
+        var camera = Scene.UiParticleCamera!;
+        Assert.NotNull(camera.TargetTexture);
+
+        Tolvane.View.Transition.LoadSceneRemoveStack(SceneInfo.Home);
+        RunUntilWithServer(() => camera.TargetTexture is null, "the particle camera let go");
+        Host.StepFrame();
+    }
+
+    /// <summary>The item shop's medal exchange button inside the card scene: pushed over the content-board select, else the shop steps back.</summary>
+    [Theory]
+    [InlineData(nameof(CardTop.ContentBoardButton), "ContentBoardSelect", "MedalExchange")]
+    [InlineData(null, "Top", "Top")]
+    public void TheItemShopsExchangeButtonInTheCardSceneOpensTheExchangeOnlyFromTheContentBoards(string? button, string from, string to)
+    {
+        Enter();
+        if (button is not null)
+        {
+            Press((SimpleButton)typeof(CardTop).GetProperty(button)!.GetValue(Scene.CardTop)!);
+            RunUntilWithServer(() => ActiveScreen() == from && !SceneTransitionManager.Instance.IsTransition, "the screen " + from);
+        }
+
+        Tolvane.View.ItemShop.ItemShopDialog.Open(MedalProductCategory.Background, null, null);
+        Tolvane.View.ItemShop.MedalShopDialogItem? shop = null;
+        RunUntilWithServer(() => (shop = Base.VisibleDialogs.OfType<FullScreenDialog>().Select(dialog => dialog.ItemBase).OfType<Tolvane.View.ItemShop.MedalShopDialogItem>().FirstOrDefault()) is not null && Base.TopDialogIdleState, "the item shop");
+
+        Press(shop!.MedalExchangePlaceButton!);
+        RunUntilWithServer(() => !Base.ExistAnyDialog && ActiveScreen() == to && !SceneTransitionManager.Instance.IsTransition, "the screen " + to);
+    }
+
+    [Fact]
     public void AOneTimeBackActionAsksFirstAndItsContinuationGoesBackOnce()
     {
         Enter();

@@ -273,11 +273,9 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
 
         _particleTex?.Dispose();
         _particleTex = null;
-        if (UiParticleCamera is { } camera)
-        {
-            camera.TargetTexture = null;
-            camera.OrthographicSize = 0f;
-        }
+        // The camera lets its target go so the texture is freed; it goes with the scene, so its size stays (the engine
+        // refuses a size of 0).
+        UiParticleCamera?.TargetTexture = null;
     }
 
     // Only a change of lock or picture step rebuilds the thumbnail, and only the cell's: the list stays as it is.

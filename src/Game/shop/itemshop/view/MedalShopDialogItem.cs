@@ -170,10 +170,28 @@ public sealed class MedalShopDialogItem : FullScreenDialogItemBase, IObservable
 
     private static string AmountText(IItem item) => (item.Amount ?? 0).ToString(CultureInfo.InvariantCulture);
 
-    private static void OpenMedalExchange()
+    /// <summary>
+    /// In the card scene the exchange is one sub-scene away: from its content-board select it is pushed over it, from
+    /// any other of its screens the shop steps back there; from another scene the card scene opens on it.
+    /// </summary>
+    private void OpenMedalExchange()
     {
-        Transition.LoadSceneRemoveStack(SceneInfo.Card);
-        Transition.LoadScene(SubSceneInfo.MedalExchange, null);
+        var entryPoint = ViewUtility.GetCurrentEntryPoint();
+        if (entryPoint?.CurrentSceneInfo?.Name != SceneInfo.Card.Name)
+        {
+            // One transition to the card scene with the exchange over its top, Home below it.
+            Transition.LoadSceneRemoveStack(SubSceneInfo.MedalExchange, null);
+            return;
+        }
+
+        if (entryPoint.SubSceneController?.GetActiveSubScene()?.SceneObject.Name != SubSceneInfo.ContentBoardSelect.SubSceneName)
+        {
+            OnBack();
+            return;
+        }
+
+        Base.CloseAll();
+        entryPoint.LoadSubScene(SubSceneInfo.MedalExchange, null, true);
     }
 
     private void OpenUserItemList() =>
