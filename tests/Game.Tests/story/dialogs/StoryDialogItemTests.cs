@@ -103,13 +103,8 @@ public sealed class StoryDialogItemTests : SceneFrameworkTest
     {
         var dialog = CommonDialog.Open(path, UnlockContent());
 
-        var item = dialog.ItemBase!;
-        var (image, text) = item switch
-        {
-            LiveContentDialogItem live => (live.Image!, live.Text!),
-            FullScreenImageContentDialogItem full => (full.Image!, full.Text!),
-            _ => throw new InvalidOperationException(item.GetType().Name),
-        };
+        var item = Assert.IsAssignableFrom<StoryUnlockContentDialogItemBase>(dialog.ItemBase);
+        var (image, text) = (item.Image!, item.Text!);
         Assert.Equal(attribute, item.Attribute);
         Assert.Equal(("ライブ「星の歌」", "新しいライブが遊べるようになりました"), (dialog.Title(), text.Text));
         Assert.Null(image.Texture);

@@ -65,7 +65,7 @@ public sealed class StoryDialogFamily : IBuiltInFamily
             .Set(nameof(SideStoryConfirmReplayDialogItem.MessageText), TemplateValue.Reference(message));
     }
 
-    // The picture, white until it arrives, the message under it; both items read the same two members.
+    // The picture, white until it arrives, the message under it.
     private static void UnlockContent(TemplateObject root, Type itemType, Vector2 imageSize)
     {
         root.Active = false;
@@ -87,8 +87,8 @@ public sealed class StoryDialogFamily : IBuiltInFamily
             .Set(nameof(Graphic.Color), TemplateValue.Of(Ink))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         root.AddComponent(itemType)
-            .Set(nameof(LiveContentDialogItem.Image), TemplateValue.Reference(image))
-            .Set(nameof(LiveContentDialogItem.Text), TemplateValue.Reference(text));
+            .Set(nameof(StoryUnlockContentDialogItemBase.Image), TemplateValue.Reference(image))
+            .Set(nameof(StoryUnlockContentDialogItemBase.Text), TemplateValue.Reference(text));
     }
 
     private static TemplateComponent Line(TemplateObject root, string name, Vector2 position, Vector2 size, Color ink) =>
