@@ -1,15 +1,6 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
-using ContentBuilder.BuiltIn;
-using ContentBuilder.Idols;
 using ContentBuilder.Master;
-using Engine;
-using Engine.Bundles;
-using Engine.CharacterModels;
-using Engine.Rendering;
-using Tolvane;
-using Tolvane.DM;
-using Tolvane.DM.Dbapi;
 using Tolvane.View.Live2D;
 using Wendrel;
 using Wendrel.Structure;
@@ -28,8 +19,6 @@ namespace Benchmarks.Idol;
 [MemoryDiagnoser]
 public class IdolModelFrameBenchmark
 {
-    private const string Body = "motion/body_belrin_wait";
-
     private readonly List<IdolModel> _models = [];
     private BenchMaster _master = null!;
 
@@ -61,26 +50,10 @@ public class IdolModelFrameBenchmark
     {
         _master = new BenchMaster("idol-frame", new MasterContent { Tables = [.. CardSample.Tables(), .. IdolSample.Tables()] });
         Wendrel.State.Set(new StateObject(new LoginResponse { UserModel = new UserModel { UserStatus = new UserStatus() } }));
-        Resources.AddBundle(AssetBundle.Open(BuiltInBundle.Build()));
-        var waiting = new VoiceMotion("vm_bench_wait", 0f, null, 100, null,
-        [
-            new VoiceMotionPattern("vmp_bench_wait", 0, new MotionPattern(
-            [
-                Motion(1, Body, MotionType.Body, loop: true),
-                Motion(2, "motion/face_belrin_smile", MotionType.Face),
-                Motion(3, "motion/eye_belrin_close", MotionType.Eye),
-                Motion(4, "motion/mouth_belrin_talk", MotionType.Mouth),
-            ])),
-        ]);
-        var clips = EventGroupFactory.GetAnimationClipPaths(waiting).ToDictionary(path => path, DemoMotions.Clip, StringComparer.Ordinal);
-        var template = Resources.Load<SceneObjectTemplate>(AssetPath.Live2DBasePrefabPath)!;
-        var suit = new Suit(IdolSample.CorrectedSuitId);
+        var idols = new WaitingIdols();
         for (var i = 0; i < count; i++)
         {
-            var model = template.Instantiate().GetComponent<IdolModel>()!;
-            model.Initialize(suit, CharacterModelData.Read(DemoIdolModel.Build(), suit.ModelName), DemoPhysics.Document(), [new Texture2D(1, 1), new Texture2D(1, 1)], null, suit.ColliderPartNames);
-            model.SetWaiting(EventGroupFactory.CreateEventFGroup(waiting, clips, Time.FrameCount));
-            _models.Add(model);
+            _models.Add(idols.Create());
         }
 
         // Past the first frames' one-off work: the timeline's start, the first blink and the clips' first loop.
@@ -89,6 +62,4 @@ public class IdolModelFrameBenchmark
             _master.Host.StepFrame();
         }
     }
-
-    private static Motion Motion(int order, string path, MotionType type, bool loop = false) => new(order, 0f, 0.2f, path, loop, false, type);
 }

@@ -19,7 +19,7 @@ public class NovelPlayerBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _scene = new NovelScene();
+        _scene = CreateScene();
         var script = new StringBuilder("#s\n");
         for (var i = 0; i < Commands / 2; i++)
         {
@@ -30,6 +30,9 @@ public class NovelPlayerBenchmarks
         _commands = AdvCommandParser.CreateCommands(_scene.Engine, script.ToString().Split('\n'), "run")["s"];
         _scene.Engine.LoadScenario("run");
     }
+
+    /// <summary>The engine whose player runs the commands: the kit's here.</summary>
+    internal virtual NovelScene CreateScene() => new();
 
     [GlobalCleanup]
     public void Cleanup() => _scene.Host.Dispose();
@@ -51,7 +54,7 @@ public class NovelPlayerBenchmarks
     public int PlayerRun()
     {
         _scene.Engine.StartScenario("s");
-        _scene.Player.Run();
+        _scene.Run();
         return _scene.Player.CommandIndex;
     }
 }

@@ -9,15 +9,28 @@ namespace Benchmarks.UiKit;
 internal sealed class NovelScene : IAdvResourceLoader
 {
     private readonly Dictionary<string, byte[]> _files = new(StringComparer.Ordinal);
+    private readonly Action _run;
 
+    /// <summary>The kit's status manager and player.</summary>
     public NovelScene()
+        : this(static root =>
+        {
+            root.AddComponent<AdvScenarioStatusManager>();
+            return root.AddComponent<BenchPlayer>().Run;
+        })
     {
+    }
+
+    /// <param name="addPlayer">Adds the status manager and the player to the engine's object before the engine wakes; returns the player's run.</param>
+    public NovelScene(Func<SceneObject, Action> addPlayer)
+    {
+        ArgumentNullException.ThrowIfNull(addPlayer);
         Host = new HeadlessHost();
         var root = new SceneObject("Novel");
         root.SetActive(false);
-        root.AddComponent<AdvScenarioStatusManager>();
-        Player = root.AddComponent<BenchPlayer>();
+        _run = addPlayer(root);
         Engine = root.AddComponent<AdvMainEngine>();
+        Player = root.GetComponent<AdvScenarioPlayer>() ?? throw new InvalidOperationException("The novel scene was given no player.");
         root.SetActive(true);
         Engine.SetCustomLoader(this);
     }
@@ -26,16 +39,19 @@ internal sealed class NovelScene : IAdvResourceLoader
 
     public AdvMainEngine Engine { get; }
 
-    public BenchPlayer Player { get; }
+    public AdvScenarioPlayer Player { get; }
 
     public void Add(string name, byte[] bytes) => _files[name] = bytes;
+
+    /// <summary>One run of the player from where it stands: the commands that go on, up to the next wait.</summary>
+    public void Run() => _run();
 
     public T? Load<T>(string assetName, Func<T?>? fallback = null)
         where T : class =>
         _files.TryGetValue(assetName, out var bytes) && new TextAsset(assetName, bytes) is T asset ? asset : fallback?.Invoke();
 
     /// <summary>A player whose run a benchmark calls directly.</summary>
-    internal sealed class BenchPlayer : AdvScenarioPlayer
+    private sealed class BenchPlayer : AdvScenarioPlayer
     {
         public void Run() => ExecuteNextCommand(false);
     }

@@ -1,10 +1,6 @@
-using System.Numerics;
 using System.Text;
 using BenchmarkDotNet.Attributes;
-using Engine;
 using Engine.Hosting;
-using Engine.Text;
-using Engine.UI;
 using Sulvex.NovelKit;
 
 namespace Benchmarks.UiKit;
@@ -25,18 +21,7 @@ public class NovelWindowRevealBenchmarks
     public void Setup()
     {
         _host = new HeadlessHost(new HeadlessHostOptions { ScreenWidth = 1136, ScreenHeight = 640, TargetFrameRate = 60 });
-        var canvas = new SceneObject("Canvas");
-        canvas.AddComponent<RectTransform>().SizeDelta = new Vector2(1136, 640);
-        canvas.AddComponent<Canvas>();
-        var owner = new SceneObject("Window", canvas);
-        owner.AddComponent<RectTransform>().SizeDelta = new Vector2(1040, 176);
-        var text = new SceneObject("Text", owner);
-        text.AddComponent<RectTransform>().SizeDelta = new Vector2(980, 140);
-        _window = owner.AddComponent<AdvWindowTextController>();
-        _window.MainText = text.AddComponent<Sulvex.Components.TextView>();
-        _window.MainText.Font = Font.Default;
-        _window.MainText.FontSize = 22;
-        _window.Init(null, string.Empty);
+        _window = NovelWindow.Create<AdvWindowTextController>();
 
         // About forty characters a frame, so the revealing frame always has characters to add and never completes.
         _window.SetCaptionSpeed(1f / 60 / 40);

@@ -83,6 +83,13 @@ public sealed class BuiltInDialogTextFitTests
         ["Attribute2AbilityText"] = ["4567"],
         ["Attribute3AbilityText"] = ["4567"],
         ["Preview/SubSkillDetail"] = ["歌唱力アップ"],
+        ["StoryConfirmReplayDialogItem/MessageText"] = ["「はじまりの日」第12話を解放して読みますか？", "「星降る夜のステージ」舞台裏 第12話（選択版）を解放して読みますか？"],
+        ["StoryConfirmReplayDialogItem/TicketNumText"] = ["12345/12345"],
+        ["StoryConfirmReplayDialogItem/EpisodeNumNameText"] = ["第12話"],
+        ["StoryConfirmReplayDialogItem/AlertText"] = ["次の章を解放するにはライブのクリアが必要です"],
+        ["SideStoryConfirmReplayDialogItem/StoryInfoText"] = ["[夏色の約束] コルウィン 第3話"],
+        ["StoryLiveContentDialogItem/Text"] = ["新しいライブ「星降る夜のステージ」が遊べるようになりました"],
+        ["StoryFullScreenImageContentDialogItem/Text"] = ["「はじまりの日」の背景がホームで選べるようになりました"],
     };
 
     public static TheoryData<string> DialogTemplates()
