@@ -93,6 +93,7 @@ public static class BuiltInBundle
         new LivePrepare.LivePrepareSceneFamily(),
         new Common.IdolBodyIdleFamily(),
         new Card.DeckTemplatesFamily(),
+        new Card.DeckBulkEditFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>
