@@ -9,11 +9,11 @@ using Tolvane.View.Common.Dialog;
 namespace Game.Tests.Cards.View;
 
 /// <summary>
-/// The deck edit screen of the card scene for the showcase player, reached through the card top's deck button and
-/// driven through its buttons' events; its saves go over loopback. The showcase's main deck 1 holds user cards
-/// 9, 5, 14, 1 (leader), 16, none and 3; deck 4 is empty.
+/// The deck edit screen of the card scene and its bulk edit for the showcase player, reached through the card top's
+/// deck button and driven through its buttons' events; saves go over loopback. The showcase's main deck 1 holds user
+/// cards 9, 5, 14, 1 (leader), 16, none and 3; deck 4 is empty.
 /// </summary>
-public sealed class DeckEditSceneTests : DeckScreenTest
+public sealed partial class DeckEditSceneTests
 {
     private static readonly int?[] MainDeck = [9, 5, 14, 1, 16, null, 3];
 

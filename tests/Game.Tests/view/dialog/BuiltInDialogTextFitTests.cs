@@ -83,6 +83,10 @@ public sealed class BuiltInDialogTextFitTests
         ["Attribute2AbilityText"] = ["4567"],
         ["Attribute3AbilityText"] = ["4567"],
         ["Preview/SubSkillDetail"] = ["歌唱力アップ"],
+        ["StatusBar/Total/StatusText"] = ["123456"],
+        ["StatusBar/Ability1/StatusText"] = ["45678"],
+        ["StatusBar/Ability2/StatusText"] = ["45678"],
+        ["StatusBar/Ability3/StatusText"] = ["45678"],
     };
 
     public static TheoryData<string> DialogTemplates()

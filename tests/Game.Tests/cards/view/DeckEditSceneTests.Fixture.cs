@@ -16,13 +16,9 @@ using CardEntryPoint = Tolvane.View.Card.EntryPoint;
 
 namespace Game.Tests.Cards.View;
 
-/// <summary>
-/// The card scene for the showcase player, opened on the deck edit screen through the card top's deck button; saves go
-/// over loopback. The showcase's main deck 1 holds user cards 9, 5, 14, 1 (leader), 16, none and 3; deck 4 is empty.
-/// </summary>
-public abstract class DeckScreenTest : SampleMasterServerTest
+public sealed partial class DeckEditSceneTests : SampleMasterServerTest
 {
-    protected DeckScreenTest()
+    public DeckEditSceneTests()
     {
         OpenDictionary(CardSample.DictionaryTag);
         OpenDictionary(DialogSample.CommonTag);
@@ -42,26 +38,26 @@ public abstract class DeckScreenTest : SampleMasterServerTest
         Host.StepFrames(10);
     }
 
-    protected static CardEntryPoint Scene => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)!.GetComponent<CardEntryPoint>()!;
+    private static CardEntryPoint Scene => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)!.GetComponent<CardEntryPoint>()!;
 
-    protected static DeckEdit Screen => Scene.DeckEdit!;
+    private static DeckEdit Screen => Scene.DeckEdit!;
 
-    protected static string? ActiveScreen() => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<CardEntryPoint>()?.SubSceneController?.GetActiveSubScene()?.SceneObject.Name;
+    private static string? ActiveScreen() => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<CardEntryPoint>()?.SubSceneController?.GetActiveSubScene()?.SceneObject.Name;
 
-    protected static string N(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private static string N(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    protected static int?[] SlotCards(DeckGroup page) => [.. page.Slots.Select(slot => slot.CardThumbnail?.UserCardId)];
+    private static int?[] SlotCards(DeckGroup page) => [.. page.Slots.Select(slot => slot.CardThumbnail?.UserCardId)];
 
     /// <summary>The carousel page of the deck edit screen's current deck.</summary>
-    protected static DeckGroup Page() =>
+    private static DeckGroup Page() =>
         Screen.DeckComponent!.Carousel!.GetVisibleCells().Values.Select(cell => cell.GetComponent<DeckGroup>()!)
             .First(page => page.SceneObject.ActiveInHierarchy && page.Deck?.UserDeckId == Screen.CurrentDeckIndex + 1);
 
-    protected void WaitForScreen(string name) =>
+    private void WaitForScreen(string name) =>
         RunUntilWithServer(() => ActiveScreen() == name && !SceneTransitionManager.Instance.IsTransition, "the screen " + name);
 
     /// <summary>The top dialog once it stands open and idle.</summary>
-    protected CommonDialog Settled()
+    private CommonDialog Settled()
     {
         Host.StepFrames(2);
         var dialog = DialogDriver.Top!;
@@ -70,15 +66,15 @@ public abstract class DeckScreenTest : SampleMasterServerTest
         return dialog;
     }
 
-    protected void MoveTo(int page)
+    private void MoveTo(int page)
     {
         Screen.DeckComponent!.MoveToDeck(page);
         Host.StepFrames(60);
     }
 
-    protected void Tap(SimpleButton button) => Raise(button, InputEventType.OnClick);
+    private void Tap(SimpleButton button) => Raise(button, InputEventType.OnClick);
 
-    protected void Raise(SimpleButton button, InputEventType type)
+    private void Raise(SimpleButton button, InputEventType type)
     {
         button.Execute(type);
         Host.StepFrames(2);

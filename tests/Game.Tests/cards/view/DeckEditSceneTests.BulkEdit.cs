@@ -9,11 +9,9 @@ using CardThumbnailView = Tolvane.View.Common.Card.CardThumbnail;
 
 namespace Game.Tests.Cards.View;
 
-/// <summary>
-/// Bulk edit of the showcase player's decks, opened from the deck edit menu and driven through its slots' and cells'
-/// buttons and the back button; the one save goes over loopback when the player leaves and confirms.
-/// </summary>
-public sealed class DeckBulkEditSceneTests : DeckScreenTest
+// Bulk edit of the showcase player's decks, opened from the deck edit menu and driven through its slots' and cells'
+// buttons and the back button; the one save goes over loopback when the player leaves and confirms.
+public sealed partial class DeckEditSceneTests
 {
     private static DeckBulkEdit Bulk => Scene.DeckBulkEdit!;
 
