@@ -63,6 +63,9 @@ public class DeckCarouselBenchmark : MovedListBenchmark
             // Each page loads its leader mark once when made; the bench holds no pictures, and the pages' moves never load it again.
         }
 
+        // Half a page into the middle period, away from the ends where the carousel wraps its pages round.
+        Along = (-1.5f * Pages * Page) - (Page / 2f);
+        Host.StepFrames(3);
         Pace();
     }
 
