@@ -12,6 +12,14 @@ internal static class ListScene
     public static (HeadlessHost Host, SceneObject List, RectTransform Rect) Inactive(string name, int width, int height, Vector2 pivot)
     {
         var host = new HeadlessHost(new HeadlessHostOptions { ScreenWidth = width, ScreenHeight = height });
+        var (list, rect) = Inactive(host, name, pivot);
+        return (host, list, rect);
+    }
+
+    /// <summary>The same on the screen of a host that runs already, as a bench with master data has one.</summary>
+    public static (SceneObject List, RectTransform Rect) Inactive(HeadlessHost host, string name, Vector2 pivot)
+    {
+        ArgumentNullException.ThrowIfNull(host);
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
         host.StepFrame();
@@ -22,7 +30,7 @@ internal static class ListScene
         rect.AnchorMax = Vector2.One;
         rect.Pivot = pivot;
         rect.SizeDelta = Vector2.Zero;
-        return (host, list, rect);
+        return (list, rect);
     }
 
     /// <summary>
@@ -32,9 +40,16 @@ internal static class ListScene
     public static (HeadlessHost Host, TView View, RectTransform Content, SceneObject Template) Build<TView, TScroll>(
         int width, int height, bool vertical, Action<TView>? configure = null)
         where TView : Component, new()
+        where TScroll : ScrollRect, new() =>
+        Build<TView, TScroll>(new HeadlessHost(new HeadlessHostOptions { ScreenWidth = width, ScreenHeight = height }), vertical, configure);
+
+    /// <summary>The same on the screen of a host that runs already.</summary>
+    public static (HeadlessHost Host, TView View, RectTransform Content, SceneObject Template) Build<TView, TScroll>(
+        HeadlessHost host, bool vertical, Action<TView>? configure = null)
+        where TView : Component, new()
         where TScroll : ScrollRect, new()
     {
-        var (host, list, rect) = Inactive("List", width, height, vertical ? new Vector2(0.5f, 1f) : new Vector2(0f, 0.5f));
+        var (list, rect) = Inactive(host, "List", vertical ? new Vector2(0.5f, 1f) : new Vector2(0f, 0.5f));
         var content = new SceneObject("Content", list).AddComponent<RectTransform>();
         content.AnchorMin = Vector2.Zero;
         content.AnchorMax = Vector2.One;

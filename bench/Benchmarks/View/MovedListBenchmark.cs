@@ -33,12 +33,14 @@ public abstract class MovedListBenchmark
     [GlobalCleanup]
     public void Cleanup() => Host.Dispose();
 
-    /// <summary>Builds the list, whose update events note the index bound last, and sets its cell size.</summary>
+    /// <summary>Builds the list, on the host given or a 1000 x 1000 one of its own, whose update events note the index bound last, and sets its cell size.</summary>
     /// <returns>The view and its inactive cell template.</returns>
-    protected (TView View, SceneObject Template) Build<TView>(bool vertical, float cellSize)
+    protected (TView View, SceneObject Template) Build<TView>(bool vertical, float cellSize, HeadlessHost? host = null)
         where TView : ListViewBase, new()
     {
-        (Host, var view, _content, var template) = ListScene.Build<TView, OperationScrollRect>(1000, 1000, vertical);
+        (Host, var view, _content, var template) = host is null
+            ? ListScene.Build<TView, OperationScrollRect>(1000, 1000, vertical)
+            : ListScene.Build<TView, OperationScrollRect>(host, vertical);
         _vertical = vertical;
         view.CellSize = cellSize;
         view.AddUpdateEvent((_, index) => _bound = index);

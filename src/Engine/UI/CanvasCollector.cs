@@ -17,7 +17,8 @@ internal static class CanvasCollector
 
     private static void Visit(SceneObject node, Canvas unit, RenderTexture? target, in Matrix4x4 parentWorld, State state, List<DrawItem> into)
     {
-        if (!node.ActiveInHierarchy)
+        // A node scaled flat on an axis shows nothing of itself or its children, and nothing of it can be hit.
+        if (!node.ActiveInHierarchy || node.Transform.LocalScale is { X: 0f } or { Y: 0f })
         {
             return;
         }

@@ -94,6 +94,7 @@ public static class BuiltInBundle
         new Common.IdolBodyIdleFamily(),
         new Card.DeckTemplatesFamily(),
         new Story.StoryDialogFamily(),
+        new Card.DeckBulkEditFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>

@@ -25,6 +25,7 @@ public static class DeckSample
             [DeckFacts.NameLengthKey] = "デッキ名は1文字以上、規定の文字数以内で入力してください。",
             [DeckFacts.NameCharacterKey] = "デッキ名に使用できない文字が含まれています。",
             ["main_skill_none"] = "リーダーが設定されていないため、リーダースキルはありません。",
+            ["bulk_edit_save_confirm_dialog_message"] = "このデッキで保存しますか？",
         },
         [CardSample.DictionaryTag] = new()
         {

@@ -1,54 +1,21 @@
-using ContentBuilder.Master;
-using Engine;
-using Game.Tests.Net;
 using Game.Tests.View.Dialog;
-using Sulvex.SceneTransition;
-using Tolvane;
-using Tolvane.DM.Dbapi;
-using Tolvane.View.Intro;
-using CardEntryPoint = Tolvane.View.Card.EntryPoint;
 using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.DM.WendrelDM;
 using Tolvane.Extends;
 using Tolvane.View.Card;
-using Tolvane.View.Common.CardList;
 using Tolvane.View.Common.Dialog;
 
 namespace Game.Tests.Cards.View;
 
 /// <summary>
-/// The deck edit screen of the card scene for the showcase player, reached through the card top's deck button and
-/// driven through its buttons' events; its saves go over loopback. The showcase's main deck 1 holds user cards
-/// 9, 5, 14, 1 (leader), 16, none and 3; deck 4 is empty.
+/// The deck edit screen of the card scene and its bulk edit for the showcase player, reached through the card top's
+/// deck button and driven through its buttons' events; saves go over loopback. The showcase's main deck 1 holds user
+/// cards 9, 5, 14, 1 (leader), 16, none and 3; deck 4 is empty.
 /// </summary>
-public sealed class DeckEditSceneTests : SampleMasterServerTest
+public sealed partial class DeckEditSceneTests
 {
     private static readonly int?[] MainDeck = [9, 5, 14, 1, 16, null, 3];
-
-    public DeckEditSceneTests()
-    {
-        OpenDictionary(CardSample.DictionaryTag);
-        OpenDictionary(DialogSample.CommonTag);
-        OpenDictionary(SampleFacts.DeckFacts.TextCategory);
-        LogInAsShowcase();
-        CardSceneContent.Install();
-        IntroDM.ServiceCheck = Game.Tests.View.Scene.SceneFrameworkTest.AnswerServiceRuns;
-        _ = StackableSceneManager.Instance;
-        CardEntryPoint.RegisterScene();
-        Host.StepFrame();
-        GuideSceneDM.SetAlreadyRead([.. new[] { "DeckEdit", "DeckCardSelect" }
-            .SelectMany(screen => GuideSceneDM.GetSceneTutorialContents(screen, default, Constant.EventBannerDefaultId) ?? []).Select(page => page.Guide).Distinct()]);
-        Intro.LoadIntroScene(SceneInfo.Card);
-        WaitForScreen("Top");
-        Scene.CardTop!.DeckEditButton!.Execute(InputEventType.OnClick);
-        WaitForScreen("DeckEdit");
-        Host.StepFrames(10);
-    }
-
-    private static CardEntryPoint Scene => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)!.GetComponent<CardEntryPoint>()!;
-
-    private static DeckEdit Screen => Scene.DeckEdit!;
 
     [Fact]
     public void TheDeckButtonOpensTheMainDecksPageWithItsCardsAndTotals()
@@ -248,34 +215,6 @@ public sealed class DeckEditSceneTests : SampleMasterServerTest
         Assert.Null(DialogDriver.TopDialog);
     }
 
-    private static string? ActiveScreen() => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<CardEntryPoint>()?.SubSceneController?.GetActiveSubScene()?.SceneObject.Name;
-
-    private static string N(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    private static int?[] SlotCards(DeckGroup page) => [.. page.Slots.Select(slot => slot.CardThumbnail?.UserCardId)];
-
-    private static DeckGroup Page() =>
-        Screen.DeckComponent!.Carousel!.GetVisibleCells().Values.Select(cell => cell.GetComponent<DeckGroup>()!)
-            .First(page => page.SceneObject.ActiveInHierarchy && page.Deck?.UserDeckId == Screen.CurrentDeckIndex + 1);
-
-    private void WaitForScreen(string name) =>
-        RunUntilWithServer(() => ActiveScreen() == name && !SceneTransitionManager.Instance.IsTransition, "the screen " + name);
-
-    private CommonDialog Settled()
-    {
-        Host.StepFrames(2);
-        var dialog = DialogDriver.Top!;
-        Host.Settle(dialog);
-        Host.StepFrames(4);
-        return dialog;
-    }
-
-    private void MoveTo(int page)
-    {
-        Screen.DeckComponent!.MoveToDeck(page);
-        Host.StepFrames(60);
-    }
-
     private void StartSwapMode()
     {
         Tap(Screen.EditMenuButton!);
@@ -286,12 +225,4 @@ public sealed class DeckEditSceneTests : SampleMasterServerTest
     }
 
     private void SwapTap(int slot) => Tap(Page().Widgets[slot].SceneObject.FindChild("SwapButton")!.GetComponent<SimpleButton>()!);
-
-    private void Tap(SimpleButton button) => Raise(button, InputEventType.OnClick);
-
-    private void Raise(SimpleButton button, InputEventType type)
-    {
-        button.Execute(type);
-        Host.StepFrames(2);
-    }
 }

@@ -90,6 +90,10 @@ public sealed class BuiltInDialogTextFitTests
         ["SideStoryConfirmReplayDialogItem/StoryInfoText"] = ["[夏色の約束] コルウィン 第3話"],
         ["StoryLiveContentDialogItem/Text"] = ["新しいライブ「星降る夜のステージ」が遊べるようになりました"],
         ["StoryFullScreenImageContentDialogItem/Text"] = ["「はじまりの日」の背景がホームで選べるようになりました"],
+        ["StatusBar/Total/StatusText"] = ["123456"],
+        ["StatusBar/Ability1/StatusText"] = ["45678"],
+        ["StatusBar/Ability2/StatusText"] = ["45678"],
+        ["StatusBar/Ability3/StatusText"] = ["45678"],
     };
 
     public static TheoryData<string> DialogTemplates()

@@ -77,7 +77,7 @@ public sealed class CardSceneFamily : IBuiltInFamily
         var selectCommon = Hidden(canvas, "CardSelectCommon");
         var deckEdit = DeckScreensLayout.AuthorDeckEdit(SubScene(canvas, "DeckEdit"));
         var deckCardSelect = DeckScreensLayout.AuthorDeckCardSelect(SubScene(canvas, "DeckCardSelect"), selectCommon);
-        var deckBulkEdit = SubScene(canvas, "DeckBulkEdit").AddComponent<DeckBulkEdit>();
+        var deckBulkEdit = DeckBulkEditFamily.AuthorDeckBulkEdit(SubScene(canvas, "DeckBulkEdit"), selectCommon);
 
         var title = SceneHeaderFamily.AuthorSceneTitle(canvas.AddChild("SceneTitle"));
         var back = SceneHeaderFamily.AuthorBackButtonView(canvas.AddChild("BackButton"));
@@ -96,6 +96,7 @@ public sealed class CardSceneFamily : IBuiltInFamily
             .Set(nameof(CardEntryPoint.UserCardList), TemplateValue.Reference(cardList))
             .Set(nameof(CardEntryPoint.DeckEdit), TemplateValue.Reference(deckEdit))
             .Set(nameof(CardEntryPoint.DeckCardSelect), TemplateValue.Reference(deckCardSelect))
+            .Set(nameof(CardEntryPoint.DeckBulkEdit), TemplateValue.Reference(deckBulkEdit))
             .Set(nameof(CardEntryPoint.SubScreens), TemplateValue.Array([.. screens.Select(TemplateValue.Reference)]))
             .Set(nameof(CardEntryPoint.Title), TemplateValue.Reference(title))
             .Set(nameof(CardEntryPoint.BackButton), TemplateValue.Reference(back))

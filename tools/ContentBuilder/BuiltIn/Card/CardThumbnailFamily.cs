@@ -36,11 +36,15 @@ public sealed class CardThumbnailFamily : IBuiltInFamily
     {
         ArgumentNullException.ThrowIfNull(writer);
         writer.AddTemplate(AssetPath.CardThumbnailPath, Thumbnail);
+        writer.AddTemplate(AssetPath.DeckCardThumbnailPath, Thumbnail);
         writer.AddTemplate(AssetPath.CardThumbnailLargePath, Large);
         writer.AddTemplate(AssetPath.AlbumThumbnailPath, Album);
     }
 
-    private static void Thumbnail(TemplateObject root)
+    private static void Thumbnail(TemplateObject root) => AuthorThumbnail(root);
+
+    /// <summary>Authors the list thumbnail on <paramref name="root"/>, for the templates that hold one in place.</summary>
+    internal static TemplateComponent AuthorThumbnail(TemplateObject root)
     {
         var side = CardThumbnail.DefaultSize.X;
         var (thumbnail, content) = Common<CardThumbnail>(root, CardThumbnail.DefaultSize);
@@ -70,6 +74,7 @@ public sealed class CardThumbnailFamily : IBuiltInFamily
             .Set(nameof(CardThumbnail.MissionIdolEffect), TemplateValue.Reference(mission))
             .Set(nameof(CardThumbnail.ParticleTexture), TemplateValue.Reference(particleImage));
         AddButton(root, thumbnail, CardThumbnail.DefaultSize);
+        return thumbnail;
     }
 
     // The deck slot's thumbnail: the card's full picture, with the level label and the bonus label taking turns in one fading group.

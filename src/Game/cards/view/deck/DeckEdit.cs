@@ -104,9 +104,12 @@ public sealed class DeckEdit : SubSceneBase
     {
         base.OnLoad();
         _decks = DeckCardDM.GetDecks();
-        _currentDeckIndex = Math.Clamp(_initialDeckIndex, 0, Math.Max(0, _decks.Count - 1));
+        var initial = Math.Clamp(_initialDeckIndex, 0, Math.Max(0, _decks.Count - 1));
+
+        // A carousel coming back from another screen announces the page it rests on while it loads: the page to open follows.
         DeckComponent?.LoadDeck(_decks, OnClickCard, OnLongPlessCard, OnChangeDeck, OnSwapSelectCard, OnSwapUnSelectCard, OnSwapCard, null);
-        DeckComponent?.MoveToDeck(_currentDeckIndex);
+        _currentDeckIndex = initial;
+        DeckComponent?.MoveToDeck(initial);
         ApplyDeckView();
         if (DeckCardDM.GetSystemVoiceCueInfo() is { } voice)
         {

@@ -50,6 +50,8 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
 
     public DeckCardSelect? DeckCardSelect { get; set; }
 
+    public DeckBulkEdit? DeckBulkEdit { get; set; }
+
     /// <summary>The card screens whose own views other screens bring; each shows its title and the back button.</summary>
     public CardSubScreen[] SubScreens { get; set; } = [];
 
@@ -172,6 +174,7 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
         UserCardList?.BindEntryPoint(this);
         DeckEdit?.BindEntryPoint(this);
         DeckCardSelect?.BindEntryPoint(this);
+        DeckBulkEdit?.BindEntryPoint(this);
         UserCardList?.OnOpenCardDetail = (adaptor, type, reload, query) =>
         {
             if (type == UserCardListType.GarageCard)
