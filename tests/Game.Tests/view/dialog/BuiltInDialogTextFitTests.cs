@@ -83,6 +83,7 @@ public sealed class BuiltInDialogTextFitTests
         ["Attribute2AbilityText"] = ["4567"],
         ["Attribute3AbilityText"] = ["4567"],
         ["Preview/SubSkillDetail"] = ["歌唱力アップ"],
+        ["RateText"] = ["12.345%"],
     };
 
     public static TheoryData<string> DialogTemplates()
