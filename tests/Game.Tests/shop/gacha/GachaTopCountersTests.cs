@@ -12,7 +12,8 @@ namespace Game.Tests.Shop.Gacha;
 
 /// <summary>
 /// The gacha top screen's counters over the sample server's list: the bonus stamps, the bailout tickets and the
-/// guarantee gauge of the group shown, their turns on the virtual clock, and the step-up bar in place of the draw buttons.
+/// guarantee gauge of the group shown, their turns on the virtual clock, the help and notice buttons they bring, and the
+/// step-up bar in place of the draw buttons.
 /// </summary>
 public sealed class GachaTopCountersTests : SampleMasterServerTest
 {
@@ -46,6 +47,8 @@ public sealed class GachaTopCountersTests : SampleMasterServerTest
         _top.DrawButtons = [.. Enumerable.Range(1, 3).Select(i => new SceneObject($"Gacha{i}").AddComponent<GachaDrawButton>())];
         _top.StepupGroup = new SceneObject("StepupGroup").AddComponent<Tolvane.View.Gacha.GachaStepup>();
         _top.StepupDrawButton = new SceneObject("StepupDrawButton").AddComponent<GachaDrawButton>();
+        _top.HelpButton = new SceneObject("HelpButton").AddComponent<SimpleButton>();
+        _top.BromideInfoButton = new SceneObject("BromideInfoButton").AddComponent<SimpleButton>();
     }
 
     [Fact]
@@ -162,6 +165,31 @@ public sealed class GachaTopCountersTests : SampleMasterServerTest
         {
             Assert.Equal(_top.SelectedGroup!.GachaList[0].Id, _top.StepupDrawButton.GachaDrawInfo!.Id);
         }
+    }
+
+    [Theory]
+    [InlineData(GachaFacts.CoinGroupId, true, Tolvane.DM.Dbapi.GuideScene.GachaTopStoryHelpButton)]
+    [InlineData(GachaFacts.DailyTicketGroupId, false, Tolvane.DM.Dbapi.GuideScene.GachaTopHelpButton)]
+    [InlineData(GachaFacts.ResetStepupGroupId, false, Tolvane.DM.Dbapi.GuideScene.GachaTopHelpButton)]
+    public void OnlyAGroupWithCountersOffersHelpABailoutGroupsGuideFirst(int groupId, bool helped, Tolvane.DM.Dbapi.GuideScene guide)
+    {
+        LogInAsShowcase();
+
+        Enter(groupId);
+
+        Assert.Equal(helped, _top.HelpButton!.SceneObject.ActiveSelf);
+        Assert.Equal(guide, GachaTop.HelpGuide(_top.SelectedGroup!));
+    }
+
+    [Fact]
+    public void AStepUpsNoticeIsItsBarsDetailNotTheNoticeButton()
+    {
+        LogInAsShowcase();
+
+        Enter(GachaFacts.ResetStepupGroupId);
+
+        Assert.NotNull(Tolvane.DM.GachaTopDM.GetGachaNoticeId(_top.SelectedGroup!));
+        Assert.False(_top.BromideInfoButton!.SceneObject.ActiveSelf);
     }
 
     private void Enter(object? parameter) => GachaTopEntry.Enter(_top, parameter, WaitFor, Reactions);

@@ -81,6 +81,10 @@ public sealed class GachaSceneFamily : IBuiltInFamily
         var banner = node.AddChild("ImageTexture");
         Place(banner, Centre, new Vector2(130f, 70f), new Vector2(700f, 280f));
         var image = banner.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var appeal = node.AddChild("GachaAppealScreen");
+        Place(appeal, Centre, new Vector2(130f, 70f), new Vector2(700f, 280f));
+        appeal.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(new Color(1f, 1f, 1f, 0.01f)));
+        var appealButton = appeal.AddComponent<SimpleButton>();
         var period = Box(node, "PeriodFrame", new Vector2(130f, 232f), new Vector2(320f, 40f), Strip).Owner;
         var periodLabel = PeriodLabel(period);
         var counters = Counters(node);
@@ -98,6 +102,8 @@ public sealed class GachaSceneFamily : IBuiltInFamily
         var buttons = Enumerable.Range(0, DrawButtonCount)
             .Select(i => DrawButton(node, $"Gacha{i + 1}", new Vector2(-110f + (240f * i), -150f)))
             .ToArray();
+        var help = Button(node, "HelpButton", new Vector2(450f, 182f), new Vector2(56f, 44f), "?", active: false);
+        var notice = Button(node, "BromideInfoButton", new Vector2(360f, 182f), new Vector2(112f, 44f), "お知らせ", active: false);
         var stepupNode = node.AddChild("StepupGroup");
         stepupNode.Active = false;
         var stepup = GachaStepupFamily.Bar(stepupNode, new Vector2(StepupBarX, -155f));
@@ -120,7 +126,10 @@ public sealed class GachaSceneFamily : IBuiltInFamily
             .Set(nameof(GachaTop.ItemStatus), TemplateValue.Reference(items))
             .Set(nameof(GachaTop.PayItemLabel), TemplateValue.Reference(itemLabel))
             .Set(nameof(GachaTop.StepupGroup), TemplateValue.Reference(stepup))
-            .Set(nameof(GachaTop.StepupDrawButton), TemplateValue.Reference(stepupButton));
+            .Set(nameof(GachaTop.StepupDrawButton), TemplateValue.Reference(stepupButton))
+            .Set(nameof(GachaTop.HelpButton), TemplateValue.Reference(help))
+            .Set(nameof(GachaTop.BromideInfoButton), TemplateValue.Reference(notice))
+            .Set(nameof(GachaTop.GachaAppealScreen), TemplateValue.Reference(appealButton));
         foreach (var (name, value) in counters)
         {
             top.Set(name, value);

@@ -116,6 +116,7 @@ public sealed partial class GachaTop : SubSceneBase, IObservable
     {
         _entryPoint = entryPoint;
         CoinButton?.AddEvent(InputEventType.OnClick, () => ShopDialog.Open(ProductCategory.VirtualMoney, null, null, false));
+        BindButtons();
     }
 
     /// <inheritdoc/>
@@ -343,6 +344,7 @@ public sealed partial class GachaTop : SubSceneBase, IObservable
 
         UpdateUserPayAmountInfo();
         SetDrawButtons(group, stepup);
+        ShowButtons(group, stepup);
     }
 
     // The period label swaps the group's dates with its remaining time, the latter refreshed every second.
