@@ -101,6 +101,7 @@ public sealed class FolderDependencyTests
         new("shop", "social", "a bundle's and a subscription's detail notice is a notice record"),
         new("shop", "settings", "the history and item list titles are the settings' texts, and the support item status opens the settings' item list"),
         new("shop", "popups", "a gacha draw detects the popups it earned through the info triggers"),
+        new("shop", "title", "the gacha top's help button opens the gacha top's scene guide (TutorialManager)"),
         new("events", "live", "the score battle keeps the live the player picked, a live-select identifier"),
         new("events", "missions", "the countdown's encore opens once its event mission is cleared (LiveCountdownSelectDM)"),
         new("events", "popups", "the map event's top erases the map popups of earlier events (EventMapDM)"),

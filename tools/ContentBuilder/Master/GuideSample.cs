@@ -28,6 +28,8 @@ public static class GuideSample
         ["guide_main_point"] = "メインストーリーを読むと新しいライブが解放されます",
         ["guide_gacha_title"] = "ガチャについて",
         ["guide_gacha_movie"] = "ガチャの引き方を動画で紹介します",
+        ["guide_gacha_bailout"] = "ガチャを引くと交換券がもらえ、交換所でカードと交換できます",
+        ["guide_gacha_guarantee"] = "天井までガチャを引くと最高レアのカードが必ず出ます",
     };
 
     /// <summary>The <c>m_guide_scene</c> table.</summary>
@@ -45,6 +47,8 @@ public static class GuideSample
             [home, GuideScene.MainPlayHomeTutorialStart, 1, null, null, Text("guide_main_title"), Text("guide_main_start"), false, Text("guide_ok"), SystemText("no"), null, null],
             [SubSceneInfo.StorySelectTop.SubSceneName, GuideScene.MainPlayStoryMainPoint, 1, null, null, Text("guide_main_title"), Text("guide_main_point"), false, Text("guide_ok"), SystemText("no"), null, null],
             [GachaTopKey, GuideScene.GachaTopHelpButton, 1, null, "demo", Text("guide_gacha_title"), Text("guide_gacha_movie"), false, Text("guide_ok"), SystemText("no"), null, null],
+            [GachaTopKey, GuideScene.GachaTopStoryHelpButton, 1, null, null, Text("guide_gacha_title"), Text("guide_gacha_bailout"), false, Text("guide_ok"), SystemText("no"), null, null],
+            [GachaTopKey, GuideScene.GachaTopGuaranteeHelpButton, 1, null, null, Text("guide_gacha_title"), Text("guide_gacha_guarantee"), false, Text("guide_ok"), SystemText("no"), null, null],
         ]);
     }
 

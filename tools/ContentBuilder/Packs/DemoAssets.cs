@@ -152,7 +152,7 @@ public static class DemoAssets
         }
     }
 
-    /// <summary>Writes each sample gacha group's tab and main banner, and the banner of each step-up series, below <paramref name="sourceDir"/>.</summary>
+    /// <summary>Writes each sample gacha group's tab and main banner, the banner of each step-up series and the bonus counter's caption, below <paramref name="sourceDir"/>.</summary>
     public static void WriteGachaBanners(string sourceDir)
     {
         foreach (var group in SampleFacts.GachaFacts.Groups)
@@ -167,6 +167,9 @@ public static class DemoAssets
                 WriteBundle(sourceDir, banner, writer => writer.AddTexture(banner, DemoPicture.Png(640, 160, 230, (byte)(60 + (group.Id * 20)), 120)));
             }
         }
+
+        var caption = Tolvane.DM.GachaTopDM.GetBonusCaptionImagePath();
+        WritePicture(sourceDir, caption, DemoPicture.Png(48, 48, 240, 190, 60));
     }
 
     /// <summary>

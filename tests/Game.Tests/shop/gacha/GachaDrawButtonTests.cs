@@ -80,10 +80,52 @@ public sealed class GachaDrawButtonTests : SampleMasterServerTest
         Assert.Equal(0, Reactions.Terminals);
     }
 
+    public static TheoryData<int, int, Type> Confirmations => new()
+    {
+        { GachaFacts.CoinGroupId, GachaFacts.CoinTenId, typeof(GachaDrawConfirmDialogItem) },
+        { GachaFacts.ResetStepupGroupId, 601, typeof(GachaDrawConfirmDialogItem) },
+        { GachaFacts.LastingStepupGroupId, 701, typeof(GachaStepupDrawConfirmDialogItem) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Confirmations))]
+    public void OnlyANonResettingStepUpConfirmsWithItsStep(int groupId, int gachaId, Type confirmation)
+    {
+        var button = Ready(1000, groupId, gachaId);
+
+        button.OnClickDrawButton();
+        var dialog = DialogDriver.Top!;
+        Host.Settle(dialog);
+
+        Assert.IsType(confirmation, dialog.ItemBase);
+    }
+
+    [Fact]
+    public void TheStepUpConfirmationShowsTheStepsCountAppealBonusAndOnlyTheRatesItHas()
+    {
+        var button = Ready(1000, GachaFacts.LastingStepupGroupId, 701);
+        var stepup = GachaTopDM.GetGachaStepup(GachaTopDM.GetGachaGroupList().Single(entry => entry.Id == GachaFacts.LastingStepupGroupId))!;
+
+        button.OnClickDrawButton();
+        var dialog = DialogDriver.Top!;
+        Host.Settle(dialog);
+        var confirm = Assert.IsType<GachaStepupDrawConfirmDialogItem>(dialog.ItemBase);
+
+        Assert.Equal((stepup.CountText, stepup.AppealText, stepup.BonusText), (confirm.CountText!.Text, confirm.AppealText!.Text, confirm.BonusText!.Text));
+        Tolvane.DM.Dbapi.CardRarity[] rarities = [Tolvane.DM.Dbapi.CardRarity.UltraRare, Tolvane.DM.Dbapi.CardRarity.SuperRare, Tolvane.DM.Dbapi.CardRarity.Rare];
+        GachaStepupRate[] rates = [confirm.UltraRareRate!, confirm.SuperRareRate!, confirm.RareRate!];
+        Assert.Equal(rarities.Select(stepup.RarityRateDictionary!.ContainsKey), rates.Select(rate => rate.SceneObject.ActiveSelf));
+        Assert.Contains(rates, rate => rate.SceneObject.ActiveSelf);
+        Assert.Equal(confirm.GachaDrawConfirm!.Description, confirm.Description!.Text);
+        Host.StepFrames(3);
+        Assert.True(confirm.IsSetupAppealText);
+    }
+
     // A player of the free coins given, the list fetched as the top screen does, and a button set up with the draw.
     private GachaDrawButton Ready(int freeCoins, int groupId, int gachaId)
     {
         LogInAs(new LocalServer.Testing.PlayerSeed { Status = new Dictionary<string, JsonNode?> { ["free_sns_coin"] = freeCoins } });
+        Wendrel.State.Inst!.DicState ??= new Wendrel.DicState();
         Sulvex.SceneTransition.StackableSceneManager.Instance!.PushSceneStack(SceneInfo.Gacha.Name, null);
         var fetched = false;
         GachaTopDM.FetchGachaList(() => fetched = true, () => Assert.Fail("a day change"));

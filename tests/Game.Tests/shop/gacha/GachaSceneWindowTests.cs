@@ -94,6 +94,7 @@ public sealed class GachaSceneWindowTests : IDisposable
         Assert.Equal(GachaFacts.CoinGroupId, road.FirstGroupId);
         Assert.True(road.TabCount >= 2, $"{road.TabCount} tabs");
         Assert.True(road.BannerShown, "the banner stayed empty");
+        Assert.Equal((3, true, true), (road.CounterCount, road.CounterShown, road.HelpShown));
         Assert.Equal(road.CoinsBefore - road.Price, road.CoinsAfter);
         Assert.Equal(road.DrawCount, road.DrawnCards.Count);
         Assert.All(road.DrawnCards, card => Assert.Contains(card, road.OwnedAfter));
@@ -110,6 +111,12 @@ public sealed class GachaSceneWindowTests : IDisposable
         public int TabCount { get; private set; }
 
         public bool BannerShown { get; private set; }
+
+        public int CounterCount { get; private set; }
+
+        public bool CounterShown { get; private set; }
+
+        public bool HelpShown { get; private set; }
 
         public int Price { get; private set; }
 
@@ -151,6 +158,9 @@ public sealed class GachaSceneWindowTests : IDisposable
             FirstGroupId = top!.SelectedGroup!.Id;
             TabCount = top.Tabs.Count(tab => tab.SceneObject.ActiveInHierarchy);
             BannerShown = top.ImageTexture!.SceneObject.ActiveInHierarchy;
+            CounterCount = top.Counters.Count;
+            CounterShown = top.CounterBase!.ActiveInHierarchy && top.Counters[top.FrontIndex].SceneObject.ActiveInHierarchy;
+            HelpShown = top.HelpButton is { } help && WindowPlayer.IsTopHit(help);
             Price = draw!.GachaDrawInfo!.Cost;
             DrawCount = top.SelectedGroup.GachaList[0].DrawCount;
             CoinsBefore = ShopDM.FreeSnsCoin + ShopDM.BillingSnsCoin;

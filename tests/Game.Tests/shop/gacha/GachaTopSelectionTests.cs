@@ -1,7 +1,6 @@
 using Engine;
 using Game.Tests.Net;
 using SampleFacts;
-using Tolvane;
 using Tolvane.DM;
 using Tolvane.View.Gacha;
 
@@ -14,12 +13,8 @@ public sealed class GachaTopSelectionTests : SampleMasterServerTest
 
     public GachaTopSelectionTests()
     {
-        OpenDictionary("gacha");
-        OpenDictionary("item");
-        Tolvane.Scheduler.Instance.EnsureCreation();
+        _top = GachaTopEntry.Create(OpenDictionary);
         LogInAsShowcase();
-        Sulvex.SceneTransition.StackableSceneManager.Instance!.PushSceneStack(SceneInfo.Gacha.Name, null);
-        _top = new SceneObject("GachaTop").AddComponent<GachaTop>();
     }
 
     public static TheoryData<object?, GachaTop.TabType, int> Parameters => new()
@@ -77,15 +72,5 @@ public sealed class GachaTopSelectionTests : SampleMasterServerTest
         Assert.Equal(GachaTopDM.GetGachaPayAmount(_top.SelectedGroup!.GachaList[0].GachaPay).FreeAmount.ToString(System.Globalization.CultureInfo.InvariantCulture), _top.PayItemLabel.Text);
     }
 
-    // The screen's own load: its list fetch, then its entry.
-    private void Enter(object? parameter)
-    {
-        Tolvane.View.Transition.SetSceneParam(SceneInfo.Gacha, parameter);
-        _top.Setup(null);
-        var load = _top.LoadDM()!;
-        load.OnCompleted = () => { };
-        load.RunTask();
-        WaitFor(() => load.IsCompleted || Reactions.Terminals > 0, "the top screen's list");
-        _top.OnLoad();
-    }
+    private void Enter(object? parameter) => GachaTopEntry.Enter(_top, parameter, WaitFor, Reactions);
 }

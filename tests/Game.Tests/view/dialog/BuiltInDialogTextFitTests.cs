@@ -94,6 +94,7 @@ public sealed class BuiltInDialogTextFitTests
         ["StatusBar/Ability1/StatusText"] = ["45678"],
         ["StatusBar/Ability2/StatusText"] = ["45678"],
         ["StatusBar/Ability3/StatusText"] = ["45678"],
+        ["RateText"] = ["12.345%"],
     };
 
     public static TheoryData<string> DialogTemplates()

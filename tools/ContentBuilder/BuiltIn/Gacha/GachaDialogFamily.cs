@@ -3,6 +3,7 @@ using Engine;
 using Engine.Bundles;
 using Engine.UI;
 using Tolvane;
+using Tolvane.View.Common;
 using Tolvane.View.Gacha;
 using static ContentBuilder.BuiltIn.Common.TemplateLayout;
 using static ContentBuilder.BuiltIn.Item.ItemTemplates;
@@ -16,6 +17,7 @@ namespace ContentBuilder.BuiltIn.Gacha;
 public sealed class GachaDialogFamily : IBuiltInFamily
 {
     public const float ConfirmHeight = 330f;
+    public const float StepupConfirmHeight = 490f;
     public static readonly Vector2 IdolCellSize = new(150f, 150f);
 
     private const float LineHeight = 44f;
@@ -27,17 +29,50 @@ public sealed class GachaDialogFamily : IBuiltInFamily
     {
         ArgumentNullException.ThrowIfNull(writer);
         writer.AddTemplate(AssetPath.GachaDrawConfirmDialogItemPath, Confirm)
+            .AddTemplate(AssetPath.GachaStepupDrawConfirmDialogItemPath, StepupConfirm)
             .AddTemplate(AssetPath.GachaIdolSelectDialogItemPath, IdolSelect);
     }
 
     // The lines top to bottom; a line the confirmation leaves empty is hidden, its place kept.
-    private static void Confirm(TemplateObject root)
+    private static void Confirm(TemplateObject root) => ConfirmLines<GachaDrawConfirmDialogItem>(root, ConfirmHeight, 0f);
+
+    // The step's count, appeal line and bonus above its rates, then the plain confirmation's lines.
+    private static void StepupConfirm(TemplateObject root)
+    {
+        var confirm = ConfirmLines<GachaStepupDrawConfirmDialogItem>(root, StepupConfirmHeight, -(StepupConfirmHeight - ConfirmHeight) / 2f);
+        var top = StepupConfirmHeight / 2f;
+        var width = Frame.SmallWidth - 40f;
+        var count = GachaStepupFamily.Text<Label>(root, "CountText", Centre, new Vector2(0f, top - 24f), new Vector2(width, LineHeight - 8f));
+        var area = root.AddChild("AppealArea");
+        Dialog.Rect(area, Centre, Centre, new Vector2(0f, top - 62f), new Vector2(width, LineHeight - 8f));
+        area.AddComponent<RectMask>();
+        var line = area.AddChild("AppealText");
+        var lineRect = Stretch(line);
+        var appeal = Dialog.TextView(line, Dialog.LabelSize - 4, Warning);
+        var scroller = area.AddComponent<TextScroller>()
+            .Set(nameof(TextScroller.TextView), TemplateValue.Reference(appeal))
+            .Set(nameof(TextScroller.ScrollTarget), TemplateValue.Reference(lineRect));
+        var bonus = GachaStepupFamily.Text<Label>(root, "BonusText", Centre, new Vector2(0f, top - 100f), new Vector2(width, LineHeight - 8f));
+        var rates = new[] { "UltraRareRate", "SuperRareRate", "RareRate" }.Select((name, k) => GachaStepupFamily.Rate(root, name, Centre, new Vector2(-150f + (k * 150f), top - 138f))).ToArray();
+        confirm
+            .Set(nameof(GachaStepupDrawConfirmDialogItem.CountText), TemplateValue.Reference(count))
+            .Set(nameof(GachaStepupDrawConfirmDialogItem.AppealText), TemplateValue.Reference(appeal))
+            .Set(nameof(GachaStepupDrawConfirmDialogItem.BonusText), TemplateValue.Reference(bonus))
+            .Set(nameof(GachaStepupDrawConfirmDialogItem.UltraRareRate), TemplateValue.Reference(rates[0]))
+            .Set(nameof(GachaStepupDrawConfirmDialogItem.SuperRareRate), TemplateValue.Reference(rates[1]))
+            .Set(nameof(GachaStepupDrawConfirmDialogItem.RareRate), TemplateValue.Reference(rates[2]))
+            .Set(nameof(GachaStepupDrawConfirmDialogItem.TextScroller), TemplateValue.Reference(scroller));
+    }
+
+    // The plain confirmation's lines in a dialog of the height given, moved down by the shift.
+    private static TemplateComponent ConfirmLines<T>(TemplateObject root, float height, float shift)
+        where T : GachaDrawConfirmDialogItemBase
     {
         root.Active = false;
-        Dialog.Rect(root, Centre, Centre, Vector2.Zero, new Vector2(Frame.SmallWidth, ConfirmHeight));
+        Dialog.Rect(root, Centre, Centre, Vector2.Zero, new Vector2(Frame.SmallWidth, height));
         var width = Frame.SmallWidth - 40f;
-        TemplateComponent Line(string name, float y, float height, Color ink) =>
-            Dialog.TextView(Dialog.Rect(root.AddChild(name), Centre, Centre, new Vector2(0f, y), new Vector2(width, height)).Owner, Dialog.LabelSize - 4, ink);
+        TemplateComponent Line(string name, float y, float lineHeight, Color ink) =>
+            Dialog.TextView(Dialog.Rect(root.AddChild(name), Centre, Centre, new Vector2(0f, y + shift), new Vector2(width, lineHeight)).Owner, Dialog.LabelSize - 4, ink);
         var description = Line("Description", 115f, 96f, Ink);
         var idol = Line("IdolSelectInfo", 45f, LineHeight, Ink);
         var warning = Line("WarningText", -5f, LineHeight + 12f, Warning);
@@ -45,13 +80,13 @@ public sealed class GachaDialogFamily : IBuiltInFamily
         var detail = Line("BeforeAfterDetailText", -105f, LineHeight, Ink);
         var attention = Line("AttentionText", -145f, LineHeight - 8f, Warning);
         attention.Owner.Active = false;
-        root.AddComponent<GachaDrawConfirmDialogItem>()
-            .Set(nameof(GachaDrawConfirmDialogItem.Description), TemplateValue.Reference(description))
-            .Set(nameof(GachaDrawConfirmDialogItem.IdolSelectInfo), TemplateValue.Reference(idol))
-            .Set(nameof(GachaDrawConfirmDialogItem.WarningText), TemplateValue.Reference(warning))
-            .Set(nameof(GachaDrawConfirmDialogItem.BeforeAfterText), TemplateValue.Reference(beforeAfter))
-            .Set(nameof(GachaDrawConfirmDialogItem.BeforeAfterDetailText), TemplateValue.Reference(detail))
-            .Set(nameof(GachaDrawConfirmDialogItem.AttentionText), TemplateValue.Reference(attention));
+        return root.AddComponent<T>()
+            .Set(nameof(GachaDrawConfirmDialogItemBase.Description), TemplateValue.Reference(description))
+            .Set(nameof(GachaDrawConfirmDialogItemBase.IdolSelectInfo), TemplateValue.Reference(idol))
+            .Set(nameof(GachaDrawConfirmDialogItemBase.WarningText), TemplateValue.Reference(warning))
+            .Set(nameof(GachaDrawConfirmDialogItemBase.BeforeAfterText), TemplateValue.Reference(beforeAfter))
+            .Set(nameof(GachaDrawConfirmDialogItemBase.BeforeAfterDetailText), TemplateValue.Reference(detail))
+            .Set(nameof(GachaDrawConfirmDialogItemBase.AttentionText), TemplateValue.Reference(attention));
     }
 
     private static void IdolSelect(TemplateObject root)

@@ -6,10 +6,12 @@ using Engine.Rendering;
 using Engine.UI;
 using Sulvex.Components;
 using Tolvane.Extends;
+using Tolvane.View.Common;
 using Tolvane.View;
 using Tolvane.View.Gacha;
 using static ContentBuilder.BuiltIn.Common.TemplateLayout;
 using static ContentBuilder.BuiltIn.Item.ItemTemplates;
+using Dialog = ContentBuilder.BuiltIn.Common.DialogFamily;
 using GachaEntryPoint = Tolvane.View.Gacha.EntryPoint;
 
 namespace ContentBuilder.BuiltIn.Gacha;
@@ -28,6 +30,10 @@ public sealed class GachaSceneFamily : IBuiltInFamily
 
     private const float TabWidth = 240f;
     private const float TabGap = 4f;
+    private const float StepupBarX = -20f;
+
+    private static readonly Vector2 CounterPosition = new(-100f, 176f);
+    private static readonly Vector2 CounterSize = new(220f, 60f);
 
     private static readonly Color Backdrop = new(0.95f, 0.9f, 0.96f);
     private static readonly Color OnFace = new(0.95f, 0.45f, 0.65f);
@@ -75,8 +81,13 @@ public sealed class GachaSceneFamily : IBuiltInFamily
         var banner = node.AddChild("ImageTexture");
         Place(banner, Centre, new Vector2(130f, 70f), new Vector2(700f, 280f));
         var image = banner.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var appeal = node.AddChild("GachaAppealScreen");
+        Place(appeal, Centre, new Vector2(130f, 70f), new Vector2(700f, 280f));
+        appeal.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(new Color(1f, 1f, 1f, 0.01f)));
+        var appealButton = appeal.AddComponent<SimpleButton>();
         var period = Box(node, "PeriodFrame", new Vector2(130f, 232f), new Vector2(320f, 40f), Strip).Owner;
-        var periodLabel = Text(period, "PeriodLabel", Vector2.Zero, new Vector2(300f, 36f), 22, TextAnchor.MiddleCenter, ink: Paper);
+        var periodLabel = PeriodLabel(period);
+        var counters = Counters(node);
 
         var coins = Box(node, "CoinStatus", new Vector2(390f, 275f), new Vector2(320f, 44f), Strip).Owner;
         Text(coins, "FreeCoinCaption", new Vector2(-120f, 0f), new Vector2(70f, 36f), 18, TextAnchor.MiddleLeft, "無償", Paper);
@@ -91,7 +102,14 @@ public sealed class GachaSceneFamily : IBuiltInFamily
         var buttons = Enumerable.Range(0, DrawButtonCount)
             .Select(i => DrawButton(node, $"Gacha{i + 1}", new Vector2(-110f + (240f * i), -150f)))
             .ToArray();
-        return node.AddComponent<GachaTop>()
+        var help = Button(node, "HelpButton", new Vector2(450f, 182f), new Vector2(56f, 44f), "?", active: false);
+        var notice = Button(node, "BromideInfoButton", new Vector2(360f, 182f), new Vector2(112f, 44f), "お知らせ", active: false);
+        var stepupNode = node.AddChild("StepupGroup");
+        stepupNode.Active = false;
+        var stepup = GachaStepupFamily.Bar(stepupNode, new Vector2(StepupBarX, -155f));
+        var stepupButton = DrawButton(node, "StepupDrawButton", new Vector2(StepupBarX + (GachaStepupFamily.BarWidth / 2f) + 120f, -150f));
+        stepupButton.Owner.Active = false;
+        var top = node.AddComponent<GachaTop>()
             .Set(nameof(GachaTop.ImageTexture), TemplateValue.Reference(image))
             .Set(nameof(GachaTop.PeriodFrame), TemplateValue.Reference(period))
             .Set(nameof(GachaTop.PeriodLabel), TemplateValue.Reference(periodLabel))
@@ -106,7 +124,112 @@ public sealed class GachaSceneFamily : IBuiltInFamily
             .Set(nameof(GachaTop.BillingCoinLabel), TemplateValue.Reference(billing))
             .Set(nameof(GachaTop.CoinButton), TemplateValue.Reference(coinButton))
             .Set(nameof(GachaTop.ItemStatus), TemplateValue.Reference(items))
-            .Set(nameof(GachaTop.PayItemLabel), TemplateValue.Reference(itemLabel));
+            .Set(nameof(GachaTop.PayItemLabel), TemplateValue.Reference(itemLabel))
+            .Set(nameof(GachaTop.StepupGroup), TemplateValue.Reference(stepup))
+            .Set(nameof(GachaTop.StepupDrawButton), TemplateValue.Reference(stepupButton))
+            .Set(nameof(GachaTop.HelpButton), TemplateValue.Reference(help))
+            .Set(nameof(GachaTop.BromideInfoButton), TemplateValue.Reference(notice))
+            .Set(nameof(GachaTop.GachaAppealScreen), TemplateValue.Reference(appealButton));
+        foreach (var (name, value) in counters)
+        {
+            top.Set(name, value);
+        }
+
+        return top;
+    }
+
+    // The swapper fades its own group between the group's dates and its remaining time.
+    private static TemplateComponent PeriodLabel(TemplateObject period)
+    {
+        var node = period.AddChild("PeriodLabel");
+        Place(node, Centre, Vector2.Zero, new Vector2(300f, 36f));
+        var view = Dialog.TextView(node, 20, Paper);
+        var group = node.AddComponent<CanvasGroup>();
+        return node.AddComponent<TextSwapper>()
+            .Set(nameof(TextSwapper.TextView), TemplateValue.Reference(view))
+            .Set(nameof(TextSwapper.CanvasGroup), TemplateValue.Reference(group));
+    }
+
+    // Over the banner's top left, one frame holds the counters in turn: bonus stamps, bailout tickets, guarantee gauge.
+    private static (string Name, TemplateValue Value)[] Counters(TemplateObject node)
+    {
+        var frame = Box(node, "CounterBase", CounterPosition, CounterSize, Strip).Owner;
+        var bonus = Counter(frame, "BonusCount");
+        var caption = Place(bonus.AddChild("BonusCaptionImage"), Centre, new Vector2(-80f, 0f), new Vector2(48f, 48f)).Owner.AddComponent<RawImage>()
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var topRow = StampRow(bonus, "BonusCountTopContainer", 14f);
+        var bottomRow = StampRow(bonus, "BonusCountBottomContainer", -14f);
+        var stamp = Stamp(bonus);
+
+        var bailout = Counter(frame, "BailoutShopObject");
+        var former = Box(bailout, "FormerHalfTicketObject", new Vector2(-80f, 0f), new Vector2(44f, 44f), new Color(0.45f, 0.7f, 0.95f)).Owner;
+        var latter = Box(bailout, "LatterHalfTicketObject", new Vector2(-80f, 0f), new Vector2(44f, 44f), new Color(0.95f, 0.6f, 0.35f)).Owner;
+        var reserve = Box(bailout, "ReserveTicketObject", new Vector2(-80f, 0f), new Vector2(44f, 44f), new Color(0.6f, 0.85f, 0.45f)).Owner;
+        Text(bailout, "BailoutTicketCaption", new Vector2(0f, 0f), new Vector2(90f, 36f), 18, TextAnchor.MiddleLeft, "交換券", Paper);
+        var count = Text(bailout, "BailoutTicketCount", new Vector2(70f, 0f), new Vector2(60f, 36f), 22, TextAnchor.MiddleRight, ink: Paper);
+
+        var guarantee = Counter(frame, "RarityGuaranteeGageObject");
+        var guaranteeText = Text(guarantee, "RarityGuaranteeText", new Vector2(0f, 16f), new Vector2(CounterSize.X - 16f, 26f), 16, TextAnchor.MiddleCenter, ink: Paper);
+        Box(guarantee, "GageBack", new Vector2(-30f, -14f), new Vector2(140f, 14f), OffFace);
+        var gauge = Place(guarantee.AddChild("RarityGuaranteeGage"), Centre, new Vector2(-30f, -14f), new Vector2(140f, 14f)).Owner.AddComponent<GaugeImage>()
+            .Set(nameof(Graphic.Color), TemplateValue.Of(OnFace))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var gaugeText = Text(guarantee, "RarityGuaranteeGageText", new Vector2(75f, -14f), new Vector2(64f, 26f), 16, TextAnchor.MiddleRight, ink: Paper);
+        return
+        [
+            (nameof(GachaTop.CounterBase), TemplateValue.Reference(frame)),
+            (nameof(GachaTop.BonusCount), TemplateValue.Reference(bonus)),
+            (nameof(GachaTop.BonusCaptionImage), TemplateValue.Reference(caption)),
+            (nameof(GachaTop.BonusCountTopContainer), TemplateValue.Reference(topRow)),
+            (nameof(GachaTop.BonusCountBottomContainer), TemplateValue.Reference(bottomRow)),
+            (nameof(GachaTop.BonusPointTemplate), TemplateValue.Reference(stamp)),
+            (nameof(GachaTop.BailoutShopObject), TemplateValue.Reference(bailout)),
+            (nameof(GachaTop.FormerHalfTicketObject), TemplateValue.Reference(former)),
+            (nameof(GachaTop.LatterHalfTicketObject), TemplateValue.Reference(latter)),
+            (nameof(GachaTop.ReserveTicketObject), TemplateValue.Reference(reserve)),
+            (nameof(GachaTop.BailoutTicketCount), TemplateValue.Reference(count)),
+            (nameof(GachaTop.RarityGuaranteeGageObject), TemplateValue.Reference(guarantee)),
+            (nameof(GachaTop.RarityGuaranteeText), TemplateValue.Reference(guaranteeText)),
+            (nameof(GachaTop.RarityGuaranteeGage), TemplateValue.Reference(gauge)),
+            (nameof(GachaTop.RarityGuaranteeGageText), TemplateValue.Reference(gaugeText)),
+        ];
+    }
+
+    private static TemplateObject Counter(TemplateObject frame, string name)
+    {
+        var node = frame.AddChild(name);
+        node.Active = false;
+        Place(node, Centre, Vector2.Zero, CounterSize);
+        node.AddComponent<CanvasGroup>();
+        return node;
+    }
+
+    private static TemplateObject StampRow(TemplateObject bonus, string name, float y)
+    {
+        var row = bonus.AddChild(name);
+        Place(row, Centre, new Vector2(30f, y), new Vector2(5 * 26f, 24f));
+        row.AddComponent<HorizontalLayoutGroup>()
+            .Set(nameof(HorizontalOrVerticalLayoutGroup.Spacing), TemplateValue.Of(2f))
+            .Set(nameof(HorizontalOrVerticalLayoutGroup.ChildForceExpandWidth), TemplateValue.Of(false));
+        return row;
+    }
+
+    // A stamp is lit or not by the screen alone; a tap on it changes nothing.
+    private static TemplateComponent Stamp(TemplateObject bonus)
+    {
+        var node = bonus.AddChild("BonusPoint");
+        node.Active = false;
+        Place(node, Centre, Vector2.Zero, new Vector2(24f, 24f));
+        node.AddComponent<LayoutElement>()
+            .Set(nameof(LayoutElement.PreferredWidth), TemplateValue.Of(24f))
+            .Set(nameof(LayoutElement.PreferredHeight), TemplateValue.Of(24f));
+        node.AddComponent<SimpleButton>();
+        var off = Box(node, "Off", Vector2.Zero, new Vector2(22f, 22f), OffFace).Owner;
+        var on = Box(node, "On", Vector2.Zero, new Vector2(22f, 22f), OnFace).Owner;
+        return node.AddComponent<SimpleToggle>()
+            .Set(nameof(SimpleToggle.IsAutoUpdate), TemplateValue.Of(false))
+            .Set(nameof(SimpleToggle.OnObject), TemplateValue.Reference(on))
+            .Set(nameof(SimpleToggle.OffObject), TemplateValue.Reference(off));
     }
 
     // A button whose on and off faces a game-object toggle on the same object switches.

@@ -40,13 +40,15 @@ public sealed class GachaStepupFamily : IBuiltInFamily
     public void AddTo(AssetBundleWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
-        writer.AddTemplate(BarPath, Bar);
+        writer.AddTemplate(BarPath, root => Bar(root, Vector2.Zero));
         writer.AddTemplate(AssetPath.GachaStepupAppealeDialogItemPath, Steps);
     }
 
-    private static void Bar(TemplateObject root)
+    /// <summary>Makes the node a step-up bar at the position given.</summary>
+    public static TemplateComponent Bar(TemplateObject root, Vector2 position)
     {
-        Place(root, Centre, Vector2.Zero, new Vector2(BarWidth, BarHeight));
+        ArgumentNullException.ThrowIfNull(root);
+        Place(root, Centre, position, new Vector2(BarWidth, BarHeight));
         root.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Panel));
         var count = Text<LocalizedText>(root, "CountText", new Vector2(0f, 1f), new Vector2(96f, -LineHeight / 2f), new Vector2(176f, LineHeight));
         var outline = count.Owner.AddComponent<FullOutline>();
@@ -74,8 +76,8 @@ public sealed class GachaStepupFamily : IBuiltInFamily
         var (detail, _) = Dialog.Button(info, "NotResetDetailButton", Accent, Ink);
         detail.Owner.Active = true;
         Place(detail.Owner, new Vector2(1f, 1f), new Vector2(-72f, -LineHeight / 2f), new Vector2(128f, LineHeight));
-        var rates = new[] { "NotResetURRate", "NotResetSRRate", "NotResetRRate" }.Select((name, k) => Rate(info, name, new Vector2(-200f + (k * 96f), LineHeight / 2f))).ToArray();
-        root.AddComponent<GachaStepup>()
+        var rates = new[] { "NotResetURRate", "NotResetSRRate", "NotResetRRate" }.Select((name, k) => Rate(info, name, new Vector2(1f, 0f), new Vector2(-200f + (k * 96f), LineHeight / 2f))).ToArray();
+        return root.AddComponent<GachaStepup>()
             .Set("_countText", TemplateValue.Reference(count))
             .Set("_countTextOutline", TemplateValue.Reference(outline))
             .Set("_appealText", TemplateValue.Reference(blinker))
@@ -92,10 +94,11 @@ public sealed class GachaStepupFamily : IBuiltInFamily
             .Set("_textScroller", TemplateValue.Reference(scroller));
     }
 
-    private static TemplateComponent Rate(TemplateObject parent, string name, Vector2 position)
+    /// <summary>One rarity's rate widget at the anchor and position given.</summary>
+    internal static TemplateComponent Rate(TemplateObject parent, string name, Vector2 anchor, Vector2 position)
     {
         var node = parent.AddChild(name);
-        Place(node, new Vector2(1f, 0f), position, new Vector2(88f, LineHeight));
+        Place(node, anchor, position, new Vector2(88f, LineHeight));
         var label = Text<Label>(node, "RateText", Centre, Vector2.Zero, new Vector2(88f, LineHeight));
         return node.AddComponent<GachaStepupRate>().Set("_rateText", TemplateValue.Reference(label));
     }
@@ -153,7 +156,8 @@ public sealed class GachaStepupFamily : IBuiltInFamily
             .Set("_bonusText", TemplateValue.Reference(bonus));
     }
 
-    private static TemplateComponent Text<T>(TemplateObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    /// <summary>A one-line label that shrinks a long text to fit.</summary>
+    internal static TemplateComponent Text<T>(TemplateObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
         where T : Label
     {
         var node = parent.AddChild(name);

@@ -126,12 +126,14 @@ public sealed class GachaDrawButton : ViewBase
                 return;
             }
 
+            // The only idol is the choice without asking, and its draw takes the plain confirmation even in a step-up.
             idol = confirm.IdolList[0];
             bag.Set(GachaIdolSelectDialogItem.GachaSelectIdolParamKey, idol);
+            OpenConfirmDialog(bag, GachaTopDM.GetGachaDrawConfirm(group, gacha, draw, idol), null);
+            return;
         }
 
-        bag.Set(GachaDrawConfirmDialogItem.GachaDrawConfirmParamKey, GachaTopDM.GetGachaDrawConfirm(group, gacha, draw, idol));
-        CommonDialog.Open(AssetPath.GachaDrawConfirmDialogItemPath, bag, OnConfirmedDraw);
+        OpenConfirmDialog(bag, GachaTopDM.GetGachaDrawConfirm(group, gacha, draw, null), GachaTopDM.GetGachaStepup(group));
     }
 
     /// <inheritdoc/>
@@ -190,7 +192,20 @@ public sealed class GachaDrawButton : ViewBase
             return;
         }
 
-        bag.Set(GachaDrawConfirmDialogItem.GachaDrawConfirmParamKey, GachaTopDM.GetGachaDrawConfirm(group, gacha, draw, idol));
+        OpenConfirmDialog(bag, GachaTopDM.GetGachaDrawConfirm(group, gacha, draw, idol), GachaTopDM.GetGachaStepup(group));
+    }
+
+    // A non-resetting step-up confirms with its step's count, appeal and rates; any other draw with the plain dialog.
+    private void OpenConfirmDialog(IMemory bag, GachaTopDM.GachaDrawConfirm confirm, GachaTopDM.GachaStepup? stepup)
+    {
+        bag.Set(GachaDrawConfirmDialogItemBase.GachaDrawConfirmParamKey, confirm);
+        if (stepup is { IsResetStep: false })
+        {
+            bag.Set(GachaStepupDrawConfirmDialogItem.GachaStepupParamKey, stepup);
+            CommonDialog.Open(AssetPath.GachaStepupDrawConfirmDialogItemPath, bag, OnConfirmedDraw);
+            return;
+        }
+
         CommonDialog.Open(AssetPath.GachaDrawConfirmDialogItemPath, bag, OnConfirmedDraw);
     }
 

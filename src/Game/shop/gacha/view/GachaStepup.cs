@@ -151,26 +151,32 @@ public sealed class GachaStepup : ViewBase
     /// <summary>Sets the appeal line's scroller up once its text has a width; until then the text is laid out again each frame.</summary>
     protected override void OnUpdate()
     {
-        if (_isSetupNotResetAppealText || _notResetInfo is null || _notResetAppealText is not { } view)
+        if (!_isSetupNotResetAppealText && _notResetInfo is not null && _notResetAppealText is { } view)
         {
-            return;
+            _isSetupNotResetAppealText = FitAppealLine(view, _textScroller);
         }
+    }
 
+    /// <summary>Lays the appeal line out again and sets its scroller up once the text has a width.</summary>
+    /// <returns>Whether the line is done: its scroller set up, or nothing to scroll.</returns>
+    internal static bool FitAppealLine(TextView view, TextScroller? scroller)
+    {
         var text = view.Text;
 
         // An empty line never gains a width and has nothing to scroll.
         if (text.Length == 0)
         {
-            _isSetupNotResetAppealText = true;
-            return;
+            return true;
         }
 
         view.Text = string.Empty;
         view.Text = text;
-        if (view.GetPreferredWidth(Sulvex.TextView.PreferredWidthType.AllLogicalLine) != 0)
+        if (view.GetPreferredWidth(Sulvex.TextView.PreferredWidthType.AllLogicalLine) == 0)
         {
-            _textScroller?.SetupScroller();
-            _isSetupNotResetAppealText = true;
+            return false;
         }
+
+        scroller?.SetupScroller();
+        return true;
     }
 }

@@ -20,7 +20,7 @@ namespace Tolvane.View.Gacha;
 /// the selected group's banner, period, balance and draw buttons.
 /// </summary>
 /// <remarks>Main thread only. The object lives as long as the scene, so the kind and the group shown survive a visit to the result.</remarks>
-public sealed class GachaTop : SubSceneBase, IObservable
+public sealed partial class GachaTop : SubSceneBase, IObservable
 {
     private readonly List<GachaTab> _tabs = [];
     private EntryPoint? _entryPoint;
@@ -30,6 +30,10 @@ public sealed class GachaTop : SubSceneBase, IObservable
     private Dictionary<ObserveType, Action<bool?>?>? _onNotified;
     private int _currentGachaGroupIndex;
     private bool _kindToggleSubscribed;
+    private IScheduleWorker? _scheduler;
+
+    /// <summary>Seconds between refreshes of the period label's texts.</summary>
+    public const float RemainingTimeUpdateInterval = 1.0f;
 
     /// <summary>The two kinds of group the top screen tells apart.</summary>
     public enum TabType
@@ -42,7 +46,8 @@ public sealed class GachaTop : SubSceneBase, IObservable
 
     public SceneObject? PeriodFrame { get; set; }
 
-    public Label? PeriodLabel { get; set; }
+    /// <summary>The period label, swapping the group's dates and its remaining time.</summary>
+    public TextSwapper? PeriodLabel { get; set; }
 
     public GachaDrawButton[] DrawButtons { get; set; } = [];
 
@@ -68,6 +73,12 @@ public sealed class GachaTop : SubSceneBase, IObservable
     public SimpleButton? CoinButton { get; set; }
 
     public SceneObject? ItemStatus { get; set; }
+
+    /// <summary>The step-up bar shown instead of the draw buttons for a step-up group.</summary>
+    public GachaStepup? StepupGroup { get; set; }
+
+    /// <summary>The one draw button of a step-up group, its current step's draw.</summary>
+    public GachaDrawButton? StepupDrawButton { get; set; }
 
     public Label? PayItemLabel { get; set; }
 
@@ -105,6 +116,7 @@ public sealed class GachaTop : SubSceneBase, IObservable
     {
         _entryPoint = entryPoint;
         CoinButton?.AddEvent(InputEventType.OnClick, () => ShopDialog.Open(ProductCategory.VirtualMoney, null, null, false));
+        BindButtons();
     }
 
     /// <inheritdoc/>
@@ -128,7 +140,11 @@ public sealed class GachaTop : SubSceneBase, IObservable
         SystemMessageDialog.DayStraddleDialog));
 
     /// <inheritdoc/>
-    public override IAsyncOperation? LoadAssets() => AssetLoader.LoadAsync<Texture2D>(GachaTopDM.GetBackgroundImagePath(), texture => BackgroundImage = texture);
+    public override IAsyncOperation? LoadAssets() => new MixedAsyncOperation(
+    [
+        AssetLoader.LoadAsync<Texture2D>(GachaTopDM.GetBackgroundImagePath(), texture => BackgroundImage = texture),
+        AssetLoader.LoadAsync<Texture2D>(GachaTopDM.GetBonusCaptionImagePath(), texture => BonusCaptionImage?.Texture = texture),
+    ]);
 
     /// <inheritdoc/>
     public override void OnLoad()
@@ -162,6 +178,8 @@ public sealed class GachaTop : SubSceneBase, IObservable
     public override void OnUnload()
     {
         ViewObserver.Instance.UnRegister(this);
+        StopPeriodWorker();
+        StopCounterFade();
         base.OnUnload();
     }
 
@@ -304,21 +322,64 @@ public sealed class GachaTop : SubSceneBase, IObservable
 
     private void SetGachaGroupContents()
     {
+        StopPeriodWorker();
         var group = SelectedGroup;
         if (group is not null && IsGachaExpired(group))
         {
             return;
         }
 
+        var stepup = group is null ? null : GachaTopDM.GetGachaStepup(group);
         SetBanner(group);
-        PeriodFrame?.SetActive(group is { IsTimeLimited: true });
-        if (group is { IsTimeLimited: true })
+        SetPeriod(group);
+        if (group is null)
         {
-            PeriodLabel?.Text = GachaTopDM.FormatRemainingTimeText(group);
+            _counterList.Clear();
+            InitCounterFade();
+        }
+        else
+        {
+            SetCounters(group);
         }
 
-        SetDrawButtons(group);
         UpdateUserPayAmountInfo();
+        SetDrawButtons(group, stepup);
+        ShowButtons(group, stepup);
+    }
+
+    // The period label swaps the group's dates with its remaining time, the latter refreshed every second.
+    private void SetPeriod(GachaGroup? group)
+    {
+        var isTimeLimited = group is { IsTimeLimited: true };
+        PeriodFrame?.SetActive(isTimeLimited);
+        if (group is null)
+        {
+            return;
+        }
+
+        PeriodLabel?.SetText(string.Empty, true);
+        PeriodLabel?.SetText(PeriodTexts(group), true);
+        if (isTimeLimited)
+        {
+            _scheduler = Scheduler.Schedule(RemainingTimeUpdateInterval, () => RefreshTimeText(group), Scheduler.WorkerLifeTime.SceneScope);
+        }
+    }
+
+    private static string[] PeriodTexts(GachaGroup group) => [GachaTopDM.FormatEventDateTimeText(group), GachaTopDM.FormatRemainingTimeText(group)];
+
+    // Not immediately: the label keeps the text it shows and takes the new ones at its next swap.
+    private void RefreshTimeText(GachaGroup group)
+    {
+        if (SceneObject.ActiveInHierarchy)
+        {
+            PeriodLabel?.SetText(PeriodTexts(group), false);
+        }
+    }
+
+    private void StopPeriodWorker()
+    {
+        Scheduler.Stop(_scheduler);
+        _scheduler = null;
     }
 
     private void SetBanner(GachaGroup? group)
@@ -352,22 +413,38 @@ public sealed class GachaTop : SubSceneBase, IObservable
         });
     }
 
-    private void SetDrawButtons(GachaGroup? group)
+    // A step-up group is drawn through its bar's one button; any other group offers a button per draw.
+    private void SetDrawButtons(GachaGroup? group, GachaTopDM.GachaStepup? stepup)
     {
-        // A step-up group offers the draw of its current step alone.
-        var offered = group is null ? [] : GachaTopDM.GetGachaStructures(group).Select(gacha => gacha.Id).ToHashSet();
-        var gachas = group is null ? [] : group.GachaList.Where(gacha => offered.Contains(gacha.Id)).ToList();
+        var gachas = group is null || stepup is not null ? [] : group.GachaList;
         for (var i = 0; i < DrawButtons.Length; i++)
         {
             var button = DrawButtons[i];
-            var shown = group is not null && i < gachas.Count;
+            var shown = i < gachas.Count;
             button.SceneObject.SetActive(shown);
             if (shown)
             {
-                button.BindEntryPoint(_entryPoint);
-                button.Setup(group!, gachas[i], GachaTopDM.GetGachaDraw(group!, gachas[i]), false, OnAppealSubscription);
+                SetUpDrawButton(button, group!, gachas[i], OnAppealSubscription);
             }
         }
+
+        var isStepup = group is { GachaList.Count: > 0 } && stepup is not null;
+        StepupGroup?.SceneObject.SetActive(isStepup);
+        StepupDrawButton?.SceneObject.SetActive(isStepup);
+        if (isStepup)
+        {
+            StepupGroup?.Setup(group!, stepup!);
+            if (StepupDrawButton is { } stepupButton)
+            {
+                SetUpDrawButton(stepupButton, group!, group!.GachaList[0], null);
+            }
+        }
+    }
+
+    private void SetUpDrawButton(GachaDrawButton button, GachaGroup group, Tolvane.DM.Gacha gacha, Action? onAppealSubscription)
+    {
+        button.BindEntryPoint(_entryPoint);
+        button.Setup(group, gacha, GachaTopDM.GetGachaDraw(group, gacha), false, onAppealSubscription);
     }
 
     private void UpdateUserGachaTicketInfo(bool? grew)
