@@ -53,7 +53,7 @@ public class AdvFadeTransitionController : Sulvex.NovelKit.AdvFadeTransitionCont
             return;
         }
 
-        if (loader.Load<Material>(Constant.NovelKitMaterialPathPrefix + name) is { } material)
+        if (loader.Load<Material>(Constant.NovelKitMaterialPathPrefix + name, static () => null) is { } material)
         {
             image.Material = material;
             // The new material takes the mask the layer already has.

@@ -81,7 +81,7 @@ public static class NovelObjectTemplates
         ArgumentNullException.ThrowIfNull(root);
         Stretch(root);
         var raw = root.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        root.AddComponent<AdvObjectScreenEffection>().Set(nameof(AdvObjectScreenEffection.RawImage), TemplateValue.Reference(raw));
+        root.AddComponent<Tolvane.View.Story.AdvObjectScreenEffection>().Set(nameof(AdvObjectScreenEffection.RawImage), TemplateValue.Reference(raw));
     }
 
     /// <summary>A full-size plane with its group opacity.</summary>
@@ -104,6 +104,18 @@ public static class NovelObjectTemplates
             .Set(nameof(Graphic.Color), TemplateValue.Of(Color.Black))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         return overlay.AddComponent<AdvFadeTransitionController>().Set(nameof(AdvFadeTransitionController.Image), TemplateValue.Reference(image));
+    }
+
+    /// <summary>The story's full-screen mask layer: a black masked fade image that wipes through the mask and material a script loads.</summary>
+    public static TemplateComponent MaskFade(TemplateObject canvas, string name)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        var overlay = canvas.AddChild(name);
+        Stretch(overlay);
+        var image = overlay.AddComponent<FadeImage>()
+            .Set(nameof(Graphic.Color), TemplateValue.Of(Color.Black))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        return overlay.AddComponent<Tolvane.View.Story.AdvFadeTransitionController>().Set(nameof(AdvFadeTransitionController.Image), TemplateValue.Reference(image));
     }
 
     private static TemplateComponent Picture(TemplateObject root) =>

@@ -70,7 +70,7 @@ public class AdvCommandObjectMaterial : Sulvex.NovelKit.AdvCommandObjectMaterial
         {
             FadeProperty(engine, obj);
         }
-        else if ((engine.Loader as AdvTolvaneResourceLoader)?.Load<Material>(Constant.NovelKitMaterialPathPrefix + MaterialParam) is { } material)
+        else if ((engine.Loader as AdvTolvaneResourceLoader)?.Load<Material>(Constant.NovelKitMaterialPathPrefix + MaterialParam, static () => null) is { } material)
         {
             obj.Material = material;
         }
