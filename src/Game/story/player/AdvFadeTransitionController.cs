@@ -19,7 +19,6 @@ public class AdvFadeTransitionController : Sulvex.NovelKit.AdvFadeTransitionCont
     private const string NoMaterial = "materialが設定されていません";
 
     private readonly Action _onUncovered;
-    private bool _hasMaterial;
 
     public AdvFadeTransitionController() => _onUncovered = () => SceneObject.SetActive(false);
 
@@ -58,7 +57,6 @@ public class AdvFadeTransitionController : Sulvex.NovelKit.AdvFadeTransitionCont
             image.Material = material;
             // The new material takes the mask the layer already has.
             image.MaskTexture = image.MaskTexture;
-            _hasMaterial = true;
         }
     }
 
@@ -83,7 +81,7 @@ public class AdvFadeTransitionController : Sulvex.NovelKit.AdvFadeTransitionCont
         image.Fade(false, time, _onUncovered);
     }
 
-    // The image to fade, or none (logged) without a mask; a missing material is logged and the fade runs.
+    // The image to fade, or none (logged) without a mask; without a masked fade material it is logged and the fade runs.
     private FadeImage? Check()
     {
         if (FadeImage is not { MaskTexture: not null } image)
@@ -92,7 +90,7 @@ public class AdvFadeTransitionController : Sulvex.NovelKit.AdvFadeTransitionCont
             return null;
         }
 
-        if (!_hasMaterial)
+        if (!MaskFadeShader.Declares(image.Material, MaskFadeShader.RangeProperty))
         {
             TnLogger.Error(NoMaterial);
         }
