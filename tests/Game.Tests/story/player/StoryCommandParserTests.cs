@@ -1,4 +1,5 @@
 using CsCheck;
+using Game.Tests.UiKit.NovelKit;
 using Sulvex.NovelKit;
 using Tolvane.View.NovelKit;
 using Tolvane.View.Story;
@@ -12,8 +13,11 @@ using static Game.Tests.Foundation.CrashReports;
 namespace Game.Tests.Story.Player;
 
 /// <summary>Which command the story's parser makes of a line, at each command's word limits, and that no line makes it throw.</summary>
-public sealed class StoryCommandParserTests : StoryCommandTest
+public sealed class StoryCommandParserTests : NovelEngineTest
 {
+    public StoryCommandParserTests() => AdvCommandParser.CustomParser = new Tolvane.View.Story.AdvTolvaneCommandParser();
+
+
     private const string Seed = "7kTq3mZp0aRw";
 
     public static TheoryData<string, Type?> Lines() => new()
@@ -113,7 +117,7 @@ public sealed class StoryCommandParserTests : StoryCommandTest
 
     [Theory]
     [MemberData(nameof(Lines))]
-    public void EachLineBecomesTheGameCommandOfItsNameOrIsLeftOut(string line, Type? expected) => Assert.Equal(expected, Parse(line)?.GetType());
+    public void EachLineBecomesTheGameCommandOfItsNameOrIsLeftOut(string line, Type? expected) => Assert.Equal(expected, StoryStage.Parse(line)?.GetType());
 
     [Theory]
     [InlineData("alice hello one vm_a", "AdvCommandText:Textコマンドの第１引数にcharacter IDが設定されていません \n label text [ch_id] [motion_id]")]
@@ -124,7 +128,7 @@ public sealed class StoryCommandParserTests : StoryCommandTest
     {
         var reports = StartCrashReports();
 
-        Assert.Null(Parse(line));
+        Assert.Null(StoryStage.Parse(line));
         Assert.Equal([logged], CrashMessages(reports));
     }
 
@@ -135,7 +139,7 @@ public sealed class StoryCommandParserTests : StoryCommandTest
 
         foreach (var (line, expected) in Lines().Select(row => ((string)row[0], (Type?)row[1])).Where(row => row.Item2 is null && !row.Item1.StartsWith("alice", StringComparison.Ordinal)))
         {
-            Assert.Null(Parse(line));
+            Assert.Null(StoryStage.Parse(line));
         }
 
         Assert.Empty(CrashMessages(reports));
@@ -147,7 +151,7 @@ public sealed class StoryCommandParserTests : StoryCommandTest
     [InlineData("alice hello vox_1", "", "")]
     public void ATextLineDeclaresItsVoiceMotionsAndCharacters(string line, string resource, string characters)
     {
-        var text = Assert.IsType<Tolvane.View.Story.AdvCommandText>(Parse(line));
+        var text = Assert.IsType<Tolvane.View.Story.AdvCommandText>(StoryStage.Parse(line));
 
         Assert.Equal((resource, characters), (text.GraphicResource, text.CharacterId));
     }
@@ -165,15 +169,15 @@ public sealed class StoryCommandParserTests : StoryCommandTest
     [InlineData("fade loadmaterial glow", "Material glow")]
     [InlineData("fade in front 1", "")]
     public void ALineDeclaresTheResourceTheHeaderNames(string line, string resource) =>
-        Assert.Equal(resource, Assert.IsAssignableFrom<IAdvCommandGraphicResource>(Parse(line)).GraphicResource);
+        Assert.Equal(resource, Assert.IsAssignableFrom<IAdvCommandGraphicResource>(StoryStage.Parse(line)).GraphicResource);
 
     [Fact]
     public void AScriptVersionLineKeepsItsVersionAndDoesNothing()
     {
-        var version = Assert.IsType<AdvTolvaneCommandScriptVersion>(Parse("scriptversion 2.1"));
+        var version = Assert.IsType<AdvTolvaneCommandScriptVersion>(StoryStage.Parse("scriptversion 2.1"));
 
         Assert.Equal("2.1", version.VersionParam);
-        Assert.True(version.Execute(CreateEngine(Setting())));
+        Assert.True(version.Execute(CreateEngine()));
     }
 
     [Fact]

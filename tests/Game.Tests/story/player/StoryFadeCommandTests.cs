@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Bundles;
 using Engine.Rendering;
+using Game.Tests.UiKit.NovelKit;
 using Sulvex.NovelKit;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Effect;
@@ -11,8 +12,12 @@ using StoryEffectionManager = Tolvane.View.Story.AdvScreenEffectionManager;
 namespace Game.Tests.Story.Player;
 
 /// <summary>The story's fade line on the front, back and mask layers, and the story's screen effect, on the virtual clock at 10 frames a second.</summary>
-public sealed class StoryFadeCommandTests : StoryCommandTest
+public sealed class StoryFadeCommandTests : NovelUiTest
 {
+    public StoryFadeCommandTests() => AdvCommandParser.CustomParser = new Tolvane.View.Story.AdvTolvaneCommandParser();
+
+    private StoryStage Stage { get; set; } = null!;
+
     // The engine's default template path of the screen-effect object.
     private const string EffectionTemplate = "AdvObject2D";
 
@@ -29,13 +34,13 @@ public sealed class StoryFadeCommandTests : StoryCommandTest
         for (var frame = 1; frame <= 15; frame++)
         {
             Host.StepFrame();
-            covered ??= FrontImage.SceneObject.ActiveSelf && FrontImage.Color.A == 1f ? frame : null;
-            next ??= StoryWindows.IsTitleShowing ? frame : null;
+            covered ??= Stage.FrontImage.SceneObject.ActiveSelf && Stage.FrontImage.Color.A == 1f ? frame : null;
+            next ??= Stage.Windows.IsTitleShowing ? frame : null;
         }
 
         Assert.InRange(covered ?? 99, coveredFrame - 1, coveredFrame + 1);
         Assert.InRange(next ?? 99, nextFrame - 1, nextFrame + 1);
-        Assert.Equal(Color.Black, FrontImage.Color);
+        Assert.Equal(Color.Black, Stage.FrontImage.Color);
     }
 
     [Fact]
@@ -46,10 +51,10 @@ public sealed class StoryFadeCommandTests : StoryCommandTest
         Host.StepFrames(3);
 
         Assert.Equal(["maskが設定されていません"], CrashMessages(reports));
-        Assert.False(Mask.SceneObject.ActiveSelf);
-        Assert.False(StoryWindows.IsTitleShowing);
+        Assert.False(Stage.Mask.SceneObject.ActiveSelf);
+        Assert.False(Stage.Windows.IsTitleShowing);
         Host.StepFrames(5);
-        Assert.True(StoryWindows.IsTitleShowing);
+        Assert.True(Stage.Windows.IsTitleShowing);
     }
 
     [Fact]
@@ -57,11 +62,11 @@ public sealed class StoryFadeCommandTests : StoryCommandTest
     {
         var reports = StartCrashReports();
         PlayStory("wait 0.1", "fade out mask 0.5", "wait 10");
-        MaskImage.MaskTexture = new Texture2D(4, 4);
+        Stage.MaskImage.MaskTexture = new Texture2D(4, 4);
         Host.StepFrames(3);
 
         Assert.Equal(["materialが設定されていません"], CrashMessages(reports));
-        Assert.True(Mask.SceneObject.ActiveSelf);
+        Assert.True(Stage.Mask.SceneObject.ActiveSelf);
     }
 
     [Fact]
@@ -69,20 +74,20 @@ public sealed class StoryFadeCommandTests : StoryCommandTest
     {
         var reports = StartCrashReports();
         PlayStory("wait 0.1", "fade out mask 1 #ff0000", "fade in mask 1", "wait 10");
-        MaskImage.Material = MaskFadeShader.CreateMaterial();
-        MaskImage.MaskTexture = new Texture2D(4, 4);
+        Stage.MaskImage.Material = MaskFadeShader.CreateMaterial();
+        Stage.MaskImage.MaskTexture = new Texture2D(4, 4);
         Host.StepFrames(6);
 
-        Assert.True(Mask.SceneObject.ActiveSelf);
-        Assert.Equal(new Color(1f, 0f, 0f, 1f), MaskImage.Color);
-        Assert.InRange(MaskImage.Range, 0.3f, 0.7f);
+        Assert.True(Stage.Mask.SceneObject.ActiveSelf);
+        Assert.Equal(new Color(1f, 0f, 0f, 1f), Stage.MaskImage.Color);
+        Assert.InRange(Stage.MaskImage.Range, 0.3f, 0.7f);
         Host.StepFrames(6);
-        Assert.Equal(0f, MaskImage.Range);
+        Assert.Equal(0f, Stage.MaskImage.Range);
         Host.StepFrames(5);
-        Assert.InRange(MaskImage.Range, 0.3f, 0.7f);
+        Assert.InRange(Stage.MaskImage.Range, 0.3f, 0.7f);
         Host.StepFrames(7);
-        Assert.Equal(1f, MaskImage.Range);
-        Assert.False(Mask.SceneObject.ActiveSelf);
+        Assert.Equal(1f, Stage.MaskImage.Range);
+        Assert.False(Stage.Mask.SceneObject.ActiveSelf);
         Assert.Empty(CrashMessages(reports));
     }
 
@@ -135,7 +140,7 @@ public sealed class StoryFadeCommandTests : StoryCommandTest
         var template = new SceneObjectTemplate("AdvObjectScreenEffection");
         ContentBuilder.BuiltIn.Novel.NovelObjectTemplates.ScreenEffection(template.Root);
         Files.AddAsset(EffectionTemplate, template);
-        base.Furnish(root, engine);
+        Stage = StoryStage.Build(root, engine, base.Furnish);
     }
 
     // The engine starts again once the test loader is set, so the screen effect finds its template.
@@ -146,4 +151,13 @@ public sealed class StoryFadeCommandTests : StoryCommandTest
         Files.Add("test", Lines("#s", line));
         Assert.True(engine.StartScenario(engine.LoadScenario("test")));
     }
+
+    protected override Sulvex.NovelKit.AdvWindowManager AddWindowManager(SceneObject root) => root.AddComponent<Tolvane.View.Story.AdvWindowManager>();
+
+    protected override Sulvex.NovelKit.AdvUIManager AddUIManager(SceneObject root) => root.AddComponent<Tolvane.View.Story.AdvUIManager>();
+
+    protected override Sulvex.NovelKit.AdvWindowTextController AddTextController(SceneObject window) => StoryUiParts.TextController(window);
+
+    /// <summary>The story's engine playing the lines after a first scene label and "window show".</summary>
+    private AdvMainEngine PlayStory(params string[] lines) => Play(Lines(["#s", "window show", .. lines]), Setting());
 }

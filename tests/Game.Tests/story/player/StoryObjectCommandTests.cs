@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Game.Tests.UiKit.NovelKit;
 using Sulvex.NovelKit;
 using Tolvane.Extends;
 using Tolvane.View.Common.Effect;
@@ -11,8 +12,12 @@ using StoryPicture = Tolvane.View.Story.AdvObject2D;
 namespace Game.Tests.Story.Player;
 
 /// <summary>The story's object lines on pictures and idols built in code, on the virtual clock at 10 frames a second.</summary>
-public sealed class StoryObjectCommandTests : StoryCommandTest
+public sealed class StoryObjectCommandTests : NovelUiTest
 {
+    public StoryObjectCommandTests() => AdvCommandParser.CustomParser = new Tolvane.View.Story.AdvTolvaneCommandParser();
+
+    private StoryStage Stage { get; set; } = null!;
+
     private AdvMainEngine _engine = null!;
 
     [Fact]
@@ -146,18 +151,18 @@ public sealed class StoryObjectCommandTests : StoryCommandTest
     public void ALoadWaitHoldsTheScriptWhileCountedLoadsRunAndGoesOnAfterTheLast()
     {
         PlayStory("wait 0.1", "loadwait", "title ||next|| #ffffff 5", "wait 10");
-        Status.LoadStart();
-        Status.LoadStart();
+        Stage.Status.LoadStart();
+        Stage.Status.LoadStart();
         Host.StepFrames(5);
-        Assert.True(Status.State.IsWait(Tolvane.View.Story.AdvScenarioStatusManager.LoadWaitPlayState));
-        Status.LoadEnd();
+        Assert.True(Stage.Status.State.IsWait(Tolvane.View.Story.AdvScenarioStatusManager.LoadWaitPlayState));
+        Stage.Status.LoadEnd();
         Host.StepFrames(2);
-        Assert.False(StoryWindows.IsTitleShowing);
+        Assert.False(Stage.Windows.IsTitleShowing);
 
-        Status.LoadEnd();
+        Stage.Status.LoadEnd();
         Host.StepFrames(2);
 
-        Assert.True(StoryWindows.IsTitleShowing);
+        Assert.True(Stage.Windows.IsTitleShowing);
     }
 
     [Fact]
@@ -166,7 +171,7 @@ public sealed class StoryObjectCommandTests : StoryCommandTest
         PlayStory("loadwait", "title ||next|| #ffffff 5", "wait 10");
         Host.StepFrames(3);
 
-        Assert.True(StoryWindows.IsTitleShowing);
+        Assert.True(Stage.Windows.IsTitleShowing);
     }
 
     [Fact]
@@ -197,9 +202,20 @@ public sealed class StoryObjectCommandTests : StoryCommandTest
     {
         foreach (var line in lines)
         {
-            var command = Parse(line);
+            var command = StoryStage.Parse(line);
             Assert.NotNull(command);
             command.Execute(_engine);
         }
     }
+
+    protected override void Furnish(SceneObject root, AdvMainEngine engine) => Stage = StoryStage.Build(root, engine, base.Furnish);
+
+    protected override Sulvex.NovelKit.AdvWindowManager AddWindowManager(SceneObject root) => root.AddComponent<Tolvane.View.Story.AdvWindowManager>();
+
+    protected override Sulvex.NovelKit.AdvUIManager AddUIManager(SceneObject root) => root.AddComponent<Tolvane.View.Story.AdvUIManager>();
+
+    protected override Sulvex.NovelKit.AdvWindowTextController AddTextController(SceneObject window) => StoryUiParts.TextController(window);
+
+    /// <summary>The story's engine playing the lines after a first scene label and "window show".</summary>
+    private AdvMainEngine PlayStory(params string[] lines) => Play(Lines(["#s", "window show", .. lines]), Setting());
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.UiKit.NovelKit;
 using Sulvex.NovelKit;
 using Tolvane.View.Story;
 using static Game.Tests.Foundation.CrashReports;
@@ -9,12 +10,16 @@ using PlayState = Sulvex.NovelKit.AdvPlayStateManager.PlayState;
 namespace Game.Tests.Story.Player;
 
 /// <summary>The story's text, speed and caption lines over the story's windows on the virtual clock at 10 frames a second.</summary>
-public sealed class StoryTextCommandTests : StoryCommandTest
+public sealed class StoryTextCommandTests : NovelUiTest
 {
+    public StoryTextCommandTests() => AdvCommandParser.CustomParser = new Tolvane.View.Story.AdvTolvaneCommandParser();
+
+    private StoryStage Stage { get; set; } = null!;
+
     private static readonly Color White = new(1f, 1f, 1f, 1f);
     private static readonly Color Red = new(1f, 0f, 0f, 1f);
 
-    private Sulvex.NovelKit.AdvPlayStateManager State => Status.State;
+    private Sulvex.NovelKit.AdvPlayStateManager State => Stage.Status.State;
 
     [Fact]
     public void ALineWithoutSpeakerShowsItsTextWithoutAName()
@@ -33,7 +38,7 @@ public sealed class StoryTextCommandTests : StoryCommandTest
         PlayStory("wait 0.1", "alice ||first|| +", "title ||next|| #ffffff 1", "wait 10");
         Host.StepFrames(2);
 
-        Assert.True(StoryWindows.IsTitleShowing, "the caption after the continual line did not start with it");
+        Assert.True(Stage.Windows.IsTitleShowing, "the caption after the continual line did not start with it");
         Assert.False(State.IsWait(PlayState.WaitClick));
     }
 
@@ -47,7 +52,7 @@ public sealed class StoryTextCommandTests : StoryCommandTest
         Play(Lines("#s", "window show", "wait 0.1", "alice ||hello|| vox_1", "wait 10"), Setting(saved: new AdvEngineSetting.SavedEngineSetting { WaitVoiceEndWhenAuto = waitVoiceEndWhenAuto }));
         if (auto)
         {
-            Status.Mode.SwitchMode(PlayMode.Auto);
+            Stage.Status.Mode.SwitchMode(PlayMode.Auto);
         }
 
         StepUntil(() => Sound.Posted.Contains("vox_1"), "the voice");
@@ -76,7 +81,7 @@ public sealed class StoryTextCommandTests : StoryCommandTest
         var engine = PlayStory("wait 10");
         Idol(engine, 1);
         Idol(engine, 2);
-        var text = Assert.IsType<Tolvane.View.Story.AdvCommandText>(Parse("alice ||hello|| 1 vm_a 2 vm_b"));
+        var text = Assert.IsType<Tolvane.View.Story.AdvCommandText>(StoryStage.Parse("alice ||hello|| 1 vm_a 2 vm_b"));
 
         Assert.False(text.Execute(engine));
 
@@ -93,12 +98,12 @@ public sealed class StoryTextCommandTests : StoryCommandTest
     public void ASpeedLineSetsItsModesSpeedAndAppliesItOnlyInThatMode(string line, PlayMode target, PlayMode playing, bool applied)
     {
         PlayStory("wait 0.1", line, "wait 10");
-        Status.Mode.SwitchMode(playing);
+        Stage.Status.Mode.SwitchMode(playing);
         Window.SetCaptionSpeed(0.5f);
 
         Host.StepFrames(3);
 
-        Assert.Equal(0.025f, Story.GetTextCaptionSpeed(target));
+        Assert.Equal(0.025f, Stage.Ui.GetTextCaptionSpeed(target));
         Assert.Equal(applied ? 0.025f : 0.5f, Window.CaptionSpeed);
     }
 
@@ -111,17 +116,17 @@ public sealed class StoryTextCommandTests : StoryCommandTest
     {
         PlayStory(line, "wait 10");
         Host.StepFrame();
-        Assert.True(Caption.SceneObject.ActiveSelf);
-        Assert.Equal(outlined, CaptionOutline.Enabled);
+        Assert.True(Stage.Caption.SceneObject.ActiveSelf);
+        Assert.Equal(outlined, Stage.CaptionOutline.Enabled);
 
         Host.StepFrames(fadeFrames + 2);
-        Assert.Equal(White, Caption.Color);
-        Assert.Equal(outlined ? Red : new Color(0f, 0f, 0f, 0f), CaptionOutline.EffectColor);
+        Assert.Equal(White, Stage.Caption.Color);
+        Assert.Equal(outlined ? Red : new Color(0f, 0f, 0f, 0f), Stage.CaptionOutline.EffectColor);
         Host.StepFrames(stayFrames - 4);
-        Assert.True(Caption.SceneObject.ActiveSelf, "the caption went before its time");
+        Assert.True(Stage.Caption.SceneObject.ActiveSelf, "the caption went before its time");
 
         Host.StepFrames(fadeFrames + 4);
-        Assert.False(Caption.SceneObject.ActiveSelf);
+        Assert.False(Stage.Caption.SceneObject.ActiveSelf);
     }
 
     [Fact]
@@ -130,9 +135,9 @@ public sealed class StoryTextCommandTests : StoryCommandTest
         PlayStory("title ||一|| #ffffff 5 1", "wait 0.3", "title ||二|| #ff0000 0.5", "wait 10");
         Host.StepFrames(6);
 
-        Assert.Equal(("二", Red), (Caption.Text, Caption.Color));
+        Assert.Equal(("二", Red), (Stage.Caption.Text, Stage.Caption.Color));
         Host.StepFrames(7);
-        Assert.False(Caption.SceneObject.ActiveSelf);
+        Assert.False(Stage.Caption.SceneObject.ActiveSelf);
     }
 
     // An idol object without a model.
@@ -142,4 +147,15 @@ public sealed class StoryTextCommandTests : StoryCommandTest
         idol.Init(id, ObjectType.Character, new AdvObjectSetting.ObjectSetting());
         engine.ObjectManager.RegisterObject(idol, false);
     }
+
+    protected override void Furnish(SceneObject root, AdvMainEngine engine) => Stage = StoryStage.Build(root, engine, base.Furnish);
+
+    protected override Sulvex.NovelKit.AdvWindowManager AddWindowManager(SceneObject root) => root.AddComponent<Tolvane.View.Story.AdvWindowManager>();
+
+    protected override Sulvex.NovelKit.AdvUIManager AddUIManager(SceneObject root) => root.AddComponent<Tolvane.View.Story.AdvUIManager>();
+
+    protected override Sulvex.NovelKit.AdvWindowTextController AddTextController(SceneObject window) => StoryUiParts.TextController(window);
+
+    /// <summary>The story's engine playing the lines after a first scene label and "window show".</summary>
+    private AdvMainEngine PlayStory(params string[] lines) => Play(Lines(["#s", "window show", .. lines]), Setting());
 }

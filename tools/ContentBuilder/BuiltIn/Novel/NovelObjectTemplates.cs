@@ -95,27 +95,22 @@ public static class NovelObjectTemplates
     }
 
     /// <summary>A full-screen black overlay that switches itself off until its first fade out.</summary>
-    public static TemplateComponent Fade(TemplateObject canvas, string name)
-    {
-        ArgumentNullException.ThrowIfNull(canvas);
-        var overlay = canvas.AddChild(name);
-        Stretch(overlay);
-        var image = overlay.AddComponent<Image>()
-            .Set(nameof(Graphic.Color), TemplateValue.Of(Color.Black))
-            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        return overlay.AddComponent<AdvFadeTransitionController>().Set(nameof(AdvFadeTransitionController.Image), TemplateValue.Reference(image));
-    }
+    public static TemplateComponent Fade(TemplateObject canvas, string name) => Overlay<Image, AdvFadeTransitionController>(canvas, name);
 
     /// <summary>The story's full-screen mask layer: a black masked fade image that wipes through the mask and material a script loads.</summary>
-    public static TemplateComponent MaskFade(TemplateObject canvas, string name)
+    public static TemplateComponent MaskFade(TemplateObject canvas, string name) => Overlay<FadeImage, Tolvane.View.Story.AdvFadeTransitionController>(canvas, name);
+
+    private static TemplateComponent Overlay<TImage, TController>(TemplateObject canvas, string name)
+        where TImage : Image
+        where TController : AdvFadeTransitionController
     {
         ArgumentNullException.ThrowIfNull(canvas);
         var overlay = canvas.AddChild(name);
         Stretch(overlay);
-        var image = overlay.AddComponent<FadeImage>()
+        var image = overlay.AddComponent<TImage>()
             .Set(nameof(Graphic.Color), TemplateValue.Of(Color.Black))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        return overlay.AddComponent<Tolvane.View.Story.AdvFadeTransitionController>().Set(nameof(AdvFadeTransitionController.Image), TemplateValue.Reference(image));
+        return overlay.AddComponent<TController>().Set(nameof(AdvFadeTransitionController.Image), TemplateValue.Reference(image));
     }
 
     private static TemplateComponent Picture(TemplateObject root) =>

@@ -79,15 +79,8 @@ public class AdvCommandText : Sulvex.NovelKit.AdvCommandText, IAdvCommandGraphic
 
     public override bool Execute(AdvMainEngine engine)
     {
-        ArgumentNullException.ThrowIfNull(engine);
-        var label = Resolve(engine, Label);
-        var text = Resolve(engine, Text);
+        var (label, text) = BeginExecute(engine);
         var state = engine.StatusManager.State;
-        if (!IsContinual)
-        {
-            state.Wait(PlayState.WaitClick);
-        }
-
         var ui = engine.UIManager;
         if (ui is not AdvUIManager { IsUserHide: true })
         {

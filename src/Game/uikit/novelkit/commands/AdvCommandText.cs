@@ -44,15 +44,8 @@ public class AdvCommandText : AdvCommandBase, IAdvCommandSoundResource
 
     public override bool Execute(AdvMainEngine engine)
     {
-        ArgumentNullException.ThrowIfNull(engine);
-        var label = Resolve(engine, Label);
-        var text = Resolve(engine, Text);
+        var (label, text) = BeginExecute(engine);
         var state = engine.StatusManager.State;
-        if (!IsContinual)
-        {
-            state.Wait(PlayState.WaitClick);
-        }
-
         var ui = engine.UIManager;
         var voice = SoundResource;
         ui.SetText(new AdvWindowTextController.TextInfo(label, text, voice));
@@ -95,6 +88,17 @@ public class AdvCommandText : AdvCommandBase, IAdvCommandSoundResource
         return true;
     }
 
-    /// <summary>The word through the engine's localizer, or as written without one.</summary>
-    protected static string Resolve(AdvMainEngine engine, string word) => engine.Localizer?.Resolve(word) ?? word;
+    /// <summary>The speaker and the text through the engine's localizer; unless continual, the line waits for a click.</summary>
+    protected (string Label, string Text) BeginExecute(AdvMainEngine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (!IsContinual)
+        {
+            engine.StatusManager.State.Wait(PlayState.WaitClick);
+        }
+
+        return (Resolve(engine, Label), Resolve(engine, Text));
+    }
+
+    private static string Resolve(AdvMainEngine engine, string word) => engine.Localizer?.Resolve(word) ?? word;
 }
