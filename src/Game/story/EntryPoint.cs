@@ -73,6 +73,7 @@ public sealed class EntryPoint : EntryPointBase
         sound.IsCommandControllable = true;
         var status = engine.StatusManager as AdvScenarioStatusManager ?? throw new InvalidOperationException("The novel scene template has no story status manager.");
         var loader = new AdvTolvaneResourceLoader(status);
+        AdvCommandParser.CustomParser = new AdvTolvaneCommandParser();
         loader.LoadScenario(story.ScenarioPath, loaded => Start(engine, loader, status, story.ScenarioPath, loaded));
     }
 
@@ -114,6 +115,12 @@ public sealed class EntryPoint : EntryPointBase
         }
 
         _isEnded = true;
+        AdvCommandSound.FinishedScenario();
+        if (_engine is { } engine)
+        {
+            AdvCommandObjectMaterial.FinishedScenario(engine);
+        }
+
         var sound = Tolvane.Sound.Instance;
         sound.Stop(SoundCategory.Vox, true);
         sound.Stop(SoundCategory.Se, true);

@@ -29,6 +29,7 @@ public sealed class PrologueScriptsTests : IDisposable
         }
 
         var sound = new RecordingSound();
+        AdvCommandParser.CustomParser = new Tolvane.View.Story.AdvTolvaneCommandParser();
         var engine = new SceneObject("Novel").AddComponent<AdvMainEngine>();
         engine.SetSoundManager(sound);
         var ended = false;
@@ -44,7 +45,7 @@ public sealed class PrologueScriptsTests : IDisposable
         Assert.True(ended);
         Assert.Equal("epilogue", engine.Player.CurrentScene);
         Assert.Equal(1, engine.VariableManager.Get("visits"));
-        Assert.Equal(["se_curtain", "se_applause"], sound.Posted);
+        Assert.All(["curtain", "applause"], id => Assert.NotEqual(0u, Tolvane.View.Story.AdvCommandSound.PlaybackId(id)));
         Assert.Equal(["se_curtain", "se_applause", PrologueScripts.Voices[^1]], AdvResourceUtil.GetResources(engine.ScriptLoader is AdvScriptLoader loader
             ? loader.LoadResourceInfo(PrologueScripts.EpiloguePath)
             : [])[AdvResourceUtil.ResourceType.Sound]);
@@ -77,9 +78,27 @@ public sealed class PrologueScriptsTests : IDisposable
         Assert.StartsWith($"demo/script, line {line},", error.Message, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("#s\nsound a stop\nsound a play se_curtain\n", 2)]
+    [InlineData("#s\ntextspeed 0.05\n", 2)]
+    [InlineData("#s\ntitle ||x|| #ffffff\n", 2)]
+    [InlineData("#s\nscriptversion 1 2\n", 2)]
+    [InlineData("#s\nfade in mask\n", 2)]
+    [InlineData("#s\nch 1 motion vm_a maybe\n", 2)]
+    public void TheStorysCheckRefusesALineTheStorysOwnCommandsDrop(string script, int line)
+    {
+        var error = Assert.Throws<InvalidDataException>(() => NovelScriptCheck.Check("demo/story", script, string.Empty, string.Empty, new Tolvane.View.Story.AdvTolvaneCommandParser()));
+
+        Assert.StartsWith($"demo/story, line {line},", error.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
-    public void EveryDemoScriptPassesTheCheck() =>
-        Assert.All(PrologueScripts.All, script => NovelScriptCheck.Check(script.Path, script.Text, PrologueScripts.Macros, PrologueScripts.Constants));
+    public void EveryDemoScriptPassesTheCheckWithTheStorysCommandsInTheStorysScripts()
+    {
+        Assert.All(PrologueScripts.All, script => NovelScriptCheck.Check(script.Path, script.Text, PrologueScripts.Macros, PrologueScripts.Constants, PrologueScripts.StoryPaths.Contains(script.Path) ? new Tolvane.View.Story.AdvTolvaneCommandParser() : null));
+        NovelScriptCheck.Check(MainEpisodeScripts.ScriptPath, MainEpisodeScripts.Script, string.Empty, string.Empty, new Tolvane.View.Story.AdvTolvaneCommandParser());
+        NovelScriptCheck.Check(SecondEpisodeScripts.ScriptPath, SecondEpisodeScripts.Script, string.Empty, string.Empty, new Tolvane.View.Story.AdvTolvaneCommandParser());
+    }
 
     private sealed class RecordingSound : IAdvSoundManager
     {

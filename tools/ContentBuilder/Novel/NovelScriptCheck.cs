@@ -3,12 +3,12 @@ using Tolvane.View.Story;
 
 namespace ContentBuilder.Novel;
 
-/// <summary>Refuses a demo script that the novel engine would play with a line left out, whose line keeps a carriage return, or whose story header does not load.</summary>
+/// <summary>Refuses a demo script that the novel engine would play with a line left out, with the story's own commands in place, whose line keeps a carriage return, or whose story header does not load.</summary>
 public static class NovelScriptCheck
 {
-    /// <summary>Parses every line as the engine does, with the given macro and constant files.</summary>
+    /// <summary>Parses every line as the engine does, with the given macro and constant files, and with the host's parser when one is given.</summary>
     /// <exception cref="InvalidDataException">A line would be left out or carries a carriage return; the message names the file and line.</exception>
-    public static void Check(string path, string script, string macros, string constants)
+    public static void Check(string path, string script, string macros, string constants, IAdvCustomCommandParser? parser = null)
     {
         ArgumentNullException.ThrowIfNull(script);
         var constantValues = new AdvConstantValueManager();
@@ -28,6 +28,12 @@ public static class NovelScriptCheck
             if (index < start || line.Length == 0 || AdvCommandParser.CreateCommand(line, constantValues) is not { } command)
             {
                 continue;
+            }
+
+            // Off the engine's loop the engine has no custom parser: the host's is put in as its scene puts it in.
+            if (parser is not null && AdvCommandParser.CustomParser is null && new AdvCommandBase(line, constantValues).Type is > CommandType.VariableParam and not (CommandType.Comment or CommandType.Annotation or CommandType.ErrorCommand))
+            {
+                command = parser.Parse(command) ?? throw Refused(path, index, $"would be left out by the host's parser: '{line}'");
             }
 
             command = AdvCommandParser.ValidateIfCommand(AdvCommandParser.ValidateDelayCommand(command, ref isDelay), ref isIf, ref isElse);

@@ -107,9 +107,10 @@ public static class PrologueScripts
     /// <summary>The first scene shows the engine's text forms on the story's stage: both windows, the adding modes, single text, speeds, a still and a choice of two scenes.</summary>
     public static string Prologue { get; } = string.Join('\n',
         [
-            AdvResourceUtil.GetResourceHeader(Motions.Count + 1, Voices.Count - 1, 1, 2),
+            AdvResourceUtil.GetResourceHeader(Motions.Count + 2, Voices.Count - 1, 1, 2),
             .. Motions.Select(motion => "Motion " + motion),
             "Bg " + StoryDemoObjects.Background,
+            "Material " + StoryWipeAssets.Material,
             .. Voices.Take(Voices.Count - 1),
             EpiloguePath,
             MacroPath,
@@ -131,9 +132,9 @@ public static class PrologueScripts
             "waitclick",
             "endif",
             Idol + " ||はじめまして、マネージャーさん!|| " + Voices[2],
-            "textspeed 0.05",
+            "textspeed StorySide1TextSpeed",
             Idol + " ||今日から、よろしくお願いします。|| " + Voices[3],
-            "textspeed default",
+            "textspeed " + Tolvane.View.Story.AdvUIManager.DefaultTextSpeedKey,
             "textmode Additive",
             "- ||舞台の袖に、|| +",
             "- ||明かりが灯る。||",
@@ -187,9 +188,14 @@ public static class PrologueScripts
     public static string Epilogue { get; } = string.Join('\n',
         "#epilogue",
         "narrator ||幕が上がります。|| " + Voices[^1],
-        "sound " + Sounds[0] + " skip",
+        "fade loadmask " + StoryWipeAssets.Mask,
+        "fade loadmaterial " + StoryWipeAssets.Material,
+        "loadwait",
+        "fade out mask 0.5",
+        "fade in mask 0.5",
+        "sound curtain play " + Sounds[0],
         "delay 0.5",
-        "sound " + Sounds[1],
+        "sound applause play " + Sounds[1],
         "enddelay",
         "wait 1",
         string.Empty);
@@ -271,6 +277,9 @@ public static class PrologueScripts
         "ch all hide",
         "wait 0.5",
         string.Empty);
+
+    /// <summary>The scripts the story scene plays, with the story's own commands.</summary>
+    public static IReadOnlyList<string> StoryPaths { get; } = [PrologueScriptPath, EpiloguePath];
 
     /// <summary>The scripts by path, for the check and the packs.</summary>
     public static IReadOnlyList<(string Path, string Text)> All { get; } =

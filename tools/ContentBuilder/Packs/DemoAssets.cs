@@ -33,7 +33,7 @@ public static class DemoAssets
     /// <summary>The assets the tutorial's live and prologue read: the deck's idol pictures are among them, whatever the deck.</summary>
     public static IReadOnlyList<string> TutorialAssetPaths { get; } =
         [
-            PrologueScriptPath, PrologueScripts.MacroPath, PrologueScripts.ConstantPath, PrologueScripts.EpiloguePath, .. StoryDemoObjects.All,
+            PrologueScriptPath, PrologueScripts.MacroPath, PrologueScripts.ConstantPath, PrologueScripts.EpiloguePath, .. StoryDemoObjects.All, .. StoryWipeAssets.All,
             TutorialStagePath, DefaultStagePath, .. TutorialGuidePicturePaths, LiveSample.PlayedTimelinePath(SampleSong.All[0]),
             LiveSample.PlayedBeforeLiveParameterPath(SampleSong.All[0]), .. CardSample.IdolPictures().Select(picture => picture.Path),
         ];
@@ -91,7 +91,7 @@ public static class DemoAssets
     {
         foreach (var (path, text) in PrologueScripts.All)
         {
-            NovelScriptCheck.Check(path, text, PrologueScripts.Macros, PrologueScripts.Constants);
+            NovelScriptCheck.Check(path, text, PrologueScripts.Macros, PrologueScripts.Constants, PrologueScripts.StoryPaths.Contains(path) ? new Tolvane.View.Story.AdvTolvaneCommandParser() : null);
         }
 
         NovelScriptCheck.CheckStoryHeader(PrologueScriptPath, PrologueScripts.Prologue);
@@ -103,11 +103,15 @@ public static class DemoAssets
         WriteBundle(sourceDir, PrologueScripts.EpiloguePath, writer => writer.AddBytes(PrologueScripts.EpiloguePath, epilogue));
         WriteBundle(sourceDir, PrologueScripts.ShowcasePath, writer => writer.AddText(PrologueScripts.ShowcasePath, PrologueScripts.Showcase));
         WriteBundle(sourceDir, PrologueScripts.OpeningPath, writer => writer.AddText(PrologueScripts.OpeningPath, PrologueScripts.Opening2D));
-        NovelScriptCheck.Check(MainEpisodeScripts.ScriptPath, MainEpisodeScripts.Script, string.Empty, string.Empty);
+        NovelScriptCheck.Check(MainEpisodeScripts.ScriptPath, MainEpisodeScripts.Script, string.Empty, string.Empty, new Tolvane.View.Story.AdvTolvaneCommandParser());
         NovelScriptCheck.CheckStoryHeader(MainEpisodeScripts.ScriptPath, MainEpisodeScripts.Script);
         WriteBundle(sourceDir, MainEpisodeScripts.ScriptPath, writer => writer.AddText(MainEpisodeScripts.ScriptPath, MainEpisodeScripts.Script));
+        NovelScriptCheck.Check(SecondEpisodeScripts.ScriptPath, SecondEpisodeScripts.Script, string.Empty, string.Empty, new Tolvane.View.Story.AdvTolvaneCommandParser());
+        NovelScriptCheck.CheckStoryHeader(SecondEpisodeScripts.ScriptPath, SecondEpisodeScripts.Script);
+        WriteBundle(sourceDir, SecondEpisodeScripts.ScriptPath, writer => writer.AddText(SecondEpisodeScripts.ScriptPath, SecondEpisodeScripts.Script));
         NovelDemoPictures.Write(sourceDir);
         StoryDemoObjects.Write(sourceDir);
+        StoryWipeAssets.Write(sourceDir);
     }
 
     /// <summary>Writes the cards' idol pictures below <paramref name="sourceDir"/>, each idol in its own hue.</summary>

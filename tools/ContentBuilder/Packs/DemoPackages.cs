@@ -33,6 +33,9 @@ public static class DemoPackages
     private static readonly FrozenSet<string> MainEpisode =
         new[] { Novel.MainEpisodeScripts.ScriptPath, Novel.StoryDemoObjects.BackgroundPath }.ToFrozenSet(StringComparer.Ordinal);
 
+    // The second episode shows the first episode's idols, with its own download.
+    private static readonly FrozenSet<string> SecondEpisode = Novel.SecondEpisodeScripts.Assets.ToFrozenSet(StringComparer.Ordinal);
+
     private static readonly FrozenSet<string> MainEpisodeSuits =
         Novel.MainEpisodeScripts.Suits.Select(suit => suit.ToString(CultureInfo.InvariantCulture)).ToFrozenSet(StringComparer.Ordinal);
 
@@ -63,6 +66,11 @@ public static class DemoPackages
             packages = [.. packages, Novel.MainEpisodeScripts.PackageKey];
         }
 
+        if (SecondEpisode.Contains(name))
+        {
+            packages = [.. packages, Novel.SecondEpisodeScripts.PackageKey];
+        }
+
         return StageVoices.TryGetValue(name, out var voicePackages) ? [.. packages, .. voicePackages] : packages;
     }
 
@@ -71,7 +79,7 @@ public static class DemoPackages
     {
         var package = string.Format(CultureInfo.InvariantCulture, DownloadDM.PackageNameSelectedSuit, suit);
         return PrologueSuits.Contains(suit) ? [package, TutorialPackageKey]
-            : MainEpisodeSuits.Contains(suit) ? [package, Novel.MainEpisodeScripts.PackageKey]
+            : MainEpisodeSuits.Contains(suit) ? [package, Novel.MainEpisodeScripts.PackageKey, Novel.SecondEpisodeScripts.PackageKey]
             : [package];
     }
 }

@@ -166,13 +166,13 @@ public sealed class AdvTolvaneResourceLoader : IAdvResourceLoader
         }
     }
 
-    /// <summary>The object filed under the name as the kind asked for.</summary>
-    /// <exception cref="InvalidOperationException">Nothing of that kind is filed under the name: every asset a script uses this way is listed in its header.</exception>
+    /// <summary>The object filed under the name as the kind asked for, else what the fallback gives.</summary>
+    /// <exception cref="InvalidOperationException">Nothing of that kind is filed under the name and there is no fallback: every asset a script uses this way is listed in its header.</exception>
     public T? Load<T>(string assetName, Func<T?>? fallback = null)
         where T : class =>
         _loadedObjects.TryGetValue(assetName, out var loaded) && loaded is T asset
             ? asset
-            : throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, LoadFailure, assetName));
+            : fallback is not null ? fallback() : throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, LoadFailure, assetName));
 
     /// <summary>The voice-motion's timeline built for the suit, else the one built without a suit.</summary>
     /// <exception cref="InvalidOperationException">Neither was pre-loaded.</exception>

@@ -379,21 +379,30 @@ public class AdvUIManager : Sulvex.NovelKit.AdvUIManager
         });
     }
 
+    /// <summary>The seconds per character of the speed table's row named <paramref name="key"/> (any case), its row for the current language preferred; none for a missing row or a value that is no number.</summary>
+    public static float? FindTextSpeed(string key)
+    {
+        var table = Constant.StoryTextSpeeds;
+        if (Find(table, key) is not { } entry)
+        {
+            return null;
+        }
+
+        var chosen = Find(table, key + StoryDM.GetCurrentLanguage()) ?? entry;
+        return float.TryParse(chosen.AsSpan(chosen.IndexOf(':', StringComparison.Ordinal) + 1), NumberStyles.Float, CultureInfo.InvariantCulture, out var speed) ? speed : null;
+    }
+
     // The default speed's row, its language variant preferred; Normal and Auto take it at the next mode change.
     private void ApplyDefaultTextSpeed()
     {
-        var table = Constant.StoryTextSpeeds;
-        if (Find(table, DefaultTextSpeedKey) is { } entry)
+        if (FindTextSpeed(DefaultTextSpeedKey) is { } speed)
         {
-            var chosen = Find(table, DefaultTextSpeedKey + StoryDM.GetCurrentLanguage()) ?? entry;
-            if (float.TryParse(chosen.AsSpan(chosen.IndexOf(':', StringComparison.Ordinal) + 1), NumberStyles.Float, CultureInfo.InvariantCulture, out var speed))
-            {
-                SetTextCaptionSpeed(PlayMode.Normal, speed);
-                SetTextCaptionSpeed(PlayMode.Auto, speed);
-                return;
-            }
+            SetTextCaptionSpeed(PlayMode.Normal, speed);
+            SetTextCaptionSpeed(PlayMode.Auto, speed);
+            return;
         }
 
+        var table = Constant.StoryTextSpeeds;
         TnLogger.Error(TextSpeedFailure + (table.Count > 0 ? table[0] : string.Empty));
     }
 

@@ -8,6 +8,8 @@ using Sulvex.TextView;
 using Tolvane.View.Story;
 using static ContentBuilder.BuiltIn.Common.TemplateLayout;
 using AdvCameraManager = Tolvane.View.Story.AdvCameraManager;
+using AdvFadeManager = Tolvane.View.Story.AdvFadeManager;
+using AdvScreenEffectionManager = Tolvane.View.Story.AdvScreenEffectionManager;
 using AdvUIManager = Tolvane.View.Story.AdvUIManager;
 using AdvWindowManager = Tolvane.View.Story.AdvWindowManager;
 using AdvWindowTextController = Tolvane.View.Story.AdvWindowTextController;
@@ -125,6 +127,7 @@ public sealed class NovelKitFamily : IBuiltInFamily
         var plane2 = NovelObjectTemplates.Plane(frontCanvas, "Plane2");
         var plane3 = NovelObjectTemplates.Plane(frontCanvas, "Plane3");
         var optionalPlane = NovelObjectTemplates.Plane(frontCanvas, "OptionalPlane");
+        var maskFade = NovelObjectTemplates.MaskFade(frontCanvas, "MaskFade");
         var frontFade = NovelObjectTemplates.Fade(frontCanvas, "FrontFade");
         var canvas = Canvas(root, "UICanvas", camera);
         var effectionRoot = canvas.AddChild("ScreenEffectionRoot");
@@ -135,7 +138,8 @@ public sealed class NovelKitFamily : IBuiltInFamily
             .Set(nameof(AdvPlaneManager.OptionalPlane), TemplateValue.Reference(optionalPlane));
         root.AddComponent<AdvFadeManager>()
             .Set(nameof(AdvFadeManager.Front), TemplateValue.Reference(frontFade))
-            .Set(nameof(AdvFadeManager.Back), TemplateValue.Reference(backFade));
+            .Set(nameof(AdvFadeManager.Back), TemplateValue.Reference(backFade))
+            .Set(nameof(AdvFadeManager.Mask), TemplateValue.Reference(maskFade));
         root.AddComponent<AdvCameraManager>()
             .Set(nameof(AdvCameraManager.SamplingCanvasScaler), TemplateValue.Reference(canvas.Components.Single(component => component.TypeName.StartsWith(typeof(CanvasScaler).FullName ?? nameof(CanvasScaler), StringComparison.Ordinal))))
             .Set(nameof(AdvCameraManager.FrontCamera), TemplateValue.Reference(front))

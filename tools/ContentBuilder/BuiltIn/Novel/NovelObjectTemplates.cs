@@ -81,7 +81,7 @@ public static class NovelObjectTemplates
         ArgumentNullException.ThrowIfNull(root);
         Stretch(root);
         var raw = root.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        root.AddComponent<AdvObjectScreenEffection>().Set(nameof(AdvObjectScreenEffection.RawImage), TemplateValue.Reference(raw));
+        root.AddComponent<Tolvane.View.Story.AdvObjectScreenEffection>().Set(nameof(AdvObjectScreenEffection.RawImage), TemplateValue.Reference(raw));
     }
 
     /// <summary>A full-size plane with its group opacity.</summary>
@@ -95,15 +95,22 @@ public static class NovelObjectTemplates
     }
 
     /// <summary>A full-screen black overlay that switches itself off until its first fade out.</summary>
-    public static TemplateComponent Fade(TemplateObject canvas, string name)
+    public static TemplateComponent Fade(TemplateObject canvas, string name) => Overlay<Image, AdvFadeTransitionController>(canvas, name);
+
+    /// <summary>The story's full-screen mask layer: a black masked fade image that wipes through the mask and material a script loads.</summary>
+    public static TemplateComponent MaskFade(TemplateObject canvas, string name) => Overlay<FadeImage, Tolvane.View.Story.AdvFadeTransitionController>(canvas, name);
+
+    private static TemplateComponent Overlay<TImage, TController>(TemplateObject canvas, string name)
+        where TImage : Image
+        where TController : AdvFadeTransitionController
     {
         ArgumentNullException.ThrowIfNull(canvas);
         var overlay = canvas.AddChild(name);
         Stretch(overlay);
-        var image = overlay.AddComponent<Image>()
+        var image = overlay.AddComponent<TImage>()
             .Set(nameof(Graphic.Color), TemplateValue.Of(Color.Black))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        return overlay.AddComponent<AdvFadeTransitionController>().Set(nameof(AdvFadeTransitionController.Image), TemplateValue.Reference(image));
+        return overlay.AddComponent<TController>().Set(nameof(AdvFadeTransitionController.Image), TemplateValue.Reference(image));
     }
 
     private static TemplateComponent Picture(TemplateObject root) =>

@@ -7,10 +7,6 @@ public class AdvCommandText : AdvCommandBase, IAdvCommandSoundResource
 {
     public const string NoSpeaker = "-";
 
-    private string _label = string.Empty;
-    private string _sound = string.Empty;
-    private bool _isContinual;
-
     public AdvCommandText(AdvCommandBase command)
         : base(command, true)
     {
@@ -33,33 +29,29 @@ public class AdvCommandText : AdvCommandBase, IAdvCommandSoundResource
     public override int MaxParameterCount => 4;
 
     /// <summary>The voice, or the empty string.</summary>
-    public virtual string SoundResource => _sound;
+    public virtual string SoundResource => Sound;
 
     /// <summary>The speaker, the empty string for none.</summary>
-    public string Label => _label;
+    public string Label { get; protected set; } = string.Empty;
 
     public string Text => Param[1];
 
     /// <summary>The next command runs in the same frame, without a click.</summary>
-    public bool IsContinual => _isContinual;
+    public bool IsContinual { get; protected set; }
+
+    /// <summary>The line's sound word as read; a host's line may name other sounds in it.</summary>
+    protected string Sound { get; set; } = string.Empty;
 
     public override bool Execute(AdvMainEngine engine)
     {
-        ArgumentNullException.ThrowIfNull(engine);
-        var label = Resolve(engine, _label);
-        var text = Resolve(engine, Text);
+        var (label, text) = BeginExecute(engine);
         var state = engine.StatusManager.State;
-        if (!_isContinual)
-        {
-            state.Wait(PlayState.WaitClick);
-        }
-
         var ui = engine.UIManager;
         var voice = SoundResource;
         ui.SetText(new AdvWindowTextController.TextInfo(label, text, voice));
         if (voice.Length == 0)
         {
-            return _isContinual;
+            return IsContinual;
         }
 
         if (engine.StatusManager.Mode.IsAuto && engine.Settings.EngineSetting.WaitVoiceEndWhenAuto)
@@ -69,24 +61,24 @@ public class AdvCommandText : AdvCommandBase, IAdvCommandSoundResource
 
         engine.SoundManager.StopVoice();
         engine.SoundManager.Post(voice, state.OnEndSound, engine.Player.DelayManager.OnMarkedSound);
-        return _isContinual;
+        return IsContinual;
     }
 
     /// <summary>Reads the speaker, the voice and the "+" of a continual line; a fourth word other than "+" fails the line.</summary>
     public virtual bool ValidateParmeters()
     {
-        _label = Param[0] == NoSpeaker ? string.Empty : Param[0];
+        Label = Param[0] == NoSpeaker ? string.Empty : Param[0];
         switch (Param.Length)
         {
             case 3 when Param[2] == ContinualCommandParameter:
-                _isContinual = true;
+                IsContinual = true;
                 break;
             case 3:
-                _sound = Param[2];
+                Sound = Param[2];
                 break;
             case 4 when Param[3] == ContinualCommandParameter:
-                _sound = Param[2];
-                _isContinual = true;
+                Sound = Param[2];
+                IsContinual = true;
                 break;
             case 4:
                 Fail("第4パラメータの指定が不正です。");
@@ -94,6 +86,18 @@ public class AdvCommandText : AdvCommandBase, IAdvCommandSoundResource
         }
 
         return true;
+    }
+
+    /// <summary>The speaker and the text through the engine's localizer; unless continual, the line waits for a click.</summary>
+    protected (string Label, string Text) BeginExecute(AdvMainEngine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (!IsContinual)
+        {
+            engine.StatusManager.State.Wait(PlayState.WaitClick);
+        }
+
+        return (Resolve(engine, Label), Resolve(engine, Text));
     }
 
     private static string Resolve(AdvMainEngine engine, string word) => engine.Localizer?.Resolve(word) ?? word;

@@ -29,6 +29,10 @@ public class AdvCommandWindow : AdvCommandBase
         }
     }
 
+    /// <summary>A copy of the line of the kind, for a host's window command that reads its words itself.</summary>
+    protected AdvCommandWindow(AdvCommandBase command, CommandType type)
+        : base(command) => Become(type);
+
     public override int MinParameterCount => 2;
 
     public override int MaxParameterCount => 2;

@@ -23,7 +23,7 @@ public class AdvScreenEffectionManager : Component, IAdvManagementComponent
 
     public AdvObjectScreenEffection? ScreenEffectionObject { get; private set; }
 
-    public RenderTexture? Texture { get; private set; }
+    public RenderTexture? Texture { get; protected set; }
 
     public Camera? OffscreenTargetCamera { get; private set; }
 

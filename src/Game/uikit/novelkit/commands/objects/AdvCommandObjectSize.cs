@@ -30,7 +30,7 @@ public class AdvCommandObjectSize : AdvObjectCommandBase
     public override bool UpdateByVariable() => ParseSize() is null;
 
     /// <summary>Parses both sides; the reason of the first that fails, or none.</summary>
-    protected string? ParseSize() =>
+    protected virtual string? ParseSize() =>
         !_width.Parse(WidthParam) ? "横幅の指定が不正です。" : !_height.Parse(HeightParam) ? "縦幅の指定が不正です。" : null;
 
     protected override void CommandProcess(AdvMainEngine engine, AdvObjectBase obj)
