@@ -97,7 +97,24 @@ public partial class LiveMusicSelect
         _entryPoint?.LoadSubScene(SubSceneInfo.LiveSupporterSelect, LiveSupporterSelect.CreateSubSceneParameter(identifier), true);
     }
 
-    private void OnClickRankingButton() => LoadLiveMusicRanking();
+    /// <summary>While a rally is open the ranking first says it counts outside the rally's period.</summary>
+    private void OnClickRankingButton()
+    {
+        if (GetRankingOutsidePeriodWarning() is not { } warning)
+        {
+            LoadLiveMusicRanking();
+            return;
+        }
+
+        MessageDialog.Open(warning.Title, warning.Message, (button, _) =>
+        {
+            if (button == ButtonType.Yes)
+            {
+                CommonDialog.CloseAll();
+                LoadLiveMusicRanking();
+            }
+        });
+    }
 
     private void OnClickMusicInfoButton() => TnLogger.Warn("The song information is not offered yet.");
 

@@ -39,6 +39,7 @@ public sealed class LivePrepareSceneFamily : IBuiltInFamily
     {
         ArgumentNullException.ThrowIfNull(writer);
         writer.AddSceneTemplate(LivePrepareEntryPoint.TemplatePath, Scene);
+        LiveRankingTemplates.AddTo(writer);
     }
 
     private static void Scene(TemplateObject root)
@@ -60,9 +61,13 @@ public sealed class LivePrepareSceneFamily : IBuiltInFamily
             .Set(nameof(LiveSupporterSelect.Liveinfo), TemplateValue.Reference(supporterHeader));
         var deckSelect = Title.TitleSceneFamily.SubScene(canvas, "LiveDeckSelect").AddComponent<LiveDeckSelect>();
         var rankingNode = Title.TitleSceneFamily.SubScene(canvas, "LiveMusicRanking");
-        var rankingHeader = Header(rankingNode, new Vector2(0f, 150f));
+        var rankingTitle = Common.SceneHeaderFamily.AuthorSceneTitle(rankingNode.AddChild("SceneTitle"));
+        var rankingHeader = Header(rankingNode, new Vector2(0f, 190f));
+        var rankingList = LiveRankingTemplates.List(rankingNode);
         var ranking = rankingNode.AddComponent<LiveMusicRanking>()
-            .Set(nameof(LiveMusicRanking.LiveInfo), TemplateValue.Reference(rankingHeader));
+            .Set(nameof(LiveMusicRanking.SceneTitle), TemplateValue.Reference(rankingTitle))
+            .Set(nameof(LiveMusicRanking.LiveInfo), TemplateValue.Reference(rankingHeader))
+            .Set(nameof(LiveMusicRanking.ListView), TemplateValue.Reference(rankingList));
         var back = Common.SceneHeaderFamily.AuthorBackButtonView(canvas.AddChild("BackButton"));
         back.Owner.Active = true;
 
