@@ -65,7 +65,13 @@ public static class LiveRankingTemplates
         var score = Text(root, "UserScore", new Vector2(250f, -22f), new Vector2(200f, 32f), 22, TextAnchor.MiddleRight);
         var sticker = Holder(root, "StickerContainer", new Vector2(320f, 22f), new Vector2(56f, 56f));
         var love = Box(root, "LoveIcon", new Vector2(110f, -22f), new Vector2(48f, 32f), Love);
-        var loveText = Text(love.Owner, "Level", Vector2.Zero, new Vector2(48f, 32f), 18, TextAnchor.MiddleCenter, ink: Paper);
+        var loveLevel = love.Owner.AddChild("Level");
+        Dialog.Rect(loveLevel, Centre, Centre, Vector2.Zero, new Vector2(48f, 32f));
+        var loveText = loveLevel.AddComponent<LocalizedText>()
+            .Set(nameof(Label.FontSize), TemplateValue.Of(18))
+            .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter))
+            .Set(nameof(Graphic.Color), TemplateValue.Of(Paper))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         var loveIcon = love.Owner.AddComponent<LoveIcon>()
             .Set("_images", TemplateValue.Array(TemplateValue.Reference(love)))
             .Set("_text", TemplateValue.Reference(loveText));
