@@ -8,8 +8,6 @@ public static partial class LiveSelectDM
     /// <summary>The user's achievements of one live difficulty, a snapshot of the user's record at its making.</summary>
     public sealed class UserLiveAchievement
     {
-        private static readonly LiveAchievementStage[] Stages = [LiveAchievementStage.Stage1, LiveAchievementStage.Stage2, LiveAchievementStage.Stage3, LiveAchievementStage.Stage4];
-
         /// <summary>The tracks of the difficulty row with the user's record; every stage of every track must have its condition and reward rows.</summary>
         /// <exception cref="KeyNotFoundException">A (stage, type) pair lacks its condition or reward row.</exception>
         public UserLiveAchievement(LiveDifficultyMaster.Row row)
@@ -38,7 +36,8 @@ public static partial class LiveSelectDM
             var scoreLabel = LocaleDM.GetText(LiveTextTag, "live_achievemet_score_en") ?? string.Empty;
             var comboLabel = LocaleDM.GetText(LiveTextTag, "live_achievemet_combo_en") ?? string.Empty;
             var clearLabel = LocaleDM.GetText(LiveTextTag, "live_achievemet_clear_en") ?? string.Empty;
-            foreach (var stage in Stages)
+            // Stage 0 stands for none reached and has no rows.
+            foreach (var stage in Enum.GetValues<LiveAchievementStage>().Where(stage => stage != LiveAchievementStage.Stage0))
             {
                 HighScoreAchievements.Add(Stage(stage, LiveAchievementType.Score, HighScore, scoreLabel));
                 MaxComboAchievements.Add(Stage(stage, LiveAchievementType.Combo, MaxCombo, comboLabel));

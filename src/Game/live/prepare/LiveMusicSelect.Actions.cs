@@ -116,7 +116,13 @@ public partial class LiveMusicSelect
         });
     }
 
-    private void OnClickMusicInfoButton() => TnLogger.Warn("The song information is not offered yet.");
+    private void OnClickMusicInfoButton()
+    {
+        if (_musicList.Count > 0)
+        {
+            CommonDialog.Open(AssetPath.LiveInfoDialogItemPath, LiveInfoDialogItem.CreateParameter(_musicList[_currentLiveIndex]));
+        }
+    }
 
     private void OnClickAchievementButton() => TnLogger.Warn("The song's achievements are not offered yet.");
 

@@ -40,6 +40,7 @@ public sealed class LivePrepareSceneFamily : IBuiltInFamily
         ArgumentNullException.ThrowIfNull(writer);
         writer.AddSceneTemplate(LivePrepareEntryPoint.TemplatePath, Scene);
         LiveRankingTemplates.AddTo(writer);
+        LiveInfoDialogTemplate.AddTo(writer);
     }
 
     private static void Scene(TemplateObject root)
