@@ -11,6 +11,7 @@ using Tests.Shared;
 using Tolvane;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
+using Tolvane.View.Common.Dialog;
 using Tolvane.View.LivePrepare;
 using EngineScenes = Engine.Scenes.SceneManager;
 using UserRankingView = Tolvane.View.Common.UserRanking.UserRanking;
@@ -22,7 +23,7 @@ namespace Game.Tests.Desktop;
 /// The song select in the real window at 1136 x 640 against the local server with the showcase player: the global
 /// menu's Live button opens the list with its tabs and song panel, the Hard tab switches the difficulty, the focused
 /// song leads to the supporter step's header, back returns to the same song, the ranking lists the seeded rivals and the
-/// player's own row, and the campaign tab shows its songs
+/// player's own row, the information dialog names the song, and the campaign tab shows its songs
 /// without looping while the permanent list loops. Every click a press and release at the
 /// target's middle, which must be the top hit.
 /// </summary>
@@ -65,6 +66,7 @@ public sealed class LivePrepareWindowTests : IDisposable
         Assert.True(road.OwnRowShown, "The ranking showed no own row.");
         Assert.True(road.RankingRows > 0, "The ranking list drew no row.");
         Assert.True(road.MarkedNamePlain, "The rival's name with markup was not shown as written.");
+        Assert.Equal(road.FocusedName, road.InformationName);
         Assert.True(road.PermanentLoops, "The unfiltered permanent list does not loop.");
         Assert.False(road.CampaignLoops, "The campaign list loops.");
         Assert.True(road.CampaignSongs > 0, "The campaign tab showed no song.");
@@ -96,6 +98,8 @@ public sealed class LivePrepareWindowTests : IDisposable
         public int RankingRows { get; private set; }
 
         public bool MarkedNamePlain { get; private set; }
+
+        public string? InformationName { get; private set; }
 
         public bool PermanentLoops { get; private set; }
 
@@ -147,6 +151,7 @@ public sealed class LivePrepareWindowTests : IDisposable
             BackLiveId = select.MusicList[select.CurrentLiveIndex].LiveId;
 
             yield return Ranking(player, select);
+            yield return SongInformation(player, select);
 
             Step = "the campaign tab";
             PermanentLoops = select.ListView!.IsLoop;
@@ -193,6 +198,19 @@ public sealed class LivePrepareWindowTests : IDisposable
             yield return player.Click(Scene()!.BackButtons[0]!.Button!, "the back button");
             yield return WindowPlayer.Until(() => ActiveScreen() == "LiveMusicSelect" && ShowcaseLogin.Settled() && Focus() is { Music: not null }, Step, 60 * 20);
             yield return WindowPlayer.Frames(10);
+        }
+
+        // The focused song's information dialog, closed with its Yes.
+        private IEnumerator SongInformation(WindowPlayer player, LiveMusicSelect select)
+        {
+            Step = "the song information";
+            yield return player.Click(select.InfoButton!, "the information button");
+            CommonDialog? shown = null;
+            yield return WindowPlayer.Until(() => (shown = DialogDriver.Top is { IdleState: true, ItemBase: LiveInfoDialogItem } top ? top : null) is not null, Step, 60 * 20);
+            InformationName = ((LiveInfoDialogItem)shown!.ItemBase!).LiveName!.Text;
+            var yes = shown.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == "YesButton");
+            yield return player.Click(yes, "the information's Yes");
+            yield return WindowPlayer.Until(() => DialogDriver.Top is null && ShowcaseLogin.Settled(), "the information closed", 60 * 20);
         }
 
         private static LivePrepareEntryPoint? Scene() => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<LivePrepareEntryPoint>();
