@@ -42,21 +42,11 @@ internal sealed class LiveRanking(IStoreTransaction store, MasterRules master, i
         var favorite = OtherUserRecord.Favorite(player);
         var card = OtherUserRecord.SupporterCard(player, master, favorite)
             ?? throw new InvalidDataException($"The player {userId} has no favourite card in his card box.");
-        return new JsonObject
-        {
-            ["user_id"] = userId,
-            ["name"] = player.Status["name"]?.DeepClone(),
-            ["level"] = player.Status["level"]?.DeepClone(),
-            ["leader_card_idol_love_level"] = card["idol_love_level"]?.DeepClone(),
-            ["leader_card_id"] = card["card_id"]?.DeepClone(),
-            ["leader_card_level"] = card["level"]?.DeepClone(),
-            ["leader_card_image_step"] = card["image_step"]?.DeepClone(),
-            ["leader_card_grade"] = card["grade"]?.DeepClone(),
-            ["leader_card_crown_step"] = TopCrownStep(player, favorite),
-            ["ranking"] = RankOf(score),
-            ["score"] = score,
-            ["sticker_id"] = OtherUserRecord.StickerId(player),
-        };
+        var user = OtherUserRecord.Leader(player, card, TopCrownStep(player, favorite));
+        user["ranking"] = RankOf(score);
+        user["score"] = score;
+        user["sticker_id"] = OtherUserRecord.StickerId(player);
+        return user;
     }
 
     /// <summary>The highest step among the card's recruited crowns; null without one.</summary>

@@ -1,13 +1,12 @@
 using System.Globalization;
 using Engine;
-using Engine.Bundles;
 using Engine.UI;
 using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.Extends;
-using Tolvane.Loader;
 using Tolvane.View.Common.Card;
 using Tolvane.View.Common.Dialog;
+using Tolvane.View.Common.UserBasic;
 using Tolvane.View.Sticker;
 using Tolvane.View.UserDetail;
 using CardThumbnailView = Tolvane.View.Common.Card.CardThumbnail;
@@ -97,11 +96,7 @@ public sealed class UserRanking : ViewBase
         }
 
         CellButton?.AddEvent(InputEventType.OnClick, OnClickCell);
-        _thumbnail = AssetLoader.Load<SceneObjectTemplate>(AssetPath.CardThumbnailPath).Instantiate(ThumbnailContainer ?? Transform).GetComponent<CardThumbnailView>()
-            ?? throw new InvalidOperationException($"The template '{AssetPath.CardThumbnailPath}' has no card thumbnail on its root.");
-        _stickerView = AssetLoader.Load<SceneObjectTemplate>(AssetPath.StickerViewPath).Instantiate(StickerContainer ?? Transform).GetComponent<StickerView>()
-            ?? throw new InvalidOperationException($"The template '{AssetPath.StickerViewPath}' has no sticker view on its root.");
-        _stickerView.FitToParentRect();
+        (_thumbnail, _stickerView) = LeaderViews.Create(ThumbnailContainer ?? Transform, StickerContainer ?? Transform);
     }
 
     /// <summary>Opens the row's player; the profile page refreshes the name and, for the own row, the sticker when it closes.</summary>
