@@ -123,6 +123,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new HomeInfoEndpoint(_fixedTip, _master, _homeBadges, _eventRows, liveList, new Endpoints.Home.BackgroundChoice(_master)),
             new Endpoints.Live.FetchLiveListEndpoint(liveList),
             new Endpoints.Live.UserItemToUnlockLiveEndpoint(liveList, _master),
+            new Endpoints.Live.FetchLiveRankingEndpoint(_master),
             new PresentCountEndpoint(_homeBadges),
             new StartLivePermanentEndpoint(_master),
             new StartLiveEventScoreBattleEndpoint(_master),

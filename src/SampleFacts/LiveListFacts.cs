@@ -52,6 +52,9 @@ public static class LiveListFacts
 
     public const long HarvestEndAt = SeasonalEventFacts.EndAt;
 
+    /// <summary>How many players a live difficulty's score ranking lists at most.</summary>
+    public const int RankingSize = 100;
+
     /// <summary>A permanent live unlocked by handing in <see cref="Amount"/> live-unlock items.</summary>
     public sealed record ItemLive(int LiveId, int SongId, int DisplayPriority, int Amount);
 

@@ -25,6 +25,13 @@ internal static class LiveRecords
         master.LiveDifficultyIds(liveId).Values.Any(id => Tables.Where(table => table.Key != LiveCategory.EventMap)
             .Any(table => player.Find(table.Value, id)?["clear_count"]?.GetValue<int>() >= 1));
 
+    /// <summary>Every stored player's best score of the difficulty over the kinds of play kept by difficulty alone; players without a record are left out.</summary>
+    public static IEnumerable<(int UserId, int Score)> BestScores(IStoreTransaction store, int liveDifficultyId) =>
+        Tables.Where(table => table.Key != LiveCategory.EventMap)
+            .SelectMany(table => store.RowsOverPlayers(table.Value, liveDifficultyId))
+            .GroupBy(entry => entry.UserId, entry => entry.Row["max_score"]?.GetValue<int>() ?? 0)
+            .Select(player => (player.Key, player.Max()));
+
     /// <summary>
     /// The record of the play counted one cleared play more with its score and combo (the first clear creates it), to
     /// be stored once its achievement stages are marked.

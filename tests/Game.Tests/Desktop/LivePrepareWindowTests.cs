@@ -1,15 +1,20 @@
 using System.Collections;
+using System.Text.Json.Nodes;
 using ContentBuilder.Master;
 using Engine;
 using Game.Tests.Title.Accounts;
+using Game.Tests.View.Dialog;
 using LocalServer;
+using LocalServer.Storage;
 using LocalServer.Testing;
 using Tests.Shared;
 using Tolvane;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
+using Tolvane.View.Common.Dialog;
 using Tolvane.View.LivePrepare;
 using EngineScenes = Engine.Scenes.SceneManager;
+using UserRankingView = Tolvane.View.Common.UserRanking.UserRanking;
 using LivePrepareEntryPoint = Tolvane.View.LivePrepare.EntryPoint;
 
 namespace Game.Tests.Desktop;
@@ -17,7 +22,8 @@ namespace Game.Tests.Desktop;
 /// <summary>
 /// The song select in the real window at 1136 x 640 against the local server with the showcase player: the global
 /// menu's Live button opens the list with its tabs and song panel, the Hard tab switches the difficulty, the focused
-/// song leads to the supporter step's header, back returns to the same song, and the campaign tab shows its songs
+/// song leads to the supporter step's header, back returns to the same song, the ranking lists the seeded rivals and the
+/// player's own row, the information dialog names the song, and the campaign tab shows its songs
 /// without looping while the permanent list loops. Every click a press and release at the
 /// target's middle, which must be the top hit.
 /// </summary>
@@ -27,6 +33,9 @@ public sealed class LivePrepareWindowTests : IDisposable
     private const int FavoriteIdolId = 1;
     private const int FavoriteCardId = 100001;
     private const int HardTab = 2;
+
+    // Another player's name with markup, shown as written.
+    private const string MarkedName = "<color=red>ライバル</color>";
 
     private readonly string _directory = Directory.CreateTempSubdirectory("live-prepare-window-").FullName;
     private readonly string _content = Directory.CreateTempSubdirectory("live-prepare-content-").FullName;
@@ -53,6 +62,11 @@ public sealed class LivePrepareWindowTests : IDisposable
         Assert.Equal(LiveDifficulty.Hard, road.SwitchedDifficulty);
         Assert.Equal(road.FocusedName, road.HeaderName);
         Assert.Equal(road.ChosenLiveId, road.BackLiveId);
+        Assert.Equal(road.RivalIds.Order(), road.RankedRivalIds.Order());
+        Assert.True(road.OwnRowShown, "The ranking showed no own row.");
+        Assert.True(road.RankingRows > 0, "The ranking list drew no row.");
+        Assert.True(road.MarkedNamePlain, "The rival's name with markup was not shown as written.");
+        Assert.Equal(road.FocusedName, road.InformationName);
         Assert.True(road.PermanentLoops, "The unfiltered permanent list does not loop.");
         Assert.False(road.CampaignLoops, "The campaign list loops.");
         Assert.True(road.CampaignSongs > 0, "The campaign tab showed no song.");
@@ -74,6 +88,18 @@ public sealed class LivePrepareWindowTests : IDisposable
         public int ChosenLiveId { get; private set; }
 
         public int BackLiveId { get; private set; }
+
+        public List<int> RivalIds { get; } = [];
+
+        public List<int> RankedRivalIds { get; private set; } = [];
+
+        public bool OwnRowShown { get; private set; }
+
+        public int RankingRows { get; private set; }
+
+        public bool MarkedNamePlain { get; private set; }
+
+        public string? InformationName { get; private set; }
 
         public bool PermanentLoops { get; private set; }
 
@@ -124,6 +150,9 @@ public sealed class LivePrepareWindowTests : IDisposable
             yield return WindowPlayer.Frames(10);
             BackLiveId = select.MusicList[select.CurrentLiveIndex].LiveId;
 
+            yield return Ranking(player, select);
+            yield return SongInformation(player, select);
+
             Step = "the campaign tab";
             PermanentLoops = select.ListView!.IsLoop;
             yield return player.Click(select.CategoryTabs[1]!.GetComponent<SimpleButton>()!, "the campaign tab");
@@ -131,6 +160,57 @@ public sealed class LivePrepareWindowTests : IDisposable
             yield return WindowPlayer.Frames(10);
             (CampaignLoops, CampaignSongs) = (select.ListView.IsLoop, select.MusicList.Count);
             Application.Quit();
+        }
+
+        // Two rivals with scores on the focused song's Hard difficulty; the rally's warning, when open, is answered Yes.
+        private IEnumerator Ranking(WindowPlayer player, LiveMusicSelect select)
+        {
+            Step = "the ranking";
+            var difficultyId = (BackLiveId * 10) + (int)LiveDifficulty.Hard;
+            foreach (var (name, score) in new[] { (MarkedName, 300000), ("ライバルB", 1000) })
+            {
+                var record = new JsonObject { ["live_difficulty_id"] = difficultyId, ["max_score"] = score, ["max_combo"] = 10, ["play_count"] = 1, ["clear_count"] = 1 };
+                RivalIds.Add(server.Controls.SeedPlayer(new PlayerSeed
+                {
+                    Status = new Dictionary<string, JsonNode?> { ["name"] = name },
+                    Rows = [new StoredRow("user_live_difficulty_permanent_by_id", difficultyId, record)],
+                }).UserId);
+            }
+
+            yield return player.Click(select.RankingButton!, "the ranking button");
+            yield return WindowPlayer.Until(() => ActiveScreen() == "LiveMusicRanking" || DialogDriver.Top is { IdleState: true }, "the ranking or its warning", 60 * 20);
+            if (DialogDriver.Top is { IdleState: true } warning)
+            {
+                var yes = warning.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == "YesButton");
+                yield return player.Click(yes, "the warning's Yes");
+            }
+
+            var ranking = Scene()!.MusicRanking!;
+            yield return WindowPlayer.Until(() => ActiveScreen() == "LiveMusicRanking" && ShowcaseLogin.Settled() && ranking.LiveRankingList.Count == RivalIds.Count + 1, Step, 60 * 20);
+            yield return WindowPlayer.Frames(10);
+            RankedRivalIds = [.. ranking.LiveRankingList.Where(row => !row.IsMe).Select(row => row.UserId)];
+            OwnRowShown = ranking.LiveRankingList.Any(row => row.IsMe);
+            var rows = ranking.ListView!.SceneObject.GetComponentsInChildren<UserRankingView>().Where(row => row.Ranking is not null).ToList();
+            RankingRows = rows.Count;
+            MarkedNamePlain = rows.Where(row => row.Ranking!.Name == MarkedName).Select(row => (row.UserName!.Text, row.UserName.SupportRichText)).SingleOrDefault() == (MarkedName, false);
+
+            Step = "back from the ranking";
+            yield return player.Click(Scene()!.BackButtons[0]!.Button!, "the back button");
+            yield return WindowPlayer.Until(() => ActiveScreen() == "LiveMusicSelect" && ShowcaseLogin.Settled() && Focus() is { Music: not null }, Step, 60 * 20);
+            yield return WindowPlayer.Frames(10);
+        }
+
+        // The focused song's information dialog, closed with its Yes.
+        private IEnumerator SongInformation(WindowPlayer player, LiveMusicSelect select)
+        {
+            Step = "the song information";
+            yield return player.Click(select.InfoButton!, "the information button");
+            CommonDialog? shown = null;
+            yield return WindowPlayer.Until(() => (shown = DialogDriver.Top is { IdleState: true, ItemBase: LiveInfoDialogItem } top ? top : null) is not null, Step, 60 * 20);
+            InformationName = ((LiveInfoDialogItem)shown!.ItemBase!).LiveName!.Text;
+            var yes = shown.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == "YesButton");
+            yield return player.Click(yes, "the information's Yes");
+            yield return WindowPlayer.Until(() => DialogDriver.Top is null && ShowcaseLogin.Settled(), "the information closed", 60 * 20);
         }
 
         private static LivePrepareEntryPoint? Scene() => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<LivePrepareEntryPoint>();

@@ -52,6 +52,21 @@ public static class LiveListSample
             ["live_achievemet_message_2"] = "{0}{1}×{2}{3}（{4}まで）\n",
             ["live_achievement_present_box"] = "をプレゼントボックスに送りました。",
             ["live_achievement_direct_gift"] = "を獲得しました。",
+            ["live_achievemet_score_en"] = "スコア",
+            ["live_achievemet_combo_en"] = "コンボ",
+            ["live_achievemet_clear_en"] = "クリア回数",
+            ["ui_View_LivePrepare_LiveRewardDialogItem_1"] = "閉じる",
+            ["ui_View_LivePrepare_LiveRewardDialogItem_2"] = "クリア報酬",
+            ["ui_View_LivePrepare_LiveMusicRanking_1"] = "楽曲ランキング",
+            ["ui_View_LivePrepare_LiveMusicRanking_2"] = "この楽曲のハイスコアランキングです。",
+            ["ui_View_LivePrepare_LiveMusicRanking_Dialog_1"] = "ランキング",
+            ["ui_View_LivePrepare_LiveMusicRanking_Dialog_2"] = "ラリー開催中はランキングの集計期間外です。",
+        },
+        // The score ranking's rows.
+        ["common"] = new()
+        {
+            ["ui_View_Common_UserRanking_UserRanking_5"] = "記録なし",
+            ["ui_View_Common_UserRanking_UserRanking_7"] = "あなた",
         },
         // The amounts of the song list's counters and unlock messages.
         ["item"] = new()

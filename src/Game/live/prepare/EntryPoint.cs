@@ -90,6 +90,7 @@ public sealed class EntryPoint : EntryPointBase
     public override void OnLeaveScene(string sceneName)
     {
         base.OnLeaveScene(sceneName);
+        LiveSelectDM.AchievementInfo.ReleaseAchivementInfo();
         if (sceneName != SceneInfo.Home.Name && _bgmAutoStop)
         {
             Tolvane.Sound.Instance.Stop(SoundCategory.Music, false);

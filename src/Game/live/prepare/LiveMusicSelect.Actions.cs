@@ -97,9 +97,32 @@ public partial class LiveMusicSelect
         _entryPoint?.LoadSubScene(SubSceneInfo.LiveSupporterSelect, LiveSupporterSelect.CreateSubSceneParameter(identifier), true);
     }
 
-    private void OnClickRankingButton() => LoadLiveMusicRanking();
+    /// <summary>While a rally is open the ranking first says it counts outside the rally's period.</summary>
+    private void OnClickRankingButton()
+    {
+        if (GetRankingOutsidePeriodWarning() is not { } warning)
+        {
+            LoadLiveMusicRanking();
+            return;
+        }
 
-    private void OnClickMusicInfoButton() => TnLogger.Warn("The song information is not offered yet.");
+        MessageDialog.Open(warning.Title, warning.Message, (button, _) =>
+        {
+            if (button == ButtonType.Yes)
+            {
+                CommonDialog.CloseAll();
+                LoadLiveMusicRanking();
+            }
+        });
+    }
+
+    private void OnClickMusicInfoButton()
+    {
+        if (_musicList.Count > 0)
+        {
+            CommonDialog.Open(AssetPath.LiveInfoDialogItemPath, LiveInfoDialogItem.CreateParameter(_musicList[_currentLiveIndex]));
+        }
+    }
 
     private void OnClickAchievementButton() => TnLogger.Warn("The song's achievements are not offered yet.");
 

@@ -34,6 +34,7 @@ public partial class LiveMusicSelect
         _lastSelectLive ??= all.FirstOrDefault();
         var difficulty = SelectedDifficulty;
         _musicList = [.. FilterAndSortLiveList(all, difficulty, _filterSorterQuery)];
+        AchievementInfo.SetAchievementInfo(_musicList, difficulty);
         NoMusicObject?.SetActive(all.Count == 0);
         LiveMusicInfo?.SceneObject.SetActive(_musicList.Count > 0);
         ListView?.SceneObject.SetActive(_musicList.Count > 0);

@@ -1,13 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using Engine;
-using Engine.Bundles;
 using Engine.UI;
 using Mirrane;
 using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.Extends;
-using Tolvane.Loader;
 using Tolvane.View.Common.Card;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Sticker;
@@ -176,11 +174,7 @@ public sealed class UserBasic : ViewBase
         BaseButton?.AddEvent(InputEventType.OnLongPress, () => OnBase(_baseLongPressHandlerEnabled, _onBaseLongPress));
         BaseButton?.AddEvent(InputEventType.OnClick, () => OnBase(_baseClickHandlerEnabled, _onBaseClick));
         UniqueButton?.AddEvent(InputEventType.OnClick, () => _onUniqueButtonClick?.Invoke());
-        _cardThumbnail = AssetLoader.Load<SceneObjectTemplate>(AssetPath.CardThumbnailPath).Instantiate(ThumbnailContainer ?? Transform).GetComponent<CardThumbnailView>()
-            ?? throw new InvalidOperationException($"The template '{AssetPath.CardThumbnailPath}' has no card thumbnail on its root.");
-        _stickerView = AssetLoader.Load<SceneObjectTemplate>(AssetPath.StickerViewPath).Instantiate(StickerContainer ?? Transform).GetComponent<StickerView>()
-            ?? throw new InvalidOperationException($"The template '{AssetPath.StickerViewPath}' has no sticker view on its root.");
-        _stickerView.FitToParentRect();
+        (_cardThumbnail, _stickerView) = LeaderViews.Create(ThumbnailContainer ?? Transform, StickerContainer ?? Transform);
     }
 
     /// <summary>The host's action while it set one; else the shown player's profile, for a real player only.</summary>

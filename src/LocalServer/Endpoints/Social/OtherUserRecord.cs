@@ -19,25 +19,29 @@ internal static class OtherUserRecord
         var card = SupporterCard(player, master, Favorite(player))
             ?? throw new InvalidDataException($"The player {userId} has no favourite card in his card box.");
         var relation = FriendRelations.Of(store, viewerId, userId);
-        return new JsonObject
-        {
-            ["user_id"] = userId,
-            ["name"] = player.Status["name"]?.DeepClone(),
-            ["level"] = player.Status["level"]?.DeepClone(),
-            ["leader_card_idol_love_level"] = card["idol_love_level"]?.DeepClone(),
-            ["leader_card_id"] = card["card_id"]?.DeepClone(),
-            ["leader_card_level"] = card["level"]?.DeepClone(),
-            ["leader_card_image_step"] = card["image_step"]?.DeepClone(),
-            ["leader_card_grade"] = card["grade"]?.DeepClone(),
-            ["leader_card_crown_step"] = null,
-            ["leader_skill_level"] = card["leader_skill_level"]?.DeepClone(),
-            ["last_played_at"] = PublicProfile.Of(store, userId).LastLoginAt,
-            ["is_friend"] = relation == FriendRelation.Friend,
-            ["is_friend_application"] = relation == FriendRelation.Received,
-            ["is_approval_pending"] = relation == FriendRelation.Sent,
-            ["sticker_id"] = StickerId(player),
-        };
+        var user = Leader(player, card, null);
+        user["leader_skill_level"] = card["leader_skill_level"]?.DeepClone();
+        user["last_played_at"] = PublicProfile.Of(store, userId).LastLoginAt;
+        user["is_friend"] = relation == FriendRelation.Friend;
+        user["is_friend_application"] = relation == FriendRelation.Received;
+        user["is_approval_pending"] = relation == FriendRelation.Sent;
+        user["sticker_id"] = StickerId(player);
+        return user;
     }
+
+    /// <summary>The player's id, name and level with his leader card (a <see cref="SupporterCard"/>) at the crown step given, as player lists show them.</summary>
+    public static JsonObject Leader(PlayerState player, JsonObject card, int? crownStep) => new()
+    {
+        ["user_id"] = player.UserId,
+        ["name"] = player.Status["name"]?.DeepClone(),
+        ["level"] = player.Status["level"]?.DeepClone(),
+        ["leader_card_idol_love_level"] = card["idol_love_level"]?.DeepClone(),
+        ["leader_card_id"] = card["card_id"]?.DeepClone(),
+        ["leader_card_level"] = card["level"]?.DeepClone(),
+        ["leader_card_image_step"] = card["image_step"]?.DeepClone(),
+        ["leader_card_grade"] = card["grade"]?.DeepClone(),
+        ["leader_card_crown_step"] = crownStep,
+    };
 
     /// <summary>The player's favourite card id.</summary>
     public static int Favorite(PlayerState player) => player.Status["favorite_user_card_id"]?.GetValue<int>() ?? 0;

@@ -39,6 +39,8 @@ public sealed class LivePrepareSceneFamily : IBuiltInFamily
     {
         ArgumentNullException.ThrowIfNull(writer);
         writer.AddSceneTemplate(LivePrepareEntryPoint.TemplatePath, Scene);
+        LiveRankingTemplates.AddTo(writer);
+        LiveInfoDialogTemplate.AddTo(writer);
     }
 
     private static void Scene(TemplateObject root)
@@ -60,9 +62,13 @@ public sealed class LivePrepareSceneFamily : IBuiltInFamily
             .Set(nameof(LiveSupporterSelect.Liveinfo), TemplateValue.Reference(supporterHeader));
         var deckSelect = Title.TitleSceneFamily.SubScene(canvas, "LiveDeckSelect").AddComponent<LiveDeckSelect>();
         var rankingNode = Title.TitleSceneFamily.SubScene(canvas, "LiveMusicRanking");
-        var rankingHeader = Header(rankingNode, new Vector2(0f, 150f));
+        var rankingTitle = Common.SceneHeaderFamily.AuthorSceneTitle(rankingNode.AddChild("SceneTitle"));
+        var rankingHeader = Header(rankingNode, new Vector2(0f, 190f));
+        var rankingList = LiveRankingTemplates.List(rankingNode);
         var ranking = rankingNode.AddComponent<LiveMusicRanking>()
-            .Set(nameof(LiveMusicRanking.LiveInfo), TemplateValue.Reference(rankingHeader));
+            .Set(nameof(LiveMusicRanking.SceneTitle), TemplateValue.Reference(rankingTitle))
+            .Set(nameof(LiveMusicRanking.LiveInfo), TemplateValue.Reference(rankingHeader))
+            .Set(nameof(LiveMusicRanking.ListView), TemplateValue.Reference(rankingList));
         var back = Common.SceneHeaderFamily.AuthorBackButtonView(canvas.AddChild("BackButton"));
         back.Owner.Active = true;
 
@@ -237,10 +243,28 @@ public sealed class LivePrepareSceneFamily : IBuiltInFamily
             .Set(nameof(Jacket.PreImage), TemplateValue.Reference(preImage));
         var bonusIcon = Box(panel, "BonusIcon", new Vector2(0f, -130f), new Vector2(420f, 32f), new Color(0.95f, 0.5f, 0.2f)).Owner;
         var bonusLabel = Text(bonusIcon, "BonusLabel", Vector2.Zero, new Vector2(400f, 32f), 18, TextAnchor.MiddleCenter, ink: Paper);
+        var ranks = new[] { "HighScoreRank", "MaxComboRank", "ClearRank" }.Select((name, row) => AchievementRank(panel, name, new Vector2(180f, 120f - (row * 36f)))).ToArray();
+        var fullCombo = Box(panel, "FullComboBadge", new Vector2(-180f, -170f), new Vector2(60f, 26f), new Color(0.3f, 0.75f, 1f));
+        Text(fullCombo.Owner, "Label", Vector2.Zero, new Vector2(60f, 26f), 16, TextAnchor.MiddleCenter, "FC", Paper);
+        var perfectCombo = Box(panel, "PerfectComboBadge", new Vector2(-110f, -170f), new Vector2(60f, 26f), new Color(1f, 0.75f, 0.2f));
+        Text(perfectCombo.Owner, "Label", Vector2.Zero, new Vector2(60f, 26f), 16, TextAnchor.MiddleCenter, "AP", Paper);
         return panel.AddComponent<LiveMusicInfo>()
+            .Set(nameof(LiveMusicInfo.FullComboBadge), TemplateValue.Reference(fullCombo))
+            .Set(nameof(LiveMusicInfo.PerfectComboBadge), TemplateValue.Reference(perfectCombo))
+            .Set(nameof(LiveMusicInfo.HighScoreRank), ranks[0])
+            .Set(nameof(LiveMusicInfo.MaxComboRank), ranks[1])
+            .Set(nameof(LiveMusicInfo.ClearRank), ranks[2])
             .Set(nameof(LiveMusicInfo.Jacket), TemplateValue.Reference(jacket))
             .Set(nameof(LiveMusicInfo.BonusIcon), TemplateValue.Reference(bonusIcon))
             .Set(nameof(LiveMusicInfo.BonusLabel), TemplateValue.Reference(bonusLabel));
+    }
+
+    // A track's four stage marks, each standing for that many stages achieved.
+    private static TemplateValue AchievementRank(TemplateObject panel, string name, Vector2 position)
+    {
+        var row = Holder(panel, name, position, new Vector2(4 * 24f, 20f)).Owner;
+        var stages = Enumerable.Range(0, 4).Select(i => Box(row, "Stage" + (i + 1), new Vector2((i - 1.5f) * 24f, 0f), new Vector2(20f, 20f), new Color(1f, 0.85f - (i * 0.15f), 0.3f), active: false).Owner);
+        return TemplateValue.Array([.. stages.Select(TemplateValue.Reference)]);
     }
 
     // The compact song header of the later steps: the song's name and its difficulty frames.
