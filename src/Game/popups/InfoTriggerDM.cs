@@ -3,7 +3,7 @@ using Wendrel.Structure;
 namespace Tolvane.DM;
 
 /// <summary>The pending popups earned by the player's actions.</summary>
-public static class InfoTriggerDM
+public static partial class InfoTriggerDM
 {
     /// <summary>The sub-scene name under which the home shows the popups that follow an extra mission's reward choice.</summary>
     public const string AfterExtraMissionSelectableReward = "AfterExtraMissionSelectableReward";
