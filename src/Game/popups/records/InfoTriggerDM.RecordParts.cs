@@ -1,0 +1,70 @@
+using Tolvane.DM.Dbapi;
+using Tolvane.DM.WendrelDM;
+using static Tolvane.DM.RewardEffectDM;
+
+namespace Tolvane.DM;
+
+// The texts, effects and reward names that the info records share.
+public static partial class InfoTriggerDM
+{
+    private const string InfoTriggerTag = "info_trigger";
+    private const string MainEffect = "Effects/Notice/Prefabs/05120100";
+    private const string RewardUIEffect = "Effects/Notice/Prefabs/05110300";
+    private const string RewardAuraEffect = "Effects/Notice/Prefabs/05110301";
+    private const string StoryUIEffect = "Effects/Notice/Prefabs/05110400";
+    private const string StoryAuraEffect = "Effects/Notice/Prefabs/05110401";
+    private const string StoryIconPath = "Textures/UI/ContentBoard/ui_lesson_045";
+    private const string LoginBonusTag = "login_bonus";
+    private const string SpecialBonusUIEffect = "Effects/Home/Prefabs/04110300";
+    private const string SpecialBonusAuraEffect = "Effects/Home/Prefabs/04110301";
+
+    private static string? InfoText(string key, params object?[] args) => LocaleDM.GetText(InfoTriggerTag, key, args);
+
+    /// <summary>The voice of the favourite idol for the occasion; none without a favourite idol or without her voice.</summary>
+    private static SoundCueInfo? FavoriteIdolVoice(VoiceScene scene) =>
+        UserDM.FavoriteIdol is { } idol ? IdolVoiceDM.ChooseSoundCueInfo(scene, idol.IdolId) : null;
+
+    private static IRewardUI RewardPicture(ItemType itemType, int? itemId, int? grade, int amount) =>
+        GetRewardUI(itemType, itemId, grade, amount, false);
+
+    private static IRewardUI RewardPicture(Wendrel.Structure.Item item) => RewardPicture(item.ItemType, item.ItemId, item.Grade, item.Amount);
+
+    /// <summary>The card reward's name with rarity, idol and card name, its amount and the card unit, without an inline image.</summary>
+    private static string CardRewardText(int? cardId, int? amount) =>
+        ItemDM.GetItemNameWithUnit(string.Empty, CardName(cardId), amount, ItemDM.GetItemUnit(ItemType.Card, null));
+
+    /// <summary>The card's name with its rarity and idol.</summary>
+    /// <exception cref="KeyNotFoundException">The card has no row.</exception>
+    private static string CardName(int? cardId)
+    {
+        var id = cardId ?? throw new KeyNotFoundException("A card reward names no card.");
+        return ItemDM.GetCardItemNameWithRarity(id) ?? throw new KeyNotFoundException($"The card {id} has no row in m_card.");
+    }
+
+    /// <summary>A reward named for a message: a card with rarity and no inline image, anything else with its inline image, amount and unit.</summary>
+    private static string RewardText(ItemType itemType, int? itemId, int? grade, int amount)
+    {
+        if (itemType == ItemType.Card)
+        {
+            return CardRewardText(itemId, amount);
+        }
+
+        var view = ItemView(itemType, itemId, grade, amount);
+        return ItemDM.GetItemNameWithUnit(view.InlineImageTag, view.Name, view.Amount, view.Unit);
+    }
+
+    /// <summary>The catalogue's view of the item with its inline image tag and unit.</summary>
+    private static RewardItem ItemView(ItemType itemType, int? itemId, int? grade, int amount) =>
+        ItemDM.ToIItem(itemType, itemId, grade, amount) as RewardItem
+            ?? throw new NotImplementedException($"The item type {itemType} has no reward view.");
+
+    /// <summary>The client state of the logged-in player.</summary>
+    /// <exception cref="InvalidOperationException">No player is logged in.</exception>
+    private static Wendrel.StateObject ClientState => Wendrel.State.Inst ?? throw new InvalidOperationException("Info records read the client state, and no player is logged in.");
+
+    /// <summary>The first entry that matches; an absent list reads as empty and null entries are skipped.</summary>
+    /// <exception cref="KeyNotFoundException">No entry matches; the message names the list and the key.</exception>
+    private static T First<T>(IEnumerable<T?>? list, Func<T, bool> match, string listName, object key)
+        where T : class =>
+        (list ?? []).OfType<T>().FirstOrDefault(match) ?? throw new KeyNotFoundException($"{listName} has no entry of {key}.");
+}
