@@ -15,6 +15,7 @@ public static partial class InfoTriggerDM
     private const string StoryAuraEffect = "Effects/Notice/Prefabs/05110401";
     private const string StoryIconPath = "Textures/UI/ContentBoard/ui_lesson_045";
     private const string LoginBonusTag = "login_bonus";
+    private const string MissionRewardKey = "ui_View_InfoTrigger_MissionReward";
     private const string SpecialBonusUIEffect = "Effects/Home/Prefabs/04110300";
     private const string SpecialBonusAuraEffect = "Effects/Home/Prefabs/04110301";
 
@@ -67,4 +68,14 @@ public static partial class InfoTriggerDM
     private static T First<T>(IEnumerable<T?>? list, Func<T, bool> match, string listName, object key)
         where T : class =>
         (list ?? []).OfType<T>().FirstOrDefault(match) ?? throw new KeyNotFoundException($"{listName} has no entry of {key}.");
+
+    /// <summary>A mission reward's message under the key and its picture: the mission text formatted with its condition, then the reward's inline image, name, amount and unit.</summary>
+    private static (string? Message, IRewardUI RewardUI) MissionReward(string key, string? missionText, object? condition, ItemType itemType, int? itemId, int? grade, int amount)
+    {
+        var reward = ItemView(itemType, itemId, grade, amount);
+        return (InfoText(key, FormatTitle(missionText, condition), reward.InlineImageTag, reward.Name, reward.Amount, reward.Unit), RewardPicture(itemType, itemId, grade, amount));
+    }
+
+    /// <summary>The key's direct variant for a reward that reaches the player directly rather than through the present box.</summary>
+    private static string DirectKey(string key, ItemType itemType) => ItemDM.IsDirectReward(itemType) ? key + "_Direct" : key;
 }
