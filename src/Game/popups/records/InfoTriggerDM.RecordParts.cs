@@ -78,4 +78,21 @@ public static partial class InfoTriggerDM
 
     /// <summary>The key's direct variant for a reward that reaches the player directly rather than through the present box.</summary>
     private static string DirectKey(string key, ItemType itemType) => ItemDM.IsDirectReward(itemType) ? key + "_Direct" : key;
+
+    /// <summary>A reward named by its item view's inline image, name and amount, with the unit of its type and id.</summary>
+    private static string UnitRewardText(ItemType itemType, int? itemId, int? grade, int amount)
+    {
+        var view = ItemView(itemType, itemId, grade, amount);
+        return ItemDM.GetItemNameWithUnit(view.InlineImageTag, view.Name, amount, ItemDM.GetItemUnit(itemType, itemId));
+    }
+
+    /// <summary>The marathon the client state holds.</summary>
+    /// <exception cref="KeyNotFoundException">The client state holds no marathon.</exception>
+    private static Wendrel.Structure.LiveEventMarathon CurrentMarathon =>
+        ClientState.LiveEventMarathon ?? throw new KeyNotFoundException("The client state holds no marathon event.");
+
+    /// <summary>The player's row of the marathon.</summary>
+    /// <exception cref="KeyNotFoundException">The player has no row of the marathon.</exception>
+    private static Wendrel.Structure.UserEventMarathon UserMarathon(int eventMarathonId) =>
+        UserDM.UserEventMarathonById.GetValueOrDefault(eventMarathonId) ?? throw new KeyNotFoundException($"The player has no marathon row of event {eventMarathonId}.");
 }
