@@ -95,4 +95,28 @@ public static partial class InfoTriggerDM
     /// <exception cref="KeyNotFoundException">The player has no row of the marathon.</exception>
     private static Wendrel.Structure.UserEventMarathon UserMarathon(int eventMarathonId) =>
         UserDM.UserEventMarathonById.GetValueOrDefault(eventMarathonId) ?? throw new KeyNotFoundException($"The player has no marathon row of event {eventMarathonId}.");
+
+    /// <summary>The flower-stand event's definition.</summary>
+    /// <exception cref="KeyNotFoundException">No flower-stand event has the id.</exception>
+    private static EventFlowerStandMasterRow FlowerStandEvent(int eventId) =>
+        EventDM.EventFlowerStandMasterRows.FirstOrDefault(row => row.Id == eventId)
+            ?? throw new KeyNotFoundException($"The flower-stand events have no definition of id {eventId}.");
+
+    /// <summary>
+    /// The event's picture of the idol whose colour the player chose for the stand, else of the favourite idol; when the
+    /// event has none of that idol, the picture of the smallest idol id. None when the event has no pictures.
+    /// </summary>
+    private static EventBirthdayImagePathRow? FlowerStandPicture(int eventId)
+    {
+        var pictures = EventDM.EventBirthdayImagePathRows.Where(row => row.EventId == eventId).ToList();
+        if (pictures.Count == 0)
+        {
+            return null;
+        }
+
+        var idolId = UserDM.UserEventFlowerStandById.GetValueOrDefault(eventId)?.MainColor ?? UserDM.FavoriteIdol?.IdolId;
+        return pictures.FirstOrDefault(row => row.IdolId == idolId) ?? pictures.MinBy(row => row.IdolId);
+    }
+
+    private static string? OrDefault(string? path, string? fallback) => string.IsNullOrEmpty(path) ? fallback : path;
 }
