@@ -48,6 +48,7 @@ public sealed class MasterContent
         .WithTexts(EventSample.MapTexts())
         .WithTexts(ItemShopSample.Texts())
         .WithTexts(SocialSample.Texts())
+        .WithTexts(InfoRewardSample.Texts())
         .WithTexts(new() { [DialogSample.CommonTag] = GlobalMenuSample.CommonTexts(), [LiveSample.DictionaryTag] = DialogSample.LivePointOfferTexts() });
 
     /// <summary>The same content with the catalogue of built packs.</summary>
@@ -247,5 +248,7 @@ public sealed class MasterContent
         [ConstantString.ExpeditionRewardItemPreTextureNormalAssetPath] = "expedition/reward_frame_normal",
         [ConstantString.ExpeditionRewardItemPreTextureEventAssetPath] = "expedition/reward_frame_event",
         [ConstantString.SuitPremiereTicketDefaultInlineImageTagDicKey] = ItemShopSample.PremiereTicketTagKey,
+        [ConstantString.EventMarathonPointThumbnailAssetPath] = "item/event_marathon_point",
+        [ConstantString.EventMapPointDefaultThumbnailAssetPath] = "item/event_map_point",
     };
 }

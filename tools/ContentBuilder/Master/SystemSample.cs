@@ -271,6 +271,7 @@ public static class SystemSample
 
             // Only the day before: out of force in the sample window.
             [4, WeeklyMission.LessonCount, 10, 4, DayStart - 86400, DayStart, Text("mission_title"), ItemType.CardExp, 1, null, 5, Text("mission_progress")],
+            [5, WeeklyMission.IdolTouchAddLoveSum, 20, 5, DayStart - 86400, DayStart, Text("mission_title"), ItemType.EventRallyMoney, null, null, 30, Text("mission_progress")],
         ]);
         yield return new("m_monthly_mission", SystemSchema.MonthlyMission,
         [
