@@ -14,10 +14,10 @@ public static partial class InfoTriggerDM
         {
             var state = ClientState;
             var mission = First(state.EventMissionList, mission => mission.EventMissionId == missionId, "The event mission list", missionId);
+            var collectItemId = mission.RelationalId ?? throw new InvalidDataException($"The event mission {missionId} names no collect item in its relational id.");
             var reward = First(state.EventMissionRewardStoryList, reward => reward.RewardId == mission.RewardId, "The event mission story reward list", mission.RewardId);
             var episode = StorySelectEventDM.GetEventStoryEpisodeList(reward.EventMissionStorySettingId).FirstOrDefault(episode => episode.No == reward.EpisodeNo)
                 ?? throw new KeyNotFoundException($"The event story chapter {reward.EventMissionStorySettingId} has no episode {reward.EpisodeNo}.");
-            var collectItemId = mission.RelationalId ?? throw new InvalidDataException($"The event mission {missionId} names no collect item in its relational id.");
             ChapterId = reward.EventMissionStorySettingId;
             EpisodeNo = reward.EpisodeNo;
             Message = InfoText("ui_View_InfoTrigger_MissionRewardStory", CollectItemMaster.Get(collectItemId)?.InlineImageTag ?? string.Empty, mission.Title, episode.Title, reward.EpisodeNo);

@@ -9,7 +9,7 @@ public abstract class InfoRecordTest : SampleMasterServerTest
 {
     protected InfoRecordTest()
     {
-        foreach (var tag in new[] { "info_trigger", "login_bonus", "item", "mission", "card", "live", "story", "system" })
+        foreach (var tag in new[] { "info_trigger", "login_bonus", "item", "mission", "card", "live", "story", "system", "event" })
         {
             OpenDictionary(tag);
         }
