@@ -48,6 +48,7 @@ public sealed class MasterContent
         .WithTexts(EventSample.MapTexts())
         .WithTexts(ItemShopSample.Texts())
         .WithTexts(SocialSample.Texts())
+        .WithTexts(InfoRecordSample.Texts())
         .WithTexts(new() { [DialogSample.CommonTag] = GlobalMenuSample.CommonTexts(), [LiveSample.DictionaryTag] = DialogSample.LivePointOfferTexts() });
 
     /// <summary>The same content with the catalogue of built packs.</summary>
