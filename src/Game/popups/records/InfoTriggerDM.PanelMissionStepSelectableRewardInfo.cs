@@ -5,7 +5,7 @@ namespace Tolvane.DM;
 public static partial class InfoTriggerDM
 {
     /// <summary>A completed panel step whose reward is chosen by the player.</summary>
-    public sealed class PanelMissionStepSelectableRewardInfo : ISelectableRewardInfoTrigger
+    public sealed class PanelMissionStepSelectableRewardInfo : InfoRecord, ISelectableRewardInfoTrigger
     {
         /// <exception cref="InvalidOperationException">The master has no step reward of the id.</exception>
         public PanelMissionStepSelectableRewardInfo(int panelMissionStepRewardMasterId)
@@ -19,15 +19,5 @@ public static partial class InfoTriggerDM
         public int RouteId { get; set; }
 
         public PanelMissionStepRewardMaster.Row PanelMissionStepRewardMasterRow { get; set; }
-
-        public string Message { get; set; } = string.Empty;
-
-        public string MainEffectAssetPath { get; set; } = string.Empty;
-
-        public string UIEffectAssetPath { get; set; } = string.Empty;
-
-        public string AuraEffectAssetPath { get; set; } = string.Empty;
-
-        public RewardEffectDM.IRewardUI? RewardUI { get; set; }
     }
 }
