@@ -24,7 +24,7 @@ public sealed class MissionRecordTests : InfoRecordTest
         { () => new MonthlyMissionRewardInfo(1), "「目標を30回達成する」", Sent },
         { () => new ExtraMissionRewardInfo(3), "「【エクストラ】ライブを1回クリアする」", Sent },
         { () => new NormalMissionExtensionRewardInfo(2), "「【通常】公式アカウントをフォローする」", Sent },
-        { () => new PanelMissionStepClearInfo(1), "ステップ1をクリア！", Sent },
+        { () => new PanelMissionStepClearInfo(1), "ステップ1クリア報酬として", "を獲得しました！" },
     };
 
     public static TheoryData<Func<IInfoTrigger>> UnknownRows => new()
