@@ -194,6 +194,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new Endpoints.Missions.ClearNormalMissionEndpoint(_master),
             new Endpoints.Missions.SetMissionIdolTouchZoomEndpoint(_master),
             .. Endpoints.Missions.PanelMissionEndpoint.All(_master),
+            new Endpoints.Missions.ReceiveSelectableRewardEndpoint(_master),
             .. AccountEndpoints.All(new OutsideProof(_secrets.Rsa, signer)),
             new Endpoints.EventMap.StartEventMapStageEndpoint(_master),
             new Endpoints.EventMap.RetireEventMapStageEndpoint(_master),

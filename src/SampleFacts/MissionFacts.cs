@@ -22,6 +22,15 @@ public static class MissionFacts
     /// <summary>The selectable reward the period panel mission's step pays: a choice of reward group 2.</summary>
     public const int PanelStepSelectableRewardId = 3;
 
+    /// <summary>The selectable reward that offers two group cards.</summary>
+    public const int TwoGroupCardsRewardId = 4;
+
+    /// <summary>The selectable reward that offers one group card only.</summary>
+    public const int OneGroupCardRewardId = 5;
+
+    /// <summary>The selectable reward that offers one plain item only: 100 coins.</summary>
+    public const int OnePlainRewardId = 6;
+
     /// <summary>The item type of the free premium currency.</summary>
     public const int SnsCoin = 1;
 
@@ -76,13 +85,17 @@ public static class MissionFacts
 
     /// <summary>
     /// The extra missions: a selectable reward that a choice resolves to a group card, one that resolves to a card,
-    /// and a plain item.
+    /// a plain item, then one each of the two-group-card, one-group-card and one-plain-item rewards, listed out of
+    /// their display order.
     /// </summary>
     public static readonly IReadOnlyList<ExtraMissionFact> ExtraMissions =
     [
         new(1, ExtraLiveClear, 1, 3, "ライブを{0}回クリアする", new(SelectableReward, 3, 1)),
         new(2, ExtraUserLevel, 2, 2, "レベルを{0}にする", new(SelectableReward, 1, 1)),
         new(3, ExtraLiveClear, 3, 1, "ライブを{0}回クリアする", new(StoryEventPoint, null, 2)),
+        new(4, ExtraLiveClear, 6, 50, "ライブを{0}回クリアする", new(SelectableReward, TwoGroupCardsRewardId, 1)),
+        new(5, ExtraLiveClear, 5, 100, "ライブを{0}回クリアする", new(SelectableReward, OneGroupCardRewardId, 1)),
+        new(6, ExtraUserLevel, 4, 99, "レベルを{0}にする", new(SelectableReward, OnePlainRewardId, 1)),
     ];
 
     /// <summary>One event mission as the home answer lists it.</summary>

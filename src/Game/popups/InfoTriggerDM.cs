@@ -3,17 +3,13 @@ using Wendrel.Structure;
 namespace Tolvane.DM;
 
 /// <summary>The pending popups earned by the player's actions.</summary>
-public static class InfoTriggerDM
+public static partial class InfoTriggerDM
 {
     /// <summary>The sub-scene name under which the home shows the popups that follow an extra mission's reward choice.</summary>
     public const string AfterExtraMissionSelectableReward = "AfterExtraMissionSelectableReward";
 
-    /// <summary>The data of one popup; it knows the dialog of its kind.</summary>
-    public interface IInfoTrigger
-    {
-        /// <summary>Opens the popup; <paramref name="onClose"/> runs when it has closed, <paramref name="onRead"/> (when given) before.</summary>
-        void Show(Action? onOpen, Action onClose, Action<Action>? onRead);
-    }
+    /// <summary>The data of one pending popup; the popup's dialog reads it through the reward-popup view.</summary>
+    public interface IInfoTrigger : RewardEffectDM.IRewardEffect;
 
     /// <summary>
     /// Shows the pending popups the screen shows, one after the other, then runs <paramref name="closeCallback"/>. No

@@ -27,6 +27,7 @@ internal sealed class MissionCounter(MasterRules master, PlayerState player, ISt
     private const int MonthlyAllClear = 8;
 
     private readonly MissionPayer _payer = new(player, store, now);
+    private readonly SelectableChoices _choices = new(master, player);
 
     /// <summary>The staged mission kinds a clear at the difficulty and rank counts: C on easy, B, A and S on normal, hard and pro.</summary>
     public static IEnumerable<int> ClearKinds(int difficulty, int rank)
@@ -161,7 +162,7 @@ internal sealed class MissionCounter(MasterRules master, PlayerState player, ISt
                 var kind => held + (clears.Contains(kind == 5 ? 5 : kind + 2) ? 1 : 0),
             };
             var clear = count >= mission.Condition;
-            var paid = clear && (row?["is_reward"]?.GetValue<bool>() == true || _payer.PayOnce(MissionPayer.Extra, 0, mission.Id, EventMissions.Reward(mission.Reward)));
+            var paid = clear && (row?["is_reward"]?.GetValue<bool>() == true || PayExtra(mission));
             player.Put(new StoredRow("user_extra_mission_by_id", mission.Id, new JsonObject
             {
                 ["extra_mission_id"] = mission.Id,
@@ -171,6 +172,17 @@ internal sealed class MissionCounter(MasterRules master, PlayerState player, ISt
                 ["is_reward_effect"] = row?["is_reward_effect"]?.GetValue<bool>() ?? false,
             }));
         }
+    }
+
+    /// <summary>Pays a cleared extra mission; a reward to choose waits for the choice unless it settles to one plain content.</summary>
+    private bool PayExtra(MissionFacts.ExtraMissionFact mission)
+    {
+        if (mission.Reward is not { ItemType: SelectableChoices.SelectableReward, ItemId: { } selectable })
+            return _payer.PayOnce(MissionPayer.Extra, 0, mission.Id, EventMissions.Reward(mission.Reward));
+        if (_choices.Settled(selectable) is not { } settled)
+            return false;
+        _choices.Record(selectable, settled.Id, null);
+        return _payer.PayOnce(MissionPayer.Extra, 0, mission.Id, settled.Reward);
     }
 
     private void CountPanels(int livePoint, int rank)

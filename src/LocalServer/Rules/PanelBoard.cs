@@ -17,6 +17,7 @@ internal sealed class PanelBoard(MasterRules master, PlayerState player, IStoreT
     private const int SquareCount = 9;
 
     private readonly MissionPayer _payer = new(player, store, now);
+    private readonly SelectableChoices _choices = new(master, player);
 
     /// <summary>The player's row of the panel mission, or null before the first fetch.</summary>
     public JsonObject? Progress => player.Find(ProgressTable, panel.Id);
@@ -71,10 +72,31 @@ internal sealed class PanelBoard(MasterRules master, PlayerState player, IStoreT
         {
             steps.Add(stepReward.Id);
             if (stepReward.Reward.ItemType is not (SelectableReward or GroupCard))
+            {
                 CompleteStep(progress, step, stepReward.Id, stepReward.Reward);
+            }
+            else if (stepReward.Reward is { ItemType: SelectableReward, ItemId: { } selectable } && _choices.Settled(selectable) is { } settled)
+            {
+                _choices.Record(selectable, settled.Id, null);
+                CompleteStep(progress, step, stepReward.Id, settled.Reward);
+            }
         }
 
         return (squares, lines, steps);
+    }
+
+    /// <summary>Whether the current step pays the selectable reward and waits for its choice: nine clear squares, not completed.</summary>
+    public bool AwaitsChoice(int selectableRewardId) =>
+        Progress is { } progress && !progress["is_all_clear"]!.GetValue<bool>() && progress["current_step"]!.GetValue<int>() is var step
+        && AllClear(step) && master.PanelStepReward(panel.Id, step) is { Reward: { ItemType: SelectableReward, ItemId: { } id } } && id == selectableRewardId
+        && player.Find(ServerTables.PanelStep, StepKey(step)) is null;
+
+    /// <summary>Completes the current step, paying the item the player chose for its reward.</summary>
+    public void CompleteWithChoice(RewardItem chosen)
+    {
+        var progress = Progress!;
+        var step = progress["current_step"]!.GetValue<int>();
+        CompleteStep(progress, step, master.PanelStepReward(panel.Id, step)!.Value.Id, chosen);
     }
 
     private void CompleteStep(JsonObject progress, int step, int stepRewardId, RewardItem reward)

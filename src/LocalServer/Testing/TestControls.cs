@@ -105,6 +105,37 @@ public sealed class TestControls
     }
 
     /// <summary>
+    /// Clears, unpaid, every route of the sample's selectable rewards: each extra mission paying one, and the nine
+    /// squares of the period panel mission's first step, whose step reward is one.
+    /// </summary>
+    /// <exception cref="ArgumentException">No player has the user id.</exception>
+    public void SeedSelectableRewardRoutes(int userId)
+    {
+        var panel = SampleFacts.MissionFacts.PeriodPanelMissionId;
+        var extras = SampleFacts.MissionFacts.ExtraMissions.Where(mission => mission.Reward.ItemType == SampleFacts.MissionFacts.SelectableReward)
+            .Select(mission => new StoredRow("user_extra_mission_by_id", mission.Id, new System.Text.Json.Nodes.JsonObject
+            {
+                ["extra_mission_id"] = mission.Id,
+                ["count"] = mission.Condition,
+                ["is_clear"] = true,
+                ["is_reward"] = false,
+                ["is_reward_effect"] = false,
+            }));
+
+        // The sample numbers the period panel's squares by its id and their position.
+        var squares = Enumerable.Range(1, 9).Select(position => new StoredRow("user_panel_square_mission_by_id", (panel * 1000) + position, new System.Text.Json.Nodes.JsonObject
+        {
+            ["panel_square_mission_id"] = (panel * 1000) + position,
+            ["count"] = 1,
+            ["is_clear"] = true,
+            ["is_reward"] = true,
+            ["is_reward_effect"] = false,
+        }));
+        var board = new StoredRow("user_panel_mission_by_id", panel, new System.Text.Json.Nodes.JsonObject { ["panel_mission_id"] = panel, ["current_step"] = 1, ["is_all_clear"] = false });
+        ChangePlayerRows(userId, [.. extras, board, .. squares]);
+    }
+
+    /// <summary>
     /// Starts the monthly pass for one period from now, or ends it now, writing its status row; a start keeps the day
     /// its heal was last taken.
     /// </summary>

@@ -39,7 +39,8 @@ public sealed class MissionLoopbackTests : SampleMasterServerTest
             [1] = new UserSelectableReward { SelectableRewardId = 1, RewardContentId = 2 },
         };
 
-        var records = Wendrel.State.Inst.ExtraMissionList.Select(row => new Tolvane.DM.Mission(row)).ToList();
+        // The first three missions pay the rewards chosen above; the others' rewards are still to choose.
+        var records = Wendrel.State.Inst.ExtraMissionList.Take(3).Select(row => new Tolvane.DM.Mission(row)).ToList();
 
         Assert.Equal(
             [(ItemType.GroupCard, 1, true, false), (ItemType.Card, StarterFacts.FirstCardMasterId, true, false), (ItemType.StoryEventPoint, (int?)null, false, true)],

@@ -13,26 +13,20 @@ public sealed class NotificationSubjectTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void ABatchClosesOnceAfterItsLastPopupIncludingMissingOnes()
+    public void ABatchClosesOnceAtOnceIncludingMissingRecordsAndReadsNone()
     {
-        var popups = new[] { new Popup(), null, new Popup() };
         var closed = new List<InfoTrigger>();
         var read = new List<IInfoTrigger?>();
 
-        InfoTriggerSubject.OnInfoTrigger(InfoTrigger.UserLevelUp, popups, null, closed.Add, (kind, complete, trigger) =>
+        InfoTriggerSubject.OnInfoTrigger(InfoTrigger.UserLevelUp, [new Record(), null, new Record()], null, closed.Add, (_, complete, trigger) =>
         {
             read.Add(trigger);
             complete();
         });
 
-        Assert.All(popups.OfType<Popup>(), p => Assert.Equal(1, p.Shows));
-        popups[0]!.ReadAndClose();
-        Assert.Empty(closed);
-        popups[2]!.ReadAndClose();
-        popups[2]!.ReadAndClose();
-
         Assert.Equal([InfoTrigger.UserLevelUp], closed);
-        Assert.Equal([popups[0], popups[2], popups[2]], read);
+        Assert.Empty(read);
+        Assert.False(Tolvane.View.Common.InfoTrigger.IsActive);
     }
 
     [Fact]
@@ -41,15 +35,6 @@ public sealed class NotificationSubjectTests : IDisposable
         var closed = false;
         InfoTriggerSubject.OnInfoTrigger(InfoTrigger.LoveLevelUp, [], null, _ => closed = true, null);
         Assert.False(closed);
-    }
-
-    [Fact]
-    public void WithoutAReaderPopupsGetNone()
-    {
-        var popup = new Popup();
-        InfoTriggerSubject.OnInfoTrigger(InfoTrigger.LoveLevelUp, [popup], () => { }, null, null);
-        Assert.Null(popup.OnRead);
-        popup.ReadAndClose();
     }
 
     [Fact]
@@ -68,31 +53,16 @@ public sealed class NotificationSubjectTests : IDisposable
         Assert.Equal([Loading.LoadingType.Text], Loading.LoadingList);
     }
 
-    private sealed class Popup : IInfoTrigger
+    private sealed class Record : IInfoTrigger
     {
-        private Action? _onClose;
+        public string Message => "record";
 
-        public int Shows { get; private set; }
+        public string MainEffectAssetPath => string.Empty;
 
-        public Action<Action>? OnRead { get; private set; }
+        public string UIEffectAssetPath => string.Empty;
 
-        public void Show(Action? onOpen, Action onClose, Action<Action>? onRead)
-        {
-            Shows++;
-            onOpen?.Invoke();
-            _onClose = onClose;
-            OnRead = onRead;
-        }
+        public string AuraEffectAssetPath => string.Empty;
 
-        public void ReadAndClose()
-        {
-            if (OnRead is null)
-            {
-                _onClose!();
-                return;
-            }
-
-            OnRead(_onClose!);
-        }
+        public Tolvane.DM.RewardEffectDM.IRewardUI? RewardUI => null;
     }
 }

@@ -24,6 +24,9 @@ public static partial class CardSample
     /// <summary>The group whose picture has no mask; the other group has no picture.</summary>
     public const int PicturedGroupId = 1;
 
+    /// <summary>A second group with pictures, of two guest cards.</summary>
+    public const int SecondPicturedGroupId = 3;
+
     private const int MaxSkillLevel = 5;
     private const int MaxSubSkillLevel = 3;
 
@@ -104,6 +107,7 @@ public static partial class CardSample
         ["special_voice"] = "ずっと一緒にいてね！",
         ["group_1"] = "はじめてのステージセット",
         ["group_2"] = "きらめきステージセット",
+        ["group_3"] = "ひだまりステージセット",
     };
 
     /// <summary>The names of the idols' guest cards.</summary>
@@ -185,13 +189,17 @@ public static partial class CardSample
         }
     }
 
-    /// <summary>Two groups of three cards; the second has no picture.</summary>
+    /// <summary>Two groups of three cards, the second without a picture, and a pictured group of two guest cards.</summary>
     private static IEnumerable<MasterTable> GroupTables()
     {
-        yield return new("m_card_group", CardSchema.CardGroup, [[PicturedGroupId, CardRarity.SuperRare, LiveAttribute.Attribute1, Text("group_1")], [2, CardRarity.UltraRare, LiveAttribute.Attribute2, Text("group_2")]]);
-        object?[][] images = [[PicturedGroupId, "Textures/card/group_01_thumb", "Textures/card/group_01_thumb_bg", "Textures/card/group_01", null, "Textures/card/group_01_small"]];
+        yield return new("m_card_group", CardSchema.CardGroup, [[PicturedGroupId, CardRarity.SuperRare, LiveAttribute.Attribute1, Text("group_1")], [2, CardRarity.UltraRare, LiveAttribute.Attribute2, Text("group_2")], [SecondPicturedGroupId, CardRarity.SuperRare, LiveAttribute.Attribute3, Text("group_3")]]);
+        object?[][] images =
+        [
+            [PicturedGroupId, "Textures/card/group_01_thumb", "Textures/card/group_01_thumb_bg", "Textures/card/group_01", null, "Textures/card/group_01_small"],
+            [SecondPicturedGroupId, "Textures/card/group_03_thumb", "Textures/card/group_03_thumb_bg", "Textures/card/group_03", null, "Textures/card/group_03_small"],
+        ];
         yield return new("m_card_group_content", CardSchema.CardGroupContent, OnePicturedGroupPerCard(
-            [[PicturedGroupId, 101007], [PicturedGroupId, 102007], [PicturedGroupId, 103007], [2, 104007], [2, 105007], [2, 106007]], images));
+            [[PicturedGroupId, 101007], [PicturedGroupId, 102007], [PicturedGroupId, 103007], [2, 104007], [2, 105007], [2, 106007], [SecondPicturedGroupId, GuestCardId(4)], [SecondPicturedGroupId, GuestCardId(6)]], images));
         yield return new("m_card_group_image", CardSchema.CardGroupImage, images);
     }
 

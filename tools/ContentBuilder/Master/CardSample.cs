@@ -138,13 +138,17 @@ public static partial class CardSample
             [3, ItemType.ContentUnlock, 1, null, 5],
             [4, ItemType.GroupCard, 1, 1, 1],
             [5, ItemType.GachaPoint, 2, null, 10],
+            [6, ItemType.GroupCard, SecondPicturedGroupId, 1, 1],
         ]);
-        yield return new("m_reward_group", CardSchema.RewardGroup, [[1, 1], [1, 2], [1, 3], [2, 4], [2, 5]]);
+        yield return new("m_reward_group", CardSchema.RewardGroup, [[1, 1], [1, 2], [1, 3], [2, 4], [2, 5], [3, 4], [3, 6], [4, 6], [5, 1]]);
         yield return new("m_selectable_reward", CardSchema.SelectableReward,
         [
             SelectableReward(1, 1),
             SelectableReward(2, 1),
             SelectableReward(3, 2),
+            SelectableReward(SampleFacts.MissionFacts.TwoGroupCardsRewardId, 3),
+            SelectableReward(SampleFacts.MissionFacts.OneGroupCardRewardId, 4),
+            SelectableReward(SampleFacts.MissionFacts.OnePlainRewardId, 5),
         ]);
         yield return new("m_selectable_reward_affect", CardSchema.SelectableRewardAffect,
         [

@@ -5,7 +5,10 @@ namespace ContentBuilder.Master;
 public static partial class EventSample
 {
     /// <summary>The side stories by card: the ids the stills name, the idol's number times 100 plus the episode; the first card has a third.</summary>
-    private static readonly (int Card, int Episodes)[] SideStories = [(FirstCard, 3), (FirstCard + 1, 2), (FirstCard + 2, 2)];
+    private static readonly (int Card, int Episodes)[] SideStories = [(FirstCard, 3), (FirstCard + 1, 2), (FirstCard + 2, 2), (OneEpisodeSideStoryCard, 1)];
+
+    /// <summary>The card whose side story has a single episode.</summary>
+    public const int OneEpisodeSideStoryCard = FirstCard + 4;
 
     /// <summary>The id of a backstage episode of the countdown.</summary>
     public static int BackstageId(int episode) => (CountdownId * 100) + 50 + episode;

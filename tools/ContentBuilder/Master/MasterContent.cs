@@ -48,6 +48,8 @@ public sealed class MasterContent
         .WithTexts(EventSample.MapTexts())
         .WithTexts(ItemShopSample.Texts())
         .WithTexts(SocialSample.Texts())
+        .WithTexts(InfoRewardSample.Texts())
+        .WithTexts(InfoRecordSample.Texts())
         .WithTexts(new() { [DialogSample.CommonTag] = GlobalMenuSample.CommonTexts(), [LiveSample.DictionaryTag] = DialogSample.LivePointOfferTexts() });
 
     /// <summary>The same content with the catalogue of built packs.</summary>
@@ -227,6 +229,13 @@ public sealed class MasterContent
         // Expeditions: one live point buys ten minutes of an expedition; three decks may be away at once.
         [ConstantInt.ExpeditionLpExchangeSec] = 600,
         [ConstantInt.ExpeditionActiveDeckAmount] = 3,
+
+        // The pending popups: story keys per level gained, the coins of first story reads, the birthday's coins.
+        [ConstantInt.StoryMainPointPerUserLevelUp] = 1,
+        [ConstantInt.StoryMainRewardSnsCoin] = 10,
+        [ConstantInt.StorySideRewardSnsCoin] = 5,
+        [ConstantInt.StoryEventRewardSnsCoin] = 20,
+        [ConstantInt.UserBirthdayBonusAmount] = 100,
     };
 
     /// <summary>The string constants with a value of their own; every other one holds its name.</summary>
@@ -247,5 +256,15 @@ public sealed class MasterContent
         [ConstantString.ExpeditionRewardItemPreTextureNormalAssetPath] = "expedition/reward_frame_normal",
         [ConstantString.ExpeditionRewardItemPreTextureEventAssetPath] = "expedition/reward_frame_event",
         [ConstantString.SuitPremiereTicketDefaultInlineImageTagDicKey] = ItemShopSample.PremiereTicketTagKey,
+        [ConstantString.EventMarathonPointThumbnailAssetPath] = "item/event_marathon_point",
+        [ConstantString.EventMapPointDefaultThumbnailAssetPath] = "item/event_map_point",
+        [ConstantString.StoryMainPointThumbnailAssetPath] = "item/story_main_point",
+        [ConstantString.StoryMainPointInlineImageTagDicKey] = InfoRecordSample.StoryMainPointTagKey,
+        [ConstantString.RankupRewardExtentisonFriendThumbnailAssetPath] = "item/rankup_friend",
+        [ConstantString.RankupRewardExtentisonFriendInlineImageTagDicKey] = InfoRecordSample.FriendTagKey,
+        [ConstantString.RankupRewardExtentisonBromideThumbnailAssetPath] = "item/rankup_bromide",
+        [ConstantString.RankupRewardExtentisonBromideInlineImageTagDicKey] = InfoRecordSample.BromideTagKey,
+        [ConstantString.CombinationVoiceIconThumbnailAssetPath] = "item/combination_voice",
+        [ConstantString.GooglePlayReviewUrl] = InfoRecordSample.ReviewUrl,
     };
 }

@@ -42,7 +42,7 @@ internal static class MissionHomeRows
             ["total_live_score_counter_id"] = TotalLiveScoreCounterId,
             ["total_score"] = Total(store, MissionFacts.TotalLiveScore),
         });
-        home["extra_mission_rows"] = new JsonArray([.. MissionFacts.ExtraMissions.Select(ExtraRow)]);
+        home["extra_mission_rows"] = ExtraRows();
         home["weekly_mission_start_at"] = weekStart;
         home["monthly_mission_start_at"] = monthStart;
 
@@ -101,6 +101,9 @@ internal static class MissionHomeRows
         ["reward_item_grade"] = null,
         ["reward_item_amount"] = reward.Amount,
     };
+
+    /// <summary>The extra missions as the answers list them, in the order of their ids.</summary>
+    public static JsonArray ExtraRows() => [.. MissionFacts.ExtraMissions.Select(ExtraRow)];
 
     private static JsonNode ExtraRow(MissionFacts.ExtraMissionFact mission) => new JsonObject
     {

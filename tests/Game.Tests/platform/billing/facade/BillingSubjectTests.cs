@@ -5,7 +5,6 @@ using LocalServer.Testing;
 using SampleFacts;
 using Tolvane.View.Common;
 using Wendrel;
-using static Tolvane.DM.InfoTriggerDM;
 using static Tolvane.View.Common.Dialog.CommonDialog;
 
 namespace Game.Tests.Platform.Billing.Facade;
@@ -35,24 +34,6 @@ public sealed class BillingSubjectTests : SampleMasterServerTest
         Assert.Equal(("未完了の購入", "未完了の購入があります。ホーム画面に戻ると受け取れます。"), (guide.Title(), guide.Message()));
         Host.Press(guide, ButtonType.Yes);
         Assert.False(Wendrel.State.Inst!.IsExecuteBillingResume);
-    }
-
-    [Fact]
-    public void TheGuideHoldsBackWhileAnInfoTriggerPopupIsOpen()
-    {
-        LogInAs(new PlayerSeed { Status = new Dictionary<string, JsonNode?> { ["tutorial_end_at"] = Now.ToUnixTimeSeconds() } });
-        ClearScreen();
-        var popup = new HeldPopup();
-        InfoTrigger.ShowInfoTrigger(popup, null, () => { }, null);
-
-        Assert.True(InfoTrigger.IsActive);
-        BillingSubject.PendingTransactionGuideToHomePU();
-        Host.StepFrame();
-        Assert.Null(DialogDriver.Top);
-
-        popup.Close!();
-        popup.Close!();
-        Assert.False(InfoTrigger.IsActive);
     }
 
     public static TheoryData<string, string?, bool> Moments => new()
@@ -99,11 +80,4 @@ public sealed class BillingSubjectTests : SampleMasterServerTest
         Host.StepFrame();
     }
 
-    /// <summary>A popup that stays open until the test closes it.</summary>
-    private sealed class HeldPopup : IInfoTrigger
-    {
-        public Action? Close { get; private set; }
-
-        public void Show(Action? onOpen, Action onClose, Action<Action>? onRead) => Close = onClose;
-    }
 }
