@@ -22,7 +22,7 @@ public sealed class EventLoopbackTests : SampleMasterServerTest
         Assert.Empty(EventDM.EventFlowerStandMasterRows);
 
         Server.Controls.SetEventRows("event_marathon_master_rows", [EventWireRows.Row(EventWireRows.MarathonKeys, ("id", 950), ("start_at", Now.ToUnixTimeSeconds() - 10), ("title", "server marathon"))]);
-        Server.Controls.SetEventRows("event_flower_stand_master_rows", [EventWireRows.Row(FlowerStandKeys, ("event_id", 960), ("start_at", 1))]);
+        Server.Controls.SetEventRows("event_flower_stand_master_rows", [EventWireRows.Row(EventWireRows.FlowerStandKeys, ("event_id", 960), ("start_at", 1))]);
         VisitHome();
 
         Assert.Equal([EventSample.MarathonId, EventSample.LaterMarathonId, 950], EventDM.EventMarathonMasterRows.Select(row => row.Id));
@@ -55,11 +55,4 @@ public sealed class EventLoopbackTests : SampleMasterServerTest
     {
         Assert.Throws<ArgumentException>(() => Server.Controls.SetEventRows("event_marathon", []));
     }
-
-    private static readonly string[] FlowerStandKeys =
-    [
-        "event_id", "start_at", "open_at", "close_at", "limit_at", "end_at", "title", "abbreviated_title", "description", "background_asset_path", "banner_asset_path", "bgm_cue_name",
-        "guide_scene_id", "entry_popup_image_path", "event_countdown_id", "collect_item_id", "accessory_path_1", "accessory_path_2", "accessory_path_3", "accessory_thumb_path_1",
-        "accessory_thumb_path_2", "accessory_thumb_path_3", "accessory_unlock_effect_path", "cake_max_effect_path", "cake_event_home_image_asset_path", "entry_popup_title",
-    ];
 }

@@ -68,7 +68,7 @@ public sealed class MissionTablesTests : SystemTableTest
         var now = SystemSample.DayStart;
 
         Assert.Equal([1, 2, 3], WeeklyMissionMaster.Select(Tail(InForce, now)).Select(row => row.Id));
-        Assert.Equal([4], WeeklyMissionMaster.Select(Tail(InForce, now - 1)).Select(row => row.Id));
+        Assert.Equal([4, 5], WeeklyMissionMaster.Select(Tail(InForce, now - 1)).Select(row => row.Id));
         Assert.Equal([1, 2, 3], MonthlyMissionMaster.Select(Tail(InForce, now)).Select(row => row.Id));
         Assert.Equal([1, 2, 3, 4, 5], MissionMaster.Select("WHERE mission_type = ? ORDER BY display_priority", MissionType.Beginner).Select(row => row.Id));
     }
@@ -142,7 +142,7 @@ public sealed class MissionTablesTests : SystemTableTest
         Assert.Equal([1, 3, 8], PanelMissionLineRewardMaster.Select("WHERE panel_mission_id = ? AND step = ? ORDER BY line_count", 1, 1).Select(row => row.LineCount));
         Assert.Equal((ItemType.GachaPoint, 80), (PanelMissionLineRewardMaster.Get(1, 1, 8)!.ItemType, PanelMissionLineRewardMaster.Get(1, 1, 8)!.ItemAmount));
         Assert.Equal([1, 2], PanelMissionStepRewardMaster.Select("WHERE panel_mission_id = ? ORDER BY step", 1).Select(row => row.Step));
-        Assert.Equal(("ステップをクリアしよう", 1), (PanelMissionStepRewardMaster.Get(2)!.Description, PanelMissionStepRewardMaster.Get(2)!.ItemId));
+        Assert.Equal(("ステップをクリアしよう", SampleFacts.StarterFacts.FirstCardMasterId), (PanelMissionStepRewardMaster.Get(2)!.Description, PanelMissionStepRewardMaster.Get(2)!.ItemId));
     }
 
     private static object?[] Weekly(int id, WeeklyMission kind, int priority, long start, long end) =>

@@ -69,6 +69,7 @@ public static partial class EventSample
             [1, MapId, 1000, ItemType.SnsCoin, null, null, 100],
             [2, MapId, 5000, ItemType.Card, FirstCard + 2, 1, 1],
             [3, MapId, 10000, ItemType.GachaPoint, 2, null, 10],
+            [4, MapId, 20000, ItemType.EventScoreBattleTicket, null, null, 3],
         ]);
         yield return new("m_event_map_point_reward_story", EventSchema.EventMapPointRewardStory,
             [[MapId, 0, 1], [MapId, 2000, 2], [MapId, 5000, 3]]);

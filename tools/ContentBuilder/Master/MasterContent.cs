@@ -49,6 +49,7 @@ public sealed class MasterContent
         .WithTexts(ItemShopSample.Texts())
         .WithTexts(SocialSample.Texts())
         .WithTexts(InfoRecordSample.Texts())
+        .WithTexts(InfoRewardSample.Texts())
         .WithTexts(new() { [DialogSample.CommonTag] = GlobalMenuSample.CommonTexts(), [LiveSample.DictionaryTag] = DialogSample.LivePointOfferTexts() });
 
     /// <summary>The same content with the catalogue of built packs.</summary>
@@ -263,5 +264,7 @@ public sealed class MasterContent
         [ConstantString.RankupRewardExtentisonBromideInlineImageTagDicKey] = InfoRecordSample.BromideTagKey,
         [ConstantString.CombinationVoiceIconThumbnailAssetPath] = "item/combination_voice",
         [ConstantString.GooglePlayReviewUrl] = InfoRecordSample.ReviewUrl,
+        [ConstantString.EventMarathonPointThumbnailAssetPath] = "item/event_marathon_point",
+        [ConstantString.EventMapPointDefaultThumbnailAssetPath] = "item/event_map_point",
     };
 }

@@ -271,6 +271,7 @@ public static class SystemSample
 
             // Only the day before: out of force in the sample window.
             [4, WeeklyMission.LessonCount, 10, 4, DayStart - 86400, DayStart, Text("mission_title"), ItemType.CardExp, 1, null, 5, Text("mission_progress")],
+            [5, WeeklyMission.IdolTouchAddLoveSum, 20, 5, DayStart - 86400, DayStart, Text("mission_title"), ItemType.EventRallyMoney, null, null, 30, Text("mission_progress")],
         ]);
         yield return new("m_monthly_mission", SystemSchema.MonthlyMission,
         [
@@ -323,7 +324,7 @@ public static class SystemSample
         yield return new("m_panel_mission_step_reward", SystemSchema.PanelMissionStepReward,
         [
             [1, 1, 1, Text("panel_step"), ItemType.SnsCoin, null, null, 100],
-            [2, 1, 2, Text("panel_step"), ItemType.Card, 1, null, 1],
+            [2, 1, 2, Text("panel_step"), ItemType.Card, SampleFacts.StarterFacts.FirstCardMasterId, null, 1],
             [3, SampleFacts.MissionFacts.PeriodPanelMissionId, 1, Text("panel_step"), ItemType.SelectableReward, SampleFacts.MissionFacts.PanelStepSelectableRewardId, null, 1],
         ]);
         var song = SampleSong.All[0];

@@ -11,6 +11,9 @@ public sealed class EventFlowerStandMasterRow : EventMasterRowBase
     {
         BgmCueName = row.BgmCueName;
         GuideSceneId = row.GuideSceneId;
+        AbbreviatedTitle = row.AbbreviatedTitle;
+        CollectItemId = row.CollectItemId;
+        AccessoryUnlockEffectPath = row.AccessoryUnlockEffectPath;
     }
 
     public override EventType EventType => EventType.FlowerStand;
@@ -18,4 +21,13 @@ public sealed class EventFlowerStandMasterRow : EventMasterRowBase
     public string? BgmCueName { get; }
 
     public int GuideSceneId { get; }
+
+    /// <summary>The short title the popups name the event by.</summary>
+    public string? AbbreviatedTitle { get; }
+
+    /// <summary>The collect item the stand's flowers count as.</summary>
+    public int CollectItemId { get; }
+
+    /// <summary>The picture the accessory unlock popup shows.</summary>
+    public string? AccessoryUnlockEffectPath { get; }
 }

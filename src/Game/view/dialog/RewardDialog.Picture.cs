@@ -53,7 +53,7 @@ public sealed partial class RewardDialog
 
         _auraEffect?.SetActive(true);
         _uiEffect?.SetActive(true);
-        _message?.Text = _rewardInfo.Message;
+        _message?.Text = _rewardInfo.Message ?? string.Empty;
         if (_uiEffect?.FindChild(RewardIconHierarchyPath) is not { } item || item.GetComponent<Image>() is not { } picture)
         {
             return;

@@ -18,6 +18,7 @@ internal static class HomeRecord
         "notice_personal_unread_count", "friend_approval_pendding_count", "top_shop_apeal_banner", "is_new_gacha",
         "live_event_announcement_list", "sale_popup", "mainte_camera_mode", "expired_bailout_info_list", "recieved_live_support_point",
         "has_short_remaining_expiry_presents", "happy_box_login_bonus_list", "panel_mission_enable_reward_dict",
+        "login_bonus", "memorial_login_bonus", "stamp_login_bonus_list", "special_login_bonus_list", "comeback_login_bonus_list",
     };
 
     /// <summary>The player's record; empty when nothing was set.</summary>

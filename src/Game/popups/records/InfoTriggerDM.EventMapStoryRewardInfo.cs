@@ -1,0 +1,47 @@
+using Tolvane.DM.Dbapi;
+using static Tolvane.DM.RewardEffectDM;
+
+namespace Tolvane.DM;
+
+public static partial class InfoTriggerDM
+{
+    /// <summary>The popup of the story episode a map point count unlocked; its chapter is the map event.</summary>
+    public sealed class EventMapStoryRewardInfo : IInfoTrigger
+    {
+        /// <summary>The popup of the count; without the story row or a started map event it names no episode.</summary>
+        public EventMapStoryRewardInfo(int point)
+        {
+            var eventId = EventMapDM.GetCurrentEventId();
+            if (EventMapPointRewardStoryMaster.Get(eventId, point) is { } row && EventMapDM.GetEventMapMasterRow() is { } definition)
+            {
+                ChapterId = eventId;
+                EpisodeNo = row.EpisodeNo;
+                Message = InfoText("ui_View_InfoTrigger_EventMapStoryReward_1", row.PointCount, definition.Title, row.EpisodeNo);
+            }
+
+            RewardUI = new RewardIcon(StoryIconPath, false);
+            MainEffectAssetPath = MainEffect;
+            UIEffectAssetPath = StoryUIEffect;
+            AuraEffectAssetPath = StoryAuraEffect;
+            CueInfo = FavoriteIdolVoice(VoiceScene.StoryUnlock);
+        }
+
+        /// <summary>The story chapter the dialog looks the episode up in.</summary>
+        public int ChapterId { get; set; }
+
+        public int EpisodeNo { get; set; }
+
+        public string? Message { get; set; }
+
+        public string? MainEffectAssetPath { get; set; }
+
+        public string? UIEffectAssetPath { get; set; }
+
+        public string? AuraEffectAssetPath { get; set; }
+
+        public IRewardUI? RewardUI { get; set; }
+
+        /// <summary>The favourite idol's voice for the unlocked story; none without a favourite idol or without her voice.</summary>
+        public SoundCueInfo? CueInfo { get; set; }
+    }
+}

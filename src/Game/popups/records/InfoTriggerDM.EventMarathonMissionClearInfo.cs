@@ -1,0 +1,67 @@
+using Tolvane.DM.Dbapi;
+using Tolvane.DM.WendrelDM;
+using Wendrel.Structure;
+using static Tolvane.DM.RewardEffectDM;
+
+namespace Tolvane.DM;
+
+public static partial class InfoTriggerDM
+{
+    /// <summary>The popup of the marathon mission the player cleared: the mission by its type and its reward.</summary>
+    public sealed class EventMarathonMissionClearInfo : IInfoTrigger
+    {
+        /// <exception cref="KeyNotFoundException">The player has no marathon row of the event, or the marathon lacks the current mission.</exception>
+        /// <exception cref="InvalidDataException">A mission whose text needs its condition has none, or names no known rank.</exception>
+        public EventMarathonMissionClearInfo(int eventMarathonId)
+        {
+            var user = UserMarathon(eventMarathonId);
+            var mission = First(CurrentMarathon.MissionList, mission => mission.Id == user.CurrentMissionId, "The marathon mission list", $"the current mission of event {eventMarathonId}");
+            var item = mission.Item ?? throw new KeyNotFoundException($"The marathon mission {mission.Id} holds no reward.");
+            var missionText = MissionText(mission);
+            if (item.ItemType == ItemType.EventMarathonPoint)
+            {
+                Message = InfoText("ui_View_InfoTrigger_EventMarathon_MissionInfo_7", missionText, item.Amount);
+                RewardUI = new RewardIcon(MConstant.EventMarathonPointThumbnailAssetPath, false);
+            }
+            else
+            {
+                var (name, amount, unit) = item.ItemType == ItemType.Card
+                    ? (CardName(item.ItemId), (int?)item.Amount, ItemDM.GetItemUnit(ItemType.Card, null))
+                    : (InfoText("ui_View_InfoTrigger_EventMarathon_MissionInfo_8", ItemView(item.ItemType, item.ItemId, item.Grade, item.Amount).InlineImageTag, item.Amount), null, string.Empty);
+                Message = InfoText("ui_View_InfoTrigger_EventMarathon_MissionInfo_5", missionText, name, amount, unit);
+                RewardUI = RewardPicture(item);
+            }
+
+            MainEffectAssetPath = MainEffect;
+            UIEffectAssetPath = RewardUIEffect;
+            AuraEffectAssetPath = RewardAuraEffect;
+        }
+
+        public string? Message { get; set; }
+
+        public string? MainEffectAssetPath { get; set; }
+
+        public string? UIEffectAssetPath { get; set; }
+
+        public string? AuraEffectAssetPath { get; set; }
+
+        public IRewardUI? RewardUI { get; set; }
+
+        private static string? MissionText(LiveEventMarathonMission mission) => mission.MissionType switch
+        {
+            EventMarathonMissionType.ScoreRank => InfoText("ui_View_InfoTrigger_EventMarathon_MissionInfo_1", RankName(mission), mission.Count),
+            EventMarathonMissionType.FullCombo => InfoText("ui_View_InfoTrigger_EventMarathon_MissionInfo_2", mission.Count),
+            EventMarathonMissionType.JustPerfect => InfoText("ui_View_InfoTrigger_EventMarathon_MissionInfo_3", mission.Count),
+            _ => InfoText("ui_View_InfoTrigger_EventMarathon_MissionInfo_4", Condition(mission), mission.Count),
+        };
+
+        private static string? RankName(LiveEventMarathonMission mission)
+        {
+            var rank = (LiveScoreRank)Condition(mission);
+            return Enum.IsDefined(rank) ? LiveDM.GetRankString(rank) : throw new InvalidDataException($"The marathon mission {mission.Id} names the unknown rank {(int)rank}.");
+        }
+
+        private static int Condition(LiveEventMarathonMission mission) =>
+            mission.Condition ?? throw new InvalidDataException($"The marathon mission {mission.Id} of type {mission.MissionType} has no condition.");
+    }
+}

@@ -1,0 +1,38 @@
+using Tolvane.DM.Dbapi;
+using Tolvane.DM.WendrelDM;
+using Wendrel.Structure;
+using static Tolvane.DM.RewardEffectDM;
+
+namespace Tolvane.DM;
+
+public static partial class InfoTriggerDM
+{
+    /// <summary>The popup of the item rewards of a marathon point count; the picture is the first reward's.</summary>
+    public sealed class EventMarathonPointRewardItemInfo : IInfoTrigger
+    {
+        public EventMarathonPointRewardItemInfo(int point)
+        {
+            var rewards = (CurrentMarathon.PointRewardItemList ?? []).OfType<LiveEventMarathonPointRewardItem>()
+                .Where(reward => reward.PointCount == point).Select(reward => reward.Item).OfType<Item>().ToList();
+            var names = rewards.Select(item => item.ItemType == ItemType.Card ? CardRewardText(item.ItemId, item.Amount) : ItemDM.GetItemNameWithUnit(item, true));
+            RewardUI = rewards.Count > 0 ? RewardPicture(rewards[0]) : null;
+            var key = rewards.Count > 0 ? DirectKey(PointRewardItemKey, rewards[^1].ItemType) : PointRewardItemKey;
+            Message = InfoText(key, point, string.Join(", ", names));
+            MainEffectAssetPath = MainEffect;
+            UIEffectAssetPath = StoryUIEffect;
+            AuraEffectAssetPath = StoryAuraEffect;
+        }
+
+        public string? Message { get; set; }
+
+        public string? MainEffectAssetPath { get; set; }
+
+        public string? UIEffectAssetPath { get; set; }
+
+        public string? AuraEffectAssetPath { get; set; }
+
+        public IRewardUI? RewardUI { get; set; }
+
+        private const string PointRewardItemKey = "ui_View_InfoTrigger_EventMarathon_PointRewardItem_1";
+    }
+}

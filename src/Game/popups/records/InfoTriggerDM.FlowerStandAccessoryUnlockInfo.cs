@@ -1,0 +1,36 @@
+
+using static Tolvane.DM.RewardEffectDM;
+
+namespace Tolvane.DM;
+
+public static partial class InfoTriggerDM
+{
+    /// <summary>The popup of the accessories a flower-stand event unlocked.</summary>
+    public sealed class FlowerStandAccessoryUnlockInfo : IInfoTrigger
+    {
+        /// <exception cref="KeyNotFoundException">No flower-stand event has the id.</exception>
+        public FlowerStandAccessoryUnlockInfo(int eventId)
+        {
+            var definition = FlowerStandEvent(eventId);
+            EventId = eventId;
+            Message = InfoText("ui_View_InfoTrigger_FlowerStandAccessoryUnlock", definition.AbbreviatedTitle);
+            RewardUI = new RewardIcon(definition.AccessoryUnlockEffectPath ?? string.Empty, false);
+            MainEffectAssetPath = MainEffect;
+            UIEffectAssetPath = OrDefault(FlowerStandPicture(eventId)?.InfotriggerUIEffectPath, "Effects/Notice/Prefabs/05111500");
+            AuraEffectAssetPath = "Effects/Notice/Prefabs/05111501";
+        }
+
+        /// <summary>The flower-stand event.</summary>
+        public int EventId { get; set; }
+
+        public string? Message { get; set; }
+
+        public string? MainEffectAssetPath { get; set; }
+
+        public string? UIEffectAssetPath { get; set; }
+
+        public string? AuraEffectAssetPath { get; set; }
+
+        public IRewardUI? RewardUI { get; set; }
+    }
+}

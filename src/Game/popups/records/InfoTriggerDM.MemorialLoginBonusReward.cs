@@ -1,0 +1,36 @@
+using Tolvane.DM.Dbapi;
+using static Tolvane.DM.RewardEffectDM;
+
+namespace Tolvane.DM;
+
+public static partial class InfoTriggerDM
+{
+    /// <summary>The popup of a memorial login bonus; its message is the server's title as sent.</summary>
+    public sealed class MemorialLoginBonusReward : IInfoTrigger
+    {
+        /// <exception cref="KeyNotFoundException">The home answer holds no memorial bonus.</exception>
+        public MemorialLoginBonusReward()
+        {
+            var bonus = ClientState.HomeState.MemorialLoginBonus ?? throw new KeyNotFoundException("The home answer holds no memorial login bonus.");
+            var item = bonus.Item ?? throw new KeyNotFoundException($"The memorial login bonus of day {bonus.Day} holds no item.");
+            RewardUI = RewardPicture(item);
+            Message = bonus.Title;
+            MainEffectAssetPath = MainEffect;
+            UIEffectAssetPath = SpecialBonusUIEffect;
+            AuraEffectAssetPath = SpecialBonusAuraEffect;
+            SoundSE = SoundDM.GetCueInfo(SoundEvent.LoginBonusSpecial);
+        }
+
+        public string? Message { get; set; }
+
+        public string? MainEffectAssetPath { get; set; }
+
+        public string? UIEffectAssetPath { get; set; }
+
+        public string? AuraEffectAssetPath { get; set; }
+
+        public IRewardUI? RewardUI { get; set; }
+
+        public SoundCueInfo? SoundSE { get; set; }
+    }
+}

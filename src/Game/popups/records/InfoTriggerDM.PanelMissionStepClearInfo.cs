@@ -1,0 +1,36 @@
+using Tolvane.DM.Dbapi;
+using static Tolvane.DM.RewardEffectDM;
+
+namespace Tolvane.DM;
+
+public static partial class InfoTriggerDM
+{
+    /// <summary>The popup of a cleared panel-mission step and its reward; a card shows bromide-style.</summary>
+    public sealed class PanelMissionStepClearInfo : IInfoTrigger
+    {
+        /// <summary>The popup of the step reward; a reward id naming no row shows only the effects.</summary>
+        public PanelMissionStepClearInfo(int id)
+        {
+            MainEffectAssetPath = MainEffect;
+            UIEffectAssetPath = RewardUIEffect;
+            AuraEffectAssetPath = RewardAuraEffect;
+            if (PanelMissionStepRewardMaster.Get(id) is not { } row)
+            {
+                return;
+            }
+
+            Message = InfoText(DirectKey("ui_View_InfoTrigger_PanelMissionStepClear", row.ItemType), row.Step, RewardText(row.ItemType, row.ItemId, row.ItemGrade, row.ItemAmount));
+            RewardUI = GetRewardUI(row.ItemType, row.ItemId, row.ItemGrade, row.ItemAmount, isBromideStyle: row.ItemType == ItemType.Card);
+        }
+
+        public string? Message { get; set; }
+
+        public string? MainEffectAssetPath { get; set; }
+
+        public string? UIEffectAssetPath { get; set; }
+
+        public string? AuraEffectAssetPath { get; set; }
+
+        public IRewardUI? RewardUI { get; set; }
+    }
+}
