@@ -10,6 +10,15 @@ public abstract class SampleMasterServerTest : NetHostTest
     /// <summary>Seeds the showcase player of many cards, decks and crowns and logs the client in as that player.</summary>
     protected int LogInAsShowcase() => LogInAs(LocalServer.Testing.PlayerSeed.Showcase(Now.ToUnixTimeSeconds()));
 
+    /// <summary>Opens the published dictionaries of the tags.</summary>
+    protected void OpenDictionaries(IEnumerable<string> tags)
+    {
+        foreach (var tag in tags)
+        {
+            OpenDictionary(tag);
+        }
+    }
+
     /// <summary>Visits the home, as the home scene does, so that the client holds the events the server delivers.</summary>
     protected void VisitHome()
     {

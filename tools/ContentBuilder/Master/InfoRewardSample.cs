@@ -11,8 +11,6 @@ public static class InfoRewardSample
             ["ui_View_InfoTrigger_MissionReward"] = "「{0}」を達成！\n{1}{2}×{3}{4}をプレゼントボックスに送りました",
             ["ui_View_InfoTrigger_MissionReward_Direct"] = "「{0}」を達成！\n{1}{2}×{3}{4}を獲得しました",
             ["ui_View_InfoTrigger_ReleaseExtraMission_Message"] = "新しいエクストラミッションが追加されました",
-            ["ui_View_InfoTrigger_PanelMissionStepClear"] = "ステップ{0}をクリア！\n{1}をプレゼントボックスに送りました",
-            ["ui_View_InfoTrigger_PanelMissionStepClear_Direct"] = "ステップ{0}をクリア！\n{1}を獲得しました",
             ["ui_View_InfoTrigger_EventMarathon_MissionInfo_1"] = "{0}ランク以上で{1}回クリア",
             ["ui_View_InfoTrigger_EventMarathon_MissionInfo_2"] = "フルコンボで{0}回クリア",
             ["ui_View_InfoTrigger_EventMarathon_MissionInfo_3"] = "ジャストパーフェクト{0}回",

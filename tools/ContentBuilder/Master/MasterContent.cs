@@ -48,8 +48,8 @@ public sealed class MasterContent
         .WithTexts(EventSample.MapTexts())
         .WithTexts(ItemShopSample.Texts())
         .WithTexts(SocialSample.Texts())
-        .WithTexts(InfoRecordSample.Texts())
         .WithTexts(InfoRewardSample.Texts())
+        .WithTexts(InfoRecordSample.Texts())
         .WithTexts(new() { [DialogSample.CommonTag] = GlobalMenuSample.CommonTexts(), [LiveSample.DictionaryTag] = DialogSample.LivePointOfferTexts() });
 
     /// <summary>The same content with the catalogue of built packs.</summary>
@@ -256,6 +256,8 @@ public sealed class MasterContent
         [ConstantString.ExpeditionRewardItemPreTextureNormalAssetPath] = "expedition/reward_frame_normal",
         [ConstantString.ExpeditionRewardItemPreTextureEventAssetPath] = "expedition/reward_frame_event",
         [ConstantString.SuitPremiereTicketDefaultInlineImageTagDicKey] = ItemShopSample.PremiereTicketTagKey,
+        [ConstantString.EventMarathonPointThumbnailAssetPath] = "item/event_marathon_point",
+        [ConstantString.EventMapPointDefaultThumbnailAssetPath] = "item/event_map_point",
         [ConstantString.StoryMainPointThumbnailAssetPath] = "item/story_main_point",
         [ConstantString.StoryMainPointInlineImageTagDicKey] = InfoRecordSample.StoryMainPointTagKey,
         [ConstantString.RankupRewardExtentisonFriendThumbnailAssetPath] = "item/rankup_friend",
@@ -264,7 +266,5 @@ public sealed class MasterContent
         [ConstantString.RankupRewardExtentisonBromideInlineImageTagDicKey] = InfoRecordSample.BromideTagKey,
         [ConstantString.CombinationVoiceIconThumbnailAssetPath] = "item/combination_voice",
         [ConstantString.GooglePlayReviewUrl] = InfoRecordSample.ReviewUrl,
-        [ConstantString.EventMarathonPointThumbnailAssetPath] = "item/event_marathon_point",
-        [ConstantString.EventMapPointDefaultThumbnailAssetPath] = "item/event_map_point",
     };
 }

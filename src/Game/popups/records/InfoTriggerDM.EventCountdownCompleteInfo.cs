@@ -22,7 +22,7 @@ public static partial class InfoTriggerDM
                 ItemType.Sticker => ("ui_View_InfoTrigger_EventCountdown_ClearInfo_1", ItemView(itemType, itemId, grade, amount).Name),
                 _ => ("ui_View_InfoTrigger_EventCountdown_ClearInfo_2", UnitRewardText(itemType, itemId, grade, amount)),
             };
-            Message = InfoText(key, definition.Title, name);
+            Message = RecordText(key, definition.Title, name);
             RewardItemType = itemType;
             RewardUI = RewardPicture(itemType, itemId, grade, amount);
             MainEffectAssetPath = MainEffect;

@@ -16,7 +16,7 @@ public static partial class InfoTriggerDM
             var live = LiveMaster.Get(row.LiveId) ?? throw new KeyNotFoundException($"m_live has no row of id {row.LiveId}.");
             var liveName = LiveInfoMaster.Get(live.LiveInfoId)?.Name ?? throw new KeyNotFoundException($"m_live_info has no row of id {live.LiveInfoId}.");
             var rewardText = row.ItemType == ItemType.Card ? CardRewardText(row.ItemId, row.ItemAmount) : UnitRewardText(row.ItemType, row.ItemId, row.ItemGrade, row.ItemAmount);
-            Message = InfoText("ui_View_InfoTrigger_EventCountdown_LiveFirstClearInfo_1", liveName, rewardText);
+            Message = RecordText("ui_View_InfoTrigger_EventCountdown_LiveFirstClearInfo_1", liveName, rewardText);
             RewardUI = RewardPicture(row.ItemType, row.ItemId, row.ItemGrade, row.ItemAmount);
             MainEffectAssetPath = MainEffect;
             UIEffectAssetPath = RewardUIEffect;

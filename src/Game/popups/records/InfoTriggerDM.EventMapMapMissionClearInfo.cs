@@ -22,7 +22,7 @@ public static partial class InfoTriggerDM
             List<int>? conditions = row.ConditionGroupId is { } groupId
                 ? [.. EventMapMissionClearConditionMaster.Select(string.Format(CultureInfo.InvariantCulture, "WHERE group_id = {0}", groupId)).Select(condition => condition.Value)]
                 : null;
-            Message = InfoText("ui_View_InfoTrigger_EventMapMapMission_Clear_1", stageNo, EventMapDM.GetMapMissionConditionText(row.MissionType, row.Condition, conditions));
+            Message = RecordText("ui_View_InfoTrigger_EventMapMapMission_Clear_1", stageNo, EventMapDM.GetMapMissionConditionText(row.MissionType, row.Condition, conditions));
             RewardUI = new RewardIcon("Textures/Item/Thumbnail/thumb_item_257", false);
             MainEffectAssetPath = MainEffect;
             UIEffectAssetPath = "Effects/Event/Prefabs/16110300";

@@ -12,7 +12,7 @@ public static partial class InfoTriggerDM
         {
             if (EventMapMissionBonusMaster.Get(EventMapDM.GetCurrentEventId(), clearCount) is { } row)
             {
-                Message = InfoText("ui_View_InfoTrigger_EventMapMissionBonusEffectReward_1", row.PointBonus);
+                Message = RecordText("ui_View_InfoTrigger_EventMapMissionBonusEffectReward_1", row.PointBonus);
             }
 
             RewardUI = new RewardIcon("Textures/Item/Thumbnail/thumb_item_258", false);

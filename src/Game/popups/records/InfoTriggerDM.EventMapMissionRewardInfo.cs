@@ -10,7 +10,7 @@ public static partial class InfoTriggerDM
     {
         public EventMapMissionRewardInfo(int clearCount)
         {
-            Message = InfoText("ui_View_InfoTrigger_EventMapMissionReward_1", clearCount);
+            Message = RecordText("ui_View_InfoTrigger_EventMapMissionReward_1", clearCount);
             if (EventMapMissionRewardItemMaster.Select("WHERE event_map_id = ? AND clear_count = ?", EventMapDM.GetCurrentEventId(), clearCount).FirstOrDefault() is { } row)
             {
                 RewardUI = RewardPicture(row.ItemType, row.ItemId, row.ItemGrade, row.ItemAmount);

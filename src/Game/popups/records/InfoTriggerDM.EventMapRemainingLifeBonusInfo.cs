@@ -10,7 +10,7 @@ public static partial class InfoTriggerDM
     {
         public EventMapRemainingLifeBonusInfo(int value)
         {
-            Message = InfoText("ui_View_InfoTrigger_EventMapRemainingLifeBonus_1", value);
+            Message = RecordText("ui_View_InfoTrigger_EventMapRemainingLifeBonus_1", value);
             RewardUI = new RewardIcon(MConstant.EventMapPointDefaultThumbnailAssetPath, false);
             MainEffectAssetPath = MainEffect;
             UIEffectAssetPath = "Effects/Event/Prefabs/16110400";

@@ -19,7 +19,7 @@ public static partial class InfoTriggerDM
             }
 
             RewardUI = RewardPicture(row.ItemType, row.ItemId, row.ItemGrade, row.ItemAmount);
-            Message = InfoText(DirectKey("ui_View_InfoTrigger_EventMapReward_1", row.ItemType), point, RewardText(row.ItemType, row.ItemId, row.ItemGrade, row.ItemAmount));
+            Message = RecordText(DirectKey("ui_View_InfoTrigger_EventMapReward_1", row.ItemType), point, RewardText(row.ItemType, row.ItemId, row.ItemGrade, row.ItemAmount));
         }
 
         public string? Message { get; set; }

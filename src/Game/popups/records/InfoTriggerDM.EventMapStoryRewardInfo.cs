@@ -16,7 +16,7 @@ public static partial class InfoTriggerDM
             {
                 ChapterId = eventId;
                 EpisodeNo = row.EpisodeNo;
-                Message = InfoText("ui_View_InfoTrigger_EventMapStoryReward_1", row.PointCount, definition.Title, row.EpisodeNo);
+                Message = RecordText("ui_View_InfoTrigger_EventMapStoryReward_1", row.PointCount, definition.Title, row.EpisodeNo);
             }
 
             RewardUI = new RewardIcon(StoryIconPath, false);

@@ -17,7 +17,7 @@ public static partial class InfoTriggerDM
             var bonus = First(marathon.ClearBonusList, bonus => bonus.EventMarathonId == user.EventMarathonId && bonus.Difficulty == user.Difficulty, "The marathon clear bonus list", $"event {eventMarathonId} difficulty {user.Difficulty}");
             var ranked = (marathon.RankingRewardList ?? []).OfType<LiveEventMarathonRankingReward>().Any()
                 || (marathon.RankingRewardByRankingList ?? []).OfType<LiveEventMarathonRankingRewardByRanking>().Any();
-            Message = InfoText(ranked ? "ui_View_InfoTrigger_EventMarathon_MissionInfo_6" : "ui_View_InfoTrigger_EventMarathon_MissionInfo_6_non_ranking", LocaleDM.GetText("item", "inline_event_point"), bonus.Point);
+            Message = RecordText(ranked ? "ui_View_InfoTrigger_EventMarathon_MissionInfo_6" : "ui_View_InfoTrigger_EventMarathon_MissionInfo_6_non_ranking", LocaleDM.GetText("item", "inline_event_point"), bonus.Point);
             RewardUI = new RewardIcon(MConstant.EventMarathonPointThumbnailAssetPath, false);
             MainEffectAssetPath = MainEffect;
             UIEffectAssetPath = RewardUIEffect;

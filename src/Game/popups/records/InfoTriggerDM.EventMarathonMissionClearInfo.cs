@@ -20,15 +20,15 @@ public static partial class InfoTriggerDM
             var missionText = MissionText(mission);
             if (item.ItemType == ItemType.EventMarathonPoint)
             {
-                Message = InfoText("ui_View_InfoTrigger_EventMarathon_MissionInfo_7", missionText, item.Amount);
+                Message = RecordText("ui_View_InfoTrigger_EventMarathon_MissionInfo_7", missionText, item.Amount);
                 RewardUI = new RewardIcon(MConstant.EventMarathonPointThumbnailAssetPath, false);
             }
             else
             {
                 var (name, amount, unit) = item.ItemType == ItemType.Card
                     ? (CardName(item.ItemId), (int?)item.Amount, ItemDM.GetItemUnit(ItemType.Card, null))
-                    : (InfoText("ui_View_InfoTrigger_EventMarathon_MissionInfo_8", ItemView(item.ItemType, item.ItemId, item.Grade, item.Amount).InlineImageTag, item.Amount), null, string.Empty);
-                Message = InfoText("ui_View_InfoTrigger_EventMarathon_MissionInfo_5", missionText, name, amount, unit);
+                    : (RecordText("ui_View_InfoTrigger_EventMarathon_MissionInfo_8", ItemView(item.ItemType, item.ItemId, item.Grade, item.Amount).InlineImageTag, item.Amount), null, string.Empty);
+                Message = RecordText("ui_View_InfoTrigger_EventMarathon_MissionInfo_5", missionText, name, amount, unit);
                 RewardUI = RewardPicture(item);
             }
 
@@ -49,10 +49,10 @@ public static partial class InfoTriggerDM
 
         private static string? MissionText(LiveEventMarathonMission mission) => mission.MissionType switch
         {
-            EventMarathonMissionType.ScoreRank => InfoText("ui_View_InfoTrigger_EventMarathon_MissionInfo_1", RankName(mission), mission.Count),
-            EventMarathonMissionType.FullCombo => InfoText("ui_View_InfoTrigger_EventMarathon_MissionInfo_2", mission.Count),
-            EventMarathonMissionType.JustPerfect => InfoText("ui_View_InfoTrigger_EventMarathon_MissionInfo_3", mission.Count),
-            _ => InfoText("ui_View_InfoTrigger_EventMarathon_MissionInfo_4", Condition(mission), mission.Count),
+            EventMarathonMissionType.ScoreRank => RecordText("ui_View_InfoTrigger_EventMarathon_MissionInfo_1", RankName(mission), mission.Count),
+            EventMarathonMissionType.FullCombo => RecordText("ui_View_InfoTrigger_EventMarathon_MissionInfo_2", mission.Count),
+            EventMarathonMissionType.JustPerfect => RecordText("ui_View_InfoTrigger_EventMarathon_MissionInfo_3", mission.Count),
+            _ => RecordText("ui_View_InfoTrigger_EventMarathon_MissionInfo_4", Condition(mission), mission.Count),
         };
 
         private static string? RankName(LiveEventMarathonMission mission)

@@ -17,7 +17,7 @@ public static partial class InfoTriggerDM
             var names = rewards.Select(item => item.ItemType == ItemType.Card ? CardRewardText(item.ItemId, item.Amount) : ItemDM.GetItemNameWithUnit(item, true));
             RewardUI = rewards.Count > 0 ? RewardPicture(rewards[0]) : null;
             var key = rewards.Count > 0 ? DirectKey(PointRewardItemKey, rewards[^1].ItemType) : PointRewardItemKey;
-            Message = InfoText(key, point, string.Join(", ", names));
+            Message = RecordText(key, point, string.Join(", ", names));
             MainEffectAssetPath = MainEffect;
             UIEffectAssetPath = StoryUIEffect;
             AuraEffectAssetPath = StoryAuraEffect;

@@ -16,7 +16,7 @@ public static partial class InfoTriggerDM
             var definition = EventDM.EventMarathonMasterRows.LastOrDefault() ?? throw new KeyNotFoundException("No marathon event has started.");
             ChapterId = definition.Id;
             EpisodeNo = story.EpisodeNo;
-            Message = InfoText("ui_View_InfoTrigger_EventMarathon_PointRewardStory_1", point, definition.Title, story.EpisodeNo);
+            Message = RecordText("ui_View_InfoTrigger_EventMarathon_PointRewardStory_1", point, definition.Title, story.EpisodeNo);
             RewardUI = new RewardIcon(StoryIconPath, false);
             MainEffectAssetPath = MainEffect;
             UIEffectAssetPath = StoryUIEffect;

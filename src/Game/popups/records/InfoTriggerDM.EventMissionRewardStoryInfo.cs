@@ -20,7 +20,7 @@ public static partial class InfoTriggerDM
                 ?? throw new KeyNotFoundException($"The event story chapter {reward.EventMissionStorySettingId} has no episode {reward.EpisodeNo}.");
             ChapterId = reward.EventMissionStorySettingId;
             EpisodeNo = reward.EpisodeNo;
-            Message = InfoText("ui_View_InfoTrigger_MissionRewardStory", CollectItemMaster.Get(collectItemId)?.InlineImageTag ?? string.Empty, mission.Title, episode.Title, reward.EpisodeNo);
+            Message = RecordText("ui_View_InfoTrigger_MissionRewardStory", CollectItemMaster.Get(collectItemId)?.InlineImageTag ?? string.Empty, mission.Title, episode.Title, reward.EpisodeNo);
             RewardUI = new RewardIcon(StoryIconPath, false);
             MainEffectAssetPath = MainEffect;
             UIEffectAssetPath = StoryUIEffect;

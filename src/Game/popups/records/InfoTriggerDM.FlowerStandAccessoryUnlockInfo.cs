@@ -13,7 +13,7 @@ public static partial class InfoTriggerDM
         {
             var definition = FlowerStandEvent(eventId);
             EventId = eventId;
-            Message = InfoText("ui_View_InfoTrigger_FlowerStandAccessoryUnlock", definition.AbbreviatedTitle);
+            Message = RecordText("ui_View_InfoTrigger_FlowerStandAccessoryUnlock", definition.AbbreviatedTitle);
             RewardUI = new RewardIcon(definition.AccessoryUnlockEffectPath ?? string.Empty, false);
             MainEffectAssetPath = MainEffect;
             UIEffectAssetPath = OrDefault(FlowerStandPicture(eventId)?.InfotriggerUIEffectPath, "Effects/Notice/Prefabs/05111500");

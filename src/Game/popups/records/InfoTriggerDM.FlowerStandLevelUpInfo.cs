@@ -19,8 +19,8 @@ public static partial class InfoTriggerDM
                 ?? throw new KeyNotFoundException($"m_event_flower_stand_step has no row of event {eventId}.");
             EventId = eventId;
             Message = step == highest
-                ? InfoText("ui_View_InfoTrigger_FlowerStandLevelUp_Max", definition.AbbreviatedTitle)
-                : InfoText("ui_View_InfoTrigger_FlowerStandLevelUp", definition.AbbreviatedTitle, step);
+                ? RecordText("ui_View_InfoTrigger_FlowerStandLevelUp_Max", definition.AbbreviatedTitle)
+                : RecordText("ui_View_InfoTrigger_FlowerStandLevelUp", definition.AbbreviatedTitle, step);
             RewardUI = RewardPicture(ItemType.Collect, definition.CollectItemId, null, 1);
             MainEffectAssetPath = MainEffect;
             UIEffectAssetPath = "Effects/Notice/Prefabs/05111400";

@@ -23,7 +23,7 @@ public static partial class InfoTriggerDM
 
             CreatedNsec = createdNsec;
             TitleImagePath = entry.TitleImagePath;
-            Message = InfoText("ui_View_InfoTrigger_HappyBoxLoginBonusReward", entry.TitleName, entry.ItemOrder, view.InlineImageTag, view.Name, view.Amount, view.Unit, WendrelDM.TimeDM.ToLocalDateTimeString(entry.EndAt));
+            Message = RecordText("ui_View_InfoTrigger_HappyBoxLoginBonusReward", entry.TitleName, entry.ItemOrder, view.InlineImageTag, view.Name, view.Amount, view.Unit, WendrelDM.TimeDM.ToLocalDateTimeString(entry.EndAt));
             RewardUI = RewardPicture(item);
             MainEffectAssetPath = MainEffect;
             UIEffectAssetPath = "Effects/Home/Prefabs/04110800";

@@ -6,6 +6,11 @@ namespace Tolvane.DM;
 
 public static partial class InfoTriggerDM
 {
+    private const string InfoTextTag = "info_trigger";
+
+    /// <summary>A text of the popups' dictionary, its placeholders filled in order.</summary>
+    private static string InfoText(string key, params object?[] args) => LocaleDM.GetText(InfoTextTag, key, args) ?? string.Empty;
+
     /// <summary>A text of the item dictionary.</summary>
     private static string ItemText(string key) => LocaleDM.GetText("item", key) ?? string.Empty;
 

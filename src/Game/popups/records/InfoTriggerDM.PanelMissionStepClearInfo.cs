@@ -19,7 +19,7 @@ public static partial class InfoTriggerDM
                 return;
             }
 
-            Message = InfoText(DirectKey("ui_View_InfoTrigger_PanelMissionStepClear", row.ItemType), row.Step, RewardText(row.ItemType, row.ItemId, row.ItemGrade, row.ItemAmount));
+            Message = RecordText(DirectKey("ui_View_InfoTrigger_PanelMissionStepClear", row.ItemType), row.Step, RewardText(row.ItemType, row.ItemId, row.ItemGrade, row.ItemAmount));
             RewardUI = GetRewardUI(row.ItemType, row.ItemId, row.ItemGrade, row.ItemAmount, isBromideStyle: row.ItemType == ItemType.Card);
         }
 

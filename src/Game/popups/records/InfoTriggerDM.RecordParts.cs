@@ -19,8 +19,7 @@ public static partial class InfoTriggerDM
     private const string SpecialBonusUIEffect = "Effects/Home/Prefabs/04110300";
     private const string SpecialBonusAuraEffect = "Effects/Home/Prefabs/04110301";
 
-    /// <summary>A text of the popups' dictionary, its placeholders filled in order; empty for a key the dictionary lacks.</summary>
-    private static string InfoText(string key, params object?[] args) => LocaleDM.GetText(InfoTriggerTag, key, args) ?? string.Empty;
+    private static string? RecordText(string key, params object?[] args) => LocaleDM.GetText(InfoTriggerTag, key, args);
 
     /// <summary>The voice of the favourite idol for the occasion; none without a favourite idol or without her voice.</summary>
     private static SoundCueInfo? FavoriteIdolVoice(VoiceScene scene) =>
@@ -74,7 +73,7 @@ public static partial class InfoTriggerDM
     private static (string? Message, IRewardUI RewardUI) MissionReward(string key, string? missionText, object? condition, ItemType itemType, int? itemId, int? grade, int amount)
     {
         var reward = ItemView(itemType, itemId, grade, amount);
-        return (InfoText(key, FormatTitle(missionText, condition), reward.InlineImageTag, reward.Name, reward.Amount, reward.Unit), RewardPicture(itemType, itemId, grade, amount));
+        return (RecordText(key, FormatTitle(missionText, condition), reward.InlineImageTag, reward.Name, reward.Amount, reward.Unit), RewardPicture(itemType, itemId, grade, amount));
     }
 
     /// <summary>The key's direct variant for a reward that reaches the player directly rather than through the present box.</summary>

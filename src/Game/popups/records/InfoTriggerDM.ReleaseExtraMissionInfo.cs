@@ -9,7 +9,7 @@ public static partial class InfoTriggerDM
     {
         public ReleaseExtraMissionInfo()
         {
-            Message = InfoText("ui_View_InfoTrigger_ReleaseExtraMission_Message");
+            Message = RecordText("ui_View_InfoTrigger_ReleaseExtraMission_Message");
             RewardUI = new RewardIcon("Textures/Item/Thumbnail/thumb_item_332", false);
             MainEffectAssetPath = MainEffect;
             UIEffectAssetPath = RewardUIEffect;

@@ -18,7 +18,7 @@ public static partial class InfoTriggerDM
             ChapterId = story.EventRallyId;
             EpisodeNo = story.EpisodeNo;
             CueInfo = FavoriteIdolVoice(VoiceScene.StoryUnlock);
-            Message = InfoText("ui_View_InfoTrigger_EventRally_StoryUnlock_1", rally.Title, story.EpisodeNo);
+            Message = RecordText("ui_View_InfoTrigger_EventRally_StoryUnlock_1", rally.Title, story.EpisodeNo);
             RewardUI = new RewardIcon(StoryIconPath, false);
             MainEffectAssetPath = MainEffect;
             UIEffectAssetPath = StoryUIEffect;

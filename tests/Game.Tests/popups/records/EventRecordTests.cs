@@ -1,7 +1,8 @@
 using ContentBuilder.Master;
-using Tolvane.DM;
+using Game.Tests.Net;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Tolvane.DM;
 using Wendrel.Structure;
 using static Tolvane.DM.InfoTriggerDM;
 using static Tolvane.DM.RewardEffectDM;
@@ -12,11 +13,16 @@ namespace Game.Tests.Popups.Records;
 /// The marathon, countdown and event-mission popups: the event missions and event definitions of the sample server's
 /// home answer, the marathon the test puts in the client state.
 /// </summary>
-public sealed class EventRecordTests : InfoRecordTest
+public sealed class EventRecordTests : SampleMasterServerTest
 {
     private const int Marathon = EventSample.MarathonId;
 
-    public EventRecordTests() => VisitHome();
+    public EventRecordTests()
+    {
+        OpenDictionaries(RecordTexts.Tags);
+        LogInAs([]);
+        VisitHome();
+    }
 
     public static TheoryData<EventMarathonMissionType, int?, int, string> MarathonMissions => new()
     {

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using ContentBuilder.Master;
 using Game.Tests.Events;
+using Game.Tests.Net;
 using Tolvane.DM.WendrelDM;
 using Wendrel.Structure;
 using static Tolvane.DM.InfoTriggerDM;
@@ -9,13 +10,15 @@ using static Tolvane.DM.RewardEffectDM;
 namespace Game.Tests.Popups.Records;
 
 /// <summary>The flower-stand popups over a stand the sample server delivers with pictures of three idols.</summary>
-public sealed class FlowerStandRecordTests : InfoRecordTest
+public sealed class FlowerStandRecordTests : SampleMasterServerTest
 {
     private const int Stand = EventSample.FlowerStandId;
     private const string DefaultLevelUpEffect = "Effects/Notice/Prefabs/05111400";
 
     public FlowerStandRecordTests()
     {
+        OpenDictionaries(RecordTexts.Tags);
+        LogInAs([]);
         Server.Controls.SetEventRows("event_flower_stand_master_rows", [EventWireRows.Row(EventWireRows.FlowerStandKeys, ("event_id", Stand), ("start_at", 1), ("abbreviated_title", "Stand"), ("collect_item_id", 1), ("accessory_unlock_effect_path", "stand/accessory"))]);
         Server.Controls.SetEventRows("event_birthday_image_path_rows", [Picture(1, 5, "pic/5", "fx/5"), Picture(2, 3, string.Empty, string.Empty), Picture(3, 2, "pic/2", "fx/2"), Picture(4, 2, "pic/2b", "fx/2b"), Picture(5, 9, "other", "other")]);
         VisitHome();

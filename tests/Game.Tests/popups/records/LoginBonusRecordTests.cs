@@ -1,16 +1,25 @@
 using System.Text.Json.Nodes;
-using Tolvane.DM;
+using Game.Tests.Net;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Tolvane.DM;
 using static Tolvane.DM.InfoTriggerDM;
 using static Tolvane.DM.RewardEffectDM;
 
 namespace Game.Tests.Popups.Records;
 
 /// <summary>The login-bonus popups over the sample server's home answer.</summary>
-public sealed class LoginBonusRecordTests : InfoRecordTest
+public sealed class LoginBonusRecordTests : SampleMasterServerTest
 {
     private static readonly (ItemType Type, int? Id, int Amount)[] Rewards = [(ItemType.SnsCoin, null, 10), (ItemType.LivePoint, null, 20), (ItemType.GachaPoint, 2, 30)];
+
+    private readonly int _userId;
+
+    public LoginBonusRecordTests()
+    {
+        OpenDictionaries(RecordTexts.Tags);
+        _userId = LogInAs([]);
+    }
 
     public static TheoryData<int, int, int, bool> TodaysRewards => new()
     {
@@ -202,4 +211,24 @@ public sealed class LoginBonusRecordTests : InfoRecordTest
         ["end_at"] = 9_000,
         ["is_last_reward"] = isLast,
     };
+
+    /// <summary>A wire item.</summary>
+    private static JsonObject Item(ItemType type, int? id, int amount) => new()
+    {
+        ["item_type"] = (int)type,
+        ["item_id"] = id,
+        ["grade"] = null,
+        ["amount"] = amount,
+    };
+
+    /// <summary>Makes the next home answers carry the value under the key, then visits the home.</summary>
+    private void AnswerHome(params (string Key, JsonNode? Value)[] fields)
+    {
+        foreach (var (key, value) in fields)
+        {
+            Server.Controls.SetHomeAnswer(_userId, key, value);
+        }
+
+        VisitHome();
+    }
 }

@@ -1,20 +1,23 @@
 using ContentBuilder.Master;
-using Tolvane.DM;
+using Game.Tests.Net;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Tolvane.DM;
 using static Tolvane.DM.InfoTriggerDM;
 using static Tolvane.DM.RewardEffectDM;
 
 namespace Game.Tests.Popups.Records;
 
 /// <summary>The map, flower-stand and rally popups over the builder's event tables and the sample server's event rows.</summary>
-public sealed class MapRecordTests : InfoRecordTest
+public sealed class MapRecordTests : SampleMasterServerTest
 {
     private const string Sent = "をプレゼントボックスに送りました";
     private const string Direct = "を獲得しました";
 
     public MapRecordTests()
     {
+        OpenDictionaries(RecordTexts.Tags);
+        LogInAs([]);
         VisitHome();
         Assert.Equal(EventSample.MapId, EventMapDM.GetCurrentEventId());
     }

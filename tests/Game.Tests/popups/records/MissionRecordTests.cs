@@ -1,6 +1,7 @@
-using Tolvane.DM;
+using Game.Tests.Net;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Tolvane.DM;
 using Wendrel.Structure;
 using static Tolvane.DM.InfoTriggerDM;
 using static Tolvane.DM.RewardEffectDM;
@@ -8,12 +9,17 @@ using static Tolvane.DM.RewardEffectDM;
 namespace Game.Tests.Popups.Records;
 
 /// <summary>The mission popups over the builder's mission tables and the extra missions of the sample server's home answer.</summary>
-public sealed class MissionRecordTests : InfoRecordTest
+public sealed class MissionRecordTests : SampleMasterServerTest
 {
     private const string Sent = "をプレゼントボックスに送りました";
     private const string Direct = "を獲得しました";
 
-    public MissionRecordTests() => VisitHome();
+    public MissionRecordTests()
+    {
+        OpenDictionaries(RecordTexts.Tags);
+        LogInAs([]);
+        VisitHome();
+    }
 
     public static TheoryData<Func<IInfoTrigger>, string, string> Messages => new()
     {
@@ -24,7 +30,7 @@ public sealed class MissionRecordTests : InfoRecordTest
         { () => new MonthlyMissionRewardInfo(1), "「目標を30回達成する」", Sent },
         { () => new ExtraMissionRewardInfo(3), "「【エクストラ】ライブを1回クリアする」", Sent },
         { () => new NormalMissionExtensionRewardInfo(2), "「【通常】公式アカウントをフォローする」", Sent },
-        { () => new PanelMissionStepClearInfo(1), "ステップ1をクリア！", Sent },
+        { () => new PanelMissionStepClearInfo(1), "ステップ1クリア報酬として", "を獲得しました！" },
     };
 
     public static TheoryData<Func<IInfoTrigger>> UnknownRows => new()
