@@ -117,7 +117,7 @@ public sealed class ClientStateEndToEndTests : LocalServerTest, IObservable
 
         // 2025-06-15 is a Sunday: the week began on Monday the 9th, the month on the 1st.
         Assert.Equal((1_749_427_200L, 1_748_736_000L), (state.WeeklyMissionStartAt, state.MonthlyMissionStartAt));
-        Assert.Equal(SampleFacts.MissionFacts.ExtraMissions.Select(mission => mission.Id), state.ExtraMissionList.Select(row => row.Id));
+        Assert.Equal(SampleFacts.MissionFacts.ExtraMissions.OrderBy(mission => mission.DisplayPriority).Select(mission => mission.Id), state.ExtraMissionList.Select(row => row.Id));
 
         // No heal is offered and the points are full.
         Assert.False(state.LpAddFromSubscriptionFlag);

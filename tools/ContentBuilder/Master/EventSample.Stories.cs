@@ -8,7 +8,7 @@ public static partial class EventSample
     private static readonly (int Card, int Episodes)[] SideStories = [(FirstCard, 3), (FirstCard + 1, 2), (FirstCard + 2, 2), (OneEpisodeSideStoryCard, 1)];
 
     /// <summary>The card whose side story has a single episode.</summary>
-    public const int OneEpisodeSideStoryCard = FirstCard + 4;
+    public const int OneEpisodeSideStoryCard = FirstCard + 9;
 
     /// <summary>The id of a backstage episode of the countdown.</summary>
     public static int BackstageId(int episode) => (CountdownId * 100) + 50 + episode;
