@@ -287,15 +287,16 @@ public sealed class EventMapDMTests : NetHostTest
     /// <summary>Owned points; the reached entries and the entry the list scrolls to.</summary>
     [Theory]
     [InlineData(1500, 2, 2)]
-    [InlineData(20000, 6, 5)]
+    [InlineData(10000, 6, 6)]
+    [InlineData(20000, 7, 6)]
     public void ThePointRewardsListItemsBeforeStoriesAtEqualCounts(int points, int reached, int next)
     {
         LogIn(Map(points: points));
 
         var reward = EventMapDM.GetEventMapPointReward();
 
-        Assert.Equal([0, 1000, 2000, 5000, 5000, 10000], reward.RewardInfoList.Select(entry => entry.EventPointInt));
-        Assert.Equal([ItemType.Story, ItemType.SnsCoin, ItemType.Story, ItemType.Card, ItemType.Story, ItemType.GachaPoint], reward.RewardInfoList.Select(entry => entry.ItemType));
+        Assert.Equal([0, 1000, 2000, 5000, 5000, 10000, 20000], reward.RewardInfoList.Select(entry => entry.EventPointInt));
+        Assert.Equal([ItemType.Story, ItemType.SnsCoin, ItemType.Story, ItemType.Card, ItemType.Story, ItemType.GachaPoint, ItemType.EventScoreBattleTicket], reward.RewardInfoList.Select(entry => entry.ItemType));
         Assert.Equal(reached, reward.RewardInfoList.Count(entry => entry.IsCompleted));
         Assert.Equal(next, reward.NextRewardIndex);
         Assert.Equal("ストーリー第1話", reward.RewardInfoList[0].Name);
@@ -306,7 +307,8 @@ public sealed class EventMapDMTests : NetHostTest
     [Theory]
     [InlineData(1500, 500, "story")]
     [InlineData(2000, 3000, "item")]
-    [InlineData(10000, 0, null)]
+    [InlineData(10000, 10000, "item")]
+    [InlineData(20000, 0, null)]
     public void TheNextPointRewardGivesTheItemWhenAStoryFallsOnTheSameCount(int points, int missing, string? kind)
     {
         LogIn(Map(points: points));
