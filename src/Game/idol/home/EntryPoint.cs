@@ -56,6 +56,12 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
     /// <summary>The home top sub-scene.</summary>
     public Home? HomeView { get; set; }
 
+    /// <summary>The plain touch sub-scene.</summary>
+    public IdolTouch? IdolTouchView { get; set; }
+
+    /// <summary>The vertical touch sub-scene.</summary>
+    public IdolTouchZoom? IdolTouchZoomView { get; set; }
+
     /// <summary>The picture that shows the idol view's texture.</summary>
     public RawImage? Live2DImage { get; set; }
 
@@ -83,6 +89,8 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
     public override void OnAwake()
     {
         HomeView?.BindEntryPoint(this);
+        IdolTouchView?.BindEntryPoint(this);
+        IdolTouchZoomView?.BindEntryPoint(this);
         Live2DView?.BindEntryPoint(this);
         _isPlayLoginMotion = !TitleDM.IsGachaTutorialReturned;
         GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();
