@@ -31,7 +31,9 @@ internal static class HomeScreensLayout
         var zoom = Button(node, "IdolTouchZoomButton", new Vector2(-340f, -270f), MenuButtonSize, "縦ふれあい");
         var shopIcon = AuthorShopIcon(node);
         var expedition = AuthorExpedition(node);
+        var entrance = AuthorEventEntrance(node);
         return node.AddComponent<HomeTop>()
+            .Set(nameof(HomeTop.EventEntranceView), TemplateValue.Reference(entrance))
             .Set(nameof(HomeTop.ShopIconView), TemplateValue.Reference(shopIcon))
             .Set(nameof(HomeTop.ExpeditionEntranceView), TemplateValue.Reference(expedition))
             .Set(nameof(HomeTop.SubMenuView), TemplateValue.Reference(subMenu))
@@ -95,16 +97,70 @@ internal static class HomeScreensLayout
         var button = buttonNode.AddComponent<Tolvane.Extends.SimpleButton>();
         Text(buttonNode, "Label", Vector2.Zero, MenuButtonSize, 22, TextAnchor.MiddleCenter, "遠征", Ink);
         var anchor = Place(node.AddChild("BalloonAnchor"), Centre, new Vector2(-480f, 240f), new Vector2(260f, 48f)).Owner;
-        var balloon = Box(node, "BalloonTemplate", Vector2.Zero, new Vector2(260f, 48f), BalloonFace, active: false).Owner;
-        var textNode = balloon.AddChild("Text");
-        Stretch(textNode);
-        var text = Dialog.TextView(textNode, 18, Ink);
-        balloon.AddComponent<Tolvane.View.Common.TextSwapper>().Set(nameof(Tolvane.View.Common.TextSwapper.TextView), TemplateValue.Reference(text));
+        var balloon = BalloonTemplate(node, new Vector2(260f, 48f));
         return node.AddComponent<ExpeditionEntrance>()
             .Set(nameof(ExpeditionEntrance.ToExpeditionButton), TemplateValue.Reference(button))
             .Set(nameof(ExpeditionEntrance.ToExpeditionButtonRawImage), TemplateValue.Reference(picture))
             .Set(nameof(ExpeditionEntrance.BalloonPrefab), TemplateValue.Reference(balloon))
             .Set(nameof(ExpeditionEntrance.BalloonAnchor), TemplateValue.Reference(anchor.Transform));
+    }
+
+    // The contents stacked at one place, each hidden until the entrance chooses it; the banners are picture buttons.
+    private static TemplateComponent AuthorEventEntrance(TemplateObject parent)
+    {
+        var node = parent.AddChild("EventEntrance");
+        Stretch(node);
+        var position = new Vector2(-420f, 60f);
+        var size = new Vector2(240f, 90f);
+        var valentine = Content(node, "ValentineEntrance", position, size).AddComponent<ValentineEntrance>();
+        var scoreBattle = Content(node, "ScoreBattleEntrance", position, size);
+        Text(scoreBattle, "Label", Vector2.Zero, size, 22, TextAnchor.MiddleCenter, "スコアバトル開催中", Ink);
+        var battle = scoreBattle.AddComponent<ScoreBattleEntrance>();
+        var banner = Content(node, "EventBannerEntrance", position, size);
+        var bannerView = banner.AddComponent<EventBannerEntrance>().Set(nameof(EventBannerEntrance.EntranceButton), TemplateValue.Reference(BannerButton(banner, size)));
+        var rally = Content(node, "EventRallyBannerEntrance", position, size);
+        var rallyView = rally.AddComponent<EventRallyBannerEntrance>().Set(nameof(EventRallyBannerEntrance.EntranceButton), TemplateValue.Reference(BannerButton(rally, size)));
+        var countdown = Content(node, "EventCountdownBannerEntrance", position, size);
+        var anchor = Place(countdown.AddChild("BalloonAnchor"), Centre, new Vector2(0f, (size.Y / 2f) + 28f), new Vector2(size.X, 40f)).Owner;
+        var countdownView = countdown.AddComponent<EventCountdownBannerEntrance>()
+            .Set(nameof(EventCountdownBannerEntrance.EntranceButton), TemplateValue.Reference(BannerButton(countdown, size)))
+            .Set(nameof(EventCountdownBannerEntrance.BalloonPrefab), TemplateValue.Reference(BalloonTemplate(countdown, new Vector2(size.X, 40f))))
+            .Set(nameof(EventCountdownBannerEntrance.BalloonAnchor), TemplateValue.Reference(anchor));
+        return node.AddComponent<EventEntrance>()
+            .Set(nameof(EventEntrance.ValentineEntrance), TemplateValue.Reference(valentine))
+            .Set(nameof(EventEntrance.ScoreBattleEntrance), TemplateValue.Reference(battle))
+            .Set(nameof(EventEntrance.EventBannerEntrance), TemplateValue.Reference(bannerView))
+            .Set(nameof(EventEntrance.EventRallyBannerEntrance), TemplateValue.Reference(rallyView))
+            .Set(nameof(EventEntrance.EventCountdownBannerEntrance), TemplateValue.Reference(countdownView));
+    }
+
+    private static TemplateObject Content(TemplateObject parent, string name, Vector2 position, Vector2 size)
+    {
+        var node = Place(parent.AddChild(name), Centre, position, size).Owner;
+        node.Active = false;
+        return node;
+    }
+
+    private static TemplateComponent BannerButton(TemplateObject parent, Vector2 size)
+    {
+        var node = Place(parent.AddChild("EntranceButton"), Centre, Vector2.Zero, size).Owner;
+        var picture = node.AddComponent<RawImage>();
+        node.AddComponent<Tolvane.Extends.SimpleButtonTransition>();
+        var button = node.AddComponent<Tolvane.Extends.SimpleButton>();
+        return node.AddComponent<BannerItem>()
+            .Set(nameof(BannerItem.Image), TemplateValue.Reference(picture))
+            .Set(nameof(BannerItem.Button), TemplateValue.Reference(button));
+    }
+
+    // A hidden balloon with its swapped text, copied under an anchor by the view that owns it.
+    private static TemplateObject BalloonTemplate(TemplateObject parent, Vector2 size)
+    {
+        var balloon = Box(parent, "BalloonTemplate", Vector2.Zero, size, BalloonFace, active: false).Owner;
+        var textNode = balloon.AddChild("Text");
+        Stretch(textNode);
+        var text = Dialog.TextView(textNode, 18, Ink);
+        balloon.AddComponent<Tolvane.View.Common.TextSwapper>().Set(nameof(Tolvane.View.Common.TextSwapper.TextView), TemplateValue.Reference(text));
+        return balloon;
     }
 
     // The idol's name above the frame of her lines, the frame hidden until a line with text plays.
