@@ -30,8 +30,8 @@ public sealed class Balloon : ViewBase
         ShowMessage(entryPoint.Live2dVoice.Value);
     }
 
-    /// <summary>Shows the favourite idol's name.</summary>
-    public void Setup() => NameText?.Text = HomeLive2DDM.GetIdolName();
+    /// <summary>Shows the favourite idol's name; a player without a favourite sees no name.</summary>
+    public void Setup() => NameText?.Text = DM.WendrelDM.UserDM.FavoriteIdolId is null ? string.Empty : HomeLive2DDM.GetIdolName();
 
     private void ShowMessage(string cueName)
     {

@@ -147,6 +147,10 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
         return keys;
     }
 
+    /// <inheritdoc/>
+    /// <remarks>The love gauge's effect, ready before the first tap.</remarks>
+    public override IAsyncOperation? LoadAssets() => LoveGauge?.LoadAsset();
+
     /// <summary>The key of a suit's package.</summary>
     public static string SuitPackageKey(int suitId) => string.Format(System.Globalization.CultureInfo.InvariantCulture, DownloadDM.PackageNameSelectedSuit, suitId);
 

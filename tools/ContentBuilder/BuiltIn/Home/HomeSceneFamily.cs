@@ -46,6 +46,11 @@ public sealed class HomeSceneFamily : IBuiltInFamily
         var touch = HomeScreensLayout.AuthorTouch(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.IdolTouch.SubSceneName));
         var zoom = HomeScreensLayout.AuthorZoom(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.IdolTouchZoom.SubSceneName), live2DCamera);
 
+        // Over the screens, above the idol's head, shown by a counted tap.
+        var gaugeNode = canvas.AddChild("LoveGauge");
+        var gauge = Common.HomeEffectsFamily.LoveGaugeLayout(gaugeNode);
+        gaugeNode.Transform.Set(nameof(RectTransform.AnchoredPosition), TemplateValue.Of(new Vector2(0f, 230f)));
+
         // Over the screens, clear and hidden until the popup chain blocks the taps.
         var barrier = canvas.AddChild("TouchBarrier");
         Stretch(barrier);
@@ -61,7 +66,8 @@ public sealed class HomeSceneFamily : IBuiltInFamily
             .Set(nameof(HomeEntryPoint.IdolTouchZoomView), TemplateValue.Reference(zoom))
             .Set(nameof(HomeEntryPoint.Live2DImage), TemplateValue.Reference(image))
             .Set(nameof(HomeEntryPoint.Live2DView), TemplateValue.Reference(live2D))
-            .Set(nameof(HomeEntryPoint.TouchBarrier), TemplateValue.Reference(barrier));
+            .Set(nameof(HomeEntryPoint.TouchBarrier), TemplateValue.Reference(barrier))
+            .Set(nameof(HomeEntryPoint.LoveGauge), TemplateValue.Reference(gauge));
     }
 
     // The view with its camera beneath it, so hiding the view stops the drawing too; the camera casts taps onto the idol's
