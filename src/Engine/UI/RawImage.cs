@@ -38,6 +38,18 @@ public sealed class RawImage : Graphic
     /// <inheritdoc/>
     public override Texture2D? MainTexture => _texture;
 
+    /// <summary>Sizes the rectangle to the drawn part of the texture in pixels; nothing without a texture.</summary>
+    public void SetNativeSize()
+    {
+        if (_texture is null)
+        {
+            return;
+        }
+
+        RectTransform.SetSizeWithCurrentAnchors(Axis.Horizontal, _texture.Width * _uvRect.Width);
+        RectTransform.SetSizeWithCurrentAnchors(Axis.Vertical, _texture.Height * _uvRect.Height);
+    }
+
     /// <inheritdoc/>
     protected override void OnPopulateMesh(MeshBuilder mesh)
     {

@@ -57,6 +57,7 @@ public sealed class BillingResumeWindowTests : IDisposable
                 LocalServerFixture.PointClientAt(server);
                 HttpSubject.Reactions = reactions;
                 sample.OpenMaster();
+                Game.Tests.Idol.Home.HomeContent.Install();
                 foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag, SubscriptionFacts.DictionaryTag })
                 {
                     sample.OpenDictionary(tag);

@@ -86,6 +86,8 @@ public sealed class FolderDependencyTests
         new("idol", "popups", "the home fetch and the home's requests detect the pop-ups they earned; the birthday record holds the reward display"),
         new("idol", "live", "the home gives the love thresholds of a level as the live result's table"),
         new("idol", "social", "the home top's login popups show the appeal notices of the home answer"),
+        new("idol", "expedition", "the home top's expedition entrance shows the expedition's news balloon"),
+        new("idol", "missions", "the vertical touch screen clears its beginner mission; the sub-menu's badge counts the unread missions and panel rewards"),
         new("events", "title", "the home offers the flower-stand entry only after its first-visit guide"),
         new("story", "title", "the story scene steps the tutorial on when the prologue ends"),
         new("platform/billing/facade", "shop", "the billing facade builds the shop's error records and asks the subscription model; its dialogs take the shop's texts"),

@@ -90,6 +90,7 @@ public static class BuiltInBundle
         new Notice.NoticeEffectsFamily(),
         new Novel.NovelKitFamily(),
         new Home.HomeSceneFamily(),
+        new Home.HomeDialogFamily(),
         new LivePrepare.LivePrepareSceneFamily(),
         new Common.IdolBodyIdleFamily(),
         new Card.DeckTemplatesFamily(),

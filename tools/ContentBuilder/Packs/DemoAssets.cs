@@ -66,6 +66,7 @@ public static class DemoAssets
 
         WriteItemPictures(sourceDir);
         WriteItemPictures(sourceDir, LivePictures.Paths(MasterContent.Sample()));
+        WriteHomePictures(sourceDir);
         foreach (var banner in LivePictures.BannerPaths(MasterContent.Sample()))
         {
             WriteSprite(sourceDir, banner, 480, 96, 200, 120);
@@ -127,6 +128,10 @@ public static class DemoAssets
 
     /// <summary>Writes the pictures the sample's item icons load below <paramref name="sourceDir"/>, each item its own shade.</summary>
     public static void WriteItemPictures(string sourceDir) => WriteItemPictures(sourceDir, ItemPictures.Paths(MasterContent.Sample()));
+
+    /// <summary>Writes the home's own button and icon pictures below <paramref name="sourceDir"/>.</summary>
+    public static void WriteHomePictures(string sourceDir) =>
+        WriteItemPictures(sourceDir, [Tolvane.View.Home.ExpeditionEntrance.ButtonImagePath, Tolvane.View.Home.UnselectedCrownForceSetDialogItem.Ability3ImagePath]);
 
     /// <summary>Writes a picture for each item icon path below <paramref name="sourceDir"/>, each its own shade.</summary>
     public static void WriteItemPictures(string sourceDir, IEnumerable<string> paths)

@@ -16,7 +16,7 @@ public sealed partial class EntryPoint
     /// Counts the touch of the idol as a love tap and answers her view with <c>callback(doNothing, play)</c>: nothing in
     /// the gift sub-scene, else her touch line unless the love level has risen already. Once the tap is decided, the
     /// burst and the gauge show at the touch; away from the vertical touch screen the info triggers follow, then the
-    /// notifications when her level rose. A failed love request shows and pushes nothing.
+    /// mission badges and, when her level rose, the notifications. A failed love request shows and pushes nothing.
     /// </summary>
     /// <param name="name">The name of the view's object; the home has one idol view.</param>
     /// <param name="callback">Told at once whether to do nothing and whether to play her touch line.</param>
@@ -49,6 +49,7 @@ public sealed partial class EntryPoint
             InfoTriggerDM.PushInfoTrigger(SceneInfo.Home.Name, SubSceneInfo.Home.SubSceneName, () =>
                 InfoTriggerDM.PushInfoTrigger(SceneInfo.Home.Name, InfoTriggerDM.AfterExtraMissionSelectableReward, () =>
                 {
+                    HomeView?.SubMenuView?.RefreshMissionBadges();
                     if (isLoveLevelUp)
                     {
                         HomeView?.RefreshNotifications(null);

@@ -56,6 +56,12 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
     /// <summary>The home top sub-scene.</summary>
     public Home? HomeView { get; set; }
 
+    /// <summary>The plain touch sub-scene.</summary>
+    public IdolTouch? IdolTouchView { get; set; }
+
+    /// <summary>The vertical touch sub-scene.</summary>
+    public IdolTouchZoom? IdolTouchZoomView { get; set; }
+
     /// <summary>The picture that shows the idol view's texture.</summary>
     public RawImage? Live2DImage { get; set; }
 
@@ -83,6 +89,8 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
     public override void OnAwake()
     {
         HomeView?.BindEntryPoint(this);
+        IdolTouchView?.BindEntryPoint(this);
+        IdolTouchZoomView?.BindEntryPoint(this);
         Live2DView?.BindEntryPoint(this);
         _isPlayLoginMotion = !TitleDM.IsGachaTutorialReturned;
         GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();
@@ -101,28 +109,7 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
     /// </remarks>
     public override PackageManager.DownloadPackageOperation? DownloadAssets()
     {
-        if (DownloadDM.FavoriteIdol is not { } idol)
-        {
-            return null;
-        }
-
-        var keys = new List<string>();
-        if (PackageDownload.GetDownloadingLoveLevelStageVoicePackageName(idol.IdolId, idol.LoveLevel) is { } voices)
-        {
-            keys.Add(voices);
-        }
-
-        if (HomeStyleDM.GetCardIdFromHomeStyle(HomeStyleDM.GetInSessionHomeStyleId()) is { } cardId && SuitPackageKey(cardId) is var suit && !PackageManager.IsPackageDownloaded(suit))
-        {
-            keys.Add(suit);
-        }
-
-        // A favourite chosen after the title's download (the first start's choice) wears a suit not fetched yet.
-        if (idol.SelectedCardId != 0 && SuitPackageKey(HomeLive2DDM.GetSuitId(idol.SelectedCardId)) is var favorite && !keys.Contains(favorite) && !PackageManager.IsPackageDownloaded(favorite))
-        {
-            keys.Add(favorite);
-        }
-
+        var keys = GetDownloadingPackageKeys();
         return keys.Count == 0
             ? null
             : PackageManager.DownloadPackages(
@@ -131,8 +118,50 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
                 retry => TitleDownloadUtility.SuspendPackageDownload(keys[0], TitleDownloadUtility.OpenCapacityOverDialog, () => SystemMessageDialog.ConnectionErrorRetry(retry)));
     }
 
+    /// <summary>The packages the home needs and the device lacks: the favourite's voices, the in-session style's suit and the favourite's suit.</summary>
+    internal static List<string> GetDownloadingPackageKeys()
+    {
+        var keys = new List<string>();
+        if (DownloadDM.FavoriteIdol is not { } idol)
+        {
+            return keys;
+        }
+
+        if (PackageDownload.GetDownloadingLoveLevelStageVoicePackageName(idol.IdolId, idol.LoveLevel) is { } voices)
+        {
+            keys.Add(voices);
+        }
+
+        // The style names a card; its package is that of the card's suit, as the idol loads it.
+        if (HomeStyleDM.GetCardIdFromHomeStyle(HomeStyleDM.GetInSessionHomeStyleId()) is { } cardId)
+        {
+            AddSuit(keys, HomeLive2DDM.GetSuitId(cardId));
+        }
+
+        // A favourite chosen after the title's download (the first start's choice) wears a suit not fetched yet.
+        if (idol.SelectedCardId != 0)
+        {
+            AddSuit(keys, HomeLive2DDM.GetSuitId(idol.SelectedCardId));
+        }
+
+        return keys;
+    }
+
+    /// <inheritdoc/>
+    /// <remarks>The love gauge's effect, ready before the first tap.</remarks>
+    public override IAsyncOperation? LoadAssets() => LoveGauge?.LoadAsset();
+
     /// <summary>The key of a suit's package.</summary>
     public static string SuitPackageKey(int suitId) => string.Format(System.Globalization.CultureInfo.InvariantCulture, DownloadDM.PackageNameSelectedSuit, suitId);
+
+    private static void AddSuit(List<string> keys, int suitId)
+    {
+        var key = SuitPackageKey(suitId);
+        if (!keys.Contains(key) && !PackageManager.IsPackageDownloaded(key))
+        {
+            keys.Add(key);
+        }
+    }
 
     /// <summary>Puts the home scene into the scene catalogue, made from its template; a scene registered already is left as it is.</summary>
     public static void RegisterScene() => RegisterTemplateScene(SceneInfo.Home, TemplatePath);

@@ -73,7 +73,7 @@ public sealed partial class Home
             return;
         }
 
-        MessageDialog.Open(crown.Title, crown.Message, new Custom(YesButtonText: crown.YesButtonText), DialogAttribute.YesButton, (_, _) => HomeDM.RecruitmentUnselectedCrown(complete));
+        UnselectedCrownForceSetDialogItem.Open(crown, (_, _) => HomeDM.RecruitmentUnselectedCrown(complete));
     }
 
     // One notice after the other, each on the previous one's close; the queue goes once it is empty.

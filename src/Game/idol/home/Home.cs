@@ -1,6 +1,8 @@
 using Mirrane;
+using Sulvex.Components;
 using Tolvane.AsyncRunner;
 using Tolvane.DM;
+using Tolvane.Extends;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Menu;
 
@@ -20,14 +22,48 @@ public sealed partial class Home : SubSceneBase
     /// <summary>The present, notice and friend badges.</summary>
     public SubMenu? SubMenuView { get; set; }
 
+    /// <summary>The entrance of the event in session.</summary>
+    public EventEntrance? EventEntranceView { get; set; }
+
+    /// <summary>The shop appeal icon.</summary>
+    public ShopIcon? ShopIconView { get; set; }
+
+    /// <summary>The expedition's button and news balloon.</summary>
+    public ExpeditionEntrance? ExpeditionEntranceView { get; set; }
+
+    /// <summary>The balloon of the idol's name and lines.</summary>
+    public Balloon? BalloonView { get; set; }
+
+    /// <summary>Opens the plain touch screen.</summary>
+    public SimpleButton? IdolTouchButton { get; set; }
+
+    /// <summary>Opens the vertical touch screen.</summary>
+    public SimpleButton? IdolTouchZoomButton { get; set; }
+
     /// <summary>Whether this is the first home top since the login or since the login-day count changed.</summary>
     public bool IsFirstVisitPerLogin => _isFirstVisitPerLogin;
 
-    /// <summary>Keeps the scene's entry point, whose idol this screen loads; the idol speaks no line yet.</summary>
+    /// <summary>
+    /// Keeps the scene's entry point, whose idol this screen loads, binds the balloon to her voice and lets the touch
+    /// buttons open their screens; the idol speaks no line yet.
+    /// </summary>
     public void BindEntryPoint(EntryPoint entryPoint)
     {
         _entryPoint = entryPoint ?? throw new ArgumentNullException(nameof(entryPoint));
+        BalloonView?.BindEntryPoint(entryPoint);
+        EventEntranceView?.BindEntryPoint(entryPoint);
+        IdolTouchButton?.AddEvent(InputEventType.OnClick, () => entryPoint.LoadSubScene(SubSceneInfo.IdolTouch, null, true));
+        IdolTouchZoomButton?.AddEvent(InputEventType.OnClick, () => entryPoint.LoadSubScene(SubSceneInfo.IdolTouchZoom, null, true));
         entryPoint.Live2dVoice.Value = string.Empty;
+    }
+
+    /// <inheritdoc/>
+    /// <remarks>The sub-menu refreshes its badges through the notifications; the balloon names the idol; the expedition shows its news.</remarks>
+    public override void OnLoad()
+    {
+        SubMenuView?.Setup(() => RefreshNotifications(null));
+        BalloonView?.Setup();
+        ExpeditionEntranceView?.Setup();
     }
 
     /// <inheritdoc/>
@@ -51,7 +87,7 @@ public sealed partial class Home : SubSceneBase
     }
 
     /// <inheritdoc/>
-    /// <remarks>The appeal notices (arriving from the title), the notifications, then the store purchases left unfinished.</remarks>
+    /// <remarks>The appeal notices (arriving from the title), the notifications and the event entrance, then the store purchases left unfinished.</remarks>
     public override ICompleter? LoadDM() => new Runner(LoadData());
 
     /// <inheritdoc/>
@@ -66,34 +102,33 @@ public sealed partial class Home : SubSceneBase
             return null;
         }
 
-        var cardId = HomeLive2DDM.GetFavoriteIdolCardId();
-        if (cardId == 0)
+        var operations = new List<IAsyncOperation?> { EventEntranceView?.LoadAssets(), ExpeditionEntranceView?.LoadAssets() };
+        if (HomeLive2DDM.GetFavoriteIdolCardId() == 0)
         {
-            return entryPoint.LoadBackgroundAssets(HomeDM.GetBackgroundImageAssetTheme());
+            operations.Add(entryPoint.LoadBackgroundAssets(HomeDM.GetBackgroundImageAssetTheme()));
+            return new MixedAsyncOperation(operations);
         }
 
         var style = ShownStyle();
-        var operations = new List<IAsyncOperation?>
-        {
-            entryPoint.LoadBackgroundAssets(style.BackgroundTheme),
-            entryPoint.LoadLive2DAssets(style.CardId, false, false, null),
-        };
+        operations.Add(entryPoint.LoadBackgroundAssets(style.BackgroundTheme));
+        operations.Add(entryPoint.LoadLive2DAssets(style.CardId, false, false, null));
         entryPoint.IsForceLoadLive2DAssets = false;
         return new MixedAsyncOperation(operations);
     }
 
     /// <summary>
-    /// Asks the server for the present count, then shows the counts of the home data on the sub-menu and refreshes the
-    /// global menu, and runs <paramref name="callback"/>. A failed request is handled by the API client: nothing changes
+    /// Asks the server for the present count, then shows the counts of the home data on the sub-menu, the shop's appeal
+    /// icon and refreshes the global menu, and runs <paramref name="callback"/>. A failed request is handled by the API client: nothing changes
     /// and nothing is called back.
     /// </summary>
     public void RefreshNotifications(Action? callback) => HomeDM.FetchPresentCount(() => HomeDM.FetchTopNotifications(
-        (_, presentCount, noticeCount, isPersonalNoticeUnread, friendApprovalCount, _, _) =>
+        (_, presentCount, noticeCount, isPersonalNoticeUnread, friendApprovalCount, shopIcon, _) =>
         {
             // The answer may arrive after the home was left; the caller still goes on.
             if (Engine.SceneObject.IsAlive(SceneObject))
             {
                 ShowBadges(presentCount, noticeCount, isPersonalNoticeUnread, friendApprovalCount);
+                ShopIconView?.Setup(shopIcon);
             }
 
             callback?.Invoke();
@@ -124,6 +159,7 @@ public sealed partial class Home : SubSceneBase
         }
 
         yield return new Completer(RefreshNotifications);
+        EventEntranceView?.Setup();
 
         // The purchase service's dialogs show over the home, not under the loading overlay.
         Loading.Hide(Loading.LoadingType.GuardedText);

@@ -37,6 +37,9 @@ public sealed class Live2D : ViewBase, IObservable
     /// <summary>Raised when a voice-motion of the idol is over, voice and motion both.</summary>
     public event Action? VoiceMotionEnded;
 
+    /// <summary>Where the model stands; the view itself when not set. Scaled so the idol fills the camera's default size.</summary>
+    public Engine.Transform? ModelRoot { get; set; }
+
     /// <summary>Whether the shown model stands for the vertical touch screen.</summary>
     public bool IsVertical { get; private set; }
 
@@ -195,7 +198,7 @@ public sealed class Live2D : ViewBase, IObservable
         }
 
         _idolModel = model;
-        model.SetupView(Transform, _live2dCamera?.TargetTexture is not null, isVertical);
+        model.SetupView(ModelRoot ?? Transform, _live2dCamera?.TargetTexture is not null, isVertical);
         IsVertical = isVertical;
         model.OnTouch += OnTouch;
         model.OnVoiceStart += OnVoiceStart;

@@ -56,13 +56,14 @@ public sealed class HomeEffectsFamily : IBuiltInFamily
             .AddAnimationStateMachine(OnStates(GlowMachine, "Glow"))
             .AddAnimationStateMachine(OnStates(NormalMachine, "Burst"))
             .AddAnimationStateMachine(LoveUpStates())
-            .AddTemplate(LoveGaugePath, LoveGaugeLayout)
+            .AddTemplate(LoveGaugePath, root => LoveGaugeLayout(root))
             .AddTemplate(HomeLive2DDM.LoveGaugeEffectPath, Glow)
             .AddTemplate(LoveUpTouchPath, LoveUpTouch)
             .AddTemplate(NormalTouchPath, NormalTouch);
     }
 
-    private static void LoveGaugeLayout(TemplateObject root)
+    /// <summary>Authors the love gauge on <paramref name="root"/>, hidden until a tap fills it.</summary>
+    internal static TemplateComponent LoveGaugeLayout(TemplateObject root)
     {
         root.Active = false;
         root.UseTransform(typeof(RectTransform)).Set(nameof(RectTransform.SizeDelta), TemplateValue.Of(new Vector2(420f, 120f)));
@@ -100,7 +101,7 @@ public sealed class HomeEffectsFamily : IBuiltInFamily
 
         var container = root.AddChild("EffectContainer");
         Stretch(container);
-        root.AddComponent<LoveGauge>()
+        return root.AddComponent<LoveGauge>()
             .Set("_loveIcon", TemplateValue.Reference(loveIcon))
             .Set("_gaugeParent", TemplateValue.Reference(gauges.Transform))
             .Set("_value", TemplateValue.Reference(gainText))

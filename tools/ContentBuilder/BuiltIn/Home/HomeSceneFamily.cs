@@ -6,9 +6,9 @@ using Engine.Rendering;
 using Engine.UI;
 using Tolvane.Extends;
 using Tolvane.View;
+using Tolvane.View.Home;
 using HomeEntryPoint = Tolvane.View.Home.EntryPoint;
 using HomeLive2D = Tolvane.View.Home.Live2D;
-using HomeTop = Tolvane.View.Home.Home;
 using static ContentBuilder.BuiltIn.Common.TemplateLayout;
 
 namespace ContentBuilder.BuiltIn.Home;
@@ -24,8 +24,8 @@ public sealed class HomeSceneFamily : IBuiltInFamily
     /// <summary>The colour behind the idol, until the home shows its background pictures.</summary>
     public static readonly Color Backdrop = new(0.93f, 0.88f, 0.92f);
 
-    /// <summary>Half the idol camera's height in model units: the idol, 2.4 units tall at most, shows whole.</summary>
-    public const float IdolCameraSize = 1.2f;
+    /// <summary>The idol's scale under her view: a model 2.4 units tall at most stands 10 units tall, whole in the camera's default size.</summary>
+    public const float IdolScale = IdolTouchZoom.DefaultCameraSize / 1.2f;
 
     public void AddTo(AssetBundleWriter writer)
     {
@@ -37,13 +37,19 @@ public sealed class HomeSceneFamily : IBuiltInFamily
     {
         root.AddChild("EventSystem").AddComponent<EventSystem>();
         var camera = Camera(root, "Camera", 0f, CameraClearFlags.SolidColor, Backdrop);
-        var live2D = AuthorLive2D(root);
+        var (live2D, live2DCamera) = AuthorLive2D(root);
         var canvas = Canvas(root, "Canvas", camera);
         var imageNode = canvas.AddChild("Live2DImage");
         Stretch(imageNode);
         var image = imageNode.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        var homeNode = Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.Home.SubSceneName);
-        var home = homeNode.AddComponent<HomeTop>();
+        var home = HomeScreensLayout.AuthorTop(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.Home.SubSceneName));
+        var touch = HomeScreensLayout.AuthorTouch(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.IdolTouch.SubSceneName));
+        var zoom = HomeScreensLayout.AuthorZoom(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.IdolTouchZoom.SubSceneName), live2DCamera);
+
+        // Over the screens, above the idol's head, shown by a counted tap.
+        var gaugeNode = canvas.AddChild("LoveGauge");
+        var gauge = Common.HomeEffectsFamily.LoveGaugeLayout(gaugeNode);
+        gaugeNode.Transform.Set(nameof(RectTransform.AnchoredPosition), TemplateValue.Of(new Vector2(0f, 230f)));
 
         // Over the screens, clear and hidden until the popup chain blocks the taps.
         var barrier = canvas.AddChild("TouchBarrier");
@@ -52,23 +58,34 @@ public sealed class HomeSceneFamily : IBuiltInFamily
         barrier.Active = false;
 
         root.AddComponent<SubSceneController>()
-            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(home)));
+            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(home), TemplateValue.Reference(touch), TemplateValue.Reference(zoom)));
         root.AddComponent<SimpleSceneController>();
         root.AddComponent<HomeEntryPoint>()
             .Set(nameof(HomeEntryPoint.HomeView), TemplateValue.Reference(home))
+            .Set(nameof(HomeEntryPoint.IdolTouchView), TemplateValue.Reference(touch))
+            .Set(nameof(HomeEntryPoint.IdolTouchZoomView), TemplateValue.Reference(zoom))
             .Set(nameof(HomeEntryPoint.Live2DImage), TemplateValue.Reference(image))
             .Set(nameof(HomeEntryPoint.Live2DView), TemplateValue.Reference(live2D))
-            .Set(nameof(HomeEntryPoint.TouchBarrier), TemplateValue.Reference(barrier));
+            .Set(nameof(HomeEntryPoint.TouchBarrier), TemplateValue.Reference(barrier))
+            .Set(nameof(HomeEntryPoint.LoveGauge), TemplateValue.Reference(gauge));
     }
 
-    // The view with its camera beneath it, so hiding the view stops the drawing too; the camera casts taps onto the idol's hit areas.
-    private static TemplateComponent AuthorLive2D(TemplateObject root)
+    // The view with its camera beneath it, so hiding the view stops the drawing too; the camera casts taps onto the idol's
+    // hit areas. The camera stands on an unscaled rig ten units before the idol, so its turn and shift on the vertical
+    // touch screen are in the units of its size; the model stands on a scaled root.
+    private static (TemplateComponent View, TemplateComponent Camera) AuthorLive2D(TemplateObject root)
     {
         var node = root.AddChild("Live2D");
-        var cameraNode = node.AddChild("Live2DCamera");
-        cameraNode.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(0f, 0f, -10f)));
-        var camera = IdolCamera(cameraNode, IdolCameraSize);
+        var rig = node.AddChild("Live2DCameraRig");
+        rig.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(0f, 0f, -10f)));
+        var cameraNode = rig.AddChild("Live2DCamera");
+        var camera = IdolCamera(cameraNode, IdolTouchZoom.DefaultCameraSize);
         cameraNode.AddComponent<ColliderRaycaster>();
-        return node.AddComponent<HomeLive2D>().Set("_live2dCamera", TemplateValue.Reference(camera));
+        var model = node.AddChild("ModelRoot");
+        model.Transform.Set(nameof(Transform.LocalScale), TemplateValue.Of(new Vector3(IdolScale)));
+        var view = node.AddComponent<HomeLive2D>()
+            .Set("_live2dCamera", TemplateValue.Reference(camera))
+            .Set(nameof(HomeLive2D.ModelRoot), TemplateValue.Reference(model.Transform));
+        return (view, camera);
     }
 }

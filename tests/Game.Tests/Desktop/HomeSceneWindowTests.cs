@@ -1,0 +1,126 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.Scenes;
+using Game.Tests.Title.Accounts;
+using LocalServer;
+using LocalServer.Testing;
+using Sulvex.Components;
+using Sulvex.SceneTransition;
+using Tests.Shared;
+using Tolvane;
+using Tolvane.DM;
+using EngineScenes = Engine.Scenes.SceneManager;
+using HomeEntryPoint = Tolvane.View.Home.EntryPoint;
+
+namespace Game.Tests.Desktop;
+
+/// <summary>
+/// The home top in the real window after a seeded login against the local server: the idol stands with her name in the
+/// balloon and the sub-menu's badges set, a click on her shows the love gauge, and the vertical touch screen turns her camera.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class HomeSceneWindowTests : IDisposable
+{
+    private const int FavoriteIdolId = 1;
+    private const int FavoriteCardId = 100001;
+
+    // Her hip in the demo model's own units, where a click touches her.
+    private static readonly Vector3 Hip = new(0f, -0.6f, 0f);
+
+    private readonly string _directory = Directory.CreateTempSubdirectory("home-scene-window-").FullName;
+    private readonly string _content = Directory.CreateTempSubdirectory("home-scene-content-").FullName;
+
+    public void Dispose()
+    {
+        Directory.Delete(_directory, recursive: true);
+        Directory.Delete(_content, recursive: true);
+    }
+
+    [SkippableFact]
+    public void TheHomeTopShowsHerBalloonAndBadgesAClickFillsTheGaugeAndTheZoomTurnsHer()
+    {
+        Display.Require();
+        Road? road = null;
+        var player = ShowcaseWindowRoad.Run(_directory, _content, new ShowcaseWindowOptions { FrameLimit = 60 * 120 }, server => (road = new Road(server)).Play);
+        Assert.NotNull(road);
+
+        Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
+        Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
+        Assert.Equal(road.ExpectedName, road.BalloonName);
+        Assert.True(road.MissionBadgeMatches, "The mission badge does not follow the unread missions.");
+        Assert.True(road.GaugeShown, "A counted tap showed no love gauge.");
+        Assert.Equal((270f, true), (MathF.Round(road.ZoomCameraAngle), road.ZoomModelVertical));
+        Assert.Equal(0f, road.HomeCameraAngle);
+    }
+
+    /// <summary>The script: log in, enter the home, read the top, click her, open the vertical touch screen and come back.</summary>
+    private sealed class Road(LocalGameServer server)
+    {
+        public string Step { get; private set; } = "the start";
+
+        public string? ExpectedName { get; private set; }
+
+        public string? BalloonName { get; private set; }
+
+        public bool MissionBadgeMatches { get; private set; }
+
+        public bool GaugeShown { get; private set; }
+
+        public float ZoomCameraAngle { get; private set; }
+
+        public bool ZoomModelVertical { get; private set; }
+
+        public float HomeCameraAngle { get; private set; } = -1f;
+
+        public IEnumerator Play(WindowPlayer player)
+        {
+            Step = "the login";
+            yield return ShowcaseLogin.LogIn(server, PlayerSeed.Idol(FavoriteIdolId, selectedCardId: FavoriteCardId));
+            Step = "the favourite and the download";
+            yield return ShowcaseLogin.ChooseFavouriteAndDownload(FavoriteIdolId);
+            HomeStyleDM.UpdateApplyState(HomeStyleDM.GetInSessionHomeStyleId(), false);
+            Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
+
+            Step = "the home top";
+            // Her greeting over, she idles: a touch during a voice-motion is not answered.
+            yield return WindowPlayer.Until(() => Home() is { IsSequenceCompleted: true, Live2DView: { IsIdleWaiting: true, IdolModel.IsPlayingWaitMotion: true } } && ShowcaseLogin.Settled(), Step, 60 * 40);
+            var home = Home()!;
+            var top = home.HomeView!;
+            ExpectedName = HomeLive2DDM.GetIdolName();
+            BalloonName = top.BalloonView!.NameText!.Text;
+            var menu = top.SubMenuView!;
+            MissionBadgeMatches = MissionDM.ExistsRewardPanelMission()
+                ? menu.MissionExistsRewardBadge!.ActiveSelf
+                : menu.MissionBadge!.ActiveSelf == MissionDM.GetUnreadAllMissionCount() > 0;
+
+            Step = "the touch";
+            var view = home.Live2DView!;
+            var camera = view.SceneObject.GetComponentInChildren<Camera>()!;
+            var model = view.IdolModel!;
+            var world = model.Transform.Position + (Hip * model.Transform.LossyScale.X);
+            var screen = camera.WorldToScreenPoint(world);
+            yield return player.ClickAt(new Vector2(screen.X, screen.Y));
+            yield return WindowPlayer.Until(() => home.LoveGauge is { SceneObject.ActiveSelf: true }, Step, 60 * 10);
+            GaugeShown = true;
+            yield return WindowPlayer.Until(() => model.IsPlayingWaitMotion, "the touch line's end", 60 * 20);
+
+            Step = "the vertical touch screen";
+            top.IdolTouchZoomButton!.Execute(InputEventType.OnClick);
+            yield return WindowPlayer.Until(() => home.CurrentSubScene?.Info == SubSceneInfo.IdolTouchZoom && ShowcaseLogin.Settled() && view.IsVertical, Step, 60 * 30);
+            ZoomCameraAngle = camera.Transform.LocalEulerAngles.Z;
+            ZoomModelVertical = view.IsVertical;
+
+            Step = "back to the top";
+            home.Back();
+            yield return WindowPlayer.Until(() => home.CurrentSubScene?.Info == SubSceneInfo.Home && ShowcaseLogin.Settled() && !view.IsVertical, Step, 60 * 30);
+            HomeCameraAngle = camera.Transform.LocalEulerAngles.Z;
+            Application.Quit();
+        }
+
+        private static HomeEntryPoint? Home() => EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && !SceneTransitionManager.Instance.IsTransition
+            ? ComponentSearch.FindFirst<HomeEntryPoint>()
+            : null;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Engine.Bundles;
+using Engine.UI;
+using Tolvane.View.Card;
+using Tolvane.View.Home;
+using static ContentBuilder.BuiltIn.Common.TemplateLayout;
+using static ContentBuilder.BuiltIn.Item.ItemTemplates;
+using Dialog = ContentBuilder.BuiltIn.Common.DialogFamily;
+
+namespace ContentBuilder.BuiltIn.Home;
+
+/// <summary>The home's dialog contents: the crown set on a card without a chosen one, its message over the three ability rows.</summary>
+/// <remarks>Laid out inside the common frame's smallest width.</remarks>
+public sealed class HomeDialogFamily : IBuiltInFamily
+{
+    private const float Width = 540f;
+    private const float RowHeight = 48f;
+
+    public void AddTo(AssetBundleWriter writer)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        writer.AddTemplate(UnselectedCrownForceSetDialogItem.TemplatePath, Crown);
+    }
+
+    // Each row: the crown, the ability's text and, on the third, the row's own picture; the dialog shows the one row of the crown's ability.
+    private static void Crown(TemplateObject root)
+    {
+        root.Active = false;
+        Place(root, Centre, Vector2.Zero, new Vector2(Width, 100f + (3 * RowHeight)));
+        var messageNode = root.AddChild("Message");
+        Place(messageNode, Centre, new Vector2(0f, 60f), new Vector2(Width, 80f));
+        var message = Dialog.TextView(messageNode, Dialog.LabelSize, Ink);
+        var item = root.AddComponent<UnselectedCrownForceSetDialogItem>().Set(nameof(UnselectedCrownForceSetDialogItem.MessageText), TemplateValue.Reference(message));
+        for (var number = 1; number <= 3; number++)
+        {
+            var row = root.AddChild("Ability" + number);
+            Place(row, Centre, new Vector2(0f, -40f), new Vector2(Width, RowHeight));
+            var iconImage = Box(row, "CrownIcon", new Vector2((-Width / 2f) + 30f, 0f), new Vector2(36f, 30f), Paper);
+            var icon = iconImage.Owner.AddComponent<CrownIcon>().Set(nameof(CrownIcon.Icon), TemplateValue.Reference(iconImage));
+            var textNode = row.AddChild("Text");
+            Place(textNode, Centre, new Vector2(20f, 0f), new Vector2(Width - 100f, RowHeight));
+            var text = Dialog.TextView(textNode, Dialog.LabelSize, Ink);
+            item.Set("Ability" + number, TemplateValue.Reference(row))
+                .Set($"Ability{number}Icon", TemplateValue.Reference(icon))
+                .Set($"Ability{number}Text", TemplateValue.Reference(text));
+            if (number == 3)
+            {
+                var picture = Place(row.AddChild("Picture"), Centre, new Vector2((Width / 2f) - 30f, 0f), new Vector2(32f, 32f)).Owner.AddComponent<RawImage>()
+                    .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+                item.Set(nameof(UnselectedCrownForceSetDialogItem.Ability3RawImage), TemplateValue.Reference(picture));
+            }
+        }
+    }
+}

@@ -1,0 +1,219 @@
+using System.Numerics;
+using Engine;
+using Engine.Bundles;
+using Engine.UI;
+using Tolvane.View.Home;
+using static ContentBuilder.BuiltIn.Common.TemplateLayout;
+using static ContentBuilder.BuiltIn.Item.ItemTemplates;
+using Dialog = ContentBuilder.BuiltIn.Common.DialogFamily;
+using HomeTop = Tolvane.View.Home.Home;
+
+namespace ContentBuilder.BuiltIn.Home;
+
+/// <summary>
+/// The home's screens over the idol: the home top's sub-menu, balloon and touch buttons, the plain touch screen and the
+/// vertical touch screen with its lines button and balloon.
+/// </summary>
+/// <remarks>Laid out on the 1136 x 640 reference; each screen is a sub-scene node under the scene's canvas.</remarks>
+internal static class HomeScreensLayout
+{
+    private static readonly Vector2 BadgeSize = new(40f, 32f);
+    private static readonly Vector2 MenuButtonSize = new(120f, 56f);
+    private static readonly Color BadgeFace = new(0.9f, 0.2f, 0.35f);
+    private static readonly Color BalloonFace = new(1f, 1f, 1f, 0.9f);
+
+    /// <summary>The home top's views on its sub-scene node.</summary>
+    public static TemplateComponent AuthorTop(TemplateObject node)
+    {
+        var subMenu = AuthorSubMenu(node);
+        var balloon = AuthorBalloon(node, "Balloon", new Vector2(300f, 120f));
+        var touch = Button(node, "IdolTouchButton", new Vector2(-480f, -270f), MenuButtonSize, "ふれあい");
+        var zoom = Button(node, "IdolTouchZoomButton", new Vector2(-340f, -270f), MenuButtonSize, "縦ふれあい");
+        var shopIcon = AuthorShopIcon(node);
+        var expedition = AuthorExpedition(node);
+        var entrance = AuthorEventEntrance(node);
+        return node.AddComponent<HomeTop>()
+            .Set(nameof(HomeTop.EventEntranceView), TemplateValue.Reference(entrance))
+            .Set(nameof(HomeTop.ShopIconView), TemplateValue.Reference(shopIcon))
+            .Set(nameof(HomeTop.ExpeditionEntranceView), TemplateValue.Reference(expedition))
+            .Set(nameof(HomeTop.SubMenuView), TemplateValue.Reference(subMenu))
+            .Set(nameof(HomeTop.BalloonView), TemplateValue.Reference(balloon))
+            .Set(nameof(HomeTop.IdolTouchButton), TemplateValue.Reference(touch))
+            .Set(nameof(HomeTop.IdolTouchZoomButton), TemplateValue.Reference(zoom));
+    }
+
+    /// <summary>The plain touch screen: a back button over the idol.</summary>
+    public static TemplateComponent AuthorTouch(TemplateObject node)
+    {
+        var back = Button(node, "BackButton", new Vector2(-480f, 270f), MenuButtonSize, "戻る");
+        return node.AddComponent<IdolTouch>().Set(nameof(IdolTouch.BackButton), TemplateValue.Reference(back));
+    }
+
+    /// <summary>The vertical touch screen: back, the lines button with its two looks, and the balloon.</summary>
+    public static TemplateComponent AuthorZoom(TemplateObject node, TemplateComponent live2DCamera)
+    {
+        var back = Button(node, "BackButton", new Vector2(-480f, 270f), MenuButtonSize, "戻る");
+        var serif = Button(node, "ShowSerifButton", new Vector2(480f, 270f), MenuButtonSize, string.Empty);
+        var enabled = Text(serif.Owner, "Enable", Vector2.Zero, MenuButtonSize, 22, TextAnchor.MiddleCenter, "セリフ ON", Paper).Owner;
+        var disabled = Text(serif.Owner, "Disable", Vector2.Zero, MenuButtonSize, 22, TextAnchor.MiddleCenter, "セリフ OFF", Paper).Owner;
+        var root = node.AddChild("BalloonRoot");
+        Stretch(root);
+        var balloon = AuthorBalloon(root, "Balloon", new Vector2(0f, -220f));
+        return node.AddComponent<IdolTouchZoom>()
+            .Set(nameof(IdolTouchZoom.BackButton), TemplateValue.Reference(back))
+            .Set(nameof(IdolTouchZoom.ShowSerifButton), TemplateValue.Reference(serif))
+            .Set(nameof(IdolTouchZoom.EnableSerifObject), TemplateValue.Reference(enabled))
+            .Set(nameof(IdolTouchZoom.DisableSerifObject), TemplateValue.Reference(disabled))
+            .Set(nameof(IdolTouchZoom.BallonRoot), TemplateValue.Reference(root))
+            .Set(nameof(IdolTouchZoom.BalloonView), TemplateValue.Reference(balloon))
+            .Set(nameof(IdolTouchZoom.Live2dCamera), TemplateValue.Reference(live2DCamera));
+    }
+
+    // The appeal's picture under its text, the whole icon one button; hidden until an appeal arrives.
+    private static TemplateComponent AuthorShopIcon(TemplateObject parent)
+    {
+        var size = new Vector2(120f, 96f);
+        var button = Button(parent, "ShopIcon", new Vector2(480f, -120f), size, string.Empty, active: false);
+        var node = button.Owner;
+        var picture = Place(node.AddChild("Image"), Centre, new Vector2(0f, 12f), new Vector2(64f, 64f)).Owner.AddComponent<RawImage>()
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var labelNode = node.AddChild("Text");
+        Dialog.Rect(labelNode, Centre, Centre, new Vector2(0f, -34f), new Vector2(size.X, 28f));
+        var label = Dialog.TextView(labelNode, 18, Paper);
+        return node.AddComponent<ShopIcon>()
+            .Set(nameof(ShopIcon.Image), TemplateValue.Reference(picture))
+            .Set(nameof(ShopIcon.Label), TemplateValue.Reference(label))
+            .Set(nameof(ShopIcon.ShopIconButton), TemplateValue.Reference(button));
+    }
+
+    // The button with its picture, and above it the anchor the news balloon is made under from its hidden template.
+    private static TemplateComponent AuthorExpedition(TemplateObject parent)
+    {
+        var node = parent.AddChild("ExpeditionEntrance");
+        Stretch(node);
+        var buttonNode = Place(node.AddChild("ToExpeditionButton"), Centre, new Vector2(-480f, 180f), MenuButtonSize).Owner;
+        var picture = buttonNode.AddComponent<RawImage>();
+        buttonNode.AddComponent<Tolvane.Extends.SimpleButtonTransition>();
+        var button = buttonNode.AddComponent<Tolvane.Extends.SimpleButton>();
+        Text(buttonNode, "Label", Vector2.Zero, MenuButtonSize, 22, TextAnchor.MiddleCenter, "遠征", Ink);
+        var anchor = Place(node.AddChild("BalloonAnchor"), Centre, new Vector2(-480f, 240f), new Vector2(260f, 48f)).Owner;
+        var balloon = BalloonTemplate(node, new Vector2(260f, 48f));
+        return node.AddComponent<ExpeditionEntrance>()
+            .Set(nameof(ExpeditionEntrance.ToExpeditionButton), TemplateValue.Reference(button))
+            .Set(nameof(ExpeditionEntrance.ToExpeditionButtonRawImage), TemplateValue.Reference(picture))
+            .Set(nameof(ExpeditionEntrance.BalloonPrefab), TemplateValue.Reference(balloon))
+            .Set(nameof(ExpeditionEntrance.BalloonAnchor), TemplateValue.Reference(anchor.Transform));
+    }
+
+    // The contents stacked at one place, each hidden until the entrance chooses it; the banners are picture buttons.
+    private static TemplateComponent AuthorEventEntrance(TemplateObject parent)
+    {
+        var node = parent.AddChild("EventEntrance");
+        Stretch(node);
+        var position = new Vector2(-420f, 60f);
+        var size = new Vector2(240f, 90f);
+        var valentine = Content(node, "ValentineEntrance", position, size).AddComponent<ValentineEntrance>();
+        var scoreBattle = Content(node, "ScoreBattleEntrance", position, size);
+        Text(scoreBattle, "Label", Vector2.Zero, size, 22, TextAnchor.MiddleCenter, "スコアバトル開催中", Ink);
+        var battle = scoreBattle.AddComponent<ScoreBattleEntrance>();
+        var banner = Content(node, "EventBannerEntrance", position, size);
+        var bannerView = banner.AddComponent<EventBannerEntrance>().Set(nameof(EventBannerEntrance.EntranceButton), TemplateValue.Reference(BannerButton(banner, size)));
+        var rally = Content(node, "EventRallyBannerEntrance", position, size);
+        var rallyView = rally.AddComponent<EventRallyBannerEntrance>().Set(nameof(EventRallyBannerEntrance.EntranceButton), TemplateValue.Reference(BannerButton(rally, size)));
+        var countdown = Content(node, "EventCountdownBannerEntrance", position, size);
+        var anchor = Place(countdown.AddChild("BalloonAnchor"), Centre, new Vector2(0f, (size.Y / 2f) + 28f), new Vector2(size.X, 40f)).Owner;
+        var countdownView = countdown.AddComponent<EventCountdownBannerEntrance>()
+            .Set(nameof(EventCountdownBannerEntrance.EntranceButton), TemplateValue.Reference(BannerButton(countdown, size)))
+            .Set(nameof(EventCountdownBannerEntrance.BalloonPrefab), TemplateValue.Reference(BalloonTemplate(countdown, new Vector2(size.X, 40f))))
+            .Set(nameof(EventCountdownBannerEntrance.BalloonAnchor), TemplateValue.Reference(anchor));
+        return node.AddComponent<EventEntrance>()
+            .Set(nameof(EventEntrance.ValentineEntrance), TemplateValue.Reference(valentine))
+            .Set(nameof(EventEntrance.ScoreBattleEntrance), TemplateValue.Reference(battle))
+            .Set(nameof(EventEntrance.EventBannerEntrance), TemplateValue.Reference(bannerView))
+            .Set(nameof(EventEntrance.EventRallyBannerEntrance), TemplateValue.Reference(rallyView))
+            .Set(nameof(EventEntrance.EventCountdownBannerEntrance), TemplateValue.Reference(countdownView));
+    }
+
+    private static TemplateObject Content(TemplateObject parent, string name, Vector2 position, Vector2 size)
+    {
+        var node = Place(parent.AddChild(name), Centre, position, size).Owner;
+        node.Active = false;
+        return node;
+    }
+
+    private static TemplateComponent BannerButton(TemplateObject parent, Vector2 size)
+    {
+        var node = Place(parent.AddChild("EntranceButton"), Centre, Vector2.Zero, size).Owner;
+        var picture = node.AddComponent<RawImage>();
+        node.AddComponent<Tolvane.Extends.SimpleButtonTransition>();
+        var button = node.AddComponent<Tolvane.Extends.SimpleButton>();
+        return node.AddComponent<BannerItem>()
+            .Set(nameof(BannerItem.Image), TemplateValue.Reference(picture))
+            .Set(nameof(BannerItem.Button), TemplateValue.Reference(button));
+    }
+
+    // A hidden balloon with its swapped text, copied under an anchor by the view that owns it.
+    private static TemplateObject BalloonTemplate(TemplateObject parent, Vector2 size)
+    {
+        var balloon = Box(parent, "BalloonTemplate", Vector2.Zero, size, BalloonFace, active: false).Owner;
+        var textNode = balloon.AddChild("Text");
+        Stretch(textNode);
+        var text = Dialog.TextView(textNode, 18, Ink);
+        balloon.AddComponent<Tolvane.View.Common.TextSwapper>().Set(nameof(Tolvane.View.Common.TextSwapper.TextView), TemplateValue.Reference(text));
+        return balloon;
+    }
+
+    // The idol's name above the frame of her lines, the frame hidden until a line with text plays.
+    private static TemplateComponent AuthorBalloon(TemplateObject parent, string name, Vector2 position)
+    {
+        var size = new Vector2(420f, 120f);
+        var node = parent.AddChild(name);
+        Dialog.Rect(node, Centre, Centre, position, size);
+        var nameNode = node.AddChild("Name");
+        Dialog.Rect(nameNode, Centre, Centre, new Vector2(0f, (size.Y / 2f) + 18f), new Vector2(size.X, 32f));
+        var nameText = Dialog.TextView(nameNode, 24, Ink);
+        var frame = Box(node, "MessageFrame", Vector2.Zero, size, BalloonFace, active: false).Owner;
+        var messageNode = frame.AddChild("Message");
+        Dialog.Rect(messageNode, Centre, Centre, Vector2.Zero, size - new Vector2(24f, 16f));
+        var message = Dialog.TextView(messageNode, 22, Ink);
+        return node.AddComponent<Balloon>()
+            .Set(nameof(Balloon.NameText), TemplateValue.Reference(nameText))
+            .Set(nameof(Balloon.MessageText), TemplateValue.Reference(message))
+            .Set(nameof(Balloon.MessageRoot), TemplateValue.Reference(frame));
+    }
+
+    // Four buttons down the right edge, each with its count badge at its corner; the notice and mission buttons also carry a badge without count.
+    private static TemplateComponent AuthorSubMenu(TemplateObject parent)
+    {
+        var node = parent.AddChild("SubMenu");
+        Stretch(node);
+        var present = Button(node, "PresentButton", new Vector2(480f, 180f), MenuButtonSize, "プレゼント");
+        var notice = Button(node, "NoticeButton", new Vector2(480f, 110f), MenuButtonSize, "お知らせ");
+        var friend = Button(node, "FriendButton", new Vector2(480f, 40f), MenuButtonSize, "フレンド");
+        var mission = Button(node, "MissionButton", new Vector2(480f, -30f), MenuButtonSize, "ミッション");
+        var personal = Badge(notice.Owner, "PersonalNoticeBadge");
+        var reward = Badge(mission.Owner, "MissionExistsRewardBadge");
+        return node.AddComponent<SubMenu>()
+            .Set(nameof(SubMenu.PresentButton), TemplateValue.Reference(present))
+            .Set(nameof(SubMenu.NoticeButton), TemplateValue.Reference(notice))
+            .Set(nameof(SubMenu.FriendButton), TemplateValue.Reference(friend))
+            .Set(nameof(SubMenu.MissionButton), TemplateValue.Reference(mission))
+            .Set(nameof(SubMenu.PresentCount), TemplateValue.Reference(Count(present.Owner, "PresentBadge")))
+            .Set(nameof(SubMenu.UnreadCount), TemplateValue.Reference(Count(notice.Owner, "NoticeBadge")))
+            .Set(nameof(SubMenu.PersonalNoticeBadge), TemplateValue.Reference(personal))
+            .Set(nameof(SubMenu.FriendApprovalCount), TemplateValue.Reference(Count(friend.Owner, "FriendBadge")))
+            .Set(nameof(SubMenu.MissionUnreadCount), TemplateValue.Reference(Count(mission.Owner, "MissionBadge")))
+            .Set(nameof(SubMenu.MissionExistsRewardBadge), TemplateValue.Reference(reward));
+    }
+
+    private static TemplateObject Badge(TemplateObject button, string name) =>
+        Box(button, name, new Vector2((MenuButtonSize.X / 2f) - 8f, (MenuButtonSize.Y / 2f) - 4f), BadgeSize / 2f, BadgeFace).Owner;
+
+    private static TemplateComponent Count(TemplateObject button, string badgeName)
+    {
+        var badge = Box(button, badgeName, new Vector2((MenuButtonSize.X / 2f) - 8f, (MenuButtonSize.Y / 2f) - 4f), BadgeSize, BadgeFace).Owner;
+        var label = badge.AddChild("Count");
+        Stretch(label);
+        return Dialog.TextView(label, 20, Paper);
+    }
+}
