@@ -140,5 +140,15 @@ public sealed class SubMenu : ViewBase, IObservable
         }
     }
 
-    private void OpenDialog(string path) => CommonDialog.Open(path, (_, _) => _onRefreshBadge?.Invoke());
+    // A dialog the content does not hold yet is logged and the home stays, as for an unbuilt screen.
+    private void OpenDialog(string path)
+    {
+        if (Engine.Resources.Load<Engine.Bundles.SceneObjectTemplate>(path) is null)
+        {
+            TnLogger.Warn($"The dialog \"{path}\" is not built; the home stays.");
+            return;
+        }
+
+        CommonDialog.Open(path, (_, _) => _onRefreshBadge?.Invoke());
+    }
 }

@@ -94,6 +94,16 @@ public sealed class EventEntranceTests : ClientStateTest
         Assert.Equal((false, true), (menu.MissionBadge.ActiveSelf, menu.MissionExistsRewardBadge.ActiveSelf));
     }
 
+    [Fact]
+    public void AButtonWhoseDialogTheContentLacksLeavesTheHomeAsItIs()
+    {
+        var menu = SubMenuWithBadges();
+
+        menu.FriendButton!.Execute(Sulvex.Components.InputEventType.OnClick);
+
+        Assert.False(Tolvane.View.Common.Dialog.Base.ExistAnyDialog);
+    }
+
     private static SubMenu SubMenuWithBadges()
     {
         var node = new SceneObject("SubMenu");
@@ -105,6 +115,7 @@ public sealed class EventEntranceTests : ClientStateTest
         menu.MissionUnreadCount = Count("MissionBadge");
         menu.PersonalNoticeBadge = new SceneObject("PersonalNoticeBadge");
         menu.MissionExistsRewardBadge = new SceneObject("MissionExistsRewardBadge");
+        menu.FriendButton = new SceneObject("FriendButton").AddComponent<Tolvane.Extends.SimpleButton>();
         node.SetActive(true);
         return menu;
     }
