@@ -55,6 +55,9 @@ public sealed class Card : AsyncImage
 
     public SceneObject? NewIcon { get; set; }
 
+    /// <summary>The NEW mark copied under <see cref="NewIcon"/> when the widget is created.</summary>
+    public SceneObject? NewIconTemplate { get; set; }
+
     public SceneObject? SpecialIcon { get; set; }
 
     public SimpleButton? Button { get; set; }
@@ -168,6 +171,8 @@ public sealed class Card : AsyncImage
             button.DisableColor = new Color(1f, 1f, 1f, 0f);
             button.Clickable = _clickEvent is not null;
         }
+
+        NewIconMark.Place(NewIconTemplate, NewIcon);
     }
 
     /// <summary>The place of the rarity among 10, 20, 30 and 40; -1 for any other value.</summary>
