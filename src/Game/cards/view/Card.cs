@@ -165,6 +165,7 @@ public sealed class Card : AsyncImage
     /// <remarks>The button's colours are set once its graphics hold the template's own, so a greyed-out button stays clear.</remarks>
     protected override void OnAwake()
     {
+        CardAlphaMaskShader.Register();
         if (Button is { } button)
         {
             button.AddEvent(InputEventType.OnClick, () => _clickEvent?.Invoke(this));

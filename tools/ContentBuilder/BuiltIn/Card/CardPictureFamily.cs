@@ -27,6 +27,9 @@ public sealed class CardPictureFamily : IBuiltInFamily
     /// <summary>The idol tile's own size.</summary>
     public static readonly Vector2 IdolTileSize = new(180f, 230f);
 
+    /// <summary>The material the full card's ultra-rare icon and frame are masked with.</summary>
+    public const string CardAlphaMaskMaterialPath = "Default/Materials/CardAlphaMask";
+
     private static readonly Vector2 IdolPictureSize = new(100f, 100f);
 
     private static readonly string[] RarityMarks = ["N", "R", "SR", "UR"];
@@ -46,7 +49,8 @@ public sealed class CardPictureFamily : IBuiltInFamily
     public void AddTo(AssetBundleWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
-        writer.AddTemplate(AssetPath.CardPath, Card)
+        writer.AddMaterial(CardAlphaMaskMaterialPath, CardAlphaMaskShader.Name, Color.White, null, CardAlphaMaskShader.DefaultFloats)
+            .AddTemplate(AssetPath.CardPath, Card)
             .AddTemplate(AssetPath.SmallCardPath, SmallCard)
             .AddTemplate(AssetPath.IdolThumbnailPath, IdolThumbnail)
             .AddTemplate(AssetPath.IdolThumbnailMediumPath, IdolTile);
@@ -85,6 +89,7 @@ public sealed class CardPictureFamily : IBuiltInFamily
             .Set(nameof(CardWidget.NewIcon), TemplateValue.Reference(newIcon))
             .Set(nameof(CardWidget.NewIconTemplate), TemplateValue.Reference(newMark))
             .Set(nameof(CardWidget.SpecialIcon), TemplateValue.Reference(special))
+            .Set(nameof(CardWidget.CardAlphaMaskMaterial), TemplateValue.Asset(CardAlphaMaskMaterialPath))
             .Set(nameof(CardWidget.Button), TemplateValue.Reference(TapArea(root)));
     }
 
