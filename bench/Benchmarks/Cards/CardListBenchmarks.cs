@@ -32,25 +32,35 @@ public class CardListBenchmarks
     [GlobalSetup]
     public void SetUp()
     {
-        _master = new BenchMaster("cards", Content());
-        Wendrel.State.Set(new StateObject(new Wire.LoginResponse { UserModel = Model() }));
+        _master = Open("cards");
         _cardIds = [.. Enumerable.Range(1, 2 * Kinds)];
         _kindIds = [.. Enumerable.Range(FirstKind, Kinds)];
-        _query = new FilterSorterQuery(new Dictionary<FilterCondType, List<IFilterSorterCondition>>
-        {
-            [FilterCondType.Idol] = [.. Enumerable.Range(1, 9).Select(idol => new IdolFilterCondition(idol))],
-            [FilterCondType.CardRarity] = [new CardRarityFilterCondition(CardRarity.Rare), new CardRarityFilterCondition(CardRarity.SuperRare), new CardRarityFilterCondition(CardRarity.UltraRare)],
-            [FilterCondType.LeaderSkill] = [new LeaderSkillFilterCondition(LeaderSkillFilterCond.Ability1), new LeaderSkillFilterCondition(LeaderSkillFilterCond.Ability2)],
-            [FilterCondType.FollowerSkill] = [.. Enum.GetValues<FollowerSkillFilterCond>().Skip(1).Select(cond => new FollowerSkillFilterCondition(cond))],
-            [FilterCondType.SubSkill] = [.. Enum.GetValues<SubSkillFilterCond>().Skip(1).Select(cond => new SubSkillFilterCondition(cond))],
-            [FilterCondType.Deck] = [new DeckFilterCondition(ToggleFilterCond.Off)],
-            [FilterCondType.Card] = [new CardFilterCondition(CardFilterCond.Attribute1)],
-            [FilterCondType.CardAttribute] = [new CardAttributeFilterCondition(CardAttributeFilterCond.Attribute1)],
-        }, new SorterInfoCondition(SortCond.AbilityTotal), SortOrder.Desc);
+        _query = NarrowQuery();
     }
 
     [GlobalCleanup]
     public void CleanUp() => _master.Dispose();
+
+    /// <summary>The master of 500 generated kinds with the player of 1,000 cards logged in.</summary>
+    internal static BenchMaster Open(string name)
+    {
+        var master = new BenchMaster(name, Content());
+        Wendrel.State.Set(new StateObject(new Wire.LoginResponse { UserModel = Model() }));
+        return master;
+    }
+
+    /// <summary>Nine idols, three rarities, two leader and every follower and sub skill, off-deck cards of the first attribute, by total ability.</summary>
+    internal static FilterSorterQuery NarrowQuery() => new(new Dictionary<FilterCondType, List<IFilterSorterCondition>>
+    {
+        [FilterCondType.Idol] = [.. Enumerable.Range(1, 9).Select(idol => new IdolFilterCondition(idol))],
+        [FilterCondType.CardRarity] = [new CardRarityFilterCondition(CardRarity.Rare), new CardRarityFilterCondition(CardRarity.SuperRare), new CardRarityFilterCondition(CardRarity.UltraRare)],
+        [FilterCondType.LeaderSkill] = [new LeaderSkillFilterCondition(LeaderSkillFilterCond.Ability1), new LeaderSkillFilterCondition(LeaderSkillFilterCond.Ability2)],
+        [FilterCondType.FollowerSkill] = [.. Enum.GetValues<FollowerSkillFilterCond>().Skip(1).Select(cond => new FollowerSkillFilterCondition(cond))],
+        [FilterCondType.SubSkill] = [.. Enum.GetValues<SubSkillFilterCond>().Skip(1).Select(cond => new SubSkillFilterCondition(cond))],
+        [FilterCondType.Deck] = [new DeckFilterCondition(ToggleFilterCond.Off)],
+        [FilterCondType.Card] = [new CardFilterCondition(CardFilterCond.Attribute1)],
+        [FilterCondType.CardAttribute] = [new CardAttributeFilterCondition(CardAttributeFilterCond.Attribute1)],
+    }, new SorterInfoCondition(SortCond.AbilityTotal), SortOrder.Desc);
 
     /// <summary>The reads: the card table for each of the card, idol, rarity, attribute and three skill kinds, the three level-1 skill selects, and the sort's crown, card, level and add-ability tables.</summary>
     [Benchmark(Baseline = true)]
