@@ -34,7 +34,7 @@ public static class CardAlphaMaskShader
     public static ShaderProgram Program { get; } = new(Name, new ShaderPass(ShaderPrograms.DefaultVertexSource, Fragment, Fallback));
 
     /// <summary>The mask's values a material starts with: the whole mask over the whole mark.</summary>
-    public static IReadOnlyDictionary<string, float> DefaultFloats { get; } = new Dictionary<string, float>
+    public static IReadOnlyDictionary<string, float> DefaultFloats => new Dictionary<string, float>
     {
         [Card.MaterialNameMaskScaleX] = 1f,
         [Card.MaterialNameMaskScaleY] = 1f,
