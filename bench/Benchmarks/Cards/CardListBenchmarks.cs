@@ -109,6 +109,13 @@ public class CardListBenchmarks
                 [.. Enumerable.Range(FirstKind, Kinds).SelectMany(card => Enumerable.Range(1, Levels).Select(level => new object?[] { card, level, 0, 100 + level, 120 + (card % 7), 80 + (level * 3) }))]),
             new("m_card_premium_content_flow_setting", CardSchema.CardPremiumContentFlowSetting,
                 [.. Enumerable.Range(0, Kinds / 10).Select(k => new object?[] { FirstKind + (10 * k), CardSample.PremiumFlowId })]),
+            // No picture paths, so a list of the cards measures its cells and not picture loads.
+            new("m_card_image", CardSchema.CardImage, [.. Enumerable.Range(FirstKind, Kinds).Select(card => new object?[]
+            {
+                card, CardImageStep.Step1, string.Empty, string.Empty, string.Empty, null, string.Empty, string.Empty,
+            })]),
+            Placement("m_card_image_thumbnail_large"),
+            Placement("m_card_image_thumbnail_medium"),
         ];
         var replaced = cards.Select(table => table.Name).ToHashSet(StringComparer.Ordinal);
         return new MasterContent
@@ -118,6 +125,10 @@ public class CardListBenchmarks
             Tables = [.. sample.Tables.Where(table => !replaced.Contains(table.Name)), .. cards],
         };
     }
+
+    /// <summary>The first picture's placement of every kind, as the thumbnails read it.</summary>
+    private static MasterTable Placement(string table) =>
+        new(table, CardSchema.Placement(table), [.. Enumerable.Range(FirstKind, Kinds).Select(card => new object?[] { card, CardImageStep.Step1, 0, 0, 10000, 0 })]);
 
     /// <summary>Two copies of each kind at levels 1 to 10, every twentieth card with an adopted crown, ten full decks.</summary>
     private static Wire.UserModel Model()
@@ -130,10 +141,11 @@ public class CardListBenchmarks
             Grade = (id % 3) + 1,
             SkillLevel = 1,
             AcquiredAt = id,
+            CurrentCardImageStep = CardImageStep.Step1,
         });
         return new Wire.UserModel
         {
-            UserStatus = new Wire.UserStatus(),
+            UserStatus = new Wire.UserStatus { Level = 1 },
             UserCardById = cards,
             UserCardUniqueByCardId = Enumerable.Range(FirstKind, Kinds).ToDictionary(id => id, id => (Wire.UserCardUnique?)new Wire.UserCardUnique
             {
