@@ -32,25 +32,35 @@ public class CardListBenchmarks
     [GlobalSetup]
     public void SetUp()
     {
-        _master = new BenchMaster("cards", Content());
-        Wendrel.State.Set(new StateObject(new Wire.LoginResponse { UserModel = Model() }));
+        _master = Open("cards");
         _cardIds = [.. Enumerable.Range(1, 2 * Kinds)];
         _kindIds = [.. Enumerable.Range(FirstKind, Kinds)];
-        _query = new FilterSorterQuery(new Dictionary<FilterCondType, List<IFilterSorterCondition>>
-        {
-            [FilterCondType.Idol] = [.. Enumerable.Range(1, 9).Select(idol => new IdolFilterCondition(idol))],
-            [FilterCondType.CardRarity] = [new CardRarityFilterCondition(CardRarity.Rare), new CardRarityFilterCondition(CardRarity.SuperRare), new CardRarityFilterCondition(CardRarity.UltraRare)],
-            [FilterCondType.LeaderSkill] = [new LeaderSkillFilterCondition(LeaderSkillFilterCond.Ability1), new LeaderSkillFilterCondition(LeaderSkillFilterCond.Ability2)],
-            [FilterCondType.FollowerSkill] = [.. Enum.GetValues<FollowerSkillFilterCond>().Skip(1).Select(cond => new FollowerSkillFilterCondition(cond))],
-            [FilterCondType.SubSkill] = [.. Enum.GetValues<SubSkillFilterCond>().Skip(1).Select(cond => new SubSkillFilterCondition(cond))],
-            [FilterCondType.Deck] = [new DeckFilterCondition(ToggleFilterCond.Off)],
-            [FilterCondType.Card] = [new CardFilterCondition(CardFilterCond.Attribute1)],
-            [FilterCondType.CardAttribute] = [new CardAttributeFilterCondition(CardAttributeFilterCond.Attribute1)],
-        }, new SorterInfoCondition(SortCond.AbilityTotal), SortOrder.Desc);
+        _query = NarrowQuery();
     }
 
     [GlobalCleanup]
     public void CleanUp() => _master.Dispose();
+
+    /// <summary>The master of 500 generated kinds with the player of 1,000 cards logged in.</summary>
+    internal static BenchMaster Open(string name)
+    {
+        var master = new BenchMaster(name, Content());
+        Wendrel.State.Set(new StateObject(new Wire.LoginResponse { UserModel = Model() }));
+        return master;
+    }
+
+    /// <summary>Nine idols, three rarities, two leader and every follower and sub skill, off-deck cards of the first attribute, by total ability.</summary>
+    internal static FilterSorterQuery NarrowQuery() => new(new Dictionary<FilterCondType, List<IFilterSorterCondition>>
+    {
+        [FilterCondType.Idol] = [.. Enumerable.Range(1, 9).Select(idol => new IdolFilterCondition(idol))],
+        [FilterCondType.CardRarity] = [new CardRarityFilterCondition(CardRarity.Rare), new CardRarityFilterCondition(CardRarity.SuperRare), new CardRarityFilterCondition(CardRarity.UltraRare)],
+        [FilterCondType.LeaderSkill] = [new LeaderSkillFilterCondition(LeaderSkillFilterCond.Ability1), new LeaderSkillFilterCondition(LeaderSkillFilterCond.Ability2)],
+        [FilterCondType.FollowerSkill] = [.. Enum.GetValues<FollowerSkillFilterCond>().Skip(1).Select(cond => new FollowerSkillFilterCondition(cond))],
+        [FilterCondType.SubSkill] = [.. Enum.GetValues<SubSkillFilterCond>().Skip(1).Select(cond => new SubSkillFilterCondition(cond))],
+        [FilterCondType.Deck] = [new DeckFilterCondition(ToggleFilterCond.Off)],
+        [FilterCondType.Card] = [new CardFilterCondition(CardFilterCond.Attribute1)],
+        [FilterCondType.CardAttribute] = [new CardAttributeFilterCondition(CardAttributeFilterCond.Attribute1)],
+    }, new SorterInfoCondition(SortCond.AbilityTotal), SortOrder.Desc);
 
     /// <summary>The reads: the card table for each of the card, idol, rarity, attribute and three skill kinds, the three level-1 skill selects, and the sort's crown, card, level and add-ability tables.</summary>
     [Benchmark(Baseline = true)]
@@ -99,6 +109,13 @@ public class CardListBenchmarks
                 [.. Enumerable.Range(FirstKind, Kinds).SelectMany(card => Enumerable.Range(1, Levels).Select(level => new object?[] { card, level, 0, 100 + level, 120 + (card % 7), 80 + (level * 3) }))]),
             new("m_card_premium_content_flow_setting", CardSchema.CardPremiumContentFlowSetting,
                 [.. Enumerable.Range(0, Kinds / 10).Select(k => new object?[] { FirstKind + (10 * k), CardSample.PremiumFlowId })]),
+            // No picture paths, so a list of the cards measures its cells and not picture loads.
+            new("m_card_image", CardSchema.CardImage, [.. Enumerable.Range(FirstKind, Kinds).Select(card => new object?[]
+            {
+                card, CardImageStep.Step1, string.Empty, string.Empty, string.Empty, null, string.Empty, string.Empty,
+            })]),
+            Placement("m_card_image_thumbnail_large"),
+            Placement("m_card_image_thumbnail_medium"),
         ];
         var replaced = cards.Select(table => table.Name).ToHashSet(StringComparer.Ordinal);
         return new MasterContent
@@ -108,6 +125,10 @@ public class CardListBenchmarks
             Tables = [.. sample.Tables.Where(table => !replaced.Contains(table.Name)), .. cards],
         };
     }
+
+    /// <summary>The first picture's placement of every kind, as the thumbnails read it.</summary>
+    private static MasterTable Placement(string table) =>
+        new(table, CardSchema.Placement(table), [.. Enumerable.Range(FirstKind, Kinds).Select(card => new object?[] { card, CardImageStep.Step1, 0, 0, 10000, 0 })]);
 
     /// <summary>Two copies of each kind at levels 1 to 10, every twentieth card with an adopted crown, ten full decks.</summary>
     private static Wire.UserModel Model()
@@ -120,10 +141,11 @@ public class CardListBenchmarks
             Grade = (id % 3) + 1,
             SkillLevel = 1,
             AcquiredAt = id,
+            CurrentCardImageStep = CardImageStep.Step1,
         });
         return new Wire.UserModel
         {
-            UserStatus = new Wire.UserStatus(),
+            UserStatus = new Wire.UserStatus { Level = 1 },
             UserCardById = cards,
             UserCardUniqueByCardId = Enumerable.Range(FirstKind, Kinds).ToDictionary(id => id, id => (Wire.UserCardUnique?)new Wire.UserCardUnique
             {

@@ -94,8 +94,8 @@ public class CardListScrollBenchmark
         return (view, template);
     }
 
-    // The built-in thumbnail, read from its family's own bundle as the program's bundle serves it.
-    private static SceneObject Thumbnail()
+    /// <summary>The built-in thumbnail, read from its family's own bundle as the program's bundle serves it.</summary>
+    internal static SceneObject Thumbnail()
     {
         var bundle = AssetBundle.Open(ContentBuilder.BuiltIn.BuiltInBundle.Build([new CardThumbnailFamily()]));
         try

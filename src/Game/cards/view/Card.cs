@@ -55,6 +55,9 @@ public sealed class Card : AsyncImage
 
     public SceneObject? NewIcon { get; set; }
 
+    /// <summary>The NEW mark copied under <see cref="NewIcon"/> when the widget is created.</summary>
+    public SceneObject? NewIconTemplate { get; set; }
+
     public SceneObject? SpecialIcon { get; set; }
 
     public SimpleButton? Button { get; set; }
@@ -162,12 +165,15 @@ public sealed class Card : AsyncImage
     /// <remarks>The button's colours are set once its graphics hold the template's own, so a greyed-out button stays clear.</remarks>
     protected override void OnAwake()
     {
+        CardAlphaMaskShader.Register();
         if (Button is { } button)
         {
             button.AddEvent(InputEventType.OnClick, () => _clickEvent?.Invoke(this));
             button.DisableColor = new Color(1f, 1f, 1f, 0f);
             button.Clickable = _clickEvent is not null;
         }
+
+        NewIconMark.Place(NewIconTemplate, NewIcon);
     }
 
     /// <summary>The place of the rarity among 10, 20, 30 and 40; -1 for any other value.</summary>

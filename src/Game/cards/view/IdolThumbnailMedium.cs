@@ -36,6 +36,9 @@ public sealed class IdolThumbnailMedium : AsyncImage
 
     public SceneObject? NewIcon { get; set; }
 
+    /// <summary>The NEW mark copied under <see cref="NewIcon"/> when the widget is created.</summary>
+    public SceneObject? NewIconTemplate { get; set; }
+
     /// <summary>The idol shown; none before the first setup.</summary>
     public IIdol? Idol { get; private set; }
 
@@ -75,7 +78,11 @@ public sealed class IdolThumbnailMedium : AsyncImage
     }
 
     /// <inheritdoc/>
-    protected override void OnAwake() => Button?.AddEvent(InputEventType.OnClick, OnClick);
+    protected override void OnAwake()
+    {
+        Button?.AddEvent(InputEventType.OnClick, OnClick);
+        NewIconMark.Place(NewIconTemplate, NewIcon);
+    }
 
     private void OnClick()
     {

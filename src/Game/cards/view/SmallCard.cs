@@ -28,6 +28,9 @@ public sealed class SmallCard : AsyncImage
 
     public SceneObject? NewIcon { get; set; }
 
+    /// <summary>The NEW mark copied under <see cref="NewIcon"/> when the widget is created.</summary>
+    public SceneObject? NewIconTemplate { get; set; }
+
     public SceneObject? SpecialIcon { get; set; }
 
     public SimpleButton? Button { get; set; }
@@ -107,6 +110,8 @@ public sealed class SmallCard : AsyncImage
             button.Clickable = _clickEvent is not null;
             button.AddEvent(InputEventType.OnClick, OnClick);
         }
+
+        NewIconMark.Place(NewIconTemplate, NewIcon);
     }
 
     private Engine.UI.RectTransform RectTransform => (Engine.UI.RectTransform)Transform;

@@ -1,9 +1,14 @@
 using System.Numerics;
 using Engine;
+using Engine.Bundles;
+using Engine.Rendering;
 using Engine.UI;
 using Game.Tests.Net;
+using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
+using Tolvane.Loader;
+using Tolvane.View.Common.Card;
 using CardView = Tolvane.View.Common.Card.Card;
 
 namespace Game.Tests.Cards.View;
@@ -103,6 +108,44 @@ public sealed class CardTests : SampleMasterServerTest
         _view.SetCardImage(Image(100003, SignB, null), true, true);
         Assert.Equal(string.Empty, _view.GetCurrentImagePath() ?? string.Empty);
     }
+
+    [Fact]
+    public void AMaskedCardMasksItsUltraRareIconAndFrameWithMaterialsOfTheirOwnAndAnUnmaskedOneDropsThem()
+    {
+        var card = AssetLoader.Load<SceneObjectTemplate>(AssetPath.CardPath).Instantiate().GetComponent<CardView>()!;
+        Host.StepFrame();
+        var masked = Image(100001, null, null);
+        masked.CardBromideAlphaMaskPath = SignA;
+        Graphic Mark(SceneObject?[] nodes) => nodes[3]!.GetComponent<Graphic>()!;
+
+        card.SetCardImage(masked, false, false);
+        for (var frame = 0; frame < 120 && Mark(card.RarityFrameList).Material.ShaderName != CardAlphaMaskShader.Name; frame++)
+        {
+            Host.StepFrame();
+        }
+
+        var icon = Mark(card.RarityIconList).Material;
+        var border = Mark(card.RarityFrameList).Material;
+        Assert.Equal((CardAlphaMaskShader.Name, CardAlphaMaskShader.Name), (icon.ShaderName, border.ShaderName));
+        Assert.NotSame(card.CardAlphaMaskMaterial, icon);
+        Assert.NotSame(icon, border);
+        Assert.NotNull(icon.GetTexture(CardView.MaterialNameMaskTexture));
+        Assert.Same(icon.GetTexture(CardView.MaterialNameMaskTexture), border.GetTexture(CardView.MaterialNameMaskTexture));
+        Assert.Equal((1f, 1f, 0f), MaskValues(border));
+
+        // The icon, 150 x 110 at the top left of the 732 x 1024 card, reads the mask's part under it.
+        var (scaleX, scaleY, offsetY) = MaskValues(icon);
+        Assert.Equal(150f / 732f, scaleX, 4);
+        Assert.Equal(110f / 1024f, scaleY, 4);
+        Assert.Equal(1f - (110f / 1024f), offsetY, 4);
+
+        card.SetCardImage(Image(100003, null, null), false, false);
+
+        Assert.Equal((Graphic.DefaultMaterial, Graphic.DefaultMaterial), (Mark(card.RarityIconList).Material, Mark(card.RarityFrameList).Material));
+    }
+
+    private static (float ScaleX, float ScaleY, float OffsetY) MaskValues(Material material) =>
+        (material.GetFloat(CardView.MaterialNameMaskScaleX), material.GetFloat(CardView.MaterialNameMaskScaleY), material.GetFloat(CardView.MaterialNameMaskOffsetY));
 
     private static int Index(CardRarity rarity) => rarity switch { CardRarity.Rare => 1, CardRarity.SuperRare => 2, CardRarity.UltraRare => 3, _ => 0 };
 

@@ -27,6 +27,9 @@ public sealed class CardPictureFamily : IBuiltInFamily
     /// <summary>The idol tile's own size.</summary>
     public static readonly Vector2 IdolTileSize = new(180f, 230f);
 
+    /// <summary>The material the full card's ultra-rare icon and frame are masked with.</summary>
+    public const string CardAlphaMaskMaterialPath = "Default/Materials/CardAlphaMask";
+
     private static readonly Vector2 IdolPictureSize = new(100f, 100f);
 
     private static readonly string[] RarityMarks = ["N", "R", "SR", "UR"];
@@ -46,7 +49,8 @@ public sealed class CardPictureFamily : IBuiltInFamily
     public void AddTo(AssetBundleWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
-        writer.AddTemplate(AssetPath.CardPath, Card)
+        writer.AddMaterial(CardAlphaMaskMaterialPath, CardAlphaMaskShader.Name, Color.White, null, CardAlphaMaskShader.DefaultFloats)
+            .AddTemplate(AssetPath.CardPath, Card)
             .AddTemplate(AssetPath.SmallCardPath, SmallCard)
             .AddTemplate(AssetPath.IdolThumbnailPath, IdolThumbnail)
             .AddTemplate(AssetPath.IdolThumbnailMediumPath, IdolTile);
@@ -69,7 +73,7 @@ public sealed class CardPictureFamily : IBuiltInFamily
         var plates = PlateNames.Select((name, i) => NamePlate(frame, "NameImage" + i, new Vector2(0f, -full.Y / 2 + 90f), new Vector2(full.X - 120f, 110f), 72, name, active: false)).ToArray();
         var icons = RarityMarks.Select((mark, i) => Mark(front, "RarityIcon" + i, new Vector2(-full.X / 2 + 110f, full.Y / 2 - 90f), new Vector2(150f, 110f), 64, mark, RarityColors[i], active: false)).ToArray();
         var attributes = AttributeColors.Select((color, i) => Box(front, "Attribute" + i, new Vector2(full.X / 2 - 90f, full.Y / 2 - 90f), new Vector2(110f, 110f), color, active: false).Owner).ToArray();
-        var newIcon = Mark(front, "NewIcon", new Vector2(full.X / 2 - 130f, -full.Y / 2 + 220f), new Vector2(200f, 90f), 60, "NEW", Badge, active: false);
+        var (newIcon, newMark) = NewIcon(front, new Vector2(full.X / 2 - 130f, -full.Y / 2 + 220f), new Vector2(200f, 90f), 60);
         var special = Mark(front, "SpecialIcon", new Vector2(-full.X / 2 + 130f, -full.Y / 2 + 220f), new Vector2(200f, 90f), 60, "SP", Badge, active: false);
         root.AddComponent<CardSizeController>().Set(nameof(CardSizeController.SizeScaler), TemplateValue.Reference(scaler));
         root.AddComponent<CardWidget>()
@@ -83,7 +87,9 @@ public sealed class CardPictureFamily : IBuiltInFamily
             .Set(nameof(CardWidget.CommentImage), TemplateValue.Reference(comment))
             .Set(nameof(CardWidget.NameImageList), References(plates))
             .Set(nameof(CardWidget.NewIcon), TemplateValue.Reference(newIcon))
+            .Set(nameof(CardWidget.NewIconTemplate), TemplateValue.Reference(newMark))
             .Set(nameof(CardWidget.SpecialIcon), TemplateValue.Reference(special))
+            .Set(nameof(CardWidget.CardAlphaMaskMaterial), TemplateValue.Asset(CardAlphaMaskMaterialPath))
             .Set(nameof(CardWidget.Button), TemplateValue.Reference(TapArea(root)));
     }
 
@@ -118,7 +124,7 @@ public sealed class CardPictureFamily : IBuiltInFamily
             Scaled(NamePlate(names, "NameImage" + i, new Vector2(0f, -full.Y / 2 + 16f), new Vector2(full.X - 12f, 24f), 16, name, active: true));
         }
 
-        var newIcon = Mark(root, "NewIcon", new Vector2(full.X / 2 - 26f, -full.Y / 2 + 46f), new Vector2(46f, 22f), 16, "NEW", Badge, active: false);
+        var (newIcon, newMark) = NewIcon(root, new Vector2(full.X / 2 - 26f, -full.Y / 2 + 46f), new Vector2(46f, 22f), 16);
         var special = Mark(root, "SpecialIcon", new Vector2(-full.X / 2 + 26f, -full.Y / 2 + 46f), new Vector2(46f, 22f), 16, "SP", Badge, active: false);
         root.AddComponent<Tolvane.View.Common.Card.SmallCard>()
             .Set(nameof(AsyncImage.Image), TemplateValue.Reference(picture))
@@ -128,6 +134,7 @@ public sealed class CardPictureFamily : IBuiltInFamily
             .Set(nameof(Tolvane.View.Common.Card.SmallCard.LiveAttributeContainer), TemplateValue.Reference(attributes))
             .Set(nameof(Tolvane.View.Common.Card.SmallCard.NameImageContainer), TemplateValue.Reference(names))
             .Set(nameof(Tolvane.View.Common.Card.SmallCard.NewIcon), TemplateValue.Reference(newIcon))
+            .Set(nameof(Tolvane.View.Common.Card.SmallCard.NewIconTemplate), TemplateValue.Reference(newMark))
             .Set(nameof(Tolvane.View.Common.Card.SmallCard.SpecialIcon), TemplateValue.Reference(special))
             .Set(nameof(Tolvane.View.Common.Card.SmallCard.Button), TemplateValue.Reference(TapArea(root)));
     }
@@ -166,7 +173,7 @@ public sealed class CardPictureFamily : IBuiltInFamily
         var side = Holder(root, "SideStoryNode", Vector2.Zero, full).Owner;
         side.Active = false;
         var sideName = Text(side, "SideStoryName", nameAt, nameSize, 18, TextAnchor.MiddleCenter);
-        var newIcon = Mark(side, "NewIcon", new Vector2(full.X / 2 - 28f, full.Y / 2 - 18f), new Vector2(50f, 24f), 16, "NEW", Badge, active: false);
+        var (newIcon, newMark) = NewIcon(side, new Vector2(full.X / 2 - 28f, full.Y / 2 - 18f), new Vector2(50f, 24f), 16);
         root.AddComponent<Tolvane.View.Common.Card.IdolThumbnailMedium>()
             .Set(nameof(AsyncImage.Image), TemplateValue.Reference(picture))
             .Set(nameof(IdolThumbnailMedium.IdolTopNode), TemplateValue.Reference(top))
@@ -176,6 +183,7 @@ public sealed class CardPictureFamily : IBuiltInFamily
             .Set(nameof(IdolThumbnailMedium.SideStoryNode), TemplateValue.Reference(side))
             .Set(nameof(IdolThumbnailMedium.SideStoryName), TemplateValue.Reference(sideName))
             .Set(nameof(IdolThumbnailMedium.NewIcon), TemplateValue.Reference(newIcon))
+            .Set(nameof(IdolThumbnailMedium.NewIconTemplate), TemplateValue.Reference(newMark))
             .Set(nameof(IdolThumbnailMedium.Button), TemplateValue.Reference(TapArea(root)));
     }
 
@@ -216,6 +224,14 @@ public sealed class CardPictureFamily : IBuiltInFamily
         var mark = Box(parent, name, position, size, color, active).Owner;
         Text(mark, "Text", Vector2.Zero, size, fontSize, TextAnchor.MiddleCenter, text, Color.White);
         return mark;
+    }
+
+    // The NEW node starts empty and hidden; the widget copies the hidden mark lying beside it into it when created.
+    private static (TemplateObject Node, TemplateObject Mark) NewIcon(TemplateObject parent, Vector2 position, Vector2 size, int fontSize)
+    {
+        var node = Holder(parent, "NewIcon", position, size).Owner;
+        node.Active = false;
+        return (node, Mark(parent, "NewIconTemplate", Vector2.Zero, size, fontSize, "NEW", Badge, active: false));
     }
 
     private static TemplateObject Container(TemplateObject parent, string name, Vector2? position = null, Vector2? size = null)
