@@ -69,6 +69,8 @@ public sealed class GachaTop : SubSceneBase, IObservable
 
     public SceneObject? ItemStatus { get; set; }
 
+    public SimpleButton? DropRateButton { get; set; }
+
     public Label? PayItemLabel { get; set; }
 
     /// <inheritdoc/>
@@ -105,6 +107,7 @@ public sealed class GachaTop : SubSceneBase, IObservable
     {
         _entryPoint = entryPoint;
         CoinButton?.AddEvent(InputEventType.OnClick, () => ShopDialog.Open(ProductCategory.VirtualMoney, null, null, false));
+        DropRateButton?.AddEvent(InputEventType.OnClick, OnClickDropRate);
     }
 
     /// <inheritdoc/>
@@ -250,6 +253,14 @@ public sealed class GachaTop : SubSceneBase, IObservable
 
         var fallback = previous is null ? -1 : _gachaGroupList.FindIndex(group => group.Id == previous.Id);
         return fallback >= 0 ? fallback : _gachaGroupList.IndexOf(KindList.FirstOrDefault()!);
+    }
+
+    private void OnClickDropRate()
+    {
+        if (SelectedGroup is { } group && !IsGachaExpired(group))
+        {
+            CommonDialog.Open(AssetPath.GachaDropRateDialogItemPath, GachaDropRateDialogItem.CreateParameter(group));
+        }
     }
 
     private static GachaGroup? SelectedGroupOf(List<GachaGroup> list, int index) => index >= 0 && index < list.Count ? list[index] : null;
