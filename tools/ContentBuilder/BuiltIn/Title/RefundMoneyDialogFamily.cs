@@ -55,7 +55,7 @@ public sealed class RefundMoneyDialogFamily : IBuiltInFamily
     }
 
     // A clipped viewport over the content the rows are placed in, scrolled up and down only.
-    private static TemplateComponent List(TemplateObject root)
+    internal static TemplateComponent List(TemplateObject root)
     {
         var list = root.AddChild("VariableListVertical");
         var listRect = Dialog.Rect(list, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);

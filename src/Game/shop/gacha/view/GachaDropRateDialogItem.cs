@@ -1,6 +1,7 @@
 using Mirrane;
 using Sulvex.Components;
 using Tolvane.DM;
+using Tolvane.Extends;
 using Tolvane.View.Common.Dialog;
 using Attr = Tolvane.View.Common.Dialog.CommonDialog.DialogAttribute;
 using Cell = Tolvane.DM.GachaTopDM.GachaDropRateDialogCell;
@@ -20,7 +21,8 @@ public sealed class GachaDropRateDialogItem : CommonDialogItemBase
     public const string GachaDropParamKey = "GachaDropKey";
 
 #pragma warning disable CS0649 // Set by the template.
-    private ToggleGroup? _tabGroup;
+    private TolvaneToggleGroup? _tabGroup;
+    private BasicToggle[] _tabs = [];
     private Engine.SceneObject? _tab3NoneObject;
     private VariableListVertical? _variableListVertical;
     private VariableListCell? _cardDropRateTemplate;
@@ -66,7 +68,7 @@ public sealed class GachaDropRateDialogItem : CommonDialogItemBase
 
     public override string? Title => GachaTopDM.GetGachaDropRateDialogTitleText();
 
-    public ToggleGroup? TabGroup => _tabGroup;
+    public TolvaneToggleGroup? TabGroup => _tabGroup;
 
     public Engine.SceneObject? Tab3NoneObject => _tab3NoneObject;
 
@@ -116,7 +118,14 @@ public sealed class GachaDropRateDialogItem : CommonDialogItemBase
     protected override void OnAwake()
     {
         base.OnAwake();
-        _tabGroup?.AddEvent(_ => OnActiveTabChanged(0));
+        // The rules tab starts on; the change handler joins after, so the start raises nothing.
+        if (_tabGroup is { } group)
+        {
+            group.AddClickable(_tabs);
+            group.SetActive(0);
+            group.AddEvent(_ => OnActiveTabChanged(0));
+        }
+
         if (_variableListVertical is { } list)
         {
             list.AddUpdateCellEvent(UpdateCell);
