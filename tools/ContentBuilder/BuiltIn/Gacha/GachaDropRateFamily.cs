@@ -251,8 +251,10 @@ public sealed class GachaDropRateFamily : IBuiltInFamily
             .Set(nameof(HorizontalLayoutGroup.ChildControlHeight), TemplateValue.Of(false))
             .Set(nameof(HorizontalLayoutGroup.ChildForceExpandWidth), TemplateValue.Of(false))
             .Set(nameof(HorizontalLayoutGroup.ChildForceExpandHeight), TemplateValue.Of(false));
-        var button = Button(row, "IdolButton", Vector2.Zero, IdolButtonSize, string.Empty, active: false);
-        var node = button.Owner;
+        // No caption of its own: the faces carry the idol's name.
+        var node = Box(row, "IdolButton", Vector2.Zero, IdolButtonSize, OffFace, active: false).Owner;
+        node.AddComponent<SimpleButtonTransition>();
+        var button = node.AddComponent<SimpleButton>();
         var (on, off, onText, offText) = Faces(node, IdolButtonSize, string.Empty, OffFace);
         var toggle = node.AddComponent<GameObjectToggle>()
             .Set(nameof(GameObjectToggle.OnStateGameObject), TemplateValue.Reference(on.Owner))

@@ -61,7 +61,8 @@ public sealed class RefundMoneyDialogFamily : IBuiltInFamily
         var listRect = Dialog.Rect(list, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         list.AddComponent<RectMask>();
         var content = list.AddChild("Content");
-        var contentRect = Dialog.Rect(content, new Vector2(0f, 1f), Vector2.One, Vector2.Zero, Vector2.Zero)
+        // The content stretches over the viewport and the list adds the overflow to it, so the last rows scroll into view.
+        var contentRect = Dialog.Rect(content, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero)
             .Set(nameof(RectTransform.Pivot), TemplateValue.Of(Top));
         var scroll = list.AddComponent<ScrollRect>()
             .Set(nameof(ScrollRect.Content), TemplateValue.Reference(contentRect))
