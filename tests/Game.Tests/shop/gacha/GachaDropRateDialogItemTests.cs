@@ -140,6 +140,22 @@ public sealed class GachaDropRateDialogItemTests : GachaTest
         Assert.Equal([.. new[] { 7, 2, 5 }.Select(idol => string.Format(System.Globalization.CultureInfo.InvariantCulture, format, GachaTopDM.GetIdolFirstName(idol)))], labels);
     }
 
+    [Fact]
+    public void ARowBoundAgainToASectionOfOtherIdolsShowsOnlyThoseIdols()
+    {
+        var item = Open(IdolSelectGroup());
+        item.TabGroup!.SetActive(1);
+        Host.StepFrames(2);
+        var row = Shown<GachaIdolFilterTemplate>(item, 0);
+
+        row.Setup(0, [5, 2], (_, _, _) => { }, (_, _) => { }, CellRateType.Guaranteed, new Dictionary<CellRateType, int> { [CellRateType.Guaranteed] = 2 });
+        Host.StepFrame();
+
+        var format = GachaTopDM.DropRateFilterIdolNameSizeFormat();
+        Assert.Equal([.. new[] { 5, 2 }.Select(idol => string.Format(System.Globalization.CultureInfo.InvariantCulture, format, GachaTopDM.GetIdolFirstName(idol)))], row.Buttons.Select(button => button.OnText!.Text));
+        Assert.Equal([false, true], row.Buttons.Select(button => button.IsOn));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-1)]

@@ -5,7 +5,8 @@ namespace Tolvane.View.Gacha;
 
 /// <summary>
 /// A drop-rate row of idol buttons that filters its section to one idol. The buttons are made on the first set-up and
-/// reused when the list binds the row again.
+/// reused when the list binds the row again; a pooled row bound to a section offering other idols makes its buttons anew,
+/// so it never shows another section's idols.
 /// </summary>
 public sealed class GachaIdolFilterTemplate : ViewBase
 {
@@ -26,6 +27,9 @@ public sealed class GachaIdolFilterTemplate : ViewBase
     private Action<int, CellRateType>? _unSelectAction;
 
     [NonSerialized]
+    private readonly List<int> _builtIdolIds = [];
+
+    [NonSerialized]
     private bool _isSetUp;
 
     [NonSerialized]
@@ -42,8 +46,9 @@ public sealed class GachaIdolFilterTemplate : ViewBase
     {
         ArgumentNullException.ThrowIfNull(idolIdList);
         ArgumentNullException.ThrowIfNull(activeId);
-        if (!_isSetUp)
+        if (!_isSetUp || !_builtIdolIds.SequenceEqual(idolIdList))
         {
+            ClearButtons();
             MakeButtons(idolIdList);
             _selectAction = selectAct;
             _unSelectAction = unSelectAct;
@@ -82,6 +87,18 @@ public sealed class GachaIdolFilterTemplate : ViewBase
         }
     }
 
+    private void ClearButtons()
+    {
+        foreach (var button in _buttons)
+        {
+            button.SceneObject.Destroy();
+        }
+
+        _buttons.Clear();
+        _buttonIndexByIdolId.Clear();
+        _builtIdolIds.Clear();
+    }
+
     // A single button is drawn as a left end. Names are looked up by idol id, so an id without a row gets an empty label.
     private void MakeButtons(List<int> idolIdList)
     {
@@ -90,6 +107,7 @@ public sealed class GachaIdolFilterTemplate : ViewBase
             return;
         }
 
+        _builtIdolIds.AddRange(idolIdList);
         var format = GachaTopDM.DropRateFilterIdolNameSizeFormat();
         for (var i = 0; i < idolIdList.Count; i++)
         {
