@@ -35,7 +35,6 @@ public sealed class GachaDropRateFamily : IBuiltInFamily
 
     private const int TextSize = 22;
     private const float Width = Frame.LargeWidth - (2 * Dialog.Margin);
-    private const float CornerSize = 10f;
 
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Color HeadingInk = new(0.36f, 0.22f, 0.6f);
@@ -204,8 +203,8 @@ public sealed class GachaDropRateFamily : IBuiltInFamily
         row.AddComponent<GachaCardDropRateTemplate>()
             .Set("_cardName", TemplateValue.Reference(name))
             .Set("_rateText", TemplateValue.Reference(rate))
-            .Set("_cellLeftCorner", TemplateValue.Reference(Corner(row, "CellLeftCorner", Vector2.Zero)))
-            .Set("_cellRightCorner", TemplateValue.Reference(Corner(row, "CellRightCorner", new Vector2(1f, 0f))))
+            .Set("_cellLeftCorner", TemplateValue.Reference(Title.RefundMoneyDialogFamily.Corner(row, "CellLeftCorner", Vector2.Zero)))
+            .Set("_cellRightCorner", TemplateValue.Reference(Title.RefundMoneyDialogFamily.Corner(row, "CellRightCorner", new Vector2(1f, 0f))))
             .Set("_cellLeftBackground", TemplateValue.Reference(left))
             .Set("_cellRightBackground", TemplateValue.Reference(right));
         return cell;
@@ -216,20 +215,6 @@ public sealed class GachaDropRateFamily : IBuiltInFamily
             .AddComponent<Image>()
             .Set(nameof(Graphic.Color), TemplateValue.Of(Color.White))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-
-    private static TemplateObject Corner(TemplateObject row, string name, Vector2 at)
-    {
-        var corner = row.AddChild(name);
-        corner.UseTransform(typeof(RectTransform))
-            .Set(nameof(RectTransform.AnchorMin), TemplateValue.Of(at))
-            .Set(nameof(RectTransform.AnchorMax), TemplateValue.Of(at))
-            .Set(nameof(RectTransform.Pivot), TemplateValue.Of(at))
-            .Set(nameof(RectTransform.SizeDelta), TemplateValue.Of(new Vector2(CornerSize, CornerSize)));
-        corner.AddComponent<Image>()
-            .Set(nameof(Graphic.Color), TemplateValue.Of(CornerFace))
-            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        return corner;
-    }
 
     private static TemplateComponent RowText(TemplateObject row, string name, Vector2 anchorMin, Vector2 anchorMax, TextAlign alignment, Color ink)
     {

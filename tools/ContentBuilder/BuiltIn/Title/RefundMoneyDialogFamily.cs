@@ -124,7 +124,7 @@ public sealed class RefundMoneyDialogFamily : IBuiltInFamily
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
     }
 
-    private static TemplateObject Corner(TemplateObject row, string name, Vector2 at)
+    internal static TemplateObject Corner(TemplateObject row, string name, Vector2 at)
     {
         var corner = row.AddChild(name);
         corner.UseTransform(typeof(RectTransform))
