@@ -37,7 +37,7 @@ public class CardListRebuildBenchmark
     {
         _master = CardListBenchmarks.Open("card-list-rebuild");
         _cardIds = [.. UserDM.UserCardById.Keys];
-        var (_, view, _, _) = UiKit.ListScene.Build<TileViewVertical, ScrollRect>((int)(5 * Cell), 960, vertical: true, view => view.CellSize = new Vector2(Cell, Cell), _master.Host);
+        var (_, view, _, _) = UiKit.ListScene.Build<TileViewVertical, ScrollRect>(_master.Host, vertical: true, view => view.CellSize = new Vector2(Cell, Cell));
         var tiles = view.SceneObject.AddComponent<TolvaneTileList>();
         tiles.CellPrefab = CardListScrollBenchmark.Thumbnail();
         var selectable = view.SceneObject.AddComponent<SelectableTileList>();

@@ -70,6 +70,7 @@ public static class BuiltInBundle
         new Gacha.GachaStepupFamily(),
         new Gacha.GachaSceneFamily(),
         new Gacha.GachaDialogFamily(),
+        new Gacha.GachaDropRateFamily(),
         new Common.UserStatusFamily(),
         new Common.UIEffectsFamily(),
         new Common.HomeEffectsFamily(),

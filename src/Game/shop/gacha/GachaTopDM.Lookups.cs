@@ -104,6 +104,9 @@ public static partial class GachaTopDM
 
     public static string GetIdolFirstName(int idolId) => Idol(idolId).FirstName ?? string.Empty;
 
+    /// <summary>The first name of an idol; empty for an id without a row, so a stray id costs only its label.</summary>
+    public static string FindIdolFirstName(int idolId) => IdolMaster.Get(idolId)?.FirstName ?? string.Empty;
+
     /// <summary>The stored subscription paying out the gacha point; null when there is none.</summary>
     internal static GachaPointSubscription? FindGachaPointSubscription(int payId) =>
         (StateObject.GachaPointSubscriptionList ?? []).OfType<GachaPointSubscription>().FirstOrDefault(subscription => subscription.GachaPointId == payId);

@@ -163,7 +163,7 @@ public sealed class GachaDropRateTests : GachaTest
         return new GachaGroup(wire);
     }
 
-    private static Wendrel.Structure.GachaGroup IdolSelectGroup()
+    internal static Wendrel.Structure.GachaGroup IdolSelectGroup()
     {
         var group = Group(8, Draw(81, drawCount: 10));
         group.IsSelectIdolGacha = true;
@@ -183,9 +183,9 @@ public sealed class GachaDropRateTests : GachaTest
         return group;
     }
 
-    private static GachaRarity Rarity(CardRarity rarity, string rate) => new() { Rarity = rarity, Rate = rate };
+    internal static GachaRarity Rarity(CardRarity rarity, string rate) => new() { Rarity = rarity, Rate = rate };
 
-    private static Wendrel.Structure.GachaCard Card(int cardId, string rate, int priority = 0) => new() { CardId = cardId, Rate = rate, DisplayPriority = priority };
+    internal static Wendrel.Structure.GachaCard Card(int cardId, string rate, int priority = 0) => new() { CardId = cardId, Rate = rate, DisplayPriority = priority };
 
     /// <summary>Each entry as its kind and what it shows: a card by its rate, which the fixtures make unique.</summary>
     private static List<string> Render(List<GachaTopDM.GachaDropRateDialogCell> cells) => [.. cells.Select(cell => cell.Type switch

@@ -95,6 +95,7 @@ public sealed class GachaSceneFamily : IBuiltInFamily
         Text(coins, "BillingCoinCaption", new Vector2(20f, 0f), new Vector2(70f, 36f), 18, TextAnchor.MiddleLeft, "有償", Paper);
         var billing = Text(coins, "BillingCoinLabel", new Vector2(90f, 0f), new Vector2(80f, 36f), 22, TextAnchor.MiddleRight, ink: Paper);
         var coinButton = Button(coins, "CoinButton", new Vector2(140f, 0f), new Vector2(36f, 36f), "+");
+        var dropRateButton = Button(node, "DropRateButton", new Vector2(-150f, 232f), new Vector2(150f, 40f), "提供割合");
         var items = Box(node, "ItemStatus", new Vector2(390f, 275f), new Vector2(320f, 44f), Strip).Owner;
         Text(items, "PayItemCaption", new Vector2(-70f, 0f), new Vector2(160f, 36f), 18, TextAnchor.MiddleLeft, "所持数", Paper);
         var itemLabel = Text(items, "PayItemLabel", new Vector2(70f, 0f), new Vector2(120f, 36f), 22, TextAnchor.MiddleRight, ink: Paper);
@@ -123,6 +124,7 @@ public sealed class GachaSceneFamily : IBuiltInFamily
             .Set(nameof(GachaTop.FreeCoinLabel), TemplateValue.Reference(free))
             .Set(nameof(GachaTop.BillingCoinLabel), TemplateValue.Reference(billing))
             .Set(nameof(GachaTop.CoinButton), TemplateValue.Reference(coinButton))
+            .Set(nameof(GachaTop.DropRateButton), TemplateValue.Reference(dropRateButton))
             .Set(nameof(GachaTop.ItemStatus), TemplateValue.Reference(items))
             .Set(nameof(GachaTop.PayItemLabel), TemplateValue.Reference(itemLabel))
             .Set(nameof(GachaTop.StepupGroup), TemplateValue.Reference(stepup))

@@ -55,13 +55,14 @@ public sealed class RefundMoneyDialogFamily : IBuiltInFamily
     }
 
     // A clipped viewport over the content the rows are placed in, scrolled up and down only.
-    private static TemplateComponent List(TemplateObject root)
+    internal static TemplateComponent List(TemplateObject root)
     {
         var list = root.AddChild("VariableListVertical");
         var listRect = Dialog.Rect(list, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         list.AddComponent<RectMask>();
         var content = list.AddChild("Content");
-        var contentRect = Dialog.Rect(content, new Vector2(0f, 1f), Vector2.One, Vector2.Zero, Vector2.Zero)
+        // The content stretches over the viewport and the list adds the overflow to it, so the last rows scroll into view.
+        var contentRect = Dialog.Rect(content, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero)
             .Set(nameof(RectTransform.Pivot), TemplateValue.Of(Top));
         var scroll = list.AddComponent<ScrollRect>()
             .Set(nameof(ScrollRect.Content), TemplateValue.Reference(contentRect))
@@ -123,7 +124,7 @@ public sealed class RefundMoneyDialogFamily : IBuiltInFamily
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
     }
 
-    private static TemplateObject Corner(TemplateObject row, string name, Vector2 at)
+    internal static TemplateObject Corner(TemplateObject row, string name, Vector2 at)
     {
         var corner = row.AddChild(name);
         corner.UseTransform(typeof(RectTransform))

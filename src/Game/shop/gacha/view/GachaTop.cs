@@ -80,6 +80,8 @@ public sealed partial class GachaTop : SubSceneBase, IObservable
     /// <summary>The one draw button of a step-up group, its current step's draw.</summary>
     public GachaDrawButton? StepupDrawButton { get; set; }
 
+    public SimpleButton? DropRateButton { get; set; }
+
     public Label? PayItemLabel { get; set; }
 
     /// <inheritdoc/>
@@ -117,6 +119,7 @@ public sealed partial class GachaTop : SubSceneBase, IObservable
         _entryPoint = entryPoint;
         CoinButton?.AddEvent(InputEventType.OnClick, () => ShopDialog.Open(ProductCategory.VirtualMoney, null, null, false));
         BindButtons();
+        DropRateButton?.AddEvent(InputEventType.OnClick, OnClickDropRate);
     }
 
     /// <inheritdoc/>
@@ -268,6 +271,14 @@ public sealed partial class GachaTop : SubSceneBase, IObservable
 
         var fallback = previous is null ? -1 : _gachaGroupList.FindIndex(group => group.Id == previous.Id);
         return fallback >= 0 ? fallback : _gachaGroupList.IndexOf(KindList.FirstOrDefault()!);
+    }
+
+    private void OnClickDropRate()
+    {
+        if (SelectedGroup is { } group && !IsGachaExpired(group))
+        {
+            CommonDialog.Open(AssetPath.GachaDropRateDialogItemPath, GachaDropRateDialogItem.CreateParameter(group));
+        }
     }
 
     private static GachaGroup? SelectedGroupOf(List<GachaGroup> list, int index) => index >= 0 && index < list.Count ? list[index] : null;
