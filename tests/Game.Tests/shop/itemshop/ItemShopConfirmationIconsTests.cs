@@ -1,6 +1,5 @@
 using Game.Tests.Net;
 using Game.Tests.Shop.Item;
-using ContentBuilder.Master;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.ItemShop;
@@ -13,12 +12,7 @@ public sealed class ItemShopConfirmationIconsTests : SampleMasterServerTest
 {
     public ItemShopConfirmationIconsTests()
     {
-        ItemScreen.Prepare();
-        Game.Tests.Live.Play.InstalledPictures.Install(ContentBuilder.Packs.DemoAssets.WriteItemPictures);
-        foreach (var tag in new[] { "shop", "item", DialogSample.CommonTag })
-        {
-            OpenDictionary(tag);
-        }
+        ItemScreen.PrepareConfirmation(OpenDictionary);
     }
 
     [Fact]
