@@ -26,6 +26,13 @@ public class ShopItemCell : ViewBase
     /// <summary>The card shown; none for an item line or before set-up.</summary>
     public Common.Card.CardThumbnail? CardView { get; private set; }
 
+    /// <summary>A copy of this (inactive) line template under <paramref name="parent"/>, keeping its local layout.</summary>
+    public ShopItemCell CopyUnder(Transform parent)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        return SceneObject.Instantiate(SceneObject, parent.SceneObject).GetComponent<ShopItemCell>()!;
+    }
+
     /// <summary>Shows an item of a product's contents with its label.</summary>
     public void Setup(SceneObjectTemplate itemTemplate, (IItem Item, string Label) pair) => SetupByItem(itemTemplate, pair.Item, pair.Label);
 

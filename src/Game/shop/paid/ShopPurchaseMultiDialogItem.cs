@@ -71,7 +71,7 @@ public class ShopPurchaseMultiDialogItem : ShopConfirmDialogItemBase
 
         foreach (var pair in preview.ItemList)
         {
-            var line = SceneObject.Instantiate(original.SceneObject, (IconParent ?? Transform).SceneObject).GetComponent<ShopItemCell>()!;
+            var line = original.CopyUnder(IconParent ?? Transform);
             line.Setup(itemTemplate, pair);
             Lines.Add(line);
         }

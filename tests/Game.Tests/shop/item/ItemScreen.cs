@@ -22,6 +22,18 @@ internal static class ItemScreen
         return canvas;
     }
 
+    /// <summary>Prepares the screen for a shop confirmation: the item pictures installed, the shop, item and dialog texts opened.</summary>
+    public static void PrepareConfirmation(Action<string> openDictionary)
+    {
+        ArgumentNullException.ThrowIfNull(openDictionary);
+        Prepare();
+        Game.Tests.Live.Play.InstalledPictures.Install(ContentBuilder.Packs.DemoAssets.WriteItemPictures);
+        foreach (var tag in new[] { "shop", "item", ContentBuilder.Master.DialogSample.CommonTag })
+        {
+            openDictionary(tag);
+        }
+    }
+
     /// <summary>Opens the item list on the tab.</summary>
     public static void OpenList(Tolvane.DM.Dbapi.ItemListTabType tab) =>
         CommonDialog.Open(AssetPath.UserItemListDialogItemPath, UserItemListDialogItem.CreateParameter(tab));

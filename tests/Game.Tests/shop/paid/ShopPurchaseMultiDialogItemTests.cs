@@ -1,4 +1,3 @@
-using ContentBuilder.Master;
 using Game.Tests.Net;
 using Game.Tests.Shop.Item;
 using LocalServer.Testing;
@@ -14,12 +13,7 @@ public sealed class ShopPurchaseMultiDialogItemTests : SampleMasterServerTest
 {
     public ShopPurchaseMultiDialogItemTests()
     {
-        ItemScreen.Prepare();
-        Game.Tests.Live.Play.InstalledPictures.Install(ContentBuilder.Packs.DemoAssets.WriteItemPictures);
-        foreach (var tag in new[] { "shop", "item", DialogSample.CommonTag })
-        {
-            OpenDictionary(tag);
-        }
+        ItemScreen.PrepareConfirmation(OpenDictionary);
     }
 
     [Fact]

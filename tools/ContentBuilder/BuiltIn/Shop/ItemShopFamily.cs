@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 using Engine.Bundles;
 using Engine.UI;
 using Sulvex.Components;
@@ -105,11 +106,13 @@ public sealed class ItemShopFamily : IBuiltInFamily
 
     private static void Bulk(TemplateObject root)
     {
-        var top = Root(root, 360f);
+        var top = Root(root, 440f);
         var confirm = Line(root, top, "ConfirmMessage", 0, 3, 20);
-        var items = Line(root, top, "ItemListMessage", 3, 1, 18);
-        var amount = Line(root, top, "AmountMessage", 4, 1, 20);
-        var stepperNode = Holder(root, "AmountStepper", new Vector2(0f, top - (5.5f * 40f)), new Vector2(360f, 40f)).Owner;
+        var icons = CellRow(root, top, "IconParent", 3);
+        var cell = CellOriginal(root);
+        var items = Line(root, top, "ItemListMessage", 5, 1, 18);
+        var amount = Line(root, top, "AmountMessage", 6, 1, 20);
+        var stepperNode = Holder(root, "AmountStepper", new Vector2(0f, top - (7.5f * 40f)), new Vector2(360f, 40f)).Owner;
         var minimize = StepButton(stepperNode, "MinimizeButton", -150f, "最小");
         var decrement = StepButton(stepperNode, "DecrementButton", -60f, "－");
         var increment = StepButton(stepperNode, "IncrementButton", 60f, "＋");
@@ -119,8 +122,10 @@ public sealed class ItemShopFamily : IBuiltInFamily
             .Set(nameof(Stepper.DecrementButton), TemplateValue.Reference(decrement))
             .Set(nameof(Stepper.IncrementButton), TemplateValue.Reference(increment))
             .Set(nameof(Stepper.MaximizeButton), TemplateValue.Reference(maximize));
-        var warning = Line(root, top, "WarningMessage", 7, 2, 18);
+        var warning = Line(root, top, "WarningMessage", 9, 2, 18);
         root.AddComponent<ItemShopPurchaseBulkItemDialogItem>()
+            .Set(nameof(ItemShopPurchaseBulkItemDialogItem.ShopItemCellOriginal), TemplateValue.Reference(cell))
+            .Set(nameof(ItemShopPurchaseBulkItemDialogItem.IconParent), TemplateValue.Reference(icons))
             .Set(nameof(ItemShopPurchaseBulkItemDialogItem.ConfirmMessage), TemplateValue.Reference(confirm))
             .Set(nameof(ItemShopPurchaseBulkItemDialogItem.ItemListMessage), TemplateValue.Reference(items))
             .Set(nameof(ItemShopPurchaseBulkItemDialogItem.AmountMessage), TemplateValue.Reference(amount))
@@ -138,13 +143,25 @@ public sealed class ItemShopFamily : IBuiltInFamily
 
     private static void Suit(TemplateObject root)
     {
-        var top = Root(root, 260f);
+        var top = Root(root, 340f);
         var confirm = Line(root, top, "ConfirmMessage", 0, 2);
+        var cells = CellRow(root, top, "CellParent", 6);
+        var cell = CellOriginal(root);
+        var target = Holder(cell.Owner, "TargetRect", new Vector2(-70f, 0f), new Vector2(64f, 64f));
+        var frame = Holder(root, "SuitFrame", Vector2.Zero, new Vector2(64f, 64f));
+        frame.Owner.Active = false;
+        frame.Owner.AddComponent<Image>()
+            .Set(nameof(Graphic.Color), TemplateValue.Of(new Color(1f, 0.84f, 0.3f, 0.35f)))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         var special = Change(root, top, "SpecialSuitTicketChangeElement", 2);
         var premiere = Change(root, top, "PremiereSuitTicketChangeElement", 3);
         var detail = Change(root, top, "PremiereSuitTicketDetailChangeElement", 4);
         var note = Line(root, top, "NoteMessage", 5, 1, 16);
         root.AddComponent<ItemShopPurchaseSuitItemDialogItem>()
+            .Set(nameof(ItemShopPurchaseSuitItemDialogItem.ShopItemCellOriginal), TemplateValue.Reference(cell))
+            .Set(nameof(ItemShopPurchaseSuitItemDialogItem.CellParent), TemplateValue.Reference(cells))
+            .Set(nameof(ItemShopPurchaseSuitItemDialogItem.TargetRect), TemplateValue.Reference(target))
+            .Set(nameof(ItemShopPurchaseSuitItemDialogItem.SuitFrame), TemplateValue.Reference(frame))
             .Set(nameof(ItemShopPurchaseSuitItemDialogItem.ConfirmMessage), TemplateValue.Reference(confirm))
             .Set(nameof(ItemShopPurchaseSuitItemDialogItem.SpecialSuitTicketChangeElement), TemplateValue.Reference(special))
             .Set(nameof(ItemShopPurchaseSuitItemDialogItem.PremiereSuitTicketChangeElement), TemplateValue.Reference(premiere))

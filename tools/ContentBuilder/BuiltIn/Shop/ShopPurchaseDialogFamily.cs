@@ -58,15 +58,8 @@ public sealed class ShopPurchaseDialogFamily : IBuiltInFamily
     {
         var top = Root(root, 340f);
         var title = Line(root, top, "Title", 0, 2);
-        var icons = Holder(root, "IconParent", new Vector2(0f, top - (3f * LineHeight)), new Vector2(Width, 2f * LineHeight));
-        icons.Owner.AddComponent<HorizontalLayoutGroup>().Set(nameof(HorizontalLayoutGroup.ChildAlignment), TemplateValue.Of(TextAnchor.MiddleCenter));
-        var original = Holder(root, "ShopItemCell", Vector2.Zero, new Vector2(220f, 2f * LineHeight));
-        original.Owner.Active = false;
-        var iconHolder = Holder(original.Owner, "Icon", new Vector2(-70f, 0f), new Vector2(64f, 64f));
-        var lineText = Text(original.Owner, "ItemText", new Vector2(40f, 0f), new Vector2(150f, 2f * LineHeight), 16, TextAnchor.MiddleLeft);
-        var line = original.Owner.AddComponent<ShopItemCell>()
-            .Set(nameof(ShopItemCell.ItemText), TemplateValue.Reference(lineText))
-            .Set(nameof(ShopItemCell.IconContainer), TemplateValue.Reference(iconHolder));
+        var icons = CellRow(root, top, "IconParent", 2);
+        var line = CellOriginal(root);
         var items = Line(root, top, "Items", 4, 2, 18);
         var bonus = Line(root, top, "BonusInfo", 6, 1, 18);
         var attention = Line(root, top, "AttentionText", 7, 1, 16);
@@ -196,6 +189,26 @@ public sealed class ShopPurchaseDialogFamily : IBuiltInFamily
         root.AddComponent<AgeConfirmDialogItem>()
             .Set(nameof(AgeConfirmDialogItem.BirthText), TemplateValue.Reference(birth))
             .Set(nameof(AgeConfirmDialogItem.AgeText), TemplateValue.Reference(age));
+    }
+
+    /// <summary>The inactive template of a confirmation's line: the icon's holder on the left, its text beside it.</summary>
+    internal static TemplateComponent CellOriginal(TemplateObject root)
+    {
+        var original = Holder(root, "ShopItemCell", Vector2.Zero, new Vector2(220f, 2f * LineHeight));
+        original.Owner.Active = false;
+        var iconHolder = Holder(original.Owner, "Icon", new Vector2(-70f, 0f), new Vector2(64f, 64f));
+        var lineText = Text(original.Owner, "ItemText", new Vector2(40f, 0f), new Vector2(150f, 2f * LineHeight), 16, TextAnchor.MiddleLeft);
+        return original.Owner.AddComponent<ShopItemCell>()
+            .Set(nameof(ShopItemCell.ItemText), TemplateValue.Reference(lineText))
+            .Set(nameof(ShopItemCell.IconContainer), TemplateValue.Reference(iconHolder));
+    }
+
+    /// <summary>A row of lines across the item starting at line <paramref name="row"/>, two lines tall, centred.</summary>
+    internal static TemplateComponent CellRow(TemplateObject root, float top, string name, int row)
+    {
+        var cells = Holder(root, name, new Vector2(0f, top - ((row + 1) * LineHeight)), new Vector2(Width, 2f * LineHeight));
+        cells.Owner.AddComponent<HorizontalLayoutGroup>().Set(nameof(HorizontalLayoutGroup.ChildAlignment), TemplateValue.Of(TextAnchor.MiddleCenter));
+        return cells;
     }
 
     /// <summary>Sizes the item and returns the offset of its top edge from its centre.</summary>

@@ -1,6 +1,10 @@
+using Engine;
+using Engine.Bundles;
 using Engine.UI;
 using Mirrane;
 using Tolvane.DM;
+using Tolvane.Loader;
+using Tolvane.View.Shop;
 using Tolvane.View.Common.Stepper;
 using Tolvane.View.Common.Dialog;
 using Attr = Tolvane.View.Common.Dialog.CommonDialog.DialogAttribute;
@@ -26,6 +30,9 @@ public sealed class ItemShopPurchaseBulkItemDialogItem : CommonDialogItemBase
     private ItemShopDM.IProductBulkItemPreview? _preview;
 
     [NonSerialized]
+    private ItemShopDM.IProductBulkItemPreview? _iconPreview;
+
+    [NonSerialized]
     private bool _isYesPressed;
 
     public Label? ConfirmMessage { get; set; }
@@ -37,6 +44,15 @@ public sealed class ItemShopPurchaseBulkItemDialogItem : CommonDialogItemBase
     public Label? WarningMessage { get; set; }
 
     public Stepper? AmountStepper { get; set; }
+
+    /// <summary>The inactive template of an icon line.</summary>
+    public ShopItemCell? ShopItemCellOriginal { get; set; }
+
+    /// <summary>Where the icon lines go.</summary>
+    public Transform? IconParent { get; set; }
+
+    /// <summary>The icon lines made, one per entry of the one-piece preview.</summary>
+    public List<ShopItemCell> Lines { get; } = [];
 
     public int Amount { get; private set; }
 
@@ -62,9 +78,14 @@ public sealed class ItemShopPurchaseBulkItemDialogItem : CommonDialogItemBase
         }
 
         var first = ItemShopDM.GetBulkProductPreview(_product, 1);
+        _iconPreview = first;
         Show(first, first.PurchasableMin);
         AmountStepper?.Setup(first.PurchasableMin, first.ProductStock, first.PurchasableMin, amount => Show(ItemShopDM.GetBulkProductPreview(_product, amount), amount));
     }
+
+    /// <summary>Loads the item icon's template, then makes an icon line per entry of the one-piece preview.</summary>
+    public override IAsyncOperation? LoadAssets() =>
+        DeliveredAsyncOperation.Start<SceneObjectTemplate>(deliver => AssetLoader.LoadAsync(AssetPath.ItemThumbnailPath, deliver), MakeLines);
 
     public override void OnOpen() => DialogBase.SetYesButtonClickable(_preview?.IsPayable == true);
 
@@ -79,6 +100,21 @@ public sealed class ItemShopPurchaseBulkItemDialogItem : CommonDialogItemBase
         if (_isYesPressed)
         {
             _onYes?.Invoke(Amount);
+        }
+    }
+
+    private void MakeLines(SceneObjectTemplate itemTemplate)
+    {
+        if (ShopItemCellOriginal is not { } original || _iconPreview is not { } preview)
+        {
+            return;
+        }
+
+        foreach (var thumbnail in preview.ItemList)
+        {
+            var line = original.CopyUnder(IconParent ?? Transform);
+            line.SetupByItem(itemTemplate, thumbnail.Item, thumbnail.Description);
+            Lines.Add(line);
         }
     }
 

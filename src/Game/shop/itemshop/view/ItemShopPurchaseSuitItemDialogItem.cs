@@ -1,5 +1,9 @@
+using System.Numerics;
+using Engine;
+using Engine.Bundles;
 using Engine.UI;
 using Tolvane.DM;
+using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Shop;
 
@@ -21,10 +25,29 @@ public sealed class ItemShopPurchaseSuitItemDialogItem : ItemShopPreviewDialogIt
 
     public ChangeElement? PremiereSuitTicketDetailChangeElement { get; set; }
 
+    /// <summary>The inactive template of a suit item's cell.</summary>
+    public ShopItemCell? ShopItemCellOriginal { get; set; }
+
+    /// <summary>Where the cells go.</summary>
+    public Transform? CellParent { get; set; }
+
+    /// <summary>The place and size of the icon and of the frame within a cell.</summary>
+    public RectTransform? TargetRect { get; set; }
+
+    /// <summary>The frame drawn over the icon; it ends on the last cell.</summary>
+    public RectTransform? SuitFrame { get; set; }
+
+    /// <summary>The cells made, one per item of the preview.</summary>
+    public List<ShopItemCell> Cells { get; } = [];
+
     public override string? Title => Preview?.Title;
 
     public static CommonDialog Open(ItemShopDM.IProductSuitItemPreview preview, Action? onYes) =>
         CommonDialog.Open(AssetPath.ItemShopPurchaseSuitItemDialogItemPath, CreateBag(ShopSuitItemKey, preview, OnYesKey, onYes));
+
+    /// <summary>Loads the item icon's template, then makes a cell per item of the preview.</summary>
+    public override IAsyncOperation? LoadAssets() =>
+        DeliveredAsyncOperation.Start<SceneObjectTemplate>(deliver => AssetLoader.LoadAsync(AssetPath.ItemThumbnailPath, deliver), MakeCells);
 
     protected override string PreviewBagKey => ShopSuitItemKey;
 
@@ -38,6 +61,29 @@ public sealed class ItemShopPurchaseSuitItemDialogItem : ItemShopPreviewDialogIt
         Show(SpecialSuitTicketChangeElement, preview?.SpecialSuitTicketChangeElement);
         Show(PremiereSuitTicketChangeElement, preview?.PremiereSuitTicketChangeElement);
         Show(PremiereSuitTicketDetailChangeElement, preview?.PremiereSuitTicketDetailChangeElement);
+    }
+
+    private void MakeCells(SceneObjectTemplate itemTemplate)
+    {
+        if (ShopItemCellOriginal is not { } original || TargetRect is not { } target || Preview is not { } preview)
+        {
+            return;
+        }
+
+        foreach (var pair in preview.ItemList)
+        {
+            var cell = original.CopyUnder(CellParent ?? Transform);
+            cell.SetupBySuitItem(itemTemplate, pair, target);
+            Cells.Add(cell);
+            if (SuitFrame is { } frame)
+            {
+                frame.SetParent(cell.Transform, false);
+                frame.LocalScale = Vector3.One;
+                frame.LocalPosition = target.LocalPosition;
+                frame.SizeDelta = target.SizeDelta;
+                frame.SceneObject.SetActive(true);
+            }
+        }
     }
 
     private static void Show(ChangeElement? view, ShopDM.IChangeElement? element)
