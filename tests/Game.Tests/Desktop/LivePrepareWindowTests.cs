@@ -187,7 +187,8 @@ public sealed class LivePrepareWindowTests : IDisposable
 
             var ranking = Scene()!.MusicRanking!;
             yield return WindowPlayer.Until(() => ActiveScreen() == "LiveMusicRanking" && ShowcaseLogin.Settled() && ranking.LiveRankingList.Count == RivalIds.Count + 1, Step, 60 * 20);
-            yield return WindowPlayer.Frames(10);
+            // The rows are drawn once the row template has loaded, which may take a few frames more on a busy machine.
+            yield return WindowPlayer.Until(() => ranking.ListView!.SceneObject.GetComponentsInChildren<UserRankingView>().Any(row => row.Ranking is not null), "the ranking's rows", 60 * 20);
             RankedRivalIds = [.. ranking.LiveRankingList.Where(row => !row.IsMe).Select(row => row.UserId)];
             OwnRowShown = ranking.LiveRankingList.Any(row => row.IsMe);
             var rows = ranking.ListView!.SceneObject.GetComponentsInChildren<UserRankingView>().Where(row => row.Ranking is not null).ToList();

@@ -84,7 +84,9 @@ public sealed class FirstLaunchWindowTests : IDisposable
         Assert.All(road.Shown, shown => Assert.True(
             shown is { Ended: false, EntryPoint: true, Colours: > MinimumColours } && (!shown.Blocked || shown.Scene == shown.Before),
             $"after {shown.Button}: {shown}"));
-        Assert.Empty(CrashReports.CrashMessages(road.CrashFolder!));
+        // Whole messages: the default report cuts a message after its first line's start.
+        var crashes = CrashReports.CrashMessages(road.CrashFolder!);
+        Assert.True(crashes.Count == 0, string.Join("\n---\n", crashes));
     }
 
     private static Player? LivePlayer => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<Tolvane.View.LivePerformance.EntryPoint>()?.Player;
