@@ -1,12 +1,11 @@
 using Tolvane.DM.Dbapi;
-using static Tolvane.DM.RewardEffectDM;
 
 namespace Tolvane.DM;
 
 public static partial class InfoTriggerDM
 {
     /// <summary>The popup of a comeback login bonus; an id naming no bonus shows no card.</summary>
-    public sealed class ComebackLoginBonusReward : IInfoTrigger
+    public sealed class ComebackLoginBonusReward : InfoRecord
     {
         public ComebackLoginBonusReward(int id)
         {
@@ -16,16 +15,6 @@ public static partial class InfoTriggerDM
         }
 
         public List<ComebackLoginBonusDM.ComebackLoginBonus>? ComebackLoginBonus { get; set; }
-
-        public string? Message { get; set; }
-
-        public string? MainEffectAssetPath { get; set; }
-
-        public string? UIEffectAssetPath { get; set; }
-
-        public string? AuraEffectAssetPath { get; set; }
-
-        public IRewardUI? RewardUI { get; set; }
 
         public SoundCueInfo? OpenSE { get; set; }
     }

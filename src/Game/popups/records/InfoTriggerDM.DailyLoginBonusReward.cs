@@ -1,12 +1,11 @@
 using Tolvane.DM.Dbapi;
-using static Tolvane.DM.RewardEffectDM;
 
 namespace Tolvane.DM;
 
 public static partial class InfoTriggerDM
 {
     /// <summary>The popup of today's daily login bonus.</summary>
-    public sealed class DailyLoginBonusReward : IInfoTrigger
+    public sealed class DailyLoginBonusReward : InfoRecord
     {
         /// <exception cref="KeyNotFoundException">The home answer holds no daily bonus.</exception>
         public DailyLoginBonusReward()
@@ -20,16 +19,6 @@ public static partial class InfoTriggerDM
             OpenSE = SoundDM.GetCueInfo(SoundEvent.LoginBonusNormal);
             OpenVoice = FavoriteIdolVoice(VoiceScene.LoginBonus);
         }
-
-        public string? Message { get; set; }
-
-        public string? MainEffectAssetPath { get; set; }
-
-        public string? UIEffectAssetPath { get; set; }
-
-        public string? AuraEffectAssetPath { get; set; }
-
-        public IRewardUI? RewardUI { get; set; }
 
         public SoundCueInfo? OpenSE { get; set; }
 

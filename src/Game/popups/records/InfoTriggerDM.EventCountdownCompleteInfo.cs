@@ -1,14 +1,13 @@
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
 using Wendrel.Structure;
-using static Tolvane.DM.RewardEffectDM;
 
 namespace Tolvane.DM;
 
 public static partial class InfoTriggerDM
 {
     /// <summary>The popup of one completion reward of the current countdown event; a sticker goes by its plain name.</summary>
-    public sealed class EventCountdownCompleteInfo : IInfoTrigger
+    public sealed class EventCountdownCompleteInfo : InfoRecord
     {
         /// <exception cref="KeyNotFoundException">No countdown event has started.</exception>
         public EventCountdownCompleteInfo(LiveEventCountdownCompleteReward completeReward)
@@ -25,21 +24,9 @@ public static partial class InfoTriggerDM
             Message = RecordText(key, definition.Title, name);
             RewardItemType = itemType;
             RewardUI = RewardPicture(itemType, itemId, grade, amount);
-            MainEffectAssetPath = MainEffect;
-            UIEffectAssetPath = RewardUIEffect;
-            AuraEffectAssetPath = RewardAuraEffect;
+            SetEffects(MainEffect, RewardUIEffect, RewardAuraEffect);
         }
 
         public ItemType RewardItemType { get; set; }
-
-        public string? Message { get; set; }
-
-        public string? MainEffectAssetPath { get; set; }
-
-        public string? UIEffectAssetPath { get; set; }
-
-        public string? AuraEffectAssetPath { get; set; }
-
-        public IRewardUI? RewardUI { get; set; }
     }
 }

@@ -1,12 +1,11 @@
 using Tolvane.DM.Dbapi;
-using static Tolvane.DM.RewardEffectDM;
 
 namespace Tolvane.DM;
 
 public static partial class InfoTriggerDM
 {
     /// <summary>The popup of the reward for the first clear of a countdown live.</summary>
-    public sealed class EventCountdownLiveFirstClearInfo : IInfoTrigger
+    public sealed class EventCountdownLiveFirstClearInfo : InfoRecord
     {
         /// <exception cref="KeyNotFoundException">No first-clear reward has the id, or its live has no row.</exception>
         public EventCountdownLiveFirstClearInfo(int rewardId)
@@ -18,19 +17,7 @@ public static partial class InfoTriggerDM
             var rewardText = row.ItemType == ItemType.Card ? CardRewardText(row.ItemId, row.ItemAmount) : UnitRewardText(row.ItemType, row.ItemId, row.ItemGrade, row.ItemAmount);
             Message = RecordText("ui_View_InfoTrigger_EventCountdown_LiveFirstClearInfo_1", liveName, rewardText);
             RewardUI = RewardPicture(row.ItemType, row.ItemId, row.ItemGrade, row.ItemAmount);
-            MainEffectAssetPath = MainEffect;
-            UIEffectAssetPath = RewardUIEffect;
-            AuraEffectAssetPath = RewardAuraEffect;
+            SetEffects(MainEffect, RewardUIEffect, RewardAuraEffect);
         }
-
-        public string? Message { get; set; }
-
-        public string? MainEffectAssetPath { get; set; }
-
-        public string? UIEffectAssetPath { get; set; }
-
-        public string? AuraEffectAssetPath { get; set; }
-
-        public IRewardUI? RewardUI { get; set; }
     }
 }

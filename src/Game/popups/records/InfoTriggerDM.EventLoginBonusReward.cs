@@ -1,13 +1,12 @@
 using Tolvane.DM.Dbapi;
 using Wendrel.Structure;
-using static Tolvane.DM.RewardEffectDM;
 
 namespace Tolvane.DM;
 
 public static partial class InfoTriggerDM
 {
     /// <summary>The popup of the special login bonuses shown as stamp cards; it shows no message of its own.</summary>
-    public sealed class EventLoginBonusReward : IInfoTrigger
+    public sealed class EventLoginBonusReward : InfoRecord
     {
         public EventLoginBonusReward()
         {
@@ -22,16 +21,6 @@ public static partial class InfoTriggerDM
 
         /// <summary>The cards, by id.</summary>
         public List<LoginBonusDM.EventLoginBonus>? EventLoginBonus { get; set; }
-
-        public string? Message { get; set; }
-
-        public string? MainEffectAssetPath { get; set; }
-
-        public string? UIEffectAssetPath { get; set; }
-
-        public string? AuraEffectAssetPath { get; set; }
-
-        public IRewardUI? RewardUI { get; set; }
 
         public SoundCueInfo? OpenSE { get; set; }
     }

@@ -8,7 +8,7 @@ namespace Tolvane.DM;
 public static partial class InfoTriggerDM
 {
     /// <summary>The popup of a cleared map mission; the stored value packs the stage and the mission number.</summary>
-    public sealed class EventMapMapMissionClearInfo : IInfoTrigger
+    public sealed class EventMapMapMissionClearInfo : InfoRecord
     {
         /// <exception cref="KeyNotFoundException">The current map event has no such mission.</exception>
         public EventMapMapMissionClearInfo(int stageNoAndMissionNo)
@@ -28,15 +28,5 @@ public static partial class InfoTriggerDM
             UIEffectAssetPath = "Effects/Event/Prefabs/16110300";
             AuraEffectAssetPath = RewardAuraEffect;
         }
-
-        public string? Message { get; set; }
-
-        public string? MainEffectAssetPath { get; set; }
-
-        public string? UIEffectAssetPath { get; set; }
-
-        public string? AuraEffectAssetPath { get; set; }
-
-        public IRewardUI? RewardUI { get; set; }
     }
 }

@@ -6,7 +6,7 @@ namespace Tolvane.DM;
 public static partial class InfoTriggerDM
 {
     /// <summary>The popup of the point bonus for a count of cleared map missions; without a bonus row it has no message.</summary>
-    public sealed class EventMapMissionBonusEffectRewardInfo : IInfoTrigger
+    public sealed class EventMapMissionBonusEffectRewardInfo : InfoRecord
     {
         public EventMapMissionBonusEffectRewardInfo(int clearCount)
         {
@@ -16,19 +16,7 @@ public static partial class InfoTriggerDM
             }
 
             RewardUI = new RewardIcon("Textures/Item/Thumbnail/thumb_item_258", false);
-            MainEffectAssetPath = MainEffect;
-            UIEffectAssetPath = RewardUIEffect;
-            AuraEffectAssetPath = RewardAuraEffect;
+            SetEffects(MainEffect, RewardUIEffect, RewardAuraEffect);
         }
-
-        public string? Message { get; set; }
-
-        public string? MainEffectAssetPath { get; set; }
-
-        public string? UIEffectAssetPath { get; set; }
-
-        public string? AuraEffectAssetPath { get; set; }
-
-        public IRewardUI? RewardUI { get; set; }
     }
 }

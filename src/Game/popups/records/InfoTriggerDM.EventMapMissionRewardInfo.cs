@@ -1,12 +1,11 @@
 using Tolvane.DM.Dbapi;
-using static Tolvane.DM.RewardEffectDM;
 
 namespace Tolvane.DM;
 
 public static partial class InfoTriggerDM
 {
     /// <summary>The popup of the reward for a count of cleared map missions; the picture is the first reward of the count, none without one.</summary>
-    public sealed class EventMapMissionRewardInfo : IInfoTrigger
+    public sealed class EventMapMissionRewardInfo : InfoRecord
     {
         public EventMapMissionRewardInfo(int clearCount)
         {
@@ -16,19 +15,7 @@ public static partial class InfoTriggerDM
                 RewardUI = RewardPicture(row.ItemType, row.ItemId, row.ItemGrade, row.ItemAmount);
             }
 
-            MainEffectAssetPath = MainEffect;
-            UIEffectAssetPath = RewardUIEffect;
-            AuraEffectAssetPath = RewardAuraEffect;
+            SetEffects(MainEffect, RewardUIEffect, RewardAuraEffect);
         }
-
-        public string? Message { get; set; }
-
-        public string? MainEffectAssetPath { get; set; }
-
-        public string? UIEffectAssetPath { get; set; }
-
-        public string? AuraEffectAssetPath { get; set; }
-
-        public IRewardUI? RewardUI { get; set; }
     }
 }

@@ -6,7 +6,7 @@ namespace Tolvane.DM;
 public static partial class InfoTriggerDM
 {
     /// <summary>The popup of the bonus for the life left at a map live's end.</summary>
-    public sealed class EventMapRemainingLifeBonusInfo : IInfoTrigger
+    public sealed class EventMapRemainingLifeBonusInfo : InfoRecord
     {
         public EventMapRemainingLifeBonusInfo(int value)
         {
@@ -16,15 +16,5 @@ public static partial class InfoTriggerDM
             UIEffectAssetPath = "Effects/Event/Prefabs/16110400";
             AuraEffectAssetPath = RewardAuraEffect;
         }
-
-        public string? Message { get; set; }
-
-        public string? MainEffectAssetPath { get; set; }
-
-        public string? UIEffectAssetPath { get; set; }
-
-        public string? AuraEffectAssetPath { get; set; }
-
-        public IRewardUI? RewardUI { get; set; }
     }
 }

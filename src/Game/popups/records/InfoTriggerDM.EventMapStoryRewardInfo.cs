@@ -6,7 +6,7 @@ namespace Tolvane.DM;
 public static partial class InfoTriggerDM
 {
     /// <summary>The popup of the story episode a map point count unlocked; its chapter is the map event.</summary>
-    public sealed class EventMapStoryRewardInfo : IInfoTrigger
+    public sealed class EventMapStoryRewardInfo : InfoRecord
     {
         /// <summary>The popup of the count; without the story row or a started map event it names no episode.</summary>
         public EventMapStoryRewardInfo(int point)
@@ -20,9 +20,7 @@ public static partial class InfoTriggerDM
             }
 
             RewardUI = new RewardIcon(StoryIconPath, false);
-            MainEffectAssetPath = MainEffect;
-            UIEffectAssetPath = StoryUIEffect;
-            AuraEffectAssetPath = StoryAuraEffect;
+            SetEffects(MainEffect, StoryUIEffect, StoryAuraEffect);
             CueInfo = FavoriteIdolVoice(VoiceScene.StoryUnlock);
         }
 
@@ -30,16 +28,6 @@ public static partial class InfoTriggerDM
         public int ChapterId { get; set; }
 
         public int EpisodeNo { get; set; }
-
-        public string? Message { get; set; }
-
-        public string? MainEffectAssetPath { get; set; }
-
-        public string? UIEffectAssetPath { get; set; }
-
-        public string? AuraEffectAssetPath { get; set; }
-
-        public IRewardUI? RewardUI { get; set; }
 
         /// <summary>The favourite idol's voice for the unlocked story; none without a favourite idol or without her voice.</summary>
         public SoundCueInfo? CueInfo { get; set; }

@@ -7,7 +7,7 @@ namespace Tolvane.DM;
 public static partial class InfoTriggerDM
 {
     /// <summary>The popup of a cleared marathon: the clear bonus of the played difficulty.</summary>
-    public sealed class EventMarathonClearInfo : IInfoTrigger
+    public sealed class EventMarathonClearInfo : InfoRecord
     {
         /// <exception cref="KeyNotFoundException">The player has no marathon row of the event, or the marathon has no clear bonus of its difficulty.</exception>
         public EventMarathonClearInfo(int eventMarathonId)
@@ -19,19 +19,7 @@ public static partial class InfoTriggerDM
                 || (marathon.RankingRewardByRankingList ?? []).OfType<LiveEventMarathonRankingRewardByRanking>().Any();
             Message = RecordText(ranked ? "ui_View_InfoTrigger_EventMarathon_MissionInfo_6" : "ui_View_InfoTrigger_EventMarathon_MissionInfo_6_non_ranking", LocaleDM.GetText("item", "inline_event_point"), bonus.Point);
             RewardUI = new RewardIcon(MConstant.EventMarathonPointThumbnailAssetPath, false);
-            MainEffectAssetPath = MainEffect;
-            UIEffectAssetPath = RewardUIEffect;
-            AuraEffectAssetPath = RewardAuraEffect;
+            SetEffects(MainEffect, RewardUIEffect, RewardAuraEffect);
         }
-
-        public string? Message { get; set; }
-
-        public string? MainEffectAssetPath { get; set; }
-
-        public string? UIEffectAssetPath { get; set; }
-
-        public string? AuraEffectAssetPath { get; set; }
-
-        public IRewardUI? RewardUI { get; set; }
     }
 }

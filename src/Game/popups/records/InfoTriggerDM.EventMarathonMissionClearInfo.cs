@@ -8,7 +8,7 @@ namespace Tolvane.DM;
 public static partial class InfoTriggerDM
 {
     /// <summary>The popup of the marathon mission the player cleared: the mission by its type and its reward.</summary>
-    public sealed class EventMarathonMissionClearInfo : IInfoTrigger
+    public sealed class EventMarathonMissionClearInfo : InfoRecord
     {
         /// <exception cref="KeyNotFoundException">The player has no marathon row of the event, or the marathon lacks the current mission.</exception>
         /// <exception cref="InvalidDataException">A mission whose text needs its condition has none, or names no known rank.</exception>
@@ -32,20 +32,8 @@ public static partial class InfoTriggerDM
                 RewardUI = RewardPicture(item);
             }
 
-            MainEffectAssetPath = MainEffect;
-            UIEffectAssetPath = RewardUIEffect;
-            AuraEffectAssetPath = RewardAuraEffect;
+            SetEffects(MainEffect, RewardUIEffect, RewardAuraEffect);
         }
-
-        public string? Message { get; set; }
-
-        public string? MainEffectAssetPath { get; set; }
-
-        public string? UIEffectAssetPath { get; set; }
-
-        public string? AuraEffectAssetPath { get; set; }
-
-        public IRewardUI? RewardUI { get; set; }
 
         private static string? MissionText(LiveEventMarathonMission mission) => mission.MissionType switch
         {

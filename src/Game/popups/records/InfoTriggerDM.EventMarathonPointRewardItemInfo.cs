@@ -1,14 +1,13 @@
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
 using Wendrel.Structure;
-using static Tolvane.DM.RewardEffectDM;
 
 namespace Tolvane.DM;
 
 public static partial class InfoTriggerDM
 {
     /// <summary>The popup of the item rewards of a marathon point count; the picture is the first reward's.</summary>
-    public sealed class EventMarathonPointRewardItemInfo : IInfoTrigger
+    public sealed class EventMarathonPointRewardItemInfo : InfoRecord
     {
         public EventMarathonPointRewardItemInfo(int point)
         {
@@ -18,20 +17,8 @@ public static partial class InfoTriggerDM
             RewardUI = rewards.Count > 0 ? RewardPicture(rewards[0]) : null;
             var key = rewards.Count > 0 ? DirectKey(PointRewardItemKey, rewards[^1].ItemType) : PointRewardItemKey;
             Message = RecordText(key, point, string.Join(", ", names));
-            MainEffectAssetPath = MainEffect;
-            UIEffectAssetPath = StoryUIEffect;
-            AuraEffectAssetPath = StoryAuraEffect;
+            SetEffects(MainEffect, StoryUIEffect, StoryAuraEffect);
         }
-
-        public string? Message { get; set; }
-
-        public string? MainEffectAssetPath { get; set; }
-
-        public string? UIEffectAssetPath { get; set; }
-
-        public string? AuraEffectAssetPath { get; set; }
-
-        public IRewardUI? RewardUI { get; set; }
 
         private const string PointRewardItemKey = "ui_View_InfoTrigger_EventMarathon_PointRewardItem_1";
     }

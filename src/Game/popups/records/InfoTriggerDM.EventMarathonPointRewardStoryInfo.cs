@@ -7,7 +7,7 @@ namespace Tolvane.DM;
 public static partial class InfoTriggerDM
 {
     /// <summary>The popup of the story episode a marathon point count unlocked.</summary>
-    public sealed class EventMarathonPointRewardStoryInfo : IInfoTrigger
+    public sealed class EventMarathonPointRewardStoryInfo : InfoRecord
     {
         /// <exception cref="KeyNotFoundException">The marathon unlocks no episode at the count, or no marathon has started.</exception>
         public EventMarathonPointRewardStoryInfo(int point)
@@ -18,9 +18,7 @@ public static partial class InfoTriggerDM
             EpisodeNo = story.EpisodeNo;
             Message = RecordText("ui_View_InfoTrigger_EventMarathon_PointRewardStory_1", point, definition.Title, story.EpisodeNo);
             RewardUI = new RewardIcon(StoryIconPath, false);
-            MainEffectAssetPath = MainEffect;
-            UIEffectAssetPath = StoryUIEffect;
-            AuraEffectAssetPath = StoryAuraEffect;
+            SetEffects(MainEffect, StoryUIEffect, StoryAuraEffect);
             CueInfo = FavoriteIdolVoice(VoiceScene.StoryUnlock);
         }
 
@@ -28,16 +26,6 @@ public static partial class InfoTriggerDM
         public int ChapterId { get; set; }
 
         public int EpisodeNo { get; set; }
-
-        public string? Message { get; set; }
-
-        public string? MainEffectAssetPath { get; set; }
-
-        public string? UIEffectAssetPath { get; set; }
-
-        public string? AuraEffectAssetPath { get; set; }
-
-        public IRewardUI? RewardUI { get; set; }
 
         /// <summary>The favourite idol's voice for the unlocked story; none without a favourite idol or without her voice.</summary>
         public SoundCueInfo? CueInfo { get; set; }

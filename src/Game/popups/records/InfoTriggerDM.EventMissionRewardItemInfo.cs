@@ -1,12 +1,9 @@
-
-using static Tolvane.DM.RewardEffectDM;
-
 namespace Tolvane.DM;
 
 public static partial class InfoTriggerDM
 {
     /// <summary>The popup of an event mission's item reward, for a single mission and for a total of missions alike.</summary>
-    public sealed class EventMissionRewardItemInfo : IInfoTrigger
+    public sealed class EventMissionRewardItemInfo : InfoRecord
     {
         /// <exception cref="KeyNotFoundException">The event mission list holds no mission of the id, or no item reward of its reward id.</exception>
         public EventMissionRewardItemInfo(int missionId)
@@ -15,19 +12,7 @@ public static partial class InfoTriggerDM
             var mission = First(state.EventMissionList, mission => mission.EventMissionId == missionId, "The event mission list", missionId);
             var reward = First(state.EventMissionRewardItemList, reward => reward.RewardId == mission.RewardId, "The event mission item reward list", mission.RewardId);
             (Message, RewardUI) = MissionReward(DirectKey(MissionRewardKey, reward.RewardItemType), mission.Title, mission.Condition, reward.RewardItemType, reward.RewardItemId, reward.RewardItemGrade, reward.RewardItemAmount);
-            MainEffectAssetPath = MainEffect;
-            UIEffectAssetPath = RewardUIEffect;
-            AuraEffectAssetPath = RewardAuraEffect;
+            SetEffects(MainEffect, RewardUIEffect, RewardAuraEffect);
         }
-
-        public string? Message { get; set; }
-
-        public string? MainEffectAssetPath { get; set; }
-
-        public string? UIEffectAssetPath { get; set; }
-
-        public string? AuraEffectAssetPath { get; set; }
-
-        public IRewardUI? RewardUI { get; set; }
     }
 }

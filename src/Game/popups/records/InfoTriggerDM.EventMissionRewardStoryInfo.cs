@@ -6,7 +6,7 @@ namespace Tolvane.DM;
 public static partial class InfoTriggerDM
 {
     /// <summary>The popup of the story episode an event mission unlocked, headed by the inline image of its collect item.</summary>
-    public sealed class EventMissionRewardStoryInfo : IInfoTrigger
+    public sealed class EventMissionRewardStoryInfo : InfoRecord
     {
         /// <exception cref="KeyNotFoundException">The lists hold no mission of the id or no story reward of its reward id, or the chapter has no such episode.</exception>
         /// <exception cref="InvalidDataException">The mission names no collect item.</exception>
@@ -22,9 +22,7 @@ public static partial class InfoTriggerDM
             EpisodeNo = reward.EpisodeNo;
             Message = RecordText("ui_View_InfoTrigger_MissionRewardStory", CollectItemMaster.Get(collectItemId)?.InlineImageTag ?? string.Empty, mission.Title, episode.Title, reward.EpisodeNo);
             RewardUI = new RewardIcon(StoryIconPath, false);
-            MainEffectAssetPath = MainEffect;
-            UIEffectAssetPath = StoryUIEffect;
-            AuraEffectAssetPath = StoryAuraEffect;
+            SetEffects(MainEffect, StoryUIEffect, StoryAuraEffect);
             CueInfo = FavoriteIdolVoice(VoiceScene.StoryUnlock);
         }
 
@@ -32,16 +30,6 @@ public static partial class InfoTriggerDM
         public int ChapterId { get; set; }
 
         public int EpisodeNo { get; set; }
-
-        public string? Message { get; set; }
-
-        public string? MainEffectAssetPath { get; set; }
-
-        public string? UIEffectAssetPath { get; set; }
-
-        public string? AuraEffectAssetPath { get; set; }
-
-        public IRewardUI? RewardUI { get; set; }
 
         /// <summary>The favourite idol's voice for the unlocked story; none without a favourite idol or without her voice.</summary>
         public SoundCueInfo? CueInfo { get; set; }

@@ -1,30 +1,16 @@
-using static Tolvane.DM.RewardEffectDM;
-
 namespace Tolvane.DM;
 
 public static partial class InfoTriggerDM
 {
     /// <summary>The popup of a cleared extra mission, from the server's list of extra missions.</summary>
-    public sealed class ExtraMissionRewardInfo : IInfoTrigger
+    public sealed class ExtraMissionRewardInfo : InfoRecord
     {
         /// <exception cref="KeyNotFoundException">The server sent no extra mission of the id.</exception>
         public ExtraMissionRewardInfo(int missionId)
         {
             var row = First(ClientState.ExtraMissionList, row => row.Id == missionId, "The extra mission list", missionId);
             (Message, RewardUI) = MissionReward(MissionRewardKey, MissionDM.ExtraMission.GetExtraMissionDetailText(row), row.Condition, row.RewardItemType, row.RewardItemId, row.RewardItemGrade, row.RewardItemAmount);
-            MainEffectAssetPath = MainEffect;
-            UIEffectAssetPath = RewardUIEffect;
-            AuraEffectAssetPath = RewardAuraEffect;
+            SetEffects(MainEffect, RewardUIEffect, RewardAuraEffect);
         }
-
-        public string? Message { get; set; }
-
-        public string? MainEffectAssetPath { get; set; }
-
-        public string? UIEffectAssetPath { get; set; }
-
-        public string? AuraEffectAssetPath { get; set; }
-
-        public IRewardUI? RewardUI { get; set; }
     }
 }

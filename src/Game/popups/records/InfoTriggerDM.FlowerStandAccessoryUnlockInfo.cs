@@ -6,7 +6,7 @@ namespace Tolvane.DM;
 public static partial class InfoTriggerDM
 {
     /// <summary>The popup of the accessories a flower-stand event unlocked.</summary>
-    public sealed class FlowerStandAccessoryUnlockInfo : IInfoTrigger
+    public sealed class FlowerStandAccessoryUnlockInfo : InfoRecord
     {
         /// <exception cref="KeyNotFoundException">No flower-stand event has the id.</exception>
         public FlowerStandAccessoryUnlockInfo(int eventId)
@@ -22,15 +22,5 @@ public static partial class InfoTriggerDM
 
         /// <summary>The flower-stand event.</summary>
         public int EventId { get; set; }
-
-        public string? Message { get; set; }
-
-        public string? MainEffectAssetPath { get; set; }
-
-        public string? UIEffectAssetPath { get; set; }
-
-        public string? AuraEffectAssetPath { get; set; }
-
-        public IRewardUI? RewardUI { get; set; }
     }
 }

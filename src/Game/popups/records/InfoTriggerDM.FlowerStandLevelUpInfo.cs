@@ -7,7 +7,7 @@ namespace Tolvane.DM;
 public static partial class InfoTriggerDM
 {
     /// <summary>The popup of a raised flower stand; the stored value packs the event id and the step reached.</summary>
-    public sealed class FlowerStandLevelUpInfo : IInfoTrigger
+    public sealed class FlowerStandLevelUpInfo : InfoRecord
     {
         /// <exception cref="KeyNotFoundException">No flower-stand event has the id, or the event has no steps.</exception>
         public FlowerStandLevelUpInfo(int eventIdAndStep)
@@ -38,15 +38,5 @@ public static partial class InfoTriggerDM
 
         /// <summary>The flower-stand event.</summary>
         public int EventId { get; set; }
-
-        public string? Message { get; set; }
-
-        public string? MainEffectAssetPath { get; set; }
-
-        public string? UIEffectAssetPath { get; set; }
-
-        public string? AuraEffectAssetPath { get; set; }
-
-        public IRewardUI? RewardUI { get; set; }
     }
 }

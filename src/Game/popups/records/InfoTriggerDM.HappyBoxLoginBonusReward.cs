@@ -1,5 +1,4 @@
 using Tolvane.DM.Dbapi;
-using static Tolvane.DM.RewardEffectDM;
 
 namespace Tolvane.DM;
 
@@ -7,7 +6,7 @@ public static partial class InfoTriggerDM
 {
     /// <summary>The popup of one happy-box reward.</summary>
     /// <remarks>The last reward of a box marks the box completed for the home's appeal, unless a completed box waits there already.</remarks>
-    public sealed class HappyBoxLoginBonusReward : IInfoTrigger
+    public sealed class HappyBoxLoginBonusReward : InfoRecord
     {
         /// <exception cref="KeyNotFoundException">No happy-box reward has the stamp, or it names no item.</exception>
         public HappyBoxLoginBonusReward(long createdNsec)
@@ -34,16 +33,6 @@ public static partial class InfoTriggerDM
         public long CreatedNsec { get; set; }
 
         public string? TitleImagePath { get; set; }
-
-        public string? Message { get; set; }
-
-        public string? MainEffectAssetPath { get; set; }
-
-        public string? UIEffectAssetPath { get; set; }
-
-        public string? AuraEffectAssetPath { get; set; }
-
-        public IRewardUI? RewardUI { get; set; }
 
         public SoundCueInfo? SoundSE { get; set; }
     }

@@ -1,12 +1,11 @@
 using Tolvane.DM.Dbapi;
-using static Tolvane.DM.RewardEffectDM;
 
 namespace Tolvane.DM;
 
 public static partial class InfoTriggerDM
 {
     /// <summary>The popup of a memorial login bonus; its message is the server's title as sent.</summary>
-    public sealed class MemorialLoginBonusReward : IInfoTrigger
+    public sealed class MemorialLoginBonusReward : InfoRecord
     {
         /// <exception cref="KeyNotFoundException">The home answer holds no memorial bonus.</exception>
         public MemorialLoginBonusReward()
@@ -15,21 +14,9 @@ public static partial class InfoTriggerDM
             var item = bonus.Item ?? throw new KeyNotFoundException($"The memorial login bonus of day {bonus.Day} holds no item.");
             RewardUI = RewardPicture(item);
             Message = bonus.Title;
-            MainEffectAssetPath = MainEffect;
-            UIEffectAssetPath = SpecialBonusUIEffect;
-            AuraEffectAssetPath = SpecialBonusAuraEffect;
+            SetEffects(MainEffect, SpecialBonusUIEffect, SpecialBonusAuraEffect);
             SoundSE = SoundDM.GetCueInfo(SoundEvent.LoginBonusSpecial);
         }
-
-        public string? Message { get; set; }
-
-        public string? MainEffectAssetPath { get; set; }
-
-        public string? UIEffectAssetPath { get; set; }
-
-        public string? AuraEffectAssetPath { get; set; }
-
-        public IRewardUI? RewardUI { get; set; }
 
         public SoundCueInfo? SoundSE { get; set; }
     }

@@ -1,31 +1,18 @@
 using Tolvane.DM.Dbapi;
-using static Tolvane.DM.RewardEffectDM;
 
 namespace Tolvane.DM;
 
 public static partial class InfoTriggerDM
 {
     /// <summary>The popup of a cleared normal mission and its reward.</summary>
-    public sealed class MissionRewardInfo : IInfoTrigger
+    public sealed class MissionRewardInfo : InfoRecord
     {
         /// <exception cref="KeyNotFoundException">No mission has the id.</exception>
         public MissionRewardInfo(int missionId)
         {
             var row = MissionMaster.Select(string.Empty).FirstOrDefault(row => row.Id == missionId) ?? throw new KeyNotFoundException($"m_mission has no row of id {missionId}.");
             (Message, RewardUI) = MissionReward(MissionRewardKey, MissionDM.GetMissionDetailText(row), row.Condition, row.RewardItemType, row.RewardItemId, row.RewardItemGrade, row.RewardItemAmount);
-            MainEffectAssetPath = MainEffect;
-            UIEffectAssetPath = RewardUIEffect;
-            AuraEffectAssetPath = RewardAuraEffect;
+            SetEffects(MainEffect, RewardUIEffect, RewardAuraEffect);
         }
-
-        public string? Message { get; set; }
-
-        public string? MainEffectAssetPath { get; set; }
-
-        public string? UIEffectAssetPath { get; set; }
-
-        public string? AuraEffectAssetPath { get; set; }
-
-        public IRewardUI? RewardUI { get; set; }
     }
 }

@@ -1,14 +1,13 @@
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
 using Wendrel.Structure;
-using static Tolvane.DM.RewardEffectDM;
 
 namespace Tolvane.DM;
 
 public static partial class InfoTriggerDM
 {
     /// <summary>The popup of a special login bonus shown without stamps: today's reward, the one received when the day offers several.</summary>
-    public sealed class NoStampEventLoginBonusReward : IInfoTrigger
+    public sealed class NoStampEventLoginBonusReward : InfoRecord
     {
         /// <exception cref="KeyNotFoundException">No special bonus has the id.</exception>
         /// <exception cref="ArgumentOutOfRangeException">The bonus has no reward today, or its reward index lies outside today's rewards.</exception>
@@ -26,24 +25,12 @@ public static partial class InfoTriggerDM
             Id = id;
             RewardUI = RewardPicture(item);
             Message = LocaleDM.GetText(LoginBonusTag, "m_special_login_bonus_description", bonus.Title, today.Count == 1 ? ItemDM.GetItemNameWithUnit(item, true) : null);
-            MainEffectAssetPath = MainEffect;
-            UIEffectAssetPath = SpecialBonusUIEffect;
-            AuraEffectAssetPath = SpecialBonusAuraEffect;
+            SetEffects(MainEffect, SpecialBonusUIEffect, SpecialBonusAuraEffect);
             OpenSE = SoundDM.GetCueInfo(SoundEvent.LoginBonusSpecial);
             TitleImageAssetPath = bonus.TitleAssetPath;
         }
 
         public int Id { get; set; }
-
-        public string? Message { get; set; }
-
-        public string? MainEffectAssetPath { get; set; }
-
-        public string? UIEffectAssetPath { get; set; }
-
-        public string? AuraEffectAssetPath { get; set; }
-
-        public IRewardUI? RewardUI { get; set; }
 
         public SoundCueInfo? OpenSE { get; set; }
 

@@ -1,12 +1,11 @@
 using Tolvane.DM.Dbapi;
-using static Tolvane.DM.RewardEffectDM;
 
 namespace Tolvane.DM;
 
 public static partial class InfoTriggerDM
 {
     /// <summary>The popup of a cleared extension of a normal mission and its reward.</summary>
-    public sealed class NormalMissionExtensionRewardInfo : IInfoTrigger
+    public sealed class NormalMissionExtensionRewardInfo : InfoRecord
     {
         /// <exception cref="KeyNotFoundException">No extension has the id, or its reward type or amount is absent.</exception>
         public NormalMissionExtensionRewardInfo(int missionId)
@@ -15,19 +14,7 @@ public static partial class InfoTriggerDM
             var itemType = row.RewardItemType ?? throw new KeyNotFoundException($"m_normal_mission_extension {missionId} has no reward type.");
             var amount = row.RewardItemAmount ?? throw new KeyNotFoundException($"m_normal_mission_extension {missionId} has no reward amount.");
             (Message, RewardUI) = MissionReward(MissionRewardKey, MissionDM.GetMissionDetailText(row), row.Condition, itemType, row.RewardItemId, row.RewardItemGrade, amount);
-            MainEffectAssetPath = MainEffect;
-            UIEffectAssetPath = RewardUIEffect;
-            AuraEffectAssetPath = RewardAuraEffect;
+            SetEffects(MainEffect, RewardUIEffect, RewardAuraEffect);
         }
-
-        public string? Message { get; set; }
-
-        public string? MainEffectAssetPath { get; set; }
-
-        public string? UIEffectAssetPath { get; set; }
-
-        public string? AuraEffectAssetPath { get; set; }
-
-        public IRewardUI? RewardUI { get; set; }
     }
 }

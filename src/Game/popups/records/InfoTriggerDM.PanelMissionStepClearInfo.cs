@@ -6,14 +6,12 @@ namespace Tolvane.DM;
 public static partial class InfoTriggerDM
 {
     /// <summary>The popup of a cleared panel-mission step and its reward; a card shows bromide-style.</summary>
-    public sealed class PanelMissionStepClearInfo : IInfoTrigger
+    public sealed class PanelMissionStepClearInfo : InfoRecord
     {
         /// <summary>The popup of the step reward; a reward id naming no row shows only the effects.</summary>
         public PanelMissionStepClearInfo(int id)
         {
-            MainEffectAssetPath = MainEffect;
-            UIEffectAssetPath = RewardUIEffect;
-            AuraEffectAssetPath = RewardAuraEffect;
+            SetEffects(MainEffect, RewardUIEffect, RewardAuraEffect);
             if (PanelMissionStepRewardMaster.Get(id) is not { } row)
             {
                 return;
@@ -22,15 +20,5 @@ public static partial class InfoTriggerDM
             Message = RecordText(DirectKey("ui_View_InfoTrigger_PanelMissionStepClear", row.ItemType), row.Step, RewardText(row.ItemType, row.ItemId, row.ItemGrade, row.ItemAmount));
             RewardUI = GetRewardUI(row.ItemType, row.ItemId, row.ItemGrade, row.ItemAmount, isBromideStyle: row.ItemType == ItemType.Card);
         }
-
-        public string? Message { get; set; }
-
-        public string? MainEffectAssetPath { get; set; }
-
-        public string? UIEffectAssetPath { get; set; }
-
-        public string? AuraEffectAssetPath { get; set; }
-
-        public IRewardUI? RewardUI { get; set; }
     }
 }

@@ -7,7 +7,7 @@ namespace Tolvane.DM;
 public static partial class InfoTriggerDM
 {
     /// <summary>The popup of a rally story episode unlocked; its chapter is the rally event.</summary>
-    public sealed class StoryEventRallyUnlockInfo : IInfoTrigger
+    public sealed class StoryEventRallyUnlockInfo : InfoRecord
     {
         /// <exception cref="KeyNotFoundException">No rally story has the id, or its rally event has no definition.</exception>
         public StoryEventRallyUnlockInfo(int storyId)
@@ -20,9 +20,7 @@ public static partial class InfoTriggerDM
             CueInfo = FavoriteIdolVoice(VoiceScene.StoryUnlock);
             Message = RecordText("ui_View_InfoTrigger_EventRally_StoryUnlock_1", rally.Title, story.EpisodeNo);
             RewardUI = new RewardIcon(StoryIconPath, false);
-            MainEffectAssetPath = MainEffect;
-            UIEffectAssetPath = StoryUIEffect;
-            AuraEffectAssetPath = StoryAuraEffect;
+            SetEffects(MainEffect, StoryUIEffect, StoryAuraEffect);
         }
 
         /// <summary>The story chapter the dialog looks the episode up in.</summary>
@@ -32,15 +30,5 @@ public static partial class InfoTriggerDM
 
         /// <summary>The favourite idol's voice for the unlocked story; none without a favourite idol or without her voice.</summary>
         public SoundCueInfo? CueInfo { get; set; }
-
-        public string? Message { get; set; }
-
-        public string? MainEffectAssetPath { get; set; }
-
-        public string? UIEffectAssetPath { get; set; }
-
-        public string? AuraEffectAssetPath { get; set; }
-
-        public IRewardUI? RewardUI { get; set; }
     }
 }

@@ -168,7 +168,7 @@ public sealed class InfoRecordLoopbackTests : SampleMasterServerTest
         var record = new GachaBonusInfo();
 
         Assert.StartsWith("はじまりガチャを10回", record.Message, StringComparison.Ordinal);
-        Assert.Equal(second, record.Message.EndsWith(Text("ui_View_InfoTrigger_GachaBonusInfo_2"), StringComparison.Ordinal));
+        Assert.Equal(second, record.Message!.EndsWith(Text("ui_View_InfoTrigger_GachaBonusInfo_2"), StringComparison.Ordinal));
         if (type == ItemType.Card)
         {
             var card = CardMaster.Get(100003)!;
