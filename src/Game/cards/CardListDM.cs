@@ -27,7 +27,13 @@ public static class CardListDM
     }
 
     /// <summary>The card box's cards of rarity super-rare or below.</summary>
-    public static int GetLowRarityCardNum() => UserDM.UserCardById.Values.Count(card => card is not null && CardStatusDM.Card(card.CardMasterId).Rarity <= HighestKeptRarity);
+    /// <remarks>The rarities come from one read of the card table's ids and rarities, without the card rows' texts.</remarks>
+    /// <exception cref="KeyNotFoundException">A card's kind has no row in m_card.</exception>
+    public static int GetLowRarityCardNum()
+    {
+        var rarities = CardMaster.SelectRarities(string.Empty).ToDictionary(row => row.Id, row => row.Rarity);
+        return UserDM.UserCardById.Values.Count(card => card is not null && RarityOf(rarities, card.CardMasterId) <= HighestKeptRarity);
+    }
 
     /// <summary>"{held}/{size}" of the card box.</summary>
     public static string GetUserCardCount() => Count(GetCurrentUserCardNum(), GetMaxUserCardNum());
@@ -37,4 +43,7 @@ public static class CardListDM
     public static int GetCurrentUserCardNum() => UserDM.UserCardCount;
 
     internal static string Count(int held, int size) => string.Format(CultureInfo.InvariantCulture, "{0}/{1}", held, size);
+
+    private static CardRarity RarityOf(Dictionary<int, CardRarity> rarities, int cardMasterId) =>
+        rarities.TryGetValue(cardMasterId, out var rarity) ? rarity : throw new KeyNotFoundException($"The card {cardMasterId} has no row in m_card.");
 }

@@ -11,29 +11,31 @@ internal sealed class CardMasterTables
 
     private readonly Dictionary<int, CardMaster.Row> _cards;
     private readonly Dictionary<CardRarity, CardRaritySettingMaster.Row> _rarities = CardRaritySettingMaster.Select(string.Empty).ToDictionary(row => row.Rarity);
-    private readonly Dictionary<(int, CardImageStep), CardImageMaster.Row> _images;
-    private readonly Dictionary<(int, CardImageStep), CardImageThumbnailLargeMaster.Row> _large;
-    private readonly Dictionary<(int, CardImageStep), CardImageThumbnailMediumMaster.Row> _medium;
     private readonly Dictionary<int, CardGroupImageMaster.Row> _groups = CardGroupDM.GetCardGroupImageMasterRowByCardId();
+
+    /// <summary>Every card's picture rows, read with the tables; null when each card's are read when asked for.</summary>
+    private readonly Pictures? _pictures;
 
     /// <summary>Every card's rows, for a list that may show any card.</summary>
     public CardMasterTables()
-        : this(null)
     {
+        _cards = CardMaster.Select(string.Empty).ToDictionary(row => row.Id);
+        _pictures = new Pictures(
+            CardImageMaster.Select(string.Empty).ToDictionary(row => (row.CardId, row.Step)),
+            CardImageThumbnailLargeMaster.Select(string.Empty).ToDictionary(row => (row.CardId, row.Step)),
+            CardImageThumbnailMediumMaster.Select(string.Empty).ToDictionary(row => (row.CardId, row.Step)));
     }
 
-    /// <summary>The rows of the cards given only, for a list that knows its cards; a card outside them has no rows here.</summary>
+    /// <summary>
+    /// The card rows of the cards given only, for a list of other players' cards, which shows a few of its entries at a
+    /// time: a card's picture rows are read when its picture is first asked for. A card outside them has no rows here.
+    /// </summary>
     public CardMasterTables(IEnumerable<int> cardIds)
-        : this([.. (cardIds ?? throw new ArgumentNullException(nameof(cardIds))).Distinct()])
     {
-    }
-
-    private CardMasterTables(int[]? cardIds)
-    {
-        _cards = Rows(CardMaster.Select, "id", cardIds).ToDictionary(row => row.Id);
-        _images = Rows(CardImageMaster.Select, "card_id", cardIds).ToDictionary(row => (row.CardId, row.Step));
-        _large = Rows(CardImageThumbnailLargeMaster.Select, "card_id", cardIds).ToDictionary(row => (row.CardId, row.Step));
-        _medium = Rows(CardImageThumbnailMediumMaster.Select, "card_id", cardIds).ToDictionary(row => (row.CardId, row.Step));
+        ArgumentNullException.ThrowIfNull(cardIds);
+        _cards = cardIds.Distinct().Chunk(IdsPerQuery)
+            .SelectMany(chunk => CardMaster.Select("WHERE id IN (" + string.Join(',', chunk.Select(_ => '?')) + ")", [.. chunk.Cast<object?>()]))
+            .ToDictionary(row => row.Id);
     }
 
     /// <summary>The card's row; null when the card has none.</summary>
@@ -45,20 +47,34 @@ internal sealed class CardMasterTables
     {
         var card = _cards[cardId];
         var key = (cardId, step);
-        return (card, _rarities[card.Rarity], _images[key], _large[key], _medium[key], _groups.GetValueOrDefault(cardId));
+        var rarity = _rarities[card.Rarity];
+        var group = _groups.GetValueOrDefault(cardId);
+        return _pictures is { } pictures
+            ? (card, rarity, pictures.Images[key], pictures.Large[key], pictures.Medium[key], group)
+            : (card, rarity, Required(CardImageMaster.Get(cardId, step), "m_card_image", key), Required(CardImageThumbnailLargeMaster.Get(cardId, step), "m_card_image_thumbnail_large", key),
+                Required(CardImageThumbnailMediumMaster.Get(cardId, step), "m_card_image_thumbnail_medium", key), group);
     }
 
-    /// <summary>Another player's card as its light thumbnail shows it, from these tables.</summary>
-    /// <exception cref="KeyNotFoundException">The card or one of its required rows is missing.</exception>
+    /// <summary>Another player's card as its light thumbnail shows it, from these tables; its picture is made when first asked for.</summary>
+    /// <exception cref="KeyNotFoundException">The card or its rarity's setting is missing; a missing picture row fails the first ask for the picture.</exception>
     public CardThumbnailLite Lite(int cardId, int level, CardImageStep cardImageStep, int grade, int? crownStep)
     {
-        var rows = Of(cardId, cardImageStep);
-        return new CardThumbnailLite(rows.Card, rows.Rarity, new CardImage(cardId, rows.Card, rows.Image, rows.Large, rows.Medium, rows.Group, true), level, grade, crownStep);
+        var card = _cards[cardId];
+        return new CardThumbnailLite(card, _rarities[card.Rarity], () => Image(cardId, cardImageStep), level, grade, crownStep);
     }
 
-    /// <summary>The whole table without ids, else the rows whose card column holds one of them, a bounded number of ids a query.</summary>
-    private static IEnumerable<T> Rows<T>(Func<string, object?[], IEnumerable<T>> select, string cardColumn, int[]? cardIds) =>
-        cardIds is null
-            ? select(string.Empty, [])
-            : cardIds.Chunk(IdsPerQuery).SelectMany(chunk => select("WHERE " + cardColumn + " IN (" + string.Join(',', chunk.Select(_ => '?')) + ")", [.. chunk.Cast<object?>()]));
+    private static T Required<T>(T? row, string table, (int CardId, CardImageStep Step) key)
+        where T : class => row ?? throw new KeyNotFoundException($"The card {key.CardId} has no row of step {key.Step} in {table}.");
+
+    private CardImage Image(int cardId, CardImageStep step)
+    {
+        var rows = Of(cardId, step);
+        return new CardImage(cardId, rows.Card, rows.Image, rows.Large, rows.Medium, rows.Group, true);
+    }
+
+    /// <summary>The picture and thumbnail placement rows of every card, by card and image step.</summary>
+    private sealed record Pictures(
+        Dictionary<(int, CardImageStep), CardImageMaster.Row> Images,
+        Dictionary<(int, CardImageStep), CardImageThumbnailLargeMaster.Row> Large,
+        Dictionary<(int, CardImageStep), CardImageThumbnailMediumMaster.Row> Medium);
 }

@@ -6,6 +6,8 @@ namespace Tolvane.DM;
 /// <summary>Another player's card as its thumbnail shows it, made from plain numbers where no user rows exist.</summary>
 public sealed class CardThumbnailLite : ICardThumbnail
 {
+    private readonly Lazy<CardImage> _image;
+
     /// <summary>The card at the level, image step and grade (counted from 1) given, with the crown of the step when one is given.</summary>
     /// <exception cref="KeyNotFoundException">The card, its rarity's setting or the crown step has no row.</exception>
     public CardThumbnailLite(int cardId, int level, CardImageStep cardImageStep, int grade, int? crownStep)
@@ -16,13 +18,27 @@ public sealed class CardThumbnailLite : ICardThumbnail
     /// <summary>The card from rows the caller holds: its card row, its rarity's setting and its image at the step.</summary>
     /// <exception cref="KeyNotFoundException">The crown step has no row.</exception>
     public CardThumbnailLite(CardMaster.Row cardMaster, CardRaritySettingMaster.Row raritySettingMaster, CardImage image, int level, int grade, int? crownStep)
+        : this(cardMaster, raritySettingMaster, new Lazy<CardImage>(image ?? throw new ArgumentNullException(nameof(image))), level, grade, crownStep)
+    {
+    }
+
+    /// <summary>
+    /// The card from rows the caller holds, its image made by <paramref name="image"/> when first asked for: a list of many
+    /// cards reads the picture rows only of the entries it shows.
+    /// </summary>
+    /// <inheritdoc cref="CardThumbnailLite(CardMaster.Row, CardRaritySettingMaster.Row, CardImage, int, int, int?)"/>
+    public CardThumbnailLite(CardMaster.Row cardMaster, CardRaritySettingMaster.Row raritySettingMaster, Func<CardImage> image, int level, int grade, int? crownStep)
+        : this(cardMaster, raritySettingMaster, new Lazy<CardImage>(image ?? throw new ArgumentNullException(nameof(image)), LazyThreadSafetyMode.None), level, grade, crownStep)
+    {
+    }
+
+    private CardThumbnailLite(CardMaster.Row cardMaster, CardRaritySettingMaster.Row raritySettingMaster, Lazy<CardImage> image, int level, int grade, int? crownStep)
     {
         ArgumentNullException.ThrowIfNull(cardMaster);
         ArgumentNullException.ThrowIfNull(raritySettingMaster);
-        ArgumentNullException.ThrowIfNull(image);
         CardId = cardMaster.Id;
         Level = level;
-        Image = image;
+        _image = image;
         Rarity = cardMaster.Rarity;
         Attribute = cardMaster.LiveAttribute;
         IsMaxGrade = CardThumbnail.AtMaxGrade(Rarity, grade, raritySettingMaster);
@@ -43,7 +59,9 @@ public sealed class CardThumbnailLite : ICardThumbnail
 
     public int Level { get; }
 
-    public CardImage Image { get; }
+    /// <summary>The card's image; made on the first read when the thumbnail was given its maker.</summary>
+    /// <exception cref="KeyNotFoundException">The maker lacks one of the card's picture rows.</exception>
+    public CardImage Image => _image.Value;
 
     /// <summary>The grade counted from 0.</summary>
     public int Grade { get; }

@@ -147,8 +147,8 @@ public static partial class EventMapDM
         isOutOfRanking ? Text("ui_event_map_ranking_out_of_ranking") : Text("ui_event_map_ranking_user_rank", rank);
 
     /// <summary>
-    /// The entries as rows, the idol table, the leader cards' card and picture rows and the rank texts read once for the list. A leader card the card table lacks
-    /// leaves its row out, logged, instead of failing the list.
+    /// The entries as rows, the idol table, the leader cards' card rows and the rank texts read once for the list; a leader card's picture rows are read
+    /// when its cell first shows it. A leader card the card table lacks leaves its row out, logged, instead of failing the list.
     /// </summary>
     private static List<IEventRankingUser> Project(IEnumerable<LiveEventMapRankingUser> entries, bool isFriendList)
     {

@@ -167,7 +167,35 @@ public sealed class CardThumbnailTests : SampleMasterServerTest
         Assert.Equal((CardImageStep.Step2, CardImageStep.Step1, CardRarity.Normal), (held.Image.CardImageStep, never.Image.CardImageStep, never.Rarity));
     }
 
+    [Theory]
+    [InlineData(100001, CardImageStep.Step2)]
+    [InlineData(102007, CardImageStep.Step1)]
+    public void AListOfOtherPlayersCardsShowsThePicturesOfACardBuiltAlone(int cardId, CardImageStep step)
+    {
+        var listed = new CardMasterTables([cardId, 100004]).Lite(cardId, 1, step, 1, null).Image;
+        var alone = new CardThumbnailLite(cardId, 1, step, 1, null).Image;
+
+        Assert.Equal((alone.CardImageStep, alone.CardAssetPath, alone.CardBromideAssetPath, alone.ThumbnailSmallAssetPath, alone.CommentAssetPath),
+            (listed.CardImageStep, listed.CardAssetPath, listed.CardBromideAssetPath, listed.ThumbnailSmallAssetPath, listed.CommentAssetPath));
+        Assert.Equal((Placement(alone.ThumbnailMediumTrimInfo), Placement(alone.ThumbnailLargeTrimInfo)), (Placement(listed.ThumbnailMediumTrimInfo), Placement(listed.ThumbnailLargeTrimInfo)));
+    }
+
+    [Fact]
+    public void AListOfOtherPlayersCardsFailsOnlyTheAskForAPictureWhoseRowIsMissing()
+    {
+        var stepOneOnly = CardMaster.Select(string.Empty).First(card => CardImageMaster.Get(card.Id, CardImageStep.Step2) is null).Id;
+        var tables = new CardMasterTables([stepOneOnly]);
+
+        var thumbnail = tables.Lite(stepOneOnly, 1, CardImageStep.Step2, 1, null);
+
+        Assert.Equal(stepOneOnly, thumbnail.CardId);
+        Assert.Throws<KeyNotFoundException>(() => thumbnail.Image);
+        Assert.Null(tables.Card(100004));
+    }
+
     private const int CardSampleGroup = ContentBuilder.Master.CardSample.PicturedGroupId;
+
+    private static (float, float, float, float) Placement(CardImageTrimInfo? trim) => (trim!.PositionX, trim.PositionY, trim.Scale, trim.Rotate);
 
     private static CardThumbnail Full(CardThumbnailDM.CardThumbnailStaff rows, bool inDeck) =>
         new(rows.UserCard.Id, rows.CardMaster, rows.RaritySettingMaster, rows.ImageMaster, rows.LargeThumbnailMaster, rows.MediumThumbnailMaster, rows.GroupImageMaster,
