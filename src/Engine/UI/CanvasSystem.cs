@@ -317,6 +317,22 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
             return;
         }
 
+        // Nothing shows outside the clip, or outside the target where nothing clips: the mesh's box, placed, rules
+        // such a graphic out before any vertex is touched; in a placement without turn or skew that box is exact.
+        var world = item.World;
+        var area = clip ?? TargetArea(item.Target);
+        var box = ScreenBox(mesh.Bounds, world);
+        var exact = world is { M12: 0f, M21: 0f, M31: 0f, M32: 0f };
+        if (!area.Overlaps(box) || (exact && item.Alpha <= 0f))
+        {
+            if (!popping)
+            {
+                graphic.SetCulled(!area.Overlaps(box));
+            }
+
+            return;
+        }
+
         if (_vertices.Length < count)
         {
             _vertices = new Vertex[Math.Max(count, _vertices.Length * 2)];
@@ -329,7 +345,6 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
         // An untinted, opaque graphic keeps its vertex colours; most graphics are drawn so.
         var tinted = tint != Color.White || alpha != 1f;
         var source = mesh.VertexSpan;
-        var world = item.World;
         var written = _vertices.AsSpan(0, count);
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
@@ -343,7 +358,7 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
             written[i] = new Vertex(position, tinted ? Tint(vertex.Color, tint, alpha) : vertex.Color, vertex.Uv);
         }
 
-        var culled = clip is { } area && !area.Overlaps(Rect.FromMinMax(min, max));
+        var culled = !area.Overlaps(exact ? box : Rect.FromMinMax(min, max));
         if (!popping)
         {
             graphic.SetCulled(culled);
@@ -359,6 +374,24 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
         var state = new DrawState(texture, blend, clip, ReferenceEquals(material, Graphic.DefaultMaterial) ? null : material, item.Target, 0, StencilOf(item, material));
         drawList.AddTriangles(state, _vertices.AsSpan(0, count), mesh.IndexSpan);
     }
+
+    // The screen box around a local box placed by a matrix: its eight corners' bounds.
+    private static Rect ScreenBox((Vector3 Min, Vector3 Max) local, in Matrix4x4 world)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3((corner & 1) == 0 ? local.Min.X : local.Max.X, (corner & 2) == 0 ? local.Min.Y : local.Max.Y, (corner & 4) == 0 ? local.Min.Z : local.Max.Z);
+            var placed = Vector3.Transform(point, world);
+            min = Vector2.Min(min, new Vector2(placed.X, placed.Y));
+            max = Vector2.Max(max, new Vector2(placed.X, placed.Y));
+        }
+
+        return Rect.FromMinMax(min, max);
+    }
+
+    private Rect TargetArea(RenderTexture? target) => target is null ? new Rect(0, 0, _loop.Screen.Width, _loop.Screen.Height) : new Rect(0, 0, target.Width, target.Height);
 
     // A mask adds its shape where the masks above it pass, and takes it out again after its children; a graphic
     // inside masks draws where all of them pass, unless its material brings its own test (an inverted mask's, say),

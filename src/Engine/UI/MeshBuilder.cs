@@ -9,6 +9,11 @@ public sealed class MeshBuilder
     private readonly List<UIVertex> _vertices = [];
     private readonly List<int> _indices = [];
 
+    // The box around the positions, kept until they change: the canvas culls by it without walking the vertices.
+    private Vector3 _min;
+    private Vector3 _max;
+    private bool _boundsValid;
+
     public int VertexCount => _vertices.Count;
 
     public int IndexCount => _indices.Count;
@@ -22,19 +27,42 @@ public sealed class MeshBuilder
 
     internal ReadOnlySpan<int> IndexSpan => CollectionsMarshal.AsSpan(_indices);
 
+    /// <summary>The corners of the box around the positions; both zero for an empty mesh.</summary>
+    internal (Vector3 Min, Vector3 Max) Bounds
+    {
+        get
+        {
+            if (!_boundsValid)
+            {
+                ComputeBounds();
+            }
+
+            return (_min, _max);
+        }
+    }
+
     public void Clear()
     {
+        _boundsValid = false;
         _vertices.Clear();
         _indices.Clear();
     }
 
-    public void AddVertex(UIVertex vertex) => _vertices.Add(vertex);
+    public void AddVertex(UIVertex vertex)
+    {
+        _boundsValid = false;
+        _vertices.Add(vertex);
+    }
 
-    public void AddVertex(Vector3 position, Color32 color, Vector2 uv) => _vertices.Add(new UIVertex(position, color, uv));
+    public void AddVertex(Vector3 position, Color32 color, Vector2 uv) => AddVertex(new UIVertex(position, color, uv));
 
     public UIVertex GetVertex(int index) => _vertices[index];
 
-    public void SetVertex(int index, UIVertex vertex) => _vertices[index] = vertex;
+    public void SetVertex(int index, UIVertex vertex)
+    {
+        _boundsValid = false;
+        _vertices[index] = vertex;
+    }
 
     /// <summary>Adds a triangle of three vertices already added.</summary>
     public void AddTriangle(int a, int b, int c)
@@ -54,6 +82,7 @@ public sealed class MeshBuilder
     public void AddQuad(UIVertex v0, UIVertex v1, UIVertex v2, UIVertex v3)
     {
         var start = _vertices.Count;
+        _boundsValid = false;
         _vertices.Add(v0);
         _vertices.Add(v1);
         _vertices.Add(v2);
@@ -86,6 +115,9 @@ public sealed class MeshBuilder
     public Span<UIVertex> AddCopiesBehind(int copies)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(copies);
+
+        // The caller moves the copies through the span handed back.
+        _boundsValid = false;
         var count = _vertices.Count;
         var indexCount = _indices.Count;
         CollectionsMarshal.SetCount(_vertices, count * (copies + 1));
@@ -112,6 +144,20 @@ public sealed class MeshBuilder
         }
 
         return vertices[..(copies * count)];
+    }
+
+    private void ComputeBounds()
+    {
+        var vertices = CollectionsMarshal.AsSpan(_vertices);
+        var min = vertices.IsEmpty ? Vector3.Zero : vertices[0].Position;
+        var max = min;
+        foreach (ref readonly var vertex in vertices)
+        {
+            min = Vector3.Min(min, vertex.Position);
+            max = Vector3.Max(max, vertex.Position);
+        }
+
+        (_min, _max, _boundsValid) = (min, max, true);
     }
 
     private void AddQuadIndices(int start)

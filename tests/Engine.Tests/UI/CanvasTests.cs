@@ -251,6 +251,46 @@ public sealed class CanvasTests : IDisposable
         Assert.True(outside.IsCulled);
     }
 
+    [Theory]
+    // The 800 x 600 screen: wholly beside, above or below it, nothing is drawn; a corner on it draws the whole mesh.
+    [InlineData(900, 100, 0f, true)]
+    [InlineData(-150, 100, 0f, true)]
+    [InlineData(100, 650, 0f, true)]
+    [InlineData(100, -80, 0f, true)]
+    [InlineData(-90, -40, 0f, false)]
+    [InlineData(750, 550, 0f, false)]
+    // Turned by 45 degrees about its lower-left corner: left of and above the screen, or across its top-left corner.
+    [InlineData(-80, 620, 45f, true)]
+    [InlineData(-10, 560, 45f, false)]
+    public void AGraphicWhollyOffTheScreenIsCulledWithoutAMask(float x, float y, float degrees, bool culled)
+    {
+        var image = _ui.Add<Image>("Image", new Vector2(x, y), new Vector2(100, 50));
+        image.RectTransform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
+
+        _ui.Host.StepFrame();
+
+        Assert.Equal(culled, image.IsCulled);
+        Assert.Equal(culled ? 0 : 4, _ui.Host.Renderer.LastVertices.Count);
+    }
+
+    [Fact]
+    public void AGraphicBackOnTheScreenDrawsItsChangedMesh()
+    {
+        var image = _ui.Add<Image>("Image", new Vector2(900, 100), new Vector2(100, 50));
+        _ui.Host.StepFrame();
+        Assert.True(image.IsCulled);
+
+        image.RectTransform.SizeDelta = new Vector2(40, 30);
+        image.RectTransform.AnchoredPosition -= new Vector2(800, 0);
+        _ui.Host.StepFrame();
+
+        Assert.False(image.IsCulled);
+        var vertices = _ui.Host.Renderer.LastVertices;
+        Assert.Equal(4, vertices.Count);
+        Assert.Equal(40f, vertices[2].Position.X - vertices[0].Position.X, 3);
+        Assert.Equal(30f, vertices[2].Position.Y - vertices[0].Position.Y, 3);
+    }
+
     [Fact]
     public void OwnClipRectAndCullCombineWithMasks()
     {

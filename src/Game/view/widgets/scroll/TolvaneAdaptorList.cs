@@ -52,8 +52,8 @@ public abstract class TolvaneAdaptorList<TView, TLayout> : ViewBase
             {
                 _view = GetComponent<TView>() ?? throw new InvalidOperationException($"[{GetType().Name}] {Name} has no {typeof(TView).Name}.");
 
-                // Bound by name with two argument slots, which the view fills with the cell and its row at each call.
-                _view.OnUpdateCellDelegates.Add(this, nameof(OnUpdateCell), null, 0);
+                // A typed callback: a scrolled list binds cells every frame, and a binding by name is a reflective call each time.
+                _view.AddUpdateEvent(OnUpdateCell);
             }
 
             return _view;
