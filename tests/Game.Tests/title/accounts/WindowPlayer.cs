@@ -16,15 +16,12 @@ namespace Game.Tests.Title.Accounts;
 /// <remarks>
 /// A step yields null to wait a frame or another step to play it first. Kept across scene loads, so one script can
 /// follow the title flow through its restarts. A script has a budget of frames, which the frames spent in
-/// <see cref="Until"/> do not use up: those are bounded by real time, as what they wait on (a server's answer, a load on
+/// <see cref="Until(Func{bool}, string, int)"/> do not use up: those are bounded by real time, as what they wait on (a server's answer, a load on
 /// a worker thread) takes real time, which a busy machine stretches while the window's frames go on at their rate.
 /// </remarks>
 internal sealed class WindowPlayer : Component
 {
     private const int PointerId = 1;
-
-    // What a wait of Until yields for a frame: one outside the script's budget of frames.
-    private static readonly object RealTimeWait = new();
 
     private readonly Stack<IEnumerator> _steps = new();
     private int? _frameBudget;
@@ -42,7 +39,7 @@ internal sealed class WindowPlayer : Component
     /// <summary>A player for the script on an object of its own, kept across scene loads.</summary>
     /// <param name="script">The steps, made once the player exists.</param>
     /// <param name="tap">How a click reaches the window at a screen point; <see cref="Tap"/> when none is given.</param>
-    /// <param name="frameBudget">The frames the script may take outside its waits of <see cref="Until"/>; no bound when null.</param>
+    /// <param name="frameBudget">The frames the script may take outside its waits of <see cref="Until(Func{bool}, string, int)"/>; no bound when null.</param>
     public static WindowPlayer Play(Func<WindowPlayer, IEnumerator> script, Func<Vector2, IEnumerator>? tap = null, int? frameBudget = null)
     {
         var holder = new SceneObject("WindowPlayer");
@@ -62,19 +59,11 @@ internal sealed class WindowPlayer : Component
     /// A count of frames alone is no bound for real work, which a busy machine slows while the frames go on; real time
     /// alone is none for work paced by frames (an animation) on a window running slower than its rate.
     /// </remarks>
-    public static IEnumerator Until(Func<bool> condition, string description, int frames = 1200)
-    {
-        var waited = Stopwatch.StartNew();
-        for (var frame = 0; !condition(); frame++)
-        {
-            if (frame >= frames && waited.Elapsed > Waits.Deadline)
-            {
-                throw new TimeoutException($"{description} did not hold within {frame} frames and {Waits.Deadline.TotalMinutes} minutes of real time.");
-            }
+    public static IEnumerator Until(Func<bool> condition, string description, int frames = 1200) => Until(condition, description, frames, null);
 
-            yield return RealTimeWait;
-        }
-    }
+    /// <summary>As <see cref="Until(Func{bool}, string, int)"/>, playing <paramref name="eachTurn"/> (a click the screen asks for, say) instead of a bare frame's wait.</summary>
+    public static IEnumerator Until(Func<bool> condition, string description, int frames, Func<IEnumerator?>? eachTurn) =>
+        new RealTimeWait(Wait(condition, description, frames, eachTurn));
 
     /// <summary>Waits the frames.</summary>
     public static IEnumerator Frames(int count)
@@ -184,7 +173,7 @@ internal sealed class WindowPlayer : Component
                     continue;
                 }
 
-                SpendFrame(step.Current);
+                SpendFrame();
                 return;
             }
 
@@ -207,9 +196,23 @@ internal sealed class WindowPlayer : Component
         }
     }
 
-    private void SpendFrame(object? waited)
+    private static IEnumerator Wait(Func<bool> condition, string description, int frames, Func<IEnumerator?>? eachTurn)
     {
-        if (waited != RealTimeWait && ++_framesSpent > _frameBudget)
+        var waited = Stopwatch.StartNew();
+        for (var frame = 0; !condition(); frame++)
+        {
+            if (frame >= frames && waited.Elapsed > Waits.Deadline)
+            {
+                throw new TimeoutException($"{description} did not hold within {frame} frames and {Waits.Deadline.TotalMinutes} minutes of real time.");
+            }
+
+            yield return eachTurn?.Invoke();
+        }
+    }
+
+    private void SpendFrame()
+    {
+        if (!_steps.Any(step => step is RealTimeWait) && ++_framesSpent > _frameBudget)
         {
             throw new TimeoutException($"The script did not end within its {_frameBudget} frames outside its waits on real work.");
         }
@@ -219,5 +222,15 @@ internal sealed class WindowPlayer : Component
     {
         _ended = true;
         Application.Quit();
+    }
+
+    /// <summary>A wait of <see cref="Until(Func{bool}, string, int)"/>, whose frames real time bounds instead of the script's budget.</summary>
+    private sealed class RealTimeWait(IEnumerator wait) : IEnumerator
+    {
+        public object? Current => wait.Current;
+
+        public bool MoveNext() => wait.MoveNext();
+
+        public void Reset() => wait.Reset();
     }
 }
