@@ -11,6 +11,7 @@ internal sealed record ShowcaseWindowOptions
 
     public int Height { get; init; } = ShowcaseWindowRoad.Height;
 
+    /// <summary>The frames the road may take outside its waits on real work, which real time bounds.</summary>
     public int FrameLimit { get; init; } = 60 * 150;
 
     /// <summary>The dictionaries opened; every published one when none are named.</summary>

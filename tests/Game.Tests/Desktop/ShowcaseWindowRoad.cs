@@ -34,7 +34,8 @@ internal static class ShowcaseWindowRoad
         try
         {
             using var pointer = options.QuickClicks ? new XTestPointer() : null;
-            using var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = options.Height, FrameLimit = options.FrameLimit, PersistentDataPath = directory });
+            // The player bounds the road: its waits on real work by real time, the rest by the frames.
+            using var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = options.Height, PersistentDataPath = directory });
             Waits.For(server.StartAsync(), "the local server's start");
             var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
             HttpSubject.Reactions = new HttpReactions();
@@ -46,7 +47,7 @@ internal static class ShowcaseWindowRoad
             Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
             HomeEntryPoint.RegisterScene();
             options.Prepare();
-            var player = pointer is null ? WindowPlayer.Play(road(server)) : WindowPlayer.Play(road(server), point => FirstLaunchTaps.QuickClick(pointer, point));
+            var player = WindowPlayer.Play(road(server), pointer is null ? null : point => FirstLaunchTaps.QuickClick(pointer, point), options.FrameLimit);
             host.Run();
             Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
             Downloader.AbortDownloader();

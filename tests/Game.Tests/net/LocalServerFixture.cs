@@ -8,6 +8,10 @@ namespace Game.Tests.Net;
 internal sealed class LocalServerFixture : IDisposable
 {
     private readonly string _directory = Path.Combine(Path.GetTempPath(), "game-net-" + Guid.NewGuid().ToString("N"));
+    private readonly StringWriter _written = new();
+
+    // Written by the server's threads; locked as the synchronized writer locks itself.
+    private readonly TextWriter _log;
 
     /// <param name="serverTime">The server's clock; the system clock when null.</param>
     /// <param name="contentDirectory">
@@ -17,6 +21,7 @@ internal sealed class LocalServerFixture : IDisposable
     /// <param name="withTestControls">Whether the test controls are on without content.</param>
     public LocalServerFixture(TimeProvider? serverTime, string? contentDirectory, bool withTestControls)
     {
+        _log = TextWriter.Synchronized(_written);
         Server = new LocalGameServer(new LocalServerOptions
         {
             DataDirectory = _directory,
@@ -24,12 +29,25 @@ internal sealed class LocalServerFixture : IDisposable
             ContentDirectory = contentDirectory,
             CipherKey = contentDirectory is null ? null : Game.Tests.State.TestMasterDatabase.CipherKey,
             WithTestControls = withTestControls || contentDirectory is not null,
+            Log = _log,
         });
         Waits.For(Server.StartAsync(), "the local server's start");
         PointClientAt(Server);
     }
 
     public LocalGameServer Server { get; }
+
+    /// <summary>What the server wrote so far: the requests it refused, each with its reason.</summary>
+    public string Log
+    {
+        get
+        {
+            lock (_log)
+            {
+                return _written.ToString();
+            }
+        }
+    }
 
     /// <summary>Sets the client to reach the server, with the outside-service profile and store address given.</summary>
     public static void PointClientAt(LocalGameServer server, string gameServiceProfile = "", string googlePlayStoreUrl = "")

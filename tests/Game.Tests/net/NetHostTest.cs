@@ -97,6 +97,15 @@ public abstract class NetHostTest : IDisposable
     /// <summary>The sample server's clock, which a test may move; none before <see cref="StartSampleServer"/>.</summary>
     private protected FakeWallClock? SampleClock { get; private set; }
 
+    /// <summary>What the local server wrote so far (the requests it refused, with their reasons); empty without a server.</summary>
+    internal string ServerLog => _server?.Log ?? string.Empty;
+
+    /// <summary>
+    /// Why the road went wrong beyond what any wait could mend (an unrecoverable-error dialog, say), or null. A wait of
+    /// <see cref="RunUntilWithServer"/> fails with it at once instead of stepping on past it.
+    /// </summary>
+    private protected virtual string? RoadFault => null;
+
     /// <summary>The requests the server received on a path, in order.</summary>
     internal List<ReceivedRequest> Received(string path) => [.. Server.ReceivedRequests.Where(r => r.Path == path)];
 
@@ -143,5 +152,8 @@ public abstract class NetHostTest : IDisposable
     /// </summary>
     /// <exception cref="TimeoutException">It did not hold within the real-time deadline.</exception>
     protected void RunUntilWithServer(Func<bool> condition, string description) =>
-        RealAnswers.StepUntil(condition, () => Host.StepFrame(DMHttpApi.IsGuarded ? 0 : null), description);
+        RealAnswers.StepUntil(
+            () => RoadFault is { } fault ? throw new Xunit.Sdk.XunitException($"Waiting for {description}: {fault}") : condition(),
+            () => Host.StepFrame(DMHttpApi.IsGuarded ? 0 : null),
+            description);
 }

@@ -61,13 +61,14 @@ public sealed class FirstLaunchWindowTests : IDisposable
         var road = new Road(() => aborted());
         WindowPlayer player;
         using (var pointer = new XTestPointer())
-        using (var host = new DesktopHost(new DesktopHostOptions { ApplicationName = global::Desktop.Program.ApplicationName, Width = Width, Height = Height, FrameLimit = 60 * 180, PersistentDataPath = _directory }))
+        // The player bounds the road: its waits on real work by real time, the rest by its frames.
+        using (var host = new DesktopHost(new DesktopHostOptions { ApplicationName = global::Desktop.Program.ApplicationName, Width = Width, Height = Height, PersistentDataPath = _directory }))
         {
             aborted = View.Scene.WindowStartUp.Prepare(askTheServer: true);
             using (global::Desktop.GameSession.Start(serviceEnded: false))
             {
                 AudioEngine.AddOutputTap(heard);
-                player = WindowPlayer.Play(road.Play, point => FirstLaunchTaps.QuickClick(pointer, point));
+                player = WindowPlayer.Play(road.Play, point => FirstLaunchTaps.QuickClick(pointer, point), 60 * 180);
                 host.Run();
             }
         }
@@ -187,19 +188,8 @@ public sealed class FirstLaunchWindowTests : IDisposable
             return colours.Count;
         }
 
-        /// <summary>Clicks what each frame of the road asks for until the condition holds; fails after the frames.</summary>
-        private IEnumerator Until(WindowPlayer player, Func<bool> condition, int frames)
-        {
-            for (var frame = 0; !condition(); frame++)
-            {
-                if (frame == frames)
-                {
-                    throw new TimeoutException($"{Step} did not end within {frames} frames.");
-                }
-
-                yield return Next(player);
-            }
-        }
+        /// <summary>Clicks what each frame of the road asks for until the condition holds, bounded as <see cref="WindowPlayer.Until(Func{bool}, string, int)"/> is.</summary>
+        private IEnumerator Until(WindowPlayer player, Func<bool> condition, int frames) => WindowPlayer.Until(condition, Step, frames, () => Next(player));
 
         /// <summary>One frame of the road: the click the screen asks for, else a frame's wait.</summary>
         private IEnumerator Next(WindowPlayer player)

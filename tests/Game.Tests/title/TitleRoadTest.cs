@@ -30,6 +30,8 @@ public abstract class TitleRoadTest : NetHostTest
     public static readonly string PrologueKey = "story:" + Tolvane.DM.Dbapi.Constant.TutorialScenarioScriptFileName;
 
     private readonly string _content;
+    private readonly RecordedFaults _faults = new();
+    private readonly HostServerClock _serverClock;
 
     protected TitleRoadTest()
         : this(Publish)
@@ -45,9 +47,10 @@ public abstract class TitleRoadTest : NetHostTest
     private TitleRoadTest(string content, Action<string> publish)
     {
         publish(content);
-        StartLocalServer(TimeProvider.System, content);
+        _serverClock = new HostServerClock(Host);
+        StartLocalServer(_serverClock, content);
         _content = content;
-        HttpSubject.Reactions = new HttpReactions();
+        HttpSubject.Reactions = _faults;
         MasterData.Downloader = new LoaderMasterDataDownloader();
         Transition.BackToTitleRequested += TitleReturns.Add;
         Tolvane.View.Title.EntryPoint.RegisterScene();
@@ -69,6 +72,14 @@ public abstract class TitleRoadTest : NetHostTest
 
     /// <summary>The paths of the game requests the server received, in order.</summary>
     protected List<string> RequestPaths => [.. Server.ReceivedRequests.Select(request => request.Path)];
+
+    /// <summary>No road here expects an unrecoverable error: one names its message, the server's refusals and the last requests sent.</summary>
+    private protected override string? RoadFault =>
+        _faults.Messages.Count == 0
+            ? null
+            : $"an unrecoverable-error dialog opened ({string.Join("; ", _faults.Messages)}) at the server time estimate {Wendrel.Clock.Timestamp}, "
+              + $"server time {_serverClock.GetUtcNow().ToUnixTimeSeconds()}; the server's log: [{ServerLog.Trim()}]; the last requests: "
+              + string.Join(", ", Server.ReceivedRequests.TakeLast(3).Select(request => request.RequestPath));
 
     public override void Dispose()
     {
@@ -178,6 +189,24 @@ public abstract class TitleRoadTest : NetHostTest
         foreach (var (name, size) in main.Concat(prologue))
         {
             File.WriteAllBytes(Path.Combine(packs, name), new byte[size]);
+        }
+    }
+
+    /// <summary>The program's reactions, with the message of each unrecoverable error noted.</summary>
+    private sealed class RecordedFaults : HttpReactions
+    {
+        public List<string> Messages { get; } = [];
+
+        public override void OnReboot(string message)
+        {
+            Messages.Add("reboot " + message);
+            base.OnReboot(message);
+        }
+
+        public override void OnDuplex(string guardedPath, string path)
+        {
+            Messages.Add($"duplex {guardedPath} beside {path}");
+            base.OnDuplex(guardedPath, path);
         }
     }
 }

@@ -206,6 +206,23 @@ public sealed class TutorialCheckerTests : TitleRoadTest
         Assert.True(TitleDM.IsSetProfile());
     }
 
+    [Fact]
+    public void HoursOfFramesBetweenTwoLoginsLeaveTheSecondOnTheServersTime()
+    {
+        // Frames step as fast as they run while the program waits for real answers, hours of the host's time in a minute
+        // of a busy machine; the server keeps the same time, so the time the second login carries is not ahead of its own.
+        SeedDevicePlayer(ReturningStatus());
+        var logins = 0;
+        Auth.Login(() => logins++);
+        RunUntilWithServer(() => logins == 1, "the first login");
+        DMHttpApi.Logout();
+        Host.StepFrame(TimeSpan.FromHours(2).TotalMilliseconds);
+
+        Auth.Login(() => logins++);
+        RunUntilWithServer(() => logins == 2, "the second login");
+        Assert.Contains("&t=", Received(LoginPath)[1].RequestPath, StringComparison.Ordinal);
+    }
+
     /// <summary>Each way back to the title: how the road gets there, what to press, and whether it goes at once.</summary>
     public static TheoryData<string, bool> BackToTitleCases => new()
     {

@@ -80,7 +80,8 @@ public sealed class PauseTests : LiveSceneTest
 
         Host.Press(OpenDialog(LiveLogicDM.GetGiveupDialogParam().Title), CommonDialog.ButtonType.No);
 
-        Host.RunUntil(() => Engine.Scenes.SceneManager.ActiveScene.Name == Tolvane.SceneInfo.LivePrepare.Name, 600, "the preparation scene");
+        // The stop's answer comes over the network: real time bounds the wait, not a count of frames.
+        RunUntilWithServer(() => Engine.Scenes.SceneManager.ActiveScene.Name == Tolvane.SceneInfo.LivePrepare.Name, "the preparation scene");
         var body = JsonNode.Parse(Assert.Single(Received("/live/stop")).Body)!.AsArray()[0]!;
         Assert.Equal((2, Performance.TransactionId), (body["live_status"]!.GetValue<int>(), body["transaction_id"]!.GetValue<long>()));
         Assert.Empty(Base.VisibleDialogs);

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 using System.Numerics;
 using Engine;
 using Engine.Events;
@@ -14,13 +15,17 @@ namespace Game.Tests.Title.Accounts;
 /// </summary>
 /// <remarks>
 /// A step yields null to wait a frame or another step to play it first. Kept across scene loads, so one script can
-/// follow the title flow through its restarts.
+/// follow the title flow through its restarts. A script has a budget of frames, which the frames spent in
+/// <see cref="Until(Func{bool}, string, int)"/> do not use up: those are bounded by real time, as what they wait on (a server's answer, a load on
+/// a worker thread) takes real time, which a busy machine stretches while the window's frames go on at their rate.
 /// </remarks>
 internal sealed class WindowPlayer : Component
 {
     private const int PointerId = 1;
 
     private readonly Stack<IEnumerator> _steps = new();
+    private int? _frameBudget;
+    private int _framesSpent;
     private Action<Screenshot>? _capture;
     private Func<Vector2, IEnumerator> _tap = Tap;
     private bool _ended;
@@ -34,29 +39,31 @@ internal sealed class WindowPlayer : Component
     /// <summary>A player for the script on an object of its own, kept across scene loads.</summary>
     /// <param name="script">The steps, made once the player exists.</param>
     /// <param name="tap">How a click reaches the window at a screen point; <see cref="Tap"/> when none is given.</param>
-    public static WindowPlayer Play(Func<WindowPlayer, IEnumerator> script, Func<Vector2, IEnumerator>? tap = null)
+    /// <param name="frameBudget">The frames the script may take outside its waits of <see cref="Until(Func{bool}, string, int)"/>; no bound when null.</param>
+    public static WindowPlayer Play(Func<WindowPlayer, IEnumerator> script, Func<Vector2, IEnumerator>? tap = null, int? frameBudget = null)
     {
         var holder = new SceneObject("WindowPlayer");
         holder.KeepAcrossSceneLoads();
         var player = holder.AddComponent<WindowPlayer>();
         player._tap = tap ?? Tap;
+        player._frameBudget = frameBudget;
         player._steps.Push(script(player));
         return player;
     }
 
-    /// <summary>Waits frames until the condition holds; fails after <paramref name="frames"/> frames.</summary>
-    public static IEnumerator Until(Func<bool> condition, string description, int frames = 1200)
-    {
-        for (var frame = 0; !condition(); frame++)
-        {
-            if (frame == frames)
-            {
-                throw new TimeoutException($"{description} did not hold within {frames} frames.");
-            }
+    /// <summary>
+    /// Waits frames until the condition holds; fails once <paramref name="frames"/> frames have run and the real-time
+    /// deadline has passed too.
+    /// </summary>
+    /// <remarks>
+    /// A count of frames alone is no bound for real work, which a busy machine slows while the frames go on; real time
+    /// alone is none for work paced by frames (an animation) on a window running slower than its rate.
+    /// </remarks>
+    public static IEnumerator Until(Func<bool> condition, string description, int frames = 1200) => Until(condition, description, frames, null);
 
-            yield return null;
-        }
-    }
+    /// <summary>As <see cref="Until(Func{bool}, string, int)"/>, playing <paramref name="eachTurn"/> (a click the screen asks for, say) instead of a bare frame's wait.</summary>
+    public static IEnumerator Until(Func<bool> condition, string description, int frames, Func<IEnumerator?>? eachTurn) =>
+        new RealTimeWait(Wait(condition, description, frames, eachTurn));
 
     /// <summary>Waits the frames.</summary>
     public static IEnumerator Frames(int count)
@@ -166,6 +173,7 @@ internal sealed class WindowPlayer : Component
                     continue;
                 }
 
+                SpendFrame();
                 return;
             }
 
@@ -188,9 +196,41 @@ internal sealed class WindowPlayer : Component
         }
     }
 
+    private static IEnumerator Wait(Func<bool> condition, string description, int frames, Func<IEnumerator?>? eachTurn)
+    {
+        var waited = Stopwatch.StartNew();
+        for (var frame = 0; !condition(); frame++)
+        {
+            if (frame >= frames && waited.Elapsed > Waits.Deadline)
+            {
+                throw new TimeoutException($"{description} did not hold within {frame} frames and {Waits.Deadline.TotalMinutes} minutes of real time.");
+            }
+
+            yield return eachTurn?.Invoke();
+        }
+    }
+
+    private void SpendFrame()
+    {
+        if (!_steps.Any(step => step is RealTimeWait) && ++_framesSpent > _frameBudget)
+        {
+            throw new TimeoutException($"The script did not end within its {_frameBudget} frames outside its waits on real work.");
+        }
+    }
+
     private void End()
     {
         _ended = true;
         Application.Quit();
+    }
+
+    /// <summary>A wait of <see cref="Until(Func{bool}, string, int)"/>, whose frames real time bounds instead of the script's budget.</summary>
+    private sealed class RealTimeWait(IEnumerator wait) : IEnumerator
+    {
+        public object? Current => wait.Current;
+
+        public bool MoveNext() => wait.MoveNext();
+
+        public void Reset() => wait.Reset();
     }
 }
