@@ -1,0 +1,184 @@
+using System.Collections;
+using ContentBuilder.Master;
+using ContentBuilder.Novel;
+using Engine;
+using Engine.UI;
+using Game.Tests.Title.Accounts;
+using LocalServer;
+using Mirrane;
+using Sulvex.SceneTransition;
+using Tests.Shared;
+using Tolvane;
+using Tolvane.DM;
+using Tolvane.Loader;
+using StoryEntryPoint = Tolvane.View.Story.EntryPoint;
+using StoryFades = Tolvane.View.Story.AdvFadeManager;
+using StoryIdol = Tolvane.View.Story.AdvObjectLive2D;
+using StoryUi = Tolvane.View.Story.AdvUIManager;
+using StoryWindows = Tolvane.View.Story.AdvWindowManager;
+
+namespace Game.Tests.Desktop;
+
+/// <summary>
+/// The main story's second episode, which plays every story command, in the real window against the local server at
+/// 16:9 and 4:3: downloaded, opened from the home and played in Auto to its end. On the way the screenshots show the
+/// background, the caption and the mask wipe half way; both idols speak their voices in their talking motions while the
+/// duet line reveals character by character.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class StoryCommandsWindowTests : IDisposable
+{
+    // The ink a caption of a few glyphs leaves at least.
+    private const int MinimumInk = 60;
+
+    private const int EpisodeFrames = 60 * 90;
+
+    private readonly string _directory = Directory.CreateTempSubdirectory("story-commands-window-").FullName;
+    private readonly string _content = Directory.CreateTempSubdirectory("story-commands-content-").FullName;
+
+    public void Dispose()
+    {
+        Directory.Delete(_directory, recursive: true);
+        Directory.Delete(_content, recursive: true);
+    }
+
+    [SkippableTheory]
+    [InlineData(640)]
+    [InlineData(852)]
+    public void TheEpisodeOfEveryCommandPlaysToItsEndWithItsIdolsCaptionAndWipe(int height)
+    {
+        Display.Require();
+        Road? road = null;
+        var player = ShowcaseWindowRoad.Run(_directory, _content, new ShowcaseWindowOptions { Height = height, FrameLimit = 60 * 240, DictionaryTags = [DialogSample.CommonTag, StorySample.DictionaryTag], Prepare = () => Tolvane.View.EntryPointBase.RegisterScene<StoryEntryPoint>(SceneInfo.Story), QuickClicks = true }, server => (road = new Road(server)).Play);
+        Assert.NotNull(road);
+
+        Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
+        Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
+        Assert.Equal(2, road.Idols);
+        Assert.True(road.Background > 0.5, $"the background covered {road.Background:P0} of the screen");
+        Assert.True(road.Caption > MinimumInk, $"the caption: {road.Caption} pixels of ink");
+        Assert.True(road.Duet > 0, "the two idols never spoke at once in the duet line");
+        Assert.True(road.Reveals >= 4, $"the duet line showed {road.Reveals} lengths while it revealed");
+        Assert.True(road.Wipe is > 0.05 and < 0.95, $"the mask wipe covered {road.Wipe:P0} of the screen half way");
+    }
+
+    private static Rect ScreenRect(Component shown) =>
+        RectTransformUtility.ScreenRect(shown.SceneObject.GetComponent<RectTransform>() ?? throw new InvalidOperationException($"{shown.SceneObject.Name} has no rectangle."));
+
+    private static int Count(Screenshot shot, Rect rect, Func<Color32, bool> test)
+    {
+        var count = 0;
+        for (var x = Math.Max(0, (int)rect.X); x < Math.Min(shot.Width, (int)rect.XMax); x++)
+        {
+            for (var y = Math.Max(0, (int)rect.Y); y < Math.Min(shot.Height, (int)rect.YMax); y++)
+            {
+                count += test(shot.At(x, y)) ? 1 : 0;
+            }
+        }
+
+        return count;
+    }
+
+    // The share of the screen's pixels that pass the test.
+    private static double Share(Screenshot shot, Func<Color32, bool> test) =>
+        (double)Count(shot, new Rect(0, 0, shot.Width, shot.Height), test) / (shot.Width * shot.Height);
+
+    private static bool IsLight(Color32 pixel) => Math.Min(pixel.R, Math.Min(pixel.G, pixel.B)) > 160;
+
+    private static bool IsDark(Color32 pixel) => pixel.R + pixel.G + pixel.B < 30;
+
+    /// <summary>The script: log in, download the episode, open it, put Auto on and watch every frame until the episode ends.</summary>
+    private sealed class Road(LocalGameServer server)
+    {
+        private readonly HashSet<int> _reveals = [];
+
+        public string Step { get; private set; } = "the start";
+
+        /// <summary>The idols whose models stand on the stage.</summary>
+        public int Idols { get; private set; }
+
+        /// <summary>The share of the screen not black under the first line.</summary>
+        public double Background { get; private set; }
+
+        public int Caption { get; private set; }
+
+        /// <summary>The frames of the duet line in which both idols spoke their voices in their talking motions.</summary>
+        public int Duet { get; private set; }
+
+        /// <summary>The lengths of the duet line seen while it revealed.</summary>
+        public int Reveals => _reveals.Count;
+
+        /// <summary>The share of the screen the mask layer covered half way through its wipe.</summary>
+        public double Wipe { get; private set; } = -1;
+
+        public IEnumerator Play(WindowPlayer player)
+        {
+            Step = "the login";
+            yield return ShowcaseLogin.LogIn(server);
+            Step = "the downloads";
+            yield return ShowcaseLogin.ChooseFavouriteAndDownload(1);
+            var downloaded = false;
+            PackageManager.DownloadPackages([SecondEpisodeScripts.PackageKey], () => downloaded = true, _ => throw new InvalidOperationException("The episode's download failed."));
+            yield return WindowPlayer.Until(() => downloaded, "the episode's download", 60 * 60);
+
+            Step = "the home";
+            Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
+            yield return WindowPlayer.Until(() => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.Home.Name && !SceneTransitionManager.Instance.IsTransition, Step, 60 * 30);
+            yield return WindowPlayer.Frames(30);
+
+            Step = "the story scene";
+            var bag = new Memory();
+            bag.Set(StoryEntryPoint.StoryKey, new StoryMainParam(1, 1, 2));
+            Tolvane.View.Transition.LoadScene(SceneInfo.Story, bag);
+            yield return WindowPlayer.Until(() => StoryEngine is { IsPlaying: true } && !SceneTransitionManager.Instance.IsTransition, Step, 60 * 30);
+            var story = StoryEngine!;
+            var ui = (StoryUi)story.UIManager;
+            var windows = (StoryWindows)ui.WindowManager;
+            var mask = ((StoryFades)story.FadeManager).Mask!;
+
+            Step = "the caption";
+            yield return WindowPlayer.Until(() => windows is { IsTitleShowing: true, TitleText.Color.A: >= 0.99f }, "the caption faded in", 60 * 30);
+            yield return player.Capture(shot => Caption = Count(shot, ScreenRect(windows.TitleText!), IsLight));
+
+            Step = "the first line";
+            yield return WindowPlayer.Until(() => IsComplete(ui), "the first line shown whole", 60 * 10);
+            var idols = story.ObjectManager.GetByType(Sulvex.NovelKit.AdvObjectBase.ObjectType.Character).OfType<StoryIdol>().OrderBy(idol => idol.Id).ToList();
+            Idols = idols.Count(idol => idol.IdolModel is not null && idol.SceneObject.ActiveInHierarchy);
+            yield return player.Capture(shot => Background = Share(shot, pixel => !IsDark(pixel)));
+
+            Step = "Auto";
+            yield return player.Click(ui.MenuButton!, "the menu button");
+            yield return WindowPlayer.Until(() => ui.ButtonGroup is { Alpha: 1f }, "the menu slid out", 60);
+            yield return player.Click(ui.AutoButton!, "the Auto button");
+            yield return WindowPlayer.Until(() => story.StatusManager.Mode.IsAuto, "Auto on", 60);
+
+            Step = "the episode in Auto";
+            for (var frame = 0; story.IsPlaying && frame < EpisodeFrames; frame++)
+            {
+                if (Line(ui) == SecondEpisodeScripts.DuetLine)
+                {
+                    _reveals.Add(ui.WindowManager.ActiveWindow!.TextController.CurrentIndex);
+                    Duet += idols.Count == 2 && idols.All(IsSpeaking) ? 1 : 0;
+                }
+
+                if (Wipe < 0 && mask is { SceneObject.ActiveSelf: true, FadeImage.Range: > 0.3f and < 0.7f })
+                {
+                    yield return player.Capture(shot => Wipe = Share(shot, IsDark));
+                }
+
+                yield return null;
+            }
+
+            Assert.False(story.IsPlaying, "the episode did not end in Auto");
+        }
+
+        private static Sulvex.NovelKit.AdvMainEngine? StoryEngine => Engine.Scenes.ComponentSearch.FindFirst<StoryEntryPoint>()?.Engine;
+
+        private static string Line(StoryUi ui) => ui.WindowManager.ActiveWindow?.TextController.MainText.Text ?? string.Empty;
+
+        private static bool IsSpeaking(StoryIdol idol) => idol.IdolModel is { Voice.SoundCueInfo: not null, IsPlayingAnyMotion: true };
+
+        private static bool IsComplete(StoryUi ui) =>
+            ui.WindowManager.ActiveWindow?.TextController is { IsEndShow: true, TextLength: > 0, ClickMarker.ActiveSelf: true };
+    }
+}
