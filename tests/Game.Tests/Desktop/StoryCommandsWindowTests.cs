@@ -2,20 +2,17 @@ using System.Collections;
 using ContentBuilder.Master;
 using ContentBuilder.Novel;
 using Engine;
-using Engine.UI;
 using Game.Tests.Title.Accounts;
 using LocalServer;
-using Mirrane;
-using Sulvex.SceneTransition;
 using Tests.Shared;
 using Tolvane;
-using Tolvane.DM;
-using Tolvane.Loader;
 using StoryEntryPoint = Tolvane.View.Story.EntryPoint;
 using StoryFades = Tolvane.View.Story.AdvFadeManager;
 using StoryIdol = Tolvane.View.Story.AdvObjectLive2D;
 using StoryUi = Tolvane.View.Story.AdvUIManager;
 using StoryWindows = Tolvane.View.Story.AdvWindowManager;
+
+using static Game.Tests.Desktop.StoryWindowRoad;
 
 namespace Game.Tests.Desktop;
 
@@ -62,28 +59,9 @@ public sealed class StoryCommandsWindowTests : IDisposable
         Assert.True(road.Wipe is > 0.05 and < 0.95, $"the mask wipe covered {road.Wipe:P0} of the screen half way");
     }
 
-    private static Rect ScreenRect(Component shown) =>
-        RectTransformUtility.ScreenRect(shown.SceneObject.GetComponent<RectTransform>() ?? throw new InvalidOperationException($"{shown.SceneObject.Name} has no rectangle."));
-
-    private static int Count(Screenshot shot, Rect rect, Func<Color32, bool> test)
-    {
-        var count = 0;
-        for (var x = Math.Max(0, (int)rect.X); x < Math.Min(shot.Width, (int)rect.XMax); x++)
-        {
-            for (var y = Math.Max(0, (int)rect.Y); y < Math.Min(shot.Height, (int)rect.YMax); y++)
-            {
-                count += test(shot.At(x, y)) ? 1 : 0;
-            }
-        }
-
-        return count;
-    }
-
     // The share of the screen's pixels that pass the test.
     private static double Share(Screenshot shot, Func<Color32, bool> test) =>
-        (double)Count(shot, new Rect(0, 0, shot.Width, shot.Height), test) / (shot.Width * shot.Height);
-
-    private static bool IsLight(Color32 pixel) => Math.Min(pixel.R, Math.Min(pixel.G, pixel.B)) > 160;
+        (double)Count(shot, new Rect(0, 0, shot.Width, shot.Height), (x, y) => test(shot.At(x, y))) / (shot.Width * shot.Height);
 
     private static bool IsDark(Color32 pixel) => pixel.R + pixel.G + pixel.B < 30;
 
@@ -113,24 +91,7 @@ public sealed class StoryCommandsWindowTests : IDisposable
 
         public IEnumerator Play(WindowPlayer player)
         {
-            Step = "the login";
-            yield return ShowcaseLogin.LogIn(server);
-            Step = "the downloads";
-            yield return ShowcaseLogin.ChooseFavouriteAndDownload(1);
-            var downloaded = false;
-            PackageManager.DownloadPackages([SecondEpisodeScripts.PackageKey], () => downloaded = true, _ => throw new InvalidOperationException("The episode's download failed."));
-            yield return WindowPlayer.Until(() => downloaded, "the episode's download", 60 * 60);
-
-            Step = "the home";
-            Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
-            yield return WindowPlayer.Until(() => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.Home.Name && !SceneTransitionManager.Instance.IsTransition, Step, 60 * 30);
-            yield return WindowPlayer.Frames(30);
-
-            Step = "the story scene";
-            var bag = new Memory();
-            bag.Set(StoryEntryPoint.StoryKey, new StoryMainParam(1, 1, 2));
-            Tolvane.View.Transition.LoadScene(SceneInfo.Story, bag);
-            yield return WindowPlayer.Until(() => StoryEngine is { IsPlaying: true } && !SceneTransitionManager.Instance.IsTransition, Step, 60 * 30);
+            yield return OpenMainEpisode(server, SecondEpisodeScripts.PackageKey, 2, step => Step = step);
             var story = StoryEngine!;
             var ui = (StoryUi)story.UIManager;
             var windows = (StoryWindows)ui.WindowManager;
@@ -138,7 +99,7 @@ public sealed class StoryCommandsWindowTests : IDisposable
 
             Step = "the caption";
             yield return WindowPlayer.Until(() => windows is { IsTitleShowing: true, TitleText.Color.A: >= 0.99f }, "the caption faded in", 60 * 30);
-            yield return player.Capture(shot => Caption = Count(shot, ScreenRect(windows.TitleText!), IsLight));
+            yield return player.Capture(shot => Caption = Count(shot, ScreenRect(windows.TitleText!), (x, y) => IsLight(shot.At(x, y))));
 
             Step = "the first line";
             yield return WindowPlayer.Until(() => IsComplete(ui), "the first line shown whole", 60 * 10);
@@ -172,13 +133,6 @@ public sealed class StoryCommandsWindowTests : IDisposable
             Assert.False(story.IsPlaying, "the episode did not end in Auto");
         }
 
-        private static Sulvex.NovelKit.AdvMainEngine? StoryEngine => Engine.Scenes.ComponentSearch.FindFirst<StoryEntryPoint>()?.Engine;
-
-        private static string Line(StoryUi ui) => ui.WindowManager.ActiveWindow?.TextController.MainText.Text ?? string.Empty;
-
         private static bool IsSpeaking(StoryIdol idol) => idol.IdolModel is { Voice.SoundCueInfo: not null, IsPlayingAnyMotion: true };
-
-        private static bool IsComplete(StoryUi ui) =>
-            ui.WindowManager.ActiveWindow?.TextController is { IsEndShow: true, TextLength: > 0, ClickMarker.ActiveSelf: true };
     }
 }
