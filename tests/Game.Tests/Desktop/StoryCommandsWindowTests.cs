@@ -1,17 +1,13 @@
 using System.Collections;
-using ContentBuilder.Master;
 using ContentBuilder.Novel;
 using Engine;
 using Game.Tests.Title.Accounts;
 using LocalServer;
 using Tests.Shared;
-using Tolvane;
-using StoryEntryPoint = Tolvane.View.Story.EntryPoint;
 using StoryFades = Tolvane.View.Story.AdvFadeManager;
 using StoryIdol = Tolvane.View.Story.AdvObjectLive2D;
 using StoryUi = Tolvane.View.Story.AdvUIManager;
 using StoryWindows = Tolvane.View.Story.AdvWindowManager;
-
 using static Game.Tests.Desktop.StoryWindowRoad;
 
 namespace Game.Tests.Desktop;
@@ -46,7 +42,7 @@ public sealed class StoryCommandsWindowTests : IDisposable
     {
         Display.Require();
         Road? road = null;
-        var player = ShowcaseWindowRoad.Run(_directory, _content, new ShowcaseWindowOptions { Height = height, FrameLimit = 60 * 240, DictionaryTags = [DialogSample.CommonTag, StorySample.DictionaryTag], Prepare = () => Tolvane.View.EntryPointBase.RegisterScene<StoryEntryPoint>(SceneInfo.Story), QuickClicks = true }, server => (road = new Road(server)).Play);
+        var player = ShowcaseWindowRoad.Run(_directory, _content, Options(height, 60 * 240), server => (road = new Road(server)).Play);
         Assert.NotNull(road);
 
         Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");

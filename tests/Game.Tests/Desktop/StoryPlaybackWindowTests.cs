@@ -1,14 +1,11 @@
 using System.Collections;
-using ContentBuilder.Master;
 using ContentBuilder.Novel;
 using Engine;
 using Game.Tests.Title.Accounts;
 using Game.Tests.View.Dialog;
 using LocalServer;
 using Tests.Shared;
-using Tolvane;
 using Tolvane.Extends;
-using StoryEntryPoint = Tolvane.View.Story.EntryPoint;
 using StoryUi = Tolvane.View.Story.AdvUIManager;
 
 using static Game.Tests.Desktop.StoryWindowRoad;
@@ -46,7 +43,7 @@ public sealed class StoryPlaybackWindowTests : IDisposable
     {
         Display.Require();
         Road? road = null;
-        var player = ShowcaseWindowRoad.Run(_directory, _content, new ShowcaseWindowOptions { Height = height, FrameLimit = 60 * 180, DictionaryTags = [DialogSample.CommonTag, StorySample.DictionaryTag], Prepare = () => Tolvane.View.EntryPointBase.RegisterScene<StoryEntryPoint>(SceneInfo.Story), QuickClicks = true }, server => (road = new Road(server)).Play);
+        var player = ShowcaseWindowRoad.Run(_directory, _content, Options(height, 60 * 180), server => (road = new Road(server)).Play);
         Assert.NotNull(road);
 
         Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");

@@ -1,4 +1,5 @@
 using System.Collections;
+using ContentBuilder.Master;
 using Engine;
 using Engine.UI;
 using Game.Tests.Title.Accounts;
@@ -17,6 +18,16 @@ namespace Game.Tests.Desktop;
 /// <summary>The steps and looks the story's window roads share: a main episode opened from the home after its download, its line, and ink counted in a screenshot.</summary>
 internal static class StoryWindowRoad
 {
+    /// <summary>The showcase window's options for a story road: the dialogs' and the story's texts, the story scene registered and quick clicks.</summary>
+    public static ShowcaseWindowOptions Options(int height, int frameLimit) => new()
+    {
+        Height = height,
+        FrameLimit = frameLimit,
+        DictionaryTags = [DialogSample.CommonTag, StorySample.DictionaryTag],
+        Prepare = () => Tolvane.View.EntryPointBase.RegisterScene<StoryEntryPoint>(SceneInfo.Story),
+        QuickClicks = true,
+    };
+
     /// <summary>The story scene's engine, once the scene is in.</summary>
     public static Sulvex.NovelKit.AdvMainEngine? StoryEngine => Engine.Scenes.ComponentSearch.FindFirst<StoryEntryPoint>()?.Engine;
 
