@@ -1,20 +1,14 @@
 using System.Collections;
-using ContentBuilder.Master;
 using ContentBuilder.Novel;
 using Engine;
-using Engine.UI;
 using Game.Tests.Title.Accounts;
 using Game.Tests.View.Dialog;
 using LocalServer;
-using Mirrane;
-using Sulvex.SceneTransition;
 using Tests.Shared;
-using Tolvane;
-using Tolvane.DM;
-using Tolvane.Loader;
 using Tolvane.Extends;
-using StoryEntryPoint = Tolvane.View.Story.EntryPoint;
 using StoryUi = Tolvane.View.Story.AdvUIManager;
+
+using static Game.Tests.Desktop.StoryWindowRoad;
 
 namespace Game.Tests.Desktop;
 
@@ -49,7 +43,7 @@ public sealed class StoryPlaybackWindowTests : IDisposable
     {
         Display.Require();
         Road? road = null;
-        var player = ShowcaseWindowRoad.Run(_directory, _content, new ShowcaseWindowOptions { Height = height, FrameLimit = 60 * 180, DictionaryTags = [DialogSample.CommonTag, StorySample.DictionaryTag], Prepare = () => Tolvane.View.EntryPointBase.RegisterScene<StoryEntryPoint>(SceneInfo.Story), QuickClicks = true }, server => (road = new Road(server)).Play);
+        var player = ShowcaseWindowRoad.Run(_directory, _content, Options(height, 60 * 180), server => (road = new Road(server)).Play);
         Assert.NotNull(road);
 
         Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
@@ -62,25 +56,6 @@ public sealed class StoryPlaybackWindowTests : IDisposable
         Assert.True(road.Cover is { A: > 0.75f, R: > 0.95f, G: > 0.95f, B: > 0.95f }, $"the screen faded to white before the episode ended: {road.Cover}");
         Assert.True(road.EndedAfter is >= 0.95 and <= 2, $"the episode ended {road.EndedAfter:0.00} s after Yes");
     }
-
-    private static Rect ScreenRect(Component shown) =>
-        RectTransformUtility.ScreenRect(shown.SceneObject.GetComponent<RectTransform>() ?? throw new InvalidOperationException($"{shown.SceneObject.Name} has no rectangle."));
-
-    private static int Count(Screenshot shot, Rect rect, Func<int, int, bool> test)
-    {
-        var count = 0;
-        for (var x = Math.Max(0, (int)rect.X); x < Math.Min(shot.Width, (int)rect.XMax); x++)
-        {
-            for (var y = Math.Max(0, (int)rect.Y); y < Math.Min(shot.Height, (int)rect.YMax); y++)
-            {
-                count += test(x, y) ? 1 : 0;
-            }
-        }
-
-        return count;
-    }
-
-    private static bool IsLight(Color32 pixel) => Math.Min(pixel.R, Math.Min(pixel.G, pixel.B)) > 160;
 
     private static int Brightness(Color32 pixel) => pixel.R + pixel.G + pixel.B;
 
@@ -112,25 +87,7 @@ public sealed class StoryPlaybackWindowTests : IDisposable
 
         public IEnumerator Play(WindowPlayer player)
         {
-            Step = "the login";
-            yield return ShowcaseLogin.LogIn(server);
-            Step = "the downloads";
-            yield return ShowcaseLogin.ChooseFavouriteAndDownload(1);
-            var downloaded = false;
-            PackageManager.DownloadPackages([MainEpisodeScripts.PackageKey], () => downloaded = true, _ => throw new InvalidOperationException("The episode's download failed."));
-            yield return WindowPlayer.Until(() => downloaded, "the episode's download", 60 * 60);
-
-            // The story opens from the home, as the story menu opens it.
-            Step = "the home";
-            Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
-            yield return WindowPlayer.Until(() => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.Home.Name && !SceneTransitionManager.Instance.IsTransition, Step, 60 * 30);
-            yield return WindowPlayer.Frames(30);
-
-            Step = "the story scene";
-            var bag = new Memory();
-            bag.Set(StoryEntryPoint.StoryKey, new StoryMainParam(1, 1, 1));
-            Tolvane.View.Transition.LoadScene(SceneInfo.Story, bag);
-            yield return WindowPlayer.Until(() => StoryEngine is { IsPlaying: true } && !SceneTransitionManager.Instance.IsTransition, Step, 60 * 30);
+            yield return OpenMainEpisode(server, MainEpisodeScripts.PackageKey, 1, step => Step = step);
             var story = StoryEngine!;
             var ui = (StoryUi)story.UIManager;
 
@@ -188,12 +145,5 @@ public sealed class StoryPlaybackWindowTests : IDisposable
             Assert.False(story.IsPlaying, "Yes did not end the episode");
             (Cover, EndedAfter) = (cover, Engine.Time.RealtimeSinceStartup - yes);
         }
-
-        private static Sulvex.NovelKit.AdvMainEngine? StoryEngine => Engine.Scenes.ComponentSearch.FindFirst<StoryEntryPoint>()?.Engine;
-
-        private static string Line(StoryUi ui) => ui.WindowManager.ActiveWindow?.TextController.MainText.Text ?? string.Empty;
-
-        private static bool IsComplete(StoryUi ui) =>
-            ui.WindowManager.ActiveWindow?.TextController is { IsEndShow: true, TextLength: > 0, ClickMarker.ActiveSelf: true };
     }
 }

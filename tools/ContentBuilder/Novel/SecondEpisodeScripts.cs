@@ -1,7 +1,6 @@
 using System.Globalization;
 using ContentBuilder.Master;
 using Sulvex.NovelKit;
-using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 
 namespace ContentBuilder.Novel;
@@ -33,11 +32,8 @@ public static class SecondEpisodeScripts
     /// <summary>What the episode shows besides its idols.</summary>
     public static IReadOnlyList<string> Assets { get; } = [ScriptPath, StoryDemoObjects.BackgroundPath, StoryDemoObjects.StillPath, .. StoryWipeAssets.All];
 
-    /// <summary>The two idols' voice-motion of a line of theirs.</summary>
-    public static string VoiceMotion(int idol, string line) => $"vm_{SoundDM.GetIdolNameList()[IdolSample.SuitIdol(MainEpisodeScripts.Suits[idol]) - 1]}_{line}";
-
     /// <summary>The voice-motions the header prepares.</summary>
-    public static IReadOnlyList<string> Motions { get; } = [VoiceMotion(0, "login"), VoiceMotion(1, "login"), VoiceMotion(0, "idle"), VoiceMotion(1, "idle"), VoiceMotion(0, "touch")];
+    public static IReadOnlyList<string> Motions { get; } = [MainEpisodeScripts.VoiceMotion(0, "login"), MainEpisodeScripts.VoiceMotion(1, "login"), MainEpisodeScripts.VoiceMotion(0, "idle"), MainEpisodeScripts.VoiceMotion(1, "idle"), MainEpisodeScripts.VoiceMotion(0, "touch")];
 
     private const string First = "ミナ";
     private const string Second = "ユイ";
@@ -75,15 +71,15 @@ public static class SecondEpisodeScripts
             "textspeed StoryMainTextSpeed",
             "textspeed storymaintextspeed auto",
             $"title ||{Caption}|| #ffffff #203060 {CaptionTime.ToString(CultureInfo.InvariantCulture)} 0.5",
-            First + " ||おはようございます！|| 1 " + VoiceMotion(0, "login"),
-            Second + " ||今日もよろしくお願いします。|| 2 " + VoiceMotion(1, "login"),
-            $"- ||{DuetLine}|| 1 {VoiceMotion(0, "idle")} 2 {VoiceMotion(1, "idle")}",
-            $"- ||三つの動きが重なる。|| 2 {VoiceMotion(1, "idle")} 1 {VoiceMotion(0, "touch")} 2 {VoiceMotion(1, "login")} +",
+            First + " ||おはようございます！|| 1 " + MainEpisodeScripts.VoiceMotion(0, "login"),
+            Second + " ||今日もよろしくお願いします。|| 2 " + MainEpisodeScripts.VoiceMotion(1, "login"),
+            $"- ||{DuetLine}|| 1 {MainEpisodeScripts.VoiceMotion(0, "idle")} 2 {MainEpisodeScripts.VoiceMotion(1, "idle")}",
+            $"- ||三つの動きが重なる。|| 2 {MainEpisodeScripts.VoiceMotion(1, "idle")} 1 {MainEpisodeScripts.VoiceMotion(0, "touch")} 2 {MainEpisodeScripts.VoiceMotion(1, "login")} +",
             "title ||休憩|| #ffffff 1",
             "title ||ひと息|| #ffe0a0 1 0.3",
             First + " ||少し休みましょうか。||",
-            "ch 1 motion " + VoiceMotion(0, "idle"),
-            "ch all motion " + VoiceMotion(1, "idle") + " true",
+            "ch 1 motion " + MainEpisodeScripts.VoiceMotion(0, "idle"),
+            "ch all motion " + MainEpisodeScripts.VoiceMotion(1, "idle") + " true",
             "window shake",
             "window shake 0.4",
             "cg 1 load " + StoryDemoObjects.Still,

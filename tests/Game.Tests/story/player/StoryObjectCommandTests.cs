@@ -1,6 +1,9 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Engine.Hosting;
+using Game.Tests.Idol.Records;
+using Game.Tests.State;
 using Game.Tests.UiKit.NovelKit;
 using Sulvex.NovelKit;
 using Tolvane.Extends;
@@ -14,7 +17,18 @@ namespace Game.Tests.Story.Player;
 /// <summary>The story's object lines on pictures and idols built in code, on the virtual clock at 10 frames a second.</summary>
 public sealed class StoryObjectCommandTests : NovelUiTest
 {
-    public StoryObjectCommandTests() => AdvCommandParser.CustomParser = new Tolvane.View.Story.AdvTolvaneCommandParser();
+    public StoryObjectCommandTests()
+        : this(MasterDbFolder.HostOptions(out var db), db)
+    {
+    }
+
+    // The sample's idol tables give the idols their suits and voice-motions.
+    private StoryObjectCommandTests(HeadlessHostOptions options, MasterDbFolder db)
+        : base(options)
+    {
+        new IdolRecordTables(Hold(db).Use()).Open();
+        AdvCommandParser.CustomParser = new Tolvane.View.Story.AdvTolvaneCommandParser();
+    }
 
     private StoryStage Stage { get; set; } = null!;
 
@@ -30,6 +44,20 @@ public sealed class StoryObjectCommandTests : NovelUiTest
 
         Assert.Empty(CrashMessages(reports));
         Assert.False(picture.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("true", true)]
+    [InlineData("false", false)]
+    public void AMotionLineForAllPlaysTheVoiceMotionOnEveryIdol(string isIdle, bool waiting)
+    {
+        var (loader, idols) = Idols(2);
+
+        Execute($"ch all motion {StoryContent.BareMotion} {isIdle}");
+        Host.StepFrames(2);
+
+        var group = loader.LoadMotion(StoryContent.BareMotion, StoryContent.Suit);
+        Assert.All(idols, idol => Assert.Same(group, waiting ? idol.IdolModel!.EventManager!.WaitingEventGroup : idol.IdolModel!.EventManager!.CurrentEventGroup));
     }
 
     [Fact]
@@ -196,6 +224,33 @@ public sealed class StoryObjectCommandTests : NovelUiTest
         picture.Init(id, type, new AdvObjectSetting.ObjectSetting());
         _engine.ObjectManager.RegisterObject(picture, false);
         return picture;
+    }
+
+    // Shown idols of the demo suit standing in their models, with the story's loader holding the bare voice-motion.
+    private (Tolvane.View.Story.AdvTolvaneResourceLoader Loader, List<Tolvane.View.Story.AdvObjectLive2D> Idols) Idols(int count)
+    {
+        Wendrel.Clock.SetServerTime(ClientStateTest.LoginTime, 0, isGuarded: true);
+        IdolRecordTables.LogInWearing(1, (1, StoryContent.Suit));
+        Tolvane.Scheduler.Instance.EnsureCreation();
+        StoryContent.Install();
+        _engine ??= PlayStory("wait 10");
+        var loader = new Tolvane.View.Story.AdvTolvaneResourceLoader(Stage.Status);
+        var motions = false;
+        loader.PreLoadMotion([(StoryContent.BareMotion, null)], () => motions = true);
+        var idols = new List<Tolvane.View.Story.AdvObjectLive2D>();
+        for (var id = 1; id <= count; id++)
+        {
+            var idol = new SceneObject("Idol" + id).AddComponent<Tolvane.View.Story.AdvObjectLive2D>();
+            idol.Init(id, ObjectType.Character, new AdvObjectSetting.ObjectSetting());
+            _engine.ObjectManager.RegisterObject(idol, false);
+            idol.LoadResource(loader, StoryContent.Suit.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            idols.Add(idol);
+        }
+
+        Game.Tests.Idol.Live2D.TestIdols.RunLoads(Host, () => motions && idols.All(idol => idol.IdolModel is not null), "the idols and their voice-motion");
+        idols.ForEach(idol => idol.Show());
+        ((TestAdvMainEngine)_engine).Use(loader);
+        return (loader, idols);
     }
 
     private void Execute(params string[] lines)

@@ -1,4 +1,8 @@
+using ContentBuilder.Master;
 using Engine;
+using Engine.Hosting;
+using Game.Tests.State;
+using Game.Tests.Idol.Records;
 using Game.Tests.UiKit.NovelKit;
 using Sulvex.NovelKit;
 using Tolvane.View.Story;
@@ -12,9 +16,26 @@ namespace Game.Tests.Story.Player;
 /// <summary>The story's text, speed and caption lines over the story's windows on the virtual clock at 10 frames a second.</summary>
 public sealed class StoryTextCommandTests : NovelUiTest
 {
-    public StoryTextCommandTests() => AdvCommandParser.CustomParser = new Tolvane.View.Story.AdvTolvaneCommandParser();
+    public StoryTextCommandTests()
+        : this(MasterDbFolder.HostOptions(out var db), db)
+    {
+    }
+
+    // The sample's voice-motion tables give the idols' voices their cues.
+    private StoryTextCommandTests(HeadlessHostOptions options, MasterDbFolder db)
+        : base(options)
+    {
+        new IdolRecordTables(Hold(db).Use()).Open();
+        AdvCommandParser.CustomParser = new Tolvane.View.Story.AdvTolvaneCommandParser();
+    }
 
     private StoryStage Stage { get; set; } = null!;
+
+    // Two voice-motions of the sample with voices of their own.
+    private const string Birthday = "vm_belrin_birthday";
+    private const string BirthdayVoice = IdolSample.OverriddenVoicePath;
+    private const string Login = "vm_belrin_login";
+    private const string LoginVoice = "vox_belrin_1040001";
 
     private static readonly Color White = new(1f, 1f, 1f, 1f);
     private static readonly Color Red = new(1f, 0f, 0f, 1f);
@@ -88,6 +109,25 @@ public sealed class StoryTextCommandTests : NovelUiTest
         Assert.Equal("VM:vm_a,vm_b", text.SoundResource);
         Assert.Equal([1, 2], text.CharacterIdList);
         Assert.Empty(CrashMessages(reports));
+    }
+
+    [Theory]
+    [InlineData(Birthday, BirthdayVoice, Login, LoginVoice)]
+    [InlineData(Login, LoginVoice, Birthday, BirthdayVoice)]
+    public void ALineOfTwoIdolsWaitsForTheFirstPairsVoiceOnly(string first, string firstVoice, string second, string secondVoice)
+    {
+        var engine = PlayStory("wait 10");
+        Idol(engine, 1);
+        Idol(engine, 2);
+        var text = StoryStage.Parse($"alice ||hello|| 1 {first} 2 {second}")!;
+
+        text.Execute(engine);
+        Assert.True(State.IsWait(PlayState.WaitSound), "the line did not wait for a voice");
+        AdvTolvaneSoundManager.Instance.EndLive2dVoice(secondVoice);
+        Assert.True(State.IsWait(PlayState.WaitSound), "the second idol's voice ended the wait");
+
+        AdvTolvaneSoundManager.Instance.EndLive2dVoice(firstVoice);
+        Assert.False(State.IsWait(PlayState.WaitSound));
     }
 
     [Theory]

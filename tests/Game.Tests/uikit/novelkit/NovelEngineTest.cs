@@ -14,11 +14,19 @@ namespace Game.Tests.UiKit.NovelKit;
 public abstract class NovelEngineTest : IDisposable
 {
     private readonly CultureInfo _culture = CultureInfo.CurrentCulture;
+    private readonly List<IDisposable> _held = [];
 
     protected NovelEngineTest()
+        : this(new HeadlessHostOptions())
     {
+    }
+
+    /// <param name="options">The host's options, such as its data folder; the frame rate and shipped folder are the test's own.</param>
+    protected NovelEngineTest(HeadlessHostOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        Host = new HeadlessHost(new HeadlessHostOptions { TargetFrameRate = 10, ShippedFilesPath = ShippedFolder });
+        Host = new HeadlessHost(options with { TargetFrameRate = 10, ShippedFilesPath = ShippedFolder });
         AdvCommandParser.CustomParser = new RecordingParser(Record);
     }
 
@@ -35,8 +43,17 @@ public abstract class NovelEngineTest : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        _held.ForEach(fixture => fixture.Dispose());
         CultureInfo.CurrentCulture = _culture;
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Keeps a fixture of the test until the host has ended, then disposes of it.</summary>
+    protected T Hold<T>(T fixture)
+        where T : IDisposable
+    {
+        _held.Add(fixture);
+        return fixture;
     }
 
     /// <summary>An engine created with the setting, the test loader and the recording sound manager.</summary>
@@ -86,6 +103,9 @@ public abstract class NovelEngineTest : IDisposable
         public void Use(AdvSettingDataManager settings) => Settings = settings;
 
         public void Use(AdvDebugStatusManager debugStatusManager) => DebugStatusManager = debugStatusManager;
+
+        /// <summary>Puts a loader in place without loading the backlog's items through it.</summary>
+        public void Use(IAdvResourceLoader loader) => Loader = loader;
     }
 
     private sealed class RecordingParser(List<string> record) : IAdvCustomCommandParser

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Bundles;
+using Engine.Hosting;
 using Engine.Text;
 using Engine.UI;
 using Sulvex.Components;
@@ -19,6 +20,13 @@ public abstract class NovelUiTest : NovelEngineTest
     public const string SelectTemplate = "select";
 
     protected NovelUiTest()
+        : this(new HeadlessHostOptions())
+    {
+    }
+
+    /// <param name="options">The host's options, such as its data folder.</param>
+    protected NovelUiTest(HeadlessHostOptions options)
+        : base(options)
     {
         Files.AddAsset(BacklogTemplate, BacklogItemTemplate());
         Files.AddAsset(SelectTemplate, SelectItemTemplate());
