@@ -40,9 +40,9 @@ public class SongSelectRebuildBenchmark : SongSelectBenchmark
     public int FilterSortAndBareRefresh()
     {
         var difficulty = Next();
-        var lives = FilterAndSortLiveList(GetUserLiveList(LiveCategory.Permanent, difficulty), difficulty, _query);
+        List<UserLive> lives = [.. FilterAndSortLiveList(GetUserLiveList(LiveCategory.Permanent, difficulty), difficulty, _query)];
         _plain.RefreshAllCells(_template, _selected, false);
-        return lives.Count();
+        return lives.Count;
     }
 
     [Benchmark]
