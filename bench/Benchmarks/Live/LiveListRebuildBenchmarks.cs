@@ -26,18 +26,25 @@ public class LiveListRebuildBenchmarks
     private FetchLiveListResponse _answer = null!;
 
     [GlobalSetup]
-    public void SetUp()
+    public void SetUp() => (_bench, _answer) = Open();
+
+    /// <summary>The sample master with the 300 story lives and 20 campaign lives, each live recorded at every difficulty with its achievement stages, and the live list answer taken.</summary>
+    /// <remarks>The jackets are left empty, so a screen over the lists measures itself and not picture loads.</remarks>
+    internal static (ItemBench Bench, FetchLiveListResponse Answer) Open()
     {
-        _bench = new ItemBench(content =>
+        var bench = new ItemBench(content =>
         {
-            string[] replaced = ["m_live", "m_live_info", "m_live_difficulty", "m_story_main_part", "m_story_main"];
+            string[] replaced = ["m_live", "m_live_info", "m_live_difficulty", "m_live_achievement_condition", "m_story_main_part", "m_story_main"];
             content.Tables.RemoveAll(table => replaced.Contains(table.Name));
-            content.Tables.Add(new("m_live_info", LiveSchema.LiveInfo, [.. AllLives.Select(id => new object?[] { id, "", "", "", $"jacket/{id}", "", "", "", "", "", "", 0, null, null })]));
+            content.Tables.Add(new("m_live_info", LiveSchema.LiveInfo, [.. AllLives.Select(id => new object?[] { id, "", "", "", "", "", "", "", "", "", "", 0, null, null })]));
             content.Tables.Add(new("m_live", LiveSchema.Live, [.. AllLives.Select(id => new object?[] { id, id, LiveAttribute.Attribute1, null })]));
             content.Tables.Add(new("m_live_difficulty", LiveSchema.LiveDifficulty, [.. AllLives.SelectMany(id => Enum.GetValues<LiveDifficulty>().Select(difficulty => new object?[]
             {
-                LiveSample.DifficultyId(id, difficulty), id, difficulty, (int)difficulty, 10, "", 100, 1000, 1, null, 1, 1, 100, false, false,
+                LiveSample.DifficultyId(id, difficulty), id, difficulty, (int)difficulty, 10, "", 100, 1000, 1, (int)difficulty, 1, 1, 100, false, false,
             }))]));
+            // Every stage of every track of each difficulty, against the sample's achievement rewards of the difficulty.
+            content.Tables.Add(new("m_live_achievement_condition", LiveSchema.LiveAchievementCondition, [.. AllLives.SelectMany(id => Enum.GetValues<LiveDifficulty>().SelectMany(difficulty =>
+                Enum.GetValues<LiveAchievementType>().SelectMany(type => Enumerable.Range(1, 4).Select(stage => new object?[] { LiveSample.DifficultyId(id, difficulty), type, (LiveAchievementStage)stage, 1000 * stage })))),]));
             content.Tables.Add(new("m_story_main_part", StorySchema.StoryMainPart, [.. Enumerable.Range(1, StoryLives).Select(n => new object?[] { n, n, 1, FirstStoryLive + n - 1, LiveDifficulty.Easy, n, "", "", "", "" })]));
             content.Tables.Add(new("m_story_main", StorySchema.StoryMain, [.. Enumerable.Range(1, StoryLives).Select(n => new object?[] { n, 1, 1, "", "", 0, false })]));
         });
@@ -48,13 +55,14 @@ public class LiveListRebuildBenchmarks
         model.UserLiveDifficultyCampaignById = AllLives.Where(id => id >= FirstCampaignLive).SelectMany(id => Enum.GetValues<LiveDifficulty>().Select(difficulty => LiveSample.DifficultyId(id, difficulty)))
             .ToDictionary(id => id, id => (UserLiveDifficultyCampaign?)new UserLiveDifficultyCampaign { LiveDifficultyId = id, PlayCount = 1 });
         model.UserStoryMainPartById = Enumerable.Range(1, StoryLives).ToDictionary(n => n, n => (UserStoryMainPart?)new UserStoryMainPart { ReadEpisodeNo = 1, NewEpisodeNo = 1 });
-        _answer = new FetchLiveListResponse
+        var answer = new FetchLiveListResponse
         {
             LiveCampaignList = [.. Enumerable.Range(FirstCampaignLive, CampaignLives).Select(id => (LiveCampaign?)new LiveCampaign { LiveId = id, EndAt = ItemBench.Now + 3600, RemainingPlayCount = 3 })],
             AvailableCollectItemList = [],
             ItemUnlockPermanentLiveList = [],
         };
-        LiveDM.TakeLiveList(_answer);
+        LiveDM.TakeLiveList(answer);
+        return (bench, answer);
     }
 
     [GlobalCleanup]

@@ -19,5 +19,8 @@ internal sealed class ItemBench : IDisposable
         Wendrel.State.Set(new StateObject(new LoginResponse { UserModel = new UserModel { UserStatus = new UserStatus { Level = 1 } } }));
     }
 
+    /// <summary>The host the master runs on, for benchmarks that show screens over it.</summary>
+    public global::Engine.Hosting.HeadlessHost Host => _master.Host;
+
     public void Dispose() => _master.Dispose();
 }

@@ -31,7 +31,7 @@ public abstract class MovedListBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Host.Dispose();
+    public virtual void Cleanup() => Host.Dispose();
 
     /// <summary>Builds the list, on the host given or a 1000 x 1000 one of its own, whose update events note the index bound last, and sets its cell size.</summary>
     /// <returns>The view and its inactive cell template.</returns>
@@ -46,6 +46,32 @@ public abstract class MovedListBenchmark
         view.AddUpdateEvent((_, index) => _bound = index);
         return (view, template);
     }
+
+    /// <summary>
+    /// The looping song list of <paramref name="rows"/> plain rows of 100, its selected cell of 200 at 300, on the host
+    /// given or one of its own, travelling its second lap by <paramref name="step"/> a frame.
+    /// </summary>
+    /// <returns>The view and its inactive row and selected-cell templates.</returns>
+    protected (MusicListViewVertical View, SceneObject Template, SceneObject Selected) BuildLoopingList(int rows, float step, HeadlessHost? host = null)
+    {
+        var (view, template) = Build<MusicListViewVertical>(vertical: true, 100, host);
+        view.SelectedPosition = 300;
+        view.SelectedCellSize = 200;
+        view.IsLoop = true;
+        view.VirtualCellCount = rows;
+        var selected = new SceneObject("Selected");
+        selected.SetActive(false);
+        selected.AddComponent<RectTransform>();
+        view.RefreshAllCells(template, selected, false);
+        Host.StepFrames(3);
+        Travel(rows * 100, rows * 200, step);
+        Along = rows * 100;
+        Host.StepFrames(2);
+        return (view, template, selected);
+    }
+
+    /// <summary>Moves <paramref name="content"/> from now on, a list built elsewhere on <paramref name="host"/>.</summary>
+    protected void Follow(HeadlessHost host, RectTransform content, bool vertical) => (Host, _content, _vertical) = (host, content, vertical);
 
     /// <summary>Each frame moves the content by <paramref name="step"/>; one at or past <paramref name="end"/> goes back to <paramref name="start"/>.</summary>
     protected void Travel(float start, float end, float step) => (_start, _end, _step) = (start, end, step);

@@ -1,7 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
-using Engine.UI;
-using Tolvane.Extends;
 using Sulvex.Components;
 
 namespace Benchmarks.View;
@@ -29,22 +26,7 @@ public class MusicListBenchmark : MovedListBenchmark
     }
 
     [GlobalSetup(Target = nameof(LoopingMusicList))]
-    public void SetupMusic()
-    {
-        var (view, template) = Build<MusicListViewVertical>(vertical: true, 100);
-        view.SelectedPosition = 300;
-        view.SelectedCellSize = 200;
-        view.IsLoop = true;
-        view.VirtualCellCount = Rows;
-        var selected = new SceneObject("Selected");
-        selected.SetActive(false);
-        selected.AddComponent<RectTransform>();
-        view.RefreshAllCells(template, selected, false);
-        Host.StepFrames(3);
-        Travel(Rows * 100, Rows * 200, Step);
-        Along = Rows * 100;
-        Host.StepFrames(2);
-    }
+    public void SetupMusic() => BuildLoopingList(Rows, Step);
 
     [Benchmark(Baseline = true)]
     public int BareListView() => MovedFrame();

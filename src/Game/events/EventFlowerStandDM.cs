@@ -40,6 +40,26 @@ public static class EventFlowerStandDM
         return true;
     }
 
+    /// <summary>Whether the event needs no entry any more: its entry period is over while it still runs.</summary>
+    public static bool IsNotNeedEntryFlowerStandEvent(int eventId)
+    {
+        var now = Wendrel.Clock.RequireTimestamp();
+        return EventDM.EventFlowerStandMasterRows.FirstOrDefault(row => row.Id == eventId) is { } row && row.CloseAt < now && now <= row.EndAt;
+    }
+
+    /// <summary>Takes the player into the event with its default colour, then calls <paramref name="onComplete"/>.</summary>
+    /// <remarks>The colour choice is not sent yet: a player without a colour is logged and goes on.</remarks>
+    public static void SendFlowerStandForcedColor(int eventId, Action onComplete)
+    {
+        ArgumentNullException.ThrowIfNull(onComplete);
+        if (!IsEntryFlowerStandEvent(eventId))
+        {
+            TnLogger.Warn($"The flower-stand event {eventId} gets no default colour yet; the player goes on without one.");
+        }
+
+        onComplete();
+    }
+
     private static Wendrel.StateObject RequireState() =>
         Wendrel.State.Inst ?? throw new InvalidOperationException("The flower-stand event belongs to a logged-in user.");
 }

@@ -14,41 +14,44 @@ public static partial class LiveSelectDM
     {
         private static readonly LoopLocal<Cache> Held = new(GameScopes.Login, static () => new());
 
-        /// <summary>Resets the cache for the list: one difficulty row per live, no state made yet.</summary>
-        /// <exception cref="KeyNotFoundException">A live of the list has no row of the difficulty.</exception>
+        /// <summary>Resets the cache for the list: the lives at the difficulty, no state made yet.</summary>
+        /// <remarks>A live's difficulty row is read with its state, so a rebuild of a long list reads none.</remarks>
         public static void SetAchievementInfo(IEnumerable<UserLive> userLives, LiveDifficulty difficulty)
         {
             ArgumentNullException.ThrowIfNull(userLives);
             var cache = Held.Value;
-            cache.LiveDifficultyMasterRows = [.. userLives.Select(live => LiveDifficultyMaster.Get(live.LiveId, difficulty)
-                ?? throw new KeyNotFoundException($"The listed live {live.LiveId} has no {difficulty} row in m_live_difficulty."))];
-            cache.AchievementInfos = [.. cache.LiveDifficultyMasterRows.Select(_ => (UserLiveAchievement?)null)];
+            cache.LiveIds = [.. userLives.Select(live => live.LiveId)];
+            cache.Difficulty = difficulty;
+            cache.AchievementInfos = new UserLiveAchievement?[cache.LiveIds.Length];
         }
 
         /// <summary>The state of the list entry, made from the user's record on its first request.</summary>
         /// <exception cref="InvalidOperationException">No list is set.</exception>
+        /// <exception cref="KeyNotFoundException">The entry's live has no row of the difficulty.</exception>
         public static UserLiveAchievement GetAchivementInfo(int liveIndex)
         {
             var cache = Held.Value;
-            if (cache.AchievementInfos is not { } infos || cache.LiveDifficultyMasterRows is not { } rows)
+            if (cache.AchievementInfos is not { } infos || cache.LiveIds is not { } ids)
             {
                 throw new InvalidOperationException("The achievements are asked before the song list set them.");
             }
 
-            return infos[liveIndex] ??= GetUserLiveAchievement(rows[liveIndex]);
+            return infos[liveIndex] ??= GetUserLiveAchievement(ids[liveIndex], cache.Difficulty);
         }
 
         public static void ReleaseAchivementInfo()
         {
-            Held.Value.LiveDifficultyMasterRows = null;
+            Held.Value.LiveIds = null;
             Held.Value.AchievementInfos = null;
         }
 
         private sealed class Cache
         {
-            public List<LiveDifficultyMaster.Row>? LiveDifficultyMasterRows { get; set; }
+            public int[]? LiveIds { get; set; }
 
-            public List<UserLiveAchievement?>? AchievementInfos { get; set; }
+            public LiveDifficulty Difficulty { get; set; }
+
+            public UserLiveAchievement?[]? AchievementInfos { get; set; }
         }
     }
 }

@@ -116,7 +116,7 @@ public static partial class LiveSelectDM
 
         public bool GetAnyCleard() => DifficultyIds.Keys.Any(GetCleared);
 
-        private UserLiveDifficulty? Record(LiveDifficulty difficulty) => UserDM.UserLiveDifficultyById.GetValueOrDefault(DifficultyIds[difficulty]);
+        private UserLiveDifficulty? Record(LiveDifficulty difficulty) => UserDM.GetUserLiveDifficulty(DifficultyIds[difficulty]);
 
         private static Dictionary<LiveDifficulty, int> DifficultyIdsOf(List<LiveDifficultyMaster.Row> rows, LiveCategory category)
         {

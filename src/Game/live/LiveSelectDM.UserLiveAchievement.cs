@@ -15,7 +15,7 @@ public static partial class LiveSelectDM
             ArgumentNullException.ThrowIfNull(row);
             var conditions = LiveAchievementConditionMaster.Select("WHERE live_difficulty_id = ?", row.Id).ToDictionary(condition => (condition.Stage, condition.Type));
             var rewards = LiveAchievementRewardMaster.Select("WHERE achievement_reward_id = ?", row.AchievementRewardId).ToDictionary(reward => (reward.Stage, reward.Type));
-            if (UserDM.UserLiveDifficultyById.GetValueOrDefault(row.Id) is { } record)
+            if (UserDM.GetUserLiveDifficulty(row.Id) is { } record)
             {
                 HighScore = record.MaxScore;
                 MaxCombo = record.MaxCombo;

@@ -137,6 +137,20 @@ public static partial class UserDM
         }
     }
 
+    /// <summary>The result of one live difficulty of any kind, read without building the merged table; null without one.</summary>
+    /// <remarks>The song list asks it for every row it draws.</remarks>
+    public static UserLiveDifficulty? GetUserLiveDifficulty(int liveDifficultyId)
+    {
+        var model = Model;
+        return (UserLiveDifficulty?)model.UserLiveDifficultyPermanentById?.GetValueOrDefault(liveDifficultyId)
+            ?? model.UserLiveDifficultyCampaignById?.GetValueOrDefault(liveDifficultyId)
+            ?? model.UserLiveDifficultyEventMapById?.GetValueOrDefault(liveDifficultyId)
+            ?? model.UserLiveDifficultyEventMarathonById?.GetValueOrDefault(liveDifficultyId)
+            ?? model.UserLiveDifficultyEventCountdownById?.GetValueOrDefault(liveDifficultyId)
+            ?? model.UserLiveDifficultyEventScoreBattleById?.GetValueOrDefault(liveDifficultyId)
+            ?? (UserLiveDifficulty?)model.UserLiveDifficultyEventRallyById?.GetValueOrDefault(liveDifficultyId);
+    }
+
     /// <summary>The points gathered towards each gacha group's guaranteed rarity, by group id.</summary>
     public static Dictionary<int, UserGachaGuaranteedRarity?> UserGachaGuaranteedRarityById => Model.UserGachaGuaranteedRarityById ??= [];
 

@@ -94,11 +94,11 @@ public sealed class LiveIdentiferTests : LiveListTest
     {
         Begin();
         TnLocalStorage.FavoriteIdolId = LiveListFacts.BackgroundIdolId;
-        string idol = $"live/select_bg_idol_{LiveListFacts.BackgroundIdolId}";
+        string idol = $"Textures/Background/LiveSelect/select_bg_idol_{LiveListFacts.BackgroundIdolId}";
 
         string[] reads = [LiveSelectBackground, LiveSelectBackground, LiveSelectBackground, LiveSelectBackground];
 
-        Assert.Equal([idol, "live/select_bg", "live/select_bg_late", idol], reads);
+        Assert.Equal([idol, "Textures/Background/LiveSelect/select_bg", "Textures/Background/LiveSelect/select_bg_late", idol], reads);
     }
 
     [Theory]
@@ -110,7 +110,7 @@ public sealed class LiveIdentiferTests : LiveListTest
         _ = LiveSelectBackground;
         TnLocalStorage.CurrentLiveSelectBackGroundIndex = stored;
 
-        Assert.Equal($"live/select_bg_idol_{LiveListFacts.BackgroundIdolId}", LiveSelectBackground);
+        Assert.Equal($"Textures/Background/LiveSelect/select_bg_idol_{LiveListFacts.BackgroundIdolId}", LiveSelectBackground);
         Assert.Equal(0, TnLocalStorage.CurrentLiveSelectBackGroundIndex);
     }
 
@@ -121,7 +121,7 @@ public sealed class LiveIdentiferTests : LiveListTest
         TnLocalStorage.LiveSelectBackGroundIds = [1, 2];
         TnLocalStorage.CurrentLiveSelectBackGroundIndex = 0;
 
-        Assert.Equal($"live/select_bg_idol_{LiveListFacts.BackgroundIdolId}", LiveSelectBackground);
+        Assert.Equal($"Textures/Background/LiveSelect/select_bg_idol_{LiveListFacts.BackgroundIdolId}", LiveSelectBackground);
         Assert.Equal([2, 1, 3], TnLocalStorage.LiveSelectBackGroundIds);
 
         Begin(tutorialCleared: false);

@@ -42,7 +42,7 @@ public sealed class UserLiveTests : LiveListTest
         var live = Derive(1003, LiveCategory.Permanent);
 
         Assert.Equal((1003, 3, LiveAttribute.Attribute1, CardAbilityType.Ability1), (live.LiveId, live.LiveInfoId, live.Attribute, live.Ability));
-        Assert.Equal("jacket/jacket_extra", live.JacketImageAssetPath);
+        Assert.Equal("Textures/Jacket/jacket_extra", live.JacketImageAssetPath);
         Assert.Equal(Enum.GetValues<LiveDifficulty>(), live.Difficulties.Keys.Order());
         Assert.Equal(LiveSample.DifficultyId(1003, LiveDifficulty.Hard), live.DifficultyIds[LiveDifficulty.Hard]);
         Assert.Equal((string.Empty, null, null), (live.LiveBonus, live.EndAt, live.RemainingPlayCount));

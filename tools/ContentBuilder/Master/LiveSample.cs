@@ -129,13 +129,13 @@ public static class LiveSample
         var songs = SampleSong.All;
         yield return new("m_live_info", LiveSchema.LiveInfo, [.. songs.Select(song => new object?[]
         {
-            song.Id, Text($"title_{song.Id}"), song.CueName, song.PreviewCueName, $"jacket/jacket_{song.Id:D4}", Text("singer"),
+            song.Id, Text($"title_{song.Id}"), song.CueName, song.PreviewCueName, $"Textures/Jacket/jacket_{song.Id:D4}", Text("singer"),
             Text("lyrics"), Text("music"), Text("arrangement"), LiveInfoTimelinePath(song), LiveInfoBeforeLivePath(song), 0, song.Id, null,
         })]);
         yield return new("m_live", LiveSchema.Live, [.. AllLives.Select(live => new object?[] { live.LiveId, live.Song.Id, (LiveAttribute)((live.Song.Id % 3) + 1), live.Song.Id == 1 ? null : CardAbilityType.Ability1 })]);
         yield return new("m_live_idol_set", LiveSchema.LiveIdolSet, [.. songs.SelectMany(song => new[] { 1, 1 + song.Id }.Select(idol => new object?[] { song.Id, idol }))]);
         yield return new("m_live_attribute_setting", LiveSchema.LiveAttributeSetting, [.. Enum.GetValues<LiveAttribute>().Select(value => new object?[] { value, Text($"attribute_{(int)value}") })]);
-        yield return new("m_live_extra_jacket", LiveSchema.LiveExtraJacket, [[songs[^1].LiveId, "jacket/jacket_extra"]]);
+        yield return new("m_live_extra_jacket", LiveSchema.LiveExtraJacket, [[songs[^1].LiveId, "Textures/Jacket/jacket_extra"]]);
         foreach (var table in DifficultyTables())
         {
             yield return table;
@@ -267,7 +267,7 @@ public static class LiveSample
         })]);
         yield return new("m_live_difficulty_setting", LiveSchema.LiveDifficultySetting, [.. Difficulties.Select(difficulty => new object?[]
         {
-            difficulty, Text($"difficulty_{(int)difficulty}"), $"live/select_{(int)difficulty}", Lanes(difficulty), ComboBonusActivationCycle, 20, 5, 10, 5,
+            difficulty, Text($"difficulty_{(int)difficulty}"), $"Textures/Background/LiveSelect/select_{(int)difficulty}", Lanes(difficulty), ComboBonusActivationCycle, 20, 5, 10, 5,
         })]);
         yield return new("m_live_difficulty_notes_summary", LiveSchema.LiveDifficultyNotesSummary, [.. lives.Select(live => new object?[]
         {
@@ -392,10 +392,10 @@ public static class LiveSample
         // Three current backgrounds: two of one priority, the idol's before the plain one, and one after them; a fourth has ended.
         yield return new("m_live_select_background", LiveSchema.LiveSelectBackground,
         [
-            [1, World, null, WindowStart, WindowEnd, "live/select_bg", 1],
-            [2, World, SampleFacts.LiveListFacts.BackgroundIdolId, WindowStart, WindowEnd, $"live/select_bg_idol_{SampleFacts.LiveListFacts.BackgroundIdolId}", 1],
-            [3, World, null, WindowStart, WindowEnd, "live/select_bg_late", 2],
-            [4, World, null, WindowStart - 86400, WindowStart - 1, "live/select_bg_ended", 1],
+            [1, World, null, WindowStart, WindowEnd, "Textures/Background/LiveSelect/select_bg", 1],
+            [2, World, SampleFacts.LiveListFacts.BackgroundIdolId, WindowStart, WindowEnd, $"Textures/Background/LiveSelect/select_bg_idol_{SampleFacts.LiveListFacts.BackgroundIdolId}", 1],
+            [3, World, null, WindowStart, WindowEnd, "Textures/Background/LiveSelect/select_bg_late", 2],
+            [4, World, null, WindowStart - 86400, WindowStart - 1, "Textures/Background/LiveSelect/select_bg_ended", 1],
         ]);
         yield return new("m_live_note_design", LiveSchema.LiveNoteDesign, [.. Enum.GetValues<NoteDesignType>().Select(type => new object?[] { type, World })]);
         // The charts play both effects; every song maps them to the two effect rows.

@@ -128,8 +128,6 @@ public partial class LiveMusicSelect
 
     private void OnClickRewardButton() => TnLogger.Warn("The song's rewards are not offered yet.");
 
-    private void OnClickEventButton() => TnLogger.Warn("The event of the banner is not offered yet: " + _eventId);
-
     /// <summary>Too few live points: the subscription's offer when it can add points, else the shortage with the present box and the shop.</summary>
     private void OpenLivePointFailureDialog(string? title, string? message)
     {

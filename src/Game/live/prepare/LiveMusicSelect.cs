@@ -8,6 +8,7 @@ using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
 using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
+using Tolvane.View.Common.SupportItemStatus;
 using static Tolvane.DM.LiveSelectDM;
 
 namespace Tolvane.View.LivePrepare;
@@ -70,7 +71,10 @@ public partial class LiveMusicSelect : SubSceneBase
 
     public Image? EventBannerButtonImage { get; set; }
 
-    public SceneObject? SupportItemStatus { get; set; }
+    public SupportItemStatus? SupportItemStatus { get; set; }
+
+    /// <summary>The list's sort and filter pair.</summary>
+    public LiveMusicListControlButton? LiveMusicControlButton { get; set; }
 
     public MusicListViewVertical? ListView { get; set; }
 
@@ -125,7 +129,7 @@ public partial class LiveMusicSelect : SubSceneBase
     public void BindEntryPoint(EntryPoint entryPoint) => _entryPoint = entryPoint;
 
     /// <summary>Shows or hides the support-item panel.</summary>
-    public void SupportItemStatusSetActive(bool active) => SupportItemStatus?.SetActive(active);
+    public void SupportItemStatusSetActive(bool active) => SupportItemStatus?.SceneObject.SetActive(active);
 
     public virtual void SetupInstantiateObjects()
     {
@@ -140,7 +144,12 @@ public partial class LiveMusicSelect : SubSceneBase
         EventBannerButton?.AddEvent(InputEventType.OnClick, OnClickEventButton);
     }
 
-    public virtual LiveIdentifer LoadLiveIdentifer() => LiveSelectDM.LoadLiveIdentifer();
+    /// <summary>The remembered choice; a song and difficulty the live result hands back are remembered first.</summary>
+    public virtual LiveIdentifer LoadLiveIdentifer()
+    {
+        RememberResultChoice();
+        return LiveSelectDM.LoadLiveIdentifer();
+    }
 
     public virtual void SaveLiveIdentifer() => LiveSelectDM.SaveLiveIdentifer(GetCurrentLiveIdentifer());
 
@@ -154,7 +163,12 @@ public partial class LiveMusicSelect : SubSceneBase
 
     public virtual void SaveFilterSorterQuery(FilterSorterQuery query) => FilterSorterDM.SaveFilterSorterQuery(FilterSorterScene.LivePrepare, query);
 
-    public virtual void InitializeLiveMusicControlButton() => _filterSorterQuery = FilterSorterDM.GetFilterSorterQuery(FilterSorterScene.LivePrepare);
+    public virtual void InitializeLiveMusicControlButton()
+    {
+        var query = FilterSorterDM.GetFilterSorterQuery(FilterSorterScene.LivePrepare);
+        _filterSorterQuery = query;
+        LiveMusicControlButton?.Initialize(FilterSorterScene.LivePrepare, query, OnCloseLiveListFilterDialog);
+    }
 
     /// <summary>Takes the query the filter or sort dialog applied, keeps it and rebuilds the list.</summary>
     public void OnCloseLiveListFilterDialog(FilterSorterQuery query)
@@ -222,6 +236,11 @@ public partial class LiveMusicSelect : SubSceneBase
             Initialize();
         }
 
+        if (IsOpenSupportItem)
+        {
+            SupportItemStatus?.Setup();
+        }
+
         StartRoutine(CheckRunner());
     }
 
@@ -249,7 +268,7 @@ public partial class LiveMusicSelect : SubSceneBase
         {
             view.SelectedPosition = OldListViewSelectedPosition;
             view.GetComponent<RectTransform>()?.OffsetMax += new System.Numerics.Vector2(0f, SupportItemPanelHeight);
-            SupportItemStatus.SetActive(false);
+            SupportItemStatus.SceneObject.SetActive(false);
         }
 
         CategoryToggle?.AddClickable([.. CategoryTabs.OfType<BasicToggle>()]);

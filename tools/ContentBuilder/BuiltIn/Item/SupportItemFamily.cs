@@ -37,7 +37,10 @@ public sealed class SupportItemFamily : IBuiltInFamily
             .Set(nameof(SupportItemShouldUseConfirmDialogItem.EffectValidTimeText), TemplateValue.Reference(time));
     }
 
-    private static void Status(TemplateObject root)
+    private static void Status(TemplateObject root) => AuthorStatus(root);
+
+    /// <summary>Authors the status widget on <paramref name="root"/>, as its template and the screens that hold one show it.</summary>
+    public static TemplateComponent AuthorStatus(TemplateObject root)
     {
         Common.DialogFamily.Rect(root, Centre, Centre, Vector2.Zero, StatusSize);
         root.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Paper));
@@ -49,7 +52,7 @@ public sealed class SupportItemFamily : IBuiltInFamily
         var icon = Holder(root, "ItemThumbnailContainer", new Vector2((StatusSize.X / 2f) - 46f, 0f), new Vector2(80f, 80f));
         var badge = Box(root, "ExclamationBadge", new Vector2((StatusSize.X / 2f) - 10f, (StatusSize.Y / 2f) - 10f), new Vector2(24f, 24f), new Color(1f, 0.2f, 0.2f), active: false);
         Text(badge.Owner, "Mark", Vector2.Zero, new Vector2(24f, 28f), 20, TextAnchor.MiddleCenter, "!", Paper);
-        root.AddComponent<SupportItemStatus>()
+        return root.AddComponent<SupportItemStatus>()
             .Set(nameof(SupportItemStatus.Button), TemplateValue.Reference(button))
             .Set(nameof(SupportItemStatus.LabelFrame), TemplateValue.Reference(frame))
             .Set(nameof(SupportItemStatus.LabelText), TemplateValue.Reference(label))

@@ -29,7 +29,8 @@ public sealed class LivePrepareSceneFamily : IBuiltInFamily
 
     public const float ListSelectedPosition = 186f;
 
-    private static readonly Vector2 ListSize = new(520f, 470f);
+    // The list leaves the support-item panel's strip above it; it grows into the strip while the panel is hidden.
+    private static readonly Vector2 ListSize = new(520f, 422f);
     private static readonly Vector2 TabSize = new(71f, 48f);
     private static readonly Color Backdrop = new(0.1f, 0.1f, 0.18f);
     private static readonly Color RowFace = new(0.2f, 0.22f, 0.36f, 0.9f);
@@ -101,6 +102,10 @@ public sealed class LivePrepareSceneFamily : IBuiltInFamily
         var about = Button(node, "InfoButton", new Vector2(290f, -250f), new Vector2(120f, 44f), "楽曲情報");
         var achievement = Button(node, "AchievementButton", new Vector2(420f, -250f), new Vector2(120f, 44f), "達成");
         var reward = Button(node, "RewardButton", new Vector2(420f, -195f), new Vector2(120f, 44f), "報酬");
+        var (banner, bannerImage) = EventBanner(node);
+        var control = Card.UserCardListLayout.ControlButton(Holder(node, "LiveMusicControlButton", new Vector2(380f, -150f), new Vector2(340f, 44f)).Owner, Vector2.Zero);
+        var controlButton = control.Owner.AddComponent<LiveMusicListControlButton>().Set(nameof(LiveMusicListControlButton.Control), TemplateValue.Reference(control));
+        var support = SupportItemStatus(node);
         var actAbility = Holder(node, "ActAbility", new Vector2(480f, 250f), new Vector2(1f, 1f)).Owner.AddComponent<RawImage>()
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         return node.AddComponent<LiveMusicSelect>()
@@ -116,7 +121,31 @@ public sealed class LivePrepareSceneFamily : IBuiltInFamily
             .Set(nameof(LiveMusicSelect.InfoButton), TemplateValue.Reference(about))
             .Set(nameof(LiveMusicSelect.AchievementButton), TemplateValue.Reference(achievement))
             .Set(nameof(LiveMusicSelect.RewardButton), TemplateValue.Reference(reward))
-            .Set(nameof(LiveMusicSelect.ActAbility), TemplateValue.Reference(actAbility));
+            .Set(nameof(LiveMusicSelect.ActAbility), TemplateValue.Reference(actAbility))
+            .Set(nameof(LiveMusicSelect.EventBannerButton), TemplateValue.Reference(banner))
+            .Set(nameof(LiveMusicSelect.EventBannerButtonImage), TemplateValue.Reference(bannerImage))
+            .Set(nameof(LiveMusicSelect.LiveMusicControlButton), TemplateValue.Reference(controlButton))
+            .Set(nameof(LiveMusicSelect.SupportItemStatus), TemplateValue.Reference(support));
+    }
+
+    // The running event's banner beside the buttons, hidden until a banner has loaded.
+    private static (TemplateComponent Button, TemplateComponent Image) EventBanner(TemplateObject node)
+    {
+        var face = Holder(node, "EventBannerButton", new Vector2(160f, -195f), new Vector2(200f, 40f)).Owner;
+        face.Active = false;
+        var image = face.AddComponent<Image>();
+        face.AddComponent<SimpleButtonTransition>();
+        return (face.AddComponent<SimpleButton>(), image);
+    }
+
+    // The support-item panel in the strip above the list, the status widget at half its size.
+    private static TemplateComponent SupportItemStatus(TemplateObject node)
+    {
+        var strip = Holder(node, "SupportItemStatus", new Vector2(-460f, 191f), Item.SupportItemFamily.StatusSize / 2f).Owner;
+        var widget = strip.AddChild("Status");
+        var status = Item.SupportItemFamily.AuthorStatus(widget);
+        widget.UseTransform(typeof(RectTransform)).Set(nameof(Transform.LocalScale), TemplateValue.Of(new Vector3(0.5f)));
+        return status;
     }
 
     private static TemplateComponent Difficulties(TemplateObject node)
@@ -152,7 +181,7 @@ public sealed class LivePrepareSceneFamily : IBuiltInFamily
     private static TemplateComponent List(TemplateObject node)
     {
         var list = node.AddChild("MusicList");
-        Dialog.Rect(list, Centre, Centre, new Vector2(-290f, -20f), ListSize);
+        Dialog.Rect(list, Centre, Centre, new Vector2(-290f, -44f), ListSize);
         list.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(new Color(0f, 0f, 0f, 0.2f)));
         list.AddComponent<RectMask>();
         var content = list.AddChild("Content");
