@@ -19,6 +19,7 @@ internal static class HomeScreensLayout
 {
     private static readonly Vector2 BadgeSize = new(40f, 32f);
     private static readonly Vector2 MenuButtonSize = new(120f, 56f);
+    private static readonly Vector2 ThumbnailSize = new(150f, 190f);
     private static readonly Color BadgeFace = new(0.9f, 0.2f, 0.35f);
     private static readonly Color BalloonFace = new(1f, 1f, 1f, 0.9f);
 
@@ -67,6 +68,54 @@ internal static class HomeScreensLayout
             .Set(nameof(IdolTouchZoom.BallonRoot), TemplateValue.Reference(root))
             .Set(nameof(IdolTouchZoom.BalloonView), TemplateValue.Reference(balloon))
             .Set(nameof(IdolTouchZoom.Live2dCamera), TemplateValue.Reference(live2DCamera));
+    }
+
+    /// <summary>The gift idol selection: back, the scene title, and one thumbnail per idol in rows of six.</summary>
+    public static TemplateComponent AuthorIdolSelect(TemplateObject node)
+    {
+        var back = Button(node, "BackButton", new Vector2(-480f, 270f), MenuButtonSize, "戻る");
+        var title = Common.SceneHeaderFamily.AuthorSceneTitle(node.AddChild("SceneTitle"));
+        title.Owner.Active = true;
+        var grid = node.AddChild("IdolSelector");
+        Stretch(grid);
+        var thumbnails = Enumerable.Range(0, Master.IdolSample.IdolCount)
+            .Select(k => TemplateValue.Reference(AuthorIdolThumbnail(grid, k, new Vector2((((k % 6) - 2.5f) * ThumbnailSize.X) + ((k % 6) - 2.5f) * 16f, 80f - ((k / 6) * (ThumbnailSize.Y + 24f))))));
+        var selector = grid.AddComponent<Tolvane.View.Common.Idol.IdolSingleSelector>()
+            .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelector.Thumbnails), TemplateValue.Array([.. thumbnails]));
+        return node.AddComponent<IdolSelect>()
+            .Set(nameof(IdolSelect.IdolSelector), TemplateValue.Reference(selector))
+            .Set(nameof(IdolSelect.BackButton), TemplateValue.Reference(back))
+            .Set(nameof(IdolSelect.SceneTitle), TemplateValue.Reference(title));
+    }
+
+    // Her plain and chosen pictures over one another, the mark of the choice at the corner, her name below; the whole a button.
+    private static TemplateComponent AuthorIdolThumbnail(TemplateObject parent, int index, Vector2 position)
+    {
+        var face = Box(parent, $"Thumbnail{index + 1}", position, ThumbnailSize, BalloonFace);
+        var node = face.Owner;
+        var pictureSize = new Vector2(ThumbnailSize.X - 16f, ThumbnailSize.X - 16f);
+        var picturePosition = new Vector2(0f, 16f);
+        var plain = Place(node.AddChild("Image"), Centre, picturePosition, pictureSize).Owner.AddComponent<RawImage>()
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var chosen = Place(node.AddChild("SelectedImage"), Centre, picturePosition, pictureSize).Owner.AddComponent<RawImage>()
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var mark = Box(node, "SelectedNode1", new Vector2((ThumbnailSize.X / 2f) - 12f, (ThumbnailSize.Y / 2f) - 12f), new Vector2(20f, 20f), BadgeFace, active: false).Owner;
+        var nameNode = node.AddChild("Name");
+        Dialog.Rect(nameNode, Centre, Centre, new Vector2(0f, (-ThumbnailSize.Y / 2f) + 18f), new Vector2(ThumbnailSize.X, 32f));
+        var name = nameNode.AddComponent<Tolvane.Extends.LocalizedText>()
+            .Set(nameof(Label.FontSize), TemplateValue.Of(20))
+            .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var style = nameNode.AddComponent<Tolvane.Extends.TextStyle>();
+        node.AddComponent<Tolvane.Extends.SimpleButtonTransition>();
+        var button = node.AddComponent<Tolvane.Extends.SimpleButton>();
+        return node.AddComponent<Tolvane.View.Common.Idol.IdolSingleSelectThumbnail>()
+            .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelectThumbnail.Image), TemplateValue.Reference(plain))
+            .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelectThumbnail.SelectedImage), TemplateValue.Reference(chosen))
+            .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelectThumbnail.SelectedNode1), TemplateValue.Reference(mark))
+            .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelectThumbnail.NameText), TemplateValue.Reference(name))
+            .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelectThumbnail.NameTextStyle), TemplateValue.Reference(style))
+            .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelectThumbnail.Button), TemplateValue.Reference(button));
     }
 
     // The appeal's picture under its text, the whole icon one button; hidden until an appeal arrives.
