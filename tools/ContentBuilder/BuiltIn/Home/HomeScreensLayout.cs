@@ -33,7 +33,11 @@ internal static class HomeScreensLayout
         var shopIcon = AuthorShopIcon(node);
         var expedition = AuthorExpedition(node);
         var entrance = AuthorEventEntrance(node);
+        var banner = AuthorBirthdayBanner(node);
+        var eventButtons = AuthorBirthdayEventButtons(node);
         return node.AddComponent<HomeTop>()
+            .Set(nameof(HomeTop.IdolBirthdayBannerView), TemplateValue.Reference(banner))
+            .Set(nameof(HomeTop.IdolBirthdayEventButtonManagerView), TemplateValue.Reference(eventButtons))
             .Set(nameof(HomeTop.EventEntranceView), TemplateValue.Reference(entrance))
             .Set(nameof(HomeTop.ShopIconView), TemplateValue.Reference(shopIcon))
             .Set(nameof(HomeTop.ExpeditionEntranceView), TemplateValue.Reference(expedition))
@@ -116,6 +120,63 @@ internal static class HomeScreensLayout
             .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelectThumbnail.NameText), TemplateValue.Reference(name))
             .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelectThumbnail.NameTextStyle), TemplateValue.Reference(style))
             .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelectThumbnail.Button), TemplateValue.Reference(button));
+    }
+
+    // Two picture buttons in a clipping frame, the next one waiting at the right start; the arrows either side.
+    private static TemplateComponent AuthorBirthdayBanner(TemplateObject parent)
+    {
+        var size = new Vector2(240f, 90f);
+        var node = Place(parent.AddChild("IdolBirthdayBanner"), Centre, new Vector2(-420f, -60f), size).Owner;
+        node.Active = false;
+        node.AddComponent<RectMask>();
+        var right = Place(node.AddChild("RightStartPos"), Centre, new Vector2(size.X, 0f), size);
+        var left = Place(node.AddChild("LeftStartPos"), Centre, new Vector2(-size.X, 0f), size);
+        var buttons = new List<TemplateValue>();
+        var pictures = new List<TemplateValue>();
+        for (var k = 0; k < 2; k++)
+        {
+            var buttonNode = Place(node.AddChild($"IdolBirthdayButton{k}"), Centre, new Vector2(k * size.X, 0f), size).Owner;
+            pictures.Add(TemplateValue.Reference(buttonNode.AddComponent<RawImage>()));
+            buttonNode.AddComponent<Tolvane.Extends.SimpleButtonTransition>();
+            buttons.Add(TemplateValue.Reference(buttonNode.AddComponent<Tolvane.Extends.SimpleButton>()));
+        }
+
+        var arrows = parent.AddChild("IdolBirthdayBannerArrows");
+        Stretch(arrows);
+        var rightArrow = Button(arrows, "RightButton", new Vector2(-420f + (size.X / 2f) + 24f, -60f), new Vector2(40f, 56f), "▶");
+        var leftArrow = Button(arrows, "LeftButton", new Vector2(-420f - (size.X / 2f) - 24f, -60f), new Vector2(40f, 56f), "◀");
+        return node.AddComponent<IdolBirthdayBanner>()
+            .Set(nameof(IdolBirthdayBanner.RightStartPos), TemplateValue.Reference(right))
+            .Set(nameof(IdolBirthdayBanner.LeftStartPos), TemplateValue.Reference(left))
+            .Set(nameof(IdolBirthdayBanner.IdolBirthdayButton), TemplateValue.Array([.. buttons]))
+            .Set(nameof(IdolBirthdayBanner.IdolBirthdayBannerTex), TemplateValue.Array([.. pictures]))
+            .Set(nameof(IdolBirthdayBanner.RightButton), TemplateValue.Reference(rightArrow))
+            .Set(nameof(IdolBirthdayBanner.LeftButton), TemplateValue.Reference(leftArrow));
+    }
+
+    // The single button at the middle and the pair side by side below the banner, each hidden until an event gives it a picture.
+    private static TemplateComponent AuthorBirthdayEventButtons(TemplateObject parent)
+    {
+        var node = parent.AddChild("IdolBirthdayEventButtonManager");
+        Stretch(node);
+        var size = new Vector2(116f, 60f);
+        var single = EventButton(node, "IdolBirthdayEventButton", new Vector2(-420f, -150f), size);
+        var pair = new[] { EventButton(node, "IdolBirthdayEventButton1", new Vector2(-482f, -150f), size), EventButton(node, "IdolBirthdayEventButton2", new Vector2(-358f, -150f), size) };
+        return node.AddComponent<IdolBirthdayEventButtonManager>()
+            .Set(nameof(IdolBirthdayEventButtonManager.IdolBirthdayEventButton), TemplateValue.Reference(single))
+            .Set(nameof(IdolBirthdayEventButtonManager.IdolBirthdayEventButtons), TemplateValue.Array([.. pair.Select(TemplateValue.Reference)]));
+    }
+
+    private static TemplateComponent EventButton(TemplateObject parent, string name, Vector2 position, Vector2 size)
+    {
+        var node = Place(parent.AddChild(name), Centre, position, size).Owner;
+        node.Active = false;
+        var picture = node.AddComponent<RawImage>();
+        node.AddComponent<Tolvane.Extends.SimpleButtonTransition>();
+        var button = node.AddComponent<Tolvane.Extends.SimpleButton>();
+        return node.AddComponent<IdolBirthdayEventButton>()
+            .Set(nameof(IdolBirthdayEventButton.EventButton), TemplateValue.Reference(button))
+            .Set(nameof(IdolBirthdayEventButton.IdolBirthdayEventBanner), TemplateValue.Reference(picture));
     }
 
     // The appeal's picture under its text, the whole icon one button; hidden until an appeal arrives.
