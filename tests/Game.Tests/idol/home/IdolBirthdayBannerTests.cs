@@ -6,7 +6,9 @@ using Engine.UI;
 using Game.Tests.Idol.Records;
 using Game.Tests.State;
 using Sulvex.Components;
+using Tolvane.DM;
 using Tolvane.Extends;
+using Tolvane.View.Common.Dialog;
 using Tolvane.View.Home;
 using Wendrel;
 using Wendrel.Structure;
@@ -42,6 +44,11 @@ public sealed class IdolBirthdayBannerTests : ClientStateTest
             return row;
         })]);
         var model = CompleteUserModel.With(new UserStatus { TutorialEndAt = 1, FavoriteIdolId = 5 });
+        foreach (var idol in Enumerable.Range(1, 11))
+        {
+            model.UserIdolByIdolId![idol] = new UserIdol { IdolId = idol, SelectedCardId = 100000 + idol, LoveLevel = 10 };
+        }
+
         _state = LogIn(model);
         var root = new SceneObject("IdolBirthdayBanner");
         root.SetActive(false);
@@ -141,6 +148,19 @@ public sealed class IdolBirthdayBannerTests : ClientStateTest
 
         Assert.Equal(1, _banner.CurrentTexId);
         Assert.True(_banner.CheckButtonPush());
+    }
+
+    [Fact]
+    public void TheBannersCelebrationShowsNoMessageAndTimesItsGreetingAfterTheFade()
+    {
+        var item = new SceneObject("IdolBirthdayEffectDialogItem").AddComponent<IdolBirthdayEffectDialogItem>();
+        Assert.Equal((string.Empty, true), (item.Message, item.IsMessagePop));
+
+        item.Setup(IdolBirthdayEffectDialogItem.CreateParameter(HomeDM.GetIdolBirthdayDialogInfo(2, isMessagePop: false)));
+
+        Assert.Equal((2, string.Empty, false), (item.Info!.IdolId, item.Message, item.IsMessagePop));
+        Assert.Equal((2.5f, 1.69f, 75f), (item.TargetEventGroupDelay, item.BackgroundEffectSEDelay, item.MessageFramePosYBase));
+        Assert.Equal(3.5f, item.TargetEventGroupDelay + EffectLive2DDialogItemBase.SkipTime);
     }
 
     private static SimpleButton Button(SceneObject parent, string name)
