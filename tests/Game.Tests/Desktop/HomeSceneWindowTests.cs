@@ -11,6 +11,10 @@ using Sulvex.SceneTransition;
 using Tests.Shared;
 using Tolvane;
 using Tolvane.DM;
+using Tolvane.Extends;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.Friend;
+using Game.Tests.View.Dialog;
 using EngineScenes = Engine.Scenes.SceneManager;
 using HomeEntryPoint = Tolvane.View.Home.EntryPoint;
 
@@ -18,7 +22,8 @@ namespace Game.Tests.Desktop;
 
 /// <summary>
 /// The home top in the real window after a seeded login against the local server: the idol stands with her name in the
-/// balloon and the sub-menu's badges set, a click on her shows the love gauge, and the vertical touch screen turns her camera.
+/// balloon and the sub-menu's badges set, a click on her shows the love gauge, the vertical touch screen turns her camera,
+/// the friend button opens the friend list that closes back to the top, and the gift idol selection takes a choice and goes back.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class HomeSceneWindowTests : IDisposable
@@ -53,6 +58,8 @@ public sealed class HomeSceneWindowTests : IDisposable
         Assert.True(road.GaugeShown, "A counted tap showed no love gauge.");
         Assert.Equal((270f, true), (MathF.Round(road.ZoomCameraAngle), road.ZoomModelVertical));
         Assert.Equal(0f, road.HomeCameraAngle);
+        Assert.Equal((true, true), (road.FriendListOpened, road.FriendListClosedBack));
+        Assert.Equal((road.ChosenGiftIdolId, true), (road.GiftIdolId, road.BackFromIdolSelect));
     }
 
     /// <summary>The script: log in, enter the home, read the top, click her, open the vertical touch screen and come back.</summary>
@@ -73,6 +80,16 @@ public sealed class HomeSceneWindowTests : IDisposable
         public bool ZoomModelVertical { get; private set; }
 
         public float HomeCameraAngle { get; private set; } = -1f;
+
+        public bool FriendListOpened { get; private set; }
+
+        public bool FriendListClosedBack { get; private set; }
+
+        public int ChosenGiftIdolId { get; private set; } = -1;
+
+        public int GiftIdolId { get; private set; }
+
+        public bool BackFromIdolSelect { get; private set; }
 
         public IEnumerator Play(WindowPlayer player)
         {
@@ -116,6 +133,28 @@ public sealed class HomeSceneWindowTests : IDisposable
             home.Back();
             yield return WindowPlayer.Until(() => home.CurrentSubScene?.Info == SubSceneInfo.Home && ShowcaseLogin.Settled() && !view.IsVertical, Step, 60 * 30);
             HomeCameraAngle = camera.Transform.LocalEulerAngles.Z;
+
+            Step = "the friend list";
+
+            // Back on the top its popup chain runs again behind the touch barrier.
+            yield return WindowPlayer.Until(() => home.TouchBarrier is { ActiveSelf: false } && ShowcaseLogin.Settled(), "the top's popup chain", 60 * 20);
+            yield return player.Click(menu.FriendButton!, "the friend button");
+            CommonDialog? friends = null;
+            yield return WindowPlayer.Until(() => (friends = DialogDriver.Top is { IdleState: true, ItemBase: FriendDialogItem } top ? top : null) is not null, Step, 60 * 10);
+            FriendListOpened = true;
+            yield return player.Click(friends!.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == "CloseButton"), "the friend list's Close");
+            yield return WindowPlayer.Until(() => friends!.State == Base.AnimationState.Closed && Base.VisibleDialogs.Count == 0, "the friend list's close", 60 * 10);
+            FriendListClosedBack = home.CurrentSubScene?.Info == SubSceneInfo.Home;
+
+            Step = "the gift idol selection";
+            home.LoadSubScene(SubSceneInfo.HomeIdolSelect, null, true);
+            yield return WindowPlayer.Until(() => home.CurrentSubScene?.Info == SubSceneInfo.HomeIdolSelect && ShowcaseLogin.Settled(), Step, 60 * 30);
+            var other = home.IdolSelectView!.IdolSelector!.Thumbnails.First(thumbnail => thumbnail.Idol!.IdolId != GiveGiftDM.GetGiftIdolId());
+            ChosenGiftIdolId = other.Idol!.IdolId;
+            yield return player.Click(other.Button!, "another idol");
+            yield return WindowPlayer.Until(() => home.CurrentSubScene?.Info == SubSceneInfo.Home && ShowcaseLogin.Settled(), "back from the selection", 60 * 30);
+            GiftIdolId = GiveGiftDM.GetGiftIdolId();
+            BackFromIdolSelect = true;
             Application.Quit();
         }
 

@@ -58,6 +58,8 @@ public static class HomeSample
             ["ui_View_PersonalNotice_Thanks_DialogMessage"] = "メールアプリを開きました。内容をご確認のうえ送信してください。",
             ["ui_View_Home_BirthDayNotAvaliableErrorTitle"] = "お誕生日",
             ["ui_View_Home_BirthDayNotAvaliableErrorMessage"] = "お誕生日のお祝いは終了しました。",
+            ["ui_View_Home_IdolSelect_SceneTitle"] = "アイドル選択",
+            ["ui_View_Home_IdolSelect_SceneDetail"] = "プレゼントを贈るアイドルを選んでください",
         },
         ["background_image"] = new()
         {

@@ -40,6 +40,9 @@ public static partial class IdolSample
         new("リロ", "ノワール", IdolGroup.Group2, 10, 6, 1, "双子座", "神奈川県", "カラオケ", "サックス", "8B572AFF"),
     ];
 
+    /// <summary>The number of idols, one per row of the idol table.</summary>
+    public static int IdolCount => Idols.Length;
+
     /// <summary>An idol's theme colour as the idol table holds it, RRGGBBAA.</summary>
     public static string ThemeColor(int idolId) => Idols[idolId - 1].Color;
 

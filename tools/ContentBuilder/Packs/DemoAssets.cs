@@ -1,6 +1,7 @@
 using ContentBuilder.Idols;
 using ContentBuilder.Master;
 using ContentBuilder.Novel;
+using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.Bundles;
@@ -26,6 +27,9 @@ public static class DemoAssets
 
     /// <summary>The background every live shows until the main play's tutorial is cleared, the tutorial's own intro included.</summary>
     public const string DefaultStagePath = "live/bg_stage";
+
+    // The birthday celebration's pictures by the kind in their name, with their size.
+    private static readonly (string Kind, int Width, int Height)[] BirthdayPictures = [("bg", 1386, 852), ("logo", 360, 120), ("name", 300, 60), ("date", 160, 100)];
 
     /// <summary>The pictures of the tutorial live's guide pages, in page order.</summary>
     public static IReadOnlyList<string> TutorialGuidePicturePaths { get; } = ["guide/live_01", "guide/live_02"];
@@ -130,8 +134,25 @@ public static class DemoAssets
     public static void WriteItemPictures(string sourceDir) => WriteItemPictures(sourceDir, ItemPictures.Paths(MasterContent.Sample()));
 
     /// <summary>Writes the home's own button and icon pictures below <paramref name="sourceDir"/>.</summary>
-    public static void WriteHomePictures(string sourceDir) =>
+    public static void WriteHomePictures(string sourceDir)
+    {
         WriteItemPictures(sourceDir, [Tolvane.View.Home.ExpeditionEntrance.ButtonImagePath, Tolvane.View.Home.UnselectedCrownForceSetDialogItem.Ability3ImagePath]);
+        WriteBirthdayPictures(sourceDir);
+    }
+
+    /// <summary>Writes each idol's birthday banner, background, logo, name ribbon and date balloon below <paramref name="sourceDir"/>, in her hue.</summary>
+    public static void WriteBirthdayPictures(string sourceDir)
+    {
+        for (var idolId = 1; idolId <= IdolSample.IdolCount; idolId++)
+        {
+            var hue = IdolColour(idolId);
+            WritePicture(sourceDir, SampleFacts.HomeFacts.CelebrationImagePath(idolId), DemoPicture.Png(240, 90, hue.Red, hue.Green, hue.Blue));
+            foreach (var (kind, width, height) in BirthdayPictures)
+            {
+                WritePicture(sourceDir, string.Create(CultureInfo.InvariantCulture, $"Textures/Birthday/birthday_{kind}_{idolId:D2}"), DemoPicture.Png(width, height, hue.Red, hue.Green, hue.Blue));
+            }
+        }
+    }
 
     /// <summary>Writes a picture for each item icon path below <paramref name="sourceDir"/>, each its own shade.</summary>
     public static void WriteItemPictures(string sourceDir, IEnumerable<string> paths)
@@ -205,12 +226,12 @@ public static class DemoAssets
         WritePicture(sourceDir, Tolvane.DM.Deck.CenterIconAssetPaths, DemoPicture.Png(40, 22, 250, 190, 50));
     }
 
-    /// <summary>Writes each idol's small and medium pictures, in her hue, and the idol tiles' favourite label below <paramref name="sourceDir"/>.</summary>
+    /// <summary>Writes each idol's small, medium and medium favourite pictures, in her hue, and the idol tiles' favourite label below <paramref name="sourceDir"/>.</summary>
     public static void WriteIdolThumbnails(string sourceDir)
     {
         var table = MasterContent.Sample().Tables.Single(table => table.Name == "m_idol");
         var columns = ItemPictures.Columns(table.Create);
-        var pictures = new[] { "thumbnail_small_asset_path", "thumbnail_medium_asset_path" }.Select(name => columns.IndexOf(name)).ToArray();
+        var pictures = new[] { "thumbnail_small_asset_path", "thumbnail_medium_asset_path", "thumbnail_medium_favorite_asset_path" }.Select(name => columns.IndexOf(name)).ToArray();
         foreach (var row in table.Rows)
         {
             foreach (var column in pictures)

@@ -14,6 +14,7 @@ public sealed class EventFlowerStandMasterRow : EventMasterRowBase
         AbbreviatedTitle = row.AbbreviatedTitle;
         CollectItemId = row.CollectItemId;
         AccessoryUnlockEffectPath = row.AccessoryUnlockEffectPath;
+        HomeImageAssetPath = row.CakeEventHomeImageAssetPath;
     }
 
     public override EventType EventType => EventType.FlowerStand;
@@ -30,4 +31,7 @@ public sealed class EventFlowerStandMasterRow : EventMasterRowBase
 
     /// <summary>The picture the accessory unlock popup shows.</summary>
     public string? AccessoryUnlockEffectPath { get; }
+
+    /// <summary>The picture of the event's button on the home top.</summary>
+    public string? HomeImageAssetPath { get; }
 }

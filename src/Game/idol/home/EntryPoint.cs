@@ -62,6 +62,9 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
     /// <summary>The vertical touch sub-scene.</summary>
     public IdolTouchZoom? IdolTouchZoomView { get; set; }
 
+    /// <summary>The gift idol selection sub-scene.</summary>
+    public IdolSelect? IdolSelectView { get; set; }
+
     /// <summary>The picture that shows the idol view's texture.</summary>
     public RawImage? Live2DImage { get; set; }
 
@@ -91,6 +94,7 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
         HomeView?.BindEntryPoint(this);
         IdolTouchView?.BindEntryPoint(this);
         IdolTouchZoomView?.BindEntryPoint(this);
+        IdolSelectView?.BindEntryPoint(this);
         Live2DView?.BindEntryPoint(this);
         _isPlayLoginMotion = !TitleDM.IsGachaTutorialReturned;
         GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();

@@ -31,6 +31,12 @@ public sealed partial class Home : SubSceneBase
     /// <summary>The expedition's button and news balloon.</summary>
     public ExpeditionEntrance? ExpeditionEntranceView { get; set; }
 
+    /// <summary>The banner of today's birthday idols.</summary>
+    public IdolBirthdayBanner? IdolBirthdayBannerView { get; set; }
+
+    /// <summary>The buttons of the flower-stand birthday events.</summary>
+    public IdolBirthdayEventButtonManager? IdolBirthdayEventButtonManagerView { get; set; }
+
     /// <summary>The balloon of the idol's name and lines.</summary>
     public Balloon? BalloonView { get; set; }
 
@@ -58,12 +64,16 @@ public sealed partial class Home : SubSceneBase
     }
 
     /// <inheritdoc/>
-    /// <remarks>The sub-menu refreshes its badges through the notifications; the balloon names the idol; the expedition shows its news.</remarks>
+    /// <remarks>
+    /// The sub-menu refreshes its badges through the notifications; the balloon names the idol; the expedition shows its
+    /// news; the birthday banner shows its pictures.
+    /// </remarks>
     public override void OnLoad()
     {
         SubMenuView?.Setup(() => RefreshNotifications(null));
         BalloonView?.Setup();
         ExpeditionEntranceView?.Setup();
+        IdolBirthdayBannerView?.TextureSetup();
     }
 
     /// <inheritdoc/>
@@ -87,7 +97,10 @@ public sealed partial class Home : SubSceneBase
     }
 
     /// <inheritdoc/>
-    /// <remarks>The appeal notices (arriving from the title), the notifications and the event entrance, then the store purchases left unfinished.</remarks>
+    /// <remarks>
+    /// The appeal notices (arriving from the title), the notifications, the event entrance and the birthday views, then the
+    /// store purchases left unfinished.
+    /// </remarks>
     public override ICompleter? LoadDM() => new Runner(LoadData());
 
     /// <inheritdoc/>
@@ -102,7 +115,10 @@ public sealed partial class Home : SubSceneBase
             return null;
         }
 
-        var operations = new List<IAsyncOperation?> { EventEntranceView?.LoadAssets(), ExpeditionEntranceView?.LoadAssets() };
+        var operations = new List<IAsyncOperation?>
+        {
+            EventEntranceView?.LoadAssets(), ExpeditionEntranceView?.LoadAssets(), IdolBirthdayBannerView?.LoadAssets(), IdolBirthdayEventButtonManagerView?.LoadAssets(),
+        };
         if (HomeLive2DDM.GetFavoriteIdolCardId() == 0)
         {
             operations.Add(entryPoint.LoadBackgroundAssets(HomeDM.GetBackgroundImageAssetTheme()));
@@ -160,6 +176,15 @@ public sealed partial class Home : SubSceneBase
 
         yield return new Completer(RefreshNotifications);
         EventEntranceView?.Setup();
+        if (IdolBirthdayBannerView is { } banner)
+        {
+            yield return new Completer(banner.SetUp);
+        }
+
+        if (IdolBirthdayEventButtonManagerView is { } eventButtons)
+        {
+            yield return new Completer(eventButtons.SetUp);
+        }
 
         // The purchase service's dialogs show over the home, not under the loading overlay.
         Loading.Hide(Loading.LoadingType.GuardedText);

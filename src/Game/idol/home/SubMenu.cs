@@ -90,6 +90,16 @@ public sealed class SubMenu : ViewBase, IObservable
         Show(MissionBadge, MissionUnreadCount, MissionDM.GetUnreadAllMissionCount());
     }
 
+    /// <summary>Puts the four buttons in their earlier order among their siblings: present, notice, friend, mission.</summary>
+    /// <remarks>Bound to a control of the layout; the home itself does not call it.</remarks>
+    public void SetOldPosition()
+    {
+        foreach (var button in new[] { PresentButton, NoticeButton, FriendButton, MissionButton })
+        {
+            button?.SceneObject.SetAsLastSibling();
+        }
+    }
+
     /// <inheritdoc/>
     /// <remarks>Every badge starts hidden until the first counts arrive.</remarks>
     protected override void OnAwake()

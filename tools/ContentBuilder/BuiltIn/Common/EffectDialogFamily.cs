@@ -39,8 +39,8 @@ public sealed class EffectDialogFamily : IBuiltInFamily
             .AddTemplate(AssetPath.Live2DBasePrefabPath, Model);
     }
 
-    /// <summary>An idol-model content of the given class: camera, model picture, message frame and skip button, under the named paths.</summary>
-    public static void IdolItem(TemplateObject root, Type itemType)
+    /// <summary>An idol-model content of the given class: camera, model picture, message frame and skip button, under the named paths; returns the content.</summary>
+    public static TemplateComponent IdolItem(TemplateObject root, Type itemType)
     {
         ArgumentNullException.ThrowIfNull(root);
         root.Active = false;
@@ -78,7 +78,7 @@ public sealed class EffectDialogFamily : IBuiltInFamily
             .Set(nameof(Graphic.Color), TemplateValue.Of(Ink))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         skip.AddComponent<SimpleButton>();
-        root.AddComponent(itemType);
+        return root.AddComponent(itemType);
     }
 
     private static void Frame(TemplateObject root)

@@ -9,8 +9,11 @@ using Dialog = ContentBuilder.BuiltIn.Common.DialogFamily;
 
 namespace ContentBuilder.BuiltIn.Home;
 
-/// <summary>The home's dialog contents: the crown set on a card without a chosen one, its message over the three ability rows.</summary>
-/// <remarks>Laid out inside the common frame's smallest width.</remarks>
+/// <summary>
+/// The home's dialog contents: the crown set on a card without a chosen one, its message over the three ability rows; an
+/// idol's birthday celebration over her background.
+/// </summary>
+/// <remarks>The crown is laid out inside the common frame's smallest width, the celebration over the whole screen.</remarks>
 public sealed class HomeDialogFamily : IBuiltInFamily
 {
     private const float Width = 540f;
@@ -19,7 +22,31 @@ public sealed class HomeDialogFamily : IBuiltInFamily
     public void AddTo(AssetBundleWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
-        writer.AddTemplate(UnselectedCrownForceSetDialogItem.TemplatePath, Crown);
+        writer.AddTemplate(UnselectedCrownForceSetDialogItem.TemplatePath, Crown)
+            .AddTemplate(Tolvane.AssetPath.IdolBirthdayEffectDialogItemPath, Birthday);
+    }
+
+    // Her birthday background behind the idol content, the effects' container over it, and the white cover of the opening on top.
+    private static void Birthday(TemplateObject root)
+    {
+        var backdrop = root.AddChild("Background");
+        Stretch(backdrop);
+        var backgroundCanvas = backdrop.AddComponent<Canvas>();
+        backdrop.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var background = backdrop.AddComponent<Tolvane.View.BackgroundController>();
+        var item = Common.EffectDialogFamily.IdolItem(root, typeof(IdolBirthdayEffectDialogItem));
+        var container = root.AddChild("UIEffectContainer");
+        Stretch(container);
+        var fadeNode = root.AddChild("Fade");
+        Stretch(fadeNode);
+        fadeNode.AddComponent<Canvas>();
+        var fade = fadeNode.AddComponent<RawImage>()
+            .Set(nameof(Graphic.Color), TemplateValue.Of(new Engine.Color(1f, 1f, 1f, 1f)))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        item.Set(nameof(IdolBirthdayEffectDialogItem.FadeTex), TemplateValue.Reference(fade))
+            .Set(nameof(IdolBirthdayEffectDialogItem.BackgroundCanvas), TemplateValue.Reference(backgroundCanvas))
+            .Set(nameof(IdolBirthdayEffectDialogItem.Background), TemplateValue.Reference(background))
+            .Set(nameof(IdolBirthdayEffectDialogItem.UiEffectContainer), TemplateValue.Reference(container.Transform));
     }
 
     // Each row: the crown, the ability's text and, on the third, the row's own picture; the dialog shows the one row of the crown's ability.

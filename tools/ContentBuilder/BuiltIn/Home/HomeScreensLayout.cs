@@ -19,6 +19,7 @@ internal static class HomeScreensLayout
 {
     private static readonly Vector2 BadgeSize = new(40f, 32f);
     private static readonly Vector2 MenuButtonSize = new(120f, 56f);
+    private static readonly Vector2 ThumbnailSize = new(150f, 190f);
     private static readonly Color BadgeFace = new(0.9f, 0.2f, 0.35f);
     private static readonly Color BalloonFace = new(1f, 1f, 1f, 0.9f);
 
@@ -32,7 +33,11 @@ internal static class HomeScreensLayout
         var shopIcon = AuthorShopIcon(node);
         var expedition = AuthorExpedition(node);
         var entrance = AuthorEventEntrance(node);
+        var banner = AuthorBirthdayBanner(node);
+        var eventButtons = AuthorBirthdayEventButtons(node);
         return node.AddComponent<HomeTop>()
+            .Set(nameof(HomeTop.IdolBirthdayBannerView), TemplateValue.Reference(banner))
+            .Set(nameof(HomeTop.IdolBirthdayEventButtonManagerView), TemplateValue.Reference(eventButtons))
             .Set(nameof(HomeTop.EventEntranceView), TemplateValue.Reference(entrance))
             .Set(nameof(HomeTop.ShopIconView), TemplateValue.Reference(shopIcon))
             .Set(nameof(HomeTop.ExpeditionEntranceView), TemplateValue.Reference(expedition))
@@ -67,6 +72,111 @@ internal static class HomeScreensLayout
             .Set(nameof(IdolTouchZoom.BallonRoot), TemplateValue.Reference(root))
             .Set(nameof(IdolTouchZoom.BalloonView), TemplateValue.Reference(balloon))
             .Set(nameof(IdolTouchZoom.Live2dCamera), TemplateValue.Reference(live2DCamera));
+    }
+
+    /// <summary>The gift idol selection: back, the scene title, and one thumbnail per idol in rows of six.</summary>
+    public static TemplateComponent AuthorIdolSelect(TemplateObject node)
+    {
+        var back = Button(node, "BackButton", new Vector2(-480f, 270f), MenuButtonSize, "戻る");
+        var title = Common.SceneHeaderFamily.AuthorSceneTitle(node.AddChild("SceneTitle"));
+        title.Owner.Active = true;
+        var grid = node.AddChild("IdolSelector");
+        Stretch(grid);
+        var thumbnails = Enumerable.Range(0, Master.IdolSample.IdolCount)
+            .Select(k => TemplateValue.Reference(AuthorIdolThumbnail(grid, k, new Vector2((((k % 6) - 2.5f) * ThumbnailSize.X) + ((k % 6) - 2.5f) * 16f, 80f - ((k / 6) * (ThumbnailSize.Y + 24f))))));
+        var selector = grid.AddComponent<Tolvane.View.Common.Idol.IdolSingleSelector>()
+            .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelector.Thumbnails), TemplateValue.Array([.. thumbnails]));
+        return node.AddComponent<IdolSelect>()
+            .Set(nameof(IdolSelect.IdolSelector), TemplateValue.Reference(selector))
+            .Set(nameof(IdolSelect.BackButton), TemplateValue.Reference(back))
+            .Set(nameof(IdolSelect.SceneTitle), TemplateValue.Reference(title));
+    }
+
+    // Her plain and chosen pictures over one another, the mark of the choice at the corner, her name below; the whole a button.
+    private static TemplateComponent AuthorIdolThumbnail(TemplateObject parent, int index, Vector2 position)
+    {
+        var face = Box(parent, $"Thumbnail{index + 1}", position, ThumbnailSize, BalloonFace);
+        var node = face.Owner;
+        var pictureSize = new Vector2(ThumbnailSize.X - 16f, ThumbnailSize.X - 16f);
+        var picturePosition = new Vector2(0f, 16f);
+        var plain = Place(node.AddChild("Image"), Centre, picturePosition, pictureSize).Owner.AddComponent<RawImage>()
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var chosen = Place(node.AddChild("SelectedImage"), Centre, picturePosition, pictureSize).Owner.AddComponent<RawImage>()
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var mark = Box(node, "SelectedNode1", new Vector2((ThumbnailSize.X / 2f) - 12f, (ThumbnailSize.Y / 2f) - 12f), new Vector2(20f, 20f), BadgeFace, active: false).Owner;
+        var nameNode = node.AddChild("Name");
+        Dialog.Rect(nameNode, Centre, Centre, new Vector2(0f, (-ThumbnailSize.Y / 2f) + 18f), new Vector2(ThumbnailSize.X, 32f));
+        var name = nameNode.AddComponent<Tolvane.Extends.LocalizedText>()
+            .Set(nameof(Label.FontSize), TemplateValue.Of(20))
+            .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var style = nameNode.AddComponent<Tolvane.Extends.TextStyle>();
+        node.AddComponent<Tolvane.Extends.SimpleButtonTransition>();
+        var button = node.AddComponent<Tolvane.Extends.SimpleButton>();
+        return node.AddComponent<Tolvane.View.Common.Idol.IdolSingleSelectThumbnail>()
+            .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelectThumbnail.Image), TemplateValue.Reference(plain))
+            .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelectThumbnail.SelectedImage), TemplateValue.Reference(chosen))
+            .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelectThumbnail.SelectedNode1), TemplateValue.Reference(mark))
+            .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelectThumbnail.NameText), TemplateValue.Reference(name))
+            .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelectThumbnail.NameTextStyle), TemplateValue.Reference(style))
+            .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelectThumbnail.Button), TemplateValue.Reference(button));
+    }
+
+    // Two picture buttons in a clipping frame, the next one waiting at the right start; the arrows either side.
+    private static TemplateComponent AuthorBirthdayBanner(TemplateObject parent)
+    {
+        var size = new Vector2(240f, 90f);
+        var node = Place(parent.AddChild("IdolBirthdayBanner"), Centre, new Vector2(-420f, -60f), size).Owner;
+        node.Active = false;
+        node.AddComponent<RectMask>();
+        var right = Place(node.AddChild("RightStartPos"), Centre, new Vector2(size.X, 0f), size);
+        var left = Place(node.AddChild("LeftStartPos"), Centre, new Vector2(-size.X, 0f), size);
+        var buttons = new List<TemplateValue>();
+        var pictures = new List<TemplateValue>();
+        for (var k = 0; k < 2; k++)
+        {
+            var buttonNode = Place(node.AddChild($"IdolBirthdayButton{k}"), Centre, new Vector2(k * size.X, 0f), size).Owner;
+            pictures.Add(TemplateValue.Reference(buttonNode.AddComponent<RawImage>()));
+            buttonNode.AddComponent<Tolvane.Extends.SimpleButtonTransition>();
+            buttons.Add(TemplateValue.Reference(buttonNode.AddComponent<Tolvane.Extends.SimpleButton>()));
+        }
+
+        var arrows = parent.AddChild("IdolBirthdayBannerArrows");
+        Stretch(arrows);
+        var rightArrow = Button(arrows, "RightButton", new Vector2(-420f + (size.X / 2f) + 24f, -60f), new Vector2(40f, 56f), "▶");
+        var leftArrow = Button(arrows, "LeftButton", new Vector2(-420f - (size.X / 2f) - 24f, -60f), new Vector2(40f, 56f), "◀");
+        return node.AddComponent<IdolBirthdayBanner>()
+            .Set(nameof(IdolBirthdayBanner.RightStartPos), TemplateValue.Reference(right))
+            .Set(nameof(IdolBirthdayBanner.LeftStartPos), TemplateValue.Reference(left))
+            .Set(nameof(IdolBirthdayBanner.IdolBirthdayButton), TemplateValue.Array([.. buttons]))
+            .Set(nameof(IdolBirthdayBanner.IdolBirthdayBannerTex), TemplateValue.Array([.. pictures]))
+            .Set(nameof(IdolBirthdayBanner.RightButton), TemplateValue.Reference(rightArrow))
+            .Set(nameof(IdolBirthdayBanner.LeftButton), TemplateValue.Reference(leftArrow));
+    }
+
+    // The single button at the middle and the pair side by side below the banner, each hidden until an event gives it a picture.
+    private static TemplateComponent AuthorBirthdayEventButtons(TemplateObject parent)
+    {
+        var node = parent.AddChild("IdolBirthdayEventButtonManager");
+        Stretch(node);
+        var size = new Vector2(116f, 60f);
+        var single = EventButton(node, "IdolBirthdayEventButton", new Vector2(-420f, -150f), size);
+        var pair = new[] { EventButton(node, "IdolBirthdayEventButton1", new Vector2(-482f, -150f), size), EventButton(node, "IdolBirthdayEventButton2", new Vector2(-358f, -150f), size) };
+        return node.AddComponent<IdolBirthdayEventButtonManager>()
+            .Set(nameof(IdolBirthdayEventButtonManager.IdolBirthdayEventButton), TemplateValue.Reference(single))
+            .Set(nameof(IdolBirthdayEventButtonManager.IdolBirthdayEventButtons), TemplateValue.Array([.. pair.Select(TemplateValue.Reference)]));
+    }
+
+    private static TemplateComponent EventButton(TemplateObject parent, string name, Vector2 position, Vector2 size)
+    {
+        var node = Place(parent.AddChild(name), Centre, position, size).Owner;
+        node.Active = false;
+        var picture = node.AddComponent<RawImage>();
+        node.AddComponent<Tolvane.Extends.SimpleButtonTransition>();
+        var button = node.AddComponent<Tolvane.Extends.SimpleButton>();
+        return node.AddComponent<IdolBirthdayEventButton>()
+            .Set(nameof(IdolBirthdayEventButton.EventButton), TemplateValue.Reference(button))
+            .Set(nameof(IdolBirthdayEventButton.IdolBirthdayEventBanner), TemplateValue.Reference(picture));
     }
 
     // The appeal's picture under its text, the whole icon one button; hidden until an appeal arrives.

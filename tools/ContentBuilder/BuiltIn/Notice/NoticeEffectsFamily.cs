@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.Animation;
@@ -9,7 +10,8 @@ namespace ContentBuilder.BuiltIn.Notice;
 
 /// <summary>
 /// The three effects a reward notice plays by default: the main flash behind the dialog, its soft aura, and the UI
-/// effect whose framed picture "root/motion/item" shows the reward.
+/// effect whose framed picture "root/motion/item" shows the reward; and those of a birthday celebration, whose UI effect
+/// holds the logo, the name ribbon and the date balloon.
 /// </summary>
 /// <remarks>
 /// The main effect's animator waits in "idle" until its "white" trigger, which flashes the white cover in and out;
@@ -22,6 +24,10 @@ public sealed class NoticeEffectsFamily : IBuiltInFamily
     public const string UIEffectPath = "Effects/Notice/Prefabs/05110300";
 
     public const string AuraEffectPath = "Effects/Notice/Prefabs/05110301";
+
+    public const string BirthdayUIEffectPath = "Effects/Notice/Prefabs/05111000";
+
+    public const string BirthdayAuraEffectPath = "Effects/Notice/Prefabs/05111001";
 
     /// <summary>The trigger that plays the main effect's flash.</summary>
     public const string WhiteTrigger = "white";
@@ -46,7 +52,37 @@ public sealed class NoticeEffectsFamily : IBuiltInFamily
             .AddAnimationStateMachine(SwellStates())
             .AddTemplate(MainEffectPath, MainEffect)
             .AddTemplate(UIEffectPath, UIEffect)
-            .AddTemplate(AuraEffectPath, AuraEffect);
+            .AddTemplate(AuraEffectPath, AuraEffect)
+            .AddTemplate(BirthdayUIEffectPath, BirthdayUIEffect)
+            .AddTemplate(BirthdayAuraEffectPath, AuraEffect);
+        for (var idolId = 1; idolId <= Master.IdolSample.IdolCount; idolId++)
+        {
+            writer.AddTemplate(BirthdayMainEffectPath(idolId), MainEffect);
+        }
+    }
+
+    /// <summary>The flash behind an idol's birthday celebration: her number, counted from 3.</summary>
+    public static string BirthdayMainEffectPath(int idolId) => string.Create(CultureInfo.InvariantCulture, $"Effects/Notice/Prefabs/051110{idolId + 2:D2}");
+
+    /// <summary>The birthday logo, name ribbon and date balloon over a birthday celebration, each a picture the dialog fills.</summary>
+    private static void BirthdayUIEffect(TemplateObject root)
+    {
+        Stretch(root);
+        var top = root.AddChild("root");
+        Stretch(top);
+        BirthdayPart(top, "motion_hb", "hb", new Vector2(240f, 180f), new Vector2(360f, 120f));
+        BirthdayPart(top, "motion_ribbon", "ribbon", new Vector2(240f, 60f), new Vector2(300f, 60f));
+        BirthdayPart(top, "motion_baloon", "baloon", new Vector2(420f, 200f), new Vector2(160f, 100f));
+        root.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(SwellMachine));
+    }
+
+    private static void BirthdayPart(TemplateObject parent, string motion, string picture, Vector2 position, Vector2 size)
+    {
+        var holder = parent.AddChild(motion);
+        Stretch(holder);
+        var node = holder.AddChild(picture);
+        Place(node, Centre, position, size);
+        node.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
     }
 
     /// <summary>A white cover of the screen, hidden until the flash.</summary>
