@@ -20,6 +20,7 @@ public class LiveRewardDialogItem : CommonDialogItemBase
 
     private List<LiveReward> _rewards = [];
     private SceneObject? _cellTemplate;
+    private bool _isOpened;
 
     public TileViewVertical? ListView { get; set; }
 
@@ -58,21 +59,20 @@ public class LiveRewardDialogItem : CommonDialogItemBase
     }
 
     /// <inheritdoc/>
+    /// <remarks>The template may arrive after the open; the list fills once both have happened.</remarks>
     public override IAsyncOperation? LoadAssets() => AssetLoader.LoadAsync<SceneObjectTemplate>(AssetPath.RewardItemThumbnailPath, template =>
     {
         _cellTemplate = template.Instantiate(ListView?.Transform ?? Transform);
         _cellTemplate.SetActive(false);
+        FillList();
     });
 
     /// <inheritdoc/>
     public override void OnOpen()
     {
         base.OnOpen();
-        if (ListView is { } list && _cellTemplate is not null)
-        {
-            list.VirtualCellCount = _rewards.Count;
-            list.RefreshAllCells(_cellTemplate, false);
-        }
+        _isOpened = true;
+        FillList();
     }
 
     /// <inheritdoc/>
@@ -89,6 +89,15 @@ public class LiveRewardDialogItem : CommonDialogItemBase
         {
             var reward = _rewards[index];
             thumbnail.Setup(reward.Reward, reward.DropRate, string.Empty);
+        }
+    }
+
+    private void FillList()
+    {
+        if (_isOpened && ListView is { } list && _cellTemplate is not null)
+        {
+            list.VirtualCellCount = _rewards.Count;
+            list.RefreshAllCells(_cellTemplate, false);
         }
     }
 

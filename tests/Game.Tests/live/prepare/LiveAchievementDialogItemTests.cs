@@ -19,14 +19,15 @@ public sealed class LiveAchievementDialogItemTests : LiveListTest
 {
     private const int LiveId = 1001;
     private const int BestScore = 200000;
-    private const double Step = 50;
+    // Fine enough that the frame after the open, where the lights start, adds little to the times.
+    private const double Step = 10;
     private const string PresentMessage = "スコア報酬をプレゼントボックスに送りました。";
     private const string DirectMessage = "コンボ報酬を獲得しました。";
 
     public LiveAchievementDialogItemTests()
     {
-        // The full-screen frame's background is a packed picture the server serves.
-        StartSampleServer();
+        // The frame's background and the rewards' icons are packed pictures.
+        Cards.View.CardSceneContent.Install();
         OpenDictionary(LiveSample.DictionaryTag);
         OpenDictionary(DialogSample.CommonTag);
         Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
@@ -59,7 +60,7 @@ public sealed class LiveAchievementDialogItemTests : LiveListTest
     }
 
     [Fact]
-    public void TwoNewStagesLightUpOneSecondAndOnePointFourSecondsAfterTheOpenAndTheGiftMessagesFollowTheLast()
+    public void TwoNewStagesLightUpOneSecondAndOnePointFourSecondsAfterTheLightsStartAndTheGiftMessagesFollowTheLast()
     {
         var result = new LiveResultDM.LiveAchievementResult([LiveAchievementStage.Stage1, LiveAchievementStage.Stage2], [], null, PresentMessage, DirectMessage);
         var (frame, item) = Open(useBackButton: false, result, null);
@@ -141,13 +142,18 @@ public sealed class LiveAchievementDialogItemTests : LiveListTest
     private static List<LiveAchievementCell> Cells(Transform? container) =>
         [.. container!.SceneObject.Children.Select(child => child.GetComponent<LiveAchievementCell>()!)];
 
-    /// <summary>Opens the dialog and steps to the frame its content was made in; the clock of the lights starts there.</summary>
+    /// <summary>Opens the dialog and steps to the frame the lights start in (a little after the content is made); the test's clock starts there.</summary>
     private (FullScreenDialog Frame, LiveAchievementDialogItem Item) Open(bool useBackButton, LiveResultDM.LiveAchievementResult? result, Action? callback)
     {
         FullScreenDialog.Open(AssetPath.LiveAchievementDialogItemPath, LiveAchievementDialogItem.CreateParameter(LiveId, LiveDifficulty.Easy, useBackButton, result, callback));
         var frame = Assert.IsType<FullScreenDialog>(DialogDriver.TopDialog);
         var item = Assert.IsType<LiveAchievementDialogItem>(frame.ItemBase);
         Host.RunUntil(() => item.ScoreContainer!.SceneObject.Children.Count > 0, 120, "the achievement cells");
+        for (var frames = 0; frames < 60 && item.NewStageCells.Count > 0 && !item.NewStageCells[0].IsAnimating; frames++)
+        {
+            Host.StepFrame(Step);
+        }
+
         _openedAt = Host.ElapsedMilliseconds;
         Host.Settle(frame);
         return (frame, item);

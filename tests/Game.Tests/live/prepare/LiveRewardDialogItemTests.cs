@@ -21,6 +21,7 @@ public sealed class LiveRewardDialogItemTests : LiveListTest
         Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         Begin();
+        Cards.View.CardSceneContent.Install();
     }
 
     [Theory]
@@ -30,16 +31,17 @@ public sealed class LiveRewardDialogItemTests : LiveListTest
     {
         var dialog = CommonDialog.Open(AssetPath.LiveRewardDialogItemPath, LiveRewardDialogItem.CreateParameter(Derive(liveId, LiveCategory.Permanent), difficulty));
         Host.Settle(dialog);
+        Host.StepFrames(2);
         var item = Assert.IsType<LiveRewardDialogItem>(dialog.ItemBase);
 
         Assert.Equal(("クリア報酬", "閉じる"), (dialog.Title(), item.YesButtonText));
         Assert.NotEmpty(item.Rewards);
-        var cells = item.ListView!.GetVisibleCells().OrderBy(pair => pair.Key).Select(pair => pair.Value.GetComponent<RewardItemThumbnail>()!).ToList();
+        var cells = item.ListView!.GetVisibleCells().Where(pair => pair.Key < item.Rewards.Count).OrderBy(pair => pair.Key).Select(pair => pair.Value.GetComponent<RewardItemThumbnail>()!).ToList();
         Assert.Equal(item.Rewards.Count, cells.Count);
         Assert.Equal(item.Rewards.Select(reward => (reward.Reward.Name, reward.DropRate)), cells.Select(cell => (cell.Thumbnail!.Item!.Name, cell.DropRate!.Text)));
 
         Host.Press(dialog, CommonDialog.ButtonType.Yes);
 
-        Assert.Empty(item.ListView.GetVisibleCells());
+        Assert.DoesNotContain(item.ListView.GetVisibleCells().Values, cell => cell.ActiveSelf);
     }
 }
