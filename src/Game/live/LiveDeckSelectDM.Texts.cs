@@ -17,6 +17,18 @@ public static partial class LiveDeckSelectDM
     /// <summary>The title of the campaign failure and of the live-point shortage dialog.</summary>
     public static string? GetConfirmTitle() => Live("ui_View_LivePrepare_LiveDeckSelect_7");
 
+    /// <summary>
+    /// The cost line of the boost at <paramref name="selectLivePointIndex"/>: its live points, worded by whether the player
+    /// holds them now; the older wording while loop play is closed.
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException">No boost at that position.</exception>
+    public static string? GetLivePointBoostString(LiveSelectDM.LiveIdentifer liveIdentifer, int selectLivePointIndex)
+    {
+        var cost = GetSelectLivePointList(liveIdentifer)[selectLivePointIndex];
+        var key = IsLivePointEnough(cost) ? "ui_View_LivePrepare_LiveDeckSelect_8" : "ui_View_LivePrepare_LiveDeckSelect_9";
+        return LocaleDM.GetText(LiveTag, IsOpenLiveLoop ? key : key + "_old", cost);
+    }
+
     public static string? GetLPBoostString(int magnification) => LocaleDM.GetText(LiveTag, "ui_View_LivePrepare_LPBoost", magnification);
 
     public static string? GetLPBoostNoneString() => Live("ui_View_LivePrepare_LPBoostNone");

@@ -70,6 +70,8 @@ public sealed class LivePrepareWindowTests : IDisposable
         Assert.True(road.PermanentLoops, "The unfiltered permanent list does not loop.");
         Assert.False(road.CampaignLoops, "The campaign list loops.");
         Assert.True(road.CampaignSongs > 0, "The campaign tab showed no song.");
+        Assert.Equal(12, road.AchievementCells);
+        Assert.True(road.Rewards > 0, "The reward dialog listed no reward.");
     }
 
     /// <summary>The script: log in, download, enter the home, take the menu to the song select, switch the tab, choose the song and come back.</summary>
@@ -106,6 +108,10 @@ public sealed class LivePrepareWindowTests : IDisposable
         public bool CampaignLoops { get; private set; }
 
         public int CampaignSongs { get; private set; }
+
+        public int AchievementCells { get; private set; }
+
+        public int Rewards { get; private set; }
 
         public IEnumerator Play(WindowPlayer player)
         {
@@ -152,6 +158,7 @@ public sealed class LivePrepareWindowTests : IDisposable
 
             yield return Ranking(player, select);
             yield return SongInformation(player, select);
+            yield return AchievementsAndRewards(player, select);
 
             Step = "the campaign tab";
             PermanentLoops = select.ListView!.IsLoop;
@@ -212,6 +219,29 @@ public sealed class LivePrepareWindowTests : IDisposable
             var yes = shown.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == "YesButton");
             yield return player.Click(yes, "the information's Yes");
             yield return WindowPlayer.Until(() => DialogDriver.Top is null && ShowcaseLogin.Settled(), "the information closed", 60 * 20);
+        }
+
+        // The focused song's achievements, left with the back button, then its clear rewards, closed with their Yes.
+        private IEnumerator AchievementsAndRewards(WindowPlayer player, LiveMusicSelect select)
+        {
+            Step = "the achievements";
+            yield return player.Click(select.AchievementButton!, "the achievement button");
+            FullScreenDialog? page = null;
+            yield return WindowPlayer.Until(() => (page = DialogDriver.TopDialog is FullScreenDialog { IdleState: true, ItemBase: LiveAchievementDialogItem } top ? top : null) is not null, Step, 60 * 20);
+            yield return WindowPlayer.Frames(10);
+            AchievementCells = page!.ItemBase!.SceneObject.GetComponentsInChildren<LiveAchievementCell>().Count;
+            yield return player.Click(page.BackButton!, "the achievements' back button");
+            yield return WindowPlayer.Until(() => DialogDriver.TopDialog is null && ShowcaseLogin.Settled(), "the achievements closed", 60 * 20);
+
+            Step = "the rewards";
+            yield return player.Click(select.RewardButton!, "the reward button");
+            CommonDialog? shown = null;
+            yield return WindowPlayer.Until(() => (shown = DialogDriver.Top is { IdleState: true, ItemBase: LiveRewardDialogItem } top ? top : null) is not null, Step, 60 * 20);
+            yield return WindowPlayer.Frames(10);
+            Rewards = ((LiveRewardDialogItem)shown!.ItemBase!).Rewards.Count;
+            var yes = shown.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == "YesButton");
+            yield return player.Click(yes, "the rewards' Yes");
+            yield return WindowPlayer.Until(() => DialogDriver.Top is null && ShowcaseLogin.Settled(), "the rewards closed", 60 * 20);
         }
 
         private static LivePrepareEntryPoint? Scene() => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<LivePrepareEntryPoint>();

@@ -61,6 +61,14 @@ public static class LiveListSample
             ["ui_View_LivePrepare_LiveMusicRanking_2"] = "この楽曲のハイスコアランキングです。",
             ["ui_View_LivePrepare_LiveMusicRanking_Dialog_1"] = "ランキング",
             ["ui_View_LivePrepare_LiveMusicRanking_Dialog_2"] = "ラリー開催中はランキングの集計期間外です。",
+            ["ui_View_LivePrepare_LiveDeckSelect_7"] = "ライブポイント不足",
+            ["ui_View_LivePrepare_LiveDeckSelect_8"] = "消費LP {0}",
+            ["ui_View_LivePrepare_LiveDeckSelect_8_old"] = "消費ライブポイント {0}",
+            ["ui_View_LivePrepare_LiveDeckSelect_9"] = "消費LP {0}（不足）",
+            ["ui_View_LivePrepare_LiveDeckSelect_9_old"] = "消費ライブポイント {0}（不足）",
+            ["ui_View_LivePrepare_LiveSelect_10"] = "閉じる",
+            ["ui_View_LivePrepare_LiveSelect_11"] = "ショップへ",
+            ["ui_View_LivePrepare_LiveSelect_12"] = "プレゼントボックスへ",
         },
         // The score ranking's rows.
         ["common"] = new()

@@ -9,7 +9,7 @@ public static class ItemPictures
     private static readonly string[] ItemTables =
     [
         "m_support_item_info", "m_content_unlock_item", "m_card_exp_item", "m_crown_item", "m_gacha_point", "m_collect_item",
-        "m_live_unlock_item_info", "m_medal_type_setting",
+        "m_live_unlock_item_info", "m_medal_type_setting", "m_sticker",
     ];
 
     // The card experience table spells its column so.

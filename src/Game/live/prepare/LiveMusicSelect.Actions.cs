@@ -124,9 +124,21 @@ public partial class LiveMusicSelect
         }
     }
 
-    private void OnClickAchievementButton() => TnLogger.Warn("The song's achievements are not offered yet.");
+    private void OnClickAchievementButton()
+    {
+        if (_musicList.Count > 0)
+        {
+            FullScreenDialog.Open(LiveAchievementDialogItemPath, LiveAchievementDialogItem.CreateParameter(_musicList[_currentLiveIndex].LiveId, SelectedDifficulty, true, null, null));
+        }
+    }
 
-    private void OnClickRewardButton() => TnLogger.Warn("The song's rewards are not offered yet.");
+    private void OnClickRewardButton()
+    {
+        if (_musicList.Count > 0)
+        {
+            CommonDialog.Open(AssetPath.LiveRewardDialogItemPath, LiveRewardDialogItem.CreateParameter(_musicList[_currentLiveIndex], SelectedDifficulty));
+        }
+    }
 
     /// <summary>Too few live points: the subscription's offer when it can add points, else the shortage with the present box and the shop.</summary>
     private void OpenLivePointFailureDialog(string? title, string? message)
@@ -140,18 +152,42 @@ public partial class LiveMusicSelect
             return;
         }
 
-        CommonDialog.Open(AssetPath.LivePointShortageCommonDialogItemPath, LivePointShortageCommonDialogItem.CreateParam(
-            LiveDeckSelectDM.GetConfirmTitle(), LiveDeckSelectDM.GetLPShortageMessage(),
+        CommonDialog.Open(AssetPath.LivePointShortageDialogItemPath, LivePointShortageDialogItem.CreateParam(
             static () => OpenPresentBox(PresentBoxFilterCond.LivePoint),
             static () => ShopDialog.Open(ProductCategory.LivePoint, null, null, true)));
     }
 
+    /// <summary>Rally tickets used up: the present box or the rally shop when offered; the list is fetched again once either closes.</summary>
     private void OpenLiveRallyLimitFailureDialog(string? title, string? message, bool transitionShop, bool transitionPresent)
     {
-        _ = transitionShop;
-        _ = transitionPresent;
-        MessageDialog.Open(title, message, new CommonDialogItemBase.CustomDialogParameter(YesButtonText: LocaleDM.GetText(LiveTextTag, "ui_View_LivePrepare_LiveSelect_10")));
+        var decision = SoundDM.GetCueInfo(SoundEvent.CommonDecision);
+        var custom = new CommonDialogItemBase.CustomDialogParameter(
+            YesButtonText: LocaleDM.GetText(LiveTextTag, "ui_View_LivePrepare_LiveSelect_10"),
+            WhiteCustomButtonText: LocaleDM.GetText(LiveTextTag, "ui_View_LivePrepare_LiveSelect_12"),
+            WhiteCustomButtonSE: decision,
+            SecondWhiteCustomButtonText: LocaleDM.GetText(LiveTextTag, "ui_View_LivePrepare_LiveSelect_11"),
+            SecondWhiteCustomButtonSE: decision);
+        var attribute = CommonDialog.DialogAttribute.YesButton
+            | (transitionPresent ? CommonDialog.DialogAttribute.WhiteCustomButton : CommonDialog.DialogAttribute.None)
+            | (transitionShop ? CommonDialog.DialogAttribute.SecondWhiteCustomButton : CommonDialog.DialogAttribute.None)
+            | (transitionPresent && transitionShop ? CommonDialog.DialogAttribute.HorizonLarge : CommonDialog.DialogAttribute.None);
+        MessageDialog.Open(title, message, custom, attribute, (button, _) =>
+        {
+            if (button == ButtonType.WhiteCustom)
+            {
+                CommonDialog.Open(AssetPath.PresentBoxDialogItemPath, PresentBoxDialogItem.CreateParameter(FilterSorterDM.GetPresentBoxCustomFilterQuery(PresentBoxFilterCond.Other)),
+                    (_, _) => RefetchLiveList());
+            }
+            else if (button == ButtonType.SecondWhiteCustom)
+            {
+                // The rally shop is not offered yet; the player stays on the song select.
+                TnLogger.Warn("The rally shop is not offered yet.");
+            }
+        });
     }
+
+    /// <summary>Fetches the lives again after a visit that may have changed them, then rebuilds the list.</summary>
+    private void RefetchLiveList() => FetchLiveList(SetupContents, SystemMessageDialog.NeedUpdateAssetError, SystemMessageDialog.DayStraddleDialog);
 
     private void OpenEventClosedFailureDialog() =>
         SystemMessageDialog.Open(LocaleDM.GetText(LiveTextTag, "ui_View_LiveEventRally_EventGatekeeper_4"), LocaleDM.GetText(LiveTextTag, "ui_View_LiveEventRally_EventGatekeeper_3"),

@@ -10,24 +10,19 @@ public static partial class LiveResultDM
     /// <summary>The live achievements this live reached and the two gift messages of their rewards.</summary>
     public sealed class LiveAchievementResult
     {
-        /// <exception cref="InvalidOperationException">An achieved stage has no reward row.</exception>
-        internal LiveAchievementResult(LiveResultState result)
+        /// <summary>The stages reached per track and the two gift messages; a track without a list reached nothing.</summary>
+        internal LiveAchievementResult(
+            List<LiveAchievementStage>? achievedScoreStages,
+            List<LiveAchievementStage>? achievedComboStages,
+            List<LiveAchievementStage>? achievedClearStages,
+            string? presentGiftMessage,
+            string? directGiftMessage)
         {
-            if (LiveDifficultyMaster.Get(result.LiveId, result.LiveDifficulty)?.AchievementRewardId is not { } rewardId)
-            {
-                return;
-            }
-
-            var achieved = result.AchievedLiveAchievements;
-            AchievedScoreStages = Stages(achieved, LiveAchievementType.Score);
-            AchievedComboStages = Stages(achieved, LiveAchievementType.Combo);
-            AchievedClearStages = Stages(achieved, LiveAchievementType.Clear);
-            var rows = achieved.Select(stage => LiveAchievementRewardMaster.Get(rewardId, stage.AchievementType, stage.AchievementStage)
-                ?? throw new InvalidOperationException($"The table m_live_achievement_reward has no row for {rewardId}, {stage.AchievementType}, {stage.AchievementStage}.")).ToList();
-            var direct = rows.ToLookup(row => Expiration(result, row) is not null);
-            PresentGiftMessage = Message([.. direct[false]], "live_achievemet_message", "live_achievement_present_box", _ => []);
-            DirectGiftMessage = Message([.. direct[true]], "live_achievemet_message_2", "live_achievement_direct_gift",
-                row => [WendrelDM.TimeDM.ToLocalDateTimeString(Expiration(result, row)!.ExpiredAt)]);
+            AchievedScoreStages = achievedScoreStages;
+            AchievedComboStages = achievedComboStages;
+            AchievedClearStages = achievedClearStages;
+            PresentGiftMessage = presentGiftMessage;
+            DirectGiftMessage = directGiftMessage;
         }
 
         public List<LiveAchievementStage>? AchievedScoreStages { get; }
@@ -47,6 +42,27 @@ public static partial class LiveResultDM
         public bool HasDirectGiftMessage => !string.IsNullOrEmpty(DirectGiftMessage);
 
         public bool HasNewAchieved => AchievedScoreStages?.Count > 0 || AchievedComboStages?.Count > 0 || AchievedClearStages?.Count > 0;
+
+        /// <exception cref="InvalidOperationException">An achieved stage has no reward row.</exception>
+        internal static LiveAchievementResult From(LiveResultState result)
+        {
+            if (LiveDifficultyMaster.Get(result.LiveId, result.LiveDifficulty)?.AchievementRewardId is not { } rewardId)
+            {
+                return new LiveAchievementResult(null, null, null, null, null);
+            }
+
+            var achieved = result.AchievedLiveAchievements;
+            var rows = achieved.Select(stage => LiveAchievementRewardMaster.Get(rewardId, stage.AchievementType, stage.AchievementStage)
+                ?? throw new InvalidOperationException($"The table m_live_achievement_reward has no row for {rewardId}, {stage.AchievementType}, {stage.AchievementStage}.")).ToList();
+            var direct = rows.ToLookup(row => Expiration(result, row) is not null);
+            return new LiveAchievementResult(
+                Stages(achieved, LiveAchievementType.Score),
+                Stages(achieved, LiveAchievementType.Combo),
+                Stages(achieved, LiveAchievementType.Clear),
+                Message([.. direct[false]], "live_achievemet_message", "live_achievement_present_box", _ => []),
+                Message([.. direct[true]], "live_achievemet_message_2", "live_achievement_direct_gift",
+                    row => [WendrelDM.TimeDM.ToLocalDateTimeString(Expiration(result, row)!.ExpiredAt)]));
+        }
 
         private static List<LiveAchievementStage> Stages(List<LiveAchievementTypeStage> achieved, LiveAchievementType type) =>
             [.. achieved.Where(stage => stage.AchievementType == type).Select(stage => stage.AchievementStage)];
@@ -73,7 +89,7 @@ public static partial class LiveResultDM
         }
     }
 
-    public static LiveAchievementResult GetLiveAchievementResult() => new(Result);
+    public static LiveAchievementResult GetLiveAchievementResult() => LiveAchievementResult.From(Result);
 
     public static string GetLiveAchievementDialogTitle() => Text("ui_View_LivePrepare_LiveAchievementDialogItem_1");
 

@@ -95,6 +95,11 @@ public sealed class BuiltInDialogTextFitTests
         ["StatusBar/Ability2/StatusText"] = ["45678"],
         ["StatusBar/Ability3/StatusText"] = ["45678"],
         ["RateText"] = ["12.345%"],
+        ["LiveAchievementCell/ConditionLabel"] = ["クリア回数"],
+        ["LiveAchievementCell/Condition"] = ["1000000"],
+        ["ScoreBest/Value"] = ["1234567"],
+        ["ComboBest/Value"] = ["1234"],
+        ["CountBest/Value"] = ["1234"],
     };
 
     public static TheoryData<string> DialogTemplates()

@@ -5,6 +5,7 @@ using Engine.UI;
 using Tolvane;
 using Tolvane.Extends;
 using Tolvane.View.Common;
+using Tolvane.View.LivePrepare;
 using static ContentBuilder.BuiltIn.Common.TemplateLayout;
 
 namespace ContentBuilder.BuiltIn.Common;
@@ -31,7 +32,8 @@ public sealed class LivePointDialogFamily : IBuiltInFamily
         ArgumentNullException.ThrowIfNull(writer);
         writer.AddTemplate(AssetPath.UserStatusLivePointAdditionWithSubscriptionDialogItemPath, StatusBarOffer)
             .AddTemplate(AssetPath.LivePointAdditionWithSubscriptionDialogItemPath, Offer)
-            .AddTemplate(AssetPath.LivePointShortageCommonDialogItemPath, Shortage)
+            .AddTemplate(AssetPath.LivePointShortageCommonDialogItemPath, root => Shortage<LivePointShortageCommonDialogItem>(root, "_presentBoxButtonLabel", "_shopButtonLabel"))
+            .AddTemplate(AssetPath.LivePointShortageDialogItemPath, root => Shortage<LivePointShortageDialogItem>(root, "_presentBoxButtonText", "_shopButtonText"))
             .AddTemplate(AssetPath.LpAddFromSubscriptionResultDialogItemPath, Result);
     }
 
@@ -50,13 +52,15 @@ public sealed class LivePointDialogFamily : IBuiltInFamily
             .Set("_presentBoxButtonText", TemplateValue.Reference(buttons[1].Label));
     }
 
-    private static void Shortage(TemplateObject root)
+    /// <summary>A shortage with cancel, present box and shop; the two labels' fields are named by the shortage.</summary>
+    private static void Shortage<T>(TemplateObject root, string presentBoxLabelField, string shopLabelField)
+        where T : LivePointOfferDialogItemBase
     {
         var (message, buttons) = Frame(root, Width, ("CancelButton", CancelFace), ("PresentBoxButton", PresentFace), ("ShopButton", ShopFace));
-        Offer(root.AddComponent<LivePointShortageCommonDialogItem>(), message, buttons[0], buttons[2])
+        Offer(root.AddComponent<T>(), message, buttons[0], buttons[2])
             .Set("_presentBoxButton", TemplateValue.Reference(buttons[1].Button))
-            .Set("_presentBoxButtonLabel", TemplateValue.Reference(buttons[1].Label))
-            .Set("_shopButtonLabel", TemplateValue.Reference(buttons[2].Label));
+            .Set(presentBoxLabelField, TemplateValue.Reference(buttons[1].Label))
+            .Set(shopLabelField, TemplateValue.Reference(buttons[2].Label));
     }
 
     /// <summary>The inactive root of an offer: its message above a row of the buttons given, spread evenly from left to right.</summary>

@@ -80,7 +80,7 @@ internal static class ItemTemplates
     /// A tinted area that scrolls its content vertically, clamped, the content's pivot at its top; rows scrolled past
     /// its edges are cut off there, clear of the pagers and buttons around it.
     /// </summary>
-    private static TemplateObject ScrolledArea(TemplateObject parent, string name, Vector2 position, Vector2 size, Color tint)
+    public static TemplateObject ScrolledArea(TemplateObject parent, string name, Vector2 position, Vector2 size, Color tint)
     {
         var list = parent.AddChild(name);
         Dialog.Rect(list, Centre, Centre, position, size);

@@ -42,6 +42,8 @@ public sealed class LivePrepareSceneFamily : IBuiltInFamily
         writer.AddSceneTemplate(LivePrepareEntryPoint.TemplatePath, Scene);
         LiveRankingTemplates.AddTo(writer);
         LiveInfoDialogTemplate.AddTo(writer);
+        LiveAchievementDialogTemplate.AddTo(writer);
+        LiveRewardDialogTemplate.AddTo(writer);
     }
 
     private static void Scene(TemplateObject root)
@@ -297,7 +299,7 @@ public sealed class LivePrepareSceneFamily : IBuiltInFamily
     }
 
     // The compact song header of the later steps: the song's name and its difficulty frames.
-    private static TemplateComponent Header(TemplateObject node, Vector2 position)
+    internal static TemplateComponent Header(TemplateObject node, Vector2 position)
     {
         var panel = Box(node, "LiveInfo", position, new Vector2(700f, 60f), new Color(0f, 0f, 0f, 0.4f)).Owner;
         var name = Text(panel, "LiveName", new Vector2(-60f, 0f), new Vector2(520f, 50f), 26, TextAnchor.MiddleLeft, ink: Paper);
