@@ -92,6 +92,12 @@ public sealed partial class GachaTop
             ShowBailoutCount(group);
         }
 
+        // After the counters were built, so a closed exchange keeps its place in the rotation.
+        if (!GachaTopDM.IsOpenBailout)
+        {
+            BailoutShopObject?.SetActive(false);
+        }
+
         RarityGuaranteeGageObject?.SetActive(group.IsGuarantee);
         if (group.IsGuarantee && RarityGuaranteeGageObject is { } guarantee)
         {
