@@ -20,6 +20,12 @@ public sealed class BailoutShopDialogItemTests : SampleMasterServerTest
     public BailoutShopDialogItemTests()
     {
         ItemScreen.Prepare();
+        Game.Tests.Live.Play.InstalledPictures.Install(source =>
+        {
+            ContentBuilder.Packs.DemoAssets.WriteItemPictures(source);
+            ContentBuilder.Packs.DemoAssets.WriteCardPictures(source);
+            ContentBuilder.Packs.DemoAssets.WriteGachaBanners(source);
+        });
         foreach (var tag in new[] { "bailout_shop", "shop", "item", "card", "gacha", DialogSample.CommonTag })
         {
             OpenDictionary(tag);
@@ -75,7 +81,7 @@ public sealed class BailoutShopDialogItemTests : SampleMasterServerTest
 
         ItemScreen.Tap(cell.SelectButton);
         var confirmation = Await(ItemScreen.Idle<BailoutShopPurchaseDialogItem>, "the confirmation");
-        Assert.StartsWith("放課後の約束", confirmation.CardName!.Text, StringComparison.Ordinal);
+        Assert.StartsWith(CardMaster.Get(BailoutFacts.Find(BailoutFacts.CoinSuperRareId)!.CardId)!.Name + "\n", confirmation.CardName!.Text, StringComparison.Ordinal);
         Assert.False(confirmation.Warning!.SceneObject.ActiveSelf);
         Assert.NotNull(confirmation.CardThumbnail!.CardThumbnailView);
         Host.Press(DialogDriver.Top!, ButtonType.Yes);
@@ -83,9 +89,9 @@ public sealed class BailoutShopDialogItemTests : SampleMasterServerTest
 
         Assert.Equal(["bought True with 0"], _events);
         Assert.Single(Received("/shopBailout/purchaseByBailout"));
-        Assert.Single(Received("/shopBailout/fetchBailoutShopProductList"));
+        Assert.Single(Received("/shopBailout/fetchShopProductList"));
         Host.Press(DialogDriver.Top!, ButtonType.Yes);
-        RunUntilWithServer(() => Received("/shopBailout/fetchBailoutShopProductList").Count == 2 && Listed(shop, BailoutFacts.FormerHalf), "the cards again");
+        RunUntilWithServer(() => Received("/shopBailout/fetchShopProductList").Count == 2 && Listed(shop, BailoutFacts.FormerHalf), "the cards again");
     }
 
     [Theory]
