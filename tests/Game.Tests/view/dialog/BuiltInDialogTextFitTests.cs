@@ -95,6 +95,9 @@ public sealed class BuiltInDialogTextFitTests
         ["StatusBar/Ability2/StatusText"] = ["45678"],
         ["StatusBar/Ability3/StatusText"] = ["45678"],
         ["RateText"] = ["12.345%"],
+        ["Tickets/TicketCount"] = ["999"],
+        ["BailoutShopPurchaseDialogItem/Before"] = ["999"],
+        ["BailoutShopPurchaseDialogItem/After"] = ["996"],
     };
 
     public static TheoryData<string> DialogTemplates()

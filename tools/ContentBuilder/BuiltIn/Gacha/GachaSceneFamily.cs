@@ -77,6 +77,8 @@ public sealed class GachaSceneFamily : IBuiltInFamily
         var (scroll, content) = TabList(node);
         var tabGroup = content.AddComponent<ToggleGroup>();
         var tab = Tab(content);
+        var prev = Button(node, "TabPrevButton", new Vector2(-430f, 50f + (TabViewportHeight / 2f) - 14f), new Vector2(64f, 32f), "▲", active: false);
+        var next = Button(node, "TabNextButton", new Vector2(-430f, 50f - (TabViewportHeight / 2f) + 14f), new Vector2(64f, 32f), "▼", active: false);
 
         var banner = node.AddChild("ImageTexture");
         Place(banner, Centre, new Vector2(130f, 70f), new Vector2(700f, 280f));
@@ -120,6 +122,8 @@ public sealed class GachaSceneFamily : IBuiltInFamily
             .Set(nameof(GachaTop.TabGroup), TemplateValue.Reference(tabGroup))
             .Set(nameof(GachaTop.BaseTabObject), TemplateValue.Reference(tab))
             .Set(nameof(GachaTop.TabScroll), TemplateValue.Reference(scroll))
+            .Set(nameof(GachaTop.TabPrevButton), TemplateValue.Reference(prev))
+            .Set(nameof(GachaTop.TabNextButton), TemplateValue.Reference(next))
             .Set(nameof(GachaTop.CoinStatus), TemplateValue.Reference(coins))
             .Set(nameof(GachaTop.FreeCoinLabel), TemplateValue.Reference(free))
             .Set(nameof(GachaTop.BillingCoinLabel), TemplateValue.Reference(billing))
