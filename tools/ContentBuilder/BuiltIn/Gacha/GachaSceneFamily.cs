@@ -77,8 +77,9 @@ public sealed class GachaSceneFamily : IBuiltInFamily
         var (scroll, content) = TabList(node);
         var tabGroup = content.AddComponent<ToggleGroup>();
         var tab = Tab(content);
-        var prev = Button(node, "TabPrevButton", new Vector2(-430f, 50f + (TabViewportHeight / 2f) - 14f), new Vector2(64f, 32f), "▲", active: false);
-        var next = Button(node, "TabNextButton", new Vector2(-430f, 50f - (TabViewportHeight / 2f) + 14f), new Vector2(64f, 32f), "▼", active: false);
+        // Beside the list's top and bottom ends, between the tabs and the banner.
+        var prev = Button(node, "TabPrevButton", new Vector2(-275f, 50f + (TabViewportHeight / 2f) - 20f), new Vector2(40f, 40f), "▲", active: false);
+        var next = Button(node, "TabNextButton", new Vector2(-275f, 50f - (TabViewportHeight / 2f) + 20f), new Vector2(40f, 40f), "▼", active: false);
 
         var banner = node.AddChild("ImageTexture");
         Place(banner, Centre, new Vector2(130f, 70f), new Vector2(700f, 280f));
