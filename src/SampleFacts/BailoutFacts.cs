@@ -40,5 +40,8 @@ public static class BailoutFacts
         new(7, 3, "はじまりの一歩", 104007, 1, Reserve, SuperRarePrice, ExchangeEnd, 1),
     ];
 
+    /// <summary>The banner of a bailout group in the shop's column.</summary>
+    public static string BannerPath(int gachaGroupId) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"gacha/bailout_{gachaGroupId:D2}");
+
     public static BailoutProductFact? Find(int id) => Products.FirstOrDefault(product => product.Id == id);
 }

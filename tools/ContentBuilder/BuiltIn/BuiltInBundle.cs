@@ -65,6 +65,7 @@ public static class BuiltInBundle
         new Shop.ShopSelectSceneFamily(),
         new Shop.HistoryDialogFamily(),
         new Shop.ItemShopFamily(),
+        new Shop.BailoutShopFamily(),
         new Common.LivePointDialogFamily(),
         new Common.PresentBoxFamily(),
         new Gacha.GachaStepupFamily(),

@@ -301,7 +301,7 @@ public static partial class CardSample
 
     /// <summary>A bailout whose gacha ends with the free points while its tickets are exchanged until the window's end, when they expire.</summary>
     private static object?[] Bailout(int groupId, BailoutShopProductCategory ticket) =>
-        [groupId, ticket, 10, $"gacha/bailout_{groupId:D2}", groupId, Start, FreePointEnd, Start, End, End];
+        [groupId, ticket, 10, BailoutFacts.BannerPath(groupId), groupId, Start, FreePointEnd, Start, End, End];
 
     private static string Text(string key) => $"{DictionaryTag}.{key}";
 }

@@ -182,7 +182,7 @@ public static class DemoAssets
         }
     }
 
-    /// <summary>Writes each sample gacha group's tab and main banner, the banner of each step-up series and the bonus counter's caption, below <paramref name="sourceDir"/>.</summary>
+    /// <summary>Writes each sample gacha group's tab and main banner, the banner of each step-up series and bailout group and the bonus counter's caption, below <paramref name="sourceDir"/>.</summary>
     public static void WriteGachaBanners(string sourceDir)
     {
         foreach (var group in SampleFacts.GachaFacts.Groups)
@@ -196,6 +196,11 @@ public static class DemoAssets
                 var banner = SampleFacts.GachaFacts.StepupBannerPath(group.Id);
                 WriteBundle(sourceDir, banner, writer => writer.AddTexture(banner, DemoPicture.Png(640, 160, 230, (byte)(60 + (group.Id * 20)), 120)));
             }
+        }
+
+        foreach (var groupId in SampleFacts.BailoutFacts.Products.Select(product => product.GachaGroupId).Distinct())
+        {
+            WriteSprite(sourceDir, SampleFacts.BailoutFacts.BannerPath(groupId), 200, 90, 230, (byte)(80 + (groupId * 40)));
         }
 
         var caption = Tolvane.DM.GachaTopDM.GetBonusCaptionImagePath();

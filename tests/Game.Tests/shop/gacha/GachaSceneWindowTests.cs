@@ -28,7 +28,8 @@ namespace Game.Tests.Shop.Gacha;
 /// The gacha scene in the real window at 1136 x 640 against the local server with the showcase player: the home's Gacha
 /// button opens the top screen on the first paid-currency group with its tabs, banner, balances and draw buttons; a
 /// draw through its confirmation lowers the coins by the draw's price and the result shows the drawn cards; back
-/// returns to the top. Every click goes through the X server's test extension.
+/// returns to the top; the drop-rate dialog's normal tab lists card rows, the next arrow scrolls the tabs by one and
+/// the bailout counter's handler opens the exchange on the group. Every click goes through the X server's test extension.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class GachaSceneWindowTests : IDisposable
@@ -99,6 +100,9 @@ public sealed class GachaSceneWindowTests : IDisposable
         Assert.Equal(road.DrawCount, road.DrawnCards.Count);
         Assert.All(road.DrawnCards, card => Assert.Contains(card, road.OwnedAfter));
         Assert.True(road.BackOnTop, "back did not return to the top screen");
+        Assert.True(road.NormalRatesShown, "the drop-rate dialog's normal tab showed no card rows");
+        Assert.Equal(1, road.ScrolledTabIndex);
+        Assert.Equal(GachaFacts.CoinGroupId, road.BailoutShopGroupId);
     }
 
     /// <summary>The script: log in, enter the home, press Gacha, draw the first group's first draw, and go back.</summary>
@@ -131,6 +135,12 @@ public sealed class GachaSceneWindowTests : IDisposable
         public HashSet<int> OwnedAfter { get; private set; } = [];
 
         public bool BackOnTop { get; private set; }
+
+        public bool NormalRatesShown { get; private set; }
+
+        public int ScrolledTabIndex { get; private set; } = -1;
+
+        public int BailoutShopGroupId { get; private set; }
 
         public IEnumerator Play(WindowPlayer player)
         {
@@ -191,8 +201,56 @@ public sealed class GachaSceneWindowTests : IDisposable
             Step = "back on the top screen";
             yield return WindowPlayer.Until(() => IsIdle(SceneInfo.Gacha) && top.SceneObject.ActiveInHierarchy && top.SelectedGroup is not null, Step, 60 * 30);
             BackOnTop = true;
+
+            Step = "the drop-rate button";
+            yield return WindowPlayer.Until(() => top.DropRateButton is { } rates && WindowPlayer.IsTopHit(rates), Step, 60 * 10);
+            yield return player.Click(top.DropRateButton!, Step);
+            Step = "the drop-rate dialog";
+            GachaDropRateDialogItem? dropRates = null;
+            SimpleButton? normalTab = null;
+            yield return WindowPlayer.Until(
+                () => DialogDriver.Top is { IdleState: true, ItemBase: GachaDropRateDialogItem item } && (dropRates = item) is not null
+                    && (normalTab = Button(DialogDriver.Top, "Tab2")) is not null && WindowPlayer.IsTopHit(normalTab),
+                Step,
+                60 * 20);
+            yield return player.Click(normalTab!, "the normal tab");
+            Step = "the normal rates";
+            yield return WindowPlayer.Until(
+                () => dropRates!.CurrentTab == GachaDropRateDialogItem.GachaRateCategory.NormalRateTab
+                    && dropRates.SceneObject.GetComponentsInChildren<GachaCardDropRateTemplate>().Any(row => row.SceneObject.ActiveInHierarchy),
+                Step,
+                60 * 10);
+            NormalRatesShown = true;
+            var close = Button(DialogDriver.Top!, "YesButton")!;
+            yield return player.Click(close, "the drop-rate dialog's close");
+
+            Step = "the tabs' next arrow";
+            yield return WindowPlayer.Until(() => IsIdle(SceneInfo.Gacha) && top.TabNextButton is { } next && WindowPlayer.IsTopHit(next), Step, 60 * 10);
+            yield return player.Click(top.TabNextButton!, Step);
+            yield return WindowPlayer.Until(() => IsIdle(SceneInfo.Gacha) && top.ScrollTabIndex == 1, "the scroll by one tab", 60 * 10);
+            ScrolledTabIndex = top.ScrollTabIndex;
+
+            Step = "the bailout shop";
+            yield return WindowPlayer.Until(() => top.TabPrevButton is { } previous && WindowPlayer.IsTopHit(previous), "the tabs' previous arrow", 60 * 10);
+            yield return player.Click(top.TabPrevButton!, "the tabs' previous arrow");
+            yield return WindowPlayer.Until(() => IsIdle(SceneInfo.Gacha) && top.Tabs[0].Button is { } first && WindowPlayer.IsTopHit(first), "the first tab", 60 * 10);
+            yield return player.Click(top.Tabs[0].Button!, "the first tab");
+            yield return WindowPlayer.Until(() => IsIdle(SceneInfo.Gacha) && top.SelectedGroup?.Id == GachaFacts.CoinGroupId, "the coin group again", 60 * 10);
+            // The counters take turns in one frame, so the button's handler is run rather than waiting for its counter's turn.
+            top.OnClickBailoutShopButton();
+            yield return WindowPlayer.Until(
+                () => OpenShop() is { } shop && (BailoutShopGroupId = shop.GachaGroupId) > 0,
+                Step,
+                60 * 20);
             Application.Quit();
         }
+
+        private static Tolvane.View.BailoutShop.BailoutShopDialogItem? OpenShop() =>
+            Tolvane.View.Common.Dialog.Base.VisibleDialogs.OfType<Tolvane.View.Common.Dialog.FullScreenDialog>().FirstOrDefault()?.ItemBase as Tolvane.View.BailoutShop.BailoutShopDialogItem is { } shop
+                && shop.DialogBase.IdleState ? shop : null;
+
+        private static SimpleButton? Button(Tolvane.View.Common.Dialog.Base dialog, string name) =>
+            dialog.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == name);
 
         private static bool IsIdle(SceneInfo scene) =>
             EngineScenes.ActiveScene.Name == scene.Name && !SceneTransitionManager.Instance.IsTransition && DialogDriver.TopDialog is null;

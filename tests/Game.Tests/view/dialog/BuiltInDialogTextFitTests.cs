@@ -100,6 +100,9 @@ public sealed class BuiltInDialogTextFitTests
         ["ScoreBest/Value"] = ["1234567"],
         ["ComboBest/Value"] = ["1234"],
         ["CountBest/Value"] = ["1234"],
+        ["Tickets/TicketCount"] = ["999"],
+        ["BailoutShopPurchaseDialogItem/Before"] = ["999"],
+        ["BailoutShopPurchaseDialogItem/After"] = ["996"],
     };
 
     public static TheoryData<string> DialogTemplates()

@@ -196,8 +196,8 @@ public sealed class GachaDropRateFamily : IBuiltInFamily
     private static TemplateComponent CardRow(TemplateObject root)
     {
         var (row, cell) = Row(root, "CardDropRateTemplate", CardRowHeight, false);
-        var left = Half(row, "CellLeftBackground", 0f, 0.7f);
-        var right = Half(row, "CellRightBackground", 0.7f, 1f);
+        var left = Title.RefundMoneyDialogFamily.Half(row, "CellLeftBackground", 0f, 0.7f);
+        var right = Title.RefundMoneyDialogFamily.Half(row, "CellRightBackground", 0.7f, 1f);
         var name = RowText(row, "CardName", Vector2.Zero, new Vector2(0.7f, 1f), TextAlign.Left, Ink);
         var rate = RowText(row, "RateText", new Vector2(0.7f, 0f), Vector2.One, TextAlign.Right, Ink);
         row.AddComponent<GachaCardDropRateTemplate>()
@@ -209,12 +209,6 @@ public sealed class GachaDropRateFamily : IBuiltInFamily
             .Set("_cellRightBackground", TemplateValue.Reference(right));
         return cell;
     }
-
-    private static TemplateComponent Half(TemplateObject row, string name, float from, float to) =>
-        Dialog.Rect(row.AddChild(name), new Vector2(from, 0f), new Vector2(to, 1f), Vector2.Zero, Vector2.Zero).Owner
-            .AddComponent<Image>()
-            .Set(nameof(Graphic.Color), TemplateValue.Of(Color.White))
-            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
 
     private static TemplateComponent RowText(TemplateObject row, string name, Vector2 anchorMin, Vector2 anchorMax, TextAlign alignment, Color ink)
     {

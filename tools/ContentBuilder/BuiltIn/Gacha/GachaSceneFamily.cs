@@ -77,6 +77,9 @@ public sealed class GachaSceneFamily : IBuiltInFamily
         var (scroll, content) = TabList(node);
         var tabGroup = content.AddComponent<ToggleGroup>();
         var tab = Tab(content);
+        // Beside the list's top and bottom ends, between the tabs and the banner.
+        var prev = Button(node, "TabPrevButton", new Vector2(-275f, 50f + (TabViewportHeight / 2f) - 20f), new Vector2(40f, 40f), "▲", active: false);
+        var next = Button(node, "TabNextButton", new Vector2(-275f, 50f - (TabViewportHeight / 2f) + 20f), new Vector2(40f, 40f), "▼", active: false);
 
         var banner = node.AddChild("ImageTexture");
         Place(banner, Centre, new Vector2(130f, 70f), new Vector2(700f, 280f));
@@ -120,6 +123,8 @@ public sealed class GachaSceneFamily : IBuiltInFamily
             .Set(nameof(GachaTop.TabGroup), TemplateValue.Reference(tabGroup))
             .Set(nameof(GachaTop.BaseTabObject), TemplateValue.Reference(tab))
             .Set(nameof(GachaTop.TabScroll), TemplateValue.Reference(scroll))
+            .Set(nameof(GachaTop.TabPrevButton), TemplateValue.Reference(prev))
+            .Set(nameof(GachaTop.TabNextButton), TemplateValue.Reference(next))
             .Set(nameof(GachaTop.CoinStatus), TemplateValue.Reference(coins))
             .Set(nameof(GachaTop.FreeCoinLabel), TemplateValue.Reference(free))
             .Set(nameof(GachaTop.BillingCoinLabel), TemplateValue.Reference(billing))
@@ -167,8 +172,9 @@ public sealed class GachaSceneFamily : IBuiltInFamily
         var former = Box(bailout, "FormerHalfTicketObject", new Vector2(-80f, 0f), new Vector2(44f, 44f), new Color(0.45f, 0.7f, 0.95f)).Owner;
         var latter = Box(bailout, "LatterHalfTicketObject", new Vector2(-80f, 0f), new Vector2(44f, 44f), new Color(0.95f, 0.6f, 0.35f)).Owner;
         var reserve = Box(bailout, "ReserveTicketObject", new Vector2(-80f, 0f), new Vector2(44f, 44f), new Color(0.6f, 0.85f, 0.45f)).Owner;
-        Text(bailout, "BailoutTicketCaption", new Vector2(0f, 0f), new Vector2(90f, 36f), 18, TextAnchor.MiddleLeft, "交換券", Paper);
-        var count = Text(bailout, "BailoutTicketCount", new Vector2(70f, 0f), new Vector2(60f, 36f), 22, TextAnchor.MiddleRight, ink: Paper);
+        Text(bailout, "BailoutTicketCaption", new Vector2(-20f, 0f), new Vector2(60f, 36f), 18, TextAnchor.MiddleLeft, "交換券", Paper);
+        var count = Text(bailout, "BailoutTicketCount", new Vector2(30f, 0f), new Vector2(50f, 36f), 22, TextAnchor.MiddleRight, ink: Paper);
+        var shopButton = Button(bailout, "BailoutShopButton", new Vector2(82f, 0f), new Vector2(52f, 40f), "交換");
 
         var guarantee = Counter(frame, "RarityGuaranteeGageObject");
         var guaranteeText = Text(guarantee, "RarityGuaranteeText", new Vector2(0f, 16f), new Vector2(CounterSize.X - 16f, 26f), 16, TextAnchor.MiddleCenter, ink: Paper);
@@ -190,6 +196,7 @@ public sealed class GachaSceneFamily : IBuiltInFamily
             (nameof(GachaTop.LatterHalfTicketObject), TemplateValue.Reference(latter)),
             (nameof(GachaTop.ReserveTicketObject), TemplateValue.Reference(reserve)),
             (nameof(GachaTop.BailoutTicketCount), TemplateValue.Reference(count)),
+            (nameof(GachaTop.BailoutShopButton), TemplateValue.Reference(shopButton)),
             (nameof(GachaTop.RarityGuaranteeGageObject), TemplateValue.Reference(guarantee)),
             (nameof(GachaTop.RarityGuaranteeText), TemplateValue.Reference(guaranteeText)),
             (nameof(GachaTop.RarityGuaranteeGage), TemplateValue.Reference(gauge)),

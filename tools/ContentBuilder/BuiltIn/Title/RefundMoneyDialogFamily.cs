@@ -88,8 +88,8 @@ public sealed class RefundMoneyDialogFamily : IBuiltInFamily
     private static TemplateComponent ItemRow(TemplateObject root)
     {
         var (row, cell) = Row(root, "RefundItemCell", ItemRowHeight, false);
-        var left = Half(row, "LeftBackground", 0f);
-        var right = Half(row, "RightBackground", 0.5f);
+        var left = Half(row, "LeftBackground", 0f, 0.5f);
+        var right = Half(row, "RightBackground", 0.5f, 1f);
         var nameArea = row.AddChild("NameArea");
         Dialog.Rect(nameArea, Vector2.Zero, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(-2 * Margin, 0f));
         nameArea.AddComponent<RectMask>();
@@ -115,10 +115,11 @@ public sealed class RefundMoneyDialogFamily : IBuiltInFamily
         return cell;
     }
 
-    private static TemplateComponent Half(TemplateObject row, string name, float from)
+    /// <summary>A white background over the row between two shares of its width, which the cell tints.</summary>
+    internal static TemplateComponent Half(TemplateObject row, string name, float from, float to)
     {
         var half = row.AddChild(name);
-        Dialog.Rect(half, new Vector2(from, 0f), new Vector2(from + 0.5f, 1f), Vector2.Zero, Vector2.Zero);
+        Dialog.Rect(half, new Vector2(from, 0f), new Vector2(to, 1f), Vector2.Zero, Vector2.Zero);
         return half.AddComponent<Image>()
             .Set(nameof(Graphic.Color), TemplateValue.Of(Color.White))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));

@@ -2,6 +2,7 @@ using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
+using Tolvane.View.BailoutShop;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Notice;
 using Tolvane.View.Tutorial;
@@ -19,6 +20,9 @@ public sealed partial class GachaTop
 
     /// <summary>The notice button, offered for a group with a notice that is not a step-up.</summary>
     public SimpleButton? BromideInfoButton { get; set; }
+
+    /// <summary>The bailout counter's button, opening the exchange of the group's tickets.</summary>
+    public SimpleButton? BailoutShopButton { get; set; }
 
     /// <summary>The banner's touch area, opening the group's story when it has one.</summary>
     public SimpleButton? GachaAppealScreen { get; set; }
@@ -60,8 +64,24 @@ public sealed partial class GachaTop
         }
     }
 
+    /// <summary>Opens the bailout shop on the group shown; an exchange made there shows the group's tickets again.</summary>
+    public void OnClickBailoutShopButton()
+    {
+        if (SelectedGroup is { } group)
+        {
+            BailoutShopDialog.Open(group.Id, success =>
+            {
+                if (success && SelectedGroup is { } shown)
+                {
+                    ShowBailoutCount(shown);
+                }
+            });
+        }
+    }
+
     private void BindButtons()
     {
+        BailoutShopButton?.AddEvent(InputEventType.OnClick, OnClickBailoutShopButton);
         HelpButton?.AddEvent(InputEventType.OnClick, OnClickHelpButton);
         BromideInfoButton?.AddEvent(InputEventType.OnClick, OnClickBromideInfoButton);
         GachaAppealScreen?.AddEvent(InputEventType.OnClick, OnClickAppealScreen);

@@ -92,6 +92,12 @@ public sealed partial class GachaTop
             ShowBailoutCount(group);
         }
 
+        // After the counters were built, so a closed exchange keeps its place in the rotation.
+        if (!GachaTopDM.IsOpenBailout)
+        {
+            BailoutShopObject?.SetActive(false);
+        }
+
         RarityGuaranteeGageObject?.SetActive(group.IsGuarantee);
         if (group.IsGuarantee && RarityGuaranteeGageObject is { } guarantee)
         {
@@ -110,8 +116,15 @@ public sealed partial class GachaTop
     private void AddCounter(SceneObject counter)
     {
         var canvasGroup = counter.GetComponent<CanvasGroup>() ?? counter.AddComponent<CanvasGroup>();
-        canvasGroup.Alpha = 0f;
+        ShowCounter(canvasGroup, 0f);
         _counterList.Add(canvasGroup);
+    }
+
+    // The counters share one frame: only one not faded out catches taps, so the bailout counter's button is not covered by a hidden counter.
+    private static void ShowCounter(CanvasGroup counter, float alpha)
+    {
+        counter.Alpha = alpha;
+        counter.BlocksRaycasts = alpha > 0f;
     }
 
     private void SetBonusPoints(int count)
@@ -173,14 +186,14 @@ public sealed partial class GachaTop
         CounterBase?.SetActive(_counterList.Count > 0);
         if (_counterList.Count > 0)
         {
-            _counterList[_frontIndex].Alpha = 1f;
+            ShowCounter(_counterList[_frontIndex], 1f);
         }
     }
 
     private TweenSingle CounterFade(float from, float to)
     {
         var tween = new TweenSingle { Begin = from, Final = to, Duration = CounterFadeTime * 0.5f, MotionType = Sulvex.Tween.MotionType.Linear };
-        tween.OnUpdate(step => _counterList[_frontIndex].Alpha = step.Value);
+        tween.OnUpdate(step => ShowCounter(_counterList[_frontIndex], step.Value));
         return tween;
     }
 

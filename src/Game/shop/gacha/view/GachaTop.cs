@@ -153,6 +153,7 @@ public sealed partial class GachaTop : SubSceneBase, IObservable
     public override void OnLoad()
     {
         base.OnLoad();
+        MeasureTabViewport();
         SetUpGachaList();
         var position = GetDefaultTabIndexFromParameter();
         if (position >= 0 && position < _gachaGroupList.Count)
@@ -182,6 +183,7 @@ public sealed partial class GachaTop : SubSceneBase, IObservable
     {
         ViewObserver.Instance.UnRegister(this);
         StopPeriodWorker();
+        StopTabScroll();
         StopCounterFade();
         base.OnUnload();
     }
@@ -196,7 +198,7 @@ public sealed partial class GachaTop : SubSceneBase, IObservable
 
         _currentGachaGroupIndex = index;
         TabGroup?.SetActive(index);
-        SetGachaGroupContents();
+        SetGachaGroupContents(true);
     }
 
     /// <summary>Shows the balance of what the group shown is paid with.</summary>
@@ -228,6 +230,7 @@ public sealed partial class GachaTop : SubSceneBase, IObservable
     protected override void OnAwake()
     {
         base.OnAwake();
+        BindTabScroll();
         for (var i = 0; i < TabTypeButtons.Length; i++)
         {
             var kind = i;
@@ -326,17 +329,21 @@ public sealed partial class GachaTop : SubSceneBase, IObservable
             }
         }
 
+        SetGachaGroupContents(false);
+        _visibleTabCount = list.Count;
         TabGroup?.SetActive(_currentGachaGroupIndex);
-        TabScroll?.VerticalNormalizedPosition = 1f;
-        SetGachaGroupContents();
+        ResetTabScroll();
     }
 
-    private void SetGachaGroupContents()
+    // Input waits behind the guarded indicator until the group's contents are filled or its expiry is shown.
+    private void SetGachaGroupContents(bool autoScroll)
     {
         StopPeriodWorker();
+        Loading.Show(Loading.LoadingType.GuardedText);
         var group = SelectedGroup;
         if (group is not null && IsGachaExpired(group))
         {
+            Loading.Hide(Loading.LoadingType.GuardedText);
             return;
         }
 
@@ -356,6 +363,11 @@ public sealed partial class GachaTop : SubSceneBase, IObservable
         UpdateUserPayAmountInfo();
         SetDrawButtons(group, stepup);
         ShowButtons(group, stepup);
+        Loading.Hide(Loading.LoadingType.GuardedText);
+        if (autoScroll)
+        {
+            ScrollToNeighbour();
+        }
     }
 
     // The period label swaps the group's dates with its remaining time, the latter refreshed every second.
