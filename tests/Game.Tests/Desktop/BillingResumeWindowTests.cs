@@ -49,7 +49,7 @@ public sealed class BillingResumeWindowTests : IDisposable
         try
         {
             using var pointer = new XTestPointer();
-            using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 60 * 90, PersistentDataPath = _directory }))
+            using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, PersistentDataPath = _directory }))
             {
                 Waits.For(server.StartAsync(), "the local server's start");
                 RenderSettings.ClearColor = Color.Black;
@@ -67,7 +67,7 @@ public sealed class BillingResumeWindowTests : IDisposable
                 new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
                 Tolvane.View.Home.EntryPoint.RegisterScene();
                 road = new Road(server, reactions);
-                player = WindowPlayer.Play(road.Play, point => FirstLaunchTaps.QuickClick(pointer, point));
+                player = WindowPlayer.Play(road.Play, point => FirstLaunchTaps.QuickClick(pointer, point), 60 * 90);
                 host.Run();
                 Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
                 Sqlite.CloseAll();

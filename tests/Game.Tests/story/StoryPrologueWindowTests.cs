@@ -59,13 +59,13 @@ public sealed class StoryPrologueWindowTests : IDisposable
         Func<bool> aborted = () => false;
         WindowPlayer player;
         using (var pointer = new XTestPointer())
-        using (var host = new DesktopHost(new DesktopHostOptions { ApplicationName = global::Desktop.Program.ApplicationName, Width = Width, Height = Height, FrameLimit = RoadFrames + (60 * 120), PersistentDataPath = _directory }))
+        using (var host = new DesktopHost(new DesktopHostOptions { ApplicationName = global::Desktop.Program.ApplicationName, Width = Width, Height = Height, PersistentDataPath = _directory }))
         {
             aborted = View.Scene.WindowStartUp.Prepare(askTheServer: true);
             using (global::Desktop.GameSession.Start(serviceEnded: false))
             {
                 AudioEngine.AddOutputTap(voices);
-                player = WindowPlayer.Play(prologue.Play, point => FirstLaunchTaps.QuickClick(pointer, point));
+                player = WindowPlayer.Play(prologue.Play, point => FirstLaunchTaps.QuickClick(pointer, point), 60 * 120);
                 host.Run();
             }
         }
@@ -165,15 +165,7 @@ public sealed class StoryPrologueWindowTests : IDisposable
         public IEnumerator Play(WindowPlayer player)
         {
             Step = "the road to the prologue";
-            for (var frame = 0; FirstLaunchTaps.StoryEngine is not { IsPlaying: true }; frame++)
-            {
-                if (frame == RoadFrames)
-                {
-                    throw new TimeoutException($"The prologue did not start within {RoadFrames} frames; the road was at {Step}.");
-                }
-
-                yield return FirstLaunchTaps.TitleStep(player, step => Step = "the road to the prologue: " + step);
-            }
+            yield return WindowPlayer.Until(() => FirstLaunchTaps.StoryEngine is { IsPlaying: true }, "the prologue's start", RoadFrames, () => FirstLaunchTaps.TitleStep(player, step => Step = "the road to the prologue: " + step));
 
             var story = FirstLaunchTaps.StoryEngine!;
             var ui = story.UIManager;
@@ -251,26 +243,18 @@ public sealed class StoryPrologueWindowTests : IDisposable
         {
             var ui = story.UIManager;
             Step = "the lines to the choice";
-            for (var frame = 0; !story.StatusManager.State.IsWait(PlayState.Select) || ui.SelectManager.Items.Count < 2; frame++)
+            yield return WindowPlayer.Until(() => story.StatusManager.State.IsWait(PlayState.Select) && ui.SelectManager.Items.Count >= 2, "the choices", RoadFrames, () => IsComplete(ui) ? ClickOn(player, ui) : null);
+        }
+
+        /// <summary>Clicks the complete line on once its voice has been heard out, noting the menu buttons over its window's text.</summary>
+        private IEnumerator ClickOn(WindowPlayer player, AdvUIManager ui)
+        {
+            NoteCovered(ui);
+            yield return WindowPlayer.Frames(VoiceFrames);
+            if (IsComplete(ui))
             {
-                if (frame == RoadFrames)
-                {
-                    throw new TimeoutException($"The choices did not show within {RoadFrames} frames.");
-                }
-
-                if (!IsComplete(ui))
-                {
-                    yield return null;
-                    continue;
-                }
-
-                NoteCovered(ui);
-                yield return WindowPlayer.Frames(VoiceFrames);
-                if (IsComplete(ui))
-                {
-                    yield return player.Click(ui.TouchHandler!, "the screen");
-                    yield return WindowPlayer.Frames(FirstLaunchTaps.SettleFrames);
-                }
+                yield return player.Click(ui.TouchHandler!, "the screen");
+                yield return WindowPlayer.Frames(FirstLaunchTaps.SettleFrames);
             }
         }
 

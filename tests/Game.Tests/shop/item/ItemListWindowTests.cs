@@ -10,6 +10,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Tests.Desktop;
 using Game.Tests.Net;
+using Game.Tests.Title.Accounts;
 using SampleFacts;
 using Tests.Shared;
 using Tolvane;
@@ -63,7 +64,7 @@ public sealed class ItemListWindowTests : IDisposable
         Script script;
         try
         {
-            using var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 4000, PersistentDataPath = _directory });
+            using var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, PersistentDataPath = _directory });
             server = new LocalServerFixture(clock, sample.Folder, withTestControls: true);
             RenderSettings.ClearColor = Color.Black;
             var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
@@ -80,6 +81,7 @@ public sealed class ItemListWindowTests : IDisposable
         }
 
         Assert.True(script.Failure is null, script.Failure);
+        Assert.True(script.Player.Failure is null, $"{script.Waiting}: {script.Player.Failure}");
         Assert.True(script.Finished, $"the script stopped short after waiting for {script.Waiting}: a step threw");
         Assert.Empty(script.Overlaps);
         TabsShowTheShowcaseHoldings(script);
@@ -201,6 +203,7 @@ public sealed class ItemListWindowTests : IDisposable
         ShowcaseWindow.Prepare(server, sample, DemoAssets.WriteItemPictures);
         var script = new SceneObject("Driver").AddComponent<Script>();
         (script.Input, script.ServerClock) = (input, clock);
+        script.Player = WindowPlayer.Play(_ => script.Run(), frameBudget: 4000);
         return script;
     }
 
@@ -222,6 +225,9 @@ public sealed class ItemListWindowTests : IDisposable
         public FakeWallClock ServerClock { get; set; } = null!;
 
         public string? Failure { get; private set; }
+
+        /// <summary>What plays <see cref="Run"/>, its waits on the server bounded by real time.</summary>
+        public WindowPlayer Player { get; set; } = null!;
 
         /// <summary>Whether the script ran to its end; a step that threw stops it short, with the step named in <see cref="Waiting"/>.</summary>
         public bool Finished { get; private set; }
@@ -261,8 +267,6 @@ public sealed class ItemListWindowTests : IDisposable
         public List<(StatusState State, bool Badge, Color32 Frame, int Thumbnail)> Status { get; } = [];
 
         public PickerSeen Picker { get; } = new();
-
-        protected override void Start() => StartRoutine(Run());
 
         protected override void LateUpdate()
         {
@@ -342,7 +346,7 @@ public sealed class ItemListWindowTests : IDisposable
             Texts[(tag, id, string.Join(",", arguments))] = (arguments.Length == 0 ? LocaleDM.GetText(tag, id) : LocaleDM.GetText(tag, id, arguments))
                 ?? throw new InvalidOperationException($"The sample has no text {tag}.{id}.");
 
-        private IEnumerator Run()
+        public IEnumerator Run()
         {
             NoteTexts();
             Wendrel.Structure.LoginResponse? login = null;
@@ -616,22 +620,11 @@ public sealed class ItemListWindowTests : IDisposable
         private IEnumerator Until(Func<bool> condition, string what)
         {
             Waiting = what;
-            for (var frame = 0; frame < WaitFrames; frame++)
+            yield return WindowPlayer.Until(() => Base.SystemDialogs.Count > 0 || condition(), what, WaitFrames);
+            if (Base.SystemDialogs.Count > 0)
             {
-                if (Base.SystemDialogs.Count > 0)
-                {
-                    yield return Fail($"a system dialog ({(Base.SystemDialogs[0] as CommonDialog)?.ItemBase?.GetType().Name}) came while waiting for {what}");
-                }
-
-                if (condition())
-                {
-                    yield break;
-                }
-
-                yield return null;
+                yield return Fail($"a system dialog ({(Base.SystemDialogs[0] as CommonDialog)?.ItemBase?.GetType().Name}) came while waiting for {what}");
             }
-
-            yield return Fail($"{what} did not come within {WaitFrames} frames");
         }
 
         // Ends the run; the script stands here until the loop stops.

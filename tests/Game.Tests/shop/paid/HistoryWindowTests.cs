@@ -50,7 +50,7 @@ public sealed class HistoryWindowTests : IDisposable
         WindowPlayer player;
         try
         {
-            using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 60 * 60, PersistentDataPath = _directory }))
+            using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, PersistentDataPath = _directory }))
             {
                 server = new LocalServerFixture(new FakeWallClock(SampleMasterContent.Now), sample.Folder, withTestControls: true);
                 RenderSettings.ClearColor = Color.Black;
@@ -64,7 +64,7 @@ public sealed class HistoryWindowTests : IDisposable
                 }
 
                 road = new Road();
-                player = WindowPlayer.Play(road.Play);
+                player = WindowPlayer.Play(road.Play, frameBudget: 60 * 60);
                 host.Run();
                 Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
                 Sqlite.CloseAll();

@@ -22,8 +22,8 @@ namespace Game.Tests.Shop.Paid;
 /// </summary>
 internal static class ShopWindowHost
 {
-    /// <summary>Plays the road made for the server until it ends or the frames run out, and answers the player.</summary>
-    public static WindowPlayer Run(string directory, int frameLimit, Func<LocalGameServer, Func<WindowPlayer, IEnumerator>> road)
+    /// <summary>Plays the road made for the server until it ends or its frame budget runs out, and answers the player.</summary>
+    public static WindowPlayer Run(string directory, int frameBudget, Func<LocalGameServer, Func<WindowPlayer, IEnumerator>> road)
     {
         WindowPlayer player;
         using var sample = new SampleMasterContent();
@@ -31,7 +31,7 @@ internal static class ShopWindowHost
         try
         {
             using var pointer = new XTestPointer();
-            using var host = new DesktopHost(new DesktopHostOptions { Width = 1136, Height = 640, FrameLimit = frameLimit, PersistentDataPath = directory });
+            using var host = new DesktopHost(new DesktopHostOptions { Width = 1136, Height = 640, PersistentDataPath = directory });
             Waits.For(server.StartAsync(), "the local server's start");
             RenderSettings.ClearColor = Color.Black;
             var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
@@ -49,7 +49,7 @@ internal static class ShopWindowHost
             new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
             Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Home.EntryPoint>(SceneInfo.Home);
             Tolvane.View.ShopSelect.EntryPoint.RegisterScene();
-            player = WindowPlayer.Play(road(server), point => FirstLaunchTaps.QuickClick(pointer, point));
+            player = WindowPlayer.Play(road(server), point => FirstLaunchTaps.QuickClick(pointer, point), frameBudget);
             host.Run();
             Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
             Sqlite.CloseAll();

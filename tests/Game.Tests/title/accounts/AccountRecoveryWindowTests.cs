@@ -309,23 +309,12 @@ public sealed class AccountRecoveryWindowTests : IDisposable
     private static IEnumerator TapThroughSplash(Func<bool> condition, string description)
     {
         const int TapEvery = 8;
-        for (var frame = 0; !condition(); frame++)
+        var turn = 0;
+        return WindowPlayer.Until(condition, description, 1800, () =>
         {
-            if (frame == 1800)
-            {
-                throw new TimeoutException($"{description} did not hold within {frame} frames.");
-            }
-
             var active = ComponentSearch.FindFirst<Tolvane.View.Title.EntryPoint>()?.SubSceneController?.GetActiveSubScene()?.SceneObject.Name;
-            if (active == "Splash" && frame % TapEvery == 0)
-            {
-                yield return WindowPlayer.Tap(new System.Numerics.Vector2(Width / 2f, Height / 2f));
-            }
-            else
-            {
-                yield return null;
-            }
-        }
+            return active == "Splash" && turn++ % TapEvery == 0 ? WindowPlayer.Tap(new System.Numerics.Vector2(Width / 2f, Height / 2f)) : null;
+        });
     }
 
     private List<ReceivedRequest> Received(string path) => [.. _server.ReceivedRequests.Where(request => request.Path == path)];
@@ -335,7 +324,7 @@ public sealed class AccountRecoveryWindowTests : IDisposable
     {
         var data = Directory.CreateDirectory(Path.Combine(_directory, dataDirectory)).FullName;
         WindowPlayer player;
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 60 * 120, PersistentDataPath = data }))
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, PersistentDataPath = data }))
         {
             RenderSettings.ClearColor = Color.Black;
             var aborted = View.Scene.WindowStartUp.Prepare();
@@ -347,7 +336,7 @@ public sealed class AccountRecoveryWindowTests : IDisposable
             Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(_published, Sqlite.DefaultDbFileName));
             Sqlite.Add(TitleSample.DictionaryTag, Path.Combine(_published, $"dictionary_{MasterDataBuilder.LanguageCode}_{TitleSample.DictionaryTag}.db"), State.TestMasterDatabase.CipherKey);
             prepare();
-            player = WindowPlayer.Play(script);
+            player = WindowPlayer.Play(script, frameBudget: 60 * 120);
             host.Run();
             Sqlite.CloseAll();
             Assert.False(aborted(), "An engine callback threw, which the start-up's log handler turns into the end of the application.");
