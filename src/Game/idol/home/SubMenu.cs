@@ -151,14 +151,5 @@ public sealed class SubMenu : ViewBase, IObservable
     }
 
     // A dialog the content does not hold yet is logged and the home stays, as for an unbuilt screen.
-    private void OpenDialog(string path)
-    {
-        if (Engine.Resources.Load<Engine.Bundles.SceneObjectTemplate>(path) is null)
-        {
-            TnLogger.Warn($"The dialog \"{path}\" is not built; the home stays.");
-            return;
-        }
-
-        CommonDialog.Open(path, (_, _) => _onRefreshBadge?.Invoke());
-    }
+    private void OpenDialog(string path) => CommonDialog.OpenIfBuilt(path, (_, _) => _onRefreshBadge?.Invoke());
 }

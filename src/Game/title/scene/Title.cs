@@ -108,7 +108,7 @@ public sealed class Title : SubSceneBase
     public void OnContactButtonClicked()
     {
         Sound.Instance.Play(TitleDM.GetDecisionSeCue());
-        CommonDialog.Open(ContactDialogItemPath);
+        CommonDialog.OpenIfBuilt(ContactDialogItemPath);
     }
 
     public void OnCacheRecoveryButtonClicked()

@@ -20,6 +20,22 @@ public sealed partial class CommonDialog
     public static CommonDialog Open(string dialogPath, string dialogItemPath, IMemory? dialogParameter, Action<ButtonType, IMemory?>? callback) =>
         (CommonDialog)Base.Open(Frame(dialogPath), Bag(dialogItemPath, dialogParameter, callback));
 
+    /// <summary>
+    /// Opens the item template when the content holds it. A dialog the content does not hold yet is logged and nothing
+    /// opens, so the button that asked for it leaves its screen as it is.
+    /// </summary>
+    /// <returns>The dialog, or null when its template is not built.</returns>
+    public static CommonDialog? OpenIfBuilt(string dialogItemPath, Action<ButtonType, IMemory?>? callback = null)
+    {
+        if (Engine.Resources.Load<SceneObjectTemplate>(dialogItemPath) is null)
+        {
+            TnLogger.Warn($"The dialog \"{dialogItemPath}\" is not built; the screen stays.");
+            return null;
+        }
+
+        return Open(dialogItemPath, callback);
+    }
+
     public static CommonDialog SystemOpen(string dialogItemPath) => SystemOpen(dialogItemPath, new Memory(), null);
 
     public static CommonDialog SystemOpen(string dialogItemPath, IMemory? parameter) => SystemOpen(dialogItemPath, parameter, null);

@@ -11,7 +11,7 @@ using static Tolvane.View.Common.Dialog.CommonDialog;
 
 namespace Game.Tests.Title.Accounts;
 
-/// <summary>The support menu: the cache clear's question and its return to the title, and the way to the data recovery.</summary>
+/// <summary>The support menu: the cache clear's question and its return to the title, the way to the data recovery, and the contact button.</summary>
 public sealed class SupportTopDialogItemTests : LocalServerTest
 {
     private const string PackFile = "pkg1/0123abcd";
@@ -82,6 +82,20 @@ public sealed class SupportTopDialogItemTests : LocalServerTest
 
         Assert.IsType<SupportDataLinkRecoveryDialogItem>(Settled().ItemBase);
         Assert.True(menu.IsOpen());
+    }
+
+    [Fact]
+    public void TheContactButtonLeavesTheMenuOpenWhileTheContactFormIsNotInTheContent()
+    {
+        Assert.Null(Engine.Resources.Load<Engine.Bundles.SceneObjectTemplate>(Tolvane.View.Title.Title.ContactDialogItemPath));
+        var (menu, item) = OpenMenu();
+
+        item.ContactButton!.Execute(InputEventType.OnClick);
+        Host.StepFrame();
+
+        Assert.Same(menu, DialogDriver.Top);
+        Assert.True(menu.IdleState);
+        Assert.Null(CommonDialog.OpenIfBuilt(Tolvane.View.Title.Title.ContactDialogItemPath));
     }
 
     private (CommonDialog Menu, SupportTopDialogItem Item) OpenMenu()
