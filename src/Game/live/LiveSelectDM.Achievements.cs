@@ -21,26 +21,12 @@ public static partial class LiveSelectDM
         return [.. LiveClearRewardMaster.Select("WHERE clear_reward_id = ?", difficultyInfo.ClearRewardId)
             .Select(row => (row.ItemType, row.ItemId))
             .Distinct()
-            .Select(item => new LiveReward(ItemDM.ToIItem(item.ItemType, item.ItemId, 1, 0), RarityOf(item.ItemType, item.ItemId) switch
+            .Select(item => new LiveReward(ItemDM.ToIItem(item.ItemType, item.ItemId, 1, 0), ItemDM.GetShownItemRarity(item.ItemType, item.ItemId) switch
             {
                 ItemRarity.Rare => rare,
                 ItemRarity.Premier => premier,
                 _ => string.Empty,
             }))];
-    }
-
-    // A clear reward of a type without rarity (story points, say) shows no rarity rather than failing the whole list.
-    private static ItemRarity RarityOf(ItemType itemType, int? itemId)
-    {
-        try
-        {
-            return ItemDM.GetItemRarity(itemType, itemId);
-        }
-        catch (NotImplementedException)
-        {
-            TnLogger.Warn($"The clear reward {itemType} {itemId} has no rarity; none is shown.");
-            return ItemRarity.Normal;
-        }
     }
 
     public static string? GetLiveRewardDialogTitle() => LocaleDM.GetText(LiveTextTag, "ui_View_LivePrepare_LiveRewardDialogItem_2");

@@ -14,7 +14,7 @@ public static partial class LiveResultDM
         {
             var item = reward.Item ?? throw new InvalidOperationException("A clear reward has no item.");
             Item = ItemDM.ToIItem(item);
-            Rarity = RarityOf(item);
+            Rarity = ItemDM.GetShownItemRarity(item.ItemType, item.ItemId);
             RewardTypeImageAssetPath = LiveClearRewardSettingMaster.Get(reward.RewardType)?.RewardTypeImageAssetPath ?? string.Empty;
             if (reward.Boosted && Item.Amount is { } amount && magnification > 0)
             {
@@ -30,20 +30,5 @@ public static partial class LiveResultDM
 
         /// <summary>The amount before the boost; set only for a boosted reward with an amount.</summary>
         public int? BaseAmount { get; }
-
-        // Clear rewards include kinds the rarity table does not rank (story points, stickers); they show as normal
-        // rather than failing the whole result screen.
-        private static ItemRarity RarityOf(Item item)
-        {
-            try
-            {
-                return ItemDM.GetItemRarity(item.ItemType, item.ItemId);
-            }
-            catch (NotImplementedException)
-            {
-                Mirrane.Logger.Get(nameof(LiveResultDM)).Warn($"A clear reward of type {item.ItemType} has no rarity; it shows as normal.");
-                return ItemRarity.Normal;
-            }
-        }
     }
 }

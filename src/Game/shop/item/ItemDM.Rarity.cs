@@ -23,6 +23,23 @@ public static partial class ItemDM
         _ => throw new NotImplementedException(),
     };
 
+    /// <summary>
+    /// The rarity a list of rewards shows: a reward of a type the rarity table does not rank (story points, stickers)
+    /// shows as normal, warned, rather than failing the whole list.
+    /// </summary>
+    public static ItemRarity GetShownItemRarity(ItemType itemType, int? itemId)
+    {
+        try
+        {
+            return GetItemRarity(itemType, itemId);
+        }
+        catch (NotImplementedException)
+        {
+            TnLogger.Warn($"A reward of type {itemType} ({itemId}) has no rarity; it shows as normal.");
+            return ItemRarity.Normal;
+        }
+    }
+
     private static ItemRarity RarityOf(ItemType itemType, int? itemId, Func<int, ItemRarity?> read)
     {
         var id = Id(itemId);
