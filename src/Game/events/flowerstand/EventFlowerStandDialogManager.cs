@@ -1,3 +1,5 @@
+using Tolvane.DM;
+
 namespace Tolvane.View.EventFlowerStand;
 
 /// <summary>The dialogs of a flower-stand event.</summary>
@@ -13,5 +15,28 @@ public static class EventFlowerStandDialogManager
         ArgumentNullException.ThrowIfNull(onComplete);
         ArgumentNullException.ThrowIfNull(onCancel);
         onCancel();
+    }
+
+    /// <summary>
+    /// Makes the event current and goes in: at once when the player has entered, with the default colours when the
+    /// entry is over, else through the entry offer (declining stays where the player is).
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The event has no master row.</exception>
+    public static void EnterEvent(int eventId, Action enter)
+    {
+        ArgumentNullException.ThrowIfNull(enter);
+        EventFlowerStandDM.SetFlowerStandEventId(eventId);
+        if (EventFlowerStandDM.IsEntryFlowerStandEvent(eventId))
+        {
+            enter();
+        }
+        else if (EventFlowerStandDM.IsNotNeedEntryFlowerStandEvent(eventId))
+        {
+            EventFlowerStandDM.SendFlowerStandForcedColor(eventId, enter);
+        }
+        else
+        {
+            EntryProcess(enter, static () => { });
+        }
     }
 }

@@ -1,7 +1,6 @@
 using Engine.Rendering;
 using Engine.UI;
 using Sulvex.Components;
-using Tolvane.DM;
 using Tolvane.Extends;
 using Tolvane.Loader;
 using Tolvane.View.EventFlowerStand;
@@ -44,19 +43,7 @@ public sealed class IdolBirthdayEventButton : ViewBase
             return;
         }
 
-        EventFlowerStandDM.SetFlowerStandEventId(info.Id);
-        if (EventFlowerStandDM.IsEntryFlowerStandEvent(info.Id))
-        {
-            Enter();
-        }
-        else if (EventFlowerStandDM.IsNotNeedEntryFlowerStandEvent(info.Id))
-        {
-            EventFlowerStandDM.SendFlowerStandForcedColor(info.Id, Enter);
-        }
-        else
-        {
-            EventFlowerStandDialogManager.EntryProcess(Enter, static () => { });
-        }
+        EventFlowerStandDialogManager.EnterEvent(info.Id, Enter);
     }
 
     /// <inheritdoc/>

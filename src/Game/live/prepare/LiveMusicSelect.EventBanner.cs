@@ -36,21 +36,6 @@ public partial class LiveMusicSelect
         }
     }
 
-    private static void OpenFlowerStand(int eventId)
-    {
-        static void Load() => Transition.LoadScene(SceneInfo.EventFlowerStand, null);
-        EventFlowerStandDM.SetFlowerStandEventId(eventId);
-        if (EventFlowerStandDM.IsEntryFlowerStandEvent(eventId))
-        {
-            Load();
-        }
-        else if (EventFlowerStandDM.IsNotNeedEntryFlowerStandEvent(eventId))
-        {
-            EventFlowerStandDM.SendFlowerStandForcedColor(eventId, Load);
-        }
-        else
-        {
-            EventFlowerStandDialogManager.EntryProcess(Load, static () => { });
-        }
-    }
+    private static void OpenFlowerStand(int eventId) =>
+        EventFlowerStandDialogManager.EnterEvent(eventId, static () => Transition.LoadScene(SceneInfo.EventFlowerStand, null));
 }
