@@ -3,8 +3,8 @@ namespace Engine.Audio;
 /// <summary>Keeps the latest output samples of a player and gives their spectrum as one level per band.</summary>
 /// <remarks>
 /// Bands split the range from 0 Hz to half the output rate evenly on the mel scale, so the low bands cover the
-/// range of the voice. A level is the root-mean-square amplitude of the band's frequency bins (a full-scale sine
-/// gives about 1 in its band). Main thread only.
+/// range of the voice. A level is the amplitude the band's energy amounts to: a sine of amplitude A gives about A in
+/// its band, however many frequency bins the band spans. Main thread only.
 /// </remarks>
 public sealed class FrequencyAnalyzer : IDisposable
 {
@@ -144,7 +144,8 @@ public sealed class FrequencyAnalyzer : IDisposable
             sum += (_real[bin] * _real[bin]) + (_imaginary[bin] * _imaginary[bin]);
         }
 
-        // A Hann window halves a sine's amplitude, and a real sine's energy splits over both half-spectra.
-        return (float)(Math.Sqrt(sum / (end - start)) * 4.0 / _fftSize);
+        // The band's whole energy, not its mean over bins, so a level does not shrink as bands widen up the mel scale:
+        // a windowed sine of amplitude A leaves 3 A² N² / 32 in its half of the spectrum (Parseval, Hann window).
+        return (float)(Math.Sqrt(sum * 32.0 / 3.0) / _fftSize);
     }
 }

@@ -51,6 +51,7 @@ public sealed class StoryCommandsWindowTests : IDisposable
         Assert.True(road.Background > 0.5, $"the background covered {road.Background:P0} of the screen");
         Assert.True(road.Caption > MinimumInk, $"the caption: {road.Caption} pixels of ink");
         Assert.True(road.Duet > 0, "the two idols never spoke at once in the duet line");
+        Assert.True(road.Mouths > 0.3f, $"in the duet line the shyer idol's mouth opened no wider than {road.Mouths}");
         Assert.True(road.Reveals >= 4, $"the duet line showed {road.Reveals} lengths while it revealed");
         Assert.True(road.Wipe is > 0.05 and < 0.95, $"the mask wipe covered {road.Wipe:P0} of the screen half way");
     }
@@ -65,6 +66,7 @@ public sealed class StoryCommandsWindowTests : IDisposable
     private sealed class Road(LocalGameServer server)
     {
         private readonly HashSet<int> _reveals = [];
+        private readonly Dictionary<StoryIdol, float> _mouths = [];
 
         public string Step { get; private set; } = "the start";
 
@@ -78,6 +80,9 @@ public sealed class StoryCommandsWindowTests : IDisposable
 
         /// <summary>The frames of the duet line in which both idols spoke their voices in their talking motions.</summary>
         public int Duet { get; private set; }
+
+        /// <summary>The widest mouth opening lip sync gave the shyer of the two idols in the duet line.</summary>
+        public float Mouths => _mouths.Count == 2 ? _mouths.Values.Min() : 0f;
 
         /// <summary>The lengths of the duet line seen while it revealed.</summary>
         public int Reveals => _reveals.Count;
@@ -116,6 +121,10 @@ public sealed class StoryCommandsWindowTests : IDisposable
                 {
                     _reveals.Add(ui.WindowManager.ActiveWindow!.TextController.CurrentIndex);
                     Duet += idols.Count == 2 && idols.All(IsSpeaking) ? 1 : 0;
+                    foreach (var idol in idols)
+                    {
+                        _mouths[idol] = Math.Max(_mouths.GetValueOrDefault(idol), MouthOpening(idol));
+                    }
                 }
 
                 if (Wipe < 0 && mask is { SceneObject.ActiveSelf: true, FadeImage.Range: > 0.3f and < 0.7f })
@@ -128,6 +137,9 @@ public sealed class StoryCommandsWindowTests : IDisposable
 
             Assert.False(story.IsPlaying, "the episode did not end in Auto");
         }
+
+        private static float MouthOpening(StoryIdol idol) =>
+            idol.IdolModel?.ParametersDict.GetValueOrDefault(Tolvane.View.Live2D.Voice.MouthParameter)?.Value ?? 0f;
 
         private static bool IsSpeaking(StoryIdol idol) => idol.IdolModel is { Voice.SoundCueInfo: not null, IsPlayingAnyMotion: true };
     }

@@ -25,7 +25,7 @@ public sealed class LipSyncTablesTests : SampleTableTest<IdolContent>
         var idol = IdolLipSyncMaster.Get(1)!;
         var suit = IdolLipSyncAdjustMaster.Get(IdolSample.AdjustedSuitId)!;
 
-        Assert.Equal((12000, 500, 300, 4000, 10000, 6000), (idol.AmplitudeScale, idol.SlienceThreshold, idol.SamplingThreshold, idol.FullOpenAmplitudeLine, idol.LipFullOpenBaseSize, idol.LipHalfOpenBaseSize));
+        Assert.Equal((12000, 500, 300, 600, 10000, 6000), (idol.AmplitudeScale, idol.SlienceThreshold, idol.SamplingThreshold, idol.FullOpenAmplitudeLine, idol.LipFullOpenBaseSize, idol.LipHalfOpenBaseSize));
         Assert.Equal((3000, 100, -100, 500, 0, -1000), (suit.AmplitudeScale, suit.SlienceThreshold, suit.SamplingThreshold, suit.FullOpenAmplitudeLine, suit.LipFullOpenBaseSize, suit.LipHalfOpenBaseSize));
         Assert.Null(IdolLipSyncAdjustMaster.Get(IdolSample.AdjustedSuitId + 1));
     }

@@ -142,7 +142,7 @@ public static partial class IdolSample
     {
         var first = ResourceName(1);
         yield return new("m_idol_lip_sync", IdolSchema.IdolLipSync,
-            [.. IdolsById().Select(pair => new object?[] { pair.Id, pair.Id == 1 ? 12000 : 10000 + (500 * (pair.Id % 3)), 500, 300, 4000, 10000, 6000 })]);
+            [.. IdolsById().Select(pair => new object?[] { pair.Id, pair.Id == 1 ? 12000 : 10000 + (500 * (pair.Id % 3)), 500, 300, 600, 10000, 6000 })]);
         yield return new("m_idol_lip_sync_adjust", IdolSchema.IdolLipSyncAdjust, [[AdjustedSuitId, 3000, 100, -100, 500, 0, -1000]]);
         yield return new("m_idol_lip_sync_param_override", IdolSchema.IdolLipSyncParamOverride, [[OverriddenVoicePath, 800, 200, 6000]]);
         yield return new("m_mouth_motion", IdolSchema.MouthMotion,

@@ -85,7 +85,7 @@ public static class SampleSounds
     /// fully and quiet between them, over one and a half seconds.
     /// </summary>
     public static CueDefinition SpokenLine(string cue, int cueId, int idolId) =>
-        SynthesizedCue.Syllables(cue, cueId, "VOX", 1500, 90 + (10 * (idolId % 4)), 280 + (25 * idolId), 0.8f);
+        SynthesizedCue.Syllables(cue, cueId, "VOX", 1500, 90 + (10 * (idolId % 4)), 150 + (20 * idolId), 0.95f);
 
     /// <summary>A sheet of one short effect tone, its wave inline.</summary>
     public static SoundSheet Effect(string cue, int cueId, double pitch) =>

@@ -65,6 +65,33 @@ public sealed class IdolVoicePlayerTests : SoundTest
         Assert.Equal(0f, voice.GetSpectureLevel0("tavik"));
     }
 
+    /// <summary>
+    /// Lip sync shuts a mouth below the idol's silence line and opens it fully past her full-open line, so each demo
+    /// voice must cross both.
+    /// </summary>
+    [Fact]
+    public void EveryDemoIdolsSpokenLinePeaksPastItsFullOpenLineAndFallsSilentBetweenSyllables()
+    {
+        // Master values are ten-thousandths: amplitude scale, silence threshold, sampling threshold, full-open line.
+        var lipSync = ContentBuilder.Master.IdolSample.Tables().Single(table => table.Name == "m_idol_lip_sync").Rows
+            .ToDictionary(row => (int)row[0]!, row => (Scale: (int)row[1]! / 10000f, Silence: (int)row[2]! / 10000f, FullOpen: (int)row[4]! / 10000f));
+        var voice = (IdolVoicePlayer)Service.GetPlayer(Tolvane.DM.Dbapi.SoundCategory.Vox);
+        var names = Tolvane.DM.SoundDM.GetIdolNameList();
+        foreach (var (idolId, (scale, silence, fullOpen)) in lipSync)
+        {
+            Service.Play(new Tolvane.DM.SoundCueInfo(SpokenVoice(idolId)));
+            var levels = new List<float>();
+            for (var frame = 0; frame < 60; frame++)
+            {
+                Host.StepFrame();
+                levels.Add(voice.GetSpectureLevel0(names[idolId - 1]) * scale);
+            }
+
+            Assert.True(levels.Max() > fullOpen, $"idol {idolId} peaks at {levels.Max()}");
+            Assert.True(levels.Skip(10).Min() < silence, $"idol {idolId} never falls silent");
+        }
+    }
+
     private sealed class VoicePlayer : IDisposable
     {
         public IdolVoicePlayer Value { get; } = new(enableAudioSyncedTimer: false);

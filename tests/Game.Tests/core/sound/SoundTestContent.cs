@@ -28,6 +28,9 @@ internal static class SoundTestContent
     /// <summary>A voice of two seconds, longer than a skip button's wait.</summary>
     public const string LongVoice = "vox_belrin_201002";
 
+    /// <summary>The demo content's spoken line of an idol, as its voice-motions speak.</summary>
+    public static string SpokenVoice(int idolId) => $"vox_{Tolvane.DM.SoundDM.GetIdolNameList()[idolId - 1]}_201003";
+
     private static readonly Lazy<string> LazyFolder = new(Build);
 
     private static string Folder => LazyFolder.Value;
@@ -72,6 +75,10 @@ internal static class SoundTestContent
         Write(folder, SynthesizedCue.Tone(BelrinVoice, 6, "VOX", 1000, frequency: 300));
         Write(folder, SynthesizedCue.Tone(TavikVoice, 7, "VOX", 1000, frequency: 300));
         Write(folder, SynthesizedCue.Tone(LongVoice, 10, "VOX", 2000, frequency: 300));
+        for (var idolId = 1; idolId <= ContentBuilder.Master.IdolSample.IdolCount; idolId++)
+        {
+            Write(folder, ContentBuilder.Sound.SampleSounds.SpokenLine(SpokenVoice(idolId), 100 + idolId, idolId));
+        }
         return folder;
     }
 

@@ -54,8 +54,8 @@ public sealed class Live2DDMTests : ClientStateTest
     }
 
     [Theory]
-    [InlineData(IdolSample.AdjustedSuitId, new[] { 1.5f, 0.06f, 0.02f, 0.45f, 1f, 0.5f })]
-    [InlineData(CorrectedSuit, new[] { 1.2f, 0.05f, 0.03f, 0.4f, 1f, 0.6f })]
+    [InlineData(IdolSample.AdjustedSuitId, new[] { 1.5f, 0.06f, 0.02f, 0.11f, 1f, 0.5f })]
+    [InlineData(CorrectedSuit, new[] { 1.2f, 0.05f, 0.03f, 0.06f, 1f, 0.6f })]
     public void TheLipSyncIsTheIdolsValuesPlusTheSuitsCorrection(int suitId, float[] expected)
     {
         _tables.Open();
