@@ -376,13 +376,34 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
     public bool AlreadyCalculatedLayout => !_model.IsNecessaryProcess(WorkflowProcess.GlyphPlacement);
 
     /// <summary>The largest glyph index of the text as laid out.</summary>
-    public int MaxIndex => IndexAfterLayout(() => _maxIndex);
+    public int MaxIndex
+    {
+        get
+        {
+            LayOutIndices();
+            return _maxIndex;
+        }
+    }
 
     /// <summary>The smallest glyph index of the first shown line; −1 when it has none.</summary>
-    public int VisibleMinIndex => IndexAfterLayout(() => _visibleMinIndex);
+    public int VisibleMinIndex
+    {
+        get
+        {
+            LayOutIndices();
+            return _visibleMinIndex;
+        }
+    }
 
     /// <summary>The largest glyph index among the lines shown, whatever the typewriter limit.</summary>
-    public int VisibleMaxIndex => IndexAfterLayout(() => _visibleMaxIndex);
+    public int VisibleMaxIndex
+    {
+        get
+        {
+            LayOutIndices();
+            return _visibleMaxIndex;
+        }
+    }
 
     /// <summary>The visual lines after line breaking.</summary>
     public IReadOnlyList<TextLine> TextLines => _allTextLines;
@@ -640,20 +661,17 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
         }
     }
 
-    private int IndexAfterLayout(Func<int> index)
+    // The indices are read every frame by typewriters, so this takes no delegate: reading them allocates nothing.
+    private void LayOutIndices()
     {
         if (Font is null)
         {
             _maxIndex = _visibleMinIndex = _visibleMaxIndex = 0;
-            return 0;
         }
-
-        if (_model.IsNecessaryProcess(WorkflowProcess.DisplayableElementIndexCalculate))
+        else if (_model.IsNecessaryProcess(WorkflowProcess.DisplayableElementIndexCalculate))
         {
             ForceUpdate();
         }
-
-        return index();
     }
 
     private PreferredSizeMeasurer Measurer => _measurer ??= new PreferredSizeMeasurer(new PreferredSizeMeasurer.PreferredSizeMeasurerProperty(this));
