@@ -160,6 +160,35 @@ public sealed class IdolBirthdayEffectDialogItemTests : DialogTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABannerTapOpensHerCelebrationOnHerBirthdayAndOnceTheDayTurnedTheNoticeThatReturnsToTheTitle(bool dayTurned)
+    {
+        var banner = new SceneObject("IdolBirthdayBanner").AddComponent<IdolBirthdayBanner>();
+        if (dayTurned)
+        {
+            Clock.SetServerTime(ClientStateTest.LoginTime + 86_400, 0, isGuarded: true);
+        }
+
+        banner.OpenIdolBirthdayDialog(IdolId);
+        var top = DialogDriver.TopDialog;
+
+        if (!dayTurned)
+        {
+            var celebration = Assert.IsType<EffectDialog>(top);
+            var item = Assert.IsType<IdolBirthdayEffectDialogItem>(celebration.ItemBase);
+            Assert.Equal((IdolId, false), (item.Info!.IdolId, item.IsMessagePop));
+            return;
+        }
+
+        var notice = Assert.IsType<CommonDialog>(top);
+        Host.Settle(notice);
+        Assert.Contains(notice, Base.SystemDialogs);
+        Host.Press(notice, CommonDialog.ButtonType.Yes);
+        Assert.Equal([false], _titleReturns);
+    }
+
+    [Theory]
     [MemberData(nameof(Rewards))]
     public void TheRecordsRewardIsLoadedForThePopupThatOpenedIt(string kind)
     {
