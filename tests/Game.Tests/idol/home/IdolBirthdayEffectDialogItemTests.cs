@@ -9,7 +9,6 @@ using Game.Tests.Idol.Records;
 using Game.Tests.State;
 using Game.Tests.View.Dialog;
 using Tolvane;
-using Tolvane.Loader;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common.Dialog;
@@ -219,13 +218,7 @@ public sealed class IdolBirthdayEffectDialogItemTests : DialogTest
     {
         EffectDialog.Open<IdolBirthdayEffectDialogItem>(AssetPath.IdolBirthdayEffectDialogItemPath, IdolBirthdayEffectDialogItem.CreateParameter(record), () => _closes++);
         var dialog = Assert.IsType<EffectDialog>(DialogDriver.TopDialog);
-        for (var frame = 0; frame < FrameBudget && !dialog.IdleState; frame++)
-        {
-            Host.StepFrame();
-            Subthread.JoinStarted();
-        }
-
-        Assert.True(dialog.IdleState, $"The celebration did not open within {FrameBudget} frames.");
+        Host.Settle(dialog, FrameBudget);
         return (dialog, Assert.IsType<IdolBirthdayEffectDialogItem>(dialog.ItemBase));
     }
 
