@@ -2,7 +2,7 @@ namespace SampleFacts;
 
 /// <summary>
 /// The sample's home rules that the local server applies and the content builder's data must agree with: the love a
-/// tap gives and what an idol's birthday brings.
+/// tap gives, the top banners and what an idol's birthday brings.
 /// </summary>
 public static class HomeFacts
 {
@@ -19,6 +19,10 @@ public static class HomeFacts
 
     /// <summary>The priority of an idol's birthday greeting among her lines.</summary>
     public const int BirthdayLinePriority = 100;
+
+    /// <summary>The home's top banners, in the carousel's order: each picture with where a tap leads (the gacha, the card top).</summary>
+    public static IReadOnlyList<(string ImagePath, int TransitionType, string TransitionParameter)> TopBanners { get; } =
+        [("Textures/Banner/Home/home_banner_0001", 5, ""), ("Textures/Banner/Home/home_banner_0002", 6, "")];
 
     /// <summary>The banner picture of an idol's birthday on the home, by idol id.</summary>
     public static string CelebrationImagePath(int idolId) => $"Textures/Birthday/birthday_banner_{idolId:D2}";

@@ -13,8 +13,8 @@ using Wendrel.Structure;
 namespace Benchmarks.Idol;
 
 /// <summary>
-/// One headless frame of the home top: the waiting favourite idol over her background with the balloon of her name and
-/// lines, the four sub-menu badges with their counts, the user status bar and the birthday banner's two pictures in their
+/// One headless frame of the home top while she idles: the waiting favourite idol over her background with the balloon of
+/// her name (the frame of her lines hidden since her last line), the four sub-menu badges with their counts, the user status bar and the birthday banner's two pictures in their
 /// clipping frame; against the same frame with the idol and the background only, in the same run.
 /// </summary>
 /// <remarks>Goal: the home top costs at most 1.5 times the idol and background alone, and a steady frame allocates nothing.</remarks>
@@ -56,10 +56,13 @@ public class HomeTopFrameBenchmark
 
     private static void AddTop(SceneObject canvas)
     {
+        // As the home's balloon stands while she idles: her name over the frame of her lines, hidden since her last line ended.
         var balloon = Place(canvas, "Balloon", new Vector2(300f, 120f), new Vector2(420f, 120f));
-        balloon.AddComponent<Image>();
         Label(balloon, "Name", new Vector2(0f, 78f), new Vector2(420f, 32f), "ベルリン・アルノワ");
-        Label(balloon, "Message", Vector2.Zero, new Vector2(396f, 104f), "おかえりなさい、今日もいっしょにがんばろうね！");
+        var frame = Place(balloon, "MessageFrame", Vector2.Zero, new Vector2(420f, 120f));
+        frame.AddComponent<Image>();
+        Label(frame, "Message", Vector2.Zero, new Vector2(396f, 104f), "おかえりなさい、今日もいっしょにがんばろうね！");
+        frame.SetActive(false);
         for (var k = 0; k < 4; k++)
         {
             var button = Place(canvas, $"MenuButton{k}", new Vector2(480f, 180f - (70f * k)), new Vector2(120f, 56f));

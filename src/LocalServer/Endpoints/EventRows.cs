@@ -5,8 +5,8 @@ namespace LocalServer.Endpoints;
 
 /// <summary>
 /// The event rows the home answer delivers beside the client tables: every list of its two event structures, empty
-/// unless it has rows; the seasonal list holds the sample's seasonal event. A test may set the rows of any list for
-/// later answers.
+/// unless it has rows; the seasonal list holds the sample's seasonal event and the flower-stand list the sample's
+/// flower-stand event. A test may set the rows of any list for later answers.
 /// </summary>
 /// <remarks>Thread-safe: tests set rows while requests are served.</remarks>
 internal sealed class EventRows
@@ -82,8 +82,35 @@ internal sealed class EventRows
                 return (JsonArray)rows.DeepClone();
         }
 
-        return list == "event_seasonal_master_rows" ? new JsonArray(Seasonal()) : [];
+        return list switch
+        {
+            "event_seasonal_master_rows" => new JsonArray(Seasonal()),
+            "event_flower_stand_master_rows" => new JsonArray(FlowerStand()),
+            _ => [],
+        };
     }
+
+    /// <summary>The sample's flower-stand event, whose entry has closed while it runs; no client table holds it.</summary>
+    private static JsonObject FlowerStand() => new()
+    {
+        ["event_id"] = FlowerStandEventFacts.Id,
+        ["start_at"] = FlowerStandEventFacts.StartAt,
+        ["open_at"] = FlowerStandEventFacts.StartAt,
+        ["close_at"] = FlowerStandEventFacts.CloseAt,
+        ["limit_at"] = FlowerStandEventFacts.EndAt,
+        ["end_at"] = FlowerStandEventFacts.EndAt,
+        ["title"] = "誕生日フラワースタンド",
+        ["abbreviated_title"] = "フラスタ",
+        ["description"] = "お誕生日をお花で祝おう",
+        ["background_asset_path"] = "event/flower_stand_701_bg",
+        ["banner_asset_path"] = "event/flower_stand_701_banner",
+        ["bgm_cue_name"] = "bgm_event_flower_stand",
+        ["guide_scene_id"] = 0,
+        ["entry_popup_image_path"] = string.Empty,
+        ["event_countdown_id"] = null,
+        ["collect_item_id"] = 0,
+        ["cake_event_home_image_asset_path"] = FlowerStandEventFacts.HomeImageAssetPath,
+    };
 
     /// <summary>The sample's seasonal event, which no client table holds.</summary>
     private static JsonObject Seasonal() => new()

@@ -9,7 +9,7 @@ namespace LocalServer.Endpoints;
 /// <summary>
 /// The home visit of a logged-in player: the stored status row, which keeps the device the request came from, with
 /// the rows changed since the last answer, the player's info triggers that have not lapsed, and
-/// the home's own data with the presents waiting for the player, the campaigns and collect items of the live list but no notices, the event rows beside the client tables (the sample's
+/// the home's own data with the sample's top banners, the presents waiting for the player, the campaigns and collect items of the live list but no notices, the event rows beside the client tables (the sample's
 /// seasonal event and whatever a test set), with the stored subscription's
 /// live-point heal, the fixed loading tip when a test has set one, every badge lit when the badge sample is on, the
 /// birthdays of the app day, today's pick of each random-kind idol's set, and the fields the player's home record holds.
@@ -46,7 +46,7 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
         var home = new JsonObject
         {
             ["user_model"] = player.ChangedModel(),
-            ["top_banner_list"] = new JsonArray(),
+            ["top_banner_list"] = TopBanners(),
             ["top_event_banner"] = new JsonArray(),
             ["present_count"] = badges.PresentCount(request.Store.CountPresents(player.UserId, request.Now)),
             ["notice_info_unread_count"] = 0,
@@ -91,6 +91,14 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
         Home.HomeRecord.Apply(player, home);
         return EndpointResult.Normal(home);
     }
+
+    /// <summary>The sample's top banners, the same for every player.</summary>
+    private static JsonArray TopBanners() => [.. SampleFacts.HomeFacts.TopBanners.Select(banner => new JsonObject
+    {
+        ["image_path"] = banner.ImagePath,
+        ["transition_type"] = banner.TransitionType,
+        ["transition_parameter"] = banner.TransitionParameter,
+    })];
 
     /// <summary>Gives each random-kind idol today's pick of her set; the answer carries the rows that changed.</summary>
     private void PickRandomBackgrounds(PlayerState player, long now)

@@ -22,7 +22,7 @@ namespace Game.Tests.Desktop;
 
 /// <summary>
 /// The home top in the real window after a seeded login against the local server: the idol stands with her name in the
-/// balloon and the sub-menu's badges set, a click on her shows the love gauge, the vertical touch screen turns her camera,
+/// balloon and the sub-menu's badges set, the carousel shows the first top banner and the flower-stand event its button, a click on her shows the love gauge, the vertical touch screen turns her camera,
 /// the friend button opens the friend list that closes back to the top, and the gift idol selection takes a choice and goes back.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -55,6 +55,8 @@ public sealed class HomeSceneWindowTests : IDisposable
         Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
         Assert.Equal(road.ExpectedName, road.BalloonName);
         Assert.True(road.MissionBadgeMatches, "The mission badge does not follow the unread missions.");
+        Assert.Equal(SampleFacts.HomeFacts.TopBanners[0].ImagePath, road.BannerShown);
+        Assert.True(road.EventButtonShown, "The flower-stand event's button shows no picture.");
         Assert.True(road.GaugeShown, "A counted tap showed no love gauge.");
         Assert.Equal((270f, true), (MathF.Round(road.ZoomCameraAngle), road.ZoomModelVertical));
         Assert.Equal(0f, road.HomeCameraAngle);
@@ -72,6 +74,10 @@ public sealed class HomeSceneWindowTests : IDisposable
         public string? BalloonName { get; private set; }
 
         public bool MissionBadgeMatches { get; private set; }
+
+        public string? BannerShown { get; private set; }
+
+        public bool EventButtonShown { get; private set; }
 
         public bool GaugeShown { get; private set; }
 
@@ -111,6 +117,13 @@ public sealed class HomeSceneWindowTests : IDisposable
             MissionBadgeMatches = MissionDM.ExistsRewardPanelMission()
                 ? menu.MissionExistsRewardBadge!.ActiveSelf
                 : menu.MissionBadge!.ActiveSelf == MissionDM.GetUnreadAllMissionCount() > 0;
+
+            Step = "the banner and the flower-stand button";
+            var cell = top.BannerView!.BannerItem!;
+            var stand = top.IdolBirthdayEventButtonManagerView!.IdolBirthdayEventButton!;
+            yield return WindowPlayer.Until(() => cell.Image!.Texture is not null && stand.IdolBirthdayEventBanner!.Texture is not null, Step, 60 * 10);
+            BannerShown = top.BannerView.SceneObject.ActiveInHierarchy ? cell.GetCurrentImagePath() : null;
+            EventButtonShown = stand.SceneObject.ActiveInHierarchy;
 
             Step = "the touch";
             var view = home.Live2DView!;

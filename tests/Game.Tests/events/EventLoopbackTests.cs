@@ -19,7 +19,7 @@ public sealed class EventLoopbackTests : SampleMasterServerTest
         Assert.Equal([EventSample.MarathonId, EventSample.LaterMarathonId], EventDM.EventMarathonMasterRows.Select(row => row.Id));
         var seasonal = EventDM.EventSeasonalMasterRows.Single();
         Assert.Equal((SeasonalEventFacts.Id, SeasonalEventFacts.MissionGroupId, SeasonalEventFacts.GuideSceneId), (seasonal.Id, seasonal.MissionGroupId, seasonal.GuideSceneId));
-        Assert.Empty(EventDM.EventFlowerStandMasterRows);
+        Assert.Equal([FlowerStandEventFacts.Id], EventDM.EventFlowerStandMasterRows.Select(row => row.Id));
 
         Server.Controls.SetEventRows("event_marathon_master_rows", [EventWireRows.Row(EventWireRows.MarathonKeys, ("id", 950), ("start_at", Now.ToUnixTimeSeconds() - 10), ("title", "server marathon"))]);
         Server.Controls.SetEventRows("event_flower_stand_master_rows", [EventWireRows.Row(EventWireRows.FlowerStandKeys, ("event_id", 960), ("start_at", 1))]);

@@ -4,7 +4,7 @@ using SampleFacts;
 
 namespace LocalServer.Tests.Endpoints;
 
-/// <summary>The event structures of the home answer: every list present, the sample's seasonal event, and the rows a test sets.</summary>
+/// <summary>The event structures of the home answer: every list present, the sample's seasonal and flower-stand events, and the rows a test sets.</summary>
 public sealed class HomeEventRowsTests : IDisposable
 {
     private readonly TempDirectory _data = new();
@@ -12,7 +12,7 @@ public sealed class HomeEventRowsTests : IDisposable
     public void Dispose() => _data.Dispose();
 
     [Fact]
-    public async Task EveryListOfBothStructuresIsPresentAndOnlyTheSeasonalOneHoldsARow()
+    public async Task EveryListOfBothStructuresIsPresentAndOnlyTheSeasonalAndFlowerStandOnesHoldARow()
     {
         await using var server = await StartAsync();
         var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
@@ -21,11 +21,17 @@ public sealed class HomeEventRowsTests : IDisposable
         var lists = Lists(home).ToDictionary(list => list.Name, list => list.Rows);
 
         Assert.Equal(27, lists.Count);
-        Assert.All(lists.Where(list => list.Key != "event_seasonal_master_rows"), list => Assert.Empty(list.Value));
+        Assert.All(lists.Where(list => list.Key is not ("event_seasonal_master_rows" or "event_flower_stand_master_rows")), list => Assert.Empty(list.Value));
         var seasonal = Assert.Single(lists["event_seasonal_master_rows"]);
         Assert.Equal(
             (SeasonalEventFacts.Id, SeasonalEventFacts.StartAt, SeasonalEventFacts.EndAt, SeasonalEventFacts.MissionGroupId, SeasonalEventFacts.GuideSceneId),
             (seasonal.GetProperty("id").GetInt32(), seasonal.GetProperty("start_at").GetInt64(), seasonal.GetProperty("end_at").GetInt64(), seasonal.GetProperty("mission_group_id").GetInt32(), seasonal.GetProperty("guide_scene_id").GetInt32()));
+
+        // Its entry closed, the flower-stand event runs on with its home picture.
+        var stand = Assert.Single(lists["event_flower_stand_master_rows"]);
+        Assert.Equal(
+            (FlowerStandEventFacts.Id, FlowerStandEventFacts.CloseAt, FlowerStandEventFacts.EndAt, FlowerStandEventFacts.HomeImageAssetPath),
+            (stand.GetProperty("event_id").GetInt32(), stand.GetProperty("close_at").GetInt64(), stand.GetProperty("end_at").GetInt64(), stand.GetProperty("cake_event_home_image_asset_path").GetString()));
     }
 
     [Fact]

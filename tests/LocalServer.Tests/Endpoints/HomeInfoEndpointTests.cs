@@ -30,6 +30,9 @@ public sealed class HomeInfoEndpointTests : IDisposable
         Assert.Equal(1_750_000_000, status.GetProperty("live_point_full_at").GetInt64());
         Assert.Equal((1_749_427_200, 1_748_736_000), (home.GetProperty("weekly_mission_start_at").GetInt64(), home.GetProperty("monthly_mission_start_at").GetInt64()));
         Assert.False(home.GetProperty("subscription_lp_status").GetProperty("is_heal").GetBoolean());
+        Assert.Equal(
+            SampleFacts.HomeFacts.TopBanners,
+            home.GetProperty("top_banner_list").EnumerateArray().Select(banner => (banner.GetProperty("image_path").GetString()!, banner.GetProperty("transition_type").GetInt32(), banner.GetProperty("transition_parameter").GetString()!)));
     }
 
     [Theory]

@@ -39,7 +39,7 @@ public static partial class EventSample
     /// <summary>The score battle with a bonus and a rarity regulation.</summary>
     public const int ScoreBattleId = 601;
 
-    public const int FlowerStandId = 701;
+    public const int FlowerStandId = SampleFacts.FlowerStandEventFacts.Id;
 
     public const int MapId = 801;
 

@@ -133,11 +133,17 @@ public static class DemoAssets
     /// <summary>Writes the pictures the sample's item icons load below <paramref name="sourceDir"/>, each item its own shade.</summary>
     public static void WriteItemPictures(string sourceDir) => WriteItemPictures(sourceDir, ItemPictures.Paths(MasterContent.Sample()));
 
-    /// <summary>Writes the home's own button and icon pictures below <paramref name="sourceDir"/>.</summary>
+    /// <summary>Writes the home's own button, icon, top banner and flower-stand button pictures below <paramref name="sourceDir"/>.</summary>
     public static void WriteHomePictures(string sourceDir)
     {
         WriteItemPictures(sourceDir, [Tolvane.View.Home.ExpeditionEntrance.ButtonImagePath, Tolvane.View.Home.UnselectedCrownForceSetDialogItem.Ability3ImagePath]);
         WriteBirthdayPictures(sourceDir);
+        foreach (var (banner, k) in SampleFacts.HomeFacts.TopBanners.Select((banner, k) => (banner.ImagePath, k)))
+        {
+            WritePicture(sourceDir, banner, DemoPicture.Png(290, 110, (byte)(220 - (k * 60)), 120, (byte)(140 + (k * 50))));
+        }
+
+        WritePicture(sourceDir, SampleFacts.FlowerStandEventFacts.HomeImageAssetPath, DemoPicture.Png(116, 60, 240, 150, 190));
     }
 
     /// <summary>Writes each idol's birthday banner, background, logo, name ribbon and date balloon below <paramref name="sourceDir"/>, in her hue.</summary>

@@ -40,6 +40,9 @@ public sealed partial class Home : SubSceneBase
     /// <summary>The balloon of the idol's name and lines.</summary>
     public Balloon? BalloonView { get; set; }
 
+    /// <summary>The carousel of the server's top banners.</summary>
+    public Banner? BannerView { get; set; }
+
     /// <summary>Opens the plain touch screen.</summary>
     public SimpleButton? IdolTouchButton { get; set; }
 
@@ -57,6 +60,7 @@ public sealed partial class Home : SubSceneBase
     {
         _entryPoint = entryPoint ?? throw new ArgumentNullException(nameof(entryPoint));
         BalloonView?.BindEntryPoint(entryPoint);
+        BannerView?.BindEntryPoint(entryPoint);
         EventEntranceView?.BindEntryPoint(entryPoint);
         IdolTouchButton?.AddEvent(InputEventType.OnClick, () => entryPoint.LoadSubScene(SubSceneInfo.IdolTouch, null, true));
         IdolTouchZoomButton?.AddEvent(InputEventType.OnClick, () => entryPoint.LoadSubScene(SubSceneInfo.IdolTouchZoom, null, true));
@@ -133,16 +137,17 @@ public sealed partial class Home : SubSceneBase
     }
 
     /// <summary>
-    /// Asks the server for the present count, then shows the counts of the home data on the sub-menu, the shop's appeal
+    /// Asks the server for the present count, then shows the top banners and the counts of the home data on the sub-menu, the shop's appeal
     /// icon and refreshes the global menu, and runs <paramref name="callback"/>. A failed request is handled by the API client: nothing changes
     /// and nothing is called back.
     /// </summary>
     public void RefreshNotifications(Action? callback) => HomeDM.FetchPresentCount(() => HomeDM.FetchTopNotifications(
-        (_, presentCount, noticeCount, isPersonalNoticeUnread, friendApprovalCount, shopIcon, _) =>
+        (banners, presentCount, noticeCount, isPersonalNoticeUnread, friendApprovalCount, shopIcon, _) =>
         {
             // The answer may arrive after the home was left; the caller still goes on.
             if (Engine.SceneObject.IsAlive(SceneObject))
             {
+                BannerView?.SetupBanners(banners, () => RefreshNotifications(null));
                 ShowBadges(presentCount, noticeCount, isPersonalNoticeUnread, friendApprovalCount);
                 ShopIconView?.Setup(shopIcon);
             }

@@ -71,6 +71,15 @@ public sealed class IdolBirthdayEffectDialogItem : EffectLive2DDialogItemBase
 
     public SceneObject? AuraEffect { get; private set; }
 
+    /// <summary>The icon of the record's reward, for the popup that opened the dialog; this dialog does not show it.</summary>
+    public Sprite? RewardIcon { get; set; }
+
+    /// <summary>The sticker of the record's reward, for the popup that opened the dialog; this dialog does not show it.</summary>
+    public DM.Sticker? Sticker { get; set; }
+
+    /// <summary>The card thumbnail of the record's reward, for the popup that opened the dialog; this dialog does not show it.</summary>
+    public RectTransform? RewardCardThumbnail { get; set; }
+
     /// <summary>The record shown; none before the set-up.</summary>
     public HomeDM.IdolBirthdayDialogInfo? Info => _info;
 
@@ -109,7 +118,10 @@ public sealed class IdolBirthdayEffectDialogItem : EffectLive2DDialogItemBase
     public override void Setup(IMemory? parameter) => _info = parameter?.Get<HomeDM.IdolBirthdayDialogInfo?>(IdolBirthdayInfoKey);
 
     /// <inheritdoc/>
-    /// <remarks>The effects, her background, her model, her greeting and waiting timelines and the three pictures, side by side.</remarks>
+    /// <remarks>
+    /// The effects, her background, her model, her greeting and waiting timelines and the three pictures, side by side;
+    /// the loads count as done once their objects are delivered, so the opening finds them all.
+    /// </remarks>
     public override IAsyncOperation? LoadAssets()
     {
         if (_info is not { } info)
@@ -123,10 +135,15 @@ public sealed class IdolBirthdayEffectDialogItem : EffectLive2DDialogItemBase
         LoadEffect(loads, info.MainEffectAssetPath, forefront.Transform, MainEffectPosition, new Vector3(scale), effect => MainEffect = effect);
         var aura = new Vector3(AuraEffectLocalPosition.X * scale, AuraEffectLocalPosition.Y * scale, 4f);
         LoadEffect(loads, info.AuraEffectAssetPath, forefront.Transform, aura, new Vector3(scale), effect => AuraEffect = effect);
-        LoadEffect(loads, info.UIEffectAssetPath, UiEffectContainer ?? Transform, new Vector3(UIEffectLocalPosition, 0f), null, effect => UIEffect = effect);
+        if (!string.IsNullOrEmpty(info.UIEffectAssetPath))
+        {
+            LoadEffect(loads, info.UIEffectAssetPath, UiEffectContainer ?? Transform, new Vector3(UIEffectLocalPosition, 0f), null, effect => UIEffect = effect);
+            LoadReward(loads, info.RewardUI);
+        }
+
         if (Background is { } background)
         {
-            loads.Add(background.LoadBackground(info.BackgroundTheme, background.SetImage));
+            loads.Add(DeliveredAsyncOperation.Start<Texture2D>(deliver => background.LoadBackground(info.BackgroundTheme, deliver), background.SetImage));
         }
 
         loads.Add(Live2DFactory.CreateIdolModel(info.Suit, CreateIdolModelCallback));
@@ -136,7 +153,7 @@ public sealed class IdolBirthdayEffectDialogItem : EffectLive2DDialogItemBase
         }
 
         loads.Add(EventGroupFactory.CreateFromVoiceMotionAsync(info.WaitMotion, info.Suit.SuitId, group => WaitEventGroup = group));
-        loads.Add(AssetLoader.LoadAllAsync<Texture2D>([info.HappyBirthdayAssetPath, info.NameRibbonAssetPath, info.DateBalloonAssetPath], KeepPictures));
+        loads.Add(DeliveredAsyncOperation.Start<Texture2D[]>(deliver => AssetLoader.LoadAllAsync([info.HappyBirthdayAssetPath, info.NameRibbonAssetPath, info.DateBalloonAssetPath], deliver), KeepPictures));
         return new MixedAsyncOperation(loads);
     }
 
@@ -212,9 +229,10 @@ public sealed class IdolBirthdayEffectDialogItem : EffectLive2DDialogItemBase
     }
 
     /// <inheritdoc/>
+    /// <remarks>The reward's card thumbnail, made without a parent, goes with the effects.</remarks>
     protected override void OnFinish()
     {
-        foreach (var effect in new[] { MainEffect, AuraEffect, UIEffect })
+        foreach (var effect in new[] { MainEffect, AuraEffect, UIEffect, RewardCardThumbnail?.SceneObject })
         {
             if (SceneObject.IsAlive(effect))
             {
@@ -232,7 +250,7 @@ public sealed class IdolBirthdayEffectDialogItem : EffectLive2DDialogItemBase
             return;
         }
 
-        loads.Add(AssetLoader.LoadAsync<SceneObjectTemplate>(path, template =>
+        loads.Add(DeliveredAsyncOperation.Start<SceneObjectTemplate>(deliver => AssetLoader.LoadAsync(path, deliver), template =>
         {
             var effect = template.Instantiate(parent);
             effect.Transform.LocalPosition = position;
@@ -245,6 +263,15 @@ public sealed class IdolBirthdayEffectDialogItem : EffectLive2DDialogItemBase
             effect.SetActive(false);
             arrived(effect);
         }));
+    }
+
+    private void LoadReward(List<IAsyncOperation?> loads, RewardEffectDM.IRewardUI? reward)
+    {
+        loads.Add(RewardPictureLoader.Load(reward, icon => RewardIcon = icon, thumbnail => RewardCardThumbnail = thumbnail));
+        if (reward is RewardEffectDM.RewardSticker sticker)
+        {
+            Sticker = sticker.Sticker;
+        }
     }
 
     private static void Put(SceneObject effect, string path, Texture2D? picture)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Bundles;
-using Engine.Rendering;
 using Engine.UI;
 using Tolvane.Loader;
 using Tolvane.View.Common.Card;
@@ -18,28 +17,10 @@ public sealed partial class RewardDialog
     /// <summary>Starts loading the reward's own picture: an icon, or a card thumbnail.</summary>
     private void LoadRewardPicture(List<IAsyncOperation> loads)
     {
-        switch (_rewardInfo.RewardUI)
+        if (RewardPictureLoader.Load(_rewardInfo.RewardUI, sprite => _rewardIcon = sprite, thumbnail => _rewardCardThumbnail = thumbnail) is { } load)
         {
-            case RewardIcon icon:
-                loads.Add(DeliveredAsyncOperation.Start<Sprite>(
-                    deliver => AssetLoader.LoadAsync(icon.RewardIconAssetPath, deliver),
-                    sprite => _rewardIcon = sprite));
-                break;
-            case RewardCardThumbnail card:
-                loads.Add(DeliveredAsyncOperation.Start<SceneObjectTemplate>(
-                    deliver => AssetLoader.LoadAsync(AssetPath.CardThumbnailPath, deliver),
-                    template => _rewardCardThumbnail = ShowCard(template, card)));
-                break;
+            loads.Add(load);
         }
-    }
-
-    private static RectTransform ShowCard(SceneObjectTemplate template, RewardCardThumbnail card)
-    {
-        var thumbnail = template.Instantiate();
-        // A known pattern always gives an object.
-        thumbnail.GetComponent<CardThumbnail>()?.ApplyValueObject(CardThumbnailObject.Generate(card.CardThumbnail, CardThumbnailPattern.Basic)!, false, false, null, false);
-        return thumbnail.GetComponent<RectTransform>()
-            ?? throw new InvalidOperationException($"The card thumbnail template '{AssetPath.CardThumbnailPath}' has no layout rectangle on its root.");
     }
 
     /// <summary>Shows the effects and the message, and puts the reward's picture into the framing effect.</summary>

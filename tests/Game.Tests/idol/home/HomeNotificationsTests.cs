@@ -6,7 +6,7 @@ using Tolvane.View.Home;
 
 namespace Game.Tests.Idol.Home;
 
-/// <summary>The home's notification refresh over the local server: the present count asked for, then the badges of the sub-menu.</summary>
+/// <summary>The home's notification refresh over the local server: the present count asked for, then the top banners and the badges of the sub-menu.</summary>
 public sealed class HomeNotificationsTests : SampleMasterServerTest
 {
     private const string CountPath = "/home/fetchPresentCount";
@@ -29,6 +29,10 @@ public sealed class HomeNotificationsTests : SampleMasterServerTest
         _menu.PersonalNoticeBadge = new SceneObject("PersonalNoticeBadge");
         _menu.PersonalNoticeBadge.Transform.SetParent(menuObject.Transform, false);
         _home.SubMenuView = _menu;
+        var carousel = new SceneObject("Banner");
+        carousel.Transform.SetParent(root.Transform, false);
+        // Without its cell: the test content holds no banner pictures.
+        _home.BannerView = carousel.AddComponent<Banner>();
         root.SetActive(true);
         Host.StepFrame(0);
     }
@@ -47,6 +51,7 @@ public sealed class HomeNotificationsTests : SampleMasterServerTest
     public void ARefreshShowsTheWaitingPresentsAndTheHomesCountsAndALaterOneFollowsTheirChanges()
     {
         var userId = LogInCleared();
+        VisitHome();
         Server.Controls.GivePresents(userId, 2);
         var home = Wendrel.State.Inst!.HomeState;
         (home.NoticeInfoUnreadCount, home.NoticeUpdateUnreadCount, home.NoticeBugUnreadCount) = (1, 2, 0);
@@ -54,6 +59,7 @@ public sealed class HomeNotificationsTests : SampleMasterServerTest
         Refresh();
 
         Assert.Equal(("2", "3", false, false), (Shown(_menu.PresentBadge), Shown(_menu.NoticeBadge), _menu.FriendBadge!.ActiveSelf, _menu.PersonalNoticeBadge!.ActiveSelf));
+        Assert.Equal(SampleFacts.HomeFacts.TopBanners.Select(banner => banner.ImagePath), _home.BannerView!.BannerList!.Select(banner => banner.ImagePath));
 
         Server.Controls.GivePresents(userId, 1);
         home.NoticePersonalUnreadCount = 1;
@@ -69,12 +75,14 @@ public sealed class HomeNotificationsTests : SampleMasterServerTest
     public void TheBadgesShowCappedCountsOnlyOnceTheMainPlayTutorialIsCleared(bool cleared, int presents, int friends, string? presentShown, string? friendShown)
     {
         var userId = LogInAs(new Dictionary<string, JsonNode?> { ["tutorial_end_at"] = cleared ? Now.ToUnixTimeSeconds() : 0 });
+        VisitHome();
         Server.Controls.GivePresents(userId, presents);
         Wendrel.State.Inst!.HomeState.FriendApprovalPenddingCount = friends;
 
         Refresh();
 
         Assert.Equal((presents, presentShown, friendShown), (Wendrel.State.Inst.HomeState.PresentCount, Shown(_menu.PresentBadge), Shown(_menu.FriendBadge)));
+        Assert.Equal(cleared, _home.BannerView!.SceneObject.ActiveSelf);
     }
 
     [Fact]

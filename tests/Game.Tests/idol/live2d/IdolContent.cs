@@ -9,15 +9,17 @@ namespace Game.Tests.Idol.Live2D;
 /// <summary>The demo idols' models, physics, textures and clips with two test voices, packed once for the process and installed into a test's data folder as a download leaves them.</summary>
 internal static class IdolContent
 {
-    private static readonly Lazy<PackBuildResult> Built = new(Build);
+    private static readonly Lazy<PackBuildResult> Built = new(() => Build(static _ => { }));
 
     /// <summary>Copies the packs into the running host's data folder and opens their asset database.</summary>
     public static void Install() => BuiltContentTests.Install(Built.Value);
 
-    private static PackBuildResult Build()
+    /// <summary>Packs the idols and the test voices with the assets <paramref name="writeMore"/> writes into the same source folder.</summary>
+    public static PackBuildResult Build(Action<string> writeMore)
     {
         var source = Directory.CreateTempSubdirectory("idol-content-source-").FullName;
         DemoIdols.Write(source);
+        writeMore(source);
         return PackBuilder.Build(source, Directory.CreateTempSubdirectory("idol-content-packs-").FullName, sheets:
         [
             new SoundSheet(SoundTestContent.BelrinVoice, [SynthesizedCue.Tone(SoundTestContent.BelrinVoice, 6, "VOX", 1000, frequency: 300)], false),

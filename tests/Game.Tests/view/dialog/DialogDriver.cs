@@ -35,15 +35,18 @@ internal static class DialogDriver
 
     /// <summary>Steps frames until the dialog is idle (open and waiting for input).</summary>
     /// <remarks>Each frame first waits for the pack reads and decodes started so far, so a preparation's loads take frames, not wall time.</remarks>
-    public static void Settle(this HeadlessHost host, Base dialog)
+    public static void Settle(this HeadlessHost host, Base dialog) => host.Settle(dialog, FrameBudget);
+
+    /// <summary>Steps at most <paramref name="frameBudget"/> frames until the dialog is idle, for dialogs whose loads take longer.</summary>
+    public static void Settle(this HeadlessHost host, Base dialog, int frameBudget)
     {
-        for (var frame = 0; frame < FrameBudget && dialog.State is Base.AnimationState.Preparing or Base.AnimationState.Opening; frame++)
+        for (var frame = 0; frame < frameBudget && dialog.State is Base.AnimationState.Preparing or Base.AnimationState.Opening; frame++)
         {
             Tolvane.Loader.Subthread.JoinStarted();
             host.StepFrame();
         }
 
-        Assert.True(dialog.IdleState, $"The dialog did not open within {FrameBudget} frames; it is {dialog.State}.");
+        Assert.True(dialog.IdleState, $"The dialog did not open within {frameBudget} frames; it is {dialog.State}.");
     }
 
     /// <summary>Presses a button; a press that starts the close steps frames until the dialog has closed.</summary>

@@ -8,7 +8,6 @@ using Game.Tests.Idol.Records;
 using Game.Tests.State;
 using Mirrane;
 using Tolvane.DM;
-using Tolvane.Loader;
 using Tolvane.View;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Live2D;
@@ -188,13 +187,7 @@ public sealed class EffectLive2DDialogItemTests : DialogTest
     {
         EffectDialog.Open<T>(path, bag, () => _closes++);
         var dialog = Assert.IsType<EffectDialog>(DialogDriver.TopDialog);
-        for (var frame = 0; frame < FrameBudget && !dialog.IdleState; frame++)
-        {
-            Host.StepFrame();
-            Subthread.JoinStarted();
-        }
-
-        Assert.True(dialog.IdleState, $"The dialog did not open within {FrameBudget} frames.");
+        Host.Settle(dialog, FrameBudget);
         return (dialog, Assert.IsType<T>(dialog.ItemBase));
     }
 

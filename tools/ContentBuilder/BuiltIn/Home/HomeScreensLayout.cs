@@ -35,7 +35,9 @@ internal static class HomeScreensLayout
         var entrance = AuthorEventEntrance(node);
         var banner = AuthorBirthdayBanner(node);
         var eventButtons = AuthorBirthdayEventButtons(node);
+        var carousel = AuthorBanner(node);
         return node.AddComponent<HomeTop>()
+            .Set(nameof(HomeTop.BannerView), TemplateValue.Reference(carousel))
             .Set(nameof(HomeTop.IdolBirthdayBannerView), TemplateValue.Reference(banner))
             .Set(nameof(HomeTop.IdolBirthdayEventButtonManagerView), TemplateValue.Reference(eventButtons))
             .Set(nameof(HomeTop.EventEntranceView), TemplateValue.Reference(entrance))
@@ -152,6 +154,15 @@ internal static class HomeScreensLayout
             .Set(nameof(IdolBirthdayBanner.IdolBirthdayBannerTex), TemplateValue.Array([.. pictures]))
             .Set(nameof(IdolBirthdayBanner.RightButton), TemplateValue.Reference(rightArrow))
             .Set(nameof(IdolBirthdayBanner.LeftButton), TemplateValue.Reference(leftArrow));
+    }
+
+    // The carousel's frame below the balloon, hidden until banners arrive, its one cell a picture button.
+    private static TemplateComponent AuthorBanner(TemplateObject parent)
+    {
+        var size = new Vector2(290f, 110f);
+        var node = Place(parent.AddChild("Banner"), Centre, new Vector2(250f, -150f), size).Owner;
+        node.Active = false;
+        return node.AddComponent<Banner>().Set(nameof(Banner.BannerItem), TemplateValue.Reference(BannerButton(node, size)));
     }
 
     // The single button at the middle and the pair side by side below the banner, each hidden until an event gives it a picture.
