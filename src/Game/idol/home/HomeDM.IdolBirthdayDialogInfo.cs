@@ -13,11 +13,10 @@ public static partial class HomeDM
         /// <summary>
         /// The record of the idol's birthday. The greeting is the line of the highest priority among her birthday
         /// conditions her love-level stage reaches; a condition without a stage counts for every stage. No condition
-        /// gives no greeting. Her birthday bonus, when the home answer has one, gives the reward's picture.
+        /// gives no greeting.
         /// </summary>
         /// <exception cref="InvalidDataException">The idol has no user record, or no master row for her waiting line.</exception>
         /// <exception cref="InvalidOperationException">With the message: the home answer has no bonus for her.</exception>
-        /// <exception cref="KeyNotFoundException">Her bonus is a sticker or a card without a master row.</exception>
         public IdolBirthdayDialogInfo(int idolId, bool isMessagePop)
         {
             IdolId = idolId;
@@ -32,10 +31,9 @@ public static partial class HomeDM
                 .FirstOrDefault();
             BirthdayIdolVoiceMotion = greeting is null ? null : VoiceMotion.WendrelCreate(greeting.VoiceMotionId!);
             IsMessagePop = isMessagePop;
-            var gift = (Wendrel.State.Inst?.HomeState.IdolBirthdayBonus ?? []).OfType<IdolBirthdayBonus>().FirstOrDefault(row => row.IdolId == idolId && row.Item is not null)?.Item;
-            RewardUI = gift is null ? null : RewardEffectDM.GetRewardUI(gift.ItemType, gift.ItemId, gift.Grade, gift.Amount, false);
             if (isMessagePop)
             {
+                var gift = (Wendrel.State.Inst?.HomeState.IdolBirthdayBonus ?? []).OfType<IdolBirthdayBonus>().FirstOrDefault(row => row.IdolId == idolId && row.Item is not null)?.Item;
                 var reward = ItemDM.ToIItem(gift ?? throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture, $"The home answer has no birthday bonus of idol {idolId}.")));
                 var unit = reward is RewardItem item ? item.Unit : string.Empty;
                 var tag = reward is IInlineImage image ? image.InlineImageTag : string.Empty;
@@ -70,7 +68,7 @@ public static partial class HomeDM
 
         public string AuraEffectAssetPath { get; set; } = "Effects/Notice/Prefabs/05111001";
 
-        /// <summary>The picture of her birthday bonus from the home answer; none without a bonus.</summary>
+        /// <summary>The reward display; left unset here, the popup that opens the celebration sets it.</summary>
         public RewardEffectDM.IRewardUI? RewardUI { get; set; }
 
         public string HappyBirthdayAssetPath { get; set; }

@@ -83,18 +83,12 @@ public sealed class HomeBirthdayAndStyleTests : ClientStateTest
         Assert.Throws<InvalidOperationException>(() => HomeDM.GetIdolBirthdayDialogInfo(5, isMessagePop: true));
     }
 
-    [Theory]
-    [InlineData(ItemType.GachaPoint, 2, typeof(RewardEffectDM.RewardIcon))]
-    [InlineData(ItemType.Card, 100002, typeof(RewardEffectDM.RewardCardThumbnail))]
-    [InlineData(null, 0, null)]
-    public void TheRecordCarriesThePictureOfHerBirthdayBonus(ItemType? type, int itemId, Type? picture)
+    [Fact]
+    public void TheRecordLeavesTheRewardPictureToThePopupThatOpensIt()
     {
-        _state.HomeState.IdolBirthdayBonus = type is { } kind ? [new IdolBirthdayBonus { IdolId = 2, Item = new Item { ItemType = kind, ItemId = itemId, Amount = 1 } }] : [];
+        _state.HomeState.IdolBirthdayBonus = [new IdolBirthdayBonus { IdolId = 2, Item = new Item { ItemType = ItemType.GachaPoint, ItemId = 2, Amount = 1 } }];
 
-        var reward = HomeDM.GetIdolBirthdayDialogInfo(2, isMessagePop: false).RewardUI;
-
-        Assert.Equal(picture, reward?.GetType());
-        Assert.Null(HomeDM.GetIdolBirthdayDialogInfo(5, isMessagePop: false).RewardUI);
+        Assert.Null(HomeDM.GetIdolBirthdayDialogInfo(2, isMessagePop: true).RewardUI);
     }
 
     [Fact]
