@@ -8,7 +8,8 @@ public static partial class LiveSelectDM
 {
     /// <summary>
     /// The song list's achievement states by list index, each made on its first request; a rebuild of the list replaces
-    /// them, so an index refers to the current list only. Held for the login.
+    /// them, so an index refers to the current list only. A state made for an earlier list is taken again while the
+    /// user's record of its live and difficulty is unchanged. Held for the login.
     /// </summary>
     public static class AchievementInfo
     {
@@ -36,13 +37,14 @@ public static partial class LiveSelectDM
                 throw new InvalidOperationException("The achievements are asked before the song list set them.");
             }
 
-            return infos[liveIndex] ??= GetUserLiveAchievement(ids[liveIndex], cache.Difficulty);
+            return infos[liveIndex] ??= cache.Made(ids[liveIndex]);
         }
 
         public static void ReleaseAchivementInfo()
         {
             Held.Value.LiveIds = null;
             Held.Value.AchievementInfos = null;
+            Held.Value.Known.Clear();
         }
 
         private sealed class Cache
@@ -52,6 +54,22 @@ public static partial class LiveSelectDM
             public LiveDifficulty Difficulty { get; set; }
 
             public UserLiveAchievement?[]? AchievementInfos { get; set; }
+
+            /// <summary>Every state made since the release, by live and difficulty: a focused song's rewards and conditions take many reads.</summary>
+            public Dictionary<(int LiveId, LiveDifficulty Difficulty), UserLiveAchievement> Known { get; } = [];
+
+            /// <summary>The known state of the live at the difficulty while it is current, else a new one, then known.</summary>
+            public UserLiveAchievement Made(int liveId)
+            {
+                if (Known.TryGetValue((liveId, Difficulty), out var known) && known.IsCurrent)
+                {
+                    return known;
+                }
+
+                var made = GetUserLiveAchievement(liveId, Difficulty);
+                Known[(liveId, Difficulty)] = made;
+                return made;
+            }
         }
     }
 }
