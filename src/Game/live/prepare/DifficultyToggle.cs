@@ -88,11 +88,14 @@ public sealed class DifficultyToggle : ViewBase
             _paramters[i] = (DifficultyElements[i]?.Element?.MinWidth ?? 0f, i == index ? ActiveWidth : 0f);
         }
 
-        _tween?.Kill();
-        var tween = new TweenSingle { Begin = 0f, Final = 1f, Duration = WidthSeconds };
-        tween.OnUpdate(OnWidthUpdate);
-        _tween = tween;
-        tween.Start();
+        // One tween serves every change: a start restarts it from the widths of now, and making one costs more than the change.
+        if (_tween is null)
+        {
+            _tween = new TweenSingle { Begin = 0f, Final = 1f, Duration = WidthSeconds };
+            _tween.OnUpdate(OnWidthUpdate);
+        }
+
+        _tween.Start();
     }
 
     private void OnWidthUpdate(ITween<float> tween)

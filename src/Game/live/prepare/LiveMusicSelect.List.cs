@@ -205,7 +205,13 @@ public partial class LiveMusicSelect
     {
         var cue = GetLiveMusicCueInfo(liveId);
         var sound = Tolvane.Sound.Instance;
-        if (!sound.IsPlaying(cue) || _forcePlay)
+        if (string.IsNullOrEmpty(cue.CueName))
+        {
+            // A song without a preview silences the one before; its missing cue would fail to start on every rebuild.
+            sound.Stop(SoundCategory.Music, false);
+            BGMRestarter.Stop();
+        }
+        else if (!sound.IsPlaying(cue) || _forcePlay)
         {
             sound.Play(cue);
             BGMRestarter.Reset(cue);
