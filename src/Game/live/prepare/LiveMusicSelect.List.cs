@@ -122,7 +122,7 @@ public partial class LiveMusicSelect
         cell.Setup(i, _musicList[i], ListView?.SelectedCellSize ?? GetListViewSelectedCellSize(), OnClickMusicSelectButton, SelectedDifficulty);
         if (i != _currentLiveIndex)
         {
-            Tolvane.Sound.Instance.Play(GetMusicListScrollCueInfo());
+            Tolvane.Sound.Instance.Play(_scrollCue);
         }
 
         OnCellSelected(i);
