@@ -1,5 +1,6 @@
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Wendrel.Structure;
 
 namespace Tolvane.DM;
 
@@ -8,6 +9,8 @@ public static partial class LiveSelectDM
     /// <summary>The user's achievements of one live difficulty, a snapshot of the user's record at its making.</summary>
     public sealed class UserLiveAchievement
     {
+        private readonly int _liveDifficultyId;
+
         /// <summary>The tracks of the difficulty row with the user's record; every stage of every track must have its condition and reward rows.</summary>
         /// <exception cref="KeyNotFoundException">A (stage, type) pair lacks its condition or reward row.</exception>
         public UserLiveAchievement(LiveDifficultyMaster.Row row)
@@ -15,14 +18,8 @@ public static partial class LiveSelectDM
             ArgumentNullException.ThrowIfNull(row);
             var conditions = LiveAchievementConditionMaster.Select("WHERE live_difficulty_id = ?", row.Id).ToDictionary(condition => (condition.Stage, condition.Type));
             var rewards = LiveAchievementRewardMaster.Select("WHERE achievement_reward_id = ?", row.AchievementRewardId).ToDictionary(reward => (reward.Stage, reward.Type));
-            if (UserDM.GetUserLiveDifficulty(row.Id) is { } record)
-            {
-                HighScore = record.MaxScore;
-                MaxCombo = record.MaxCombo;
-                ClearCount = record.ClearCount;
-                IsFullCombo = record.IsFullCombo;
-                IsPerfectCombo = record.IsPerfectCombo;
-            }
+            _liveDifficultyId = row.Id;
+            (HighScore, MaxCombo, ClearCount, IsFullCombo, IsPerfectCombo) = RecordValues(UserDM.GetUserLiveDifficulty(row.Id));
 
             LiveAchievement Stage(LiveAchievementStage stage, LiveAchievementType type, int value, string label)
             {
@@ -68,5 +65,11 @@ public static partial class LiveSelectDM
 
         /// <summary>The best rank the high score reached; E at least.</summary>
         public LiveScoreRank MaxRank { get; }
+
+        /// <summary>Whether the user's record still holds the values the state was made from.</summary>
+        internal bool IsCurrent => RecordValues(UserDM.GetUserLiveDifficulty(_liveDifficultyId)) == (HighScore, MaxCombo, ClearCount, IsFullCombo, IsPerfectCombo);
+
+        private static (int HighScore, int MaxCombo, int ClearCount, bool IsFullCombo, bool IsPerfectCombo) RecordValues(UserLiveDifficulty? record) =>
+            record is null ? default : (record.MaxScore, record.MaxCombo, record.ClearCount, record.IsFullCombo, record.IsPerfectCombo);
     }
 }

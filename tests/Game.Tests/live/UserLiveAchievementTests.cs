@@ -74,6 +74,27 @@ public sealed class UserLiveAchievementTests : LiveListTest
         Assert.Throws<InvalidOperationException>(() => AchievementInfo.GetAchivementInfo(1));
     }
 
+    [Fact]
+    public void ARebuiltListTakesAStateAgainWhileItsRecordHoldsAndMakesANewOneAfterTheRecordChanged()
+    {
+        var state = Begin(records: [Scored(100000, 1)]);
+        var lives = new[] { Derive(LiveId, LiveCategory.Permanent) };
+        AchievementInfo.SetAchievementInfo(lives, LiveDifficulty.Easy);
+        var first = AchievementInfo.GetAchivementInfo(0);
+
+        AchievementInfo.SetAchievementInfo(lives, LiveDifficulty.Easy);
+        Assert.Same(first, AchievementInfo.GetAchivementInfo(0));
+
+        state.UserModel!.UserLiveDifficultyPermanentById![ContentBuilder.Master.LiveSample.DifficultyId(LiveId, LiveDifficulty.Easy)]!.IsFullCombo = true;
+        AchievementInfo.SetAchievementInfo(lives, LiveDifficulty.Easy);
+        var remade = AchievementInfo.GetAchivementInfo(0);
+
+        Assert.NotSame(first, remade);
+        Assert.True(remade.IsFullCombo);
+        AchievementInfo.SetAchievementInfo(lives, LiveDifficulty.Normal);
+        Assert.NotSame(remade, AchievementInfo.GetAchivementInfo(0));
+    }
+
     /// <summary>Score stages reached, full and perfect combo, then the lit element of the score row and the badge shown.</summary>
     [Theory]
     [InlineData(0, false, false, -1, null)]

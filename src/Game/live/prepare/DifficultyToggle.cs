@@ -26,9 +26,13 @@ public sealed class DifficultyToggle : ViewBase
         [LiveDifficulty.Master] = 4,
     }.ToImmutableDictionary();
 
+    // The screen asks the selected difficulty for every row it binds; the tabs' indices run from 0 without gaps.
+    private static readonly ImmutableArray<LiveDifficulty> TabDifficulties = [.. DifficultyMap.OrderBy(pair => pair.Value).Select(pair => pair.Key)];
+
     private (float Start, float Target)[] _paramters = [];
     private TweenSingle? _tween;
     private TolvaneToggleGroup? _toggle;
+    private IReadOnlyDictionary<LiveDifficulty, LiveDifficultyInfo>? _shown;
 
     public LiveMusicDifficulty?[] DifficultyElements { get; set; } = [];
 
@@ -44,6 +48,13 @@ public sealed class DifficultyToggle : ViewBase
     public void Setup(IReadOnlyDictionary<LiveDifficulty, LiveDifficultyInfo> difficulties)
     {
         ArgumentNullException.ThrowIfNull(difficulties);
+        // A song's difficulties never change, and the screen sets the tabs up again for the song they show.
+        if (ReferenceEquals(difficulties, _shown))
+        {
+            return;
+        }
+
+        _shown = difficulties;
         for (var i = 0; i < Difficulties.Length && i < DifficultyElements.Length; i++)
         {
             DifficultyElements[i]?.Setup(Difficulties[i], difficulties.GetValueOrDefault(Difficulties[i]));
@@ -56,15 +67,7 @@ public sealed class DifficultyToggle : ViewBase
     public LiveDifficulty GetSelectingDifficulty()
     {
         var index = Index;
-        foreach (var (difficulty, mapped) in DifficultyMap)
-        {
-            if (mapped == index)
-            {
-                return difficulty;
-            }
-        }
-
-        return LiveDifficulty.Easy;
+        return index >= 0 && index < TabDifficulties.Length ? TabDifficulties[index] : LiveDifficulty.Easy;
     }
 
     protected override void OnAwake()
@@ -88,11 +91,14 @@ public sealed class DifficultyToggle : ViewBase
             _paramters[i] = (DifficultyElements[i]?.Element?.MinWidth ?? 0f, i == index ? ActiveWidth : 0f);
         }
 
-        _tween?.Kill();
-        var tween = new TweenSingle { Begin = 0f, Final = 1f, Duration = WidthSeconds };
-        tween.OnUpdate(OnWidthUpdate);
-        _tween = tween;
-        tween.Start();
+        // One tween serves every change: a start restarts it from the widths of now, and making one costs more than the change.
+        if (_tween is null)
+        {
+            _tween = new TweenSingle { Begin = 0f, Final = 1f, Duration = WidthSeconds };
+            _tween.OnUpdate(OnWidthUpdate);
+        }
+
+        _tween.Start();
     }
 
     private void OnWidthUpdate(ITween<float> tween)

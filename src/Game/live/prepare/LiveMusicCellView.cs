@@ -114,19 +114,16 @@ public abstract class LiveMusicCellView : ViewBase
     /// <summary>At most one badge for an unlocked song: perfect combo before full combo before clear.</summary>
     protected void SetBadges(UserLive? music, LiveDifficulty difficulty)
     {
-        ClearBadge?.SetActive(false);
-        FullComboBadge?.SetActive(false);
-        PerfectComboBadge?.SetActive(false);
-        if (music is null || !IsUnlock(music))
-        {
-            return;
-        }
-
-        var badge = music.GetPerfectCombo(difficulty) ? PerfectComboBadge
+        var badge = music is null || !IsUnlock(music) ? null
+            : music.GetPerfectCombo(difficulty) ? PerfectComboBadge
             : music.GetFullCombo(difficulty) ? FullComboBadge
             : music.GetCleared(difficulty) ? ClearBadge
             : null;
-        badge?.SetActive(true);
+
+        // Each badge is set once, so a row that keeps its badge does not hide and show it again.
+        ClearBadge?.SetActive(badge is not null && badge == ClearBadge);
+        FullComboBadge?.SetActive(badge is not null && badge == FullComboBadge);
+        PerfectComboBadge?.SetActive(badge is not null && badge == PerfectComboBadge);
     }
 
     protected void SetMarks(UserLive? music)

@@ -10,6 +10,10 @@ namespace Tolvane.View.LivePrepare;
 /// <remarks>Main thread only.</remarks>
 public sealed class LiveMusicDifficulty : ViewBase
 {
+    // Each label costs a master and a dictionary read, and the tabs are set up again for every song focused.
+    private readonly Dictionary<(LiveDifficulty Difficulty, int? Level), string> _labels = [];
+    private int? _shownLivePoint;
+
     public Label? OnText { get; set; }
 
     public Label? OffText { get; set; }
@@ -24,13 +28,12 @@ public sealed class LiveMusicDifficulty : ViewBase
     public void Setup(LiveDifficulty difficulty, LiveSelectDM.LiveDifficultyInfo? info)
     {
         Button?.Clickable = info is not null;
-        var label = info is null
-            ? LiveSelectDM.GetLiveMusicNotExistDifficultyString(difficulty)
-            : LiveSelectDM.GetLiveMusicDifficultyString(difficulty, info.DifficultyLevel);
-        OnText?.Text = label ?? string.Empty;
-        OffText?.Text = label ?? string.Empty;
-        if (info is not null)
+        var label = LabelOf(difficulty, info?.DifficultyLevel);
+        OnText?.Text = label;
+        OffText?.Text = label;
+        if (info is not null && info.ConsumeLivePoint != _shownLivePoint)
         {
+            _shownLivePoint = info.ConsumeLivePoint;
             LivePoint?.Text = info.ConsumeLivePoint.ToString(CultureInfo.InvariantCulture);
         }
     }
@@ -39,5 +42,19 @@ public sealed class LiveMusicDifficulty : ViewBase
     {
         Button = GetComponent<SimpleButton>();
         Element = GetComponent<LayoutElement>();
+    }
+
+    /// <summary>The label of the difficulty at the level, or of a difficulty the song lacks without one; read once per tab.</summary>
+    private string LabelOf(LiveDifficulty difficulty, int? level)
+    {
+        if (!_labels.TryGetValue((difficulty, level), out var label))
+        {
+            label = (level is { } value
+                ? LiveSelectDM.GetLiveMusicDifficultyString(difficulty, value)
+                : LiveSelectDM.GetLiveMusicNotExistDifficultyString(difficulty)) ?? string.Empty;
+            _labels[(difficulty, level)] = label;
+        }
+
+        return label;
     }
 }

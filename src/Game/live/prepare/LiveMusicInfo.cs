@@ -62,7 +62,12 @@ public sealed class LiveMusicInfo : ViewBase
     /// <summary>Lights the element of the number of achieved stages only; none for none.</summary>
     private static void Light(SceneObject?[] rank, List<LiveAchievement> achievements)
     {
-        var achieved = achievements.Count(achievement => achievement.IsAchieved);
+        var achieved = 0;
+        foreach (var achievement in achievements)
+        {
+            achieved += achievement.IsAchieved ? 1 : 0;
+        }
+
         for (var i = 0; i < rank.Length; i++)
         {
             rank[i]?.SetActive(i == achieved - 1);

@@ -122,7 +122,7 @@ public partial class LiveMusicSelect
         cell.Setup(i, _musicList[i], ListView?.SelectedCellSize ?? GetListViewSelectedCellSize(), OnClickMusicSelectButton, SelectedDifficulty);
         if (i != _currentLiveIndex)
         {
-            Tolvane.Sound.Instance.Play(GetMusicListScrollCueInfo());
+            Tolvane.Sound.Instance.Play(_scrollCue);
         }
 
         OnCellSelected(i);
@@ -205,7 +205,13 @@ public partial class LiveMusicSelect
     {
         var cue = GetLiveMusicCueInfo(liveId);
         var sound = Tolvane.Sound.Instance;
-        if (!sound.IsPlaying(cue) || _forcePlay)
+        if (string.IsNullOrEmpty(cue.CueName))
+        {
+            // A song without a preview silences the one before; its missing cue would fail to start on every rebuild.
+            sound.Stop(SoundCategory.Music, false);
+            BGMRestarter.Stop();
+        }
+        else if (!sound.IsPlaying(cue) || _forcePlay)
         {
             sound.Play(cue);
             BGMRestarter.Reset(cue);

@@ -38,6 +38,9 @@ public partial class LiveMusicSelect : SubSceneBase
     /// <summary>How far the list's upper edge rises when the support-item panel is hidden.</summary>
     private const float SupportItemPanelHeight = 48.0f;
 
+    // Played on every row that reaches the focus; made once, as naming a cue sorts its category out of the name.
+    private readonly SoundCueInfo _scrollCue = GetMusicListScrollCueInfo();
+
     private EntryPoint? _entryPoint;
     private LiveCategory _currentCategory = LiveCategory.Permanent;
     private int _liveId = NotSelectedLiveId;
