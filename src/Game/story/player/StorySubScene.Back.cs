@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Mirrane;
 using Sulvex.SceneTransition;
 using Tolvane.DM;
@@ -10,7 +11,7 @@ public sealed partial class StorySubScene
     private const string SideStoryCardKey = "SideStoryCard";
 
     /// <summary>The bag keys of where a finished story returns to; the next episode keeps them.</summary>
-    private static readonly string[] ReturnKeys = [FinishScenarioBackToSceneKey, FinishScenarioBackToSubSceneKey, FinishScenarioBackToSubSceneDataKey];
+    private static readonly ImmutableArray<string> ReturnKeys = [FinishScenarioBackToSceneKey, FinishScenarioBackToSubSceneKey, FinishScenarioBackToSubSceneDataKey];
 
     /// <summary>Shows the story's post-action popups, then returns to the target the bag names, else to the previous scene.</summary>
     private void BackSceneAction() => InfoTriggerDM.PushInfoTrigger(SceneInfo.Story.Name, SubSceneInfo.StorySubScene.SubSceneName, ReturnToTarget);

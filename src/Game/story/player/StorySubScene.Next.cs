@@ -143,7 +143,7 @@ public sealed partial class StorySubScene
     /// <summary>The unlock confirmation of a main or event episode; Yes is clickable only with enough keys held.</summary>
     private void OpenUnlockDialog(StoryDM.StoryConfirmReplayDialogInfo info, bool affordable, Action unlock)
     {
-        var dialog = CommonDialog.Open(AssetPath.StoryConfirmReplayDialogItemPath, StoryConfirmReplayDialogItem.CreateParameter(info), (button, _) =>
+        CommonDialog.Open(AssetPath.StoryConfirmReplayDialogItemPath, StoryConfirmReplayDialogItem.CreateParameter(info, affordable), (button, _) =>
         {
             switch (button)
             {
@@ -160,7 +160,6 @@ public sealed partial class StorySubScene
                     break;
             }
         });
-        dialog.SetYesButtonClickable(affordable);
     }
 
     private void OpenConfilmReadNextStory()
