@@ -5,7 +5,7 @@ using Tolvane.View.Story;
 
 namespace Game.Tests.Story;
 
-/// <summary>Short scripts for the sample main story's first part and a side episode that cannot be read, each in its episode's own package, and the item pictures the unlock offer shows, packed once for the process.</summary>
+/// <summary>Short scripts for the sample main story's first part and a side episode that cannot be read, each in its episode's own package, the item pictures the unlock offer shows, and the backgrounds and idols of the story menu, packed once for the process.</summary>
 internal static class StorySceneContent
 {
     /// <summary>The scenario path of an episode of chapter 1, part 1.</summary>
@@ -23,6 +23,9 @@ internal static class StorySceneContent
     {
         var source = Directory.CreateTempSubdirectory("story-scene-source-").FullName;
         DemoAssets.WriteItemPictures(source);
+        DemoAssets.WriteSystemBackgrounds(source);
+        DemoAssets.WriteStoryChapterPictures(source);
+        ContentBuilder.Idols.DemoIdols.Write(source);
         foreach (var path in new[] { Path(1), Path(2), Path(3), Broken })
         {
             var header = path == Broken ? "resource=x sound=0 script=0 definition=0" : "resource=0 sound=0 script=0 definition=0";

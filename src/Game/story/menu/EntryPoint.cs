@@ -55,6 +55,19 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
         SceneTitle?.SetTitle(title, detail);
     }
 
+    /// <summary>Pushes a screen of the menu; one the scene does not hold yet is logged and the screen shown stays.</summary>
+    public void LoadBuiltSubScene(SubSceneInfo info, object? param)
+    {
+        ArgumentNullException.ThrowIfNull(info);
+        if (SubSceneController?.GetSubSceneBaseByName(info.SubSceneName) is null)
+        {
+            TnLogger.Warn($"The story menu has no screen \"{info.SubSceneName}\" yet; the screen stays.");
+            return;
+        }
+
+        LoadSubScene(info, param, true);
+    }
+
     /// <summary>Subscribes to the idol's rendered texture; the action also gets the current one at once.</summary>
     public void BindLive2DTextureUpdate(Action<RenderTexture?> callback) => Live2DView?.BindTextureUpdate(callback);
 

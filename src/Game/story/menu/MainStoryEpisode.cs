@@ -2,7 +2,6 @@ using System.Globalization;
 using Engine;
 using Engine.UI;
 using Mirrane;
-using Sulvex.Components;
 using Tolvane.AsyncRunner;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -46,7 +45,7 @@ public sealed class MainStoryEpisode : SubSceneBase
 
     public TolvaneScrollList? ListView { get; set; }
 
-    public TextView? IdolText { get; set; }
+    public Label? IdolText { get; set; }
 
     public Label? UnlockMusicText { get; set; }
 

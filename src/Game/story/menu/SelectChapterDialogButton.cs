@@ -37,6 +37,7 @@ public sealed class SelectChapterDialogButton : ViewBase
         else if (Toggle is { } toggle)
         {
             toggleGroup.Add(toggle, null);
+            Button?.AddEvent(InputEventType.OnClick, () => toggleGroup.SetActive(toggle));
         }
 
         Button?.Clickable = isEnabled;

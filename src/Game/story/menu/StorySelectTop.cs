@@ -44,8 +44,8 @@ public sealed class StorySelectTop : SubSceneBase
     {
         ArgumentNullException.ThrowIfNull(entryPoint);
         _entryPoint = entryPoint;
-        MainStoryButton?.AddEvent(InputEventType.OnClick, () => entryPoint.LoadSubScene(SubSceneInfo.MainStoryChapter, new Memory(), true));
-        SideStoryButton?.AddEvent(InputEventType.OnClick, () => entryPoint.LoadSubScene(SubSceneInfo.SideStoryIdol, null, true));
+        MainStoryButton?.AddEvent(InputEventType.OnClick, () => entryPoint.LoadBuiltSubScene(SubSceneInfo.MainStoryChapter, new Memory()));
+        SideStoryButton?.AddEvent(InputEventType.OnClick, () => entryPoint.LoadBuiltSubScene(SubSceneInfo.SideStoryIdol, null));
         EventStoryButton?.AddEvent(InputEventType.OnClick, OnClickEventStory);
         if (Live2dImage is { } image)
         {
@@ -80,7 +80,7 @@ public sealed class StorySelectTop : SubSceneBase
     {
         if (StorySelectDM.IsEventStoryExists)
         {
-            _entryPoint?.LoadSubScene(SubSceneInfo.EventStoryChapter, null, true);
+            _entryPoint?.LoadBuiltSubScene(SubSceneInfo.EventStoryChapter, null);
             return;
         }
 
