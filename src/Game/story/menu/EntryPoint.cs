@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Engine;
 using Engine.Rendering;
 using Tolvane.DM;
@@ -20,7 +21,7 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
     public const string TemplatePath = "Default/Prefabs/2DGUI/StorySelect/StorySelectScene";
 
     /// <summary>The screens on which the status bar shows.</summary>
-    private static readonly SubSceneInfo[] StatusScreens = [SubSceneInfo.StorySelectTop, SubSceneInfo.SideStoryIdol, SubSceneInfo.SideStoryEpisode];
+    private static readonly ImmutableArray<SubSceneInfo> StatusScreens = [SubSceneInfo.StorySelectTop, SubSceneInfo.SideStoryIdol, SubSceneInfo.SideStoryEpisode];
 
     public StorySelectTop? Top { get; set; }
 
@@ -121,7 +122,7 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
         }
 
         BackButton?.SceneObject.SetActive(!isTop);
-        UserStatus?.SetActive(Array.IndexOf(StatusScreens, subScene.Info) >= 0 || (subScene.Info == SubSceneInfo.SideStoryCard && !StorySelectSideDM.IsOpenStoryStatus));
+        UserStatus?.SetActive(StatusScreens.Contains(subScene.Info) || (subScene.Info == SubSceneInfo.SideStoryCard && !StorySelectSideDM.IsOpenStoryStatus));
         InfoTriggerDM.PushInfoTrigger(subScene.Info.SceneName, subScene.Info.SubSceneName, () =>
         {
             // The episode list opens its guides on the first tap of an episode.
