@@ -106,6 +106,31 @@ public sealed class StorySelectSceneTests : SampleMasterServerTest
         Assert.Equal(StorySelectMainDM.GetStoryErrorNotEnoughStoryMainPointYesButtonText(), shortage.ItemBase!.YesButtonText);
     }
 
+    [Theory]
+    [InlineData(2, 1, "mainstory_info_unread_condition")]
+    [InlineData(1, 1, null)]
+    public void ALockedEpisodeAfterAnUnreadOneAsksToReadItFirstAndOtherwiseNamesItsCondition(int newEpisode, int readEpisode, string? text)
+    {
+        Enter(0, newEpisode, readEpisode);
+        OpenChapters();
+        var chapter = Scene.MainChapter!;
+        while (chapter.CurrentChapterIndex > 1)
+        {
+            chapter.OnClickPrevChapter();
+        }
+
+        chapter.OnClickCell(chapter.Adaptors[0]);
+        RunUntilWithServer(() => ActiveScreen() == "MainStoryEpisode" && !SceneTransitionManager.Instance.IsTransition && Scene.MainEpisode!.Adaptors.Count == 3, "the episode list");
+        var locked = Scene.MainEpisode!.Adaptors[2];
+        Assert.True(locked.ValueObject.IsLock);
+
+        Scene.MainEpisode.OnClickCell(locked);
+        var dialog = WaitForDialog("the locked episode's notice", top => top.Title() == locked.ValueObject.UnlockDialogTitleText);
+
+        Assert.Equal(text is null ? locked.ValueObject.UnlockCondition : StoryText.Get(text), dialog.Message());
+        Assert.Empty(Received("/story/unlockMain"));
+    }
+
     private static string? ActiveScreen() => Scene.SubSceneController!.GetActiveSubScene()?.SceneObject.Name;
 
     private static void Press(SimpleButton button) => button.Execute(InputEventType.OnClick);
