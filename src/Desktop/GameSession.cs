@@ -75,6 +75,7 @@ internal sealed class GameSession : IDisposable
         Tolvane.View.RefundTitle.EntryPoint.RegisterScene();
         Tolvane.View.Card.EntryPoint.RegisterScene();
         Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Story.EntryPoint>(Tolvane.SceneInfo.Story);
+        Tolvane.View.StorySelect.EntryPoint.RegisterScene();
         Tolvane.View.Home.EntryPoint.RegisterScene();
         Tolvane.View.ShopSelect.EntryPoint.RegisterScene();
         Tolvane.View.LivePrepare.EntryPoint.RegisterScene();

@@ -29,7 +29,7 @@ internal static class StoryWindowRoad
     };
 
     /// <summary>The story scene's engine, once the scene is in.</summary>
-    public static Sulvex.NovelKit.AdvMainEngine? StoryEngine => Engine.Scenes.ComponentSearch.FindFirst<StoryEntryPoint>()?.Engine;
+    public static Sulvex.NovelKit.AdvMainEngine? StoryEngine => Engine.Scenes.ComponentSearch.FindFirst<Tolvane.View.Story.StorySubScene>()?.AdvMainEngine;
 
     /// <summary>Logs in, downloads the favourite's content and the episode's package, opens the home and then the episode, as the story menu opens it.</summary>
     public static IEnumerator OpenMainEpisode(LocalGameServer server, string packageKey, int episodeNo, Action<string> step)

@@ -25,7 +25,7 @@ internal static class FirstLaunchTaps
         SceneTransitionManager.Instance.IsTransition ? null : ComponentSearch.FindFirst<Tolvane.View.Title.EntryPoint>()?.SubSceneController?.GetActiveSubScene()?.SceneObject.Name;
 
     /// <summary>The engine of the story scene, once it plays.</summary>
-    public static AdvMainEngine? StoryEngine => ComponentSearch.FindFirst<Tolvane.View.Story.EntryPoint>()?.Engine;
+    public static AdvMainEngine? StoryEngine => ComponentSearch.FindFirst<Tolvane.View.Story.StorySubScene>()?.AdvMainEngine;
 
     /// <summary>Presses and releases the pointer at the engine's screen point (from the bottom left) in one go, then lets the frame that receives both run.</summary>
     public static IEnumerator QuickClick(XTestPointer pointer, Vector2 point)

@@ -146,7 +146,7 @@ public abstract class TitleRoadTest : NetHostTest
     }
 
     /// <summary>The engine of the story scene, once it plays.</summary>
-    protected static Sulvex.NovelKit.AdvMainEngine? StoryEngine => ComponentSearch.FindFirst<Tolvane.View.Story.EntryPoint>()?.Engine;
+    protected static Sulvex.NovelKit.AdvMainEngine? StoryEngine => ComponentSearch.FindFirst<Tolvane.View.Story.StorySubScene>()?.AdvMainEngine;
 
     protected void WaitForSubScene(string name) => RunUntilWithServer(() => ActiveSubScene == name, "the sub-scene " + name);
 

@@ -98,6 +98,9 @@ public static class BuiltInBundle
         new Card.DeckTemplatesFamily(),
         new Story.StoryDialogFamily(),
         new Card.DeckBulkEditFamily(),
+        new StorySelect.StorySelectSceneFamily(),
+        new StorySelect.StorySelectCellsFamily(),
+        new StorySelect.StorySelectDialogFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>

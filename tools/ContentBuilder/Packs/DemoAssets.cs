@@ -78,6 +78,7 @@ public static class DemoAssets
 
         WriteCardPictures(sourceDir);
         WriteStoryEventBanners(sourceDir);
+        WriteStoryChapterPictures(sourceDir);
         WriteGachaBanners(sourceDir);
         WriteSystemBackgrounds(sourceDir);
         WriteCardDetailPictures(sourceDir);
@@ -185,6 +186,15 @@ public static class DemoAssets
         foreach (var (banner, k) in StoryEventBanners.Paths(MasterContent.Sample()).Select((path, k) => (path, k)))
         {
             WriteBundle(sourceDir, banner, writer => writer.AddTexture(banner, DemoPicture.Png(480, 96, (byte)(200 - (k * 37 % 120)), 90, (byte)(120 + (k * 29 % 120)))));
+        }
+    }
+
+    /// <summary>Writes the main story's chapter pictures below <paramref name="sourceDir"/>, each its own shade.</summary>
+    public static void WriteStoryChapterPictures(string sourceDir)
+    {
+        foreach (var (picture, k) in StoryChapterPictures.Paths(MasterContent.Sample()).Select((path, k) => (path, k)))
+        {
+            WriteBundle(sourceDir, picture, writer => writer.AddTexture(picture, DemoPicture.Png(480, 200, (byte)(120 + (k * 41 % 120)), (byte)(150 + (k * 23 % 90)), 200)));
         }
     }
 

@@ -15,10 +15,14 @@ public sealed class StoryConfirmReplayDialogItem : CommonDialogItemBase
 {
     public const string DialogValueObjectKey = "DialogValueObjectKey";
 
+    /// <summary>The parameter key of whether Yes can be pressed: not while the player holds too few keys.</summary>
+    public const string YesClickableKey = "YesClickableKey";
+
     /// <summary>The side of the key's picture, whatever the thumbnail template's own size.</summary>
     public const int TicketThumbnailSize = 74;
 
     private StoryDM.StoryConfirmReplayDialogInfo? _info;
+    private bool _isYesClickable = true;
 
     /// <summary>Where the key's picture is placed.</summary>
     public RectTransform? ThumbnailParent { get; set; }
@@ -46,18 +50,25 @@ public sealed class StoryConfirmReplayDialogItem : CommonDialogItemBase
     /// <inheritdoc/>
     public override string? WhiteCustomButtonText => _info?.WhiteCustomButtonText;
 
-    public static Memory CreateParameter(StoryDM.StoryConfirmReplayDialogInfo info)
+    public static Memory CreateParameter(StoryDM.StoryConfirmReplayDialogInfo info) => CreateParameter(info, true);
+
+    public static Memory CreateParameter(StoryDM.StoryConfirmReplayDialogInfo info, bool isYesClickable)
     {
         var bag = new Memory();
         bag.Set(DialogValueObjectKey, info);
+        bag.Set(YesClickableKey, isYesClickable);
         return bag;
     }
+
+    /// <inheritdoc/>
+    public override void OnOpen() => DialogBase.SetYesButtonClickable(_isYesClickable);
 
     /// <inheritdoc/>
     /// <remarks>An empty caution stays shown as an empty line, so the lines keep their places.</remarks>
     public override void Setup(IMemory? parameter)
     {
         _info = parameter?.Get<StoryDM.StoryConfirmReplayDialogInfo?>(DialogValueObjectKey);
+        _isYesClickable = parameter?.Get(YesClickableKey, true) ?? true;
         if (_info is not { } info)
         {
             TnLogger.Warn("The story unlock confirmation opened without its record.");

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Bundles;
+using Engine.UI;
+using Sulvex.Components;
+using Tolvane;
+using Tolvane.View.StorySelect;
+using static ContentBuilder.BuiltIn.Item.ItemTemplates;
+using static ContentBuilder.BuiltIn.StorySelect.StorySelectSceneFamily;
+
+namespace ContentBuilder.BuiltIn.StorySelect;
+
+/// <summary>The main story's list cells: a part with its cast, and an episode with its name, badge and lock, whose "on" trigger opens it.</summary>
+/// <remarks>Laid out for the lists of the 1136 x 640 reference.</remarks>
+public sealed class StorySelectCellsFamily : IBuiltInFamily
+{
+    /// <summary>The lock's animation: still until "on", which grows and fades it away.</summary>
+    public const string LockAnimation = "Default/Animations/StorySelect/MainStoryEpisodeLock";
+
+    public const float LockOpenSeconds = 0.5f;
+
+    private static readonly Vector2 CellSize = new(500f, MainStoryScreens.PartCellHeight);
+    private static readonly Vector2 EpisodeSize = new(500f, MainStoryScreens.EpisodeCellHeight);
+    private static readonly Color LockFace = new(0.35f, 0.35f, 0.42f);
+
+    public void AddTo(AssetBundleWriter writer)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        writer.AddAnimationStateMachine(LockMachine())
+            .AddTemplate(AssetPath.MainStoryPartCellPath, PartCell)
+            .AddTemplate(AssetPath.MainStoryEpisodCellPath, EpisodeCell);
+    }
+
+    private static void PartCell(TemplateObject root)
+    {
+        Common.DialogFamily.Rect(root, Centre, Centre, Vector2.Zero, CellSize);
+        var button = LabeledButton(root, "CellButton", Vector2.Zero, CellSize, MainStoryPartCell.OneLineFontSize);
+        var holder = Holder(root, "NewIcon", new Vector2(210f, 30f), new Vector2(56f, 26f)).Owner;
+        var badge = NewBadge(root);
+        root.AddComponent<MainStoryPartCell>()
+            .Set(nameof(MainStoryPartCell.CellButton), TemplateValue.Reference(button))
+            .Set(nameof(MainStoryPartCell.NewIcon), TemplateValue.Reference(holder))
+            .Set(nameof(MainStoryPartCell.NewIconPrefab), TemplateValue.Reference(badge));
+    }
+
+    private static void EpisodeCell(TemplateObject root)
+    {
+        Common.DialogFamily.Rect(root, Centre, Centre, Vector2.Zero, EpisodeSize);
+        var group = root.AddComponent<GraphicGroup>();
+        var button = Button(root, "CellButton", Vector2.Zero, EpisodeSize, string.Empty);
+        var name = Localized(root, "EpisodeText", new Vector2(-20f, 0f), new Vector2(400f, 40f), 22, Paper, TextAnchor.MiddleLeft);
+        var holder = Holder(root, "NewIcon", new Vector2(210f, 22f), new Vector2(56f, 26f)).Owner;
+        var badge = NewBadge(root);
+        var lockIcon = Box(root, "LockIcon", new Vector2(210f, -8f), new Vector2(40f, 40f), LockFace, active: false).Owner;
+        Text(lockIcon, "Label", Vector2.Zero, new Vector2(40f, 40f), 14, TextAnchor.MiddleCenter, "鍵", Paper);
+        var animator = lockIcon.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(LockAnimation));
+        root.AddComponent<MainStoryEpisodeCell>()
+            .Set(nameof(MainStoryEpisodeCell.CellButton), TemplateValue.Reference(button))
+            .Set(nameof(MainStoryEpisodeCell.NewIcon), TemplateValue.Reference(holder))
+            .Set(nameof(MainStoryEpisodeCell.LockIcon), TemplateValue.Reference(animator))
+            .Set(nameof(MainStoryEpisodeCell.EpisodeText), TemplateValue.Reference(name))
+            .Set(nameof(MainStoryEpisodeCell.GraphicGroup), TemplateValue.Reference(group))
+            .Set(nameof(MainStoryEpisodeCell.NewIconPrefab), TemplateValue.Reference(badge));
+    }
+
+    private static AnimationStateMachine LockMachine()
+    {
+        var machine = new AnimationStateMachine(LockAnimation);
+        var layer = machine.AddLayer("Base");
+        layer.AddState("idle", Scaled("lock-idle", new AnimationCurve(new Keyframe(0f, 1f))));
+        layer.AddState(MainStoryEpisodeCell.LockAnimationOnTrigger, Scaled("lock-on", new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.2f, 1.4f), new Keyframe(LockOpenSeconds, 0f))));
+        machine.AddParameter(MainStoryEpisodeCell.LockAnimationOnTrigger, AnimatorControllerParameterType.Trigger);
+        layer.AnyStateTransitions.Add(new AnimatorStateTransition(MainStoryEpisodeCell.LockAnimationOnTrigger).When(AnimatorConditionMode.If, MainStoryEpisodeCell.LockAnimationOnTrigger));
+        layer.DefaultState = "idle";
+        return machine;
+    }
+
+    private static AnimationClip Scaled(string name, AnimationCurve curve) =>
+        new AnimationClip(name)
+            .SetCurve(string.Empty, typeof(Transform), "LocalScale.x", curve)
+            .SetCurve(string.Empty, typeof(Transform), "LocalScale.y", curve);
+}
