@@ -74,6 +74,9 @@ public abstract class Component
 
     internal CallbackSlots Slots;
 
+    /// <summary>What the component does to its canvas's drawing; nothing for most.</summary>
+    internal virtual UI.DrawRole DrawRole => UI.DrawRole.None;
+
     internal RoutineSet? Routines { get; set; }
 
     private bool IsLive => SceneObject is not null && !IsDestroyed;

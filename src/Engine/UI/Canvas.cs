@@ -125,6 +125,8 @@ public sealed class Canvas : Component, ICameraDrawable
 
     int ICameraDrawable.HierarchyOrder { get; set; }
 
+    internal override DrawRole DrawRole => DrawRole.Canvas;
+
     private Canvas? ParentCanvas => SceneObject.Parent?.GetComponentInParent<Canvas>();
 
     /// <summary>Runs the update phases now, as the frame would before drawing.</summary>

@@ -32,6 +32,8 @@ public sealed class CanvasGroup : Component
         set => Change(ref _ignoreParentGroups, value);
     }
 
+    internal override DrawRole DrawRole => DrawRole.Group;
+
     /// <summary>Whether the groups on and above the object let controls there accept input.</summary>
     public static bool AllowsInteraction(SceneObject sceneObject)
     {

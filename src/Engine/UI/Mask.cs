@@ -23,4 +23,6 @@ public class Mask : Component
     }
 
     public Graphic? Graphic => SceneObject.GetComponent<Graphic>();
+
+    internal override DrawRole DrawRole => DrawRole.Mask;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Engine.Rendering;
 
@@ -84,27 +85,30 @@ internal sealed class RetainedDrawList(Canvas canvas)
         var clipsChildren = false;
         foreach (var component in node.Components)
         {
-            if (!component.IsActiveAndEnabled)
+            // The role is each kind's own, so the casts below hold.
+            var role = component.DrawRole;
+            if (role == DrawRole.None || !component.IsActiveAndEnabled)
             {
                 continue;
             }
 
-            switch (component)
+            switch (role)
             {
-                case Canvas nested when nested != canvas && nested.OverrideSorting:
+                case DrawRole.Canvas when component != canvas && Unsafe.As<Canvas>(component).OverrideSorting:
                     return;
-                case CanvasGroup group:
+                case DrawRole.Group:
+                    var group = Unsafe.As<CanvasGroup>(component);
                     state = group.IgnoreParentGroups
                         ? state with { Alpha = group.Alpha, BlocksRaycasts = group.BlocksRaycasts }
                         : state with { Alpha = state.Alpha * group.Alpha, BlocksRaycasts = state.BlocksRaycasts && group.BlocksRaycasts };
                     break;
-                case Graphic found:
-                    graphic ??= found;
+                case DrawRole.Graphic:
+                    graphic ??= Unsafe.As<Graphic>(component);
                     break;
-                case Mask found:
-                    mask = found;
+                case DrawRole.Mask:
+                    mask = Unsafe.As<Mask>(component);
                     break;
-                case RectMask:
+                case DrawRole.RectMask:
                     clipsChildren = true;
                     break;
             }
