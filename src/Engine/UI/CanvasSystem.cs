@@ -352,13 +352,18 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
         {
             ref readonly var vertex = ref source[i];
             var position = Vector3.Transform(vertex.Position, world);
-            var flat = new Vector2(position.X, position.Y);
-            min = Vector2.Min(min, flat);
-            max = Vector2.Max(max, flat);
+            if (!exact)
+            {
+                var flat = new Vector2(position.X, position.Y);
+                min = Vector2.Min(min, flat);
+                max = Vector2.Max(max, flat);
+            }
+
             written[i] = new Vertex(position, tinted ? Tint(vertex.Color, tint, alpha) : vertex.Color, vertex.Uv);
         }
 
-        var culled = !area.Overlaps(exact ? box : Rect.FromMinMax(min, max));
+        // Without turn or skew the placed box is exact, and was already found to overlap.
+        var culled = !exact && !area.Overlaps(Rect.FromMinMax(min, max));
         if (!popping)
         {
             graphic.SetCulled(culled);

@@ -124,10 +124,16 @@ internal sealed class RetainedDrawList(Canvas canvas)
             Add(index, new DrawItem(graphic, default, state.Alpha, null, null, state.BlocksRaycasts, canvas, target, depth, step, masks && !mask!.ShowMaskGraphic));
         }
 
+        // Cells keep many parts switched off: those are passed over here, without a call.
         var inner = masks ? state with { MaskDepth = state.MaskDepth + 1 } : state;
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Visit(child, index, target, inner);
+            var child = children[i];
+            if (child.ActiveInHierarchy)
+            {
+                Visit(child, index, target, inner);
+            }
         }
 
         if (masks)
