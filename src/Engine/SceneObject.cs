@@ -192,9 +192,17 @@ public sealed partial class SceneObject
     {
         AssertUsable();
         var siblings = Siblings;
-        siblings.Remove(this);
-        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
-        Loop.NoteHierarchyChanged();
+        var old = siblings.IndexOf(this);
+        siblings.RemoveAt(old);
+        var place = Math.Clamp(index, 0, siblings.Count);
+        siblings.Insert(place, this);
+
+        // Cells put themselves last each time they are bound, mostly where they already are.
+        if (place != old)
+        {
+            Loop.NoteHierarchyChanged();
+        }
+
         Transform.OnHierarchyChanged();
     }
 

@@ -8,7 +8,8 @@ namespace Engine.UI;
 /// <summary>
 /// The graphics of one canvas that draws on its own, in drawing order, kept from frame to frame: the tree is walked
 /// again only after its hierarchy changed; otherwise only the nodes whose placement moved (and those below them) are
-/// placed and clipped again.
+/// placed and clipped again. A node scaled flat on an axis shows nothing of itself or its children, and nothing of it
+/// can be hit: it stays in the list, folded, as widgets show and hide parts by their scale.
 /// </summary>
 internal sealed class RetainedDrawList(Canvas canvas)
 {
@@ -19,6 +20,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
     private int _walkedVersion;
     private RenderTexture? _walkedTarget;
     private Matrix4x4 _parentWorld;
+    private int _folded;
 
     /// <summary>Appends the canvas's graphics, its tree depth first, as drawn onto <paramref name="target"/> (none for the screen).</summary>
     public void AppendTo(RenderTexture? target, List<DrawItem> into)
@@ -35,7 +37,21 @@ internal sealed class RetainedDrawList(Canvas canvas)
 
         Place(parentWorld, everything: walk || parentWorld != _parentWorld);
         _parentWorld = parentWorld;
-        into.AddRange(_items);
+        if (_folded == 0)
+        {
+            into.AddRange(_items);
+            return;
+        }
+
+        var nodes = CollectionsMarshal.AsSpan(_nodes);
+        var itemNodes = CollectionsMarshal.AsSpan(_itemNodes);
+        for (var i = 0; i < itemNodes.Length; i++)
+        {
+            if (!nodes[itemNodes[i]].Flat)
+            {
+                into.Add(_items[i]);
+            }
+        }
     }
 
     private static (float Alpha, bool BlocksRaycasts) InheritedGroupState(SceneObject? from)
@@ -74,8 +90,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
     // Notes what the structure decides (which nodes, graphics, groups and masks); placement and clips come after, in Place.
     private void Visit(SceneObject node, int parent, RenderTexture? target, State state)
     {
-        // A node scaled flat on an axis shows nothing of itself or its children, and nothing of it can be hit.
-        if (!node.ActiveInHierarchy || Transform.IsFlat(node.Transform.LocalScale))
+        if (!node.ActiveInHierarchy)
         {
             return;
         }
@@ -168,6 +183,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
             node.Version = transform.Version;
             Rect? clip = null;
             Rect? hitClip = null;
+            node.Flat = Transform.IsFlat(transform.LocalScale);
             if (parent < 0)
             {
                 node.World = transform.LocalMatrix * parentWorld;
@@ -176,6 +192,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
             {
                 ref readonly var above = ref nodes[parent];
                 node.World = transform.LocalMatrix * above.World;
+                node.Flat |= above.Flat;
                 clip = above.ChildClip;
                 hitClip = above.ChildHitClip;
             }
@@ -202,9 +219,15 @@ internal sealed class RetainedDrawList(Canvas canvas)
 
         var items = CollectionsMarshal.AsSpan(_items);
         var itemNodes = CollectionsMarshal.AsSpan(_itemNodes);
+        _folded = 0;
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var node = ref nodes[itemNodes[i]];
+            if (node.Flat)
+            {
+                _folded++;
+            }
+
             if (node.Moved)
             {
                 ref var item = ref items[i];
@@ -226,6 +249,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
         public readonly RectTransform? MaskRect = maskRect;
         public int Version;
         public bool Moved;
+        public bool Flat;
         public Matrix4x4 World;
         public Rect? Clip;
         public Rect? HitClip;

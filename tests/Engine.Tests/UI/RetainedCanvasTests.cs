@@ -49,6 +49,21 @@ public sealed class RetainedCanvasTests : IDisposable
     }
 
     [Fact]
+    public void APartHiddenByItsScaleTakesItsChildrenAndComesBackWithThem()
+    {
+        _panel.RectTransform.LocalScale = new Vector3(1f, 0f, 1f);
+        _ui.Host.StepFrame();
+        Assert.Equal(["Front"], Drawn());
+        Assert.Empty(Hits(new Vector2(150, 150)));
+
+        _panel.RectTransform.LocalScale = Vector3.One;
+        _ui.Host.StepFrame();
+
+        Assert.Equal(["Panel", "Inner", "Front"], Drawn());
+        Assert.Equal(["Inner"], Hits(new Vector2(150, 150)));
+    }
+
+    [Fact]
     public void AGroupsAlphaChangeShowsInTheNextFrame()
     {
         var group = _front.SceneObject.AddComponent<CanvasGroup>();
