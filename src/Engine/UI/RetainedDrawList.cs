@@ -151,6 +151,8 @@ internal sealed class RetainedDrawList(Canvas canvas)
             }
         }
 
+        CollectionsMarshal.AsSpan(_nodes)[index].End = _nodes.Count;
+
         if (masks)
         {
             Add(index, new DrawItem(graphic!, default, state.Alpha, null, null, state.BlocksRaycasts, canvas, target, inner.MaskDepth, MaskStep.Pop, true));
@@ -176,6 +178,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
             node.Moved = (parent < 0 ? everything : nodes[parent].Moved) || transform.Version != node.Version;
             if (!node.Moved)
             {
+                i = node.Flat ? node.End - 1 : i;
                 continue;
             }
 
@@ -210,6 +213,17 @@ internal sealed class RetainedDrawList(Canvas canvas)
 
             // The stencil cuts the exact shape (an inverted material shows what lies outside it); raycasts stop at the bounding box.
             node.ChildHitClip = node.MaskRect is { } maskRect ? CanvasCollector.Intersect(hitClip, CanvasCollector.ScreenBounds(maskRect.Rect, node.World)) : hitClip;
+            if (node.Flat)
+            {
+                // What lies below a folded node is passed over while it stays folded, and placed again with it when it unfolds.
+                for (var below = i + 1; below < node.End; below++)
+                {
+                    nodes[below].Flat = true;
+                    nodes[below].Moved = false;
+                }
+
+                i = node.End - 1;
+            }
         }
 
         if (!anyMoved)
@@ -250,6 +264,9 @@ internal sealed class RetainedDrawList(Canvas canvas)
         public int Version;
         public bool Moved;
         public bool Flat;
+
+        // The index after the node's last descendant.
+        public int End;
         public Matrix4x4 World;
         public Rect? Clip;
         public Rect? HitClip;

@@ -49,18 +49,21 @@ public sealed class RetainedCanvasTests : IDisposable
     }
 
     [Fact]
-    public void APartHiddenByItsScaleTakesItsChildrenAndComesBackWithThem()
+    public void APartHiddenByItsScaleTakesItsChildrenAndComesBackWithThemWhereTheyMovedMeanwhile()
     {
         _panel.RectTransform.LocalScale = new Vector3(1f, 0f, 1f);
         _ui.Host.StepFrame();
         Assert.Equal(["Front"], Drawn());
         Assert.Empty(Hits(new Vector2(150, 150)));
 
+        _inner.RectTransform.AnchoredPosition = new Vector2(300, 0);
+        _ui.Host.StepFrame();
         _panel.RectTransform.LocalScale = Vector3.One;
         _ui.Host.StepFrame();
 
         Assert.Equal(["Panel", "Inner", "Front"], Drawn());
-        Assert.Equal(["Inner"], Hits(new Vector2(150, 150)));
+        Assert.Equal(["Inner"], Hits(new Vector2(450, 150)));
+        Assert.Empty(Hits(new Vector2(150, 150)));
     }
 
     [Fact]
