@@ -53,6 +53,12 @@ public class Transform : Component
         get => _localScale;
         set
         {
+            // A node flat on an axis is left out of drawing and raycasts altogether, so becoming flat changes what is drawn.
+            if (IsFlat(_localScale) != IsFlat(value))
+            {
+                SceneObject?.Loop.NoteHierarchyChanged();
+            }
+
             _localScale = value;
             _localMatrixValid = false;
             Version++;

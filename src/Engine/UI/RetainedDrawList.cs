@@ -8,8 +8,7 @@ namespace Engine.UI;
 /// <summary>
 /// The graphics of one canvas that draws on its own, in drawing order, kept from frame to frame: the tree is walked
 /// again only after its hierarchy changed; otherwise only the nodes whose placement moved (and those below them) are
-/// placed and clipped again. A node scaled flat on an axis shows nothing of itself or its children, and nothing of it
-/// can be hit: it stays in the list, folded, as widgets show and hide parts by their scale.
+/// placed and clipped again.
 /// </summary>
 internal sealed class RetainedDrawList(Canvas canvas)
 {
@@ -20,7 +19,6 @@ internal sealed class RetainedDrawList(Canvas canvas)
     private int _walkedVersion;
     private RenderTexture? _walkedTarget;
     private Matrix4x4 _parentWorld;
-    private int _folded;
 
     /// <summary>Appends the canvas's graphics, its tree depth first, as drawn onto <paramref name="target"/> (none for the screen).</summary>
     public void AppendTo(RenderTexture? target, List<DrawItem> into)
@@ -37,21 +35,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
 
         Place(parentWorld, everything: walk || parentWorld != _parentWorld);
         _parentWorld = parentWorld;
-        if (_folded == 0)
-        {
-            into.AddRange(_items);
-            return;
-        }
-
-        var nodes = CollectionsMarshal.AsSpan(_nodes);
-        var itemNodes = CollectionsMarshal.AsSpan(_itemNodes);
-        for (var i = 0; i < itemNodes.Length; i++)
-        {
-            if (!nodes[itemNodes[i]].Flat)
-            {
-                into.Add(_items[i]);
-            }
-        }
+        into.AddRange(_items);
     }
 
     private static (float Alpha, bool BlocksRaycasts) InheritedGroupState(SceneObject? from)
@@ -90,7 +74,8 @@ internal sealed class RetainedDrawList(Canvas canvas)
     // Notes what the structure decides (which nodes, graphics, groups and masks); placement and clips come after, in Place.
     private void Visit(SceneObject node, int parent, RenderTexture? target, State state)
     {
-        if (!node.ActiveInHierarchy)
+        // A node scaled flat on an axis shows nothing of itself or its children, and nothing of it can be hit.
+        if (!node.ActiveInHierarchy || Transform.IsFlat(node.Transform.LocalScale))
         {
             return;
         }
@@ -151,8 +136,6 @@ internal sealed class RetainedDrawList(Canvas canvas)
             }
         }
 
-        CollectionsMarshal.AsSpan(_nodes)[index].End = _nodes.Count;
-
         if (masks)
         {
             Add(index, new DrawItem(graphic!, default, state.Alpha, null, null, state.BlocksRaycasts, canvas, target, inner.MaskDepth, MaskStep.Pop, true));
@@ -178,7 +161,6 @@ internal sealed class RetainedDrawList(Canvas canvas)
             node.Moved = (parent < 0 ? everything : nodes[parent].Moved) || transform.Version != node.Version;
             if (!node.Moved)
             {
-                i = node.Flat ? node.End - 1 : i;
                 continue;
             }
 
@@ -186,7 +168,6 @@ internal sealed class RetainedDrawList(Canvas canvas)
             node.Version = transform.Version;
             Rect? clip = null;
             Rect? hitClip = null;
-            node.Flat = Transform.IsFlat(transform.LocalScale);
             if (parent < 0)
             {
                 node.World = transform.LocalMatrix * parentWorld;
@@ -195,7 +176,6 @@ internal sealed class RetainedDrawList(Canvas canvas)
             {
                 ref readonly var above = ref nodes[parent];
                 node.World = transform.LocalMatrix * above.World;
-                node.Flat |= above.Flat;
                 clip = above.ChildClip;
                 hitClip = above.ChildHitClip;
             }
@@ -213,17 +193,6 @@ internal sealed class RetainedDrawList(Canvas canvas)
 
             // The stencil cuts the exact shape (an inverted material shows what lies outside it); raycasts stop at the bounding box.
             node.ChildHitClip = node.MaskRect is { } maskRect ? CanvasCollector.Intersect(hitClip, CanvasCollector.ScreenBounds(maskRect.Rect, node.World)) : hitClip;
-            if (node.Flat)
-            {
-                // What lies below a folded node is passed over while it stays folded, and placed again with it when it unfolds.
-                for (var below = i + 1; below < node.End; below++)
-                {
-                    nodes[below].Flat = true;
-                    nodes[below].Moved = false;
-                }
-
-                i = node.End - 1;
-            }
         }
 
         if (!anyMoved)
@@ -233,15 +202,9 @@ internal sealed class RetainedDrawList(Canvas canvas)
 
         var items = CollectionsMarshal.AsSpan(_items);
         var itemNodes = CollectionsMarshal.AsSpan(_itemNodes);
-        _folded = 0;
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var node = ref nodes[itemNodes[i]];
-            if (node.Flat)
-            {
-                _folded++;
-            }
-
             if (node.Moved)
             {
                 ref var item = ref items[i];
@@ -263,10 +226,6 @@ internal sealed class RetainedDrawList(Canvas canvas)
         public readonly RectTransform? MaskRect = maskRect;
         public int Version;
         public bool Moved;
-        public bool Flat;
-
-        // The index after the node's last descendant.
-        public int End;
         public Matrix4x4 World;
         public Rect? Clip;
         public Rect? HitClip;
