@@ -20,6 +20,7 @@ namespace Engine;
 public abstract class Component
 {
     private bool _enabled = true;
+    private bool _destroyed;
 
     /// <summary>The object this component is attached to.</summary>
     public SceneObject SceneObject { get; internal set; } = null!;
@@ -40,6 +41,7 @@ public abstract class Component
             }
 
             _enabled = value;
+            SceneObject?.Loop.NoteHierarchyChanged();
             if (SceneObject is not null && Awoken && SceneObject.ActiveInHierarchy && !IsDestroyed)
             {
                 SceneObject.Loop.ApplyEnabledState(this);
@@ -51,7 +53,15 @@ public abstract class Component
     public bool IsActiveAndEnabled => IsLive && _enabled && SceneObject.ActiveInHierarchy;
 
     /// <summary>Whether the component has been destroyed or is about to be at the end of this frame.</summary>
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => _destroyed;
+        internal set
+        {
+            _destroyed = value;
+            SceneObject?.Loop.NoteHierarchyChanged();
+        }
+    }
 
     internal bool Awoken { get; set; }
 
@@ -63,6 +73,9 @@ public abstract class Component
     internal bool PendingStart { get; set; }
 
     internal CallbackSlots Slots;
+
+    /// <summary>What the component does to its canvas's drawing; nothing for most.</summary>
+    internal virtual UI.DrawRole DrawRole => UI.DrawRole.None;
 
     internal RoutineSet? Routines { get; set; }
 

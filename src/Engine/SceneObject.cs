@@ -17,6 +17,7 @@ public sealed partial class SceneObject
     private Scene _scene;
     private bool _activeSelf = true;
     private bool _destroyed;
+    private bool _destroyPending;
 
     /// <exception cref="InvalidOperationException">Called off the main thread, where no engine loop runs.</exception>
     public SceneObject(string name = "SceneObject")
@@ -82,7 +83,15 @@ public sealed partial class SceneObject
 
     internal EngineLoop Loop { get; }
 
-    internal bool DestroyPending { get; set; }
+    internal bool DestroyPending
+    {
+        get => _destroyPending;
+        set
+        {
+            _destroyPending = value;
+            Loop.NoteHierarchyChanged();
+        }
+    }
 
     internal bool Destroyed
     {
@@ -91,6 +100,7 @@ public sealed partial class SceneObject
         {
             _destroyed = value;
             ActiveInHierarchy &= !value;
+            Loop.NoteHierarchyChanged();
         }
     }
 
@@ -168,6 +178,7 @@ public sealed partial class SceneObject
 
         var siblings = Siblings;
         siblings.Insert(Math.Clamp(index ?? siblings.Count, 0, siblings.Count), this);
+        Loop.NoteHierarchyChanged();
         Transform.OnHierarchyChanged();
         UpdateActiveInHierarchy();
         oldParent?.NotifyChildrenChanged();
@@ -181,8 +192,17 @@ public sealed partial class SceneObject
     {
         AssertUsable();
         var siblings = Siblings;
-        siblings.Remove(this);
-        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        var old = siblings.IndexOf(this);
+        siblings.RemoveAt(old);
+        var place = Math.Clamp(index, 0, siblings.Count);
+        siblings.Insert(place, this);
+
+        // Cells put themselves last each time they are bound, mostly where they already are.
+        if (place != old)
+        {
+            Loop.NoteHierarchyChanged();
+        }
+
         Transform.OnHierarchyChanged();
     }
 
@@ -322,7 +342,11 @@ public sealed partial class SceneObject
 
     public override string ToString() => Name;
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        _components.Remove(component);
+        Loop.NoteHierarchyChanged();
+    }
 
     internal void DetachFromHierarchy()
     {
@@ -330,6 +354,7 @@ public sealed partial class SceneObject
         Siblings.Remove(this);
         _parent = null;
         ActiveInHierarchy = false;
+        Loop.NoteHierarchyChanged();
         parent?.NotifyChildrenChanged();
     }
 
@@ -365,6 +390,7 @@ public sealed partial class SceneObject
         component.SceneObject = this;
         component.Slots = CallbackSlots.None;
         _components.Add(component);
+        Loop.NoteHierarchyChanged();
     }
 
     private Component ReplaceTransform(Type type)
@@ -385,6 +411,7 @@ public sealed partial class SceneObject
         replacement.Slots = CallbackSlots.None;
         _components[_components.IndexOf(Transform)] = replacement;
         Transform = replacement;
+        Loop.NoteHierarchyChanged();
         Loop.OnComponentAdded(replacement);
         return replacement;
     }
@@ -398,6 +425,7 @@ public sealed partial class SceneObject
         }
 
         ActiveInHierarchy = active;
+        Loop.NoteHierarchyChanged();
         Loop.OnActiveInHierarchyChanged(this, active);
         foreach (var child in _children.ToArray())
         {

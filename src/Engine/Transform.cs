@@ -18,6 +18,9 @@ public class Transform : Component
     private Matrix4x4 _localMatrix = Matrix4x4.Identity;
     private bool _localMatrixValid = true;
 
+    /// <summary>Changes whenever the local placement (or a rectangle's own area) changes, so caches of what it places can tell.</summary>
+    internal int Version { get; private protected set; }
+
     /// <summary>The parent's transform, or none for a root object.</summary>
     public Transform? Parent => SceneObject.Parent?.Transform;
 
@@ -28,6 +31,7 @@ public class Transform : Component
         {
             _localPosition = value;
             _localMatrixValid = false;
+            Version++;
             OnTransformChanged();
         }
     }
@@ -39,6 +43,7 @@ public class Transform : Component
         {
             _localRotation = value;
             _localMatrixValid = false;
+            Version++;
             OnTransformChanged();
         }
     }
@@ -48,8 +53,15 @@ public class Transform : Component
         get => _localScale;
         set
         {
+            // A node flat on an axis is left out of drawing and raycasts altogether, so becoming flat changes what is drawn.
+            if (IsFlat(_localScale) != IsFlat(value))
+            {
+                SceneObject?.Loop.NoteHierarchyChanged();
+            }
+
             _localScale = value;
             _localMatrixValid = false;
+            Version++;
             OnTransformChanged();
         }
     }
@@ -163,7 +175,11 @@ public class Transform : Component
         _localRotation = other._localRotation;
         _localScale = other._localScale;
         _localMatrixValid = false;
+        Version++;
     }
+
+    /// <summary>Whether a scale flattens its object on the x or y axis.</summary>
+    internal static bool IsFlat(Vector3 scale) => scale.X == 0f || scale.Y == 0f;
 
     /// <summary>Called after a local value changed; kinds of transform propagate their own state from here.</summary>
     protected virtual void OnTransformChanged()

@@ -15,6 +15,8 @@ namespace Engine.UI;
 public sealed class Canvas : Component, ICameraDrawable
 {
     private float _scaleFactor = 1f;
+    private bool _overrideSorting;
+    private RetainedDrawList? _retained;
 
     /// <summary>Raised each frame, on the main thread, before the canvases update their layout and meshes.</summary>
     /// <remarks>The listeners belong to the calling thread's loop and go with it: loops side by side never raise each other's.</remarks>
@@ -47,7 +49,18 @@ public sealed class Canvas : Component, ICameraDrawable
     public float PlaneDistance { get; set; } = 100f;
 
     /// <summary>Whether a nested canvas is drawn on its own, in its own sorting order.</summary>
-    public bool OverrideSorting { get; set; }
+    public bool OverrideSorting
+    {
+        get => _overrideSorting;
+        set
+        {
+            if (_overrideSorting != value)
+            {
+                _overrideSorting = value;
+                SceneObject?.Loop.NoteHierarchyChanged();
+            }
+        }
+    }
 
     /// <summary>Screen pixels per canvas unit on a root canvas.</summary>
     public float ScaleFactor
@@ -100,6 +113,9 @@ public sealed class Canvas : Component, ICameraDrawable
 
     internal bool DrawsOnItsOwn => OverrideSorting || IsRootCanvas;
 
+    /// <summary>The canvas's graphics as it drew them last, kept while its hierarchy stays as it was.</summary>
+    internal RetainedDrawList Retained => _retained ??= new RetainedDrawList(this);
+
     /// <summary>The camera that draws this canvas's tree (enabled or not: a disabled one draws it when asked to render), or none when it is an overlay.</summary>
     internal Camera? DrawingCamera => RootCanvas is { RenderMode: RenderMode.ScreenSpaceCamera, WorldCamera: { IsDestroyed: false } camera } ? camera : null;
 
@@ -108,6 +124,8 @@ public sealed class Canvas : Component, ICameraDrawable
     int ICameraDrawable.SortingOrder => SortingOrder;
 
     int ICameraDrawable.HierarchyOrder { get; set; }
+
+    internal override DrawRole DrawRole => DrawRole.Canvas;
 
     private Canvas? ParentCanvas => SceneObject.Parent?.GetComponentInParent<Canvas>();
 

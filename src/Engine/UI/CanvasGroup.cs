@@ -5,22 +5,34 @@ namespace Engine.UI;
 public sealed class CanvasGroup : Component
 {
     private float _alpha = 1f;
+    private bool _blocksRaycasts = true;
+    private bool _ignoreParentGroups;
 
     /// <summary>Multiplies the alpha of every graphic below; clamped to 0..1.</summary>
     public float Alpha
     {
         get => _alpha;
-        set => _alpha = Math.Clamp(value, 0f, 1f);
+        set => Change(ref _alpha, Math.Clamp(value, 0f, 1f));
     }
 
     /// <summary>Whether controls below accept input.</summary>
     public bool Interactable { get; set; } = true;
 
     /// <summary>Whether graphics below can be hit by raycasts; off lets hits through to what lies beneath.</summary>
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts
+    {
+        get => _blocksRaycasts;
+        set => Change(ref _blocksRaycasts, value);
+    }
 
     /// <summary>Whether groups further up are not combined with this one.</summary>
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get => _ignoreParentGroups;
+        set => Change(ref _ignoreParentGroups, value);
+    }
+
+    internal override DrawRole DrawRole => DrawRole.Group;
 
     /// <summary>Whether the groups on and above the object let controls there accept input.</summary>
     public static bool AllowsInteraction(SceneObject sceneObject)
@@ -46,5 +58,16 @@ public sealed class CanvasGroup : Component
         }
 
         return true;
+    }
+
+    // What a group gives the graphics below is kept with the canvas's drawing, so a change is a change of the hierarchy's.
+    private void Change<T>(ref T field, T value)
+        where T : IEquatable<T>
+    {
+        if (!field.Equals(value))
+        {
+            field = value;
+            SceneObject?.Loop.NoteHierarchyChanged();
+        }
     }
 }

@@ -352,13 +352,18 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
         {
             ref readonly var vertex = ref source[i];
             var position = Vector3.Transform(vertex.Position, world);
-            var flat = new Vector2(position.X, position.Y);
-            min = Vector2.Min(min, flat);
-            max = Vector2.Max(max, flat);
+            if (!exact)
+            {
+                var flat = new Vector2(position.X, position.Y);
+                min = Vector2.Min(min, flat);
+                max = Vector2.Max(max, flat);
+            }
+
             written[i] = new Vertex(position, tinted ? Tint(vertex.Color, tint, alpha) : vertex.Color, vertex.Uv);
         }
 
-        var culled = !area.Overlaps(exact ? box : Rect.FromMinMax(min, max));
+        // Without turn or skew the placed box is exact, and was already found to overlap.
+        var culled = !exact && !area.Overlaps(Rect.FromMinMax(min, max));
         if (!popping)
         {
             graphic.SetCulled(culled);
@@ -375,20 +380,17 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
         drawList.AddTriangles(state, _vertices.AsSpan(0, count), mesh.IndexSpan);
     }
 
-    // The screen box around a local box placed by a matrix: its eight corners' bounds.
+    // The screen box around a local box placed by a matrix: the placed centre, and each screen axis's half extent
+    // summed from the box's half extents along the matrix's rows, which is the bounds of its eight corners.
     private static Rect ScreenBox((Vector3 Min, Vector3 Max) local, in Matrix4x4 world)
     {
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        for (var corner = 0; corner < 8; corner++)
-        {
-            var point = new Vector3((corner & 1) == 0 ? local.Min.X : local.Max.X, (corner & 2) == 0 ? local.Min.Y : local.Max.Y, (corner & 4) == 0 ? local.Min.Z : local.Max.Z);
-            var placed = Vector3.Transform(point, world);
-            min = Vector2.Min(min, new Vector2(placed.X, placed.Y));
-            max = Vector2.Max(max, new Vector2(placed.X, placed.Y));
-        }
-
-        return Rect.FromMinMax(min, max);
+        var center = Vector3.Transform((local.Min + local.Max) * 0.5f, world);
+        var half = (local.Max - local.Min) * 0.5f;
+        var extent = new Vector2(
+            (MathF.Abs(world.M11) * half.X) + (MathF.Abs(world.M21) * half.Y) + (MathF.Abs(world.M31) * half.Z),
+            (MathF.Abs(world.M12) * half.X) + (MathF.Abs(world.M22) * half.Y) + (MathF.Abs(world.M32) * half.Z));
+        var flat = new Vector2(center.X, center.Y);
+        return Rect.FromMinMax(flat - extent, flat + extent);
     }
 
     private Rect TargetArea(RenderTexture? target) => target is null ? new Rect(0, 0, _loop.Screen.Width, _loop.Screen.Height) : new Rect(0, 0, target.Width, target.Height);

@@ -67,6 +67,8 @@ public abstract class Graphic : Component, IRectDimensionsListener
 
     public RectTransform RectTransform => Transform as RectTransform ?? SceneObject.AddComponent<RectTransform>();
 
+    internal override DrawRole DrawRole => DrawRole.Graphic;
+
     /// <summary>The nearest canvas above (or on) the graphic's object, or none.</summary>
     public Canvas? Canvas => SceneObject.GetComponentInParent<Canvas>();
 

@@ -7,7 +7,22 @@ namespace Engine.UI;
 /// </remarks>
 public class Mask : Component
 {
-    public bool ShowMaskGraphic { get; set; } = true;
+    private bool _showMaskGraphic = true;
+
+    public bool ShowMaskGraphic
+    {
+        get => _showMaskGraphic;
+        set
+        {
+            if (_showMaskGraphic != value)
+            {
+                _showMaskGraphic = value;
+                SceneObject?.Loop.NoteHierarchyChanged();
+            }
+        }
+    }
 
     public Graphic? Graphic => SceneObject.GetComponent<Graphic>();
+
+    internal override DrawRole DrawRole => DrawRole.Mask;
 }

@@ -5,4 +5,6 @@ namespace Engine.UI;
 public sealed class RectMask : Component
 {
     public RectTransform RectTransform => Transform as RectTransform ?? SceneObject.AddComponent<RectTransform>();
+
+    internal override DrawRole DrawRole => DrawRole.RectMask;
 }

@@ -223,6 +223,7 @@ public class RectTransform : Transform
 
     private void OnRectChanged(Rect oldRect)
     {
+        Version++;
         var newRect = Rect;
         foreach (var child in SceneObject.Children)
         {
