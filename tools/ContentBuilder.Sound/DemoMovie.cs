@@ -23,8 +23,8 @@ public static class DemoMovie
     /// <summary>The demo movie of a gacha group's banner, in the banner's proportion.</summary>
     public const string GachaBannerFileName = "gacha_banner_demo.usm";
 
-    public const int GachaBannerWidth = 350;
-    public const int GachaBannerHeight = 140;
+    public const int GachaBannerWidth = 320;
+    public const int GachaBannerHeight = 128;
     public const int GachaBannerFrameCount = 60;
 
     /// <summary>Writes the movie and returns its path.</summary>

@@ -32,6 +32,9 @@ public sealed class GachaMoviePlayerTests : DialogTest
 
     private MoviePlayer View(int index) => _player.MoviePlayers[index].Player;
 
+    // The views lie over one another, so only the one playing may draw.
+    private bool[] Drawn() => [.. _player.MoviePlayers.Select(view => view.TargetGraphic!.Enabled)];
+
     public static TheoryData<string[]?> NoMovies => new() { null, Array.Empty<string>() };
 
     [Theory]
@@ -51,13 +54,16 @@ public sealed class GachaMoviePlayerTests : DialogTest
     {
         PrepareAndWait(Banner(First), Banner(Second));
         Assert.Equal([MovieStatus.Ready, MovieStatus.Ready], [View(0).Status, View(1).Status]);
+        Assert.Equal([false, false], Drawn());
 
         _player.Play();
         Host.StepFrame();
         Assert.True(_player.IsPlaying);
         Assert.Equal((0, MovieStatus.Playing), (_player.PlayingIndex, View(0).Status));
+        Assert.Equal([true, false], Drawn());
         Step(() => _player.PlayingIndex == 1);
         Assert.Equal((MovieStatus.PlayEnd, MovieStatus.Playing), (View(0).Status, View(1).Status));
+        Assert.Equal([false, true], Drawn());
         Step(() => _player.PlayingIndex == -1);
 
         Assert.Equal(MovieStatus.PlayEnd, View(1).Status);
@@ -113,6 +119,7 @@ public sealed class GachaMoviePlayerTests : DialogTest
 
         Assert.Equal(1, _stopped);
         Assert.Equal([MovieStatus.Stop, MovieStatus.Stop], [View(0).Status, View(1).Status]);
+        Assert.Equal([false, false], Drawn());
         Assert.Equal(-1, _player.PlayingIndex);
     }
 

@@ -150,12 +150,12 @@ public sealed class GachaSceneWindowTests : IDisposable
 
         public string? BalloonText { get; private set; }
 
-        /// <summary>The share of the balloon's left edge strip in the balloon's colour.</summary>
+        /// <summary>The share of the balloon's left edge, beside its text, in the balloon's colour.</summary>
         public double BalloonInk { get; private set; }
 
         public bool StoryShown { get; private set; }
 
-        /// <summary>The share of the banner's middle strip that is not the screen's backdrop once the movie plays.</summary>
+        /// <summary>The share of the banner's top band in a colour of the movie's frames once the movie plays.</summary>
         public double MovieInk { get; private set; }
 
         public IEnumerator Play(WindowPlayer player)
@@ -193,7 +193,7 @@ public sealed class GachaSceneWindowTests : IDisposable
             if (draw.Balloon is { SceneObject.ActiveInHierarchy: true } balloon)
             {
                 BalloonText = balloon.TextView!.Text;
-                yield return player.Capture(shot => BalloonInk = Share(shot, Strip(balloon, 0.02f, 0.06f), color => Near(color, BalloonColor)));
+                yield return player.Capture(shot => BalloonInk = Share(shot, Part(balloon, 0.01f, 0.04f, 0.1f, 0.9f), color => Near(color, BalloonColor)));
             }
 
             yield return player.Click(draw.Button!, "the first draw button");
@@ -290,23 +290,25 @@ public sealed class GachaSceneWindowTests : IDisposable
             Step = "the banner movie";
             yield return WindowPlayer.Until(() => IsIdle(SceneInfo.Gacha) && top.MoviePlayer is { IsPlaying: true, MoviePlayers: [{ Player.FrameIndex: > 0 }, ..] }, Step, 60 * 20);
             yield return WindowPlayer.Frames(10);
-            yield return player.Capture(shot => MovieInk = Share(shot, Strip(top.MoviePlayer!, 0.45f, 0.55f), color => !Near(color, Backdrop)));
+            yield return player.Capture(shot => MovieInk = Share(shot, Part(top.MoviePlayer!, 0.05f, 0.95f, 0.8f, 0.95f), IsMovieFrame));
             Application.Quit();
         }
 
         private static readonly Color32 BalloonColor = new(250, 77, 77, 255);
 
-        private static readonly Color32 Backdrop = new(242, 230, 245, 255);
-
         private static List<Tolvane.DM.GachaGroup> PaidGroups() =>
             [.. GachaTopDM.GetGachaGroupList().Where(group => group.GachaList[0].GachaPay.PayType is Tolvane.DM.Dbapi.PayType.SnsCoin or Tolvane.DM.Dbapi.PayType.BillingSnsCoin)];
 
-        // A vertical strip of the component's rectangle, between the given shares of its width.
-        private static Engine.Rect Strip(Component shown, float from, float to)
+        // A part of the component's rectangle, between the given shares of its width and of its height.
+        private static Engine.Rect Part(Component shown, float left, float right, float bottom, float top)
         {
             var rect = Engine.UI.RectTransformUtility.ScreenRect((Engine.UI.RectTransform)shown.Transform);
-            return new Engine.Rect(rect.X + (rect.Width * from), rect.Y + 2, rect.Width * (to - from), rect.Height - 4);
+            return new Engine.Rect(rect.X + (rect.Width * left), rect.Y + (rect.Height * bottom), rect.Width * (right - left), rect.Height * (top - bottom));
         }
+
+        // A movie frame is one colour of the demo movie's scale; its sliding bar keeps to the middle half of the height.
+        private static bool IsMovieFrame(Color32 color) =>
+            Enumerable.Range(0, ContentBuilder.Sound.DemoMovie.GachaBannerFrameCount).Any(frame => ContentBuilder.Sound.SynthesizedMovie.FrameColor(frame) is var (r, g, b) && Near(color, new Color32(r, g, b, 255)));
 
         private static double Share(Screenshot shot, Engine.Rect rect, Func<Color32, bool> test)
         {

@@ -156,12 +156,13 @@ public sealed class GachaSceneFamily : IBuiltInFamily
     {
         var node = period.AddChild("PeriodLabel");
         Place(node, Centre, Vector2.Zero, new Vector2(300f, 36f));
-        return Swapper(node, 20);
+        return Swapper(node, node, 20);
     }
 
-    private static TemplateComponent Swapper(TemplateObject node, int fontSize)
+    // The swapper hides and fades its own object; the text may sit on a child, apart from the object's own picture.
+    private static TemplateComponent Swapper(TemplateObject node, TemplateObject text, int fontSize)
     {
-        var view = Dialog.TextView(node, fontSize, Paper);
+        var view = Dialog.TextView(text, fontSize, Paper);
         var group = node.AddComponent<CanvasGroup>();
         return node.AddComponent<TextSwapper>()
             .Set(nameof(TextSwapper.TextView), TemplateValue.Reference(view))
@@ -187,8 +188,11 @@ public sealed class GachaSceneFamily : IBuiltInFamily
     // A speech balloon over the button's top right edge, taking its texts in turn.
     private static TemplateComponent Balloon(TemplateObject button, string name, float width)
     {
-        var node = Box(button, name, new Vector2(110f - (width / 2f), 52f), new Vector2(width, 28f), Mark, active: false).Owner;
-        return Swapper(node, 16);
+        var size = new Vector2(width, 28f);
+        var node = Box(button, name, new Vector2(110f - (width / 2f), 52f), size, Mark, active: false).Owner;
+        var text = node.AddChild("Text");
+        Place(text, Centre, Vector2.Zero, size);
+        return Swapper(node, text, 16);
     }
 
     // Over the banner's top left, one frame holds the counters in turn: bonus stamps, bailout tickets, guarantee gauge.

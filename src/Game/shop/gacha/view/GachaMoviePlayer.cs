@@ -49,6 +49,8 @@ public sealed class GachaMoviePlayer : ViewBase
         _movieCount = 0;
         _playingIndex = -1;
         _soundId = 0;
+        _missing = [];
+        ShowOnly(-1);
         if (movies is not { Count: > 0 })
         {
             _soundList = [];
@@ -97,6 +99,7 @@ public sealed class GachaMoviePlayer : ViewBase
 
         StopSound();
         _playingIndex = -1;
+        ShowOnly(-1);
         _soundList = null;
         Scheduler.RunCoroutine(WaitStopped(onStopped));
     }
@@ -193,6 +196,7 @@ public sealed class GachaMoviePlayer : ViewBase
     private void Start(int index)
     {
         _playingIndex = index;
+        ShowOnly(index);
         if (!_missing[index])
         {
             MoviePlayers[index].PlayWithTolvaneSound();
@@ -203,6 +207,18 @@ public sealed class GachaMoviePlayer : ViewBase
             StopSound();
             var playback = Sound.Instance.Play(cue);
             _soundId = playback == Constant.NullOrErrorSoundPlaybackId ? 0 : playback;
+        }
+    }
+
+    // The views lie over one another: only the movie playing is drawn, none while none plays.
+    private void ShowOnly(int index)
+    {
+        for (var i = 0; i < MoviePlayers.Length; i++)
+        {
+            if (MoviePlayers[i].TargetGraphic is { } graphic)
+            {
+                graphic.Enabled = i == index && !_missing[i];
+            }
         }
     }
 
