@@ -68,6 +68,9 @@ public static class GachaFacts
     /// <summary>The notice the reset step-up group opens.</summary>
     public const int StepupNoticeId = 1;
 
+    /// <summary>The movie the limited group's banner plays, by its name in the movie packs.</summary>
+    public const string BannerMovieName = "gacha_banner_demo";
+
     /// <summary>The span after the first fetch at which the limited group ends: three days.</summary>
     public const long LimitedSpan = 3 * 86_400;
 
@@ -151,7 +154,8 @@ public static class GachaFacts
     {
         DisplayPriority = 10,
         EndLimitSeconds = LimitedSpan,
-        MoviePath = "gacha/movie_limited",
+        IsNewArrival = true,
+        MoviePath = "Movie/" + BannerMovieName + ".usm",
         StoryLabel = "限定ストーリー",
     };
 
@@ -163,6 +167,12 @@ public static class GachaFacts
 
     /// <summary>The banner of a group on the gacha top screen.</summary>
     public static string MainImagePath(int groupId) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"gacha/main_{groupId}");
+
+    /// <summary>The banner over a group's story text.</summary>
+    public static string StoryBannerPath(int groupId) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"gacha/story_banner_{groupId}");
+
+    /// <summary>The picture behind a group's story text.</summary>
+    public static string StoryBackgroundPath(int groupId) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"gacha/story_bg_{groupId}");
 
     /// <summary>The banner of a step-up group's series, which the list of its steps shows.</summary>
     public static string StepupBannerPath(int groupId) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"gacha/stepup_banner_{groupId}");

@@ -20,11 +20,21 @@ public static class DemoMovie
     public const int UiHeight = 144;
     public const int UiFrameCount = 60;
 
+    /// <summary>The demo movie of a gacha group's banner, in the banner's proportion.</summary>
+    public const string GachaBannerFileName = "gacha_banner_demo.usm";
+
+    public const int GachaBannerWidth = 320;
+    public const int GachaBannerHeight = 128;
+    public const int GachaBannerFrameCount = 60;
+
     /// <summary>Writes the movie and returns its path.</summary>
     public static string Write(string outputFolder) => Write(outputFolder, FileName, Width, Height, FrameCount);
 
     /// <summary>Writes the UI's demo movie and returns its path.</summary>
     public static string WriteUi(string outputFolder) => Write(outputFolder, UiFileName, UiWidth, UiHeight, UiFrameCount);
+
+    /// <summary>Writes the gacha banner's demo movie and returns its path.</summary>
+    public static string WriteGachaBanner(string outputFolder) => Write(outputFolder, GachaBannerFileName, GachaBannerWidth, GachaBannerHeight, GachaBannerFrameCount);
 
     private static string Write(string outputFolder, string fileName, int width, int height, int frameCount)
     {

@@ -58,6 +58,7 @@ public sealed class DemoPacksTests : IDisposable
         var uiMovie = catalog.Movies.Single(movie => movie.MovieName == "ui_demo").PackName;
         Assert.Contains(uiMovie, main);
         Assert.DoesNotContain(uiMovie, tutorial);
+        Assert.Contains(catalog.Movies.Single(movie => movie.MovieName == SampleFacts.GachaFacts.BannerMovieName).PackName, main);
         var written = File.GetLastWriteTimeUtc(Path.Combine(served, catalog.Packs[0].PackName));
 
         var again = DemoPacks.Publish(_content);

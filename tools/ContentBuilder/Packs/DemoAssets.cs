@@ -198,7 +198,7 @@ public static class DemoAssets
         }
     }
 
-    /// <summary>Writes each sample gacha group's tab and main banner, the banner of each step-up series and bailout group and the bonus counter's caption, below <paramref name="sourceDir"/>.</summary>
+    /// <summary>Writes each sample gacha group's tab and main banner, its story's pictures, the banner of each step-up series and bailout group and the bonus counter's caption, below <paramref name="sourceDir"/>.</summary>
     public static void WriteGachaBanners(string sourceDir)
     {
         foreach (var group in SampleFacts.GachaFacts.Groups)
@@ -207,6 +207,14 @@ public static class DemoAssets
             WriteSprite(sourceDir, SampleFacts.GachaFacts.TabImagePath(group.Id), 228, 72, 120, shade);
             var main = SampleFacts.GachaFacts.MainImagePath(group.Id);
             WriteBundle(sourceDir, main, writer => writer.AddTexture(main, DemoPicture.Png(700, 280, 200, shade, 160)));
+            if (group.StoryLabel is not null)
+            {
+                var storyBanner = SampleFacts.GachaFacts.StoryBannerPath(group.Id);
+                var storyBackground = SampleFacts.GachaFacts.StoryBackgroundPath(group.Id);
+                WriteBundle(sourceDir, storyBanner, writer => writer.AddTexture(storyBanner, DemoPicture.Png(600, 150, 240, shade, 200)));
+                WriteBundle(sourceDir, storyBackground, writer => writer.AddTexture(storyBackground, DemoPicture.Png(568, 320, 60, 40, shade)));
+            }
+
             if (group.IsStepup)
             {
                 var banner = SampleFacts.GachaFacts.StepupBannerPath(group.Id);

@@ -31,9 +31,11 @@ public static class DemoPacks
 
             var movie = DemoMovie.Write(outputDir);
             var uiMovie = DemoMovie.WriteUi(outputDir);
+            var bannerMovie = DemoMovie.WriteGachaBanner(outputDir);
             var result = PackBuilder.Build(
                 source, outputDir, SampleSounds.Sheets(SampleSong.All), DemoPackages.Of,
-                [(LiveSample.DemoMovieName, movie), (Path.GetFileNameWithoutExtension(DemoMovie.UiFileName), uiMovie)]);
+                [(LiveSample.DemoMovieName, movie), (Path.GetFileNameWithoutExtension(DemoMovie.UiFileName), uiMovie),
+                    (SampleFacts.GachaFacts.BannerMovieName, bannerMovie)]);
             RoadAssets.Check(RoadAssets.Paths(MasterContent.Sample()), result.Assets.Select(asset => asset.AssetPath));
             return result;
         }

@@ -113,7 +113,7 @@ internal static class GachaWire
     {
         ["name"] = group.Name,
         ["tab_image_asset_path"] = GachaFacts.TabImagePath(group.Id),
-        ["main_image_asset_path"] = GachaFacts.MainImagePath(group.Id),
+        ["main_image_asset_path"] = group.MoviePath is null ? GachaFacts.MainImagePath(group.Id) : string.Empty,
         ["gacha_movie_list"] = group.MoviePath is { } movie
             ? new JsonArray(new JsonObject { ["movie_asset_path"] = movie, ["is_loop"] = true, ["sound_cue"] = null })
             : null,
@@ -122,9 +122,9 @@ internal static class GachaWire
             ? new JsonObject
             {
                 ["label_text"] = label,
-                ["banner_asset_path"] = $"gacha/story_banner_{group.Id}",
+                ["banner_asset_path"] = GachaFacts.StoryBannerPath(group.Id),
                 ["description"] = group.Name,
-                ["background_asset_path"] = $"gacha/story_bg_{group.Id}",
+                ["background_asset_path"] = GachaFacts.StoryBackgroundPath(group.Id),
                 ["alignment"] = null,
                 ["is_font_outline"] = false,
                 ["font_outline_color"] = null,

@@ -8,14 +8,17 @@ internal static class InstalledPictures
 {
     /// <summary>Packs the pictures <paramref name="write"/> puts in a source folder and installs them; the build's folders go once installed.</summary>
     /// <returns>The rows of the packs' assets, for a master that names them.</returns>
-    public static ContentBuilder.Master.AssetCatalog Install(Action<string> write)
+    public static ContentBuilder.Master.AssetCatalog Install(Action<string> write) => Install(write, null);
+
+    /// <summary>Packs and installs the pictures with the movies <paramref name="movies"/> writes into the folder it is given, each by its movie name.</summary>
+    public static ContentBuilder.Master.AssetCatalog Install(Action<string> write, Func<string, IReadOnlyList<(string Name, string File)>>? movies)
     {
         var work = Directory.CreateTempSubdirectory("installed-pictures-").FullName;
         try
         {
             var pictures = Directory.CreateDirectory(Path.Combine(work, "pictures")).FullName;
             write(pictures);
-            var built = PackBuilder.Build(pictures, Path.Combine(work, "packs"));
+            var built = PackBuilder.Build(pictures, Path.Combine(work, "packs"), movies: movies?.Invoke(Directory.CreateDirectory(Path.Combine(work, "movies")).FullName));
             BuiltContentTests.Install(built);
             return built.ToCatalog();
         }

@@ -61,13 +61,15 @@ public sealed class GachaSceneWindowTests : IDisposable
                 HttpReactions.Install();
                 BillingCautionDialogs.Install();
                 sample.OpenMaster();
-                Game.Tests.Live.Play.InstalledPictures.Install(source =>
-                {
-                    DemoAssets.WriteItemPictures(source);
-                    DemoAssets.WriteCardPictures(source);
-                    DemoAssets.WriteGachaBanners(source);
-                    DemoAssets.WriteSystemBackgrounds(source);
-                });
+                Game.Tests.Live.Play.InstalledPictures.Install(
+                    source =>
+                    {
+                        DemoAssets.WriteItemPictures(source);
+                        DemoAssets.WriteCardPictures(source);
+                        DemoAssets.WriteGachaBanners(source);
+                        DemoAssets.WriteSystemBackgrounds(source);
+                    },
+                    folder => [(GachaFacts.BannerMovieName, ContentBuilder.Sound.DemoMovie.WriteGachaBanner(folder))]);
                 foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag, "item", GachaSample.DictionaryTag })
                 {
                     sample.OpenDictionary(tag);
@@ -103,6 +105,10 @@ public sealed class GachaSceneWindowTests : IDisposable
         Assert.True(road.NormalRatesShown, "the drop-rate dialog's normal tab showed no card rows");
         Assert.Equal(1, road.ScrolledTabIndex);
         Assert.Equal(GachaFacts.CoinGroupId, road.BailoutShopGroupId);
+        Assert.Equal(GachaSample.Texts()["m_gacha_draw_balloon_discount_per_day"], road.BalloonText);
+        Assert.True(road.BalloonInk > 0.5, $"{road.BalloonInk:P0} of the balloon in its colour");
+        Assert.True(road.StoryShown, "the limited group's story appeal did not open before its movie");
+        Assert.True(road.MovieInk > 0.5, $"{road.MovieInk:P0} of the banner showed the movie");
     }
 
     /// <summary>The script: log in, enter the home, press Gacha, draw the first group's first draw, and go back.</summary>
@@ -142,6 +148,16 @@ public sealed class GachaSceneWindowTests : IDisposable
 
         public int BailoutShopGroupId { get; private set; }
 
+        public string? BalloonText { get; private set; }
+
+        /// <summary>The share of the balloon's left edge, beside its text, in the balloon's colour.</summary>
+        public double BalloonInk { get; private set; }
+
+        public bool StoryShown { get; private set; }
+
+        /// <summary>The share of the banner's top band in a colour of the movie's frames once the movie plays.</summary>
+        public double MovieInk { get; private set; }
+
         public IEnumerator Play(WindowPlayer player)
         {
             Step = "the login";
@@ -174,6 +190,12 @@ public sealed class GachaSceneWindowTests : IDisposable
             Price = draw!.GachaDrawInfo!.Cost;
             DrawCount = top.SelectedGroup.GachaList[0].DrawCount;
             CoinsBefore = ShopDM.FreeSnsCoin + ShopDM.BillingSnsCoin;
+            if (draw.Balloon is { SceneObject.ActiveInHierarchy: true } balloon)
+            {
+                BalloonText = balloon.TextView!.Text;
+                yield return player.Capture(shot => BalloonInk = Share(shot, Part(balloon, 0.01f, 0.04f, 0.1f, 0.9f), color => Near(color, BalloonColor)));
+            }
+
             yield return player.Click(draw.Button!, "the first draw button");
 
             Step = "the confirmation";
@@ -238,12 +260,72 @@ public sealed class GachaSceneWindowTests : IDisposable
             yield return WindowPlayer.Until(() => IsIdle(SceneInfo.Gacha) && top.SelectedGroup?.Id == GachaFacts.CoinGroupId, "the coin group again", 60 * 10);
             // The counters take turns in one frame, so the button's handler is run rather than waiting for its counter's turn.
             top.OnClickBailoutShopButton();
+            Tolvane.View.BailoutShop.BailoutShopDialogItem? opened = null;
             yield return WindowPlayer.Until(
-                () => OpenShop() is { } shop && (BailoutShopGroupId = shop.GachaGroupId) > 0,
+                () => (opened = OpenShop()) is { } shop && (BailoutShopGroupId = shop.GachaGroupId) > 0,
                 Step,
                 60 * 20);
+
+            Step = "the bailout shop's back";
+            SimpleButton? shopBack = null;
+            yield return WindowPlayer.Until(
+                () => (shopBack = (opened!.DialogBase as Tolvane.View.Common.Dialog.FullScreenDialog)?.BackButton) is not null && WindowPlayer.IsTopHit(shopBack),
+                Step,
+                60 * 10);
+            yield return player.Click(shopBack!, Step);
+
+            // The list fetched on the return still holds the new-gacha appeal, which the first movie group shown opens.
+            Step = "the limited group's story";
+            yield return WindowPlayer.Until(() => IsIdle(SceneInfo.Gacha), "the top screen again", 60 * 20);
+            top.OnClickTab(PaidGroups().FindIndex(group => group.Id == GachaFacts.LimitedGroupId));
+            SimpleButton? storyClose = null;
+            yield return WindowPlayer.Until(
+                () => DialogDriver.Top is { IdleState: true, ItemBase: Tolvane.View.Common.Dialog.BackgroundImageDialogItem } story
+                    && (storyClose = Button(story, "CloseButton")) is not null && WindowPlayer.IsTopHit(storyClose),
+                Step,
+                60 * 20);
+            StoryShown = top.MoviePlayer is { IsPlaying: false };
+            yield return player.Click(storyClose!, "the story's close");
+
+            Step = "the banner movie";
+            yield return WindowPlayer.Until(() => IsIdle(SceneInfo.Gacha) && top.MoviePlayer is { IsPlaying: true, MoviePlayers: [{ Player.FrameIndex: > 0 }, ..] }, Step, 60 * 20);
+            yield return WindowPlayer.Frames(10);
+            yield return player.Capture(shot => MovieInk = Share(shot, Part(top.MoviePlayer!, 0.05f, 0.95f, 0.8f, 0.95f), IsMovieFrame));
             Application.Quit();
         }
+
+        private static readonly Color32 BalloonColor = new(250, 77, 77, 255);
+
+        private static List<Tolvane.DM.GachaGroup> PaidGroups() =>
+            [.. GachaTopDM.GetGachaGroupList().Where(group => group.GachaList[0].GachaPay.PayType is Tolvane.DM.Dbapi.PayType.SnsCoin or Tolvane.DM.Dbapi.PayType.BillingSnsCoin)];
+
+        // A part of the component's rectangle, between the given shares of its width and of its height.
+        private static Engine.Rect Part(Component shown, float left, float right, float bottom, float top)
+        {
+            var rect = Engine.UI.RectTransformUtility.ScreenRect((Engine.UI.RectTransform)shown.Transform);
+            return new Engine.Rect(rect.X + (rect.Width * left), rect.Y + (rect.Height * bottom), rect.Width * (right - left), rect.Height * (top - bottom));
+        }
+
+        // A movie frame is one colour of the demo movie's scale; its sliding bar keeps to the middle half of the height.
+        private static bool IsMovieFrame(Color32 color) =>
+            Enumerable.Range(0, ContentBuilder.Sound.DemoMovie.GachaBannerFrameCount).Any(frame => ContentBuilder.Sound.SynthesizedMovie.FrameColor(frame) is var (r, g, b) && Near(color, new Color32(r, g, b, 255)));
+
+        private static double Share(Screenshot shot, Engine.Rect rect, Func<Color32, bool> test)
+        {
+            var (count, all) = (0, 0);
+            for (var x = Math.Max(0, (int)rect.X); x < Math.Min(shot.Width, (int)rect.XMax); x++)
+            {
+                for (var y = Math.Max(0, (int)rect.Y); y < Math.Min(shot.Height, (int)rect.YMax); y++)
+                {
+                    count += test(shot.At(x, y)) ? 1 : 0;
+                    all++;
+                }
+            }
+
+            return all == 0 ? 0 : (double)count / all;
+        }
+
+        private static bool Near(Color32 a, Color32 b) => Math.Abs(a.R - b.R) <= 12 && Math.Abs(a.G - b.G) <= 12 && Math.Abs(a.B - b.B) <= 12;
 
         private static Tolvane.View.BailoutShop.BailoutShopDialogItem? OpenShop() =>
             Tolvane.View.Common.Dialog.Base.VisibleDialogs.OfType<Tolvane.View.Common.Dialog.FullScreenDialog>().FirstOrDefault()?.ItemBase as Tolvane.View.BailoutShop.BailoutShopDialogItem is { } shop

@@ -16,12 +16,18 @@ internal static class DialogPacks
     /// <summary>A grey 16 x 16 PNG, enciphered with the background's keys.</summary>
     public static byte[] Background()
     {
+        var bytes = Png();
+        PackCipher.Apply(bytes, BackgroundKey1, BackgroundKey2);
+        return bytes;
+    }
+
+    /// <summary>A grey 16 x 16 PNG.</summary>
+    public static byte[] Png()
+    {
         using var bitmap = new SkiaSharp.SKBitmap(16, 16);
         bitmap.Erase(SkiaSharp.SKColors.Gray);
         using var data = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
-        var bytes = data.ToArray();
-        PackCipher.Apply(bytes, BackgroundKey1, BackgroundKey2);
-        return bytes;
+        return data.ToArray();
     }
 
     public static void Write(string pack, byte[] bytes)

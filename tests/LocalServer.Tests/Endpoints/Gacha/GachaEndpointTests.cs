@@ -49,6 +49,8 @@ public sealed class GachaEndpointTests(PublishedMaster master) : IClassFixture<P
         var limited = groups.Single(group => group.GetProperty("id").GetInt32() == GachaFacts.LimitedGroupId);
         Assert.Equal(Now + GachaFacts.LimitedSpan, limited.GetProperty("end_limit").GetInt64());
         Assert.Equal(Now + GachaFacts.LimitedSpan, limited.GetProperty("end_at").GetInt64());
+        var visual = limited.GetProperty("gacha_visual");
+        Assert.Equal((string.Empty, GachaFacts.LimitedGroup.MoviePath), (visual.GetProperty("main_image_asset_path").GetString(), visual.GetProperty("gacha_movie_list")[0].GetProperty("movie_asset_path").GetString()));
         var guarantee = Row(answer.GetProperty("user_model"), GachaRecord.GuaranteeTable, GachaFacts.CoinGroupId);
         Assert.Equal((GachaFacts.GuaranteeLimit, 0), (guarantee.GetProperty("limit_count").GetInt32(), guarantee.GetProperty("amount").GetInt32()));
         var coins = groups[0].GetProperty("gacha_rarity_list").EnumerateArray().Select(rarity => rarity.GetProperty("rate").GetString());

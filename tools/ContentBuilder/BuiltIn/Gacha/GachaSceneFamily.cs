@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Audio;
 using Engine.Bundles;
 using Engine.Events;
 using Engine.Rendering;
@@ -7,6 +8,7 @@ using Engine.UI;
 using Sulvex.Components;
 using Tolvane.Extends;
 using Tolvane.View.Common;
+using Tolvane.View.Common.Movie;
 using Tolvane.View;
 using Tolvane.View.Gacha;
 using static ContentBuilder.BuiltIn.Common.TemplateLayout;
@@ -31,9 +33,11 @@ public sealed class GachaSceneFamily : IBuiltInFamily
     private const float TabWidth = 240f;
     private const float TabGap = 4f;
     private const float StepupBarX = -20f;
+    private const int MovieViewCount = 2;
 
     private static readonly Vector2 CounterPosition = new(-100f, 176f);
     private static readonly Vector2 CounterSize = new(220f, 60f);
+    private static readonly Vector2 BannerSize = new(700f, 280f);
 
     private static readonly Color Backdrop = new(0.95f, 0.9f, 0.96f);
     private static readonly Color OnFace = new(0.95f, 0.45f, 0.65f);
@@ -82,8 +86,9 @@ public sealed class GachaSceneFamily : IBuiltInFamily
         var next = Button(node, "TabNextButton", new Vector2(-275f, 50f - (TabViewportHeight / 2f) + 20f), new Vector2(40f, 40f), "▼", active: false);
 
         var banner = node.AddChild("ImageTexture");
-        Place(banner, Centre, new Vector2(130f, 70f), new Vector2(700f, 280f));
+        Place(banner, Centre, new Vector2(130f, 70f), BannerSize);
         var image = banner.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var moviePlayer = MoviePlayer(node);
         var appeal = node.AddChild("GachaAppealScreen");
         Place(appeal, Centre, new Vector2(130f, 70f), new Vector2(700f, 280f));
         appeal.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(new Color(1f, 1f, 1f, 0.01f)));
@@ -115,6 +120,7 @@ public sealed class GachaSceneFamily : IBuiltInFamily
         stepupButton.Owner.Active = false;
         var top = node.AddComponent<GachaTop>()
             .Set(nameof(GachaTop.ImageTexture), TemplateValue.Reference(image))
+            .Set(nameof(GachaTop.MoviePlayer), TemplateValue.Reference(moviePlayer))
             .Set(nameof(GachaTop.PeriodFrame), TemplateValue.Reference(period))
             .Set(nameof(GachaTop.PeriodLabel), TemplateValue.Reference(periodLabel))
             .Set(nameof(GachaTop.DrawButtons), TemplateValue.Array([.. buttons.Select(TemplateValue.Reference)]))
@@ -150,11 +156,43 @@ public sealed class GachaSceneFamily : IBuiltInFamily
     {
         var node = period.AddChild("PeriodLabel");
         Place(node, Centre, Vector2.Zero, new Vector2(300f, 36f));
-        var view = Dialog.TextView(node, 20, Paper);
+        return Swapper(node, node, 20);
+    }
+
+    // The swapper hides and fades its own object; the text may sit on a child, apart from the object's own picture.
+    private static TemplateComponent Swapper(TemplateObject node, TemplateObject text, int fontSize)
+    {
+        var view = Dialog.TextView(text, fontSize, Paper);
         var group = node.AddComponent<CanvasGroup>();
         return node.AddComponent<TextSwapper>()
             .Set(nameof(TextSwapper.TextView), TemplateValue.Reference(view))
             .Set(nameof(TextSwapper.CanvasGroup), TemplateValue.Reference(group));
+    }
+
+    // The banner's movie views over the picture's place, hidden until a movie banner is shown.
+    private static TemplateComponent MoviePlayer(TemplateObject node)
+    {
+        var player = node.AddChild("MoviePlayer");
+        player.Active = false;
+        Place(player, Centre, new Vector2(130f, 70f), BannerSize);
+        var views = Enumerable.Range(1, MovieViewCount).Select(i =>
+        {
+            var view = player.AddChild($"Movie{i}");
+            Stretch(view);
+            var screen = view.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+            return view.AddComponent<TolvaneManaMovieControllerForUI>().Set(nameof(MovieRenderer.TargetGraphic), TemplateValue.Reference(screen));
+        });
+        return player.AddComponent<GachaMoviePlayer>().Set(nameof(GachaMoviePlayer.MoviePlayers), TemplateValue.Array([.. views.Select(TemplateValue.Reference)]));
+    }
+
+    // A speech balloon over the button's top right edge, taking its texts in turn.
+    private static TemplateComponent Balloon(TemplateObject button, string name, float width)
+    {
+        var size = new Vector2(width, 28f);
+        var node = Box(button, name, new Vector2(110f - (width / 2f), 52f), size, Mark, active: false).Owner;
+        var text = node.AddChild("Text");
+        Place(text, Centre, Vector2.Zero, size);
+        return Swapper(node, text, 16);
     }
 
     // Over the banner's top left, one frame holds the counters in turn: bonus stamps, bailout tickets, guarantee gauge.
@@ -322,6 +360,9 @@ public sealed class GachaSceneFamily : IBuiltInFamily
         var billing = Box(node, "BillingLabel", new Vector2(-80f, 40f), new Vector2(56f, 22f), Mark, active: false).Owner;
         Text(billing, "Label", Vector2.Zero, new Vector2(56f, 22f), 16, TextAnchor.MiddleCenter, "有償", Paper);
         var gray = Box(node, "GrayMask", Vector2.Zero, size, new Color(0.3f, 0.3f, 0.3f, 0.6f), active: false).Owner;
+        var balloon = Balloon(node, "Balloon", 150f);
+        var bonusBalloon = Balloon(node, "BonusGachaBalloon", 220f);
+        var coinBalloon = Balloon(node, "CoinGachaBalloon", 220f);
         return node.AddComponent<GachaDrawButton>()
             .Set(nameof(GachaDrawButton.Button), TemplateValue.Reference(button))
             .Set(nameof(GachaDrawButton.Label), TemplateValue.Reference(label))
@@ -330,7 +371,10 @@ public sealed class GachaSceneFamily : IBuiltInFamily
             .Set(nameof(GachaDrawButton.Price), TemplateValue.Reference(price))
             .Set(nameof(GachaDrawButton.SubscriptionContinueText), TemplateValue.Reference(continueText))
             .Set(nameof(GachaDrawButton.BillingLabel), TemplateValue.Reference(billing))
-            .Set(nameof(GachaDrawButton.GrayMask), TemplateValue.Reference(gray));
+            .Set(nameof(GachaDrawButton.GrayMask), TemplateValue.Reference(gray))
+            .Set(nameof(GachaDrawButton.Balloon), TemplateValue.Reference(balloon))
+            .Set(nameof(GachaDrawButton.BonusGachaBalloon), TemplateValue.Reference(bonusBalloon))
+            .Set(nameof(GachaDrawButton.CoinGachaBalloon), TemplateValue.Reference(coinBalloon));
     }
 
     private static TemplateComponent Result(TemplateObject node)

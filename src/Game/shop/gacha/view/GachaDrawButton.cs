@@ -8,6 +8,7 @@ using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
 using Tolvane.Loader;
+using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Shop;
 using static Tolvane.View.Common.Dialog.CommonDialog;
@@ -48,6 +49,15 @@ public sealed class GachaDrawButton : ViewBase
 
     public Label? Price { get; set; }
 
+    /// <summary>The balloon taking the draw's balloon texts in turn.</summary>
+    public TextSwapper? Balloon { get; set; }
+
+    /// <summary>The balloon of a bonus-ticket draw's rates, when the button has one.</summary>
+    public TextSwapper? BonusGachaBalloon { get; set; }
+
+    /// <summary>The balloon of a coin-ticket draw's optional rarity, when the button has one.</summary>
+    public TextSwapper? CoinGachaBalloon { get; set; }
+
     /// <summary>Whether the draw may be made now; an expired group opens the expiry message and reads as not clickable.</summary>
     public bool IsClickable => _gachaDrawInfo is { IsDrawable: true } && _gachaGroupInfo is { } group && !GachaTop.IsGachaExpired(group);
 
@@ -71,6 +81,7 @@ public sealed class GachaDrawButton : ViewBase
             SceneObject.SetActive(GachaTopDM.GetGachaPointSubscription(payId).Amount > 0);
         }
 
+        SetBalloons(gachaDraw);
         if (isGachaResult)
         {
             return;
@@ -141,6 +152,29 @@ public sealed class GachaDrawButton : ViewBase
     {
         base.OnAwake();
         Button?.AddEvent(InputEventType.OnClick, OnClickDrawButton);
+    }
+
+    private void SetBalloons(GachaTopDM.GachaDraw gachaDraw)
+    {
+        if (Balloon is { } balloon)
+        {
+            balloon.SceneObject.SetActive(gachaDraw.BalloonList.Count > 0);
+            balloon.SetText([.. gachaDraw.BalloonList.Select(entry => entry.Text)], true);
+        }
+
+        SetExtraBalloon(BonusGachaBalloon, gachaDraw.BonusGachaBalloonText);
+        SetExtraBalloon(CoinGachaBalloon, gachaDraw.CoinGachaBalloonText);
+    }
+
+    private static void SetExtraBalloon(TextSwapper? balloon, string? text)
+    {
+        if (balloon is null)
+        {
+            return;
+        }
+
+        balloon.SceneObject.SetActive(!string.IsNullOrEmpty(text));
+        balloon.SetText(text ?? string.Empty, true);
     }
 
     private void OpenSubscriptionDialog(bool isPurchased)

@@ -347,6 +347,22 @@ public sealed partial class GachaTop : SubSceneBase, IObservable
             return;
         }
 
+        StopMovieThen(() => PrepareBannerThen(group, () => SetupContents(group)));
+        if (autoScroll)
+        {
+            ScrollToNeighbour();
+        }
+    }
+
+    private void SetupContents(GachaGroup? group)
+    {
+        // A later group may have been chosen while the movies stopped or prepared; its own fill follows.
+        if (!ReferenceEquals(group, SelectedGroup))
+        {
+            Loading.Hide(Loading.LoadingType.GuardedText);
+            return;
+        }
+
         var stepup = group is null ? null : GachaTopDM.GetGachaStepup(group);
         SetBanner(group);
         SetPeriod(group);
@@ -364,10 +380,6 @@ public sealed partial class GachaTop : SubSceneBase, IObservable
         SetDrawButtons(group, stepup);
         ShowButtons(group, stepup);
         Loading.Hide(Loading.LoadingType.GuardedText);
-        if (autoScroll)
-        {
-            ScrollToNeighbour();
-        }
     }
 
     // The period label swaps the group's dates with its remaining time, the latter refreshed every second.
@@ -403,37 +415,6 @@ public sealed partial class GachaTop : SubSceneBase, IObservable
     {
         Scheduler.Stop(_scheduler);
         _scheduler = null;
-    }
-
-    private void SetBanner(GachaGroup? group)
-    {
-        if (ImageTexture is not { } image)
-        {
-            return;
-        }
-
-        image.SceneObject.SetActive(false);
-        if (group is null)
-        {
-            return;
-        }
-
-        if (string.IsNullOrEmpty(group.MainImageAssetPath))
-        {
-            Mirrane.Logger.Get(nameof(GachaTop)).Warn("No texture or movie to set");
-            return;
-        }
-
-        var shownId = group.Id;
-        AssetLoader.LoadAsync<Texture2D>(group.MainImageAssetPath, texture =>
-        {
-            // A later tab may have been chosen while the picture loaded.
-            if (SelectedGroup?.Id == shownId)
-            {
-                image.Texture = texture;
-                image.SceneObject.SetActive(true);
-            }
-        });
     }
 
     // A step-up group is drawn through its bar's one button; any other group offers a button per draw.

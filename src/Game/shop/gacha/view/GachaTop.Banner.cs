@@ -1,0 +1,110 @@
+using Engine.Rendering;
+using Tolvane.AsyncRunner;
+using Tolvane.DM;
+using Tolvane.Loader;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.Notice;
+using DialogBase = Tolvane.View.Common.Dialog.Base;
+using GachaGroup = Tolvane.DM.GachaGroup;
+
+namespace Tolvane.View.Gacha;
+
+public sealed partial class GachaTop
+{
+    /// <summary>The player of a movie banner, shown in place of the picture for a group that has movies and no picture.</summary>
+    public GachaMoviePlayer? MoviePlayer { get; set; }
+
+    /// <inheritdoc/>
+    /// <remarks>A movie banner is stopped before the screen is left.</remarks>
+    public override ICompleter? SaveDM() => new Completer(StopMovieThen);
+
+    /// <summary>Plays the movie banner unless an appeal dialog still waits its turn, so it starts when the last one closes.</summary>
+    public void PlayMovieWithDialogCheck()
+    {
+        if (!DialogBase.ExistAnySuspendDialog)
+        {
+            MoviePlayer?.Play();
+        }
+    }
+
+    private static bool HasMovieBanner(GachaGroup? group) => group is { MainImageAssetPath.Length: 0, MovieAssets.Count: > 0 };
+
+    // The movie player has its object shown exactly while a movie banner is up; a picture banner has nothing to stop.
+    private void StopMovieThen(Action next)
+    {
+        if (MoviePlayer is { SceneObject.ActiveSelf: true } player)
+        {
+            player.Stop(next);
+        }
+        else
+        {
+            next();
+        }
+    }
+
+    // A movie group fills the screen once its movies are prepared; the views are shown first, as they read only while shown.
+    private void PrepareBannerThen(GachaGroup? group, Action fill)
+    {
+        if (!HasMovieBanner(group) || MoviePlayer is not { } player)
+        {
+            fill();
+            return;
+        }
+
+        ImageTexture?.SceneObject.SetActive(false);
+        player.SceneObject.SetActive(true);
+        player.Prepare(group!.MovieAssets, fill);
+    }
+
+    private void SetBanner(GachaGroup? group)
+    {
+        ImageTexture?.SceneObject.SetActive(false);
+        var hasMovie = HasMovieBanner(group) && MoviePlayer is not null;
+        MoviePlayer?.SceneObject.SetActive(hasMovie);
+        if (group is null)
+        {
+            return;
+        }
+
+        if (hasMovie)
+        {
+            GachaTopDM.CheckNewGachaAppeal(group, OpenStoryAppeal, OpenStepupAppeal, PlayMovieWithDialogCheck);
+            return;
+        }
+
+        if (string.IsNullOrEmpty(group.MainImageAssetPath) || ImageTexture is not { } image)
+        {
+            Mirrane.Logger.Get(nameof(GachaTop)).Warn("No texture or movie to set");
+            return;
+        }
+
+        var shownId = group.Id;
+        AssetLoader.LoadAsync<Texture2D>(group.MainImageAssetPath, texture =>
+        {
+            // A later tab may have been chosen while the picture loaded.
+            if (SelectedGroup?.Id == shownId)
+            {
+                image.Texture = texture;
+                image.SceneObject.SetActive(true);
+            }
+        });
+    }
+
+    // The appeal dialogs queue behind any dialog open, the story before the step-up list; the movie waits for the last.
+    private void OpenStoryAppeal(GachaTopDM.GachaStory story) =>
+        CommonDialog.SuspendOrOpen(AssetPath.BackgroundImageDialogItemPath, BackgroundImageDialogItem.CreateDialogParameter(story), OnAppealClosed);
+
+    private void OpenStepupAppeal(GachaTopDM.GachaStepupAppeale appeal)
+    {
+        if (appeal.NoticeId is { } noticeId)
+        {
+            NoticeDM.FetchNotice(noticeId, notice =>
+                CommonDialog.SuspendOrOpen(AssetPath.NoticeDetailDialogItemPath, NoticeDetailDialogItem.CreateDialogParameter(notice), OnAppealClosed));
+            return;
+        }
+
+        CommonDialog.SuspendOrOpen(AssetPath.GachaStepupAppealeDialogItemPath, GachaStepupAppealeDialogItem.CreateDialogParameter(appeal), OnAppealClosed);
+    }
+
+    private void OnAppealClosed(CommonDialog.ButtonType button, Mirrane.IMemory? bag) => PlayMovieWithDialogCheck();
+}
