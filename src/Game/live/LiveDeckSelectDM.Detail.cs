@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
 using static Tolvane.DM.LiveSelectDM;
@@ -10,7 +11,7 @@ public static partial class LiveDeckSelectDM
     private const long RankScoreScale = 1_000_000_000;
     private const int GaugeDecimals = 5;
 
-    private static readonly LiveScoreRank[] GaugeRanks = [LiveScoreRank.RankD, LiveScoreRank.RankC, LiveScoreRank.RankB, LiveScoreRank.RankA, LiveScoreRank.RankS];
+    private static readonly ImmutableArray<LiveScoreRank> GaugeRanks = [LiveScoreRank.RankD, LiveScoreRank.RankC, LiveScoreRank.RankB, LiveScoreRank.RankA, LiveScoreRank.RankS];
 
     /// <summary>
     /// Rates the deck for the live and supporter: its abilities, its bonuses there, and the total ability each score

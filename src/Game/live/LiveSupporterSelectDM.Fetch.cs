@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Tolvane.DM.Dbapi;
 using Wendrel.Structure;
 using static Tolvane.DM.LiveSelectDM;
@@ -9,7 +10,7 @@ public static partial class LiveSupporterSelectDM
     /// <summary>The attribute a live without one is asked for and ordered by.</summary>
     public const LiveAttribute AttributeOfLiveWithout = LiveAttribute.Attribute1;
 
-    private static readonly LiveAttribute[] Attributes = [LiveAttribute.Attribute1, LiveAttribute.Attribute2, LiveAttribute.Attribute3];
+    private static readonly ImmutableArray<LiveAttribute> Attributes = [LiveAttribute.Attribute1, LiveAttribute.Attribute2, LiveAttribute.Attribute3];
 
     /// <summary>
     /// Asks the server for the supporters of the live's attribute and calls back with all of them, ordered, and with
