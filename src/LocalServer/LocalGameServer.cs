@@ -124,6 +124,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new Endpoints.Live.FetchLiveListEndpoint(liveList),
             new Endpoints.Live.UserItemToUnlockLiveEndpoint(liveList, _master),
             new Endpoints.Live.FetchLiveRankingEndpoint(_master),
+            new Endpoints.Live.FetchLiveSupportersEndpoint(_master),
             new PresentCountEndpoint(_homeBadges),
             new StartLivePermanentEndpoint(_master),
             new StartLiveEventScoreBattleEndpoint(_master),

@@ -15,4 +15,19 @@ public static partial class LiveSupporterSelectDM
     /// <summary>Stores the attribute the supporter list opens on; none is stored as <see cref="FavoriteSaveValue"/>.</summary>
     public static void SaveLiveSupporterAttributeFocus(LiveAttribute? attribute) =>
         TnLocalStorage.LiveSupporterAttributeFocus = attribute is { } value ? (int)value : FavoriteSaveValue;
+
+    /// <summary>The attribute the supporter list opens on: nothing stored gives the default, the stored none no attribute.</summary>
+    public static LiveAttribute? LoadLiveSupporterAttributeFocus(LiveAttribute? defaultAttribute = null) => TnLocalStorage.LiveSupporterAttributeFocus switch
+    {
+        null => defaultAttribute,
+        FavoriteSaveValue => null,
+        >= (int)LiveAttribute.Attribute1 and <= (int)LiveAttribute.Attribute3 and var stored => (LiveAttribute)stored,
+        var damaged => DamagedFocus(damaged, defaultAttribute),
+    };
+
+    private static LiveAttribute? DamagedFocus(int? stored, LiveAttribute? defaultAttribute)
+    {
+        TnLogger.Warn($"The stored supporter focus {stored} is no attribute; the list opens on the default.");
+        return defaultAttribute;
+    }
 }

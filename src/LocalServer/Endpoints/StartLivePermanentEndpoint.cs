@@ -33,7 +33,7 @@ internal sealed class StartLivePermanentEndpoint(MasterRules master) : IGameEndp
         request.RequireBool("is_loop");
         LiveStart.SpendLivePoints(master, request, player, points);
 
-        var play = new LivePlay(LiveCategory.Permanent, live.Id, deckId, points, request.Now) { CardIds = cards, SupporterUserId = supporter };
+        var play = new LivePlay(LiveCategory.Permanent, live.Id, deckId, points, request.Now) { CardIds = cards, SupporterUserId = supporter?.UserId, SupporterLeaderSkillId = supporter?.LeaderSkillId, SupporterLeaderSkillLevel = supporter?.LeaderSkillLevel };
         return EndpointResult.Normal(LiveStart.Record(master, request, player, live, difficulty, play));
     }
 }

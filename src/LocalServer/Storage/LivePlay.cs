@@ -13,4 +13,9 @@ internal sealed record LivePlay(LiveCategory Category, int LiveDifficultyId, int
     public IReadOnlyList<int> CardIds { get; init; } = [];
 
     public int? SupporterUserId { get; init; }
+
+    /// <summary>The leader skill the supporter lends, as offered to the player.</summary>
+    public int? SupporterLeaderSkillId { get; init; }
+
+    public int? SupporterLeaderSkillLevel { get; init; }
 }

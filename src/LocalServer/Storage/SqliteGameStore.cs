@@ -65,7 +65,9 @@ internal sealed partial class SqliteGameStore : IGameStore
             live_category INTEGER NOT NULL DEFAULT 1,
             event_id INTEGER NULL,
             card_ids TEXT NULL,
-            supporter_user_id INTEGER NULL
+            supporter_user_id INTEGER NULL,
+            supporter_leader_skill_id INTEGER NULL,
+            supporter_leader_skill_level INTEGER NULL
         );
         CREATE TABLE IF NOT EXISTS subscription_lp (
             user_id INTEGER PRIMARY KEY,
@@ -86,6 +88,9 @@ internal sealed partial class SqliteGameStore : IGameStore
         ("live_play", "event_id", "INTEGER NULL"),
         ("live_play", "card_ids", "TEXT NULL"),
         ("live_play", "supporter_user_id", "INTEGER NULL"),
+        // Plays stored before the lent skill was kept name none.
+        ("live_play", "supporter_leader_skill_id", "INTEGER NULL"),
+        ("live_play", "supporter_leader_skill_level", "INTEGER NULL"),
         // Sessions begun before their start was kept count as too old for a request without its own time.
         ("player", "session_started_at", "INTEGER NOT NULL DEFAULT 0"),
     ];
@@ -327,7 +332,7 @@ internal sealed partial class SqliteGameStore : IGameStore
         public int StartLive(int userId, LivePlay play) =>
             store.Run(
                 command => Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture),
-                "INSERT INTO live_play (user_id, live_category, live_difficulty_id, user_deck_id, live_point, started_at, event_id, card_ids, supporter_user_id) VALUES ($id, $category, $live, $deck, $points, $now, $event, $cards, $supporter) RETURNING transaction_id",
+                "INSERT INTO live_play (user_id, live_category, live_difficulty_id, user_deck_id, live_point, started_at, event_id, card_ids, supporter_user_id, supporter_leader_skill_id, supporter_leader_skill_level) VALUES ($id, $category, $live, $deck, $points, $now, $event, $cards, $supporter, $skill, $skillLevel) RETURNING transaction_id",
                 ("$id", userId),
                 ("$category", (int)play.Category),
                 ("$live", play.LiveDifficultyId),
@@ -336,7 +341,9 @@ internal sealed partial class SqliteGameStore : IGameStore
                 ("$now", play.StartedAt),
                 ("$event", (object?)play.EventId ?? DBNull.Value),
                 ("$cards", string.Join(',', play.CardIds)),
-                ("$supporter", (object?)play.SupporterUserId ?? DBNull.Value));
+                ("$supporter", (object?)play.SupporterUserId ?? DBNull.Value),
+                ("$skill", (object?)play.SupporterLeaderSkillId ?? DBNull.Value),
+                ("$skillLevel", (object?)play.SupporterLeaderSkillLevel ?? DBNull.Value));
 
         public SubscriptionLp? FindSubscription(int userId) =>
             store.Run(
@@ -368,13 +375,15 @@ internal sealed partial class SqliteGameStore : IGameStore
                                 EventId = reader.IsDBNull(8) ? null : reader.GetInt32(8),
                                 CardIds = reader.IsDBNull(9) ? [] : CardIdList(reader.GetString(9)),
                                 SupporterUserId = reader.IsDBNull(10) ? null : reader.GetInt32(10),
+                                SupporterLeaderSkillId = reader.IsDBNull(11) ? null : reader.GetInt32(11),
+                                SupporterLeaderSkillLevel = reader.IsDBNull(12) ? null : reader.GetInt32(12),
                             },
                             reader.IsDBNull(4) ? null : reader.GetInt32(4),
                             reader.GetInt32(5),
                             reader.GetInt32(6))
                         : null;
                 },
-                "SELECT live_difficulty_id, user_deck_id, live_point, started_at, live_status, recovery_count, unpaid_recovery_count, live_category, event_id, card_ids, supporter_user_id FROM live_play WHERE transaction_id = $transaction AND user_id = $id",
+                "SELECT live_difficulty_id, user_deck_id, live_point, started_at, live_status, recovery_count, unpaid_recovery_count, live_category, event_id, card_ids, supporter_user_id, supporter_leader_skill_id, supporter_leader_skill_level FROM live_play WHERE transaction_id = $transaction AND user_id = $id",
                 ("$transaction", transactionId),
                 ("$id", userId));
 

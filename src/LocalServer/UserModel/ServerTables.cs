@@ -52,9 +52,12 @@ internal static class ServerTables
     /// <summary>The player's publish switches and last login (key 0).</summary>
     public const string PublicProfile = "server_public_profile";
 
+    /// <summary>The player's last supporter offer under key 0: the draw counter and the candidates with the skills they lend.</summary>
+    public const string LiveSupporterOffer = "server_live_supporter_offer";
+
     public static bool Holds(string table) =>
         table is UserInfoTrigger or UnsentRow or UserBirth or AppReview or ShopPurchase or GrantedToken or PurchaseOperation or Rules.SubscriptionRows.TokenTable
             or PaidMission or TotalShare or PanelStep or HomeRecord or RandomBackgrounds
-            or FriendRelation or PublicProfile
+            or FriendRelation or PublicProfile or LiveSupporterOffer
             or Endpoints.Gacha.GachaRecord.PlayTable or Endpoints.Gacha.GachaRecord.StepTable or Endpoints.Gacha.GachaRecord.FirstFetchTable or Endpoints.Gacha.GachaRecord.SubscriptionTable;
 }

@@ -143,7 +143,7 @@ public sealed class StartLivePermanentTests(PublishedMaster master) : IClassFixt
     }
 
     [Fact]
-    public async Task ASupporterIdStartsAlikeWhetherOrNotAPlayerHasIt()
+    public async Task ASupporterNotOfferedIsRefusedAlikeWhetherOrNotAPlayerHasIt()
     {
         await using var server = await StartAsync();
         var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
@@ -153,7 +153,7 @@ public sealed class StartLivePermanentTests(PublishedMaster master) : IClassFixt
         var known = await StartLiveAsync(server, account, Request(supporter: other.UserId));
         var unheard = await StartLiveAsync(server, account, Request(supporter: unknown));
 
-        Assert.Equal((200, 200), (known.Status, unheard.Status));
+        Assert.Equal((400, 400), (known.Status, unheard.Status));
     }
 
     [Theory]

@@ -66,6 +66,8 @@ public static partial class CardSample
         {
             ["ui_View_LivePrepare_LiveSupporterSelect_4"] = "リーダースキルはありません",
             ["ui_View_LivePrepare_LiveSupporterSelect_5"] = "ゲストプロデューサー",
+            ["ui_View_LivePrepare_LiveSupporterSelect_1"] = "サポーター選択",
+            ["ui_View_LivePrepare_LiveSupporterSelect_2"] = "ライブを一緒に盛り上げるサポーターを選んでください",
         },
     };
 }

@@ -44,18 +44,24 @@ internal static class LiveStart
             $"A play of live difficulty {live.Id} spends {live.LivePoint} live points times 1 to {most}, not {points}.");
     }
 
-    /// <summary>The supporter's user id, or null when the play has none.</summary>
-    /// <exception cref="Protocol.BadRequestException">A supporter field is malformed, or the player names itself.</exception>
-    public static int? CheckSupporter(EndpointRequest request)
+    /// <summary>
+    /// The supporter and the leader skill he lends, as the player's last offer holds them, or null when the play has
+    /// none. The skill is the offered card's whose skill the request names, else his favourite's: what the request
+    /// says of the skill and of the friendship is never taken.
+    /// </summary>
+    /// <exception cref="Protocol.BadRequestException">A supporter field is malformed, or the last offer did not list the supporter.</exception>
+    public static LentSupporter? CheckSupporter(EndpointRequest request)
     {
         request.RequireBool("is_friend");
-        request.OptionalInt("supporter_leader_skill_id");
+        var skillId = request.OptionalInt("supporter_leader_skill_id");
         request.OptionalInt("supporter_leader_skill_level");
-        // Whether another player has the id is not checked: the answer would tell anyone which ids are taken, and a
-        // supporter adds nothing to a play here.
-        var supporter = request.OptionalInt("supporter_user_id");
-        Check.Holds(supporter != request.UserId, "A player cannot be its own supporter.");
-        return supporter;
+        if (request.OptionalInt("supporter_user_id") is not { } supporter)
+            return null;
+        // Players not offered, the player himself among them, are refused alike, so the answer tells no one which ids are taken.
+        var offered = SupporterOffer.Find(request.Store, request.Player().UserId, supporter)
+            ?? throw new Protocol.BadRequestException($"The last supporter offer did not list player {supporter}.");
+        var skill = offered.Skills.FirstOrDefault(lent => lent.Id == skillId) ?? offered.Skills.FirstOrDefault();
+        return new LentSupporter(supporter, skill?.Id, skill?.Level);
     }
 
     /// <summary>Takes the live points from what the player holds now, counting the points regained since they were last spent.</summary>

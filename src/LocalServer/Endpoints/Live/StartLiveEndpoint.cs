@@ -43,7 +43,7 @@ internal sealed class StartLiveEndpoint(MasterRules master, LiveList lives, Star
         if (kind.Category == LiveCategory.EventMap)
             PlaysSetList(request, player, liveId, eventId!.Value, difficulty);
         LiveStart.SpendLivePoints(master, request, player, points);
-        var play = new LivePlay(kind.Category, live.Id, deckId, points, request.Now) { EventId = eventId, CardIds = cards, SupporterUserId = supporter };
+        var play = new LivePlay(kind.Category, live.Id, deckId, points, request.Now) { EventId = eventId, CardIds = cards, SupporterUserId = supporter?.UserId, SupporterLeaderSkillId = supporter?.LeaderSkillId, SupporterLeaderSkillLevel = supporter?.LeaderSkillLevel };
         var answer = LiveStart.Record(master, request, player, live, difficulty, play);
         if (kind.Category == LiveCategory.EventCountdown)
         {

@@ -93,6 +93,7 @@ public sealed class LiveFinishGrantTests(PublishedMaster master) : IClassFixture
         await using var server = await StartAsync();
         var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
         var other = await server.CreateAccountAsync();
+        await PostAsync(server, account, server.Client.RequestPath("/live/fetchLiveSupporters", account.UserId), """{"live_attribute":1,"is_reset":false}""");
         var body = JsonNode.Parse(StartRequest(EasyLivePoints))!.AsObject();
         body["supporter_user_id"] = other.UserId;
         body.Remove("is_loop");

@@ -41,6 +41,7 @@ public sealed class LivePrepareSceneFamily : IBuiltInFamily
         ArgumentNullException.ThrowIfNull(writer);
         writer.AddSceneTemplate(LivePrepareEntryPoint.TemplatePath, Scene);
         LiveRankingTemplates.AddTo(writer);
+        LiveSupporterSelectTemplates.AddTo(writer);
         LiveInfoDialogTemplate.AddTo(writer);
         LiveAchievementDialogTemplate.AddTo(writer);
         LiveRewardDialogTemplate.AddTo(writer);
@@ -60,9 +61,7 @@ public sealed class LivePrepareSceneFamily : IBuiltInFamily
         var supporterNode = Title.TitleSceneFamily.SubScene(canvas, "LiveSupporterSelect");
         var supporterTitle = Common.SceneHeaderFamily.AuthorSceneTitle(supporterNode.AddChild("SceneTitle"));
         var supporterHeader = Header(supporterNode, new Vector2(0f, 150f));
-        var supporterSelect = supporterNode.AddComponent<LiveSupporterSelect>()
-            .Set(nameof(LiveSupporterSelect.SceneTitle), TemplateValue.Reference(supporterTitle))
-            .Set(nameof(LiveSupporterSelect.Liveinfo), TemplateValue.Reference(supporterHeader));
+        var supporterSelect = LiveSupporterSelectTemplates.Screen(supporterNode, supporterTitle, supporterHeader);
         var deckSelect = Title.TitleSceneFamily.SubScene(canvas, "LiveDeckSelect").AddComponent<LiveDeckSelect>();
         var rankingNode = Title.TitleSceneFamily.SubScene(canvas, "LiveMusicRanking");
         var rankingTitle = Common.SceneHeaderFamily.AuthorSceneTitle(rankingNode.AddChild("SceneTitle"));

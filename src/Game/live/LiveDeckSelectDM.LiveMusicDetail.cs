@@ -1,0 +1,18 @@
+namespace Tolvane.DM;
+
+public static partial class LiveDeckSelectDM
+{
+    /// <summary>The song a deck is rated for, as the detail dialog names it.</summary>
+    public sealed class LiveMusicDetail
+    {
+        public string? Name { get; init; }
+
+        public string? Singer { get; init; }
+
+        /// <summary>The name of the song's attribute.</summary>
+        public string? Attribute { get; init; }
+
+        /// <summary>The event's card type; none outside event lives.</summary>
+        public string? EventCardType { get; init; }
+    }
+}
