@@ -133,34 +133,20 @@ public sealed class GachaTopTabScrollTests : SampleMasterServerTest
         AssertPlacedAt(_top.MaxTopEndTabIndex - 1);
     }
 
-    [Fact]
-    public void ATabChosenAtAnEdgeOfTheViewBringsItsNeighbourBeyondIntoView()
+    [Theory]
+    [InlineData(GachaFacts.CoinGroupId, 2, GachaFacts.ResetStepupGroupId, 0)]
+    [InlineData(GachaFacts.CoinGroupId, 3, GachaFacts.LastingStepupGroupId, 1)]
+    [InlineData(GachaFacts.LimitedGroupId, 2, GachaFacts.ResetStepupGroupId, 1)]
+    [InlineData(GachaFacts.LimitedGroupId, 4, GachaFacts.IdolSelectGroupId, 2)]
+    public void ATabChosenAtAnEdgeOfTheViewBringsItsNeighbourBeyondIntoViewAndOneInsideScrollsNothing(int entered, int tab, int chosen, int scrolled)
     {
-        Enter(GachaFacts.CoinGroupId);
+        Enter(entered);
 
-        Tap(_top.Tabs[3].Button!);
+        Tap(_top.Tabs[tab].Button!);
         Settle(GachaTop.AutoScrollDuration);
 
-        Assert.Equal((GachaFacts.LastingStepupGroupId, 1), (_top.SelectedGroup?.Id, _top.ScrollTabIndex));
-        AssertPlacedAt(1);
-
-        Tap(_top.Tabs[1].Button!);
-        Settle(GachaTop.AutoScrollDuration);
-
-        Assert.Equal((GachaFacts.FreeOnceGroupId, 0), (_top.SelectedGroup?.Id, _top.ScrollTabIndex));
-        AssertPlacedAt(0);
-    }
-
-    [Fact]
-    public void ATabInsideTheViewScrollsNothing()
-    {
-        Enter(GachaFacts.CoinGroupId);
-
-        Tap(_top.Tabs[2].Button!);
-        Settle(GachaTop.AutoScrollDuration);
-
-        Assert.Equal((GachaFacts.ResetStepupGroupId, 0), (_top.SelectedGroup?.Id, _top.ScrollTabIndex));
-        AssertPlacedAt(0);
+        Assert.Equal((chosen, scrolled), (_top.SelectedGroup?.Id, _top.ScrollTabIndex));
+        AssertPlacedAt(scrolled);
     }
 
     private void Enter(int groupId)
