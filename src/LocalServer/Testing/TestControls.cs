@@ -4,6 +4,7 @@ using LocalServer.Identity;
 using LocalServer.Rules;
 using LocalServer.Storage;
 using LocalServer.UserModel;
+using SampleFacts;
 
 namespace LocalServer.Testing;
 
@@ -165,6 +166,21 @@ public sealed class TestControls
             ["expired_at"] = expiredAt,
             ["continue_count"] = 0,
         })));
+
+    /// <summary>
+    /// Makes every later gacha list of the player offer these catalogue groups, in this order (each still only while in
+    /// force), and refuses draws of the others as ended; no ids empties the list, null offers the whole catalogue again.
+    /// </summary>
+    /// <exception cref="ArgumentException">No player has the user id, or an id is not a catalogue group's or repeats.</exception>
+    public void SetListedGachaGroups(int userId, IEnumerable<int>? groupIds)
+    {
+        var ids = groupIds?.ToList();
+        if (ids?.Where(id => GachaFacts.Groups.All(group => group.Id != id)).Select(id => (int?)id).FirstOrDefault() is { } unknown)
+            throw new ArgumentException($"The catalogue has no gacha group {unknown}.", nameof(groupIds));
+        if (ids is not null && ids.Distinct().Count() != ids.Count)
+            throw new ArgumentException("A gacha group is listed twice.", nameof(groupIds));
+        ChangePlayer(userId, player => new Endpoints.Gacha.GachaRecord(player, 0).SetListed(ids));
+    }
 
     /// <summary>Sets the player's bailout tickets of a kind (1 to 3): free and paid from each store.</summary>
     public void SetBailoutTickets(int userId, int kind, int free, int google, int apple) => ChangePlayer(userId, player =>

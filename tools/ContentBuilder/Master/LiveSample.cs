@@ -333,6 +333,7 @@ public static class LiveSample
             [FunctionalRestriction.StoryStatus, WindowStart], [FunctionalRestriction.SelectRentalCards, WindowStart], [FunctionalRestriction.MainStoryFin, WindowEnd],
             [FunctionalRestriction.MedalLessonSpeciallesson, CardSample.MedalRuleOpensAt],
             [FunctionalRestriction.Expedition, WindowStart],
+            [FunctionalRestriction.Bailout, WindowStart],
             [FunctionalRestriction.Ui3rdUserBirthday, InfoRecordSample.ThirdBirthdayOpensAt]]);
         yield return new("m_sound_event_cue_mapping_period", LiveSchema.SoundEventCueMappingPeriod, [[SoundEvent.BgmHomeSpecial, SpecialBgm, WindowStart, WindowEnd]]);
         yield return new("m_asset_sound_sheet", LiveSchema.AssetSoundSheet, [.. ListedVoiceSheets.Select(listed => new object?[] { listed.Cue, listed.Sheet })]);

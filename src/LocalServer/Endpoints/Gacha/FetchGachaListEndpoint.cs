@@ -7,7 +7,7 @@ using SampleFacts;
 namespace LocalServer.Endpoints.Gacha;
 
 /// <summary>
-/// Lists the gacha groups in force for the player, with the player's plays, limits, discounts and steps, a guarantee
+/// Lists the gacha groups in force that are offered to the player, in the order offered, with the player's plays, limits, discounts and steps, a guarantee
 /// row for each group that guarantees, and the player's gacha-point subscriptions. A device offset beyond 14 hours
 /// either way is refused with 400.
 /// </summary>
@@ -29,7 +29,7 @@ internal sealed class FetchGachaListEndpoint(MasterRules master) : IGameEndpoint
         var player = request.Player();
         var record = new GachaRecord(player, new PaidShop(master.ConstantInt(MasterRules.AppDateOffsetSecs)).GameDay(request.Now));
         JsonArray groups = [];
-        foreach (var group in GachaFacts.Groups.Where(group => group.StartAt <= request.Now))
+        foreach (var group in record.Listed().Where(group => group.StartAt <= request.Now))
         {
             record.NoteFetch(group, request.Now);
             if (record.EndsAt(group) <= request.Now)

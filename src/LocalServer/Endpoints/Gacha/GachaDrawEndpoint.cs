@@ -12,7 +12,7 @@ namespace LocalServer.Endpoints.Gacha;
 /// Draws one gacha in one transaction: pays it (coins free first, paid coins only, gacha points free first, or the
 /// subscription's draw), draws the cards by the pool's weights, puts them in the card case or, past it, in the present
 /// box, and gives the bonus points, bailout tickets and step-up progress. The server sets price, discount and idol: an
-/// ended group, a used limit, a stale discount, a step not reached, an unoffered or inactive idol or short funds are
+/// ended group or one not offered to the player, a used limit, a stale discount, a step not reached, an unoffered or inactive idol or short funds are
 /// answered with the refusal kind and its message key, nothing changed.
 /// </summary>
 internal sealed class GachaDrawEndpoint(MasterRules master, DrawSource draws) : IGameEndpoint
@@ -33,7 +33,7 @@ internal sealed class GachaDrawEndpoint(MasterRules master, DrawSource draws) : 
         var discountType = request.RequireInt("discount_type");
         var player = request.Player();
         var record = new GachaRecord(player, new PaidShop(master.ConstantInt(MasterRules.AppDateOffsetSecs)).GameDay(request.Now));
-        if (GachaFacts.FindGacha(gachaId) is not var (group, gacha) || group.StartAt > request.Now || record.EndsAt(group) <= request.Now)
+        if (GachaFacts.FindGacha(gachaId) is not var (group, gacha) || group.StartAt > request.Now || record.EndsAt(group) <= request.Now || !record.Listed().Contains(group))
             return Refuse(GachaRefusal.Expired);
         var discount = record.DiscountNow(gacha);
         var cost = discount != 0 ? gacha.DiscountCost : gacha.Cost;

@@ -7,8 +7,8 @@ namespace LocalServer.Endpoints.Gacha;
 
 /// <summary>
 /// What the server keeps of one player's gachas: plays of each gacha (in total, on the game day of the last one, and
-/// its discounts used), the step of each step-up series, the first fetch of each group, the guarantee counts, and
-/// the gacha points and bailout tickets held.
+/// its discounts used), the step of each step-up series, the first fetch of each group, the guarantee counts, the
+/// gacha points and bailout tickets held, and the catalogue groups offered to the player when a test chose them.
 /// </summary>
 internal sealed class GachaRecord(PlayerState player, long today)
 {
@@ -19,6 +19,7 @@ internal sealed class GachaRecord(PlayerState player, long today)
     public const string GuaranteeTable = "user_gacha_guaranteed_rarity_by_id";
     public const string PointTable = "user_gacha_point_by_id";
     public const string BailoutTable = Bailout.BailoutPurse.Table;
+    public const string ListedTable = "server_gacha_listed";
 
     private static readonly string[] Purses = ["free_amount", "google_amount", "apple_amount"];
 
@@ -121,6 +122,21 @@ internal sealed class GachaRecord(PlayerState player, long today)
         var row = player.Find(BailoutTable, ticket) ?? Bailout.BailoutPurse.Empty(ticket);
         row["free_amount"] = row["free_amount"]!.GetValue<int>() + amount;
         player.Put(new StoredRow(BailoutTable, ticket, row));
+    }
+
+    /// <summary>The catalogue groups offered to the player, in list order: the whole catalogue unless a test chose some.</summary>
+    public IEnumerable<GachaGroupFact> Listed() =>
+        player.Find(ListedTable, 0)?["group_ids"] is JsonArray ids
+            ? ids.Select(id => GachaFacts.Groups.First(group => group.Id == id!.GetValue<int>()))
+            : GachaFacts.Groups;
+
+    /// <summary>Offers the player these catalogue groups in this order; null offers the whole catalogue again.</summary>
+    public void SetListed(IReadOnlyList<int>? groupIds)
+    {
+        if (groupIds is null)
+            player.Remove(ListedTable, 0);
+        else
+            player.Put(new StoredRow(ListedTable, 0, new JsonObject { ["group_ids"] = new JsonArray([.. groupIds.Select(id => (JsonNode)id)]) }));
     }
 
     /// <summary>The player's subscription of the gacha point (expiry and draws available), or null without one.</summary>

@@ -29,7 +29,7 @@ namespace Game.Tests.Shop.Gacha;
 /// button opens the top screen on the first paid-currency group with its tabs, banner, balances and draw buttons; a
 /// draw through its confirmation lowers the coins by the draw's price and the result shows the drawn cards; back
 /// returns to the top; the drop-rate dialog's normal tab lists card rows, the next arrow scrolls the tabs by one and
-/// the bailout counter's handler opens the exchange on the group. Every click goes through the X server's test extension.
+/// the bailout counter's button opens the exchange on the group. Every click goes through the X server's test extension.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class GachaSceneWindowTests : IDisposable
@@ -258,8 +258,13 @@ public sealed class GachaSceneWindowTests : IDisposable
             yield return WindowPlayer.Until(() => IsIdle(SceneInfo.Gacha) && top.Tabs[0].Button is { } first && WindowPlayer.IsTopHit(first), "the first tab", 60 * 10);
             yield return player.Click(top.Tabs[0].Button!, "the first tab");
             yield return WindowPlayer.Until(() => IsIdle(SceneInfo.Gacha) && top.SelectedGroup?.Id == GachaFacts.CoinGroupId, "the coin group again", 60 * 10);
-            // The counters take turns in one frame, so the button's handler is run rather than waiting for its counter's turn.
-            top.OnClickBailoutShopButton();
+            // The counters take turns in one frame: the bailout counter's button is tapped on its turn, once faded in.
+            yield return WindowPlayer.Until(
+                () => top.Counters.Count > 1 && top.Counters[top.FrontIndex].SceneObject == top.BailoutShopObject && top.Counters[top.FrontIndex].Alpha >= 1f
+                    && top.BailoutShopButton is { } exchange && WindowPlayer.IsTopHit(exchange),
+                "the bailout counter's button",
+                60 * 20);
+            yield return player.Click(top.BailoutShopButton!, "the bailout counter's button");
             Tolvane.View.BailoutShop.BailoutShopDialogItem? opened = null;
             yield return WindowPlayer.Until(
                 () => (opened = OpenShop()) is { } shop && (BailoutShopGroupId = shop.GachaGroupId) > 0,

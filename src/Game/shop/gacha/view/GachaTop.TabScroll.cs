@@ -181,9 +181,15 @@ public sealed partial class GachaTop
     }
 
     // A first placement brings a selected tab below the first page up to the bottom of the view; a scrolled list stays.
+    // The list is laid out first: a frame's update may come before the layout of the tabs just shown, which the placement measures.
     private void MovingTab()
     {
         _tabPlaceWorker = null;
+        if (TabScroll?.Content is { } content)
+        {
+            LayoutRebuilder.ForceRebuildLayoutImmediate(content);
+        }
+
         if (_scrollTabIndex == 0)
         {
             _scrollTabIndex = _maxVisibleTabCount < _visibleTabCount && _currentGachaGroupIndex > _maxVisibleTabCount - 1
