@@ -213,9 +213,16 @@ public sealed partial class StorySubScene : SubSceneBase
             yield break;
         }
 
-        // A scenario that cannot be read needs the contents updated; it is not reported read.
+        // A scenario that cannot be read needs the contents updated; it is not reported read. The tutorial's road
+        // never stops at its story: there an unreadable story is skipped and the tutorial goes on.
         TnLogger.Warn("The story script '{0}' did not load.", _scenarioPath);
         AdvTolvaneSoundManager.Instance.IsCommandControllable = false;
+        if (!Tutorial.TutorialManager.Finished)
+        {
+            OnSuccess();
+            yield break;
+        }
+
         SystemMessageDialog.NeedUpdateContentsError();
     }
 
