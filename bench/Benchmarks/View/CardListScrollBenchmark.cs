@@ -95,12 +95,15 @@ public class CardListScrollBenchmark
     }
 
     /// <summary>The built-in thumbnail, read from its family's own bundle as the program's bundle serves it.</summary>
-    internal static SceneObject Thumbnail()
+    internal static SceneObject Thumbnail() => BuiltInTemplate(new CardThumbnailFamily(), AssetPath.CardThumbnailPath);
+
+    /// <summary>An inactive instance of the template at <paramref name="path"/>, read from its family's own bundle.</summary>
+    internal static SceneObject BuiltInTemplate(ContentBuilder.BuiltIn.IBuiltInFamily family, string path)
     {
-        var bundle = AssetBundle.Open(ContentBuilder.BuiltIn.BuiltInBundle.Build([new CardThumbnailFamily()]));
+        var bundle = AssetBundle.Open(ContentBuilder.BuiltIn.BuiltInBundle.Build([family]));
         try
         {
-            var template = bundle.LoadAsset<SceneObjectTemplate>(AssetPath.CardThumbnailPath)!.Instantiate();
+            var template = bundle.LoadAsset<SceneObjectTemplate>(path)!.Instantiate();
             template.SetActive(false);
             return template;
         }
