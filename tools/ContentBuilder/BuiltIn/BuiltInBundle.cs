@@ -29,6 +29,7 @@ public static class BuiltInBundle
         new Title.RefundMoneyDialogFamily(),
         new Title.UserDataRecoverySelectDialogFamily(),
         new Settings.ProfileInputDialogFamily(),
+        new Settings.HelpDialogFamily(),
         new Social.SocialFamily(),
         new Platform.LocalSignInDialogFamily(),
         new Platform.StorePurchaseSheetFamily(),
