@@ -6,7 +6,7 @@ namespace Tolvane.View.Settings;
 
 /// <summary>The own profile's edit screen: today the name, the user id and the message as they stand.</summary>
 /// <remarks>Main thread only.</remarks>
-public sealed class UserDetailEdit : SubSceneBase
+public class UserDetailEdit : SubSceneBase
 {
     public EntryPoint? EntryPoint { get; set; }
 
@@ -26,5 +26,5 @@ public sealed class UserDetailEdit : SubSceneBase
     }
 
     /// <summary>Whether the screen keeps the back key for itself; it has nothing to send, so the scene goes back.</summary>
-    public bool OnEscapeEvent() => false;
+    public virtual bool OnEscapeEvent() => false;
 }

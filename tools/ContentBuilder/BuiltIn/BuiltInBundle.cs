@@ -30,6 +30,8 @@ public static class BuiltInBundle
         new Title.UserDataRecoverySelectDialogFamily(),
         new Settings.ProfileInputDialogFamily(),
         new Settings.HelpDialogFamily(),
+        new Settings.AccountDialogFamily(),
+        new Settings.SettingsSceneFamily(),
         new Social.SocialFamily(),
         new Platform.LocalSignInDialogFamily(),
         new Platform.StorePurchaseSheetFamily(),
