@@ -57,13 +57,6 @@ public sealed class SettingsWindowTests : IDisposable
         public override IEnumerator Play(WindowPlayer player)
         {
             SettingsEntryPoint.RegisterScene();
-
-            // The menu shows the favourite idol's background over the item pictures the shop host installs.
-            Game.Tests.Live.Play.InstalledPictures.Install(static folder =>
-            {
-                ContentBuilder.Packs.DemoAssets.WriteItemPictures(folder);
-                ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds(folder);
-            });
             yield return LogIn(new Wendrel.DicState());
             yield return EnterFromHomeMenu(player, "SettingsButton");
 

@@ -39,7 +39,12 @@ internal static class ShopWindowHost
             HttpReactions.Install();
             BillingCautionDialogs.Install();
             sample.OpenMaster();
-            Game.Tests.Live.Play.InstalledPictures.Install(ContentBuilder.Packs.DemoAssets.WriteItemPictures);
+            // The item pictures, and the backgrounds the settings menu shows.
+            Game.Tests.Live.Play.InstalledPictures.Install(static folder =>
+            {
+                ContentBuilder.Packs.DemoAssets.WriteItemPictures(folder);
+                ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds(folder);
+            });
             foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag, "item", "history", SubscriptionFacts.DictionaryTag })
             {
                 sample.OpenDictionary(tag);
