@@ -37,7 +37,7 @@ public sealed class SettingsWindowTests : IDisposable
 
         Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
         Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
-        Assert.Equal(SettingsDM.GetHelpCategoryList().Count, road.HelpRows);
+        Assert.Equal(road.VisibleEntries, road.HelpRows);
         Assert.True(road.PageChunks > 1, "the terms fill more than one chunk of the scroll view");
         Assert.True(road.MenuColours > 16, "the menu draws its buttons over the background");
         Assert.True(road.PageChanged, "scrolling the page shows other lines");
@@ -47,6 +47,9 @@ public sealed class SettingsWindowTests : IDisposable
     private sealed class Road(LocalGameServer server) : ShopWindowRoad(server)
     {
         public int HelpRows { get; private set; }
+
+        /// <summary>The help entries visible to the player, read on the window's loop.</summary>
+        public int VisibleEntries { get; private set; }
 
         public int PageChunks { get; private set; }
 
@@ -79,6 +82,7 @@ public sealed class SettingsWindowTests : IDisposable
                 Step,
                 60 * 20);
             HelpRows = ((HelpListDialogItem)DialogDriver.Top!.ItemBase!).ListView!.Adaptors.Count;
+            VisibleEntries = SettingsDM.GetHelpCategoryList().Count;
             yield return player.Click(terms!.Button!, "the terms' row");
 
             Step = "the terms' page";

@@ -45,7 +45,8 @@ internal static class ShopWindowHost
                 ContentBuilder.Packs.DemoAssets.WriteItemPictures(folder);
                 ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds(folder);
             });
-            foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag, "item", "history", SubscriptionFacts.DictionaryTag })
+            // The system texts name the help entries; the settings and help texts label the settings menu and its pages.
+            foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag, "item", "history", SubscriptionFacts.DictionaryTag, SystemSample.DictionaryTag, "settings", "help" })
             {
                 sample.OpenDictionary(tag);
             }
