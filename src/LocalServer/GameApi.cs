@@ -7,6 +7,7 @@ using LocalServer.Content;
 using LocalServer.Endpoints;
 using LocalServer.Faults;
 using LocalServer.Protocol;
+using LocalServer.Rules;
 using LocalServer.Storage;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
@@ -102,9 +103,13 @@ internal sealed class GameApi(
     private (int Status, byte[]? Body) Answer(
         IStoreTransaction transaction, IQueryCollection query, IGameEndpoint endpoint, string requestPath, RequestFrame frame, int? userId, Fault? fault)
     {
+        if (AccountDeletionCautions.Deleted(transaction, userId) is { } deleted)
+            return (deleted.Status, deleted.Body);
         var key = keys.KeyFor(transaction, endpoint.Path, userId);
         if (key is null || !Digest.Matches(key, requestPath, frame.Payload.Span, frame.ReceivedDigest.Span))
             return (StatusCodes.Status401Unauthorized, null);
+        if (AccountDeletionCautions.Pending(transaction, endpoint.Path, userId) is { } pending)
+            return (pending.Status, pending.Body);
         if (fault?.Kind == FaultKind.EmptyPayload)
             return (StatusCodes.Status200OK, ResponseEnvelope.BuildEmpty(key, requestPath));
 

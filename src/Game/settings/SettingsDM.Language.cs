@@ -12,4 +12,7 @@ public static partial class SettingsDM
 
     /// <summary>The display language; this configuration shows Japanese only.</summary>
     public static string GetCurrentLanguage() => "ja";
+
+    /// <summary>The language the language list marks as chosen; the same single language.</summary>
+    public static string GetRawCurrentLanguage() => "ja";
 }

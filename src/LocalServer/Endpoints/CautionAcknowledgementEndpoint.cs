@@ -3,7 +3,7 @@ using LocalServer.Protocol;
 
 namespace LocalServer.Endpoints;
 
-/// <summary>A caution acknowledgement (seen, or deletion withdrawn) of the user id in the body; answers an empty object.</summary>
+/// <summary>A caution acknowledgement of the user id in the body; answers an empty object.</summary>
 /// <remarks>The client signs these under the start-up key (see <see cref="SigningKeys.StartupKeyPaths"/>).</remarks>
 internal sealed class CautionAcknowledgementEndpoint(string path) : IGameEndpoint
 {

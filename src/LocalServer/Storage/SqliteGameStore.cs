@@ -124,6 +124,7 @@ internal sealed partial class SqliteGameStore : IGameStore
         Run(command => command.ExecuteNonQuery(), PresentSchema);
         Run(command => command.ExecuteNonQuery(), LedgerSchema);
         Run(command => command.ExecuteNonQuery(), HistorySchema);
+        Run(command => command.ExecuteNonQuery(), AccountDeletionSchema);
         AddLaterColumns();
     }
 

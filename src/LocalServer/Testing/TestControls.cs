@@ -361,6 +361,16 @@ public sealed class TestControls
         });
     }
 
+    /// <summary>Carries out the player's account deletion: the account and its rows go, and its later requests get the deleted caution.</summary>
+    /// <exception cref="ArgumentException">No player has the user id.</exception>
+    public void CompleteAccountDeletion(int userId) => _store.Transact(store =>
+    {
+        if (store.FindPlayer(userId) is null)
+            throw new ArgumentException($"No player has the user id {userId}.", nameof(userId));
+        store.CompleteAccountDeletion(userId);
+        return userId;
+    });
+
     /// <summary>Lets the next home answer carry a row changed outside a request.</summary>
     private static void MarkUnsent(PlayerState player, string table, long key) =>
         player.Put(new(ServerTables.UnsentRow, player.NextKey(ServerTables.UnsentRow), new System.Text.Json.Nodes.JsonObject { ["table"] = table, ["key"] = key }));

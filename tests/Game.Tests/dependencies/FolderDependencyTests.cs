@@ -113,6 +113,7 @@ public sealed class FolderDependencyTests
         new("live", "social", "a supporter feeds the user panel as an IUserBasic (LiveSupporterSelectDM.LiveSupporter); the song ranking's rows are user rankings that open the profile pages and make their leader views as the user panel does"),
         new("live", "settings", "the continue dialog's white button opens the help page on the paid coins' rules"),
         new("live", "title", "the tutorial live plays the tutorial's steps, and a live's state follows the main tutorial"),
+        new("settings", "title", "the contact dialog, also the title's, shows the title's contact texts and decision sound; a help entry's picture guide is the tutorial's image pages"),
     ];
 
     private static readonly Lazy<IReadOnlyList<Edge>> Edges = new(() => [.. FolderGraph.Game.References.SelectMany(EdgesOf)]);

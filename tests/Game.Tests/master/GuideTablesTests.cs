@@ -49,8 +49,8 @@ public sealed class GuideTablesTests : SystemTableTest
     }
 
     [Theory]
-    [InlineData(HelpDisplayCondition.ShowEea, new[] { HelpCategory.TermsOfUse, HelpCategory.Help1, HelpCategory.GdprAdPurposeOfUse, HelpCategory.ActOfSettlement, HelpCategory.ActOnSct })]
-    [InlineData(HelpDisplayCondition.HideEea, new[] { HelpCategory.TermsOfUse, HelpCategory.Help1, HelpCategory.ActOfSettlement, HelpCategory.ActOnSct })]
+    [InlineData(HelpDisplayCondition.ShowEea, new[] { HelpCategory.TermsOfUse, HelpCategory.Help1, HelpCategory.GdprAdPurposeOfUse, HelpCategory.ActOfSettlement, HelpCategory.ActOnSct, HelpCategory.Help2, HelpCategory.Help2, HelpCategory.Help14, HelpCategory.Help20, HelpCategory.LiveInfo, HelpCategory.PrivacyPolicy, HelpCategory.GdprPersonalizeAdServing })]
+    [InlineData(HelpDisplayCondition.HideEea, new[] { HelpCategory.TermsOfUse, HelpCategory.Help1, HelpCategory.ActOfSettlement, HelpCategory.ActOnSct, HelpCategory.Help2, HelpCategory.Help2, HelpCategory.Help14, HelpCategory.Help20, HelpCategory.LiveInfo, HelpCategory.PrivacyPolicy, HelpCategory.GdprInfomationNotice })]
     public void TheHelpMenuShowsTheEntriesOfTheUsersRegion(HelpDisplayCondition region, HelpCategory[] entries)
     {
         Open();

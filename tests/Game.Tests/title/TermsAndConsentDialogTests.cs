@@ -215,7 +215,7 @@ public sealed class TermsAndConsentDialogTests : ReactionTest
 
         var dialog = CommonDialog.Open(AssetPath.CrashReportConsentDialogItemPath);
         WaitForLoad(dialog);
-        Assert.StartsWith("[DEMO] Help 303:", ((ConsentDialogItemBase)dialog.ItemBase!).BodyText, StringComparison.Ordinal);
+        Assert.Equal(SampleFacts.HelpFacts.ServerTexts[SampleFacts.HelpFacts.CrashReportConsent], ((ConsentDialogItemBase)dialog.ItemBase!).BodyText);
         Assert.Equal([TitleDM.GetCrashReportConsentNoButtonText()!, TitleDM.GetCrashReportConsentYesButtonText()!], Labels(dialog));
 
         dialog.Press(button);
@@ -267,13 +267,13 @@ public sealed class TermsAndConsentDialogTests : ReactionTest
         var dialog = CommonDialog.Open(AssetPath.PersonalizedAdServingDialogItemPath, PersonalizedAdServingDialogItem.CreateParameter(Complete, skipHelpDetail: false, skipSendUpdate: true));
         WaitForLoad(dialog);
 
-        Assert.StartsWith("[DEMO] Help 302:", ((ConsentDialogItemBase)dialog.ItemBase!).BodyText, StringComparison.Ordinal);
+        Assert.Equal(SampleFacts.HelpFacts.ServerTexts[SampleFacts.HelpFacts.PersonalizedAdServing], ((ConsentDialogItemBase)dialog.ItemBase!).BodyText);
         Assert.StartsWith("[{\"help_category\":302}", Assert.Single(Received(HelpPath)).Body, StringComparison.Ordinal);
     }
 
     [Theory]
     [InlineData(true, "[DEMO] Information notice:", 0)]
-    [InlineData(false, "[DEMO] Help 304:", 1)]
+    [InlineData(false, "（デモ）情報の取り扱いについて", 1)]
     public void TheInformationNoticeShowsItsTextAndYesClosesAndGoesOn(bool skipHelpDetail, string shown, int helpRequests)
     {
         FetchDocuments();

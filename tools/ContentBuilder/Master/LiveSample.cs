@@ -123,6 +123,16 @@ public static class LiveSample
         return song == SampleSong.All[^1] ? LiveInfoBeforeLivePath(song) : StagedBeforeLivePath(song);
     }
 
+    /// <summary>The credits the help lists: the first two songs, the second in reverse order of the ids.</summary>
+    public static int? HelpLiveInfoOrder(SampleSong song)
+    {
+        ArgumentNullException.ThrowIfNull(song);
+        return song == SampleSong.All[0] ? 2 : song == SampleSong.All[1] ? 1 : null;
+    }
+
+    /// <summary>The second song's credit is listed only from the end of the sample's window on.</summary>
+    public static long? HelpLiveInfoDisplayStartAt(SampleSong song) => song == SampleSong.All[1] ? WindowEnd : null;
+
     /// <summary>The tables, each with its rows.</summary>
     public static IEnumerable<MasterTable> Tables()
     {
@@ -130,7 +140,7 @@ public static class LiveSample
         yield return new("m_live_info", LiveSchema.LiveInfo, [.. songs.Select(song => new object?[]
         {
             song.Id, Text($"title_{song.Id}"), song.CueName, song.PreviewCueName, $"Textures/Jacket/jacket_{song.Id:D4}", Text("singer"),
-            Text("lyrics"), Text("music"), Text("arrangement"), LiveInfoTimelinePath(song), LiveInfoBeforeLivePath(song), 0, song.Id, null,
+            Text("lyrics"), Text("music"), Text("arrangement"), LiveInfoTimelinePath(song), LiveInfoBeforeLivePath(song), 0, HelpLiveInfoOrder(song), HelpLiveInfoDisplayStartAt(song),
         })]);
         yield return new("m_live", LiveSchema.Live, [.. AllLives.Select(live => new object?[] { live.LiveId, live.Song.Id, (LiveAttribute)((live.Song.Id % 3) + 1), live.Song.Id == 1 ? null : CardAbilityType.Ability1 })]);
         yield return new("m_live_idol_set", LiveSchema.LiveIdolSet, [.. songs.SelectMany(song => new[] { 1, 1 + song.Id }.Select(idol => new object?[] { song.Id, idol }))]);

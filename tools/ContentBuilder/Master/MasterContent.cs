@@ -48,6 +48,7 @@ public sealed class MasterContent
         .WithTexts(EventSample.MapTexts())
         .WithTexts(ItemShopSample.Texts())
         .WithTexts(SocialSample.Texts())
+        .WithTexts(SettingsSample.Texts())
         .WithTexts(InfoRewardSample.Texts())
         .WithTexts(InfoRecordSample.Texts())
         .WithTexts(new() { [DialogSample.CommonTag] = GlobalMenuSample.CommonTexts(), [LiveSample.DictionaryTag] = DialogSample.LivePointOfferTexts() });

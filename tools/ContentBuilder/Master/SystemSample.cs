@@ -97,6 +97,22 @@ public static class SystemSample
         ["help_live_detail"] = "ライブの遊び方",
         ["help_ad"] = "広告の利用目的",
         ["help_ad_detail"] = "広告の利用目的を表示します",
+        ["help_cards"] = "カードについて",
+        ["help_cards_detail"] = "カードの育て方と編成のしかた",
+        ["help_cards_google"] = "カードについて（Android）",
+        ["help_cards_google_detail"] = "カードの育て方と編成のしかた。Android版ではカードの一覧を長押しで並べ替えられます。",
+        ["help_profile"] = "プロフィールについて",
+        ["help_profile_detail"] = "プロフィールでは名前とコメントのほか、お気に入りのカードとレンタルカードを選べます。\nレンタルカードはほかのプレイヤーのライブで応援に使われます。",
+        ["help_crown"] = "クラウンについて",
+        ["help_crown_detail"] = "クラウンに挑戦してカードの能力を高めましょう。\n挑戦に失敗しても、使ったアイテムの一部が戻ります。",
+        ["help_live_info"] = "楽曲クレジット",
+        ["help_privacy"] = "プライバシーポリシー",
+        ["help_personalized_ads"] = "パーソナライズ広告",
+        ["help_information_notice"] = "情報の取り扱いについて",
+        ["site_name_2"] = "公式X",
+        ["site_url_2"] = "https://example.invalid/x",
+        ["site_name_3"] = "公式動画チャンネル",
+        ["site_url_3"] = "https://example.invalid/movies",
         ["tip_1"] = "ライブポイントは時間で回復します",
         ["tip_2"] = "デッキの編成はライブ前にも変更できます",
         ["tip_3"] = "ミッションを達成して報酬を受け取りましょう",
@@ -175,6 +191,16 @@ public static class SystemSample
             [HelpCategory.GdprAdPurposeOfUse, World.All, Platform.All, Text("help_ad"), Text("help_ad_detail"), null, 3, HelpDisplayCondition.ShowEea, null],
             [HelpCategory.ActOfSettlement, World.All, Platform.All, Text("help_act_of_settlement"), Text("help_act_of_settlement_detail"), null, 4, HelpDisplayCondition.ShowAll, null],
             [HelpCategory.ActOnSct, World.All, Platform.All, Text("help_act_on_sct"), Text("help_act_on_sct_detail"), null, 5, HelpDisplayCondition.ShowAll, null],
+
+            // One entry for every platform and its own row on Android, which wins there.
+            [HelpCategory.Help2, World.All, Platform.All, Text("help_cards"), Text("help_cards_detail"), null, 6, HelpDisplayCondition.ShowAll, null],
+            [HelpCategory.Help2, World.All, Platform.Google, Text("help_cards_google"), Text("help_cards_google_detail"), null, 6, HelpDisplayCondition.ShowAll, null],
+            [HelpCategory.Help14, World.All, Platform.All, Text("help_profile"), Text("help_profile_detail"), null, 7, HelpDisplayCondition.ShowAll, null],
+            [HelpCategory.Help20, World.All, Platform.All, Text("help_crown"), Text("help_crown_detail"), null, 8, HelpDisplayCondition.ShowAll, null],
+            [HelpCategory.LiveInfo, World.All, Platform.All, Text("help_live_info"), string.Empty, null, 9, HelpDisplayCondition.ShowAll, null],
+            [HelpCategory.PrivacyPolicy, World.All, Platform.All, Text("help_privacy"), string.Empty, null, 10, HelpDisplayCondition.ShowAll, null],
+            [HelpCategory.GdprPersonalizeAdServing, World.All, Platform.All, Text("help_personalized_ads"), string.Empty, null, 11, HelpDisplayCondition.ShowEea, "Default/Prefabs/2DGUI/Title/DialogItem/PersonalizedAdServingDialogItem"],
+            [HelpCategory.GdprInfomationNotice, World.All, Platform.All, Text("help_information_notice"), string.Empty, null, 12, HelpDisplayCondition.HideEea, "Default/Prefabs/2DGUI/Title/DialogItem/InfomationNoticeDialogItem"],
         ]);
         yield return new("m_tips", SystemSchema.Tips,
         [
@@ -371,7 +397,7 @@ public static class SystemSample
 
     private static IEnumerable<MasterTable> LinkTables()
     {
-        yield return new("m_related_site", SystemSchema.RelatedSite, [[1, Text("site_name"), Text("site_url"), 1]]);
+        yield return new("m_related_site", SystemSchema.RelatedSite, [[1, Text("site_name"), Text("site_url"), 1], [2, Text("site_name_2"), Text("site_url_2"), 3], [3, Text("site_name_3"), Text("site_url_3"), 2]]);
         yield return new("m_external_link", SystemSchema.ExternalLink, [[1, Text("link_follow")]]);
         yield return new("m_settings_history", SystemSchema.SettingsHistory,
         [

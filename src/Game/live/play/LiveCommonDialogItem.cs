@@ -56,7 +56,7 @@ public class LiveCommonDialogItem : CommonDialogItemBase
     private Action? _backKeyAction;
 
     [NonSerialized]
-    private HelpCategoryInfo? _category;
+    private SettingsDM.HelpCategory? _category;
 
     [NonSerialized]
     private bool _shouldActOnSctDisplay;

@@ -26,7 +26,7 @@ internal class EngineBridgePlugin() : JavaPluginClass(AndroidPlatform.BridgeClas
         "getDefaultLocaleString" => CultureInfo.CurrentCulture.Name.Replace('-', '_'),
         "getDefaultLocaleCountry" => Country(),
         "getDefaultLocaleLanguage" => CultureInfo.CurrentCulture.TwoLetterISOLanguageName,
-        "getDeviceTimeZone" => TimeZoneInfo.Local.Id,
+        "getDeviceTimeZone" => Platform.WallClock.LocalTimeZone.Id,
         "getOsVersion" => OsRelease,
         "getUsedMemory" => Environment.WorkingSet / 1024,
         "getTotalMemory" => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / 1024,

@@ -17,7 +17,7 @@ public abstract class ShopConfirmDialogItemBase : YesActionDialogItemBase
     private const string ShopTag = "shop";
 
     [NonSerialized]
-    private HelpCategoryInfo? _category;
+    private SettingsDM.HelpCategory? _category;
 
     public Label? AttentionText { get; set; }
 

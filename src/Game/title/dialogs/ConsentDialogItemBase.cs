@@ -48,7 +48,7 @@ public abstract class ConsentDialogItemBase : CommonDialogItemBase
 
     /// <summary>Loads the help page's text into the body, unless there is none or the dialog is told to skip it.</summary>
     public override ICompleter? LoadDM() => HelpDetailCategory is { } category && !SkipHelpDetail
-        ? new Completer(done => SettingsDM.GetHelpDetail(new HelpCategoryInfo(category, string.Empty, string.Empty), detail =>
+        ? new Completer(done => SettingsDM.GetHelpDetail(new SettingsDM.HelpCategory(category, string.Empty, string.Empty), detail =>
         {
             _bodyText?.Text = detail.Detail;
             done();

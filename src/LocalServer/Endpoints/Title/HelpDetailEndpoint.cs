@@ -1,10 +1,11 @@
 using System.Text.Json.Nodes;
 using LocalServer.Protocol;
 using LocalServer.Rules;
+using SampleFacts;
 
 namespace LocalServer.Endpoints.Title;
 
-/// <summary>Answers a marked demo help text for any help category.</summary>
+/// <summary>Answers the page of a help category the server keeps; any other category is refused.</summary>
 internal sealed class HelpDetailEndpoint : IGameEndpoint
 {
     public const string PathName = "/help/getDetail";
@@ -17,8 +18,8 @@ internal sealed class HelpDetailEndpoint : IGameEndpoint
     {
         request.Player();
         var category = request.RequireInt("help_category");
-        Check.Holds(category > 0, $"There is no help category {category}.");
-        return EndpointResult.Normal(new JsonObject { ["detail"] = FetchGdprDocumentEndpoint.Demo($"Help {category}") });
+        var detail = HelpFacts.ServerTexts.GetValueOrDefault(category);
+        Check.Holds(detail is not null, $"The server keeps no help page of category {category}.");
+        return EndpointResult.Normal(new JsonObject { ["detail"] = detail });
     }
-
 }

@@ -49,9 +49,9 @@ public sealed class GameOverTests : LiveSceneTest
         offer.Press(CommonDialog.ButtonType.WhiteCustom);
         var help = DialogDriver.Top!;
         Host.Settle(help);
-        Assert.IsType<Tolvane.View.Settings.HelpDetailDialogItem>(help.ItemBase);
-        Assert.Equal(("資金決済法に基づく表示", "有償スター：購入した日から180日間有効です。無償スターから先に使われます。"), (help.Title(), help.Message()));
-        Host.Press(help, CommonDialog.ButtonType.Close);
+        var page = Assert.IsType<Tolvane.View.Settings.HelpDetailDialogItem>(help.ItemBase);
+        Assert.Equal(("資金決済法に基づく表示", "有償スター：購入した日から180日間有効です。無償スターから先に使われます。"), (help.Title(), string.Concat(page.LongTextScrollView!.TextList)));
+        Host.Press(help, CommonDialog.ButtonType.WhiteCustom);
         Assert.Same(offer, DialogDriver.Top);
 
         offer.Press(CommonDialog.ButtonType.Yes);

@@ -39,8 +39,14 @@ internal static class ShopWindowHost
             HttpReactions.Install();
             BillingCautionDialogs.Install();
             sample.OpenMaster();
-            Game.Tests.Live.Play.InstalledPictures.Install(ContentBuilder.Packs.DemoAssets.WriteItemPictures);
-            foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag, "item", "history", SubscriptionFacts.DictionaryTag })
+            // The item pictures, and the backgrounds the settings menu shows.
+            Game.Tests.Live.Play.InstalledPictures.Install(static folder =>
+            {
+                ContentBuilder.Packs.DemoAssets.WriteItemPictures(folder);
+                ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds(folder);
+            });
+            // The system texts name the help entries; the settings and help texts label the settings menu and its pages.
+            foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag, "item", "history", SubscriptionFacts.DictionaryTag, SystemSample.DictionaryTag, "settings", "help" })
             {
                 sample.OpenDictionary(tag);
             }

@@ -43,23 +43,7 @@ internal abstract class ShopWindowRoad(LocalGameServer server)
     protected IEnumerator EnterHubCell<TCell>(WindowPlayer player, Func<TCell, SimpleButton?> button, string description)
         where TCell : Component
     {
-        Step = "the home";
-        Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
-        yield return WindowPlayer.Until(() => EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && !SceneTransitionManager.Instance.IsTransition && DialogDriver.TopDialog is null, Step, 60 * 30);
-
-        Step = "the menu";
-        // The home's menu starts folded outside the tutorial: its own button opens it.
-        SimpleButton? toggle = null;
-        yield return WindowPlayer.Until(() => (toggle = MenuButton("MenuButton")) is not null && WindowPlayer.IsTopHit(toggle), Step, 60 * 20);
-        if (MenuButton("ShopButton") is not { } shown || !WindowPlayer.IsTopHit(shown))
-        {
-            yield return player.Click(toggle!, "the menu's button");
-        }
-
-        Step = "the Shop button";
-        SimpleButton? shopButton = null;
-        yield return WindowPlayer.Until(() => (shopButton = MenuButton("ShopButton")) is not null && WindowPlayer.IsTopHit(shopButton), Step, 60 * 20);
-        yield return player.Click(shopButton!, Step);
+        yield return EnterFromHomeMenu(player, "ShopButton");
         Step = "the hub";
         SimpleButton? cell = null;
         yield return WindowPlayer.Until(
@@ -68,6 +52,28 @@ internal abstract class ShopWindowRoad(LocalGameServer server)
             Step,
             60 * 20);
         yield return player.Click(cell!, description);
+    }
+
+    /// <summary>Enters the home and clicks its menu's button of the name, opening the menu first when it is folded.</summary>
+    protected IEnumerator EnterFromHomeMenu(WindowPlayer player, string buttonName)
+    {
+        Step = "the home";
+        Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
+        yield return WindowPlayer.Until(() => EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && !SceneTransitionManager.Instance.IsTransition && DialogDriver.TopDialog is null, Step, 60 * 30);
+
+        Step = "the menu";
+        // The home's menu starts folded outside the tutorial: its own button opens it.
+        SimpleButton? toggle = null;
+        yield return WindowPlayer.Until(() => (toggle = MenuButton("MenuButton")) is not null && WindowPlayer.IsTopHit(toggle), Step, 60 * 20);
+        if (MenuButton(buttonName) is not { } shown || !WindowPlayer.IsTopHit(shown))
+        {
+            yield return player.Click(toggle!, "the menu's button");
+        }
+
+        Step = "the menu's " + buttonName;
+        SimpleButton? target = null;
+        yield return WindowPlayer.Until(() => (target = MenuButton(buttonName)) is not null && WindowPlayer.IsTopHit(target), Step, 60 * 20);
+        yield return player.Click(target!, Step);
     }
 
     /// <summary>Waits for the dialog of the kind on top and clicks its Yes button.</summary>

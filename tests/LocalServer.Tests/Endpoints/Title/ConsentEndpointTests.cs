@@ -118,10 +118,12 @@ public sealed class ConsentEndpointTests(PublishedMaster master) : IClassFixture
     }
 
     [Theory]
-    [InlineData("""{"help_category":301}""", 200)]
-    [InlineData("""{"help_category":0}""", 400)]
-    [InlineData("""{"help_category":"301"}""", 400)]
-    public async Task AHelpDetailIsADemoTextOfItsCategory(string body, int status)
+    [InlineData("""{"help_category":301}""", 200, HelpFacts.AdPurposeOfUse)]
+    [InlineData("""{"help_category":100}""", 200, HelpFacts.TermsOfUse)]
+    [InlineData("""{"help_category":0}""", 400, 0)]
+    [InlineData("""{"help_category":201}""", 400, 0)]
+    [InlineData("""{"help_category":"301"}""", 400, 0)]
+    public async Task AHelpDetailIsTheServersPageOfItsCategory(string body, int status, int category)
     {
         await using var server = await StartAsync();
         var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
@@ -130,7 +132,7 @@ public sealed class ConsentEndpointTests(PublishedMaster master) : IClassFixture
 
         Assert.Equal(status, answer.Status);
         if (status == 200)
-            Assert.Equal(FetchGdprDocumentEndpoint.Demo("Help 301"), answer.Response(account.SessionKey!).GetProperty("detail").GetString());
+            Assert.Equal(HelpFacts.ServerTexts[category], answer.Response(account.SessionKey!).GetProperty("detail").GetString());
     }
 
     private static Task<TestAnswer> FavoriteAsync(RunningServer server, TestAccount account, string body) =>

@@ -58,8 +58,7 @@ public sealed class DialogFamily : IBuiltInFamily
             .AddTemplate(AssetPath.CommonDialogPath, CommonDialog())
             .AddTemplate(AssetPath.MessageDialogItemPath, MessageDialogItem(nameof(Tolvane.View.Common.MessageDialogItem), typeof(MessageDialogItem), agreeBox: false))
             .AddTemplate(AssetPath.CautionMessageDialogItemPath, MessageDialogItem("CautionMessageDialogItem", typeof(MessageDialogItem), agreeBox: false))
-            .AddTemplate(AssetPath.ShopPurchaseWarningDialogItemPath, MessageDialogItem(nameof(ShopPurchaseWarningDialogItem), typeof(ShopPurchaseWarningDialogItem), agreeBox: true))
-            .AddTemplate(AssetPath.HelpDetailDialogItemPath, MessageDialogItem(nameof(Tolvane.View.Settings.HelpDetailDialogItem), typeof(Tolvane.View.Settings.HelpDetailDialogItem), agreeBox: false));
+            .AddTemplate(AssetPath.ShopPurchaseWarningDialogItemPath, MessageDialogItem(nameof(ShopPurchaseWarningDialogItem), typeof(ShopPurchaseWarningDialogItem), agreeBox: true));
     }
 
     /// <summary>The frame: three title labels, four styles, the item container, a row of six buttons, open and close clips.</summary>

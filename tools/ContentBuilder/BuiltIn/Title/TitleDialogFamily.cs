@@ -111,7 +111,7 @@ public sealed class TitleDialogFamily : IBuiltInFamily
     }
 
     /// <summary>The inactive template of a long-text scroll view: a clipped viewport over a column of text chunks.</summary>
-    private static TemplateObject LongTextScrollView(TemplateObject root)
+    internal static TemplateObject LongTextScrollView(TemplateObject root)
     {
         var view = root.AddChild(nameof(Tolvane.View.Common.LongTextScrollView));
         view.Active = false;

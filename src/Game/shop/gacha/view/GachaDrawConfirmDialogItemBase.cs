@@ -16,7 +16,7 @@ public abstract class GachaDrawConfirmDialogItemBase : CommonDialogItemBase
     public const string GachaDrawConfirmParamKey = "GachaDrawConfirmKey";
 
     private GachaTopDM.GachaDrawConfirm? _gachaDrawConfirm;
-    private HelpCategoryInfo? _category;
+    private SettingsDM.HelpCategory? _category;
 
     public TextView? Description { get; set; }
 
