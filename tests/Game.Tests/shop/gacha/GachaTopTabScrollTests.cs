@@ -156,6 +156,10 @@ public sealed class GachaTopTabScrollTests : SampleMasterServerTest
         Tolvane.View.Common.Loading.HideAll();
         // The layout's pass, then the placement a frame later, and the barrier's fade.
         Host.Advance(1000);
+
+        // The limited group is new, so showing it opens its appeal over the tabs; these tests are about the tabs.
+        Tolvane.View.Common.Dialog.Base.CloseAll();
+        Host.Advance(500);
     }
 
     private void Settle(float seconds) => Host.Advance((seconds * 1000.0) + 100.0);
