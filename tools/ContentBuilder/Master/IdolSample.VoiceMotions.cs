@@ -15,10 +15,15 @@ public static partial class IdolSample
     /// <summary>The voice whose lip-sync thresholds the sample overrides: the first idol's birthday line.</summary>
     public const string OverriddenVoicePath = "vox_belrin_1050001";
 
+    /// <summary>The cue of the idol's waiting line, a breath under her mouth's silence line.</summary>
+    public static string WaitCue(int idolId) => $"vox_{ResourceName(idolId)}_{WaitLineCue}";
+
+    private const int WaitLineCue = 1010001;
+
     /// <summary>The lines every idol has, with the number of its cue; the waiting one is the one its idol row names.</summary>
     private static readonly (string Line, int Cue, string Message)[] Lines =
     [
-        ("wait", 1010001, "……"),
+        ("wait", WaitLineCue, "……"),
         ("idle", 1020001, "今日もいい天気ですね"),
         ("touch", 1030001, "きゃっ、びっくりした！"),
         ("login", 1040001, "おかえりなさい、プロデューサー"),

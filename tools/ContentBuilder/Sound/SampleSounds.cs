@@ -55,7 +55,7 @@ public static class SampleSounds
         for (var k = 0; k < voiceSheets.Count; k++)
         {
             sheets.Add(new(voiceSheets[k].Key, [.. voiceSheets[k].Select((cue, n) => spoken.TryGetValue(cue, out var idolId)
-                ? SpokenLine(cue, 200 + (10 * k) + n, idolId)
+                ? (cue == IdolSample.WaitCue(idolId) ? Breath(cue, 200 + (10 * k) + n, idolId) : SpokenLine(cue, 200 + (10 * k) + n, idolId))
                 : SynthesizedCue.Tone(cue, 200 + (10 * k) + n, "VOX", 150, frequency: 330 + (20 * n), amplitude: 0.4f))], HasWaveBank: false));
         }
 
@@ -86,6 +86,10 @@ public static class SampleSounds
     /// </summary>
     public static CueDefinition SpokenLine(string cue, int cueId, int idolId) =>
         SynthesizedCue.Syllables(cue, cueId, "VOX", 1500, 90 + (10 * (idolId % 4)), 150 + (20 * idolId), 0.95f);
+
+    /// <summary>A waiting line's breath: the idol's syllables too soft to part her lips, so she stands with her mouth shut.</summary>
+    public static CueDefinition Breath(string cue, int cueId, int idolId) =>
+        SynthesizedCue.Syllables(cue, cueId, "VOX", 1500, 90 + (10 * (idolId % 4)), 150 + (20 * idolId), 0.02f);
 
     /// <summary>A sheet of one short effect tone, its wave inline.</summary>
     public static SoundSheet Effect(string cue, int cueId, double pitch) =>

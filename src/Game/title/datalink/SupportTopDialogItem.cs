@@ -20,7 +20,7 @@ public sealed class SupportTopDialogItem : CommonDialogItemBase
 
     public override string? Title => TitleDM.GetSuppotDialogTopTitle();
 
-    public static void OnContactButtonClicked() => CommonDialog.OpenIfBuilt(Tolvane.View.Title.Title.ContactDialogItemPath);
+    public static void OnContactButtonClicked() => CommonDialog.OpenIfBuilt(AssetPath.ContactDialogItemPath);
 
     /// <summary>Asks whether to delete the downloaded data; only Yes deletes it, any other button leaves the menu as it is.</summary>
     public static void OnCacheClearButtonClicked() =>

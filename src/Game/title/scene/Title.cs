@@ -18,9 +18,6 @@ namespace Tolvane.View.Title;
 /// </remarks>
 public sealed class Title : SubSceneBase
 {
-    /// <summary>The common dialog of the contact button, whose content belongs to the settings screens.</summary>
-    public const string ContactDialogItemPath = "Default/Prefabs/2DGUI/Settings/ContactDialogItem";
-
     private readonly AuthTimeoutTimer _authTimeout;
     private EntryPoint? _entryPoint;
 
@@ -108,7 +105,7 @@ public sealed class Title : SubSceneBase
     public void OnContactButtonClicked()
     {
         Sound.Instance.Play(TitleDM.GetDecisionSeCue());
-        CommonDialog.OpenIfBuilt(ContactDialogItemPath);
+        CommonDialog.OpenIfBuilt(AssetPath.ContactDialogItemPath);
     }
 
     public void OnCacheRecoveryButtonClicked()

@@ -67,29 +67,37 @@ public sealed class IdolVoicePlayerTests : SoundTest
 
     /// <summary>
     /// Lip sync shuts a mouth below the idol's silence line and opens it fully past her full-open line, so each demo
-    /// voice must cross both.
+    /// voice must cross both, and her waiting breath must stay under the silence line.
     /// </summary>
     [Fact]
-    public void EveryDemoIdolsSpokenLinePeaksPastItsFullOpenLineAndFallsSilentBetweenSyllables()
+    public void EveryDemoIdolsSpokenLinePeaksPastItsFullOpenLineAndHerBreathStaysSilent()
     {
         // Master values are ten-thousandths: amplitude scale, silence threshold, sampling threshold, full-open line.
         var lipSync = ContentBuilder.Master.IdolSample.Tables().Single(table => table.Name == "m_idol_lip_sync").Rows
             .ToDictionary(row => (int)row[0]!, row => (Scale: (int)row[1]! / 10000f, Silence: (int)row[2]! / 10000f, FullOpen: (int)row[4]! / 10000f));
-        var voice = (IdolVoicePlayer)Service.GetPlayer(Tolvane.DM.Dbapi.SoundCategory.Vox);
-        var names = Tolvane.DM.SoundDM.GetIdolNameList();
         foreach (var (idolId, (scale, silence, fullOpen)) in lipSync)
         {
-            Service.Play(new Tolvane.DM.SoundCueInfo(SpokenVoice(idolId)));
-            var levels = new List<float>();
-            for (var frame = 0; frame < 60; frame++)
-            {
-                Host.StepFrame();
-                levels.Add(voice.GetSpectureLevel0(names[idolId - 1]) * scale);
-            }
-
-            Assert.True(levels.Max() > fullOpen, $"idol {idolId} peaks at {levels.Max()}");
-            Assert.True(levels.Skip(10).Min() < silence, $"idol {idolId} never falls silent");
+            var spoken = Levels(SpokenVoice(idolId), idolId, scale);
+            Assert.True(spoken.Max() > fullOpen, $"idol {idolId} peaks at {spoken.Max()}");
+            Assert.True(spoken.Skip(10).Min() < silence, $"idol {idolId} never falls silent");
+            Assert.True(Levels(BreathVoice(idolId), idolId, scale).Max() < silence, $"idol {idolId}'s breath parts her lips");
         }
+    }
+
+    // The idol's scaled lip-sync levels over a voice of one and a half seconds and a little after, so that the next starts alone.
+    private List<float> Levels(string cue, int idolId, float scale)
+    {
+        var voice = (IdolVoicePlayer)Service.GetPlayer(Tolvane.DM.Dbapi.SoundCategory.Vox);
+        var name = Tolvane.DM.SoundDM.GetIdolNameList()[idolId - 1];
+        Service.Play(new Tolvane.DM.SoundCueInfo(cue));
+        var levels = new List<float>();
+        for (var frame = 0; frame < 100; frame++)
+        {
+            Host.StepFrame();
+            levels.Add(voice.GetSpectureLevel0(name) * scale);
+        }
+
+        return levels;
     }
 
     private sealed class VoicePlayer : IDisposable

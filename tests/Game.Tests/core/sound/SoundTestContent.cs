@@ -31,6 +31,9 @@ internal static class SoundTestContent
     /// <summary>The demo content's spoken line of an idol, as its voice-motions speak.</summary>
     public static string SpokenVoice(int idolId) => $"vox_{Tolvane.DM.SoundDM.GetIdolNameList()[idolId - 1]}_201003";
 
+    /// <summary>The demo content's waiting breath of an idol.</summary>
+    public static string BreathVoice(int idolId) => $"vox_{Tolvane.DM.SoundDM.GetIdolNameList()[idolId - 1]}_201004";
+
     private static readonly Lazy<string> LazyFolder = new(Build);
 
     private static string Folder => LazyFolder.Value;
@@ -78,6 +81,7 @@ internal static class SoundTestContent
         for (var idolId = 1; idolId <= ContentBuilder.Master.IdolSample.IdolCount; idolId++)
         {
             Write(folder, ContentBuilder.Sound.SampleSounds.SpokenLine(SpokenVoice(idolId), 100 + idolId, idolId));
+            Write(folder, ContentBuilder.Sound.SampleSounds.Breath(BreathVoice(idolId), 150 + idolId, idolId));
         }
         return folder;
     }

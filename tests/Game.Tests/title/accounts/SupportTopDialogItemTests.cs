@@ -85,17 +85,14 @@ public sealed class SupportTopDialogItemTests : LocalServerTest
     }
 
     [Fact]
-    public void TheContactButtonLeavesTheMenuOpenWhileTheContactFormIsNotInTheContent()
+    public void TheContactButtonOpensTheContactFormOverTheMenu()
     {
-        Assert.Null(Engine.Resources.Load<Engine.Bundles.SceneObjectTemplate>(Tolvane.View.Title.Title.ContactDialogItemPath));
         var (menu, item) = OpenMenu();
 
         item.ContactButton!.Execute(InputEventType.OnClick);
-        Host.StepFrame();
 
-        Assert.Same(menu, DialogDriver.Top);
-        Assert.True(menu.IdleState);
-        Assert.Null(CommonDialog.OpenIfBuilt(Tolvane.View.Title.Title.ContactDialogItemPath));
+        Assert.IsType<Tolvane.View.Settings.ContactDialogItem>(Settled().ItemBase);
+        Assert.True(menu.IsOpen());
     }
 
     private (CommonDialog Menu, SupportTopDialogItem Item) OpenMenu()
