@@ -1,8 +1,8 @@
 /// <summary>A load that counts as done only once its callback has run.</summary>
 /// <remarks>
-/// Main thread only. The asset loader's own operation is done when the loads complete and delivers their objects at a
-/// later routine step, so a waiter that reads the objects as soon as the operation is done may find none. A failed
-/// load raises its own error and never delivers, so it never counts as done.
+/// Main thread only. For a loader whose own operation may be done before its callback has run, so that a waiter that
+/// reads the objects as soon as the operation is done would find none. A failed load raises its own error and never
+/// delivers, so it never counts as done.
 /// </remarks>
 public sealed class DeliveredAsyncOperation : IAsyncOperation
 {

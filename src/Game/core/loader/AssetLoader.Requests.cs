@@ -33,6 +33,7 @@ public static partial class AssetLoader
     }
 
     /// <summary>Loads one asset without caching; <paramref name="callback"/> runs on a later frame, or at once from the cache.</summary>
+    /// <returns>An operation done once <paramref name="callback"/> has returned; a failed request never delivers, so it is never done.</returns>
     public static IAsyncOperation LoadAsync<T>(string path, Action<T> callback, string? info = null, WorkerLifeTime lifeTime = WorkerLifeTime.Default)
         where T : class => LoadMain(path, callback, false, 0, info, lifeTime);
 
@@ -208,16 +209,18 @@ public static partial class AssetLoader
     }
 
     /// <summary>Starts the loads of a request whose counter step and waiting routine are already in place.</summary>
+    /// <returns>The request's completion, done once its result was delivered.</returns>
     /// <remarks>A load that throws while starting takes both back, so the request neither counts as loading nor waits for good.</remarks>
-    private static IAsyncOperation Start<T>(IEnumerable<string> paths, string context, Completion<T> completion, Action<LoadAsyncActionResult<T>[]?> onFinish)
+    private static Completion<T> Start<T>(IEnumerable<string> paths, string context, Completion<T> completion, Action<LoadAsyncActionResult<T>[]?> onFinish)
         where T : class
     {
         MultipleAsyncOperation<LoadAsyncActionResult<T>>.AsyncAction[] actions = [.. paths.Select(path => new LoadAsyncAction<T>(path, context))];
         try
         {
-            return MultipleAsyncOperation<LoadAsyncActionResult<T>>.Run(actions, onFinish) ?? Done;
+            completion.Track(MultipleAsyncOperation<LoadAsyncActionResult<T>>.Run(actions, onFinish));
+            return completion;
         }
-        catch when (!completion.IsDone && !completion.IsCancelled)
+        catch when (!completion.IsLoaded && !completion.IsCancelled)
         {
             LoadingCounter.Value--;
             completion.Cancel();
@@ -225,10 +228,10 @@ public static partial class AssetLoader
         }
     }
 
-    /// <summary>Delivers a request's result on the first frame step after its loads completed.</summary>
+    /// <summary>Delivers a request's result on the first frame step after its loads completed, then marks the request done.</summary>
     private static IEnumerator WaitCallback<T>(Completion<T> completion, Action deliver)
     {
-        while (!completion.IsDone)
+        while (!completion.IsLoaded)
         {
             if (completion.IsCancelled)
             {
@@ -239,25 +242,43 @@ public static partial class AssetLoader
         }
 
         deliver();
+        completion.Deliver();
     }
 
-    /// <summary>The loaded objects of one request, set once when all its loads completed.</summary>
-    private sealed class Completion<T>(int count)
+    /// <summary>
+    /// The loaded objects of one request, set once when all its loads completed, and the request's operation, which is
+    /// done only once they were delivered: a waiter that reads them as soon as it is done finds them.
+    /// </summary>
+    private sealed class Completion<T>(int count) : IAsyncOperation
     {
+        private IAsyncOperation? _loads;
+
         public T[] Values { get; private set; } = new T[count];
 
-        public bool IsDone { get; private set; }
+        /// <summary>Whether all loads completed, so the values are set.</summary>
+        public bool IsLoaded { get; private set; }
 
         /// <summary>Whether the request failed, so no values will come.</summary>
         public bool IsCancelled { get; private set; }
+
+        /// <summary>Whether the requester's callback has returned with the values.</summary>
+        public bool IsDone { get; private set; }
+
+        /// <summary>The loads' progress, held below 1 until the values were delivered.</summary>
+        public float Progress => IsDone ? 1f : Math.Min(_loads?.Progress ?? 0f, 0.99f);
+
+        /// <summary>Takes the operation of the request's loads, whose progress this one shows.</summary>
+        public void Track(IAsyncOperation? loads) => _loads = loads;
 
         public void Cancel() => IsCancelled = true;
 
         public void Set(T[] values)
         {
             Values = values;
-            IsDone = true;
+            IsLoaded = true;
         }
+
+        public void Deliver() => IsDone = true;
     }
 
     private sealed class DoneAsyncOperation : IAsyncOperation

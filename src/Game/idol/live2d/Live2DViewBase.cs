@@ -35,8 +35,17 @@ public abstract class Live2DViewBase : ViewBase, IObservable
 
     public IReadOnlyDictionary<ObserveType, Action<bool?>?>? OnNotified => _onNotified;
 
+    /// <summary>The idol shown; none while no model is loaded, when every idol operation does nothing.</summary>
+    public abstract IdolModel? IdolModel { get; }
+
     /// <summary>Subscribes the callback and calls it at once with the current texture (none before the first refresh).</summary>
     public void BindTextureUpdate(Action<RenderTexture?> callback) => _texture.Bind(callback);
+
+    public void ResetMotion() => IdolModel?.ResetMotion();
+
+    public void ResetStandingPosition() => IdolModel?.ResetStandingPosition();
+
+    public void StopCurrentVoice() => IdolModel?.StopCurrentVoice();
 
     public void StopIdleMotionScheduler()
     {

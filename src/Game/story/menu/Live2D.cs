@@ -13,7 +13,7 @@ public sealed class Live2D : Live2DViewBase
     private IdolModel? _idolModel;
     private Live2DTouchEffect? _touchEffect;
 
-    public IdolModel? IdolModel => _idolModel;
+    public override IdolModel? IdolModel => _idolModel;
 
     public EntryPoint? EntryPoint => _entryPoint;
 
@@ -30,12 +30,6 @@ public sealed class Live2D : Live2DViewBase
     }
 
     public void PlayLoginVoiceMotion() => _idolModel?.PlayAsync(StorySelectLive2DDM.GetLoginVoiceMotion());
-
-    public void ResetMotion() => _idolModel?.ResetMotion();
-
-    public void ResetStandingPosition() => _idolModel?.ResetStandingPosition();
-
-    public void StopCurrentVoice() => _idolModel?.StopCurrentVoice();
 
     /// <summary>Starts a new wait for the next idle motion, in place of any pending one; it is skipped when another motion plays then.</summary>
     public void StartIdleMotionScheduler()

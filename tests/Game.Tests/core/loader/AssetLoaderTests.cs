@@ -48,6 +48,38 @@ public sealed class AssetLoaderTests : CoreHostTest
         Assert.True(joined.IsDone);
     }
 
+    public static TheoryData<string, bool> Deliveries => new()
+    {
+        { "UI/A", false },
+        { "UI/A", true },
+        { "Default/Prefabs/Test/Text", false },
+        { "Default/Prefabs/Test/Text", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Deliveries))]
+    public void ARequestIsDoneOnlyOnceItsCallbackHasRun(string path, bool all)
+    {
+        AddBundle("UI/A", Bundle(writer => writer.AddText("t", "x")));
+        Engine.Resources.Register("Default/Prefabs/Test/Text", () => new TextAsset("t", [1]));
+        Open();
+        var received = 0;
+        var seen = new List<(bool Done, float Progress, int Received)>();
+
+        var operation = all ? LoadAllAsync<TextAsset>([path], _ => received++) : LoadAsync<TextAsset>(path, _ => received++);
+        Drive(() =>
+        {
+            seen.Add((operation.IsDone, operation.Progress, received));
+            return operation.IsDone && received == 1;
+        });
+
+        // A waiter polling the operation must never find it done, or full, before its object was handed over.
+        Assert.All(seen, state => Assert.Equal(state.Received == 1, state.Done));
+        Assert.All(seen, state => Assert.Equal(state.Done, state.Progress == 1f));
+        Assert.Contains(seen, state => !state.Done);
+        Assert.False(IsLoading);
+    }
+
     [Fact]
     public void ASharedDependencyIsReadOnceAndUnloadedAfterBothUsersReleaseIt()
     {

@@ -102,6 +102,31 @@ public sealed class IdolViewTests : FoundationHostTest
         Assert.Equal(-1, cursor.CurrentStep);
     }
 
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void TheSwitchSeesTheViewRenderOnlyWhereItsHierarchyShowsAndSetsItsOwnState(bool parentActive, bool active, bool rendered)
+    {
+        var parent = new SceneObject("Parent");
+        var view = new SceneObject("View").AddComponent<TestView>();
+        view.Transform.SetParent(parent.Transform);
+        parent.SetActive(parentActive);
+
+        Live2DViewSwitch.SetActive(view, active);
+        Live2DViewSwitch.SetActive(view, active);
+
+        Assert.Equal((active, rendered), (view.SceneObject.ActiveSelf, Live2DViewSwitch.IsActive(view)));
+        view.SceneObject.Destroy();
+        Host.StepFrame();
+        Assert.False(Live2DViewSwitch.IsActive(view));
+        Assert.False(Live2DViewSwitch.IsActive(null));
+        Live2DViewSwitch.SetActive(null, true);
+    }
+
     /// <summary>A view of no idol of its own.</summary>
-    private sealed class TestView : Live2DViewBase;
+    private sealed class TestView : Live2DViewBase
+    {
+        public override IdolModel? IdolModel => null;
+    }
 }

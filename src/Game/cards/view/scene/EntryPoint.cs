@@ -11,6 +11,7 @@ using Tolvane.View.Common.Scroll;
 using Tolvane.View.Common.Button;
 using Tolvane.View.Common.Canvas;
 using Tolvane.View.Common.Menu;
+using Tolvane.View.Live2D;
 
 namespace Tolvane.View.Card;
 
@@ -77,7 +78,7 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
     public override SoundCueInfo? SceneBgm => SoundDM.GetCueInfo(HomeDM.GetHomeBgm());
 
     /// <inheritdoc/>
-    public bool IsLive2DActive => Live2DView is { } view && SceneObject.IsAlive(view.SceneObject) && view.SceneObject.ActiveInHierarchy;
+    public bool IsLive2DActive => Live2DViewSwitch.IsActive(Live2DView);
 
     /// <inheritdoc/>
     public bool IsTutorialGuideWait => false;
@@ -234,23 +235,7 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
 
     /// <inheritdoc/>
     /// <remarks>Showing the idol restarts her motion; hiding her stops her voice.</remarks>
-    public void SetLive2DActive(bool active)
-    {
-        if (Live2DView is not { } view || view.SceneObject.ActiveSelf == active)
-        {
-            return;
-        }
-
-        view.SceneObject.SetActive(active);
-        if (active)
-        {
-            view.ResetMotion();
-        }
-        else
-        {
-            view.StopCurrentVoice();
-        }
-    }
+    public void SetLive2DActive(bool active) => Live2DViewSwitch.SetActive(Live2DView, active);
 
     /// <inheritdoc/>
     public void ResetLive2DMotion() => Live2DView?.ResetMotion();

@@ -21,7 +21,7 @@ public sealed class Live2D : Live2DViewBase
     private IdolModel? _idolModel;
     private Live2DTouchEffect? _touchEffect;
 
-    public IdolModel? IdolModel => _idolModel;
+    public override IdolModel? IdolModel => _idolModel;
 
     /// <summary>Whether an idle motion is pending.</summary>
     public bool IsIdleMotionPending => IdleMotionScheduler is not null;
@@ -46,12 +46,6 @@ public sealed class Live2D : Live2DViewBase
     }
 
     public void PlayAsync(VoiceMotion voiceMotion) => _idolModel?.PlayAsync(voiceMotion);
-
-    public void ResetMotion() => _idolModel?.ResetMotion();
-
-    public void ResetStandingPosition() => _idolModel?.ResetStandingPosition();
-
-    public void StopCurrentVoice() => _idolModel?.StopCurrentVoice();
 
     /// <summary>Starts a new wait for the next idle motion, in place of any pending one.</summary>
     public void StartIdleMotionScheduler()
