@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Bundles;
-using Engine.Events;
 using Engine.Rendering;
 using Engine.UI;
 using Tolvane.Extends;
@@ -59,15 +58,9 @@ public sealed class CardSceneFamily : IBuiltInFamily
 
     private static void Author(TemplateObject root)
     {
-        root.AddChild("EventSystem").AddComponent<EventSystem>();
-        var camera = Camera(root, "Camera", 0f, CameraClearFlags.SolidColor, Backdrop);
-        var live2D = AuthorLive2D(root);
+        var (canvas, background) = MenuSceneFrame.Author(root, Backdrop);
+        var live2D = MenuSceneFrame.AuthorIdol<CardLive2D>(root, IdolCameraSize, IdolScale);
         var particleCamera = Camera(root, "UIParticleCamera", -30f, CameraClearFlags.SolidColor, Color.Clear).Set(nameof(Engine.Rendering.Camera.CullingMask), TemplateValue.Of(0));
-        var canvas = Canvas(root, "Canvas", camera);
-        var picture = canvas.AddChild("Background");
-        Stretch(picture);
-        picture.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        var background = picture.AddComponent<BackgroundController>();
 
         var top = AuthorTop(SubScene(canvas, "Top"));
         var listCommon = Hidden(canvas, "CardListCommon");
@@ -79,10 +72,7 @@ public sealed class CardSceneFamily : IBuiltInFamily
         var deckCardSelect = DeckScreensLayout.AuthorDeckCardSelect(SubScene(canvas, "DeckCardSelect"), selectCommon);
         var deckBulkEdit = DeckBulkEditFamily.AuthorDeckBulkEdit(SubScene(canvas, "DeckBulkEdit"), selectCommon);
 
-        var title = SceneHeaderFamily.AuthorSceneTitle(canvas.AddChild("SceneTitle"));
-        var back = SceneHeaderFamily.AuthorBackButtonView(canvas.AddChild("BackButton"));
-        var status = canvas.AddChild("UserStatus");
-        UserStatusFamily.Author(status);
+        var (title, back, status) = MenuSceneFrame.AuthorHeader(canvas);
 
         root.AddComponent<SubSceneController>()
             .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array([TemplateValue.Reference(top), TemplateValue.Reference(cardList), .. screens.Select(TemplateValue.Reference),
@@ -103,20 +93,6 @@ public sealed class CardSceneFamily : IBuiltInFamily
             .Set(nameof(CardEntryPoint.UserStatus), TemplateValue.Reference(status))
             .Set(nameof(CardEntryPoint.CardListCommonNode), TemplateValue.Reference(listCommon))
             .Set(nameof(CardEntryPoint.CardSelectCommonNode), TemplateValue.Reference(selectCommon));
-    }
-
-    // The camera stands beside the view, not under it: the view moves left with the screen's aspect and the camera stays,
-    // so the idol shows in the left half and the camera casts taps onto her hit areas where she shows.
-    private static TemplateComponent AuthorLive2D(TemplateObject root)
-    {
-        var node = root.AddChild("Live2DRoot");
-        var cameraNode = node.AddChild("Live2DCamera");
-        cameraNode.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(0f, 0f, -10f)));
-        var camera = IdolCamera(cameraNode, IdolCameraSize);
-        cameraNode.AddComponent<ColliderRaycaster>();
-        var view = node.AddChild("Live2D");
-        view.Transform.Set(nameof(Transform.LocalScale), TemplateValue.Of(new Vector3(IdolScale)));
-        return view.AddComponent<CardLive2D>().Set("_live2dCamera", TemplateValue.Reference(camera));
     }
 
     // The idol stands in the left half, drawn over the whole page and taking no taps; the buttons sit in two columns of four on the right.

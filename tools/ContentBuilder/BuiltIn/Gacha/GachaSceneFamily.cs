@@ -2,8 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.Audio;
 using Engine.Bundles;
-using Engine.Events;
-using Engine.Rendering;
 using Engine.UI;
 using Sulvex.Components;
 using Tolvane.Extends;
@@ -53,13 +51,7 @@ public sealed class GachaSceneFamily : IBuiltInFamily
 
     private static void Scene(TemplateObject root)
     {
-        root.AddChild("EventSystem").AddComponent<EventSystem>();
-        var camera = Camera(root, "Camera", 0f, CameraClearFlags.SolidColor, Backdrop);
-        var canvas = Canvas(root, "Canvas", camera);
-        var picture = canvas.AddChild("Background");
-        Stretch(picture);
-        picture.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        var background = picture.AddComponent<BackgroundController>();
+        var (canvas, background) = Common.MenuSceneFrame.Author(root, Backdrop);
         var top = Top(Title.TitleSceneFamily.SubScene(canvas, "GachaTop"));
         var animation = Title.TitleSceneFamily.SubScene(canvas, "GachaAnimation").AddComponent<GachaAnimation>();
         var result = Result(Title.TitleSceneFamily.SubScene(canvas, "GachaResult"));

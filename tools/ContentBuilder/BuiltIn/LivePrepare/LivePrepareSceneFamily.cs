@@ -1,14 +1,11 @@
 using System.Numerics;
 using Engine;
 using Engine.Bundles;
-using Engine.Events;
-using Engine.Rendering;
 using Engine.UI;
 using Sulvex.Components;
 using Tolvane.Extends;
 using Tolvane.View;
 using Tolvane.View.LivePrepare;
-using static ContentBuilder.BuiltIn.Common.TemplateLayout;
 using static ContentBuilder.BuiltIn.Item.ItemTemplates;
 using Dialog = ContentBuilder.BuiltIn.Common.DialogFamily;
 using LivePrepareEntryPoint = Tolvane.View.LivePrepare.EntryPoint;
@@ -49,13 +46,7 @@ public sealed class LivePrepareSceneFamily : IBuiltInFamily
 
     private static void Scene(TemplateObject root)
     {
-        root.AddChild("EventSystem").AddComponent<EventSystem>();
-        var camera = Camera(root, "Camera", 0f, CameraClearFlags.SolidColor, Backdrop);
-        var canvas = Canvas(root, "Canvas", camera);
-        var picture = canvas.AddChild("Background");
-        Stretch(picture);
-        picture.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        var background = picture.AddComponent<BackgroundController>();
+        var (canvas, background) = Common.MenuSceneFrame.Author(root, Backdrop);
 
         var musicSelect = MusicSelect(Title.TitleSceneFamily.SubScene(canvas, "LiveMusicSelect"));
         var supporterNode = Title.TitleSceneFamily.SubScene(canvas, "LiveSupporterSelect");

@@ -1,14 +1,11 @@
 using System.Numerics;
 using Engine;
 using Engine.Bundles;
-using Engine.Events;
-using Engine.Rendering;
 using Engine.UI;
 using Tolvane.Extends;
 using Tolvane.View;
 using Tolvane.View.Settings;
 using ContentBuilder.BuiltIn.Common;
-using static ContentBuilder.BuiltIn.Common.TemplateLayout;
 using static ContentBuilder.BuiltIn.Item.ItemTemplates;
 using SettingsEntryPoint = Tolvane.View.Settings.EntryPoint;
 using SettingsMenu = Tolvane.View.Settings.Settings;
@@ -50,22 +47,13 @@ public sealed class SettingsSceneFamily : IBuiltInFamily
 
     private static void Author(TemplateObject root)
     {
-        root.AddChild("EventSystem").AddComponent<EventSystem>();
-        var camera = Camera(root, "Camera", 0f, CameraClearFlags.SolidColor, Backdrop);
-        var canvas = Canvas(root, "Canvas", camera);
-        var picture = canvas.AddChild("Background");
-        Stretch(picture);
-        picture.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        var background = picture.AddComponent<BackgroundController>();
+        var (canvas, background) = MenuSceneFrame.Author(root, Backdrop);
 
         var menu = AuthorMenu(Title.TitleSceneFamily.SubScene(canvas, "Settings"));
         var edit = AuthorUserDetailEdit(Title.TitleSceneFamily.SubScene(canvas, "UserDetailEdit"));
         var rental = Title.TitleSceneFamily.SubScene(canvas, "RentalCardSelect").AddComponent<RentalCardSelect>();
 
-        var title = SceneHeaderFamily.AuthorSceneTitle(canvas.AddChild("SceneTitle"));
-        var back = SceneHeaderFamily.AuthorBackButtonView(canvas.AddChild("BackButton"));
-        var status = canvas.AddChild("UserStatus");
-        UserStatusFamily.Author(status);
+        var (title, back, status) = MenuSceneFrame.AuthorHeader(canvas);
 
         root.AddComponent<SubSceneController>()
             .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(menu), TemplateValue.Reference(edit), TemplateValue.Reference(rental)));

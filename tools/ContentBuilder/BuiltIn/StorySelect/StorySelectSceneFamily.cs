@@ -1,8 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Bundles;
-using Engine.Events;
-using Engine.Rendering;
 using Engine.UI;
 using Sulvex.Components;
 using Tolvane.Extends;
@@ -68,23 +66,14 @@ public sealed class StorySelectSceneFamily : IBuiltInFamily
 
     private static void Scene(TemplateObject root)
     {
-        root.AddChild("EventSystem").AddComponent<EventSystem>();
-        var camera = Camera(root, "Camera", 0f, CameraClearFlags.SolidColor, Backdrop);
-        var live2D = AuthorLive2D(root);
-        var canvas = Canvas(root, "Canvas", camera);
-        var picture = canvas.AddChild("Background");
-        Stretch(picture);
-        picture.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        var background = picture.AddComponent<BackgroundController>();
+        var (canvas, background) = MenuSceneFrame.Author(root, Backdrop);
+        var live2D = MenuSceneFrame.AuthorIdol<StorySelectLive2D>(root, IdolCameraSize, IdolScale);
 
         var top = AuthorTop(SubScene(canvas, "StorySelectTop"));
         var chapter = MainStoryScreens.AuthorChapter(SubScene(canvas, "MainStoryChapter"));
         var episode = MainStoryScreens.AuthorEpisode(SubScene(canvas, "MainStoryEpisode"));
 
-        var title = SceneHeaderFamily.AuthorSceneTitle(canvas.AddChild("SceneTitle"));
-        var back = SceneHeaderFamily.AuthorBackButtonView(canvas.AddChild("BackButton"));
-        var status = canvas.AddChild("UserStatus");
-        UserStatusFamily.Author(status);
+        var (title, back, status) = MenuSceneFrame.AuthorHeader(canvas);
 
         root.AddComponent<SubSceneController>()
             .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array([TemplateValue.Reference(top), TemplateValue.Reference(chapter), TemplateValue.Reference(episode)]));
@@ -98,19 +87,6 @@ public sealed class StorySelectSceneFamily : IBuiltInFamily
             .Set(nameof(StorySelectEntryPoint.SceneTitle), TemplateValue.Reference(title))
             .Set(nameof(StorySelectEntryPoint.BackButton), TemplateValue.Reference(back))
             .Set(nameof(StorySelectEntryPoint.UserStatus), TemplateValue.Reference(status));
-    }
-
-    // As on the card top: the camera stands beside the view, so the idol shows in the left half and takes taps where she shows.
-    private static TemplateComponent AuthorLive2D(TemplateObject root)
-    {
-        var node = root.AddChild("Live2DRoot");
-        var cameraNode = node.AddChild("Live2DCamera");
-        cameraNode.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(0f, 0f, -10f)));
-        var camera = IdolCamera(cameraNode, IdolCameraSize);
-        cameraNode.AddComponent<ColliderRaycaster>();
-        var view = node.AddChild("Live2D");
-        view.Transform.Set(nameof(Transform.LocalScale), TemplateValue.Of(new Vector3(IdolScale)));
-        return view.AddComponent<StorySelectLive2D>().Set("_live2dCamera", TemplateValue.Reference(camera));
     }
 
     // The idol over the whole page on the left, the three story buttons stacked on the right, each with its badge holder.
