@@ -33,6 +33,7 @@ public static class BuiltInBundle
         new Settings.AccountDialogFamily(),
         new Settings.SettingsSceneFamily(),
         new Settings.LanguageDialogFamily(),
+        new Settings.GameSettingsDialogFamily(),
         new Social.SocialFamily(),
         new Platform.LocalSignInDialogFamily(),
         new Platform.StorePurchaseSheetFamily(),
