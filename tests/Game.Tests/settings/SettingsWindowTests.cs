@@ -18,7 +18,8 @@ namespace Game.Tests.Settings;
 
 /// <summary>
 /// The settings scene in the real window at 1136 x 640 as the showcase player: the home's menu opens it, its help
-/// button lists the help entries, and the terms' long page scrolls. Every click goes through the X server's test extension.
+/// button lists the help entries, the terms' long page scrolls, and the game settings' music gauge is heard as it moves.
+/// Every click goes through the X server's test extension.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class SettingsWindowTests : IDisposable
@@ -41,6 +42,8 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.True(road.PageChunks > 1, "the terms fill more than one chunk of the scroll view");
         Assert.True(road.MenuColours > 16, "the menu draws its buttons over the background");
         Assert.True(road.PageChanged, "scrolling the page shows other lines");
+        Assert.Equal(0.7f, road.MusicVolume, 3);
+        Assert.True(road.GameColours > 16, "the game settings draw their gauges and switches");
     }
 
     /// <summary>The script: log in, the home, the menu's settings, the help list, the terms' page, its end.</summary>
@@ -56,6 +59,10 @@ public sealed class SettingsWindowTests : IDisposable
         public int MenuColours { get; private set; }
 
         public bool PageChanged { get; private set; }
+
+        public float MusicVolume { get; private set; }
+
+        public int GameColours { get; private set; }
 
         public override IEnumerator Play(WindowPlayer player)
         {
@@ -98,6 +105,20 @@ public sealed class SettingsWindowTests : IDisposable
             page.LongTextScrollView.ScrollRect!.VerticalNormalizedPosition = 0f;
             yield return WindowPlayer.Frames(10);
             yield return player.Capture(shot => PageChanged = Differs(top!, shot));
+
+            Step = "the game settings";
+            Tolvane.View.Common.Dialog.Base.CloseAll();
+            yield return WindowPlayer.Until(() => DialogDriver.Top is null && WindowPlayer.IsTopHit(menu.GameSettingsButton!), Step, 60 * 20);
+            yield return player.Click(menu.GameSettingsButton!, "the game settings button");
+            GameSettingsDialogItem? game = null;
+            yield return WindowPlayer.Until(
+                () => DialogDriver.Top is { IdleState: true, ItemBase: GameSettingsDialogItem shown } && (game = shown).BgmVolumeController is { GaugeValue: 6, PlusButton: { } plus } && WindowPlayer.IsTopHit(plus),
+                Step,
+                60 * 20);
+            yield return player.Click(game!.BgmVolumeController!.PlusButton!, "the music gauge's plus");
+            yield return WindowPlayer.Frames(5);
+            MusicVolume = Sound.Instance.GetVolume(Tolvane.DM.Dbapi.SoundCategory.Music);
+            yield return player.Capture(shot => GameColours = Colours(shot, 0, shot.Height));
             Application.Quit();
         }
 

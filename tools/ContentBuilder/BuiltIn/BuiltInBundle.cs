@@ -32,6 +32,8 @@ public static class BuiltInBundle
         new Settings.HelpDialogFamily(),
         new Settings.AccountDialogFamily(),
         new Settings.SettingsSceneFamily(),
+        new Settings.LanguageDialogFamily(),
+        new Settings.GameSettingsDialogFamily(),
         new Social.SocialFamily(),
         new Platform.LocalSignInDialogFamily(),
         new Platform.StorePurchaseSheetFamily(),

@@ -103,6 +103,7 @@ public sealed class BuiltInDialogTextFitTests
         ["Tickets/TicketCount"] = ["999"],
         ["BailoutShopPurchaseDialogItem/Before"] = ["999"],
         ["BailoutShopPurchaseDialogItem/After"] = ["996"],
+        ["ValueLabel"] = ["10"],
     };
 
     public static TheoryData<string> DialogTemplates()
