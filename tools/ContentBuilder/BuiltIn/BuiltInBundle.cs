@@ -32,6 +32,7 @@ public static class BuiltInBundle
         new Settings.HelpDialogFamily(),
         new Settings.AccountDialogFamily(),
         new Settings.SettingsSceneFamily(),
+        new Settings.LiveTimingDialogFamily(),
         new Social.SocialFamily(),
         new Platform.LocalSignInDialogFamily(),
         new Platform.StorePurchaseSheetFamily(),
