@@ -44,6 +44,15 @@ public sealed class LiveTimingMeasurementManager
     /// <summary>The music time in ms of the next expected tap.</summary>
     public long SouldTapTiming => _souldTapTiming;
 
+    /// <summary>The target's centre in clamped-screen units.</summary>
+    public Vector2 TapScreenPoint => _tapScreenPoint;
+
+    /// <summary>Factors from device touch coordinates (black belt taken off) to clamped-screen units.</summary>
+    public Vector2 ToClampedScreenResolutionScale => _toClampedScreenResolutionScale;
+
+    /// <summary>The metronome; none before set-up.</summary>
+    public LiveTimingMeasurementSoundPlayer? SoundPlayer => _soundPlayer;
+
     /// <summary>Takes the target (clamped-screen units), the touch source and the callbacks, and makes a fresh metronome.</summary>
     public void Setup(Vector2 tapScreenPoint, float pointRadius, UserInputWatcher userInputWatcher, Action<int, int> onMeasurement, Action<int> onFinish)
     {

@@ -33,6 +33,9 @@ public sealed class LiveTimingMeasurementPreviewDialogItem : CommonDialogItemBas
     [NonSerialized]
     private IScheduleWorker? _delay;
 
+    [NonSerialized]
+    private bool _isAnswered;
+
     public Label? MessageText { get; set; }
 
     /// <summary>The inactive animated icon copied under <see cref="TapIconContainer"/>.</summary>
@@ -88,12 +91,36 @@ public sealed class LiveTimingMeasurementPreviewDialogItem : CommonDialogItemBas
         });
     }
 
-    // The metronome goes with the dialog, so the measurement that may follow starts in silence.
+    public override void OnYes()
+    {
+        _isAnswered = true;
+        base.OnYes();
+    }
+
+    public override void OnNo()
+    {
+        _isAnswered = true;
+        base.OnNo();
+    }
+
+    public override void OnWhiteCustom()
+    {
+        _isAnswered = true;
+        base.OnWhiteCustom();
+    }
+
+    // The metronome goes with the dialog, so the measurement that may follow starts in silence. A close of all dialogs
+    // reserves no button, so the frame would not call back: the opener still hears of it, to end its flow.
     public override void OnClose()
     {
         Scheduler.Stop(_delay);
         _delay = null;
         _previewManager.Stop();
+        if (!_isAnswered)
+        {
+            _isAnswered = true;
+            DialogBase.Callback?.Invoke(CommonDialog.ButtonType.None, Parameter);
+        }
     }
 
     protected override void OnUpdate() => _previewManager.Update();
