@@ -103,6 +103,9 @@ public sealed class BuiltInDialogTextFitTests
         ["Tickets/TicketCount"] = ["999"],
         ["BailoutShopPurchaseDialogItem/Before"] = ["999"],
         ["BailoutShopPurchaseDialogItem/After"] = ["996"],
+        ["TimingStepper/Value"] = ["-50"],
+        ["ResultContent/Label"] = ["8回目"],
+        ["ResultContent/Result"] = ["-50"],
     };
 
     public static TheoryData<string> DialogTemplates()
