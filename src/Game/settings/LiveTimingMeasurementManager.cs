@@ -28,6 +28,8 @@ public sealed class LiveTimingMeasurementManager
     private Vector2 _tapScreenPoint;
     private Vector2 _toClampedScreenResolutionScale;
     private float _pointRadius;
+    private int _noteTimingMinRange;
+    private int _noteTimingMaxRange;
     private int _latestUpdateFrame;
     private int _currentMeasureIndex;
     private int[] _results = [];
@@ -67,6 +69,8 @@ public sealed class LiveTimingMeasurementManager
         _tapTiming = LiveSettingsDM.GetTapTiming();
         _souldTapTiming = _tapTiming;
         _timingMeasurementMusicLength = LiveSettingsDM.GetTimingMeasurementMusicLength();
+        _noteTimingMinRange = LiveSettingsDM.NoteTimingMinRange;
+        _noteTimingMaxRange = LiveSettingsDM.NoteTimingMaxRange;
         _soundPlayer = new LiveTimingMeasurementSoundPlayer(LiveSettingsDM.GetTimingMeasurementMusicCue());
         _latestUpdateFrame = 0;
         _currentMeasureIndex = 0;
@@ -138,8 +142,8 @@ public sealed class LiveTimingMeasurementManager
             return null;
         }
 
-        var min = LiveSettingsDM.NoteTimingMinRange;
-        var max = LiveSettingsDM.NoteTimingMaxRange;
+        var min = _noteTimingMinRange;
+        var max = _noteTimingMaxRange;
         var hasBlackBelt = AspectUtility.HasBlackBelt;
         var blackBeltWidth = AspectUtility.BlackBeltWidth;
         foreach (var touch in _userInputWatcher.GetTouches())
@@ -174,7 +178,7 @@ public sealed class LiveTimingMeasurementManager
     /// <summary>Moves the expected tap on by one beat once the music has passed the end of its window.</summary>
     public void UpdateSouldTapTime(long currentMusicTime)
     {
-        if (_souldTapTiming + (LiveSettingsDM.NoteTimingMaxRange * Constant.NoteTimingScale) < currentMusicTime)
+        if (_souldTapTiming + (_noteTimingMaxRange * Constant.NoteTimingScale) < currentMusicTime)
         {
             StepToNextShouldTapTiming();
         }
