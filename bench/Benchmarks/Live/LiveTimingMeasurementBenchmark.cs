@@ -1,6 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using ContentBuilder.Master;
 using Engine;
+using Tolvane.DM.Dbapi;
 using Tolvane.View.LivePerformance;
 using Tolvane.View.Settings;
 
@@ -22,7 +24,16 @@ public class LiveTimingMeasurementBenchmark : LiveBenchmark
     [GlobalSetup]
     public void Start()
     {
-        SetUp();
+        SetUp(static sample =>
+        {
+            sample.Ints[ConstantInt.NoteTimingMinRange] = -50;
+            sample.Ints[ConstantInt.NoteTimingMaxRange] = 50;
+            sample.Ints[ConstantInt.LiveTimingMeasurementTapTiming] = 500;
+            sample.Ints[ConstantInt.LiveTimingMeasurementMusicLength] = 500;
+            sample.Ints[ConstantInt.LiveTimingMeasurementMaxCount] = 8;
+            sample.Tables["m_sound_event_cue_mapping_period"] = new MasterTable("m_sound_event_cue_mapping_period", LiveSchema.SoundEventCueMappingPeriod, []);
+            sample.Tables["m_sound_event_cue_mapping"] = new MasterTable("m_sound_event_cue_mapping", LiveSchema.SoundEventCueMapping, [[SoundEvent.MusicForNoteTimingMeasurement, "metronome"]]);
+        });
         for (var finger = 0; finger < Fingers; finger++)
         {
             Host.Input.PointerDown(finger, new Vector2(20f + (finger * 30f), 20f), 0);

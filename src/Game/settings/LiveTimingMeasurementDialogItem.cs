@@ -140,7 +140,14 @@ public sealed class LiveTimingMeasurementDialogItem : CommonDialogItemBase
         // A start still pending would start the metronome a second time after the preview.
         StopDelay();
         _measurementManager.Stop();
-        LiveTimingMeasurementPreviewDialogItem.OpenDialog(Attr.WhiteCustomButton, (_, _) => StartAfterDelay());
+        // A close of all dialogs ends the preview too: measuring starts again only while this dialog stays.
+        LiveTimingMeasurementPreviewDialogItem.OpenDialog(Attr.WhiteCustomButton, (_, _) =>
+        {
+            if (!_isEnded)
+            {
+                StartAfterDelay();
+            }
+        });
     }
 
     private void StartAfterDelay()

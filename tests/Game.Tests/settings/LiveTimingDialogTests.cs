@@ -122,6 +122,23 @@ public sealed class LiveTimingDialogTests : LiveListTest
         Assert.Equal(2, item.MeasurementManager.CurrentMeasureIndex);
     }
 
+    [Fact]
+    public void ACloseOfAllDialogsDuringHelpEndsTheFlowOnceAndMeasuringDoesNotStartAgain()
+    {
+        var item = (LiveTimingMeasurementDialogItem)Measure().ItemBase!;
+        item.HelpButton!.Execute(Sulvex.Components.InputEventType.OnClick);
+        var help = Next<LiveTimingMeasurementPreviewDialogItem>();
+
+        Leave(help, CommonDialog.ButtonType.None);
+        for (var frame = 0; frame < 100; frame++)
+        {
+            Host.StepFrame(FrameMilliseconds);
+        }
+
+        AssertRestoredWith5();
+        Assert.False(item.MeasurementManager.IsPlaying);
+    }
+
     private CommonDialog Start()
     {
         LiveTimingDialogManager.TimingAdjustProcess(_copy, () => _calls.Add("stop"), () => _calls.Add("resume"), () => _calls.Add("close"));
