@@ -137,9 +137,16 @@ public sealed class LiveTimingMeasurementDialogItem : CommonDialogItemBase
 
     private void OnHelp()
     {
+        // Once every tap is measured the close is on its way; cancelling its delay would keep the dialog open for good.
+        if (_isEnded || _measurementManager.CurrentMeasureIndex >= _measurementManager.Results.Count)
+        {
+            return;
+        }
+
         // A start still pending would start the metronome a second time after the preview.
         StopDelay();
         _measurementManager.Stop();
+
         // A close of all dialogs ends the preview too: measuring starts again only while this dialog stays.
         LiveTimingMeasurementPreviewDialogItem.OpenDialog(Attr.WhiteCustomButton, (_, _) =>
         {

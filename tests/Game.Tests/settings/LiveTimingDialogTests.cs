@@ -61,7 +61,7 @@ public sealed class LiveTimingDialogTests : LiveListTest
     }
 
     [Fact]
-    public void EightTapsShowTheirRowsThenTheConfirmationTakesTheMeanAndYesPutsItIntoTheCopy()
+    public void EightTapsShowTheirRowsThenTheConfirmationTakesTheMeanAndYesPutsItIntoTheCopyEvenWithHelpPressedLate()
     {
         var item = (LiveTimingMeasurementDialogItem)Measure().ItemBase!;
         string[] shown = ["+2", "+2", "-1", "0", "+2", "+2", "-1", "0"];
@@ -71,6 +71,8 @@ public sealed class LiveTimingDialogTests : LiveListTest
             Assert.Equal(shown[tap], item.ResultContents[tap].ResultText!.Text);
         }
 
+        // Help after the last tap changes nothing: the close is on its way.
+        item.HelpButton!.Execute(Sulvex.Components.InputEventType.OnClick);
         Assert.True(Sound.Instance.IgnoreOffsetSetting);
         var confirmation = Next<LiveTimingAdjustmentConfirmDialogItem>();
         var confirm = (LiveTimingAdjustmentConfirmDialogItem)confirmation.ItemBase!;
