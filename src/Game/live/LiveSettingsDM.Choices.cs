@@ -68,5 +68,8 @@ public static partial class LiveSettingsDM
 
     public static LiveTimingMeasurementPreviewDialogInfo GetLiveTimingMeasurementPreviewDialogInfo() => new();
 
+    // A text without arguments is not formatted: the result row's label is itself a format, filled per row.
+    private static string? Text(string key) => LocaleDM.GetText(SettingsTextTag, key);
+
     private static string? Text(string key, params object?[] args) => LocaleDM.GetText(SettingsTextTag, key, args);
 }

@@ -34,6 +34,7 @@ public static class BuiltInBundle
         new Settings.SettingsSceneFamily(),
         new Settings.LanguageDialogFamily(),
         new Settings.GameSettingsDialogFamily(),
+        new Settings.LiveTimingDialogFamily(),
         new Social.SocialFamily(),
         new Platform.LocalSignInDialogFamily(),
         new Platform.StorePurchaseSheetFamily(),

@@ -85,19 +85,19 @@ public static class LiveListSample
         ["settings"] = new()
         {
             [SettingsKey + "TimingAdjustmentConfirm_Title"] = "タイミング調整",
-            [SettingsKey + "TimingAdjustmentConfirm_Message"] = "リズムに合わせて{0}回タップし、タイミングを測定しますか？",
-            [SettingsKey + "TimingAdjustmentConfirm_YesButton"] = "測定する",
+            [SettingsKey + "TimingAdjustmentConfirm_Message"] = "{0}回の測定結果です。必要なら調整して決定してください。",
+            [SettingsKey + "TimingAdjustmentConfirm_YesButton"] = "決定",
             [SettingsKey + "TimingAdjustmentConfirm_NoButton"] = "キャンセル",
-            [SettingsKey + "TimingAdjustmentConfirm_WhiteCustomButton"] = "手動で調整",
+            [SettingsKey + "TimingAdjustmentConfirm_WhiteCustomButton"] = "リセット",
             [SettingsKey + "TimingMeasurement_Title"] = "タイミング測定",
-            [SettingsKey + "TimingMeasurement_Message"] = "リズムに合わせてタップしてください。",
+            [SettingsKey + "TimingMeasurement_Message"] = "リズムに合わせてアイコンをタップしてください。",
             [SettingsKey + "TimingMeasurement_NoButton"] = "中止する",
-            [SettingsKey + "TimingMeasurement_Result"] = "測定結果：{0}",
-            [SettingsKey + "TimingMeasurementPreview_Title"] = "測定結果の確認",
-            [SettingsKey + "TimingMeasurementPreview_Message"] = "測定したタイミングで試してみましょう。",
-            [SettingsKey + "TimingMeasurementPreview_YesButton"] = "決定",
+            [SettingsKey + "TimingMeasurement_Result"] = "{0}回目",
+            [SettingsKey + "TimingMeasurementPreview_Title"] = "タイミング測定",
+            [SettingsKey + "TimingMeasurementPreview_Message"] = "アイコンが弾むタイミングでタップします。リズムを確かめてください。",
+            [SettingsKey + "TimingMeasurementPreview_YesButton"] = "測定開始",
             [SettingsKey + "TimingMeasurementPreview_NoButton"] = "キャンセル",
-            [SettingsKey + "TimingMeasurementPreview_WhiteCustomButton"] = "もう一度測定",
+            [SettingsKey + "TimingMeasurementPreview_WhiteCustomButton"] = "閉じる",
         },
     };
 }

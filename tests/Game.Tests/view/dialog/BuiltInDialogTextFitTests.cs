@@ -104,6 +104,9 @@ public sealed class BuiltInDialogTextFitTests
         ["BailoutShopPurchaseDialogItem/Before"] = ["999"],
         ["BailoutShopPurchaseDialogItem/After"] = ["996"],
         ["ValueLabel"] = ["10"],
+        ["TimingStepper/Value"] = ["-50"],
+        ["ResultContent/Label"] = ["8回目"],
+        ["ResultContent/Result"] = ["-50"],
     };
 
     public static TheoryData<string> DialogTemplates()
