@@ -15,6 +15,9 @@ public class LiveResult : SubSceneBase
 
     public EntryPoint? EntryPoint { get; private set; }
 
+    /// <summary>The leader's idol; the screen goes without her when the layout has none.</summary>
+    public Idol? Idol { get; set; }
+
     public MusicInfo? MusicInfo { get; set; }
 
     public TapCountResult? TapCountResultView { get; set; }
@@ -49,6 +52,9 @@ public class LiveResult : SubSceneBase
         : null;
 
     /// <inheritdoc/>
+    public override IAsyncOperation? LoadAssets() => Idol?.LoadAssets();
+
+    /// <inheritdoc/>
     public override void OnLoad()
     {
         _leaving = false;
@@ -81,6 +87,7 @@ public class LiveResult : SubSceneBase
     {
         MusicInfo?.UpdateView();
         Score?.UpdateView();
+        Idol?.PlayShowAnimation().RunTask();
         if (EntryPoint is { } entryPoint)
         {
             yield return entryPoint.OpenTutorialDialogs(SubSceneInfo.LiveResult, 0, null);
@@ -107,6 +114,7 @@ public class LiveResult : SubSceneBase
         NextButton?.RemoveAllOnClickCallbacks();
         Sound.Instance.Play(SoundDM.GetCueInfo(SoundEvent.LiveResultPlaySlideOut));
         NextButton?.PlayHideAnimation().RunTask();
+        Idol?.PlayHideAnimation().RunTask();
         yield return ResultSteps.NextFrame();
         TransitionToUserReward();
     }

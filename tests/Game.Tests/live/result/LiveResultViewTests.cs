@@ -4,6 +4,7 @@ using Game.Tests.Live.State;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.LiveResult;
+using LeaderIdol = Tolvane.View.LiveResult.Idol;
 using RewardPanelView = Tolvane.View.LiveResult.Reward;
 using Wendrel;
 using Wendrel.Structure;
@@ -131,6 +132,33 @@ public sealed class LiveResultViewTests : LiveStateTest
         Assert.Equal(target, view.Gauge.FillAmount, 2);
     }
 
+    [Theory]
+    [InlineData(10f, 20f, 90f, 2f, true, -40f, 20f)]
+    [InlineData(10f, 20f, 90f, 2f, false, -40f, 20f)]
+    [InlineData(10f, -5f, 0f, 1f, true, 10f, -5f)]
+    public void TheIdolIsPlacedByHerTurnedScaledOffsetWithHerSlidePositions(float x, float y, float degree, float scale, bool beforeFirstFrame, float movedX, float movedY)
+    {
+        var rest = new System.Numerics.Vector3(100f, 50f, 0f);
+        var idol = new SceneObject("Idol").AddComponent<LeaderIdol>();
+        idol.SceneObject.Transform.LocalPosition = rest;
+        if (!beforeFirstFrame)
+        {
+            Host.StepFrame();
+        }
+
+        idol.SetupPosition(x, y, degree, scale);
+        Host.StepFrame();
+
+        var moved = rest + new System.Numerics.Vector3(movedX, movedY, 0f);
+        Assert.Equal((moved.X, moved.Y), (idol.SceneObject.Transform.LocalPosition.X, idol.SceneObject.Transform.LocalPosition.Y), FloatPair);
+        Assert.Equal((moved.X, moved.Y, moved.X - 100f, moved.X - 1200f), (idol.TargetPos.X, idol.TargetPos.Y, idol.SourcePos.X, idol.SlideOutTargetPos.X), FloatQuad);
+        Assert.Equal((scale, scale), (idol.SceneObject.Transform.LocalScale.X, idol.SceneObject.Transform.LocalScale.Y));
+    }
+
+    private static readonly IEqualityComparer<(float, float)> FloatPair = new Near<(float, float)>(pair => [pair.Item1, pair.Item2]);
+
+    private static readonly IEqualityComparer<(float, float, float, float)> FloatQuad = new Near<(float, float, float, float)>(quad => [quad.Item1, quad.Item2, quad.Item3, quad.Item4]);
+
     private static ClearReward Clear(int amount) =>
         new() { Item = new Item { ItemType = ItemType.EventMarathonPoint, Amount = amount }, RewardType = LiveClearRewardType.LiveClear };
 
@@ -164,5 +192,12 @@ public sealed class LiveResultViewTests : LiveStateTest
         var result = new LiveResultState(new UserModel { UserStatus = new UserStatus { Level = 1 } }, state, new FinishLiveResponse { Reward = reward });
         Wendrel.State.Inst!.LiveResultState = result;
         return result;
+    }
+
+    private sealed class Near<T>(Func<T, float[]> parts) : IEqualityComparer<T>
+    {
+        public bool Equals(T? x, T? y) => x is not null && y is not null && parts(x).Zip(parts(y)).All(pair => MathF.Abs(pair.First - pair.Second) < 0.001f);
+
+        public int GetHashCode(T obj) => 0;
     }
 }
