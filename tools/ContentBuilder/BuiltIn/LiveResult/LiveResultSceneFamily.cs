@@ -29,7 +29,7 @@ public sealed class LiveResultSceneFamily : IBuiltInFamily
     private static readonly Color Panel = new(1f, 1f, 1f, 0.9f);
     private static readonly Color Padding = new(0.75f, 0.75f, 0.8f);
     private static readonly Color Accent = new(0.95f, 0.42f, 0.62f);
-    private static readonly Vector2 CountSize = new(160f, 36f);
+    private static readonly Vector2 CountSize = new(160f, 44f);
 
     public void AddTo(AssetBundleWriter writer)
     {
@@ -79,7 +79,7 @@ public sealed class LiveResultSceneFamily : IBuiltInFamily
         Text(scorePanel, "Caption", new Vector2(-130f, 50f), new Vector2(140f, 36f), 22, TextAnchor.MiddleLeft, "SCORE");
         Text(scorePanel, "BestCaption", new Vector2(-130f, -10f), new Vector2(140f, 30f), 18, TextAnchor.MiddleLeft, "HIGH SCORE");
         var newRecord = Text(scorePanel, "NewRecord", new Vector2(60f, 80f), new Vector2(200f, 30f), 20, TextAnchor.MiddleCenter, "NEW RECORD", Accent).Owner;
-        var rankLabel = Text(scorePanel, "Rank", new Vector2(-130f, -60f), new Vector2(80f, 56f), 44, TextAnchor.MiddleCenter, string.Empty, Accent);
+        var rankLabel = Text(scorePanel, "Rank", new Vector2(-130f, -60f), new Vector2(80f, 64f), 40, TextAnchor.MiddleCenter, string.Empty, Accent);
         var rank = rankLabel.Owner.AddComponent<Animator>();
         var score = scorePanel.AddComponent<Score>()
             .Set(nameof(Score.ScoreView), TemplateValue.Reference(Number(scorePanel, "Value", new Vector2(60f, 50f), 7)))
@@ -153,7 +153,7 @@ public sealed class LiveResultSceneFamily : IBuiltInFamily
     {
         var userPanel = Box(node, "UserInfo", new Vector2(0f, 120f), new Vector2(900f, 140f), Panel).Owner;
         Text(userPanel, "LevelCaption", new Vector2(-380f, 30f), new Vector2(100f, 36f), 22, TextAnchor.MiddleLeft, "Lv.");
-        var level = Text(userPanel, "Level", new Vector2(-300f, 30f), new Vector2(80f, 40f), 30, TextAnchor.MiddleLeft);
+        var level = Text(userPanel, "Level", new Vector2(-300f, 30f), new Vector2(80f, 44f), 28, TextAnchor.MiddleLeft);
         var getExp = Text(userPanel, "GetExp", new Vector2(150f, 30f), new Vector2(500f, 36f), 22, TextAnchor.MiddleRight);
         Box(userPanel, "GaugeFrame", new Vector2(0f, -15f), new Vector2(820f, 20f), Padding);
         var gauge = Box(userPanel, "Gauge", new Vector2(0f, -15f), new Vector2(820f, 20f), Accent)
