@@ -81,6 +81,7 @@ internal sealed class GameSession : IDisposable
         Tolvane.View.ShopSelect.EntryPoint.RegisterScene();
         Tolvane.View.LivePrepare.EntryPoint.RegisterScene();
         Tolvane.View.Gacha.EntryPoint.RegisterScene();
+        Tolvane.View.LiveResult.EntryPoint.RegisterScene();
         Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.LivePerformance.EntryPoint>(Tolvane.SceneInfo.LivePerformance);
         Tolvane.View.Title.TitleSceneCatalogue.RegisterBareScenes();
         Tolvane.View.Intro.Intro.LoadIntroScene(null);

@@ -107,6 +107,7 @@ public static class BuiltInBundle
         new StorySelect.StorySelectSceneFamily(),
         new StorySelect.StorySelectCellsFamily(),
         new StorySelect.StorySelectDialogFamily(),
+        new LiveResult.LiveResultSceneFamily(),
     ];
 
     /// <summary>The bytes of the bundle of every family.</summary>

@@ -49,6 +49,9 @@ public static class DeckSample
             ["ui_View_LiveResult_Loop_Limit"] = "このライブは期間が終了したか、挑戦回数が残っていないため連続再生を終了します。",
             ["ui_View_LiveResult_Loop_Rally_Limit_Title"] = "チケット不足",
             ["ui_View_LiveResult_Loop_Rally_Limit"] = "ラリーチケットが足りないため連続再生を終了します。",
+            ["ui_View_LiveResult_UserInfo_1"] = "獲得経験値 {0}",
+            ["ui_View_LiveResult_UserInfo_2"] = "次のレベルまで {0}",
+            ["ui_View_LiveResult_UserInfo_3"] = "次のレベルまで {0}",
         },
     };
 }

@@ -1,0 +1,81 @@
+using Engine;
+using Engine.Bundles;
+using Game.Tests.Live.Play;
+using Mirrane;
+using Sulvex.SceneTransition;
+using Tolvane;
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.DM.WendrelDM;
+using Tolvane.Loader;
+using Tolvane.View.LivePrepare;
+using Wire = Wendrel.Structure.NoteInfo;
+using LiveResultEntryPoint = Tolvane.View.LiveResult.EntryPoint;
+
+namespace Game.Tests.Live.Result;
+
+/// <summary>A live played headless to its clear on the local server, then the result scene from its template through its three screens to the song select.</summary>
+public sealed class LiveResultSceneTests : LiveSceneTest
+{
+    private const int SongMs = 6_000;
+    private const int ScreenFrames = 60 * 20;
+
+    private static readonly Wire[] Chart =
+    [
+        new() { TapTime = 3000, TrackIndex = 4, SkillNoteType = LiveSkillNoteType.Common },
+        new() { TapTime = 3600, TrackIndex = 8, SkillNoteType = LiveSkillNoteType.Common },
+    ];
+
+    public LiveResultSceneTests()
+    {
+        OpenDictionary(LiveSelectDM.LiveTextTag);
+        OpenDictionary("common");
+        InstalledPictures.Install(ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds);
+        Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LiveResult.Name, static _ => AssetLoader.Load<SceneObjectTemplate>(LiveResultEntryPoint.TemplatePath).Instantiate());
+        Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePrepare.Name, static _ => { });
+    }
+
+    private static LiveResultEntryPoint Result => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)!.GetComponent<LiveResultEntryPoint>()!;
+
+    [Theory]
+    [InlineData(false, "LiveResult")]
+    [InlineData(true, "UserReward")]
+    public void TheResultCountsToTheLivesFiguresShowsTheLevelReachedAndReturnsToTheSameSong(bool auto, string first)
+    {
+        var live = Begin(Chart, SongMs);
+        live.IsAuto = auto;
+        Enter();
+        FinishTheLive();
+        Host.RunUntil(() => Result.CurrentSubScene is not null, ScreenFrames, "the first screen");
+        Assert.Equal(first, Result.CurrentSubScene!.Info.SubSceneName);
+
+        if (!auto)
+        {
+            var score = Result.LiveResultView!;
+            Host.RunUntil(() => score.IsCounted && score.NextButton!.SceneObject.ActiveSelf, ScreenFrames, "the counted score");
+            var record = LiveResultDM.GetLiveScore();
+            var counts = score.TapCountResultView!;
+            Assert.Equal(
+                (record.MaxPerfect, record.Perfect, record.Great, record.Ok, record.Miss, live.MaxCombo, live.Score),
+                (counts.JustPerfect!.Value, counts.Perfect!.Value, counts.Great!.Value, counts.Bad!.Value, counts.Miss!.Value, score.MaxCombo!.MaxComboValue!.Value, score.Score!.ScoreView!.Value));
+            Assert.Equal(live.Score, score.Score.HighScore!.Value);
+            score.NextButton!.OnClick();
+            score.NextButton!.OnClick();
+            Host.RunUntil(() => Result.CurrentSubScene?.Info == SubSceneInfo.UserReward, ScreenFrames, "the reward screen");
+        }
+
+        var reward = Result.UserRewardView!;
+        Host.RunUntil(() => reward.IsReadyToLeave, ScreenFrames, "the rewards");
+        Assert.Equal(UserDM.Level, reward.UserInfo!.ShownLevel);
+        reward.NextButton!.OnClick();
+        Host.RunUntil(() => Result.CurrentSubScene?.Info == SubSceneInfo.CardExperience && !SceneTransitionManager.Instance.IsTransition, ScreenFrames, "the card screen");
+        Assert.Equal(1, Result.TitleEffectPlays);
+
+        Result.CardExperienceView!.NextButton!.OnClick();
+        Host.RunUntil(() => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.LivePrepare.Name, ScreenFrames, "the song select");
+        var parameter = Assert.IsAssignableFrom<IMemory>(Tolvane.View.Transition.GetSceneParam(SceneInfo.LivePrepare));
+        Assert.True(parameter.TryGet<int>(LiveMusicSelect.ResultLiveIdKey, out var liveId));
+        Assert.True(parameter.TryGet<LiveDifficulty>(LiveMusicSelect.ResultLiveDifficultyKey, out var difficulty));
+        Assert.Equal((live.LiveId, live.LiveDifficulty), (liveId, difficulty));
+    }
+}

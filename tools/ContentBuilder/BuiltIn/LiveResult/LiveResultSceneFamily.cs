@@ -1,0 +1,197 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Bundles;
+using Engine.Events;
+using Engine.Rendering;
+using Engine.UI;
+using Tolvane.Extends;
+using Tolvane.View;
+using Tolvane.View.LiveResult;
+using static ContentBuilder.BuiltIn.Common.TemplateLayout;
+using static ContentBuilder.BuiltIn.Item.ItemTemplates;
+using LiveResultEntryPoint = Tolvane.View.LiveResult.EntryPoint;
+using LiveResultView = Tolvane.View.LiveResult.LiveResult;
+
+namespace ContentBuilder.BuiltIn.LiveResult;
+
+/// <summary>
+/// The live result scene: the title, the score screen (song line, judgement counts, combo, score, best score and
+/// rank), the user level and reward screen, and the card screen, each with its next button.
+/// </summary>
+/// <remarks>Laid out on the 1136 x 640 reference; the screens start inactive.</remarks>
+public sealed class LiveResultSceneFamily : IBuiltInFamily
+{
+    /// <summary>The reward slots of the reward screen.</summary>
+    public const int RewardSlots = 5;
+
+    private static readonly Color Backdrop = new(0.16f, 0.12f, 0.24f);
+    private static readonly Color Panel = new(1f, 1f, 1f, 0.9f);
+    private static readonly Color Padding = new(0.75f, 0.75f, 0.8f);
+    private static readonly Color Accent = new(0.95f, 0.42f, 0.62f);
+    private static readonly Vector2 CountSize = new(160f, 44f);
+
+    public void AddTo(AssetBundleWriter writer)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        writer.AddSceneTemplate(LiveResultEntryPoint.TemplatePath, Scene);
+    }
+
+    private static void Scene(TemplateObject root)
+    {
+        root.AddChild("EventSystem").AddComponent<EventSystem>();
+        var camera = Camera(root, "Camera", 0f, CameraClearFlags.SolidColor, Backdrop);
+        var canvas = Canvas(root, "Canvas", camera);
+        var picture = canvas.AddChild("Background");
+        Stretch(picture);
+        picture.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var background = picture.AddComponent<BackgroundController>();
+
+        var score = ScoreScreen(Title.TitleSceneFamily.SubScene(canvas, "LiveResult"));
+        var reward = RewardScreen(Title.TitleSceneFamily.SubScene(canvas, "UserReward"));
+        var cards = CardScreen(Title.TitleSceneFamily.SubScene(canvas, "CardExperience"));
+        var title = Text(canvas, "TitleEffect", new Vector2(0f, 280f), new Vector2(400f, 56f), 40, TextAnchor.MiddleCenter, "LIVE RESULT", Paper).Owner.AddComponent<Animator>();
+
+        root.AddComponent<SubSceneController>()
+            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array([TemplateValue.Reference(score), TemplateValue.Reference(reward), TemplateValue.Reference(cards)]));
+        root.AddComponent<SimpleSceneController>();
+        root.AddComponent<LiveResultEntryPoint>()
+            .Set(nameof(LiveResultEntryPoint.BgController), TemplateValue.Reference(background))
+            .Set(nameof(LiveResultEntryPoint.TitleEffect), TemplateValue.Reference(title))
+            .Set(nameof(LiveResultEntryPoint.LiveResultView), TemplateValue.Reference(score))
+            .Set(nameof(LiveResultEntryPoint.UserRewardView), TemplateValue.Reference(reward))
+            .Set(nameof(LiveResultEntryPoint.CardExperienceView), TemplateValue.Reference(cards));
+    }
+
+    // The song line on top, the judgement counts on the left, the combo and the score on the right.
+    private static TemplateComponent ScoreScreen(TemplateObject node)
+    {
+        var music = MusicLine(node);
+        var counts = Counts(node);
+        var comboPanel = Box(node, "MaxCombo", new Vector2(260f, 110f), new Vector2(420f, 70f), Panel).Owner;
+        Text(comboPanel, "Caption", new Vector2(-130f, 0f), new Vector2(140f, 36f), 22, TextAnchor.MiddleLeft, "MAX COMBO");
+        var fullCombo = Text(comboPanel, "FullComboEffect", new Vector2(0f, -28f), new Vector2(200f, 28f), 18, TextAnchor.MiddleCenter, "FULL COMBO!", Accent).Owner;
+        var combo = comboPanel.AddComponent<MaxCombo>()
+            .Set(nameof(MaxCombo.MaxComboValue), TemplateValue.Reference(Number(comboPanel, "Value", new Vector2(90f, 0f), 4)))
+            .Set(nameof(MaxCombo.FullComboEffect), TemplateValue.Reference(fullCombo));
+
+        var scorePanel = Box(node, "Score", new Vector2(260f, -40f), new Vector2(420f, 180f), Panel).Owner;
+        Text(scorePanel, "Caption", new Vector2(-130f, 50f), new Vector2(140f, 36f), 22, TextAnchor.MiddleLeft, "SCORE");
+        Text(scorePanel, "BestCaption", new Vector2(-130f, -10f), new Vector2(140f, 30f), 18, TextAnchor.MiddleLeft, "HIGH SCORE");
+        var newRecord = Text(scorePanel, "NewRecord", new Vector2(60f, 80f), new Vector2(200f, 30f), 20, TextAnchor.MiddleCenter, "NEW RECORD", Accent).Owner;
+        var rankLabel = Text(scorePanel, "Rank", new Vector2(-130f, -60f), new Vector2(80f, 64f), 40, TextAnchor.MiddleCenter, string.Empty, Accent);
+        var rank = rankLabel.Owner.AddComponent<Animator>();
+        var score = scorePanel.AddComponent<Score>()
+            .Set(nameof(Score.ScoreView), TemplateValue.Reference(Number(scorePanel, "Value", new Vector2(60f, 50f), 7)))
+            .Set(nameof(Score.HighScore), TemplateValue.Reference(Number(scorePanel, "HighScore", new Vector2(60f, -10f), 7)))
+            .Set(nameof(Score.NewRecordContainer), TemplateValue.Reference(newRecord))
+            .Set(nameof(Score.RankEffect), TemplateValue.Reference(rank))
+            .Set(nameof(Score.RankLabel), TemplateValue.Reference(rankLabel));
+
+        var next = Next(node);
+        return node.AddComponent<LiveResultView>()
+            .Set(nameof(LiveResultView.MusicInfo), TemplateValue.Reference(music))
+            .Set(nameof(LiveResultView.TapCountResultView), TemplateValue.Reference(counts))
+            .Set(nameof(LiveResultView.MaxCombo), TemplateValue.Reference(combo))
+            .Set(nameof(LiveResultView.Score), TemplateValue.Reference(score))
+            .Set(nameof(LiveResultView.NextButton), TemplateValue.Reference(next));
+    }
+
+    private static TemplateComponent MusicLine(TemplateObject node)
+    {
+        var line = Box(node, "MusicInfo", new Vector2(0f, 210f), new Vector2(900f, 48f), Panel).Owner;
+        return line.AddComponent<MusicInfo>()
+            .Set(nameof(MusicInfo.SongName), TemplateValue.Reference(Text(line, "Name", new Vector2(-120f, 0f), new Vector2(600f, 40f), 24, TextAnchor.MiddleLeft)))
+            .Set(nameof(MusicInfo.Difficulty), TemplateValue.Reference(Text(line, "Difficulty", new Vector2(330f, 0f), new Vector2(200f, 40f), 22, TextAnchor.MiddleRight)));
+    }
+
+    private static TemplateComponent Counts(TemplateObject node)
+    {
+        var panel = Box(node, "TapCountResult", new Vector2(-260f, 30f), new Vector2(420f, 260f), Panel).Owner;
+        (string Caption, string Field)[] rows =
+        [
+            ("JUST PERFECT", nameof(TapCountResult.JustPerfect)),
+            ("PERFECT", nameof(TapCountResult.Perfect)),
+            ("GREAT", nameof(TapCountResult.Great)),
+            ("BAD", nameof(TapCountResult.Bad)),
+            ("MISS", nameof(TapCountResult.Miss)),
+        ];
+        var view = panel.AddComponent<TapCountResult>();
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var y = 100f - (i * 48f);
+            Text(panel, rows[i].Field + "Caption", new Vector2(-90f, y), new Vector2(200f, 36f), 22, TextAnchor.MiddleLeft, rows[i].Caption);
+            view.Set(rows[i].Field, TemplateValue.Reference(Number(panel, rows[i].Field, new Vector2(110f, y), 4)));
+        }
+
+        return view;
+    }
+
+    // A number with its padding zeros behind it, right-aligned in one box.
+    private static TemplateComponent Number(TemplateObject parent, string name, Vector2 position, int maxDigit)
+    {
+        var holder = Holder(parent, name, position, CountSize).Owner;
+        var back = Text(holder, "Back", Vector2.Zero, CountSize, 28, TextAnchor.MiddleLeft, string.Empty, Padding);
+        var front = Text(holder, "Front", Vector2.Zero, CountSize, 28, TextAnchor.MiddleRight);
+        return holder.AddComponent<ScoreValue>()
+            .Set(nameof(ScoreValue.MaxDigit), TemplateValue.Of(maxDigit))
+            .Set(nameof(ScoreValue.BackValue), TemplateValue.Reference(back))
+            .Set(nameof(ScoreValue.FrontValue), TemplateValue.Reference(front));
+    }
+
+    private static TemplateComponent Next(TemplateObject node)
+    {
+        var button = Button(node, "NextButton", new Vector2(440f, -260f), new Vector2(180f, 56f), "次へ");
+        var animator = button.Owner.AddComponent<Animator>();
+        return button.Owner.AddComponent<NextButton>()
+            .Set(nameof(NextButton.Button), TemplateValue.Reference(button))
+            .Set(nameof(NextButton.TapScreenAnimator), TemplateValue.Reference(animator));
+    }
+
+    // The user level with its gauge on top, the reward slots in a row under it.
+    private static TemplateComponent RewardScreen(TemplateObject node)
+    {
+        var userPanel = Box(node, "UserInfo", new Vector2(0f, 120f), new Vector2(900f, 140f), Panel).Owner;
+        Text(userPanel, "LevelCaption", new Vector2(-380f, 30f), new Vector2(100f, 36f), 22, TextAnchor.MiddleLeft, "Lv.");
+        var level = Text(userPanel, "Level", new Vector2(-300f, 30f), new Vector2(80f, 44f), 28, TextAnchor.MiddleLeft);
+        var getExp = Text(userPanel, "GetExp", new Vector2(150f, 30f), new Vector2(500f, 36f), 22, TextAnchor.MiddleRight);
+        Box(userPanel, "GaugeFrame", new Vector2(0f, -15f), new Vector2(820f, 20f), Padding);
+        var gauge = Box(userPanel, "Gauge", new Vector2(0f, -15f), new Vector2(820f, 20f), Accent)
+            .Set(nameof(Image.Type), TemplateValue.Of(ImageType.Filled))
+            .Set(nameof(Image.FillMethod), TemplateValue.Of(FillMethod.Horizontal));
+        var nextExp = Text(userPanel, "NextExp", new Vector2(150f, -48f), new Vector2(500f, 30f), 20, TextAnchor.MiddleRight);
+        var user = userPanel.AddComponent<UserInfo>()
+            .Set(nameof(UserInfo.Level), TemplateValue.Reference(level))
+            .Set(nameof(UserInfo.GetExp), TemplateValue.Reference(getExp))
+            .Set(nameof(UserInfo.NextExp), TemplateValue.Reference(nextExp))
+            .Set(nameof(UserInfo.Gauge), TemplateValue.Reference(gauge));
+
+        var rewardPanel = Holder(node, "Reward", new Vector2(0f, -80f), new Vector2(900f, 200f)).Owner;
+        var bonus = Text(rewardPanel, "Bonus", new Vector2(0f, 90f), new Vector2(300f, 30f), 20, TextAnchor.MiddleCenter, "BOOST", Accent).Owner;
+        var slots = new TemplateValue[RewardSlots];
+        for (var i = 0; i < RewardSlots; i++)
+        {
+            var slot = Box(rewardPanel, $"Slot{i}", new Vector2((i - ((RewardSlots - 1) / 2f)) * 170f, 0f), new Vector2(160f, 140f), Panel).Owner;
+            var effect = slot.AddComponent<Animator>();
+            slots[i] = TemplateValue.Reference(slot.AddComponent<RewardSlot>()
+                .Set(nameof(RewardSlot.ItemName), TemplateValue.Reference(Text(slot, "Name", new Vector2(0f, 20f), new Vector2(150f, 60f), 18, TextAnchor.MiddleCenter)))
+                .Set(nameof(RewardSlot.Amount), TemplateValue.Reference(Text(slot, "Amount", new Vector2(0f, -40f), new Vector2(150f, 30f), 20, TextAnchor.MiddleCenter)))
+                .Set(nameof(RewardSlot.Effect), TemplateValue.Reference(effect)));
+        }
+
+        var reward = rewardPanel.AddComponent<Reward>()
+            .Set(nameof(Reward.Slots), TemplateValue.Array(slots))
+            .Set(nameof(Reward.Bonus), TemplateValue.Reference(bonus));
+        var next = Next(node);
+        return node.AddComponent<UserReward>()
+            .Set(nameof(UserReward.UserInfo), TemplateValue.Reference(user))
+            .Set(nameof(UserReward.Reward), TemplateValue.Reference(reward))
+            .Set(nameof(UserReward.NextButton), TemplateValue.Reference(next));
+    }
+
+    private static TemplateComponent CardScreen(TemplateObject node)
+    {
+        var next = Next(node);
+        return node.AddComponent<CardExperience>().Set(nameof(CardExperience.NextButton), TemplateValue.Reference(next));
+    }
+}
