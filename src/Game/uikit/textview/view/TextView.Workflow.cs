@@ -527,13 +527,28 @@ public partial class TextView
     private void CreateHorizontalLayoutedElements()
     {
         _horizontalLayout.Clear();
+        var reused = 0;
         foreach (var line in _allTextLines)
         {
             foreach (var placement in line.PlacedGlyphs)
             {
-                _horizontalLayout.Add(placement.Glyph is InlineImageGlyph ? new HorizontalLayoutedImage(placement) : new HorizontalLayoutedGlyph(placement));
+                _horizontalLayout.Add(placement.Glyph is InlineImageGlyph ? new HorizontalLayoutedImage(placement) : LayoutedGlyph(placement, reused++));
             }
         }
+    }
+
+    // The glyph elements of the last layout are taken again in order; only a longer text makes more.
+    private HorizontalLayoutedGlyph LayoutedGlyph(GlyphPlacement placement, int index)
+    {
+        if (index < _layoutedGlyphs.Count)
+        {
+            _layoutedGlyphs[index].Rebind(placement);
+            return _layoutedGlyphs[index];
+        }
+
+        var glyph = new HorizontalLayoutedGlyph(placement);
+        _layoutedGlyphs.Add(glyph);
+        return glyph;
     }
 
     private void ForEachElement(Action<TextLine, IHorizontalLayoutedElement, GlyphPlacement> action)

@@ -30,6 +30,7 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
     private readonly List<FontGlyphSpec> _allGlyphSpecs = [];
     private readonly List<TextLine> _allTextLines = [];
     private readonly Layout _horizontalLayout = new();
+    private readonly List<Sulvex.TextView.HorizontalLayout.HorizontalLayoutedGlyph> _layoutedGlyphs = [];
 
     private ExtensibilityProvider? _extensibilityProvider;
     private Component? _inlineImageProvider;
