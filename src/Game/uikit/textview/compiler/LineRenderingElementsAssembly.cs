@@ -11,10 +11,6 @@ public static class LineRenderingElementsAssembly
     [ThreadStatic]
     private static List<TemporaryRuby>? _cachedTemporaryRubyElements;
 
-    // A unit of one element, the common case, is made in this and kept as its element alone.
-    [ThreadStatic]
-    private static MainRenderingElement[]? _singleElement;
-
     private static List<TemporaryMain> CachedTemporaryMainElements => _cachedTemporaryMainElements ??= [];
     private static List<TemporaryRuby> CachedTemporaryRubyElements => _cachedTemporaryRubyElements ??= [];
 
@@ -27,7 +23,7 @@ public static class LineRenderingElementsAssembly
         var zones = new List<ISplitDenyZone>(data.Count);
         foreach (var unit in data)
         {
-            var elements = unit.MainsCount == 1 ? _singleElement ??= new MainRenderingElement[1] : new MainRenderingElement[unit.MainsCount];
+            var elements = new MainRenderingElement[unit.MainsCount];
             var index = 0;
             foreach (var group in unit.Groups)
             {
