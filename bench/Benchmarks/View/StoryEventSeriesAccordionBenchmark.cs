@@ -102,7 +102,7 @@ public class StoryEventSeriesAccordionBenchmark
     {
         _master = new BenchMaster("series", Content(), Now);
         Resources.AddBundle(AssetBundle.Open(BuiltInBundle.Build()));
-        AddBanners();
+        BenchPictures.Add(ContentBuilder.Packs.DemoAssets.WriteStoryEventBanners);
         Wendrel.State.Set(new StateObject(new Wire.LoginResponse { UserModel = new Wire.UserModel { UserStatus = new Wire.UserStatus() } }));
         Tolvane.Scheduler.Instance.EnsureCreation();
         Sulvex.Components.TextView.SetDefaultFont(global::Engine.Text.Font.Default);
@@ -115,24 +115,6 @@ public class StoryEventSeriesAccordionBenchmark
         Tolvane.View.Common.ViewUtility.TriggerButtonEvents(tab.GetComponent<Tolvane.Extends.SimpleButton>()!, InputEventType.OnClick);
         _master.Host.StepFrames(2);
         return item;
-    }
-
-    /// <summary>The demo content's banners, each bundle added to the resources the loader reads.</summary>
-    private static void AddBanners()
-    {
-        var folder = Directory.CreateTempSubdirectory("bench-banners-").FullName;
-        try
-        {
-            ContentBuilder.Packs.DemoAssets.WriteStoryEventBanners(folder);
-            foreach (var bundle in Directory.GetFiles(folder, "*.bundle", SearchOption.AllDirectories))
-            {
-                Resources.AddBundle(AssetBundle.Open(File.ReadAllBytes(bundle)));
-            }
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
     }
 
     /// <summary>The sample master with ten primary series and four open events mapped to the first two series of each.</summary>

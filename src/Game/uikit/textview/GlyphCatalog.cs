@@ -56,6 +56,13 @@ public sealed class GlyphCatalog
                 end++;
             }
 
+            // Every glyph held is in the atlas, which a rebuild would have emptied them with, so a run of held glyphs asks nothing.
+            if (AllHeld(specs, start, end))
+            {
+                start = end;
+                continue;
+            }
+
             RequestBuilder.Clear();
             for (var i = start; i < end; i++)
             {
@@ -96,5 +103,18 @@ public sealed class GlyphCatalog
             _hasFontRebuilt = true;
             _glyphs.Clear();
         }
+    }
+
+    private bool AllHeld(IReadOnlyList<FontGlyphSpec> specs, int start, int end)
+    {
+        for (var i = start; i < end; i++)
+        {
+            if (!_glyphs.ContainsKey(specs[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 }

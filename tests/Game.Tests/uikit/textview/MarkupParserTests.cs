@@ -38,6 +38,39 @@ public sealed class MarkupParserTests
         Assert.Equal(runs, Describe(source));
     }
 
+    [Theory]
+    [InlineData(TextLanguageType.Default, false)]
+    [InlineData(TextLanguageType.Default, true)]
+    [InlineData(TextLanguageType.Arabic, true)]
+    [InlineData(TextLanguageType.Thai, false)]
+    [InlineData(TextLanguageType.Thai, true)]
+    public void EveryTextGivesTheRunsOfItsTokenizedTree(TextLanguageType language, bool treat)
+    {
+        string[] texts =
+        [
+            "SSR name 12", "0.0123%", "a > b", "a\nb", "a\r\nb\n", "\n", "名前「ア」", "مرحبا world", "สวัสดีครับ", "x;y#z",
+            "a<b>b</b>c", "a &amp; b", "<ruby='r'>漢</ruby>\nx", "<B>x</b>", "a & b", "<bdo dir=\"ltr\"/>مرحبا",
+        ];
+        var parser = new MarkupParser { TreatNewLineAsLineBreak = treat };
+
+        // Twice over one parser, plain and marked-up texts in turn, so nothing of one parse leaks into the next.
+        foreach (var text in texts.Concat(texts))
+        {
+            var tree = TextParser.TryParse(text);
+            var root = tree.Node;
+            if (root is null)
+            {
+                root = new MarkupNode();
+                root.AppendChild(new TextNode(text));
+            }
+
+            var expected = parser.ConvertNodeToTextSource(root, tree.Message, language);
+            var source = parser.ParseTextSource(text, language);
+            Assert.Equal(expected.HasError, source.HasError);
+            Assert.Equal(Typed(expected), Typed(source));
+        }
+    }
+
     [Fact]
     public void TextThatDoesNotParseIsShownWhole()
     {
@@ -179,6 +212,13 @@ public sealed class MarkupParserTests
     private static TextSource Parse(string markup) => new MarkupParser().ParseTextSource(markup, TextLanguageType.Default);
 
     private static TextModifier Head(string markup) => Assert.IsAssignableFrom<TextModifier>(Parse(markup).TextRuns[0]);
+
+    private static string Typed(TextSource source) => string.Join(' ', source.TextRuns.Select(run => run switch
+    {
+        ThaiTextCharacters thai => "Thai:" + string.Concat(thai.Texts.SelectMany(unit => unit.Data)),
+        TextCharacters text => run.GetType().Name + ":" + text.RawCharacters,
+        _ => Describe(new TextSource([run], null)),
+    }));
 
     private static string Describe(TextSource source) => string.Join(' ', source.TextRuns.Select(run => run switch
     {

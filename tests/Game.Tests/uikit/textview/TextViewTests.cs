@@ -41,6 +41,25 @@ public sealed class TextViewTests : IDisposable
         Assert.True(view.AlreadyCalculatedLayout);
     }
 
+    [Theory]
+    [InlineData("SSR name 12", "0.0123%")]
+    [InlineData("0.0123%", "一二三四五六七八")]
+    [InlineData("a<b>b</b>c", "plain after markup")]
+    [InlineData("plain", "a<br/><color=red>b</color> <ruby='る'>字</ruby>")]
+    [InlineData("一二三四五六七八九十", "ab")]
+    [InlineData("a\nb\nc", "")]
+    [InlineData("", "x\ny")]
+    public void ARewrittenViewShowsWhatAFreshViewShows(string before, string text)
+    {
+        var rewritten = View(before, width: 24f * 3.5f);
+        var fresh = View(text, width: 24f * 3.5f);
+        _host.StepFrame();
+        rewritten.Text = text;
+        _host.StepFrame();
+        Assert.Equal(Shown(fresh), Shown(rewritten));
+        Assert.Equal(fresh.Mesh.VertexCount, rewritten.Mesh.VertexCount);
+    }
+
     [Fact]
     public void LinesStackDownFromTheTop()
     {
@@ -596,6 +615,13 @@ public sealed class TextViewTests : IDisposable
 
         protected override void LateUpdate() => Action?.Invoke();
     }
+
+    // Lines with their glyphs' indices and pens, the index bounds and the drawn range.
+    private static string Shown(Sulvex.Components.TextView view) => string.Join(" | ", view.TextLines.Select(line =>
+        LineFixture.Text(line) + ":" + line.LineX + "," + line.LineY + ":"
+        + string.Join(',', line.PlacedGlyphs.Select(placement => $"{placement.Index}@{placement.X}/{placement.Y}"))))
+        + $" [{view.VisibleMinIndex}..{view.VisibleMaxIndex}/{view.MaxIndex}"
+        + $" {view.HorizontalLayout.DisplayableElementStartIndex}-{view.HorizontalLayout.DisplayableElementEndIndex}]";
 
     private Sulvex.Components.TextView View(string text, float width, float height = 100f)
     {

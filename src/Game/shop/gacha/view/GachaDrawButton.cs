@@ -97,7 +97,7 @@ public sealed class GachaDrawButton : ViewBase
         if (PayTypeIcon is { } icon)
         {
             icon.SceneObject.SetActive(!isContinue);
-            AssetLoader.LoadAsync<Texture2D>(gacha.GachaPay.IconAssetPath, texture => icon.Texture = texture);
+            AssetLoader.LoadAsync<Texture2D>(gacha.GachaPay.IconAssetPath, texture => icon.Texture = texture, nameof(GachaDrawButton));
         }
 
         GrayMask?.SetActive(gachaGroup.IsSubscription && !gachaDraw.IsDrawableSubscription);

@@ -36,7 +36,7 @@ public sealed class GachaTab : ViewBase
         NameLabel?.Text = tab.Name;
         if (TabImage is { } image && !string.IsNullOrEmpty(tab.TabImageAssetPath))
         {
-            AssetLoader.LoadAsync<Sprite>(tab.TabImageAssetPath, sprite => image.Sprite = sprite);
+            AssetLoader.LoadAsync<Sprite>(tab.TabImageAssetPath, sprite => image.Sprite = sprite, nameof(GachaTab));
         }
 
         NewIcon?.SetActive(tab.IsNewArrival);

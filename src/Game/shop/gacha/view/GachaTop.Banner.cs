@@ -87,7 +87,8 @@ public sealed partial class GachaTop
                 image.Texture = texture;
                 image.SceneObject.SetActive(true);
             }
-        });
+        },
+        nameof(GachaTop));
     }
 
     // The appeal dialogs queue behind any dialog open, the story before the step-up list; the movie waits for the last.

@@ -135,12 +135,18 @@ public sealed partial class GachaTop : SubSceneBase, IObservable
     public override ICompleter? LoadDM() => new Completer(done => GachaTopDM.FetchGachaList(
         () =>
         {
-            _gachaGroupList = GachaTopDM.GetGachaGroupList();
-            _prismGachaGroupList = [];
-            _itemGachaGroupList = [];
+            TakeGachaList();
             done();
         },
         SystemMessageDialog.DayStraddleDialog));
+
+    /// <summary>Takes the groups the last list fetch stored; the kinds are split when the screen loads.</summary>
+    internal void TakeGachaList()
+    {
+        _gachaGroupList = GachaTopDM.GetGachaGroupList();
+        _prismGachaGroupList = [];
+        _itemGachaGroupList = [];
+    }
 
     /// <inheritdoc/>
     public override IAsyncOperation? LoadAssets() => new MixedAsyncOperation(

@@ -34,12 +34,37 @@ public sealed class HorizontalLayout : IEnumerable<IHorizontalLayoutedElement>
 
     /// <summary>The top edge of the displayed text.</summary>
 #pragma warning disable IDE1006 // the box edge keeps its established lower-case name
-    public float yMin => _allElements.Count == 0 ? 0f : Displayed().Max(element => element.yMin);
+    public float yMin
+    {
+        get
+        {
+            var (start, end) = Displayed();
+            var top = float.MinValue;
+            for (var i = start; i < end; i++)
+            {
+                top = Math.Max(top, _allElements[i].yMin);
+            }
+
+            return end == 0 ? 0f : top;
+        }
+    }
 #pragma warning restore IDE1006
 
-    public float Height => _allElements.Count == 0
-        ? 0f
-        : Math.Abs(Displayed().Min(element => element.yMaxOffsetSpecialAdjusted) - Displayed().Max(element => element.yMinOffsetSpecialAdjusted));
+    public float Height
+    {
+        get
+        {
+            var (start, end) = Displayed();
+            var (bottom, top) = (float.MaxValue, float.MinValue);
+            for (var i = start; i < end; i++)
+            {
+                bottom = Math.Min(bottom, _allElements[i].yMaxOffsetSpecialAdjusted);
+                top = Math.Max(top, _allElements[i].yMinOffsetSpecialAdjusted);
+            }
+
+            return end == 0 ? 0f : Math.Abs(bottom - top);
+        }
+    }
 
     public void Add(IHorizontalLayoutedElement element)
     {
@@ -93,15 +118,16 @@ public sealed class HorizontalLayout : IEnumerable<IHorizontalLayoutedElement>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    // The element at the start index is read even when the range is empty.
-    private IEnumerable<IHorizontalLayoutedElement> Displayed()
+    // The element at the start index is read even when the range is empty; no element gives (0, 0).
+    private (int Start, int End) Displayed()
     {
-        var start = Math.Min(_startIndex, _allElements.Count - 1);
-        var end = Math.Max(Math.Min(_endIndex, _allElements.Count), start + 1);
-        for (var i = start; i < end; i++)
+        if (_allElements.Count == 0)
         {
-            yield return _allElements[i];
+            return (0, 0);
         }
+
+        var start = Math.Min(_startIndex, _allElements.Count - 1);
+        return (start, Math.Max(Math.Min(_endIndex, _allElements.Count), start + 1));
     }
 
     /// <summary>Walks the displayable range; reused by every enumeration of its layout.</summary>

@@ -6,7 +6,7 @@ namespace Sulvex.TextView.HorizontalLayout;
 /// <summary>A placed font or ruby glyph.</summary>
 public sealed class HorizontalLayoutedGlyph(GlyphPlacement glyphPlacement) : IHorizontalLayoutedElement
 {
-    public GlyphPlacement GlyphPlacement { get; } = glyphPlacement ?? throw new ArgumentNullException(nameof(glyphPlacement));
+    public GlyphPlacement GlyphPlacement { get; private set; } = glyphPlacement ?? throw new ArgumentNullException(nameof(glyphPlacement));
 
     public float OffsetX => TextLineOffsetX + JustifyShiftOffsetX;
 
@@ -25,6 +25,15 @@ public sealed class HorizontalLayoutedGlyph(GlyphPlacement glyphPlacement) : IHo
     public float yMinOffsetSpecialAdjusted => yMin;
 
     public float yMaxOffsetSpecialAdjusted => yMax;
+
+    /// <summary>Holds another placement, its offsets cleared as in a new element, so a relayout reuses its elements.</summary>
+    public void Rebind(GlyphPlacement placement)
+    {
+        GlyphPlacement = placement ?? throw new ArgumentNullException(nameof(placement));
+        TextLineOffsetX = 0f;
+        TextLineOffsetY = 0f;
+        JustifyShiftOffsetX = 0f;
+    }
 
     public void GetVertices(UIVertex[] vertices, float offsetY, Color color) =>
         GlyphPlacement.Glyph.GetVertices(vertices, OffsetX + GlyphPlacement.X, TextLineOffsetY + offsetY - GlyphPlacement.Y, color);

@@ -83,6 +83,19 @@ public class LineRenderingElementsPointer : IComparable<LineRenderingElementsPoi
             : new LineRenderingElementsPointer(Target, ZoneIndex - 1, Target.ElementAt(ZoneIndex - 1).ElementsCount - 1);
     }
 
+    /// <summary>The element before this position, read without making a pointer to it; none at the start.</summary>
+    public MainRenderingElement? PreviousElement()
+    {
+        if (!HasPreviousMainRenderingElement())
+        {
+            return null;
+        }
+
+        return ElementIndex > 0
+            ? Target.ElementAt(ZoneIndex).ElementAt(ElementIndex - 1)
+            : Target.ElementAt(ZoneIndex - 1).ElementAt(Target.ElementAt(ZoneIndex - 1).ElementsCount - 1);
+    }
+
     public LineRenderingElementsPointer? NextSplitDenyZone() => ZoneIndex >= Target.ZonesCount ? null : new LineRenderingElementsPointer(Target, ZoneIndex + 1, 0);
 
     public LineRenderingElementsPointer? PreviousSplitDenyZone() => ZoneIndex < 1 ? null : new LineRenderingElementsPointer(Target, ZoneIndex - 1, 0);

@@ -28,7 +28,7 @@ public sealed class TextLineBuilder
 
     public int MainRenderingElementsCount { get; private set; }
 
-    public MainRenderingElement? LastElement => MainRenderingElementsCount == 0 ? null : To.PreviousMainRenderingElement()?.Element();
+    public MainRenderingElement? LastElement => MainRenderingElementsCount == 0 ? null : To.PreviousElement();
 
     /// <summary>The line's width; only its last element counts as a line tail.</summary>
     public float Width
@@ -168,7 +168,7 @@ public sealed class TextLineBuilder
     private void UpdateMainRenderingElementsCount() =>
         MainRenderingElementsCount = To.Equals(From)
             ? 0
-            : To.PreviousMainRenderingElement()!.Element()!.GlyphIndex - TotalSkippedCount - _fromGlyphIndexCache!.Value + 1;
+            : To.PreviousElement()!.GlyphIndex - TotalSkippedCount - _fromGlyphIndexCache!.Value + 1;
 
     /// <summary>A pointer that moves in place, to walk a line without allocating.</summary>
     public sealed class MutableLineRenderingElementsPointer(LineRenderingElementsPointer pointer)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using ArabicUtils;
 using Sulvex.TextView.ParserV2;
 using ThaiUtils;
@@ -8,6 +9,15 @@ namespace Sulvex.TextView.Markup;
 /// <remarks>Main thread only: parsing uses the process-wide markup parser.</remarks>
 public class MarkupParserBase
 {
+    // Without these the tokenizer yields the whole text as one text node, so a plain text skips it.
+    private static readonly SearchValues<char> MarkupCharacters = SearchValues.Create("<&");
+
+    // The tree a plain text parses into, kept so that a rewrite of a row's plain text builds none.
+    private readonly MarkupNode _plainRoot = new();
+    private readonly TextNode _plainText = new(string.Empty);
+
+    public MarkupParserBase() => _plainRoot.AppendChild(_plainText);
+
     public bool TreatNewLineAsLineBreak { get; set; }
 
     public TextSource ParseTextSource(string? value, TextLanguageType languageType)
@@ -15,6 +25,12 @@ public class MarkupParserBase
         if (string.IsNullOrEmpty(value))
         {
             return new TextSource([], string.Empty);
+        }
+
+        if (!value.AsSpan().ContainsAny(MarkupCharacters))
+        {
+            _plainText.TextContent = value;
+            return ConvertNodeToTextSource(_plainRoot, string.Empty, languageType);
         }
 
         var result = TextParser.TryParse(value);
@@ -46,6 +62,11 @@ public class MarkupParserBase
         if (node.ChildrenCount == 0)
         {
             return [];
+        }
+
+        if (node.ChildrenCount == 1)
+        {
+            return VisitMarkupNode(node.Children[0]);
         }
 
         var runs = new List<TextRun>();
@@ -143,6 +164,11 @@ public class MarkupParserBase
 
     private TextRun[] VisitText(string text)
     {
+        if (!text.Contains('\n', StringComparison.Ordinal) && !text.Contains('\r', StringComparison.Ordinal))
+        {
+            return [new TextCharacters(text)];
+        }
+
         if (!TreatNewLineAsLineBreak)
         {
             return [new TextCharacters(text.Replace("\n", string.Empty, StringComparison.Ordinal).Replace("\r", string.Empty, StringComparison.Ordinal))];

@@ -249,8 +249,9 @@ public partial class TextView
             return;
         }
 
-        var property = new TextSourceCompilerProperty(this);
-        var compiler = ExtensibilityProvider?.CreateTextSourceCompiler(property) ?? new TextSourceCompiler(property);
+        var property = _compilerProperty ??= new TextSourceCompilerProperty(this);
+        property.ModifyAlign = null;
+        var compiler = ExtensibilityProvider?.CreateTextSourceCompiler(property) ?? (_compiler ??= new TextSourceCompiler(property));
         _logicalLines = compiler.Compile(_textSource);
         if (property.ModifyAlign is { } align)
         {
@@ -265,24 +266,14 @@ public partial class TextView
     private void CreateRequestGlyphSpecs()
     {
         _allGlyphSpecs.Clear();
-        foreach (var group in _logicalLines.SelectMany(line => line).SelectMany(unit => unit.Groups))
+        foreach (var line in _logicalLines)
         {
-            foreach (var main in group.Mains)
+            foreach (var unit in line)
             {
-                switch (main.GlyphSpec)
+                foreach (var group in unit.Groups)
                 {
-                    case FontGlyphSpec font:
-                        _allGlyphSpecs.Add(font);
-                        break;
-                    case ImageGlyphSpec image:
-                        _allGlyphSpecs.Add(image.SizeBaseGlyphSpec);
-                        break;
+                    AddRequestGlyphSpecs(group);
                 }
-            }
-
-            if (group.RubiesCount > 0)
-            {
-                _allGlyphSpecs.AddRange(group.Rubies);
             }
         }
 
@@ -292,10 +283,31 @@ public partial class TextView
         }
     }
 
+    private void AddRequestGlyphSpecs(IGlyphSpecGroup group)
+    {
+        foreach (var main in group.Mains)
+        {
+            switch (main.GlyphSpec)
+            {
+                case FontGlyphSpec font:
+                    _allGlyphSpecs.Add(font);
+                    break;
+                case ImageGlyphSpec image:
+                    _allGlyphSpecs.Add(image.SizeBaseGlyphSpec);
+                    break;
+            }
+        }
+
+        if (group.RubiesCount > 0)
+        {
+            _allGlyphSpecs.AddRange(group.Rubies);
+        }
+    }
+
     private void CreateAllTextLines(float width)
     {
         var catalog = GlyphCatalog.GetCatalog(Font!);
-        var option = new LineRenderingElementsAssembly.AssembleOption(this);
+        var option = AssembleOption;
         _allTextLines.Clear();
         for (var i = _assembledLogicalLines.Count; i < _logicalLines.Count; i++)
         {
@@ -315,7 +327,12 @@ public partial class TextView
             a--;
         }
 
-        var k = _allTextLines.Take(a).Count(line => !line.IsAutoLineBreak);
+        var k = 0;
+        for (var i = 0; i < a; i++)
+        {
+            k += _allTextLines[i].IsAutoLineBreak ? 0 : 1;
+        }
+
         _allTextLines.RemoveRange(a, _allTextLines.Count - a);
         BreakLogicalLines(k, width, extension);
         AddEllipsisGlyphPlacement();
@@ -346,9 +363,23 @@ public partial class TextView
             _allTextLines[^1].IsLastLine = true;
         }
 
-        _maxIndex = Math.Max(_allTextLines.Select(line => line.MaxIndex()).LastOrDefault(index => index != -1, 0), 0);
+        _maxIndex = LastMaxIndex(_allTextLines.Count);
         _visibleMinIndex = 0;
         _visibleMaxIndex = _maxIndex;
+    }
+
+    // The greatest index of the last line with glyphs among the first lines; 0 when none has any.
+    private int LastMaxIndex(int lineCount)
+    {
+        for (var i = lineCount - 1; i >= 0; i--)
+        {
+            if (_allTextLines[i].MaxIndex() is var index and not -1)
+            {
+                return Math.Max(index, 0);
+            }
+        }
+
+        return 0;
     }
 
     /// <summary>Places the ellipsis after the rightmost glyph of the ellipsis line.</summary>
@@ -361,7 +392,7 @@ public partial class TextView
         if (line.PlacedGlyphs.Length == 0)
         {
             x = 0f;
-            index = 1 + Math.Max(_allTextLines.Take(extension.EllipsisLine).Select(previous => previous.MaxIndex()).LastOrDefault(i => i != -1, 0), 0);
+            index = 1 + LastMaxIndex(extension.EllipsisLine);
         }
         else
         {
@@ -460,7 +491,7 @@ public partial class TextView
         if (_assembledLogicalLines.Count == 0)
         {
             _assembledLogicalLines.Add(LineRenderingElementsAssembly.Assemble(
-                _logicalLines[0], GlyphCatalog.GetCatalog(Font!), new LineRenderingElementsAssembly.AssembleOption(this)));
+                _logicalLines[0], GlyphCatalog.GetCatalog(Font!), AssembleOption));
         }
 
         return _assembledLogicalLines[0];
@@ -496,10 +527,28 @@ public partial class TextView
     private void CreateHorizontalLayoutedElements()
     {
         _horizontalLayout.Clear();
-        foreach (var placement in _allTextLines.SelectMany(line => line.PlacedGlyphs))
+        var reused = 0;
+        foreach (var line in _allTextLines)
         {
-            _horizontalLayout.Add(placement.Glyph is InlineImageGlyph ? new HorizontalLayoutedImage(placement) : new HorizontalLayoutedGlyph(placement));
+            foreach (var placement in line.PlacedGlyphs)
+            {
+                _horizontalLayout.Add(placement.Glyph is InlineImageGlyph ? new HorizontalLayoutedImage(placement) : LayoutedGlyph(placement, reused++));
+            }
         }
+    }
+
+    // The glyph elements of the last layout are taken again in order; only a longer text makes more.
+    private HorizontalLayoutedGlyph LayoutedGlyph(GlyphPlacement placement, int index)
+    {
+        if (index < _layoutedGlyphs.Count)
+        {
+            _layoutedGlyphs[index].Rebind(placement);
+            return _layoutedGlyphs[index];
+        }
+
+        var glyph = new HorizontalLayoutedGlyph(placement);
+        _layoutedGlyphs.Add(glyph);
+        return glyph;
     }
 
     private void ForEachElement(Action<TextLine, IHorizontalLayoutedElement, GlyphPlacement> action)

@@ -30,6 +30,7 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
     private readonly List<FontGlyphSpec> _allGlyphSpecs = [];
     private readonly List<TextLine> _allTextLines = [];
     private readonly Layout _horizontalLayout = new();
+    private readonly List<Sulvex.TextView.HorizontalLayout.HorizontalLayoutedGlyph> _layoutedGlyphs = [];
 
     private ExtensibilityProvider? _extensibilityProvider;
     private Component? _inlineImageProvider;
@@ -58,6 +59,9 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
     private int _visibleLineStart;
 
     private MarkupParser? _markupParser;
+    private TextSourceCompilerProperty? _compilerProperty;
+    private TextSourceCompiler? _compiler;
+    private LineRenderingElementsAssembly.AssembleOption? _assembleOption;
     private TextSource? _textSource;
     private PreferredSizeMeasurer? _measurer;
     private bool _isNecessaryCheckSqueezeAndShrink;
@@ -526,6 +530,9 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
         Measurer.CalculatePreferredWidth(_assembledLogicalLines, element.PreferredWidthType);
         Measurer.CalculatePreferredHeight(_allTextLines, element.PreferredHeightType);
     }
+
+    // The compiler's and assembler's views of this text view read its settings live, so one of each serves every rewrite.
+    private LineRenderingElementsAssembly.AssembleOption AssembleOption => _assembleOption ??= new LineRenderingElementsAssembly.AssembleOption(this);
 
     public virtual MarkupParser CreateMarkupParser() => ExtensibilityProvider?.CreateMarkupParser() ?? new MarkupParser();
 
