@@ -24,7 +24,7 @@ public static class LiveDeckSelectTemplates
     {
         ArgumentNullException.ThrowIfNull(node);
         var names = new[] { "UserDeckName", "RecommendDeckName" }
-            .Select(name => Text(node, name, new Vector2(0f, 160f), new Vector2(600f, 28f), 22, TextAnchor.MiddleCenter, ink: Paper)).ToArray();
+            .Select(name => Text(node, name, new Vector2(0f, 163f), new Vector2(600f, 32f), 22, TextAnchor.MiddleCenter, ink: Paper)).ToArray();
         var carousel = Card.DeckScreensLayout.AuthorCarousel(node, new Vector2(0f, 20f));
         var (userCenter, _) = CenterPanel(node, "UserCenterCard", new Vector2(-330f, -150f), new Vector2(400f, 76f), "センタースキル");
         var (supporterCenter, supporterTitle) = CenterPanel(node, "SupporterCenterCard", new Vector2(80f, -150f), new Vector2(330f, 76f), string.Empty);
