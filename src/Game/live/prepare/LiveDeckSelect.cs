@@ -274,6 +274,8 @@ public class LiveDeckSelect : SubSceneBase
 
         if (_transitionEffect is { } effect)
         {
+            // From here the live scene owns the curtain and opens it.
+            _transitionEffect = null;
             if (LiveIdentifer?.Live is { } live)
             {
                 effect.Setup(null, live.Name ?? string.Empty);
@@ -324,6 +326,14 @@ public class LiveDeckSelect : SubSceneBase
     protected override void OnFinish()
     {
         StopWorkers();
+
+        // A curtain never closed would outlive the scene it was made for.
+        if (_transitionEffect is { } effect && SceneObject.IsAlive(effect.SceneObject))
+        {
+            effect.SceneObject.Destroy();
+        }
+
+        _transitionEffect = null;
         base.OnFinish();
     }
 
