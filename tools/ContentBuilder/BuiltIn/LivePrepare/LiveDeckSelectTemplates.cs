@@ -19,15 +19,18 @@ public static class LiveDeckSelectTemplates
     private static readonly Color PanelFace = new(0f, 0f, 0f, 0.4f);
     private static readonly Color StartFace = new(0.95f, 0.45f, 0.65f);
 
+    // Left of the global menu's button, which sits at the screen's right edge.
+    private static readonly Vector2 StartSize = new(180f, 90f);
+
     /// <summary>The step's screen under its sub-scene node, with the song header given.</summary>
     public static TemplateComponent Screen(TemplateObject node, TemplateComponent title, TemplateComponent header)
     {
         ArgumentNullException.ThrowIfNull(node);
         var names = new[] { "UserDeckName", "RecommendDeckName" }
             .Select(name => Text(node, name, new Vector2(0f, 163f), new Vector2(600f, 32f), 22, TextAnchor.MiddleCenter, ink: Paper)).ToArray();
-        var carousel = Card.DeckScreensLayout.AuthorCarousel(node, new Vector2(0f, 20f));
-        var (userCenter, _) = CenterPanel(node, "UserCenterCard", new Vector2(-330f, -150f), new Vector2(400f, 76f), "センタースキル");
-        var (supporterCenter, supporterTitle) = CenterPanel(node, "SupporterCenterCard", new Vector2(80f, -150f), new Vector2(330f, 76f), string.Empty);
+        var carousel = Card.DeckScreensLayout.AuthorCarousel(node, new Vector2(0f, 35f));
+        var (userCenter, _) = CenterPanel(node, "UserCenterCard", new Vector2(-330f, -160f), new Vector2(400f, 76f), "センタースキル");
+        var (supporterCenter, supporterTitle) = CenterPanel(node, "SupporterCenterCard", new Vector2(80f, -160f), new Vector2(330f, 76f), string.Empty);
         var boostText = Text(node, "ConsumeLivePointBoostText", new Vector2(-250f, -245f), new Vector2(420f, 30f), 20, TextAnchor.MiddleLeft, ink: Paper);
         var boost = Button(node, "ConsumeLivePointButton", new Vector2(100f, -245f), new Vector2(220f, 48f), string.Empty);
         var boostLabel = Text(boost.Owner, "BoostLabel", Vector2.Zero, new Vector2(220f, 48f), 20, TextAnchor.MiddleCenter, ink: Paper);
@@ -35,9 +38,9 @@ public static class LiveDeckSelectTemplates
         var autoArea = Holder(node, "AutoModeArea", new Vector2(300f, -245f), new Vector2(140f, 48f)).Owner;
         var auto = Button(autoArea, "AutoModeToggle", Vector2.Zero, new Vector2(140f, 48f), "オート");
         var autoToggle = auto.Owner.AddComponent<SimpleToggle>();
-        var start = Box(node, "StartButton", new Vector2(470f, -180f), new Vector2(170f, 110f), StartFace).Owner;
+        var start = Box(node, "StartButton", new Vector2(365f, -165f), StartSize, StartFace).Owner;
         start.AddComponent<SimpleButtonTransition>();
-        Text(start, "Label", Vector2.Zero, new Vector2(170f, 110f), 30, TextAnchor.MiddleCenter, "スタート", Paper);
+        Text(start, "Label", Vector2.Zero, StartSize, 30, TextAnchor.MiddleCenter, "スタート", Paper);
         var startButton = start.AddComponent<LiveStartButton>().Set(nameof(LiveStartButton.Button), TemplateValue.Reference(start.AddComponent<SimpleButton>()));
         return node.AddComponent<LiveDeckSelect>()
             .Set(nameof(LiveDeckSelect.Title), TemplateValue.Reference(title))
