@@ -267,12 +267,12 @@ public sealed class LiveDeckSelectWindowTests : IDisposable
             Scene()?.SupporterSelect?.ListView?.SceneObject.GetComponentsInChildren<LiveSupporterSelectCell>()
                 .FirstOrDefault(cell => cell.Supporter is { IsFriend: true } && WindowPlayer.IsTopHit(cell.Button!));
 
-        private static LivePrepareEntryPoint? Scene() => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<LivePrepareEntryPoint>();
+        private static LivePrepareEntryPoint? Scene() => LivePrepareScreens.Scene();
 
         private static LiveEntryPoint? LiveScene() => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<LiveEntryPoint>();
 
-        private static string? ActiveScreen() => EngineScenes.ActiveScene.Name == SceneInfo.LivePrepare.Name ? Scene()?.SubSceneController?.GetActiveSubScene()?.SceneObject.Name : null;
+        private static string? ActiveScreen() => LivePrepareScreens.ActiveScreen();
 
-        private static LiveMusicSelectedCell? Focus() => Scene()?.MusicSelect?.ListView?.SceneObject.GetComponentsInChildren<LiveMusicSelectedCell>().FirstOrDefault();
+        private static LiveMusicSelectedCell? Focus() => LivePrepareScreens.Focus();
     }
 }
