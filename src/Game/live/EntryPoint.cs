@@ -2,9 +2,11 @@ using System.Collections;
 using Engine;
 using Engine.Bundles;
 using Engine.Rendering;
+using Engine.Scenes;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Loader;
+using Tolvane.View.Common;
 using Tolvane.View.Common.Canvas;
 using Tolvane.View.Live2D;
 using Tolvane.View.Tutorial;
@@ -14,7 +16,8 @@ namespace Tolvane.View.LivePerformance;
 /// <summary>The live scene's root: picks the player, chains the live's loads behind the loading screen and starts the play.</summary>
 /// <remarks>
 /// Main thread only. The scene runs at 60 frames per second with the screen kept awake, the music's cues loaded and the
-/// sound service's own suspend pause off (the player handles suspends); leaving it puts all of that back.
+/// sound service's own suspend pause off (the player handles suspends); leaving it puts all of that back. The curtain the
+/// deck select closed over the scene change opens once the play has started.
 /// </remarks>
 public class EntryPoint : EntryPointBase
 {
@@ -24,6 +27,7 @@ public class EntryPoint : EntryPointBase
 
     private Player? _player;
     private IAsyncOperation? _beforeLiveAsyncOperation;
+    private LivePrepareTransitionEffect? _transitionEffect;
 
     /// <summary>The player made from the loaded player template; none until it has arrived.</summary>
     public Player? Player => _player;
@@ -38,6 +42,7 @@ public class EntryPoint : EntryPointBase
         sound.Load(LiveLogicDM.LiveDifficultyCueInfoList.OfType<SoundCueInfo>());
         sound.IsAutoApplicationPauseEnabled = false;
         MaskController.Instance.SceneObject.SetActive(false);
+        _transitionEffect = ComponentSearch.FindFirst<LivePrepareTransitionEffect>();
     }
 
     /// <inheritdoc/>
@@ -69,6 +74,12 @@ public class EntryPoint : EntryPointBase
         EnableFirstCamera(ForefrontCanvas.Instance.SceneObject);
         EnableFirstCamera(SemifrontCanvas.Instance.SceneObject);
         MaskController.Instance.SceneObject.SetActive(true);
+        if (_transitionEffect is { } effect && SceneObject.IsAlive(effect.SceneObject))
+        {
+            effect.SceneObject.Destroy();
+        }
+
+        _transitionEffect = null;
         base.OnLeaveScene(sceneName);
     }
 
@@ -93,5 +104,6 @@ public class EntryPoint : EntryPointBase
         }
 
         StartRoutine(_player!.Play());
+        _transitionEffect?.FadeIn(() => _transitionEffect = null);
     }
 }

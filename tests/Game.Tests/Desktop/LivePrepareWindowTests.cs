@@ -8,12 +8,10 @@ using LocalServer;
 using LocalServer.Storage;
 using LocalServer.Testing;
 using Tests.Shared;
-using Tolvane;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.LivePrepare;
-using EngineScenes = Engine.Scenes.SceneManager;
 using UserRankingView = Tolvane.View.Common.UserRanking.UserRanking;
 using LivePrepareEntryPoint = Tolvane.View.LivePrepare.EntryPoint;
 
@@ -244,10 +242,10 @@ public sealed class LivePrepareWindowTests : IDisposable
             yield return WindowPlayer.Until(() => DialogDriver.Top is null && ShowcaseLogin.Settled(), "the rewards closed", 60 * 20);
         }
 
-        private static LivePrepareEntryPoint? Scene() => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<LivePrepareEntryPoint>();
+        private static LivePrepareEntryPoint? Scene() => LivePrepareScreens.Scene();
 
-        private static string? ActiveScreen() => EngineScenes.ActiveScene.Name == SceneInfo.LivePrepare.Name ? Scene()?.SubSceneController?.GetActiveSubScene()?.SceneObject.Name : null;
+        private static string? ActiveScreen() => LivePrepareScreens.ActiveScreen();
 
-        private static LiveMusicSelectedCell? Focus() => Scene()?.MusicSelect?.ListView?.SceneObject.GetComponentsInChildren<LiveMusicSelectedCell>().FirstOrDefault();
+        private static LiveMusicSelectedCell? Focus() => LivePrepareScreens.Focus();
     }
 }

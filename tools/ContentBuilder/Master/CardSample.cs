@@ -18,6 +18,9 @@ public static partial class CardSample
 {
     public const string DictionaryTag = "card";
 
+    /// <summary>The collect items' inline picture, which the song select loads while items are collected.</summary>
+    public const string CollectInlineImagePath = "item/collect_inline";
+
     /// <summary>The full content board and its extension: the board of the cards whose voices, pictures and stills it reads.</summary>
     public const int FlowId = 1;
 
@@ -120,7 +123,7 @@ public static partial class CardSample
         ["collect_4"] = "未来のしずく",
         ["collect_5"] = "スペシャル衣装チケット",
         ["collect_description"] = "期間中に集めると報酬がもらえます",
-        ["collect_tag"] = "<img src=\"item/collect_inline\">",
+        ["collect_tag"] = $"<img src=\"{CollectInlineImagePath}\">",
         ["collect_unit"] = "個",
         ["suit_item_120001"] = "スクールウェア",
         ["suit_item_120002"] = "パジャマ",

@@ -86,6 +86,7 @@ public static class DemoAssets
         WriteSprite(sourceDir, TutorialStagePath, 256, 144, 40, 20);
         WriteSprite(sourceDir, DefaultStagePath, 256, 144, 20, 60);
         WriteSprite(sourceDir, NightStagePath, 256, 144, 10, 10);
+        WriteSprite(sourceDir, CardSample.CollectInlineImagePath, 32, 32, 240, 200);
         WritePrologue(sourceDir);
         DemoTimelines.Write(sourceDir);
         BuiltInPackAssets.Write(sourceDir);

@@ -1,9 +1,7 @@
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
-using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.PresentBox;
-using Tolvane.View.Shop;
 using static Tolvane.DM.LiveSelectDM;
 using ButtonType = Tolvane.View.Common.Dialog.CommonDialog.ButtonType;
 
@@ -140,21 +138,11 @@ public partial class LiveMusicSelect
         }
     }
 
-    /// <summary>Too few live points: the subscription's offer when it can add points, else the shortage with the present box and the shop.</summary>
-    private void OpenLivePointFailureDialog(string? title, string? message)
+    private static void OpenLivePointFailureDialog(string? title, string? message)
     {
         _ = title;
         _ = message;
-        if (IsCanLPAddFromSubscription())
-        {
-            CommonDialog.Open(AssetPath.LivePointAdditionWithSubscriptionDialogItemPath, LivePointAdditionWithSubscriptionDialogItem.CreateParameter(
-                LiveDeckSelectDM.GetLPAddFromSubscriptionDialogTitleText(), LiveDeckSelectDM.GetLPAddFromSubscriptionDialogMessageText()));
-            return;
-        }
-
-        CommonDialog.Open(AssetPath.LivePointShortageDialogItemPath, LivePointShortageDialogItem.CreateParam(
-            static () => OpenPresentBox(PresentBoxFilterCond.LivePoint),
-            static () => ShopDialog.Open(ProductCategory.LivePoint, null, null, true)));
+        LivePointShortage.Open();
     }
 
     /// <summary>Rally tickets used up: the present box or the rally shop when offered; the list is fetched again once either closes.</summary>
@@ -205,7 +193,7 @@ public partial class LiveMusicSelect
         {
             if (button == ButtonType.WhiteCustom)
             {
-                OpenPresentBox(PresentBoxFilterCond.Other);
+                LivePointShortage.OpenPresentBox(PresentBoxFilterCond.Other);
             }
             else if (button == ButtonType.SecondWhiteCustom)
             {
@@ -233,7 +221,4 @@ public partial class LiveMusicSelect
             InfoTriggerDM.PushInfoTrigger(SceneInfo.LivePrepare.Name, "LiveUnlockWithItem", null);
         });
     }, SystemMessageDialog.NeedUpdateContentsError);
-
-    private static void OpenPresentBox(PresentBoxFilterCond filter) =>
-        CommonDialog.Open(AssetPath.PresentBoxDialogItemPath, PresentBoxDialogItem.CreateParameter(FilterSorterDM.GetPresentBoxCustomFilterQuery(filter)));
 }

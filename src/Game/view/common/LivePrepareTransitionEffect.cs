@@ -11,8 +11,9 @@ namespace Tolvane.View.Common;
 /// <summary>The curtain from the deck selection into the live: it closes over the song's jacket and title, fading the menu music, and opens once the live is ready.</summary>
 /// <remarks>
 /// Main thread only. It survives the scene change; its animation drives <see cref="AisacParam"/> and
-/// <see cref="MusicVolumeParam"/>, which it applies every frame. Once it has opened again it destroys itself, so no
-/// curtain outlives its live; a soft restart destroys one that is still there.
+/// <see cref="MusicVolumeParam"/>, which it applies every frame. It is made before it is needed, so while it rests open
+/// taps pass through it; from its closing until its opening it holds them. Once it has opened again it destroys itself,
+/// so no curtain outlives its live; a soft restart destroys one that is still there.
 /// </remarks>
 public sealed class LivePrepareTransitionEffect : ViewBase
 {
@@ -35,6 +36,7 @@ public sealed class LivePrepareTransitionEffect : ViewBase
     private Action? _fadeOutCallback;
     private Action? _fadeInCallback;
     private Animator? _animator;
+    private CanvasGroup? _group;
     private State _state = State.Idle;
     private float _musicDefaultVolume;
 
@@ -72,6 +74,7 @@ public sealed class LivePrepareTransitionEffect : ViewBase
         _state = State.FadeOut;
         _jacket?.Enabled = true;
         _musicDefaultVolume = Sound.Instance.GetVolume(SoundCategory.Music);
+        HoldTaps(true);
         _animator?.SetTrigger(FadeOutTrigger);
     }
 
@@ -80,6 +83,7 @@ public sealed class LivePrepareTransitionEffect : ViewBase
     {
         _fadeInCallback = callback;
         _state = State.FadeIn;
+        HoldTaps(false);
         _animator?.SetTrigger(FadeInTrigger);
     }
 
@@ -95,6 +99,8 @@ public sealed class LivePrepareTransitionEffect : ViewBase
 
         SetLayer(SceneObject, ViewLayers.LiveTransitionLayer);
         _animator = GetComponent<Animator>();
+        _group = GetComponent<CanvasGroup>();
+        HoldTaps(false);
     }
 
     protected override void OnUpdate()
@@ -130,6 +136,8 @@ public sealed class LivePrepareTransitionEffect : ViewBase
             SetLayer(child, layer);
         }
     }
+
+    private void HoldTaps(bool hold) => _group?.BlocksRaycasts = hold;
 
     private bool Rests(string stateName) => _animator is { } animator && animator.GetCurrentAnimatorStateInfo(0).IsName(stateName);
 }

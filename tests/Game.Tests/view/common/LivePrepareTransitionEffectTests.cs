@@ -1,5 +1,8 @@
+using System.Numerics;
 using Engine;
 using Engine.Bundles;
+using Engine.Events;
+using Engine.UI;
 using Game.Tests.Core.Sound;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -75,6 +78,33 @@ public sealed class LivePrepareTransitionEffectTests : SoundTest
         Assert.Equal(("LiveTransition", 0f), (LayerMask.LayerToName(_curtain.SceneObject.Layer), _curtain.MusicTitle!.Color.A));
         Assert.Equal("曲名", _curtain.MusicTitle.Text);
         Assert.False(_curtain.Jacket!.Enabled);
+    }
+
+    [Fact]
+    public void TapsPassThroughTheOpenCurtainAndAreHeldFromItsClosingUntilItsOpening()
+    {
+        var held = new List<bool> { Holds() };
+
+        _curtain.FadeOut(null);
+        Host.StepFrame();
+        held.Add(Holds());
+        Step(() => _curtain.CurrentState == LivePrepareTransitionEffect.State.Idle);
+        held.Add(Holds());
+        _curtain.FadeIn(null);
+        Host.StepFrame();
+        held.Add(Holds());
+
+        Assert.Equal([false, true, true, false], held);
+    }
+
+    // Whether a tap at the screen's middle lands on the curtain.
+    private bool Holds()
+    {
+        var corners = new Vector3[4];
+        _curtain.SceneObject.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        var hits = new List<RaycastResult>();
+        EventSystem.RaycastAll(new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f), hits);
+        return hits.Any(hit => hit.SceneObject.GetComponentInParent<LivePrepareTransitionEffect>() == _curtain);
     }
 
     private void Step(Func<bool> done)

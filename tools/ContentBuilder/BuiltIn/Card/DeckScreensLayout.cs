@@ -28,7 +28,7 @@ internal static class DeckScreensLayout
     /// <summary>Authors deck edit on <paramref name="node"/>.</summary>
     public static TemplateComponent AuthorDeckEdit(TemplateObject node)
     {
-        var carousel = AuthorCarousel(node);
+        var carousel = AuthorCarousel(node, CarouselPosition);
         var bar = Box(node, "DeckInfo", new Vector2(0f, -180f), new Vector2(1100f, 170f), Panel).Owner;
         var mainMark = Box(bar, "MainDeckMark", new Vector2(-480f, 55f), new Vector2(110f, 32f), Mark, active: false).Owner;
         Text(mainMark, "Label", Vector2.Zero, new Vector2(110f, 32f), 20, TextAnchor.MiddleCenter, "メイン", Color.White);
@@ -76,9 +76,9 @@ internal static class DeckScreensLayout
     }
 
     // The paged carousel between the left and right arrows, the bullets under it and the swap hint over it.
-    private static TemplateComponent AuthorCarousel(TemplateObject node)
+    internal static TemplateComponent AuthorCarousel(TemplateObject node, Vector2 position)
     {
-        var holder = Holder(node, "DeckComponent", CarouselPosition, DeckTemplatesFamily.PageSize).Owner;
+        var holder = Holder(node, "DeckComponent", position, DeckTemplatesFamily.PageSize).Owner;
         var area = holder.AddChild("Carousel");
         Dialog.Rect(area, Centre, Centre, new Vector2(-DeckTemplatesFamily.PageSize.X / 2f, 0f), DeckTemplatesFamily.PageSize)
             .Set(nameof(RectTransform.Pivot), TemplateValue.Of(new Vector2(0f, 0.5f)));

@@ -53,7 +53,9 @@ public sealed class LivePrepareSceneFamily : IBuiltInFamily
         var supporterTitle = Common.SceneHeaderFamily.AuthorSceneTitle(supporterNode.AddChild("SceneTitle"));
         var supporterHeader = Header(supporterNode, new Vector2(0f, 150f));
         var supporterSelect = LiveSupporterSelectTemplates.Screen(supporterNode, supporterTitle, supporterHeader);
-        var deckSelect = Title.TitleSceneFamily.SubScene(canvas, "LiveDeckSelect").AddComponent<LiveDeckSelect>();
+        var deckNode = Title.TitleSceneFamily.SubScene(canvas, "LiveDeckSelect");
+        var deckTitle = Common.SceneHeaderFamily.AuthorSceneTitle(deckNode.AddChild("SceneTitle"));
+        var deckSelect = LiveDeckSelectTemplates.Screen(deckNode, deckTitle, Header(deckNode, new Vector2(0f, 215f)));
         var rankingNode = Title.TitleSceneFamily.SubScene(canvas, "LiveMusicRanking");
         var rankingTitle = Common.SceneHeaderFamily.AuthorSceneTitle(rankingNode.AddChild("SceneTitle"));
         var rankingHeader = Header(rankingNode, new Vector2(0f, 190f));
