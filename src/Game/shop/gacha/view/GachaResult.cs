@@ -150,7 +150,7 @@ public sealed class GachaResult : SubSceneBase
         base.OnLoad();
         var (isStepupKnown, stepup) = LookUpStepup();
         var button = stepup is null ? GachaButton : StepupGachaButton;
-        IsRedrawOffered = isStepupKnown && SetUpRedraw(button);
+        IsRedrawOffered = SetUpRedraw(button, isStepupKnown);
         if (stepup is not null)
         {
             StepupGroup?.Setup(_gachaGroup!, stepup);
@@ -206,10 +206,10 @@ public sealed class GachaResult : SubSceneBase
         }
     }
 
-    private bool SetUpRedraw(GachaDrawButton? button)
+    private bool SetUpRedraw(GachaDrawButton? button, bool isGroupListed)
     {
         var group = _gachaGroup!;
-        var draw = _gacha is { } gacha && !GachaTopDM.IsGachaExpired(group) ? GachaTopDM.GetGachaDraw(group, gacha) : null;
+        var draw = isGroupListed && _gacha is { } gacha && !GachaTopDM.IsGachaExpired(group) ? GachaTopDM.GetGachaDraw(group, gacha) : null;
         var offered = draw is { IsRedrawable: true };
         if (button is null)
         {
