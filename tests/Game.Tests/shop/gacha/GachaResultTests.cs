@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Engine;
-using Engine.Bundles;
 using Engine.UI;
 using Game.Tests.Net;
 using Game.Tests.View.Dialog;
@@ -8,7 +7,6 @@ using Mirrane;
 using SampleFacts;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
-using Tolvane.Loader;
 using Tolvane.View.Common;
 using Tolvane.View.Gacha;
 using GachaGroup = Tolvane.DM.GachaGroup;
@@ -42,15 +40,7 @@ public sealed class GachaResultTests : SampleMasterServerTest
         Wendrel.State.Inst!.DicState ??= new Wendrel.DicState();
         Sulvex.SceneTransition.StackableSceneManager.Instance!.PushSceneStack(Tolvane.SceneInfo.Gacha.Name, null);
         FetchGachaList();
-        // The scene's own entry point stays out: it would load the scene's sub-scenes itself.
-        var template = AssetLoader.Load<SceneObjectTemplate>(Tolvane.View.Gacha.EntryPoint.TemplatePath);
-        template.Root.Active = false;
-        var scene = template.Instantiate();
-        template.Root.Active = true;
-        scene.GetComponent<Tolvane.View.Gacha.EntryPoint>()!.DestroyImmediate();
-        scene.SetActive(true);
-        _result = scene.GetComponentsInChildren<GachaResult>(includeInactive: true).Single();
-        _result.SceneObject.SetActive(true);
+        _result = GachaTopEntry.SubSceneOfTemplate<GachaResult>();
     }
 
     public static TheoryData<int, int, int, bool> Layouts => new()

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Numerics;
 using Engine;
 using Engine.Bundles;
@@ -49,13 +50,13 @@ public sealed class GachaResult : SubSceneBase
     {
         [CardRarity.SuperRare] = "Effects/Gacha/Prefabs/13210200",
         [CardRarity.UltraRare] = "Effects/Gacha/Prefabs/13210300",
-    };
+    }.ToFrozenDictionary();
 
     public static readonly IReadOnlyDictionary<CardRarity, string> ParticleEffectPaths = new Dictionary<CardRarity, string>
     {
         [CardRarity.SuperRare] = "Effects/Gacha/Prefabs/13210201",
         [CardRarity.UltraRare] = "Effects/Gacha/Prefabs/13210301",
-    };
+    }.ToFrozenDictionary();
 
     public static readonly Vector3 SingleCardEffectScale = Vector3.One;
 
