@@ -78,6 +78,7 @@ public static class BuiltInBundle
         new Gacha.GachaSceneFamily(),
         new Gacha.GachaDialogFamily(),
         new Gacha.GachaDropRateFamily(),
+        new Gacha.GachaResultEffectsFamily(),
         new Common.UserStatusFamily(),
         new Common.UIEffectsFamily(),
         new Common.HomeEffectsFamily(),

@@ -78,6 +78,8 @@ public static class GachaSample
         ["ui_View_Gacha_GachaDrawButton_4"] = "{0}が{1}個足りません",
         ["ui_View_Gacha_GachaDrawButton_5"] = "アイテムが足りません",
         ["ui_View_Gacha_GachaDrawButton_6"] = "{0}が{1}個足りません",
+        ["ui_View_Gacha_GachaResult_1"] = "プレゼントボックスへ送付",
+        ["m_gacha_send_card_to_present_box"] = "カードケースがいっぱいのため、一部のカードをプレゼントボックスに送りました",
         ["m_gacha_select_idol_confirm"] = "アイドルを選択",
         ["m_gacha_select_idol_confirm_description"] = "選んだアイドルのSR以上が{0}枚確定",
         ["m_gacha_select_idol_confirm_description_2"] = "選んだアイドルのカードが{0}枚出現",

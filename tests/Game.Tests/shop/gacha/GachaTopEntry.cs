@@ -18,6 +18,21 @@ internal static class GachaTopEntry
         return new SceneObject("GachaTop").AddComponent<GachaTop>();
     }
 
+    /// <summary>The sub-scene of the scene's built-in template, shown; the scene's own entry point stays out, as it would load the scene's sub-scenes itself.</summary>
+    public static T SubSceneOfTemplate<T>()
+        where T : Component
+    {
+        var template = Tolvane.Loader.AssetLoader.Load<Engine.Bundles.SceneObjectTemplate>(Tolvane.View.Gacha.EntryPoint.TemplatePath);
+        template.Root.Active = false;
+        var scene = template.Instantiate();
+        template.Root.Active = true;
+        scene.GetComponent<Tolvane.View.Gacha.EntryPoint>()!.DestroyImmediate();
+        scene.SetActive(true);
+        var subScene = scene.GetComponentsInChildren<T>(includeInactive: true).Single();
+        subScene.SceneObject.SetActive(true);
+        return subScene;
+    }
+
     /// <summary>The screen's own load with the scene parameter given: its list fetch, then its entry.</summary>
     public static void Enter(GachaTop top, object? parameter, Action<Func<bool>, string> waitFor, TestHttpReactions reactions)
     {

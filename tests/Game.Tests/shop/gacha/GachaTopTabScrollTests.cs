@@ -1,10 +1,8 @@
 using System.Numerics;
-using Engine.Bundles;
 using Engine.UI;
 using Game.Tests.Cards.Filter;
 using Game.Tests.Net;
 using SampleFacts;
-using Tolvane.Loader;
 using Tolvane.View.Gacha;
 
 namespace Game.Tests.Shop.Gacha;
@@ -40,15 +38,7 @@ public sealed class GachaTopTabScrollTests : SampleMasterServerTest
             ContentBuilder.Packs.DemoAssets.WriteGachaBanners(source);
         });
         Sulvex.SceneTransition.StackableSceneManager.Instance!.PushSceneStack(Tolvane.SceneInfo.Gacha.Name, null);
-        // The scene's own entry point stays out: it would load the scene's sub-scenes itself.
-        var template = AssetLoader.Load<SceneObjectTemplate>(Tolvane.View.Gacha.EntryPoint.TemplatePath);
-        template.Root.Active = false;
-        var scene = template.Instantiate();
-        template.Root.Active = true;
-        scene.GetComponent<Tolvane.View.Gacha.EntryPoint>()!.DestroyImmediate();
-        scene.SetActive(true);
-        _top = scene.GetComponentsInChildren<GachaTop>(includeInactive: true).Single();
-        _top.SceneObject.SetActive(true);
+        _top = GachaTopEntry.SubSceneOfTemplate<GachaTop>();
     }
 
     public static TheoryData<int, int> Entries => new()

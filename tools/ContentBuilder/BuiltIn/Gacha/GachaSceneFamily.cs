@@ -26,12 +26,14 @@ public sealed class GachaSceneFamily : IBuiltInFamily
     public const int DrawButtonCount = 3;
     public const float TabHeight = 84f;
     public const float TabViewportHeight = 352f;
-    public static readonly Vector2 ResultCellSize = new(146f, 236f);
+    public static readonly Vector2 SingleCardSize = new(300f, 420f);
 
     private const float TabWidth = 240f;
     private const float TabGap = 4f;
     private const float StepupBarX = -20f;
     private const int MovieViewCount = 2;
+    private const float CardGap = 12f;
+    private static readonly float GridWidth = (6 * Card.CardPictureFamily.SmallCardSize.X) + (5 * CardGap);
 
     private static readonly Vector2 CounterPosition = new(-100f, 176f);
     private static readonly Vector2 CounterSize = new(220f, 60f);
@@ -369,25 +371,41 @@ public sealed class GachaSceneFamily : IBuiltInFamily
             .Set(nameof(GachaDrawButton.CoinGachaBalloon), TemplateValue.Reference(coinBalloon));
     }
 
+    // One large card or two rows of small ones above the plain buttons, or above the step-up bar with its own buttons.
     private static TemplateComponent Result(TemplateObject node)
     {
-        var grid = node.AddChild("Cards");
-        Place(grid, Centre, new Vector2(0f, 30f), new Vector2((6 * ResultCellSize.X) + (5 * 12f), (2 * ResultCellSize.Y) + 10f));
-        grid.AddComponent<GridLayoutGroup>()
-            .Set(nameof(GridLayoutGroup.CellSize), TemplateValue.Of(ResultCellSize))
-            .Set(nameof(GridLayoutGroup.Spacing), TemplateValue.Of(new Vector2(12f, 10f)))
-            .Set(nameof(GridLayoutGroup.Constraint), TemplateValue.Of(GridConstraint.FixedColumnCount))
-            .Set(nameof(GridLayoutGroup.ConstraintCount), TemplateValue.Of(6));
-        var cell = grid.AddChild("CardCell");
-        cell.Active = false;
-        Place(cell, Centre, Vector2.Zero, ResultCellSize);
-        Holder(cell, "CardHolder", new Vector2(0f, 16f), Card.CardPictureFamily.SmallCardSize);
-        Text(cell, "CardName", new Vector2(0f, -(ResultCellSize.Y / 2f) + 14f), new Vector2(ResultCellSize.X, 28f), 16, TextAnchor.MiddleCenter);
-        var back = Button(node, "BackButton", new Vector2(-160f, -275f), new Vector2(220f, 64f), "戻る");
-        var again = DrawButton(node, "DrawAgainButton", new Vector2(160f, -270f));
+        var single = Holder(node, "SingleCard", new Vector2(0f, 40f), SingleCardSize).Owner;
+        var grid = Holder(node, "CardGrid", new Vector2(0f, 60f), new Vector2(GridWidth, (2 * Card.CardPictureFamily.SmallCardSize.Y) + 10f)).Owner;
+        var up = ResultRow(grid, "CardGridUp", 0.5f * (Card.CardPictureFamily.SmallCardSize.Y + 10f), TextAnchor.MiddleCenter);
+        var down = ResultRow(grid, "CardGridDown", -0.5f * (Card.CardPictureFamily.SmallCardSize.Y + 10f), TextAnchor.MiddleLeft);
+        var buttons = Holder(node, "GachaButtonGroup", new Vector2(0f, -260f), new Vector2(700f, 100f)).Owner;
+        var back = Button(buttons, "BackButton", new Vector2(-160f, 0f), new Vector2(220f, 64f), "戻る");
+        var again = DrawButton(buttons, "GachaButton", new Vector2(160f, 5f));
+        var stepupNode = node.AddChild("StepupGroup");
+        stepupNode.Active = false;
+        var stepup = GachaStepupFamily.Bar(stepupNode, new Vector2(-200f, -236f));
+        var stepupAgain = DrawButton(stepupNode, "StepupGachaButton", new Vector2(410f, -14f));
+        var stepupBack = Button(stepupNode, "StepupBackButton", new Vector2(630f, -19f), new Vector2(180f, 64f), "戻る");
         return node.AddComponent<GachaResult>()
-            .Set(nameof(GachaResult.CardCellTemplate), TemplateValue.Reference(cell))
+            .Set(nameof(GachaResult.ButtonGroup), TemplateValue.Reference(buttons))
+            .Set(nameof(GachaResult.GachaButton), TemplateValue.Reference(again))
             .Set(nameof(GachaResult.BackButton), TemplateValue.Reference(back))
-            .Set(nameof(GachaResult.DrawAgainButton), TemplateValue.Reference(again));
+            .Set(nameof(GachaResult.SingleCard), TemplateValue.Reference(single))
+            .Set(nameof(GachaResult.CardGridUp), TemplateValue.Reference(up.Owner))
+            .Set(nameof(GachaResult.CardGridDown), TemplateValue.Reference(down))
+            .Set(nameof(GachaResult.StepupGroup), TemplateValue.Reference(stepup))
+            .Set(nameof(GachaResult.StepupGachaButton), TemplateValue.Reference(stepupAgain))
+            .Set(nameof(GachaResult.StepupBackButton), TemplateValue.Reference(stepupBack));
+    }
+
+    private static TemplateComponent ResultRow(TemplateObject grid, string name, float y, TextAnchor alignment)
+    {
+        var row = Holder(grid, name, new Vector2(0f, y), new Vector2(GridWidth, Card.CardPictureFamily.SmallCardSize.Y)).Owner;
+        return row.AddComponent<GridLayoutGroup>()
+            .Set(nameof(GridLayoutGroup.CellSize), TemplateValue.Of(Card.CardPictureFamily.SmallCardSize))
+            .Set(nameof(GridLayoutGroup.Spacing), TemplateValue.Of(new Vector2(CardGap, 0f)))
+            .Set(nameof(GridLayoutGroup.Constraint), TemplateValue.Of(GridConstraint.FixedRowCount))
+            .Set(nameof(GridLayoutGroup.ConstraintCount), TemplateValue.Of(1))
+            .Set(nameof(LayoutGroup.ChildAlignment), TemplateValue.Of(alignment));
     }
 }
