@@ -71,11 +71,15 @@ public sealed class StorySelectSceneFamily : IBuiltInFamily
         root.AddChild("EventSystem").AddComponent<EventSystem>();
         var camera = Camera(root, "Camera", 0f, CameraClearFlags.SolidColor, Backdrop);
         var live2D = AuthorLive2D(root);
-        var canvas = Canvas(root, "Canvas", camera);
-        var picture = canvas.AddChild("Background");
+        var container = root.AddChild("CanvasContainer");
+        container.UseTransform(typeof(RectTransform));
+        var uiCanvas = Canvas(container, "UICanvas", camera);
+        var picture = uiCanvas.AddChild("Background");
         Stretch(picture);
         picture.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         var background = picture.AddComponent<BackgroundController>();
+        var canvas = uiCanvas.AddChild("Panel");
+        Stretch(canvas);
 
         var top = AuthorTop(SubScene(canvas, "StorySelectTop"));
         var chapter = MainStoryScreens.AuthorChapter(SubScene(canvas, "MainStoryChapter"));
