@@ -139,13 +139,15 @@ public sealed class FirstLaunchWindowTests : IDisposable
                 Step = name;
 
                 // The menu hides on a click and comes back; the home's guide lets only the button it points at through and may hold the others behind its dim.
+                // The story menu it leads to opens with its first-visit guides, read through as the home's were.
                 var guided = name == MenuButtons[0];
                 SimpleButton? button = null;
                 yield return WindowPlayer.Until(
                     () => !SceneTransitionManager.Instance.IsTransition && (button = MenuButton(name)) is not null
                         && (WindowPlayer.IsTopHit(button) || (!guided && IsHeldByTheGuide(button))),
                     guided ? $"the guide letting {name} through" : $"{name} shown, or held behind the guide",
-                    60 * 20);
+                    60 * 20,
+                    guided ? null : () => Next(player));
                 var blocked = !WindowPlayer.IsTopHit(button!);
                 var before = EngineScenes.ActiveScene.Name;
                 yield return player.ClickAt(WindowPlayer.Hit(button!).Middle);

@@ -12,6 +12,7 @@ using Tolvane.Extends;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Intro;
 using Tolvane.View.Story;
+using Tolvane.View.Tutorial;
 using static Tolvane.View.Common.Dialog.CommonDialog;
 using StorySelectEntryPoint = Tolvane.View.StorySelect.EntryPoint;
 
@@ -135,8 +136,13 @@ public sealed class StorySelectSceneTests : SampleMasterServerTest
 
     private static void Press(SimpleButton button) => button.Execute(InputEventType.OnClick);
 
+    // A player short of the second episode of the first part is still guided: the guide holds the main-story button
+    // until its pointer has come in, and a press before that is lost, as a tap on its dim would be.
     private void OpenChapters()
     {
+        RunUntilWithServer(
+            () => MainTutorialManager.Instance is not { IsPlaying: true, Barrier: { } barrier } || (barrier.FullBarrier is not { RaycastTarget: true } && barrier.IsCursorSlideDone),
+            "the guide's pointer");
         Press(Scene.Top!.MainStoryButton!);
         RunUntilWithServer(() => ActiveScreen() == "MainStoryChapter" && !SceneTransitionManager.Instance.IsTransition, "the chapter screen");
     }

@@ -18,11 +18,27 @@ internal static class MenuSceneFrame
 {
     /// <summary>Adds the event system, the scene's camera clearing to <paramref name="backdrop"/>, its canvas and the stretched, tap-through background picture first on it.</summary>
     /// <returns>The canvas the screens go on, and the background the entry point fills.</returns>
-    public static (TemplateObject Canvas, TemplateComponent Background) Author(TemplateObject root, Color backdrop)
+    public static (TemplateObject Canvas, TemplateComponent Background) Author(TemplateObject root, Color backdrop) => Author(root, root, "Canvas", backdrop);
+
+    /// <summary>
+    /// As <see cref="Author(TemplateObject, Color)"/>, with the screens on a stretched "Panel" over the background of a
+    /// "UICanvas" inside a "CanvasContainer": the layers the tutorial's guides name their objects by.
+    /// </summary>
+    public static (TemplateObject Canvas, TemplateComponent Background) AuthorGuided(TemplateObject root, Color backdrop)
+    {
+        var container = root.AddChild("CanvasContainer");
+        container.UseTransform(typeof(RectTransform));
+        var (canvas, background) = Author(root, container, "UICanvas", backdrop);
+        var panel = canvas.AddChild("Panel");
+        Stretch(panel);
+        return (panel, background);
+    }
+
+    private static (TemplateObject Canvas, TemplateComponent Background) Author(TemplateObject root, TemplateObject canvasParent, string canvasName, Color backdrop)
     {
         root.AddChild("EventSystem").AddComponent<EventSystem>();
         var camera = Camera(root, "Camera", 0f, CameraClearFlags.SolidColor, backdrop);
-        var canvas = Canvas(root, "Canvas", camera);
+        var canvas = Canvas(canvasParent, canvasName, camera);
         var picture = canvas.AddChild("Background");
         Stretch(picture);
         picture.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));

@@ -85,12 +85,15 @@ internal static class ItemTemplates
         var list = parent.AddChild(name);
         Dialog.Rect(list, Centre, Centre, position, size);
         list.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(tint));
-        list.AddComponent<RectMask>();
-        var content = list.AddChild("Content");
+        var viewport = list.AddChild("Viewport");
+        var viewportRect = Dialog.Rect(viewport, Centre, Centre, Vector2.Zero, size);
+        viewport.AddComponent<RectMask>();
+        var content = viewport.AddChild("Content");
         var contentRect = Dialog.Rect(content, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero)
             .Set(nameof(RectTransform.Pivot), TemplateValue.Of(new Vector2(0.5f, 1f)));
         list.AddComponent<ScrollRect>()
             .Set(nameof(ScrollRect.Content), TemplateValue.Reference(contentRect))
+            .Set(nameof(ScrollRect.Viewport), TemplateValue.Reference(viewportRect))
             .Set(nameof(ScrollRect.Horizontal), TemplateValue.Of(false))
             .Set(nameof(ScrollRect.MovementType), TemplateValue.Of(MovementType.Clamped));
         return list;

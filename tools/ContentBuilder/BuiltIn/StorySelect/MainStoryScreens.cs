@@ -23,7 +23,7 @@ internal static class MainStoryScreens
     public static TemplateComponent AuthorChapter(TemplateObject node)
     {
         var header = Header(node, "MainStoryChapter");
-        var list = ScrollList(node, ListPosition, ListSize, PartCellHeight, 12f);
+        var list = ScrollList(node, ListPosition, ListSize, PartCellHeight, 12f, "ListView Vertical");
         var prev = LabeledButton(node, "PrevButton", new Vector2(-470f, -230f), new Vector2(180f, 56f), 18);
         var next = LabeledButton(node, "NextButton", new Vector2(-60f, -230f), new Vector2(180f, 56f), 18);
         var nextBackground = Box(next.Owner, "NextButtonBackground", Vector2.Zero, new Vector2(180f, 56f), new Color(1f, 1f, 1f, 0.15f)).Owner;

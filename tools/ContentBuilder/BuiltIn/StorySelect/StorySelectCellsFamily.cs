@@ -5,6 +5,7 @@ using Engine.Bundles;
 using Engine.UI;
 using Sulvex.Components;
 using Tolvane;
+using Tolvane.Extends;
 using Tolvane.View.StorySelect;
 using static ContentBuilder.BuiltIn.Item.ItemTemplates;
 using static ContentBuilder.BuiltIn.StorySelect.StorySelectSceneFamily;
@@ -32,10 +33,13 @@ public sealed class StorySelectCellsFamily : IBuiltInFamily
             .AddTemplate(AssetPath.MainStoryEpisodCellPath, EpisodeCell);
     }
 
+    // The guide points at the cell's container and presses the cell, so the button lies on the cell itself.
     private static void PartCell(TemplateObject root)
     {
         Common.DialogFamily.Rect(root, Centre, Centre, Vector2.Zero, CellSize);
-        var button = LabeledButton(root, "CellButton", Vector2.Zero, CellSize, MainStoryPartCell.OneLineFontSize);
+        var container = Box(root, "ChapterContainer", Vector2.Zero, CellSize, Face).Owner;
+        var label = Localized(container, "Label", Vector2.Zero, CellSize, MainStoryPartCell.OneLineFontSize, Paper);
+        var button = CellButton(root).Set(nameof(SimpleButton.Text), TemplateValue.Reference(label));
         var holder = Holder(root, "NewIcon", new Vector2(210f, 30f), new Vector2(56f, 26f)).Owner;
         var badge = NewBadge(root);
         root.AddComponent<MainStoryPartCell>()
@@ -48,7 +52,8 @@ public sealed class StorySelectCellsFamily : IBuiltInFamily
     {
         Common.DialogFamily.Rect(root, Centre, Centre, Vector2.Zero, EpisodeSize);
         var group = root.AddComponent<GraphicGroup>();
-        var button = Button(root, "CellButton", Vector2.Zero, EpisodeSize, string.Empty);
+        root.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Face));
+        var button = CellButton(root);
         var name = Localized(root, "EpisodeText", new Vector2(-20f, 0f), new Vector2(400f, 40f), 22, Paper, TextAnchor.MiddleLeft);
         var holder = Holder(root, "NewIcon", new Vector2(210f, 22f), new Vector2(56f, 26f)).Owner;
         var badge = NewBadge(root);
@@ -62,6 +67,12 @@ public sealed class StorySelectCellsFamily : IBuiltInFamily
             .Set(nameof(MainStoryEpisodeCell.EpisodeText), TemplateValue.Reference(name))
             .Set(nameof(MainStoryEpisodeCell.GraphicGroup), TemplateValue.Reference(group))
             .Set(nameof(MainStoryEpisodeCell.NewIconPrefab), TemplateValue.Reference(badge));
+    }
+
+    private static TemplateComponent CellButton(TemplateObject root)
+    {
+        root.AddComponent<SimpleButtonTransition>();
+        return root.AddComponent<SimpleButton>();
     }
 
     private static AnimationStateMachine LockMachine()

@@ -66,7 +66,7 @@ public sealed class StorySelectSceneFamily : IBuiltInFamily
 
     private static void Scene(TemplateObject root)
     {
-        var (canvas, background) = MenuSceneFrame.Author(root, Backdrop);
+        var (canvas, background) = MenuSceneFrame.AuthorGuided(root, Backdrop);
         var live2D = MenuSceneFrame.AuthorIdol<StorySelectLive2D>(root, IdolCameraSize, IdolScale);
 
         var top = AuthorTop(SubScene(canvas, "StorySelectTop"));
