@@ -110,37 +110,6 @@ public sealed class AsyncOperationTests
         Assert.Equal((engineOperation.IsDone, engineOperation.Progress), Read(adapted));
     }
 
-    [Fact]
-    public void ADeliveredLoadIsDoneOnlyAfterItsCallbackEvenWhenTheLoadersOperationIsDoneFirst()
-    {
-        Action<string>? deliver = null;
-        var received = new List<string>();
-
-        var operation = DeliveredAsyncOperation.Start<string>(callback =>
-        {
-            deliver = callback;
-            return new TestOperation(true, 1f);
-        }, received.Add);
-        var beforeDelivery = Read(operation);
-        deliver!("effect");
-
-        Assert.Equal((false, 0.99f), beforeDelivery);
-        Assert.Equal((true, 1f), Read(operation));
-        Assert.Equal(["effect"], received);
-    }
-
-    [Fact]
-    public void ALoadDeliveredFromTheCacheInsideItsStartIsDoneAtOnce()
-    {
-        var operation = DeliveredAsyncOperation.Start<string>(callback =>
-        {
-            callback("cached");
-            return new TestOperation(true, 1f);
-        }, _ => { });
-
-        Assert.Equal((true, 1f), Read(operation));
-    }
-
     private static (bool, float) Read(IAsyncOperation operation) => (operation.IsDone, operation.Progress);
 
     private sealed record TestOperation(bool IsDone, float Progress) : IAsyncOperation;

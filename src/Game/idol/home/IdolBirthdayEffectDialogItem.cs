@@ -143,7 +143,7 @@ public sealed class IdolBirthdayEffectDialogItem : EffectLive2DDialogItemBase
 
         if (Background is { } background)
         {
-            loads.Add(DeliveredAsyncOperation.Start<Texture2D>(deliver => background.LoadBackground(info.BackgroundTheme, deliver), background.SetImage));
+            loads.Add(background.LoadBackground(info.BackgroundTheme, background.SetImage));
         }
 
         loads.Add(Live2DFactory.CreateIdolModel(info.Suit, CreateIdolModelCallback));
@@ -153,7 +153,7 @@ public sealed class IdolBirthdayEffectDialogItem : EffectLive2DDialogItemBase
         }
 
         loads.Add(EventGroupFactory.CreateFromVoiceMotionAsync(info.WaitMotion, info.Suit.SuitId, group => WaitEventGroup = group));
-        loads.Add(DeliveredAsyncOperation.Start<Texture2D[]>(deliver => AssetLoader.LoadAllAsync([info.HappyBirthdayAssetPath, info.NameRibbonAssetPath, info.DateBalloonAssetPath], deliver), KeepPictures));
+        loads.Add(AssetLoader.LoadAllAsync<Texture2D>([info.HappyBirthdayAssetPath, info.NameRibbonAssetPath, info.DateBalloonAssetPath], KeepPictures));
         return new MixedAsyncOperation(loads);
     }
 
@@ -250,7 +250,7 @@ public sealed class IdolBirthdayEffectDialogItem : EffectLive2DDialogItemBase
             return;
         }
 
-        loads.Add(DeliveredAsyncOperation.Start<SceneObjectTemplate>(deliver => AssetLoader.LoadAsync(path, deliver), template =>
+        loads.Add(AssetLoader.LoadAsync<SceneObjectTemplate>(path, template =>
         {
             var effect = template.Instantiate(parent);
             effect.Transform.LocalPosition = position;

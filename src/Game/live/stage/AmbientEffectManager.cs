@@ -44,9 +44,7 @@ public class AmbientEffectManager
         }
 
         // Done only once the effects exist: the camera manager collects their particles right after the wait.
-        return DeliveredAsyncOperation.Start<SceneObjectTemplate[]>(
-            deliver => AssetLoader.LoadAllAsync(paths, deliver),
-            templates =>
+        return AssetLoader.LoadAllAsync<SceneObjectTemplate>(paths, templates =>
             {
                 _weakAnimator = Make(templates.ElementAtOrDefault(0));
                 _strongAnimator = Make(templates.ElementAtOrDefault(1));

@@ -56,7 +56,7 @@ public class HistoryDetailDialogItem : CommonDialogItemBase
     }
 
     public override IAsyncOperation? LoadAssets() =>
-        DeliveredAsyncOperation.Start<SceneObjectTemplate>(deliver => AssetLoader.LoadAsync(AssetPath.CommonUserItemPath, deliver), UseCellTemplate);
+        AssetLoader.LoadAsync<SceneObjectTemplate>(AssetPath.CommonUserItemPath, UseCellTemplate);
 
     /// <summary>Fetches the page the pager shows, counted there from 1.</summary>
     public void OnPageChange() => FetchPage((Pager?.CurrentPage ?? 1) - 1);

@@ -90,8 +90,8 @@ public sealed class ShopDialogItem : FullScreenDialogItemBase
 
     public override IAsyncOperation? LoadAssets() => new MixedAsyncOperation(
         [
-        DeliveredAsyncOperation.Start<SceneObjectTemplate>(deliver => AssetLoader.LoadAsync(AssetPath.ShopItemPath, deliver), template => UseTemplate(ListView, template)),
-        DeliveredAsyncOperation.Start<SceneObjectTemplate>(deliver => AssetLoader.LoadAsync(AssetPath.ShopLimitItemPath, deliver), template => UseTemplate(LimitListView, template)),
+        AssetLoader.LoadAsync<SceneObjectTemplate>(AssetPath.ShopItemPath, template => UseTemplate(ListView, template)),
+        AssetLoader.LoadAsync<SceneObjectTemplate>(AssetPath.ShopLimitItemPath, template => UseTemplate(LimitListView, template)),
         ]);
 
     public override void Setup(IMemory? parameter)

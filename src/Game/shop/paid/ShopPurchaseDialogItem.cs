@@ -37,7 +37,7 @@ public class ShopPurchaseDialogItem : ShopConfirmDialogItemBase
         CommonDialog.Open(AssetPath.ShopPurchaseDialogItemPath, CreateBag(ShopProductPreviewKey, preview, OnYesKey, onYes));
 
     public override IAsyncOperation? LoadAssets() => Preview is { ItemIcon: { Length: > 0 } path }
-        ? DeliveredAsyncOperation.Start<Texture2D>(deliver => AssetLoader.LoadAsync(path, deliver), ShowIcon)
+        ? AssetLoader.LoadAsync<Texture2D>(path, ShowIcon)
         : null;
 
     public override void Setup(IMemory? parameter)

@@ -57,7 +57,7 @@ public class ShopPurchaseMultiDialogItem : ShopConfirmDialogItemBase
 
     /// <summary>Loads the item icon's template, then makes a line per content of the preview.</summary>
     public override IAsyncOperation? LoadAssets() =>
-        DeliveredAsyncOperation.Start<SceneObjectTemplate>(deliver => AssetLoader.LoadAsync(AssetPath.ItemThumbnailPath, deliver), MakeLines);
+        AssetLoader.LoadAsync<SceneObjectTemplate>(AssetPath.ItemThumbnailPath, MakeLines);
 
     /// <inheritdoc/>
     public override void OnOpen() => Scroll?.CheckNextFrame();

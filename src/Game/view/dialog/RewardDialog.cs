@@ -224,9 +224,7 @@ public sealed partial class RewardDialog : Base
             return false;
         }
 
-        loads.Add(DeliveredAsyncOperation.Start<SceneObjectTemplate>(
-            deliver => AssetLoader.LoadAsync(path, deliver),
-            template =>
+        loads.Add(AssetLoader.LoadAsync<SceneObjectTemplate>(path, template =>
             {
                 var effect = template.Instantiate(parent);
                 effect.Transform.LocalPosition = position;

@@ -21,10 +21,8 @@ public static class RewardPictureLoader
         ArgumentNullException.ThrowIfNull(onCardThumbnail);
         return rewardUI switch
         {
-            RewardIcon icon => DeliveredAsyncOperation.Start<Sprite>(deliver => AssetLoader.LoadAsync(icon.RewardIconAssetPath, deliver), onIcon),
-            RewardCardThumbnail card => DeliveredAsyncOperation.Start<SceneObjectTemplate>(
-                deliver => AssetLoader.LoadAsync(AssetPath.CardThumbnailPath, deliver),
-                template => onCardThumbnail(ShowCard(template, card))),
+            RewardIcon icon => AssetLoader.LoadAsync<Sprite>(icon.RewardIconAssetPath, onIcon),
+            RewardCardThumbnail card => AssetLoader.LoadAsync<SceneObjectTemplate>(AssetPath.CardThumbnailPath, template => onCardThumbnail(ShowCard(template, card))),
             _ => null,
         };
     }

@@ -36,7 +36,7 @@ public class LongNoteBandManager
 
     /// <summary>Loads the band template; done once it has arrived, since the pool is made from it right after the wait.</summary>
     public IAsyncOperation LoadAssetsAsync() =>
-        DeliveredAsyncOperation.Start<SceneObjectTemplate>(deliver => AssetLoader.LoadAsync(PrefabAssetPath, deliver), template => _template = template);
+        AssetLoader.LoadAsync<SceneObjectTemplate>(PrefabAssetPath, template => _template = template);
 
     /// <summary>Takes the player and the engine, and ends every band on each of the engine's seeks.</summary>
     public void Bind(Player player, Engine engine)

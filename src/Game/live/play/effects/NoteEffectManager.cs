@@ -49,9 +49,7 @@ public class NoteEffectManager
         }
 
         // Done only once the controllers exist: the camera manager collects their particles right after the wait.
-        return DeliveredAsyncOperation.Start<SceneObjectTemplate[]>(
-            deliver => AssetLoader.LoadAllAsync([.. records.Select(record => record.EffectPath)], deliver),
-            templates =>
+        return AssetLoader.LoadAllAsync<SceneObjectTemplate>([.. records.Select(record => record.EffectPath)], templates =>
             {
                 for (var i = 0; i < records.Count; i++)
                 {

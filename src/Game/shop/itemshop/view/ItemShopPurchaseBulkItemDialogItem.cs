@@ -85,7 +85,7 @@ public sealed class ItemShopPurchaseBulkItemDialogItem : CommonDialogItemBase
 
     /// <summary>Loads the item icon's template, then makes an icon line per entry of the one-piece preview.</summary>
     public override IAsyncOperation? LoadAssets() =>
-        DeliveredAsyncOperation.Start<SceneObjectTemplate>(deliver => AssetLoader.LoadAsync(AssetPath.ItemThumbnailPath, deliver), MakeLines);
+        AssetLoader.LoadAsync<SceneObjectTemplate>(AssetPath.ItemThumbnailPath, MakeLines);
 
     public override void OnOpen() => DialogBase.SetYesButtonClickable(_preview?.IsPayable == true);
 

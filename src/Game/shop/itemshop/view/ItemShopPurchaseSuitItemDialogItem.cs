@@ -47,7 +47,7 @@ public sealed class ItemShopPurchaseSuitItemDialogItem : ItemShopPreviewDialogIt
 
     /// <summary>Loads the item icon's template, then makes a cell per item of the preview.</summary>
     public override IAsyncOperation? LoadAssets() =>
-        DeliveredAsyncOperation.Start<SceneObjectTemplate>(deliver => AssetLoader.LoadAsync(AssetPath.ItemThumbnailPath, deliver), MakeCells);
+        AssetLoader.LoadAsync<SceneObjectTemplate>(AssetPath.ItemThumbnailPath, MakeCells);
 
     protected override string PreviewBagKey => ShopSuitItemKey;
 
