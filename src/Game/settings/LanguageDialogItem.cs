@@ -10,11 +10,9 @@ using Attr = Tolvane.View.Common.Dialog.CommonDialog.DialogAttribute;
 namespace Tolvane.View.Friend;
 
 /// <summary>The language choice from the settings: a row per language; choosing another one asks, stores it and returns to the title.</summary>
-/// <remarks>Main thread only. The row template is loaded with the dialog; one arriving after the dialog opened fills the list then.</remarks>
+/// <remarks>Main thread only. The row template is loaded with the dialog, before it opens.</remarks>
 public class LanguageDialogItem : CommonDialogItemBase
 {
-    private bool _isOpen;
-
     /// <summary>The tallest the dialog item grows.</summary>
     public const float MaxItemHeight = 560f;
 
@@ -45,18 +43,10 @@ public class LanguageDialogItem : CommonDialogItemBase
                 var cell = template.Instantiate(SceneObject.Transform);
                 cell.SetActive(false);
                 list.CellPrefab = cell;
-                if (_isOpen)
-                {
-                    ShowLanguages();
-                }
             }
         });
 
-    public override void OnOpen()
-    {
-        _isOpen = true;
-        ShowLanguages();
-    }
+    public override void OnOpen() => ShowLanguages();
 
     /// <summary>A row per language, the list and the item sized to them; nothing before the row template is there.</summary>
     private void ShowLanguages()

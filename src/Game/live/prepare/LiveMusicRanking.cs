@@ -55,12 +55,6 @@ public class LiveMusicRanking : SubSceneBase
         {
             _cellTemplate = template.Instantiate(SceneObject.Transform);
             _cellTemplate.SetActive(false);
-
-            // The template arrives a frame after the load reports done; rows answered before it are shown now.
-            if (ListView is { VirtualCellCount: > 0 } list)
-            {
-                RefreshCells(list);
-            }
         });
 
     /// <inheritdoc/>
