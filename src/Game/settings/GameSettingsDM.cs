@@ -1,47 +1,96 @@
+using Tolvane.DM.Dbapi;
+using Tolvane.DM.WendrelDM;
+using static Tolvane.DM.Dbapi.Constant;
+using Storage = Wendrel.TnLocalStorage;
+
 namespace Tolvane.DM;
 
-/// <summary>The stored game settings the download code reads.</summary>
+/// <summary>The game settings kept on the device, with the choices and texts of their dialog.</summary>
+/// <remarks>Stateless: every read goes to the storage, the client state or the master at call time.</remarks>
 public static partial class GameSettingsDM
 {
     /// <summary>The full-download switch when none is stored.</summary>
     public const bool IsFullDownloadModeDefault = false;
 
     private const string IsFullDownloadModeKey = "GameSettingIsFullDownloadMode";
+    private const string SettingsTag = "settings";
 
     /// <summary>Whether "main" stands for every package; the stored setting (non-zero is on) or the default.</summary>
     public static bool IsFullDownloadMode =>
         Wendrel.LocalStorage.HasKey(IsFullDownloadModeKey) ? Wendrel.LocalStorage.GetInt(IsFullDownloadModeKey, 0) != 0 : IsFullDownloadModeDefault;
 
+    public static bool EnableMaxLevelEffect => LiveSettingsDM.Flag(Storage.GameSettingEnableMaxLevelEffect, EnableMaxLevelEffectDefault);
+
+    /// <summary>Whether a finished download vibrates: never on a device that cannot.</summary>
+    public static bool EnableDownloadVibrate => IsSupportVibration && LiveSettingsDM.Flag(Storage.GameSettingEnableDownloadVibrate, EnableDownloadVibrateDefault);
+
+    public static bool IsSupportVibration => Wendrel.DeviceInfo.IsSupportVibration;
+
+    public static bool IsOpenExpedition => CheckFunctionalRestrictionDM.IsOpen(FunctionalRestriction.Expedition);
+
+    public static int VolumeRange => VolumeMaxRange;
+
+    /// <summary>Whether the video-ad switch may be offered: unless the advertising status puts the player in the hidden test group.</summary>
+    public static bool IsShowVideoAdToggle => Wendrel.State.Inst?.AdMobStatus is not { IsAbTestHiddenGroup: true };
+
     /// <summary>The stored set; an absent key reads as its default.</summary>
-    public static IGameSettings GetGameSettings() => new Mutable.GameSettings
-    {
-        BgmVolume = Wendrel.TnLocalStorage.SoundVolumeMusic ?? Dbapi.Constant.VolumeDefault,
-        SEVolume = Wendrel.TnLocalStorage.SoundVolumeSe ?? Dbapi.Constant.VolumeDefault,
-        VoxVolume = Wendrel.TnLocalStorage.SoundVolumeVox ?? Dbapi.Constant.VolumeDefault,
-        EnableStoryAutoPlay = LiveSettingsDM.Flag(Wendrel.TnLocalStorage.GameSettingEnableStoryAutoPlay, Dbapi.Constant.EnableStoryAutoPlayDefault),
-        EnableMaxLevelEffect = LiveSettingsDM.Flag(Wendrel.TnLocalStorage.GameSettingEnableMaxLevelEffect, Dbapi.Constant.EnableMaxLevelEffectDefault),
-        EnableLivePointFullNotification = LiveSettingsDM.Flag(Wendrel.TnLocalStorage.GameSettingEnableLivePointFullNotification, Dbapi.Constant.EnableLivePointFullNotificationDefault),
-        EnableTicketFullNotification = LiveSettingsDM.Flag(Wendrel.TnLocalStorage.GameSettingEnableTicketFullNotification, Dbapi.Constant.EnableTicketFullNotificationDefault),
-        EnableExpeditionCompletedNotification = LiveSettingsDM.Flag(Wendrel.TnLocalStorage.GameSettingEnableExpeditionCompletedNotification, Dbapi.Constant.EnableExpeditionCompletedNotificationDefault),
-        IsFullDownloadMode = IsFullDownloadMode,
-        EnableVideoAd = LiveSettingsDM.Flag(Wendrel.TnLocalStorage.GameSettingEnableVideoAd, Dbapi.Constant.EnableVideoAdDefault),
-        EnableDownloadVibrate = LiveSettingsDM.Flag(Wendrel.TnLocalStorage.GameSettingEnableDownloadVibrate, Dbapi.Constant.EnableDownloadVibrateDefault),
-    };
+    public static GameSettings GetGameSettings() => new(
+        Storage.SoundVolumeMusic ?? VolumeDefault,
+        Storage.SoundVolumeSe ?? VolumeDefault,
+        Storage.SoundVolumeVox ?? VolumeDefault,
+        LiveSettingsDM.Flag(Storage.GameSettingEnableStoryAutoPlay, EnableStoryAutoPlayDefault),
+        LiveSettingsDM.Flag(Storage.GameSettingEnableLivePointFullNotification, EnableLivePointFullNotificationDefault),
+        LiveSettingsDM.Flag(Storage.GameSettingEnableTicketFullNotification, EnableTicketFullNotificationDefault),
+        LiveSettingsDM.Flag(Storage.GameSettingEnableExpeditionCompletedNotification, EnableExpeditionCompletedNotificationDefault),
+        LiveSettingsDM.Flag(Storage.GameSettingEnableVideoAd, EnableVideoAdDefault),
+        IsFullDownloadMode,
+        LiveSettingsDM.Flag(Storage.GameSettingEnableDownloadVibrate, EnableDownloadVibrateDefault),
+        EnableMaxLevelEffect);
+
+    /// <summary>The set of every default.</summary>
+    public static GameSettings GetDefaultGameSettings() => new(
+        VolumeDefault,
+        VolumeDefault,
+        VolumeDefault,
+        EnableStoryAutoPlayDefault,
+        EnableLivePointFullNotificationDefault,
+        EnableTicketFullNotificationDefault,
+        EnableExpeditionCompletedNotificationDefault,
+        EnableVideoAdDefault,
+        IsFullDownloadModeDefault,
+        EnableDownloadVibrateDefault,
+        EnableMaxLevelEffectDefault);
 
     /// <summary>Writes every value of the set to its key, switches as 1 or 0; does not flush.</summary>
     public static void UpdateGameSettings(IGameSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
-        Wendrel.TnLocalStorage.SoundVolumeMusic = settings.BgmVolume;
-        Wendrel.TnLocalStorage.SoundVolumeSe = settings.SEVolume;
-        Wendrel.TnLocalStorage.SoundVolumeVox = settings.VoxVolume;
-        Wendrel.TnLocalStorage.GameSettingEnableStoryAutoPlay = LiveSettingsDM.Stored(settings.EnableStoryAutoPlay);
-        Wendrel.TnLocalStorage.GameSettingEnableMaxLevelEffect = LiveSettingsDM.Stored(settings.EnableMaxLevelEffect);
-        Wendrel.TnLocalStorage.GameSettingEnableLivePointFullNotification = LiveSettingsDM.Stored(settings.EnableLivePointFullNotification);
-        Wendrel.TnLocalStorage.GameSettingEnableTicketFullNotification = LiveSettingsDM.Stored(settings.EnableTicketFullNotification);
-        Wendrel.TnLocalStorage.GameSettingEnableExpeditionCompletedNotification = LiveSettingsDM.Stored(settings.EnableExpeditionCompletedNotification);
-        Wendrel.TnLocalStorage.GameSettingIsFullDownloadMode = LiveSettingsDM.Stored(settings.IsFullDownloadMode);
-        Wendrel.TnLocalStorage.GameSettingEnableVideoAd = LiveSettingsDM.Stored(settings.EnableVideoAd);
-        Wendrel.TnLocalStorage.GameSettingEnableDownloadVibrate = LiveSettingsDM.Stored(settings.EnableDownloadVibrate);
+        Storage.SoundVolumeMusic = settings.BgmVolume;
+        Storage.SoundVolumeSe = settings.SEVolume;
+        Storage.SoundVolumeVox = settings.VoxVolume;
+        Storage.GameSettingEnableStoryAutoPlay = LiveSettingsDM.Stored(settings.EnableStoryAutoPlay);
+        Storage.GameSettingEnableLivePointFullNotification = LiveSettingsDM.Stored(settings.EnableLivePointFullNotification);
+        Storage.GameSettingEnableTicketFullNotification = LiveSettingsDM.Stored(settings.EnableTicketFullNotification);
+        Storage.GameSettingEnableExpeditionCompletedNotification = LiveSettingsDM.Stored(settings.EnableExpeditionCompletedNotification);
+        Storage.GameSettingEnableVideoAd = LiveSettingsDM.Stored(settings.EnableVideoAd);
+        Storage.GameSettingIsFullDownloadMode = LiveSettingsDM.Stored(settings.IsFullDownloadMode);
+        Storage.GameSettingEnableDownloadVibrate = LiveSettingsDM.Stored(settings.EnableDownloadVibrate);
+        Storage.GameSettingEnableMaxLevelEffect = LiveSettingsDM.Stored(settings.EnableMaxLevelEffect);
     }
+
+    public static SoundCueInfo GetSampleSoundEffect() => SoundDM.GetCueInfo(SoundEvent.CommonDecision);
+
+    /// <summary>The favourite idol's settings voice; none without a favourite idol or its row.</summary>
+    public static SoundCueInfo? GetFavoriteIdolVoice() =>
+        UserDM.FavoriteIdolId is { } id && IdolMaster.Get(id) is { } idol ? SoundCueInfo.WendrelCreate(idol.GameSettingVoiceCue) : null;
+
+    public static string GetChangeDownloadModeTitle() => Text(SettingsTag, "ui_View_Settings_DialogItem_GameSettingsDialogItem_6");
+
+    public static string GetChangeDownloadModeMessage() => Text(SettingsTag, "ui_View_Settings_DialogItem_GameSettingsDialogItem_7");
+
+    public static string GetFullDownloadNoUpdateRequiredTitle() => Text("common", "ui_View_Common_SystemMessageDialog_1");
+
+    public static string GetFullDownloadNoUpdateRequiredMessage() => Text(SettingsTag, "ui_View_Settings_DialogItem_GameSettingsDialogItem_8");
+
+    private static string Text(string tag, string id) => LocaleDM.GetText(tag, id) ?? string.Empty;
 }

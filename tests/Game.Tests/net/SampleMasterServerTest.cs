@@ -19,6 +19,20 @@ public abstract class SampleMasterServerTest : NetHostTest
         }
     }
 
+    /// <summary>Opens the sample master in the client with the tables given in place of the sample's, the server left as it is.</summary>
+    protected void OpenSampleMasterWith(params ContentBuilder.Master.MasterTable[] tables)
+    {
+        var sample = ContentBuilder.Master.MasterContent.Sample();
+        var replaced = tables.Select(table => table.Name).ToHashSet(StringComparer.Ordinal);
+        OpenSampleMaster(new ContentBuilder.Master.MasterContent
+        {
+            ConstantInts = sample.ConstantInts,
+            ConstantStrings = sample.ConstantStrings,
+            Tables = [.. sample.Tables.Where(table => !replaced.Contains(table.Name)), .. tables],
+            Dictionaries = sample.Dictionaries,
+        });
+    }
+
     /// <summary>Visits the home, as the home scene does, so that the client holds the events the server delivers.</summary>
     protected void VisitHome()
     {

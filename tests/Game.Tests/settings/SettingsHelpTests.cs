@@ -196,15 +196,7 @@ public sealed class SettingsHelpTests : SampleMasterServerTest
     /// <summary>Opens the sample master in the client with the tables given in place of the sample's, the server left as it is.</summary>
     private void OpenWith(params MasterTable[] tables)
     {
-        var sample = MasterContent.Sample();
-        var replaced = tables.Select(table => table.Name).ToHashSet(StringComparer.Ordinal);
-        OpenSampleMaster(new MasterContent
-        {
-            ConstantInts = sample.ConstantInts,
-            ConstantStrings = sample.ConstantStrings,
-            Tables = [.. sample.Tables.Where(table => !replaced.Contains(table.Name)), .. tables],
-            Dictionaries = sample.Dictionaries,
-        });
+        OpenSampleMasterWith(tables);
         OpenDictionaries(Tags);
     }
 }

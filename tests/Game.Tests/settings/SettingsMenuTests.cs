@@ -43,6 +43,7 @@ public sealed class SettingsMenuTests : SampleMasterServerTest
         { nameof(SettingsMenu.AccountButton), typeof(AccountSettingsDialogItem) },
         { nameof(SettingsMenu.HistoryButton), typeof(Tolvane.View.Shop.HistoryListDialogItem) },
         { nameof(SettingsMenu.ItemButton), typeof(UserItemListDialogItem) },
+        { nameof(SettingsMenu.GameSettingsButton), typeof(GameSettingsDialogItem) },
     };
 
     private static SettingsEntryPoint Scene => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)!.GetComponent<SettingsEntryPoint>()!;

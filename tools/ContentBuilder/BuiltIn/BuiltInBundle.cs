@@ -33,6 +33,8 @@ public static class BuiltInBundle
         new Settings.AccountDialogFamily(),
         new Settings.SettingsSceneFamily(),
         new Settings.LiveTimingDialogFamily(),
+        new Settings.LanguageDialogFamily(),
+        new Settings.GameSettingsDialogFamily(),
         new Social.SocialFamily(),
         new Platform.LocalSignInDialogFamily(),
         new Platform.StorePurchaseSheetFamily(),

@@ -50,7 +50,7 @@ public static class TitleDownloadUtility
     /// <summary>The download is complete: a vibration when the setting asks for it, then the result dialog; closing it runs <paramref name="callback"/>.</summary>
     public static void OpenSuccessDialog(Action? callback)
     {
-        if (GameSettingsDM.GetGameSettings().EnableDownloadVibrate)
+        if (GameSettingsDM.EnableDownloadVibrate)
         {
             Platform.Vibrate();
         }

@@ -106,6 +106,7 @@ public sealed class BuiltInDialogTextFitTests
         ["TimingStepper/Value"] = ["-50"],
         ["ResultContent/Label"] = ["8回目"],
         ["ResultContent/Result"] = ["-50"],
+        ["ValueLabel"] = ["10"],
     };
 
     public static TheoryData<string> DialogTemplates()
