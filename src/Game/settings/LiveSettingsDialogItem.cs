@@ -140,13 +140,8 @@ public sealed class LiveSettingsDialogItem : CommonDialogItemBase
         _onMusicStopByTimingDialog = parameter?.Get<Action?>(OnMusicStopByTimingDialogKey, null);
         _onMusicResumeByTimingDialog = parameter?.Get<Action?>(OnMusicResumeByTimingDialogKey, null);
         _tapSeTypes = LiveSettingsDM.TapSeTypeList;
-        _currentTapSeTypeIndex = _tapSeTypes.FindIndex(type => (int)type.TapSeTypeValue == _liveSettings.TapSeType);
-        if (_currentTapSeTypeIndex < 0)
-        {
-            throw new InvalidOperationException($"The stored tap sound {_liveSettings.TapSeType} is not among the choosable ones.");
-        }
-
-        _currentTapSeType = _tapSeTypes[_currentTapSeTypeIndex];
+        SetupTapSeType();
+        SetupEffectQuality();
         _noteDesignTypes = LiveSettingsDM.NotesDesignTypes();
         _currentNoteDesignTypeIndex = _noteDesignTypes.IndexOf((NoteDesignType)_liveSettings.NoteDesignType);
         _defaultMusicVolume = Sound.Instance.GetVolume(SoundCategory.Music);
@@ -225,10 +220,15 @@ public sealed class LiveSettingsDialogItem : CommonDialogItemBase
 
     public void OnValueChangedCyalumeToggle(bool isOn) => Switched(() => _liveSettings.ShowCyalume = isOn);
 
-    /// <summary>Steps through the tap sounds, wrapping at both ends, and plays the new one at once.</summary>
+    /// <summary>Steps through the tap sounds, wrapping at both ends, and plays the new one at once; inert without any.</summary>
     public void OnClickTapSeButton(int diff)
     {
         var count = _tapSeTypes.Count;
+        if (count == 0)
+        {
+            return;
+        }
+
         _currentTapSeTypeIndex = (((_currentTapSeTypeIndex + count + diff) % count) + count) % count;
         _currentTapSeType = _tapSeTypes[_currentTapSeTypeIndex];
         _liveSettings.TapSeType = (int)_currentTapSeType.TapSeTypeValue;
@@ -236,10 +236,15 @@ public sealed class LiveSettingsDialogItem : CommonDialogItemBase
         ShowTapSeName();
     }
 
-    /// <summary>Steps through the note designs, wrapping at both ends; from a design missing in the list "next" is the first.</summary>
+    /// <summary>Steps through the note designs, wrapping at both ends; from a design missing in the list "next" is the first; inert without any.</summary>
     public void OnClickNoteDesignButton(int diff)
     {
         var count = _noteDesignTypes.Count;
+        if (count == 0)
+        {
+            return;
+        }
+
         _currentNoteDesignTypeIndex = (((_currentNoteDesignTypeIndex + count + diff) % count) + count) % count;
         _liveSettings.NoteDesignType = (int)_noteDesignTypes[_currentNoteDesignTypeIndex];
         ShowNoteDesign();
@@ -306,6 +311,12 @@ public sealed class LiveSettingsDialogItem : CommonDialogItemBase
 
     protected override void OnAwake()
     {
+        // The quality toggles are the group's children, in toggle order.
+        if (EffectQualityGroup is TolvaneToggleGroup { Count: 0 } group)
+        {
+            group.AddClickable(group.SceneObject.GetComponentsInChildren<BasicToggle>(includeInactive: true));
+        }
+
         TapSePrebButton?.AddEvent(InputEventType.OnClick, () => OnClickTapSeButton(-1));
         TapSeNextButton?.AddEvent(InputEventType.OnClick, () => OnClickTapSeButton(1));
         NoteDesignPrebButton?.AddEvent(InputEventType.OnClick, () => OnClickNoteDesignButton(-1));
@@ -353,6 +364,33 @@ public sealed class LiveSettingsDialogItem : CommonDialogItemBase
                 onYes();
             }
         });
+
+    /// <summary>
+    /// A stored tap sound missing from the list shows the first one, so one damaged preference does not keep the
+    /// dialog closed before a live; the copy takes it, and only apply stores it.
+    /// </summary>
+    private void SetupTapSeType()
+    {
+        _currentTapSeTypeIndex = _tapSeTypes.FindIndex(type => (int)type.TapSeTypeValue == _liveSettings.TapSeType);
+        if (_currentTapSeTypeIndex < 0 && _tapSeTypes.Count > 0)
+        {
+            TnLogger.Warn($"The stored tap sound {_liveSettings.TapSeType} is not choosable; the first one is shown.");
+            _currentTapSeTypeIndex = 0;
+            _liveSettings.TapSeType = (int)_tapSeTypes[0].TapSeTypeValue;
+        }
+
+        _currentTapSeType = _currentTapSeTypeIndex < 0 ? null : _tapSeTypes[_currentTapSeTypeIndex];
+    }
+
+    /// <summary>A stored quality without a toggle becomes the middle one in the copy; only apply stores it.</summary>
+    private void SetupEffectQuality()
+    {
+        if (_liveSettings.EffectQuality is not (LiveEffectQualityType.Low or LiveEffectQualityType.Middle or LiveEffectQualityType.High))
+        {
+            TnLogger.Warn($"The stored effect quality {_liveSettings.EffectQuality} has no toggle; the middle one is shown.");
+            _liveSettings.EffectQuality = LiveEffectQualityType.Middle;
+        }
+    }
 
     /// <summary>Shows the copy in every control; the switches take their state before their handlers are attached.</summary>
     private void SetupView()
