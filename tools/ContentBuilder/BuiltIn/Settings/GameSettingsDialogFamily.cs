@@ -98,7 +98,9 @@ public sealed class GameSettingsDialogFamily : IBuiltInFamily
         Text(row, "Name", new Vector2(left + (nameWidth / 2f), 0f), new Vector2(nameWidth, height), fontSize, TextAnchor.MiddleLeft, text);
         var minus = Button(row, "MinusButton", new Vector2(left + nameWidth + (SmallButton / 2f), 0f), new Vector2(SmallButton, SmallButton), "－");
         var sliderX = left + nameWidth + SmallButton + Gap + (sliderWidth / 2f);
-        var bar = Box(row, "Slider", new Vector2(sliderX, 0f), new Vector2(sliderWidth, 16f), Track);
+        // Pivoted on its left edge already: the gauge moves the bar's pivot to its fill origin when it starts.
+        var bar = Box(row, "Slider", new Vector2(sliderX - (sliderWidth / 2f), 0f), new Vector2(sliderWidth, 16f), Track);
+        bar.Owner.Transform.Set(nameof(RectTransform.Pivot), TemplateValue.Of(new Vector2(0f, 0.5f)));
         var button = bar.Owner.AddComponent<BasicButton>();
         bar.Owner.AddComponent<DragBehaviour>();
         var fill = bar.Owner.AddChild("Fill");

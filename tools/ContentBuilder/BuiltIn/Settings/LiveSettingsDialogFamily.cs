@@ -19,8 +19,8 @@ namespace ContentBuilder.BuiltIn.Settings;
 /// The deck select's movie dialog: the song's name, its switch and the every-live button.
 /// </summary>
 /// <remarks>
-/// Laid out for the large dialog width of the 1136 x 640 reference. The live settings show no frame buttons, so the
-/// item reaches down over the frame's empty button row.
+/// Laid out for the large dialog width of the 1136 x 640 reference. The live settings show only the frame's close
+/// button, so the item reaches down into the frame's button row and puts its reset and apply buttons either side of it.
 /// </remarks>
 public sealed class LiveSettingsDialogFamily : IBuiltInFamily
 {
@@ -59,9 +59,10 @@ public sealed class LiveSettingsDialogFamily : IBuiltInFamily
         Speeds(root, item, top - (4 * Row) - 8f);
         Choices(root, item, top);
         SwitchRows(root, item, top - (4 * Row));
+        // Either side of the frame's close button, in its row.
         var buttonsY = -(Height / 2f) + (Dialog.ButtonHeight / 2f);
-        item.Set(nameof(LiveSettingsDialogItem.RecoveryButton), TemplateValue.Reference(Button(root, "RecoveryButton", new Vector2(-130f, buttonsY), new Vector2(220f, Dialog.ButtonHeight - 8f), "すべて初期化")))
-            .Set(nameof(LiveSettingsDialogItem.ApplyButton), TemplateValue.Reference(Button(root, "ApplyButton", new Vector2(130f, buttonsY), new Vector2(220f, Dialog.ButtonHeight - 8f), "決定")));
+        item.Set(nameof(LiveSettingsDialogItem.RecoveryButton), TemplateValue.Reference(Button(root, "RecoveryButton", new Vector2(-260f, buttonsY), new Vector2(200f, Dialog.ButtonHeight - 8f), "すべて初期化")))
+            .Set(nameof(LiveSettingsDialogItem.ApplyButton), TemplateValue.Reference(Button(root, "ApplyButton", new Vector2(260f, buttonsY), new Vector2(200f, Dialog.ButtonHeight - 8f), "決定")));
         return template;
     }
 
@@ -189,6 +190,8 @@ public sealed class LiveSettingsDialogFamily : IBuiltInFamily
             var (field, text) = switches[i];
             var toggle = Game.SwitchRow(root, field, new Vector2(RightX, top - (i * Row)), new Vector2(ColumnWidth, Row), text, 2, NameSize);
             item.Set(field, TemplateValue.Reference(toggle));
+            // Smaller than the filter's switch, so that rows a switch apart keep a gap.
+            toggle.Owner.Transform.Set(nameof(Transform.LocalScale), TemplateValue.Of(new Vector3(0.75f)));
             var rowField = field == nameof(LiveSettingsDialogItem.MovieToggle) ? nameof(LiveSettingsDialogItem.MovieSettingObject)
                 : field == nameof(LiveSettingsDialogItem.AutoPlayVibrateToggle) ? nameof(LiveSettingsDialogItem.AutoPlayVibrateRootNode)
                 : null;
