@@ -9,7 +9,6 @@ using LocalServer.Endpoints.Social;
 using LocalServer.Testing;
 using Microsoft.Data.Sqlite;
 using SampleFacts;
-using SkiaSharp;
 using Tests.Shared;
 using Tolvane;
 using Tolvane.View.Common;
@@ -36,8 +35,6 @@ public sealed class LiveDeckSelectWindowTests : IDisposable
 
     // A window that shows a screen has more colours than its background and a line of text.
     private const int MinimumColours = 30;
-
-    private static readonly string ShotFolder = Path.Combine(AppContext.BaseDirectory, "window-shots");
 
     private readonly string _directory = Directory.CreateTempSubdirectory("live-deck-window-").FullName;
     private readonly string _content = Directory.CreateTempSubdirectory("live-deck-content-").FullName;
@@ -238,21 +235,16 @@ public sealed class LiveDeckSelectWindowTests : IDisposable
         private void Keep(Screenshot shot, string name)
         {
             var colours = new HashSet<Color32>();
-            using var bitmap = new SKBitmap(shot.Width, shot.Height);
             for (var y = 0; y < shot.Height; y++)
             {
                 for (var x = 0; x < shot.Width; x++)
                 {
-                    var pixel = shot.At(x, shot.Height - 1 - y);
-                    bitmap.SetPixel(x, y, new SKColor(pixel.R, pixel.G, pixel.B, pixel.A));
-                    colours.Add(pixel);
+                    colours.Add(shot.At(x, y));
                 }
             }
 
             Colours.Add((name, colours.Count));
-            Directory.CreateDirectory(ShotFolder);
-            using var file = File.Create(Path.Combine(ShotFolder, name + ".png"));
-            bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
+            WindowShots.Save(shot, name);
         }
 
         // The start button's face at a point off its label: pink, red over green and blue.

@@ -1,27 +1,20 @@
 using ContentBuilder.Master;
 using Engine;
-using Game.Tests.Cards.View;
-using Game.Tests.Net;
 using Game.Tests.View.Dialog;
-using LocalServer.Testing;
 using Sulvex.Components;
 using Sulvex.SceneTransition;
-using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
-using Tolvane.View.Intro;
 using Tolvane.View.Settings;
 using Wendrel;
 using static Tolvane.View.Common.Dialog.CommonDialog;
-using SettingsEntryPoint = Tolvane.View.Settings.EntryPoint;
-using SettingsMenu = Tolvane.View.Settings.Settings;
 using Sound = Tolvane.Sound;
 using Storage = Wendrel.TnLocalStorage;
 
 namespace Game.Tests.Settings;
 
 /// <summary>The game settings dialog from the settings menu on the sample server: what it shows, what each way out stores and the volumes heard.</summary>
-public sealed class GameSettingsDialogTests : SampleMasterServerTest
+public sealed class GameSettingsDialogTests : SettingsMenuTest
 {
     private static readonly string[] GameKeys =
     [
@@ -29,21 +22,6 @@ public sealed class GameSettingsDialogTests : SampleMasterServerTest
         "GameSettingEnableLivePointFullNotification", "GameSettingEnableTicketFullNotification", "GameSettingEnableExpeditionCompletedNotification",
         "GameSettingEnableVideoAd", "GameSettingIsFullDownloadMode", "GameSettingEnableDownloadVibrate",
     ];
-
-    public GameSettingsDialogTests()
-    {
-        OpenDictionaries(["settings", "common", SystemSample.DictionaryTag, DialogSample.CommonTag]);
-        LogInAs(new PlayerSeed());
-        CardSceneContent.Install();
-        IntroDM.ServiceCheck = Game.Tests.View.Scene.SceneFrameworkTest.AnswerServiceRuns;
-        _ = StackableSceneManager.Instance;
-        SettingsEntryPoint.RegisterScene();
-        Host.StepFrame();
-        Intro.LoadIntroScene(SceneInfo.Settings);
-        RunUntilWithServer(() => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<SettingsEntryPoint>()?.SettingsView is { } menu && menu.SceneObject.ActiveInHierarchy && !SceneTransitionManager.Instance.IsTransition, "the settings menu");
-    }
-
-    private static SettingsMenu Menu => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)!.GetComponent<SettingsEntryPoint>()!.SettingsView!;
 
     [Fact]
     public void EmptyStorageShowsTheDefaultsAndHidesTheRowsThisDeviceCannotUse()
@@ -172,11 +150,5 @@ public sealed class GameSettingsDialogTests : SampleMasterServerTest
         return row;
     }
 
-    private GameSettingsDialogItem Open()
-    {
-        Menu.GameSettingsButton!.Execute(InputEventType.OnClick);
-        RunUntilWithServer(() => DialogDriver.Top is { ItemBase: GameSettingsDialogItem } top && top.IdleState, "the game settings");
-        Host.StepFrame();
-        return (GameSettingsDialogItem)DialogDriver.Top!.ItemBase!;
-    }
+    private GameSettingsDialogItem Open() => OpenFrom<GameSettingsDialogItem>(Menu.GameSettingsButton);
 }

@@ -35,6 +35,7 @@ public static class BuiltInBundle
         new Settings.LanguageDialogFamily(),
         new Settings.GameSettingsDialogFamily(),
         new Settings.LiveTimingDialogFamily(),
+        new Settings.LiveSettingsDialogFamily(),
         new Social.SocialFamily(),
         new Platform.LocalSignInDialogFamily(),
         new Platform.StorePurchaseSheetFamily(),

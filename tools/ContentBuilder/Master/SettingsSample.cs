@@ -1,6 +1,6 @@
 namespace ContentBuilder.Master;
 
-/// <summary>The texts of the settings menu and its help, site, language, contact and account dialogs, and of the help pages kept as texts.</summary>
+/// <summary>The texts of the settings menu and its help, site, language, contact, account and live settings dialogs, of the deck select's movie dialog, and of the help pages kept as texts.</summary>
 internal static class SettingsSample
 {
     public static Dictionary<string, Dictionary<string, string>> Texts() => new()
@@ -24,6 +24,11 @@ internal static class SettingsSample
             ["ui_View_Settings_DialogItem_GameSettingsDialogItem_6"] = "ダウンロード方法の変更",
             ["ui_View_Settings_DialogItem_GameSettingsDialogItem_7"] = "ダウンロード方法を変更します。\nタイトル画面に戻りますがよろしいですか？",
             ["ui_View_Settings_DialogItem_GameSettingsDialogItem_8"] = "ダウンロードが必要なデータはありません。",
+            ["ui_View_Settings_DialogItem_LiveSettingsDialogItem_1"] = "ライブ設定",
+            ["ui_View_Settings_DialogItem_LiveSettingsDialogItem_2"] = "ノーツスピードの初期化",
+            ["ui_View_Settings_DialogItem_LiveSettingsDialogItem_3"] = "ノーツスピードを初期値に戻しますか？\n変更中のほかの設定も保存されます。",
+            ["ui_View_Settings_DialogItem_LiveSettingsDialogItem_4"] = "ライブ設定の初期化",
+            ["ui_View_Settings_DialogItem_LiveSettingsDialogItem_5"] = "ライブ設定をすべて初期状態に戻しますか？",
             ["ui_View_Settings_GoTitleScene_Title"] = "タイトルへ戻る",
             ["ui_View_Settings_GoTitleScene_Message"] = "タイトル画面に戻りますか？\n変更した設定は保存されません。",
             ["ui_View_Account_Settings_DialogItem_Title"] = "アカウント設定",
@@ -40,6 +45,13 @@ internal static class SettingsSample
             ["ui_View_Account_Delete_Request_Confirm_DialogItem_Cancel_Button_Label"] = "やめる",
             ["ui_View_Account_Delete_Request_Complete_DialogItem_Title"] = "申請完了",
             ["ui_View_Account_Delete_Request_Complete_DialogItem_Message"] = "アカウント削除の申請を受け付けました。\nタイトル画面に戻ります。",
+        },
+        ["live"] = new()
+        {
+            ["ui_View_LivePrepare_LiveDeckSelectEffectDialogTitle"] = "演出設定",
+            ["ui_View_LivePrepare_LiveDeckSelectEffectDialogCustomButton"] = "すべてに反映",
+            ["ui_View_LivePrepare_LiveDeckSelectEffectConfirmDialogButton"] = "反映する",
+            ["ui_View_LivePrepare_LiveDeckSelectEffectConfirmDialogText"] = "すべての楽曲のライブ前の動画を{0}にします。\n楽曲ごとの設定は消えますがよろしいですか？",
         },
         ["help"] = new()
         {

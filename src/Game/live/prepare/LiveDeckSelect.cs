@@ -11,6 +11,7 @@ using Tolvane.View.Card;
 using Tolvane.View.Common;
 using Tolvane.View.Common.CardList;
 using Tolvane.View.Common.Dialog;
+using Tolvane.View.Settings;
 using static Tolvane.DM.LiveSelectDM;
 using LiveSupporter = Tolvane.DM.LiveSupporterSelectDM.LiveSupporter;
 
@@ -70,6 +71,11 @@ public class LiveDeckSelect : SubSceneBase
     public Label?[] ConsumeLivePointTextList { get; set; } = [];
 
     public SimpleButton? ConsumeLivePointButton { get; set; }
+
+    public SimpleButton? LiveSettingsButton { get; set; }
+
+    /// <summary>The song's movie settings; absent on screens without them.</summary>
+    public SimpleButton? EffectSettingButton { get; set; }
 
     /// <summary>On while a boost above x1 is chosen.</summary>
     public SimpleToggle? ConsumeLivePointToggle { get; set; }
@@ -315,11 +321,26 @@ public class LiveDeckSelect : SubSceneBase
         UpdateBoostLabels();
     }
 
+    /// <summary>Opens the live settings; the song's restart waits while the timing calibration plays its own music.</summary>
+    public void OnClickLiveSettings() =>
+        CommonDialog.Open(AssetPath.LiveSettingsDialogItemPath, LiveSettingsDialogItem.CreateParameter(static () => BGMRestarter.Pause(true), static () => BGMRestarter.Pause(false)));
+
+    /// <summary>Opens the song's movie settings.</summary>
+    public void OnClickEffectSettings()
+    {
+        if (LiveIdentifer is { } identifier)
+        {
+            CommonDialog.Open(AssetPath.EffectSettingsDialogItemPath, EffectSettingsDialogItem.CreateParameter(identifier));
+        }
+    }
+
     /// <inheritdoc/>
     protected override void OnAwake()
     {
         base.OnAwake();
         ConsumeLivePointButton?.AddEvent(InputEventType.OnClick, OnClickBoost);
+        LiveSettingsButton?.AddEvent(InputEventType.OnClick, OnClickLiveSettings);
+        EffectSettingButton?.AddEvent(InputEventType.OnClick, OnClickEffectSettings);
     }
 
     /// <inheritdoc/>

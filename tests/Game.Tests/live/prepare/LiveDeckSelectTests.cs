@@ -2,13 +2,16 @@ using System.Text.Json.Nodes;
 using Engine.Bundles;
 using Game.Tests.Cards.View;
 using Game.Tests.Net;
+using Game.Tests.View.Dialog;
 using LocalServer.Testing;
 using Mirrane;
 using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Loader;
+using Tolvane.View.Common.Dialog;
 using Tolvane.View.LivePrepare;
+using Tolvane.View.Settings;
 using static Tolvane.DM.LiveSelectDM;
 
 namespace Game.Tests.Live.Prepare;
@@ -118,6 +121,26 @@ public sealed class LiveDeckSelectTests : SampleMasterServerTest
         Assert.Single(Received("/live/startPermanent"));
         Assert.Contains("\"consume_live_point\":24", Signed.Payload(Received("/live/startPermanent")[0].Body), StringComparison.Ordinal);
         Assert.Equal(2, Wendrel.State.Inst!.LivePerformanceState!.BoostMagnification);
+    }
+
+    [Fact]
+    public void TheSettingsButtonsOpenTheLiveSettingsAndTheSongsMovieSettings()
+    {
+        Ready(PlayerSeed.Showcase(Now.ToUnixTimeSeconds()));
+        OpenDictionaries(["settings"]);
+        var select = Open(new Memory());
+
+        select.LiveSettingsButton!.Execute(InputEventType.OnClick);
+        var settings = DialogDriver.Top!;
+        Host.Settle(settings);
+        Assert.IsType<LiveSettingsDialogItem>(settings.ItemBase);
+        Host.Press(settings, CommonDialog.ButtonType.Close);
+        Host.StepFrames(30);
+
+        select.EffectSettingButton!.Execute(InputEventType.OnClick);
+        var movie = DialogDriver.Top!;
+        Host.Settle(movie);
+        Assert.Equal(select.LiveIdentifer!.Live!.Name, Assert.IsType<EffectSettingsDialogItem>(movie.ItemBase).MusicTitleText!.Text);
     }
 
     private void Ready(PlayerSeed seed)

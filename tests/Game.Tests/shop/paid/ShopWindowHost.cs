@@ -45,8 +45,8 @@ internal static class ShopWindowHost
                 ContentBuilder.Packs.DemoAssets.WriteItemPictures(folder);
                 ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds(folder);
             });
-            // The system texts name the help entries; the settings and help texts label the settings menu and its pages.
-            foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag, "item", "history", SubscriptionFacts.DictionaryTag, SystemSample.DictionaryTag, "settings", "help" })
+            // The system texts name the help entries; the settings and help texts label the settings menu and its pages; the live texts name the tap sounds.
+            foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag, "item", "history", SubscriptionFacts.DictionaryTag, SystemSample.DictionaryTag, "settings", "help", LiveSample.DictionaryTag })
             {
                 sample.OpenDictionary(tag);
             }

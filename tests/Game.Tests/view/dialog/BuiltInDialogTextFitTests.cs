@@ -107,6 +107,8 @@ public sealed class BuiltInDialogTextFitTests
         ["TimingStepper/Value"] = ["-50"],
         ["ResultContent/Label"] = ["8回目"],
         ["ResultContent/Result"] = ["-50"],
+        ["TapSeRow/TapSeName"] = ["スタンダード", "クラップ"],
+        ["EffectSettingsDialogItem/MusicTitleText"] = ["きらめきステップ・オン・ザ・ステージ"],
     };
 
     public static TheoryData<string> DialogTemplates()

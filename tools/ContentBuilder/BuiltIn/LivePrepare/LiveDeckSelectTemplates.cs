@@ -11,7 +11,8 @@ namespace ContentBuilder.BuiltIn.LivePrepare;
 
 /// <summary>
 /// The deck step: the title, the song header, the deck's name over the deck carousel, the centre-skill panels of the
-/// deck and the supporter, the live points with the boost button, the auto toggle and the start button.
+/// deck and the supporter, the live points with the boost button, the auto toggle, the start button and the live and movie
+/// settings buttons.
 /// </summary>
 /// <remarks>Laid out on the 1136 x 640 reference.</remarks>
 public static class LiveDeckSelectTemplates
@@ -41,6 +42,9 @@ public static class LiveDeckSelectTemplates
         var start = Box(node, "StartButton", new Vector2(365f, -165f), StartSize, StartFace).Owner;
         start.AddComponent<SimpleButtonTransition>();
         Text(start, "Label", Vector2.Zero, StartSize, 30, TextAnchor.MiddleCenter, "スタート", Paper);
+        // Right of the song header, one over the other.
+        var settings = Button(node, "LiveSettingsButton", new Vector2(460f, 232f), new Vector2(180f, 40f), "ライブ設定");
+        var movie = Button(node, "EffectSettingButton", new Vector2(460f, 186f), new Vector2(180f, 40f), "演出設定");
         var startButton = start.AddComponent<LiveStartButton>().Set(nameof(LiveStartButton.Button), TemplateValue.Reference(start.AddComponent<SimpleButton>()));
         return node.AddComponent<LiveDeckSelect>()
             .Set(nameof(LiveDeckSelect.Title), TemplateValue.Reference(title))
@@ -56,7 +60,9 @@ public static class LiveDeckSelectTemplates
             .Set(nameof(LiveDeckSelect.ConsumeLivePointTextList), TemplateValue.Array(TemplateValue.Reference(boostLabel)))
             .Set(nameof(LiveDeckSelect.AutoModeArea), TemplateValue.Reference(autoArea))
             .Set(nameof(LiveDeckSelect.AutoModeToggle), TemplateValue.Reference(autoToggle))
-            .Set(nameof(LiveDeckSelect.StartButton), TemplateValue.Reference(startButton));
+            .Set(nameof(LiveDeckSelect.StartButton), TemplateValue.Reference(startButton))
+            .Set(nameof(LiveDeckSelect.LiveSettingsButton), TemplateValue.Reference(settings))
+            .Set(nameof(LiveDeckSelect.EffectSettingButton), TemplateValue.Reference(movie));
     }
 
     // A dark panel with its heading over the skill's text.

@@ -21,10 +21,11 @@ public sealed class GameSettingsDialogFamily : IBuiltInFamily
 {
     public const float Height = Frame.MaxItemHeight;
     public const float RowHeight = 52f;
+    public const float SmallButton = 44f;
 
     private const float Margin = 24f;
-    private const float SliderWidth = 200f;
-    private const float SmallButton = 44f;
+    private const float SliderWidth = 150f;
+    private const float Gap = 8f;
     private static readonly float Width = Frame.LargeWidth - (2 * Margin);
     private static readonly float ColumnWidth = (Width - Margin) / 2f;
     private static readonly float LeftX = -(ColumnWidth + Margin) / 2f;
@@ -80,27 +81,26 @@ public sealed class GameSettingsDialogFamily : IBuiltInFamily
     }
 
     /// <summary>A named gauge row: its name, minus, a stepped slider, plus and the value.</summary>
-    private static TemplateComponent VolumeGauge(TemplateObject root, string name, Vector2 position, string text)
-    {
-        var row = Holder(root, name, position, new Vector2(ColumnWidth, RowHeight)).Owner;
-        var left = -ColumnWidth / 2f;
-        Text(row, "Name", new Vector2(left + 50f, 0f), new Vector2(100f, RowHeight), Dialog.LabelSize - 4, TextAnchor.MiddleLeft, text);
-        var minus = Button(row, "MinusButton", new Vector2(left + 130f, 0f), new Vector2(SmallButton, SmallButton), "－");
-        var sliderX = left + 160f + (SliderWidth / 2f);
-        var slider = Slider(row, new Vector2(sliderX, 0f));
-        var plus = Button(row, "PlusButton", new Vector2(sliderX + (SliderWidth / 2f) + 30f, 0f), new Vector2(SmallButton, SmallButton), "＋");
-        var value = Text(row, "ValueLabel", new Vector2((ColumnWidth / 2f) - 24f, 0f), new Vector2(48f, RowHeight), Dialog.LabelSize, TextAnchor.MiddleCenter);
-        return row.AddComponent<SettingGaugeController>()
-            .Set(nameof(SettingGaugeController.Gauge), TemplateValue.Reference(slider))
-            .Set(nameof(SettingGaugeController.MinusButton), TemplateValue.Reference(minus))
-            .Set(nameof(SettingGaugeController.PlusButton), TemplateValue.Reference(plus))
-            .Set(nameof(SettingGaugeController.ValueLabel), TemplateValue.Reference(value));
-    }
+    private static TemplateComponent VolumeGauge(TemplateObject root, string name, Vector2 position, string text) =>
+        GaugeRow<SettingGaugeController, Slider>(root, name, position, new GaugeLayout(ColumnWidth, 90f, SliderWidth, Dialog.LabelSize - 4, RowHeight), text).Controller;
 
-    /// <summary>A bar filled from the left, its handle on the fill's edge; touching or dragging it moves the gauge.</summary>
-    private static TemplateComponent Slider(TemplateObject row, Vector2 position)
+    /// <summary>
+    /// A gauge row laid out by <paramref name="layout"/>: its name, minus, a bar filled from the left with its handle on the
+    /// fill's edge (touching or dragging it moves the gauge), plus and the value.
+    /// </summary>
+    internal static GaugeParts GaugeRow<TController, TSlider>(TemplateObject root, string name, Vector2 position, GaugeLayout layout, string text)
+        where TController : SettingGaugeController
+        where TSlider : Slider
     {
-        var bar = Box(row, "Slider", position, new Vector2(SliderWidth, 16f), Track);
+        var (width, nameWidth, sliderWidth, fontSize, height) = layout;
+        var row = Holder(root, name, position, new Vector2(width, height)).Owner;
+        var left = -width / 2f;
+        Text(row, "Name", new Vector2(left + (nameWidth / 2f), 0f), new Vector2(nameWidth, height), fontSize, TextAnchor.MiddleLeft, text);
+        var minus = Button(row, "MinusButton", new Vector2(left + nameWidth + (SmallButton / 2f), 0f), new Vector2(SmallButton, SmallButton), "－");
+        var sliderX = left + nameWidth + SmallButton + Gap + (sliderWidth / 2f);
+        // Pivoted on its left edge already: the gauge moves the bar's pivot to its fill origin when it starts.
+        var bar = Box(row, "Slider", new Vector2(sliderX - (sliderWidth / 2f), 0f), new Vector2(sliderWidth, 16f), Track);
+        bar.Owner.Transform.Set(nameof(RectTransform.Pivot), TemplateValue.Of(new Vector2(0f, 0.5f)));
         var button = bar.Owner.AddComponent<BasicButton>();
         bar.Owner.AddComponent<DragBehaviour>();
         var fill = bar.Owner.AddChild("Fill");
@@ -109,24 +109,44 @@ public sealed class GameSettingsDialogFamily : IBuiltInFamily
         fill.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Face)).Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         var handle = Box(bar.Owner, "Handle", Vector2.Zero, new Vector2(16f, 32f), Paper);
         handle.Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        return bar.Owner.AddComponent<Slider>()
+        var slider = bar.Owner.AddComponent<TSlider>()
             .Set(nameof(Sulvex.Components.Slider.Button), TemplateValue.Reference(button))
             .Set(nameof(Sulvex.Components.Slider.Handle), TemplateValue.Reference(handle.Owner.Transform))
             .Set(nameof(Sulvex.Components.Gauge.FillRect), TemplateValue.Reference(bar.Owner.Transform))
             .Set(nameof(Sulvex.Components.Gauge.Target), TemplateValue.Reference(fillRect));
+        var plus = Button(row, "PlusButton", new Vector2(sliderX + (sliderWidth / 2f) + Gap + (SmallButton / 2f), 0f), new Vector2(SmallButton, SmallButton), "＋");
+        var valueX = sliderX + (sliderWidth / 2f) + Gap + SmallButton;
+        var value = Text(row, "ValueLabel", new Vector2((valueX + (width / 2f)) / 2f, 0f), new Vector2((width / 2f) - valueX, height), Dialog.LabelSize, TextAnchor.MiddleCenter);
+        var controller = row.AddComponent<TController>()
+            .Set(nameof(SettingGaugeController.Gauge), TemplateValue.Reference(slider))
+            .Set(nameof(SettingGaugeController.MinusButton), TemplateValue.Reference(minus))
+            .Set(nameof(SettingGaugeController.PlusButton), TemplateValue.Reference(plus))
+            .Set(nameof(SettingGaugeController.ValueLabel), TemplateValue.Reference(value));
+        return new GaugeParts(controller, slider, bar, handle);
     }
 
+    /// <summary>A switch row of the column's width: its name and the switch, <paramref name="depth"/> levels below the row.</summary>
+    private static TemplateComponent SwitchRow(TemplateObject root, string name, Vector2 position, string text, int depth) =>
+        SwitchRow(root, name, position, new Vector2(ColumnWidth, RowHeight), text, depth, Dialog.LabelSize - 6);
+
     /// <summary>A switch row: its name and the switch, <paramref name="depth"/> levels below the row.</summary>
-    private static TemplateComponent SwitchRow(TemplateObject root, string name, Vector2 position, string text, int depth)
+    internal static TemplateComponent SwitchRow(TemplateObject root, string name, Vector2 position, Vector2 size, string text, int depth, int fontSize)
     {
-        var row = Holder(root, name + "Row", position, new Vector2(ColumnWidth, RowHeight)).Owner;
-        Text(row, "Name", new Vector2(-60f, 0f), new Vector2(ColumnWidth - 140f, RowHeight), Dialog.LabelSize - 6, TextAnchor.MiddleLeft, text);
+        var (width, height) = (size.X, size.Y);
+        var row = Holder(root, name + "Row", position, size).Owner;
+        Text(row, "Name", new Vector2(-60f, 0f), new Vector2(width - 140f, height), fontSize, TextAnchor.MiddleLeft, text);
         var holder = row;
         for (var level = 1; level < depth; level++)
         {
-            holder = Holder(holder, "Holder", level == 1 ? new Vector2((ColumnWidth / 2f) - 70f, 0f) : Vector2.Zero, new Vector2(120f, RowHeight)).Owner;
+            holder = Holder(holder, "Holder", level == 1 ? new Vector2((width / 2f) - 70f, 0f) : Vector2.Zero, new Vector2(120f, height)).Owner;
         }
 
         return Switches.Switch(holder, name, Vector2.Zero);
     }
+
+    /// <summary>A gauge row's width, the width of its name, the slider's width, the name's font size and the row's height.</summary>
+    internal readonly record struct GaugeLayout(float Width, float NameWidth, float SliderWidth, int FontSize, float Height);
+
+    /// <summary>The parts of a gauge row others decorate: the controller, the slider, its bar and its handle.</summary>
+    internal readonly record struct GaugeParts(TemplateComponent Controller, TemplateComponent Slider, TemplateComponent Bar, TemplateComponent Handle);
 }

@@ -100,14 +100,7 @@ public sealed class LiveTimingDialogFamily : IBuiltInFamily
     {
         Dialog.Rect(root, Centre, Centre, Vector2.Zero, new Vector2(Width, 220f));
         var message = Text(root, "Message", new Vector2(0f, 60f), new Vector2(Width, 90f), 22);
-        var stepperNode = root.AddChild("TimingStepper");
-        Dialog.Rect(stepperNode, Centre, Centre, new Vector2(0f, -50f), new Vector2(360f, 56f));
-        var decrement = StepButton(stepperNode, "DecrementButton", -130f, "－");
-        var increment = StepButton(stepperNode, "IncrementButton", 130f, "＋");
-        var value = Text(stepperNode, "Value", Vector2.Zero, new Vector2(160f, 56f), 30);
-        var stepper = stepperNode.AddComponent<Stepper>()
-            .Set(nameof(Stepper.DecrementButton), TemplateValue.Reference(decrement))
-            .Set(nameof(Stepper.IncrementButton), TemplateValue.Reference(increment));
+        var (stepper, value) = TimingStepper(root, new Vector2(0f, -50f), new Vector2(360f, 56f));
         root.AddComponent<LiveTimingAdjustmentConfirmDialogItem>()
             .Set(nameof(LiveTimingAdjustmentConfirmDialogItem.MessageText), TemplateValue.Reference(message))
             .Set(nameof(LiveTimingAdjustmentConfirmDialogItem.TimingStepper), TemplateValue.Reference(stepper))
@@ -150,12 +143,27 @@ public sealed class LiveTimingDialogFamily : IBuiltInFamily
             .SetCurve(string.Empty, typeof(Transform), "LocalScale.x", curve)
             .SetCurve(string.Empty, typeof(Transform), "LocalScale.y", curve);
 
-    private static TemplateComponent StepButton(TemplateObject parent, string name, float x, string text)
+    /// <summary>The timing stepper: minus and plus a fifth of its width each, its value between.</summary>
+    internal static (TemplateComponent Stepper, TemplateComponent Value) TimingStepper(TemplateObject parent, Vector2 position, Vector2 size)
+    {
+        var node = parent.AddChild("TimingStepper");
+        Dialog.Rect(node, Centre, Centre, position, size);
+        var buttonSize = new Vector2(size.X / 5f, size.Y);
+        var decrement = StepButton(node, "DecrementButton", new Vector2(-(size.X - buttonSize.X) / 2f, 0f), buttonSize, "－");
+        var increment = StepButton(node, "IncrementButton", new Vector2((size.X - buttonSize.X) / 2f, 0f), buttonSize, "＋");
+        var value = Text(node, "Value", Vector2.Zero, new Vector2(size.X - (2 * buttonSize.X) - 16f, size.Y), (int)(size.Y * 0.54f));
+        var stepper = node.AddComponent<Stepper>()
+            .Set(nameof(Tolvane.View.Common.Stepper.Stepper.DecrementButton), TemplateValue.Reference(decrement))
+            .Set(nameof(Tolvane.View.Common.Stepper.Stepper.IncrementButton), TemplateValue.Reference(increment));
+        return (stepper, value);
+    }
+
+    private static TemplateComponent StepButton(TemplateObject parent, string name, Vector2 position, Vector2 size, string text)
     {
         var face = parent.AddChild(name);
-        Dialog.Rect(face, Centre, Centre, new Vector2(x, 0f), new Vector2(72f, 56f));
+        Dialog.Rect(face, Centre, Centre, position, size);
         face.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Face));
-        Text(face, "Label", Vector2.Zero, new Vector2(72f, 56f), 26, text);
+        Text(face, "Label", Vector2.Zero, size, (int)(size.Y * 0.46f), text);
         return face.AddComponent<BasicButton>();
     }
 

@@ -1,0 +1,145 @@
+using System.Collections;
+using Engine;
+using Engine.Scenes;
+using Game.Tests.Shop.Paid;
+using Game.Tests.Title.Accounts;
+using Game.Tests.View.Dialog;
+using LocalServer;
+using Sulvex.SceneTransition;
+using Tests.Shared;
+using Tolvane;
+using Tolvane.Extends;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.Settings;
+using EngineScenes = Engine.Scenes.SceneManager;
+using SettingsEntryPoint = Tolvane.View.Settings.EntryPoint;
+
+namespace Game.Tests.Desktop;
+
+/// <summary>
+/// The live settings in the real window at 1136 x 640 as the showcase player: the settings menu opens them, their timing
+/// button the calibration's preview, whose Yes starts the measurement; a click on the target at each of the first two
+/// beats fills two result rows. Every click goes through the X server's test extension.
+/// </summary>
+/// <remarks>
+/// The metronome keeps real time in the window, and the sample's beats are 16 s apart, so the road waits for the
+/// second beat; the screenshots of the three dialogs are written under the test output's "window-shots".
+/// </remarks>
+[Collection(WindowCollection.Name)]
+public sealed class SettingsDialogsWindowTests : IDisposable
+{
+    // A window that shows a dialog over the menu has more colours than its background and a line of text.
+    private const int MinimumColours = 30;
+
+    private readonly string _directory = Directory.CreateTempSubdirectory("settings-dialogs-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_directory, recursive: true);
+
+    [SkippableFact]
+    public void TheSettingsOpenTheLiveSettingsWhoseCalibrationMeasuresTwoClickedBeats()
+    {
+        Display.Require();
+        Road? road = null;
+        var player = ShopWindowHost.Run(_directory, 60 * 150, server => (road = new Road(server)).Play);
+        Assert.NotNull(road);
+
+        Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
+        Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
+        Assert.All(road.Colours, shot => Assert.True(shot.Count > MinimumColours, $"{shot.Name} shows {shot.Count} colours"));
+        Assert.Equal(2, road.Rows);
+        Assert.Equal(2, road.Measured);
+    }
+
+    /// <summary>The script: log in, the home's menu, the settings, the live settings, the preview, the measurement.</summary>
+    private sealed class Road(LocalGameServer server) : ShopWindowRoad(server)
+    {
+        public List<(string Name, int Count)> Colours { get; } = [];
+
+        /// <summary>The result rows filled once two beats were clicked.</summary>
+        public int Rows { get; private set; }
+
+        public int Measured { get; private set; }
+
+        public override IEnumerator Play(WindowPlayer player)
+        {
+            SettingsEntryPoint.RegisterScene();
+            yield return LogIn(new Wendrel.DicState());
+            yield return EnterFromHomeMenu(player, "SettingsButton");
+
+            Step = "the settings menu";
+            Tolvane.View.Settings.Settings? menu = null;
+            yield return WindowPlayer.Until(
+                () => EngineScenes.ActiveScene.Name == SceneInfo.Settings.Name && !SceneTransitionManager.Instance.IsTransition
+                    && (menu = ComponentSearch.FindFirst<Tolvane.View.Settings.Settings>()) is { LiveSettingsButton: { } button } && WindowPlayer.IsTopHit(button),
+                Step,
+                60 * 30);
+            yield return player.Click(menu!.LiveSettingsButton!, "the live settings button");
+
+            Step = "the live settings";
+            LiveSettingsDialogItem? settings = null;
+            yield return WindowPlayer.Until(
+                () => DialogDriver.Top is { IdleState: true, ItemBase: LiveSettingsDialogItem shown } && (settings = shown).TimingButton is { } timing && WindowPlayer.IsTopHit(timing),
+                Step,
+                60 * 20);
+            yield return WindowPlayer.Frames(10);
+            yield return player.Capture(shot => Keep(shot, "live-settings"));
+            yield return player.Click(settings!.TimingButton!, "the timing button");
+
+            Step = "the timing preview";
+            SimpleButton? start = null;
+            yield return WindowPlayer.Until(
+                () => DialogDriver.Top is { IdleState: true, ItemBase: LiveTimingMeasurementPreviewDialogItem } preview
+                    && (start = FrameButton(preview, "YesButton")) is not null && WindowPlayer.IsTopHit(start),
+                Step,
+                60 * 20);
+            yield return WindowPlayer.Frames(30);
+            yield return player.Capture(shot => Keep(shot, "live-timing-preview"));
+            yield return player.Click(start!, "the preview's start");
+
+            Step = "the measurement";
+            LiveTimingMeasurementDialogItem? measurement = null;
+            yield return WindowPlayer.Until(
+                () => DialogDriver.Top is { IdleState: true, ItemBase: LiveTimingMeasurementDialogItem shown } && (measurement = shown).MeasurementManager.IsPlaying,
+                Step,
+                60 * 20);
+            var manager = measurement!.MeasurementManager;
+            for (var beat = 0; beat < 2; beat++)
+            {
+                Step = $"beat {beat + 1}";
+                // A tenth of a second early, so the click lands well inside the beat's window.
+                var due = manager.SouldTapTiming - 100;
+                yield return WindowPlayer.Until(() => manager.SoundPlayer!.GetCurrentMusicTime() >= due, Step, 60 * 25);
+                // The target takes no pointer events: the measurement reads the touches themselves, as a live does.
+                yield return player.ClickAt(WindowPlayer.Hit(measurement.TapIcon!).Middle);
+                var measured = beat + 1;
+                yield return WindowPlayer.Until(() => manager.CurrentMeasureIndex == measured, $"the result of beat {beat + 1}", 60 * 2);
+            }
+
+            Measured = manager.CurrentMeasureIndex;
+            Rows = measurement.ResultContents.Count(row => row.ResultText is { Text.Length: > 0 });
+            yield return WindowPlayer.Frames(5);
+            yield return player.Capture(shot => Keep(shot, "live-timing-measurement"));
+            Base.CloseAll();
+            yield return WindowPlayer.Until(() => DialogDriver.Top is null, "every dialog's close", 60 * 10);
+            Application.Quit();
+        }
+
+        private static SimpleButton? FrameButton(CommonDialog dialog, string name) =>
+            dialog.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == name && button.SceneObject.ActiveInHierarchy);
+
+        private void Keep(Screenshot shot, string name)
+        {
+            var colours = new HashSet<Color32>();
+            for (var y = 0; y < shot.Height; y += 4)
+            {
+                for (var x = 0; x < shot.Width; x += 4)
+                {
+                    colours.Add(shot.At(x, y));
+                }
+            }
+
+            Colours.Add((name, colours.Count));
+            WindowShots.Save(shot, name);
+        }
+    }
+}

@@ -1,0 +1,28 @@
+using SkiaSharp;
+using Tests.Shared;
+
+namespace Game.Tests.Desktop;
+
+/// <summary>Keeps window screenshots as PNG files beside the test binaries, for a person to look at after a run.</summary>
+internal static class WindowShots
+{
+    public static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "window-shots");
+
+    /// <summary>Writes the shot as "name.png", top row first as image files have it.</summary>
+    public static void Save(Screenshot shot, string name)
+    {
+        using var bitmap = new SKBitmap(shot.Width, shot.Height);
+        for (var y = 0; y < shot.Height; y++)
+        {
+            for (var x = 0; x < shot.Width; x++)
+            {
+                var pixel = shot.At(x, shot.Height - 1 - y);
+                bitmap.SetPixel(x, y, new SKColor(pixel.R, pixel.G, pixel.B, pixel.A));
+            }
+        }
+
+        Directory.CreateDirectory(Folder);
+        using var file = File.Create(Path.Combine(Folder, name + ".png"));
+        bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
+    }
+}
