@@ -50,6 +50,9 @@ public static class StarterFacts
 
     public const int TutorialLiveDifficulty = 1;
 
+    /// <summary>The story main points a new player holds: what the guided tutorial's two first episodes cost together.</summary>
+    public const int StoryMainPoint = 20;
+
     /// <summary>The seconds in which one live point comes back, the master's client constant.</summary>
     public const int LivePointRecoverySeconds = 300;
 

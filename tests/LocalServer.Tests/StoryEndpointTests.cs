@@ -159,6 +159,23 @@ public sealed class StoryEndpointTests(PublishedMaster master) : IClassFixture<P
     }
 
     [Fact]
+    public async Task ANewPlayerBuysAndReadsTheFirstPartsTwoEpisodesWithThePointsItStartsWith()
+    {
+        await using var server = await StartAsync();
+        var account = await SeedAsync(server);
+
+        foreach (var episode in new[] { 1, 2 })
+        {
+            Assert.Equal(200, (await PostAsync(server, account, server.Client.RequestPath(UnlockMainEndpoint.PathName, account.UserId), MainBody(1, episode))).Status);
+            Assert.Equal(200, (await PostAsync(server, account, server.Client.RequestPath(HasReadStoryMainEndpoint.PathName, account.UserId), MainBody(1, episode))).Status);
+        }
+
+        var after = await server.LoginModelAsync(account, 2);
+        Assert.Equal(0, after["user_status"]!["story_main_point"]!.GetValue<int>());
+        Assert.Equal(["""{"new_episode_no":2,"read_episode_no":2}"""], Rows(after, Parts));
+    }
+
+    [Fact]
     public async Task TheFirstEpisodeOfAnUnstartedPartUnlocksAndOpensTheChapterAfterAClear()
     {
         await using var server = await StartAsync();

@@ -38,7 +38,7 @@ internal static class StarterRows
         ["tutorial_end_at"] = 0,
         ["last_love_sent_at"] = 0,
         ["sent_love_count"] = 0,
-        ["story_main_point"] = 0,
+        ["story_main_point"] = StarterFacts.StoryMainPoint,
         ["story_event_point"] = 0,
         ["login_days"] = 1,
         ["device_token"] = null,

@@ -94,7 +94,10 @@ public sealed class MainTutorialManager : SingletonComponent<MainTutorialManager
         var guide = _guides[_guideIndex];
         _guideIndex++;
         StopStep();
-        _currentCoroutine = StartRoutine(ShowGuideAnimation(guide));
+        var routine = StartRoutine(ShowGuideAnimation(guide));
+
+        // A step whose objects are all there focuses within this call; only one still preparing stays current.
+        _currentCoroutine = routine.IsFinished ? null : routine;
     }
 
     /// <summary>Presses the focused button for the player (the back key); false while a step is still being prepared or without a barrier.</summary>

@@ -138,6 +138,21 @@ public sealed class MainTutorialManagerTests : ClientStateTest
     }
 
     [Fact]
+    public void AStepWhoseButtonIsThereAtOnceCanBePressedForThePlayer()
+    {
+        LogIn(AtProgress(TutorialMainPlay.MainStory));
+        StoryButton();
+
+        Player.StartMissionGuide(SubSceneInfo.StorySelectTop, _root.Transform);
+        Host.RunUntil(() => Player.Barrier is not null, 60, "the barrier");
+        Host.StepFrames(AppearFrames + DimAndLookUpFrames);
+
+        Assert.True(Player.ClickFocusButton());
+        Host.StepFrames(20);
+        Assert.Equal(1, _pressed);
+    }
+
+    [Fact]
     public void AStepWaitsForAGuideDialogAndOtherDialogsThenForItsButtonAndThePressEndsTheList()
     {
         LogIn(AtProgress(TutorialMainPlay.MainStory));

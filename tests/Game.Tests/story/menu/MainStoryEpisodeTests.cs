@@ -1,0 +1,137 @@
+using Engine;
+using Engine.UI;
+using Game.Tests.Live.Play;
+using Game.Tests.View.Dialog;
+using Tolvane;
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.View.Common;
+using Tolvane.View.StorySelect;
+using Tolvane.View.Tutorial;
+using static Tolvane.View.Common.Dialog.CommonDialog;
+using EngineScenes = Engine.Scenes.SceneManager;
+
+namespace Game.Tests.Story.Menu;
+
+/// <summary>
+/// The first part's episode list: an unlock held on its sound on the virtual clock, the same unlock with the sound
+/// off, and the guided tutorial's taps from the first episode to the second.
+/// </summary>
+public sealed class MainStoryEpisodeTests : StoryMenuTest
+{
+    private const int UnlockSoundMs = 1500;
+    private const double FrameMs = 1000.0 / 60;
+
+    private readonly string _sounds = Directory.CreateTempSubdirectory("story-menu-sound-").FullName;
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Directory.Delete(_sounds, recursive: true);
+    }
+
+    /// <summary>
+    /// The third episode of a player past the tutorial's story, bought for exactly its price: the lock opens above the
+    /// list and the points drop at once, and the story opens only once the unlock sound has ended; with the sound off
+    /// it opens at once, with nothing left guarded.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnUnlockOpensTheLockAndThePointsAtOnceAndTheStoryWhenItsSoundHasEnded(bool soundOn)
+    {
+        ScriptedLive.AddCue(_sounds, StorySelectMainDM.GetUnlockSeCue().CueName, "SE_NORMAL", UnlockSoundMs);
+        Enter(30, (2, 2));
+        Tolvane.Sound.Instance.SetActive(soundOn);
+        var episodes = OpenFirstPart();
+        var bought = episodes.Adaptors[2];
+        Assert.True(bought.ValueObject.IsUnlockable);
+
+        episodes.OnClickCell(bought);
+        Host.Press(WaitForDialog("the price", top => top.Title() == StorySelectMainDM.GetDilogTitleText()), ButtonType.Yes);
+        RunUntilWithServer(() => Tolvane.DM.WendrelDM.UserDM.StoryMainPoint == 0, "the unlock's answer");
+        var unlockedAt = Host.ElapsedMilliseconds;
+        Host.StepFrame(FrameMs);
+
+        var cell = episodes.ListView!.SceneObject.GetComponentsInChildren<MainStoryEpisodeCell>().Single(shown => shown.SceneObject.Name == "1_1_3");
+        Assert.Equal(cell.Transform.Parent, cell.LockIcon!.Transform.Parent);
+        Assert.Equal("0", episodes.KeyCountLabel!.Text);
+        Assert.False(episodes.Adaptors[2].ValueObject.IsUnlockable);
+        RunUntilWithServer(() => Sulvex.SceneTransition.SceneTransitionManager.Instance.IsTransition, "the way into the story");
+        var openedAfter = Host.ElapsedMilliseconds - unlockedAt;
+        if (soundOn)
+        {
+            Assert.True(openedAfter >= UnlockSoundMs, $"the story began to open {openedAfter} ms after the unlock, before its sound ended");
+        }
+        else
+        {
+            Assert.True(openedAfter < UnlockSoundMs / 2, $"the story began to open only {openedAfter} ms after the unlock with the sound off");
+        }
+
+        RunUntilWithServer(() => EngineScenes.ActiveScene.Name == SceneInfo.Story.Name, "the story of the episode bought");
+        Assert.Single(Received("/story/unlockMain"));
+        Assert.DoesNotContain(Loading.LoadingType.Guarded, Loading.LoadingList);
+    }
+
+    /// <summary>
+    /// A new player on the tutorial's first story step, led by the guide: the pointer on the first episode, a tap that
+    /// plays the decision sound and asks for the episode's price, the pointer on Yes, the episode read, and the list
+    /// again at the next step with the pointer on the second episode.
+    /// </summary>
+    [Fact]
+    public void TheTutorialLeadsFromTheFirstEpisodeThroughItsUnlockToTheSecond()
+    {
+        var decision = SoundDM.GetCueInfo(SoundEvent.CommonDecision);
+        ScriptedLive.AddCue(_sounds, decision.CueName, "SE_NORMAL", UnlockSoundMs);
+        var now = Now.ToUnixTimeSeconds();
+        Enter(new LocalServer.Testing.PlayerSeed { Status = new Dictionary<string, System.Text.Json.Nodes.JsonNode?> { ["tutorial_step"] = SampleFacts.ShowcaseFacts.FinishedTutorialStep, ["tutorial_end_at"] = now } });
+        Assert.Equal(TutorialMainPlay.MainStory, TutorialMainPlayDM.GetCurrentGuideProgress());
+        FollowArrow("the main-story button", () => Scene.Top!.MainStoryButton);
+        FollowArrow("chapter 1's first part", () => MainTutorialManager.FindObject(Scene.Transform, "CanvasContainer/UICanvas/Panel/MainStoryChapter/ListView Vertical/Viewport/Content/1_1")?.SceneObject);
+        RunUntilWithServer(() => ActiveScreen() == "MainStoryEpisode" && Scene.MainEpisode!.Adaptors.Count == 3, "the episode list");
+
+        FollowArrow("episode 1-1-1", () => Cell("1_1_1"));
+        var confirm = WaitForDialog("the first episode's price", top => top.Title() == StorySelectMainDM.GetDilogTitleText());
+        Assert.True(Tolvane.Sound.Instance.IsPlaying(decision), "the tutorial's tap played no decision sound");
+        Assert.Equal(StorySelectMainDM.GetUseKeyConfirm(0, SampleFacts.StarterFacts.StoryMainPoint), confirm.Message());
+
+        FollowArrow("the price's Yes", () => DialogDriver.OnForefront("CommonDialog(Clone)")?.FindChild("Buttons")?.FindChild("Yes"));
+        RunUntilWithServer(() => EngineScenes.ActiveScene.Name == SceneInfo.Story.Name, "the first episode");
+        RunUntilWithServer(() => EngineScenes.ActiveScene.Name == SceneInfo.StorySelect.Name && ActiveScreen() == "MainStoryEpisode" && Scene.MainEpisode!.Adaptors.Count == 3, "the episode list after the story");
+
+        Assert.Single(Received("/story/hasReadStoryMain"));
+        Assert.Equal(TutorialMainPlay.MainStory2, TutorialMainPlayDM.GetCurrentGuideProgress());
+        Assert.True(Scene.MainEpisode!.Adaptors[1].ValueObject.IsUnlockable);
+        WaitForPointer("episode 1-1-2", () => Cell("1_1_2"));
+    }
+
+    private static SceneObject? Cell(string name) =>
+        Scene.MainEpisode?.ListView?.SceneObject.GetComponentsInChildren<MainStoryEpisodeCell>().FirstOrDefault(cell => cell.SceneObject.Name == name)?.SceneObject;
+
+    private static MainStoryEpisodeCell Cell(MainStoryEpisode episodes, string name) =>
+        episodes.ListView!.SceneObject.GetComponentsInChildren<MainStoryEpisodeCell>().Single(cell => cell.SceneObject.Name == name);
+
+    /// <summary>Steps until the guide's pointer has come in over the object, then presses the guide's button as a tap on it would.</summary>
+    private void FollowArrow(string name, Func<Component?> target) => FollowArrow(name, () => target()?.SceneObject);
+
+    private void FollowArrow(string name, Func<SceneObject?> target)
+    {
+        WaitForPointer(name, target);
+        Assert.True(MainTutorialManager.Instance.ClickFocusButton(), $"the guide over {name} had no button to press");
+    }
+
+    /// <summary>Steps until the guide's pointer has come in and its hole lies over the object: their centres meet.</summary>
+    private void WaitForPointer(string name, Func<SceneObject?> target) =>
+        RunUntilWithServer(
+            () => MainTutorialManager.Instance is { IsPlaying: true, Barrier: { FocusBarrier: { RaycastTarget: false } hole } barrier } && barrier.IsCursorSlideDone
+                && target() is { ActiveInHierarchy: true, Transform: RectTransform wanted }
+                && System.Numerics.Vector2.Distance(Centre(hole.RectTransform), Centre(wanted)) < 1f,
+            $"the guide's pointer on {name}");
+
+    private static System.Numerics.Vector2 Centre(RectTransform rect)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return new((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
+    }
+}

@@ -1,0 +1,95 @@
+using System.Text.Json.Nodes;
+using ContentBuilder.Master;
+using Engine;
+using Sulvex.Components;
+using Game.Tests.Net;
+using Game.Tests.View.Dialog;
+using LocalServer.Storage;
+using Sulvex.SceneTransition;
+using Tolvane;
+using Tolvane.DM;
+using Tolvane.Extends;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.Intro;
+using Tolvane.View.StorySelect;
+using Tolvane.View.Tutorial;
+using StorySelectEntryPoint = Tolvane.View.StorySelect.EntryPoint;
+
+namespace Game.Tests.Story.Menu;
+
+/// <summary>The story menu from its template for the showcase player, with the story scene beside it and the first part's short episodes installed.</summary>
+public abstract class StoryMenuTest : SampleMasterServerTest
+{
+    protected StoryMenuTest()
+    {
+        OpenDictionary(StorySample.DictionaryTag);
+        OpenDictionary(DialogSample.CommonTag);
+        IntroDM.ServiceCheck = Game.Tests.View.Scene.SceneFrameworkTest.AnswerServiceRuns;
+        _ = StackableSceneManager.Instance;
+        StorySelectEntryPoint.RegisterScene();
+        Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Story.EntryPoint>(SceneInfo.Story);
+        Host.StepFrame();
+    }
+
+    protected static StorySelectEntryPoint Scene => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)!.GetComponent<StorySelectEntryPoint>()!;
+
+    protected static string? ActiveScreen() => Scene.SubSceneController!.GetActiveSubScene()?.SceneObject.Name;
+
+    protected static void Press(SimpleButton button) => button.Execute(InputEventType.OnClick);
+
+    /// <summary>Logs in as the showcase player with these points and this state of the first part, and opens the story menu's top.</summary>
+    protected void Enter(int storyMainPoint, (int New, int Read) firstPart) =>
+        Enter(StoryShowcase.With(
+            Now.ToUnixTimeSeconds(),
+            new() { ["story_main_point"] = storyMainPoint },
+            new StoredRow("user_story_main_part_by_id", 1, new JsonObject { ["new_episode_no"] = firstPart.New, ["read_episode_no"] = firstPart.Read })));
+
+    /// <summary>Logs in as the seeded player, its favourite the first starter card, and opens the story menu's top.</summary>
+    protected void Enter(LocalServer.Testing.PlayerSeed seed)
+    {
+        LogInAs(seed);
+        Wendrel.State.Inst!.FavoriteIdolCardId = SampleFacts.StarterFacts.FirstCardMasterId;
+        StorySceneContent.Install();
+        Wendrel.MasterData.IsLatestAssetDb = true;
+        Intro.LoadIntroScene(SceneInfo.StorySelect);
+        RunUntilWithServer(() => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.StorySelect.Name && ActiveScreen() == "StorySelectTop" && !SceneTransitionManager.Instance.IsTransition, "the story menu's top");
+    }
+
+    /// <summary>
+    /// The main-story button, pressed once the guide (when one plays) has its pointer in: the guide holds the button
+    /// until then, and a press before that is lost, as a tap on its dim would be.
+    /// </summary>
+    protected void OpenChapters()
+    {
+        WaitForGuide();
+        Press(Scene.Top!.MainStoryButton!);
+        RunUntilWithServer(() => ActiveScreen() == "MainStoryChapter" && !SceneTransitionManager.Instance.IsTransition, "the chapter screen");
+    }
+
+    /// <summary>From the top to the episode list of the first chapter's first part.</summary>
+    protected MainStoryEpisode OpenFirstPart()
+    {
+        OpenChapters();
+        var chapter = Scene.MainChapter!;
+        while (chapter.CurrentChapterIndex > 1)
+        {
+            chapter.OnClickPrevChapter();
+        }
+
+        chapter.OnClickCell(chapter.Adaptors[0]);
+        RunUntilWithServer(() => ActiveScreen() == "MainStoryEpisode" && !SceneTransitionManager.Instance.IsTransition && Scene.MainEpisode!.Adaptors.Count == 3, "the episode list");
+        return Scene.MainEpisode!;
+    }
+
+    /// <summary>Steps until no guide plays, or the one that plays shows its pointer and lets its button through.</summary>
+    protected void WaitForGuide() =>
+        RunUntilWithServer(
+            () => MainTutorialManager.Instance is not { IsPlaying: true, Barrier: { } barrier } || (barrier.FullBarrier is not { RaycastTarget: true } && barrier.IsCursorSlideDone),
+            "the guide's pointer");
+
+    protected CommonDialog WaitForDialog(string description, Func<CommonDialog, bool>? condition = null)
+    {
+        RunUntilWithServer(() => DialogDriver.Top is { IdleState: true } top && (condition?.Invoke(top) ?? true), description);
+        return DialogDriver.Top!;
+    }
+}
