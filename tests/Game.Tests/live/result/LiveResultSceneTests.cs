@@ -35,6 +35,7 @@ public sealed class LiveResultSceneTests : LiveSceneTest
         {
             ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds(source);
             ContentBuilder.Packs.DemoAssets.WriteCardPictures(source);
+            ContentBuilder.Packs.DemoAssets.WriteItemPictures(source);
         });
         Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LiveResult.Name, static _ => AssetLoader.Load<SceneObjectTemplate>(LiveResultEntryPoint.TemplatePath).Instantiate());
         Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePrepare.Name, static _ => { });

@@ -185,16 +185,23 @@ public sealed class LiveResultSceneFamily : IBuiltInFamily
             var slot = Box(rewardPanel, $"Slot{i}", new Vector2((i - ((RewardSlots - 1) / 2f)) * 170f, 0f), new Vector2(160f, 140f), Panel).Owner;
             var effect = slot.AddComponent<Animator>();
             slots[i] = TemplateValue.Reference(slot.AddComponent<RewardSlot>()
-                .Set(nameof(RewardSlot.ItemName), TemplateValue.Reference(Text(slot, "Name", new Vector2(0f, 20f), new Vector2(150f, 60f), 18, TextAnchor.MiddleCenter)))
-                .Set(nameof(RewardSlot.Amount), TemplateValue.Reference(Text(slot, "Amount", new Vector2(0f, -40f), new Vector2(150f, 30f), 20, TextAnchor.MiddleCenter)))
+                .Set(nameof(RewardSlot.ItemName), TemplateValue.Reference(Text(slot, "Name", new Vector2(0f, -50f), new Vector2(150f, 30f), 16, TextAnchor.MiddleCenter)))
+                .Set(nameof(RewardSlot.ItemContainer), TemplateValue.Reference(Holder(slot, "Item", new Vector2(0f, 12f), new Vector2(80f, 80f))))
+                .Set(nameof(RewardSlot.Amount), TemplateValue.Reference(Text(slot, "Amount", new Vector2(0f, -20f), new Vector2(150f, 30f), 20, TextAnchor.MiddleCenter, string.Empty, Accent)))
                 .Set(nameof(RewardSlot.Effect), TemplateValue.Reference(effect)));
         }
 
         var reward = rewardPanel.AddComponent<Reward>()
             .Set(nameof(Reward.Slots), TemplateValue.Array(slots))
             .Set(nameof(Reward.Bonus), TemplateValue.Reference(bonus));
+        var supporterPanel = Holder(node, "SupporterInfo", new Vector2(-200f, -240f), Social.SocialFamily.PanelSize).Owner;
+        var barrier = Box(supporterPanel, "TutorialBarrier", Vector2.Zero, Social.SocialFamily.PanelSize, Color.Clear, false);
+        var supporter = supporterPanel.AddComponent<SupporterInfo>()
+            .Set(nameof(SupporterInfo.Container), TemplateValue.Reference(Holder(supporterPanel, "Plate", Vector2.Zero, Social.SocialFamily.PanelSize)))
+            .Set(nameof(SupporterInfo.TutorialBarrier), TemplateValue.Reference(barrier.Owner));
         var next = Next(node);
         return node.AddComponent<UserReward>()
+            .Set(nameof(UserReward.SupporterInfo), TemplateValue.Reference(supporter))
             .Set(nameof(UserReward.UserInfo), TemplateValue.Reference(user))
             .Set(nameof(UserReward.Reward), TemplateValue.Reference(reward))
             .Set(nameof(UserReward.NextButton), TemplateValue.Reference(next));
