@@ -111,6 +111,7 @@ public sealed class FolderDependencyTests
         new("popups", "live", "detection moves the live selection to a live a story unlocked and reads the item-unlocked lives of the live lists"),
         new("popups", "missions", "detection compares mission counts with the missions' conditions"),
         new("live", "social", "a supporter feeds the user panel as an IUserBasic (LiveSupporterSelectDM.LiveSupporter); the song ranking's rows are user rankings that open the profile pages and make their leader views as the user panel does"),
+        new("live", "social", "the result's supporter plate is the user panel and sends its friend request (FriendDM.FriendRequest)"),
         new("live", "settings", "the continue dialog's white button opens the help page on the paid coins' rules; the deck select opens the live and movie settings"),
         new("live", "title", "the tutorial live plays the tutorial's steps, and a live's state follows the main tutorial"),
         new("settings", "title", "the contact dialog, also the title's, shows the title's contact texts and decision sound; a help entry's picture guide is the tutorial's image pages"),

@@ -52,6 +52,12 @@ public static class DeckSample
             ["ui_View_LiveResult_UserInfo_1"] = "獲得経験値 {0}",
             ["ui_View_LiveResult_UserInfo_2"] = "次のレベルまで {0}",
             ["ui_View_LiveResult_UserInfo_3"] = "次のレベルまで {0}",
+            ["ui_View_LiveResult_Card_1"] = "EXP +{0}",
+            ["ui_View_LiveResult_CardExperience_1"] = "カード経験値",
+            ["ui_View_LiveResult_CardExperience_2"] = "親愛度",
+            ["ui_View_LiveResult_SupporterInfo_1"] = "フレンド申請",
+            ["ui_View_LiveResult_SupporterInfo_3"] = "申請済み",
+            ["ui_View_LiveResult_Loop_Stop"] = "終了する",
         },
     };
 }

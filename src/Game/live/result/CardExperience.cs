@@ -1,48 +1,143 @@
+using Engine.UI;
 using Mirrane;
+using Tolvane.AsyncRunner;
 using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.View.Common.Dialog;
 using Tolvane.View.LivePrepare;
 
 namespace Tolvane.View.LiveResult;
 
-/// <summary>The card screen, the result's last: next leaves the result for the place the live was played from.</summary>
-/// <remarks>Main thread only. The back key acts as next; the result is left once.</remarks>
+/// <summary>
+/// The card screen, the result's last: the deck's cards gain their experience, next shows their idols' bond, then
+/// the screen's notices and the new achievements, and the result is left for the place the live was played from.
+/// </summary>
+/// <remarks>
+/// Main thread only. The steps only go forward, by next, the back key (as next) or the bond step's end; a tap while
+/// the experience counts goes straight to the bond step. The result is left once.
+/// </remarks>
 public class CardExperience : SubSceneBase
 {
-    private bool _leaving;
+    /// <summary>The wait before the cards start counting.</summary>
+    public const float ExpStartWait = 0.8f;
+
+    /// <summary>The wait before the bond counts start.</summary>
+    public const float LoveStartWait = 0.2f;
+
+    /// <summary>The card screen's steps, in their order.</summary>
+    public enum ShowMode
+    {
+        Exp = 0,
+        Love = 1,
+        InfoTrigger = 2,
+        CheckLiveAchievent = 3,
+    }
+
+    private Runner? _showInfoTriggerRunner;
+    private bool _canOnClickNext;
 
     public EntryPoint? EntryPoint { get; private set; }
 
+    public Label? TitleLabel { get; set; }
+
+    public Deck? DeckView { get; set; }
+
     public NextButton? NextButton { get; set; }
 
-    public void BindEntryPoint(EntryPoint entryPoint) => EntryPoint = entryPoint;
+    /// <summary>The boost line, shown for a boosted live.</summary>
+    public Engine.SceneObject? LpBonusObject { get; set; }
+
+    public Label? LpBonus { get; set; }
+
+    public ShowMode Mode { get; private set; }
+
+    /// <summary>Whether the result has been left.</summary>
+    public bool IsLeft { get; private set; }
+
+    /// <inheritdoc/>
+    public override string TransitionAssetPath => AssetPath.ClearFadeTransitionPath;
+
+    public void BindEntryPoint(EntryPoint entryPoint)
+    {
+        EntryPoint = entryPoint;
+        DeckView?.BindEntryPoint(entryPoint);
+    }
 
     /// <inheritdoc/>
     public override void OnLoad()
     {
-        _leaving = false;
-        NextButton?.SetOnClickCallback(OnClickNext);
-        NextButton?.PlayShowAnimation().RunTask();
+        TitleLabel?.Text = Text("ui_View_LiveResult_CardExperience_1");
+        LpBonus?.Text = LiveResultDM.GetUserExpInfo().Bonus;
+        Mode = ShowMode.Exp;
+        _canOnClickNext = true;
+        _showInfoTriggerRunner = null;
+        IsLeft = false;
+        Runner.Run(ExpRoutine());
     }
 
     /// <summary>The back key: as next.</summary>
     public void OnEscapeEvent() => OnClickNext();
 
-    /// <summary>Leaves the result; only the first call acts.</summary>
+    /// <summary>Moves on one step: to the bond, to the notices, to the achievements and the way out.</summary>
     public void OnClickNext()
     {
-        if (_leaving)
+        if (!_canOnClickNext)
         {
             return;
         }
 
-        _leaving = true;
-        NextButton?.RemoveAllOnClickCallbacks();
-        TransitionLiveSelect();
+        _canOnClickNext = false;
+        switch (Mode)
+        {
+            case ShowMode.Exp:
+                Mode = ShowMode.Love;
+                TitleLabel?.Text = Text("ui_View_LiveResult_CardExperience_2");
+                Runner.Run(LoveRoutine());
+                break;
+            case ShowMode.Love:
+                Mode = ShowMode.InfoTrigger;
+                _showInfoTriggerRunner = Runner.Run(InfoTriggerRoutine());
+                break;
+            case ShowMode.InfoTrigger when _showInfoTriggerRunner is null or { IsCompleted: true }:
+                Mode = ShowMode.CheckLiveAchievent;
+                Runner.Run(TutorialCheckRoutine(CheckLiveAchievement));
+                break;
+        }
+
+        _canOnClickNext = true;
     }
 
-    /// <summary>Leaves for the place the live was played from: the gacha in the main tutorial, the event's song select, the countdown, else the song select on the same song and difficulty.</summary>
+    /// <summary>Opens the new achievements first when the live reached any; else leaves.</summary>
+    public virtual void CheckLiveAchievement()
+    {
+        var achievements = LiveResultDM.GetLiveAchievementResult();
+        if (achievements.HasNewAchieved)
+        {
+            OpenLiveAchievements(achievements);
+        }
+        else
+        {
+            TransitionLiveSelect();
+        }
+    }
+
+    /// <summary>The song's achievements with the stages just reached lighting up; closing it leaves.</summary>
+    public void OpenLiveAchievements(LiveResultDM.LiveAchievementResult achievements)
+    {
+        var live = LiveResultDM.GetLiveInfo();
+        FullScreenDialog.Open(AssetPath.LiveAchievementDialogItemPath, LiveAchievementDialogItem.CreateParameter(live.LiveId, live.Difficulty, false, achievements, TransitionLiveSelect));
+    }
+
+    /// <summary>Leaves for the place the live was played from; only the first call acts.</summary>
     public virtual void TransitionLiveSelect()
     {
+        if (IsLeft)
+        {
+            return;
+        }
+
+        IsLeft = true;
+        NextButton?.RemoveAllOnClickCallbacks();
         if (TutorialMainPlayDM.IsTutorial())
         {
             Transition.LoadSceneRemoveStack(SceneInfo.Gacha);
@@ -53,7 +148,15 @@ public class CardExperience : SubSceneBase
         }
         else if (LiveResultDM.IsLiveCountdownResult)
         {
-            Transition.LoadSceneRemoveStack(SceneInfo.LiveCountdown);
+            TransitionCaseCountdown();
+        }
+        else if (LiveResultDM.IsLiveMapResult)
+        {
+            TransitionCaseMap();
+        }
+        else if (LiveResultDM.IsLoopMode())
+        {
+            TransitionCaseLoop();
         }
         else
         {
@@ -61,13 +164,112 @@ public class CardExperience : SubSceneBase
         }
     }
 
+    /// <summary>The countdown event's screen; its encore movies wait for the movie player.</summary>
+    public static void TransitionCaseCountdown()
+    {
+        if ((LiveResultDM.GetCountdownEncoreMissionClearMovie() ?? LiveResultDM.GetCountdownLiveEncoreMoviePath()) is not null)
+        {
+            TnLogger.Warn("The encore movie is not played yet; the countdown opens without it.");
+        }
+
+        Transition.LoadSceneRemoveStack(SceneInfo.LiveCountdown);
+    }
+
+    /// <summary>The map event: its top once it closed, its stages once the set list is played, else the next song's confirmation.</summary>
+    public static void TransitionCaseMap()
+    {
+        if (EventMapDM.IsEventClose())
+        {
+            Transition.LoadSceneRemoveStack(SubSceneInfo.EventMapTop, null);
+        }
+        else if (!EventMapDM.IsEventOpen())
+        {
+            SystemMessageDialog.NeedUpdateContentsError();
+        }
+        else if (EventMapDM.IsFinishMusicSetList())
+        {
+            Transition.LoadSceneRemoveStack(SubSceneInfo.EventMapStageSelect, null);
+        }
+        else
+        {
+            Transition.LoadSceneRemoveStack([SubSceneInfo.EventMapStageSelect, SubSceneInfo.EventMapMusicConfirmation], [null, null]);
+        }
+    }
+
+    /// <summary>A replay: the supporter select for the same live while it may be played again; else the limit's dialog, then the song select.</summary>
+    public static void TransitionCaseLoop() => LiveResultDM.IsPlayLiveMusic(
+        static () => Transition.LoadSceneRemoveStack(SubSceneInfo.LiveSupporterSelect, LiveSupporterSelect.CreateSubSceneParameter(LiveResultDM.ToLiveIdentifer())),
+        static (title, message) => MessageDialog.Open(title, message, new CommonDialogItemBase.CustomDialogParameter(YesButtonText: Text("ui_View_LiveResult_Loop_Stop")), static (_, _) => TransitionDefault()),
+        OpenEventClosedFailureDialog);
+
     /// <summary>The song select, handed the result's song and difficulty to focus.</summary>
-    protected static void TransitionDefault()
+    public static void TransitionDefault()
     {
         var live = LiveResultDM.GetLiveInfo();
         var parameter = new Memory();
         parameter.Set(LiveMusicSelect.ResultLiveIdKey, live.LiveId);
         parameter.Set(LiveMusicSelect.ResultLiveDifficultyKey, live.Difficulty);
         Transition.LoadSceneRemoveStack(SceneInfo.LivePrepare, parameter);
+    }
+
+    /// <summary>The rally has closed: any answer returns to the title.</summary>
+    public static void OpenEventClosedFailureDialog() =>
+        SystemMessageDialog.Open(Text("ui_View_LiveEventRally_EventGatekeeper_4"), Text("ui_View_LiveEventRally_EventGatekeeper_3"),
+            CommonDialog.DialogAttribute.YesButton, static (_, _) => Transition.BackToTitle(false));
+
+    private static string Text(string key) => LocaleDM.GetText(LiveSelectDM.LiveTextTag, key) ?? string.Empty;
+
+    private IEnumerator<ICompleter?> ExpRoutine()
+    {
+        yield return ResultSteps.After(ExpStartWait);
+        yield return NextButton?.PlayShowAnimation();
+        NextButton?.AddOnClickCallback(OnClickNext);
+        var boosted = LiveResultDM.IsBoosted;
+        LpBonus?.Text = LiveResultDM.GetBonusText();
+        LpBonusObject?.SetActive(boosted);
+        PlayBoostSound(boosted);
+        yield return DeckView?.PlayExpIncrementAnimation();
+    }
+
+    private IEnumerator<ICompleter?> LoveRoutine()
+    {
+        PlayBoostSound(LiveResultDM.IsBoosted);
+        yield return NextButton?.PlayHideAnimation();
+        yield return DeckView?.PlayMaxLevelRewardAnimation();
+        if (EntryPoint is { } entryPoint)
+        {
+            yield return entryPoint.OpenTutorialDialogs(SubSceneInfo.CardExperience, 0, null);
+        }
+
+        yield return ResultSteps.After(LoveStartWait);
+        yield return DeckView?.PlayShowLoveResultAnimation();
+        yield return NextButton?.PlayShowAnimation();
+        if (Mode == ShowMode.Love)
+        {
+            OnClickNext();
+        }
+    }
+
+    private IEnumerator<ICompleter?> InfoTriggerRoutine()
+    {
+        yield return new Completer(static done => InfoTriggerDM.PushInfoTrigger(SubSceneInfo.CardExperience.SceneName, SubSceneInfo.CardExperience.SubSceneName, done));
+    }
+
+    private IEnumerator<ICompleter?> TutorialCheckRoutine(Action then)
+    {
+        if (EntryPoint is { } entryPoint)
+        {
+            yield return entryPoint.OpenTutorialDialogs(SubSceneInfo.CardExperience, GuideScene.MainPlayLiveResultLoveLevelUp, null);
+        }
+
+        then();
+    }
+
+    private static void PlayBoostSound(bool boosted)
+    {
+        if (boosted)
+        {
+            Sound.Instance.Play(SoundDM.GetCueInfo(SoundEvent.LiveResultPlayerBoostLabel));
+        }
     }
 }

@@ -3,7 +3,7 @@ namespace Tolvane.DM;
 public static partial class LiveResultDM
 {
     /// <summary>The supporter of the live, and whether a friend request may be sent to them.</summary>
-    public sealed class SupporterInfo
+    public sealed class SupporterInfo : IUserBasic
     {
         internal SupporterInfo(LiveSupporterSelectDM.LiveSupporter supporter, bool canFriendRequest)
         {

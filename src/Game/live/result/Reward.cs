@@ -81,10 +81,7 @@ public sealed class Reward : ViewBase
         Sound.Instance.Play(SoundDM.GetCueInfo(SoundEvent.LiveResultPlayerBoostLabel));
         for (var i = 0; i < Math.Min(Slots.Length, _items.Count); i++)
         {
-            if (_items[i].BaseAmount is not null)
-            {
-                Slots[i].ShowAmount(_items[i].Item.Amount);
-            }
+            Slots[i].PlayAnim();
         }
 
         Sound.Instance.Play(SoundDM.GetCueInfo(SoundEvent.LiveResultPlayerItemBoost));

@@ -5,7 +5,7 @@ using Tolvane.DM.Dbapi;
 namespace Tolvane.View.LiveResult;
 
 /// <summary>
-/// The reward screen: the user level filling to the level reached, then the clear rewards one per slot; next first
+/// The reward screen: the user level filling to the level reached, then the clear rewards one per slot, and the supporter with a friend request; next first
 /// fires the rewards still waiting, then leaves for the card screen.
 /// </summary>
 /// <remarks>Main thread only. The back key leaves at any time; the screen is left once.</remarks>
@@ -21,6 +21,8 @@ public class UserReward : SubSceneBase
 
     public Reward? Reward { get; set; }
 
+    public SupporterInfo? SupporterInfo { get; set; }
+
     public NextButton? NextButton { get; set; }
 
     /// <summary>Whether the screen waits for next to leave.</summary>
@@ -30,6 +32,7 @@ public class UserReward : SubSceneBase
     {
         EntryPoint = entryPoint;
         UserInfo?.BindEntryPoint(entryPoint);
+        SupporterInfo?.BindEntryPoint(entryPoint);
     }
 
     /// <inheritdoc/>
@@ -69,6 +72,7 @@ public class UserReward : SubSceneBase
     private IEnumerator<ICompleter?> StartRoutine()
     {
         Sound.Instance.Play(SoundDM.GetCueInfo(SoundEvent.LiveResultPlayerSlideIn));
+        SupporterInfo?.Setup();
         yield return ResultSteps.After(SlideInWait);
         yield return UserInfo?.PlayExpIncrementAnimation();
         yield return UserInfo?.PlayNextExpEffect();
@@ -90,6 +94,7 @@ public class UserReward : SubSceneBase
         }
 
         IsReadyToLeave = true;
+        SupporterInfo?.SetButtonClickable(true);
         NextButton?.SetOnClickCallback(CheckAndStartHideAnimationAndLeave);
         yield return NextButton?.PlayShowAnimation();
     }

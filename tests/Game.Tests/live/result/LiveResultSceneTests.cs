@@ -10,6 +10,7 @@ using Tolvane.DM.WendrelDM;
 using Tolvane.Loader;
 using Tolvane.View.LivePrepare;
 using Wire = Wendrel.Structure.NoteInfo;
+using Tolvane.View.LiveResult;
 using LiveResultEntryPoint = Tolvane.View.LiveResult.EntryPoint;
 
 namespace Game.Tests.Live.Result;
@@ -30,7 +31,12 @@ public sealed class LiveResultSceneTests : LiveSceneTest
     {
         OpenDictionary(LiveSelectDM.LiveTextTag);
         OpenDictionary("common");
-        InstalledPictures.Install(ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds);
+        InstalledPictures.Install(static source =>
+        {
+            ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds(source);
+            ContentBuilder.Packs.DemoAssets.WriteCardPictures(source);
+            ContentBuilder.Packs.DemoAssets.WriteItemPictures(source);
+        });
         Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LiveResult.Name, static _ => AssetLoader.Load<SceneObjectTemplate>(LiveResultEntryPoint.TemplatePath).Instantiate());
         Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePrepare.Name, static _ => { });
     }
@@ -71,7 +77,11 @@ public sealed class LiveResultSceneTests : LiveSceneTest
         Host.RunUntil(() => Result.CurrentSubScene?.Info == SubSceneInfo.CardExperience && !SceneTransitionManager.Instance.IsTransition, ScreenFrames, "the card screen");
         Assert.Equal(1, Result.TitleEffectPlays);
 
-        Result.CardExperienceView!.NextButton!.OnClick();
+        var cards = Result.CardExperienceView!;
+        Host.RunUntil(() => cards.NextButton!.SceneObject.ActiveSelf, ScreenFrames, "the card screen's next button");
+        cards.NextButton!.OnClick();
+        Host.RunUntil(() => cards.Mode == CardExperience.ShowMode.InfoTrigger, ScreenFrames, "the bond step's end");
+        cards.NextButton!.OnClick();
         Host.RunUntil(() => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.LivePrepare.Name, ScreenFrames, "the song select");
         var parameter = Assert.IsAssignableFrom<IMemory>(Tolvane.View.Transition.GetSceneParam(SceneInfo.LivePrepare));
         Assert.True(parameter.TryGet<int>(LiveMusicSelect.ResultLiveIdKey, out var liveId));

@@ -1,0 +1,452 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Bundles;
+using Engine.Particles;
+using Engine.UI;
+using Sulvex.Tween;
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.Loader;
+using Tolvane.View.Common.Card;
+
+namespace Tolvane.View.LiveResult;
+
+/// <summary>
+/// One deck slot of the card screen: the card's large thumbnail, its experience gauge counting up one level at a time,
+/// then its idol's bond gauge in the same way.
+/// </summary>
+/// <remarks>
+/// Main thread only. The tweens only advance the numbers; every frame each gauge eases towards a target fixed at the
+/// start of each level. An empty slot, a card at its top level and a gain of 0 report at once. The experience step's
+/// delayed level-up steps can be cut short by the bond step; the bond's always run to their end.
+/// </remarks>
+public sealed class Card : ViewBase
+{
+    /// <summary>The share of the remaining distance a gauge moves per frame.</summary>
+    public const float GaugeSmoothnessRatio = 0.15f;
+
+    /// <summary>The frames between a level-up and the next level's count.</summary>
+    public const int GaugeMaxInNextGaugeupFrame = 15;
+
+    /// <summary>The frames between a level-up and its icon showing.</summary>
+    public const int LevelUpEffectDelay = 5;
+
+    public const string EffectTriggerOn = "on";
+
+    public const string EffectTriggerOff = "off";
+
+    public const float CountDuration = 0.8f;
+
+    /// <summary>How long a gauge takes to turn to its full colour once its count has ended.</summary>
+    public const float ColorTweenDuration = 0.3f;
+
+    /// <summary>The experience gauge's full colour.</summary>
+    public static readonly Color GaugeColor = new(106f / 255f, 204f / 255f, 213f / 255f, 1f);
+
+    private readonly List<IScheduleWorker> _schedulerList = [];
+    private TweenSingle? _expTween;
+    private TweenSingle? _loveTween;
+    private TweenColor? _gaugeColorTween;
+    private TweenColor? _frameColorTween;
+    private float _expGaugeDestValue;
+    private float _loveGaugeDestValue;
+
+    public EntryPoint? EntryPoint { get; private set; }
+
+    public Transform? ThumbnailContainer { get; set; }
+
+    /// <summary>The experience panel.</summary>
+    public SceneObject? CardExpObject { get; set; }
+
+    public Label? ExpText { get; set; }
+
+    public Label? BoostedExpText { get; set; }
+
+    public SceneObject? BoostedExpTextObject { get; set; }
+
+    public Image? ExpGauge { get; set; }
+
+    public Image? ExpGaugeFrame { get; set; }
+
+    /// <summary>The bond panel.</summary>
+    public SceneObject? LovePointObject { get; set; }
+
+    public Image? LoveIcon1 { get; set; }
+
+    public Image? LoveIcon2 { get; set; }
+
+    public Label? LoveLevelText { get; set; }
+
+    public Label? LovePointText { get; set; }
+
+    public Label? BoostedLovePointText { get; set; }
+
+    public SceneObject? BoostedLovePointTextObject { get; set; }
+
+    public Image? IdolLovePointGauge { get; set; }
+
+    public Image? IdolLovePointGaugeFrame { get; set; }
+
+    public SceneObject? LevelUpIcon { get; set; }
+
+    public Animator? LoveUpEffect { get; set; }
+
+    public Animator? ExpGaugeEffect { get; set; }
+
+    public Animator? LevelUpGaugeEffect { get; set; }
+
+    /// <summary>The gauge's sparkle; its siblings are the idols' bond sparkles, named by the idol.</summary>
+    public ParticleSystem? ExpGaugeEffectParticle { get; set; }
+
+    /// <summary>The slot's record; none before <see cref="SetCard"/>.</summary>
+    public LiveResultDM.LiveResultCard? Record { get; private set; }
+
+    public CardThumbnailLarge? Thumbnail { get; private set; }
+
+    /// <summary>The card level the thumbnail shows.</summary>
+    public int ShownLevel { get; private set; }
+
+    /// <summary>The bond level shown.</summary>
+    public int ShownLoveLevel { get; private set; }
+
+    /// <summary>The level-ups shown in the experience step and in the bond step.</summary>
+    public (int Exp, int Love) LevelUps { get; private set; }
+
+    /// <summary>The experience step's delayed level-up steps still waiting.</summary>
+    public int PendingSteps => _schedulerList.Count(worker => worker.State != Scheduler.WorkerState.Done);
+
+    /// <summary>Makes the large thumbnail the slot shows, sized as the slot.</summary>
+    /// <exception cref="InvalidOperationException">The thumbnail template holds no large thumbnail.</exception>
+    public void BindEntryPoint(EntryPoint entryPoint)
+    {
+        EntryPoint = entryPoint;
+        if (Thumbnail is not null)
+        {
+            return;
+        }
+
+        var template = AssetLoader.Load<SceneObjectTemplate>(AssetPath.CardThumbnailLargePath);
+        Thumbnail = template.Instantiate(ThumbnailContainer ?? Transform).GetComponent<CardThumbnailLarge>()
+            ?? throw new InvalidOperationException($"The template {AssetPath.CardThumbnailLargePath} holds no large thumbnail.");
+        if (Thumbnail.Transform is RectTransform thumbnail && Transform is RectTransform own)
+        {
+            thumbnail.SizeDelta = own.Rect.Size;
+        }
+    }
+
+    /// <summary>Shows the slot's card with both panels closed.</summary>
+    public void SetCard(LiveResultDM.LiveResultCard card)
+    {
+        ArgumentNullException.ThrowIfNull(card);
+        Thumbnail?.ApplyValueObject(card.Thumbnail);
+        CardExpObject?.SetActive(false);
+        LovePointObject?.SetActive(false);
+        LevelUpIcon?.SetActive(false);
+        IdolLovePointGauge?.SceneObject.SetActive(true);
+        IdolLovePointGaugeFrame?.SceneObject.SetActive(true);
+        Record = card;
+        ShownLevel = card.BeforeLevel;
+        ShownLoveLevel = card.BeforeLoveLevel;
+        LevelUps = (0, 0);
+    }
+
+    /// <summary>Counts the experience gained; calls back when the count has ended, at once for an empty slot.</summary>
+    public void ShowExpResult(Action callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        if (Record is not { UserCardId: not 0, Thumbnail: { } thumbnail } card)
+        {
+            callback();
+            return;
+        }
+
+        var boosted = LiveResultDM.IsBoosted;
+        var gained = LocaleDM.GetText(LiveSelectDM.LiveTextTag, "ui_View_LiveResult_Card_1", card.GainExp) ?? string.Empty;
+        (boosted ? BoostedExpText : ExpText)?.Text = gained;
+        ExpText?.SceneObject.SetActive(!boosted);
+        BoostedExpTextObject?.SetActive(boosted);
+        SetGauge(ExpGauge, ExpGaugeFrame, Math.Clamp(card.BeforeLevelGaugeValue, 0f, 1f));
+        CardExpObject?.SetActive(true);
+        PlayCardExpAnimation(thumbnail.CardId, card.UserCardId, card.BeforeLevel, card.BeforeLevelExp, card.GainExp, callback);
+    }
+
+    /// <summary>Runs the experience step's waiting steps at once, then counts the bond gained; calls back when the count has ended.</summary>
+    public void ShowLoveResult(Action callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        if (Record is not { UserCardId: not 0, Thumbnail: { } thumbnail } card)
+        {
+            callback();
+            return;
+        }
+
+        // A stopped step may add more (the next level's count does), so the list is walked until it is empty.
+        while (_schedulerList.Count > 0)
+        {
+            var worker = _schedulerList[0];
+            _schedulerList.RemoveAt(0);
+            if (worker.State != Scheduler.WorkerState.Done)
+            {
+                Scheduler.StopWithAction(worker);
+            }
+        }
+
+        _expTween?.Kill();
+        _expTween = null;
+        LevelUpIcon?.SetActive(false);
+        CardExpObject?.SetActive(false);
+        Thumbnail?.LevelSetActive(false);
+        Thumbnail?.RankSetActive(false);
+
+        var boosted = LiveResultDM.IsBoosted;
+        ShowLoveLevel(card.BeforeLoveLevel);
+        (boosted ? BoostedLovePointText : LovePointText)?.Text = card.GainLoveText;
+        LoveIcon1?.Color = ToColor(card.ThemeColor);
+        LoveIcon2?.Color = ToColor(card.ThemeColor);
+        SetGauge(IdolLovePointGauge, IdolLovePointGaugeFrame, Math.Clamp(card.BeforeLoveGaugeValue, 0f, 1f));
+        LovePointObject?.SetActive(true);
+        LovePointText?.SceneObject.SetActive(!boosted);
+        BoostedLovePointTextObject?.SetActive(boosted);
+        ExpGaugeEffect?.SetTrigger(EffectTriggerOff);
+        PlayLovePointAnimation(thumbnail.CardId, card.BeforeLoveLevel, card.BeforeLove, card.GainLove, callback);
+    }
+
+    /// <summary>Counts <paramref name="gainExp"/> onto <paramref name="exp"/> within one card level, going on at the next level 15 frames after a level-up.</summary>
+    public void PlayCardExpAnimation(int cardId, int userCardId, int currentLevel, int exp, int gainExp, Action callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        var table = LiveResultDM.GetCardLevelUpExpTable(cardId, userCardId, currentLevel);
+        var atTop = table.IsBeginLvMax;
+        var gaugeColor = GetWhiteAlphaBlendColor(GaugeColor, 0.3f);
+        var from = atTop ? table.CurrentExpTable : exp;
+        PlayCount(new Count(ExpGauge, ExpGaugeFrame, table.CurrentExpTable, table.NextExpTable, atTop, from, gainExp, gaugeColor, GaugeColor, true), callback, levelUp: (reached, left) =>
+        {
+            ShowLevel(currentLevel + 1);
+            LevelUps = (LevelUps.Exp + 1, LevelUps.Love);
+            Sound.Instance.Play(SoundDM.GetCueInfo(SoundEvent.LiveResultCardLevelUp));
+            LevelUpGaugeEffect?.SetTrigger(EffectTriggerOff);
+            _schedulerList.Add(Scheduler.DelayFrame(() => LevelUpGaugeEffect?.SetTrigger(EffectTriggerOn)));
+            LevelUpIcon?.SetActive(false);
+            _schedulerList.Add(Scheduler.DelayFrame(LevelUpEffectDelay, () => LevelUpIcon?.SetActive(true)));
+            _schedulerList.Add(Scheduler.DelayFrame(GaugeMaxInNextGaugeupFrame, () => PlayCardExpAnimation(cardId, userCardId, currentLevel + 1, reached, left, callback)));
+        });
+    }
+
+    /// <summary>The experience count's twin for the idol's bond; the top bond level has no next threshold.</summary>
+    public void PlayLovePointAnimation(int cardId, int currentLevel, int exp, int gainExp, Action callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        var table = LiveResultDM.GetIdolLovePointTable(cardId, currentLevel);
+        var atTop = table.NextExpTable == 0;
+        var theme = Record is { } record ? ToColor(record.ThemeColor) : GaugeColor;
+        var idolTrigger = Record?.IdolName ?? string.Empty;
+        var from = atTop ? table.CurrentExpTable : exp;
+        PlayCount(new Count(IdolLovePointGauge, IdolLovePointGaugeFrame, table.CurrentExpTable, table.NextExpTable, atTop, from, gainExp, GetWhiteAlphaBlendColor(theme, 0.3f), theme, false), callback, levelUp: (reached, left) =>
+        {
+            ShowLoveLevel(currentLevel + 1);
+            LevelUps = (LevelUps.Exp, LevelUps.Love + 1);
+            Sound.Instance.Play(SoundDM.GetCueInfo(SoundEvent.LiveResultIdolLoveLevelUp));
+            LevelUpGaugeEffect?.SetTrigger(EffectTriggerOff);
+            LoveUpEffect?.SetTrigger(EffectTriggerOff);
+            Scheduler.DelayFrame(() =>
+            {
+                LevelUpGaugeEffect?.SetTrigger(idolTrigger);
+                LoveUpEffect?.SetTrigger(idolTrigger);
+            });
+            Scheduler.DelayFrame(GaugeMaxInNextGaugeupFrame, () => PlayLovePointAnimation(cardId, currentLevel + 1, reached, left, callback));
+        });
+    }
+
+    /// <summary>Sets the slot's local position.</summary>
+    public void UpdatePosition(Vector3 position) => SceneObject.Transform.LocalPosition = position;
+
+    /// <summary>The colour moved towards white by <paramref name="alpha"/>, opaque.</summary>
+    public static Color GetWhiteAlphaBlendColor(Color baseColor, float alpha) =>
+        new(baseColor.R + ((1f - baseColor.R) * alpha), baseColor.G + ((1f - baseColor.G) * alpha), baseColor.B + ((1f - baseColor.B) * alpha), 1f);
+
+    /// <summary>Switches the sparkle to the idol's bond sparkle beside it.</summary>
+    public void UpdateReferenceExpGauge()
+    {
+        if (ExpGaugeEffectParticle is not { } current || Record?.LoveGaugeParticleName is not { } name)
+        {
+            return;
+        }
+
+        if (current.SceneObject.Parent?.FindChild(name)?.GetComponent<ParticleSystem>() is { } target)
+        {
+            ExpGaugeEffectParticle = target;
+        }
+        else
+        {
+            TnLogger.Warn($"target particle object is not found {name}");
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnUpdate()
+    {
+        EaseGauge(ExpGauge, ExpGaugeFrame, _expGaugeDestValue);
+        EaseGauge(IdolLovePointGauge, IdolLovePointGaugeFrame, _loveGaugeDestValue);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnFinish()
+    {
+        _expTween?.Kill();
+        _loveTween?.Kill();
+        _gaugeColorTween?.Kill();
+        _frameColorTween?.Kill();
+    }
+
+    // A target below the value is the next level's: the gauge starts it empty.
+    private static void EaseGauge(Image? gauge, Image? frame, float target)
+    {
+        if (gauge is null)
+        {
+            return;
+        }
+
+        var value = gauge.FillAmount;
+        if (target < value)
+        {
+            value = 0f;
+        }
+
+        value += (target - value) * GaugeSmoothnessRatio;
+        if (value != gauge.FillAmount)
+        {
+            gauge.FillAmount = value;
+            frame?.FillAmount = value;
+        }
+    }
+
+    private static void SetGauge(Image? gauge, Image? frame, float value)
+    {
+        gauge?.FillAmount = value;
+        frame?.FillAmount = value;
+    }
+
+    // One level's count: the gauge's target and colours set, the tween over the numbers, and its end either the
+    // count's end (with the gauge turning to its full colour) or a level-up.
+    private void PlayCount(Count count, Action callback, Action<int, int> levelUp)
+    {
+        var range = count.Next - count.Current;
+        var start = count.AtTop ? count.Current : count.From - count.Current;
+        var end = count.AtTop ? count.Current : start + count.Gain;
+        var dest = count.AtTop ? 1f : Math.Clamp((float)end / range, 0f, 1f);
+        var value = count.AtTop ? 1f : Math.Clamp((float)start / range, 0f, 1f);
+        if (count.IsExp)
+        {
+            _expGaugeDestValue = dest;
+        }
+        else
+        {
+            _loveGaugeDestValue = dest;
+        }
+
+        count.Gauge?.FillAmount = value;
+        count.Gauge?.Color = count.StartColor;
+        count.Frame?.FillAmount = value;
+        count.Frame?.Color = GetWhiteAlphaBlendColor(count.StartColor, 0.3f);
+        if (count.AtTop || count.Gain == 0)
+        {
+            callback();
+            return;
+        }
+
+        var final = Math.Min(count.Next, count.From + count.Gain);
+        var (exp, gain) = (count.From, count.Gain);
+        var tween = new TweenSingle { Begin = count.From, Final = final, Duration = CountDuration };
+        tween.OnUpdate(step =>
+        {
+            var now = (int)step.Value;
+            gain = exp + gain - now;
+            exp = now;
+        });
+        var sound = SoundDM.GetCueInfo(count.IsExp ? SoundEvent.LiveResultCardExpIncrement : SoundEvent.LiveResultIdolLoveIncrement);
+        tween.OnComplete(_ =>
+        {
+            gain = count.From + count.Gain - final;
+            exp = final;
+            if (count.IsExp)
+            {
+                Sound.Instance.Stop(sound, false);
+            }
+
+            if (exp != count.Next)
+            {
+                EndCount(count);
+                callback();
+                return;
+            }
+
+            levelUp(exp, gain);
+        });
+        if (count.IsExp)
+        {
+            _expTween?.Kill();
+            _expTween = tween;
+        }
+        else
+        {
+            _loveTween?.Kill();
+            _loveTween = tween;
+        }
+
+        Sound.Instance.Play(sound);
+        tween.Start();
+    }
+
+    private void EndCount(Count count)
+    {
+        if (!count.IsExp)
+        {
+            UpdateReferenceExpGauge();
+        }
+
+        _gaugeColorTween = TurnColor(_gaugeColorTween, count.Gauge, count.FullColor);
+        _frameColorTween = TurnColor(_frameColorTween, count.Frame, GetWhiteAlphaBlendColor(count.FullColor, 0.3f));
+        var filled = count.Gauge?.FillAmount ?? 0f;
+        if (ExpGaugeEffectParticle is { } particle && count.Gauge?.Transform is RectTransform gauge)
+        {
+            var position = particle.Transform.LocalPosition;
+            particle.Transform.LocalPosition = position with { X = (filled - 1f) * gauge.Rect.Width / 2f };
+            particle.ShapeScale = particle.ShapeScale with { X = particle.ShapeScale.X * filled };
+        }
+
+        ExpGaugeEffect?.SetTrigger(count.IsExp ? EffectTriggerOn : Record?.IdolName ?? EffectTriggerOn);
+    }
+
+    private static TweenColor? TurnColor(TweenColor? running, Image? image, Color to)
+    {
+        running?.Kill();
+        if (image is null)
+        {
+            return null;
+        }
+
+        var tween = new TweenColor { Begin = image.Color, Final = to, Duration = ColorTweenDuration };
+        tween.OnUpdate(step => image.Color = step.Value);
+        tween.Start();
+        return tween;
+    }
+
+    private static Color ToColor(RGBA color) => new(color.R, color.G, color.B, color.A);
+
+    private void ShowLevel(int level)
+    {
+        ShownLevel = level;
+        Thumbnail?.SetLevelText(level);
+    }
+
+    private void ShowLoveLevel(int level)
+    {
+        ShownLoveLevel = level;
+        LoveLevelText?.Text = level.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>One level's count: its gauge, thresholds, start and gain, and its colours.</summary>
+    private readonly record struct Count(Image? Gauge, Image? Frame, int Current, int Next, bool AtTop, int From, int Gain, Color StartColor, Color FullColor, bool IsExp);
+}
