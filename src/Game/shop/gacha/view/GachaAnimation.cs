@@ -51,7 +51,6 @@ public sealed class GachaAnimation : SubSceneBase
     private List<AnimationCard> _animationCardList = [];
     private SceneObject? _shownCopy;
     private Routine? _sequence;
-    private bool _resultLoading;
     private string[][] _preloaded = [];
 
     /// <summary>The parent of the phase copies, set in the scene.</summary>
@@ -90,6 +89,9 @@ public sealed class GachaAnimation : SubSceneBase
     public BackgroundBlur? Background { get; private set; }
 
     public TextMeshRenderer? VoiceText { get; private set; }
+
+    /// <summary>Whether the animation has asked for the result screen.</summary>
+    public bool IsHandedOver { get; private set; }
 
     /// <summary>The card whose phases play now; -1 before the first card.</summary>
     public int CurrentCardIndex { get; private set; } = -1;
@@ -138,7 +140,7 @@ public sealed class GachaAnimation : SubSceneBase
         base.OnLoad();
         UiCamera?.Enabled = false;
         Sound.Instance.Stop(SoundCategory.Music, false);
-        _resultLoading = false;
+        IsHandedOver = false;
         CurrentCardIndex = -1;
         TouchController = GachaAnimationTouch.CreateController();
         _machine.Reset(TouchController);
@@ -319,12 +321,12 @@ public sealed class GachaAnimation : SubSceneBase
     {
         TouchController?.SetTouchClickable(false);
         TouchController?.SetSkipShown(false);
-        if (_resultLoading || _param is not { } bag)
+        if (IsHandedOver || _param is not { } bag)
         {
             return;
         }
 
-        _resultLoading = true;
+        IsHandedOver = true;
         _entryPoint?.LoadSubScene(SubSceneInfo.GachaResult, bag, true);
     }
 
