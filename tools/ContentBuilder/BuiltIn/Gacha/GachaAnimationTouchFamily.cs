@@ -4,13 +4,17 @@ using Engine.Bundles;
 using Engine.UI;
 using Tolvane;
 using Tolvane.Extends;
+using Tolvane.View.Card;
 using Tolvane.View.Gacha;
 using static ContentBuilder.BuiltIn.Common.TemplateLayout;
 using static ContentBuilder.BuiltIn.Item.ItemTemplates;
 
 namespace ContentBuilder.BuiltIn.Gacha;
 
-/// <summary>The draw animation's touch layer: an invisible button over the whole screen and the skip button at its top right.</summary>
+/// <summary>
+/// The draw animation's touch layer (an invisible button over the whole screen and the skip button at its top right),
+/// and the replay dialog: the phase's picture over the whole screen and the white fade over it.
+/// </summary>
 /// <remarks>The touch button's face is clear, so the layer shows nothing but the skip button.</remarks>
 public sealed class GachaAnimationTouchFamily : IBuiltInFamily
 {
@@ -19,7 +23,26 @@ public sealed class GachaAnimationTouchFamily : IBuiltInFamily
     public void AddTo(AssetBundleWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
-        writer.AddTemplate(AssetPath.GachaAnimationTouchPath, Layer);
+        writer.AddTemplate(AssetPath.GachaAnimationTouchPath, Layer)
+            .AddTemplate(AssetPath.GachaAnimationReplayDialogPath, ReplayDialog);
+    }
+
+    private static void ReplayDialog(TemplateObject root)
+    {
+        root.Active = false;
+        Stretch(root);
+        var pictureNode = root.AddChild("RenderTargetImage");
+        Stretch(pictureNode);
+        var picture = pictureNode.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var fadeNode = root.AddChild("FadeImage");
+        Stretch(fadeNode);
+        fadeNode.Active = false;
+        var fade = fadeNode.AddComponent<RawImage>()
+            .Set(nameof(Graphic.Color), TemplateValue.Of(new Color(1f, 1f, 1f, 0f)))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        root.AddComponent<GachaAnimationReplayDialog>()
+            .Set(nameof(GachaAnimationReplayDialog.FadeImage), TemplateValue.Reference(fade))
+            .Set(nameof(GachaAnimationReplayDialog.RenderTargetImage), TemplateValue.Reference(picture));
     }
 
     private static void Layer(TemplateObject root)
