@@ -57,7 +57,7 @@ public sealed class CardDefinitionTablesTests : SampleTableTest<CardContent>
         var unnamed = CardMaster.Get(CardSample.UnnamedCardId)!;
         var first = CardMaster.Get(100001)!;
 
-        Assert.Equal((18, null, null, null, null, null), (future.LeaderSkillId, future.FollowerSkillId, future.SubSkillId, future.AlbumNo, future.AdditionalContentFlowId, future.GachaBackgroundAssetPath));
+        Assert.Equal((18, null, null, null, null, $"gacha/bg_{CardSample.FutureCardId}"), (future.LeaderSkillId, future.FollowerSkillId, future.SubSkillId, future.AlbumNo, future.AdditionalContentFlowId, future.GachaBackgroundAssetPath));
         Assert.Equal((null, null), (unnamed.SuitId, unnamed.Name));
         Assert.Equal((100001, "【はじまりの歌】", "gacha/bg_100001", CardSample.FlowId), (first.SuitId, first.Name, first.GachaBackgroundAssetPath, first.AdditionalContentFlowId));
         Assert.False(CardMaster.Get(100008)!.CanExpend);

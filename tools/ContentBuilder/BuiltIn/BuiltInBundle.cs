@@ -80,6 +80,8 @@ public static class BuiltInBundle
         new Gacha.GachaDialogFamily(),
         new Gacha.GachaDropRateFamily(),
         new Gacha.GachaResultEffectsFamily(),
+        new Gacha.GachaAnimationPhaseFamily(),
+        new Gacha.GachaAnimationTouchFamily(),
         new Common.UserStatusFamily(),
         new Common.UIEffectsFamily(),
         new Common.HomeEffectsFamily(),

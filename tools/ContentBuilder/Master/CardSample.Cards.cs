@@ -48,15 +48,15 @@ public static partial class CardSample
     /// </summary>
     private static readonly object?[][] Cards =
     [
-        Card(100001, 1, CardRarity.UltraRare, LiveAttribute.Attribute1, 1, 1, 1, 1, album: 1, gacha: true, extended: true),
+        Card(100001, 1, CardRarity.UltraRare, LiveAttribute.Attribute1, 1, 1, 1, 1, album: 1, extended: true),
         Card(100002, 2, CardRarity.SuperRare, LiveAttribute.Attribute2, 2, 2, null, 2, album: 2, extended: true),
         Card(100003, 3, CardRarity.Rare, LiveAttribute.Attribute3, 3, 3, 2, 1, album: 3),
         Card(100004, 4, CardRarity.Normal, LiveAttribute.Attribute1, null, 4, null, 2, album: 5, expendable: false),
-        Card(100005, 5, CardRarity.UltraRare, LiveAttribute.Attribute2, 4, 5, 3, 1, album: 6, gacha: true),
+        Card(100005, 5, CardRarity.UltraRare, LiveAttribute.Attribute2, 4, 5, 3, 1, album: 6),
         Card(100006, 6, CardRarity.SuperRare, LiveAttribute.Attribute3, 5, 6, 4, 2, album: 7, suit: false),
         Card(100007, 7, CardRarity.Rare, LiveAttribute.Attribute1, 6, 1, null, 1, album: null),
         Card(100008, 8, CardRarity.Normal, LiveAttribute.Attribute2, 7, 2, 5, 2, album: 9, expendable: false),
-        Card(100009, 9, CardRarity.UltraRare, LiveAttribute.Attribute3, 8, 3, 6, 1, album: 10, gacha: true, extended: true),
+        Card(100009, 9, CardRarity.UltraRare, LiveAttribute.Attribute3, 8, 3, 6, 1, album: 10, extended: true),
         Card(100010, 10, CardRarity.SuperRare, LiveAttribute.Attribute1, 9, 4, 7, 2, album: 11),
         Card(101007, 1, CardRarity.Rare, LiveAttribute.Attribute2, 10, 5, 8, 1, album: 12),
         Card(102007, 2, CardRarity.Rare, LiveAttribute.Attribute3, 11, 6, 9, 2, album: 13),
@@ -64,7 +64,7 @@ public static partial class CardSample
         Card(104007, 4, CardRarity.SuperRare, LiveAttribute.Attribute2, 13, 2, 1, 2, album: 15),
         Card(105007, 5, CardRarity.SuperRare, LiveAttribute.Attribute3, 14, 3, 2, 1, album: 16),
         Card(106007, 6, CardRarity.SuperRare, LiveAttribute.Attribute1, 15, 4, 3, 2, album: 17),
-        Card(107007, 7, CardRarity.UltraRare, LiveAttribute.Attribute2, 16, 5, 4, 1, album: 18, gacha: true),
+        Card(107007, 7, CardRarity.UltraRare, LiveAttribute.Attribute2, 16, 5, 4, 1, album: 18),
         Card(UnnamedCardId, 11, CardRarity.UltraRare, LiveAttribute.Attribute3, 17, 6, 5, 2, album: 19, suit: false),
         Card(FutureCardId, 11, CardRarity.Normal, LiveAttribute.Attribute1, 18, null, null, 1, album: null, expendable: false, released: FutureRelease),
 
@@ -217,8 +217,8 @@ public static partial class CardSample
     }
 
     private static object?[] Card(int id, int idol, CardRarity rarity, LiveAttribute attribute, int? leader, int? follower, int? sub, int addAbility,
-        int? album, bool suit = true, bool expendable = true, bool gacha = false, bool extended = false, long released = LiveSample.WindowStart) =>
-        [id, idol, suit ? id : null, leader, follower, sub, rarity, attribute, Text($"card_{id}"), album, expendable, BoardOf(id), extended ? BoardOf(id) : null, addAbility, gacha ? $"gacha/bg_{id}" : null, released];
+        int? album, bool suit = true, bool expendable = true, bool extended = false, long released = LiveSample.WindowStart) =>
+        [id, idol, suit ? id : null, leader, follower, sub, rarity, attribute, Text($"card_{id}"), album, expendable, BoardOf(id), extended ? BoardOf(id) : null, addAbility, $"gacha/bg_{id}", released];
 
     /// <summary>The rarity's highest grade: grades count from 1, one per level cap.</summary>
     public static int MaxGrade(CardRarity rarity) => LevelCaps[rarity].Length;

@@ -246,7 +246,7 @@ public sealed class MasterContent
         [ConstantString.LiveDefaultStrongAmbientEffectAssetPath] = "live/ambient_strong",
         [ConstantString.LiveDefaultBackgroundAssetPath] = Packs.DemoAssets.DefaultStagePath,
         [ConstantString.SnsCoinInlineImageTagDicKey] = LiveSample.CoinTagKey,
-        [ConstantString.GachaAnimationEffectPathPrefix] = "gacha/animation/",
+        [ConstantString.GachaAnimationEffectPathPrefix] = "Effects/Gacha/Prefabs/",
         [ConstantString.AdditionalContentFlowRankUnreachedImageAssetPath] = "card/rank_unreached",
         [ConstantString.TutorialGuideBarrierPath] = BuiltIn.Title.TutorialBarrierFamily.BarrierPath,
         [ConstantString.PositiveStringColor] = ShopSample.PositiveStringColor,

@@ -27,7 +27,9 @@ public static class BuiltInPackAssets
     /// <summary>The packed paths: the live's, the title styles' looks, which the title shows only once the main package is there, and the home idol's touch bursts and love gauge glow.</summary>
     public static IReadOnlyList<string> Paths { get; } =
         [.. LivePaths, .. ContentBuilder.BuiltIn.Title.TitleStyleFamily.Paths, ContentBuilder.BuiltIn.Common.HomeEffectsFamily.LoveUpTouchPath, ContentBuilder.BuiltIn.Common.HomeEffectsFamily.NormalTouchPath,
-            Tolvane.DM.HomeLive2DDM.LoveGaugeEffectPath];
+            Tolvane.DM.HomeLive2DDM.LoveGaugeEffectPath,
+            .. ContentBuilder.BuiltIn.Gacha.GachaAnimationPhaseFamily.Paths,
+            .. Tolvane.View.Gacha.GachaResult.UIEffectPaths.Values, .. Tolvane.View.Gacha.GachaResult.ParticleEffectPaths.Values];
 
     /// <summary>Writes each packed path's bundle below <paramref name="sourceDir"/>.</summary>
     /// <exception cref="InvalidOperationException">No family writes one of the paths.</exception>

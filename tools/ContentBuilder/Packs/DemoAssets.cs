@@ -77,6 +77,7 @@ public static class DemoAssets
         }
 
         WriteCardPictures(sourceDir);
+        GachaAnimationPictures.Write(sourceDir);
         WriteStoryEventBanners(sourceDir);
         WriteStoryChapterPictures(sourceDir);
         WriteGachaBanners(sourceDir);
@@ -303,7 +304,7 @@ public static class DemoAssets
         }
     }
 
-    private static void WriteBundle(string sourceDir, string assetPath, Func<AssetBundleWriter, AssetBundleWriter> fill)
+    internal static void WriteBundle(string sourceDir, string assetPath, Func<AssetBundleWriter, AssetBundleWriter> fill)
     {
         var path = Path.Combine(sourceDir, assetPath + ".bundle");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);

@@ -150,7 +150,7 @@ public sealed class GachaAnimationDMTests : GachaTest
     [Fact]
     public void ThePhasesAndAttributesNameTheirAssets()
     {
-        Assert.Equal("gacha/animation/13110300", GachaAnimationDM.GetGachaAnimationPhaseEffectAssetPath(GachaAnimationPhase.PhaseResult));
+        Assert.Equal("Effects/Gacha/Prefabs/13110300", GachaAnimationDM.GetGachaAnimationPhaseEffectAssetPath(GachaAnimationPhase.PhaseResult));
         Assert.Equal("Textures/UI/03_Gacha/ui_gacha_059", GachaAnimationDM.GetLiveAttributeIconAssetPath(LiveAttribute.Attribute2));
         Assert.Throws<KeyNotFoundException>(() => GachaAnimationDM.GetGachaAnimationPhaseEffectAssetPath((GachaAnimationPhase)6));
     }

@@ -68,6 +68,8 @@ public sealed class GachaSceneWindowTests : IDisposable
                         DemoAssets.WriteCardPictures(source);
                         DemoAssets.WriteGachaBanners(source);
                         DemoAssets.WriteSystemBackgrounds(source);
+                        DemoAssets.WriteIdolPictures(source);
+                        GachaAnimationPictures.Write(source);
                     },
                     folder => [(GachaFacts.BannerMovieName, ContentBuilder.Sound.DemoMovie.WriteGachaBanner(folder))]);
                 foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag, "item", GachaSample.DictionaryTag })
@@ -207,6 +209,17 @@ public sealed class GachaSceneWindowTests : IDisposable
                 Step,
                 60 * 20);
             yield return player.Click(yes!, "the confirmation's Yes");
+
+            Step = "the animation's touch";
+            GachaAnimation? animation = null;
+            yield return WindowPlayer.Until(
+                () => (animation = ComponentSearch.FindFirst<GachaAnimation>()) is { TouchController.TouchButton: { Clickable: true } touch } && WindowPlayer.IsTopHit(touch),
+                Step,
+                60 * 30);
+            yield return player.Click(animation!.TouchController!.TouchButton!, Step);
+            Step = "the animation's skip";
+            yield return WindowPlayer.Until(() => animation.TouchController?.SkipButton is { SceneObject.ActiveInHierarchy: true } skip && WindowPlayer.IsTopHit(skip), Step, 60 * 30);
+            yield return player.Click(animation.TouchController!.SkipButton!, Step);
 
             Step = "the result";
             GachaResult? result = null;

@@ -28,6 +28,9 @@ public sealed class GachaSceneFamily : IBuiltInFamily
     public const float TabViewportHeight = 352f;
     public static readonly Vector2 SingleCardSize = new(300f, 420f);
 
+    /// <summary>Where the draw animation's phases play in the world, away from every other camera's sight.</summary>
+    public static readonly Vector3 AnimationWorldPosition = new(100_000f, 0f, 0f);
+
     private const float TabWidth = 240f;
     private const float TabGap = 4f;
     private const float StepupBarX = -20f;
@@ -55,7 +58,7 @@ public sealed class GachaSceneFamily : IBuiltInFamily
     {
         var (canvas, background) = Common.MenuSceneFrame.Author(root, Backdrop);
         var top = Top(Title.TitleSceneFamily.SubScene(canvas, "GachaTop"));
-        var animation = Title.TitleSceneFamily.SubScene(canvas, "GachaAnimation").AddComponent<GachaAnimation>();
+        var animation = Animation(root, Title.TitleSceneFamily.SubScene(canvas, "GachaAnimation"));
         var result = Result(Title.TitleSceneFamily.SubScene(canvas, "GachaResult"));
         root.AddComponent<SubSceneController>()
             .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(top), TemplateValue.Reference(animation), TemplateValue.Reference(result)));
@@ -65,6 +68,17 @@ public sealed class GachaSceneFamily : IBuiltInFamily
             .Set(nameof(GachaEntryPoint.Top), TemplateValue.Reference(top))
             .Set(nameof(GachaEntryPoint.Animation), TemplateValue.Reference(animation))
             .Set(nameof(GachaEntryPoint.Result), TemplateValue.Reference(result));
+    }
+
+    // The phase copies live far off to the side of the world, where only their own cameras see them.
+    private static TemplateComponent Animation(TemplateObject root, TemplateObject node)
+    {
+        var container = root.AddChild("GachaAnimationContainer");
+        container.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(AnimationWorldPosition));
+        var camera = root.Children.Single(child => child.Name == "Camera").Components.Single(component => component.TypeName.StartsWith(typeof(Engine.Rendering.Camera).FullName + ",", StringComparison.Ordinal));
+        return node.AddComponent<GachaAnimation>()
+            .Set(nameof(GachaAnimation.CanvasContainer), TemplateValue.Reference(container))
+            .Set(nameof(GachaAnimation.UiCamera), TemplateValue.Reference(camera));
     }
 
     private static TemplateComponent Top(TemplateObject node)
