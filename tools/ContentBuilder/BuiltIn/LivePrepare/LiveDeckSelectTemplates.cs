@@ -11,7 +11,8 @@ namespace ContentBuilder.BuiltIn.LivePrepare;
 
 /// <summary>
 /// The deck step: the title, the song header, the deck's name over the deck carousel, the centre-skill panels of the
-/// deck and the supporter, the live points with the boost button, the auto toggle and the start button.
+/// deck and the supporter, the ability gauge with the detail button, the live points with the boost button, the auto
+/// toggle and the start button.
 /// </summary>
 /// <remarks>Laid out on the 1136 x 640 reference.</remarks>
 public static class LiveDeckSelectTemplates
@@ -42,6 +43,8 @@ public static class LiveDeckSelectTemplates
         start.AddComponent<SimpleButtonTransition>();
         Text(start, "Label", Vector2.Zero, StartSize, 30, TextAnchor.MiddleCenter, "スタート", Paper);
         var startButton = start.AddComponent<LiveStartButton>().Set(nameof(LiveStartButton.Button), TemplateValue.Reference(start.AddComponent<SimpleButton>()));
+        var indicator = LiveAbilityIndicatorTemplate.Indicator(node, new Vector2(-110f, -68f), 700f, Paper);
+        var detail = Button(node, "DetailButton", new Vector2(390f, -72f), new Vector2(150f, 44f), "詳細");
         return node.AddComponent<LiveDeckSelect>()
             .Set(nameof(LiveDeckSelect.Title), TemplateValue.Reference(title))
             .Set(nameof(LiveDeckSelect.LiveInfo), TemplateValue.Reference(header))
@@ -56,7 +59,9 @@ public static class LiveDeckSelectTemplates
             .Set(nameof(LiveDeckSelect.ConsumeLivePointTextList), TemplateValue.Array(TemplateValue.Reference(boostLabel)))
             .Set(nameof(LiveDeckSelect.AutoModeArea), TemplateValue.Reference(autoArea))
             .Set(nameof(LiveDeckSelect.AutoModeToggle), TemplateValue.Reference(autoToggle))
-            .Set(nameof(LiveDeckSelect.StartButton), TemplateValue.Reference(startButton));
+            .Set(nameof(LiveDeckSelect.StartButton), TemplateValue.Reference(startButton))
+            .Set(nameof(LiveDeckSelect.AbilityIndicator), TemplateValue.Reference(indicator))
+            .Set(nameof(LiveDeckSelect.DetailButton), TemplateValue.Reference(detail));
     }
 
     // A dark panel with its heading over the skill's text.
