@@ -107,6 +107,7 @@ public sealed class BuiltInDialogTextFitTests
         ["TimingStepper/Value"] = ["-50"],
         ["ResultContent/Label"] = ["8回目"],
         ["ResultContent/Result"] = ["-50"],
+        ["DetailValue/Number"] = ["12345678"],
     };
 
     public static TheoryData<string> DialogTemplates()

@@ -32,14 +32,14 @@ public static class LiveAbilityIndicatorTemplate
     public static TemplateComponent Indicator(TemplateObject parent, Vector2 position, float width, Color ink)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var node = Holder(parent, "AbilityIndicator", position, new Vector2(width, 60f)).Owner;
+        var node = Holder(parent, "AbilityIndicator", position, new Vector2(width, 76f)).Owner;
         var track = Box(node, "Track", Vector2.Zero, new Vector2(width, TrackHeight), Track);
         track.Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         var barNode = track.Owner.AddChild("Gauge");
         Dialog.Rect(barNode, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero)
             .Set(nameof(RectTransform.Pivot), TemplateValue.Of(new Vector2(0f, 0.5f)));
         var bar = barNode.AddComponent<Image>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        var eventText = Text(node, "EventBonusText", new Vector2((-width / 2f) + 80f, -24f), new Vector2(160f, 20f), 14, TextAnchor.MiddleLeft, "イベントボーナス込み", ink);
+        var eventText = Text(node, "EventBonusText", new Vector2((-width / 2f) + 100f, -26f), new Vector2(200f, 24f), 14, TextAnchor.MiddleLeft, "イベントボーナス込み", ink);
         return node.AddComponent<LiveAbilityIndicator>()
             .Set(nameof(LiveAbilityIndicator.TargetD), Marker(node, "D", width, ink))
             .Set(nameof(LiveAbilityIndicator.TargetC), Marker(node, "C", width, ink))
@@ -66,7 +66,7 @@ public static class LiveAbilityIndicatorTemplate
         var tick = fill.AddChild("Tick");
         Dialog.Rect(tick, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(2f, MarkHeight));
         tick.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Mark)).Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        Text(tick, "Rank", new Vector2(0f, 22f), new Vector2(24f, 20f), 16, TextAnchor.MiddleCenter, rank, ink);
+        Text(tick, "Rank", new Vector2(0f, 24f), new Vector2(28f, 24f), 14, TextAnchor.MiddleCenter, rank, ink);
         return TemplateValue.Reference(marker.AddComponent<RankMarker>()
             .Set(nameof(RankMarker.FillRect), TemplateValue.Reference(marker.Transform))
             .Set(nameof(RankMarker.Target), TemplateValue.Reference(fillRect)));

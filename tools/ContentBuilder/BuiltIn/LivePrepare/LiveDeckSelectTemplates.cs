@@ -43,7 +43,7 @@ public static class LiveDeckSelectTemplates
         start.AddComponent<SimpleButtonTransition>();
         Text(start, "Label", Vector2.Zero, StartSize, 30, TextAnchor.MiddleCenter, "スタート", Paper);
         var startButton = start.AddComponent<LiveStartButton>().Set(nameof(LiveStartButton.Button), TemplateValue.Reference(start.AddComponent<SimpleButton>()));
-        var indicator = LiveAbilityIndicatorTemplate.Indicator(node, new Vector2(-110f, -68f), 700f, Paper);
+        var indicator = LiveAbilityIndicatorTemplate.Indicator(node, new Vector2(-110f, -72f), 700f, Paper);
         var detail = Button(node, "DetailButton", new Vector2(390f, -72f), new Vector2(150f, 44f), "詳細");
         return node.AddComponent<LiveDeckSelect>()
             .Set(nameof(LiveDeckSelect.Title), TemplateValue.Reference(title))
