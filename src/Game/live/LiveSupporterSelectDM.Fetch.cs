@@ -97,12 +97,21 @@ public static partial class LiveSupporterSelectDM
     /// effect value, then higher rarity; ties keep their order. The empty entry is appended.
     /// </summary>
     internal static List<LiveSupporter?> Ordered(IEnumerable<LiveSupporter> supporters, LiveAttribute[] priority) =>
-        [.. supporters
-            .OrderBy(supporter => Array.IndexOf(priority, supporter.LiveAttribute))
-            .ThenBy(supporter => supporter.IsFriend ? 0 : 1)
-            .ThenByDescending(supporter => supporter.LeaderSkillEffectValue)
-            .ThenByDescending(supporter => supporter.Rarity),
-         null];
+        [.. supporters.OrderBy(supporter => OrderKey(supporter, priority)), null];
+
+    /// <summary>
+    /// The four order keys packed into one, most significant first, so that the sort compares once per pair: the
+    /// attribute's place in the priority (2 bits, an attribute outside it first), not a friend (1 bit), the effect
+    /// value and the rarity, both reversed (32 and 8 bits).
+    /// </summary>
+    private static long OrderKey(LiveSupporter supporter, LiveAttribute[] priority)
+    {
+        long place = Array.IndexOf(priority, supporter.LiveAttribute) + 1;
+        long stranger = supporter.IsFriend ? 0 : 1;
+        long lessEffect = ~((uint)supporter.LeaderSkillEffectValue ^ 0x8000_0000u);
+        long lessRare = byte.MaxValue - Math.Clamp((int)supporter.Rarity, 0, byte.MaxValue);
+        return (place << 41) | (stranger << 40) | (lessEffect << 8) | lessRare;
+    }
 
     /// <summary>The live's attribute; a live without one is asked for and ordered as <see cref="AttributeOfLiveWithout"/>.</summary>
     internal static LiveAttribute AttributeOf(LiveIdentifer identifier)

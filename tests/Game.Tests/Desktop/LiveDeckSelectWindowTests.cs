@@ -11,7 +11,9 @@ using Microsoft.Data.Sqlite;
 using SampleFacts;
 using Tests.Shared;
 using Tolvane;
+using Game.Tests.View.Dialog;
 using Tolvane.View.Common;
+using Tolvane.View.Common.Dialog;
 using Tolvane.View.LivePrepare;
 using EngineScenes = Engine.Scenes.SceneManager;
 using LiveEntryPoint = Tolvane.View.LivePerformance.EntryPoint;
@@ -22,11 +24,14 @@ namespace Game.Tests.Desktop;
 /// <summary>
 /// The road into a live in the real window at 1136 x 640 against the local server with the showcase player and seeded
 /// rivals: the global menu's Live button, a song, the supporter list with the friend first, the deck select, back to the
-/// supporter list on the same song, the deck select again with a boost, and the start that fades into the live's
-/// first frame. The server keeps one play that spent the boosted points once and names the supporter's offered skill.
+/// supporter list on the same song, the deck select again with a boost, the deck's detail opened and closed, and the
+/// start that fades into the live's first frame. The server keeps one play that spent the boosted points once and names the supporter's offered skill.
 /// Every click a press and release at the target's middle, which must be the top hit.
 /// </summary>
-/// <remarks>The screenshots of both select screens and of the live's first frame are written under the test output's "window-shots".</remarks>
+/// <remarks>
+/// The screenshots of both select screens, the deck's detail and the live's first frame are written under the test
+/// output's "window-shots".
+/// </remarks>
 [Collection(WindowCollection.Name)]
 public sealed class LiveDeckSelectWindowTests : IDisposable
 {
@@ -73,6 +78,7 @@ public sealed class LiveDeckSelectWindowTests : IDisposable
         Assert.Equal((road.BoostedCost, road.FriendId, road.OfferedSkillId), (play.LivePoint, play.SupporterId, play.SkillId));
         Assert.False(string.IsNullOrEmpty(road.FriendSkill), "The friend's cell named no centre skill.");
         Assert.Equal(road.FriendSkill, road.ShownSupporterSkill);
+        Assert.False(string.IsNullOrEmpty(road.DetailRankS), "The deck's detail showed no rank-S ability.");
         Assert.Equal(road.BoostedCost * StarterFacts.LivePointRecoverySeconds, road.FullAtAfter - road.FullAtBefore);
     }
 
@@ -138,6 +144,8 @@ public sealed class LiveDeckSelectWindowTests : IDisposable
 
         public string? ShownSupporterSkill { get; private set; }
 
+        public string? DetailRankS { get; private set; }
+
         public List<(string Name, int Colours)> Colours { get; } = [];
 
         public IEnumerator Play(WindowPlayer player)
@@ -188,6 +196,7 @@ public sealed class LiveDeckSelectWindowTests : IDisposable
                 Keep(shot, "live-deck-select");
                 StartInk = FacesStart(shot, deck.StartButton!);
             });
+            yield return Detail(player, deck);
 
             Step = "the start";
             FullAtBefore = LivePointFullAt(directory, me);
@@ -230,6 +239,21 @@ public sealed class LiveDeckSelectWindowTests : IDisposable
             _ = player;
             yield return WindowPlayer.Until(() => ActiveScreen() == "LiveDeckSelect" && ShowcaseLogin.Settled() && Scene()!.DeckSelect!.CurrentDeck is not null, Step, 60 * 20);
             yield return WindowPlayer.Frames(20);
+        }
+
+        // The shown deck's detail opened by its button, kept as a screenshot, and closed by the dialog's close button.
+        private IEnumerator Detail(WindowPlayer player, LiveDeckSelect deck)
+        {
+            Step = "the deck's detail";
+            yield return player.Click(deck.DetailButton!, "the detail button");
+            CommonDialog? dialog = null;
+            yield return WindowPlayer.Until(() => (dialog = DialogDriver.Top is { IdleState: true, ItemBase: LiveDeckSelectDetailDialogItem } top ? top : null) is not null, Step, 60 * 10);
+            yield return WindowPlayer.Frames(10);
+            DetailRankS = ((LiveDeckSelectDetailDialogItem)dialog!.ItemBase!).TargetScore!.Text;
+            yield return player.Capture(shot => Keep(shot, "live-deck-select-detail"));
+            var close = dialog.SceneObject.GetComponentsInChildren<Tolvane.Extends.SimpleButton>().First(button => button.SceneObject.Name == "CloseButton");
+            yield return player.Click(close, "the detail's close button");
+            yield return WindowPlayer.Until(() => DialogDriver.Top is null && ShowcaseLogin.Settled(), "the detail's closing", 60 * 5);
         }
 
         private void Keep(Screenshot shot, string name)

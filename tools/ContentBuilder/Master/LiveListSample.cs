@@ -79,6 +79,8 @@ public static class LiveListSample
             ["ui_View_LivePrepare_LiveSelect_10"] = "閉じる",
             ["ui_View_LivePrepare_LiveSelect_11"] = "ショップへ",
             ["ui_View_LivePrepare_LiveSelect_12"] = "プレゼントボックスへ",
+            ["ui_View_LivePrepare_LiveDeckSelectDetailDialogTitle"] = "ユニット詳細",
+            ["ui_View_LivePrepare_LiveDeckSelectDetailDialogItem_1"] = "歌：{0}",
         },
         // The score ranking's rows.
         ["common"] = new()

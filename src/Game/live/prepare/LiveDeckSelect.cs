@@ -91,6 +91,12 @@ public class LiveDeckSelect : SubSceneBase
 
     public SimpleToggle? LoopModeToggle { get; set; }
 
+    /// <summary>Opens the deck's detail against the song.</summary>
+    public SimpleButton? DetailButton { get; set; }
+
+    /// <summary>The shown deck's ability against the rank marks; may be absent.</summary>
+    public LiveAbilityIndicator? AbilityIndicator { get; set; }
+
     /// <summary>The song and difficulty to play.</summary>
     public LiveIdentifer? LiveIdentifer { get; private set; }
 
@@ -118,6 +124,9 @@ public class LiveDeckSelect : SubSceneBase
 
     /// <inheritdoc/>
     public override bool StopBGMRestarterOnLoad => false;
+
+    /// <summary>The template of the deck's detail dialog.</summary>
+    public virtual string LiveDeckSelectDetailDialogItemPath => AssetPath.LiveDeckSelectDetailDialogItemPath;
 
     public void BindEntryPoint(EntryPoint entryPoint) => _entryPointBase = entryPoint;
 
@@ -224,6 +233,7 @@ public class LiveDeckSelect : SubSceneBase
         UserCenterCard?.Setup(deck.LeaderSkillDetail);
         SupporterCenterCard?.Setup(LiveSupporter?.LeaderSkill);
         SupporterCenterTitle?.Text = (LiveSupporter?.IsFriend == true ? LiveDeckSelectDM.GetFriendSupporterCenterSkillTitle() : LiveDeckSelectDM.GetGuestSupporterCenterSkillTitle()) ?? string.Empty;
+        AbilityIndicator?.Setup(_details[index]);
         StartButton?.Clickable = !LiveDeckSelectDM.IsEmptyDeck(deck);
         Scheduler.Stop(_deckVoiceScheduler);
         _deckVoiceScheduler = Scheduler.DelayMilliSeconds(DeckVoicePlayDelayTime, PlayDeckVoice);
@@ -309,6 +319,15 @@ public class LiveDeckSelect : SubSceneBase
 
     public virtual bool IsMissionTarget(int cardId) => false;
 
+    /// <summary>Opens the shown deck's detail against the song.</summary>
+    public void OnClickDetailButton()
+    {
+        if (LiveIdentifer is { } identifier && CurrentDeck is { } deck)
+        {
+            CommonDialog.Open(LiveDeckSelectDetailDialogItemPath, LiveDeckSelectDetailDialogItem.CreateParam(GetDeckSelectDetail(deck, identifier, LiveSupporter), identifier));
+        }
+    }
+
     /// <summary>Moves to the next boost, back to x1 after the last.</summary>
     public void OnClickBoost()
     {
@@ -341,6 +360,7 @@ public class LiveDeckSelect : SubSceneBase
         ConsumeLivePointButton?.AddEvent(InputEventType.OnClick, OnClickBoost);
         LiveSettingsButton?.AddEvent(InputEventType.OnClick, OnClickLiveSettings);
         EffectSettingButton?.AddEvent(InputEventType.OnClick, OnClickEffectSettings);
+        DetailButton?.AddEvent(InputEventType.OnClick, OnClickDetailButton);
     }
 
     /// <inheritdoc/>

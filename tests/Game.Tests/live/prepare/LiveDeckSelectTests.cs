@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
+using ContentBuilder.Master;
 using Engine.Bundles;
 using Game.Tests.Cards.View;
 using Game.Tests.Net;
@@ -10,6 +12,7 @@ using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
+using Tolvane.View.Common.Effect;
 using Tolvane.View.LivePrepare;
 using Tolvane.View.Settings;
 using static Tolvane.DM.LiveSelectDM;
@@ -143,9 +146,97 @@ public sealed class LiveDeckSelectTests : SampleMasterServerTest
         Assert.Equal(select.LiveIdentifer!.Live!.Name, Assert.IsType<EffectSettingsDialogItem>(movie.ItemBase).MusicTitleText!.Text);
     }
 
-    private void Ready(PlayerSeed seed)
+    /// <summary>
+    /// The detail of the shown deck for the first song's easy chart made the worked one (30 notes at a Great rate of 80,
+    /// 10 held notes at a Maxperfect rate of 100 and the sample's hold rate of 10: a divisor of 24,010,000) with the
+    /// rank-S condition of the case; the screen's gauge and the dialog's show the same fill.
+    /// </summary>
+    [Theory]
+    [InlineData("rank S above the deck", "4164931", false)]
+    [InlineData("rank S below the deck", "41", true)]
+    [InlineData("no rank S row", "0", true)]
+    [InlineData("an empty deck of a chart without notes", "0", false)]
+    public void TheDetailButtonOpensTheShownDecksRatingForTheChart(string chart, string rankS, bool full)
+    {
+        var easy = LiveDifficultyMaster.Get(Song, LiveDifficulty.Easy)!.Id;
+        var empty = chart.StartsWith("an empty deck", StringComparison.Ordinal);
+        Ready(PlayerSeed.Showcase(Now.ToUnixTimeSeconds()), WorkedChart(easy, notes: empty ? 0 : 30, held: empty ? 0 : 10, chart switch
+        {
+            "rank S above the deck" => 100_000,
+            "rank S below the deck" => 1,
+            "no rank S row" => null,
+            _ => 100_000,
+        }));
+        var select = Open(new Memory());
+        if (empty)
+        {
+            select.OnChangeDeck(select.Decks.ToList().FindIndex(LiveDeckSelectDM.IsEmptyDeck));
+        }
+
+        var (dialog, item) = OpenDetail(select);
+
+        var detail = select.Details[select.CurrentDeckIndex];
+        var deck = select.CurrentDeck!;
+        Assert.Equal(("ユニット詳細", rankS), (dialog.Title(), item.TargetScore!.Text));
+        Assert.Equal(
+            [detail.TotalAbility, deck.TotalAbility, deck.Ability1, deck.Ability2, deck.Ability3],
+            new[] { item.UnitAbilityTotal, item.AbilityTotal, item.Ability1, item.Ability2, item.Ability3 }.Select(label => int.Parse(label!.Text, CultureInfo.InvariantCulture)));
+        Assert.Equal(detail.TotalAbility, new[] { item.AbilityTotal, item.AttributeBonus, item.IdolBonus, item.SkillBonus, item.EventBonus }.Sum(label => int.Parse(label!.Text, CultureInfo.InvariantCulture)));
+        Assert.False(item.EventBonus!.Transform.Parent!.Parent!.SceneObject.ActiveSelf, "no event, no event row");
+        Assert.Equal(select.LiveIdentifer!.Live!.Name, item.LiveInfo!.LiveName!.Text);
+        var fill = item.AbilityIndicator!.Gauge!.Material.GetFloat(StackedGaugeShader.ValueProperty);
+        Assert.Equal(fill, select.AbilityIndicator!.Gauge!.Material.GetFloat(StackedGaugeShader.ValueProperty));
+        Assert.False(float.IsNaN(fill), "the fill is a number");
+        if (full)
+        {
+            Assert.Equal(1f, fill);
+        }
+        else
+        {
+            Assert.Equal(detail.RankSScore == 0 ? 0f : detail.TotalAbility / (float)detail.RankSScore, fill, 4);
+        }
+
+        Host.Press(dialog, CommonDialog.ButtonType.Close);
+        Host.StepWhileClosing(dialog);
+        Assert.False(dialog.IsOpen(), "the close button closes the detail");
+    }
+
+    // The chart's summary, the easy Great rate and the rank-S condition of the worked example; none removes the row.
+    private static MasterTable[] WorkedChart(int easy, int notes, int held, int? rankS)
+    {
+        var sample = MasterContent.Sample();
+        MasterTable Edit(string name, Func<object?[], object?[]?> row)
+        {
+            var table = sample.Tables.Single(table => table.Name == name);
+            return table with { Rows = [.. table.Rows.Select(row).OfType<object?[]>()] };
+        }
+
+        static int Int(object? value) => Convert.ToInt32(value, CultureInfo.InvariantCulture);
+        return
+        [
+            Edit("m_live_difficulty_notes_summary", row => Int(row[0]) == easy ? [row[0], notes, row[2], held] : row),
+            Edit("m_live_tap_accuracy_map", row => Int(row[0]) == (int)LiveDifficulty.Easy && Int(row[1]) == (int)LiveTapAccuracy.Great ? [.. row[..3], 80, .. row[4..]] : row),
+            Edit("m_live_score_condition", row => Int(row[0]) != easy || Int(row[1]) != (int)LiveScoreRank.RankS ? row : rankS is { } condition ? [row[0], row[1], condition] : null),
+        ];
+    }
+
+    private (CommonDialog Dialog, LiveDeckSelectDetailDialogItem Item) OpenDetail(LiveDeckSelect select)
+    {
+        select.DetailButton!.Execute(InputEventType.OnClick);
+        WaitFor(() => DialogDriver.Top is not null, "the detail dialog");
+        var dialog = DialogDriver.Top!;
+        Host.Settle(dialog);
+        return (dialog, Assert.IsType<LiveDeckSelectDetailDialogItem>(dialog.ItemBase));
+    }
+
+    private void Ready(PlayerSeed seed, MasterTable[]? tables = null)
     {
         LogInAs(seed);
+        if (tables is not null)
+        {
+            OpenSampleMasterWith(tables);
+        }
+
         OpenDictionaries(["item", "live", "card", "common"]);
         CardSceneContent.Install();
     }

@@ -109,6 +109,7 @@ public sealed class BuiltInDialogTextFitTests
         ["ResultContent/Result"] = ["-50"],
         ["TapSeRow/TapSeName"] = ["スタンダード", "クラップ"],
         ["EffectSettingsDialogItem/MusicTitleText"] = ["きらめきステップ・オン・ザ・ステージ"],
+        ["DetailValue/Number"] = ["12345678"],
     };
 
     public static TheoryData<string> DialogTemplates()

@@ -11,8 +11,8 @@ namespace ContentBuilder.BuiltIn.LivePrepare;
 
 /// <summary>
 /// The deck step: the title, the song header, the deck's name over the deck carousel, the centre-skill panels of the
-/// deck and the supporter, the live points with the boost button, the auto toggle, the start button and the live and movie
-/// settings buttons.
+/// deck and the supporter, the ability gauge with the detail button, the live points with the boost button, the auto
+/// toggle, the start button and the live and movie settings buttons.
 /// </summary>
 /// <remarks>Laid out on the 1136 x 640 reference.</remarks>
 public static class LiveDeckSelectTemplates
@@ -46,6 +46,8 @@ public static class LiveDeckSelectTemplates
         var settings = Button(node, "LiveSettingsButton", new Vector2(460f, 232f), new Vector2(180f, 40f), "ライブ設定");
         var movie = Button(node, "EffectSettingButton", new Vector2(460f, 186f), new Vector2(180f, 40f), "演出設定");
         var startButton = start.AddComponent<LiveStartButton>().Set(nameof(LiveStartButton.Button), TemplateValue.Reference(start.AddComponent<SimpleButton>()));
+        var indicator = LiveAbilityIndicatorTemplate.Indicator(node, new Vector2(-110f, -72f), 700f, Paper);
+        var detail = Button(node, "DetailButton", new Vector2(390f, -72f), new Vector2(150f, 44f), "詳細");
         return node.AddComponent<LiveDeckSelect>()
             .Set(nameof(LiveDeckSelect.Title), TemplateValue.Reference(title))
             .Set(nameof(LiveDeckSelect.LiveInfo), TemplateValue.Reference(header))
@@ -62,7 +64,9 @@ public static class LiveDeckSelectTemplates
             .Set(nameof(LiveDeckSelect.AutoModeToggle), TemplateValue.Reference(autoToggle))
             .Set(nameof(LiveDeckSelect.StartButton), TemplateValue.Reference(startButton))
             .Set(nameof(LiveDeckSelect.LiveSettingsButton), TemplateValue.Reference(settings))
-            .Set(nameof(LiveDeckSelect.EffectSettingButton), TemplateValue.Reference(movie));
+            .Set(nameof(LiveDeckSelect.EffectSettingButton), TemplateValue.Reference(movie))
+            .Set(nameof(LiveDeckSelect.AbilityIndicator), TemplateValue.Reference(indicator))
+            .Set(nameof(LiveDeckSelect.DetailButton), TemplateValue.Reference(detail));
     }
 
     // A dark panel with its heading over the skill's text.

@@ -42,6 +42,8 @@ public sealed class LivePrepareSceneFamily : IBuiltInFamily
         LiveInfoDialogTemplate.AddTo(writer);
         LiveAchievementDialogTemplate.AddTo(writer);
         LiveRewardDialogTemplate.AddTo(writer);
+        LiveAbilityIndicatorTemplate.AddTo(writer);
+        LiveDeckSelectDetailDialogTemplate.AddTo(writer);
     }
 
     private static void Scene(TemplateObject root)
