@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Text;
+using Engine;
 using Engine.Text;
 
 namespace Sulvex.TextView;
@@ -20,6 +21,7 @@ public sealed class GlyphCatalog
     private static StringBuilder RequestBuilder => _requestBuilder ??= new();
 
     private readonly Dictionary<FontGlyphSpec, Glyph> _glyphs = [];
+    private readonly Dictionary<SpecKey, FontGlyphSpec> _specs = [];
     private bool _hasFontRebuilt;
 
     public GlyphCatalog(Font font)
@@ -93,6 +95,20 @@ public sealed class GlyphCatalog
 
     public Glyph? Get(FontGlyphSpec spec) => _glyphs.GetValueOrDefault(spec);
 
+    /// <summary>The one spec of this font for a character at a size, style, colour and scale, made on first asking.</summary>
+    /// <remarks>Specs are immutable, so every layout shares them instead of making one per character per rewrite.</remarks>
+    public FontGlyphSpec Spec(char character, int size, FontStyle style, Color? color, float glyphScaleX)
+    {
+        var key = new SpecKey(character, size, style, color, glyphScaleX);
+        if (!_specs.TryGetValue(key, out var spec))
+        {
+            spec = new FontGlyphSpec(character, Font, size, style, color, glyphScaleX);
+            _specs.Add(key, spec);
+        }
+
+        return spec;
+    }
+
     public void Clear() => _glyphs.Clear();
 
     // Every texture coordinate moved, also when the rebuild came from a request outside any text view.
@@ -117,4 +133,6 @@ public sealed class GlyphCatalog
 
         return true;
     }
+
+    private readonly record struct SpecKey(char Character, int Size, FontStyle Style, Color? Color, float GlyphScaleX);
 }

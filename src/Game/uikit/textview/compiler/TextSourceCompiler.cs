@@ -3,8 +3,12 @@ using Engine.Text;
 namespace Sulvex.TextView;
 
 /// <summary>Turns a text source into logical lines of glyph specs, each character styled by its enclosing scopes.</summary>
+/// <remarks>A compile reuses the records of the one before: its lines hold until the next compile.</remarks>
 public class TextSourceCompiler(TextSourceCompilerProperty compilerProperty)
 {
+    private readonly SplitDenyGlyphSpecsBuilder _builder = new();
+    private readonly RecordPool<MainGlyphPlacementSpec> _mainSpecs = new();
+
     public TextSourceCompilerProperty CompilerProperty { get; } = compilerProperty ?? throw new ArgumentNullException(nameof(compilerProperty));
 
     /// <summary>A pixel integer as a whole float; unset counts as 0.</summary>
@@ -18,7 +22,9 @@ public class TextSourceCompiler(TextSourceCompilerProperty compilerProperty)
             return [];
         }
 
-        var builder = new SplitDenyGlyphSpecsBuilder();
+        var builder = _builder;
+        builder.Reset();
+        _mainSpecs.Rewind();
         var glyphIndex = 0;
         var scope = CreateTextModifierScope(null, null);
         while (!pointer.EndOfSource)
@@ -84,7 +90,7 @@ public class TextSourceCompiler(TextSourceCompilerProperty compilerProperty)
 
     private void CompileCharacters(TextRunPointer pointer, SplitDenyGlyphSpecsBuilder builder, TextCharacters characters, ref int glyphIndex, TextModifierScope scope)
     {
-        var font = CompilerProperty.Font!;
+        var catalog = GlyphCatalog.GetCatalog(CompilerProperty.Font!);
         var scaleX = CompilerProperty.GlyphScaleX;
         if (characters is TextCharactersRubyGroup ruby)
         {
@@ -95,7 +101,7 @@ public class TextSourceCompiler(TextSourceCompilerProperty compilerProperty)
             builder.StartRuby(rubyScope);
             foreach (var c in ruby.RawRubyCharacters)
             {
-                builder.AddRubyFontRequestSpec(new FontGlyphSpec(c, font, rubySize, rubyStyle, rubyColor, scaleX));
+                builder.AddRubyFontRequestSpec(catalog.Spec(c, rubySize, rubyStyle, rubyColor, scaleX));
             }
         }
 
@@ -105,8 +111,8 @@ public class TextSourceCompiler(TextSourceCompilerProperty compilerProperty)
         var color = scope.ModifiedColor;
         while (!pointer.Next())
         {
-            var spec = new FontGlyphSpec(characters.RawCharacters[pointer.Position], font, size, style, color, scaleX);
-            builder.AddMainGlyphPlacementSpec(new MainGlyphPlacementSpec(spec, 0, 0, 0, glyphIndex++, spacing));
+            var spec = catalog.Spec(characters.RawCharacters[pointer.Position], size, style, color, scaleX);
+            builder.AddMainGlyphPlacementSpec(MainSpec(spec, 0, 0, 0, glyphIndex++, spacing));
         }
 
         if (characters is TextCharactersRubyGroup)
@@ -137,8 +143,8 @@ public class TextSourceCompiler(TextSourceCompilerProperty compilerProperty)
             {
                 var spec = unit.IsLayouted
                     ? new ThaiFontGlyphSpec(unit.Data[i], font, size, style, color, scaleX, unit.Offsets![i].X, unit.Offsets[i].Y)
-                    : new FontGlyphSpec(unit.Data[i], font, size, style, color, scaleX);
-                builder.AddMainGlyphPlacementSpec(new MainGlyphPlacementSpec(spec, 0, 0, 0, glyphIndex++, spacing));
+                    : GlyphCatalog.GetCatalog(font).Spec(unit.Data[i], size, style, color, scaleX);
+                builder.AddMainGlyphPlacementSpec(MainSpec(spec, 0, 0, 0, glyphIndex++, spacing));
                 pointer.Next();
             }
 
@@ -155,8 +161,24 @@ public class TextSourceCompiler(TextSourceCompilerProperty compilerProperty)
         var left = Math.Max(IntParseNullableFloatValue(image.MarginLeftWithPixel), 0f);
         var right = Math.Max(IntParseNullableFloatValue(image.MarginRightWithPixel), 0f);
         var offset = IntParseNullableFloatValue(image.OffsetYWithPixel);
-        var sizeBase = new FontGlyphSpec('M', CompilerProperty.Font!, scope.FontSize!.Value, scope.FontStyle ?? FontStyle.Normal, scope.ModifiedColor, CompilerProperty.GlyphScaleX);
+        var sizeBase = GlyphCatalog.GetCatalog(CompilerProperty.Font!).Spec('M', scope.FontSize!.Value, scope.FontStyle ?? FontStyle.Normal, scope.ModifiedColor, CompilerProperty.GlyphScaleX);
         var spec = new ImageGlyphSpec(image, sizeBase);
-        builder.AddMainGlyphPlacementSpec(new MainGlyphPlacementSpec(spec, (int)left, (int)right, (int)-offset, glyphIndex, scope.Spacing ?? 0f));
+        builder.AddMainGlyphPlacementSpec(MainSpec(spec, (int)left, (int)right, (int)-offset, glyphIndex, scope.Spacing ?? 0f));
+    }
+
+    private MainGlyphPlacementSpec MainSpec(IGlyphSpec spec, int marginLeft, int marginRight, int offsetY, int index, float spacing)
+    {
+        if (!_mainSpecs.TryTake(out var main))
+        {
+            return _mainSpecs.Keep(new MainGlyphPlacementSpec(spec, marginLeft, marginRight, offsetY, index, spacing));
+        }
+
+        main.GlyphSpec = spec;
+        main.MarginLeft = marginLeft;
+        main.MarginRight = marginRight;
+        main.OffsetY = offsetY;
+        main.Index = index;
+        main.BaseSpacing = spacing;
+        return main;
     }
 }
