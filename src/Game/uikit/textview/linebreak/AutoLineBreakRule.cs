@@ -3,11 +3,15 @@ namespace Sulvex.TextView;
 /// <summary>Cuts one assembled logical line into text lines of a width, between whole units where the rule allows.</summary>
 public static class AutoLineBreakRule
 {
-    public static List<TextLine> Apply(LineRenderingElements input, float width, LineBreakRule lineBreakRule, bool useBurasage, AutoLineEllipsisParameter? ellipsisParameter)
+    public static List<TextLine> Apply(LineRenderingElements input, float width, LineBreakRule lineBreakRule, bool useBurasage, AutoLineEllipsisParameter? ellipsisParameter) =>
+        Apply(input, width, lineBreakRule, useBurasage, ellipsisParameter, null);
+
+    /// <summary>The text lines, made of the given records when there are records: then the list is theirs, read it before the next break.</summary>
+    public static List<TextLine> Apply(LineRenderingElements input, float width, LineBreakRule lineBreakRule, bool useBurasage, AutoLineEllipsisParameter? ellipsisParameter, TextLayoutRecords? records)
     {
         ArgumentNullException.ThrowIfNull(input);
         ArgumentNullException.ThrowIfNull(lineBreakRule);
-        var lines = new List<TextLine>();
+        var lines = records?.BrokenLines() ?? [];
         var pointer = new LineRenderingElementsPointer(input, 0, 0);
         var totalSkippedCount = 0;
         var lineNumber = 0;
@@ -21,7 +25,7 @@ public static class AutoLineBreakRule
 
             var lineWidth = ellipsisParameter is { } ellipsis && ellipsis.EllipsisLine == lineNumber ? width - ellipsis.OffsetWidth : width;
             var builder = ApplyOneLine(pointer, lineWidth, lineBreakRule, useBurasage, totalSkippedCount);
-            lines.Add(builder.Result);
+            lines.Add(builder.Build(records));
             pointer = builder.To;
             lineNumber++;
         }

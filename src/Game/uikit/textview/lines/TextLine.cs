@@ -17,6 +17,17 @@ public sealed class TextLine
     /// <summary>The line continues the previous one after an automatic break.</summary>
     public bool IsAutoLineBreak { get; set; }
 
+    /// <summary>Becomes a line as a new one is, for records refilled by a relayout; returns itself.</summary>
+    internal TextLine Clear()
+    {
+        PlacedGlyphs = [];
+        LineY = 0f;
+        LineX = 0f;
+        IsLastLine = false;
+        IsAutoLineBreak = false;
+        return this;
+    }
+
     // Loops rather than queries: the index bounds are read for every line whenever the visible length moves.
     public int MinIndex()
     {
