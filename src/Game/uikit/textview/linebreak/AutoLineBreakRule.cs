@@ -24,7 +24,7 @@ public static class AutoLineBreakRule
             }
 
             var lineWidth = ellipsisParameter is { } ellipsis && ellipsis.EllipsisLine == lineNumber ? width - ellipsis.OffsetWidth : width;
-            var builder = ApplyOneLine(pointer, lineWidth, lineBreakRule, useBurasage, totalSkippedCount);
+            var builder = ApplyOneLine(pointer, lineWidth, lineBreakRule, useBurasage, totalSkippedCount, records);
             lines.Add(builder.Build(records));
             pointer = builder.To;
             lineNumber++;
@@ -49,10 +49,14 @@ public static class AutoLineBreakRule
         return (pointer, count);
     }
 
-    public static TextLineBuilder ApplyOneLine(LineRenderingElementsPointer pointer, float width, LineBreakRule lineBreakRule, bool useBurasage, int totalSkippedCount)
+    public static TextLineBuilder ApplyOneLine(LineRenderingElementsPointer pointer, float width, LineBreakRule lineBreakRule, bool useBurasage, int totalSkippedCount) =>
+        ApplyOneLine(pointer, width, lineBreakRule, useBurasage, totalSkippedCount, null);
+
+    /// <summary>The builder of the next line; with records it is theirs, and the pointer may be another builder of theirs' end.</summary>
+    public static TextLineBuilder ApplyOneLine(LineRenderingElementsPointer pointer, float width, LineBreakRule lineBreakRule, bool useBurasage, int totalSkippedCount, TextLayoutRecords? records)
     {
         ArgumentNullException.ThrowIfNull(lineBreakRule);
-        var builder = new TextLineBuilder(pointer, totalSkippedCount);
+        var builder = records?.LineBuilder(pointer, totalSkippedCount) ?? new TextLineBuilder(pointer, totalSkippedCount);
         while (builder.Width <= width)
         {
             if (!builder.MoveNextSplitDenyZone())
@@ -88,7 +92,7 @@ public static class AutoLineBreakRule
             }
         }
 
-        var fallback = new TextLineBuilder(pointer, totalSkippedCount);
+        var fallback = records?.LineBuilder(builder.From, totalSkippedCount) ?? new TextLineBuilder(pointer, totalSkippedCount);
         while (fallback.Width <= width && fallback.MoveNextMainRenderingElement())
         {
         }

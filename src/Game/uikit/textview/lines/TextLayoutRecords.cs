@@ -12,6 +12,7 @@ public sealed class TextLayoutRecords
     private readonly RecordPool<LineRenderingElements> _assembledLines = new();
     private readonly RecordPool<GlyphPlacement> _placements = new();
     private readonly RecordPool<TextLine> _textLines = new();
+    private readonly RecordPool<TextLineBuilder> _lineBuilders = new();
     private readonly Dictionary<int, RecordPool<GlyphPlacement[]>> _placementArrays = [];
     private readonly List<TextLine> _brokenLines = [];
 
@@ -26,6 +27,7 @@ public sealed class TextLayoutRecords
     {
         _placements.Rewind();
         _textLines.Rewind();
+        _lineBuilders.Rewind();
         foreach (var arrays in _placementArrays.Values)
         {
             arrays.Rewind();
@@ -73,6 +75,18 @@ public sealed class TextLayoutRecords
         }
 
         return line;
+    }
+
+    /// <summary>A line builder from the pointer, which it copies.</summary>
+    public TextLineBuilder LineBuilder(LineRenderingElementsPointer fromPointer, int totalSkippedCount)
+    {
+        if (!_lineBuilders.TryTake(out var builder))
+        {
+            return _lineBuilders.Keep(new TextLineBuilder(fromPointer, totalSkippedCount));
+        }
+
+        builder.Reset(fromPointer, totalSkippedCount);
+        return builder;
     }
 
     /// <summary>The one list that the text lines of a logical line are broken into; empty, and read before the next break.</summary>

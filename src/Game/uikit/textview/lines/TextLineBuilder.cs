@@ -1,13 +1,17 @@
 namespace Sulvex.TextView;
 
 /// <summary>One candidate text line from <see cref="From"/> up to <see cref="To"/>, measured incrementally.</summary>
-/// <remarks><see cref="To"/> is the builder's own pointer and moves with it, so trying a line makes no pointer per unit.</remarks>
+/// <remarks>
+/// <see cref="From"/> and <see cref="To"/> are the builder's own pointers, <see cref="To"/> moving with it, so trying a line
+/// makes no pointer per unit; <see cref="Reset"/> starts the builder on another line.
+/// </remarks>
 public sealed class TextLineBuilder
 {
-    private readonly int? _fromGlyphIndexCache;
+    private readonly MutableLineRenderingElementsPointer _from;
     private readonly MutableLineRenderingElementsPointer _walker;
     private readonly MutableLineRenderingElementsPointer _to;
     private readonly MutableLineRenderingElementsPointer _widthCacheState;
+    private int? _fromGlyphIndexCache;
     private bool _hasWidthCache;
     private float _widthCacheValue;
     private float _widthLastElementCacheValue;
@@ -15,20 +19,19 @@ public sealed class TextLineBuilder
     public TextLineBuilder(LineRenderingElementsPointer fromPointer, int totalSkippedCount)
     {
         ArgumentNullException.ThrowIfNull(fromPointer);
-        From = fromPointer;
-        TotalSkippedCount = totalSkippedCount;
-        _fromGlyphIndexCache = fromPointer.Element() is { } first ? first.GlyphIndex - totalSkippedCount : null;
+        _from = new MutableLineRenderingElementsPointer(fromPointer);
         _walker = new MutableLineRenderingElementsPointer(fromPointer);
         _to = new MutableLineRenderingElementsPointer(fromPointer);
         _widthCacheState = new MutableLineRenderingElementsPointer(fromPointer);
+        Reset(fromPointer, totalSkippedCount);
     }
 
-    public LineRenderingElementsPointer From { get; }
+    public LineRenderingElementsPointer From => _from;
 
     public LineRenderingElementsPointer To => _to;
 
     /// <summary>White-space elements skipped at the starts of the earlier lines of this logical line.</summary>
-    public int TotalSkippedCount { get; }
+    public int TotalSkippedCount { get; private set; }
 
     public int MainRenderingElementsCount { get; private set; }
 
@@ -76,6 +79,22 @@ public sealed class TextLineBuilder
     }
 
     public TextLine Result => Build(null);
+
+    /// <summary>Becomes the builder the constructor makes of these values; the pointer is copied, never held.</summary>
+    public void Reset(LineRenderingElementsPointer fromPointer, int totalSkippedCount)
+    {
+        ArgumentNullException.ThrowIfNull(fromPointer);
+        _from.MoveTo(fromPointer);
+        _to.MoveTo(fromPointer);
+        TotalSkippedCount = totalSkippedCount;
+        MainRenderingElementsCount = 0;
+        _fromGlyphIndexCache = fromPointer.Element() is { } first ? first.GlyphIndex - totalSkippedCount : null;
+        _walker.MoveTo(fromPointer);
+        _widthCacheState.MoveTo(fromPointer);
+        _hasWidthCache = false;
+        _widthCacheValue = 0f;
+        _widthLastElementCacheValue = 0f;
+    }
 
     /// <summary>The line from <see cref="From"/> to <see cref="To"/>, made of the given records when there are records.</summary>
     public TextLine Build(TextLayoutRecords? records)
@@ -201,10 +220,11 @@ public sealed class TextLineBuilder
     public sealed class MutableLineRenderingElementsPointer(LineRenderingElementsPointer pointer)
         : LineRenderingElementsPointer(pointer.Target, pointer.ZoneIndex, pointer.ElementIndex)
     {
-        /// <summary>Stands at the pointer's position; returns itself.</summary>
+        /// <summary>Stands at the pointer's position, on its line; returns itself.</summary>
         public MutableLineRenderingElementsPointer MoveTo(LineRenderingElementsPointer target)
         {
             ArgumentNullException.ThrowIfNull(target);
+            Target = target.Target;
             ZoneIndex = target.ZoneIndex;
             ElementIndex = target.ElementIndex;
             return this;
