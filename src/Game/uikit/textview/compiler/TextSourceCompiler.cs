@@ -99,19 +99,21 @@ public class TextSourceCompiler(TextSourceCompilerProperty compilerProperty)
             var rubyStyle = rubyScope.FontStyle ?? FontStyle.Normal;
             var rubyColor = rubyScope.ModifiedColor;
             builder.StartRuby(rubyScope);
+            var rubySpecs = catalog.Specs(rubySize, rubyStyle, rubyColor, scaleX);
             foreach (var c in ruby.RawRubyCharacters)
             {
-                builder.AddRubyFontRequestSpec(catalog.Spec(c, rubySize, rubyStyle, rubyColor, scaleX));
+                builder.AddRubyFontRequestSpec(rubySpecs.Spec(c));
             }
         }
 
         var spacing = scope.Spacing ?? 0f;
         var size = scope.FontSize!.Value;
         var style = scope.FontStyle ?? FontStyle.Normal;
-        var color = scope.ModifiedColor;
+        var specs = catalog.Specs(size, style, scope.ModifiedColor, scaleX);
+        var raw = characters.RawCharacters;
         while (!pointer.Next())
         {
-            var spec = catalog.Spec(characters.RawCharacters[pointer.Position], size, style, color, scaleX);
+            var spec = specs.Spec(raw[pointer.Position]);
             builder.AddMainGlyphPlacementSpec(MainSpec(spec, 0, 0, 0, glyphIndex++, spacing));
         }
 
