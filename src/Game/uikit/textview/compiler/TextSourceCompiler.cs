@@ -3,11 +3,17 @@ using Engine.Text;
 namespace Sulvex.TextView;
 
 /// <summary>Turns a text source into logical lines of glyph specs, each character styled by its enclosing scopes.</summary>
-/// <remarks>A compile reuses the records of the one before: its lines hold until the next compile.</remarks>
+/// <remarks>
+/// A compile reuses the records of the one before: its lines hold until the next compile. The root scope is made once by
+/// <see cref="CreateTextModifierScope"/> and refilled with the default modifier's settings by every compile.
+/// </remarks>
 public class TextSourceCompiler(TextSourceCompilerProperty compilerProperty)
 {
     private readonly SplitDenyGlyphSpecsBuilder _builder = new();
     private readonly RecordPool<MainGlyphPlacementSpec> _mainSpecs = new();
+    private readonly TextModifier _rootModifier = new();
+    private TextRunPointer? _pointer;
+    private TextModifierScope? _rootScope;
 
     public TextSourceCompilerProperty CompilerProperty { get; } = compilerProperty ?? throw new ArgumentNullException(nameof(compilerProperty));
 
@@ -16,7 +22,7 @@ public class TextSourceCompiler(TextSourceCompilerProperty compilerProperty)
 
     public virtual List<List<SplitDenyGlyphSpecs>> Compile(TextSource source)
     {
-        var pointer = new TextRunPointer(source);
+        var pointer = _pointer is null ? _pointer = new TextRunPointer(source) : _pointer.Reset(source);
         if (pointer.EndOfSource)
         {
             return [];
@@ -26,7 +32,7 @@ public class TextSourceCompiler(TextSourceCompilerProperty compilerProperty)
         builder.Reset();
         _mainSpecs.Rewind();
         var glyphIndex = 0;
-        var scope = CreateTextModifierScope(null, null);
+        var scope = RootScope();
         while (!pointer.EndOfSource)
         {
             CompileSingleTextRun(pointer, builder, ref glyphIndex, ref scope);
@@ -76,14 +82,7 @@ public class TextSourceCompiler(TextSourceCompilerProperty compilerProperty)
         }
     }
 
-    public virtual TextModifier CreateDefaultTextModifier() => new()
-    {
-        FontSize = CompilerProperty.FontSize,
-        FontStyle = CompilerProperty.DefaultFontStyle,
-        Spacing = CompilerProperty.CharacterSpacing,
-        RubyFontScale = 0.5f,
-        Color = CompilerProperty.Color,
-    };
+    public virtual TextModifier CreateDefaultTextModifier() => FillDefault(new TextModifier());
 
     public virtual TextModifierScope CreateTextModifierScope(TextModifierScope? parent, TextModifier? modifier) =>
         new(parent, modifier ?? CreateDefaultTextModifier());
@@ -166,6 +165,31 @@ public class TextSourceCompiler(TextSourceCompilerProperty compilerProperty)
         var sizeBase = GlyphCatalog.GetCatalog(CompilerProperty.Font!).Spec('M', scope.FontSize!.Value, scope.FontStyle ?? FontStyle.Normal, scope.ModifiedColor, CompilerProperty.GlyphScaleX);
         var spec = new ImageGlyphSpec(image, sizeBase);
         builder.AddMainGlyphPlacementSpec(MainSpec(spec, (int)left, (int)right, (int)-offset, glyphIndex, scope.Spacing ?? 0f));
+    }
+
+    private TextModifier FillDefault(TextModifier modifier)
+    {
+        modifier.FontSize = CompilerProperty.FontSize;
+        modifier.FontStyle = CompilerProperty.DefaultFontStyle;
+        modifier.Spacing = CompilerProperty.CharacterSpacing;
+        modifier.RubyOffset = null;
+        modifier.RubyColor = null;
+        modifier.RubyFontScale = 0.5f;
+        modifier.RubyFontStyle = null;
+        modifier.Color = CompilerProperty.Color;
+        return modifier;
+    }
+
+    // Nothing a compile does changes its root scope, so one serves every compile with the settings of the moment.
+    private TextModifierScope RootScope()
+    {
+        if (_rootScope is null)
+        {
+            return _rootScope = CreateTextModifierScope(null, null);
+        }
+
+        _rootScope.Apply(FillDefault(_rootModifier));
+        return _rootScope;
     }
 
     private MainGlyphPlacementSpec MainSpec(IGlyphSpec spec, int marginLeft, int marginRight, int offsetY, int index, float spacing)

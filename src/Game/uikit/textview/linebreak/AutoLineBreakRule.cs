@@ -12,7 +12,7 @@ public static class AutoLineBreakRule
         ArgumentNullException.ThrowIfNull(input);
         ArgumentNullException.ThrowIfNull(lineBreakRule);
         var lines = records?.BrokenLines() ?? [];
-        var pointer = new LineRenderingElementsPointer(input, 0, 0);
+        var pointer = records?.StartPointer(input) ?? new LineRenderingElementsPointer(input, 0, 0);
         var totalSkippedCount = 0;
         var lineNumber = 0;
         do

@@ -15,6 +15,7 @@ public sealed class TextLayoutRecords
     private readonly RecordPool<TextLineBuilder> _lineBuilders = new();
     private readonly Dictionary<int, RecordPool<GlyphPlacement[]>> _placementArrays = [];
     private readonly List<TextLine> _brokenLines = [];
+    private TextLineBuilder.MutableLineRenderingElementsPointer? _start;
 
     public void RewindAssembly()
     {
@@ -75,6 +76,15 @@ public sealed class TextLayoutRecords
         }
 
         return line;
+    }
+
+    /// <summary>The one pointer to the start of a line being broken; line builders copy it, so the next break may move it.</summary>
+    public LineRenderingElementsPointer StartPointer(LineRenderingElements line)
+    {
+        ArgumentNullException.ThrowIfNull(line);
+        return _start is null
+            ? _start = new TextLineBuilder.MutableLineRenderingElementsPointer(new LineRenderingElementsPointer(line, 0, 0))
+            : _start.MoveTo(line, 0, 0);
     }
 
     /// <summary>A line builder from the pointer, which it copies.</summary>

@@ -224,9 +224,16 @@ public sealed class TextLineBuilder
         public MutableLineRenderingElementsPointer MoveTo(LineRenderingElementsPointer target)
         {
             ArgumentNullException.ThrowIfNull(target);
-            Target = target.Target;
-            ZoneIndex = target.ZoneIndex;
-            ElementIndex = target.ElementIndex;
+            return MoveTo(target.Target, target.ZoneIndex, target.ElementIndex);
+        }
+
+        /// <summary>Stands at a position of a line; returns itself.</summary>
+        public MutableLineRenderingElementsPointer MoveTo(LineRenderingElements target, int zoneIndex, int elementIndex)
+        {
+            ArgumentNullException.ThrowIfNull(target);
+            Target = target;
+            ZoneIndex = zoneIndex;
+            ElementIndex = elementIndex;
             return this;
         }
 
