@@ -171,13 +171,7 @@ public class SplitDenyGlyphSpecsBuilder
     /// <summary>The lines so far, as lists of the builder's own that the next build or reset refills.</summary>
     public virtual List<List<SplitDenyGlyphSpecs>> Build()
     {
-        foreach (var line in _built)
-        {
-            line.Clear();
-            _spareLines.Add(line);
-        }
-
-        _built.Clear();
+        SpareAll(_built);
         var lines = _built;
         foreach (var line in _result)
         {
@@ -198,13 +192,7 @@ public class SplitDenyGlyphSpecsBuilder
     /// <summary>Starts again empty; the units and lines of the last build are refilled from here on.</summary>
     public virtual void Reset()
     {
-        foreach (var line in _result)
-        {
-            line.Clear();
-            _spareLines.Add(line);
-        }
-
-        _result.Clear();
+        SpareAll(_result);
         _result.Add(SpareLine());
         _context.Clear();
         _currentSplitDenyGlyphSpecs = null;
@@ -213,6 +201,17 @@ public class SplitDenyGlyphSpecsBuilder
         _isInSpan = null;
         _units.Rewind();
         _groups.Rewind();
+    }
+
+    private void SpareAll(List<List<SplitDenyGlyphSpecs>> lines)
+    {
+        foreach (var line in lines)
+        {
+            line.Clear();
+            _spareLines.Add(line);
+        }
+
+        lines.Clear();
     }
 
     private List<SplitDenyGlyphSpecs> SpareLine()

@@ -410,7 +410,7 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
         }
     }
 
-    /// <summary>The visual lines after line breaking.</summary>
+    /// <summary>The visual lines after line breaking; a relayout refills the same lines and placements.</summary>
     public IReadOnlyList<TextLine> TextLines => _allTextLines;
 
     /// <summary>Every placed glyph and image with its line offsets, and the range shown.</summary>
