@@ -40,6 +40,13 @@ public class FontGlyphSpec : IGlyphSpec, IEquatable<FontGlyphSpec>
 
     public float GlyphScaleX { get; }
 
+    // The glyph a catalogue last found for this spec, good while that catalogue's generation is unchanged.
+    internal GlyphCatalog? HeldBy { get; set; }
+
+    internal int HeldGeneration { get; set; }
+
+    internal Glyph? HeldGlyph { get; set; }
+
     public bool Equals(FontGlyphSpec? other) => other is not null && other._hashCode == _hashCode && ReferenceEquals(other.Font, Font);
 
     public override bool Equals(object? obj) => obj is FontGlyphSpec other && Equals(other);

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Text;
+using Engine;
 using Engine.Text;
 
 namespace Sulvex.TextView;
@@ -20,6 +21,9 @@ public sealed class GlyphCatalog
     private static StringBuilder RequestBuilder => _requestBuilder ??= new();
 
     private readonly Dictionary<FontGlyphSpec, Glyph> _glyphs = [];
+    private readonly Dictionary<SpecKey, FontGlyphSpecTable> _specs = [];
+    private FontGlyphSpecTable? _lastSpecs;
+    private int _generation;
     private bool _hasFontRebuilt;
 
     public GlyphCatalog(Font font)
@@ -91,9 +95,55 @@ public sealed class GlyphCatalog
         return true;
     }
 
-    public Glyph? Get(FontGlyphSpec spec) => _glyphs.GetValueOrDefault(spec);
+    /// <remarks>Every layout asks for each of its glyphs several times, so a found glyph is also held by the spec itself.</remarks>
+    public Glyph? Get(FontGlyphSpec spec)
+    {
+        ArgumentNullException.ThrowIfNull(spec);
+        if (ReferenceEquals(spec.HeldBy, this) && spec.HeldGeneration == _generation)
+        {
+            return spec.HeldGlyph;
+        }
 
-    public void Clear() => _glyphs.Clear();
+        var glyph = _glyphs.GetValueOrDefault(spec);
+        if (glyph is not null)
+        {
+            spec.HeldBy = this;
+            spec.HeldGeneration = _generation;
+            spec.HeldGlyph = glyph;
+        }
+
+        return glyph;
+    }
+
+    /// <summary>The one spec of this font for a character at a size, style, colour and scale, made on first asking.</summary>
+    /// <remarks>Specs are immutable, so every layout shares them instead of making one per character per rewrite.</remarks>
+    public FontGlyphSpec Spec(char character, int size, FontStyle style, Color? color, float glyphScaleX) =>
+        Specs(size, style, color, glyphScaleX).Spec(character);
+
+    /// <summary>The shared specs of this font at a size, style, colour and scale; look it up once per run of characters.</summary>
+    public FontGlyphSpecTable Specs(int size, FontStyle style, Color? color, float glyphScaleX)
+    {
+        if (_lastSpecs is { } last && last.Size == size && last.Style == style && last.Color == color && last.GlyphScaleX.Equals(glyphScaleX))
+        {
+            return last;
+        }
+
+        var key = new SpecKey(size, style, color, glyphScaleX);
+        if (!_specs.TryGetValue(key, out var table))
+        {
+            table = new FontGlyphSpecTable(Font, size, style, color, glyphScaleX);
+            _specs.Add(key, table);
+        }
+
+        _lastSpecs = table;
+        return table;
+    }
+
+    public void Clear()
+    {
+        _glyphs.Clear();
+        _generation++;
+    }
 
     // Every texture coordinate moved, also when the rebuild came from a request outside any text view.
     public void OnFontRebuilt(Font font)
@@ -101,7 +151,7 @@ public sealed class GlyphCatalog
         if (ReferenceEquals(font, Font))
         {
             _hasFontRebuilt = true;
-            _glyphs.Clear();
+            Clear();
         }
     }
 
@@ -109,7 +159,7 @@ public sealed class GlyphCatalog
     {
         for (var i = start; i < end; i++)
         {
-            if (!_glyphs.ContainsKey(specs[i]))
+            if (Get(specs[i]) is null)
             {
                 return false;
             }
@@ -117,4 +167,6 @@ public sealed class GlyphCatalog
 
         return true;
     }
+
+    private readonly record struct SpecKey(int Size, FontStyle Style, Color? Color, float GlyphScaleX);
 }

@@ -7,12 +7,19 @@ public sealed class MinimumGlyphSpecGroup : IGlyphSpecGroup
     [ThreadStatic]
     private static SingleItemSequence<MainGlyphPlacementSpec>? _container;
 
-    private readonly MainGlyphPlacementSpec _mainGlyphSpec;
+    private MainGlyphPlacementSpec _mainGlyphSpec;
 
     public MinimumGlyphSpecGroup(MainGlyphPlacementSpec mainGlyphSpec)
     {
         ArgumentNullException.ThrowIfNull(mainGlyphSpec);
         _mainGlyphSpec = mainGlyphSpec;
+    }
+
+    /// <summary>Holds another main spec, for a builder that refills its groups; returns itself.</summary>
+    internal MinimumGlyphSpecGroup Hold(MainGlyphPlacementSpec mainGlyphSpec)
+    {
+        _mainGlyphSpec = mainGlyphSpec;
+        return this;
     }
 
     public int MainsCount => 1;

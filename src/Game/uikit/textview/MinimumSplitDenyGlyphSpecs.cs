@@ -7,13 +7,21 @@ public sealed class MinimumSplitDenyGlyphSpecs : SplitDenyGlyphSpecs
     [ThreadStatic]
     private static SingleItemSequence<IGlyphSpecGroup>? _container;
 
-    private readonly IGlyphSpecGroup _group;
+    private IGlyphSpecGroup _group;
 
     public MinimumSplitDenyGlyphSpecs(IGlyphSpecGroup group)
     {
         ArgumentNullException.ThrowIfNull(group);
         _group = group;
         MainsCount = group.MainsCount;
+    }
+
+    /// <summary>Holds another group, for a builder that refills its units; returns itself.</summary>
+    internal MinimumSplitDenyGlyphSpecs Hold(IGlyphSpecGroup group)
+    {
+        _group = group;
+        MainsCount = group.MainsCount;
+        return this;
     }
 
     public override IEnumerable<IGlyphSpecGroup> Groups => Container.Hold(_group);

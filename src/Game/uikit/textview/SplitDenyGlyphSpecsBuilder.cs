@@ -1,11 +1,18 @@
 namespace Sulvex.TextView;
 
 /// <summary>Groups glyph specs into units that line breaking may not cut, and splits logical lines.</summary>
-/// <remarks>Each glyph outside spans and ruby is its own unit; a whole span, or a ruby outside a span, is one unit.</remarks>
+/// <remarks>
+/// Each glyph outside spans and ruby is its own unit; a whole span, or a ruby outside a span, is one unit.
+/// After <see cref="Reset"/> the builder refills the lines and one-glyph units of its last build.
+/// </remarks>
 public class SplitDenyGlyphSpecsBuilder
 {
     private readonly Stack<Context> _context = new();
     private readonly List<List<SplitDenyGlyphSpecs>> _result = [[]];
+    private readonly List<List<SplitDenyGlyphSpecs>> _built = [];
+    private readonly List<List<SplitDenyGlyphSpecs>> _spareLines = [];
+    private readonly RecordPool<MinimumSplitDenyGlyphSpecs> _units = new();
+    private readonly RecordPool<MinimumGlyphSpecGroup> _groups = new();
     private List<IGlyphSpecGroup>? _currentSplitDenyGlyphSpecs;
     private MutableGlyphSpecGroup? _currentGlyphSpecGroup;
     private bool? _isInRuby;
@@ -141,7 +148,7 @@ public class SplitDenyGlyphSpecsBuilder
             return;
         }
 
-        CurrentLine.Add(new MinimumSplitDenyGlyphSpecs(new MinimumGlyphSpecGroup(mainGlyphPlacementSpec)));
+        CurrentLine.Add(Unit(mainGlyphPlacementSpec));
     }
 
     public virtual void AddRubyFontRequestSpec(FontGlyphSpec rubyGlyphSpec)
@@ -157,16 +164,20 @@ public class SplitDenyGlyphSpecsBuilder
     {
         if (!IsInSpan && !IsInRuby)
         {
-            _result.Add([]);
+            _result.Add(SpareLine());
         }
     }
 
+    /// <summary>The lines so far, as lists of the builder's own that the next build or reset refills.</summary>
     public virtual List<List<SplitDenyGlyphSpecs>> Build()
     {
-        var lines = new List<List<SplitDenyGlyphSpecs>>(_result.Count);
+        SpareAll(_built);
+        var lines = _built;
         foreach (var line in _result)
         {
-            lines.Add([.. line]);
+            var copy = SpareLine();
+            copy.AddRange(line);
+            lines.Add(copy);
         }
 
         if (_currentGlyphSpecGroup is { Mains.Count: > 0 })
@@ -176,6 +187,49 @@ public class SplitDenyGlyphSpecsBuilder
         }
 
         return lines;
+    }
+
+    /// <summary>Starts again empty; the units and lines of the last build are refilled from here on.</summary>
+    public virtual void Reset()
+    {
+        SpareAll(_result);
+        _result.Add(SpareLine());
+        _context.Clear();
+        _currentSplitDenyGlyphSpecs = null;
+        _currentGlyphSpecGroup = null;
+        _isInRuby = null;
+        _isInSpan = null;
+        _units.Rewind();
+        _groups.Rewind();
+    }
+
+    private void SpareAll(List<List<SplitDenyGlyphSpecs>> lines)
+    {
+        foreach (var line in lines)
+        {
+            line.Clear();
+            _spareLines.Add(line);
+        }
+
+        lines.Clear();
+    }
+
+    private List<SplitDenyGlyphSpecs> SpareLine()
+    {
+        if (_spareLines.Count == 0)
+        {
+            return [];
+        }
+
+        var line = _spareLines[^1];
+        _spareLines.RemoveAt(_spareLines.Count - 1);
+        return line;
+    }
+
+    private MinimumSplitDenyGlyphSpecs Unit(MainGlyphPlacementSpec main)
+    {
+        var group = _groups.TryTake(out var held) ? held.Hold(main) : _groups.Keep(new MinimumGlyphSpecGroup(main));
+        return _units.TryTake(out var unit) ? unit.Hold(group) : _units.Keep(new MinimumSplitDenyGlyphSpecs(group));
     }
 
     private sealed class MutableGlyphSpecGroup

@@ -14,7 +14,10 @@ public class TextCharacters : TextRun
         RawCharacters = source;
     }
 
-    public string RawCharacters { get; }
+    public string RawCharacters { get; private set; }
 
     public override int Length => RawCharacters.Length;
+
+    /// <summary>Holds another line of characters, for a parser that refills its plain source.</summary>
+    internal void Refill(string source) => RawCharacters = source;
 }

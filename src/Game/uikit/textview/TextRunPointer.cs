@@ -3,15 +3,9 @@ namespace Sulvex.TextView;
 /// <summary>A cursor over the characters of a text source; position -1 is before a run's first character.</summary>
 public sealed class TextRunPointer
 {
-    public TextRunPointer(TextSource source)
-    {
-        ArgumentNullException.ThrowIfNull(source);
-        TextSource = source;
-        Position = -1;
-        UpdateCurrent();
-    }
+    public TextRunPointer(TextSource source) => Reset(source);
 
-    public TextSource TextSource { get; }
+    public TextSource TextSource { get; private set; } = null!;
 
     public int TextRunIndex { get; private set; }
 
@@ -27,6 +21,17 @@ public sealed class TextRunPointer
     public TextRun? Previous => Position == -1
         ? (TextRunIndex > 0 ? TextSource.TextRuns[TextRunIndex - 1] : null)
         : Current;
+
+    /// <summary>Stands before the first character of another source, as a new pointer does; returns itself.</summary>
+    public TextRunPointer Reset(TextSource source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        TextSource = source;
+        TextRunIndex = 0;
+        Position = -1;
+        UpdateCurrent();
+        return this;
+    }
 
     public void UpdateCurrent() => Current = TextRunIndex < TextSource.TextRuns.Length ? TextSource.TextRuns[TextRunIndex] : null;
 

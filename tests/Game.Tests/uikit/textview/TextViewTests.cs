@@ -49,15 +49,50 @@ public sealed class TextViewTests : IDisposable
     [InlineData("一二三四五六七八九十", "ab")]
     [InlineData("a\nb\nc", "")]
     [InlineData("", "x\ny")]
+    [InlineData("一二三四五六七八九十一二", "ab cd")]
+    [InlineData("ab", "一二三四五六七八九十一二")]
+    [InlineData("<ruby='るびるび'>字字</ruby>一二三四", "一二三四<ruby='る'>字</ruby>")]
+    [InlineData("a b c d e f g h i j", "x y z w v u")]
     public void ARewrittenViewShowsWhatAFreshViewShows(string before, string text)
     {
         var rewritten = View(before, width: 24f * 3.5f);
         var fresh = View(text, width: 24f * 3.5f);
+        var freshBefore = View(before, width: 24f * 3.5f);
         _host.StepFrame();
         rewritten.Text = text;
         _host.StepFrame();
         Assert.Equal(Shown(fresh), Shown(rewritten));
         Assert.Equal(fresh.Mesh.VertexCount, rewritten.Mesh.VertexCount);
+
+        // Back again: the records the second text left are refilled with the first text.
+        rewritten.Text = before;
+        _host.StepFrame();
+        Assert.Equal(Shown(freshBefore), Shown(rewritten));
+        Assert.Equal(freshBefore.Mesh.VertexCount, rewritten.Mesh.VertexCount);
+    }
+
+    // Release builds allocate nothing here at all; what the layout makes must at least not grow with the text.
+    [Theory]
+    [InlineData(TextAlign.Left, false)]
+    [InlineData(TextAlign.Center, true)]
+    public void ARewriteAllocatesNothingMoreForALongerText(TextAlign alignment, bool wraps)
+    {
+        var width = wraps ? 24f * 5.5f : 4000f;
+        var shortView = View("ab cd", width);
+        var longView = View("ab cd", width);
+        shortView.Alignment = alignment;
+        longView.Alignment = alignment;
+        string[] shortTexts = ["ab cd", "ef gh"];
+        string[] longTexts = ["ab cd ef gh ij kl mn op qr st uv wx yz 12 34 56", "AB CD EF GH IJ KL MN OP QR ST UV WX YZ 78 90 12"];
+        for (var i = 0; i < 4; i++)
+        {
+            Rewrite(shortView, shortTexts[i % 2]);
+            Rewrite(longView, longTexts[i % 2]);
+        }
+
+        var shortBytes = Rewrite(shortView, shortTexts[0]);
+        var longBytes = Rewrite(longView, longTexts[0]);
+        Assert.Equal(shortBytes, longBytes);
     }
 
     [Fact]
@@ -616,10 +651,21 @@ public sealed class TextViewTests : IDisposable
         protected override void LateUpdate() => Action?.Invoke();
     }
 
+    // The bytes the rewrite and its layout, forced by reading an index, allocate on this thread.
+    private static long Rewrite(Sulvex.Components.TextView view, string text)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        view.Text = text;
+        var laidOut = view.MaxIndex;
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(text.Length - 1, laidOut);
+        return bytes;
+    }
+
     // Lines with their glyphs' indices and pens, the index bounds and the drawn range.
     private static string Shown(Sulvex.Components.TextView view) => string.Join(" | ", view.TextLines.Select(line =>
         LineFixture.Text(line) + ":" + line.LineX + "," + line.LineY + ":"
-        + string.Join(',', line.PlacedGlyphs.Select(placement => $"{placement.Index}@{placement.X}/{placement.Y}"))))
+        + string.Join(',', line.PlacedGlyphs.Select(placement => $"{placement.Index}@{placement.X}/{placement.Y}+{placement.JustifyShiftOffsetX}"))))
         + $" [{view.VisibleMinIndex}..{view.VisibleMaxIndex}/{view.MaxIndex}"
         + $" {view.HorizontalLayout.DisplayableElementStartIndex}-{view.HorizontalLayout.DisplayableElementEndIndex}]";
 

@@ -36,7 +36,8 @@ public sealed class GachaTab : ViewBase
         NameLabel?.Text = tab.Name;
         if (TabImage is { } image && !string.IsNullOrEmpty(tab.TabImageAssetPath))
         {
-            AssetLoader.LoadAsync<Sprite>(tab.TabImageAssetPath, sprite => image.Sprite = sprite, nameof(GachaTab));
+            // Cached as every async picture is: a kind's tabs are set again on each turn between kinds.
+            AssetLoader.LoadAsync<Sprite>(tab.TabImageAssetPath, Tag.GetTag(Tag.TagType.AsyncImage), sprite => image.Sprite = sprite, nameof(GachaTab));
         }
 
         NewIcon?.SetActive(tab.IsNewArrival);

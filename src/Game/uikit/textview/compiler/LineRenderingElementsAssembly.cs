@@ -10,20 +10,27 @@ public static class LineRenderingElementsAssembly
     private static List<TemporaryMain>? _cachedTemporaryMainElements;
     [ThreadStatic]
     private static List<TemporaryRuby>? _cachedTemporaryRubyElements;
+    [ThreadStatic]
+    private static MainRenderingElement[]? _singleElement;
 
     private static List<TemporaryMain> CachedTemporaryMainElements => _cachedTemporaryMainElements ??= [];
     private static List<TemporaryRuby> CachedTemporaryRubyElements => _cachedTemporaryRubyElements ??= [];
 
     /// <summary>Assembles one logical line; every font spec must already have its glyph in the catalogue.</summary>
-    public static LineRenderingElements Assemble(List<SplitDenyGlyphSpecs> data, GlyphCatalog catalog, AssembleOption option)
+    public static LineRenderingElements Assemble(List<SplitDenyGlyphSpecs> data, GlyphCatalog catalog, AssembleOption option) =>
+        Assemble(data, catalog, option, null);
+
+    /// <summary>Assembles one logical line into the given records' line, zones and font elements when there are records.</summary>
+    public static LineRenderingElements Assemble(List<SplitDenyGlyphSpecs> data, GlyphCatalog catalog, AssembleOption option, TextLayoutRecords? records)
     {
         ArgumentNullException.ThrowIfNull(data);
         ArgumentNullException.ThrowIfNull(catalog);
         ArgumentNullException.ThrowIfNull(option);
-        var zones = new List<ISplitDenyZone>(data.Count);
+        var line = records?.AssembledLine() ?? new LineRenderingElements([]);
         foreach (var unit in data)
         {
-            var elements = new MainRenderingElement[unit.MainsCount];
+            // A one-element unit keeps its element in its zone, so its array is only a working slot.
+            var elements = unit.MainsCount == 1 ? _singleElement ??= new MainRenderingElement[1] : new MainRenderingElement[unit.MainsCount];
             var index = 0;
             foreach (var group in unit.Groups)
             {
@@ -35,13 +42,13 @@ public static class LineRenderingElementsAssembly
                     CreateTemporarySubRenderingFontElement(group, catalog, spacing);
                 }
 
-                index += CreateMainRenderingElementFromTemporary(elements, index, group.MainsCount);
+                index += CreateMainRenderingElementFromTemporary(elements, index, group.MainsCount, records);
             }
 
-            zones.Add(elements.Length == 1 ? new MinimumSplitDenyZone(elements[0]) : new SplitDenyZone(elements));
+            line.AddZone(elements.Length == 1 ? records?.Zone(elements[0]) ?? new MinimumSplitDenyZone(elements[0]) : new SplitDenyZone(elements));
         }
 
-        return new LineRenderingElements(zones);
+        return line;
     }
 
     public static Spacing CalculateSpacing(IGlyphSpecGroup group, GlyphCatalog catalog, AssembleOption option)
@@ -143,7 +150,7 @@ public static class LineRenderingElementsAssembly
         }
     }
 
-    private static int CreateMainRenderingElementFromTemporary(MainRenderingElement[] mainRenderingElements, int index, int mainsLength)
+    private static int CreateMainRenderingElementFromTemporary(MainRenderingElement[] mainRenderingElements, int index, int mainsLength, TextLayoutRecords? records)
     {
         var start = 0f;
         var next = 0;
@@ -158,7 +165,7 @@ public static class LineRenderingElementsAssembly
                 (paired ??= []).Add(new SubRenderingFontElement(ruby.Glyph, ruby.Width, ruby.OffsetX - start, ruby.OffsetY));
             }
 
-            mainRenderingElements[index + i] = main.CreateImmutable(paired);
+            mainRenderingElements[index + i] = main.CreateImmutable(paired, records);
             start = end;
         }
 
@@ -220,14 +227,19 @@ public static class LineRenderingElementsAssembly
         public float TotalWidth => Width + RubySpacingLeft + RubySpacingRight + CharacterSpacingRight
             + (Image is null ? 0f : Spec.MarginLeft + Spec.MarginRight);
 
-        public MainRenderingElement CreateImmutable(IEnumerable<SubRenderingFontElement>? pairedRubies) => Glyph is { } glyph
-            ? new MainRenderingFontElement(glyph, CharacterSpacingRight, RubySpacingLeft, RubySpacingRight, pairedRubies, Spec.Index, Option)
-            {
-                OffsetX = (Spec.GlyphSpec as ThaiFontGlyphSpec)?.OffsetX ?? 0,
-                OffsetY = (Spec.GlyphSpec as ThaiFontGlyphSpec)?.OffsetY ?? 0,
-            }
+        public MainRenderingElement CreateImmutable(IEnumerable<SubRenderingFontElement>? pairedRubies, TextLayoutRecords? records) => Glyph is { } glyph
+            ? FontElement(glyph, pairedRubies, records)
             : new MainRenderingImageElement(Width, Height, Image!.Source, Image.Name, CharacterSpacingRight, RubySpacingLeft, RubySpacingRight,
                 Spec.MarginLeft, Spec.MarginRight, Spec.OffsetY, pairedRubies, Spec.Index, Option);
+
+        private MainRenderingFontElement FontElement(Glyph glyph, IEnumerable<SubRenderingFontElement>? pairedRubies, TextLayoutRecords? records)
+        {
+            var element = records?.FontElement(glyph, CharacterSpacingRight, RubySpacingLeft, RubySpacingRight, pairedRubies, Spec.Index, Option)
+                ?? new MainRenderingFontElement(glyph, CharacterSpacingRight, RubySpacingLeft, RubySpacingRight, pairedRubies, Spec.Index, Option);
+            element.OffsetX = (Spec.GlyphSpec as ThaiFontGlyphSpec)?.OffsetX ?? 0;
+            element.OffsetY = (Spec.GlyphSpec as ThaiFontGlyphSpec)?.OffsetY ?? 0;
+            return element;
+        }
     }
 
     private readonly record struct TemporaryRuby(Glyph Glyph, float Width, float GlyphWidth, float OffsetX, float OffsetY)

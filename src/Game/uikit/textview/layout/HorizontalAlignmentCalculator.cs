@@ -12,11 +12,12 @@ public static class HorizontalAlignmentCalculator
         Other = 2,
     }
 
-    public static void Apply(IEnumerable<TextLine> textLines, TextAlign align, TextJustify justify, float width)
+    public static void Apply(IReadOnlyList<TextLine> textLines, TextAlign align, TextJustify justify, float width)
     {
         ArgumentNullException.ThrowIfNull(textLines);
-        foreach (var line in textLines)
+        for (var i = 0; i < textLines.Count; i++)
         {
+            var line = textLines[i];
             var remaining = Math.Max(width - line.LineWidth(), 0f);
             line.LineX = align switch
             {

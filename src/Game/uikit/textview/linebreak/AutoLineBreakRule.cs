@@ -3,12 +3,16 @@ namespace Sulvex.TextView;
 /// <summary>Cuts one assembled logical line into text lines of a width, between whole units where the rule allows.</summary>
 public static class AutoLineBreakRule
 {
-    public static List<TextLine> Apply(LineRenderingElements input, float width, LineBreakRule lineBreakRule, bool useBurasage, AutoLineEllipsisParameter? ellipsisParameter)
+    public static List<TextLine> Apply(LineRenderingElements input, float width, LineBreakRule lineBreakRule, bool useBurasage, AutoLineEllipsisParameter? ellipsisParameter) =>
+        Apply(input, width, lineBreakRule, useBurasage, ellipsisParameter, null);
+
+    /// <summary>The text lines, made of the given records when there are records: then the list is theirs, read it before the next break.</summary>
+    public static List<TextLine> Apply(LineRenderingElements input, float width, LineBreakRule lineBreakRule, bool useBurasage, AutoLineEllipsisParameter? ellipsisParameter, TextLayoutRecords? records)
     {
         ArgumentNullException.ThrowIfNull(input);
         ArgumentNullException.ThrowIfNull(lineBreakRule);
-        var lines = new List<TextLine>();
-        var pointer = new LineRenderingElementsPointer(input, 0, 0);
+        var lines = records?.BrokenLines() ?? [];
+        var pointer = records?.StartPointer(input) ?? new LineRenderingElementsPointer(input, 0, 0);
         var totalSkippedCount = 0;
         var lineNumber = 0;
         do
@@ -20,8 +24,8 @@ public static class AutoLineBreakRule
             }
 
             var lineWidth = ellipsisParameter is { } ellipsis && ellipsis.EllipsisLine == lineNumber ? width - ellipsis.OffsetWidth : width;
-            var builder = ApplyOneLine(pointer, lineWidth, lineBreakRule, useBurasage, totalSkippedCount);
-            lines.Add(builder.Result);
+            var builder = ApplyOneLine(pointer, lineWidth, lineBreakRule, useBurasage, totalSkippedCount, records);
+            lines.Add(builder.Build(records));
             pointer = builder.To;
             lineNumber++;
         }
@@ -45,10 +49,14 @@ public static class AutoLineBreakRule
         return (pointer, count);
     }
 
-    public static TextLineBuilder ApplyOneLine(LineRenderingElementsPointer pointer, float width, LineBreakRule lineBreakRule, bool useBurasage, int totalSkippedCount)
+    public static TextLineBuilder ApplyOneLine(LineRenderingElementsPointer pointer, float width, LineBreakRule lineBreakRule, bool useBurasage, int totalSkippedCount) =>
+        ApplyOneLine(pointer, width, lineBreakRule, useBurasage, totalSkippedCount, null);
+
+    /// <summary>The builder of the next line; with records it is theirs, and the pointer may be another builder of theirs' end.</summary>
+    public static TextLineBuilder ApplyOneLine(LineRenderingElementsPointer pointer, float width, LineBreakRule lineBreakRule, bool useBurasage, int totalSkippedCount, TextLayoutRecords? records)
     {
         ArgumentNullException.ThrowIfNull(lineBreakRule);
-        var builder = new TextLineBuilder(pointer, totalSkippedCount);
+        var builder = records?.LineBuilder(pointer, totalSkippedCount) ?? new TextLineBuilder(pointer, totalSkippedCount);
         while (builder.Width <= width)
         {
             if (!builder.MoveNextSplitDenyZone())
@@ -84,7 +92,7 @@ public static class AutoLineBreakRule
             }
         }
 
-        var fallback = new TextLineBuilder(pointer, totalSkippedCount);
+        var fallback = records?.LineBuilder(builder.From, totalSkippedCount) ?? new TextLineBuilder(pointer, totalSkippedCount);
         while (fallback.Width <= width && fallback.MoveNextMainRenderingElement())
         {
         }

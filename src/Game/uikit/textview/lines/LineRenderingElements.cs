@@ -14,6 +14,10 @@ public sealed class LineRenderingElements
 
     public IReadOnlyList<ISplitDenyZone> Zones => _zones;
 
+    internal void ClearZones() => _zones.Clear();
+
+    internal void AddZone(ISplitDenyZone zone) => _zones.Add(zone);
+
     public int ZonesCount => _zones.Count;
 
     /// <summary>The unbroken width of the logical line.</summary>

@@ -11,7 +11,7 @@ public class LineRenderingElementsPointer : IComparable<LineRenderingElementsPoi
         ElementIndex = elementIndex;
     }
 
-    public LineRenderingElements Target { get; }
+    public LineRenderingElements Target { get; protected set; }
 
     public int ZoneIndex { get; protected set; }
 

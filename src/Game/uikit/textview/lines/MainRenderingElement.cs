@@ -4,7 +4,7 @@ namespace Sulvex.TextView;
 public abstract class MainRenderingElement(int glyphIndex)
 {
     /// <summary>The character index over the whole text.</summary>
-    public int GlyphIndex { get; } = glyphIndex;
+    public int GlyphIndex { get; private protected set; } = glyphIndex;
 
     public abstract IGlyph IGlyph { get; }
 

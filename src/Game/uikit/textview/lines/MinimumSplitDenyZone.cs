@@ -7,12 +7,19 @@ public sealed class MinimumSplitDenyZone : ISplitDenyZone
     [ThreadStatic]
     private static SingleItemSequence<MainRenderingElement>? _elementContainer;
 
-    private readonly MainRenderingElement _element;
+    private MainRenderingElement _element;
 
     public MinimumSplitDenyZone(MainRenderingElement element)
     {
         ArgumentNullException.ThrowIfNull(element);
         _element = element;
+    }
+
+    /// <summary>Holds another element, for records refilled by a relayout; returns itself.</summary>
+    internal MinimumSplitDenyZone Hold(MainRenderingElement element)
+    {
+        _element = element;
+        return this;
     }
 
     public IEnumerable<MainRenderingElement> Elements => ElementContainer.Hold(_element);

@@ -17,6 +17,17 @@ public sealed class TextLine
     /// <summary>The line continues the previous one after an automatic break.</summary>
     public bool IsAutoLineBreak { get; set; }
 
+    /// <summary>Becomes a line as a new one is, for records refilled by a relayout; returns itself.</summary>
+    internal TextLine Clear()
+    {
+        PlacedGlyphs = [];
+        LineY = 0f;
+        LineX = 0f;
+        IsLastLine = false;
+        IsAutoLineBreak = false;
+        return this;
+    }
+
     // Loops rather than queries: the index bounds are read for every line whenever the visible length moves.
     public int MinIndex()
     {
@@ -40,9 +51,27 @@ public sealed class TextLine
         return max;
     }
 
-    public float LineWidth() => PlacedGlyphs.Length == 0 ? 0f : PlacedGlyphs.Max(placement => placement.X + placement.Glyph.Width);
+    public float LineWidth()
+    {
+        var width = PlacedGlyphs.Length == 0 ? 0f : float.MinValue;
+        foreach (var placement in PlacedGlyphs)
+        {
+            width = Math.Max(width, placement.X + placement.Glyph.Width);
+        }
 
-    public float LineHeight() => PlacedGlyphs.Length == 0 ? 0f : PlacedGlyphs.Max(placement => placement.Y + placement.Glyph.Height);
+        return width;
+    }
+
+    public float LineHeight()
+    {
+        var height = PlacedGlyphs.Length == 0 ? 0f : float.MinValue;
+        foreach (var placement in PlacedGlyphs)
+        {
+            height = Math.Max(height, placement.Y + placement.Glyph.Height);
+        }
+
+        return height;
+    }
 
     /// <summary>Height above the baseline: the font size, raised by taller glyphs and by ruby up to the visible limit.</summary>
     public float CalculateHeightUpperBaseLine(float fontSize, bool isLineHeightFixed, int visibleLength)

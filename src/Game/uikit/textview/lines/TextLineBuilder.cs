@@ -1,30 +1,37 @@
 namespace Sulvex.TextView;
 
 /// <summary>One candidate text line from <see cref="From"/> up to <see cref="To"/>, measured incrementally.</summary>
+/// <remarks>
+/// <see cref="From"/> and <see cref="To"/> are the builder's own pointers, <see cref="To"/> moving with it, so trying a line
+/// makes no pointer per unit; <see cref="Reset"/> starts the builder on another line.
+/// </remarks>
 public sealed class TextLineBuilder
 {
-    private readonly int? _fromGlyphIndexCache;
+    private readonly MutableLineRenderingElementsPointer _from;
     private readonly MutableLineRenderingElementsPointer _walker;
-    private LineRenderingElementsPointer? _widthCacheState;
+    private readonly MutableLineRenderingElementsPointer _to;
+    private readonly MutableLineRenderingElementsPointer _widthCacheState;
+    private int? _fromGlyphIndexCache;
+    private bool _hasWidthCache;
     private float _widthCacheValue;
     private float _widthLastElementCacheValue;
 
     public TextLineBuilder(LineRenderingElementsPointer fromPointer, int totalSkippedCount)
     {
         ArgumentNullException.ThrowIfNull(fromPointer);
-        From = fromPointer;
-        To = fromPointer;
-        TotalSkippedCount = totalSkippedCount;
-        _fromGlyphIndexCache = fromPointer.Element() is { } first ? first.GlyphIndex - totalSkippedCount : null;
+        _from = new MutableLineRenderingElementsPointer(fromPointer);
         _walker = new MutableLineRenderingElementsPointer(fromPointer);
+        _to = new MutableLineRenderingElementsPointer(fromPointer);
+        _widthCacheState = new MutableLineRenderingElementsPointer(fromPointer);
+        Reset(fromPointer, totalSkippedCount);
     }
 
-    public LineRenderingElementsPointer From { get; }
+    public LineRenderingElementsPointer From => _from;
 
-    public LineRenderingElementsPointer To { get; private set; }
+    public LineRenderingElementsPointer To => _to;
 
     /// <summary>White-space elements skipped at the starts of the earlier lines of this logical line.</summary>
-    public int TotalSkippedCount { get; }
+    public int TotalSkippedCount { get; private set; }
 
     public int MainRenderingElementsCount { get; private set; }
 
@@ -40,7 +47,7 @@ public sealed class TextLineBuilder
                 return 0f;
             }
 
-            if (To.Equals(_widthCacheState))
+            if (_hasWidthCache && _to.Equals(_widthCacheState))
             {
                 return _widthCacheValue;
             }
@@ -48,9 +55,9 @@ public sealed class TextLineBuilder
             var walker = _walker.MoveTo(From);
             var sum = 0f;
             var k = 0;
-            if (_widthCacheState is not null && _widthCacheState < To)
+            if (_hasWidthCache && _widthCacheState < _to)
             {
-                walker.MoveTo(_widthCacheState.PreviousMainRenderingElement()!);
+                walker.MoveTo(_widthCacheState).MovePrevious();
                 sum = _widthCacheValue - _widthLastElementCacheValue;
                 k = walker.Element()!.GlyphIndex - TotalSkippedCount - _fromGlyphIndexCache!.Value;
             }
@@ -63,39 +70,63 @@ public sealed class TextLineBuilder
                 walker.MoveNext();
             }
 
-            _widthCacheState = To;
+            _widthCacheState.MoveTo(_to);
+            _hasWidthCache = true;
             _widthCacheValue = sum;
             _widthLastElementCacheValue = last;
             return sum;
         }
     }
 
-    public TextLine Result
+    public TextLine Result => Build(null);
+
+    /// <summary>Becomes the builder the constructor makes of these values; the pointer is copied, never held.</summary>
+    public void Reset(LineRenderingElementsPointer fromPointer, int totalSkippedCount)
     {
-        get
+        ArgumentNullException.ThrowIfNull(fromPointer);
+        _from.MoveTo(fromPointer);
+        _to.MoveTo(fromPointer);
+        TotalSkippedCount = totalSkippedCount;
+        MainRenderingElementsCount = 0;
+        _fromGlyphIndexCache = fromPointer.Element() is { } first ? first.GlyphIndex - totalSkippedCount : null;
+        _walker.MoveTo(fromPointer);
+        _widthCacheState.MoveTo(fromPointer);
+        _hasWidthCache = false;
+        _widthCacheValue = 0f;
+        _widthLastElementCacheValue = 0f;
+    }
+
+    /// <summary>The line from <see cref="From"/> to <see cref="To"/>, made of the given records when there are records.</summary>
+    public TextLine Build(TextLayoutRecords? records)
+    {
+        if (MainRenderingElementsCount == 0)
         {
-            var line = new TextLine();
-            if (MainRenderingElementsCount == 0)
-            {
-                return line;
-            }
-
-            var placements = new List<GlyphPlacement>(MainRenderingElementsCount);
-            var walker = new MutableLineRenderingElementsPointer(From);
-            var x = 0f;
-            for (var k = 0; !walker.Equals(To); k++)
-            {
-                var element = walker.Element()!;
-                var index = element.GlyphIndex - TotalSkippedCount;
-                var position = MainRenderingElementPosition.LineHeadTail.PositionAtIndex(k, MainRenderingElementsCount);
-                Place(placements, element, x, index, position);
-                x += element.Width(position);
-                walker.MoveNext();
-            }
-
-            line.PlacedGlyphs = [.. placements];
-            return line;
+            return records?.TextLine(0) ?? new TextLine();
         }
+
+        var count = 0;
+        var walker = _walker.MoveTo(From);
+        for (; !walker.Equals(To); walker.MoveNext())
+        {
+            count += 1 + (walker.Element() is MainRenderingFontElement font ? font.SubsCount : 0);
+        }
+
+        var line = records?.TextLine(count) ?? new TextLine { PlacedGlyphs = new GlyphPlacement[count] };
+        var placements = line.PlacedGlyphs;
+        var next = 0;
+        var x = 0f;
+        walker.MoveTo(From);
+        for (var k = 0; !walker.Equals(To); k++)
+        {
+            var element = walker.Element()!;
+            var index = element.GlyphIndex - TotalSkippedCount;
+            var position = MainRenderingElementPosition.LineHeadTail.PositionAtIndex(k, MainRenderingElementsCount);
+            next = Place(placements, next, element, x, index, position, records);
+            x += element.Width(position);
+            walker.MoveNext();
+        }
+
+        return line;
     }
 
     public bool MoveNextMainRenderingElement()
@@ -105,7 +136,7 @@ public sealed class TextLineBuilder
             return false;
         }
 
-        To = To.NextMainRenderingElement()!;
+        _to.MoveNext();
         MainRenderingElementsCount++;
         return true;
     }
@@ -117,7 +148,7 @@ public sealed class TextLineBuilder
             return false;
         }
 
-        To = To.PreviousMainRenderingElement()!;
+        _to.MovePrevious();
         MainRenderingElementsCount--;
         return true;
     }
@@ -129,7 +160,7 @@ public sealed class TextLineBuilder
             return false;
         }
 
-        To = To.NextSplitDenyZone()!;
+        _to.MoveToZone(To.ZoneIndex + 1);
         UpdateMainRenderingElementsCount();
         return true;
     }
@@ -141,29 +172,44 @@ public sealed class TextLineBuilder
             return false;
         }
 
-        var previous = To.PreviousSplitDenyZone();
-        To = previous is null || previous < From ? From : previous;
+        if (_to.ZoneIndex < 1 || _to.MoveToZone(_to.ZoneIndex - 1) < From)
+        {
+            _to.MoveTo(From);
+        }
+
         UpdateMainRenderingElementsCount();
         return true;
     }
 
-    private static void Place(List<GlyphPlacement> placements, MainRenderingElement element, float x, int index, MainRenderingElementPosition position)
+    // Fills placements from next on with the element's main glyph and its ruby; returns the next free slot.
+    private static int Place(GlyphPlacement[] placements, int next, MainRenderingElement element, float x, int index, MainRenderingElementPosition position, TextLayoutRecords? records)
     {
         switch (element)
         {
             case MainRenderingFontElement font when font.SubsCount > 0:
-                var rubies = font.Subs(position).Select(sub => new GlyphPlacement(sub.Glyph, x + sub.OffsetX, sub.OffsetY, index, false, null)).ToArray();
-                placements.Add(new GlyphPlacement(font.Glyph, x + font.RubySpacingLeft + font.OffsetX, font.OffsetY, index, true, rubies));
-                placements.AddRange(rubies);
-                break;
+                var rubies = new GlyphPlacement[font.SubsCount];
+                var subs = font.Subs(position);
+                for (var i = 0; i < rubies.Length; i++)
+                {
+                    rubies[i] = Placement(records, subs[i].Glyph, x + subs[i].OffsetX, subs[i].OffsetY, index, false, null);
+                }
+
+                placements[next++] = Placement(records, font.Glyph, x + font.RubySpacingLeft + font.OffsetX, font.OffsetY, index, true, rubies);
+                rubies.CopyTo(placements, next);
+                return next + rubies.Length;
             case MainRenderingFontElement font:
-                placements.Add(new GlyphPlacement(font.Glyph, x + font.RubySpacingLeft + font.OffsetX, font.OffsetY, index, true, null));
-                break;
+                placements[next] = Placement(records, font.Glyph, x + font.RubySpacingLeft + font.OffsetX, font.OffsetY, index, true, null);
+                return next + 1;
             case MainRenderingImageElement image:
-                placements.Add(new GlyphPlacement(image.Glyph, x + image.RubySpacingLeft + image.MarginLeft, image.OffsetY, index, true, null));
-                break;
+                placements[next] = Placement(records, image.Glyph, x + image.RubySpacingLeft + image.MarginLeft, image.OffsetY, index, true, null);
+                return next + 1;
+            default:
+                return next;
         }
     }
+
+    private static GlyphPlacement Placement(TextLayoutRecords? records, IGlyph glyph, float x, float y, int index, bool isMainGlyph, IReadOnlyList<GlyphPlacement>? subs) =>
+        records?.Placement(glyph, x, y, index, isMainGlyph, subs) ?? new GlyphPlacement(glyph, x, y, index, isMainGlyph, subs);
 
     private void UpdateMainRenderingElementsCount() =>
         MainRenderingElementsCount = To.Equals(From)
@@ -174,13 +220,50 @@ public sealed class TextLineBuilder
     public sealed class MutableLineRenderingElementsPointer(LineRenderingElementsPointer pointer)
         : LineRenderingElementsPointer(pointer.Target, pointer.ZoneIndex, pointer.ElementIndex)
     {
-        /// <summary>Stands at the pointer's position; returns itself.</summary>
+        /// <summary>Stands at the pointer's position, on its line; returns itself.</summary>
         public MutableLineRenderingElementsPointer MoveTo(LineRenderingElementsPointer target)
         {
             ArgumentNullException.ThrowIfNull(target);
-            ZoneIndex = target.ZoneIndex;
-            ElementIndex = target.ElementIndex;
+            return MoveTo(target.Target, target.ZoneIndex, target.ElementIndex);
+        }
+
+        /// <summary>Stands at a position of a line; returns itself.</summary>
+        public MutableLineRenderingElementsPointer MoveTo(LineRenderingElements target, int zoneIndex, int elementIndex)
+        {
+            ArgumentNullException.ThrowIfNull(target);
+            Target = target;
+            ZoneIndex = zoneIndex;
+            ElementIndex = elementIndex;
             return this;
+        }
+
+        /// <summary>Stands at the first element of a zone; returns itself.</summary>
+        public MutableLineRenderingElementsPointer MoveToZone(int zoneIndex)
+        {
+            ZoneIndex = zoneIndex;
+            ElementIndex = 0;
+            return this;
+        }
+
+        /// <summary>Steps back one element; false at the start.</summary>
+        public bool MovePrevious()
+        {
+            if (!HasPreviousMainRenderingElement())
+            {
+                return false;
+            }
+
+            if (ElementIndex > 0)
+            {
+                ElementIndex--;
+            }
+            else
+            {
+                ZoneIndex--;
+                ElementIndex = Target.ElementAt(ZoneIndex).ElementsCount - 1;
+            }
+
+            return true;
         }
 
         public bool MoveNext()

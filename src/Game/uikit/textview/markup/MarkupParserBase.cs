@@ -6,17 +6,27 @@ using ThaiUtils;
 namespace Sulvex.TextView.Markup;
 
 /// <summary>Turns a marked-up text into text runs; a text that does not parse is shown whole, with its error kept.</summary>
-/// <remarks>Main thread only: parsing uses the process-wide markup parser.</remarks>
+/// <remarks>
+/// Main thread only: parsing uses the process-wide markup parser. A one-line plain text in the default language is
+/// parsed into the same source each time, which holds until the next parse.
+/// </remarks>
 public class MarkupParserBase
 {
     // Without these the tokenizer yields the whole text as one text node, so a plain text skips it.
     private static readonly SearchValues<char> MarkupCharacters = SearchValues.Create("<&");
+    private static readonly SearchValues<char> LineCharacters = SearchValues.Create("\n\r");
 
     // The tree a plain text parses into, kept so that a rewrite of a row's plain text builds none.
     private readonly MarkupNode _plainRoot = new();
     private readonly TextNode _plainText = new(string.Empty);
+    private readonly TextCharacters _plainLine = new(string.Empty);
+    private readonly TextSource _plainLineSource;
 
-    public MarkupParserBase() => _plainRoot.AppendChild(_plainText);
+    public MarkupParserBase()
+    {
+        _plainRoot.AppendChild(_plainText);
+        _plainLineSource = new TextSource([_plainLine], string.Empty);
+    }
 
     public bool TreatNewLineAsLineBreak { get; set; }
 
@@ -29,6 +39,13 @@ public class MarkupParserBase
 
         if (!value.AsSpan().ContainsAny(MarkupCharacters))
         {
+            // Nothing to break or shape: the source is the text as one run, as the tree below would give.
+            if (languageType == TextLanguageType.Default && !value.AsSpan().ContainsAny(LineCharacters))
+            {
+                _plainLine.Refill(value);
+                return _plainLineSource;
+            }
+
             _plainText.TextContent = value;
             return ConvertNodeToTextSource(_plainRoot, string.Empty, languageType);
         }

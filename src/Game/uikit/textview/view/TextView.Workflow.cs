@@ -309,9 +309,10 @@ public partial class TextView
         var catalog = GlyphCatalog.GetCatalog(Font!);
         var option = AssembleOption;
         _allTextLines.Clear();
+        _records.RewindLines();
         for (var i = _assembledLogicalLines.Count; i < _logicalLines.Count; i++)
         {
-            _assembledLogicalLines.Add(LineRenderingElementsAssembly.Assemble(_logicalLines[i], catalog, option));
+            _assembledLogicalLines.Add(LineRenderingElementsAssembly.Assemble(_logicalLines[i], catalog, option, _records));
         }
 
         BreakLogicalLines(0, width, null);
@@ -349,7 +350,7 @@ public partial class TextView
             AutoLineEllipsisParameter? parameter = ellipsis is null
                 ? null
                 : new AutoLineEllipsisParameter(ellipsis.EllipsisLine - _allTextLines.Count, ellipsis.EllipsisOffsetWidth());
-            var lines = AutoLineBreakRule.Apply(_assembledLogicalLines[l], width, rule, UseBurasage, parameter);
+            var lines = AutoLineBreakRule.Apply(_assembledLogicalLines[l], width, rule, UseBurasage, parameter, _records);
             for (var i = 1; i < lines.Count; i++)
             {
                 lines[i].IsAutoLineBreak = true;
@@ -491,7 +492,7 @@ public partial class TextView
         if (_assembledLogicalLines.Count == 0)
         {
             _assembledLogicalLines.Add(LineRenderingElementsAssembly.Assemble(
-                _logicalLines[0], GlyphCatalog.GetCatalog(Font!), AssembleOption));
+                _logicalLines[0], GlyphCatalog.GetCatalog(Font!), AssembleOption, _records));
         }
 
         return _assembledLogicalLines[0];

@@ -31,6 +31,7 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
     private readonly List<TextLine> _allTextLines = [];
     private readonly Layout _horizontalLayout = new();
     private readonly List<Sulvex.TextView.HorizontalLayout.HorizontalLayoutedGlyph> _layoutedGlyphs = [];
+    private readonly TextLayoutRecords _records = new();
 
     private ExtensibilityProvider? _extensibilityProvider;
     private Component? _inlineImageProvider;
@@ -409,7 +410,7 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
         }
     }
 
-    /// <summary>The visual lines after line breaking.</summary>
+    /// <summary>The visual lines after line breaking; a relayout refills the same lines and placements.</summary>
     public IReadOnlyList<TextLine> TextLines => _allTextLines;
 
     /// <summary>Every placed glyph and image with its line offsets, and the range shown.</summary>
@@ -549,6 +550,7 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
     public bool CreateGlyphs()
     {
         _assembledLogicalLines.Clear();
+        _records.RewindAssembly();
         return GlyphCatalog.GetCatalog(Font!).CreateGlyphs(_allGlyphSpecs);
     }
 
