@@ -29,7 +29,6 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
     private readonly List<DrawItem> _raycastItems = [];
     private List<Graphic> _dirtyGraphics = [];
     private List<Graphic> _rebuilding = [];
-    private Vertex[] _vertices = new Vertex[1024];
     private int _preparedFrame = -1;
     private int _drawnGraphics;
     private Rect? _viewportClip;
@@ -218,12 +217,6 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
         }
     }
 
-    private static Color32 Tint(Color32 color, Color tint, float alpha) => new(
-        (byte)(color.R * tint.R),
-        (byte)(color.G * tint.G),
-        (byte)(color.B * tint.B),
-        (byte)(color.A * tint.A * alpha));
-
     // Camera canvases first, by camera depth (unless only overlays are asked for), overlays last; then sorting
     // layer, sorting order and enabling order.
     private void Collect(List<DrawItem> into, bool overlaysOnly)
@@ -333,34 +326,9 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
             return;
         }
 
-        if (_vertices.Length < count)
-        {
-            _vertices = new Vertex[Math.Max(count, _vertices.Length * 2)];
-        }
-
         var material = graphic.Material;
         var tint = item.Hidden ? Color.Clear : material.Color;
-        var alpha = item.Alpha;
-
-        // An untinted, opaque graphic keeps its vertex colours; most graphics are drawn so.
-        var tinted = tint != Color.White || alpha != 1f;
-        var source = mesh.VertexSpan;
-        var written = _vertices.AsSpan(0, count);
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        for (var i = 0; i < count; i++)
-        {
-            ref readonly var vertex = ref source[i];
-            var position = Vector3.Transform(vertex.Position, world);
-            if (!exact)
-            {
-                var flat = new Vector2(position.X, position.Y);
-                min = Vector2.Min(min, flat);
-                max = Vector2.Max(max, flat);
-            }
-
-            written[i] = new Vertex(position, tinted ? Tint(vertex.Color, tint, alpha) : vertex.Color, vertex.Uv);
-        }
+        var placed = graphic.Placed.Place(mesh, world, tint, item.Alpha, out var min, out var max);
 
         // Without turn or skew the placed box is exact, and was already found to overlap.
         var culled = !exact && !area.Overlaps(Rect.FromMinMax(min, max));
@@ -377,7 +345,7 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
         var texture = UsableTextures.Of(graphic.MainTexture ?? material.MainTexture, graphic);
         var blend = item.Hidden ? BlendMode.Alpha : material.Blend;
         var state = new DrawState(texture, blend, clip, ReferenceEquals(material, Graphic.DefaultMaterial) ? null : material, item.Target, 0, StencilOf(item, material));
-        drawList.AddTriangles(state, _vertices.AsSpan(0, count), mesh.IndexSpan);
+        drawList.AddTriangles(state, placed, mesh.IndexSpan);
     }
 
     // The screen box around a local box placed by a matrix: the placed centre, and each screen axis's half extent
