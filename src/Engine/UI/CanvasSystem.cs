@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Engine.Events;
 using Engine.Rendering;
 
@@ -25,7 +24,6 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
     private readonly List<Canvas> _fitting = [];
     private readonly List<DrawUnit> _units = [];
     private readonly List<(int Depth, int Order, RectTransform Root)> _sortedRoots = [];
-    private readonly List<DrawItem> _items = [];
     private readonly List<DrawItem> _raycastItems = [];
     private List<Graphic> _dirtyGraphics = [];
     private List<Graphic> _rebuilding = [];
@@ -124,18 +122,33 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
     public void Draw(DrawList drawList)
     {
         Prepare(force: false);
-        Collect(_items, overlaysOnly: true);
+        CollectUnits(overlaysOnly: true);
         _viewportClip = null;
-        EmitAll(drawList, overlays: true);
+
+        // Each canvas's items are walked where it keeps them: each is large, and a frame copies none of them.
+        // Cameras' renderers may leave stencil values on the screen; an overlay mask pushes onto a clean stencil.
+        var pushes = false;
+        foreach (var unit in _units)
+        {
+            pushes |= PushesMask(unit.Canvas.Retained.Items(unit.Target));
+        }
+
+        if (pushes)
+        {
+            drawList.AddClear(null, null, null);
+        }
+
+        foreach (var unit in _units)
+        {
+            EmitAll(drawList, unit.Canvas.Retained.LastItems);
+        }
     }
 
     /// <summary>Draws one canvas in camera mode (with the canvases that override sorting inside it) for its camera.</summary>
     public void DrawCameraCanvas(Canvas canvas, CameraDrawContext context)
     {
-        _items.Clear();
-        CanvasCollector.Collect(canvas, context.Target, _items);
         _viewportClip = context.Clip;
-        EmitAll(context.DrawList, overlays: false);
+        EmitAll(context.DrawList, canvas.Retained.Items(context.Target));
     }
 
     /// <summary>Every graphic under the screen point that accepts hits, top-most first.</summary>
@@ -143,7 +156,13 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
     {
         FitRootCanvases();
         var items = _raycastItems;
-        Collect(items, overlaysOnly: false);
+        items.Clear();
+        CollectUnits(overlaysOnly: false);
+        foreach (var unit in _units)
+        {
+            CanvasCollector.Collect(unit.Canvas, unit.Target, items);
+        }
+
         for (var i = items.Count - 1; i >= 0; i--)
         {
             var item = items[i];
@@ -219,9 +238,8 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
 
     // Camera canvases first, by camera depth (unless only overlays are asked for), overlays last; then sorting
     // layer, sorting order and enabling order.
-    private void Collect(List<DrawItem> into, bool overlaysOnly)
+    private void CollectUnits(bool overlaysOnly)
     {
-        into.Clear();
         _units.Clear();
         for (var i = 0; i < _canvases.Count; i++)
         {
@@ -241,23 +259,10 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
         }
 
         _units.Sort(DrawUnit.Compare);
-        foreach (var unit in _units)
-        {
-            CanvasCollector.Collect(unit.Canvas, unit.Target, into);
-        }
     }
 
-    private void EmitAll(DrawList drawList, bool overlays)
+    private void EmitAll(DrawList drawList, ReadOnlySpan<DrawItem> items)
     {
-        // The items are walked in place: each is large, and a frame copies none of them.
-        var items = CollectionsMarshal.AsSpan(_items);
-
-        // Cameras' renderers may leave stencil values on the screen; an overlay mask pushes onto a clean stencil.
-        if (overlays && PushesMask(items))
-        {
-            drawList.AddClear(null, null, null);
-        }
-
         foreach (ref readonly var item in items)
         {
             if (item.Step != MaskStep.Pop)
