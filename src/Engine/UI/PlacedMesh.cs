@@ -45,9 +45,7 @@ internal sealed class PlacedMesh
             && tinted == _tinted && (!tinted || (tint == _tint && alpha == _alpha));
         if (!same)
         {
-            Turn(mesh, linear, tint, alpha, tinted);
-            _translation = translation;
-            Move(translation);
+            Turn(mesh, linear, translation, tint, alpha, tinted);
         }
         else if (translation != _translation)
         {
@@ -67,7 +65,7 @@ internal sealed class PlacedMesh
         (byte)(color.B * tint.B),
         (byte)(color.A * tint.A * alpha));
 
-    private void Turn(MeshBuilder mesh, in Matrix4x4 linear, Color tint, float alpha, bool tinted)
+    private void Turn(MeshBuilder mesh, in Matrix4x4 linear, Vector3 translation, Color tint, float alpha, bool tinted)
     {
         var count = mesh.VertexCount;
         if (_placed.Length < count)
@@ -88,10 +86,10 @@ internal sealed class PlacedMesh
             min = Vector2.Min(min, flat);
             max = Vector2.Max(max, flat);
             _turned[i] = turned;
-            _placed[i] = new Vertex(turned, tinted ? Tint(vertex.Color, tint, alpha) : vertex.Color, vertex.Uv);
+            _placed[i] = new Vertex(turned + translation, tinted ? Tint(vertex.Color, tint, alpha) : vertex.Color, vertex.Uv);
         }
 
-        (_mesh, _meshVersion, _count, _linear) = (mesh, mesh.Version, count, linear);
+        (_mesh, _meshVersion, _count, _linear, _translation) = (mesh, mesh.Version, count, linear, translation);
         (_tint, _alpha, _tinted) = (tint, alpha, tinted);
         (_turnedMin, _turnedMax) = (min, max);
     }
