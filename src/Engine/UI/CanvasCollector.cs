@@ -7,7 +7,7 @@ namespace Engine.UI;
 internal static class CanvasCollector
 {
     /// <summary>Appends the graphics of a canvas that draws on its own, its tree depth first.</summary>
-    public static void Collect(Canvas canvas, RenderTexture? target, List<DrawItem> into) => canvas.Retained.AppendTo(target, into);
+    public static void Collect(Canvas canvas, RenderTexture? target, List<DrawItem> into) => into.AddRange(canvas.Retained.Items(target));
 
     /// <summary>The screen bounding box of a local rectangle.</summary>
     public static Rect ScreenBounds(Rect local, in Matrix4x4 world)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Engine.Events;
 using Engine.Rendering;
 
@@ -25,11 +24,9 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
     private readonly List<Canvas> _fitting = [];
     private readonly List<DrawUnit> _units = [];
     private readonly List<(int Depth, int Order, RectTransform Root)> _sortedRoots = [];
-    private readonly List<DrawItem> _items = [];
     private readonly List<DrawItem> _raycastItems = [];
     private List<Graphic> _dirtyGraphics = [];
     private List<Graphic> _rebuilding = [];
-    private Vertex[] _vertices = new Vertex[1024];
     private int _preparedFrame = -1;
     private int _drawnGraphics;
     private Rect? _viewportClip;
@@ -125,18 +122,33 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
     public void Draw(DrawList drawList)
     {
         Prepare(force: false);
-        Collect(_items, overlaysOnly: true);
+        CollectUnits(overlaysOnly: true);
         _viewportClip = null;
-        EmitAll(drawList, overlays: true);
+
+        // Each canvas's items are walked where it keeps them: each is large, and a frame copies none of them.
+        // Cameras' renderers may leave stencil values on the screen; an overlay mask pushes onto a clean stencil.
+        var pushes = false;
+        foreach (var unit in _units)
+        {
+            pushes |= PushesMask(unit.Canvas.Retained.Items(unit.Target));
+        }
+
+        if (pushes)
+        {
+            drawList.AddClear(null, null, null);
+        }
+
+        foreach (var unit in _units)
+        {
+            EmitAll(drawList, unit.Canvas.Retained.LastItems);
+        }
     }
 
     /// <summary>Draws one canvas in camera mode (with the canvases that override sorting inside it) for its camera.</summary>
     public void DrawCameraCanvas(Canvas canvas, CameraDrawContext context)
     {
-        _items.Clear();
-        CanvasCollector.Collect(canvas, context.Target, _items);
         _viewportClip = context.Clip;
-        EmitAll(context.DrawList, overlays: false);
+        EmitAll(context.DrawList, canvas.Retained.Items(context.Target));
     }
 
     /// <summary>Every graphic under the screen point that accepts hits, top-most first.</summary>
@@ -144,7 +156,13 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
     {
         FitRootCanvases();
         var items = _raycastItems;
-        Collect(items, overlaysOnly: false);
+        items.Clear();
+        CollectUnits(overlaysOnly: false);
+        foreach (var unit in _units)
+        {
+            CanvasCollector.Collect(unit.Canvas, unit.Target, items);
+        }
+
         for (var i = items.Count - 1; i >= 0; i--)
         {
             var item = items[i];
@@ -218,17 +236,10 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
         }
     }
 
-    private static Color32 Tint(Color32 color, Color tint, float alpha) => new(
-        (byte)(color.R * tint.R),
-        (byte)(color.G * tint.G),
-        (byte)(color.B * tint.B),
-        (byte)(color.A * tint.A * alpha));
-
     // Camera canvases first, by camera depth (unless only overlays are asked for), overlays last; then sorting
     // layer, sorting order and enabling order.
-    private void Collect(List<DrawItem> into, bool overlaysOnly)
+    private void CollectUnits(bool overlaysOnly)
     {
-        into.Clear();
         _units.Clear();
         for (var i = 0; i < _canvases.Count; i++)
         {
@@ -248,23 +259,10 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
         }
 
         _units.Sort(DrawUnit.Compare);
-        foreach (var unit in _units)
-        {
-            CanvasCollector.Collect(unit.Canvas, unit.Target, into);
-        }
     }
 
-    private void EmitAll(DrawList drawList, bool overlays)
+    private void EmitAll(DrawList drawList, ReadOnlySpan<DrawItem> items)
     {
-        // The items are walked in place: each is large, and a frame copies none of them.
-        var items = CollectionsMarshal.AsSpan(_items);
-
-        // Cameras' renderers may leave stencil values on the screen; an overlay mask pushes onto a clean stencil.
-        if (overlays && PushesMask(items))
-        {
-            drawList.AddClear(null, null, null);
-        }
-
         foreach (ref readonly var item in items)
         {
             if (item.Step != MaskStep.Pop)
@@ -333,34 +331,9 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
             return;
         }
 
-        if (_vertices.Length < count)
-        {
-            _vertices = new Vertex[Math.Max(count, _vertices.Length * 2)];
-        }
-
         var material = graphic.Material;
         var tint = item.Hidden ? Color.Clear : material.Color;
-        var alpha = item.Alpha;
-
-        // An untinted, opaque graphic keeps its vertex colours; most graphics are drawn so.
-        var tinted = tint != Color.White || alpha != 1f;
-        var source = mesh.VertexSpan;
-        var written = _vertices.AsSpan(0, count);
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        for (var i = 0; i < count; i++)
-        {
-            ref readonly var vertex = ref source[i];
-            var position = Vector3.Transform(vertex.Position, world);
-            if (!exact)
-            {
-                var flat = new Vector2(position.X, position.Y);
-                min = Vector2.Min(min, flat);
-                max = Vector2.Max(max, flat);
-            }
-
-            written[i] = new Vertex(position, tinted ? Tint(vertex.Color, tint, alpha) : vertex.Color, vertex.Uv);
-        }
+        var placed = graphic.Placed.Place(mesh, world, tint, item.Alpha, out var min, out var max);
 
         // Without turn or skew the placed box is exact, and was already found to overlap.
         var culled = !exact && !area.Overlaps(Rect.FromMinMax(min, max));
@@ -377,7 +350,7 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
         var texture = UsableTextures.Of(graphic.MainTexture ?? material.MainTexture, graphic);
         var blend = item.Hidden ? BlendMode.Alpha : material.Blend;
         var state = new DrawState(texture, blend, clip, ReferenceEquals(material, Graphic.DefaultMaterial) ? null : material, item.Target, 0, StencilOf(item, material));
-        drawList.AddTriangles(state, _vertices.AsSpan(0, count), mesh.IndexSpan);
+        drawList.AddTriangles(state, placed, mesh.IndexSpan);
     }
 
     // The screen box around a local box placed by a matrix: the placed centre, and each screen axis's half extent

@@ -4,6 +4,7 @@ using Engine.Rendering;
 namespace Engine.UI;
 
 /// <summary>One graphic as a frame draws it: where it is on the screen and what the groups and masks above it do to it.</summary>
+/// <remarks>Kept from frame to frame; a move rewrites only the placement (<see cref="World"/> and the clips) in place.</remarks>
 /// <param name="Graphic">The graphic.</param>
 /// <param name="World">Its local-to-screen matrix.</param>
 /// <param name="Alpha">The groups' opacity.</param>
@@ -15,7 +16,7 @@ namespace Engine.UI;
 /// <param name="MaskDepth">How many masks enclose it; a mask's own push and pop count itself.</param>
 /// <param name="Step">Whether it draws, or pushes or pops a mask's shape.</param>
 /// <param name="Hidden">Whether it only writes the stencil (a mask that hides its graphic).</param>
-internal readonly record struct DrawItem(
+internal record struct DrawItem(
     Graphic Graphic,
     Matrix4x4 World,
     float Alpha,

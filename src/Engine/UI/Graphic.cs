@@ -17,6 +17,7 @@ public abstract class Graphic : Component, IRectDimensionsListener
     private static readonly Material SharedDefaultMaterial = new("Default UI Material");
 
     private readonly MeshBuilder _mesh = new();
+    private PlacedMesh? _placed;
     private Color _color = Color.White;
     private Material? _material;
     private bool _verticesDirty = true;
@@ -92,6 +93,9 @@ public abstract class Graphic : Component, IRectDimensionsListener
 
     /// <summary>The mesh as last built, in local space.</summary>
     public MeshBuilder Mesh => _mesh;
+
+    /// <summary>The mesh as the latest frame placed it on the screen.</summary>
+    internal PlacedMesh Placed => _placed ??= new PlacedMesh();
 
     /// <summary>Asks for the mesh to be built again in this frame's graphics phase (or the next frame's, once it ran).</summary>
     public virtual void SetVerticesDirty()

@@ -16,6 +16,9 @@ public sealed class MeshBuilder
 
     public int VertexCount => _vertices.Count;
 
+    /// <summary>Changes whenever the vertices may have changed, so what was placed from them can tell it is stale.</summary>
+    internal int Version { get; private set; }
+
     public int IndexCount => _indices.Count;
 
     public IReadOnlyList<UIVertex> Vertices => _vertices;
@@ -43,14 +46,14 @@ public sealed class MeshBuilder
 
     public void Clear()
     {
-        _boundsValid = false;
+        Changed();
         _vertices.Clear();
         _indices.Clear();
     }
 
     public void AddVertex(UIVertex vertex)
     {
-        _boundsValid = false;
+        Changed();
         _vertices.Add(vertex);
     }
 
@@ -60,7 +63,7 @@ public sealed class MeshBuilder
 
     public void SetVertex(int index, UIVertex vertex)
     {
-        _boundsValid = false;
+        Changed();
         _vertices[index] = vertex;
     }
 
@@ -82,7 +85,7 @@ public sealed class MeshBuilder
     public void AddQuad(UIVertex v0, UIVertex v1, UIVertex v2, UIVertex v3)
     {
         var start = _vertices.Count;
-        _boundsValid = false;
+        Changed();
         _vertices.Add(v0);
         _vertices.Add(v1);
         _vertices.Add(v2);
@@ -117,7 +120,7 @@ public sealed class MeshBuilder
         ArgumentOutOfRangeException.ThrowIfNegative(copies);
 
         // The caller moves the copies through the span handed back.
-        _boundsValid = false;
+        Changed();
         var count = _vertices.Count;
         var indexCount = _indices.Count;
         CollectionsMarshal.SetCount(_vertices, count * (copies + 1));
@@ -144,6 +147,12 @@ public sealed class MeshBuilder
         }
 
         return vertices[..(copies * count)];
+    }
+
+    private void Changed()
+    {
+        _boundsValid = false;
+        Version++;
     }
 
     private void ComputeBounds()

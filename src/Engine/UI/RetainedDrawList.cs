@@ -20,8 +20,12 @@ internal sealed class RetainedDrawList(Canvas canvas)
     private RenderTexture? _walkedTarget;
     private Matrix4x4 _parentWorld;
 
-    /// <summary>Appends the canvas's graphics, its tree depth first, as drawn onto <paramref name="target"/> (none for the screen).</summary>
-    public void AppendTo(RenderTexture? target, List<DrawItem> into)
+    /// <summary>The items as <see cref="Items"/> last placed them.</summary>
+    public ReadOnlySpan<DrawItem> LastItems => CollectionsMarshal.AsSpan(_items);
+
+    /// <summary>The canvas's graphics, its tree depth first, as drawn onto <paramref name="target"/> (none for the screen).</summary>
+    /// <returns>The items, placed for this frame; valid until the next call.</returns>
+    public ReadOnlySpan<DrawItem> Items(RenderTexture? target)
     {
         var node = canvas.SceneObject;
         var version = node.Loop.HierarchyVersion;
@@ -35,7 +39,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
 
         Place(parentWorld, everything: walk || parentWorld != _parentWorld);
         _parentWorld = parentWorld;
-        into.AddRange(_items);
+        return CollectionsMarshal.AsSpan(_items);
     }
 
     private static (float Alpha, bool BlocksRaycasts) InheritedGroupState(SceneObject? from)
@@ -207,8 +211,11 @@ internal sealed class RetainedDrawList(Canvas canvas)
             ref readonly var node = ref nodes[itemNodes[i]];
             if (node.Moved)
             {
+                // Only the placement is written: the item's references stay, so no copy of the whole item is made.
                 ref var item = ref items[i];
-                item = item with { World = node.World, Clip = node.Clip, HitClip = node.HitClip };
+                item.World = node.World;
+                item.Clip = node.Clip;
+                item.HitClip = node.HitClip;
             }
         }
     }

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+/// <summary>
+/// A canvas keeps each graphic's vertices as placed last: what it draws after any run of moves and changes is what a
+/// full placement of the graphic where it now is gives, bit for bit.
+/// </summary>
+public sealed class PlacedVerticesTests : IDisposable
+{
+    private readonly UiScene _ui = new();
+    private readonly SceneObject _page;
+    private readonly Image _picture;
+
+    // A page holding a sliced picture (sixteen vertices) away from its corner, as a carousel's page holds its cards.
+    public PlacedVerticesTests()
+    {
+        _page = UiScene.Child(_ui.CanvasObject, "Page", new Vector2(100, 100), new Vector2(300, 300));
+        _picture = _ui.Add<Image>("Picture", new Vector2(10.25f, 20.5f), new Vector2(120, 80), _page);
+        _picture.Sprite = Sprite.Create(Texture2D.Solid(16, 16, Color32.White), new Vector4(4, 4, 4, 4));
+        _picture.Type = ImageType.Sliced;
+        _ui.Host.StepFrame();
+    }
+
+    public static TheoryData<string, float, float, float, float> Moves => new()
+    {
+        { "whole steps", 1f, 0f, 2f, 0f },
+        { "fractional steps", 1f, 0f, 0.37f, -0.11f },
+        { "scaled page", 1.37f, 0f, 0.37f, 0.5f },
+        { "turned page", 1f, 30f, 0.37f, 0.2f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void AMovedPageDrawsItsPictureWhereAFullPlacementPutsIt(string moves, float scale, float degrees, float stepX, float stepY)
+    {
+        var rect = (RectTransform)_page.Transform;
+        rect.LocalScale = new Vector3(scale, scale, 1f);
+        rect.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
+        for (var frame = 0; frame < 200; frame++)
+        {
+            rect.AnchoredPosition += new Vector2(stepX, stepY);
+            _ui.Host.StepFrame();
+            if (frame % 50 == 49)
+            {
+                Assert.True(Expected().SequenceEqual(Drawn()), $"{moves}: frame {frame} drew the picture away from its placement.");
+            }
+        }
+    }
+
+    public static TheoryData<string> Changes => new() { "vertex colour", "material colour", "group alpha", "size" };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void AChangeOfThePictureShowsInTheNextFrameWhetherOrNotItsPageMoves(string change)
+    {
+        var group = _page.AddComponent<CanvasGroup>();
+        _picture.Material = new Material("Tinted");
+        _ui.Host.StepFrame();
+        var before = _ui.Host.Renderer.LastVertices.ToArray();
+
+        foreach (var moved in new[] { false, true })
+        {
+            Apply(change, group, moved ? 0.5f : 0.25f);
+            if (moved)
+            {
+                ((RectTransform)_page.Transform).AnchoredPosition += new Vector2(3.5f, 0f);
+            }
+
+            _ui.Host.StepFrame();
+
+            var drawn = _ui.Host.Renderer.LastVertices;
+            Assert.NotEqual(before, drawn);
+            Assert.True(Expected().SequenceEqual(Drawn()), $"{change}: the picture was drawn away from its placement.");
+            Assert.Equal(ExpectedColour(group), drawn[0].Color);
+            before = [.. drawn];
+        }
+    }
+
+    public void Dispose() => _ui.Dispose();
+
+    private void Apply(string change, CanvasGroup group, float amount)
+    {
+        switch (change)
+        {
+            case "vertex colour":
+                _picture.Color = new Color(1f, amount, 1f, 1f);
+                break;
+            case "material colour":
+                _picture.Material.Color = new Color(amount, 1f, 1f, 1f);
+                break;
+            case "group alpha":
+                group.Alpha = amount;
+                break;
+            case "size":
+                _picture.RectTransform.SizeDelta = new Vector2(120 + (amount * 10), 80);
+                break;
+        }
+    }
+
+    private Color32 ExpectedColour(CanvasGroup group)
+    {
+        var vertex = _picture.Mesh.Vertices[0].Color;
+        var tint = _picture.Material.Color;
+        return new Color32((byte)(vertex.R * tint.R), (byte)(vertex.G * tint.G), (byte)(vertex.B * tint.B), (byte)(vertex.A * tint.A * group.Alpha));
+    }
+
+    private Vector3[] Expected()
+    {
+        var world = _picture.RectTransform.LocalToWorldMatrix;
+        return [.. _picture.Mesh.Vertices.Select(vertex => Vector3.Transform(vertex.Position, world))];
+    }
+
+    private Vector3[] Drawn() => [.. _ui.Host.Renderer.LastVertices.Select(vertex => vertex.Position)];
+}
