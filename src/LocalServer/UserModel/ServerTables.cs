@@ -58,12 +58,7 @@ internal static class ServerTables
     public static bool Holds(string table) =>
         table is UserInfoTrigger or UnsentRow or UserBirth or AppReview or ShopPurchase or GrantedToken or PurchaseOperation or Rules.SubscriptionRows.TokenTable
             or PaidMission or TotalShare or PanelStep or HomeRecord or RandomBackgrounds
-<<<<<<< HEAD
             or FriendRelation or PublicProfile or LiveSupporterOffer
-            or Endpoints.Gacha.GachaRecord.PlayTable or Endpoints.Gacha.GachaRecord.StepTable or Endpoints.Gacha.GachaRecord.FirstFetchTable or Endpoints.Gacha.GachaRecord.SubscriptionTable;
-=======
-            or FriendRelation or PublicProfile
             or Endpoints.Gacha.GachaRecord.PlayTable or Endpoints.Gacha.GachaRecord.StepTable or Endpoints.Gacha.GachaRecord.FirstFetchTable or Endpoints.Gacha.GachaRecord.SubscriptionTable
             or Endpoints.Gacha.GachaRecord.ListedTable;
->>>>>>> h102g
 }
