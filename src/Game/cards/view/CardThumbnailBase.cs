@@ -105,17 +105,9 @@ public abstract class CardThumbnailBase : AsyncImage
 
         ScaleShow(BlankNode, false);
         ScaleShow(ContentNode, true);
-        if (GrayCover is { } cover)
-        {
-            ScaleShow(cover.SceneObject, grayOut);
-            cover.SceneObject.SetAsLastSibling();
-        }
-
-        if (SelectedMark is { } mark)
-        {
-            ScaleShow(mark, selected);
-            mark.SetAsLastSibling();
-        }
+        ScaleShow(GrayCover?.SceneObject, grayOut);
+        ScaleShow(SelectedMark, selected);
+        KeepCoverAndMarkOnTop();
 
         UpdateFrame(data.Rarity, valueObject.ShowRarity);
         UpdateAttribute(data.Attribute, valueObject.ShowAttribute);
@@ -161,8 +153,15 @@ public abstract class CardThumbnailBase : AsyncImage
 
     public void HideAttribute() => ShowOnly(Attributes, -1);
 
-    /// <summary>Shows or hides a node by its scale, leaving it active.</summary>
-    protected static void ScaleShow(SceneObject? node, bool visible) => node?.Transform.LocalScale = visible ? Vector3.One : Vector3.Zero;
+    /// <summary>Shows or hides a node by its scale, leaving it active; a node already so is left untouched.</summary>
+    protected static void ScaleShow(SceneObject? node, bool visible)
+    {
+        var scale = visible ? Vector3.One : Vector3.Zero;
+        if (node is { } shown && shown.Transform.LocalScale != scale)
+        {
+            shown.Transform.LocalScale = scale;
+        }
+    }
 
     /// <summary>Runs when the thumbnail is tapped.</summary>
     protected virtual void OnClick()
@@ -211,12 +210,32 @@ public abstract class CardThumbnailBase : AsyncImage
         base.LoadSuccess(success, texs);
     }
 
+    private static bool IsLastChild(SceneObject node, int fromEnd) =>
+        node.Parent is { } parent && parent.Children.Count > fromEnd && parent.GetChild(parent.Children.Count - 1 - fromEnd) == node;
+
     private static void ShowOnly(SceneObject?[] nodes, int index)
     {
         for (var i = 0; i < nodes.Length; i++)
         {
             ScaleShow(nodes[i], i == index);
         }
+    }
+
+    // The grey cover and the selection mark go over the rest, the mark over the cover; a bind mostly finds them there already,
+    // and moving a node even to where it is re-marks the layout.
+    private void KeepCoverAndMarkOnTop()
+    {
+        var cover = GrayCover?.SceneObject;
+        var mark = SelectedMark;
+        var markInPlace = mark is null || IsLastChild(mark, 0);
+        var coverInPlace = cover is null || IsLastChild(cover, 0) || (mark is not null && markInPlace && mark.Parent == cover.Parent && IsLastChild(cover, 1));
+        if (markInPlace && coverInPlace)
+        {
+            return;
+        }
+
+        cover?.SetAsLastSibling();
+        mark?.SetAsLastSibling();
     }
 
     private void ShowFullInfo(bool show, ICardThumbnailInfo? info)
