@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Bundles;
 using Engine.UI;
+using Sulvex.Components;
 using Tolvane;
 using Tolvane.Extends;
 using Tolvane.View.Card;
@@ -166,9 +167,13 @@ public sealed class CardThumbnailFamily : IBuiltInFamily
         return selected;
     }
 
-    // The full-size button goes last, so it catches the taps over every mark.
-    private static void AddButton(TemplateObject root, TemplateComponent view, Vector2 size) =>
-        view.Set(nameof(CardThumbnailBase.Button), TemplateValue.Reference(Box(root, "Button", Vector2.Zero, size, Color.Clear).Owner.AddComponent<SimpleButton>()));
+    // The full-size button goes last, so it catches the taps over every mark; its hit area draws nothing.
+    private static void AddButton(TemplateObject root, TemplateComponent view, Vector2 size)
+    {
+        var button = Holder(root, "Button", Vector2.Zero, size).Owner;
+        button.AddComponent<RaycastArea>();
+        view.Set(nameof(CardThumbnailBase.Button), TemplateValue.Reference(button.AddComponent<SimpleButton>()));
+    }
 
     // A mark with a colour per kind is one box that takes the kind's colour, hidden by scale until a card shows it.
     private static TemplateComponent Looks(TemplateComponent box, Color[] colors)
