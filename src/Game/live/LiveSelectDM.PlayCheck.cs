@@ -48,18 +48,16 @@ public static partial class LiveSelectDM
             return [Text("live_limit_time_end")];
         }
 
-        var texts = new List<string?>();
-        if (live.EndAt is not null)
+        // Built without a list: the focused song asks on every focus change, and most songs have neither limit.
+        var time = live.EndAt is not null ? GetUserLiveTimeLimit(live) : null;
+        var plays = live.RemainingPlayCount is { } count ? Text("live_limit_count_per_day", count) : null;
+        return (live.EndAt is not null, live.RemainingPlayCount is not null) switch
         {
-            texts.Add(GetUserLiveTimeLimit(live));
-        }
-
-        if (live.RemainingPlayCount is { } count)
-        {
-            texts.Add(Text("live_limit_count_per_day", count));
-        }
-
-        return [.. texts];
+            (true, true) => [time, plays],
+            (true, false) => [time],
+            (false, true) => [plays],
+            _ => [],
+        };
     }
 
     /// <summary>The time left to the live's end in whole days, hours, or minutes and seconds; null without an end.</summary>

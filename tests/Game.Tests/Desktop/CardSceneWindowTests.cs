@@ -169,7 +169,7 @@ public sealed class CardSceneWindowTests : IDisposable
             {
                 var rarity = ((CardThumbnail)cell.Adaptor!.ValueObject.Data!).Rarity;
                 var frame = rarity switch { CardRarity.Rare => 1, CardRarity.SuperRare => 2, CardRarity.UltraRare => 3, _ => 0 };
-                var drawn = cell.RarityFrames.Select((node, i) => (node!.ActiveInHierarchy && node.Transform.LocalScale == System.Numerics.Vector3.One) == (i == frame)).All(match => match);
+                var drawn = cell.RarityFrame!.SceneObject.ActiveInHierarchy && Cards.View.ThumbnailMarks.Drawn(cell.RarityFrame) == frame;
                 (FramedCells, MisframedCells) = drawn ? (FramedCells + 1, MisframedCells) : (FramedCells, MisframedCells + 1);
             }
         }

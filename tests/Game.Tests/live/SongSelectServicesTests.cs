@@ -45,6 +45,25 @@ public sealed class SongSelectServicesTests : LiveListTest
         Assert.Equal(new[] { GetUserLiveTimeLimit(rally), Text("live_limit_count_per_day", 0) }.AsEnumerable(), GetUserLiveLimitation(rally));
     }
 
+    /// <summary>A campaign's end (none: no end) and plays left (none: unlimited), and whether the time text and the plays text show.</summary>
+    public static TheoryData<long?, int?, bool, bool> LimitLines => new()
+    {
+        { 3600, 2, true, true },
+        { 3600, null, true, false },
+        { null, 2, false, true },
+        { null, null, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(LimitLines))]
+    public void EachLimitTheSongHasGivesOneLineTimeFirst(long? left, int? remaining, bool time, bool plays)
+    {
+        var live = Campaign(left is { } seconds ? Now + seconds : null, remaining);
+        string?[] expected = [.. time ? [GetUserLiveTimeLimit(live)] : Array.Empty<string?>(), .. plays ? [Text("live_limit_count_per_day", remaining)] : Array.Empty<string?>()];
+
+        Assert.Equal(expected, GetUserLiveLimitation(live));
+    }
+
     public static TheoryData<string, string> PlayChecks => new()
     {
         { "rally without tickets, time left", "rally" },
@@ -127,7 +146,7 @@ public sealed class SongSelectServicesTests : LiveListTest
     private static LiveDifficultyInfo Cost(int livePoint) =>
         new(new LiveDifficultyMaster.Row(1, 1001, LiveDifficulty.Easy, 1, livePoint, "", 0, 0, 1, null, 0, 0, 0, false, false));
 
-    private static UserLive Campaign(long endAt, int? remaining)
+    private static UserLive Campaign(long? endAt, int? remaining)
     {
         var state = Begin();
         state.LiveCampaignList = [new LiveCampaign { LiveId = 1301, EndAt = endAt, RemainingPlayCount = remaining }];

@@ -81,7 +81,8 @@ public sealed class CardThumbnail : CardThumbnailBase, ICell, IRefreshEvent
 
         ApplyListMarks(valueObject, data, grayOut, editSelected);
         ApplyValueObject(valueObject, grayOut, selected, blankNodeText);
-        if (data is not null)
+        // Asking again for the picture shown is refused anyway; asking would only build the path list.
+        if (data is not null && data.Image.ThumbnailSmallAssetPath != GetCurrentImagePath())
         {
             LoadImages([data.Image.ThumbnailSmallAssetPath, data.Image.ThumbnailSmallBackgroundAssetPath], null, null);
         }

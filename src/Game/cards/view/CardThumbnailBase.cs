@@ -59,11 +59,11 @@ public abstract class CardThumbnailBase : AsyncImage
     /// <summary>The picture behind the card; it shows the second picture of a load.</summary>
     public RawImage? Background { get; set; }
 
-    /// <summary>The frames of normal, rare, super-rare and ultra-rare, in this order.</summary>
-    public SceneObject?[] RarityFrames { get; set; } = [];
+    /// <summary>The rarity frame, with the looks of normal, rare, super-rare and ultra-rare in this order.</summary>
+    public ImageVariants? RarityFrame { get; set; }
 
-    /// <summary>The marks of attributes 1, 2 and 3, in this order.</summary>
-    public SceneObject?[] Attributes { get; set; } = [];
+    /// <summary>The attribute mark, with the looks of attributes 1, 2 and 3 in this order.</summary>
+    public ImageVariants? AttributeMark { get; set; }
 
     /// <summary>Where the picture sits in its frame; none shows it untrimmed.</summary>
     public CardImageTrimInfo? ImageTrimInfo { get; set; }
@@ -105,41 +105,38 @@ public abstract class CardThumbnailBase : AsyncImage
 
         ScaleShow(BlankNode, false);
         ScaleShow(ContentNode, true);
-        if (GrayCover is { } cover)
-        {
-            ScaleShow(cover.SceneObject, grayOut);
-            cover.SceneObject.SetAsLastSibling();
-        }
-
-        if (SelectedMark is { } mark)
-        {
-            ScaleShow(mark, selected);
-            mark.SetAsLastSibling();
-        }
+        ScaleShow(GrayCover?.SceneObject, grayOut);
+        ScaleShow(SelectedMark, selected);
+        KeepCoverAndMarkOnTop();
 
         UpdateFrame(data.Rarity, valueObject.ShowRarity);
         UpdateAttribute(data.Attribute, valueObject.ShowAttribute);
-        ScaleShow(Info?.SceneObject, false);
-        ScaleShow(Rank, false);
-        ScaleShow(MaxRank, false);
-        ScaleShow(Crown?.SceneObject, false);
+
+        // Each mark is scaled once, to where it ends: hiding and showing it again would change the drawn tree twice.
+        var infoShown = false;
+        SceneObject? rankShown = null;
         switch (data)
         {
             case CardThumbnailLite lite:
-                ShowInfo(valueObject.ShowInfo, LocaleDM.GetText(CommonTag, LiteLevelKey, lite.Level), CardInfoDefaultFontSize, CardInfoDefaultOutlineColor);
-                ShowRank(valueObject.ShowRank, lite.Crown, lite.IsMaxGrade, lite.Grade, LiteGradeKey);
+                infoShown = valueObject.ShowInfo && ShowInfo(LocaleDM.GetText(CommonTag, LiteLevelKey, lite.Level), CardInfoDefaultFontSize, CardInfoDefaultOutlineColor);
+                rankShown = ShowRank(valueObject.ShowRank, lite.Crown, lite.IsMaxGrade, lite.Grade, LiteGradeKey);
                 break;
             case Tolvane.DM.CardThumbnail full:
-                ShowFullInfo(valueObject.ShowInfo, full.Info);
-                ShowRank(valueObject.ShowRank, full.Crown, full.IsMaxGrade, full.Grade, GradeKey);
+                infoShown = ShowFullInfo(valueObject.ShowInfo, full.Info);
+                rankShown = ShowRank(valueObject.ShowRank, full.Crown, full.IsMaxGrade, full.Grade, GradeKey);
                 break;
         }
+
+        ScaleShow(Info?.SceneObject, infoShown);
+        ScaleShow(Rank, rankShown is not null && rankShown == Rank);
+        ScaleShow(MaxRank, rankShown is not null && rankShown == MaxRank);
+        ScaleShow(Crown?.SceneObject, rankShown is not null && rankShown == Crown?.SceneObject);
     }
 
     /// <summary>Shows the frame of the rarity (normal for any other value) when <paramref name="showRarity"/>; else none.</summary>
     public void UpdateFrame(CardRarity rarity, bool showRarity)
     {
-        ShowOnly(RarityFrames, showRarity ? rarity switch
+        ShowLook(RarityFrame, showRarity ? rarity switch
         {
             CardRarity.Rare => 1,
             CardRarity.SuperRare => 2,
@@ -151,7 +148,7 @@ public abstract class CardThumbnailBase : AsyncImage
     /// <summary>Shows the mark of the attribute (the first for any other value) when <paramref name="showAttribute"/>; else none.</summary>
     public void UpdateAttribute(LiveAttribute attribute, bool showAttribute)
     {
-        ShowOnly(Attributes, showAttribute ? (int)attribute switch
+        ShowLook(AttributeMark, showAttribute ? (int)attribute switch
         {
             2 => 1,
             3 => 2,
@@ -159,10 +156,17 @@ public abstract class CardThumbnailBase : AsyncImage
         } : -1);
     }
 
-    public void HideAttribute() => ShowOnly(Attributes, -1);
+    public void HideAttribute() => ShowLook(AttributeMark, -1);
 
-    /// <summary>Shows or hides a node by its scale, leaving it active.</summary>
-    protected static void ScaleShow(SceneObject? node, bool visible) => node?.Transform.LocalScale = visible ? Vector3.One : Vector3.Zero;
+    /// <summary>Shows or hides a node by its scale, leaving it active; a node already so is left untouched.</summary>
+    protected static void ScaleShow(SceneObject? node, bool visible)
+    {
+        var scale = visible ? Vector3.One : Vector3.Zero;
+        if (node is { } shown && shown.Transform.LocalScale != scale)
+        {
+            shown.Transform.LocalScale = scale;
+        }
+    }
 
     /// <summary>Runs when the thumbnail is tapped.</summary>
     protected virtual void OnClick()
@@ -211,19 +215,43 @@ public abstract class CardThumbnailBase : AsyncImage
         base.LoadSuccess(success, texs);
     }
 
-    private static void ShowOnly(SceneObject?[] nodes, int index)
+    private static bool IsLastChild(SceneObject node, int fromEnd) =>
+        node.Parent is { } parent && parent.Children.Count > fromEnd && parent.GetChild(parent.Children.Count - 1 - fromEnd) == node;
+
+    // One node takes the look of the kind shown, so a list moving from card to card leaves the drawn tree as it is.
+    private static void ShowLook(ImageVariants? mark, int index)
     {
-        for (var i = 0; i < nodes.Length; i++)
+        if (mark is null)
         {
-            ScaleShow(nodes[i], i == index);
+            return;
         }
+
+        mark.Select(index);
+        ScaleShow(mark.SceneObject, index >= 0);
     }
 
-    private void ShowFullInfo(bool show, ICardThumbnailInfo? info)
+    // The grey cover and the selection mark go over the rest, the mark over the cover; a bind mostly finds them there already,
+    // and moving a node even to where it is re-marks the layout.
+    private void KeepCoverAndMarkOnTop()
+    {
+        var cover = GrayCover?.SceneObject;
+        var mark = SelectedMark;
+        var markInPlace = mark is null || IsLastChild(mark, 0);
+        var coverInPlace = cover is null || IsLastChild(cover, 0) || (mark is not null && markInPlace && mark.Parent == cover.Parent && IsLastChild(cover, 1));
+        if (markInPlace && coverInPlace)
+        {
+            return;
+        }
+
+        cover?.SetAsLastSibling();
+        mark?.SetAsLastSibling();
+    }
+
+    private bool ShowFullInfo(bool show, ICardThumbnailInfo? info)
     {
         if (info is null)
         {
-            return;
+            return false;
         }
 
         var type = info.GetCardThumbnailInfoType();
@@ -236,52 +264,63 @@ public abstract class CardThumbnailBase : AsyncImage
             >= CardThumbnailInfoType.Level and <= CardThumbnailInfoType.SubSkillLevel => (CardInfoDefaultFontSize, CardInfoDefaultOutlineColor),
             _ => throw new NotImplementedException(UnknownInfoTypeMessage),
         };
+        if (!show)
+        {
+            return false;
+        }
+
         var text = info switch
         {
             ICardThumbnailInfoValue<int> value => value.GetValueString(),
             ICardThumbnailInfoValue<long> value => value.GetValueString(),
             _ => string.Empty,
         };
-        ShowInfo(show, text, size, outline);
+        return ShowInfo(text, size, outline);
     }
 
-    private void ShowInfo(bool show, string? text, TextStyle.FontSizeType size, TextStyle.OutlineColorType outline)
+    // Writes the value under the card; whether it is there to show.
+    private bool ShowInfo(string? text, TextStyle.FontSizeType size, TextStyle.OutlineColorType outline)
     {
-        if (!show || Info is not { } info)
+        if (Info is not { } info)
         {
-            return;
+            return false;
         }
 
-        ScaleShow(info.SceneObject, true);
         info.Text = text ?? string.Empty;
         if (info.GetComponent<TextStyle>() is { } style)
         {
             style.FontSize = size;
             style.OutlineColor = outline;
         }
+
+        return true;
     }
 
-    // A crown wins over the highest grade, the highest grade over a plain grade.
-    private void ShowRank(bool show, CrownType? crown, bool isMaxGrade, int grade, string gradeKey)
+    // A crown wins over the highest grade, the highest grade over a plain grade; the grade mark to show, none for none.
+    private SceneObject? ShowRank(bool show, CrownType? crown, bool isMaxGrade, int grade, string gradeKey)
     {
         if (!show)
         {
-            return;
+            return null;
         }
 
-        if (crown is { } type && Crown is { } icon)
+        if (crown is { } type)
         {
-            ScaleShow(icon.SceneObject, true);
-            icon.Setup(type);
+            Crown?.Setup(type);
+            return Crown?.SceneObject;
         }
-        else if (crown is null && isMaxGrade)
+
+        if (isMaxGrade)
         {
-            ScaleShow(MaxRank, true);
+            return MaxRank;
         }
-        else if (crown is null && grade > 0)
+
+        if (grade > 0)
         {
-            ScaleShow(Rank, true);
             RankText?.Text = LocaleDM.GetText(CommonTag, gradeKey, grade) ?? string.Empty;
+            return Rank;
         }
+
+        return null;
     }
 }

@@ -19,6 +19,9 @@ public sealed class Jacket : AsyncImage
     private Material? _preImageMaterial;
     private Texture2D? _lastShownImageTexture;
     private string? _imagePath;
+
+    // Made once: a song without a jacket asks again on every focus change.
+    private Action? _keepShownTexture;
     private float _transitionPassedTimeSec;
     private bool _transitionPlaying;
 
@@ -32,7 +35,7 @@ public sealed class Jacket : AsyncImage
     {
         if (string.IsNullOrEmpty(_imagePath))
         {
-            LoadImage(path, () => _lastShownImageTexture = Image?.Texture, null);
+            LoadImage(path, _keepShownTexture ??= () => _lastShownImageTexture = Image?.Texture, null);
         }
 
         _imagePath = path;

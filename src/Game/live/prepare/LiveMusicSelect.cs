@@ -278,9 +278,10 @@ public partial class LiveMusicSelect : SubSceneBase
 
         if (ListView is { } list)
         {
-            list.OnUpdateCellDelegates.Add(this, nameof(UpdateCell), null, 0);
+            // Typed entries: the list raises these on every bind and focus change, where a call by name would go through reflection.
+            list.OnUpdateCellDelegates.Add(new MusicListViewVertical.VirtualCollectionUpdateDelegate(UpdateCell));
             list.OnUpdateSelectedCellDelegates.Add(this, nameof(UpdateSelectedCell));
-            list.OnUpdateFocusCellDelegates.Add(this, nameof(UpdateFocusCell), null, 0);
+            list.OnUpdateFocusCellDelegates.Add(new MusicListViewVertical.VirtualCollectionUpdateDelegate(UpdateFocusCell));
         }
     }
 

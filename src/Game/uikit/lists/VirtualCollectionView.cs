@@ -25,6 +25,9 @@ public abstract partial class VirtualCollectionView<T> : Component, IVirtualColl
     private readonly DelegatableList _onUpdateCellDelegates = new();
 
     [NonSerialized]
+    private readonly CellEventArguments _cellEvents = new();
+
+    [NonSerialized]
     private ScrollRect? _scrollRect;
 
     [NonSerialized]
@@ -57,6 +60,9 @@ public abstract partial class VirtualCollectionView<T> : Component, IVirtualColl
 
     /// <summary>The update-cell event: (cell object, item index), in the order the callbacks were added.</summary>
     public DelegatableList OnUpdateCellDelegates => _onUpdateCellDelegates;
+
+    /// <summary>Raises this view's cell events; binding a cell allocates nothing once its index was raised before.</summary>
+    protected CellEventArguments CellEvents => _cellEvents;
 
     /// <summary>The header and footer companion, or none.</summary>
     public VirtualCollectionHeaderFooter? HeaderFooter { get; set; }
@@ -228,7 +234,7 @@ public abstract partial class VirtualCollectionView<T> : Component, IVirtualColl
 
         if (active && _onUpdateCellDelegates.Count > 0)
         {
-            _onUpdateCellDelegates.Execute(new object?[] { cellObject, index });
+            _cellEvents.Raise(_onUpdateCellDelegates, cellObject, index);
         }
     }
 

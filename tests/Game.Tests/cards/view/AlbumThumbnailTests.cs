@@ -43,8 +43,7 @@ public sealed class AlbumThumbnailTests : SampleMasterServerTest
 
         Assert.Equal((!owned, owned), (_view.BlankNode!.ActiveSelf, _view.ContentNode!.ActiveSelf));
         Assert.Equal(("42", true), (_view.NoText!.Text, _view.NoText.SceneObject.ActiveSelf));
-        Assert.Equal(Enumerable.Range(0, 4).Select(i => i == frame), _view.RarityFrames.Select(Shown));
-        Assert.Equal(Enumerable.Range(0, 3).Select(i => i == mark), _view.Attributes.Select(Shown));
+        Assert.Equal((frame, mark), (ThumbnailMarks.Drawn(_view.RarityFrame), ThumbnailMarks.Drawn(_view.AttributeMark)));
         Assert.Equal(1, clicks);
     }
 

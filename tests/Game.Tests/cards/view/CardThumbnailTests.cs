@@ -77,8 +77,7 @@ public sealed class CardThumbnailTests : SampleMasterServerTest
 
         _view.ApplyValueObject(CardThumbnailObject.Generate(card, pattern)!, false, false, null, false);
 
-        Assert.Equal([.. Enumerable.Range(0, 4).Select(i => i == frame)], _view.RarityFrames.Select(Shown));
-        Assert.Equal([.. Enumerable.Range(0, 3).Select(i => i == attribute)], _view.Attributes.Select(Shown));
+        Assert.Equal((frame, attribute), (ThumbnailMarks.Drawn(_view.RarityFrame), ThumbnailMarks.Drawn(_view.AttributeMark)));
         Assert.Equal(crown, Shown(_view.Crown!.SceneObject));
         Assert.Equal(grade is not null, Shown(_view.Rank));
         if (grade is not null)
@@ -142,5 +141,41 @@ public sealed class CardThumbnailTests : SampleMasterServerTest
         Assert.Equal((1, 1), (clicks, longPresses));
     }
 
+    [Fact]
+    public void CardsOfEveryRarityAndAttributeInTurnKeepTheCellsTreeAndTakeTheirLooks()
+    {
+        var kinds = Enum.GetValues<CardRarity>().SelectMany(rarity => new[] { 1, 2, 3 }.Select(attribute => (rarity, attribute: (LiveAttribute)attribute))).ToArray();
+        Bind(kinds[^1].rarity, kinds[^1].attribute);
+        var tree = Tree(_view.SceneObject);
+
+        foreach (var (rarity, attribute) in kinds)
+        {
+            Bind(rarity, attribute);
+
+            var frame = rarity switch { CardRarity.Rare => 1, CardRarity.SuperRare => 2, CardRarity.UltraRare => 3, _ => 0 };
+            Assert.Equal((frame, (int)attribute - 1), (ThumbnailMarks.Drawn(_view.RarityFrame), ThumbnailMarks.Drawn(_view.AttributeMark)));
+            Assert.Equal(tree, Tree(_view.SceneObject));
+        }
+
+        void Bind(CardRarity rarity, LiveAttribute attribute) =>
+            _view.ApplyValueObject(CardThumbnailObject.Generate(new Kind(rarity, attribute), CardThumbnailPattern.Default)!, false, false, null, false);
+    }
+
     private static bool Shown(SceneObject? node) => node!.Transform.LocalScale == Vector3.One;
+
+    // What the drawing list takes of a tree: its nodes in order, which are on and which are scaled flat.
+    private static List<(string Name, bool Active, bool Shown)> Tree(SceneObject root) =>
+        [(root.Name, root.ActiveSelf, root.Transform.LocalScale != Vector3.Zero), .. root.Children.SelectMany(Tree)];
+
+    // A card of a rarity and an attribute without pictures or values, as only its frame and mark tell cards apart.
+    private sealed class Kind(CardRarity rarity, LiveAttribute attribute) : ICardThumbnail
+    {
+        public int CardId => 0;
+
+        public CardImage Image { get; } = new(0, null, null, null, null, null, false);
+
+        public CardRarity Rarity => rarity;
+
+        public LiveAttribute Attribute => attribute;
+    }
 }

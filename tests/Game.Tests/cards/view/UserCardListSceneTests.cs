@@ -63,7 +63,7 @@ public sealed class UserCardListSceneTests : SampleMasterServerTest
         {
             var rarity = ((CardThumbnail)cell.Adaptor!.ValueObject.Data!).Rarity;
             var frame = rarity switch { CardRarity.Rare => 1, CardRarity.SuperRare => 2, CardRarity.UltraRare => 3, _ => 0 };
-            Assert.Equal(Enumerable.Range(0, 4).Select(i => i == frame), cell.RarityFrames.Select(node => node!.Transform.LocalScale == Vector3.One));
+            Assert.Equal(frame, ThumbnailMarks.Drawn(cell.RarityFrame));
         });
         Assert.False(Screen.CardListExecuteButton!.Clickable);
     }

@@ -2,9 +2,11 @@ using System.Numerics;
 using Engine;
 using Engine.Bundles;
 using Engine.UI;
+using Sulvex.Components;
 using Tolvane;
 using Tolvane.Extends;
 using Tolvane.View.Card;
+using Tolvane.View.Common;
 using Tolvane.View.Common.Card;
 using static ContentBuilder.BuiltIn.Item.ItemTemplates;
 
@@ -119,14 +121,14 @@ public sealed class CardThumbnailFamily : IBuiltInFamily
         Text(blank.Owner, "Text", Vector2.Zero, size, 16, TextAnchor.MiddleCenter);
         Scaled(blank.Owner, false);
         var content = Holder(root, "ContentNode", Vector2.Zero, size).Owner;
-        var frames = RarityColors.Select((color, i) => Scaled(Box(content, "RarityFrame" + i, Vector2.Zero, size, color).Owner, false)).ToArray();
+        var frame = Looks(Box(content, "RarityFrame", Vector2.Zero, size, RarityColors[0]), RarityColors);
         var inner = new Vector2(side - 8f, size.Y - 8f);
         var background = Holder(content, "Background", Vector2.Zero, inner).Owner.AddComponent<RawImage>()
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         var picture = Holder(content, "Image", Vector2.Zero, inner).Owner.AddComponent<RawImage>()
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         var corner = new Vector2(18f, 18f);
-        var attributes = AttributeColors.Select((color, i) => Scaled(Box(content, "Attribute" + i, new Vector2(-side / 2 + 12f, size.Y / 2 - 12f), corner, color).Owner, false)).ToArray();
+        var attribute = Looks(Box(content, "Attribute", new Vector2(-side / 2 + 12f, size.Y / 2 - 12f), corner, AttributeColors[0]), AttributeColors);
         var info = Text(content, "Info", new Vector2(0f, -size.Y / 2 + 12f), new Vector2(side, 22f), 16, TextAnchor.MiddleCenter, ink: Color.White);
         info.Owner.AddComponent<TextStyle>().Set(nameof(TextStyle.WithOutline), TemplateValue.Of(true));
         Scaled(info.Owner, false);
@@ -141,8 +143,8 @@ public sealed class CardThumbnailFamily : IBuiltInFamily
             .Set(nameof(CardThumbnailBase.Background), TemplateValue.Reference(background))
             .Set(nameof(CardThumbnailBase.BlankNode), TemplateValue.Reference(blank.Owner))
             .Set(nameof(CardThumbnailBase.ContentNode), TemplateValue.Reference(content))
-            .Set(nameof(CardThumbnailBase.RarityFrames), TemplateValue.Array([.. frames.Select(TemplateValue.Reference)]))
-            .Set(nameof(CardThumbnailBase.Attributes), TemplateValue.Array([.. attributes.Select(TemplateValue.Reference)]))
+            .Set(nameof(CardThumbnailBase.RarityFrame), TemplateValue.Reference(frame))
+            .Set(nameof(CardThumbnailBase.AttributeMark), TemplateValue.Reference(attribute))
             .Set(nameof(CardThumbnailBase.Info), TemplateValue.Reference(info))
             .Set(nameof(CardThumbnailBase.Rank), TemplateValue.Reference(rank))
             .Set(nameof(CardThumbnailBase.RankText), TemplateValue.Reference(rankText))
@@ -165,9 +167,22 @@ public sealed class CardThumbnailFamily : IBuiltInFamily
         return selected;
     }
 
-    // The full-size button goes last, so it catches the taps over every mark.
-    private static void AddButton(TemplateObject root, TemplateComponent view, Vector2 size) =>
-        view.Set(nameof(CardThumbnailBase.Button), TemplateValue.Reference(Box(root, "Button", Vector2.Zero, size, Color.Clear).Owner.AddComponent<SimpleButton>()));
+    // The full-size button goes last, so it catches the taps over every mark; its hit area draws nothing.
+    private static void AddButton(TemplateObject root, TemplateComponent view, Vector2 size)
+    {
+        var button = Holder(root, "Button", Vector2.Zero, size).Owner;
+        button.AddComponent<RaycastArea>();
+        view.Set(nameof(CardThumbnailBase.Button), TemplateValue.Reference(button.AddComponent<SimpleButton>()));
+    }
+
+    // A mark with a colour per kind is one box that takes the kind's colour, hidden by scale until a card shows it.
+    private static TemplateComponent Looks(TemplateComponent box, Color[] colors)
+    {
+        Scaled(box.Owner, false);
+        return box.Owner.AddComponent<ImageVariants>()
+            .Set(nameof(ImageVariants.Target), TemplateValue.Reference(box))
+            .Set(nameof(ImageVariants.Colors), TemplateValue.Array([.. colors.Select(color => TemplateValue.Of(color))]));
+    }
 
     // The marks that change from card to card start hidden by scale, as the view shows them.
     private static TemplateObject Scaled(TemplateObject node, bool visible)

@@ -71,8 +71,17 @@ public class AsyncImage : ViewBase
 
     public virtual void LoadImage(string? imageAssetPath, Func<bool>? changesPolicy = null) => LoadImage(imageAssetPath, null, null, changesPolicy);
 
-    public virtual void LoadImage(string? imageAssetPath, Action? success, Action? cancel, Func<bool>? changesPolicy = null) =>
+    /// <remarks>No path is a cancel at once, without building the path list.</remarks>
+    public virtual void LoadImage(string? imageAssetPath, Action? success, Action? cancel, Func<bool>? changesPolicy = null)
+    {
+        if (string.IsNullOrEmpty(imageAssetPath))
+        {
+            cancel?.Invoke();
+            return;
+        }
+
         LoadImages([imageAssetPath], success, cancel, changesPolicy);
+    }
 
     /// <summary>Loads the pictures at the paths and shows the first; asking again for the path shown or loading is a cancel.</summary>
     /// <param name="imageAssetPaths">Asset paths; missing and empty entries are left out.</param>

@@ -33,8 +33,6 @@ public class MusicListViewVertical : TwoTemplateListViewVertical
     private readonly MusicListModelVertical _musicModel = new();
     private readonly Action<IndexedRectTransform, int> _updateCell;
     private readonly Action<IndexedRectTransform, int> _updateSelectedCell;
-    private readonly object?[] _focusArgs = new object?[2];
-    private readonly object?[] _cellArgs = new object?[2];
     private float _selectedPosition;
     private float _selectedCellSize = ListModelBase.DefaultCellSize;
     private IInstanceProvider<SceneObject>? _selectedCellProvider;
@@ -268,7 +266,7 @@ public class MusicListViewVertical : TwoTemplateListViewVertical
 
         if (active && index != -1 && index != previous && OnUpdateCellDelegates.Count > 0)
         {
-            Execute(OnUpdateCellDelegates, _cellArgs, cellObject, index);
+            CellEvents.Raise(OnUpdateCellDelegates, cellObject, index);
         }
     }
 
@@ -285,7 +283,7 @@ public class MusicListViewVertical : TwoTemplateListViewVertical
 
         if (_onUpdateFocusCellDelegates.Count > 0 && index != -1 && index != cell.Index)
         {
-            Execute(_onUpdateFocusCellDelegates, _focusArgs, cellObject, index);
+            CellEvents.Raise(_onUpdateFocusCellDelegates, cellObject, index);
         }
 
         cell.Index = index;
@@ -337,15 +335,6 @@ public class MusicListViewVertical : TwoTemplateListViewVertical
             rect.SizeDelta = sizeDelta;
         }
     }
-
-    // The argument array is reused: the handlers read it during the call only.
-    private static void Execute(DelegatableList list, object?[] args, SceneObject cellObject, int index)
-    {
-        args[0] = cellObject;
-        args[1] = index;
-        list.Execute(args);
-    }
-
 
     private void OnJumpUpdate(ITween<float> tween)
     {

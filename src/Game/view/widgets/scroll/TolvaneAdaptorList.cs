@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 using Sulvex.Collection;
 using Sulvex.Components;
@@ -13,6 +14,10 @@ public abstract class TolvaneAdaptorList<TView, TLayout> : ViewBase
     where TView : AxisCollectionView<TLayout>
     where TLayout : class, IVirtualCollection
 {
+    // A scrolled list binds cells every frame: each cell's handlers are made once, not once a bind. Weak, as pooled cells
+    // may be destroyed and made afresh.
+    private readonly ConditionalWeakTable<IClickEvent, Action> _clickHandlers = [];
+    private readonly ConditionalWeakTable<IRefreshEvent, Action> _refreshHandlers = [];
     private TView? _view;
     private List<IAdaptor> _adaptors = [];
 
@@ -92,12 +97,12 @@ public abstract class TolvaneAdaptorList<TView, TLayout> : ViewBase
         var adaptor = _adaptors[index];
         if (cell is IClickEvent click)
         {
-            adaptor.UpdateCellClickEvent(click.OnClickCell);
+            adaptor.UpdateCellClickEvent(_clickHandlers.GetValue(click, static cell => cell.OnClickCell));
         }
 
         if (cell is IRefreshEvent refresh)
         {
-            adaptor.UpdateCellRefreshEvent(refresh.OnRefreshCell);
+            adaptor.UpdateCellRefreshEvent(_refreshHandlers.GetValue(refresh, static cell => cell.OnRefreshCell));
         }
 
         cell.RebindAdaptor(adaptor);
