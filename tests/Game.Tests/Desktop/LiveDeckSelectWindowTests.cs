@@ -258,16 +258,7 @@ public sealed class LiveDeckSelectWindowTests : IDisposable
 
         private void Keep(Screenshot shot, string name)
         {
-            var colours = new HashSet<Color32>();
-            for (var y = 0; y < shot.Height; y++)
-            {
-                for (var x = 0; x < shot.Width; x++)
-                {
-                    colours.Add(shot.At(x, y));
-                }
-            }
-
-            Colours.Add((name, colours.Count));
+            Colours.Add((name, WindowShots.Colours(shot)));
             WindowShots.Save(shot, name);
         }
 

@@ -129,16 +129,7 @@ public sealed class SettingsDialogsWindowTests : IDisposable
 
         private void Keep(Screenshot shot, string name)
         {
-            var colours = new HashSet<Color32>();
-            for (var y = 0; y < shot.Height; y += 4)
-            {
-                for (var x = 0; x < shot.Width; x += 4)
-                {
-                    colours.Add(shot.At(x, y));
-                }
-            }
-
-            Colours.Add((name, colours.Count));
+            Colours.Add((name, WindowShots.Colours(shot, 4)));
             WindowShots.Save(shot, name);
         }
     }

@@ -1,6 +1,8 @@
 using ContentBuilder.Master;
 using Engine;
+using Game.Tests.Net;
 using Game.Tests.View.Dialog;
+using LocalServer.Testing;
 using Sulvex.Components;
 using Sulvex.SceneTransition;
 using Tolvane.DM;
@@ -14,7 +16,7 @@ using Storage = Wendrel.TnLocalStorage;
 namespace Game.Tests.Settings;
 
 /// <summary>The game settings dialog from the settings menu on the sample server: what it shows, what each way out stores and the volumes heard.</summary>
-public sealed class GameSettingsDialogTests : SettingsMenuTest
+public sealed class GameSettingsDialogTests : SampleMasterServerTest
 {
     private static readonly string[] GameKeys =
     [
@@ -22,6 +24,16 @@ public sealed class GameSettingsDialogTests : SettingsMenuTest
         "GameSettingEnableLivePointFullNotification", "GameSettingEnableTicketFullNotification", "GameSettingEnableExpeditionCompletedNotification",
         "GameSettingEnableVideoAd", "GameSettingIsFullDownloadMode", "GameSettingEnableDownloadVibrate",
     ];
+
+    private readonly SettingsMenuScene _scene;
+
+    public GameSettingsDialogTests()
+    {
+        OpenDictionaries(SettingsMenuScene.Dictionaries);
+        LogInAs(new PlayerSeed());
+        _scene = new SettingsMenuScene(Host, RunUntilWithServer);
+        _scene.Load();
+    }
 
     [Fact]
     public void EmptyStorageShowsTheDefaultsAndHidesTheRowsThisDeviceCannotUse()
@@ -150,5 +162,5 @@ public sealed class GameSettingsDialogTests : SettingsMenuTest
         return row;
     }
 
-    private GameSettingsDialogItem Open() => OpenFrom<GameSettingsDialogItem>(Menu.GameSettingsButton);
+    private GameSettingsDialogItem Open() => _scene.Open<GameSettingsDialogItem>(SettingsMenuScene.Menu.GameSettingsButton);
 }

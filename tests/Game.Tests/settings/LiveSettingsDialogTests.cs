@@ -1,6 +1,8 @@
 using System.Numerics;
 using ContentBuilder.Master;
+using Game.Tests.Net;
 using Game.Tests.View.Dialog;
+using LocalServer.Testing;
 using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -17,13 +19,17 @@ namespace Game.Tests.Settings;
 /// The live settings dialog opened from the settings menu on the sample server: what each edit stores and when, what
 /// closing puts back, the wrapping pickers, the two resets and the fallbacks for damaged preferences.
 /// </summary>
-public sealed class LiveSettingsDialogTests : SettingsMenuTest
+public sealed class LiveSettingsDialogTests : SampleMasterServerTest
 {
     private readonly List<SoundCueInfo> _played = [];
+    private readonly SettingsMenuScene _scene;
 
     public LiveSettingsDialogTests()
-        : base(LiveSample.DictionaryTag)
     {
+        OpenDictionaries([.. SettingsMenuScene.Dictionaries, LiveSample.DictionaryTag]);
+        LogInAs(new PlayerSeed());
+        _scene = new SettingsMenuScene(Host, RunUntilWithServer);
+        _scene.Load();
         DialogSound.Played += _played.Add;
     }
 
@@ -249,5 +255,5 @@ public sealed class LiveSettingsDialogTests : SettingsMenuTest
         Host.StepFrames(30);
     }
 
-    private LiveSettingsDialogItem Open() => OpenFrom<LiveSettingsDialogItem>(Menu.LiveSettingsButton);
+    private LiveSettingsDialogItem Open() => _scene.Open<LiveSettingsDialogItem>(SettingsMenuScene.Menu.LiveSettingsButton);
 }

@@ -77,7 +77,7 @@ public sealed class SettingsWindowTests : IDisposable
                     && (menu = ComponentSearch.FindFirst<Tolvane.View.Settings.Settings>()) is { HelpButton: { } help } && WindowPlayer.IsTopHit(help),
                 Step,
                 60 * 30);
-            yield return player.Capture(shot => MenuColours = Colours(shot, 0, shot.Height));
+            yield return player.Capture(shot => MenuColours = WindowShots.Colours(shot, 4));
             yield return player.Click(menu!.HelpButton!, "the help button");
 
             Step = "the help list";
@@ -118,22 +118,8 @@ public sealed class SettingsWindowTests : IDisposable
             yield return player.Click(game!.BgmVolumeController!.PlusButton!, "the music gauge's plus");
             yield return WindowPlayer.Frames(5);
             MusicVolume = Sound.Instance.GetVolume(Tolvane.DM.Dbapi.SoundCategory.Music);
-            yield return player.Capture(shot => GameColours = Colours(shot, 0, shot.Height));
+            yield return player.Capture(shot => GameColours = WindowShots.Colours(shot, 4));
             Application.Quit();
-        }
-
-        private static int Colours(Screenshot shot, int fromY, int toY)
-        {
-            var seen = new HashSet<Color32>();
-            for (var y = fromY; y < toY; y += 4)
-            {
-                for (var x = 0; x < shot.Width; x += 4)
-                {
-                    seen.Add(shot.At(x, y));
-                }
-            }
-
-            return seen.Count;
         }
 
         private static bool Differs(Screenshot before, Screenshot after)
