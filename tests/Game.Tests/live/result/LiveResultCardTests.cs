@@ -140,6 +140,25 @@ public sealed class LiveResultCardTests : LiveStateTest
         }
     }
 
+    [Fact]
+    public void NextGoesFromTheExperienceToTheBondWhoseEndShowsTheNoticesThenLeavesOnce()
+    {
+        Prepare(1, 50, 80, 1, 0, 5);
+        var screen = new Engine.SceneObject("CardExperience").AddComponent<LeavingCardExperience>();
+        screen.OnLoad();
+        Step(CardExperience.ExpStartWait / 2);
+
+        screen.OnClickNext();
+        Assert.Equal(CardExperience.ShowMode.Love, screen.Mode);
+        Step(CardExperience.LoveStartWait * 2);
+        Assert.Equal((CardExperience.ShowMode.InfoTrigger, 0), (screen.Mode, screen.Leaves));
+
+        screen.OnEscapeEvent();
+        screen.OnClickNext();
+        Step(0.1f);
+        Assert.Equal((CardExperience.ShowMode.CheckLiveAchievent, 1), (screen.Mode, screen.Leaves));
+    }
+
     [Theory]
     [InlineData(0.2f, 0.8f, 0.84f)]
     [InlineData(1f, 0.3f, 1f)]
@@ -234,6 +253,14 @@ public sealed class LiveResultCardTests : LiveStateTest
     }
 
     private void Step(float seconds) => StepFrames((int)MathF.Ceiling(seconds * 60));
+
+    /// <summary>Counts its ways out instead of loading a scene.</summary>
+    private sealed class LeavingCardExperience : CardExperience
+    {
+        public int Leaves { get; private set; }
+
+        public override void TransitionLiveSelect() => Leaves++;
+    }
 
     private sealed class NearQuad : IEqualityComparer<(float, float, float, float)>
     {
