@@ -255,24 +255,15 @@ public sealed class GachaAnimationReplayDialog : Base
 
     private void PrepareResult(ReplayCard card)
     {
-        Load<Sprite>(card.Image.IdolAssetPath, sprite => Character?.Sprite = sprite);
-        Load<Sprite>(card.IdolNameAssetPath, sprite => Find<Image>(GachaAnimationPhase.PhaseResult, GachaAnimation.CharacterNameHierarchy)?.Sprite = sprite);
-        Load<Sprite>(card.IdolEnglishNameAssetPath, sprite => Find<Image>(GachaAnimationPhase.PhaseResult, GachaAnimation.CharacterEnglishNameHierarchy)?.Sprite = sprite);
-        Load<Texture2D>(card.IdolBackgroundAssetPath, texture => Background?.SetTexture(texture, card.Rarity == CardRarity.UltraRare));
-        Load<Sprite>(GachaAnimationDM.GetLiveAttributeIconAssetPath(card.Attribute), sprite => Find<Image>(GachaAnimationPhase.PhaseResult, GachaAnimation.LiveAttributeHierarchy)?.Sprite = sprite);
+        GachaAnimation.LoadInto<Sprite>(card.Image.IdolAssetPath, sprite => Character?.Sprite = sprite);
+        GachaAnimation.LoadInto<Sprite>(card.IdolNameAssetPath, sprite => Find<Image>(GachaAnimationPhase.PhaseResult, GachaAnimation.CharacterNameHierarchy)?.Sprite = sprite);
+        GachaAnimation.LoadInto<Sprite>(card.IdolEnglishNameAssetPath, sprite => Find<Image>(GachaAnimationPhase.PhaseResult, GachaAnimation.CharacterEnglishNameHierarchy)?.Sprite = sprite);
+        GachaAnimation.LoadInto<Texture2D>(card.IdolBackgroundAssetPath, texture => Background?.SetTexture(texture, card.Rarity == CardRarity.UltraRare));
+        GachaAnimation.LoadInto<Sprite>(GachaAnimationDM.GetLiveAttributeIconAssetPath(card.Attribute), sprite => Find<Image>(GachaAnimationPhase.PhaseResult, GachaAnimation.LiveAttributeHierarchy)?.Sprite = sprite);
         Find<Image>(GachaAnimationPhase.PhaseResult, GachaAnimation.CharacterNameHierarchy)?.SceneObject.SetActive(GachaAnimationDM.IsLocalizedCharacterNameEnabled());
         if (Character is { } character)
         {
             GachaAnimation.PlaceCharacter(character.Transform, card.OffsetX, card.OffsetY, card.Scale, card.RotationDegree);
-        }
-    }
-
-    private static void Load<T>(string? path, Action<T> onLoaded)
-        where T : class
-    {
-        if (!string.IsNullOrEmpty(path))
-        {
-            AssetLoader.LoadAsync(path, onLoaded);
         }
     }
 

@@ -281,7 +281,8 @@ public sealed class GachaAnimation : SubSceneBase
         }
     }
 
-    private static void LoadInto<T>(string? path, Action<T> onLoaded)
+    /// <summary>Loads the picture when the card names one; the preload lets it arrive at once.</summary>
+    internal static void LoadInto<T>(string? path, Action<T> onLoaded)
         where T : class
     {
         if (!string.IsNullOrEmpty(path))

@@ -1,0 +1,90 @@
+using Engine;
+using Sulvex.Components;
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.View.Card;
+using Tolvane.View.Common.Dialog;
+using Mode = Tolvane.View.Gacha.Animation.GachaAnimationStepMachine.SkipMode;
+
+namespace Game.Tests.Shop.Gacha;
+
+/// <summary>The replay of a card's Voice and Result in its dialog: every rarity speaks, and every way out fades to white and calls back.</summary>
+public sealed class GachaAnimationReplayDialogTests : GachaTest
+{
+    private const int FrameLimit = 60 * 20;
+
+    private int _calledBack;
+
+    public GachaAnimationReplayDialogTests()
+    {
+        Begin();
+        Tolvane.Scheduler.Instance.EnsureCreation();
+        Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
+        new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
+        Live.Play.InstalledPictures.Install(source =>
+        {
+            ContentBuilder.Packs.DemoAssets.WriteIdolPictures(source);
+            ContentBuilder.Packs.GachaAnimationPictures.Write(source);
+        });
+    }
+
+    public static TheoryData<CardRarity> Rarities => [CardRarity.Rare, CardRarity.SuperRare, CardRarity.UltraRare];
+
+    [Theory]
+    [MemberData(nameof(Rarities))]
+    public void EveryRarityPlaysTheVoiceThenTheResultWhoseTouchFadesOutAndCallsBackOnce(CardRarity rarity)
+    {
+        var dialog = Open(rarity);
+        Host.RunUntil(() => dialog.Machine.CurrentPhase == GachaAnimationPhase.PhaseVoice && dialog.Machine.CurrentAnimator is not null, FrameLimit, "the Voice");
+        Assert.Same(dialog.RenderTextures[GachaAnimationPhase.PhaseVoice].Texture, dialog.RenderTargetImage!.Texture);
+
+        Host.RunUntil(() => dialog.Machine.PendingNextAnimation, FrameLimit, "the Result's touch");
+        Assert.Equal(GachaAnimationPhase.PhaseResult, dialog.Machine.CurrentPhase);
+        Assert.Equal(rarity == CardRarity.UltraRare ? 1 : 0, dialog.Background!.BlurCount);
+        Assert.Equal(0, _calledBack);
+
+        dialog.TouchController!.TouchButton!.Execute(InputEventType.OnClick);
+        Host.RunUntil(() => _calledBack > 0, 120, "the fade's end");
+        Host.StepFrames(30);
+
+        Assert.Equal(1, _calledBack);
+        Assert.True(dialog.FadeImage!.SceneObject.ActiveSelf);
+        Assert.Equal(1f, dialog.FadeImage.Color.A, 3);
+        Assert.NotEqual(Base.AnimationState.Idle, dialog.State);
+    }
+
+    [Fact]
+    public void SkippingEverythingDuringTheVoiceStillFadesOutAndCallsBack()
+    {
+        var dialog = Open(CardRarity.UltraRare);
+        Host.RunUntil(() => dialog.TouchController?.SkipButton is { SceneObject.ActiveSelf: true } && dialog.Machine.CurrentPhase == GachaAnimationPhase.PhaseVoice, FrameLimit, "the skip button");
+
+        dialog.TouchController!.SkipButton!.Execute(InputEventType.OnClick);
+        Host.RunUntil(() => _calledBack > 0, 120, "the fade's end");
+
+        Assert.True(dialog.Machine.SkipAll);
+        Assert.Equal(1, _calledBack);
+    }
+
+    [Fact]
+    public void TheBackKeyAtThePendingTouchActsAsTheTouchAndWhileSkippableSkipsEverything()
+    {
+        var dialog = Open(CardRarity.Rare);
+        Host.RunUntil(() => dialog.Machine.PendingNextAnimation, FrameLimit, "the Result's touch");
+
+        dialog.OnEscape();
+        Host.RunUntil(() => _calledBack > 0, 120, "the fade's end");
+
+        Assert.False(dialog.Machine.SkipAll);
+        Assert.Equal(Mode.Disabled, dialog.Machine.Mode);
+    }
+
+    private GachaAnimationReplayDialog Open(CardRarity rarity)
+    {
+        var card = CardMaster.SelectRarities("WHERE rarity = ? ORDER BY id LIMIT 1", (int)rarity).Single().Id;
+        GachaAnimationReplayDialog.Open(ContentBoardDM.GetReplayGachaAnimationCard(card), () => _calledBack++);
+        GachaAnimationReplayDialog? dialog = null;
+        Host.RunUntil(() => (dialog = Base.VisibleDialogs.OfType<GachaAnimationReplayDialog>().FirstOrDefault()) is not null, FrameLimit, "the dialog");
+        return dialog!;
+    }
+}
