@@ -17,6 +17,7 @@ internal static class ProcessWideHolders
         ["Sulvex.TextView.GlyphCatalog._requestBuilder"] = TextScratch,
         ["Sulvex.TextView.LineRenderingElementsAssembly._cachedTemporaryMainElements"] = TextScratch,
         ["Sulvex.TextView.LineRenderingElementsAssembly._cachedTemporaryRubyElements"] = TextScratch,
+        ["Sulvex.TextView.LineRenderingElementsAssembly._singleElement"] = TextScratch,
         ["Sulvex.TextView.MinimumGlyphSpecGroup._container"] = TextScratch,
         ["Tolvane.View.Story.AdvCommandSound._offLoop"] = "The sound lines' tables of a thread that parses scripts without an engine loop (the content builder's checks); the loop's own are loop-held.",
         ["Sulvex.TextView.MinimumSplitDenyGlyphSpecs._container"] = TextScratch,
