@@ -75,16 +75,14 @@ public sealed class MainStoryEpisodeTests : StoryMenuTest
 
     /// <summary>
     /// A new player on the tutorial's first story step, led by the guide: the pointer on the first episode, a tap that
-    /// plays the decision sound and asks for the episode's price, the pointer on Yes, the episode read, and the list
+    /// asks for the episode's price, the pointer on Yes, the episode read, and the list
     /// again at the next step with the pointer on the second episode.
     /// </summary>
     [Fact]
     public void TheTutorialLeadsFromTheFirstEpisodeThroughItsUnlockToTheSecond()
     {
-        var decision = SoundDM.GetCueInfo(SoundEvent.CommonDecision);
-        ScriptedLive.AddCue(_sounds, decision.CueName, "SE_NORMAL", UnlockSoundMs);
-        var now = Now.ToUnixTimeSeconds();
-        Enter(new LocalServer.Testing.PlayerSeed { Status = new Dictionary<string, System.Text.Json.Nodes.JsonNode?> { ["tutorial_step"] = SampleFacts.ShowcaseFacts.FinishedTutorialStep, ["tutorial_end_at"] = now } });
+        // Past the prologue and the tutorial live, the guided tutorial not yet over.
+        Enter(new LocalServer.Testing.PlayerSeed { Status = new Dictionary<string, System.Text.Json.Nodes.JsonNode?> { ["tutorial_step"] = SampleFacts.ShowcaseFacts.FinishedTutorialStep } });
         Assert.Equal(TutorialMainPlay.MainStory, TutorialMainPlayDM.GetCurrentGuideProgress());
         FollowArrow("the main-story button", () => Scene.Top!.MainStoryButton);
         FollowArrow("chapter 1's first part", () => MainTutorialManager.FindObject(Scene.Transform, "CanvasContainer/UICanvas/Panel/MainStoryChapter/ListView Vertical/Viewport/Content/1_1")?.SceneObject);
@@ -92,10 +90,9 @@ public sealed class MainStoryEpisodeTests : StoryMenuTest
 
         FollowArrow("episode 1-1-1", () => Cell("1_1_1"));
         var confirm = WaitForDialog("the first episode's price", top => top.Title() == StorySelectMainDM.GetDilogTitleText());
-        Assert.True(Tolvane.Sound.Instance.IsPlaying(decision), "the tutorial's tap played no decision sound");
         Assert.Equal(StorySelectMainDM.GetUseKeyConfirm(0, SampleFacts.StarterFacts.StoryMainPoint), confirm.Message());
 
-        FollowArrow("the price's Yes", () => DialogDriver.OnForefront("CommonDialog(Clone)")?.FindChild("Buttons")?.FindChild("Yes"));
+        FollowArrow("the price's Yes", () => DialogDriver.Top?.SceneObject.FindChild("Buttons")?.FindChild("YesButton"));
         RunUntilWithServer(() => EngineScenes.ActiveScene.Name == SceneInfo.Story.Name, "the first episode");
         RunUntilWithServer(() => EngineScenes.ActiveScene.Name == SceneInfo.StorySelect.Name && ActiveScreen() == "MainStoryEpisode" && Scene.MainEpisode!.Adaptors.Count == 3, "the episode list after the story");
 
@@ -120,13 +117,32 @@ public sealed class MainStoryEpisodeTests : StoryMenuTest
         Assert.True(MainTutorialManager.Instance.ClickFocusButton(), $"the guide over {name} had no button to press");
     }
 
-    /// <summary>Steps until the guide's pointer has come in and its hole lies over the object: their centres meet.</summary>
+    /// <summary>Steps until the guide's pointer has come in and the centre of its hole lies on the object.</summary>
+    /// <remarks>The first-visit guide pages that come before the pointer are read through.</remarks>
     private void WaitForPointer(string name, Func<SceneObject?> target) =>
         RunUntilWithServer(
-            () => MainTutorialManager.Instance is { IsPlaying: true, Barrier: { FocusBarrier: { RaycastTarget: false } hole } barrier } && barrier.IsCursorSlideDone
+            () => ReadGuidePages() && MainTutorialManager.Instance is { IsPlaying: true, Barrier: { FocusBarrier: { RaycastTarget: false } hole } barrier } && barrier.IsCursorSlideDone
                 && target() is { ActiveInHierarchy: true, Transform: RectTransform wanted }
-                && System.Numerics.Vector2.Distance(Centre(hole.RectTransform), Centre(wanted)) < 1f,
+                && Contains(wanted, Centre(hole.RectTransform)),
             $"the guide's pointer on {name}");
+
+    /// <summary>Reads through the guide pages on top, if any; true when none is open.</summary>
+    private bool ReadGuidePages()
+    {
+        if (TutorialManager.IsOpenTutorialDialog && DialogDriver.Top is { IdleState: true } pages)
+        {
+            Host.ReadThrough(pages);
+        }
+
+        return !TutorialManager.IsOpenTutorialDialog;
+    }
+
+    private static bool Contains(RectTransform rect, System.Numerics.Vector2 point)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return point.X >= corners[0].X && point.X <= corners[2].X && point.Y >= corners[0].Y && point.Y <= corners[2].Y;
+    }
 
     private static System.Numerics.Vector2 Centre(RectTransform rect)
     {

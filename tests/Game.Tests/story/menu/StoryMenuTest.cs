@@ -18,10 +18,13 @@ using StorySelectEntryPoint = Tolvane.View.StorySelect.EntryPoint;
 namespace Game.Tests.Story.Menu;
 
 /// <summary>The story menu from its template for the showcase player, with the story scene beside it and the first part's short episodes installed.</summary>
-public abstract class StoryMenuTest : SampleMasterServerTest
+public abstract class StoryMenuTest : NetHostTest
 {
+    protected static readonly DateTimeOffset Now = SampleMasterContent.Now;
+
     protected StoryMenuTest()
     {
+        StartSampleServer();
         OpenDictionary(StorySample.DictionaryTag);
         OpenDictionary(DialogSample.CommonTag);
         IntroDM.ServiceCheck = Game.Tests.View.Scene.SceneFrameworkTest.AnswerServiceRuns;

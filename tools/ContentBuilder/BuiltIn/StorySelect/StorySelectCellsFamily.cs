@@ -33,13 +33,13 @@ public sealed class StorySelectCellsFamily : IBuiltInFamily
             .AddTemplate(AssetPath.MainStoryEpisodCellPath, EpisodeCell);
     }
 
-    // The guide points at the cell's container and presses the cell, so the button lies on the cell itself.
+    // The guide's hole follows the cell and it presses the container's button, so the button lies on the container.
     private static void PartCell(TemplateObject root)
     {
         Common.DialogFamily.Rect(root, Centre, Centre, Vector2.Zero, CellSize);
         var container = Box(root, "ChapterContainer", Vector2.Zero, CellSize, Face).Owner;
         var label = Localized(container, "Label", Vector2.Zero, CellSize, MainStoryPartCell.OneLineFontSize, Paper);
-        var button = CellButton(root).Set(nameof(SimpleButton.Text), TemplateValue.Reference(label));
+        var button = CellButton(container).Set(nameof(SimpleButton.Text), TemplateValue.Reference(label));
         var holder = Holder(root, "NewIcon", new Vector2(210f, 30f), new Vector2(56f, 26f)).Owner;
         var badge = NewBadge(root);
         root.AddComponent<MainStoryPartCell>()
