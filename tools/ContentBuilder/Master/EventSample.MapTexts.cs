@@ -90,6 +90,7 @@ public static partial class EventSample
         {
             ["ui_View_LiveEvent_EventGatekeeper_1"] = "このイベントは終了しました。",
             ["ui_View_LiveEvent_EventGatekeeper_2"] = "イベント終了",
+            ["ui_View_LiveCountdown_EventGatekeeper_2"] = "カウントダウン終了",
             ["ui_View_LiveEvent_LiveEventRanking_1"] = "ランキング",
         },
         ["common"] = new()

@@ -11,6 +11,7 @@ using Tolvane.View.Card;
 using Tolvane.View.Common;
 using Tolvane.View.Common.CardList;
 using Tolvane.View.Common.Dialog;
+using Tolvane.View.EventRally;
 using Tolvane.View.Settings;
 using static Tolvane.DM.LiveSelectDM;
 using LiveSupporter = Tolvane.DM.LiveSupporterSelectDM.LiveSupporter;
@@ -261,10 +262,14 @@ public class LiveDeckSelect : SubSceneBase
         LiveDeckSelectDM.LiveStart(identifier, LiveSupporter, 0, deck, cost, AutoModeToggle?.IsOn ?? false, LoopModeToggle?.IsOn ?? false,
             OnLiveStartSuccess, OnLiveStartSuccess, null,
             text => Refused(LiveDeckSelectDM.GetConfirmTitle(), text, SceneInfo.LivePrepare),
-            text => Refused(LiveDeckSelectDM.GetConfirmTitle(), text, SceneInfo.LiveEvent),
-            text => Refused(LiveDeckSelectDM.GetConfirmTitle(), text, SceneInfo.LiveCountdown),
+            text => Refused(LiveEventDM.GetLiveEventExpiredTitle(), text, SceneInfo.LiveEvent),
+            text => Refused(LiveCountdownDeckSelectDM.GetLiveCountdownExpiredTitle(), text, SceneInfo.LiveCountdown),
             null,
-            _ => Loading.Hide(Loading.LoadingType.Guarded),
+            info =>
+            {
+                Loading.Hide(Loading.LoadingType.Guarded);
+                EventRallyUtil.OpenErrorDialog(info);
+            },
             SystemMessageDialog.DayStraddleDialog);
     }
 
