@@ -18,8 +18,9 @@ public sealed class CardSampleTests : SampleReaderTests<CardContent>
     }.SelectMany(family => family).ToDictionary();
 
     // Optional columns the sample leaves filled on purpose: a crown cost is a medal or an item named by its id, the coin
-    // cost that had no id being one the crown rules refuse.
-    private static readonly HashSet<string> FilledOptionalColumns = ["m_crown_restriction.item_id"];
+    // cost that had no id being one the crown rules refuse; every card has a gacha background, as the draw animation
+    // shows one behind any card drawn.
+    private static readonly HashSet<string> FilledOptionalColumns = ["m_crown_restriction.item_id", "m_card.gacha_background_asset_path"];
 
     private protected override IReadOnlyDictionary<string, TableReader> Readers => ByTable;
 

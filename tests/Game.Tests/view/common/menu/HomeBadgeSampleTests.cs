@@ -65,8 +65,9 @@ public sealed class HomeBadgeSampleTests : SampleMasterServerTest
         LogInAs(new PlayerSeed());
         FetchHome();
 
-        // The builder's running event has episodes a new player has not read; main and side stories have none yet.
-        Assert.Equal((false, false, true), (StorySelectDM.HasUnreadMainStory, StorySelectDM.HasUnreadSideStory, StorySelectDM.HasUnreadEventStory));
+        // The builder's running event has episodes a new player has not read, and the starting story points open the main
+        // story's first episodes; side stories have none yet.
+        Assert.Equal((true, false, true), (StorySelectDM.HasUnreadMainStory, StorySelectDM.HasUnreadSideStory, StorySelectDM.HasUnreadEventStory));
         Assert.NotNull(GlobalMenuDM.GetStoryBadge(false));
         Assert.Null(GlobalMenuDM.GetGachaBadge(false));
         Assert.Equal((false, 0), (GlobalMenuDM.IsShopSale(), Wendrel.State.Inst!.HomeState.PresentCount));
