@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using LocalServer.Faults;
 using LocalServer.Rules;
 using LocalServer.Testing;
+using SampleFacts;
 
 namespace LocalServer.Tests.Endpoints.Live;
 
@@ -83,7 +84,8 @@ public sealed class LiveEndTests(PublishedMaster master) : IClassFixture<Publish
         var (listed, model) = await FinishAtAsync(120_000);
 
         Assert.Equal([1, 5], listed);
-        Assert.Equal(3, model.GetProperty("user_status").GetProperty("story_main_point").GetInt32());
+        // Rank C pays 3 story points on top of those a new player starts with.
+        Assert.Equal(StarterFacts.StoryMainPoint + 3, model.GetProperty("user_status").GetProperty("story_main_point").GetInt32());
     }
 
     [Fact]
