@@ -95,7 +95,7 @@ public sealed class GlyphCatalog
         return true;
     }
 
-    /// <remarks>Every layout asks for each of its glyphs several times, so a found glyph is also held by the spec itself.</remarks>
+    /// <remarks>Every layout asks for each of its glyphs several times, so a found glyph is also kept on the glyph description that asked for it.</remarks>
     public Glyph? Get(FontGlyphSpec spec)
     {
         ArgumentNullException.ThrowIfNull(spec);
