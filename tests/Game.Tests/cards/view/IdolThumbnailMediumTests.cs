@@ -31,7 +31,7 @@ public sealed class IdolThumbnailMediumTests : SampleMasterServerTest
         var idol = new Tolvane.DM.Idol(idolId) { IsFavorite = favorite, LoveLevel = 7 };
 
         _view.Setup(idol, null, true);
-        Settle();
+        Settle(withFavoriteLabel: true);
 
         Assert.Equal((true, false), (_view.IdolTopNode!.ActiveSelf, _view.SideStoryNode!.ActiveSelf));
         Assert.NotEmpty(idol.Name!);
@@ -85,13 +85,10 @@ public sealed class IdolThumbnailMediumTests : SampleMasterServerTest
         Assert.Equal(((Engine.UI.RectTransform)_view.Transform).Rect.Size, ((Engine.UI.RectTransform)picture.Transform).Rect.Size);
     }
 
-    private void Settle()
+    // The picture and the favourite label load on worker threads apart, so a tile with the label awaits both.
+    private void Settle(bool withFavoriteLabel = false)
     {
-        for (var frame = 0; frame < 120 && _view.IsLoading(); frame++)
-        {
-            Host.StepFrame();
-        }
-
+        Host.RunUntil(() => !_view.IsLoading() && (!withFavoriteLabel || _view.FavoriteIcon?.Texture is not null), 5000, "the picture and the favourite label");
         Host.StepFrames(2);
     }
 }
