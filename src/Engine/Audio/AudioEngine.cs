@@ -63,7 +63,10 @@ public static class AudioEngine
     }
 
     /// <summary>Loads a cue sheet under a name; the entry's data is null when the files do not load.</summary>
-    /// <remarks>A name already added gives the entry it has. A failure is also reported to <see cref="AudioErrors"/>.</remarks>
+    /// <remarks>
+    /// A name already loaded gives the entry it has. A failure is reported to <see cref="AudioErrors"/> and not kept,
+    /// so adding the name again reads the files again: files that were not there yet load once they are.
+    /// </remarks>
     public static CueSheetEntry AddCueSheet(string name, string? cueSheetPath, string? waveBankPath)
     {
         ArgumentNullException.ThrowIfNull(name);
@@ -91,7 +94,11 @@ public static class AudioEngine
         }
 
         var entry = new CueSheetEntry(name, cueSheetPath, waveBankPath, data);
-        context.Sheets.Add(name, entry);
+        if (data is not null)
+        {
+            context.Sheets.Add(name, entry);
+        }
+
         return entry;
     }
 
@@ -100,12 +107,12 @@ public static class AudioEngine
     {
         ArgumentNullException.ThrowIfNull(name);
         var context = Context;
-        if (!context.Sheets.Remove(name, out var entry) || entry.Data is not { } data)
+        if (!context.Sheets.Remove(name, out var entry))
         {
             return;
         }
 
-        var cues = data.Cues.ToHashSet();
+        var cues = entry.Data!.Cues.ToHashSet();
         context.Mixer.RemoveWhere(voice => cues.Contains(voice.Cue));
     }
 

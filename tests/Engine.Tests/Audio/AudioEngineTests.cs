@@ -40,6 +40,25 @@ public sealed class AudioEngineTests : IDisposable
     }
 
     [Fact]
+    public void ASheetThatFailedIsNotKeptSoItLoadsOnceItsFileIsThere()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"arriving-{Guid.NewGuid():N}.tcs");
+        try
+        {
+            Assert.Null(AudioEngine.AddCueSheet("arriving", path, null).Data);
+            File.Copy(AudioTestContent.SheetPath, path);
+            var entry = AudioEngine.AddCueSheet("arriving", path, null);
+            Assert.True(entry.Data!.TryGetCue(AudioTestContent.ShortCue, out _));
+            Assert.Same(entry.Data, AudioEngine.GetCueSheet("arriving"));
+            Assert.Single(_scene.Errors());
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
     public void GameVariablesReadBackAndDefaultToZero()
     {
         AudioEngine.SetGameVariable("Tempo", 0.25f);

@@ -14,6 +14,7 @@ public sealed partial class Sound : SingletonComponent<Sound>
 {
     private const string AudioLibraryInitializerName = "AudioLibraryInitializer";
     private const string SheetLoadFailure = "キューシートファイルまたはウェーブバンクファイルの読み込みに失敗しました\n{0}\n{1}";
+    private const string SheetNotOnDevice = "Cue sheet {0} waits for its pack to be downloaded.";
     private const string CategoryNotImplemented = "カテゴリ{0}には実装されていません";
     private const string CurrentBlockFailure = "Fail to get current block index for the playback {0}";
 
@@ -37,6 +38,10 @@ public sealed partial class Sound : SingletonComponent<Sound>
     private AudioServer? _audioServer;
     private SceneObject? _initializer;
     private readonly HashSet<string> _sheetNames = new(StringComparer.Ordinal);
+
+    // Sheets that failed with their files there, reported once; and sheets waiting for packs, warned once.
+    private readonly HashSet<string> _failedSheetNames = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _awaitedSheetNames = new(StringComparer.Ordinal);
     private readonly Dictionary<SoundCategory, ISoundPlayer> _players = [];
     private Dictionary<SoundCategory, float> _volumes = [];
     private readonly BeatSync _beatSync;
@@ -61,6 +66,12 @@ public sealed partial class Sound : SingletonComponent<Sound>
     /// <summary>The audio error handler's object, destroyed with the service when it is given one.</summary>
     public SceneObject? ErrorHandler { get; set; }
 
+    /// <summary>Adds the cue's sheet unless it is loaded; false when it cannot load now.</summary>
+    /// <remarks>
+    /// A sheet whose packs are not on the device yet, as while their download runs, only warns: nothing is kept, so a
+    /// request after they arrive loads it. A sheet whose files are there and do not load reports one error and marks
+    /// the data broken; later requests fail quietly until the sheets are unloaded.
+    /// </remarks>
     public bool Load(SoundCueInfo? cue)
     {
         if (cue is null || HasLoaded(cue))
@@ -68,18 +79,32 @@ public sealed partial class Sound : SingletonComponent<Sound>
             return true;
         }
 
-        _playbackManager.ReserveStreamingCue(cue);
         var sheetName = SoundDM.GetSheetName(cue);
-        var (cueSheetPath, waveBankPath) = PackageManager.GetSheetInfo(sheetName);
-        var entry = AudioEngine.AddCueSheet(sheetName, cueSheetPath, waveBankPath);
-
-        // Recorded before the result counts, so a later unload also removes a failed sheet's entry.
-        _sheetNames.Add(sheetName);
-        if (entry.Data is not null)
+        if (_failedSheetNames.Contains(sheetName))
         {
+            return false;
+        }
+
+        if (AwaitsPacks(sheetName))
+        {
+            if (_awaitedSheetNames.Add(sheetName))
+            {
+                TnLogger.Warn(SheetNotOnDevice, sheetName);
+            }
+
+            return false;
+        }
+
+        _awaitedSheetNames.Remove(sheetName);
+        _playbackManager.ReserveStreamingCue(cue);
+        var (cueSheetPath, waveBankPath) = PackageManager.GetSheetInfo(sheetName);
+        if (AudioEngine.AddCueSheet(sheetName, cueSheetPath, waveBankPath).Data is not null)
+        {
+            _sheetNames.Add(sheetName);
             return true;
         }
 
+        _failedSheetNames.Add(sheetName);
         TnLogger.Error(SheetLoadFailure, cueSheetPath, waveBankPath);
         AssetLoader.BrokenAsset();
         return false;
@@ -102,9 +127,11 @@ public sealed partial class Sound : SingletonComponent<Sound>
         }
     }
 
+    /// <summary>Removes the sheet; one that failed to load is forgotten, so the next request tries it again.</summary>
     public void Unload(string cueSheetName)
     {
         ArgumentNullException.ThrowIfNull(cueSheetName);
+        _failedSheetNames.Remove(cueSheetName);
         _sheetNames.Remove(cueSheetName);
         AudioEngine.RemoveCueSheet(cueSheetName);
     }
@@ -118,7 +145,7 @@ public sealed partial class Sound : SingletonComponent<Sound>
         }
     }
 
-    /// <summary>Removes every added sheet; the playback tracker is left as it is.</summary>
+    /// <summary>Removes every added sheet and forgets the failed ones; the playback tracker is left as it is.</summary>
     public void UnloadAll()
     {
         foreach (var name in _sheetNames)
@@ -127,6 +154,8 @@ public sealed partial class Sound : SingletonComponent<Sound>
         }
 
         _sheetNames.Clear();
+        _failedSheetNames.Clear();
+        _awaitedSheetNames.Clear();
     }
 
     public void UnloadUnusedStreamingCueSheet() => _playbackManager.UnloadUnusedStreamingCue();
@@ -481,6 +510,12 @@ public sealed partial class Sound : SingletonComponent<Sound>
         _playbackManager.Update();
         _beatSync.Update();
     }
+
+    /// <summary>Whether the asset database lists the sheet's packs and one of them is not on the device yet.</summary>
+    private static bool AwaitsPacks(string sheetName) =>
+        Wendrel.AssetMasterData.GetSoundPackName(sheetName) is { AcbPackName: { } cueSheetPack } packs
+        && (!File.Exists(PackageManager.GetPackPath(cueSheetPack))
+            || (packs.AwbPackName is { } waveBankPack && !File.Exists(PackageManager.GetPackPath(waveBankPack))));
 
     private static void DestroyNow(ref SceneObject? sceneObject)
     {

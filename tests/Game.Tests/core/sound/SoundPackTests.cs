@@ -72,31 +72,22 @@ public sealed class SoundPackTests : SoundTest
         Assert.False(Tolvane.Loader.AssetLoader.IsBroken);
     }
 
-    public static TheoryData<string, bool, bool> Damage => new()
+    public static TheoryData<string, bool> Damage => new()
     {
-        { LiveSample.DefaultSe, false, false },
-        { LiveSample.DefaultSe, false, true },
-        { LiveSample.HomeBgm, true, false },
-        { LiveSample.HomeBgm, true, true },
+        { LiveSample.DefaultSe, false },
+        { LiveSample.HomeBgm, false },
+        { LiveSample.HomeBgm, true },
     };
 
     [Theory]
     [MemberData(nameof(Damage))]
-    public void AListedPackMissingOrDamagedTakesTheFailurePathAndTheGameGoesOnSilent(string sheet, bool waveBank, bool missing)
+    public void AListedPackDamagedTakesTheFailurePathAndTheGameGoesOnSilent(string sheet, bool waveBank)
     {
         var crashes = StartCrashReports();
-        var packs = Built.Value.Sounds.Single(sound => sound.SheetName == sheet);
-        // Only sheets built with a wave bank are asked for theirs.
-        var path = PackageManager.GetPackPath(waveBank ? packs.AwbPackName! : packs.AcbPackName);
-        if (missing)
-        {
-            File.Delete(path);
-        }
-        else
-        {
-            // Same length, so only the content gives it away.
-            File.WriteAllBytes(path, new byte[new FileInfo(path).Length]);
-        }
+        var path = PackPath(sheet, waveBank);
+
+        // Same length, so only the content gives it away.
+        File.WriteAllBytes(path, new byte[new FileInfo(path).Length]);
 
         Assert.Equal(Constant.NullOrErrorSoundPlaybackId, Service.Play(Cue(sheet), _ended.Add));
 
@@ -108,5 +99,12 @@ public sealed class SoundPackTests : SoundTest
         Assert.False(Service.IsPlaying(Cue(sheet).Category));
         Assert.Equal(-1, Service.GetLength(Cue(sheet)));
         Assert.True(Service.IsPlaying(Service.Play(Cue(LiveSample.CancelSe))));
+    }
+
+    // Only sheets built with a wave bank are asked for theirs.
+    private static string PackPath(string sheet, bool waveBank)
+    {
+        var packs = Built.Value.Sounds.Single(sound => sound.SheetName == sheet);
+        return PackageManager.GetPackPath(waveBank ? packs.AwbPackName! : packs.AcbPackName);
     }
 }

@@ -50,22 +50,20 @@ public sealed class SoundTests : SoundTest
     }
 
     [Fact]
-    public void AFailedSheetIsRecordedReportedAndTakesTheFailurePath()
+    public void AFailedSheetIsReportedOnceNotKeptAsLoadedAndTakesTheFailurePath()
     {
         var crashes = StartCrashReports();
         Assert.False(Tolvane.Loader.AssetLoader.IsBroken);
         Assert.False(Service.Load(Cue(MissingEffect)));
-        Assert.True(Service.HasLoaded(Cue(MissingEffect)));
+        Assert.False(Service.HasLoaded(Cue(MissingEffect)));
         Assert.True(Tolvane.Loader.AssetLoader.IsBroken);
+        Assert.Equal(-1, Service.GetLength(Cue(MissingEffect)));
+        Assert.Equal(Constant.NullOrErrorSoundPlaybackId, Service.Play(Cue(MissingEffect), _ended.Add));
+        Assert.Equal([null], _ended);
+
         // A sheet the asset database does not list is looked for among the built-in sheets.
         var message = Assert.Single(CrashMessages(crashes), m => m.StartsWith("キューシートファイルまたはウェーブバンクファイルの読み込みに失敗しました", StringComparison.Ordinal));
         Assert.EndsWith("\nSound/SE/se_0999.acb\nSound/SE/se_0999.awb", message.ReplaceLineEndings("\n"), StringComparison.Ordinal);
-        Assert.Equal(-1, Service.GetLength(Cue(MissingEffect)));
-
-        Service.UnloadAll();
-        Assert.False(Service.HasLoaded(Cue(MissingEffect)));
-        Assert.Equal(Constant.NullOrErrorSoundPlaybackId, Service.Play(Cue(MissingEffect), _ended.Add));
-        Assert.Equal([null], _ended);
     }
 
     [Fact]
