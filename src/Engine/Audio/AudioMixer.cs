@@ -5,7 +5,6 @@ internal sealed class AudioMixer : IAudioRenderer
 {
     private readonly Dictionary<uint, Voice> _voices = [];
     private readonly List<Voice> _order = [];
-    private readonly Stack<Voice> _idle = [];
     private readonly Dictionary<string, Dictionary<string, float>> _categoryControls = new(StringComparer.Ordinal);
     private uint _lastId;
 
@@ -21,6 +20,9 @@ internal sealed class AudioMixer : IAudioRenderer
 
     public int VoiceCount => _order.Count;
 
+    /// <summary>The voices of ended playbacks, begun again by later starts.</summary>
+    public VoicePool Pool { get; } = new();
+
     public uint NextId()
     {
         // The all-ones id means "no playback" to callers, so it is never handed out.
@@ -28,10 +30,10 @@ internal sealed class AudioMixer : IAudioRenderer
         return _lastId;
     }
 
-    /// <summary>Starts a voice of the player under a new id, begun again from the idle ones when there is one.</summary>
+    /// <summary>Starts a voice of the player under a new id, taken from the pool.</summary>
     public Voice Start(AudioPlayer player, Cue cue, bool loops, long startTimeMs, float fadeInFrames)
     {
-        var voice = _idle.TryPop(out var idle) ? idle : new Voice();
+        var voice = Pool.Take();
         voice.Begin(NextId(), player, cue, loops, startTimeMs, SampleRate, fadeInFrames);
         _voices.Add(voice.Id, voice);
         _order.Add(voice);
@@ -158,8 +160,7 @@ internal sealed class AudioMixer : IAudioRenderer
                 _order.RemoveAt(i);
                 _voices.Remove(voice.Id);
                 voice.Player.OnVoiceEnded(voice);
-                voice.Release();
-                _idle.Push(voice);
+                Pool.Return(voice);
             }
         }
     }

@@ -1,7 +1,7 @@
 namespace Engine.Audio;
 
 /// <summary>One sounding playback inside the mixer: its position in the cue, gain, fade and time.</summary>
-/// <remarks>The mixer keeps the voices it let go and begins them again for later starts, so a start allocates nothing.</remarks>
+/// <remarks>The mixer's <see cref="VoicePool"/> keeps the voices it let go and begins them again for later starts, so a start allocates nothing.</remarks>
 internal sealed class Voice
 {
     private const int FractionBits = 32;
