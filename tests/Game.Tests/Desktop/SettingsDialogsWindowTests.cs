@@ -22,8 +22,9 @@ namespace Game.Tests.Desktop;
 /// beats fills two result rows. Every click goes through the X server's test extension.
 /// </summary>
 /// <remarks>
-/// The metronome keeps real time in the window, and the sample's beats are 16 s apart, so the road waits for the
-/// second beat; the screenshots of the three dialogs are written under the test output's "window-shots".
+/// The metronome keeps real time in the window: the road waits for the first beat, two seconds in, and clicks on it
+/// and on the next, half a second later; the screenshots of the three dialogs are written under the test output's
+/// "window-shots".
 /// </remarks>
 [Collection(WindowCollection.Name)]
 public sealed class SettingsDialogsWindowTests : IDisposable
@@ -106,9 +107,9 @@ public sealed class SettingsDialogsWindowTests : IDisposable
             for (var beat = 0; beat < 2; beat++)
             {
                 Step = $"beat {beat + 1}";
-                // A tenth of a second early, so the click lands well inside the beat's window.
-                var due = manager.SouldTapTiming - 100;
-                yield return WindowPlayer.Until(() => manager.SoundPlayer!.GetCurrentMusicTime() >= due, Step, 60 * 25);
+                // On the beat: the window reaches half a second either side, far more than the click takes to arrive.
+                var due = manager.SouldTapTiming;
+                yield return WindowPlayer.Until(() => manager.SoundPlayer!.GetCurrentMusicTime() >= due, Step, 60 * 5);
                 // The target takes no pointer events: the measurement reads the touches themselves, as a live does.
                 yield return player.ClickAt(WindowPlayer.Hit(measurement.TapIcon!).Middle);
                 var measured = beat + 1;
