@@ -27,25 +27,17 @@ namespace Game.Tests.Desktop;
 /// "window-shots".
 /// </remarks>
 [Collection(WindowCollection.Name)]
-public sealed class SettingsDialogsWindowTests : IDisposable
+public sealed class SettingsDialogsWindowTests
 {
     // A window that shows a dialog over the menu has more colours than its background and a line of text.
     private const int MinimumColours = 30;
-
-    private readonly string _directory = Directory.CreateTempSubdirectory("settings-dialogs-window-").FullName;
-
-    public void Dispose() => Directory.Delete(_directory, recursive: true);
 
     [SkippableFact]
     public void TheSettingsOpenTheLiveSettingsWhoseCalibrationMeasuresTwoClickedBeats()
     {
         Display.Require();
-        Road? road = null;
-        var player = ShopWindowHost.Run(_directory, 60 * 150, server => (road = new Road(server)).Play);
-        Assert.NotNull(road);
+        var road = ShopWindowHost.Play("settings-dialogs-window-", 60 * 100, server => new Road(server));
 
-        Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
-        Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
         Assert.All(road.Colours, shot => Assert.True(shot.Count > MinimumColours, $"{shot.Name} shows {shot.Count} colours"));
         Assert.Equal(2, road.Rows);
         Assert.Equal(2, road.Measured);
