@@ -5,7 +5,6 @@ using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
 using Tolvane.View.Common.Dialog;
-using Attr = Tolvane.View.Common.Dialog.CommonDialog.DialogAttribute;
 
 namespace Tolvane.View.Settings;
 
@@ -15,17 +14,12 @@ namespace Tolvane.View.Settings;
 /// change stores anything; the close button puts the stored volumes back.
 /// </summary>
 /// <remarks>Main thread only. The dialog edits copies of the game and live settings while it is open.</remarks>
-public sealed class GameSettingsDialogItem : CommonDialogItemBase
+public sealed class GameSettingsDialogItem : SettingsDialogItemBase
 {
     private DM.Mutable.GameSettings _gameSettings = new();
     private DM.Mutable.LiveSettings _liveSettings = new();
-    private bool _gaugesReady;
 
     public SettingGaugeController? BgmVolumeController { get; set; }
-
-    public SettingGaugeController? EffectVolumeController { get; set; }
-
-    public SettingGaugeController? VoiceVolumeController { get; set; }
 
     public ToggleSwitch? StoryAutoToggle { get; set; }
 
@@ -47,14 +41,8 @@ public sealed class GameSettingsDialogItem : CommonDialogItemBase
 
     public SimpleButton? TitleButton { get; set; }
 
-    public SimpleButton? RecoveryButton { get; set; }
-
-    public SimpleButton? ApplyButton { get; set; }
-
     /// <summary>The edited copy of the game settings.</summary>
     public GameSettingsDM.IGameSettings GameSettings => _gameSettings;
-
-    public override Attr Attribute => Attr.HorizonLarge | Attr.CloseButton;
 
     public override string? Title => SettingsDM.GetGameSettingstitle();
 
@@ -113,9 +101,7 @@ public sealed class GameSettingsDialogItem : CommonDialogItemBase
         Sound.Instance.SetVolume(SoundCategory.Se, value);
     }
 
-    public void OnEffectValueReleased() => DialogSound.Play(SoundDM.GetCueInfo(SoundEvent.CommonDecisionStart));
-
-    public void OnEffectValueClick() => OnEffectValueReleased();
+    public override void OnEffectValueReleased() => DialogSound.Play(SoundDM.GetCueInfo(SoundEvent.CommonDecisionStart));
 
     public void OnVoiceValueChanged(int value)
     {
@@ -124,12 +110,10 @@ public sealed class GameSettingsDialogItem : CommonDialogItemBase
     }
 
     /// <summary>Plays the favourite idol's voice; nothing without a favourite idol.</summary>
-    public void OnVoiceValueReleased() => DialogSound.Play(GameSettingsDM.GetFavoriteIdolVoice());
-
-    public void OnVoiceValueClick() => OnVoiceValueReleased();
+    public override void OnVoiceValueReleased() => DialogSound.Play(GameSettingsDM.GetFavoriteIdolVoice());
 
     /// <summary>Stores both copies, keeps their volumes and closes every dialog.</summary>
-    public void OnApplyButtonClicked()
+    public override void OnApplyButtonClicked()
     {
         GameSettingsDM.UpdateGameSettings(_gameSettings);
         LiveSettingsDM.UpdateLiveSettings(_liveSettings);
@@ -177,7 +161,7 @@ public sealed class GameSettingsDialogItem : CommonDialogItemBase
         });
 
     /// <summary>Asks, then stores every default (the live copy with its vibration back on), hears the default volumes and closes every dialog.</summary>
-    public void OnRecoveryButtonClicked() =>
+    public override void OnRecoveryButtonClicked() =>
         Ask(SettingsDM.GeGameSettingsResetTitle(), SettingsDM.GeGameSettingsResetMessage(), () =>
         {
             var defaults = GameSettingsDM.GetDefaultGameSettings();
@@ -191,23 +175,16 @@ public sealed class GameSettingsDialogItem : CommonDialogItemBase
             Base.CloseAll();
         });
 
+    protected override SoundEvent SwitchSound => SoundEvent.SettingGameSettingOnoff;
+
     protected override void OnAwake()
     {
+        base.OnAwake();
         TitleButton?.AddEvent(InputEventType.OnClick, OnTitleButtonClicked);
-        RecoveryButton?.AddEvent(InputEventType.OnClick, OnRecoveryButtonClicked);
-        ApplyButton?.AddEvent(InputEventType.OnClick, OnApplyButtonClicked);
     }
 
-    /// <summary>Sets the gauges up at the end of the dialog's first frame, once their sliders are laid out.</summary>
-    protected override void OnUpdate()
+    protected override void OnViewReady()
     {
-        base.OnUpdate();
-        if (_gaugesReady)
-        {
-            return;
-        }
-
-        _gaugesReady = true;
         var range = GameSettingsDM.VolumeRange;
         BgmVolumeController?.Setup(range, 0, _gameSettings.BgmVolume, OnBgmValueChanged, null, null);
         EffectVolumeController?.Setup(range, 0, _gameSettings.SEVolume, OnEffectValueChanged, OnEffectValueReleased, OnEffectValueClick);
@@ -244,20 +221,4 @@ public sealed class GameSettingsDialogItem : CommonDialogItemBase
         Sound.Instance.SetVolume(SoundCategory.Vox, settings.VoxVolume);
     }
 
-    private static void PlaySwitchSound() => DialogSound.Play(SoundDM.GetCueInfo(SoundEvent.SettingGameSettingOnoff));
-
-    private static void Switched(Action change)
-    {
-        change();
-        PlaySwitchSound();
-    }
-
-    private static void Ask(string title, string message, Action onYes) =>
-        MessageDialog.Open(title, message, CommonDialog.YesNoDialogAttribute, (button, _) =>
-        {
-            if (button == CommonDialog.ButtonType.Yes)
-            {
-                onYes();
-            }
-        });
 }

@@ -8,7 +8,6 @@ using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Stepper;
-using Attr = Tolvane.View.Common.Dialog.CommonDialog.DialogAttribute;
 
 namespace Tolvane.View.Settings;
 
@@ -18,7 +17,7 @@ namespace Tolvane.View.Settings;
 /// store anything; every close puts back the music, SE and voice volumes heard before the dialog opened.
 /// </summary>
 /// <remarks>Main thread only. The dialog edits a copy of the live settings while it is open.</remarks>
-public sealed class LiveSettingsDialogItem : CommonDialogItemBase
+public sealed class LiveSettingsDialogItem : SettingsDialogItemBase
 {
     public static readonly string OnMusicStopByTimingDialogKey = "LiveSettingsOnMusicStopByTimingDialogKey";
     public static readonly string OnMusicResumeByTimingDialogKey = "LiveSettingsOnMusicResumeByTimingDialogKey";
@@ -37,7 +36,6 @@ public sealed class LiveSettingsDialogItem : CommonDialogItemBase
     private float _defaultVoxVolume;
     private Action? _onMusicStopByTimingDialog;
     private Action? _onMusicResumeByTimingDialog;
-    private bool _viewReady;
 
     public SettingDecimalGaugeController? EasySpeedController { get; set; }
 
@@ -53,11 +51,7 @@ public sealed class LiveSettingsDialogItem : CommonDialogItemBase
 
     public SettingGaugeController? LiveVolumeController { get; set; }
 
-    public SettingGaugeController? EffectVolumeController { get; set; }
-
     public SettingGaugeController? TapVolumeController { get; set; }
-
-    public SettingGaugeController? VoiceVolumeController { get; set; }
 
     public Label? TapSeName { get; set; }
 
@@ -98,14 +92,8 @@ public sealed class LiveSettingsDialogItem : CommonDialogItemBase
 
     public SimpleButton? TimingButton { get; set; }
 
-    public SimpleButton? RecoveryButton { get; set; }
-
-    public SimpleButton? ApplyButton { get; set; }
-
     /// <summary>The edited copy of the live settings.</summary>
     public LiveSettingsDM.ILiveSettings LiveSettings => _liveSettings;
-
-    public override Attr Attribute => Attr.HorizonLarge | Attr.CloseButton;
 
     public override string? Title => SettingsDM.GetSettignsLiveTitle();
 
@@ -162,9 +150,7 @@ public sealed class LiveSettingsDialogItem : CommonDialogItemBase
         Sound.Instance.SetVolume(SoundCategory.Se, value);
     }
 
-    public void OnEffectValueReleased() => DialogSound.Play(LiveSettingsDM.GetSampleSoundEffect());
-
-    public void OnEffectValueClick() => OnEffectValueReleased();
+    public override void OnEffectValueReleased() => DialogSound.Play(LiveSettingsDM.GetSampleSoundEffect());
 
     public void OnTapValueChanged(int value)
     {
@@ -184,9 +170,7 @@ public sealed class LiveSettingsDialogItem : CommonDialogItemBase
     }
 
     /// <summary>Plays the favourite idol's live voice; nothing without a favourite idol.</summary>
-    public void OnVoiceValueReleased() => DialogSound.Play(LiveSettingsDM.GetFavoriteIdolComboVoice());
-
-    public void OnVoiceValueClick() => OnVoiceValueReleased();
+    public override void OnVoiceValueReleased() => DialogSound.Play(LiveSettingsDM.GetFavoriteIdolComboVoice());
 
     public void OnNoteTimingValueChanged(int value)
     {
@@ -278,7 +262,7 @@ public sealed class LiveSettingsDialogItem : CommonDialogItemBase
         });
 
     /// <summary>Asks, then stores every default and closes every dialog.</summary>
-    public void OnRecoveryButtonClicked() =>
+    public override void OnRecoveryButtonClicked() =>
         Ask(SettingsDM.GetSettignsLiveSpeedResetTitle(), SettingsDM.GetSettignsLiveSpeedResetMessage(), () =>
         {
             _liveSettings = new DM.Mutable.LiveSettings(LiveSettingsDM.GetDefaultLiveSettings());
@@ -288,7 +272,7 @@ public sealed class LiveSettingsDialogItem : CommonDialogItemBase
         });
 
     /// <summary>Stores the copy and closes every dialog.</summary>
-    public void OnApplyButtonClicked()
+    public override void OnApplyButtonClicked()
     {
         LiveSettingsDM.UpdateLiveSettings(_liveSettings);
         Base.CloseAll();
@@ -309,8 +293,12 @@ public sealed class LiveSettingsDialogItem : CommonDialogItemBase
         Sound.Instance.SetVolume(SoundCategory.Vox, _defaultVoxVolume);
     }
 
+    protected override SoundEvent SwitchSound => SoundEvent.SettingLiveSettingOnoff;
+
     protected override void OnAwake()
     {
+        base.OnAwake();
+
         // The quality toggles are the group's children, in toggle order.
         if (EffectQualityGroup is TolvaneToggleGroup { Count: 0 } group)
         {
@@ -323,20 +311,11 @@ public sealed class LiveSettingsDialogItem : CommonDialogItemBase
         NoteDesignNextButton?.AddEvent(InputEventType.OnClick, () => OnClickNoteDesignButton(1));
         TimingButton?.AddEvent(InputEventType.OnClick, OnTimingButtonClicked);
         SpeedRecoverButton?.AddEvent(InputEventType.OnClick, OnSpeedRecoverButtonClicked);
-        RecoveryButton?.AddEvent(InputEventType.OnClick, OnRecoveryButtonClicked);
-        ApplyButton?.AddEvent(InputEventType.OnClick, OnApplyButtonClicked);
     }
 
-    /// <summary>Sets the gauges and switches up at the end of the dialog's first frame, once their sliders are laid out.</summary>
-    protected override void OnUpdate()
+    /// <summary>Shows the copy, then attaches the switches' handlers, so their first state sounds nothing.</summary>
+    protected override void OnViewReady()
     {
-        base.OnUpdate();
-        if (_viewReady)
-        {
-            return;
-        }
-
-        _viewReady = true;
         SetupView();
         EffectQualityGroup?.AddEvent(OnValueChangedEffectQualityToggle);
         CutinToggle?.AddEvent(OnValueChangedCutinToggle);
@@ -349,21 +328,6 @@ public sealed class LiveSettingsDialogItem : CommonDialogItemBase
     }
 
     private static (int Integer, int Decimal) Split(int tenths) => (tenths / 10, tenths % 10);
-
-    private static void Switched(Action change)
-    {
-        change();
-        DialogSound.Play(SoundDM.GetCueInfo(SoundEvent.SettingLiveSettingOnoff));
-    }
-
-    private static void Ask(string title, string message, Action onYes) =>
-        MessageDialog.Open(title, message, CommonDialog.YesNoDialogAttribute, (button, _) =>
-        {
-            if (button == CommonDialog.ButtonType.Yes)
-            {
-                onYes();
-            }
-        });
 
     /// <summary>
     /// A stored tap sound missing from the list shows the first one, so one damaged preference does not keep the

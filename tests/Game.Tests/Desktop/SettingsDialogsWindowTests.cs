@@ -22,29 +22,22 @@ namespace Game.Tests.Desktop;
 /// beats fills two result rows. Every click goes through the X server's test extension.
 /// </summary>
 /// <remarks>
-/// The metronome keeps real time in the window, and the sample's beats are 16 s apart, so the road waits for the
-/// second beat; the screenshots of the three dialogs are written under the test output's "window-shots".
+/// The metronome keeps real time in the window: the road waits for the first beat, two seconds in, and clicks on it
+/// and on the next, half a second later; the screenshots of the three dialogs are written under the test output's
+/// "window-shots".
 /// </remarks>
 [Collection(WindowCollection.Name)]
-public sealed class SettingsDialogsWindowTests : IDisposable
+public sealed class SettingsDialogsWindowTests
 {
     // A window that shows a dialog over the menu has more colours than its background and a line of text.
     private const int MinimumColours = 30;
-
-    private readonly string _directory = Directory.CreateTempSubdirectory("settings-dialogs-window-").FullName;
-
-    public void Dispose() => Directory.Delete(_directory, recursive: true);
 
     [SkippableFact]
     public void TheSettingsOpenTheLiveSettingsWhoseCalibrationMeasuresTwoClickedBeats()
     {
         Display.Require();
-        Road? road = null;
-        var player = ShopWindowHost.Run(_directory, 60 * 150, server => (road = new Road(server)).Play);
-        Assert.NotNull(road);
+        var road = ShopWindowHost.Play("settings-dialogs-window-", 60 * 100, server => new Road(server));
 
-        Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
-        Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
         Assert.All(road.Colours, shot => Assert.True(shot.Count > MinimumColours, $"{shot.Name} shows {shot.Count} colours"));
         Assert.Equal(2, road.Rows);
         Assert.Equal(2, road.Measured);
@@ -106,9 +99,9 @@ public sealed class SettingsDialogsWindowTests : IDisposable
             for (var beat = 0; beat < 2; beat++)
             {
                 Step = $"beat {beat + 1}";
-                // A tenth of a second early, so the click lands well inside the beat's window.
-                var due = manager.SouldTapTiming - 100;
-                yield return WindowPlayer.Until(() => manager.SoundPlayer!.GetCurrentMusicTime() >= due, Step, 60 * 25);
+                // On the beat: the window reaches half a second either side, far more than the click takes to arrive.
+                var due = manager.SouldTapTiming;
+                yield return WindowPlayer.Until(() => manager.SoundPlayer!.GetCurrentMusicTime() >= due, Step, 60 * 5);
                 // The target takes no pointer events: the measurement reads the touches themselves, as a live does.
                 yield return player.ClickAt(WindowPlayer.Hit(measurement.TapIcon!).Middle);
                 var measured = beat + 1;

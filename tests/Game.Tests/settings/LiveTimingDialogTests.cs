@@ -60,6 +60,31 @@ public sealed class LiveTimingDialogTests : LiveListTest
         Assert.False(item.MeasurementManager.IsPlaying);
     }
 
+    // The music behind the dialogs stops for the calibration and comes back as a new playback, on every way out.
+    [Theory]
+    [InlineData(false, CommonDialog.ButtonType.No)]
+    [InlineData(false, CommonDialog.ButtonType.None)]
+    [InlineData(true, CommonDialog.ButtonType.No)]
+    [InlineData(true, CommonDialog.ButtonType.None)]
+    public void EveryWayOutPlaysTheMusicThatPlayedBeforeAgain(bool measure, CommonDialog.ButtonType button)
+    {
+        Game.Tests.Core.Sound.SoundTestContent.Install();
+        var music = new SoundCueInfo(Game.Tests.Core.Sound.SoundTestContent.Bgm);
+        var before = Sound.Instance.Play(music);
+        Host.StepFrame(FrameMilliseconds);
+        Assert.True(Sound.Instance.IsPlaying(before));
+
+        var dialog = measure ? Measure() : Start();
+        Assert.False(Sound.Instance.IsPlaying(music));
+
+        Leave(dialog, button);
+
+        AssertRestoredWith5();
+        Assert.Equal(music, Sound.Instance.FindCurrentMusic());
+        Assert.True(Sound.Instance.IsPlaying(music));
+        Assert.False(Sound.Instance.IsPlaying(before));
+    }
+
     [Fact]
     public void EightTapsShowTheirRowsThenTheConfirmationTakesTheMeanAndYesPutsItIntoTheCopyEvenWithHelpPressedLate()
     {
@@ -122,6 +147,33 @@ public sealed class LiveTimingDialogTests : LiveListTest
         TapOnBeat(item, -30);
         Assert.Equal(["+3", "-3", string.Empty], item.ResultContents.Take(3).Select(row => row.ResultText!.Text));
         Assert.Equal(2, item.MeasurementManager.CurrentMeasureIndex);
+    }
+
+    // A start still pending when help is pressed must not set the metronome going behind the preview.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThroughTheHelpPreviewMeasuringStaysStoppedWhetherItsStartWasPendingOrNot(bool started)
+    {
+        Host.Press(Start(), CommonDialog.ButtonType.Yes);
+        var item = (LiveTimingMeasurementDialogItem)Next<LiveTimingMeasurementDialogItem>().ItemBase!;
+        if (started)
+        {
+            RunWhile(() => !item.MeasurementManager.IsPlaying);
+        }
+
+        Assert.Equal(started, item.MeasurementManager.IsPlaying);
+        item.HelpButton!.Execute(Sulvex.Components.InputEventType.OnClick);
+        var help = Next<LiveTimingMeasurementPreviewDialogItem>();
+        for (var frame = 0; frame < 100; frame++)
+        {
+            Host.StepFrame(FrameMilliseconds);
+            Assert.False(item.MeasurementManager.IsPlaying);
+        }
+
+        Host.Press(help, CommonDialog.ButtonType.WhiteCustom);
+        RunWhile(() => !item.MeasurementManager.IsPlaying);
+        Assert.Equal(LiveSettingsDM.GetTapTiming(), item.MeasurementManager.SouldTapTiming);
     }
 
     [Fact]

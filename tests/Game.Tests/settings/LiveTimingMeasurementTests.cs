@@ -7,12 +7,13 @@ namespace Game.Tests.Settings;
 
 /// <summary>
 /// Taps on the target against the metronome's beats, on the virtual clock. The sample master gives the first beat at
-/// 500 ms, a beat every 16000 ms, eight taps and a window of -50 to +50 steps of 10 ms.
+/// 2000 ms, a beat every 500 ms, eight taps and a window of -50 to +50 steps of 10 ms, so each beat's window reaches
+/// the next beat.
 /// </summary>
 public sealed class LiveTimingMeasurementTests : LiveListTest
 {
-    private const int FirstBeat = 500;
-    private const int Interval = 16000;
+    private const int FirstBeat = 2000;
+    private const int Interval = 500;
     private const int FrameMilliseconds = 20;
 
     // The headless screen is 1280 x 720, one pixel of black belt either side of the clamped 1278: the target's centre
@@ -34,27 +35,31 @@ public sealed class LiveTimingMeasurementTests : LiveListTest
         _manager.Setup(new Vector2(568, 320), 50, new UserInputWatcher(touches), (index, result) => _measured.Add((index, result)), _means.Add);
     }
 
-    public static TheoryData<int[], int?> SingleTaps => new()
+    public static TheoryData<int, int?, long> SingleTaps => new()
     {
-        { [15], 1 },
-        { [-15], -1 },
-        { [-9], 0 },
-        { [9], 0 },
-        { [-490], -49 },
-        // The window's last millisecond counts; one past it the beat has moved on 16 s, far out of any window.
-        { [500], 50 },
-        { [501], null },
+        { 15, 1, FirstBeat + Interval },
+        { -15, -1, FirstBeat + Interval },
+        { -9, 0, FirstBeat + Interval },
+        { 9, 0, FirstBeat + Interval },
+        { -490, -49, FirstBeat + Interval },
+        // Both ends of the window count; a millisecond before it the tap is ignored.
+        { -500, -50, FirstBeat + Interval },
+        { -501, null, FirstBeat },
+        // A millisecond past the window's end the beat has moved on, and the tap is measured against the next one.
+        { 500, 50, FirstBeat + Interval },
+        { 501, 0, FirstBeat + (2 * Interval) },
     };
 
     [Theory]
     [MemberData(nameof(SingleTaps))]
-    public void OneTapAroundTheFirstBeatGivesItsOffsetInWholeStepsTowardZero(int[] offsets, int? expected)
+    public void OneTapAroundTheFirstBeatGivesItsOffsetInWholeStepsTowardZero(int offset, int? expected, long nextBeat)
     {
         _manager.Play();
-        TapAt(FirstBeat + offsets[0], Target);
+        TapAt(FirstBeat + offset, Target);
 
         Assert.Equal(expected is { } result ? [(0, result)] : [], _measured);
         Assert.Equal(expected is null ? 0 : 1, _manager.CurrentMeasureIndex);
+        Assert.Equal(nextBeat, _manager.SouldTapTiming);
     }
 
     [Fact]
@@ -67,17 +72,18 @@ public sealed class LiveTimingMeasurementTests : LiveListTest
         RunTo(FirstBeat + 14);
         Host.Input.PointerDown(9, Target, _time / 1000.0);
         Step(1);
-        RunTo(FirstBeat + Interval + 20);
+        RunTo(FirstBeat + (2 * Interval) + 20);
 
-        // Held through the second beat, the finger gives moved records only.
+        // Held through the second beat's window, the finger gives moved records only.
         Assert.Equal([(0, 1)], _measured);
         Host.Input.PointerUp(9, Target, _time / 1000.0);
     }
 
+    // The second click lies in the next beat's window too (480 ms early), and still counts for nothing.
     [Theory]
-    [InlineData(false, 2)]
-    [InlineData(true, 2)]
-    public void OfTwoNewTouchesInOneFrameOnlyTheFirstInTheTargetCounts(bool firstOutside, int expected)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OfTwoNewTouchesInOneFrameOnlyTheFirstInTheTargetCounts(bool firstOutside)
     {
         _manager.Play();
         RunTo(FirstBeat + 20 - FrameMilliseconds);
@@ -85,18 +91,22 @@ public sealed class LiveTimingMeasurementTests : LiveListTest
         Click(Target);
         Frame();
 
-        Assert.Equal([(0, expected)], _measured);
+        Assert.Equal([(0, 2)], _measured);
         Assert.Equal(FirstBeat + Interval, _manager.SouldTapTiming);
     }
 
-    [Fact]
-    public void ABeatWithoutATapGivesNoResultAndTheNextBeatIsMeasured()
+    // A beat's window closes on the next beat, so a later tap is measured against a later beat.
+    [Theory]
+    [InlineData(Interval + 30, 3, 1)]
+    [InlineData(2 * Interval, 50, 1)]
+    [InlineData((2 * Interval) + 30, 3, 2)]
+    public void BeatsWithoutATapGiveNoResultAndTheNextBeatIsMeasured(int after, int expected, int missed)
     {
         _manager.Play();
-        TapAt(FirstBeat + Interval - 30, Target);
+        TapAt(FirstBeat + after, Target);
 
-        Assert.Equal([(0, -3)], _measured);
-        Assert.Equal(FirstBeat + (2 * Interval), _manager.SouldTapTiming);
+        Assert.Equal([(0, expected)], _measured);
+        Assert.Equal(FirstBeat + ((missed + 1) * Interval), _manager.SouldTapTiming);
     }
 
     public static TheoryData<int[], int> Series => new()
@@ -104,7 +114,8 @@ public sealed class LiveTimingMeasurementTests : LiveListTest
         { [1, 2, 2, -1, 1, 2, 2, -1], 1 },
         { [-1, -1, -1, 0, -1, -1, -1, 0], 0 },
         { [-7, 0, 0, 0, 0, 0, 0, 0], 0 },
-        { [10, -50, -50, -50, -50, 0, 0, 0], -23 },
+        { [-50, -50, -50, -50, 10, 0, 0, 0], -23 },
+        { [50, 40, 30, 20, 10, 0, 0, 1], 18 },
     };
 
     [Theory]

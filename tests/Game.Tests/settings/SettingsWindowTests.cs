@@ -22,22 +22,14 @@ namespace Game.Tests.Settings;
 /// Every click goes through the X server's test extension.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class SettingsWindowTests : IDisposable
+public sealed class SettingsWindowTests
 {
-    private readonly string _directory = Directory.CreateTempSubdirectory("settings-window-").FullName;
-
-    public void Dispose() => Directory.Delete(_directory, recursive: true);
-
     [SkippableFact]
     public void TheHomesMenuOpensTheSettingsWhoseHelpShowsTheTermsLongPageScrolling()
     {
         Display.Require();
-        Road? road = null;
-        var player = ShopWindowHost.Run(_directory, 60 * 120, server => (road = new Road(server)).Play);
-        Assert.NotNull(road);
+        var road = ShopWindowHost.Play("settings-window-", 60 * 120, server => new Road(server));
 
-        Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
-        Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
         Assert.Equal(road.VisibleEntries, road.HelpRows);
         Assert.True(road.PageChunks > 1, "the terms fill more than one chunk of the scroll view");
         Assert.True(road.MenuColours > 16, "the menu draws its buttons over the background");

@@ -43,6 +43,19 @@ public static class LiveSample
 
     public const string NoteEffectSe = "se_0105";
 
+    /// <summary>The tap-timing calibration's metronome, a live music cue of clicks on the beats a tap is measured against.</summary>
+    public const string TimingMetronome = "music_timing_metronome";
+
+    /// <summary>The calibration's first beat in ms of music time, the ms between beats and the taps it measures.</summary>
+    public const int TimingFirstBeat = 2000;
+
+    public const int TimingBeatInterval = 500;
+
+    public const int TimingTaps = 8;
+
+    /// <summary>The metronome's beats: every tap may come after two missed beats before the clicks run out.</summary>
+    public const int TimingMetronomeBeats = 3 * TimingTaps;
+
     /// <summary>The voices the sheet table names a sheet for, as the sound data looks a voice up there first.</summary>
     public static readonly ImmutableArray<(string Cue, string Sheet)> ListedVoiceSheets = [("vox_belrin_201001", "vox_belrin_201")];
 
@@ -439,7 +452,7 @@ public static class LiveSample
     {
         SoundEvent.BgmHomeMorning or SoundEvent.BgmHomeNoon or SoundEvent.BgmHomeEvening or SoundEvent.BgmHomeSpecial or SoundEvent.BgmHomeValentine => HomeBgm,
         >= SoundEvent.BgmHomeMorning and <= SoundEvent.BgmHomeValentine => MenuBgm,
-        SoundEvent.MusicForNoteTimingMeasurement => SampleSong.All[0].CueName,
+        SoundEvent.MusicForNoteTimingMeasurement => TimingMetronome,
         SoundEvent.CommonCancel or SoundEvent.CommondDialogClose or SoundEvent.FullScreenDialogClose => CancelSe,
         >= SoundEvent.LiveBefore and <= SoundEvent.LiveCutInGradeUr => LiveSoundCue(soundEvent),
         _ when NoticeSoundEvents.Contains(soundEvent) => LiveSoundCue(soundEvent),

@@ -4,7 +4,7 @@ using Tolvane.DM.Dbapi;
 
 namespace ContentBuilder.Sound;
 
-/// <summary>The packed cue sheets of the sample content: every song, the screen music, the effect sounds and the voices of the live, the title, the download screen and the love-level stages; <see cref="BuiltInSounds"/> holds the rest.</summary>
+/// <summary>The packed cue sheets of the sample content: every song, the screen music, the effect sounds and the voices of the live, the title, the download screen and the love-level stages, the timing calibration's metronome; <see cref="BuiltInSounds"/> holds the rest.</summary>
 /// <remarks>Each sheet is named as the sound data names the sheet of its cues: a cue's own name, previews with their song.</remarks>
 public static class SampleSounds
 {
@@ -77,6 +77,7 @@ public static class SampleSounds
             sheets.Add(Music(music[k], 20 + k, k));
         }
 
+        sheets.Add(new(LiveSample.TimingMetronome, [MetronomeSynthesizer.Cue(LiveSample.TimingMetronome, 30, LiveSample.TimingFirstBeat, LiveSample.TimingBeatInterval, LiveSample.TimingMetronomeBeats)], HasWaveBank: true));
         return sheets;
     }
 

@@ -23,22 +23,14 @@ namespace Game.Tests.Shop.ItemShop;
 /// ticket-shortage notice's button opens the paid shop. Every click goes through the X server's test extension.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class ItemShopWindowTests : IDisposable
+public sealed class ItemShopWindowTests
 {
-    private readonly string _directory = Directory.CreateTempSubdirectory("item-shop-window-").FullName;
-
-    public void Dispose() => Directory.Delete(_directory, recursive: true);
-
     [SkippableFact]
     public void TheHubsCellOpensTheItemShopWhereABackgroundAndPiecesAreBoughtAndTheTicketShortageLeadsToThePaidShop()
     {
         Display.Require();
-        Road? road = null;
-        var player = ShopWindowHost.Run(_directory, 60 * 150, server => (road = new Road(server)).Play);
-        Assert.NotNull(road);
+        var road = ShopWindowHost.Play("item-shop-window-", 60 * 150, server => new Road(server));
 
-        Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
-        Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
         Assert.Equal((MedalShopFacts.ShowcaseMedals.ToString(System.Globalization.CultureInfo.InvariantCulture), (MedalShopFacts.ShowcaseMedals - MedalShopFacts.UngatedBackgroundPrice).ToString(System.Globalization.CultureInfo.InvariantCulture)), road.GoldShown);
         Assert.False(road.BoughtBackgroundListed);
         Assert.Equal(MedalShopFacts.ShowcaseMedals - MedalShopFacts.UngatedBackgroundPrice - (3 * MedalShopFacts.PiecePrice), road.GoldAfterPieces);

@@ -22,6 +22,29 @@ namespace Game.Tests.Shop.Paid;
 /// </summary>
 internal static class ShopWindowHost
 {
+    /// <summary>
+    /// Plays the road made for the server in a fresh temporary folder, deleted afterwards, and answers the road once it
+    /// has ended within its frames without a failure.
+    /// </summary>
+    public static TRoad Play<TRoad>(string folderPrefix, int frameBudget, Func<LocalGameServer, TRoad> road)
+        where TRoad : ShopWindowRoad
+    {
+        var directory = Directory.CreateTempSubdirectory(folderPrefix).FullName;
+        try
+        {
+            TRoad? played = null;
+            var player = Run(directory, frameBudget, server => (played = road(server)).Play);
+            Assert.NotNull(played);
+            Assert.True(player.Failure is null, $"{played.Step}: {player.Failure}");
+            Assert.True(player.Finished, $"The road did not end within the frames; it was at {played.Step}.");
+            return played;
+        }
+        finally
+        {
+            Directory.Delete(directory, recursive: true);
+        }
+    }
+
     /// <summary>Plays the road made for the server until it ends or its frame budget runs out, and answers the player.</summary>
     public static WindowPlayer Run(string directory, int frameBudget, Func<LocalGameServer, Func<WindowPlayer, IEnumerator>> road)
     {

@@ -21,25 +21,17 @@ namespace Game.Tests.Shop.Paid;
 /// result, the paid coins rising. Every click goes through the X server's test extension.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class ShopWindowTests : IDisposable
+public sealed class ShopWindowTests
 {
     private const int Width = 1136;
     private const int Height = 640;
-
-    private readonly string _directory = Directory.CreateTempSubdirectory("shop-window-").FullName;
-
-    public void Dispose() => Directory.Delete(_directory, recursive: true);
 
     [SkippableFact]
     public void TheShopButtonOpensTheHubWhoseCellOpensTheShopWhereACoinPackIsBoughtThroughTheAgeInputAndTheStore()
     {
         Display.Require();
-        Road? road = null;
-        var player = ShopWindowHost.Run(_directory, 60 * 120, server => (road = new Road(server)).Play);
-        Assert.NotNull(road);
+        var road = ShopWindowHost.Play("shop-window-", 60 * 120, server => new Road(server));
 
-        Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
-        Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
         Assert.Equal(StoreFacts.CoinPack120.FormattedPrice, road.PackPrice);
         Assert.Equal(StoreFacts.CoinPack120.PaidCoins, road.PaidCoins);
         Assert.True(road.IsBirthStored);
