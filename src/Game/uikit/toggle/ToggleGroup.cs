@@ -6,9 +6,11 @@ namespace Sulvex.Components;
 /// <summary>Keeps exactly one member toggle on: it refuses to switch the active one off and switches the others off.</summary>
 public class ToggleGroup : Component, IToggleValueChangeValidator
 {
-    private const string ChangeHandlerName = nameof(OnChangeValue);
-
     private readonly List<BasicToggle> _toggles = [];
+
+    // One typed handler per member, the same each time it is bound so that it can be unbound: a change of tab switches
+    // every member, and a binding by name would be a reflective call each time.
+    private readonly Dictionary<BasicToggle, DelegatableObject.Callback> _changeHandlers = [];
     private readonly DelegatableList _onActiveToggleChangedDelegates = new();
     private BasicToggle? _activeToggle;
 
@@ -121,14 +123,24 @@ public class ToggleGroup : Component, IToggleValueChangeValidator
     protected virtual void SetToggleUnderControl(BasicToggle toggle)
     {
         ArgumentNullException.ThrowIfNull(toggle);
-        toggle.OnValueChangedDelegates.Add(this, ChangeHandlerName, toggle);
+        if (!_changeHandlers.TryGetValue(toggle, out var handler))
+        {
+            handler = () => OnChangeValue(toggle);
+            _changeHandlers.Add(toggle, handler);
+        }
+
+        toggle.OnValueChangedDelegates.Add(handler);
         toggle.ValueChangeValidator ??= CanChangeValue;
     }
 
     protected virtual void UnsetToggleUnderControl(BasicToggle toggle)
     {
         ArgumentNullException.ThrowIfNull(toggle);
-        toggle.OnValueChangedDelegates.Remove(this, ChangeHandlerName, toggle);
+        if (_changeHandlers.TryGetValue(toggle, out var handler) && toggle.OnValueChangedDelegates.Remove(handler) && !toggle.OnValueChangedDelegates.Contains(handler))
+        {
+            _changeHandlers.Remove(toggle);
+        }
+
         if (toggle.ValueChangeValidator is { } validator && validator.Equals((Func<BasicToggle, bool, bool>)CanChangeValue))
         {
             toggle.ValueChangeValidator = null;

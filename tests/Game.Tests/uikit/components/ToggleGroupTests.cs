@@ -77,6 +77,34 @@ public sealed class ToggleGroupTests : UiKitTest
         Assert.Empty(_changes);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AMemberSwitchedOnInCodeBecomesTheOnlyOneOn(int index)
+    {
+        _group.Toggles[index].IsOn = true;
+
+        Assert.Equal([.. Enumerable.Range(0, 3).Select(i => i == index)], States());
+        Assert.Equal([index], _changes);
+        Assert.Same(_group.Toggles[index], _group.ActiveToggle);
+    }
+
+    [Fact]
+    public void AMemberLetGoAndTakenBackIsControlledOnceMore()
+    {
+        var members = _group.Toggles.ToArray();
+        _group.Clear(_ => { });
+        _group.Add(members[0], callback: null);
+        _group.Add(members[1], callback: null);
+
+        members[1].IsOn = true;
+        members[2].IsOn = true;
+
+        Assert.Equal([false, true, true], [.. members.Select(member => member.IsOn)]);
+        Assert.Equal([1], _changes);
+        Assert.Same(members[1], _group.ActiveToggle);
+    }
+
     [Fact]
     public void MemberWithItsOwnValidatorKeepsIt()
     {

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine;
 using Sulvex.Collection;
 using Sulvex.Components;
@@ -14,10 +13,9 @@ public abstract class TolvaneAdaptorList<TView, TLayout> : ViewBase
     where TView : AxisCollectionView<TLayout>
     where TLayout : class, IVirtualCollection
 {
-    // A scrolled list binds cells every frame: each cell's handlers are made once, not once a bind. Weak, as pooled cells
-    // may be destroyed and made afresh.
-    private readonly ConditionalWeakTable<IClickEvent, Action> _clickHandlers = [];
-    private readonly ConditionalWeakTable<IRefreshEvent, Action> _refreshHandlers = [];
+    // A scrolled list binds cells every frame: each cell object's cell and handlers are found once, not once a bind. Emptied
+    // whenever the pool destroys its instances, so it keeps no cell that is gone.
+    private readonly Dictionary<SceneObject, CellBinding> _bindings = [];
     private TView? _view;
     private List<IAdaptor> _adaptors = [];
 
@@ -32,6 +30,11 @@ public abstract class TolvaneAdaptorList<TView, TLayout> : ViewBase
         {
             if (CellProvider is { } provider)
             {
+                if (!ReferenceEquals(value, provider.Prefab))
+                {
+                    _bindings.Clear();
+                }
+
                 provider.Prefab = value;
                 return;
             }
@@ -83,29 +86,50 @@ public abstract class TolvaneAdaptorList<TView, TLayout> : ViewBase
         if (!usePool)
         {
             CellProvider?.ResetCellPool();
+            _bindings.Clear();
         }
     }
 
     /// <summary>Binds the row to the cell: the cell's click and redraw go to the row's adaptor, then the cell takes the row and redraws.</summary>
     public void OnUpdateCell(object item, int index)
     {
-        if (item is not SceneObject cellObject || cellObject.GetComponent<ICell>() is not { } cell)
+        if (item is not SceneObject cellObject || Binding(cellObject) is not { } binding)
         {
             return;
         }
 
         var adaptor = _adaptors[index];
-        if (cell is IClickEvent click)
+        if (binding.Click is { } click)
         {
-            adaptor.UpdateCellClickEvent(_clickHandlers.GetValue(click, static cell => cell.OnClickCell));
+            adaptor.UpdateCellClickEvent(click);
         }
 
-        if (cell is IRefreshEvent refresh)
+        if (binding.Refresh is { } refresh)
         {
-            adaptor.UpdateCellRefreshEvent(_refreshHandlers.GetValue(refresh, static cell => cell.OnRefreshCell));
+            adaptor.UpdateCellRefreshEvent(refresh);
         }
 
-        cell.RebindAdaptor(adaptor);
-        cell.OnUpdateCell();
+        binding.Cell.RebindAdaptor(adaptor);
+        binding.Cell.OnUpdateCell();
     }
+
+    // The object's cell with its handlers, found on its first bind; none for an object without a cell.
+    private CellBinding? Binding(SceneObject cellObject)
+    {
+        if (_bindings.TryGetValue(cellObject, out var known) && known.Cell is not Component { IsDestroyed: true })
+        {
+            return known;
+        }
+
+        if (cellObject.GetComponent<ICell>() is not { } cell)
+        {
+            return null;
+        }
+
+        var binding = new CellBinding(cell, cell is IClickEvent click ? click.OnClickCell : null, cell is IRefreshEvent refresh ? refresh.OnRefreshCell : null);
+        _bindings[cellObject] = binding;
+        return binding;
+    }
+
+    private sealed record CellBinding(ICell Cell, Action? Click, Action? Refresh);
 }

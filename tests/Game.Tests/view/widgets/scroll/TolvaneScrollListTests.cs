@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.Events;
@@ -95,6 +96,59 @@ public sealed class TolvaneScrollListTests : ListTest<ListViewVertical, ScrollRe
         Assert.All(Cells(), cell => Assert.StartsWith("Other", cell.Name, StringComparison.Ordinal));
     }
 
+    // Rows 0 to 10 show at the top; a move rebinds the cells of the rows it brings in and no other.
+    [Theory]
+    [InlineData(50f, new int[0])]
+    [InlineData(99f, new int[0])]
+    [InlineData(150f, new[] { 11 })]
+    [InlineData(320f, new[] { 11, 12, 13 })]
+    [InlineData(1000f, new[] { 11, 12, 13, 14, 15, 16, 17, 18, 19, 20 })]
+    public void AMoveRebindsOnlyTheRowsItBringsInAndAStillFrameNone(float down, int[] bound)
+    {
+        Bind(100);
+        _log.Clear();
+
+        Content.AnchoredPosition = new Vector2(0, down);
+        Frame();
+        Assert.All(_log, entry => Assert.StartsWith("bind ", entry, StringComparison.Ordinal));
+        Assert.Equal(bound, _log.Select(entry => int.Parse(entry.AsSpan(5), CultureInfo.InvariantCulture)).Order());
+
+        _log.Clear();
+        Frame();
+        Assert.Empty(_log);
+    }
+
+    [Fact]
+    public void ADataChangeRedrawsOnlyItsShownRowWithoutARebind()
+    {
+        Bind(100);
+        _log.Clear();
+
+        _rows[4].UpdateValueObject("changed");
+        _rows[40].UpdateValueObject("changed off screen");
+        Frame();
+
+        Assert.Equal(["screen refresh 4", "cell refresh 4"], _log);
+    }
+
+    [Fact]
+    public void CellsMadeAfterAPoolResetTakeTheirRowsHandlers()
+    {
+        Bind(100);
+        var first = Cells();
+
+        _list.ClearAllCells(false);
+        _list.BindAdaptors(_rows);
+        Frame();
+        _log.Clear();
+        _rows[3].InvokeClickEvent();
+        _rows[3].UpdateValueObject("changed");
+
+        Assert.All(first, cell => Assert.True(cell.IsDestroyed));
+        Assert.DoesNotContain(Cells(), first.Contains);
+        Assert.Equal(["screen click 3", "cell click 3", "screen refresh 3", "cell refresh 3"], _log);
+    }
+
     [Fact]
     public void AnEmptyBindShowsNoCells()
     {
@@ -141,9 +195,7 @@ public sealed class TolvaneScrollListTests : ListTest<ListViewVertical, ScrollRe
             Adaptor.SetCellEventEnabled(true);
         }
 
-        public void OnUpdateCell()
-        {
-        }
+        public void OnUpdateCell() => Log.Add($"bind {Adaptor!.Index}");
 
         public void OnClickCell() => Log.Add($"cell click {Adaptor!.Index}");
 
