@@ -179,6 +179,8 @@ internal sealed class RetainedDrawList(Canvas canvas)
             NoteStillSubtrees(nodes);
         }
 
+        // The boxes are gathered again only when a placement, a mesh or what was out of sight changed.
+        var changed = everything;
         for (var i = 0; i < nodes.Length; i++)
         {
             ref var node = ref nodes[i];
@@ -189,22 +191,28 @@ internal sealed class RetainedDrawList(Canvas canvas)
             if (node.Moved)
             {
                 PlaceNode(nodes, ref node, parentWorld);
+                changed = true;
             }
 
             node.PlaceChildren = node.Moved || node.Lagging;
-            if (sight is { } bounds && node.Still && OutOfSight(ref node, bounds))
+            var skipped = node.Skipped;
+            if (sight is { } bounds && node.Still && OutOfSight(node, bounds, out var box))
             {
+                (node.Box, node.HasBox) = box;
                 HideSubtree(ref node);
+                changed |= !skipped;
                 i = node.End - 1;
                 continue;
             }
 
+            changed |= skipped;
             (node.Skipped, node.Lagging) = (false, false);
-            (node.Box, node.HasBox) = (default, false);
         }
 
-        PlaceItems(nodes, pass);
-        GatherBoxes(nodes, pass);
+        if (PlaceItems(nodes, pass) || changed)
+        {
+            GatherBoxes(nodes, pass);
+        }
     }
 
     private static void PlaceNode(Span<Node> nodes, ref Node node, in Matrix4x4 parentWorld)
@@ -262,8 +270,9 @@ internal sealed class RetainedDrawList(Canvas canvas)
     }
 
     // Whether the subtree's box, moved as its top moved since it was gathered, lies outside where the subtree draws.
-    private static bool OutOfSight(ref Node node, Sight sight)
+    private static bool OutOfSight(in Node node, Sight sight, out (Rect Box, bool HasBox) moved)
     {
+        moved = default;
         ref readonly var world = ref node.World;
         ref readonly var gathered = ref node.GatheredWorld;
         if (!SameLinear(world, gathered))
@@ -271,8 +280,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
             return false;
         }
 
-        node.HasBox = node.GatheredHasBox;
-        if (!node.HasBox)
+        if (!node.GatheredHasBox)
         {
             return true;
         }
@@ -283,10 +291,10 @@ internal sealed class RetainedDrawList(Canvas canvas)
         var box = node.GatheredBox;
         var reach = Vector2.Max(Vector2.Abs(box.Min), Vector2.Abs(box.Max)) + Vector2.Abs(new Vector2(world.M41, world.M42)) + Vector2.Abs(new Vector2(gathered.M41, gathered.M42));
         var margin = new Vector2(MarginFloor) + (reach * MarginScale);
-        node.Box = Rect.FromMinMax(box.Min + shift - margin, box.Max + shift + margin);
+        moved = (Rect.FromMinMax(box.Min + shift - margin, box.Max + shift + margin), true);
         var clip = sight.Viewport is { } viewport ? (node.Clip is { } own ? CanvasCollector.Intersect(own, viewport) : viewport) : node.Clip;
         var area = clip ?? sight.TargetArea;
-        return !area.Overlaps(node.Box);
+        return !area.Overlaps(moved.Box);
     }
 
     private static bool SameLinear(in Matrix4x4 a, in Matrix4x4 b) =>
@@ -307,10 +315,12 @@ internal sealed class RetainedDrawList(Canvas canvas)
         }
     }
 
-    private void PlaceItems(Span<Node> nodes, int pass)
+    // Whether any item's box changed.
+    private bool PlaceItems(Span<Node> nodes, int pass)
     {
         var items = CollectionsMarshal.AsSpan(_items);
         var itemNodes = CollectionsMarshal.AsSpan(_itemNodes);
+        var changed = false;
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var node = ref nodes[itemNodes[i]];
@@ -336,7 +346,10 @@ internal sealed class RetainedDrawList(Canvas canvas)
 
             item.Box = ScreenBox(mesh.Bounds, item.World);
             item.MeshVersion = mesh.Version;
+            changed = true;
         }
+
+        return changed;
     }
 
     // Each node's box holds its own graphic's and its children's; a node out of sight keeps the moved box it was judged by.
@@ -353,7 +366,9 @@ internal sealed class RetainedDrawList(Canvas canvas)
 
             if (!node.Skipped)
             {
-                var (box, hasBox) = (node.Box, node.HasBox);
+                // The children, all after the node, have added their boxes to what it gathers.
+                var (box, hasBox) = node.Gathering;
+                node.Gathering = default;
                 if (node.Graphic is { } graphic)
                 {
                     ref readonly var item = ref items[node.FirstItem];
@@ -372,8 +387,8 @@ internal sealed class RetainedDrawList(Canvas canvas)
 
             if (node.Parent >= 0 && node.HasBox)
             {
-                ref var parent = ref nodes[node.Parent];
-                (parent.Box, parent.HasBox) = (parent.HasBox ? Union(parent.Box, node.Box) : node.Box, true);
+                ref var gathering = ref nodes[node.Parent].Gathering;
+                gathering = (gathering.HasBox ? Union(gathering.Box, node.Box) : node.Box, true);
             }
         }
     }
@@ -433,9 +448,11 @@ internal sealed class RetainedDrawList(Canvas canvas)
         public bool Stirred;
         public bool Still;
 
-        // The box around what the subtree draws this frame, and the box as gathered with the placement it was gathered at.
+        // The box around what the subtree draws, the children's boxes while they are gathered, and the box as gathered
+        // with the placement it was gathered at.
         public Rect Box;
         public bool HasBox;
+        public (Rect Box, bool HasBox) Gathering;
         public bool Gathered;
         public Rect GatheredBox;
         public bool GatheredHasBox;
