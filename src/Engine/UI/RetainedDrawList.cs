@@ -20,6 +20,7 @@ namespace Engine.UI;
 internal sealed class RetainedDrawList(Canvas canvas)
 {
     private readonly List<Node> _nodes = [];
+    private readonly List<NodeBox> _boxes = [];
     private readonly List<DrawItem> _items = [];
     private readonly List<int> _itemNodes = [];
     private bool _walked;
@@ -80,6 +81,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
     private void Walk(RenderTexture? target)
     {
         _nodes.Clear();
+        _boxes.Clear();
         _items.Clear();
         _itemNodes.Clear();
         var node = canvas.SceneObject;
@@ -133,6 +135,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
         var masks = mask is not null && graphic is not null;
         var index = _nodes.Count;
         _nodes.Add(new Node(node.Transform, parent, clipsChildren ? node.Transform as RectTransform : null, masks ? graphic!.RectTransform : null, graphic, _items.Count));
+        _boxes.Add(default);
         if (graphic is not null)
         {
             var step = masks ? MaskStep.Push : MaskStep.None;
@@ -168,18 +171,15 @@ internal sealed class RetainedDrawList(Canvas canvas)
         _itemNodes.Add(node);
     }
 
-    // Parents come before their children in the list, so one pass in order places every node that moved; a pass
-    // from the end first finds the subtrees in which nothing changed, and one from the end after it gathers the boxes.
+    // Parents come before their children in the list, so one pass in order places every node that moved; a pass from
+    // the end after it gathers the boxes.
     private void Place(in Matrix4x4 parentWorld, bool everything, Sight? sight)
     {
         var nodes = CollectionsMarshal.AsSpan(_nodes);
+        var boxes = CollectionsMarshal.AsSpan(_boxes);
         var pass = ++_pass;
-        if (sight is not null)
-        {
-            NoteStillSubtrees(nodes);
-        }
 
-        // The boxes are gathered again only when a placement, a mesh or what was out of sight changed.
+        // The boxes are gathered again only when a placement or what was out of sight changed.
         var changed = everything;
         for (var i = 0; i < nodes.Length; i++)
         {
@@ -194,11 +194,14 @@ internal sealed class RetainedDrawList(Canvas canvas)
                 changed = true;
             }
 
+            // Only a subtree that moved, lay out of sight, or whose box is new can have left the sight since the last frame.
             node.PlaceChildren = node.Moved || node.Lagging;
             var skipped = node.Skipped;
-            if (sight is { } bounds && node.Still && OutOfSight(node, bounds, out var box))
+            var fresh = boxes[i].Fresh;
+            boxes[i].Fresh = false;
+            if (sight is { } bounds && (node.Moved || skipped || fresh) && OutOfSight(node, boxes[i], bounds, out var box) && IsStill(nodes, boxes, i))
             {
-                (node.Box, node.HasBox) = box;
+                (boxes[i].Box, boxes[i].HasBox) = box;
                 HideSubtree(ref node);
                 changed |= !skipped;
                 i = node.End - 1;
@@ -209,9 +212,10 @@ internal sealed class RetainedDrawList(Canvas canvas)
             (node.Skipped, node.Lagging) = (false, false);
         }
 
-        if (PlaceItems(nodes, pass) || changed)
+        if (changed)
         {
-            GatherBoxes(nodes, pass);
+            PlaceItems(nodes, pass);
+            GatherBoxes(nodes, boxes, pass);
         }
     }
 
@@ -251,46 +255,52 @@ internal sealed class RetainedDrawList(Canvas canvas)
 
     // A subtree is still when, since its box was gathered, no node below its top moved, no mesh in it changed, and
     // every graphic in it draws where its top does: no rect mask below the top and no graphic's own clip rectangle.
-    private static void NoteStillSubtrees(Span<Node> nodes)
+    private static bool IsStill(ReadOnlySpan<Node> nodes, ReadOnlySpan<NodeBox> boxes, int top)
     {
-        for (var i = nodes.Length - 1; i >= 0; i--)
-        {
-            ref var node = ref nodes[i];
-            var graphic = node.Graphic;
-            var own = node.Gathered && (graphic is null || (graphic.Mesh.Version == node.MeshVersion && graphic.ClipRect is null));
-            node.Still = own && !node.Stirred;
-            if (node.Parent >= 0)
-            {
-                var unchanged = node.Still && node.ClipRect is null && node.Transform.Version == node.Version;
-                nodes[node.Parent].Stirred |= !unchanged;
-            }
-
-            node.Stirred = false;
-        }
-    }
-
-    // Whether the subtree's box, moved as its top moved since it was gathered, lies outside where the subtree draws.
-    private static bool OutOfSight(in Node node, Sight sight, out (Rect Box, bool HasBox) moved)
-    {
-        moved = default;
-        ref readonly var world = ref node.World;
-        ref readonly var gathered = ref node.GatheredWorld;
-        if (!SameLinear(world, gathered))
+        ref readonly var first = ref nodes[top];
+        if (!Unchanged(first.Graphic, boxes[top]))
         {
             return false;
         }
 
-        if (!node.GatheredHasBox)
+        for (var i = top + 1; i < first.End; i++)
+        {
+            ref readonly var node = ref nodes[i];
+            if (node.ClipRect is not null || node.Transform.Version != node.Version || !Unchanged(node.Graphic, boxes[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool Unchanged(Graphic? graphic, in NodeBox box) =>
+        box.Gathered && (graphic is null || (graphic.Mesh.Version == box.MeshVersion && graphic.ClipRect is null));
+
+    // Whether the subtree's box, moved as its top moved since it was gathered, lies outside where the subtree draws.
+    private static bool OutOfSight(in Node node, in NodeBox gathered, Sight sight, out (Rect Box, bool HasBox) moved)
+    {
+        moved = default;
+        ref readonly var world = ref node.World;
+        if (!gathered.Gathered || !SameLinear(world, gathered.World))
+        {
+            return false;
+        }
+
+        if (!gathered.GatheredHasBox)
         {
             return true;
         }
 
         // The move is added to each placed vertex after its turned terms, so the box moves by it but for rounding,
         // which the margin covers many times over.
-        var shift = new Vector2(world.M41 - gathered.M41, world.M42 - gathered.M42);
-        var box = node.GatheredBox;
-        var reach = Vector2.Max(Vector2.Abs(box.Min), Vector2.Abs(box.Max)) + Vector2.Abs(new Vector2(world.M41, world.M42)) + Vector2.Abs(new Vector2(gathered.M41, gathered.M42));
+        var translation = new Vector2(world.M41, world.M42);
+        var before = new Vector2(gathered.World.M41, gathered.World.M42);
+        var box = gathered.GatheredBox;
+        var reach = Vector2.Max(Vector2.Abs(box.Min), Vector2.Abs(box.Max)) + Vector2.Abs(translation) + Vector2.Abs(before);
         var margin = new Vector2(MarginFloor) + (reach * MarginScale);
+        var shift = translation - before;
         moved = (Rect.FromMinMax(box.Min + shift - margin, box.Max + shift + margin), true);
         var clip = sight.Viewport is { } viewport ? (node.Clip is { } own ? CanvasCollector.Intersect(own, viewport) : viewport) : node.Clip;
         var area = clip ?? sight.TargetArea;
@@ -315,80 +325,72 @@ internal sealed class RetainedDrawList(Canvas canvas)
         }
     }
 
-    // Whether any item's box changed.
-    private bool PlaceItems(Span<Node> nodes, int pass)
+    private void PlaceItems(ReadOnlySpan<Node> nodes, int pass)
     {
         var items = CollectionsMarshal.AsSpan(_items);
         var itemNodes = CollectionsMarshal.AsSpan(_itemNodes);
-        var changed = false;
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var node = ref nodes[itemNodes[i]];
-            if (node.Pass != pass || node.Skipped)
-            {
-                continue;
-            }
-
-            // Only the placement is written: the item's references stay, so no copy of the whole item is made.
             ref var item = ref items[i];
-            var mesh = item.Graphic.Mesh;
-            if (node.Moved || item.OutOfSight)
+            if (node.Pass == pass && !node.Skipped && (node.Moved || item.OutOfSight))
             {
+                // Only the placement is written: the item's references stay, so no copy of the whole item is made.
                 item.OutOfSight = false;
                 item.World = node.World;
                 item.Clip = node.Clip;
                 item.HitClip = node.HitClip;
+                var mesh = item.Graphic.Mesh;
+                item.Box = ScreenBox(mesh.Bounds, item.World);
+                item.MeshVersion = mesh.Version;
             }
-            else if (mesh.Version == item.MeshVersion)
-            {
-                continue;
-            }
-
-            item.Box = ScreenBox(mesh.Bounds, item.World);
-            item.MeshVersion = mesh.Version;
-            changed = true;
         }
-
-        return changed;
     }
 
     // Each node's box holds its own graphic's and its children's; a node out of sight keeps the moved box it was judged by.
-    private void GatherBoxes(Span<Node> nodes, int pass)
+    private void GatherBoxes(ReadOnlySpan<Node> nodes, Span<NodeBox> boxes, int pass)
     {
         var items = CollectionsMarshal.AsSpan(_items);
         for (var i = nodes.Length - 1; i >= 0; i--)
         {
-            ref var node = ref nodes[i];
+            ref readonly var node = ref nodes[i];
             if (node.Pass != pass)
             {
                 continue;
             }
 
+            ref var at = ref boxes[i];
             if (!node.Skipped)
             {
                 // The children, all after the node, have added their boxes to what it gathers.
-                var (box, hasBox) = node.Gathering;
-                node.Gathering = default;
+                var (box, hasBox) = at.Gathering;
+                at.Gathering = default;
                 if (node.Graphic is { } graphic)
                 {
-                    ref readonly var item = ref items[node.FirstItem];
+                    ref var item = ref items[node.FirstItem];
                     var mesh = graphic.Mesh;
+                    if (item.MeshVersion != mesh.Version)
+                    {
+                        item.Box = ScreenBox(mesh.Bounds, item.World);
+                        item.MeshVersion = mesh.Version;
+                    }
+
                     if (mesh.VertexCount > 0 && mesh.IndexCount > 0)
                     {
                         (box, hasBox) = (hasBox ? Union(box, item.Box) : item.Box, true);
                     }
 
-                    node.MeshVersion = item.MeshVersion;
+                    at.MeshVersion = item.MeshVersion;
                 }
 
-                (node.GatheredBox, node.GatheredHasBox, node.GatheredWorld, node.Gathered) = (box, hasBox, node.World, true);
-                (node.Box, node.HasBox) = (box, hasBox);
+                (at.GatheredBox, at.GatheredHasBox, at.World, at.Gathered, at.Fresh) = (box, hasBox, node.World, true, true);
+                (at.Box, at.HasBox) = (box, hasBox);
             }
 
-            if (node.Parent >= 0 && node.HasBox)
+            if (node.Parent >= 0 && at.HasBox)
             {
-                ref var gathering = ref nodes[node.Parent].Gathering;
-                gathering = (gathering.HasBox ? Union(gathering.Box, node.Box) : node.Box, true);
+                ref var gathering = ref boxes[node.Parent].Gathering;
+                gathering = (gathering.HasBox ? Union(gathering.Box, at.Box) : at.Box, true);
             }
         }
     }
@@ -443,20 +445,19 @@ internal sealed class RetainedDrawList(Canvas canvas)
 
         // The subtree was out of sight, so the nodes below were not placed since.
         public bool Lagging;
+    }
 
-        // Whether something below changed since the boxes were gathered, and whether the subtree is still (see NoteStillSubtrees).
-        public bool Stirred;
-        public bool Still;
-
-        // The box around what the subtree draws, the children's boxes while they are gathered, and the box as gathered
-        // with the placement it was gathered at.
+    /// <summary>The box around what a node's subtree draws: this frame's, the children's while they are gathered, and the one last gathered with the placement it was gathered at.</summary>
+    private struct NodeBox
+    {
         public Rect Box;
         public bool HasBox;
         public (Rect Box, bool HasBox) Gathering;
         public bool Gathered;
+        public bool Fresh;
         public Rect GatheredBox;
         public bool GatheredHasBox;
-        public Matrix4x4 GatheredWorld;
+        public Matrix4x4 World;
         public int MeshVersion;
     }
 }

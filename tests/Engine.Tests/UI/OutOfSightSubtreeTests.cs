@@ -44,6 +44,8 @@ public sealed class OutOfSightSubtreeTests : IDisposable
         var clipped = UiScene.Child(Page(3), "Window", new Vector2(260, 150), new Vector2(100, 100));
         clipped.AddComponent<RectMask>();
         Picture(clipped, "Behind", new Vector2(-50, -50), new Vector2(300, 300));
+        var stretched = UiScene.Child(Page(2), "Stretched", new Vector2(0, 100), new Vector2(50, 50)).AddComponent<Stretched>();
+        _graphics.Add(stretched);
 
         _strip = UiScene.Child(_ui.CanvasObject, "Strip", new Vector2(0, 450), new Vector2(800, 100)).GetComponent<RectTransform>()!;
         for (var i = 0; i < 6; i++)
@@ -64,6 +66,10 @@ public sealed class OutOfSightSubtreeTests : IDisposable
         { ["scroll", "scroll", "mark"] },
         { ["scroll", "scroll", "mark", "back", "back"] },
         { ["scroll", "resize", "back"] },
+        { ["scroll", "reach"] },
+        { ["scroll", "reach", "scroll", "back"] },
+        { ["scroll", "stretch"] },
+        { ["scroll", "scroll", "stretch", "back"] },
         { ["resize", "scroll", "scroll", "scroll", "scroll", "scroll", "scroll", "scroll"] },
         { ["scroll", "scroll", "hide", "back", "back"] },
         { ["hide", "scroll", "scroll", "scroll", "scroll", "show"] },
@@ -166,6 +172,14 @@ public sealed class OutOfSightSubtreeTests : IDisposable
             case "mark":
                 Find("Mark0").Color = new Color(0.5f, 1f, 0.5f, 1f);
                 break;
+            case "reach":
+                Find("Mark2").RectTransform.AnchoredPosition = new Vector2(-700, -150);
+                break;
+            case "stretch":
+                var stretched = (Stretched)Find("Stretched");
+                stretched.Reach = -800;
+                stretched.SetVerticesDirty();
+                break;
             case "resize":
                 Find("Art5").RectTransform.SizeDelta = new Vector2(60, 300);
                 Find("Mark6").RectTransform.AnchoredPosition = new Vector2(-200, 0);
@@ -246,6 +260,15 @@ public sealed class OutOfSightSubtreeTests : IDisposable
             [.. renderer.LastIndices],
             [.. renderer.LastCommands],
             [.. _graphics.Select(g => (g.Name, g.Depth, g.IsCulled, g.ActiveClipRect))]);
+    }
+
+    /// <summary>A graphic whose mesh reaches left of its rectangle, as far as asked, while the rectangle stays.</summary>
+    private sealed class Stretched : Graphic
+    {
+        public float Reach { get; set; }
+
+        protected override void OnPopulateMesh(MeshBuilder mesh) =>
+            mesh.AddRect(new Rect(RectTransform.Rect.X + Reach, RectTransform.Rect.Y, RectTransform.Rect.Width - Reach, RectTransform.Rect.Height), new Rect(0, 0, 1, 1), Color32.White);
     }
 
     private sealed record Frame(Vertex[] Vertices, int[] Indices, DrawCommand[] Commands, (string Name, int Depth, bool Culled, Rect? Clip)[] Graphics);
