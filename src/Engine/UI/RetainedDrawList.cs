@@ -197,8 +197,8 @@ internal sealed class RetainedDrawList(Canvas canvas)
             // Only a subtree that moved, lay out of sight, or whose box is new can have left the sight since the last frame.
             node.PlaceChildren = node.Moved || node.Lagging;
             var skipped = node.Skipped;
-            var fresh = boxes[i].Fresh;
-            boxes[i].Fresh = false;
+            var fresh = node.Fresh;
+            node.Fresh = false;
             if (sight is { } bounds && (node.Moved || skipped || fresh) && OutOfSight(node, boxes[i], bounds, out var box) && IsStill(nodes, boxes, i))
             {
                 (boxes[i].Box, boxes[i].HasBox) = box;
@@ -348,12 +348,12 @@ internal sealed class RetainedDrawList(Canvas canvas)
     }
 
     // Each node's box holds its own graphic's and its children's; a node out of sight keeps the moved box it was judged by.
-    private void GatherBoxes(ReadOnlySpan<Node> nodes, Span<NodeBox> boxes, int pass)
+    private void GatherBoxes(Span<Node> nodes, Span<NodeBox> boxes, int pass)
     {
         var items = CollectionsMarshal.AsSpan(_items);
         for (var i = nodes.Length - 1; i >= 0; i--)
         {
-            ref readonly var node = ref nodes[i];
+            ref var node = ref nodes[i];
             if (node.Pass != pass)
             {
                 continue;
@@ -383,7 +383,8 @@ internal sealed class RetainedDrawList(Canvas canvas)
                     at.MeshVersion = item.MeshVersion;
                 }
 
-                (at.GatheredBox, at.GatheredHasBox, at.World, at.Gathered, at.Fresh) = (box, hasBox, node.World, true, true);
+                (at.GatheredBox, at.GatheredHasBox, at.World, at.Gathered) = (box, hasBox, node.World, true);
+                node.Fresh = true;
                 (at.Box, at.HasBox) = (box, hasBox);
             }
 
@@ -445,6 +446,9 @@ internal sealed class RetainedDrawList(Canvas canvas)
 
         // The subtree was out of sight, so the nodes below were not placed since.
         public bool Lagging;
+
+        // Its box was gathered since it was last tried against the sight.
+        public bool Fresh;
     }
 
     /// <summary>The box around what a node's subtree draws: this frame's, the children's while they are gathered, and the one last gathered with the placement it was gathered at.</summary>
@@ -454,7 +458,6 @@ internal sealed class RetainedDrawList(Canvas canvas)
         public bool HasBox;
         public (Rect Box, bool HasBox) Gathering;
         public bool Gathered;
-        public bool Fresh;
         public Rect GatheredBox;
         public bool GatheredHasBox;
         public Matrix4x4 World;
