@@ -130,7 +130,7 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
         var pushes = false;
         foreach (var unit in _units)
         {
-            pushes |= PushesMask(unit.Canvas.Retained.Items(unit.Target));
+            pushes |= PushesMask(unit.Canvas.Retained.Items(unit.Target, new Sight(null, TargetArea(unit.Target))));
         }
 
         if (pushes)
@@ -148,7 +148,7 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
     public void DrawCameraCanvas(Canvas canvas, CameraDrawContext context)
     {
         _viewportClip = context.Clip;
-        EmitAll(context.DrawList, canvas.Retained.Items(context.Target));
+        EmitAll(context.DrawList, canvas.Retained.Items(context.Target, new Sight(context.Clip, TargetArea(context.Target))));
     }
 
     /// <summary>Every graphic under the screen point that accepts hits, top-most first.</summary>
@@ -305,11 +305,12 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
             return;
         }
 
-        if (count == 0 || mesh.IndexCount == 0)
+        if (count == 0 || mesh.IndexCount == 0 || item.OutOfSight)
         {
+            // A subtree out of sight lies outside the area as a whole, and so does each of its graphics.
             if (!popping)
             {
-                graphic.SetCulled(false);
+                graphic.SetCulled(count > 0 && mesh.IndexCount > 0);
             }
 
             return;
@@ -319,7 +320,7 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
         // such a graphic out before any vertex is touched; in a placement without turn or skew that box is exact.
         var world = item.World;
         var area = clip ?? TargetArea(item.Target);
-        var box = ScreenBox(mesh.Bounds, world);
+        var box = item.MeshVersion == mesh.Version ? item.Box : RetainedDrawList.ScreenBox(mesh.Bounds, world);
         var exact = world is { M12: 0f, M21: 0f, M31: 0f, M32: 0f };
         if (!area.Overlaps(box) || (exact && item.Alpha <= 0f))
         {
@@ -351,19 +352,6 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
         var blend = item.Hidden ? BlendMode.Alpha : material.Blend;
         var state = new DrawState(texture, blend, clip, ReferenceEquals(material, Graphic.DefaultMaterial) ? null : material, item.Target, 0, StencilOf(item, material));
         drawList.AddTriangles(state, placed, mesh.IndexSpan);
-    }
-
-    // The screen box around a local box placed by a matrix: the placed centre, and each screen axis's half extent
-    // summed from the box's half extents along the matrix's rows, which is the bounds of its eight corners.
-    private static Rect ScreenBox((Vector3 Min, Vector3 Max) local, in Matrix4x4 world)
-    {
-        var center = Vector3.Transform((local.Min + local.Max) * 0.5f, world);
-        var half = (local.Max - local.Min) * 0.5f;
-        var extent = new Vector2(
-            (MathF.Abs(world.M11) * half.X) + (MathF.Abs(world.M21) * half.Y) + (MathF.Abs(world.M31) * half.Z),
-            (MathF.Abs(world.M12) * half.X) + (MathF.Abs(world.M22) * half.Y) + (MathF.Abs(world.M32) * half.Z));
-        var flat = new Vector2(center.X, center.Y);
-        return Rect.FromMinMax(flat - extent, flat + extent);
     }
 
     private Rect TargetArea(RenderTexture? target) => target is null ? new Rect(0, 0, _loop.Screen.Width, _loop.Screen.Height) : new Rect(0, 0, target.Width, target.Height);

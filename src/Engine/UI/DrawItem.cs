@@ -27,4 +27,14 @@ internal record struct DrawItem(
     RenderTexture? Target,
     int MaskDepth = 0,
     MaskStep Step = MaskStep.None,
-    bool Hidden = false);
+    bool Hidden = false)
+{
+    /// <summary>The screen box around the mesh placed by <see cref="World"/>, for the mesh version <see cref="MeshVersion"/>.</summary>
+    public Rect Box;
+
+    /// <summary>The mesh version <see cref="Box"/> was found for.</summary>
+    public int MeshVersion;
+
+    /// <summary>Whether the whole subtree holding it lies outside where it may draw, so that it was not placed this frame.</summary>
+    public bool OutOfSight;
+}

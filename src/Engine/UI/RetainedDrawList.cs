@@ -10,22 +10,35 @@ namespace Engine.UI;
 /// again only after its hierarchy changed; otherwise only the nodes whose placement moved (and those below them) are
 /// placed and clipped again.
 /// </summary>
+/// <remarks>
+/// Each node keeps the screen box around everything its subtree draws. When a frame is drawn, a subtree in which
+/// nothing changed but its own placement, and only by a move, has its box moved alike; when that box lies outside
+/// where the subtree may draw, nothing of it can show, so it is neither placed nor culled graphic by graphic (a
+/// carousel's pages off the screen, a list's rows outside its viewport). It is placed again once it can show, or
+/// when raycasts ask for every placement.
+/// </remarks>
 internal sealed class RetainedDrawList(Canvas canvas)
 {
     private readonly List<Node> _nodes = [];
+    private readonly List<NodeBox> _boxes = [];
     private readonly List<DrawItem> _items = [];
     private readonly List<int> _itemNodes = [];
     private bool _walked;
     private int _walkedVersion;
     private RenderTexture? _walkedTarget;
     private Matrix4x4 _parentWorld;
+    private int _pass;
 
-    /// <summary>The items as <see cref="Items"/> last placed them.</summary>
+    /// <summary>The items as <see cref="Items(RenderTexture?, Sight?)"/> last placed them.</summary>
     public ReadOnlySpan<DrawItem> LastItems => CollectionsMarshal.AsSpan(_items);
 
-    /// <summary>The canvas's graphics, its tree depth first, as drawn onto <paramref name="target"/> (none for the screen).</summary>
+    /// <summary>The canvas's graphics, its tree depth first, as drawn onto <paramref name="target"/> (none for the screen), every one placed.</summary>
     /// <returns>The items, placed for this frame; valid until the next call.</returns>
-    public ReadOnlySpan<DrawItem> Items(RenderTexture? target)
+    public ReadOnlySpan<DrawItem> Items(RenderTexture? target) => Items(target, null);
+
+    /// <summary>The canvas's graphics as drawn onto <paramref name="target"/> where <paramref name="sight"/> bounds what can show.</summary>
+    /// <returns>The items, placed for this frame but those marked <see cref="DrawItem.OutOfSight"/>; valid until the next call.</returns>
+    public ReadOnlySpan<DrawItem> Items(RenderTexture? target, Sight? sight)
     {
         var node = canvas.SceneObject;
         var version = node.Loop.HierarchyVersion;
@@ -37,7 +50,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
             (_walked, _walkedVersion, _walkedTarget) = (true, version, target);
         }
 
-        Place(parentWorld, everything: walk || parentWorld != _parentWorld);
+        Place(parentWorld, everything: walk || parentWorld != _parentWorld, sight);
         _parentWorld = parentWorld;
         return CollectionsMarshal.AsSpan(_items);
     }
@@ -68,6 +81,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
     private void Walk(RenderTexture? target)
     {
         _nodes.Clear();
+        _boxes.Clear();
         _items.Clear();
         _itemNodes.Clear();
         var node = canvas.SceneObject;
@@ -120,7 +134,8 @@ internal sealed class RetainedDrawList(Canvas canvas)
 
         var masks = mask is not null && graphic is not null;
         var index = _nodes.Count;
-        _nodes.Add(new Node(node.Transform, parent, clipsChildren ? node.Transform as RectTransform : null, masks ? graphic!.RectTransform : null));
+        _nodes.Add(new Node(node.Transform, parent, clipsChildren ? node.Transform as RectTransform : null, masks ? graphic!.RectTransform : null, graphic, _items.Count));
+        _boxes.Add(default);
         if (graphic is not null)
         {
             var step = masks ? MaskStep.Push : MaskStep.None;
@@ -144,6 +159,10 @@ internal sealed class RetainedDrawList(Canvas canvas)
         {
             Add(index, new DrawItem(graphic!, default, state.Alpha, null, null, state.BlocksRaycasts, canvas, target, inner.MaskDepth, MaskStep.Pop, true));
         }
+
+        ref var noted = ref CollectionsMarshal.AsSpan(_nodes)[index];
+        noted.End = _nodes.Count;
+        noted.EndItem = _items.Count;
     }
 
     private void Add(int node, DrawItem item)
@@ -152,78 +171,253 @@ internal sealed class RetainedDrawList(Canvas canvas)
         _itemNodes.Add(node);
     }
 
-    // Parents come before their children in the list, so one pass in order places every node that moved.
-    private void Place(in Matrix4x4 parentWorld, bool everything)
+    // Parents come before their children in the list, so one pass in order places every node that moved; a pass from
+    // the end after it gathers the boxes.
+    private void Place(in Matrix4x4 parentWorld, bool everything, Sight? sight)
     {
         var nodes = CollectionsMarshal.AsSpan(_nodes);
-        var anyMoved = false;
+        var boxes = CollectionsMarshal.AsSpan(_boxes);
+        var pass = ++_pass;
+
+        // The boxes are gathered again only when a placement or what was out of sight changed.
+        var changed = everything;
         for (var i = 0; i < nodes.Length; i++)
         {
             ref var node = ref nodes[i];
             var transform = node.Transform;
             var parent = node.Parent;
-            node.Moved = (parent < 0 ? everything : nodes[parent].Moved) || transform.Version != node.Version;
-            if (!node.Moved)
+            node.Moved = (parent < 0 ? everything : nodes[parent].PlaceChildren) || transform.Version != node.Version;
+            node.Pass = pass;
+            if (node.Moved)
             {
+                PlaceNode(nodes, ref node, parentWorld);
+                changed = true;
+            }
+
+            // Only a subtree that moved, lay out of sight, or whose box is new can have left the sight since the last frame.
+            node.PlaceChildren = node.Moved || node.Lagging;
+            var skipped = node.Skipped;
+            var fresh = node.Fresh;
+            node.Fresh = false;
+            if (sight is { } bounds && (node.Moved || skipped || fresh) && OutOfSight(node, boxes[i], bounds, out var box) && IsStill(nodes, boxes, i))
+            {
+                (boxes[i].Box, boxes[i].HasBox) = box;
+                HideSubtree(ref node);
+                changed |= !skipped;
+                i = node.End - 1;
                 continue;
             }
 
-            anyMoved = true;
-            node.Version = transform.Version;
-            Rect? clip = null;
-            Rect? hitClip = null;
-            if (parent < 0)
-            {
-                node.World = transform.LocalMatrix * parentWorld;
-            }
-            else
-            {
-                ref readonly var above = ref nodes[parent];
-                node.World = transform.LocalMatrix * above.World;
-                clip = above.ChildClip;
-                hitClip = above.ChildHitClip;
-            }
-
-            if (node.ClipRect is { } clipRect)
-            {
-                var bounds = CanvasCollector.ScreenBounds(clipRect.Rect, node.World);
-                clip = CanvasCollector.Intersect(clip, bounds);
-                hitClip = CanvasCollector.Intersect(hitClip, bounds);
-            }
-
-            node.Clip = clip;
-            node.HitClip = hitClip;
-            node.ChildClip = clip;
-
-            // The stencil cuts the exact shape (an inverted material shows what lies outside it); raycasts stop at the bounding box.
-            node.ChildHitClip = node.MaskRect is { } maskRect ? CanvasCollector.Intersect(hitClip, CanvasCollector.ScreenBounds(maskRect.Rect, node.World)) : hitClip;
+            changed |= skipped;
+            (node.Skipped, node.Lagging) = (false, false);
         }
 
-        if (!anyMoved)
+        if (changed)
         {
-            return;
+            PlaceItems(nodes, pass);
+            GatherBoxes(nodes, boxes, pass);
+        }
+    }
+
+    private static void PlaceNode(Span<Node> nodes, ref Node node, in Matrix4x4 parentWorld)
+    {
+        var transform = node.Transform;
+        var parent = node.Parent;
+        node.Version = transform.Version;
+        Rect? clip = null;
+        Rect? hitClip = null;
+        if (parent < 0)
+        {
+            node.World = transform.LocalMatrix * parentWorld;
+        }
+        else
+        {
+            ref readonly var above = ref nodes[parent];
+            node.World = transform.LocalMatrix * above.World;
+            clip = above.ChildClip;
+            hitClip = above.ChildHitClip;
         }
 
+        if (node.ClipRect is { } clipRect)
+        {
+            var bounds = CanvasCollector.ScreenBounds(clipRect.Rect, node.World);
+            clip = CanvasCollector.Intersect(clip, bounds);
+            hitClip = CanvasCollector.Intersect(hitClip, bounds);
+        }
+
+        node.Clip = clip;
+        node.HitClip = hitClip;
+        node.ChildClip = clip;
+
+        // The stencil cuts the exact shape (an inverted material shows what lies outside it); raycasts stop at the bounding box.
+        node.ChildHitClip = node.MaskRect is { } maskRect ? CanvasCollector.Intersect(hitClip, CanvasCollector.ScreenBounds(maskRect.Rect, node.World)) : hitClip;
+    }
+
+    // A subtree is still when, since its box was gathered, no node below its top moved, no mesh in it changed, and
+    // every graphic in it draws where its top does: no rect mask below the top and no graphic's own clip rectangle.
+    private static bool IsStill(ReadOnlySpan<Node> nodes, ReadOnlySpan<NodeBox> boxes, int top)
+    {
+        ref readonly var first = ref nodes[top];
+        if (!Unchanged(first.Graphic, boxes[top]))
+        {
+            return false;
+        }
+
+        for (var i = top + 1; i < first.End; i++)
+        {
+            ref readonly var node = ref nodes[i];
+            if (node.ClipRect is not null || node.Transform.Version != node.Version || !Unchanged(node.Graphic, boxes[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool Unchanged(Graphic? graphic, in NodeBox box) =>
+        box.Gathered && (graphic is null || (graphic.Mesh.Version == box.MeshVersion && graphic.ClipRect is null));
+
+    // Whether the subtree's box, moved as its top moved since it was gathered, lies outside where the subtree draws.
+    private static bool OutOfSight(in Node node, in NodeBox gathered, Sight sight, out (Rect Box, bool HasBox) moved)
+    {
+        moved = default;
+        ref readonly var world = ref node.World;
+        if (!gathered.Gathered || !SameLinear(world, gathered.World))
+        {
+            return false;
+        }
+
+        if (!gathered.GatheredHasBox)
+        {
+            return true;
+        }
+
+        // The move is added to each placed vertex after its turned terms, so the box moves by it but for rounding,
+        // which the margin covers many times over.
+        var translation = new Vector2(world.M41, world.M42);
+        var before = new Vector2(gathered.World.M41, gathered.World.M42);
+        var box = gathered.GatheredBox;
+        var reach = Vector2.Max(Vector2.Abs(box.Min), Vector2.Abs(box.Max)) + Vector2.Abs(translation) + Vector2.Abs(before);
+        var margin = new Vector2(MarginFloor) + (reach * MarginScale);
+        var shift = translation - before;
+        moved = (Rect.FromMinMax(box.Min + shift - margin, box.Max + shift + margin), true);
+        var clip = sight.Viewport is { } viewport ? (node.Clip is { } own ? CanvasCollector.Intersect(own, viewport) : viewport) : node.Clip;
+        var area = clip ?? sight.TargetArea;
+        return !area.Overlaps(moved.Box);
+    }
+
+    private static bool SameLinear(in Matrix4x4 a, in Matrix4x4 b) =>
+        a.M11 == b.M11 && a.M12 == b.M12 && a.M13 == b.M13 && a.M14 == b.M14
+        && a.M21 == b.M21 && a.M22 == b.M22 && a.M23 == b.M23 && a.M24 == b.M24
+        && a.M31 == b.M31 && a.M32 == b.M32 && a.M33 == b.M33 && a.M34 == b.M34 && a.M44 == b.M44;
+
+    // Every item of a subtree out of sight draws where its top does, which is all a frame asks of it.
+    private void HideSubtree(ref Node node)
+    {
+        node.Skipped = true;
+        node.Lagging = true;
+        var items = CollectionsMarshal.AsSpan(_items)[node.FirstItem..node.EndItem];
+        foreach (ref var item in items)
+        {
+            item.OutOfSight = true;
+            item.Clip = node.Clip;
+        }
+    }
+
+    private void PlaceItems(ReadOnlySpan<Node> nodes, int pass)
+    {
         var items = CollectionsMarshal.AsSpan(_items);
         var itemNodes = CollectionsMarshal.AsSpan(_itemNodes);
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var node = ref nodes[itemNodes[i]];
-            if (node.Moved)
+            ref var item = ref items[i];
+            if (node.Pass == pass && !node.Skipped && (node.Moved || item.OutOfSight))
             {
                 // Only the placement is written: the item's references stay, so no copy of the whole item is made.
-                ref var item = ref items[i];
+                item.OutOfSight = false;
                 item.World = node.World;
                 item.Clip = node.Clip;
                 item.HitClip = node.HitClip;
+                var mesh = item.Graphic.Mesh;
+                item.Box = ScreenBox(mesh.Bounds, item.World);
+                item.MeshVersion = mesh.Version;
             }
         }
+    }
+
+    // Each node's box holds its own graphic's and its children's; a node out of sight keeps the moved box it was judged by.
+    private void GatherBoxes(Span<Node> nodes, Span<NodeBox> boxes, int pass)
+    {
+        var items = CollectionsMarshal.AsSpan(_items);
+        for (var i = nodes.Length - 1; i >= 0; i--)
+        {
+            ref var node = ref nodes[i];
+            if (node.Pass != pass)
+            {
+                continue;
+            }
+
+            ref var at = ref boxes[i];
+            if (!node.Skipped)
+            {
+                // The children, all after the node, have added their boxes to what it gathers.
+                var (box, hasBox) = at.Gathering;
+                at.Gathering = default;
+                if (node.Graphic is { } graphic)
+                {
+                    ref var item = ref items[node.FirstItem];
+                    var mesh = graphic.Mesh;
+                    if (item.MeshVersion != mesh.Version)
+                    {
+                        item.Box = ScreenBox(mesh.Bounds, item.World);
+                        item.MeshVersion = mesh.Version;
+                    }
+
+                    if (mesh.VertexCount > 0 && mesh.IndexCount > 0)
+                    {
+                        (box, hasBox) = (hasBox ? Union(box, item.Box) : item.Box, true);
+                    }
+
+                    at.MeshVersion = item.MeshVersion;
+                }
+
+                (at.GatheredBox, at.GatheredHasBox, at.World, at.Gathered) = (box, hasBox, node.World, true);
+                node.Fresh = true;
+                (at.Box, at.HasBox) = (box, hasBox);
+            }
+
+            if (node.Parent >= 0 && at.HasBox)
+            {
+                ref var gathering = ref boxes[node.Parent].Gathering;
+                gathering = (gathering.HasBox ? Union(gathering.Box, at.Box) : at.Box, true);
+            }
+        }
+    }
+
+    private static Rect Union(Rect a, Rect b) => Rect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
+    private const float MarginFloor = 0.01f;
+    private const float MarginScale = 1e-4f;
+
+    // The screen box around a local box placed by a matrix: the placed centre, and each screen axis's half extent
+    // summed from the box's half extents along the matrix's rows, which is the bounds of its eight corners.
+    internal static Rect ScreenBox((Vector3 Min, Vector3 Max) local, in Matrix4x4 world)
+    {
+        var center = Vector3.Transform((local.Min + local.Max) * 0.5f, world);
+        var half = (local.Max - local.Min) * 0.5f;
+        var extent = new Vector2(
+            (MathF.Abs(world.M11) * half.X) + (MathF.Abs(world.M21) * half.Y) + (MathF.Abs(world.M31) * half.Z),
+            (MathF.Abs(world.M12) * half.X) + (MathF.Abs(world.M22) * half.Y) + (MathF.Abs(world.M32) * half.Z));
+        var flat = new Vector2(center.X, center.Y);
+        return Rect.FromMinMax(flat - extent, flat + extent);
     }
 
     private readonly record struct State(float Alpha, bool BlocksRaycasts, int MaskDepth);
 
     /// <summary>A node the walk reached, with its placement and clips as last computed.</summary>
-    private struct Node(Transform transform, int parent, RectTransform? clipRect, RectTransform? maskRect)
+    private struct Node(Transform transform, int parent, RectTransform? clipRect, RectTransform? maskRect, Graphic? graphic, int firstItem)
     {
         public readonly Transform Transform = transform;
         public readonly int Parent = parent;
@@ -231,6 +425,12 @@ internal sealed class RetainedDrawList(Canvas canvas)
         // The rectangle a rect mask clips to, and the rectangle of a mask's graphic that bounds hits below it.
         public readonly RectTransform? ClipRect = clipRect;
         public readonly RectTransform? MaskRect = maskRect;
+
+        // The node's own graphic, its item first of the subtree's items [FirstItem, EndItem); the subtree's nodes end before End.
+        public readonly Graphic? Graphic = graphic;
+        public readonly int FirstItem = firstItem;
+        public int EndItem;
+        public int End;
         public int Version;
         public bool Moved;
         public Matrix4x4 World;
@@ -238,5 +438,29 @@ internal sealed class RetainedDrawList(Canvas canvas)
         public Rect? HitClip;
         public Rect? ChildClip;
         public Rect? ChildHitClip;
+
+        // The pass that last reached the node; whether it placed the children, and whether it found the subtree out of sight.
+        public int Pass;
+        public bool PlaceChildren;
+        public bool Skipped;
+
+        // The subtree was out of sight, so the nodes below were not placed since.
+        public bool Lagging;
+
+        // Its box was gathered since it was last tried against the sight.
+        public bool Fresh;
+    }
+
+    /// <summary>The box around what a node's subtree draws: this frame's, the children's while they are gathered, and the one last gathered with the placement it was gathered at.</summary>
+    private struct NodeBox
+    {
+        public Rect Box;
+        public bool HasBox;
+        public (Rect Box, bool HasBox) Gathering;
+        public bool Gathered;
+        public Rect GatheredBox;
+        public bool GatheredHasBox;
+        public Matrix4x4 World;
+        public int MeshVersion;
     }
 }
