@@ -36,6 +36,7 @@ public sealed class LiveResultSceneTests : LiveSceneTest
             ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds(source);
             ContentBuilder.Packs.DemoAssets.WriteCardPictures(source);
             ContentBuilder.Packs.DemoAssets.WriteItemPictures(source);
+            ContentBuilder.Packs.DemoAssets.WriteCardDetailPictures(source);
         });
         Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LiveResult.Name, static _ => AssetLoader.Load<SceneObjectTemplate>(LiveResultEntryPoint.TemplatePath).Instantiate());
         Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePrepare.Name, static _ => { });
@@ -79,6 +80,7 @@ public sealed class LiveResultSceneTests : LiveSceneTest
 
         var cards = Result.CardExperienceView!;
         Host.RunUntil(() => cards.NextButton!.SceneObject.ActiveSelf, ScreenFrames, "the card screen's next button");
+        Assert.NotNull(cards.DeckView!.CenterIcon!.Sprite);
         cards.NextButton!.OnClick();
         Host.RunUntil(() => cards.Mode == CardExperience.ShowMode.InfoTrigger, ScreenFrames, "the bond step's end");
         cards.NextButton!.OnClick();
