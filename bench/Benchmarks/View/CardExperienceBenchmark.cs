@@ -4,11 +4,15 @@ using Benchmarks.Cards;
 using Benchmarks.UiKit;
 using ContentBuilder.BuiltIn.Card;
 using ContentBuilder.Master;
+using ContentBuilder.Sound;
 using Engine;
+using Engine.Audio;
 using Engine.Bundles;
 using Engine.Hosting;
 using Engine.UI;
 using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.Loader;
 using Wendrel;
 using ResultCard = Tolvane.View.LiveResult.Card;
 using ResultEntryPoint = Tolvane.View.LiveResult.EntryPoint;
@@ -19,14 +23,16 @@ namespace Benchmarks.View;
 /// <summary>
 /// A frame of the card screen's seven result cards (large thumbnails without pictures, experience and bond gauges)
 /// while every card counts its experience, against the same screen idle, in the same run. Goal: a ratio of at most
-/// 2, and no allocation in a frame of a running count (a new count, every 48 frames a card, makes its tween).
+/// 2, and no allocation in a frame of a running count, a new count's included (every 48 frames a card starts its
+/// level's count again). The count's sound plays from a loaded sheet, as on the screen; the variants without the
+/// gauges and without the sound split the frame's cost.
 /// </summary>
 [MemoryDiagnoser]
 public class CardExperienceBenchmark
 {
     private const int Slots = 7;
 
-    private readonly List<(ResultCard View, int CardId, int UserCardId)> _cards = [];
+    private readonly List<Counted> _cards = [];
     private BenchMaster _master = null!;
 
     private HeadlessHost Host => _master.Host;
@@ -40,20 +46,27 @@ public class CardExperienceBenchmark
     [GlobalSetup(Target = nameof(CountingWithoutGauges))]
     public void SetupCountingWithoutGauges() => StartCounts(gauges: false);
 
+    [GlobalSetup(Target = nameof(CountingWithoutSound))]
+    public void SetupCountingWithoutSound()
+    {
+        StartCounts(gauges: true);
+        Tolvane.Sound.Instance.SetActive(false);
+    }
+
     private void StartCounts(bool gauges)
     {
         Build();
         if (!gauges)
         {
-            foreach (var (view, _, _) in _cards)
+            foreach (var card in _cards)
             {
-                (view.ExpGauge, view.ExpGaugeFrame, view.IdolLovePointGauge) = (null, null, null);
+                (card.View.ExpGauge, card.View.ExpGaugeFrame, card.View.IdolLovePointGauge) = (null, null, null);
             }
         }
 
         foreach (var card in _cards)
         {
-            Count(card);
+            card.Count();
         }
 
         Host.StepFrames(3);
@@ -84,12 +97,12 @@ public class CardExperienceBenchmark
         return Slots;
     }
 
-    // Half of the first level's experience, counted again each time the count ends, so a card never levels up.
-    private static void Count((ResultCard View, int CardId, int UserCardId) card)
+    /// <summary>The same counts with the sound service off: the frame without the audio engine's voices.</summary>
+    [Benchmark]
+    public int CountingWithoutSound()
     {
-        var table = LiveResultDM.GetCardLevelUpExpTable(card.CardId, card.UserCardId, 1);
-        var gain = Math.Max(1, (table.NextExpTable - table.CurrentExpTable) / 2);
-        card.View.PlayCardExpAnimation(card.CardId, card.UserCardId, 1, table.CurrentExpTable, gain, () => Count(card));
+        Host.StepFrame();
+        return Slots;
     }
 
     private static Image Gauge(SceneObject parent, string name, float y)
@@ -112,12 +125,23 @@ public class CardExperienceBenchmark
         return label;
     }
 
+    /// <summary>The count's sound as a loaded sheet, so a count starts and stops it as the screen does rather than reporting a missing sheet.</summary>
+    private static void AddCountSound()
+    {
+        var cue = SoundDM.GetCueInfo(SoundEvent.LiveResultCardExpIncrement);
+        var sheet = SoundDM.GetSheetName(cue);
+        var path = Path.Combine(Application.PersistentDataPath, sheet + PackageManager.CueSheetExtension);
+        CueSheetWriter.Write(path, [SynthesizedCue.Tone(cue.CueName, 1, "SE_NORMAL", 150)]);
+        _ = AudioEngine.AddCueSheet(sheet, path, null).Data ?? throw new InvalidOperationException($"The count's sound '{cue.CueName}' does not load.");
+    }
+
     private void Build()
     {
         _master = new BenchMaster("card-experience", MasterContent.Sample());
         Wendrel.State.Set(new StateObject(new Wire.LoginResponse { UserModel = CardModelBenchmarks.Model() }));
         Resources.AddBundle(AssetBundle.Open(ContentBuilder.BuiltIn.BuiltInBundle.Build([new CardThumbnailFamily()])));
         Tolvane.Scheduler.Instance.EnsureCreation();
+        AddCountSound();
         Sulvex.Components.TextView.SetDefaultFont(global::Engine.Text.Font.Default);
         var (screen, _) = ListScene.Inactive(Host, "CardExperience", new Vector2(0.5f, 0.5f));
         screen.SetActive(true);
@@ -141,9 +165,31 @@ public class CardExperienceBenchmark
             view.BindEntryPoint(entryPoint);
             var user = Tolvane.DM.WendrelDM.UserDM.UserCardById[slot]!;
             view.Thumbnail!.ApplyValueObject(new CardThumbnail(slot) { Image = new CardImage(0, null, null, null, null, null, false) });
-            _cards.Add((view, user.CardMasterId, slot));
+            _cards.Add(new Counted(view, user.CardMasterId, slot));
         }
 
         Host.StepFrames(3);
+    }
+
+    /// <summary>One card counting half of its first level's experience, again each time the count ends, so it never levels up.</summary>
+    private sealed class Counted
+    {
+        private readonly int _cardId;
+        private readonly int _userCardId;
+        private readonly int _from;
+        private readonly int _gain;
+        private readonly Action _again;
+
+        public Counted(ResultCard view, int cardId, int userCardId)
+        {
+            (View, _cardId, _userCardId) = (view, cardId, userCardId);
+            var table = LiveResultDM.GetCardLevelUpExpTable(cardId, userCardId, 1);
+            (_from, _gain) = (table.CurrentExpTable, Math.Max(1, (table.NextExpTable - table.CurrentExpTable) / 2));
+            _again = Count;
+        }
+
+        public ResultCard View { get; }
+
+        public void Count() => View.PlayCardExpAnimation(_cardId, _userCardId, 1, _from, _gain, _again);
     }
 }

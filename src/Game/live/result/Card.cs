@@ -46,10 +46,18 @@ public sealed class Card : ViewBase
     public static readonly Color GaugeColor = new(106f / 255f, 204f / 255f, 213f / 255f, 1f);
 
     private readonly List<IScheduleWorker> _schedulerList = [];
-    private TweenSingle? _expTween;
-    private TweenSingle? _loveTween;
-    private TweenColor? _gaugeColorTween;
-    private TweenColor? _frameColorTween;
+
+    // Each level read once: a count started again on a level it counted before reads no master rows.
+    private readonly Dictionary<(int CardId, int UserCardId, int Level), LiveResultDM.CardLevelUpExpTable> _expTables = [];
+    private readonly Dictionary<(int CardId, int Level), LiveResultDM.IdolLovePointTable> _loveTables = [];
+
+    // The tweens are made once and started again in place for each level, so a running count allocates nothing.
+    private LevelCount? _expCount;
+    private LevelCount? _loveCount;
+    private ColorTurn? _gaugeColorTurn;
+    private ColorTurn? _frameColorTurn;
+    private SoundCueInfo? _expIncrementCue;
+    private SoundCueInfo? _loveIncrementCue;
     private float _expGaugeDestValue;
     private float _loveGaugeDestValue;
 
@@ -193,8 +201,7 @@ public sealed class Card : ViewBase
             }
         }
 
-        _expTween?.Kill();
-        _expTween = null;
+        _expCount?.Kill();
         LevelUpIcon?.SetActive(false);
         CardExpObject?.SetActive(false);
         Thumbnail?.LevelSetActive(false);
@@ -217,46 +224,35 @@ public sealed class Card : ViewBase
     public void PlayCardExpAnimation(int cardId, int userCardId, int currentLevel, int exp, int gainExp, Action callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        var table = LiveResultDM.GetCardLevelUpExpTable(cardId, userCardId, currentLevel);
-        var atTop = table.IsBeginLvMax;
-        var gaugeColor = GetWhiteAlphaBlendColor(GaugeColor, 0.3f);
-        var from = atTop ? table.CurrentExpTable : exp;
-        PlayCount(new Count(ExpGauge, ExpGaugeFrame, table.CurrentExpTable, table.NextExpTable, atTop, from, gainExp, gaugeColor, GaugeColor, true), callback, levelUp: (reached, left) =>
+        if (!_expTables.TryGetValue((cardId, userCardId, currentLevel), out var table))
         {
-            ShowLevel(currentLevel + 1);
-            LevelUps = (LevelUps.Exp + 1, LevelUps.Love);
-            Sound.Instance.Play(SoundDM.GetCueInfo(SoundEvent.LiveResultCardLevelUp));
-            LevelUpGaugeEffect?.SetTrigger(EffectTriggerOff);
-            _schedulerList.Add(Scheduler.DelayFrame(() => LevelUpGaugeEffect?.SetTrigger(EffectTriggerOn)));
-            LevelUpIcon?.SetActive(false);
-            _schedulerList.Add(Scheduler.DelayFrame(LevelUpEffectDelay, () => LevelUpIcon?.SetActive(true)));
-            _schedulerList.Add(Scheduler.DelayFrame(GaugeMaxInNextGaugeupFrame, () => PlayCardExpAnimation(cardId, userCardId, currentLevel + 1, reached, left, callback)));
-        });
+            table = LiveResultDM.GetCardLevelUpExpTable(cardId, userCardId, currentLevel);
+            _expTables.Add((cardId, userCardId, currentLevel), table);
+        }
+
+        var atTop = table.IsBeginLvMax;
+        var from = atTop ? table.CurrentExpTable : exp;
+        _expIncrementCue ??= SoundDM.GetCueInfo(SoundEvent.LiveResultCardExpIncrement);
+        _expCount ??= new LevelCount(this, isExp: true);
+        PlayCount(_expCount, new Count(ExpGauge, ExpGaugeFrame, cardId, userCardId, currentLevel, table.CurrentExpTable, table.NextExpTable, atTop, from, gainExp, GetWhiteAlphaBlendColor(GaugeColor, 0.3f), GaugeColor), callback);
     }
 
     /// <summary>The experience count's twin for the idol's bond; the top bond level has no next threshold.</summary>
     public void PlayLovePointAnimation(int cardId, int currentLevel, int exp, int gainExp, Action callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        var table = LiveResultDM.GetIdolLovePointTable(cardId, currentLevel);
+        if (!_loveTables.TryGetValue((cardId, currentLevel), out var table))
+        {
+            table = LiveResultDM.GetIdolLovePointTable(cardId, currentLevel);
+            _loveTables.Add((cardId, currentLevel), table);
+        }
+
         var atTop = table.NextExpTable == 0;
         var theme = Record is { } record ? ToColor(record.ThemeColor) : GaugeColor;
-        var idolTrigger = Record?.IdolName ?? string.Empty;
         var from = atTop ? table.CurrentExpTable : exp;
-        PlayCount(new Count(IdolLovePointGauge, IdolLovePointGaugeFrame, table.CurrentExpTable, table.NextExpTable, atTop, from, gainExp, GetWhiteAlphaBlendColor(theme, 0.3f), theme, false), callback, levelUp: (reached, left) =>
-        {
-            ShowLoveLevel(currentLevel + 1);
-            LevelUps = (LevelUps.Exp, LevelUps.Love + 1);
-            Sound.Instance.Play(SoundDM.GetCueInfo(SoundEvent.LiveResultIdolLoveLevelUp));
-            LevelUpGaugeEffect?.SetTrigger(EffectTriggerOff);
-            LoveUpEffect?.SetTrigger(EffectTriggerOff);
-            Scheduler.DelayFrame(() =>
-            {
-                LevelUpGaugeEffect?.SetTrigger(idolTrigger);
-                LoveUpEffect?.SetTrigger(idolTrigger);
-            });
-            Scheduler.DelayFrame(GaugeMaxInNextGaugeupFrame, () => PlayLovePointAnimation(cardId, currentLevel + 1, reached, left, callback));
-        });
+        _loveIncrementCue ??= SoundDM.GetCueInfo(SoundEvent.LiveResultIdolLoveIncrement);
+        _loveCount ??= new LevelCount(this, isExp: false);
+        PlayCount(_loveCount, new Count(IdolLovePointGauge, IdolLovePointGaugeFrame, cardId, 0, currentLevel, table.CurrentExpTable, table.NextExpTable, atTop, from, gainExp, GetWhiteAlphaBlendColor(theme, 0.3f), theme), callback);
     }
 
     /// <summary>Sets the slot's local position.</summary>
@@ -294,10 +290,10 @@ public sealed class Card : ViewBase
     /// <inheritdoc/>
     protected override void OnFinish()
     {
-        _expTween?.Kill();
-        _loveTween?.Kill();
-        _gaugeColorTween?.Kill();
-        _frameColorTween?.Kill();
+        _expCount?.Kill();
+        _loveCount?.Kill();
+        _gaugeColorTurn?.Kill();
+        _frameColorTurn?.Kill();
     }
 
     // A target below the value is the next level's: the gauge starts it empty.
@@ -328,16 +324,16 @@ public sealed class Card : ViewBase
         frame?.FillAmount = value;
     }
 
-    // One level's count: the gauge's target and colours set, the tween over the numbers, and its end either the
-    // count's end (with the gauge turning to its full colour) or a level-up.
-    private void PlayCount(Count count, Action callback, Action<int, int> levelUp)
+    // One level's count: the gauge's target and colours set, then the count's tween over the numbers, which ends
+    // either the count (the gauge turning to its full colour) or a level.
+    private void PlayCount(LevelCount runner, Count count, Action callback)
     {
         var range = count.Next - count.Current;
         var start = count.AtTop ? count.Current : count.From - count.Current;
         var end = count.AtTop ? count.Current : start + count.Gain;
         var dest = count.AtTop ? 1f : Math.Clamp((float)end / range, 0f, 1f);
         var value = count.AtTop ? 1f : Math.Clamp((float)start / range, 0f, 1f);
-        if (count.IsExp)
+        if (runner.IsExp)
         {
             _expGaugeDestValue = dest;
         }
@@ -356,58 +352,71 @@ public sealed class Card : ViewBase
             return;
         }
 
-        var final = Math.Min(count.Next, count.From + count.Gain);
-        var (exp, gain) = (count.From, count.Gain);
-        var tween = new TweenSingle { Begin = count.From, Final = final, Duration = CountDuration };
-        tween.OnUpdate(step =>
-        {
-            var now = (int)step.Value;
-            gain = exp + gain - now;
-            exp = now;
-        });
-        var sound = SoundDM.GetCueInfo(count.IsExp ? SoundEvent.LiveResultCardExpIncrement : SoundEvent.LiveResultIdolLoveIncrement);
-        tween.OnComplete(_ =>
-        {
-            gain = count.From + count.Gain - final;
-            exp = final;
-            if (count.IsExp)
-            {
-                Sound.Instance.Stop(sound, false);
-            }
+        var playback = Sound.Instance.Play(runner.IsExp ? _expIncrementCue : _loveIncrementCue);
+        runner.Start(count, callback, playback);
+    }
 
-            if (exp != count.Next)
-            {
-                EndCount(count);
-                callback();
-                return;
-            }
-
-            levelUp(exp, gain);
-        });
-        if (count.IsExp)
+    // The tween has counted the level to its end. The experience count stops its own sound only: the other cards
+    // still count with theirs.
+    private void OnCounted(LevelCount runner, Count count, int exp, int gain, Action callback, uint playback)
+    {
+        if (runner.IsExp)
         {
-            _expTween?.Kill();
-            _expTween = tween;
+            Sound.Instance.Stop(playback, false);
+        }
+
+        if (exp != count.Next)
+        {
+            EndCount(runner, count);
+            callback();
+        }
+        else if (runner.IsExp)
+        {
+            ExpLevelUp(count, gain, callback);
         }
         else
         {
-            _loveTween?.Kill();
-            _loveTween = tween;
+            LoveLevelUp(count, gain, callback);
         }
-
-        Sound.Instance.Play(sound);
-        tween.Start();
     }
 
-    private void EndCount(Count count)
+    private void ExpLevelUp(Count count, int left, Action callback)
     {
-        if (!count.IsExp)
+        ShowLevel(count.Level + 1);
+        LevelUps = (LevelUps.Exp + 1, LevelUps.Love);
+        Sound.Instance.Play(SoundDM.GetCueInfo(SoundEvent.LiveResultCardLevelUp));
+        LevelUpGaugeEffect?.SetTrigger(EffectTriggerOff);
+        _schedulerList.Add(Scheduler.DelayFrame(() => LevelUpGaugeEffect?.SetTrigger(EffectTriggerOn)));
+        LevelUpIcon?.SetActive(false);
+        _schedulerList.Add(Scheduler.DelayFrame(LevelUpEffectDelay, () => LevelUpIcon?.SetActive(true)));
+        _schedulerList.Add(Scheduler.DelayFrame(GaugeMaxInNextGaugeupFrame, () => PlayCardExpAnimation(count.CardId, count.UserCardId, count.Level + 1, count.Next, left, callback)));
+    }
+
+    private void LoveLevelUp(Count count, int left, Action callback)
+    {
+        var idolTrigger = Record?.IdolName ?? string.Empty;
+        ShowLoveLevel(count.Level + 1);
+        LevelUps = (LevelUps.Exp, LevelUps.Love + 1);
+        Sound.Instance.Play(SoundDM.GetCueInfo(SoundEvent.LiveResultIdolLoveLevelUp));
+        LevelUpGaugeEffect?.SetTrigger(EffectTriggerOff);
+        LoveUpEffect?.SetTrigger(EffectTriggerOff);
+        Scheduler.DelayFrame(() =>
+        {
+            LevelUpGaugeEffect?.SetTrigger(idolTrigger);
+            LoveUpEffect?.SetTrigger(idolTrigger);
+        });
+        Scheduler.DelayFrame(GaugeMaxInNextGaugeupFrame, () => PlayLovePointAnimation(count.CardId, count.Level + 1, count.Next, left, callback));
+    }
+
+    private void EndCount(LevelCount runner, Count count)
+    {
+        if (!runner.IsExp)
         {
             UpdateReferenceExpGauge();
         }
 
-        _gaugeColorTween = TurnColor(_gaugeColorTween, count.Gauge, count.FullColor);
-        _frameColorTween = TurnColor(_frameColorTween, count.Frame, GetWhiteAlphaBlendColor(count.FullColor, 0.3f));
+        (_gaugeColorTurn ??= new ColorTurn()).Turn(count.Gauge, count.FullColor);
+        (_frameColorTurn ??= new ColorTurn()).Turn(count.Frame, GetWhiteAlphaBlendColor(count.FullColor, 0.3f));
         var filled = count.Gauge?.FillAmount ?? 0f;
         if (ExpGaugeEffectParticle is { } particle && count.Gauge?.Transform is RectTransform gauge)
         {
@@ -416,21 +425,7 @@ public sealed class Card : ViewBase
             particle.ShapeScale = particle.ShapeScale with { X = particle.ShapeScale.X * filled };
         }
 
-        ExpGaugeEffect?.SetTrigger(count.IsExp ? EffectTriggerOn : Record?.IdolName ?? EffectTriggerOn);
-    }
-
-    private static TweenColor? TurnColor(TweenColor? running, Image? image, Color to)
-    {
-        running?.Kill();
-        if (image is null)
-        {
-            return null;
-        }
-
-        var tween = new TweenColor { Begin = image.Color, Final = to, Duration = ColorTweenDuration };
-        tween.OnUpdate(step => image.Color = step.Value);
-        tween.Start();
-        return tween;
+        ExpGaugeEffect?.SetTrigger(runner.IsExp ? EffectTriggerOn : Record?.IdolName ?? EffectTriggerOn);
     }
 
     private static Color ToColor(RGBA color) => new(color.R, color.G, color.B, color.A);
@@ -447,6 +442,92 @@ public sealed class Card : ViewBase
         LoveLevelText?.Text = level.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>One level's count: its gauge, thresholds, start and gain, and its colours.</summary>
-    private readonly record struct Count(Image? Gauge, Image? Frame, int Current, int Next, bool AtTop, int From, int Gain, Color StartColor, Color FullColor, bool IsExp);
+    /// <summary>One level's count: its gauge, card and level, thresholds, start and gain, and its colours.</summary>
+    private readonly record struct Count(Image? Gauge, Image? Frame, int CardId, int UserCardId, int Level, int Current, int Next, bool AtTop, int From, int Gain, Color StartColor, Color FullColor);
+
+    /// <summary>The number tween of one gauge, started again in place for each level it counts.</summary>
+    /// <remarks>Each update keeps experience plus the gain left constant; the end hands both to the card.</remarks>
+    private sealed class LevelCount
+    {
+        private readonly Card _owner;
+        private readonly TweenSingle _tween = new() { Duration = CountDuration };
+        private Count _count;
+        private Action? _callback;
+        private uint _playback;
+        private int _exp;
+        private int _gain;
+
+        public LevelCount(Card owner, bool isExp)
+        {
+            _owner = owner;
+            IsExp = isExp;
+            _tween.OnUpdate(OnStep);
+            _tween.OnComplete(OnEnd);
+        }
+
+        public bool IsExp { get; }
+
+        /// <summary>Counts, with its sound's <paramref name="playback"/>, from the count's start to its level's end or its gain's, whichever comes first.</summary>
+        public void Start(Count count, Action callback, uint playback)
+        {
+            _tween.Kill();
+            (_count, _callback, _playback, _exp, _gain) = (count, callback, playback, count.From, count.Gain);
+            _tween.Begin = count.From;
+            _tween.Final = Math.Min(count.Next, count.From + count.Gain);
+            _tween.Start();
+        }
+
+        public void Kill()
+        {
+            _tween.Kill();
+            _callback = null;
+        }
+
+        private void OnStep(ITween<float> step)
+        {
+            var now = (int)step.Value;
+            _gain = _exp + _gain - now;
+            _exp = now;
+        }
+
+        // Read out before the card hears of it: the card may start the next count on this tween.
+        private void OnEnd(ITween<float> step)
+        {
+            var final = (int)_tween.Final;
+            var (count, callback) = (_count, _callback!);
+            _callback = null;
+            _gain = _exp + _gain - final;
+            _exp = final;
+            _owner.OnCounted(this, count, _exp, _gain, callback, _playback);
+        }
+    }
+
+    /// <summary>A colour tween of one picture at a time, started again in place for each turn.</summary>
+    private sealed class ColorTurn
+    {
+        private readonly TweenColor _tween = new() { Duration = ColorTweenDuration };
+        private Image? _image;
+
+        public ColorTurn()
+        {
+            _tween.OnUpdate(step => _image?.Color = step.Value);
+        }
+
+        /// <summary>Turns the picture from its colour to <paramref name="to"/>; none stops the running turn only.</summary>
+        public void Turn(Image? image, Color to)
+        {
+            _tween.Kill();
+            _image = image;
+            if (image is null)
+            {
+                return;
+            }
+
+            _tween.Begin = image.Color;
+            _tween.Final = to;
+            _tween.Start();
+        }
+
+        public void Kill() => _tween.Kill();
+    }
 }

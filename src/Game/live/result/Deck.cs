@@ -1,7 +1,9 @@
 using Engine;
+using Engine.Rendering;
 using Engine.UI;
 using Tolvane.AsyncRunner;
 using Tolvane.DM;
+using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
 
 namespace Tolvane.View.LiveResult;
@@ -17,12 +19,12 @@ public sealed class Deck : ViewBase
 
     public Transform? CardContainer { get; set; }
 
-    /// <summary>The leader slot's mark, drawn by the layout.</summary>
+    /// <summary>The leader slot's mark, the decks' leader icon once it has loaded.</summary>
     public Image? CenterIcon { get; set; }
 
     public IReadOnlyList<Card> DeckCards => _deckCards;
 
-    /// <summary>Makes one result card per deck slot, each showing its slot's record.</summary>
+    /// <summary>Makes one result card per deck slot, each showing its slot's record, and loads the leader slot's icon.</summary>
     /// <exception cref="InvalidOperationException">The card template holds no result card.</exception>
     public void BindEntryPoint(EntryPoint entryPoint)
     {
@@ -41,6 +43,8 @@ public sealed class Deck : ViewBase
             card.SetCard(record);
             _deckCards.Add(card);
         }
+
+        AssetLoader.LoadAsync<Sprite>(Tolvane.DM.Deck.CenterIconAssetPaths, sprite => CenterIcon?.Sprite = sprite);
     }
 
     /// <summary>Counts every card's experience; completes when all slots have reported.</summary>

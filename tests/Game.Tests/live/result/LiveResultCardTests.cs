@@ -1,5 +1,6 @@
 using ContentBuilder.Master;
 using Engine;
+using Game.Tests.Live.Play;
 using Game.Tests.Live.State;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -18,6 +19,7 @@ namespace Game.Tests.Live.Result;
 public sealed class LiveResultCardTests : LiveStateTest
 {
     private const int Frame = 1000 / 60;
+    private const int CountFrames = (int)(Card.CountDuration * 1000 / Frame);
 
     public LiveResultCardTests()
     {
@@ -59,6 +61,38 @@ public sealed class LiveResultCardTests : LiveStateTest
         Step(4f);
 
         Assert.Equal((1, levelUps, endLevel), (reports, card.LevelUps.Exp, card.ShownLevel));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void ACountStartedAgainFromItsOwnEndRunsAndReportsEachTime(int rounds)
+    {
+        var card = PlayedCard(1, 50, 80, 1, 0, 0);
+        var reports = 0;
+        void Again()
+        {
+            if (++reports < rounds)
+            {
+                card.PlayCardExpAnimation(DeckCardId(3), 3, 1, 50, 30, Again);
+            }
+        }
+
+        card.PlayCardExpAnimation(DeckCardId(3), 3, 1, 50, 30, Again);
+        for (var round = 1; round <= rounds; round++)
+        {
+            var frames = 0;
+            while (reports < round)
+            {
+                Host.StepFrame(Frame);
+                Assert.InRange(++frames, 1, CountFrames + 2);
+            }
+
+            Assert.InRange(frames, CountFrames - 2, CountFrames + 2);
+        }
+
+        Step(Card.CountDuration * 2);
+        Assert.Equal((rounds, 0), (reports, card.LevelUps.Exp));
     }
 
     [Fact]
@@ -183,6 +217,7 @@ public sealed class LiveResultCardTests : LiveStateTest
 
     private DeckView DeckOf()
     {
+        InstalledPictures.Install(ContentBuilder.Packs.DemoAssets.WriteCardDetailPictures);
         var template = new SceneObject("CardBase");
         template.SetActive(false);
         template.AddComponent<Card>();

@@ -15,11 +15,20 @@ using LiveResultEntryPoint = Tolvane.View.LiveResult.EntryPoint;
 
 namespace Game.Tests.Live.Result;
 
-/// <summary>A live played headless to its clear on the local server, then the result scene from its template through its three screens to the song select.</summary>
+/// <summary>
+/// A live played headless to its clear on the local server, then the result scene from its template through its three
+/// screens to the song select, or left by the kind of live played for the place it was played from.
+/// </summary>
 public sealed class LiveResultSceneTests : LiveSceneTest
 {
     private const int SongMs = 6_000;
     private const int ScreenFrames = 60 * 20;
+    private const string SongSelect = "LivePrepare/LiveMusicSelect";
+
+    // The scenes the result may leave for, each a recorder here.
+    private static readonly SceneInfo[] Places = [SceneInfo.Gacha, SceneInfo.LiveEvent, SceneInfo.LiveCountdown];
+
+    private readonly List<string> _loaded = [];
 
     private static readonly Wire[] Chart =
     [
@@ -36,10 +45,35 @@ public sealed class LiveResultSceneTests : LiveSceneTest
             ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds(source);
             ContentBuilder.Packs.DemoAssets.WriteCardPictures(source);
             ContentBuilder.Packs.DemoAssets.WriteItemPictures(source);
+            ContentBuilder.Packs.DemoAssets.WriteCardDetailPictures(source);
         });
         Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LiveResult.Name, static _ => AssetLoader.Load<SceneObjectTemplate>(LiveResultEntryPoint.TemplatePath).Instantiate());
-        Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePrepare.Name, static _ => { });
+        Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePrepare.Name, _ => _loaded.Add(SceneInfo.LivePrepare.Name));
+        foreach (var place in Places)
+        {
+            Engine.Scenes.SceneManager.Catalogue.Register(place.Name, _ => _loaded.Add(place.Name));
+        }
     }
+
+    public enum Kind
+    {
+        Normal,
+        Tutorial,
+        Replay,
+    }
+
+    public static TheoryData<Kind, LiveCategory, string> Exits => new()
+    {
+        // The kind of live and its category: the scene loaded and the screen on top of its stack, its first one when
+        // the way out names none.
+        { Kind.Normal, LiveCategory.Permanent, SongSelect },
+        { Kind.Tutorial, LiveCategory.Permanent, "Gacha/GachaTop" },
+        { Kind.Normal, LiveCategory.EventMarathon, "LiveEvent/LiveEventMusicSelect" },
+        { Kind.Normal, LiveCategory.EventCountdown, "LiveCountdown/LiveCountdownMusicSelect" },
+        { Kind.Replay, LiveCategory.Permanent, "LivePrepare/LiveSupporterSelect" },
+        // The main tutorial goes first, even from an event's live.
+        { Kind.Tutorial, LiveCategory.EventMarathon, "Gacha/GachaTop" },
+    };
 
     private static LiveResultEntryPoint Result => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)!.GetComponent<LiveResultEntryPoint>()!;
 
@@ -79,6 +113,7 @@ public sealed class LiveResultSceneTests : LiveSceneTest
 
         var cards = Result.CardExperienceView!;
         Host.RunUntil(() => cards.NextButton!.SceneObject.ActiveSelf, ScreenFrames, "the card screen's next button");
+        Assert.NotNull(cards.DeckView!.CenterIcon!.Sprite);
         cards.NextButton!.OnClick();
         Host.RunUntil(() => cards.Mode == CardExperience.ShowMode.InfoTrigger, ScreenFrames, "the bond step's end");
         cards.NextButton!.OnClick();
@@ -87,5 +122,37 @@ public sealed class LiveResultSceneTests : LiveSceneTest
         Assert.True(parameter.TryGet<int>(LiveMusicSelect.ResultLiveIdKey, out var liveId));
         Assert.True(parameter.TryGet<LiveDifficulty>(LiveMusicSelect.ResultLiveDifficultyKey, out var difficulty));
         Assert.Equal((live.LiveId, live.LiveDifficulty), (liveId, difficulty));
+    }
+
+    [Theory]
+    [MemberData(nameof(Exits))]
+    public void TheResultIsLeftOnceForThePlaceItsKindOfLiveWasPlayedFrom(Kind kind, LiveCategory category, string place)
+    {
+        var live = Begin(Chart, SongMs);
+        Enter();
+        FinishTheLive();
+        Host.RunUntil(() => Result.CurrentSubScene is not null && !SceneTransitionManager.Instance.IsTransition, ScreenFrames, "the first screen");
+        Wendrel.State.Inst!.LiveResultState!.LiveCategory = category;
+        Wendrel.TnLocalStorage.PrevLiveLoopMode = kind == Kind.Replay ? 1 : 0;
+        if (kind == Kind.Tutorial)
+        {
+            Wendrel.State.Inst.UserModel.UserStatus!.TutorialEndAt = 0;
+        }
+
+        var cards = Result.CardExperienceView!;
+        cards.TransitionLiveSelect();
+        cards.TransitionLiveSelect();
+        Host.RunUntil(() => _loaded.Count > 0, ScreenFrames, "the way out");
+
+        var scene = Assert.Single(_loaded);
+        var top = Tolvane.View.Transition.GetTopSubScene(scene == SceneInfo.LivePrepare.Name ? SceneInfo.LivePrepare : Places.Single(info => info.Name == scene));
+        Assert.Equal(place, top is null ? scene : $"{scene}/{top.Info.SubSceneName}");
+        if (place == SongSelect)
+        {
+            var parameter = Assert.IsAssignableFrom<IMemory>(Tolvane.View.Transition.GetSceneParam(SceneInfo.LivePrepare));
+            Assert.True(parameter.TryGet<int>(LiveMusicSelect.ResultLiveIdKey, out var liveId));
+            Assert.True(parameter.TryGet<LiveDifficulty>(LiveMusicSelect.ResultLiveDifficultyKey, out var difficulty));
+            Assert.Equal((live.LiveId, live.LiveDifficulty), (liveId, difficulty));
+        }
     }
 }
