@@ -13,6 +13,8 @@ namespace Tolvane.View.Gacha;
 public sealed class GachaTab : ViewBase
 {
     private Action? _onClick;
+    private string? _requestedImagePath;
+    private Sprite? _loadedSprite;
 
     public SimpleButton? Button { get; set; }
 
@@ -34,13 +36,30 @@ public sealed class GachaTab : ViewBase
         ArgumentNullException.ThrowIfNull(tab);
         _onClick = clickEvent;
         NameLabel?.Text = tab.Name;
-        if (TabImage is { } image && !string.IsNullOrEmpty(tab.TabImageAssetPath))
+        if (TabImage is { } image && !string.IsNullOrEmpty(tab.TabImageAssetPath) && !IsShownOrComing(image, tab.TabImageAssetPath))
         {
-            // Cached as every async picture is: a kind's tabs are set again on each turn between kinds.
-            AssetLoader.LoadAsync<Sprite>(tab.TabImageAssetPath, Tag.GetTag(Tag.TagType.AsyncImage), sprite => image.Sprite = sprite, nameof(GachaTab));
+            var path = tab.TabImageAssetPath;
+            _requestedImagePath = path;
+            _loadedSprite = null;
+            AssetLoader.LoadAsync<Sprite>(path, Tag.GetTag(Tag.TagType.AsyncImage), sprite => OnImageLoaded(image, path, sprite), nameof(GachaTab));
         }
 
         NewIcon?.SetActive(tab.IsNewArrival);
+    }
+
+    // A kind's tabs are set again on each turn between kinds: the picture asked for last is not asked for again while
+    // it is still coming or still shown.
+    private bool IsShownOrComing(Image image, string path) =>
+        string.Equals(path, _requestedImagePath, StringComparison.Ordinal) && (_loadedSprite is null || ReferenceEquals(image.Sprite, _loadedSprite));
+
+    // A picture asked for before another arrives late and is dropped.
+    private void OnImageLoaded(Image image, string path, Sprite sprite)
+    {
+        if (string.Equals(path, _requestedImagePath, StringComparison.Ordinal))
+        {
+            image.Sprite = sprite;
+            _loadedSprite = sprite;
+        }
     }
 
     /// <inheritdoc/>

@@ -23,6 +23,9 @@ namespace Tolvane.View.Gacha;
 public sealed partial class GachaTop : SubSceneBase, IObservable
 {
     private readonly List<GachaTab> _tabs = [];
+
+    // One tap action per tab position, made with the tab: tabs are bound again on every turn between kinds.
+    private readonly List<Action> _tabClicks = [];
     private EntryPoint? _entryPoint;
     private List<GachaGroup> _gachaGroupList = [];
     private List<GachaGroup> _prismGachaGroupList = [];
@@ -316,7 +319,9 @@ public sealed partial class GachaTop : SubSceneBase, IObservable
                 TabGroup?.Add(toggle, _ => { });
             }
 
+            var position = _tabs.Count;
             _tabs.Add(tab);
+            _tabClicks.Add(() => OnClickTab(position));
         }
 
         if (_currentGachaGroupIndex < 0 || _currentGachaGroupIndex >= list.Count)
@@ -330,8 +335,7 @@ public sealed partial class GachaTop : SubSceneBase, IObservable
             _tabs[i].SceneObject.SetActive(shown);
             if (shown)
             {
-                var index = i;
-                _tabs[i].Setup(GachaTopDM.GetGachaTab(list[i]), () => OnClickTab(index));
+                _tabs[i].Setup(GachaTopDM.GetGachaTab(list[i]), _tabClicks[i]);
             }
         }
 
