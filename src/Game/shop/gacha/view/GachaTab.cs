@@ -12,9 +12,8 @@ namespace Tolvane.View.Gacha;
 /// <remarks>Main thread only.</remarks>
 public sealed class GachaTab : ViewBase
 {
+    private readonly GachaPictureRequest<Sprite> _picture = new();
     private Action? _onClick;
-    private string? _requestedImagePath;
-    private Sprite? _loadedSprite;
 
     public SimpleButton? Button { get; set; }
 
@@ -36,30 +35,24 @@ public sealed class GachaTab : ViewBase
         ArgumentNullException.ThrowIfNull(tab);
         _onClick = clickEvent;
         NameLabel?.Text = tab.Name;
-        if (TabImage is { } image && !string.IsNullOrEmpty(tab.TabImageAssetPath) && !IsShownOrComing(image, tab.TabImageAssetPath))
+        // A kind's tabs are set again on each turn between kinds.
+        if (TabImage is { } image && !string.IsNullOrEmpty(tab.TabImageAssetPath) && _picture.Ask(tab.TabImageAssetPath, image.Sprite))
         {
             var path = tab.TabImageAssetPath;
-            _requestedImagePath = path;
-            _loadedSprite = null;
-            AssetLoader.LoadAsync<Sprite>(path, Tag.GetTag(Tag.TagType.AsyncImage), sprite => OnImageLoaded(image, path, sprite), nameof(GachaTab));
+            AssetLoader.LoadAsync<Sprite>(
+                path,
+                Tag.GetTag(Tag.TagType.AsyncImage),
+                sprite =>
+                {
+                    if (_picture.Take(path, sprite))
+                    {
+                        image.Sprite = sprite;
+                    }
+                },
+                nameof(GachaTab));
         }
 
         NewIcon?.SetActive(tab.IsNewArrival);
-    }
-
-    // A kind's tabs are set again on each turn between kinds: the picture asked for last is not asked for again while
-    // it is still coming or still shown.
-    private bool IsShownOrComing(Image image, string path) =>
-        string.Equals(path, _requestedImagePath, StringComparison.Ordinal) && (_loadedSprite is null || ReferenceEquals(image.Sprite, _loadedSprite));
-
-    // A picture asked for before another arrives late and is dropped.
-    private void OnImageLoaded(Image image, string path, Sprite sprite)
-    {
-        if (string.Equals(path, _requestedImagePath, StringComparison.Ordinal))
-        {
-            image.Sprite = sprite;
-            _loadedSprite = sprite;
-        }
     }
 
     /// <inheritdoc/>
