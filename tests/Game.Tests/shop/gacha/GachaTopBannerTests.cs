@@ -109,6 +109,32 @@ public sealed class GachaTopBannerTests : SampleMasterServerTest
         Assert.Equal(guards, Guards);
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void TheGuardIsHeldOnlyWhileTheFillWaitsForTheMovie(bool fromMovie, int heldGuards)
+    {
+        int groupId;
+        if (fromMovie)
+        {
+            PlayLimitedMovie();
+            groupId = GachaFacts.CoinGroupId;
+        }
+        else
+        {
+            Enter(GachaFacts.CoinGroupId);
+            groupId = PaidGroups().First(group => group.Id != GachaFacts.CoinGroupId && group.MainImageAssetPath.Length > 0).Id;
+        }
+
+        var guards = Guards;
+
+        ShowTab(groupId, settle: false);
+        Assert.Equal(guards + heldGuards, Guards);
+        Step(() => _top.SelectedGroup?.Id == groupId && Guards == guards, "the group filled");
+
+        Assert.Equal(guards, Guards);
+    }
+
     [Fact]
     public void LeavingTheScreenWaitsForTheMovieToStop()
     {
@@ -152,14 +178,16 @@ public sealed class GachaTopBannerTests : SampleMasterServerTest
 
     private void ShowTab(int groupId, bool settle = true)
     {
-        var paid = GachaTopDM.GetGachaGroupList().Where(group => group.GachaList[0].GachaPay.PayType is PayType.SnsCoin or PayType.BillingSnsCoin).ToList();
         var guards = Guards;
-        _top.OnClickTab(paid.FindIndex(group => group.Id == groupId));
+        _top.OnClickTab(PaidGroups().FindIndex(group => group.Id == groupId));
         if (settle)
         {
             Step(() => Guards == guards, "the group filled");
         }
     }
+
+    private static List<GachaGroup> PaidGroups() =>
+        GachaTopDM.GetGachaGroupList().Where(group => group.GachaList[0].GachaPay.PayType is PayType.SnsCoin or PayType.BillingSnsCoin).ToList();
 
     private CommonDialog WaitForStory()
     {

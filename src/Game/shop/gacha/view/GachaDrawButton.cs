@@ -24,6 +24,7 @@ namespace Tolvane.View.Gacha;
 /// <remarks>Main thread only. The button is reused: each set-up replaces the last.</remarks>
 public sealed class GachaDrawButton : ViewBase
 {
+    private readonly GachaPictureRequest<Texture2D> _payIcon = new();
     private GachaGroup? _gachaGroupInfo;
     private Tolvane.DM.Gacha? _gachaInfo;
     private GachaTopDM.GachaDraw? _gachaDrawInfo;
@@ -97,7 +98,20 @@ public sealed class GachaDrawButton : ViewBase
         if (PayTypeIcon is { } icon)
         {
             icon.SceneObject.SetActive(!isContinue);
-            AssetLoader.LoadAsync<Texture2D>(gacha.GachaPay.IconAssetPath, texture => icon.Texture = texture, nameof(GachaDrawButton));
+            var path = gacha.GachaPay.IconAssetPath;
+            if (_payIcon.Ask(path, icon.Texture))
+            {
+                AssetLoader.LoadAsync<Texture2D>(
+                    path,
+                    texture =>
+                    {
+                        if (_payIcon.Take(path, texture))
+                        {
+                            icon.Texture = texture;
+                        }
+                    },
+                    nameof(GachaDrawButton));
+            }
         }
 
         GrayMask?.SetActive(gachaGroup.IsSubscription && !gachaDraw.IsDrawableSubscription);

@@ -12,6 +12,7 @@ namespace Tolvane.View.Gacha;
 /// <remarks>Main thread only.</remarks>
 public sealed class GachaTab : ViewBase
 {
+    private readonly GachaPictureRequest<Sprite> _picture = new();
     private Action? _onClick;
 
     public SimpleButton? Button { get; set; }
@@ -34,10 +35,21 @@ public sealed class GachaTab : ViewBase
         ArgumentNullException.ThrowIfNull(tab);
         _onClick = clickEvent;
         NameLabel?.Text = tab.Name;
-        if (TabImage is { } image && !string.IsNullOrEmpty(tab.TabImageAssetPath))
+        // A kind's tabs are set again on each turn between kinds.
+        if (TabImage is { } image && !string.IsNullOrEmpty(tab.TabImageAssetPath) && _picture.Ask(tab.TabImageAssetPath, image.Sprite))
         {
-            // Cached as every async picture is: a kind's tabs are set again on each turn between kinds.
-            AssetLoader.LoadAsync<Sprite>(tab.TabImageAssetPath, Tag.GetTag(Tag.TagType.AsyncImage), sprite => image.Sprite = sprite, nameof(GachaTab));
+            var path = tab.TabImageAssetPath;
+            AssetLoader.LoadAsync<Sprite>(
+                path,
+                Tag.GetTag(Tag.TagType.AsyncImage),
+                sprite =>
+                {
+                    if (_picture.Take(path, sprite))
+                    {
+                        image.Sprite = sprite;
+                    }
+                },
+                nameof(GachaTab));
         }
 
         NewIcon?.SetActive(tab.IsNewArrival);

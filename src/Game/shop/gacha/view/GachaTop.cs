@@ -23,6 +23,9 @@ namespace Tolvane.View.Gacha;
 public sealed partial class GachaTop : SubSceneBase, IObservable
 {
     private readonly List<GachaTab> _tabs = [];
+
+    // One tap action per tab position, made with the tab: tabs are bound again on every turn between kinds.
+    private readonly List<Action> _tabClicks = [];
     private EntryPoint? _entryPoint;
     private List<GachaGroup> _gachaGroupList = [];
     private List<GachaGroup> _prismGachaGroupList = [];
@@ -316,7 +319,9 @@ public sealed partial class GachaTop : SubSceneBase, IObservable
                 TabGroup?.Add(toggle, _ => { });
             }
 
+            var position = _tabs.Count;
             _tabs.Add(tab);
+            _tabClicks.Add(() => OnClickTab(position));
         }
 
         if (_currentGachaGroupIndex < 0 || _currentGachaGroupIndex >= list.Count)
@@ -330,8 +335,7 @@ public sealed partial class GachaTop : SubSceneBase, IObservable
             _tabs[i].SceneObject.SetActive(shown);
             if (shown)
             {
-                var index = i;
-                _tabs[i].Setup(GachaTopDM.GetGachaTab(list[i]), () => OnClickTab(index));
+                _tabs[i].Setup(GachaTopDM.GetGachaTab(list[i]), _tabClicks[i]);
             }
         }
 
@@ -341,19 +345,34 @@ public sealed partial class GachaTop : SubSceneBase, IObservable
         ResetTabScroll();
     }
 
-    // Input waits behind the guarded indicator until the group's contents are filled or its expiry is shown.
+    // Input waits behind the guarded indicator until the group's contents are filled or its expiry is shown; contents
+    // filled within the call need no indicator, as nothing can be touched before they are.
     private void SetGachaGroupContents(bool autoScroll)
     {
         StopPeriodWorker();
-        Loading.Show(Loading.LoadingType.GuardedText);
         var group = SelectedGroup;
         if (group is not null && IsGachaExpired(group))
         {
-            Loading.Hide(Loading.LoadingType.GuardedText);
             return;
         }
 
-        StopMovieThen(() => PrepareBannerThen(group, () => SetupContents(group)));
+        var isFilled = false;
+        var isGuarded = false;
+        StopMovieThen(() => PrepareBannerThen(group, () =>
+        {
+            isFilled = true;
+            SetupContents(group);
+            if (isGuarded)
+            {
+                Loading.Hide(Loading.LoadingType.GuardedText);
+            }
+        }));
+        if (!isFilled)
+        {
+            isGuarded = true;
+            Loading.Show(Loading.LoadingType.GuardedText);
+        }
+
         if (autoScroll)
         {
             ScrollToNeighbour();
@@ -365,7 +384,6 @@ public sealed partial class GachaTop : SubSceneBase, IObservable
         // A later group may have been chosen while the movies stopped or prepared; its own fill follows.
         if (!ReferenceEquals(group, SelectedGroup))
         {
-            Loading.Hide(Loading.LoadingType.GuardedText);
             return;
         }
 
@@ -385,7 +403,6 @@ public sealed partial class GachaTop : SubSceneBase, IObservable
         UpdateUserPayAmountInfo();
         SetDrawButtons(group, stepup);
         ShowButtons(group, stepup);
-        Loading.Hide(Loading.LoadingType.GuardedText);
     }
 
     // The period label swaps the group's dates with its remaining time, the latter refreshed every second.

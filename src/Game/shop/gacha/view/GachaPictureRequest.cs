@@ -1,0 +1,38 @@
+namespace Tolvane.View.Gacha;
+
+/// <summary>
+/// The picture a view asked for last, so a view bound again to the same path neither asks again while the picture is
+/// coming or still shown, nor takes a picture asked for before another that arrives late.
+/// </summary>
+/// <typeparam name="T">The picture's kind.</typeparam>
+public sealed class GachaPictureRequest<T>
+    where T : class
+{
+    private string? _path;
+    private T? _loaded;
+
+    /// <summary>True when <paramref name="path"/> must be loaded: another path was asked for last, or the view no longer shows what came.</summary>
+    public bool Ask(string path, T? shown)
+    {
+        if (string.Equals(path, _path, StringComparison.Ordinal) && (_loaded is null || ReferenceEquals(shown, _loaded)))
+        {
+            return false;
+        }
+
+        _path = path;
+        _loaded = null;
+        return true;
+    }
+
+    /// <summary>True when the picture of <paramref name="path"/> is the one to show, as no other was asked for since.</summary>
+    public bool Take(string path, T picture)
+    {
+        if (!string.Equals(path, _path, StringComparison.Ordinal))
+        {
+            return false;
+        }
+
+        _loaded = picture;
+        return true;
+    }
+}

@@ -1,0 +1,47 @@
+using Tolvane.View.Gacha;
+
+namespace Game.Tests.Shop.Gacha;
+
+/// <summary>The last picture a gacha view asked for: when a binding asks again, and which arriving picture is shown.</summary>
+public sealed class GachaPictureRequestTests
+{
+    private static readonly object First = new();
+    private static readonly object Other = new();
+
+    public static TheoryData<string, bool, string, int, bool> AskCases => new()
+    {
+        // the path asked for and whether its picture came, the path bound next, what the view shows: asked again
+        { "a", false, "a", 0, false },
+        { "a", true, "a", 1, false },
+        { "a", true, "a", 0, true },
+        { "a", true, "a", 2, true },
+        { "a", false, "b", 0, true },
+        { "a", true, "b", 1, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(AskCases))]
+    public void ABindingAsksAgainOnlyForAnotherPathOrAPictureNoLongerShown(string asked, bool came, string next, int shown, bool again)
+    {
+        var request = new GachaPictureRequest<object>();
+        Assert.True(request.Ask(asked, null));
+        if (came)
+        {
+            Assert.True(request.Take(asked, First));
+        }
+
+        Assert.Equal(again, request.Ask(next, shown switch { 1 => First, 2 => Other, _ => null }));
+    }
+
+    [Fact]
+    public void APictureAskedForBeforeAnotherIsDroppedWhenItArrivesLate()
+    {
+        var request = new GachaPictureRequest<object>();
+        request.Ask("a", null);
+        request.Ask("b", null);
+
+        Assert.False(request.Take("a", First));
+        Assert.True(request.Take("b", Other));
+        Assert.False(request.Ask("b", Other));
+    }
+}
