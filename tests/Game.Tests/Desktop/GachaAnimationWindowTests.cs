@@ -2,14 +2,12 @@ using System.Collections;
 using Engine;
 using Game.Tests.Shop.Gacha;
 using Game.Tests.Title.Accounts;
-using Game.Tests.View.Dialog;
 using LocalServer;
 using SampleFacts;
 using Engine.Scenes;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
-using Tolvane.Extends;
 using Tolvane.View.Card;
 using Tolvane.View.Gacha;
 
@@ -94,26 +92,11 @@ public sealed class GachaAnimationWindowTests : IDisposable
             var ten = top.DrawButtons.FirstOrDefault(button => button.GachaDrawInfo?.Id == GachaFacts.CoinTenId && button.SceneObject.ActiveInHierarchy);
             Assert.NotNull(ten);
             server.Controls.Draws.FixNext(FixedDraws);
-            yield return player.Click(ten.Button!, "the ten-card draw");
-
-            Step = "the confirmation";
-            SimpleButton? yes = null;
-            yield return WindowPlayer.Until(
-                () => DialogDriver.Top is { IdleState: true, ItemBase: GachaDrawConfirmDialogItem } dialog
-                    && (yes = dialog.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == "YesButton")) is not null
-                    && WindowPlayer.IsTopHit(yes),
-                Step,
-                60 * 20);
-            yield return player.Click(yes!, "the confirmation's Yes");
-
-            Step = "the Touch phase";
-            GachaAnimation? animation = null;
-            yield return WindowPlayer.Until(
-                () => (animation = ComponentSearch.FindFirst<GachaAnimation>()) is { TouchController.TouchButton: { Clickable: true } touch } && WindowPlayer.IsTopHit(touch),
-                Step,
-                60 * 30);
+            Step = "the draw";
+            GachaAnimation animation = null!;
+            yield return GachaWindow.DrawToTheAnimation(player, ten, shown => animation = shown);
             yield return Shot(player, "touch");
-            yield return player.Click(animation!.TouchController!.TouchButton!, Step);
+            yield return player.Click(animation.TouchController!.TouchButton!, "the Touch phase");
 
             Step = "the Star phase";
             var machine = animation.Machine;

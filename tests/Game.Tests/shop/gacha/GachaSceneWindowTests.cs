@@ -122,25 +122,10 @@ public sealed class GachaSceneWindowTests : IDisposable
                 yield return player.Capture(shot => BalloonInk = Share(shot, Part(balloon, 0.01f, 0.04f, 0.1f, 0.9f), color => Near(color, BalloonColor)));
             }
 
-            yield return player.Click(draw.Button!, "the first draw button");
-
-            Step = "the confirmation";
-            SimpleButton? yes = null;
-            yield return WindowPlayer.Until(
-                () => DialogDriver.Top is { IdleState: true, ItemBase: GachaDrawConfirmDialogItem } dialog
-                    && (yes = dialog.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == "YesButton")) is not null
-                    && WindowPlayer.IsTopHit(yes),
-                Step,
-                60 * 20);
-            yield return player.Click(yes!, "the confirmation's Yes");
-
-            Step = "the animation's touch";
-            GachaAnimation? animation = null;
-            yield return WindowPlayer.Until(
-                () => (animation = ComponentSearch.FindFirst<GachaAnimation>()) is { TouchController.TouchButton: { Clickable: true } touch } && WindowPlayer.IsTopHit(touch),
-                Step,
-                60 * 30);
-            yield return player.Click(animation!.TouchController!.TouchButton!, Step);
+            Step = "the draw";
+            GachaAnimation animation = null!;
+            yield return GachaWindow.DrawToTheAnimation(player, draw, shown => animation = shown);
+            yield return player.Click(animation.TouchController!.TouchButton!, Step);
             Step = "the animation's skip";
             yield return WindowPlayer.Until(() => animation.TouchController?.SkipButton is { SceneObject.ActiveInHierarchy: true } skip && WindowPlayer.IsTopHit(skip), Step, 60 * 30);
             yield return player.Click(animation.TouchController!.SkipButton!, Step);

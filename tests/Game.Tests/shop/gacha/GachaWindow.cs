@@ -109,6 +109,26 @@ internal static class GachaWindow
         onTop(top!);
     }
 
+    /// <summary>Presses the draw button and its confirmation's Yes, then hands on the animation once its touch can be pressed.</summary>
+    public static IEnumerator DrawToTheAnimation(WindowPlayer player, GachaDrawButton draw, Action<GachaAnimation> onAnimation)
+    {
+        yield return player.Click(draw.Button!, "the draw button");
+        Tolvane.Extends.SimpleButton? yes = null;
+        yield return WindowPlayer.Until(
+            () => DialogDriver.Top is { IdleState: true, ItemBase: GachaDrawConfirmDialogItem } dialog
+                && (yes = dialog.SceneObject.GetComponentsInChildren<Tolvane.Extends.SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == "YesButton")) is not null
+                && WindowPlayer.IsTopHit(yes),
+            "the confirmation",
+            60 * 20);
+        yield return player.Click(yes!, "the confirmation's Yes");
+        GachaAnimation? animation = null;
+        yield return WindowPlayer.Until(
+            () => (animation = ComponentSearch.FindFirst<GachaAnimation>()) is { TouchController.TouchButton: { Clickable: true } touch } && WindowPlayer.IsTopHit(touch),
+            "the animation's touch",
+            60 * 30);
+        onAnimation(animation!);
+    }
+
     /// <summary>The cue sheets the road plays: the home's and the screens' music, the buttons' sound, and the draw animation's effects, music and special voices.</summary>
     public static IReadOnlyList<ContentBuilder.Sound.SoundSheet> Sheets()
     {
