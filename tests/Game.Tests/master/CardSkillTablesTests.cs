@@ -1,4 +1,5 @@
 using ContentBuilder.Master;
+using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 
 
@@ -55,7 +56,8 @@ public sealed class CardSkillTablesTests : SampleTableTest<CardContent>
         Open();
         var ultraRare = CardMaster.Select("WHERE rarity = ?", CardRarity.UltraRare).Select(card => card.Id).ToList();
 
-        Assert.All(ultraRare, id => Assert.Equal(($"vo_special_{id}", "ずっと一緒にいてね！"), (CardSpecialVoiceMaster.Get(id)!.SpecialVoiceCue, CardSpecialVoiceMaster.Get(id)!.SpecialVoiceText)));
+        // Each is a voice of the card's own idol, which the voice player routes by the cue's second part.
+        Assert.All(ultraRare, id => Assert.Equal(($"vox_{SoundDM.GetIdolNameList()[CardMaster.Get(id)!.IdolId - 1]}_8{id}", "ずっと一緒にいてね！"), (CardSpecialVoiceMaster.Get(id)!.SpecialVoiceCue, CardSpecialVoiceMaster.Get(id)!.SpecialVoiceText)));
         Assert.Equal(ultraRare, CardSpecialVoiceMaster.Select(string.Empty).Select(voice => voice.Id));
         Assert.Null(CardSpecialVoiceMaster.Get(100002));
         Assert.Equal([CardSample.UnplayableVoiceCardId], ultraRare.Where(id => CardUnplayableSpecialVoiceMaster.Get(id) is not null));

@@ -159,7 +159,7 @@ public static partial class CardSample
         yield return new("m_card_sub_skill", CardSchema.CardSubSkill,
             [.. Skills(SkillKind.Sub, MaxSubSkillLevel, (id, level, effect) => [id, level, 200 * (level - 1), effect, 3 * level, Text("skill_sub")])]);
         yield return new("m_card_special_voice", CardSchema.CardSpecialVoice,
-            [.. Cards.Where(card => Rarity(card) == CardRarity.UltraRare).Select(card => new object?[] { Id(card), $"vo_special_{Id(card)}", Text("special_voice") })]);
+            [.. SpecialVoices().Select(voice => new object?[] { voice.CardId, voice.Cue, Text("special_voice") })]);
         yield return new("m_card_unplayable_special_voice", CardSchema.CardUnplayableSpecialVoice, [[UnplayableVoiceCardId]]);
     }
 
@@ -222,6 +222,10 @@ public static partial class CardSample
 
     /// <summary>The rarity's highest grade: grades count from 1, one per level cap.</summary>
     public static int MaxGrade(CardRarity rarity) => LevelCaps[rarity].Length;
+
+    /// <summary>The special voice of each ultra-rare card, a voice of its idol: the draw animation and its replay play it.</summary>
+    public static IEnumerable<(int CardId, int IdolId, string Cue)> SpecialVoices() =>
+        Cards.Where(card => Rarity(card) == CardRarity.UltraRare).Select(card => (Id(card), (int)card[1]!, $"vox_{Tolvane.DM.SoundDM.GetIdolNameList()[(int)card[1]! - 1]}_8{Id(card)}"));
 
     private static int Id(object?[] card) => (int)card[0]!;
 

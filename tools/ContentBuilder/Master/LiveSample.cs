@@ -86,6 +86,12 @@ public static class LiveSample
     /// <summary>The live's own sound events, each with a cue of its own.</summary>
     public static readonly IReadOnlyList<SoundEvent> LiveSoundEvents = [.. Enumerable.Range((int)SoundEvent.LiveBefore, SoundEvent.LiveCutInGradeUr - SoundEvent.LiveBefore + 1).Select(value => (SoundEvent)value)];
 
+    /// <summary>The draw animation's effect sounds, each a cue of its own: the camera, the stars, the finders, the voice's chime, the results and the rarity break.</summary>
+    public static readonly IReadOnlyList<SoundEvent> GachaSoundEvents = [.. Enum.GetValues<SoundEvent>().Where(soundEvent => soundEvent is >= SoundEvent.GachaCameraReady and <= SoundEvent.GachaRarityBreak)];
+
+    /// <summary>The draw animation's music, from the touch on.</summary>
+    public const string GachaDrawBgm = "bgm_gacha_draw";
+
     /// <summary>A window from 2024-01-01 to 2037-12-31 UTC, wide enough to hold every sample run.</summary>
     public const long WindowStart = 1704067200;
 
@@ -448,14 +454,19 @@ public static class LiveSample
     /// <summary>The cue named after its sound event, as the live's own sounds and the reward notice's are.</summary>
     public static string LiveSoundCue(SoundEvent soundEvent) => $"se_{(int)soundEvent}";
 
+    /// <summary>The cue of a draw animation's effect sound; named apart from the story's numbered sounds so that it plays as an effect.</summary>
+    public static string GachaSoundCue(SoundEvent soundEvent) => $"se_gacha_{(int)soundEvent}";
+
     private static string CueOf(SoundEvent soundEvent) => soundEvent switch
     {
         SoundEvent.BgmHomeMorning or SoundEvent.BgmHomeNoon or SoundEvent.BgmHomeEvening or SoundEvent.BgmHomeSpecial or SoundEvent.BgmHomeValentine => HomeBgm,
+        SoundEvent.GachaDrawBgm => GachaDrawBgm,
         >= SoundEvent.BgmHomeMorning and <= SoundEvent.BgmHomeValentine => MenuBgm,
         SoundEvent.MusicForNoteTimingMeasurement => TimingMetronome,
         SoundEvent.CommonCancel or SoundEvent.CommondDialogClose or SoundEvent.FullScreenDialogClose => CancelSe,
         >= SoundEvent.LiveBefore and <= SoundEvent.LiveCutInGradeUr => LiveSoundCue(soundEvent),
         _ when NoticeSoundEvents.Contains(soundEvent) => LiveSoundCue(soundEvent),
+        _ when GachaSoundEvents.Contains(soundEvent) => GachaSoundCue(soundEvent),
         _ => DefaultSe,
     };
 

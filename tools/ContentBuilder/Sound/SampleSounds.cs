@@ -8,6 +8,9 @@ namespace ContentBuilder.Sound;
 /// <remarks>Each sheet is named as the sound data names the sheet of its cues: a cue's own name, previews with their song.</remarks>
 public static class SampleSounds
 {
+    /// <summary>How long every special voice speaks.</summary>
+    public const int SpecialVoiceMilliseconds = 2000;
+
     /// <summary>Every sample sheet; music keeps its waves in a wave bank, effects inline.</summary>
     public static IReadOnlyList<SoundSheet> Sheets(IReadOnlyList<SampleSong> songs)
     {
@@ -78,8 +81,28 @@ public static class SampleSounds
         }
 
         sheets.Add(new(LiveSample.TimingMetronome, [MetronomeSynthesizer.Cue(LiveSample.TimingMetronome, 30, LiveSample.TimingFirstBeat, LiveSample.TimingBeatInterval, LiveSample.TimingMetronomeBeats)], HasWaveBank: true));
+
+        // The draw animation's effects, long enough to be heard over its music, and each ultra-rare card's special
+        // voice: two seconds in her own pitch, a little apart from card to card, so that the Voice phase waits for it.
+        for (var k = 0; k < LiveSample.GachaSoundEvents.Count; k++)
+        {
+            var cue = LiveSample.GachaSoundCue(LiveSample.GachaSoundEvents[k]);
+            sheets.Add(new(cue, [SynthesizedCue.Tone(cue, 980 + k, "SE_NORMAL", 400, frequency: 587.33 + (73 * k), amplitude: 0.4f)], HasWaveBank: false));
+        }
+
+        sheets.Add(Music(LiveSample.GachaDrawBgm, 23, 3));
+        var specialSheets = CardSample.SpecialVoices().GroupBy(voice => VoiceSheetName(voice.Cue), StringComparer.Ordinal).ToList();
+        for (var k = 0; k < specialSheets.Count; k++)
+        {
+            sheets.Add(new(specialSheets[k].Key, [.. specialSheets[k].Select((voice, n) => SpecialVoice(voice.Cue, 1000 + (10 * k) + n, voice.IdolId, n))], HasWaveBank: false));
+        }
+
         return sheets;
     }
+
+    /// <summary>An ultra-rare card's special voice: two seconds of her syllables, the <paramref name="nth"/> card of a sheet a little higher.</summary>
+    public static CueDefinition SpecialVoice(string cue, int cueId, int idolId, int nth) =>
+        SynthesizedCue.Syllables(cue, cueId, "VOX", SpecialVoiceMilliseconds, 110 + (10 * (idolId % 4)), 160 + (20 * idolId) + (12 * nth), 0.9f);
 
     /// <summary>
     /// A voice-motion's line: syllables of the idol's own pitch and pace, loud enough at their peaks to open her mouth

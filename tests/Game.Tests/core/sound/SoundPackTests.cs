@@ -33,6 +33,11 @@ public sealed class SoundPackTests : SoundTest
         { Song, SoundCategory.LiveMusic, 2000, false },
         { Song + SampleSong.PreviewSuffix, SoundCategory.Music, 2000, true },
         { LiveSample.HomeBgm, SoundCategory.Music, 8000, true },
+        { LiveSample.GachaSoundCue(SoundEvent.GachaCameraReady), SoundCategory.Se, 400, false },
+        { LiveSample.GachaSoundCue(SoundEvent.GachaRarityBreak), SoundCategory.Se, 400, false },
+        { LiveSample.GachaDrawBgm, SoundCategory.Music, 8000, true },
+        { CardSample.SpecialVoices().First().Cue, SoundCategory.Vox, SampleSounds.SpecialVoiceMilliseconds, false },
+        { CardSample.SpecialVoices().Last().Cue, SoundCategory.Vox, SampleSounds.SpecialVoiceMilliseconds, false },
     };
 
     [Theory]

@@ -11,14 +11,17 @@ internal static class InstalledPictures
     public static ContentBuilder.Master.AssetCatalog Install(Action<string> write) => Install(write, null);
 
     /// <summary>Packs and installs the pictures with the movies <paramref name="movies"/> writes into the folder it is given, each by its movie name.</summary>
-    public static ContentBuilder.Master.AssetCatalog Install(Action<string> write, Func<string, IReadOnlyList<(string Name, string File)>>? movies)
+    public static ContentBuilder.Master.AssetCatalog Install(Action<string> write, Func<string, IReadOnlyList<(string Name, string File)>>? movies) => Install(write, movies, null);
+
+    /// <summary>As <see cref="Install(Action{string}, Func{string, IReadOnlyList{ValueTuple{string, string}}})"/>, with the cue sheets <paramref name="sheets"/> packed beside them.</summary>
+    public static ContentBuilder.Master.AssetCatalog Install(Action<string> write, Func<string, IReadOnlyList<(string Name, string File)>>? movies, IReadOnlyList<ContentBuilder.Sound.SoundSheet>? sheets)
     {
         var work = Directory.CreateTempSubdirectory("installed-pictures-").FullName;
         try
         {
             var pictures = Directory.CreateDirectory(Path.Combine(work, "pictures")).FullName;
             write(pictures);
-            var built = PackBuilder.Build(pictures, Path.Combine(work, "packs"), movies: movies?.Invoke(Directory.CreateDirectory(Path.Combine(work, "movies")).FullName));
+            var built = PackBuilder.Build(pictures, Path.Combine(work, "packs"), sheets, movies: movies?.Invoke(Directory.CreateDirectory(Path.Combine(work, "movies")).FullName));
             BuiltContentTests.Install(built);
             return built.ToCatalog();
         }

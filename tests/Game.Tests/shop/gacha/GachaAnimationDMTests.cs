@@ -164,6 +164,58 @@ public sealed class GachaAnimationDMTests : GachaTest
         Assert.Throws<InvalidOperationException>(() => GachaAnimationDM.GetGachaAnimationCardList(group, [Result(Rare)]));
     }
 
+    public static TheoryData<int, int> DrawnCards => new()
+    {
+        { UltraRare, 0 },
+        { UltraRare, 10_000 },
+        { SuperRare, 0 },
+        { Rare, 0 },
+        { Normal, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DrawnCards))]
+    public void EverySoundTheAnimationAsksForIsACueOfItsOwnInTheSheetTheClientLooksInAndOfItsCategory(int cardId, int breakRate)
+    {
+        WithBreakRate(breakRate);
+        var group = StorePool([UltraRare, SuperRare, Rare, Normal]);
+        var cards = GachaAnimationDM.GetGachaAnimationCardList(group, [Result(cardId)]);
+        var card = cards.Single();
+        Assert.Equal(breakRate > 0, card.RarityBreak is not null);
+        var steps = GachaAnimationDM.GetStepListInPhaseTouch(cards).Concat(GachaAnimationDM.GetStepListInPhaseStar(cards)).Concat(GachaAnimationDM.GetStepListInPhaseFinder(card))
+            .Concat(card.Rarity == CardRarity.UltraRare ? GachaAnimationDM.GetStepListInPhaseVoice(card.IdolSpecialVoice) : []).Concat(GachaAnimationDM.GetStepListInPhaseResult(card.Rarity));
+        var cues = steps.SelectMany(step => step.SoundList ?? []).Select(sound => sound.SoundCue).ToList();
+        var sheets = ContentBuilder.Sound.SampleSounds.Sheets([]).ToDictionary(sheet => sheet.Name, sheet => sheet.Cues);
+
+        Assert.Equal(cues.Count, cues.Distinct().Count());
+        Assert.DoesNotContain(cues, cue => cue.CueName == LiveSample.DefaultSe);
+        Assert.Equal(card.Rarity == CardRarity.UltraRare, cues.Contains(card.IdolSpecialVoice!));
+        Assert.All(cues, cue =>
+        {
+            var built = Assert.Single(sheets[SoundDM.GetSheetName(cue)], entry => entry.Name == cue.CueName);
+            var (category, builtCategory) = cue.CueName switch
+            {
+                LiveSample.GachaDrawBgm => (SoundCategory.Music, built.Category),
+                _ when cue == card.IdolSpecialVoice => (SoundCategory.Vox, "VOX"),
+                _ => (SoundCategory.Se, "SE_NORMAL"),
+            };
+            Assert.Equal((category, builtCategory), (cue.Category, built.Category));
+        });
+    }
+
+    [Fact]
+    public void EverySpecialVoiceSpeaksForTwoSecondsAndNoTwoSoundAlike()
+    {
+        var voices = CardSample.SpecialVoices().ToList();
+        var sheets = ContentBuilder.Sound.SampleSounds.Sheets([]).ToDictionary(sheet => sheet.Name, sheet => sheet.Cues);
+
+        var built = voices.Select(voice => Assert.Single(sheets[SoundDM.GetSheetName(SoundCueInfo.WendrelCreate(voice.Cue))], entry => entry.Name == voice.Cue)).ToList();
+
+        Assert.Equal([.. voices.Select(voice => voice.Cue)], voices.Select(voice => CardSpecialVoiceMaster.Get(voice.CardId)!.SpecialVoiceCue));
+        Assert.All(built, cue => Assert.Equal(ContentBuilder.Sound.SampleSounds.SpecialVoiceMilliseconds * cue.SampleRate / 1000, cue.TotalSamples));
+        Assert.Equal(built.Count, built.Select(cue => Convert.ToBase64String(cue.OggVorbis)).Distinct().Count());
+    }
+
     private static GachaResultDM.GachaResultCard Result(int cardId) => new(cardId, false, false, false, false);
 
     private static string[] Cues(params SoundEvent[] events) => [.. events.Select(soundEvent => SoundDM.GetCueInfo(soundEvent).CueName).Order()];

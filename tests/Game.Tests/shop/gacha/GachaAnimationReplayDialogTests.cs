@@ -4,6 +4,7 @@ using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Card;
 using Tolvane.View.Common.Dialog;
+using Game.Tests.View.Dialog;
 using Mode = Tolvane.View.Gacha.Animation.GachaAnimationStepMachine.SkipMode;
 
 namespace Game.Tests.Shop.Gacha;
@@ -25,6 +26,9 @@ public sealed class GachaAnimationReplayDialogTests : GachaTest
         {
             ContentBuilder.Packs.DemoAssets.WriteIdolPictures(source);
             ContentBuilder.Packs.GachaAnimationPictures.Write(source);
+
+            // The board the replay opens from stands on a full-screen background.
+            ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds(source);
         });
     }
 
@@ -77,6 +81,49 @@ public sealed class GachaAnimationReplayDialogTests : GachaTest
 
         Assert.False(dialog.Machine.SkipAll);
         Assert.Equal(Mode.Disabled, dialog.Machine.Mode);
+    }
+
+    public static TheoryData<int, bool> BoardCards => new()
+    {
+        { 100001, true },
+        { 100002, false },
+        { ContentBuilder.Master.CardSample.UnplayableVoiceCardId, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(BoardCards))]
+    public void TheBoardOffersTheReplayOnlyForAReplayableCard(int cardId, bool offered)
+    {
+        var board = OpenBoard(cardId);
+
+        Assert.Equal(offered, board.ReplayGachaAnimationButton!.SceneObject.ActiveSelf);
+        Assert.False(board.FadeImage!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheBoardsReplayButtonOpensTheReplayWhoseWhiteFadesOutOverTheBoard()
+    {
+        var board = OpenBoard(100001);
+
+        board.ReplayGachaAnimationButton!.Execute(InputEventType.OnClick);
+        GachaAnimationReplayDialog? dialog = null;
+        Host.RunUntil(() => (dialog = Base.VisibleDialogs.OfType<GachaAnimationReplayDialog>().FirstOrDefault()) is { Machine.PendingNextAnimation: true }, FrameLimit, "the replay's touch");
+        Assert.False(board.FadeImage!.SceneObject.ActiveSelf);
+        dialog!.TouchController!.TouchButton!.Execute(InputEventType.OnClick);
+        Host.RunUntil(() => board.FadeImage.SceneObject.ActiveSelf, 120, "the board's white");
+        Assert.InRange(board.FadeImage.Color.A, 0.9f, 1f);
+        Host.RunUntil(() => !board.FadeImage.SceneObject.ActiveSelf, 120, "the board's fade-in");
+
+        Assert.Equal(0f, board.FadeImage.Color.A, 3);
+        Assert.DoesNotContain(Base.VisibleDialogs, shown => shown is GachaAnimationReplayDialog { State: Base.AnimationState.Idle });
+    }
+
+    private ContentBoardDialogItem OpenBoard(int cardId)
+    {
+        FullScreenDialog.Open(Tolvane.AssetPath.ContentBoardDialogItemPath, ContentBoardDialogItem.CreateParameter(cardId));
+        ContentBoardDialogItem? board = null;
+        Host.RunUntil(() => DialogDriver.TopDialog is FullScreenDialog { IdleState: true, ItemBase: ContentBoardDialogItem item } && (board = item) is not null, FrameLimit, "the board");
+        return board!;
     }
 
     private GachaAnimationReplayDialog Open(CardRarity rarity)

@@ -15,6 +15,7 @@ public sealed class GachaMoviePlayerTests : DialogTest
     private const int FrameBudget = 240;
     private const string First = "Movie/banner_a.usm";
     private const string Second = "Movie/banner_b.usm";
+    private const string Broken = "Movie/banner_broken.usm";
 
     private static readonly Lazy<byte[]> Movie = new(() => SynthesizedMovie.Encode(64, 36, 24, 24, withTrack: false));
 
@@ -24,9 +25,10 @@ public sealed class GachaMoviePlayerTests : DialogTest
 
     public GachaMoviePlayerTests()
     {
-        new TestAssetDatabase().Movie("banner_a", "mva").Movie("banner_b", "mvb").Open(PathResolver.BasePath);
+        new TestAssetDatabase().Movie("banner_a", "mva").Movie("banner_b", "mvb").Movie("banner_broken", "mvx").Open(PathResolver.BasePath);
         DialogPacks.Write("mva", Movie.Value);
         DialogPacks.Write("mvb", Movie.Value);
+        DialogPacks.Write("mvx", [.. Enumerable.Repeat((byte)0x5A, 64)]);
         _player = GachaMovieViews.Create(2);
     }
 
@@ -83,6 +85,34 @@ public sealed class GachaMoviePlayerTests : DialogTest
 
         Assert.Equal(MovieStatus.Playing, View(1).Status);
         Assert.Equal(1, _prepared);
+    }
+
+    [Fact]
+    public void AMovieThatFailsIsReportedOnceCountsAsPreparedAndStoppedAndIsNeverDrawn()
+    {
+        var log = new Foundation.TestLogHandler();
+        Mirrane.Logger.AddHandler(log);
+        try
+        {
+            PrepareAndWait(Banner(Broken), Banner(Second));
+            Assert.Equal(MovieStatus.Error, View(0).Status);
+
+            _player.Play();
+            Step(() => _player.PlayingIndex == 1);
+            Host.StepFrames(20);
+            Assert.Equal([false, true], Drawn());
+            _player.Stop(() => _stopped++);
+            Host.StepFrames(5);
+            _player.Prepare([Banner(Broken)], () => _prepared++);
+            Host.StepFrames(5);
+
+            Assert.Equal((2, 1), (_prepared, _stopped));
+            Assert.Equal(2, log.Reports.Count(report => report.LogLevel == Mirrane.LogLevel.Warn && report.Message.Contains("failed to play", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            Mirrane.Logger.RemoveHandler(log);
+        }
     }
 
     [Fact]

@@ -1,26 +1,17 @@
 using System.Collections;
 using ContentBuilder.Master;
-using ContentBuilder.Packs;
 using Engine;
-using Engine.Desktop;
-using Engine.Rendering;
 using Engine.Scenes;
 using Game.Tests.Desktop;
-using Game.Tests.Net;
-using Game.Tests.Title;
 using Game.Tests.Title.Accounts;
 using Game.Tests.View.Dialog;
 using LocalServer;
-using LocalServer.Testing;
 using SampleFacts;
-using Sulvex.SceneTransition;
 using Tests.Shared;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.Extends;
 using Tolvane.View.Gacha;
-using Wendrel;
-using EngineScenes = Engine.Scenes.SceneManager;
 
 namespace Game.Tests.Shop.Gacha;
 
@@ -34,9 +25,6 @@ namespace Game.Tests.Shop.Gacha;
 [Collection(WindowCollection.Name)]
 public sealed class GachaSceneWindowTests : IDisposable
 {
-    private const int Width = 1136;
-    private const int Height = 640;
-
     private readonly string _directory = Directory.CreateTempSubdirectory("gacha-window-").FullName;
 
     public void Dispose() => Directory.Delete(_directory, recursive: true);
@@ -44,55 +32,8 @@ public sealed class GachaSceneWindowTests : IDisposable
     [SkippableFact]
     public void TheGachaButtonOpensTheTopWhoseDrawShowsTheDrawnCardsAndBackReturnsToTheTop()
     {
-        Display.Require();
-        Road road;
-        WindowPlayer player;
-        using var sample = new SampleMasterContent();
-        var server = ShowcaseLogin.Server(_directory, sample.Folder);
-        try
-        {
-            using var pointer = new XTestPointer();
-            using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 60 * 120, PersistentDataPath = _directory }))
-            {
-                Waits.For(server.StartAsync(), "the local server's start");
-                RenderSettings.ClearColor = Color.Black;
-                var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
-                LocalServerFixture.PointClientAt(server);
-                HttpReactions.Install();
-                BillingCautionDialogs.Install();
-                sample.OpenMaster();
-                Game.Tests.Live.Play.InstalledPictures.Install(
-                    source =>
-                    {
-                        DemoAssets.WriteItemPictures(source);
-                        DemoAssets.WriteCardPictures(source);
-                        DemoAssets.WriteGachaBanners(source);
-                        DemoAssets.WriteSystemBackgrounds(source);
-                        DemoAssets.WriteIdolPictures(source);
-                        GachaAnimationPictures.Write(source);
-                    },
-                    folder => [(GachaFacts.BannerMovieName, ContentBuilder.Sound.DemoMovie.WriteGachaBanner(folder))]);
-                foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag, "item", GachaSample.DictionaryTag })
-                {
-                    sample.OpenDictionary(tag);
-                }
-
-                Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
-                new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
-                Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Home.EntryPoint>(SceneInfo.Home);
-                Tolvane.View.Gacha.EntryPoint.RegisterScene();
-                road = new Road(server);
-                player = WindowPlayer.Play(road.Play, point => FirstLaunchTaps.QuickClick(pointer, point));
-                host.Run();
-                Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
-                Sqlite.CloseAll();
-            }
-        }
-        finally
-        {
-            // After the window's loop: its HTTP client no longer holds the server's connections open.
-            Waits.For(server.DisposeAsync(), "the local server's stop");
-        }
+        Road road = null!;
+        var player = GachaWindow.Run(_directory, server => (road = new Road(server)).Play);
 
         Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
         Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
@@ -162,34 +103,17 @@ public sealed class GachaSceneWindowTests : IDisposable
 
         public IEnumerator Play(WindowPlayer player)
         {
-            Step = "the login";
-            var seeded = server.Controls.SeedPlayer(PlayerSeed.Showcase(SampleMasterContent.Now.ToUnixTimeSeconds()));
-            server.Controls.SetGuideProgress(seeded.UserId, mainPlayGacha: true, mainPlayCardLevelUp: true, readHowToGuideThemes: []);
-            UserKey.SetIDPW(seeded.UserId, seeded.Password);
-            Wendrel.Structure.LoginResponse? login = null;
-            DMHttpApi.Login(response => login = response);
-            yield return WindowPlayer.Until(() => login is not null, Step, 60 * 10);
-            Wendrel.State.Set(new StateObject(login!));
-
-            Step = "the Gacha button";
-            yield return ShowcaseLogin.ClickHomeMenu(player, "GachaButton", Step);
-
             Step = "the top screen";
-            GachaTop? top = null;
-            GachaDrawButton? draw = null;
-            yield return WindowPlayer.Until(
-                () => IsIdle(SceneInfo.Gacha) && (top = ComponentSearch.FindFirst<GachaTop>()) is { SelectedGroup: not null }
-                    && (draw = top.DrawButtons.FirstOrDefault(button => button.SceneObject.ActiveInHierarchy)) is { Button: { } face } && WindowPlayer.IsTopHit(face)
-                    && top.ImageTexture is { Texture: not null },
-                Step,
-                60 * 30);
-            FirstGroupId = top!.SelectedGroup!.Id;
+            GachaTop top = null!;
+            yield return GachaWindow.EnterTop(server, player, shown => top = shown);
+            var draw = top.DrawButtons.First(button => button.SceneObject.ActiveInHierarchy && button.Button is { } face && WindowPlayer.IsTopHit(face));
+            FirstGroupId = top.SelectedGroup!.Id;
             TabCount = top.Tabs.Count(tab => tab.SceneObject.ActiveInHierarchy);
             BannerShown = top.ImageTexture!.SceneObject.ActiveInHierarchy;
             CounterCount = top.Counters.Count;
             CounterShown = top.CounterBase!.ActiveInHierarchy && top.Counters[top.FrontIndex].SceneObject.ActiveInHierarchy;
             HelpShown = top.HelpButton is { } help && WindowPlayer.IsTopHit(help);
-            Price = draw!.GachaDrawInfo!.Cost;
+            Price = draw.GachaDrawInfo!.Cost;
             DrawCount = top.SelectedGroup.GachaList[0].DrawCount;
             CoinsBefore = ShopDM.FreeSnsCoin + ShopDM.BillingSnsCoin;
             if (draw.Balloon is { SceneObject.ActiveInHierarchy: true } balloon)
@@ -198,25 +122,10 @@ public sealed class GachaSceneWindowTests : IDisposable
                 yield return player.Capture(shot => BalloonInk = Share(shot, Part(balloon, 0.01f, 0.04f, 0.1f, 0.9f), color => Near(color, BalloonColor)));
             }
 
-            yield return player.Click(draw.Button!, "the first draw button");
-
-            Step = "the confirmation";
-            SimpleButton? yes = null;
-            yield return WindowPlayer.Until(
-                () => DialogDriver.Top is { IdleState: true, ItemBase: GachaDrawConfirmDialogItem } dialog
-                    && (yes = dialog.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == "YesButton")) is not null
-                    && WindowPlayer.IsTopHit(yes),
-                Step,
-                60 * 20);
-            yield return player.Click(yes!, "the confirmation's Yes");
-
-            Step = "the animation's touch";
-            GachaAnimation? animation = null;
-            yield return WindowPlayer.Until(
-                () => (animation = ComponentSearch.FindFirst<GachaAnimation>()) is { TouchController.TouchButton: { Clickable: true } touch } && WindowPlayer.IsTopHit(touch),
-                Step,
-                60 * 30);
-            yield return player.Click(animation!.TouchController!.TouchButton!, Step);
+            Step = "the draw";
+            GachaAnimation animation = null!;
+            yield return GachaWindow.DrawToTheAnimation(player, draw, shown => animation = shown);
+            yield return player.Click(animation.TouchController!.TouchButton!, Step);
             Step = "the animation's skip";
             yield return WindowPlayer.Until(() => animation.TouchController?.SkipButton is { SceneObject.ActiveInHierarchy: true } skip && WindowPlayer.IsTopHit(skip), Step, 60 * 30);
             yield return player.Click(animation.TouchController!.SkipButton!, Step);
@@ -224,7 +133,7 @@ public sealed class GachaSceneWindowTests : IDisposable
             Step = "the result";
             GachaResult? result = null;
             yield return WindowPlayer.Until(
-                () => IsIdle(SceneInfo.Gacha) && (result = ComponentSearch.FindFirst<GachaResult>()) is { Cards.Count: > 0, BackButton: { } back }
+                () => GachaWindow.IsIdle(SceneInfo.Gacha) && (result = ComponentSearch.FindFirst<GachaResult>()) is { Cards.Count: > 0, BackButton: { } back }
                     && result.SceneObject.ActiveInHierarchy && WindowPlayer.IsTopHit(back),
                 Step,
                 60 * 30);
@@ -234,7 +143,7 @@ public sealed class GachaSceneWindowTests : IDisposable
             yield return player.Click(result.BackButton!, "the result's back button");
 
             Step = "back on the top screen";
-            yield return WindowPlayer.Until(() => IsIdle(SceneInfo.Gacha) && top.SceneObject.ActiveInHierarchy && top.SelectedGroup is not null, Step, 60 * 30);
+            yield return WindowPlayer.Until(() => GachaWindow.IsIdle(SceneInfo.Gacha) && top.SceneObject.ActiveInHierarchy && top.SelectedGroup is not null, Step, 60 * 30);
             BackOnTop = true;
 
             Step = "the drop-rate button";
@@ -260,17 +169,17 @@ public sealed class GachaSceneWindowTests : IDisposable
             yield return player.Click(close, "the drop-rate dialog's close");
 
             Step = "the tabs' next arrow";
-            yield return WindowPlayer.Until(() => IsIdle(SceneInfo.Gacha) && top.TabNextButton is { } next && WindowPlayer.IsTopHit(next), Step, 60 * 10);
+            yield return WindowPlayer.Until(() => GachaWindow.IsIdle(SceneInfo.Gacha) && top.TabNextButton is { } next && WindowPlayer.IsTopHit(next), Step, 60 * 10);
             yield return player.Click(top.TabNextButton!, Step);
-            yield return WindowPlayer.Until(() => IsIdle(SceneInfo.Gacha) && top.ScrollTabIndex == 1, "the scroll by one tab", 60 * 10);
+            yield return WindowPlayer.Until(() => GachaWindow.IsIdle(SceneInfo.Gacha) && top.ScrollTabIndex == 1, "the scroll by one tab", 60 * 10);
             ScrolledTabIndex = top.ScrollTabIndex;
 
             Step = "the bailout shop";
             yield return WindowPlayer.Until(() => top.TabPrevButton is { } previous && WindowPlayer.IsTopHit(previous), "the tabs' previous arrow", 60 * 10);
             yield return player.Click(top.TabPrevButton!, "the tabs' previous arrow");
-            yield return WindowPlayer.Until(() => IsIdle(SceneInfo.Gacha) && top.Tabs[0].Button is { } first && WindowPlayer.IsTopHit(first), "the first tab", 60 * 10);
+            yield return WindowPlayer.Until(() => GachaWindow.IsIdle(SceneInfo.Gacha) && top.Tabs[0].Button is { } first && WindowPlayer.IsTopHit(first), "the first tab", 60 * 10);
             yield return player.Click(top.Tabs[0].Button!, "the first tab");
-            yield return WindowPlayer.Until(() => IsIdle(SceneInfo.Gacha) && top.SelectedGroup?.Id == GachaFacts.CoinGroupId, "the coin group again", 60 * 10);
+            yield return WindowPlayer.Until(() => GachaWindow.IsIdle(SceneInfo.Gacha) && top.SelectedGroup?.Id == GachaFacts.CoinGroupId, "the coin group again", 60 * 10);
             // The counters take turns in one frame: the bailout counter's button is tapped on its turn, once faded in.
             yield return WindowPlayer.Until(
                 () => top.Counters.Count > 1 && top.Counters[top.FrontIndex].SceneObject == top.BailoutShopObject && top.Counters[top.FrontIndex].Alpha >= 1f
@@ -294,7 +203,7 @@ public sealed class GachaSceneWindowTests : IDisposable
 
             // The list fetched on the return still holds the new-gacha appeal, which the first movie group shown opens.
             Step = "the limited group's story";
-            yield return WindowPlayer.Until(() => IsIdle(SceneInfo.Gacha), "the top screen again", 60 * 20);
+            yield return WindowPlayer.Until(() => GachaWindow.IsIdle(SceneInfo.Gacha), "the top screen again", 60 * 20);
             top.OnClickTab(PaidGroups().FindIndex(group => group.Id == GachaFacts.LimitedGroupId));
             SimpleButton? storyClose = null;
             yield return WindowPlayer.Until(
@@ -306,7 +215,7 @@ public sealed class GachaSceneWindowTests : IDisposable
             yield return player.Click(storyClose!, "the story's close");
 
             Step = "the banner movie";
-            yield return WindowPlayer.Until(() => IsIdle(SceneInfo.Gacha) && top.MoviePlayer is { IsPlaying: true, MoviePlayers: [{ Player.FrameIndex: > 0 }, ..] }, Step, 60 * 20);
+            yield return WindowPlayer.Until(() => GachaWindow.IsIdle(SceneInfo.Gacha) && top.MoviePlayer is { IsPlaying: true, MoviePlayers: [{ Player.FrameIndex: > 0 }, ..] }, Step, 60 * 20);
             yield return WindowPlayer.Frames(10);
             yield return player.Capture(shot => MovieInk = Share(shot, Part(top.MoviePlayer!, 0.05f, 0.95f, 0.8f, 0.95f), IsMovieFrame));
             Application.Quit();
@@ -351,8 +260,5 @@ public sealed class GachaSceneWindowTests : IDisposable
 
         private static SimpleButton? Button(Tolvane.View.Common.Dialog.Base dialog, string name) =>
             dialog.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == name);
-
-        private static bool IsIdle(SceneInfo scene) =>
-            EngineScenes.ActiveScene.Name == scene.Name && !SceneTransitionManager.Instance.IsTransition && DialogDriver.TopDialog is null;
     }
 }

@@ -27,6 +27,9 @@ public sealed class CardDialogFamily : IBuiltInFamily
     /// <summary>The dialog's height before it fits its lines.</summary>
     public const float DialogHeight = 480f;
 
+    /// <summary>Where the board's gacha replay button sits, below the panel's right end.</summary>
+    public static readonly Vector2 ReplayButtonPosition = new(290f, -240f);
+
     private static readonly Color Panel = new(0.97f, 0.97f, 0.99f, 0.92f);
 
     /// <inheritdoc/>
@@ -72,6 +75,15 @@ public sealed class CardDialogFamily : IBuiltInFamily
         root.Active = false;
         Stretch(root);
         Box(root, "Panel", new Vector2(0f, -20f), new Vector2(760f, 360f), Panel);
-        root.AddComponent<ContentBoardDialogItem>();
+        var replay = Button(root, "ReplayGachaAnimationButton", ReplayButtonPosition, new Vector2(180f, 52f), "REPLAY", active: false);
+        var fadeNode = root.AddChild("FadeImage");
+        Stretch(fadeNode);
+        fadeNode.Active = false;
+        var fade = fadeNode.AddComponent<Image>()
+            .Set(nameof(Graphic.Color), TemplateValue.Of(new Color(1f, 1f, 1f, 0f)))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        root.AddComponent<ContentBoardDialogItem>()
+            .Set(nameof(ContentBoardDialogItem.ReplayGachaAnimationButton), TemplateValue.Reference(replay))
+            .Set(nameof(ContentBoardDialogItem.FadeImage), TemplateValue.Reference(fade));
     }
 }

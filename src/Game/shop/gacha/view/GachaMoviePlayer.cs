@@ -14,7 +14,8 @@ namespace Tolvane.View.Gacha;
 /// </summary>
 /// <remarks>
 /// Main thread only. A movie the package manager refuses or the player cannot read counts as ended: it counts as
-/// prepared, and playing passes over it, so a missing movie never holds the screen up. Each completion action runs at
+/// prepared and stopped, playing passes over it and its view stays empty, so a missing movie never holds the screen
+/// up; each is reported once per prepare. Each completion action runs at
 /// most once; a prepare that a stop or another prepare overtakes drops its action, the later call's taking over.
 /// </remarks>
 public sealed class GachaMoviePlayer : ViewBase
@@ -162,13 +163,32 @@ public sealed class GachaMoviePlayer : ViewBase
         return true;
     }
 
-    private bool HasEnded(int index) => _missing[index] || MoviePlayers[index].Player.Status is MovieStatus.PlayEnd or MovieStatus.Error;
+    private bool HasEnded(int index) => Failed(index) || MoviePlayers[index].Player.Status == MovieStatus.PlayEnd;
+
+    // A view found in error is missing from then on, reported the first time; a view a later prepare no longer holds only counts.
+    private bool Failed(int index)
+    {
+        var player = MoviePlayers[index].Player;
+        if (index >= _missing.Length)
+        {
+            return player.Status == MovieStatus.Error;
+        }
+
+        if (!_missing[index] && player.Status == MovieStatus.Error)
+        {
+            _missing[index] = true;
+            ShowOnly(_playingIndex);
+            Mirrane.Logger.Get(nameof(GachaMoviePlayer)).Warn($"The banner movie of view {index} failed to play; it counts as ended.");
+        }
+
+        return _missing[index];
+    }
 
     private IEnumerator WaitPrepared(Action onPrepared)
     {
         for (var i = 0; i < _movieCount; i++)
         {
-            while (!_missing[i] && MoviePlayers[i].Player.Status is not (MovieStatus.Ready or MovieStatus.Error))
+            while (!Failed(i) && MoviePlayers[i].Player.Status != MovieStatus.Ready)
             {
                 yield return null;
             }
@@ -183,7 +203,7 @@ public sealed class GachaMoviePlayer : ViewBase
         var count = _movieCount;
         for (var i = 0; i < count; i++)
         {
-            while (MoviePlayers[i].Player.Status != MovieStatus.Stop)
+            while (!Failed(i) && MoviePlayers[i].Player.Status != MovieStatus.Stop)
             {
                 yield return null;
             }
