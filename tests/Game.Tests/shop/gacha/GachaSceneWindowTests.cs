@@ -204,7 +204,7 @@ public sealed class GachaSceneWindowTests : IDisposable
             SimpleButton? yes = null;
             yield return WindowPlayer.Until(
                 () => DialogDriver.Top is { IdleState: true, ItemBase: GachaDrawConfirmDialogItem } dialog
-                    && (yes = dialog.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == "YesButton")) is not null
+                    && (yes = dialog.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == "Yes")) is not null
                     && WindowPlayer.IsTopHit(yes),
                 Step,
                 60 * 20);
@@ -256,7 +256,7 @@ public sealed class GachaSceneWindowTests : IDisposable
                 Step,
                 60 * 10);
             NormalRatesShown = true;
-            var close = Button(DialogDriver.Top!, "YesButton")!;
+            var close = Button(DialogDriver.Top!, "Yes")!;
             yield return player.Click(close, "the drop-rate dialog's close");
 
             Step = "the tabs' next arrow";
