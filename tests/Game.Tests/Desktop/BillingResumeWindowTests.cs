@@ -151,7 +151,7 @@ public sealed class BillingResumeWindowTests : IDisposable
             var dialog = DialogDriver.Top!;
             Shown = (dialog.Title() ?? string.Empty, dialog.Message());
             ResumeSuccessTitle = ShopDM.GetResumeSuccessTitle();
-            var yes = dialog.SceneObject.GetComponentsInChildren<Tolvane.Extends.SimpleButton>().First(button => button.SceneObject.Name == "YesButton");
+            var yes = dialog.SceneObject.GetComponentsInChildren<Tolvane.Extends.SimpleButton>().First(button => button.SceneObject.Name == "Yes");
             yield return WindowPlayer.Until(() => WindowPlayer.IsTopHit(yes), "the dialog's button uncovered", 60 * 5);
             yield return player.Click(yes, "the dialog's OK button");
             yield return WindowPlayer.Until(() => DialogDriver.Top is null, "the dialog's closing", 60 * 5);

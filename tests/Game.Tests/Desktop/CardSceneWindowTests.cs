@@ -158,7 +158,7 @@ public sealed class CardSceneWindowTests : IDisposable
             CommonDialog? shown = null;
             yield return WindowPlayer.Until(() => (shown = DialogDriver.Top is { IdleState: true, ItemBase: CardMovementConfirmDialogItem } top ? top : null) is not null, "the move's confirmation", 60 * 10);
             yield return WindowPlayer.Frames(5);
-            var yes = shown!.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == "YesButton");
+            var yes = shown!.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == "Yes");
             yield return player.Click(yes, "the confirmation's Yes");
         }
 

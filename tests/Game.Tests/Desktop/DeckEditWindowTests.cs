@@ -197,7 +197,7 @@ public sealed class DeckEditWindowTests : IDisposable
             CommonDialog? shown = null;
             yield return WindowPlayer.Until(() => (shown = DialogDriver.Top is { IdleState: true } top ? top : null) is not null, description, 60 * 10);
             yield return WindowPlayer.Frames(5);
-            var yes = shown!.SceneObject.GetComponentsInChildren<SimpleButton>().First(button => button.SceneObject.Name == "YesButton");
+            var yes = shown!.SceneObject.GetComponentsInChildren<SimpleButton>().First(button => button.SceneObject.Name == "Yes");
             yield return player.Click(yes, description + "'s Yes");
         }
 

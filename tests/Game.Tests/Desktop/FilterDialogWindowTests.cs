@@ -116,7 +116,7 @@ public sealed class FilterDialogWindowTests : IDisposable
         yield return WindowPlayer.Frames(5);
         seen.RarityOn = rare.IsToggleOn;
         var shown = DialogDriver.Top!;
-        yield return player.Click(Button(shown, "YesButton"), "the filter dialog's Yes");
+        yield return player.Click(Button(shown, "Yes"), "the filter dialog's Yes");
         yield return WindowPlayer.Until(() => shown.State == Base.AnimationState.Closed && Base.VisibleDialogs.Count == 0, "the filter dialog's close");
         yield return WindowPlayer.Frames(5);
         var saved = FilterSorterDM.GetFilterSorterQuery(FilterSorterScene.CardList);

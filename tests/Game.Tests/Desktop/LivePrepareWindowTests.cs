@@ -186,7 +186,7 @@ public sealed class LivePrepareWindowTests : IDisposable
             yield return WindowPlayer.Until(() => ActiveScreen() == "LiveMusicRanking" || DialogDriver.Top is { IdleState: true }, "the ranking or its warning", 60 * 20);
             if (DialogDriver.Top is { IdleState: true } warning)
             {
-                var yes = warning.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == "YesButton");
+                var yes = warning.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == "Yes");
                 yield return player.Click(yes, "the warning's Yes");
             }
 
@@ -214,7 +214,7 @@ public sealed class LivePrepareWindowTests : IDisposable
             CommonDialog? shown = null;
             yield return WindowPlayer.Until(() => (shown = DialogDriver.Top is { IdleState: true, ItemBase: LiveInfoDialogItem } top ? top : null) is not null, Step, 60 * 20);
             InformationName = ((LiveInfoDialogItem)shown!.ItemBase!).LiveName!.Text;
-            var yes = shown.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == "YesButton");
+            var yes = shown.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == "Yes");
             yield return player.Click(yes, "the information's Yes");
             yield return WindowPlayer.Until(() => DialogDriver.Top is null && ShowcaseLogin.Settled(), "the information closed", 60 * 20);
         }
@@ -237,7 +237,7 @@ public sealed class LivePrepareWindowTests : IDisposable
             yield return WindowPlayer.Until(() => (shown = DialogDriver.Top is { IdleState: true, ItemBase: LiveRewardDialogItem } top ? top : null) is not null, Step, 60 * 20);
             yield return WindowPlayer.Frames(10);
             Rewards = ((LiveRewardDialogItem)shown!.ItemBase!).Rewards.Count;
-            var yes = shown.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == "YesButton");
+            var yes = shown.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == "Yes");
             yield return player.Click(yes, "the rewards' Yes");
             yield return WindowPlayer.Until(() => DialogDriver.Top is null && ShowcaseLogin.Settled(), "the rewards closed", 60 * 20);
         }

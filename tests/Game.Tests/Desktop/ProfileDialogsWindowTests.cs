@@ -109,7 +109,7 @@ public sealed class ProfileDialogsWindowTests : IDisposable
             var input = nameDialog()!;
             yield return player.Click(input.UserNameInputField!, "the name field");
             yield return WindowPlayer.Type(NewName);
-            yield return player.Click(FrameButton(input.DialogBase, "YesButton"), "the name's Yes");
+            yield return player.Click(FrameButton(input.DialogBase, "Yes"), "the name's Yes");
 
             Step = "the name's report";
             yield return Acknowledge(player, "the name's report");
@@ -128,7 +128,7 @@ public sealed class ProfileDialogsWindowTests : IDisposable
             Step = "the birthday's confirmation";
             var confirmDialog = Idle<BirthDayConfirmDialogItem>();
             yield return WindowPlayer.Until(() => confirmDialog() is not null, "the confirmation");
-            yield return player.Click(FrameButton(confirmDialog()!.DialogBase, "YesButton"), "the confirmation's Yes");
+            yield return player.Click(FrameButton(confirmDialog()!.DialogBase, "Yes"), "the confirmation's Yes");
 
             Step = "the birthday's report";
             yield return Acknowledge(player, "the birthday's report");
@@ -172,7 +172,7 @@ public sealed class ProfileDialogsWindowTests : IDisposable
         {
             var report = Idle<Tolvane.View.Common.MessageDialogItem>();
             yield return WindowPlayer.Until(() => report() is not null, description);
-            yield return player.Click(FrameButton(report()!.DialogBase, "YesButton"), description + "'s Yes");
+            yield return player.Click(FrameButton(report()!.DialogBase, "Yes"), description + "'s Yes");
         }
 
         private Func<T?> Idle<T>()

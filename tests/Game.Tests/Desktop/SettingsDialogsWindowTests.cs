@@ -82,7 +82,7 @@ public sealed class SettingsDialogsWindowTests
             SimpleButton? start = null;
             yield return WindowPlayer.Until(
                 () => DialogDriver.Top is { IdleState: true, ItemBase: LiveTimingMeasurementPreviewDialogItem } preview
-                    && (start = FrameButton(preview, "YesButton")) is not null && WindowPlayer.IsTopHit(start),
+                    && (start = FrameButton(preview, "Yes")) is not null && WindowPlayer.IsTopHit(start),
                 Step,
                 60 * 20);
             yield return WindowPlayer.Frames(30);

@@ -131,7 +131,7 @@ public sealed class StoryPlaybackWindowTests : IDisposable
             Step = "Escape";
             EngineLoop.Current.Input.BackKeyPressed();
             yield return WindowPlayer.Until(IsLeaveDialog, "the leave dialog after Escape", 60 * 5);
-            yield return player.Click(DialogButton("YesButton"), "the dialog's Yes");
+            yield return player.Click(DialogButton("Yes"), "the dialog's Yes");
             var frames = 0;
             var cover = default(Color);
             var yes = Engine.Time.RealtimeSinceStartup;

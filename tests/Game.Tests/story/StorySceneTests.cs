@@ -62,7 +62,7 @@ public sealed class StorySceneTests : SampleMasterServerTest
         var dialog = WaitForDialog("the unlock offer", top => top.ItemBase is StoryConfirmReplayDialogItem);
 
         Assert.Equal("""{"chapter_no":1,"part_no":1,"episode_no":1}""", Signed.Payload(Assert.Single(Received("/story/hasReadStoryMain")).Body));
-        var yes = dialog.SceneObject.GetComponentsInChildren<Tolvane.Extends.SimpleButton>().Single(button => button.SceneObject.Name == "YesButton");
+        var yes = dialog.SceneObject.GetComponentsInChildren<Tolvane.Extends.SimpleButton>().Single(button => button.SceneObject.Name == "Yes");
         Assert.Equal(clickable, yes.IsEnableColor);
         Assert.Equal(MainEpisode(2).ScenarioPath, Story!.NextStoryParam!.ScenarioPath);
     }

@@ -75,7 +75,7 @@ internal static class FirstLaunchTaps
     }
 
     private static SimpleButton YesButton(Tolvane.View.Common.Dialog.Base dialog) =>
-        dialog.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == "YesButton")
+        dialog.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == "Yes")
         ?? throw new InvalidOperationException($"The dialog {dialog.SceneObject.Name} has no Yes button to go on with.");
 
     /// <summary>What the screen asks to be clicked now, named.</summary>

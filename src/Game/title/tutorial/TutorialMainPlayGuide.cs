@@ -13,8 +13,7 @@ namespace Tolvane;
 public sealed class TutorialMainPlayGuide
 {
     private const string GlobalMenuButtons = "GlobalMenuCanvas/Panel/GlobalMenu/Menu/";
-    // The built-in common dialog's object is "CommonDialog" and its button "YesButton".
-    private const string CommonDialogYes = "ForefrontCanvas/Panel/Dialog/(CommonDialog(Clone)|CommonDialog)/Buttons/(Yes|YesButton)";
+    private const string CommonDialogYes = "ForefrontCanvas/Panel/Dialog/CommonDialog(Clone)/Buttons/Yes";
     private const string Panel = "CanvasContainer/UICanvas/Panel/";
     private const string Chapter = Panel + "MainStoryChapter/ListView Vertical/Viewport/Content/1_1";
     private const string Episodes = Panel + "MainStoryEpisode/FixedAreaListView/Viewport/Content/";

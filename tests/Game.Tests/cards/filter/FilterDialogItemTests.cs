@@ -214,7 +214,7 @@ public sealed class FilterDialogItemTests : FilterSorterMasterTest
     private static string Query(FilterDialogItem item) =>
         string.Join(";", item.GetFilterQuery().Select(entry => $"{entry.Key}:{string.Join(",", entry.Value.Select(ValueOf))}"));
 
-    private static SceneObject YesButton(CommonDialog dialog) => Button(dialog, "YesButton");
+    private static SceneObject YesButton(CommonDialog dialog) => Button(dialog, "Yes");
 
     private static SceneObject NoButton(CommonDialog dialog) => Button(dialog, "NoButton");
 

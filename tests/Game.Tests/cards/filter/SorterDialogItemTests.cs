@@ -66,7 +66,7 @@ public sealed class SorterDialogItemTests : FilterSorterMasterTest
 
         Assert.False(Switch(dialog).IsOn);
         Assert.DoesNotContain(_played, IsSwitchCue);
-        Tap(Host, Button(dialog, "YesButton"));
+        Tap(Host, Button(dialog, "Yes"));
         Host.StepWhileClosing(dialog);
 
         var result = Assert.Single(_results)!;
@@ -96,7 +96,7 @@ public sealed class SorterDialogItemTests : FilterSorterMasterTest
         Tap(Host, Switch(dialog).SceneObject);
         Host.StepFrames(10);
         Tap(Host, other.SceneObject);
-        Tap(Host, Button(dialog, "YesButton"));
+        Tap(Host, Button(dialog, "Yes"));
         Host.StepWhileClosing(dialog);
 
         var chosen = Assert.Single(_results)!.Get<FilterSorterQuery>(SorterDialogItem.QueryParamKey);
@@ -122,7 +122,7 @@ public sealed class SorterDialogItemTests : FilterSorterMasterTest
         var dialog = OpenSorter(SorterDialogItem.CreateParameter(FilterSorterScene.EventStorySelect));
 
         Assert.False(Grid(dialog).ActiveSelf);
-        Tap(Host, Button(dialog, "YesButton"));
+        Tap(Host, Button(dialog, "Yes"));
         Host.StepWhileClosing(dialog);
 
         Assert.Null(Assert.Single(_results)!.Get<FilterSorterQuery>(SorterDialogItem.QueryParamKey).Sorter);
@@ -144,7 +144,7 @@ public sealed class SorterDialogItemTests : FilterSorterMasterTest
         Host.Settle(dialog);
         Tap(Host, Switch(dialog).SceneObject);
         Host.StepFrames(10);
-        Tap(Host, Button(dialog, "YesButton"));
+        Tap(Host, Button(dialog, "Yes"));
         Host.StepWhileClosing(dialog);
         Assert.Equal((2, SortOrder.Asc, 0f), (reported.Count, reported[^1].Order, Angle(button)));
 

@@ -77,7 +77,7 @@ public sealed class StoryEventFilterDialogTests : FilterSorterMasterTest
         Tap(Host, SeriesToggle(dialog, 12).SceneObject);
 
         Assert.Equal((false, true), (SeriesToggle(dialog, 11).IsToggleOn, SeriesToggle(dialog, 12).IsToggleOn));
-        Tap(Host, DialogButton(dialog, "YesButton"));
+        Tap(Host, DialogButton(dialog, "Yes"));
         Host.StepWhileClosing(dialog);
         var query = Assert.Single(_results)!.Get<FilterSorterQuery>(FilterDialogItem.QueryParamKey);
         Assert.Equal(("12", "|0|All|True"), (Describe(query, FilterCondType.StortEventSeries), Describe(query, FilterCondType.StoryEventTime).Split(',')[0].Replace("すべて", string.Empty, StringComparison.Ordinal)));

@@ -117,8 +117,8 @@ public sealed class CardListControlButtonTests : FilterSorterMasterTest
     }
 
     [Theory]
-    [InlineData("SortButton", "YesButton", 1)]
-    [InlineData("FilterButton", "YesButton", 1)]
+    [InlineData("SortButton", "Yes", 1)]
+    [InlineData("FilterButton", "Yes", 1)]
     [InlineData("SortButton", "NoButton", 0)]
     public void EachButtonOpensItsDialogWhoseCloseReportsBack(string button, string answer, int reports)
     {

@@ -165,7 +165,7 @@ public sealed class GachaSceneWindowTests : IDisposable
                 Step,
                 60 * 10);
             NormalRatesShown = true;
-            var close = Button(DialogDriver.Top!, "YesButton")!;
+            var close = Button(DialogDriver.Top!, "Yes")!;
             yield return player.Click(close, "the drop-rate dialog's close");
 
             Step = "the tabs' next arrow";

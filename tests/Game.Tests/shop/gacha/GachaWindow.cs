@@ -116,7 +116,7 @@ internal static class GachaWindow
         Tolvane.Extends.SimpleButton? yes = null;
         yield return WindowPlayer.Until(
             () => DialogDriver.Top is { IdleState: true, ItemBase: GachaDrawConfirmDialogItem } dialog
-                && (yes = dialog.SceneObject.GetComponentsInChildren<Tolvane.Extends.SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == "YesButton")) is not null
+                && (yes = dialog.SceneObject.GetComponentsInChildren<Tolvane.Extends.SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == "Yes")) is not null
                 && WindowPlayer.IsTopHit(yes),
             "the confirmation",
             60 * 20);

@@ -486,7 +486,7 @@ public sealed class ItemListWindowTests : IDisposable
             yield return Tap(Cell("support_rate").UseItemButton!, "the use button");
             yield return Until(() => ItemScreen.Idle<SupportItemShouldUseConfirmDialogItem>() is not null, "the use's confirmation");
             yield return Settle();
-            var yes = Game.Tests.View.Dialog.DialogDriver.Top!.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == "YesButton");
+            var yes = Game.Tests.View.Dialog.DialogDriver.Top!.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == "Yes");
             yield return Tap(yes, "the confirmation's Yes");
             yield return Until(() => List is not null && Cell("support_rate") is { CurrentViewState: CellState.UsingItem, UsingItemButtonObject.ActiveSelf: true }, "the used item's running cell");
             Loading.HideAll();

@@ -84,7 +84,7 @@ internal abstract class ShopWindowRoad(LocalGameServer server)
         SimpleButton? yes = null;
         yield return WindowPlayer.Until(
             () => DialogDriver.Top is { IdleState: true, ItemBase: T } top
-                && (yes = top.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == "YesButton")) is not null
+                && (yes = top.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == "Yes")) is not null
                 && WindowPlayer.IsTopHit(yes),
             what,
             60 * 20);

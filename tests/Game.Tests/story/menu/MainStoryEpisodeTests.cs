@@ -1,5 +1,3 @@
-using Engine;
-using Engine.UI;
 using Game.Tests.Live.Play;
 using Game.Tests.View.Dialog;
 using Tolvane;
@@ -92,7 +90,7 @@ public sealed class MainStoryEpisodeTests : StoryMenuTest
         var confirm = WaitForDialog("the first episode's price", top => top.Title() == StorySelectMainDM.GetDilogTitleText());
         Assert.Equal(StorySelectMainDM.GetUseKeyConfirm(0, SampleFacts.StarterFacts.StoryMainPoint), confirm.Message());
 
-        FollowArrow("the price's Yes", () => DialogDriver.Top?.SceneObject.FindChild("Buttons")?.FindChild("YesButton"));
+        FollowArrow("the price's Yes", () => DialogDriver.Top?.SceneObject.FindChild("Buttons")?.FindChild("Yes"));
         RunUntilWithServer(() => EngineScenes.ActiveScene.Name == SceneInfo.Story.Name, "the first episode");
         RunUntilWithServer(() => EngineScenes.ActiveScene.Name == SceneInfo.StorySelect.Name && ActiveScreen() == "MainStoryEpisode" && Scene.MainEpisode!.Adaptors.Count == 3, "the episode list after the story");
 
@@ -100,54 +98,5 @@ public sealed class MainStoryEpisodeTests : StoryMenuTest
         Assert.Equal(TutorialMainPlay.MainStory2, TutorialMainPlayDM.GetCurrentGuideProgress());
         Assert.True(Scene.MainEpisode!.Adaptors[1].ValueObject.IsUnlockable);
         WaitForPointer("episode 1-1-2", () => Cell("1_1_2"));
-    }
-
-    private static SceneObject? Cell(string name) =>
-        Scene.MainEpisode?.ListView?.SceneObject.GetComponentsInChildren<MainStoryEpisodeCell>().FirstOrDefault(cell => cell.SceneObject.Name == name)?.SceneObject;
-
-    private static MainStoryEpisodeCell Cell(MainStoryEpisode episodes, string name) =>
-        episodes.ListView!.SceneObject.GetComponentsInChildren<MainStoryEpisodeCell>().Single(cell => cell.SceneObject.Name == name);
-
-    /// <summary>Steps until the guide's pointer has come in over the object, then presses the guide's button as a tap on it would.</summary>
-    private void FollowArrow(string name, Func<Component?> target) => FollowArrow(name, () => target()?.SceneObject);
-
-    private void FollowArrow(string name, Func<SceneObject?> target)
-    {
-        WaitForPointer(name, target);
-        Assert.True(MainTutorialManager.Instance.ClickFocusButton(), $"the guide over {name} had no button to press");
-    }
-
-    /// <summary>Steps until the guide's pointer has come in and the centre of its hole lies on the object.</summary>
-    /// <remarks>The first-visit guide pages that come before the pointer are read through.</remarks>
-    private void WaitForPointer(string name, Func<SceneObject?> target) =>
-        RunUntilWithServer(
-            () => ReadGuidePages() && MainTutorialManager.Instance is { IsPlaying: true, Barrier: { FocusBarrier: { RaycastTarget: false } hole } barrier } && barrier.IsCursorSlideDone
-                && target() is { ActiveInHierarchy: true, Transform: RectTransform wanted }
-                && Contains(wanted, Centre(hole.RectTransform)),
-            $"the guide's pointer on {name}");
-
-    /// <summary>Reads through the guide pages on top, if any; true when none is open.</summary>
-    private bool ReadGuidePages()
-    {
-        if (TutorialManager.IsOpenTutorialDialog && DialogDriver.Top is { IdleState: true } pages)
-        {
-            Host.ReadThrough(pages);
-        }
-
-        return !TutorialManager.IsOpenTutorialDialog;
-    }
-
-    private static bool Contains(RectTransform rect, System.Numerics.Vector2 point)
-    {
-        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
-        rect.GetWorldCorners(corners);
-        return point.X >= corners[0].X && point.X <= corners[2].X && point.Y >= corners[0].Y && point.Y <= corners[2].Y;
-    }
-
-    private static System.Numerics.Vector2 Centre(RectTransform rect)
-    {
-        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
-        rect.GetWorldCorners(corners);
-        return new((corners[0].X + corners[2].X) / 2, (corners[0].Y + corners[2].Y) / 2);
     }
 }

@@ -206,7 +206,7 @@ public sealed class AccountRecoveryWindowTests : IDisposable
     {
         CommonDialog? dialog = null;
         yield return Top<T>(description, after, (found, _) => dialog = found);
-        yield return player.Click(DialogButton(dialog!, "YesButton"), $"the Yes button of {description}");
+        yield return player.Click(DialogButton(dialog!, "Yes"), $"the Yes button of {description}");
         confirmed(dialog!);
     }
 
@@ -220,7 +220,7 @@ public sealed class AccountRecoveryWindowTests : IDisposable
         yield return WindowPlayer.Type(Account);
         yield return player.Click(item.PasswordInputField!, "the password field");
         yield return WindowPlayer.Type(Password);
-        var (signInButton, cancel) = (DialogButton(dialog!, "YesButton"), DialogButton(dialog!, "NoButton"));
+        var (signInButton, cancel) = (DialogButton(dialog!, "Yes"), DialogButton(dialog!, "NoButton"));
         if (taken is not null)
         {
             // A few frames for the typed text to lay out and draw.

@@ -77,11 +77,11 @@ internal static class DialogDriver
         for (var page = 0; page < maxPages && dialog.IsOpen(); page++)
         {
             host.Settle(dialog);
-            var yes = dialog.SceneObject.GetComponentsInChildren<Tolvane.Extends.SimpleButton>().Single(button => button.SceneObject.Name == "YesButton");
+            var yes = dialog.SceneObject.GetComponentsInChildren<Tolvane.Extends.SimpleButton>().Single(button => button.SceneObject.Name == "Yes");
             yes.SceneObject.GetComponent<Engine.UI.RectTransform>()!.GetWorldCorners(corners);
             var middle = new System.Numerics.Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
             Engine.Events.EventSystem.RaycastAll(middle, hits);
-            Assert.True(hits.Count > 0 && hits[0].SceneObject == yes.SceneObject, $"The Yes button is not the top hit at {middle}.");
+            Assert.True(hits.Count > 0 && hits[0].SceneObject == yes.SceneObject, $"The Yes button is not the top hit at {middle}: {(hits.Count > 0 ? hits[0].SceneObject.Name + " under " + hits[0].SceneObject.Parent?.Name : "nothing")} is.");
             Assert.NotNull(Engine.Events.EventSystem.Current);
             host.Input.PointerDown(1, middle, 0);
             host.StepFrame();

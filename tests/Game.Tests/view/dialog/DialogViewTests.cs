@@ -32,7 +32,7 @@ public sealed class DialogViewTests : CoreHostTest
 
         Click(new Vector2(30, 30));
         Assert.Empty(pressed);
-        Click(Centre(dialog, "YesButton"));
+        Click(Centre(dialog, "Yes"));
         Host.StepWhileClosing(dialog);
 
         Assert.Equal([ButtonType.Yes], pressed);
@@ -51,11 +51,11 @@ public sealed class DialogViewTests : CoreHostTest
         Host.Settle(dialog);
         var warning = Assert.IsType<ShopPurchaseWarningDialogItem>(dialog.ItemBase);
 
-        Click(Centre(dialog, "YesButton"));
+        Click(Centre(dialog, "Yes"));
         Assert.Equal(0, accepted);
         Click(Centre(dialog, "AgreeBox"));
         Assert.True(warning.IsAgreed);
-        Click(Centre(dialog, "YesButton"));
+        Click(Centre(dialog, "Yes"));
         Host.StepWhileClosing(dialog);
 
         Assert.Equal(1, accepted);

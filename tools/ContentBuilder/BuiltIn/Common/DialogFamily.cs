@@ -64,7 +64,8 @@ public sealed class DialogFamily : IBuiltInFamily
     /// <summary>The frame: three title labels, four styles, the item container, a row of six buttons, open and close clips.</summary>
     private static SceneObjectTemplate CommonDialog()
     {
-        var template = new SceneObjectTemplate("CommonDialog");
+        // Named as the tutorial's guide steps find the frame and its Yes.
+        var template = new SceneObjectTemplate("CommonDialog(Clone)");
         var root = template.Root;
         root.Active = false;
         Rect(root, Centre, Centre, Vector2.Zero, new Vector2(Tolvane.View.Common.Dialog.CommonDialog.SmallWidth, Tolvane.View.Common.Dialog.CommonDialog.MinHeight));
@@ -95,7 +96,7 @@ public sealed class DialogFamily : IBuiltInFamily
         var (white, whiteText) = Button(buttons, "WhiteCustomButton", WhiteButtonFace, Ink);
         var (custom, customText) = Button(buttons, "CustomButton", ButtonFace, Color.White);
         var (no, noText) = Button(buttons, "NoButton", NoButtonFace, Color.White);
-        var (yes, yesText) = Button(buttons, "YesButton", ButtonFace, Color.White);
+        var (yes, yesText) = Button(buttons, "Yes", ButtonFace, Color.White);
         var (close, closeText) = Button(buttons, "CloseButton", NoButtonFace, Color.White, localized: true);
 
         dialog.Set("_titleTextList", TemplateValue.Array([.. titles.Select(TemplateValue.Reference)]))
