@@ -11,8 +11,9 @@ public sealed class ProgramWindowTests : IDisposable
 {
     private const string SilentNotice = "No sound device could be opened: the game runs silent.";
 
-    // A start that hangs fails here rather than holding the run; a sound start takes seconds.
-    private static readonly TimeSpan Deadline = TimeSpan.FromMinutes(2);
+    // A start that hangs fails here rather than holding the run. A first start into an empty data folder writes the
+    // demo content, about two minutes of one core in a debug build, longer on a loaded machine.
+    private static readonly TimeSpan Deadline = TimeSpan.FromMinutes(8);
 
     private readonly string _directory = Directory.CreateTempSubdirectory("window-test-").FullName;
 
