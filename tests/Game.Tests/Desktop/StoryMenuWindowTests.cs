@@ -129,7 +129,10 @@ public sealed class StoryMenuWindowTests : IDisposable
                 yield return WindowPlayer.Frames(10);
             }
 
-            yield return player.Click(menu.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == "StoryButton"), "the menu's Story");
+            // The menu slides open over several frames: a click before its button is the top hit opens nothing.
+            var storyButton = menu.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == "StoryButton");
+            yield return WindowPlayer.Until(() => storyButton.SceneObject.ActiveInHierarchy && WindowPlayer.IsTopHit(storyButton), "the menu's Story button", 60 * 10);
+            yield return player.Click(storyButton, "the menu's Story");
             yield return WindowPlayer.Until(() => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.StorySelect.Name && Screen() == "StorySelectTop" && Settled(), "the story menu's top", 60 * 30);
 
             Step = "the top's first-visit guide";
