@@ -21,12 +21,13 @@ if [[ -n "${DISPLAY:-}" ]]; then
   dotnet test Game.slnx --no-build -m:1 2>&1 | tee "$log" || status=$?
 else
   # A virtual display of its own for each test project: a window covered by another project's reads back
-  # undefined pixels, so the projects run side by side only on separate screens.
+  # undefined pixels, so the projects run side by side only on separate screens. Each screen holds the tallest test
+  # window whole: the X pointer cannot leave the screen, so a click below its edge would never land.
   display=90
   runs=()
   for project in tests/*/*.Tests.csproj; do
     while [[ -e "/tmp/.X${display}-lock" || -e "/tmp/.X11-unix/X${display}" ]]; do display=$((display + 1)); done
-    Xvfb ":${display}" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
+    Xvfb ":${display}" -screen 0 1920x1080x24 -nolisten tcp >/dev/null 2>&1 &
     servers+=($!)
     for _ in $(seq 100); do [[ -e "/tmp/.X11-unix/X${display}" ]] && break; sleep 0.1; done
     name=$(basename "$project" .csproj)

@@ -23,6 +23,7 @@ internal sealed partial class XTestPointer : IDisposable
     /// <summary>Moves the pointer to the point of the screen, from its top left, and presses the left button there.</summary>
     public void Press(int x, int y)
     {
+        RequireOnScreen(x, y);
         FakeMotion(_display, -1, x, y, 0);
         FakeButton(_display, LeftButton, 1, 0);
         Sync(_display, 0);
@@ -38,6 +39,7 @@ internal sealed partial class XTestPointer : IDisposable
     /// <summary>Presses and releases the left button at the point at once, both inside one frame.</summary>
     public void Click(int x, int y)
     {
+        RequireOnScreen(x, y);
         FakeMotion(_display, -1, x, y, 0);
         FakeButton(_display, LeftButton, 1, 0);
         FakeButton(_display, LeftButton, 0, 0);
@@ -46,11 +48,31 @@ internal sealed partial class XTestPointer : IDisposable
 
     public void Dispose() => CloseDisplay(_display);
 
+    // The server keeps the pointer on its screen: a point past the edge would be clicked at the edge instead.
+    private void RequireOnScreen(int x, int y)
+    {
+        var screen = DefaultScreen(_display);
+        var (width, height) = (DisplayWidth(_display, screen), DisplayHeight(_display, screen));
+        if (x < 0 || y < 0 || x >= width || y >= height)
+        {
+            throw new InvalidOperationException($"The point ({x}, {y}) is off the X screen of {width} x {height}, where the pointer cannot go.");
+        }
+    }
+
     [LibraryImport("libX11.so.6", EntryPoint = "XOpenDisplay")]
     private static partial nint OpenDisplay(nint name);
 
     [LibraryImport("libX11.so.6", EntryPoint = "XCloseDisplay")]
     private static partial int CloseDisplay(nint display);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XDefaultScreen")]
+    private static partial int DefaultScreen(nint display);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XDisplayWidth")]
+    private static partial int DisplayWidth(nint display, int screen);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XDisplayHeight")]
+    private static partial int DisplayHeight(nint display, int screen);
 
     [LibraryImport("libX11.so.6", EntryPoint = "XSync")]
     private static partial int Sync(nint display, int discard);

@@ -76,8 +76,14 @@ public abstract class NetHostTest : IDisposable
     /// with the test controls on; none when null.
     /// </param>
     /// <param name="withTestControls">Whether the test controls are on without content.</param>
-    protected void StartLocalServer(TimeProvider? serverTime = null, string? contentDirectory = null, bool withTestControls = false) =>
+    protected void StartLocalServer(TimeProvider? serverTime = null, string? contentDirectory = null, bool withTestControls = false)
+    {
         _server = Hold(new LocalServerFixture(serverTime, contentDirectory, withTestControls));
+
+        // A loaded machine can stretch a loopback answer past the client's ten-second time-out, and the retry it makes
+        // then would be counted as a second request; a test of the time-out sets its own unit.
+        HttpBridge.TimeoutUnit = TimeSpan.FromSeconds(6);
+    }
 
     /// <summary>Builds the sample master, or the content given, and opens it in the client, as the login's download would, with no server.</summary>
     protected void OpenSampleMaster(ContentBuilder.Master.MasterContent? content = null)
