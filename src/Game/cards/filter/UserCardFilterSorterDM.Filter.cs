@@ -9,26 +9,26 @@ public static partial class UserCardFilterSorterDM
     private const string NotCompletedNotSupported = "Filtering user card by not completed is not supported.";
     private const string SkillLevelOne = "WHERE skill_level = 1";
 
-    private static List<int> Filter(UserCardStore store, IEnumerable<int> ids, FilterCondType type, IEnumerable<IFilterSorterCondition> conditions)
+    private static List<int> Filter(UserCardStore store, IEnumerable<int> ids, FilterCondType type, IEnumerable<IFilterSorterCondition> conditions, QueryCardTable table)
     {
         var list = conditions.ToList();
         switch (type)
         {
             // A one-value kind with nothing chosen does not narrow.
             case FilterCondType.Card:
-                return list.Count == 0 ? [.. ids] : ByCard(store, ids, (CardFilterCondition)list[0]);
+                return list.Count == 0 ? [.. ids] : ByCard(store, ids, (CardFilterCondition)list[0], table);
             case FilterCondType.CardAttribute:
-                return list.Count == 0 ? [.. ids] : ByAttribute(store, ids, (CardAttributeFilterCondition)list[0]);
+                return list.Count == 0 ? [.. ids] : ByAttribute(store, ids, (CardAttributeFilterCondition)list[0], table);
             case FilterCondType.Idol:
-                return ByIdol(store, ids, list.Cast<IdolFilterCondition>());
+                return ByIdol(store, ids, list.Cast<IdolFilterCondition>(), table);
             case FilterCondType.CardRarity:
-                return ByRarity(store, ids, list.Cast<CardRarityFilterCondition>());
+                return ByRarity(store, ids, list.Cast<CardRarityFilterCondition>(), table);
             case FilterCondType.LeaderSkill:
-                return ByLeaderSkill(store, ids, list.Cast<LeaderSkillFilterCondition>());
+                return ByLeaderSkill(store, ids, list.Cast<LeaderSkillFilterCondition>(), table);
             case FilterCondType.FollowerSkill:
-                return ByFollowerSkill(store, ids, list.Cast<FollowerSkillFilterCondition>());
+                return ByFollowerSkill(store, ids, list.Cast<FollowerSkillFilterCondition>(), table);
             case FilterCondType.SubSkill:
-                return BySubSkill(store, ids, list.Cast<SubSkillFilterCondition>());
+                return BySubSkill(store, ids, list.Cast<SubSkillFilterCondition>(), table);
             case FilterCondType.Deck:
                 return ByDeck(ids, list.OfType<DeckFilterCondition>().FirstOrDefault());
             default:
@@ -37,15 +37,14 @@ public static partial class UserCardFilterSorterDM
         }
     }
 
-    private static List<int> ByCard(UserCardStore store, IEnumerable<int> ids, CardFilterCondition condition)
+    private static List<int> ByCard(UserCardStore store, IEnumerable<int> ids, CardFilterCondition condition, QueryCardTable table)
     {
-        var cards = CardTable();
         switch (condition.Condition)
         {
             case CardFilterCond.All:
                 return [.. ids];
             case CardFilterCond.Attribute1 or CardFilterCond.Attribute2 or CardFilterCond.Attribute3:
-                return WithAttribute(store, ids, cards, (LiveAttribute)condition.Condition);
+                return WithAttribute(store, ids, table, (LiveAttribute)condition.Condition);
             case CardFilterCond.InDeck:
                 return DeckMembers(ids);
             case CardFilterCond.Acquired:
@@ -59,43 +58,38 @@ public static partial class UserCardFilterSorterDM
         }
     }
 
-    private static List<int> ByAttribute(UserCardStore store, IEnumerable<int> ids, CardAttributeFilterCondition condition)
+    private static List<int> ByAttribute(UserCardStore store, IEnumerable<int> ids, CardAttributeFilterCondition condition, QueryCardTable table) => condition.Condition switch
     {
-        var cards = CardTable();
-        return condition.Condition switch
-        {
-            CardAttributeFilterCond.All => [.. ids],
-            CardAttributeFilterCond.Attribute1 or CardAttributeFilterCond.Attribute2 or CardAttributeFilterCond.Attribute3 => WithAttribute(store, ids, cards, (LiveAttribute)condition.Condition),
-            _ => throw new NotImplementedException(),
-        };
-    }
+        CardAttributeFilterCond.All => [.. ids],
+        CardAttributeFilterCond.Attribute1 or CardAttributeFilterCond.Attribute2 or CardAttributeFilterCond.Attribute3 => WithAttribute(store, ids, table, (LiveAttribute)condition.Condition),
+        _ => throw new NotImplementedException(),
+    };
 
     /// <summary>The cards of the chosen idols; with none chosen no card passes.</summary>
-    private static List<int> ByIdol(UserCardStore store, IEnumerable<int> ids, IEnumerable<IdolFilterCondition> conditions)
+    private static List<int> ByIdol(UserCardStore store, IEnumerable<int> ids, IEnumerable<IdolFilterCondition> conditions, QueryCardTable table)
     {
         var idols = conditions.Select(condition => condition.IdolId).ToHashSet();
-        var cards = CardTable();
+        var cards = table.Rows;
         return [.. ids.Where(id => idols.Contains(cards[store.Facts(id).CardMasterId].IdolId))];
     }
 
     /// <summary>The cards of the chosen rarities; with none chosen every card passes.</summary>
-    private static List<int> ByRarity(UserCardStore store, IEnumerable<int> ids, IEnumerable<CardRarityFilterCondition> conditions)
+    private static List<int> ByRarity(UserCardStore store, IEnumerable<int> ids, IEnumerable<CardRarityFilterCondition> conditions, QueryCardTable table)
     {
         var rarities = conditions.Select(condition => condition.Condition).ToHashSet();
-        var cards = CardTable();
-        return rarities.Count == 0 ? [.. ids] : [.. ids.Where(id => rarities.Contains(cards[store.Facts(id).CardMasterId].Rarity))];
+        return rarities.Count == 0 ? [.. ids] : [.. ids.Where(id => rarities.Contains(table.Rows[store.Facts(id).CardMasterId].Rarity))];
     }
 
-    private static List<int> ByLeaderSkill(UserCardStore store, IEnumerable<int> ids, IEnumerable<LeaderSkillFilterCondition> conditions) =>
-        BySkill(store, ids, conditions.Select(condition => (int)condition.Condition), () => SkillEffectMaps.Leader(store.IsGarage), card => card.LeaderSkillId,
+    private static List<int> ByLeaderSkill(UserCardStore store, IEnumerable<int> ids, IEnumerable<LeaderSkillFilterCondition> conditions, QueryCardTable table) =>
+        BySkill(store, table, ids, conditions.Select(condition => (int)condition.Condition), () => SkillEffectMaps.Leader(store.IsGarage), card => card.LeaderSkillId,
             () => CardLeaderSkillMaster.Select(SkillLevelOne).Select(row => (row.Id, row.EffectType)), readsUnique: true, needsSubSkill: false);
 
-    private static List<int> ByFollowerSkill(UserCardStore store, IEnumerable<int> ids, IEnumerable<FollowerSkillFilterCondition> conditions) =>
-        BySkill(store, ids, conditions.Select(condition => (int)condition.Condition), SkillEffectMaps.Follower, card => card.FollowerSkillId,
+    private static List<int> ByFollowerSkill(UserCardStore store, IEnumerable<int> ids, IEnumerable<FollowerSkillFilterCondition> conditions, QueryCardTable table) =>
+        BySkill(store, table, ids, conditions.Select(condition => (int)condition.Condition), SkillEffectMaps.Follower, card => card.FollowerSkillId,
             () => CardFollowerSkillMaster.Select(SkillLevelOne).Select(row => (row.Id, row.EffectType)), readsUnique: false, needsSubSkill: false);
 
-    private static List<int> BySubSkill(UserCardStore store, IEnumerable<int> ids, IEnumerable<SubSkillFilterCondition> conditions) =>
-        BySkill(store, ids, conditions.Select(condition => (int)condition.Condition), () => SkillEffectMaps.Sub(store.IsGarage), card => card.SubSkillId,
+    private static List<int> BySubSkill(UserCardStore store, IEnumerable<int> ids, IEnumerable<SubSkillFilterCondition> conditions, QueryCardTable table) =>
+        BySkill(store, table, ids, conditions.Select(condition => (int)condition.Condition), () => SkillEffectMaps.Sub(store.IsGarage), card => card.SubSkillId,
             () => CardSubSkillMaster.Select(SkillLevelOne).Select(row => (row.Id, row.EffectType)), readsUnique: true, needsSubSkill: true);
 
     /// <summary>
@@ -103,7 +97,7 @@ public static partial class UserCardFilterSorterDM
     /// kind's skill, without its card row or level-1 row, or with its sub skill still locked, answers none; with no
     /// choice made every card passes.
     /// </summary>
-    private static List<int> BySkill(UserCardStore store, IEnumerable<int> ids, IEnumerable<int> choices, Func<Dictionary<SkillEffectType, int>> effectMap,
+    private static List<int> BySkill(UserCardStore store, QueryCardTable table, IEnumerable<int> ids, IEnumerable<int> choices, Func<Dictionary<SkillEffectType, int>> effectMap,
         Func<CardMaster.Row, int?> skillOf, Func<IEnumerable<(int Id, SkillEffectType Effect)>> levelOneRows, bool readsUnique, bool needsSubSkill)
     {
         var chosen = choices.ToHashSet();
@@ -113,7 +107,7 @@ public static partial class UserCardFilterSorterDM
         }
 
         var map = effectMap();
-        var cards = CardTable();
+        var cards = table.Rows;
         var effects = new Dictionary<int, SkillEffectType>();
         foreach (var (id, effect) in levelOneRows())
         {
@@ -170,9 +164,6 @@ public static partial class UserCardFilterSorterDM
         return members;
     }
 
-    private static List<int> WithAttribute(UserCardStore store, IEnumerable<int> ids, Dictionary<int, CardMaster.Row> cards, LiveAttribute attribute) =>
-        [.. ids.Where(id => cards[store.Facts(id).CardMasterId].LiveAttribute == attribute)];
-
-    /// <summary>All card rows by id, read whole for one filter kind.</summary>
-    private static Dictionary<int, CardMaster.Row> CardTable() => CardMaster.Select(string.Empty).ToDictionary(card => card.Id);
+    private static List<int> WithAttribute(UserCardStore store, IEnumerable<int> ids, QueryCardTable table, LiveAttribute attribute) =>
+        [.. ids.Where(id => table.Rows[store.Facts(id).CardMasterId].LiveAttribute == attribute)];
 }

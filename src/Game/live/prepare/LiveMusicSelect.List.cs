@@ -106,7 +106,7 @@ public partial class LiveMusicSelect
             return;
         }
 
-        cell.Setup(index, _musicList[index % _musicList.Count], JumpTo, SelectedDifficulty);
+        cell.Setup(index, _musicList[index % _musicList.Count], _onRowClick, SelectedDifficulty);
     }
 
     /// <summary>Binds the focus cell to the row that reached the focus.</summary>
@@ -119,7 +119,7 @@ public partial class LiveMusicSelect
 
         var i = index % _musicList.Count;
         _selectedCellCache = cell;
-        cell.Setup(i, _musicList[i], ListView?.SelectedCellSize ?? GetListViewSelectedCellSize(), OnClickMusicSelectButton, SelectedDifficulty);
+        cell.Setup(i, _musicList[i], ListView?.SelectedCellSize ?? GetListViewSelectedCellSize(), _onFocusCellClick, SelectedDifficulty);
         if (i != _currentLiveIndex)
         {
             Tolvane.Sound.Instance.Play(_scrollCue);

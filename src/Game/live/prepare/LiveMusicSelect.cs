@@ -56,6 +56,19 @@ public partial class LiveMusicSelect : SubSceneBase
     private int _eventId;
     private LiveMusicSelectedCell? _selectedCellCache;
 
+    /// <summary>
+    /// The taps the cells are bound with, made once: the list binds a cell on every frame a row comes into view or
+    /// reaches the focus, and a method group there would make a new delegate each time.
+    /// </summary>
+    private readonly Action<int> _onRowClick;
+    private readonly Action<int> _onFocusCellClick;
+
+    public LiveMusicSelect()
+    {
+        _onRowClick = JumpTo;
+        _onFocusCellClick = OnClickMusicSelectButton;
+    }
+
     public SimpleButton? RankingButton { get; set; }
 
     public SimpleButton? InfoButton { get; set; }

@@ -112,6 +112,51 @@ public sealed class UserCardFilterSorterDMTests : FilterSorterMasterTest
         Assert.Equal([23], UserCardFilterSorterDM.FilterAndSortUserCardGarageIds(CardListFixture.GarageIds, query));
     }
 
+    /// <summary>Queries that narrow by several kinds that read the card rows, each sorted by a key that reads them too.</summary>
+    public static TheoryData<string, SortCond, SortOrder, FilterCondType[]> Combined() => new()
+    {
+        { Cards, SortCond.Rarity, SortOrder.Desc, [FilterCondType.Idol, FilterCondType.CardRarity, FilterCondType.LeaderSkill] },
+        { Cards, SortCond.SkillEffect, SortOrder.Asc, [FilterCondType.Card, FilterCondType.FollowerSkill, FilterCondType.SubSkill, FilterCondType.Deck] },
+        { Cards, SortCond.AbilityTotal, SortOrder.Desc, [FilterCondType.CardAttribute, FilterCondType.CardRarity, FilterCondType.Idol, FilterCondType.SubSkill] },
+        { Garage, SortCond.Rarity, SortOrder.Asc, [FilterCondType.Idol, FilterCondType.LeaderSkill, FilterCondType.SubSkill] },
+        { Garage, SortCond.Ability1, SortOrder.Desc, [FilterCondType.CardRarity, FilterCondType.FollowerSkill, FilterCondType.Idol] },
+    };
+
+    /// <summary>A query gives what its kinds give one by one, each reading the tables afresh, then the sort.</summary>
+    [Theory]
+    [MemberData(nameof(Combined))]
+    public void AQueryOfSeveralKindsGivesWhatItsKindsGiveOneByOne(string store, SortCond key, SortOrder order, FilterCondType[] kinds)
+    {
+        var choices = new Dictionary<FilterCondType, List<IFilterSorterCondition>>
+        {
+            [FilterCondType.Card] = [new CardFilterCondition(CardFilterCond.Attribute1)],
+            [FilterCondType.CardAttribute] = [new CardAttributeFilterCondition(CardAttributeFilterCond.Attribute1)],
+            [FilterCondType.Idol] = [new IdolFilterCondition(1), new IdolFilterCondition(2)],
+            [FilterCondType.CardRarity] = [new CardRarityFilterCondition(CardRarity.UltraRare), new CardRarityFilterCondition(CardRarity.SuperRare)],
+            [FilterCondType.LeaderSkill] = [new LeaderSkillFilterCondition(LeaderSkillFilterCond.Ability1), new LeaderSkillFilterCondition(LeaderSkillFilterCond.Ability2)],
+            [FilterCondType.FollowerSkill] = [new FollowerSkillFilterCondition(FollowerSkillFilterCond.CutIn), new FollowerSkillFilterCondition(FollowerSkillFilterCond.JustPerfect)],
+            [FilterCondType.SubSkill] = [new SubSkillFilterCondition(SubSkillFilterCond.FullCombo)],
+            [FilterCondType.Deck] = [new DeckFilterCondition(ToggleFilterCond.Off)],
+        };
+        var query = Query(key, order, [.. kinds.Select(kind => (kind, choices[kind]))]);
+        var isCards = store == Cards;
+        var all = isCards ? CardListFixture.CardIds : CardListFixture.GarageIds;
+        var oneByOne = kinds.Aggregate<FilterCondType, IEnumerable<int>>(all, (ids, kind) => isCards
+            ? UserCardFilterSorterDM.FilterUserCardIds(ids, kind, choices[kind])
+            : UserCardFilterSorterDM.FilterUserCardGarageIds(ids, kind, choices[kind]));
+        var expected = isCards
+            ? UserCardFilterSorterDM.SortUserCardIds(oneByOne, new SorterInfoCondition(key), order)
+            : UserCardFilterSorterDM.SortUserCardGarageIds(oneByOne, new SorterInfoCondition(key), order);
+
+        var result = isCards
+            ? UserCardFilterSorterDM.FilterAndSortUserCardIds(all, query)
+            : UserCardFilterSorterDM.FilterAndSortUserCardGarageIds(all, query);
+
+        Assert.InRange(expected.Count(), 1, all.Count - 1);
+        Assert.Equal(expected, result);
+        Assert.Empty(CrashReports.CrashMessages(_reports));
+    }
+
     /// <summary>
     /// The base order is kind ascending, grade descending: 7, 1, 8, 2, 3, 9, 4, 11, 5, 10, 6, 12. Totals: 1 = 429 (its
     /// crown adds 100), 2 = 8 = 224 (202's add-ability stage has no row), 3 = 134, 4 = 267, 5 = 171 (a cancelled crown adds
