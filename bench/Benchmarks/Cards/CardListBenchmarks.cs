@@ -11,7 +11,7 @@ namespace Benchmarks.Cards;
 /// <summary>
 /// The card list over 1,000 user cards of 500 kinds (two copies each, one in twenty crowned): its query narrowing every
 /// served kind and sorting by total ability, against the whole-table reads that filter and sort make, done bare. Goal: a
-/// ratio of at most 1.5. Reported beside it: the rarity sort (a card read per card) against the level sort, and the
+/// ratio of at most 1.5. Reported beside it: the rarity sort (one read of the card table) against the level sort, and the
 /// content-board list's unfinished-boards filter over the 500 kinds against its normal-board progress filter.
 /// </summary>
 [MemoryDiagnoser]
@@ -62,21 +62,12 @@ public class CardListBenchmarks
         [FilterCondType.CardAttribute] = [new CardAttributeFilterCondition(CardAttributeFilterCond.Attribute1)],
     }, new SorterInfoCondition(SortCond.AbilityTotal), SortOrder.Desc);
 
-    /// <summary>The reads: the card table for each of the card, idol, rarity, attribute and three skill kinds, the three level-1 skill selects, and the sort's crown, card, level and add-ability tables.</summary>
+    /// <summary>The reads: the card table, once for every kind and the sort, the three level-1 skill selects, and the sort's crown, level and add-ability tables.</summary>
     [Benchmark(Baseline = true)]
-    public int WholeTableReads()
-    {
-        var rows = 0;
-        for (var kind = 0; kind < 7; kind++)
-        {
-            rows += CardMaster.Select(string.Empty).Count();
-        }
-
-        return rows
+    public int WholeTableReads() =>
+        CardMaster.Select(string.Empty).Count()
             + CardLeaderSkillMaster.Select(LevelOne).Count() + CardFollowerSkillMaster.Select(LevelOne).Count() + CardSubSkillMaster.Select(LevelOne).Count()
-            + CrownTypeSettingMaster.Select(string.Empty).Count() + CardMaster.Select(string.Empty).Count()
-            + CardLevelMaster.Select(string.Empty).Count() + CardAddAbilityMaster.Select(string.Empty).Count();
-    }
+            + CrownTypeSettingMaster.Select(string.Empty).Count() + CardLevelMaster.Select(string.Empty).Count() + CardAddAbilityMaster.Select(string.Empty).Count();
 
     [Benchmark]
     public int FilterAndSortByTotalAbility() => UserCardFilterSorterDM.FilterAndSortUserCardIds(_cardIds, _query).Count();
