@@ -23,9 +23,16 @@ internal sealed partial class XTestPointer : IDisposable
     /// <summary>Moves the pointer to the point of the screen, from its top left, and presses the left button there.</summary>
     public void Press(int x, int y)
     {
+        MoveTo(x, y);
+        FakeButton(_display, LeftButton, 1, 0);
+        Sync(_display, 0);
+    }
+
+    /// <summary>Moves the pointer to the point of the screen, from its top left, without pressing: where the window's wheel turns go.</summary>
+    public void MoveTo(int x, int y)
+    {
         RequireOnScreen(x, y);
         FakeMotion(_display, -1, x, y, 0);
-        FakeButton(_display, LeftButton, 1, 0);
         Sync(_display, 0);
     }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using ContentBuilder.Master;
 using Engine;
 using Engine.UI;
@@ -199,12 +200,17 @@ public sealed class CardSceneWindowTests : IDisposable
 
         private static CardThumbnailView Cell(int userCardId) => Cells().Single(cell => UserCardId(cell) == userCardId);
 
-        // Turns the mouse wheel over the list until the card's thumbnail shows whole enough to be tapped.
+        // Turns the mouse wheel over the list until the card's thumbnail shows whole enough to be tapped. The window
+        // reads the real pointer every frame, and a turn goes where it is: the pointer is put over the list first.
         private static IEnumerator ScrollTo(int userCardId)
         {
             var input = EngineLoop.Current.Input;
             var list = (RectTransform)Screen().SelectableList!.Transform;
-            input.MouseMoved(RectTransformUtility.ScreenRect(list).Center);
+            using var pointer = new XTestPointer();
+            var centre = RectTransformUtility.ScreenRect(list).Center;
+            var window = Raylib_cs.Raylib.GetWindowPosition();
+            pointer.MoveTo((int)(window.X + centre.X), (int)(window.Y + Engine.Screen.Height - centre.Y));
+            yield return WindowPlayer.Until(() => input.MousePosition is { } mouse && Vector2.Distance(mouse, centre) < 2f, "the pointer over the list", 60);
             for (var turn = 0; !Cells().Any(cell => UserCardId(cell) == userCardId && Whole(cell, list)); turn++)
             {
                 if (turn == 120)
@@ -212,11 +218,10 @@ public sealed class CardSceneWindowTests : IDisposable
                     throw new TimeoutException($"The card {userCardId} did not scroll into the list.");
                 }
 
-                input.Scroll(new System.Numerics.Vector2(0f, -1f));
+                input.Scroll(new Vector2(0f, -1f));
                 yield return null;
             }
 
-            input.MouseMoved(null);
             yield return WindowPlayer.Frames(30);
         }
 
