@@ -4,15 +4,12 @@ using Benchmarks.Cards;
 using Benchmarks.UiKit;
 using ContentBuilder.BuiltIn.Card;
 using ContentBuilder.Master;
-using ContentBuilder.Sound;
 using Engine;
-using Engine.Audio;
 using Engine.Bundles;
 using Engine.Hosting;
 using Engine.UI;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
-using Tolvane.Loader;
 using Wendrel;
 using ResultCard = Tolvane.View.LiveResult.Card;
 using ResultEntryPoint = Tolvane.View.LiveResult.EntryPoint;
@@ -125,23 +122,14 @@ public class CardExperienceBenchmark
         return label;
     }
 
-    /// <summary>The count's sound as a loaded sheet, so a count starts and stops it as the screen does rather than reporting a missing sheet.</summary>
-    private static void AddCountSound()
-    {
-        var cue = SoundDM.GetCueInfo(SoundEvent.LiveResultCardExpIncrement);
-        var sheet = SoundDM.GetSheetName(cue);
-        var path = Path.Combine(Application.PersistentDataPath, sheet + PackageManager.CueSheetExtension);
-        CueSheetWriter.Write(path, [SynthesizedCue.Tone(cue.CueName, 1, "SE_NORMAL", 150)]);
-        _ = AudioEngine.AddCueSheet(sheet, path, null).Data ?? throw new InvalidOperationException($"The count's sound '{cue.CueName}' does not load.");
-    }
-
     private void Build()
     {
         _master = new BenchMaster("card-experience", MasterContent.Sample());
         Wendrel.State.Set(new StateObject(new Wire.LoginResponse { UserModel = CardModelBenchmarks.Model() }));
         Resources.AddBundle(AssetBundle.Open(ContentBuilder.BuiltIn.BuiltInBundle.Build([new CardThumbnailFamily()])));
         Tolvane.Scheduler.Instance.EnsureCreation();
-        AddCountSound();
+        // The count's sound plays from a loaded sheet, so a count starts and stops it as the screen does.
+        BenchSounds.Add(SoundEvent.LiveResultCardExpIncrement);
         Sulvex.Components.TextView.SetDefaultFont(global::Engine.Text.Font.Default);
         var (screen, _) = ListScene.Inactive(Host, "CardExperience", new Vector2(0.5f, 0.5f));
         screen.SetActive(true);

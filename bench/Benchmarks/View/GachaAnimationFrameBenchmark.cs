@@ -1,4 +1,6 @@
+using System.Collections;
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
 using ContentBuilder.BuiltIn;
 using ContentBuilder.Master;
 using Engine;
@@ -6,6 +8,7 @@ using Engine.Animation;
 using Engine.Bundles;
 using Engine.Hosting;
 using Engine.Rendering;
+using Mirrane;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -17,18 +20,65 @@ using Wire = Wendrel.Structure;
 namespace Benchmarks.View;
 
 /// <summary>
-/// A steady frame of the draw animation's Finder phase on its built-in template: the silhouette's spread standing
-/// still, so its blur only checks the spread, against the same frame with the blur off.
+/// Steady frames of the draw animation on its built-in templates. A Result frame of a ten-card draw (the step machine
+/// playing each card's Result in turn, with the card's pictures, the animator, the renderers and the recorded draw
+/// list) against the same copy's animator stepped bare through the same states, with the host's frame of the copy
+/// without the machine to split the cost; and the Finder with the silhouette's spread standing still, so its blur
+/// only checks the spread, against the same frame with the blur off.
 /// </summary>
-/// <remarks>Goal: the still Finder at most 1.1 times the blur off; nothing allocated per frame.</remarks>
+/// <remarks>
+/// Goals: the Result frame at most 1.2 times its bare animator, allocating nothing per frame but its sound starts (one
+/// a card, each second); the still Finder at most 1.1 times the blur off, allocating nothing.
+/// </remarks>
 [MemoryDiagnoser]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 public class GachaAnimationFrameBenchmark
 {
     private const int Rare = 100003;
+    private const string ResultCategory = "Result";
+    private const string FinderCategory = "Finder";
+
+    // A ten-card draw as the sample's pool gives it: mostly rare, three super-rare, one ultra-rare.
+    private static readonly CardRarity[] DrawnRarities =
+        [CardRarity.Rare, CardRarity.Rare, CardRarity.SuperRare, CardRarity.Rare, CardRarity.UltraRare, CardRarity.Rare, CardRarity.SuperRare, CardRarity.Rare, CardRarity.Rare, CardRarity.SuperRare];
+
+    private static readonly Func<int, int, bool> NoTouch = static (_, _) => false;
 
     private BenchMaster _master = null!;
     private HeadlessHost _host = null!;
     private AssetBundle _bundle = null!;
+    private GachaAnimation _animation = null!;
+    private Animator _resultAnimator = null!;
+    private string[] _resultTriggers = [];
+    private int _bareCard = -1;
+
+    [GlobalSetup(Target = nameof(ResultFrame))]
+    public void SetupResultFrame()
+    {
+        OpenResult();
+        _animation.StartRoutine(PlayResults());
+        Settle();
+    }
+
+    [GlobalSetup(Target = nameof(BareResultAnimator))]
+    public void SetupBareResultAnimator()
+    {
+        OpenResult();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            StepBare();
+        }
+    }
+
+    [GlobalSetup(Target = nameof(ResultFrameWithoutMachine))]
+    public void SetupResultFrameWithoutMachine()
+    {
+        OpenResult();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            ResultFrameWithoutMachine();
+        }
+    }
 
     [GlobalSetup(Target = nameof(StillFinder))]
     public void SetupStillFinder() => OpenFinder(blurOn: true);
@@ -44,9 +94,28 @@ public class GachaAnimationFrameBenchmark
     }
 
     [Benchmark(Baseline = true)]
+    [BenchmarkCategory(ResultCategory)]
+    public float BareResultAnimator() => StepBare();
+
+    [Benchmark]
+    [BenchmarkCategory(ResultCategory)]
+    public int ResultFrame() => Frame();
+
+    /// <summary>The host's frame of the same copy, its states started by the benchmark: the machine's share of the Result frame.</summary>
+    [Benchmark]
+    [BenchmarkCategory(ResultCategory)]
+    public int ResultFrameWithoutMachine()
+    {
+        StartNextStateWhenEnded();
+        return Frame();
+    }
+
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory(FinderCategory)]
     public int FinderBlurOff() => Frame();
 
     [Benchmark]
+    [BenchmarkCategory(FinderCategory)]
     public int StillFinder() => Frame();
 
     private int Frame()
@@ -61,7 +130,7 @@ public class GachaAnimationFrameBenchmark
         _host = _master.Host;
         _bundle = AssetBundle.Open(BuiltInBundle.Build());
         Resources.AddBundle(_bundle);
-        BenchPictures.Add(folder =>
+        BenchPictures.Install(folder =>
         {
             ContentBuilder.Packs.DemoAssets.WriteCardPictures(folder);
             ContentBuilder.Packs.DemoAssets.WriteIdolPictures(folder);
@@ -75,6 +144,71 @@ public class GachaAnimationFrameBenchmark
         Sulvex.Components.TextView.SetDefaultFont(global::Engine.Text.Font.Default);
         Sulvex.SceneTransition.StackableSceneManager.Instance!.PushSceneStack(SceneInfo.Gacha.Name, null);
         _host.StepFrame();
+    }
+
+    // The draw's animation loaded as the screen loads it, its own phases skipped, its Result copy shown for the loop.
+    private void OpenResult()
+    {
+        Open();
+        BenchSounds.Add(SoundEvent.GachaRResult, SoundEvent.GachaSrResult, SoundEvent.GachaUrResult);
+        var cards = DrawnCards();
+        var bag = new Memory();
+        bag.Set(GachaAnimation.GachaAnimationParamKey, cards);
+        _animation = new SceneObject("GachaAnimation").AddComponent<GachaAnimation>();
+        _animation.Setup(bag);
+        var load = _animation.LoadAssets()!;
+        _host.RunUntil(() => load.IsDone, 600, "the animation's assets");
+        _animation.OnLoad();
+        _animation.Machine.SkipEverything();
+        _host.RunUntil(() => _animation.IsHandedOver, 600, "the skipped phases");
+        _animation.Machine.Reset(_animation.TouchController);
+        _resultTriggers = [.. cards.Select(card => GachaAnimationDM.GetStepListInPhaseResult(card.Rarity)[0].TriggerName!)];
+        var copy = _animation.PhaseCopies[GachaAnimationPhase.PhaseResult];
+        copy.SetActive(true);
+        _resultAnimator = copy.GetComponent<Animator>()!;
+    }
+
+    private static List<GachaAnimationDM.GachaAnimationCard> DrawnCards()
+    {
+        var byRarity = DrawnRarities.Distinct().ToDictionary(rarity => rarity, rarity => CardMaster.SelectRarities("WHERE rarity = ? ORDER BY id", (int)rarity).Select(card => card.Id).ToArray());
+        return [.. DrawnRarities.Select((rarity, k) => new GachaAnimationDM.GachaAnimationCard(new GachaResultDM.GachaResultCard(byRarity[rarity][k % byRarity[rarity].Length], false, false, false, true), CardRarity.Normal))];
+    }
+
+    // Each card's Result in turn, as the screen plays them, without the touch that moves on between cards.
+    private IEnumerator PlayResults()
+    {
+        var machine = _animation.Machine;
+        var cards = _animation.AnimationCards;
+        while (true)
+        {
+            for (var k = 0; k < cards.Count; k++)
+            {
+                _animation.PrepareResult(cards[k]);
+                yield return machine.PlayPhase(GachaAnimationPhase.PhaseResult, _resultAnimator, GachaAnimationDM.GetStepListInPhaseResult(cards[k].Rarity), NoTouch);
+            }
+        }
+    }
+
+    // The animator alone, stepped by a frame's time.
+    private float StepBare()
+    {
+        var time = StartNextStateWhenEnded();
+        var delta = (float)(_host.FrameMilliseconds / 1000.0);
+        ((IAnimationStep)_resultAnimator).Step(delta, delta);
+        return time;
+    }
+
+    // The machine's states in its order, each started by its trigger once the last one ended.
+    private float StartNextStateWhenEnded()
+    {
+        var state = _resultAnimator.GetCurrentAnimatorStateInfo(0);
+        if (_bareCard < 0 || state.NormalizedTime >= 1f)
+        {
+            _bareCard = (_bareCard + 1) % _resultTriggers.Length;
+            _resultAnimator.SetTrigger(_resultTriggers[_bareCard]);
+        }
+
+        return state.NormalizedTime;
     }
 
     // The Finder held still: its controller no longer moves the spread, so only the blur's own check runs each frame.

@@ -249,7 +249,21 @@ public sealed class GachaAnimationStepMachine
             return;
         }
 
-        sounds.RemoveWhere(sound => !sound.IgnoreSkip && sound.StartTime < from);
+        // Loops rather than a predicate: a lambda over the frame's times would allocate its closure every frame.
+        _due.Clear();
+        foreach (var sound in sounds)
+        {
+            if (!sound.IgnoreSkip && sound.StartTime < from)
+            {
+                _due.Add(sound);
+            }
+        }
+
+        foreach (var passed in _due)
+        {
+            sounds.Remove(passed);
+        }
+
         _due.Clear();
         foreach (var sound in sounds)
         {

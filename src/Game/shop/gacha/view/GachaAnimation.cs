@@ -267,7 +267,7 @@ public sealed class GachaAnimation : SubSceneBase
         ShowResult();
     }
 
-    private void PrepareResult(AnimationCard card)
+    internal void PrepareResult(AnimationCard card)
     {
         LoadInto<Sprite>(card.Image.IdolAssetPath, sprite => Character?.Sprite = sprite);
         LoadInto<Sprite>(card.IdolNameAssetPath, sprite => CharacterName?.Sprite = sprite);
