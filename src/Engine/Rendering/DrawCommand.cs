@@ -5,4 +5,14 @@ namespace Engine.Rendering;
 /// <param name="FirstIndex">The first index of the run.</param>
 /// <param name="IndexCount">How many indices the run has; none for a clear.</param>
 /// <param name="Clear">What a clear resets, or none for a run of triangles.</param>
-public readonly record struct DrawCommand(DrawState State, int FirstIndex, int IndexCount, ClearRequest? Clear = null);
+public record struct DrawCommand(DrawState State, int FirstIndex, int IndexCount, ClearRequest? Clear = null)
+{
+    public DrawState State { readonly get; init; } = State;
+
+    public int FirstIndex { readonly get; init; } = FirstIndex;
+
+    /// <summary>How many indices the run has; it grows in place as draws of the same state join the run, as writing the whole command again would copy its references with a barrier each.</summary>
+    public int IndexCount { readonly get; internal set; } = IndexCount;
+
+    public ClearRequest? Clear { readonly get; init; } = Clear;
+}

@@ -48,27 +48,19 @@ public sealed class DrawList
         var baseVertex = _vertices.Count;
         var firstIndex = _indices.Count;
         CollectionsMarshal.SetCount(_indices, firstIndex + indices.Length);
-        var added = CollectionsMarshal.AsSpan(_indices)[firstIndex..];
-        for (var i = 0; i < indices.Length; i++)
+        if (!Rebase(indices, CollectionsMarshal.AsSpan(_indices)[firstIndex..], baseVertex, vertices.Length))
         {
-            var index = indices[i];
-            if ((uint)index >= (uint)vertices.Length)
-            {
-                CollectionsMarshal.SetCount(_indices, firstIndex);
-                throw new ArgumentOutOfRangeException(nameof(indices), index, $"An index must lie below the {vertices.Length} vertices given.");
-            }
-
-            added[i] = baseVertex + index;
+            CollectionsMarshal.SetCount(_indices, firstIndex);
+            throw new ArgumentOutOfRangeException(nameof(indices), FirstOutside(indices, vertices.Length), $"An index must lie below the {vertices.Length} vertices given.");
         }
 
         _vertices.AddRange(vertices);
 
-        // The last command is compared and extended in place; a command is too large to copy per draw.
+        // The last command's count is raised in place; the command is too large to copy per draw.
         var commands = CollectionsMarshal.AsSpan(_commands);
         if (commands.Length > 0 && commands[^1].Clear is null && commands[^1].State == state)
         {
-            ref var last = ref commands[^1];
-            last = last with { IndexCount = last.IndexCount + indices.Length };
+            commands[^1].IndexCount += indices.Length;
             return;
         }
 
@@ -93,5 +85,54 @@ public sealed class DrawList
             new(new Vector3(rect.XMax, rect.Y, 0), color, new Vector2(tex.XMax, tex.Y)),
         ];
         AddTriangles(new DrawState(texture, blend, clip), corners, [0, 1, 2, 2, 3, 0]);
+    }
+
+    // Writes each index moved up by the base, whole vectors at a time; false when one lies outside the vertices.
+    private static bool Rebase(ReadOnlySpan<int> indices, Span<int> into, int baseVertex, int vertexCount)
+    {
+        var i = 0;
+        if (Vector.IsHardwareAccelerated && indices.Length >= Vector<int>.Count)
+        {
+            var offset = new Vector<int>(baseVertex);
+            var limit = new Vector<uint>((uint)vertexCount);
+            var outside = Vector<uint>.Zero;
+            for (; i <= indices.Length - Vector<int>.Count; i += Vector<int>.Count)
+            {
+                var index = new Vector<int>(indices[i..]);
+                outside |= Vector.GreaterThanOrEqual(Vector.AsVectorUInt32(index), limit);
+                (index + offset).CopyTo(into[i..]);
+            }
+
+            if (outside != Vector<uint>.Zero)
+            {
+                return false;
+            }
+        }
+
+        for (; i < indices.Length; i++)
+        {
+            var index = indices[i];
+            if ((uint)index >= (uint)vertexCount)
+            {
+                return false;
+            }
+
+            into[i] = baseVertex + index;
+        }
+
+        return true;
+    }
+
+    private static int FirstOutside(ReadOnlySpan<int> indices, int vertexCount)
+    {
+        foreach (var index in indices)
+        {
+            if ((uint)index >= (uint)vertexCount)
+            {
+                return index;
+            }
+        }
+
+        return -1;
     }
 }

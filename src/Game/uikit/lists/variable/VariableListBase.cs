@@ -537,17 +537,8 @@ public abstract class VariableListBase : Component
     protected virtual Vector3 CalculateJumpPositionByRate(float rate, float offset) =>
         Axis.CalculateJumpPosition(Content, SimplifyContentSize, SimplifyViewportSize, rate, offset);
 
-    /// <summary>The distance of an entry's centre from the content's front edge, walked from entry 0.</summary>
-    protected float CenterDistance(int index)
-    {
-        var distance = PaddingFront + (Model.Get(0).Size / 2f);
-        for (var i = 1; i <= index; i++)
-        {
-            distance += (Model.Get(i - 1).Size / 2f) + Model.Gap(i) + (Model.Get(i).Size / 2f);
-        }
-
-        return distance;
-    }
+    /// <summary>The distance of an entry's centre from the content's front edge.</summary>
+    protected float CenterDistance(int index) => Model.CenterDistance(index, PaddingFront);
 
     protected override void LateUpdate()
     {

@@ -11,6 +11,11 @@ public class VariableListCellInfoModel
     private readonly Dictionary<int, int> _cellCounts = [];
     private readonly List<VariableListCell> _cellPrefabs = [];
 
+    // Each entry's centre as the walk from entry 0 sums it, for the padding they were summed from; the first ones
+    // stay valid until a length at or before them, the entries before them or the padding change.
+    private readonly List<float> _centers = [];
+    private float _centersPadding;
+
     public virtual void UpdateCellInfo(VariableListCell template)
     {
         var hash = template.GetInstanceId();
@@ -50,23 +55,33 @@ public class VariableListCellInfoModel
         ArgumentNullException.ThrowIfNull(template);
         ArgumentOutOfRangeException.ThrowIfNegative(index);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(index, _cellInfos.Count);
-        _cellInfos.Insert(index, new VariableListCellInfo(index, template));
+        _cellInfos.Insert(index, new VariableListCellInfo(index, template) { Owner = this });
         Renumber(index + 1, 1);
+        ForgetCentersFrom(index);
         UpdateCellInfo(template);
     }
 
     /// <exception cref="ArgumentOutOfRangeException">The index is outside the entries.</exception>
     public virtual void Remove(int index)
     {
-        var template = Get(index).CellPrefab;
+        var info = Get(index);
+        var template = info.CellPrefab;
+        info.Owner = null;
         _cellInfos.RemoveAt(index);
         Renumber(index, -1);
+        ForgetCentersFrom(index);
         RemoveCellInfo(template);
     }
 
     public virtual void Clear()
     {
+        foreach (var info in _cellInfos)
+        {
+            info.Owner = null;
+        }
+
         _cellInfos.Clear();
+        _centers.Clear();
         _cellCounts.Clear();
         _cellPrefabs.Clear();
     }
@@ -138,6 +153,44 @@ public class VariableListCellInfoModel
         }
 
         return total;
+    }
+
+    /// <summary>The distance of the entry's centre from the content's front edge, behind <paramref name="paddingFront"/>.</summary>
+    /// <remarks>
+    /// The centres are summed in the order of a walk from entry 0, so each comes out bit for bit as that walk gives
+    /// it; they are kept, and only those from the first changed entry on are summed again.
+    /// </remarks>
+    /// <exception cref="ArgumentOutOfRangeException">The index is outside the entries.</exception>
+    public float CenterDistance(int index, float paddingFront)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, _cellInfos.Count);
+        if (_centersPadding != paddingFront)
+        {
+            _centers.Clear();
+            _centersPadding = paddingFront;
+        }
+
+        if (_centers.Count == 0)
+        {
+            _centers.Add(paddingFront + (_cellInfos[0].Size / 2f));
+        }
+
+        for (var i = _centers.Count; i <= index; i++)
+        {
+            _centers.Add(_centers[i - 1] + (_cellInfos[i - 1].Size / 2f) + Gap(i) + (_cellInfos[i].Size / 2f));
+        }
+
+        return _centers[index];
+    }
+
+    /// <summary>Drops the kept centres from entry <paramref name="index"/> on.</summary>
+    internal void ForgetCentersFrom(int index)
+    {
+        if (index < _centers.Count)
+        {
+            _centers.RemoveRange(index, _centers.Count - index);
+        }
     }
 
     /// <summary>The gap before entry <paramref name="index"/>: the larger of the two wishes, which do not add up.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sulvex.Components;
 
 namespace Game.Tests.UiKit.Lists.Variable;
@@ -66,6 +67,94 @@ public sealed class VariableListCellInfoModelTests
         _model.Add(Cell(50, front: 4, back: 30));
 
         Assert.Equal(160f, _model.TotalSize());
+    }
+
+    // Steps: "+size" adds, "i@size" inserts at i, "-i" removes, "i=size" resizes, "i<front" and "i>back" set a
+    // spacing, "p" followed by a number changes the padding. After every step each kept centre is checked against
+    // the plain walk from entry 0, so a centre kept past a change shows up as a mismatch.
+    [Theory]
+    [InlineData("+50 +80.5 +33 +120 +7")]
+    [InlineData("+50 +80 +33 1@61 0@12.25 5@9 3@40")]
+    [InlineData("+50 +80 +33 +120 +7 -4 -0 -1 +66 -2")]
+    [InlineData("+50 +80 +33 +120 2=0.1 0=200 3=3 3=120")]
+    [InlineData("+50 +80 +33 +120 1>45 2<17.5 0>3 3<60 1>0")]
+    [InlineData("+50 +80 +33 p12.5 +120 p0 1=90 p7")]
+    [InlineData("+50 +80 -1 -0 +33 0@10 +9.75 2=1.5 -2 1@44")]
+    public void KeptCentresMatchTheWalkFromTheFirstEntryAfterEveryChange(string steps)
+    {
+        var padding = 3.25f;
+        foreach (var step in steps.Split(' '))
+        {
+            Apply(step, ref padding);
+            for (var i = 0; i < _model.Count(); i++)
+            {
+                Assert.Equal(WalkedCenter(i, padding), _model.CenterDistance(i, padding));
+            }
+        }
+    }
+
+    [Fact]
+    public void AnEntryTakenOutNoLongerChangesTheCentres()
+    {
+        _model.Add(_a);
+        _model.Add(_b);
+        var removed = _model.Get(0);
+        _model.Remove(0);
+        var centre = _model.CenterDistance(0, 0);
+
+        removed.Size = 500;
+
+        Assert.Equal(40f, centre);
+        Assert.Equal(centre, _model.CenterDistance(0, 0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => _model.CenterDistance(1, 0));
+    }
+
+    private void Apply(string step, ref float padding)
+    {
+        static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
+        switch (step)
+        {
+            case ['+', .. var size]:
+                _model.Add(Cell(Number(size), front: 5, back: 2));
+                return;
+            case ['-', .. var index]:
+                _model.Remove(int.Parse(index, CultureInfo.InvariantCulture));
+                return;
+            case ['p', .. var value]:
+                padding = Number(value);
+                return;
+        }
+
+        var at = step.IndexOfAny(['@', '=', '<', '>']);
+        var position = int.Parse(step[..at], CultureInfo.InvariantCulture);
+        var amount = Number(step[(at + 1)..]);
+        switch (step[at])
+        {
+            case '@':
+                _model.Insert(position, Cell(amount, front: 1, back: 8));
+                break;
+            case '=':
+                _model.Get(position).Size = amount;
+                break;
+            case '<':
+                _model.Get(position).SpacingFront = amount;
+                break;
+            default:
+                _model.Get(position).SpacingBack = amount;
+                break;
+        }
+    }
+
+    private float WalkedCenter(int index, float padding)
+    {
+        var infos = _model.GetCellInfos();
+        var distance = padding + (infos[0].Size / 2f);
+        for (var i = 1; i <= index; i++)
+        {
+            distance += (infos[i - 1].Size / 2f) + Math.Max(infos[i - 1].SpacingBack, infos[i].SpacingFront) + (infos[i].Size / 2f);
+        }
+
+        return distance;
     }
 
     private static VariableListCell Cell(float size, float front = 0, float back = 0)
