@@ -39,9 +39,9 @@ public sealed class MainStoryEpisodeTests : StoryMenuTest
     public void AnUnlockOpensTheLockAndThePointsAtOnceAndTheStoryWhenItsSoundHasEnded(bool soundOn)
     {
         ScriptedLive.AddCue(_sounds, StorySelectMainDM.GetUnlockSeCue().CueName, "SE_NORMAL", UnlockSoundMs);
-        Enter(30, (2, 2));
+        Enter(30, ThreeEpisodePart, (2, 2));
         Tolvane.Sound.Instance.SetActive(soundOn);
-        var episodes = OpenFirstPart();
+        var episodes = OpenPart(ThreeEpisodePart);
         var bought = episodes.Adaptors[2];
         Assert.True(bought.ValueObject.IsUnlockable);
 
@@ -51,7 +51,7 @@ public sealed class MainStoryEpisodeTests : StoryMenuTest
         var unlockedAt = Host.ElapsedMilliseconds;
         Host.StepFrame(FrameMs);
 
-        var cell = episodes.ListView!.SceneObject.GetComponentsInChildren<MainStoryEpisodeCell>().Single(shown => shown.SceneObject.Name == "1_1_3");
+        var cell = episodes.ListView!.SceneObject.GetComponentsInChildren<MainStoryEpisodeCell>().Single(shown => shown.SceneObject.Name == "2_1_3");
         Assert.Equal(cell.Transform.Parent, cell.LockIcon!.Transform.Parent);
         Assert.Equal("0", episodes.KeyCountLabel!.Text);
         Assert.False(episodes.Adaptors[2].ValueObject.IsUnlockable);
