@@ -42,7 +42,7 @@ public abstract class StoryMenuTest : NetHostTest
 
     protected static void Press(SimpleButton button) => button.Execute(InputEventType.OnClick);
 
-    /// <summary>The first part of three episodes, the second chapter's, for what needs an episode after the second.</summary>
+    /// <summary>The first part of three episodes, the second chapter's, for what needs an episode after the second; the first chapter's live is cleared for it to open.</summary>
     protected const int ThreeEpisodePart = 2;
 
     /// <summary>Logs in as the showcase player with these points and this state of the first part, and opens the story menu's top.</summary>
@@ -53,7 +53,28 @@ public abstract class StoryMenuTest : NetHostTest
         Enter(StoryShowcase.With(
             Now.ToUnixTimeSeconds(),
             new() { ["story_main_point"] = storyMainPoint },
-            new StoredRow("user_story_main_part_by_id", part, new JsonObject { ["new_episode_no"] = state.New, ["read_episode_no"] = state.Read })));
+            [new StoredRow("user_story_main_part_by_id", part, new JsonObject { ["new_episode_no"] = state.New, ["read_episode_no"] = state.Read }), .. part == ThreeEpisodePart ? [FirstChapterCleared()] : Array.Empty<StoredRow>()]));
+
+    /// <summary>The first chapter's live cleared on its easiest difficulty, which opens the second chapter.</summary>
+    private static StoredRow FirstChapterCleared()
+    {
+        var difficultyId = (SampleFacts.LiveListFacts.FirstPartLiveId * 10) + 1;
+        return new StoredRow("user_live_difficulty_permanent_by_id", difficultyId, new JsonObject
+        {
+            ["live_difficulty_id"] = difficultyId,
+            ["max_score"] = 0,
+            ["max_combo"] = 0,
+            ["play_count"] = 1,
+            ["clear_count"] = 1,
+            ["cancel_count"] = 0,
+            ["not_cleared_count"] = 0,
+            ["score_achievement"] = 0,
+            ["combo_achievement"] = 0,
+            ["clear_achievement"] = 0,
+            ["is_full_combo"] = false,
+            ["is_perfect_combo"] = false,
+        });
+    }
 
     /// <summary>Logs in as the seeded player, its favourite the first starter card, and opens the story menu's top.</summary>
     protected void Enter(LocalServer.Testing.PlayerSeed seed)
