@@ -184,11 +184,14 @@ public sealed class PlayerSeed
         ["read_episode_no"] = readEpisodes,
     });
 
-    private static JsonObject PlayedLive() => new()
+    private static JsonObject PlayedLive() => ClearedLive(ShowcaseFacts.PlayedLiveDifficultyId, 120000, 80);
+
+    /// <summary>A permanent-live record of the difficulty played and cleared once, with these bests.</summary>
+    public static JsonObject ClearedLive(int liveDifficultyId, int maxScore, int maxCombo) => new()
     {
-        ["live_difficulty_id"] = ShowcaseFacts.PlayedLiveDifficultyId,
-        ["max_score"] = 120000,
-        ["max_combo"] = 80,
+        ["live_difficulty_id"] = liveDifficultyId,
+        ["max_score"] = maxScore,
+        ["max_combo"] = maxCombo,
         ["play_count"] = 1,
         ["clear_count"] = 1,
         ["cancel_count"] = 0,

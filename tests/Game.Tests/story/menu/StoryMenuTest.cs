@@ -59,21 +59,7 @@ public abstract class StoryMenuTest : NetHostTest
     private static StoredRow FirstChapterCleared()
     {
         var difficultyId = (SampleFacts.LiveListFacts.FirstPartLiveId * 10) + 1;
-        return new StoredRow("user_live_difficulty_permanent_by_id", difficultyId, new JsonObject
-        {
-            ["live_difficulty_id"] = difficultyId,
-            ["max_score"] = 0,
-            ["max_combo"] = 0,
-            ["play_count"] = 1,
-            ["clear_count"] = 1,
-            ["cancel_count"] = 0,
-            ["not_cleared_count"] = 0,
-            ["score_achievement"] = 0,
-            ["combo_achievement"] = 0,
-            ["clear_achievement"] = 0,
-            ["is_full_combo"] = false,
-            ["is_perfect_combo"] = false,
-        });
+        return new StoredRow("user_live_difficulty_permanent_by_id", difficultyId, LocalServer.Testing.PlayerSeed.ClearedLive(difficultyId, 0, 0));
     }
 
     /// <summary>Logs in as the seeded player, its favourite the first starter card, and opens the story menu's top.</summary>
