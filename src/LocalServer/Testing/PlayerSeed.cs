@@ -52,7 +52,7 @@ public sealed class PlayerSeed
         },
         Rows =
         [
-            .. ShowcaseFacts.ReadParts.Select(part => StoryPart(part, ShowcaseFacts.MainPartEpisodes)),
+            .. ShowcaseFacts.ReadParts.Select(part => StoryPart(part, ShowcaseFacts.PartEpisodes(part))),
             StoryPart(ShowcaseFacts.PartlyReadPart, 1),
             new StoredRow("user_live_difficulty_permanent_by_id", ShowcaseFacts.PlayedLiveDifficultyId, PlayedLive()),
             new StoredRow("user_story_side_by_id", ShowcaseFacts.ReadSideStoryId, new JsonObject { ["read_at"] = now }),
@@ -180,15 +180,18 @@ public sealed class PlayerSeed
 
     private static StoredRow StoryPart(int part, int readEpisodes) => new("user_story_main_part_by_id", part, new JsonObject
     {
-        ["new_episode_no"] = readEpisodes == ShowcaseFacts.MainPartEpisodes ? readEpisodes : readEpisodes + 1,
+        ["new_episode_no"] = readEpisodes == ShowcaseFacts.PartEpisodes(part) ? readEpisodes : readEpisodes + 1,
         ["read_episode_no"] = readEpisodes,
     });
 
-    private static JsonObject PlayedLive() => new()
+    private static JsonObject PlayedLive() => ClearedLive(ShowcaseFacts.PlayedLiveDifficultyId, 120000, 80);
+
+    /// <summary>A permanent-live record of the difficulty played and cleared once, with these bests.</summary>
+    public static JsonObject ClearedLive(int liveDifficultyId, int maxScore, int maxCombo) => new()
     {
-        ["live_difficulty_id"] = ShowcaseFacts.PlayedLiveDifficultyId,
-        ["max_score"] = 120000,
-        ["max_combo"] = 80,
+        ["live_difficulty_id"] = liveDifficultyId,
+        ["max_score"] = maxScore,
+        ["max_combo"] = maxCombo,
         ["play_count"] = 1,
         ["clear_count"] = 1,
         ["cancel_count"] = 0,

@@ -153,7 +153,8 @@ public sealed class StoryTablesTests : SampleTableTest<EventContent>
         Assert.Equal([1, 2, 3], parts.Select(part => part.ChapterNo));
         Assert.Equal([LiveDifficulty.Easy, LiveDifficulty.Normal, LiveDifficulty.Hard], parts.Select(part => part.ClearDifficulty));
         Assert.Equal(("第1章 はじまりの歌", "第1章のあらすじ"), (parts[0].StoryName, parts[0].Summary));
-        Assert.Equal(9, episodes.Count);
+        Assert.Equal([2, 3, 3], parts.Select(part => episodes.Count(episode => episode.ChapterNo == part.ChapterNo && episode.PartNo == part.PartNo)));
+        Assert.Equal([0, 20], episodes.Where(episode => episode.ChapterNo == 1).OrderBy(episode => episode.EpisodeNo).Select(episode => episode.StoryMainPoint));
         Assert.Equal(("第2章 第3話", "main/main_02_01_03", 30), (StoryMainMaster.Get(2, 1, 3)!.Title, StoryMainMaster.Get(2, 1, 3)!.FileName, StoryMainMaster.Get(2, 1, 3)!.StoryMainPoint));
         Assert.Equal(1, StoryMainPartMaster.Get(1, 1)!.Id);
     }

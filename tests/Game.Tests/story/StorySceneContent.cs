@@ -5,11 +5,18 @@ using Tolvane.View.Story;
 
 namespace Game.Tests.Story;
 
-/// <summary>Short scripts for the sample main story's first part and a side episode that cannot be read, each in its episode's own package, the item pictures the unlock offer shows, and the backgrounds and idols of the story menu, packed once for the process.</summary>
+/// <summary>
+/// Short scripts for the sample main story's first part, the second chapter's later episodes and a side episode that
+/// cannot be read, each in its episode's own package, the item pictures the unlock offer shows, the songs' jackets the
+/// unlock popups show, and the backgrounds and idols of the story menu, packed once for the process.
+/// </summary>
 internal static class StorySceneContent
 {
     /// <summary>The scenario path of an episode of chapter 1, part 1.</summary>
-    public static string Path(int episode) => $"Default/ScenarioScripts/Scripts/main/main_01_01_{episode:D2}";
+    public static string Path(int episode) => Path(1, episode);
+
+    /// <summary>The scenario path of an episode of the chapter's part 1.</summary>
+    public static string Path(int chapter, int episode) => $"Default/ScenarioScripts/Scripts/main/main_{chapter:D2}_01_{episode:D2}";
 
     /// <summary>The side episode whose header count is no number.</summary>
     public const string Broken = "Default/ScenarioScripts/Scripts/side/side_100001_02";
@@ -23,10 +30,11 @@ internal static class StorySceneContent
     {
         var source = Directory.CreateTempSubdirectory("story-scene-source-").FullName;
         DemoAssets.WriteItemPictures(source);
+        DemoAssets.WriteItemPictures(source, LivePictures.Paths(ContentBuilder.Master.MasterContent.Sample()));
         DemoAssets.WriteSystemBackgrounds(source);
         DemoAssets.WriteStoryChapterPictures(source);
         ContentBuilder.Idols.DemoIdols.Write(source);
-        foreach (var path in new[] { Path(1), Path(2), Path(3), Broken })
+        foreach (var path in new[] { Path(1), Path(2), Path(2, 2), Path(2, 3), Broken })
         {
             var header = path == Broken ? "resource=x sound=0 script=0 definition=0" : "resource=0 sound=0 script=0 definition=0";
             var bundle = System.IO.Path.Combine(source, path + ".bundle");

@@ -89,9 +89,9 @@ public sealed class StorySceneTests : SampleMasterServerTest
     [Fact]
     public void ThePartsLastEpisodeOffersNothingAndReturns()
     {
-        Enter(100, newEpisode: 3, readEpisode: 2);
+        Enter(100, newEpisode: 2, readEpisode: 1);
 
-        StorySubScene.Open(MainEpisode(3));
+        StorySubScene.Open(MainEpisode(SampleFacts.ShowcaseFacts.FirstPartEpisodes));
         RunUntilWithServer(() => ActiveSceneName == SceneInfo.ShopSelect.Name && !SceneTransitionManager.Instance.IsTransition, "the shop hub again");
 
         Assert.Null(DialogDriver.Top);

@@ -100,6 +100,7 @@ public static class BuiltInBundle
         new Common.StoryEventFilterDialogFamily(),
         new Notice.NoticeDialogFamily(),
         new Notice.NoticeEffectsFamily(),
+        new Notice.InfoTriggerDialogFamily(),
         new Novel.NovelKitFamily(),
         new Home.HomeSceneFamily(),
         new Home.HomeDialogFamily(),

@@ -28,7 +28,7 @@ public static partial class EventSample
         ]);
         yield return new("m_story_main", StorySchema.StoryMain,
         [
-            .. Enumerable.Range(1, Lives.Length).SelectMany(chapter => Enumerable.Range(1, 3).Select(episode => new object?[]
+            .. Enumerable.Range(1, Lives.Length).SelectMany(chapter => Enumerable.Range(1, SampleFacts.ShowcaseFacts.PartEpisodes(chapter)).Select(episode => new object?[]
             {
                 chapter, 1, episode, Text($"main_{chapter}_{episode}"), $"main/main_{chapter:D2}_01_{episode:D2}", episode == 1 ? 0 : 10 * episode, chapter == 1 && episode == 1,
             })),

@@ -80,5 +80,6 @@ public static class InfoRecordSample
             [BromideTagKey] = "<img src=\"item/rankup_bromide_inline\">",
         },
         ["story"] = new() { [StoryMainPointTagKey] = "<img src=\"item/story_main_point_inline\">" },
+        ["common"] = new() { ["ui_View_Common_InfoTrigger_LiveMusicUnlockDialogItem_1"] = "ライブへ" },
     };
 }

@@ -217,7 +217,7 @@ public sealed partial class RewardDialog : Base
     }
 
     /// <summary>Starts loading one effect unless its path is empty or unset; it arrives hidden, first among its new siblings.</summary>
-    private static bool LoadEffect(List<IAsyncOperation> loads, string? path, Engine.Transform parent, Vector3 position, Action<SceneObject> arrived)
+    internal static bool LoadEffect(List<IAsyncOperation> loads, string? path, Engine.Transform parent, Vector3 position, Action<SceneObject> arrived)
     {
         if (string.IsNullOrEmpty(path))
         {

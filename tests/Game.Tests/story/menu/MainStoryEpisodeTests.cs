@@ -39,9 +39,9 @@ public sealed class MainStoryEpisodeTests : StoryMenuTest
     public void AnUnlockOpensTheLockAndThePointsAtOnceAndTheStoryWhenItsSoundHasEnded(bool soundOn)
     {
         ScriptedLive.AddCue(_sounds, StorySelectMainDM.GetUnlockSeCue().CueName, "SE_NORMAL", UnlockSoundMs);
-        Enter(30, (2, 2));
+        Enter(30, ThreeEpisodePart, (2, 2));
         Tolvane.Sound.Instance.SetActive(soundOn);
-        var episodes = OpenFirstPart();
+        var episodes = OpenPart(ThreeEpisodePart);
         var bought = episodes.Adaptors[2];
         Assert.True(bought.ValueObject.IsUnlockable);
 
@@ -51,7 +51,7 @@ public sealed class MainStoryEpisodeTests : StoryMenuTest
         var unlockedAt = Host.ElapsedMilliseconds;
         Host.StepFrame(FrameMs);
 
-        var cell = episodes.ListView!.SceneObject.GetComponentsInChildren<MainStoryEpisodeCell>().Single(shown => shown.SceneObject.Name == "1_1_3");
+        var cell = episodes.ListView!.SceneObject.GetComponentsInChildren<MainStoryEpisodeCell>().Single(shown => shown.SceneObject.Name == "2_1_3");
         Assert.Equal(cell.Transform.Parent, cell.LockIcon!.Transform.Parent);
         Assert.Equal("0", episodes.KeyCountLabel!.Text);
         Assert.False(episodes.Adaptors[2].ValueObject.IsUnlockable);
@@ -84,7 +84,7 @@ public sealed class MainStoryEpisodeTests : StoryMenuTest
         Assert.Equal(TutorialMainPlay.MainStory, TutorialMainPlayDM.GetCurrentGuideProgress());
         FollowArrow("the main-story button", () => Scene.Top!.MainStoryButton);
         FollowArrow("chapter 1's first part", () => MainTutorialManager.FindObject(Scene.Transform, "CanvasContainer/UICanvas/Panel/MainStoryChapter/ListView Vertical/Viewport/Content/1_1")?.SceneObject);
-        RunUntilWithServer(() => ActiveScreen() == "MainStoryEpisode" && Scene.MainEpisode!.Adaptors.Count == 3, "the episode list");
+        RunUntilWithServer(() => ActiveScreen() == "MainStoryEpisode" && Scene.MainEpisode!.Adaptors.Count == SampleFacts.ShowcaseFacts.FirstPartEpisodes, "the episode list");
 
         FollowArrow("episode 1-1-1", () => Cell("1_1_1"));
         var confirm = WaitForDialog("the first episode's price", top => top.Title() == StorySelectMainDM.GetDilogTitleText());
@@ -92,11 +92,40 @@ public sealed class MainStoryEpisodeTests : StoryMenuTest
 
         FollowArrow("the price's Yes", () => DialogDriver.Top?.SceneObject.FindChild("Buttons")?.FindChild("Yes"));
         RunUntilWithServer(() => EngineScenes.ActiveScene.Name == SceneInfo.Story.Name, "the first episode");
-        RunUntilWithServer(() => EngineScenes.ActiveScene.Name == SceneInfo.StorySelect.Name && ActiveScreen() == "MainStoryEpisode" && Scene.MainEpisode!.Adaptors.Count == 3, "the episode list after the story");
+        RunUntilWithServer(() => EngineScenes.ActiveScene.Name == SceneInfo.StorySelect.Name && ActiveScreen() == "MainStoryEpisode" && Scene.MainEpisode!.Adaptors.Count == SampleFacts.ShowcaseFacts.FirstPartEpisodes, "the episode list after the story");
 
         Assert.Single(Received("/story/hasReadStoryMain"));
         Assert.Equal(TutorialMainPlay.MainStory2, TutorialMainPlayDM.GetCurrentGuideProgress());
         Assert.True(Scene.MainEpisode!.Adaptors[1].ValueObject.IsUnlockable);
         WaitForPointer("episode 1-1-2", () => Cell("1_1_2"));
+    }
+
+    /// <summary>
+    /// The tutorial's second episode, the first part's last: read, it opens the part's live for good, and back on the
+    /// episode list the live step's pointer stands on the unlock popup's button, which leads to the live preparation.
+    /// </summary>
+    [Fact]
+    public void TheTutorialsSecondEpisodeOpensItsLiveAndThePopupsButtonLeadsToTheLivePreparation()
+    {
+        Enter(new LocalServer.Testing.PlayerSeed
+        {
+            Status = new Dictionary<string, System.Text.Json.Nodes.JsonNode?> { ["tutorial_step"] = SampleFacts.ShowcaseFacts.FinishedTutorialStep },
+            Rows = [new LocalServer.Storage.StoredRow("user_story_main_part_by_id", 1, new System.Text.Json.Nodes.JsonObject { ["new_episode_no"] = 1, ["read_episode_no"] = 1 })],
+        });
+        Assert.Equal(TutorialMainPlay.MainStory2, TutorialMainPlayDM.GetCurrentGuideProgress());
+        FollowArrow("the main-story button", () => Scene.Top!.MainStoryButton);
+        FollowArrow("chapter 1's first part", () => MainTutorialManager.FindObject(Scene.Transform, "CanvasContainer/UICanvas/Panel/MainStoryChapter/ListView Vertical/Viewport/Content/1_1")?.SceneObject);
+        FollowArrow("episode 1-1-2", () => Cell("1_1_2"));
+        FollowArrow("the price's Yes", () => DialogDriver.Top?.SceneObject.FindChild("Buttons")?.FindChild("Yes"));
+        RunUntilWithServer(() => EngineScenes.ActiveScene.Name == SceneInfo.Story.Name, "the second episode");
+        RunUntilWithServer(() => EngineScenes.ActiveScene.Name == SceneInfo.StorySelect.Name && ActiveScreen() == "MainStoryEpisode", "the episode list after the story");
+
+        // Asked for before the popup shows, the live step's progress would drop the stored unlock: the step wants the song played first.
+        FollowArrow("the live-unlock popup's button", () => MainTutorialManager.FindObject(null, "ForefrontCanvas/Panel/Dialog/LiveMusicUnLockDialog/UILayer/Canvas/ButtonPattern2/TransitionButton")?.SceneObject);
+        RunUntilWithServer(() => Sulvex.SceneTransition.StackableSceneManager.Instance!.GetSceneNameOfStackTop() == SceneInfo.LivePrepare.Name, "the way to the live preparation");
+
+        Assert.False(Tolvane.View.Common.Dialog.InfoTriggerDialog.ExistInfoTriggerDialog);
+        Assert.False(Tolvane.View.Common.InfoTrigger.IsActive);
+        Assert.Equal(TutorialMainPlay.Live, TutorialMainPlayDM.GetCurrentGuideProgress());
     }
 }

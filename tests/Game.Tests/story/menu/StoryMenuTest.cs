@@ -42,12 +42,25 @@ public abstract class StoryMenuTest : NetHostTest
 
     protected static void Press(SimpleButton button) => button.Execute(InputEventType.OnClick);
 
+    /// <summary>The first part of three episodes, the second chapter's, for what needs an episode after the second; the first chapter's live is cleared for it to open.</summary>
+    protected const int ThreeEpisodePart = 2;
+
     /// <summary>Logs in as the showcase player with these points and this state of the first part, and opens the story menu's top.</summary>
-    protected void Enter(int storyMainPoint, (int New, int Read) firstPart) =>
+    protected void Enter(int storyMainPoint, (int New, int Read) firstPart) => Enter(storyMainPoint, 1, firstPart);
+
+    /// <summary>Logs in as the showcase player with these points and this state of the part (its chapter's number), and opens the story menu's top.</summary>
+    protected void Enter(int storyMainPoint, int part, (int New, int Read) state) =>
         Enter(StoryShowcase.With(
             Now.ToUnixTimeSeconds(),
             new() { ["story_main_point"] = storyMainPoint },
-            new StoredRow("user_story_main_part_by_id", 1, new JsonObject { ["new_episode_no"] = firstPart.New, ["read_episode_no"] = firstPart.Read })));
+            [new StoredRow("user_story_main_part_by_id", part, new JsonObject { ["new_episode_no"] = state.New, ["read_episode_no"] = state.Read }), .. part == ThreeEpisodePart ? [FirstChapterCleared()] : Array.Empty<StoredRow>()]));
+
+    /// <summary>The first chapter's live cleared on its easiest difficulty, which opens the second chapter.</summary>
+    private static StoredRow FirstChapterCleared()
+    {
+        var difficultyId = (SampleFacts.LiveListFacts.FirstPartLiveId * 10) + 1;
+        return new StoredRow("user_live_difficulty_permanent_by_id", difficultyId, LocalServer.Testing.PlayerSeed.ClearedLive(difficultyId, 0, 0));
+    }
 
     /// <summary>Logs in as the seeded player, its favourite the first starter card, and opens the story menu's top.</summary>
     protected void Enter(LocalServer.Testing.PlayerSeed seed)
@@ -82,7 +95,21 @@ public abstract class StoryMenuTest : NetHostTest
         }
 
         chapter.OnClickCell(chapter.Adaptors[0]);
-        RunUntilWithServer(() => ActiveScreen() == "MainStoryEpisode" && !SceneTransitionManager.Instance.IsTransition && Scene.MainEpisode!.Adaptors.Count == 3, "the episode list");
+        return WaitForEpisodes(SampleFacts.ShowcaseFacts.FirstPartEpisodes);
+    }
+
+    /// <summary>From the top to the episode list of the chapter's first part, whatever the chapter's lock.</summary>
+    protected MainStoryEpisode OpenPart(int chapterNo)
+    {
+        OpenChapters();
+        var chapter = StorySelectMainDM.GetMainStoryChapterList().Single(entry => entry.MainStoryParts[0] is { StoryType: Tolvane.DM.Dbapi.StoryType.Main } part && part.ChapterNo == chapterNo);
+        Scene.LoadSubScene(SubSceneInfo.MainStoryEpisode, MainStoryEpisode.CreateParamter(chapter, chapter.MainStoryParts[0]), true);
+        return WaitForEpisodes(SampleFacts.ShowcaseFacts.PartEpisodes(chapterNo));
+    }
+
+    private MainStoryEpisode WaitForEpisodes(int count)
+    {
+        RunUntilWithServer(() => ActiveScreen() == "MainStoryEpisode" && !SceneTransitionManager.Instance.IsTransition && Scene.MainEpisode!.Adaptors.Count == count, "the episode list");
         return Scene.MainEpisode!;
     }
 

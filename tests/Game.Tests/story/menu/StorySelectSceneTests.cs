@@ -39,8 +39,8 @@ public sealed class StorySelectSceneTests : StoryMenuTest
     [Fact]
     public void ThePartsEpisodeToBeBoughtUnlocksForItsPriceAndPlaysWithTheSoundOff()
     {
-        Enter(20, (1, 1));
-        var episodes = OpenFirstPart();
+        Enter(20, ThreeEpisodePart, (1, 1));
+        var episodes = OpenPart(ThreeEpisodePart);
         Assert.Equal([false, true, false], episodes.Adaptors.Select(adaptor => adaptor.ValueObject.IsUnlockable));
 
         episodes.OnClickCell(episodes.Adaptors[1]);
@@ -71,8 +71,8 @@ public sealed class StorySelectSceneTests : StoryMenuTest
     [InlineData(1, 1, null)]
     public void ALockedEpisodeAfterAnUnreadOneAsksToReadItFirstAndOtherwiseNamesItsCondition(int newEpisode, int readEpisode, string? text)
     {
-        Enter(0, (newEpisode, readEpisode));
-        var episodes = OpenFirstPart();
+        Enter(0, ThreeEpisodePart, (newEpisode, readEpisode));
+        var episodes = OpenPart(ThreeEpisodePart);
         var locked = episodes.Adaptors[2];
         Assert.True(locked.ValueObject.IsLock);
 

@@ -10,7 +10,7 @@ namespace ContentBuilder.BuiltIn.Notice;
 
 /// <summary>
 /// The three effects a reward notice plays by default: the main flash behind the dialog, its soft aura, and the UI
-/// effect whose framed picture "root/motion/item" shows the reward; and those of a birthday celebration, whose UI effect
+/// effect whose framed picture "root/motion/item" shows the reward (a song unlock's "root/motion_icon/jacket"); and those of a birthday celebration, whose UI effect
 /// holds the logo, the name ribbon and the date balloon.
 /// </summary>
 /// <remarks>
@@ -26,6 +26,11 @@ public sealed class NoticeEffectsFamily : IBuiltInFamily
     public const string AuraEffectPath = "Effects/Notice/Prefabs/05110301";
 
     public const string BirthdayUIEffectPath = "Effects/Notice/Prefabs/05111000";
+
+    /// <summary>The UI effect of a song unlock, whose picture "root/motion_icon/jacket" shows the song's jacket, and its aura.</summary>
+    public const string JacketUIEffectPath = "Effects/Notice/Prefabs/05110700";
+
+    public const string JacketAuraEffectPath = "Effects/Notice/Prefabs/05110701";
 
     public const string BirthdayAuraEffectPath = "Effects/Notice/Prefabs/05111001";
 
@@ -51,10 +56,12 @@ public sealed class NoticeEffectsFamily : IBuiltInFamily
         writer.AddAnimationStateMachine(FlashStates())
             .AddAnimationStateMachine(SwellStates())
             .AddTemplate(MainEffectPath, MainEffect)
-            .AddTemplate(UIEffectPath, UIEffect)
+            .AddTemplate(UIEffectPath, root => UIEffect(root, "motion", "item"))
             .AddTemplate(AuraEffectPath, AuraEffect)
             .AddTemplate(BirthdayUIEffectPath, BirthdayUIEffect)
-            .AddTemplate(BirthdayAuraEffectPath, AuraEffect);
+            .AddTemplate(BirthdayAuraEffectPath, AuraEffect)
+            .AddTemplate(JacketUIEffectPath, root => UIEffect(root, "motion_icon", "jacket"))
+            .AddTemplate(JacketAuraEffectPath, AuraEffect);
         for (var idolId = 1; idolId <= Master.IdolSample.IdolCount; idolId++)
         {
             writer.AddTemplate(BirthdayMainEffectPath(idolId), MainEffect);
@@ -106,16 +113,16 @@ public sealed class NoticeEffectsFamily : IBuiltInFamily
         root.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(SwellMachine));
     }
 
-    /// <summary>A light frame around the reward picture at <see cref="ItemPath"/>.</summary>
-    private static void UIEffect(TemplateObject root)
+    /// <summary>A light frame around the reward picture at "root/<paramref name="motion"/>/<paramref name="picture"/>".</summary>
+    private static void UIEffect(TemplateObject root, string motion, string picture)
     {
         Place(root, Centre, Vector2.Zero, new Vector2(ItemSide + 80f, ItemSide + 80f));
         var frame = root.AddChild("root");
         Stretch(frame);
         Picture(frame, new Color(1f, 0.85f, 0.45f, 0.9f));
-        var motion = frame.AddChild("motion");
-        Stretch(motion);
-        var item = motion.AddChild("item");
+        var holder = frame.AddChild(motion);
+        Stretch(holder);
+        var item = holder.AddChild(picture);
         Place(item, Centre, Vector2.Zero, new Vector2(ItemSide, ItemSide));
         Picture(item, Color.White);
         root.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(SwellMachine));

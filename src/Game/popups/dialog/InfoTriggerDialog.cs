@@ -1,0 +1,368 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Bundles;
+using Engine.UI;
+using Mirrane;
+using Sulvex.Components;
+using Tolvane.AsyncRunner;
+using Tolvane.Extends;
+using Tolvane.Loader;
+using Tolvane.View.Common.Canvas;
+using static Tolvane.DM.InfoTriggerDM;
+
+namespace Tolvane.View.Common.Dialog;
+
+/// <summary>The frame of an info-trigger popup: it hosts one item, plays the record's effects and shows the buttons the item asks for.</summary>
+/// <remarks>
+/// Main thread only. Frames open through the suspend queue, so the popups of a push come one after another. The close
+/// action runs after a dismissal; a frame ended without one (every dialog closed at once) runs its end action instead,
+/// so whoever waits for the popup still goes on.
+/// </remarks>
+public sealed partial class InfoTriggerDialog : Base
+{
+    public const string DialogItemPathKey = "DialogItem";
+    public const string DialogItemTypeKey = "DialogItemType";
+    public const string DialogParameterKey = "DialogParameter";
+    public const string OpenCallbackKey = "OpenCallback";
+    public const string CloseCallbackKey = "CloseCallback";
+    public const string ReadCallbackKey = "ReadCallback";
+
+    /// <summary>The action run when the frame ends without its close action having run.</summary>
+    public const string EndCallbackKey = "EndCallback";
+
+    public const string DefaultAnimationTrigger = "white";
+
+    private const string TapScreenTrigger = "nonframed";
+
+    private static readonly LoopValue<int> ExistCount = new(LoopScope.Application, 0);
+
+#pragma warning disable CS0649 // Set by the template.
+    private Engine.Transform? _itemContainer;
+    private Engine.Transform? _uiEffectContainer;
+    private Engine.Transform? _buttonPattern1;
+    private SimpleButton? _tapScreenButton;
+    private SceneObjectTemplate? _tapScreenAnimatorObj;
+    private Engine.Transform? _tapScreenAnimatorRoot;
+    private Engine.Transform? _buttonPattern2;
+    private SimpleButton? _closeButton;
+    private SimpleButton? _transitionButton;
+    private TextView? _transitionText;
+#pragma warning restore CS0649
+
+    [NonSerialized]
+    private InfoTriggerDialogItemBase? _itemBase;
+
+    [NonSerialized]
+    private IInfoTrigger? _info;
+
+    [NonSerialized]
+    private Animator? _tapScreenAnimator;
+
+    [NonSerialized]
+    private bool _shouldInvokeCloseCallback;
+
+    [NonSerialized]
+    private bool _closeCallbackRan;
+
+    [NonSerialized]
+    private bool _counted;
+
+    /// <summary>True while a frame exists, from its creation to its destruction.</summary>
+    public static bool ExistInfoTriggerDialog => ExistCount.Value != 0;
+
+    /// <summary>The hosted item.</summary>
+    public InfoTriggerDialogItemBase? ItemBase => _itemBase;
+
+    public Action? OpenCallback { get; private set; }
+
+    public Action<Action>? ReadCallback { get; private set; }
+
+    public Action? CloseCallback { get; private set; }
+
+    public Action? EndCallback { get; private set; }
+
+    /// <summary>Whether the tap-anywhere pattern shows.</summary>
+    public bool ButtonPattern1Active
+    {
+        get => _buttonPattern1?.SceneObject.ActiveSelf == true;
+        set => _buttonPattern1?.SceneObject.SetActive(value);
+    }
+
+    /// <summary>Whether the close and transition buttons show.</summary>
+    public bool ButtonPattern2Active => _buttonPattern2?.SceneObject.ActiveSelf == true;
+
+    /// <summary>Opens the frame over the item's template, or queues it behind the suspendable dialogs on screen.</summary>
+    /// <typeparam name="T">The item's class; added to the template's root when the template has none.</typeparam>
+    public static void Open<T>(string dialogItemPath, IMemory? parameter, Action? onOpen, Action? onClose, Action<Action>? onRead = null)
+        where T : InfoTriggerDialogItemBase
+    {
+        ArgumentNullException.ThrowIfNull(dialogItemPath);
+        var bag = new Memory();
+        bag.Set(DialogItemPathKey, dialogItemPath);
+        bag.Set(DialogItemTypeKey, typeof(T));
+        bag.Set(DialogParameterKey, parameter);
+        bag.Set(OpenCallbackKey, onOpen);
+        bag.Set(CloseCallbackKey, onClose);
+        bag.Set(EndCallbackKey, onClose);
+        bag.Set(ReadCallbackKey, onRead);
+        SuspendOrOpen(DialogTemplates.Frame(AssetPath.InfoTriggerDialogPath), bag);
+    }
+
+    /// <summary>Opens the item in the common item template of its base.</summary>
+    /// <exception cref="InvalidOperationException">The item derives from neither common base.</exception>
+    public static void CommonOpen<T>(IMemory? parameter, Action? onOpen, Action? onClose, Action<Action>? onRead = null)
+        where T : InfoTriggerDialogItemBase
+    {
+        if (!typeof(InfoTriggerCommonDialogItemBase).IsAssignableFrom(typeof(T)))
+        {
+            throw new InvalidOperationException("Not supported common type for info trigger.");
+        }
+
+        Open<T>(AssetPath.InfoTriggerCommonDialogItemPath, parameter, onOpen, onClose, onRead);
+    }
+
+    /// <summary>
+    /// Closes every dialog at once, as <see cref="Base.CloseAll"/> does, and runs the end action of every info-trigger
+    /// frame still waiting in the queue, which would otherwise never open and never let its push go on.
+    /// </summary>
+    /// <remarks>The frames on screen run theirs when they are destroyed.</remarks>
+    public static void CloseAllDialogs()
+    {
+        var dropped = SuspendedRequests.Select(static request => request.Parameters?.Get<Action?>(EndCallbackKey)).OfType<Action>().ToList();
+        CloseAll();
+        foreach (var end in dropped)
+        {
+            end();
+        }
+    }
+
+    /// <summary>Marks the close action due and closes the frame.</summary>
+    public void Close(bool forced)
+    {
+        _shouldInvokeCloseCallback = true;
+        CloseDialog(forced);
+    }
+
+    /// <summary>Marks the close action due and ends the frame without its close animation.</summary>
+    public void CloseImmediately(bool forced)
+    {
+        _shouldInvokeCloseCallback = true;
+        CloseDialogImmediately(forced);
+    }
+
+    /// <summary>Marks the close action due without closing.</summary>
+    public void ReserveCloseCallback() => _shouldInvokeCloseCallback = true;
+
+    protected override void OnCreate()
+    {
+        ExistCount.Value++;
+        _counted = true;
+        var parameters = Request.Parameters;
+        var itemPath = parameters?.Get<string?>(DialogItemPathKey)
+            ?? throw new InvalidOperationException($"An info-trigger dialog needs its item template path under \"{DialogItemPathKey}\".");
+        var itemType = parameters.Get<Type?>(DialogItemTypeKey) ?? typeof(InfoTriggerDialogItemBase);
+        var item = AssetLoader.Load<SceneObjectTemplate>(itemPath).Instantiate();
+        item.Transform.SetParent(_itemContainer ?? Transform, worldPositionStays: false);
+        var itemBase = item.GetComponents<InfoTriggerDialogItemBase>().Find(itemType.IsInstanceOfType)
+            ?? (itemType.IsAbstract ? null : item.AddComponent(itemType) as InfoTriggerDialogItemBase);
+        if (itemBase is null)
+        {
+            item.DestroyImmediate();
+            throw new InvalidOperationException($"Item template '{itemPath}' cannot host an info-trigger item of type {itemType.Name}.");
+        }
+
+        var bag = parameters.Get<IMemory?>(DialogParameterKey);
+        _info = bag?.Get<IInfoTrigger?>(InfoTriggerDialogItemBase.InfoParamKey);
+        OpenCallback = parameters.Get<Action?>(OpenCallbackKey);
+        CloseCallback = parameters.Get<Action?>(CloseCallbackKey);
+        EndCallback = parameters.Get<Action?>(EndCallbackKey);
+        ReadCallback = parameters.Get<Action<Action>?>(ReadCallbackKey);
+        item.SetActive(true);
+        _itemBase = itemBase;
+        itemBase.SetDialogBase(this);
+        itemBase.Setup(bag);
+        itemBase.OnCreate();
+        if (!string.IsNullOrEmpty(itemBase.DialogName))
+        {
+            SceneObject.Name = itemBase.DialogName;
+        }
+
+        foreach (var rect in new[] { SceneObject.GetComponent<RectTransform>(), item.GetComponent<RectTransform>() })
+        {
+            if (rect is not null)
+            {
+                rect.Pivot = new Vector2(0.5f, 0.5f);
+                DialogRegistry.Stretch(rect);
+            }
+        }
+        _buttonPattern1?.SceneObject.SetActive(false);
+        _buttonPattern2?.SceneObject.SetActive(false);
+        _transitionText?.Text = itemBase.TransitionText;
+        _tapScreenButton?.AddEvent(InputEventType.OnClick, Dismiss);
+        _closeButton?.AddEvent(InputEventType.OnClick, Dismiss);
+        _transitionButton?.AddEvent(InputEventType.OnClick, OnTransition);
+        if (_tapScreenAnimatorObj is { } prompt)
+        {
+            _tapScreenAnimator = prompt.Instantiate(_tapScreenAnimatorRoot).GetComponent<Animator>();
+        }
+    }
+
+    protected override IAsyncOperation? LoadAssets()
+    {
+        if (_itemBase is not { } item)
+        {
+            return null;
+        }
+
+        var loads = new List<IAsyncOperation>();
+        var forefront = ForefrontCanvas.Instance.Canvas.Transform;
+        var aura = item.AuraEffectLocalPosition;
+        var ui = item.UIEffectLocalPosition;
+        RewardDialog.LoadEffect(loads, _info?.MainEffectAssetPath, forefront, new Vector3(0f, 0f, 4f), effect => item.MainEffect = effect);
+        RewardDialog.LoadEffect(loads, _info?.AuraEffectAssetPath, forefront, new Vector3(aura.X, aura.Y, 4f), effect => item.AuraEffect = effect);
+        if (RewardDialog.LoadEffect(loads, _info?.UIEffectAssetPath, _uiEffectContainer ?? Transform, new Vector3(ui.X, ui.Y, 0f), effect => item.UIEffect = effect)
+            && RewardPictureLoader.Load(_info?.RewardUI, sprite => item.RewardIcon = sprite, static thumbnail => thumbnail.SceneObject.Destroy()) is { } picture)
+        {
+            loads.Add(picture);
+        }
+
+        if (item.LoadAssets() is { } own)
+        {
+            loads.Add(own);
+        }
+
+        return loads.Count == 0 ? null : new MixedAsyncOperation(loads);
+    }
+
+    protected override void OnOpen()
+    {
+        if (_itemBase is not { } item)
+        {
+            return;
+        }
+
+        if (item.UIEffect is not null && item.RewardIcon is not null)
+        {
+            item.SetupRewardUI();
+        }
+
+        var layer = LayerMask.NameToLayer(RewardDialog.EffectLayerName);
+        foreach (var effect in new[] { item.MainEffect, item.UIEffect, item.AuraEffect })
+        {
+            if (effect is not null)
+            {
+                ViewUtility.SetLayerRecursively(effect, layer);
+            }
+        }
+
+        if (item.MainEffect is { } main)
+        {
+            main.SetActive(true);
+            main.GetComponent<Animator>()?.SetTrigger(DefaultAnimationTrigger);
+        }
+
+        item.AuraEffect?.SetActive(true);
+        item.UIEffect?.SetActive(true);
+        OpenCallback?.Invoke();
+        item.OnOpen();
+        Runner.Run(PlayOpening(item));
+        if (item.AutoPlayOpenSE)
+        {
+            var sound = item.OpenSE;
+            Scheduler.DelayFrame(() => DialogSound.Play(sound), Scheduler.WorkerLifeTime.Default);
+        }
+    }
+
+    protected override void OnBackKey()
+    {
+        if (!IdleState || _itemBase is not { } item)
+        {
+            return;
+        }
+
+        if (!item.EnableBackKey)
+        {
+            SystemMessageDialog.NoBackKeyDialog();
+        }
+        else if (ButtonPattern1Active || ButtonPattern2Active)
+        {
+            Dismiss();
+        }
+        else
+        {
+            item.NotButtonPatternOnBackKey();
+        }
+    }
+
+    protected override void OnClose()
+    {
+        _itemBase?.OnClose();
+        if (_shouldInvokeCloseCallback)
+        {
+            _shouldInvokeCloseCallback = false;
+            _closeCallbackRan = true;
+            CloseCallback?.Invoke();
+        }
+    }
+
+    protected override void OnFinish()
+    {
+        if (_counted)
+        {
+            _counted = false;
+            ExistCount.Value--;
+        }
+
+        foreach (var owned in new[] { _itemBase?.MainEffect, _itemBase?.AuraEffect, _itemBase?.UIEffect, _tapScreenAnimator?.SceneObject })
+        {
+            if (SceneObject.IsAlive(owned))
+            {
+                owned.Destroy();
+            }
+        }
+
+        if (!_closeCallbackRan)
+        {
+            _closeCallbackRan = true;
+            EndCallback?.Invoke();
+        }
+    }
+
+    /// <summary>Waits for the item's opening, then shows the buttons it asks for.</summary>
+    private IEnumerator<ICompleter?> PlayOpening(InfoTriggerDialogItemBase item)
+    {
+        yield return item.StartAnimation();
+        if (IsDestroyed)
+        {
+            yield break;
+        }
+
+        ButtonPattern1Active = item.EnableTapScreenButton;
+        _buttonPattern2?.SceneObject.SetActive(item.EnableTransitionButton);
+        if (item.EnableTapScreenButton)
+        {
+            _tapScreenAnimator?.SetTrigger(TapScreenTrigger);
+        }
+    }
+
+    /// <summary>The tap or the close button: the read request first when there is one, then the close with its action due.</summary>
+    private void Dismiss()
+    {
+        if (ReadCallback is { } read)
+        {
+            read(() => Close(false));
+            return;
+        }
+
+        Close(false);
+    }
+
+    private void OnTransition()
+    {
+        if (IdleState)
+        {
+            _itemBase?.OnTransitionClick?.Invoke();
+        }
+    }
+}

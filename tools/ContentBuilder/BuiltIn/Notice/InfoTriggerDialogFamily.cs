@@ -1,0 +1,104 @@
+using System.Numerics;
+using Engine;
+using Engine.Bundles;
+using Engine.UI;
+using ContentBuilder.BuiltIn.Common;
+using Tolvane;
+using Tolvane.Extends;
+using Tolvane.View.Common.Dialog;
+using static ContentBuilder.BuiltIn.Common.TemplateLayout;
+
+namespace ContentBuilder.BuiltIn.Notice;
+
+/// <summary>
+/// The info-trigger popup's frame (the item's place, the UI effect's place, the tap-anywhere pattern with its prompt,
+/// the close and transition buttons under "UILayer/Canvas") and the common item: its message bar at the bottom.
+/// </summary>
+/// <remarks>The item template carries no item class; the frame adds the one it opens. Laid out in the 1136 x 640 reference.</remarks>
+public sealed class InfoTriggerDialogFamily : IBuiltInFamily
+{
+    /// <summary>Where the frame's buttons lie under its root, as the tutorial's guide looks them up.</summary>
+    public const string CanvasPath = "UILayer/Canvas";
+
+    private static readonly Color Panel = new(0.08f, 0.08f, 0.14f, 0.85f);
+    private static readonly Color Ink = new(1f, 1f, 1f);
+    private static readonly Color CloseFace = new(0.3f, 0.32f, 0.4f, 0.95f);
+    private static readonly Color TransitionFace = new(0.95f, 0.45f, 0.6f, 0.95f);
+
+    public void AddTo(AssetBundleWriter writer)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        writer.AddTemplate(AssetPath.InfoTriggerDialogPath, Frame)
+            .AddTemplate(AssetPath.InfoTriggerCommonDialogItemPath, CommonItem);
+    }
+
+    private static void Frame(TemplateObject root)
+    {
+        root.Active = false;
+        Stretch(root);
+        root.AddComponent<CanvasGroup>();
+        var layer = root.AddChild("UILayer");
+        Stretch(layer);
+        var canvas = layer.AddChild("Canvas");
+        Stretch(canvas);
+        var items = canvas.AddChild("ItemContainer");
+        Stretch(items);
+        var effects = canvas.AddChild("UIEffectContainer");
+        Stretch(effects);
+
+        var pattern1 = canvas.AddChild("ButtonPattern1");
+        Stretch(pattern1);
+        var tap = pattern1.AddChild("TapScreenButton");
+        Stretch(tap);
+        tap.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Color.Clear));
+        var tapButton = tap.AddComponent<SimpleButton>();
+        var tapArea = pattern1.AddChild("TapArea");
+        Place(tapArea, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(72f, 72f));
+        var tapImage = tapArea.AddChild("Image");
+        Stretch(tapImage);
+        tapImage.AddComponent<Image>()
+            .Set(nameof(Graphic.Color), TemplateValue.Of(Color.Clear))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+
+        var pattern2 = canvas.AddChild("ButtonPattern2");
+        Stretch(pattern2);
+        var (close, _) = PatternButton(pattern2, "CloseButton", -150f, CloseFace, "とじる");
+        var (transition, label) = PatternButton(pattern2, "TransitionButton", 150f, TransitionFace, string.Empty);
+        root.AddComponent<InfoTriggerDialog>()
+            .Set("_itemContainer", TemplateValue.Reference(items.Transform))
+            .Set("_uiEffectContainer", TemplateValue.Reference(effects.Transform))
+            .Set("_buttonPattern1", TemplateValue.Reference(pattern1.Transform))
+            .Set("_tapScreenButton", TemplateValue.Reference(tapButton))
+            .Set("_tapScreenAnimatorObj", TemplateValue.Asset(UIEffectsFamily.TapScreenPath))
+            .Set("_tapScreenAnimatorRoot", TemplateValue.Reference(tapArea.Transform))
+            .Set("_buttonPattern2", TemplateValue.Reference(pattern2.Transform))
+            .Set("_closeButton", TemplateValue.Reference(close))
+            .Set("_transitionButton", TemplateValue.Reference(transition))
+            .Set("_transitionText", TemplateValue.Reference(label));
+    }
+
+    /// <summary>A button of the second pattern, in the lower third, left or right of the centre.</summary>
+    private static (TemplateComponent Button, TemplateComponent Label) PatternButton(TemplateObject pattern, string name, float x, Color face, string text)
+    {
+        var (button, label) = DialogFamily.Button(pattern, name, face, Ink);
+        var node = pattern.Children[^1];
+        node.Active = true;
+        Place(node, new Vector2(0.5f, 0f), new Vector2(x, 60f), new Vector2(260f, 72f));
+        label.Set(nameof(Sulvex.Components.TextView.Text), TemplateValue.Of(text));
+        return (button, label);
+    }
+
+    private static void CommonItem(TemplateObject root)
+    {
+        root.Active = false;
+        Stretch(root);
+        var frame = root.AddChild("MessageFrame");
+        DialogFamily.Rect(frame, Vector2.Zero, Vector2.UnitX, Vector2.Zero, new Vector2(-160f, EffectDialogFamily.MessageFrameHeight));
+        frame.AddComponent<Image>()
+            .Set(nameof(Graphic.Color), TemplateValue.Of(Panel))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var message = frame.AddChild("Message");
+        Stretch(message);
+        DialogFamily.TextView(message, 28, Ink);
+    }
+}
