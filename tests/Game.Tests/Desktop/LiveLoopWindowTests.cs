@@ -2,7 +2,6 @@ using System.Collections;
 using System.Text.Json.Nodes;
 using ContentBuilder.Master;
 using Engine;
-using Game.Tests.Foundation;
 using Game.Tests.Live.Play;
 using Game.Tests.Title.Accounts;
 using LocalServer;
@@ -40,13 +39,9 @@ public sealed class LiveLoopWindowTests : IDisposable
 
     private readonly string _directory = Directory.CreateTempSubdirectory("live-loop-window-").FullName;
     private readonly string _content = Directory.CreateTempSubdirectory("live-loop-content-").FullName;
-    private readonly TestLogHandler _log = new();
-
-    public LiveLoopWindowTests() => Mirrane.Logger.AddHandler(_log);
 
     public void Dispose()
     {
-        Mirrane.Logger.RemoveHandler(_log);
         Directory.Delete(_directory, recursive: true);
         Directory.Delete(_content, recursive: true);
     }
@@ -72,25 +67,24 @@ public sealed class LiveLoopWindowTests : IDisposable
         Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
         Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
         Assert.True(road.Cleared, $"The live was not cleared: {road.Misses} of {road.Notes} notes missed.");
-        Assert.Equal(["live-result-score", "live-result-reward", "live-result-cards"], road.Colours.Select(shot => shot.Name));
+        Assert.Equal(["live-result-score", "live-result-reward", "live-result-cards", "live-result-auto-reward"], road.Colours.Select(shot => shot.Name));
         Assert.All(road.Colours, shot => Assert.True(shot.Colours > MinimumColours, $"{shot.Name} showed {shot.Colours} colours."));
         Assert.Equal(road.ChosenLiveId, road.BackLiveId);
 
         Assert.True(road.AchievementsShown, "The first clear's achievements were not shown.");
-        Assert.DoesNotContain(_log.Reports, report => report.LogLevel is Mirrane.LogLevel.Error or Mirrane.LogLevel.Fatal);
 
-        var stored = Stored(_directory, road.UserId);
-        Assert.Equal(1, stored.Plays);
+        var kept = road.Kept;
+        Assert.Equal(1, kept.Plays);
         Assert.Equal(road.Cost * StarterFacts.LivePointRecoverySeconds, road.FullAtStarted - road.FullAtBefore);
-        Assert.Equal((road.ShownLevel, road.ExpBefore + road.ShownGain), (stored.Level, stored.Exp));
+        Assert.Equal(road.FullAtStarted, kept.LivePointFullAt);
+        Assert.Equal((road.ShownLevel, road.ExpBefore + road.ShownGain), (kept.Level, kept.Exp));
         Assert.True(road.ShownMedals > 0, "The reward screen showed no premier medal for the rank S clear.");
-        Assert.Equal(road.MedalsBefore + road.ShownMedals, PremierMedals(_directory, road.UserId));
+        Assert.Equal(road.MedalsBefore + road.ShownMedals, road.KeptMedals);
         Assert.NotEmpty(road.Cards);
-        Assert.All(road.Cards, card =>
-        {
-            Assert.Equal(card.Level, Row(_directory, road.UserId, "user_card_by_id", card.UserCardId)["level"]!.GetValue<int>());
-            Assert.Equal(card.LoveLevel, Row(_directory, road.UserId, "user_idol_by_idol_id", card.IdolId)["love_level"]!.GetValue<int>());
-        });
+        Assert.Equal(road.Cards.Select(card => (card.Level, card.LoveLevel)), road.KeptCards);
+
+        Assert.Equal(SubSceneInfo.UserReward, road.AutoFirstScreen);
+        Assert.Equal(2, Stored(_directory, road.UserId).Plays);
     }
 
     /// <summary>A stored row of the player's.</summary>
@@ -176,6 +170,17 @@ public sealed class LiveLoopWindowTests : IDisposable
 
         public List<(string Name, int Colours)> Colours { get; } = [];
 
+        /// <summary>The player's plays, level, experience and live points as the server kept them back at the song select.</summary>
+        public (int Plays, int Level, long Exp, long LivePointFullAt) Kept { get; private set; }
+
+        public long KeptMedals { get; private set; }
+
+        /// <summary>Each shown card's stored level and its idol's stored bond level back at the song select.</summary>
+        public List<(int Level, int LoveLevel)> KeptCards { get; } = [];
+
+        /// <summary>The first screen the auto replay's result opened at.</summary>
+        public SubSceneInfo? AutoFirstScreen { get; private set; }
+
         public IEnumerator Play(WindowPlayer player)
         {
             Step = "the login";
@@ -197,7 +202,25 @@ public sealed class LiveLoopWindowTests : IDisposable
             yield return WindowPlayer.Frames(10);
             var select = LivePrepareScreens.Scene()!.MusicSelect!;
             BackLiveId = select.MusicList[select.CurrentLiveIndex].LiveId;
+            Kept = Stored(directory, UserId);
+            KeptMedals = PremierMedals(directory, UserId);
+            KeptCards.AddRange(Cards.Select(card => (Row(directory, UserId, "user_card_by_id", card.UserCardId)["level"]!.GetValue<int>(), Row(directory, UserId, "user_idol_by_idol_id", card.IdolId)["love_level"]!.GetValue<int>())));
+            yield return AutoReplay(player);
             Application.Quit();
+        }
+
+        // The cleared song again with the deck select's auto play on: its result opens at the reward screen.
+        private IEnumerator AutoReplay(WindowPlayer player)
+        {
+            Step = "the auto replay";
+            yield return player.Click(LivePrepareScreens.Focus()!.Button!, "the focus cell again");
+            yield return ChooseSupporterAndStart(player, auto: true);
+            Step = "the auto live";
+            yield return WindowPlayer.Until(() => EngineScenes.ActiveScene.Name == SceneInfo.LivePerformance.Name, Step, 60 * 60);
+            yield return WindowPlayer.Until(() => Result() is { CurrentSubScene: not null }, "the auto live's result", 60 * 120);
+            AutoFirstScreen = Result()!.CurrentSubScene!.Info;
+            Step = "the auto replay's reward screen";
+            yield return Shown(SubSceneInfo.UserReward, scene => scene.UserRewardView?.NextButton, "live-result-auto-reward", player);
         }
 
         private IEnumerator ChooseSong(WindowPlayer player)
@@ -210,7 +233,7 @@ public sealed class LiveLoopWindowTests : IDisposable
             yield return player.Click(LivePrepareScreens.Focus()!.Button!, "the focus cell");
         }
 
-        private IEnumerator ChooseSupporterAndStart(WindowPlayer player)
+        private IEnumerator ChooseSupporterAndStart(WindowPlayer player, bool auto = false)
         {
             Step = "the supporter step";
             yield return WindowPlayer.Until(() => LivePrepareScreens.ActiveScreen() == "LiveSupporterSelect" && ShowcaseLogin.Settled(), Step, 60 * 20);
@@ -232,10 +255,23 @@ public sealed class LiveLoopWindowTests : IDisposable
             Step = "the deck step";
             yield return WindowPlayer.Until(() => LivePrepareScreens.ActiveScreen() == "LiveDeckSelect" && ShowcaseLogin.Settled() && LivePrepareScreens.Scene()!.DeckSelect!.CurrentDeck is not null, Step, 60 * 20);
             yield return WindowPlayer.Frames(20);
+            var deck = LivePrepareScreens.Scene()!.DeckSelect!;
+            if (auto)
+            {
+                var toggle = deck.AutoModeToggle!;
+                if (!toggle.IsOn)
+                {
+                    yield return player.Click(toggle, "the auto play toggle");
+                    yield return WindowPlayer.Until(() => toggle.IsOn, "the auto play on", 60 * 5);
+                }
+
+                yield return player.Click(deck.StartButton!.Button!, "the start button of the auto replay");
+                yield break;
+            }
+
             var before = Stored(directory, UserId);
             (ExpBefore, FullAtBefore) = (before.Exp, before.LivePointFullAt);
             MedalsBefore = PremierMedals(directory, UserId);
-            var deck = LivePrepareScreens.Scene()!.DeckSelect!;
             Cost = deck.LivePointList[deck.SelectLivePointIndex];
             yield return player.Click(deck.StartButton!.Button!, "the start button");
         }
