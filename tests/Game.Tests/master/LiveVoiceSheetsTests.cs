@@ -30,6 +30,19 @@ public sealed class LiveVoiceSheetsTests : SampleTableTest<IdolContent>
     }
 
     [Fact]
+    public void EveryVoiceOfTheDeckSelectTheStartAndTheResultIsAVoiceOfTheSheetTheClientLoadsForIt()
+    {
+        Open(LiveSample.Tables().Single(table => table.Name == "m_asset_sound_sheet"));
+        VoiceScene[] scenes = [VoiceScene.LiveDeckChange, VoiceScene.LiveStart, VoiceScene.LiveResultSingerRankS, VoiceScene.LiveResultNoSingerRankE, VoiceScene.LiveResultHighScore, VoiceScene.UserLevelUp];
+        var cues = VoiceConditionSceneMaster.Select(string.Empty).Where(row => scenes.Contains(row.SceneType)).Select(row => row.CueName).ToList();
+
+        // The result's rank voices lie in sheets named by their whole cue or by its first three digits.
+        Assert.Contains("vox_belrin_2701", cues);
+        Assert.Contains("vox_belrin_0801", cues);
+        EachIsAVoiceOfTheSheetTheClientLoadsForIt(cues);
+    }
+
+    [Fact]
     public void EveryTitleVoiceIsAVoiceOfTheSheetTheClientLoadsForIt()
     {
         Open([.. LiveSample.Tables().Where(table => table.Name is "m_asset_sound_sheet" or "m_title_sound")]);

@@ -37,6 +37,18 @@ public static partial class IdolSample
         VoiceScene.LivePerfectFullCombo, VoiceScene.LiveClear, VoiceScene.LiveGameOver,
     ];
 
+    /// <summary>The scenes whose voices the way into a live and out of it plays: the deck select's, the start's and the result screens'.</summary>
+    private static readonly ImmutableArray<VoiceScene> LiveLoopScenes =
+    [
+        VoiceScene.LiveDeckChange, VoiceScene.LiveStart,
+        .. Enum.GetValues<VoiceScene>().Where(scene => scene is >= VoiceScene.LiveResultSingerRankS and <= VoiceScene.LiveResultHighScore),
+        VoiceScene.UserLevelUp,
+    ];
+
+    /// <summary>Every voice cue of the deck select, the start and the result screens, for every idol.</summary>
+    public static IEnumerable<string> LiveLoopVoiceCues() =>
+        VoiceTables().First().Rows.Where(row => LiveLoopScenes.Contains((VoiceScene)row[1]!)).Select(row => (string)row[2]!);
+
     /// <summary>Every voice cue the live plays as its voice tables name them: the live's scene voices and the cut-in voices.</summary>
     public static IEnumerable<string> LiveVoiceCues()
     {

@@ -480,7 +480,7 @@ public static class LiveSample
 
         if (rank >= LiveScoreRank.RankB)
         {
-            yield return (ItemType.Medal, 1, (int)rank / 10);
+            yield return (ItemType.Medal, (int)MedalOf(rank), (int)rank / 10);
         }
 
         if (rank == LiveScoreRank.RankA)
@@ -493,6 +493,14 @@ public static class LiveSample
             yield return (ItemType.Sticker, 1, 1);
         }
     }
+
+    // The item id of a medal is its type: the better the rank, the rarer the medal.
+    private static MedalType MedalOf(LiveScoreRank rank) => rank switch
+    {
+        LiveScoreRank.RankS => MedalType.Premier,
+        LiveScoreRank.RankA => MedalType.Gold,
+        _ => MedalType.Silver,
+    };
 
     private static IEnumerable<(LiveAchievementType Type, LiveAchievementStage Stage)> AchievementKeys() =>
         Enum.GetValues<LiveAchievementType>().SelectMany(type => Enumerable.Range(1, 4).Select(stage => (type, (LiveAchievementStage)stage)));

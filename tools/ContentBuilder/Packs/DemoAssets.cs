@@ -69,7 +69,14 @@ public static class DemoAssets
         }
 
         WriteItemPictures(sourceDir);
-        WriteItemPictures(sourceDir, LivePictures.Paths(MasterContent.Sample()));
+        // The song select's backgrounds fill the screen as a background picture does: they keep its proportion.
+        var livePictures = LivePictures.Paths(MasterContent.Sample()).ToList();
+        WriteItemPictures(sourceDir, livePictures.Where(path => !IsBackground(path)));
+        foreach (var background in livePictures.Where(IsBackground))
+        {
+            WritePicture(sourceDir, background, DemoPicture.Png(231, 142, 70, 90, 140));
+        }
+
         WriteHomePictures(sourceDir);
         foreach (var banner in LivePictures.BannerPaths(MasterContent.Sample()))
         {
@@ -290,6 +297,8 @@ public static class DemoAssets
     }
 
     // "Textures/" paths are read as plain images; the others as bundles holding the texture under the path.
+    private static bool IsBackground(string assetPath) => assetPath.StartsWith("Textures/Background/", StringComparison.Ordinal);
+
     private static void WritePicture(string sourceDir, string assetPath, byte[] png)
     {
         if (assetPath.StartsWith("Textures/", StringComparison.Ordinal))

@@ -4,7 +4,7 @@ using Tolvane.DM.Dbapi;
 
 namespace ContentBuilder.Sound;
 
-/// <summary>The packed cue sheets of the sample content: every song, the screen music, the effect sounds and the voices of the live, the title, the download screen and the love-level stages, the timing calibration's metronome; <see cref="BuiltInSounds"/> holds the rest.</summary>
+/// <summary>The packed cue sheets of the sample content: every song, the screen music, the effect sounds and the voices of the live and the screens around it, the title, the download screen and the love-level stages, the timing calibration's metronome; <see cref="BuiltInSounds"/> holds the rest.</summary>
 /// <remarks>Each sheet is named as the sound data names the sheet of its cues: a cue's own name, previews with their song.</remarks>
 public static class SampleSounds
 {
@@ -50,11 +50,11 @@ public static class SampleSounds
             sheets.Add(new(cue, [SynthesizedCue.Tone(cue, 70 + k, "SE_NORMAL", milliseconds, frequency: 1046.5 + (130 * k), amplitude: 0.4f)], HasWaveBank: false));
         }
 
-        // The live's, the title's, the download screen's, the love-level stages' and the voice-motions' voices, each in
+        // The live's, the title's, the download screen's, the love-level stages', the voice-motions' and the deck select's and result screens' voices, each in
         // the sheet the sound data finds it in.
         var spoken = IdolSample.VoiceMotionCues().ToDictionary(line => line.Cue, line => line.IdolId, StringComparer.Ordinal);
         var voiceSheets = IdolSample.LiveVoiceCues().Concat(LiveSample.TitleVoiceCues()).Concat(DownloadVoiceCues()).Concat(IdolSample.StageVoices().Select(voice => voice.Cue))
-            .Concat(spoken.Keys).Distinct().GroupBy(VoiceSheetName).ToList();
+            .Concat(spoken.Keys).Concat(IdolSample.LiveLoopVoiceCues()).Distinct().GroupBy(VoiceSheetName).ToList();
         for (var k = 0; k < voiceSheets.Count; k++)
         {
             sheets.Add(new(voiceSheets[k].Key, [.. voiceSheets[k].Select((cue, n) => spoken.TryGetValue(cue, out var idolId)

@@ -218,6 +218,9 @@ public sealed class LiveResultSceneFamily : IBuiltInFamily
         container.Owner.AddComponent<HorizontalLayoutGroup>()
             .Set(nameof(HorizontalOrVerticalLayoutGroup.Spacing), TemplateValue.Of(CardPitch - CardSize.X))
             .Set(nameof(LayoutGroup.ChildAlignment), TemplateValue.Of(TextAnchor.MiddleCenter))
+            // The cards keep their own size: the row only places them.
+            .Set(nameof(HorizontalOrVerticalLayoutGroup.ChildControlWidth), TemplateValue.Of(false))
+            .Set(nameof(HorizontalOrVerticalLayoutGroup.ChildControlHeight), TemplateValue.Of(false))
             .Set(nameof(HorizontalOrVerticalLayoutGroup.ChildForceExpandWidth), TemplateValue.Of(false))
             .Set(nameof(HorizontalOrVerticalLayoutGroup.ChildForceExpandHeight), TemplateValue.Of(false));
         var centerIcon = Box(deckNode, "CenterIcon", new Vector2(-3f * CardPitch, (CardSize.Y / 2f) + 40f), new Vector2(32f, 32f), Paper);
