@@ -27,6 +27,9 @@ public sealed class LiveResultCardTests : LiveStateTest
         Tables["m_card_rarity_grade_setting"] = Table("m_card_rarity_grade_setting", "rarity, grade, max_level", [CardRarity.Rare, 0, 4], [CardRarity.UltraRare, 0, 4]);
         Tables["m_sound_event_cue_mapping"] = new MasterTable("m_sound_event_cue_mapping", LiveSchema.SoundEventCueMapping, []);
         Tables["m_sound_event_cue_mapping_period"] = new MasterTable("m_sound_event_cue_mapping_period", LiveSchema.SoundEventCueMappingPeriod, []);
+        // The screen pushes its scene's info records once the bond step ends; this master lists none.
+        Tables["m_info_trigger_setting"] = new MasterTable("m_info_trigger_setting", SystemSchema.InfoTriggerSetting, []);
+        Tables["m_info_trigger_scene"] = new MasterTable("m_info_trigger_scene", SystemSchema.InfoTriggerScene, []);
         var levels = Tables["m_card_level"].Rows.Where(row => (int)row[0]! != DeckCardId(3));
         var grown = new[] { (1, 0), (2, 100), (3, 300), (4, 600) }.Select(level => new object?[] { DeckCardId(3), level.Item1, level.Item2, 1, 1, 1 });
         Tables["m_card_level"] = Table("m_card_level", "card_id, level, exp, ability_1, ability_2, ability_3", [.. levels, .. grown]);

@@ -45,15 +45,16 @@ public sealed class LiveEndTests(PublishedMaster master) : IClassFixture<Publish
 
         var reward = answer.GetProperty("reward");
         Assert.Equal(10, reward.GetProperty("user_gain_exp").GetInt32());
+        // Rank S pays the premier medal (item 10).
         Assert.Equal(
-            [(1, null, 5, 26), (105, 1, 6, 26), (107, 1, 1, 26)],
+            [(1, null, 5, 26), (105, 10, 6, 26), (107, 1, 1, 26)],
             reward.GetProperty("clear_reward_list").EnumerateArray().Select(item => (
                 item.GetProperty("item").GetProperty("item_type").GetInt32(), Optional(item.GetProperty("item").GetProperty("item_id")),
                 item.GetProperty("item").GetProperty("amount").GetInt32(), item.GetProperty("reward_type").GetInt32())));
         var model = answer.GetProperty("user_model");
         Assert.Equal((5, 10, 2), (model.GetProperty("user_status").GetProperty("free_sns_coin").GetInt32(), model.GetProperty("user_status").GetProperty("exp").GetInt32(), model.GetProperty("user_status").GetProperty("level").GetInt32()));
         // Tables come as key, row, key, row...
-        Assert.Equal("[1,{\"medal_type\":1,\"amount\":6}]", model.GetProperty("user_medal_by_type").GetRawText());
+        Assert.Equal("[10,{\"medal_type\":10,\"amount\":6}]", model.GetProperty("user_medal_by_type").GetRawText());
         Assert.Equal(1, model.GetProperty("user_sticker_by_id")[1].GetProperty("sticker_master_id").GetInt32());
         Assert.Equal(Start.ToUnixTimeSeconds(), answer.GetProperty("live_started_at").GetInt64());
         Assert.Equal([(3, result)], Ended());
