@@ -32,7 +32,6 @@ public static partial class InfoTriggerDM
             return;
         }
 
-        var settings = InfoTriggerSettingMaster.Select(string.Empty).ToList();
         var rows = SceneRows(sceneName, subSceneName);
         if (!HasBirthdayEntry())
         {
@@ -45,6 +44,8 @@ public static partial class InfoTriggerDM
             return;
         }
 
+        // Most scenes list no kind: the settings are read only once one is pending.
+        var settings = InfoTriggerSettingMaster.Select(string.Empty).ToList();
         var open = rows.Count;
         void CloseKind(InfoTriggerKind kind)
         {
