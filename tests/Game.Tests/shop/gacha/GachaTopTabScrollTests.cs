@@ -24,6 +24,7 @@ public sealed class GachaTopTabScrollTests : SampleMasterServerTest
     private static readonly int[] PaidOrder = [.. Listed.Skip(1)];
 
     private readonly GachaTop _top;
+    private readonly int _userId;
 
     public GachaTopTabScrollTests()
     {
@@ -31,7 +32,8 @@ public sealed class GachaTopTabScrollTests : SampleMasterServerTest
         OpenDictionary("item");
         Tolvane.Scheduler.Instance.EnsureCreation();
         Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
-        Server.Controls.SetListedGachaGroups(LogInAsShowcase(), Listed);
+        _userId = LogInAsShowcase();
+        Server.Controls.SetListedGachaGroups(_userId, Listed);
         Live.Play.InstalledPictures.Install(source =>
         {
             ContentBuilder.Packs.DemoAssets.WriteItemPictures(source);
@@ -137,6 +139,21 @@ public sealed class GachaTopTabScrollTests : SampleMasterServerTest
 
         Assert.Equal((chosen, scrolled), (_top.SelectedGroup?.Id, _top.ScrollTabIndex));
         AssertPlacedAt(scrolled);
+    }
+
+    [Fact]
+    public void AScreenLoadedAgainWithMoreTabsLaysThemOutBeforeBringingTheChosenTabIntoView()
+    {
+        // The item group and three paid-currency groups: the viewport holds them all.
+        Server.Controls.SetListedGachaGroups(_userId, [.. Listed.Take(4)]);
+        Enter(GachaFacts.CoinGroupId);
+        Assert.Equal(0, _top.MaxTopEndTabIndex);
+
+        Server.Controls.SetListedGachaGroups(_userId, Listed);
+        Enter(GachaFacts.LimitedGroupId);
+
+        Assert.Equal(2, _top.ScrollTabIndex);
+        AssertPlacedAt(2);
     }
 
     private void Enter(int groupId)

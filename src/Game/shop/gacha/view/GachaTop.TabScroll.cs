@@ -24,6 +24,9 @@ public sealed partial class GachaTop
     private int _visibleTabCount;
     private int _maxVisibleTabCount;
     private int _scrollTabIndex;
+
+    // The tabs are alike and fixed in size, so their list's layout changes only with the number shown; none yet is -1.
+    private int _laidOutTabCount = -1;
     private TweenSingle? _tabScrollTween;
     private IScheduleWorker? _tabPlaceWorker;
 
@@ -181,13 +184,15 @@ public sealed partial class GachaTop
     }
 
     // A first placement brings a selected tab below the first page up to the bottom of the view; a scrolled list stays.
-    // The list is laid out first: a frame's update may come before the layout of the tabs just shown, which the placement measures.
+    // The list is laid out first when the number of tabs shown changed: a frame's update may come before the layout of
+    // the tabs just shown, which the placement measures.
     private void MovingTab()
     {
         _tabPlaceWorker = null;
-        if (TabScroll?.Content is { } content)
+        if (TabScroll?.Content is { } content && _laidOutTabCount != _visibleTabCount)
         {
             LayoutRebuilder.ForceRebuildLayoutImmediate(content);
+            _laidOutTabCount = _visibleTabCount;
         }
 
         if (_scrollTabIndex == 0)
@@ -228,6 +233,7 @@ public sealed partial class GachaTop
 
     private void StopTabScroll()
     {
+        _laidOutTabCount = -1;
         _tabScrollTween?.Kill();
         _tabScrollTween = null;
         Scheduler.Stop(_tabPlaceWorker);
