@@ -8,6 +8,9 @@ namespace Tolvane.View.Gacha;
 /// <summary>One card of a drop-rate list: its name and its rate, striped by list position, cornered at a section's end.</summary>
 public sealed class GachaCardDropRateTemplate : ViewBase
 {
+    // Parsed once: every row bound while the list scrolls takes one of the two faces.
+    private static readonly Engine.Color StripeFace = UIColor.ColorType.TableGray.GetColor();
+
 #pragma warning disable CS0649 // Set by the template.
     private TextView? _cardName;
     private TextView? _rateText;
@@ -30,7 +33,7 @@ public sealed class GachaCardDropRateTemplate : ViewBase
         ArgumentNullException.ThrowIfNull(cardInfo);
         _cellLeftCorner?.SetActive(isNextCellSpace);
         _cellRightCorner?.SetActive(isNextCellSpace);
-        var face = isGray ? UIColor.ColorType.TableGray.GetColor() : Engine.Color.White;
+        var face = isGray ? StripeFace : Engine.Color.White;
         _cellLeftBackground?.Color = face;
         _cellRightBackground?.Color = face;
         _cardName?.Text = cardInfo.Card?.CardName ?? string.Empty;
