@@ -15,6 +15,8 @@ public sealed class DemoAssetsTests : IDisposable
     [InlineData(DemoAssets.DefaultStagePath)]
     [InlineData(DemoAssets.TutorialStagePath)]
     [InlineData(DemoAssets.NightStagePath)]
+    [InlineData("live/bg_period_idol_2")]
+    [InlineData("live/bg_period_idol_2_night")]
     public void AStageBackgroundIsABundleOfOneSpriteNamedByItsPath(string path)
     {
         DemoAssets.Write(_source);

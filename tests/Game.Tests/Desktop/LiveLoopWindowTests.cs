@@ -11,6 +11,7 @@ using SampleFacts;
 using Tests.Shared;
 using Game.Tests.View.Dialog;
 using Tolvane;
+using Tolvane.DM.Dbapi;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.LivePrepare;
 using Tolvane.View.LiveResult;
@@ -34,6 +35,16 @@ public sealed class LiveLoopWindowTests : IDisposable
     private const int FavoriteIdolId = 1;
     private const int FavoriteCardId = 100001;
 
+    // The texts the reward slots name their items by.
+    private const string ItemTextTag = "item";
+
+    // The labels of the server's ledger movements of a clear's coins and of a card's top-level reward.
+    private const string LiveRewardLabel = "ライブ報酬";
+    private const string MaxLevelRewardLabel = "カードの最大レベル到達報酬";
+
+    // The lesson item the rank A clear and the full combo's achievement give.
+    private const int LessonItemId = 1;
+
     // A window that shows a screen has more colours than its background and a line of text.
     private const int MinimumColours = 30;
 
@@ -53,7 +64,7 @@ public sealed class LiveLoopWindowTests : IDisposable
         Road? road = null;
         var player = ShowcaseWindowRoad.Run(_directory, _content, new ShowcaseWindowOptions
         {
-            DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, LiveSample.DictionaryTag, CardSample.DictionaryTag],
+            DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, LiveSample.DictionaryTag, CardSample.DictionaryTag, ItemTextTag],
             FrameLimit = 60 * 300,
             Prepare = static () =>
             {
@@ -80,11 +91,78 @@ public sealed class LiveLoopWindowTests : IDisposable
         Assert.Equal((road.ShownLevel, road.ExpBefore + road.ShownGain), (kept.Level, kept.Exp));
         Assert.True(road.ShownMedals > 0, "The reward screen showed no premier medal for the rank S clear.");
         Assert.Equal(road.MedalsBefore + road.ShownMedals, road.KeptMedals);
+        AssertPaidOnce(road);
         Assert.NotEmpty(road.Cards);
         Assert.Equal(road.Cards.Select(card => (card.Level, card.LoveLevel)), road.KeptCards);
 
         Assert.Equal(SubSceneInfo.UserReward, road.AutoFirstScreen);
         Assert.Equal(2, Stored(_directory, road.UserId).Plays);
+        Assert.True(road.Crashes.Count == 0, string.Join("\n---\n", road.Crashes));
+    }
+
+    // The coins, stickers and lesson items the reward screen and the achievements' gift message showed, against what
+    // the server kept: the clear's coins as one ledger movement, every coin the status gained on the ledger once (the
+    // missions the finish completes pay theirs under the same label, a card at its top level under its own), the
+    // achievements' coins as presents, the stickers as one row each, the directly given items in the holding.
+    private static void AssertPaidOnce(Road road)
+    {
+        Assert.True(road.Rewards.Coins > 0, "The reward screen showed no coins.");
+        var moved = road.After.CoinMovements.Skip(road.Before.CoinMovements.Count).ToList();
+        Assert.Single(moved, movement => movement == (LiveRewardLabel, road.Rewards.Coins));
+        Assert.All(moved, movement => Assert.Contains(movement.Label, new[] { LiveRewardLabel, MaxLevelRewardLabel }));
+        Assert.Equal(road.Before.Coins + moved.Sum(movement => movement.Amount), road.After.Coins);
+        Assert.NotEmpty(road.Rewards.Stickers);
+        Assert.Equal(
+            road.Before.Stickers.Concat(road.Rewards.Stickers).Order(),
+            road.After.Stickers.Order());
+
+        var gifts = road.AchievementRewards.ToLookup(row => (int)row.ItemType == LiveFinishFacts.DirectAchievementItemType);
+        Assert.True(road.AchievementRewards.Count > 0, "The first clear reached no achievement reward.");
+        // A present keeps no item, and the missions the finish completes send theirs too: the achievements' are among them.
+        var sent = road.After.Presents - road.Before.Presents;
+        Assert.True(sent >= gifts[false].Count(), $"{sent} presents were sent for {gifts[false].Count()} achievement rewards.");
+        var giftCoins = gifts[false].Where(row => row.ItemType == ItemType.SnsCoin).Sum(row => row.ItemAmount);
+        Assert.True(giftCoins > 0, "No achievement reached gave coins.");
+        Assert.Contains(giftCoins.ToString(System.Globalization.CultureInfo.InvariantCulture), road.AchievementMessages?.PresentGiftMessage ?? string.Empty, StringComparison.Ordinal);
+
+        Assert.Equal(road.Before.LessonItems + road.Rewards.LessonItems + gifts[true].Sum(row => row.ItemAmount), road.After.LessonItems);
+    }
+
+    /// <summary>The player's coins, their ledger movements, stickers by their kind, presents and lesson items of the first kind.</summary>
+    private static Holdings Held(string directory, int userId)
+    {
+        using var database = Open(directory);
+        var movements = new List<(string Label, long Amount)>();
+        using (var ledger = database.CreateCommand())
+        {
+            ledger.CommandText = "SELECT label, amount FROM currency_movement WHERE user_id = $user AND item_type = 1 ORDER BY movement_id";
+            ledger.Parameters.AddWithValue("$user", userId);
+            using var reader = ledger.ExecuteReader();
+            while (reader.Read())
+            {
+                movements.Add((reader.GetString(0), reader.GetInt64(1)));
+            }
+        }
+
+        var stickers = new List<int>();
+        using (var rows = database.CreateCommand())
+        {
+            rows.CommandText = "SELECT body FROM player_row WHERE user_id = $user AND table_key = 'user_sticker_by_id'";
+            rows.Parameters.AddWithValue("$user", userId);
+            using var reader = rows.ExecuteReader();
+            while (reader.Read())
+            {
+                stickers.Add(JsonNode.Parse(reader.GetString(0))!["sticker_master_id"]!.GetValue<int>());
+            }
+        }
+
+        using var presents = database.CreateCommand();
+        presents.CommandText = "SELECT COUNT(*) FROM present WHERE user_id = $user";
+        presents.Parameters.AddWithValue("$user", userId);
+        var presentCount = Convert.ToInt32(presents.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+        var status = Status(database, userId);
+        var lessonItems = OptionalRow(directory, userId, "user_card_exp_item_by_id", LessonItemId)?["amount"]!.GetValue<long>() ?? 0;
+        return new Holdings(status["free_sns_coin"]!.GetValue<long>(), movements, stickers, presentCount, lessonItems);
     }
 
     /// <summary>A stored row of the player's.</summary>
@@ -119,12 +197,23 @@ public sealed class LiveLoopWindowTests : IDisposable
         using var plays = database.CreateCommand();
         plays.CommandText = "SELECT COUNT(*) FROM live_play";
         var count = Convert.ToInt32(plays.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+        var body = Status(database, userId);
+        return (count, body["level"]!.GetValue<int>(), body["exp"]!.GetValue<long>(), body["live_point_full_at"]!.GetValue<long>());
+    }
+
+    private static JsonNode Status(SqliteConnection database, int userId)
+    {
         using var status = database.CreateCommand();
         status.CommandText = "SELECT body FROM player_row WHERE user_id = $user AND table_key = 'user_status'";
         status.Parameters.AddWithValue("$user", userId);
-        var body = JsonNode.Parse((string)status.ExecuteScalar()!)!;
-        return (count, body["level"]!.GetValue<int>(), body["exp"]!.GetValue<long>(), body["live_point_full_at"]!.GetValue<long>());
+        return JsonNode.Parse((string)status.ExecuteScalar()!)!;
     }
+
+    /// <summary>What the player holds of the rewards a clear pays.</summary>
+    private sealed record Holdings(long Coins, List<(string Label, long Amount)> CoinMovements, List<int> Stickers, int Presents, long LessonItems);
+
+    /// <summary>The clear's coins, the stickers by their kind and the lesson items of the first kind the reward screen showed.</summary>
+    private sealed record RewardsShown(int Coins, List<int> Stickers, int LessonItems);
 
     /// <summary>The script: log in with a rival, take the menu to a song, the rival's cell and the start, play the live and pass its result.</summary>
     private sealed class Road(LocalGameServer server, string directory)
@@ -175,20 +264,40 @@ public sealed class LiveLoopWindowTests : IDisposable
 
         public long KeptMedals { get; private set; }
 
+        public Holdings Before { get; private set; } = null!;
+
+        public Holdings After { get; private set; } = null!;
+
+        public RewardsShown Rewards { get; private set; } = new(0, [], 0);
+
+        /// <summary>The rewards of the achievement stages the achievements' page showed, as the master lists them.</summary>
+        public List<LiveAchievementRewardMaster.Row> AchievementRewards { get; } = [];
+
+        /// <summary>The gift messages that followed the achievements' page.</summary>
+        public Tolvane.DM.LiveResultDM.LiveAchievementResult? AchievementMessages { get; private set; }
+
         /// <summary>Each shown card's stored level and its idol's stored bond level back at the song select.</summary>
         public List<(int Level, int LoveLevel)> KeptCards { get; } = [];
 
         /// <summary>The first screen the auto replay's result opened at.</summary>
         public SubSceneInfo? AutoFirstScreen { get; private set; }
 
+        /// <summary>The crash reports written from the home to the road's end.</summary>
+        public List<string> Crashes { get; private set; } = [];
+
         public IEnumerator Play(WindowPlayer player)
         {
             Step = "the login";
             yield return ShowcaseLogin.LogIn(server, PlayerSeed.Idol(FavoriteIdolId, selectedCardId: FavoriteCardId));
+            var crashFolder = Foundation.CrashReports.StartCrashReports();
             UserId = Wendrel.UserKey.GetID()!.Value;
             server.Controls.SeedPlayer(new PlayerSeed());
             Step = "the favourite and the download";
             yield return ShowcaseLogin.ChooseFavouriteAndDownload(FavoriteIdolId);
+
+            // The login's loading indicator asks for the window's first scene, which no scene table lists; the
+            // road is checked from the home on.
+            var crashesBefore = Foundation.CrashReports.CrashMessages(crashFolder).Count;
 
             Step = "the home";
             yield return ShowcaseLogin.ClickHomeMenu(player, "LiveButton", "the menu's Live button");
@@ -204,8 +313,10 @@ public sealed class LiveLoopWindowTests : IDisposable
             BackLiveId = select.MusicList[select.CurrentLiveIndex].LiveId;
             Kept = Stored(directory, UserId);
             KeptMedals = PremierMedals(directory, UserId);
+            After = Held(directory, UserId);
             KeptCards.AddRange(Cards.Select(card => (Row(directory, UserId, "user_card_by_id", card.UserCardId)["level"]!.GetValue<int>(), Row(directory, UserId, "user_idol_by_idol_id", card.IdolId)["love_level"]!.GetValue<int>())));
             yield return AutoReplay(player);
+            Crashes = [.. Foundation.CrashReports.CrashMessages(crashFolder).Skip(crashesBefore)];
             Application.Quit();
         }
 
@@ -272,6 +383,7 @@ public sealed class LiveLoopWindowTests : IDisposable
             var before = Stored(directory, UserId);
             (ExpBefore, FullAtBefore) = (before.Exp, before.LivePointFullAt);
             MedalsBefore = PremierMedals(directory, UserId);
+            Before = Held(directory, UserId);
             Cost = deck.LivePointList[deck.SelectLivePointIndex];
             yield return player.Click(deck.StartButton!.Button!, "the start button");
         }
@@ -342,6 +454,7 @@ public sealed class LiveLoopWindowTests : IDisposable
                 if (DialogDriver.TopDialog is FullScreenDialog { IdleState: true, ItemBase: LiveAchievementDialogItem { TapScreenButton: { SceneObject.ActiveInHierarchy: true } tap } })
                 {
                     AchievementsShown = true;
+                    WatchAchievements();
                     return player.Click(tap, "the achievements' tap screen");
                 }
 
@@ -371,7 +484,15 @@ public sealed class LiveLoopWindowTests : IDisposable
                 ShownLevel = user.ShownLevel;
                 ShownGain = Tolvane.DM.LiveResultDM.GetUserExpInfo().GainExp;
                 var medal = Tolvane.DM.Dbapi.MedalTypeSettingMaster.Get(Tolvane.DM.Dbapi.MedalType.Premier)!.Name;
-                ShownMedals = Tolvane.DM.LiveResultDM.GetRewardItem().Where(reward => reward.Item.Name == medal).Sum(reward => reward.Item.Amount ?? 0);
+                var rewards = Tolvane.DM.LiveResultDM.GetRewardItem();
+                ShownMedals = rewards.Where(reward => reward.Item.Name == medal).Sum(reward => reward.Item.Amount ?? 0);
+                var stickers = StickerMaster.Select(string.Empty).ToDictionary(row => row.Name ?? string.Empty, row => row.Id);
+                var coin = Tolvane.DM.WendrelDM.ItemDM.ToIItem(ItemType.SnsCoin, null, null, 1).Name;
+                var lesson = CardExpItemMaster.Get(LessonItemId)!.Name;
+                Rewards = new RewardsShown(
+                    rewards.Where(reward => reward.Item.Name == coin).Sum(reward => reward.Item.Amount ?? 0),
+                    [.. rewards.Where(reward => stickers.ContainsKey(reward.Item.Name)).SelectMany(reward => Enumerable.Repeat(stickers[reward.Item.Name], reward.Item.Amount ?? 1))],
+                    rewards.Where(reward => reward.Item.Name == lesson).Sum(reward => reward.Item.Amount ?? 0));
             }
 
             if (scene.CurrentSubScene?.Info == SubSceneInfo.CardExperience && scene.CardExperienceView is { DeckView: { } deck } view)
@@ -380,6 +501,20 @@ public sealed class LiveLoopWindowTests : IDisposable
                 Cards.Clear();
                 Cards.AddRange(deck.DeckCards.Where(card => card.Record is { UserCardId: > 0 }).Select(card => (card.Record!.UserCardId, card.Record.IdolGaugeIndex + 1, card.ShownLevel, card.ShownLoveLevel)));
             }
+        }
+
+        // The stages the page shows, each with its reward row, and the gift messages the result names them in.
+        private void WatchAchievements()
+        {
+            if (AchievementMessages is not null)
+            {
+                return;
+            }
+
+            var result = Wendrel.State.Inst!.LiveResultState!;
+            var set = LiveDifficultyMaster.Get(result.LiveId, result.LiveDifficulty)!.AchievementRewardId!.Value;
+            AchievementRewards.AddRange(result.AchievedLiveAchievements.Select(stage => LiveAchievementRewardMaster.Get(set, stage.AchievementType, stage.AchievementStage)!));
+            AchievementMessages = Tolvane.DM.LiveResultDM.GetLiveAchievementResult();
         }
 
         private static LiveSupporterSelectCell? SupporterCell() =>

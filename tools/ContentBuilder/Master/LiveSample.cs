@@ -406,7 +406,7 @@ public static class LiveSample
         yield return new("m_live_background_period", LiveSchema.LiveBackgroundPeriod,
         [
             [1, World, 0, 0, "live/bg_period", null, null, null, WindowStart, WindowEnd, 1],
-            [2, World, 0, 2, "live/bg_period_idol_2", "live/bg_effect_idol_2", "live/bg_period_idol_2_night", "live/bg_effect_idol_2_night", WindowStart, WindowEnd, 10],
+            [2, World, 0, 2, "live/bg_period_idol_2", BuiltIn.LivePerformance.BackdropFamily.PeriodEffectPath, "live/bg_period_idol_2_night", BuiltIn.LivePerformance.BackdropFamily.PeriodNightEffectPath, WindowStart, WindowEnd, 10],
             [3, World, 0, 1, "live/bg_period_idol_1", null, "live/bg_period_idol_1_night", null, WindowStart, WindowEnd, 5],
             [4, World, songs[^1].LiveId, 0, $"live/bg_period_{songs[^1].LiveId}", null, null, null, WindowStart, WindowEnd, 10],
         ]);

@@ -9,7 +9,7 @@ namespace ContentBuilder.Packs;
 
 /// <summary>
 /// The built-in families' assets the game loads by a pack path (outside "Default/Prefabs/"): the note hit effects, the
-/// songs' before-live parameters, the idols' cut-ins, the light managers, the sparkle and the title styles' looks. The loader looks for such a
+/// timed backgrounds' effects, the songs' before-live parameters, the idols' cut-ins, the light managers, the sparkle and the title styles' looks. The loader looks for such a
 /// path in the packs first, so each is packed too, as a bundle of its family's assets that opens with it.
 /// </summary>
 public static class BuiltInPackAssets
@@ -24,9 +24,9 @@ public static class BuiltInPackAssets
             LiveLogicDM.GetEffectPrefabAssetPath(BackdropFamily.SparkleId),
         ];
 
-    /// <summary>The packed paths: the live's, the title styles' looks, which the title shows only once the main package is there, and the home idol's touch bursts and love gauge glow.</summary>
+    /// <summary>The packed paths: the live's, the timed backgrounds' effects, which a live shows only after the tutorial's, the title styles' looks, which the title shows only once the main package is there, and the home idol's touch bursts and love gauge glow.</summary>
     public static IReadOnlyList<string> Paths { get; } =
-        [.. LivePaths, .. ContentBuilder.BuiltIn.Title.TitleStyleFamily.Paths, ContentBuilder.BuiltIn.Common.HomeEffectsFamily.LoveUpTouchPath, ContentBuilder.BuiltIn.Common.HomeEffectsFamily.NormalTouchPath,
+        [.. LivePaths, .. BackdropFamily.PeriodEffectPaths, .. ContentBuilder.BuiltIn.Title.TitleStyleFamily.Paths, ContentBuilder.BuiltIn.Common.HomeEffectsFamily.LoveUpTouchPath, ContentBuilder.BuiltIn.Common.HomeEffectsFamily.NormalTouchPath,
             Tolvane.DM.HomeLive2DDM.LoveGaugeEffectPath,
             .. ContentBuilder.BuiltIn.Gacha.GachaAnimationPhaseFamily.Paths,
             .. Tolvane.View.Gacha.GachaResult.UIEffectPaths.Values, .. Tolvane.View.Gacha.GachaResult.ParticleEffectPaths.Values];

@@ -94,6 +94,11 @@ public static class DemoAssets
         WriteSprite(sourceDir, TutorialStagePath, 256, 144, 40, 20);
         WriteSprite(sourceDir, DefaultStagePath, 256, 144, 20, 60);
         WriteSprite(sourceDir, NightStagePath, 256, 144, 10, 10);
+        foreach (var (period, k) in RoadAssets.PeriodPicturePaths(MasterContent.Sample()).Select((path, k) => (path, k)))
+        {
+            WriteSprite(sourceDir, period, 256, 144, (byte)(120 + (k * 23 % 120)), (byte)(30 + (k * 41 % 120)));
+        }
+
         WriteSprite(sourceDir, CardSample.CollectInlineImagePath, 32, 32, 240, 200);
         WritePrologue(sourceDir);
         DemoTimelines.Write(sourceDir);

@@ -4,12 +4,20 @@ namespace ContentBuilder.Packs;
 
 /// <summary>
 /// The asset paths the road from the splash to the home asks for: those the master's rows name (the guide pages'
-/// pictures, the note hit effects, the live stages' backgrounds, timelines and before-live parameters) and the code's
+/// pictures, the note hit effects, the live stages' backgrounds, timed backgrounds and their effects, timelines and
+/// before-live parameters) and the code's
 /// fixed ones (the prologue's script, the idols' pictures, the built-in effects the loader reads by pack path). The
 /// build refuses to finish while one of them has no asset.
 /// </summary>
 public static class RoadAssets
 {
+    // The master columns of the live's timed backgrounds' pictures, day and night.
+    private static readonly (string Table, string Column)[] PeriodPictureColumns =
+    [
+        ("m_live_background_period", "background_asset_path"),
+        ("m_live_background_period", "night_background_asset_path"),
+    ];
+
     // Each master column whose values are asset paths the road loads.
     private static readonly (string Table, string Column)[] PathColumns =
     [
@@ -17,6 +25,9 @@ public static class RoadAssets
         ("m_live_note_effect", "effect_asset_path"),
         ("m_live_background", "background_asset_path"),
         ("m_live_background", "night_background_asset_path"),
+        .. PeriodPictureColumns,
+        ("m_live_background_period", "effect_asset_path"),
+        ("m_live_background_period", "night_effect_asset_path"),
         ("m_live_timeline_effect", "effect_timeline_asset_path"),
         ("m_live_timeline_effect", "before_live_effect_parameter_asset_path"),
         ("m_title_style", "title_bg_asset_path"),
@@ -29,15 +40,20 @@ public static class RoadAssets
     public static IReadOnlyList<string> Paths(MasterContent master)
     {
         ArgumentNullException.ThrowIfNull(master);
-        var named = PathColumns.SelectMany(column => master.Tables.Where(table => table.Name == column.Table)
-            .SelectMany(table => table.Rows.Select(row => row[ColumnIndex(table, column.Column)] as string)));
         return
         [
-            .. named.OfType<string>().Where(path => path.Length > 0)
+            .. Named(master, PathColumns)
                 .Concat(DemoAssets.TutorialAssetPaths).Concat(DemoAssets.HomeGuidePicturePaths)
                 .Concat(DemoAssets.IdolSelectPictures().Select(picture => picture.Path)).Concat(BuiltInPackAssets.Paths)
                 .Distinct(StringComparer.Ordinal),
         ];
+    }
+
+    /// <summary>The pictures of the live's timed backgrounds, day and night, once each.</summary>
+    public static IEnumerable<string> PeriodPicturePaths(MasterContent master)
+    {
+        ArgumentNullException.ThrowIfNull(master);
+        return Named(master, PeriodPictureColumns).Distinct(StringComparer.Ordinal);
     }
 
     /// <summary>Refuses a build whose assets lack a path the road asks for.</summary>
@@ -53,6 +69,12 @@ public static class RoadAssets
             throw new InvalidOperationException($"The road from the splash to the home asks for assets the content lacks: \"{string.Join("\", \"", missing)}\".");
         }
     }
+
+    // The paths the columns' rows name, in the columns' order.
+    private static IEnumerable<string> Named(MasterContent master, (string Table, string Column)[] columns) =>
+        columns.SelectMany(column => master.Tables.Where(table => table.Name == column.Table)
+            .SelectMany(table => table.Rows.Select(row => row[ColumnIndex(table, column.Column)] as string)))
+            .OfType<string>().Where(path => path.Length > 0);
 
     // A column's place in its table's CREATE statement: the column list ends at the key clause.
     private static int ColumnIndex(MasterTable table, string column)

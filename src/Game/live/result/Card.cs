@@ -27,6 +27,9 @@ public sealed class Card : ViewBase
     /// <summary>The share of the remaining distance a gauge moves per frame.</summary>
     public const float GaugeSmoothnessRatio = 0.15f;
 
+    /// <summary>How near its target a gauge lands on it: nearer, easing would move it by less than a pixel a frame and only rebuild its picture.</summary>
+    public const float GaugeSnapDistance = 0.002f;
+
     /// <summary>The frames between a level-up and the next level's count.</summary>
     public const int GaugeMaxInNextGaugeupFrame = 15;
 
@@ -311,6 +314,11 @@ public sealed class Card : ViewBase
         }
 
         value += (target - value) * GaugeSmoothnessRatio;
+        if (MathF.Abs(target - value) < GaugeSnapDistance)
+        {
+            value = target;
+        }
+
         if (value != gauge.FillAmount)
         {
             gauge.FillAmount = value;

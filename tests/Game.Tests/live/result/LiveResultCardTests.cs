@@ -122,6 +122,20 @@ public sealed class LiveResultCardTests : LiveStateTest
     }
 
     [Fact]
+    public void AGaugeLandsOnItsTargetWithinTheCountAndThenStaysStill()
+    {
+        var card = PlayedCard(1, 50, 80, 1, 0, 0);
+        card.ShowExpResult(() => { });
+
+        StepFrames(CountFrames);
+        var landed = card.ExpGauge!.FillAmount;
+        StepFrames(1);
+
+        // Easing alone would still be a ten-thousandth short here and move the gauge, and rebuild it, every frame.
+        Assert.Equal((0.8f, 0.8f), (landed, card.ExpGauge.FillAmount));
+    }
+
+    [Fact]
     public void TheBondStepRunsTheWaitingLevelUpStepsAtOnceThenCountsTheBond()
     {
         var card = PlayedCard(1, 50, 350, 1, 5, 25);

@@ -11,8 +11,9 @@ namespace ContentBuilder.BuiltIn.LivePerformance;
 
 /// <summary>
 /// The backdrop's light (the colour manager and its controller over a white wash the light tints), the backdrop
-/// effect (its manager, its controller and one effect: a glow that swells behind the stage on "on") and the simple
-/// effect the demo timelines name (a sparkle over the stage shown between its "on" and "off" triggers).
+/// effect (its manager, its controller and its effects: a glow that swells behind the stage on "on", high by day and
+/// low by night for the idol's timed background) and the simple effect the demo timelines name (a sparkle over the
+/// stage shown between its "on" and "off" triggers).
 /// </summary>
 public sealed class BackdropFamily : IBuiltInFamily
 {
@@ -23,8 +24,17 @@ public sealed class BackdropFamily : IBuiltInFamily
 
     public const string SparkleOffTrigger = "off";
 
-    /// <summary>The one backdrop effect.</summary>
+    /// <summary>The plain backdrop effect.</summary>
     public static readonly string EffectPath = LiveLogicDM.GetEffectPrefabAssetPath("BGEffectGlow");
+
+    /// <summary>The backdrop effect of the idol's timed background by day.</summary>
+    public const string PeriodEffectPath = "live/bg_effect_idol_2";
+
+    /// <summary>The backdrop effect of the idol's timed background by night.</summary>
+    public const string PeriodNightEffectPath = "live/bg_effect_idol_2_night";
+
+    /// <summary>The timed backgrounds' effects, which the live loads by a pack path.</summary>
+    public static IReadOnlyList<string> PeriodEffectPaths { get; } = [PeriodEffectPath, PeriodNightEffectPath];
 
     private static readonly string ColorControllerPath = LiveLogicDM.GetEffectPrefabAssetPath("BGColorController");
     private static readonly string EffectControllerPath = LiveLogicDM.GetEffectPrefabAssetPath("BGEffectController");
@@ -53,7 +63,9 @@ public sealed class BackdropFamily : IBuiltInFamily
             .AddTemplate(EffectControllerPath, root => root.AddComponent<BGEffectController>())
             .AddTemplate(LiveLogicDM.GetEffectPrefabAssetPath(BGEffectManager.ObjectId), root => root.AddComponent<BGEffectManager>()
                 .Set(nameof(BGEffectManager.ControllerPrefab), TemplateValue.Asset(EffectControllerPath)))
-            .AddTemplate(EffectPath, root => Animated(root, Art + "BackdropGlow", Machines + "BackdropGlow", new Vector3(0f, 1.5f, BackdropDepth - 1f), -990))
+            .AddTemplate(EffectPath, root => Glow(root, 1.5f))
+            .AddTemplate(PeriodEffectPath, root => Glow(root, 2.5f))
+            .AddTemplate(PeriodNightEffectPath, root => Glow(root, -0.5f))
             .AddTemplate(LiveLogicDM.GetEffectPrefabAssetPath(SparkleId), root => Animated(root, Art + "BackdropGlow", Machines + "Sparkle", new Vector3(0f, 2f, 20f), -600));
     }
 
@@ -67,6 +79,10 @@ public sealed class BackdropFamily : IBuiltInFamily
             .Set(nameof(Renderer.SortingOrder), TemplateValue.Of(-1000));
         root.AddComponent<BGColorController>().Set(nameof(BGColorController.Stage), TemplateValue.Reference(stage));
     }
+
+    /// <summary>The glow behind the stage at <paramref name="height"/>, swelling in on "on".</summary>
+    private static void Glow(TemplateObject root, float height) =>
+        Animated(root, Art + "BackdropGlow", Machines + "BackdropGlow", new Vector3(0f, height, BackdropDepth - 1f), -990);
 
     /// <summary>A sprite whose animation, on the top object, shows it on the machine's triggers.</summary>
     private static void Animated(TemplateObject root, string sprite, string machine, Vector3 position, int sortingOrder)

@@ -249,7 +249,8 @@ public sealed class LiveResultSceneFamily : IBuiltInFamily
 
         var expPanel = Holder(card, "CardExp", new Vector2(0f, -(CardSize.Y / 2f) + 20f), new Vector2(CardSize.X, 56f)).Owner;
         expPanel.Active = false;
-        var expText = Text(expPanel, "Exp", new Vector2(0f, 14f), new Vector2(CardSize.X, 26f), 16, TextAnchor.MiddleCenter);
+        // The panels sit under the thumbnail on the dark backdrop: their plain figures are drawn light.
+        var expText = Text(expPanel, "Exp", new Vector2(0f, 14f), new Vector2(CardSize.X, 26f), 16, TextAnchor.MiddleCenter, string.Empty, Paper);
         var boostedExp = Text(expPanel, "BoostedExp", new Vector2(0f, 14f), new Vector2(CardSize.X, 26f), 16, TextAnchor.MiddleCenter, string.Empty, Accent);
         var (expGauge, expFrame) = CardGauge(expPanel, "ExpGauge");
         var expEffect = expGauge.Owner.AddComponent<Animator>();
@@ -264,8 +265,8 @@ public sealed class LiveResultSceneFamily : IBuiltInFamily
         lovePanel.Active = false;
         var loveIcon1 = Box(lovePanel, "LoveIcon1", new Vector2(-48f, 14f), new Vector2(18f, 18f), Accent);
         var loveIcon2 = Box(lovePanel, "LoveIcon2", new Vector2(48f, -12f), new Vector2(10f, 10f), Accent);
-        var loveLevel = Text(lovePanel, "LoveLevel", new Vector2(-22f, 14f), new Vector2(36f, 26f), 16, TextAnchor.MiddleCenter);
-        var lovePoint = Text(lovePanel, "LovePoint", new Vector2(26f, 14f), new Vector2(70f, 26f), 16, TextAnchor.MiddleCenter);
+        var loveLevel = Text(lovePanel, "LoveLevel", new Vector2(-22f, 14f), new Vector2(36f, 26f), 16, TextAnchor.MiddleCenter, string.Empty, Paper);
+        var lovePoint = Text(lovePanel, "LovePoint", new Vector2(26f, 14f), new Vector2(70f, 26f), 16, TextAnchor.MiddleCenter, string.Empty, Paper);
         var boostedLove = Text(lovePanel, "BoostedLovePoint", new Vector2(26f, 14f), new Vector2(70f, 26f), 16, TextAnchor.MiddleCenter, string.Empty, Accent);
         var (loveGauge, loveFrame) = CardGauge(lovePanel, "LoveGauge");
         var loveEffect = lovePanel.AddComponent<Animator>();
