@@ -90,8 +90,15 @@ public static partial class AssetLoader
             return Done;
         }
 
+        return LoadMissing(path, callback, cache, tag, info, lifeTime);
+    }
+
+    // Apart from the cache's hit, which so allocates nothing: the closures below capture the parameters, whose holder is made on entry.
+    private static IAsyncOperation LoadMissing<T>(string path, Action<T> callback, bool cache, uint tag, string? info, WorkerLifeTime lifeTime)
+        where T : class
+    {
         LoadingCounter.Value++;
-        var context = info ?? new StackTrace(1, true).ToString();
+        var context = info ?? new StackTrace(2, true).ToString();
         var completion = new Completion<T>(1);
         RunCoroutine(WaitCallback(completion, () =>
         {
