@@ -22,13 +22,13 @@ namespace Benchmarks.View;
 /// <summary>
 /// Steady frames of the draw animation on its built-in templates. A Result frame of a ten-card draw (the step machine
 /// playing each card's Result in turn, with the card's pictures, the animator, the renderers and the recorded draw
-/// list) against the same copy's animator stepped bare through the same states, with the host's frame of the copy
-/// without the machine to split the cost; and the Finder with the silhouette's spread standing still, so its blur
-/// only checks the spread, against the same frame with the blur off.
+/// list) against the host's frame of the same copy driven by its bare animator: each card's pictures set and its state
+/// triggered as the last one ended, without the machine; and the Finder with the silhouette's spread standing still, so
+/// its blur only checks the spread, against the same frame with the blur off.
 /// </summary>
 /// <remarks>
-/// Goals: the Result frame at most 1.2 times its bare animator, allocating nothing per frame but its sound starts (one
-/// a card, each second); the still Finder at most 1.1 times the blur off, allocating nothing.
+/// Goals: the Result frame at most 1.2 times the copy without the machine, allocating nothing per frame but its sound
+/// starts (one a card, each second); the still Finder at most 1.1 times the blur off, allocating nothing.
 /// </remarks>
 [MemoryDiagnoser]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
@@ -60,16 +60,6 @@ public class GachaAnimationFrameBenchmark
         Settle();
     }
 
-    [GlobalSetup(Target = nameof(BareResultAnimator))]
-    public void SetupBareResultAnimator()
-    {
-        OpenResult();
-        for (var frame = 0; frame < 30; frame++)
-        {
-            StepBare();
-        }
-    }
-
     [GlobalSetup(Target = nameof(ResultFrameWithoutMachine))]
     public void SetupResultFrameWithoutMachine()
     {
@@ -93,16 +83,12 @@ public class GachaAnimationFrameBenchmark
         _master.Dispose();
     }
 
-    [Benchmark(Baseline = true)]
-    [BenchmarkCategory(ResultCategory)]
-    public float BareResultAnimator() => StepBare();
-
     [Benchmark]
     [BenchmarkCategory(ResultCategory)]
     public int ResultFrame() => Frame();
 
-    /// <summary>The host's frame of the same copy, its states started by the benchmark: the machine's share of the Result frame.</summary>
-    [Benchmark]
+    /// <summary>The host's frame of the same copy, each card's pictures and state started by the benchmark: the Result frame less the machine.</summary>
+    [Benchmark(Baseline = true)]
     [BenchmarkCategory(ResultCategory)]
     public int ResultFrameWithoutMachine()
     {
@@ -184,31 +170,20 @@ public class GachaAnimationFrameBenchmark
             for (var k = 0; k < cards.Count; k++)
             {
                 _animation.PrepareResult(cards[k]);
-                yield return machine.PlayPhase(GachaAnimationPhase.PhaseResult, _resultAnimator, GachaAnimationDM.GetStepListInPhaseResult(cards[k].Rarity), NoTouch);
+                yield return machine.PlayPhase(GachaAnimationPhase.PhaseResult, _resultAnimator, _animation.Steps!.Of(GachaAnimationPhase.PhaseResult, k), NoTouch);
             }
         }
     }
 
-    // The animator alone, stepped by a frame's time.
-    private float StepBare()
+    // The machine's cards in its order, each shown as the screen shows it and its state started by its trigger once the last one ended.
+    private void StartNextStateWhenEnded()
     {
-        var time = StartNextStateWhenEnded();
-        var delta = (float)(_host.FrameMilliseconds / 1000.0);
-        ((IAnimationStep)_resultAnimator).Step(delta, delta);
-        return time;
-    }
-
-    // The machine's states in its order, each started by its trigger once the last one ended.
-    private float StartNextStateWhenEnded()
-    {
-        var state = _resultAnimator.GetCurrentAnimatorStateInfo(0);
-        if (_bareCard < 0 || state.NormalizedTime >= 1f)
+        if (_bareCard < 0 || _resultAnimator.GetCurrentAnimatorStateInfo(0).NormalizedTime >= 1f)
         {
             _bareCard = (_bareCard + 1) % _resultTriggers.Length;
+            _animation.PrepareResult(_animation.AnimationCards[_bareCard]);
             _resultAnimator.SetTrigger(_resultTriggers[_bareCard]);
         }
-
-        return state.NormalizedTime;
     }
 
     // The Finder held still: its controller no longer moves the spread, so only the blur's own check runs each frame.

@@ -33,7 +33,7 @@ public static partial class AssetLoader
     }
 
     /// <summary>Loads one asset without caching; <paramref name="callback"/> runs on a later frame, or at once from the cache.</summary>
-    /// <returns>An operation done once <paramref name="callback"/> has returned; a failed request never delivers, so it is never done.</returns>
+    /// <returns>An operation done once <paramref name="callback"/> has returned; a failed request never delivers, so it is never done, and reads as failed (<see cref="IFailableAsyncOperation"/>).</returns>
     public static IAsyncOperation LoadAsync<T>(string path, Action<T> callback, string? info = null, WorkerLifeTime lifeTime = WorkerLifeTime.Default)
         where T : class => LoadMain(path, callback, false, 0, info, lifeTime);
 
@@ -90,8 +90,15 @@ public static partial class AssetLoader
             return Done;
         }
 
+        return LoadMissing(path, callback, cache, tag, info, lifeTime);
+    }
+
+    // Apart from the cache's hit, which so allocates nothing: the closures below capture the parameters, whose holder is made on entry.
+    private static IAsyncOperation LoadMissing<T>(string path, Action<T> callback, bool cache, uint tag, string? info, WorkerLifeTime lifeTime)
+        where T : class
+    {
         LoadingCounter.Value++;
-        var context = info ?? new StackTrace(1, true).ToString();
+        var context = info ?? new StackTrace(2, true).ToString();
         var completion = new Completion<T>(1);
         RunCoroutine(WaitCallback(completion, () =>
         {
@@ -249,7 +256,7 @@ public static partial class AssetLoader
     /// The loaded objects of one request, set once when all its loads completed, and the request's operation, which is
     /// done only once they were delivered: a waiter that reads them as soon as it is done finds them.
     /// </summary>
-    private sealed class Completion<T>(int count) : IAsyncOperation
+    private sealed class Completion<T>(int count) : IFailableAsyncOperation
     {
         private IAsyncOperation? _loads;
 
@@ -260,6 +267,9 @@ public static partial class AssetLoader
 
         /// <summary>Whether the request failed, so no values will come.</summary>
         public bool IsCancelled { get; private set; }
+
+        /// <inheritdoc/>
+        public bool IsFailed => IsCancelled;
 
         /// <summary>Whether the requester's callback has returned with the values.</summary>
         public bool IsDone { get; private set; }

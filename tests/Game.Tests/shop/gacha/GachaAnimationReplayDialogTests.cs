@@ -22,14 +22,7 @@ public sealed class GachaAnimationReplayDialogTests : GachaTest
         Tolvane.Scheduler.Instance.EnsureCreation();
         Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
         new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
-        Live.Play.InstalledPictures.Install(source =>
-        {
-            ContentBuilder.Packs.DemoAssets.WriteIdolPictures(source);
-            ContentBuilder.Packs.GachaAnimationPictures.Write(source);
-
-            // The board the replay opens from stands on a full-screen background.
-            ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds(source);
-        });
+        GachaAnimationContent.InstallReplayPictures();
     }
 
     public static TheoryData<CardRarity> Rarities => [CardRarity.Rare, CardRarity.SuperRare, CardRarity.UltraRare];

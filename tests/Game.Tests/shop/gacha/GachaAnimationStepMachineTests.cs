@@ -112,6 +112,30 @@ public sealed class GachaAnimationStepMachineTests : GachaTest
         Assert.Equal(1, _machine.CurrentStep);
     }
 
+    // The draw animation builds its lists once, so a list the machine played must still hold its sounds.
+    [Fact]
+    public void AStepListPlayedAgainStartsItsSoundAgainAndTheStepWaitsForItEachTime()
+    {
+        Game.Tests.Core.Sound.SoundTestContent.Install();
+        var sound = new GachaAnimationDM.AnimationSoundInfo(new SoundCueInfo(Game.Tests.Core.Sound.SoundTestContent.Effect), waitUntilFinish: true);
+        List<Step> steps = [new Step("play", "play", GachaAnimationDM.Never, null, [sound])];
+        for (var pass = 0; pass < 2; pass++)
+        {
+            // Back to the start, so the trigger plays the state anew rather than finding it ended.
+            _animator.Play("idle", 0, 0f);
+            Host.StepFrame();
+            _done = false;
+            Run(GachaAnimationPhase.PhaseResult, _animator, steps, pending: false);
+            Host.RunUntil(() => _machine.WaitingSounds.Count > 0 || _done, 30, $"pass {pass}'s sound");
+            Assert.Equal([sound.SoundCue], _machine.WaitingSounds);
+
+            Host.RunUntil(() => _done, 120, $"pass {pass}'s end");
+            Assert.Empty(_machine.WaitingSounds);
+        }
+
+        Assert.Equal([sound], steps[0].SoundList!);
+    }
+
     private void Run(GachaAnimationPhase phase, Animator? animator, List<Step> steps, bool pending) =>
         _touch.StartRoutine(Wrap(_machine.PlayPhase(phase, animator, steps, (index, count) => pending && index == count - 1)));
 

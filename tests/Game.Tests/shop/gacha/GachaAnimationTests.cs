@@ -31,12 +31,7 @@ public sealed class GachaAnimationTests : SampleMasterServerTest
         Tolvane.Scheduler.Instance.EnsureCreation();
         Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
         new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
-        Live.Play.InstalledPictures.Install(source =>
-        {
-            ContentBuilder.Packs.DemoAssets.WriteCardPictures(source);
-            ContentBuilder.Packs.DemoAssets.WriteIdolPictures(source);
-            ContentBuilder.Packs.GachaAnimationPictures.Write(source);
-        });
+        GachaAnimationContent.InstallDrawPictures();
         LogInAs(new LocalServer.Testing.PlayerSeed { Status = new Dictionary<string, JsonNode?> { ["free_sns_coin"] = 10_000 } });
         Wendrel.State.Inst!.DicState ??= new Wendrel.DicState();
         Sulvex.SceneTransition.StackableSceneManager.Instance!.PushSceneStack(Tolvane.SceneInfo.Gacha.Name, null);

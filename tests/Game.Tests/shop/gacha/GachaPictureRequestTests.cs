@@ -33,6 +33,25 @@ public sealed class GachaPictureRequestTests
         Assert.Equal(again, request.Ask(next, shown switch { 1 => First, 2 => Other, _ => null }));
     }
 
+    // A load still coming is not asked for twice; one that failed for good is, else the view waits for it forever.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void APendingLoadIsAskedForAgainOnlyOnceItFailed(bool failed, bool again)
+    {
+        var request = new GachaPictureRequest<object>();
+        Assert.True(request.Ask("a", null));
+        request.Track(new Load { IsFailed = failed });
+
+        Assert.Equal(again, request.Ask("a", null));
+        if (again)
+        {
+            request.Track(new Load());
+            Assert.False(request.Ask("a", null));
+            Assert.True(request.Take("a", First));
+        }
+    }
+
     [Fact]
     public void APictureAskedForBeforeAnotherIsDroppedWhenItArrivesLate()
     {
@@ -43,5 +62,14 @@ public sealed class GachaPictureRequestTests
         Assert.False(request.Take("a", First));
         Assert.True(request.Take("b", Other));
         Assert.False(request.Ask("b", Other));
+    }
+
+    private sealed class Load : IFailableAsyncOperation
+    {
+        public bool IsFailed { get; init; }
+
+        public bool IsDone => false;
+
+        public float Progress => 0f;
     }
 }

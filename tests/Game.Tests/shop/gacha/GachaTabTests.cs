@@ -82,6 +82,24 @@ public sealed class GachaTabTests : FoundationHostTest
         Assert.Equal(First, tab.TabImage.Sprite?.Texture.Name);
     }
 
+    [Fact]
+    public void APictureWhoseLoadFailedIsAskedForAgainOnTheNextBinding()
+    {
+        const string Late = "gacha/tabtest_late";
+        var tab = Tab();
+        tab.Setup(Data(Late), null);
+        var error = Assert.Throws<Engine.Hosting.CallbackExceptionsException>(() => LoadPictures(tab));
+        Assert.Contains(Late, error.Message, StringComparison.Ordinal);
+        Assert.Null(tab.TabImage!.Sprite);
+
+        // The picture is there by the next turn between kinds.
+        Resources.Register(Late, () => Sprite.Create(new Texture2D(4, 4) { Name = Late }, new Rect(0, 0, 4, 4), new System.Numerics.Vector2(0.5f, 0.5f)));
+        tab.Setup(Data(Late), null);
+        LoadPictures(tab);
+
+        Assert.Equal(Late, tab.TabImage.Sprite?.Texture.Name);
+    }
+
     private static GachaTopDM.GachaTab Data(string path) =>
         new(new Wire.GachaGroup { GachaVisual = new Wire.GachaVisual { Name = "tab", TabImageAssetPath = path } });
 

@@ -24,7 +24,9 @@ public sealed class GachaAnimationStepMachine
 
     private readonly HashSet<SoundCueInfo> _waitingSounds = [];
     private readonly List<SoundCueInfo> _stopping = [];
-    private readonly List<GachaAnimationDM.AnimationSoundInfo> _due = [];
+
+    // The running step's sounds not yet played or passed; the step's own list is left whole, so a list can be played again.
+    private readonly List<GachaAnimationDM.AnimationSoundInfo> _sounds = [];
     private readonly Action<SoundCueInfo?> _onSoundEnd;
     private readonly Action _skipNow;
     private readonly Action _next;
@@ -190,6 +192,12 @@ public sealed class GachaAnimationStepMachine
         if (state.IsName(info.StateName))
         {
             _waitingSounds.Clear();
+            _sounds.Clear();
+            if (info.SoundList is { } stepSounds)
+            {
+                _sounds.AddRange(stepSounds);
+            }
+
             var frameTime = 0f;
             var normalized = state.NormalizedTime;
             while ((state.Length > 0f && normalized < 1f) || _waitingSounds.Count > 0)
@@ -221,7 +229,7 @@ public sealed class GachaAnimationStepMachine
                     EnableSkip();
                 }
 
-                PlaySounds(info, lastFrameTime, frameTime);
+                PlaySounds(lastFrameTime, frameTime);
                 yield return null;
                 state = animator.GetCurrentAnimatorStateInfo(0);
                 normalized = state.IsName(info.StateName) ? state.NormalizedTime : 1f;
@@ -242,40 +250,26 @@ public sealed class GachaAnimationStepMachine
     // A moment of the state as a share of its length; a state without length has ended.
     private static float Rate(float seconds, float length) => length > 0f ? Math.Clamp(seconds / length, 0f, 1f) : 1f;
 
-    private void PlaySounds(GachaAnimationDM.AnimationStepInfo info, float from, float to)
+    // In place and in the step's order: neither a predicate over the frame's times nor a list of the due sounds is allocated.
+    private void PlaySounds(float from, float to)
     {
-        if (info.SoundList is not { Count: > 0 } sounds)
+        var kept = 0;
+        for (var k = 0; k < _sounds.Count; k++)
         {
-            return;
-        }
+            var sound = _sounds[k];
 
-        // Loops rather than a predicate: a lambda over the frame's times would allocate its closure every frame.
-        _due.Clear();
-        foreach (var sound in sounds)
-        {
+            // A sound a seek passed over is dropped unplayed unless it ignores skips.
             if (!sound.IgnoreSkip && sound.StartTime < from)
             {
-                _due.Add(sound);
+                continue;
             }
-        }
 
-        foreach (var passed in _due)
-        {
-            sounds.Remove(passed);
-        }
-
-        _due.Clear();
-        foreach (var sound in sounds)
-        {
-            if (sound.StartTime <= to)
+            if (sound.StartTime > to)
             {
-                _due.Add(sound);
+                _sounds[kept++] = sound;
+                continue;
             }
-        }
 
-        foreach (var sound in _due)
-        {
-            sounds.Remove(sound);
             var playback = Sound.Instance.Play(sound.SoundCue, _onSoundEnd);
 
             // A sound that never started never ends: the step does not wait for it.
@@ -284,6 +278,8 @@ public sealed class GachaAnimationStepMachine
                 _waitingSounds.Add(sound.SoundCue);
             }
         }
+
+        _sounds.RemoveRange(kept, _sounds.Count - kept);
     }
 
     private void EnableSkip()

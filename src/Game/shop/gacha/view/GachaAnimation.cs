@@ -46,12 +46,35 @@ public sealed class GachaAnimation : SubSceneBase
     private readonly Dictionary<GachaAnimationPhase, SceneObject> _copies = [];
     private readonly Dictionary<GachaAnimationPhase, Animator> _animatorList = [];
     private readonly GachaAnimationStepMachine _machine = new();
+
+    // The Touch phase's loop and each card's Result wait for a touch once played.
+    private static readonly Func<int, int, bool> TouchLoopPending = static (step, _) => step == 1;
+    private static readonly Func<int, int, bool> LastStepPending = static (step, count) => step == count - 1;
+    private static readonly Func<int, int, bool> NonePending = static (_, _) => false;
     private EntryPoint? _entryPoint;
     private IMemory? _param;
     private List<AnimationCard> _animationCardList = [];
     private SceneObject? _shownCopy;
     private Routine? _sequence;
     private string[][] _preloaded = [];
+
+    // Kept, so a card's start does not allocate its picture set-up again.
+    private readonly Action<Sprite> _showCharacter;
+    private readonly Action<Sprite> _showCharacterName;
+    private readonly Action<Sprite> _showCharacterEnglishName;
+    private readonly Action<Sprite> _showLiveAttribute;
+    private readonly Action<Texture2D> _showBackground;
+    private readonly Action<Texture2D> _showBlurredBackground;
+
+    public GachaAnimation()
+    {
+        _showCharacter = sprite => Character?.Sprite = sprite;
+        _showCharacterName = sprite => CharacterName?.Sprite = sprite;
+        _showCharacterEnglishName = sprite => CharacterEnglishName?.Sprite = sprite;
+        _showLiveAttribute = sprite => LiveAttribute?.Sprite = sprite;
+        _showBackground = texture => Background?.SetTexture(texture, false);
+        _showBlurredBackground = texture => Background?.SetTexture(texture, true);
+    }
 
     /// <summary>The parent of the phase copies, set in the scene.</summary>
     public SceneObject? CanvasContainer { get; set; }
@@ -62,6 +85,9 @@ public sealed class GachaAnimation : SubSceneBase
     public GachaAnimationStepMachine Machine => _machine;
 
     public GachaAnimationTouch? TouchController { get; private set; }
+
+    /// <summary>The steps of this draw's phases, built as the animation loaded.</summary>
+    internal GachaAnimationPhaseSteps? Steps { get; private set; }
 
     public IReadOnlyList<AnimationCard> AnimationCards => _animationCardList;
 
@@ -144,6 +170,7 @@ public sealed class GachaAnimation : SubSceneBase
         CurrentCardIndex = -1;
         TouchController = GachaAnimationTouch.CreateController();
         _machine.Reset(TouchController);
+        Steps = new GachaAnimationPhaseSteps(_animationCardList);
         foreach (var (phase, template) in _templates.OrderBy(entry => entry.Key))
         {
             var copy = template.Instantiate(CanvasContainer?.Transform);
@@ -236,10 +263,10 @@ public sealed class GachaAnimation : SubSceneBase
 
     private IEnumerator PhaseSequence()
     {
-        yield return PlayAnimationPhase(GachaAnimationPhase.PhaseTouch, null);
+        yield return PlayAnimationPhase(GachaAnimationPhase.PhaseTouch, -1);
         StarRing?.StarRingLayout([.. _animationCardList.Select(StarOf)]);
         TouchController?.SetSkipShown(!_machine.SkipAll);
-        yield return PlayAnimationPhase(GachaAnimationPhase.PhaseStar, null);
+        yield return PlayAnimationPhase(GachaAnimationPhase.PhaseStar, -1);
         for (var i = 0; i < _animationCardList.Count; i++)
         {
             CurrentCardIndex = i;
@@ -247,19 +274,19 @@ public sealed class GachaAnimation : SubSceneBase
             if (!_machine.PassesOver(GachaAnimationPhase.PhaseFinder))
             {
                 LoadInto<Texture2D>(card.IdolSilhouetteAssetPath, texture => Silhouette?.SetTexture(texture, card.IdolSilhoutteColor));
-                yield return PlayAnimationPhase(GachaAnimationPhase.PhaseFinder, card);
+                yield return PlayAnimationPhase(GachaAnimationPhase.PhaseFinder, i);
             }
 
             if (card.Rarity == CardRarity.UltraRare && !_machine.PassesOver(GachaAnimationPhase.PhaseVoice))
             {
                 VoiceText?.Text = card.IdolSpecialVoiceText;
-                yield return PlayAnimationPhase(GachaAnimationPhase.PhaseVoice, card);
+                yield return PlayAnimationPhase(GachaAnimationPhase.PhaseVoice, i);
             }
 
             if (!_machine.PassesOver(GachaAnimationPhase.PhaseResult))
             {
                 PrepareResult(card);
-                yield return PlayAnimationPhase(GachaAnimationPhase.PhaseResult, card);
+                yield return PlayAnimationPhase(GachaAnimationPhase.PhaseResult, i);
             }
         }
 
@@ -269,11 +296,11 @@ public sealed class GachaAnimation : SubSceneBase
 
     internal void PrepareResult(AnimationCard card)
     {
-        LoadInto<Sprite>(card.Image.IdolAssetPath, sprite => Character?.Sprite = sprite);
-        LoadInto<Sprite>(card.IdolNameAssetPath, sprite => CharacterName?.Sprite = sprite);
-        LoadInto<Sprite>(card.IdolEnglishNameAssetPath, sprite => CharacterEnglishName?.Sprite = sprite);
-        LoadInto<Texture2D>(card.IdolBackgroundAssetPath, texture => Background?.SetTexture(texture, card.Rarity == CardRarity.UltraRare));
-        LoadInto<Sprite>(GachaAnimationDM.GetLiveAttributeIconAssetPath(card.Attribute), sprite => LiveAttribute?.Sprite = sprite);
+        LoadInto(card.Image.IdolAssetPath, _showCharacter);
+        LoadInto(card.IdolNameAssetPath, _showCharacterName);
+        LoadInto(card.IdolEnglishNameAssetPath, _showCharacterEnglishName);
+        LoadInto(card.IdolBackgroundAssetPath, card.Rarity == CardRarity.UltraRare ? _showBlurredBackground : _showBackground);
+        LoadInto(GachaAnimationDM.GetLiveAttributeIconAssetPath(card.Attribute), _showLiveAttribute);
         CharacterName?.SceneObject.SetActive(GachaAnimationDM.IsLocalizedCharacterNameEnabled());
         if (Character is { } character)
         {
@@ -291,7 +318,7 @@ public sealed class GachaAnimation : SubSceneBase
         }
     }
 
-    private IEnumerator PlayAnimationPhase(GachaAnimationPhase phase, AnimationCard? card)
+    private IEnumerator PlayAnimationPhase(GachaAnimationPhase phase, int card)
     {
         _shownCopy?.SetActive(false);
         _shownCopy = _copies.GetValueOrDefault(phase);
@@ -302,21 +329,14 @@ public sealed class GachaAnimation : SubSceneBase
             voice.Transform.LocalScale = new Vector3(scale, scale, 1f);
         }
 
-        List<GachaAnimationDM.AnimationStepInfo> steps = phase switch
+        var pending = phase switch
         {
-            GachaAnimationPhase.PhaseTouch => GachaAnimationDM.GetStepListInPhaseTouch(_animationCardList),
-            GachaAnimationPhase.PhaseStar => GachaAnimationDM.GetStepListInPhaseStar(_animationCardList),
-            GachaAnimationPhase.PhaseFinder => GachaAnimationDM.GetStepListInPhaseFinder(card!),
-            GachaAnimationPhase.PhaseVoice => GachaAnimationDM.GetStepListInPhaseVoice(card!.IdolSpecialVoice),
-            GachaAnimationPhase.PhaseResult => GachaAnimationDM.GetStepListInPhaseResult(card!.Rarity),
-            _ => [],
+            GachaAnimationPhase.PhaseTouch => TouchLoopPending,
+            GachaAnimationPhase.PhaseResult => LastStepPending,
+            _ => NonePending,
         };
-        yield return _machine.PlayPhase(phase, _animatorList.GetValueOrDefault(phase), steps, (step, count) => IsPendingNext(phase, step, count));
+        yield return _machine.PlayPhase(phase, _animatorList.GetValueOrDefault(phase), Steps!.Of(phase, card), pending);
     }
-
-    // The Touch phase's loop and each card's Result wait for a touch once played.
-    private static bool IsPendingNext(GachaAnimationPhase phase, int step, int count) =>
-        (phase == GachaAnimationPhase.PhaseTouch && step == 1) || (phase == GachaAnimationPhase.PhaseResult && step == count - 1);
 
     private void ShowResult()
     {

@@ -101,7 +101,7 @@ public sealed class GachaDrawButton : ViewBase
             var path = gacha.GachaPay.IconAssetPath;
             if (_payIcon.Ask(path, icon.Texture))
             {
-                AssetLoader.LoadAsync<Texture2D>(
+                _payIcon.Track(AssetLoader.LoadAsync<Texture2D>(
                     path,
                     texture =>
                     {
@@ -110,7 +110,7 @@ public sealed class GachaDrawButton : ViewBase
                             icon.Texture = texture;
                         }
                     },
-                    nameof(GachaDrawButton));
+                    nameof(GachaDrawButton)));
             }
         }
 

@@ -2,7 +2,8 @@ namespace Tolvane.View.Gacha;
 
 /// <summary>
 /// The picture a view asked for last, so a view bound again to the same path neither asks again while the picture is
-/// coming or still shown, nor takes a picture asked for before another that arrives late.
+/// coming or still shown, nor takes a picture asked for before another that arrives late; a load that failed is asked
+/// for again on the next binding.
 /// </summary>
 /// <typeparam name="T">The picture's kind.</typeparam>
 public sealed class GachaPictureRequest<T>
@@ -10,19 +11,27 @@ public sealed class GachaPictureRequest<T>
 {
     private string? _path;
     private T? _loaded;
+    private IAsyncOperation? _load;
 
-    /// <summary>True when <paramref name="path"/> must be loaded: another path was asked for last, or the view no longer shows what came.</summary>
+    /// <summary>
+    /// True when <paramref name="path"/> must be loaded: another path was asked for last, the view no longer shows what
+    /// came, or the load asked for failed.
+    /// </summary>
     public bool Ask(string path, T? shown)
     {
-        if (string.Equals(path, _path, StringComparison.Ordinal) && (_loaded is null || ReferenceEquals(shown, _loaded)))
+        if (string.Equals(path, _path, StringComparison.Ordinal) && (_loaded is null ? _load is not IFailableAsyncOperation { IsFailed: true } : ReferenceEquals(shown, _loaded)))
         {
             return false;
         }
 
         _path = path;
         _loaded = null;
+        _load = null;
         return true;
     }
+
+    /// <summary>Keeps the load started for the path asked for last, so its failure is seen at the next binding.</summary>
+    public void Track(IAsyncOperation load) => _load = load;
 
     /// <summary>True when the picture of <paramref name="path"/> is the one to show, as no other was asked for since.</summary>
     public bool Take(string path, T picture)

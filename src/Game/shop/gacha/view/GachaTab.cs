@@ -39,7 +39,7 @@ public sealed class GachaTab : ViewBase
         if (TabImage is { } image && !string.IsNullOrEmpty(tab.TabImageAssetPath) && _picture.Ask(tab.TabImageAssetPath, image.Sprite))
         {
             var path = tab.TabImageAssetPath;
-            AssetLoader.LoadAsync<Sprite>(
+            _picture.Track(AssetLoader.LoadAsync<Sprite>(
                 path,
                 Tag.GetTag(Tag.TagType.AsyncImage),
                 sprite =>
@@ -49,7 +49,7 @@ public sealed class GachaTab : ViewBase
                         image.Sprite = sprite;
                     }
                 },
-                nameof(GachaTab));
+                nameof(GachaTab)));
         }
 
         NewIcon?.SetActive(tab.IsNewArrival);
