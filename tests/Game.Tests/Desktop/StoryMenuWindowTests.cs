@@ -1,6 +1,8 @@
 using System.Collections;
+using System.Numerics;
 using ContentBuilder.Novel;
 using Engine;
+using Engine.UI;
 using Game.Tests.Foundation;
 using Game.Tests.Title.Accounts;
 using Game.Tests.View.Dialog;
@@ -50,19 +52,7 @@ public sealed class StoryMenuWindowTests : IDisposable
     {
         Display.Require();
         Road? road = null;
-        var options = new ShowcaseWindowOptions
-        {
-            Height = height,
-            FrameLimit = 60 * 240,
-            DictionaryTags = null,
-            Prepare = static () =>
-            {
-                StorySelectEntryPoint.RegisterScene();
-                Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Story.EntryPoint>(SceneInfo.Story);
-            },
-            QuickClicks = true,
-        };
-        var player = ShowcaseWindowRoad.Run(_directory, _content, options, server => (road = new Road(server, height)).Play);
+        var player = ShowcaseWindowRoad.Run(_directory, _content, Options(height), server => (road = new Road(server, height)).Play);
         Assert.NotNull(road);
 
         Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
@@ -73,6 +63,46 @@ public sealed class StoryMenuWindowTests : IDisposable
         var crashes = CrashReports.CrashMessages(road.CrashFolder!);
         Assert.True(crashes.Count == 0, string.Join("\n---\n", crashes));
     }
+
+    /// <summary>
+    /// A player who has read the first part up to its last episode reads that one, led by the main-play tutorial's
+    /// guide, whose hole lies on each button it leads to: back on the episode list the song-unlock popup shows the
+    /// part's song, and its button leads to the song select.
+    /// </summary>
+    [SkippableFact]
+    public void ReadingAPartsLastEpisodeShowsTheSongUnlockPopupWhoseButtonLeadsToTheSongSelect()
+    {
+        Display.Require();
+        UnlockRoad? road = null;
+        var options = Options(ShowcaseWindowRoad.Height, Tolvane.View.LivePrepare.EntryPoint.RegisterScene);
+        var player = ShowcaseWindowRoad.Run(_directory, _content, options, server => (road = new UnlockRoad(server)).Play);
+        Assert.NotNull(road);
+
+        Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
+        Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
+        Assert.True(road.PopupColours > MinimumColours, $"the popup showed {road.PopupColours} colours");
+        Assert.Equal(road.Expected, road.Shown);
+        Assert.Equal(SceneInfo.LivePrepare.Name, road.SceneAfterThePopup);
+        Assert.Equal(["the main-story button", "the first part", "episode 1-1-2"], road.Holes.Select(hole => hole.Name));
+        Assert.All(road.Holes, hole => Assert.True(hole.Offset.Length() <= 1f, $"the guide's hole lies {hole.Offset} off {hole.Name}"));
+        var crashes = CrashReports.CrashMessages(road.CrashFolder!);
+        Assert.True(crashes.Count == 0, string.Join("\n---\n", crashes));
+    }
+
+    /// <summary>The showcase road's options with the story scenes registered, and the scenes <paramref name="alsoRegister"/> registers.</summary>
+    private static ShowcaseWindowOptions Options(int height, Action? alsoRegister = null) => new()
+    {
+        Height = height,
+        FrameLimit = 60 * 240,
+        DictionaryTags = null,
+        Prepare = () =>
+        {
+            StorySelectEntryPoint.RegisterScene();
+            Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Story.EntryPoint>(SceneInfo.Story);
+            alsoRegister?.Invoke();
+        },
+        QuickClicks = true,
+    };
 
     private static StorySelectEntryPoint? Menu => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<StorySelectEntryPoint>();
 
@@ -89,6 +119,105 @@ public sealed class StoryMenuWindowTests : IDisposable
     private static SimpleButton DialogButton(string name) =>
         DialogDriver.Top?.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == name && button.SceneObject.ActiveInHierarchy)
         ?? throw new InvalidOperationException($"The top dialog has no {name}.");
+
+    /// <summary>From the home, its popups closed, through its menu's Story button to the story menu's top.</summary>
+    private static IEnumerator HomeToTheMenu(WindowPlayer player)
+    {
+        Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
+        yield return WindowPlayer.Until(
+            () => HomeEntry is { IsSequenceCompleted: true, IsTutorialGuideWait: false } && DialogDriver.TopDialog is null && !TutorialManager.IsOpenTutorialDialog && Settled(),
+            "the home with its popups closed",
+            60 * 60,
+            () => CloseTopDialog(player));
+        var menu = Tolvane.View.Common.Menu.GlobalMenuHandler.Target!;
+        if (!menu.IsOpenMenu)
+        {
+            yield return player.Click(menu.MenuButton!, "the menu button");
+            yield return WindowPlayer.Frames(10);
+        }
+
+        // The menu slides open over several frames: a click before its button is the top hit opens nothing.
+        var storyButton = menu.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == "StoryButton");
+        yield return WindowPlayer.Until(() => storyButton.SceneObject.ActiveInHierarchy && WindowPlayer.IsTopHit(storyButton), "the menu's Story button", 60 * 10);
+        yield return player.Click(storyButton, "the menu's Story");
+        yield return WindowPlayer.Until(() => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.StorySelect.Name && Screen() == "StorySelectTop" && Settled(), "the story menu's top", 60 * 30);
+    }
+
+    /// <summary>From the menu's top to the chapter screen, its first-visit guides read.</summary>
+    private static IEnumerator OpenChapters(WindowPlayer player, List<(string Name, Vector2 Offset)>? holes = null)
+    {
+        yield return ClickOnceTopHit(player, Menu!.Top!.MainStoryButton!, "the main-story button", holes);
+        yield return WindowPlayer.Until(() => Screen() == "MainStoryChapter" && Settled(), "the chapter screen", 60 * 30);
+        yield return ReadGuides(player);
+        yield return WindowPlayer.Frames(30);
+    }
+
+    /// <summary>From the chapter screen to the first part's episode list, its first-visit guides read.</summary>
+    private static IEnumerator OpenFirstPart(WindowPlayer player, List<(string Name, Vector2 Offset)>? holes = null)
+    {
+        var part = MainTutorialManager.FindObject(Menu!.Transform, "CanvasContainer/UICanvas/Panel/MainStoryChapter/ListView Vertical/Viewport/Content/1_1")
+            ?? throw new InvalidOperationException("The chapter screen shows no first part.");
+        yield return ClickOnceTopHit(player, ButtonIn(part.SceneObject), "the first part", holes);
+        yield return WindowPlayer.Until(() => Screen() == "MainStoryEpisode" && Settled() && Menu!.MainEpisode!.Adaptors.Count > 0, "the episode list", 60 * 30);
+        yield return ReadGuides(player);
+        yield return WindowPlayer.Frames(30);
+    }
+
+    /// <summary>Clicks the button once it is the top hit: a guide's dim holds every button back until its pointer is in over the one it leads to.</summary>
+    /// <remarks>When a guide's hole shows, its centre's offset from the button's is added to <paramref name="holes"/>.</remarks>
+    private static IEnumerator ClickOnceTopHit(WindowPlayer player, SimpleButton button, string description, List<(string Name, Vector2 Offset)>? holes = null)
+    {
+        yield return WindowPlayer.Until(() => WindowPlayer.IsTopHit(button), description + " as the top hit", 60 * 10);
+        if (holes is not null && MainTutorialManager.Instance is { IsPlaying: true, Barrier.FocusBarrier: { } hole })
+        {
+            holes.Add((description, Centre(hole.RectTransform) - Centre((RectTransform)button.Transform)));
+        }
+
+        yield return player.Click(button, description);
+    }
+
+    private static Vector2 Centre(RectTransform rect)
+    {
+        var (min, max) = Game.Tests.Title.Tutorial.GuideArrows.WorldBounds(rect);
+        return (min + max) / 2;
+    }
+
+    /// <summary>The episode cell of the name on the shown list.</summary>
+    private static SceneObject EpisodeCell(string name) =>
+        Menu!.MainEpisode!.ListView!.SceneObject.GetComponentsInChildren<Tolvane.View.StorySelect.MainStoryEpisodeCell>().Single(cell => cell.SceneObject.Name == name).SceneObject;
+
+    /// <summary>Escape and the leave dialog's Yes: the story ends there.</summary>
+    private static IEnumerator LeaveTheStory(WindowPlayer player)
+    {
+        EngineLoop.Current.Input.BackKeyPressed();
+        yield return WindowPlayer.Until(() => DialogDriver.Top is { IdleState: true, ItemBase: Tolvane.View.Common.MessageDialogItem }, "the leave dialog", 60 * 5);
+        yield return player.Click(DialogButton("Yes"), "the leave dialog's Yes");
+    }
+
+    /// <summary>Closes the top dialog once it is idle, by its Yes or its close button, else by a tap on the screen's middle.</summary>
+    private static IEnumerator? CloseTopDialog(WindowPlayer player)
+    {
+        if (DialogDriver.TopDialog is not { IdleState: true } top)
+        {
+            return null;
+        }
+
+        var button = top.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(shown => shown.SceneObject is { Name: "Yes" or "CloseButton", ActiveInHierarchy: true });
+        return button is not null ? player.Click(button, $"the Yes of {top.SceneObject.Name}") : player.ClickAt(new System.Numerics.Vector2(Engine.Screen.Width / 2f, Engine.Screen.Height / 2f));
+    }
+
+    /// <summary>Reads the first-visit guide pages through with their Yes, each the top hit.</summary>
+    private static IEnumerator ReadGuides(WindowPlayer player)
+    {
+        yield return WindowPlayer.Frames(10);
+        var pages = 0;
+        while (TutorialManager.IsOpenTutorialDialog && pages++ < 20)
+        {
+            yield return WindowPlayer.Until(() => DialogDriver.Top is { IdleState: true }, "a guide page", 60 * 10);
+            yield return player.Click(DialogButton("Yes"), "the guide page's Yes");
+            yield return WindowPlayer.Frames(20);
+        }
+    }
 
     /// <summary>The script: log in, download, go through the menu into the first episode, read a few lines and leave.</summary>
     private sealed class Road(LocalGameServer server, int height)
@@ -114,26 +243,8 @@ public sealed class StoryMenuWindowTests : IDisposable
             PackageManager.DownloadPackages([MainEpisodeScripts.PackageKey], () => downloaded = true, _ => throw new InvalidOperationException("The episode's download failed."));
             yield return WindowPlayer.Until(() => downloaded, "the episode's download", 60 * 60);
 
-            Step = "the home's popups";
-            Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
-            yield return WindowPlayer.Until(
-                () => HomeEntry is { IsSequenceCompleted: true, IsTutorialGuideWait: false } && DialogDriver.TopDialog is null && !TutorialManager.IsOpenTutorialDialog && Settled(),
-                "the home with its popups closed",
-                60 * 60,
-                () => CloseTopDialog(player));
-            Step = "the home's Story";
-            var menu = Tolvane.View.Common.Menu.GlobalMenuHandler.Target!;
-            if (!menu.IsOpenMenu)
-            {
-                yield return player.Click(menu.MenuButton!, "the menu button");
-                yield return WindowPlayer.Frames(10);
-            }
-
-            // The menu slides open over several frames: a click before its button is the top hit opens nothing.
-            var storyButton = menu.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == "StoryButton");
-            yield return WindowPlayer.Until(() => storyButton.SceneObject.ActiveInHierarchy && WindowPlayer.IsTopHit(storyButton), "the menu's Story button", 60 * 10);
-            yield return player.Click(storyButton, "the menu's Story");
-            yield return WindowPlayer.Until(() => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.StorySelect.Name && Screen() == "StorySelectTop" && Settled(), "the story menu's top", 60 * 30);
+            Step = "the home's popups and its Story";
+            yield return HomeToTheMenu(player);
 
             Step = "the top's first-visit guide";
             yield return ReadGuides(player);
@@ -142,24 +253,15 @@ public sealed class StoryMenuWindowTests : IDisposable
             yield return Shoot(player, "top");
 
             Step = "the main story";
-            yield return player.Click(Menu!.Top!.MainStoryButton!, "the main-story button");
-            yield return WindowPlayer.Until(() => Screen() == "MainStoryChapter" && Settled(), "the chapter screen", 60 * 30);
-            yield return ReadGuides(player);
-            yield return WindowPlayer.Frames(30);
+            yield return OpenChapters(player);
             yield return Shoot(player, "chapters");
 
             Step = "the first part";
-            var part = MainTutorialManager.FindObject(Menu!.Transform, "CanvasContainer/UICanvas/Panel/MainStoryChapter/ListView Vertical/Viewport/Content/1_1")
-                ?? throw new InvalidOperationException("The chapter screen shows no first part.");
-            yield return player.Click(ButtonIn(part.SceneObject), "the first part");
-            yield return WindowPlayer.Until(() => Screen() == "MainStoryEpisode" && Settled() && Menu!.MainEpisode!.Adaptors.Count > 0, "the episode list", 60 * 30);
-            yield return ReadGuides(player);
-            yield return WindowPlayer.Frames(30);
+            yield return OpenFirstPart(player);
             yield return Shoot(player, "episodes");
 
             Step = "the first episode";
-            var first = Menu!.MainEpisode!.ListView!.SceneObject.GetComponentsInChildren<Tolvane.View.StorySelect.MainStoryEpisodeCell>().Single(cell => cell.SceneObject.Name == "1_1_1");
-            yield return player.Click(ButtonIn(first.SceneObject), "episode 1-1-1");
+            yield return player.Click(ButtonIn(EpisodeCell("1_1_1")), "episode 1-1-1");
             // The showcase player has read it: its replay is asked first.
             yield return WindowPlayer.Until(() => DialogDriver.Top is { IdleState: true } || StoryEngine is { IsPlaying: true }, "the replay's question or the episode", 60 * 10);
             if (DialogDriver.Top is { IdleState: true })
@@ -183,9 +285,7 @@ public sealed class StoryMenuWindowTests : IDisposable
             yield return Shoot(player, "novel");
 
             Step = "back to the episodes";
-            EngineLoop.Current.Input.BackKeyPressed();
-            yield return WindowPlayer.Until(() => DialogDriver.Top is { IdleState: true, ItemBase: Tolvane.View.Common.MessageDialogItem }, "the leave dialog", 60 * 5);
-            yield return player.Click(DialogButton("Yes"), "the leave dialog's Yes");
+            yield return LeaveTheStory(player);
             // The story's end may offer the next episode: declined.
             yield return WindowPlayer.Until(
                 () => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.StorySelect.Name && Screen() == "MainStoryEpisode" && Settled() && DialogDriver.TopDialog is null,
@@ -196,36 +296,83 @@ public sealed class StoryMenuWindowTests : IDisposable
             yield return Shoot(player, "back");
         }
 
-        /// <summary>Closes the top dialog once it is idle, by its Yes or its close button, else by a tap on the screen's middle.</summary>
-        private static IEnumerator? CloseTopDialog(WindowPlayer player)
-        {
-            if (DialogDriver.TopDialog is not { IdleState: true } top)
-            {
-                return null;
-            }
-
-            var button = top.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(shown => shown.SceneObject is { Name: "Yes" or "CloseButton", ActiveInHierarchy: true });
-            return button is not null ? player.Click(button, $"the Yes of {top.SceneObject.Name}") : player.ClickAt(new System.Numerics.Vector2(Engine.Screen.Width / 2f, Engine.Screen.Height / 2f));
-        }
-
-        /// <summary>Reads the first-visit guide pages through with their Yes, each the top hit.</summary>
-        private static IEnumerator ReadGuides(WindowPlayer player)
-        {
-            yield return WindowPlayer.Frames(10);
-            var pages = 0;
-            while (TutorialManager.IsOpenTutorialDialog && pages++ < 20)
-            {
-                yield return WindowPlayer.Until(() => DialogDriver.Top is { IdleState: true }, "a guide page", 60 * 10);
-                yield return player.Click(DialogButton("Yes"), "the guide page's Yes");
-                yield return WindowPlayer.Frames(20);
-            }
-        }
-
         private IEnumerator Shoot(WindowPlayer player, string name) => player.Capture(shot =>
         {
             var full = $"story-menu-{name}-{height}";
             Colours.Add((full, WindowShots.Colours(shot, 4)));
             WindowShots.Save(shot, full);
         });
+    }
+
+    /// <summary>
+    /// The script: log in with the first part read to its first episode, read its last and follow the popup. The
+    /// main-play tutorial's guide counts the first part's reads, so it leads this player to the second episode.
+    /// </summary>
+    private sealed class UnlockRoad(LocalGameServer server)
+    {
+        private const string PopupButton = "ForefrontCanvas/Panel/Dialog/" + Tolvane.View.InfoTrigger.LiveMusicUnlockDialogItem.DialogObjectName + "/UILayer/Canvas/ButtonPattern2/TransitionButton";
+
+        public string Step { get; private set; } = "the start";
+
+        public string? CrashFolder { get; private set; }
+
+        public int PopupColours { get; private set; }
+
+        /// <summary>The message of the part's song unlock, and the popup's.</summary>
+        public string? Expected { get; private set; }
+
+        public string? Shown { get; private set; }
+
+        public string? SceneAfterThePopup { get; private set; }
+
+        /// <summary>Each guided click, with the offset of the guide's hole from the button it leads to.</summary>
+        public List<(string Name, Vector2 Offset)> Holes { get; } = [];
+
+        public IEnumerator Play(WindowPlayer player)
+        {
+            CrashFolder = Mirrane.Platform.GetPersistentDirectoryPath("backtrace/database");
+            Step = "the login";
+            yield return ShowcaseLogin.LogIn(server, new LocalServer.Storage.StoredRow("user_story_main_part_by_id", 1, new System.Text.Json.Nodes.JsonObject { ["new_episode_no"] = 2, ["read_episode_no"] = 1 }));
+            Step = "the downloads";
+            yield return ShowcaseLogin.ChooseFavouriteAndDownload(1);
+            var downloaded = false;
+            PackageManager.DownloadPackages([ContentBuilder.Novel.SecondEpisodeScripts.PackageKey], () => downloaded = true, _ => throw new InvalidOperationException("The episode's download failed."));
+            yield return WindowPlayer.Until(() => downloaded, "the episode's download", 60 * 60);
+            Expected = new Tolvane.DM.InfoTriggerDM.LiveMusicUnLockInfo(SampleFacts.LiveListFacts.FirstPartLiveId).Message;
+
+            Step = "the home's popups and its Story";
+            yield return HomeToTheMenu(player);
+            yield return ReadGuides(player);
+            Step = "the main story";
+            yield return OpenChapters(player, Holes);
+            Step = "the first part";
+            yield return OpenFirstPart(player, Holes);
+
+            Step = "the last episode";
+            yield return ClickOnceTopHit(player, ButtonIn(EpisodeCell("1_1_2")), "episode 1-1-2", Holes);
+            yield return WindowPlayer.Until(() => StoryEngine is { IsPlaying: true } && !SceneTransitionManager.Instance.IsTransition, "the story scene", 60 * 30);
+            yield return WindowPlayer.Until(() => IsComplete((StoryUi)StoryEngine!.UIManager), "the first line shown whole", LineFrames);
+            yield return LeaveTheStory(player);
+
+            Step = "the song's popup";
+            SimpleButton? button = null;
+            yield return WindowPlayer.Until(
+                () => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.StorySelect.Name && Settled()
+                    && (button = MainTutorialManager.FindObject(null, PopupButton)?.SceneObject.GetComponent<SimpleButton>()) is { SceneObject.ActiveInHierarchy: true } && WindowPlayer.IsTopHit(button),
+                "the song-unlock popup's button",
+                60 * 30);
+            yield return WindowPlayer.Frames(30);
+            Shown = Engine.Scenes.ComponentSearch.FindFirst<Tolvane.View.InfoTrigger.LiveMusicUnlockDialogItem>()?.Message;
+            yield return player.Capture(shot =>
+            {
+                PopupColours = WindowShots.Colours(shot, 4);
+                WindowShots.Save(shot, "story-menu-song-unlock");
+            });
+
+            Step = "the popup's button";
+            yield return player.Click(button!, "the popup's button");
+            yield return WindowPlayer.Until(() => Engine.Scenes.SceneManager.ActiveScene.Name != SceneInfo.StorySelect.Name && Settled(), "the scene the popup leads to", 60 * 30);
+            SceneAfterThePopup = Engine.Scenes.SceneManager.ActiveScene.Name;
+        }
     }
 }

@@ -1,4 +1,3 @@
-using Engine.Scenes;
 using Game.Tests.Foundation;
 using Game.Tests.View.Dialog;
 using Mirrane;
@@ -21,8 +20,6 @@ public sealed class FirstLaunchContentRoadTests : TitleRoadTest
     private static readonly string[] AssetFailures = ["AssetLoader", "is missing", "Cue sheet", "キューシート"];
 
     private readonly TestLogHandler _log = new();
-    private bool _tapped;
-    private bool _chosen;
 
     public FirstLaunchContentRoadTests()
         : base(PublishDemo)
@@ -47,7 +44,7 @@ public sealed class FirstLaunchContentRoadTests : TitleRoadTest
 
         // The tutorial ends once every note is done, hit or not.
         Listening(() => ActiveSceneName == SceneInfo.Title.Name && ActiveSubScene is not null, "the title after the tutorial");
-        Listening(AnswerTheRoad, "the home");
+        Listening(AnswerTheWayHome, "the home");
 
         Assert.Empty(CrashMessages(reports));
         Assert.DoesNotContain(_log.Reports.Select(report => report.Message), message => AssetFailures.Any(failure => message.Contains(failure, StringComparison.Ordinal)));
@@ -64,31 +61,4 @@ public sealed class FirstLaunchContentRoadTests : TitleRoadTest
                 return condition();
             },
             description);
-
-    /// <summary>Answers what the title asks on its way to the home: yes to each dialog, the first idol as the favourite; true once the home is there.</summary>
-    private bool AnswerTheRoad()
-    {
-        if (ActiveSceneName == SceneInfo.Home.Name && !Sulvex.SceneTransition.SceneTransitionManager.Instance.IsTransition)
-        {
-            return true;
-        }
-
-        if (DialogDriver.Top is { IdleState: true } dialog)
-        {
-            Host.Press(dialog, ButtonType.Yes);
-        }
-        else if (!_chosen && ComponentSearch.FindFirst<TutorialChecker>()?.FavoriteIdolSelect is { IsActiveAndEnabled: true } select)
-        {
-            _chosen = true;
-            select.IdolSelect(TitleDM.GetIdolList()[0]);
-            select.OnYesButton();
-        }
-        else if (!_tapped && ActiveSubScene == "Title" && DialogDriver.Top is null && ComponentSearch.FindFirst<Tolvane.View.Title.Title>() is { } title)
-        {
-            title.OnClickScreen();
-            _tapped = true;
-        }
-
-        return false;
-    }
 }

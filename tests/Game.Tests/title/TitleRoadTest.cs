@@ -7,6 +7,7 @@ using Game.Tests.View.Dialog;
 using LocalServer.Testing;
 using Sulvex.SceneTransition;
 using Tolvane;
+using Tolvane.DM;
 using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Intro;
@@ -32,6 +33,8 @@ public abstract class TitleRoadTest : NetHostTest
     private readonly string _content;
     private readonly RecordedFaults _faults = new();
     private readonly HostServerClock _serverClock;
+    private bool _tapped;
+    private bool _chosen;
 
     protected TitleRoadTest()
         : this(Publish)
@@ -113,11 +116,16 @@ public abstract class TitleRoadTest : NetHostTest
     protected static string? ActiveSubScene =>
         SceneTransitionManager.Instance.IsTransition ? null : ComponentSearch.FindFirst<Tolvane.View.Title.EntryPoint>()?.SubSceneController?.GetActiveSubScene()?.SceneObject.Name;
 
-    /// <summary>Steps until the sub-scene of the title is active and no transition runs.</summary>
-    /// <summary>Plays the prologue in the story scene: a click each frame, which completes a line or moves on, and the given choice once the choices show, until the story ends.</summary>
-    protected void PlayPrologue(int choice = 0)
+    /// <summary>Plays the prologue in the story scene, with the given choice once the choices show, until the story ends.</summary>
+    protected void PlayPrologue(int choice = 0) => Assert.True(PlayStory("the prologue", choice), "the prologue showed no choice");
+
+    /// <summary>
+    /// Plays the story of the story scene: a click each frame, which completes a line or moves on, and the given choice
+    /// once the choices show, until the story ends; whether it showed that choice.
+    /// </summary>
+    protected bool PlayStory(string name, int choice = 0)
     {
-        RunUntilWithServer(() => StoryEngine is { IsPlaying: true }, "the prologue in the story scene");
+        RunUntilWithServer(() => StoryEngine is { IsPlaying: true }, name + " in the story scene");
         var engine = StoryEngine!;
         var chosen = false;
         RunUntilWithServer(
@@ -141,13 +149,44 @@ public abstract class TitleRoadTest : NetHostTest
 
                 return false;
             },
-            "the prologue's end");
-        Assert.True(chosen, "the prologue showed no choice");
+            name + "'s end");
+        return chosen;
+    }
+
+    /// <summary>
+    /// One step of the title's way to the home after the tutorial, answered as a player would: yes to each dialog, the
+    /// first idol as the favourite, a tap on the title; true once the home is there.
+    /// </summary>
+    protected bool AnswerTheWayHome()
+    {
+        if (ActiveSceneName == SceneInfo.Home.Name && !SceneTransitionManager.Instance.IsTransition)
+        {
+            return true;
+        }
+
+        if (DialogDriver.Top is { IdleState: true } dialog)
+        {
+            Host.Press(dialog, CommonDialog.ButtonType.Yes);
+        }
+        else if (!_chosen && ComponentSearch.FindFirst<TutorialChecker>()?.FavoriteIdolSelect is { IsActiveAndEnabled: true } select)
+        {
+            _chosen = true;
+            select.IdolSelect(TitleDM.GetIdolList()[0]);
+            select.OnYesButton();
+        }
+        else if (!_tapped && ActiveSubScene == "Title" && DialogDriver.Top is null && ComponentSearch.FindFirst<Tolvane.View.Title.Title>() is { } title)
+        {
+            title.OnClickScreen();
+            _tapped = true;
+        }
+
+        return false;
     }
 
     /// <summary>The engine of the story scene, once it plays.</summary>
     protected static Sulvex.NovelKit.AdvMainEngine? StoryEngine => ComponentSearch.FindFirst<Tolvane.View.Story.StorySubScene>()?.AdvMainEngine;
 
+    /// <summary>Steps until the sub-scene of the title is active and no transition runs.</summary>
     protected void WaitForSubScene(string name) => RunUntilWithServer(() => ActiveSubScene == name, "the sub-scene " + name);
 
     /// <summary>Steps until the condition holds, counting the frames in which a dialog was up.</summary>

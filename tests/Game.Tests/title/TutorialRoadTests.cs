@@ -1,19 +1,26 @@
 using System.Numerics;
+using Engine;
 using Engine.Scenes;
+using Game.Tests.Title.Tutorial;
 using Game.Tests.Live.Play;
 using Game.Tests.View.Dialog;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
+using Sulvex.SceneTransition;
 using Tolvane.View.LivePerformance;
+using Tolvane.View.StorySelect;
+using Tolvane.View.Tutorial;
 using Tolvane.View.Title;
 using static Tolvane.View.Common.Dialog.CommonDialog;
+using StorySelectEntryPoint = Tolvane.View.StorySelect.EntryPoint;
 
 namespace Game.Tests.Title;
 
 /// <summary>
 /// A new account from the first-launch title through the prologue and the tutorial live, played with scripted clicks
-/// on its notes on the virtual clock, back to the title with the tutorial over.
+/// on its notes on the virtual clock, back to the title with the tutorial over; then, led by the main-play tutorial's
+/// arrows, from the home through the story menu, reading the first part's two episodes, to the song select.
 /// </summary>
 /// <remarks>The live plays the master chart of the tutorial live on a synthesised song of the sample song's length.</remarks>
 public sealed class TutorialRoadTests : TitleRoadTest
@@ -27,6 +34,8 @@ public sealed class TutorialRoadTests : TitleRoadTest
         : base(PublishDemo)
     {
         Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePerformance.Name, static _ => Tolvane.View.EntryPointBase.BuildScene<Tolvane.View.LivePerformance.EntryPoint>());
+        Tolvane.View.StorySelect.EntryPoint.RegisterScene();
+        Tolvane.View.LivePrepare.EntryPoint.RegisterScene();
         var song = ContentBuilder.Master.SampleSong.All.Single(song => song.LiveId == Constant.TutorialLiveId);
         ScriptedLive.AddSong(_songs, song.CueName, song.Seconds * 1000);
         ScriptedLive.AddCue(_songs, TutorialLiveDM.TitleCallVoiceCueName, "VOX", 2000);
@@ -40,8 +49,12 @@ public sealed class TutorialRoadTests : TitleRoadTest
         Directory.Delete(_songs, recursive: true);
     }
 
+    private static StorySelectEntryPoint StoryMenu => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)!.GetComponent<StorySelectEntryPoint>()!;
+
+    private GuideArrows Arrows => new(Host, RunUntilWithServer);
+
     [Fact]
-    public void ANewAccountPlaysTheTutorialLiveByClicksAndComesBackToTheTitleWithTheTutorialOver()
+    public void ANewAccountPlaysTheTutorialLiveByClicksAndFollowsTheArrowsFromTheTitleThroughTheStoryMenuToTheSongSelect()
     {
         StartTitle();
         WaitForSubScene("FirstTitle");
@@ -65,6 +78,42 @@ public sealed class TutorialRoadTests : TitleRoadTest
         var sent = RequestPaths;
         Assert.Equal([NextStepPath, NextStepPath], sent.Skip(sent.IndexOf("/tutorial/startLive") + 1).Where(path => path == NextStepPath));
         Assert.Empty(TitleReturns);
+
+        RunUntilWithServer(AnswerTheWayHome, "the home");
+        Assert.Equal(TutorialMainPlay.MainStory, TutorialMainPlayDM.GetCurrentGuideProgress());
+        Arrows.Follow("the global menu's Story button", () => MainTutorialManager.FindObject(null, "GlobalMenuCanvas/Panel/GlobalMenu/Menu/StoryButton")?.SceneObject);
+        RunUntilWithServer(() => ActiveSceneName == SceneInfo.StorySelect.Name && !SceneTransitionManager.Instance.IsTransition, "the story menu");
+        Arrows.Follow("the main-story button", () => StoryMenu.Top!.MainStoryButton?.SceneObject);
+        Arrows.Follow("chapter 1's first part", () => MainTutorialManager.FindObject(StoryMenu.Transform, "CanvasContainer/UICanvas/Panel/MainStoryChapter/ListView Vertical/Viewport/Content/1_1")?.SceneObject);
+        ReadEpisode("1_1_1");
+
+        // The story returns to the episode list, the arrow already on the next episode.
+        Assert.Equal(TutorialMainPlay.MainStory2, TutorialMainPlayDM.GetCurrentGuideProgress());
+        ReadEpisode("1_1_2");
+
+        Arrows.Follow("the live-unlock popup's button", () => MainTutorialManager.FindObject(null, "ForefrontCanvas/Panel/Dialog/LiveMusicUnLockDialog/UILayer/Canvas/ButtonPattern2/TransitionButton")?.SceneObject);
+
+        // The live step: the song select, its list held still while the guide leads.
+        RunUntilWithServer(
+            () => ActiveSceneName == SceneInfo.LivePrepare.Name && !SceneTransitionManager.Instance.IsTransition
+                && ComponentSearch.FindFirst<Tolvane.View.LivePrepare.EntryPoint>()?.MusicSelect is { SceneObject.ActiveInHierarchy: true }
+                && MainTutorialManager.Instance is { IsPlaying: true } guide && guide.SubScene == SubSceneInfo.LiveMusicSelect,
+            "the song select with the live step's guide");
+        Assert.Equal(TutorialMainPlay.Live, TutorialMainPlayDM.GetCurrentGuideProgress());
+        Assert.False(ComponentSearch.FindFirst<Tolvane.View.LivePrepare.EntryPoint>()!.MusicSelect!.ListView!.IsScrollEnabled);
+
+        Assert.Equal(["/story/hasReadStoryMain", "/story/hasReadStoryMain"], RequestPaths.Where(path => path == "/story/hasReadStoryMain"));
+        Assert.Equal(2, RequestPaths.Count(path => path == "/story/unlockMain"));
+        Assert.Empty(TitleReturns);
+    }
+
+    /// <summary>On the episode list, the arrows to the episode and its price's Yes; the episode played through and the list again.</summary>
+    private void ReadEpisode(string cell)
+    {
+        Arrows.Follow("episode " + cell, () => StoryMenu.MainEpisode?.ListView?.SceneObject.GetComponentsInChildren<MainStoryEpisodeCell>().FirstOrDefault(shown => shown.SceneObject.Name == cell)?.SceneObject);
+        Arrows.Follow("the price's Yes", () => DialogDriver.Top?.SceneObject.FindChild("Buttons")?.FindChild("Yes"));
+        PlayStory("episode " + cell);
+        RunUntilWithServer(() => ActiveSceneName == SceneInfo.StorySelect.Name && !SceneTransitionManager.Instance.IsTransition && StoryMenu.SubSceneController!.GetActiveSubScene()?.SceneObject.Name == "MainStoryEpisode", "the episode list after " + cell);
     }
 
     /// <summary>Presses each note's lane at its time and lets go a frame later, or at the tail of a long note; returns how many were judged above a miss.</summary>

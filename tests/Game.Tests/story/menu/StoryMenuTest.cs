@@ -5,6 +5,7 @@ using Engine;
 using Engine.UI;
 using Sulvex.Components;
 using Game.Tests.Net;
+using Game.Tests.Title.Tutorial;
 using Game.Tests.View.Dialog;
 using LocalServer.Storage;
 using Sulvex.SceneTransition;
@@ -37,6 +38,8 @@ public abstract class StoryMenuTest : NetHostTest
     }
 
     protected static StorySelectEntryPoint Scene => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)!.GetComponent<StorySelectEntryPoint>()!;
+
+    private GuideArrows Arrows => new(Host, RunUntilWithServer);
 
     protected static string? ActiveScreen() => Scene.SubSceneController!.GetActiveSubScene()?.SceneObject.Name;
 
@@ -132,49 +135,12 @@ public abstract class StoryMenuTest : NetHostTest
     /// <summary>Steps until the guide's pointer has come in over the object, then presses the guide's button as a tap on it would.</summary>
     protected void FollowArrow(string name, Func<Component?> target) => FollowArrow(name, () => target()?.SceneObject);
 
-    protected void FollowArrow(string name, Func<SceneObject?> target)
-    {
-        WaitForPointer(name, target);
-        Assert.True(MainTutorialManager.Instance.ClickFocusButton(), $"the guide over {name} had no button to press");
-    }
+    protected void FollowArrow(string name, Func<SceneObject?> target) => Arrows.Follow(name, target);
 
     /// <summary>Steps until the guide's pointer has come in and the centre of its hole lies on the object.</summary>
     /// <remarks>The first-visit guide pages that come before the pointer are read through.</remarks>
-    protected void WaitForPointer(string name, Func<SceneObject?> target) =>
-        RunUntilWithServer(
-            () => ReadGuidePages() && MainTutorialManager.Instance is { IsPlaying: true, Barrier: { FocusBarrier: { RaycastTarget: false } hole } barrier } && barrier.IsCursorSlideDone
-                && target() is { ActiveInHierarchy: true, Transform: RectTransform wanted }
-                && Contains(wanted, Centre(hole.RectTransform)),
-            $"the guide's pointer on {name}");
-
-    /// <summary>Reads through the guide pages on top, if any; true when none is open.</summary>
-    protected bool ReadGuidePages()
-    {
-        if (TutorialManager.IsOpenTutorialDialog && DialogDriver.Top is { IdleState: true } pages)
-        {
-            Host.ReadThrough(pages);
-        }
-
-        return !TutorialManager.IsOpenTutorialDialog;
-    }
+    protected void WaitForPointer(string name, Func<SceneObject?> target) => Arrows.WaitForPointer(name, target);
 
     /// <summary>The lower left and upper right corners of the rectangle on the screen.</summary>
-    protected static (Vector2 Min, Vector2 Max) WorldBounds(RectTransform rect)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        return (new(corners[0].X, corners[0].Y), new(corners[2].X, corners[2].Y));
-    }
-
-    private static bool Contains(RectTransform rect, Vector2 point)
-    {
-        var (min, max) = WorldBounds(rect);
-        return point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y;
-    }
-
-    private static Vector2 Centre(RectTransform rect)
-    {
-        var (min, max) = WorldBounds(rect);
-        return (min + max) / 2;
-    }
+    protected static (Vector2 Min, Vector2 Max) WorldBounds(RectTransform rect) => GuideArrows.WorldBounds(rect);
 }

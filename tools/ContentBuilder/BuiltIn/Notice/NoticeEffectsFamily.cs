@@ -34,6 +34,9 @@ public sealed class NoticeEffectsFamily : IBuiltInFamily
 
     public const string BirthdayAuraEffectPath = "Effects/Notice/Prefabs/05111001";
 
+    /// <summary>The effects a song unlock's notice plays, which the game loads by their pack paths.</summary>
+    public static IReadOnlyList<string> SongUnlockPaths { get; } = [MainEffectPath, JacketUIEffectPath, JacketAuraEffectPath];
+
     /// <summary>The trigger that plays the main effect's flash.</summary>
     public const string WhiteTrigger = "white";
 
