@@ -29,7 +29,7 @@ namespace Game.Tests.Desktop;
 /// whose lock reaches the server. Every click a press and release at the target's middle, which must be the top hit.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class CardSceneWindowTests : IDisposable
+public sealed class CardSceneWindowTests
 {
     // The idol on the card top, and her card the showcase player holds.
     private const int FavoriteIdolId = 1;
@@ -41,25 +41,12 @@ public sealed class CardSceneWindowTests : IDisposable
     // Frames a press is held for a long press (0.35 s) with room to spare.
     private const int LongPressFrames = 60;
 
-    private readonly string _directory = Directory.CreateTempSubdirectory("card-scene-window-").FullName;
-    private readonly string _content = Directory.CreateTempSubdirectory("card-scene-content-").FullName;
-
-    public void Dispose()
-    {
-        Directory.Delete(_directory, recursive: true);
-        Directory.Delete(_content, recursive: true);
-    }
-
     [SkippableFact]
     public void TheCardButtonOpensTheTopAndTheListMovesAPickToTheGarageAndBackAndALongPressLocksACard()
     {
         Display.Require();
-        Road? road = null;
-        var player = ShowcaseWindowRoad.Run(_directory, _content, new ShowcaseWindowOptions { DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, CardSample.DictionaryTag], Prepare = CardEntryPoint.RegisterScene }, server => (road = new Road(server)).Play);
-        Assert.NotNull(road);
+        var road = ShowcaseWindowRoad.Play("card-scene-", new ShowcaseWindowOptions { DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, CardSample.DictionaryTag], Prepare = CardEntryPoint.RegisterScene }, server => new Road(server));
 
-        Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
-        Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
         Assert.True(road.FramedCells > 0, "No thumbnail of the list showed a single rarity frame.");
         Assert.Equal(0, road.MisframedCells);
         Assert.Equal("1", road.PickNumber);
@@ -70,7 +57,7 @@ public sealed class CardSceneWindowTests : IDisposable
     }
 
     /// <summary>The script: log in, download, enter the home, take the menu to the card scene, walk the list and the detail.</summary>
-    private sealed class Road(LocalGameServer server)
+    private sealed class Road(LocalGameServer server) : IWindowRoad
     {
         public string Step { get; private set; } = "the start";
 

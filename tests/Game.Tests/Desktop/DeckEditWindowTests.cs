@@ -29,7 +29,7 @@ namespace Game.Tests.Desktop;
 /// middle, which must be the top hit.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class DeckEditWindowTests : IDisposable
+public sealed class DeckEditWindowTests
 {
     private const int FavoriteIdolId = 1;
     private const int FavoriteCardId = 100001;
@@ -38,31 +38,18 @@ public sealed class DeckEditWindowTests : IDisposable
     private const int EmptyDeckId = 4;
     private const int EmptySlot = 6;
 
-    private readonly string _directory = Directory.CreateTempSubdirectory("deck-edit-window-").FullName;
-    private readonly string _content = Directory.CreateTempSubdirectory("deck-edit-content-").FullName;
-
-    public void Dispose()
-    {
-        Directory.Delete(_directory, recursive: true);
-        Directory.Delete(_content, recursive: true);
-    }
-
     [SkippableFact]
     public void TheDeckScreensSwapChooseAndBulkEditCardsThatTheServerStores()
     {
         Display.Require();
-        Road? road = null;
         var options = new ShowcaseWindowOptions
         {
             DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, CardSample.DictionaryTag, SampleFacts.DeckFacts.TextCategory],
             Prepare = CardEntryPoint.RegisterScene,
             FrameLimit = 60 * 300,
         };
-        var player = ShowcaseWindowRoad.Run(_directory, _content, options, server => (road = new Road(server)).Play);
-        Assert.NotNull(road);
+        var road = ShowcaseWindowRoad.Play("deck-edit-", options, server => new Road(server));
 
-        Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
-        Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
         Assert.True(road.MainPageShown, "The deck button did not open the main deck's page with its cards and totals.");
         Assert.True(road.Swapped, "Swap mode did not store the two cards exchanged.");
         Assert.True(road.RefusalKeptDeck, "The refused leader swap did not keep the deck.");
@@ -71,7 +58,7 @@ public sealed class DeckEditWindowTests : IDisposable
     }
 
     /// <summary>The script: log in, download, enter the home, take the menu to the card scene, then walk the deck screens.</summary>
-    private sealed class Road(LocalGameServer server)
+    private sealed class Road(LocalGameServer server) : IWindowRoad
     {
         public string Step { get; private set; } = "the start";
 

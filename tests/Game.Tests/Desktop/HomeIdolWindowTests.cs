@@ -23,7 +23,7 @@ namespace Game.Tests.Desktop;
 /// entered again shows the same model without loading it.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class HomeIdolWindowTests : IDisposable
+public sealed class HomeIdolWindowTests
 {
     // The idol who breathes while she waits, her mouth still.
     private const int FavoriteIdolId = 1;
@@ -35,25 +35,12 @@ public sealed class HomeIdolWindowTests : IDisposable
     private static readonly Vector3 Hip = new(0f, -0.6f, 0f);
     private static readonly Vector3 Mouth = new(0f, 0.28f, 0f);
 
-    private readonly string _directory = Directory.CreateTempSubdirectory("home-idol-window-").FullName;
-    private readonly string _content = Directory.CreateTempSubdirectory("home-idol-content-").FullName;
-
-    public void Dispose()
-    {
-        Directory.Delete(_directory, recursive: true);
-        Directory.Delete(_content, recursive: true);
-    }
-
     [SkippableFact]
     public void TheHomeShowsTheIdolWhoSpeaksHerTouchLineAndStaysLoadedAcrossVisits()
     {
         Display.Require();
-        Road? road = null;
-        var player = ShowcaseWindowRoad.Run(_directory, _content, new ShowcaseWindowOptions { FrameLimit = 60 * 90, Prepare = () => Tolvane.View.EntryPointBase.RegisterScene<ElsewhereEntryPoint>(SceneInfo.Notice) }, server => (road = new Road(server)).Play);
-        Assert.NotNull(road);
+        var road = ShowcaseWindowRoad.Play("home-idol-", new ShowcaseWindowOptions { FrameLimit = 60 * 90, Prepare = () => Tolvane.View.EntryPointBase.RegisterScene<ElsewhereEntryPoint>(SceneInfo.Notice) }, server => new Road(server));
 
-        Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
-        Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
         Assert.True(road.BreathChange > 0, "Two frames of the standing idol are the same.");
         Assert.True(road.MouthChange > road.StillMouthChange, $"The mouth changed by {road.MouthChange} while she spoke and by {road.StillMouthChange} while she stood.");
         Assert.Equal(1, road.VoiceMotionEnds);
@@ -61,7 +48,7 @@ public sealed class HomeIdolWindowTests : IDisposable
     }
 
     /// <summary>The script: log in, enter the home, watch her stand, click her, wait for her line's end, leave and come back.</summary>
-    private sealed class Road(LocalGameServer server)
+    private sealed class Road(LocalGameServer server) : IWindowRoad
     {
         private const int WatchedFrames = 60;
 

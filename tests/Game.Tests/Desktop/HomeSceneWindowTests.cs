@@ -26,7 +26,7 @@ namespace Game.Tests.Desktop;
 /// the friend button opens the friend list that closes back to the top, and the gift idol selection takes a choice and goes back.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class HomeSceneWindowTests : IDisposable
+public sealed class HomeSceneWindowTests
 {
     private const int FavoriteIdolId = 1;
     private const int FavoriteCardId = 100001;
@@ -34,25 +34,12 @@ public sealed class HomeSceneWindowTests : IDisposable
     // Her hip in the demo model's own units, where a click touches her.
     private static readonly Vector3 Hip = new(0f, -0.6f, 0f);
 
-    private readonly string _directory = Directory.CreateTempSubdirectory("home-scene-window-").FullName;
-    private readonly string _content = Directory.CreateTempSubdirectory("home-scene-content-").FullName;
-
-    public void Dispose()
-    {
-        Directory.Delete(_directory, recursive: true);
-        Directory.Delete(_content, recursive: true);
-    }
-
     [SkippableFact]
     public void TheHomeTopShowsHerBalloonAndBadgesAClickFillsTheGaugeAndTheZoomTurnsHer()
     {
         Display.Require();
-        Road? road = null;
-        var player = ShowcaseWindowRoad.Run(_directory, _content, new ShowcaseWindowOptions { FrameLimit = 60 * 120 }, server => (road = new Road(server)).Play);
-        Assert.NotNull(road);
+        var road = ShowcaseWindowRoad.Play("home-scene-", new ShowcaseWindowOptions { FrameLimit = 60 * 120 }, server => new Road(server));
 
-        Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
-        Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
         Assert.Equal(road.ExpectedName, road.BalloonName);
         Assert.True(road.MissionBadgeMatches, "The mission badge does not follow the unread missions.");
         Assert.Equal(SampleFacts.HomeFacts.TopBanners[0].ImagePath, road.BannerShown);
@@ -65,7 +52,7 @@ public sealed class HomeSceneWindowTests : IDisposable
     }
 
     /// <summary>The script: log in, enter the home, read the top, click her, open the vertical touch screen and come back.</summary>
-    private sealed class Road(LocalGameServer server)
+    private sealed class Road(LocalGameServer server) : IWindowRoad
     {
         public string Step { get; private set; } = "the start";
 

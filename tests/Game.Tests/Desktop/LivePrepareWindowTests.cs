@@ -26,7 +26,7 @@ namespace Game.Tests.Desktop;
 /// target's middle, which must be the top hit.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class LivePrepareWindowTests : IDisposable
+public sealed class LivePrepareWindowTests
 {
     private const int FavoriteIdolId = 1;
     private const int FavoriteCardId = 100001;
@@ -35,26 +35,12 @@ public sealed class LivePrepareWindowTests : IDisposable
     // Another player's name with markup, shown as written.
     private const string MarkedName = "<color=red>ライバル</color>";
 
-    private readonly string _directory = Directory.CreateTempSubdirectory("live-prepare-window-").FullName;
-    private readonly string _content = Directory.CreateTempSubdirectory("live-prepare-content-").FullName;
-
-    public void Dispose()
-    {
-        Directory.Delete(_directory, recursive: true);
-        Directory.Delete(_content, recursive: true);
-    }
-
     [SkippableFact]
     public void TheLiveButtonOpensTheSongsAndTheTabsSwitchAndAPlayableSongReachesTheSupporterStepAndBack()
     {
         Display.Require();
-        Road? road = null;
-        var player = ShowcaseWindowRoad.Run(_directory, _content, new ShowcaseWindowOptions { DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, LiveSample.DictionaryTag], Prepare = LivePrepareEntryPoint.RegisterScene }, server => (road = new Road(server)).Play);
+        var road = ShowcaseWindowRoad.Play("live-prepare-", new ShowcaseWindowOptions { DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, LiveSample.DictionaryTag], Prepare = LivePrepareEntryPoint.RegisterScene }, server => new Road(server));
 
-        Assert.NotNull(road);
-
-        Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
-        Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
         Assert.True(road.Songs > 1, "The song list showed no more than one song.");
         Assert.False(string.IsNullOrEmpty(road.FocusedName), "The focus cell showed no song name.");
         Assert.Equal(LiveDifficulty.Hard, road.SwitchedDifficulty);
@@ -73,7 +59,7 @@ public sealed class LivePrepareWindowTests : IDisposable
     }
 
     /// <summary>The script: log in, download, enter the home, take the menu to the song select, switch the tab, choose the song and come back.</summary>
-    private sealed class Road(LocalGameServer server)
+    private sealed class Road(LocalGameServer server) : IWindowRoad
     {
         public string Step { get; private set; } = "the start";
 

@@ -17,7 +17,7 @@ internal sealed record ShowcaseWindowOptions
     /// <summary>The dictionaries opened; every published one when none are named.</summary>
     public IReadOnlyList<string>? DictionaryTags { get; init; } = HomeTags;
 
-    /// <summary>Registers the road's scenes (the home's is always there) and anything else the road needs in place.</summary>
+    /// <summary>Registers the road's scenes (the home's is always there) and makes anything else the road needs in place, on the title's scene just before the road.</summary>
     public Action Prepare { get; init; } = () => { };
 
     /// <summary>Whether clicks go through the X server's test extension as quick taps rather than the engine's input.</summary>

@@ -23,7 +23,27 @@ internal static class ShowcaseWindowRoad
     public const int Width = 1136;
     public const int Height = 640;
 
-    /// <summary>Plays the road made for the server; asserts no engine callback threw and returns the player.</summary>
+    /// <summary>
+    /// Plays the road made for the server in fresh temporary folders (named after <paramref name="folderPrefix"/>),
+    /// deleted afterwards, and answers the road once it has ended within its frames without a failure.
+    /// </summary>
+    public static TRoad Play<TRoad>(string folderPrefix, ShowcaseWindowOptions options, Func<LocalGameServer, TRoad> road)
+        where TRoad : class, IWindowRoad
+    {
+        var directory = Directory.CreateTempSubdirectory(folderPrefix + "window-").FullName;
+        var content = Directory.CreateTempSubdirectory(folderPrefix + "content-").FullName;
+        try
+        {
+            return WindowRoad.Play(made => Run(directory, content, options, made), road);
+        }
+        finally
+        {
+            Directory.Delete(directory, recursive: true);
+            Directory.Delete(content, recursive: true);
+        }
+    }
+
+    /// <summary>Plays the road made for the server; asserts no engine callback threw and no crash report was written, and returns the player.</summary>
     public static WindowPlayer Run(string directory, string content, ShowcaseWindowOptions options, Func<LocalGameServer, Func<WindowPlayer, IEnumerator>> road)
     {
         ArgumentNullException.ThrowIfNull(options);
@@ -38,6 +58,7 @@ internal static class ShowcaseWindowRoad
             using var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = options.Height, PersistentDataPath = directory });
             Waits.For(server.StartAsync(), "the local server's start");
             var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
+            var start = RoadStart.Begin();
             HttpSubject.Reactions = new HttpReactions();
             LocalServerFixture.PointClientAt(server);
             var published = Directory.GetDirectories(Path.Combine(content, "static")).Single(folder => Path.GetFileName(folder) != "pack");
@@ -46,10 +67,10 @@ internal static class ShowcaseWindowRoad
             AssetMasterData.Open(Directory.GetFiles(published, MasterData.MetaDataClass.PrefixAsset + "*").Single(), TestMasterDatabase.CipherKey);
             Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
             HomeEntryPoint.RegisterScene();
-            options.Prepare();
-            var player = WindowPlayer.Play(road(server), pointer is null ? null : point => FirstLaunchTaps.QuickClick(pointer, point), options.FrameLimit);
+            var player = WindowPlayer.Play(RoadStart.OnTitle(road(server), options.Prepare), pointer is null ? null : point => FirstLaunchTaps.QuickClick(pointer, point), options.FrameLimit);
             host.Run();
             Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
+            start.AssertNoCrashReport();
             Downloader.AbortDownloader();
             AssetMasterData.Close();
             Sqlite.CloseAll();

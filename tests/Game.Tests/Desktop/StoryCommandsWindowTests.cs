@@ -19,21 +19,12 @@ namespace Game.Tests.Desktop;
 /// duet line reveals character by character.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class StoryCommandsWindowTests : IDisposable
+public sealed class StoryCommandsWindowTests
 {
     // The ink a caption of a few glyphs leaves at least.
     private const int MinimumInk = 60;
 
     private const int EpisodeFrames = 60 * 90;
-
-    private readonly string _directory = Directory.CreateTempSubdirectory("story-commands-window-").FullName;
-    private readonly string _content = Directory.CreateTempSubdirectory("story-commands-content-").FullName;
-
-    public void Dispose()
-    {
-        Directory.Delete(_directory, recursive: true);
-        Directory.Delete(_content, recursive: true);
-    }
 
     [SkippableTheory]
     [InlineData(640)]
@@ -41,12 +32,8 @@ public sealed class StoryCommandsWindowTests : IDisposable
     public void TheEpisodeOfEveryCommandPlaysToItsEndWithItsIdolsCaptionAndWipe(int height)
     {
         Display.Require();
-        Road? road = null;
-        var player = ShowcaseWindowRoad.Run(_directory, _content, Options(height, 60 * 240), server => (road = new Road(server)).Play);
-        Assert.NotNull(road);
+        var road = ShowcaseWindowRoad.Play("story-commands-", Options(height, 60 * 240), server => new Road(server));
 
-        Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
-        Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
         Assert.Equal(2, road.Idols);
         Assert.True(road.Background > 0.5, $"the background covered {road.Background:P0} of the screen");
         Assert.True(road.Caption > MinimumInk, $"the caption: {road.Caption} pixels of ink");
@@ -63,7 +50,7 @@ public sealed class StoryCommandsWindowTests : IDisposable
     private static bool IsDark(Color32 pixel) => pixel.R + pixel.G + pixel.B < 30;
 
     /// <summary>The script: log in, download the episode, open it, put Auto on and watch every frame until the episode ends.</summary>
-    private sealed class Road(LocalGameServer server)
+    private sealed class Road(LocalGameServer server) : IWindowRoad
     {
         private readonly HashSet<int> _reveals = [];
         private readonly Dictionary<StoryIdol, float> _mouths = [];

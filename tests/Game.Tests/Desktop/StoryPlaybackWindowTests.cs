@@ -20,21 +20,12 @@ namespace Game.Tests.Desktop;
 /// Every click a press and release at the target's middle, which must be the top hit.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class StoryPlaybackWindowTests : IDisposable
+public sealed class StoryPlaybackWindowTests
 {
     // The ink a caption of a few glyphs leaves at least.
     private const int MinimumInk = 60;
 
     private const int LineFrames = 60 * 10;
-
-    private readonly string _directory = Directory.CreateTempSubdirectory("story-playback-window-").FullName;
-    private readonly string _content = Directory.CreateTempSubdirectory("story-playback-content-").FullName;
-
-    public void Dispose()
-    {
-        Directory.Delete(_directory, recursive: true);
-        Directory.Delete(_content, recursive: true);
-    }
 
     [SkippableTheory]
     [InlineData(640)]
@@ -42,12 +33,8 @@ public sealed class StoryPlaybackWindowTests : IDisposable
     public void TheEpisodePlaysItsIdolsAnswersClicksAutoAndSkipAndLeavesOnEscapesYes(int height)
     {
         Display.Require();
-        Road? road = null;
-        var player = ShowcaseWindowRoad.Run(_directory, _content, Options(height, 60 * 180), server => (road = new Road(server)).Play);
-        Assert.NotNull(road);
+        var road = ShowcaseWindowRoad.Play("story-playback-", Options(height, 60 * 180), server => new Road(server));
 
-        Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
-        Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
         Assert.Equal(2, road.Idols);
         Assert.True(road.MenuClosed, "the menu's row hidden while the episode opens");
         Assert.True(road.OpenMenu > 3 * MinimumInk, $"the open menu's row: {road.OpenMenu} pixels of ink");
@@ -66,7 +53,7 @@ public sealed class StoryPlaybackWindowTests : IDisposable
     private static bool IsLeaveDialog() => DialogDriver.Top is { IdleState: true, ItemBase: Tolvane.View.Common.MessageDialogItem };
 
     /// <summary>The script: log in, download the episode, open it, then click, open the menu, Auto, Skip and Escape.</summary>
-    private sealed class Road(LocalGameServer server)
+    private sealed class Road(LocalGameServer server) : IWindowRoad
     {
         public string Step { get; private set; } = "the start";
 

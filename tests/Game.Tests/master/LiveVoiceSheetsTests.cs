@@ -43,6 +43,17 @@ public sealed class LiveVoiceSheetsTests : SampleTableTest<IdolContent>
     }
 
     [Fact]
+    public void EveryVoiceOfEverySceneIsAVoiceOfTheSheetTheClientLoadsForIt()
+    {
+        Open(LiveSample.Tables().Single(table => table.Name == "m_asset_sound_sheet"));
+        var cues = VoiceConditionSceneMaster.Select(string.Empty).Select(row => row.CueName).ToList();
+
+        // The deck screen's voice, which its sheet's first three digits name.
+        Assert.Contains("vox_belrin_0601", cues);
+        EachIsAVoiceOfTheSheetTheClientLoadsForIt(cues);
+    }
+
+    [Fact]
     public void EveryTitleVoiceIsAVoiceOfTheSheetTheClientLoadsForIt()
     {
         Open([.. LiveSample.Tables().Where(table => table.Name is "m_asset_sound_sheet" or "m_title_sound")]);

@@ -49,6 +49,9 @@ public static partial class IdolSample
     public static IEnumerable<string> LiveLoopVoiceCues() =>
         VoiceTables().First().Rows.Where(row => LiveLoopScenes.Contains((VoiceScene)row[1]!)).Select(row => (string)row[2]!);
 
+    /// <summary>Every voice cue the scene table names, of every idol, scene and stage.</summary>
+    public static IEnumerable<string> SceneVoiceCues() => VoiceTables().First().Rows.Select(row => (string)row[2]!);
+
     /// <summary>Every voice cue the live plays as its voice tables name them: the live's scene voices and the cut-in voices.</summary>
     public static IEnumerable<string> LiveVoiceCues()
     {

@@ -50,11 +50,11 @@ public static class SampleSounds
             sheets.Add(new(cue, [SynthesizedCue.Tone(cue, 70 + k, "SE_NORMAL", milliseconds, frequency: 1046.5 + (130 * k), amplitude: 0.4f)], HasWaveBank: false));
         }
 
-        // The live's, the title's, the download screen's, the love-level stages', the voice-motions' and the deck select's and result screens' voices, each in
-        // the sheet the sound data finds it in.
+        // The live's, the title's, the download screen's, the love-level stages', the voice-motions', the deck select's and result screens' voices and
+        // every other scene's voice the scene table names (the card screens' among them), each in the sheet the sound data finds it in.
         var spoken = IdolSample.VoiceMotionCues().ToDictionary(line => line.Cue, line => line.IdolId, StringComparer.Ordinal);
         var voiceSheets = IdolSample.LiveVoiceCues().Concat(LiveSample.TitleVoiceCues()).Concat(DownloadVoiceCues()).Concat(IdolSample.StageVoices().Select(voice => voice.Cue))
-            .Concat(spoken.Keys).Concat(IdolSample.LiveLoopVoiceCues()).Distinct().GroupBy(VoiceSheetName).ToList();
+            .Concat(spoken.Keys).Concat(IdolSample.LiveLoopVoiceCues()).Concat(IdolSample.SceneVoiceCues()).Distinct().GroupBy(VoiceSheetName).ToList();
         for (var k = 0; k < voiceSheets.Count; k++)
         {
             sheets.Add(new(voiceSheets[k].Key, [.. voiceSheets[k].Select((cue, n) => spoken.TryGetValue(cue, out var idolId)

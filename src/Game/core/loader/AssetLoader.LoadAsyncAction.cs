@@ -97,7 +97,12 @@ public static partial class AssetLoader
 
                 if (record is null)
                 {
-                    TnLogger.Error("AssetLoader/LoadAsyncAction : assetData is null : " + path);
+                    // The program's own templates have no pack: only a path that is not built in either is an error.
+                    if (Engine.Resources.Load<T>(path) is null)
+                    {
+                        TnLogger.Error("AssetLoader/LoadAsyncAction : assetData is null : " + path);
+                    }
+
                     Scheduler.DelaySeconds(0.5f, () => ResourceLoader.LoadAsync<T>(path, null, Finish), Scheduler.WorkerLifeTime.Invulnerable);
                     return;
                 }

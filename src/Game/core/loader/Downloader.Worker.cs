@@ -156,6 +156,7 @@ public sealed partial class Downloader
 
                 Directory.CreateDirectory(Path.GetDirectoryName(_destFilePath)!);
                 File.Move(_tmpFilePath, _destFilePath);
+                PackageManager.NotePackArrival();
                 _finishedSize += (int)_expectedFileSize;
                 ReceivedCounter++;
                 return 0;

@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
+using Engine;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common.Dialog;
@@ -28,7 +30,14 @@ public static partial class PackageManager
     /// <remarks>Read inside a download's retry callback, while its downloader still waits for the restart.</remarks>
     public static bool IsDownloadStorageShortage => Downloader.Current is { IsStorageShortage: true };
 
+    // One per loop; the downloader's workers count the packs they install from their own threads.
+    private static readonly LoopShared<StrongBox<int>> PackArrivals = new(LoopScope.Application, static () => new StrongBox<int>());
+
     private static string TutorialPackageKey => "story:" + Constant.TutorialScenarioScriptFileName;
+
+    /// <summary>Changes each time a downloaded file lands on the device, so an answer that a pack is missing holds until then.</summary>
+    /// <remarks>Any thread.</remarks>
+    public static int PackSetVersion => Volatile.Read(ref PackArrivals.Value.Value);
 
     /// <summary>Whether the asset database is the latest and the package's recorded version matches it.</summary>
     public static bool IsPackageDownloaded(string packageKey, bool? fullMode = null) =>
@@ -54,6 +63,9 @@ public static partial class PackageManager
     /// <exception cref="ArgumentException">The pack name is not a plain file name.</exception>
     public static string GetPackDirPath(string packName) =>
         PathResolver.ResolveFullPath("pkg" + SafePath.CheckName(packName, nameof(packName))[0]);
+
+    /// <summary>Notes that a file has landed in the persistent storage; any thread.</summary>
+    internal static void NotePackArrival() => Interlocked.Increment(ref PackArrivals.Value.Value);
 
     /// <summary>The full path of a pack file.</summary>
     public static string GetPackPath(string packName) => Path.Combine(GetPackDirPath(packName), packName);

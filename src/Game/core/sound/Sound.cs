@@ -39,9 +39,10 @@ public sealed partial class Sound : SingletonComponent<Sound>
     private SceneObject? _initializer;
     private readonly HashSet<string> _sheetNames = new(StringComparer.Ordinal);
 
-    // Sheets that failed with their files there, reported once; and sheets waiting for packs, warned once.
+    // Sheets that failed with their files there, reported once; and sheets waiting for packs, warned once, with the
+    // pack set they were found missing in.
     private readonly HashSet<string> _failedSheetNames = new(StringComparer.Ordinal);
-    private readonly HashSet<string> _awaitedSheetNames = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _awaitedSheets = new(StringComparer.Ordinal);
     private readonly Dictionary<SoundCategory, ISoundPlayer> _players = [];
     private Dictionary<SoundCategory, float> _volumes = [];
     private readonly BeatSync _beatSync;
@@ -85,17 +86,12 @@ public sealed partial class Sound : SingletonComponent<Sound>
             return false;
         }
 
-        if (AwaitsPacks(sheetName))
+        if (IsAwaitingPacks(sheetName))
         {
-            if (_awaitedSheetNames.Add(sheetName))
-            {
-                TnLogger.Warn(SheetNotOnDevice, sheetName);
-            }
-
             return false;
         }
 
-        _awaitedSheetNames.Remove(sheetName);
+        _awaitedSheets.Remove(sheetName);
         _playbackManager.ReserveStreamingCue(cue);
         var (cueSheetPath, waveBankPath) = PackageManager.GetSheetInfo(sheetName);
         if (AudioEngine.AddCueSheet(sheetName, cueSheetPath, waveBankPath).Data is not null)
@@ -155,7 +151,7 @@ public sealed partial class Sound : SingletonComponent<Sound>
 
         _sheetNames.Clear();
         _failedSheetNames.Clear();
-        _awaitedSheetNames.Clear();
+        _awaitedSheets.Clear();
     }
 
     public void UnloadUnusedStreamingCueSheet() => _playbackManager.UnloadUnusedStreamingCue();
@@ -509,6 +505,29 @@ public sealed partial class Sound : SingletonComponent<Sound>
     {
         _playbackManager.Update();
         _beatSync.Update();
+    }
+
+    /// <summary>Whether the sheet waits for a pack; a sheet found waiting stays so, without a look at the files, until a pack arrives.</summary>
+    private bool IsAwaitingPacks(string sheetName)
+    {
+        var packSet = PackageManager.PackSetVersion;
+        if (_awaitedSheets.TryGetValue(sheetName, out var foundIn) && foundIn == packSet)
+        {
+            return true;
+        }
+
+        if (!AwaitsPacks(sheetName))
+        {
+            return false;
+        }
+
+        if (!_awaitedSheets.ContainsKey(sheetName))
+        {
+            TnLogger.Warn(SheetNotOnDevice, sheetName);
+        }
+
+        _awaitedSheets[sheetName] = packSet;
+        return true;
     }
 
     /// <summary>Whether the asset database lists the sheet's packs and one of them is not on the device yet.</summary>

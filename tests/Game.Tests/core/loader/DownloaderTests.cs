@@ -65,6 +65,26 @@ public sealed class DownloaderTests : CoreHostTest
     }
 
     [Fact]
+    public void AFileChangesThePackSetOnceItLandsNotWhenItFailsItsCheck()
+    {
+        AddFiles(1, 500);
+        _server.SendWrongBytes(_names[0]);
+        var before = PackageManager.PackSetVersion;
+        var downloader = Run(withDigests: true);
+
+        Drive(() => _restart is not null);
+        Assert.Equal(before, PackageManager.PackSetVersion);
+
+        _server.Add(_names[0], Content(0, 500));
+        var restart = _restart!;
+        _restart = null;
+        restart();
+        Drive(() => downloader.IsDone);
+        Assert.Equal(before + 1, PackageManager.PackSetVersion);
+        AssertInstalled(_names);
+    }
+
+    [Fact]
     public void OneFileGivesOneWorkerAndProgressStaysBelowOneUntilDone()
     {
         AddFiles(1, 1000);

@@ -53,7 +53,10 @@ public sealed class SheetArrivalTests : SoundTest
         Assert.Empty(CrashMessages(_crashes));
         Assert.False(AssetLoader.IsBroken);
 
+        // Back in place behind the downloader's back, the pack goes unseen: a request looks at no file until a pack lands.
         File.Move(downloading, pack);
+        Assert.Equal(Constant.NullOrErrorSoundPlaybackId, Service.Play(Cue(sheet)));
+        PackageManager.NotePackArrival();
         var id = Service.Play(Cue(sheet), _ended.Add);
         Assert.True(Service.IsPlaying(id));
         Assert.True(Service.HasLoaded(Cue(sheet)));

@@ -32,12 +32,7 @@ internal static class ShopWindowHost
         var directory = Directory.CreateTempSubdirectory(folderPrefix).FullName;
         try
         {
-            TRoad? played = null;
-            var player = Run(directory, frameBudget, server => (played = road(server)).Play);
-            Assert.NotNull(played);
-            Assert.True(player.Failure is null, $"{played.Step}: {player.Failure}");
-            Assert.True(player.Finished, $"The road did not end within the frames; it was at {played.Step}.");
-            return played;
+            return WindowRoad.Play(made => Run(directory, frameBudget, made), road);
         }
         finally
         {
@@ -45,7 +40,7 @@ internal static class ShopWindowHost
         }
     }
 
-    /// <summary>Plays the road made for the server until it ends or its frame budget runs out, and answers the player.</summary>
+    /// <summary>Plays the road made for the server until it ends or its frame budget runs out; asserts no engine callback threw and no crash report was written, and answers the player.</summary>
     public static WindowPlayer Run(string directory, int frameBudget, Func<LocalGameServer, Func<WindowPlayer, IEnumerator>> road)
     {
         WindowPlayer player;
@@ -58,16 +53,20 @@ internal static class ShopWindowHost
             Waits.For(server.StartAsync(), "the local server's start");
             RenderSettings.ClearColor = Color.Black;
             var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
+            var start = RoadStart.Begin();
             LocalServerFixture.PointClientAt(server);
             HttpReactions.Install();
             BillingCautionDialogs.Install();
             sample.OpenMaster();
-            // The item pictures, and the backgrounds the settings menu shows.
-            Game.Tests.Live.Play.InstalledPictures.Install(static folder =>
-            {
-                ContentBuilder.Packs.DemoAssets.WriteItemPictures(folder);
-                ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds(folder);
-            });
+            // The item pictures, the backgrounds the settings menu shows and the sounds the roads play.
+            Game.Tests.Live.Play.InstalledPictures.Install(
+                static folder =>
+                {
+                    ContentBuilder.Packs.DemoAssets.WriteItemPictures(folder);
+                    ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds(folder);
+                },
+                null,
+                Sheets());
             // The system texts name the help entries; the settings and help texts label the settings menu and its pages; the live texts name the tap sounds.
             foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag, "item", "history", SubscriptionFacts.DictionaryTag, SystemSample.DictionaryTag, "settings", "help", LiveSample.DictionaryTag })
             {
@@ -75,12 +74,12 @@ internal static class ShopWindowHost
             }
 
             Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
-            new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
             Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Home.EntryPoint>(SceneInfo.Home);
             Tolvane.View.ShopSelect.EntryPoint.RegisterScene();
-            player = WindowPlayer.Play(road(server), point => FirstLaunchTaps.QuickClick(pointer, point), frameBudget);
+            player = WindowPlayer.Play(RoadStart.OnTitle(road(server), static () => new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>()), point => FirstLaunchTaps.QuickClick(pointer, point), frameBudget);
             host.Run();
             Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
+            start.AssertNoCrashReport();
             Sqlite.CloseAll();
         }
         finally
@@ -90,5 +89,13 @@ internal static class ShopWindowHost
         }
 
         return player;
+    }
+
+    /// <summary>The menus' music and sounds, the tap sounds and the timing calibration's metronome.</summary>
+    private static IReadOnlyList<ContentBuilder.Sound.SoundSheet> Sheets()
+    {
+        var names = new[] { LiveSample.HomeBgm, LiveSample.MenuBgm, LiveSample.SpecialBgm, LiveSample.DefaultSe, LiveSample.CancelSe, LiveSample.TimingMetronome }
+            .Concat(LiveSample.TapSe).ToHashSet(StringComparer.Ordinal);
+        return [.. ContentBuilder.Sound.SampleSounds.Sheets([]).Where(sheet => names.Contains(sheet.Name))];
     }
 }

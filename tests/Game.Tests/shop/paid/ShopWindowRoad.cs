@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using Engine.Scenes;
+using Game.Tests.Desktop;
 using Game.Tests.Net;
 using Game.Tests.Title.Accounts;
 using Game.Tests.View.Dialog;
@@ -20,7 +21,7 @@ namespace Game.Tests.Shop.Paid;
 /// The steps every shop road takes as the showcase player: the login, the home's menu to the hub and one of its
 /// cells, and the Yes of the dialogs on the way; <see cref="Step"/> names where the road is for a failure's message.
 /// </summary>
-internal abstract class ShopWindowRoad(LocalGameServer server)
+internal abstract class ShopWindowRoad(LocalGameServer server) : IWindowRoad
 {
     public string Step { get; protected set; } = "the start";
 
