@@ -130,7 +130,9 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
         var pushes = false;
         foreach (var unit in _units)
         {
-            pushes |= PushesMask(unit.Canvas.Retained.Items(unit.Target, new Sight(null, TargetArea(unit.Target))));
+            var retained = unit.Canvas.Retained;
+            retained.Items(unit.Target, new Sight(null, TargetArea(unit.Target)));
+            pushes |= retained.PushesMask;
         }
 
         if (pushes)
@@ -263,8 +265,18 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
 
     private void EmitAll(DrawList drawList, ReadOnlySpan<DrawItem> items)
     {
-        foreach (ref readonly var item in items)
+        for (var i = 0; i < items.Length; i++)
         {
+            ref readonly var item = ref items[i];
+
+            // A quiet subtree out of sight that keeps its place in the order already holds what this frame would write.
+            if (item.QuietEnd > i && item.Graphic.Depth == _drawnGraphics)
+            {
+                _drawnGraphics += item.QuietDrawn;
+                i = item.QuietEnd - 1;
+                continue;
+            }
+
             if (item.Step != MaskStep.Pop)
             {
                 item.Graphic.Depth = _drawnGraphics++;
@@ -272,19 +284,6 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
 
             Emit(drawList, item);
         }
-    }
-
-    private static bool PushesMask(ReadOnlySpan<DrawItem> items)
-    {
-        foreach (ref readonly var item in items)
-        {
-            if (item.Step == MaskStep.Push)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private void Emit(DrawList drawList, in DrawItem item)
