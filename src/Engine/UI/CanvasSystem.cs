@@ -142,7 +142,7 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
 
         foreach (var unit in _units)
         {
-            EmitAll(drawList, unit.Canvas.Retained.LastItems);
+            EmitAll(drawList, unit.Canvas.Retained.LastItems, TargetArea(unit.Target));
         }
     }
 
@@ -150,7 +150,8 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
     public void DrawCameraCanvas(Canvas canvas, CameraDrawContext context)
     {
         _viewportClip = context.Clip;
-        EmitAll(context.DrawList, canvas.Retained.Items(context.Target, new Sight(context.Clip, TargetArea(context.Target))));
+        var area = TargetArea(context.Target);
+        EmitAll(context.DrawList, canvas.Retained.Items(context.Target, new Sight(context.Clip, area)), area);
     }
 
     /// <summary>Every graphic under the screen point that accepts hits, top-most first.</summary>
@@ -263,7 +264,8 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
         _units.Sort(DrawUnit.Compare);
     }
 
-    private void EmitAll(DrawList drawList, ReadOnlySpan<DrawItem> items)
+    // Every item of a canvas draws onto its one target, whose area is where nothing clips.
+    private void EmitAll(DrawList drawList, ReadOnlySpan<DrawItem> items, Rect targetArea)
     {
         for (var i = 0; i < items.Length; i++)
         {
@@ -282,11 +284,11 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
                 item.Graphic.Depth = _drawnGraphics++;
             }
 
-            Emit(drawList, item);
+            Emit(drawList, item, targetArea);
         }
     }
 
-    private void Emit(DrawList drawList, in DrawItem item)
+    private void Emit(DrawList drawList, in DrawItem item, Rect targetArea)
     {
         var graphic = item.Graphic;
         var own = graphic.ClipRect is { } rect ? CanvasCollector.Intersect(item.Clip, rect) : item.Clip;
@@ -318,7 +320,7 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
         // Nothing shows outside the clip, or outside the target where nothing clips: the mesh's box, placed, rules
         // such a graphic out before any vertex is touched; in a placement without turn or skew that box is exact.
         var world = item.World;
-        var area = clip ?? TargetArea(item.Target);
+        var area = clip ?? targetArea;
         var box = item.MeshVersion == mesh.Version ? item.Box : RetainedDrawList.ScreenBox(mesh.Bounds, world);
         var exact = world is { M12: 0f, M21: 0f, M31: 0f, M32: 0f };
         if (!area.Overlaps(box) || (exact && item.Alpha <= 0f))
