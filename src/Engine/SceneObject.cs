@@ -83,6 +83,20 @@ public sealed partial class SceneObject
 
     internal EngineLoop Loop { get; }
 
+    /// <summary>The loop's draw epoch when something below the object last moved, or a graphic on it or below it changed.</summary>
+    /// <remarks>Each object stamped in an epoch has every object above it stamped in that epoch or later, so a stamp stops where it finds its own epoch.</remarks>
+    internal int DrawnChange { get; private set; }
+
+    /// <summary>Stamps the object and every object above it with the loop's draw epoch.</summary>
+    internal void NoteDrawnChange()
+    {
+        var epoch = Loop.DrawEpoch;
+        for (var node = this; node is not null && node.DrawnChange != epoch; node = node._parent)
+        {
+            node.DrawnChange = epoch;
+        }
+    }
+
     internal bool DestroyPending
     {
         get => _destroyPending;
@@ -179,6 +193,7 @@ public sealed partial class SceneObject
         var siblings = Siblings;
         siblings.Insert(Math.Clamp(index ?? siblings.Count, 0, siblings.Count), this);
         Loop.NoteHierarchyChanged();
+        parent?.NoteDrawnChange();
         Transform.OnHierarchyChanged();
         UpdateActiveInHierarchy();
         oldParent?.NotifyChildrenChanged();

@@ -31,7 +31,7 @@ public class Transform : Component
         {
             _localPosition = value;
             _localMatrixValid = false;
-            Version++;
+            NotePlacementChanged();
             OnTransformChanged();
         }
     }
@@ -43,7 +43,7 @@ public class Transform : Component
         {
             _localRotation = value;
             _localMatrixValid = false;
-            Version++;
+            NotePlacementChanged();
             OnTransformChanged();
         }
     }
@@ -61,7 +61,7 @@ public class Transform : Component
 
             _localScale = value;
             _localMatrixValid = false;
-            Version++;
+            NotePlacementChanged();
             OnTransformChanged();
         }
     }
@@ -175,11 +175,18 @@ public class Transform : Component
         _localRotation = other._localRotation;
         _localScale = other._localScale;
         _localMatrixValid = false;
-        Version++;
+        NotePlacementChanged();
     }
 
     /// <summary>Whether a scale flattens its object on the x or y axis.</summary>
     internal static bool IsFlat(Vector3 scale) => scale.X == 0f || scale.Y == 0f;
+
+    /// <summary>Counts a change of the placement, and stamps the objects above as holding it.</summary>
+    private protected void NotePlacementChanged()
+    {
+        Version++;
+        SceneObject?.Parent?.NoteDrawnChange();
+    }
 
     /// <summary>Called after a local value changed; kinds of transform propagate their own state from here.</summary>
     protected virtual void OnTransformChanged()

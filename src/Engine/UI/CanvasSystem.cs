@@ -130,7 +130,9 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
         var pushes = false;
         foreach (var unit in _units)
         {
-            pushes |= PushesMask(unit.Canvas.Retained.Items(unit.Target, new Sight(null, TargetArea(unit.Target))));
+            var retained = unit.Canvas.Retained;
+            retained.Items(unit.Target, new Sight(null, TargetArea(unit.Target)));
+            pushes |= retained.PushesMask;
         }
 
         if (pushes)
@@ -140,7 +142,7 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
 
         foreach (var unit in _units)
         {
-            EmitAll(drawList, unit.Canvas.Retained.LastItems);
+            EmitAll(drawList, unit.Canvas.Retained.LastItems, TargetArea(unit.Target));
         }
     }
 
@@ -148,7 +150,8 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
     public void DrawCameraCanvas(Canvas canvas, CameraDrawContext context)
     {
         _viewportClip = context.Clip;
-        EmitAll(context.DrawList, canvas.Retained.Items(context.Target, new Sight(context.Clip, TargetArea(context.Target))));
+        var area = TargetArea(context.Target);
+        EmitAll(context.DrawList, canvas.Retained.Items(context.Target, new Sight(context.Clip, area)), area);
     }
 
     /// <summary>Every graphic under the screen point that accepts hits, top-most first.</summary>
@@ -261,33 +264,31 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
         _units.Sort(DrawUnit.Compare);
     }
 
-    private void EmitAll(DrawList drawList, ReadOnlySpan<DrawItem> items)
+    // Every item of a canvas draws onto its one target, whose area is where nothing clips.
+    private void EmitAll(DrawList drawList, ReadOnlySpan<DrawItem> items, Rect targetArea)
     {
-        foreach (ref readonly var item in items)
+        for (var i = 0; i < items.Length; i++)
         {
+            ref readonly var item = ref items[i];
+
+            // A quiet subtree out of sight that keeps its place in the order already holds what this frame would write.
+            if (item.QuietEnd > i && item.Graphic.Depth == _drawnGraphics)
+            {
+                _drawnGraphics += item.QuietDrawn;
+                i = item.QuietEnd - 1;
+                continue;
+            }
+
             if (item.Step != MaskStep.Pop)
             {
                 item.Graphic.Depth = _drawnGraphics++;
             }
 
-            Emit(drawList, item);
+            Emit(drawList, item, targetArea);
         }
     }
 
-    private static bool PushesMask(ReadOnlySpan<DrawItem> items)
-    {
-        foreach (ref readonly var item in items)
-        {
-            if (item.Step == MaskStep.Push)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private void Emit(DrawList drawList, in DrawItem item)
+    private void Emit(DrawList drawList, in DrawItem item, Rect targetArea)
     {
         var graphic = item.Graphic;
         var own = graphic.ClipRect is { } rect ? CanvasCollector.Intersect(item.Clip, rect) : item.Clip;
@@ -319,7 +320,7 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
         // Nothing shows outside the clip, or outside the target where nothing clips: the mesh's box, placed, rules
         // such a graphic out before any vertex is touched; in a placement without turn or skew that box is exact.
         var world = item.World;
-        var area = clip ?? TargetArea(item.Target);
+        var area = clip ?? targetArea;
         var box = item.MeshVersion == mesh.Version ? item.Box : RetainedDrawList.ScreenBox(mesh.Bounds, world);
         var exact = world is { M12: 0f, M21: 0f, M31: 0f, M32: 0f };
         if (!area.Overlaps(box) || (exact && item.Alpha <= 0f))

@@ -37,4 +37,10 @@ internal record struct DrawItem(
 
     /// <summary>Whether the whole subtree holding it lies outside where it may draw, so that it was not placed this frame.</summary>
     public bool OutOfSight;
+
+    /// <summary>Past the last item of a subtree out of sight that begins here, when nothing the frame writes to its graphics changed since the last one; 0 otherwise.</summary>
+    public int QuietEnd;
+
+    /// <summary>How many items of that subtree take a place in the drawing order (all but the masks' pops).</summary>
+    public int QuietDrawn;
 }

@@ -23,7 +23,11 @@ public abstract class Graphic : Component, IRectDimensionsListener
     private bool _verticesDirty = true;
     private bool _materialDirty = true;
     private bool _culled;
+    private bool _cull;
+    private Rect? _clipRect;
     private Rect? _activeClip;
+
+    protected Graphic() => _mesh.Owner = this;
 
     /// <summary>The material of graphics that set none; alpha blending, no tint.</summary>
     public static Material DefaultMaterial => SharedDefaultMaterial;
@@ -77,10 +81,26 @@ public abstract class Graphic : Component, IRectDimensionsListener
     public bool IsCulled => _culled;
 
     /// <summary>Whether the graphic is left out of drawing on purpose, whatever its clipping.</summary>
-    public bool Cull { get; set; }
+    public bool Cull
+    {
+        get => _cull;
+        set
+        {
+            _cull = value;
+            NoteDrawnChange();
+        }
+    }
 
     /// <summary>A screen rectangle the graphic is clipped to besides what masks above it clip; none for no extra clipping.</summary>
-    public Rect? ClipRect { get; set; }
+    public Rect? ClipRect
+    {
+        get => _clipRect;
+        set
+        {
+            _clipRect = value;
+            NoteDrawnChange();
+        }
+    }
 
     /// <summary>The clip rectangle the latest frame drew the graphic with, masks and <see cref="ClipRect"/> combined; none when unclipped.</summary>
     public Rect? ActiveClipRect => _activeClip;
@@ -176,6 +196,9 @@ public abstract class Graphic : Component, IRectDimensionsListener
             UpdateMaterial();
         }
     }
+
+    /// <summary>Stamps the graphic's object and those above it: canvases passing over still subtrees look at it again.</summary>
+    internal void NoteDrawnChange() => SceneObject?.NoteDrawnChange();
 
     internal void SetActiveClip(Rect? clip)
     {

@@ -19,6 +19,9 @@ public sealed class MeshBuilder
     /// <summary>Changes whenever the vertices may have changed, so what was placed from them can tell it is stale.</summary>
     internal int Version { get; private set; }
 
+    /// <summary>The graphic whose mesh this is, told of each change; none for a mesh of its own.</summary>
+    internal Graphic? Owner { get; set; }
+
     public int IndexCount => _indices.Count;
 
     public IReadOnlyList<UIVertex> Vertices => _vertices;
@@ -153,6 +156,7 @@ public sealed class MeshBuilder
     {
         _boundsValid = false;
         Version++;
+        Owner?.NoteDrawnChange();
     }
 
     private void ComputeBounds()

@@ -223,7 +223,7 @@ public class RectTransform : Transform
 
     private void OnRectChanged(Rect oldRect)
     {
-        Version++;
+        NotePlacementChanged();
         var newRect = Rect;
         foreach (var child in SceneObject.Children)
         {

@@ -11,26 +11,35 @@ namespace Engine.UI;
 /// placed and clipped again.
 /// </summary>
 /// <remarks>
-/// Each node keeps the screen box around everything its subtree draws. When a frame is drawn, a subtree in which
+/// <para>Each node keeps the screen box around everything its subtree draws. When a frame is drawn, a subtree in which
 /// nothing changed but its own placement, and only by a move, has its box moved alike; when that box lies outside
 /// where the subtree may draw, nothing of it can show, so it is neither placed nor culled graphic by graphic (a
 /// carousel's pages off the screen, a list's rows outside its viewport). It is placed again once it can show, or
-/// when raycasts ask for every placement.
+/// when raycasts ask for every placement.</para>
+/// <para>A pass reaches only the nodes that can hold news: a subtree that did not move, was already tried against the
+/// same sight and whose objects' stamps (<see cref="SceneObject.DrawnChange"/>) tell of no change since the last pass
+/// keeps its placement, box and items without a visit. A subtree that stays out of sight with nothing changed is
+/// marked quiet on its first item, so the frame can pass over its graphics as a whole.</para>
 /// </remarks>
 internal sealed class RetainedDrawList(Canvas canvas)
 {
     private readonly List<Node> _nodes = [];
     private readonly List<NodeBox> _boxes = [];
     private readonly List<DrawItem> _items = [];
-    private readonly List<int> _itemNodes = [];
+    private readonly List<int> _reached = [];
     private bool _walked;
     private int _walkedVersion;
     private RenderTexture? _walkedTarget;
     private Matrix4x4 _parentWorld;
-    private int _pass;
+    private int _since;
+    private Sight? _sight;
+    private int _pops;
 
     /// <summary>The items as <see cref="Items(RenderTexture?, Sight?)"/> last placed them.</summary>
     public ReadOnlySpan<DrawItem> LastItems => CollectionsMarshal.AsSpan(_items);
+
+    /// <summary>Whether any item of the last walk pushes a mask's shape onto the stencil.</summary>
+    public bool PushesMask { get; private set; }
 
     /// <summary>The canvas's graphics, its tree depth first, as drawn onto <paramref name="target"/> (none for the screen), every one placed.</summary>
     /// <returns>The items, placed for this frame; valid until the next call.</returns>
@@ -83,10 +92,11 @@ internal sealed class RetainedDrawList(Canvas canvas)
         _nodes.Clear();
         _boxes.Clear();
         _items.Clear();
-        _itemNodes.Clear();
+        _pops = 0;
         var node = canvas.SceneObject;
         var (alpha, blocks) = InheritedGroupState(node.Parent);
         Visit(node, -1, target, new State(alpha, blocks, 0));
+        PushesMask = _pops > 0;
     }
 
     // Notes what the structure decides (which nodes, graphics, groups and masks); placement and clips come after, in Place.
@@ -134,13 +144,14 @@ internal sealed class RetainedDrawList(Canvas canvas)
 
         var masks = mask is not null && graphic is not null;
         var index = _nodes.Count;
-        _nodes.Add(new Node(node.Transform, parent, clipsChildren ? node.Transform as RectTransform : null, masks ? graphic!.RectTransform : null, graphic, _items.Count));
+        var pops = _pops;
+        _nodes.Add(new Node(node, parent, clipsChildren ? node.Transform as RectTransform : null, masks ? graphic!.RectTransform : null, graphic, _items.Count));
         _boxes.Add(default);
         if (graphic is not null)
         {
             var step = masks ? MaskStep.Push : MaskStep.None;
             var depth = masks ? state.MaskDepth + 1 : state.MaskDepth;
-            Add(index, new DrawItem(graphic, default, state.Alpha, null, null, state.BlocksRaycasts, canvas, target, depth, step, masks && !mask!.ShowMaskGraphic));
+            _items.Add(new DrawItem(graphic, default, state.Alpha, null, null, state.BlocksRaycasts, canvas, target, depth, step, masks && !mask!.ShowMaskGraphic));
         }
 
         // Cells keep many parts switched off: those are passed over here, without a call.
@@ -157,65 +168,94 @@ internal sealed class RetainedDrawList(Canvas canvas)
 
         if (masks)
         {
-            Add(index, new DrawItem(graphic!, default, state.Alpha, null, null, state.BlocksRaycasts, canvas, target, inner.MaskDepth, MaskStep.Pop, true));
+            _items.Add(new DrawItem(graphic!, default, state.Alpha, null, null, state.BlocksRaycasts, canvas, target, inner.MaskDepth, MaskStep.Pop, true));
+            _pops++;
         }
 
         ref var noted = ref CollectionsMarshal.AsSpan(_nodes)[index];
         noted.End = _nodes.Count;
         noted.EndItem = _items.Count;
+        noted.Drawn = _items.Count - noted.FirstItem - (_pops - pops);
     }
 
-    private void Add(int node, DrawItem item)
-    {
-        _items.Add(item);
-        _itemNodes.Add(node);
-    }
-
-    // Parents come before their children in the list, so one pass in order places every node that moved; a pass from
-    // the end after it gathers the boxes.
+    // Parents come before their children in the list, so one pass in order reaches every node that moved or holds a
+    // change, passing over the subtrees that hold none; a pass from the end over the nodes reached gathers the boxes.
     private void Place(in Matrix4x4 parentWorld, bool everything, Sight? sight)
     {
         var nodes = CollectionsMarshal.AsSpan(_nodes);
         var boxes = CollectionsMarshal.AsSpan(_boxes);
-        var pass = ++_pass;
-
-        // The boxes are gathered again only when a placement or what was out of sight changed.
-        var changed = everything;
+        var items = CollectionsMarshal.AsSpan(_items);
+        var now = canvas.SceneObject.Loop.BeginDrawPass();
+        var since = _since;
+        var keep = !everything && sight == _sight;
+        (_since, _sight) = (now, sight);
+        _reached.Clear();
         for (var i = 0; i < nodes.Length; i++)
         {
             ref var node = ref nodes[i];
             var transform = node.Transform;
             var parent = node.Parent;
             node.Moved = (parent < 0 ? everything : nodes[parent].PlaceChildren) || transform.Version != node.Version;
-            node.Pass = pass;
-            if (node.Moved)
-            {
-                PlaceNode(nodes, ref node, parentWorld);
-                changed = true;
-            }
-
-            // Only a subtree that moved, lay out of sight, or whose box is new can have left the sight since the last frame.
-            node.PlaceChildren = node.Moved || node.Lagging;
+            _reached.Add(i);
             var skipped = node.Skipped;
-            var fresh = node.Fresh;
-            node.Fresh = false;
-            if (sight is { } bounds && (node.Moved || skipped || fresh) && OutOfSight(node, boxes[i], bounds, out var box) && IsStill(nodes, boxes, i))
+
+            // Nothing below a node that stayed, was tried against this sight and holds no change since the last pass can draw otherwise.
+            node.Kept = keep && !node.Moved && !node.Untried && node.Object.DrawnChange < since;
+            if (node.Kept)
             {
-                (boxes[i].Box, boxes[i].HasBox) = box;
-                HideSubtree(ref node);
-                changed |= !skipped;
+                if (skipped)
+                {
+                    MarkQuiet(items, node, true);
+                }
+
                 i = node.End - 1;
                 continue;
             }
 
-            changed |= skipped;
+            if (node.Moved)
+            {
+                PlaceNode(nodes, ref node, parentWorld);
+            }
+
+            // Only a subtree that moved, lay out of sight, or whose box is new can have left the sight since the last frame.
+            node.PlaceChildren = node.Moved || node.Lagging;
+            var fresh = node.Fresh;
+            node.Fresh = false;
+            node.Tried = sight is not null && (node.Moved || skipped || fresh);
+            if (node.Tried && OutOfSight(node, boxes[i], sight!.Value, out var box) && IsStill(node, boxes[i]))
+            {
+                (boxes[i].Box, boxes[i].HasBox) = box;
+
+                // Its items already lie out of sight where this top draws unless it was just hidden or its clip moved.
+                var quiet = skipped && node.EndItem > node.FirstItem && items[node.FirstItem].Clip == node.Clip;
+                if (!quiet)
+                {
+                    HideSubtree(items, ref node);
+                }
+
+                MarkQuiet(items, node, quiet);
+                i = node.End - 1;
+                continue;
+            }
+
+            if (skipped)
+            {
+                MarkQuiet(items, node, false);
+            }
+
             (node.Skipped, node.Lagging) = (false, false);
         }
 
-        if (changed)
+        PlaceItems(nodes, items);
+        GatherBoxes(nodes, boxes, items, now);
+    }
+
+    private static void MarkQuiet(Span<DrawItem> items, in Node node, bool quiet)
+    {
+        if (node.EndItem > node.FirstItem)
         {
-            PlaceItems(nodes, pass);
-            GatherBoxes(nodes, boxes, pass);
+            ref var first = ref items[node.FirstItem];
+            (first.QuietEnd, first.QuietDrawn) = quiet ? (node.EndItem, node.Drawn) : (0, 0);
         }
     }
 
@@ -253,27 +293,11 @@ internal sealed class RetainedDrawList(Canvas canvas)
         node.ChildHitClip = node.MaskRect is { } maskRect ? CanvasCollector.Intersect(hitClip, CanvasCollector.ScreenBounds(maskRect.Rect, node.World)) : hitClip;
     }
 
-    // A subtree is still when, since its box was gathered, no node below its top moved, no mesh in it changed, and
-    // every graphic in it draws where its top does: no rect mask below the top and no graphic's own clip rectangle.
-    private static bool IsStill(ReadOnlySpan<Node> nodes, ReadOnlySpan<NodeBox> boxes, int top)
-    {
-        ref readonly var first = ref nodes[top];
-        if (!Unchanged(first.Graphic, boxes[top]))
-        {
-            return false;
-        }
-
-        for (var i = top + 1; i < first.End; i++)
-        {
-            ref readonly var node = ref nodes[i];
-            if (node.ClipRect is not null || node.Transform.Version != node.Version || !Unchanged(node.Graphic, boxes[i]))
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
+    // A subtree is still when, since its box was gathered, no node below its top moved and no graphic in it changed
+    // (the objects' stamps tell), and every graphic in it draws where its top does: no rect mask below the top and no
+    // graphic's own clip rectangle.
+    private static bool IsStill(in Node top, in NodeBox box) =>
+        Unchanged(top.Graphic, box) && box.PlainBelow && top.Object.DrawnChange < box.GatheredAt;
 
     private static bool Unchanged(Graphic? graphic, in NodeBox box) =>
         box.Gathered && (graphic is null || (graphic.Mesh.Version == box.MeshVersion && graphic.ClipRect is null));
@@ -313,58 +337,69 @@ internal sealed class RetainedDrawList(Canvas canvas)
         && a.M31 == b.M31 && a.M32 == b.M32 && a.M33 == b.M33 && a.M34 == b.M34 && a.M44 == b.M44;
 
     // Every item of a subtree out of sight draws where its top does, which is all a frame asks of it.
-    private void HideSubtree(ref Node node)
+    // The marks of quiet subtrees below are dropped: the frame writes their graphics again.
+    private static void HideSubtree(Span<DrawItem> items, ref Node node)
     {
         node.Skipped = true;
         node.Lagging = true;
-        var items = CollectionsMarshal.AsSpan(_items)[node.FirstItem..node.EndItem];
-        foreach (ref var item in items)
+        foreach (ref var item in items[node.FirstItem..node.EndItem])
         {
             item.OutOfSight = true;
             item.Clip = node.Clip;
+            item.QuietEnd = 0;
         }
     }
 
-    private void PlaceItems(ReadOnlySpan<Node> nodes, int pass)
+    // A node's own items are its graphic's, first of its subtree's, and its mask's pop, last of them.
+    private void PlaceItems(ReadOnlySpan<Node> nodes, Span<DrawItem> items)
     {
-        var items = CollectionsMarshal.AsSpan(_items);
-        var itemNodes = CollectionsMarshal.AsSpan(_itemNodes);
-        for (var i = 0; i < items.Length; i++)
+        foreach (var index in CollectionsMarshal.AsSpan(_reached))
         {
-            ref readonly var node = ref nodes[itemNodes[i]];
-            ref var item = ref items[i];
-            if (node.Pass == pass && !node.Skipped && (node.Moved || item.OutOfSight))
-            {
-                // Only the placement is written: the item's references stay, so no copy of the whole item is made.
-                item.OutOfSight = false;
-                item.World = node.World;
-                item.Clip = node.Clip;
-                item.HitClip = node.HitClip;
-                var mesh = item.Graphic.Mesh;
-                item.Box = ScreenBox(mesh.Bounds, item.World);
-                item.MeshVersion = mesh.Version;
-            }
-        }
-    }
-
-    // Each node's box holds its own graphic's and its children's; a node out of sight keeps the moved box it was judged by.
-    private void GatherBoxes(Span<Node> nodes, Span<NodeBox> boxes, int pass)
-    {
-        var items = CollectionsMarshal.AsSpan(_items);
-        for (var i = nodes.Length - 1; i >= 0; i--)
-        {
-            ref var node = ref nodes[i];
-            if (node.Pass != pass)
+            ref readonly var node = ref nodes[index];
+            if (node.Kept || node.Skipped || node.Graphic is null)
             {
                 continue;
             }
 
+            PlaceItem(ref items[node.FirstItem], node);
+            if (node.MaskRect is not null)
+            {
+                PlaceItem(ref items[node.EndItem - 1], node);
+            }
+        }
+    }
+
+    private static void PlaceItem(ref DrawItem item, in Node node)
+    {
+        if (node.Moved || item.OutOfSight)
+        {
+            // Only the placement is written: the item's references stay, so no copy of the whole item is made.
+            item.OutOfSight = false;
+            item.World = node.World;
+            item.Clip = node.Clip;
+            item.HitClip = node.HitClip;
+            var mesh = item.Graphic.Mesh;
+            item.Box = ScreenBox(mesh.Bounds, item.World);
+            item.MeshVersion = mesh.Version;
+        }
+    }
+
+    // Each node's box holds its own graphic's and its children's; a node out of sight keeps the moved box it was judged
+    // by, and one kept the box it had. A node's box is new to the sight when it changed, or the pass did not try it.
+    private void GatherBoxes(Span<Node> nodes, Span<NodeBox> boxes, Span<DrawItem> items, int now)
+    {
+        var reached = CollectionsMarshal.AsSpan(_reached);
+        for (var r = reached.Length - 1; r >= 0; r--)
+        {
+            var i = reached[r];
+            ref var node = ref nodes[i];
             ref var at = ref boxes[i];
-            if (!node.Skipped)
+            if (!node.Kept && !node.Skipped)
             {
                 // The children, all after the node, have added their boxes to what it gathers.
                 var (box, hasBox) = at.Gathering;
-                at.Gathering = default;
+                var (plainBelow, untriedBelow) = (!at.MixedBelow, at.UntriedBelow);
+                (at.Gathering, at.MixedBelow, at.UntriedBelow) = (default, false, false);
                 if (node.Graphic is { } graphic)
                 {
                     ref var item = ref items[node.FirstItem];
@@ -383,15 +418,28 @@ internal sealed class RetainedDrawList(Canvas canvas)
                     at.MeshVersion = item.MeshVersion;
                 }
 
-                (at.GatheredBox, at.GatheredHasBox, at.World, at.Gathered) = (box, hasBox, node.World, true);
-                node.Fresh = true;
+                var same = at.Gathered && at.GatheredHasBox == hasBox && (!hasBox || at.GatheredBox == box) && at.World == node.World;
+                node.Fresh = !(same && node.Tried);
+                node.Untried = node.Fresh || untriedBelow;
+                (at.GatheredBox, at.GatheredHasBox, at.World, at.Gathered, at.GatheredAt, at.PlainBelow) = (box, hasBox, node.World, true, now, plainBelow);
                 (at.Box, at.HasBox) = (box, hasBox);
             }
-
-            if (node.Parent >= 0 && at.HasBox)
+            else if (node.Skipped)
             {
-                ref var gathering = ref boxes[node.Parent].Gathering;
-                gathering = (gathering.HasBox ? Union(gathering.Box, at.Box) : at.Box, true);
+                // Below a subtree out of sight nothing is tried until it can show again, and then all of it is.
+                node.Untried = false;
+            }
+
+            if (node.Parent >= 0)
+            {
+                ref var above = ref boxes[node.Parent];
+                if (at.HasBox)
+                {
+                    above.Gathering = (above.Gathering.HasBox ? Union(above.Gathering.Box, at.Box) : at.Box, true);
+                }
+
+                above.MixedBelow |= !at.PlainBelow || node.ClipRect is not null || node.Graphic?.ClipRect is not null;
+                above.UntriedBelow |= node.Untried;
             }
         }
     }
@@ -417,9 +465,10 @@ internal sealed class RetainedDrawList(Canvas canvas)
     private readonly record struct State(float Alpha, bool BlocksRaycasts, int MaskDepth);
 
     /// <summary>A node the walk reached, with its placement and clips as last computed.</summary>
-    private struct Node(Transform transform, int parent, RectTransform? clipRect, RectTransform? maskRect, Graphic? graphic, int firstItem)
+    private struct Node(SceneObject node, int parent, RectTransform? clipRect, RectTransform? maskRect, Graphic? graphic, int firstItem)
     {
-        public readonly Transform Transform = transform;
+        public readonly SceneObject Object = node;
+        public readonly Transform Transform = node.Transform;
         public readonly int Parent = parent;
 
         // The rectangle a rect mask clips to, and the rectangle of a mask's graphic that bounds hits below it.
@@ -431,6 +480,9 @@ internal sealed class RetainedDrawList(Canvas canvas)
         public readonly int FirstItem = firstItem;
         public int EndItem;
         public int End;
+
+        // How many of the subtree's items take a place in the drawing order.
+        public int Drawn;
         public int Version;
         public bool Moved;
         public Matrix4x4 World;
@@ -439,16 +491,20 @@ internal sealed class RetainedDrawList(Canvas canvas)
         public Rect? ChildClip;
         public Rect? ChildHitClip;
 
-        // The pass that last reached the node; whether it placed the children, and whether it found the subtree out of sight.
-        public int Pass;
+        // Whether the pass placed the children, and whether it found the subtree out of sight.
         public bool PlaceChildren;
         public bool Skipped;
 
         // The subtree was out of sight, so the nodes below were not placed since.
         public bool Lagging;
 
-        // Its box was gathered since it was last tried against the sight.
+        // Its box was gathered since it was last tried against the sight; whether it or a node below is so.
         public bool Fresh;
+        public bool Untried;
+
+        // Whether the pass tried it against the sight, and whether it passed over the subtree as it was.
+        public bool Tried;
+        public bool Kept;
     }
 
     /// <summary>The box around what a node's subtree draws: this frame's, the children's while they are gathered, and the one last gathered with the placement it was gathered at.</summary>
@@ -462,5 +518,12 @@ internal sealed class RetainedDrawList(Canvas canvas)
         public bool GatheredHasBox;
         public Matrix4x4 World;
         public int MeshVersion;
+
+        // The pass it was gathered in, and whether no node below clipped on its own then; while gathering, whether one
+        // below does, and whether one below is untried.
+        public int GatheredAt;
+        public bool PlainBelow;
+        public bool MixedBelow;
+        public bool UntriedBelow;
     }
 }

@@ -22,6 +22,7 @@ public sealed class OutOfSightSubtreeTests : IDisposable
     private readonly RectTransform _strip;
     private readonly List<Graphic> _graphics = [];
     private readonly Texture2D _texture = Texture2D.Solid(2, 2, Color32.White);
+    private readonly Texture2D _other = Texture2D.Solid(2, 2, new Color32(40, 80, 120, 255));
 
     // A viewport clipping a row of pages, each page nesting pictures, a mask and an empty holder, one page its own rect
     // mask; beside it, unclipped, a strip reaching past the screen's right edge.
@@ -84,6 +85,25 @@ public sealed class OutOfSightSubtreeTests : IDisposable
         { ["scroll", "scroll", "scroll", "scroll", "scroll", "shrink", "back", "back"] },
         { ["far", "scroll", "scroll", "near"] },
         { ["nudge", "nudge", "nudge", "nudge"] },
+
+        // Steady frames first, so that the hidden pages are passed over whole, then a change inside one of them or
+        // around them.
+        { ["still", "still", "cull", "still", "scroll", "scroll"] },
+        { ["still", "still", "cull", "still", "uncull", "still", "scroll", "scroll"] },
+        { ["cull", "scroll", "scroll", "scroll", "still", "still", "uncull", "still"] },
+        { ["still", "still", "retint", "still", "scroll", "scroll"] },
+        { ["still", "still", "retexture", "still", "scroll", "scroll"] },
+        { ["still", "still", "pull", "still"] },
+        { ["still", "still", "pull", "still", "push", "still"] },
+        { ["still", "still", "inner clip", "still"] },
+        { ["still", "still", "inner clip", "still", "scroll", "scroll"] },
+        { ["still", "still", "pan", "still", "pan", "still", "scroll"] },
+        { ["still", "still", "unmask", "still", "scroll", "scroll"] },
+        { ["still", "still", "hide inner", "still", "show inner", "still", "scroll", "scroll"] },
+        { ["scroll", "scroll", "still", "still", "back", "still", "back", "still"] },
+        { ["still", "still", "stretch", "still"] },
+        { ["still", "still", "shrink", "still", "still", "widen", "still"] },
+        { ["still", "still", "raycast", "still", "still", "cull", "still"] },
     };
 
     [Theory]
@@ -111,6 +131,39 @@ public sealed class OutOfSightSubtreeTests : IDisposable
     }
 
     [Fact]
+    public void SteadyFramesPassOverTheHiddenPagesWholeAndKeepTheirGraphicsAsAFreshWalkLeavesThem()
+    {
+        _ui.Host.StepFrames(2);
+        var quiet = _ui.Canvas.Retained.LastItems.ToArray().Where(item => item.QuietEnd > 0).Select(item => item.Graphic.Name).ToArray();
+        var retained = Snapshot();
+        _rewalk.SetActive(!_rewalk.ActiveSelf);
+        _ui.Host.StepFrame();
+
+        Assert.Contains("Page5", quiet);
+        Assert.DoesNotContain("Page0", quiet);
+        Assert.Equal(Snapshot().Graphics, retained.Graphics);
+    }
+
+    [Fact]
+    public void HiddenPagesTakeTheirNewPlaceInTheOrderWhenACanvasBeforeThemComesIn()
+    {
+        var before = new SceneObject("Before").AddComponent<Canvas>();
+        before.SortingOrder = 1;
+        Picture(before.SceneObject, "Over", new Vector2(600, 400), new Vector2(50, 50));
+        Picture(before.SceneObject, "Over2", new Vector2(660, 400), new Vector2(50, 50));
+        _ui.Host.StepFrames(3);
+
+        before.SortingOrder = -1;
+        _ui.Host.StepFrame();
+        var retained = Snapshot();
+        _rewalk.SetActive(!_rewalk.ActiveSelf);
+        _ui.Host.StepFrame();
+
+        Assert.Equal(Snapshot().Graphics, retained.Graphics);
+        Assert.True(Find("Over2").Depth < Find("Page0").Depth, "The other canvas now draws first.");
+    }
+
+    [Fact]
     public void PagesOutsideTheViewportAreCulledWithoutBeingPlacedAndComeBackPlaced()
     {
         Assert.True(_graphics.Single(g => g.Name == "Icon5").IsCulled);
@@ -124,6 +177,17 @@ public sealed class OutOfSightSubtreeTests : IDisposable
         Assert.False(OutOfSight("Icon5"));
         Assert.True(OutOfSight("Icon0"));
         Assert.Contains(_ui.Host.Renderer.LastVertices, v => v.Position is { X: 120, Y: 120 });
+    }
+
+    [Fact]
+    public void ARaycastAfterSteadyFramesMissesAPageLeftOutsideTheViewportThatMoved()
+    {
+        _viewport.AnchoredPosition += new Vector2(-150, 0);
+        _ui.Host.StepFrames(3);
+        var results = new List<RaycastResult>();
+        EventSystem.RaycastAll(new Vector2(470, 150), results);
+
+        Assert.Empty(results);
     }
 
     [Fact]
@@ -161,6 +225,43 @@ public sealed class OutOfSightSubtreeTests : IDisposable
                 break;
             case "back":
                 _content.AnchoredPosition += new Vector2(230, 0);
+                break;
+            case "still":
+                break;
+            case "cull":
+                Find("Art0").Cull = true;
+                Find("Art1").Cull = true;
+                break;
+            case "uncull":
+                Find("Art0").Cull = false;
+                Find("Art1").Cull = false;
+                break;
+            case "retint":
+                Find("Icon1").Color = new Color(0.3f, 0.6f, 0.9f, 1f);
+                break;
+            case "retexture":
+                ((RawImage)Find("Icon1")).Texture = _other;
+                break;
+            case "pull":
+                Find("Icon1").RectTransform.AnchoredPosition = new Vector2(-450, 20);
+                break;
+            case "push":
+                Find("Icon1").RectTransform.AnchoredPosition = new Vector2(20, 20);
+                break;
+            case "inner clip":
+                Find("Mark1").ClipRect = new Rect(0, 0, 300, 300);
+                break;
+            case "pan":
+                _viewport.AnchoredPosition += new Vector2(-60, 25);
+                break;
+            case "unmask":
+                Find("Frame1").SceneObject.GetComponent<Mask>()!.ShowMaskGraphic = false;
+                break;
+            case "hide inner":
+                Find("Mark1").SceneObject.SetActive(false);
+                break;
+            case "show inner":
+                Find("Mark1").SceneObject.SetActive(true);
                 break;
             case "nudge":
                 _content.AnchoredPosition += new Vector2(0.37f, 0);
