@@ -97,12 +97,7 @@ public static partial class AssetLoader
 
                 if (record is null)
                 {
-                    // The program's own templates have no pack: only a path that is not built in either is an error.
-                    if (Engine.Resources.Load<T>(path) is null)
-                    {
-                        TnLogger.Error("AssetLoader/LoadAsyncAction : assetData is null : " + path);
-                    }
-
+                    TnLogger.Error("AssetLoader/LoadAsyncAction : assetData is null : " + path);
                     Scheduler.DelaySeconds(0.5f, () => ResourceLoader.LoadAsync<T>(path, null, Finish), Scheduler.WorkerLifeTime.Invulnerable);
                     return;
                 }

@@ -308,25 +308,6 @@ public sealed class AssetLoaderTests : CoreHostTest
     }
 
     [Fact]
-    public void OnlyAPathWithoutARecordThatIsNotBuiltInEitherIsReportedMissing()
-    {
-        Open();
-        var reports = Game.Tests.Foundation.CrashReports.StartCrashReports();
-        Engine.Resources.Register("Fallback/BuiltIn", () => new TextAsset("built-in", [1]));
-        TextAsset? received = null;
-
-        LoadAsync<TextAsset>("Fallback/BuiltIn", loaded => received = loaded);
-        Host.Advance(600);
-        Drive(() => received is not null);
-        Assert.Empty(Game.Tests.Foundation.CrashReports.CrashMessages(reports));
-
-        // Reported as it is asked for; its failure comes with the fallback, which this test leaves unplayed.
-        LoadAsync<TextAsset>("Fallback/Nowhere", _ => { });
-        var report = Assert.Single(Game.Tests.Foundation.CrashReports.CrashMessages(reports));
-        Assert.EndsWith("AssetLoader/LoadAsyncAction : assetData is null : Fallback/Nowhere", report, StringComparison.Ordinal);
-    }
-
-    [Fact]
     public void AWrongKeyBreaksTheBundleWithAClearError()
     {
         AddBundle("UI/A", Bundle(writer => writer.AddText("t", "x")), key2: 99, writtenKey2: 98);
