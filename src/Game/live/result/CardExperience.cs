@@ -164,15 +164,23 @@ public class CardExperience : SubSceneBase
         }
     }
 
-    /// <summary>The countdown event's screen; its encore movies wait for the movie player.</summary>
+    /// <summary>The countdown event's screen, after the encore's mission-clear or announcement movie when one is due.</summary>
     public static void TransitionCaseCountdown()
     {
-        if ((LiveResultDM.GetCountdownEncoreMissionClearMovie() ?? LiveResultDM.GetCountdownLiveEncoreMoviePath()) is not null)
+        if ((LiveResultDM.GetCountdownEncoreMissionClearMovie() ?? LiveResultDM.GetCountdownLiveEncoreMoviePath()) is not { } movie)
         {
-            TnLogger.Warn("The encore movie is not played yet; the countdown opens without it.");
+            Transition.LoadSceneRemoveStack(SceneInfo.LiveCountdown);
+            return;
         }
 
-        Transition.LoadSceneRemoveStack(SceneInfo.LiveCountdown);
+        FullScreenDialog.Open(
+            AssetPath.PlayMovieFullScreenDialogItemPath,
+            PlayMovieFullScreenDialogItem.CreateParameter(movie.MoviePath, null),
+            _ => Transition.LoadSceneRemoveStack(SceneInfo.LiveCountdown));
+        if (movie.Sound is { } sound)
+        {
+            Tolvane.Sound.Instance.Play(sound);
+        }
     }
 
     /// <summary>The map event: its top once it closed, its stages once the set list is played, else the next song's confirmation.</summary>

@@ -8,7 +8,10 @@ using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
 using Tolvane.Loader;
+using Tolvane.View;
+using Tolvane.View.Common.Dialog;
 using Tolvane.View.LivePrepare;
+using Wendrel.Structure;
 using Wire = Wendrel.Structure.NoteInfo;
 using Tolvane.View.LiveResult;
 using LiveResultEntryPoint = Tolvane.View.LiveResult.EntryPoint;
@@ -122,6 +125,39 @@ public sealed class LiveResultSceneTests : LiveSceneTest
         Assert.True(parameter.TryGet<int>(LiveMusicSelect.ResultLiveIdKey, out var liveId));
         Assert.True(parameter.TryGet<LiveDifficulty>(LiveMusicSelect.ResultLiveDifficultyKey, out var difficulty));
         Assert.Equal((live.LiveId, live.LiveDifficulty), (liveId, difficulty));
+    }
+
+    [Fact]
+    public void ACountdownResultWithTheEncoresClearMovieDueShowsItOnceThenOpensTheCountdown()
+    {
+        Begin(Chart, SongMs);
+        Enter();
+        FinishTheLive();
+        Host.RunUntil(() => Result.CurrentSubScene is not null && !SceneTransitionManager.Instance.IsTransition, ScreenFrames, "the first screen");
+        var state = Wendrel.State.Inst!;
+        state.LiveResultState!.LiveCategory = LiveCategory.EventCountdown;
+        var now = Wendrel.Clock.Timestamp!.Value;
+        state.LiveEventCountdown = new LiveEventCountdown
+        {
+            EndAt = now + 3600,
+            EncoreMissionId = 50,
+            EncoreOccurLiveNo = 1,
+            EncoreMissionClearMoviePath = "Movie/encore_clear.usm",
+            LiveList = [new LiveEventCountdownLive { LiveNo = 1, LiveId = state.LiveResultState.LiveId, StartAt = now - 100, IsEncoreLive = true }],
+        };
+        state.EventMissionList = [new EventMissionMaster { EventMissionId = 50, EventMission = (EventMission)1, Condition = 1, StartAt = now - 2000, EndAt = now - 1 }];
+
+        Result.CardExperienceView!.TransitionLiveSelect();
+
+        var dialog = Assert.IsType<FullScreenDialog>(Game.Tests.View.Dialog.DialogDriver.TopDialog);
+        Assert.IsType<PlayMovieFullScreenDialogItem>(dialog.ItemBase);
+        Assert.Empty(_loaded);
+        Assert.Equal($"{now}", Wendrel.TnLocalStorage.ShowLiveCountdownEncoreMissionClearMovieLastAt);
+
+        // The demo has no such movie: the dialog closes as at its end, into the countdown's screen.
+        Host.RunUntil(() => _loaded.Count > 0, ScreenFrames, "the countdown after the movie");
+        Assert.Equal([SceneInfo.LiveCountdown.Name], _loaded);
+        Assert.Null(LiveResultDM.GetCountdownEncoreMissionClearMovie());
     }
 
     [Theory]
