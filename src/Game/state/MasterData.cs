@@ -116,6 +116,7 @@ public static partial class MasterData
         Sqlite.Remove(AssetDbName);
         Sqlite.Add(AssetDbName, ResolveFullPath(latest));
         CurrentAssetFileName.Value = latest;
+        PackageManager.NotePackSetChange();
         DeleteFiles(name => name.StartsWith(MetaDataClass.PrefixAsset, StringComparison.Ordinal)
             && name != latest && AssetFilePattern().IsMatch(name));
         RefreshMetaDataFiles();
@@ -164,6 +165,7 @@ public static partial class MasterData
         if (MetaData.AssetFileName is { } asset && File.Exists(ResolveFullPath(asset)))
         {
             Sqlite.Add(AssetDbName, ResolveFullPath(asset));
+            PackageManager.NotePackSetChange();
             return true;
         }
 

@@ -1,6 +1,7 @@
 using ContentBuilder.Master;
 using Game.Tests.Net;
 using Tolvane.DM.Dbapi;
+using Tolvane.Loader;
 using Wendrel;
 using static Game.Tests.Foundation.CrashReports;
 
@@ -183,8 +184,12 @@ public sealed class MasterDataTests : MasterDbTest
         Assert.False(MasterData.IsLatestAssetDb);
         Assert.Equal("1", AssetMasterData.GetPackageVersion("main"));
         Assert.Equal(2, DataFiles().Count(name => name.StartsWith("asset_", StringComparison.Ordinal)));
+        var packSet = PackageManager.PackSetVersion;
         MasterData.UpdateAssetDb();
         Assert.True(MasterData.IsLatestAssetDb);
+
+        // The new database may name other packs: an answer that a pack is missing no longer holds.
+        Assert.NotEqual(packSet, PackageManager.PackSetVersion);
         Assert.Equal("2", AssetMasterData.GetPackageVersion("main"));
         Assert.Single(DataFiles(), name => name.StartsWith("asset_", StringComparison.Ordinal));
     }

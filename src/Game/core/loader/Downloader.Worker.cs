@@ -156,7 +156,7 @@ public sealed partial class Downloader
 
                 Directory.CreateDirectory(Path.GetDirectoryName(_destFilePath)!);
                 File.Move(_tmpFilePath, _destFilePath);
-                PackageManager.NotePackArrival();
+                PackageManager.NotePackSetChange();
                 _finishedSize += (int)_expectedFileSize;
                 ReceivedCounter++;
                 return 0;

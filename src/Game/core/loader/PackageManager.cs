@@ -35,7 +35,10 @@ public static partial class PackageManager
 
     private static string TutorialPackageKey => "story:" + Constant.TutorialScenarioScriptFileName;
 
-    /// <summary>Changes each time a downloaded file lands on the device, so an answer that a pack is missing holds until then.</summary>
+    /// <summary>
+    /// Changes each time a downloaded file lands on the device or another asset database opens, so an answer that a
+    /// pack is missing holds until then.
+    /// </summary>
     /// <remarks>Any thread.</remarks>
     public static int PackSetVersion => Volatile.Read(ref PackArrivals.Value.Value);
 
@@ -64,8 +67,8 @@ public static partial class PackageManager
     public static string GetPackDirPath(string packName) =>
         PathResolver.ResolveFullPath("pkg" + SafePath.CheckName(packName, nameof(packName))[0]);
 
-    /// <summary>Notes that a file has landed in the persistent storage; any thread.</summary>
-    internal static void NotePackArrival() => Interlocked.Increment(ref PackArrivals.Value.Value);
+    /// <summary>Notes that a file has landed in the persistent storage or the asset database changed; any thread.</summary>
+    internal static void NotePackSetChange() => Interlocked.Increment(ref PackArrivals.Value.Value);
 
     /// <summary>The full path of a pack file.</summary>
     public static string GetPackPath(string packName) => Path.Combine(GetPackDirPath(packName), packName);

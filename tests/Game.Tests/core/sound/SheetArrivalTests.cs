@@ -56,7 +56,7 @@ public sealed class SheetArrivalTests : SoundTest
         // Back in place behind the downloader's back, the pack goes unseen: a request looks at no file until a pack lands.
         File.Move(downloading, pack);
         Assert.Equal(Constant.NullOrErrorSoundPlaybackId, Service.Play(Cue(sheet)));
-        PackageManager.NotePackArrival();
+        PackageManager.NotePackSetChange();
         var id = Service.Play(Cue(sheet), _ended.Add);
         Assert.True(Service.IsPlaying(id));
         Assert.True(Service.HasLoaded(Cue(sheet)));
