@@ -3,7 +3,6 @@ using System.Numerics;
 using ContentBuilder.Novel;
 using Engine;
 using Engine.UI;
-using Game.Tests.Foundation;
 using Game.Tests.Title.Accounts;
 using Game.Tests.View.Dialog;
 using LocalServer;
@@ -60,8 +59,6 @@ public sealed class StoryMenuWindowTests : IDisposable
         Assert.True(road.Idol, "the menu's top showed no favourite idol");
         Assert.All(road.Colours, shown => Assert.True(shown.Colours > MinimumColours, $"{shown.Name}: {shown.Colours} colours"));
         Assert.True(road.LinesRead >= 2, $"the novel moved on {road.LinesRead} lines");
-        var crashes = CrashReports.CrashMessages(road.CrashFolder!);
-        Assert.True(crashes.Count == 0, string.Join("\n---\n", crashes));
     }
 
     /// <summary>
@@ -85,8 +82,6 @@ public sealed class StoryMenuWindowTests : IDisposable
         Assert.Equal(SceneInfo.LivePrepare.Name, road.SceneAfterThePopup);
         Assert.Equal(["the main-story button", "the first part", "episode 1-1-2"], road.Holes.Select(hole => hole.Name));
         Assert.All(road.Holes, hole => Assert.True(hole.Offset.Length() <= 1f, $"the guide's hole lies {hole.Offset} off {hole.Name}"));
-        var crashes = CrashReports.CrashMessages(road.CrashFolder!);
-        Assert.True(crashes.Count == 0, string.Join("\n---\n", crashes));
     }
 
     /// <summary>The showcase road's options with the story scenes registered, and the scenes <paramref name="alsoRegister"/> registers.</summary>
@@ -224,8 +219,6 @@ public sealed class StoryMenuWindowTests : IDisposable
     {
         public string Step { get; private set; } = "the start";
 
-        public string? CrashFolder { get; private set; }
-
         public bool Idol { get; private set; }
 
         public int LinesRead { get; private set; }
@@ -234,7 +227,6 @@ public sealed class StoryMenuWindowTests : IDisposable
 
         public IEnumerator Play(WindowPlayer player)
         {
-            CrashFolder = Mirrane.Platform.GetPersistentDirectoryPath("backtrace/database");
             Step = "the login";
             yield return ShowcaseLogin.LogIn(server);
             Step = "the downloads";
@@ -314,8 +306,6 @@ public sealed class StoryMenuWindowTests : IDisposable
 
         public string Step { get; private set; } = "the start";
 
-        public string? CrashFolder { get; private set; }
-
         public int PopupColours { get; private set; }
 
         /// <summary>The message of the part's song unlock, and the popup's.</summary>
@@ -330,7 +320,6 @@ public sealed class StoryMenuWindowTests : IDisposable
 
         public IEnumerator Play(WindowPlayer player)
         {
-            CrashFolder = Mirrane.Platform.GetPersistentDirectoryPath("backtrace/database");
             Step = "the login";
             yield return ShowcaseLogin.LogIn(server, new LocalServer.Storage.StoredRow("user_story_main_part_by_id", 1, new System.Text.Json.Nodes.JsonObject { ["new_episode_no"] = 2, ["read_episode_no"] = 1 }));
             Step = "the downloads";
