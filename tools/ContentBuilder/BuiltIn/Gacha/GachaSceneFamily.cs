@@ -41,6 +41,7 @@ public sealed class GachaSceneFamily : IBuiltInFamily
     private static readonly Vector2 CounterPosition = new(-100f, 176f);
     private static readonly Vector2 CounterSize = new(220f, 60f);
     private static readonly Vector2 BannerSize = new(700f, 280f);
+    private static readonly Vector2 ReferenceScreenSize = new(1136f, 640f);
 
     private static readonly Color Backdrop = new(0.95f, 0.9f, 0.96f);
     private static readonly Color OnFace = new(0.95f, 0.45f, 0.65f);
@@ -56,7 +57,7 @@ public sealed class GachaSceneFamily : IBuiltInFamily
 
     private static void Scene(TemplateObject root)
     {
-        var (canvas, background) = Common.MenuSceneFrame.Author(root, Backdrop);
+        var (canvas, background) = Common.MenuSceneFrame.AuthorGuided(root, Backdrop);
         var top = Top(Title.TitleSceneFamily.SubScene(canvas, "GachaTop"));
         var animation = Animation(root, Title.TitleSceneFamily.SubScene(canvas, "GachaAnimation"));
         var result = Result(Title.TitleSceneFamily.SubScene(canvas, "GachaResult"));
@@ -116,8 +117,10 @@ public sealed class GachaSceneFamily : IBuiltInFamily
         Text(items, "PayItemCaption", new Vector2(-70f, 0f), new Vector2(160f, 36f), 18, TextAnchor.MiddleLeft, "所持数", Paper);
         var itemLabel = Text(items, "PayItemLabel", new Vector2(70f, 0f), new Vector2(120f, 36f), 22, TextAnchor.MiddleRight, ink: Paper);
 
+        // The tutorial's guide finds the draw buttons under "Footer/GachaButtonGroup"; both holders share the screen's centre.
+        var footer = Holder(Holder(node, "Footer", Vector2.Zero, ReferenceScreenSize).Owner, "GachaButtonGroup", Vector2.Zero, ReferenceScreenSize).Owner;
         var buttons = Enumerable.Range(0, DrawButtonCount)
-            .Select(i => DrawButton(node, $"Gacha{i + 1}", new Vector2(-110f + (240f * i), -150f)))
+            .Select(i => DrawButton(footer, $"Gacha{i + 1}", new Vector2(-110f + (240f * i), -150f)))
             .ToArray();
         var help = Button(node, "HelpButton", new Vector2(450f, 182f), new Vector2(56f, 44f), "?", active: false);
         var notice = Button(node, "BromideInfoButton", new Vector2(360f, 182f), new Vector2(112f, 44f), "お知らせ", active: false);

@@ -1,0 +1,36 @@
+using Engine.Bundles;
+using Sulvex.Components;
+using Tolvane.View.Tutorial;
+using Tolvane.Loader;
+using Tolvane.View.Gacha;
+using GachaEntryPoint = Tolvane.View.Gacha.EntryPoint;
+
+namespace Game.Tests.Shop.Gacha;
+
+/// <summary>
+/// The main-play tutorial's gacha and lesson steps find their buttons on the gacha scene's built-in template: the
+/// guide locks the screen until the object it names is there, so a name it cannot find leaves the player stuck.
+/// </summary>
+public sealed class GachaGuideTargetsTests : GachaTest
+{
+    private const string Panel = "CanvasContainer/UICanvas/Panel/";
+
+    [Fact]
+    public void TheFirstDrawButtonAndTheResultsBackButtonAreFoundByTheGuidesPaths()
+    {
+        var template = AssetLoader.Load<SceneObjectTemplate>(GachaEntryPoint.TemplatePath);
+        template.Root.Active = false;
+        var scene = template.Instantiate();
+        template.Root.Active = true;
+        var top = scene.GetComponentsInChildren<GachaTop>(includeInactive: true).Single();
+        var result = scene.GetComponentsInChildren<GachaResult>(includeInactive: true).Single();
+
+        var draw = MainTutorialManager.FindObject(scene.Transform, Panel + "GachaTop/Footer/GachaButtonGroup/Gacha1");
+        var back = MainTutorialManager.FindObject(scene.Transform, Panel + "GachaResult/GachaButtonGroup/BackButton");
+
+        Assert.Same(top.DrawButtons![0].SceneObject, draw?.SceneObject);
+        Assert.NotNull(draw!.SceneObject.GetComponent<ButtonBase>());
+        Assert.Same(result.BackButton!.SceneObject, back?.SceneObject);
+        Assert.NotNull(back!.SceneObject.GetComponent<ButtonBase>());
+    }
+}
