@@ -24,6 +24,7 @@ public sealed class AudioPlayer : IDisposable
     private bool _disposed;
     private float[] _analyzedOutput = [];
     private int _analyzedFrames;
+    private bool _analyzedHeard;
 
     /// <param name="enableAudioSyncedTimer">Whether playbacks of this player keep the audio-synced time.</param>
     public AudioPlayer(bool enableAudioSyncedTimer = false)
@@ -62,8 +63,24 @@ public sealed class AudioPlayer : IDisposable
 
     internal List<FrequencyAnalyzer> Analyzers { get; } = [];
 
-    /// <summary>This player's mono output for the frames being mixed; empty while no analyser listens.</summary>
-    internal Span<float> AnalyzedOutput => Analyzers.Count > 0 ? _analyzedOutput.AsSpan(0, _analyzedFrames) : [];
+    /// <summary>This player's mono output for the frames being mixed, for a voice to add to; empty while no analyser listens.</summary>
+    /// <remarks>Cleared when the first voice of the mix takes it, so a player none of whose voices sounds costs no clear.</remarks>
+    internal Span<float> TakeAnalyzedOutput()
+    {
+        if (Analyzers.Count == 0)
+        {
+            return [];
+        }
+
+        var output = _analyzedOutput.AsSpan(0, _analyzedFrames);
+        if (!_analyzedHeard)
+        {
+            output.Clear();
+            _analyzedHeard = true;
+        }
+
+        return output;
+    }
 
     internal void AddAnalyzer(FrequencyAnalyzer analyzer)
     {
@@ -91,16 +108,22 @@ public sealed class AudioPlayer : IDisposable
         }
 
         _analyzedFrames = frames;
-        _analyzedOutput.AsSpan(0, frames).Clear();
+        _analyzedHeard = false;
     }
 
     /// <summary>Hands the mixed frames to every analyser, silence included, so a level follows what the player gave.</summary>
     internal void EndAnalyzedOutput()
     {
-        var output = AnalyzedOutput;
         foreach (var analyzer in Analyzers)
         {
-            analyzer.Push(output);
+            if (_analyzedHeard)
+            {
+                analyzer.Push(_analyzedOutput.AsSpan(0, _analyzedFrames));
+            }
+            else
+            {
+                analyzer.PushSilence(_analyzedFrames);
+            }
         }
     }
 

@@ -15,6 +15,9 @@ public sealed class FrequencyAnalyzer : IDisposable
     private readonly float[] _imaginary;
     private readonly float[] _window;
     private int _written;
+
+    // How many of the latest samples are known silent; once the whole history is, more silence changes nothing.
+    private int _silent;
     private AudioPlayer? _player;
     private bool _disposed;
 
@@ -73,6 +76,7 @@ public sealed class FrequencyAnalyzer : IDisposable
 
     internal void Push(ReadOnlySpan<float> samples)
     {
+        _silent = 0;
         if (samples.Length >= _history.Length)
         {
             samples[^_history.Length..].CopyTo(_history);
@@ -84,6 +88,32 @@ public sealed class FrequencyAnalyzer : IDisposable
         samples[..first].CopyTo(_history.AsSpan(_written));
         samples[first..].CopyTo(_history);
         _written = (_written + samples.Length) % _history.Length;
+    }
+
+    /// <summary>Takes <paramref name="count"/> samples of silence, as <see cref="Push"/> would take them.</summary>
+    /// <remarks>
+    /// A history that is silence throughout stays as it is: every rotation of it is the same, so the window a reading
+    /// takes, and what later samples make of it, come out alike.
+    /// </remarks>
+    internal void PushSilence(int count)
+    {
+        if (_silent >= _history.Length)
+        {
+            return;
+        }
+
+        _silent = (int)Math.Min((long)_silent + count, _history.Length);
+        if (count >= _history.Length)
+        {
+            Array.Clear(_history);
+            _written = 0;
+            return;
+        }
+
+        var first = Math.Min(count, _history.Length - _written);
+        Array.Clear(_history, _written, first);
+        Array.Clear(_history, 0, count - first);
+        _written = (_written + count) % _history.Length;
     }
 
     private static int[] BandStarts(int bands, int fftSize, int sampleRate)

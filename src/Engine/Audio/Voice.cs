@@ -87,6 +87,10 @@ internal sealed class Voice
     }
 
     /// <summary>Adds this voice's next frames into the stereo mix and advances it by as many frames.</summary>
+    /// <remarks>
+    /// Runs of frames that meet no loop wrap, end, edge of the samples held or change of fade mix in one tight pass;
+    /// the frames at those edges take the per-frame path. Both compute each sample alike, so the mix is the same.
+    /// </remarks>
     public void Render(Span<float> mix, float categoryGain)
     {
         if (Finished || Paused)
@@ -94,54 +98,89 @@ internal sealed class Voice
             return;
         }
 
-        var samples = Cue.Samples;
-        var channels = Cue.Channels;
-        var analyzed = Player.AnalyzedOutput;
+        var analyzed = Player.TakeAnalyzedOutput();
         var gain = Gain * categoryGain;
         var frames = mix.Length / 2;
-        for (var frame = 0; frame < frames; frame++)
+        var frame = 0;
+        while (frame < frames)
         {
-            if (_position >= _loopEnd && Loops)
+            // A lone frame is not worth a run's set-up: mixed a frame at a time, every frame takes the checked path.
+            var run = SteadyRun(frames - frame);
+            if (run > 1)
             {
-                WrapIntoLoop();
+                var at = new VoiceRun(Cue.Samples, _position, _step, gain * _fadeLevel);
+                at.Mix(mix.Slice(frame * 2, run * 2), analyzed.IsEmpty ? analyzed : analyzed.Slice(frame, run));
+                _position += run * _step;
+                PlayedFrames += run;
+                frame += run;
             }
-            else if (_position >= _end)
+            else if (RenderFrame(mix, analyzed, frame, gain))
             {
-                Finished = true;
-                return;
+                frame++;
             }
-
-            var frameIndex = _position >> FractionBits;
-            var fraction = (float)(_position & uint.MaxValue) / (1L << FractionBits);
-            var nextIndex = frameIndex + 1 < samples.TotalFrames ? frameIndex + 1 : frameIndex;
-            if (!samples.Holds(frameIndex, nextIndex))
-            {
-                samples.Hold(frameIndex);
-            }
-
-            var buffer = samples.Buffer;
-            var index = (int)(frameIndex - samples.Start);
-            var next = (int)(nextIndex - samples.Start);
-            var left = Lerp(buffer[index * channels], buffer[next * channels], fraction);
-            var right = channels == 2 ? Lerp(buffer[(index * 2) + 1], buffer[(next * 2) + 1], fraction) : left;
-            var level = gain * _fadeLevel;
-            mix[frame * 2] += left * level;
-            mix[(frame * 2) + 1] += right * level;
-            if (!analyzed.IsEmpty)
-            {
-                analyzed[frame] += (left + right) * 0.5f * level;
-            }
-
-            _position += _step;
-            PlayedFrames++;
-            if (_fadeStep != 0f && !AdvanceFade())
+            else
             {
                 return;
             }
         }
     }
 
-    private static float Lerp(float a, float b, float t) => a + ((b - a) * t);
+    // How many of the next frames, at most the given, need no per-frame step: no wrap or end before the last of them,
+    // every sample they read (the next frame's included) held, and a level that holds still.
+    private int SteadyRun(int frames)
+    {
+        var samples = Cue.Samples;
+        if (_fadeStep != 0f || (_position >> FractionBits) < samples.Start)
+        {
+            return 0;
+        }
+
+        var limit = Math.Min(Loops ? Math.Min(_loopEnd, _end) : _end, (samples.Start + samples.HeldFrames - 1) << FractionBits);
+        return limit <= _position ? 0 : (int)Math.Min(frames, ((limit - _position) + _step - 1) / _step);
+    }
+
+    // One frame with every check: the loop's wrap, the end, the window of samples held and the fade's step.
+    private bool RenderFrame(Span<float> mix, Span<float> analyzed, int frame, float gain)
+    {
+        if (_position >= _loopEnd && Loops)
+        {
+            WrapIntoLoop();
+        }
+        else if (_position >= _end)
+        {
+            Finished = true;
+            return false;
+        }
+
+        var samples = Cue.Samples;
+        var channels = Cue.Channels;
+        var frameIndex = _position >> FractionBits;
+        var fraction = (float)(_position & uint.MaxValue) / (1L << FractionBits);
+        var nextIndex = frameIndex + 1 < samples.TotalFrames ? frameIndex + 1 : frameIndex;
+        if (!samples.Holds(frameIndex, nextIndex))
+        {
+            samples.Hold(frameIndex);
+        }
+
+        var buffer = samples.Buffer;
+        var index = (int)(frameIndex - samples.Start);
+        var next = (int)(nextIndex - samples.Start);
+        var left = Lerp(buffer[index * channels], buffer[next * channels], fraction);
+        var right = channels == 2 ? Lerp(buffer[(index * 2) + 1], buffer[(next * 2) + 1], fraction) : left;
+        var level = gain * _fadeLevel;
+        mix[frame * 2] += left * level;
+        mix[(frame * 2) + 1] += right * level;
+        if (!analyzed.IsEmpty)
+        {
+            analyzed[frame] += (left + right) * 0.5f * level;
+        }
+
+        _position += _step;
+        PlayedFrames++;
+        return _fadeStep == 0f || AdvanceFade();
+    }
+
+    internal static float Lerp(float a, float b, float t) => a + ((b - a) * t);
 
     private bool AdvanceFade()
     {

@@ -21,6 +21,7 @@ public abstract class Graphic : Component, IRectDimensionsListener
     private Color _color = Color.White;
     private Material? _material;
     private bool _verticesDirty = true;
+    private bool _refillOnly;
     private bool _materialDirty = true;
     private bool _culled;
     private bool _cull;
@@ -120,6 +121,16 @@ public abstract class Graphic : Component, IRectDimensionsListener
     /// <summary>Asks for the mesh to be built again in this frame's graphics phase (or the next frame's, once it ran).</summary>
     public virtual void SetVerticesDirty()
     {
+        _verticesDirty = true;
+        _refillOnly = false;
+        QueueRebuild();
+    }
+
+    /// <summary>Asks for the mesh's vertices to be brought up to date where they lie, in the graphics phase, through <see cref="RefillMesh"/>.</summary>
+    /// <remarks>For a change that keeps the mesh's shape, such as a fill's amount; a full rebuild asked for besides wins.</remarks>
+    protected void SetVerticesRefill()
+    {
+        _refillOnly = !_verticesDirty || _refillOnly;
         _verticesDirty = true;
         QueueRebuild();
     }
@@ -227,7 +238,13 @@ public abstract class Graphic : Component, IRectDimensionsListener
     /// draws it current; a pending rebuild is then no longer needed and is dropped.</remarks>
     protected void UpdateGeometry()
     {
-        _verticesDirty = false;
+        var refill = _refillOnly;
+        (_verticesDirty, _refillOnly) = (false, false);
+        if (refill && !HasMeshModifier() && RefillMesh(_mesh))
+        {
+            return;
+        }
+
         _mesh.Clear();
         OnPopulateMesh(_mesh);
         foreach (var component in SceneObject.Components)
@@ -245,6 +262,10 @@ public abstract class Graphic : Component, IRectDimensionsListener
         ArgumentNullException.ThrowIfNull(mesh);
         mesh.AddRect(RectTransform.Rect, new Rect(0, 0, 1, 1), Color.ToColor32());
     }
+
+    /// <summary>Brings the mesh as last built up to date in place after <see cref="SetVerticesRefill"/>; the base cannot, and the mesh is built again.</summary>
+    /// <returns>Whether the mesh is now as <see cref="OnPopulateMesh"/> would build it; false to have it built again.</returns>
+    protected virtual bool RefillMesh(MeshBuilder mesh) => false;
 
     /// <summary>Called in the graphics phase after the material changed.</summary>
     protected virtual void UpdateMaterial()
@@ -275,6 +296,20 @@ public abstract class Graphic : Component, IRectDimensionsListener
     {
         Depth = -1;
         SetLayoutDirty();
+    }
+
+    // What a modifier made of the mesh is not known here, so a modified mesh is built again.
+    private bool HasMeshModifier()
+    {
+        foreach (var component in SceneObject.Components)
+        {
+            if (component is IMeshModifier && component.IsActiveAndEnabled)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void QueueRebuild() => CanvasSystem.Of(SceneObject.Loop).QueueGraphic(this);

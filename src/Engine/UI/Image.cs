@@ -64,7 +64,15 @@ public class Image : Graphic, ILayoutElement
     public float FillAmount
     {
         get => _fillAmount;
-        set => Set(ref _fillAmount, Math.Clamp(value, 0f, 1f));
+        set
+        {
+            var amount = Math.Clamp(value, 0f, 1f);
+            if (amount != _fillAmount)
+            {
+                _fillAmount = amount;
+                SetVerticesRefill();
+            }
+        }
     }
 
     /// <summary>Whether radial fills sweep clockwise.</summary>
@@ -144,6 +152,22 @@ public class Image : Graphic, ILayoutElement
                 mesh.AddRect(Fit(rect), uv, color);
                 break;
         }
+    }
+
+    /// <summary>Moves a linear fill's quad to the new amount; any other shape, or a fill that appears or empties, is built again.</summary>
+    /// <remarks>Only a plain image: a subclass may reshape what it builds.</remarks>
+    protected override bool RefillMesh(MeshBuilder mesh)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        if (GetType() != typeof(Image) || _type != ImageType.Filled || _fillMethod is not (FillMethod.Horizontal or FillMethod.Vertical)
+            || _fillAmount <= 0f || mesh.VertexCount != 4)
+        {
+            return false;
+        }
+
+        var (position, uv) = ImageMeshes.LinearFill(Fit(RectTransform.Rect), _sprite?.UvRect ?? new Rect(0, 0, 1, 1), _fillMethod, _fillAmount, _fillOrigin);
+        mesh.SetRect(0, position, uv, Color.ToColor32());
+        return true;
     }
 
     private int TileCount(Rect rect)

@@ -60,18 +60,22 @@ internal static class ImageMeshes
             return;
         }
 
-        switch (method)
+        if (method is FillMethod.Horizontal or FillMethod.Vertical)
         {
-            case FillMethod.Horizontal:
-                mesh.AddRect(Cut(rect, 0, amount, origin == 1), Cut(uv, 0, amount, origin == 1), color);
-                break;
-            case FillMethod.Vertical:
-                mesh.AddRect(Cut(rect, 1, amount, origin == 1), Cut(uv, 1, amount, origin == 1), color);
-                break;
-            default:
-                Radial(mesh, rect, uv, color, method, amount, origin & 3, clockwise);
-                break;
+            var (position, cut) = LinearFill(rect, uv, method, amount, origin);
+            mesh.AddRect(position, cut, color);
         }
+        else
+        {
+            Radial(mesh, rect, uv, color, method, amount, origin & 3, clockwise);
+        }
+    }
+
+    /// <summary>The rectangle and texture part a horizontal or vertical fill of <paramref name="amount"/> draws.</summary>
+    public static (Rect Position, Rect Uv) LinearFill(Rect rect, Rect uv, FillMethod method, float amount, int origin)
+    {
+        var axis = method == FillMethod.Horizontal ? 0 : 1;
+        return (Cut(rect, axis, amount, origin == 1), Cut(uv, axis, amount, origin == 1));
     }
 
     private static Rect Cut(Rect rect, int axis, float amount, bool fromEnd)

@@ -108,11 +108,23 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Adds an axis-aligned quad over <paramref name="position"/> mapped onto <paramref name="uv"/>.</summary>
-    public void AddRect(Rect position, Rect uv, Color32 color) => AddQuad(
-        new UIVertex(new Vector3(position.X, position.Y, 0f), color, new Vector2(uv.X, uv.Y)),
-        new UIVertex(new Vector3(position.X, position.YMax, 0f), color, new Vector2(uv.X, uv.YMax)),
-        new UIVertex(new Vector3(position.XMax, position.YMax, 0f), color, new Vector2(uv.XMax, uv.YMax)),
-        new UIVertex(new Vector3(position.XMax, position.Y, 0f), color, new Vector2(uv.XMax, uv.Y)));
+    public void AddRect(Rect position, Rect uv, Color32 color)
+    {
+        var start = _vertices.Count;
+        Changed();
+        CollectionsMarshal.SetCount(_vertices, start + 4);
+        WriteRect(CollectionsMarshal.AsSpan(_vertices).Slice(start, 4), position, uv, color);
+        AddQuadIndices(start);
+    }
+
+    /// <summary>Moves the four vertices from <paramref name="first"/> on to the quad <see cref="AddRect"/> would add, its triangles kept.</summary>
+    public void SetRect(int first, Rect position, Rect uv, Color32 color)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(first);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(first, _vertices.Count - 4);
+        Changed();
+        WriteRect(CollectionsMarshal.AsSpan(_vertices).Slice(first, 4), position, uv, color);
+    }
 
     /// <summary>Puts copies of the whole mesh behind it, as drop shadows and outlines do, for the caller to change.</summary>
     /// <param name="copies">How many copies; the first draws first.</param>
@@ -171,6 +183,15 @@ public sealed class MeshBuilder
         }
 
         (_min, _max, _boundsValid) = (min, max, true);
+    }
+
+    // Bottom left, top left, top right, bottom right, as quads are added.
+    private static void WriteRect(Span<UIVertex> quad, Rect position, Rect uv, Color32 color)
+    {
+        quad[0] = new UIVertex(new Vector3(position.X, position.Y, 0f), color, new Vector2(uv.X, uv.Y));
+        quad[1] = new UIVertex(new Vector3(position.X, position.YMax, 0f), color, new Vector2(uv.X, uv.YMax));
+        quad[2] = new UIVertex(new Vector3(position.XMax, position.YMax, 0f), color, new Vector2(uv.XMax, uv.YMax));
+        quad[3] = new UIVertex(new Vector3(position.XMax, position.Y, 0f), color, new Vector2(uv.XMax, uv.Y));
     }
 
     private void AddQuadIndices(int start)

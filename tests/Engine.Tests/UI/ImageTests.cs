@@ -92,6 +92,52 @@ public sealed class ImageTests : IDisposable
         Assert.Equal(50f, image.Mesh.Vertices.Max(v => v.Position.Y), 3);
     }
 
+    /// <summary>
+    /// Fill changes, and what comes with them: each ends in the mesh a fresh image of the same settings builds, and a
+    /// linear fill's quad moves in place, its vertices changed once, where nothing else changed with it.
+    /// </summary>
+    public static TheoryData<string, bool> FillChanges => new()
+    {
+        { "horizontal grows", true },
+        { "horizontal from the end shrinks", true },
+        { "vertical from the end fills up", true },
+        { "keeping its aspect", true },
+        { "appears", false },
+        { "radial", false },
+        { "with a modifier", false },
+        { "with a new colour", false },
+        { "of a reshaping subclass", false },
+        { "empties", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(FillChanges))]
+    public void AFillChangeEndsInTheMeshAFreshImageBuilds(string change, bool inPlace)
+    {
+        var image = FillSetUp(change, "Changed");
+        image.FillAmount = change == "appears" ? 0f : 0.3f;
+        _ui.Host.StepFrame();
+        var version = image.Mesh.Version;
+
+        image.FillAmount = To(change);
+        if (change == "with a new colour")
+        {
+            image.Color = Color.Red;
+        }
+
+        _ui.Host.StepFrame();
+        var fresh = FillSetUp(change, "Fresh");
+        fresh.FillAmount = To(change);
+        fresh.Color = image.Color;
+        _ui.Host.StepFrame();
+
+        Assert.Equal(fresh.Mesh.Vertices, image.Mesh.Vertices);
+        Assert.Equal(fresh.Mesh.Indices, image.Mesh.Indices);
+        // An emptied mesh is only cleared: once, as a move in place would change it.
+        Assert.Equal(inPlace || change == "empties", image.Mesh.Version == version + 1);
+        Assert.Equal(fresh.Mesh.Bounds, image.Mesh.Bounds);
+    }
+
     [Fact]
     public void EmptyFillDrawsNothing()
     {
@@ -132,6 +178,38 @@ public sealed class ImageTests : IDisposable
         return area;
     }
 
+    private static float To(string change) => change switch
+    {
+        "horizontal from the end shrinks" => 0.1f,
+        "vertical from the end fills up" => 1f,
+        "empties" => 0f,
+        _ => 0.65f,
+    };
+
+    private Image FillSetUp(string change, string name)
+    {
+        var sprite = Sprite.Create(Texture2D.Solid(16, 8, Color32.White));
+        var image = change == "of a reshaping subclass"
+            ? _ui.Add<HalfHeightImage>(name, Vector2.Zero, new Vector2(120, 40))
+            : _ui.Add<Image>(name, Vector2.Zero, new Vector2(120, 40));
+        image.Sprite = sprite;
+        image.Type = ImageType.Filled;
+        image.FillMethod = change switch
+        {
+            "radial" => FillMethod.Radial360,
+            "vertical from the end fills up" => FillMethod.Vertical,
+            _ => FillMethod.Horizontal,
+        };
+        image.FillOrigin = change.Contains("from the end", StringComparison.Ordinal) ? 1 : 0;
+        image.PreserveAspect = change == "keeping its aspect";
+        if (change == "with a modifier")
+        {
+            image.SceneObject.AddComponent<Lift>();
+        }
+
+        return image;
+    }
+
     private Image Filled(FillMethod method, int origin, float amount, bool clockwise)
     {
         var image = MakeImage(new Vector2(100, 100), Sprite.Create(Texture2D.Solid(8, 8, Color32.White)));
@@ -149,5 +227,32 @@ public sealed class ImageTests : IDisposable
         var image = _ui.Add<Image>("Image", Vector2.Zero, size);
         image.Sprite = sprite;
         return image;
+    }
+
+    /// <summary>Moves every vertex up, keeping their number, as a tint or gradient keeps it.</summary>
+    private sealed class Lift : Component, IMeshModifier
+    {
+        public void ModifyMesh(MeshBuilder mesh)
+        {
+            for (var i = 0; i < mesh.VertexCount; i++)
+            {
+                var vertex = mesh.GetVertex(i);
+                mesh.SetVertex(i, vertex with { Position = vertex.Position + new Vector3(0f, 3f, 0f) });
+            }
+        }
+    }
+
+    /// <summary>An image that squashes what it builds to half its height, as game images reshape their meshes.</summary>
+    private sealed class HalfHeightImage : Image
+    {
+        protected override void OnPopulateMesh(MeshBuilder mesh)
+        {
+            base.OnPopulateMesh(mesh);
+            for (var i = 0; i < mesh.VertexCount; i++)
+            {
+                var vertex = mesh.GetVertex(i);
+                mesh.SetVertex(i, vertex with { Position = vertex.Position with { Y = vertex.Position.Y / 2f } });
+            }
+        }
     }
 }
