@@ -224,7 +224,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
             node.Fresh = false;
             node.Tried = sight is not null && (node.Moved || skipped || fresh);
             // Below a still subtree wholly in sight every node draws where its top does, inside its box: in sight too.
-            if (node.Tried && i >= within && Sighted(node, boxes[i], sight!.Value, out var box) is var sighted && sighted != Sighting.Partly && IsStill(node, boxes[i]))
+            if (node.Tried && i >= within && IsStill(node, boxes[i]) && Sighted(node, boxes[i], sight!.Value, out var box) is var sighted && sighted != Sighting.Partly)
             {
                 if (sighted == Sighting.Inside)
                 {
