@@ -92,15 +92,9 @@ public sealed class MovedSubtreeTests : IDisposable
             _ui.Host.StepFrame();
         }
 
-        var retained = Snapshot();
-        _rewalk.SetActive(!_rewalk.ActiveSelf);
-        _ui.Host.StepFrame();
-        var fresh = Snapshot();
+        var (retained, fresh) = DrawnFrame.AndFreshWalk(_ui, _rewalk, _graphics);
 
-        Assert.Equal(fresh.Vertices, retained.Vertices);
-        Assert.Equal(fresh.Indices, retained.Indices);
-        Assert.Equal(fresh.Commands, retained.Commands);
-        Assert.Equal(fresh.Graphics, retained.Graphics);
+        DrawnFrame.AssertSame(fresh, retained);
     }
 
     [Fact]
@@ -125,13 +119,7 @@ public sealed class MovedSubtreeTests : IDisposable
         _texture.Dispose();
     }
 
-    private RawImage Picture(SceneObject parent, string name, Vector2 min, Vector2 size)
-    {
-        var raw = UiScene.Child(parent, name, min, size).AddComponent<RawImage>();
-        raw.Texture = _texture;
-        _graphics.Add(raw);
-        return raw;
-    }
+    private RawImage Picture(SceneObject parent, string name, Vector2 min, Vector2 size) => DrawnFrame.Picture(parent, name, min, size, _texture, _graphics);
 
     private void Apply(string change)
     {
@@ -216,15 +204,4 @@ public sealed class MovedSubtreeTests : IDisposable
 
     private Graphic Find(string name) => _graphics.Single(g => g.Name == name);
 
-    private Frame Snapshot()
-    {
-        var renderer = _ui.Host.Renderer;
-        return new Frame(
-            [.. renderer.LastVertices],
-            [.. renderer.LastIndices],
-            [.. renderer.LastCommands],
-            [.. _graphics.Select(g => (g.Name, g.Depth, g.IsCulled, g.ActiveClipRect))]);
-    }
-
-    private sealed record Frame(Vertex[] Vertices, int[] Indices, DrawCommand[] Commands, (string Name, int Depth, bool Culled, Rect? Clip)[] Graphics);
 }
