@@ -20,6 +20,9 @@ namespace Engine.UI;
 /// same sight and whose objects' stamps (<see cref="SceneObject.DrawnChange"/>) tell of no change since the last pass
 /// keeps its placement, box and items without a visit. A subtree that stays out of sight with nothing changed is
 /// marked quiet on its first item, so the frame can pass over its graphics as a whole.</para>
+/// <para>A node that did not change under a parent whose turn and scale stayed since the node was last placed keeps
+/// its own and recomputes only its translation (a transform's local matrix ends in its position), and a still subtree
+/// found wholly in sight is not tried against it node by node.</para>
 /// </remarks>
 internal sealed class RetainedDrawList(Canvas canvas)
 {
@@ -223,6 +226,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
             var fresh = node.Fresh;
             node.Fresh = false;
             node.Tried = sight is not null && (node.Moved || skipped || fresh);
+
             // Below a still subtree wholly in sight every node draws where its top does, inside its box: in sight too.
             if (node.Tried && i >= within && IsStill(node, boxes[i]) && Sighted(node, boxes[i], sight!.Value, out var box) is var sighted && sighted != Sighting.Partly)
             {
