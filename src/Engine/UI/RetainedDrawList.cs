@@ -20,6 +20,9 @@ namespace Engine.UI;
 /// same sight and whose objects' stamps (<see cref="SceneObject.DrawnChange"/>) tell of no change since the last pass
 /// keeps its placement, box and items without a visit. A subtree that stays out of sight with nothing changed is
 /// marked quiet on its first item, so the frame can pass over its graphics as a whole.</para>
+/// <para>A node that did not change under a parent whose turn and scale stayed since the node was last placed keeps
+/// its own and recomputes only its translation (a transform's local matrix ends in its position), and a still subtree
+/// found wholly in sight is not tried against it node by node.</para>
 /// </remarks>
 internal sealed class RetainedDrawList(Canvas canvas)
 {
@@ -190,6 +193,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
         var keep = !everything && sight == _sight;
         (_since, _sight) = (now, sight);
         _reached.Clear();
+        var within = 0;
         for (var i = 0; i < nodes.Length; i++)
         {
             ref var node = ref nodes[i];
@@ -214,7 +218,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
 
             if (node.Moved)
             {
-                PlaceNode(nodes, ref node, parentWorld);
+                PlaceNode(nodes, ref node, parentWorld, now);
             }
 
             // Only a subtree that moved, lay out of sight, or whose box is new can have left the sight since the last frame.
@@ -222,20 +226,29 @@ internal sealed class RetainedDrawList(Canvas canvas)
             var fresh = node.Fresh;
             node.Fresh = false;
             node.Tried = sight is not null && (node.Moved || skipped || fresh);
-            if (node.Tried && OutOfSight(node, boxes[i], sight!.Value, out var box) && IsStill(node, boxes[i]))
+
+            // Below a still subtree wholly in sight every node draws where its top does, inside its box: in sight too.
+            if (node.Tried && i >= within && IsStill(node, boxes[i]) && Sighted(node, boxes[i], sight!.Value, out var box) is var sighted && sighted != Sighting.Partly)
             {
-                (boxes[i].Box, boxes[i].HasBox) = box;
-
-                // Its items already lie out of sight where this top draws unless it was just hidden or its clip moved.
-                var quiet = skipped && node.EndItem > node.FirstItem && items[node.FirstItem].Clip == node.Clip;
-                if (!quiet)
+                if (sighted == Sighting.Inside)
                 {
-                    HideSubtree(items, ref node);
+                    within = node.End;
                 }
+                else
+                {
+                    (boxes[i].Box, boxes[i].HasBox) = box;
 
-                MarkQuiet(items, node, quiet);
-                i = node.End - 1;
-                continue;
+                    // Its items already lie out of sight where this top draws unless it was just hidden or its clip moved.
+                    var quiet = skipped && node.EndItem > node.FirstItem && items[node.FirstItem].Clip == node.Clip;
+                    if (!quiet)
+                    {
+                        HideSubtree(items, ref node);
+                    }
+
+                    MarkQuiet(items, node, quiet);
+                    i = node.End - 1;
+                    continue;
+                }
             }
 
             if (skipped)
@@ -259,21 +272,34 @@ internal sealed class RetainedDrawList(Canvas canvas)
         }
     }
 
-    private static void PlaceNode(Span<Node> nodes, ref Node node, in Matrix4x4 parentWorld)
+    private static void PlaceNode(Span<Node> nodes, ref Node node, in Matrix4x4 parentWorld, int now)
     {
         var transform = node.Transform;
         var parent = node.Parent;
+        var own = transform.Version != node.Version;
         node.Version = transform.Version;
         Rect? clip = null;
         Rect? hitClip = null;
         if (parent < 0)
         {
-            node.World = transform.LocalMatrix * parentWorld;
+            Turn(ref node, transform.LocalMatrix * parentWorld, now);
         }
         else
         {
             ref readonly var above = ref nodes[parent];
-            node.World = transform.LocalMatrix * above.World;
+
+            // A node that stayed under a parent whose turn did not change since the node was last placed keeps its
+            // own turn too: only its translation row moves (a scrolled list's cells, a carousel's pages).
+            if (!own && node.PlacedAt >= above.TurnedAt)
+            {
+                node.World.Translation = Moved(transform.LocalPosition, above.World);
+                node.PlacedAt = now;
+            }
+            else
+            {
+                Turn(ref node, transform.LocalMatrix * above.World, now);
+            }
+
             clip = above.ChildClip;
             hitClip = above.ChildHitClip;
         }
@@ -302,19 +328,19 @@ internal sealed class RetainedDrawList(Canvas canvas)
     private static bool Unchanged(Graphic? graphic, in NodeBox box) =>
         box.Gathered && (graphic is null || (graphic.Mesh.Version == box.MeshVersion && graphic.ClipRect is null));
 
-    // Whether the subtree's box, moved as its top moved since it was gathered, lies outside where the subtree draws.
-    private static bool OutOfSight(in Node node, in NodeBox gathered, Sight sight, out (Rect Box, bool HasBox) moved)
+    // Where the subtree's box, moved as its top moved since it was gathered, lies against where the subtree draws.
+    private static Sighting Sighted(in Node node, in NodeBox gathered, Sight sight, out (Rect Box, bool HasBox) moved)
     {
         moved = default;
         ref readonly var world = ref node.World;
         if (!gathered.Gathered || !SameLinear(world, gathered.World))
         {
-            return false;
+            return Sighting.Partly;
         }
 
         if (!gathered.GatheredHasBox)
         {
-            return true;
+            return Sighting.Outside;
         }
 
         // The move is added to each placed vertex after its turned terms, so the box moves by it but for rounding,
@@ -328,7 +354,35 @@ internal sealed class RetainedDrawList(Canvas canvas)
         moved = (Rect.FromMinMax(box.Min + shift - margin, box.Max + shift + margin), true);
         var clip = sight.Viewport is { } viewport ? (node.Clip is { } own ? CanvasCollector.Intersect(own, viewport) : viewport) : node.Clip;
         var area = clip ?? sight.TargetArea;
-        return !area.Overlaps(moved.Box);
+        var at = moved.Box;
+        return !area.Overlaps(at) ? Sighting.Outside
+            : at.X >= area.X && at.Y >= area.Y && at.XMax <= area.XMax && at.YMax <= area.YMax ? Sighting.Inside
+            : Sighting.Partly;
+    }
+
+    // Placed in full: the turn's pass stamp moves only when the rows other than the translation changed.
+    private static void Turn(ref Node node, in Matrix4x4 world, int now)
+    {
+        if (node.PlacedAt == 0 || !SameLinear(world, node.World))
+        {
+            node.TurnedAt = now;
+        }
+
+        node.World = world;
+        node.PlacedAt = now;
+    }
+
+    /// <summary>The translation of a placement whose local matrix's last row is <paramref name="position"/> under <paramref name="parent"/>, summed as the full product sums it, bit for bit.</summary>
+    internal static Vector3 Moved(Vector3 position, in Matrix4x4 parent)
+    {
+        var row = Vector4.MultiplyAddEstimate(
+            new Vector4(parent.M41, parent.M42, parent.M43, parent.M44),
+            Vector4.One,
+            Vector4.MultiplyAddEstimate(
+                new Vector4(parent.M31, parent.M32, parent.M33, parent.M34),
+                new Vector4(position.Z),
+                Vector4.MultiplyAddEstimate(new Vector4(parent.M21, parent.M22, parent.M23, parent.M24), new Vector4(position.Y), new Vector4(parent.M11, parent.M12, parent.M13, parent.M14) * position.X)));
+        return new Vector3(row.X, row.Y, row.Z);
     }
 
     private static bool SameLinear(in Matrix4x4 a, in Matrix4x4 b) =>
@@ -462,6 +516,14 @@ internal sealed class RetainedDrawList(Canvas canvas)
         return Rect.FromMinMax(flat - extent, flat + extent);
     }
 
+    // Partly also when the gathered box cannot tell: not gathered yet, or gathered under another turn.
+    private enum Sighting
+    {
+        Partly,
+        Inside,
+        Outside,
+    }
+
     private readonly record struct State(float Alpha, bool BlocksRaycasts, int MaskDepth);
 
     /// <summary>A node the walk reached, with its placement and clips as last computed.</summary>
@@ -486,6 +548,10 @@ internal sealed class RetainedDrawList(Canvas canvas)
         public int Version;
         public bool Moved;
         public Matrix4x4 World;
+
+        // The passes that last placed the node (0 for none yet) and last changed its placement's rows other than the translation.
+        public int PlacedAt;
+        public int TurnedAt;
         public Rect? Clip;
         public Rect? HitClip;
         public Rect? ChildClip;

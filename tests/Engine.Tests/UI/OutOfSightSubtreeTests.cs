@@ -118,16 +118,10 @@ public sealed class OutOfSightSubtreeTests : IDisposable
             passedOver |= AnyOutOfSight();
         }
 
-        var retained = Snapshot();
-        _rewalk.SetActive(!_rewalk.ActiveSelf);
-        _ui.Host.StepFrame();
-        var fresh = Snapshot();
+        var (retained, fresh) = DrawnFrame.AndFreshWalk(_ui, _rewalk, _graphics);
 
         Assert.True(passedOver, "Some subtree lay out of sight on the way.");
-        Assert.Equal(fresh.Vertices, retained.Vertices);
-        Assert.Equal(fresh.Indices, retained.Indices);
-        Assert.Equal(fresh.Commands, retained.Commands);
-        Assert.Equal(fresh.Graphics, retained.Graphics);
+        DrawnFrame.AssertSame(fresh, retained);
     }
 
     [Fact]
@@ -135,13 +129,11 @@ public sealed class OutOfSightSubtreeTests : IDisposable
     {
         _ui.Host.StepFrames(2);
         var quiet = _ui.Canvas.Retained.LastItems.ToArray().Where(item => item.QuietEnd > 0).Select(item => item.Graphic.Name).ToArray();
-        var retained = Snapshot();
-        _rewalk.SetActive(!_rewalk.ActiveSelf);
-        _ui.Host.StepFrame();
+        var (retained, fresh) = DrawnFrame.AndFreshWalk(_ui, _rewalk, _graphics);
 
         Assert.Contains("Page5", quiet);
         Assert.DoesNotContain("Page0", quiet);
-        Assert.Equal(Snapshot().Graphics, retained.Graphics);
+        Assert.Equal(fresh.Graphics, retained.Graphics);
     }
 
     [Fact]
@@ -155,11 +147,9 @@ public sealed class OutOfSightSubtreeTests : IDisposable
 
         before.SortingOrder = -1;
         _ui.Host.StepFrame();
-        var retained = Snapshot();
-        _rewalk.SetActive(!_rewalk.ActiveSelf);
-        _ui.Host.StepFrame();
+        var (retained, fresh) = DrawnFrame.AndFreshWalk(_ui, _rewalk, _graphics);
 
-        Assert.Equal(Snapshot().Graphics, retained.Graphics);
+        Assert.Equal(fresh.Graphics, retained.Graphics);
         Assert.True(Find("Over2").Depth < Find("Page0").Depth, "The other canvas now draws first.");
     }
 
@@ -208,13 +198,7 @@ public sealed class OutOfSightSubtreeTests : IDisposable
 
     private SceneObject Page(int index) => _content.SceneObject.Children[index];
 
-    private RawImage Picture(SceneObject parent, string name, Vector2 min, Vector2 size)
-    {
-        var raw = UiScene.Child(parent, name, min, size).AddComponent<RawImage>();
-        raw.Texture = _texture;
-        _graphics.Add(raw);
-        return raw;
-    }
+    private RawImage Picture(SceneObject parent, string name, Vector2 min, Vector2 size) => DrawnFrame.Picture(parent, name, min, size, _texture, _graphics);
 
     private void Apply(string change)
     {
@@ -353,16 +337,6 @@ public sealed class OutOfSightSubtreeTests : IDisposable
         throw new InvalidOperationException($"{name} is not drawn.");
     }
 
-    private Frame Snapshot()
-    {
-        var renderer = _ui.Host.Renderer;
-        return new Frame(
-            [.. renderer.LastVertices],
-            [.. renderer.LastIndices],
-            [.. renderer.LastCommands],
-            [.. _graphics.Select(g => (g.Name, g.Depth, g.IsCulled, g.ActiveClipRect))]);
-    }
-
     /// <summary>A graphic whose mesh reaches left of its rectangle, as far as asked, while the rectangle stays.</summary>
     private sealed class Stretched : Graphic
     {
@@ -372,5 +346,4 @@ public sealed class OutOfSightSubtreeTests : IDisposable
             mesh.AddRect(new Rect(RectTransform.Rect.X + Reach, RectTransform.Rect.Y, RectTransform.Rect.Width - Reach, RectTransform.Rect.Height), new Rect(0, 0, 1, 1), Color32.White);
     }
 
-    private sealed record Frame(Vertex[] Vertices, int[] Indices, DrawCommand[] Commands, (string Name, int Depth, bool Culled, Rect? Clip)[] Graphics);
 }
