@@ -140,6 +140,13 @@ public static class BuiltInBundle
         return writer.AddNamedTemplate(path, path[(path.LastIndexOf('/') + 1)..], author);
     }
 
+    /// <summary>As <see cref="AddTemplate(AssetBundleWriter, string, Action{TemplateObject})"/>, the root named as its instances are by the tutorial's guides: the last segment followed by "(Clone)".</summary>
+    public static AssetBundleWriter AddGuidedTemplate(this AssetBundleWriter writer, string path, Action<TemplateObject> author)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        return writer.AddNamedTemplate(path, path[(path.LastIndexOf('/') + 1)..] + "(Clone)", author);
+    }
+
     /// <summary>Adds a scene template: its root carries the entry point's own name, by which the game finds the current entry point.</summary>
     public static AssetBundleWriter AddSceneTemplate(this AssetBundleWriter writer, string path, Action<TemplateObject> author) =>
         writer.AddNamedTemplate(path, "EntryPoint", author);
